@@ -1,0 +1,44 @@
+using System.Buffers.Binary;
+
+namespace Solvaren.Game.Core;
+
+/// <summary>An integer kept masked in memory, so that a memory scanner does not find a score by its value.</summary>
+public readonly struct SecureInt
+{
+    private const int kAlwaysSet = 0x10204081;
+
+    private readonly int v2;
+    private readonly int v1;
+
+    public SecureInt(int val)
+    {
+        v1 = DrawMask();
+        v2 = val ^ v1;
+    }
+
+    /// <summary>Takes a mask and a masked value as they were stored.</summary>
+    public SecureInt(int v1_, int v2_)
+    {
+        v1 = v1_;
+        v2 = v2_;
+    }
+
+    public static implicit operator SecureInt(int value) => new(value);
+
+    public static implicit operator int(SecureInt value) => value.v2 ^ value.v1;
+
+    public static explicit operator byte[](SecureInt value)
+    {
+        byte[] bytes = new byte[8];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, value.v2);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), value.v1);
+        return bytes;
+    }
+
+    public static explicit operator SecureInt(byte[] bytes) =>
+        new(BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)), BinaryPrimitives.ReadInt32LittleEndian(bytes));
+
+    public override string ToString() => ((int)this).ToString();
+
+    internal static int DrawMask() => Rand.Range(1, int.MaxValue) | kAlwaysSet;
+}

@@ -1,0 +1,88 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Solvaren.Game.Net;
+
+/// <summary>The conversion rules shared by <see cref="CommandResult"/> and <see cref="ComValue"/>.</summary>
+internal static class AnswerValue
+{
+    /// <summary>Leaves <paramref name="result"/> untouched when the value is null or does not convert.</summary>
+    public static bool TryConvert<T>(object? value, ref T result)
+    {
+        if (value is T same)
+        {
+            result = same;
+            return true;
+        }
+
+        if (value == null)
+        {
+            return false;
+        }
+
+        try
+        {
+            result = typeof(T) == typeof(string)
+                ? (T)(object)ToText(value)
+                : (T)Convert.ChangeType(value, typeof(T), CultureInfo.InvariantCulture);
+            return true;
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
+        {
+            return false;
+        }
+    }
+
+    public static T ConvertOr<T>(object? value, T fallback)
+    {
+        TryConvert(value, ref fallback);
+        return fallback;
+    }
+
+    public static string ToText(object? value) => value switch
+    {
+        null => "",
+        double real => real.ToString("G15", CultureInfo.InvariantCulture),
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+    };
+
+    /// <summary>A time without a zone stays as written: the game clock runs on the server's wall-clock time.</summary>
+    public static bool TryParseDate(object? value, out DateTime date) =>
+        DateTime.TryParse(ToText(value), CultureInfo.InvariantCulture, DateTimeStyles.None, out date);
+
+    /// <summary>All elements converted, or none when one of them does not convert. A null element is zero.</summary>
+    public static T[] ConvertAll<T>(IList list)
+    {
+        var items = new T[list.Count];
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (list[i] != null && !TryConvert(list[i], ref items[i]))
+            {
+                return [];
+            }
+        }
+
+        return items;
+    }
+
+    public static int[] ToIntArray(object? value) => value switch
+    {
+        null => [],
+        IList list => ConvertAll<int>(list),
+        _ => ConvertAll<int>(new[] { value }),
+    };
+
+    public static CommandResult? ToChild(object? value) =>
+        value is Dictionary<string, object?> data ? new CommandResult(data) : null;
+
+    public static bool TryGetChildren(object? value, [NotNullWhen(true)] out CommandResult[]? children)
+    {
+        children = value switch
+        {
+            Dictionary<string, object?> data => [new CommandResult(data)],
+            IList list => [.. list.Cast<object?>().Select(item => ToChild(item) ?? new CommandResult())],
+            _ => null,
+        };
+        return children != null;
+    }
+}

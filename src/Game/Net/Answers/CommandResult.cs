@@ -1,0 +1,99 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Solvaren.Game.Net;
+
+/// <summary>
+/// A forgiving, typed view of one object of a server answer. A missing, null or mistyped value gives the default;
+/// a failed <c>TryGet</c> leaves its variable as it was, so that it can read straight into a field.
+/// </summary>
+public sealed class CommandResult(Dictionary<string, object?>? data = null) : IEnumerable<ComValue>
+{
+    public static readonly CommandResult[] DefaultArray = [];
+
+    private readonly Dictionary<string, object?> m_data = data ?? [];
+
+    public Dictionary<string, object?> Raw => m_data;
+
+    public object? this[string key]
+    {
+        get => m_data.GetValueOrDefault(key);
+        set => m_data[key] = value;
+    }
+
+    public bool IsNull(string key) => this[key] == null;
+
+    public bool GetBool(string key, bool def = false) => AnswerValue.ConvertOr(this[key], def);
+
+    public int GetInt(string key, int def = 0) => AnswerValue.ConvertOr(this[key], def);
+
+    public long GetLong(string key, long def = 0) => AnswerValue.ConvertOr(this[key], def);
+
+    public float GetFloat(string key, float def = 0) => AnswerValue.ConvertOr(this[key], def);
+
+    public double GetDouble(string key, double def = 0) => AnswerValue.ConvertOr(this[key], def);
+
+    [return: NotNullIfNotNull(nameof(def))]
+    public string? GetString(string key, string? def = "") => AnswerValue.ConvertOr(this[key], def);
+
+    public DateTime GetDateTime(string key, DateTime def = default) =>
+        AnswerValue.TryParseDate(this[key], out DateTime date) ? date : def;
+
+    public bool TryGetBool(string key, out bool value) => TryGet(key, out value);
+
+    public bool TryGetInt(string key, out int value) => TryGet(key, out value);
+
+    public bool TryGetLong(string key, out long value) => TryGet(key, out value);
+
+    public bool TryGetFloat(string key, out float value) => TryGet(key, out value);
+
+    public bool TryGetDouble(string key, out double value) => TryGet(key, out value);
+
+    public bool TryGetString(string key, out string value) => TryGet(key, out value);
+
+    public bool TryGetDateTime(string key, out DateTime value)
+    {
+        Unsafe.SkipInit(out value);
+        return !IsNull(key) && AnswerValue.TryParseDate(this[key], out value);
+    }
+
+    public bool TryGet<T>(string key, out T value)
+    {
+        Unsafe.SkipInit(out value);
+        return AnswerValue.TryConvert(this[key], ref value);
+    }
+
+    public int[] GetIntArray(string key) => AnswerValue.ToIntArray(this[key]);
+
+    /// <summary>The elements as they are, without conversion; empty unless all of them are of the type.</summary>
+    public T[] GetArray<T>(string key) => this[key] switch
+    {
+        IList list => list.Cast<object?>().All(item => item is T) ? [.. list.Cast<T>()] : [],
+        T single => [single],
+        _ => [],
+    };
+
+    public CommandResult? GetChild(string key) => AnswerValue.ToChild(this[key]);
+
+    public CommandResult[] GetChildren(string key) =>
+        TryGetChildren(key, out CommandResult[]? children) ? children : DefaultArray;
+
+    public bool TryGetChild(string key, [NotNullWhen(true)] out CommandResult? child)
+    {
+        child = GetChild(key);
+        return child != null;
+    }
+
+    public bool TryGetChildren(string key, [NotNullWhen(true)] out CommandResult[]? children) =>
+        AnswerValue.TryGetChildren(this[key], out children);
+
+    public IEnumerator<ComValue> GetEnumerator()
+    {
+        foreach ((string key, object? value) in m_data)
+        {
+            yield return new ComValue(key, value);
+        }
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}
