@@ -1,0 +1,221 @@
+using System.Runtime.CompilerServices;
+
+namespace Solvaren.Engine.Audio;
+
+/// <summary>
+/// One run of a clip through the mixer. The main thread fills an idle voice and hands it over; from then on it only
+/// steers it through the volatile fields, and the mixing thread gives it back by going idle. Neither side waits.
+/// </summary>
+internal sealed class Voice
+{
+    private volatile bool m_busy;
+    private volatile bool m_stopRequested;
+    private volatile bool m_loop;
+    private volatile float m_targetLeft;
+    private volatile float m_targetRight;
+    private volatile float m_step;
+
+    private short[] m_pcm = [];
+    private int m_channels = 1;
+    private IAudioFilter? m_filter;
+    private long m_delay;
+    private bool m_started;
+    private double m_position;
+    private float m_left;
+    private float m_right;
+
+    // Progress for the main thread. The version is odd while the pair is being written.
+    private int m_version;
+    private double m_played;
+    private long m_playedAt;
+
+    /// <summary>Whether a source still reads this voice. Main thread only.</summary>
+    public bool IsOwned { get; private set; }
+
+    public bool IsBusy => m_busy;
+
+    /// <summary>Voices of one batch begin on the same output sample.</summary>
+    public long Batch { get; private set; }
+
+    private int Frames => m_pcm.Length / m_channels;
+
+    /// <param name="position">The first sample to play.</param>
+    /// <param name="delay">Output frames of silence before it.</param>
+    public void Start(AudioClip clip, double position, long delay, IAudioFilter? filter, long batch)
+    {
+        m_pcm = clip.Pcm;
+        m_channels = m_pcm.Length > 0 ? clip.Channels : 1;
+        m_position = position;
+        m_delay = delay;
+        m_filter = filter;
+        m_started = false;
+        m_stopRequested = false;
+        m_played = 0;
+        m_playedAt = 0;
+        Batch = batch;
+        IsOwned = true;
+        m_busy = true;
+    }
+
+    /// <param name="step">Clip samples for each output frame.</param>
+    public void Steer(float left, float right, float step, bool loop)
+    {
+        m_targetLeft = left;
+        m_targetRight = right;
+        m_step = step;
+        m_loop = loop;
+    }
+
+    /// <summary>Gives the voice up. It fades out within one block, so that a stop does not click.</summary>
+    public void Release()
+    {
+        m_stopRequested = true;
+        IsOwned = false;
+    }
+
+    /// <summary>How many clip samples had been heard when the given output frame reached the listener.</summary>
+    public double HeardAt(double outputFrame)
+    {
+        while (true)
+        {
+            int version = Volatile.Read(ref m_version);
+            double played = Volatile.Read(ref m_played);
+            long playedAt = Volatile.Read(ref m_playedAt);
+            if (version % 2 == 0 && version == Volatile.Read(ref m_version))
+            {
+                return Math.Clamp(played - (playedAt - outputFrame) * m_step, 0, played);
+            }
+        }
+    }
+
+    /// <summary>Adds the next block of this voice to a stereo block that begins at the given output frame.</summary>
+    /// <param name="audible">False when nobody listens: the voice then only moves on.</param>
+    public void Mix(Span<float> output, Span<float> scratch, long outputFrame, bool audible)
+    {
+        bool stopping = m_stopRequested;
+        if (stopping && !m_started || Frames == 0)
+        {
+            Finish();
+            return;
+        }
+
+        int silent = (int)Math.Min(m_delay, output.Length / 2);
+        m_delay -= silent;
+        output = output[(silent * 2)..];
+        if (output.IsEmpty)
+        {
+            return;
+        }
+
+        if (!m_started)
+        {
+            // A clip's own attack is kept; a start in its middle fades in.
+            m_started = true;
+            m_left = m_position == 0 ? m_targetLeft : 0f;
+            m_right = m_position == 0 ? m_targetRight : 0f;
+        }
+
+        bool loop = m_loop;
+        double step = m_step;
+        double left = Math.Max(Frames - m_position, 0);
+        int count = loop ? output.Length / 2 : (int)Math.Min(output.Length / 2, Math.Ceiling(left / step));
+        if (audible || m_filter != null)
+        {
+            Span<float> block = scratch[..(count * 2)];
+            Read(block, step, loop);
+            m_filter?.OnAudioBlock(block, 2);
+            Add(block, output, stopping ? 0f : m_targetLeft, stopping ? 0f : m_targetRight);
+        }
+
+        m_position += count * step;
+        Report(m_played + count * step, outputFrame + silent + count);
+        if (stopping || !loop && m_position >= Frames)
+        {
+            Finish();
+        }
+        else if (loop)
+        {
+            m_position %= Frames;
+        }
+    }
+
+    private void Finish()
+    {
+        m_pcm = [];
+        m_filter = null;
+        m_busy = false;
+    }
+
+    private void Report(double played, long at)
+    {
+        Interlocked.Increment(ref m_version);
+        Volatile.Write(ref m_played, played);
+        Volatile.Write(ref m_playedAt, at);
+        Interlocked.Increment(ref m_version);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Read(Span<float> block, double step, bool loop)
+    {
+        int frames = Frames;
+        double position = m_position;
+        for (int i = 0; i < block.Length; i += 2, position += step)
+        {
+            int frame = (int)position;
+            float between = (float)(position - frame);
+            block[i] = Interpolate(frame, between, 0, frames, loop);
+            block[i + 1] = m_channels == 1 ? block[i] : Interpolate(frame, between, 1, frames, loop);
+        }
+    }
+
+    /// <summary>A cubic through the four nearest samples.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private float Interpolate(int frame, float between, int channel, int frames, bool loop)
+    {
+        float b = Sample(frame, channel, frames, loop);
+        if (between == 0f)
+        {
+            return b;
+        }
+
+        float a = Sample(frame - 1, channel, frames, loop);
+        float c = Sample(frame + 1, channel, frames, loop);
+        float d = Sample(frame + 2, channel, frames, loop);
+        return b + 0.5f * between * (c - a + between * (2f * a - 5f * b + 4f * c - d + between * (3f * (b - c) + d - a)));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private float Sample(int frame, int channel, int frames, bool loop)
+    {
+        if ((uint)frame >= (uint)frames)
+        {
+            if (!loop)
+            {
+                return 0f;
+            }
+
+            frame = (frame + frames) % frames;
+        }
+
+        return m_pcm[frame * m_channels + channel] * SampleCodec.ToFloat;
+    }
+
+    /// <summary>Gains slide to their targets across the block; a jump would be heard as a click.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Add(ReadOnlySpan<float> block, Span<float> output, float left, float right)
+    {
+        float perFrame = 2f / Math.Max(block.Length, 2);
+        float leftSlope = (left - m_left) * perFrame;
+        float rightSlope = (right - m_right) * perFrame;
+        for (int i = 0; i < block.Length; i += 2)
+        {
+            m_left += leftSlope;
+            m_right += rightSlope;
+            output[i] += block[i] * m_left;
+            output[i + 1] += block[i + 1] * m_right;
+        }
+
+        m_left = left;
+        m_right = right;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Solvaren.Game.Sound;
+
+// Short sounds through the phone's own player, and muting by its ringer switch.
+public sealed partial class AudioManager
+{
+    /// <summary>Loads a file for a label; the phone calls the named method of the named entity when it is done.</summary>
+    public static void SetAndroidNativeToLabel(string labelName, string filePath, string className, string funcName) =>
+        PlayerOf(labelName)?.GetLabelSettings()
+            .SetAndroidSoundId(SonelAndroidNativePlayer.LoadData(filePath, className, funcName));
+
+    /// <summary>Called by name from the headset receiver.</summary>
+    public void onHeadsetPlugCallback(string status)
+    {
+        if (!AndroidBridge.IsAvailable || !AudioDefine.ANDROID_MANNER_MODE_MUTE)
+        {
+            return;
+        }
+
+        if (status is "mute_on" or "mute_off" || status == "false" && SonelPlugin.IsMannerMode())
+        {
+            SetMannerMode();
+        }
+        else
+        {
+            SetMannerMode(status == "noisy" && SonelPlugin.IsMannerMode());
+        }
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        if (focused && AndroidBridge.IsAvailable)
+        {
+            SonelPlugin.SetAudioFocus();
+        }
+
+        SetMannerMode();
+    }
+
+    private void SetMannerMode()
+    {
+        if (AudioDefine.ANDROID_MANNER_MODE_MUTE)
+        {
+            SetMannerMode(SonelPlugin.IsMannerMode() && SonelPlugin.IsSpeaker());
+        }
+    }
+
+    private void SetMannerMode(bool onMute)
+    {
+        foreach (AudioMasterSettings master in masterDict.Values)
+        {
+            master.SetMannerMode(onMute);
+        }
+    }
+}

@@ -1,0 +1,174 @@
+using Solvaren.Engine.Audio;
+
+namespace Solvaren.Game.Sound;
+
+// The registries of labels and clips. A label that has instances is never removed and never loses its clip.
+public sealed partial class AudioManager
+{
+    public static bool FindLabel(string name) => PlayerOf(name) != null;
+
+    public static bool FindCategory(string name) => CategoryOf(name) != null;
+
+    public static bool FindMaster(string name) => MasterOf(name) != null;
+
+    public static bool CanRemoveLabel(string labelName) =>
+        manager != null && (PlayerOf(labelName)?.GetPlayingTrueNum() ?? 0) == 0;
+
+    public static int GetLabelNum() => manager.OrNull()?.sourceDict.Count ?? 0;
+
+    public static int GetCategoryNum() => manager.OrNull()?.categoryDict.Count ?? 0;
+
+    public static int GetMasterNum() => manager.OrNull()?.masterDict.Count ?? 0;
+
+    public static string[]? GetLabelNameList(string? category = null) => manager.OrNull()?.sourceDict.Values
+        .Where(player => category == null || player.GetCategorySettings()?.categoryName == category)
+        .Select(player => player.PlayerName)
+        .ToArray();
+
+    public static string[]? GetCategoryNameList() => manager.OrNull()?.categoryDict.Keys.ToArray();
+
+    public static string[]? GetMasterNameList() => manager.OrNull()?.masterDict.Keys.ToArray();
+
+    public static string? GetCategoryNameSettingOfLabel(string labelName) =>
+        PlayerOf(labelName)?.GetCategorySettings()?.categoryName;
+
+    public static string? GetMasterNameSettingOfCategory(string categoryName) => CategoryOf(categoryName)?.masterName;
+
+    public static string? GetAudioClipName(string? labelName) => PlayerOf(labelName)?.GetLabelSettings().GetClipName();
+
+    public static string[]? GetAudioClipNameAll() => ClipNames(null);
+
+    public static string[]? GetAudioClipNameLoadId(int loadId) => ClipNames(loadId);
+
+    /// <summary>In seconds; 0 until a clip is bound.</summary>
+    public static float GetLabelLength(string? labelName) => PlayerOf(labelName)?.GetClipLength() ?? 0f;
+
+    public static int GetLabelSamples(string? labelName) => PlayerOf(labelName)?.GetClipSamples() ?? 0;
+
+    public static float GetLabelVolume(string? labelName) => PlayerOf(labelName)?.GetLabelSettings().volume ?? 0f;
+
+    /// <summary>The label of every existing instance.</summary>
+    public static string[] GetPlayLabel() =>
+        manager.OrNull()?.playAudioDict.Values.Select(player => player.PlayerName).ToArray() ?? [];
+
+    /// <summary>Registers a clip under its own name, in place of any of that name.</summary>
+    public static void AddAudioClip(AudioClip clip)
+    {
+        if (manager != null && clip != null)
+        {
+            manager.audioClipDict[clip.Name] = clip;
+        }
+    }
+
+    public static void AddAudioClip(AudioClip[] clips) => Array.ForEach(clips, AddAudioClip);
+
+    public static bool ContainsAudioClip(string clipName) => manager.OrNull()?.FindClip(clipName) != null;
+
+    public static bool IsExistAudioClip(string clipName) =>
+        manager != null && manager.audioClipDict.ContainsKey(clipName);
+
+    public static void RemoveAudioClip(string clipName) => manager.OrNull()?.audioClipDict.Remove(clipName);
+
+    public static void RemoveAudioClipAll() => manager.OrNull()?.audioClipDict.Clear();
+
+    /// <summary>Binds the registered clip, unless the label already holds one.</summary>
+    public static void SetAudioClipToLabel(string labelName)
+    {
+        if (PlayerOf(labelName) is { } player && !player.IsSetPlayClip() && BindClip(player))
+        {
+            UpdateRandomSourceInfo(labelName);
+        }
+    }
+
+    public static void SetAudioClipToLabelAll() => RebindClips(null);
+
+    public static void SetAudioClipToLabelLoadId(int loadId) => RebindClips(loadId);
+
+    public static bool UnsetAudioClipToLabel(string labelName)
+    {
+        if (PlayerOf(labelName) is not { } player)
+        {
+            return manager != null;
+        }
+
+        if (player.GetLabelSettings().isAndroidNative)
+        {
+            SonelAndroidNativePlayer.Unload(player.GetLabelSettings().GetAndroidSoundId());
+        }
+
+        return UnbindClip(player);
+    }
+
+    public static void UnsetAudioClipToLabelAll() => Players().ForEach(player => UnbindClip(player));
+
+    public static void UnsetAudioClipToLabelLoadId(int loadId) =>
+        Players(loadId).ForEach(player => UnsetAudioClipToLabel(player.PlayerName));
+
+    public static void UpdateRandomSourceInfo(string labelName)
+    {
+        if (manager != null)
+        {
+            PlayerOf(labelName)?.UpdateRandomSourceInfo(manager.sourceDict);
+        }
+    }
+
+    public static void UpdateRandomSourceInfoAll() =>
+        Players().ForEach(player => UpdateRandomSourceInfo(player.PlayerName));
+
+    public static bool RemoveLabel(string labelName) => manager != null
+        && (PlayerOf(labelName) is not { } player || UnbindClip(player) && manager.sourceDict.Remove(labelName));
+
+    public static void RemoveLabelLoadId(int loadId) =>
+        Players(loadId).ForEach(player => RemoveLabel(player.PlayerName));
+
+    public static void RemoveLabelAll() => Players().ForEach(player => RemoveLabel(player.PlayerName));
+
+    public static void LoadAudioData(string? labelName) => PlayerOf(labelName)?.LoadAudioData();
+
+    public static void LoadAudioDataLoadId(int loadId) => Players(loadId).ForEach(player => player.LoadAudioData());
+
+    public static void UnloadAudioData(string? labelName) => PlayerOf(labelName)?.UnloadAudioData();
+
+    public static void UnloadAudioDataAll() => Players().ForEach(player => player.UnloadAudioData());
+
+    public static void UnloadAudioDataLoadId(int loadId) => Players(loadId).ForEach(player => player.UnloadAudioData());
+
+    private static string[]? ClipNames(int? loadId) =>
+        manager == null ? null : [.. Players(loadId).Select(player => player.GetLabelSettings().GetClipName())];
+
+    private static bool BindClip(AudioPlayer player)
+    {
+        AudioClip? clip = manager.OrNull()?.FindClip(player.GetLabelSettings().GetClipName());
+        if (clip != null)
+        {
+            player.SetPlayClip(clip);
+        }
+
+        return clip != null;
+    }
+
+    private static void RebindClips(int? loadId)
+    {
+        Players(loadId).ForEach(player => BindClip(player));
+        UpdateRandomSourceInfoAll();
+    }
+
+    private static bool UnbindClip(AudioPlayer player)
+    {
+        if (player.GetPlayingTrueNum() > 0)
+        {
+            return false;
+        }
+
+        AudioClip? clip = player.GetPlayClip();
+        if (clip != null)
+        {
+            RemoveAudioClip(clip.Name);
+        }
+
+        player.ResetPlayClip();
+        return true;
+    }
+
+    private AudioClip? FindClip(string clipName) => audioClipDict.GetValueOrDefault(clipName).OrNull();
+}

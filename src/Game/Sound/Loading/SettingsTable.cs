@@ -1,0 +1,115 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Solvaren.Game.Sound;
+
+/// <summary>The binary form of the settings: a header and one chunk of masters, categories or labels.</summary>
+internal sealed class SettingsTable : ISettingReader
+{
+    private readonly byte[] m_data;
+    private int m_index;
+
+    private SettingsTable(byte[] data) => m_data = data;
+
+    public List<AudioMasterSettings> Masters { get; } = [];
+
+    public List<AudioCategorySettings> Categories { get; } = [];
+
+    public List<AudioLabelSettings> Labels { get; } = [];
+
+    /// <summary>Null for a table that is cut short, or of an unknown version or kind.</summary>
+    /// <param name="draftLabel">Gives the record that a label's values are read into.</param>
+    public static SettingsTable? TryRead(byte[] tableData, Func<string, AudioLabelSettings> draftLabel)
+    {
+        var table = new SettingsTable(tableData);
+        try
+        {
+            return table.Read(draftLabel) ? table : null;
+        }
+        catch (EndOfStreamException)
+        {
+            return null;
+        }
+    }
+
+    public bool Bool() => Int() != 0;
+
+    public int Int() => BinaryPrimitives.ReadInt32LittleEndian(Take(sizeof(int)));
+
+    public float Float() => BinaryPrimitives.ReadSingleLittleEndian(Take(sizeof(float)));
+
+    public string Text() => Encoding.UTF8.GetString(Take(Int()));
+
+    public string[]? List()
+    {
+        var texts = new List<string>();
+        ReadRecords(texts, Text);
+        return texts.Count > 0 ? [.. texts] : null;
+    }
+
+    public AudioLabelSettings.BEHAVIOR? Behavior() => (AudioLabelSettings.BEHAVIOR)Int();
+
+    private bool Read(Func<string, AudioLabelSettings> draftLabel)
+    {
+        int version = getChunk() == "ver " ? Int() : 0;
+        if (version is < AudioDefine.TABLE_LOWER_VERSION or > AudioDefine.TABLE_UPPER_VERSION)
+        {
+            return false;
+        }
+
+        // The header's number and text mean nothing to the library.
+        Int();
+        Text();
+        switch (getChunk())
+        {
+            case "mstr":
+                ReadRecords(Masters, () => new AudioMasterSettings { masterName = Text(), volume = Float() });
+                return true;
+            case "ctgr":
+                ReadRecords(Categories, () => new AudioCategorySettings
+                {
+                    categoryName = Text(),
+                    volume = Float(),
+                    maxPlaybacksNum = Int(),
+                    masterName = Text(),
+                });
+                return true;
+            case "lbl ":
+                ReadRecords(Labels, () => ReadLabel(draftLabel(Text()), version));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private AudioLabelSettings ReadLabel(AudioLabelSettings label, int version)
+    {
+        foreach (LabelField field in LabelField.All.Where(field => field.SinceVersion <= version))
+        {
+            field.Read(label, this);
+        }
+
+        return label;
+    }
+
+    private void ReadRecords<T>(List<T> records, Func<T> read)
+    {
+        for (int count = Int(); count > 0; count--)
+        {
+            records.Add(read());
+        }
+    }
+
+    private string getChunk() => Encoding.UTF8.GetString(Take(4));
+
+    private ReadOnlySpan<byte> Take(int count)
+    {
+        if (count < 0 || count > m_data.Length - m_index)
+        {
+            throw new EndOfStreamException();
+        }
+
+        m_index += count;
+        return m_data.AsSpan(m_index - count, count);
+    }
+}
