@@ -1,0 +1,118 @@
+namespace Solvaren.Engine.Physics;
+
+/// <summary>Where a ray met a collider.</summary>
+public readonly record struct RayHit(Collider Collider, float Distance, Vector3 Point, Vector3 Normal);
+
+/// <summary>Hears when a collider on its entity starts or stops overlapping another, one of them a trigger.</summary>
+public interface ITriggerListener
+{
+    void OnTriggerEnter(Collider other);
+
+    void OnTriggerExit(Collider other);
+}
+
+/// <summary>Hears when a collider on its entity starts or stops overlapping another, neither a trigger.</summary>
+public interface ICollisionListener
+{
+    void OnCollisionEnter(Collider other);
+
+    void OnCollisionExit(Collider other);
+}
+
+/// <summary>A solid that follows its transform and can be hit by rays. Nothing is pushed or falls.</summary>
+public abstract class Collider : Component
+{
+    private List<Collider>? m_contacts;
+
+    /// <summary>In local space.</summary>
+    [field: Stored]
+    public Vector3 Center { get; set; }
+
+    [field: Stored]
+    public bool IsTrigger { get; set; }
+
+    /// <summary>In world space.</summary>
+    public abstract Bounds Bounds { get; }
+
+    private protected Vector3 WorldCenter => Transform.TransformPoint(Center);
+
+    private protected Vector3 WorldScale => Vector3.Abs(Transform.LossyScale);
+
+    public abstract bool Contains(Vector3 point);
+
+    /// <summary>A ray that starts inside the collider does not hit it.</summary>
+    public bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        Vector3 direction = Vector3.Normalize(ray.Direction);
+        if (Intersect(ray.Origin, direction, out float distance, out Vector3 normal) && distance <= maxDistance)
+        {
+            hit = new RayHit(this, distance, ray.Origin + direction * distance, normal);
+            return true;
+        }
+
+        hit = default;
+        return false;
+    }
+
+    /// <summary>Tells the listeners on this entity about overlaps, which are judged by the bounds.</summary>
+    internal void UpdateContacts(List<Collider> all)
+    {
+        if (m_contacts == null)
+        {
+            return;
+        }
+
+        for (int i = m_contacts.Count - 1; i >= 0; i--)
+        {
+            Collider other = m_contacts[i];
+            if (!Touches(other))
+            {
+                m_contacts.RemoveAt(i);
+                Report(other, isEnter: false);
+            }
+        }
+
+        for (int i = 0; i < all.Count; i++)
+        {
+            Collider other = all[i];
+            if (Touches(other) && !m_contacts.Contains(other))
+            {
+                m_contacts.Add(other);
+                Report(other, isEnter: true);
+            }
+        }
+    }
+
+    private protected abstract bool Intersect(Vector3 origin, Vector3 direction, out float distance, out Vector3 normal);
+
+    protected override void OnStart()
+    {
+        if (Get<ITriggerListener>() != null || Get<ICollisionListener>() != null)
+        {
+            m_contacts = [];
+        }
+    }
+
+    protected override void OnEnable() => Physics3D.Colliders.Add(this);
+
+    protected override void OnDisable() => Physics3D.Colliders.Remove(this);
+
+    private bool Touches(Collider other) =>
+        other != null && other.IsActiveAndEnabled && other.Entity != Entity && Bounds.Intersects(other.Bounds);
+
+    private void Report(Collider other, bool isEnter)
+    {
+        bool isTrigger = IsTrigger || other.IsTrigger;
+        foreach (Component component in Entity.GetAll<Component>())
+        {
+            Action<Collider>? tell = component switch
+            {
+                ITriggerListener listener when isTrigger => isEnter ? listener.OnTriggerEnter : listener.OnTriggerExit,
+                ICollisionListener listener when !isTrigger =>
+                    isEnter ? listener.OnCollisionEnter : listener.OnCollisionExit,
+                _ => null,
+            };
+            tell?.Invoke(other);
+        }
+    }
+}
