@@ -1,0 +1,71 @@
+namespace Solvaren.Engine.Input;
+
+/// <summary>Hands out one phase a frame and queues the rest, so that a tap shorter than a frame is not lost.</summary>
+internal sealed class Finger(int id)
+{
+    private readonly List<(TouchPhase Phase, Vector2 Position)> m_queue = [];
+    private Vector2 m_fedPosition;
+    private Vector2 m_position;
+    private bool m_held;
+
+    /// <summary>Whether the finger is down after everything fed so far, which may be ahead of the frame.</summary>
+    public bool IsDown { get; private set; }
+
+    public void Press(Vector2 position)
+    {
+        if (!IsDown)
+        {
+            IsDown = true;
+            Enqueue(TouchPhase.Began, position);
+        }
+    }
+
+    public void Move(Vector2 position)
+    {
+        if (!IsDown || position == m_fedPosition)
+        {
+            return;
+        }
+
+        if (m_queue is [.., (TouchPhase.Moved, _)])
+        {
+            m_queue.RemoveAt(m_queue.Count - 1);
+        }
+
+        Enqueue(TouchPhase.Moved, position);
+    }
+
+    public void Release(Vector2 position) => Lift(TouchPhase.Ended, position);
+
+    public void Cancel() => Lift(TouchPhase.Canceled, m_fedPosition);
+
+    public Touch? Advance()
+    {
+        if (m_queue.Count == 0)
+        {
+            return m_held ? new Touch(id, TouchPhase.Stationary, m_position, Vector2.Zero) : null;
+        }
+
+        (TouchPhase phase, Vector2 position) = m_queue[0];
+        m_queue.RemoveAt(0);
+        var touch = new Touch(id, phase, position, phase == TouchPhase.Began ? Vector2.Zero : position - m_position);
+        m_position = position;
+        m_held = touch.IsHeld;
+        return touch;
+    }
+
+    private void Lift(TouchPhase phase, Vector2 position)
+    {
+        if (IsDown)
+        {
+            IsDown = false;
+            Enqueue(phase, position);
+        }
+    }
+
+    private void Enqueue(TouchPhase phase, Vector2 position)
+    {
+        m_fedPosition = position;
+        m_queue.Add((phase, position));
+    }
+}

@@ -1,0 +1,152 @@
+namespace Solvaren.Engine.Rendering;
+
+public enum ClearMode
+{
+    /// <summary>Starts from the background colour.</summary>
+    Color,
+
+    /// <summary>Draws over everything that earlier cameras drew.</summary>
+    Depth,
+
+    /// <summary>Draws among what earlier cameras drew.</summary>
+    Nothing,
+}
+
+/// <summary>
+/// A view of the scene along the entity's +z. Screen points are pixels and viewport points are fractions, both from
+/// the bottom left, and their z is the distance ahead of the camera.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainTag = "MainCamera";
+
+    private static readonly List<Camera> s_enabled = [];
+
+    /// <summary>The first enabled camera that is tagged "MainCamera".</summary>
+    public static Camera? Main => s_enabled.Find(static camera => camera.Entity.Tag == MainTag);
+
+    /// <summary>The enabled cameras, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera> All => s_enabled;
+
+    /// <summary>A camera of higher depth is drawn later.</summary>
+    [field: Stored] public float Depth { get; set; }
+
+    [field: Stored] public ClearMode Clear { get; set; }
+
+    [field: Stored] public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>A bit for each layer that it shows.</summary>
+    [field: Stored] public int CullingMask { get; set; } = ~0;
+
+    [field: Stored] public bool Orthographic { get; set; }
+
+    /// <summary>Half the height of an orthographic view, in world units.</summary>
+    [field: Stored] public float OrthographicSize { get; set; } = 5;
+
+    /// <summary>Vertical, in degrees.</summary>
+    [field: Stored] public float FieldOfView { get; set; } = 60;
+
+    [field: Stored] public float NearClip { get; set; } = 0.3f;
+
+    [field: Stored] public float FarClip { get; set; } = 1000;
+
+    /// <summary>The part of the target that it draws to, in fractions. What lies outside the target is cut off.</summary>
+    [field: Stored] public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+
+    /// <summary>Where it draws instead of the screen.</summary>
+    [field: Stored] public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The viewport in pixels of the screen or of the target texture.</summary>
+    public Rect PixelRect
+    {
+        get
+        {
+            Vector2 size = TargetTexture != null ? TargetTexture.Size : new Vector2(Screen.Width, Screen.Height);
+            Vector2 min = ViewportMin * size;
+            Vector2 max = ViewportMax * size;
+            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+    }
+
+    public float Aspect => PixelRect is { Width: > 0, Height: > 0 } rect ? rect.Width / rect.Height : 1;
+
+    /// <summary>From the world to the camera's space; the entity's scale plays no part.</summary>
+    public Matrix4x4 View => Matrix4x4.CreateTranslation(-Transform.Position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+
+    /// <summary>From the camera's space to clip space, whose z runs from -1 (near) to 1 (far).</summary>
+    public Matrix4x4 Projection
+    {
+        get
+        {
+            Vector2 scale = Vector2.One / HalfSizeAt(1);
+            float range = MathF.Max(FarClip - NearClip, 1e-5f);
+            var projection = new Matrix4x4 { M11 = scale.X, M22 = scale.Y };
+            return Orthographic
+                ? projection with { M33 = 2 / range, M43 = -(FarClip + NearClip) / range, M44 = 1 }
+                : projection with { M33 = (FarClip + NearClip) / range, M34 = 1, M43 = -2 * FarClip * NearClip / range };
+        }
+    }
+
+    internal Vector2 ViewportMin => Vector2.Clamp(new(Viewport.XMin, Viewport.YMin), Vector2.Zero, Vector2.One);
+
+    internal Vector2 ViewportMax => Vector2.Clamp(new(Viewport.XMax, Viewport.YMax), Vector2.Zero, Vector2.One);
+
+    internal bool FillsTarget => ViewportMin == Vector2.Zero && ViewportMax == Vector2.One;
+
+    /// <summary>Half the width and height of the view at a distance ahead, in world units.</summary>
+    public Vector2 HalfSizeAt(float distance)
+    {
+        float halfHeight = Orthographic
+            ? OrthographicSize
+            : distance * MathF.Tan(float.DegreesToRadians(Math.Clamp(FieldOfView, 0.01f, 179f)) / 2);
+        return new Vector2(halfHeight * Aspect, halfHeight);
+    }
+
+    /// <summary>A point behind the camera comes back with a negative z.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 point)
+    {
+        var local = Vector3.Transform(point, View);
+        Vector2 half = HalfSizeAt(local.Z);
+        Vector2 centered = half.Y == 0 ? Vector2.Zero : local.AsVector2() / half;
+        return new Vector3((centered + Vector2.One) / 2, local.Z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 point)
+    {
+        var local = new Vector3(((point.AsVector2() * 2) - Vector2.One) * HalfSizeAt(point.Z), point.Z);
+        return Transform.Position + Vector3.Transform(local, Transform.Rotation);
+    }
+
+    public Vector3 ViewportToScreenPoint(Vector3 point)
+    {
+        Rect rect = PixelRect;
+        return new Vector3(rect.X + (point.X * rect.Width), rect.Y + (point.Y * rect.Height), point.Z);
+    }
+
+    public Vector3 ScreenToViewportPoint(Vector3 point)
+    {
+        Rect rect = PixelRect;
+        return new Vector3(
+            (point.X - rect.X) / MathF.Max(rect.Width, 1), (point.Y - rect.Y) / MathF.Max(rect.Height, 1), point.Z);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 point) => ViewportToScreenPoint(WorldToViewportPoint(point));
+
+    public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(ScreenToViewportPoint(point));
+
+    /// <summary>The ray starts on the near plane.</summary>
+    public Ray ViewportPointToRay(Vector2 point)
+    {
+        Vector2 slope = Orthographic ? Vector2.Zero : ((point * 2) - Vector2.One) * HalfSizeAt(1);
+        var direction = Vector3.Transform(Vector3.Normalize(new Vector3(slope, 1)), Transform.Rotation);
+        return new Ray(ViewportToWorldPoint(new Vector3(point, NearClip)), direction);
+    }
+
+    public Ray ScreenPointToRay(Vector2 point) =>
+        ViewportPointToRay(ScreenToViewportPoint(new Vector3(point, 0)).AsVector2());
+
+    protected override void OnEnable() => s_enabled.Add(this);
+
+    protected override void OnDisable() => s_enabled.Remove(this);
+}

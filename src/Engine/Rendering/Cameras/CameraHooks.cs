@@ -1,0 +1,27 @@
+namespace Solvaren.Engine.Rendering;
+
+/// <summary>For an enabled component beside a camera: the last moment to move things or the camera.</summary>
+public interface IBeforeCull
+{
+    void OnBeforeCull(Camera camera);
+}
+
+/// <summary>For an enabled component beside a camera: the scene is drawn, the image effects are still to come.</summary>
+public interface IAfterRender
+{
+    void OnAfterRender(Camera camera);
+}
+
+/// <summary>
+/// For an enabled component beside a camera: reworks its picture with <see cref="Blitter"/>. Effects run in component
+/// order, and only when there is a device.
+/// </summary>
+public interface IImageEffect
+{
+    /// <summary>False while it would only copy its source, which saves the camera its full-screen passes.</summary>
+    bool ChangesImage => true;
+
+    /// <param name="source">The picture so far; the effect may draw into it.</param>
+    /// <param name="destination">Null stands for the camera's part of its target.</param>
+    void ApplyEffect(RenderTexture source, RenderTexture? destination);
+}

@@ -1,0 +1,177 @@
+namespace Solvaren.Engine.Rendering;
+
+/// <summary>
+/// Decides where each camera of a frame draws. A perspective camera that starts the picture afresh draws at the
+/// resolution that the game asked for, and so do the perspective cameras that follow it. That scene is stretched onto
+/// the window, where everything after it, the UI above all, is drawn at real pixels. When the window is no larger
+/// than the asked size and there is no image effect, nothing is ever copied.
+/// </summary>
+internal sealed class Compositor(IGraphicsDevice device)
+{
+    private readonly Painter m_painter = new();
+    private RenderTexture? m_scene;
+    private Surface? m_lastSurface;
+    private bool m_windowIsPainted;
+
+    public IGraphicsDevice Device => device;
+
+    private static Surface Window => new(null, RenderPipeline.Picture);
+
+    public void BeginFrame()
+    {
+        device.BeginFrame();
+        m_windowIsPainted = false;
+        m_lastSurface = null;
+    }
+
+    /// <summary>Draws a camera's list, calls <paramref name="afterRender"/>, and runs its image effects.</summary>
+    public void DrawCamera(Camera camera, DrawList list, Action<Camera> afterRender)
+    {
+        using var effects = Siblings<IImageEffect>.Of(camera.Entity, filter: static effect => effect.ChangesImage);
+        RenderTexture? texture = camera.TargetTexture;
+        bool indirect = effects.Items.Length > 0 || (texture != null && list.Samples(texture));
+        Surface whole = texture != null ? Surface.Of(texture) : ScreenSurface(camera, indirect);
+        Surface output = whole with { Area = whole.Area.Part(camera.ViewportMin, camera.ViewportMax) };
+        if (output.Area.IsEmpty)
+        {
+            return;
+        }
+
+        if (!indirect)
+        {
+            Paint(list, output, camera);
+            afterRender(camera);
+            return;
+        }
+
+        PixelRect size = texture == null && StartsScene(camera) ? SceneSize() : output.Area;
+        var source = RenderTexture.GetTemporary(size.Width, size.Height, hasDepth: true);
+        if (camera.Clear != ClearMode.Color)
+        {
+            device.Copy(output, Surface.Of(source));
+        }
+
+        Paint(list, Surface.Of(source), camera);
+        m_painter.SettleDepth(device);
+        afterRender(camera);
+        ApplyEffects(effects.Items, source, output, list.Viewpoint.Clip);
+        m_lastSurface = null;
+    }
+
+    public void EndFrame(DrawList overlay)
+    {
+        MoveToWindow();
+        m_painter.Paint(device, overlay, Window, background: null, clearDepth: true);
+        ClearBars(device.Window, RenderPipeline.Picture);
+    }
+
+    private static bool CoversScreen(Camera camera) => camera.Clear == ClearMode.Color && camera.FillsTarget;
+
+    private static bool StartsScene(Camera camera) => CoversScreen(camera) && !camera.Orthographic;
+
+    /// <summary>The asked size, or the window's when that is hardly larger: stretching would cost more than it saves.</summary>
+    private static PixelRect SceneSize() =>
+        Screen.Height < RenderPipeline.Picture.Height * 0.95f
+            ? new PixelRect(0, 0, Screen.Width, Screen.Height)
+            : RenderPipeline.Picture;
+
+    private static void ApplyEffects(ReadOnlySpan<IImageEffect> effects, RenderTexture first, Surface output, Vector3 clip)
+    {
+        Blitter.Effects = (output, clip, first);
+        RenderTexture source = first;
+        try
+        {
+            if (effects.IsEmpty)
+            {
+                Blitter.Blit(source, null);
+            }
+
+            for (int i = 0; i < effects.Length; i++)
+            {
+                RenderTexture? next = i + 1 < effects.Length ? RenderTexture.GetTemporary(first.Width, first.Height) : null;
+                effects[i].ApplyEffect(source, next);
+                if (source != first)
+                {
+                    RenderTexture.ReleaseTemporary(source);
+                }
+
+                source = next != null ? next : first;
+            }
+        }
+        finally
+        {
+            Blitter.Effects = null;
+            RenderTexture.ReleaseTemporary(first);
+        }
+    }
+
+    private Surface ScreenSurface(Camera camera, bool indirect)
+    {
+        if (CoversScreen(camera))
+        {
+            DropScene();
+            m_windowIsPainted = true;
+        }
+
+        // The last effect of a camera does the stretching as it writes to the window.
+        PixelRect size = SceneSize();
+        if (StartsScene(camera) && !indirect && size != RenderPipeline.Picture)
+        {
+            m_scene = RenderTexture.GetTemporary(size.Width, size.Height, hasDepth: true);
+        }
+
+        if (m_scene != null && !camera.Orthographic)
+        {
+            return Surface.Of(m_scene);
+        }
+
+        MoveToWindow();
+        return Window;
+    }
+
+    private void Paint(DrawList list, Surface surface, Camera camera)
+    {
+        Color? background = camera.Clear == ClearMode.Color ? camera.BackgroundColor : null;
+        bool clearDepth = camera.Clear != ClearMode.Nothing || surface != m_lastSurface;
+        m_lastSurface = surface;
+        m_painter.Paint(device, list, surface, background, clearDepth);
+    }
+
+    private void MoveToWindow()
+    {
+        if (m_scene != null)
+        {
+            device.Copy(Surface.Of(m_scene), Window);
+            DropScene();
+        }
+        else if (!m_windowIsPainted)
+        {
+            ClearWindow(RenderPipeline.Picture);
+        }
+
+        m_windowIsPainted = true;
+    }
+
+    private void DropScene()
+    {
+        RenderTexture.ReleaseTemporary(m_scene);
+        m_scene = null;
+    }
+
+    private void ClearBars(PixelRect window, PixelRect picture)
+    {
+        ClearWindow(PixelRect.FromEdges(0, 0, picture.X, window.Top));
+        ClearWindow(PixelRect.FromEdges(picture.Right, 0, window.Right, window.Top));
+        ClearWindow(PixelRect.FromEdges(0, 0, window.Right, picture.Y));
+        ClearWindow(PixelRect.FromEdges(0, picture.Top, window.Right, window.Top));
+    }
+
+    private void ClearWindow(PixelRect area)
+    {
+        if (!area.IsEmpty)
+        {
+            device.SetTarget(new Surface(null, area));
+            device.ClearColor(Color.Black);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Solvaren.Engine.Rendering;
+
+/// <summary>A rectangle of a render texture, or of the window when the texture is null.</summary>
+public readonly record struct Surface(RenderTexture? Texture, PixelRect Area)
+{
+    public static Surface Of(RenderTexture texture) => new(texture, texture.Area);
+}
+
+/// <summary>The little that the engine asks of a graphics API. All calls come from the main thread.</summary>
+public interface IGraphicsDevice
+{
+    string Name { get; }
+
+    /// <summary>The whole window, in real pixels.</summary>
+    PixelRect Window { get; }
+
+    /// <summary>Frees what was released since the last frame.</summary>
+    void BeginFrame();
+
+    /// <summary>Chooses where the following calls draw and clear.</summary>
+    void SetTarget(Surface surface);
+
+    /// <param name="viewpoint">Holds until the next call.</param>
+    /// <param name="depthSource">The target whose depth shaders may sample.</param>
+    void SetViewpoint(in Viewpoint viewpoint, RenderTexture? depthSource);
+
+    void ClearColor(Color color);
+
+    void ClearDepthAndStencil();
+
+    /// <param name="call">What to draw.</param>
+    /// <param name="pass">The pass of the call's shader.</param>
+    /// <param name="state">Takes the place of the pass's own state.</param>
+    /// <param name="scissor">In pixels of the target; nothing outside it is touched.</param>
+    void Draw(in DrawCall call, ShaderPass pass, RenderState state, PixelRect scissor);
+
+    /// <summary>Copies colours, stretching them when the sizes differ. The target must be set again after it.</summary>
+    void Copy(Surface from, Surface to);
+
+    /// <summary>Reads RGBA rows, bottom first. The target must be set again after it.</summary>
+    void ReadPixels(Surface from, Span<byte> pixels);
+}

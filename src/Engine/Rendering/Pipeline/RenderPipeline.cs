@@ -1,0 +1,185 @@
+namespace Solvaren.Engine.Rendering;
+
+/// <summary>
+/// Renders a frame: each camera by depth, then the overlay. Without a device the cameras still cull and call their
+/// hooks, since the game acts on what is in view.
+/// </summary>
+public static class RenderPipeline
+{
+    /// <summary>The shape of the picture, which is letterboxed in a window of any other.</summary>
+    public const int PictureWidth = 1136, PictureHeight = 640;
+
+    private static readonly List<IDrawSource> s_sources = [];
+    private static readonly List<Camera> s_cameras = [];
+    private static readonly List<Renderer> s_visibilityChanged = [];
+    private static readonly DrawList s_list = new();
+    private static Compositor? s_compositor;
+
+    public static IGraphicsDevice? Device
+    {
+        get => s_compositor?.Device;
+        set => s_compositor = value is null ? null : new Compositor(value);
+    }
+
+    public static string DeviceName => Device?.Name ?? "";
+
+    /// <summary>Where in the window the picture lies, in real pixels.</summary>
+    public static PixelRect Picture =>
+        Device is { } device ? Letterbox(device.Window) : new PixelRect(0, 0, Screen.Width, Screen.Height);
+
+    /// <summary>Real pixels for each pixel of <see cref="Screen"/>.</summary>
+    public static float PixelsPerScreenUnit => (float)Picture.Height / Screen.Height;
+
+    internal static int FrameCount { get; private set; }
+
+    /// <summary>Has a source asked for its geometry in every frame, until it is removed.</summary>
+    public static void Add(IDrawSource source) => s_sources.Add(source);
+
+    public static void Remove(IDrawSource source)
+    {
+        int index = s_sources.LastIndexOf(source);
+        if (index >= 0)
+        {
+            s_sources.RemoveAt(index);
+        }
+    }
+
+    /// <summary>Reads back a render texture or, at the end of a frame, the screen. It is clear without a device.</summary>
+    public static Texture Capture(RenderTexture? source = null)
+    {
+        Surface surface = source != null ? Surface.Of(source) : new Surface(null, Picture);
+        var copy = new Texture(surface.Area.Width, surface.Area.Height) { Name = "Capture" };
+        Device?.ReadPixels(surface, copy.Pixels);
+        if (source == null && Device is not null)
+        {
+            // Whatever alpha was left in the window, the player sees it opaque.
+            Span<byte> pixels = copy.Pixels;
+            for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+            {
+                pixels[alpha] = byte.MaxValue;
+            }
+        }
+
+        return copy;
+    }
+
+    internal static void RenderFrame()
+    {
+        FrameCount++;
+        s_compositor?.BeginFrame();
+        SortCameras();
+        foreach (Camera camera in s_cameras)
+        {
+            try
+            {
+                Render(camera);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+
+        if (s_compositor is not null)
+        {
+            Collect(camera: null);
+            s_compositor.EndFrame(s_list);
+        }
+
+        RenderTexture.AgeTemporaries();
+        AnnounceVisibility();
+    }
+
+    private static PixelRect Letterbox(PixelRect window)
+    {
+        float scale = MathF.Min((float)window.Width / PictureWidth, (float)window.Height / PictureHeight);
+        int width = Math.Max(1, (int)MathF.Round(PictureWidth * scale));
+        int height = Math.Max(1, (int)MathF.Round(PictureHeight * scale));
+        return new PixelRect((window.Width - width) / 2, (window.Height - height) / 2, width, height);
+    }
+
+    /// <summary>Cameras that draw into textures come first, so that the screen shows this frame's picture of them.</summary>
+    private static void SortCameras()
+    {
+        s_cameras.Clear();
+        s_cameras.AddRange(Camera.All);
+        s_cameras.Sort(static (a, b) =>
+            (a.TargetTexture == null, a.Depth, a.Id).CompareTo((b.TargetTexture == null, b.Depth, b.Id)));
+    }
+
+    private static void Render(Camera camera)
+    {
+        if (camera == null || !camera.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        using (var hooks = Siblings<IBeforeCull>.Of(camera.Entity))
+        {
+            foreach (IBeforeCull hook in hooks.Items)
+            {
+                hook.OnBeforeCull(camera);
+            }
+        }
+
+        Collect(camera);
+        if (s_compositor is null)
+        {
+            AfterRender(camera);
+            return;
+        }
+
+        Lighting.Invalidate();
+        s_compositor.DrawCamera(camera, s_list, AfterRender);
+    }
+
+    private static void AfterRender(Camera camera)
+    {
+        using var hooks = Siblings<IAfterRender>.Of(camera.Entity);
+        foreach (IAfterRender hook in hooks.Items)
+        {
+            hook.OnAfterRender(camera);
+        }
+    }
+
+    private static void Collect(Camera? camera)
+    {
+        s_list.Start(camera, isDrawn: s_compositor is not null);
+        for (int i = 0; i < s_sources.Count; i++)
+        {
+            try
+            {
+                if (s_list.IsDrawn || s_sources[i] is Renderer)
+                {
+                    s_sources[i].Submit(s_list);
+                }
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+
+        s_list.Sort();
+    }
+
+    private static void AnnounceVisibility()
+    {
+        s_visibilityChanged.Clear();
+        foreach (IDrawSource source in s_sources)
+        {
+            if (source is Renderer renderer && renderer.SettleVisibility())
+            {
+                s_visibilityChanged.Add(renderer);
+            }
+        }
+
+        foreach (Renderer renderer in s_visibilityChanged)
+        {
+            if (renderer != null && renderer.IsActiveAndEnabled)
+            {
+                renderer.AnnounceVisibility();
+            }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+uniform sampler2D _MainTex;
+
+#pragma fragment
+void main()
+{
+    fragColor = texture(_MainTex, v_uv);
+}

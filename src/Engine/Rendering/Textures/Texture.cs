@@ -1,0 +1,165 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Solvaren.Engine.Rendering;
+
+public enum TextureFormat
+{
+    /// <summary>Four bytes a pixel, with straight (not premultiplied) alpha.</summary>
+    Rgba,
+
+    /// <summary>One byte a pixel, which shaders see as white with that alpha.</summary>
+    Alpha,
+}
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
+
+public enum TextureFilter
+{
+    Bilinear,
+    Point,
+}
+
+/// <summary>
+/// A picture whose first row, and v = 0, is the bottom one. It stays compressed until it is first drawn, and only a
+/// texture that code writes to keeps its pixels in memory.
+/// </summary>
+public class Texture : Asset, IStoreHooks
+{
+    private static Texture? s_white;
+
+    [Stored] private TextureEncoding m_encoding;
+    [Stored] private byte[] m_encoded = [];
+    private byte[]? m_pixels;
+    private PixelRect m_changed;
+
+    /// <summary>Makes a clear texture to be written through <see cref="Pixels"/>.</summary>
+    public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        Format = format;
+    }
+
+    private Texture()
+    {
+    }
+
+    /// <summary>What a shader samples where no texture is set.</summary>
+    public static Texture White =>
+        s_white != null ? s_white : s_white = FromPixels(1, 1, [new Color32(255, 255, 255, 255)], "White");
+
+    [field: Stored] public int Width { get; private set; }
+
+    [field: Stored] public int Height { get; private set; }
+
+    [field: Stored] public TextureFormat Format { get; private set; }
+
+    [field: Stored] public TextureWrap Wrap { get; set; }
+
+    [field: Stored] public TextureFilter Filter { get; set; }
+
+    /// <summary>Worth it for a picture that is drawn at less than half its size.</summary>
+    [field: Stored] public bool Mipmaps { get; set; }
+
+    public Vector2 Size => new(Width, Height);
+
+    public PixelRect Area => new(0, 0, Width, Height);
+
+    /// <summary>The bytes of all rows, bottom first. Call <see cref="Apply()"/> after writing to them.</summary>
+    public Span<byte> Pixels => m_pixels ??= Decode();
+
+    public DeviceCopy DeviceCopy { get; } = new();
+
+    public int BytesPerPixel => Format == TextureFormat.Alpha ? 1 : 4;
+
+    /// <param name="pixels">Rows from the bottom up.</param>
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<Color32> pixels, string name = "")
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        var texture = new Texture(width, height) { Name = name };
+        texture.m_encoded = TextureCodec.Deflate(MemoryMarshal.AsBytes(pixels), texture.BytesPerPixel);
+        return texture;
+    }
+
+    public static Texture FromBitmap(
+        SKBitmap bitmap, string name = "", TextureEncoding encoding = TextureEncoding.Lossless)
+    {
+        return new Texture(bitmap.Width, bitmap.Height)
+        {
+            Name = name,
+            m_encoding = encoding,
+            m_encoded = TextureCodec.Encode(bitmap, encoding),
+        };
+    }
+
+    /// <summary>Reads a PNG or JPEG file; null when the bytes are neither.</summary>
+    public static Texture? FromEncoded(ReadOnlySpan<byte> file, string name = "")
+    {
+        using SKBitmap? bitmap = TextureCodec.DecodeFile(file);
+        if (bitmap is null)
+        {
+            return null;
+        }
+
+        return new Texture(bitmap.Width, bitmap.Height) { Name = name, m_pixels = TextureCodec.ToRows(bitmap) };
+    }
+
+    public Color32 GetPixel(int x, int y)
+    {
+        int index = (Math.Clamp(y, 0, Height - 1) * Width) + Math.Clamp(x, 0, Width - 1);
+        return Format == TextureFormat.Alpha
+            ? new Color32(255, 255, 255, Pixels[index])
+            : MemoryMarshal.Cast<byte, Color32>(Pixels)[index];
+    }
+
+    /// <summary>Shows what was written to <see cref="Pixels"/>.</summary>
+    public void Apply() => Apply(Area);
+
+    public void Apply(PixelRect changed) => m_changed = m_changed.Union(changed.Intersect(Area));
+
+    public byte[] EncodePng() => TextureCodec.EncodePng(ReadPixels(), Width, Height, Format);
+
+    /// <summary>The pixels, without keeping them in memory when they had to be decoded.</summary>
+    public ReadOnlySpan<byte> ReadPixels() => m_pixels ?? Decode();
+
+    /// <summary>For the device: the part that was written since it last asked.</summary>
+    public PixelRect TakeChanges()
+    {
+        PixelRect changed = m_changed;
+        m_changed = default;
+        return changed;
+    }
+
+    void IStoreHooks.BeforeSave()
+    {
+        if (m_pixels is not null)
+        {
+            m_encoding = TextureEncoding.Lossless;
+            m_encoded = TextureCodec.Deflate(m_pixels, BytesPerPixel);
+        }
+    }
+
+    void IStoreHooks.AfterLoad()
+    {
+        Width = Math.Clamp(Width, 1, TextureCodec.MaxSide);
+        Height = Math.Clamp(Height, 1, TextureCodec.MaxSide);
+    }
+
+    protected override void OnDestroy() => DeviceCopy.Release();
+
+    private byte[] Decode()
+    {
+        byte[] pixels = new byte[Width * Height * BytesPerPixel];
+        if (m_encoded.Length > 0 && !TextureCodec.Decode(m_encoded, m_encoding, BytesPerPixel, pixels))
+        {
+            Log.Error($"The picture '{Name}' is damaged.");
+        }
+
+        return pixels;
+    }
+}
