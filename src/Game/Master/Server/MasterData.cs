@@ -120,9 +120,7 @@ public sealed class MasterData : IDisposable
     {
         foreach (CommandResult entry in list)
         {
-            int revision = 0;
-            string name = "";
-            if (entry.TryGetInt("revision", ref revision) && entry.TryGetString("table_name", ref name))
+            if (entry.TryGetInt("revision", out int revision) && entry.TryGetString("table_name", out string name))
             {
                 m_serverMasterRevision[name] = revision;
             }
