@@ -9,6 +9,7 @@ public abstract class InputModule : Component
     private const float DoubleClickSeconds = 0.3f;
 
     private EventSystem? m_system;
+    private (Entity? Target, float Time, int Count) m_lastPress;
 
     protected EventSystem EventSystem => m_system == null ? m_system = Entity.Require<EventSystem>() : m_system;
 
@@ -105,11 +106,11 @@ public abstract class InputModule : Component
         var pressed = UiEvents.FindHandler<IPointerDownHandler>(under);
         var clickable = UiEvents.FindHandler<IPointerClickHandler>(under);
         pointer.Pressed = pressed != null ? pressed : clickable;
-        bool repeated = pointer.Pressed == pointer.LastPressed
-            && Time.UnscaledNow - pointer.ClickTime < DoubleClickSeconds;
-        pointer.ClickCount = repeated ? pointer.ClickCount + 1 : 1;
+        bool repeated = pointer.Pressed == m_lastPress.Target
+            && Time.UnscaledNow - m_lastPress.Time < DoubleClickSeconds;
+        pointer.ClickCount = repeated ? m_lastPress.Count + 1 : 1;
         pointer.ClickTime = Time.UnscaledNow;
-        pointer.LastPressed = pointer.Pressed;
+        m_lastPress = (pointer.Pressed, pointer.ClickTime, pointer.ClickCount);
         UiEvents.Send(pressed, pointer, UiEvents.PointerDown);
 
         pointer.Dragged = UiEvents.FindHandler<IDragHandler>(under);

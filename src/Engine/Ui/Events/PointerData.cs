@@ -59,6 +59,4 @@ public class PointerData(EventSystem? system) : EventData(system)
     public float ClickTime { get; set; }
 
     public Camera? PressCamera => PressHit.Camera;
-
-    internal Entity? LastPressed { get; set; }
 }
