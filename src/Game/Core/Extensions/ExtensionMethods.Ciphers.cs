@@ -1,4 +1,5 @@
 using System.Collections.Specialized;
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -52,6 +53,6 @@ public static partial class ExtensionMethods
         return values;
     }
 
-    public static bool IsWebAddress(this string? url) =>
+    public static bool IsWebAddress([NotNullWhen(true)] this string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https";
 }

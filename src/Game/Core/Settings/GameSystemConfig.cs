@@ -1,4 +1,5 @@
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Core;
 
@@ -40,6 +41,17 @@ public sealed class GameSystemConfig
     public DateTime serviceEndTime { get; private set; } = DateTime.MaxValue;
 
     public bool IsServiceEnded() => Work.currentTime >= serviceEndTime;
+
+    /// <summary>Says why the service is stopped, then starts over so that the state is asked for again.</summary>
+    public MessagePopup ShowStopMessage() => MessagePopup.Check(message ?? "", () =>
+    {
+        if (url.IsWebAddress())
+        {
+            Application.OpenUrl(url);
+        }
+
+        ApplicationManager.RestartSignedOut();
+    });
 
     public void Import(CommandResult param)
     {

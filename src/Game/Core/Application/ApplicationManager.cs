@@ -1,0 +1,272 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Game.Core;
+
+/// <summary>
+/// The one permanent manager, in the base scene. It wires the services together, brings the game to "ready" without
+/// talking to the server, and runs the three sign-in stages when the title asks.
+/// </summary>
+public sealed partial class ApplicationManager : SingletonComponent<ApplicationManager>
+{
+    [Stored] internal GazeInputModuleEx? m_gazeInputModule;
+
+    private static readonly List<EngineObject> s_sleepLocker = [];
+    private static Action? s_setupdCallback;
+
+    private readonly LockObject m_touch = new();
+
+    /// <summary>Texts, caches, the catalogue, sound and the options are loaded.</summary>
+    public bool isReady { get; private set; }
+
+    /// <summary>Whether the first scenes may begin: the manager is ready and no scene change is under way.</summary>
+    public static bool isSettled => Exists() && instance.isReady && !SceneManager.isLoading;
+
+    /// <summary>Calls back when the manager is ready. Only the latest callback is kept until then.</summary>
+    public static void AddSetupCallback(Action? callback)
+    {
+        if (Exists() && instance.isReady)
+        {
+            callback.Call();
+        }
+        else
+        {
+            s_setupdCallback = callback;
+        }
+    }
+
+    /// <summary>Returns to the first scene and leaves the screen to other programs.</summary>
+    public static void Quit()
+    {
+        SceneManager.Load("StartUp");
+        Application.Minimize();
+    }
+
+    /// <summary>Deletes everything that the server can send again. The account stays.</summary>
+    public static void ClearCache()
+    {
+        Work.LocalDataDelete();
+        Work.masterData.DeleteCache();
+        Work.bundleInfo.Delete();
+        AssetBundleManager.CleanCache();
+        Work.hasUpdateResources = true;
+    }
+
+    /// <summary>Turns the particles under the finger off until the owner is destroyed.</summary>
+    public static void DisableTouchEffects(EngineObject owner)
+    {
+        if (Exists())
+        {
+            instance.m_touch.Lock(owner);
+        }
+    }
+
+    /// <summary>Keeps the screen awake until <see cref="SleepUnlock"/>.</summary>
+    public static void SleepLock(EngineObject owner)
+    {
+        if (!s_sleepLocker.Contains(owner))
+        {
+            s_sleepLocker.Add(owner);
+        }
+
+        Screen.KeepAwake = true;
+    }
+
+    public static void SleepUnlock(EngineObject owner)
+    {
+        s_sleepLocker.Remove(owner);
+        Screen.KeepAwake = s_sleepLocker.Count > 0;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Config.InitWebApi();
+        InstallLoaders();
+        if (m_gazeInputModule != null)
+        {
+            m_gazeInputModule.Enabled = true;
+            VRManager.AddHandler(m_gazeInputModule);
+        }
+
+        Entity.GetOrAdd<CommandManager>();
+        ConfigureAppLink();
+    }
+
+    protected override void OnStart()
+    {
+        InputEvent.back += OnBack;
+        InputEvent.touchUp += OnTouchUp;
+        InputEvent.touchDown += OnTouchDown;
+        InputEvent.dragged += OnDragged;
+        BackEventNotice.defaultCallback += ShowBackToast;
+        SceneManager.cleanCacheCallback += PrefabCache.ClearCache;
+        SceneManager.sceneLoadingCallback += OnSceneLoading;
+        SceneManager.sceneChangedCallback += OnSceneChanged;
+        SceneManager.sceneChangeSwap = Work.SceneChangeSwap;
+        Work.updatePlayerIdCallback += LinviaBridge.SetUserId;
+        Work.missionData.updateHandler += ReportAchievement;
+        StartRoutine(yStart());
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        InputEvent.back -= OnBack;
+        InputEvent.touchUp -= OnTouchUp;
+        InputEvent.touchDown -= OnTouchDown;
+        InputEvent.dragged -= OnDragged;
+        BackEventNotice.defaultCallback -= ShowBackToast;
+        SceneManager.cleanCacheCallback -= PrefabCache.ClearCache;
+        SceneManager.sceneLoadingCallback -= OnSceneLoading;
+        SceneManager.sceneChangedCallback -= OnSceneChanged;
+        SceneManager.sceneChangeSwap = null;
+        Work.updatePlayerIdCallback -= LinviaBridge.SetUserId;
+        Work.missionData.updateHandler -= ReportAchievement;
+        if (m_gazeInputModule.OrNull() is { } gaze)
+        {
+            VRManager.RemoveHandler(gaze);
+        }
+
+        PhoneServices.Games?.SignOut();
+    }
+
+    protected override void OnUpdate() => Work.AdvanceClock(Time.Real);
+
+    protected override void OnFocus(bool focused)
+    {
+        if (focused)
+        {
+            PushNotification.CancelLocalNotification();
+        }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        PushNotification.CancelLocalNotification();
+        if (paused)
+        {
+            StaminaReminders.Schedule();
+        }
+        else
+        {
+            LinviaBridge.Resume();
+        }
+    }
+
+    protected override void OnQuit()
+    {
+        PushNotification.CancelLocalNotification();
+        StaminaReminders.Schedule();
+        Work.masterData.Dispose();
+    }
+
+    private IEnumerator yStart()
+    {
+        Lang.SetLanguage(SystemLanguage.Japanese);
+        Work.masterData.Initialize();
+        Work.bundleInfo.Load();
+
+        Work.advertisingId = null;
+        DeviceService.RegisterAdvertisingId(id => Work.advertisingId = id);
+        yield return WaitFor.Until(() => Work.advertisingId != null);
+
+        Work.hasUpdateResources = true;
+        yield return WaitFor.Until(() => SoundManager.isReady);
+
+        Work.option.Load();
+        isReady = true;
+        ExtensionMethods.CallOnce(ref s_setupdCallback);
+    }
+
+    // All of these go through the resource manager, so that a downloaded asset replaces the built-in one.
+    private static void InstallLoaders()
+    {
+        Lang.SetPackageLoader((language, completion) =>
+            completion(ResourceManager.Load<TextAsset>($"Settings/LangData_{language}")?.Bytes));
+        VectorPlayer.DataLoader = name => ResourceManager.Load<TextAsset>(name)?.Bytes;
+        VectorPlayer.TextureLoader = name => ResourceManager.Load<Texture>(name);
+        VectorPlayer.TextureUnloader = ResourceManager.UnloadAsset;
+        PrefabCache.SetLoader(path => ResourceManager.Load<Entity>(path, cache: false));
+        PropValue.Load(() => ResourceManager.Load<PropValue>("Settings/PropValue"));
+        SceneListSetting.Load(() => ResourceManager.Load<SceneListSetting>(SceneListSetting.kPath));
+        SceneManager.SetBundleLoader(LoadSceneBundle);
+    }
+
+    private static bool LoadSceneBundle(string sceneName)
+    {
+        if (!Work.bundleInfo.TryGet(sceneName, out var entry) || !entry.isScene)
+        {
+            return false;
+        }
+
+        AssetBundleManager.Load(entry);
+        return true;
+    }
+
+    private static void ConfigureAppLink()
+    {
+        LinviaBridge.AppliId = "118";
+        LinviaBridge.Env = LinviaBridgePlugin.Env.RELEASE;
+        foreach (string slot in (string[])["REC_TOP", "REC_MYPAGE", "REC_MAINTENANCE"])
+        {
+            LinviaBridge.AddAd<LinviaBridge.Recommend>(slot, LinviaBridgePlugin.AdModel.LIST, slot);
+        }
+    }
+
+    private static void ReportAchievement(MissionData.Data mission)
+    {
+        if (PhoneServices.Games is { IsAuthenticated: true } games && !string.IsNullOrEmpty(mission.achievementId))
+        {
+            games.ReportProgress(mission.achievementId, mission.progress * 100);
+        }
+    }
+
+    private static void OnBack()
+    {
+        if (!SceneManager.isLoading && !VRManager.isVR)
+        {
+            BackEventNotice.Notice();
+        }
+    }
+
+    private static void ShowBackToast() => DeviceService.ShowToast(Lang.Get(Lang.System.ShowToast));
+
+    private void OnTouchDown(InputEventData touch)
+    {
+        if (touch.tapped && !m_touch.isLocked)
+        {
+            TouchCircle.TouchDown(touch.pos.X, touch.pos.Y);
+        }
+    }
+
+    private void OnDragged(InputEventData touch)
+    {
+        if (!m_touch.isLocked)
+        {
+            TouchCircle.TouchDrag(touch.pos.X, touch.pos.Y);
+        }
+    }
+
+    private static void OnTouchUp(InputEventData touch)
+    {
+        TouchCircle.TouchUp();
+        if (touch.tapped && !touch.touchUI)
+        {
+            BackEventNotice.NoticeOnTouchFreeSpace(touch.pos.X, touch.pos.Y);
+        }
+    }
+
+    private void OnSceneLoading(string sceneName) => LoadingIcon.Add(this);
+
+    private void OnSceneChanged(string sceneName)
+    {
+        LoadingIcon.Remove(this);
+        Work.OnSceneChanged(sceneName);
+    }
+}

@@ -1,0 +1,47 @@
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using static Solvaren.Game.Core.CSDEF.EVENT;
+using static Solvaren.Game.Core.CSDEF.PUSH;
+
+namespace Solvaren.Game.Core;
+
+/// <summary>Asks for a local notification at the moment when each kind of stamina will be full again.</summary>
+internal static class StaminaReminders
+{
+    public static void Schedule()
+    {
+        if (!Work.isAuth)
+        {
+            return;
+        }
+
+        var user = Work.userData;
+        if (user.stamina < user.staminaMax)
+        {
+            Schedule(PUSH_FLAG_LOCAL_STAMINA_LIVE, user.staminaFullRecover, Lang.System.LiveEnergy);
+        }
+
+        var raid = Work.raidData;
+        if (raid.stamina < raid.staminaMax && EventQZMaster.HasOpenEvent(EVENT_KIND_RAID, raid.staminaFullRecover))
+        {
+            Schedule(PUSH_FLAG_LOCAL_STAMINA_COOP, raid.staminaFullRecover, Lang.System.RaidEnergy);
+        }
+
+        var battle = Work.eventBattleData;
+        if (battle.stamina < battle.staminaMax
+            && EventQZMaster.HasOpenEvent(EVENT_KIND_BATTLE, battle.staminaFullRecover))
+        {
+            Schedule(PUSH_FLAG_LOCAL_STAMINA_BATTLE, battle.staminaFullRecover, Lang.System.BattleEnergy);
+        }
+    }
+
+    private static void Schedule(int disableFlag, DateTime fullAt, Lang.System energy)
+    {
+        int delay = (int)Math.Ceiling((fullAt - Work.currentTime).TotalSeconds);
+        if ((Work.option.pushDisable & disableFlag) == 0 && delay >= 1)
+        {
+            string message = Lang.Format(Lang.Notification.RecoveryLiveEnergy, Lang.Get(energy));
+            PushNotification.SetLocalNotification(delay, message);
+        }
+    }
+}

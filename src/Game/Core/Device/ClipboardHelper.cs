@@ -1,0 +1,12 @@
+namespace Solvaren.Game.Core;
+
+public static class ClipboardHelper
+{
+    public static void SetText(string? text)
+    {
+        if (!string.IsNullOrEmpty(text))
+        {
+            Application.Clipboard = text;
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Solvaren.Game.Core;
+
+/// <summary>
+/// Keeps one game scene at a time on top of the base scene. Requests are queued and carried out one by one after a
+/// frame's updates; the game state may redirect them. The history serves "back", the stack returns from a detour.
+/// </summary>
+public sealed partial class SceneManager : SingletonComponent<SceneManager>
+{
+    public const string kBaseScene = "Common";
+
+    private static readonly Queue<(string Name, bool History)> s_request = new();
+    private static readonly Stack<string> s_history = new();
+    private static readonly Stack<string> s_stack = new();
+    private static Func<string, bool> s_bundleLoader = _ => false;
+    private static Entity? s_sceneObj;
+    private static string? s_loadingSceneName;
+
+    public delegate string SceneNameChanger(string sceneName);
+
+    /// <summary>Raised when a switch drops the caches.</summary>
+    public static event Action? cleanCacheCallback;
+
+    public static event Action<string>? sceneLoadingCallback;
+
+    /// <summary>Raised when a switch has ended, also when it was cancelled.</summary>
+    public static event Action<string>? sceneChangedCallback;
+
+    /// <summary>The first redirect: a detour, from which <see cref="PopScene"/> leads to the requested scene.</summary>
+    public static SceneNameChanger? sceneChangeSnatch { get; set; }
+
+    /// <summary>The second redirect: a plain replacement.</summary>
+    public static SceneNameChanger? sceneChangeSwap { get; set; }
+
+    public static Entity? sceneObject => s_sceneObj.OrNull();
+
+    public static Transform? sceneRoot => s_sceneObj.OrNull()?.Transform;
+
+    public static string currentSceneName => s_sceneObj.OrNull()?.Name ?? "";
+
+    public static string prevSceneName => s_history.TryPeek(out string? name) ? name : "";
+
+    public static string nextSceneName => s_stack.TryPeek(out string? name) ? name : "";
+
+    public static bool HasStack => s_stack.Count > 0;
+
+    public static bool HasRequest => s_request.Count > 0;
+
+    public static bool isLoading => s_loadingSceneName != null;
+
+    /// <summary>Asks for a scene. Refused for the current scene and for one that does not exist.</summary>
+    public static bool Load(string? sceneName)
+    {
+        if (!CanSwitchTo(sceneName))
+        {
+            return false;
+        }
+
+        s_stack.Clear();
+        return Request(sceneName, history: true);
+    }
+
+    /// <summary>Asks for a scene from which <see cref="PopScene"/> returns to the current one.</summary>
+    public static bool PushScene(string? sceneName)
+    {
+        if (!CanSwitchTo(sceneName))
+        {
+            return false;
+        }
+
+        s_stack.Push(currentSceneName);
+        return Request(sceneName, history: false);
+    }
+
+    public static bool PopScene() => s_stack.TryPop(out string? name) && Request(name, history: false);
+
+    public static bool HistoryBack()
+    {
+        if (!s_history.TryPop(out string? name))
+        {
+            return false;
+        }
+
+        s_stack.Clear();
+        return Request(name, history: false);
+    }
+
+    public static void HistoryClear() => s_history.Clear();
+
+    /// <summary>Whether the scene is built in or in a bundle. A menu disables an entry whose scene is neither.</summary>
+    public static bool ContainsScene(string sceneName) => World.HasScene(sceneName) || s_bundleLoader(sceneName);
+
+    public static void SetBundleLoader(Func<string, bool> loader) => s_bundleLoader = loader;
+
+    public static string SnachSceneName(string sceneName) => sceneChangeSnatch?.Invoke(sceneName) ?? sceneName;
+
+    public static string SwapSceneName(string sceneName) => sceneChangeSwap?.Invoke(sceneName) ?? sceneName;
+
+    /// <summary>Replaces all scenes at once, outside the queue.</summary>
+    public static bool LoadScene(string sceneName) => LoadNow(sceneName, additive: false);
+
+    /// <summary>Adds a scene beside the current one, outside the queue.</summary>
+    public static bool LoadSceneAdditive(string sceneName) => LoadNow(sceneName, additive: true);
+
+    public static SceneLoad? LoadSceneAsync(string sceneName) =>
+        ContainsScene(sceneName) ? World.LoadSceneAsync(sceneName, additive: false) : null;
+
+    public static SceneLoad? LoadSceneAdditiveAsync(string sceneName) =>
+        ContainsScene(sceneName) ? World.LoadSceneAsync(sceneName, additive: true) : null;
+
+    public static IWaitable UnloadSceneAsync(string sceneName) => World.UnloadScene(sceneName);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Enabled = HasRequest;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        cleanCacheCallback = null;
+        sceneLoadingCallback = null;
+        sceneChangedCallback = null;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!isLoading && s_request.TryDequeue(out var request))
+        {
+            StartRoutine(ySwitch(Redirect(request.Name), request.History));
+            Enabled = HasRequest;
+        }
+    }
+
+    private static bool CanSwitchTo([NotNullWhen(true)] string? sceneName) =>
+        !string.IsNullOrEmpty(sceneName) && sceneName != currentSceneName && ContainsScene(sceneName);
+
+    private static bool Request(string sceneName, bool history)
+    {
+        s_request.Enqueue((sceneName, history));
+        instance.OrNull()?.Enabled = true;
+        return true;
+    }
+
+    private static string Redirect(string requested)
+    {
+        string detour = SceneListSetting.DontSnatch(requested) ? requested : SnachSceneName(requested);
+        if (detour.Length == 0 || detour == requested)
+        {
+            return SwapSceneName(requested);
+        }
+
+        s_stack.Push(requested);
+        return SwapSceneName(detour);
+    }
+
+    private static bool LoadNow(string sceneName, bool additive)
+    {
+        if (!ContainsScene(sceneName))
+        {
+            return false;
+        }
+
+        World.LoadScene(sceneName, additive);
+        return true;
+    }
+}

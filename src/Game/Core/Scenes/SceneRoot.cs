@@ -1,0 +1,17 @@
+namespace Solvaren.Game.Core;
+
+/// <summary>
+/// Marks the root entity of a game scene, which must be named like the scene. The first scene brings in the base one.
+/// </summary>
+public class SceneRoot : Component
+{
+    protected override void OnCreate()
+    {
+        if (!ApplicationManager.Exists())
+        {
+            SceneManager.LoadSceneAdditive(SceneManager.kBaseScene);
+        }
+
+        SceneManager.SetCurrentScene(Entity);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Solvaren.Game.Net;
+
+/// <summary>
+/// The transport of the web API. A body is JSON under AES-256-CBC with a fixed vector and zero padding; requests and
+/// answers have keys of their own. Every failure reaches the callback as a status, never as an exception.
+/// </summary>
+public static class HXClient
+{
+    public static byte[] Encrypt(string text)
+    {
+        byte[] bytes = HXClientConfig.Encoding.GetBytes(text);
+        if (!HXClientConfig.UseEncription)
+        {
+            return bytes;
+        }
+
+        using Aes aes = CreateCipher(HXClientConfig.RequestKey);
+        return aes.EncryptCbc(bytes, Encoding.UTF8.GetBytes(HXClientConfig.RequestIV), PaddingMode.Zeros);
+    }
+
+    /// <summary>The text may end in the padding's zero characters.</summary>
+    public static string Decrypt(byte[] bytes)
+    {
+        if (HXClientConfig.UseEncription)
+        {
+            using Aes aes = CreateCipher(HXClientConfig.ResponseKey);
+            bytes = aes.DecryptCbc(bytes, Encoding.UTF8.GetBytes(HXClientConfig.ResponseIV), PaddingMode.None);
+        }
+
+        return HXClientConfig.Encoding.GetString(bytes);
+    }
+
+    /// <summary>Posts the text and polls on the host. Returns null when it failed at once and has called back.</summary>
+    internal static HXRequestState? RequestAsyncEngine(
+        string endpoint, string json, HXRequestAsyncCallback callBack, Component host)
+    {
+        HttpRequest request;
+        try
+        {
+            request = Send(endpoint, Encrypt(json));
+        }
+        catch (Exception error)
+        {
+            callBack((int)HXResultCodes.BAD_REQUEST, null, error);
+            return null;
+        }
+
+        var state = new HXRequestState(request, callBack);
+        host.StartRoutine(yWebRequest(state));
+        return state;
+    }
+
+    private static HttpRequest Send(string endpoint, byte[] body)
+    {
+        string contentType = HXClientConfig.UseEncription ? "application/octet-stream" : "application/json; charset=utf-8";
+        return HttpRequest.Post(endpoint, body, contentType, HXClientConfig.UserAgent, HXClientConfig.Timeout / 1000);
+    }
+
+    private static IEnumerator yWebRequest(HXRequestState state)
+    {
+        do
+        {
+            yield return null;
+        }
+        while (state.RequestEngine is { IsDone: false });
+
+        using (state)
+        {
+            if (state.RequestEngine is { } request)
+            {
+                Report(request, state.CallBack);
+            }
+        }
+    }
+
+    private static void Report(HttpRequest request, HXRequestAsyncCallback callBack)
+    {
+        int status = StatusOf(request);
+        string? text = null;
+        try
+        {
+            text = status == (int)HXResultCodes.OK ? Decrypt(request.Body) : null;
+        }
+        catch (Exception error) when (error is CryptographicException or ArgumentException)
+        {
+            callBack((int)HXResultCodes.BAD_REQUEST, null, error);
+            return;
+        }
+
+        callBack(status, text, null);
+    }
+
+    // An answer that broke off after "200 OK" counts as a network failure too, so that it is asked for again.
+    private static int StatusOf(HttpRequest request) => request.StatusCode switch
+    {
+        100 or 101 or (> 200 and <= 206) or (>= 300 and <= 307) or (>= 400 and <= 417) or 426 or (>= 500 and <= 505) =>
+            request.StatusCode,
+        < 400 when request.Error == null => (int)HXResultCodes.OK,
+        _ => (int)HXResultCodes.TIMEOUT,
+    };
+
+    private static Aes CreateCipher(string key)
+    {
+        var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        return aes;
+    }
+}

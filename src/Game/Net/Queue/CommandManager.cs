@@ -1,0 +1,220 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Net;
+
+/// <summary>
+/// Sends the queued requests one at a time and decides what each answer leads to: the import and the callback, or a
+/// popup and then a resend or a restart. An open popup of its own holds the queue. It sleeps while there is no work.
+/// </summary>
+public sealed class CommandManager : SingletonComponent<CommandManager>
+{
+    private readonly Queue<CommandRequest> m_requests = new();
+    private CommandRequest? m_current;
+    private Step m_step;
+    private EngineObject? m_popup;
+
+    public static event CommandRequest.Callback? commandErrorCallback;
+
+    public static event CommandRequest.Callback? commandAbortCallback;
+
+    private enum Step
+    {
+        Create,
+        Wait,
+        Error,
+        Success,
+        Retry,
+        Abort,
+    }
+
+    /// <summary>Whether requests wait behind the one being processed.</summary>
+    public static bool HasRequest => Exists() && instance.m_requests.Count > 0;
+
+    public static void EntryRequest(CommandRequest request)
+    {
+        if (Exists())
+        {
+            instance.m_requests.Enqueue(request);
+            instance.Enabled = true;
+        }
+    }
+
+    public static void Inspect(Action<CommandRequest> func)
+    {
+        if (Exists())
+        {
+            instance.m_requests.ForEach(func);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Enabled = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        m_current?.Dispose();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_current == null && !m_requests.TryDequeue(out m_current))
+        {
+            Enabled = false;
+        }
+        else if (m_popup == null)
+        {
+            Process(m_current);
+        }
+    }
+
+    private void Process(CommandRequest request)
+    {
+        if (m_step == Step.Wait && (request.result != null || request.error != null))
+        {
+            LoadingIcon.Remove(this);
+            m_step = request.error == null ? JudgeSuccess(request) : JudgeError(request, request.error);
+            if (m_step != Step.Success)
+            {
+                return;
+            }
+        }
+
+        switch (m_step)
+        {
+            case Step.Create:
+                Send(request);
+                break;
+            case Step.Success:
+                Guard(() => Work.Import(request.gameState));
+                Guard(request.DoCallback);
+                Next();
+                break;
+            case Step.Error:
+                Guard(request.DoCallback);
+                Guard(() => commandErrorCallback?.Invoke(request.result, request.error));
+                Next();
+                break;
+            case Step.Retry:
+                m_step = Step.Create;
+                break;
+            case Step.Abort:
+                m_requests.Clear();
+                Guard(() => commandAbortCallback?.Invoke(request.result, request.error));
+                Next();
+                break;
+        }
+    }
+
+    private void Send(CommandRequest request)
+    {
+        m_step = Step.Wait;
+        request.result = null;
+        request.error = null;
+        if (!request.hideIndicator)
+        {
+            LoadingIcon.Add(this);
+        }
+
+        request.CreateCommand().ExecuteAsync(
+            Work.playerId, Work.advertisingId, request.parameters, answer => OnEndCommand(request, answer), this);
+    }
+
+    private static void OnEndCommand(CommandRequest request, HXCommandResult answer)
+    {
+        request.Dispose();
+        if (answer.ResultCode == HXResultCodes.OK)
+        {
+            request.result = new CommandResult(answer.GetResult());
+            request.gameState = new CommandResult(answer.GetGameState());
+        }
+        else
+        {
+            request.error = new CommandError(answer);
+        }
+    }
+
+    private Step JudgeSuccess(CommandRequest request)
+    {
+        if (request.ignoreSystem)
+        {
+            return Step.Success;
+        }
+
+        GameSystemConfig system = Work.systemConfig;
+        if (request.result?.GetChild("system") is { } settings)
+        {
+            system.Import(settings);
+        }
+
+        if (system.status == 0)
+        {
+            return Step.Success;
+        }
+
+        m_popup = system.ShowStopMessage();
+        return Step.Abort;
+    }
+
+    private Step JudgeError(CommandRequest request, CommandError error)
+    {
+        if (request.ignoreError)
+        {
+            return Step.Error;
+        }
+
+        switch (error.ResultCode)
+        {
+            case HXResultCodes.SERVICE_UNAVAILABLE:
+                m_popup = MaintenancePopup.Create(new CommandResult(error.GetResult()), LeaveForMaintenance);
+                SceneManager.sceneObject.OrNull()?.SetActive(false);
+                return Step.Abort;
+            case HXResultCodes.UNAUTHORIZED:
+                ShowError(error, ApplicationManager.RestartSignedOut);
+                return Step.Abort;
+            case HXResultCodes.TIMEOUT:
+                ShowError(error, onClose: null);
+                return Step.Retry;
+            default:
+                ShowError(error, () => SceneManager.Load("StartUp"));
+                return Step.Abort;
+        }
+    }
+
+    private void ShowError(CommandError error, Action? onClose) =>
+        m_popup = ErrorPopup.Create(Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode), error.ErrorMessage, onClose);
+
+    private static void LeaveForMaintenance(MaintenanceInfo info)
+    {
+        bool hasLeft = Work.isAuth
+            && ((info.historyBack && SceneManager.HistoryBack()) || SceneManager.Load(info.returnScene));
+        if (!hasLeft)
+        {
+            ApplicationManager.RestartSignedOut();
+        }
+    }
+
+    private void Next()
+    {
+        Enabled = m_requests.TryDequeue(out m_current);
+        m_step = Step.Create;
+    }
+
+    // A fault in one importer or screen must not leave the queue repeating the same answer in every frame.
+    private static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}

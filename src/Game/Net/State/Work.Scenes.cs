@@ -1,0 +1,109 @@
+using Solvaren.Game.Rhythm;
+using static Solvaren.Game.Core.CSDEF.TUTORIAL;
+
+namespace Solvaren.Game.Net;
+
+// How the state steers scene changes, so that no screen has to know about downloads, tutorials or resumes.
+public static partial class Work
+{
+    /// <summary>The scene to load in place of the requested one.</summary>
+    public static string SceneChangeSwap(string sceneName)
+    {
+        switch (sceneName)
+        {
+            case "HomeEntrance" or "HomeMain" or "RhythmSelectMusic":
+                return FindDetour(sceneName) ?? sceneName;
+            case "RhythmMain" or "RhythmAutoPlay":
+                hasRhythmGameSuspended = false;
+                homeData.refresh = true;
+                break;
+            case "RhythmRozororuv":
+                hasRozororuvSuspended = false;
+                homeData.refresh = true;
+                break;
+            case "EventBattleMain":
+                hasEventBattleSuspended = false;
+                homeData.refresh = true;
+                break;
+            case "AppTitle":
+                hasUpdateResources = true;
+                homeData.refresh |= isAuth;
+                break;
+            case "StartUp":
+                hasUpdateResources = true;
+                break;
+        }
+
+        return sceneName;
+    }
+
+    public static void OnSceneChanged(string sceneName)
+    {
+        if (sceneName == "AppTitle")
+        {
+            homeData.refresh = true;
+        }
+
+        if (!requireAuth)
+        {
+            LocalDataSave();
+        }
+    }
+
+    private static string? FindDetour(string requested) =>
+        hasUpdateResources
+            ? "DataDownload"
+            : FindTutorialScene() ?? FindResumeScene() ?? FindStoryScene(requested) ?? FindNewsScene();
+
+    private static string? FindTutorialScene() => GetTutorialStep() switch
+    {
+        TUTORIAL_STEP_NAME_ENTRY => "TutorialCharaSelect",
+        TUTORIAL_STEP_ACTOR_SELECT => "RhythmTutorial",
+        TUTORIAL_STEP_FIRST_COMMUNITY or TUTORIAL_STEP_FIRST_MISSION
+            or TUTORIAL_STEP_FIRST_PRESENT or TUTORIAL_STEP_GET_DRESSED => "HomeMain",
+        _ => null,
+    };
+
+    private static string? FindResumeScene()
+    {
+        if (hasRhythmGameSuspended)
+        {
+            return "RhythmResume";
+        }
+
+        if (hasRozororuvSuspended)
+        {
+            RhythmResume.s_isRozororuv = true;
+            return "RhythmResume";
+        }
+
+        if (hasEventBattleSuspended)
+        {
+            RhythmResume.s_isEventBattle = true;
+            return "RhythmResume";
+        }
+
+        return null;
+    }
+
+    private static string? FindStoryScene(string requested)
+    {
+        if (scenario.ExistSelected())
+        {
+            playScenario.nextSceneName = requested;
+            return "ScenarioSelect";
+        }
+
+        if (scenario.FindUnread() is { } unread)
+        {
+            playScenario.scenarioId = unread.scenarioId;
+            playScenario.nextSceneName = requested;
+            return "ScenarioMain";
+        }
+
+        return null;
+    }
+
+    private static string? FindNewsScene() =>
+        homeData.loginBonus.hasLoginReward || homeData.isMoveInfo ? "HomeEntrance" : null;
+}
