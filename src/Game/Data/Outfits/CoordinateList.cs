@@ -1,0 +1,17 @@
+namespace Solvaren.Game.Data;
+
+/// <summary>What the idols wear at home. Each idol shares her outfit object with this list.</summary>
+public class CoordinateList() : KeyedDataList<Coordinate>("actor_id", actorId => new Coordinate(actorId))
+{
+    public int useLimit => 100;
+
+    public void Add(Coordinate coordinate)
+    {
+        if (!m_list.Contains(coordinate))
+        {
+            m_list.Add(coordinate);
+        }
+    }
+
+    public void Remove(Coordinate coordinate) => m_list.Remove(coordinate);
+}

@@ -1,0 +1,11 @@
+namespace Solvaren.Game.Data;
+
+/// <summary>
+/// Ties a field, property or one-argument method of a record to its keys in server answers; see
+/// <see cref="AnswerKeys"/>. Without a key, the member's own name is the key.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Method)]
+public sealed class AnswerKeyAttribute(params string[] keys) : Attribute
+{
+    public IReadOnlyList<string> keys { get; } = keys;
+}

@@ -1,0 +1,7 @@
+namespace Solvaren.Game.Data;
+
+/// <summary>A record or table row with an identity within its list.</summary>
+public interface IRecordKey
+{
+    int Key { get; }
+}
