@@ -37,6 +37,20 @@ public sealed class StaminaGauge
 
     public DateTime nextRecover => Work.currentTime.AddSeconds(recoverSecond);
 
+    /// <summary>Reads the four keys that are built on one name, such as "raid_stamina".</summary>
+    public void Import(CommandResult result, string name)
+    {
+        stored = result.GetInt(name, stored);
+        max = result.GetInt($"max_{name}", max);
+        recoverCycle = result.GetInt($"{name}_recover_cycle", recoverCycle);
+        if (result.TryGetDateTime($"{name}_update_time", out var time))
+        {
+            updateTime = time;
+        }
+
+        Settle();
+    }
+
     /// <summary>Works out the time of full recovery, if an import brought a new update time.</summary>
     public void Settle()
     {

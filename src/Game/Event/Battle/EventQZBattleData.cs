@@ -1,0 +1,155 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Events;
+
+/// <summary>The battle event between screens: what is on offer, what was chosen, the result and the stamina.</summary>
+public class EventQZBattleData : IBaseDataListItem
+{
+    private const int kSongCount = 3;
+    private const int kRivalCount = 5;
+    private const int kRivalDeckNo = 99;
+
+    private StaminaGauge m_staminaGauge = new();
+
+    public EventQZBattleData()
+    {
+        Initialize();
+    }
+
+    public int selectMusicId { get; set; }
+    public int selectDifficulty { get; set; }
+    public int selectBattleDeckIndex { get; set; }
+    public int selectEnemyId { get; set; }
+    public int playerTechniquePoint { get; set; }
+
+    /// <summary>An SP battle, which takes three stamina instead of one.</summary>
+    public bool isMultiPowerBattle { get; set; }
+    public bool isRevengeBonus { get; set; }
+    public int revengeVocalBoost { get; set; }
+    public int revengeDanceBoost { get; set; }
+    public int revengePowerBoost { get; set; }
+
+    /// <summary>The rival's cards.</summary>
+    public CardDataList cardDataList { get; private set; } = new();
+    [AnswerKey("rival_user_deck_list")] public EnemyDeckSet selectEnemyDeckSet { get; private set; } = new(kRivalDeckNo);
+    public EventQZBattleResultData result { get; private set; } = new();
+    public EventQZBattleMusicData[] battleMusicDataList { get; private set; } = [];
+    public EventQZBattleEnemyData[] battleEnemyDataList { get; private set; } = [];
+
+    public EventQZBattleMusicData? selectBattleMusicData =>
+        Array.Find(battleMusicDataList, song => song.masterId == selectMusicId && song.difficulty == selectDifficulty);
+
+    public EventQZBattleEnemyData? selectEnemyData =>
+        Array.Find(battleEnemyDataList, rival => rival.userID == selectEnemyId);
+
+    public int stamina => m_staminaGauge.GetCurrent(staminaLimit);
+
+    /// <summary>0 until battle data has been fetched.</summary>
+    public int staminaMax => m_staminaGauge.max;
+    public int staminaLimit => CSDefine.EVENT.EVENT_BATTLE_STAMINA_MAX;
+    public int staminaRecoverCycle => m_staminaGauge.recoverCycle;
+    public int staminaRecoverSecond => m_staminaGauge.recoverSecond;
+    public DateTime staminaUpdateTime => m_staminaGauge.updateTime;
+    public DateTime staminaFullRecover => m_staminaGauge.fullRecover;
+    public DateTime staminaNextRecover => m_staminaGauge.nextRecover;
+    public DateTime staminaNowTime => Work.currentTime;
+
+    public void Initialize()
+    {
+        selectEnemyDeckSet = new EnemyDeckSet(kRivalDeckNo);
+        cardDataList = new CardDataList();
+        result = new EventQZBattleResultData();
+        battleMusicDataList = [.. Enumerable.Range(0, kSongCount).Select(_ => new EventQZBattleMusicData(0))];
+        battleEnemyDataList = [.. Enumerable.Range(0, kRivalCount).Select(_ => new EventQZBattleEnemyData(0))];
+        m_staminaGauge = new StaminaGauge();
+    }
+
+    /// <summary>Forgets the selection and the offers. Stamina and the revenge bonus stay.</summary>
+    public void Clear()
+    {
+        result.Clear();
+        selectEnemyId = selectMusicId = selectDifficulty = 0;
+        selectBattleDeckIndex = Work.userDeck.battleSelectDeckId;
+        ClearMusicList();
+        ClearEnemyList();
+        cardDataList.Clear();
+        selectEnemyDeckSet.Clear();
+    }
+
+    public void ClearMusicList() => Array.ForEach(battleMusicDataList, song => song.Clear());
+
+    public void ClearEnemyList() => Array.ForEach(battleEnemyDataList, rival => rival.Clear());
+
+    /// <summary>Reads the answer to any command of the battle event.</summary>
+    public void Import(CommandResult answer) => AnswerKeys.Import(this, answer);
+
+    [AnswerKey("user_event_data")]
+    private void ImportEventTotals(CommandResult[] events) => result.ImportEventUserData(events);
+
+    [AnswerKey("event_battle_music_list")]
+    private void ImportSongs(CommandResult[] songs)
+    {
+        foreach (var (slot, song) in battleMusicDataList.Zip(songs))
+        {
+            slot.Import(song);
+        }
+    }
+
+    [AnswerKey("battle_list")]
+    private void ImportRivals(CommandResult[] rivals)
+    {
+        foreach (var (slot, rival) in battleEnemyDataList.Zip(rivals))
+        {
+            slot.Import(rival);
+        }
+
+        foreach (var slot in battleEnemyDataList.Skip(rivals.Length))
+        {
+            slot.Clear();
+        }
+    }
+
+    [AnswerKey("rival_card_list")]
+    private void ImportRivalCards(CommandResult[] cards)
+    {
+        cardDataList.Clear();
+        cardDataList.Import(cards);
+    }
+
+    [AnswerKey("event_battle_data")]
+    private void ImportBattle(CommandResult battle)
+    {
+        foreach (ComValue value in battle)
+        {
+            switch (value.Key)
+            {
+                case "user_battle_data":
+                    value.Export(ImportStamina);
+                    break;
+                case "is_revenge_boost":
+                    isRevengeBonus = value.GetBool();
+                    break;
+                case "event_battle_result":
+                    value.Export(result.Import);
+                    break;
+                case "revenge_boost_param":
+                    value.Export(ImportRevengeBoost);
+                    break;
+                case "appeal_skill_id":
+                    Work.rhythmGame.activateSkillBoosts = value.GetIntArray();
+                    break;
+            }
+        }
+    }
+
+    private void ImportStamina(CommandResult user) => m_staminaGauge.Import(user, "battle_stamina");
+
+    private void ImportRevengeBoost(CommandResult boost)
+    {
+        revengeVocalBoost = boost.GetInt("vocal", revengeVocalBoost);
+        revengeDanceBoost = boost.GetInt("dance", revengeDanceBoost);
+        revengePowerBoost = boost.GetInt("power", revengePowerBoost);
+    }
+}

@@ -1,0 +1,26 @@
+using Solvaren.Game.Data;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>How rich a live looks by default on each known graphics device.</summary>
+public class RhythmDefaultOption : Asset
+{
+    public const string kPath = "LocalDB/RhythmDefaultOption";
+
+    private static RhythmDefaultOption? s_instance;
+
+    [Stored] internal DefaultOption[] m_defaultOptions = [];
+
+    public static RhythmDefaultOption? instance =>
+        s_instance != null ? s_instance : s_instance = BuiltIn.Load<RhythmDefaultOption>(kPath);
+
+    public DefaultOption[] defaultOptions => m_defaultOptions;
+
+    public class DefaultOption
+    {
+        [Stored] public string gpuName = "";
+        [Stored] public OptionData.RhythmBGMode bgMode;
+        [Stored] public OptionData.RhythmBGQuality bgQuality;
+        [Stored] public OptionData.RhythmEffectMode effectMode;
+    }
+}

@@ -1,0 +1,77 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>Carries a Rozororuv live from its selection to its result.</summary>
+public class RozororuvLiveData
+{
+    public const string kPrefsKeyStageId = "RozororuvLiveData_SelectStageId";
+    public const string kPrefsKeyGetFan = "RozororuvLiveData_getFan";
+    public const string kPrefsKeyTension = "RozororuvLiveData_tension";
+
+    public int musicId { get; set; }
+
+    /// <summary>The centre idol.</summary>
+    public int leaderId { get; set; }
+
+    /// <summary>1 to 3.</summary>
+    public int stageId { get; set; }
+    public int getFan { get; set; }
+    public int tension { get; set; }
+
+    /// <summary>The live raised the grade past level 4, so the result screen asks for a review.</summary>
+    public bool isReview { get; set; }
+    public List<IdolInfo>? idols { get; set; }
+
+    /// <summary>The missions that were already achieved when the live was reported.</summary>
+    public List<int> missionIdList { get; set; } = [];
+    public Interruption interruption { get; set; } = new();
+
+    /// <summary>The song's rows, one for each stage.</summary>
+    public RozororuvLiveMusicRecord[] musicMaster => RozororuvLiveMusicMaster.GetRozororuvMusicData(musicId);
+    public RozororuvLiveMusicRecord? stageInfo => RozororuvLiveMusicMaster.GetRozororuvMusicStageData(musicId, stageId);
+
+    /// <summary>The stage, fans and tension of the last live that was finished on this device.</summary>
+    public static RozororuvLiveData GetUniversalPrefs() => new()
+    {
+        stageId = UniversalPrefs.GetInt(kPrefsKeyStageId, 0),
+        getFan = UniversalPrefs.GetInt(kPrefsKeyGetFan, 0),
+        tension = UniversalPrefs.GetInt(kPrefsKeyTension, 0),
+    };
+
+    public void SetUniversalPrefs()
+    {
+        UniversalPrefs.SetInt(kPrefsKeyStageId, stageId);
+        UniversalPrefs.SetInt(kPrefsKeyGetFan, getFan);
+        UniversalPrefs.SetInt(kPrefsKeyTension, tension);
+    }
+
+    public void Clear() => idols = null;
+
+    /// <param name="fan">Her total after the live.</param>
+    public record struct IdolInfo(int actorId, int fan, int getFan, int beforeGrade);
+
+    public struct EmotionInfo
+    {
+        [Stored] public int actorId;
+        [Stored] public int emotion;
+    }
+
+    /// <summary>The idols' moods at the start. The server keeps them, so that a resumed live plays the same.</summary>
+    public class Interruption
+    {
+        [Stored] private List<EmotionInfo> m_emotionInfos = [];
+
+        public List<EmotionInfo> emotionInfos => m_emotionInfos;
+
+        public void Set(List<EmotionInfo> infos)
+        {
+            if (infos != m_emotionInfos)
+            {
+                m_emotionInfos.Clear();
+                m_emotionInfos = infos;
+            }
+        }
+    }
+}
