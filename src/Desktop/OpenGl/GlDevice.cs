@@ -1,0 +1,143 @@
+using System.Collections.Concurrent;
+using Silk.NET.OpenGL;
+using Solvaren.Engine.Rendering;
+using Texture = Solvaren.Engine.Rendering.Texture;
+
+namespace Solvaren.Desktop.OpenGl;
+
+/// <summary>The engine's graphics device on an OpenGL 3.3 core context, which must be current.</summary>
+internal sealed unsafe class GlDevice : IGraphicsDevice
+{
+    private readonly ConcurrentQueue<GlResource> m_retired = new();
+    private readonly Dictionary<(ShaderPass Pass, bool ShapesMask), GlProgram?> m_programs = [];
+    private Surface m_target;
+    private Viewpoint m_viewpoint;
+    private int m_viewpointVersion;
+    private RenderTexture? m_depthSource;
+
+    public GlDevice(GL gl)
+    {
+        Gl = gl;
+        State = new GlState(gl);
+        Name = gl.GetStringS(StringName.Renderer);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.Disable(EnableCap.Dither);
+        gl.VertexAttrib4(GlGeometry.ColorAttribute, 1f, 1f, 1f, 1f);
+    }
+
+    public GL Gl { get; }
+
+    public GlState State { get; }
+
+    public string Name { get; }
+
+    public PixelRect Window { get; set; }
+
+    public void Retire(GlResource resource) => m_retired.Enqueue(resource);
+
+    public void BeginFrame()
+    {
+        while (m_retired.TryDequeue(out GlResource? resource))
+        {
+            resource.Delete();
+        }
+    }
+
+    public void SetTarget(Surface surface)
+    {
+        m_target = surface;
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, FramebufferOf(surface));
+        Gl.Viewport(surface.Area.X, surface.Area.Y, (uint)surface.Area.Width, (uint)surface.Area.Height);
+    }
+
+    public void SetViewpoint(in Viewpoint viewpoint, RenderTexture? depthSource)
+    {
+        m_viewpoint = viewpoint;
+        m_viewpointVersion++;
+        m_depthSource = depthSource;
+    }
+
+    public void ClearColor(Color color) => State.ClearColor(color, ScissorFor(m_target.Area));
+
+    public void ClearDepthAndStencil() =>
+        State.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, ScissorFor(m_target.Area));
+
+    public void Draw(in DrawCall call, ShaderPass pass, RenderState state, PixelRect scissor)
+    {
+        bool inRange = call.FirstIndex >= 0 && call.IndexCount <= call.Geometry.Indices.Length - call.FirstIndex;
+        if (!inRange || ProgramOf(pass, call.Stencil.Mode is StencilMode.Push or StencilMode.Pop) is not { } program)
+        {
+            return;
+        }
+
+        program.Use(call, m_viewpoint, m_viewpointVersion);
+        State.Set(state);
+        State.Set(call.Stencil);
+        State.SetScissor(scissor == m_target.Area ? null : scissor);
+        State.SetMirrored(call.Transform.GetDeterminant() < 0);
+        CopyOf(call.Geometry).Bind(call.Geometry);
+        void* offset = (void*)(call.FirstIndex * sizeof(int));
+        Gl.DrawElements(PrimitiveType.Triangles, (uint)call.IndexCount, DrawElementsType.UnsignedInt, offset);
+    }
+
+    public void Copy(Surface from, Surface to)
+    {
+        (PixelRect a, PixelRect b) = (from.Area, to.Area);
+        GLEnum filter = (a.Width, a.Height) == (b.Width, b.Height) ? GLEnum.Nearest : GLEnum.Linear;
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, FramebufferOf(from));
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, FramebufferOf(to));
+        State.SetScissor(null);
+        Gl.BlitFramebuffer(a.X, a.Y, a.Right, a.Top, b.X, b.Y, b.Right, b.Top, ClearBufferMask.ColorBufferBit, filter);
+    }
+
+    public void ReadPixels(Surface from, Span<byte> pixels)
+    {
+        PixelRect area = from.Area;
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, FramebufferOf(from));
+        fixed (byte* data = pixels[..(area.Width * area.Height * 4)])
+        {
+            Gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, GLEnum.Rgba, GLEnum.UnsignedByte, data);
+        }
+    }
+
+    /// <summary>Binds to a unit the texture that a call has for a property.</summary>
+    public void BindTexture(int unit, int id, in DrawCall call)
+    {
+        Gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        if (id == ShaderId.CameraDepth && m_depthSource != null)
+        {
+            Gl.BindTexture(TextureTarget.Texture2D, CopyOf(m_depthSource).DepthHandle);
+            return;
+        }
+
+        Texture texture = call.TextureOf(id);
+        CopyOf(texture).Bind(texture);
+    }
+
+    /// <summary>None for a whole target: a software renderer clears much faster without a scissor.</summary>
+    private PixelRect? ScissorFor(PixelRect area) =>
+        area == (m_target.Texture != null ? m_target.Texture.Area : Window) ? null : area;
+
+    private uint FramebufferOf(Surface surface) => surface.Texture != null ? CopyOf(surface.Texture).Framebuffer : 0;
+
+    private GlTexture CopyOf(Texture texture) =>
+        Own<GlTexture>(texture.DeviceCopy) ?? (GlTexture)(texture.DeviceCopy.Resource = new GlTexture(this, texture));
+
+    private GlGeometry CopyOf(IGeometry geometry) =>
+        Own<GlGeometry>(geometry.DeviceCopy) ?? (GlGeometry)(geometry.DeviceCopy.Resource = new GlGeometry(this));
+
+    /// <summary>The copy, unless an earlier device of this process made it.</summary>
+    private T? Own<T>(DeviceCopy copy)
+        where T : GlResource => copy.Resource is T resource && resource.Device == this ? resource : null;
+
+    private GlProgram? ProgramOf(ShaderPass pass, bool shapesMask)
+    {
+        if (!m_programs.TryGetValue((pass, shapesMask), out GlProgram? program))
+        {
+            uint handle = GlCompiler.Link(Gl, pass, shapesMask);
+            m_programs[(pass, shapesMask)] = program = handle == 0 ? null : new GlProgram(this, handle);
+        }
+
+        return program;
+    }
+}

@@ -1,0 +1,126 @@
+using Silk.NET.OpenGL;
+using Solvaren.Engine.Rendering;
+using Texture = Solvaren.Engine.Rendering.Texture;
+
+namespace Solvaren.Desktop.OpenGl;
+
+/// <summary>A texture on the device and, for a render texture, its framebuffer.</summary>
+internal sealed unsafe class GlTexture : GlResource
+{
+    private const TextureTarget Flat = TextureTarget.Texture2D;
+
+    private (TextureWrap Wrap, TextureFilter Filter, bool Mipmaps)? m_sampling;
+
+    /// <remarks>It uses the active texture unit.</remarks>
+    public GlTexture(GlDevice device, Texture texture)
+        : base(device)
+    {
+        if (texture is RenderTexture { HasDepth: true })
+        {
+            DepthHandle = Create(texture, InternalFormat.Depth24Stencil8, GLEnum.DepthStencil, GLEnum.UnsignedInt248, []);
+            SetSampling(TextureWrap.Clamp, TextureFilter.Point, mipmaps: false);
+        }
+
+        bool alpha = texture.Format == TextureFormat.Alpha;
+        ReadOnlySpan<byte> pixels = texture is RenderTexture ? [] : texture.ReadPixels();
+        InternalFormat format = alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
+        Handle = Create(texture, format, LayoutOf(texture), GLEnum.UnsignedByte, pixels);
+        texture.TakeChanges();
+        if (alpha)
+        {
+            ReadOnlySpan<int> whiteWithAlpha = [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red];
+            Gl.TexParameter(Flat, TextureParameterName.TextureSwizzleRgba, whiteWithAlpha);
+        }
+
+        if (texture is RenderTexture)
+        {
+            Framebuffer = CreateFramebuffer();
+        }
+    }
+
+    public uint Handle { get; }
+
+    public uint DepthHandle { get; }
+
+    public uint Framebuffer { get; }
+
+    /// <summary>Binds it to the active unit, and brings its pixels and sampling up to date.</summary>
+    public void Bind(Texture texture)
+    {
+        Gl.BindTexture(Flat, Handle);
+        PixelRect changed = texture.TakeChanges();
+        if (!changed.IsEmpty)
+        {
+            Upload(texture, changed);
+        }
+
+        bool mipmaps = texture.Mipmaps && Framebuffer == 0;
+        if (mipmaps && (!changed.IsEmpty || m_sampling?.Mipmaps != true))
+        {
+            Gl.GenerateMipmap(Flat);
+        }
+
+        if (m_sampling != (texture.Wrap, texture.Filter, mipmaps))
+        {
+            m_sampling = (texture.Wrap, texture.Filter, mipmaps);
+            SetSampling(texture.Wrap, texture.Filter, mipmaps);
+        }
+    }
+
+    public override void Delete()
+    {
+        Gl.DeleteFramebuffer(Framebuffer);
+        Gl.DeleteTexture(Handle);
+        Gl.DeleteTexture(DepthHandle);
+    }
+
+    private static GLEnum LayoutOf(Texture texture) => texture.Format == TextureFormat.Alpha ? GLEnum.Red : GLEnum.Rgba;
+
+    private uint Create(Texture texture, InternalFormat format, GLEnum layout, GLEnum type, ReadOnlySpan<byte> pixels)
+    {
+        uint handle = Gl.GenTexture();
+        Gl.BindTexture(Flat, handle);
+        fixed (byte* data = pixels)
+        {
+            Gl.TexImage2D(Flat, 0, format, (uint)texture.Width, (uint)texture.Height, 0, layout, type, data);
+        }
+
+        return handle;
+    }
+
+    /// <summary>Makes the framebuffer, cleared, in the middle of whatever else is being drawn.</summary>
+    private uint CreateFramebuffer()
+    {
+        const FramebufferTarget Draw = FramebufferTarget.DrawFramebuffer;
+        uint before = (uint)Gl.GetInteger(GetPName.DrawFramebufferBinding);
+        uint framebuffer = Gl.GenFramebuffer();
+        Gl.BindFramebuffer(Draw, framebuffer);
+        Gl.FramebufferTexture2D(Draw, FramebufferAttachment.ColorAttachment0, Flat, Handle, 0);
+        Gl.FramebufferTexture2D(Draw, FramebufferAttachment.DepthStencilAttachment, Flat, DepthHandle, 0);
+        Device.State.ClearColor(default, scissor: null);
+        Gl.BindFramebuffer(Draw, before);
+        return framebuffer;
+    }
+
+    private void Upload(Texture texture, PixelRect area)
+    {
+        Gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
+        fixed (byte* data = texture.Pixels[(((area.Y * texture.Width) + area.X) * texture.BytesPerPixel)..])
+        {
+            Gl.TexSubImage2D(
+                Flat, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, LayoutOf(texture), GLEnum.UnsignedByte, data);
+        }
+
+        Gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+
+    private void SetSampling(TextureWrap wrap, TextureFilter filter, bool mipmaps)
+    {
+        int edge = (int)(wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        int near = (int)(filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear);
+        Gl.TexParameter(Flat, TextureParameterName.TextureWrapS, edge);
+        Gl.TexParameter(Flat, TextureParameterName.TextureWrapT, edge);
+        Gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, near);
+        Gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, mipmaps ? (int)GLEnum.LinearMipmapNearest : near);
+    }
+}
