@@ -9,7 +9,7 @@ namespace Solvaren.Engine.Text;
 /// </summary>
 internal sealed class FontFace
 {
-    private static readonly string[] s_families = ["M PLUS 2", "M PLUS 1", "Noto Sans CJK JP", "Hiragino Sans", "Meiryo"];
+    private static readonly string[] s_families = ["M PLUS 2", "Noto Sans CJK JP", "Hiragino Sans", "Meiryo"];
     private static readonly string[] s_languages = ["ja"];
 
     private readonly ConcurrentDictionary<int, Glyph> m_glyphs = new();
@@ -69,6 +69,8 @@ internal sealed class FontFace
         }
 
         float advance = font.MeasureText([id]) / Glyph.PathEm;
-        return new Glyph(advance, font.GetGlyphPath(id), m_pen);
+
+        // Kanji have many more strokes in the same room, and would clog under the full pen.
+        return new Glyph(advance, font.GetGlyphPath(id), codePoint is >= 0x3400 and <= 0x9FFF ? m_pen * 0.55f : m_pen);
     }
 }

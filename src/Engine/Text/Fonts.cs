@@ -17,14 +17,16 @@ public static class Fonts
     /// <summary>The height of a capital letter, in ems.</summary>
     public const float CapHeight = 0.74f;
 
-    private static readonly FontFace[] s_faces = [new(400, 0.028f), new(500, 0.052f), new(700, 0.062f)];
+    private static readonly FontFace[] s_faces = [new(300, 0.058f), new(400, 0.08f), new(500, 0.095f)];
 
     /// <summary>Whether the system has a font with kana and kanji.</summary>
     public static bool HasJapanese => HasGlyph('あ') && HasGlyph('語');
 
     public static bool HasGlyph(int codePoint) => Find(codePoint, FontWeight.Regular) != Glyph.Missing;
 
-    /// <summary>The system font beneath a weight. <see cref="Shape"/> adds the rounding and the fallback fonts.</summary>
+    /// <summary>
+    /// The system font beneath a weight. <see cref="Shape"/> adds the rounding and the fallback fonts.
+    /// </summary>
     public static SKTypeface Typeface(FontWeight weight) => s_faces[(int)weight].Typeface;
 
     /// <summary>How far the pen moves over a character; 0 if no font has it.</summary>
@@ -68,7 +70,9 @@ public static class Fonts
         return builder.Detach();
     }
 
-    /// <summary>Paints one line with its baseline at <paramref name="origin"/>. For an outline, stroke it first.</summary>
+    /// <summary>
+    /// Paints one line with its baseline at <paramref name="origin"/>. For an outline, stroke it first.
+    /// </summary>
     public static void Draw(
         SKCanvas canvas,
         string text,

@@ -9,7 +9,7 @@ internal sealed class Glyph
     public const float PathEm = 256;
 
     /// <summary>The share of the pen's width that is given back as letter spacing.</summary>
-    private const float PenSpacing = 0.4f;
+    private const float PenSpacing = 0.65f;
 
     public static readonly Glyph Missing = new(0, null, 0);
 
@@ -17,7 +17,7 @@ internal sealed class Glyph
 
     public Glyph(float advance, SKPath? skeleton, float pen)
     {
-        Advance = advance > 0 ? advance + (pen * PenSpacing) : 0;
+        Advance = advance > 0 ? (advance * (1 - pen)) + (pen * PenSpacing) : 0;
         if (skeleton is { IsEmpty: false })
         {
             m_path = new Lazy<SKPath>(() => Fatten(skeleton, pen));
@@ -43,11 +43,13 @@ internal sealed class Glyph
         };
         using (skeleton)
         {
+            // The skeleton shrinks by what the pen adds, so that every weight stands on the baseline at one height.
+            float radius = pen * PathEm / 2;
+            skeleton.Transform(SKMatrix.CreateScaleTranslation(1 - pen, 1 - pen, radius * PenSpacing, -radius * 0.8f));
+
             // Merging the overlaps leaves one clean contour for outlines to follow.
             var fat = paint.GetFillPath(skeleton);
-            var shape = fat.Simplify()?.ToWinding() ?? fat;
-            shape.Transform(SKMatrix.CreateTranslation(pen * PenSpacing * PathEm / 2, 0));
-            return shape;
+            return fat.Simplify()?.ToWinding() ?? fat;
         }
     }
 }

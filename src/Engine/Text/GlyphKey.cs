@@ -1,6 +1,8 @@
 namespace Solvaren.Engine.Text;
 
-/// <summary>One way of drawing a glyph. Lengths are pixels, rounded so that near-equal requests share a picture.</summary>
+/// <summary>
+/// One way of drawing a glyph. Lengths are pixels, rounded so that near-equal requests share a picture.
+/// </summary>
 /// <param name="Shift">The fraction of a pixel by which the glyph stands to the right.</param>
 /// <param name="Rim">If above 0, the picture is an outline that stands out this far.</param>
 /// <param name="Blur">If above 0, the picture is a shadow.</param>

@@ -2,7 +2,9 @@ using System.Buffers;
 
 namespace Solvaren.Engine.Text;
 
-/// <summary>Where a line may end: after spaces and hyphens, and anywhere in Japanese but next to its punctuation.</summary>
+/// <summary>
+/// Where a line may end: after spaces and hyphens, and anywhere in Japanese but next to its punctuation.
+/// </summary>
 internal static class LineBreaks
 {
     private const int FirstWideCharacter = 0x2E80;

@@ -28,9 +28,10 @@ internal sealed class RichTextReader
         output.Clear();
         for (int index = 0; index < text.Length;)
         {
-            if (settings.RichText && text[index] == '<' && ReadTag(text.AsSpan(index), settings.Size) is > 0 and var skip)
+            int tagLength = settings.RichText && text[index] == '<' ? ReadTag(text.AsSpan(index), settings.Size) : 0;
+            if (tagLength > 0)
             {
-                index += skip;
+                index += tagLength;
                 continue;
             }
 

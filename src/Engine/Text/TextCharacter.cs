@@ -27,5 +27,7 @@ public struct TextCharacter
     public int Link;
 }
 
-/// <summary>A run of <see cref="TextLayout.Characters"/> on one baseline. The width leaves out trailing spaces.</summary>
+/// <summary>
+/// A run of <see cref="TextLayout.Characters"/> on one baseline. The width leaves out trailing spaces.
+/// </summary>
 public readonly record struct TextLine(int Start, int Count, float Width, float Top, float Height);

@@ -65,7 +65,8 @@ public sealed class Canvas : UiComponent, IDrawSource
     };
 
     /// <summary>The canvas, this or an outer one, in whose turn this one is drawn.</summary>
-    internal Canvas SortingCanvas => !OverrideSorting && Around(Transform.Parent) is { } outer ? outer.SortingCanvas : this;
+    internal Canvas SortingCanvas =>
+        !OverrideSorting && Around(Transform.Parent) is { } outer ? outer.SortingCanvas : this;
 
     internal bool IsShown => IsActiveAndEnabled && Around(Transform.Parent) is not { IsShown: false };
 

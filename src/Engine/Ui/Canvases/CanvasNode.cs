@@ -1,6 +1,8 @@
 namespace Solvaren.Engine.Ui;
 
-/// <summary>The enabled components of one entity that matter to drawing and hitting it, found in a single pass.</summary>
+/// <summary>
+/// The enabled components of one entity that matter to drawing and hitting it, found in a single pass.
+/// </summary>
 internal struct CanvasNode
 {
     public Canvas? Canvas;

@@ -27,7 +27,9 @@ internal readonly record struct DrawState(Material Material, Texture? Texture, C
     public bool ShapesMask => Stencil.Mode is StencilMode.Push or StencilMode.Pop;
 }
 
-/// <summary>A run of a graphic's triangles with everything that decides how it looks: equal pieces draw alike.</summary>
+/// <summary>
+/// A run of a graphic's triangles with everything that decides how it looks: equal pieces draw alike.
+/// </summary>
 internal readonly record struct CanvasPiece(
     UiMesh Mesh,
     int MeshVersion,

@@ -226,7 +226,8 @@ public class InputField : Selectable, IDeselectHandler, IUpdateSelectedHandler, 
 
     private void MoveCaretTo(PointerData data, bool extend)
     {
-        if (m_caret != null && RectPoints.ScreenToLocal(Label.RectTransform, data.Position, data.PressCamera, out var point))
+        if (m_caret != null
+            && RectPoints.ScreenToLocal(Label.RectTransform, data.Position, data.PressCamera, out var point))
         {
             m_editor.MoveTo(m_firstShown + m_caret.PlaceAt(point), extend);
             Commit();
@@ -284,8 +285,9 @@ public class InputField : Selectable, IDeselectHandler, IUpdateSelectedHandler, 
         m_firstShown = caret == 0 || Fits(text) ? 0 : Math.Min(m_firstShown, caret - 1);
 
         // Text beyond the caret ends in an ellipsis, which needs room too.
+        string tail = caret < text.Length ? "…" : "";
         while (m_firstShown < caret
-            && (char.IsLowSurrogate(text[m_firstShown]) || !Fits(text[m_firstShown..caret] + (caret < text.Length ? "…" : ""))))
+            && (char.IsLowSurrogate(text[m_firstShown]) || !Fits(text[m_firstShown..caret] + tail)))
         {
             m_firstShown++;
         }

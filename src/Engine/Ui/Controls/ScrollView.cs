@@ -116,7 +116,8 @@ public class ScrollView
 
     public virtual void OnBeginDrag(PointerData data)
     {
-        IsDragging = IsActiveAndEnabled && RectPoints.ScreenToLocal(View, data.Position, data.PressCamera, out m_pointer);
+        IsDragging = IsActiveAndEnabled
+            && RectPoints.ScreenToLocal(View, data.Position, data.PressCamera, out m_pointer);
         m_dragged = Vector2.Zero;
     }
 

@@ -2,7 +2,9 @@ using Solvaren.Engine.Animation;
 
 namespace Solvaren.Engine.Ui;
 
-/// <summary>The base of all controls: follows the pointer and shows whether it is hovered, pressed or disabled.</summary>
+/// <summary>
+/// The base of all controls: follows the pointer and shows whether it is hovered, pressed or disabled.
+/// </summary>
 public class Selectable
     : UiComponent, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler
 {

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Solvaren.Engine.Ui;
 
-/// <summary>Multiplies a graphic by a colour ramp. On a text it runs over each line's letters, not their outline.</summary>
+/// <summary>
+/// Multiplies a graphic by a colour ramp. On a text it runs over each line's letters, not their outline.
+/// </summary>
 public class VerticalGradient : MeshEffect
 {
     [field: Stored]

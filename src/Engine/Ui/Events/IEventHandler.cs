@@ -26,7 +26,9 @@ public interface IPointerUpHandler : IEventHandler
     void OnPointerUp(PointerData data);
 }
 
-/// <summary>Follows the pointer-up, if the pointer is still over the pressed entity and nothing else was dragged.</summary>
+/// <summary>
+/// Follows the pointer-up, if the pointer is still over the pressed entity and nothing else was dragged.
+/// </summary>
 public interface IPointerClickHandler : IEventHandler
 {
     void OnPointerClick(PointerData data);

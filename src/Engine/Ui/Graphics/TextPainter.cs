@@ -34,8 +34,10 @@ internal readonly struct TextPainter(UiMesh mesh, TextLayout layout, Vector2 ori
         foreach (ref readonly var character in layout.Characters)
         {
             var own = ColorOf(character, color);
-            bool ramped = gradient != null && character.Color == null;
-            AddGlyph(character, Vector2.Zero, 0, 0, ramped ? own * gradient!.Bottom : own, ramped ? own * gradient!.Top : own);
+            var (bottom, top) = gradient != null && character.Color == null
+                ? (own * gradient.Bottom, own * gradient.Top)
+                : (own, own);
+            AddGlyph(character, Vector2.Zero, rim: 0, blur: 0, bottom, top);
         }
 
         AddUnderlines(color);
@@ -46,6 +48,8 @@ internal readonly struct TextPainter(UiMesh mesh, TextLayout layout, Vector2 ori
 
     private static Color ColorOf(in TextCharacter character, Color color) =>
         character.Color is { } tagged ? tagged.WithAlpha(tagged.A * color.A) : color;
+
+    private static float RampAt(float ems) => (ems - GradientBottom) / (GradientTop - GradientBottom);
 
     private void AddBacking(Color textColor, Color color, Vector2 offset, float rim, float blur)
     {
@@ -68,7 +72,8 @@ internal readonly struct TextPainter(UiMesh mesh, TextLayout layout, Vector2 ori
         var pen = (origin + character.Position + offset) * density;
         var corner = new Vector2(MathF.Floor(pen.X), MathF.Round(pen.Y));
         float texels = Math.Min(density, GlyphKey.MaxSize / character.Size);
-        var key = GlyphKey.For(glyph, character.Size * texels, pen.X - corner.X, character.Italic, rim * texels, blur * texels);
+        float size = character.Size * texels;
+        var key = GlyphKey.For(glyph, size, pen.X - corner.X, character.Italic, rim * texels, blur * texels);
         if (GlyphAtlas.Get(key) is not { } picture)
         {
             return;
@@ -76,8 +81,8 @@ internal readonly struct TextPainter(UiMesh mesh, TextLayout layout, Vector2 ori
 
         Vector2 low = picture.Min / texels, high = picture.Max / texels;
         Vector2 min = (corner / density) + low, max = (corner / density) + high;
-        var lowColor = Color.Lerp(bottom, top, ((low.Y / character.Size) - GradientBottom) / (GradientTop - GradientBottom));
-        var highColor = Color.Lerp(bottom, top, ((high.Y / character.Size) - GradientBottom) / (GradientTop - GradientBottom));
+        var lowColor = Color.Lerp(bottom, top, RampAt(low.Y / character.Size));
+        var highColor = Color.Lerp(bottom, top, RampAt(high.Y / character.Size));
         mesh.Use(picture.Page);
         mesh.AddQuad(
             new UiVertex(min, lowColor, picture.UvMin),

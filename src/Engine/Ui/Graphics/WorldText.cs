@@ -3,7 +3,9 @@ using Solvaren.Engine.Text;
 
 namespace Solvaren.Engine.Ui;
 
-/// <summary>Text that stands in the scene without a canvas. Takes the same effects as a <see cref="TextLabel"/>.</summary>
+/// <summary>
+/// Text that stands in the scene without a canvas. Takes the same effects as a <see cref="TextLabel"/>.
+/// </summary>
 public class WorldText : Renderer
 {
     /// <summary>Pixels for each unit of the font size: enough to be seen from a little closer than planned.</summary>

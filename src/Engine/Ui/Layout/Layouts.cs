@@ -145,7 +145,8 @@ public static class Layouts
 
         public void Offer(float value, int priority)
         {
-            if (value >= 0 && (m_priority == null || priority > m_priority || (priority == m_priority && value > Value)))
+            bool wins = m_priority == null || priority > m_priority || (priority == m_priority && value > Value);
+            if (value >= 0 && wins)
             {
                 m_priority = priority;
                 Value = value;

@@ -9,7 +9,7 @@ internal sealed class PageComposer(RectTransform column, Action<int> follow)
 {
     private const float TextSize = 20;
 
-    private static readonly float[] s_headingSizes = [30, 25, 22];
+    private static readonly float[] s_headingSizes = [30, 25, 22, 20, 20, 20];
     private static readonly Color s_ink = new Color32(0x3A, 0x2E, 0x5C, 0xFF);
     private static readonly Color s_accent = new Color32(0xE8, 0x43, 0x88, 0xFF);
 
@@ -17,7 +17,9 @@ internal sealed class PageComposer(RectTransform column, Action<int> follow)
 
     public static Color Handle => s_accent.WithAlpha(0.6f);
 
-    /// <summary>Adds a block and returns its entity. A picture's stays hidden until <see cref="ShowPicture"/>.</summary>
+    /// <summary>
+    /// Adds a block and returns its entity. A picture's stays hidden until <see cref="ShowPicture"/>.
+    /// </summary>
     public Entity Add(PageBlock block)
     {
         var entity = Entity.CreateUi(block.GetType().Name, column);
@@ -28,7 +30,7 @@ internal sealed class PageComposer(RectTransform column, Action<int> follow)
                 label.Alignment = text.Centered ? Alignment.UpperCenter : Alignment.UpperLeft;
                 if (text.Heading > 0)
                 {
-                    label.FontSize = text.Heading <= s_headingSizes.Length ? s_headingSizes[text.Heading - 1] : TextSize;
+                    label.FontSize = s_headingSizes[text.Heading - 1];
                     label.Weight = FontWeight.Bold;
                     label.Color = text.Heading <= 2 ? s_accent : s_ink;
                 }

@@ -1,6 +1,8 @@
 namespace Solvaren.Engine.Ui;
 
-/// <summary>Where a request ended up, and what it got there. The body is null for an address that is not http(s).</summary>
+/// <summary>
+/// Where a request ended up, and what it got there. The body is null for an address that is not http(s).
+/// </summary>
 internal sealed record Fetched(Uri Address, byte[]? Body);
 
 /// <summary>Downloads pages and their pictures. Follows redirects itself, to notice one that leaves the web.</summary>
@@ -15,7 +17,7 @@ internal sealed class PageFetcher(string userAgent) : IDisposable
         MaxResponseContentBufferSize = MaxBytes,
     };
 
-    public static bool IsWeb(Uri address) => address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps;
+    public static bool IsWeb(Uri address) => address.Scheme is "http" or "https";
 
     public async Task<Fetched> FetchAsync(Uri address)
     {

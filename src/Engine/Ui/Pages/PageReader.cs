@@ -4,7 +4,9 @@ using AngleSharp.Html.Parser;
 
 namespace Solvaren.Engine.Ui;
 
-/// <summary>Reduces HTML to headings, paragraphs, lists, table rows and pictures. Scripts and styles are dropped.</summary>
+/// <summary>
+/// Reduces HTML to headings, paragraphs, lists, table rows and pictures. Scripts and styles are dropped.
+/// </summary>
 internal sealed class PageReader
 {
     private const string LinkColor = "#1E8FD0";

@@ -91,7 +91,8 @@ public sealed class VectorAnimation
     /// <param name="parent">A layer whose movement and colour this one follows.</param>
     public VectorLayer Add(string picture, float width, float height, VectorLayer? parent = null)
     {
-        var layer = new VectorLayer(picture, new Vector2(width, height), parent == null ? -1 : m_layers.IndexOf(parent));
+        int parentIndex = parent == null ? -1 : m_layers.IndexOf(parent);
+        var layer = new VectorLayer(picture, new Vector2(width, height), parentIndex);
         m_layers.Add(layer);
         return layer;
     }

@@ -5,6 +5,8 @@ namespace Solvaren.Engine.Ui;
 /// <summary>Plays a <see cref="VectorAnimation"/> as a graphic of its canvas.</summary>
 public class VectorPlayer : Graphic, IPointerUpHandler, IPointerDownHandler
 {
+    private static readonly Dictionary<Texture, int> s_textureUsers = [];
+
     private readonly Dictionary<string, Action> m_eventHandlers = [];
     private readonly Dictionary<string, Action> m_buttonHandlers = [];
     private readonly Dictionary<string, Texture?> m_textures = [];
@@ -15,7 +17,8 @@ public class VectorPlayer : Graphic, IPointerUpHandler, IPointerDownHandler
     private string? m_pressedButton;
 
     /// <summary>Fetches the bytes of a film by name; null if there is none.</summary>
-    public static Func<string, byte[]?> DataLoader { get; set; } = name => BuiltIn.Load<TextAsset>(name).OrNull()?.Bytes;
+    public static Func<string, byte[]?> DataLoader { get; set; } =
+        name => BuiltIn.Load<TextAsset>(name).OrNull()?.Bytes;
 
     public static Func<string, Texture?> TextureLoader { get; set; } = BuiltIn.Load<Texture>;
 
@@ -41,9 +44,9 @@ public class VectorPlayer : Graphic, IPointerUpHandler, IPointerDownHandler
     [field: Stored]
     public bool UnscaledTime { get; set; }
 
-    private static Dictionary<Texture, int> TextureUsers { get; } = [];
-
-    /// <summary>Loads a film and starts it. A missing or damaged one is logged and leaves the player as it was.</summary>
+    /// <summary>
+    /// Loads a film and starts it. A missing or damaged one is logged and leaves the player as it was.
+    /// </summary>
     public bool Load(string name)
     {
         if (DataLoader(name) is not { } bytes)
@@ -225,7 +228,7 @@ public class VectorPlayer : Graphic, IPointerUpHandler, IPointerDownHandler
         }
         else
         {
-            TextureUsers[texture] = TextureUsers.GetValueOrDefault(texture) + 1;
+            s_textureUsers[texture] = s_textureUsers.GetValueOrDefault(texture) + 1;
         }
     }
 
@@ -233,9 +236,9 @@ public class VectorPlayer : Graphic, IPointerUpHandler, IPointerDownHandler
     {
         foreach (var texture in m_textures.Values.OfType<Texture>())
         {
-            if (--TextureUsers[texture] == 0)
+            if (--s_textureUsers[texture] == 0)
             {
-                TextureUsers.Remove(texture);
+                s_textureUsers.Remove(texture);
                 TextureUnloader?.Invoke(texture);
             }
         }
