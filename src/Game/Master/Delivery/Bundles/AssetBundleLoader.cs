@@ -1,0 +1,29 @@
+namespace Solvaren.Game.Master;
+
+/// <summary>Opens one cached bundle file in the background.</summary>
+public sealed class AssetBundleLoader(AssetBundleInfo.Data data)
+{
+    private BundleOpening? m_request;
+
+    public enum ResultCode
+    {
+        NONE,
+        PROGRESS,
+        SUCCESS,
+        ERROR_OTHER,
+        ERROR_CANCEL,
+    }
+
+    public float progress => m_request?.Progress ?? 0;
+
+    public uint bundleSize => data.size;
+
+    /// <summary>True once the open has ended; the bundle is null when the file is no bundle.</summary>
+    public bool Proceed(out Bundle? bundle)
+    {
+        m_request ??= Bundle.OpenAsync(AssetBundleManager.GetCacheFilePath(data));
+        bool isDone = m_request.IsDone;
+        bundle = isDone ? m_request.Bundle : null;
+        return isDone;
+    }
+}

@@ -1,0 +1,116 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Master;
+
+/// <summary>
+/// Downloads files one at a time. A failure stops the queue behind the error popup, and closing that sends the same
+/// request again: requesters hear only of success.
+/// </summary>
+public sealed partial class DownloadManager : SingletonComponent<DownloadManager>, IAsyncOperation
+{
+    public const int WorkerLimit = 1;
+
+    private readonly Queue<Request> m_requests = [];
+    private readonly List<Request> m_workers = [];
+    private EngineObject? m_popup;
+
+    /// <summary>Milliseconds without a byte, counted from the send, after which a transfer has failed.</summary>
+    public static int Timeout { get; set; } = HXClientConfig.Timeout;
+
+    public static bool IsRunningDownload => Exists() && !instance.isDone;
+
+    public static Request? currentRequest => Exists() ? instance.m_workers.FirstOrDefault() : null;
+
+    public static Request[]? workingRequests => Exists() ? [.. instance.m_workers] : null;
+
+    public bool isDone => m_workers.Count == 0 && m_requests.Count == 0;
+
+    public float progress => m_workers.Count == 0 ? 0 : m_workers.Average(request => request.progress);
+
+    /// <summary>
+    /// Queues a download into a file or, without a path, into memory. Null without an owner or a manager. A download
+    /// into the bundle cache succeeds only with the size and hash that the catalogue lists.
+    /// </summary>
+    public static Request? DownloadRequest(
+        string url, string? path, object? tags, EngineObject? owner, Action<RequestResult>? callback = null)
+    {
+        if (owner == null || !Exists())
+        {
+            return null;
+        }
+
+        var request = new Request(url, path, tags, new(owner, callback));
+        instance.m_requests.Enqueue(request);
+        instance.Enabled = true;
+        return request;
+    }
+
+    /// <summary>Queues a bundle's download into the cache; the entry comes back as the result's tags.</summary>
+    public static Request? DownloadRequest(
+        AssetBundleInfo.Data data, EngineObject? owner, Action<RequestResult>? callback = null) =>
+        DownloadRequest(data.GetURL(), AssetBundleManager.GetCacheFilePath(data), data, owner, callback);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Enabled = false;
+    }
+
+    protected override void OnEnable() => ApplicationManager.SleepLock(this);
+
+    protected override void OnDisable() => ApplicationManager.SleepUnlock(this);
+
+    protected override void OnLateUpdate()
+    {
+        if (m_popup != null)
+        {
+            return;
+        }
+
+        foreach (Request request in m_workers.ToArray())
+        {
+            if (request.Proceed())
+            {
+                continue;
+            }
+
+            if (request.responseCode != Request.kSuccess)
+            {
+                OfferResend(request);
+                return;
+            }
+
+            m_workers.Remove(request);
+            request.DoCallback();
+        }
+
+        while (m_workers.Count < WorkerLimit && m_requests.TryDequeue(out Request? next))
+        {
+            next.Send();
+            m_workers.Add(next);
+        }
+
+        Enabled = !isDone;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        m_workers.ForEach(request => request.Dispose());
+    }
+
+    private void OfferResend(Request request)
+    {
+        Enabled = false;
+        m_popup = ErrorPopup.Create(Lang.Format(Lang.Error.NetErrorCode, request.responseCode), "", () =>
+        {
+            request.Send();
+            Enabled = true;
+        });
+    }
+
+    /// <summary>The data is the body of a download into memory.</summary>
+    public sealed record RequestResult(string url, string? path, object? tags, long code, byte[]? data);
+}

@@ -1,0 +1,19 @@
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Master;
+
+/// <summary>The tutorial's notice that the rest of the game is about to be downloaded.</summary>
+public sealed class PopupTutorialDownload : Component
+{
+    public void Close()
+    {
+        if (Work.homeData.tutorialSubStep == HomeData.TutorialSubStep.End_DownloadPopupWait)
+        {
+            Work.homeData.tutorialSubStep = HomeData.TutorialSubStep.End_Api;
+        }
+
+        Entity.GetOrAdd<UICloseCommonPopup>().ClosePopup();
+    }
+}
