@@ -80,7 +80,7 @@ public sealed class InputEvent : Component
     /// <summary><see cref="mousePosition"/> in the UI camera's world space.</summary>
     public static Vector2 GetMousePos() => UICamera.mainCamera == null
         ? mousePosition
-        : UICamera.mainCamera.ScreenToWorld(new Vector3(mousePosition, 0)).AsVector2();
+        : UICamera.mainCamera.ScreenToWorldPoint(new Vector3(mousePosition, 0)).AsVector2();
 
     /// <summary>Turns touches and the interface off until the matching <see cref="Validate"/>. Calls nest.</summary>
     public static void Invalidate() => SetInvalidCount(s_invalidCount + 1);

@@ -14,7 +14,7 @@ public abstract class UIDrag : Component, IBeginDragHandler, IDragHandler, IEndD
     {
         if (m_draggingObject != null && m_draggingObject.Transform is RectTransform rect && UICamera.mainCamera != null)
         {
-            Vector3 finger = UICamera.mainCamera.ScreenToWorld(new Vector3(InputEvent.mousePosition, 0));
+            Vector3 finger = UICamera.mainCamera.ScreenToWorldPoint(new Vector3(InputEvent.mousePosition, 0));
             rect.Position = finger - new Vector3(rect.Rect.Size / 2, 0);
         }
     }

@@ -1,0 +1,25 @@
+using Solvaren.Game.Core;
+
+namespace Solvaren.Desktop.Services;
+
+/// <summary>
+/// The user of this computer as a games-service profile. It is the same for every data folder, so an account can be
+/// taken from one to another.
+/// </summary>
+internal sealed class LocalProfile : IGamesService
+{
+    public bool IsAuthenticated { get; private set; }
+
+    public string UserId => $"{Environment.UserName}@{Environment.MachineName}";
+
+    public void Authenticate(Action<bool> answer)
+    {
+        IsAuthenticated = true;
+        answer(true);
+    }
+
+    public void ReportProgress(string achievementId, double percent) =>
+        Log.Info($"Achievement {achievementId} is at {percent:0} %.");
+
+    public void SignOut() => IsAuthenticated = false;
+}

@@ -1,0 +1,81 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Home;
+
+/// <summary>
+/// The gate before the home. Each pass starts the first thing that is still outstanding and sleeps until an answer or
+/// a closing popup wakes it; when nothing is left it loads the home.
+/// </summary>
+public sealed class HomeEntrance : Component
+{
+    private readonly LockObject m_lock = new();
+    private bool m_hasAskedForEvent;
+
+    public void OnWorkUpdate() => Enabled = !SceneManager.HasRequest;
+
+    protected override void OnStart() => Work.updateListener += OnWorkUpdate;
+
+    protected override void OnDestroy() => Work.updateListener -= OnWorkUpdate;
+
+    protected override void OnUpdate()
+    {
+        if (m_lock.isLocked)
+        {
+            return;
+        }
+
+        Enabled = false;
+        if (!HomeChecks.FetchIfStale(this, m_lock) && !HomeChecks.LeaveForUpdate(m_lock) && !ShowNews() && !FetchEvent())
+        {
+            SceneManager.Load("HomeMain");
+        }
+    }
+
+    private bool ShowNews()
+    {
+        var home = Work.homeData;
+
+        // There is no login-bonus screen, and a bonus left pending would send the home back here for ever.
+        home.loginBonus.Clear();
+        if (!home.isMoveInfo)
+        {
+            return false;
+        }
+
+        home.isMoveInfo = false;
+        if (home.isInfoed)
+        {
+            home.isInfoed = false;
+            return false;
+        }
+
+        m_lock.Lock(UIWebView.Create(Config.SiteURL.Information, Lang.Get(Lang.WebView.TitleNews), OnWorkUpdate));
+        return true;
+    }
+
+    // Asked once a visit, because an answer may leave the stamina unknown.
+    private bool FetchEvent()
+    {
+        if (m_hasAskedForEvent
+            || Work.eventBattleData.staminaMax != 0
+            || EventQZMaster.GetOpenEvent() is not { kind: CSDEF.EVENT.EVENT_KIND_BATTLE } battle)
+        {
+            return false;
+        }
+
+        m_hasAskedForEvent = true;
+        m_lock.Lock(ApiCommand.eventBattle.GetEventBattleDataForHome(this, battle.eventId, OnEventDataReceifed));
+        return true;
+    }
+
+    private static void OnEventDataReceifed(CommandResult? result, CommandError? error)
+    {
+        if (result != null)
+        {
+            Work.eventBattleData.Import(result);
+        }
+    }
+}
