@@ -70,7 +70,13 @@ internal sealed class FontFace
 
         float advance = font.MeasureText([id]) / Glyph.PathEm;
 
-        // Kanji have many more strokes in the same room, and would clog under the full pen.
-        return new Glyph(advance, font.GetGlyphPath(id), codePoint is >= 0x3400 and <= 0x9FFF ? m_pen * 0.55f : m_pen);
+        // Kana and above all kanji have more strokes in the same room, and would clog under the full pen.
+        float share = codePoint switch
+        {
+            >= 0x3040 and <= 0x30FF => 0.8f,
+            >= 0x3400 and <= 0x9FFF => 0.55f,
+            _ => 1,
+        };
+        return new Glyph(advance, font.GetGlyphPath(id), m_pen * share);
     }
 }

@@ -17,7 +17,7 @@ public static class Fonts
     /// <summary>The height of a capital letter, in ems.</summary>
     public const float CapHeight = 0.74f;
 
-    private static readonly FontFace[] s_faces = [new(300, 0.058f), new(400, 0.08f), new(500, 0.095f)];
+    private static readonly FontFace[] s_faces = [new(300, 0.06f), new(400, 0.07f), new(500, 0.078f)];
 
     /// <summary>Whether the system has a font with kana and kanji.</summary>
     public static bool HasJapanese => HasGlyph('あ') && HasGlyph('語');

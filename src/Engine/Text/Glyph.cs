@@ -9,7 +9,7 @@ internal sealed class Glyph
     public const float PathEm = 256;
 
     /// <summary>The share of the pen's width that is given back as letter spacing.</summary>
-    private const float PenSpacing = 0.65f;
+    private const float PenSpacing = 0.8f;
 
     public static readonly Glyph Missing = new(0, null, 0);
 

@@ -159,13 +159,11 @@ public class VectorPlayer : Graphic, IPointerUpHandler, IPointerDownHandler
             return;
         }
 
-        var root = new Pose(Matrix3x2.CreateTranslation(RootPosition) * Matrix3x2.CreateScale(1, -1), Color);
+        PoseLayers(Animation);
         for (int i = 0; i < m_poses.Length; i++)
         {
             var layer = Animation.Layers[i];
-            var parent = layer.Parent < 0 ? root : m_poses[layer.Parent];
-            var pose = new Pose(layer.PlacementAt(Position) * parent.Placement, layer.ColorAt(Position) * parent.Color);
-            m_poses[i] = pose;
+            var pose = m_poses[i];
             if (pose.Color.A > 0 && m_textures.GetValueOrDefault(layer.Picture) is { } texture)
             {
                 mesh.Use(texture, layer.IsAdditive ? UiMaterials.Additive : null);
@@ -176,6 +174,17 @@ public class VectorPlayer : Graphic, IPointerUpHandler, IPointerDownHandler
                 Vector2.Transform(new Vector2(u - 0.5f, 0.5f - v) * layer.Size, pose.Placement),
                 pose.Color,
                 new Vector2(u, v));
+        }
+    }
+
+    private void PoseLayers(VectorAnimation film)
+    {
+        var root = new Pose(Matrix3x2.CreateTranslation(RootPosition) * Matrix3x2.CreateScale(1, -1), Color);
+        for (int i = 0; i < m_poses.Length; i++)
+        {
+            var layer = film.Layers[i];
+            var (placement, color) = layer.Parent < 0 ? root : m_poses[layer.Parent];
+            m_poses[i] = new Pose(layer.PlacementAt(Position) * placement, layer.ColorAt(Position) * color);
         }
     }
 
@@ -200,6 +209,7 @@ public class VectorPlayer : Graphic, IPointerUpHandler, IPointerDownHandler
             return null;
         }
 
+        PoseLayers(Animation);
         for (int i = m_poses.Length - 1; i >= 0; i--)
         {
             var layer = Animation.Layers[i];
