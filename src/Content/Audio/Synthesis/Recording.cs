@@ -1,0 +1,82 @@
+namespace Solvaren.Content.Audio;
+
+/// <summary>Finished stereo sound, and the last steps on its way into a clip.</summary>
+internal sealed record Recording(float[] Left, float[] Right)
+{
+    /// <summary>No sample goes above this: 1 dB below full scale.</summary>
+    public const float Ceiling = 0.89f;
+
+    private const int LookAheadFrames = 96;
+    private const int ReleaseFrames = 3000;
+
+    public int Frames => Left.Length;
+
+    /// <summary>Brings the loudest stretch to an RMS level, and holds the peaks under the ceiling.</summary>
+    public Recording Master(float decibels, double stretchSeconds)
+    {
+        int window = Signal.Frames(stretchSeconds);
+        float gain = Signal.FromDecibels(decibels) * 2f / (Signal.Loudness(Left, window) + Signal.Loudness(Right, window));
+        var limit = new float[Frames];
+        float level = 1f;
+        for (int i = Frames - 1; i >= 0; i--)
+        {
+            // Walking backwards turns the gain down ahead of each peak, without delaying the sound.
+            float peak = gain * MathF.Max(MathF.Abs(Left[i]), MathF.Abs(Right[i]));
+            limit[i] = level = MathF.Min(MathF.Min(level + 1f / LookAheadFrames, 1f), Ceiling / peak);
+        }
+
+        for (int i = 0; i < Frames; i++)
+        {
+            level = MathF.Min(limit[i], level + (1f - level) / ReleaseFrames);
+            Left[i] *= gain * level;
+            Right[i] *= gain * level;
+        }
+
+        return this;
+    }
+
+    /// <summary>Cuts at a length and lays what rang on beyond it over the start, so that it loops without a seam.</summary>
+    public Recording Loop(double seconds)
+    {
+        int frames = Signal.Frames(seconds);
+        Signal.Add(Left.AsSpan(0, frames), 0, Left.AsSpan(frames), 1f);
+        Signal.Add(Right.AsSpan(0, frames), 0, Right.AsSpan(frames), 1f);
+        return new Recording(Left[..frames], Right[..frames]);
+    }
+
+    /// <summary>A copy of a stretch, faded at its ends.</summary>
+    public Recording Excerpt(double from, double to, double fadeIn, double fadeOut)
+    {
+        Range range = Signal.Frames(from)..Math.Min(Signal.Frames(to), Frames);
+        var excerpt = new Recording(Left[range], Right[range]);
+        for (int i = 0; i < excerpt.Frames; i++)
+        {
+            double rise = (i + 1) / (fadeIn * Signal.Rate + 1);
+            float gain = (float)Math.Min(1, Math.Min(rise, (excerpt.Frames - i) / (fadeOut * Signal.Rate)));
+            excerpt.Left[i] *= gain;
+            excerpt.Right[i] *= gain;
+        }
+
+        return excerpt;
+    }
+
+    /// <summary>Drops the end that is too quiet to hear.</summary>
+    public Recording Trim()
+    {
+        static bool IsHeard(float sample) => MathF.Abs(sample) > 0.002f;
+        int end = Math.Max(Array.FindLastIndex(Left, IsHeard), Array.FindLastIndex(Right, IsHeard));
+        return Excerpt(0, (double)end / Signal.Rate + 0.03, 0, 0.03);
+    }
+
+    public float[] Interleave()
+    {
+        var samples = new float[Frames * 2];
+        for (int i = 0; i < Frames; i++)
+        {
+            samples[2 * i] = Left[i];
+            samples[2 * i + 1] = Right[i];
+        }
+
+        return samples;
+    }
+}
