@@ -70,7 +70,7 @@ public sealed class RozororuvLiveStageActorMaster
 
             int[] assets = [.. worn.Select(row => row.assetId), .. GetTrademark(wearer, worn)];
             ActorContext context = ActorContext.Create(compose, dressId == 0 ? 0 : dress?.assetId ?? 0, assets, false);
-            context.type = (ActorContext.Type)1;
+            context.type = ActorContext.Type.Dance;
             return context;
         }
 
