@@ -22,6 +22,9 @@ public static class Shaders
 
     public static Shader Ui => Sprite;
 
+    /// <summary>Like <see cref="Ui"/>, with "_Hue" in degrees and the factors "_Sat", "_Val" and "_Alpha".</summary>
+    public static Shader Adjustable => Get();
+
     public static Shader Particle => Sprite;
 
     /// <summary>Replaces the target with "_MainTex" alone.</summary>
