@@ -51,9 +51,10 @@ public sealed class DestroyedObjectAnalyzer : DiagnosticAnalyzer
         }
     }
 
-    // Look-ups never return a destroyed object, so only a reference that was kept can be stale.
+    // Look-ups never return a destroyed object, and "as" tests the type, so only a kept reference is suspect.
     private static bool IsFreshResult(IOperation operation) => operation switch
     {
+        IConversionOperation { IsTryCast: true } => true,
         IConversionOperation conversion => IsFreshResult(conversion.Operand),
         IConditionalAccessOperation access => IsFreshResult(access.WhenNotNull),
         _ => operation is IInvocationOperation,

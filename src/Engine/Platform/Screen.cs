@@ -1,0 +1,27 @@
+namespace Solvaren.Engine.Platform;
+
+/// <summary>
+/// The picture. Screen positions always run from (0, 0) at the bottom left to (1136, 640), whatever the size of the
+/// window or of the 3D target, so nothing that was laid out once has to follow a resize.
+/// </summary>
+public static class Screen
+{
+    public const int Width = 1136;
+    public const int Height = 640;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>The size in pixels of the target that 3D cameras draw to.</summary>
+    public static int RenderWidth { get; private set; } = Width;
+
+    public static int RenderHeight { get; private set; } = Height;
+
+    /// <summary>Window pixels for each screen unit; set by the host.</summary>
+    public static float PixelScale { get; set; } = 1f;
+
+    public static void SetRenderSize(int width, int height)
+    {
+        RenderWidth = Math.Max(1, width);
+        RenderHeight = Math.Max(1, height);
+    }
+}
