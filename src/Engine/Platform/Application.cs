@@ -19,6 +19,19 @@ public static class Application
     /// <summary>Whether the screen saver is to be held off.</summary>
     public static bool KeepAwake { get; set; }
 
+    /// <summary>How the host reaches the system's clipboard. Without a host the text stays in the process.</summary>
+    public static (Func<string> Read, Action<string> Write)? SystemClipboard { get; set; }
+
+    public static string Clipboard
+    {
+        get => SystemClipboard?.Read() ?? field;
+        set
+        {
+            field = value;
+            SystemClipboard?.Write(value);
+        }
+    } = "";
+
     public static bool IsFocused { get; private set; } = true;
 
     public static bool IsPaused { get; private set; }
