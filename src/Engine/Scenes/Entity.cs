@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Solvaren.Engine.Scenes;
 
 /// <summary>A named node of a scene or a template, which does nothing but hold components.</summary>
@@ -62,6 +64,9 @@ public sealed partial class Entity : EngineObject
     public string Path => Transform.Parent == null ? m_name : $"{Transform.Parent.Entity.Path}/{m_name}";
 
     public IReadOnlyList<Component> Components => m_components;
+
+    /// <summary><see cref="Components"/> for loops that run every frame and must not allocate.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(m_components);
 
     /// <summary>Creates an entity with a <see cref="Scenes.RectTransform"/>, on its parent's layer.</summary>
     public static Entity CreateUi(string name, Transform? parent = null) =>

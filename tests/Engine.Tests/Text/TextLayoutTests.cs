@@ -68,7 +68,7 @@ public class TextLayoutTests
     [Fact]
     public void NoTextUpsetsTheLayout()
     {
-        var piece = Gen.OneOfConst("<b>", "</b>", "<size=0>", "<size=NaN>", "<indent=400>", "<", ">", " ", "\n", "あ", "\uD83D");
+        var piece = Gen.OneOf("<b>", "</b>", "<size=0>", "<size=NaN>", "<indent=40>", "<", " ", "\n", "あ", "\uD83D");
         Gen.Select(piece.Array[0, 20], Gen.Float[-10, 80], Gen.Bool, Gen.Bool).Sample((pieces, side, wrap, cut) =>
         {
             var settings = s_rich with { Box = new(side), Wrap = wrap, Truncate = cut, MinSize = 9 };

@@ -35,7 +35,7 @@ public abstract class UiFixture : EngineFixture
         where T : Component, new()
     {
         var entity = Entity.CreateUi(typeof(T).Name, (parent.OrNull() ?? Canvas).Transform);
-        ((RectTransform)entity.Transform).SizeDelta = new Vector2(width, height);
+        entity.RectTransform.SizeDelta = new Vector2(width, height);
         return entity.Add<T>();
     }
 

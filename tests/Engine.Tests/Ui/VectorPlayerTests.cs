@@ -25,9 +25,9 @@ public class VectorPlayerTests : UiFixture
         player.WhenLoaded(() => player.AddEventHandler("start", () => m_heard.Add("start")));
         player.Load("film");
 
-        Play(1.5f);
+        Step(90);
         player.Restart();
-        Play(1.5f);
+        Step(90);
 
         Assert.Equal(["start", "end"], player.Animation!.Strings);
         Assert.Equal($"{round} {round}", string.Join(' ', m_heard));
@@ -45,7 +45,7 @@ public class VectorPlayerTests : UiFixture
         player.RootPosition = new Vector2(-100, -100);
         player.AddButtonHandler("go", () => m_heard.Add("go"));
         other.Destroy();
-        Play(1);
+        Step(60);
 
         Tap(player, -50, 80);
         Tap(player, 50, 80);
@@ -59,13 +59,5 @@ public class VectorPlayerTests : UiFixture
     [InlineData("{}")]
     [InlineData("""{"m_seconds":1,"m_layers":[{"m_parent":0}]}""")]
     public void ADamagedFilmIsRefused(string file) =>
-        Assert.Throws<InvalidDataException>(() => VectorAnimation.FromBytes(System.Text.Encoding.UTF8.GetBytes(file)));
-
-    private void Play(float seconds)
-    {
-        for (float end = Time.Now + seconds; Time.Now < end;)
-        {
-            Step();
-        }
-    }
+        Assert.Throws<StoredDataException>(() => VectorAnimation.FromBytes(System.Text.Encoding.UTF8.GetBytes(file)));
 }

@@ -72,7 +72,7 @@ public sealed class Canvas : UiComponent, IDrawSource
 
     private Vector2 PixelSize => Mode == CanvasMode.Camera && Camera != null
         ? Camera.PixelRect.Size
-        : new Vector2(Screen.Width, Screen.Height);
+        : Screen.Size;
 
     /// <summary>Places all canvases and settles all layouts now, for code that needs the final rectangles.</summary>
     public static void ForceUpdate()
@@ -145,7 +145,8 @@ public sealed class Canvas : UiComponent, IDrawSource
         var rect = RectTransform;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
         rect.SizeDelta = pixels / scale;
-        if (EventCamera is { } camera)
+        var camera = EventCamera;
+        if (camera != null)
         {
             scale *= 2 * camera.HalfSizeAt(PlaneDistance).Y / pixels.Y;
             rect.Position = camera.Transform.Position + (camera.Transform.Forward * PlaneDistance);
@@ -180,5 +181,5 @@ public sealed class Canvas : UiComponent, IDrawSource
     protected override void OnSettingChanged() => FitToView();
 
     private float ViewDepth() =>
-        EventCamera is { } camera ? Vector3.Transform(RootCanvas.Transform.Position, camera.View).Z : 0;
+        EventCamera != null ? Vector3.Transform(RootCanvas.Transform.Position, EventCamera.View).Z : 0;
 }

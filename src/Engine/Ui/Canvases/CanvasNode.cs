@@ -17,7 +17,7 @@ internal struct CanvasNode
     public static CanvasNode Of(Entity entity)
     {
         var node = default(CanvasNode);
-        foreach (var component in entity.Components)
+        foreach (var component in entity.ComponentSpan)
         {
             switch (component)
             {

@@ -16,11 +16,8 @@ internal sealed class InputCaret : Graphic
         var caret = Entity.CreateUi("Caret", label.Transform).Add<InputCaret>();
         caret.m_label = label;
         caret.RaycastTarget = false;
-        caret.RectTransform.AnchorMin = Vector2.Zero;
-        caret.RectTransform.AnchorMax = Vector2.One;
         caret.RectTransform.Pivot = label.RectTransform.Pivot;
-        caret.RectTransform.SizeDelta = Vector2.Zero;
-        caret.RectTransform.AnchoredPosition = Vector2.Zero;
+        caret.RectTransform.Stretch();
         return caret;
     }
 

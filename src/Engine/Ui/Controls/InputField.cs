@@ -140,7 +140,8 @@ public class InputField : Selectable, IDeselectHandler, IUpdateSelectedHandler, 
 
     private void GiveUpFocus()
     {
-        if (IsEditing && EventSystem.Current is { } events && events.Selected == Entity)
+        var events = EventSystem.Current;
+        if (IsEditing && events != null && events.Selected == Entity)
         {
             events.Select(null);
         }

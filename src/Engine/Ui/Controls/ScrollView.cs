@@ -236,7 +236,7 @@ public class ScrollView
         float step;
         if (overshoot != 0 && Movement == ScrollMovement.Elastic)
         {
-            step = MathEx.SmoothDamp(overshoot, 0, ref speed, Elasticity, float.PositiveInfinity, seconds) - overshoot;
+            step = MathEx.SmoothDamp(overshoot, 0, ref speed, Elasticity, seconds) - overshoot;
             if (Math.Abs(overshoot + step) < 0.1f)
             {
                 (step, speed) = (-overshoot, 0);

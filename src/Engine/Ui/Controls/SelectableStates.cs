@@ -21,22 +21,16 @@ public record struct StateColors()
 {
     public static StateColors Default => new();
 
-    [field: Stored]
     public Color Normal { get; set; } = Color.White;
 
-    [field: Stored]
     public Color Highlighted { get; set; } = Color.White;
 
-    [field: Stored]
     public Color Pressed { get; set; } = new(0.86f, 0.84f, 0.9f, 1);
 
-    [field: Stored]
     public Color Disabled { get; set; } = new(0.72f, 0.72f, 0.76f, 0.6f);
 
-    [field: Stored]
     public float Multiplier { get; set; } = 1;
 
-    [field: Stored]
     public float FadeSeconds { get; set; } = 0.1f;
 
     public readonly Color this[SelectableState state] => state switch

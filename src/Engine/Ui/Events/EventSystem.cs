@@ -60,7 +60,7 @@ public class EventSystem : Component
     private InputModule? ChooseModule()
     {
         InputModule? fallback = null;
-        foreach (var component in Entity.Components)
+        foreach (var component in Entity.ComponentSpan)
         {
             if (component is InputModule { IsActiveAndEnabled: true } module)
             {

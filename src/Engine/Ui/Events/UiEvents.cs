@@ -72,7 +72,7 @@ public static class UiEvents
     public static bool Handles<THandler>(Entity entity)
         where THandler : class, IEventHandler
     {
-        foreach (var component in entity.Components)
+        foreach (var component in entity.ComponentSpan)
         {
             if (component is THandler && IsListening(component))
             {

@@ -118,7 +118,7 @@ public class Graphic : UiComponent
             m_builtFor = rect;
             m_geometry.Mesh.Clear();
             BuildMesh(m_geometry.Mesh);
-            foreach (var component in Entity.Components)
+            foreach (var component in Entity.ComponentSpan)
             {
                 if (component is MeshEffect { Enabled: true } effect)
                 {
@@ -162,7 +162,7 @@ public class Graphic : UiComponent
     private Material ModifyMaterial()
     {
         var material = Material;
-        foreach (var component in Entity.Components)
+        foreach (var component in Entity.ComponentSpan)
         {
             if (component is IMaterialModifier modifier && component.Enabled)
             {

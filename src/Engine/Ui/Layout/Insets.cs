@@ -1,11 +1,7 @@
 namespace Solvaren.Engine.Ui;
 
 /// <summary>Distances inwards from the four edges of a rectangle.</summary>
-public record struct Insets(
-    [field: Stored] float Left,
-    [field: Stored] float Top,
-    [field: Stored] float Right,
-    [field: Stored] float Bottom)
+public record struct Insets(float Left, float Top, float Right, float Bottom)
 {
     public Insets(float all)
         : this(all, all, all, all)

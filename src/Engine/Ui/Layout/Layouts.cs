@@ -29,7 +29,7 @@ public static class Layouts
     public static Extent Measure(Transform transform, int axis)
     {
         Wish min = default, preferred = default, flexible = default;
-        foreach (var component in transform.Entity.Components)
+        foreach (var component in transform.Entity.ComponentSpan)
         {
             if (component is ILayoutSource source && component.Enabled)
             {
@@ -81,7 +81,7 @@ public static class Layouts
 
     private static void MarkControllersOn(Transform transform)
     {
-        foreach (var component in transform.Entity.Components)
+        foreach (var component in transform.Entity.ComponentSpan)
         {
             if (component is LayoutController controller)
             {

@@ -78,10 +78,10 @@ internal sealed class PageFrame
 
     private static RectTransform Stretch(string name, Transform parent, Vector2 min, Vector2 max)
     {
-        var rect = (RectTransform)Entity.CreateUi(name, parent).Transform;
+        var rect = Entity.CreateUi(name, parent).RectTransform;
         rect.AnchorMin = min;
         rect.AnchorMax = max;
-        rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
+        rect.SetOffsets(Vector2.Zero, Vector2.Zero);
         return rect;
     }
 }

@@ -64,22 +64,14 @@ public sealed class VectorAnimation
         .Where(name => name.Length > 0)
         .Distinct();
 
-    /// <exception cref="InvalidDataException">The bytes are no film.</exception>
+    /// <exception cref="StoredDataException">The bytes are no film.</exception>
     public static VectorAnimation FromBytes(byte[] bytes)
     {
         var film = new VectorAnimation();
-        try
-        {
-            JsonMapper.Overwrite(Encoding.UTF8.GetString(bytes), film);
-        }
-        catch (FormatException exception)
-        {
-            throw new InvalidDataException("The vector animation is damaged.", exception);
-        }
-
+        JsonMapper.Overwrite(Encoding.UTF8.GetString(bytes), film);
         if (!(film.m_seconds > 0) || film.m_layers.Where((layer, index) => layer.Parent >= index).Any())
         {
-            throw new InvalidDataException("A vector animation needs a length, and its groups before their layers.");
+            throw new StoredDataException("A vector animation needs a length, and its groups before their layers.");
         }
 
         return film;

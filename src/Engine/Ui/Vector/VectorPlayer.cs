@@ -60,7 +60,7 @@ public class VectorPlayer : Graphic, IPointerUpHandler, IPointerDownHandler
             Play(VectorAnimation.FromBytes(bytes));
             return true;
         }
-        catch (InvalidDataException exception)
+        catch (StoredDataException exception)
         {
             Log.Error($"{name}: {exception.Message}");
             return false;
