@@ -1,18 +1,29 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Solvaren.Engine.Platform;
 
 /// <summary>
 /// One HTTP exchange: a POST if it has a body, else a GET. Its outcome appears all at once, on the main thread.
-/// Certificates get the system's ordinary validation.
+/// Certificates get the system's ordinary validation unless <see cref="CertificateCheck"/> is set.
 /// </summary>
 public sealed class HttpRequest(string url) : IWaitable
 {
-    private static readonly HttpClient s_client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    private static readonly HttpClient s_client = new(new SocketsHttpHandler
+    {
+        SslOptions = { RemoteCertificateValidationCallback = IsCertificateAccepted },
+    })
+    {
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+    };
 
     private readonly CancellationTokenSource m_cancellation = new();
     private long m_receivedBytes;
     private bool m_aborted;
+
+    /// <summary>Decides on server certificates in place of the system, on any thread.</summary>
+    public static RemoteCertificateValidationCallback? CertificateCheck { get; set; }
 
     public string Url { get; } = url;
 
@@ -67,6 +78,10 @@ public sealed class HttpRequest(string url) : IWaitable
             m_cancellation.Cancel();
         }
     }
+
+    private static bool IsCertificateAccepted(
+        object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors) =>
+        CertificateCheck?.Invoke(sender, certificate, chain, errors) ?? errors == SslPolicyErrors.None;
 
     private async Task<Outcome> ExchangeAsync()
     {

@@ -40,11 +40,11 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         }
     }
 
-    /// <summary>Returns to the first scene and leaves the screen to other programs.</summary>
+    /// <summary>Leaves the game. A host that only hides it finds it at the first scene again.</summary>
     public static void Quit()
     {
         SceneManager.Load("StartUp");
-        Application.Minimize();
+        Application.Quit();
     }
 
     /// <summary>Deletes everything that the server can send again. The account stays.</summary>
@@ -74,13 +74,13 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
             s_sleepLocker.Add(owner);
         }
 
-        Screen.KeepAwake = true;
+        Application.KeepAwake = true;
     }
 
     public static void SleepUnlock(EngineObject owner)
     {
         s_sleepLocker.Remove(owner);
-        Screen.KeepAwake = s_sleepLocker.Count > 0;
+        Application.KeepAwake = s_sleepLocker.Count > 0;
     }
 
     protected override void OnCreate()

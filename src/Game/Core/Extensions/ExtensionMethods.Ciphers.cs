@@ -53,6 +53,5 @@ public static partial class ExtensionMethods
         return values;
     }
 
-    public static bool IsWebAddress([NotNullWhen(true)] this string? url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https";
+    public static bool IsWebAddress([NotNullWhen(true)] this string? url) => HttpRequest.IsWebAddress(url, out _);
 }

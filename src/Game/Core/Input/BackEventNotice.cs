@@ -147,9 +147,9 @@ public sealed class BackEventNotice : Component
 
     private void CallReceiver()
     {
-        if (receiver != null && methodName.Length > 0)
+        if (receiver != null && methodName.Length > 0 && !NamedMethods.TryCall(receiver, methodName))
         {
-            receiver.Invoke(methodName);
+            Log.Missing("back-key handler", methodName);
         }
     }
 

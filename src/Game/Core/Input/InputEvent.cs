@@ -24,6 +24,8 @@ public sealed class InputEvent : Component
     /// <summary>Seconds after which a tap becomes a hold.</summary>
     [Stored] internal float m_holdThreshold = 0.8f;
 
+    private const float kPinchPerNotch = 1.1f;
+
     private static readonly List<PointerHit> s_hits = [];
 
     // Replaced, never changed, so that a listener may add or remove listeners while it is notified.
@@ -102,6 +104,7 @@ public sealed class InputEvent : Component
 
         UpdateTouch();
         UpdatePinch();
+        UpdateWheel();
     }
 
     private static bool IsUiLayer(Entity? entity) => entity != null && entity.Layer is 5 or 9 or 10;
@@ -165,6 +168,21 @@ public sealed class InputEvent : Component
         if (touch.tapped && wasShort && touch.duration >= m_holdThreshold)
         {
             hold?.Invoke(touch);
+        }
+    }
+
+    // A mouse cannot pinch, so each turn of its wheel is a short pinch of its own.
+    private static void UpdateWheel()
+    {
+        if (invalid || Mouse.Wheel.Y == 0)
+        {
+            return;
+        }
+
+        foreach (IEPinchListener listener in s_pinchListener)
+        {
+            listener.OnPinchBegan();
+            listener.OnPinch(MathF.Pow(kPinchPerNotch, Mouse.Wheel.Y));
         }
     }
 

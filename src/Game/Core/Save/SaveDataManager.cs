@@ -113,29 +113,17 @@ public static class SaveDataManager
     {
         if (s_hasUnreadableFiles)
         {
-            SetFilesAside();
+            filePaths.Where(File.Exists).ForEach(SafeFile.SetAside);
+            s_hasUnreadableFiles = false;
         }
 
         byte[] bytes = record.Serialize();
         foreach (string path in filePaths)
         {
-            SafeFile.WriteAllBytes(path, Encrypt(bytes));
+            SafeFile.Write(path, Encrypt(bytes), ownerOnly: true);
         }
 
         record.isDirty = false;
         s_saveDataPrev = record.Copy();
-    }
-
-    private static void SetFilesAside()
-    {
-        foreach (string path in filePaths.Where(File.Exists))
-        {
-            string aside = Enumerable.Range(1, int.MaxValue)
-                .Select(number => $"{path}.unreadable{number}")
-                .First(candidate => !File.Exists(candidate));
-            File.Move(path, aside);
-        }
-
-        s_hasUnreadableFiles = false;
     }
 }

@@ -78,6 +78,8 @@ public sealed partial class SceneManager
         s_sceneCache.Clear();
     }
 
+    private static void Activate(string sceneName) => World.ActiveScene = World.GetScene(sceneName) ?? World.ActiveScene;
+
     private static void PutInCache(Entity root)
     {
         root.SetActive(false);
@@ -110,7 +112,7 @@ public sealed partial class SceneManager
     private static bool RequireScene(string sceneName)
     {
         // Asked twice, because a scene's bundle may be listed and still fail to open.
-        bool exists = ContainsScene(sceneName) && World.HasScene(sceneName);
+        bool exists = ContainsScene(sceneName) && World.CanLoadScene(sceneName);
         if (!exists)
         {
             Log.Missing("scene", sceneName);
@@ -147,7 +149,7 @@ public sealed partial class SceneManager
         }
 
         yield return null;
-        World.SetActiveScene(kBaseScene);
+        Activate(kBaseScene);
         if (previous == kBaseScene || s_sceneCache.ContainsKey(previous))
         {
             yield break;
@@ -191,6 +193,6 @@ public sealed partial class SceneManager
             yield return LoadSceneAdditiveAsync(target);
         }
 
-        World.SetActiveScene(target);
+        Activate(target);
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class SceneManager : SingletonComponent<SceneManager>
     public static void HistoryClear() => s_history.Clear();
 
     /// <summary>Whether the scene is built in or in a bundle. A menu disables an entry whose scene is neither.</summary>
-    public static bool ContainsScene(string sceneName) => World.HasScene(sceneName) || s_bundleLoader(sceneName);
+    public static bool ContainsScene(string sceneName) => World.CanLoadScene(sceneName) || s_bundleLoader(sceneName);
 
     public static void SetBundleLoader(Func<string, bool> loader) => s_bundleLoader = loader;
 
@@ -97,19 +97,24 @@ public sealed partial class SceneManager : SingletonComponent<SceneManager>
 
     public static string SwapSceneName(string sceneName) => sceneChangeSwap?.Invoke(sceneName) ?? sceneName;
 
-    /// <summary>Replaces all scenes at once, outside the queue.</summary>
-    public static bool LoadScene(string sceneName) => LoadNow(sceneName, additive: false);
-
     /// <summary>Adds a scene beside the current one, outside the queue.</summary>
-    public static bool LoadSceneAdditive(string sceneName) => LoadNow(sceneName, additive: true);
-
-    public static SceneLoad? LoadSceneAsync(string sceneName) =>
-        ContainsScene(sceneName) ? World.LoadSceneAsync(sceneName, additive: false) : null;
+    public static bool LoadSceneAdditive(string sceneName) =>
+        ContainsScene(sceneName) && World.LoadScene(sceneName) != null;
 
     public static SceneLoad? LoadSceneAdditiveAsync(string sceneName) =>
-        ContainsScene(sceneName) ? World.LoadSceneAsync(sceneName, additive: true) : null;
+        ContainsScene(sceneName) ? World.LoadSceneAsync(sceneName) : null;
 
-    public static IWaitable UnloadSceneAsync(string sceneName) => World.UnloadScene(sceneName);
+    /// <summary>Removes a scene before the next frame. Null when it is not loaded.</summary>
+    public static IWaitable? UnloadSceneAsync(string sceneName)
+    {
+        if (World.GetScene(sceneName) is not { } scene)
+        {
+            return null;
+        }
+
+        MainThread.Post(() => World.UnloadScene(scene));
+        return WaitFor.While(() => scene.IsLoaded);
+    }
 
     protected override void OnCreate()
     {
@@ -154,16 +159,5 @@ public sealed partial class SceneManager : SingletonComponent<SceneManager>
 
         s_stack.Push(requested);
         return SwapSceneName(detour);
-    }
-
-    private static bool LoadNow(string sceneName, bool additive)
-    {
-        if (!ContainsScene(sceneName))
-        {
-            return false;
-        }
-
-        World.LoadScene(sceneName, additive);
-        return true;
     }
 }

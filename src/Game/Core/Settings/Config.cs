@@ -17,8 +17,8 @@ public static partial class Config
     /// <summary>The design resolution, in pixels.</summary>
     public static readonly Vector2 ScreenSize = new(1136, 640);
 
-    /// <summary>The screen as it was before the game first changed its resolution.</summary>
-    public static readonly Vector2 defaultScreenSize = new(Screen.Width, Screen.Height);
+    /// <summary>The pixels that the picture covered on the device at start.</summary>
+    public static readonly Vector2 defaultScreenSize = Screen.Size * Screen.PixelScale;
 
     private const int kNarrowScreenResolution = 768;
 
@@ -35,27 +35,23 @@ public static partial class Config
         : OperatingSystem.IsAndroid() ? CSDEF.INFO.INFO_PLATFORM_ANDROID
         : 3;
 
-    public static float screenAspect => defaultScreenSize.X / defaultScreenSize.Y;
+    public static float screenAspect => Screen.Size.X / Screen.Size.Y;
 
     public static int defaultScreenWidth => (int)defaultScreenSize.X;
 
     public static int defaultScreenHeight => (int)defaultScreenSize.Y;
 
-    public static int currentScreenWidth => Screen.Width;
+    public static int currentScreenWidth => Screen.RenderWidth;
 
-    public static int currentScreenHeight => Screen.Height;
+    public static int currentScreenHeight => Screen.RenderHeight;
 
     /// <summary>Lines rendered at start: more on a screen narrower than the design, to keep its width.</summary>
     public static int defaultResolution =>
         MathF.Ceiling(screenAspect * ScreenSize.Y) < ScreenSize.X ? kNarrowScreenResolution : (int)ScreenSize.Y;
 
-    public static string dataPath => Application.DataPath;
+    public static string persistentDataPath => Application.DataPath;
 
-    public static string persistentDataPath => Application.PersistentDataPath;
-
-    public static string temporaryCachePath => Application.TemporaryCachePath;
-
-    public static string streamingAssetsPath => Application.StreamingAssetsPath;
+    public static string temporaryCachePath => Application.CachePath;
 
     public static string GetURIWebApi(string BaseURI) => $"{BaseURI}/api/index.php";
 
@@ -64,7 +60,7 @@ public static partial class Config
     {
         if (height > 0 && aspect >= 0)
         {
-            Screen.SetResolution((int)MathF.Ceiling(height * screenAspect * aspect), height);
+            Screen.SetRenderSize((int)MathF.Ceiling(height * screenAspect * aspect), height);
         }
     }
 
@@ -117,7 +113,6 @@ public static partial class Config
     {
         Application.TargetFrameRate = targetFrameRate;
         Time.Scale = 1;
-        Screen.AntiAliasing = 2;
         SetResolution(defaultResolution);
     }
 

@@ -33,6 +33,10 @@ internal static class AnswerValue
         }
     }
 
+    /// <summary>Null unless the text begins with a JSON object.</summary>
+    public static Dictionary<string, object?>? ParseObject(string json) =>
+        Json.TryParse(json, out object? value) ? value as Dictionary<string, object?> : null;
+
     public static T ConvertOr<T>(object? value, T fallback)
     {
         TryConvert(value, ref fallback);

@@ -55,8 +55,15 @@ public static class HXClient
 
     private static HttpRequest Send(string endpoint, byte[] body)
     {
-        string contentType = HXClientConfig.UseEncription ? "application/octet-stream" : "application/json; charset=utf-8";
-        return HttpRequest.Post(endpoint, body, contentType, HXClientConfig.UserAgent, HXClientConfig.Timeout / 1000);
+        var request = new HttpRequest(endpoint)
+        {
+            Body = body,
+            Timeout = TimeSpan.FromMilliseconds(HXClientConfig.Timeout),
+        };
+        request.Headers["User-Agent"] = HXClientConfig.UserAgent;
+        request.Headers["Content-Type"] =
+            HXClientConfig.UseEncription ? "application/octet-stream" : "application/json; charset=utf-8";
+        return request.Send();
     }
 
     private static IEnumerator yWebRequest(HXRequestState state)
@@ -82,7 +89,7 @@ public static class HXClient
         string? text = null;
         try
         {
-            text = status == (int)HXResultCodes.OK ? Decrypt(request.Body) : null;
+            text = status == (int)HXResultCodes.OK ? Decrypt(request.ResponseBody) : null;
         }
         catch (Exception error) when (error is CryptographicException or ArgumentException)
         {
@@ -93,7 +100,7 @@ public static class HXClient
         callBack(status, text, null);
     }
 
-    // An answer that broke off after "200 OK" counts as a network failure too, so that it is asked for again.
+    // No whole answer, or an error status that the protocol does not know, counts as a time-out.
     private static int StatusOf(HttpRequest request) => request.StatusCode switch
     {
         100 or 101 or (> 200 and <= 206) or (>= 300 and <= 307) or (>= 400 and <= 417) or 426 or (>= 500 and <= 505) =>

@@ -54,7 +54,7 @@ public sealed class HXCommand(string name)
 
     private HXCommandResult Accept(string text)
     {
-        var result = new HXCommandResult(Json.Parse(text) as Dictionary<string, object?>);
+        var result = new HXCommandResult(AnswerValue.ParseObject(text));
         if (result.GetResultData(REQ_MSG_SESSION_ID, "") is { Length: > 0 } session)
         {
             HXClientConfig.SessionID = session;

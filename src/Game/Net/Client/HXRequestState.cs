@@ -12,7 +12,7 @@ public sealed class HXRequestState(HttpRequest request, HXRequestAsyncCallback c
 
     public void Dispose()
     {
-        RequestEngine?.Dispose();
+        RequestEngine?.Abort();
         RequestEngine = null;
     }
 }

@@ -85,19 +85,20 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
             }
         }
 
+        // Guarded, so that a fault in an importer or a screen does not make the queue repeat itself in every frame.
         switch (m_step)
         {
             case Step.Create:
                 Send(request);
                 break;
             case Step.Success:
-                Guard(() => Work.Import(request.gameState));
-                Guard(request.DoCallback);
+                Log.Guard(() => Work.Import(request.gameState));
+                Log.Guard(request.DoCallback);
                 Next();
                 break;
             case Step.Error:
-                Guard(request.DoCallback);
-                Guard(() => commandErrorCallback?.Invoke(request.result, request.error));
+                Log.Guard(request.DoCallback);
+                Log.Guard(() => commandErrorCallback?.Invoke(request.result, request.error));
                 Next();
                 break;
             case Step.Retry:
@@ -105,7 +106,7 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
                 break;
             case Step.Abort:
                 m_requests.Clear();
-                Guard(() => commandAbortCallback?.Invoke(request.result, request.error));
+                Log.Guard(() => commandAbortCallback?.Invoke(request.result, request.error));
                 Next();
                 break;
         }
@@ -203,18 +204,5 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
     {
         Enabled = m_requests.TryDequeue(out m_current);
         m_step = Step.Create;
-    }
-
-    // A fault in one importer or screen must not leave the queue repeating the same answer in every frame.
-    private static void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
     }
 }

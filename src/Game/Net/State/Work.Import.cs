@@ -27,7 +27,7 @@ public static partial class Work
         updateListener?.Invoke();
     }
 
-    public static void Import(string json) => Import(new CommandResult(Json.Parse(json) as Dictionary<string, object?>));
+    public static void Import(string json) => Import(new CommandResult(AnswerValue.ParseObject(json)));
 
     /// <summary>Follows the server to other roots. Only web addresses count, so it cannot name local files.</summary>
     public static void ImportServerUrl(CommandResult result)
