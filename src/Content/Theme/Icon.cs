@@ -15,6 +15,20 @@ public sealed record Icon(string Name, string Fill, string Line, string Cut, str
     /// <summary>The icon in white, to be tinted where it is used.</summary>
     public Art Art => new($"Icon{Name}", 48, 48, (canvas, box) => Draw(canvas, box, Palette.White));
 
+    /// <summary>The icon as it stands on a surface of a tone, outlined like the text beside it.</summary>
+    public Art On(Tone tone) => new($"Icon{Name}On{tone.Name}", 40, 40, (canvas, box) =>
+    {
+        if (tone.Text == Palette.White)
+        {
+            Paint(canvas, box, () => Brush.Solid(tone.Deep), 1.1f);
+        }
+
+        Draw(canvas, box, tone.Text);
+    })
+    {
+        Bleed = 2,
+    };
+
     /// <summary>The icon as a glossy coloured object with a white rim, for currencies and rewards.</summary>
     public Art Emblem(Tone tone) => new($"Emblem{Name}{tone.Name}", 64, 64, (canvas, box) =>
     {

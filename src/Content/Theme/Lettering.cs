@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Solvaren.Engine.Text;
 
 namespace Solvaren.Content.Theme;
 
@@ -7,16 +8,9 @@ public static class Lettering
 {
     private const float Slant = -0.14f;
 
-    private static readonly SKTypeface s_face =
-        SKFontManager.Default.MatchCharacter("Noto Sans CJK JP", SKFontStyle.Bold, ["ja"], 'あ') ?? SKTypeface.Default;
-
-    /// <summary>A heavy face that has both Latin letters and kana. The caller disposes of it.</summary>
-    public static SKFont Font(float size) => new(s_face, size) { Subpixel = true, Hinting = SKFontHinting.None };
-
     public static Art Word(string text, Tone tone, float size)
     {
-        using var font = Font(size);
-        var width = MathF.Ceiling(font.MeasureText(text) + size * 0.6f);
+        var width = MathF.Ceiling(Fonts.Measure(text, size, FontWeight.Heavy) + size * 0.6f);
         var name = $"Word{tone.Name}{size}_{Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(text))}";
         return new Art(name, width, MathF.Ceiling(size * 1.4f),
             (canvas, box) => Draw(canvas, text, box.Centre(), size, tone));
@@ -34,18 +28,18 @@ public static class Lettering
 
     public static void Draw(SKCanvas canvas, string text, SKPoint centre, float size, Tone tone)
     {
-        using var font = Font(size);
-        font.SkewX = Slant;
-        var capitals = size * 0.74f;
-        var origin = new SKPoint(centre.X - font.MeasureText(text) / 2 + capitals * Slant / 2, centre.Y + capitals / 2);
-        using var letters = font.GetTextPath(text, origin);
-        var box = new SKRect(0, origin.Y - capitals, 1, origin.Y);
+        var capitals = size * Fonts.CapHeight;
+        var baseline = centre.Y + capitals / 2;
+        using var letters = Fonts.Shape(text, size, FontWeight.Heavy, SKTextAlign.Center);
+        letters.Transform(SKMatrix.CreateSkew(Slant, 0));
+        letters.Transform(SKMatrix.CreateTranslation(centre.X + capitals * Slant / 2, baseline));
+        var box = new SKRect(0, baseline - capitals, 1, baseline);
 
         canvas.Translate(0, size * 0.035f);
         canvas.Shape(letters, Brush.Solid(tone.Deep.Mix(Palette.Ink, 0.55f)).Swell(size * 0.12f));
         canvas.Translate(0, -size * 0.035f);
         canvas.Shape(letters, Brush.Solid(tone.Deep).Swell(size * 0.12f));
         canvas.Shape(letters, Brush.Solid(Palette.White).Swell(size * 0.07f));
-        canvas.Shape(letters, Brush.Down(box, tone.To.Mix(Palette.White, 0.3f), tone.To, tone.From).Swell(size * 0.018f));
+        canvas.Shape(letters, Brush.Down(box, tone.To.Mix(Palette.White, 0.3f), tone.To, tone.From).Swell(0.1f));
     }
 }

@@ -8,12 +8,12 @@ public static class Surfaces
     /// <summary>The room that every face which can be pressed leaves for its shadow, so that they can be swapped.</summary>
     public const float ButtonBleed = 10;
 
-    /// <summary>A glossy pill. It stretches sideways only, so each height is a picture of its own.</summary>
-    public static Art Button(Tone tone, float height = Metrics.ButtonHeight) =>
+    /// <summary>A glossy pill. It stays a pill at any height up to its own.</summary>
+    public static Art Button(Tone tone, float height = 80) =>
         new($"Button{tone.Name}{height}", height * 3, height, (canvas, box) => Gloss(canvas, box, height / 2, tone))
         {
             Bleed = ButtonBleed,
-            Slice = Edges.Sides(height * 0.75f),
+            Slice = Edges.All(height / 2),
         };
 
     public static Art RoundButton(Tone tone, float size = Metrics.Touch) =>
@@ -88,18 +88,18 @@ public static class Surfaces
         };
 
     /// <summary>The groove of a gauge or slider.</summary>
-    public static Art Track(float height) =>
+    public static Art Track(float height = 32) =>
         new($"Track{height}", height * 3, height, (canvas, box) =>
         {
             canvas.Pill(box, Brush.Down(box, new(0xFFCFC4E6), new(0xFFE6DFF5)));
         })
         {
             Bleed = 1,
-            Slice = Edges.Sides(height / 2),
+            Slice = Edges.All(height / 2),
         };
 
     /// <summary>The filling of a gauge or slider.</summary>
-    public static Art Bar(Tone tone, float height) =>
+    public static Art Bar(Tone tone, float height = 32) =>
         new($"Bar{tone.Name}{height}", height * 8, height, (canvas, box) =>
         {
             canvas.Pill(box, Brush.Across(box, tone.From, tone.To));
@@ -108,11 +108,11 @@ public static class Surfaces
         })
         {
             Bleed = 1,
-            Slice = Edges.Sides(height / 2),
+            Slice = Edges.All(height / 2),
         };
 
     /// <summary>A small flat pill with a white rim, for counts and one-word marks.</summary>
-    public static Art Badge(Tone tone, float height = 28) =>
+    public static Art Badge(Tone tone, float height = 32) =>
         new($"Badge{tone.Name}{height}", height + 4, height, (canvas, box) =>
         {
             canvas.Pill(box.Moved(0, 1.5f), Brush.Solid(tone.Deep.Alpha(0.45f)).Blur(1.5f));
@@ -121,7 +121,7 @@ public static class Surfaces
         })
         {
             Bleed = 6,
-            Slice = Edges.Sides(height / 2),
+            Slice = Edges.All(height / 2),
         };
 
     /// <summary>A banner with folded swallow tails, for headings and announcements.</summary>
@@ -169,12 +169,13 @@ public static class Surfaces
         canvas.Round(box.Inset(1).Moved(0, 3), radius, Brush.Solid(shade.Alpha(0.42f)).Blur(2.8f));
         canvas.Round(box, radius, Brush.Solid(tone == Tone.Plain ? Palette.Line : Palette.White));
 
-        var lip = box.Inset(2);
-        var face = lip with { Bottom = lip.Bottom - Math.Clamp(box.Height * 0.06f, 2, 4) };
-        using var clip = canvas.Within(lip, radius - 2);
+        var rim = Math.Clamp(box.Height / 32, 2, 2.5f);
+        var lip = box.Inset(rim);
+        var face = lip with { Bottom = lip.Bottom - Math.Clamp(box.Height * 0.06f, 2, 5) };
+        using var clip = canvas.Within(lip, radius - rim);
         canvas.Box(lip, Brush.Solid(tone.Deep.Mix(tone.From, 0.35f)));
-        canvas.Round(face, radius - 2, Brush.Linear(face.Location, new(face.Right, face.Top), tone.From, tone.To));
-        canvas.Round(face, radius - 2, Brush.Down(face, Palette.White.Alpha(0.16f), Palette.Clear));
+        canvas.Round(face, radius - rim, Brush.Linear(face.Location, new(face.Right, face.Top), tone.From, tone.To));
+        canvas.Round(face, radius - rim, Brush.Down(face, Palette.White.Alpha(0.16f), Palette.Clear));
 
         var side = radius * 0.3f;
         var shine = new SKRect(face.Left + side, face.Top + 2, face.Right - side, face.Top + face.Height * 0.46f);

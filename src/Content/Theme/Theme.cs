@@ -25,6 +25,7 @@ public static class Palette
     public static readonly SKColor Mist = new(0xFFF1ECFA);
 
     public static readonly SKColor Line = new(0xFFDDD3F0);
+    public static readonly SKColor Disabled = new(0xFFC3BCD4);
     public static readonly SKColor Night = new(0xFF150F35);
     public static readonly SKColor Dusk = new(0xFF3B1E6E);
 

@@ -52,7 +52,7 @@ public class Image : Graphic, ILayoutSource
     public override Texture? MainTexture => Sprite.OrNull()?.Texture;
 
     /// <summary>The sprite's own size, in units.</summary>
-    public Vector2 NativeSize => Sprite == null ? Vector2.Zero : Sprite.Rect.Size * UnitsPerPixel(Sprite);
+    public Vector2 NativeSize => Sprite == null ? Vector2.Zero : InnerSize(Sprite) * UnitsPerPixel(Sprite);
 
     public int LayoutPriority => -1;
 
@@ -85,6 +85,11 @@ public class Image : Graphic, ILayoutSource
             area = new Rect(area.Min + ((area.Size - size) * RectTransform.Pivot), size);
         }
 
+        if (Sprite != null && Sprite.Bleed > 0)
+        {
+            area = WithBleed(area, Sprite);
+        }
+
         switch (Kind)
         {
             case ImageKind.Sliced:
@@ -106,6 +111,23 @@ public class Image : Graphic, ILayoutSource
     }
 
     private static float UnitsPerPixel(Sprite sprite) => Sprite.DefaultPixelsPerUnit / sprite.PixelsPerUnit;
+
+    private static Vector2 InnerSize(Sprite sprite) => sprite.Rect.Size - new Vector2(2 * sprite.Bleed);
+
+    /// <summary>Grows an area by the sprite's bleed, at the scale at which the sprite's edges will be drawn.</summary>
+    private Rect WithBleed(Rect area, Sprite sprite)
+    {
+        var scale = area.Size / InnerSize(sprite);
+        if (Kind != ImageKind.Simple && sprite.Border != Vector4.Zero)
+        {
+            var borders = new Vector2(sprite.Border.X + sprite.Border.Z, sprite.Border.Y + sprite.Border.W);
+            var room = area.Size / Vector2.Max(borders - new Vector2(2 * sprite.Bleed), new Vector2(1e-6f));
+            scale = new Vector2(Math.Max(0, Math.Min(UnitsPerPixel(sprite), Math.Min(room.X, room.Y))));
+        }
+
+        var bleed = sprite.Bleed * scale;
+        return new Rect(area.Min - bleed, area.Size + (2 * bleed));
+    }
 
     private void AddSlices(UiMesh mesh, Rect area, Rect uv, Rect shown)
     {

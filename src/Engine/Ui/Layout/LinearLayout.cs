@@ -28,6 +28,10 @@ public abstract class LinearLayout(int mainAxis) : LayoutGroup
     [field: Stored]
     public bool ExpandHeight { get; set => Change(ref field, value); }
 
+    /// <summary>Places the last child first.</summary>
+    [field: Stored]
+    public bool Reversed { get; set => Change(ref field, value); }
+
     public override Extent Measure(int axis)
     {
         var content = MeasureItems(axis);
@@ -88,8 +92,9 @@ public abstract class LinearLayout(int mainAxis) : LayoutGroup
         float give = content.Preferred - content.Min;
         float fullness = give > 0 ? Math.Clamp((room - content.Min) / give, 0, 1) : 1;
         float position = StartOf(axis, content.Flexible > 0 ? room : Math.Min(room, content.Preferred));
-        for (int i = 0; i < Items.Count; i++)
+        for (int turn = 0; turn < Items.Count; turn++)
         {
+            int i = Reversed ? Items.Count - 1 - turn : turn;
             var extent = m_extents[i];
             float length = float.Lerp(extent.Min, extent.Preferred, fullness) + (extent.Flexible * sparePerShare);
             PlaceInSlot(i, axis, position, length);

@@ -8,6 +8,12 @@ public class ToggleEx : Toggle
 {
     [Stored] internal int m_index;
 
+    /// <summary>The look of the toggle while it is on, which unlike a check mark can have children.</summary>
+    [Stored] internal Entity? m_shownWhileOn;
+
+    /// <summary>Played on a click, for a toggle that has no event sound; empty for none.</summary>
+    [Stored] internal string m_tapLabel = "";
+
     public int index { get => m_index; set => m_index = value; }
 
     public override void OnPointerDown(PointerData eventData)
@@ -38,5 +44,11 @@ public class ToggleEx : Toggle
     {
         base.OnPointerClick(eventData);
         SoundManager.CallPointerClickSe(eventData);
+        if (m_tapLabel != "" && IsInteractable())
+        {
+            SoundManager.Play(m_tapLabel);
+        }
     }
+
+    protected override void OnLateUpdate() => m_shownWhileOn.SetShown(IsOn);
 }

@@ -66,7 +66,7 @@ public class UITapSupport : Component, IPointerClickHandler
     {
         if (m_target != null && m_targetCamera != null && Transform.Parent is RectTransform parent)
         {
-            var screen = m_targetCamera.WorldToScreen(m_target.Position + m_offset);
+            var screen = m_targetCamera.WorldToScreenPoint(m_target.Position + m_offset);
             RectPoints.ScreenToLocal(parent, new Vector2(screen.X, screen.Y), UICamera.mainCamera, out var local);
             Transform.LocalPosition = new Vector3(local, 0);
         }

@@ -83,13 +83,13 @@ public class BtnMenuList : Component
         {
             OnSignIn(false);
         }
-        else if (games.IsSignedIn)
+        else if (games.IsAuthenticated)
         {
             games.ShowAchievements();
         }
         else
         {
-            games.SignIn(OnSignIn);
+            games.Authenticate(OnSignIn);
         }
     }
 

@@ -80,8 +80,7 @@ public class MessagePopup : VanishingPopup
     }
 
     /// <summary>
-    /// The back key, or a tap outside. It declines a question but acknowledges a notice, whose caller may be waiting
-    /// for the only answer there is.
+    /// Declines a question but acknowledges a notice, whose caller may be waiting for the only answer there is.
     /// </summary>
     public void OnBackKey()
     {
@@ -92,6 +91,14 @@ public class MessagePopup : VanishingPopup
         else
         {
             Close();
+        }
+    }
+
+    public void OnTouchOutside()
+    {
+        if (m_closeFreeSpace)
+        {
+            OnBackKey();
         }
     }
 

@@ -180,7 +180,7 @@ public partial class PopupSelectActor : Component
         icon.SetMode(mode);
         if (clickable)
         {
-            icon.SetDelegate(SetAcorId);
+            icon.SetClickReturnMasterIdDelegate(SetAcorId);
         }
 
         return icon;

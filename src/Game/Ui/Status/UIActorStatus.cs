@@ -19,6 +19,7 @@ public class UIActorStatus : Component
     private const int kMostLevelUps = 100;
     private const int kDefaultLevelMax = 99;
     private const string kSoundGaugeUp = "SE_SYS_COUNT_UP";
+    private const string kSoundHeartBreak = "SE_SYS_COMMU_HEART";
     private const string kSoundHeartBig = "SE_SYS_COMMU_BIG_HEART";
 
     [Stored] internal Image m_guage = null!;
@@ -26,12 +27,17 @@ public class UIActorStatus : Component
     [Stored] internal TextLabel? m_expUp;
     [Stored] internal Entity? m_panelGuage;
     [Stored] internal string m_swfLevelup = "";
+    [Stored] internal string m_swfHeart = "";
+    [Stored] internal Vector3[] m_heartPositions = [];
     [Stored] internal Entity[] m_limitItems = [];
 
+    private readonly List<VectorAnimationEx> m_hearts = [];
+    private Color m_color;
     private int m_levelMax;
     private Progress m_old;
     private Progress m_new;
     private Tween? m_tween;
+    private Tween? m_tweenColor;
     private Tween? m_tweenCountUp;
     private VectorAnimationEx? m_levelup;
     private bool m_isEnd = true;
@@ -113,6 +119,7 @@ public class UIActorStatus : Component
     {
         StopAllRoutines();
         m_tween?.Kill();
+        m_tweenColor?.Kill();
         m_tweenCountUp?.Kill(complete: isUpdate);
         if (isUpdate && !m_isEnd)
         {
@@ -126,6 +133,24 @@ public class UIActorStatus : Component
 
         m_isEnd = true;
     }
+
+    /// <summary>Flashes the bar white.</summary>
+    public void PlayGaugeFlash(float seconds)
+    {
+        void Paint(Color color) => m_guage.Color = color;
+
+        m_tweenColor?.Kill();
+        m_tweenColor = Tweens.Sequence()
+            .Append(Tweens.Color(m_color, Color.White, 0.3f * seconds, Paint))
+            .AppendInterval(0.4f * seconds)
+            .Append(Tweens.Color(Color.White, m_color, 0.3f * seconds, Paint).WithEase(Ease.InQuad));
+    }
+
+    /// <summary>Sends up a heart for each ten points of a gain, one after another.</summary>
+    public void PlayHearts(float seconds, int addExp) =>
+        StartRoutine(yHearts(seconds, Math.Min(m_heartPositions.Length, Math.Max(1, addExp / 10))));
+
+    protected override void OnStart() => m_color = m_guage.Color;
 
     protected override void OnDisable() => SetFinishAnime(false);
 
@@ -207,10 +232,9 @@ public class UIActorStatus : Component
             m_levelup.Transform.SiblingIndex = int.MaxValue;
             m_levelup.InitPlay();
         }
-        else if (m_swfLevelup != "" && m_panelGuage != null)
+        else if (m_swfLevelup != "")
         {
-            m_levelup = VectorAnimationEx.Create(m_swfLevelup, interactable: false);
-            m_levelup.Transform.SetParent(m_panelGuage.Transform, keepWorld: false);
+            m_levelup = CreateEffect(m_swfLevelup, Vector3.Zero);
         }
 
         m_leve.Text = $"{level}";
@@ -219,6 +243,29 @@ public class UIActorStatus : Component
             playEffectLevelUp();
             SoundManager.Play(kSoundHeartBig);
         }
+    }
+
+    private IEnumerator yHearts(float seconds, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (i == m_hearts.Count)
+            {
+                m_hearts.Add(CreateEffect(m_swfHeart, m_heartPositions[i]));
+            }
+
+            m_hearts[i].InitPlay();
+            SoundManager.Play(kSoundHeartBreak);
+            yield return WaitFor.Seconds(0.8f * seconds / count);
+        }
+    }
+
+    private VectorAnimationEx CreateEffect(string name, Vector3 position)
+    {
+        var effect = VectorAnimationEx.Create(name, interactable: false);
+        effect.Transform.SetParent(m_panelGuage != null ? m_panelGuage.Transform : Transform, keepWorld: false);
+        effect.Transform.LocalPosition = position;
+        return effect;
     }
 
     /// <summary>A level, the experience within it and the experience it needs.</summary>

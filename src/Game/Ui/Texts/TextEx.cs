@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Solvaren.Engine.Ui;
 
 namespace Solvaren.Game.Ui;
@@ -20,7 +21,7 @@ public class TextEx : TextLabel, IDateTimeAccessor
         base.BuildMesh(mesh);
         var fit = autoFit && Layout.Width > 0 ? MathF.Min(1, RectTransform.Rect.Width / Layout.Width) : 1;
         var scale = new Vector3(fontScale.X * fit, fontScale.Y, 1);
-        foreach (ref var vertex in mesh.Vertices)
+        foreach (ref var vertex in CollectionsMarshal.AsSpan(mesh.Vertices))
         {
             vertex.Position *= scale;
         }

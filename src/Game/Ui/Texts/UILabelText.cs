@@ -29,7 +29,7 @@ public class UILabelText : Component
         }
     }
 
-    public void SetLabel(string labelName) => SetLabel(Lang.GetCode(labelName));
+    public void SetLabel(string labelName) => SetLabel(LabelCode.Of(labelName));
 
     public void SetLabel(int labelCode)
     {
@@ -48,7 +48,7 @@ public class UILabelText : Component
         Format(param);
     }
 
-    public void Format(string labelName, object[] param) => Format(Lang.GetCode(labelName), param);
+    public void Format(string labelName, object[] param) => Format(LabelCode.Of(labelName), param);
 
     protected override void OnStart() => SetLabel(m_labelName);
 }

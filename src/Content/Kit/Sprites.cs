@@ -1,0 +1,37 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Rendering;
+
+namespace Solvaren.Content.Kit;
+
+/// <summary>Turns the theme's pictures and colours into the engine's.</summary>
+public static class Sprites
+{
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> s_painted = [];
+
+    /// <summary>The sprite of a picture that many templates may use. It is painted once.</summary>
+    public static Sprite Sprite(this Art art) =>
+        s_painted.GetOrAdd(art.Name, _ => new Lazy<Sprite>(() => art.Paint())).Value;
+
+    /// <summary>A sprite of its own, for a picture that is stored under a path.</summary>
+    public static Sprite Paint(this Art art, TextureEncoding encoding = TextureEncoding.Lossless)
+    {
+        using var bitmap = art.Render();
+        var texture = Texture.FromBitmap(bitmap, art.Name, encoding);
+        var slice = new Vector4(art.Slice.Left, art.Slice.Bottom, art.Slice.Right, art.Slice.Top);
+        return new Sprite(texture)
+        {
+            PixelsPerUnit = Engine.Rendering.Sprite.DefaultPixelsPerUnit * art.Density,
+            Border = slice == Vector4.Zero ? slice : (slice + new Vector4(art.Bleed)) * art.Density,
+            Bleed = art.Bleed * art.Density,
+        };
+    }
+
+    public static Color ToColor(this SKColor color) =>
+        new(color.Red / 255f, color.Green / 255f, color.Blue / 255f, color.Alpha / 255f);
+
+    /// <summary>As "#RRGGBBAA", the form that markup and popup buttons take.</summary>
+    public static string ToCode(this SKColor color) =>
+        $"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}{color.Alpha:X2}";
+}

@@ -1,0 +1,48 @@
+using Solvaren.Engine.Rendering;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Pieces of stage equipment that a cutscene's tracks drive together.</summary>
+public interface IStageEquipGroup
+{
+    /// <summary>The object that holds the group's nodes.</summary>
+    Transform root { get; set; }
+
+    Vector3 position { get; set; }
+
+    /// <summary>Euler angles in degrees.</summary>
+    Vector3 rotation { get; set; }
+
+    Vector3 scale { get; set; }
+
+    Color color { get; set; }
+
+    float intensity { get; set; }
+
+    int cullingMask { get; set; }
+
+    float distance { get; set; }
+
+    IStageEquipGroupNode[]? nodeList { get; }
+}
+
+/// <summary>One piece of stage equipment.</summary>
+public interface IStageEquipGroupNode
+{
+    Transform node { get; set; }
+
+    Vector3 position { get; set; }
+
+    /// <summary>Euler angles in degrees.</summary>
+    Vector3 rotation { get; set; }
+
+    Vector3 scale { get; set; }
+
+    Color color { get; set; }
+
+    float intensity { get; set; }
+
+    int cullingMask { get; set; }
+
+    Renderer[] renderers { get; set; }
+}

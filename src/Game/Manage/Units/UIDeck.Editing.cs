@@ -1,0 +1,14 @@
+namespace Solvaren.Game.Manage;
+
+/// <summary>The unit screen. This part is what it shares with the idol picker.</summary>
+public partial class UIDeck
+{
+    /// <summary>The unit being edited.</summary>
+    public static int s_editDeckNo { get; set; }
+
+    /// <summary>The place in that unit whose idol is being changed.</summary>
+    public static int s_editDeckEntryPos { get; set; }
+
+    /// <summary>The idol chosen for that place.</summary>
+    public static int s_changeActor { get; set; }
+}
