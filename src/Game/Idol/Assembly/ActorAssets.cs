@@ -5,6 +5,9 @@ public sealed record ActorAssets(string meshPath = "", string texturePath = "")
 {
     public static ActorAssets Create(string filename, string texture = "") => new(filename, texture);
 
+    /// <summary>The part has no model, and only paints a decal on the head.</summary>
+    public bool IsTextureOnly() => meshPath.Length == 0 && texturePath.Length > 0;
+
     /// <summary>Identifies the part: its description carries the same name.</summary>
     public string GetMeshName() => Path.GetFileNameWithoutExtension(meshPath);
 

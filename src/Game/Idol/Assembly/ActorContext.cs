@@ -30,6 +30,7 @@ public sealed class ActorContext
         Dance,
         VR,
         Studio,
+        Scenario,
     }
 
     /// <summary>An idol without a composition gets the fall-back head.</summary>
