@@ -14,7 +14,9 @@ internal sealed unsafe class GlGeometry(GlDevice device) : GlResource(device)
     private readonly uint m_array = device.Gl.GenVertexArray();
     private readonly uint m_indices = device.Gl.GenBuffer();
 
-    /// <summary>A mesh has a buffer for each attribute, so that a new pose replaces only two; a batch uses the first.</summary>
+    /// <summary>
+    /// A mesh has a buffer for each attribute, so that a new pose replaces only two; a batch uses the first.
+    /// </summary>
     private readonly uint[] m_buffers = new uint[5];
 
     private int? m_version;
@@ -105,6 +107,7 @@ internal sealed unsafe class GlGeometry(GlDevice device) : GlResource(device)
         bool bytes = typeof(T) == typeof(Color32);
         GLEnum type = bytes ? GLEnum.UnsignedByte : GLEnum.Float;
         Gl.EnableVertexAttribArray(attribute);
-        Gl.VertexAttribPointer(attribute, bytes ? 4 : sizeof(T) / sizeof(float), type, bytes, (uint)stride, (void*)offset);
+        int components = bytes ? sizeof(T) : sizeof(T) / sizeof(float);
+        Gl.VertexAttribPointer(attribute, components, type, bytes, (uint)stride, (void*)offset);
     }
 }

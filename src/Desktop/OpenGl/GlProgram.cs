@@ -92,8 +92,9 @@ internal sealed unsafe class GlProgram
         }
         else if (!name.StartsWith("u_", StringComparison.Ordinal))
         {
-            string suffix = Array.Find([TilingSuffix, SizeSuffix], end => name.EndsWith(end, StringComparison.Ordinal)) ?? "";
-            m_properties.Add(new Property(Locate(name), type, ShaderId.Of(name[..^suffix.Length]), suffix == SizeSuffix));
+            string suffix = Array.Find([TilingSuffix, SizeSuffix], name.EndsWith) ?? "";
+            int id = ShaderId.Of(name[..^suffix.Length]);
+            m_properties.Add(new Property(Locate(name), type, id, IsTexelSize: suffix == SizeSuffix));
         }
     }
 

@@ -17,7 +17,8 @@ internal sealed unsafe class GlTexture : GlResource
     {
         if (texture is RenderTexture { HasDepth: true })
         {
-            DepthHandle = Create(texture, InternalFormat.Depth24Stencil8, GLEnum.DepthStencil, GLEnum.UnsignedInt248, []);
+            DepthHandle =
+                Create(texture, InternalFormat.Depth24Stencil8, GLEnum.DepthStencil, GLEnum.UnsignedInt248, []);
             SetSampling(TextureWrap.Clamp, TextureFilter.Point, mipmaps: false);
         }
 
@@ -107,8 +108,8 @@ internal sealed unsafe class GlTexture : GlResource
         Gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
         fixed (byte* data = texture.Pixels[(((area.Y * texture.Width) + area.X) * texture.BytesPerPixel)..])
         {
-            Gl.TexSubImage2D(
-                Flat, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, LayoutOf(texture), GLEnum.UnsignedByte, data);
+            (uint width, uint height) = ((uint)area.Width, (uint)area.Height);
+            Gl.TexSubImage2D(Flat, 0, area.X, area.Y, width, height, LayoutOf(texture), GLEnum.UnsignedByte, data);
         }
 
         Gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);

@@ -1,6 +1,5 @@
 using SDL;
 using Silk.NET.OpenGL;
-using Solvaren.Desktop.Hosting;
 using Solvaren.Desktop.OpenGl;
 using Solvaren.Engine.Rendering;
 using static SDL.SDL3;
@@ -33,7 +32,7 @@ public sealed unsafe class GameWindow : IDisposable
             string reason = SDL_GetError() ?? "";
             Dispose();
             throw new StartUpException(
-                $"OpenGL 3.3 is not available ({reason}). Install or update the graphics driver; run.sh installs Mesa.");
+                $"OpenGL 3.3 is not available ({reason}). Install or update the graphics driver, or use run.sh.");
         }
 
         m_device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));

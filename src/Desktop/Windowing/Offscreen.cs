@@ -6,14 +6,15 @@ namespace Solvaren.Desktop.Windowing;
 /// Real OpenGL without a visible window, for tests and tools that want to see the world. While one exists, every step
 /// of the game loop draws. Use it on the thread that made it.
 /// </summary>
-public sealed class Offscreen(int width = RenderPipeline.PictureWidth, int height = RenderPipeline.PictureHeight)
-    : IDisposable
+public sealed class Offscreen(int width = Screen.Width, int height = Screen.Height) : IDisposable
 {
     private const float FrameSeconds = 1 / 60f;
 
     private readonly GameWindow m_window = new(width, height, visible: false);
 
-    /// <summary>Runs frames, of which only the last is drawn, and gives its picture. Pixel (0, 0) is bottom left.</summary>
+    /// <summary>
+    /// Runs frames, of which only the last is drawn, and gives its picture. Pixel (0, 0) is bottom left.
+    /// </summary>
     public Texture Render(int frames = 1)
     {
         IGraphicsDevice? device = RenderPipeline.Device;

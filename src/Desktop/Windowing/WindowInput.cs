@@ -51,7 +51,9 @@ internal sealed unsafe class WindowInput(GameWindow window)
         }
     }
 
-    /// <summary>Has the system's input method on only while a field has focus; it would swallow the lane keys.</summary>
+    /// <summary>
+    /// Has the system's input method on only while a field has focus; it would swallow the lane keys.
+    /// </summary>
     public void FollowTextFocus()
     {
         Rect? caret = TextInput.IsActive ? TextInput.Caret : null;

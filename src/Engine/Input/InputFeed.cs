@@ -6,6 +6,12 @@ namespace Solvaren.Engine.Input;
 /// </summary>
 public static class InputFeed
 {
+    static InputFeed()
+    {
+        GameLoop.Register(FramePhase.Input, Advance);
+        GameLoop.Resetting += Reset;
+    }
+
     public static bool IsFingerDown(int finger) => Touches.FingerOf(finger).IsDown;
 
     public static void TouchDown(int finger, Vector2 position) => Touches.FingerOf(finger).Press(position);
@@ -57,7 +63,7 @@ public static class InputFeed
     }
 
     /// <summary>Makes what was fed the state of the frame that begins.</summary>
-    internal static void Advance()
+    private static void Advance()
     {
         Touches.Advance();
         Keyboard.Advance();
@@ -65,12 +71,11 @@ public static class InputFeed
         TextInput.Advance();
     }
 
-    internal static void Reset()
+    private static void Reset()
     {
         Touches.Reset();
         Keyboard.Reset();
         Mouse.Reset();
-        TextInput.End();
         TextInput.Advance();
     }
 }

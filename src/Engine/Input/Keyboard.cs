@@ -1,6 +1,8 @@
 namespace Solvaren.Engine.Input;
 
-/// <summary>The keys in this frame. A key struck and let go between two frames counts as pressed and released.</summary>
+/// <summary>
+/// The keys in this frame. A key struck and let go between two frames counts as pressed and released.
+/// </summary>
 public static class Keyboard
 {
     private const int KeyCount = 256;

@@ -11,6 +11,8 @@ public static class TextInput
     private static List<TextEvent> s_fed = [];
     private static List<TextEvent> s_frame = [];
 
+    static TextInput() => GameLoop.Resetting += End;
+
     public static bool IsActive { get; private set; }
 
     /// <summary>The place, in screen pixels, beside which the input method shows its candidates.</summary>

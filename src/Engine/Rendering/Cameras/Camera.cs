@@ -20,13 +20,11 @@ public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";
 
-    private static readonly List<Camera> s_enabled = [];
-
     /// <summary>The first enabled camera that is tagged "MainCamera".</summary>
-    public static Camera? Main => s_enabled.Find(static camera => camera.Entity.Tag == MainTag);
+    public static Camera? Main => RenderPipeline.EnabledCameras.Find(static camera => camera.Entity.Tag == MainTag);
 
     /// <summary>The enabled cameras, in the order they were enabled.</summary>
-    public static IReadOnlyList<Camera> All => s_enabled;
+    public static IReadOnlyList<Camera> All => RenderPipeline.EnabledCameras;
 
     /// <summary>A camera of higher depth is drawn later.</summary>
     [field: Stored] public float Depth { get; set; }
@@ -50,7 +48,9 @@ public sealed class Camera : Component
 
     [field: Stored] public float FarClip { get; set; } = 1000;
 
-    /// <summary>The part of the target that it draws to, in fractions. What lies outside the target is cut off.</summary>
+    /// <summary>
+    /// The part of the target that it draws to, in fractions. What lies outside the target is cut off.
+    /// </summary>
     [field: Stored] public Rect Viewport { get; set; } = new(0, 0, 1, 1);
 
     /// <summary>Where it draws instead of the screen.</summary>
@@ -61,7 +61,7 @@ public sealed class Camera : Component
     {
         get
         {
-            Vector2 size = TargetTexture != null ? TargetTexture.Size : new Vector2(Screen.Width, Screen.Height);
+            Vector2 size = TargetTexture != null ? TargetTexture.Size : Screen.Size;
             Vector2 min = ViewportMin * size;
             Vector2 max = ViewportMax * size;
             return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
@@ -81,10 +81,11 @@ public sealed class Camera : Component
         {
             Vector2 scale = Vector2.One / HalfSizeAt(1);
             float range = MathF.Max(FarClip - NearClip, 1e-5f);
+            float middle = (FarClip + NearClip) / range;
             var projection = new Matrix4x4 { M11 = scale.X, M22 = scale.Y };
             return Orthographic
-                ? projection with { M33 = 2 / range, M43 = -(FarClip + NearClip) / range, M44 = 1 }
-                : projection with { M33 = (FarClip + NearClip) / range, M34 = 1, M43 = -2 * FarClip * NearClip / range };
+                ? projection with { M33 = 2 / range, M43 = -middle, M44 = 1 }
+                : projection with { M33 = middle, M34 = 1, M43 = -2 * FarClip * NearClip / range };
         }
     }
 
@@ -146,7 +147,7 @@ public sealed class Camera : Component
     public Ray ScreenPointToRay(Vector2 point) =>
         ViewportPointToRay(ScreenToViewportPoint(new Vector3(point, 0)).AsVector2());
 
-    protected override void OnEnable() => s_enabled.Add(this);
+    protected override void OnEnable() => RenderPipeline.EnabledCameras.Add(this);
 
-    protected override void OnDisable() => s_enabled.Remove(this);
+    protected override void OnDisable() => RenderPipeline.EnabledCameras.Remove(this);
 }

@@ -6,7 +6,9 @@ public interface IBeforeCull
     void OnBeforeCull(Camera camera);
 }
 
-/// <summary>For an enabled component beside a camera: the scene is drawn, the image effects are still to come.</summary>
+/// <summary>
+/// For an enabled component beside a camera: the scene is drawn, the image effects are still to come.
+/// </summary>
 public interface IAfterRender
 {
     void OnAfterRender(Camera camera);

@@ -105,7 +105,8 @@ public sealed class Material : Asset
 
     public Vector2 GetTextureScale(int id) => GetVector(id).AsVector2();
 
-    public void SetTextureScale(int id, Vector2 scale) => SetVector(id, GetVector(id) with { X = scale.X, Y = scale.Y });
+    public void SetTextureScale(int id, Vector2 scale) =>
+        SetVector(id, GetVector(id) with { X = scale.X, Y = scale.Y });
 
     public Vector2 GetTextureOffset(int id) => new(GetVector(id).Z, GetVector(id).W);
 

@@ -16,7 +16,9 @@ public sealed class ShaderPass(string shader, string name, RenderState state, st
     public string FragmentSource => fragment;
 }
 
-/// <summary>A parsed shader file. Bundles each hold their own copy of a shader; all copies share one of these.</summary>
+/// <summary>
+/// A parsed shader file. Bundles each hold their own copy of a shader; all copies share one of these.
+/// </summary>
 public sealed class ShaderDefinition(int queue, ShaderPass[] passes, Dictionary<int, Vector4> defaults)
 {
     private static readonly ConcurrentDictionary<string, ShaderDefinition> s_bySource = new();

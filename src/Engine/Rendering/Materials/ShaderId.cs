@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Solvaren.Engine.Rendering;
 
-/// <summary>Numbers that stand for shader property names. They are the same in every run, so they can be stored.</summary>
+/// <summary>
+/// Numbers that stand for shader property names. They are the same in every run, so they can be stored.
+/// </summary>
 public static class ShaderId
 {
     public static readonly int MainTexture = Of("_MainTex");

@@ -1,11 +1,10 @@
 namespace Solvaren.Engine.Rendering;
 
 /// <summary>A run of <see cref="Mesh.Triangles"/> that is drawn with one material.</summary>
-public record struct SubMesh([field: Stored] int FirstIndex, [field: Stored] int IndexCount);
+public record struct SubMesh(int FirstIndex, int IndexCount);
 
 /// <summary>The two bones that move a vertex; the second has the weight that the first leaves.</summary>
-public record struct BoneWeight(
-    [field: Stored] int Bone0, [field: Stored] int Bone1 = 0, [field: Stored] float Weight0 = 1);
+public record struct BoneWeight(int Bone0, int Bone1 = 0, float Weight0 = 1);
 
 /// <summary>
 /// Vertices and triangles. Every array but the positions may be left empty. After changing an array in place, assign

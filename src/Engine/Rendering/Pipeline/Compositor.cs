@@ -27,9 +27,10 @@ internal sealed class Compositor(IGraphicsDevice device)
     /// <summary>Draws a camera's list, calls <paramref name="afterRender"/>, and runs its image effects.</summary>
     public void DrawCamera(Camera camera, DrawList list, Action<Camera> afterRender)
     {
-        using var effects = Siblings<IImageEffect>.Of(camera.Entity, filter: static effect => effect.ChangesImage);
+        using var effects = Siblings.Of<IImageEffect>(camera.Entity);
+        effects.RemoveAll(static effect => !effect.ChangesImage);
         RenderTexture? texture = camera.TargetTexture;
-        bool indirect = effects.Items.Length > 0 || (texture != null && list.Samples(texture));
+        bool indirect = effects.Count > 0 || (texture != null && list.Samples(texture));
         Surface whole = texture != null ? Surface.Of(texture) : ScreenSurface(camera, indirect);
         Surface output = whole with { Area = whole.Area.Part(camera.ViewportMin, camera.ViewportMax) };
         if (output.Area.IsEmpty)
@@ -54,7 +55,7 @@ internal sealed class Compositor(IGraphicsDevice device)
         Paint(list, Surface.Of(source), camera);
         m_painter.SettleDepth(device);
         afterRender(camera);
-        ApplyEffects(effects.Items, source, output, list.Viewpoint.Clip);
+        ApplyEffects(effects, source, output, list.Viewpoint.Clip);
         m_lastSurface = null;
     }
 
@@ -69,26 +70,29 @@ internal sealed class Compositor(IGraphicsDevice device)
 
     private static bool StartsScene(Camera camera) => CoversScreen(camera) && !camera.Orthographic;
 
-    /// <summary>The asked size, or the window's when that is hardly larger: stretching would cost more than it saves.</summary>
+    /// <summary>
+    /// The asked size, or the window's when that is hardly larger: stretching would cost more than it saves.
+    /// </summary>
     private static PixelRect SceneSize() =>
-        Screen.Height < RenderPipeline.Picture.Height * 0.95f
-            ? new PixelRect(0, 0, Screen.Width, Screen.Height)
+        Screen.RenderHeight < RenderPipeline.Picture.Height * 0.95f
+            ? new PixelRect(0, 0, Screen.RenderWidth, Screen.RenderHeight)
             : RenderPipeline.Picture;
 
-    private static void ApplyEffects(ReadOnlySpan<IImageEffect> effects, RenderTexture first, Surface output, Vector3 clip)
+    private static void ApplyEffects(List<IImageEffect> effects, RenderTexture first, Surface output, Vector3 clip)
     {
         Blitter.Effects = (output, clip, first);
         RenderTexture source = first;
         try
         {
-            if (effects.IsEmpty)
+            if (effects.Count == 0)
             {
                 Blitter.Blit(source, null);
             }
 
-            for (int i = 0; i < effects.Length; i++)
+            for (int i = 0; i < effects.Count; i++)
             {
-                RenderTexture? next = i + 1 < effects.Length ? RenderTexture.GetTemporary(first.Width, first.Height) : null;
+                bool last = i == effects.Count - 1;
+                RenderTexture? next = last ? null : RenderTexture.GetTemporary(first.Width, first.Height);
                 effects[i].ApplyEffect(source, next);
                 if (source != first)
                 {

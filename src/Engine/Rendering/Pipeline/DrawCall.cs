@@ -19,7 +19,9 @@ public enum StencilMode
 /// <param name="Hidden">Whether a push only shapes the mask, without being seen.</param>
 public readonly record struct Stencil(StencilMode Mode, int Level, bool Hidden = false);
 
-/// <summary>Triangles to draw with a material. Nothing is copied: it must all stay as it is until the camera is done.</summary>
+/// <summary>
+/// Triangles to draw with a material. Nothing is copied: it must all stay as it is until the camera is done.
+/// </summary>
 public struct DrawCall(IGeometry geometry, Material material, Matrix4x4 transform)
 {
     public IGeometry Geometry = geometry;

@@ -9,7 +9,9 @@ public interface IDrawSource
     void Submit(DrawList list);
 }
 
-/// <summary>What one camera is to draw: groups that are sorted among themselves, each of calls that keep their order.</summary>
+/// <summary>
+/// What one camera is to draw: groups that are sorted among themselves, each of calls that keep their order.
+/// </summary>
 public sealed class DrawList
 {
     private readonly List<DrawCall> m_calls = [];
@@ -48,7 +50,9 @@ public sealed class DrawList
         return true;
     }
 
-    /// <summary>Opens a group. See-through groups are drawn by sorting order, then queue, then from far to near.</summary>
+    /// <summary>
+    /// Opens a group. See-through groups are drawn by sorting order, then queue, then from far to near.
+    /// </summary>
     public void Begin(int sortingOrder, Vector3 worldPosition, int queue = RenderQueue.Transparent)
     {
         bool transparent = queue > RenderQueue.LastOpaque;

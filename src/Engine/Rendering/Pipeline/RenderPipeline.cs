@@ -6,14 +6,18 @@ namespace Solvaren.Engine.Rendering;
 /// </summary>
 public static class RenderPipeline
 {
-    /// <summary>The shape of the picture, which is letterboxed in a window of any other.</summary>
-    public const int PictureWidth = 1136, PictureHeight = 640;
-
     private static readonly List<IDrawSource> s_sources = [];
     private static readonly List<Camera> s_cameras = [];
     private static readonly List<Renderer> s_visibilityChanged = [];
     private static readonly DrawList s_list = new();
     private static Compositor? s_compositor;
+
+    static RenderPipeline()
+    {
+        GameLoop.Register(FramePhase.Render, RenderFrame);
+        GameLoop.Resetting += Lighting.Reset;
+        GameLoop.Resetting += static () => Screen.SetRenderSize(Screen.Width, Screen.Height);
+    }
 
     public static IGraphicsDevice? Device
     {
@@ -23,7 +27,7 @@ public static class RenderPipeline
 
     public static string DeviceName => Device?.Name ?? "";
 
-    /// <summary>Where in the window the picture lies, in real pixels.</summary>
+    /// <summary>Where the picture lies, letterboxed in the window, in real pixels.</summary>
     public static PixelRect Picture =>
         Device is { } device ? Letterbox(device.Window) : new PixelRect(0, 0, Screen.Width, Screen.Height);
 
@@ -31,6 +35,8 @@ public static class RenderPipeline
     public static float PixelsPerScreenUnit => (float)Picture.Height / Screen.Height;
 
     internal static int FrameCount { get; private set; }
+
+    internal static List<Camera> EnabledCameras { get; } = [];
 
     /// <summary>Has a source asked for its geometry in every frame, until it is removed.</summary>
     public static void Add(IDrawSource source) => s_sources.Add(source);
@@ -44,7 +50,9 @@ public static class RenderPipeline
         }
     }
 
-    /// <summary>Reads back a render texture or, at the end of a frame, the screen. It is clear without a device.</summary>
+    /// <summary>
+    /// Reads back a render texture or, at the end of a frame, the screen. It is clear without a device.
+    /// </summary>
     public static Texture Capture(RenderTexture? source = null)
     {
         Surface surface = source != null ? Surface.Of(source) : new Surface(null, Picture);
@@ -63,7 +71,7 @@ public static class RenderPipeline
         return copy;
     }
 
-    internal static void RenderFrame()
+    private static void RenderFrame()
     {
         FrameCount++;
         s_compositor?.BeginFrame();
@@ -76,7 +84,7 @@ public static class RenderPipeline
             }
             catch (Exception error)
             {
-                Log.Exception(error);
+                Log.Exception(error, camera);
             }
         }
 
@@ -92,17 +100,19 @@ public static class RenderPipeline
 
     private static PixelRect Letterbox(PixelRect window)
     {
-        float scale = MathF.Min((float)window.Width / PictureWidth, (float)window.Height / PictureHeight);
-        int width = Math.Max(1, (int)MathF.Round(PictureWidth * scale));
-        int height = Math.Max(1, (int)MathF.Round(PictureHeight * scale));
+        float scale = MathF.Min((float)window.Width / Screen.Width, (float)window.Height / Screen.Height);
+        int width = Math.Max(1, (int)MathF.Round(Screen.Width * scale));
+        int height = Math.Max(1, (int)MathF.Round(Screen.Height * scale));
         return new PixelRect((window.Width - width) / 2, (window.Height - height) / 2, width, height);
     }
 
-    /// <summary>Cameras that draw into textures come first, so that the screen shows this frame's picture of them.</summary>
+    /// <summary>
+    /// Cameras that draw into textures come first, so that the screen shows this frame's picture of them.
+    /// </summary>
     private static void SortCameras()
     {
         s_cameras.Clear();
-        s_cameras.AddRange(Camera.All);
+        s_cameras.AddRange(EnabledCameras);
         s_cameras.Sort(static (a, b) =>
             (a.TargetTexture == null, a.Depth, a.Id).CompareTo((b.TargetTexture == null, b.Depth, b.Id)));
     }
@@ -114,9 +124,9 @@ public static class RenderPipeline
             return;
         }
 
-        using (var hooks = Siblings<IBeforeCull>.Of(camera.Entity))
+        using (var hooks = Siblings.Of<IBeforeCull>(camera.Entity))
         {
-            foreach (IBeforeCull hook in hooks.Items)
+            foreach (IBeforeCull hook in hooks)
             {
                 hook.OnBeforeCull(camera);
             }
@@ -135,8 +145,8 @@ public static class RenderPipeline
 
     private static void AfterRender(Camera camera)
     {
-        using var hooks = Siblings<IAfterRender>.Of(camera.Entity);
-        foreach (IAfterRender hook in hooks.Items)
+        using var hooks = Siblings.Of<IAfterRender>(camera.Entity);
+        foreach (IAfterRender hook in hooks)
         {
             hook.OnAfterRender(camera);
         }
@@ -156,7 +166,7 @@ public static class RenderPipeline
             }
             catch (Exception error)
             {
-                Log.Exception(error);
+                Log.Exception(error, s_sources[i]);
             }
         }
 

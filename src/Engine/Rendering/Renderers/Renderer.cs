@@ -114,8 +114,8 @@ public abstract class Renderer : Component, IDrawSource
 
     internal void AnnounceVisibility()
     {
-        using var listeners = Siblings<IVisibilityListener>.Of(Entity, enabledOnly: false);
-        foreach (IVisibilityListener listener in listeners.Items)
+        using var listeners = Siblings.Of<IVisibilityListener>(Entity, enabledOnly: false);
+        foreach (IVisibilityListener listener in listeners)
         {
             if (IsVisible)
             {

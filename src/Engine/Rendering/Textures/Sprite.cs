@@ -56,4 +56,6 @@ public sealed class Sprite : Asset
             return new Bounds(new Vector3((new Vector2(0.5f) - Pivot) * size, 0), new Vector3(size, 0));
         }
     }
+
+    public override EngineObject? As(Type type) => base.As(type).OrNull() ?? Texture.As(type);
 }

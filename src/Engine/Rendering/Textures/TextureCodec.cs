@@ -127,7 +127,9 @@ internal static class TextureCodec
         }
     }
 
-    /// <summary>Gives clear pixels a neighbour's colour. Left black, filtering would rim every shape with grey.</summary>
+    /// <summary>
+    /// Gives clear pixels a neighbour's colour. Left black, filtering would rim every shape with grey.
+    /// </summary>
     private static void Bleed(Span<uint> pixels, int width)
     {
         ReadOnlySpan<int> neighbours = [-1, 1, -width, width, -width - 1, -width + 1, width - 1, width + 1];

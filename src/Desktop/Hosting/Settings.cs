@@ -1,0 +1,92 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Serialization;
+using Solvaren.Game.Core;
+
+namespace Solvaren.Desktop.Hosting;
+
+/// <summary>The contents of the settings file. A key that the file leaves out keeps its default.</summary>
+public sealed record Settings
+{
+    private const int KeyLength = 32, VectorLength = 16;
+
+    private static readonly BuildSettings s_build = new();
+
+    /// <summary>The game server; empty for the local one.</summary>
+    public string WebRoot { get; init; } = "";
+
+    /// <summary>The content server; empty when the game server is that too.</summary>
+    public string AssetRoot { get; init; } = "";
+
+    public string RequestKey { get; init; } = "r7Kq2VxN9mTb4LcW8sHd3PzF6jYg5AeU";
+
+    public string RequestIV { get; init; } = "Bn4Xt8Qw2Mk7Zr5C";
+
+    public string ResponseKey { get; init; } = "G3vJp9EyS6uDh2RaK8fWn5TcM7xLq4Zb";
+
+    public string ResponseIV { get; init; } = "Ye6Hs3Ud9Pa2Vg8N";
+
+    /// <summary>Drawn at the first start. It has no default, since with any other key the account is lost.</summary>
+    [JsonRequired]
+    public string SaveKey { get; init; } = RandomNumberGenerator.GetHexString(KeyLength);
+
+    public string TextKey { get; init; } = "c5WmA8zR2kNf7QyB4tXe9JhL3vSp6DgT";
+
+    public string TextIV { get; init; } = "Fq7Lb2Cx5Tn9Kw3E";
+
+    public string MasterKey { get; init; } = s_build.MasterKey;
+
+    public string MasterIV { get; init; } = s_build.MasterIV;
+
+    public string CatalogueKey { get; init; } = s_build.CatalogueKey;
+
+    public KeyBindings Keys { get; init; } = new();
+
+    /// <summary>Smaller answers sooner; larger breaks up less on a busy machine.</summary>
+    public int AudioBufferFrames { get; init; } = 256;
+
+    public BuildSettings ForGame(string webRoot, string assetRoot) => new()
+    {
+        WebRoot = webRoot.TrimEnd('/'),
+        AssetRoot = assetRoot.TrimEnd('/'),
+        RequestKey = RequestKey,
+        RequestIV = RequestIV,
+        ResponseKey = ResponseKey,
+        ResponseIV = ResponseIV,
+        SaveKey = SaveKey,
+        TextKey = TextKey,
+        TextIV = TextIV,
+        MasterKey = MasterKey,
+        MasterIV = MasterIV,
+        CatalogueKey = CatalogueKey,
+    };
+
+    internal static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https";
+
+    /// <summary>Each value's name, whether it is sound, and what it must be.</summary>
+    internal (string Name, bool IsSound, string Rule)[] Check() =>
+    [
+        Root(nameof(WebRoot), WebRoot),
+        Root(nameof(AssetRoot), AssetRoot),
+        Cipher(nameof(RequestKey), RequestKey, KeyLength),
+        Cipher(nameof(RequestIV), RequestIV, VectorLength),
+        Cipher(nameof(ResponseKey), ResponseKey, KeyLength),
+        Cipher(nameof(ResponseIV), ResponseIV, VectorLength),
+        Cipher(nameof(SaveKey), SaveKey, KeyLength),
+        Cipher(nameof(TextKey), TextKey, KeyLength),
+        Cipher(nameof(TextIV), TextIV, VectorLength),
+        Cipher(nameof(MasterKey), MasterKey, KeyLength),
+        Cipher(nameof(MasterIV), MasterIV, KeyLength),
+        Cipher(nameof(CatalogueKey), CatalogueKey, KeyLength),
+        ($"{nameof(Keys)}.{nameof(Keys.Lanes)}", Keys.Lanes.Length == KeyBindings.LaneCount, "a list of five keys"),
+        (nameof(Keys), !Keys.HasConflict(), "free of Escape, F11 and keys that are bound twice"),
+        (nameof(AudioBufferFrames), AudioBufferFrames is >= 64 and <= 4096, "a number from 64 to 4096"),
+    ];
+
+    private static (string, bool, string) Root(string name, string value) =>
+        (name, value.Length == 0 || IsWebAddress(value), "empty, or an address that starts with http:// or https://");
+
+    private static (string, bool, string) Cipher(string name, string value, int length) =>
+        (name, value.Length == length && Ascii.IsValid(value), $"{length} ASCII characters");
+}

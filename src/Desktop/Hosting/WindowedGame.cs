@@ -1,0 +1,165 @@
+using System.Runtime;
+using SDL;
+using Solvaren.Desktop.Audio;
+using Solvaren.Desktop.Windowing;
+using static SDL.SDL3;
+
+namespace Solvaren.Desktop.Hosting;
+
+/// <summary>The game in a real window, in real time, with sound.</summary>
+public sealed unsafe class WindowedGame : IDisposable
+{
+    private const int ProgressFrameRate = 15;
+
+    /// <summary>Content that is already built is checked sooner than this, so no progress screen flashes up.</summary>
+    private const int MillisecondsBeforeProgress = 700;
+
+    private readonly GameWindow m_window;
+    private readonly WindowInput m_input;
+    private readonly FramePacer m_pacer = new();
+    private SdlAudioDevice? m_audio;
+    private bool m_closed;
+    private bool m_keptAwake = true;
+
+    /// <exception cref="StartUpException">Something that the game needs is missing.</exception>
+    public WindowedGame(LaunchOptions options)
+    {
+        Host = new GameHost(options);
+        try
+        {
+            m_window = new GameWindow(options.WindowSize.Width, options.WindowSize.Height);
+        }
+        catch (StartUpException)
+        {
+            Host.Dispose();
+            throw;
+        }
+
+        m_input = new WindowInput(m_window);
+        Time.RealClock = static () => SDL_GetTicksNS() / 1e9;
+        Application.SystemClipboard =
+            (static () => SDL_GetClipboardText() ?? "", static text => SDL_SetClipboardText(text));
+        Application.OpenUrlRequested += OpenBrowser;
+        Application.QuitRequested += Close;
+    }
+
+    public GameHost Host { get; }
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        Start();
+        while (RunFrame())
+        {
+        }
+    }
+
+    /// <summary>
+    /// Builds what is missing, with progress on show, and boots the game unless the window is closed first.
+    /// </summary>
+    public void Start()
+    {
+        float progress = 0;
+        Task preparing = Task.Run(() => Host.Prepare(fraction => progress = fraction));
+        if (Task.WaitAny([preparing], MillisecondsBeforeProgress) < 0)
+        {
+            using var screen = new ProgressScreen();
+            while (!preparing.IsCompleted && RunFrame(ProgressFrameRate))
+            {
+                screen.Show(progress);
+            }
+        }
+
+        if (!m_closed)
+        {
+            preparing.GetAwaiter().GetResult();
+            m_audio = SdlAudioDevice.Open(Host.Settings.AudioBufferFrames);
+            GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+            Host.Boot();
+        }
+    }
+
+    /// <summary>Waits for the next frame's time, and runs and shows it.</summary>
+    /// <returns>False once the game is over.</returns>
+    public bool RunFrame() => RunFrame(Application.TargetFrameRate);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        m_audio?.Dispose();
+        Application.SystemClipboard = null;
+        Application.OpenUrlRequested -= OpenBrowser;
+        Application.QuitRequested -= Close;
+        m_window.Dispose();
+    }
+
+    private static void OpenBrowser(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+        {
+            Log.Warning($"No browser could be opened ({SDL_GetError()}).");
+        }
+    }
+
+    private void Close() => m_closed = true;
+
+    private bool RunFrame(int frameRate)
+    {
+        // Events are read after the wait, so that a frame sees the latest ones.
+        float seconds = m_pacer.WaitForNextFrame(frameRate);
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            Handle(e);
+        }
+
+        if (m_closed)
+        {
+            return false;
+        }
+
+        // A minimised game stands still, as a phone's does in the background.
+        if (!Application.IsPaused)
+        {
+            m_window.ReadSize();
+            GameLoop.Step(seconds);
+            m_window.Present();
+            m_input.FollowTextFocus();
+            FollowSleepLock();
+        }
+
+        return true;
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        m_input.Handle(e);
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                Close();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.scancode == SDL_Scancode.SDL_SCANCODE_F11 && !e.key.repeat:
+                m_window.IsFullScreen = !m_window.IsFullScreen;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Application.NotifyFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                Application.NotifyPause(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                Application.NotifyPause(false);
+                break;
+        }
+    }
+
+    private void FollowSleepLock()
+    {
+        if (m_keptAwake != Application.KeepAwake)
+        {
+            m_keptAwake = Application.KeepAwake;
+            _ = m_keptAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+using Solvaren.Desktop.Hosting;
+
+namespace Solvaren.Desktop.Tests.Hosting;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly string m_root = Directory.CreateTempSubdirectory("solvaren").FullName;
+
+    private string SettingsPath => Path.Combine(m_root, "settings.json");
+
+    public void Dispose() => Directory.Delete(m_root, recursive: true);
+
+    [Fact]
+    public void AFolderKeepsItsPrivateSettingsAndServesOneGameAtATime()
+    {
+        string saveKey;
+        using (var first = new DataFolder(m_root))
+        {
+            saveKey = first.Settings.SaveKey;
+            Assert.Contains("already running", Assert.Throws<StartUpException>(() => new DataFolder(m_root)).Message);
+        }
+
+        using var second = new DataFolder(m_root);
+        Assert.Equal(saveKey, second.Settings.SaveKey);
+        Assert.True(OperatingSystem.IsWindows()
+            || File.GetUnixFileMode(SettingsPath) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        Assert.Contains("--data-dir", Assert.Throws<StartUpException>(() => new DataFolder(SettingsPath)).Message);
+    }
+
+    [Theory]
+    [InlineData("WebRoot", "\"file:///etc\"")]
+    [InlineData("RequestKey", "\"secret\"")]
+    [InlineData("SaveKey", "null")]
+    [InlineData("AudioBufferFrames", "3")]
+    [InlineData("AudioBufferFrames", "\"many\"")]
+    [InlineData("AudioBuffer", "256")]
+    [InlineData("Keys", """{ "Lanes": ["A", "B"] }""")]
+    [InlineData("Keys", """{ "FlickUp": ["Sideways"] }""")]
+    [InlineData("Keys", """{ "FlickUp": ["Space"] }""")]
+    public void ABadValueIsNamedAndLeftAlone(string key, string value)
+    {
+        SettingsFile.LoadOrCreate(SettingsPath);
+        JsonNode settings = JsonNode.Parse(File.ReadAllText(SettingsPath))!;
+        settings[key] = JsonNode.Parse(value);
+        File.WriteAllText(SettingsPath, settings.ToString());
+
+        string message = Assert.Throws<StartUpException>(() => new DataFolder(m_root)).Message;
+        Assert.Contains($"\"{key}", message);
+        Assert.DoesNotContain("secret", message);
+        Assert.Equal(settings.ToString(), File.ReadAllText(SettingsPath));
+    }
+
+    [Theory]
+    [InlineData("--window 800x450 --server http://localhost:8080", true)]
+    [InlineData("--window 800", false)]
+    [InlineData("--window 0x0", false)]
+    [InlineData("--server localhost", false)]
+    public void OnlyASoundCommandLineStartsTheGame(string arguments, bool starts)
+    {
+        LaunchOptions? launched = null;
+        RootCommand command = CommandLine.Build(options =>
+        {
+            launched = options;
+            return 0;
+        });
+        int exitCode = command.Parse(arguments).Invoke(new() { Output = TextWriter.Null, Error = TextWriter.Null });
+
+        Assert.Equal(starts, exitCode == 0);
+        Assert.Equal(starts ? (800, 450) : null, launched?.WindowSize);
+    }
+}
