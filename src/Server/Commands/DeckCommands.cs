@@ -1,0 +1,64 @@
+using Solvaren.Server.Players;
+using Solvaren.Server.Wire;
+
+namespace Solvaren.Server.Commands;
+
+internal static class DeckCommands
+{
+    private const int MaxNameLength = 20;
+
+    /// <summary>Selects a deck and, when the members are sent too, replaces it.</summary>
+    public static Answer SetDeck(Call call)
+    {
+        var (arguments, player) = (call.Arguments, call.Player);
+        int index = arguments.Int("deck_no", 1, player.Decks.Count) - 1;
+        if (arguments.Has("pos_1"))
+        {
+            player.Decks[index] = ReadDeck(call);
+        }
+
+        if (arguments.Flag("is_selected"))
+        {
+            player.LiveDeckIndex = index;
+        }
+
+        if (arguments.Flag("is_battle_selected"))
+        {
+            player.BattleDeckIndex = index;
+        }
+
+        return new(GameState: new { UserDeckList = call.Career.DescribeDecks() });
+    }
+
+    private static Deck ReadDeck(Call call)
+    {
+        var arguments = call.Arguments;
+        Member[] members = [.. Enumerable.Range(1, Deck.Size).Select(pos => ReadMember(call, $"pos_{pos}"))];
+        int[] cardIds = [.. members.SelectMany(member => member.CardIds).Where(id => id != 0)];
+        if (members.DistinctBy(member => member.ActorId).Count() < Deck.Size || cardIds.Distinct().Count() < cardIds.Length)
+        {
+            throw ApiException.Refused("An idol or a card can be in a deck only once.");
+        }
+
+        return new Deck(arguments.Text("deck_name", 1, MaxNameLength), arguments.Int("leader_pos", 1, Deck.Size), members);
+    }
+
+    private static Member ReadMember(Call call, string name)
+    {
+        var (slot, player, tables) = (call.Arguments.Embedded(name), call.Player, call.Tables);
+        int actorId = slot.Int("actor_id");
+        int dressId = slot.Int("dress_id");
+        int[] cardIds = slot.Get<int[]>("card_id_list");
+        int[] accessoryIds = slot.Get<int[]>("accessory_id_list");
+
+        bool isValid = cardIds.Length >= 1 && cardIds.Length <= 1 + tables.Rules.SubSlotNum
+            && tables.Cards.GetValueOrDefault(cardIds[0])?.ActorId == actorId
+            && cardIds.All(id => id == 0 || player.Cards.ContainsKey(id))
+            && player.Dresses.ContainsKey(dressId) && tables.Dresses.GetValueOrDefault(dressId)?.ActorId == actorId
+            && accessoryIds.Length <= Member.Slots
+            && accessoryIds.All(id => id == 0 || player.Accessories.ContainsKey(id));
+        return isValid
+            ? new Member(actorId, Member.Pad(cardIds), dressId, Member.Pad(accessoryIds))
+            : throw ApiException.Refused("Every member needs a card and a dress of her own that you have.");
+    }
+}

@@ -1,0 +1,114 @@
+using Solvaren.Server.Lives;
+using Solvaren.Server.Players;
+using Solvaren.Server.Wire;
+
+namespace Solvaren.Server.Commands;
+
+internal static class RhythmCommands
+{
+    private const int MaxMultiplier = 3;
+
+    public static Answer GetMusicList(Call call) => new(GameState: new { MusicList = call.Career.DescribeSongs() });
+
+    public static Answer GetMissions(Call call)
+    {
+        var missions = new SongMissions(call.Career, call.Arguments.Int("music_id"));
+        return new(Result: new { MusicMissionList = missions.Describe(), MissionSheetId = missions.CurrentSheetId });
+    }
+
+    /// <summary>Takes the stamina and opens the live, which stays open until it is finished or terminated.</summary>
+    public static Answer Ready(Call call)
+    {
+        var (arguments, career, player) = (call.Arguments, call.Career, call.Player);
+        int musicId = arguments.Int("music_id");
+        int difficulty = arguments.Int("difficulty");
+        int guestId = arguments.Int("guest_user_id");
+        int multiplier = arguments.Int("rhythm_consume", 0, MaxMultiplier);
+        bool isAuto = arguments.Flag("auto_flag");
+
+        var setting = call.Tables.Music.GetValueOrDefault(musicId)?.SettingList.FirstOrDefault(row => row.Type == difficulty);
+        if (setting == null || !call.Tables.Difficulties.ContainsKey(difficulty) || !career.IsOpen(musicId, difficulty))
+        {
+            throw ApiException.Refused("That live is not open yet.");
+        }
+
+        if (isAuto && career.Technique(player.FindRecord(musicId, difficulty)) == 0)
+        {
+            throw ApiException.Refused("Clear this live yourself before you use auto play.");
+        }
+
+        if (guestId != 0 && call.FindOther(guestId) == null)
+        {
+            throw ApiException.Refused("That guest is not available.");
+        }
+
+        career.ChangeStamina(-setting.Stamina * multiplier);
+        int[] boosts = multiplier == 0 ? [] : UseBoosts(career);
+        player.Live = new OpenLive(musicId, difficulty, guestId, isAuto, multiplier, player.LiveDeck, boosts);
+        return new(
+            Result: new { RhythmGameData = Describe(career, player.Live) },
+            GameState: new { ServerTime = call.Now, User = career.DescribeUser() });
+    }
+
+    public static Answer Finish(Call call)
+    {
+        var live = call.Player.Live ?? throw ApiException.Refused("No live is under way.");
+        var outcome = new LiveOutcome(call.Career);
+        outcome.Settle(live, LiveReport.Read(call.Arguments, live, call.Player.PlayerId));
+        return Close(call, outcome);
+    }
+
+    /// <summary>Gives up an interrupted live, like one that was lost.</summary>
+    public static Answer Terminate(Call call) => Close(call, new LiveOutcome(call.Career));
+
+    public static Answer GetUnfinished(Call call)
+    {
+        if (call.Player.Live is not { } live)
+        {
+            return new(GameState: new { RhythmGameUnfinished = false });
+        }
+
+        object[] guests = call.FindOther(live.GuestUserId) is { } guest ? [guest.DescribeTo(call.Player)] : [];
+        return new(Result: new { GuestList = guests, RhythmGameData = Describe(call.Career, live) });
+    }
+
+    // The progress goes in the result: the result screen notes how things stood before it imports that.
+    private static Answer Close(Call call, LiveOutcome outcome)
+    {
+        call.Player.Live = null;
+        return new(
+            Result: Answer.Merge(call.Career.DescribeProgress(), new { RhythmResult = outcome.Describe() }),
+            GameState: new { RhythmGameUnfinished = false });
+    }
+
+    private static int[] UseBoosts(Career career)
+    {
+        var used = new List<int>();
+        foreach (var boosts in career.Player.LiveDeck.Members.Select(member => career.Player.Idols[member.ActorId].Boosts))
+        {
+            boosts.RemoveAll(boost => boost.RestCount < 1 || boost.TimeLimit <= career.Now);
+            boosts.ForEach(boost => boost.RestCount--);
+            used.AddRange(boosts.Select(boost => boost.AppealSkillId));
+        }
+
+        return [.. used];
+    }
+
+    private static object Describe(Career career, OpenLive live)
+    {
+        var song = career.Tables.GetSong(live.MusicId);
+        return new
+        {
+            live.MusicId,
+            live.Difficulty,
+            AppealSkillId = live.AppealSkillIds,
+            AutoFlag = live.IsAuto ? 1 : 0,
+            TechniquePoint = career.Technique(career.Player.FindRecord(live.MusicId, live.Difficulty)),
+            song.VocalRate,
+            song.DanceRate,
+            song.PowerRate,
+            RhythmConsume = live.Multiplier,
+            career.Tables.Rules.NormalPlayBonus,
+        };
+    }
+}

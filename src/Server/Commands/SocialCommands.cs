@@ -1,0 +1,73 @@
+using Solvaren.Server.Players;
+using Solvaren.Server.Wire;
+
+namespace Solvaren.Server.Commands;
+
+internal static class SocialCommands
+{
+    private const int GuestCount = 10;
+    private const int MaxFollows = 50;
+    private const int MaxPageSize = 100;
+    private const int PlacesAbovePlayer = 2;
+
+    /// <summary>Those whom the player follows come first.</summary>
+    public static Answer GetGuestList(Call call) => new(Result: new
+    {
+        GuestList = call.Others
+            .OrderByDescending(other => call.Player.Follows.Contains(other.Player.UserId))
+            .Take(GuestCount)
+            .Select(other => other.DescribeTo(call.Player)),
+    });
+
+    public static Answer Follow(Call call)
+    {
+        var other = call.FindOther(call.Arguments.Int("follow_user_id"))
+            ?? throw ApiException.Refused("There is no such player.");
+        call.Player.Follows.Add(other.Player.UserId);
+        if (call.Player.Follows.Count > MaxFollows)
+        {
+            throw ApiException.Refused("You cannot follow any more players.");
+        }
+
+        return new(GameState: new
+        {
+            FollowList = new[] { other.DescribeTo(call.Player) },
+            User = call.Career.DescribeUser(),
+        });
+    }
+
+    /// <summary>
+    /// Ranks by the best score on any difficulty. "status" 1 keeps only the player and those followed; "list_type" 1
+    /// starts just above the player instead of at the top.
+    /// </summary>
+    public static Answer GetMusicRanking(Call call)
+    {
+        var arguments = call.Arguments;
+        int musicId = arguments.Int("music_id");
+        bool followedOnly = arguments.Flag("status");
+
+        var entries = call.Others
+            .Where(other => !followedOnly || call.Player.Follows.Contains(other.Player.UserId))
+            .Prepend(call.Career)
+            .Select(career => (Career: career, Point: GetBestScore(career.Player, musicId)))
+            .Where(entry => entry.Point > 0)
+            .OrderByDescending(entry => entry.Point)
+            .ToList();
+        int RankOf(int point) => point == 0 ? 0 : 1 + entries.Count(entry => entry.Point > point);
+
+        int myPoint = GetBestScore(call.Player, musicId);
+        int first = arguments.Flag("list_type") ? Math.Max(RankOf(myPoint) - 1 - PlacesAbovePlayer, 0) : 0;
+        var page = entries.Skip(first).Skip(arguments.Int("offset")).Take(arguments.Int("limit", 1, MaxPageSize));
+        return new(Result: new
+        {
+            TotalNum = entries.Count - first,
+            MyRank = RankOf(myPoint),
+            MyPoint = myPoint,
+            RankingList = page.Select(entry =>
+                Answer.Merge(entry.Career.DescribeTo(call.Player), new { Rank = RankOf(entry.Point), entry.Point })),
+        });
+    }
+
+    private static int GetBestScore(Player player, int musicId) =>
+        player.Records.Where(record => record.MusicId == musicId).Max(record => (int?)record.Score) ?? 0;
+}

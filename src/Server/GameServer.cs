@@ -1,0 +1,108 @@
+using System.Net;
+using Microsoft.AspNetCore.StaticFiles;
+using Microsoft.Extensions.FileProviders;
+using Solvaren.Server.Storage;
+using Solvaren.Server.Tables;
+using Solvaren.Server.Wire;
+
+namespace Solvaren.Server;
+
+/// <summary>The game server, the content server and the web site in one, listening on loopback until disposed.</summary>
+public sealed class GameServer : IDisposable
+{
+    public const string WebPath = "/qev/main";
+    public const string AssetPath = "/production";
+
+    private const int MaxRequestBytes = 256 * 1024;
+
+    private readonly WebApplication m_host;
+    private readonly Database m_database;
+
+    private GameServer(WebApplication host, Database database)
+    {
+        m_host = host;
+        m_database = database;
+    }
+
+    /// <summary>Such as "http://127.0.0.1:40123".</summary>
+    public string Address => m_host.Urls.Single();
+
+    /// <summary>The root of the web API and of the site's pages.</summary>
+    public string WebRoot => Address + WebPath;
+
+    public string AssetRoot => Address + AssetPath;
+
+    /// <summary>Returns once the server is listening.</summary>
+    /// <exception cref="ServerStartException">The content, the saved players or the port cannot be used.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        var cipher = new ApiCipher(options.Keys);
+        var tables = new GameTables(Path.GetFullPath(options.ContentFolder));
+        var database = Database.Open(options.DataFolder);
+        var host = BuildHost(options.Port);
+        try
+        {
+            var api = new ApiEndpoint(cipher, new Dispatcher(tables, database, options.Clock), options.LogError);
+            ServeFolder(host, AssetPath + "/Android", tables.AssetFolder);
+            ServeFolder(host, WebPath, tables.SiteFolder);
+            host.MapWhen(IsApiCall, branch => branch.Run(api.HandleAsync));
+            host.Start();
+            return new GameServer(host, database);
+        }
+        catch (IOException error)
+        {
+            ((IDisposable)host).Dispose();
+            database.Dispose();
+            throw new ServerStartException($"The server cannot listen: {error.Message}", error);
+        }
+    }
+
+    public void Dispose()
+    {
+        m_host.StopAsync(TimeSpan.FromSeconds(1)).GetAwaiter().GetResult();
+        ((IDisposable)m_host).Dispose();
+        m_database.Dispose();
+    }
+
+    private static bool IsApiCall(HttpContext context) =>
+        HttpMethods.IsPost(context.Request.Method) && context.Request.Path == WebPath + "/api/index.php";
+
+    private static WebApplication BuildHost(int port)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+        });
+        return builder.Build();
+    }
+
+    // The file provider refuses any path that leads out of its folder.
+    private static void ServeFolder(WebApplication host, string requestPath, string folder)
+    {
+        host.UseStaticFiles(new StaticFileOptions
+        {
+            RequestPath = requestPath,
+            FileProvider = Directory.Exists(folder) ? new PhysicalFileProvider(folder) : new NullFileProvider(),
+            ContentTypeProvider = new FileExtensionContentTypeProvider
+            {
+                Mappings = { [".php"] = "text/html; charset=utf-8" },
+            },
+            ServeUnknownFileTypes = true,
+            DefaultContentType = "application/octet-stream",
+        });
+    }
+
+    /// <summary>Leaves Ctrl+C and termination signals to the program that the server runs inside.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
+
+/// <summary>The server cannot start, for a reason that the message tells the user.</summary>
+public sealed class ServerStartException(string message, Exception? inner = null) : Exception(message, inner);

@@ -1,0 +1,120 @@
+using System.Text.Json.Serialization;
+
+namespace Solvaren.Server.Players;
+
+/// <summary>Everything that is saved of one player, as one JSON document. What follows from it is not saved.</summary>
+internal sealed class Player
+{
+    public const int TutorialEnd = 90_000_000;
+
+    public required int UserId { get; init; }
+    public required string Name { get; init; }
+    public required string ProductionName { get; init; }
+    public string Comment { get; init; } = "";
+    public DateTimeOffset LastLogin { get; set; }
+
+    public int Exp { get; set; }
+
+    /// <summary>The stamina at <see cref="StaminaTime"/>.</summary>
+    public int Stamina { get; set; }
+    public DateTimeOffset StaminaTime { get; set; }
+    public int EventPoint { get; set; }
+    public int LivePoint { get; set; }
+
+    public int NaviActorId { get; set; }
+    public int LocationId { get; init; }
+
+    /// <summary>The topics whose one-time help has been seen, a bit each.</summary>
+    public int HelpFlags { get; set; }
+    public string PushToken { get; set; } = "";
+
+    /// <summary>The notifications that are turned off, a bit each.</summary>
+    public int PushFlags { get; set; }
+    public int TransitCount { get; set; }
+
+    public Dictionary<int, Idol> Idols { get; init; } = [];
+    public Dictionary<int, Card> Cards { get; init; } = [];
+    public Dictionary<int, int> Items { get; init; } = [];
+
+    /// <summary>When each was obtained.</summary>
+    public Dictionary<int, DateTimeOffset> Dresses { get; init; } = [];
+    public Dictionary<int, DateTimeOffset> Accessories { get; init; } = [];
+    public SortedSet<int> Achievements { get; init; } = [];
+
+    public List<Deck> Decks { get; init; } = [];
+    public int LiveDeckIndex { get; set; }
+    public int BattleDeckIndex { get; set; }
+
+    public List<SongRecord> Records { get; init; } = [];
+
+    /// <summary>When each was achieved. Song missions pay out at once.</summary>
+    public Dictionary<int, DateTimeOffset> ClearedMissions { get; init; } = [];
+    public SortedSet<int> Follows { get; init; } = [];
+
+    /// <summary>The live that was paid for and is not finished yet.</summary>
+    public OpenLive? Live { get; set; }
+
+    /// <summary>The number that players tell each other.</summary>
+    [JsonIgnore] public string PlayerId => (100_000_000 + UserId).ToString();
+    [JsonIgnore] public Deck LiveDeck => Decks[LiveDeckIndex];
+
+    public SongRecord? FindRecord(int musicId, int difficulty) =>
+        Records.Find(record => record.MusicId == musicId && record.Difficulty == difficulty);
+}
+
+internal sealed class Idol
+{
+    public const int RestingEmotion = 20;
+
+    public int TrustExp { get; set; }
+    public int Fans { get; set; }
+    public int CenterCount { get; set; }
+    public int Emotion { get; set; } = RestingEmotion;
+    public DateTimeOffset EmotionTime { get; set; }
+    public int HomeDressId { get; init; }
+    public List<Boost> Boosts { get; init; } = [];
+}
+
+internal sealed record Boost(int AppealSkillId, DateTimeOffset TimeLimit)
+{
+    public int RestCount { get; set; }
+}
+
+internal sealed record Card(DateTimeOffset Created)
+{
+    public int Exp { get; set; }
+    public int Duplicates { get; set; }
+}
+
+internal sealed record Deck(string Name, int LeaderPos, Member[] Members)
+{
+    public const int Size = 5;
+
+    [JsonIgnore] public Member Leader => Members[LeaderPos - 1];
+}
+
+/// <param name="CardIds">The main card first; 0 is an empty slot.</param>
+internal sealed record Member(int ActorId, int[] CardIds, int DressId, int[] AccessoryIds)
+{
+    public const int Slots = 5;
+
+    /// <summary>The game keeps its old ids in slots that a list does not reach, so every list is sent whole.</summary>
+    public static int[] Pad(params int[] ids) => [.. ids, .. new int[Slots - ids.Length]];
+}
+
+/// <summary>The best of each kind on one difficulty of one song. Ranks count from 1.</summary>
+internal sealed record SongRecord(int MusicId, int Difficulty)
+{
+    public int Plays { get; set; }
+    public int Score { get; set; }
+    public int ScoreRank { get; set; }
+    public int Combo { get; set; }
+    public int ComboRank { get; set; }
+    public int Technique { get; set; }
+    public DateTimeOffset TechniqueTime { get; set; }
+    public bool LastWasAuto { get; set; }
+}
+
+/// <param name="Multiplier">Of cost and gains: 0 is practice.</param>
+internal sealed record OpenLive(
+    int MusicId, int Difficulty, int GuestUserId, bool IsAuto, int Multiplier, Deck Deck, int[] AppealSkillIds);

@@ -1,0 +1,97 @@
+using Solvaren.Server.Tables;
+
+namespace Solvaren.Server.Players;
+
+/// <summary>Makes new accounts, and the seeded players who are their guests and rivals.</summary>
+internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
+{
+    public Player CreateNewcomer(int userId)
+    {
+        var starter = tables.Starter;
+        var player = new Player
+        {
+            UserId = userId,
+            Name = starter.Name,
+            ProductionName = starter.ProductionName,
+            NaviActorId = starter.NaviActorId,
+            LocationId = starter.LocationId,
+            LastLogin = now,
+            StaminaTime = now,
+        };
+        foreach (var actor in tables.Actors)
+        {
+            Recruit(player, actor.ActorId, starter.MaxCardRarity);
+        }
+
+        var career = new Career(player, tables, now);
+        player.Stamina = career.Status.MaxStamina;
+        Array.ForEach(starter.Gifts, career.Grant);
+        player.Decks.AddRange(tables.StarterDecks.Select(deck => CreateDeck(player, deck.Name, deck.Actors)));
+        return player;
+    }
+
+    /// <summary>A seeded player is not saved, and so follows the tables when they change.</summary>
+    public Player CreateSeeded(SeededPlayerRow row, int newcomerId)
+    {
+        var player = new Player
+        {
+            UserId = row.UserId,
+            Name = row.Name,
+            ProductionName = row.ProductionName,
+            Comment = row.Comment,
+            Exp = tables.UserLevels.StartOf(row.Level),
+            LastLogin = now.AddMinutes(-7 * row.UserId * row.UserId),
+            Follows = row.FollowsBack ? [newcomerId] : [],
+            Records = [.. tables.Music.Values.SelectMany(music => InventRecords(row, music))],
+        };
+        Array.ForEach(row.Actors, actorId => Recruit(player, actorId, row.CardRarity));
+
+        var career = new Career(player, tables, now);
+        foreach (int cardId in player.Cards.Keys)
+        {
+            career.AddCardExp(cardId, tables.CardLevels.StartOf(row.CardLevel));
+        }
+
+        player.Decks.Add(CreateDeck(player, row.ProductionName, row.Actors));
+        return player;
+    }
+
+    // Near the player's share of the border, but not the same share on every song.
+    private static IEnumerable<SongRecord> InventRecords(SeededPlayerRow row, MusicRow music) =>
+        from setting in music.SettingList
+        where setting.Type == row.Difficulty
+        let permille = row.ScorePercent * 10 + (row.UserId * 37 + music.MusicId * 91) % 97
+        select new SongRecord(music.MusicId, setting.Type) { Score = (int)((long)setting.PointBorder * permille / 1000) };
+
+    /// <summary>Adds an idol with both her dresses and her cards up to a rarity, or else her commonest card.</summary>
+    private void Recruit(Player player, int actorId, int maxRarity)
+    {
+        int homeDress = FindDress(actorId, tables.Starter.HomeDressSeries);
+        player.Idols[actorId] = new Idol { HomeDressId = homeDress, EmotionTime = now };
+        player.Dresses[homeDress] = now;
+        player.Dresses[FindDress(actorId, tables.Starter.StageDressSeries)] = now;
+
+        var cards = tables.Cards.Values.Where(card => card.ActorId == actorId).OrderBy(card => card.Rarity);
+        foreach (var card in cards.Where((card, index) => index == 0 || card.Rarity <= maxRarity))
+        {
+            player.Cards[card.CardId] = new Card(now);
+        }
+    }
+
+    private int FindDress(int actorId, int series) =>
+        tables.Dresses.Values.First(dress => dress.ActorId == actorId && dress.SeriesId == series).DressId;
+
+    private Deck CreateDeck(Player player, string name, int[] actorIds) =>
+        new(name, LeaderPos: 1, [.. actorIds.Select(actorId => CreateMember(player, actorId))]);
+
+    private Member CreateMember(Player player, int actorId)
+    {
+        var cardIds = player.Cards.Keys.Select(id => tables.Cards[id])
+            .Where(card => card.ActorId == actorId)
+            .OrderByDescending(card => card.Rarity)
+            .Take(1 + tables.Rules.SubSlotNum)
+            .Select(card => card.CardId);
+        int dressId = FindDress(actorId, tables.Starter.StageDressSeries);
+        return new Member(actorId, Member.Pad([.. cardIds]), dressId, Member.Pad());
+    }
+}

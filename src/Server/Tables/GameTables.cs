@@ -1,0 +1,133 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Solvaren.Server.Wire;
+
+namespace Solvaren.Server.Tables;
+
+/// <summary>A master table as the game is sent it. Its revision changes whenever its content does.</summary>
+internal sealed record MasterTable(JsonElement Rows, int Revision);
+
+/// <summary>The server's part of the built content, read once at the start.</summary>
+internal sealed class GameTables
+{
+    private readonly string m_folder;
+
+    public GameTables(string contentFolder)
+    {
+        m_folder = Path.Combine(contentFolder, "server");
+        Rules = ReadSome<RulesRow>("sv_rules")[0];
+        Starter = ReadSome<StarterRow>("sv_starter")[0];
+        StarterDecks = ReadSome<StarterDeckRow>("sv_starter_deck");
+        Songs = Index<SongRow>("sv_song", row => row.MusicId);
+        Difficulties = Index<DifficultyRow>("sv_difficulty", row => row.Type);
+        SeededPlayers = ReadSome<SeededPlayerRow>("sv_player");
+        Marquee = Read<JsonElement>("sv_marquee");
+
+        UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
+        CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
+        TrustLevels = new LevelCurve(ReadSome<LevelRow>("ms_trust_levelup_exp"));
+        UserStatus = Index<UserStatusRow>("ms_user_levelup_status", row => row.Level);
+        Grades = ReadSome<GradeRow>("ms_grade_levelup_exp");
+        Actors = ReadSome<ActorRow>("ms_actor");
+        Cards = Index<CardRow>("ms_card", row => row.CardId);
+        Skills = Index<SkillRow>("ms_skill", row => row.SkillId);
+        SkillEffects = Index<SkillEffectRow>("ms_skill_effect", row => row.SkillEffectId);
+        AppealSkills = Index<AppealSkillRow>("ms_appeal_skill", row => row.AppealSkillId);
+        Dresses = Index<DressRow>("ms_dress", row => row.DressId);
+        Accessories = Index<AccessoryRow>("ms_accessory", row => row.AccessoryId);
+        Items = Index<ItemRow>("ms_item", row => row.ItemId);
+        Music = Index<MusicRow>("ms_music", row => row.MusicId);
+        Rewards = Index<RewardRow>("ms_reward", row => row.RewardId);
+        MissionSheets = Read<MissionSheetRow>("ms_mission_sheet");
+        Missions = Read<MissionRow>("ms_mission");
+
+        foreach (string path in Directory.GetFiles(Path.Combine(m_folder, "tables"), "ms_*.json").Order())
+        {
+            byte[] json = ReadFile(path);
+            Masters[Path.GetFileNameWithoutExtension(path)] = new(Parse<JsonElement>(path, json), ToVersion(json));
+        }
+
+        MasterVersion = ToVersion([.. Masters.Values.SelectMany(table => BitConverter.GetBytes(table.Revision))]);
+        BundleVersion = ToVersion(ReadFile(Path.Combine(AssetFolder, "bundle_info.bytes"))).ToString();
+    }
+
+    public string AssetFolder => Path.Combine(m_folder, "assets");
+    public string SiteFolder => Path.Combine(m_folder, "site");
+
+    public Dictionary<string, MasterTable> Masters { get; } = [];
+    public int MasterVersion { get; }
+    public string BundleVersion { get; }
+
+    public RulesRow Rules { get; }
+    public StarterRow Starter { get; }
+    public StarterDeckRow[] StarterDecks { get; }
+    public Dictionary<int, SongRow> Songs { get; }
+    public Dictionary<int, DifficultyRow> Difficulties { get; }
+    public SeededPlayerRow[] SeededPlayers { get; }
+    public JsonElement[] Marquee { get; }
+
+    public LevelCurve UserLevels { get; }
+    public LevelCurve CardLevels { get; }
+    public LevelCurve TrustLevels { get; }
+    public Dictionary<int, UserStatusRow> UserStatus { get; }
+    public GradeRow[] Grades { get; }
+    public ActorRow[] Actors { get; }
+    public Dictionary<int, CardRow> Cards { get; }
+    public Dictionary<int, SkillRow> Skills { get; }
+    public Dictionary<int, SkillEffectRow> SkillEffects { get; }
+    public Dictionary<int, AppealSkillRow> AppealSkills { get; }
+    public Dictionary<int, DressRow> Dresses { get; }
+    public Dictionary<int, AccessoryRow> Accessories { get; }
+    public Dictionary<int, ItemRow> Items { get; }
+    public Dictionary<int, MusicRow> Music { get; }
+    public Dictionary<int, RewardRow> Rewards { get; }
+    public MissionSheetRow[] MissionSheets { get; }
+    public MissionRow[] Missions { get; }
+
+    /// <summary>A song that the song table does not list weighs all three parameters alike and is always open.</summary>
+    public SongRow GetSong(int musicId) => Songs.GetValueOrDefault(musicId) ?? new SongRow(musicId, 100, 100, 100, 1);
+
+    public GradeRow FirstGrade(int kind) => Grades.Where(row => row.Kind == kind).MinBy(row => row.GradeLv) ?? Grades[0];
+
+    public int CardLevelCap(CardRow card) => Math.Min(Rules.CardLvMax[card.Rarity - 1], CardLevels.MaxLevel);
+
+    // Always above 0, which the game reads as "never fetch".
+    private static int ToVersion(byte[] content) =>
+        (int)(BitConverter.ToUInt32(SHA256.HashData(content)) % int.MaxValue) + 1;
+
+    private static byte[] ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The built content is incomplete: {error.Message}", error);
+        }
+    }
+
+    private static T Parse<T>(string path, byte[] json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Answer.Format) ?? throw new JsonException("It is null.");
+        }
+        catch (JsonException error)
+        {
+            throw new ServerStartException($"The table {path} cannot be read: {error.Message}", error);
+        }
+    }
+
+    private T[] Read<T>(string table)
+    {
+        string path = Path.Combine(m_folder, "tables", table + ".json");
+        return Parse<T[]>(path, ReadFile(path));
+    }
+
+    private T[] ReadSome<T>(string table) =>
+        Read<T>(table) is { Length: > 0 } rows ? rows : throw new ServerStartException($"The table {table} is empty.");
+
+    private Dictionary<int, T> Index<T>(string table, Func<T, int> getKey) =>
+        Read<T>(table).GroupBy(getKey).ToDictionary(rows => rows.Key, rows => rows.Last());
+}

@@ -1,0 +1,87 @@
+namespace Solvaren.Server.Tables;
+
+// The columns of the master tables that the rules need. The game is sent the tables whole.
+
+/// <param name="TotalExp">The total at which the next level begins.</param>
+internal sealed record LevelRow(int Level, int CardLv, int TrustLv, int NextExp, int TotalExp)
+{
+    /// <summary>Each of the three curves has its own name for the level column.</summary>
+    public int Number => Level + CardLv + TrustLv;
+}
+
+internal sealed record UserStatusRow(int Level, int MaxStamina, int MaxFriendNum);
+
+internal sealed record GradeRow(int GradeId, int GradeLv, int Kind)
+{
+    public const int GroupKind = 0;
+    public const int IdolKind = 1;
+}
+
+internal sealed record ActorRow(int ActorId);
+
+internal sealed record CardRow(
+    int CardId, int ActorId, int Rarity, int Skill,
+    int VocalMin, int DanceMin, int PowerMin, int HpMin,
+    int VocalMax, int DanceMax, int PowerMax, int HpMax);
+
+internal sealed record SkillRow(int SkillId, int SkillEffectId);
+
+internal sealed record SkillEffectRow(
+    int SkillEffectId, int MaxLv, int TriggerValueMin, int ProbabilityMin, int ActionTimeMin,
+    int ValueMin1, int ValueMin2, int ValueMin3);
+
+internal sealed record AppealSkillRow(int AppealSkillId, int ActorId, int InstanceTime, int InstanceCnt);
+
+internal sealed record DressRow(int DressId, int ActorId, int SeriesId);
+
+internal sealed record AccessoryRow(int AccessoryId, int ActorId);
+
+internal sealed record ItemRow(int ItemId, int Kind, int Value)
+{
+    public const int LessonPoints = 2;
+    public const int GachaPoints = 3;
+
+    public const int CurrencyKind = 0;
+    public const int StaminaShareKind = 5;
+    public const int StaminaPointsKind = 22;
+}
+
+internal sealed record MusicRow(int MusicId, string Name, MusicSetting[] SettingList);
+
+internal sealed record MusicSetting(int Type, int Stamina, int EventGauge, int RozororuvGauge, int PointBorder)
+{
+    public const int MusicVideoType = 99;
+}
+
+internal sealed record MissionSheetRow(int MissionSheetId, int MissionType, int TargetId, int Page)
+{
+    public const int SongType = 9;
+}
+
+/// <param name="Kind">For a song mission, the difficulty that it must be done on; 0 for any.</param>
+internal sealed record MissionRow(
+    int MissionId, int MissionSheetId, MissionCategory Category, int Kind, int ClearPoint, int RewardId);
+
+internal enum MissionCategory
+{
+    ScoreRank = 9001,
+    Combo = 9002,
+    Plays = 9003,
+    Score = 9004,
+}
+
+internal sealed record RewardRow(int RewardId, Reward[] Reward);
+
+internal sealed record Reward(RewardKind Kind, int Id, int Num);
+
+internal enum RewardKind
+{
+    Item = 1,
+    AppealSkill = 2,
+    Trust = 3,
+    Achievement = 4,
+    Title = 7,
+    Card = 10,
+    Dress = 11,
+    Accessory = 12,
+}

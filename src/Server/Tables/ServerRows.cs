@@ -1,0 +1,22 @@
+namespace Solvaren.Server.Tables;
+
+// The tables that only the server reads. Their files in the content say what each column means.
+
+internal sealed record RulesRow(
+    int StaminaRecoverCycle, int MaxEventPoint, int MaxLivePoint, int NormalPlayBonus, int SubSlotNum,
+    int TrustLvMax, int[] CardLvMax, int GuestGachaPoints, int TechniqueDays);
+
+internal sealed record StarterRow(
+    string Name, string ProductionName, int NaviActorId, int LocationId, int MaxCardRarity, int StageDressSeries,
+    int HomeDressSeries, Reward[] Gifts);
+
+internal sealed record StarterDeckRow(string Name, int[] Actors);
+
+internal sealed record SongRow(int MusicId, int VocalRate, int DanceRate, int PowerRate, int UnlockLevel);
+
+internal sealed record DifficultyRow(
+    int Type, string Name, int Requires, int Exp, int CardExp, int TrustExp, int Fans, int LessonPoints);
+
+internal sealed record SeededPlayerRow(
+    int UserId, string Name, string ProductionName, string Comment, int Level, int[] Actors, int CardRarity,
+    int CardLevel, int Difficulty, int ScorePercent, bool FollowsBack);

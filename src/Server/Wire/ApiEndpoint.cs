@@ -1,0 +1,37 @@
+using System.Text.Json;
+
+namespace Solvaren.Server.Wire;
+
+/// <summary>The one address that takes every command. Failures, too, are enciphered answers with status 200.</summary>
+internal sealed class ApiEndpoint(ApiCipher cipher, Dispatcher dispatcher, Action<string> logError)
+{
+    public async Task HandleAsync(HttpContext context)
+    {
+        using var body = new MemoryStream();
+        await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+
+        byte[] answer = cipher.EncryptAnswer(Execute(body.ToArray(), $"http://{context.Request.Host}"));
+        context.Response.ContentType = "application/octet-stream";
+        context.Response.ContentLength = answer.Length;
+        await context.Response.Body.WriteAsync(answer, context.RequestAborted);
+    }
+
+    private static byte[] Write(ApiException failure) => JsonSerializer.SerializeToUtf8Bytes(failure.Body, Answer.Format);
+
+    private byte[] Execute(byte[] body, string origin)
+    {
+        try
+        {
+            return dispatcher.Execute(Arguments.Parse(cipher.DecryptRequest(body)), origin);
+        }
+        catch (ApiException failure)
+        {
+            return Write(failure);
+        }
+        catch (Exception error)
+        {
+            logError($"The server failed a command: {error}");
+            return Write(ApiException.Failure(500, "The server could not carry out the request."));
+        }
+    }
+}
