@@ -20,6 +20,7 @@ public sealed class HttpRequest(string url) : IWaitable
 
     private readonly CancellationTokenSource m_cancellation = new();
     private long m_receivedBytes;
+    private long m_announcedBytes;
     private bool m_aborted;
 
     /// <summary>Decides on server certificates in place of the system, on any thread.</summary>
@@ -28,6 +29,9 @@ public sealed class HttpRequest(string url) : IWaitable
     public string Url { get; } = url;
 
     public byte[]? Body { get; set; }
+
+    /// <summary>Takes the answer as it arrives, on another thread, in place of <see cref="ResponseBody"/>.</summary>
+    public Stream? Destination { get; set; }
 
     public Dictionary<string, string> Headers { get; } = [];
 
@@ -49,6 +53,9 @@ public sealed class HttpRequest(string url) : IWaitable
     public bool TimedOut { get; private set; }
 
     public long ReceivedBytes => Interlocked.Read(ref m_receivedBytes);
+
+    /// <summary>The length that the server announced; 0 until it has, or if it does not.</summary>
+    public long AnnouncedBytes => Interlocked.Read(ref m_announcedBytes);
 
     public static bool IsWebAddress(string? url, [NotNullWhen(true)] out Uri? address) =>
         Uri.TryCreate(url, UriKind.Absolute, out address) && address.Scheme is "http" or "https";
@@ -102,7 +109,7 @@ public sealed class HttpRequest(string url) : IWaitable
         {
             return new Outcome(0, [], "Timed out", TimedOut: true);
         }
-        catch (Exception exception) when (exception is HttpRequestException or IOException)
+        catch (Exception exception) when (exception is HttpRequestException or IOException or ObjectDisposedException)
         {
             return new Outcome(0, [], exception.Message);
         }
@@ -128,11 +135,12 @@ public sealed class HttpRequest(string url) : IWaitable
     private async Task<byte[]> ReadBodyAsync(HttpResponseMessage response)
     {
         await using Stream stream = await response.Content.ReadAsStreamAsync(m_cancellation.Token);
+        Interlocked.Exchange(ref m_announcedBytes, response.Content.Headers.ContentLength ?? 0);
         using var body = new MemoryStream();
         byte[] chunk = new byte[64 * 1024];
         while (await stream.ReadAsync(chunk, m_cancellation.Token) is > 0 and int count)
         {
-            body.Write(chunk, 0, count);
+            (Destination ?? body).Write(chunk, 0, count);
             Interlocked.Add(ref m_receivedBytes, count);
             m_cancellation.CancelAfter(Timeout);
         }

@@ -1,7 +1,10 @@
 namespace Solvaren.Content.Tables;
 
-/// <summary>Whole-number arithmetic in a table cell: + - * / %, brackets, variables, min(a, b) and max(a, b).</summary>
-internal sealed class Formula
+/// <summary>
+/// Arithmetic in a table cell, in the type of its column: + - * / %, brackets, variables, min(a, b) and max(a, b).
+/// </summary>
+internal sealed class Formula<T>
+    where T : INumber<T>
 {
     private readonly string m_text;
     private readonly Variables m_variables;
@@ -14,12 +17,12 @@ internal sealed class Formula
     }
 
     /// <exception cref="FormatException">The text is no formula, or names something that is no number.</exception>
-    public static int Evaluate(string text, Variables variables)
+    public static T Evaluate(string text, Variables variables)
     {
-        var formula = new Formula(text, variables);
+        var formula = new Formula<T>(text, variables);
         try
         {
-            int value = formula.ReadSum();
+            T value = formula.ReadSum();
             return formula.Peek() == '\0' ? value : throw formula.Unreadable();
         }
         catch (ArithmeticException)
@@ -28,9 +31,11 @@ internal sealed class Formula
         }
     }
 
-    private int ReadSum()
+    private static bool IsInWord(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '.';
+
+    private T ReadSum()
     {
-        int value = ReadProduct();
+        T value = ReadProduct();
         while (Take("+-") is { } sign)
         {
             value = checked(sign == '+' ? value + ReadProduct() : value - ReadProduct());
@@ -39,12 +44,12 @@ internal sealed class Formula
         return value;
     }
 
-    private int ReadProduct()
+    private T ReadProduct()
     {
-        int value = ReadOperand();
+        T value = ReadOperand();
         while (Take("*/%") is { } sign)
         {
-            int operand = ReadOperand();
+            T operand = ReadOperand();
             value = sign switch
             {
                 '*' => checked(value * operand),
@@ -56,7 +61,7 @@ internal sealed class Formula
         return value;
     }
 
-    private int ReadOperand()
+    private T ReadOperand()
     {
         switch (Take("-("))
         {
@@ -69,24 +74,26 @@ internal sealed class Formula
         string word = ReadWord();
         if (word is "min" or "max" && Take("(") != null)
         {
-            int first = ReadSumBefore(",");
-            int second = ReadSumBefore(")");
-            return word == "min" ? Math.Min(first, second) : Math.Max(first, second);
+            T first = ReadSumBefore(",");
+            T second = ReadSumBefore(")");
+            return word == "min" ? T.Min(first, second) : T.Max(first, second);
         }
 
-        return char.IsAsciiDigit(word[0]) ? int.Parse(word.Replace("_", "")) : Evaluate(m_variables[word], m_variables);
+        return char.IsAsciiDigit(word[0])
+            ? T.Parse(word.Replace("_", ""), null)
+            : Evaluate(m_variables[word], m_variables);
     }
 
-    private int ReadSumBefore(string end)
+    private T ReadSumBefore(string end)
     {
-        int value = ReadSum();
+        T value = ReadSum();
         return Take(end) != null ? value : throw Unreadable();
     }
 
     private string ReadWord()
     {
         int start = m_position;
-        while (m_position < m_text.Length && (char.IsAsciiLetterOrDigit(m_text[m_position]) || m_text[m_position] == '_'))
+        while (m_position < m_text.Length && IsInWord(m_text[m_position]))
         {
             m_position++;
         }
@@ -106,5 +113,5 @@ internal sealed class Formula
         return m_position < m_text.Length ? m_text[m_position] : '\0';
     }
 
-    private FormatException Unreadable() => new($"\"{m_text}\" is not a whole number or a formula");
+    private FormatException Unreadable() => new($"\"{m_text}\" is not a number or a formula");
 }

@@ -37,16 +37,13 @@ public sealed class TableFile
     private static YamlNode? Find(YamlMappingNode mapping, string key) =>
         mapping.Children.TryGetValue(key, out YamlNode? value) ? value : null;
 
-    private static object ReadScalar(string text, Type type, Variables variables)
+    private static object ReadScalar(string text, Type type, Variables variables) => Type.GetTypeCode(type) switch
     {
-        if (type == typeof(int) || type == typeof(uint))
-        {
-            return Convert.ChangeType(Formula.Evaluate(text, variables), type);
-        }
-
-        text = variables.Fill(text);
-        return type.IsEnum ? Enum.Parse(type, text) : Convert.ChangeType(text, type);
-    }
+        _ when type.IsEnum => Enum.Parse(type, variables.Fill(text)),
+        TypeCode.Int32 or TypeCode.UInt32 => Convert.ChangeType(Formula<int>.Evaluate(text, variables), type),
+        TypeCode.Single => Formula<float>.Evaluate(text, variables),
+        _ => Convert.ChangeType(variables.Fill(text), type),
+    };
 
     /// <summary>The elements of a list. <paramref name="shared"/> holds the cells of the groups around it.</summary>
     private List<object> ReadList(YamlNode list, Type type, Variables variables, YamlMappingNode shared)

@@ -3,7 +3,7 @@ namespace Solvaren.Game.Master;
 /// <summary>Opens one cached bundle file in the background.</summary>
 public sealed class AssetBundleLoader(AssetBundleInfo.Data data)
 {
-    private BundleOpening? m_request;
+    private AssetRequest<Bundle>? m_request;
 
     public enum ResultCode
     {

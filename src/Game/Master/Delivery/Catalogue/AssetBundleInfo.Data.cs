@@ -11,7 +11,8 @@ public sealed partial class AssetBundleInfo
         /// <summary>The file's name on the content server.</summary>
         [Stored] public string file = "";
 
-        public string fileName => string.IsNullOrEmpty(file) ? file = name.ToLowerInvariant() + Bundle.Extension : file;
+        public string fileName =>
+            string.IsNullOrEmpty(file) ? file = name.ToLowerInvariant() + BundleFormat.Extension : file;
 
         /// <summary>Hash and extension come from the server and become a path, which must stay in the cache.</summary>
         internal bool isWellFormed =>

@@ -88,7 +88,7 @@ public sealed partial class ResourceManager : SingletonComponent<ResourceManager
         }
     }
 
-    public static IWaitable UnloadUnusedAssets() => Asset.UnloadUnused();
+    public static void UnloadUnusedAssets() => Bundle.UnloadUnusedAssets();
 
     protected override void OnCreate()
     {
