@@ -40,8 +40,8 @@ public sealed unsafe class GameWindow : IDisposable
 
         // A software renderer has no display to keep step with; waiting for a pretended one only loses frames.
         SDL_GL_SetSwapInterval(m_device.Name.Contains("llvmpipe", StringComparison.Ordinal) ? 0 : 1);
-        ReadSize();
         RenderPipeline.Device = m_device;
+        ReadSize();
     }
 
     internal SDL_Window* Handle { get; }
@@ -58,6 +58,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         RenderPipeline.Device = null;
+        Screen.PixelScale = 1;
         if (m_context != null)
         {
             SDL_GL_DestroyContext(m_context);
@@ -72,6 +73,7 @@ public sealed unsafe class GameWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         m_device.Window = new PixelRect(0, 0, Math.Max(1, width), Math.Max(1, height));
+        Screen.PixelScale = RenderPipeline.PixelsPerScreenUnit;
     }
 
     /// <summary>From the window's points (y down) to the game's screen pixels (y up), past any black bars.</summary>

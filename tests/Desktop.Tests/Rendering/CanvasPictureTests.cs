@@ -1,4 +1,4 @@
-using Solvaren.Desktop.Hosting;
+using Solvaren.Desktop.Windowing;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 
@@ -65,6 +65,7 @@ public sealed class CanvasPictureTests : PictureFixture
     {
         using var screen = new ProgressScreen();
         screen.Show(0.4f);
+        Toast.Show("もう一度押すと終了します");
         Render();
 
         Assert.True(ColorAt(-70, -88).R > 0.9f);
