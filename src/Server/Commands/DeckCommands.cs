@@ -56,7 +56,8 @@ internal static class DeckCommands
             && cardIds.All(id => id == 0 || player.Cards.ContainsKey(id))
             && player.Dresses.ContainsKey(dressId) && tables.Dresses.GetValueOrDefault(dressId)?.ActorId == actorId
             && accessoryIds.Length <= Member.Slots
-            && accessoryIds.All(id => id == 0 || player.Accessories.ContainsKey(id));
+            && accessoryIds.All(id => id == 0 || player.Accessories.ContainsKey(id))
+            && accessoryIds.All(id => id == 0 || tables.Accessories.GetValueOrDefault(id)?.ActorId == actorId);
         return isValid
             ? new Member(actorId, Member.Pad(cardIds), dressId, Member.Pad(accessoryIds))
             : throw ApiException.Refused("Every member needs a card and a dress of her own that you have.");

@@ -9,7 +9,7 @@ internal sealed record LevelRow(int Level, int CardLv, int TrustLv, int NextExp,
     public int Number => Level + CardLv + TrustLv;
 }
 
-internal sealed record UserStatusRow(int Level, int MaxStamina, int MaxFriendNum);
+internal sealed record UserStatusRow(int Level, int MaxStamina);
 
 internal sealed record GradeRow(int GradeId, int GradeLv, int Kind)
 {
@@ -46,7 +46,7 @@ internal sealed record ItemRow(int ItemId, int Kind, int Value)
     public const int StaminaPointsKind = 22;
 }
 
-internal sealed record MusicRow(int MusicId, string Name, MusicSetting[] SettingList);
+internal sealed record MusicRow(int MusicId, MusicSetting[] SettingList);
 
 internal sealed record MusicSetting(int Type, int Stamina, int EventGauge, int RozororuvGauge, int PointBorder)
 {

@@ -117,7 +117,7 @@ public partial class OptionData
     {
         Load();
         Array.ForEach(s_allOptions, option => option.Save(this));
-        UniversalPrefs.Save();
+        Preferences.Save();
     }
 
     public void SetDefaultSystemOption() => Array.ForEach(s_systemOptions, option => option.Reset(this));

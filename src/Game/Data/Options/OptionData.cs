@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Sound;
@@ -163,7 +164,7 @@ public partial class OptionData : IEquatable<OptionData>
     public static string OrderKey(string pageKey) => pageKey + "_Order";
 
     private static RhythmDefaultOption.DefaultOption? FindDeviceDefaults() =>
-        RhythmDefaultOption.instance.OrNull()?.defaultOptions.LastOrDefault(row => row.gpuName == Screen.GraphicsDeviceName);
+        RhythmDefaultOption.instance.OrNull()?.defaultOptions.LastOrDefault(row => row.gpuName == RenderPipeline.DeviceName);
 
     private void SetVolume(ref int step, int value, Action<float> apply)
     {

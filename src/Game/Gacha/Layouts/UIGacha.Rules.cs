@@ -19,7 +19,7 @@ public partial class UIGacha
     /// <summary>The layout is one that disappears when it has no draws left, and it has none.</summary>
     public static bool isHideGacha(GachaLayoutData layout)
     {
-        if (GachaLayoutLocalMaster.instance.OrNull()?.Get(layout.id) is not { hide: not 0 })
+        if (GachaLayoutLocalMaster.instance.OrNull()?.Get(layout.id) is not { isHide: not 0 })
         {
             return false;
         }

@@ -21,6 +21,9 @@ public sealed class CommandResult(Dictionary<string, object?>? data = null) : IE
         set => m_data[key] = value;
     }
 
+    /// <summary>A view of a JSON text; empty when the text is not a JSON object.</summary>
+    public static CommandResult FromJson(string json) => new(Json.Parse(json) as Dictionary<string, object?>);
+
     public bool IsNull(string key) => this[key] == null;
 
     public bool GetBool(string key, bool def = false) => AnswerValue.ConvertOr(this[key], def);

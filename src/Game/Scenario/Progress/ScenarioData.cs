@@ -196,7 +196,7 @@ public partial class ScenarioData
         UniversalPrefs.SetInt(kPrefsKeyCrashCheckCounter, starts);
 
         // The count is of use only if it outlives a crash.
-        UniversalPrefs.Save();
+        Preferences.Save();
     }
 
     private void Begin()
