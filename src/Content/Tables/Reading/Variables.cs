@@ -4,13 +4,12 @@ using System.Text.RegularExpressions;
 namespace Solvaren.Content.Tables;
 
 /// <summary>What the enclosing "each" keys of a table file have named.</summary>
-internal sealed partial class Variables(ImmutableDictionary<string, string> values)
+internal sealed class Variables(ImmutableDictionary<string, string> values)
 {
     public static Variables None { get; } = new(ImmutableDictionary<string, string>.Empty);
 
     /// <summary>A name in braces. After a per cent sign it is a placeholder that the game fills in.</summary>
-    [GeneratedRegex(@"(?<!%)\{(\w+)\}")]
-    private static partial Regex Placeholder { get; }
+    private static readonly Regex s_placeholder = new(@"(?<!%)\{(\w+)\}");
 
     public string this[string name] => values.TryGetValue(name, out string? value)
         ? value
@@ -18,5 +17,5 @@ internal sealed partial class Variables(ImmutableDictionary<string, string> valu
 
     public Variables With(string name, object value) => new(values.SetItem(name, $"{value}"));
 
-    public string Fill(string text) => Placeholder.Replace(text, match => this[match.Groups[1].Value]);
+    public string Fill(string text) => s_placeholder.Replace(text, match => this[match.Groups[1].Value]);
 }

@@ -155,7 +155,8 @@ public sealed class Records<T> : IRecordStore, IEnumerable<KeyValuePair<int, T>>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     private static bool IsDamage(Exception failure) => failure is IOException or UnauthorizedAccessException
-        or InvalidDataException or FormatException or ArgumentException or CryptographicException;
+        or InvalidDataException or FormatException or ArgumentException or CryptographicException
+        or StoredDataException;
 
     private void Open()
     {

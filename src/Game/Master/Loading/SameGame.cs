@@ -95,7 +95,7 @@ public sealed partial class SameGame : Component
                 GoTo(GameStep.Input);
                 break;
             case GameStep.Input when InputEvent.IsTouchBegin:
-                SelectAt(InputEvent.TouchPosition);
+                SelectAt(InputEvent.mousePosition);
                 break;
             case GameStep.Delete when hasPaused:
                 HideRemovedPieces();
@@ -187,8 +187,9 @@ public sealed partial class SameGame : Component
 
     private void SelectAt(Vector2 screenPoint)
     {
+        Camera? camera = m_canvas.RootCanvas.Camera;
         int id = m_imageList.FindIndex(image =>
-            image.Entity.ActiveSelf && RectPoints.Contains(image.RectTransform, screenPoint, m_canvas.RootCanvas.Camera));
+            image.Entity.ActiveSelf && RectPoints.Contains(image.RectTransform, screenPoint, camera));
         if (id >= 0)
         {
             Select(board.pieceList[id].x, board.pieceList[id].y);

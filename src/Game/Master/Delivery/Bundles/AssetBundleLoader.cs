@@ -1,6 +1,6 @@
 namespace Solvaren.Game.Master;
 
-/// <summary>Opens one cached bundle file in the background.</summary>
+/// <summary>Opens one cached bundle file without holding up the frame that asks.</summary>
 public sealed class AssetBundleLoader(AssetBundleInfo.Data data)
 {
     private AssetRequest<Bundle>? m_request;
@@ -22,8 +22,7 @@ public sealed class AssetBundleLoader(AssetBundleInfo.Data data)
     public bool Proceed(out Bundle? bundle)
     {
         m_request ??= Bundle.OpenAsync(AssetBundleManager.GetCacheFilePath(data));
-        bool isDone = m_request.IsDone;
-        bundle = isDone ? m_request.Bundle : null;
-        return isDone;
+        bundle = m_request.Result;
+        return m_request.IsDone;
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class AssetBundleManager : SingletonComponent<AssetBundleM
 {
     private const int kCacheCapacity = 4096;
 
+    /// <summary>The part of an asset's full name that is not its path: the root and the extension.</summary>
+    private static readonly Regex s_rootAndExtension = new(@"^.*/resources/|\..*$", RegexOptions.Singleline);
+
     private readonly List<Request> m_bundleRequest = [];
     private readonly LRUCache<string, BundleCache> m_bundleCache = new(kCacheCapacity);
     private readonly Dictionary<string, AssetBundleInfo.Data> m_filePathMap = [];
@@ -29,10 +32,6 @@ public sealed partial class AssetBundleManager : SingletonComponent<AssetBundleM
     public bool isDone => LoadingCount == RequestCount;
 
     public float progress => isDone ? 1 : (float)LoadingCount / RequestCount;
-
-    /// <summary>The part of an asset's full name that is not its path: the root and the extension.</summary>
-    [GeneratedRegex(@"^.*/resources/|\..*$", RegexOptions.Singleline)]
-    private static partial Regex rootAndExtension { get; }
 
     /// <summary>A bundle that is open already, or cannot be opened, is reported before this returns.</summary>
     public Request LoadAsync(AssetBundleInfo.Data data, EngineObject? owner = null, LoadCallback? callback = null) =>
@@ -117,7 +116,7 @@ public sealed partial class AssetBundleManager : SingletonComponent<AssetBundleM
 
         foreach (string asset in bundle.AssetNames)
         {
-            m_filePathMap[rootAndExtension.Replace(asset, "")] = data;
+            m_filePathMap[s_rootAndExtension.Replace(asset, "")] = data;
             m_fileNameMap[Path.GetFileNameWithoutExtension(asset)] = data;
         }
     }

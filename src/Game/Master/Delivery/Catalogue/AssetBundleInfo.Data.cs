@@ -16,10 +16,8 @@ public sealed partial class AssetBundleInfo
 
         /// <summary>Hash and extension come from the server and become a path, which must stay in the cache.</summary>
         internal bool isWellFormed =>
-            name != null
-            && hash is { Length: kHashLength }
+            hash.Length == kHashLength
             && hash.All(char.IsAsciiHexDigit)
-            && extension != null
             && !extension.Contains("..")
             && extension.IndexOfAny(['/', '\\', ':', '\0']) < 0;
 

@@ -146,12 +146,11 @@ public sealed partial class AssetBundleInfo : IEnumerable<AssetBundleInfo.Data>
         {
             JsonMapper.Overwrite(json, catalogue);
         }
-        catch (FormatException)
+        catch (StoredDataException)
         {
             return null;
         }
 
-        catalogue.data_list ??= [];
         catalogue.ReBuild();
         return catalogue;
     }

@@ -22,7 +22,7 @@ public sealed class VideoClipLoader : Component
 
     public RawImage image => Entity.GetOrAdd<RawImage>();
 
-    public RenderTexture? texture { get; private set; }
+    public Texture? texture => image.Texture;
 
     private AudioSource audioSource => Entity.GetOrAdd<AudioSource>();
 
@@ -59,7 +59,8 @@ public sealed class VideoClipLoader : Component
 
     public void Play() => Player.Play();
 
-    public void Pause() => Player.Pause();
+    /// <summary>The player keeps its position when it stops, so a pause is a stop.</summary>
+    public void Pause() => Stop();
 
     public void Stop() => Player.Stop();
 
@@ -101,6 +102,6 @@ public sealed class VideoClipLoader : Component
         image.Enabled = clip != null;
         Player.Clip = clip;
         Player.Loop = m_loopPlay;
-        image.Texture = Player.Texture;
+        Player.AudioOutput = audioSource;
     }
 }

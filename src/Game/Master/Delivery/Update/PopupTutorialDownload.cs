@@ -9,9 +9,9 @@ public sealed class PopupTutorialDownload : Component
 {
     public void Close()
     {
-        if (Work.homeData.tutorialSubStep == HomeData.TutorialSubStep.End_DownloadPopupWait)
+        if (Work.homeData.TutorialSubStep == HomeData.TUTORIAL_SUB_STEP.End_DownloadPopupWait)
         {
-            Work.homeData.tutorialSubStep = HomeData.TutorialSubStep.End_Api;
+            Work.homeData.TutorialSubStep = HomeData.TUTORIAL_SUB_STEP.End_Api;
         }
 
         Entity.GetOrAdd<UICloseCommonPopup>().ClosePopup();

@@ -28,7 +28,7 @@ public abstract class BaseRecord : IMasterRecord, IRecord, IRecordKey
 
     public virtual int masterId => Key;
 
-    public void Import(CommandResult row) => JsonMapper.Overwrite(Json.Write(row.Raw), this);
+    public void Import(CommandResult row) => JsonMapper.Overwrite(row.Raw, this);
 
     public void Write(BinaryWriter writer) => writer.Write(JsonMapper.ToJson(this));
 
