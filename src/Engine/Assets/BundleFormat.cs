@@ -6,10 +6,11 @@ namespace Solvaren.Engine.Assets;
 public sealed record BundleItem(string Path, string TypeName, byte[] Data)
 {
     /// <summary>Names the asset or root entity after its file, and stores it.</summary>
-    public static BundleItem Of(string path, EngineObject content)
+    public static BundleItem Of(string path, EngineObject content, Action<Asset>? sharedAssetUsed = null)
     {
         content.Name = path[(path.LastIndexOf('/') + 1)..];
-        return new BundleItem(path, StoredType.Of(content.GetType()).Name, Serializer.Write(content));
+        byte[] data = Serializer.Write(content, sharedAssetUsed);
+        return new BundleItem(path, StoredType.Of(content.GetType()).Name, data);
     }
 }
 

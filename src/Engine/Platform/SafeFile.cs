@@ -13,7 +13,7 @@ public static class SafeFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        string temporary = path + ".tmp";
+        string temporary = $"{path}.{Environment.ProcessId}.tmp";
         using (var stream = new FileStream(temporary, options))
         {
             stream.Write(content);

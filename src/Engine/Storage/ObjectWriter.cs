@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Solvaren.Engine.Storage;
 
 /// <summary>Writes the form that <see cref="ObjectReader"/> reads: types, object table, object bodies.</summary>
-internal sealed class ObjectWriter
+internal sealed class ObjectWriter(Action<Asset>? sharedAssetUsed)
 {
     private readonly OrderedDictionary<EngineObject, int> m_objects = [];
     private readonly OrderedDictionary<StoredType, int> m_types = [];
@@ -120,8 +120,9 @@ internal sealed class ObjectWriter
     {
         if (!m_objects.ContainsKey(target))
         {
-            if (target is Asset { SharedPath: string path })
+            if (target is Asset { SharedPath: string path } shared)
             {
+                sharedAssetUsed?.Invoke(shared);
                 WriteText(ValueTag.SharedAsset, path);
                 return;
             }

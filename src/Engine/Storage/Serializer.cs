@@ -12,7 +12,9 @@ public static class Serializer
 {
     private const int MaxDepth = 64;
 
-    public static byte[] Write(EngineObject root) => new ObjectWriter().Write(root);
+    /// <param name="sharedAssetUsed">Told of each shared asset that is stored by its path.</param>
+    public static byte[] Write(EngineObject root, Action<Asset>? sharedAssetUsed = null) =>
+        new ObjectWriter(sharedAssetUsed).Write(root);
 
     /// <exception cref="StoredDataException">The data is damaged.</exception>
     public static EngineObject Read(byte[] data)
