@@ -8,6 +8,8 @@ namespace Solvaren.Desktop.Services;
 /// </summary>
 internal sealed class LocalProfile : IGamesService
 {
+    private readonly Dictionary<string, double> m_progress = [];
+
     public bool IsAuthenticated { get; private set; }
 
     public string UserId => $"{Environment.UserName}@{Environment.MachineName}";
@@ -18,8 +20,10 @@ internal sealed class LocalProfile : IGamesService
         answer(true);
     }
 
-    public void ReportProgress(string achievementId, double percent) =>
-        Log.Info($"Achievement {achievementId} is at {percent:0} %.");
+    public void ReportProgress(string achievementId, double percent) => m_progress[achievementId] = percent;
+
+    public void ShowAchievements() =>
+        DeviceService.ShowToast($"Achievements unlocked: {m_progress.Values.Count(percent => percent >= 100)}");
 
     public void SignOut() => IsAuthenticated = false;
 }

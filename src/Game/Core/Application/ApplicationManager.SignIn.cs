@@ -69,7 +69,7 @@ public sealed partial class ApplicationManager
 
         if (Work.hasUpdateResources && Work.bundleInfo.TryGet("Master", out var master))
         {
-            yield return AssetBundleManager.EntryRequest(master, this, BindIfLoaded);
+            yield return AssetBundleManager.instance.EntryRequest(master, this, BindIfLoaded);
         }
 
         yield return ApiCommand.account.GetServerURL(this, Work.Import).IgnoreSystem();
@@ -121,7 +121,7 @@ public sealed partial class ApplicationManager
     {
         if (code == AssetBundleLoader.ResultCode.SUCCESS && bundle != null)
         {
-            AssetBundleManager.BindAssetBundle(entry, bundle);
+            AssetBundleManager.instance.BindAssetBundle(entry, bundle);
         }
     }
 

@@ -200,12 +200,12 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
 
     private static bool LoadSceneBundle(string sceneName)
     {
-        if (!Work.bundleInfo.TryGet(sceneName, out var entry) || !entry.isScene)
+        if (!Work.bundleInfo.TryGet(sceneName, out var entry) || !entry.typeSceneAsset)
         {
             return false;
         }
 
-        AssetBundleManager.Load(entry);
+        AssetBundleManager.instance.Load(entry);
         return true;
     }
 

@@ -38,7 +38,7 @@ internal static class StaminaReminders
     private static void Schedule(int disableFlag, DateTime fullAt, Lang.System energy)
     {
         int delay = (int)Math.Ceiling((fullAt - Work.currentTime).TotalSeconds);
-        if ((Work.option.pushDisable & disableFlag) == 0 && delay >= 1)
+        if (!Work.option.pushDisable.HasFlag(disableFlag) && delay >= 1)
         {
             string message = Lang.Format(Lang.Notification.RecoveryLiveEnergy, Lang.Get(energy));
             PushNotification.SetLocalNotification(delay, message);

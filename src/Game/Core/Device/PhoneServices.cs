@@ -59,6 +59,8 @@ public interface IGamesService
 
     void ReportProgress(string achievementId, double percent);
 
+    void ShowAchievements();
+
     void SignOut();
 }
 

@@ -24,4 +24,7 @@ public static class UniversalPrefs
     public static void DeleteKey(string key) => Preferences.DeleteKey(key);
 
     public static void DeleteAll() => Preferences.DeleteAll();
+
+    /// <summary>Writes to disk now, for a setting that must survive a crash.</summary>
+    public static void Save() => Preferences.Save();
 }

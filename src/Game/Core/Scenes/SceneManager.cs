@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Core;
 
@@ -88,8 +89,15 @@ public sealed partial class SceneManager : SingletonComponent<SceneManager>
 
     public static void HistoryClear() => s_history.Clear();
 
-    /// <summary>Whether the scene is built in or in a bundle. A menu disables an entry whose scene is neither.</summary>
+    /// <summary>Whether the scene is built in or in a bundle. Such a bundle gets loaded.</summary>
     public static bool ContainsScene(string sceneName) => World.CanLoadScene(sceneName) || s_bundleLoader(sceneName);
+
+    /// <summary>The exact name of the scene so named in any letter case, without loading it; null for none.</summary>
+    public static string? FindSceneName(string name) => BuiltIn.Paths
+        .Where(path => path.StartsWith(SceneAsset.PathOf(""), StringComparison.OrdinalIgnoreCase))
+        .Select(Path.GetFileName)
+        .Concat(Work.bundleInfo.Where(entry => entry.typeSceneAsset).Select(entry => entry.name))
+        .FirstOrDefault(scene => name.Equals(scene, StringComparison.OrdinalIgnoreCase));
 
     public static void SetBundleLoader(Func<string, bool> loader) => s_bundleLoader = loader;
 

@@ -47,7 +47,7 @@ public sealed class AppTitle : SceneRoot
 
         return !string.IsNullOrEmpty(path)
             && Work.bundleInfo.TryGet(Path.GetFileName(path), out var entry)
-            && AssetBundleManager.Load(entry) is { } bundle
+            && AssetBundleManager.instance.Load(entry) is { } bundle
                 ? ResourceManager.Load<Sprite>(path, cache: true, bundle)
                 : null;
     }

@@ -52,7 +52,7 @@ public sealed class HomeEntrance : Component
             return false;
         }
 
-        m_lock.Lock(UIWebView.Create(Config.SiteURL.Information, Lang.Get(Lang.WebView.TitleNews), OnWorkUpdate));
+        m_lock.Lock(UIMoveInfo.Create(OnWorkUpdate));
         return true;
     }
 

@@ -24,6 +24,9 @@ public sealed class CommandResult(Dictionary<string, object?>? data = null) : IE
     /// <summary>A view of a JSON text; empty when the text is not a JSON object.</summary>
     public static CommandResult FromJson(string json) => new(Json.Parse(json) as Dictionary<string, object?>);
 
+    /// <summary>An empty view unless the text is a JSON object.</summary>
+    public static CommandResult FromJson(string json) => new(AnswerValue.ParseObject(json));
+
     public bool IsNull(string key) => this[key] == null;
 
     public bool GetBool(string key, bool def = false) => AnswerValue.ConvertOr(this[key], def);

@@ -37,12 +37,14 @@ public class HXCommandResult(Dictionary<string, object?>? resultData = null)
 
     public Dictionary<string, object?>? GetGameState() => GetData<Dictionary<string, object?>?>(RKEY_GAME_STATE, null);
 
-    public T GetResultData<T>(string name, T defaultValue) => TryGetResultData(name, out T? value) ? value : defaultValue;
+    public T GetResultData<T>(string name, T defaultValue) =>
+        TryGetResultData<T>(name, out var value) ? value : defaultValue;
 
     public bool TryGetResultData<T>(string name, [MaybeNullWhen(false)] out T value) =>
         TryRead(GetResult(), name, out value);
 
-    protected T GetData<T>(string name, T defaultValue) => TryRead(Raw, name, out T? value) ? value : defaultValue;
+    protected T GetData<T>(string name, T defaultValue) =>
+        TryRead<T>(Raw, name, out var value) ? value : defaultValue;
 
     private static bool TryRead<T>(Dictionary<string, object?>? data, string name, [MaybeNullWhen(false)] out T value)
     {

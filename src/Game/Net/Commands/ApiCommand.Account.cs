@@ -2,6 +2,7 @@ using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Net;
 
+#pragma warning disable CS8981 // The groups are named as on the wire, in lower case.
 public sealed partial class ApiCommand
 {
     /// <summary>Creating an account and signing in.</summary>

@@ -3,6 +3,7 @@ using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Net;
 
+#pragma warning disable CS8981 // The groups are named as on the wire, in lower case.
 public sealed partial class ApiCommand
 {
     /// <summary>Lives.</summary>

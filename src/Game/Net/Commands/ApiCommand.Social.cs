@@ -1,5 +1,6 @@
 namespace Solvaren.Game.Net;
 
+#pragma warning disable CS8981 // The groups are named as on the wire, in lower case.
 public sealed partial class ApiCommand
 {
     /// <summary>Follows and blocks between players.</summary>

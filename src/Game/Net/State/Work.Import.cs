@@ -27,7 +27,7 @@ public static partial class Work
         updateListener?.Invoke();
     }
 
-    public static void Import(string json) => Import(new CommandResult(AnswerValue.ParseObject(json)));
+    public static void Import(string json) => Import(CommandResult.FromJson(json));
 
     /// <summary>Follows the server to other roots. Only web addresses count, so it cannot name local files.</summary>
     public static void ImportServerUrl(CommandResult result)
