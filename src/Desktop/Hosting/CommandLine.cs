@@ -59,9 +59,9 @@ internal static class CommandLine
 
     private static Uri? ParseServer(ArgumentResult argument)
     {
-        if (Settings.IsWebAddress(argument.Tokens[0].Value))
+        if (HttpRequest.IsWebAddress(argument.Tokens[0].Value, out Uri? address))
         {
-            return new Uri(argument.Tokens[0].Value);
+            return address;
         }
 
         argument.AddError("--server needs an address that starts with http:// or https://.");

@@ -12,10 +12,10 @@ public sealed record Settings
 
     private static readonly BuildSettings s_build = new();
 
-    /// <summary>The game server; empty for the local one.</summary>
+    /// <summary>The root of the web API and of the site; empty for the local server.</summary>
     public string WebRoot { get; init; } = "";
 
-    /// <summary>The content server; empty when the game server is that too.</summary>
+    /// <summary>The root of the content server; given together with <see cref="WebRoot"/>.</summary>
     public string AssetRoot { get; init; } = "";
 
     public string RequestKey { get; init; } = "r7Kq2VxN9mTb4LcW8sHd3PzF6jYg5AeU";
@@ -61,14 +61,12 @@ public sealed record Settings
         CatalogueKey = CatalogueKey,
     };
 
-    internal static bool IsWebAddress(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https";
-
     /// <summary>Each value's name, whether it is sound, and what it must be.</summary>
     internal (string Name, bool IsSound, string Rule)[] Check() =>
     [
         Root(nameof(WebRoot), WebRoot),
         Root(nameof(AssetRoot), AssetRoot),
+        (nameof(AssetRoot), (AssetRoot == "") == (WebRoot == ""), $"given together with \"{nameof(WebRoot)}\""),
         Cipher(nameof(RequestKey), RequestKey, KeyLength),
         Cipher(nameof(RequestIV), RequestIV, VectorLength),
         Cipher(nameof(ResponseKey), ResponseKey, KeyLength),
@@ -85,7 +83,7 @@ public sealed record Settings
     ];
 
     private static (string, bool, string) Root(string name, string value) =>
-        (name, value.Length == 0 || IsWebAddress(value), "empty, or an address that starts with http:// or https://");
+        (name, value.Length == 0 || HttpRequest.IsWebAddress(value, out _), "empty, or an http(s) address");
 
     private static (string, bool, string) Cipher(string name, string value, int length) =>
         (name, value.Length == length && Ascii.IsValid(value), $"{length} ASCII characters");

@@ -12,6 +12,8 @@ namespace Solvaren.Desktop.Windowing;
 /// </summary>
 internal sealed class OverlayPanel : Component
 {
+    private const float CaptionHeight = 48;
+
     private readonly List<Texture> m_textures = [];
 
     public static OverlayPanel Create(string name)
@@ -34,9 +36,12 @@ internal sealed class OverlayPanel : Component
         return image;
     }
 
-    public void AddText(string text, float y)
+    /// <summary>A line of text on a dark pill, readable over any picture.</summary>
+    public void AddCaption(string text, float y)
     {
-        TextLabel label = AddGraphic<TextLabel>("Text", new Vector2(Screen.Width, Metrics.Touch), y);
+        float width = Fonts.Measure(text, TypeSize.Body, FontWeight.Bold) + (2 * Metrics.Margin);
+        AddPicture(new Art("Pill", width, CaptionHeight, PaintPill), y);
+        TextLabel label = AddGraphic<TextLabel>("Text", new Vector2(Screen.Width, CaptionHeight), y);
         label.Text = text;
         label.FontSize = TypeSize.Body;
         label.Weight = FontWeight.Bold;
@@ -45,6 +50,9 @@ internal sealed class OverlayPanel : Component
     }
 
     protected override void OnDestroy() => m_textures.ForEach(texture => texture.DestroyNow());
+
+    private static void PaintPill(SKCanvas canvas, SKRect box) =>
+        canvas.Pill(box, Brush.Solid(Palette.Night.Alpha(0.9f)));
 
     private T AddGraphic<T>(string name, Vector2 size, float y)
         where T : Graphic, new()

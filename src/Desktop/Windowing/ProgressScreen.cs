@@ -16,7 +16,7 @@ internal sealed class ProgressScreen : IDisposable
     {
         m_panel.AddPicture(Backdrop.Night.Art, y: 0);
         m_panel.AddPicture(Lettering.Word(GameWindow.Title, Tone.Rose, 96), y: 64);
-        m_panel.AddText("Setting the stage and recording the songs. The next start will be quick.", y: -140);
+        m_panel.AddCaption("Setting the stage and recording the songs. The next start will be quick.", y: -148);
         m_panel.AddPicture(new Art("Track", BarWidth + Metrics.Gap, BarHeight + Metrics.Gap, PaintTrack), BarY);
         m_bar = m_panel.AddPicture(new Art("Bar", BarWidth, BarHeight, PaintBar), BarY);
         m_bar.Kind = ImageKind.Filled;

@@ -1,6 +1,3 @@
-using Solvaren.Content.Theme;
-using Solvaren.Engine.Text;
-
 namespace Solvaren.Desktop.Windowing;
 
 /// <summary>A short message at the bottom of the window that goes away by itself.</summary>
@@ -15,11 +12,7 @@ internal static class Toast
     {
         s_current.OrNull()?.Destroy();
         var panel = OverlayPanel.Create("Toast");
-        float width = Fonts.Measure(text, TypeSize.Body, FontWeight.Bold) + (2 * Metrics.Margin);
-        var pill = new Art(
-            "Pill", width, Metrics.Touch, (canvas, box) => canvas.Pill(box, Brush.Solid(Palette.Night.Alpha(0.85f))));
-        panel.AddPicture(pill, Y);
-        panel.AddText(text, Y);
+        panel.AddCaption(text, Y);
         panel.StartRoutine(Expire(panel.Entity));
         s_current = panel.Entity;
     }
