@@ -7,9 +7,13 @@ namespace Solvaren.Desktop.Tests.Ui;
 
 public sealed class ToolkitPictureTests : PictureFixture
 {
-    private readonly Canvas m_canvas = Entity.CreateUi("Canvas").Add<Canvas>();
+    private readonly Canvas m_canvas;
 
-    public ToolkitPictureTests() => Add<Image>(0, 0, 1136, 640).Color = Color.Black;
+    public ToolkitPictureTests()
+    {
+        m_canvas = Entity.CreateUi("Canvas").Add<Canvas>();
+        Add<Image>(0, 0, 1136, 640).Color = Color.Black;
+    }
 
     [Fact]
     public void BatchingNeverMovesAGraphicBehindOneThatItCovers()

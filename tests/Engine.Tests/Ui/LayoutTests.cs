@@ -41,6 +41,22 @@ public class LayoutTests : UiFixture
         Assert.Equal(label.Layout.Height, outer.RectTransform.Rect.Height, tolerance: 0.01f);
     }
 
+    [Fact]
+    public void AClonedInnerCanvasKeepsItsRectangleAndItsControlsWork()
+    {
+        var original = Add<Canvas>(80, 60);
+        original.RectTransform.AnchoredPosition = new Vector2(200, 50);
+        AddControl<Slider>(parent: original).MaxValue = 10;
+
+        var copy = original.Clone();
+        copy.Transform.SetParent(Canvas.Transform, keepWorld: false);
+        Tap(copy);
+
+        Assert.Equal(original.RectTransform.Rect, copy.RectTransform.Rect);
+        Assert.Equal(original.Transform.Position, copy.Transform.Position);
+        Assert.Equal([0, 5], Canvas.GetAllInChildren<Slider>().Select(slider => slider.Value));
+    }
+
     [Theory]
     [InlineData(GridConstraint.Flexible, 60, -60, 110)]
     [InlineData(GridConstraint.FixedColumns, 0, -120, 170)]

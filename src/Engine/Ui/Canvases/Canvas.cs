@@ -23,6 +23,7 @@ public sealed class Canvas : UiComponent, IDrawSource
     private static readonly List<Canvas> s_enabled = [];
 
     private CanvasBatcher? m_batcher;
+    private Placement? m_ownPlacement;
 
     /// <summary>Raised every frame after layout, when all rectangles are where they will be drawn.</summary>
     public static event Action? BeforeRender;
@@ -143,6 +144,7 @@ public sealed class Canvas : UiComponent, IDrawSource
         var pixels = Vector2.Max(PixelSize, Vector2.One);
         float scale = ScaleFactor;
         var rect = RectTransform;
+        m_ownPlacement ??= new Placement(rect);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
         rect.SizeDelta = pixels / scale;
         var camera = EventCamera;
@@ -178,8 +180,34 @@ public sealed class Canvas : UiComponent, IDrawSource
         m_batcher = null;
     }
 
+    protected override void OnParentChanged()
+    {
+        // An inner canvas is outermost for a moment if it is cloned first and given its parent afterwards.
+        if (!IsRoot)
+        {
+            m_ownPlacement?.Restore();
+            m_ownPlacement = null;
+        }
+    }
+
     protected override void OnSettingChanged() => FitToView();
 
     private float ViewDepth() =>
         EventCamera != null ? Vector3.Transform(RootCanvas.Transform.Position, EventCamera.View).Z : 0;
+
+    /// <summary>What a rectangle was before it was fitted to the view.</summary>
+    private sealed class Placement(RectTransform rect)
+    {
+        private readonly (Vector2, Vector2, Vector2) m_anchoring = (rect.AnchorMin, rect.AnchorMax, rect.Pivot);
+        private readonly (Vector2, Vector2) m_box = (rect.SizeDelta, rect.AnchoredPosition);
+        private readonly (Vector3, Quaternion, Vector3) m_pose =
+            (rect.LocalPosition, rect.LocalRotation, rect.LocalScale);
+
+        public void Restore()
+        {
+            (rect.LocalPosition, rect.LocalRotation, rect.LocalScale) = m_pose;
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = m_anchoring;
+            (rect.SizeDelta, rect.AnchoredPosition) = m_box;
+        }
+    }
 }

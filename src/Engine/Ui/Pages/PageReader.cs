@@ -10,7 +10,7 @@ namespace Solvaren.Engine.Ui;
 internal sealed class PageReader
 {
     private const string LinkColor = "#1E8FD0";
-    private const int ListIndent = 28;
+    private const int ListIndent = 36;
 
     /// <summary>Deeper markup is left out, so that no page can overflow the stack.</summary>
     private const int MaxDepth = 100;
@@ -147,7 +147,7 @@ internal sealed class PageReader
         int number = 0;
         foreach (var item in list.Children)
         {
-            string marker = list.LocalName == "ol" ? $"{++number}." : "•";
+            string marker = list.LocalName == "ol" ? $"{++number}." : "<b>•</b>";
             m_marker = $"<indent={m_indent - ListIndent + 6}>{marker}</indent>";
             ReadBlock(item);
         }
