@@ -12,7 +12,7 @@ public sealed class MasterCollector
     }
 
     /// <summary>The lookups fill themselves again at their next use.</summary>
-    private static void ClearLookups()
+    internal static void ClearLookups()
     {
         SkillEffectMaster.Clear();
         SkillLevelMaster.Clear();

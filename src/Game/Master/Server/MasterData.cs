@@ -112,7 +112,12 @@ public sealed class MasterData : IDisposable
 
     public void Clear() => ForEachStore(store => store.Clear());
 
-    public void Dispose() => ForEachStore(store => store.Dispose());
+    /// <summary>Closes the cache files.</summary>
+    public void Dispose()
+    {
+        ForEachStore(store => store.Dispose());
+        m_tables.Clear();
+    }
 
     public void DeleteCache() => ForEachStore(store => store.DeleteCache());
 
@@ -187,7 +192,7 @@ public sealed class MasterData : IDisposable
         where T : BaseRecord, new()
     {
         var store = new Records<T>(format, GetStoragePath(name));
-        m_tables.Add(name, new Table(store, () => store.Values, (revision, rows) => UpdateMaster(store, revision, rows)));
+        m_tables[name] = new Table(store, () => store.Values, (revision, rows) => UpdateMaster(store, revision, rows));
     }
 
     private void ForEachStore(Action<IRecordStore> action)

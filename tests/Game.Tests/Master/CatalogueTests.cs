@@ -1,0 +1,54 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Tests.Master;
+
+public sealed class CatalogueTests : MasterFixture
+{
+    private static readonly string s_hash = new('A', 40);
+
+    [Fact]
+    public void EachNameKeepsTheNewestVersionThatThisClientMayUse()
+    {
+        AssetBundleInfo catalogue = Catalogue(
+            new() { name = "a", version = 1, hash = s_hash },
+            new() { name = "b", version = 2, hash = s_hash, file = "first", app_version = Config.version },
+            new() { name = "a", version = 3, hash = s_hash, file = "newer" },
+            new() { name = "a", version = 5, hash = s_hash, app_version = Config.version + 1 },
+            new() { name = "b", version = 2, hash = s_hash, file = "second" });
+
+        Assert.Equal(["newer", "first"], catalogue.Select(data => data.fileName));
+        Assert.Matches(@"/Android/00000003/newer\?t=\d{14}$", catalogue["a"]!.GetURL());
+    }
+
+    [Theory]
+    [InlineData("../../../../../../../../../../../../save", "")]
+    [InlineData("", "")]
+    [InlineData(null, "/x")]
+    [InlineData(null, "\\x")]
+    [InlineData(null, "..")]
+    public void AnEntryThatCouldLeaveTheCacheIsDropped(string? hash, string extension) =>
+        Assert.Empty(Catalogue(new AssetBundleInfo.Data { name = "a", hash = hash ?? s_hash, extension = extension }));
+
+    [Fact]
+    public void TheLocalCopyComesBackAndADamagedOneChangesNothing()
+    {
+        Catalogue(new AssetBundleInfo.Data { name = "movie", hash = s_hash, extension = ".mv", type_flags = 8 }).Save();
+        Work.bundleInfo.Load();
+        Assert.Equal(s_hash + ".mv", Work.bundleInfo["movie"]?.GetCacheName());
+
+        FlipByte(AssetBundleInfo.GetStoragePath(AssetBundleInfo.kFileName), 40);
+        Work.bundleInfo.Load();
+        AssetBundleInfo.WriteFile(AssetBundleInfo.kFileName, "{not json");
+        Work.bundleInfo.Load();
+        Assert.Equal(1, Work.bundleInfo.Count);
+    }
+
+    private static AssetBundleInfo Catalogue(params AssetBundleInfo.Data[] entries)
+    {
+        var catalogue = new AssetBundleInfo { data_list = entries };
+        catalogue.ReBuild();
+        return catalogue;
+    }
+}

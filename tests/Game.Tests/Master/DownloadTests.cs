@@ -1,0 +1,89 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+using Solvaren.Game.Master;
+
+namespace Solvaren.Game.Tests.Master;
+
+public sealed class DownloadTests : MasterFixture
+{
+    private const string Body = "0123456789";
+
+    private readonly TcpListener m_server = new(IPAddress.Loopback, 0);
+
+    private readonly AssetBundleInfo.Data m_listing = new()
+    {
+        hash = Convert.ToHexString(SHA1.HashData(Encoding.ASCII.GetBytes(Body))),
+        size = (uint)Body.Length,
+    };
+
+    public DownloadTests() => m_server.Start();
+
+    private string Url => $"http://{m_server.LocalEndpoint}/file";
+
+    public override void Dispose()
+    {
+        m_server.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(404, 0, "", 404)]
+    [InlineData(200, 10, "01234", 400)]
+    [InlineData(200, 5, "01234", 417)]
+    [InlineData(200, 10, "0123456780", 417)]
+    public void AMissingCutOrAlteredFileIsRefusedAndCanBeSentAgain(int status, int announced, string body, int code)
+    {
+        string path = AssetBundleManager.GetCacheFilePath(m_listing);
+        using var request = new DownloadManager.Request(Url, path, m_listing, default);
+
+        Transfer(request, status, announced, body);
+        Assert.Equal(code, request.responseCode);
+        Assert.False(File.Exists(path));
+
+        Transfer(request, 200, Body.Length, Body);
+        Assert.Equal(Body, File.ReadAllText(path));
+        Assert.Single(AssetBundleManager.GetCacheDirFiles());
+    }
+
+    [Fact]
+    public void TheQueueRunsOneAtATimeIntoMemoryOrFiles()
+    {
+        var owner = new Entity("Loaders");
+        owner.Add<ResourceManager>();
+        string source = Path.Combine(DataFolder, "source");
+        string copy = Path.Combine(DataFolder, "copy");
+        File.WriteAllText(source, Body);
+        List<DownloadManager.RequestResult> results = [];
+
+        _ = AnswerAsync(200, Body.Length, Body);
+        DownloadManager.DownloadRequest(Url, null, "web", owner, results.Add);
+        DownloadManager.DownloadRequest(new Uri(source).AbsoluteUri, copy, "local", owner, results.Add);
+        Step();
+        Assert.Single(DownloadManager.workingRequests!);
+        StepUntil(() => !DownloadManager.IsRunningDownload);
+
+        Assert.Equal([("web", 10), ("local", null)], results.Select(result => ($"{result.tags}", result.data?.Length)));
+        Assert.Equal(Body, File.ReadAllText(copy));
+    }
+
+    private void Transfer(DownloadManager.Request request, int status, int announced, string body)
+    {
+        _ = AnswerAsync(status, announced, body);
+        request.Send();
+        StepUntil(() => !request.Proceed());
+    }
+
+    private Task AnswerAsync(int status, int announced, string body) => Task.Run(async () =>
+    {
+        using TcpClient client = await m_server.AcceptTcpClientAsync();
+        using var reader = new StreamReader(client.GetStream());
+        while (await reader.ReadLineAsync() is { Length: > 0 })
+        {
+        }
+
+        string answer = $"HTTP/1.1 {status} X\r\nContent-Length: {announced}\r\nConnection: close\r\n\r\n{body}";
+        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
+    });
+}

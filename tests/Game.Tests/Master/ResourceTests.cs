@@ -1,0 +1,91 @@
+using System.Security.Cryptography;
+using Solvaren.Game.Master;
+
+namespace Solvaren.Game.Tests.Master;
+
+public sealed class ResourceTests : MasterFixture
+{
+    private readonly AssetBundleManager m_bundles;
+    private readonly Entity m_owner = new("Owner");
+
+    public ResourceTests() => m_bundles = new Entity("Loaders").Add<ResourceManager>().Entity.Require<AssetBundleManager>();
+
+    [Fact]
+    public void ABoundBundleServesItsPathsAndItsFileNames()
+    {
+        AssetBundleInfo.Data data = Download("Texts/Hello");
+        Assert.Null(ResourceManager.Load<PlayerNicknameMaster>("Texts/Hello"));
+
+        m_bundles.BindAssetBundle(data, m_bundles.Load(data));
+        m_bundles.UnloadBundle();
+
+        PlayerNicknameMaster? asset = ResourceManager.Load<PlayerNicknameMaster>("texts\\HELLO");
+        Assert.NotNull(asset);
+        Assert.Same(asset, ResourceManager.Load<PlayerNicknameMaster>("Elsewhere/Hello"));
+        Assert.Null(ResourceManager.Load<PlayerNicknameMaster>("Texts/Hello.asset"));
+
+        ResourceManager.UnloadAsset(asset);
+        Assert.True(ResourceManager.Load<PlayerNicknameMaster>("texts\\HELLO") != null);
+    }
+
+    [Fact]
+    public void QueuedLoadsOfOnePathAllFinishAndOnlyLivingOwnersHear()
+    {
+        AssetBundleInfo.Data data = Download("Hello");
+        m_bundles.BindAssetBundle(data, m_bundles.Load(data));
+        m_bundles.UnloadBundle();
+        var leaver = new Entity("Leaver");
+        List<int> heard = [];
+
+        ResourceManager.Request[] requests =
+        [
+            .. new[] { m_owner, leaver, null, m_owner }.Select((owner, index) =>
+                ResourceManager.LoadAsync<PlayerNicknameMaster>("Hello", owner, _ => heard.Add(index))),
+        ];
+        leaver.DestroyNow();
+        StepUntil(() => ResourceManager.instance.isDone);
+
+        Assert.Equal([0, 3], heard);
+        Assert.All(requests, request => Assert.NotNull(request.asset));
+        Assert.False(ResourceManager.instance.Enabled);
+    }
+
+    [Fact]
+    public void EveryoneWhoJoinsAnOpenHearsOfItEvenWhenTheFirstIsGone()
+    {
+        AssetBundleInfo.Data data = Download("Hello");
+        var leaver = new Entity("Leaver");
+        List<AssetBundleLoader.ResultCode> heard = [];
+
+        m_bundles.LoadAsync(data, leaver, (_, result, _) => heard.Add(result));
+        m_bundles.LoadAsync(data, m_owner, (_, result, _) => heard.Add(result));
+        leaver.DestroyNow();
+        StepUntil(() => !m_bundles.hasLoadRequest);
+
+        Assert.Equal([AssetBundleLoader.ResultCode.SUCCESS], heard);
+    }
+
+    [Fact]
+    public void ADamagedBundleIsNeitherRememberedNorKept()
+    {
+        AssetBundleInfo.Data data = Download("Hello");
+        FlipByte(AssetBundleManager.GetCacheFilePath(data), 0);
+
+        Assert.Null(m_bundles.Load(data));
+        Assert.Equal(AssetBundleLoader.ResultCode.ERROR_OTHER, m_bundles.LoadAsync(data).result);
+        Assert.False(data.IsCached());
+    }
+
+    private static AssetBundleInfo.Data Download(string path)
+    {
+        byte[] bytes = BundleFormat.Write([BundleItem.Of(path, PlayerNicknameMaster.Create([]))]);
+        var data = new AssetBundleInfo.Data
+        {
+            name = "bundle",
+            hash = Convert.ToHexString(SHA1.HashData(bytes)),
+            size = (uint)bytes.Length,
+        };
+        File.WriteAllBytes(AssetBundleManager.GetCacheFilePath(data), bytes);
+        return data;
+    }
+}
