@@ -1,0 +1,87 @@
+using Solvaren.Engine.Input;
+
+namespace Solvaren.Journeys;
+
+// The player's hands. Everything goes in as real touches and keys, at real screen positions.
+public sealed partial class Journey
+{
+    private const int Finger = 0;
+
+    /// <summary>
+    /// Taps the entity with that name or path, or the control with that caption, once it has come to rest, takes
+    /// input and has nothing in front of it.
+    /// </summary>
+    public void Tap(string target, float hold = 0f) => TapAt(Reach($"'{target}'", () => Targets.Named(target)), hold);
+
+    public void Tap(Entity target, float hold = 0f) => TapAt(Reach($"'{target.Path}'", () => [target]), hold);
+
+    public bool CanTap(string target) => Targets.FirstPointToTap(Targets.Named(target)) is not null;
+
+    /// <summary>Taps whichever of the targets show up, in any order, until the condition holds.</summary>
+    public void TapUntil(string step, Func<bool> condition, params string[] targets) => WaitUntil(step, () =>
+    {
+        if (!condition() && Targets.FirstPointToTap(targets.SelectMany(Targets.Named)) is Vector2 point)
+        {
+            TapAt(point);
+            Step(5);
+        }
+
+        return condition();
+    }, 3 * DefaultPatience);
+
+    public void TapAt(Vector2 position, float hold = 0f)
+    {
+        InputFeed.TouchDown(Finger, position);
+        Step(2);
+        Watch(hold);
+        InputFeed.TouchUp(Finger, position);
+        Step(2);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        InputFeed.TouchDown(Finger, from);
+        Step();
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            InputFeed.TouchMove(Finger, Vector2.Lerp(from, to, (float)frame / frames));
+            Step();
+        }
+
+        InputFeed.TouchUp(Finger, to);
+        Step();
+    }
+
+    public void Press(Keys key)
+    {
+        InputFeed.KeyDown(key);
+        Step();
+        InputFeed.KeyUp(key);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        InputFeed.Text(text);
+        Step();
+    }
+
+    private Vector2 Reach(string description, Func<IEnumerable<Entity>> candidates)
+    {
+        // Long enough for a popup's opening, during which it ignores input, to end.
+        const double Settle = 0.35;
+        Vector2? point = null;
+        double since = 0;
+        WaitUntil($"{description} can be tapped", () =>
+        {
+            Vector2? now = Targets.FirstPointToTap(candidates());
+            if (now is null || point is null || Vector2.Distance(now.Value, point.Value) > 12f)
+            {
+                (point, since) = (now, Time.UnscaledNowExact);
+            }
+
+            return point is not null && Time.UnscaledNowExact - since >= Settle;
+        });
+        return point!.Value;
+    }
+}

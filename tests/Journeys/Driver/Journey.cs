@@ -1,0 +1,126 @@
+using System.Collections.Concurrent;
+using Solvaren.Desktop.Hosting;
+using Solvaren.Game.Core;
+
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// A running game and the steps of a player. Steps wait on conditions, never on the wall clock, and a logged
+/// exception or a failed look-up ends the journey.
+/// </summary>
+public sealed partial class Journey : IDisposable
+{
+    private const float DefaultPatience = 60f;
+
+    private readonly ConcurrentQueue<string> m_faults = new();
+    private readonly ConcurrentQueue<string> m_log = new();
+    private readonly GameHost m_host;
+    private readonly Stagehand m_stagehand;
+
+    internal Journey(JourneyOptions options)
+    {
+        Options = options;
+        Log.Written += Record;
+        m_host = new GameHost(new LaunchOptions
+        {
+            DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("solvaren-journey-").FullName,
+            ContentFolder = BuiltContent.Folder.Root,
+            Server = options.Server is null ? null : new Uri(options.Server),
+        });
+        m_stagehand = new Stagehand(options.InWindow, m_host.Settings.AudioBufferFrames);
+        m_host.Prepare();
+        m_host.Boot();
+    }
+
+    /// <summary>Raised before each frame, for scripts that play in time with the music.</summary>
+    public event Action? BeforeFrame;
+
+    public JourneyOptions Options { get; }
+
+    /// <summary>The length of the next frame on the stepped clock; by default what the game's cap asks for.</summary>
+    public Func<float> FrameTime { get; set; } = () => 1f / Application.TargetFrameRate;
+
+    public void Dispose()
+    {
+        m_host.Dispose();
+        m_stagehand.Dispose();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            BeforeFrame?.Invoke();
+            m_stagehand.RunFrame(FrameTime());
+            CheckLog();
+        }
+    }
+
+    /// <summary>Lets game time pass, as a player who looks at the screen.</summary>
+    public void Watch(float seconds)
+    {
+        double end = Time.UnscaledNowExact + seconds;
+        WaitUntil($"{seconds} s have passed", () => Time.UnscaledNowExact >= end, seconds + 1f);
+    }
+
+    /// <param name="patience">In the game's seconds.</param>
+    public void WaitUntil(string step, Func<bool> condition, float patience = DefaultPatience)
+    {
+        double deadline = Time.UnscaledNowExact + patience;
+        while (!condition())
+        {
+            if (Time.UnscaledNowExact > deadline)
+            {
+                throw new TimeoutException($"Waited in vain until {step}, in scene '{SceneManager.currentSceneName}'.");
+            }
+
+            Step();
+        }
+    }
+
+    public void WaitForScene(string name, float patience = DefaultPatience) => WaitUntil(
+        $"scene '{name}' is there", () => SceneManager.currentSceneName == name && !SceneManager.isLoading, patience);
+
+    /// <summary>Waits for an active component of that type.</summary>
+    public T WaitFor<T>(float patience = DefaultPatience)
+        where T : class
+    {
+        WaitUntil($"a {typeof(T).Name} is there", () => World.FindFirst<T>() is not null, patience);
+        return World.FindFirst<T>()!;
+    }
+
+    /// <summary>Waits for an active entity with that name or path, or a label with that text.</summary>
+    public Entity WaitFor(string target, float patience = DefaultPatience)
+    {
+        WaitUntil($"'{target}' is there", () => Targets.Named(target).Any(), patience);
+        return Targets.Named(target).First();
+    }
+
+    /// <summary>Draws the next frame and saves it as artifacts/screens/<paramref name="name"/>.png.</summary>
+    public string Screenshot(string name)
+    {
+        BeforeFrame?.Invoke();
+        return m_stagehand.SaveFrame(FrameTime(), Path.Combine(BuiltContent.Artifacts, "screens", name + ".png"));
+    }
+
+    /// <summary>What a player could see and do now, and the end of the log.</summary>
+    public string Describe() =>
+        $"Scene: {SceneManager.currentSceneName}\n{Targets.Describe()}\nLog:\n{string.Join('\n', m_log.TakeLast(15))}";
+
+    internal string ScreenshotOfFailure(string script)
+    {
+        BeforeFrame = null;
+        return Screenshot("failed-" + script);
+    }
+
+    internal void CheckLog()
+    {
+        if (!m_faults.IsEmpty)
+        {
+            throw new InvalidOperationException("The game logged:\n" + string.Join('\n', m_faults.Distinct().Take(8)));
+        }
+    }
+
+    private void Record(LogLevel level, string message) =>
+        (level is LogLevel.Exception or LogLevel.Missing ? m_faults : m_log).Enqueue($"{level}: {message}");
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// The base of tests that play the whole game. The game's state is static, so each start of it is a process of its
+/// own; the starts within one test share a data folder.
+/// </summary>
+public abstract class JourneyTests : IDisposable
+{
+    private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(10);
+
+    private readonly string m_root = Directory.CreateTempSubdirectory("solvaren-journey-").FullName;
+
+    protected string DataFolder => Path.Combine(m_root, "data");
+
+    public void Dispose()
+    {
+        Directory.Delete(m_root, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Starts the game, plays a script and quits.</summary>
+    /// <param name="script">A static method; what it needs to know comes in <paramref name="options"/>.</param>
+    /// <returns>What the script printed.</returns>
+    protected string Play(Action<Journey> script, JourneyOptions? options = null)
+    {
+        using Process game = Launch(script, options);
+        Task<string> output = game.StandardOutput.ReadToEndAsync();
+        Task<string> errors = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(s_patience))
+        {
+            game.Kill();
+        }
+
+        game.WaitForExit();
+        Assert.True(game.ExitCode == 0, $"{script.Method.Name} failed:\n{errors.Result}\n{output.Result}");
+        return output.Result;
+    }
+
+    /// <summary>Starts the game without waiting for it, for tests that kill it.</summary>
+    protected Process Launch(Action<Journey> script, JourneyOptions? options = null)
+    {
+        Assert.True(script.Method.IsStatic, "A script is a static method, since it runs in another process.");
+        options ??= new JourneyOptions();
+        options = options with { DataFolder = options.DataFolder ?? DataFolder };
+        _ = BuiltContent.Folder;
+        string[] arguments =
+        [
+            typeof(JourneyTests).Assembly.Location,
+            $"{script.Method.DeclaringType!.Name}.{script.Method.Name}",
+            System.Text.Json.JsonSerializer.Serialize(options),
+        ];
+        return Process.Start(new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+    }
+}
+
+public sealed record JourneyOptions
+{
+    /// <summary>The test's own, unless given.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Another server than the game's local one.</summary>
+    public string? Server { get; init; }
+
+    /// <summary>Play in a real window, in real time, with the real mixer.</summary>
+    public bool InWindow { get; init; }
+
+    /// <summary>Anything else the script is to know.</summary>
+    public string Argument { get; init; } = "";
+}

@@ -1,0 +1,50 @@
+using Solvaren.Engine.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>Finds things on the screen as a player would.</summary>
+public static class Targets
+{
+    /// <summary>Active entities with that name or path, then the controls or labels that show that text.</summary>
+    public static IEnumerable<Entity> Named(string target)
+    {
+        string name = target[(target.LastIndexOf('/') + 1)..];
+        IEnumerable<Entity> byName = World.Entities.Where(entity =>
+            entity.ActiveInHierarchy && entity.Name == name && ("/" + entity.Path).EndsWith("/" + target));
+        IEnumerable<Entity> byText = World.FindAll<TextLabel>()
+            .Where(label => label.Text == target)
+            .Select(label => label.GetInParent<Selectable>()?.Entity ?? label.Entity);
+        return byName.Concat(byText);
+    }
+
+    public static Vector2? FirstPointToTap(IEnumerable<Entity> entities) =>
+        entities.Select(PointToTap).FirstOrDefault(point => point is not null);
+
+    /// <summary>The middle of the entity on the screen, if a touch there would reach it.</summary>
+    public static Vector2? PointToTap(Entity entity)
+    {
+        EventSystem? events = EventSystem.Current;
+        if (events == null || !entity.ActiveInHierarchy || entity.Transform is not RectTransform rectangle
+            || entity.Get<Selectable>()?.IsInteractable() == false)
+        {
+            return null;
+        }
+
+        Vector2 point = RectPoints.LocalToScreen(rectangle, rectangle.Rect.Center);
+        List<PointerHit> hits = [];
+        events.RaycastAll(new PointerData(events) { Position = point }, hits);
+        Entity? front = hits.FirstOrDefault().Entity;
+        return front != null && (front.Transform.IsChildOf(rectangle) || rectangle.IsChildOf(front.Transform))
+            ? point
+            : null;
+    }
+
+    internal static string Describe()
+    {
+        IEnumerable<string> controls = World.FindAll<Selectable>()
+            .Where(control => PointToTap(control.Entity) is not null)
+            .Select(control => control.Entity.Path);
+        IEnumerable<string> texts = World.FindAll<TextLabel>().Select(label => label.Text).Where(text => text != "");
+        return $"Controls:\n  {string.Join("\n  ", controls.Take(40))}\nTexts: {string.Join(" | ", texts.Take(60))}";
+    }
+}
