@@ -31,8 +31,8 @@ public sealed class AudioMixerGroup
     internal float? Override { get; set; }
 
     private float Level => m_move is var (from, to, start, seconds)
-        ? MathEx.Lerp(from, to, seconds > 0f ? (float)(Time.Real - start) / seconds : 1f)
+        ? MathEx.Lerp(from, to, seconds > 0f ? (float)(Time.RealExact - start) / seconds : 1f)
         : Decibels;
 
-    internal void MoveTo(float decibels, float seconds) => m_move = (Level, decibels, Time.Real, seconds);
+    internal void MoveTo(float decibels, float seconds) => m_move = (Level, decibels, Time.RealExact, seconds);
 }

@@ -5,7 +5,7 @@ public delegate void MixedSamplesHandler(ReadOnlySpan<float> samples);
 
 /// <summary>
 /// Where all sound goes, and the clock that play positions are read from. With no device, or a lost one, the frame
-/// loop mixes into silence at the pace of <see cref="Time.Real"/>, so sounds keep time on a stepped clock too.
+/// loop mixes into silence at the pace of its own frames, so sounds keep time on a stepped clock too.
 /// </summary>
 public static class AudioOutput
 {

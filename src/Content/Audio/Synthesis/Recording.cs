@@ -39,8 +39,12 @@ internal sealed record Recording(float[] Left, float[] Right)
     public Recording Loop(double seconds)
     {
         int frames = Signal.Frames(seconds);
-        Signal.Add(Left.AsSpan(0, frames), 0, Left.AsSpan(frames), 1f);
-        Signal.Add(Right.AsSpan(0, frames), 0, Right.AsSpan(frames), 1f);
+        for (int i = frames; i < Frames; i++)
+        {
+            Left[i % frames] += Left[i];
+            Right[i % frames] += Right[i];
+        }
+
         return new Recording(Left[..frames], Right[..frames]);
     }
 

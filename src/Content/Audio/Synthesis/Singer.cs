@@ -18,6 +18,9 @@ internal sealed record Singer(float Brightness = 1f, float Breath = 0.05f, int T
     private const float StepSeconds = (float)StepFrames / Signal.Rate;
     private const int MaxOvertones = 32;
 
+    /// <summary>Overtones above this are lifted, so that the voice carries over a band.</summary>
+    private const float PresenceHertz = 1600f;
+
     // The first three resonances in hertz, in the order of Vowel.
     private static readonly Vector3[] s_mouths =
     [
@@ -127,8 +130,9 @@ internal sealed record Singer(float Brightness = 1f, float Breath = 0.05f, int T
         for (int n = 0; n < count; n++)
         {
             float at = hertz * (n + 1);
-            float level = Resonance(at, first, 260f) * Resonance(at, mouth.Y, 260f) * Resonance(at, mouth.Z, 380f)
-                * Resonance(at, 4400f, 700f) * Resonance(at, 5600f, 1500f) / MathF.Pow(n + 1, 1.35f);
+            float presence = 1f + at * at / (PresenceHertz * PresenceHertz);
+            float level = Resonance(at, first, 260f) * Resonance(at, mouth.Y, 300f) * Resonance(at, mouth.Z, 450f)
+                * Resonance(at, 4400f, 900f) * Resonance(at, 5600f, 1800f) * presence / MathF.Pow(n + 1, 1.35f);
             overtones[n] = level;
             power += level * level / 2f;
         }

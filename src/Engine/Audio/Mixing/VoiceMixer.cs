@@ -68,6 +68,10 @@ internal sealed class VoiceMixer
         {
             Limit(block);
         }
+        else
+        {
+            m_limiterGain = 1f;
+        }
 
         Volatile.Write(ref m_mixedFrames, m_mixedFrames + block.Length / 2);
     }

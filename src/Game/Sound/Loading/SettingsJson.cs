@@ -8,9 +8,9 @@ internal static class SettingsJson
     {
         try
         {
-            return JsonMapper.Read<T>(json);
+            return JsonMapper.FromJson<T>(json);
         }
-        catch (JsonException)
+        catch (StoredDataException)
         {
             return null;
         }

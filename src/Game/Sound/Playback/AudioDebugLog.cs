@@ -5,9 +5,15 @@ namespace Solvaren.Game.Sound;
 /// <summary>The sound library's debug log: written only in a debug build, with the switch on.</summary>
 public static class AudioDebugLog
 {
+#if DEBUG
+    private const bool kIsDebugBuild = true;
+#else
+    private const bool kIsDebugBuild = false;
+#endif
+
     public static bool isActive;
 
-    public static bool IsEnable() => isActive && Application.IsDebugBuild;
+    public static bool IsEnable() => isActive && kIsDebugBuild;
 
     public static void Log(string message, EngineObject? context = null) =>
         Write(Engine.Platform.Log.Info, message, context);

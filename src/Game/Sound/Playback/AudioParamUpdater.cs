@@ -23,14 +23,14 @@ public sealed class AudioParamUpdater
         current = start;
         this.target = target;
         unit = moveTime == 0f ? target - start : (target - start) / moveTime;
-        prevTime = Time.Real;
+        prevTime = Time.RealExact;
     }
 
     public float Update()
     {
         if (active)
         {
-            double now = Time.Real;
+            double now = Time.RealExact;
             current += unit * (float)(now - prevTime);
             prevTime = now;
             if (unit > 0f ? current >= target : current <= target)
@@ -55,7 +55,7 @@ public sealed class AudioParamUpdater
     }
 
     /// <summary>Restarts the clock, so that the time spent waiting for the sound does not count.</summary>
-    public void UpdateStart() => prevTime = Time.Real;
+    public void UpdateStart() => prevTime = Time.RealExact;
 
     /// <summary>Stops the ramp at a value.</summary>
     public void Hold(float value)

@@ -148,7 +148,7 @@ internal sealed class AudioPlayer
     public int GetPlayingTrueNum() => playInstance.Count;
 
     /// <summary>Whether the least time between two starts has not passed yet.</summary>
-    public bool IsInInterval() => playSettings.playInterval > 0f && Time.Real - prevPlayTime < nextInterval;
+    public bool IsInInterval() => playSettings.playInterval > 0f && Time.RealExact - prevPlayTime < nextInterval;
 
     /// <summary>Makes an instance without starting it; the interval and the limits are the caller's business.</summary>
     public int Prepare(float volume, float fadeTime, float pan, int pitch, bool isForce2D)
@@ -183,7 +183,7 @@ internal sealed class AudioPlayer
         if (FindInstance(instanceId) is { } instance)
         {
             instance.Play(delay);
-            prevPlayTime = Time.Real;
+            prevPlayTime = Time.RealExact;
             nextInterval = playSettings.playInterval;
         }
     }

@@ -1,0 +1,112 @@
+using System.Text;
+using CsCheck;
+using Solvaren.Game.Sound;
+using static Solvaren.Game.Sound.AudioDefine;
+
+namespace Solvaren.Game.Tests.Sound;
+
+public sealed class SettingsLoadingTests : SoundFixture
+{
+    [Theory]
+    [InlineData("""{"label":[{"name":"a","categoryName":"SE"}]}""", LOAD_JSON_STATUS.FINISH, 1)]
+    [InlineData("""{"label": [{"name":"a","categoryName":"SE"}]}""", LOAD_JSON_STATUS.FINISH, 0)]
+    [InlineData("""{"label":[{"name":"a","categoryName":"absent"},null,3]}""", LOAD_JSON_STATUS.FINISH, 0)]
+    [InlineData("""{"label":[{"name":""", LOAD_JSON_STATUS.ERROR, 0)]
+    [InlineData("", LOAD_JSON_STATUS.ERROR, 0)]
+    public void OnlyACompactTextWithAKnownCategoryAddsLabels(string json, LOAD_JSON_STATUS status, int labels)
+    {
+        AudioManager.LoadJson(json);
+        Assert.Equal((status, labels), (AudioManager.GetLoadJsonStatus(), AudioManager.GetLabelNum()));
+    }
+
+    [Fact]
+    public void ALabelReloadedWithAnUnknownCategoryKeepsItsSettings()
+    {
+        AddLabel("a", 0.4f, "'volume':0.5");
+        AudioManager.Play("a");
+        AudioManager.LoadJson("""{"label":[{"name":"a","categoryName":"absent"}]}""");
+        AudioManager.LoadBinaryTable(LabelTable(3, "absent"));
+        AudioManager.LoadLabelXml(0, Xml(LabelSet("a", "<Volume>1</Volume><CategoryName>absent</CategoryName>")));
+        Hear(0f);
+
+        AudioManager.Play("a");
+        Hear(0.2f);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void ATableOfAKnownVersionOverwritesALabel(int version, bool loads)
+    {
+        AddLabel("a", 0.4f);
+        Assert.Equal(loads, AudioManager.LoadBinaryTable(LabelTable(version, "BGM")));
+        AudioManager.Play("a");
+        Hear(loads ? 0.1f : 0.4f);
+    }
+
+    [Fact]
+    public void ACutTableChangesNothingAndADamagedOneNeverThrows()
+    {
+        byte[] table = LabelTable(3, "SE");
+        Assert.All(Enumerable.Range(0, table.Length), length => Assert.False(AudioManager.LoadBinaryTable(table[..length])));
+        Assert.Equal(0, AudioManager.GetLabelNum());
+
+        Gen.Select(Gen.Int[0, table.Length - 1], Gen.Byte).Sample(
+            (at, value) =>
+            {
+                AudioManager.LoadBinaryTable([.. table[..at], value, .. table[(at + 1)..]]);
+            },
+            threads: 1);
+    }
+
+    [Fact]
+    public void XmlLoadsAllThreeKindsAndSpreadsLabelsOverFrames()
+    {
+        AudioManager.LoadMasterXml(Xml("""
+            <MasterSet><MasterName>M</MasterName><Volume>0.5</Volume></MasterSet>
+            <MasterSet><MasterName>Bad</MasterName><Other/></MasterSet>
+            """));
+        AudioManager.LoadCategoryXml(Xml("""
+            <CategorySet><CategoryName>C</CategoryName><MaxNum>x</MaxNum><MasterName>M</MasterName></CategorySet>
+            """));
+        AudioManager.AddAudioClip(MixRecorder.Steady("a", 0.8f, 1f));
+        string sets = string.Concat(Enumerable.Range(0, 61).Select(
+            i => LabelSet($"l{i}", "<CategoryName>C</CategoryName><Volume>0.5</Volume>")));
+        Assert.True(AudioManager.LoadLabelXml(4, Xml(sets)));
+        Assert.False(AudioManager.LoadMasterXml(Xml("")));
+        Step(2);
+        Assert.Equal(LOAD_XML_STATUS.LOADING, AudioManager.GetLoadXmlStatus());
+        Step(2);
+
+        Assert.Equal(LOAD_XML_STATUS.FINISH, AudioManager.GetLoadXmlStatus());
+        Assert.Equal(61, AudioManager.GetAudioClipNameLoadId(4)!.Length);
+        Assert.False(AudioManager.FindMaster("Bad"));
+        AudioManager.Play("l60");
+        Hear(0.2f);
+
+        AudioManager.RemoveLabelAll();
+        Assert.Equal(["l60"], AudioManager.GetLabelNameList()!);
+        Assert.True(AudioManager.LoadMasterXml(Xml("<MasterSet><broken")));
+        Assert.Equal(LOAD_XML_STATUS.FINISH, AudioManager.GetLoadXmlStatus());
+    }
+
+    private static MemoryStream Xml(string sets) => new(Encoding.UTF8.GetBytes($"<Root>{sets}</Root>"));
+
+    private static string LabelSet(string name, string fields) =>
+        $"<LabelSet><LabelName>{name}</LabelName><FileName>a</FileName>{fields}</LabelSet>";
+
+    /// <summary>The label "a" at a quarter of the volume; the fields after its category are all 0.</summary>
+    private static byte[] LabelTable(int version, string category)
+    {
+        static byte[] Int(int value) => BitConverter.GetBytes(value);
+        static byte[] Text(string text) => [.. Int(text.Length), .. Encoding.UTF8.GetBytes(text)];
+        return
+        [
+            .. "ver "u8, .. Int(version), .. Int(0), .. Text("x"), .. "lbl "u8, .. Int(1),
+            .. Text("a"), .. Text("a"), .. Int(1), .. BitConverter.GetBytes(0.25f), .. Int(0), .. Int(64), .. Text(category),
+            .. new byte[4 * (45 + version)],
+        ];
+    }
+}
