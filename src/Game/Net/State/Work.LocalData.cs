@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 
 namespace Solvaren.Game.Net;
 

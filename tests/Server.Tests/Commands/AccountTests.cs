@@ -1,0 +1,115 @@
+using System.Text;
+
+namespace Solvaren.Server.Tests;
+
+public class AccountTests : ServerFixture
+{
+    [Fact]
+    public void A_first_start_leads_from_the_addresses_to_a_playable_account()
+    {
+        Assert.Equal(Server.AssetRoot, (string?)NewDevice().Call("account.GetServerURL").At("server_url.asset"));
+
+        var player = NewPlayer();
+        Assert.Equal(64, player.Token.Length);
+        Assert.Matches("^[0-9]+$", player.PlayerId);
+        Assert.All(player.Call("db.CheckRevisionList")["ms_revision_list"]!.AsArray(), table =>
+        {
+            string name = (string)table!["table_name"]!;
+            Assert.StartsWith("ms_", name);
+            Assert.True(table.Int("revision") > 0);
+            Assert.NotNull(player.Call("db.GetMasterData", new { table_name = new[] { name } })["ms_table_list"]![name]);
+        });
+
+        var state = player.Call("mypage.GetStartUpData");
+        Assert.Equal(90000000, state.Int("tutorial_step"));
+        Assert.Equal(40, state.Int("user.stamina"));
+        Assert.Equal([1, 2, 3, 4, 5, 6], state.Ints("actor_list", "actor_id"));
+        Assert.Equal(
+            """{"pos":1,"actor_id":1,"card_id_list":[101,0,0,0,0],"dress_id":101,"accessory_id_list":[0,0,0,0,0]}""",
+            state.At("user_deck_list.0.deck_list.0").ToJsonString());
+    }
+
+    [Fact]
+    public void Only_a_changed_table_gets_a_new_revision()
+    {
+        var player = NewPlayer();
+        int[] before = player.Call("db.CheckRevisionList").Ints("ms_revision_list", "revision");
+        File.WriteAllText(Path.Combine(ContentFolder, "server/tables/ms_skill.json"), """[{"skill_id":1}]""");
+        Restart();
+
+        Assert.Single(player.Call("db.CheckRevisionList").Ints("ms_revision_list", "revision").Except(before));
+    }
+
+    [Fact]
+    public void A_stale_session_is_turned_away_but_does_not_stop_a_new_sign_in()
+    {
+        var player = NewPlayer();
+        string stale = player.SessionId!;
+        player.SignIn();
+
+        foreach (string? session in (string?[])[null, "", stale, player.Token, "' OR 1=1 --"])
+        {
+            player.SessionId = session;
+            Assert.Equal(401, player.Send("mypage.GetMyPage").Code());
+        }
+
+        player.SignIn();
+        player.State();
+        Assert.Equal(403, player.Send("account.SignIn", new { token = new string('0', 64) }).Code());
+    }
+
+    [Fact]
+    public void A_repeated_request_gets_its_first_answer_even_after_a_restart_and_only_for_its_own_account()
+    {
+        var (player, other, request) = (NewPlayer(), NewPlayer(), Guid.NewGuid());
+        player.Call("rhythm.ReadyRhythm", Device.Ready());
+        string first = player.Send("rhythm.FinishRhythm", player.Finish(), request).ToJsonString();
+        Restart();
+
+        Assert.Equal(first, player.Send("rhythm.FinishRhythm", player.Finish(), request).ToJsonString());
+        Assert.Equal(50, player.State().Int("user.exp"));
+        Assert.True(other.Send("rhythm.FinishRhythm", player.Finish(), request).IsRefusal());
+        Assert.Equal(0, other.State().Int("user.exp"));
+    }
+
+    [Fact]
+    public void Everything_is_the_same_after_a_restart_and_no_secret_is_saved()
+    {
+        var player = NewPlayer();
+        player.Play(score: 950);
+        player.Call("tutorial.UpdateFlag", new { flag = 256 });
+        player.Call("deck.SetUserDeck", new { deck_no = 2, is_selected = 1 });
+        player.Call("user.SetNaviActor", new { actor_id = 4 });
+        string before = player.State().ToJsonString();
+
+        Restart();
+        player.SignIn();
+
+        var after = player.State();
+        Assert.Equal(before, after.ToJsonString());
+        Assert.Equal((90000256, 4), (after.Int("tutorial_step"), after.Int("user.navi_actor_id")));
+        Assert.True(after.Bool("user_deck_list.1.is_selected"));
+
+        using var file = File.Open(Path.Combine(DataFolder, "server.db"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        string saved = new StreamReader(file, Encoding.Latin1).ReadToEnd();
+        Assert.DoesNotContain(player.Token, saved);
+        Assert.DoesNotContain(player.SessionId!, saved);
+    }
+
+    [Fact]
+    public void A_take_over_moves_the_account_and_locks_the_old_device_out()
+    {
+        var (old, fresh) = (NewPlayer(), NewPlayer());
+        var transit = new { transit_token = new string('A', 40) };
+        Assert.True(fresh.Send("transit.TransitToken", transit).IsRefusal());
+
+        Assert.True((bool)old.Call("transit.RegisterToken", transit)["transit_status"]!["2"]!);
+        Assert.True(fresh.Send("transit.DeleteToken", transit).IsRefusal());
+        fresh.Token = (string)fresh.Call("transit.TransitToken", transit)["token"]!;
+        fresh.SignIn();
+
+        Assert.Equal(old.PlayerId, fresh.PlayerId);
+        Assert.Equal(401, old.Send("mypage.GetMyPage").Code());
+        Assert.Equal(403, old.Send("account.SignIn", new { token = old.Token }).Code());
+    }
+}

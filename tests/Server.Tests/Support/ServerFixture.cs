@@ -1,0 +1,59 @@
+namespace Solvaren.Server.Tests;
+
+/// <summary>A real server on a free port, with its own folders and a clock that the test moves.</summary>
+public abstract class ServerFixture : IDisposable
+{
+    internal static readonly ApiKeys Keys = new(new('k', 32), new('i', 16), new('K', 32), new('I', 16));
+
+    private readonly DirectoryInfo m_root = Directory.CreateTempSubdirectory("solvaren-server-");
+    private readonly ManualClock m_clock = new();
+    private readonly List<string> m_errors = [];
+
+    protected ServerFixture()
+    {
+        SmallContent.Write(ContentFolder);
+        Server = Start();
+    }
+
+    protected GameServer Server { get; private set; }
+    protected HttpClient Http { get; } = new(new HttpClientHandler { UseProxy = false });
+    protected string ContentFolder => Path.Combine(m_root.FullName, "content");
+    protected string DataFolder => Path.Combine(m_root.FullName, "data");
+
+    public void Dispose()
+    {
+        Http.Dispose();
+        Server.Dispose();
+        m_root.Delete(recursive: true);
+        GC.SuppressFinalize(this);
+        Assert.Empty(m_errors);
+    }
+
+    protected void Wait(TimeSpan time) => m_clock.Now += time;
+
+    protected void Restart()
+    {
+        Server.Dispose();
+        Server = Start();
+    }
+
+    protected GameServer Start() =>
+        GameServer.Start(new ServerOptions(ContentFolder, DataFolder, Keys) { Clock = m_clock, LogError = m_errors.Add });
+
+    protected Device NewDevice() => new(Http, () => Server.WebRoot);
+
+    protected Device NewPlayer()
+    {
+        var device = NewDevice();
+        device.Token = (string)device.Call("account.Regist")["token"]!;
+        device.SignIn();
+        return device;
+    }
+
+    private sealed class ManualClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}

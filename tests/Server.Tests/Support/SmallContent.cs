@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Solvaren.Server.Tests;
+
+/// <summary>Six idols, two songs and one rival: the least content on which every rule shows.</summary>
+internal static class SmallContent
+{
+    public const int Soda = 501;
+
+    public static void Write(string folder)
+    {
+        int[] idols = [1, 2, 3, 4, 5, 6];
+        int[] levels = [1, 2, 3, 4, 5];
+        int[] songs = [1, 2];
+        int[] pair = [1, 2];
+        var tables = new Dictionary<string, object>
+        {
+            ["ms_actor"] = idols.Select(id => new { actor_id = id }),
+            ["ms_card"] = idols.Select(id => new { card_id = 100 + id, actor_id = id, rarity = 1, vocal_min = 100, vocal_max = 500 }),
+            ["ms_dress"] = idols.SelectMany(_ => pair, (id, set) => new { dress_id = set * 100 + id, actor_id = id, series_id = set }),
+            ["ms_levelup_exp"] = levels.Select(level => new { level, next_exp = 100, total_exp = 100 * level }),
+            ["ms_card_levelup_exp"] = levels.Select(level => new { card_lv = level, next_exp = 50, total_exp = 50 * level }),
+            ["ms_trust_levelup_exp"] = levels.Select(level => new { trust_lv = level, next_exp = 50, total_exp = 50 * level }),
+            ["ms_user_levelup_status"] = levels.Select(level => new { level, max_stamina = 30 + level * 10 }),
+            ["ms_music"] = songs.Select(id => new
+            {
+                music_id = id,
+                setting_list = pair.Select(type => new { type, stamina = 10, event_gauge = 40, point_border = 1000 }),
+            }),
+            ["ms_grade_levelup_exp"] = "[{grade_id:1,grade_lv:1,kind:0},{grade_id:101,grade_lv:1,kind:1}]",
+            ["ms_item"] = "[{item_id:2},{item_id:3},{item_id:4},{item_id:501,kind:5,value:50}]",
+            ["ms_reward"] = "[{reward_id:1,reward:[{kind:1,id:4,num:10}]}]",
+            ["ms_mission_sheet"] = """
+                [{mission_sheet_id:11,mission_type:9,target_id:1,page:1},
+                 {mission_sheet_id:12,mission_type:9,target_id:1,page:2}]
+                """,
+            ["ms_mission"] = """
+                [{mission_id:1,mission_sheet_id:11,category:9003,clear_point:1,reward_id:1},
+                 {mission_id:2,mission_sheet_id:11,category:9004,clear_point:900,reward_id:1},
+                 {mission_id:3,mission_sheet_id:12,category:9003,clear_point:9,reward_id:1}]
+                """,
+            ["ms_skill"] = "[]",
+            ["ms_skill_effect"] = "[]",
+            ["ms_appeal_skill"] = "[]",
+            ["ms_accessory"] = "[]",
+            ["sv_marquee"] = "[]",
+            ["sv_rules"] = """
+                [{stamina_recover_cycle:60,max_event_point:100,max_live_point:1000,normal_play_bonus:110,
+                  trust_lv_max:5,card_lv_max:[5],guest_gacha_points:10,technique_days:7}]
+                """,
+            ["sv_starter"] = """
+                [{name:"P",production_name:"S",navi_actor_id:1,location_id:1,max_card_rarity:1,
+                  stage_dress_series:1,home_dress_series:2,gifts:[{kind:1,id:501,num:1}]}]
+                """,
+            ["sv_starter_deck"] = """[{name:"A",actors:[1,2,3,4,5]},{name:"B",actors:[6,5,4,3,2]}]""",
+            ["sv_song"] = "[{music_id:2,vocal_rate:120,unlock_level:2}]",
+            ["sv_difficulty"] = """
+                [{type:1,name:"Easy",exp:50,card_exp:50,trust_exp:10,fans:10,lesson_points:100},
+                 {type:2,name:"Normal",requires:1,exp:50}]
+                """,
+            ["sv_player"] = """
+                [{user_id:1,name:"Rival",production_name:"R",comment:"",level:3,actors:[2,3,4,5,6],
+                  card_rarity:1,card_level:5,difficulty:1,score_percent:80,follows_back:true}]
+                """,
+        };
+        foreach (var (name, rows) in tables)
+        {
+            string json = rows is string terse ? QuoteKeys(terse) : JsonSerializer.Serialize(rows);
+            WriteFile(folder, $"tables/{name}.json", json);
+        }
+
+        WriteFile(folder, "assets/bundle_info.bytes", "catalogue");
+        WriteFile(folder, "assets/00000001/song.bundle", "song");
+        WriteFile(folder, "site/html/info/info.php", "<p>News</p>");
+    }
+
+    private static string QuoteKeys(string terse) => System.Text.RegularExpressions.Regex.Replace(terse, @"(\w+):", "\"$1\":");
+
+    private static void WriteFile(string folder, string name, string text)
+    {
+        var file = new FileInfo(Path.Combine(folder, "server", name));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+}

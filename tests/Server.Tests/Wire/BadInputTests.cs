@@ -1,0 +1,62 @@
+using System.Net;
+
+namespace Solvaren.Server.Tests;
+
+public class BadInputTests : ServerFixture
+{
+    [Fact]
+    public void Bad_bodies_commands_and_parameters_get_error_answers_and_change_nothing()
+    {
+        var player = NewPlayer();
+        string before = player.State().ToJsonString();
+
+        byte[][] bodies =
+        [
+            [],
+            [1, 2, 3],
+            new byte[64],
+            Device.Encrypt("[]"),
+            Device.Encrypt("""{"command_name":7}"""),
+            Device.Encrypt("""{"command_name":"account.Regist","params":null}"""),
+            Device.Encrypt("""{"command_name":"account.Regist","params":{}}"""),
+        ];
+        Assert.All(bodies, body => Assert.Equal(400, player.Post(body).Code()));
+        Assert.Equal(501, player.Send("gacha.Exec").Code());
+        Assert.Equal(400, player.Send("rhythm.ReadyRhythm", Device.Ready(consume: -1)).Code());
+        Assert.Equal(400, player.Send("rhythm.ReadyRhythm", new { music_id = "one" }).Code());
+        Assert.Equal(400, player.Send("deck.SetUserDeck", new { deck_no = 2, is_selected = 1, is_battle_selected = 5 }).Code());
+        Assert.Equal(404, player.Send("db.GetMasterData", new { table_name = new[] { "sv_player" } }).Code());
+        Assert.Equal(before, player.State().ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("/production/Android/bundle_info.bytes?t=20300101120000", "catalogue")]
+    [InlineData("/production/Android/00000001/song.bundle?t=1", "song")]
+    [InlineData("/qev/main/html/info/info.php?ssid=abc", "<p>News</p>")]
+    [InlineData("/production/Android/00000002/song.bundle", null)]
+    [InlineData("/production/Android/../tables/sv_player.json", null)]
+    [InlineData("/production/Android/%2e%2e/%2e%2e/%2e%2e/data/server.db", null)]
+    [InlineData("/qev/main/..%2f..%2f..%2fdata%2fserver.db", null)]
+    public async Task Only_the_published_files_are_served(string path, string? content)
+    {
+        var asWritten = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+        using var response = await Http.GetAsync(new Uri(Server.Address + path, asWritten));
+
+        Assert.Equal(content == null ? HttpStatusCode.NotFound : HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal(content ?? "", await response.Content.ReadAsStringAsync());
+    }
+
+    [Theory]
+    [InlineData("content/server/tables/ms_card.json")]
+    [InlineData("other/server.db")]
+    public void A_damaged_file_stops_the_start_with_its_name_and_is_left_alone(string name)
+    {
+        var file = new FileInfo(Path.Combine(ContentFolder, "..", name));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, "This is neither a table nor a database.");
+        var options = new ServerOptions(ContentFolder, Path.Combine(ContentFolder, "../other"), Keys);
+
+        Assert.Contains(file.Name, Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message);
+        Assert.StartsWith("This is", File.ReadAllText(file.FullName));
+    }
+}
