@@ -7,7 +7,7 @@ cd "$root"
 # shellcheck source=tools/packages.sh
 source tools/packages.sh
 require_dotnet
-install_missing "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+install_missing "${GAME_PACKAGES[@]}" "xvfb: a display for the tests" "xauth: access to that display"
 
 dotnet build --configuration Release --verbosity quiet --nologo
 

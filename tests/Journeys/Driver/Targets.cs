@@ -13,7 +13,7 @@ public static class Targets
             entity.ActiveInHierarchy && entity.Name == name && ("/" + entity.Path).EndsWith("/" + target));
         IEnumerable<Entity> byText = World.FindAll<TextLabel>()
             .Where(label => label.Text == target)
-            .Select(label => label.GetInParent<Selectable>()?.Entity ?? label.Entity);
+            .Select(label => (label.GetInParent<Selectable>() ?? (Component)label).Entity);
         return byName.Concat(byText);
     }
 
