@@ -97,6 +97,13 @@ public static class Buttons
         var notice = part.Add<BackEventNotice>();
         notice.Bind(handler);
         notice.m_isSceneRoot = sceneRoot;
+
+        // A common popup's order depends on how many are open, so its notice reads it then.
+        if (part.Get<UICommonPopup>() == null && Canvas.Around(part.Transform) is { } canvas)
+        {
+            notice.sortingOrder = canvas.SortingOrder;
+        }
+
         return notice;
     }
 

@@ -1,3 +1,4 @@
+using Solvaren.Content.Build;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Tweening;
@@ -34,22 +35,22 @@ public static class Motions
     /// <summary>Buttons are disabled while their popup opens and closes, which is over too soon to be shown.</summary>
     private const float GreyDelay = 0.25f;
 
-    public static AnimatorController Button { get; } = ButtonStates("Button", disabled => disabled
+    public static AnimatorController Button => Shared.Asset("ButtonMotion", () => ButtonStates(disabled => disabled
         .Active($"{Face}/{Shade}", (0, false), (GreyDelay, true))
-        .Alpha<Image>($"{Face}/{Shade}", (GreyDelay, 0), (GreyDelay + 0.08f, 0.9f)));
+        .Alpha<Image>($"{Face}/{Shade}", (GreyDelay, 0), (GreyDelay + 0.08f, 0.9f))));
 
     /// <summary>As <see cref="Button"/>, for a face of any shape.</summary>
-    public static AnimatorController Pressable { get; } = ButtonStates("Pressable", disabled => disabled
+    public static AnimatorController Pressable => Shared.Asset("PressMotion", () => ButtonStates(disabled => disabled
         .Channel<Image>(Face, nameof(Image.Color), 0, (GreyDelay, 1), (GreyDelay + 0.08f, 0.72f))
         .Channel<Image>(Face, nameof(Image.Color), 1, (GreyDelay, 1), (GreyDelay + 0.08f, 0.7f))
-        .Channel<Image>(Face, nameof(Image.Color), 2, (GreyDelay, 1), (GreyDelay + 0.08f, 0.78f)));
+        .Channel<Image>(Face, nameof(Image.Color), 2, (GreyDelay, 1), (GreyDelay + 0.08f, 0.78f))));
 
     /// <summary>"Open" and "Close" of a popup's window and veil.</summary>
-    public static AnimatorController Popup { get; } =
-        AnimatorController.Of("Popup", PopIn("Open").Build(), PopOut("Close").Build());
+    public static AnimatorController Popup => Shared.Asset(
+        "PopupMotion", () => AnimatorController.Of("Popup", PopIn("Open").Build(), PopOut("Close").Build()));
 
     /// <summary>"Appear", and "Close" on the trigger of that name, whose end calls <c>OnVanish</c>.</summary>
-    public static AnimatorController Dialog { get; } = DialogStates();
+    public static AnimatorController Dialog => Shared.Asset("DialogMotion", DialogStates);
 
     public static Animator Animated(this Component part, AnimatorController controller)
     {
@@ -60,7 +61,11 @@ public static class Motions
     }
 
     /// <summary>Makes a placed part a panel that animates in when shown, and out on <c>CloseAnimation</c>.</summary>
-    public static UIAnimation Opens(this Component part, Entrance entrance)
+    public static UIAnimation Opens(this Component part, Entrance entrance) =>
+        part.Add<UIAnimation>().With(animation => animation.m_Animator = part.Entering(entrance));
+
+    /// <summary>Gives a placed part the states "Open" and "Close", for a component of its own to play.</summary>
+    public static Animator Entering(this Component part, Entrance entrance)
     {
         part.Entity.GetOrAdd<CanvasGroup>();
         var open = new ClipBuilder("Open").Fading("", 0, 1, OpenSeconds * 0.7f).Length(OpenSeconds);
@@ -84,8 +89,7 @@ public static class Motions
             close.AnchoredPosition("", (0, rest), (CloseSeconds, away, Ease.InQuad));
         }
 
-        var animator = part.Animated(AnimatorController.Of($"Panel{entrance}", open.Build(), close.Build()));
-        return part.Add<UIAnimation>().With(animation => animation.m_Animator = animator);
+        return part.Animated(AnimatorController.Of($"Panel{entrance}", open.Build(), close.Build()));
     }
 
     /// <summary>Swells and shrinks for ever, to draw the eye.</summary>
@@ -117,10 +121,10 @@ public static class Motions
         where T : Component =>
         part.With(self => self.Animated(AnimatorController.Of("Idle", keys(new ClipBuilder("Idle")).Loop().Build())));
 
-    private static AnimatorController ButtonStates(string name, Func<ClipBuilder, ClipBuilder> grey)
+    private static AnimatorController ButtonStates(Func<ClipBuilder, ClipBuilder> grey)
     {
         var controller = AnimatorController.Of(
-            name,
+            "Button",
             new ClipBuilder("Normal").Scale(Face, (0, 1f)).Build(),
             new ClipBuilder("Press").Scale(Face, (0, 0.97f), (0.05f, Pressed, Ease.OutQuad)).Build(),
             new ClipBuilder("Cancel").Scale(Face, (0, Pressed), (0.06f, 1f, Ease.OutQuad)).Build(),

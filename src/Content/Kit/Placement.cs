@@ -117,7 +117,7 @@ public static class Placement
         where T : Component
     {
         var grid = part.Add<GridLayout>();
-        grid.Constraint = GridConstraint.Columns;
+        grid.Constraint = GridConstraint.FixedColumns;
         grid.ConstraintCount = columns;
         grid.CellSize = new Vector2(cellWidth, cellHeight);
         grid.Spacing = new Vector2(spacing);

@@ -45,7 +45,7 @@ public sealed record PopupFrame(
 /// <summary>The common popup, and the loaders through which screens open it.</summary>
 public static class Popups
 {
-    private static readonly Lazy<Entity> s_common = new(BuildCommon);
+    private static readonly Lazy<Entity> s_common = new(() => Templates.Author(BuildCommon));
 
     public static Entity Common => s_common.Value;
 
@@ -102,6 +102,9 @@ public static class Popups
         var frame = PopupFrame.Create("CommonPopup", "", Tone.Rose, 0, 0);
         frame.Root.Add<CanvasGroup>();
         frame.Root.Add<PrefabSubject>();
+
+        // Unseen, this blocks the pointer even while the veil is hidden, and leads the back-key notice to the canvas.
+        frame.Root.Add<Image>().Tinted(Palette.Clear);
         var popup = frame.Root.Add<UICommonPopup>();
         popup.m_Animator = frame.Root.Animated(Motions.Popup);
         popup.m_Filter = frame.Veil.Entity;

@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
+using Solvaren.Content.Build;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Rendering;
 
@@ -8,17 +8,14 @@ namespace Solvaren.Content.Kit;
 /// <summary>Turns the theme's pictures and colours into the engine's.</summary>
 public static class Sprites
 {
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> s_painted = [];
-
-    /// <summary>The sprite of a picture that many templates may use. It is painted once.</summary>
-    public static Sprite Sprite(this Art art) =>
-        s_painted.GetOrAdd(art.Name, _ => new Lazy<Sprite>(() => art.Paint())).Value;
+    /// <summary>The sprite of a picture that many templates may use. It is painted and stored once.</summary>
+    public static Sprite Sprite(this Art art) => Shared.Asset(art.Name.Replace('.', '_'), art.ToSprite);
 
     /// <summary>A sprite of its own, for a picture that is stored under a path.</summary>
-    public static Sprite Paint(this Art art, TextureEncoding encoding = TextureEncoding.Lossless)
+    public static Sprite ToSprite(this Art art)
     {
         using var bitmap = art.Render();
-        var texture = Texture.FromBitmap(bitmap, art.Name, encoding);
+        var texture = Texture.FromBitmap(bitmap, art.Name, art.IsOpaque ? TextureEncoding.Jpeg : TextureEncoding.Lossless);
         var slice = new Vector4(art.Slice.Left, art.Slice.Bottom, art.Slice.Right, art.Slice.Top);
         return new Sprite(texture)
         {

@@ -16,6 +16,9 @@ public sealed record Art(string Name, float Width, float Height, Action<SKCanvas
     /// <summary>The edges that keep their size when the picture is stretched; none for a plain picture.</summary>
     public Edges Slice { get; init; }
 
+    /// <summary>Whether it covers its whole rectangle, which lets it be stored as a photograph would be.</summary>
+    public bool IsOpaque { get; init; }
+
     public SKBitmap Render()
     {
         var bitmap = new SKBitmap(Pixels(Width), Pixels(Height), SKColorType.Rgba8888, SKAlphaType.Premul);

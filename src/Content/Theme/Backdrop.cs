@@ -31,7 +31,7 @@ public sealed record Backdrop(string Name, SKColor Top, SKColor Middle, SKColor 
     /// <summary>The symbol scattered about the edges: <c>Backdrop.Sky with { Motif = Icons.Gift }</c>.</summary>
     public Icon Motif { get; init; } = Icons.Star;
 
-    public Art Art => new($"Backdrop{Name}{Motif.Name}", Width, Height, Paint) { Density = 1.25f };
+    public Art Art => new($"Backdrop{Name}{Motif.Name}", Width, Height, Paint) { Density = 1.25f, IsOpaque = true };
 
     private void Paint(SKCanvas canvas, SKRect box)
     {

@@ -36,6 +36,17 @@ public static class Surfaces
     /// <summary>A sheet with a slight shadow, for rows and cells that lie on a panel.</summary>
     public static Art Card { get; } = Sheet("Card", Palette.White, Palette.Line, 12, shadow: 2.5f);
 
+    /// <summary>A white pill, for a figure that stands over a picture.</summary>
+    public static Art Plate { get; } = new("Plate", 80, 80, (canvas, box) =>
+    {
+        canvas.Pill(box.Moved(0, 3), Brush.Solid(Palette.Dusk.Alpha(0.3f)).Blur(4));
+        canvas.Pill(box, Brush.Down(box, Palette.White, Palette.White, Palette.Mist));
+    })
+    {
+        Bleed = 14,
+        Slice = Edges.All(40),
+    };
+
     /// <summary>Dark glass, for text over a stage or a picture.</summary>
     public static Art Glass { get; } =
         Sheet("Glass", Palette.Night.Alpha(0.72f), Palette.White.Alpha(0.3f), Metrics.Radius, shadow: 5);

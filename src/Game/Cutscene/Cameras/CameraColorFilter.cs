@@ -28,6 +28,8 @@ public class CameraColorFilter : Component, IImageEffect
 
     public float brightness { get => m_brightness; set => m_brightness = value; }
 
+    public bool ChangesImage => m_shaderPass != Filter.Default || m_brightness != 0;
+
     public virtual void ApplyEffect(RenderTexture source, RenderTexture? destination)
     {
         if (m_material == null)

@@ -12,7 +12,7 @@ public class MaterialModifier : Component, IMaterialModifier, IAnimatedPropertie
     [Stored] internal float m_Value = 1;
 
     private Material? m_material;
-    private Material? m_original;
+    private Material m_original = null!;
 
     public Graphic? graphic => Get<Graphic>();
 
@@ -26,7 +26,7 @@ public class MaterialModifier : Component, IMaterialModifier, IAnimatedPropertie
 
     protected override void OnEnable()
     {
-        if (graphic is not { } target)
+        if (graphic.OrNull() is not { } target)
         {
             return;
         }
@@ -34,7 +34,7 @@ public class MaterialModifier : Component, IMaterialModifier, IAnimatedPropertie
         if (m_material == null)
         {
             m_original = target.Material;
-            target.Material = m_material = new Material(m_original != null ? m_original : Materials.Ui);
+            target.Material = m_material = new Material(m_original);
         }
 
         target.SetMaterialDirty();

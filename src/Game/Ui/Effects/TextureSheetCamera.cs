@@ -25,7 +25,7 @@ public class TextureSheetCamera : Component
         EngineObject? callbackOwner,
         Action<Texture?>? callback = null)
     {
-        if (callbackOwner != null && instance is { } camera)
+        if (callbackOwner != null && instance.OrNull() is { } camera)
         {
             camera.m_requests.Enqueue(
                 new Request(renderTexture, new PixelRect(x, y, width, height), texture, callbackOwner, callback));
@@ -64,7 +64,7 @@ public class TextureSheetCamera : Component
     private void CreateThumbnail(Request request)
     {
         var (sheet, area, source, _, _) = request;
-        if (sheet == null || Get<Camera>() is not { } camera || m_sampler.Material is not { } material)
+        if (sheet == null || Get<Camera>() is not { } camera || m_sampler.Material.OrNull() is not { } material)
         {
             return;
         }

@@ -79,17 +79,13 @@ public class BtnMenuList : Component
     public void OnAchievementsUI()
     {
         var games = PhoneServices.Games;
-        if (games == null)
+        if (games is { IsAuthenticated: false })
         {
-            OnSignIn(false);
-        }
-        else if (games.IsAuthenticated)
-        {
-            games.ShowAchievements();
+            games.Authenticate(OnSignIn);
         }
         else
         {
-            games.Authenticate(OnSignIn);
+            OnSignIn(games != null);
         }
     }
 

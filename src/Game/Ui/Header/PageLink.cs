@@ -26,12 +26,7 @@ public static class PageLink
     /// <returns>Whether the scene was accepted.</returns>
     public static bool Follow(Uri link)
     {
-        // Hosts arrive in lower case, and scenes are redirected by their exact names.
-        if (SceneManager.FindSceneName(link.Host) is not { } scene)
-        {
-            return false;
-        }
-
+        var scene = SceneNamed(link.Host);
         var param = ExtensionMethods.ParseQueryString(link.Query)["move_param"];
         if (s_scenesWithParam.Contains(scene) && int.TryParse(param, out var moveParam) && moveParam > 0)
         {
@@ -40,4 +35,9 @@ public static class PageLink
 
         return SceneManager.Load(scene);
     }
+
+    /// <summary>Hosts arrive in lower case, but scenes are redirected by their exact names.</summary>
+    private static string SceneNamed(string host) => s_scenesWithParam
+        .Concat(BuiltIn.Paths.Select(Path.GetFileName).OfType<string>().Where(World.CanLoadScene))
+        .FirstOrDefault(scene => scene.Equals(host, StringComparison.OrdinalIgnoreCase), host);
 }

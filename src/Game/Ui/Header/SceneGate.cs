@@ -10,7 +10,7 @@ public class SceneGate : Component
 
     protected override void OnEnable()
     {
-        if (SceneManager.FindSceneName(m_sceneName) == null)
+        if (!SceneManager.ContainsScene(m_sceneName))
         {
             Entity.Require<Button>().Interactable = false;
         }

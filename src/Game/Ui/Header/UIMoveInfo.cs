@@ -18,7 +18,7 @@ public class UIMoveInfo : Component
         return info;
     }
 
-    protected override void OnStart() => PageLink.OpenNews(Destroy);
+    protected override void OnStart() => PageLink.OpenNews(() => Destroy());
 
     protected override void OnDestroy()
     {

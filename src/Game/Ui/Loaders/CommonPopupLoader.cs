@@ -73,7 +73,7 @@ public class CommonPopupLoader : Component
     public Entity? instance => m_instance;
 
     /// <summary>The custom body of the held popup.</summary>
-    public Entity? addObject => m_addPrefab == null ? null : popup?.addObj;
+    public Entity? addObject => m_addPrefab == null ? null : popup.OrNull()?.addObj;
 
     private UICommonPopup? popup => m_instance.OrNull()?.Get<UICommonPopup>();
 
@@ -130,7 +130,7 @@ public class CommonPopupLoader : Component
 
     public void Close()
     {
-        if (m_instance is not null)
+        if (m_instance != null)
         {
             m_OnClose.Invoke();
         }

@@ -8,5 +8,5 @@ public class UICamera : SingletonComponent<UICamera>
 {
     [Stored] internal Camera m_uiCamera = null!;
 
-    public static Camera? mainCamera => instance is { } holder ? holder.m_uiCamera : Camera.Main;
+    public static Camera? mainCamera => instance != null ? instance.m_uiCamera : Camera.Main;
 }

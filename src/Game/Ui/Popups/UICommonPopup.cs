@@ -316,7 +316,7 @@ public class UICommonPopup : Component
         }
 
         m_ButtonText.SetText(text == "" ? defText : text);
-        if (m_ButtonText != null && Color.TryParseHtml(colorCode, out var color))
+        if (m_ButtonText != null && Color.TryParse(colorCode, out var color))
         {
             m_ButtonText.Color = color;
         }

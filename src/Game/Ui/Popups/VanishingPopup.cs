@@ -1,5 +1,5 @@
 using Solvaren.Engine.Animation;
-using Solvaren.Game.Idol;
+using Solvaren.Game.Idol.AnimatorParameter;
 
 namespace Solvaren.Game.Ui;
 
@@ -8,7 +8,7 @@ public abstract class VanishingPopup : Component
 {
     [Stored] internal Animator? m_animator;
 
-    private readonly AnimatorParameter.MessagePopupController m_controller = new();
+    private readonly MessagePopupController m_controller = new();
 
     public virtual void Close()
     {

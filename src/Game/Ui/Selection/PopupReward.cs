@@ -19,7 +19,7 @@ public class PopupReward : Component
     {
         m_nameText.Text = RewardIconBase.GetRewardName(kind, id, false);
         m_rewardIcon.SetRewardIcon(kind, id, num);
-        var immediate = kind is CSDEF.REWARD.KIND_GAME_ACHIEVEMENT or CSDEF.REWARD.KIND_TITLE;
+        var immediate = kind is CSDEF.REWARD.REWARD_KIND_GAME_ACHIEVEMENT or CSDEF.REWARD.REWARD_KIND_TITLE;
         m_receiveText1.SetShown(!immediate);
         m_receiveText2.SetShown(immediate);
     }

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Gacha;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
@@ -143,7 +144,7 @@ public partial class PopupSelectActor : Component
 
         for (var i = 0; i < Math.Min(kMemberNum, ActorMaster.Count); i++)
         {
-            var actorId = ActorMaster.GetAt(i).actorId;
+            var actorId = ActorMaster.GetAt(i)!.actorId;
             var icon = AddIcon(actorId, IconMode(actorId, situation), m_mode == Mode.TutorialCharaSelect || IsOwned(actorId));
             situation.Mark?.Invoke(icon, actorId);
         }

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Ui;
 
@@ -53,7 +54,7 @@ public class PopupSelectIcon : Component
         }
 
         m_RewardIconBase.SetRewardIcon(data.kind, data.id, data.num);
-        if (data.kind == CSDEF.REWARD.KIND_CARD && data.id > 0)
+        if (data.kind == CSDEF.REWARD.REWARD_KIND_CARD && data.id > 0)
         {
             m_RewardIconBase.SetCardId(data.id);
         }

@@ -13,7 +13,7 @@ public class UIPlayerLv : Component
     {
         var user = Work.userData;
         m_playerLv.Text = $"{user.level}";
-        m_expGauge.SetRatioFix(user.m_expTotal - user.m_expBase, user.m_expNext - user.m_expBase);
+        m_expGauge.SetRatioFix(user.exp, user.expNeed);
     }
 
     protected override void OnEnable()

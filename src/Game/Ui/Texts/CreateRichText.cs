@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Solvaren.Engine.Ui;
 
 namespace Solvaren.Game.Ui;
@@ -14,17 +15,18 @@ public class CreateRichText : TextLabel
     private string? m_text;
 
     /// <summary>Writing reaches the copy only; reading gives the text that the layout set.</summary>
+    [AllowNull]
     public override string Text
     {
         get => base.Text;
-        set => Change(ref m_text, value);
+        set => Pass(ref m_text, value);
     }
 
-    public int textMeshFontSize { set => Change(ref m_TextMeshFontSize, value); }
+    public int textMeshFontSize { set => Pass(ref m_TextMeshFontSize, value); }
 
-    public Color textMeshColor { set => Change(ref m_TextMeshColor, value); }
+    public Color textMeshColor { set => Pass(ref m_TextMeshColor, value); }
 
-    public Alignment textMeshAlignment { set => Change(ref m_Alignment, value); }
+    public Alignment textMeshAlignment { set => Pass(ref m_Alignment, value); }
 
     protected override void OnStart()
     {
@@ -34,7 +36,7 @@ public class CreateRichText : TextLabel
         Text = string.IsNullOrEmpty(m_text) ? base.Text : m_text;
     }
 
-    private void Change<T>(ref T setting, T value)
+    private void Pass<T>(ref T setting, T value)
     {
         setting = value;
         if (m_textObject != null)

@@ -50,7 +50,7 @@ public abstract partial class Typewriter : Component
             return;
         }
 
-        m_tags = [.. Tags().Matches(m_message)];
+        m_tags = Tags().Matches(m_message).ToArray();
         Write("");
         Enabled = true;
     }

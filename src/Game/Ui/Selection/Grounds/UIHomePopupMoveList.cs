@@ -22,7 +22,7 @@ public class UIHomePopupMoveList : Component
     protected override void OnStart()
     {
         var master = HomeGroundMaster.instance;
-        var grounds = Enumerable.Range(0, master.Count).Select(master.GetAt).Where(ground => ground.home == 1);
+        var grounds = Enumerable.Range(0, master.Count).Select(master.GetAt).Where(ground => ground.home);
         foreach (var ground in grounds.OrderBy(ground => ground.orderNo))
         {
             var unlocked = ground.achievementId == 0 || Work.gameAchievement.IsObtain(ground.achievementId);
