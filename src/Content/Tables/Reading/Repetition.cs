@@ -6,6 +6,8 @@ namespace Solvaren.Content.Tables;
 /// <summary>The short form of "each": a name, then the numbers and ranges that it runs through.</summary>
 internal static class Repetition
 {
+    private const int DifficultyCount = 4;
+
     /// <summary>"idol" and "song" run through all of theirs unless some are listed, and name more than the id.</summary>
     public static IEnumerable<Variables> Parse(string text, Variables variables)
     {
@@ -13,7 +15,7 @@ internal static class Repetition
         int[] numbers = [.. words.Skip(1).SelectMany(ReadRange)];
         return words.FirstOrDefault() switch
         {
-            "idol" => Pick(CastList.All, idol => idol.Id, numbers).Select(idol => Describe(idol, variables)),
+            "idol" => Pick(CastMember.All, idol => idol.Id, numbers).Select(idol => Describe(idol, variables)),
             "song" => Pick(SongBook.All, song => song.Id, numbers).Select(song => Describe(song, variables)),
             "chart" => Enumerable.Range(1, DifficultyCount).Select(difficulty => DescribeChart(difficulty, variables)),
             { } name when numbers.Length > 0 => numbers.Select(number => variables.With(name, number)),
@@ -35,8 +37,12 @@ internal static class Repetition
     private static Variables Describe(CastMember idol, Variables variables) => variables
         .With("idol", idol.Id)
         .With("name", idol.Name)
-        .With("first", idol.FirstName)
-        .With("last", idol.LastName);
+        .With("first", idol.ShortName)
+        .With("last", idol.Name.Split(' ')[^1])
+        .With("age", idol.Age)
+        .With("birthday", idol.Birthday)
+        .With("hobby", idol.Hobby)
+        .With("profile", idol.Profile);
 
     private static Variables Describe(SongSheet song, Variables variables) => variables
         .With("song", song.Id)
@@ -48,6 +54,4 @@ internal static class Repetition
     private static Variables DescribeChart(int difficulty, Variables variables) => variables
         .With("difficulty", difficulty)
         .With("chart_level", Charts.Of(SongBook.Get(int.Parse(variables["song"])), difficulty).Level);
-
-    private const int DifficultyCount = 4;
 }

@@ -17,7 +17,9 @@ public sealed class TableFile
     private TableFile(string file) => m_file = file;
 
     /// <exception cref="InvalidDataException">Names the file and the line.</exception>
-    public static object[] Read(string file, string text, Type rowType)
+    public static object[] Read(string file, Type rowType) => Read(file, DataFiles.Text(file), rowType);
+
+    internal static object[] Read(string file, string text, Type rowType)
     {
         var yaml = new YamlStream();
         try
@@ -26,7 +28,7 @@ public sealed class TableFile
         }
         catch (YamlException error)
         {
-            throw new InvalidDataException($"{file}:{error.Start.Line}: {error.Message}", error);
+            throw new InvalidDataException($"{file}({error.Start.Line}): {error.Message}", error);
         }
 
         return yaml.Documents is [var document, ..]
@@ -137,5 +139,5 @@ public sealed class TableFile
         }
     }
 
-    private InvalidDataException Error(YamlNode node, string message) => new($"{m_file}:{node.Start.Line}: {message}");
+    private InvalidDataException Error(YamlNode node, string message) => new($"{m_file}({node.Start.Line}): {message}");
 }
