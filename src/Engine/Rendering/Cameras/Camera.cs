@@ -147,6 +147,9 @@ public sealed class Camera : Component
     public Ray ScreenPointToRay(Vector2 point) =>
         ViewportPointToRay(ScreenToViewportPoint(new Vector3(point, 0)).AsVector2());
 
+    /// <summary>Draws into <see cref="TargetTexture"/> now, whether or not the camera is enabled.</summary>
+    public void Render() => RenderPipeline.Draw(this);
+
     protected override void OnEnable() => RenderPipeline.EnabledCameras.Add(this);
 
     protected override void OnDisable() => RenderPipeline.EnabledCameras.Remove(this);

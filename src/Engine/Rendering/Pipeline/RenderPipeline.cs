@@ -119,11 +119,14 @@ public static class RenderPipeline
 
     private static void Render(Camera camera)
     {
-        if (camera == null || !camera.IsActiveAndEnabled)
+        if (camera != null && camera.IsActiveAndEnabled)
         {
-            return;
+            Draw(camera);
         }
+    }
 
+    internal static void Draw(Camera camera)
+    {
         using (var hooks = Siblings.Of<IBeforeCull>(camera.Entity))
         {
             foreach (IBeforeCull hook in hooks)
