@@ -51,7 +51,6 @@ public sealed class GameHost : IDisposable
         }
         catch (InvalidDataException error)
         {
-            Log.Exception(error);
             throw new StartUpException($"The content cannot be built. {error.Message}", error);
         }
 

@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.InteropServices;
 using SDL;
 using Solvaren.Desktop.Audio;
 using Solvaren.Desktop.Windowing;
@@ -18,7 +19,7 @@ public sealed unsafe class WindowedGame : IDisposable
     private readonly WindowInput m_input;
     private readonly FramePacer m_pacer = new();
     private SdlAudioDevice? m_audio;
-    private bool m_closed;
+    private volatile bool m_closed;
     private bool m_keptAwake = true;
 
     /// <exception cref="StartUpException">Something that the game needs is missing.</exception>
@@ -48,6 +49,8 @@ public sealed unsafe class WindowedGame : IDisposable
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
         Start();
         while (RunFrame())
         {
@@ -102,6 +105,13 @@ public sealed unsafe class WindowedGame : IDisposable
     }
 
     private void Close() => m_closed = true;
+
+    /// <summary>The first signal closes the game in good order; a second one ends it at once.</summary>
+    private void CloseOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !m_closed;
+        Close();
+    }
 
     private bool RunFrame(int frameRate)
     {

@@ -172,6 +172,35 @@ public sealed class DrawingTests : PictureFixture
     }
 
     [Fact]
+    public void AStoredModelLooksTheSameWhenLoaded()
+    {
+        AddCamera();
+        SkinnedMeshRenderer skin = new Entity("Model").Add<SkinnedMeshRenderer>();
+        skin.Mesh = Mesh.Quad(200, 200);
+        skin.Mesh.SubMeshes = [new(0, 3), new(3, 3)];
+        skin.Mesh.BindPoses = [Matrix4x4.CreateTranslation(50, 0, 0)];
+        skin.Mesh.BoneWeights = new BoneWeight[4];
+        skin.Mesh.BlendShapes = [new BlendShape("Lift", [new(0, 30, 0), default, default, default])];
+        skin.Bones = [new Entity("Bone", skin.Transform).Transform];
+        skin.SetBlendShapeWeight(0, 100);
+        Texture stripes = Texture.FromPixels(2, 1, [Green, Blue]);
+        stripes.Wrap = TextureWrap.Repeat;
+        skin.SharedMaterials =
+        [
+            new Material(Shaders.Unlit) { Color = Red },
+            new Material(Shaders.Sprite) { MainTexture = stripes, MainTextureScale = new Vector2(3) },
+        ];
+        byte[] before = Render().Pixels.ToArray();
+
+        byte[] stored = Serializer.Write(skin.Entity);
+        skin.Entity.DestroyNow();
+        ((Entity)Serializer.Read(stored)).Clone();
+
+        Assert.True(Render().Pixels.SequenceEqual(before));
+        AssertColor(Red, -20, 80);
+    }
+
+    [Fact]
     public void ASteadyFrameAllocatesNothing()
     {
         AddCamera(orthographic: false);
