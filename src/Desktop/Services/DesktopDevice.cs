@@ -1,4 +1,4 @@
-using Solvaren.Engine.Ui;
+using Solvaren.Desktop.Windowing;
 using Solvaren.Game.Core;
 
 namespace Solvaren.Desktop.Services;
@@ -7,10 +7,6 @@ namespace Solvaren.Desktop.Services;
 internal sealed class DesktopDevice : IDevicePlugin
 {
     private const string UuidKey = "Desktop.deviceUUID";
-    private const string ToastPath = "UI/Prefabs/Toast";
-    private const float ToastSeconds = 2.5f;
-
-    private Entity? m_toast;
 
     public string AdvertisingId => "";
 
@@ -35,15 +31,5 @@ internal sealed class DesktopDevice : IDevicePlugin
 
     public void RegisterAdvertisingId(Action<string> answer) => answer(AdvertisingId);
 
-    public void ShowToast(string text)
-    {
-        m_toast.OrNull()?.Destroy();
-        m_toast = BuiltIn.Load<Entity>(ToastPath)?.Clone();
-        if (m_toast != null)
-        {
-            m_toast.GetInChildren<TextLabel>()?.Text = text;
-            m_toast.KeepAcrossScenes();
-            m_toast.Destroy(ToastSeconds);
-        }
-    }
+    public void ShowToast(string text) => Toast.Show(text);
 }

@@ -162,7 +162,7 @@ public sealed partial class SceneManager
         else
         {
             yield return UnloadSceneAsync(previous);
-            yield return ResourceManager.UnloadUnusedAssets();
+            ResourceManager.UnloadUnusedAssets();
         }
     }
 
@@ -173,7 +173,8 @@ public sealed partial class SceneManager
         s_sceneObj.OrNull()?.Destroy();
         s_sceneObj = null;
         s_history.Clear();
-        yield return ResourceManager.UnloadUnusedAssets();
+        yield return null;
+        ResourceManager.UnloadUnusedAssets();
 
         // Better now, behind the loading icon, than in the middle of a song.
         GC.Collect();

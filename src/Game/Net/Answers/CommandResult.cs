@@ -21,10 +21,6 @@ public sealed class CommandResult(Dictionary<string, object?>? data = null) : IE
         set => m_data[key] = value;
     }
 
-    /// <summary>A view of a JSON text; empty when the text is not a JSON object.</summary>
-    public static CommandResult FromJson(string json) =>
-        new(Json.TryParse(json, out object? value) ? value as Dictionary<string, object?> : null);
-
     /// <summary>An empty view unless the text is a JSON object.</summary>
     public static CommandResult FromJson(string json) => new(AnswerValue.ParseObject(json));
 

@@ -1,0 +1,88 @@
+using SkiaSharp;
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Particles;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+
+namespace Solvaren.Content.Boot;
+
+/// <summary>What shows over every scene: the loading icon and the sparkles under the finger.</summary>
+public sealed class Indicators : Recipe
+{
+    private const int LoadingOrder = SortOrder.Error + 100;
+    private const int TouchOrder = LoadingOrder + 100;
+
+    private static readonly Color[] s_confetti =
+        [.. new[] { Palette.Rose, Palette.Gold, Palette.Sky, Palette.Mint, Palette.White }.Select(Sprites.ToColor)];
+
+    public override void Make(Output output)
+    {
+        output.BuiltIn(LoadingIcon.kPath, Loading());
+        output.BuiltIn(TouchCircle.kPath, Touch());
+    }
+
+    private static LoadingIcon Loading()
+    {
+        var root = Canvases.Screen("LoadingIcon", order: LoadingOrder);
+        root.Entity.Tag = PrefabCache.kTagKeepAcrossScenes;
+
+        var plate = root.Glass("Plate").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 196, 56);
+        plate.Emblem(Icons.Star, Tone.Gold, 44).At(Anchor.Centre, -64, 0).Spinning(1.4f);
+        plate.Label("Loading").Bold().Tinted(Palette.White).Fill(64, 0, 12, 0);
+
+        // Most waits are over before the plate has faded in, so it does not blink at every request.
+        plate.Add<CanvasGroup>();
+        var appear = new ClipBuilder("Appear").Float<CanvasGroup>("", nameof(CanvasGroup.Alpha), (0.3f, 0), (0.5f, 1));
+        plate.Animated(AnimatorController.Of("LoadingIcon", appear.Build()));
+        return root.Add<LoadingIcon>();
+    }
+
+    private static TouchCircle Touch()
+    {
+        var root = new Entity("TouchCircle") { Tag = PrefabCache.kTagKeepAcrossScenes, Layer = Layers.Ui };
+        var circle = root.Add<TouchCircle>();
+        circle.m_tapEmitter = Emitter(root, "Ring", Lights.Ring, Palette.Rose.Mix(Palette.White, 0.35f)).With(ring =>
+        {
+            ring.Lifetime = 0.35f;
+            ring.Size = 96;
+            ring.SizeOverLife = [0.25f, 0.7f, 0.9f, 1];
+        });
+        circle.m_dragEmitter = Emitter(root, "Trail", Lights.Sparkle, Palette.White).With(trail =>
+        {
+            trail.Shape = EmitterShape.Circle(6);
+            trail.Lifetime = (0.3f, 0.5f);
+            trail.Speed = (30, 90);
+            trail.Size = (14, 26);
+            trail.SizeOverLife = [1, 0.8f, 0];
+        });
+        circle.m_dragEmitter2 = Emitter(root, "Stars", Icons.Star.Art, Palette.White).With(stars =>
+        {
+            stars.Shape = EmitterShape.Circle(10);
+            stars.Looping = true;
+            stars.Rate = 6;
+            stars.Bursts = [new Burst(0, 5)];
+            stars.Palette = s_confetti;
+            stars.Lifetime = (0.4f, 0.6f);
+            stars.Speed = (110, 190);
+            stars.Drag = 4;
+            stars.Size = (12, 20);
+            stars.Spin = (-240, 240);
+        });
+        return circle;
+    }
+
+    private static ParticleEmitter Emitter(Entity root, string name, Art picture, SKColor color)
+    {
+        var emitter = new Entity(name, root.Transform) { Layer = root.Layer }.Add<ParticleEmitter>();
+        emitter.Sprite = picture.Sprite();
+        emitter.StartColor = color.ToColor();
+        emitter.SortingOrder = TouchOrder;
+        emitter.PlayOnCreate = false;
+        emitter.UnscaledTime = true;
+        emitter.WorldSpace = true;
+        emitter.AlphaOverLife = [1, 1, 0];
+        return emitter;
+    }
+}

@@ -1,0 +1,56 @@
+using Solvaren.Game.Core;
+
+namespace Solvaren.Content.Texts;
+
+/// <summary>The texts of labels.txt, and the language package made of them.</summary>
+public static class LabelFile
+{
+    private const string FileName = "Texts/labels.txt";
+
+    /// <summary>The full names of all labels that the game declares, such as "System.ShowToast".</summary>
+    public static IEnumerable<string> Declared => typeof(Lang).GetNestedTypes()
+        .Where(type => type.IsEnum)
+        .SelectMany(category => Enum.GetNames(category).Select(label => $"{category.Name}.{label}"));
+
+    /// <exception cref="InvalidDataException">A line is malformed, or a label is unknown, repeated or missing.</exception>
+    public static SortedDictionary<string, string> Read()
+    {
+        HashSet<string> missing = [.. Declared];
+        var texts = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        string category = "";
+        foreach ((int index, string line) in DataFiles.Text(FileName).Split('\n').Index())
+        {
+            if (line is ['[', .. var name, ']'])
+            {
+                category = name;
+            }
+            else if (line.Split(" = ", 2) is [var label, var text] && missing.Remove($"{category}.{label}"))
+            {
+                texts[$"{category}.{label}"] = text.Replace(@"\n", "\n");
+            }
+            else if (line is not ("" or ['#', ..]))
+            {
+                throw new InvalidDataException($"{FileName}({index + 1}): expected a new label of {category}, \" = \", a text.");
+            }
+        }
+
+        return missing.Count == 0
+            ? texts
+            : throw new InvalidDataException($"{FileName} has no text for {string.Join(", ", missing)}.");
+    }
+
+    public static byte[] Pack(IReadOnlyDictionary<string, string> texts)
+    {
+        var stream = new MemoryStream();
+        var writer = new BinaryWriter(stream);
+        writer.Write(Lang.PackageMagic);
+        writer.Write(texts.Count);
+        foreach ((string name, string text) in texts)
+        {
+            writer.Write(LabelCode.Of(name));
+            writer.Write(text);
+        }
+
+        return stream.ToArray();
+    }
+}
