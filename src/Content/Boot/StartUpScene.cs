@@ -31,7 +31,7 @@ public sealed class StartUpScene : Recipe
     {
         foreach (Art picture in (Art[])[s_petal, s_name, Lights.Sparkle])
         {
-            output.BuiltIn(PathOf(picture), Sprites.Paint(picture).Texture);
+            output.BuiltIn(PathOf(picture), picture.ToSprite().Texture);
         }
 
         output.BuiltIn(Film, new TextAsset(Animation().ToBytes()));

@@ -1,7 +1,6 @@
 using SkiaSharp;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
-using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 
 namespace Solvaren.Content.Title;
@@ -21,7 +20,7 @@ public sealed class KeyPicture : Recipe
 
     public override void Make(Output output) => output.BuiltIn(
         AppTitle.kDefaultTitleTopImagePath,
-        Sprites.Paint(new Art("BG_Top", Width, Height, Paint) { Density = 1.7f }, TextureEncoding.Jpeg));
+        new Art("BG_Top", Width, Height, Paint) { Density = 1.7f, IsOpaque = true }.ToSprite());
 
     private static void Paint(SKCanvas canvas, SKRect box)
     {

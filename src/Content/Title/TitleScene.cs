@@ -58,13 +58,13 @@ public sealed class TitleScene : Recipe
         var group = controls.Group("NoAccount");
         var start = group.Button("FirstStart", "Start", Tone.Rose, Icons.Play).At(Anchor.Bottom, 0, 52, 300, 76);
         start.Caption().FontSize = TypeSize.Heading;
-        return (group.Entity, start.Sounding(ButtonEx.SOUNDTAP.None), Migration(group, "FirstMigration"));
+        return (group.Entity, start, Migration(group, "FirstMigration"));
     }
 
     private static (Entity, Button, Button) ForPlayers(RectTransform controls)
     {
         var group = controls.Group("Usual");
-        var start = group.Pressable("Start").Sounding(ButtonEx.SOUNDTAP.None);
+        var start = group.Pressable("Start");
         group.Glass("Prompt").At(Anchor.Centre, 0, 230, 340, 60).Pulsing(1.05f, 1.6f)
             .Label("TAP TO START", TypeSize.Heading).Heavy().Centred().Outlined(Tone.Rose.Deep);
         return (group.Entity, start, Migration(group, "Migration"));
