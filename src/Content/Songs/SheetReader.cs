@@ -26,7 +26,7 @@ public sealed class SheetReader
         Statement.Parse(file, text).ForEach(statement => statement.Read(reader.Take));
         if (reader.m_drafts.Count == 0)
         {
-            throw new InvalidDataException($"{file}:1: the sheet has no section");
+            throw new InvalidDataException($"{file}: the sheet has no section");
         }
 
         reader.m_drafts.ForEach(reader.Lay);

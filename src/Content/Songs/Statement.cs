@@ -36,5 +36,5 @@ internal sealed record Statement(string File, int Line, string Keyword, string T
         ? value
         : throw Error($"\"{word}\" is not one of {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}");
 
-    public InvalidDataException Error(string message) => new($"{File}:{Line}: {message}");
+    public InvalidDataException Error(string message) => new($"{File}({Line}): {message}");
 }

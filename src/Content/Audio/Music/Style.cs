@@ -24,7 +24,7 @@ internal sealed class Style
     public float Pump { get; private set; } = 0.4f;
 
     public static Style Of(SongSection section) => s_styles.Value.GetValueOrDefault(section.Style)
-        ?? throw new InvalidDataException($"{File}:1: there is no style \"{section.Style}\"");
+        ?? throw new InvalidDataException($"{File}: there is no style \"{section.Style}\"");
 
     public IReadOnlyList<BandPart> Groove(SectionKind kind) => m_grooves.GetValueOrDefault(kind, []);
 

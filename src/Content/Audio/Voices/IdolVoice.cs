@@ -1,4 +1,5 @@
 using System.Text;
+using Solvaren.Content.Cast;
 using Solvaren.Content.Songs;
 
 namespace Solvaren.Content.Audio;
@@ -6,7 +7,7 @@ namespace Solvaren.Content.Audio;
 /// <summary>How one idol speaks.</summary>
 /// <param name="Pitch">The middle of her range, as a MIDI note.</param>
 /// <param name="Liveliness">Scales how far her pitch moves.</param>
-internal sealed record IdolVoice(int Id, int Pitch, Singer Singer, float Speed, float Liveliness)
+internal sealed record IdolVoice(float Pitch, Singer Singer, float Speed, float Liveliness)
 {
     /// <summary>Voices hold nothing near the top of the mixer's range, so they are kept at half its rate.</summary>
     public const int Rate = Signal.Rate / 2;
@@ -16,6 +17,22 @@ internal sealed record IdolVoice(int Id, int Pitch, Singer Singer, float Speed, 
     private const double TailSeconds = 0.12;
     private const float Decibels = -16f;
     private const int SheetRowsPerSecond = 60;
+
+    public static IdolVoice Of(CastMember idol)
+    {
+        (float breath, float speed, float liveliness) = idol.Temper switch
+        {
+            Temper.Cool => (0.06f, 0.93f, 0.6f),
+            Temper.Gentle => (0.1f, 0.85f, 0.8f),
+            Temper.Bold => (0.03f, 1.08f, 1f),
+            Temper.Playful => (0.05f, 1.12f, 1.4f),
+            _ => (0.04f, 1.02f, 1.2f),
+        };
+
+        // A higher voice comes from a smaller throat, whose resonances are higher too.
+        var singer = new Singer(MathF.Pow(idol.Voice / 260f, 0.35f), breath, idol.Id);
+        return new IdolVoice(69f + 12f * MathF.Log2(idol.Voice / 440f), singer, speed, liveliness);
+    }
 
     /// <summary>Times a line. Each word starts low, peaks and sinks; a "！" lifts it and a "？" ends it upwards.</summary>
     public List<Utterance> Say(string kana)

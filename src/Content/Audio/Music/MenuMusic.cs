@@ -1,0 +1,24 @@
+using Solvaren.Content.Songs;
+
+namespace Solvaren.Content.Audio;
+
+/// <summary>The loops that play behind the menus.</summary>
+public static class MenuMusic
+{
+    public const string Title = "BGM_TITLE";
+    public const string Home = "bgm_home_01";
+    public const string Selection = "BGM_SELECT";
+    public const string Result = "BGM_RESULT";
+
+    private static readonly Dictionary<string, string> s_sheets = new()
+    {
+        [Title] = "title",
+        [Home] = "home",
+        [Selection] = "selection",
+        [Result] = "result",
+    };
+
+    internal static IEnumerable<string> Labels => s_sheets.Keys;
+
+    internal static SongSheet SheetOf(string label) => SongBook.Load($"Songs/Menu/{s_sheets[label]}.song");
+}
