@@ -45,6 +45,8 @@ internal static class Program
             {
                 RespectRequiredConstructorParameters = true,
                 RespectNullableAnnotations = true,
+                AllowTrailingCommas = true,
+                ReadCommentHandling = JsonCommentHandling.Skip,
             };
             return JsonSerializer.Deserialize<ApiKeys>(File.ReadAllText(path), format) ?? throw new JsonException();
         }

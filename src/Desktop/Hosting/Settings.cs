@@ -18,13 +18,14 @@ public sealed record Settings
     /// <summary>The root of the content server; given together with <see cref="WebRoot"/>.</summary>
     public string AssetRoot { get; init; } = "";
 
-    public string RequestKey { get; init; } = "r7Kq2VxN9mTb4LcW8sHd3PzF6jYg5AeU";
+    // The web API's four strings are drawn at the first start. Another server needs the same ones.
+    public string RequestKey { get; init; } = DrawCipherText(KeyLength);
 
-    public string RequestIV { get; init; } = "Bn4Xt8Qw2Mk7Zr5C";
+    public string RequestIV { get; init; } = DrawCipherText(VectorLength);
 
-    public string ResponseKey { get; init; } = "G3vJp9EyS6uDh2RaK8fWn5TcM7xLq4Zb";
+    public string ResponseKey { get; init; } = DrawCipherText(KeyLength);
 
-    public string ResponseIV { get; init; } = "Ye6Hs3Ud9Pa2Vg8N";
+    public string ResponseIV { get; init; } = DrawCipherText(VectorLength);
 
     /// <summary>Drawn at the first start. It has no default, since with any other key the account is lost.</summary>
     [JsonRequired]
@@ -81,6 +82,9 @@ public sealed record Settings
         (nameof(Keys), !Keys.HasConflict(), "free of Escape, F11 and keys that are bound twice"),
         (nameof(AudioBufferFrames), AudioBufferFrames is >= 64 and <= 4096, "a number from 64 to 4096"),
     ];
+
+    private static string DrawCipherText(int length) =>
+        RandomNumberGenerator.GetString("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", length);
 
     private static (string, bool, string) Root(string name, string value) =>
         (name, value.Length == 0 || HttpRequest.IsWebAddress(value, out _), "empty, or an http(s) address");

@@ -88,11 +88,11 @@ internal static class StateViews
 
     public static IEnumerable<object> DescribeDecks(this Career career) => career.Player.Decks.Select((deck, index) => new
     {
-        DeckNo = index + 1,
+        DeckNo = i + 1,
         DeckName = deck.Name,
         deck.LeaderPos,
-        IsSelected = index == career.Player.LiveDeckIndex,
-        IsBattleSelected = index == career.Player.BattleDeckIndex,
+        IsSelected = i == career.Player.LiveDeckIndex,
+        IsBattleSelected = i == career.Player.BattleDeckIndex,
         DeckList = deck.Members.Select((member, slot) => new
         {
             Pos = slot + 1,

@@ -108,7 +108,8 @@ public partial class HomeData
         TutorialDescriptionMaster.instance.OrNull()?.GetFromGroup((int)group).Any() == true;
 
     private static int CountOpenRooms() =>
-        HomeGroundMaster.instance.OrNull()?.Count(row => row.home && Work.gameAchievement.IsObtain(row.achievementId)) ?? 0;
+        HomeGroundMaster.instance.OrNull()
+            ?.Count(row => row.home && Work.gameAchievement.IsObtain(row.achievementId)) ?? 0;
 
     private bool IsUnseen(HelpGroup group) =>
         !IsEndTutorialFirstBoot(group) && !PopupTutorialDescription.IsOpenFlag(group);

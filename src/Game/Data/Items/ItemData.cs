@@ -43,7 +43,8 @@ public class ItemData() : KeyedDataList<ItemData.Data>(Data.kIndexKey, itemId =>
     }
 
     /// <summary>The items of a kind that have not expired.</summary>
-    public Data[] GetDataFromAction(int kind) => [.. m_list.Where(item => item.master?.kind == kind && !item.IsExpired())];
+    public Data[] GetDataFromAction(int kind) =>
+        [.. m_list.Where(item => item.master?.kind == kind && !item.IsExpired())];
 
     public override void Import(CommandResult[] results)
     {

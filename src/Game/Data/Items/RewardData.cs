@@ -111,7 +111,8 @@ public class RewardData : ReplacedDataList<RewardData.Data>
         private void ImportDress(int dressId) => (kind, id, num) = (CSDEF.REWARD.REWARD_KIND_COSTUME, dressId, 1);
 
         [AnswerKey("accessory_id")]
-        private void ImportAccessories(int[] ids) => (kind, id_list, num) = (CSDEF.REWARD.REWARD_KIND_ACCESSORY, ids, 1);
+        private void ImportAccessories(int[] ids) =>
+            (kind, id_list, num) = (CSDEF.REWARD.REWARD_KIND_ACCESSORY, ids, 1);
     }
 
     public class RewardItem

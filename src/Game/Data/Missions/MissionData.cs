@@ -42,7 +42,9 @@ public class MissionData() : KeyedDataList<MissionData.Data>(Data.kIndexKey, mis
 
     private IEnumerable<Data> GetIdolMissions(int idolId) =>
         MissionSheetMaster.GetFromIdolMission(idolId) is { } sheet
-            ? MissionMaster.GetAllFromMissionSeatId(sheet.missionSheetId).Select(row => Get(row.missionId)).OfType<Data>()
+            ? MissionMaster.GetAllFromMissionSeatId(sheet.missionSheetId)
+                .Select(row => Get(row.missionId))
+                .OfType<Data>()
             : [];
 
     public class Data(int missionId) : IBaseDataListItem, IRecordKey, IExportable

@@ -88,7 +88,8 @@ public partial class OptionData
         new(kRhythmNotesSize, nameof(rhythmNoteSize), kDefaultRhythmNotesSize),
     ];
 
-    private static readonly Option[] s_allOptions = [.. s_systemOptions, s_vibration, .. s_musicOptions, s_graphicLevel];
+    private static readonly Option[] s_allOptions =
+        [.. s_systemOptions, s_vibration, .. s_musicOptions, s_graphicLevel];
 
     private bool m_initialize;
 

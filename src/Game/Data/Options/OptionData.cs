@@ -164,7 +164,8 @@ public partial class OptionData : IEquatable<OptionData>
     public static string OrderKey(string pageKey) => pageKey + "_Order";
 
     private static RhythmDefaultOption.DefaultOption? FindDeviceDefaults() =>
-        RhythmDefaultOption.instance.OrNull()?.defaultOptions.LastOrDefault(row => row.gpuName == RenderPipeline.DeviceName);
+        RhythmDefaultOption.instance.OrNull()?.defaultOptions
+            .LastOrDefault(row => row.gpuName == RenderPipeline.DeviceName);
 
     private void SetVolume(ref int step, int value, Action<float> apply)
     {

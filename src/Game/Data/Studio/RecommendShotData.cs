@@ -39,7 +39,8 @@ public class RecommendShotData(int shotNo) : IBaseDataListItem, IRecordKey, IExp
     {
         actorId = newActorId;
         dressId = DressMaster.GetActorSeries(actorId, 2)?.dressId ?? 0;
-        accessoryIdArray = ActorCoordinateMaster.instance.OrNull()?.GetDefaultAccessoryId(actorId, dressId, false) ?? [];
+        accessoryIdArray =
+            ActorCoordinateMaster.instance.OrNull()?.GetDefaultAccessoryId(actorId, dressId, false) ?? [];
         actorMotionId = CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_POSE;
         actorFacialId = CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_EXPRESSION;
         backPanelPaperId = CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_BG;

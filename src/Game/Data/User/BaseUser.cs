@@ -40,7 +40,8 @@ public class BaseUser(int userID = 0) : IBaseDataListItem, IRecordKey
         set => m_playerID = value;
     }
 
-    public string titleName => titleId == 0 ? "" : TitleNameMaster.instance.OrNull()?.GetFromAchievementId(titleId)?.name ?? "";
+    public string titleName =>
+        titleId == 0 ? "" : TitleNameMaster.instance.OrNull()?.GetFromAchievementId(titleId)?.name ?? "";
 
     public static string RemoveNewLine(string text) => text.Replace("\r", "").Replace("\n", "");
 

@@ -33,7 +33,8 @@ public class EventQZBattleData : IBaseDataListItem
 
     /// <summary>The rival's cards.</summary>
     public CardDataList cardDataList { get; private set; } = new();
-    [AnswerKey("rival_user_deck_list")] public EnemyDeckSet selectEnemyDeckSet { get; private set; } = new(kRivalDeckNo);
+    [AnswerKey("rival_user_deck_list")]
+    public EnemyDeckSet selectEnemyDeckSet { get; private set; } = new(kRivalDeckNo);
     public EventQZBattleResultData result { get; private set; } = new();
     public EventQZBattleMusicData[] battleMusicDataList { get; private set; } = [];
     public EventQZBattleEnemyData[] battleEnemyDataList { get; private set; } = [];

@@ -5,7 +5,7 @@ using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Events;
 
-/// <summary>A battle's outcome: the live writes both sides' scores (p player, e rival), the server the points.</summary>
+/// <summary>A battle's outcome. The live writes the scores (p player, e rival), the server the points.</summary>
 public class EventQZBattleResultData : IBaseDataListItem
 {
     private const int kFirstLosingRank = 4;

@@ -6,7 +6,7 @@ using Solvaren.Game.Screens;
 
 namespace Solvaren.Game.Events;
 
-/// <summary>The raid event: a player opens a fes, and others join and fill its gauge by attacking with a deck.</summary>
+/// <summary>The raid event: a player opens a fes, and others join and fill its gauge with their decks.</summary>
 public partial class RaidData
 {
     public const int kCountdownLimit = 60;
@@ -141,7 +141,8 @@ public partial class RaidData
         return isOurs;
     }
 
-    private static FesData? ReadFes(CommandResult data) => Fes.Read<FesData>(data) is { raid_id: not 0 } fes ? fes : null;
+    private static FesData? ReadFes(CommandResult data) =>
+        Fes.Read<FesData>(data) is { raid_id: not 0 } fes ? fes : null;
 
     private static int GetFreeSortId(FesData fes) =>
         (int)(fes.ratioTension * 100f) + (fes.isByFriend ? 1000 : 0) + (fes.isFirstAttack ? 10000 : 0);

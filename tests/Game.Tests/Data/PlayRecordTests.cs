@@ -1,0 +1,161 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Scenario;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Tests.Data;
+
+public class PlayRecordTests : DataFixture
+{
+    [Fact]
+    public void Songs_are_kept_in_table_order_and_unknown_ones_dropped()
+    {
+        Table("ms_music", "[{'music_id':1,'order_no':2,'attribute':1},{'music_id':2,'order_no':1}]");
+        Import("""
+            {'music_list':[{'music_id':1,'vocal_rate':30,'dance_rate':30,'power_rate':40,
+                            'setting_list':[{'type':1,'open_flag':true},{'type':99,'open_flag':true},{}]},
+                           {'music_id':3},{'music_id':2,'lock_status':5,'enable':true}]}
+            """);
+
+        Assert.Equal([(2, -1, false), (1, 2, true)], Work.musicData.Select(m => (m.musicId, m.bonusStatus, m.enable)));
+        Assert.True(Work.musicData[1]!.IsOpenMusicLevel(1));
+        Assert.False(Work.musicData[1]!.IsOpenMusicLevel(99));
+    }
+
+    [Fact]
+    public void A_result_ranks_members_by_score_then_position()
+    {
+        Work.userDeck.LocalDataInit();
+        SecureInt[] scores = [10, 30, 20, 30, 5, 999];
+        SecureInt[] bonuses = [0, 0, 0, 0, 40, 0];
+        var live = Work.rhythmGame;
+        live.SetResult(scores, bonuses, 0, 0, 1, 0, false, ScoreRank.S7, 0, ComboRank.S, [1], [1, 2, 3, 4, 5, 6], []);
+
+        Assert.Equal([9, 2, 6, 3, 1], live.ranking);
+        Assert.Equal((11, 5), (live.resultRank, live.resultComboRank));
+        Assert.Matches("^[0-9A-Z]{9}$", live.cheatGuardScore);
+    }
+
+    [Fact]
+    public void Technique_is_the_share_of_a_flawless_play()
+    {
+        float[] factors = [1f, 0.7f, 0.4f, 0.1f, 0f];
+        Judge[] play = [Judge.Perfect, Judge.Great, Judge.Miss, Judge.Perfect];
+        ComboCoefficientInfo[] combo = [new() { percent = 0.5f, coefficient = 2f }];
+
+        Assert.Equal(67, RhythmUtility.GetPlayerTrueSkill(play, factors, null));
+        Assert.Equal(48, RhythmUtility.GetPlayerTrueSkill(play, factors, combo));
+        Assert.Equal(0, RhythmUtility.GetPlayerTrueSkill([], factors, combo));
+    }
+
+    [Fact]
+    public void A_finish_answer_tells_what_the_live_achieved()
+    {
+        Table("ms_mission_sheet", "[{'mission_sheet_id':1,'mission_type':9,'target_id':5}]");
+        Table("ms_mission", "[{'mission_id':1,'mission_sheet_id':1},{'mission_id':2,'mission_sheet_id':1}]");
+        Work.rhythmGame.selectMusicId = 5;
+        Work.rhythmGame.userEvents.Clear();
+        Import("""
+            {'user':{'max_event_point':50},'mission_list':[{'mission_id':1,'status':2},{'mission_id':2,'status':4}]}
+            """);
+        var before = RhythmUtility.GetCleardMissionDataList();
+
+        RhythmUtility.SetResultData(Read("""
+            {'mission_list':[{'mission_id':1,'status':3},{'mission_id':8,'status':3},{'mission_id':9,'status':4}],
+             'rhythm_result':{'best_score':true,'after_event_gauge':70,'item_list':[{'item_id':2,'num':6}],
+                              'user_event_data':{'any':[{'event_id':1,'event_item_list':[{'add_num':3}]}]}}}
+            """));
+
+        Assert.Equal([1, 9], RhythmUtility.GetNewClearMissionData(before).Select(info => info.missionId));
+        Assert.Equal((true, 50, 6), (Work.rhythmGame.isBestScore, Work.userData.eventPoint, Work.userData.lessonPoint));
+        Assert.Equal(3, Work.rhythmGame.userEvents.Single().userEventItemDataList.Single().add_num);
+    }
+
+    [Fact]
+    public void A_rival_deck_counts_the_rivals_cards_and_a_short_list_empties_slots()
+    {
+        var battle = Work.eventBattleData;
+        Import("{'card_list':[{'card_id':1,'vocal':1}]}");
+        battle.Import(Read("{'battle_list':[{'user_id':1},{'user_id':2,'technique_point':9}]}"));
+        battle.Import(Read("""
+            {'battle_list':[{'user_id':1,'event_battle_deck_vocal':1000}],
+             'event_battle_music_list':[{'music_id':4,'vocal_rate':125,'setting_list':[{'type':3},{'type':4}]}],
+             'rival_card_list':[{'card_id':1,'vocal':700}],
+             'rival_user_deck_list':{'deck_list':[{'pos':1,'card_id_list':[1],'emotion':8}]},
+             'event_battle_data':{'user_battle_data':{'battle_stamina':2,'max_battle_stamina':5,
+                                                      'battle_stamina_update_time':'2030-01-05 12:00:00'}}}
+            """));
+        (battle.selectMusicId, battle.selectDifficulty, battle.selectEnemyId) = (4, 4, 1);
+        SetClock(450);
+
+        Assert.Equal((700, 8), (battle.selectEnemyDeckSet.vocalPoint, battle.selectEnemyDeckSet[0]!.emotionPoint));
+        Assert.Equal((1250, 0), (battle.selectEnemyData!.vocalPoint, battle.battleEnemyDataList[1].techniquePoint));
+        Assert.Equal((3, 150), (battle.stamina, battle.staminaRecoverSecond));
+    }
+
+    [Fact]
+    public void The_fes_list_shows_ended_ones_then_the_players_own_then_the_rest()
+    {
+        Import("""
+            {'raid_data':{'user_fes_data':{
+                'my_fes_data':[{'raid_id':1,'max_tension':9,'limit_time':'2030-01-05 12:01:01'}],
+                'free_fes_data':[{'raid_id':1},{'raid_id':0},
+                    {'raid_id':2,'tension':1,'max_tension':1000,'my_tension':1,'limit_time':'2031-01-01'},
+                    {'raid_id':3,'tension':1,'max_tension':1000,'limit_time':'2031-01-01'},
+                    {'raid_id':18000000000000000000,'max_tension':9,'limit_time':'2030-01-01'}]}}}
+            """);
+        var list = Work.raidData.GetFesList();
+
+        Assert.Equal([110000, 50000, 10001, 1], list.Select(fes => fes.sortId));
+        Assert.Equal(18000000000000000000, list[0].raid_id);
+        Assert.Equal("<color=red>あと1:01</color>", list[1].countdownMessage);
+    }
+
+    [Theory]
+    [InlineData("$GAMEDATA_SAVE", "10")]
+    [InlineData("$GAMEDATA_SAVE_20", "268435466")]
+    [InlineData("$GAMEDATA_STORY_TYPE", "3")]
+    [InlineData("$GAMEDATA_STORY_20", "2")]
+    [InlineData("$GAMEDATA_DRESS_MAIN_3", "1")]
+    [InlineData("$GAMEDATA_DRESS_MAIN_0", "0")]
+    [InlineData("$GAMEDATA_NAME_ID", "6")]
+    [InlineData("$GAMEDATA_NAME_0", "????")]
+    [InlineData("$GAMEDATA_CHARA_DECK1", null)]
+    [InlineData("$GAMEDATA_ITEM", null)]
+    [InlineData("$SYSTEM_IS_DRESS", "0")]
+    [InlineData("$score", null)]
+    public void Scripts_read_the_game_through_variables(string name, string? value)
+    {
+        BeginStory();
+        Assert.Equal(value, Work.playScenario.GetGameData(name));
+    }
+
+    [Fact]
+    public void A_story_grants_each_reward_once_and_sets_the_first_reading_apart()
+    {
+        var story = BeginStory();
+        Array.ForEach([1, 1, 10, 2], story.SetReward);
+        Assert.Equal([1], story.GetRewardList());
+        Assert.Equal(2, story.GetDebugError().Length);
+
+        Import("""
+            {'scenario_list':[{'scenario_id':20,'read_count':1}],
+             'reward_list':[{'kind':3,'id':7,'num':5},{'kind':3,'id':7,'num':5},{'kind':3,'id':7,'num':2}]}
+            """);
+        Assert.Equal(5, story.GetRewardPack(isFirstReward: true)!.listActor.Single().trustExp);
+        Assert.Equal(7, story.GetRewardPack(isFirstReward: false)!.listActor.Single().trustExp);
+    }
+
+    private static ScenarioData BeginStory()
+    {
+        Table("ms_scenario", "[{'scenario_id':20,'actor_id':7,'story_type':3,'rewards':[1,1],'first_reward_id':1}]");
+        Table("ms_reward", "[{'reward_id':1,'reward':[{'kind':3,'id':7,'num':5}]}]");
+        Import("""
+            {'scenario_list':[{'scenario_id':20,'status':4,'read_count':2,'release_info':268435466}],
+             'actor_list':[{'actor_id':7,'actor_nickname_id':6}],'user_dress_list':[{'dress_id':307}]}
+            """);
+        Work.playScenario.scenarioId = 20;
+        return Work.playScenario;
+    }
+}

@@ -1,0 +1,161 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+
+namespace Solvaren.Game.Tests.Data;
+
+public class PlayerRulesTests : DataFixture
+{
+    [Theory]
+    [InlineData(5, 300, -50, 5, 50)]
+    [InlineData(5, 300, 299, 5, 1)]
+    [InlineData(5, 300, 300, 6, 0)]
+    [InlineData(5, 300, 1499, 9, 1)]
+    [InlineData(5, 300, 3000, 10, 0)]
+    [InlineData(10, 300, 0, 10, 0)]
+    [InlineData(12, 300, 3000, 12, 0)]
+    [InlineData(5, 0, 3000, 5, 0)]
+    public void Stamina_comes_back_a_point_each_cycle(int stored, int cycle, int seconds, int stamina, int toNext)
+    {
+        Import($$$"""
+            {'user':{'stamina':{{{stored}}},'stamina_recover_cycle':{{{cycle}}},
+                     'stamina_update_time':'2030-01-05 12:00:00'}}
+            """);
+        SetClock(seconds);
+
+        Assert.Equal((stamina, toNext), (Work.userData.stamina, Work.userData.staminaRecoverSecond));
+    }
+
+    [Theory]
+    [InlineData(10, 25, 12)]
+    [InlineData(30, 35, 27)]
+    [InlineData(30, 155, 20)]
+    public void A_mood_drifts_towards_rest(int stored, int minutes, int expected)
+    {
+        var idol = new ActorData { emotionPoint = stored };
+        SetClock(minutes * 60);
+
+        Assert.Equal(expected, idol.emotionPoint);
+    }
+
+    [Fact]
+    public void A_card_levels_up_to_its_cap_and_words_its_skill()
+    {
+        Table("ms_card", "[{'card_id':1,'skill':2}]");
+        Table("ms_skill", "[{'skill_id':2,'skill_effect_id':3,'description':'%{value1}%% for %{actionTime}% s'}]");
+        Table("ms_skill_effect", "[{'skill_effect_id':3}]");
+        Table("ms_card_levelup_exp", """
+            [{'card_lv':1,'next_exp':10,'total_exp':10},{'card_lv':2,'next_exp':20,'total_exp':30},
+             {'card_lv':3,'next_exp':30,'total_exp':60}]
+            """);
+        Import("""
+            {'card_list':[{'card_id':1,'card_total_exp':45,'card_max_lv':2,'lap_max_num':1,
+                           'skill_value1':1250,'skill_action_time':5}]}
+            """);
+        var card = Work.cardDataList.GetData(1)!;
+        Assert.Equal((2, 0, "12.5% for 0.05 s"), (card.level, card.expNeed, card.cardSkill!.skillDesc));
+
+        var copy = new CardData(card) { level = 1 };
+        Assert.Equal((9, 45), (copy.expTotal, card.expTotal));
+
+        Work.cardDataList.Add(CardData.CreateData(1));
+        Work.cardDataList.Add(CardData.CreateData(1));
+        Assert.Equal(1, Assert.Single(Work.cardDataList).reinforceCount);
+    }
+
+    [Fact]
+    public void A_deck_sums_its_cards_and_finds_members_by_position()
+    {
+        Import("""
+            {'card_list':[{'card_id':1,'vocal':1000},{'card_id':2,'vocal':1001},{'card_id':3,'vocal':3}],
+             'user_deck_list':[{'deck_no':7,'is_selected':true,'deck_list':[
+                 {'pos':5,'actor_id':9},{'pos':1,'actor_id':4,'card_id_list':[1,2,3,99]}]}]}
+            """);
+        var deck = Work.userDeck.mainDeck;
+        Assert.Equal((7, 1252), (deck.entryNo, deck.totalPoint));
+        Assert.Equal((1878, 1302), (deck.VocalPointWithBonus(1.5f), deck.VocalPointWithBonus(10, -1f)));
+
+        var edited = new DeckSet(deck);
+        Assert.True(edited.Equals(deck));
+        edited.ChangeMemberPos(4, 9);
+        Assert.Equal((9, 4), (edited.leaderData!.actorId, deck[0]!.actorId));
+        Assert.False(edited.Equals(deck));
+    }
+
+    [Fact]
+    public void An_accessory_displaces_its_rival_and_a_fifth_is_refused()
+    {
+        Table("ms_accessory", """
+            [{'accessory_id':1,'neck':1},{'accessory_id':2,'hip':1},{'accessory_id':3,'back':1},
+             {'accessory_id':4,'hand':1},{'accessory_id':5,'face':1},{'accessory_id':6,'hip':1}]
+            """);
+        var outfit = new Coordinate(1) { accessoryId = [1, 2, 3, 4, 0, 5, 6] };
+        int changes = 0;
+        outfit.costumeUpdateHandler += _ => changes++;
+
+        Assert.False(outfit.SetAccessory(5));
+        Assert.True(outfit.SetAccessory(6));
+        Assert.True(outfit.SetAccessory(1));
+        Assert.Equal([0, 6, 3, 4, 0], outfit.accessoryId);
+        Assert.Equal(2, changes);
+    }
+
+    [Fact]
+    public void Rewards_merge_by_kind_and_id_and_follow_the_latest_answer()
+    {
+        Table("ms_item", "[{'item_id':201},{'item_id':8,'limit_date_time':'2020-01-01 00:00:00'}]");
+        Import("""
+            {'reward_list':[{'kind':1,'id':201,'num':10},{'dress_id':201},{'kind':1,'id':201,'num':3},
+                            {'kind':1,'id':8,'num':1},{'kind':3,'id':7,'num':100},{'kind':3,'id':7,'num':50}]}
+            """);
+        var pack = Work.rewardData.GetRewardPack()!;
+        Assert.Equal([(1, 13), (11, 1)], pack.listItem.Select(item => (item.kind, item.num)));
+        Assert.Equal(150, Assert.Single(pack.listActor).trustExp);
+
+        Import("{'reward_list':[{'item_id':201}]}");
+        Assert.Null(Work.rewardData.GetRewardPack());
+    }
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(2, null, null)]
+    [InlineData(3, 2, false)]
+    [InlineData(4, null, null)]
+    public void A_login_card_keeps_its_days_when_a_reward_is_unknown(int day, int? itemId, bool? isStamped)
+    {
+        Table("ms_reward", "[{'reward_id':10,'reward':[{'id':1}]},{'reward_id':12,'reward':[{'id':2}]}]");
+        Import($$"""
+            {'user_login_reward':[{'login_schedule_id':1,'login_count_pos':{{day}},
+                                   'reward_id_list':[10,99,12],'login_count_hist':[true]}]}
+            """);
+        Work.homeData.loginBonus.CurrentSchedule()!.build(Work.masterData);
+
+        var reward = Work.homeData.loginBonus.CurrentReward();
+        Assert.Equal((itemId, isStamped), (reward?.id, reward?.received));
+    }
+
+    [Fact]
+    public void Options_load_defaults_apply_volumes_and_come_back_after_a_save()
+    {
+        var options = new OptionData();
+        options.Load();
+        Assert.Equal((0.8f, 4, true), (SoundManager.volumeBGM, options.rhythmSpeedOptionEasy, options.rhythmLyricTelop));
+        Assert.True(UniversalPrefs.HasKey(OptionData.kRhythmBgMode));
+
+        var before = new OptionData(options);
+        options.bgmVolume = 12;
+        options.vibration = true;
+        options.pushDisable.SetFlag(16, true);
+        options.rhythmBgModeMV = OptionData.RhythmBGMode.TwoD;
+        options.Save();
+        Assert.False(options.Equals(before));
+        Assert.Equal(1f, SoundManager.volumeBGM);
+
+        var reloaded = new OptionData();
+        reloaded.Load();
+        Assert.True(reloaded.Equals(options));
+        reloaded.SetDefaultSystemOption();
+        Assert.Equal((8, true), (reloaded.bgmVolume, reloaded.vibration));
+    }
+}
