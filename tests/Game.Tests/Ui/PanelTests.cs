@@ -1,0 +1,80 @@
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Tests.Ui;
+
+public class PanelTests : EngineFixture
+{
+    [Theory]
+    [InlineData(UIControl.HideMode.HideOther, "peer", "menu list peer")]
+    [InlineData(UIControl.HideMode.HideWithoutMe, "", "menu list peer")]
+    [InlineData(UIControl.HideMode.DestroyOther, "peer", "menu peer")]
+    public void APanelHidesOthersAndGivesThemBack(UIControl.HideMode mode, string whileOpen, string afterwards)
+    {
+        UIControl[] others = [Open("menu", "menu"), Open("list", "list"), Open("peer", "detail")];
+        string Shown() => string.Join(' ', others.Where(panel => panel != null && panel.Entity.ActiveSelf).Select(panel => panel.Name));
+
+        var detail = Open("detail", "detail", mode);
+        Assert.Equal((whileOpen, true), (Shown(), detail.hasControl));
+
+        detail.SetShown(false);
+        Step();
+        Assert.Equal(afterwards, Shown());
+    }
+
+    [Fact]
+    public void ADestroyedPanelHandsWhatItHidToThePanelThatHidIt()
+    {
+        var menu = Open("menu", "menu");
+        var list = Open("list", "list", UIControl.HideMode.HideOther);
+        var detail = Open("detail", "detail", UIControl.HideMode.HideOther);
+        var late = Open("late", "late");
+        late.AddTragetHideList("list");
+
+        list.Entity.Destroy();
+        Step();
+        Assert.False(menu.Entity.ActiveSelf || late.Entity.ActiveSelf);
+
+        detail.SetShown(false);
+        Assert.True(menu.Entity.ActiveSelf && late.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHiddenCopyIsShownAgainAndAClosedOneIsReplaced()
+    {
+        var loader = new Entity("Loader").Add<PrefabLoader>();
+        loader.m_prefab = Templates.Author(() => new Entity("Window"));
+        var closed = 0;
+        loader.onClose.AddListener(() => closed++);
+        loader.SetActive(true);
+        var first = loader.instance!;
+        loader.SetActive(false);
+        loader.SetActive(true);
+        Assert.Same(first, loader.instance);
+
+        first.Require<PrefabSubject>().Close();
+        Step(2);
+        loader.SetActive(true);
+
+        Assert.Equal((1, true, true), (closed, first == null, loader.Exist()));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1136, 640)]
+    [InlineData(2160, 1080, 1280, 640)]
+    [InlineData(1024, 768, 1136, 852)]
+    public void TheInterfaceIsExtendedOnOneSide(float pixelsWide, float pixelsHigh, float width, float height) =>
+        Assert.Equal(new Vector2(width, height), Vector2.Round(UIScreen.Extend(new(1136, 640), pixelsWide / pixelsHigh)));
+
+    private static UIControl Open(string name, string group, UIControl.HideMode? mode = null)
+    {
+        var entity = new Entity(name);
+        entity.SetActive(false);
+        var panel = entity.Add<UIControl>();
+        panel.m_groupName = group;
+        panel.m_hideOther = mode != null;
+        panel.m_hideMode = mode ?? default;
+        panel.m_backGroupName = "menu";
+        entity.SetActive(true);
+        return panel;
+    }
+}
