@@ -5,7 +5,6 @@ using Solvaren.Engine.Particles;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Title;
@@ -21,7 +20,6 @@ public sealed class TitleScene : Recipe
         Canvases.Screen("Night", parent: root.Transform, order: 1).Block("Background", Palette.Night);
         root.Add<AppTitle>().m_titlePrefab = Screen().Entity;
         output.Scene("AppTitle", root);
-        output.BuiltIn("Master/AppTitleScreenMaster", AppTitleScreenMaster.Create([]));
     }
 
     private static TitleScreen Screen()
