@@ -7,7 +7,7 @@ using Solvaren.Server.Wire;
 
 namespace Solvaren.Server;
 
-/// <summary>The game server, the content server and the web site in one, listening on loopback until disposed.</summary>
+/// <summary>The game server, the content server and the web site in one, on loopback until disposed.</summary>
 public sealed class GameServer : IDisposable
 {
     public const string WebPath = "/qev/main";

@@ -35,12 +35,14 @@ internal static class DeckCommands
         var arguments = call.Arguments;
         Member[] members = [.. Enumerable.Range(1, Deck.Size).Select(pos => ReadMember(call, $"pos_{pos}"))];
         int[] cardIds = [.. members.SelectMany(member => member.CardIds).Where(id => id != 0)];
-        if (members.DistinctBy(member => member.ActorId).Count() < Deck.Size || cardIds.Distinct().Count() < cardIds.Length)
+        if (members.DistinctBy(member => member.ActorId).Count() < Deck.Size
+            || cardIds.Distinct().Count() < cardIds.Length)
         {
             throw ApiException.Refused("An idol or a card can be in a deck only once.");
         }
 
-        return new Deck(arguments.Text("deck_name", 1, MaxNameLength), arguments.Int("leader_pos", 1, Deck.Size), members);
+        string name = arguments.Text("deck_name", 1, MaxNameLength);
+        return new Deck(name, arguments.Int("leader_pos", 1, Deck.Size), members);
     }
 
     private static Member ReadMember(Call call, string name)

@@ -26,7 +26,8 @@ internal static class RhythmCommands
         int multiplier = arguments.Int("rhythm_consume", 0, MaxMultiplier);
         bool isAuto = arguments.Flag("auto_flag");
 
-        var setting = call.Tables.Music.GetValueOrDefault(musicId)?.SettingList.FirstOrDefault(row => row.Type == difficulty);
+        var setting = call.Tables.Music.GetValueOrDefault(musicId)?.SettingList
+            .FirstOrDefault(row => row.Type == difficulty);
         if (setting == null || !call.Tables.Difficulties.ContainsKey(difficulty) || !career.IsOpen(musicId, difficulty))
         {
             throw ApiException.Refused("That live is not open yet.");
@@ -84,7 +85,8 @@ internal static class RhythmCommands
     private static int[] UseBoosts(Career career)
     {
         var used = new List<int>();
-        foreach (var boosts in career.Player.LiveDeck.Members.Select(member => career.Player.Idols[member.ActorId].Boosts))
+        var idols = career.Player.Idols;
+        foreach (var boosts in career.Player.LiveDeck.Members.Select(member => idols[member.ActorId].Boosts))
         {
             boosts.RemoveAll(boost => boost.RestCount < 1 || boost.TimeLimit <= career.Now);
             boosts.ForEach(boost => boost.RestCount--);

@@ -49,7 +49,9 @@ internal sealed class SongMissions(Career career, int musicId)
                 mission.MissionSheetId,
                 AchievePoint = Math.Min(Progress(mission), mission.ClearPoint),
                 Status = IsCleared(mission) ? StatusReceived : StatusOpen,
-                AchieveDate = IsCleared(mission) ? career.Player.ClearedMissions[mission.MissionId] : (DateTimeOffset?)null,
+                AchieveDate = IsCleared(mission)
+                    ? career.Player.ClearedMissions[mission.MissionId]
+                    : (DateTimeOffset?)null,
             };
     }
 

@@ -117,7 +117,8 @@ internal sealed class Career(Player player, GameTables tables, DateTimeOffset no
         && (tables.Difficulties.GetValueOrDefault(difficulty) is not { Requires: > 0 } rule
             || player.FindRecord(musicId, rule.Requires) is { Plays: > 0 });
 
-    public DateTimeOffset TechniqueExpiry(SongRecord record) => record.TechniqueTime.AddDays(tables.Rules.TechniqueDays);
+    public DateTimeOffset TechniqueExpiry(SongRecord record) =>
+        record.TechniqueTime.AddDays(tables.Rules.TechniqueDays);
 
     /// <summary>How well auto play would do; 0 when the song has not been played by hand lately.</summary>
     public int Technique(SongRecord? record) => record != null && now < TechniqueExpiry(record) ? record.Technique : 0;
@@ -126,6 +127,7 @@ internal sealed class Career(Player player, GameTables tables, DateTimeOffset no
     {
         var boosts = player.Idols[skill.ActorId].Boosts;
         boosts.RemoveAll(boost => boost.AppealSkillId == skill.AppealSkillId);
-        boosts.Add(new Boost(skill.AppealSkillId, now.AddMinutes(skill.InstanceTime)) { RestCount = skill.InstanceCnt });
+        var timeLimit = now.AddMinutes(skill.InstanceTime);
+        boosts.Add(new Boost(skill.AppealSkillId, timeLimit) { RestCount = skill.InstanceCnt });
     }
 }

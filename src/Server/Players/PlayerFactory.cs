@@ -61,7 +61,8 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
         from setting in music.SettingList
         where setting.Type == row.Difficulty
         let permille = row.ScorePercent * 10 + (row.UserId * 37 + music.MusicId * 91) % 97
-        select new SongRecord(music.MusicId, setting.Type) { Score = (int)((long)setting.PointBorder * permille / 1000) };
+        let score = (long)setting.PointBorder * permille / 1000
+        select new SongRecord(music.MusicId, setting.Type) { Score = (int)score };
 
     /// <summary>Adds an idol with both her dresses and her cards up to a rarity, or else her commonest card.</summary>
     private void Recruit(Player player, int actorId, int maxRarity)

@@ -59,7 +59,8 @@ internal static class StateViews
         var row = tables.Cards[cardId];
         var card = career.Player.Cards[cardId];
         var stats = CardStats.Of(career, cardId);
-        var effect = tables.SkillEffects.GetValueOrDefault(tables.Skills.GetValueOrDefault(row.Skill)?.SkillEffectId ?? 0);
+        var skill = tables.Skills.GetValueOrDefault(row.Skill);
+        var effect = tables.SkillEffects.GetValueOrDefault(skill?.SkillEffectId ?? 0);
         return new
         {
             CardId = cardId,
@@ -86,7 +87,7 @@ internal static class StateViews
     public static IEnumerable<object> DescribeHomeOutfits(this Career career) => career.Player.Idols.Select(idol =>
         new { ActorId = idol.Key, DressId = idol.Value.HomeDressId, AccessoryIdList = Member.Pad() });
 
-    public static IEnumerable<object> DescribeDecks(this Career career) => career.Player.Decks.Select((deck, index) => new
+    public static IEnumerable<object> DescribeDecks(this Career career) => career.Player.Decks.Select((deck, i) => new
     {
         DeckNo = i + 1,
         DeckName = deck.Name,
@@ -136,7 +137,8 @@ internal static class StateViews
             GradeLevel = grade.GradeLv,
             player.LastLogin,
             NextHelpTime = career.Now.AddDays(-1),
-            FollowStatus = (viewer.Follows.Contains(player.UserId) ? 1 : 0) + (player.Follows.Contains(viewer.UserId) ? 2 : 0),
+            FollowStatus = (viewer.Follows.Contains(player.UserId) ? 1 : 0)
+                + (player.Follows.Contains(viewer.UserId) ? 2 : 0),
             FollowNum = player.Follows.Count,
             AllTotalFanNum = player.Idols.Values.Sum(idol => idol.Fans),
             LeaderCard = career.DescribeCard(player.LiveDeck.Leader.CardIds[0]),

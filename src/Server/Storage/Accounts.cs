@@ -22,7 +22,8 @@ internal sealed class Accounts(Database database)
     /// <summary>Lower ids belong to the seeded players.</summary>
     public const int FirstUserId = 1001;
 
-    public int NextUserId() => database.Query<int>("SELECT coalesce(max(user_id) + 1, ?1) FROM players", FirstUserId)[0];
+    public int NextUserId() =>
+        database.Query<int>("SELECT coalesce(max(user_id) + 1, ?1) FROM players", FirstUserId)[0];
 
     public Player? Find(int userId) =>
         database.Query<string>("SELECT state FROM players WHERE user_id = ?1", userId).Select(Read).SingleOrDefault();

@@ -22,7 +22,8 @@ internal sealed class AnswerLog(Database database)
     public void Add(string request, byte[] answer)
     {
         using var aes = CreateCipher(request, out byte[] hash);
-        database.Execute("INSERT INTO answers (request_hash, body) VALUES (?1, ?2)", hash, aes.EncryptCbc(answer, aes.IV));
+        byte[] body = aes.EncryptCbc(answer, aes.IV);
+        database.Execute("INSERT INTO answers (request_hash, body) VALUES (?1, ?2)", hash, body);
         database.Execute("DELETE FROM answers WHERE serial <= last_insert_rowid() - ?1", Kept);
     }
 

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Solvaren.Server.Storage;
 
-/// <summary>The SQLite file that holds every account. Values reach SQL only as the parameters ?1, ?2 and so on.</summary>
+/// <summary>The SQLite file of all accounts. Values reach SQL only as the parameters ?1, ?2 and so on.</summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";

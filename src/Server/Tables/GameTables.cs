@@ -84,10 +84,11 @@ internal sealed class GameTables
     public MissionSheetRow[] MissionSheets { get; }
     public MissionRow[] Missions { get; }
 
-    /// <summary>A song that the song table does not list weighs all three parameters alike and is always open.</summary>
+    /// <summary>A song that is not listed weighs all three parameters alike and is always open.</summary>
     public SongRow GetSong(int musicId) => Songs.GetValueOrDefault(musicId) ?? new SongRow(musicId, 100, 100, 100, 1);
 
-    public GradeRow FirstGrade(int kind) => Grades.Where(row => row.Kind == kind).MinBy(row => row.GradeLv) ?? Grades[0];
+    public GradeRow FirstGrade(int kind) =>
+        Grades.Where(row => row.Kind == kind).MinBy(row => row.GradeLv) ?? Grades[0];
 
     public int CardLevelCap(CardRow card) => Math.Min(Rules.CardLvMax[card.Rarity - 1], CardLevels.MaxLevel);
 

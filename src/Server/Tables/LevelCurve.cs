@@ -12,7 +12,8 @@ internal sealed class LevelCurve(IEnumerable<LevelRow> rows)
     public int StartOf(int level) => StartOf(m_rows.LastOrDefault(row => row.Number <= level, m_rows[0]));
 
     /// <summary>The total after a gain. Nothing is gathered beyond the start of the highest level allowed.</summary>
-    public int Add(int exp, int gain, int levelCap) => Math.Max(exp, (int)Math.Min((long)exp + gain, StartOf(levelCap)));
+    public int Add(int exp, int gain, int levelCap) =>
+        Math.Max(exp, (int)Math.Min((long)exp + gain, StartOf(levelCap)));
 
     private static int StartOf(LevelRow row) => row.TotalExp - row.NextExp;
 }

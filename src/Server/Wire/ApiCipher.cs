@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Solvaren.Server.Wire;
 
-/// <summary>The web API's cipher: AES-256 in CBC mode with zero padding, with one key pair for each direction.</summary>
+/// <summary>The web API's cipher: AES-256 in CBC mode with zero padding, with a key for each direction.</summary>
 internal sealed class ApiCipher(ApiKeys keys)
 {
     private readonly byte[] m_requestKey = ToBytes(keys.RequestKey, 32, "request key");

@@ -16,7 +16,8 @@ internal sealed class ApiEndpoint(ApiCipher cipher, Dispatcher dispatcher, Actio
         await context.Response.Body.WriteAsync(answer, context.RequestAborted);
     }
 
-    private static byte[] Write(ApiException failure) => JsonSerializer.SerializeToUtf8Bytes(failure.Body, Answer.Format);
+    private static byte[] Write(ApiException failure) =>
+        JsonSerializer.SerializeToUtf8Bytes(failure.Body, Answer.Format);
 
     private byte[] Execute(byte[] body, string origin)
     {

@@ -17,7 +17,8 @@ public class AccountTests : ServerFixture
             string name = (string)table!["table_name"]!;
             Assert.StartsWith("ms_", name);
             Assert.True(table.Int("revision") > 0);
-            Assert.NotNull(player.Call("db.GetMasterData", new { table_name = new[] { name } })["ms_table_list"]![name]);
+            var data = player.Call("db.GetMasterData", new { table_name = new[] { name } });
+            Assert.NotNull(data["ms_table_list"]![name]);
         });
 
         var state = player.Call("mypage.GetStartUpData");
@@ -90,7 +91,8 @@ public class AccountTests : ServerFixture
         Assert.Equal((90000256, 4), (after.Int("tutorial_step"), after.Int("user.navi_actor_id")));
         Assert.True(after.Bool("user_deck_list.1.is_selected"));
 
-        using var file = File.Open(Path.Combine(DataFolder, "server.db"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        string path = Path.Combine(DataFolder, "server.db");
+        using var file = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         string saved = new StreamReader(file, Encoding.Latin1).ReadToEnd();
         Assert.DoesNotContain(player.Token, saved);
         Assert.DoesNotContain(player.SessionId!, saved);

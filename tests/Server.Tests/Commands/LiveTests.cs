@@ -109,7 +109,8 @@ public class LiveTests : ServerFixture
         }
 
         player.Play(rank: 0);
-        Assert.Equal([31, 32, 32, 40], (int[])[StaminaAfter(90), StaminaAfter(30), StaminaAfter(-500), StaminaAfter(9000)]);
+        int[] waits = [90, 30, -500, 9000];
+        Assert.Equal([31, 32, 32, 40], Array.ConvertAll(waits, StaminaAfter));
 
         var soda = new { item_id = SmallContent.Soda };
         var used = player.Call("user.UseStaminaRecoverItem", soda);
@@ -143,7 +144,7 @@ public class LiveTests : ServerFixture
     public void A_deck_takes_five_idols_with_their_own_cards_and_dresses(int idol, int card, int dress, bool isValid)
     {
         static string Slot(int idol, int card, int dress) =>
-            $$"""{"actor_id":{{idol}},"card_id_list":[{{card}}],"dress_id":{{dress}},"accessory_id_list":[0,0,0,0,0]}""";
+            $$"""{"actor_id":{{idol}},"card_id_list":[{{card}}],"dress_id":{{dress}},"accessory_id_list":[0]}""";
         var deck = new Dictionary<string, object> { ["deck_no"] = 1, ["deck_name"] = "New", ["leader_pos"] = 1 };
         for (int pos = 1; pos <= 5; pos++)
         {

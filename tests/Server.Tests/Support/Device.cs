@@ -81,7 +81,8 @@ public sealed class Device(HttpClient http, Func<string> webRoot)
         combo_rank = 2,
         technique_point = 80,
         mvp_ranking = rank == 0 ? "" : """{"3":1,"1":2,"2":3,"4":4,"5":5}""",
-        bubble = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{PlayerId}:{checkedScore ?? score}")))[..9],
+        bubble = Convert.ToHexString(
+            SHA256.HashData(Encoding.UTF8.GetBytes($"{PlayerId}:{checkedScore ?? score}")))[..9],
     };
 
     public JsonObject Play(int score = 500, int rank = 1, int consume = 1, int auto = 0)

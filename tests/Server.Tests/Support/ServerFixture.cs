@@ -38,7 +38,7 @@ public abstract class ServerFixture : IDisposable
     }
 
     protected GameServer Start() =>
-        GameServer.Start(new ServerOptions(ContentFolder, DataFolder, Keys) { Clock = m_clock, LogError = m_errors.Add });
+        GameServer.Start(new(ContentFolder, DataFolder, Keys) { Clock = m_clock, LogError = m_errors.Add });
 
     protected Device NewDevice() => new(Http, () => Server.WebRoot);
 

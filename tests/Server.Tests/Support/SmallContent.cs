@@ -17,11 +17,15 @@ internal static class SmallContent
         var tables = new Dictionary<string, object>
         {
             ["ms_actor"] = idols.Select(id => new { actor_id = id }),
-            ["ms_card"] = idols.Select(id => new { card_id = 100 + id, actor_id = id, rarity = 1, vocal_min = 100, vocal_max = 500 }),
-            ["ms_dress"] = idols.SelectMany(_ => pair, (id, set) => new { dress_id = set * 100 + id, actor_id = id, series_id = set }),
+            ["ms_card"] = idols.Select(id =>
+                new { card_id = 100 + id, actor_id = id, rarity = 1, vocal_min = 100, vocal_max = 500 }),
+            ["ms_dress"] = idols.SelectMany(_ =>
+                pair, (id, set) => new { dress_id = set * 100 + id, actor_id = id, series_id = set }),
             ["ms_levelup_exp"] = levels.Select(level => new { level, next_exp = 100, total_exp = 100 * level }),
-            ["ms_card_levelup_exp"] = levels.Select(level => new { card_lv = level, next_exp = 50, total_exp = 50 * level }),
-            ["ms_trust_levelup_exp"] = levels.Select(level => new { trust_lv = level, next_exp = 50, total_exp = 50 * level }),
+            ["ms_card_levelup_exp"] = levels.Select(level =>
+                new { card_lv = level, next_exp = 50, total_exp = 50 * level }),
+            ["ms_trust_levelup_exp"] = levels.Select(level =>
+                new { trust_lv = level, next_exp = 50, total_exp = 50 * level }),
             ["ms_user_levelup_status"] = levels.Select(level => new { level, max_stamina = 30 + level * 10 }),
             ["ms_music"] = songs.Select(id => new
             {
@@ -75,7 +79,7 @@ internal static class SmallContent
         WriteFile(folder, "site/html/info/info.php", "<p>News</p>");
     }
 
-    private static string QuoteKeys(string terse) => System.Text.RegularExpressions.Regex.Replace(terse, @"(\w+):", "\"$1\":");
+    private static string QuoteKeys(string terse) => Regex.Replace(terse, @"(\w+):", "\"$1\":");
 
     private static void WriteFile(string folder, string name, string text)
     {

@@ -24,7 +24,8 @@ public class BadInputTests : ServerFixture
         Assert.Equal(501, player.Send("gacha.Exec").Code());
         Assert.Equal(400, player.Send("rhythm.ReadyRhythm", Device.Ready(consume: -1)).Code());
         Assert.Equal(400, player.Send("rhythm.ReadyRhythm", new { music_id = "one" }).Code());
-        Assert.Equal(400, player.Send("deck.SetUserDeck", new { deck_no = 2, is_selected = 1, is_battle_selected = 5 }).Code());
+        var halfValid = new { deck_no = 2, is_selected = 1, is_battle_selected = 5 };
+        Assert.Equal(400, player.Send("deck.SetUserDeck", halfValid).Code());
         Assert.Equal(404, player.Send("db.GetMasterData", new { table_name = new[] { "sv_player" } }).Code());
         Assert.Equal(before, player.State().ToJsonString());
     }

@@ -45,7 +45,8 @@ public static class RhythmUtility
         {
             combo = judges[i] is Judge.Perfect or Judge.Great ? combo + 1 : 0;
             actual += judgeCoefficients[(int)judges[i]] * ComboCoefficientInfo.Find(comboCoefficients, combo / count);
-            ideal += judgeCoefficients[(int)Judge.Perfect] * ComboCoefficientInfo.Find(comboCoefficients, (i + 1) / count);
+            ideal += judgeCoefficients[(int)Judge.Perfect]
+                * ComboCoefficientInfo.Find(comboCoefficients, (i + 1) / count);
         }
 
         return ideal == 0f ? 0 : (int)(actual / ideal * 100f);

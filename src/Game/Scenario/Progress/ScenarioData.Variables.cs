@@ -127,7 +127,8 @@ public partial class ScenarioData
         "ROZORORUV_STAGE" => prevRozororuvData.stageId,
         "ROZORORUV_FAN" => prevRozororuvData.getFan,
         "ROZORORUV_TENSION" => prevRozororuvData.tension,
-        _ when name.StartsWith(kDeckVariable, StringComparison.Ordinal) => GetDeckVariable(name[kDeckVariable.Length..]),
+        _ when name.StartsWith(kDeckVariable, StringComparison.Ordinal) =>
+            GetDeckVariable(name[kDeckVariable.Length..]),
         _ => GetIdVariable(name),
     };
 
@@ -152,7 +153,9 @@ public partial class ScenarioData
             return suffix == Suffix.OptionalIdol ? scenarioInfo?.actorId : null;
         }
 
-        if (suffix == Suffix.IdOrSeries && text.Length > kMain.Length && text.StartsWith(kMain, StringComparison.Ordinal))
+        if (suffix == Suffix.IdOrSeries
+            && text.Length > kMain.Length
+            && text.StartsWith(kMain, StringComparison.Ordinal))
         {
             int series = ParseOrZero(text.AsSpan(kMain.Length + 1));
             return series >= 1 ? storyActorId + 100 * series : 0;

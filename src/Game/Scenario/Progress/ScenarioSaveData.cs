@@ -5,7 +5,8 @@ using Solvaren.Game.Net;
 namespace Solvaren.Game.Scenario;
 
 /// <summary>The player's progress through every story that the server has told of.</summary>
-public class ScenarioSaveData() : KeyedDataList<ScenarioSaveData.Data>(Data.kIndexKey, id => new Data { scenarioId = id })
+public class ScenarioSaveData()
+    : KeyedDataList<ScenarioSaveData.Data>(Data.kIndexKey, id => new Data { scenarioId = id })
 {
     /// <summary>The timing type of stories that are read from the album and never start by themselves.</summary>
     private const int kTimingAlbum = 2;

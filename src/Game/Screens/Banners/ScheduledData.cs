@@ -31,7 +31,8 @@ public abstract class ScheduledData : IBaseDataListItem, IRecordKey, IRecordLimi
     public abstract Dictionary<string, object?> Export();
 
     protected Dictionary<string, object?> ExportWithSchedule(params string[] ownKeys) =>
-        AnswerKeys.Export(this, [.. ownKeys, "sort", "start_time", "end_time", "day_of_week", "start_span", "end_span"]);
+        AnswerKeys.Export(
+            this, [.. ownKeys, "sort", "start_time", "end_time", "day_of_week", "start_span", "end_span"]);
 
     private bool IsWithinSpan(TimeSpan time) =>
         start_span < end_span ? time >= start_span && time < end_span : time >= start_span || time < end_span;
