@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
 
@@ -18,6 +19,7 @@ public sealed class LoadingRecipe : Recipe
     private static Entity DownloadScene()
     {
         var root = new Entity("DataDownload");
+        root.Add<SceneRoot>();
         var download = root.Add<DataDownload>();
         Canvases.Screen("Canvas", Backdrop.Sky, root.Transform);
 

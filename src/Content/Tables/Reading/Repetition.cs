@@ -6,8 +6,6 @@ namespace Solvaren.Content.Tables;
 /// <summary>The short form of "each": a name, then the numbers and ranges that it runs through.</summary>
 internal static class Repetition
 {
-    private const int DifficultyCount = 4;
-
     /// <summary>"idol" and "song" run through all of theirs unless some are listed, and name more than the id.</summary>
     public static IEnumerable<Variables> Parse(string text, Variables variables)
     {
@@ -17,7 +15,7 @@ internal static class Repetition
         {
             "idol" => Pick(CastMember.All, idol => idol.Id, numbers).Select(idol => Describe(idol, variables)),
             "song" => Pick(SongBook.All, song => song.Id, numbers).Select(song => Describe(song, variables)),
-            "chart" => Enumerable.Range(1, DifficultyCount).Select(difficulty => DescribeChart(difficulty, variables)),
+            "chart" => Charts.Difficulties.Select(difficulty => DescribeChart(difficulty, variables)),
             { } name when numbers.Length > 0 => numbers.Select(number => variables.With(name, number)),
             _ => throw new FormatException($"\"{text}\" does not say what to repeat over"),
         };
