@@ -20,7 +20,7 @@ public sealed partial class ParticleEmitter : Renderer
 
     static ParticleEmitter()
     {
-        GameLoop.Register(FramePhase.Animation, () => s_running.ForEach(static emitter =>
+        GameLoop.Register(FramePhase.Simulation, () => s_running.ForEach(static emitter =>
             emitter.Simulate(emitter.UnscaledTime ? Time.UnscaledDelta : Time.Delta)));
     }
 

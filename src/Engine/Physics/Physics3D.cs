@@ -7,7 +7,7 @@ public static class Physics3D
 
     static Physics3D()
     {
-        GameLoop.Register(FramePhase.Animation, () =>
+        GameLoop.Register(FramePhase.Simulation, () =>
         {
             for (int i = 0; i < Colliders.Count; i++)
             {

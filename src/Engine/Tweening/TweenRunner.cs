@@ -8,6 +8,7 @@ internal static class TweenRunner
     static TweenRunner()
     {
         GameLoop.Register(FramePhase.Tweens, Step);
+        GameLoop.Resetting += () => s_tweens.ForEach(tween => tween.Kill());
     }
 
     public static void Add(Tween tween)

@@ -23,7 +23,7 @@ public sealed partial class Animator : Component
             animator.Update(animator.UnscaledTime ? Time.UnscaledDelta : Time.Delta)));
 
         // What a late update shows or plays must not be drawn for a frame in its authored pose.
-        GameLoop.Register(FramePhase.Layout, () => s_running.ForEach(static animator =>
+        GameLoop.Register(FramePhase.Simulation, () => s_running.ForEach(static animator =>
         {
             if (animator.m_isPoseStale)
             {

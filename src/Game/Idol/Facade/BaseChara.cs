@@ -1,0 +1,269 @@
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Idol;
+
+/// <summary>
+/// The one component through which screens show and direct a 3D idol. It has the model built and wires the motion,
+/// face, lip-sync, look and spring-bone controllers to it. Until then, what needs a controller does nothing.
+/// </summary>
+public partial class BaseChara : ActorController
+{
+    protected bool m_isPrevMotionPersonIdle;
+    protected bool m_isUpdateDynamics;
+
+    private readonly List<int> m_listLoadMotion = [];
+    private ActorConstructor? m_constructor;
+    private ActorData? m_actorData;
+    private ActorMotionControllerEx? m_motionCtrl;
+    private ActorFacialControllerEx? m_facialCtrl;
+    private ActorLipSync? m_lipSync;
+    private ActorHeadLookController? m_lookAtIK;
+    private ActorDynamicsController? m_dynamics;
+    private Action? allCompleteHandler;
+    private bool m_isComplete;
+
+    /// <summary>The idol's data; its home coordinate is the outfit shown.</summary>
+    public ActorData actorData => m_actorData ??= new ActorData();
+
+    public ActorMotionControllerEx? actorMotion => m_motionCtrl;
+
+    public ActorFacialControllerEx? actorFacial => m_facialCtrl;
+
+    public ActorLipSync? actorLipSync => m_lipSync;
+
+    /// <summary>The model is built and wired, and no change of outfit is pending.</summary>
+    public bool isReady { get; private set; }
+
+    /// <summary>Loads a private copy of the user's idol, so that dressing her changes nothing in the user's data.</summary>
+    public static ActorConstructor Load<T>(
+        int actorId, Action<T>? callback = null, bool isBuildAllBone = false, ActorContext.Type type = default)
+        where T : BaseChara, new() => Load(null, actorId, callback, isBuildAllBone, type);
+
+    public static ActorConstructor Load<T>(
+        Entity? owner, int actorId, Action<T>? callback, bool isBuildAllBone = false, ActorContext.Type type = default)
+        where T : BaseChara, new()
+    {
+        var data = ActorData.CreateData(actorId, true);
+        Work.actorDataList.GetActorData(actorId)?.CopyTo(data);
+        return Load(owner, data, callback, isBuildAllBone, type);
+    }
+
+    public static ActorConstructor Load<T>(
+        ActorData actorData, Action<T>? callback = null, bool isBuildAllBone = false, ActorContext.Type type = default)
+        where T : BaseChara, new() => Load(null, actorData, callback, isBuildAllBone, type);
+
+    public static ActorConstructor Load<T>(ActorData actorData, ActorContext context, Action<T>? callback = null)
+        where T : BaseChara, new() => ActorConstructor.Create(context, Attach(actorData, callback));
+
+    /// <summary>Builds on <paramref name="owner"/>, or on a new entity when there is none.</summary>
+    public static ActorConstructor Load<T>(
+        Entity? owner,
+        ActorData actorData,
+        Action<T>? callback,
+        bool isBuildAllBone = false,
+        ActorContext.Type type = default)
+        where T : BaseChara, new()
+    {
+        ActorContext context = actorData.CreateContext(isBuildAllBone);
+        context.type = type;
+        if (owner == null)
+        {
+            return Load(actorData, context, callback);
+        }
+
+        owner.GetOrAdd<T>();
+        return ActorConstructor.Create(owner, context, Attach(actorData, callback));
+    }
+
+    /// <summary>Runs an action once the idol is set up and her motions are loaded. It replaces one still waiting.</summary>
+    public void AddOnSetupComplete(Action? action)
+    {
+        if (m_isComplete && !IsLoading())
+        {
+            action?.Invoke();
+            return;
+        }
+
+        allCompleteHandler = action;
+        WaitForMotions();
+    }
+
+    public bool IsLoading() => m_motionCtrl != null && m_motionCtrl.IsLoading();
+
+    /// <param name="masterIds">Person motion ids.</param>
+    /// <param name="isClean">Frees the loaded motions that are neither among them nor standard motions.</param>
+    public void LoadMotion(IEnumerable<int>? masterIds, bool isClean = false)
+    {
+        if (masterIds == null)
+        {
+            return;
+        }
+
+        m_isPrevMotionPersonIdle = false;
+        if (m_motionCtrl == null)
+        {
+            m_listLoadMotion.AddRange(masterIds);
+        }
+        else
+        {
+            m_motionCtrl.LoadMotionPerson(masterIds, isClean);
+        }
+    }
+
+    /// <summary>Runs once, after the first build.</summary>
+    protected virtual void OnSetupComplete()
+    {
+        m_dynamics = GetInChildren<ActorDynamicsController>();
+        m_dynamics.OrNull()?.InitializeForHome();
+        m_lookAtIK = GetInChildren<ActorHeadLookController>();
+        m_isLookSurely = false;
+        SetLookObject(null);
+
+        m_lipSync = Entity.GetOrAdd<ActorLipSync>();
+        m_lipSync.actorId = actorData.actorId;
+        m_motionCtrl = Get<ActorMotionControllerEx>().OrNull() ?? AddMotionController();
+        m_facialCtrl = Get<ActorFacialControllerEx>().OrNull() ?? AddFacialController(m_lipSync);
+
+        SetCollectMaterial();
+        m_constructor.OrNull()?.SetVisible(true);
+        AddCostumeUpdateHandler();
+        m_isComplete = true;
+        m_isUpdateDynamics = true;
+        m_isEmotionalSymbol = true;
+        m_isPrevMotionPersonIdle = false;
+        if (IsLoading())
+        {
+            WaitForMotions();
+        }
+        else
+        {
+            OnAllSetupComplete();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (m_isComplete)
+        {
+            m_isUpdateRenders = true;
+            m_isSetTransparency = false;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        StopSetFace();
+        DestroyManp(true);
+        m_isTryingOnDress = false;
+        m_isPrevMotionPersonIdle = false;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        m_esymbolState?.Update();
+        if (m_isUpdateRenders)
+        {
+            m_isUpdateRenders = false;
+            SetVisibleDirect(!m_isHide);
+        }
+
+        if (!isReady || m_isHide)
+        {
+            return;
+        }
+
+        UpdateLateLook();
+        if (m_isUpdateDynamics && m_dynamics != null)
+        {
+            m_isUpdateDynamics = false;
+            ResetDynamics(true, true);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        m_tweenTransparency?.Kill();
+        m_tweenLateLook?.Kill();
+        RemoveCostumeUpdateHandler();
+        m_motionCtrl.OrNull()?.onLoadComplete -= OnAllSetupComplete;
+        allCompleteHandler = null;
+        m_constructor.OrNull()?.Destroy();
+        foreach (Transform child in Transform.Children)
+        {
+            child.Entity.Destroy();
+        }
+    }
+
+    private static Action<ActorConstructor> Attach<T>(ActorData actorData, Action<T>? callback)
+        where T : BaseChara, new()
+    {
+        return constructor =>
+        {
+            T chara = constructor.Entity.GetOrAdd<T>();
+            chara.SetUp(constructor, actorData);
+            callback?.Invoke(chara);
+        };
+    }
+
+    private void SetUp(ActorConstructor constructor, ActorData data)
+    {
+        RemoveCostumeUpdateHandler();
+        m_constructor = constructor;
+        m_actorData = data;
+        constructor.completeHandler -= OnCostumeComplete;
+        constructor.completeHandler += OnCostumeComplete;
+        OnSetupComplete();
+    }
+
+    private ActorMotionControllerEx AddMotionController()
+    {
+        var motion = Entity.Add<ActorMotionControllerEx>();
+        motion.Init(actorData, m_lipSync);
+        motion.setLookHandler = SetLook;
+        motion.isEnablePlayPrevMotion = true;
+        motion.isLoadIfNeed = true;
+        motion.isLoadOverwrite = true;
+        GiveBones(motion);
+        motion.LoadMotionPerson(m_listLoadMotion, false);
+        m_listLoadMotion.Clear();
+        return motion;
+    }
+
+    private ActorFacialControllerEx AddFacialController(ActorLipSync lipSync)
+    {
+        var facial = Entity.Add<ActorFacialControllerEx>();
+        facial.Init(actorData, lipSync);
+        facial.actorMotion = m_motionCtrl;
+        facial.onChangeFace = lipSync.ChangeBaseFacial;
+        facial.setManpHandler = CreateManp;
+        m_constructor.OrNull()?.completeHandler += facial.OnSetupComplete;
+        return facial;
+    }
+
+    private void GiveBones(ActorMotionController motion)
+    {
+        motion.transformHandL = transformChrLeftHand;
+        motion.transformHandR = transformChrRightHand;
+        motion.transformBoneRoot = m_constructor.OrNull()?.boneRoot;
+    }
+
+    private void WaitForMotions()
+    {
+        if (m_motionCtrl != null)
+        {
+            m_motionCtrl.onLoadComplete -= OnAllSetupComplete;
+            m_motionCtrl.onLoadComplete += OnAllSetupComplete;
+        }
+    }
+
+    private void OnAllSetupComplete()
+    {
+        m_motionCtrl.OrNull()?.onLoadComplete -= OnAllSetupComplete;
+        isReady = true;
+        Action? action = allCompleteHandler;
+        allCompleteHandler = null;
+        action?.Invoke();
+        m_isPrevMotionPersonIdle = false;
+    }
+}

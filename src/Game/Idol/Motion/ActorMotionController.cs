@@ -1,0 +1,165 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Tweening;
+using Solvaren.Game.Idol.AnimatorParameter;
+using Solvaren.Game.Master;
+
+namespace Solvaren.Game.Idol;
+
+/// <summary>
+/// Plays an idol's body motions. A motion has up to three parts, intro, loop and end, whose clips are loaded into a
+/// fixed pool of animator states and played one after another with cross-fades and timers.
+/// </summary>
+public partial class ActorMotionController : Component
+{
+    private const float kTransitionStandard = 0.4f;
+    private const float kTransitionTurn = 0.8f;
+
+    private Animator? m_animator;
+    private AnimatorOverride? m_animctrl;
+    private ActorMotionStateMachine? m_stateMachine;
+
+    // The next request is not taken for a repeat, since the animator has changed.
+    private bool m_checkStateMachine;
+
+    /// <summary>Raised with the motion's master id when its last part ends.</summary>
+    public event Action<int>? onFinishMotion;
+
+    /// <summary>Runs once, when the next request or part starts.</summary>
+    public Action? onPlayOnceHandler { get; set; }
+
+    public int actorId { get; set; }
+
+    public int sitStartMotionId { get; set; }
+
+    public int sitEndMotionId { get; set; }
+
+    public int sitEndQuickMotionId { get; set; }
+
+    public int walkMotionId { get; set; }
+
+    public int runMotionId { get; set; }
+
+    public int turnMotionId { get; set; }
+
+    /// <summary>No request is ever dropped as a repeat of what is playing.</summary>
+    public bool isForciblyContinuous { get; set; }
+
+    /// <summary>The next request cuts in without its intro.</summary>
+    public bool isSkipOnceIntro { get; set; }
+
+    /// <summary>The next request is not dropped as a repeat.</summary>
+    public bool isSkipOnceDuplicate { get; set; }
+
+    public bool isQuickRising { get; set; }
+
+    /// <summary>Enabling the component plays the previous motion again.</summary>
+    public bool isEnablePlayPrevMotion { get; set; }
+
+    /// <summary>A motion whose loop count has run out just stops, without its end part.</summary>
+    public bool isSkipEndStateInLoopEndTimer { get; set; }
+
+    public bool isRunningMotion { get; set; }
+
+    /// <summary>A motion runs, and its intro is playing or still to come.</summary>
+    public bool isRunningMotionIntro => isRunningMotion && (!m_checkIntro || m_state == State.Intro);
+
+    public bool isSitting => m_isSitPrev;
+
+    public State stateNow => m_state;
+
+    public void Init()
+    {
+        var controller = ResourceManager.Load<AnimatorController>(kPathController, true);
+        if (m_animator != null && controller != null)
+        {
+            m_animctrl.OrNull()?.Destroy();
+            m_animator.Controller = m_animctrl = AnimatorOverride.Over(controller);
+        }
+
+        SetStateMachine(true);
+    }
+
+    /// <summary>Listens to the animator's current behaviour, and stops the running motion's timer.</summary>
+    /// <param name="isReset">Also forgets the queued parts and removes the props.</param>
+    public void SetStateMachine(bool isReset)
+    {
+        m_stateMachine.OrNull()?.onStateEnter = null;
+        if (m_animator != null)
+        {
+            m_stateMachine = m_animator.GetBehaviour<ActorMotionStateMachine>();
+            m_stateMachine.OrNull()?.onStateEnter = OnStateEnter;
+            foreach (IAnimatorRebuildHandler handler in GetAllInChildren<IAnimatorRebuildHandler>())
+            {
+                handler.OnAnimatorRebuild(m_animator);
+            }
+        }
+
+        m_tween?.Kill();
+        isRunningMotion = false;
+        m_checkStateMachine = true;
+        if (isReset)
+        {
+            RemoveGadgetAll();
+            m_listState.Clear();
+            m_motionNext = -1;
+            m_isBoneRootPrev = m_isBoneRootNext = false;
+        }
+    }
+
+    public void SetParamSpeed(float speed) => m_animator.OrNull()?.SetFloat(ActorMotion.speedHash, speed);
+
+    public void SetParamRight(float right) => m_animator.OrNull()?.SetFloat(ActorMotion.rightHash, right);
+
+    protected static float GetStandardTransition(StandardMotion motion) =>
+        motion == StandardMotion.Turn ? kTransitionTurn : kTransitionStandard;
+
+    protected override void OnCreate()
+    {
+        m_animator = GetInChildren<Animator>();
+        m_gadget = new ActorMotionGadget(Entity);
+    }
+
+    protected override void OnEnable()
+    {
+        m_animator = m_animator.OrNull() ?? GetInChildren<Animator>();
+        HoldBackGadgets();
+        SetStateMachine(true);
+        if (!isEnablePlayPrevMotion || m_motionPrev < 1)
+        {
+            return;
+        }
+
+        isSkipOnceIntro = true;
+        if (m_motionPrev < (int)StandardMotion.Max)
+        {
+            ActionStandard((StandardMotion)m_motionPrev, true);
+        }
+        else
+        {
+            Action(m_motionPrev, true);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        m_tween?.Kill();
+        m_tweenLoopTimer?.Kill();
+        ResetCheckLoadMotion();
+        isRunningMotion = false;
+    }
+
+    protected override void OnLateUpdate() => UpdateLoadCompletion();
+
+    protected override void OnDestroy()
+    {
+        m_tweenGadget?.Kill();
+        StopBoneRoot();
+        m_animator.OrNull()?.Controller = null;
+        m_animctrl.OrNull()?.Destroy();
+        m_gadget?.OnDestroy();
+        onPlayOnceHandler = null;
+        onLoadCompleteOnceHandler = null;
+    }
+
+    private Tween Delay(float seconds, Action callback) => Tweens.Delay(seconds, callback).Linked(this);
+}

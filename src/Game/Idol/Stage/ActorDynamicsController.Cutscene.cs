@@ -1,0 +1,38 @@
+using Solvaren.Game.Cutscenes;
+
+namespace Solvaren.Game.Idol;
+
+public sealed partial class ActorDynamicsController
+{
+    private Cutscene? m_cutscene;
+
+    /// <summary>Hands the chains to the current cutscene, which steps them on its worker thread.</summary>
+    public void InitializeForCutscene()
+    {
+        Setup();
+        Unhook();
+        m_cutscene = Cutscene.instance;
+        if (m_cutscene != null)
+        {
+            m_cutscene.updateStageActorHandler += Proceed;
+            m_cutscene.lateUpdateStageActorHandler += LateProceedForCutscene;
+            m_cutscene.threadUpdateStageActorHandler += ThreadProceedForCutscene;
+            Enabled = false;
+        }
+    }
+
+    protected override void OnDestroy() => Unhook();
+
+    /// <summary>An idol built during a cutscene waits to be told who drives her.</summary>
+    partial void WaitIfStaged() => Enabled = !Cutscene.Exits();
+
+    private void Unhook()
+    {
+        if (m_cutscene != null)
+        {
+            m_cutscene.updateStageActorHandler -= Proceed;
+            m_cutscene.lateUpdateStageActorHandler -= LateProceedForCutscene;
+            m_cutscene.threadUpdateStageActorHandler -= ThreadProceedForCutscene;
+        }
+    }
+}
