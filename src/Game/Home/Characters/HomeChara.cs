@@ -52,7 +52,7 @@ public class HomeChara : HomeCharaSimple, IPointerClickHandler
         actorMove.ActionTurnRotation(rotation, actionGoal, isFixedDuration, duration);
 
     /// <summary>Looks at the home's camera, or away from it.</summary>
-    public void SetIsNotice(bool value) => SetLookObject(value ? Work.homeData.cameraTransform : null);
+    public void SetIsNotice(bool value) => SetLookObject(value ? Work.homeData.cameraTrans : null);
 
     public void CreateSpineStand()
     {

@@ -91,9 +91,8 @@ public partial class BaseChara
     /// <summary>Draws another dress and a set of accessories from what the user owns for this idol.</summary>
     public bool GetRandomDress(out int dressId, out int[] accessoryId)
     {
-        dressId = Work.dressData.GetRandomDressId(actorData.actorId, actorData.homeCoordinate.costumeId);
-        accessoryId = Work.accessoryData.GetRandomAccessoryIds(actorData.actorId) ?? [];
-        return dressId > 0 && accessoryId.Length > 0;
+        bool hasDress = Work.dressData.GetRandom(actorData.actorId, out dressId, actorData.homeCoordinate.costumeId);
+        return Work.accessoryData.GetRandom(actorData.actorId, out accessoryId) && hasDress;
     }
 
     /// <summary>Rebuilds the model whenever the home coordinate changes.</summary>
@@ -102,13 +101,13 @@ public partial class BaseChara
         if (m_watchedCoordinate == null && m_actorData != null)
         {
             m_watchedCoordinate = m_actorData.homeCoordinate;
-            m_watchedCoordinate.costumeUpdateHandler += OnCostumeUpdate;
+            m_watchedCoordinate.costumeUpdateHandler += OnCoordinateChanged;
         }
     }
 
     public void RemoveCostumeUpdateHandler()
     {
-        m_watchedCoordinate?.costumeUpdateHandler -= OnCostumeUpdate;
+        m_watchedCoordinate?.costumeUpdateHandler -= OnCoordinateChanged;
         m_watchedCoordinate = null;
     }
 
@@ -161,4 +160,6 @@ public partial class BaseChara
         m_dynamics.OrNull()?.InitializeForHome();
         m_isUpdateDynamics = true;
     }
+
+    private void OnCoordinateChanged(ActorData? wearer) => OnCostumeUpdate(wearer ?? actorData);
 }

@@ -44,7 +44,7 @@ public sealed class BendingSegment
     [Stored] public PartsType type;
 
     // From the aiming bone up to the first, with their local rotations at set-up.
-    private (Transform Bone, Quaternion Rest)[] m_chain = [];
+    private (Transform Bone, Quaternion Rotation)[] m_chain = [];
 
     // In the space of the chain's parent.
     private Vector3 referenceLookDir;

@@ -29,6 +29,14 @@ public sealed partial class ResourceManager : SingletonComponent<ResourceManager
     public static T? Load<T>(string path, bool cache = true, Bundle? bundle = null)
         where T : EngineObject => LoadInternal(path, typeof(T), cache, bundle) as T;
 
+    /// <summary>For an optional asset, whose absence is not reported as a failed look-up.</summary>
+    public static T? TryLoad<T>(string path)
+        where T : EngineObject
+    {
+        bool isBound = Exists() && instance.m_bundleManager.TryGetBundleData(path, out _, out _);
+        return isBound || BuiltIn.Contains(path) ? Load<T>(path) : null;
+    }
+
     /// <summary>
     /// The callback runs only while the owner is alive, and so never without one. A cached asset is reported before
     /// this returns.
