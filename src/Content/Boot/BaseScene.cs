@@ -1,3 +1,4 @@
+using Solvaren.Content.Audio;
 using Solvaren.Content.Cast;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Audio;
@@ -5,7 +6,6 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
@@ -46,7 +46,7 @@ public sealed class BaseScene : Recipe
 
         Entity sound = Child("SoundManager");
         sound.Add<AudioListener>();
-        sound.Add<SoundManager>();
+        SoundSettings.AddManager(sound);
 
         Entity application = Child("ApplicationManager");
         application.Add<EventSystem>();
