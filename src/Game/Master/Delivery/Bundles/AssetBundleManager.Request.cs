@@ -7,7 +7,7 @@ public sealed partial class AssetBundleManager
     {
         private readonly List<OwnedCallback<Request>> m_callbacks = [];
 
-        public AssetBundleInfo.Data data => data;
+        public AssetBundleInfo.Data data { get; } = data;
 
         public AssetBundleLoader loader { get; } = new(data);
 
