@@ -54,7 +54,7 @@ internal static class Band
         foreach (Phrase phrase in song.Lyrics)
         {
             SectionKind kind = song.SectionAt(phrase.Beat).Kind;
-            SingPart(new Singer(1.04f), kind == SectionKind.Chorus ? -0.5f : -1.5f, 0f, note => note.Pitch);
+            SingPart(new Singer(1.04f), kind == SectionKind.Chorus ? -1.5f : -2.5f, 0f, note => note.Pitch);
             if (kind is SectionKind.Bridge or SectionKind.Chorus)
             {
                 SingPart(new Singer(1.1f, 0.07f, 1), -10f, -0.7f, note => note.Pitch + 0.07f);

@@ -5,7 +5,8 @@ namespace Solvaren.Content.Songs;
 /// <param name="MinHoldBeats">Melody notes this long are held.</param>
 /// <param name="DrumGrid">Drum hits become notes on multiples of this many beats.</param>
 /// <param name="ChorusDrumGrid">The same in a chorus.</param>
-/// <param name="ChordGrid">Two keys go down together on multiples of this many beats; twice as often in a chorus.</param>
+/// <param name="ChordGrid">Two keys go down together on multiples of this many beats.</param>
+/// <param name="ChorusChordGrid">The same in a chorus.</param>
 /// <param name="SlideNotes">The flicks of the slide on each drum fill.</param>
 /// <param name="Flicks">Whether phrases end in a flick.</param>
 /// <param name="Independent">Whether one hand plays on while the other holds.</param>
@@ -15,6 +16,7 @@ internal sealed record ChartRules(
     double DrumGrid,
     double ChorusDrumGrid,
     int ChordGrid,
+    int ChorusChordGrid,
     int SlideNotes,
     bool Flicks,
     bool Independent)
@@ -22,9 +24,13 @@ internal sealed record ChartRules(
     /// <summary>Easy, Normal, Hard and Expert.</summary>
     public static readonly ChartRules[] All =
     [
-        new(0.64, 2, DrumGrid: 4, ChorusDrumGrid: 2, ChordGrid: 32, SlideNotes: 0, Flicks: false, Independent: false),
-        new(0.32, 1.5, DrumGrid: 2, ChorusDrumGrid: 1, ChordGrid: 16, SlideNotes: 0, Flicks: true, Independent: false),
-        new(0.16, 1.5, DrumGrid: 1, ChorusDrumGrid: 1, ChordGrid: 8, SlideNotes: 3, Flicks: true, Independent: false),
-        new(0.16, 1.5, DrumGrid: 0.5, ChorusDrumGrid: 0.5, ChordGrid: 4, SlideNotes: 4, Flicks: true, Independent: true),
+        new(MinGapSeconds: 0.64, MinHoldBeats: 2, DrumGrid: 4, ChorusDrumGrid: 2, ChordGrid: 32, ChorusChordGrid: 16,
+            SlideNotes: 0, Flicks: false, Independent: false),
+        new(MinGapSeconds: 0.32, MinHoldBeats: 1.5, DrumGrid: 2, ChorusDrumGrid: 1, ChordGrid: 16, ChorusChordGrid: 8,
+            SlideNotes: 0, Flicks: true, Independent: false),
+        new(MinGapSeconds: 0.16, MinHoldBeats: 1.5, DrumGrid: 1, ChorusDrumGrid: 1, ChordGrid: 8, ChorusChordGrid: 4,
+            SlideNotes: 3, Flicks: true, Independent: false),
+        new(MinGapSeconds: 0.16, MinHoldBeats: 1.5, DrumGrid: 0.5, ChorusDrumGrid: 0.5, ChordGrid: 2, ChorusChordGrid: 2,
+            SlideNotes: 4, Flicks: true, Independent: true),
     ];
 }

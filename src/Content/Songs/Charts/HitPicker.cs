@@ -36,6 +36,9 @@ internal sealed class HitPicker
 
     private static int Weight(double beat) => beat % 4 == 0 ? 3 : beat % 2 == 0 ? 2 : beat % 1 == 0 ? 1 : 0;
 
+    /// <summary>Drums have no pitch to follow, so their notes step round the lanes.</summary>
+    private static double Wander(double beat) => beat / Eighth * 3 % 5 / 4;
+
     /// <summary>A slide rides each drum fill that nobody sings over.</summary>
     private void AddSlides(List<BandNote> band)
     {
@@ -87,10 +90,10 @@ internal sealed class HitPicker
             .Distinct();
         foreach (double beat in beats.OrderByDescending(Weight).ThenBy(beat => beat))
         {
-            // Off the beat, a drum note only leads into a bar: a gap after each phrase lets the player breathe.
-            if (beat % 1 == 0 || beat % 4 > 3 || IsChorus(beat))
+            // Off the beat, a drum note only leads into a strong one: an unbroken stream would hide the tune.
+            if (beat % 1 == 0 || (beat + Eighth) % (IsChorus(beat) ? 2 : 4) == 0)
             {
-                TryAdd(new Hit(beat, 0, beat * 2 * 3 % 5 / 4), m_rules.Independent && beat % 1 == 0);
+                TryAdd(new Hit(beat, 0, Wander(beat)), m_rules.Independent && beat % 1 == 0);
             }
         }
     }
@@ -122,7 +125,7 @@ internal sealed class HitPicker
             && (other.SlideNotes > 0 || other.EndBeat < hit.EndBeat));
         bool isFlick = hit.IsFlick && !isCrowded;
         double intoSection = hit.Beat - m_song.SectionAt(hit.Beat).Beat;
-        bool isStrong = intoSection % (IsChorus(hit.Beat) ? m_rules.ChordGrid / 2 : m_rules.ChordGrid) == 0;
+        bool isStrong = intoSection % (IsChorus(hit.Beat) ? m_rules.ChorusChordGrid : m_rules.ChordGrid) == 0;
         bool isAlone = m_hits.TrueForAll(other => other == hit || Gap(hit, other) > 0);
         return hit with { IsFlick = isFlick, IsChord = isStrong && isAlone && !isFlick };
     }

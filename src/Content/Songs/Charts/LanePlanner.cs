@@ -76,7 +76,7 @@ internal sealed class LanePlanner
         .MinBy(lane => Math.Abs(lane - wanted) + (now - m_laneFree[lane]) switch
         {
             < KeyRestSeconds => 100,
-            < 2 * KeyRestSeconds => 1.2,
+            < 2 * KeyRestSeconds => 0.7,
             _ => 0,
         });
 
