@@ -26,7 +26,7 @@ public sealed class LoadingRecipe : Recipe
         // Here it is the second button that says yes, so this popup lays its buttons out from the left.
         Entity popup = Popups.Common.Clone();
         popup.Require<UICommonPopup>().m_buttonParent!.Entity.Require<RowLayout>().Reversed = false;
-        download.m_confirmPopupLoader = download.PopupLoader("Download", Confirmation())
+        download.m_confirmPopupLoader = download.PopupLoader("New Data", Confirmation())
             .Buttons(("Cancel", Tone.Plain), ("Download", Tone.Rose))
             .With(loader => loader.m_prefab = popup)
             .With(loader => loader.m_backKey = UICommonPopup.BACK_KEY.ONE);

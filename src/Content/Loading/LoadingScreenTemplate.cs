@@ -68,7 +68,7 @@ internal static class LoadingScreenTemplate
     {
         var download = root.Group("LongDownload");
         screen.m_LongDLBase = download.Entity;
-        download.ScreenTitle("Download", Icons.Download, Tone.Sky, Metrics.Margin);
+        download.ScreenTitle("Downloading", Icons.Download, Tone.Sky, Metrics.Margin);
 
         var switches = download.Group("Switches").At(Anchor.TopRight, Metrics.Margin, 20, 640, Metrics.Touch);
         switches.Row(Metrics.Padding, Alignment.MiddleRight);

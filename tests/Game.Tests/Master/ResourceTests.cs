@@ -6,9 +6,13 @@ namespace Solvaren.Game.Tests.Master;
 public sealed class ResourceTests : MasterFixture
 {
     private readonly AssetBundleManager m_bundles;
-    private readonly Entity m_owner = new("Owner");
+    private readonly Entity m_owner;
 
-    public ResourceTests() => m_bundles = new Entity("Loaders").Add<ResourceManager>().Entity.Require<AssetBundleManager>();
+    public ResourceTests()
+    {
+        m_owner = new Entity("Loaders").Add<ResourceManager>().Entity;
+        m_bundles = m_owner.Require<AssetBundleManager>();
+    }
 
     [Fact]
     public void ABoundBundleServesItsPathsAndItsFileNames()

@@ -143,14 +143,17 @@ public sealed partial class ResourceManager : SingletonComponent<ResourceManager
 
         AssetBundleManager bundles = instance.m_bundleManager;
         AssetBundleInfo.Data? bound = null;
-        bool isBound = bundle == null && bundles.TryGetBundleData(path, out _, out bound);
+        string? name = null;
+        bool isBound = bundle == null && bundles.TryGetBundleData(path, out name, out bound);
         if ((cache || isBound) && TryGetCache(path, type, out EngineObject? cached))
         {
             return cached;
         }
 
         bundle ??= bound == null ? null : bundles.Load(bound);
-        EngineObject? asset = bundle == null ? BuiltIn.Load(path, type) : bundle.Load(Path.GetFileName(path), type);
+        EngineObject? asset = bundle == null
+            ? BuiltIn.Load(path, type)
+            : bundle.Load(name ?? Path.GetFileName(path), type);
         if (cache && asset != null)
         {
             instance.m_resourceCache[(path, type)] = asset;

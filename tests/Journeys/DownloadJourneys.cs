@@ -1,0 +1,205 @@
+using System.Security.Cryptography;
+using Solvaren.Content.Build;
+using Solvaren.Desktop.Hosting;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Server;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The way from the title to the home, against a content server whose files the tests change.</summary>
+public sealed class DownloadJourneys : JourneyTests
+{
+    private const string ChangedBundle = "Master";
+
+    private ContentFolder Served => new(DataFolder + "-served");
+
+    [Fact]
+    public void AFirstStartDownloadsBehindAPageAndAPlayableMiniGame() => Play(FirstDownload);
+
+    [Fact]
+    public void OnlyWhatChangedOrWasDamagedIsFetchedAgain()
+    {
+        ServeACopy();
+        string everything = PlayServed(ReportDownloads);
+        Assert.Contains(ChangedBundle, everything);
+        Assert.DoesNotContain("notedata_0001", everything);
+        Assert.Equal("", PlayServed(ReportDownloads));
+
+        Dictionary<string, DateTime> before = TableFiles();
+        File.AppendAllText(Path.Combine(Served.Server, "tables", "ms_item.json"), "\n");
+        AppendToBundle(ChangedBundle);
+        Assert.Equal(ChangedBundle, PlayServed(ReportDownloads));
+        Assert.Equal(
+            new[] { "ms_item", AssetBundleInfo.kFileName }.Select(ExtensionMethods.GetHashCode).Order(),
+            TableFiles().Except(before).Select(file => file.Key).Order());
+
+        Array.ForEach(Directory.GetFiles(Path.Combine(DataFolder, ".Data")), Scramble);
+        Scramble(Path.Combine(DataFolder, ".Cache", ReadCatalogue()[ChangedBundle]!.hash));
+        Assert.Equal(ChangedBundle, PlayServed(ReportDownloads));
+    }
+
+    [Fact]
+    public void AnAlteredDownloadIsRefusedAndFetchedAgain()
+    {
+        ServeACopy();
+        PlayServed(RefuseAlteredFile, ServedFile(ReadCatalogue()[ChangedBundle]!));
+    }
+
+    [Fact]
+    public void AnUnreadableCatalogueLeadsBackToTheStart()
+    {
+        ServeACopy();
+        Scramble(Path.Combine(Served.Assets, "bundle_info.bytes"));
+        PlayServed(ReturnToStart);
+    }
+
+    private static void FirstDownload(Journey j)
+    {
+        ReachDownloadScene(j);
+        j.WaitFor<PopupDataDownloadConfirm>();
+        j.Watch(0.5f);
+        j.Screenshot("download-confirm");
+        j.Tap("Cancel");
+        j.WaitForScene("StartUp");
+        Assert.Empty(AssetBundleManager.GetCacheDirFiles());
+
+        ReachDownloadScene(j);
+        j.Tap("Download");
+        PageViewer page = j.WaitFor<PageViewer>();
+        j.Screenshot("download-gauges");
+        j.WaitUntil("the page is shown", () => page.Address != null && !page.IsLoading);
+        j.WaitUntil("every file is there", () => j.CanTap("BtnNext"));
+        j.Screenshot("download-page");
+
+        j.Tap("BtnMiniGame");
+        PlayOneBoard(j, j.WaitFor<SameGame>());
+        Assert.Equal("DataDownload", SceneManager.currentSceneName);
+
+        j.Tap("BtnNext");
+        j.Screenshot("download-lines");
+        j.WaitForScene("HomeMain");
+        Assert.False(LoadingScreen.isLoading);
+    }
+
+    private static void PlayOneBoard(Journey j, SameGame game)
+    {
+        j.Watch(0.6f);
+        j.Screenshot("download-minigame");
+        SameGame.PieceManager board = game.board;
+        while (board.pieceList.LastOrDefault(each => !each.deleteFlag && board.CanDelete(each.x, each.y)) is { } piece)
+        {
+            j.Tap($"Piece{piece.id}");
+            Assert.True(piece.deleteFlag);
+            j.WaitUntil("the turn is over", () => game.step is SameGame.GameStep.Input or SameGame.GameStep.End);
+            j.Watch(SameGame.kDuration);
+        }
+
+        j.Screenshot("download-minigame-end");
+        j.Tap("Tray");
+        Assert.NotSame(board, game.board);
+    }
+
+    /// <summary>Prints the names of the bundles that were downloaded on the way to the home.</summary>
+    private static void ReportDownloads(Journey j)
+    {
+        HashSet<string> names = [];
+        j.BeforeFrame += () =>
+        {
+            if (DownloadManager.currentRequest?.tags is AssetBundleInfo.Data data)
+            {
+                names.Add(data.name);
+            }
+        };
+        j.ReachHome();
+        Assert.NotNull(ItemMaster.Get(1));
+        Console.Write(string.Join(' ', names));
+    }
+
+    private static void RefuseAlteredFile(Journey j)
+    {
+        byte[] sound = File.ReadAllBytes(j.Options.Argument);
+        Scramble(j.Options.Argument);
+        ReachDownloadScene(j);
+        j.Tap("Download");
+        j.WaitFor<Game.Ui.ErrorPopup>();
+        j.Watch(0.5f);
+        j.Screenshot("download-error");
+        Assert.False(Work.bundleInfo[ChangedBundle]!.IsCached());
+
+        File.WriteAllBytes(j.Options.Argument, sound);
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "BtnNext");
+        Assert.True(AssetBundleManager.ExistsCacheFile(Work.bundleInfo[ChangedBundle]!, computeHash: true));
+    }
+
+    private static void ReturnToStart(Journey j)
+    {
+        ReachDownloadScene(j);
+        j.Tap("OK");
+        j.WaitForScene("StartUp");
+        j.WaitUntil("the loading screen has gone", () => !LoadingScreen.isLoading);
+    }
+
+    private static void ReachDownloadScene(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil(
+            "the download scene is there",
+            () => SceneManager.currentSceneName == "DataDownload",
+            "Agree", "Continue", "FirstStart", "Usual/Start");
+    }
+
+    /// <summary>Keeps the length, so that only the content tells.</summary>
+    private static void Scramble(string file) => File.WriteAllBytes(file, [.. File.ReadAllBytes(file).Reverse()]);
+
+    private void ServeACopy()
+    {
+        string source = BuiltContent.Folder.Server;
+        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(Served.Server, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    private string PlayServed(Action<Journey> script, string argument = "")
+    {
+        Settings settings;
+        using (var data = new DataFolder(DataFolder))
+        {
+            settings = data.Settings;
+        }
+
+        var keys = new ApiKeys(settings.RequestKey, settings.RequestIV, settings.ResponseKey, settings.ResponseIV);
+        using GameServer server = GameServer.Start(new ServerOptions(Served.Root, Served.Root, keys));
+        return Play(script, new JourneyOptions { Server = server.Address, Argument = argument }).Trim();
+    }
+
+    private AssetBundleInfo ReadCatalogue() =>
+        AssetBundleInfo.Decipher(File.ReadAllBytes(Path.Combine(Served.Assets, "bundle_info.bytes")))!;
+
+    private string ServedFile(AssetBundleInfo.Data data) =>
+        Path.Combine(Served.Assets, $"{data.version:D8}", data.fileName);
+
+    /// <summary>Publishes a bundle again with one more asset in it.</summary>
+    private void AppendToBundle(string name)
+    {
+        AssetBundleInfo catalogue = ReadCatalogue();
+        AssetBundleInfo.Data data = catalogue[name]!;
+        string file = ServedFile(data);
+        byte[] bytes = BundleFormat.Write([.. BundleFormat.ReadAll(file), BundleItem.Of("Extra", new TextAsset(""))]);
+        File.WriteAllBytes(file, bytes);
+        data.size = (uint)bytes.Length;
+        catalogue.data_hash = data.hash = Convert.ToHexString(SHA1.HashData(bytes));
+        File.WriteAllBytes(
+            Path.Combine(Served.Assets, "bundle_info.bytes"),
+            ExtensionMethods.Encryptic(AssetBundleInfo.kEncryptKey, JsonMapper.ToJson(catalogue)));
+    }
+
+    private Dictionary<string, DateTime> TableFiles() => new DirectoryInfo(Path.Combine(DataFolder, ".Data"))
+        .GetFiles()
+        .ToDictionary(file => file.Name, file => file.LastWriteTimeUtc);
+}
