@@ -6,7 +6,6 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
@@ -22,7 +21,6 @@ public sealed class BaseScene : Recipe
     {
         output.Scene(SceneManager.kBaseScene, Managers());
         output.BuiltIn("Settings/PropValue", new PropValue());
-        output.BuiltIn(RhythmDefaultOption.kPath, new RhythmDefaultOption());
         output.BuiltIn(SceneListSetting.kPath, new SceneListSetting
         {
             sceneListOfClearCache = ["StartUp", "AppTitle", "DataDownload"],

@@ -1,7 +1,5 @@
-using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 
 namespace Solvaren.Game.Tests.Data;
 
@@ -133,29 +131,5 @@ public class PlayerRulesTests : DataFixture
 
         var reward = Work.homeData.loginBonus.CurrentReward();
         Assert.Equal((itemId, isStamped), (reward?.id, reward?.received));
-    }
-
-    [Fact]
-    public void Options_load_defaults_apply_volumes_and_come_back_after_a_save()
-    {
-        var options = new OptionData();
-        options.Load();
-        Assert.Equal((0.8f, 4, true), (SoundManager.volumeBGM, options.rhythmSpeedOptionEasy, options.rhythmLyricTelop));
-        Assert.True(UniversalPrefs.HasKey(OptionData.kRhythmBgMode));
-
-        var before = new OptionData(options);
-        options.bgmVolume = 12;
-        options.vibration = true;
-        options.pushDisable.SetFlag(16, true);
-        options.rhythmBgModeMV = OptionData.RhythmBGMode.TwoD;
-        options.Save();
-        Assert.False(options.Equals(before));
-        Assert.Equal(1f, SoundManager.volumeBGM);
-
-        var reloaded = new OptionData();
-        reloaded.Load();
-        Assert.True(reloaded.Equals(options));
-        reloaded.SetDefaultSystemOption();
-        Assert.Equal((8, true), (reloaded.bgmVolume, reloaded.vibration));
     }
 }

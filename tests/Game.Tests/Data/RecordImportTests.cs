@@ -35,13 +35,14 @@ public class RecordImportTests : DataFixture
             && type.GetMembers(AnyMember).Any(member => member.IsDefined(typeof(AnswerKeyAttribute))));
 
         Assert.NotEmpty(records);
-        Assert.All(records, type => AnswerKeys.Import(RuntimeHelpers.GetUninitializedObject(type), new CommandResult()));
+        Assert.All(records, type => AnswerKeys.Import(RuntimeHelpers.GetUninitializedObject(type), Read("{}")));
     }
 
     [Fact]
     public void The_state_survives_export_and_import()
     {
         static string ExportAllButUser() => Json.Write(Work.Export().Where(part => part.Key != "user").ToDictionary());
+        Work.requireAuth = false;
         Import(State);
         string exported = Json.Write(Work.Export());
         string before = ExportAllButUser();

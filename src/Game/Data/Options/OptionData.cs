@@ -165,7 +165,8 @@ public partial class OptionData : IEquatable<OptionData>
 
     private static RhythmDefaultOption.DefaultOption? FindDeviceDefaults() =>
         RhythmDefaultOption.instance.OrNull()?.defaultOptions
-            .LastOrDefault(row => row.gpuName == RenderPipeline.DeviceName);
+            .LastOrDefault(row => row.gpuName == RhythmDefaultOption.kAnyDevice
+                || row.gpuName == RenderPipeline.DeviceName);
 
     private void SetVolume(ref int step, int value, Action<float> apply)
     {

@@ -7,6 +7,9 @@ public class RhythmDefaultOption : Asset
 {
     public const string kPath = "LocalDB/RhythmDefaultOption";
 
+    /// <summary>The name in a row for every device. Of the rows that match, the last one counts.</summary>
+    public const string kAnyDevice = "*";
+
     private static RhythmDefaultOption? s_instance;
 
     [Stored] internal DefaultOption[] m_defaultOptions = [];

@@ -100,7 +100,8 @@ public static class RhythmUtility
         return [.. achieved.Select(id => new RhythmGameData.PlayAchievementInfo(id))];
     }
 
-    public static List<ScenarioSaveData.Data> GetNewOpendScenarioData(List<ScenarioSaveData.Data> oldScenarioDataList) =>
+    public static List<ScenarioSaveData.Data> GetNewOpendScenarioData(
+        List<ScenarioSaveData.Data> oldScenarioDataList) =>
         Work.scenario.GetOpenedTypeAlbumList().FindAll(story =>
             !oldScenarioDataList.Exists(old => old.scenarioId == story.scenarioId && old.lockLevel == LockLevel.Open));
 
