@@ -15,7 +15,9 @@ public sealed class EmitterShape
         Circle,
     }
 
-    /// <summary>From the rim of a circle in the x-y plane, outwards, within an arc in degrees around a direction.</summary>
+    /// <summary>
+    /// From the rim of a circle in the x-y plane, outwards, within an arc in degrees around a direction.
+    /// </summary>
     public static EmitterShape Circle(float radius, float arc = 360f, Vector2? towards = null) => new()
     {
         m_kind = Kind.Circle,

@@ -83,7 +83,8 @@ public abstract class Collider : Component
         }
     }
 
-    private protected abstract bool Intersect(Vector3 origin, Vector3 direction, out float distance, out Vector3 normal);
+    private protected abstract bool Intersect(
+        Vector3 origin, Vector3 direction, out float distance, out Vector3 normal);
 
     protected override void OnStart()
     {

@@ -2,8 +2,11 @@ namespace Solvaren.Engine.Physics;
 
 internal static class Slabs
 {
-    /// <summary>Intersects a ray with a box around the origin. The entry is negative for a ray that starts inside.</summary>
-    public static bool Intersect(Vector3 origin, Vector3 direction, Vector3 halfSize, out float entry, out int entryAxis)
+    /// <summary>
+    /// Intersects a ray with a box around the origin. The entry is negative for a ray that starts inside.
+    /// </summary>
+    public static bool Intersect(
+        Vector3 origin, Vector3 direction, Vector3 halfSize, out float entry, out int entryAxis)
     {
         entry = float.NegativeInfinity;
         entryAxis = 0;

@@ -77,7 +77,9 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Stops where it is or, with <paramref name="complete"/>, jumps to the end and runs its callbacks.</summary>
+    /// <summary>
+    /// Stops where it is or, with <paramref name="complete"/>, jumps to the end and runs its callbacks.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (complete)

@@ -25,7 +25,9 @@ public static class Tweens
     public static Tween Text(string text, float duration, Action<string> write) =>
         Int(0, text.Length, duration, length => write(text[..Math.Clamp(length, 0, text.Length)]));
 
-    /// <summary>Calls back after a delay, and never inside this call: a delay of 0 waits for the next tween step.</summary>
+    /// <summary>
+    /// Calls back after a delay, and never inside this call: a delay of 0 waits for the next tween step.
+    /// </summary>
     public static Tween Delay(float seconds, Action? callback, bool unscaled = false) =>
         new ProgressTween(seconds, Ease.Linear, null).Unscaled(unscaled).OnComplete(callback);
 

@@ -74,7 +74,8 @@ public sealed partial class Animator : Component
     public static int Hash(string name) => Crc32Id.Of(name);
 
     /// <summary>
-    /// Cuts to a state; <see cref="GetState"/> reports it at once. Without a time, a state that is still running goes on.
+    /// Cuts to a state; <see cref="GetState"/> reports it at once. Without a time, a state that is still running goes
+    /// on.
     /// </summary>
     /// <param name="layer">-1 for the first layer that has the state.</param>
     public void Play(string state, int layer = -1, float? normalizedTime = null)
@@ -93,7 +94,9 @@ public sealed partial class Animator : Component
         }
     }
 
-    /// <summary>Fades to a state, which may be the current one, starting <paramref name="offset"/> seconds into it.</summary>
+    /// <summary>
+    /// Fades to a state, which may be the current one, starting <paramref name="offset"/> seconds into it.
+    /// </summary>
     public void CrossFade(int stateId, float seconds, int layer = -1, float offset = 0f)
     {
         if (Find(stateId, layer, null) is ({ } player, { } found))
@@ -201,7 +204,8 @@ public sealed partial class Animator : Component
 
         DestroyBehaviours();
         m_definition = definition;
-        m_layers = definition == null ? [] : [.. definition.Layers.Select((layer, i) => new LayerPlayer(this, layer, i))];
+        IReadOnlyList<AnimatorLayer> layers = definition.OrNull()?.Layers ?? [];
+        m_layers = [.. layers.Select((layer, i) => new LayerPlayer(this, layer, i))];
         Restart();
     }
 

@@ -8,7 +8,9 @@ internal enum NoticeKind
     Event,
 }
 
-/// <summary>Something to tell game code once the pose stands, so that the code may change the animator freely.</summary>
+/// <summary>
+/// Something to tell game code once the pose stands, so that the code may change the animator freely.
+/// </summary>
 internal readonly record struct AnimatorNotice(
     NoticeKind Kind, LayerPlayer Layer, AnimatorStateInfo State, ClipEvent? Event = null);
 

@@ -29,7 +29,9 @@ internal sealed class BindingTable(Transform root)
         }
     }
 
-    /// <summary>Cross-fades <paramref name="pose"/> towards another; a side without a value counts as at rest.</summary>
+    /// <summary>
+    /// Cross-fades <paramref name="pose"/> towards another; a side without a value counts as at rest.
+    /// </summary>
     public void CrossFade(Pose pose, Pose to, float t)
     {
         for (int i = 0; i < m_slots.Count; i++)

@@ -7,7 +7,9 @@ public sealed class TimelineAnimation : TimelineClip
     public AnimationClip Clip { get; set; } = null!;
 }
 
-/// <summary>Plays <see cref="TimelineAnimation"/> clips on the bound entity, which keeps the pose that a clip ends on.</summary>
+/// <summary>
+/// Plays <see cref="TimelineAnimation"/> clips on the bound entity, which keeps the pose that a clip ends on.
+/// </summary>
 public sealed class AnimationTrack : TimelineTrack
 {
     public override TimelineBehaviour? CreateBehaviour(TimelinePlayer player, TimelineClip clip)
@@ -22,7 +24,8 @@ public sealed class AnimationTrack : TimelineTrack
         return clip is TimelineAnimation animation ? new Playback(player, animation, target.Transform) : null;
     }
 
-    private sealed class Playback(TimelinePlayer player, TimelineAnimation animation, Transform root) : TimelineBehaviour
+    private sealed class Playback(TimelinePlayer player, TimelineAnimation animation, Transform root)
+        : TimelineBehaviour
     {
         private readonly BindingTable m_bindings = new(root);
         private readonly Pose m_pose = new();

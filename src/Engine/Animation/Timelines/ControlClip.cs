@@ -13,7 +13,9 @@ public interface ITimeControl
     }
 }
 
-/// <summary>Keeps an entity active for the length of the clip and tells its <see cref="ITimeControl"/> components.</summary>
+/// <summary>
+/// Keeps an entity active for the length of the clip and tells its <see cref="ITimeControl"/> components.
+/// </summary>
 public sealed class ControlClip : TimelineClip
 {
     /// <summary>The name under which the player has the entity bound.</summary>

@@ -50,7 +50,9 @@ public sealed class MoviePlayer : Component
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Opens a movie file. One that cannot be read gives false, and <see cref="MovieEvent.Error"/> later.</summary>
+    /// <summary>
+    /// Opens a movie file. One that cannot be read gives false, and <see cref="MovieEvent.Error"/> later.
+    /// </summary>
     public bool Open(string path, bool autoPlay = true)
     {
         Clip = ReadFile(path);

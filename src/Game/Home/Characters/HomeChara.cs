@@ -48,7 +48,8 @@ public class HomeChara : HomeCharaSimple, IPointerClickHandler
     public bool OnTurn(Vector3 target, Action? actionGoal, bool isFixedDuration = false, float duration = -1f) =>
         actorMove.ActionTurn(target, actionGoal, isFixedDuration, duration);
 
-    public bool OnTurnRotation(Vector3 rotation, Action? actionGoal, bool isFixedDuration = false, float duration = -1f) =>
+    public bool OnTurnRotation(
+        Vector3 rotation, Action? actionGoal, bool isFixedDuration = false, float duration = -1f) =>
         actorMove.ActionTurnRotation(rotation, actionGoal, isFixedDuration, duration);
 
     /// <summary>Looks at the home's camera, or away from it.</summary>

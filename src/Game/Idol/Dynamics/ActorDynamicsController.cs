@@ -1,6 +1,8 @@
 namespace Solvaren.Game.Idol;
 
-/// <summary>Owns an idol's spring-bone chains. It steps them itself while enabled; in a live the cutscene does.</summary>
+/// <summary>
+/// Owns an idol's spring-bone chains. It steps them itself while enabled; in a live the cutscene does.
+/// </summary>
 public sealed partial class ActorDynamicsController : Component
 {
     // A cutscene's worker thread steps the chains while a key on the main thread may be resetting them.

@@ -38,7 +38,9 @@ public sealed partial class Sprindle : Component
     /// <summary>Without an end length: adds a particle at this offset from each tip, in this entity's space.</summary>
     [Stored] public Vector3 m_EndOffset;
 
-    /// <summary>The rest pose is taken to hang under it already, so it acts only as far as the root has turned.</summary>
+    /// <summary>
+    /// The rest pose is taken to hang under it already, so it acts only as far as the root has turned.
+    /// </summary>
     [Stored] public Vector3 m_Gravity;
 
     [Stored] public Vector3 m_Force;
@@ -46,7 +48,9 @@ public sealed partial class Sprindle : Component
     [Stored] public Transform[] m_Exclusions = [];
     [Stored] public FreezeAxis m_FreezeAxis;
 
-    /// <summary>Rests while farther than <see cref="m_DistanceToObject"/> from the reference, or the main camera.</summary>
+    /// <summary>
+    /// Rests while farther than <see cref="m_DistanceToObject"/> from the reference, or the main camera.
+    /// </summary>
     [Stored] public bool m_DistantDisable;
     [Stored] public Transform? m_ReferenceObject;
     [Stored] public float m_DistanceToObject = 20f;
@@ -282,7 +286,9 @@ public sealed partial class Sprindle : Component
         }
     }
 
-    /// <summary>Rotations know nothing of a negative scale, so a direction is reflected on each mirrored axis.</summary>
+    /// <summary>
+    /// Rotations know nothing of a negative scale, so a direction is reflected on each mirrored axis.
+    /// </summary>
     private Vector3 Unmirror(Vector3 direction)
     {
         for (int axis = 0; axis < 3; axis++)

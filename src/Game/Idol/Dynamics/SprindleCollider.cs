@@ -49,7 +49,9 @@ public sealed class SprindleCollider : Component
         }
     }
 
-    /// <summary>Moves a particle to the allowed side of the shape, as it was at <see cref="ParameterUpdate"/>.</summary>
+    /// <summary>
+    /// Moves a particle to the allowed side of the shape, as it was at <see cref="ParameterUpdate"/>.
+    /// </summary>
     /// <returns>Whether the particle was moved.</returns>
     public bool Collide(ref Vector3 position, float particleRadius)
     {
@@ -58,7 +60,8 @@ public sealed class SprindleCollider : Component
         offset -= lengthSquared > 0f ? m_axis * MathEx.Clamp01(Vector3.Dot(offset, m_axis) / lengthSquared) : default;
         float distance = offset.Length();
         float radius = m_worldRadius + particleRadius;
-        bool isMoved = m_isActive && distance > 0f && (m_Bound == Bound.Outside ? distance < radius : distance > radius);
+        bool isOnWrongSide = m_Bound == Bound.Outside ? distance < radius : distance > radius;
+        bool isMoved = m_isActive && distance > 0f && isOnWrongSide;
         if (isMoved)
         {
             position += offset * ((radius - distance) / distance);

@@ -12,7 +12,9 @@ public partial class BaseChara
     private Coordinate? m_watchedCoordinate;
     private bool m_isTryingOnDress;
 
-    /// <summary>Maps any dress or accessory id to the same item of this idol: its last two digits name the idol.</summary>
+    /// <summary>
+    /// Maps any dress or accessory id to the same item of this idol: its last two digits name the idol.
+    /// </summary>
     public int GetCoordinateId(int id) => actorData.actorId + id / 100 * 100;
 
     /// <returns>False when this idol has no such dress.</returns>
@@ -52,7 +54,9 @@ public partial class BaseChara
         return own != null;
     }
 
-    /// <summary>Puts on what this idol wears in a unit, or in the first unit that has her, or her first dress.</summary>
+    /// <summary>
+    /// Puts on what this idol wears in a unit, or in the first unit that has her, or her first dress.
+    /// </summary>
     public bool ChangeDressDeck(int deckIdx)
     {
         UserDeck decks = Work.userDeck;
@@ -111,7 +115,9 @@ public partial class BaseChara
         m_watchedCoordinate = null;
     }
 
-    /// <summary>Asks for a model in the home outfit of the given data, keeping the bones and the running motion.</summary>
+    /// <summary>
+    /// Asks for a model in the home outfit of the given data, keeping the bones and the running motion.
+    /// </summary>
     public virtual void OnCostumeUpdate(ActorData actorData)
     {
         if (m_constructor == null)

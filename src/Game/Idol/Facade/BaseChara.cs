@@ -35,7 +35,9 @@ public partial class BaseChara : ActorController
     /// <summary>The model is built and wired, and no change of outfit is pending.</summary>
     public bool isReady { get; private set; }
 
-    /// <summary>Loads a private copy of the user's idol, so that dressing her changes nothing in the user's data.</summary>
+    /// <summary>
+    /// Loads a private copy of the user's idol, so that dressing her changes nothing in the user's data.
+    /// </summary>
     public static ActorConstructor Load<T>(
         int actorId, Action<T>? callback = null, bool isBuildAllBone = false, ActorContext.Type type = default)
         where T : BaseChara, new() => Load(null, actorId, callback, isBuildAllBone, type);
@@ -76,7 +78,9 @@ public partial class BaseChara : ActorController
         return ActorConstructor.Create(owner, context, Attach(actorData, callback));
     }
 
-    /// <summary>Runs an action once the idol is set up and her motions are loaded. It replaces one still waiting.</summary>
+    /// <summary>
+    /// Runs an action once the idol is set up and her motions are loaded. It replaces one still waiting.
+    /// </summary>
     public void AddOnSetupComplete(Action? action)
     {
         if (m_isComplete && !IsLoading())

@@ -53,7 +53,8 @@ public sealed partial class ActorFacialController : Component
         }
 
         m_shapes = [.. meshRoot.GetAllInChildren<SkinnedMeshRenderer>(true).SelectMany(renderer =>
-            (renderer.Mesh.OrNull()?.BlendShapes ?? []).Select((shape, i) => new BSLerp(new(shape.Name, renderer, i))))];
+            (renderer.Mesh.OrNull()?.BlendShapes ?? [])
+                .Select((shape, i) => new BSLerp(new BlendShapeData(shape.Name, renderer, i))))];
         m_blendShapeLerp.Clear();
         Array.ForEach(m_shapes, shape => m_blendShapeLerp.TryAdd(shape.blendShapeData.blendShapeName, shape));
     }

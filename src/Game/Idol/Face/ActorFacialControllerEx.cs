@@ -129,7 +129,9 @@ public sealed class ActorFacialControllerEx : Component
     public void SetFaceGroup(int groupId, Action? finish = null, bool isNoManp = false) =>
         SetFaceGroup(ActorFacialGroupMaster.instance.Get(groupId)?.info, finish, isNoManp);
 
-    /// <summary>A sequence that is stopped, or asked of an inactive idol, does not call <paramref name="finish"/>.</summary>
+    /// <summary>
+    /// A sequence that is stopped, or asked of an inactive idol, does not call <paramref name="finish"/>.
+    /// </summary>
     public void SetFaceGroup(ActorFacialGroupMaster.Info[]? steps, Action? finish, bool isNoManp)
     {
         StopSetFaceGroup(isNoManp);

@@ -29,7 +29,9 @@ public sealed partial class ActorLipSync
         [Stored] public List<float> decideVowelWeightList = [1f, 1f, 1f, 1f, 1f];
     }
 
-    /// <summary>The shapes with which a face speaks: a, i, u, e, o, the mouth at rest, and a base under them all.</summary>
+    /// <summary>
+    /// The shapes with which a face speaks: a, i, u, e, o, the mouth at rest, and a base under them all.
+    /// </summary>
     private sealed class VowelSet
     {
         private const int kRest = 5;

@@ -5,7 +5,9 @@ using Parts = Solvaren.Game.Idol.ActorFacialController.Parts;
 
 namespace Solvaren.Game.Idol;
 
-/// <summary>Moves an idol's mouth while she speaks: after the kana of a text, or after a voice's lip-sync sheet.</summary>
+/// <summary>
+/// Moves an idol's mouth while she speaks: after the kana of a text, or after a voice's lip-sync sheet.
+/// </summary>
 public sealed partial class ActorLipSync : Component
 {
     public const string kDefaultAssetPath = "Sound/LipSyncSheet/";
@@ -143,7 +145,9 @@ public sealed partial class ActorLipSync : Component
 
     public void SetMouth(int id) => m_facialCtrl.OrNull()?.SetMouth(id);
 
-    /// <param name="safeKeepMouth">When false, a repeated vowel shows the next shape, so that the mouth keeps moving.</param>
+    /// <param name="safeKeepMouth">
+    /// When false, a repeated vowel shows the next shape, so that the mouth keeps moving.
+    /// </param>
     public void SetMouth(TypeVoice pattern, float time, bool safeKeepMouth)
     {
         bool isVowel = pattern is >= TypeVoice.VowelA and <= TypeVoice.VowelO;
@@ -158,7 +162,8 @@ public sealed partial class ActorLipSync : Component
 
     public void SetAutoTalk(bool isAuto) => m_facialCtrl.OrNull()?.isAutoTalk = isAuto;
 
-    protected override void OnEnable() => m_facialCtrl = m_facialCtrl.OrNull() ?? GetInChildren<ActorFacialController>();
+    protected override void OnEnable() =>
+        m_facialCtrl = m_facialCtrl.OrNull() ?? GetInChildren<ActorFacialController>();
 
     protected override void OnUpdate()
     {

@@ -55,7 +55,9 @@ public sealed class LipSync : Component, IAudioFilter
         source.Play();
     }
 
-    /// <summary>All five vowels, the likeliest first; "-" for silence, and nothing for a sound that is no vowel.</summary>
+    /// <summary>
+    /// All five vowels, the likeliest first; "-" for silence, and nothing for a sound that is no vowel.
+    /// </summary>
     public string GetVowel(float[] frame, int position)
     {
         if (Formants.GetVolume(frame) <= Formants.minVolume)

@@ -8,7 +8,8 @@ public sealed class LipSyncDataForLyric : IStoreHooks
 
     public Dictionary<int, LipSyncDataElementForLyric> elementDic { get; set; } = [];
 
-    void IStoreHooks.BeforeSave() => (elementKeyList, elementValueList) = ([.. elementDic.Keys], [.. elementDic.Values]);
+    void IStoreHooks.BeforeSave() =>
+        (elementKeyList, elementValueList) = ([.. elementDic.Keys], [.. elementDic.Values]);
 
     void IStoreHooks.AfterLoad() => elementDic = LipSyncData.Join(elementKeyList, elementValueList);
 }

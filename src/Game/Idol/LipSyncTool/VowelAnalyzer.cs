@@ -42,7 +42,8 @@ internal sealed class VowelAnalyzer(int sampleRate)
         float opening = volume > Formants.minVolume ? MathF.Min(1f, MathF.Sqrt(volume) / kFullLevel) : 0f;
         (int f1, int f2) = Formants.GetFormantIndices(frame);
         float[] distances = Formants.GetDistances(new Vector2(f1, f2) * sampleRate / Formants.sampleCnt);
-        float[] likeness = Array.ConvertAll(distances, distance => MathF.Exp((distances.Min() - distance) / kSharpness));
+        float nearest = distances.Min();
+        float[] likeness = Array.ConvertAll(distances, distance => MathF.Exp((nearest - distance) / kSharpness));
         return Array.ConvertAll(likeness, each => opening * each / likeness.Sum());
     }
 }

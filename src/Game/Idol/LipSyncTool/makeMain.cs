@@ -3,7 +3,9 @@ using Solvaren.Engine.Audio;
 
 namespace Solvaren.Game.Idol.LipSyncTool;
 
-/// <summary>A tool that plays the voices of a folder in turn, writes a raw lip-sync sheet for each, and quits.</summary>
+/// <summary>
+/// A tool that plays the voices of a folder in turn, writes a raw lip-sync sheet for each, and quits.
+/// </summary>
 public sealed class makeMain : Component, IAudioFilter
 {
     [Stored] public AudioSource? audioSource;
@@ -90,7 +92,9 @@ public sealed class makeMain : Component, IAudioFilter
             {
                 // Rows are played by their place, so a frame that was missed still needs one.
                 bool isMissed = ++written < frame;
-                sheet.Append(isMissed ? $"{written},0,0,0,0,0,0,0.0" : FormatRow(frame, m_analyzer.GetWeights(), seconds));
+                sheet.Append(isMissed
+                    ? $"{written},0,0,0,0,0,0,0.0"
+                    : FormatRow(frame, m_analyzer.GetWeights(), seconds));
                 sheet.Append('\n');
             }
 

@@ -87,7 +87,8 @@ public sealed class ActorHeadLookController : HeadLookController, ILookAtIKContr
             AddChain(PartsType.Eye, eye.Bone, eye.Bone, 40f, 4f);
             Transform joint = boneDic[eye.Bone];
             ActorBones.GetOrAddChild(joint, eye.Marker).LocalPosition = new Vector3(-0.05f, 0f, 0f);
-            if (materialDic.Keys.FirstOrDefault(name => name.EndsWith(eye.Material, StringComparison.Ordinal)) is { } key)
+            var key = materialDic.Keys.FirstOrDefault(name => name.EndsWith(eye.Material, StringComparison.Ordinal));
+            if (key != null)
             {
                 eyes.Add(new EyeSegment(eye.Side, materialDic[key], joint, GetLineOfSight(joint)));
             }

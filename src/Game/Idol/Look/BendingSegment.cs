@@ -21,7 +21,9 @@ public sealed class NonAffectedJoints
     internal Vector3 Direction => joint.ChildCount > 0 ? joint.GetChild(0).Position - joint.Position : Vector3.Zero;
 }
 
-/// <summary>A chain of bones that turns towards the look target, each bone by an equal share. Angles are degrees.</summary>
+/// <summary>
+/// A chain of bones that turns towards the look target, each bone by an equal share. Angles are degrees.
+/// </summary>
 public sealed class BendingSegment
 {
     /// <summary>The end nearest to the skeleton's root.</summary>

@@ -21,7 +21,9 @@ public partial class ActorMotionController
     /// <summary>Raised shortly after the last pending clip has been loaded.</summary>
     public event Action? onLoadComplete;
 
-    /// <summary>A request for a motion that is not loaded starts loading it; the request itself plays nothing.</summary>
+    /// <summary>
+    /// A request for a motion that is not loaded starts loading it; the request itself plays nothing.
+    /// </summary>
     public bool isLoadIfNeed { get; set; }
 
     /// <summary>With all slots taken, a new motion replaces the least used one.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Solvaren.Game.Idol.AnimatorParameter;
 using Solvaren.Game.Master;
+using TypePos = Solvaren.Game.Idol.ActorMotionGadget.TypePos;
 
 namespace Solvaren.Game.Idol;
 
@@ -79,14 +80,16 @@ public partial class ActorMotionController
     {
         Attachment[] all =
         [
-            new(ActorMotionGadget.TypePos.HandL, motion.attachTypeLeft, motion.attachStartLeft, motion.attachEndLeft),
-            new(ActorMotionGadget.TypePos.HandR, motion.attachTypeRight, motion.attachStartRight, motion.attachEndRight),
-            new(ActorMotionGadget.TypePos.Body, motion.attachTypeRoot, motion.attachStartRoot, motion.attachEndRoot),
+            new(TypePos.HandL, motion.attachTypeLeft, motion.attachStartLeft, motion.attachEndLeft),
+            new(TypePos.HandR, motion.attachTypeRight, motion.attachStartRight, motion.attachEndRight),
+            new(TypePos.Body, motion.attachTypeRoot, motion.attachStartRoot, motion.attachEndRoot),
         ];
         return Array.FindAll(all, prop => prop.category >= 1);
     }
 
-    /// <summary>A motion sits down in its intro and rises in its end; one that only rises does so in its intro.</summary>
+    /// <summary>
+    /// A motion sits down in its intro and rises in its end; one that only rises does so in its intro.
+    /// </summary>
     private static void PlanBoneRoot(Data part, ActorMotionMaster.Data motion, int index)
     {
         bool sitsDown = motion.isUsedBoneRootY && motion.boneRootYStartInFrame >= 0;

@@ -7,7 +7,9 @@ namespace Solvaren.Game.Idol;
 
 public partial class ActorMotionController
 {
-    /// <summary>A motion counts as finished this many seconds before its last part ends, leaving time to blend on.</summary>
+    /// <summary>
+    /// A motion counts as finished this many seconds before its last part ends, leaving time to blend on.
+    /// </summary>
     private const float kFinishLead = 0.5f;
 
     // The parts of the current request. Those from m_pos on have not been scheduled yet.
@@ -287,7 +289,9 @@ public partial class ActorMotionController
         (m_isBoneRootPrev, m_isSitPrev, m_motionPrev) = (m_isBoneRootNext, m_isSitNext, m_motionNext);
     }
 
-    /// <summary>The running motion's end part to play before a new request, and whether to wait for the part timer.</summary>
+    /// <summary>
+    /// The running motion's end part to play before a new request, and whether to wait for the part timer.
+    /// </summary>
     private (Data? Bridge, bool Waits) FindBridge(bool skipPrevEnd)
     {
         bool isTimed = IsPartTimerRunning;

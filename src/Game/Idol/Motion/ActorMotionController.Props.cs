@@ -158,6 +158,8 @@ public partial class ActorMotionController
             return;
         }
 
-        m_tweenBoneRoot = m_transformBoneRoot.TweenLocalPosition(target, duration).WithEase(Ease.Linear).WithDelay(delay);
+        m_tweenBoneRoot = m_transformBoneRoot.TweenLocalPosition(target, duration)
+            .WithEase(Ease.Linear)
+            .WithDelay(delay);
     }
 }

@@ -161,7 +161,9 @@ public sealed class ActorMotionControllerEx : ActorMotionController
     public void ActionGroup(int groupId, Action? finish = null, bool isImmediate = false, int countLoop = 0) =>
         ActionGroup(ActorMotionGroupMaster.instance.Get(groupId)?.info, finish, isImmediate, countLoop);
 
-    /// <summary>A group that is stopped, or asked of an inactive idol, does not call <paramref name="finish"/>.</summary>
+    /// <summary>
+    /// A group that is stopped, or asked of an inactive idol, does not call <paramref name="finish"/>.
+    /// </summary>
     public void ActionGroup(ActorMotionGroupMaster.Info[]? list, Action? finish, bool isImmediate, int countLoop)
     {
         StopActionGroup();
@@ -232,7 +234,8 @@ public sealed class ActorMotionControllerEx : ActorMotionController
         .SelectMany(groupId => ActorMotionGroupMaster.instance.Get(groupId)?.info.Take(1) ?? [])
         .Select(step => step.motionId);
 
-    private IEnumerator yActionGroup(ActorMotionGroupMaster.Info[] list, Action? finish, bool isImmediate, int countLoop)
+    private IEnumerator yActionGroup(
+        ActorMotionGroupMaster.Info[] list, Action? finish, bool isImmediate, int countLoop)
     {
         yield return null;
         ActorMotionGroupMaster.Info[] steps = [.. list.TakeWhile(step => !step.IsInvalid())];

@@ -34,12 +34,16 @@ public sealed class ActorMotionMove : Component
     /// <summary>The signed short way from one heading to another, in degrees.</summary>
     public static float GetDiffAngleY(float y1, float y2) => MathF.IEEERemainder(y2 - y1, 360f);
 
-    /// <summary>Nothing goes back to idle on arrival. An idol who is there already idles without calling back.</summary>
+    /// <summary>
+    /// Nothing goes back to idle on arrival. An idol who is there already idles without calling back.
+    /// </summary>
     public void ActionWalk(Vector3 target, Action? actionGoal) => Move(target, actionGoal, isRun: false);
 
     public void ActionRun(Vector3 target, Action? actionGoal) => Move(target, actionGoal, isRun: true);
 
-    /// <summary>Walks around obstacles where the floor has a navigation mesh. No floor has one, so it walks straight.</summary>
+    /// <summary>
+    /// Walks around obstacles where the floor has a navigation mesh. No floor has one, so it walks straight.
+    /// </summary>
     public void ActionWalkAgent(Vector3 target, Action? actionGoal) => ActionWalk(target, actionGoal);
 
     public void ActionRunAgent(Vector3 target, Action? actionGoal) => ActionRun(target, actionGoal);

@@ -9,7 +9,8 @@ internal static class GroupStepTiming
     private const float kLimitWait = 3600f;
 
     /// <param name="extra">Seconds added to the step's least time.</param>
-    public static IEnumerator yWait(GroupStep step, ActorLipSync? voice, ActorMotionController? motion, float extra = 0f)
+    public static IEnumerator yWait(
+        GroupStep step, ActorLipSync? voice, ActorMotionController? motion, float extra = 0f)
     {
         float start = Time.Now;
         while (step.waitForVoice && voice != null && voice.isRunningLipSync && Time.Now - start < kLimitWait)

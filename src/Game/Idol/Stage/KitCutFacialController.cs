@@ -2,7 +2,9 @@ using Solvaren.Game.Cutscenes;
 
 namespace Solvaren.Game.Idol;
 
-/// <summary>Blinks for an idol on a stage, on the cutscene's clock and from a seed, so that every run is alike.</summary>
+/// <summary>
+/// Blinks for an idol on a stage, on the cutscene's clock and from a seed, so that every run is alike.
+/// </summary>
 public sealed class KitCutFacialController : Component
 {
     public const float MiniInterval = 3f;

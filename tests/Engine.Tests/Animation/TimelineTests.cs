@@ -1,0 +1,47 @@
+using Solvaren.Engine.Animation;
+
+namespace Solvaren.Engine.Tests.Animation;
+
+public sealed class TimelineTests : EngineFixture
+{
+    [Fact]
+    public void ClipsAreEnteredAgainAfterAJumpBackAndEndOnTheirLastPose()
+    {
+        var effect = new Entity("Effect");
+        var control = effect.Add<Control>();
+        effect.SetActive(false);
+        AnimationClip slide = new ClipBuilder("Slide").Position("", (0f, Vector3.Zero), (0.9f, Vector3.UnitX)).Build();
+        var player = new Entity("Player").Add<TimelinePlayer>().Bind("Effect", effect);
+        player.Timeline = new Timeline
+        {
+            Tracks =
+            [
+                new() { Clips = [new ControlClip { Target = "Effect", Start = 1, Duration = 1 }] },
+                new AnimationTrack
+                {
+                    Name = "Effect",
+                    Clips = [new TimelineAnimation { Clip = slide, Duration = 0.9 }],
+                },
+                new() { Name = "Labels", Clips = [new() { Start = 2, Duration = 1 }] },
+            ],
+        };
+
+        player.Play();
+        Step(6, 0.25f);
+        Assert.Equal((true, 1f), (effect.ActiveSelf, effect.Transform.LocalPosition.X));
+
+        player.Time = 1;
+        player.Evaluate();
+        Step(20, 0.25f);
+        Assert.Equal(("+-+-", false, 3d), (control.Calls, effect.ActiveSelf, player.Time));
+    }
+
+    private sealed class Control : Component, ITimeControl
+    {
+        public string Calls { get; private set; } = "";
+
+        public void OnControlTimeStart() => Calls += "+";
+
+        public void OnControlTimeStop() => Calls += "-";
+    }
+}

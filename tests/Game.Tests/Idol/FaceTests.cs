@@ -1,0 +1,49 @@
+using Solvaren.Game.Idol;
+
+namespace Solvaren.Game.Tests.Idol;
+
+public sealed class FaceTests : IdolFixture
+{
+    [Fact]
+    public void AFaceWaitsForTheBlinkToEndAndASequenceRunsToItsEnd()
+    {
+        var chara = Load<BaseChara>();
+        var face = chara.GetInChildren<ActorFacialController>()!;
+        bool isFinished = false;
+        face.isAutoBlink = false;
+        Wait(0.3f);
+        face.EyeBlink();
+        Step(3);
+
+        chara.actorFacial!.SetFaceGroup(1, () => isFinished = true);
+        Step(6);
+        Assert.True(Shape(chara, "eye_close") > 50f && Shape(chara, "eye_smile") == 0f);
+        Wait(0.3f);
+        Assert.Equal((0f, 100f), (Shape(chara, "eye_close"), Shape(chara, "eye_smile")));
+        Wait(0.8f);
+        Assert.Equal((0f, true), (Shape(chara, "eye_smile"), isFinished));
+    }
+
+    [Fact]
+    public void TheMouthFollowsEverySecondKanaAndThenAVoice()
+    {
+        var chara = Load<BaseChara>();
+        int finished = 0;
+        chara.actorLipSync!.onFinish += _ => finished++;
+
+        chara.LipSyncText("<b>あい</b>う");
+        Wait(0.13f);
+        Assert.True(Shape(chara, "mouth_a2") > 90f);
+        Wait(0.13f);
+        Assert.True(Shape(chara, "mouth_u2") > 90f);
+        Wait(0.4f);
+        Assert.Equal((1, 0f), (finished, Shape(chara, "mouth_u2")));
+
+        Assert.False(chara.LipSyncVoice("unknown"));
+        Assert.True(chara.LipSyncVoice("HELLO", delay: 0.5f));
+        Wait(2.4f);
+        Assert.Equal((1, 80f), (finished, Shape(chara, "mouth_i2")));
+        Wait(0.4f);
+        Assert.Equal((2, 0f), (finished, Shape(chara, "mouth_i2")));
+    }
+}

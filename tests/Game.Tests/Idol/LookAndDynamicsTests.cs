@@ -1,0 +1,66 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Idol;
+
+namespace Solvaren.Game.Tests.Idol;
+
+public sealed class LookAndDynamicsTests : IdolFixture
+{
+    [Theory]
+    [InlineData(ActorContext.Type.Home, 0f, 0.004f)]
+    [InlineData(ActorContext.Type.Studio, 30f, 0.01f)]
+    public void AForcedLookTurnsWithinItsLimitsAndIsLetGo(ActorContext.Type type, float headTurn, float irisShift)
+    {
+        var chara = Load<BaseChara>(type);
+        Transform head = chara.transformChrHead!;
+        Material iris = chara.Require<ActorConstructor>().GetMaterial("a_mat_Leye")!;
+
+        chara.SetLookObject(head.Position + new Vector3(5f, 0f, 0.1f), isSurely: true);
+        chara.SetLookObject(null);
+        Wait(3f);
+        Assert.Equal(headTurn, Vectors.SignedAngle(Vector3.UnitZ, head.Forward, Vector3.UnitY), 0);
+        Assert.Equal(irisShift, iris.MainTextureOffset.X, 4);
+
+        chara.ClearLook();
+        Wait(0.5f);
+        Assert.Equal(Vector2.Zero, iris.MainTextureOffset);
+    }
+
+    [Fact]
+    public void HairTrailsAMoveKeepsItsLengthAfterALongFrameAndSettles()
+    {
+        var chara = Load<BaseChara>();
+        (Transform root, Transform tip) = (Bone(chara, "hair0"), Bone(chara, "hair1"));
+        Wait(5f);
+
+        chara.Transform.Position += new Vector3(0.1f, 0f, 0f);
+        Step();
+        Assert.True(tip.Position.X < root.Position.X - 0.05f);
+
+        chara.Transform.Position += new Vector3(50f, 0f, 0f);
+        Step(1, 5f);
+        Assert.Equal(0.3f, Vector3.Distance(root.Position, tip.Position), 3);
+        Wait(5f);
+        Assert.Equal(root.Position.Y - 0.3f, tip.Position.Y, 2);
+
+        chara.SetPosition(Vector3.Zero);
+        Step();
+        Assert.Equal(root.Position.X, tip.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(SprindleCollider.Bound.Outside, 0.3f, 0.1f, 0.3f, 0.6f)]
+    [InlineData(SprindleCollider.Bound.Outside, 0.7f, 0f, 1.1f, 0f)]
+    [InlineData(SprindleCollider.Bound.Outside, 0f, 0.7f, 0f, 0.7f)]
+    [InlineData(SprindleCollider.Bound.Inside, 0f, 0.7f, 0f, 0.6f)]
+    public void ACapsuleMovesAParticleToItsSurface(SprindleCollider.Bound bound, float x, float y, float toX, float toY)
+    {
+        var collider = new Entity("Leg").Add<SprindleCollider>();
+        (collider.m_Height, collider.m_Bound) = (2f, bound);
+        var position = new Vector3(x, y, 0f);
+
+        collider.ParameterUpdate();
+        collider.Collide(ref position, 0.1f);
+
+        Assert.True(Vectors.Approximately(new Vector3(toX, toY, 0f), position), $"{position}");
+    }
+}

@@ -1,0 +1,113 @@
+using Solvaren.Game.Home;
+using Solvaren.Game.Idol;
+using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
+
+namespace Solvaren.Game.Tests.Idol;
+
+public sealed class MotionTests : IdolFixture
+{
+    [Fact]
+    public void AMotionPlaysItsPartsAndFinishesEvenWhenClipsArriveMeanwhile()
+    {
+        var chara = Load<BaseChara>();
+        bool isFinished = false;
+        Assert.Equal(11, Playing(chara));
+
+        chara.Action(Bow, () => isFinished = true);
+        Wait(0.3f);
+        chara.LoadMotion([Sit, Rise]);
+
+        Assert.Equal([210, 211, 212], Watch(chara, 2.1f));
+        Assert.False(isFinished);
+        Wait(0.3f);
+        Assert.True(isFinished);
+    }
+
+    [Theory]
+    [InlineData(Wave, Bow, false, new[] { 202, 210, 211, 212 })]
+    [InlineData(Wave, Bow, true, new[] { 210, 211, 212 })]
+    [InlineData(Wave, Wave, false, new[] { 201 })]
+    [InlineData(Sing, Wave, false, new[] { 201 })]
+    public void ALoopHandsOverThroughItsEndUnlessToldOtherwise(int first, int second, bool isImmediate, int[] expected)
+    {
+        var chara = Load<BaseChara>();
+        chara.Action(first);
+        Wait(3f);
+
+        chara.Action(second, isImmediate: isImmediate);
+        Step(2);
+        Assert.Equal(expected, Watch(chara, 5f));
+    }
+
+    [Fact]
+    public void APropComesWithItsMotionAndGoesWhenTheLoopCountHasRunOut()
+    {
+        var chara = Load<BaseChara>();
+        Wait(1.5f);
+
+        chara.Action(Sing, countLoop: 2);
+        Wait(2.8f);
+        Assert.Equal(221, Playing(chara));
+        Assert.True(chara.transformChrRightHand!.GetChild(0).Entity.ActiveSelf);
+        Wait(0.5f);
+        Assert.Equal((222, 0), (Playing(chara), chara.transformChrRightHand.ChildCount));
+    }
+
+    [Fact]
+    public void SittingLowersTheSkeletonAndTheNextMotionStandsUpFirst()
+    {
+        var chara = Load<HomeChara>();
+        chara.Action(StandardMotion.Sit);
+        Assert.Equal([50, 51], Watch(chara, 2f));
+        Assert.Equal((0f, true), (Bone(chara, "bone").LocalPosition.Y, chara.actorMotion!.isSitting));
+
+        chara.Action(Wave);
+        Step(2);
+        Assert.Equal([60, 200, 201], Watch(chara, 3f));
+        Assert.Equal(0.1f, Bone(chara, "bone").LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void LoadingCompletesAlsoWhenThereIsNothingToLoad()
+    {
+        ActorMotionControllerEx motion = Load<BaseChara>().actorMotion!;
+        int completions = 0;
+        motion.onLoadCompleteOnceHandler = () => completions++;
+        motion.LoadMotionPerson([999], false);
+
+        Step(10);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void AnIdolWalksAtHerSpeedAndASeatedTurnIsUndoneExactly()
+    {
+        var chara = Load<HomeChara>();
+        bool hasArrived = false;
+        chara.CreateSpineStand();
+        chara.OnWalk(new Vector3(1.8f, 5f, 0f), () => hasArrived = true);
+        Wait(0.9f);
+        Assert.False(hasArrived);
+        Wait(0.2f);
+        Assert.True(hasArrived);
+
+        Assert.True(chara.OnTurnRotationSpine(new Vector3(0f, 135f, 0f), null));
+        Wait(0.6f);
+        Assert.Equal(225f, chara.Transform.Euler.Y, 1);
+        chara.SetSpineStandSyncEnd();
+        Assert.True(Vectors.Approximately(new Vector3(1.8f, 0f, 0f), chara.Transform.Position));
+        Assert.Equal(90f, chara.Transform.Euler.Y, 1);
+    }
+
+    private static List<int> Watch(BaseChara chara, float seconds)
+    {
+        List<int> played = [];
+        for (float time = 0f; time < seconds; time += FrameTime)
+        {
+            Step();
+            played.Add(Playing(chara));
+        }
+
+        return [.. played.Where((clip, i) => i == 0 || clip != played[i - 1])];
+    }
+}
