@@ -7,16 +7,16 @@ namespace Solvaren.Server;
 internal static class Program
 {
     private const string Usage = """
-        Usage: dotnet run --project src/Server -- --content FOLDER --data-dir FOLDER [--port NUMBER]
+        Usage: dotnet run --project src/Server -- [--content-dir FOLDER] [--data-dir FOLDER] [--port NUMBER]
         Start the game once first: it builds the content and writes the cipher keys to settings.json in its data folder.
         """;
 
     private static int Main(string[] args)
     {
         var arguments = new ConfigurationBuilder().AddCommandLine(args).Build();
-        if (arguments["content"] is not { } content
-            || arguments["data-dir"] is not { } data
-            || !ushort.TryParse(arguments["port"] ?? "0", out ushort port))
+        string content = arguments["content-dir"] ?? DefaultFolders.Content;
+        string data = arguments["data-dir"] ?? DefaultFolders.Data;
+        if (args.Contains("--help") || !ushort.TryParse(arguments["port"] ?? "0", out ushort port))
         {
             Console.Error.WriteLine(Usage);
             return 2;
@@ -32,6 +32,7 @@ internal static class Program
         catch (ServerStartException error)
         {
             Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine(Usage);
             return 1;
         }
     }
