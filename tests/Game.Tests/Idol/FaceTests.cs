@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Idol;
 
 namespace Solvaren.Game.Tests.Idol;
@@ -45,5 +46,22 @@ public sealed class FaceTests : IdolFixture
         Assert.Equal((1, 80f), (finished, Shape(chara, "mouth_i2")));
         Wait(0.4f);
         Assert.Equal((2, 0f), (finished, Shape(chara, "mouth_i2")));
+    }
+
+    [Fact]
+    public void ASymbolAppearsByTheHeadAndStaysItsLeastTime()
+    {
+        var chara = Load<BaseChara>();
+        chara.CreateManp(1);
+        Step(3);
+        Transform symbol = World.FindFirst<SpriteRenderer>()!.Transform;
+        Vector3 offset = symbol.Position - chara.transformChrHead!.Position;
+        Assert.True(Vectors.Approximately(new Vector3(0.2f, 0.3f, 0f), offset), $"{offset}");
+
+        chara.DestroyManp(immediate: false);
+        Wait(1.3f);
+        Assert.True(symbol != null);
+        Wait(0.3f);
+        Assert.True(symbol == null);
     }
 }

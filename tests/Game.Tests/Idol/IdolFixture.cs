@@ -151,6 +151,15 @@ public abstract class IdolFixture : MasterFixture
         Add(ActorShadow.kCirclePath, shadow);
         Add("Character/Gadget/mic/mic", new Entity("mic"));
 
+        var note = new Entity("Note");
+        note.Add<SpriteRenderer>().Transform.LocalPosition = new Vector3(0.2f, 0.3f, 0f);
+        note.SetActive(false);
+        Add("Character/Manps/note", note);
+        Install(
+            EmotionalSymbolMaster.Create,
+            EmotionalSymbolMaster.Set,
+            new EmotionalSymbolMaster.Data { masterId = 1, path = "note", durationMin = 1.5f });
+
         Install(ActorComposeMaster.Create, ActorComposeMaster.Set, new ActorComposeMaster.Data
         {
             actorId = 1,

@@ -47,6 +47,21 @@ public sealed class LookAndDynamicsTests : IdolFixture
         Assert.Equal(root.Position.X, tip.Position.X, 3);
     }
 
+    [Fact]
+    public void AWorkersStepShowsAtTheNextLateStep()
+    {
+        var chara = Load<BaseChara>();
+        var dynamics = chara.GetInChildren<ActorDynamicsController>()!;
+        Transform root = Bone(chara, "hair0");
+        chara.ResetDynamics(isUpdate: true, isEnabled: false);
+        root.Require<Sprindle>().m_Force = new Vector3(0.01f, 0f, 0f);
+
+        dynamics.ThreadProceedForCutscene(0.1f);
+        Assert.Equal(0f, Bone(chara, "hair1").Position.X, 3);
+        dynamics.LateProceedForCutscene(0.1f);
+        Assert.True(Bone(chara, "hair1").Position.X > 0.02f);
+    }
+
     [Theory]
     [InlineData(SprindleCollider.Bound.Outside, 0.3f, 0.1f, 0.3f, 0.6f)]
     [InlineData(SprindleCollider.Bound.Outside, 0.7f, 0f, 1.1f, 0f)]
