@@ -14,7 +14,7 @@ public static class Buttons
     public static ButtonEx Button(this Component parent, string name, string text, Tone tone, Icon? icon = null)
     {
         var button = parent.Glossy(name, Surfaces.Button(tone), 38).Size(Metrics.ButtonWidth, Metrics.ButtonHeight);
-        var content = button.Face().Group("Content").Fill(16, 0, 16, 4);
+        var content = button.Face().Group(Motions.Content).Fill(16, 0, 16, 4);
         if (icon != null)
         {
             content.Row(Metrics.Gap).Get<RowLayout>()!.ControlWidth = true;
@@ -48,7 +48,8 @@ public static class Buttons
     {
         var button = parent.Glossy(name, Surfaces.Tile(tone), 20).Size(112, 96);
         button.Face().Symbol(icon, tone, 42).At(Anchor.Centre, 0, -15);
-        button.m_buttonText = button.Face().LabelOn(tone, text, TypeSize.Small).AcrossBottom(11, 26, 6);
+        button.m_buttonText =
+            button.Face().Group(Motions.Content).LabelOn(tone, text, TypeSize.Small).AcrossBottom(11, 26, 6);
         return button;
     }
 

@@ -38,7 +38,7 @@ public static class Gauges
         this Component parent, string name, int count, Tone tone, float size, Alignment alignment = Alignment.MiddleCenter)
     {
         var digits = Lettering.Digits(tone, size);
-        var overlap = size * 0.22f;
+        var overlap = size * 0.16f;
         var row = parent.Group(name).Size(count * (digits[0].Width - overlap) + overlap, digits[0].Height);
         row.Row(-overlap, alignment);
         return new NumberStrip(

@@ -37,9 +37,9 @@ public static class Lists
     /// <summary>A centred row of page dots.</summary>
     public static PagerMark Pager(this Component parent, string name)
     {
-        var group = parent.Group(name).Size(240, 16).Row(Metrics.Gap).Add<ToggleGroupEx>();
-        var dot = group.Picture(Surfaces.Badge(Tone.Plain), "Dot").Size(16).Add<ToggleEx>();
-        dot.Showing(dot.Picture(Surfaces.Badge(Tone.Rose), "On").Hidden()).In(group, 0);
+        var group = parent.Group(name).Size(240, 16).Row(12).Add<ToggleGroupEx>();
+        var dot = group.Block("Dot", Palette.Disabled, 6).Size(12).Add<ToggleEx>();
+        dot.Showing(dot.Picture(Surfaces.Badge(Tone.Rose), "On").Fill(-3).Hidden()).In(group, 0);
         return group.Add<PagerMark>();
     }
 

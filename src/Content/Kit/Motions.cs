@@ -23,6 +23,7 @@ public static class Motions
 {
     // The children that the animations move.
     internal const string Face = "Face";
+    internal const string Content = "Content";
     internal const string Shade = "Shade";
     internal const string Window = "Window";
     internal const string Filter = "Filter";
@@ -37,7 +38,8 @@ public static class Motions
 
     public static AnimatorController Button => Shared.Asset("ButtonMotion", () => ButtonStates(disabled => disabled
         .Active($"{Face}/{Shade}", (0, false), (GreyDelay, true))
-        .Alpha<Image>($"{Face}/{Shade}", (GreyDelay, 0), (GreyDelay + 0.08f, 0.9f))));
+        .Alpha<Image>($"{Face}/{Shade}", (GreyDelay, 0), (GreyDelay + 0.08f, 1))
+        .Color<Outline>($"{Face}/{Content}/Text", (0, Palette.SoftInk.ToColor()))));
 
     /// <summary>As <see cref="Button"/>, for a face of any shape.</summary>
     public static AnimatorController Pressable => Shared.Asset("PressMotion", () => ButtonStates(disabled => disabled

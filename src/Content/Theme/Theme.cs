@@ -25,12 +25,12 @@ public static class Palette
     public static readonly SKColor Mist = new(0xFFF1ECFA);
 
     public static readonly SKColor Line = new(0xFFDDD3F0);
-    public static readonly SKColor Disabled = new(0xFFC3BCD4);
+    public static readonly SKColor Disabled = new(0xFFC9C3DB);
     public static readonly SKColor Night = new(0xFF150F35);
     public static readonly SKColor Dusk = new(0xFF3B1E6E);
 
     /// <summary>Laid over a screen while a popup is open.</summary>
-    public static readonly SKColor Veil = Night.WithAlpha(150);
+    public static readonly SKColor Veil = new(0xA0221252);
 
     public static readonly SKColor Clear = White.WithAlpha(0);
 }

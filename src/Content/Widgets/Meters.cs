@@ -89,7 +89,7 @@ public static class Meters
         return icon;
     }
 
-    /// <summary>A count-down of two digits beside a ticking clock, 152 by 64. It sets itself in its parent's middle.</summary>
+    /// <summary>Two digits and a ticking clock, 152 by 64. It sets itself on its parent's pivot.</summary>
     public static UITimeCounter TimeCounter(this Component parent)
     {
         var counter = parent.Group("TimeCounter").Size(152, 64).Add<UITimeCounter>();

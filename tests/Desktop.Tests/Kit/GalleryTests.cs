@@ -75,7 +75,7 @@ public class GalleryTests : PictureFixture
             talk.SetIncRatioFix(0.85f);
             panel.RozororuvGauge().At(Anchor.TopLeft, 200, 48);
             panel.ActorStatus().At(Anchor.TopLeft, 320, 88).SetActor(12, 40, 100, 0);
-            panel.Group("Time").At(Anchor.TopRight, 40, 48, 200, 80).TimeCounter();
+            panel.Group("Time").At(Anchor.Centre, 340, -80, 200, 80).TimeCounter();
             var moods = panel.Group("Moods").AcrossBottom(40, 56).Row(24);
             for (var state = 1; state <= 10; state++)
             {

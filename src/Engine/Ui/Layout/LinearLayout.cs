@@ -78,7 +78,7 @@ public abstract class LinearLayout(int mainAxis) : LayoutGroup
 
     private Extent MeasureItem(RectTransform item, int axis)
     {
-        float own = item.SizeDelta[axis];
+        float own = item.Get<SizeFitter>().OrNull()?.Wish(axis) ?? item.SizeDelta[axis];
         var extent = Controls(axis) ? Layouts.Measure(item, axis) : new Extent(own, own, 0);
         bool expand = axis == 0 ? ExpandWidth : ExpandHeight;
         return expand ? extent with { Flexible = Math.Max(extent.Flexible, 1) } : extent;

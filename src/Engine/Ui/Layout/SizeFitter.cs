@@ -16,13 +16,24 @@ public sealed class SizeFitter : LayoutController
     [field: Stored]
     public SizeFit Vertical { get; set => Change(ref field, value); }
 
-    internal override void Arrange(int axis)
+    /// <summary>The size that it will take along an axis; null if it leaves that axis alone.</summary>
+    internal float? Wish(int axis)
     {
         var fit = axis == 0 ? Horizontal : Vertical;
-        if (fit != SizeFit.None)
+        if (fit == SizeFit.None || !Enabled)
         {
-            var extent = Layouts.Measure(Transform, axis);
-            Layouts.Resize(RectTransform, axis, fit == SizeFit.Min ? extent.Min : extent.Preferred);
+            return null;
+        }
+
+        var extent = Layouts.Measure(Transform, axis);
+        return fit == SizeFit.Min ? extent.Min : extent.Preferred;
+    }
+
+    internal override void Arrange(int axis)
+    {
+        if (Wish(axis) is { } size)
+        {
+            Layouts.Resize(RectTransform, axis, size);
         }
     }
 }

@@ -16,5 +16,6 @@ public class SliderEx : Slider
         base.OnStart();
         m_minValue.SetText($"{MinValue}");
         m_maxValue.SetText($"{MaxValue}");
+        UpdateNowValue();
     }
 }
