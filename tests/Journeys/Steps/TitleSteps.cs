@@ -19,7 +19,7 @@ public static class TitleSteps
         j.TapUntil(
             "the home is there",
             () => SceneManager.currentSceneName == "HomeMain" && !SceneManager.isLoading,
-            "Agree", "Continue", "Download", "OK", "FirstStart", "Usual/Start");
+            "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start");
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
     }
 }
