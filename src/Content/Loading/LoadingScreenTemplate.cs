@@ -37,6 +37,7 @@ internal static class LoadingScreenTemplate
     private static void AddLines(RectTransform root, LoadingScreen screen)
     {
         var lines = root.Picture(Surfaces.Panel, "Lines").At(Anchor.Top, 0, PanelTop, 880, PanelHeight - 24);
+        lines.Block("Paper", Palette.White, Metrics.Radius);
         screen.m_SerifBase = lines.Entity;
         screen.m_actorSet =
         [
@@ -79,6 +80,7 @@ internal static class LoadingScreenTemplate
             .OnClick(screen.OnMiniGame);
 
         var panel = download.Panel("Panel").AcrossTop(PanelTop, PanelHeight, Metrics.Margin);
+        panel.Block("Paper", Palette.White, Metrics.Radius);
         var page = panel.Group("Page");
         screen.m_webViewBase = page.Entity;
         screen.m_WebViewParent = page;

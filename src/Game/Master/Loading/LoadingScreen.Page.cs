@@ -29,14 +29,18 @@ public sealed partial class LoadingScreen
     /// <summary>The popups that were open before the overlay, and so lie under it.</summary>
     private int m_popupNum;
 
+    /// <summary>Message and error popups count too: under the page, their buttons could not be pressed.</summary>
+    private bool isCovered =>
+        UICommonPopup.GetUICommonPopupNum() > m_popupNum || World.FindFirst<VanishingPopup>() != null;
+
     public void OnBack() => m_webViewObject.OrNull()?.GoBack();
 
     private static void Close() => SceneManager.Load("AppTitle");
 
-    private static void OnWebLoadError(string message)
+    private void OnWebLoadError(string message)
     {
         // Yes needs no action: the page is loaded again whenever a popup over it closes.
-        if (UICommonPopup.GetUICommonPopupNum() == 0)
+        if (!isCovered)
         {
             MessagePopup.YesNo(Lang.Get(Lang.Error.NetRespErrorRetry), null, Close);
         }
@@ -78,11 +82,10 @@ public sealed partial class LoadingScreen
     /// <summary>The page is drawn over everything, so it makes way for as long as a popup is open.</summary>
     private void UpdateWebView()
     {
-        bool isCovered = UICommonPopup.GetUICommonPopupNum() > m_popupNum;
         if (isLongDL && isCovered != m_isOffWebView)
         {
-            m_isOffWebView = isCovered;
-            if (isCovered)
+            m_isOffWebView = !m_isOffWebView;
+            if (m_isOffWebView)
             {
                 DestroyWebView();
             }
