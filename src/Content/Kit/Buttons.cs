@@ -53,12 +53,15 @@ public static class Buttons
         return button;
     }
 
-    /// <summary>A button with any picture for a face, or an invisible one. Put its content on <see cref="Face"/>.</summary>
+    /// <summary>
+    /// A button with any picture for a face, or an invisible one. Put its content on <see cref="Face"/>.
+    /// </summary>
     public static ButtonEx Pressable(this Component parent, string name, Art? face = null) =>
         parent.Group(name).AsButton(face);
 
     /// <summary>Makes a button of a rectangle that exists already, such as the root of a list item.</summary>
-    public static ButtonEx AsButton(this RectTransform rect, Art? face = null) => rect.AsButton(face, Motions.Pressable);
+    public static ButtonEx AsButton(this RectTransform rect, Art? face = null) =>
+        rect.AsButton(face, Motions.Pressable);
 
     /// <summary>The part of a button that moves.</summary>
     public static Image Face(this ButtonEx button) => (Image)button.TargetGraphic!;
@@ -118,7 +121,9 @@ public static class Buttons
         button.TargetGraphic = image;
         button.Transition = SelectableTransition.None;
         button.m_buttonAnimator = rect.Animated(motion);
-        return button;
+
+        // Not an event of the animation, which a button that its own click hides would never reach.
+        return button.OnClick(button.SoundButtonTap);
     }
 
     private static ButtonEx Glossy(this Component parent, string name, Art face, float radius)

@@ -12,7 +12,8 @@ public static class Choices
         this Component parent, string name, float tabWidth, params (string Text, Component? Page)[] tabs)
     {
         var manager = parent.Strip(name, tabWidth, tabs.Length).Add<TabManager>();
-        manager.m_tabs = [.. tabs.Select((tab, index) => Tab(manager, index, tab.Text, tab.Page).Size(tabWidth, Metrics.Touch))];
+        manager.m_tabs =
+            [.. tabs.Select((tab, index) => Tab(manager, index, tab.Text, tab.Page).Size(tabWidth, Metrics.Touch))];
         return manager;
     }
 
@@ -45,7 +46,8 @@ public static class Choices
 
     /// <summary>A ring with a dot, and a label beside it. Put it <see cref="In"/> a group.</summary>
     public static ToggleEx Radio(this Component parent, string name, string text) =>
-        parent.Marked(name, text, Surfaces.RoundButton(Tone.Plain, 36), box => box.Block("Dot", Palette.Rose, 9).At(Anchor.Centre, 0, -1, 18, 18));
+        parent.Marked(name, text, Surfaces.RoundButton(Tone.Plain, 36), box =>
+            box.Block("Dot", Palette.Rose, 9).At(Anchor.Centre, 0, -1, 18, 18));
 
     /// <summary>Numbers a toggle and puts it in a group; number 0 starts on.</summary>
     public static ToggleEx In(this ToggleEx toggle, ToggleGroup group, int index)

@@ -35,7 +35,12 @@ public static class Gauges
 
     /// <summary>A row of lettered digits, all showing 0. Hidden digits leave no gap.</summary>
     public static NumberStrip NumberStrip(
-        this Component parent, string name, int count, Tone tone, float size, Alignment alignment = Alignment.MiddleCenter)
+        this Component parent,
+        string name,
+        int count,
+        Tone tone,
+        float size,
+        Alignment alignment = Alignment.MiddleCenter)
     {
         var digits = Lettering.Digits(tone, size);
         var overlap = size * 0.16f;

@@ -18,17 +18,32 @@ public static class Lists
         return view;
     }
 
-    /// <summary>A list that keeps only its visible items alive. Build one item in <see cref="RecyclingList.Item"/>.</summary>
+    /// <summary>
+    /// A list that keeps only its visible items alive. Build one item in <see cref="RecyclingList.Item"/>.
+    /// </summary>
     /// <param name="viewLength">How long the view will be, from which the size of the pool follows.</param>
     public static RecyclingList RecyclingList(
-        this Component parent, string name, float viewLength, float itemLength, float gap = Metrics.Gap, bool horizontal = false) =>
+        this Component parent,
+        string name,
+        float viewLength,
+        float itemLength,
+        float gap = Metrics.Gap,
+        bool horizontal = false) =>
         parent.Scroller<ScrollView>(name, horizontal, bar: !horizontal).Recycling(viewLength, itemLength, gap);
 
-    /// <summary>An endless recycling list that comes to rest on whole items. Its view is a <see cref="ScrollRectAdjust"/>.</summary>
+    /// <summary>
+    /// An endless recycling list that comes to rest on whole items. Its view is a <see cref="ScrollRectAdjust"/>.
+    /// </summary>
     public static RecyclingList Carousel(
-        this Component parent, string name, float viewLength, float itemLength, float gap = Metrics.Gap, bool horizontal = false)
+        this Component parent,
+        string name,
+        float viewLength,
+        float itemLength,
+        float gap = Metrics.Gap,
+        bool horizontal = false)
     {
-        var list = parent.Scroller<ScrollRectAdjust>(name, horizontal, bar: false).Recycling(viewLength, itemLength, gap);
+        var list = parent.Scroller<ScrollRectAdjust>(name, horizontal, bar: false)
+            .Recycling(viewLength, itemLength, gap);
         list.View.Inertia = false;
         list.Content.m_scrollType = OptimizeScrollContent.ScrollType.Infinite;
         return list;

@@ -97,7 +97,8 @@ public static class Motions
     /// <summary>Swells and shrinks for ever, to draw the eye.</summary>
     public static T Pulsing<T>(this T part, float scale = 1.08f, float seconds = 1.2f)
         where T : Component =>
-        part.Looping(clip => clip.Scale("", (0, 1f), (seconds / 2, scale, Ease.InOutSine), (seconds, 1f, Ease.InOutSine)));
+        part.Looping(clip =>
+            clip.Scale("", (0, 1f), (seconds / 2, scale, Ease.InOutSine), (seconds, 1f, Ease.InOutSine)));
 
     public static T Spinning<T>(this T part, float secondsPerTurn)
         where T : Component =>
@@ -130,10 +131,7 @@ public static class Motions
             new ClipBuilder("Normal").Scale(Face, (0, 1f)).Build(),
             new ClipBuilder("Press").Scale(Face, (0, 0.97f), (0.05f, Pressed, Ease.OutQuad)).Build(),
             new ClipBuilder("Cancel").Scale(Face, (0, Pressed), (0.06f, 1f, Ease.OutQuad)).Build(),
-            new ClipBuilder("Decide")
-                .Scale(Face, (0, Pressed), (0.05f, 1.04f, Ease.OutQuad), (0.1f, 1f))
-                .Event(0, nameof(ButtonEx.SoundButtonTap))
-                .Build(),
+            new ClipBuilder("Decide").Scale(Face, (0, Pressed), (0.05f, 1.04f, Ease.OutQuad), (0.1f, 1f)).Build(),
             grey(new ClipBuilder("Disabled")).Build());
 
         // A button takes a press only in its normal state.

@@ -18,15 +18,23 @@ public sealed record PopupFrame(
     /// <summary>A veil and a window that fits itself around its body and whichever of its buttons are shown.</summary>
     /// <param name="parent">Null for the root of a template.</param>
     public static PopupFrame Create(
-        string name, string title, Tone tone, float bodyWidth, float bodyHeight, int order = SortOrder.Popup, Transform? parent = null)
+        string name,
+        string title,
+        Tone tone,
+        float bodyWidth,
+        float bodyHeight,
+        int order = SortOrder.Popup,
+        Transform? parent = null)
     {
         var root = Canvases.Screen(name, parent: parent, order: order);
         var veil = root.Veil(Motions.Filter);
-        var window = root.Picture(Surfaces.Popup, Motions.Window).Solid().At(Anchor.Centre).Column(Metrics.Padding).Hugging();
+        var window = root.Picture(Surfaces.Popup, Motions.Window).Solid()
+            .At(Anchor.Centre).Column(Metrics.Padding).Hugging();
         window.Add<CanvasGroup>();
         window.Entity.Require<ColumnLayout>().Padding =
             new Insets(Metrics.Margin, Metrics.PopupTitleHeight + Metrics.Padding, Metrics.Margin, Metrics.Padding);
-        var band = window.Picture(Surfaces.TitleBand(tone), "TitleImage").Floating().AcrossTop(0, Metrics.PopupTitleHeight);
+        var band = window.Picture(Surfaces.TitleBand(tone), "TitleImage")
+            .Floating().AcrossTop(0, Metrics.PopupTitleHeight);
         var label = band.LabelOn(tone, title, TypeSize.Heading).Named("TitleText").Fill(88, 0, 88, 3);
         var body = window.Group("Body").Size(bodyWidth, bodyHeight);
         var buttons = window.Group("Buttons").Size(0).Row(Metrics.Padding).Hugging();

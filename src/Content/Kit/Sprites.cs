@@ -15,7 +15,8 @@ public static class Sprites
     public static Sprite ToSprite(this Art art)
     {
         using var bitmap = art.Render();
-        var texture = Texture.FromBitmap(bitmap, art.Name, art.IsOpaque ? TextureEncoding.Jpeg : TextureEncoding.Lossless);
+        var encoding = art.IsOpaque ? TextureEncoding.Jpeg : TextureEncoding.Lossless;
+        var texture = Texture.FromBitmap(bitmap, art.Name, encoding);
         var slice = new Vector4(art.Slice.Left, art.Slice.Bottom, art.Slice.Right, art.Slice.Top);
         return new Sprite(texture)
         {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Solvaren.Content.Theme;
 
-/// <summary>The painted background of a screen: a sky, rays, a drifting stave, bokeh, stars and a scattered motif.</summary>
+/// <summary>
+/// The painted background of a screen: a sky, rays, a drifting stave, bokeh, stars and a scattered motif.
+/// </summary>
 /// <param name="Light">The colour of everything that shines in it.</param>
 /// <param name="Accent">A second colour, for the glows and some of the bokeh.</param>
 public sealed record Backdrop(string Name, SKColor Top, SKColor Middle, SKColor Bottom, SKColor Light, SKColor Accent)
@@ -79,7 +81,8 @@ public sealed record Backdrop(string Name, SKColor Top, SKColor Middle, SKColor 
         for (var line = 0; line < 5; line++)
         {
             var curve = $"M-20 {350 + line * 20}C300 {250 + line * 12} 560 {640 + line * 6} 1156 {230 + line * 24}";
-            canvas.Shape(curve, Brush.Across(span, Light.Alpha(0.5f), Light.Alpha(0.16f), Light.Alpha(0.55f)).Stroke(1.6f));
+            var ink = Brush.Across(span, Light.Alpha(0.5f), Light.Alpha(0.16f), Light.Alpha(0.55f));
+            canvas.Shape(curve, ink.Stroke(1.6f));
         }
     }
 
@@ -91,7 +94,8 @@ public sealed record Backdrop(string Name, SKColor Top, SKColor Middle, SKColor 
             var radius = 10 + 52 * MathF.Pow(random.NextSingle(), 2.2f);
             var color = i % 3 == 0 ? Accent : Light;
             var strength = 0.1f + 0.16f * random.NextSingle();
-            var paint = Brush.Radial(centre, radius, color.Alpha(strength * 0.5f), color.Alpha(strength * 0.6f), color.Alpha(strength));
+            var paint = Brush.Radial(
+                centre, radius, color.Alpha(strength * 0.5f), color.Alpha(strength * 0.6f), color.Alpha(strength));
             canvas.Disc(centre, radius, paint.Blur(i % 2 == 0 ? 0.8f : 4));
         }
     }
@@ -108,7 +112,8 @@ public sealed record Backdrop(string Name, SKColor Top, SKColor Middle, SKColor 
             canvas.Translate(Width * (0.5f + reach * MathF.Cos(angle)), Height * (0.5f + reach * MathF.Sin(angle)));
             canvas.RotateDegrees(random.Next(-28, 28));
             var icon = i % 3 == 2 ? Icons.Note : Motif;
-            icon.Draw(canvas, Brush.Around(default, random.Next(13, 34)), Light.Alpha(0.28f + 0.25f * random.NextSingle()));
+            var box = Brush.Around(default, random.Next(13, 34));
+            icon.Draw(canvas, box, Light.Alpha(0.28f + 0.25f * random.NextSingle()));
         }
     }
 

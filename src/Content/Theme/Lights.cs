@@ -40,7 +40,8 @@ public static class Lights
     public static void DrawGlow(SKCanvas canvas, SKPoint centre, float radius, SKColor color)
     {
         SKColor Faded(float share) => color.WithAlpha((byte)(color.Alpha * share));
-        canvas.Disc(centre, radius, Brush.Radial(centre, radius, color, Faded(0.68f), Faded(0.3f), Faded(0.08f), Faded(0)));
+        var paint = Brush.Radial(centre, radius, color, Faded(0.68f), Faded(0.3f), Faded(0.08f), Faded(0));
+        canvas.Disc(centre, radius, paint);
     }
 
     /// <summary>A four-pointed star with hollow sides.</summary>

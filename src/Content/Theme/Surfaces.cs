@@ -5,7 +5,9 @@ namespace Solvaren.Content.Theme;
 /// <summary>The stretchable faces of controls and panels.</summary>
 public static class Surfaces
 {
-    /// <summary>The room that every face which can be pressed leaves for its shadow, so that they can be swapped.</summary>
+    /// <summary>
+    /// The room that every face which can be pressed leaves for its shadow, so that they can be swapped.
+    /// </summary>
     public const float ButtonBleed = 10;
 
     /// <summary>A glossy pill. It stays a pill at any height up to its own.</summary>

@@ -39,7 +39,8 @@ public static class Dialogs
     public static Entity Maintenance()
     {
         var frame = PopupFrame.Create("MaintenancePopup", "", Tone.Sky, 760, 280, SortOrder.Error);
-        frame.Root.Picture((Backdrop.Sky with { Motif = Icons.Gear }).Art, "Background").Fill().Transform.SiblingIndex = 1;
+        var sky = Backdrop.Sky with { Motif = Icons.Gear };
+        frame.Root.Picture(sky.Art, "Background").Fill().Transform.SiblingIndex = 1;
         var popup = frame.Vanishing<MaintenancePopup>();
         var sign = frame.Body.Group("Sign").DownLeft(0, 216);
         sign.Picture(Lights.Burst).Tinted(Palette.Sky.Alpha(0.45f)).Size(248).Spinning(24);

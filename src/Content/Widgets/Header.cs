@@ -24,7 +24,9 @@ public static class Header
         return header;
     }
 
-    /// <summary>For a screen that has only this part of the header, or loads it through a <c>CreatePrefab</c>.</summary>
+    /// <summary>
+    /// For a screen that has only this part of the header, or loads it through a <c>CreatePrefab</c>.
+    /// </summary>
     public static Entity HomeButton()
     {
         var home = Placement.Piece("BtnHome", 60, 60).At(Anchor.TopLeft, Metrics.Padding, 6).Add<BtnHome>();

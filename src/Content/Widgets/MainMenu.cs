@@ -7,7 +7,7 @@ using Solvaren.Game.Ui;
 namespace Solvaren.Content.Widgets;
 
 /// <summary>The menu that slides out of the header. An entry whose scene the game lacks is shown disabled.</summary>
-public static partial class MainMenu
+public static class MainMenu
 {
     private const float TileWidth = 120;
     private const float TileHeight = 100;
@@ -76,13 +76,16 @@ public static partial class MainMenu
 
     private static Entity IdolEntries()
     {
-        var tiles = Placement.Piece("IdolEntries", 0, 0).Tiled(4);
+        var tiles = Placement.Piece("IdolEntries", 0, 0).Tiled(3);
         tiles.Other("Units", Icons.People, Tone.Sky, HomeData.OtherScene.Deck);
         tiles.Other("Lessons", Icons.LevelUp, Tone.Sky, HomeData.OtherScene.LessonTop);
         tiles.Other("Cards", Icons.Cards, Tone.Sky, HomeData.OtherScene.CardList);
         tiles.Other("Members", Icons.Person, Tone.Sky, HomeData.OtherScene.IdolList);
         tiles.Other("Outfits", Icons.Bow, Tone.Sky, HomeData.OtherScene.CostumeList);
-        AddIdolPickers(tiles);
+        tiles.Picker("Dress up", Icons.Dress, PopupSelectActor.Mode.DressingFromHome, "DressingRoom");
+        tiles.Picker("Gifts", Icons.Gift, PopupSelectActor.Mode.GiftFromHome, "Gift");
+        tiles.Picker("Photos", Icons.Camera, PopupSelectActor.Mode.DressingShotFromHome, "DressingSceneShot");
+        tiles.Picker("Album", Icons.Picture, PopupSelectActor.Mode.AlbumFromHome, "Album");
         return tiles.Entity;
     }
 
@@ -91,7 +94,7 @@ public static partial class MainMenu
         var tiles = Placement.Piece("StoryEntries", 0, 0).Tiled(3);
         tiles.Other("Main story", Icons.Book, Tone.Sky, HomeData.OtherScene.GroundStory);
         tiles.Other("Events", Icons.Flag, Tone.Sky, HomeData.OtherScene.EventStory);
-        AddStoryPicker(tiles);
+        tiles.Picker("Idol story", Icons.Heart, PopupSelectActor.Mode.StoryFromHome, "Story");
         return tiles.Entity;
     }
 
@@ -122,17 +125,21 @@ public static partial class MainMenu
         return sheet;
     }
 
+    private static ButtonEx Tile(this Component tiles, string text, Icon icon, Tone tone) =>
+        tiles.TileButton($"Btn{text.Replace(" ", "")}", text, icon, tone);
+
     private static ButtonEx Entry(
         this Component tiles, string text, Icon icon, Tone tone, Func<BtnMenuButton, Action> action)
     {
-        var tile = tiles.TileButton($"Btn{text.Replace(" ", "")}", text, icon, tone);
+        var tile = tiles.Tile(text, icon, tone);
         return tile.OnClick(action(tile.Add<BtnMenuButton>()));
     }
 
     private static void Scene(this Component tiles, string text, Icon icon, Tone tone, string scene)
     {
         var tile = tiles.Entry(text, icon, tone, entry => entry.MoveScene).Needs(scene);
-        tile.Entity.Require<BtnMenuButton>().m_SceneLoader = tile.Add<SceneLoader>().With(self => self.m_sceneName = scene);
+        tile.Entity.Require<BtnMenuButton>().m_SceneLoader =
+            tile.Add<SceneLoader>().With(self => self.m_sceneName = scene);
     }
 
     private static void Other(this Component tiles, string text, Icon icon, Tone tone, HomeData.OtherScene destination)
@@ -141,7 +148,7 @@ public static partial class MainMenu
         tile.Entity.Require<BtnMenuButton>().m_otherScene = destination;
     }
 
-    static partial void AddIdolPickers(Component tiles);
-
-    static partial void AddStoryPicker(Component tiles);
+    private static void Picker(
+        this Component tiles, string text, Icon icon, PopupSelectActor.Mode mode, string scene) =>
+        tiles.Tile(text, icon, Tone.Sky).Needs(scene).PicksIdol(mode);
 }

@@ -13,7 +13,9 @@ public static class Meters
 {
     private const int RozororuvStages = 3;
 
-    /// <summary>Three quarters of a ring, from the left round to the bottom; turned, its gap lies under the tag.</summary>
+    /// <summary>
+    /// Three quarters of a ring, from the left round to the bottom; turned, its gap lies under the tag.
+    /// </summary>
     private static readonly Art s_arc = new("GaugeArc", 88, 88, (canvas, box) =>
     {
         using var pen = Brush.Solid(Palette.White).Stroke(10);
@@ -23,7 +25,8 @@ public static class Meters
     /// <summary>The communication gauge: a ring around a heart, 104 square.</summary>
     public static ComuGauge ComuGauge(this Component parent)
     {
-        var gauge = parent.Picture(Surfaces.Plate with { Name = "Disc", Slice = default }, "ComuGauge").Size(104).Add<ComuGauge>();
+        var disc = Surfaces.Plate with { Name = "Disc", Slice = default };
+        var gauge = parent.Picture(disc, "ComuGauge").Size(104).Add<ComuGauge>();
         Image Arc(string name, SKColor color) => gauge.Picture(s_arc, name).Tinted(color).With(arc =>
         {
             arc.Transform.LocalEuler = new Vector3(0, 0, 45);
@@ -37,7 +40,8 @@ public static class Meters
         gauge.m_fullGauge = Arc("Present", Palette.Rose);
         gauge.Emblem(Icons.Heart, Tone.Rose, 56);
         gauge.m_TagComu = gauge.Badge("Talk", Tone.Rose, 72).At(Anchor.Bottom, 0, -4).Plate.Entity;
-        gauge.m_comuSoonBadge = gauge.Badge("Soon!", Tone.Gold, 80).At(Anchor.Top, 32, -16).Plate.Pulsing().Hidden().Entity;
+        gauge.m_comuSoonBadge = gauge.Badge("Soon!", Tone.Gold, 80).At(Anchor.Top, 32, -16)
+            .Plate.Pulsing().Hidden().Entity;
         return gauge;
     }
 
@@ -72,7 +76,8 @@ public static class Meters
         var groove = status.Groove("Gauge").At(Anchor.BottomLeft, 56, 12, 264, 18);
         status.m_guage = groove.Bar(Tone.Rose);
         status.m_panelGuage = groove.Entity;
-        status.m_leve = status.Emblem(Icons.Heart, Tone.Rose, 72).At(Anchor.Left, -4).LabelOn(Tone.Rose, "1").Fill(14, 14, 14, 18);
+        status.m_leve = status.Emblem(Icons.Heart, Tone.Rose, 72).At(Anchor.Left, -4)
+            .LabelOn(Tone.Rose, "1").Fill(14, 14, 14, 18);
         status.m_expUp = status.Figure("").Tinted(Palette.Rose).At(Anchor.TopRight, 0, 2, 120, 30).Hidden();
         status.m_swfLevelup = Films.LevelUpName;
         status.m_swfHeart = Films.HeartName;

@@ -11,7 +11,8 @@ public class PanelTests : EngineFixture
     public void APanelHidesOthersAndGivesThemBack(UIControl.HideMode mode, string whileOpen, string afterwards)
     {
         UIControl[] others = [Open("menu", "menu"), Open("list", "list"), Open("peer", "detail")];
-        string Shown() => string.Join(' ', others.Where(panel => panel != null && panel.Entity.ActiveSelf).Select(panel => panel.Name));
+        string Shown() => string.Join(
+            ' ', others.Where(panel => panel != null && panel.Entity.ActiveSelf).Select(panel => panel.Name));
 
         var detail = Open("detail", "detail", mode);
         Assert.Equal((whileOpen, true), (Shown(), detail.hasControl));
@@ -63,7 +64,8 @@ public class PanelTests : EngineFixture
     [InlineData(2160, 1080, 1280, 640)]
     [InlineData(1024, 768, 1136, 852)]
     public void TheInterfaceIsExtendedOnOneSide(float pixelsWide, float pixelsHigh, float width, float height) =>
-        Assert.Equal(new Vector2(width, height), Vector2.Round(UIScreen.Extend(new(1136, 640), pixelsWide / pixelsHigh)));
+        Assert.Equal(
+            new Vector2(width, height), Vector2.Round(UIScreen.Extend(new(1136, 640), pixelsWide / pixelsHigh)));
 
     private static UIControl Open(string name, string group, UIControl.HideMode? mode = null)
     {

@@ -61,5 +61,6 @@ public class TextTests : EngineFixture
     [InlineData(0, 999_999, "999999", "999999")]
     [InlineData(3, 10_000, "9999+", "9999+")]
     public void CountsAreCappedByKind(int kind, int count, string text, string iconText) =>
-        Assert.Equal((text, iconText), (UIMethods.GetItemNumText(kind, count), UIMethods.GetItemIconNumText(kind, count)));
+        Assert.Equal(
+            (text, iconText), (UIMethods.GetItemNumText(kind, count), UIMethods.GetItemIconNumText(kind, count)));
 }

@@ -40,7 +40,9 @@ public sealed class Sprite : Asset
     /// <summary>Left, bottom, right and top, in pixels.</summary>
     [field: Stored] public Vector4 Border { get; set; }
 
-    /// <summary>Pixels on every side that hold only shadow or glow, which the UI draws outside an image's rectangle.</summary>
+    /// <summary>
+    /// Pixels on every side that hold only shadow or glow, which the UI draws outside an image's rectangle.
+    /// </summary>
     [field: Stored] public float Bleed { get; set; }
 
     /// <summary><see cref="Rect"/> in texture coordinates.</summary>

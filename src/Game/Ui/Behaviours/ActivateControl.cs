@@ -1,6 +1,8 @@
 namespace Solvaren.Game.Ui;
 
-/// <summary>Puts its object in a group of which only the head is active; when the head goes, the next one shows.</summary>
+/// <summary>
+/// Puts its object in a group of which only the head is active; when the head goes, the next one shows.
+/// </summary>
 public class ActivateControl : Component
 {
     private static readonly Dictionary<string, List<ActivateControl>> s_map = [];

@@ -4,7 +4,9 @@ using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Ui;
 
-/// <summary>Words how long ago something happened or how long it still lasts. Times are on the server's clock.</summary>
+/// <summary>
+/// Words how long ago something happened or how long it still lasts. Times are on the server's clock.
+/// </summary>
 public class ElapseTimeString : Component
 {
     [Stored] internal TextLabel? m_timeString;

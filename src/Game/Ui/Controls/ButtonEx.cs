@@ -62,7 +62,7 @@ public class ButtonEx : Button
         }
     }
 
-    /// <summary>An event of the "Decide" animation.</summary>
+    /// <summary>For the layout of an animated button to bind, since its click plays no tap sound.</summary>
     public void SoundButtonTap()
     {
         if (Interactable)

@@ -28,7 +28,7 @@ public class MeshButton : Component, IPointerClickHandler, IPointerEnterHandler,
             if (m_material == null)
             {
                 var renderer = Entity.Require<Renderer>();
-                m_material = renderer.Material.OrNull() is { } own ? own : renderer.Material = new Material(Shaders.Sprite);
+                m_material = renderer.Material.OrNull() ?? (renderer.Material = new Material(Shaders.Sprite));
             }
 
             return m_material;

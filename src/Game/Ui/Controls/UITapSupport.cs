@@ -21,7 +21,8 @@ public class UITapSupport : Component, IPointerClickHandler
     /// <summary>Kept for the owner, which has one area for each idol.</summary>
     public int actorId { get; set; }
 
-    public static ResourceManager.Request Load(EngineObject owner, Action<UITapSupport?> callback, Transform? root = null) =>
+    public static ResourceManager.Request Load(
+        EngineObject owner, Action<UITapSupport?> callback, Transform? root = null) =>
         ResourceManager.LoadAsync<Entity>(
             kTemplatePath,
             owner,

@@ -4,7 +4,9 @@ using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Ui;
 
-/// <summary>Writes its colour settings, which animations may drive, into a material before each frame is drawn.</summary>
+/// <summary>
+/// Writes its colour settings, which animations may drive, into a material before each frame is drawn.
+/// </summary>
 public class MaterialColorPhase : Component
 {
     [Stored] public Color color = Color.White;

@@ -2,7 +2,9 @@ using Solvaren.Game.Cutscenes;
 
 namespace Solvaren.Game.Ui;
 
-/// <summary>Something that is no stage equipment, but that a cutscene's tracks can move and colour as if it were.</summary>
+/// <summary>
+/// Something that is no stage equipment, but that a cutscene's tracks can move and colour as if it were.
+/// </summary>
 public abstract class StageEquipComponent : Component, IStageEquipGroup
 {
     private Transform? m_trans;

@@ -18,8 +18,8 @@ public class TextureBuilder : Component
     {
         foreach (var part in m_textureParts)
         {
-            TextureSheetCamera.ShotThumb(
-                m_textureSheet, Scaled(part.x), Scaled(part.y), Scaled(part.width), Scaled(part.height), part.texture, Entity);
+            var (x, y, width, height) = (Scaled(part.x), Scaled(part.y), Scaled(part.width), Scaled(part.height));
+            TextureSheetCamera.ShotThumb(m_textureSheet, x, y, width, height, part.texture, Entity);
         }
     }
 

@@ -12,7 +12,7 @@ public class TextureSheetCamera : Component
 
     private readonly Queue<Request> m_requests = [];
 
-    public static TextureSheetCamera? instance => s_instance != null ? s_instance : World.FindFirst<TextureSheetCamera>();
+    public static TextureSheetCamera? instance => s_instance.OrNull() ?? World.FindFirst<TextureSheetCamera>();
 
     /// <summary>Queues a picture for a rectangle of a sheet. The request is dropped if its owner goes first.</summary>
     public static void ShotThumb(

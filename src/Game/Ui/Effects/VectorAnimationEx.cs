@@ -22,7 +22,11 @@ public class VectorAnimationEx : VectorPlayer
 
     /// <summary>Adds a player to an object. It loads its animation when it starts, in the next frame.</summary>
     public static VectorAnimationEx Attach(
-        Entity target, string animationName, bool useCanvas = true, bool interactable = true, bool ignoreRaycast = false)
+        Entity target,
+        string animationName,
+        bool useCanvas = true,
+        bool interactable = true,
+        bool ignoreRaycast = false)
     {
         var player = target.Add<VectorAnimationEx>();
         player.m_animationName = animationName;
@@ -76,12 +80,13 @@ public class VectorAnimationEx : VectorPlayer
     }
 
     // The animation's origin is its top left corner, and its y grows downwards.
-    private void PlaceRoot() =>
-        RootPosition = new Vector2(-Animation!.Width * RectTransform.Pivot.X, -Animation.Height * (1 - RectTransform.Pivot.Y));
+    private void PlaceRoot() => RootPosition = new Vector2(
+        -Animation!.Width * RectTransform.Pivot.X, -Animation.Height * (1 - RectTransform.Pivot.Y));
 
     private void ListenForSounds(Action<string> handler)
     {
-        foreach (var name in Animation!.Strings.Where(name => name.StartsWith(kEventPrefixSound, StringComparison.Ordinal)))
+        var sounds = Animation!.Strings.Where(name => name.StartsWith(kEventPrefixSound, StringComparison.Ordinal));
+        foreach (var name in sounds)
         {
             AddEventHandler(name, () => handler(name[kEventPrefixSound.Length..]));
         }

@@ -3,7 +3,9 @@ namespace Solvaren.Game.Ui;
 /// <summary>A gauge that glides to the ratio it is given. It is enabled only while it moves.</summary>
 public abstract class GaugeBase : Component
 {
-    /// <summary>Seconds for a change; for a change of one whole length if the speed is fixed or the gauge loops.</summary>
+    /// <summary>
+    /// Seconds for a change; for a change of one whole length if the speed is fixed or the gauge loops.
+    /// </summary>
     [Stored] internal float m_decreaseDuration = 0.1f;
 
     /// <summary>Whether ratios above 1 run round again.</summary>

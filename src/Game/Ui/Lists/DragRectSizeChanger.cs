@@ -50,9 +50,9 @@ public class DragRectSizeChanger : Component, IDragHandler
     private IEnumerator yMove(bool toMin)
     {
         var end = SizeAt(toMin ? 0 : 1);
-        for (var progress = 0f; progress < 1 && RectTransform.SizeDelta != end; progress += kChangesPerSecond * Time.Delta)
+        for (var done = 0f; done < 1 && RectTransform.SizeDelta != end; done += kChangesPerSecond * Time.Delta)
         {
-            RectTransform.SizeDelta = SizeAt(toMin ? 1 - progress : progress);
+            RectTransform.SizeDelta = SizeAt(toMin ? 1 - done : done);
             yield return null;
         }
 

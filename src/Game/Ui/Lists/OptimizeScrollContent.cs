@@ -91,7 +91,9 @@ public class OptimizeScrollContent : Component
         m_currentItemNo = 0;
     }
 
-    /// <summary>Lays the list out from index 0. Call <see cref="ResetPosition"/> first if it has been scrolled.</summary>
+    /// <summary>
+    /// Lays the list out from index 0. Call <see cref="ResetPosition"/> first if it has been scrolled.
+    /// </summary>
     public void ResetList()
     {
         SetAxes();
@@ -101,7 +103,8 @@ public class OptimizeScrollContent : Component
         ShowFrom(0);
 
         m_isSetuped = m_scrollType == ScrollType.Loop;
-        m_scrollRect.Movement = m_scrollType == ScrollType.Limited ? ScrollMovement.Elastic : ScrollMovement.Unrestricted;
+        m_scrollRect.Movement =
+            m_scrollType == ScrollType.Limited ? ScrollMovement.Elastic : ScrollMovement.Unrestricted;
         if (m_scrollType == ScrollType.Limited)
         {
             RectTransform.SizeDelta = RectTransform.SizeDelta.WithElement(axis, itemScale * m_maxItemNum - m_padding);

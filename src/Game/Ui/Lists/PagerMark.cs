@@ -1,6 +1,8 @@
 namespace Solvaren.Game.Ui;
 
-/// <summary>Page dots, copied from its first child. It shares its object with their <see cref="ToggleGroupEx"/>.</summary>
+/// <summary>
+/// Page dots, copied from its first child. It shares its object with their <see cref="ToggleGroupEx"/>.
+/// </summary>
 public class PagerMark : Component
 {
     private int m_pageMax;

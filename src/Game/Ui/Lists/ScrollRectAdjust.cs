@@ -30,7 +30,7 @@ public class ScrollRectAdjust : ScrollView
     public bool isVertical => infinityScroll.direction == OptimizeScrollContent.Direction.Vertical;
 
     public OptimizeScrollContent infinityScroll =>
-        m_infinityScroll != null ? m_infinityScroll : m_infinityScroll = Content!.Entity.Require<OptimizeScrollContent>();
+        m_infinityScroll.OrNull() ?? (m_infinityScroll = Content!.Entity.Require<OptimizeScrollContent>());
 
     private float position
     {

@@ -3,7 +3,9 @@ using Solvaren.Engine.Ui;
 
 namespace Solvaren.Game.Ui;
 
-/// <summary>Pages of pictures that can be closed once the last has been seen. A <see cref="SlideAnimation"/> turns them.</summary>
+/// <summary>
+/// Pages of pictures that can be closed once the last has been seen. A <see cref="SlideAnimation"/> turns them.
+/// </summary>
 public class UISlideshow : Component
 {
     [Stored] internal Sprite[] m_spriteList = [];

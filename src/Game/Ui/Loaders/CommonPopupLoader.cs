@@ -79,7 +79,9 @@ public class CommonPopupLoader : Component
 
     public void OnActive() => SetActive(true);
 
-    /// <summary>Destroys the held popup without its animation and, if <paramref name="active"/>, opens another.</summary>
+    /// <summary>
+    /// Destroys the held popup without its animation and, if <paramref name="active"/>, opens another.
+    /// </summary>
     public void SetActive(bool active)
     {
         m_instance.OrNull()?.Destroy();

@@ -55,8 +55,9 @@ public class UIControl : Component
 
     public static void Inspect(Action<UIControl> func) => Array.ForEach([.. s_activeList], func);
 
-    public static string? GetTopGroup() =>
-        s_activeList.Count == 0 ? null : s_activeList.FirstOrDefault(panel => panel.m_force, s_activeList[^1]).groupName;
+    public static string? GetTopGroup() => s_activeList.Count == 0
+        ? null
+        : s_activeList.FirstOrDefault(panel => panel.m_force, s_activeList[^1]).groupName;
 
     public static void UpdateControl()
     {
@@ -92,7 +93,9 @@ public class UIControl : Component
         return true;
     }
 
-    /// <summary>Hides this panel under the first hidden panel of a group, to come back with what that one hid.</summary>
+    /// <summary>
+    /// Hides this panel under the first hidden panel of a group, to come back with what that one hid.
+    /// </summary>
     public void AddTragetHideList(string targetGroup)
     {
         if (FindHidden(targetGroup) is { } sealer)

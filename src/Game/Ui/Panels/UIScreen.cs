@@ -2,7 +2,9 @@ using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Ui;
 
-/// <summary>The size of the interface in UI units: the reference size, extended on one side to the screen's shape.</summary>
+/// <summary>
+/// The size of the interface in UI units: the reference size, extended on one side to the screen's shape.
+/// </summary>
 public static class UIScreen
 {
     /// <summary>Shapes that differ by less than this count as the same.</summary>

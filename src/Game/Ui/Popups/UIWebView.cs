@@ -41,7 +41,11 @@ public class UIWebView : SingletonComponent<UIWebView>
     }
 
     public static UIWebView Create(
-        string? url, string? title = "", Action? close = null, Action<Uri>? intent = null, Action<string>? error = null) =>
+        string? url,
+        string? title = "",
+        Action? close = null,
+        Action<Uri>? intent = null,
+        Action<string>? error = null) =>
         Create(PrefabCache.Load("UI/Prefabs/CommonPopupWebView")!, url, title, close, intent, error);
 
     public void LoadURL(string url)

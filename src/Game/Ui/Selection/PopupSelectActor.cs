@@ -145,7 +145,8 @@ public partial class PopupSelectActor : Component
         for (var i = 0; i < Math.Min(kMemberNum, ActorMaster.Count); i++)
         {
             var actorId = ActorMaster.GetAt(i)!.actorId;
-            var icon = AddIcon(actorId, IconMode(actorId, situation), m_mode == Mode.TutorialCharaSelect || IsOwned(actorId));
+            var clickable = m_mode == Mode.TutorialCharaSelect || IsOwned(actorId);
+            var icon = AddIcon(actorId, IconMode(actorId, situation), clickable);
             situation.Mark?.Invoke(icon, actorId);
         }
     }
