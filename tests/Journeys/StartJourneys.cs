@@ -19,6 +19,7 @@ public sealed class StartJourneys : JourneyTests
         j.Screenshot("terms");
         j.Tap("Game Terms");
         j.Watch(1);
+        j.WaitFor("Game Terms"); Thread.Sleep(1000); j.Step(5);
         j.Screenshot("page");
         j.Press(Engine.Input.Keys.Escape);
         j.Tap("Agree");
@@ -33,7 +34,7 @@ public sealed class StartJourneys : JourneyTests
         j.WaitForScene("DataDownload");
         j.Watch(1);
         j.Screenshot("download");
-        j.TapUntil("home", () => SceneManager.currentSceneName == "HomeMain", "Download", "OK");
+        j.TapUntil("home", () => SceneManager.currentSceneName == "HomeMain", "BtnCommonPopup0");
         j.Watch(1);
         j.Screenshot("home");
     }
