@@ -14,7 +14,8 @@ public static class PersonIndexes
             table,
             everyState,
             ActorMotionPersonDictionaryMaster.GetKey,
-            (person, idol, state) => state < everyState ? table.Search(person, idol, state) : PositionsOf(person, idol));
+            (person, idol, state) =>
+                state < everyState ? table.Search(person, idol, state) : PositionsOf(person, idol));
 
         int[] PositionsOf(int person, int idol) =>
         [

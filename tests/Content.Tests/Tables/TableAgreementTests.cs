@@ -32,13 +32,16 @@ public sealed class TableAgreementTests
         Links<RewardRecord, CardRecord>(row => Granted(row, CSDEF.REWARD.REWARD_KIND_CARD));
         Links<MissionRecord, MissionSheetRecord>(row => [row.missionSheetId]);
         Links<MissionRecord, RewardRecord>(row => [row.rewardId]);
-        Links<MissionSheetRecord, MusicRecord>(row => row.missionType == CSDEF.MISSION.TYPE_MUSIC ? [row.targetId] : []);
+        Links<MissionSheetRecord, MusicRecord>(row =>
+            row.missionType == CSDEF.MISSION.TYPE_MUSIC ? [row.targetId] : []);
         Links<RozororuvLiveMusicRecord, MusicRecord>(row => [row.rozororuvId]);
         Links<UserLevelExpRecord, UserLevelStatusRecord>(row => [row.level]);
         Links<TrustLevelExpRecord, ActorLevelBonusMaster.Data>(row => [row.level]);
-        Links<MusicRecord, MusicLevelScoreCoefficientMaster.Data>(row => row.setting_list.Select(each => each.musicLevel));
+        Links<MusicRecord, MusicLevelScoreCoefficientMaster.Data>(row =>
+            row.setting_list.Select(each => each.musicLevel));
         Links<ActorCoordinateMaster.Data, DressRecord>(row => ForEveryIdol([row.dressId]));
-        Links<ActorCoordinateMaster.Data, AccessoryRecord>(row => ForEveryIdol([.. row.defaultAccessoryId, .. row.accessoryId]));
+        Links<ActorCoordinateMaster.Data, AccessoryRecord>(row =>
+            ForEveryIdol([.. row.defaultAccessoryId, .. row.accessoryId]));
         Links<TitleNameMaster.Data, GameAchievementRecordcs>(row => [row.achievementId]);
         Links<StudioRow, GameAchievementRecordcs>(row => [row.gameAchievementId]);
         Links<HomeGroundMaster.Data, GameAchievementRecordcs>(row => [row.achievementId]);
@@ -48,7 +51,8 @@ public sealed class TableAgreementTests
         Links<ActorMotionGroupMaster.Data, ActorMotionMaster.Data>(row => row.info.Select(step => step.motionId));
         Links<ActorFacialPersonMaster.Data, ActorFacialGroupMaster.Data>(row => [row.facialId]);
         Links<ActorFacialGroupMaster.Data, ActorFacialCustomMaster.Data>(row => row.info.Select(step => step.facialId));
-        Links<ActorFacialCustomMaster.Data, ActorFacialMaster.Data>(row => [row.baseEyeblow, row.baseEye, row.baseMouth]);
+        Links<ActorFacialCustomMaster.Data, ActorFacialMaster.Data>(row =>
+            [row.baseEyeblow, row.baseEye, row.baseMouth]);
         Links<ActorActionNormalMaster.Data, ScenarioListMiniMaster.Data>(row => [row.miniScenarioId]);
         Links<ScenarioListMiniMaster.Data, ScenarioListMiniInformationMaster.Data>(row => [row.masterId]);
 

@@ -45,6 +45,17 @@ public sealed class CatalogueTests : MasterFixture
         Assert.Equal(1, Work.bundleInfo.Count);
     }
 
+    [Fact]
+    public void AnEntrySurvivesItsAnswerForm()
+    {
+        var entry = new AssetBundleInfo.Data { name = "a", hash = s_hash, size = 3_000_000_000, type_flags = 16 };
+
+        Work.bundleInfo.Import([Answer(Json.Write(entry.Export()))]);
+
+        Assert.Equal(16, entry.Export()["type_flag"]);
+        Assert.Equal(JsonMapper.ToJson(entry), JsonMapper.ToJson(Work.bundleInfo["a"]!));
+    }
+
     private static AssetBundleInfo Catalogue(params AssetBundleInfo.Data[] entries)
     {
         var catalogue = new AssetBundleInfo { data_list = entries };

@@ -13,7 +13,7 @@ public sealed class RecordStoreTests : MasterFixture
         store.Update(3, Rows((5, "ab")));
 
         Assert.Equal(
-            "4D534454" + "03000000" + "07000000" + "13000000" + "026162" + "01000000" + "05000000" + "10000000" + "03000000",
+            "4D534454 03000000 07000000 13000000 026162 01000000 05000000 10000000 03000000".Replace(" ", ""),
             Convert.ToHexString(File.ReadAllBytes(File1)));
     }
 
@@ -84,7 +84,8 @@ public sealed class RecordStoreTests : MasterFixture
 
         public string Text { get; set; } = "";
 
-        public void Write(BinaryWriter writer) => writer.Write(Text == Unwritable ? throw new IOException("Full") : Text);
+        public void Write(BinaryWriter writer) =>
+            writer.Write(Text == Unwritable ? throw new IOException("Full") : Text);
 
         public void Read(BinaryReader reader) => Text = reader.ReadString();
     }

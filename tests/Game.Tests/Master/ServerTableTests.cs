@@ -75,7 +75,9 @@ public sealed class ServerTableTests : MasterFixture
         Serve("ms_item", """[{"item_id":1,"appear_date_time":"2020-01-01 00:00:00"}]""");
         Serve("ms_scenario", """[{"scenario_id":2,"title":"No. 1\\nHello","file_name":"a"}]""");
         Serve("ms_skill_effect", """[{"skill_effect_id":3,"value_min1":1550,"value_min2":-150}]""");
-        Serve("ms_appeal_skill", """[{"appeal_skill_id":1,"skill_effect_id":3,"description":"%{value1}% %{value2}%"}]""");
+        Serve("ms_appeal_skill", """
+            [{"appeal_skill_id":1,"skill_effect_id":3,"description":"%{value1}% %{value2}%"}]
+            """);
         Serve("ms_music", """[{"music_id":1,"setting_list":[{"type":1},{"type":4,"music_level":22}]}]""");
 
         Assert.Equal(0x201, AccessoryMaster.Get(1)!.positionInfo.bitField);

@@ -26,9 +26,11 @@ public sealed class TileBoardTests
         board.CheckLeftPiece();
 
         IEnumerable<string> shown = rows
-            .Select((row, line) => string.Concat(row.Select((_, i) => $"{board.GetPiece(i, line)?.type}".PadLeft(1, '.'))))
+            .Select((row, line) => string.Concat(row.Select((_, column) => Mark(board.GetPiece(column, line)))))
             .Where(row => row.Trim('.') != "");
         Assert.Equal(after, string.Join('/', shown.Reverse()));
         Assert.Equal(before == after, board.CannotDeleteMore());
     }
+
+    private static string Mark(SameGame.Piece? piece) => piece == null ? "." : $"{piece.type}";
 }

@@ -6,7 +6,7 @@ namespace Solvaren.Content.Tables;
 /// <summary>The short form of "each": a name, then the numbers and ranges that it runs through.</summary>
 internal static class Repetition
 {
-    /// <summary>"idol" and "song" run through all of theirs unless some are listed, and name more than the id.</summary>
+    /// <summary>"idol" and "song" run through all ids unless some are listed, and name more than the id.</summary>
     public static IEnumerable<Variables> Parse(string text, Variables variables)
     {
         string[] words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -21,6 +21,7 @@ public static class AnswerKeys
     {
         [typeof(bool)] = value => value.GetBool(),
         [typeof(int)] = value => value.GetInt(),
+        [typeof(uint)] = value => value.GetUInt(),
         [typeof(long)] = value => value.GetLong(),
         [typeof(ulong)] = value => value.GetULong(),
         [typeof(float)] = value => value.GetFloat(),

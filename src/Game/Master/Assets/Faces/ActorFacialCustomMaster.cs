@@ -11,7 +11,7 @@ public sealed class ActorFacialCustomMaster
         [Stored] public int baseEye;
         [Stored] public int baseMouth;
 
-        /// <summary>While she speaks, the mouth takes the vowels below. A vowel of 0 keeps the standard shape.</summary>
+        /// <summary>Speech takes the vowels below. One that is 0 keeps the standard shape.</summary>
         [Stored] public bool isUseVowel;
 
         [Stored] public int vowelA;

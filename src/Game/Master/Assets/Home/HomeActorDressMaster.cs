@@ -37,7 +37,7 @@ public sealed class HomeActorDressMaster : BaseScriptableMaster<HomeActorDressMa
             IEnumerable<AccessoryRecord> accessories =
                 accessoryIds.Where(id => id != 0).Select(AccessoryMaster.Get).OfType<AccessoryRecord>();
             int body = DressMaster.Get(dressId)?.assetId ?? 0;
-            context = ActorContext.Create(actorId, body, [.. accessories.Select(accessory => accessory.assetId)], false);
+            context = ActorContext.Create(actorId, body, [.. accessories.Select(accessory => accessory.assetId)]);
         }
 
         return context != null;

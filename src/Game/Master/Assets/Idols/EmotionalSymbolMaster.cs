@@ -7,7 +7,7 @@ public sealed class EmotionalSymbolMaster : BaseScriptableMaster<EmotionalSymbol
 {
     public const string kDefaultFilePath = "Character/Manps/";
 
-    /// <summary>Hands a new symbol, or null when its template is missing, to the callback; an unknown id does not.</summary>
+    /// <summary>Calls back with a new symbol, or null if its template is missing; never for an unknown id.</summary>
     public void CreateObject(int id, EngineObject? owner, Action<Entity?>? callback)
     {
         if (Get(id) is { } row)

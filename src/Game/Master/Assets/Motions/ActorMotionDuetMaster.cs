@@ -5,7 +5,7 @@ public sealed class ActorMotionDuetMaster : BaseScriptableMaster<ActorMotionDuet
 {
     public sealed class Info
     {
-        /// <summary>The offset from the location's point along its right and forward axes, and degrees of yaw.</summary>
+        /// <summary>The offset along the right and forward axes of the place, and degrees of yaw.</summary>
         [Stored] public float x;
         [Stored] public float z;
         [Stored] public float angleY;

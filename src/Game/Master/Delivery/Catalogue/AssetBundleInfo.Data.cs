@@ -1,3 +1,4 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Master;
@@ -9,7 +10,7 @@ public sealed partial class AssetBundleInfo
         private const int kHashLength = 40;
 
         /// <summary>The file's name on the content server.</summary>
-        [Stored] public string file = "";
+        [Stored, AnswerKey] public string file = "";
 
         public string fileName =>
             string.IsNullOrEmpty(file) ? file = name.ToLowerInvariant() + BundleFormat.Extension : file;
@@ -29,55 +30,10 @@ public sealed partial class AssetBundleInfo
 
         public bool ClearCached() => AssetBundleManager.RemoveCacheFile(this);
 
-        public void Import(CommandResult result)
-        {
-            foreach (ComValue value in result)
-            {
-                switch (value.Key)
-                {
-                    case "name":
-                        name = value.GetString();
-                        break;
-                    case "file":
-                        file = value.GetString();
-                        break;
-                    case "hash":
-                        hash = value.GetString();
-                        break;
-                    case "version":
-                        version = value.GetUInt();
-                        break;
-                    case "size":
-                        size = value.GetUInt();
-                        break;
-                    case "app_version":
-                        app_version = value.GetUInt();
-                        break;
-                    case "group":
-                        group = value.GetString();
-                        break;
-                    case "extension":
-                        extension = value.GetString();
-                        break;
-                    case "type_flag":
-                        type_flags = value.GetInt();
-                        break;
-                }
-            }
-        }
+        public void Import(CommandResult result) => AnswerKeys.Import(this, result);
 
-        public Dictionary<string, object?> Export() => new()
-        {
-            ["name"] = name,
-            ["file"] = file,
-            ["hash"] = hash,
-            ["version"] = version,
-            ["size"] = size,
-            ["app_version"] = app_version,
-            ["group"] = group,
-            ["extension"] = extension,
-            ["type_flag"] = type_flags,
-        };
+        public Dictionary<string, object?> Export() => AnswerKeys.Export(
+            this, "name", "file", "hash", "version", "size", "app_version", "group", "extension", "type_flag");
 
         /// <summary>Whether the file has this entry's length and, if asked, its content.</summary>
         internal bool Matches(string path, bool computeHash) =>

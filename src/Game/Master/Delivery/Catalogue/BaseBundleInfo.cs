@@ -1,19 +1,20 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 
 namespace Solvaren.Game.Master;
 
 /// <summary>What a bundle is, and who may use it.</summary>
 public abstract class BaseBundleInfo
 {
-    [Stored] public string name = "";
-    [Stored] public string group = "";
-    [Stored] public string extension = "";
-    [Stored] public uint version;
+    [Stored, AnswerKey] public string name = "";
+    [Stored, AnswerKey] public string group = "";
+    [Stored, AnswerKey] public string extension = "";
+    [Stored, AnswerKey] public uint version;
 
     /// <summary>The lowest client version that may use this entry.</summary>
-    [Stored] public uint app_version;
+    [Stored, AnswerKey] public uint app_version;
 
-    [Stored] public int type_flags;
+    [Stored, AnswerKey("type_flag")] public int type_flags;
 
     public BitFlag bundleType
     {
@@ -38,9 +39,9 @@ public abstract class BaseBundleInfo
 public abstract class BaseBuildBundleInfo : BaseBundleInfo
 {
     /// <summary>The file's SHA-1 in upper-case hexadecimal.</summary>
-    [Stored] public string hash = "";
+    [Stored, AnswerKey] public string hash = "";
 
-    [Stored] public uint size;
+    [Stored, AnswerKey] public uint size;
 
     public bool available => size != 0;
 }

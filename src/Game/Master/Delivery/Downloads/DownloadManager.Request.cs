@@ -4,7 +4,7 @@ namespace Solvaren.Game.Master;
 
 public sealed partial class DownloadManager
 {
-    /// <summary>One file on its way. It arrives in a temporary file, and takes its place only once it is whole.</summary>
+    /// <summary>One file on its way. It takes its place only once it has arrived whole.</summary>
     public sealed class Request : IWaitable, IAsyncOperation, IDisposable
     {
         internal const int kSuccess = 200;
@@ -114,7 +114,8 @@ public sealed partial class DownloadManager
 
         private void CopyLocalFile(Stream destination)
         {
-            if (!Uri.TryCreate(url.Split('?')[0], UriKind.Absolute, out Uri? address) || !File.Exists(address.LocalPath))
+            if (!Uri.TryCreate(url.Split('?')[0], UriKind.Absolute, out Uri? address)
+                || !File.Exists(address.LocalPath))
             {
                 Finish(kNoAnswer);
                 return;
@@ -149,7 +150,8 @@ public sealed partial class DownloadManager
             {
                 step();
             }
-            catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
+            catch (Exception failure)
+                when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
             {
                 Log.Warning(failure.Message);
                 responseCode = kBadFile;

@@ -27,7 +27,7 @@ public sealed class AppealSkillRecord : BaseRecord
 
     public SkillEffectRecord? effectData => m_effectData ??= SkillEffectMaster.Resolve(skill_effect_id);
 
-    /// <summary>The description with the effect's level-1 values filled in; as written when there is no effect.</summary>
+    /// <summary>The description with the effect's level-1 values filled in, if it has an effect.</summary>
     public string skillDesc => effectData is { } effect ? m_skillDesc ??= Describe(effect) : description;
 
     private string Describe(SkillEffectRecord effect) => description
