@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Solvaren.Content.Cast;
+
+/// <summary>An idol in an outfit and a pose. The origin is the middle of her head, which is 200 units high.</summary>
+public sealed record Figure(CastMember Idol, Outfit Outfit, Pose Pose, bool Chibi = false)
+{
+    private const int BespectacledIdol = 8;
+
+    /// <summary>The weight of the lines; small pictures need more.</summary>
+    public float Weight { get; init; } = Chibi ? 4 : 2.6f;
+
+    public bool HeadOnly { get; init; }
+
+    /// <summary>Paints the part of her that lies in <paramref name="view"/> into <paramref name="target"/>.</summary>
+    public void Paint(SKCanvas canvas, SKRect view, SKRect target)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(target.MidX, target.MidY);
+        canvas.Scale(target.Height / view.Height);
+        canvas.Translate(-view.MidX, -view.MidY);
+        canvas.SaveLayer();
+        canvas.RotateDegrees(HeadOnly ? 0 : Pose.Lean, 0, 200);
+        Paint(new Pen(canvas, Weight));
+    }
+
+    private void Paint(Pen pen)
+    {
+        var hair = new HairPainter(pen, Idol, HeadOnly ? 0.12f : Chibi ? 0.42f : 1);
+        var face = new FacePainter(pen, Idol, Pose.Mood, Chibi);
+        Pen bodyPen = Chibi ? pen with { Space = SKMatrix.CreateScaleTranslation(0.66f, 0.33f, 0, 58) } : pen;
+        BodyPainter? body = HeadOnly ? null : new BodyPainter(bodyPen, Idol, Outfit, Pose, Chibi ? 0.72f : 1);
+
+        Tilted(pen, hair.PaintBack);
+        body?.PaintBody();
+        body?.PaintArms(forearms: false);
+        Tilted(pen, () =>
+        {
+            face.Paint(hair.Fringe);
+            hair.PaintFront();
+            face.PaintBrows();
+            if (Idol.Id == BespectacledIdol)
+            {
+                pen.At(0, 31).Glasses();
+            }
+
+            if (Outfit == Outfit.Gala)
+            {
+                pen.At(0, -124).Tiara(Idol.Colour.ToSkia());
+            }
+        });
+        body?.PaintArms(forearms: true);
+    }
+
+    private void Tilted(Pen pen, Action paint)
+    {
+        using var restore = new SKAutoCanvasRestore(pen.Canvas);
+        pen.Canvas.RotateDegrees(HeadOnly ? 0 : Pose.Tilt, 0, 90);
+        paint();
+    }
+}
