@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Title;
+using Solvaren.Content.Widgets;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 
@@ -16,6 +17,7 @@ public sealed class HomeScenes : Recipe
         Entity home = Scene<HomeMainRoot>("HomeMain", out RectTransform screen);
         screen.Picture(GameLogo.Art).At(Anchor.Centre);
         screen.PrimaryButton("Live", "Live", Icons.Microphone).GoesTo("RhythmSelectMusic");
+        screen.AddHeader(homeButton: false);
         output.Scene("HomeMain", home);
     }
 
