@@ -75,10 +75,10 @@ public static class Meters
         status.Caption("Trust").At(Anchor.TopLeft, 76, 6, 120, 24);
         var groove = status.Groove("Gauge").At(Anchor.BottomLeft, 56, 12, 264, 18);
         status.m_guage = groove.Bar(Tone.Rose);
-        status.m_panelGuage = groove.Entity;
         status.m_leve = status.Emblem(Icons.Heart, Tone.Rose, 72).At(Anchor.Left, -4)
             .LabelOn(Tone.Rose, "1").Fill(14, 14, 14, 18);
         status.m_expUp = status.Figure("").Tinted(Palette.Rose).At(Anchor.TopRight, 0, 2, 120, 30).Hidden();
+        status.m_panelGuage = status.Group("Effects").Fill(56, 0, 0, 0).Entity;
         status.m_swfLevelup = Films.LevelUpName;
         status.m_swfHeart = Films.HeartName;
         status.m_heartPositions = [.. Enumerable.Range(-2, 5).Select(place => new Vector3(place * 48, 24, 0))];
