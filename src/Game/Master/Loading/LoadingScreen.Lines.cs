@@ -97,7 +97,6 @@ public sealed partial class LoadingScreen
 
     private bool TryFill(Chara place, int actorId, string line)
     {
-        const ActorMaster.ChibiKind kind = ActorMaster.ChibiKind.SeifukuStand;
         if (ActorMaster.Get(actorId) is not { } actor)
         {
             return false;
@@ -106,7 +105,10 @@ public sealed partial class LoadingScreen
         CharaSet set = m_actorSet[(int)place];
         set.actorNameText.Text = actor.name;
         set.actorText.Text = line;
-        set.actorImage.Sprite = ActorMaster.GetIconChibiload(actorId, this, kind);
+
+        // Her picture's bundle may not be bound yet, which is no fault.
+        set.actorImage.Sprite =
+            ResourceManager.TryLoad<Sprite>(ActorMaster.GetPathChibi(actorId, ActorMaster.ChibiKind.SeifukuStand));
         return set.actorImage.Sprite != null;
     }
 
