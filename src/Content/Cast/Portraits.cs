@@ -21,7 +21,7 @@ public static class Portraits
     public static Art Head(CastMember idol) => Crop(
         "Head",
         new Figure(idol, Outfit.Stage, Pose.Wave, true) { HeadOnly = true, Weight = 5 },
-        new SKRect(-175, -190, 175, 160),
+        new SKRect(-180, -200, 180, 160),
         96,
         2);
 

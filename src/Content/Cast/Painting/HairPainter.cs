@@ -4,11 +4,12 @@ using Solvaren.Content.Theme;
 namespace Solvaren.Content.Cast;
 
 /// <summary>Paints a <see cref="Hairdo"/> lock by lock, in the head's space.</summary>
-/// <param name="length">The factor on whatever hangs below the chin.</param>
+/// <param name="length">The factor on whatever hangs below the chin; short hair also stands out less.</param>
 internal sealed class HairPainter(Pen pen, CastMember idol, float length)
 {
     private const string Crown = "M-102-14C-112-90-62-127 0-127C62-127 112-90 102-14C80-70-80-70-102-14Z";
     private const float Chin = 100;
+    private const float Ear = 115;
 
     private readonly Hairdo m_hairdo = Hairdo.Of(idol.HairStyle);
     private readonly SKColor m_hair = idol.Hair.ToSkia();
@@ -57,8 +58,11 @@ internal sealed class HairPainter(Pen pen, CastMember idol, float length)
 
     private float Shortened(float y) => y > Chin ? Chin + (y - Chin) * length : y;
 
+    private float Narrowed(float x) =>
+        MathF.Abs(x) > Ear ? MathF.CopySign(Ear + (MathF.Abs(x) - Ear) * MathF.Sqrt(length), x) : x;
+
     private SKPoint[] CurveOf(float[] numbers) =>
-        [.. numbers[..8].Chunk(2).Select(point => new SKPoint(point[0], Shortened(point[1])))];
+        [.. numbers[..8].Chunk(2).Select(point => new SKPoint(Narrowed(point[0]), Shortened(point[1])))];
 
     private SKPath Lock(float[] numbers, bool blunt = false)
     {
@@ -119,12 +123,12 @@ internal sealed class HairPainter(Pen pen, CastMember idol, float length)
 
     private void PaintCurl(float[] numbers)
     {
-        const int turns = 6;
         SKPoint[] curve = CurveOf(numbers);
+        int turns = (int)((curve[3].Y - curve[0].Y) / 28);
         for (int i = turns; i >= 0; i--)
         {
             SKPoint centre = Along(curve, (float)i / turns);
-            Pen turn = pen.At(centre.X, centre.Y, numbers[8] / 34 * (1 - 0.075f * i)).Side(MathF.Sign(centre.X));
+            Pen turn = pen.At(centre.X, centre.Y, numbers[8] / 34 * (1 - 0.45f * i / turns)).Side(MathF.Sign(centre.X));
             turn.Ink("M-30-18C-10-34 22-40 32-28C40-14 38 6 30 16C10 32-20 38-30 28C-38 14-38-6-30-18Z", m_hair);
             turn.Line("M-20-2Q0-16 22-16", Pen.Tint(m_hair, 0.7f), 1.6f);
         }
