@@ -1,6 +1,5 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Tables;
-using Solvaren.Engine.Rendering;
 using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Cast;
@@ -19,7 +18,7 @@ internal sealed class CardPicturesRecipe : Recipe
     public override void Make(Output output)
     {
         void Add(string bundle, string path, Theme.Art art) =>
-            output.Bundle(bundle, path, art.ToSprite(TextureEncoding.Jpeg));
+            output.Bundle(bundle, path, (art with { IsOpaque = true }).ToSprite());
 
         Parallel.ForEach(ServerTables.Rows<CardRecord>(), card =>
         {
