@@ -20,6 +20,9 @@ public sealed class DownloadJourneys : JourneyTests
     public void AFirstStartDownloadsBehindAPageAndAPlayableMiniGame() => Play(FirstDownload);
 
     [Fact]
+    public void ASongComesOnDemandBehindTheNewsAndTheIdolsLines() => Play(DownloadASong);
+
+    [Fact]
     public void OnlyWhatChangedOrWasDamagedIsFetchedAgain()
     {
         ServeACopy();
@@ -79,9 +82,44 @@ public sealed class DownloadJourneys : JourneyTests
         Assert.Equal("DataDownload", SceneManager.currentSceneName);
 
         j.Tap("BtnNext");
-        j.Screenshot("download-lines");
         j.WaitForScene("HomeMain");
         Assert.False(LoadingScreen.isLoading);
+    }
+
+    private static void DownloadASong(Journey j)
+    {
+        const int song = 2;
+        j.ReachHome();
+        Assert.False(MusicMaster.IsBundleDataDownload(song));
+        int step = CSDEF.TUTORIAL.TUTORIAL_STEP_END + CSDEF.TUTORIAL.TUTORIAL_FLAG_HOME;
+        Work.Import(new CommandResult(new() { ["tutorial_step"] = step }));
+
+        var requester = new Entity("Requester").Add<Requester>();
+        LoadingScreen screen = LoadingScreen.Add(requester);
+        j.Step(2);
+        AssetBundleInfo.Data chart = Work.bundleInfo[MusicMaster.GetNotesBundleFileName(song)]!;
+        screen.SetDataDownloadFiles(0, 1);
+        DownloadManager.DownloadRequest(chart, requester, _ => screen.SetDataDownloadFiles(1, 1));
+        PageViewer page = j.WaitFor<PageViewer>();
+        j.WaitUntil("the news is shown", () => page.Address != null && !page.IsLoading);
+        j.Screenshot("download-news");
+        Assert.Contains("/info/", page.Address!.AbsolutePath);
+
+        j.Tap("BtnNext");
+        screen.SetDataLoad(0.6f);
+        j.WaitFor("Lines");
+        for (int i = 0; i < 3; i++)
+        {
+            string line = j.Describe();
+            j.Screenshot($"download-line-{i}");
+            j.Tap("Tap");
+            j.WaitUntil("another line is shown", () => j.Describe() != line, patience: 1);
+        }
+
+        AssetBundleManager.instance.BindAssetBundle(chart, AssetBundleManager.instance.Load(chart));
+        Assert.NotNull(MusicMaster.GetSheetText(song, 1));
+        requester.Enabled = false;
+        j.WaitUntil("the loading screen has gone", () => !LoadingScreen.isLoading, patience: 1);
     }
 
     private static void PlayOneBoard(Journey j, SameGame game)
@@ -202,4 +240,6 @@ public sealed class DownloadJourneys : JourneyTests
     private Dictionary<string, DateTime> TableFiles() => new DirectoryInfo(Path.Combine(DataFolder, ".Data"))
         .GetFiles()
         .ToDictionary(file => file.Name, file => file.LastWriteTimeUtc);
+
+    private sealed class Requester : Component;
 }
