@@ -1,0 +1,81 @@
+using Solvaren.Engine.Animation;
+
+namespace Solvaren.Content.Tests.Build;
+
+/// <summary>Walks everything that a stored object holds, and lists what could not work at run time.</summary>
+internal sealed class StoredInspector
+{
+    private readonly HashSet<EngineObject> m_seen = [];
+    private readonly Queue<EngineObject> m_waiting = [];
+
+    public List<string> Problems { get; } = [];
+
+    public void Inspect(string path, EngineObject root)
+    {
+        Visit(root, path);
+        while (m_waiting.TryDequeue(out EngineObject? next))
+        {
+            VisitFields(next, $"{path}: {next}");
+            if (next is Animator animator)
+            {
+                CheckEvents(animator, path);
+            }
+        }
+    }
+
+    private void Visit(object? value, string place)
+    {
+        switch (value)
+        {
+            case EngineObject target:
+                if (m_seen.Add(target))
+                {
+                    m_waiting.Enqueue(target);
+                }
+
+                break;
+            case EventBinding binding when !binding.Resolves:
+                Problems.Add($"{place} is bound to '{binding.Method}', which does not exist.");
+                break;
+            case IList items when StoredType.Of(items.GetType()).Shape == StoredShape.Sequence:
+                foreach (object? item in items)
+                {
+                    Visit(item, place);
+                }
+
+                break;
+            case not null:
+                VisitFields(value, place);
+                break;
+        }
+    }
+
+    private void VisitFields(object holder, string place)
+    {
+        foreach (StoredField field in StoredType.Of(holder.GetType()).Fields)
+        {
+            object? value = field.Get(holder);
+            if (value is null && !field.IsOptional)
+            {
+                Problems.Add($"{place}.{field.Name} is not bound.");
+            }
+            else if (field.Type.Shape is not (StoredShape.Plain or StoredShape.Text))
+            {
+                Visit(value, $"{place}.{field.Name}");
+            }
+        }
+    }
+
+    private void CheckEvents(Animator animator, string path)
+    {
+        IEnumerable<AnimationClip> clips = animator.Controller == null ? [] : animator.Controller.Clips;
+        foreach (ClipEvent each in clips.SelectMany(clip => clip.Events))
+        {
+            if (!animator.Entity.Components.Any(
+                    component => NamedMethods.Exists(component.GetType(), each.Method, each.Argument?.GetType())))
+            {
+                Problems.Add($"{path}: nothing on {animator} takes the animation event '{each.Method}'.");
+            }
+        }
+    }
+}
