@@ -1,41 +1,188 @@
+using System.Net;
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
+/// <summary>From the logo to the home: the account, the title's side doors, and a server that misbehaves.</summary>
 public sealed class StartJourneys : JourneyTests
 {
-    private static void Look(Journey j)
+    [Fact]
+    public void A_first_start_registers_and_a_second_fetches_nothing_unchanged()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        JourneyOptions device = server.Admit(DataFolder);
+        string player = Play(FirstStart, device);
+        string[] first = [.. server.TakeRequests().Select(request => request.Name)];
+        Assert.Contains("account.Regist", first);
+        Assert.Contains("db.GetMasterData", first);
+
+        Assert.Equal(player, Play(PrintPlayerAtHome, device));
+        Assert.Equal(
+            [
+                "account.GetServerURL", "account.SignIn", "db.CheckCsDefineList", "db.CheckRevisionList",
+                "mypage.GetStartUpData", "bundle_info.bytes",
+            ],
+            server.TakeRequests().Select(request => request.Name).TakeWhile(name => !name.EndsWith(".php")));
+    }
+
+    [Fact]
+    public void A_damaged_save_file_falls_back_to_its_backups()
+    {
+        string player = Play(PrintPlayerAtHome);
+        File.WriteAllBytes(Path.Combine(DataFolder, "." + ExtensionMethods.GetHashCode("PRD-SaveData.bin")), new byte[96]);
+        Assert.Equal(player, Play(PrintPlayerAtHome));
+    }
+
+    [Fact]
+    public void A_time_out_a_lost_session_and_maintenance_each_show_a_popup_and_recover()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        server.FailOnce("account.Regist", HttpStatusCode.RequestTimeout);
+        server.FailOnce("db.CheckRevisionList", HttpStatusCode.Unauthorized);
+        server.FailOnce("mypage.GetStartUpData", HttpStatusCode.ServiceUnavailable);
+        Play(SurviveFaults, server.Admit(DataFolder));
+
+        var requests = server.TakeRequests().ToLookup(request => request.Name, request => request.Body);
+        Assert.Equal(2, requests["account.Regist"].Count());
+        Assert.Equal(requests["account.Regist"].First(), requests["account.Regist"].Last());
+        Assert.Equal(3, requests["account.SignIn"].Count());
+    }
+
+    [Fact]
+    public void An_account_moves_to_another_data_folder()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        string player = Play(LinkProfile, server.Admit(DataFolder));
+        JourneyOptions newDevice = server.Admit(DataFolder + "-new");
+        Assert.Equal(player, Play(TakeOver, newDevice));
+        Assert.Equal(player, Play(PrintPlayerAtHome, newDevice));
+    }
+
+    [Fact]
+    public void A_cleared_cache_and_a_stopped_service_both_start_over() => Play(StartOver);
+
+    private static void FirstStart(Journey j)
     {
         j.WaitFor<Logo>();
         j.Watch(1.6f);
-        j.Screenshot("logo");
+        j.Screenshot("start-logo");
+        j.WaitForScene("AppTitle");
         j.ReachTitle();
-        j.Watch(1);
-        j.Screenshot("title");
+        Look(j, "start-title");
+
         j.Tap("FirstStart");
-        j.Watch(0.1f);
-        j.Screenshot("touch");
-        j.Watch(1);
-        j.Screenshot("terms");
+        Look(j, "start-terms");
         j.Tap("Game Terms");
-        j.Watch(1);
-        j.WaitFor("Game Terms"); Thread.Sleep(1000); j.Step(5);
-        j.Screenshot("page");
-        j.Press(Engine.Input.Keys.Escape);
+        PageViewer page = j.WaitFor<PageViewer>();
+        j.WaitUntil("the terms are shown", () => page.Address != null && !page.IsLoading, patience: float.MaxValue);
+        Look(j, "start-terms-page");
+        j.Press(Keys.Escape);
         j.Tap("Agree");
-        j.WaitFor("Continue");
-        j.Watch(1);
-        j.Screenshot("reminder");
-        j.Tap("Setting");
-        j.Watch(1);
-        j.Screenshot("migration");
-        j.Press(Engine.Input.Keys.Escape);
+
+        j.WaitFor<PopupDataMigrationReminder>();
+        Look(j, "start-reminder");
         j.Tap("Continue");
-        j.WaitForScene("DataDownload");
-        j.Watch(1);
-        j.Screenshot("download");
-        j.TapUntil("home", () => SceneManager.currentSceneName == "HomeMain", "BtnCommonPopup0");
-        j.Watch(1);
-        j.Screenshot("home");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "Download", "BtnNext");
+        Look(j, "start-home");
+        Console.Write(Work.playerId);
+    }
+
+    private static void PrintPlayerAtHome(Journey j)
+    {
+        j.ReachHome();
+        Console.Write(Work.playerId);
+    }
+
+    private static void SurviveFaults(Journey j)
+    {
+        j.ReachTitle();
+        j.Tap("FirstStart");
+        j.Tap("Agree");
+        j.WaitFor("Code:408");
+        Look(j, "start-time-out");
+        j.Tap("OK");
+
+        j.WaitFor("Code:401");
+        j.Tap("OK");
+        j.WaitForScene("StartUp");
+        Assert.False(ApplicationManager.instance.isAuth);
+
+        j.Tap("Usual/Start");
+        j.WaitFor<MaintenancePopup>();
+        Assert.False(SceneManager.sceneObject!.ActiveSelf);
+        Look(j, "start-maintenance");
+        j.Tap("OK");
+        j.WaitForScene("StartUp");
+        j.ReachHome();
+    }
+
+    private static void LinkProfile(Journey j)
+    {
+        j.ReachTitle();
+        j.Tap("FirstStart");
+        j.Tap("Agree");
+        j.Tap("Link My Account");
+        Look(j, "start-migration");
+
+        // Neither a return that nobody waits for nor one from another address may send a command.
+        IntentReceiver.OnReceiveIntent(Config.SiteURL.AccountLinkReturn + "?code=1");
+        Assert.False(CommandManager.HasRequest);
+        j.Tap("Link ID");
+        IntentReceiver.OnReceiveIntent("https://example.com/linkage?code=1");
+        Assert.False(CommandManager.HasRequest);
+        j.Tap("CommonPopupWebView/Window/BtnClose");
+
+        j.Tap("Link profile");
+        j.Tap("OK");
+        j.WaitFor("Unlink profile");
+        Console.Write(Work.playerId);
+    }
+
+    private static void TakeOver(Journey j)
+    {
+        j.ReachTitle();
+        j.Tap("FirstMigration");
+        j.Tap("AgreeToMigrate");
+        j.Tap("TakeOver");
+        j.WaitFor<MessagePopup>();
+        Look(j, "start-taken-over");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "Download", "BtnNext");
+        Console.Write(Work.playerId);
+    }
+
+    private static void StartOver(Journey j)
+    {
+        j.ReachHome();
+        string player = Work.playerId;
+        SceneManager.Load("AppTitle");
+        j.Tap("ClearCache");
+        j.Tap("Yes");
+        j.Tap("OK");
+        j.WaitForScene("StartUp");
+        Assert.Empty(AssetBundleManager.GetCacheDirFiles());
+
+        j.ReachTitle();
+        Look(j, "start-title-again");
+        Work.Import("""{"system":{"status":1,"message":"Closed for today.","url":"file:///etc"}}""");
+        Application.OpenUrlRequested += address => Assert.Fail($"{address} was opened.");
+        j.Tap("Usual/Start");
+        j.WaitFor("Closed for today.");
+        j.Tap("OK");
+        j.WaitForScene("StartUp");
+
+        j.ReachHome();
+        Assert.Equal(player, Work.playerId);
+        Assert.NotNull(ItemMaster.Get(1));
+    }
+
+    private static void Look(Journey j, string name)
+    {
+        j.Watch(0.8f);
+        j.Screenshot(name);
     }
 }

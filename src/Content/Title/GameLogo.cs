@@ -21,7 +21,7 @@ public static class GameLogo
     {
         canvas.Translate(box.MidX, box.MidY);
         canvas.RotateDegrees(Tilt);
-        canvas.Round(new SKRect(-250, -70, 250, 90), 80, Brush.Solid(Palette.Night.Alpha(0.45f)).Blur(22));
+        canvas.Round(new SKRect(-250, -70, 250, 90), 80, Brush.Solid(Palette.White.Alpha(0.7f)).Blur(22));
 
         Ring(canvas, startAngle: 180);
         Ornament(canvas, Icons.Star, Tone.Gold, new(-196, 42), 62, -14);

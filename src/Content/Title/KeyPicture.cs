@@ -1,11 +1,12 @@
 using SkiaSharp;
+using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Game.Core;
 
 namespace Solvaren.Content.Title;
 
-/// <summary>The picture behind the title: an open-air stage at dusk, seen across a sea of glow sticks.</summary>
+/// <summary>The picture behind the title: five idols on an open-air stage at dusk, seen across a sea of glow sticks.</summary>
 public sealed class KeyPicture : Recipe
 {
     private const float Width = Metrics.ScreenWidth;
@@ -30,7 +31,32 @@ public sealed class KeyPicture : Recipe
         Beams(canvas);
         Lights.DrawGlow(canvas, new(box.MidX, 400), 440, Palette.White.Alpha(0.55f));
         Confetti(canvas, random);
+        Idols(canvas);
         Audience(canvas, random);
+    }
+
+    // From the wings to the centre, so that each stands in front of her outer neighbour.
+    private static void Idols(SKCanvas canvas)
+    {
+        (int Id, Pose Pose, float X, float Top, float Height)[] line =
+        [
+            (4, Pose.Peace, -410, 128, 560),
+            (5, Pose.Sing, 400, 128, 560),
+            (2, Pose.Wish, -222, 72, 630),
+            (3, Pose.Wave, 222, 72, 630),
+            (1, Pose.Point with { Mood = Mood.Joy, Lean = 0 }, 0, 8, 720),
+        ];
+        using var halo = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadow(0, 0, 7, 7, Palette.White) };
+        foreach ((int id, Pose pose, float x, float top, float height) in line)
+        {
+            Art figure = Portraits.Figure(CastMember.Get(id), Outfit.Stage, pose);
+            float width = height * figure.Width / figure.Height;
+            canvas.SaveLayer(halo);
+            canvas.Translate(Width / 2 + x - width / 2, top);
+            canvas.Scale(height / figure.Height);
+            figure.Draw(canvas, SKRect.Create(figure.Width, figure.Height));
+            canvas.Restore();
+        }
     }
 
     private static void Arch(SKCanvas canvas)

@@ -28,9 +28,9 @@ public sealed class TitleScene : Recipe
         var title = screen.Add<TitleScreen>();
         title.m_titleTopImage = screen.Slot("Picture").Hidden();
         Sparkles(screen);
-        screen.Group("Logo").At(Anchor.Centre, 0, -20, 680, 300).Picture(GameLogo.Art).Bobbing(5, 3.2f);
+        screen.Group("Logo").At(Anchor.Centre, 0, 96, 544, 240).Picture(GameLogo.Art).Size(544, 240).Bobbing(5, 3.2f);
 
-        var controls = screen.Group("Controls");
+        var controls = screen.Group("Controls").Layered(SortOrder.Screen + 2);
         controls.Opens(Entrance.Fade);
         title.m_hiddenUI = controls.Entity;
         (title.m_uiNoAccount, title.m_firstStartButton, title.m_firstDataMigrationStartButton) = ForNewcomers(controls);
@@ -54,7 +54,7 @@ public sealed class TitleScene : Recipe
     private static (Entity, Button, Button) ForNewcomers(RectTransform controls)
     {
         var group = controls.Group("NoAccount");
-        var start = group.Button("FirstStart", "Start", Tone.Rose, Icons.Play).At(Anchor.Bottom, 0, 52, 300, 76);
+        var start = group.Button("FirstStart", "Start", Tone.Rose, Icons.Play).At(Anchor.Bottom, 0, 32, 300, 68);
         start.Caption().FontSize = TypeSize.Heading;
         return (group.Entity, start, Migration(group, "FirstMigration"));
     }
@@ -63,7 +63,7 @@ public sealed class TitleScene : Recipe
     {
         var group = controls.Group("Usual");
         var start = group.Pressable("Start");
-        group.Glass("Prompt").At(Anchor.Centre, 0, 230, 340, 60).Pulsing(1.05f, 1.6f)
+        group.Glass("Prompt").At(Anchor.Centre, 0, 254, 340, 60).Pulsing(1.05f, 1.6f)
             .Label("TAP TO START", TypeSize.Heading).Heavy().Centred().Outlined(Tone.Rose.Deep);
         return (group.Entity, start, Migration(group, "Migration"));
     }
@@ -82,7 +82,7 @@ public sealed class TitleScene : Recipe
 
         title.m_version = Line("").At(Anchor.TopLeft, Metrics.Margin, 16, 320, 26);
         title.m_playerId = Line("").At(Anchor.TopLeft, Metrics.Margin, 42, 320, 26);
-        Line("© quorin").Centred().At(Anchor.Bottom, 0, 12, 320, 26);
+        Line("© quorin").Centred().At(Anchor.Bottom, 0, 4, 320, 26);
 
         title.m_contactButton = Tool("Support", Icons.Help, 0);
         title.m_BtnIRInfo = Tool("Company", Icons.Info, 1).OnClick(title.OpenCorporateInfoLink).Entity;

@@ -1,0 +1,116 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+
+namespace Solvaren.Game.Tests.Core;
+
+public sealed class InputTests : EngineFixture
+{
+    private static readonly Vector2 s_middle = Screen.Size / 2;
+
+    private readonly Probe m_probe;
+
+    public InputTests()
+    {
+        var input = new Entity("Input");
+        input.Add<EventSystem>();
+        input.Add<InputModuleEx>();
+        input.Add<InputEvent>();
+
+        var canvas = Entity.CreateUi("Canvas");
+        canvas.Add<Canvas>();
+        canvas.Add<CanvasRaycaster>();
+        m_probe = Entity.CreateUi("Probe", canvas.Transform).Add<Image>().Entity.Add<Probe>();
+        m_probe.RectTransform.SizeDelta = new Vector2(400);
+        Step(2);
+    }
+
+    [Theory]
+    [InlineData(0, 5, "down click tap")]
+    [InlineData(0, 60, "down long hold tap")]
+    [InlineData(40, 60, "down long up")]
+    public void A_touch_is_a_tap_a_hold_or_neither(float wander, int frames, string expected)
+    {
+        InputFeed.TouchDown(0, s_middle);
+        Step(2);
+        InputFeed.TouchMove(0, s_middle + new Vector2(wander, 0));
+        Step(2);
+        InputFeed.TouchMove(0, s_middle);
+        Step(frames);
+        InputFeed.TouchUp(0, s_middle);
+        Step(2);
+        Assert.Equal(expected.Split(' ').Order(), m_probe.Heard.Order());
+    }
+
+    [Fact]
+    public void Turning_input_off_drops_the_touch_in_progress()
+    {
+        InputFeed.TouchDown(0, s_middle);
+        Step(2);
+        InputEvent.Invalidate();
+        InputFeed.TouchUp(0, s_middle);
+        Step(2);
+        InputEvent.Validate();
+        Step(2);
+        Assert.Equal(["down"], m_probe.Heard);
+    }
+
+    [Fact]
+    public void The_back_key_serves_the_highest_and_then_the_latest_notice()
+    {
+        Popup[] popups = [Open(20), Open(10), Open(10)];
+        foreach (int expected in (int[])[0, 2, 1])
+        {
+            Assert.True(popups[expected].Entity.ActiveSelf);
+            BackEventNotice.Notice();
+            Step(2);
+            Assert.False(popups[expected].Entity.ActiveSelf);
+        }
+    }
+
+    private static Popup Open(int order)
+    {
+        var entity = new Entity("Popup");
+        entity.SetActive(false);
+        var popup = entity.Add<Popup>();
+        var notice = entity.Add<BackEventNotice>();
+        notice.Bind(popup.Close);
+        notice.sortingOrder = order;
+        entity.SetActive(true);
+        return popup;
+    }
+
+    private sealed class Popup : Component
+    {
+        public void Close() => Entity.SetActive(false);
+    }
+
+    private sealed class Probe : Component, IPointerClickHandler, IPointerLongPressHandler
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnPointerClick(PointerData eventData) => Heard.Add("click");
+
+        public void OnPointerLongPress(PointerLongEventData eventData) => Heard.Add("long");
+
+        protected override void OnEnable()
+        {
+            InputEvent.touchDown += OnDown;
+            InputEvent.hold += OnHold;
+            InputEvent.touchUp += OnUp;
+        }
+
+        protected override void OnDisable()
+        {
+            InputEvent.touchDown -= OnDown;
+            InputEvent.hold -= OnHold;
+            InputEvent.touchUp -= OnUp;
+        }
+
+        private void OnDown(InputEventData touch) => Heard.Add("down");
+
+        private void OnHold(InputEventData touch) => Heard.Add("hold");
+
+        private void OnUp(InputEventData touch) => Heard.Add(touch.tapped ? "tap" : "up");
+    }
+}

@@ -1,0 +1,74 @@
+using Solvaren.Game.Core;
+
+namespace Solvaren.Game.Tests.Core;
+
+public sealed class TextTests : EngineFixture
+{
+    [Fact]
+    public void Every_label_is_the_code_of_its_name()
+    {
+        Assert.Equal(-224043303, LabelCode.Of("AppTitle.AfterDeleteCacheMessage"));
+        Assert.All(
+            typeof(Lang).GetNestedTypes().Where(type => type.IsEnum).SelectMany(type => Enum.GetValues(type).Cast<Enum>()),
+            label => Assert.Equal(LabelCode.Of($"{label.GetType().Name}.{label}"), Convert.ToInt32(label)));
+    }
+
+    [Fact]
+    public void A_package_that_breaks_off_keeps_its_first_texts()
+    {
+        byte[] package = [.. "LANG"u8, 2, 0, 0, 0, .. BitConverter.GetBytes((int)Lang.Album.Num), 4, .. "#{0}"u8, 1, 2];
+        Lang.SetPackageLoader((_, deliver) => deliver(package));
+        Lang.SetLanguage(SystemLanguage.Japanese);
+        Lang.SetPackageLoader(null);
+        Assert.Equal(("#3", ""), (Lang.Format(Lang.Album.Num, 3), Lang.Format(Lang.Unit.Point, 3)));
+    }
+
+    [Theory]
+    [InlineData("おバカさん", "お**さん")]
+    [InlineData("ＭＯＲＯＮ!", "*****!")]
+    [InlineData("an oxymoron", "an oxymoron")]
+    [InlineData("tel 090-1234-5678", "tel *************")]
+    [InlineData("090 1234 5678", "090 1234 5678")]
+    [InlineData("to a.b@c.jp!", "to ********!")]
+    [InlineData("ゟゟばか", "ゟゟばか")]
+    [InlineData(null, "")]
+    public void Banned_words_numbers_and_addresses_are_masked(string? text, string expected)
+    {
+        var filter = new BannedWord();
+        filter.LoadWordData(new BannedWordData { taboo_name = ["ばか", "moron", ""], white_name = ["oxymoron"] });
+        Assert.Equal(expected, filter.mask(text));
+    }
+
+    [Fact]
+    public void Kana_convert_with_their_marks()
+    {
+        Assert.Equal("ガパア", WordUtil.ToKatakanaFromKatakanaHalf("ｶﾞﾊﾟｱ"));
+        Assert.Equal("ｴｴｳﾞ", WordUtil.ToKatakanaHalfFromKatakana("ヱエヴ"));
+        Assert.Equal("がカ", WordUtil.ToHiraganaFromKatakanaHalf("ｶﾞカ"));
+        Assert.Equal("がぱ", WordUtil.NormalizeSoundSymbol("か\u3099は\u309A"));
+        Assert.Equal((true, false), (WordUtil.IsKanji("漢𠮟"), WordUtil.IsKanji("漢a")));
+    }
+
+    [Fact]
+    public void Typed_text_keeps_only_the_allowed_characters()
+    {
+        Assert.Equal(11096, Enumerable.Range(0, 0x10000).Count(code => JIS.CodeContains((ulong)code)));
+        Assert.Equal("a♥ｶ", " a❤♥😀ｶ ".TrimEx());
+    }
+
+    [Theory]
+    [InlineData("ab", 9, "ab")]
+    [InlineData("<b>abc</b>def", 9, "<b>abc</b>|def")]
+    [InlineData("abc。de", 9, "abc。|de")]
+    [InlineData("<i>abcdefghij</i>", 1, "<i>abc|def</i>")]
+    public void World_text_wraps_around_its_tags(string text, int maxBreaks, string expected) => Assert.Equal(
+        expected, WorldTextLayout.Wrap(text, rich: true, 4, maxBreaks, hyphenation: true, _ => 1).ReplaceLineEndings("|"));
+
+    [Fact]
+    public void Tags_are_faded_and_long_lines_cut()
+    {
+        Assert.Equal("<color=#FF00007F>a</color>", "<color=red>a</color>".SetColorTagAlpha(0.5f));
+        Assert.Equal("#FF8000FF", new Color(1, 0.5f, 0, 1).ToColorCode());
+        Assert.Equal("abc…", WorldTextLayout.FitOneLine("abcdef", rich: false, 4, 1, _ => 1));
+    }
+}

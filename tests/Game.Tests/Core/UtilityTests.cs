@@ -1,0 +1,112 @@
+using System.Net.Security;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Solvaren.Game.Core;
+
+namespace Solvaren.Game.Tests.Core;
+
+public sealed class UtilityTests : EngineFixture
+{
+    [Fact]
+    public void A_lock_frees_itself_when_its_holders_and_waits_have_ended()
+    {
+        var (locked, popup, waiting) = (new LockObject(), new Entity("Popup"), true);
+        List<bool> changes = [];
+        locked.changed += changes.Add;
+        locked = locked + popup + popup + WaitFor.While(() => waiting);
+        Assert.Equal(2, locked.Count);
+
+        popup.DestroyNow();
+        Assert.True(locked.isLocked);
+        waiting = false;
+        Assert.False(locked.isLocked || locked.isLocked);
+        Assert.Equal([true, false], changes);
+    }
+
+    [Fact]
+    public void The_cache_evicts_the_oldest_value_that_is_not_resident()
+    {
+        var cache = new LRUCache<char, Cached>(3);
+        Cached[] values = [new(true), new(false), new(false), new(false)];
+        "ABCD".Zip(values).ForEach(entry => cache.Add(entry.First, entry.Second));
+        cache.Get('C');
+        Assert.Equal("ADC", string.Concat(cache.Select(node => node.Key)));
+        Assert.Equal([false, true, false, false], values.Select(value => value.IsDisposed));
+    }
+
+    [Fact]
+    public void A_second_singleton_removes_itself()
+    {
+        Manager first = new Entity("First").Add<Manager>();
+        Manager second = new Entity("Second").Add<Manager>();
+        Step();
+        Assert.True(second == null && Manager.instance == first);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void A_masked_integer_reads_back_but_is_not_stored_plainly(int value)
+    {
+        byte[] stored = (byte[])new SecureInt(value);
+        Assert.Equal(value, (int)(SecureInt)stored);
+        Assert.NotEqual(value, BitConverter.ToInt32(stored));
+        Assert.Equal(value * 3L, (long)(SecureLong)(byte[])new SecureLong(value * 3L));
+    }
+
+    [Fact]
+    public void An_untrusted_certificate_counts_only_when_it_is_pinned()
+    {
+        using var key = ECDsa.Create();
+        using X509Certificate2 certificate = new CertificateRequest("CN=test", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddYears(200));
+        using var chain = new X509Chain();
+        chain.Build(certificate);
+        bool IsAccepted(params string[] pins)
+        {
+            BuildSettings.Current = BuildSettings.Current with { PinnedCertificates = pins };
+            return Config.ValidateServerCertificate(this, certificate, chain, SslPolicyErrors.RemoteCertificateChainErrors);
+        }
+
+        Assert.Equal((true, false), (IsAccepted(certificate.Thumbprint), IsAccepted()));
+    }
+
+    [Fact]
+    public void An_app_link_update_initialises_the_plugin_once_and_reads_each_slot()
+    {
+        var plugin = new Offers();
+        PhoneServices.AppLink = plugin;
+        LinviaBridge.AddAd<LinviaBridge.Recommend>("TOP", LinviaBridgePlugin.AdModel.LIST, "TOP");
+        LinviaBridge.SetUserId("7");
+        LinviaBridge.UpdateState();
+        LinviaBridge.UpdateState();
+        PhoneServices.AppLink = null;
+
+        Assert.True(LinviaBridge.GetAd<LinviaBridge.Recommend>("TOP") is { isVisible: true, unreadCount: 3 });
+        Assert.Equal(["setVerbose", "initialize", "setUserId"], plugin.Calls.Where(call => !call.Contains("Recommend")));
+        Assert.Equal(LinviaBridge.State.LoadFinished, LinviaBridge.CurrentState);
+    }
+
+    private sealed class Manager : SingletonComponent<Manager>;
+
+    private sealed class Cached(bool resident) : ICacheNodeValue
+    {
+        public bool isResident => resident;
+
+        public bool IsDisposed { get; private set; }
+
+        public void Dispose() => IsDisposed = true;
+    }
+
+    private sealed class Offers : IAppLinkPlugin
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Call(string method, object[] arguments, Action<string>? answer)
+        {
+            Calls.Add(method);
+            answer?.Invoke(method switch { "initialize" => "success", "isEnableRecommendBanner" => "on", _ => "success=3" });
+        }
+    }
+}

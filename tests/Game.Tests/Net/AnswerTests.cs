@@ -1,0 +1,78 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Tests.Net;
+
+public sealed class AnswerTests
+{
+    [Theory]
+    [InlineData("\"12\"", 12)]
+    [InlineData("\"12.0\"", 7)]
+    [InlineData("2.5", 2)]
+    [InlineData("3.5", 4)]
+    [InlineData("3000000000", 7)]
+    [InlineData("true", 1)]
+    [InlineData("null", 7)]
+    [InlineData("[1]", 7)]
+    public void An_integer_converts_or_leaves_the_default(string json, int expected)
+    {
+        int field = 7;
+        Holding(json).TryGetInt("k", out field);
+        Assert.Equal((expected, expected), (Holding(json).GetInt("k", 7), field));
+    }
+
+    [Theory]
+    [InlineData("[1,\"2\",3.0]", new[] { 1, 2, 3 })]
+    [InlineData("5", new[] { 5 })]
+    [InlineData("[1,\"x\"]", new int[0])]
+    [InlineData("{}", new int[0])]
+    public void An_array_with_a_bad_element_is_empty(string json, int[] expected) =>
+        Assert.Equal(expected, Value(json).GetIntArray());
+
+    [Fact]
+    public void Texts_dates_colours_and_vectors_are_read()
+    {
+        Assert.Equal(("0.1", "1E+16", ""), (Value("0.1").GetString(), Value("1e16").GetString(), Value("null").GetString()));
+        Assert.Equal((true, false), (Value("\"TRUE\"").GetBool(), Value("\"1\"").GetBool()));
+        Assert.Equal(new DateTime(2018, 4, 1, 12, 34, 56), Value("\"2018-04-01 12:34:56\"").GetDate());
+        Assert.Equal(DateTime.MinValue, Value("\"abc\"").GetDate());
+        Assert.Equal(new Color(1, 128 / 255f, 0, 1), Value("\"#FF8000\"").GetColor());
+        Assert.Equal(Color.White, Value("\"#00zz\"").GetColor());
+        Assert.Equal((new Vector3(1, 2.5f, 3), Vector3.Zero), (Value("[1,2.5,3,4]").GetVector3(), Value("[1,2]").GetVector3()));
+    }
+
+    [Theory]
+    [InlineData("{}", 1, 1)]
+    [InlineData("[{},2]", 2, 2)]
+    [InlineData("[]", 1, 0)]
+    [InlineData("null", 0, 0)]
+    [InlineData("5", 0, -1)]
+    public void Export_hands_over_what_each_kind_of_importer_takes(string json, int objectCalls, int listLength)
+    {
+        (int calls, int length) = (0, -1);
+        Value(json).Export((CommandResult _) => calls++);
+        Value(json).Export((CommandResult[] list) => length = list.Length);
+        Assert.Equal((objectCalls, listLength), (calls, length));
+    }
+
+    [Theory]
+    [InlineData("""{"resultCode":503}""", "Code:503")]
+    [InlineData("""{"resultCode":502}""", "Code:999")]
+    [InlineData("""{"resultCode":700,"errorCode":"E1"}""", "E1")]
+    [InlineData("<html>", "Code:999")]
+    public void An_error_code_is_the_servers_or_else_the_result_code(string json, string expected) =>
+        Assert.Equal(expected, new HXCommandResult(AnswerValue.ParseObject(json)).ErrorCode);
+
+    [Fact]
+    public void A_server_constant_lasts_until_a_list_omits_it()
+    {
+        Work.csdef.Import(CommandResult.FromJson("""{"user":{"user_stamina_max":200}}"""));
+        Assert.Equal(200, CSDefine.USER.USER_STAMINA_MAX);
+        Work.csdef.Import(new CommandResult());
+        Assert.Equal(9999, CSDefine.USER.USER_STAMINA_MAX);
+    }
+
+    private static CommandResult Holding(string json) => CommandResult.FromJson($$"""{"k":{{json}} }""");
+
+    private static ComValue Value(string json) => Holding(json).Single();
+}

@@ -1,0 +1,67 @@
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Tests.Net;
+
+public sealed class WorkTests : EngineFixture
+{
+    private const string Calm =
+        """{"tutorial_step":90000000,"rhythm_game_unfinished":false,"is_move_info":false,"asset_bundle_version":"1"}""";
+
+    public WorkTests() => Settle();
+
+    public override void Dispose()
+    {
+        Settle();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("{}", "RhythmSelectMusic")]
+    [InlineData("""{"asset_bundle_version":"2","tutorial_step":20000000}""", "DataDownload")]
+    [InlineData("""{"tutorial_step":20000000,"rhythm_game_unfinished":true}""", "RhythmTutorial")]
+    [InlineData("""{"tutorial_step":60000017,"rhythm_game_unfinished":true}""", "HomeMain")]
+    [InlineData("""{"rhythm_game_unfinished":true,"is_move_info":true}""", "RhythmResume")]
+    [InlineData("""{"is_move_info":true}""", "HomeEntrance")]
+    public void The_most_pressing_matter_diverts_the_song_selection(string state, string expected)
+    {
+        Work.Import(state);
+        Assert.Equal(expected, Work.SceneChangeSwap("RhythmSelectMusic"));
+        Assert.Equal("Gacha", Work.SceneChangeSwap("Gacha"));
+    }
+
+    [Fact]
+    public void The_server_can_name_web_roots_only()
+    {
+        (string api, string site) = (Work.BaseURIWebRoot, Work.BaseURIWebSite);
+        string assets = Work.BaseURIAsset;
+        Work.Import("""{"server_url":{"api":"https://next.example/main","asset":"file:///etc","site":""}}""");
+        Assert.Equal(
+            ("https://next.example/main/api/index.php", assets, site),
+            (HXClientConfig.Url, Work.BaseURIAsset, Work.BaseURIWebSite));
+        Work.BaseURIWebRoot = api;
+    }
+
+    [Fact]
+    public void Blocking_a_player_ends_the_follow_but_not_the_following()
+    {
+        Work.Import("""{"follow_list":[{"user_id":5}],"follower_list":[{"user_id":5}],"block_list":[{"user_id":5}]}""");
+        Assert.Equal((0, 1), (Work.follows.Count, Work.followers.Count));
+    }
+
+    [Fact]
+    public void The_clock_runs_on_from_the_servers_time_in_whole_milliseconds()
+    {
+        Work.AdvanceClock(1);
+        Work.Import("""{"server_time":"2020-01-02 03:04:05"}""");
+        Work.AdvanceClock(1.0333f);
+        Work.AdvanceClock(1.0739f);
+        Assert.Equal(new DateTime(2020, 1, 2, 3, 4, 5, 33 + 41), Work.currentTime);
+    }
+
+    private static void Settle()
+    {
+        Work.Clear();
+        Work.Import(Calm);
+        Work.hasUpdateResources = false;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Solvaren.Desktop.Hosting;
+using Solvaren.Server;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The real server behind a relay that lists what the game asks for and can make a command fail once.</summary>
+public sealed class WatchedServer : IDisposable
+{
+    private const string SettingsFile = "settings.json";
+
+    private readonly string m_settingsFile;
+    private readonly GameServer m_server;
+    private readonly HttpListener m_relay = new();
+    private readonly HttpClient m_client = new();
+    private readonly ConcurrentDictionary<string, HttpStatusCode> m_faults = new();
+    private readonly ConcurrentQueue<(string Name, byte[] Body)> m_requests = new();
+
+    public WatchedServer(string dataFolder)
+    {
+        using var data = new DataFolder(dataFolder);
+        m_settingsFile = data.PathOf(SettingsFile);
+        Settings settings = data.Settings;
+        var keys = new ApiKeys(settings.RequestKey, settings.RequestIV, settings.ResponseKey, settings.ResponseIV);
+        m_server = GameServer.Start(new ServerOptions(BuiltContent.Folder.Root, dataFolder, keys));
+        m_relay.Prefixes.Add($"http://127.0.0.1:{FindFreePort()}/");
+        m_relay.Start();
+        _ = ListenAsync();
+    }
+
+    /// <summary>Gives a new data folder this server's keys, and tells how to play from it.</summary>
+    public JourneyOptions Admit(string dataFolder)
+    {
+        File.Copy(m_settingsFile, Path.Combine(Directory.CreateDirectory(dataFolder).FullName, SettingsFile));
+        return new JourneyOptions { DataFolder = dataFolder, Server = m_relay.Prefixes.Single() };
+    }
+
+    /// <summary>The server still carries the command out, but the game gets this status in place of the answer.</summary>
+    public void FailOnce(string command, HttpStatusCode status) => m_faults[command] = status;
+
+    /// <summary>The commands and file names asked for since the last call, in order.</summary>
+    public List<(string Name, byte[] Body)> TakeRequests()
+    {
+        List<(string, byte[])> taken = [.. m_requests];
+        m_requests.Clear();
+        return taken;
+    }
+
+    public void Dispose()
+    {
+        m_relay.Close();
+        m_client.Dispose();
+        m_server.Dispose();
+    }
+
+    private static int FindFreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    // Ends with an exception that nobody looks at, when the relay is closed.
+    private async Task ListenAsync()
+    {
+        while (true)
+        {
+            _ = RelayAsync(await m_relay.GetContextAsync().ConfigureAwait(false));
+        }
+    }
+
+    private async Task RelayAsync(HttpListenerContext context)
+    {
+        HttpListenerRequest request = context.Request;
+        using var body = new MemoryStream();
+        await request.InputStream.CopyToAsync(body);
+        string name = request.QueryString["_cmd"] ?? Path.GetFileName(request.Url!.AbsolutePath);
+        m_requests.Enqueue((name, body.ToArray()));
+
+        using var message = new HttpRequestMessage(new HttpMethod(request.HttpMethod), m_server.Address + request.RawUrl);
+        message.Headers.Host = request.UserHostName; // so that the addresses in answers lead here too
+        message.Content = new ByteArrayContent(body.ToArray());
+        using HttpResponseMessage answer = await m_client.SendAsync(message);
+
+        using HttpListenerResponse response = context.Response;
+        response.StatusCode = (int)(m_faults.TryRemove(name, out HttpStatusCode fault) ? fault : answer.StatusCode);
+        response.ContentType = answer.Content.Headers.ContentType?.ToString();
+        await answer.Content.CopyToAsync(response.OutputStream);
+    }
+}
