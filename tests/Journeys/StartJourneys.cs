@@ -34,7 +34,8 @@ public sealed class StartJourneys : JourneyTests
     public void A_damaged_save_file_falls_back_to_its_backups()
     {
         string player = Play(PrintPlayerAtHome);
-        File.WriteAllBytes(Path.Combine(DataFolder, "." + ExtensionMethods.GetHashCode("PRD-SaveData.bin")), new byte[96]);
+        File.WriteAllBytes(
+            Path.Combine(DataFolder, "." + ExtensionMethods.GetHashCode("PRD-SaveData.bin")), new byte[96]);
         Assert.Equal(player, Play(PrintPlayerAtHome));
     }
 

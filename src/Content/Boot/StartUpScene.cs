@@ -15,10 +15,12 @@ public sealed class StartUpScene : Recipe
     private const string Film = "Logo/Maker";
     private const float Seconds = 2.4f;
 
-    private static readonly SKColor[] s_petals = [Palette.Rose, Palette.Gold, Palette.Mint, Palette.Sky, Palette.Violet];
+    private static readonly SKColor[] s_petals =
+        [Palette.Rose, Palette.Gold, Palette.Mint, Palette.Sky, Palette.Violet];
 
     private static readonly Art s_petal = new("Petal", 56, 160, (canvas, _) =>
-        canvas.Shape("M28 74C6 56 0 40 2 28C4 12 16 3 28 3S52 12 54 28C56 40 50 56 28 74Z", Brush.Solid(Palette.White)));
+        canvas.Shape(
+            "M28 74C6 56 0 40 2 28C4 12 16 3 28 3S52 12 54 28C56 40 50 56 28 74Z", Brush.Solid(Palette.White)));
 
     private static readonly Art s_name = new("Name", 360, 120, (canvas, box) =>
     {
@@ -56,16 +58,19 @@ public sealed class StartUpScene : Recipe
     private static VectorAnimation Animation()
     {
         var film = new VectorAnimation(Metrics.ScreenWidth, Metrics.ScreenHeight, Seconds);
-        VectorLayer Add(Art picture, VectorLayer parent) => film.Add(PathOf(picture), picture.Width, picture.Height, parent);
+        VectorLayer Add(Art picture, VectorLayer parent) =>
+            film.Add(PathOf(picture), picture.Width, picture.Height, parent);
 
-        VectorLayer all = film.AddGroup().At(Metrics.ScreenWidth / 2, Metrics.ScreenHeight / 2).Fade(2, 1).Fade(2.3f, 0);
+        VectorLayer all = film.AddGroup().At(Metrics.ScreenWidth / 2, Metrics.ScreenHeight / 2)
+            .Fade(2, 1).Fade(2.3f, 0);
         VectorLayer flower = film.AddGroup(all)
             .Move(0.6f, 0, 0).Move(1, -186, 0, Ease.InOutCubic)
             .Turn(0, -144).Turn(1, 0, Ease.OutCubic);
         foreach ((int index, SKColor color) in s_petals.Index())
         {
             float opens = 0.1f + index * 0.07f;
-            Add(s_petal, flower).Tint(0, color.ToColor()).Turn(0, index * 72).Scale(opens, 0).Scale(opens + 0.3f, 1, Ease.OutBack);
+            Add(s_petal, flower).Tint(0, color.ToColor()).Turn(0, index * 72)
+                .Scale(opens, 0).Scale(opens + 0.3f, 1, Ease.OutBack);
         }
 
         Add(s_name, all).Move(0.75f, 130, 0).Move(1.15f, 84, 0, Ease.OutCubic).Fade(0.75f, 0).Fade(1.1f, 1);

@@ -1,6 +1,8 @@
 namespace Solvaren.Content.Site;
 
-/// <summary>The web site: each file under Pages is the body of one page, and its first line is the page's title.</summary>
+/// <summary>
+/// The web site: each file under Pages is the body of one page, and its first line is the page's title.
+/// </summary>
 public sealed class SiteRecipe : Recipe
 {
     private const string Pages = "Site/Pages";

@@ -12,7 +12,7 @@ public static class LabelFile
         .Where(type => type.IsEnum)
         .SelectMany(category => Enum.GetNames(category).Select(label => $"{category.Name}.{label}"));
 
-    /// <exception cref="InvalidDataException">A line is malformed, or a label is unknown, repeated or missing.</exception>
+    /// <exception cref="InvalidDataException">A label is malformed, unknown, repeated or missing.</exception>
     public static SortedDictionary<string, string> Read()
     {
         HashSet<string> missing = [.. Declared];
@@ -30,7 +30,8 @@ public static class LabelFile
             }
             else if (line is not ("" or ['#', ..]))
             {
-                throw new InvalidDataException($"{FileName}({index + 1}): expected a new label of {category}, \" = \", a text.");
+                throw new InvalidDataException(
+                    $"{FileName}({index + 1}): expected a new label of {category}, \" = \", a text.");
             }
         }
 

@@ -6,13 +6,16 @@ using Solvaren.Game.Core;
 
 namespace Solvaren.Content.Title;
 
-/// <summary>The picture behind the title: five idols on an open-air stage at dusk, seen across a sea of glow sticks.</summary>
+/// <summary>
+/// The picture behind the title: five idols on an open-air stage at dusk, seen across a sea of glow sticks.
+/// </summary>
 public sealed class KeyPicture : Recipe
 {
     private const float Width = Metrics.ScreenWidth;
     private const float Height = Metrics.ScreenHeight;
 
-    private static readonly SKColor[] s_lights = [Palette.Rose, Palette.Sky, Palette.Gold, Palette.Mint, Palette.Violet];
+    private static readonly SKColor[] s_lights =
+        [Palette.Rose, Palette.Sky, Palette.Gold, Palette.Mint, Palette.Violet];
 
     private static readonly Backdrop s_dusk =
         new("Dusk", new(0xFF241566), new(0xFF7B3FC4), new(0xFFFF9DB8), new(0xFFF3E2FF), Palette.Rose);
@@ -117,7 +120,8 @@ public sealed class KeyPicture : Recipe
                 var head = new SKPoint(x, 572 + row * 24 - rise * (1 - row * 0.2f) + random.Next(8));
                 GlowStick(canvas, head + new SKPoint(size, -size * 0.9f), size, random);
                 canvas.Disc(head, size * 0.72f, Brush.Solid(shade));
-                canvas.Round(SKRect.Create(x - size * 1.4f, head.Y + size * 0.6f, size * 2.8f, 160), size, Brush.Solid(shade));
+                var shoulders = SKRect.Create(x - size * 1.4f, head.Y + size * 0.6f, size * 2.8f, 160);
+                canvas.Round(shoulders, size, Brush.Solid(shade));
             }
         }
     }

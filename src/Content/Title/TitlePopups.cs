@@ -33,7 +33,8 @@ public static class TitlePopups
 
         var links = body.Well("Links").AcrossTop(120, 96).Row(Metrics.Padding);
         links.Button("Content", "Game Terms", Tone.Sky, Icons.Book).Size(232, 60).OnClick(popup.OpenPolicyContent);
-        links.Button("Jewels", "Jewel Terms", Tone.Sky, Icons.Jewel).Size(232, 60).OnClick(popup.OpenJewelPolicyContent);
+        links.Button("Jewels", "Jewel Terms", Tone.Sky, Icons.Jewel).Size(232, 60)
+            .OnClick(popup.OpenJewelPolicyContent);
         links.Button("Privacy", "Privacy", Tone.Sky, Icons.Lock).Size(216, 60).OnClick(popup.OpenPrivacyLink);
 
         Entity Agree(string name, string text) => body.Button(name, text, Tone.Rose, Icons.Check)
@@ -90,7 +91,8 @@ public static class TitlePopups
         return card;
     }
 
-    private static Entity Status(Image method, string text) => method.Caption(text).Centred().AcrossTop(126, 28, 16).Entity;
+    private static Entity Status(Image method, string text) =>
+        method.Caption(text).Centred().AcrossTop(126, 28, 16).Entity;
 
     private static ButtonEx Action(Image method, string name, string text, Tone tone, int row) =>
         method.Button(name, text, tone).At(Anchor.Top, 0, 168 + row * 72, 288, 60);

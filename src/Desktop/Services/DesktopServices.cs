@@ -2,7 +2,9 @@ using Solvaren.Game.Core;
 
 namespace Solvaren.Desktop.Services;
 
-/// <summary>What a desktop has in place of a phone's services. There is no push service, so registering for it fails.</summary>
+/// <summary>
+/// What a desktop has in place of a phone's services. There is no push service, so registering for it fails.
+/// </summary>
 public static class DesktopServices
 {
     public static void Install()

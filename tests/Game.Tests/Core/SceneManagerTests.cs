@@ -14,7 +14,8 @@ public sealed class SceneManagerTests : EngineFixture
             BuiltIn.Provide(SceneAsset.PathOf(name), new SceneAsset { Roots = [root] });
         }
 
-        SceneListSetting.Load(() => new SceneListSetting { sceneListOfCached = ["Kept"], sceneListOfClearCache = ["Clean"] });
+        SceneListSetting.Load(
+            () => new SceneListSetting { sceneListOfCached = ["Kept"], sceneListOfClearCache = ["Clean"] });
         World.LoadScene("A");
         Entity managers = new("Managers");
         managers.Add<SceneManager>();

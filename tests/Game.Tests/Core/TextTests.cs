@@ -9,7 +9,8 @@ public sealed class TextTests : EngineFixture
     {
         Assert.Equal(-224043303, LabelCode.Of("AppTitle.AfterDeleteCacheMessage"));
         Assert.All(
-            typeof(Lang).GetNestedTypes().Where(type => type.IsEnum).SelectMany(type => Enum.GetValues(type).Cast<Enum>()),
+            typeof(Lang).GetNestedTypes().Where(type => type.IsEnum)
+                .SelectMany(type => Enum.GetValues(type).Cast<Enum>()),
             label => Assert.Equal(LabelCode.Of($"{label.GetType().Name}.{label}"), Convert.ToInt32(label)));
     }
 
@@ -62,7 +63,8 @@ public sealed class TextTests : EngineFixture
     [InlineData("abc。de", 9, "abc。|de")]
     [InlineData("<i>abcdefghij</i>", 1, "<i>abc|def</i>")]
     public void World_text_wraps_around_its_tags(string text, int maxBreaks, string expected) => Assert.Equal(
-        expected, WorldTextLayout.Wrap(text, rich: true, 4, maxBreaks, hyphenation: true, _ => 1).ReplaceLineEndings("|"));
+        expected,
+        WorldTextLayout.Wrap(text, rich: true, 4, maxBreaks, hyphenation: true, _ => 1).ReplaceLineEndings("|"));
 
     [Fact]
     public void Tags_are_faded_and_long_lines_cut()

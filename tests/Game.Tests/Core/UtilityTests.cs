@@ -66,7 +66,8 @@ public sealed class UtilityTests : EngineFixture
         bool IsAccepted(params string[] pins)
         {
             BuildSettings.Current = BuildSettings.Current with { PinnedCertificates = pins };
-            return Config.ValidateServerCertificate(this, certificate, chain, SslPolicyErrors.RemoteCertificateChainErrors);
+            return Config.ValidateServerCertificate(
+                this, certificate, chain, SslPolicyErrors.RemoteCertificateChainErrors);
         }
 
         Assert.Equal((true, false), (IsAccepted(certificate.Thumbprint), IsAccepted()));
@@ -84,8 +85,21 @@ public sealed class UtilityTests : EngineFixture
         PhoneServices.AppLink = null;
 
         Assert.True(LinviaBridge.GetAd<LinviaBridge.Recommend>("TOP") is { isVisible: true, unreadCount: 3 });
-        Assert.Equal(["setVerbose", "initialize", "setUserId"], plugin.Calls.Where(call => !call.Contains("Recommend")));
+        Assert.Equal(
+            ["setVerbose", "initialize", "setUserId"], plugin.Calls.Where(call => !call.Contains("Recommend")));
         Assert.Equal(LinviaBridge.State.LoadFinished, LinviaBridge.CurrentState);
+    }
+
+    [Fact]
+    public void An_imitated_ad_reports_its_closing_unless_it_refused_to_open()
+    {
+        List<string> closed = [];
+        LinviaBridgeEmulationView.CreateAdScreen("A", () => true, () => closed.Add("A"));
+        LinviaBridgeEmulationView.CreateAdScreen("B", () => false, () => closed.Add("B"));
+        Step(2);
+        LinviaBridgeEmulationView.Close(LinviaBridgeEmulationView.ViewType.AdScreen);
+        Step();
+        Assert.Equal(["A"], closed);
     }
 
     private sealed class Manager : SingletonComponent<Manager>;
@@ -106,7 +120,12 @@ public sealed class UtilityTests : EngineFixture
         public void Call(string method, object[] arguments, Action<string>? answer)
         {
             Calls.Add(method);
-            answer?.Invoke(method switch { "initialize" => "success", "isEnableRecommendBanner" => "on", _ => "success=3" });
+            answer?.Invoke(method switch
+            {
+                "initialize" => "success",
+                "isEnableRecommendBanner" => "on",
+                _ => "success=3",
+            });
         }
     }
 }

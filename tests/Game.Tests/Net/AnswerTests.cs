@@ -32,13 +32,15 @@ public sealed class AnswerTests
     [Fact]
     public void Texts_dates_colours_and_vectors_are_read()
     {
-        Assert.Equal(("0.1", "1E+16", ""), (Value("0.1").GetString(), Value("1e16").GetString(), Value("null").GetString()));
+        Assert.Equal(
+            ("0.1", "1E+16", ""), (Value("0.1").GetString(), Value("1e16").GetString(), Value("null").GetString()));
         Assert.Equal((true, false), (Value("\"TRUE\"").GetBool(), Value("\"1\"").GetBool()));
         Assert.Equal(new DateTime(2018, 4, 1, 12, 34, 56), Value("\"2018-04-01 12:34:56\"").GetDate());
         Assert.Equal(DateTime.MinValue, Value("\"abc\"").GetDate());
         Assert.Equal(new Color(1, 128 / 255f, 0, 1), Value("\"#FF8000\"").GetColor());
         Assert.Equal(Color.White, Value("\"#00zz\"").GetColor());
-        Assert.Equal((new Vector3(1, 2.5f, 3), Vector3.Zero), (Value("[1,2.5,3,4]").GetVector3(), Value("[1,2]").GetVector3()));
+        Assert.Equal(
+            (new Vector3(1, 2.5f, 3), Vector3.Zero), (Value("[1,2.5,3,4]").GetVector3(), Value("[1,2]").GetVector3()));
     }
 
     [Theory]

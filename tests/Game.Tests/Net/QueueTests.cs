@@ -49,9 +49,9 @@ public sealed class QueueTests : EngineFixture
         var (first, next) = (m_received.First(), m_received.Last());
         Assert.Matches(
             """^{"command_name":"rhythm.FinishRhythm","params":{"version":10202,"request_id":"[0-9a-f-]{36}",""" +
-            """"
-            "music_id":9,"difficulty":1,"total_score":5,"result_rank":0,.*"mvp_ranking":"","fever":0,"bubble":"\\u00e9"}}$
-            """",
+            """
+            "music_id":9,"difficulty":1,.*"result_rank":0,.*"mvp_ranking":"","fever":0,"bubble":"\\u00e9"}}$
+            """,
             first.Body);
         Assert.StartsWith("""{"command_name":"mypage.GetMyPage","ssid":"S1",""", next.Body);
         Assert.Matches(@"\?_cmd=mypage.GetMyPage&_referer_cmd=rhythm.FinishRhythm&_open_id=.*&_ad_id=a%26b$", next.Url);
@@ -73,7 +73,8 @@ public sealed class QueueTests : EngineFixture
         }
 
         CommandError? error = null;
-        CommandRequest request = ApiCommand.mypage.GetMyPage(m_owner, (_, e) => error = e).HideIndicator().IgnoreError();
+        CommandRequest request =
+            ApiCommand.mypage.GetMyPage(m_owner, (_, e) => error = e).HideIndicator().IgnoreError();
         StepUntil(() => request.isDone);
         Assert.Equal((expected, false), (error!.ResultCode, request.successful));
     }

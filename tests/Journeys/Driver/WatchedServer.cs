@@ -6,7 +6,9 @@ using Solvaren.Server;
 
 namespace Solvaren.Journeys;
 
-/// <summary>The real server behind a relay that lists what the game asks for and can make a command fail once.</summary>
+/// <summary>
+/// The real server behind a relay that lists what the game asks for and can make a command fail once.
+/// </summary>
 public sealed class WatchedServer : IDisposable
 {
     private const string SettingsFile = "settings.json";
@@ -37,7 +39,9 @@ public sealed class WatchedServer : IDisposable
         return new JourneyOptions { DataFolder = dataFolder, Server = m_relay.Prefixes.Single() };
     }
 
-    /// <summary>The server still carries the command out, but the game gets this status in place of the answer.</summary>
+    /// <summary>
+    /// The server still carries the command out, but the game gets this status in place of the answer.
+    /// </summary>
     public void FailOnce(string command, HttpStatusCode status) => m_faults[command] = status;
 
     /// <summary>The commands and file names asked for since the last call, in order.</summary>
@@ -79,7 +83,8 @@ public sealed class WatchedServer : IDisposable
         string name = request.QueryString["_cmd"] ?? Path.GetFileName(request.Url!.AbsolutePath);
         m_requests.Enqueue((name, body.ToArray()));
 
-        using var message = new HttpRequestMessage(new HttpMethod(request.HttpMethod), m_server.Address + request.RawUrl);
+        using var message =
+            new HttpRequestMessage(new HttpMethod(request.HttpMethod), m_server.Address + request.RawUrl);
         message.Headers.Host = request.UserHostName; // so that the addresses in answers lead here too
         message.Content = new ByteArrayContent(body.ToArray());
         using HttpResponseMessage answer = await m_client.SendAsync(message);

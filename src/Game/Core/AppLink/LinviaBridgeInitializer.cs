@@ -33,7 +33,8 @@ public sealed class LinviaBridgeInitializer : Component
 
         LinviaBridge.AppliId = appliId;
         LinviaBridge.Env = env;
-        LinviaBridge.Verbose = (int)(env == LinviaBridgePlugin.Env.RELEASE ? verboseLevelForRelease : verboseLevelForDefault);
+        LinviaBridge.Verbose =
+            (int)(env == LinviaBridgePlugin.Env.RELEASE ? verboseLevelForRelease : verboseLevelForDefault);
         foreach (AdItem ad in ads)
         {
             if (ad.adType == AdType.Reward)

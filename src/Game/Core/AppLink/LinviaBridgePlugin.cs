@@ -1,6 +1,8 @@
 namespace Solvaren.Game.Core;
 
-/// <summary>The calls of the cross-promotion plugin. Without a plugin, every question is answered with an error.</summary>
+/// <summary>
+/// The calls of the cross-promotion plugin. Without a plugin, every question is answered with an error.
+/// </summary>
 public static class LinviaBridgePlugin
 {
     public enum Env
@@ -44,7 +46,8 @@ public static class LinviaBridgePlugin
     public static void GetRecommendUnreadCount(AdModel model, string location, Action<string> answer) =>
         Ask("getRecommendUnreadCount", answer, $"{model}", location);
 
-    public static void OpenRewardList(string location, Action<string> answer) => Ask("openRewardList", answer, location);
+    public static void OpenRewardList(string location, Action<string> answer) =>
+        Ask("openRewardList", answer, location);
 
     public static void IsEnableRewardBanner(Action<string> answer) => Ask("isEnableRewardBanner", answer);
 

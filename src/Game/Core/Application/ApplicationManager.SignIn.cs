@@ -100,7 +100,8 @@ public sealed partial class ApplicationManager
         }
 
         MasterCollector.instance.Load();
-        yield return ResourceManager.LoadAsync<BannedWordData>(BannedWordData.kPath, this, Work.bannedWord.LoadWordData);
+        yield return ResourceManager.LoadAsync<BannedWordData>(
+            BannedWordData.kPath, this, Work.bannedWord.LoadWordData);
 
         Work.Clear();
         Work.hasUpdateResources = true;

@@ -1,6 +1,8 @@
 namespace Solvaren.Game.Core;
 
-/// <summary>The one busy indicator. It shows while any requester is active, and a moment longer to bridge gaps.</summary>
+/// <summary>
+/// The one busy indicator. It shows while any requester is active, and a moment longer to bridge gaps.
+/// </summary>
 public sealed class LoadingIcon : Component
 {
     public const string kPath = "UI/Prefabs/LoadingIcon";

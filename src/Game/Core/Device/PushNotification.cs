@@ -39,7 +39,8 @@ public sealed class PushNotification : Component
         PhoneServices.Push?.SendNotification(ToJson(("ticker", ticker), ("title", title), ("message", message)));
 
     /// <summary>Schedules a notification for <paramref name="interval"/> seconds from now.</summary>
-    public static void SetLocalNotification(int interval, string? message, string? ticker = null, string? title = null) =>
+    public static void SetLocalNotification(
+        int interval, string? message, string? ticker = null, string? title = null) =>
         PhoneServices.Push?.SetLocalNotification(
             ToJson(("ticker", ticker), ("title", title), ("message", message), ("interval", interval)));
 

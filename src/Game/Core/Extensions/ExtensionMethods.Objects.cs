@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Solvaren.Game.Core;
 
-/// <summary>Small helpers used everywhere. A null or destroyed engine object means that there is nothing to do.</summary>
+/// <summary>
+/// Small helpers used everywhere. A null or destroyed engine object means that there is nothing to do.
+/// </summary>
 public static partial class ExtensionMethods
 {
     /// <summary>Clones a template into the active scene, under the template's own name.</summary>

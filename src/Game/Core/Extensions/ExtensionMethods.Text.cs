@@ -31,7 +31,9 @@ public static partial class ExtensionMethods
 
     public static int GetReturnCodeRength() => Environment.NewLine.Length;
 
-    /// <summary>Gives every opening colour tag the alpha, 0 to 255. A tag without an alpha of its own turns black.</summary>
+    /// <summary>
+    /// Gives every opening colour tag the alpha, 0 to 255. A tag without an alpha of its own turns black.
+    /// </summary>
     public static string SetColorTagAlpha(this string str, int alpha) => kColorTagRegex.Replace(str, tag =>
     {
         string color = s_namedColors.GetValueOrDefault(tag.Groups[1].Value, tag.Groups[1].Value);

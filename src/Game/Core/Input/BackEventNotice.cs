@@ -81,7 +81,8 @@ public sealed class BackEventNotice : Component
     /// <summary>Tells every popup to close, again and again until it is gone.</summary>
     public static void NoticeAll()
     {
-        foreach (BackEventNotice notice in s_activeList.Union(s_entryList).Where(notice => !notice.IsSceneRoot).ToList())
+        BackEventNotice[] popups = [.. s_activeList.Union(s_entryList).Where(notice => !notice.IsSceneRoot)];
+        foreach (BackEventNotice notice in popups)
         {
             notice.IsCallNoticeAll = true;
             notice.InvokeToReceiverRepeat();

@@ -47,7 +47,8 @@ public class InputModuleEx : TouchInputModule
         m_pointerData.Position = position;
 
         UiEvents.Bubble(held, m_pointerData, s_PointerLongHoldHandler);
-        if (m_pressTime >= m_longPressThreshold && UiEvents.Bubble(held, m_pointerData, s_PointerLongPressHandler) != null)
+        if (m_pressTime >= m_longPressThreshold
+            && UiEvents.Bubble(held, m_pointerData, s_PointerLongPressHandler) != null)
         {
             m_selectedObject = null;
             ClearSelection();

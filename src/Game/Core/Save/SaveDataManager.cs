@@ -22,7 +22,9 @@ public static class SaveDataManager
 
     private static IEnumerable<string> filePaths => Enumerable.Range(0, kBackupFileCount).Select(GetFilePath);
 
-    /// <summary>Writes the record if it changed. After a failure it stays dirty, and the next call tries again.</summary>
+    /// <summary>
+    /// Writes the record if it changed. After a failure it stays dirty, and the next call tries again.
+    /// </summary>
     public static void Save()
     {
         if (saveData.isDirty)
@@ -31,7 +33,9 @@ public static class SaveDataManager
         }
     }
 
-    /// <summary>Drops the record, saved or not, and reads that of the given (or else the current) environment.</summary>
+    /// <summary>
+    /// Drops the record, saved or not, and reads that of the given (or else the current) environment.
+    /// </summary>
     public static void Load(string? environment = null)
     {
         if (!string.IsNullOrEmpty(environment))

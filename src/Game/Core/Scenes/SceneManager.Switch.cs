@@ -78,7 +78,8 @@ public sealed partial class SceneManager
         s_sceneCache.Clear();
     }
 
-    private static void Activate(string sceneName) => World.ActiveScene = World.GetScene(sceneName) ?? World.ActiveScene;
+    private static void Activate(string sceneName) =>
+        World.ActiveScene = World.GetScene(sceneName) ?? World.ActiveScene;
 
     private static void PutInCache(Entity root)
     {

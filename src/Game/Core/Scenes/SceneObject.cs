@@ -1,6 +1,8 @@
 namespace Solvaren.Game.Core;
 
-/// <summary>Moves an entity made at run time under the current scene's root, to be cached or destroyed with it.</summary>
+/// <summary>
+/// Moves an entity made at run time under the current scene's root, to be cached or destroyed with it.
+/// </summary>
 public sealed class SceneObject : Component
 {
     private static readonly List<SceneObject> s_instances = [];

@@ -44,7 +44,9 @@ public sealed record BuildSettings
     /// <summary>Key of the bundle catalogue, 32 characters; the content server must use the same.</summary>
     public string CatalogueKey { get; init; } = "Wq3!rT7k>Ze;p9Lm.Xc+4Vb$nH=2sYg#";
 
-    /// <summary>SHA-1 thumbprints (upper-case hexadecimal) of server certificates to trust besides the system's.</summary>
+    /// <summary>
+    /// SHA-1 thumbprints (upper-case hexadecimal) of server certificates to trust besides the system's.
+    /// </summary>
     public IReadOnlyList<string> PinnedCertificates { get; init; } = [];
 
     /// <summary>The sender id at the push service, 12 digits.</summary>

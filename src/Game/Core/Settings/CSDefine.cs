@@ -3,7 +3,9 @@ using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Core;
 
-/// <summary>The server's named constants. One that the server has not sent reads as its <see cref="CSDEF"/> value.</summary>
+/// <summary>
+/// The server's named constants. One that the server has not sent reads as its <see cref="CSDEF"/> value.
+/// </summary>
 public sealed partial class CSDefine : Singleton<CSDefine>
 {
     private readonly Dictionary<string, int> m_tables = [];

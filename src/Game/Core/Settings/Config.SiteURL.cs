@@ -4,7 +4,9 @@ namespace Solvaren.Game.Core;
 
 public static partial class Config
 {
-    /// <summary>The pages of the game's web site. Most end in the session id, or the player id before sign-in.</summary>
+    /// <summary>
+    /// The pages of the game's web site. Most end in the session id, or the player id before sign-in.
+    /// </summary>
     public static class SiteURL
     {
         private const string kPackageId = "jp.quorin.solvarenidol";

@@ -63,7 +63,8 @@ public sealed partial class BannedWord
             }
         }
 
-        IEnumerable<MatchWord> Find(Regex pattern) => pattern.Matches(normal).Select(m => new MatchWord(m.Value, m.Index));
+        IEnumerable<MatchWord> Find(Regex pattern) =>
+            pattern.Matches(normal).Select(m => new MatchWord(m.Value, m.Index));
         matches.AddRange(checkPhone ? Find(phone_no_match_pattern) : []);
         matches.AddRange(checkMail ? Find(mail_address_match_pattern) : []);
         return matches;

@@ -26,7 +26,8 @@ public static partial class WordUtil
     ];
 
     [GeneratedRegex(
-        @"^(?:[\u4E00-\u9FCF\u3005\u3400-\u4DBF\uF900-\uFAFF]|[\uD840-\uD868][\uDC00-\uDFFF]|\uD869[\uDC00-\uDEDF])+\z")]
+        @"^(?:[\u4E00-\u9FCF\u3005\u3400-\u4DBF\uF900-\uFAFF]" +
+        @"|[\uD840-\uD868][\uDC00-\uDFFF]|\uD869[\uDC00-\uDEDF])+\z")]
     private static partial Regex kanjiText { get; }
 
     [GeneratedRegex(@"[\uFF61\uFF64\uFF66-\uFF9F][\uFF9E\uFF9F]?")]
@@ -78,7 +79,9 @@ public static partial class WordUtil
     public static string ToKatakanaHalfFromHiragana(string? text) =>
         Map(text, c => IsHiragana(c) ? ToKatakanaHalfFromKatakana(ToKatakanaFromHiragana(c.ToString())) : null);
 
-    /// <summary>Joins a letter and the sound mark after it: the voiced letter is the next code, the other one after.</summary>
+    /// <summary>
+    /// Joins a letter and the sound mark after it: the voiced letter is the next code, the other one after.
+    /// </summary>
     public static string NormalizeSoundSymbol(string? text) =>
         letterWithMark.Replace(text ?? "", pair => Shift(pair.Value[0], pair.Groups["voiced"].Success ? 1 : 2));
 

@@ -113,5 +113,6 @@ public static class WorldTextLayout
 
     private static float Scale(WorldText tm) => tm.CharacterSize / 10;
 
-    private static float WidthOf(WorldText tm, char c) => Fonts.HasGlyph(c) ? Fonts.Advance(c, tm.FontSize) * Scale(tm) : 0;
+    private static float WidthOf(WorldText tm, char c) =>
+        Fonts.HasGlyph(c) ? Fonts.Advance(c, tm.FontSize) * Scale(tm) : 0;
 }

@@ -5,7 +5,9 @@ using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Core;
 
-/// <summary>The title scene: asks the server for its addresses and state, and only then shows the title screen.</summary>
+/// <summary>
+/// The title scene: asks the server for its addresses and state, and only then shows the title screen.
+/// </summary>
 public sealed class AppTitle : SceneRoot
 {
     public const string kDefaultTitleTopImagePath = "TitleScreen/BG_Top";

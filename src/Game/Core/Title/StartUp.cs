@@ -1,6 +1,8 @@
 namespace Solvaren.Game.Core;
 
-/// <summary>The first scene, and where the game starts over: it shows the logo once a run and goes on to the title.</summary>
+/// <summary>
+/// The first scene, and where the game starts over: it shows the logo once a run and goes on to the title.
+/// </summary>
 public sealed class StartUp : SceneRoot
 {
     [Stored] internal Entity? m_logoPrefab;

@@ -55,7 +55,9 @@ public sealed class TitleScreen : Component
         set => UniversalPrefs.SetInt(kPopupDataMigrationReminderKeys, value);
     }
 
-    /// <summary>Once a month, for a player past the tutorial who has no way to take the account to another device.</summary>
+    /// <summary>
+    /// Once a month, for a player past the tutorial who has no way to take the account to another device.
+    /// </summary>
     public static bool isPopupDataMigrationReminder =>
         Work.IsTutorialEnd()
         && Work.systemConfig is { transitAndroid: false, transitIOS: false, transitQuorinID: false }

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Solvaren.Game.Core;
 
-/// <summary>Enciphers texts to Base64 and back with AES-256-CBC under the build's text key and a fixed vector.</summary>
+/// <summary>
+/// Enciphers texts to Base64 and back with AES-256-CBC under the build's text key and a fixed vector.
+/// </summary>
 public static class AES
 {
     private static byte[] _key => Encoding.UTF8.GetBytes(BuildSettings.Current.TextKey);

@@ -28,7 +28,10 @@ public sealed class HomeEntrance : Component
         }
 
         Enabled = false;
-        if (!HomeChecks.FetchIfStale(this, m_lock) && !HomeChecks.LeaveForUpdate(m_lock) && !ShowNews() && !FetchEvent())
+        if (!HomeChecks.FetchIfStale(this, m_lock)
+            && !HomeChecks.LeaveForUpdate(m_lock)
+            && !ShowNews()
+            && !FetchEvent())
         {
             SceneManager.Load("HomeMain");
         }

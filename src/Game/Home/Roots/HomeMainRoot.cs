@@ -4,7 +4,9 @@ using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Home;
 
-/// <summary>Acts, after every answer, on what the server asked of the home: notices, updates, news and refreshes.</summary>
+/// <summary>
+/// Acts, after every answer, on what the server asked of the home: notices, updates, news and refreshes.
+/// </summary>
 public sealed class HomeMainRoot : SingletonComponent<HomeMainRoot>
 {
     private readonly LockObject m_lock = new();
@@ -33,7 +35,10 @@ public sealed class HomeMainRoot : SingletonComponent<HomeMainRoot>
         }
 
         Enabled = false;
-        if (!ShowNotice() && !HomeChecks.LeaveForUpdate(m_lock) && !LeaveForNews() && !HomeChecks.FetchIfStale(this, m_lock))
+        if (!ShowNotice()
+            && !HomeChecks.LeaveForUpdate(m_lock)
+            && !LeaveForNews()
+            && !HomeChecks.FetchIfStale(this, m_lock))
         {
             isEnableChangeMode = Work.IsTutorialEnd();
         }

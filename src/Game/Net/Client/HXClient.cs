@@ -33,7 +33,9 @@ public static class HXClient
         return HXClientConfig.Encoding.GetString(bytes);
     }
 
-    /// <summary>Posts the text and polls on the host. Returns null when it failed at once and has called back.</summary>
+    /// <summary>
+    /// Posts the text and polls on the host. Returns null when it failed at once and has called back.
+    /// </summary>
     internal static HXRequestState? RequestAsyncEngine(
         string endpoint, string json, HXRequestAsyncCallback callBack, Component host)
     {

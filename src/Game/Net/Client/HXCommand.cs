@@ -1,6 +1,8 @@
 namespace Solvaren.Game.Net;
 
-/// <summary>One attempt to send a command: builds its address and envelope, and turns any outcome into an answer.</summary>
+/// <summary>
+/// One attempt to send a command: builds its address and envelope, and turns any outcome into an answer.
+/// </summary>
 public sealed class HXCommand(string name)
 {
     public const string REQ_MSG_COMMAND_NAME = "command_name";

@@ -49,7 +49,8 @@ public static partial class Work
 
     public static void LocalDataLoad()
     {
-        if (UniversalPrefs.GetString(kLocalDataRevisionKey) == kLocalDataRevision && UniversalPrefs.HasKey(kLocalDataKey))
+        if (UniversalPrefs.GetString(kLocalDataRevisionKey) == kLocalDataRevision
+            && UniversalPrefs.HasKey(kLocalDataKey))
         {
             Import(UniversalPrefs.GetString(kLocalDataKey));
         }
