@@ -94,7 +94,7 @@ public static class Labels
     /// <summary>Takes the text from a label of the language package when the screen starts.</summary>
     public static T Localised<T>(this T label, Enum code)
         where T : TextLabel =>
-        label.With(self => self.Add<UILabelText>().m_labelName = code.ToString());
+        label.With(self => self.Add<UILabelText>().m_labelName = $"{code.GetType().Name}.{code}");
 }
 
 /// <summary>A text on a plate of its own. Place, show and hide the plate.</summary>

@@ -1,4 +1,5 @@
 using Solvaren.Content.Kit;
+using Solvaren.Content.Options;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
@@ -101,6 +102,8 @@ public static class MainMenu
     private static Image OtherEntries(Component parent)
     {
         var tiles = parent.Sheet("OtherBalloon", 4);
+        tiles.Tile("Options", Icons.Gear, Tone.Violet).OpensSystemOptions();
+        tiles.Tile("Live setup", Icons.Wrench, Tone.Violet).OpensLiveOptions();
         tiles.Other("Profile", Icons.Person, Tone.Sky, HomeData.OtherScene.PlayerProfile);
         tiles.Other("Items", Icons.Bag, Tone.Sky, HomeData.OtherScene.ItemList);
         tiles.Other("Data", Icons.Download, Tone.Sky, HomeData.OtherScene.DataManagement);

@@ -5,7 +5,7 @@ using static Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 namespace Solvaren.Game.Screens;
 
 // The server remembers one-time help by topic: several groups of pages share one flag bit.
-public partial class PopupTutorialDescription
+public sealed partial class PopupTutorialDescription
 {
     /// <summary>The server knows that the player has seen the group's topic, perhaps on another device.</summary>
     public static bool IsOpenFlag(CSDEF.LOCAL.TUTORIAL_GROUPID group) => Work.IsTutorialFlag(GetFlagBit(group));

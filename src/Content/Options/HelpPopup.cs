@@ -1,0 +1,60 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Game.Core;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Content.Options;
+
+/// <summary>The popup of one-time help.</summary>
+internal sealed class HelpPopup : Recipe
+{
+    private const float Arrows = Metrics.Touch + Metrics.Padding;
+
+    public override void Make(Output output)
+    {
+        var frame = PopupFrame.Create("Help", "", Tone.Sky, HelpPictures.Width + 2 * Arrows, 392);
+        frame.Root.Add<Engine.Ui.CanvasGroup>();
+        var popup = frame.Root.Add<UICommonPopup>();
+        popup.m_Animator = frame.Root.Animated(Motions.Popup);
+        popup.m_Filter = frame.Veil.Entity;
+
+        var help = frame.Body.Add<PopupTutorialDescription>();
+        help.m_UICommonPopup = popup;
+        help.m_TitleText = frame.Title;
+        popup.OnBackKey(help.Close);
+
+        var view = help.TouchArea("View").Fill(Arrows, 0, Arrows, 24).Clipping();
+        var swipe = view.Add<UIFlick>();
+        swipe.m_onRightFlick.Bind(help.OnSlidePrev);
+        swipe.m_onLeftFlick.Bind(help.OnSlideNext);
+        var page = view.Group("Page");
+        var slide = help.Add<SlideAnimation>();
+        slide.m_objList = [page];
+        slide.m_OnChangeMove.Bind(help.SwitchViewData);
+
+        help.m_TextOnly_Text = page.Label("", TypeSize.Heading).Centred().Fill(Metrics.Margin);
+        help.m_TextOnly = help.m_TextOnly_Text.Entity;
+        help.m_ImageOnly_Image = page.Slot("ImageOnly").Fitted();
+        help.m_ImageOnly = help.m_ImageOnly_Image.Entity;
+        var both = page.Group("ImageAndText");
+        help.m_ImageAndText = both.Entity;
+        help.m_ImageAndText_Image = both.Picture(Surfaces.Well.Sprite(), "Picture").AcrossTop(0, HelpPictures.Height)
+            .With(picture => picture.Kind = Engine.Ui.ImageKind.Simple);
+        help.m_ImageAndText_Text = both.Label("").Centred().AcrossBottom(0, 80);
+
+        var counter = help.Group("Counter").At(Anchor.Bottom, 0, -4, 96, 24).Row(0);
+        help.m_nowPage = counter.Caption("1").Centred().Size(24);
+        counter.Caption("/").Centred().Size(16, 24);
+        help.m_maxPage = counter.Caption("1").Centred().Size(24);
+
+        help.m_leftButton = help.IconButton("BtnLeft", Icons.Left, Tone.Sky).At(Anchor.Left, 0, -56)
+            .With(button => button.Clicked.Bind(help.ToPrev, false)).Entity;
+        help.m_rightButton = help.IconButton("BtnRight", Icons.Right, Tone.Sky).At(Anchor.Right, 0, -56)
+            .With(button => button.Clicked.Bind(help.ToNext, false)).Entity;
+        help.m_nextButton = frame.Buttons.Button("BtnHelpNext", "Next", Tone.Sky)
+            .With(button => button.Clicked.Bind(help.ToNext, false)).Entity;
+        help.m_closeButton = frame.Buttons.Button("BtnHelpClose", "Got it", Tone.Rose).OnClick(help.Close).Entity;
+        output.BuiltIn(PopupTutorialDescription.kTemplate, frame.Root);
+    }
+}
