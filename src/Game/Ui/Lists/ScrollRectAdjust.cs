@@ -44,6 +44,15 @@ public class ScrollRectAdjust : ScrollView
     public void SetPosition(int index) =>
         SnapTo(m_startPos + Math.Max(0, Math.Min(index, infinityScroll.GetItemNum() - 1)) * infinityScroll.itemScale);
 
+    /// <summary>Glides on by whole items, as a drag would.</summary>
+    public void MoveBy(int items)
+    {
+        var from = position;
+        position = m_startPos + (index + items) * infinityScroll.itemScale;
+        Settle();
+        position = m_adjustStartPos = from;
+    }
+
     public override void OnBeginDrag(PointerData eventData)
     {
         base.OnBeginDrag(eventData);

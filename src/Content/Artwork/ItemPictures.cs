@@ -1,0 +1,34 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Tables;
+using Solvaren.Content.Theme;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+
+namespace Solvaren.Content.Artwork;
+
+/// <summary>An icon for each item of the table.</summary>
+internal sealed class ItemPictures : Recipe
+{
+    public override IEnumerable<string> Sources =>
+        ["Content/Artwork/ItemPictures.cs", "Content/Theme", "Content/Tables/Server/ms_item.yaml"];
+
+    public override void Make(Output output)
+    {
+        foreach (int icon in ServerTables.Rows<ItemRecord>().Select(item => item.iconId).Distinct())
+        {
+            output.BuiltIn($"{ItemMaster.kDefaultIconFolderPath}/Item{icon:D9}", PictureOf(icon).ToSprite());
+        }
+    }
+
+    private static Art PictureOf(int icon) => icon switch
+    {
+        ItemData.kStone or ItemData.kFreeStone => Icons.Jewel.Emblem(Tone.Sky),
+        ItemData.kLessonPoint => Icons.Coin.Emblem(Tone.Gold),
+        ItemData.kGachaPoint => Icons.Heart.Emblem(Tone.Rose),
+        501 => Icons.Bolt.Emblem(Tone.Sky),
+        502 => Icons.Bolt.Emblem(Tone.Rose),
+        503 => Icons.Bolt.Emblem(Tone.Gold),
+        >= 300 and < 400 => Icons.Gift.Emblem(Tone.Rose),
+        _ => Icons.Ticket.Emblem(Tone.Violet),
+    };
+}

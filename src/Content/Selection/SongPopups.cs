@@ -1,0 +1,120 @@
+using Solvaren.Content.Audio;
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Content.Selection;
+
+/// <summary>The bodies of the popups that the song page opens.</summary>
+public static class SongPopups
+{
+    public static Entity Missions()
+    {
+        var panel = Popups.Body("SongMissions", 800, 416).Add<UIMusicMission>();
+        panel.m_missionSeatTitle = panel.Heading("").At(Anchor.TopLeft, 8, 0, 600, 40);
+        panel.m_missionSeatPage = panel.Caption("").Aligned(Alignment.MiddleRight).At(Anchor.TopRight, 24, 0, 120, 40);
+        var list = panel.ScrollArea("List").Fill(0, 48, 0, 0);
+        panel.m_missionIconParent = list.Content!.Column(Metrics.Gap);
+
+        var row = list.Content!.Well("Mission").Size(800 - Lists.BarRoom, 64).Hidden().Add<UIMusicMissionIcon>();
+        panel.m_missionIconPrefab = row;
+        row.m_requireText = row.Label("").Bold().Fill(Metrics.Margin, 0, 288, 0);
+        row.m_rewardImage = row.Slot("Reward").At(Anchor.Right, 224, 0, 52, 52);
+        row.m_rewardNum = row.Label("").Heavy().At(Anchor.Right, 136, 0, 84, 40);
+        row.m_receivedMark = row.Badge("CLEAR", Tone.Mint, 104, 36).At(Anchor.Right, 16).Plate.Hidden().Entity;
+        var stamp = row.Badge("CLEAR!", Tone.Rose, 112, 40).At(Anchor.Right, 12).Plate.Hidden();
+        stamp.Entering(Entrance.Pop);
+        row.m_achievementAnimation = stamp.Entity;
+        return panel.Entity;
+    }
+
+    internal static Entity Ranking()
+    {
+        var ranking = Popups.Body("Ranking", 880, 496).Add<UIMusicRanking>();
+        void Filter(Anchor side, Action<int> change, params string[] names)
+        {
+            foreach (ToggleEx toggle in ranking.Options(names[0], 160, names).At(side).GetAllInChildren<ToggleEx>())
+            {
+                toggle.Add<PointerTrigger>().On(PointerEventKind.Click).Bind(change, toggle.index);
+            }
+        }
+
+        Filter(Anchor.TopLeft, ranking.ChangeStatus, "Everyone", "Followed");
+        Filter(Anchor.TopRight, ranking.ChangeType, "Top", "Near me");
+        var results = ranking.Group("Results").Fill(0, 68, 0, 0);
+        ranking.m_connectingHidUI = results.Entity;
+        ranking.m_userNone = results.Caption("Nobody has a score here yet.").Centred().Entity;
+        var own = results.Picture(Surfaces.Tile(Tone.Violet), "Own").AcrossBottom(0, 56);
+        own.LabelOn(Tone.Violet, "Your rank").At(Anchor.Left, 24, -2, 140, 40);
+        ranking.m_myRank = own.LabelOn(Tone.Violet, "").Aligned(Alignment.MiddleLeft).At(Anchor.Left, 176, -2, 200, 40);
+        ranking.m_myScore = own.LabelOn(Tone.Violet, "{0:N0}").Aligned(Alignment.MiddleRight).At(Anchor.Right, 40, -2, 240, 40);
+
+        var list = results.RecyclingList("List", 364, 64);
+        list.View.Fill(0, 0, 0, 64);
+        ranking.m_scrollContent = list.Content;
+        RankingRow(list.Item.Add<UIMusicRankingItem>()).m_rankingList = ranking;
+        return ranking.Entity;
+    }
+
+    internal static Entity RecoveryItems()
+    {
+        var popup = Popups.Body("RecoveryItems", 800, 288).Add<PopupUseRecover>();
+        popup.m_emptyNotice = popup.Caption("You have no items that restore stamina.").Centred().Entity;
+        popup.m_confirmation = popup.PopupLoader("Use an item", Confirmation()).CornerClose();
+        var list = popup.RecyclingList("List", 288, 88);
+        popup.m_scrollContent = list.Content;
+
+        var row = list.Item.Add<PopupUseRecoverListItem>();
+        row.Well("Well");
+        row.m_owner = popup;
+        row.m_icon = row.Slot("Icon").At(Anchor.Left, 12, 0, 72, 72);
+        row.m_name = row.Heading("", TypeSize.Button).At(Anchor.TopLeft, 96, 10, 400, 36);
+        row.m_description = row.Caption("").At(Anchor.TopLeft, 96, 46, 400, 28);
+        row.m_count = row.Figure("").At(Anchor.Right, 168, 0, 96, 40);
+        row.m_useButton = row.Button("BtnUse", "Use", Tone.Rose).At(Anchor.Right, 16, 0, 136, Metrics.Touch).OnClick(row.UseItem);
+        return popup.Entity;
+    }
+
+    internal static Entity Downloading()
+    {
+        var frame = PopupFrame.Create("Downloading", "Downloading", Tone.Sky, 560, 96);
+        var popup = frame.Root.Add<PopupDownloading>();
+        popup.m_percent = frame.Body.Label("{0} %    {1} / {2}").Bold().Centred().AcrossTop(0, 48);
+        popup.m_gauge = frame.Body.Gauge("Gauge", Tone.Sky).At(Anchor.Bottom, 0, 8, 520, 24);
+        return frame.Root.Entity;
+    }
+
+    private static UIMusicRankingItem RankingRow(UIMusicRankingItem row)
+    {
+        row.Well("Well");
+        var place = row.Group("Place").At(Anchor.Left, 12, 0, 56, 56);
+        row.m_rank10 = place.Label("", TypeSize.Heading).Heavy().Centred();
+        row.m_rankOther = place.Label("").Bold().Centred().Tinted(Palette.SoftInk);
+        Tone[] medals = [Tone.Gold, Tone.Sky, Tone.Rose];
+        row.m_rank = place.OneOf(
+            [.. medals.Select((tone, i) => place.Badge($"{i + 1}", tone, 44, 44).Plate), row.m_rank10, row.m_rankOther]);
+        var player = row.m_friendSetter = row.Add<FriendDataSetter>();
+        player.m_cardImage = row.Framed("Card", Anchor.Left, 80, 0, 56);
+        player.m_playerName = row.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 152, 4, 400, 32);
+        player.m_productionName = row.Caption("").Verbatim().At(Anchor.TopLeft, 152, 34, 400, 24);
+        row.m_rankingScore = row.Figure("", TypeSize.Heading).At(Anchor.Right, 24, 0, 240, 48);
+        return row;
+    }
+
+    private static Entity Confirmation()
+    {
+        var popup = Popups.Body("Confirmation", 560, 280).Add<PopupConfirmUseItem>();
+        popup.m_confirmText = popup.Label("Use {2} to restore {1} {0}?").Bold().Centred().AcrossTop(0, 56);
+        var change = popup.Well("Change").AcrossTop(64, 88);
+        popup.m_itemCounts = change.Stat("Items", 64, 14, 200);
+        popup.m_staminaCounts = change.Stat("Stamina", 304, 14, 220);
+        popup.m_cautionText = popup.Caption("{0} cannot go above {1}.").Centred().Tinted(Palette.Alert).AcrossTop(160, 32);
+        popup.Button("BtnConfirmUse", "Use", Tone.Rose).At(Anchor.Bottom).OnClick(popup.UseItem);
+        return popup.Entity;
+    }
+}

@@ -1,0 +1,52 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+using Solvaren.Game.Sound;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>One song mission: what it asks, what it gives, and whether it is done.</summary>
+public sealed class UIMusicMissionIcon : Component
+{
+    [Stored] internal TextLabel m_requireText = null!;
+    [Stored] internal Image m_rewardImage = null!;
+    [Stored] internal TextLabel m_rewardNum = null!;
+    [Stored] internal Entity m_receivedMark = null!;
+    [Stored] internal Entity m_achievementAnimation = null!;
+
+    public enum Type
+    {
+        NoCleard,
+
+        /// <summary>Achieved by the live that has just ended.</summary>
+        Cleard,
+        Received,
+    }
+
+    public Type type { get; private set; }
+
+    public void SetMission(MissionRecord mission)
+    {
+        m_requireText.Text = mission.description;
+        if (RewardMaster.Get(mission.rewardId)?.reward is [RewardRecord.Data reward, ..])
+        {
+            m_rewardNum.Text = $"×{reward.num}";
+            ItemMaster.GetIconSprite(reward.id, this, sprite => m_rewardImage.Sprite = sprite);
+        }
+    }
+
+    public void SetType(Type newType)
+    {
+        type = newType;
+        m_receivedMark.SetActive(type == Type.Received);
+    }
+
+    public void PlayAchievementAnimation()
+    {
+        if (type == Type.Cleard && !m_achievementAnimation.ActiveSelf)
+        {
+            SoundManager.Play("SE_SYS_ACHIEVEMENT");
+            m_achievementAnimation.SetActive(true);
+        }
+    }
+}

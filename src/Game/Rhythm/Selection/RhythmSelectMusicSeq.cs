@@ -1,0 +1,133 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>The root of the song selection: its three stacked pages, and the ways out into a live or a video.</summary>
+public sealed class RhythmSelectMusicSeq : Component
+{
+    public const string kSceneName = "RhythmSelectMusic";
+    public const string kPreviewCategory = "PRV_RHYTHM_BGM";
+
+    // The preference keys under which the last choice waits for the next visit.
+    public const string kMusicIdKey = "RhythmSettingMusicId";
+    public const string kDifficultyKey = "RhythmSettingDifficulty";
+    public const string kAutoKey = "RhythmSettingAuto";
+    public const string kConsumeKey = "RhythmSettingConsume";
+
+    [Stored] internal PrefabLoader m_musicSelect = null!;
+    [Stored] internal PrefabLoader m_guestSelect = null!;
+    [Stored] internal PrefabLoader m_deckSelect = null!;
+
+    private readonly LockObject m_lock = new();
+
+    private static RhythmGameData live => Work.rhythmGame;
+
+    public void ToGuestSelect() => m_guestSelect.SetActive(true);
+
+    public void ToDeckSelect() => m_deckSelect.SetActive(true);
+
+    public void ToMV() => ToDeckSelect();
+
+    public void StartLive()
+    {
+        if (m_lock.isLocked)
+        {
+            return;
+        }
+
+        live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
+        if (Work.isAuth)
+        {
+            m_lock.Lock(ApiCommand.rhythm.ReadyRhythm(
+                this,
+                live.selectMusicId,
+                live.selectDifficulty,
+                live.guest?.userID ?? 0,
+                live.isSkip ? 1 : 0,
+                live.consumeMode,
+                Work.userDeck.mainDeckData,
+                OnReadyRhythm));
+        }
+    }
+
+    public void StartMV()
+    {
+        live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
+        LeaveFor("RhythmMusicVideo");
+    }
+
+    protected override void OnStart()
+    {
+        SoundManager.StopMaster("BGM");
+        SoundManager.StopMaster("VOICE");
+        SoundManager.StopMaster("RHYTHM_BGM");
+        m_musicSelect.SetActive(true);
+        if (Work.homeData.moveToRytsmSelectMusicLink == HomeData.MoveToRytsmSelectMusicLink.DeckSelect)
+        {
+            Work.homeData.returnFromDeckLink = HomeData.ReturnFromDeckLink.NONE;
+            Work.homeData.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.NONE;
+            m_guestSelect.SetActive(!live.isMusicVideoMode);
+            ToDeckSelect();
+            SoundManager.Play(MusicMaster.GetMusicLabel(live.selectMusicId, isPrv: true));
+        }
+    }
+
+    protected override void OnDestroy() => SoundManager.StopCategory(kPreviewCategory);
+
+    private void OnReadyRhythm(CommandResult? result, CommandError? error)
+    {
+        Work.Import(result);
+        if (ErrorCheck.Check(result, error) != null)
+        {
+            return;
+        }
+
+        MusicResultData before = live.beforeResultData;
+        before.userInfo = before.userInfo with { stamina = Work.userData.stamina };
+        live.beforeResultData = before;
+        ImportLiveTerms(result?.GetChild("rhythm_game_data"));
+        LeaveFor(live.isSkip ? "RhythmAutoPlay" : "RhythmMain");
+    }
+
+    /// <summary>Takes what the server has settled about a live that starts or resumes.</summary>
+    internal static void ImportLiveTerms(CommandResult? terms)
+    {
+        foreach (ComValue member in terms ?? [])
+        {
+            switch (member.Key)
+            {
+                case "appeal_skill_id":
+                    live.activateSkillBoosts = member.GetIntArray();
+                    break;
+                case "rhythm_consume":
+                    live.consumeMode = member.GetInt();
+                    break;
+                case "normal_play_bonus":
+                    live.normalPlayBonus = member.GetFloat() / 100f;
+                    break;
+            }
+        }
+
+        if (!Work.systemConfig.normalPlayBonus)
+        {
+            live.normalPlayBonus = 1f;
+        }
+    }
+
+    private void LeaveFor(string scene)
+    {
+        m_lock.Lock(this);
+        LoadingIcon.Add(this);
+        UniversalPrefs.SetInt(kMusicIdKey, live.selectMusicId);
+        UniversalPrefs.SetInt(kDifficultyKey, live.selectDifficulty);
+        UniversalPrefs.SetBool(kAutoKey, live.isSkip);
+        UniversalPrefs.SetInt(kConsumeKey, live.consumeMode);
+        UniversalPrefs.Save();
+        SceneManager.Load(scene);
+    }
+}

@@ -1,0 +1,22 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>A page of the song selection. Each stands before the chosen song's backdrop.</summary>
+public abstract class SelectionPage : Component
+{
+    [Stored] internal Image m_pageBG = null!;
+
+    protected static RhythmGameData live => Work.rhythmGame;
+
+    protected RhythmSelectMusicSeq sequence => GetInParent<RhythmSelectMusicSeq>()!;
+
+    /// <summary>Uncovers the page below.</summary>
+    public void Back() => Entity.SetActive(false);
+
+    protected void ShowBackdrop() => MusicMaster.Get2DBGSmallSprite(
+        live.selectMusicId, this, sprite => m_pageBG.Sprite = sprite.OrNull() ?? m_pageBG.Sprite);
+}

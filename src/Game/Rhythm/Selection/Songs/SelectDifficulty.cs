@@ -1,0 +1,139 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>Keeps a valid difficulty chosen for the highlighted song, and shows its record, cost and gains.</summary>
+public sealed class SelectDifficulty : Component
+{
+    private const string kRankIconPath = "RythumGameRank/RankIconSmall{0:D2}";
+    private const int kHighestPlainRank = 7;
+
+    [Stored] internal UIDifficultyBtn[] m_difficultyBtn = [];
+    [Stored] internal Image m_clearRank = null!;
+    [Stored] internal Sprite m_noRankSprite = null!;
+    [Stored] internal TextLabel m_highScore = null!;
+    [Stored] internal TextLabel m_comboNum = null!;
+    [Stored] internal Entity m_fullComboBadge = null!;
+    [Stored] internal Entity m_canAutoBadge = null!;
+    [Stored] internal TextLabel m_canAutoBadgeText = null!;
+    [Stored] internal TextLabel m_level = null!;
+    [Stored] internal TextLabel m_staminaNum = null!;
+    [Stored] internal Entity m_BaseDifficultyInfomation = null!;
+    [Stored] internal ButtonEx m_modeButton = null!;
+
+    /// <summary>Training, normal and triple.</summary>
+    [Stored] internal BtnLabelChanger m_modeLabel = null!;
+    [Stored] internal Entity m_lockPanel = null!;
+    [Stored] internal TextLabel m_lockText = null!;
+    [Stored] internal ComuGauge m_comuGauge = null!;
+    [Stored] internal RozororuvGauge m_meloGauge = null!;
+    [Stored] internal Entity[] m_hideUI = [];
+
+    /// <summary>What the chosen live costs in the chosen mode.</summary>
+    public static int staminaCost => (played?.stamina ?? 0) * live.consumeMode;
+
+    private static RhythmGameData live => Work.rhythmGame;
+
+    private static MusicRecord.Setting? played => live.isMusicVideoMode ? null : live.selectDifficultyMaster;
+
+    /// <param name="currentDiffuculty">The one to choose, or 0 to keep the last.</param>
+    public void SetMusic(int currentDiffuculty)
+    {
+        MusicData.Data song = live.selectMusicData!;
+        bool locked = !song.isOpenMusic || song.master == null;
+        m_lockPanel.SetActive(locked);
+        m_BaseDifficultyInfomation.SetActive(!locked);
+        if (locked)
+        {
+            m_lockText.Text = song.musicOpenTxt;
+            return;
+        }
+
+        foreach (UIDifficultyBtn button in m_difficultyBtn)
+        {
+            button.Entity.SetActive(song.ContainsMusicLevel(button.difficulty));
+            button.ButtonEnable(song.IsOpenMusicLevel(button.difficulty));
+        }
+
+        int wanted = currentDiffuculty > 0 ? currentDiffuculty : live.selectDifficulty;
+        Select(song.IsOpenMusicLevel(wanted) ? wanted : HighestOpen(song));
+    }
+
+    public void Select(int difficulty)
+    {
+        live.selectDifficulty = difficulty;
+        live.isMusicVideoMode = difficulty == kMusicVideoType;
+        Array.ForEach(m_difficultyBtn, button => button.ShowSelected(button.difficulty == difficulty));
+        Array.ForEach(m_hideUI, part => part.SetActive(!live.isMusicVideoMode));
+        m_level.Text = played == null ? "-" : $"{played.musicLevel}";
+        if (live.selectDifficultyData is MusicData.Data.Setting record)
+        {
+            ShowRecord(record);
+        }
+
+        SetStamina();
+    }
+
+    public void SetStamina()
+    {
+        if (!Work.systemConfig.rhythmConsume)
+        {
+            live.consumeMode = 1;
+        }
+
+        int mode = live.consumeMode;
+        m_modeButton.Interactable = Work.systemConfig.rhythmConsume && !live.isMusicVideoMode;
+        m_modeLabel.SetIndex(mode switch { 0 => 0, 2 or 3 => 2, _ => 1 });
+        m_staminaNum.Text = $"{staminaCost}";
+        m_canAutoBadge.SetActive(mode != 0 && live.selectDifficultyData is { canSkip: true });
+
+        UserData user = Work.userData;
+        m_comuGauge.SetIncRatioFix(user.eventPoint + (played?.eventGauge ?? 0) * mode, user.eventPointMax);
+        m_meloGauge.SetIncRatioFix(user.superLivePoint + (played?.rozororuvGauge ?? 0) * mode);
+    }
+
+    protected override void OnCreate()
+    {
+        Array.ForEach(m_difficultyBtn, button => button.decideHandler += Select);
+        if (live.selectDifficulty == 0)
+        {
+            live.selectDifficulty = UniversalPrefs.GetInt(RhythmSelectMusicSeq.kDifficultyKey, (int)Difficulty.Easy);
+        }
+    }
+
+    private static int HighestOpen(MusicData.Data song)
+    {
+        int level = (int)Difficulty.Easy;
+        while (level < (int)Difficulty.Expert && song.IsOpenMusicLevel(level + 1))
+        {
+            level++;
+        }
+
+        return level;
+    }
+
+    private void ShowRecord(MusicData.Data.Setting record)
+    {
+        bool cleared = record.scoreRank > 0;
+        m_canAutoBadgeText.Text = $"{record.techniquePoint}点";
+        m_fullComboBadge.SetActive(record.fullCombo);
+        m_comboNum.Entity.SetActive(!record.fullCombo);
+        m_highScore.Text = cleared ? $"{record.bestTotalScore:N0}" : "-";
+        m_comboNum.Text = cleared ? $"{record.bestCombo}" : "-";
+        m_clearRank.Sprite = m_noRankSprite;
+        if (cleared)
+        {
+            int rank = Work.systemConfig.scoreRankExtended
+                ? record.scoreRank
+                : Math.Min(record.scoreRank, kHighestPlainRank);
+            m_clearRank.Sprite = ResourceManager.Load<Sprite>(string.Format(kRankIconPath, rank));
+        }
+    }
+}

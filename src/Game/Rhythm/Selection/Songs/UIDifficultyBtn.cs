@@ -1,0 +1,26 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>The button of one difficulty, in its two looks.</summary>
+public sealed class UIDifficultyBtn : Component
+{
+    [Stored] internal int m_difficulty;
+    [Stored] internal ButtonEx m_unSelectBtn = null!;
+    [Stored] internal Entity m_selectedBtn = null!;
+
+    public event Action<int>? decideHandler;
+
+    public int difficulty => m_difficulty;
+
+    public void ShowSelected(bool selected)
+    {
+        m_unSelectBtn.Entity.SetActive(!selected);
+        m_selectedBtn.SetActive(selected);
+    }
+
+    public void ButtonEnable(bool flg) => m_unSelectBtn.Interactable = flg;
+
+    public void ButtonTap() => decideHandler?.Invoke(m_difficulty);
+}

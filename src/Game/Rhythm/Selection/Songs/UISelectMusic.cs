@@ -1,0 +1,172 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>The song page: an endless list, and the highlighted song's jacket, difficulties and preview.</summary>
+public sealed class UISelectMusic : SelectionPage
+{
+    private const float kPreviewDelay = 0.5f;
+
+    // A screen that asks for a song passes its id plus this times the difficulty.
+    private const int kDifficultyUnit = 10000;
+
+    [Stored] internal Image m_jacket = null!;
+    [Stored] internal UISelectMusicListItem m_selectedItem = null!;
+    [Stored] internal SelectDifficulty m_difficultyMenu = null!;
+    [Stored] internal ScrollRectAdjust m_scrollAdjust = null!;
+
+    /// <summary>How many rows the view shows above the highlighted one.</summary>
+    [Stored] internal int m_rowsAbove;
+    [Stored] internal ComuGauge m_comuGauge = null!;
+    [Stored] internal Entity m_subMenu = null!;
+    [Stored] internal TextLabel m_missionCount = null!;
+    [Stored] internal Entity m_downloadBadge = null!;
+    [Stored] internal Entity m_btnDownload = null!;
+    [Stored] internal Entity m_btnDecideMusic = null!;
+    [Stored] internal Entity[] m_hideUIList = [];
+    [Stored] internal MusicDataDownloader m_downloader = null!;
+    [Stored] internal CommonPopupLoader m_staminaShortage = null!;
+
+    // The song that is highlighted while the list has not been scrolled.
+    private int m_indexDiff;
+    private int m_requestedMusicId;
+    private int m_requestedDifficulty;
+
+    /// <summary>The song in a row of the list, counted from the view's first row before any scrolling.</summary>
+    public MusicData.Data getListData(int index)
+    {
+        int count = Work.musicData.Count;
+        return Work.musicData[((index - m_rowsAbove + m_indexDiff) % count + count) % count]!;
+    }
+
+    public void Refresh() => m_comuGauge.SetRatioFix(Work.userData.eventPoint, Work.userData.eventPointMax);
+
+    public void OnChangeIndex() => SetSelectMusic(getListData(m_scrollAdjust.index + m_rowsAbove).musicId);
+
+    public void ScrollTo(int row) => m_scrollAdjust.MoveBy(row - m_rowsAbove - m_scrollAdjust.index);
+
+    public void SetSelectMusic(int musicId)
+    {
+        live.selectMusicId = musicId;
+        MusicData.Data song = live.selectMusicData!;
+        bool downloaded = song.isBundleDataDownload;
+        MusicMaster.GetJacketSprite(song.masterId, this, sprite => m_jacket.Sprite = sprite);
+        ShowBackdrop();
+        m_selectedItem.SetMusicData(song);
+        m_difficultyMenu.SetMusic(m_requestedDifficulty);
+        m_requestedDifficulty = 0;
+        m_subMenu.SetActive(downloaded && song.isOpenMusic);
+        m_btnDecideMusic.SetActive(downloaded);
+        m_btnDownload.SetActive(!downloaded && song.isOpenMusic);
+        m_downloadBadge.SetActive(!downloaded);
+        SetMusicMissionBadge(musicId);
+
+        SoundManager.StopCategory(RhythmSelectMusicSeq.kPreviewCategory);
+        if (downloaded && song.isOpenMusic)
+        {
+            SoundManager.Play(MusicMaster.GetMusicLabel(musicId, isPrv: true), kPreviewDelay);
+        }
+    }
+
+    public void Next()
+    {
+        if (live.selectMusicData is not { isOpenMusic: true })
+        {
+            MessagePopup.Check("楽曲が開放されていません");
+        }
+        else if (Work.userData.stamina < SelectDifficulty.staminaCost)
+        {
+            m_staminaShortage.SetActive(true);
+        }
+        else
+        {
+            UISelectDeck.s_rhythmDeckIndex = Work.userDeck.selectDeckId;
+            (live.isMusicVideoMode ? (Action)sequence.ToMV : sequence.ToGuestSelect)();
+        }
+    }
+
+    public void DownloadMusicData() => m_downloader.DownloadMusicData(live.selectMusicId, SetSelectMusic);
+
+    public void PopupStiminaRecover(CommonPopupLoader loader)
+    {
+        loader.SetActive(true);
+        loader.addObject!.Require<PopupUseRecover>().SetRecoverType(PopupUseRecover.RecoverType.LIVE);
+    }
+
+    /// <summary>Cycles through training (0), normal (1) and triple (3).</summary>
+    public void ChangeMode()
+    {
+        live.consumeMode = live.consumeMode switch
+        {
+            0 => 1,
+            1 or 2 => 3,
+            _ => 0,
+        };
+        m_difficultyMenu.SetStamina();
+    }
+
+    protected override void OnCreate()
+    {
+        Array.ForEach(m_hideUIList, part => part.SetActive(false));
+        (m_requestedDifficulty, m_requestedMusicId) = Math.DivRem(Work.homeData.moveParam, kDifficultyUnit);
+        Work.homeData.moveParam = 0;
+    }
+
+    protected override void OnEnable() => Work.userData.updateListener += Refresh;
+
+    protected override void OnDisable() => Work.userData.updateListener -= Refresh;
+
+    protected override void OnStart()
+    {
+        live.consumeMode = UniversalPrefs.GetInt(RhythmSelectMusicSeq.kConsumeKey, 1);
+        PopupTutorialDescription.Set(CSDEF.LOCAL.TUTORIAL_GROUPID.L_SELECT_MUSIC_TOP);
+        Refresh();
+        ApiCommand.rhythm.GetMusicList(this, (result, error) =>
+        {
+            if (ErrorCheck.Check(result, error, () => SceneManager.HistoryBack()) == null)
+            {
+                Work.Import(result);
+                ShowUI();
+            }
+        });
+    }
+
+    private void ShowUI()
+    {
+        if (Work.musicData.Count == 0)
+        {
+            return;
+        }
+
+        Array.ForEach(m_hideUIList, part => part.SetActive(true));
+        int wanted = m_requestedMusicId > 0
+            ? m_requestedMusicId
+            : UniversalPrefs.GetInt(RhythmSelectMusicSeq.kMusicIdKey);
+        m_indexDiff = Math.Max(0, Work.musicData.FindIndex(wanted));
+        OptimizeScrollContent list = m_scrollAdjust.infinityScroll;
+        list.SetItemNum(Math.Max(Work.musicData.Count, list.instantateItemCount));
+        list.ResetList();
+        OnChangeIndex();
+    }
+
+    /// <summary>Counts the first sheet that is not finished, or the last.</summary>
+    private void SetMusicMissionBadge(int musicId)
+    {
+        foreach (MissionSheetRecord sheet in MissionSheetMaster.GetMusicMissionSeat(musicId).OrderBy(each => each.page))
+        {
+            MissionRecord[] missions = MissionMaster.GetAllFromMissionSeatId(sheet.missionSheetId);
+            int achieved = missions.Count(mission => UIMusicMission.IsAchieved(mission.missionId));
+            m_missionCount.Text = $"{achieved}/{missions.Length}";
+            if (achieved < missions.Length)
+            {
+                return;
+            }
+        }
+    }
+}

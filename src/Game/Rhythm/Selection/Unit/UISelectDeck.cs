@@ -1,0 +1,164 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>The unit page: the chosen deck measured against the song, and the button that starts the live.</summary>
+public sealed class UISelectDeck : SelectionPage
+{
+    public static int s_rhythmDeckIndex;
+
+    // What a score border is divided by to give the power that reaches it.
+    private const float kBorderDivisorS = 19f;
+    private const float kBorderDivisorDxs = 6.3f;
+
+    [Stored] internal DeckStatusSetter m_deckSetter = null!;
+
+    /// <summary>From left to right, as they stand on stage.</summary>
+    [Stored] internal ActorEquipSetter[] m_members = [];
+
+    // Stacked: each bar holds those before it.
+    [Stored] internal InstantBarGauge m_voGauge = null!;
+    [Stored] internal InstantBarGauge m_daGauge = null!;
+    [Stored] internal InstantBarGauge m_pwGauge = null!;
+    [Stored] internal InstantBarGauge m_friendGauge = null!;
+    [Stored] internal FriendDataSetter m_guestDetail = null!;
+    [Stored] internal ButtonEx m_nextBtn = null!;
+    [Stored] internal BtnLabelChanger m_difficulty = null!;
+    [Stored] internal TextLabel m_musicTitle = null!;
+    [Stored] internal Entity m_deckAlert = null!;
+    [Stored] internal Entity m_deckChange = null!;
+    [Stored] internal Entity[] m_mvHideUI = [];
+    [Stored] internal MusicRateBadge m_MusicRateBadge = null!;
+    [Stored] internal UISelectDeckAutoPlay m_autoPanel = null!;
+
+    private readonly LockObject m_lock = new();
+
+    private static DeckSet deck => Work.userDeck.GetDeck(s_rhythmDeckIndex)!;
+
+    public void Reset()
+    {
+        m_musicTitle.Text = live.selectMusicData!.name;
+        m_MusicRateBadge.SetMusicId(live.selectMusicId);
+        m_deckSetter.SetDeckParam(s_rhythmDeckIndex, -1, -1, -1, 0, 0, 0);
+        m_deckAlert.SetActive(!deck.canUseLive);
+        m_nextBtn.Interactable = deck.canUseLive;
+        foreach ((ActorEquipSetter member, int position) in m_members.Zip(ConstantSettings.instance.deckMemberOrder))
+        {
+            member.SetActorData(deck.GetData(position));
+        }
+
+        m_autoPanel.SetAutoInfo();
+        if (!live.isMusicVideoMode)
+        {
+            m_difficulty.SetIndex(live.selectDifficulty - 1);
+            ShowGauges();
+            if (live.guest != null)
+            {
+                m_guestDetail.SetFriendData(live.guest);
+                m_guestDetail.SetCardData();
+            }
+        }
+    }
+
+    public void ChangeDeck(int diff)
+    {
+        int count = Work.userDeck.Count;
+        s_rhythmDeckIndex = ((s_rhythmDeckIndex + diff) % count + count) % count;
+        SlideAnimation slide = Require<SlideAnimation>();
+        (diff < 1 ? (Action)slide.ToLeft : slide.ToRight)();
+    }
+
+    public void SwitchViewData() => Reset();
+
+    public void OnNextBtn()
+    {
+        if (!deck.canUseLive || m_lock.isLocked)
+        {
+            return;
+        }
+
+        live.isSkip = m_autoPanel.isAuto;
+        if (live.isMusicVideoMode)
+        {
+            live.guest = null;
+            live.isVRMode = false;
+        }
+
+        if (s_rhythmDeckIndex == Work.userDeck.selectDeckId)
+        {
+            Begin();
+        }
+        else
+        {
+            m_lock.Lock(ApiCommand.deck.SetSelectDeck(this, deck.entryNo, OnSetUserDeck));
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (Work.userDeck.GetDeck(s_rhythmDeckIndex) is not { canUseLive: true })
+        {
+            s_rhythmDeckIndex = 0;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        ShowBackdrop();
+        Array.ForEach(m_mvHideUI, part => part.SetActive(!live.isMusicVideoMode));
+        m_deckChange.SetActive(Work.IsTutorialFlag(CSDEF.TUTORIAL.TUTORIAL_FLAG_DECK)
+            || Work.homeData.IsEndTutorialFirstBoot(CSDEF.LOCAL.TUTORIAL_GROUPID.L_DECK)
+            || Work.userDeck.Count(each => each.canUseLive) > 1);
+        m_autoPanel.RecallChoice();
+        Reset();
+    }
+
+    protected override void OnStart() => PopupTutorialDescription.Set(CSDEF.LOCAL.TUTORIAL_GROUPID.L_SELECT_DECK);
+
+    protected override void OnDestroy() => s_rhythmDeckIndex = Work.userDeck.selectDeckId;
+
+    /// <summary>The power at which the bars are full.</summary>
+    private static int GaugeMaximum()
+    {
+        if (live.selectDifficultyMaster is not MusicRecord.Setting setting
+            || MusicLevelScoreCoefficientMaster.instance.Get(setting.musicLevel) is not { } row)
+        {
+            return 0;
+        }
+
+        bool extended = Work.option.rhythmDeckBorder == OptionData.RhythmDeckBorder.DXS;
+        return MathEx.FloorToInt(setting.pointBorder / row.coefficient / (extended ? kBorderDivisorDxs : kBorderDivisorS));
+    }
+
+    private void ShowGauges()
+    {
+        int max = GaugeMaximum();
+        TypedPoints own = new TypedPoints(deck.vocalPoint, deck.dancePoint, deck.powerPoint).ForSelectedSong();
+        int guest = live.guest == null ? 0 : TypedPoints.Of(live.guest.leaderCard).ForSelectedSong().total;
+        m_voGauge.SetRatioFix(own.vocal, max);
+        m_daGauge.SetRatioFix(own.vocal + own.dance, max);
+        m_pwGauge.SetRatioFix(own.total, max);
+        m_friendGauge.SetRatioFix(own.total + guest, max);
+    }
+
+    private void OnSetUserDeck(CommandResult? result, CommandError? error)
+    {
+        Work.Import(result);
+        if (ErrorCheck.Check(result, error) == null)
+        {
+            Begin();
+        }
+    }
+
+    private void Begin()
+    {
+        live.selectDifficultyData?.beforeSkip = live.isSkip;
+        (live.isMusicVideoMode ? (Action)sequence.StartMV : sequence.StartLive)();
+    }
+}

@@ -1,0 +1,55 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Screens;
+
+/// <summary>Shows what using a recovery item will change, and uses it. It stays open if the server refuses.</summary>
+public sealed class PopupConfirmUseItem : Component
+{
+    /// <summary>Its authored text is the format: {0} the stamina's name, {1} the amount, {2} the item's name.</summary>
+    [Stored] internal TextLabel m_confirmText = null!;
+
+    /// <summary>Its authored text is the format: {0} the stamina's name, {1} its cap.</summary>
+    [Stored] internal TextLabel m_cautionText = null!;
+    [Stored] internal TextLabel m_itemCounts = null!;
+    [Stored] internal TextLabel m_staminaCounts = null!;
+
+    private readonly LockObject m_lock = new();
+    private int m_itemId;
+    private Action? m_used;
+
+    private static string energyName => Lang.Get(Lang.System.LiveEnergy);
+
+    public void UseItem()
+    {
+        if (!m_lock.isLocked)
+        {
+            m_lock.Lock(ApiCommand.user.UseStaminaRecoverItem(this, m_itemId, OnResultUseItem));
+        }
+    }
+
+    internal void SetUseItem(RecoveryItem item, Action used)
+    {
+        (m_itemId, m_used) = (item.record.itemId, used);
+        m_confirmText.Text = string.Format(m_confirmText.Text, energyName, item.amount, item.record.name);
+        m_cautionText.Text = string.Format(m_cautionText.Text, energyName, Work.userData.staminaLimit);
+        m_cautionText.Entity.SetActive(item.staminaAfter >= Work.userData.staminaLimit);
+        m_itemCounts.Text = $"{item.holding.num} → {item.holding.num - 1}";
+        m_staminaCounts.Text = $"{Work.userData.stamina} → {item.staminaAfter}";
+    }
+
+    private void OnResultUseItem(CommandResult? result, CommandError? error)
+    {
+        Work.Import(result);
+        if (ErrorCheck.Check(result, error) == null)
+        {
+            SoundManager.Play("SE_SYS_KAIFUKU");
+            MessagePopup.Check(Lang.Format(Lang.System.EnergyRecoverResult, energyName));
+            Require<UICloseCommonPopup>().ClosePopup();
+            m_used?.Invoke();
+        }
+    }
+}

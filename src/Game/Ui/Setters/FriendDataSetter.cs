@@ -1,0 +1,46 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Screens;
+
+namespace Solvaren.Game.Ui;
+
+/// <summary>Fills a row or a panel with another player and that player's leader card.</summary>
+public sealed class FriendDataSetter : PointsSetter
+{
+    [Stored] internal TextLabel? m_playerName;
+    [Stored] internal TextLabel? m_playerLv;
+    [Stored] internal TextLabel? m_productionName;
+    [Stored] internal TextLabel? m_comment;
+    [Stored] internal ElapseTimeString? m_lastLogin;
+    [Stored] internal Image? m_cardImage;
+    [Stored] internal TextLabel? m_skillName;
+
+    private FriendData? m_friendData;
+
+    public void SetFriendData(FriendData friendData)
+    {
+        m_friendData = friendData;
+        m_playerName.SetText(friendData.GetFullName());
+        m_playerLv.SetText($"{friendData.level}");
+        m_productionName.SetText(friendData.GetProductionFullName());
+        m_comment.SetText(friendData.GetComment());
+        m_lastLogin.OrNull()?.SetLastLogin(friendData.login);
+        if (m_cardImage != null)
+        {
+            // A recycled row may have moved on to another player by the time the picture comes.
+            CardMaster.GetIconSprite(friendData.cardId, this, sprite =>
+                m_cardImage.Sprite = m_friendData == friendData ? sprite : m_cardImage.Sprite);
+        }
+    }
+
+    public void SetCardData()
+    {
+        if (m_friendData?.leaderCard is CardData card)
+        {
+            Show(TypedPoints.Of(card).ForSelectedSong(), card.lifePoint, card.leaderSkillData);
+            m_skillName.SetText(card.skillData?.name ?? Lang.Get(Lang.Equip.SkillNone));
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+
+namespace Solvaren.Game.Ui;
+
+/// <summary>Vocal, dance and power of a card or a unit.</summary>
+public readonly record struct TypedPoints(int vocal, int dance, int power)
+{
+    public int total => vocal + dance + power;
+
+    /// <summary>The song whose rates apply on this screen: only the song selection has one.</summary>
+    public static MusicData.Data? ratedSong =>
+        SceneManager.currentSceneName == RhythmSelectMusicSeq.kSceneName ? Work.rhythmGame.selectMusicData : null;
+
+    public static TypedPoints Of(CardData card) => new(card.vocalPoint, card.dancePoint, card.powerPoint);
+
+    public TypedPoints ForSelectedSong() => ratedSong is MusicData.Data song
+        ? new TypedPoints(Rated(vocal, song.vocalRate), Rated(dance, song.danceRate), Rated(power, song.powerRate))
+        : this;
+
+    private static int Rated(int points, float rate) => rate < 0f ? points : (int)(points * rate);
+}
