@@ -61,6 +61,12 @@ public partial class ScenarioData
 
     public static string GetRemoveRichText(string text) => RichTextTag().Replace(text, "");
 
+    /// <summary>Whether the game, and not the script, answers for a name.</summary>
+    public static bool IsGameVariable(string name) =>
+        name.StartsWith(kSystemPrefix, StringComparison.Ordinal)
+        || name.StartsWith(kMasterPrefix, StringComparison.Ordinal)
+        || name.StartsWith(kGameDataPrefix, StringComparison.Ordinal);
+
     public void SetTagResult(TagResult type, bool result) => m_dicTagResult[type] = result;
 
     /// <summary>Scripts may write only the story's release bits.</summary>

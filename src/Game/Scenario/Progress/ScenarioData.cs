@@ -17,7 +17,7 @@ public partial class ScenarioData
 
     private readonly Dictionary<int, ActorTrust> m_dicTrust = [];
     private readonly Dictionary<int, int> m_dicEmotionState = [];
-    private readonly Dictionary<string, string> m_dicVoiceChara = [];
+    private readonly Dictionary<string, string?> m_dicVoiceChara = [];
     private readonly Dictionary<string, EngineObject?> m_dicLoadObject = [];
     private readonly List<string> m_listDebug = [];
 
@@ -84,7 +84,7 @@ public partial class ScenarioData
     public bool GetFixedEmotionState(int actorId, out int emotionState) =>
         m_dicEmotionState.TryGetValue(actorId, out emotionState) && emotionState > 0;
 
-    public void SetVoiceChara(string label, string chara) => m_dicVoiceChara.TryAdd(label, chara);
+    public void SetVoiceChara(string label, string? chara) => m_dicVoiceChara.TryAdd(label, chara);
 
     public string? GetVoiceChara(string label) => m_dicVoiceChara.GetValueOrDefault(label);
 

@@ -1,0 +1,325 @@
+using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
+
+namespace Solvaren.Game.Scenario;
+
+// Loads a script, binds the idols to it, and loads the motions of a label before it runs.
+public sealed partial class ScenarioControllerMini
+{
+    private string? m_prevScenarioPath;
+    private ScenarioScriptData? m_commonFunc;
+
+    // What scripts call the two idols.
+    private string? m_charaMain;
+    private string? m_charaSide;
+
+    /// <summary>The idols whose motions are still on their way.</summary>
+    private int m_loadCounter;
+
+    public ScenarioScriptData? assetData { get; private set; }
+
+    public bool isLoading { get; private set; }
+
+    /// <summary>Loads a script anew even if it is the one loaded, which also forgets its variables.</summary>
+    public bool isDuplicateLoad { get; set; }
+
+    /// <summary>Prepares all the main idol's motions of the script, and not only those of a label.</summary>
+    public bool isLoadResourceMainAll { get; set; }
+
+    public bool isLoadResourceSideAll { get; set; }
+
+    /// <summary>Lets an idol end what she is doing before her motions are loaded.</summary>
+    public bool isLoadWaitMotionEnd { get; set; }
+
+    public bool isSkipEndStateInLoopEndTimer { get; set; }
+
+    /// <summary>Brings the shared functions into the cache ahead of the first talk.</summary>
+    public static ScenarioScriptData? LoadCommon() =>
+        ScenarioScriptData.Load(ScenarioScriptData.kStoryFolder + ScenarioScriptData.kCommonFunc);
+
+    /// <summary>One idol's own variant of a label.</summary>
+    public static string GetLabelNameByActorId(int actorId, string labelName) =>
+        actorId < 1 ? labelName : $"{labelName}_{actorId:D2}";
+
+    public bool IsLoad(string assetName) => m_prevScenarioPath == assetName;
+
+    public bool IsLoad(int scenarioId) => GetFileName(scenarioId) is { } name && IsLoad(name);
+
+    public bool IsExistLabel(string label) => m_status.IsLabelEx(label);
+
+    public int GetCountLabelEx() => m_status.GetCountLabelEx();
+
+    public ScenarioStatus.LabelInfo? GetLabelInfoEx(int idx) => m_status.GetLabelExInfo(idx);
+
+    /// <summary>The callback gets this player, or null without a script or an active idol.</summary>
+    public void Load(string assetName, Action<ScenarioControllerMini?> callback)
+    {
+        if (!isDuplicateLoad && IsLoad(assetName))
+        {
+            Answer();
+            return;
+        }
+
+        isLoading = true;
+        m_prevScenarioPath = null;
+        SetTags([]);
+        ScenarioScriptData.LoadAsync(ScenarioScriptData.kTalkFolder + assetName, this, OnAsset, Entity);
+
+        void OnAsset(ScenarioScriptData? asset)
+        {
+            assetData = asset;
+            if (asset == null)
+            {
+                callback(null);
+                return;
+            }
+
+            // The shared functions lie behind the end, where only a call reaches them.
+            m_commonFunc = m_commonFunc.OrNull() ?? LoadCommon();
+            SetTags([.. asset.m_components, new EndComponent(), .. m_commonFunc.OrNull()?.m_components ?? []]);
+            m_prevScenarioPath = asset.m_name;
+            Answer();
+        }
+
+        void Answer()
+        {
+            m_mode = Mode.None;
+            callback(UpdateOutput() ? this : null);
+        }
+    }
+
+    public void Load(int miniScenarioId, Action<ScenarioControllerMini?> callback) =>
+        WithFile(miniScenarioId, name => Load(name, callback), () => callback(null));
+
+    /// <param name="callbackStart">Runs just before the first block.</param>
+    /// <param name="callbackFinish">Runs at the end, or at once if nothing can be played; not after a reset.</param>
+    public void LoadStartScenario(
+        string assetName, string? labelMain, string? labelSide, Action? callbackStart, Action? callbackFinish)
+    {
+        AbandonLoading();
+        m_start = null;
+        Load(assetName, player =>
+        {
+            if (player == null)
+            {
+                callbackFinish?.Invoke();
+                return;
+            }
+
+            m_start = callbackStart;
+            StartScenario(labelMain, labelSide, callbackFinish);
+        });
+    }
+
+    public void LoadStartScenario(
+        int miniScenarioId, string? labelMain, string? labelSide, Action? callbackStart, Action? callbackFinish) =>
+        WithFile(
+            miniScenarioId,
+            name => LoadStartScenario(name, labelMain, labelSide, callbackStart, callbackFinish),
+            callbackFinish);
+
+    /// <summary>Loads a script and the motions of the label that would be played first.</summary>
+    public void LoadResource(string assetName, string? labelMain, string? labelSide, Action? callbackFinish)
+    {
+        AbandonLoading();
+        Load(assetName, player =>
+        {
+            if (player != null && ConvertLabel(assetData, labelMain, labelSide) is { } label)
+            {
+                LoadResource(label, callbackFinish);
+            }
+            else
+            {
+                EndLoading(callbackFinish);
+            }
+        });
+    }
+
+    public void LoadResource(int miniScenarioId, string? labelMain, string? labelSide, Action? callbackFinish) =>
+        WithFile(miniScenarioId, name => LoadResource(name, labelMain, labelSide, callbackFinish), callbackFinish);
+
+    /// <summary>Loads the motions of one label of the loaded script, or without a label all of them.</summary>
+    public void LoadResource(string? label, Action? callbackFinish)
+    {
+        m_finishLoad = callbackFinish;
+        ScenarioScriptData.Info? section = assetData.OrNull()?.FindLabelEx(label);
+        int[]? all = string.IsNullOrEmpty(label) ? assetData.OrNull()?.m_motions : null;
+        LoadMotions(all ?? section?.m_motionsMain, all ?? section?.m_motionsSide, false, OnLoadResource);
+    }
+
+    public void LoadResourceAll(string assetName, Action? callbackFinish)
+    {
+        if (isLoading)
+        {
+            callbackFinish?.Invoke();
+            return;
+        }
+
+        Load(assetName, player =>
+        {
+            if (player != null)
+            {
+                LoadResource(null, callbackFinish);
+            }
+            else
+            {
+                EndLoading(callbackFinish);
+            }
+        });
+    }
+
+    public void LoadResourceAll(int miniScenarioId, Action? callbackFinish) =>
+        WithFile(miniScenarioId, name => LoadResourceAll(name, callbackFinish), callbackFinish);
+
+    /// <summary>Tells the script who its idols are. False when none of them is active.</summary>
+    public bool UpdateOutput()
+    {
+        m_charaMain = Bind(kFlagMain, outputActorMain);
+        m_charaSide = Bind(kFlagSide, outputActorSide);
+        m_talkOwner = outputActorMain;
+        return actors.Any(actor => actor.Entity.ActiveInHierarchy);
+
+        string? Bind(string variable, BaseChara? actor)
+        {
+            m_status.SetFlag(variable, actor == null ? "" : $"{GetActorId(actor)}");
+            return actor == null ? null : ScenarioActorMaster.instance.Get(GetActorId(actor))?.masterId;
+        }
+    }
+
+    /// <summary>The label that a talk with these labels would play first.</summary>
+    public string? ConvertLabel(ScenarioScriptData? data, string? labelMain, string? labelSide)
+    {
+        (string main, string side) = WithDefaults(labelMain, labelSide);
+        string[] labels = [GetVariant(outputActorMain, main), main, GetVariant(outputActorSide, side), side];
+        return Array.Find(labels, label => data.OrNull()?.FindLabelEx(label) != null);
+    }
+
+    /// <summary>Loads a label's motions, and then runs its first block.</summary>
+    public void ReadyScenario(string? label)
+    {
+        foreach (BaseChara actor in actors)
+        {
+            actor.actorMotion.OrNull()?.isSkipEndStateInLoopEndTimer = isSkipEndStateInLoopEndTimer;
+            actor.actorMotion.OrNull()?.onLoadCompleteOnceHandler = null;
+        }
+
+        ScenarioScriptData.Info? section =
+            isLoadResourceMainAll || isLoadResourceSideAll ? null : assetData.OrNull()?.FindLabelEx(label);
+        LoadMotions(
+            isLoadResourceMainAll ? assetData.OrNull()?.m_motionsMain : section?.m_motionsMain,
+            isLoadResourceSideAll ? assetData.OrNull()?.m_motionsSide : section?.m_motionsSide,
+            isLoadWaitMotionEnd,
+            OnReadyScenario);
+    }
+
+    private static int GetActorId(BaseChara? actor) => actor.OrNull()?.actorData.actorId ?? 0;
+
+    private static string GetVariant(BaseChara? actor, string label) => GetLabelNameByActorId(GetActorId(actor), label);
+
+    private static (string Main, string Side) WithDefaults(string? labelMain, string? labelSide) =>
+        (labelMain is null or "" ? kLabelMain : labelMain, labelSide is null or "" ? kLabelSide : labelSide);
+
+    private static string? GetFileName(int miniScenarioId) =>
+        ScenarioListMiniMaster.instance.Get(miniScenarioId)?.fileName;
+
+    private static void WithFile(int miniScenarioId, Action<string> found, Action? missing)
+    {
+        if (GetFileName(miniScenarioId) is { } name)
+        {
+            found(name);
+        }
+        else
+        {
+            missing?.Invoke();
+        }
+    }
+
+    /// <summary>The idol's own motions for some gestures, as far as she has not loaded them.</summary>
+    private static int[] GetListNeedLoadMotion(BaseChara? actor, int[]? gestures) =>
+        actor.OrNull()?.actorMotion.OrNull() is { } motion
+            ? [.. (ActorMotionPersonMaster.instance.GetMotionIds(GetActorId(actor), gestures) ?? [])
+                .Distinct()
+                .Where(id => !motion.IsLoad(id))]
+            : [];
+
+    private void SetTags(BaseScenarioComponent[] tags)
+    {
+        m_list.Clear();
+        m_list.AddRange(tags);
+        m_status.Reset();
+        m_status.Add(m_list);
+    }
+
+    private void AbandonLoading()
+    {
+        if (isLoading)
+        {
+            Reset(true);
+        }
+
+        m_finishLoad = null;
+    }
+
+    private void EndLoading(Action? callback)
+    {
+        isLoading = false;
+        callback?.Invoke();
+    }
+
+    private void LoadMotions(int[]? main, int[]? side, bool afterActionEnd, Action loaded)
+    {
+        isLoading = true;
+        (BaseChara? Actor, int[] Motions)[] needs =
+        [
+            (outputActorMain, GetListNeedLoadMotion(outputActorMain, main)),
+            (outputActorSide, GetListNeedLoadMotion(outputActorSide, side)),
+        ];
+        needs = Array.FindAll(needs, need => need.Motions.Length > 0);
+        m_loadCounter = needs.Length;
+        if (needs.Length == 0)
+        {
+            loaded();
+        }
+
+        foreach (var (actor, motions) in needs)
+        {
+            ActorMotionControllerEx motion = actor!.actorMotion!;
+            if (afterActionEnd)
+            {
+                motion.ActionEnd(false, true, Request);
+            }
+            else
+            {
+                Request();
+            }
+
+            // The handler also runs when nothing is loading, so it must not be set before the loads have begun.
+            void Request()
+            {
+                Array.ForEach(motions, motion.LoadMotion);
+                motion.onLoadCompleteOnceHandler += OnIdolLoaded;
+            }
+        }
+
+        void OnIdolLoaded()
+        {
+            if (--m_loadCounter <= 0)
+            {
+                loaded();
+            }
+        }
+    }
+
+    private void OnLoadResource()
+    {
+        (Action? finish, m_finishLoad) = (m_finishLoad, null);
+        EndLoading(finish);
+    }
+
+    private void OnReadyScenario()
+    {
+        (Action? start, m_start) = (m_start, null);
+        start?.Invoke();
+        UpdateScenario();
+    }
+}

@@ -1,0 +1,154 @@
+using Solvaren.Engine.Tweening;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Game.Scenario;
+
+// The tags that a talk runs. Any other is skipped, conditions too: every branch of an "if" is played.
+public sealed partial class ScenarioControllerMini
+{
+    /// <summary>These act on the interpreter, through their own classes.</summary>
+    private static readonly HashSet<string> s_interpreterTags =
+    [
+        "label_ex", "p", "end", "jump", "return", "define", "flag", "flag_add", "scope_in", "scope_out", "func",
+        "func_set", "wait_motion", "wait_voice", "emotion_point",
+    ];
+
+    /// <summary>These the player carries out itself.</summary>
+    private static readonly Dictionary<string, Action<ScenarioControllerMini, BaseScenarioComponent>> s_talkTags = new()
+    {
+        ["text"] = (player, tag) => player.ExcuteText(tag),
+        ["wait"] = (player, tag) => player.m_block.wait = tag.GetFloat("time") ?? 0f,
+        ["sound"] = (player, tag) => player.ExcuteSound(tag),
+        ["camera"] = (player, tag) => player.ExcuteCamera(tag),
+        ["model"] = (player, tag) => player.ExcuteModel(tag),
+        ["button"] = (player, tag) => player.ExcuteButton(tag),
+        ["timer"] = (player, tag) => player.ExcuteTimer(tag),
+        ["approach"] = (player, tag) => player.ExcuteApproach(tag),
+        ["home"] = (player, tag) => player.ExcuteHome(tag),
+        ["save"] = (player, _) => player.outputSaveHandler?.Invoke(),
+        ["save_cancel"] = (player, _) => player.outputSaveCancelHandler?.Invoke(),
+        ["fade"] = (player, tag) => player.ExcuteFade(tag),
+    };
+
+    /// <summary>The runnable form of a stored tag, or null to skip it.</summary>
+    private BaseScenarioComponent? CreateComponent(BaseScenarioComponent src)
+    {
+        if (s_talkTags.ContainsKey(src.m_tagName))
+        {
+            src.SetStatus(m_status);
+            return src;
+        }
+
+        BaseScenarioComponent? tag =
+            s_interpreterTags.Contains(src.m_tagName) ? ScenarioParser.CreateComponent(src.m_tagName, out _) : null;
+        tag?.SetBase(src, m_status, true);
+        return tag;
+    }
+
+    /// <returns>Whether the tag counts as content of its block.</returns>
+    private bool Excute(BaseScenarioComponent bc)
+    {
+        s_talkTags[bc.m_tagName](this, bc);
+        return bc.m_tagName switch
+        {
+            "wait" => false,
+            "model" => GetActor(bc.GetText("chara")) != null,
+            _ => true,
+        };
+    }
+
+    /// <summary>Finds one of the two idols by her id or her script name.</summary>
+    private BaseChara? GetActor(string? chara) => actors.FirstOrDefault(actor =>
+        ScenarioStatus.ParseOrZero(chara) == GetActorId(actor) || (chara != null && chara == GetScriptName(actor)));
+
+    private string GetConvertText(string? text) => m_status.ReplaceFlag(text?.Replace("@r", "\n"));
+
+    private void ExcuteText(BaseScenarioComponent tag)
+    {
+        string before = m_block.isMessage ? m_message : "";
+        m_message = before + GetConvertText(tag.GetText("val")) + (tag.GetParam("return") ? "\n" : "");
+        m_block.isMessage = true;
+    }
+
+    private void ExcuteSound(BaseScenarioComponent tag)
+    {
+        if (tag.GetText("label") is not { } label)
+        {
+            return;
+        }
+
+        SoundManager.Play(label);
+        m_listSound.Add(label);
+        if (tag.GetText("type") == nameof(SoundComponent.PlayType.Voice) && m_talkOwner != null)
+        {
+            m_block.isLipSync |= m_talkOwner.LipSyncVoice(label);
+        }
+    }
+
+    private void ExcuteCamera(BaseScenarioComponent tag)
+    {
+        if (GetActor(tag.GetText("look")) is { } speaker)
+        {
+            (speaker == outputActorMain ? outputFoucsMain : outputFoucsSide)?.Invoke();
+            m_talkOwner = speaker;
+        }
+    }
+
+    private void ExcuteButton(BaseScenarioComponent tag)
+    {
+        string? target = tag.GetParamSplit(tag.GetText("target"));
+        string text = m_status.ReplaceFlag(tag.GetText("text")).Replace("@r", "\n");
+        if (string.IsNullOrEmpty(target) || text == "")
+        {
+            return;
+        }
+
+        text = tag.GetText("color") is { } color ? $"<color={color}>{text}</color>" : text;
+        m_block.isButtonPhase = true;
+        if (!VRManager.isVR)
+        {
+            outputSetButton?.Invoke(text, () => Choose(target));
+            return;
+        }
+
+        outputSetButtonVr?.Invoke(text, () =>
+        {
+            isApproachLock = false;
+            Choose(target);
+        });
+    }
+
+    private void ExcuteTimer(BaseScenarioComponent tag)
+    {
+        if (tag.GetInt("time") is int seconds and >= 1)
+        {
+            string? target = tag.GetParamSplit(tag.GetText("target"));
+            m_tweenTimer?.Kill();
+            m_tweenTimer = Tweens.Delay(seconds, () => Choose(target));
+        }
+    }
+
+    private void Choose(string? target) => ReadyScenario(ChangeNextLabel(target, null));
+
+    private void ExcuteHome(BaseScenarioComponent tag)
+    {
+        if (tag.GetText("trigger") is { } trigger)
+        {
+            outputSendTrigger?.Invoke(trigger);
+        }
+    }
+
+    private void ExcuteFade(BaseScenarioComponent tag)
+    {
+        float seconds = tag.GetFloat("time") ?? 1f;
+        (tag.GetParam("out") ? outputFadeOut : outputFadeIn)?.Invoke(seconds);
+        if (tag.GetBool("wait") ?? true)
+        {
+            m_block.waitDelay = MathF.Max(m_block.waitDelay, seconds);
+        }
+
+        m_keepContent = 1;
+    }
+}
