@@ -10,7 +10,7 @@ public sealed class StageActorSettings : Asset
     [Stored] public Data[] container = [];
 
     public static StageActorSettings? Load(int masterId) =>
-        ResourceManager.Load<StageActorSettings>($"Character/StageActor/StageActorData_{masterId:D4}");
+        ResourceManager.TryLoad<StageActorSettings>($"Character/StageActor/StageActorData_{masterId:D4}");
 
     public Vector3 GetPosition(int index) => container.ElementAtOrDefault(index).position;
 

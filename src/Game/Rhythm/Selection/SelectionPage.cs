@@ -17,6 +17,13 @@ public abstract class SelectionPage : Component
     /// <summary>Uncovers the page below.</summary>
     public void Back() => Entity.SetActive(false);
 
+    // A loader keeps its copy's place in the world, but a page belongs in the middle of its canvas.
+    protected override void OnParentChanged()
+    {
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalScale = Vector3.One;
+    }
+
     protected void ShowBackdrop() => MusicMaster.Get2DBGSmallSprite(
         live.selectMusicId, this, sprite => m_pageBG.Sprite = sprite.OrNull() ?? m_pageBG.Sprite);
 }
