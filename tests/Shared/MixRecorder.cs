@@ -11,15 +11,19 @@ public sealed class MixRecorder : IDisposable
 
     public List<float> Right { get; } = [];
 
-    /// <summary>The last sample on the left. For a <see cref="Steady"/> clip that is its level times its gain.</summary>
+    /// <summary>
+    /// The last sample on the left. For a <see cref="Steady"/> clip that is its level times its gain.
+    /// </summary>
     public float Level => Left[^1];
 
     /// <summary>A clip that stays at one value, so that the mix shows its gain directly.</summary>
     public static AudioClip Steady(string name, float level, float seconds) =>
         Clip(name, seconds, _ => level);
 
-    public static AudioClip Clip(string name, float seconds, Func<float, float> wave, int rate = AudioOutput.SampleRate) =>
-        AudioClip.Create(name, [.. Enumerable.Range(0, (int)(seconds * rate)).Select(i => wave((float)i / rate))], 1, rate);
+    public static AudioClip Clip(
+        string name, float seconds, Func<float, float> wave, int rate = AudioOutput.SampleRate) =>
+        AudioClip.Create(
+            name, [.. Enumerable.Range(0, (int)(seconds * rate)).Select(i => wave((float)i / rate))], 1, rate);
 
     public void Dispose() => AudioOutput.Mixed -= Record;
 

@@ -62,7 +62,8 @@ internal static partial class Notation
             }
 
             int length = SongSheet.BeatsPerBar / bar.Length;
-            chords.AddRange(bar.Select((name, i) => ReadChord(name, tonic, index * SongSheet.BeatsPerBar + i * length, length)));
+            chords.AddRange(
+                bar.Select((name, i) => ReadChord(name, tonic, index * SongSheet.BeatsPerBar + i * length, length)));
         }
 
         return chords;
@@ -72,7 +73,8 @@ internal static partial class Notation
     {
         GroupCollection parts = Parts(ChordPattern(), name, "a chord such as IV, vi7, I7M, Vsus or V/7");
         string numeral = parts[2].Value;
-        int root = tonic + s_majorScale[Array.IndexOf(s_numerals, numeral.ToUpperInvariant())] + Accidental(parts[1].Value);
+        int root = tonic + s_majorScale[Array.IndexOf(s_numerals, numeral.ToUpperInvariant())]
+            + Accidental(parts[1].Value);
         int third = char.IsUpper(numeral[0]) ? 4 : 3;
         int[] intervals = parts[3].Value switch
         {

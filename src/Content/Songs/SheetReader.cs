@@ -1,6 +1,8 @@
 namespace Solvaren.Content.Songs;
 
-/// <summary>Turns the text of a ".song" file into a <see cref="SongSheet"/>. An error names the file and line.</summary>
+/// <summary>
+/// Turns the text of a ".song" file into a <see cref="SongSheet"/>. An error names the file and line.
+/// </summary>
 public sealed class SheetReader
 {
     private readonly Dictionary<string, string> m_credits = [];
@@ -68,7 +70,8 @@ public sealed class SheetReader
                 break;
             case "tempo":
                 int bpm = int.Parse(line.Text);
-                m_manner = m_manner with { Bpm = bpm is >= 40 and <= 300 ? bpm : throw line.Error("a tempo is 40 to 300") };
+                m_manner =
+                    m_manner with { Bpm = bpm is >= 40 and <= 300 ? bpm : throw line.Error("a tempo is 40 to 300") };
                 break;
             case "key":
                 m_manner = m_manner with { Tonic = Notation.ReadPitch(line.Text) };
@@ -77,8 +80,9 @@ public sealed class SheetReader
                 m_drafts.Add(new Draft(line, line.Choice<SectionKind>(line.Word(0)), line.Words[^1], m_manner, [], []));
                 break;
             case "again":
-                Draft first = m_drafts.Find(draft => draft.Name == line.Text) ?? throw line.Error("no such section yet");
-                m_drafts.Add(first with { Header = line, Manner = m_manner, Chords = [.. first.Chords], Lines = [.. first.Lines] });
+                Draft first = m_drafts.Find(draft => draft.Name == line.Text)
+                    ?? throw line.Error("no such section yet");
+                m_drafts.Add(new Draft(line, first.Kind, first.Name, m_manner, [.. first.Chords], [.. first.Lines]));
                 m_nextWords = 0;
                 break;
             case "chords":
@@ -107,7 +111,8 @@ public sealed class SheetReader
         int end = start;
         draft.Chords.ForEach(statement => statement.Read(line =>
         {
-            m_chords.AddRange(Notation.ReadChords(line.Text, draft.Manner.Tonic).Select(chord => chord with { Beat = chord.Beat + end }));
+            m_chords.AddRange(Notation.ReadChords(line.Text, draft.Manner.Tonic)
+                .Select(chord => chord with { Beat = chord.Beat + end }));
             end = (int)m_chords[^1].EndBeat;
         }));
 
@@ -117,13 +122,13 @@ public sealed class SheetReader
             notes.Read(line => beat += LayPhrase(line, words, beat, draft.Manner.Tonic) * SongSheet.BeatsPerBar);
         }
 
-        if (end == start || beat != end)
+        int bars = (end - start) / SongSheet.BeatsPerBar;
+        if (bars == 0 || beat != end)
         {
-            throw draft.Header.Error(
-                $"{(end - start) / SongSheet.BeatsPerBar} bars of chords for {(beat - start) / SongSheet.BeatsPerBar} of notes");
+            throw draft.Header.Error($"{bars} bars of chords for {(beat - start) / SongSheet.BeatsPerBar} of notes");
         }
 
-        m_sections.Add(new SongSection(draft.Kind, start, (end - start) / SongSheet.BeatsPerBar, draft.Manner.Style));
+        m_sections.Add(new SongSection(draft.Kind, start, bars, draft.Manner.Style));
     }
 
     private void LayTempo(int beat, int bpm)

@@ -1,6 +1,8 @@
 namespace Solvaren.Content.Songs;
 
-/// <summary>One line of a sound data file: a keyword and what follows it. Lines that begin with "#" are comments.</summary>
+/// <summary>
+/// One line of a sound data file: a keyword and what follows it. Lines that begin with "#" are comments.
+/// </summary>
 internal sealed record Statement(string File, int Line, string Keyword, string Text)
 {
     public string[] Words => Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);

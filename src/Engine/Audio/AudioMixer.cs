@@ -42,7 +42,8 @@ public sealed class AudioMixer : Asset
         foreach (AudioMixerGroup group in m_groups)
         {
             int index = Array.IndexOf(snapshot.Paths, group.Path);
-            group.MoveTo(index >= 0 && index < snapshot.Decibels.Length ? snapshot.Decibels[index] : group.Decibels, seconds);
+            group.MoveTo(
+                index >= 0 && index < snapshot.Decibels.Length ? snapshot.Decibels[index] : group.Decibels, seconds);
         }
 
         return true;

@@ -100,8 +100,9 @@ public sealed class AudioSource : Component
 
     private int ClipSamples => Clip == null ? 0 : Clip.Samples;
 
-    private double Cursor =>
-        IsPlaying && Loop && ClipSamples > 0 ? (m_start + m_heard) % ClipSamples : Math.Min(m_start + m_heard, ClipSamples);
+    private double Cursor => IsPlaying && Loop && ClipSamples > 0
+        ? (m_start + m_heard) % ClipSamples
+        : Math.Min(m_start + m_heard, ClipSamples);
 
     /// <summary>Starts at the position set beforehand, or from the beginning when it is playing or has ended.</summary>
     /// <param name="delay">Seconds of silence first.</param>

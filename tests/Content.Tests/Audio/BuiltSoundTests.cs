@@ -21,9 +21,11 @@ public sealed class BuiltSoundTests : EngineFixture
         foreach (RhythmMusicScore score in bundle.LoadAll<RhythmMusicScore>())
         {
             // A few notes at a time, so that a drift or one misplaced passage shows.
-            foreach (double[] passage in score.m_noteDatas.Select(note => Seconds(score, note.m_measureTiming)).Distinct().Chunk(12))
+            foreach (double[] passage in score.m_noteDatas.Select(note => Seconds(score, note.m_measureTiming))
+                .Distinct().Chunk(12))
             {
-                Assert.True(Math.Abs(Lag(onsets, passage)) <= 10, $"{score.Name} at {passage[0]:0.0} s: {Lag(onsets, passage)} ms");
+                Assert.True(Math.Abs(Lag(onsets, passage)) <= 10,
+                    $"{score.Name} at {passage[0]:0.0} s: {Lag(onsets, passage)} ms");
             }
         }
 
@@ -50,7 +52,8 @@ public sealed class BuiltSoundTests : EngineFixture
         foreach (string label in AudioManager.GetLabelNameList()!)
         {
             string name = AudioManager.GetAudioClipName(label)!;
-            AudioClip? clip = BuiltIn.TryLoad<AudioClip>($"Sound/AudioClip{SoundManager.GetDirName(label)}/{name}").OrNull()
+            AudioClip? clip = BuiltIn.TryLoad<AudioClip>($"Sound/AudioClip{SoundManager.GetDirName(label)}/{name}")
+                .OrNull()
                 ?? bundles.FirstOrDefault(bundle => bundle.Contains(name))?.Load<AudioClip>(name);
             Assert.True(clip != null, $"{label} has no clip");
             float peak = Samples(clip).Max(MathF.Abs);
@@ -80,7 +83,8 @@ public sealed class BuiltSoundTests : EngineFixture
             energy[frame / FramesPerMillisecond] += change * change;
         }
 
-        float Level(int from) => MathF.Sqrt(energy[Math.Clamp(from, 0, energy.Length)..Math.Clamp(from + span, 0, energy.Length)].Sum());
+        float Level(int from) =>
+            MathF.Sqrt(energy[Math.Clamp(from, 0, energy.Length)..Math.Clamp(from + span, 0, energy.Length)].Sum());
         return [.. energy.Select((_, at) => Level(at) - Level(at - span))];
     }
 
@@ -92,7 +96,8 @@ public sealed class BuiltSoundTests : EngineFixture
     private static double Seconds(RhythmMusicScore score, int tick)
     {
         (double seconds, int from, int bpm) = (0, 0, score.m_bpm);
-        foreach (RhythmMusicScore.ChangeBpmEvent change in score.m_changeBpmEventDatas.Where(each => each.m_measureTiming <= tick))
+        foreach (RhythmMusicScore.ChangeBpmEvent change in score.m_changeBpmEventDatas.Where(
+            each => each.m_measureTiming <= tick))
         {
             seconds += (change.m_measureTiming - from) * 60.0 / bpm / Charts.TicksPerBeat;
             (from, bpm) = (change.m_measureTiming, change.m_changeBpm);

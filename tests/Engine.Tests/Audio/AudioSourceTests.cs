@@ -28,7 +28,8 @@ public sealed class AudioSourceTests : EngineFixture
         Step(10);
 
         int start = m_mix.Left.FindIndex(sample => sample != 0f) - 1;
-        Assert.All(Enumerable.Range(0, clip.Samples), i => Assert.Equal(Wave((float)i / Rate), m_mix.Left[start + i], 0.003f));
+        Assert.All(
+            Enumerable.Range(0, clip.Samples), i => Assert.Equal(Wave((float)i / Rate), m_mix.Left[start + i], 0.003f));
     }
 
     [Fact]
@@ -120,7 +121,8 @@ public sealed class AudioSourceTests : EngineFixture
     [Theory]
     [InlineData(AudioRolloffMode.Logarithmic, 4f, 0f, 0.2f)]
     [InlineData(AudioRolloffMode.Linear, -6f, 0.4f, 0f)]
-    public void APlacedSourceIsHeardFromItsSideAndFadesWithDistance(AudioRolloffMode rolloff, float x, float left, float right)
+    public void APlacedSourceIsHeardFromItsSideAndFadesWithDistance(
+        AudioRolloffMode rolloff, float x, float left, float right)
     {
         new Entity("ears").Add<AudioListener>();
         AudioSource source = Source(MixRecorder.Steady("level", 0.8f, 1f));

@@ -96,7 +96,8 @@ public sealed class PlaybackTests : SoundFixture
         AudioManager.OnPauseAll();
         float paused = AudioManager.GetPlayTime(id);
         Hear(0f, 1f);
-        Assert.Equal((INSTANCE_STATUS.PAUSE, paused), (AudioManager.GetInstanceStatus(id), AudioManager.GetPlayTime(id)));
+        Assert.Equal(
+            (INSTANCE_STATUS.PAUSE, paused), (AudioManager.GetInstanceStatus(id), AudioManager.GetPlayTime(id)));
         AudioManager.OffPauseAll();
         Hear(0.6f);
     }
@@ -157,7 +158,8 @@ public sealed class PlaybackTests : SoundFixture
     [Fact]
     public void RandomDrawsKeepToTheirStepsAndNeverHang()
     {
-        const string random = "'isVolumeRandom':true,'inconsecutiveVolume':true,'volumeRandomMin':1,'volumeRandomMax':0.5";
+        const string random =
+            "'isVolumeRandom':true,'inconsecutiveVolume':true,'volumeRandomMin':1,'volumeRandomMax':0.5";
         AddLabel("steps", 0.1f, random + ",'volumeRandomUnit':0.25");
         AddLabel("single", 0.1f, random + ",'volumeRandomUnit':2");
         float[] Draw(string label) =>

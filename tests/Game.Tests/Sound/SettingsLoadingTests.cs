@@ -50,7 +50,8 @@ public sealed class SettingsLoadingTests : SoundFixture
     public void ACutTableChangesNothingAndADamagedOneNeverThrows()
     {
         byte[] table = LabelTable(3, "SE");
-        Assert.All(Enumerable.Range(0, table.Length), length => Assert.False(AudioManager.LoadBinaryTable(table[..length])));
+        Assert.All(
+            Enumerable.Range(0, table.Length), length => Assert.False(AudioManager.LoadBinaryTable(table[..length])));
         Assert.Equal(0, AudioManager.GetLabelNum());
 
         Gen.Select(Gen.Int[0, table.Length - 1], Gen.Byte).Sample(
@@ -105,7 +106,8 @@ public sealed class SettingsLoadingTests : SoundFixture
         return
         [
             .. "ver "u8, .. Int(version), .. Int(0), .. Text("x"), .. "lbl "u8, .. Int(1),
-            .. Text("a"), .. Text("a"), .. Int(1), .. BitConverter.GetBytes(0.25f), .. Int(0), .. Int(64), .. Text(category),
+            .. Text("a"), .. Text("a"), .. Int(1), .. BitConverter.GetBytes(0.25f), .. Int(0), .. Int(64),
+                .. Text(category),
             .. new byte[4 * (45 + version)],
         ];
     }

@@ -13,14 +13,16 @@ public sealed class SoundManagerTests : SoundFixture
             {"name":"tap","clipName":"tap","categoryName":"SE"}]}
             """);
         Provide("Sound/LabelSettingList", "{broken");
-        Provide("Sound/AudioClipListBase", """{"list":[{"dir":"/Old","list":["first"]},{"dir":"/SE/","list":["tap"]}]}""");
+        Provide(
+            "Sound/AudioClipListBase", """{"list":[{"dir":"/Old","list":["first"]},{"dir":"/SE/","list":["tap"]}]}""");
         Provide("Sound/AudioClipList", """{"list":[{"dir":"/BGM","list":["first","second"]}]}""");
         BuiltIn.Provide("Sound/AudioClip/BGM/first", MixRecorder.Steady("first", 0.4f, 1f));
         BuiltIn.Provide("Sound/AudioClip/BGM/second", MixRecorder.Steady("second", 0.2f, 1f));
         BuiltIn.Provide("Sound/AudioClip/SE/tap", MixRecorder.Steady("tap", 0.05f, 1f));
         BuiltIn.Provide(
             "Sound/EventSeLabelData",
-            new EventSeLabelData { dataList = [new("Ok.OnPointerClick", "tap"), new("Ok.OnPointerClick", "two")] }.Clone());
+            new EventSeLabelData { dataList = [new("Ok.OnPointerClick", "tap"), new("Ok.OnPointerClick", "two")] }
+                .Clone());
         new Entity("Sound").Add<SoundManager>();
         StepUntil(() => SoundManager.ContainsEventSeDicKey("Ok.OnPointerClick") && SoundManager.isReady);
 

@@ -60,7 +60,8 @@ internal sealed class SoundEffect
 
     public Recording Render()
     {
-        var desk = new Desk(m_notes.Max(note => note.Start + note.Length) + RingSeconds) { Wetness = m_isDry ? 0f : 0.6f };
+        double seconds = m_notes.Max(note => note.Start + note.Length) + RingSeconds;
+        var desk = new Desk(seconds) { Wetness = m_isDry ? 0f : 0.6f };
         m_notes.ForEach(note => desk.Play(note.Instrument, note.Pitch, note.Start, note.Length, note.Gain));
         Recording mix = desk.MixDown();
         return Loops ? mix.Loop(m_loopSeconds).Master(m_decibels, 0.1) : mix.Master(m_decibels, 0.1).Trim();
@@ -69,7 +70,9 @@ internal sealed class SoundEffect
     private static float Option(Statement line, string name) =>
         Array.IndexOf(line.Words, name) is >= 0 and int index ? float.Parse(line.Word(index + 1)) : 0f;
 
-    /// <summary>Instrument, start, length of each step, decibels, and then a pitch, a chord or a rest for each step.</summary>
+    /// <summary>
+    /// Instrument, start, length of each step, decibels, and then a pitch, a chord or a rest for each step.
+    /// </summary>
     private void AddRun(Statement line)
     {
         var instrument = Instrument.Named(line.Keyword);

@@ -5,7 +5,9 @@ namespace Solvaren.Content.Audio;
 /// <summary>One note of the band, in beats.</summary>
 internal readonly record struct BandNote(Instrument Instrument, int Pitch, double Beat, double Length, float Gain);
 
-/// <summary>Spells a sheet out as the notes of the band: grooves over the chords, fills, crashes and the played melody.</summary>
+/// <summary>
+/// Spells a sheet out as the notes of the band: grooves over the chords, fills, crashes and the played melody.
+/// </summary>
 internal static class Arrangement
 {
     /// <summary>The drums leave their groove for this many beats before a new section.</summary>
@@ -30,7 +32,8 @@ internal static class Arrangement
 
             if (groove.Any(part => part.Instrument.Name is "snare" or "clap"))
             {
-                played.RemoveAll(note => note.Instrument.Name is "snare" or "clap" && note.Beat >= grooveEnd - FillBeats);
+                played.RemoveAll(
+                    note => note.Instrument.Name is "snare" or "clap" && note.Beat >= grooveEnd - FillBeats);
                 played.AddRange(Fill(grooveEnd));
                 played.AddRange(Crashes(section));
             }
@@ -38,7 +41,8 @@ internal static class Arrangement
             if (song.SectionAt(section.EndBeat) is var next && next != section
                 && (next.Kind == SectionKind.Chorus && section.Kind != next.Kind || next.Style != section.Style))
             {
-                played.Add(Hit("riser", section.EndBeat - SongSheet.BeatsPerBar, 1f) with { Length = SongSheet.BeatsPerBar });
+                played.Add(
+                    Hit("riser", section.EndBeat - SongSheet.BeatsPerBar, 1f) with { Length = SongSheet.BeatsPerBar });
             }
 
             notes.AddRange(ends ? played.Concat(LastChord(song, groove, grooveEnd)) : played);
@@ -105,12 +109,13 @@ internal static class Arrangement
 
     private static IEnumerable<BandNote> Crashes(SongSection section) => Enumerable.Range(0, section.Bars)
         .Where(bar => bar == 0 || bar % 4 == 0 && section.Kind == SectionKind.Chorus)
-        .Select(bar => Hit("crash", section.Beat + bar * SongSheet.BeatsPerBar, section.Kind == SectionKind.Verse ? 0.6f : 1f));
+        .Select(bar =>
+            Hit("crash", section.Beat + bar * SongSheet.BeatsPerBar, section.Kind == SectionKind.Verse ? 0.6f : 1f));
 
     /// <summary>Everyone who plays chords or bass holds the last one.</summary>
     private static IEnumerable<BandNote> LastChord(SongSheet song, IReadOnlyList<BandPart> groove, int bar) => groove
         .Where(part => part.Steps.Contains('c') || part.Steps.Contains('r'))
-        .Select(part => part with { Steps = (part.Steps.Contains('c') ? "c" : "r").PadRight(12, '-').PadRight(Style.StepsPerBar, '.') })
+        .Select(part => part with { Steps = part.Steps.Contains('c') ? "c-----------...." : "r-----------...." })
         .SelectMany(part => PlayBar(song, part, bar))
         .Concat([Hit("kick", bar, 1f), Hit("crash", bar, 1.2f)]);
 

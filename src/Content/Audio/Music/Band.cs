@@ -19,7 +19,8 @@ internal static class Band
     /// <summary>The first chorus, with the bar that leads into it.</summary>
     public static Recording Preview(SongSheet song, Recording audio)
     {
-        SongSection chorus = song.Sections.FirstOrDefault(section => section.Kind == SectionKind.Chorus, song.Sections[0]);
+        SongSection chorus = song.Sections.FirstOrDefault(
+            section => section.Kind == SectionKind.Chorus, song.Sections[0]);
         double from = song.ToSeconds(Math.Max(chorus.Beat - SongSheet.BeatsPerBar, 0));
         return audio.Excerpt(from, song.ToSeconds(chorus.EndBeat) + 2, 1, 2.5);
     }
@@ -48,7 +49,9 @@ internal static class Band
         }
     }
 
-    /// <summary>One voice takes the verses, a second joins for the bridge, and the chorus has all, with a harmony.</summary>
+    /// <summary>
+    /// One voice takes the verses, a second joins for the bridge, and the chorus has all, with a harmony.
+    /// </summary>
     private static void Sing(Desk desk, SongSheet song)
     {
         foreach (Phrase phrase in song.Lyrics)
@@ -73,7 +76,10 @@ internal static class Band
                 Utterance[] syllables =
                 [
                     .. phrase.Notes.Select(note => new Utterance(
-                        song.ToSeconds(note.Beat) - origin, song.ToSeconds(note.EndBeat) - origin, note.Mora!.Value, pitch(note))),
+                        song.ToSeconds(note.Beat) - origin,
+                        song.ToSeconds(note.EndBeat) - origin,
+                        note.Mora!.Value,
+                        pitch(note))),
                 ];
                 float[] voice = singer.Perform(syllables, syllables[^1].End + margin);
                 desk.Add(voice, origin, Signal.FromDecibels(decibels), pan, reverb: 0.3f, echo: 0.13f);

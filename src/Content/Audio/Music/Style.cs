@@ -70,7 +70,8 @@ internal sealed class Style
                     throw line.Error("a part belongs to a groove and has sixteen steps out of .-xocrRf123456");
                 }
 
-                m_openGroove.Add(new BandPart(Instrument.Named(line.Keyword), Gain(line.Words.SkipLast(1).FirstOrDefault()), steps));
+                m_openGroove.Add(
+                    new BandPart(Instrument.Named(line.Keyword), Gain(line.Words.SkipLast(1).FirstOrDefault()), steps));
                 break;
         }
     }

@@ -42,7 +42,8 @@ internal sealed record SoundLabel(string Name, string Category)
         MusicLevel = effect.DucksMusic ? 0.35f : 1f,
     };
 
-    public static SoundLabel OfMenuMusic(string name) => new(name, "BGM") { Loops = true, FadeIn = 0.3f, FadeOut = 0.6f };
+    public static SoundLabel OfMenuMusic(string name) =>
+        new(name, "BGM") { Loops = true, FadeIn = 0.3f, FadeOut = 0.6f };
 
     public static SoundLabel Of(SongSheet song) => new($"MUS_{song.Id:D4}", "RHYTHM_BGM") { FadeOut = 0.4f };
 

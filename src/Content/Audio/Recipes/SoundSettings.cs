@@ -3,7 +3,9 @@ using Solvaren.Game.Sound;
 
 namespace Solvaren.Content.Audio;
 
-/// <summary>All that the sound manager reads at start-up: masters, categories, labels, clip lists and the mixer.</summary>
+/// <summary>
+/// All that the sound manager reads at start-up: masters, categories, labels, clip lists and the mixer.
+/// </summary>
 public sealed class SoundSettings : Recipe
 {
     private const string MastersPath = "Sound/Setting/MasterSettings";
@@ -32,7 +34,8 @@ public sealed class SoundSettings : Recipe
     public override void Make(Output output)
     {
         void Write(string path, string key, IEnumerable<object> records) =>
-            output.BuiltIn(path, new TextAsset(Json.Write(new Dictionary<string, object> { [key] = records.ToList() })));
+            output.BuiltIn(
+                path, new TextAsset(Json.Write(new Dictionary<string, object> { [key] = records.ToList() })));
 
         Write(MastersPath, "master", s_categories.Select(category => category.Master).Distinct().Select(
             master => Record(("masterName", master))));

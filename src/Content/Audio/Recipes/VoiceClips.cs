@@ -19,10 +19,12 @@ internal sealed class VoiceClips : SoundRecipe
             {
                 var label = SoundLabel.Of(line, idol);
                 List<Utterance> said = voice.Say(line.Kana);
-                output.Bundle(bundle, label.ClipPath, AudioClip.Create(label.ClipName, voice.Render(said), 1, IdolVoice.Rate));
+                output.Bundle(
+                    bundle, label.ClipPath, AudioClip.Create(label.ClipName, voice.Render(said), 1, IdolVoice.Rate));
                 if (!line.IsLive)
                 {
-                    output.Bundle(bundle, "Sound/LipSyncSheet/" + label.Name.ToLowerInvariant(), new TextAsset(IdolVoice.LipSheet(said)));
+                    output.Bundle(bundle, "Sound/LipSyncSheet/" + label.Name.ToLowerInvariant(),
+                        new TextAsset(IdolVoice.LipSheet(said)));
                 }
             }
         });

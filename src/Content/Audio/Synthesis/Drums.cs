@@ -2,7 +2,9 @@ using static Solvaren.Content.Audio.Signal;
 
 namespace Solvaren.Content.Audio;
 
-/// <summary>The drum kit. Each sound starts at full force on its first sample, which is what makes charts feel tight.</summary>
+/// <summary>
+/// The drum kit. Each sound starts at full force on its first sample, which is what makes charts feel tight.
+/// </summary>
 internal static class Drums
 {
     public static float[] Kick(float hertz, float seconds, int take)
@@ -50,7 +52,8 @@ internal static class Drums
     public static float[] Shaker(float hertz, float seconds, int take)
     {
         var (noise, band) = (new Noise(11 + take), new Filter());
-        return Render(0.1f, t => band.BandPass(noise.Next(), 7000f, 1.5f) * MathF.Min(t / 0.002f, 1f) * Decay(t, 0.02f));
+        return Render(
+            0.1f, t => band.BandPass(noise.Next(), 7000f, 1.5f) * MathF.Min(t / 0.002f, 1f) * Decay(t, 0.02f));
     }
 
     public static float[] Tambourine(float hertz, float seconds, int take)
@@ -59,7 +62,8 @@ internal static class Drums
         return Render(0.25f, t =>
         {
             float jingle = noise.Next() * Decay(t, 0.04f) * (0.7f + 0.3f * MathF.Cos(MathF.Tau * 55f * t));
-            return low.BandPass(jingle, 5200f, 14f) + middle.BandPass(jingle, 7300f, 16f) + high.BandPass(jingle, 9600f, 12f);
+            return low.BandPass(jingle, 5200f, 14f) + middle.BandPass(jingle, 7300f, 16f)
+                + high.BandPass(jingle, 9600f, 12f);
         });
     }
 

@@ -37,7 +37,8 @@ internal static class Noises
             float length = noise.Between(0.5f, 1.3f);
             float pitch = hertz * MathF.Pow(2f, noise.Between(-0.9f, 0.7f));
             var throat = new Oscillator();
-            float[] call = Render(length, t => throat.Saw(pitch * (0.8f + 0.3f * Sine(t / length / 2.4f))) * Sine(t / length / 2f));
+            float[] call = Render(
+                length, t => throat.Saw(pitch * (0.8f + 0.3f * Sine(t / length / 2.4f))) * Sine(t / length / 2f));
             Add(calls, Frames(noise.Between(-0.6f, seconds - 0.3f)), call, noise.Between(0.1f, 0.3f));
         }
 
@@ -57,6 +58,7 @@ internal static class Noises
     {
         var tone = new Oscillator();
         return Render(seconds * 2f, t =>
-            tone.Sine(hertz * (1f + bend * Decay(t, seconds / 5f))) * MathF.Min(t / 0.002f, 1f) * Decay(t, seconds / 2.5f));
+            tone.Sine(hertz * (1f + bend * Decay(t, seconds / 5f))) * MathF.Min(t / 0.002f, 1f)
+                * Decay(t, seconds / 2.5f));
     }
 }

@@ -15,7 +15,8 @@ internal sealed record Recording(float[] Left, float[] Right)
     public Recording Master(float decibels, double stretchSeconds)
     {
         int window = Signal.Frames(stretchSeconds);
-        float gain = Signal.FromDecibels(decibels) * 2f / (Signal.Loudness(Left, window) + Signal.Loudness(Right, window));
+        float loudness = (Signal.Loudness(Left, window) + Signal.Loudness(Right, window)) / 2f;
+        float gain = Signal.FromDecibels(decibels) / loudness;
         var limit = new float[Frames];
         float level = 1f;
         for (int i = Frames - 1; i >= 0; i--)
@@ -35,7 +36,9 @@ internal sealed record Recording(float[] Left, float[] Right)
         return this;
     }
 
-    /// <summary>Cuts at a length and lays what rang on beyond it over the start, so that it loops without a seam.</summary>
+    /// <summary>
+    /// Cuts at a length and lays what rang on beyond it over the start, so that it loops without a seam.
+    /// </summary>
     public Recording Loop(double seconds)
     {
         int frames = Signal.Frames(seconds);

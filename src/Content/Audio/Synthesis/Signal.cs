@@ -20,7 +20,9 @@ internal static class Signal
     public static float Gate(float time, float attack, float length, float release) =>
         MathF.Min(time / attack, 1f) * Math.Clamp(1f - (time - length) / release, 0f, 1f);
 
-    /// <summary>Samples a function of time, in order. The last milliseconds fade, so that it ends without a click.</summary>
+    /// <summary>
+    /// Samples a function of time, in order. The last milliseconds fade, so that it ends without a click.
+    /// </summary>
     public static float[] Render(float seconds, Func<float, float> wave)
     {
         var samples = new float[Frames(seconds)];

@@ -2,12 +2,16 @@ using Solvaren.Content.Songs;
 
 namespace Solvaren.Content.Audio;
 
-/// <summary>A syllable to sing or say. Its vowel opens at <paramref name="Start"/>; its consonant comes just before.</summary>
+/// <summary>
+/// A syllable to sing or say. Its vowel opens at <paramref name="Start"/>; its consonant comes just before.
+/// </summary>
 /// <param name="Pitch">A MIDI note number.</param>
 /// <param name="Bend">The semitones by which the pitch moves until the end.</param>
 internal readonly record struct Utterance(double Start, double End, Mora Mora, float Pitch, float Bend = 0f);
 
-/// <summary>A voice: the overtones of a gliding pitch, shaped by the resonances of each vowel, with noise for consonants.</summary>
+/// <summary>
+/// A voice: the overtones of a gliding pitch, shaped by the resonances of each vowel, with noise for consonants.
+/// </summary>
 /// <param name="Brightness">Scales the resonances; above 1 is a smaller, younger-sounding voice.</param>
 /// <param name="Breath">The share of air in the tone.</param>
 internal sealed record Singer(float Brightness = 1f, float Breath = 0.05f, int Take = 0)
@@ -41,7 +45,9 @@ internal sealed record Singer(float Brightness = 1f, float Breath = 0.05f, int T
         return samples;
     }
 
-    /// <summary>For how long before its vowel a consonant narrows the mouth, how much tone gets through, and its shape.</summary>
+    /// <summary>
+    /// For how long before its vowel a consonant narrows the mouth, how much tone gets through, and its shape.
+    /// </summary>
     private static (float Seconds, float Level, Vowel Shape) Closure(Mora mora) => mora.Consonant switch
     {
         's' or 'S' or 'C' or 'h' => (0.055f, 0f, mora.Vowel),
@@ -67,7 +73,8 @@ internal sealed record Singer(float Brightness = 1f, float Breath = 0.05f, int T
         if (coming is { } soon && Closure(soon.Mora) is var closure && time >= soon.Start - closure.Seconds)
         {
             bool joined = time >= now.Start && time < now.End;
-            return (joined || soon.Mora.Consonant != ' ' ? closure.Level : 0f, soon.Pitch - (joined ? 0f : 0.7f), closure.Shape);
+            return (joined || soon.Mora.Consonant != ' ' ? closure.Level : 0f, soon.Pitch - (joined ? 0f : 0.7f),
+                closure.Shape);
         }
 
         float held = (float)(time - now.Start);
@@ -108,14 +115,16 @@ internal sealed record Singer(float Brightness = 1f, float Breath = 0.05f, int T
             }
 
             // No one holds a pitch exactly; the slow drift also makes two takes sound like two people.
-            float drift = 0.05f * (Signal.Sine((float)time * (1.3f + 0.4f * Take)) + Signal.Sine((float)time * 3.1f + Take / 3f));
+            float drift = 0.05f
+                * (Signal.Sine((float)time * (1.3f + 0.4f * Take)) + Signal.Sine((float)time * 3.1f + Take / 3f));
             float hertz = Signal.Hertz(pitch + drift);
             int count = Shape(overtones, hertz, mouth * Brightness);
             for (int i = 0; i < StepFrames; i++)
             {
                 phase = (phase + hertz / Signal.Rate) % 1f;
                 float breath = air.BandPass(noise.Next(), 4800f, 0.8f) * Breath * 4f * (1.3f - phase);
-                samples[frame + i] = (Sum(overtones.AsSpan(0, count), phase) + breath) * (from + (level - from) * i / StepFrames);
+                samples[frame + i] = (Sum(overtones.AsSpan(0, count), phase) + breath)
+                    * (from + (level - from) * i / StepFrames);
             }
         }
     }
@@ -176,7 +185,8 @@ internal sealed record Singer(float Brightness = 1f, float Breath = 0.05f, int T
         float length = seconds + 0.006f;
         if (gain > 0f)
         {
-            float[] hiss = Signal.Render(length, t => band.BandPass(noise.Next(), hertz, 2.2f) * Signal.Sine(t / length / 2f));
+            float[] hiss = Signal.Render(
+                length, t => band.BandPass(noise.Next(), hertz, 2.2f) * Signal.Sine(t / length / 2f));
             Signal.Add(samples, Signal.Frames(syllable.Start - seconds), hiss, gain * 1.3f);
         }
     }

@@ -9,7 +9,8 @@ internal static class Tones
     {
         var (saw, sub, low) = (new Oscillator(0.5f), new Oscillator(), new Filter());
         return Render(seconds + 0.02f, t =>
-            MathF.Tanh(low.LowPass(saw.Saw(hertz), 520f + 1500f * Decay(t, 0.07f), 1.2f) * 1.2f + 0.6f * sub.Sine(hertz))
+            MathF.Tanh(
+                low.LowPass(saw.Saw(hertz), 520f + 1500f * Decay(t, 0.07f), 1.2f) * 1.2f + 0.6f * sub.Sine(hertz))
             * (0.65f + 0.35f * Decay(t, 0.2f)) * Gate(t, 0.003f, seconds - 0.02f, 0.03f));
     }
 
@@ -70,7 +71,8 @@ internal static class Tones
     {
         var (saw, square, low) = (new Oscillator(), new Oscillator(0.25f), new Filter());
         return Render(seconds + 0.15f, t =>
-            low.LowPass(saw.Saw(hertz) + 0.5f * square.Square(hertz * 1.004f), hertz * 1.5f + 6000f * Decay(t, 0.045f), 1.3f)
+            low.LowPass(
+                saw.Saw(hertz) + 0.5f * square.Square(hertz * 1.004f), hertz * 1.5f + 6000f * Decay(t, 0.045f), 1.3f)
             * Decay(t, 0.16f) * Gate(t, 0.001f, seconds, 0.15f));
     }
 
@@ -100,10 +102,12 @@ internal static class Tones
     }
 
     /// <summary>A factor on the pitch; it sets in once a note has been held a while.</summary>
-    private static float Vibrato(float time) => 1f + 0.009f * Math.Clamp((time - 0.2f) * 4f, 0f, 1f) * Sine(5.6f * time);
+    private static float Vibrato(float time) =>
+        1f + 0.009f * Math.Clamp((time - 0.2f) * 4f, 0f, 1f) * Sine(5.6f * time);
 
     private static float[] Ensemble(
-        float hertz, float seconds, int take, int voices, float detune, float attack, float release, Func<float, float> cutoff)
+        float hertz, float seconds, int take, int voices, float detune, float attack, float release,
+        Func<float, float> cutoff)
     {
         var (noise, low) = (new Noise((int)hertz * 2 + take), new Filter());
         Oscillator[] saws = [.. Enumerable.Range(0, voices).Select(_ => new Oscillator(noise.Between(0f, 1f)))];

@@ -34,7 +34,9 @@ internal sealed record IdolVoice(float Pitch, Singer Singer, float Speed, float 
         return new IdolVoice(69f + 12f * MathF.Log2(idol.Voice / 440f), singer, speed, liveliness);
     }
 
-    /// <summary>Times a line. Each word starts low, peaks and sinks; a "！" lifts it and a "？" ends it upwards.</summary>
+    /// <summary>
+    /// Times a line. Each word starts low, peaks and sinks; a "！" lifts it and a "？" ends it upwards.
+    /// </summary>
     public List<Utterance> Say(string kana)
     {
         var syllables = new List<Utterance>();
@@ -56,7 +58,8 @@ internal sealed record IdolVoice(float Pitch, Singer Singer, float Speed, float 
                 }
                 else
                 {
-                    syllables.Add(new Utterance(time, time + length, mora, Pitch + tune * Liveliness, bend * Liveliness));
+                    syllables.Add(
+                        new Utterance(time, time + length, mora, Pitch + tune * Liveliness, bend * Liveliness));
                 }
 
                 time += length;
@@ -83,7 +86,9 @@ internal sealed record IdolVoice(float Pitch, Singer Singer, float Speed, float 
         return Signal.Scale(samples, MathF.Min(gain, Recording.Ceiling / samples.Max(MathF.Abs)));
     }
 
-    /// <summary>A finished lip-sync sheet: frame, the weights of a, i, u, e, o and silence, two spare columns, time.</summary>
+    /// <summary>
+    /// A finished lip-sync sheet: frame, the weights of a, i, u, e, o and silence, two spare columns, time.
+    /// </summary>
     public static string LipSheet(List<Utterance> line)
     {
         var sheet = new StringBuilder("head,");
@@ -99,7 +104,8 @@ internal sealed record IdolVoice(float Pitch, Singer Singer, float Speed, float 
                 weights[(int)vowel] = Math.Clamp(weights[(int)vowel] + (vowel == open ? 35 : -25), 0, 100);
             }
 
-            sheet.Append($"\n{row},{string.Join(',', weights[1..])},{Math.Max(100 - weights.Sum(), 0)},0,0,{time:0.000}");
+            sheet.Append(
+                $"\n{row},{string.Join(',', weights[1..])},{Math.Max(100 - weights.Sum(), 0)},0,0,{time:0.000}");
         }
 
         return sheet.ToString();

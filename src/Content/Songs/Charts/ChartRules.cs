@@ -30,7 +30,7 @@ internal sealed record ChartRules(
             SlideNotes: 0, Flicks: true, Independent: false),
         new(MinGapSeconds: 0.16, MinHoldBeats: 1.5, DrumGrid: 1, ChorusDrumGrid: 1, ChordGrid: 8, ChorusChordGrid: 4,
             SlideNotes: 3, Flicks: true, Independent: false),
-        new(MinGapSeconds: 0.16, MinHoldBeats: 1.5, DrumGrid: 0.5, ChorusDrumGrid: 0.5, ChordGrid: 2, ChorusChordGrid: 2,
-            SlideNotes: 4, Flicks: true, Independent: true),
+        new(MinGapSeconds: 0.16, MinHoldBeats: 1.5, DrumGrid: 0.5, ChorusDrumGrid: 0.5, ChordGrid: 2,
+            ChorusChordGrid: 2, SlideNotes: 4, Flicks: true, Independent: true),
     ];
 }

@@ -70,7 +70,8 @@ public static class Charts
         double latest = song.ToSeconds(song.ClimaxBeat) - 2.5;
         for (int i = 0; i < FeverNotes; i++)
         {
-            RhythmMusicScore.NoteData fever = notes.FindLast(note => note.m_type == NoteType.Tap && Seconds(note) <= latest)
+            RhythmMusicScore.NoteData fever = notes.FindLast(
+                note => note.m_type == NoteType.Tap && Seconds(note) <= latest)
                 ?? throw new InvalidDataException($"\"{song.Title}\" is too short before its last chorus for a fever.");
             fever.m_feverNote = 1;
             latest = Seconds(fever) - FeverStepSeconds;

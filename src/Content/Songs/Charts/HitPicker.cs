@@ -2,7 +2,9 @@ using Solvaren.Content.Audio;
 
 namespace Solvaren.Content.Songs;
 
-/// <summary>Chooses which of a song's onsets become notes: the most telling first, then whatever still has room.</summary>
+/// <summary>
+/// Chooses which of a song's onsets become notes: the most telling first, then whatever still has room.
+/// </summary>
 internal sealed class HitPicker
 {
     /// <summary>The slowest notes take two seconds to fall, and the first must be seen all the way.</summary>
@@ -12,6 +14,8 @@ internal sealed class HitPicker
     private const double FlickGapSeconds = 0.45;
 
     private const double Eighth = 0.5;
+
+    private static readonly string[] s_drums = ["kick", "snare", "clap", "rim", "tom", "hat", "openhat", "tambourine"];
 
     private readonly SongSheet m_song;
     private readonly ChartRules m_rules;
@@ -84,7 +88,7 @@ internal sealed class HitPicker
     private void AddDrums(List<BandNote> band)
     {
         IEnumerable<double> beats = band
-            .Where(note => note.Instrument.Name is "kick" or "snare" or "clap" or "rim" or "tom" or "hat" or "openhat" or "tambourine")
+            .Where(note => s_drums.Contains(note.Instrument.Name))
             .Select(note => note.Beat)
             .Where(beat => beat % (IsChorus(beat) ? m_rules.ChorusDrumGrid : m_rules.DrumGrid) == 0)
             .Distinct();
@@ -108,7 +112,8 @@ internal sealed class HitPicker
 
     private bool HasRoom(Hit hit, bool underHolds) => m_hits.TrueForAll(other =>
         Gap(hit, other) >= m_rules.MinGapSeconds * (other.SlideNotes > 0 && hit.Beat < other.Beat ? 2 : 1)
-        || underHolds && other.SlideNotes == 0 && hit.Beat > other.Beat && hit.Beat < other.EndBeat - (other.IsFlick ? Eighth : 0));
+        || underHolds && other.SlideNotes == 0 && hit.Beat > other.Beat
+            && hit.Beat < other.EndBeat - (other.IsFlick ? Eighth : 0));
 
     /// <summary>Negative when they overlap.</summary>
     private double Gap(Hit one, Hit other) => Math.Max(

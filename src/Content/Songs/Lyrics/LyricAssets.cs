@@ -31,7 +31,8 @@ internal sealed class LyricAssets : Recipe
         Phrase[] lines = [.. song.Lyrics];
         for (int i = 0; i < lines.Length; i++)
         {
-            yield return new() { time = (float)(song.ToSeconds(lines[i].Beat) - CaptionLeadSeconds), word = lines[i].Words };
+            double start = song.ToSeconds(lines[i].Beat) - CaptionLeadSeconds;
+            yield return new() { time = (float)start, word = lines[i].Words };
 
             double end = song.ToSeconds(lines[i].EndBeat);
             if (i == lines.Length - 1 || song.ToSeconds(lines[i + 1].Beat) - end > CaptionPauseSeconds)

@@ -181,7 +181,8 @@ internal sealed class Voice
         float a = Sample(frame - 1, channel, frames, loop);
         float c = Sample(frame + 1, channel, frames, loop);
         float d = Sample(frame + 2, channel, frames, loop);
-        return b + 0.5f * between * (c - a + between * (2f * a - 5f * b + 4f * c - d + between * (3f * (b - c) + d - a)));
+        return b
+            + 0.5f * between * (c - a + between * (2f * a - 5f * b + 4f * c - d + between * (3f * (b - c) + d - a)));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

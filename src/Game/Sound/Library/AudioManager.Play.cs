@@ -21,7 +21,8 @@ public sealed partial class AudioManager
         PlayOption(labelName, DEFAULT_VOLUME, DEFAULT_FADE, DEFAULT_PAN, DEFAULT_PITCH, delay);
 
     /// <param name="pitch">In cents.</param>
-    public static int PlayOption(string? labelName, float volume, float fadeTime, float pan, int pitch, float delay = -1f)
+    public static int PlayOption(
+        string? labelName, float volume, float fadeTime, float pan, int pitch, float delay = -1f)
     {
         int instanceId = prepareInstance(labelName, volume, fadeTime, pan, pitch, false, out float? queueDelay);
         PlayInstance(instanceId, queueDelay ?? delay);
@@ -66,7 +67,8 @@ public sealed partial class AudioManager
     /// <summary>Plays flat, even when the label has a 3D group.</summary>
     public static int Play2D(string? labelName, float delay = -1f)
     {
-        int instanceId = prepareInstance(labelName, DEFAULT_VOLUME, DEFAULT_FADE, DEFAULT_PAN, DEFAULT_PITCH, true, out _);
+        int instanceId = prepareInstance(
+            labelName, DEFAULT_VOLUME, DEFAULT_FADE, DEFAULT_PAN, DEFAULT_PITCH, true, out _);
         PlayInstance(instanceId, delay);
         return instanceId;
     }
@@ -144,7 +146,8 @@ public sealed partial class AudioManager
             return RESULT.FINISH;
         }
 
-        if (StopOldest(live, label, static (old, next) => next.singleGroup != "" && old.singleGroup == next.singleGroup) != null)
+        if (label.singleGroup != ""
+            && StopOldest(live, label, static (old, next) => old.singleGroup == next.singleGroup) != null)
         {
             return RESULT.EXECUTE;
         }

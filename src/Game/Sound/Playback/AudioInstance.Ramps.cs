@@ -97,7 +97,8 @@ internal sealed partial class AudioInstance
     private void setupPitch(AudioSource target, int pitch)
     {
         bool sweeps = setting.isMovePitch && setting.pitchMoveTime != 0f;
-        WritePitch(target, sweeps ? Move(pitchUpdater, setting.pitchStart, setting.pitchEnd, setting.pitchMoveTime) : pitch);
+        WritePitch(
+            target, sweeps ? Move(pitchUpdater, setting.pitchStart, setting.pitchEnd, setting.pitchMoveTime) : pitch);
     }
 
     private void setupStereoPan(AudioSource target, float pan)

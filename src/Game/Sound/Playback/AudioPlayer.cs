@@ -200,7 +200,8 @@ internal sealed class AudioPlayer
     }
 
     public void StopOldInstance() => playInstance
-        .Find(static each => each.GetStatus() is INSTANCE_STATUS.PLAY or INSTANCE_STATUS.PAUSE or INSTANCE_STATUS.PAUSE_SOON)
+        .Find(static each =>
+            each.GetStatus() is INSTANCE_STATUS.PLAY or INSTANCE_STATUS.PAUSE or INSTANCE_STATUS.PAUSE_SOON)
         ?.Stop(playSettings.fadeOutTime);
 
     public void ResetPlayPosition()
