@@ -1,22 +1,30 @@
+using Solvaren.Content.Audio;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
-using Solvaren.Content.Title;
 using Solvaren.Content.Widgets;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Home;
 
 /// <summary>The gate before the home, and the home.</summary>
 public sealed class HomeScenes : Recipe
 {
+    private const float NavigatorLeft = 60;
+
     public override void Make(Output output)
     {
         output.Scene("HomeEntrance", Scene<HomeEntrance>("HomeEntrance", out _));
 
         Entity home = Scene<HomeMainRoot>("HomeMain", out RectTransform screen);
-        screen.Picture(GameLogo.Art).At(Anchor.Centre);
-        screen.PrimaryButton("Live", "Live", Icons.Microphone).GoesTo("RhythmSelectMusic");
+        home.Add<UIBGM>().m_labelName = MenuMusic.Home;
+        Motes(screen);
+        Navigator(home, screen);
+        Menu(screen);
         screen.AddHeader(homeButton: false);
         output.Scene("HomeMain", home);
     }
@@ -27,7 +35,77 @@ public sealed class HomeScenes : Recipe
         var root = new Entity(name);
         root.Add<SceneRoot>();
         root.Add<T>();
-        screen = Canvases.Screen("Screen", Backdrop.Blossom, root.Transform);
+        screen = Canvases.Screen("Screen", null, root.Transform);
+        screen.Picture(Lounge.Art, "Background").Fill();
         return root;
+    }
+
+    /// <summary>Dust that glints in the sunlight.</summary>
+    private static void Motes(RectTransform screen)
+    {
+        (float X, float Y, float Size)[] motes = [(-476, -140, 30), (-8, 10, 36), (132, 100, 24), (-418, 80, 22)];
+        foreach (var (index, (x, y, size)) in motes.Index())
+        {
+            screen.Picture(Lights.Sparkle).At(Anchor.Centre, x, y, size, size).Twinkling(2.3f + index * 0.7f);
+        }
+    }
+
+    private static void Navigator(Entity home, RectTransform screen)
+    {
+        var navigator = home.Add<HomeNavigator>();
+        var (width, height) = (NavigatorPictures.Width, NavigatorPictures.Height);
+        var place = screen.Group("NavigatorPlace").At(Anchor.BottomLeft, NavigatorLeft, -8, width, height);
+        var breathing = place.Group("Breathing").Bobbing(4, 3.6f);
+        navigator.m_picture = breathing.Slot("Picture").At(Anchor.Bottom, 0, 0, width, height).Hidden();
+        navigator.m_film = place.Group("Film").Add<RawImage>().With(film => film.RaycastTarget = false).Hidden();
+        place.Pressable("BtnNavigator").Fill(130, 50, 130, 0).OnClick(navigator.OnTap);
+        navigator.m_balloon = Balloon(screen);
+
+        navigator.m_actorRoot = new Entity("ActorRoot", home.Transform).Transform;
+        navigator.m_actorCamera = Studio(home.Transform);
+    }
+
+    /// <summary>The light on the navigator's model, and the camera that films her from her head to her knees.</summary>
+    private static Camera Studio(Transform home)
+    {
+        var camera = new Entity("ActorCamera", home).Add<Camera>().Hidden();
+        camera.Transform.LocalPosition = new Vector3(0, 1.15f, 3.2f);
+        camera.Transform.LocalEuler = new Vector3(1, 180, 0);
+        camera.FieldOfView = 25;
+        camera.Clear = ClearMode.Color;
+        camera.BackgroundColor = Palette.Clear.ToColor();
+        camera.CullingMask = 1 << Layers.Default;
+
+        var sun = new Entity("Sun", camera.Transform).Add<Light>();
+        sun.Kind = LightKind.Directional;
+        sun.Transform.LocalEuler = new Vector3(25, 20, 0);
+        return camera;
+    }
+
+    private static SpeechBalloon Balloon(RectTransform screen)
+    {
+        var balloon = screen.Group("Speech").At(Anchor.TopLeft, 568, 128, 480, 120).Add<SpeechBalloon>();
+        var window = balloon.Picture(Surfaces.Popup, "Balloon").Hidden();
+        window.Entering(Entrance.Pop);
+        window.Picture(Surfaces.BalloonTail).Tinted(Palette.White).At(Anchor.Centre, -250, 10, 44, 24)
+            .Transform.LocalEuler = new Vector3(0, 0, -90);
+        balloon.m_window = window.Transform;
+        balloon.m_name = window.Badge("", Tone.Rose, 220, 36).At(Anchor.TopLeft, Metrics.Margin, -18).Label;
+        balloon.m_text = window.Label("", TypeSize.Button).Bold().Fill(28, 24, 28, 14);
+        return balloon;
+    }
+
+    private static void Menu(RectTransform screen)
+    {
+        var menu = screen.Group("MainMenu");
+        menu.Add<UIControl>().m_groupName = "MainMenu";
+        menu.TileButton("BtnChangeNavigator", "Navigator", Icons.Swap, Tone.Sky)
+            .At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, 120, 100)
+            .PicksIdol(PopupSelectActor.Mode.Navi);
+
+        var live = menu.Pressable("Live", LiveButton.Art).Sounding(ButtonEx.SOUNDTAP.Long).GoesTo("RhythmSelectMusic");
+        live.At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, LiveButton.Art.Width, LiveButton.Art.Height);
+        live.Face().Picture(Lights.Sparkle).At(Anchor.Centre, 140, -44, 52, 52).Twinkling();
+        live.Face().Picture(Lights.Sparkle).At(Anchor.Centre, -156, 34, 36, 36).Twinkling(2.5f);
     }
 }

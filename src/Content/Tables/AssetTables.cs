@@ -1,3 +1,4 @@
+using Solvaren.Content.Talks;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 
@@ -52,6 +53,7 @@ public static class AssetTables
             .. rows,
             .. PersonIndexes.OfMotions(rows.OfType<ActorMotionPersonMaster.Data>()),
             .. PersonIndexes.OfFaces(rows.OfType<ActorFacialPersonMaster.Data>()),
+            .. new ScriptCompiler(rows).Index(),
         ];
     }
 

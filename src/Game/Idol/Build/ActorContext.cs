@@ -32,6 +32,9 @@ public sealed class ActorContext
         Scenario,
     }
 
+    /// <summary>Whether the content has a model of an idol. Without one, screens show her picture.</summary>
+    public static bool HasModel(int actorId) => ActorComposeMaster.instance.Get(actorId) != null;
+
     /// <summary>An idol without a compose record gets the fallback head and no bone set of her own.</summary>
     public static ActorContext Create(
         int actorId, int bodyAssetId, IEnumerable<int>? acceAssetIds, bool isBuildAllBone = false)

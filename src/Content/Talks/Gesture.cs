@@ -1,0 +1,20 @@
+namespace Solvaren.Content.Talks;
+
+/// <summary>What a talk can have an idol do. The numbers are the ids of the person-motion table.</summary>
+public enum Gesture
+{
+    Stand = 1000,
+    Wave,
+
+    /// <summary>Holds an open hand out.</summary>
+    Present,
+    Peace,
+
+    /// <summary>Points upwards.</summary>
+    Point,
+
+    /// <summary>Clasps her hands.</summary>
+    Wish,
+    Cheer,
+    Droop,
+}

@@ -1,0 +1,120 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Tweening;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Data;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Home;
+
+/// <summary>
+/// The idol who stands in the home, greets the player and answers a tap. Her model is filmed into the screen; without
+/// one she is a picture, whose pose the talk chooses with its "home" triggers.
+/// </summary>
+public sealed class HomeNavigator : Component
+{
+    public const string kTalk = "home";
+    public const string kLabelGreet = "**greet";
+    public const string kLabelTap = "**tap";
+
+    private const float kHop = 0.02f;
+    private const float kHopSeconds = 0.3f;
+
+    /// <summary>Pixels of the film for each unit of the screen.</summary>
+    private const float kFilmDensity = 1.5f;
+
+    [Stored] internal Transform m_actorRoot = null!;
+    [Stored] internal Camera m_actorCamera = null!;
+    [Stored] internal RawImage m_film = null!;
+    [Stored] internal Image m_picture = null!;
+    [Stored] internal SpeechBalloon m_balloon = null!;
+
+    private Entity? m_body;
+    private RenderTexture? m_filmTexture;
+    private Tween? m_hop;
+
+    /// <summary>Null while her model is being built.</summary>
+    public HomeCharaSimple? actor { get; private set; }
+
+    public static string GetPosePath(int actorId, string pose) => $"Home/Navigator/{pose}{actorId:D2}";
+
+    public void OnTap() => Talk(kLabelTap);
+
+    protected override void OnStart()
+    {
+        Work.homeData.naviActorChanged += ShowNavigator;
+        ShowNavigator();
+    }
+
+    protected override void OnDestroy()
+    {
+        Work.homeData.naviActorChanged -= ShowNavigator;
+        m_filmTexture.OrNull()?.Destroy();
+    }
+
+    private void ShowNavigator()
+    {
+        m_body.OrNull()?.DestroyNow();
+        actor = null;
+        m_picture.SetShown(false);
+        if (Work.actorDataList.GetActorData(Work.homeData.naviActorId) is not { } idol)
+        {
+            return;
+        }
+
+        m_balloon.SetSpeaker(ActorMaster.Get(idol.actorId)?.name ?? "");
+        m_body = new Entity("Navigator", m_actorRoot) { Layer = m_actorRoot.Entity.Layer };
+        bool hasModel = ActorContext.HasModel(idol.actorId);
+        SetFilming(hasModel);
+        if (hasModel)
+        {
+            BaseChara.Load<HomeCharaSimple>(m_body, idol.actorId, OnLoadModel);
+            return;
+        }
+
+        // An idol without a model can still speak.
+        var voice = m_body.Add<HomeCharaSimple>();
+        idol.CopyTo(voice.actorData);
+        voice.scenarioCtrl.outputSendTrigger = ShowPose;
+        Greet(voice);
+    }
+
+    private void SetFilming(bool isOn)
+    {
+        if (isOn && m_filmTexture == null)
+        {
+            Vector2 size = m_film.RectTransform.Rect.Size * kFilmDensity;
+            m_filmTexture = new RenderTexture((int)size.X, (int)size.Y, true);
+            m_film.Texture = m_actorCamera.TargetTexture = m_filmTexture;
+        }
+
+        m_actorCamera.SetShown(isOn);
+        m_film.SetShown(isOn);
+    }
+
+    private void OnLoadModel(HomeCharaSimple chara)
+    {
+        chara.SetLayer(m_actorRoot.Entity.Layer);
+        chara.transformCamera = chara.scenarioCtrl.transformCamera = m_actorCamera.Transform;
+        Greet(chara);
+    }
+
+    private void Greet(HomeCharaSimple chara)
+    {
+        actor = chara;
+        chara.scenarioCtrl.outputText = m_balloon.Say;
+        Talk(kLabelGreet);
+    }
+
+    private void Talk(string label) => actor.OrNull()?.LoadStartScenario(kTalk, label, null, null);
+
+    private void ShowPose(string pose)
+    {
+        m_picture.Sprite = ResourceManager.Load<Sprite>(GetPosePath(Work.homeData.naviActorId, pose));
+        m_picture.SetShown(m_picture.Sprite != null);
+        m_hop?.Kill(complete: true);
+        m_hop = m_picture.Transform.TweenPunchScale(new Vector3(0, kHop, 0), kHopSeconds, vibrato: 4);
+    }
+}
