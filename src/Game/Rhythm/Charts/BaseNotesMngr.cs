@@ -1,0 +1,76 @@
+using Solvaren.Game.Core;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>Owns the notes of a live, and brings each on screen when its time comes near.</summary>
+public class BaseNotesMngr
+{
+    // Flicks of one lane and direction that lie closer than this get a narrower window.
+    private const float kCloseFlicks = 0.4f;
+
+    private int m_nextToSpawn;
+
+    public List<NoteData> notes { get; } = [];
+
+    /// <summary>The notes on screen, in chart order.</summary>
+    public List<NoteData> playing { get; } = new(64);
+
+    public float finishTime { get; set; }
+
+    public float startClimaxTime { get; private set; }
+
+    /// <summary>The parts to be judged: two for a long note.</summary>
+    public int totalNoteCnt { get; private set; }
+
+    public bool isFinish => m_nextToSpawn == notes.Count && playing.Count == 0;
+
+    private IEnumerable<NoteDetail> judgedParts => notes.SelectMany(note => note.parts).Where(part => part.isJudged);
+
+    public void Load(RhythmMusicScore musicSheet)
+    {
+        var tempo = new TempoTable(musicSheet);
+        notes.AddRange(musicSheet.m_noteDatas.Select(note => new NoteData(note, tempo)));
+        finishTime = musicSheet.m_finishTime;
+        startClimaxTime = tempo.ToSeconds(musicSheet.m_startClimaxBeatTime);
+        totalNoteCnt = notes.Sum(note => note.parts.Count());
+        NarrowCloseFlicks();
+    }
+
+    public void UpdatePlayNotes(float musicTime, float noteDisplayTime)
+    {
+        while (m_nextToSpawn < notes.Count && notes[m_nextToSpawn].head.time <= musicTime + noteDisplayTime)
+        {
+            playing.Add(notes[m_nextToSpawn++]);
+        }
+    }
+
+    /// <summary>Counts the judgements, with and without the correction by skills.</summary>
+    public void GetJudgeResult(int[] judgeNum, int[] trueJudgeNum)
+    {
+        foreach (NoteDetail part in judgedParts)
+        {
+            judgeNum[(int)part.judge]++;
+            trueJudgeNum[(int)part.playerJudge]++;
+        }
+    }
+
+    public List<Judge> GetPlayerJudges() => [.. judgedParts.Select(part => part.playerJudge)];
+
+    private void NarrowCloseFlicks()
+    {
+        IEnumerable<NoteData[]> rows = notes
+            .Where(note => note.noteType is NoteType.FlickLeft or NoteType.FlickRight)
+            .GroupBy(note => (note.keyPos, note.noteType), (_, row) => row.ToArray());
+        foreach (NoteData[] row in rows)
+        {
+            for (int i = 0; i < row.Length; i++)
+            {
+                float before = i > 0 ? row[i].head.time - row[i - 1].head.time : kCloseFlicks;
+                float after = i + 1 < row.Length ? row[i + 1].head.time - row[i].head.time : kCloseFlicks;
+                float gap = MathF.Min(before, after);
+                row[i].slideNewJudge = gap < kCloseFlicks ? gap * 0.5f : 0f;
+            }
+        }
+    }
+}

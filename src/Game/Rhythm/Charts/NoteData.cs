@@ -1,0 +1,83 @@
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>The judgement of one part of a note: its head, or the tail of a long note.</summary>
+public sealed class NoteDetail(NoteViewType noteType, float time)
+{
+    public NoteViewType noteType { get; } = noteType;
+
+    /// <summary>Seconds on the music clock.</summary>
+    public float time { get; } = time;
+
+    /// <summary>After skills have corrected it.</summary>
+    public Judge judge { get; private set; } = Judge.NonTap;
+
+    public Judge playerJudge { get; private set; } = Judge.NonTap;
+
+    public int fingerId { get; private set; } = -1;
+
+    public bool isJudged => judge != Judge.NonTap;
+
+    /// <summary>A part is judged only once.</summary>
+    /// <returns>Whether this was the time.</returns>
+    public bool SetJudge(int finger, Judge corrected, Judge trueJudge)
+    {
+        if (isJudged)
+        {
+            return false;
+        }
+
+        (fingerId, judge, playerJudge) = (finger, corrected, trueJudge);
+        return true;
+    }
+}
+
+/// <summary>A note of the chart in play.</summary>
+public sealed class NoteData
+{
+    /// <summary>Ticks in a beat.</summary>
+    public const int s_decomposing = 48;
+
+    public NoteData(RhythmMusicScore.NoteData source, TempoTable tempo)
+    {
+        chart = source;
+        float time = tempo.ToSeconds(source.m_measureTiming);
+        if (IsLongNote(noteType))
+        {
+            head = new NoteDetail(NoteViewType.Hold, time);
+            tail = new NoteDetail(LookOf(noteType), tempo.ToSeconds(source.m_measureTiming, source.m_measureLength));
+        }
+        else
+        {
+            head = new NoteDetail(LookOf(noteType), time);
+        }
+    }
+
+    public RhythmMusicScore.NoteData chart { get; }
+
+    public NoteType noteType => chart.m_type;
+
+    public int keyPos => chart.m_keyPos;
+
+    public NoteDetail head { get; }
+
+    /// <summary>Null unless it is a long note.</summary>
+    public NoteDetail? tail { get; }
+
+    /// <summary>A narrowed window in seconds for a flick that is close to another; 0 for the usual ones.</summary>
+    public float slideNewJudge { get; internal set; }
+
+    public bool isFinished => (tail ?? head).isJudged;
+
+    public IEnumerable<NoteDetail> parts => tail == null ? [head] : [head, tail];
+
+    private static NoteViewType LookOf(NoteType type) => type switch
+    {
+        NoteType.LongTap => NoteViewType.Hold,
+        NoteType.LongTapFL or NoteType.FlickLeft => NoteViewType.FlickL,
+        NoteType.LongTapFR or NoteType.FlickRight => NoteViewType.FlickR,
+        NoteType.LongTapFU or NoteType.FlickUp => NoteViewType.FlickU,
+        _ => NoteViewType.Tap,
+    };
+}

@@ -1,0 +1,26 @@
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>Turns a chart's ticks into seconds, across its tempo changes.</summary>
+public sealed class TempoTable
+{
+    private readonly List<BpmData> m_segments;
+
+    public TempoTable(RhythmMusicScore chart)
+    {
+        m_segments = [new BpmData(0, 0f, chart.m_bpm)];
+        foreach (RhythmMusicScore.ChangeBpmEvent change in chart.m_changeBpmEventDatas)
+        {
+            int tick = change.m_measureTiming;
+            m_segments.Add(new BpmData(tick, m_segments[^1].TimeOf(tick), change.m_changeBpm));
+        }
+    }
+
+    /// <param name="length">Ticks to go on for at the tempo of <paramref name="tick"/>, as a long note does.</param>
+    public float ToSeconds(int tick, int length = 0) =>
+        m_segments[Math.Max(0, m_segments.FindLastIndex(segment => segment.timing <= tick))].TimeOf(tick + length);
+
+    private readonly record struct BpmData(int timing, float passageTime, int bpm)
+    {
+        public float TimeOf(int tick) => passageTime + 60f / bpm * ((tick - timing) / (float)NoteData.s_decomposing);
+    }
+}

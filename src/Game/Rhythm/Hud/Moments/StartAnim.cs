@@ -1,0 +1,37 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>The title card of a live.</summary>
+public sealed class StartAnim : Component
+{
+    [Stored] internal Animator m_finishTimeAnimator = null!;
+    [Stored] internal Image m_jacket = null!;
+    [Stored] internal TextLabel m_title = null!;
+    [Stored] internal TextLabel m_writer = null!;
+    [Stored] internal TextLabel m_composer = null!;
+    [Stored] internal TextLabel m_difficulty = null!;
+    [Stored] internal RhythmVoice m_voice = null!;
+
+    public IEnumerator yPlay()
+    {
+        RhythmGameData live = Work.rhythmGame;
+        m_title.Text = live.selectMusicMaster?.name ?? "";
+        m_difficulty.Text = live.isMusicVideoMode
+            ? "Music Video"
+            : ConstantSettings.instance.difficultyName.ElementAtOrDefault(live.selectDifficulty) ?? "";
+        MusicMaster.GetJacketSprite(live.selectMusicId, this, sprite => m_jacket.Sprite = sprite);
+        if (LyricData.Load(live.selectMusicId) is LyricData lyrics)
+        {
+            (m_writer.Text, m_composer.Text) = (lyrics.writer, lyrics.composer);
+        }
+
+        m_voice.Speak();
+        return m_finishTimeAnimator.yPlayOnce();
+    }
+}

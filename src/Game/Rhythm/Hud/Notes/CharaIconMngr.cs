@@ -1,0 +1,51 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>The members' faces at the ends of the lanes.</summary>
+public sealed class CharaIconMngr : Component
+{
+    /// <summary>From the left.</summary>
+    [Stored] internal CharaIcon[] m_charaIcon = [];
+
+    /// <summary>One for each <see cref="RhythmGameSkill.ActionSubType"/>.</summary>
+    [Stored] internal Color[] m_skillColor = [];
+
+    public Vector2[] judgeIconsPoses => Array.ConvertAll(m_charaIcon, icon => icon.Transform.LocalPosition.Xy());
+
+    /// <param name="charaIds">In deck order.</param>
+    public void Init(int[] charaIds)
+    {
+        for (int lane = 0; lane < m_charaIcon.Length; lane++)
+        {
+            int slot = GetCharaIconRow()[lane];
+            m_charaIcon[lane].m_chara.Sprite = HudParts.FaceOf(charaIds[slot < charaIds.Length ? slot : 0]);
+        }
+
+        Entity.SetActive(true);
+    }
+
+    public void PlayPunchEffect(int keyNo) => m_charaIcon[keyNo].m_punch.Replay();
+
+    /// <summary>Rings a member's face in the colour of her skill while it lasts.</summary>
+    public void SetCharaIconEdgeColor(RhythmSkill.DetailData skill, bool isEnable)
+    {
+        int lane = GetCharaIconRow().IndexOf(skill.m_orderNo);
+        RhythmGameSkill.Action action = skill.GetMainAction();
+        if (lane >= 0 && RhythmGameSkill.IsLasting(action))
+        {
+            m_charaIcon[lane].m_spBg.Color = isEnable ? m_skillColor[(int)RhythmGameSkill.SubTypeOf(action)] : Color.White;
+        }
+    }
+}
+
+/// <summary>One lane's icon.</summary>
+public sealed class CharaIcon : Component
+{
+    [Stored] internal Image m_chara = null!;
+    [Stored] internal Image m_spBg = null!;
+    [Stored] internal Animator m_punch = null!;
+}

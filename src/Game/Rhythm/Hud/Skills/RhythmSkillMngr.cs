@@ -1,0 +1,109 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>The cut-in and voice of a skill that fires, and a tag for each one that is active.</summary>
+public sealed class RhythmSkillMngr : Component
+{
+    private const float kCoolTime = 2.5f;
+    private const int kHealVoice = 512;
+    private const int kVoicesEach = 2;
+
+    private static readonly int[] s_skillVoices = [506, 507, 508, 509, 510, 511, 513, 514, 515, 516, 517, 518, 519, 521];
+
+    [Stored] internal Animator m_animator = null!;
+    [Stored] internal Image m_charaFace = null!;
+    [Stored] internal TextLabel m_spName = null!;
+    [Stored] internal Image m_spIcon = null!;
+    [Stored] internal Image[] m_skillTag = [];
+
+    /// <summary>One for each <see cref="RhythmGameSkill.ActionSubType"/>.</summary>
+    [Stored] internal Sprite[] m_skillSprites = [];
+
+    private readonly Dictionary<int, Performer> m_performers = [];
+    private readonly Dictionary<RhythmSkill.DetailData, Image> m_invocationSkills = new(16);
+    private float m_nextCutIn;
+
+    private static OptionData.RhythmEffectMode mode => Work.option.rhythmSkillEffect;
+
+    public void LoadResource(int[] actorIds)
+    {
+        foreach (int id in actorIds.Distinct())
+        {
+            int[] numbers = mode.PlaysVoices()
+                ? [kHealVoice, .. RhythmUtility.ListShuffle([.. s_skillVoices]).Take(kVoicesEach)]
+                : [];
+            m_performers[id] = new Performer(
+                HudParts.FaceOf(id), Array.ConvertAll(numbers, number => RhythmAudioManager.LoadVoice(id, number)));
+        }
+    }
+
+    public void Show(RhythmSkill skills, bool isVoice)
+    {
+        if (mode == OptionData.RhythmEffectMode.Off)
+        {
+            return;
+        }
+
+        foreach (RhythmSkill.DetailData skill in skills.fired)
+        {
+            AddTag(skill);
+        }
+
+        foreach (RhythmSkill.DetailData skill in skills.expired)
+        {
+            if (m_invocationSkills.Remove(skill, out Image? tag))
+            {
+                tag.Entity.SetActive(false);
+            }
+        }
+
+        if (skills.fired.Count > 0 && Time.Now >= m_nextCutIn)
+        {
+            StartAnimation(skills.fired[0], isVoice);
+        }
+    }
+
+    private Sprite IconOf(RhythmSkill.DetailData skill) =>
+        m_skillSprites[(int)RhythmGameSkill.SubTypeOf(skill.GetMainAction())];
+
+    private void AddTag(RhythmSkill.DetailData skill)
+    {
+        if (RhythmGameSkill.IsLasting(skill.GetMainAction())
+            && Array.Find(m_skillTag, static tag => !tag.Entity.ActiveSelf) is Image free
+            && m_invocationSkills.TryAdd(skill, free))
+        {
+            free.Sprite = IconOf(skill);
+            free.Entity.SetActive(true);
+        }
+    }
+
+    private void StartAnimation(RhythmSkill.DetailData skill, bool isVoice)
+    {
+        if (!m_performers.TryGetValue(skill.m_characterId, out Performer? owner))
+        {
+            return;
+        }
+
+        m_nextCutIn = Time.Now + kCoolTime;
+        if (mode.ShowsPictures())
+        {
+            (m_charaFace.Sprite, m_spName.Text, m_spIcon.Sprite) = (owner.face, skill.name, IconOf(skill));
+            m_animator.Replay();
+        }
+
+        if (isVoice && owner.voices.Length > 0)
+        {
+            bool heals = skill.GetMainAction() == RhythmGameSkill.Action.Life;
+            RhythmAudioManager.Play(owner.voices[heals ? 0 : Rand.Range(1, owner.voices.Length)]);
+        }
+    }
+
+    /// <param name="voices">Her healing line, then her others; none when voices are off.</param>
+    private sealed record Performer(Sprite? face, string[] voices);
+}

@@ -1,0 +1,136 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>
+/// What every play sequence stands on: the song and its clock, and the global state that a live takes and gives back.
+/// </summary>
+public abstract class BaseRhythm : Component
+{
+    private const int kFrameRate = 60;
+
+    private static readonly string[] s_sounds =
+    [
+        RhythmAudioManager.kClap, "SE_RYTHM_TAP", "SE_RYTHM_FLICK", "SE_RYTHM_HOLD_END", "SE_RYTHM_GREAT",
+        "SE_RYTHM_NICE", "SE_RYTHM_HOLD", RhythmAudioManager.kCheer, "SE_SYS_CLEAR", "SE_SYS_FULL_COMBO",
+    ];
+
+    protected string m_musicLabel = "";
+    protected int m_musicInstanceId = -1;
+
+    /// <summary>The sequence is halted, and plays no frames.</summary>
+    protected bool m_isStop;
+
+    private float m_adjustTime;
+    private int m_prevFrameRate;
+
+    public static BaseRhythm? instance { get; private set; }
+
+    /// <summary>The song's position plus the player's timing adjustment, in seconds. Frames never advance it.</summary>
+    public float musicTime { get; private set; }
+
+    protected static RhythmGameData live => Work.rhythmGame;
+
+    protected override void OnCreate()
+    {
+        if (instance != null)
+        {
+            Destroy();
+            return;
+        }
+
+        instance = this;
+        SoundManager.StopMaster("BGM");
+        SoundManager.StopMaster("RHYTHM_BGM");
+        ApplicationManager.DisableTouchEffects(this);
+        m_prevFrameRate = Application.TargetFrameRate;
+        Application.TargetFrameRate = kFrameRate;
+    }
+
+    protected override void OnStart() => Array.ForEach(s_sounds, label => RhythmAudioManager.Load(label));
+
+    protected override void OnDestroy()
+    {
+        if (instance != this)
+        {
+            return;
+        }
+
+        RhythmAudioManager.Stop(m_musicInstanceId);
+        Time.Scale = 1f;
+        AudioManager.OffPauseAll();
+        AudioManager.StopMaster("RHYTHM_BGM");
+        AudioManager.StopMaster("RHYTHM_SE");
+        AudioManager.StopMaster("RHYTHM_VOICE");
+        RhythmAudioManager.ReleaseAll();
+        SoundManager.UnloadAudioData(m_musicLabel);
+        Application.TargetFrameRate = m_prevFrameRate;
+        instance = null;
+    }
+
+    /// <summary>Opens a song's bundle and loads its audio.</summary>
+    protected IEnumerator yLoadSong(int musicId)
+    {
+        if (Work.bundleInfo[MusicMaster.GetNotesBundleFileName(musicId)] is AssetBundleInfo.Data entry)
+        {
+            AssetBundleManager.Request request = AssetBundleManager.instance.LoadAsync(entry, this);
+            yield return request;
+            if (request.result == AssetBundleLoader.ResultCode.SUCCESS)
+            {
+                AssetBundleManager.instance.BindAssetBundle(entry, request.bundle);
+            }
+        }
+
+        m_musicLabel = MusicMaster.GetMusicLabel(musicId);
+        SoundManager.LoadAudioData(m_musicLabel, $"Rhythm/notedata_{musicId:D4}/mus_{musicId:D4}");
+    }
+
+    /// <returns>The song's length on the music clock.</returns>
+    protected float startMusic()
+    {
+        // A pause of the collector does no harm now, and makes one during the song less likely.
+        GC.Collect();
+        m_adjustTime = Work.option.rhythmTimingAdjustment * s_timingAdjustDiff;
+        musicTime = 0f;
+        m_isStop = false;
+        m_musicInstanceId = AudioManager.Play(m_musicLabel);
+        return AudioManager.GetLabelLength(m_musicLabel) + m_adjustTime;
+    }
+
+    /// <returns>False, with the clock left as it was, once the song no longer plays.</returns>
+    protected bool updateMusicTime()
+    {
+        float position = AudioManager.GetPlayTime(m_musicInstanceId);
+        if (position != -1f)
+        {
+            musicTime = position + m_adjustTime;
+        }
+
+        return position != -1f;
+    }
+
+    protected void pauseMusic()
+    {
+        Time.Scale = 0f;
+        if (AudioManager.GetInstanceStatus(m_musicInstanceId) == AudioDefine.INSTANCE_STATUS.STOP)
+        {
+            // The song was cut off: a new instance waits where it was.
+            m_musicInstanceId = AudioManager.Play(m_musicLabel);
+            AudioManager.SetTime(m_musicInstanceId, MathF.Max(0f, musicTime - m_adjustTime));
+        }
+
+        AudioManager.OnPauseAll();
+    }
+
+    protected void unPauseMusic()
+    {
+        GC.Collect();
+        Time.Scale = 1f;
+        m_isStop = false;
+        AudioManager.OffPauseAll();
+    }
+}

@@ -1,0 +1,59 @@
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>The sounds of a live. Only what was loaded here plays, and a family turned down to 0 is not loaded.</summary>
+public static class RhythmAudioManager
+{
+    public const string kClap = "SE_RYTHM_CLAP";
+    public const string kCheer = "se_kansei_loop";
+
+    private static readonly HashSet<string> s_loadingList = [];
+
+    /// <summary>Loads an idol's line and gives its label.</summary>
+    public static string LoadVoice(int actorId, int number) => Load($"RCHR{actorId:D2}_{number}");
+
+    public static string Load(string label)
+    {
+        bool silenced = label.StartsWith("SE_", StringComparison.OrdinalIgnoreCase)
+            ? Work.option.rhythmSEVol == 0
+            : label.StartsWith("RCHR", StringComparison.Ordinal) && Work.option.rhythmVoiceVol == 0;
+        if (!silenced && s_loadingList.Add(label))
+        {
+            SoundManager.LoadAudioData(label);
+        }
+
+        return label;
+    }
+
+    /// <returns>The instance, or -1.</returns>
+    public static int Play(string label, float delay = -1f) =>
+        s_loadingList.Contains(label) ? AudioManager.Play(label, delay) : -1;
+
+    public static void Stop(int instanceId, float fadeTime = -1f)
+    {
+        if (instanceId != -1)
+        {
+            AudioManager.Stop(instanceId, fadeTime);
+        }
+    }
+
+    /// <summary>The audience cheers for that long, then fades over as long again.</summary>
+    public static IEnumerator yCheer(float seconds)
+    {
+        int cheer = Play(kCheer);
+        yield return WaitFor.Seconds(seconds);
+        Stop(cheer, seconds);
+    }
+
+    public static void ReleaseAll()
+    {
+        foreach (string label in s_loadingList)
+        {
+            AudioManager.UnloadAudioData(label);
+        }
+
+        s_loadingList.Clear();
+    }
+}

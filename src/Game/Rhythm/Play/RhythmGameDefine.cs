@@ -1,0 +1,45 @@
+using Solvaren.Game.Net;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>The tuning of a live.</summary>
+public sealed class RhythmGameDefine : Asset
+{
+    /// <summary>One for each difficulty, from Easy.</summary>
+    [Stored] internal HpDamage[] m_hpDamage = [];
+
+    /// <summary>Where each score rank begins, as a multiple of the song's point border.</summary>
+    [Stored] internal float[] m_scoreJudges = [0f, 0.25f, 0.5f, 0.75f, 1f, 1.5f, 2f, 3f, 4f, 5f, 6f];
+
+    /// <summary>The score factor of each judgement, from Perfect.</summary>
+    [Stored] internal float[] judgeCoefficient = [1f, 0.7f, 0.4f, 0.1f, 0f];
+    [Stored] internal ComboCoefficientInfo[] m_comboCoefficient = [];
+
+    public static ScoreRank highestRank => Work.systemConfig.scoreRankExtended ? ScoreRank.S7 : ScoreRank.SSS;
+
+    public ScoreRank GetScoreRank(int score, int s_score)
+    {
+        float ratio = (float)score / s_score;
+        ScoreRank rank = highestRank;
+        while (rank > ScoreRank.D && !(ratio >= m_scoreJudges[(int)rank]))
+        {
+            rank--;
+        }
+
+        return rank;
+    }
+
+    /// <summary>What a judgement adds to the life, so losses are negative.</summary>
+    public record struct HpDamage(int damageBadTap, int damageMissTap, int damageBadFlick, int damageMissFlick)
+    {
+        public readonly int Of(Judge judge, NoteViewType type) => (judge, type >= NoteViewType.FlickL) switch
+        {
+            (Judge.Bad, false) => damageBadTap,
+            (Judge.Bad, true) => damageBadFlick,
+            (Judge.Miss, false) => damageMissTap,
+            (Judge.Miss, true) => damageMissFlick,
+            _ => 0,
+        };
+    }
+}

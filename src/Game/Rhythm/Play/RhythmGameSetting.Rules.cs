@@ -1,0 +1,49 @@
+namespace Solvaren.Game.Rhythm;
+
+// The small rules that every way of playing shares.
+public static partial class RhythmGameSetting
+{
+    public const int kLaneCount = 5;
+
+    /// <summary>Seconds for each step of the player's timing adjustment.</summary>
+    public const float s_timingAdjustDiff = 0.5f / 25;
+
+    private static readonly float[] s_comboJudges = [0.3f, 0.5f, 0.7f, 1f];
+
+    /// <summary>The look of a note's part, and the gesture it asks for.</summary>
+    public enum NoteViewType
+    {
+        Tap,
+        Hold,
+        FlickL,
+        FlickR,
+        FlickU,
+    }
+
+    /// <summary>Each fever note raises it by one up to Preface; the climax turns that into Fever.</summary>
+    public enum NewFeverLevel
+    {
+        Non,
+        Start,
+        One,
+        Two,
+        Three,
+        Four,
+        Preface,
+        Fever,
+        End,
+    }
+
+    /// <summary>The deck slot that each lane shows, from the left.</summary>
+    public static ReadOnlySpan<int> GetCharaIconRow() => [3, 1, 0, 2, 4];
+
+    public static bool IsLongNote(NoteType type) => type is >= NoteType.LongTap and <= NoteType.LongTapFU;
+
+    public static bool IsFlickNote(NoteType type) => type is >= NoteType.FlickLeft and <= NoteType.FlickUp;
+
+    public static bool IsComboSuccess(Judge judge, RhythmGameSkill.RaiseComboSafe comboSafeSkill) =>
+        judge <= Judge.Great + (int)comboSafeSkill;
+
+    public static ComboRank GetComboRank(int combo, int notesNum) =>
+        (ComboRank)s_comboJudges.Count(threshold => (float)combo / notesNum >= threshold);
+}

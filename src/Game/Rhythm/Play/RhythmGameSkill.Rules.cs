@@ -1,0 +1,58 @@
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+// How skills soften judgements. Each level reaches one judgement further down.
+public static partial class RhythmGameSkill
+{
+    public enum RaiseJudge
+    {
+        Non,
+        GreatMore,
+        GoodMore,
+        BadMore,
+    }
+
+    public enum DecreaseJudge
+    {
+        Non,
+        GreatLess,
+        GoodLess,
+        BadLess,
+    }
+
+    public enum RaiseComboSafe
+    {
+        Non,
+        GoodMore,
+        BadMore,
+    }
+
+    /// <summary>The family of an action, which chooses its colour and its icon.</summary>
+    public enum ActionSubType
+    {
+        Life,
+        BaseUp,
+        Judge,
+        ScoreUp,
+    }
+
+    public static Judge GetCorrectionJudge(Judge judge, RaiseJudge raiseJudge, DecreaseJudge decreaseJudge)
+    {
+        int level = raiseJudge != RaiseJudge.Non ? (int)raiseJudge : (int)decreaseJudge;
+        return judge > Judge.Perfect && (int)judge <= level ? Judge.Perfect : judge;
+    }
+
+    public static ActionSubType SubTypeOf(Action action) => action switch
+    {
+        Action.InstanceLife or Action.Life or Action.LifeGuard or Action.NoGuard or Action.LifeDecrease =>
+            ActionSubType.Life,
+        Action.Judge or Action.ComboSafe or Action.JudgeWeak => ActionSubType.Judge,
+        >= Action.VocalUp => ActionSubType.BaseUp,
+        _ => ActionSubType.ScoreUp,
+    };
+
+    /// <summary>Whether the action lasts for a time, as opposed to acting once.</summary>
+    public static bool IsLasting(Action action) =>
+        action is > Action.InstanceLife and < Action.KindMax and not (Action.InstanceScore or Action.LifeDecrease);
+}

@@ -1,0 +1,163 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>The state of the player in one live: combo, life, fever, score and skills.</summary>
+public sealed class PlayerParamater(
+    RhythmGameDefine define, Difficulty difficulty, int totalNote, int life, RhythmScore score, RhythmSkill skill)
+{
+    private readonly List<RhythmSkill.DetailData.Info> m_scoreEffects = new(32);
+    private int m_noteNum;
+    private int m_perfectSuccessNum;
+
+    public RhythmSkill rhythmSkill => skill;
+
+    public int Combo { get; private set; }
+
+    public int MaxCombo { get; private set; }
+
+    public int LifeMax { get; } = life;
+
+    public int Life { get; private set; } = life;
+
+    public NewFeverLevel feverLevel { get; private set; }
+
+    public SecureInt[] baseScore => score.baseScore;
+
+    public SecureInt[] boostScore => score.boostScore;
+
+    /// <summary>For the live that is set up in <see cref="Work.rhythmGame"/>.</summary>
+    public static PlayerParamater ForMainDeck(RhythmGameDefine define, int totalNote)
+    {
+        RhythmGameData live = Work.rhythmGame;
+        DeckData[] deck = Work.userDeck.mainDeckData;
+        List<Vector3> performers =
+        [
+            .. deck.Select(member => new Vector3(member.vocalPoint, member.dancePoint, member.powerPoint)
+                * (member.actorData?.levelBonusCoefficient ?? 0f)),
+        ];
+        if (live.guest?.leaderCard is CardData card)
+        {
+            performers.Add(new Vector3(card.vocalPoint, card.dancePoint, card.powerPoint));
+        }
+
+        Vector3 rates = live.selectMusicData is MusicData.Data song
+            ? new Vector3(song.vocalRate, song.danceRate, song.powerRate)
+            : Vector3.One;
+        ILookup<bool, RhythmSkill.DetailData> atStart = RhythmSkillUtility
+            .GetSkills(deck, live.guest, live.activateSkillBoosts)
+            .ToLookup(each => each.trigger == RhythmGameSkill.Trigger.First);
+        return new PlayerParamater(
+            define,
+            (Difficulty)live.selectDifficulty,
+            totalNote,
+            Work.userDeck.mainDeck.lifePoint,
+            new RhythmScore(performers, rates, atStart[true], totalNote),
+            new RhythmSkill(atStart[false]));
+    }
+
+    public int GetTotalBoostPlusScore() => score.total;
+
+    /// <summary>Whether the fever is being built up.</summary>
+    public bool GetPreparation() => feverLevel is >= NewFeverLevel.Start and <= NewFeverLevel.Preface;
+
+    public NewFeverLevel PressedFeverNote() => feverLevel < NewFeverLevel.Preface ? ++feverLevel : feverLevel;
+
+    public bool CheckStartFever()
+    {
+        bool starts = feverLevel == NewFeverLevel.Preface;
+        feverLevel = starts ? NewFeverLevel.Fever : feverLevel;
+        return starts;
+    }
+
+    public void CheckSkillTime(float deltaTime)
+    {
+        skill.CheckSkillTime(deltaTime);
+        ApplyInstantEffects();
+    }
+
+    /// <summary>Applies one judged part. Skills that it fires count from the next.</summary>
+    public RetJudge UpdateParam(Judge judge, NoteViewType noteViewType)
+    {
+        m_noteNum++;
+        m_perfectSuccessNum += judge == Judge.Perfect ? 1 : 0;
+        Combo = IsComboSuccess(judge, skill.skillComboSafe) ? Combo + 1 : 0;
+        MaxCombo = Math.Max(MaxCombo, Combo);
+
+        RetJudge outcome = calcScore(judge);
+        outcome.isLifeGuard = judge >= Judge.Bad && skill.skillLifeGuard;
+        outcome.isLifeHeal = judge == Judge.Perfect && skill.lifeHeal >= 1;
+        int damage = outcome.isLifeGuard ? 0 : define.m_hpDamage[(int)difficulty - 1].Of(judge, noteViewType);
+        Life = judge >= Judge.Bad && skill.noGuard ? 0
+            : outcome.isLifeHeal ? Math.Min(Life + skill.lifeHeal, LifeMax)
+            : Math.Max(0, Life + damage);
+
+        skill.CheckSkillNote(m_noteNum, Combo, judge == Judge.Perfect ? m_perfectSuccessNum : 0);
+        ApplyInstantEffects();
+        return outcome;
+    }
+
+    private RetJudge calcScore(Judge judge)
+    {
+        m_scoreEffects.Clear();
+        skill.GetCoefficientSkill(m_scoreEffects, static action => action == Action.ScorePlus);
+        var outcome = new RetJudge
+        {
+            isScorePlus = m_scoreEffects.Count > 0,
+            comboCoefficient = ComboCoefficientInfo.Find(define.m_comboCoefficient, (float)Combo / totalNote),
+            comboBonusTotalSkillValue = 1f,
+        };
+        skill.GetCoefficientSkill(
+            m_scoreEffects,
+            static action => action is Action.ScoreBonus or (>= Action.ScoreBonus_A and <= Action.ScoreBonus_AV));
+
+        int firstComboBonus = m_scoreEffects.Count;
+        if (Combo > 1)
+        {
+            skill.GetCoefficientSkill(m_scoreEffects, static action => action == Action.ComboBonus);
+        }
+
+        for (int i = firstComboBonus; i < m_scoreEffects.Count; i++)
+        {
+            outcome.comboBonusTotalSkillValue += m_scoreEffects[i].value - 1f;
+        }
+
+        if (judge == Judge.Miss)
+        {
+            m_scoreEffects.Clear();
+        }
+
+        score.Calc(define.judgeCoefficient[(int)judge], outcome.comboCoefficient, m_scoreEffects);
+        return outcome;
+    }
+
+    private void ApplyInstantEffects()
+    {
+        foreach (RhythmSkill.DetailData fired in skill.fired)
+        {
+            foreach (RhythmSkill.DetailData.Info effect in fired.infos)
+            {
+                switch (effect.action)
+                {
+                    case Action.InstanceLife:
+                        Life += (int)effect.value;
+                        break;
+                    case Action.InstanceScore:
+                        score.AddScore((int)effect.value);
+                        break;
+                    case Action.LifeDecrease:
+                        Life = Math.Max(1, Life - (int)effect.value);
+                        break;
+                }
+            }
+        }
+    }
+
+    /// <summary>What the skills and the combo did to one note.</summary>
+    public record struct RetJudge(
+        bool isScorePlus, bool isLifeHeal, bool isLifeGuard, float comboCoefficient, float comboBonusTotalSkillValue);
+}

@@ -1,0 +1,77 @@
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using static Solvaren.Game.Rhythm.RhythmGameSkill;
+using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+
+namespace Solvaren.Game.Rhythm;
+
+public sealed partial class RhythmSkill
+{
+    /// <summary>One skill of a live, with the master's hundredths turned into play values.</summary>
+    public sealed class DetailData
+    {
+        public enum Type
+        {
+            Skill,
+            LeaderSkill,
+            Boost,
+        }
+
+        public Type m_type { get; init; }
+
+        /// <summary>The owner's slot: 0 to 4 in the deck, 5 for the guest.</summary>
+        public int m_orderNo { get; init; }
+
+        public int m_characterId { get; init; }
+
+        public string name { get; init; } = "";
+
+        public Trigger trigger { get; init; }
+
+        /// <summary>Seconds or a count, by the trigger.</summary>
+        public float triggerValue { get; init; }
+
+        /// <summary>Per cent.</summary>
+        public float probability { get; init; }
+
+        public float actionTime { get; init; }
+
+        public Info[] infos { get; init; } = [];
+
+        /// <param name="grown">The card's own values, where it has trained the skill beyond the master's.</param>
+        public static DetailData Of(
+            SkillEffectRecord effect, CardSkill? grown, Type type, int orderNo, int characterId, string name)
+        {
+            (int Action, float Value)[] actions =
+            [
+                (effect.skillAction1, grown?.value1 ?? effect.value1),
+                (effect.skillAction2, grown?.value2 ?? effect.value2),
+                (effect.skillAction3, grown?.value3 ?? effect.value3),
+            ];
+            return new DetailData
+            {
+                m_type = type,
+                m_orderNo = orderNo,
+                m_characterId = characterId,
+                name = name,
+                trigger = (Trigger)effect.trigger,
+                triggerValue = (grown?.triggerValue ?? effect.triggerValue) / 100f,
+                probability = (grown?.probability ?? effect.probabilityMin) / 100f,
+                actionTime = (grown?.actionTime ?? effect.actionTime) / 100f,
+                infos = [.. actions.Where(each => each.Action != 0).Select(each => InfoOf(orderNo, (Action)each.Action, each.Value))],
+            };
+        }
+
+        public Action GetMainAction() => infos.Length > 0 ? infos[0].action : Action.Non;
+
+        private static Info InfoOf(int slot, Action action, float value) => new(slot, action, action switch
+        {
+            Action.ScoreBonus or Action.ComboBonus or (>= Action.ScoreBonus_A and <= Action.ScoreBonus_AV)
+                or (>= Action.VocalUp and <= Action.AllUp) => value / 10000f + 1f,
+            Action.InstanceLife or Action.Life or Action.ScorePlus or Action.LifeDecrease => value / 100f,
+            _ => value,
+        });
+
+        public readonly record struct Info(int appearActorNo, Action action, float value);
+    }
+}
