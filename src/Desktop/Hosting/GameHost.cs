@@ -1,4 +1,5 @@
 using Solvaren.Content.Build;
+using Solvaren.Desktop.Playing;
 using Solvaren.Desktop.Services;
 using Solvaren.Engine.Text;
 using Solvaren.Game.Core;
@@ -17,6 +18,7 @@ public sealed class GameHost : IDisposable
     private readonly LaunchOptions m_options;
     private readonly DataFolder m_data;
     private GameServer? m_server;
+    private LaneKeys? m_laneKeys;
     private bool m_booted;
 
     /// <exception cref="StartUpException">The data folder cannot be used, or there is no Japanese font.</exception>
@@ -72,6 +74,7 @@ public sealed class GameHost : IDisposable
         }
 
         DesktopServices.Install();
+        m_laneKeys = new LaneKeys(Settings.Keys);
         m_booted = true;
         if (World.LoadScene(FirstScene) is null)
         {
@@ -88,6 +91,7 @@ public sealed class GameHost : IDisposable
             Log.Guard(Application.NotifyQuit);
         }
 
+        m_laneKeys?.Dispose();
         m_server?.Dispose();
         m_server = null;
         m_data.Dispose();

@@ -12,6 +12,13 @@ public static class InputFeed
         GameLoop.Resetting += Reset;
     }
 
+    /// <summary>A key was fed down or up; not raised by auto-repeat. Touches fed in answer show in the same frame.</summary>
+    public static event Action<Keys, bool>? KeyChanged
+    {
+        add => Keyboard.Fed += value;
+        remove => Keyboard.Fed -= value;
+    }
+
     public static bool IsFingerDown(int finger) => Touches.FingerOf(finger).IsDown;
 
     public static void TouchDown(int finger, Vector2 position) => Touches.FingerOf(finger).Press(position);

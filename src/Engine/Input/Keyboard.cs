@@ -18,6 +18,8 @@ public static class Keyboard
         Released = 4,
     }
 
+    internal static event Action<Keys, bool>? Fed;
+
     /// <summary>The phone's back key, which is Escape here.</summary>
     public static bool BackPressed => WasPressed(Keys.Escape);
 
@@ -44,6 +46,7 @@ public static class Keyboard
 
         ref State state = ref s_fed[(int)key];
         state = down ? state | State.Held | State.Pressed : (state & ~State.Held) | State.Released;
+        Fed?.Invoke(key, down);
     }
 
     internal static void ReleaseAll()

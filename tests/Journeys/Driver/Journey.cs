@@ -107,6 +107,9 @@ public sealed partial class Journey : IDisposable
     public string Describe() =>
         $"Scene: {SceneManager.currentSceneName}\n{Targets.Describe()}\nLog:\n{string.Join('\n', m_log.TakeLast(15))}";
 
+    /// <summary>Goes on after a fault that the script brought about on purpose.</summary>
+    public void ForgiveFaults() => m_faults.Clear();
+
     internal string ScreenshotOfFailure(string script)
     {
         BeforeFrame = null;

@@ -1,0 +1,27 @@
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>How a member's mood weighs the judgements of a Rozororuv live.</summary>
+public class RhythmRozororuvDefine : Asset
+{
+    public const string kPath = "LocalDB/RhythmRozororuvDefine";
+
+    private static RhythmRozororuvDefine? s_instance;
+
+    [Stored] internal int m_evaluationNum;
+    [Stored] internal Condition[] m_condition = [];
+
+    public static RhythmRozororuvDefine? instance =>
+        s_instance != null ? s_instance : s_instance = BuiltIn.Load<RhythmRozororuvDefine>(kPath);
+
+    public int evaluationNum => m_evaluationNum;
+
+    public Condition[] condition => m_condition;
+
+    public class Condition
+    {
+        [Stored] public int threshold;
+
+        /// <summary>From Perfect to Miss.</summary>
+        [Stored] public int[] judgeWeight = new int[(int)RhythmGameSetting.Judge.Max];
+    }
+}

@@ -1,0 +1,10 @@
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>Plays one sound of the live whenever it is shown.</summary>
+public class RhythmPlaySE : Component
+{
+    [Stored] internal string m_se = "";
+    [Stored] internal float m_delay;
+
+    protected override void OnEnable() => RhythmAudioManager.Play(m_se, m_delay > 0f ? m_delay : -1f);
+}

@@ -1,0 +1,126 @@
+using Solvaren.Game.Rhythm;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Rhythm.RhythmGameSkill;
+using TapType = Solvaren.Game.Rhythm.TapIcon.TapType;
+
+namespace Solvaren.Game.Tests.Rhythm;
+
+public sealed class JudgementTests
+{
+    /// <summary>At this tempo a tick is a hundredth of a second.</summary>
+    private const int Tempo = 125;
+    private const int Lane = 2;
+    private const int Finger = 1;
+
+    [Theory]
+    [InlineData(NoteType.Tap, TapType.Down, -0.0899f, Judge.Perfect)]
+    [InlineData(NoteType.Tap, TapType.Down, -0.09f, Judge.Great)]
+    [InlineData(NoteType.Tap, TapType.Down, 0.14f, Judge.Nice)]
+    [InlineData(NoteType.Tap, TapType.Down, 0.219f, Judge.Bad)]
+    [InlineData(NoteType.Tap, TapType.Down, 0.22f, null)]
+    [InlineData(NoteType.Tap, TapType.Up, 0f, null)]
+    [InlineData(NoteType.LongTap, TapType.Down, 0.1f, Judge.Great)]
+    [InlineData(NoteType.LongTapFR, TapType.Up, 0f, null)]
+    [InlineData(NoteType.FlickLeft, TapType.LFlick, -0.18f, Judge.Perfect)]
+    [InlineData(NoteType.FlickUp, TapType.UFlick, 0.192f, Judge.Nice)]
+    [InlineData(NoteType.FlickRight, TapType.RFlick, 0.2f, null)]
+    [InlineData(NoteType.FlickLeft, TapType.RFlick, 0f, null)]
+    [InlineData(NoteType.FlickLeft, TapType.Down, 0f, null)]
+    public void AHeadTakesItsOwnGestureWithinItsWindows(NoteType type, TapType gesture, float time, Judge? expected) =>
+        Assert.Equal(expected, Touch(OnScreen(Note(0, type)), gesture, time));
+
+    [Theory]
+    [InlineData(NoteType.LongTap, TapType.Up, Finger, 1.05f, Judge.Perfect)]
+    [InlineData(NoteType.LongTap, TapType.Up, Finger, 0.5f, Judge.Miss)]
+    [InlineData(NoteType.LongTap, TapType.Up, Finger + 1, 1f, null)]
+    [InlineData(NoteType.LongTap, TapType.LFlick, Finger, 1f, null)]
+    [InlineData(NoteType.LongTapFR, TapType.RFlick, Finger, 1.18f, Judge.Nice)]
+    [InlineData(NoteType.LongTapFR, TapType.RFlick, Finger, 0.5f, null)]
+    [InlineData(NoteType.LongTapFR, TapType.LFlick, Finger, 1f, null)]
+    [InlineData(NoteType.LongTapFR, TapType.Up, Finger, 1f, Judge.Miss)]
+    public void AHoldIsEndedByItsOwnFinger(NoteType type, TapType gesture, int finger, float time, Judge? expected)
+    {
+        NotesMngr notes = OnScreen(Note(0, type));
+        Touch(notes, TapType.Down, 0f);
+        Assert.Equal(expected, Touch(notes, gesture, time, finger));
+    }
+
+    [Fact]
+    public void ATouchGoesToTheEarliestUnfinishedNoteOfItsLaneOnly()
+    {
+        NotesMngr notes = OnScreen(Note(0, NoteType.FlickUp), Note(10, NoteType.Tap));
+        Assert.Null(Touch(notes, TapType.Down, 0.1f));
+        Assert.Equal(Judge.Perfect, Touch(notes, TapType.UFlick, 0.1f));
+        Assert.Equal(Judge.Perfect, Touch(notes, TapType.Down, 0.1f));
+    }
+
+    [Fact]
+    public void CloseFlicksShareTheTimeBetweenThem()
+    {
+        NotesMngr notes = OnScreen(Note(0, NoteType.FlickLeft), Note(30, NoteType.FlickLeft));
+        Assert.Null(Touch(notes, TapType.LFlick, -0.16f));
+        Assert.Equal(Judge.Perfect, Touch(notes, TapType.LFlick, 0.14f));
+
+        // One movement reports several flicks, and the second must not take the next note.
+        Assert.Null(Touch(notes, TapType.LFlick, 0.14f));
+    }
+
+    [Fact]
+    public void MissedTapsAreReportedAFrameApartAndAMissedHoldCountsTwice()
+    {
+        NotesMngr notes = OnScreen(
+            Note(0, NoteType.FlickUp, 0), Note(0, NoteType.Tap, 1), Note(0, NoteType.Tap, 3), Note(0, NoteType.LongTap));
+        Assert.Empty(notes.UpdateOverNotes(0.2f));
+        Assert.Equal([2, 1, 1, 0], Enumerable.Range(0, 4).Select(_ => notes.UpdateOverNotes(0.23f).Count));
+
+        int[] judges = new int[(int)Judge.Max];
+        notes.GetJudgeResult(judges, new int[(int)Judge.Max]);
+        Assert.Equal([0, 0, 0, 0, notes.totalNoteCnt], judges);
+        Assert.True(notes.isFinish);
+    }
+
+    [Theory]
+    [InlineData(0.1f, RaiseJudge.GreatMore, DecreaseJudge.Non, Judge.Perfect, Judge.Great)]
+    [InlineData(0.15f, RaiseJudge.GreatMore, DecreaseJudge.BadLess, Judge.Nice, Judge.Nice)]
+    [InlineData(0.2f, RaiseJudge.Non, DecreaseJudge.BadLess, Judge.Perfect, Judge.Bad)]
+    public void ASkillImprovesTheGamesJudgementButNotThePlayers(
+        float time, RaiseJudge raise, DecreaseJudge decrease, Judge shown, Judge own)
+    {
+        NotesMngr notes = OnScreen(Note(0, NoteType.Tap));
+        NotesMngr.RetNoteData hit = notes.Tapped(Lane, Finger, TapType.Down, time, raise, decrease)!.Value;
+        Assert.Equal((shown, own, shown != own), (hit.part.judge, hit.part.playerJudge, hit.m_isJudgeSafe));
+    }
+
+    [Fact]
+    public void ATempoChangeMovesLaterNotesButDoesNotBendAHold()
+    {
+        var notes = new NotesMngr();
+        notes.Load(new RhythmMusicScore
+        {
+            m_bpm = 120,
+            m_changeBpmEventDatas = [new() { m_measureTiming = 192, m_changeBpm = 60 }],
+            m_noteDatas =
+            [
+                new() { m_measureTiming = 144, m_type = NoteType.LongTap, m_measureLength = 96 },
+                Note(192, NoteType.Tap),
+                Note(240, NoteType.Tap),
+            ],
+        });
+        Assert.Equal([1.5f, 2.5f, 2f, 3f], notes.notes.SelectMany(note => note.parts).Select(part => part.time));
+    }
+
+    /// <summary>A long one lasts a second.</summary>
+    private static RhythmMusicScore.NoteData Note(int tick, NoteType type, int lane = Lane) =>
+        new() { m_measureTiming = tick, m_type = type, m_keyPos = lane, m_measureLength = 100 };
+
+    private static NotesMngr OnScreen(params List<RhythmMusicScore.NoteData> chart)
+    {
+        var notes = new NotesMngr();
+        notes.Load(new RhythmMusicScore { m_bpm = Tempo, m_noteDatas = chart });
+        notes.UpdatePlayNotes(0f, 2f);
+        return notes;
+    }
+
+    private static Judge? Touch(NotesMngr notes, TapType gesture, float time, int finger = Finger) =>
+        notes.Tapped(Lane, finger, gesture, time)?.part.judge;
+}

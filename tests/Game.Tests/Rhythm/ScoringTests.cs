@@ -1,0 +1,138 @@
+using Solvaren.Game.Rhythm;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+using Skill = Solvaren.Game.Rhythm.RhythmSkill.DetailData;
+using Trigger = Solvaren.Game.Rhythm.RhythmGameSkill.Trigger;
+
+namespace Solvaren.Game.Tests.Rhythm;
+
+/// <summary>Two performers play ten notes, each worth 600 to either, with 20 life.</summary>
+public sealed class ScoringTests
+{
+    private const int Notes = 10;
+    private const int Owner = 1;
+
+    [Fact]
+    public void ANoteIsWorthItsJudgementTimesTheComboFactor()
+    {
+        PlayerParamater player = Player(combos: [new() { percent = 0.2f, coefficient = 2f }]);
+        int[] gains = Gains(player, Judge.Perfect, Judge.Perfect, Judge.Great, Judge.Nice, Judge.Miss);
+        Assert.Equal([1200, 2400, 1800, 600, 0], gains);
+        Assert.Equal((0, 3), (player.Combo, player.MaxCombo));
+    }
+
+    [Theory]
+    [InlineData(Action.ScorePlus, 150f, 300)]
+    [InlineData(Action.ScoreBonus, 1.5f, 1200)]
+    [InlineData(Action.ScoreBonus_CV, 1.5f, 1000)]
+    [InlineData(Action.ComboBonus, 1.5f, 600)]
+    public void ASkillsGainIsBookedToItsOwner(Action action, float value, int gain)
+    {
+        PlayerParamater player = Active((action, value));
+        Gains(player, Judge.Perfect, Judge.Perfect, Judge.Miss);
+        Assert.Equal([0, gain, 0, 0, 0, 0], player.boostScore.Select(slot => (int)slot));
+    }
+
+    [Theory]
+    [InlineData(Action.Non, 0f, Judge.Bad, NoteViewType.Hold, 19)]
+    [InlineData(Action.Non, 0f, Judge.Miss, NoteViewType.FlickU, 0)]
+    [InlineData(Action.LifeGuard, 0f, Judge.Miss, NoteViewType.Tap, 20)]
+    [InlineData(Action.NoGuard, 0f, Judge.Bad, NoteViewType.Tap, 0)]
+    [InlineData(Action.Life, 5f, Judge.Perfect, NoteViewType.Tap, 20)]
+    [InlineData(Action.InstanceLife, 5f, Judge.Great, NoteViewType.Tap, 25)]
+    [InlineData(Action.LifeDecrease, 50f, Judge.Nice, NoteViewType.Tap, 1)]
+    public void LifeFollowsJudgementsAndSkills(Action action, float value, Judge judge, NoteViewType look, int life)
+    {
+        PlayerParamater player = Active((action, value));
+        player.UpdateParam(judge, look);
+        Assert.Equal(life, player.Life);
+    }
+
+    [Fact]
+    public void AComboSafeSkillReachesOnlyAsFarAsItsLevel()
+    {
+        PlayerParamater player = Active((Action.ComboSafe, 1f));
+        Gains(player, Judge.Nice, Judge.Nice, Judge.Bad);
+        Assert.Equal((0, 2), (player.Combo, player.MaxCombo));
+    }
+
+    [Theory]
+    [InlineData(Trigger.NoteNum, 100f, 3)]
+    [InlineData(Trigger.PerfectNum, 100f, 1)]
+    [InlineData(Trigger.Combo, 100f, 2)]
+    [InlineData(Trigger.NoteNum, 0f, 0)]
+    public void CountedSkillsFireOnEveryMultiple(Trigger trigger, float probability, int times)
+    {
+        PlayerParamater player = Player([Every(2f, trigger, probability, (Action.LifeGuard, 0f))]);
+        Gains(player, Judge.Perfect, Judge.Perfect, Judge.Great, Judge.Miss, Judge.Great, Judge.Perfect);
+        Assert.Equal(times, player.rhythmSkill.GetSkillInfo()[Owner].skillAppearNum);
+    }
+
+    [Fact]
+    public void ATimedSkillStartsAndRunsOutOnTheSongsClock()
+    {
+        var skills = new RhythmSkill([Every(10f, Trigger.Time, 100f, (Action.LifeGuard, 0f))]);
+        List<string> events = [];
+        for (int second = 1; second <= 20; second++)
+        {
+            skills.CheckSkillTime(1f);
+            events.AddRange(skills.fired.Select(_ => $"on {second}").Concat(skills.expired.Select(_ => $"off {second}")));
+        }
+
+        Assert.Equal(["on 10", "off 13", "on 20"], events);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    [InlineData(9, true)]
+    public void TheFeverNeedsSixNotesAndStartsOnce(int feverNotes, bool starts)
+    {
+        PlayerParamater player = Player();
+        for (int i = 0; i < feverNotes; i++)
+        {
+            player.PressedFeverNote();
+        }
+
+        Assert.Equal((starts, false), (player.CheckStartFever(), player.CheckStartFever()));
+    }
+
+    private static Skill Every(float interval, Trigger trigger, float probability, (Action Action, float Value) effect) =>
+        new()
+        {
+            m_orderNo = Owner,
+            trigger = trigger,
+            triggerValue = interval,
+            probability = probability,
+            actionTime = 4f,
+            infos = [new(Owner, effect.Action, effect.Value)],
+        };
+
+    /// <summary>A player whose one skill has just fired.</summary>
+    private static PlayerParamater Active((Action, float) effect)
+    {
+        PlayerParamater player = Player([Every(1f, Trigger.Time, 100f, effect)]);
+        player.CheckSkillTime(1f);
+        return player;
+    }
+
+    private static PlayerParamater Player(Skill[]? skills = null, ComboCoefficientInfo[]? combos = null)
+    {
+        var define = new RhythmGameDefine
+        {
+            m_hpDamage = [new(-1, -5, -2, -30)],
+            judgeCoefficient = [1f, 0.75f, 0.5f, 0.25f, 0f],
+            m_comboCoefficient = combos ?? [],
+        };
+        var parameters = new Vector3(100f, 200f, 300f);
+        var score = new RhythmScore([parameters, parameters], Vector3.One, [], Notes);
+        return new PlayerParamater(define, Difficulty.Easy, Notes, life: 20, score, new RhythmSkill(skills ?? []));
+    }
+
+    private static int[] Gains(PlayerParamater player, params Judge[] judges) => Array.ConvertAll(judges, judge =>
+    {
+        int before = player.GetTotalBoostPlusScore();
+        player.UpdateParam(judge, NoteViewType.Tap);
+        return player.GetTotalBoostPlusScore() - before;
+    });
+}

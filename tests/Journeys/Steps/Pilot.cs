@@ -1,0 +1,72 @@
+using Solvaren.Desktop.Hosting;
+using Solvaren.Engine.Input;
+using Solvaren.Game.Rhythm;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Journeys;
+
+/// <summary>Plays a live's chart through real key or touch events, by the song's clock, until it is disposed of.</summary>
+public sealed class Pilot : IDisposable
+{
+    /// <summary>In seconds: how long a tap lasts, and how long a finger is down before and after its flick.</summary>
+    private const float Beat = 0.03f;
+    private const float SwipePixels = 30f;
+
+    private static readonly KeyBindings s_keys = new();
+
+    private readonly Journey m_journey;
+    private readonly RhythmGameSeq m_live;
+    private readonly bool m_byTouch;
+    private readonly Queue<(float Time, Action Move)> m_moves;
+
+    public Pilot(Journey journey, RhythmGameSeq live, bool byTouch = false)
+    {
+        (m_journey, m_live, m_byTouch) = (journey, live, byTouch);
+        m_moves = new(live.notesMngr.notes.SelectMany(MovesFor).OrderBy(move => move.Time));
+        journey.BeforeFrame += Play;
+    }
+
+    public void Dispose()
+    {
+        m_journey.BeforeFrame -= Play;
+        InputFeed.CancelAll();
+    }
+
+    private void Play()
+    {
+        // What is fed now is judged at the next frame's clock.
+        while (Time.Scale > 0f && m_moves.TryPeek(out var next) && next.Time <= m_live.musicTime + Time.Delta)
+        {
+            m_moves.Dequeue().Move();
+        }
+    }
+
+    private IEnumerable<(float Time, Action Move)> MovesFor(NoteData note)
+    {
+        int lane = note.keyPos;
+        NoteDetail last = note.tail ?? note.head;
+        (Keys key, Vector2 swipe) = last.noteType switch
+        {
+            NoteViewType.FlickL => (s_keys.FlickLeft[0], -Vector2.UnitX * SwipePixels),
+            NoteViewType.FlickR => (s_keys.FlickRight[0], Vector2.UnitX * SwipePixels),
+            NoteViewType.FlickU => (s_keys.FlickUp[0], Vector2.UnitY * SwipePixels),
+            _ => (Keys.None, Vector2.Zero),
+        };
+        float press = note.head.time - (IsFlickNote(note.noteType) ? Beat : 0f);
+        float release = last.time + (note.noteType == NoteType.LongTap ? 0f : Beat);
+        if (m_byTouch)
+        {
+            Vector2 point = TapIcon.active.Single(icon => icon.keyNo == lane).screenPosition;
+            yield return (press, () => InputFeed.TouchDown(lane, point));
+            yield return (last.time, () => InputFeed.TouchMove(lane, point + swipe));
+            yield return (release, () => InputFeed.TouchUp(lane, point + swipe));
+        }
+        else
+        {
+            yield return (press, () => InputFeed.KeyDown(s_keys.Lanes[lane]));
+            yield return (last.time, () => InputFeed.KeyDown(key));
+            yield return (release, () => InputFeed.KeyUp(key));
+            yield return (release, () => InputFeed.KeyUp(s_keys.Lanes[lane]));
+        }
+    }
+}
