@@ -1,6 +1,7 @@
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
+using static Solvaren.Journeys.ServerSteps;
 
 namespace Solvaren.Journeys;
 
@@ -27,19 +28,19 @@ public sealed class ServerJourneys : JourneyTests
         Assert.All(Work.homeData.marqueeList, message => Assert.True(message.ValidateTime(Work.currentTime)));
 
         var guests = new FollowList();
-        guests.Import(Ask(j, done => ApiCommand.rhythm.GetGuestList(Owner, done)).GetChildren("guest_list"));
+        guests.Import(j.Ask(done => ApiCommand.rhythm.GetGuestList(Owner, done)).GetChildren("guest_list"));
         Assert.All(guests, guest => Assert.True(guest.leaderCard.totalPoint > 0 && guest.canHelp));
 
         var deck = Work.userDeck.mainDeck;
         var live = Work.rhythmGame;
         (live.selectMusicId, live.selectDifficulty) = (Song, 1);
         var missionsBefore = RhythmUtility.GetCleardMissionDataList();
-        Ask(j, done => ApiCommand.rhythm.ReadyRhythm(Owner, Song, 1, guests[0]!.userID, 0, 1, deck, done));
+        j.Ask(done => ApiCommand.rhythm.ReadyRhythm(Owner, Song, 1, guests[0]!.userID, 0, 1, deck, done));
         Assert.Equal(Work.userData.staminaMax - live.selectDifficultyMaster!.stamina, Work.userData.stamina);
 
         int[] ranking = [.. deck.Select(member => member.actorId)];
         string check = RhythmUtility.ChangeCheatGuardScore(Score);
-        RhythmUtility.SetResultData(Ask(j, done =>
+        RhythmUtility.SetResultData(j.Ask(done =>
             ApiCommand.rhythm.FinishRhythm(Owner, Song, 1, Score, 3, 40, 2, 0, 80, ranking, 0, check, done)));
         Assert.True(live.isBestScore);
         Assert.NotEmpty(RhythmUtility.GetNewClearMissionData(missionsBefore));
@@ -53,8 +54,6 @@ public sealed class ServerJourneys : JourneyTests
         AssertRewarded();
     }
 
-    private static EngineObject Owner => CommandManager.instance;
-
     private static void AssertRewarded()
     {
         Assert.Equal((2, 2), (Work.userData.level, Work.userDeck.mainDeck[0]!.level));
@@ -66,14 +65,5 @@ public sealed class ServerJourneys : JourneyTests
         j.ReachTitle();
         j.TapUntil(
             "the state is there", () => Work.musicData.Count > 0, "Agree", "Continue", "FirstStart", "Usual/Start");
-    }
-
-    private static CommandResult Ask(Journey j, Action<CommandRequest.Callback> send)
-    {
-        CommandResult? answer = null;
-        send((result, _) => answer = result);
-        j.WaitUntil("the server answers", () => answer != null);
-        Assert.Equal("", answer!.GetString("error_msg"));
-        return answer;
     }
 }

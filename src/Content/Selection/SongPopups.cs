@@ -1,5 +1,6 @@
 using Solvaren.Content.Audio;
 using Solvaren.Content.Kit;
+using Solvaren.Content.Results;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
@@ -15,10 +16,22 @@ public static class SongPopups
 {
     public static Entity Missions()
     {
-        var panel = Popups.Body("SongMissions", 800, 416).Add<UIMusicMission>();
+        var panel = Popups.Body("SongMissions", 800, 392).Add<UIMusicMission>();
         panel.m_missionSeatTitle = panel.Heading("").At(Anchor.TopLeft, 8, 0, 600, 40);
         panel.m_missionSeatPage = panel.Caption("").Aligned(Alignment.MiddleRight).At(Anchor.TopRight, 24, 0, 120, 40);
-        var list = panel.ScrollArea("List").Fill(0, 48, 0, 0);
+        var counter = panel.Group("Clears").AcrossBottom(0, 48, Metrics.Gap);
+        panel.m_clearCounter = counter.Entity;
+        counter.Caption("Lives cleared").At(Anchor.Left, 0, 0, 136, 32);
+        panel.m_clearGauge = counter.Gauge("Gauge", Tone.Mint).At(Anchor.Left, 144, 0, 480, 20);
+        panel.m_clearText = counter.Figure("").At(Anchor.Right, Metrics.Padding, 0, 128, 40);
+        var cover = panel.TouchArea("Cover").Size(Metrics.ScreenWidth * 2).Layered(SortOrder.WebView).Hidden();
+        cover.Add<PointerTrigger>().On(PointerEventKind.Click).Bind(panel.Touch);
+        panel.m_cover = cover.OnBackKey(panel.Touch).Entity;
+        panel.m_commonPopupLoader = panel.PopupLoader("Rewards", ResultPopups.MissionRewards()).Then(panel.EndPopup);
+        panel.m_newSeetCommonPopupLoader =
+            panel.PopupLoader("New missions", "The sheet is complete.\nA new one is open!").Buttons(("OK", Tone.Rose));
+
+        var list = panel.ScrollArea("List").Fill(0, 48, 0, 56);
         panel.m_missionIconParent = list.Content!.Column(Metrics.Gap);
 
         var row = list.Content!.Well("Mission").Size(800 - Lists.BarRoom, 64).Hidden().Add<UIMusicMissionIcon>();

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 
@@ -24,6 +25,25 @@ public static class UiExtensions
         var copy = template.Instantiate();
         copy.Transform.SetParent(parent, keepWorld: false);
         return copy;
+    }
+
+    /// <summary>Copies a hidden pattern, such as the row of a list, and shows the copy.</summary>
+    public static T ShowCopy<T>(this T pattern, Transform parent)
+        where T : Component
+    {
+        var copy = pattern.Entity.InstantiateUnder(parent);
+        copy.SetActive(true);
+        return copy.Require<T>();
+    }
+
+    /// <summary>Takes the outcome of a load. One that failed leaves the image as it was.</summary>
+    public static void ShowLoaded(this Image image, Sprite? sprite)
+    {
+        if (sprite != null)
+        {
+            image.Sprite = sprite;
+            image.Enabled = true;
+        }
     }
 
     /// <summary>Moves the right end of a stretched rectangle, which is how bars show a ratio.</summary>

@@ -12,13 +12,7 @@ public sealed class CardSkill
         m_card = card;
         this.skill = skill;
         this.effect = effect;
-        skillDesc = (skill.description ?? "")
-            .Replace("%{triggerValue}%", ToText(triggerValue))
-            .Replace("%{probability}%", ToText(probability))
-            .Replace("%{actionTime}%", ToText(actionTime))
-            .Replace("%{value1}%", ToText(value1))
-            .Replace("%{value2}%", ToText(value2))
-            .Replace("%{value3}%", ToText(value3));
+        skillDesc = Describe(skill, triggerValue, probability, actionTime, value1, value2, value3);
     }
 
     public SkillRecord skill { get; }
@@ -43,6 +37,18 @@ public sealed class CardSkill
     /// <summary>Null for a card without a skill, or whose skill the tables lack.</summary>
     public static CardSkill? Create(CardData card) =>
         card.skillData is { effectData: { } effect } skill ? new CardSkill(card, skill, effect) : null;
+
+    /// <summary>A skill's description with these values, in hundredths, in its placeholders.</summary>
+    public static string Describe(
+        SkillRecord skill, float triggerValue, float probability, float actionTime, float value1, float value2,
+        float value3) =>
+        (skill.description ?? "")
+            .Replace("%{triggerValue}%", ToText(triggerValue))
+            .Replace("%{probability}%", ToText(probability))
+            .Replace("%{actionTime}%", ToText(actionTime))
+            .Replace("%{value1}%", ToText(value1))
+            .Replace("%{value2}%", ToText(value2))
+            .Replace("%{value3}%", ToText(value3));
 
     private static string ToText(float hundredths) => (hundredths / 100f).ToString("G7");
 }

@@ -89,6 +89,9 @@ public class RhythmGameData
     public MusicRecord.Setting? selectDifficultyMaster => selectMusicMaster?[selectDifficulty];
     public int friendScore => friendBaseScore + friendBonusScore;
 
+    /// <summary>The best scorer; null before a result is stored.</summary>
+    public int? mvpActorId => members.MinBy(member => member.rank)?.deck.actorId;
+
     /// <summary>The score rank as the server numbers it, from 1.</summary>
     public int resultRank => scoreRank is >= ScoreRank.D and <= ScoreRank.S7 ? (int)scoreRank + 1 : 1;
     public int resultComboRank => comboRank is >= ComboRank.D and <= ComboRank.S ? (int)comboRank + 1 : 1;

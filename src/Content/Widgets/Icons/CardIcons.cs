@@ -1,0 +1,121 @@
+using SkiaSharp;
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Ui;
+using static Solvaren.Content.Widgets.IconParts;
+
+namespace Solvaren.Content.Widgets;
+
+/// <summary>A card's icon, and the panel of its details.</summary>
+public static class CardIcons
+{
+    public const float DetailsWidth = 720, DetailsHeight = 288;
+
+    private static readonly Lazy<Entity> s_information = new(() => Templates.Author(Information));
+
+    private static readonly (string Name, Tone Tone)[] s_rarities =
+        [("N", Tone.Night), ("R", Tone.Sky), ("SR", Tone.Violet), ("SSR", Tone.Gold), ("UR", Tone.Rose)];
+
+    /// <summary>In the order of a card's types: balanced, vocal, dance and power.</summary>
+    private static readonly (Icon Icon, Tone Tone)[] s_types =
+        [(Icons.Star, Tone.Violet), (Icons.Microphone, Tone.Rose), (Icons.Note, Tone.Sky), (Icons.Bolt, Tone.Gold)];
+
+    /// <summary>An icon whose long press opens the card's details.</summary>
+    public static CardIcon CardIcon(this Component parent, Anchor anchor, float x, float y, float size) =>
+        Informing(parent.IconPlace("CardIcon", anchor, x, y, size));
+
+    /// <summary>A card's icon, figures and skills. It fills a parent of the size of the details.</summary>
+    public static CardDataSetter CardDetails(this Component parent)
+    {
+        var details = parent.Group("CardDetails").Add<CardDataSetter>();
+        TextLabel Stat(string caption, int column, SKColor color)
+        {
+            var cell = details.Group(caption).At(Anchor.TopLeft, 136 + column * 98, 48, 94, 64);
+            cell.Caption(caption).Tinted(color).AcrossTop(0, 24);
+            return cell.Label("", TypeSize.Heading).Heavy().AcrossBottom(0, 40);
+        }
+
+        (TextLabel Name, TextLabel Description) Skill(string caption, float y, Tone tone)
+        {
+            var well = details.Well(caption).AcrossTop(y, 76);
+            well.Badge(caption, tone, 88).At(Anchor.TopLeft, 12, 8);
+            return (
+                well.Heading("", TypeSize.Body).Fill(112, 6, 112, 38),
+                well.Label("", TypeSize.Small).Fill(16, 36, 16, 2));
+        }
+
+        details.m_cardIcon = Plain(details.IconPlace("CardIcon", Anchor.TopLeft, 0, 0, Side));
+        details.m_cardName = details.Heading("").At(Anchor.TopLeft, 136, 0, 584, 40);
+        details.m_level = Stat("Level", 0, Palette.SoftInk);
+        details.m_totalPoint = Stat("Total", 1, Palette.SoftInk);
+        details.m_vocalPoint = Stat("Vocal", 2, Tone.Rose.Deep);
+        details.m_dancePoint = Stat("Dance", 3, Tone.Sky.Deep);
+        details.m_powerPoint = Stat("Power", 4, Tone.Gold.Deep);
+        details.m_lifePoint = Stat("Life", 5, Tone.Mint.Deep);
+        (details.m_leaderSkillName, details.m_leaderSkillDesc) = Skill("Leader", 128, Tone.Gold);
+        (details.m_skillName, details.m_skillDesc) = Skill("Skill", 212, Tone.Sky);
+        details.Caption("Lv").At(Anchor.TopRight, 52, 222, 28, 24);
+        details.m_skillLevel = details.Figure("").At(Anchor.TopRight, 16, 216, 36, 32);
+        return details;
+    }
+
+    internal static CardIcon Informing(RectTransform root) =>
+        Plain(root).With(icon => icon.m_CardInformation = s_information.Value);
+
+    private static CardIcon Plain(RectTransform root)
+    {
+        var card = Framed<CardIcon>(root);
+        card.m_lockImg = Placeholder("Locked", Icons.Lock);
+        card.m_paramType =
+        [
+            .. s_types.Select(type => card.Emblem(type.Icon, type.Tone, 38).At(Anchor.TopLeft, -4, -4).Hidden().Entity),
+        ];
+        card.m_rarity =
+        [
+            .. s_rarities.Select(rarity => card.Picture(Lettering.Word(rarity.Name, rarity.Tone, 28))
+                .At(Anchor.BottomLeft, -4, -4).Hidden().Entity),
+        ];
+        card.m_eventSPIcon = card.Emblem(Icons.Flag, Tone.Alert, 36).At(Anchor.Left, -4).Hidden().Entity;
+        card.m_mainEquiped = card.Badge("Main", Tone.Rose, 64).At(Anchor.TopRight, -4, -4).Plate.Hidden().Entity;
+        var sub = card.Badge("Sub", Tone.Sky, 64).At(Anchor.TopRight, -4, -4).Plate.Hidden();
+        card.m_subEquiped = sub.Entity;
+        card.m_actorIcon = sub.Slot("Idol").At(Anchor.TopRight, 0, 26, 40, 40).With(face => face.Enabled = false);
+
+        card.m_reinforce = card.Figure("").Outlined().At(Anchor.BottomRight, 6, 2, 56, 32).Hidden();
+        var level = card.Badge("", Tone.Night, 48).At(Anchor.BottomRight);
+        (card.m_lv, card.m_lvNum) = (level.Plate.Hidden().Entity, level.Label);
+        var status = card.Badge("", Tone.Night, 104).At(Anchor.Bottom);
+        (card.m_cardStatus, card.m_statusText) = (status.Plate.Hidden().Entity, status.Label.Fill(28, 0, 6, 0));
+        card.m_statusIcon = status.Plate.Slot("Kind").At(Anchor.Left, 2, 0, 28, 28);
+        (Icon Icon, Tone Tone)[] statuses =
+            [(Icons.Cards, Tone.Plain), (Icons.LevelUp, Tone.Mint), .. s_types, (Icons.Heart, Tone.Mint)];
+        card.m_statusIconSprite = [.. statuses.Select(kind => kind.Icon.Emblem(kind.Tone).Sprite())];
+        return card;
+    }
+
+    private static Entity Information()
+    {
+        var frame = PopupFrame.Create(
+            "CardInformation", "", Tone.Violet, DetailsWidth, DetailsHeight, SortOrder.WebView);
+        var information = frame.Root.Add<CardInformation>();
+        var details = information.m_cardSetter = frame.Body.CardDetails();
+        information.m_CardIcon = details.m_cardIcon!;
+        information.m_cardName = frame.Title;
+        information.m_levelMaxText = details.m_level!;
+
+        // The popup itself shows the icon and names the card, which leaves the heading's place to the marks.
+        details.m_cardIcon = null;
+        var marks = frame.Body.Group("Marks").At(Anchor.TopLeft, 136, 0, 584, 40)
+            .Row(Metrics.Gap, Alignment.MiddleLeft);
+        details.m_cardName!.Hidden();
+        information.m_levelMax = marks.Badge("Top level", Tone.Gold, 120).Plate.Entity;
+        information.m_limitOver = marks.Badge("Final cap", Tone.Violet, 128).Plate.Entity;
+        information.m_reinforceMax = marks.Badge("Full strength", Tone.Rose, 144).Plate.Entity;
+
+        var animation = frame.Opens();
+        frame.Buttons.Button("BtnClose", "Close", Tone.Plain).OnClick(animation.CloseAnimation);
+        information.OnBackKey(animation.CloseAnimation);
+        return information.Entity;
+    }
+}

@@ -1,0 +1,96 @@
+using Solvaren.Content.Cast;
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Ui;
+using static Solvaren.Content.Widgets.IconParts;
+
+namespace Solvaren.Content.Widgets;
+
+/// <summary>The icons of items, outfits and other rewards. Each is 112 square, and scaled to its place.</summary>
+public static class ThingIcons
+{
+    private static readonly Lazy<Entity> s_dress = new(() => Templates.Author(() =>
+        WithInformation<DressIcon, DressInformation>("Outfit")));
+
+    private static readonly Lazy<Entity> s_accessory = new(() => Templates.Author(() =>
+        WithInformation<AccessoryIcon, AccessoryInformation>("Accessory")));
+
+    public static RewardIconBase RewardIcon(this Component parent, Anchor anchor, float x, float y, float size)
+    {
+        var reward = parent.IconPlace("Reward", anchor, x, y, size).Add<RewardIconBase>();
+        reward.m_IconParent = reward.Transform;
+        reward.m_ItemIcon = Item(Root("ItemIcon"));
+        reward.m_BoostIcon = Boost(Root("BoostIcon"));
+        reward.m_CardIcon = CardIcons.Informing(Root("CardIcon"));
+        reward.m_DressIcon = s_dress.Value.Require<DressIcon>();
+        reward.m_AccessoryIcon = s_accessory.Value.Require<AccessoryIcon>();
+        reward.m_GameAchievementIcon = Framed<GameAchievementIcon>(Root("GameAchievementIcon"))
+            .With(icon => icon.m_actorIcon = SmallFace(icon));
+        return reward;
+    }
+
+    /// <summary>The mark of another player's relation, 104 by 28.</summary>
+    public static FriendIcon FriendIcon(this Component parent)
+    {
+        var icon = parent.Group("Relation").Size(104, 28).Add<FriendIcon>();
+        Entity Mark(string text, Tone tone) => icon.Badge(text, tone, 104).Plate.Hidden().Entity;
+        icon.m_follow = Mark("Following", Tone.Sky);
+        icon.m_follower = Mark("Follower", Tone.Mint);
+        icon.m_friend = Mark("Friend", Tone.Rose);
+        icon.m_block = Mark("Blocked", Tone.Night);
+        return icon;
+    }
+
+    /// <summary>A player's title, five times as wide as it is high.</summary>
+    public static UserTitleIcon TitlePlate(this Component parent, float height)
+    {
+        var plate = parent.Group("Title").Size(5 * height, height).Add<UserTitleIcon>();
+        Image Layer(string name) => plate.Slot(name).With(layer => layer.Enabled = false);
+        (plate.m_image1, plate.m_image2, plate.m_image3) = (Layer("Base"), Layer("Words"), Layer("Ornament"));
+        return plate;
+    }
+
+    private static RectTransform Root(string name) => Placement.Piece(name, Side, Side);
+
+    private static ItemIcon Item(RectTransform root)
+    {
+        var item = Framed<ItemIcon>(root);
+        item.m_ItemBg = root.GetChild(0).Entity.Require<Image>();
+        item.m_image.Fill(10);
+        item.m_numText = item.Figure("", TypeSize.Heading).Outlined(width: 3).AcrossBottom(0, 36, 6).Hidden();
+        item.m_num = item.m_numText.Entity;
+        return item;
+    }
+
+    private static BoostIcon Boost(RectTransform root)
+    {
+        var boost = root.Add<BoostIcon>();
+        boost.m_image = root.Picture(Icons.Sparkle.Emblem(Tone.Violet), "Picture").Fill();
+        boost.m_plusText = boost.Figure("", TypeSize.Title).Outlined(width: 3).AcrossBottom(0, 44, 6);
+        return boost;
+    }
+
+    private static T Wear<T>(RectTransform root)
+        where T : WearIcon, new()
+    {
+        var wear = Framed<T>(root);
+        var only = wear.Badge("", Tone.Violet, 96).At(Anchor.Top, 0, -4);
+        wear.m_actorIcon = SmallFace(wear);
+        wear.m_onlyIcon = only.Plate.Hidden().Entity;
+        wear.m_onlyIconText = only.Label;
+        return wear;
+    }
+
+    private static Entity WithInformation<TIcon, TBody>(string title)
+        where TIcon : WearIcon, new()
+        where TBody : WearInformation, new()
+    {
+        var body = Popups.Body(typeof(TBody).Name, 640, 296).Add<TBody>();
+        body.m_icon = Wear<TIcon>(body.IconPlace("Icon", Anchor.TopLeft, 0, 0, Side));
+        body.m_name = body.Heading("").At(Anchor.TopLeft, 136, 0, 504, Side);
+        var faces = body.Well("Idols").AcrossBottom(0, 168).Group("Faces").Fill(Metrics.Padding).Grid(8, 64, 64, 8);
+        body.m_iconList = [.. CastMember.All.Select(idol => faces.Slot($"Idol{idol.Id}"))];
+        return Wear<TIcon>(Root(typeof(TIcon).Name)).PopupLoader(title, body.Entity).Entity;
+    }
+}

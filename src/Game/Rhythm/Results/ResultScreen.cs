@@ -1,0 +1,53 @@
+using Solvaren.Engine.Input;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>What result screens share: the sound of counting, skipping by a tap, and the way home.</summary>
+public abstract class ResultScreen : Component
+{
+    [Stored] internal Entity m_BtnNext = null!;
+
+    private readonly CountUpSound m_countSound = new();
+    private bool m_isTap;
+
+    protected static RhythmGameData live => Work.rhythmGame;
+
+    protected static bool isFirstLive => Work.GetTutorialStep() == CSDEF.TUTORIAL.TUTORIAL_STEP_FIRST_RHYTHM;
+
+    protected void StartCountUpSE() => m_countSound.Restart();
+
+    protected void StopCountUpSE() => m_countSound.Stop();
+
+    /// <summary>Call once a frame. True in the frame in which a press, of any key or finger, has been let go.</summary>
+    protected bool IsSkipped()
+    {
+        m_isTap |= Keyboard.AnyPressed;
+        bool isReleased = m_isTap && !Keyboard.AnyHeld;
+        m_isTap &= !isReleased;
+        return isReleased;
+    }
+
+    protected static void ShowTutorial(CSDEF.LOCAL.TUTORIAL_GROUPID group)
+    {
+        Work.homeData.TutorialDescriptionGroupId = (int)group;
+        PopupTutorialDescription.Create(PrefabCache.Load(PopupTutorialDescription.kTemplate), null, null);
+    }
+
+    protected void MoveEnd()
+    {
+        Work.homeData.refresh = true;
+        if (!LoadingIcon.isLoading)
+        {
+            LoadingIcon.Add(this);
+            SoundManager.StopCategory("BGM", 1f);
+            SceneManager.Load("HomeEntrance");
+        }
+    }
+
+    protected override void OnDisable() => StopCountUpSE();
+}

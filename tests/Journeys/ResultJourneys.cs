@@ -1,0 +1,135 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The result screens against the real server, after lives whose outcome is set instead of played.</summary>
+public sealed class ResultJourneys : JourneyTests
+{
+    private const int Song = 1;
+    private const int Total = 287654;
+
+    [Fact]
+    public void A_first_clear_shows_its_score_missions_level_and_unlocks() => Play(FirstClear);
+
+    [Fact]
+    public void Taps_skip_the_counting_but_lose_no_reward() => Play(Hurry);
+
+    [Fact]
+    public void Practice_and_a_refused_report_lead_straight_home() => Play(GoStraightHome);
+
+    private static void FirstClear(Journey j)
+    {
+        j.ReachHome();
+        ClearLive(j, consumeMode: 1);
+        j.WatchScore();
+        Look(j, "result-score");
+        Assert.Equal(Total, j.WaitFor<UIFirstResult>().m_ToCountUp.number);
+
+        j.Tap("BtnScoreDetail");
+        Look(j, "result-details");
+        Assert.Equal(6, World.FindAll<ActorScoreDetailIcon>().Count());
+        j.Press(Keys.Escape);
+        j.Tap("Idol0/CardIcon", hold: 1.2f);
+        j.WaitFor<CardInformation>();
+        Look(j, "result-card");
+        j.Press(Keys.Escape);
+
+        j.Tap("BtnFollow");
+        Look(j, "result-guest");
+        j.Tap("BtnFriendFollow");
+        j.Tap("OK");
+        j.WaitUntil("the popups have closed", () => j.CanTap("BtnNext"));
+        Assert.True(Work.rhythmGame.guest!.isFollow);
+        Assert.False(j.CanTap("BtnFollow"));
+
+        j.Tap("BtnNext");
+        j.WaitFor<PopupMissionReceive>();
+        Look(j, "result-mission-rewards");
+        j.Tap("OK");
+        j.Tap("OK");
+        Look(j, "result-missions");
+        j.Tap("OK");
+        j.WaitFor<PopupPLvUp>();
+        Look(j, "result-level");
+        j.Tap("OK");
+        j.WaitFor<PopupSelect>();
+        Look(j, "result-unlocks");
+        j.Tap("OK");
+        j.WaitFor("BtnNext");
+        Look(j, "result-rewards");
+        j.ReturnHome();
+        Assert.Equal(Total, Work.musicData.GetData(Song)!.easy!.bestTotalScore);
+    }
+
+    private static void Hurry(Journey j)
+    {
+        j.ReachHome();
+        for (int lives = 0; lives < 3; lives++)
+        {
+            ClearLive(j, consumeMode: 3);
+            var first = j.WaitFor<UIFirstResult>();
+            j.WaitUntil("a count is running", () => first.step == UIFirstResult.STEP.TAP_CNT_G_IN);
+            j.Press(Keys.Space);
+            j.Watch(1);
+            Assert.Equal((UIFirstResult.STEP.WAIT, Total), (first.step, first.m_ToCountUp.number));
+            j.ReadHelp();
+
+            UISecondResult second = first.m_secondResult;
+            j.TapUntil("the rewards are up", () => second.IsActiveAndEnabled, "OK", "BtnNext");
+            j.TapUntil("the rewards are shown", () => second.step == UISecondResult.STEP.WAIT, "OK", "Meters");
+            Look(j, "result-rewards-skipped");
+            Assert.Equal($"{Work.userData.level}", second.m_LVText.Text);
+            Assert.Equal(
+                Work.userDeck.mainDeck.Select(member => $"{member.fanaticCount}人").Order(),
+                World.FindAll<UIResultIdol>().Select(idol => idol.m_fanNum.Get<TextLabel>()!.Text).Order());
+            j.ReturnHome();
+        }
+    }
+
+    private static void GoStraightHome(Journey j)
+    {
+        j.ReachHome();
+        ClearLive(j, consumeMode: 0);
+        j.WatchScore();
+        j.Press(Keys.Escape);
+        j.WaitForScene("HomeMain");
+
+        // No live is open, so the server refuses this second report.
+        SceneManager.Load("RhythmResult");
+        j.Tap("OK");
+        j.WaitForScene("HomeMain");
+    }
+
+    private static void Look(Journey j, string name)
+    {
+        j.Watch(0.6f);
+        j.Screenshot(name);
+    }
+
+    private static void ClearLive(Journey j, int consumeMode)
+    {
+        RhythmGameData live = Work.rhythmGame;
+        var guests = new FollowList();
+        guests.Import(j.Ask(done => ApiCommand.rhythm.GetGuestList(ServerSteps.Owner, done)).GetChildren("guest_list"));
+        live.Clear();
+        live.guest = guests.First(guest => guest.userID != 0 && guest.canHelp && !guest.isFollow && !guest.isFollower);
+        (live.selectMusicId, live.selectDifficulty, live.consumeMode) = (Song, 1, consumeMode);
+        Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(
+            ServerSteps.Owner, Song, 1, live.guest.userID, 0, consumeMode, Work.userDeck.mainDeck, done)));
+        live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
+
+        int[] judges = [96, 14, 0, 0, 0];
+        live.isFullCombo = true;
+        live.SetResult(
+            [41200, 38950, 52310, 40775, 36020], [3100, 2400, 5120, 0, 1880], 35899, 2000, Total, 94, isFever: true,
+            ScoreRank.S, 110, ComboRank.S, judges, judges, [new() { skillAppearNum = 4 }]);
+        SceneManager.Load("RhythmResult");
+    }
+}
