@@ -1,5 +1,7 @@
+using Solvaren.Content.Audio;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
@@ -17,6 +19,8 @@ public sealed class HomeJourneys : JourneyTests
         void Listen(string picture)
         {
             j.WaitUntil("she says something new", () => heard.Add(balloon.text));
+            int speaker = Work.homeData.naviActorId;
+            Assert.Contains(VoiceLine.ReadAll(), line => AudioManager.IsPlayingLabel(line.Label(speaker)));
             j.Watch(1);
             j.Screenshot(picture);
         }

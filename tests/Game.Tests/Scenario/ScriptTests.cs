@@ -1,0 +1,123 @@
+using CsCheck;
+using Solvaren.Game.Scenario;
+
+namespace Solvaren.Game.Tests.Scenario;
+
+public sealed class ScriptTests
+{
+    private const string Branches = "@if $x==1;A;@elseif $x>=2 && $x<10;B;@else;C;@endif;D";
+
+    [Theory]
+    [InlineData("@flag $x=1;" + Branches, "AD")]
+    [InlineData("@flag $x=2;" + Branches, "BD")]
+    [InlineData("@flag $x=0x0A;" + Branches, "CD")]
+    [InlineData("@flag $x=10;@if $x==11 || $x==10;A;@endif", "A")]
+    [InlineData("@flag $x=2;@if $x==1 || $x==2;A;@endif;B", "B")] // A value of one character takes no "||".
+    [InlineData("@flag $x=6;@if $x&4 && $x!=5;A;@else;B;@endif;@if;C;@endif", "A")]
+    [InlineData("@flag $x=2147483647;@flag_add $x=1 $z=;[$x]@s[$z]", "-2147483648 0")]
+    [InlineData("@flag_not $y=5;[$y][$unset]", "-6＊＊＊＊＊")]
+    [InlineData("@flag $k=2 $h=0xZZ;[$k][$h];@define $k=1", "10xZZ")]
+    [InlineData("@flag $r=random min=7 max=7;[$r]", "7")]
+    [InlineData("@func_set F($a, $ab);{;[$ab][$a];};@func F(1,2);@func F(3, 4);Z", "2143Z")]
+    [InlineData("@jump *b;*a;A;@end;*b;B // note;/* C;D */@jump *a", "BA")]
+    [InlineData("A;@include other;B;@include other;C", "AincludedBC")]
+    public void ScriptsRun(string script, string shown)
+    {
+        ScenarioAnalyzer analyzer = Scripts.Analyze(script, included: "included;@end;never");
+        Assert.Empty(analyzer.listError);
+        List<BaseScenarioComponent> tags = [.. analyzer.listScenario];
+        tags.Insert(analyzer.listComponent.Count, new EndComponent());
+        Assert.Equal(shown, Run(tags, out ScenarioStatus status));
+        Assert.False(status.isError);
+    }
+
+    [Theory]
+    [InlineData("A;@jump *nowhere;B")]
+    [InlineData("A;*a;@jump *a")]
+    public void ALostOrEndlessScriptStops(string script)
+    {
+        Assert.Equal("A", Run(Scripts.Analyze(script).listScenario, out ScenarioStatus status));
+        Assert.True(status.isError);
+    }
+
+    [Theory]
+    [InlineData("@dance", "不明なタグ @dance が使用された")]
+    [InlineData("@wait 1 speed=2", "不明なパラメータ( speed=2 )を検知 : @wait (talk:0%)")]
+    [InlineData("@wait  1", "「1」で不明なパラメータ")]
+    [InlineData("@flag $x>=12", "条件分岐以外で不等号")]
+    [InlineData("*a;*a", "同じラベル[*a]")]
+    [InlineData("*a;@button *a,*b text=x", "存在しないラベル[*b]")]
+    [InlineData("@func G", "存在しない関数[G]")]
+    [InlineData("@model Ann act=99", "未登録のモーションID[99]")]
+    [InlineData("@include absent", "failed to load absent")]
+    public void MistakesAreReported(string script, string message) =>
+        Assert.Contains(message, Assert.Single(Scripts.Analyze(script).listError.Distinct()));
+
+    [Fact]
+    public void SectionsKnowWhatTheyPlayThroughCallsAndChoices()
+    {
+        ScenarioScriptData script = Scripts.Analyze(
+            "@info Title;**a;@func Loop(20);@button **b text=x;**b;@model $side act=30,4;"
+            + "**a;@voice V;@model Ann act=21",
+            "@func_set Loop($g);{;@model $main act=$g;@se S;@func Loop($g);};@func_set Unused;{;@se Never;}").ToAsset();
+
+        Assert.Empty(script.m_errors);
+        Assert.Equal("Title", script.m_info);
+        Assert.Equal(["S", "V"], [.. script.m_sounds, .. script.m_voices]);
+        Assert.Equal([1], script.m_actors);
+        Assert.Equal([20, 21, 30], script.m_motions);
+        Assert.Equal([20, 21], script.FindLabelEx("**a")!.m_motionsMain);
+        Assert.Equal([21, 30], script.FindLabelEx("**a")!.m_motionsSide);
+        Assert.Equal([2], script.FindLabelEx("**b")!.m_actors);
+    }
+
+    [Fact]
+    public void StoredTagsGetTheirClassesAndRootsBack()
+    {
+        ScenarioScriptData script = Scripts.Analyze("#Ann;@bgm tune type=Se;@telop Act").ToAsset().Clone();
+        script.m_components[0].m_tagName = "model_all";
+        var errors = new List<string>();
+
+        BaseScenarioComponent[] tags = script.GetRestoreComponent(errors.Add);
+
+        Assert.Single(errors);
+        Assert.Equal(SoundComponent.PlayType.Bgm, Assert.IsType<SoundComponent>(tags[0]).GetPlayType());
+        Assert.Same(tags[1], Assert.IsType<PComponent>(tags[2]).rootComponent);
+    }
+
+    [Fact]
+    public void AVoiceLabelNamesItsIdolOrNobody() => Assert.Equal(
+        [5, 12, 0, 0, 0, 0],
+        new[] { "CHR05_01", "voice12", "chr", "chr1", "7", "voice" }.Select(SoundComponent.GetLabelActorId));
+
+    [Fact]
+    public void NoTextBreaksTheReaderOrHangsTheInterpreter()
+    {
+        string[] pieces =
+        [
+            ";", ";", ";", ";", " ", " ", "@", "@if ", "@elseif ", "@else", "@endif", "@func F", "@func_set F",
+            "@jump ", "@return", "@include other", "@define ", "@flag ", "@flag_add ", "@model ", "@button ", "@end",
+            "@p", "act=", "{", "}", "(", ")", ")(", "*", "**", "*a", "#", "$", "$a", "$1", "=", "==", "<", ">=", "!",
+            "&", "||", ",", "0x", "-1", "2147483647", "random", " min=", " max=", "rate=", "name=", "/*", "*/", "//",
+            "[", "]", "\u3000",
+        ];
+        Gen.Int[0, pieces.Length - 1].Array[0, 40].Select(picks => string.Concat(picks.Select(i => pieces[i])))
+            .Sample(text => Run(Scripts.Analyze(text, text, text).listScenario, out _), iter: 5000, threads: 1);
+    }
+
+    /// <summary>Runs one step, and gives the texts that it would show.</summary>
+    private static string Run(IReadOnlyList<BaseScenarioComponent> tags, out ScenarioStatus status)
+    {
+        string shown = "";
+        status = new ScenarioStatus(tags);
+        while (!status.IsEndPhase())
+        {
+            BaseScenarioComponent tag = tags[status.indexComponent];
+            tag.UpdateStatus(status);
+            shown += tag is TextComponent ? status.ReplaceFlag(tag.GetText("val")) : "";
+            status.SetNextIndexComponent(tag.m_scopeName);
+        }
+
+        return shown;
+    }
+}

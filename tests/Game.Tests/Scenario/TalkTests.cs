@@ -1,0 +1,140 @@
+using Solvaren.Game.Home;
+using Solvaren.Game.Master;
+using Solvaren.Game.Scenario;
+using Solvaren.Game.Tests.Idol;
+
+namespace Solvaren.Game.Tests.Scenario;
+
+public sealed class TalkTests : IdolFixture
+{
+    private readonly List<string> m_said = [];
+    private readonly Dictionary<string, Action> m_choices = [];
+    private readonly HomeCharaSimple m_idol;
+    private int m_finishes;
+
+    public TalkTests()
+    {
+        ScenarioActorMaster.Set(Scripts.Cast());
+        m_idol = Load<HomeCharaSimple>();
+        Player.outputText = text => m_said.AddRange(text == "" || m_said.LastOrDefault() == text ? [] : [text]);
+        Player.outputSetButton = (text, choose) => m_choices[text] = choose;
+    }
+
+    private ScenarioControllerMini Player => m_idol.scenarioCtrl;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        ScenarioActorMaster.Set(null);
+    }
+
+    [Fact]
+    public void SegmentsPlayInOrderWithTheIdolsOwnVariant()
+    {
+        Start("**system_end;end;**side;side;**main;anyone;**main_01;@func Say(own);@r;two;**system_start;start");
+        Wait(1);
+        Assert.Equal(["start", "own", "\ntwo", "side", "end"], m_said);
+        Assert.Equal(1, m_finishes);
+    }
+
+    [Fact]
+    public void AMotionIsLoadedFirstThenShowsTheIdolAndHoldsTheTalk()
+    {
+        m_idol.LoadMotion([], isClean: true);
+        Start($"**main;@model $main act={Bow};@wait_motion;@p;after");
+        Assert.True(Player.isLoading);
+
+        Wait(1.5f);
+        Assert.Equal(Bow, Playing(m_idol) / 10);
+        Assert.Equal(1f, m_idol.GetTransparencyMaterial());
+        Assert.Empty(m_said);
+
+        Wait(3);
+        Assert.Equal(["after"], m_said);
+    }
+
+    [Theory]
+    [InlineData("@wait 2", false)]
+    [InlineData("@model Nobody act=20;@wait 2", false)]
+    [InlineData("text;@wait 9;@wait 2", true)]
+    [InlineData("@fade_out time=2 wait=0;@p;@wait 2", true)]
+    [InlineData("@model Ann act=20 delay=0 delay2=2", true)]
+    public void OnlyABlockWithContentWaits(string block, bool waits)
+    {
+        Start("**main;" + block);
+        Wait(1.5f);
+        Assert.Equal(waits ? 0 : 1, m_finishes);
+        Wait(1.5f);
+        Assert.Equal(1, m_finishes);
+    }
+
+    [Theory]
+    [InlineData("choose", "yes", 1)]
+    [InlineData("wait", "late", 1)]
+    [InlineData("break", null, 0)]
+    public void AChoiceWaitsForThePlayerOrItsTimer(string answer, string? said, int finishes)
+    {
+        Start("**main;@button **yes text=Yes;@timer **late time=3;@p;**yes;yes;**late;late");
+        Wait(2);
+        Assert.Equal(0, m_finishes);
+        if (answer == "choose")
+        {
+            m_choices["Yes"]();
+        }
+        else if (answer == "break")
+        {
+            Assert.True(Player.NextBreak());
+        }
+
+        Wait(3);
+        Assert.Equal((said, finishes), (m_said.SingleOrDefault(), m_finishes));
+    }
+
+    [Theory]
+    [InlineData("**other;never")]
+    [InlineData("**main;@jump *nowhere;never;**system_end;never")]
+    [InlineData("**main;@model $main act=999;@wait_motion")]
+    public void ATalkThatCannotBePlayedStillFinishes(string script)
+    {
+        Start(script);
+        Wait(1);
+        Assert.Equal((0, 1, false), (m_said.Count, m_finishes, Player.isLoading));
+    }
+
+    [Fact]
+    public void HidingTheIdolDropsTheRestOfHerTalk()
+    {
+        Start($"**main;one;@model $main act={Wave} delay=1;@p;two");
+        Wait(0.5f);
+        m_idol.Entity.SetActive(false);
+        m_idol.Entity.SetActive(true);
+        Wait(3);
+        Assert.Equal(["one"], m_said);
+        Assert.Equal(0, m_finishes);
+        Assert.NotEqual(Wave, Playing(m_idol) / 10);
+    }
+
+    [Fact]
+    public void AnIdolWhoWalksUpGoesBackAndReleasesTheLock()
+    {
+        var walker = Load<HomeChara>();
+        Player.outputActorMain = walker;
+        Start("**main;@approach_in $main distance=2;@p;here");
+        StepUntil(() => m_said.Count > 0);
+        Assert.Equal(2f, walker.Transform.Position.Z, 0.01f);
+        Assert.True(Player.isApproachLock);
+
+        Wait(5);
+        Assert.Equal(0f, walker.Transform.Position.Z, 0.01f);
+        Assert.Equal((1, false), (m_finishes, Player.isApproachLock));
+    }
+
+    private void Start(string script)
+    {
+        const string common = "@func_set Say($words);{;[$words];@p;}";
+        const string commonPath = ScenarioScriptData.kStoryFolder + ScenarioScriptData.kCommonFunc;
+        BuiltIn.Provide(commonPath, Scripts.Analyze(common).ToAsset());
+        BuiltIn.Provide(ScenarioScriptData.kTalkFolder + "talk", Scripts.Analyze(script, common).ToAsset());
+        m_idol.LoadStartScenario("talk", "", null, () => m_finishes++);
+    }
+}
