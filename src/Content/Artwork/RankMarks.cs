@@ -16,13 +16,15 @@ public sealed class RankMarks : Recipe
         Icons.Star.Draw(canvas, box.Inset(46), Palette.Line);
     });
 
+    public static IEnumerable<Art> Medals =>
+        s_names.Select((name, index) => Medal(name, s_tones[Math.Min(index, s_tones.Length - 1)]));
+
     public override IEnumerable<string> Sources => ["Content/Artwork/RankMarks.cs", "Content/Theme"];
 
     public override void Make(Output output)
     {
-        foreach ((int index, string name) in s_names.Index())
+        foreach ((int index, Art medal) in Medals.Index())
         {
-            Art medal = Medal(name, s_tones[Math.Min(index, s_tones.Length - 1)]);
             output.BuiltIn($"RythumGameRank/RankIcon{index + 1:D2}", (medal with { Density = 3 }).ToSprite());
             output.BuiltIn($"RythumGameRank/RankIconSmall{index + 1:D2}", medal.ToSprite());
         }

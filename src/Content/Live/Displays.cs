@@ -1,0 +1,167 @@
+using SkiaSharp;
+using Solvaren.Content.Artwork;
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Particles;
+using Solvaren.Engine.Physics;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Tweening;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Rhythm;
+
+namespace Solvaren.Content.Live;
+
+/// <summary>Score, life, combo, fever and skills. They keep to the corners, clear of the notes' paths.</summary>
+internal static class Displays
+{
+    private const float BarWidth = 300;
+
+    public static void Build(RectTransform screen, RhythmGameUI ui, RectTransform behind)
+    {
+        RectTransform gauges = screen.Group("Gauges").Fadeable().Hidden();
+        gauges.Playing(new ClipBuilder("Appear").Fade("", (0, 0), (0.3f, 1)));
+        ui.m_gauges = gauges.Entity;
+        ui.m_rhythmScore = Score(gauges);
+        ui.m_lifeGauge = Life(gauges);
+        ui.m_rhytemCombo = Combo(screen);
+        ui.m_feverMngr = Fever(screen, gauges, behind);
+        ui.m_skillMngr = Skills(screen);
+        ui.m_activateSkill = Signs(gauges);
+        ui.m_badgePractice = gauges.Badge("PRACTICE", Tone.Mint, 130).At(Anchor.Top, 0, 16).Plate.Entity;
+    }
+
+    private static RhythmScoreMngr Score(Component gauges)
+    {
+        var score = gauges.Glass("Score").At(Anchor.TopLeft, 16, 12, BarWidth + 100, 84).Add<RhythmScoreMngr>();
+        score.m_back = score.Gauge("ToRankS", Tone.Rose).At(Anchor.TopLeft, 84, 12, BarWidth, 16);
+        score.m_front = score.Gauge("Beyond", Tone.Gold).At(Anchor.TopLeft, 84, 12, BarWidth, 16).Hidden();
+        RectTransform pins = score.Group("Pins").At(Anchor.TopLeft, 84, 12, BarWidth, 16);
+        foreach (int quarter in (int[])[1, 2, 3])
+        {
+            pins.Block("Pin", Palette.White).At(Anchor.Left, quarter * BarWidth / 4 - 1, 0, 3, 20);
+        }
+
+        NumberStrip digits = score.NumberStrip("Digits", 8, Tone.Rose, 38, Alignment.MiddleLeft);
+        digits.Root.At(Anchor.BottomLeft, 82, 0);
+        foreach (Image digit in digits.Digits)
+        {
+            digit.Alpha = 0.3f;
+            digit.Punching(1.25f, 0.1f);
+        }
+
+        (score.m_number, score.m_reel, score.m_rankPins) = (digits.Sprites, [.. digits.Digits.Reverse()], pins.Entity);
+        score.m_rankSprites = [.. RankMarks.Medals.Select(medal => medal.Sprite())];
+        score.m_rankImage = score.Picture(score.m_rankSprites[0], "Rank").Pinned(Anchor.Left, 4, 0, 76, 76);
+        score.m_rankEffect = score.m_rankImage.Punching(1.6f, 0.35f);
+        score.m_newRecordEffect =
+            score.Badge("BEST!", Tone.Gold, 76).At(Anchor.BottomRight, 8, 14).Plate.Pulsing().Hidden().Entity;
+        return score;
+    }
+
+    private static RhythmLifeGauge Life(Component gauges)
+    {
+        var life = gauges.Glass("Life").At(Anchor.TopRight, 92, 12, 300, 44).Add<RhythmLifeGauge>();
+        life.m_hpSlider = life.Gauge("Gauge", Tone.Mint).At(Anchor.Right, 14, 0, 232, 16);
+        life.m_hpBar = life.m_hpSlider.GetAllInChildren<Image>().Last();
+        (life.m_maxSprite, life.m_minSprite) = (Surfaces.Bar(Tone.Mint).Sprite(), Surfaces.Bar(Tone.Alert).Sprite());
+        life.m_anim = life.Emblem(Icons.Heart, Tone.Mint).Pinned(Anchor.Left, 6, 0, 42, 42).Punching(1.5f, 0.3f);
+        return life;
+    }
+
+    private static RhythmComboMngr Combo(Component screen)
+    {
+        const float size = 76;
+        var combo = screen.Group("Combo").At(Anchor.TopRight, 30, 140, 240, 160).Hidden().Add<RhythmComboMngr>();
+        NumberStrip digits = combo.NumberStrip("Digits", 4, Tone.Sky, size);
+        combo.m_pop = digits.Root.At(Anchor.Centre, 0, -34).Punching(1.22f, 0.12f);
+        (combo.m_number, combo.m_digit) = (digits.Sprites, [.. digits.Digits.Reverse()]);
+        combo.m_number2 = [.. Lettering.Digits(Tone.Rose, size).Select(digit => digit.Sprite())];
+        combo.m_number3 = [.. Lettering.Digits(Tone.Gold, size).Select(digit => digit.Sprite())];
+        combo.Label("COMBO", TypeSize.Button).Heavy().Centred().Outlined().At(Anchor.Centre, 0, 20, 200, 32);
+        Badge factor = combo.Badge("", Tone.Violet, 84).At(Anchor.Centre, 0, 54);
+        (combo.m_coefficient, combo.m_coefficientBadge) = (factor.Label, factor.Plate.Hidden().Punching(1.4f, 0.25f));
+        combo.m_comboVoice = new() { [50] = 551, [100] = 552, [200] = 553, [300] = 552, [400] = 553 };
+        return combo;
+    }
+
+    private static RhythmFeverMngr Fever(Component screen, Component gauges, RectTransform behind)
+    {
+        var fever = screen.Group("Fever").Add<RhythmFeverMngr>();
+        fever.m_rhythmFeverDefine = LiveRules.FeverSounds();
+        Image meter = gauges.Glass("FeverMeter").At(Anchor.TopRight, 92, 60, 300, 36);
+        meter.Label("FEVER", TypeSize.Small).Heavy().Tinted(Palette.White).At(Anchor.Left, 14, 0, 80, 30);
+        fever.m_icon = [.. Enumerable.Range(0, 6).Select(level => FeverStar(meter, 90 + 33 * level))];
+        (float X, float Y, float Size)[] places = [(20, 230, 104), (130, 238, 88), (20, 340, 68), (90, 334, 68), (160, 328, 68)];
+        fever.m_cutin = [.. places.Select(place => FeverFace(fever, place.X, place.Y, place.Size))];
+        fever.m_fever1 = RisingLights(behind, "Glimmer", 5, Palette.White).Entity;
+        fever.m_fever2 = RisingLights(behind, "Shimmer", 9, Palette.Gold, Palette.Rose).Entity;
+
+        RectTransform climax = behind.Group("Climax").Hidden();
+        climax.Picture(Lights.Burst).At(Anchor.Centre, 0, -200, 1700, 1700).Tinted(Palette.Gold.Alpha(0.3f)).Spinning(24);
+        RisingLights(climax, "Shower", 22, Palette.Rose, Palette.Gold, Palette.Mint, Palette.Sky).Entity.SetActive(true);
+        climax.Picture(Lettering.Word("FEVER!", Tone.Rose, 52)).Pinned(Anchor.Top, 0, 36, 260, 76).Fitted().Pulsing(1.12f, 0.45f);
+        fever.m_fever3 = climax.Entity;
+        return fever;
+    }
+
+    private static Entity FeverStar(Component meter, float x)
+    {
+        meter.Icon(Icons.Star, Palette.White.Alpha(0.25f), 26).At(Anchor.Left, x + 3);
+        return meter.Emblem(Icons.Star, Tone.Gold).Pinned(Anchor.Left, x, 0, 32, 32).Hidden().Punching(2.4f, 0.35f).Entity;
+    }
+
+    private static RhythmFeverCallingMove FeverFace(Component fever, float x, float y, float size)
+    {
+        var cutin = fever.Group("Call").At(Anchor.TopLeft, x, y, size, size).Add<RhythmFeverCallingMove>();
+        RectTransform body = cutin.Group("Body").Hidden();
+        body.Picture(Lights.Burst).Size(size * 1.8f).Tinted(Palette.Gold).Spinning(5);
+        cutin.m_cutinImage = body.Slot("Face");
+        cutin.m_cutinAnimator = body.Playing(
+            new ClipBuilder("in").Scale("", (0, 0f), (0.25f, 1f, Ease.OutBack)),
+            new ClipBuilder("out").Scale("", (0, 1f), (0.15f, 0f)));
+        return cutin;
+    }
+
+    private static ParticleEmitter RisingLights(Component behind, string name, float rate, params SKColor[] colors) =>
+        behind.Sparkles(name, LiveScene.BackgroundOrder + 1).Hidden().With(lights =>
+        {
+            lights.Shape = EmitterShape.Box(new Vector3(Metrics.ScreenWidth, Metrics.ScreenHeight, 0), Vector3.UnitY, 12);
+            (lights.Looping, lights.Rate, lights.SizeOverLife) = (true, rate, [0, 1, 0.8f, 0]);
+            (lights.Lifetime, lights.Speed, lights.Size) = ((1.2f, 2.2f), (40, 110), (16, 42));
+            lights.Palette = [.. colors.Select(color => color.ToColor())];
+        });
+
+    private static RhythmSkillMngr Skills(Component screen)
+    {
+        var skills = screen.Group("Skills").Add<RhythmSkillMngr>();
+        skills.m_skillSprites = [.. SkillLooks.All.Select(look => look.Icon.Emblem(look.Tone).Sprite())];
+        RectTransform tags = skills.Group("Tags").At(Anchor.TopLeft, 20, 100, 260, 36).Row(2, Alignment.MiddleLeft);
+        skills.m_skillTag = [.. Enumerable.Range(0, 6).Select(_ => tags.Slot("Tag").Size(36).Hidden())];
+
+        Image band = skills.Picture(Surfaces.Streak(Tone.Violet), "CutIn").At(Anchor.TopLeft, 0, 152, 340, 52);
+        skills.m_charaFace = band.Slot("Face").At(Anchor.Left, 14, 0, 80, 80);
+        skills.m_spIcon = band.Slot("Kind").At(Anchor.Left, 70, 24, 36, 36);
+        skills.m_spName = band.Label("", TypeSize.Small).Heavy().Outlined(Tone.Violet.Deep).Fill(108, 4, 30, 4);
+        skills.m_animator = band.Fadeable().Hidden().Playing(new ClipBuilder("CutIn")
+            .AnchoredX("", (0, -340), (0.22f, 0, Ease.OutCubic))
+            .Fade("", (1.8f, 1), (2.1f, 0)));
+        return skills;
+    }
+
+    private static RhythmActivateSkill Signs(Component gauges)
+    {
+        Animator Sign(string text, Tone tone, Anchor anchor, float x, float y) =>
+            gauges.Label(text, TypeSize.Small).Heavy().Centred().Outlined(tone.Deep)
+                .Pinned(anchor, x, y, 130, 26).Flashing(0.7f);
+
+        var signs = gauges.Add<RhythmActivateSkill>();
+        signs.m_scoreUp = Sign("SCORE UP", Tone.Gold, Anchor.TopLeft, 290, 100);
+        signs.m_comboBonus = Sign("COMBO UP", Tone.Gold, Anchor.TopRight, 85, 290);
+        signs.m_lifeHeal = Sign("HEAL", Tone.Mint, Anchor.TopRight, 250, 100);
+        signs.m_lifeGuard = Sign("GUARD", Tone.Mint, Anchor.TopRight, 110, 100);
+        signs.m_skill = Sign("SUPPORT", Tone.Sky, Anchor.Bottom, 0, 280);
+        return signs;
+    }
+}

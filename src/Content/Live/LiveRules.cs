@@ -1,0 +1,45 @@
+using SkiaSharp;
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Particles;
+using Solvaren.Engine.Physics;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Rhythm;
+
+namespace Solvaren.Content.Live;
+
+/// <summary>The tuning of a live.</summary>
+internal static class LiveRules
+{
+    public static RhythmGameDefine Define() => new()
+    {
+        m_hpDamage = [Damage(4), Damage(6), Damage(6), Damage(8), Damage(10)],
+        m_comboCoefficient =
+        [
+            Combo(0.05f, 1.1f), Combo(0.1f, 1.2f), Combo(0.25f, 1.3f), Combo(0.5f, 1.4f),
+            Combo(0.7f, 1.5f), Combo(0.8f, 1.7f), Combo(0.9f, 2f),
+        ],
+    };
+
+    public static RhythmFeverVoiceDefine FeverSounds() => new()
+    {
+        startSE = "SE_RYTHM_FEVER_START",
+        semeUkeSE = "SE_RYTHM_FEVER_CALL",
+        maefuriSE = "SE_RYTHM_FEVER_PREFACE",
+        feverStartSE = "SE_RYTHM_FEVER_GO",
+        ukeWait = 0.1f,
+        ukeTime = 1.4f,
+        start = 530,
+        seme = 532,
+        uke = [533, 534, 535],
+        maefuri = 536,
+        fever = 538,
+    };
+
+    /// <summary>A Bad costs half of a Miss, and a flick is forgiven a little.</summary>
+    private static RhythmGameDefine.HpDamage Damage(int miss) => new(-miss / 2, -miss, 1 - miss / 2, 2 - miss);
+
+    private static ComboCoefficientInfo Combo(float share, float factor) => new() { percent = share, coefficient = factor };
+}

@@ -1,0 +1,128 @@
+using SkiaSharp;
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Particles;
+using Solvaren.Engine.Physics;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Tweening;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Rhythm;
+
+namespace Solvaren.Content.Live;
+
+/// <summary>What takes the whole screen before and after the song.</summary>
+internal static class Moments
+{
+    public static EffectMngr Build(RectTransform screen)
+    {
+        var effects = screen.Group("Moments").Add<EffectMngr>();
+        effects.m_startAnimation = TitleCard(effects);
+        effects.m_infos = [Banner(effects, "FULL COMBO!", Tone.Gold, 2.4f), GameOver(effects)];
+        effects.m_clear = Banner(effects, "LIVE CLEAR!", Tone.Rose, 4.8f);
+        effects.m_normalVoice = new RhythmVoice { m_voice = [522, 523, 524, 525], m_delay = 0.8f };
+        effects.m_fullComboVoice = new RhythmVoice { m_voice = [526], m_delay = 0.8f };
+
+        Art[] digits = Lettering.Digits(Tone.Rose, 170);
+        Image count = effects.Picture(digits[3], "CountDown").At(Anchor.Centre, 0, -40).Hidden();
+        count.Punching(1.4f);
+        effects.m_countDown = count.Add<RhythmCountDown>();
+        effects.m_countDown.m_countDownSprite = [.. digits[1..4].Select(digit => digit.Sprite())];
+        return effects;
+    }
+
+    /// <summary>The player and the guest, who walk in from either side.</summary>
+    public static RhythmLoadingMngr Introduction(RectTransform screen)
+    {
+        var page = screen.Group("Introduction").Fadeable().Hidden().Add<RhythmLoadingMngr>();
+        page.Picture(Backdrop.Lilac.Art, "Background").Fill();
+        page.Ribbon("On stage together", Tone.Violet, 400).At(Anchor.Top, 0, 44);
+        page.Emblem(Icons.Heart, Tone.Rose, 96).At(Anchor.Centre, 0, -20).Pulsing(1.15f, 0.8f);
+        page.m_player = Side(page, "Player", "YOU", Tone.Rose);
+        page.m_guest = Side(page, "Guest", "GUEST", Tone.Sky);
+
+        Image skill = page.Panel("LeaderSkill").At(Anchor.Bottom, 0, 48, 640, 64);
+        skill.Caption("Guest skill").At(Anchor.Left, 24, 0, 140, 32);
+        page.m_leaderSkill = skill.Heading("", TypeSize.Button).Fill(170, 8, 24, 8);
+        page.m_leaderSkillPanel = skill.Entity;
+        Image message = page.Panel("Message").At(Anchor.Bottom, 0, 48, 640, 64);
+        message.Label("Follow this producer to play with their leader's skills.").Centred().Fill(12);
+        page.m_message = message.Entity;
+
+        page.Playing(
+            new ClipBuilder("Open").Length(1.2f)
+                .AnchoredX("Player", (0, -800), (0.5f, -260, Ease.OutBack))
+                .AnchoredX("Guest", (0.15f, 800), (0.65f, 260, Ease.OutBack)),
+            new ClipBuilder("Close").Fade("", (0, 1), (0.35f, 0))
+                .AnchoredX("Player", (0, -260), (0.35f, -420))
+                .AnchoredX("Guest", (0, 260), (0.35f, 420)));
+        return page;
+    }
+
+    private static RhythmLoadingChara Side(Component page, string name, string role, Tone tone)
+    {
+        var side = page.Panel(name).At(Anchor.Centre, 0, 0, 380, 372).Add<RhythmLoadingChara>();
+        side.Badge(role, tone, 100).At(Anchor.TopLeft, 16, 16);
+        side.m_charaImage = side.Slot("Idol").Fitted().At(Anchor.Top, 0, 16, 180, 200).Bobbing();
+        side.m_name = side.Heading("").Verbatim().Centred().AcrossTop(220, 36, 16);
+        side.m_production = side.Caption("").Verbatim().Centred().AcrossTop(256, 26, 16);
+        side.m_comment = side.Well("Comment").AcrossBottom(16, 64, 16).Label("", TypeSize.Small).Verbatim().Centred().Fill(8);
+        return side;
+    }
+
+    private static StartAnim TitleCard(Component effects)
+    {
+        var card = effects.Group("TitleCard").Fadeable().Hidden().Add<StartAnim>();
+        Image band = card.Block("Band", Palette.Night.Alpha(0.82f)).At(Anchor.Centre, 0, -50, 2400, 280);
+        band.Block("Edge", Palette.Rose).AcrossTop(0, 3);
+        band.Block("Edge", Palette.Sky).AcrossBottom(0, 3);
+        Image frame = card.Block("Jacket", Palette.White, 10).At(Anchor.Centre, -270, -50, 236, 236);
+        card.m_jacket = frame.Slot("Picture").Fill(6);
+
+        RectTransform texts = card.Group("Texts").At(Anchor.Centre, 170, -50, 560, 220);
+        card.m_difficulty = texts.Badge("", Tone.Rose, 160, 32).At(Anchor.TopLeft).Label;
+        card.m_title = texts.Label("", TypeSize.Display).Heavy().Tinted(Palette.White).AcrossTop(44, 80);
+        TextLabel Credit(string role, float y)
+        {
+            texts.Caption(role).Tinted(Palette.Line).At(Anchor.TopLeft, 0, y, 90, 32);
+            return texts.Label("").Bold().Tinted(Palette.White).At(Anchor.TopLeft, 90, y, 460, 32);
+        }
+
+        (card.m_writer, card.m_composer) = (Credit("Lyrics", 140), Credit("Music", 176));
+        card.m_voice = new RhythmVoice { m_voice = [501, 502, 503], m_delay = 0.5f };
+        card.m_finishTimeAnimator = card.Playing(new ClipBuilder("Show")
+            .Fade("", (0, 0), (0.25f, 1), (2.5f, 1), (2.9f, 0))
+            .Scale("Jacket", (0.1f, 0.5f), (0.5f, 1f, Ease.OutBack))
+            .AnchoredX("Texts", (0.1f, 320), (0.6f, 170, Ease.OutCubic)));
+        return card;
+    }
+
+    private static Animator Banner(Component effects, string text, Tone tone, float seconds)
+    {
+        RectTransform banner = effects.Group(tone.Name + "Banner").At(Anchor.Centre, 0, -50, 0, 0).Fadeable().Hidden();
+        banner.Picture(Lights.Glow, "Shade").Size(1300, 520).Tinted(Palette.Night);
+        banner.Group("Rays").Picture(Lights.Burst).Size(900).Tinted(tone.To).Spinning(14);
+        banner.Picture(Lettering.Word(text, tone, 108), "Word");
+        banner.Sparkles("Confetti").With(confetti =>
+        {
+            (confetti.Bursts, confetti.Shape, confetti.Drag) = ([new Burst(0.15f, 90)], EmitterShape.Circle(120), 2);
+            (confetti.Lifetime, confetti.Speed, confetti.Size) = ((1.2f, 2.1f), (300, 1100), (24, 64));
+            confetti.Gravity = new Vector3(0, -160, 0);
+            confetti.Palette = [.. new[] { tone.To, Palette.White, Palette.Sky }.Select(color => color.ToColor())];
+        });
+        return banner.Playing(new ClipBuilder("Show")
+            .Scale("Word", (0, 2.6f), (0.3f, 1f, Ease.OutBack), (seconds, 1.06f))
+            .Scale("Rays", (0.1f, 0f), (0.6f, 1f, Ease.OutCubic))
+            .Fade("", (0, 0), (0.15f, 1), (seconds - 0.3f, 1), (seconds, 0)));
+    }
+
+    private static Animator GameOver(Component effects)
+    {
+        RectTransform banner = effects.Group("GameOver").Fadeable().Hidden();
+        banner.Block("Shade", Palette.Night.Alpha(0.75f));
+        banner.Picture(Lettering.Word("LIVE FAILED", Tone.Violet, 96), "Word");
+        return banner.Playing(new ClipBuilder("Show")
+            .AnchoredY("Word", (0, 160), (0.7f, 40, Ease.OutCubic))
+            .Fade("", (0, 0), (0.4f, 1), (2.2f, 1), (2.5f, 0)));
+    }
+}
