@@ -15,14 +15,19 @@ public sealed class Pilot : IDisposable
     private static readonly KeyBindings s_keys = new();
 
     private readonly Journey m_journey;
-    private readonly RhythmGameSeq m_live;
+    private readonly BaseRhythm m_live;
     private readonly bool m_byTouch;
     private readonly Queue<(float Time, Action Move)> m_moves;
 
     public Pilot(Journey journey, RhythmGameSeq live, bool byTouch = false)
+        : this(journey, live, live.notesMngr, byTouch)
+    {
+    }
+
+    public Pilot(Journey journey, BaseRhythm live, BaseNotesMngr chart, bool byTouch = false)
     {
         (m_journey, m_live, m_byTouch) = (journey, live, byTouch);
-        m_moves = new(live.notesMngr.notes.SelectMany(MovesFor).OrderBy(move => move.Time));
+        m_moves = new(chart.notes.SelectMany(MovesFor).OrderBy(move => move.Time));
         journey.BeforeFrame += Play;
     }
 

@@ -4,7 +4,11 @@ namespace Solvaren.Content.Songs;
 internal sealed class SongAssets : Recipe
 {
     public static void Add(Output output, SongSheet song, string file, Asset asset) =>
-        output.Bundle($"notedata_{song.Id:D4}", $"Rhythm/notedata_{song.Id:D4}/{file}", asset, BundleKind.OnDemand);
+        output.Bundle(
+            $"notedata_{song.Id:D4}",
+            $"Rhythm/notedata_{song.Id:D4}/{file}",
+            asset,
+            song.Id == Game.Rhythm.RhythmTestLiveSeq.kMusicId ? BundleKind.Always : BundleKind.OnDemand);
 
     public override void Make(Output output)
     {

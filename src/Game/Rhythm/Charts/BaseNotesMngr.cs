@@ -27,6 +27,13 @@ public class BaseNotesMngr
 
     private IEnumerable<NoteDetail> judgedParts => notes.SelectMany(note => note.parts).Where(part => part.isJudged);
 
+    /// <summary>Whether a chart has notes, all of them in the lanes, and time in it goes forward.</summary>
+    public static bool IsPlayable(RhythmMusicScore? musicSheet) =>
+        musicSheet != null
+        && musicSheet is { m_bpm: > 0, m_finishTime: > 0f, m_noteDatas.Count: > 0 }
+        && musicSheet.m_changeBpmEventDatas.TrueForAll(change => change is { m_changeBpm: > 0 })
+        && musicSheet.m_noteDatas.TrueForAll(note => note is { m_keyPos: >= 0 and < kLaneCount });
+
     public void Load(RhythmMusicScore musicSheet)
     {
         var tempo = new TempoTable(musicSheet);

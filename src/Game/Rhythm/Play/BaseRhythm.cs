@@ -9,9 +9,11 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>
 /// What every play sequence stands on: the song and its clock, and the global state that a live takes and gives back.
 /// </summary>
-public abstract class BaseRhythm : Component
+public abstract partial class BaseRhythm : Component
 {
-    private const int kFrameRate = 60;
+    public const int kFrameRate = 60;
+
+    protected const string kLoadError = "The song could not be loaded.";
 
     private static readonly string[] s_sounds =
     [
@@ -26,6 +28,7 @@ public abstract class BaseRhythm : Component
     protected bool m_isStop;
 
     private float m_adjustTime;
+    private float m_finishTime;
     private int m_prevFrameRate;
 
     public static BaseRhythm? instance { get; private set; }
@@ -69,7 +72,15 @@ public abstract class BaseRhythm : Component
         RhythmAudioManager.ReleaseAll();
         SoundManager.UnloadAudioData(m_musicLabel);
         Application.TargetFrameRate = m_prevFrameRate;
+        leaveStage();
         instance = null;
+    }
+
+    /// <summary>The chart, if it and the song that <see cref="yLoadSong"/> loaded can be played.</summary>
+    protected RhythmMusicScore? findChart(int musicId, int difficulty)
+    {
+        RhythmMusicScore? chart = MusicMaster.GetSheetText(musicId, difficulty);
+        return BaseNotesMngr.IsPlayable(chart) && AudioManager.GetLabelLength(m_musicLabel) > 0f ? chart : null;
     }
 
     /// <summary>Opens a song's bundle and loads its audio.</summary>
@@ -89,8 +100,8 @@ public abstract class BaseRhythm : Component
         SoundManager.LoadAudioData(m_musicLabel, $"Rhythm/notedata_{musicId:D4}/mus_{musicId:D4}");
     }
 
-    /// <returns>The song's length on the music clock.</returns>
-    protected float startMusic()
+    /// <param name="finishTime">Where the chart ends. A song that is shorter ends just before its sound runs out.</param>
+    protected void startMusic(float finishTime)
     {
         // A pause of the collector does no harm now, and makes one during the song less likely.
         GC.Collect();
@@ -98,11 +109,13 @@ public abstract class BaseRhythm : Component
         musicTime = 0f;
         m_isStop = false;
         m_musicInstanceId = AudioManager.Play(m_musicLabel);
-        return AudioManager.GetLabelLength(m_musicLabel) + m_adjustTime;
+        float musicLength = AudioManager.GetLabelLength(m_musicLabel) + m_adjustTime;
+        m_finishTime = musicLength <= finishTime ? musicLength - 0.1f : finishTime;
+        seqState = SeqState.Playing;
     }
 
     /// <returns>False, with the clock left as it was, once the song no longer plays.</returns>
-    protected bool updateMusicTime()
+    private bool updateMusicTime()
     {
         float position = AudioManager.GetPlayTime(m_musicInstanceId);
         if (position != -1f)
@@ -113,7 +126,7 @@ public abstract class BaseRhythm : Component
         return position != -1f;
     }
 
-    protected void pauseMusic()
+    private void pauseMusic()
     {
         Time.Scale = 0f;
         if (AudioManager.GetInstanceStatus(m_musicInstanceId) == AudioDefine.INSTANCE_STATUS.STOP)

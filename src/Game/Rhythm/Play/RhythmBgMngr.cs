@@ -1,9 +1,7 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
-using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -15,14 +13,9 @@ public sealed class RhythmBgMngr : Component
     [Stored] internal Image m_mainImage = null!;
     [Stored] internal Image[] m_jacket = [];
 
-    public void LoadBg(int musicId)
+    public void LoadBg(int musicId, int lightness)
     {
-        if (Work.option.rhythmBgMode == OptionData.RhythmBGMode.None)
-        {
-            return;
-        }
-
-        float light = 0.5f + 0.5f * Work.option.rhythmLightness / kFullLightness;
+        float light = 0.5f + 0.5f * lightness / kFullLightness;
         void Show(Image image, Sprite? sprite)
         {
             image.Sprite = sprite;

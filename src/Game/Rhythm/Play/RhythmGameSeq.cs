@@ -1,177 +1,114 @@
-using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
-using Solvaren.Game.Master;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>A played live, from the opening of its scene to the scene change at its end: loading, start and pause.</summary>
-public partial class RhythmGameSeq : BaseRhythm
+/// <summary>A live that is played by hand. The order of the steps of its frame is part of the rules.</summary>
+public sealed class RhythmGameSeq : BaseLiveSeq
 {
-    [Stored] internal RhythmGameDefine m_rhythmGameDefine = null!;
     [Stored] internal RhythmGameUI m_rhythmGameUI = null!;
-    [Stored] internal RhythmPopupMngr m_rhythmPopupMngr = null!;
-    [Stored] internal RhythmBgMngr m_bgMngr = null!;
-
-    /// <summary>Shown only when a guest takes part.</summary>
-    [Stored] internal RhythmLoadingMngr? m_loadingMngr;
 
     private readonly RhythmKeyCheck m_rhythmKeyCheck = new();
-    private float m_noteDisplayTime;
-
-    // The next pause is not the player's doing, so it makes no sound.
-    private bool m_isApplicationPause;
-
-    public enum SeqState
-    {
-        GuestEffect,
-        Loading,
-        BeforeStart,
-        Playing,
-        GameOver,
-        Finish,
-    }
-
-    public SeqState seqState { get; private set; }
 
     public NotesMngr notesMngr { get; } = new();
 
-    public PlayerParamater playerParameter { get; private set; } = null!;
+    protected override BaseNotesMngr chart => notesMngr;
 
-    private EffectMngr effects => m_rhythmGameUI.m_effectMngr;
+    protected override RhythmLiveUI ui => m_rhythmGameUI;
 
-    public bool IsPlaying() => seqState == SeqState.Playing;
-
-    public void OnBack()
-    {
-        PauseMusic();
-        if (!IsPlaying())
-        {
-            DeviceService.ShowToast(Lang.Get(Lang.System.ShowToast));
-        }
-    }
-
-    public void PauseMusic()
-    {
-        if (!IsPlaying())
-        {
-            return;
-        }
-
-        pauseMusic();
-        if (m_isStop)
-        {
-            return;
-        }
-
-        m_isStop = true;
-        m_rhythmGameUI.EnableStopButton(false);
-        if (!m_isApplicationPause)
-        {
-            AudioManager.Play("SE_SYS_TAP_S");
-        }
-
-        m_isApplicationPause = false;
-        m_rhythmPopupMngr.SetActiveRetire();
-    }
-
-    public void UnPauseMusic()
-    {
-        if (IsPlaying())
-        {
-            StartRoutine(yReStart());
-        }
-    }
-
-    public void StartRetire() => startGameOver();
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        StartRoutine(yPrepare());
-    }
+    protected override UIBrightControl.GameMode gameMode => UIBrightControl.GameMode.Normal;
 
     protected override void OnUpdate()
     {
-        if (IsPlaying() && !m_isStop)
-        {
-            playing();
-        }
-        else if (seqState is SeqState.BeforeStart or SeqState.Finish && m_rhythmKeyCheck.IsTap())
+        if (isClapping && m_rhythmKeyCheck.IsTap())
         {
             RhythmAudioManager.Play(RhythmAudioManager.kClap);
         }
+
+        base.OnUpdate();
     }
 
-    protected override void OnFocus(bool focused) => PauseForApplication();
-
-    protected override void OnPause(bool paused) => PauseForApplication();
-
-    private void PauseForApplication()
+    protected override void init(RhythmMusicScore musicSheet)
     {
-        m_isApplicationPause = true;
-        PauseMusic();
-    }
-
-    private IEnumerator yPrepare()
-    {
-        RhythmLoadingMngr? introduction = live.guest == null ? null : m_loadingMngr;
-        if (introduction != null)
-        {
-            yield return introduction.yIntroduce(live.guest!);
-        }
-
-        seqState = SeqState.Loading;
-        yield return yLoadSong(live.selectMusicId);
-        RhythmMusicScore? chart = MusicMaster.GetSheetText(live.selectMusicId, live.selectDifficulty);
-        if (chart == null || AudioManager.GetLabelLength(m_musicLabel) <= 0f)
-        {
-            MessagePopup.Check(
-                "The song could not be loaded.", () => RhythmUtility.ChangeScene(RhythmSelectMusicSeq.kSceneName));
-            yield break;
-        }
-
-        init(chart);
-        yield return WaitFor.Seconds(1f);
-        if (introduction != null)
-        {
-            yield return introduction.yLeave();
-        }
-
-        yield return yStartSong();
-    }
-
-    private void init(RhythmMusicScore chart)
-    {
-        notesMngr.Load(chart);
-        m_bgMngr.LoadBg(live.selectMusicId);
-        m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);
-        playerParameter = PlayerParamater.ForMainDeck(m_rhythmGameDefine, notesMngr.totalNoteCnt);
-        m_rhythmKeyCheck.uiCamera = m_rhythmGameUI.GetInParent<Canvas>()!.RootCanvas.Camera;
+        m_rhythmKeyCheck.uiCamera = UICamera.mainCamera;
         m_rhythmGameUI.Load(m_rhythmGameDefine, playerParameter.LifeMax);
     }
 
-    private IEnumerator yStartSong()
+    protected override void playing(float diffTime)
     {
-        seqState = SeqState.BeforeStart;
-        yield return effects.yPlayStartAnimation();
-        yield return WaitFor.Seconds(1.2f);
-        m_rhythmGameUI.SetActiveUI();
-        float musicLength = startMusic();
-        if (musicLength <= notesMngr.finishTime)
-        {
-            notesMngr.finishTime = musicLength - 0.1f;
-        }
-
-        seqState = SeqState.Playing;
+        updateSkill(diffTime);
+        updateKey();
+        checkStartFever();
+        updateNote();
+        m_rhythmGameUI.DrawNoteView(musicTime, m_noteDisplayTime, notesMngr.playing);
+        checkGameOver();
     }
 
-    private IEnumerator yReStart()
+    protected override IEnumerator yReStart()
     {
         yield return effects.yPlayCountDown();
-        unPauseMusic();
-        m_rhythmGameUI.EnableStopButton(true);
+        yield return base.yReStart();
+    }
+
+    protected override void setGameResult(bool isClear)
+    {
+        int technique = RhythmUtility.GetPlayerTrueSkill(
+            isClear ? notesMngr.GetPlayerJudges() : null,
+            m_rhythmGameDefine.judgeCoefficient,
+            m_rhythmGameDefine.m_comboCoefficient);
+        storeResult(notesMngr, isNormalPlay: true, isRanked: isClear, technique);
+        live.autoType = 0;
+    }
+
+    private void updateSkill(float diffTime)
+    {
+        if (!notesMngr.isFinish)
+        {
+            playerParameter.CheckSkillTime(diffTime);
+            m_rhythmGameUI.DrawSkills(playerParameter, isVoice: !playerParameter.GetPreparation());
+        }
+    }
+
+    private void updateKey()
+    {
+        RhythmSkill skill = playerParameter.rhythmSkill;
+        foreach ((int lane, int finger, TapIcon.TapType gesture) in m_rhythmKeyCheck.KeyUpdate())
+        {
+            if (IsPlaying()
+                && notesMngr.Tapped(lane, finger, gesture, musicTime, skill.raiseJudge, skill.decreaseJudge) is { } hit)
+            {
+                updateTappedResult(hit, touched: true);
+                if (isFullCombo)
+                {
+                    effects.AppearEffect(EffectMngr.EffectType.FullCombo);
+                }
+
+                checkGameOver();
+            }
+        }
+    }
+
+    private void updateNote()
+    {
+        notesMngr.UpdatePlayNotes(musicTime, m_noteDisplayTime);
+        foreach (NotesMngr.RetNoteData miss in notesMngr.UpdateOverNotes(musicTime))
+        {
+            updateTappedResult(miss, touched: false);
+        }
+    }
+
+    private void updateTappedResult(NotesMngr.RetNoteData result, bool touched)
+    {
+        PlayerParamater.RetJudge outcome = playerParameter.UpdateParam(result.part.judge, result.part.noteType);
+        checkFeverNote(result);
+        m_rhythmGameUI.DrawJudged(result, outcome, playerParameter, touched);
+    }
+
+    private void checkGameOver()
+    {
+        // A practice live cannot be lost.
+        if (live.consumeMode != 0 && playerParameter.Life < 1)
+        {
+            startGameOver();
+        }
     }
 }

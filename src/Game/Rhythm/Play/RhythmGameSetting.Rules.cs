@@ -5,8 +5,12 @@ public static partial class RhythmGameSetting
 {
     public const int kLaneCount = 5;
 
+    /// <summary>The steps of the timing adjustment on each side of zero, and the seconds that they cover.</summary>
+    public const int s_timingAdjustDecomposing = 25;
+    public const float s_timingAdjustWidth = 0.5f;
+
     /// <summary>Seconds for each step of the player's timing adjustment.</summary>
-    public const float s_timingAdjustDiff = 0.5f / 25;
+    public const float s_timingAdjustDiff = s_timingAdjustWidth / s_timingAdjustDecomposing;
 
     private static readonly float[] s_comboJudges = [0.3f, 0.5f, 0.7f, 1f];
 

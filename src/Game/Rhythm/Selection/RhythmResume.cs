@@ -86,6 +86,7 @@ public sealed class RhythmResume : Component
         live.selectDifficulty = terms.GetInt("difficulty");
         live.isSkip = terms.GetInt("auto_flag") != 0;
         live.resumOldTequnique = terms.GetInt("technique_point");
+        RhythmAutoPlaySeq.s_resumeTequnique = live.isSkip ? live.resumOldTequnique : 0;
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
         RhythmSelectMusicSeq.ImportLiveTerms(terms);
     }

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Ui;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -28,6 +29,17 @@ public sealed class CharaIconMngr : Component
         Entity.SetActive(true);
     }
 
+    /// <summary>Puts each member's mood beside her face.</summary>
+    /// <param name="emotionStates">In deck order.</param>
+    public void ShowEmotions(int[] emotionStates)
+    {
+        for (int lane = 0; lane < m_charaIcon.Length; lane++)
+        {
+            int state = emotionStates.ElementAtOrDefault(GetCharaIconRow()[lane]);
+            m_charaIcon[lane].m_emotionIcon.OrNull()?.SetEmotionState(state);
+        }
+    }
+
     public void PlayPunchEffect(int keyNo) => m_charaIcon[keyNo].m_punch.Replay();
 
     /// <summary>Rings a member's face in the colour of her skill while it lasts.</summary>
@@ -48,4 +60,5 @@ public sealed class CharaIcon : Component
     [Stored] internal Image m_chara = null!;
     [Stored] internal Image m_spBg = null!;
     [Stored] internal Animator m_punch = null!;
+    [Stored] internal UIEmotionIcon? m_emotionIcon;
 }

@@ -43,19 +43,19 @@ public sealed class RhythmSkillMngr : Component
         }
     }
 
-    public void Show(RhythmSkill skills, bool isVoice)
+    public void Show(List<RhythmSkill.DetailData> fired, List<RhythmSkill.DetailData> expired, bool isVoice)
     {
         if (mode == OptionData.RhythmEffectMode.Off)
         {
             return;
         }
 
-        foreach (RhythmSkill.DetailData skill in skills.fired)
+        foreach (RhythmSkill.DetailData skill in fired)
         {
             AddTag(skill);
         }
 
-        foreach (RhythmSkill.DetailData skill in skills.expired)
+        foreach (RhythmSkill.DetailData skill in expired)
         {
             if (m_invocationSkills.Remove(skill, out Image? tag))
             {
@@ -63,9 +63,9 @@ public sealed class RhythmSkillMngr : Component
             }
         }
 
-        if (skills.fired.Count > 0 && Time.Now >= m_nextCutIn)
+        if (fired.Count > 0 && Time.Now >= m_nextCutIn)
         {
-            StartAnimation(skills.fired[0], isVoice);
+            StartAnimation(fired[0], isVoice);
         }
     }
 

@@ -1,0 +1,125 @@
+using Solvaren.Engine.Input;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>A live that plays itself. Its result is worked out before the music starts, and then only shown.</summary>
+public sealed class RhythmAutoPlaySeq : BaseLiveSeq
+{
+    /// <summary>The step of the simulation, in seconds.</summary>
+    private const float s_simulationTime = 0.1f;
+
+    /// <summary>What the skills' timers gain in a step while the server gives no bonus for playing by hand.</summary>
+    private const float kSlowSkillStep = 0.01f;
+    private const int kUsualMood = 3;
+
+    /// <summary>The technique of an interrupted live that is resumed. It is used once.</summary>
+    public static int s_resumeTequnique;
+
+    [Stored] internal RhythmAutoPlayUIMngr m_rhythmAutoPlayUIMngr = null!;
+
+    private readonly RhythmAutoPlayNotesMngr m_notesMngr = new();
+    private readonly Queue<SkillSkimulationResult> m_skillSkimulationResults = [];
+    private int m_comboNum;
+
+    protected override BaseNotesMngr chart => m_notesMngr;
+
+    protected override RhythmLiveUI ui => m_rhythmAutoPlayUIMngr;
+
+    protected override UIBrightControl.GameMode gameMode => UIBrightControl.GameMode.Auto;
+
+    private bool isVoice => !playerParameter.GetPreparation();
+
+    protected override void OnEnable() => ApplicationManager.SleepLock(this);
+
+    protected override void OnDisable() => ApplicationManager.SleepUnlock(this);
+
+    protected override void OnUpdate()
+    {
+        foreach (Touch touch in Touches.All)
+        {
+            if (isClapping && touch.Phase == TouchPhase.Began)
+            {
+                RhythmAudioManager.Play(RhythmAudioManager.kClap);
+            }
+        }
+
+        base.OnUpdate();
+    }
+
+    protected override void init(RhythmMusicScore musicSheet)
+    {
+        int recorded = live.selectDifficultyData is { openFlag: true } record ? record.techniquePoint : 0;
+        int tequnique = s_resumeTequnique >= 1 ? s_resumeTequnique : recorded;
+        s_resumeTequnique = 0;
+        int[] conditions = [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.emotionState ?? kUsualMood)];
+        m_rhythmAutoPlayUIMngr.Load(tequnique, conditions);
+
+        // The simulation uses up the judgements of the notes, so it gets notes of its own.
+        var rehearsal = new BaseNotesMngr();
+        rehearsal.Load(musicSheet);
+        RhythmAutoPlayNoteUtility.AdvanceJudge[] judges = RhythmAutoPlayNoteUtility.JudgeSimulation(
+            rehearsal.notes,
+            tequnique,
+            conditions,
+            RhythmAutoPlayDefine.instance.OrNull()?.condition ?? [],
+            m_rhythmGameDefine.judgeCoefficient,
+            m_rhythmGameDefine.m_comboCoefficient);
+        scoreSimulation(rehearsal, judges);
+        storeResult(rehearsal, isNormalPlay: false, isRanked: true, tequnique);
+        m_notesMngr.reserveJudges = m_notesMngr.notes.Zip(judges).ToDictionary();
+    }
+
+    protected override void playing(float diffTime)
+    {
+        if (m_skillSkimulationResults.TryPeek(out SkillSkimulationResult skills) && skills.m_time <= musicTime)
+        {
+            m_skillSkimulationResults.Dequeue();
+            ui.ActuateSkills(skills.m_invocations, skills.m_deletes, isVoice);
+        }
+
+        foreach (NotesMngr.RetNoteData result in m_notesMngr.UpdateNotes(musicTime, m_noteDisplayTime))
+        {
+            m_comboNum = result.part.judge <= Judge.Great ? m_comboNum + 1 : 0;
+            checkFeverNote(result);
+            ui.SetPlayerCombo(m_comboNum, isVoice);
+            ui.DrawJudge(result, touched: true, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);
+        }
+
+        ui.DrawNoteView(musicTime, m_noteDisplayTime, m_notesMngr.playing);
+        checkStartFever();
+    }
+
+    protected override void setGameResult(bool isClear) => live.autoType = 1;
+
+    private void scoreSimulation(BaseNotesMngr rehearsal, RhythmAutoPlayNoteUtility.AdvanceJudge[] judges)
+    {
+        RhythmSkill skills = playerParameter.rhythmSkill;
+        List<NoteData> notes = rehearsal.notes;
+        int next = 0;
+        for (float time = s_simulationTime; time < rehearsal.finishTime && next < notes.Count; time += s_simulationTime)
+        {
+            playerParameter.CheckSkillTime(Work.systemConfig.normalPlayBonus ? s_simulationTime : kSlowSkillStep);
+            if (skills.fired.Count + skills.expired.Count > 0)
+            {
+                m_skillSkimulationResults.Enqueue(new(time, [.. skills.fired], [.. skills.expired]));
+            }
+
+            for (; next < notes.Count && notes[next].head.time <= time; next++)
+            {
+                RhythmAutoPlayNoteUtility.PlaySimulation(notes[next], judges[next], skills.raiseJudge, skills.decreaseJudge);
+                foreach (NoteDetail part in notes[next].parts)
+                {
+                    playerParameter.UpdateParam(part.judge, part.noteType);
+                }
+            }
+        }
+    }
+
+    /// <summary>The skills that started and ended at one time of the simulation.</summary>
+    private readonly record struct SkillSkimulationResult(
+        float m_time, List<RhythmSkill.DetailData> m_invocations, List<RhythmSkill.DetailData> m_deletes);
+}

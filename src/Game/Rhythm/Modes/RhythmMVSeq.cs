@@ -1,0 +1,58 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>A song's show as a music video: no notes, no score and no word to the server.</summary>
+public sealed class RhythmMVSeq : BaseRhythm
+{
+    /// <summary>How long the show goes on after the song, in seconds.</summary>
+    private const float kTail = 3f;
+
+    [Stored] internal StartAnim m_startAnimation = null!;
+    [Stored] internal CommonPopupLoader m_stoppingPopup = null!;
+    [Stored] internal Entity m_loadingBg = null!;
+
+    public void PressedScreen() => PauseMusic();
+
+    public void ChangeSelectMusicScene() => RhythmUtility.ChangeScene(RhythmSelectMusicSeq.kSceneName);
+
+    protected override void OnEnable() => ApplicationManager.SleepLock(this);
+
+    protected override void OnDisable() => ApplicationManager.SleepUnlock(this);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        live.selectMusicId = Math.Max(live.selectMusicId, 1);
+        live.selectDifficulty = Math.Max(live.selectDifficulty, 1);
+        StartRoutine(yStartSong());
+    }
+
+    protected override void openPauseMenu() => m_stoppingPopup.SetActive(true);
+
+    protected override void startGameClear() => CallLater(ChangeSelectMusicScene, kTail);
+
+    private IEnumerator yStartSong()
+    {
+        seqState = SeqState.Loading;
+        yield return yLoadSong(live.selectMusicId);
+
+        // Only its end is wanted, so the easiest chart serves whatever was chosen.
+        if (findChart(live.selectMusicId, (int)RhythmGameSetting.Difficulty.Easy) is not { } chart)
+        {
+            MessagePopup.Check(kLoadError, ChangeSelectMusicScene);
+            yield break;
+        }
+
+        yield return yLoadBackground(UIBrightControl.GameMode.Mv);
+        live.brightness = 0f;
+        UIBrightControl.instance.OrNull()?.Enabled = false;
+        yield return WaitFor.Seconds(0.5f);
+
+        seqState = SeqState.BeforeStart;
+        m_loadingBg.SetActive(false);
+        yield return m_startAnimation.yPlay();
+        startMusic(chart.m_finishTime);
+    }
+}

@@ -1,0 +1,11 @@
+using Solvaren.Game.Core;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>A scene cannot follow itself, so a test live that is played again passes through this one.</summary>
+public sealed class RhythmAgainScene : Component
+{
+    public const string kSceneName = "RhythmAgainScene";
+
+    protected override void OnStart() => CallLater(() => SceneManager.Load(RhythmTestLiveSeq.kSceneName), 2f);
+}

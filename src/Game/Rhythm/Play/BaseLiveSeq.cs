@@ -1,0 +1,220 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>
+/// A live that counts, whether it is played by hand or by itself: the guest's introduction, loading, the title card,
+/// and the two endings.
+/// </summary>
+public abstract class BaseLiveSeq : BaseRhythm
+{
+    private const int kGuestSlot = 5;
+
+    [Stored] internal RhythmGameDefine m_rhythmGameDefine = null!;
+    [Stored] internal RhythmPopupMngr m_rhythmPopupMngr = null!;
+
+    /// <summary>Shown only when a guest takes part.</summary>
+    [Stored] internal RhythmLoadingMngr? m_loadingMngr;
+
+    protected float m_noteDisplayTime;
+
+    public PlayerParamater playerParameter { get; private set; } = null!;
+
+    protected abstract BaseNotesMngr chart { get; }
+
+    protected abstract RhythmLiveUI ui { get; }
+
+    protected abstract UIBrightControl.GameMode gameMode { get; }
+
+    protected bool isFullCombo => playerParameter.Combo == chart.totalNoteCnt;
+
+    /// <summary>Nothing is being played, so a touch only claps.</summary>
+    protected bool isClapping => seqState is SeqState.BeforeStart or SeqState.Finish;
+
+    protected EffectMngr effects => ui.m_effectMngr;
+
+    public void StartRetire() => startGameOver();
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        StartRoutine(yPrepare());
+    }
+
+    /// <summary>Readies the play, once the chart and the player's parameters are there.</summary>
+    protected abstract void init(RhythmMusicScore musicSheet);
+
+    /// <summary>Completes the live's record as it ends.</summary>
+    protected abstract void setGameResult(bool isClear);
+
+    protected override void openPauseMenu()
+    {
+        ui.EnableStopButton(false);
+        m_rhythmPopupMngr.SetActiveRetire();
+    }
+
+    protected override IEnumerator yReStart()
+    {
+        ui.EnableStopButton(true);
+        return base.yReStart();
+    }
+
+    protected override void startGameClear()
+    {
+        Work.homeData.prevSceneName = "RhythmMain";
+        end(isClear: true);
+        StartRoutine(yWaitClear());
+    }
+
+    protected void startGameOver()
+    {
+        if (!IsPlaying())
+        {
+            return;
+        }
+
+        seqState = SeqState.GameOver;
+        Work.homeData.prevSceneName = null;
+        Time.Scale = 1f;
+        AudioManager.OnPause(m_musicInstanceId);
+        end(isClear: false);
+        StartRoutine(yGameOver());
+    }
+
+    protected void checkStartFever()
+    {
+        if (musicTime >= chart.startClimaxTime && playerParameter.CheckStartFever())
+        {
+            ui.SetFeverLevel(playerParameter.feverLevel);
+        }
+    }
+
+    protected void checkFeverNote(NotesMngr.RetNoteData result)
+    {
+        if (result.isHead && result.m_noteData.chart.m_feverNote == 1 && result.part.judge != Judge.Miss)
+        {
+            ui.SetFeverLevel(playerParameter.PressedFeverNote());
+        }
+    }
+
+    /// <summary>Stores the player's parameters and the judgements of a chart as the result.</summary>
+    protected void storeResult(BaseNotesMngr judged, bool isNormalPlay, bool isRanked, int technique)
+    {
+        PlayerParamater player = playerParameter;
+        int[] judges = new int[(int)Judge.Max];
+        int[] ownJudges = new int[(int)Judge.Max];
+        judged.GetJudgeResult(judges, ownJudges);
+        int score = RhythmUtility.GetTotalScore(player.GetTotalBoostPlusScore(), isNormalPlay);
+        live.SetResult(
+            player.baseScore,
+            player.boostScore,
+            player.baseScore[kGuestSlot],
+            player.boostScore[kGuestSlot],
+            score,
+            technique,
+            isFever: player.feverLevel > NewFeverLevel.Preface,
+            isRanked ? m_rhythmGameDefine.GetScoreRank(score, RhythmUtility.GetPointBorder()) : ScoreRank.D,
+            player.MaxCombo,
+            GetComboRank(player.MaxCombo, judged.totalNoteCnt),
+            judges,
+            ownJudges,
+            player.rhythmSkill.GetSkillInfo());
+        live.isFullCombo = isFullCombo;
+    }
+
+    private static void leave() => RhythmUtility.ChangeScene(RhythmSelectMusicSeq.kSceneName);
+
+    private static void OnFinishRhythm(CommandResult? result, CommandError? error)
+    {
+        if (ErrorCheck.Check(result, error, () => SceneManager.Load("HomeEntrance")) == null)
+        {
+            RhythmUtility.SetResultData(result!);
+            live.afterResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
+            leave();
+        }
+    }
+
+    private IEnumerator yPrepare()
+    {
+        RhythmLoadingMngr? introduction = live.guest == null ? null : m_loadingMngr;
+        if (introduction != null)
+        {
+            yield return introduction.yIntroduce(live.guest!);
+        }
+
+        seqState = SeqState.Loading;
+        yield return yLoadSong(live.selectMusicId);
+        if (findChart(live.selectMusicId, live.selectDifficulty) is not { } musicSheet)
+        {
+            MessagePopup.Check(kLoadError, leave);
+            yield break;
+        }
+
+        yield return yLoadBackground(gameMode);
+        chart.Load(musicSheet);
+        m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);
+        playerParameter = PlayerParamater.ForMainDeck(m_rhythmGameDefine, chart.totalNoteCnt);
+        init(musicSheet);
+        yield return WaitFor.Seconds(1f);
+        if (introduction != null)
+        {
+            yield return introduction.yLeave();
+        }
+
+        yield return yStartSong();
+    }
+
+    private IEnumerator yStartSong()
+    {
+        seqState = SeqState.BeforeStart;
+        yield return effects.yPlayStartAnimation();
+        yield return WaitFor.Seconds(1.2f);
+        ui.SetActiveUI();
+        startMusic(chart.finishTime);
+    }
+
+    private void end(bool isClear)
+    {
+        ui.EnableStopButton(false);
+        ui.CleanAllLongEffect();
+        setGameResult(isClear);
+    }
+
+    private IEnumerator yWaitClear()
+    {
+        yield return WaitFor.While(() => effects.isPlay);
+        yield return effects.yPlayClearAnimation(isFullCombo);
+        RhythmUtility.ChangeScene("RhythmResult");
+    }
+
+    private IEnumerator yGameOver()
+    {
+        // Giving up a practice is no defeat.
+        if (live.consumeMode != 0 || gameMode == UIBrightControl.GameMode.Auto)
+        {
+            effects.AppearEffect(EffectMngr.EffectType.GameOver);
+            yield return WaitFor.While(() => effects.isPlay);
+        }
+
+        if (!Work.isAuth)
+        {
+            leave();
+            yield break;
+        }
+
+        ApiCommand.rhythm.RetireRhythm(
+            this,
+            live.musicId,
+            live.selectDifficulty,
+            live.totalScore,
+            live.MaxCombo,
+            live.resultComboRank,
+            live.tequnique,
+            live.cheatGuardScore,
+            OnFinishRhythm);
+    }
+}

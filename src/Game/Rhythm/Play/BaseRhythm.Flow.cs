@@ -1,0 +1,120 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Sound;
+
+namespace Solvaren.Game.Rhythm;
+
+// The states that every sequence goes through, its frame, and pausing.
+public abstract partial class BaseRhythm
+{
+    /// <summary>A song that stops this near the finish, in seconds, has simply ended.</summary>
+    private const float kEndTolerance = 2.5f;
+
+    // The next pause is not the player's doing, so it makes no sound.
+    private bool m_isApplicationPause;
+
+    public enum SeqState
+    {
+        GuestEffect,
+        Loading,
+        BeforeStart,
+        Playing,
+        GameOver,
+        Finish,
+    }
+
+    /// <summary>A pause is no state of its own: the sequence stays in Playing.</summary>
+    public SeqState seqState { get; protected set; }
+
+    public bool IsPlaying() => seqState == SeqState.Playing;
+
+    public void OnBack()
+    {
+        PauseMusic();
+        if (!IsPlaying())
+        {
+            DeviceService.ShowToast(Lang.Get(Lang.System.ShowToast));
+        }
+    }
+
+    public void PauseMusic()
+    {
+        if (!IsPlaying())
+        {
+            return;
+        }
+
+        pauseMusic();
+        if (m_isStop)
+        {
+            return;
+        }
+
+        m_isStop = true;
+        if (!m_isApplicationPause)
+        {
+            AudioManager.Play("SE_SYS_TAP_S");
+        }
+
+        m_isApplicationPause = false;
+        openPauseMenu();
+    }
+
+    public void UnPauseMusic()
+    {
+        if (IsPlaying())
+        {
+            StartRoutine(yReStart());
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsPlaying() || m_isStop)
+        {
+            return;
+        }
+
+        float previous = musicTime;
+        bool isSounding = updateMusicTime();
+        if (musicTime >= m_finishTime - (isSounding ? 0f : kEndTolerance))
+        {
+            seqState = SeqState.Finish;
+            startGameClear();
+        }
+        else if (isSounding)
+        {
+            playing(MathF.Max(musicTime - previous, 0f));
+        }
+        else
+        {
+            pauseForApplication();
+        }
+    }
+
+    protected override void OnFocus(bool focused) => pauseForApplication();
+
+    protected override void OnPause(bool paused) => pauseForApplication();
+
+    /// <summary>One frame of the song, which has gone on by that many seconds.</summary>
+    protected virtual void playing(float diffTime)
+    {
+    }
+
+    /// <summary>The song has reached its finish.</summary>
+    protected abstract void startGameClear();
+
+    protected abstract void openPauseMenu();
+
+    /// <summary>Ends a pause. Whatever comes before <see cref="unPauseMusic"/> must run on real time.</summary>
+    protected virtual IEnumerator yReStart()
+    {
+        unPauseMusic();
+        yield break;
+    }
+
+    private void pauseForApplication()
+    {
+        m_isApplicationPause = true;
+        PauseMusic();
+    }
+}

@@ -1,0 +1,127 @@
+using Solvaren.Engine.Input;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Sound;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using SeqState = Solvaren.Game.Rhythm.BaseRhythm.SeqState;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The live itself: judging at any frame rate, its two endings, and staying with the song.</summary>
+public sealed class PlayJourneys : JourneyTests
+{
+    private const int Song = 1;
+    private const float WholeSong = 150f;
+
+    [Theory]
+    [InlineData("keys 60")]
+    [InlineData("keys 30")]
+    [InlineData("keys uneven")]
+    [InlineData("touches 60")]
+    [InlineData("touches 30")]
+    [InlineData("touches uneven")]
+    public void TheHardestChartCanBePlayedToAFullCombo(string manner) =>
+        Play(FullCombo, new JourneyOptions { Argument = manner });
+
+    [Fact]
+    public void PressingNothingEndsInGameOver() => Play(Lose);
+
+    [Fact]
+    public void APausedLiveResumesWithTheSongAndCanBeRetired() => Play(PauseAndRetire);
+
+    [Fact]
+    public void AChartThatCannotBeLoadedIsAnErrorAndNotAClear() => Play(MissingChart);
+
+    private static void FullCombo(Journey j)
+    {
+        string[] manner = j.Options.Argument.Split(' ');
+        RhythmGameSeq live = Begin(j, Difficulty.Expert);
+        var random = new Random(1);
+        j.FrameTime = manner[1] == "uneven" ? () => random.Next(5, 50) / 1000f : () => 1f / int.Parse(manner[1]);
+
+        using var pilot = new Pilot(j, live, byTouch: manner[0] == "touches");
+        j.WaitUntil("the song is over", () => !live.IsPlaying(), WholeSong);
+
+        RhythmGameData result = Work.rhythmGame;
+        Assert.DoesNotContain(live.notesMngr.notes, note => note.parts.Any(part => part.playerJudge > Judge.Great));
+        Assert.Equal(SeqState.Finish, live.seqState);
+        Assert.True(result is { isFullCombo: true, isFever: true, comboRank: ComboRank.S, totalScore: > 0 });
+        Assert.Contains(result.skillResultInfo, performer => performer.skillAppearNum > 0);
+    }
+
+    private static void Lose(Journey j)
+    {
+        RhythmGameSeq live = Begin(j, Difficulty.Expert);
+        j.WaitUntil("the life has run out", () => live.seqState == SeqState.GameOver, WholeSong);
+        j.Watch(1f);
+        j.Screenshot("live-game-over");
+        j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
+        Assert.Equal((1f, 0, ScoreRank.D), (Time.Scale, Work.rhythmGame.tequnique, Work.rhythmGame.scoreRank));
+        Assert.Equal(Config.targetFrameRate, Application.TargetFrameRate);
+    }
+
+    private static void PauseAndRetire(Journey j)
+    {
+        const int lateSteps = 10;
+        RhythmGameSeq live = Begin(j, Difficulty.Easy, lateSteps);
+        Action[] interruptions =
+        [
+            () => j.Press(Keys.Escape),
+            () => Application.NotifyFocus(false),
+            () => AudioManager.StopMaster("RHYTHM_BGM", 0f),
+        ];
+        foreach (Action interrupt in interruptions)
+        {
+            j.Watch(1f);
+            interrupt();
+            j.WaitUntil("the live is paused", () => Time.Scale == 0f);
+            float pausedAt = live.musicTime;
+            Application.NotifyFocus(true);
+            j.Watch(1f);
+            j.Screenshot("live-pause");
+
+            j.Press(Keys.Escape);
+            j.WaitUntil("the countdown is over", () => Time.Scale == 1f);
+            j.Step();
+            Assert.InRange(live.musicTime - pausedAt, 0f, 0.1f);
+        }
+
+        j.Press(Keys.Escape);
+        j.TapUntil("the player has retired", () => live.seqState == SeqState.GameOver, "Retire");
+        j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    private static void MissingChart(Journey j)
+    {
+        Enter(j, Difficulty.Inferno);
+
+        // The one failed look-up that is meant.
+        Assert.Throws<InvalidOperationException>(() => j.WaitFor("OK"));
+        j.ForgiveFaults();
+        j.Tap("OK");
+        j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
+        Assert.False(Work.rhythmGame.isFullCombo);
+    }
+
+    /// <summary>A new player may not choose the hardest charts yet, so the chart is swapped once Start is pressed.</summary>
+    private static void Enter(Journey j, Difficulty difficulty)
+    {
+        j.ReachHome();
+        Work.option.rhythmBgMode = OptionData.RhythmBGMode.TwoD;
+        j.StartLive(Song);
+        j.WaitFor<RhythmGameSeq>();
+        Work.rhythmGame.selectDifficulty = (int)difficulty;
+    }
+
+    private static RhythmGameSeq Begin(Journey j, Difficulty difficulty, int timingAdjustment = 0)
+    {
+        Enter(j, difficulty);
+        Work.option.rhythmTimingAdjustment = timingAdjustment;
+        var live = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        return live;
+    }
+}
