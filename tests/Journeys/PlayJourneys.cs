@@ -26,6 +26,9 @@ public sealed class PlayJourneys : JourneyTests
         Play(FullCombo, new JourneyOptions { Argument = manner });
 
     [Fact]
+    public void ALiveShowsItsMomentsAndMakesLittleGarbage() => Play(Showcase);
+
+    [Fact]
     public void PressingNothingEndsInGameOver() => Play(Lose);
 
     [Fact]
@@ -49,6 +52,35 @@ public sealed class PlayJourneys : JourneyTests
         Assert.Equal(SeqState.Finish, live.seqState);
         Assert.True(result is { isFullCombo: true, isFever: true, comboRank: ComboRank.S, totalScore: > 0 });
         Assert.Contains(result.skillResultInfo, performer => performer.skillAppearNum > 0);
+    }
+
+    private static void Showcase(Journey j)
+    {
+        RhythmGameSeq live = Begin(j, Difficulty.Expert);
+        using var pilot = new Pilot(j, live);
+        List<NoteData> onScreen = live.notesMngr.playing;
+        bool IsNear(NoteData note) => note.head.time < live.musicTime + 0.3f;
+        void Shoot(string name, Func<bool> moment, float later = 0f)
+        {
+            j.WaitUntil(name, moment, WholeSong);
+            j.Watch(later);
+            j.Screenshot("live-" + name);
+        }
+
+        j.Watch(5f);
+        Shoot("hold", () => onScreen.Exists(note => note is { head.isJudged: true, tail: not null }), 0.1f);
+        Shoot("skill", () => live.playerParameter.rhythmSkill.fired.Count > 0, 0.5f);
+        Shoot("slide", () => onScreen.Exists(note => note.chart.m_connectionID != 0 && IsNear(note)), 0.35f);
+        Shoot("call", () => live.playerParameter.feverLevel == NewFeverLevel.Preface, 2.3f);
+        Shoot("fever", () => live.playerParameter.feverLevel == NewFeverLevel.Fever, 3f);
+
+        const int frames = 300;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        j.Step(frames);
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / frames, 0, 1024);
+
+        Shoot("full-combo", () => live.playerParameter.Combo == live.notesMngr.totalNoteCnt, 0.7f);
+        Shoot("clear", () => !live.IsPlaying(), 2f);
     }
 
     private static void Lose(Journey j)

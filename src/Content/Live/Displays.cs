@@ -18,18 +18,34 @@ internal static class Displays
 {
     private const float BarWidth = 300;
 
-    public static void Build(RectTransform screen, RhythmGameUI ui, RectTransform behind)
+    /// <summary>Fever and skills, which auto play shows too.</summary>
+    public static void Build(RectTransform screen, RhythmLiveUI ui, RectTransform behind)
     {
         RectTransform gauges = screen.Group("Gauges").Fadeable().Hidden();
         gauges.Playing(new ClipBuilder("Appear").Fade("", (0, 0), (0.3f, 1)));
         ui.m_gauges = gauges.Entity;
-        ui.m_rhythmScore = Score(gauges);
-        ui.m_lifeGauge = Life(gauges);
-        ui.m_rhytemCombo = Combo(screen);
         ui.m_feverMngr = Fever(screen, gauges, behind);
         ui.m_skillMngr = Skills(screen);
+    }
+
+    public static void AddScoreAndLife(RhythmGameUI ui)
+    {
+        Transform gauges = ui.m_gauges.Transform;
+        ui.m_rhythmScore = Score(gauges);
+        ui.m_lifeGauge = Life(gauges);
         ui.m_activateSkill = Signs(gauges);
-        ui.m_badgePractice = gauges.Badge("PRACTICE", Tone.Mint, 130).At(Anchor.Top, 0, 16).Plate.Entity;
+        ui.m_badgePractice = gauges.Badge("PRACTICE", Tone.Mint, 130).At(Anchor.Top, 0, 12).Plate.Entity;
+    }
+
+    public static void AddTechnique(RhythmAutoPlayUIMngr ui)
+    {
+        Transform gauges = ui.m_gauges.Transform;
+        gauges.Badge("AUTO PLAY", Tone.Sky, 300, 32).At(Anchor.TopRight, 92, 20);
+        ui.m_tequnique = gauges.Glass("Technique").At(Anchor.TopLeft, 16, 12, 280, 72).Add<RhythmAutoPlayTequnique>();
+        ui.m_tequnique.Label("TECHNIQUE", TypeSize.Small).Heavy().Tinted(Palette.White).At(Anchor.Left, 20, 0, 130, 30);
+        NumberStrip digits = ui.m_tequnique.NumberStrip("Digits", 3, Tone.Sky, 44);
+        digits.Root.At(Anchor.Right, 16);
+        (ui.m_tequnique.m_numSprites, ui.m_tequnique.m_numImages) = (digits.Sprites, digits.Digits);
     }
 
     private static RhythmScoreMngr Score(Component gauges)
@@ -70,7 +86,7 @@ internal static class Displays
         return life;
     }
 
-    private static RhythmComboMngr Combo(Component screen)
+    public static RhythmComboMngr Combo(Component screen)
     {
         const float size = 76;
         var combo = screen.Group("Combo").At(Anchor.TopRight, 30, 140, 240, 160).Hidden().Add<RhythmComboMngr>();

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Particles;
 using Solvaren.Engine.Physics;
@@ -8,22 +9,77 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Live;
 
 /// <summary>The five lanes: their icons and touch areas, the notes, and what answers a hit.</summary>
 internal static class Lanes
 {
-    private const int Count = 5;
+    public const int Count = 5;
     private const int NotePool = 48;
     private const float Spacing = 196;
     private const float Height = 112;
 
-    public static void Build(RectTransform screen, RhythmGameUI ui)
+    /// <summary>
+    /// Darkens the notes' way down, so that they read over a bright stage, and draws each lane's path and the line on
+    /// which notes are hit. The lanes start on an arc of radius 400 about the point 800 above the middle icon.
+    /// </summary>
+    private static Art Runway { get; } = new("Runway", 1040, Height + 448, (canvas, box) =>
+    {
+        canvas.Translate(box.MidX, box.Bottom - Height);
+        var run = new SKRect(0, -420, 0, Height);
+        SKPaint Fading(SKColor color) => Brush.Down(run, color.WithAlpha(0), color, color, color.WithAlpha(0));
+
+        canvas.Shape("M-190-440H190L505 60H-505Z", Fading(Palette.Night.Alpha(0.5f)).Blur(10));
+        for (int lane = -Count / 2; lane <= Count / 2; lane++)
+        {
+            (float sin, float cos) = MathF.SinCos(lane * 13 * MathEx.DegToRad);
+            (float x, float y, float end) = (400 * sin, 400 * cos - 800, lane * Spacing);
+            canvas.Shape($"M{x} {y}L{end + 50} 0H{end - 50}Z", Fading(Palette.White.Alpha(0.1f)));
+            canvas.Shape($"M{x} {y}L{end} 0", Fading(Palette.White.Alpha(0.3f)).Stroke(1.5f));
+        }
+
+        var rail = new SKRect(-510, -2, 510, 2);
+        SKColor[] light = [Palette.Clear, Palette.Rose, Palette.White, Palette.White, Palette.Sky, Palette.Clear];
+        canvas.Pill(rail.Inset(-3), Brush.Across(rail, light).Blur(6));
+        canvas.Pill(rail, Brush.Across(rail, light));
+    })
+    {
+        Density = 1,
+    };
+
+    /// <summary>Adds a mark for each member's mood.</summary>
+    public static void AddMoods(CharaIconMngr icons)
+    {
+        foreach (CharaIcon icon in icons.m_charaIcon)
+        {
+            Image mark = icon.Slot("Mood").At(Anchor.BottomRight, 0, 0, 44, 44);
+            icon.m_emotionIcon = mark.Add<UIEmotionIcon>();
+            icon.m_emotionIcon.m_image = mark;
+            icon.m_emotionIcon.m_icons = [.. Moods.All.Select(mood => mood.Sprite())];
+        }
+    }
+
+    /// <summary>Makes the lanes take touches, and gives each a place for the name of its key.</summary>
+    public static void AddTouchAreas(IEnumerable<Component> lanes)
+    {
+        foreach ((int lane, Component root) in lanes.Index())
+        {
+            // The areas touch, since a finger that leaves them all lets go of a long note.
+            root.Add<BoxCollider2D>().Size = new Vector2(Spacing, 300);
+            var tap = root.Add<TapIcon>();
+            tap.m_keyNo = lane;
+            tap.m_hint = root.Label("", TypeSize.Small).Heavy().Aligned(Alignment.UpperCenter).Outlined()
+                .At(Anchor.Centre, 0, 84, Spacing, 50);
+        }
+    }
+
+    public static void Build(RectTransform screen, RhythmPlayUI ui)
     {
         RectTransform layer = screen.Group("PlayLayer").At(Anchor.Bottom, 0, Height, 0, 0);
         ui.m_charaIcons = layer.Group("Icons").Hidden().Add<CharaIconMngr>();
-        ui.m_charaIcons.Block("Rail", Palette.White.Alpha(0.45f)).At(Anchor.Centre, 0, 0, Spacing * (Count - 1), 4);
+        ui.m_charaIcons.Picture(Runway).At(Anchor.Bottom, 0, -Height);
         ui.m_charaIcons.m_charaIcon = [.. Enumerable.Range(0, Count).Select(lane => Icon(ui.m_charaIcons, lane))];
         ui.m_charaIcons.m_skillColor = [.. SkillLooks.All.Select(look => look.Tone.To.ToColor())];
         ui.m_notesViewMngr = Notes(layer);
@@ -34,7 +90,7 @@ internal static class Lanes
         ui.m_tapJudgeEffect = Judgement(layer);
     }
 
-    private static RectTransform Lane(Component parent, int lane) =>
+    public static RectTransform Lane(Component parent, int lane) =>
         parent.Group($"Lane{lane}").At(Anchor.Centre, (lane - Count / 2) * Spacing, 0, 128, 128);
 
     private static CharaIcon Icon(Component parent, int lane)
@@ -45,12 +101,6 @@ internal static class Lanes
         icon.m_chara = body.Slot("Face").Fill(13).Tinted(new SKColor(0xFFDCD6EA));
         icon.m_spBg = body.Picture(NotePictures.Target);
         icon.m_punch = body.Punching(1.18f);
-
-        // The areas touch, since a finger that leaves them all lets go of a long note.
-        root.Add<BoxCollider2D>().Size = new Vector2(Spacing, 300);
-        var tap = root.Add<TapIcon>();
-        tap.m_keyNo = lane;
-        tap.m_hint = root.Label("").Heavy().Centred().Outlined().At(Anchor.Centre, 0, 80, 140, 32);
         return icon;
     }
 
@@ -115,7 +165,7 @@ internal static class Lanes
         var effect = layer.Group("Judgement").Add<TapJudgeEffect>();
         effect.m_spriteResources = [.. words.Select(word => Lettering.Word(word.Word, word.Tone, 44).Sprite())];
         effect.m_judge = effect.Picture(effect.m_spriteResources[0], "Word").Fitted().At(Anchor.Centre, 0, -140);
-        effect.m_judgeAnim = effect.m_judge.Flashing(0.6f, from: 1.3f);
+        effect.m_judgeAnim = effect.m_judge.Flashing(0.4f, from: 1.3f);
         return effect;
     }
 }

@@ -22,13 +22,17 @@ internal static class Moments
         effects.m_clear = Banner(effects, "LIVE CLEAR!", Tone.Rose, 4.8f);
         effects.m_normalVoice = new RhythmVoice { m_voice = [522, 523, 524, 525], m_delay = 0.8f };
         effects.m_fullComboVoice = new RhythmVoice { m_voice = [526], m_delay = 0.8f };
-
-        Art[] digits = Lettering.Digits(Tone.Rose, 170);
-        Image count = effects.Picture(digits[3], "CountDown").At(Anchor.Centre, 0, -40).Hidden();
-        count.Punching(1.4f);
-        effects.m_countDown = count.Add<RhythmCountDown>();
-        effects.m_countDown.m_countDownSprite = [.. digits[1..4].Select(digit => digit.Sprite())];
+        effects.m_countDown = CountDown(effects);
         return effects;
+    }
+
+    public static RhythmCountDown CountDown(Component parent)
+    {
+        Art[] digits = Lettering.Digits(Tone.Rose, 170);
+        Image count = parent.Picture(digits[3], "CountDown").At(Anchor.Centre, 0, -40).Hidden();
+        count.Punching(1.4f);
+        return count.Add<RhythmCountDown>()
+            .With(self => self.m_countDownSprite = [.. digits[1..4].Select(digit => digit.Sprite())]);
     }
 
     /// <summary>The player and the guest, who walk in from either side.</summary>
@@ -70,7 +74,7 @@ internal static class Moments
         return side;
     }
 
-    private static StartAnim TitleCard(Component effects)
+    public static StartAnim TitleCard(Component effects)
     {
         var card = effects.Group("TitleCard").Fadeable().Hidden().Add<StartAnim>();
         Image band = card.Block("Band", Palette.Night.Alpha(0.82f)).At(Anchor.Centre, 0, -50, 2400, 280);

@@ -21,8 +21,8 @@ internal static class NotePictures
         ("Tap", Tone.Rose, null),
         ("Hold", Tone.Gold, null),
         ("FlickLeft", Tone.Sky, Icons.Left),
-        ("FlickRight", Tone.Sky, Icons.Right),
-        ("FlickUp", Tone.Sky, Icons.Up),
+        ("FlickRight", Tone.Mint, Icons.Right),
+        ("FlickUp", Tone.Violet, Icons.Up),
     ];
 
     /// <summary>For each kind, the plain picture and then the fever one.</summary>

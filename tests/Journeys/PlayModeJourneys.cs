@@ -1,0 +1,103 @@
+using Solvaren.Engine.Input;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The other ways of playing a song.</summary>
+public sealed class PlayModeJourneys : JourneyTests
+{
+    private const int Song = 1;
+    private const float WholeSong = 150f;
+
+    [Fact]
+    public void ASongThatWasClearedPlaysItselfAsWellAsThePlayerDid() => Play(ClearThenAutoPlay);
+
+    [Fact]
+    public void TheMusicVideoPausesOnATouchAndEndsInTheSelection() => Play(MusicVideo);
+
+    [Fact]
+    public void TheTimingIsMeasuredTriedAndKept() => Play(AdjustTiming);
+
+    private static void ClearThenAutoPlay(Journey j)
+    {
+        j.ReachHome();
+        j.StartLive(Song, "HARD");
+        var live = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        using (new Pilot(j, live))
+        {
+            j.WaitUntil("the song is over", () => !live.IsPlaying(), WholeSong);
+        }
+
+        int byHand = Work.rhythmGame.totalScore;
+        j.ReadResults();
+        SceneManager.Load("HomeMain");
+        j.WaitForScene("HomeMain");
+        j.ReadHelp();
+
+        j.ChooseSong(Song);
+        j.ChooseUnit("HARD");
+        j.Tap("BtnAuto");
+        j.Tap("BtnStart");
+        var auto = j.WaitFor<RhythmAutoPlaySeq>();
+        j.WaitUntil("the song is under way", () => auto.musicTime > 40f);
+        j.Screenshot("auto-play");
+        j.WaitForScene("RhythmResult", WholeSong);
+        Assert.Equal((1, 100), (Work.rhythmGame.autoType, Work.rhythmGame.tequnique));
+        Assert.InRange(Work.rhythmGame.totalScore, byHand / 3, byHand * 2);
+        j.ReadResults();
+    }
+
+    private static void MusicVideo(Journey j)
+    {
+        j.ReachHome();
+        j.StartLive(Song, "MV");
+        var video = j.WaitFor<RhythmMVSeq>();
+        j.WaitUntil("the video is under way", () => video.musicTime > 30f);
+        j.Screenshot("music-video");
+        j.Tap("Anywhere");
+        Assert.Equal(0f, Time.Scale);
+        j.Tap("Resume");
+        j.WaitForScene(RhythmSelectMusicSeq.kSceneName, WholeSong);
+    }
+
+    private static void AdjustTiming(Journey j)
+    {
+        j.ReachHome();
+        SceneManager.Load(RhythmTimingAdjustSeq.kSceneName);
+        var timing = j.WaitFor<RhythmTimingAdjustSeq>();
+        j.WaitFor("Flash");
+        j.Screenshot("timing-example");
+        j.Tap("Start");
+        foreach (float cue in RhythmTimingAdjustSeq.cues)
+        {
+            j.WaitUntil("the player is 0.1 s late", () => timing.musicTime + Time.Delta * 1.5f >= cue + 0.1f);
+            j.Press(Keys.Space);
+        }
+
+        j.Screenshot("timing-measurement");
+        j.Tap("Step-5");
+        j.Screenshot("timing-choice");
+        Assert.Contains(">-5<", timing.m_measurementText.Text);
+
+        j.Tap("Test");
+        var test = j.WaitFor<RhythmTestLiveSeq>();
+        j.WaitUntil("the test plays", test.IsPlaying);
+        Assert.Equal(-5, Work.option.rhythmTimingAdjustment);
+        using (new Pilot(j, test, test.notesMngr))
+        {
+            j.Watch(12f);
+            j.Screenshot("test-live");
+            j.WaitUntil("the test is over", () => !test.IsPlaying(), WholeSong);
+        }
+
+        j.Tap("Done");
+        j.WaitFor("Keep");
+        Assert.Equal(0, Work.option.rhythmTimingAdjustment);
+        j.Tap("Keep");
+        j.WaitForScene("HomeMain");
+        Assert.Equal(-5, Work.option.rhythmTimingAdjustment);
+    }
+}
