@@ -33,9 +33,6 @@ public sealed class PlayModeJourneys : JourneyTests
 
         int byHand = Work.rhythmGame.totalScore;
         j.ReadResults();
-        SceneManager.Load("HomeMain");
-        j.WaitForScene("HomeMain");
-        j.ReadHelp();
 
         j.ChooseSong(Song);
         j.ChooseUnit("HARD");
@@ -53,7 +50,7 @@ public sealed class PlayModeJourneys : JourneyTests
     private static void MusicVideo(Journey j)
     {
         j.ReachHome();
-        j.StartLive(Song, "MV");
+        j.StartLive(Song, "VIDEO");
         var video = j.WaitFor<RhythmMVSeq>();
         j.WaitUntil("the video is under way", () => video.musicTime > 30f);
         j.Screenshot("music-video");

@@ -9,7 +9,6 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Live;
 
@@ -54,10 +53,7 @@ internal static class Lanes
     {
         foreach (CharaIcon icon in icons.m_charaIcon)
         {
-            Image mark = icon.Slot("Mood").At(Anchor.BottomRight, 0, 0, 44, 44);
-            icon.m_emotionIcon = mark.Add<UIEmotionIcon>();
-            icon.m_emotionIcon.m_image = mark;
-            icon.m_emotionIcon.m_icons = [.. Moods.All.Select(mood => mood.Sprite())];
+            icon.m_emotionIcon = icon.EmotionIcon().At(Anchor.BottomRight, 0, 0, 44, 44);
         }
     }
 

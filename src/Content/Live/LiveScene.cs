@@ -45,7 +45,7 @@ public sealed class LiveScene : Recipe
     private static RhythmMVSeq MusicVideo()
     {
         var video = Sequence<RhythmMVSeq>("RhythmMusicVideo", out RectTransform screen, out _);
-        screen.Pressable("Anywhere").Sounding(ButtonEx.SOUNDTAP.None).OnClick(video.PressedScreen);
+        screen.TouchArea("Anywhere").Add<Button>().OnClick(video.PressedScreen);
         video.m_startAnimation = Moments.TitleCard(screen);
         video.m_loadingBg = screen.Picture(Backdrop.Night.Art, "Loading").Fill().Entity;
         video.m_stoppingPopup = Menu(
@@ -114,9 +114,10 @@ public sealed class LiveScene : Recipe
         ui.m_rhytemCombo = Displays.Combo(screen);
         Lanes.Build(screen, ui);
 
-        // The sequence makes the sound of a pause.
-        ui.m_rhythmStopButton = screen.IconButton("Pause", Icons.Pause, Tone.Night, 64).Sounding(ButtonEx.SOUNDTAP.None)
-            .At(Anchor.TopRight, 16, 16).OnClick(sequence.PauseMusic).Hidden().Entity;
+        // A plain button: it answers at once, and the sequence makes the sound of a pause.
+        Image pause = screen.Picture(Surfaces.RoundButton(Tone.Night, 64), "Pause").At(Anchor.TopRight, 16, 16, 64, 64);
+        pause.Picture(Icons.Pause.On(Tone.Night)).At(Anchor.Centre, 0, -2, 34, 34);
+        ui.m_rhythmStopButton = pause.Solid().Add<Button>().OnClick(sequence.PauseMusic).Hidden().Entity;
     }
 
     /// <summary>A choice of two, of which the back key takes the first.</summary>
