@@ -2,12 +2,11 @@ using Solvaren.Engine.Rendering;
 
 namespace Solvaren.Game.Cutscenes;
 
-/// <summary>Pieces of stage equipment that a cutscene's tracks drive together.</summary>
-public interface IStageEquipGroup
+/// <summary>
+/// The values that tracks write to a piece of equipment or to a group of pieces. A controller shows them.
+/// </summary>
+public interface IStageEquip
 {
-    /// <summary>The object that holds the group's nodes.</summary>
-    Transform root { get; set; }
-
     Vector3 position { get; set; }
 
     /// <summary>Euler angles in degrees.</summary>
@@ -20,6 +19,13 @@ public interface IStageEquipGroup
     float intensity { get; set; }
 
     int cullingMask { get; set; }
+}
+
+/// <summary>Pieces of stage equipment that a cutscene's tracks drive together.</summary>
+public interface IStageEquipGroup : IStageEquip
+{
+    /// <summary>The object that holds the group's nodes.</summary>
+    Transform root { get; set; }
 
     float distance { get; set; }
 
@@ -27,22 +33,9 @@ public interface IStageEquipGroup
 }
 
 /// <summary>One piece of stage equipment.</summary>
-public interface IStageEquipGroupNode
+public interface IStageEquipGroupNode : IStageEquip
 {
     Transform node { get; set; }
-
-    Vector3 position { get; set; }
-
-    /// <summary>Euler angles in degrees.</summary>
-    Vector3 rotation { get; set; }
-
-    Vector3 scale { get; set; }
-
-    Color color { get; set; }
-
-    float intensity { get; set; }
-
-    int cullingMask { get; set; }
 
     Renderer[] renderers { get; set; }
 }

@@ -3,7 +3,7 @@ using Solvaren.Engine.Rendering;
 namespace Solvaren.Game.Ui;
 
 /// <summary>A scene's ambient light. The default, white, comes back when the scene goes.</summary>
-public class SceneEnvironment : StageEquipComponent
+public class SceneEnvironment : SceneEquipGroup
 {
     [Stored] internal AmbienteSetting m_ambiente = new();
 

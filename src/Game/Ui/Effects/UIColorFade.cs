@@ -3,7 +3,7 @@ using Solvaren.Engine.Ui;
 namespace Solvaren.Game.Ui;
 
 /// <summary>A colour over the whole screen, for a cutscene's tracks to drive.</summary>
-public class UIColorFade : StageEquipComponent
+public class UIColorFade : SceneEquipGroup
 {
     [Stored] internal Image? m_screen;
 

@@ -5,7 +5,7 @@ namespace Solvaren.Game.Ui;
 /// <summary>
 /// Something that is no stage equipment, but that a cutscene's tracks can move and colour as if it were.
 /// </summary>
-public abstract class StageEquipComponent : Component, IStageEquipGroup
+public abstract class SceneEquipGroup : Component, IStageEquipGroup
 {
     private Transform? m_trans;
 

@@ -1,0 +1,49 @@
+using Solvaren.Engine.Rendering;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Laser fixtures: a pivot, a root that turns on it, and beams that leave one point.</summary>
+public sealed class StageLaserController : StageEquipComponent<StageLaserController.Group>
+{
+    private readonly PropertyBlock m_materialBlock = new();
+
+    protected override bool isLowModeExec => false;
+
+    /// <summary>Hides the object above each pivot.</summary>
+    public override void SetLowMode(bool flg)
+    {
+        isLowMode = flg;
+        Array.ForEach(m_groupList, group => group.parent.OrNull()?.Parent.OrNull()?.Entity.SetActive(!flg));
+    }
+
+    protected override void Proceed(Group group)
+    {
+        group.parent.OrNull()?.LocalRotation = Rotations.Euler(-group.parentRotation);
+        group.root.LocalRotation = Rotations.Euler(-group.rotation);
+        foreach (StageEquipNode beam in group.nodes)
+        {
+            if (beam.node != null)
+            {
+                beam.node.LocalPosition = group.position + position * group.distance;
+                beam.node.LocalRotation = Rotations.Euler(beam.rotation + m_rotation);
+                m_materialBlock.SetColor(ShaderId.Color, beam.color);
+                beam.Tint(m_materialBlock);
+            }
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (StageEquipNode beam in m_groupList.SelectMany(group => group.nodes).Where(beam => beam.node != null))
+        {
+            beam.color = Color.Black;
+            beam.renderers = beam.node.GetAllInChildren<Renderer>();
+        }
+    }
+
+    public sealed class Group : StageEquipGroup
+    {
+        [Stored] public Transform? parent;
+        [Stored] public Vector3 parentRotation;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Binds one light: the first that stands at <see cref="Group.Index"/> in its equipment group.</summary>
+public sealed class ColorLightGroup : Group
+{
+    protected override void Bind()
+    {
+        foreach (StageColorLightController controller in World.FindAll<StageColorLightController>())
+        {
+            foreach (IStageEquipGroup group in controller.groupList)
+            {
+                if (group.root != null && group.nodeList?.ElementAtOrDefault(Index) is { } node)
+                {
+                    (Actor, ActorName, ActorNodes) = (controller.Transform, group.root.Name, [node]);
+                    return;
+                }
+            }
+        }
+    }
+}
+
+public sealed class SegColorLightGroup : Group
+{
+    protected override void Bind() => BindByIndex(World.FindAll<StageColorLightController>());
+}
+
+public sealed class ConeLightGroup : Group
+{
+    protected override void Bind() => BindByIndex(World.FindAll<StageConeLightController>());
+}
+
+public sealed class MultiConeLightGroup : Group, IMultiGroup
+{
+    protected override void Bind() => BindAll(World.FindFirst<StageConeLightController>());
+}
+
+/// <summary>Binds a group of floor lights by the name of its root.</summary>
+public sealed class FloorLightGroup : Group
+{
+    protected override void Bind()
+    {
+        foreach (StageFloorLightController controller in World.FindAll<StageFloorLightController>())
+        {
+            IStageEquipGroup? group = Array.Find(controller.groupList, each => each.root.OrNull()?.Name == ActorName);
+            if (ActorGroups == null && group != null)
+            {
+                (Actor, ActorGroups) = (controller.Transform, [group]);
+            }
+        }
+    }
+}
+
+public sealed class MultiFloorLightGroup : Group
+{
+    protected override void Bind() => ActorComponent =
+        Array.Find(World.FindAll<StageFloorLightController>(), each => each.Name == ActorName).OrNull() ?? ActorComponent;
+}
+
+public sealed class SpotlightGroup : Group
+{
+    protected override void Bind() => BindByIndex(World.FindAll<StageSpotlightController>());
+}
+
+public sealed class MultiSpotlightGroup : Group, IMultiGroup
+{
+    protected override void Bind() => BindAll(World.FindFirst<StageSpotlightController>());
+}
+
+public sealed class LaserGroup : Group, IMultiGroup
+{
+    protected override void Bind() => BindByIndex(World.FindAll<StageLaserController>().Take(1));
+}
+
+/// <summary>Binds one node of the movable equipment.</summary>
+public sealed class StEquipGroup : Group
+{
+    [Stored] public int ParentIndex;
+
+    protected override void Bind()
+    {
+        IStageEquipGroupNode? found = World.FindAll<StageEquipController>()
+            .Select(each => each.groupList.ElementAtOrDefault(ParentIndex)?.nodeList?.ElementAtOrDefault(Index))
+            .FirstOrDefault(node => node?.node != null);
+        if (found != null)
+        {
+            (ActorNodes, ActorName) = ([found], found.node.Name);
+        }
+    }
+}
+
+public sealed class SegStEquipGroup : Group
+{
+    protected override void Bind() => BindByIndex(World.FindAll<StageEquipController>());
+}

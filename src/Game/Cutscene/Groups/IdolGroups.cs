@@ -1,0 +1,45 @@
+using FaceType = Solvaren.Game.Idol.ActorFacialControllerEx.FaceType;
+
+namespace Solvaren.Game.Cutscenes;
+
+public abstract class IdolGroup : Group
+{
+    /// <summary>The face between expression keys.</summary>
+    [Stored] public FaceType defaultId = FaceType.Normal;
+
+    public void UpdateDefaultId(FaceType faceType)
+    {
+        defaultId = faceType;
+        foreach (StageActorFacialAction key in GetAllInChildren<StageActorFacialAction>())
+        {
+            if (!key.IsDefaultKey && !key.IsLinking && key.frame != 0f)
+            {
+                key.fromFacialId = faceType;
+            }
+        }
+    }
+
+    protected static KitCutStageActor[] FindIdols(Predicate<string> isNamed) =>
+        Array.FindAll(World.FindAll<KitCutStageActor>(), idol => isNamed(idol.Name));
+}
+
+public sealed class StageActorGroup : IdolGroup
+{
+    public void NextTargetSettings(bool isNextSet, StageActorLookAtTargetEyeAction? lookAtAction) =>
+        Array.ForEach(GetAllInChildren<IKTrack>(), track => track.NextTargetSettings(isNextSet, lookAtAction));
+
+    protected override void Bind() => StageActors = FindIdols(name => name == ActorName) is [var idol, ..] ? [idol] : StageActors;
+}
+
+/// <summary>Binds the named idols, in the order in which they were built.</summary>
+public sealed class MultiStageActorGroup : IdolGroup, IMultiGroup
+{
+    [Stored] public List<string> ActorsName = [];
+
+    protected override void Bind() => StageActors = FindIdols(ActorsName.Contains);
+}
+
+public sealed class ExtraStageActorGroup : IdolGroup
+{
+    protected override void Bind() => StageActors = FindIdols(name => name.Contains("ExtraActor_"));
+}

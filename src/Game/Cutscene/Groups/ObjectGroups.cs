@@ -1,0 +1,72 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Binds a camera, switched on or not, among the children of "Cameras".</summary>
+public sealed class CameraGroup : Group
+{
+    public Camera? GroupCamera { get; private set; }
+
+    public bool IsCameraActive { get; set; }
+
+    public override void UpdateGroup(float time)
+    {
+        IsCameraActive = false;
+        base.UpdateGroup(time);
+    }
+
+    protected override void Bind()
+    {
+        if (GroupCamera == null)
+        {
+            GroupCamera = KitCutHelper.FindCutsceneObject("Cameras").OrNull()?.Transform.Children
+                .Select(child => child.Get<Camera>())
+                .FirstOrDefault(camera => camera != null && camera.Name == ActorName);
+            Actor = GroupCamera.OrNull()?.Transform;
+        }
+    }
+}
+
+/// <summary>Binds any object of the scene by its name.</summary>
+public sealed class LightGroup : Group
+{
+    protected override void Bind() => Actor = Actor.OrNull()
+        ?? KitCutHelper.FindAllInScene().FirstOrDefault(found => found.Name == ActorName).OrNull()?.Transform;
+}
+
+/// <summary>Binds a tagged object by its name.</summary>
+public sealed class ObjectGroup : Group
+{
+    protected override void Bind() => Actor = Actor.OrNull() ?? KitCutHelper.FindCutsceneObject(ActorName).OrNull()?.Transform;
+}
+
+public sealed class MultiGroup : Group
+{
+    [Stored] public List<string> ActorsName = [];
+
+    protected override void Bind() => Actors =
+        [.. World.Entities.Where(o => o.ActiveInHierarchy && ActorsName.Contains(o.Name)).Select(o => o.Transform)];
+}
+
+public sealed class FadeGroup : Group
+{
+    public UIColorFade? FadeActor { get; private set; }
+
+    protected override void Bind()
+    {
+        FadeActor = FadeActor.OrNull() ?? Array.Find(World.FindAll<UIColorFade>(), fade => fade.Name == ActorName);
+        ActorGroups = FadeActor == null ? null : [FadeActor];
+    }
+}
+
+/// <summary>Binds the ambient light.</summary>
+public sealed class EnvironmentGroup : Group
+{
+    protected override void Bind() => ActorGroups = World.FindFirst<SceneEnvironment>() is { } found ? [found] : ActorGroups;
+}
+
+/// <summary>Binds nothing: effect keys name their own emitters.</summary>
+public sealed class EffectGroup : Group;
+
+public sealed class SoundGroup : Group;

@@ -1,0 +1,35 @@
+using Solvaren.Engine.Particles;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>The emitters that an effect key names. A name that matches nothing is passed over.</summary>
+public sealed class NamedParticles
+{
+    [Stored] public List<string> particleName = [];
+
+    public List<ParticleEmitter> particle { get; private set; } = [];
+
+    public void Bind(ParticleEmitter[] all) => particle =
+        [.. particleName.Select(name => Array.Find(all, emitter => emitter.Name == name)).OfType<ParticleEmitter>()];
+
+    /// <summary>The state spares callers a closure.</summary>
+    public void ForEach<TState>(TState state, Action<ParticleEmitter, TState> action)
+    {
+        foreach (ParticleEmitter emitter in particle)
+        {
+            if (emitter != null)
+            {
+                action(emitter, state);
+            }
+        }
+    }
+
+    public void Play(bool loop) => ForEach(loop, static (emitter, loop) =>
+    {
+        emitter.Entity.SetActive(true);
+        emitter.Looping = loop;
+        emitter.Play();
+    });
+
+    public void Stop() => ForEach(0, static (emitter, _) => emitter.Stop());
+}

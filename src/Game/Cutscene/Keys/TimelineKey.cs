@@ -1,0 +1,58 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>What timed and instant keys share. Frames are sixtieths of a second, and may have fractions.</summary>
+public abstract class TimelineKey : Component
+{
+    [Stored] public string keyName = "";
+    [Stored] public float frame;
+    [Stored] public Color iconColor = Color.White;
+
+    /// <summary>Whether the key acts only on the targets that have an executing record.</summary>
+    [Stored] public bool isMulti;
+    [Stored] public List<MultiData> multiList = [];
+
+    public Transform key => Transform;
+
+    public float fireTime { get => frame / Fps; set => frame = value * Fps; }
+
+    /// <summary>A key that is being edited leaves its targets alone.</summary>
+    public bool isEdit { get; set; }
+
+    public bool isSelected { get; set; }
+
+    public bool isLowMode { get; set; }
+
+    /// <summary>Whether the track may make this call for the target.</summary>
+    public virtual bool Accepts(KeyExecType type, int index) => !isEdit && (!isMulti || IsExec(index));
+
+    /// <summary>Gives the key one executing record for each of so many targets.</summary>
+    public void CreateMultiData(int count)
+    {
+        multiList = [.. Enumerable.Range(0, count).Select(_ => NewRecord())];
+        for (int i = 0; i < count; i++)
+        {
+            (multiList[i].index, multiList[i].exec) = (i, true);
+        }
+
+        isMulti = count > 0;
+    }
+
+    /// <summary>Under a group of several targets, makes a record for each.</summary>
+    public virtual void CreateMultiData()
+    {
+        Group? group = GetMultiGroup(key);
+        CreateMultiData(group == null ? 0 : group.ActorGroups?.Count ?? group.StageActors?.Count ?? 0);
+    }
+
+    protected virtual MultiData NewRecord() => new();
+
+    protected bool IsExec(int index) => IsExecMultiData(multiList, index);
+
+    /// <summary>The target's own values; null when the key's values serve every target.</summary>
+    protected MultiData? RecordOf(int index) => isMulti ? GetExecMultiData(multiList, index) : null;
+}
+
+/// <summary>A key whose records follow its track's choice of targets.</summary>
+public interface IMultiKey;

@@ -1,0 +1,111 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>
+/// Cycles through colours, with an optional fade in and fade out to black. All targets share one cycle.
+/// </summary>
+public abstract class ColorLoopAction : ColorAction
+{
+    /// <summary>Each point's frame is the length of the blend to the next one.</summary>
+    [Stored] public List<ColorDivisionData> divisionList = [new() { Frame = 10f }, new() { Frame = 10f }];
+    [Stored] public Easing easing = new();
+    [Stored] public bool isFadeIn;
+
+    /// <summary>Whether the fade in starts from the target's colour rather than from black.</summary>
+    [Stored] public bool isStartActorColor = true;
+    [Stored] public float fadeInFrame = 10f;
+    [Stored] public bool isFadeOut;
+    [Stored] public float fadeOutFrame = 10f;
+
+    private LoopCursor m_cursor = LoopCursor.Start();
+
+    private bool canLoop => divisionList.Count >= 2;
+
+    public void Rivers() => Reverse(divisionList);
+
+    public override void Initialize(Color value, int index) => m_cursor = LoopCursor.Start();
+
+    public override void Trigger(ref Color value, int index)
+    {
+        m_cursor = LoopCursor.Start(canLoop && isFadeIn ? fadeInFrame / KitCutHelper.Fps : 0f);
+        if (canLoop)
+        {
+            color = value = !isFadeIn ? divisionList[0].color : isStartActorColor ? value : Color.Black;
+        }
+    }
+
+    public override void UpdateTime(ref Color value, int index, float currentTime)
+    {
+        if (!canLoop)
+        {
+            return;
+        }
+
+        m_cursor.KeepWithin(divisionList.Count);
+        ColorDivisionData from = divisionList[m_cursor.m_currentIndex];
+        float fadingFor = currentTime - (duration - fadeOutFrame) / KitCutHelper.Fps;
+        if (IsFadingIn(currentTime))
+        {
+            value = Color.Lerp(color, from.color, KitCutHelper.GetRate(currentTime, fadeInFrame));
+        }
+        else if (isFadeOut && fadingFor >= 0f)
+        {
+            value = Color.Lerp(endColor, Color.Black, KitCutHelper.GetRate(fadingFor, fadeOutFrame));
+        }
+        else
+        {
+            float rate = MathEx.Clamp01(KitCutHelper.GetRate(currentTime - m_cursor.m_prevTime, from.Frame));
+            endColor = value = Color.Lerp(from.color, divisionList[m_cursor.m_nextIndex].color, easing.Evaluate(rate));
+        }
+    }
+
+    public override void LateUpdateTime(float currentTime)
+    {
+        if (canLoop && !IsFadingIn(currentTime))
+        {
+            m_cursor.KeepWithin(divisionList.Count);
+            m_cursor.Follow(currentTime, divisionList[m_cursor.m_currentIndex].FireTime, divisionList.Count);
+        }
+    }
+
+    internal static void Reverse(List<ColorDivisionData> points)
+    {
+        (Color, int)[] colors = [.. points.Select(point => (point.color, point.colorPaletteNo))];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            (points[i].color, points[i].colorPaletteNo) = colors[^(i + 1)];
+        }
+    }
+
+    private bool IsFadingIn(float currentTime) => isFadeIn && currentTime * KitCutHelper.Fps <= fadeInFrame;
+}
+
+public sealed class ColorLoopAnimationAction : ColorLoopAction, IMultiKey
+{
+    public override void End(ref Color value, int index) => value = isFadeOut ? Color.Black : value;
+}
+
+/// <summary>
+/// A colour loop on laser beams. Beams whose records do not execute are off, and so are all at its end.
+/// </summary>
+public sealed class LaserColorLoopAnimationAction : ColorLoopAction
+{
+    public override bool Accepts(KeyExecType type, int index) => this.HasBeam(index);
+
+    public override void SetDefaults(Color value) => this.CreateBeamData();
+
+    public override void Trigger(ref Color value, int index)
+    {
+        base.Trigger(ref value, index);
+        value = IsExec(index) ? value : Color.Clear;
+    }
+
+    public override void UpdateTime(ref Color value, int index, float currentTime)
+    {
+        base.UpdateTime(ref value, index, currentTime);
+        value = IsExec(index) ? value : Color.Clear;
+    }
+
+    public override void End(ref Color value, int index) => value = IsExec(index) ? Color.Clear : value;
+}

@@ -1,0 +1,25 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Sets a colour. It remembers one old colour for all its targets: the last one's.</summary>
+public sealed class SetColorEvent : ColorEvent, IMultiKey
+{
+    private Color m_prevColor = Color.White;
+
+    public override void Trigger(ref Color value, int index) => (m_prevColor, value) = (value, color);
+
+    public override void Reverse(ref Color value, int index) => value = m_prevColor;
+}
+
+/// <summary>Colours the beams whose records execute, and switches off those whose records do not.</summary>
+public sealed class LaserSetColorEvent : ColorEvent
+{
+    public override bool Accepts(KeyExecType type, int index) => this.HasBeam(index);
+
+    public override void SetDefaults(Color value) => this.CreateBeamData();
+
+    public override void Trigger(ref Color value, int index) => value = IsExec(index) ? color : Color.Clear;
+
+    public override void Reverse(ref Color value, int index) => Trigger(ref value, index);
+}

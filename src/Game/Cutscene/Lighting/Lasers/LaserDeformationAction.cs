@@ -1,0 +1,43 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Moves the first five beams from where they are into a pattern.</summary>
+public sealed class LaserDeformationAction : LaserBeamAction
+{
+    /// <summary>Each beam's share of a flat fan's angle.</summary>
+    internal static readonly float[] s_fan = [0f, 0.25f, -0.25f, -0.5f, 0.5f];
+
+    private static readonly float[] s_halfPentagon = [0f, -23.5f, 23.5f, 77f, -77f];
+    private static readonly float[] s_pentagon = [0f, -42f, 42f, 94f, -94f];
+
+    /// <summary>The width of the flat fan, in degrees.</summary>
+    [Stored] public float endAngle;
+    [Stored] public Type type;
+
+    public enum Type
+    {
+        Normal,
+        HalfPentagon,
+        Pentagon,
+    }
+
+    public override void Trigger(ref TransformValue beam, int index) => Beam(index).vecThreeValue = beam.rotation;
+
+    public override void UpdateTime(ref TransformValue beam, int index, float currentTime) =>
+        beam.rotation = Exec(Beam(index).vecThreeValue, index, Progress(currentTime));
+
+    public override void End(ref TransformValue beam, int index) => beam.rotation = Exec(Beam(index).vecThreeValue, index, 1f);
+
+    public override void ReverseTrigger(ref TransformValue beam, int index) => beam.rotation = Vector3.Zero;
+
+    private Vector3 Exec(Vector3 start, int index, float rate)
+    {
+        Vector3 end = type switch
+        {
+            _ when index >= s_fan.Length => start,
+            Type.HalfPentagon => new Vector3(9f, s_halfPentagon[index], 0f),
+            Type.Pentagon => new Vector3(18f, s_pentagon[index], 0f),
+            _ => new Vector3(0f, 0f, s_fan[index] * endAngle),
+        };
+        return Vectors.Lerp(start, end, easing.Evaluate(rate));
+    }
+}

@@ -1,0 +1,67 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Opens or closes the fan about z, once or to and fro. The middle beam stays.</summary>
+public sealed class LaserSpreadAction : LaserBeamAction
+{
+    [Stored] public float startAngle;
+    [Stored] public float endAngle;
+    [Stored] public bool isLoop;
+
+    /// <summary>The frames of one swing.</summary>
+    [Stored] public float loopDuration;
+
+    private bool m_isLoopPlayStart;
+    private float m_loopPrevTime;
+
+    private float swingTime => loopDuration / KitCutHelper.Fps;
+
+    public override void Trigger(ref TransformValue beam, int index)
+    {
+        Spread(ref beam, index, startAngle);
+        (m_isLoopPlayStart, m_loopPrevTime) = (true, 0f);
+    }
+
+    public override void UpdateTime(ref TransformValue beam, int index, float currentTime)
+    {
+        (float from, float to, float rate) = (startAngle, endAngle, Progress(currentTime));
+        if (isLoop && loopDuration != 0f)
+        {
+            // The last swing ends with the key.
+            float began = currentTime > durationTime - swingTime ? durationTime - swingTime : m_loopPrevTime;
+            rate = (currentTime - began) / swingTime;
+            (from, to) = m_isLoopPlayStart ? (from, to) : (to, from);
+        }
+
+        if (index > 0)
+        {
+            beam.rotation.Z = easing.Lerp(Fan(index, from), Fan(index, to), MathEx.Clamp01(rate));
+        }
+    }
+
+    public override void LateUpdateTime(float currentTime)
+    {
+        if (currentTime - m_loopPrevTime >= swingTime)
+        {
+            m_loopPrevTime += swingTime;
+            m_isLoopPlayStart = !m_isLoopPlayStart;
+        }
+    }
+
+    public override void End(ref TransformValue beam, int index) => Spread(ref beam, index, endAngle);
+
+    public override void ReverseTrigger(ref TransformValue beam, int index) => beam.rotation.Z = index > 0 ? 0f : beam.rotation.Z;
+
+    private static float Fan(int index, float angle)
+    {
+        float share = index < LaserDeformationAction.s_fan.Length ? LaserDeformationAction.s_fan[index] : 1f;
+        return share * angle + (share < 0f ? 360f : 0f);
+    }
+
+    private static void Spread(ref TransformValue beam, int index, float angle)
+    {
+        if (index > 0 && index < LaserDeformationAction.s_fan.Length)
+        {
+            beam.rotation.Z = Fan(index, angle);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Shapes a laser's fan by turning each beam; keys get the beam's index.</summary>
+public sealed class LaserDeformationTrack : PoseTrack<TransformEvent, TransformAction>
+{
+    protected override bool isLowModeExec => false;
+
+    protected override bool callsLateUpdate => true;
+
+    protected override IEnumerable<TrackTarget<TransformValue>> FindTargets(Group group) => Poses(group.ActorGroup?.nodeList);
+}
+
+public sealed class LaserRotationTrack : PoseTrack<TransformEvent, TransformAction>
+{
+    protected override bool isLowModeExec => false;
+}
+
+/// <summary>Turns the pivot that a laser stands on.</summary>
+public sealed class LaserParentRotationTrack : PoseTrack<TransformEvent, TransformAction>
+{
+    protected override bool isLowModeExec => false;
+
+    protected override IEnumerable<TrackTarget<TransformValue>> FindTargets(Group group) => Each(
+        group.ActorGroups?.OfType<StageLaserController.Group>(),
+        laser => new TransformValue(laser.position, laser.parentRotation, laser.scale),
+        (laser, pose) => (laser.position, laser.parentRotation, laser.scale) = (pose.position, pose.rotation, pose.scale));
+}
+
+/// <summary>Laser keys always go by their records: a beam without one is left alone.</summary>
+internal static class LaserKeys
+{
+    public static bool HasBeam(this TimelineKey key, int index) =>
+        !key.isEdit && KitCutHelper.GetMultiData(key.multiList, index) != null;
+
+    public static bool Executes(this TimelineKey key, int index) =>
+        !key.isEdit && KitCutHelper.IsExecMultiData(key.multiList, index);
+
+    public static void CreateBeamData(this TimelineKey key) =>
+        key.CreateMultiData((KitCutHelper.GetGroup(key.key) as LaserGroup).OrNull()?.ActorGroup?.nodeList?.Length ?? 0);
+}
+
+/// <summary>A key that turns the beams whose records execute.</summary>
+public abstract class LaserBeamAction : TransformAction
+{
+    [Stored] public Easing easing = new();
+
+    public override bool Accepts(KeyExecType type, int index) => this.Executes(index);
+
+    public override void SetDefaults(TransformValue value) => this.CreateBeamData();
+
+    protected MultiData Beam(int index) => KitCutHelper.GetMultiData(multiList, index)!;
+}

@@ -1,0 +1,92 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Swings each beam about x between two angles, one beam after another.</summary>
+public sealed class LaserWaveAction : LaserBeamAction
+{
+    [Stored] public float startRotateAngle;
+    [Stored] public float endRotateAngle;
+
+    /// <summary>Where the beams start and finish, with <see cref="isStart"/> and <see cref="isEnd"/>.</summary>
+    [Stored] public float startActorAngle;
+    [Stored] public float endActorAngle;
+
+    /// <summary>A beam waits this many frames times its record's whole number.</summary>
+    [Stored] public float shiftedFrame;
+
+    /// <summary>The frames of one swing.</summary>
+    [Stored] public float rotationFrame;
+    [Stored] public bool isStart;
+    [Stored] public bool isEnd;
+
+    public override void Trigger(ref TransformValue beam, int index)
+    {
+        beam.rotation.X = isStart ? startActorAngle : beam.rotation.X;
+        Beam(index).isFlg = false;
+    }
+
+    public override void UpdateTime(ref TransformValue beam, int index, float currentTime)
+    {
+        if ((startRotateAngle == 0f && endRotateAngle == 0f) || Beam(index) is not MultiLaserData wave)
+        {
+            return;
+        }
+
+        float delay = shiftedFrame / KitCutHelper.Fps * wave.intValue;
+        if (!wave.isFlg && currentTime >= delay)
+        {
+            (wave.isFlg, wave.isPlayStart, wave.isPlayEnd) = (true, true, false);
+            (wave.floatValue, wave.nextAngle, wave.prevFloatValue) = (beam.rotation.X, startRotateAngle, delay);
+            wave.execRate = (beam.rotation.X + MathF.Abs(startRotateAngle))
+                / (MathF.Abs(startRotateAngle) + MathF.Abs(endRotateAngle));
+        }
+
+        if (wave.isFlg)
+        {
+            beam.rotation.X = Swing(wave, beam.rotation.X, currentTime);
+        }
+    }
+
+    public override void End(ref TransformValue beam, int index) => beam.rotation.X = isEnd ? endActorAngle : beam.rotation.X;
+
+    public override void ReverseTrigger(ref TransformValue beam, int index) => Trigger(ref beam, index);
+
+    protected override MultiData NewRecord() => new MultiLaserData();
+
+    private float Swing(MultiLaserData wave, float angle, float currentTime)
+    {
+        float swingTime = rotationFrame / KitCutHelper.Fps;
+        float closingFor = currentTime - (durationTime - swingTime);
+        if (closingFor > 0f && !wave.isPlayEnd)
+        {
+            (wave.floatValue, wave.nextAngle, wave.isPlayEnd) = (angle, isEnd ? endActorAngle : endRotateAngle, true);
+        }
+
+        float rate = closingFor > 0f
+            ? KitCutHelper.GetRate(closingFor, rotationFrame)
+            : wave.execRate + KitCutHelper.GetRate(currentTime - wave.prevFloatValue, rotationFrame);
+        angle = easing.Lerp(wave.floatValue, wave.nextAngle, MathEx.Clamp01(rate));
+        if (closingFor <= 0f && rate >= 1f)
+        {
+            (wave.floatValue, wave.nextAngle) =
+                wave.isPlayStart ? (startRotateAngle, endRotateAngle) : (endRotateAngle, startRotateAngle);
+            wave.isPlayStart = !wave.isPlayStart;
+            wave.prevFloatValue = (wave.prevFloatValue + swingTime) * (wave.execRate != 0f ? wave.execRate : 1f);
+            wave.execRate = 0f;
+        }
+
+        return angle;
+    }
+}
+
+/// <summary>One beam's wave: it swings from the record's float value, since the previous float value's time.</summary>
+public sealed class MultiLaserData : MultiData
+{
+    public bool isPlayStart { get; set; }
+
+    public bool isPlayEnd { get; set; }
+
+    public float nextAngle { get; set; }
+
+    /// <summary>How much of the first swing was covered when the beam started.</summary>
+    public float execRate { get; set; }
+}

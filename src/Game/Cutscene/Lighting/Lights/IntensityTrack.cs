@@ -1,0 +1,42 @@
+namespace Solvaren.Game.Cutscenes;
+
+public sealed class IntensityTrack : ObjectTrack<float, IntensityEvent, IntensityAction>
+{
+    protected override IEnumerable<TrackTarget<float>> FindTargets(Group group) =>
+        Each(Equipment(group), equip => equip.intensity, (equip, intensity) => equip.intensity = intensity);
+}
+
+public sealed class ChangeIntensityAction : IntensityAction
+{
+    [Stored] public float intensity;
+    [Stored] public float endIntensity;
+    [Stored] public Easing easing = new();
+
+    public override void SetDefaults(float value) => intensity = endIntensity = value;
+
+    public override void Trigger(ref float value, int index) => value = intensity;
+
+    public override void UpdateTime(ref float value, int index, float currentTime) =>
+        value = easing.Lerp(intensity, endIntensity, Progress(currentTime));
+
+    public override void End(ref float value, int index) => value = endIntensity;
+
+    public override void ReverseTrigger(ref float value, int index) => value = intensity;
+
+    public override void ReverseEnd(ref float value, int index) => value = endIntensity;
+}
+
+public sealed class SetIntensityEvent : IntensityEvent
+{
+    [Stored] public float intensity;
+
+    private float m_previousIntensity;
+
+    public override void SetDefaults(float value) => intensity = value;
+
+    public override void Initialize(float value, int index) => m_previousIntensity = value;
+
+    public override void Trigger(ref float value, int index) => (m_previousIntensity, value) = (value, intensity);
+
+    public override void Reverse(ref float value, int index) => value = m_previousIntensity;
+}

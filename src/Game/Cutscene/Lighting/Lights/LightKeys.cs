@@ -1,0 +1,82 @@
+using Solvaren.Engine.Rendering;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+public sealed class ChangeLightColorAction : LightAction
+{
+    [Stored] public Color color = Color.White;
+    [Stored] public Color endColor = Color.White;
+
+    /// <summary>Each stretch is eased by the curves of the point it leaves, of this key's curve type.</summary>
+    [Stored] public List<ColorDivisionData> divisionList = [];
+    [Stored] public Easing easing = new();
+
+    public override void Trigger(ref Light light, int index)
+    {
+        light.Color = color;
+        TimelineItemDivisionData.Sort(divisionList, frame);
+    }
+
+    public override void UpdateTime(ref Light light, int index, float currentTime)
+    {
+        var segment = Segment<ColorDivisionData>.At(divisionList, currentTime, duration);
+        Vector4 from = (segment.from?.color ?? color).ToVector();
+        Vector4 to = (segment.to?.color ?? endColor).ToVector();
+        Vector4 weights = (segment.from?.easing ?? easing).Weights(easing.animationCurve, segment.rate);
+        light.Color = Color.From(from + (to - from) * weights);
+    }
+
+    public override void End(ref Light light, int index) => light.Color = endColor;
+}
+
+public sealed class ChangeLightIntensityAction : LightAction
+{
+    [Stored] public float intensity;
+    [Stored] public float endIntensity;
+    [Stored] public Easing easing = new();
+
+    public override void SetDefaults(Light light) => intensity = endIntensity = light.Intensity;
+
+    public override void Trigger(ref Light light, int index) => light.Intensity = intensity;
+
+    public override void UpdateTime(ref Light light, int index, float currentTime) =>
+        light.Intensity = easing.Lerp(intensity, endIntensity, Progress(currentTime));
+
+    public override void End(ref Light light, int index) => light.Intensity = endIntensity;
+}
+
+public sealed class SetLightColorEvent : LightEvent
+{
+    [Stored] public Color color = Color.White;
+
+    public override void SetDefaults(Light light) => color = light.Color;
+
+    public override void Trigger(ref Light light, int index) => light.Color = color;
+}
+
+public sealed class SetLightIntensityEvent : LightEvent
+{
+    [Stored] public float intensity;
+
+    private float m_previousIntensity;
+
+    public override bool Accepts(KeyExecType type, int index) => type == KeyExecType.Reverse || !isEdit;
+
+    public override void SetDefaults(Light light) => intensity = light.Intensity;
+
+    public override void Initialize(Light light, int index) => m_previousIntensity = light.Intensity;
+
+    public override void Trigger(ref Light light, int index) => (m_previousIntensity, light.Intensity) = (light.Intensity, intensity);
+
+    public override void Reverse(ref Light light, int index) => light.Intensity = m_previousIntensity;
+}
+
+public sealed class LightLayerEvent : LightEvent
+{
+    [Stored] public bool IsDefault;
+    [Stored] public bool[] IsStageActor = [true, true, true, true, true];
+
+    public override void Trigger(ref Light light, int index) =>
+        light.CullingMask = StageLayers.Apply(light.CullingMask, IsDefault, IsStageActor);
+}

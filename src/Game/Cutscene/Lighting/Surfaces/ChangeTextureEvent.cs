@@ -1,0 +1,75 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Shows one of the cutscene's pictures by its index; a record's whole number is its target's index.</summary>
+public sealed class ChangeTextureEvent : ChangeEvent, IMultiKey
+{
+    [Stored] public int textureIndex;
+
+    private TextureSwap m_swap;
+
+    public override void Initialize(MaterialGroup group, int index) => m_swap.Bind(this);
+
+    public override void Trigger(ref MaterialGroup group, int index) => m_swap.Set(group, RecordOf(index), textureIndex, false);
+
+    public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, RecordOf(index));
+}
+
+/// <summary>Shows a picture or the live image. Even the live image needs a valid picture index.</summary>
+public sealed class ChangeMonitorTextureEvent : MonitorChangeEvent, IMultiKey
+{
+    [Stored] public int textureIndex;
+    [Stored] public bool isLiveCapture;
+
+    private TextureSwap m_swap;
+
+    public override void Initialize(MaterialGroup group, int index) => m_swap.Bind(this);
+
+    public override void Trigger(ref MaterialGroup group, int index) => m_swap.Set(group, RecordOf(index), textureIndex, isLiveCapture);
+
+    public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, RecordOf(index));
+}
+
+/// <summary>Changes a group's picture, and remembers which of the list it showed.</summary>
+internal struct TextureSwap
+{
+    private TexturedGroup? m_source;
+    private int m_prevTextureIndex;
+    private bool m_isPrevLiveCapture;
+
+    public void Bind(TimelineKey key) => m_source = KitCutHelper.GetGroup(key.key) as TexturedGroup;
+
+    public void Set(MaterialGroup group, MultiData? record, int textureIndex, bool isLive)
+    {
+        int shown = m_source.OrNull()?.textures?.LastIndexOf(group.texture) ?? -1;
+        if (shown >= 0)
+        {
+            (m_prevTextureIndex, m_isPrevLiveCapture) = (shown, group is StageMonitorController.Group { isLiveCapture: true });
+            record?.prevIntValue = shown;
+            record?.isPrevFlg = m_isPrevLiveCapture;
+        }
+
+        Show(group, record, record?.intValue ?? textureIndex, record?.isFlg ?? isLive);
+    }
+
+    public readonly void Restore(MaterialGroup group, MultiData? record) =>
+        Show(group, record, record?.prevIntValue ?? m_prevTextureIndex, record?.isPrevFlg ?? m_isPrevLiveCapture);
+
+    /// <summary>Under a group of several targets, only keys with records change anything.</summary>
+    public readonly void Show(MaterialGroup group, MultiData? record, int textureIndex, bool isLive)
+    {
+        if (m_source == null || (record == null && m_source is IMultiGroup)
+            || m_source.textures is not { } textures || textureIndex < 0 || textureIndex >= textures.Count)
+            {
+            return;
+        }
+
+        if (group is StageMonitorController.Group monitor)
+        {
+            monitor.Show(isLive ? m_source.assetLoader.OrNull()?.rendertex : textures[textureIndex], isLive);
+        }
+        else
+        {
+            group.texture = textures[textureIndex];
+        }
+    }
+}

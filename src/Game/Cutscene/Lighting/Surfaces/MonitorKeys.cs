@@ -1,0 +1,53 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+public sealed class SetMonitorFpsEvent : MonitorEvent, IMultiKey
+{
+    [Stored] public float animationFrame = 20f;
+
+    private FloatSwap m_swap;
+
+    public override void Trigger(ref MaterialGroup group, int index) => m_swap.Set(group, SurfaceIds.Fps, Record(index), animationFrame);
+
+    public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, SurfaceIds.Fps, Record(index));
+
+    protected override MultiData NewRecord() => new() { floatValue = animationFrame };
+
+    /// <summary>This key uses a record even when it is no multi key.</summary>
+    private MultiData? Record(int index) => KitCutHelper.GetExecMultiData(multiList, index);
+}
+
+public sealed class SetMonitorOffsetEvent : MonitorEvent, IMultiKey
+{
+    [Stored] public float startPosition;
+
+    private FloatSwap m_swap;
+
+    public override void Trigger(ref MaterialGroup group, int index) =>
+        m_swap.Set(group, SurfaceIds.Offset, RecordOf(index), startPosition);
+
+    public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, SurfaceIds.Offset, RecordOf(index));
+}
+
+public sealed class PlayMonitorAnimationAction : MonitorAction, IMultiKey
+{
+    [Stored] public float triggerFrame;
+
+    private ShaderClock m_clock;
+
+    public override bool Accepts(KeyExecType type, int index) => isPlayAnimation && base.Accepts(type, index);
+
+    public override void Initialize(MaterialGroup group, int index) => isPlayAnimation = true;
+
+    public override void Trigger(ref MaterialGroup group, int index) => UpdateTime(ref group, index, 0f);
+
+    public override void UpdateTime(ref MaterialGroup group, int index, float currentTime) =>
+        m_clock.Run(group, RecordOf(index), triggerFrame, currentTime);
+
+    public override void End(ref MaterialGroup group, int index) => m_clock.Hold(group, RecordOf(index));
+
+    public override void Pause(ref MaterialGroup group, int index) => m_clock.Read(group, RecordOf(index));
+
+    public override void Resume(ref MaterialGroup group, int index) => m_clock.Hold(group, RecordOf(index));
+}

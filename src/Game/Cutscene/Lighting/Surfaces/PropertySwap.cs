@@ -1,0 +1,52 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>
+/// Sets a number of a material and puts the old one back: the key's own, or a target's record's. A material without the
+/// property is left alone.
+/// </summary>
+internal struct FloatSwap
+{
+    private float m_previous;
+
+    public void Set(MaterialGroup group, int id, MultiData? record, float value)
+    {
+        if (group.With(id) is { } material)
+        {
+            m_previous = material.GetFloat(id);
+            record?.prevFloatValue = m_previous;
+            material.SetFloat(id, record?.floatValue ?? value);
+        }
+    }
+
+    public readonly void Restore(MaterialGroup group, int id, MultiData? record) =>
+        group.With(id).OrNull()?.SetFloat(id, record?.prevFloatValue ?? m_previous);
+}
+
+/// <summary>Runs a shader's clock from a start frame, and holds it through a pause and after the key.</summary>
+internal struct ShaderClock
+{
+    private float m_playTime;
+
+    public void Run(MaterialGroup group, MultiData? record, float triggerFrame, float currentTime)
+    {
+        Keep(record, (record?.floatValue ?? triggerFrame) / KitCutHelper.Fps + currentTime);
+        Hold(group, record);
+    }
+
+    public void Read(MaterialGroup group, MultiData? record)
+    {
+        if (group.With(SurfaceIds.PlayTime) is { } material)
+        {
+            Keep(record, material.GetFloat(SurfaceIds.PlayTime));
+        }
+    }
+
+    public readonly void Hold(MaterialGroup group, MultiData? record) =>
+        group.With(SurfaceIds.PlayTime).OrNull()?.SetFloat(SurfaceIds.PlayTime, record?.prevFloatValue ?? m_playTime);
+
+    private void Keep(MultiData? record, float playTime)
+    {
+        m_playTime = playTime;
+        record?.prevFloatValue = playTime;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Turns light fixtures, except in low mode.</summary>
+public sealed class LightTransformTrack : PoseTrack<LightTransformEvent, LightTransformAction>
+{
+    protected override bool isLowModeExec => false;
+}
+
+public sealed class LightRotationAction : LightTransformAction, IMultiKey
+{
+    [Stored] public RotationRamp ramp = new();
+
+    public override void SetDefaults(TransformValue value) => ramp.SetDefaults(value.rotation);
+
+    public override void Trigger(ref TransformValue value, int index) => value.rotation = ramp.rotation;
+
+    public override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
+        value.rotation = ramp.At(Progress(currentTime));
+
+    public override void End(ref TransformValue value, int index) => value.rotation = ramp.endRotation;
+}
+
+public sealed class LightLoopRotationAction : LightTransformAction, IMultiKey
+{
+    [Stored] public RotationLoop loop = new();
+
+    public override void Trigger(ref TransformValue value, int index) => loop.Trigger(ref value.rotation);
+
+    public override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
+        loop.Update(ref value.rotation, currentTime, duration);
+}
+
+public sealed class SetLightRotationEvent : LightTransformEvent, IMultiKey
+{
+    [Stored] public Vector3 rotation;
+
+    private Vector3 m_prevRotate;
+
+    public override void SetDefaults(TransformValue value) => rotation = value.rotation;
+
+    public override void Trigger(ref TransformValue value, int index) => (m_prevRotate, value.rotation) = (value.rotation, rotation);
+
+    public override void Reverse(ref TransformValue value, int index) => value.rotation = m_prevRotate;
+}

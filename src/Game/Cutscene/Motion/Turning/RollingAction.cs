@@ -1,0 +1,113 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Spins about one axis in whole turns, with an easing for the first turns and another for the last.</summary>
+public abstract class RollingAction : TransformAction
+{
+    /// <summary>One entry for each turn, with its length.</summary>
+    [Stored] public List<TimelineItemDivisionData> divisionList = [];
+    [Stored] public Vector3 rotation;
+    [Stored] public RotateDir rotateDir = RotateDir.Y;
+    [Stored] public bool isPlus = true;
+    [Stored] public bool isSetRotate;
+    [Stored] public bool isSlerp;
+    [Stored] public float rollingFrame;
+
+    /// <summary>The last turn of the eased start, and the first turn of the eased end.</summary>
+    [Stored] public int startCurveIndex;
+    [Stored] public int endCurveIndex;
+    [Stored] public Easing startEasing = Easing.Smooth();
+    [Stored] public Easing endEasing = Easing.Smooth();
+
+    private LoopCursor m_cursor;
+    private Vector3 m_prevRotate;
+
+    protected RollingAction() => isNotEndExec = true;
+
+    public override void SetDefaults(TransformValue value)
+    {
+        (rotation, rollingFrame) = (KitCutHelper.RotationCorrection(value.rotation), duration);
+        CreateDivisionList();
+        CreateMultiData();
+    }
+
+    public void CreateDivisionList()
+    {
+        int turns = rollingFrame < 1f ? 0 : (int)(duration / rollingFrame);
+        divisionList = [.. Enumerable.Range(0, turns).Select(_ => new TimelineItemDivisionData { Frame = rollingFrame })];
+        if (rollingFrame >= 1f && (int)duration % (int)rollingFrame != 0)
+        {
+            divisionList.Add(new() { Frame = duration - rollingFrame * turns });
+        }
+    }
+
+    public void UpdateSetting()
+    {
+        CreateDivisionList();
+        (startCurveIndex, endCurveIndex) = (0, divisionList.Count - 1);
+    }
+
+    public override void Trigger(ref TransformValue value, int index) =>
+        m_prevRotate = value.rotation = isSetRotate ? rotation : value.rotation;
+
+    public override void UpdateTime(ref TransformValue value, int index, float currentTime)
+    {
+        if (divisionList.Count == 0)
+        {
+            return;
+        }
+
+        m_cursor.KeepWithin(divisionList.Count);
+        TimelineItemDivisionData turn = divisionList[m_cursor.m_currentIndex];
+        float running = currentTime - m_cursor.m_prevTime;
+        if (running < turn.FireTime)
+        {
+            Vector3 end = m_prevRotate;
+            end[(int)rotateDir] += isPlus ? 360f : -360f;
+            value.rotation = Turns.Blend(m_prevRotate, end, Rate(currentTime, running, turn.Frame), isSlerp);
+        }
+
+        m_cursor.Follow(currentTime, turn.FireTime, divisionList.Count);
+    }
+
+    public override void End(ref TransformValue value, int index) => value.rotation = isNotEndExec ? value.rotation : m_prevRotate;
+
+    public override void ReverseTrigger(ref TransformValue value, int index) => value.rotation = m_prevRotate;
+
+    private float Rate(float currentTime, float running, float frames)
+    {
+        float startRate = KitCutHelper.GetRate(currentTime, Frames(0, startCurveIndex + 1));
+        if (startEasing.animationCurve != AnimationCurveType.None && startCurveIndex >= m_cursor.m_currentIndex && startRate <= 1f)
+        {
+            return startEasing.Evaluate(startRate);
+        }
+
+        if (endEasing.animationCurve == AnimationCurveType.None || m_cursor.m_currentIndex < endCurveIndex)
+        {
+            return Turns.StepRate(running, frames);
+        }
+
+        float endFrames = Frames(endCurveIndex, divisionList.Count);
+        return endEasing.Evaluate(KitCutHelper.GetRate(currentTime - (duration - endFrames) / KitCutHelper.Fps, endFrames));
+    }
+
+    private float Frames(int from, int to)
+    {
+        float sum = 0f;
+        for (int i = Math.Max(0, from); i < Math.Min(to, divisionList.Count); i++)
+        {
+            sum += divisionList[i].Frame;
+        }
+
+        return sum;
+    }
+}
+
+public sealed class RollingRotationAction : RollingAction, IMultiKey;
+
+public sealed class LaserRollingRotationAction : RollingAction
+{
+    public override bool Accepts(KeyExecType type, int index) =>
+        type is KeyExecType.End or KeyExecType.ReverseTrigger ? this.Executes(index) : base.Accepts(type, index);
+}

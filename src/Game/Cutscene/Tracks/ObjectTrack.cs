@@ -1,0 +1,208 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>One value that a track drives. It is passed over once its owner is destroyed.</summary>
+public sealed record TrackTarget<T>(object Owner, int Index, Func<T> Read, Action<T>? Write = null);
+
+/// <summary>
+/// Fires keys on targets: it reads a target's value, hands it to the key and writes back what the key leaves. Each
+/// track says only which values those are.
+/// </summary>
+public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
+    where TEvent : TimelineEvent<T>
+    where TAction : TimelineAction<T>
+    {
+    private TEvent[] m_casheEvent = [];
+    private TAction[] m_cacheAction = [];
+    private TrackTarget<T>[] m_targets = [];
+
+    /// <summary>Whether a running key also gets one late call a step.</summary>
+    protected virtual bool callsLateUpdate => false;
+
+    /// <summary>Whether timed keys may overlap, so that each step looks at all of them.</summary>
+    protected virtual bool scansAllKeys => false;
+
+    public TEvent[] ActorEvents() => isCache ? m_casheEvent : GetAllInChildren<TEvent>();
+
+    public TAction[] ActorActions() => isCache ? m_cacheAction : GetAllInChildren<TAction>();
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Refresh();
+        foreach (TEvent key in m_casheEvent)
+        {
+            Array.ForEach(m_targets, target => key.Initialize(target.Read(), target.Index));
+        }
+
+        foreach (TAction key in m_cacheAction)
+        {
+            Array.ForEach(m_targets, target => key.Initialize(target.Read(), target.Index));
+        }
+    }
+
+    public override void UpdateTrack(float time)
+    {
+        if (isIdle)
+        {
+            return;
+        }
+
+        if (!isCache)
+        {
+            Refresh();
+        }
+
+        m_previousFrame = m_elapsedTime * Fps;
+        m_elapsedTime = time;
+        m_elapsedFrame = time * Fps;
+        foreach (TEvent key in m_casheEvent)
+        {
+            if (key != null && Judge(key) is { } type)
+            {
+                KeyEventUpdate(key, type);
+            }
+        }
+
+        FireActions();
+    }
+
+    public override void Pause() => TellRunningKeys(KeyExecType.Pause);
+
+    public override void Resume() => TellRunningKeys(KeyExecType.Resume);
+
+    public override void SetDefaults(TimelineKey key)
+    {
+        Refresh();
+        if (key is IMultiKey)
+        {
+            key.CreateMultiData();
+        }
+
+        foreach (TrackTarget<T> target in m_targets)
+        {
+            (key as TEvent).OrNull()?.SetDefaults(target.Read());
+            (key as TAction).OrNull()?.SetDefaults(target.Read());
+        }
+    }
+
+    /// <summary>Targets that are handed to the keys themselves, with nothing to write back.</summary>
+    protected static IEnumerable<TrackTarget<T>> Whole(IEnumerable<T?>? targets) => (targets ?? [])
+        .Index()
+        .Where(entry => IsAlive(entry.Item))
+        .Select(entry => new TrackTarget<T>(entry.Item!, entry.Index, () => entry.Item!));
+
+    protected static IEnumerable<TrackTarget<T>> Each<TOwner>(
+        IEnumerable<TOwner>? owners, Func<TOwner, T> read, Action<TOwner, T> write)
+        where TOwner : class => (owners ?? [])
+        .Select((owner, index) => new TrackTarget<T>(owner, index, () => read(owner), value => write(owner, value)))
+        .Where(target => IsAlive(target.Owner));
+
+    /// <summary>The group's nodes or equipment groups, by this track's kind of target.</summary>
+    protected IEnumerable<IStageEquip>? Equipment(Group group) => ActorType switch
+    {
+        ActorType.StageEquipGroupNode => group.ActorNodes,
+        ActorType.StageEquipGroup or ActorType.StageEquipComponent => group.ActorGroups,
+        _ => null,
+    };
+
+    protected abstract IEnumerable<TrackTarget<T>> FindTargets(Group group);
+
+    protected override void Refresh()
+    {
+        Group? group = TrackGroup;
+        m_casheEvent = GetAllInChildren<TEvent>();
+        m_cacheAction = GetAllInChildren<TAction>();
+        m_targets = group == null ? [] : [.. FindTargets(group)];
+    }
+
+    private void FireActions()
+    {
+        bool remembers = m_isActionCheck && !scansAllKeys;
+        for (int i = GetActionKeyIndex(m_cacheAction); i < m_cacheAction.Length; i++)
+        {
+            TAction key = m_cacheAction[i];
+            KeyExecType? verdict = key == null ? null : Judge(key);
+            if (verdict is { } type)
+            {
+                KeyActionUpdate(key!, type);
+            }
+
+            if (remembers && verdict is KeyExecType.Trigger or KeyExecType.UpdateTime)
+            {
+                m_actionIndex = i;
+                return;
+            }
+
+            // Only a key still to come ends the scan: a long frame may have jumped over several.
+            if (verdict == null && IsActionIndexCheck(i) && key != null && key.frame > m_elapsedFrame)
+            {
+                return;
+            }
+        }
+    }
+
+    private void KeyEventUpdate(TEvent key, KeyExecType type)
+    {
+        foreach (TrackTarget<T> target in m_targets)
+        {
+            if (IsAlive(target.Owner) && key.Accepts(type, target.Index))
+            {
+                T value = target.Read();
+                if (type == KeyExecType.Trigger)
+                {
+                    key.Trigger(ref value, target.Index);
+                }
+                else
+                {
+                    key.Reverse(ref value, target.Index);
+                }
+
+                target.Write?.Invoke(value);
+            }
+        }
+    }
+
+    private void KeyActionUpdate(TAction key, KeyExecType type)
+    {
+        foreach (TrackTarget<T> target in m_targets)
+        {
+            if (IsAlive(target.Owner) && key.Accepts(type, target.Index))
+            {
+                T value = target.Read();
+                key.Fire(type, ref value, target.Index, m_elapsedTime);
+                target.Write?.Invoke(value);
+            }
+        }
+
+        if (type == KeyExecType.UpdateTime && callsLateUpdate && !key.isEdit)
+        {
+            key.LateUpdateTime(m_elapsedTime - key.fireTime);
+        }
+    }
+
+    private void TellRunningKeys(KeyExecType type)
+    {
+        foreach (TAction key in m_cacheAction)
+        {
+            if (!isIdle && key != null && key.frame < m_elapsedFrame && m_elapsedFrame < key.endFrame)
+            {
+                KeyActionUpdate(key, type);
+            }
+        }
+    }
+}
+
+/// <summary>A track that drives positions, angles and scales.</summary>
+public abstract class PoseTrack<TEvent, TAction> : ObjectTrack<TransformValue, TEvent, TAction>
+    where TEvent : TimelineEvent<TransformValue>
+    where TAction : TimelineAction<TransformValue>
+    {
+    protected static IEnumerable<TrackTarget<TransformValue>> Poses(IEnumerable<IStageEquip>? equipment) => Each(
+        equipment,
+        equip => new TransformValue(equip.position, equip.rotation, equip.scale),
+        (equip, pose) => (equip.position, equip.rotation, equip.scale) = (pose.position, pose.rotation, pose.scale));
+
+    protected override IEnumerable<TrackTarget<TransformValue>> FindTargets(Group group) => Poses(Equipment(group));
+}

@@ -1,0 +1,166 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>A row of keys under a group, and the window of frames that the current step covers.</summary>
+public abstract class TimelineTrack : Component
+{
+    [Stored] public int ListNo;
+    [Stored] public ActorType ActorType;
+    [Stored] public Color LineColor = Color.Blue;
+
+    /// <summary>Under a group of several targets: which of them the keys act on.</summary>
+    [Stored] public List<bool> MultiActorTypeList = [];
+
+    protected float m_elapsedTime;
+    protected float m_previousFrame;
+    protected float m_elapsedFrame;
+    protected float m_durationFrame;
+
+    /// <summary>The timed key that ran last, from which the next scan starts while the check is on.</summary>
+    protected int m_actionIndex = NotSelectNo;
+    protected bool m_isActionCheck;
+
+    public Group? TrackGroup => Transform.Parent.OrNull()?.Get<Group>();
+
+    public Cutscene? Cutscene => TrackGroup.OrNull()?.Cutscene;
+
+    public bool isCache { get; private set; }
+
+    public bool isLowMode { get; private set; }
+
+    protected virtual bool isLowModeExec => true;
+
+    protected bool isIdle => isLowMode && !isLowModeExec;
+
+    public TimelineAction[] GetTimelineAction() => GetAllInChildren<TimelineAction>();
+
+    public TimelineEvent[] GetTimelineEvent() => GetAllInChildren<TimelineEvent>();
+
+    public virtual void Initialize()
+    {
+        m_elapsedTime = m_previousFrame = m_elapsedFrame = 0f;
+        isLowMode = false;
+        ResetActionIndex(false);
+    }
+
+    public abstract void UpdateTrack(float time);
+
+    public abstract void Pause();
+
+    public abstract void Resume();
+
+    /// <summary>Fills a key that was just made under this track from the track's targets.</summary>
+    public abstract void SetDefaults(TimelineKey key);
+
+    public void Stop()
+    {
+        m_elapsedTime = 0f;
+        Pause();
+    }
+
+    /// <summary>Looks the keys and targets up once, so that steps search nothing.</summary>
+    public void Cache()
+    {
+        Refresh();
+        isCache = true;
+    }
+
+    public void CacheOff() => isCache = false;
+
+    public void ReCache() => Refresh();
+
+    public virtual void SetLowMode(bool flg)
+    {
+        isLowMode = flg;
+        Array.ForEach(GetAllInChildren<TimelineKey>(), key => key.isLowMode = flg);
+    }
+
+    public void SetIsEdit(bool flg) => Array.ForEach(GetAllInChildren<TimelineKey>(), key => key.isEdit = flg);
+
+    public void SetDuration(float duration) => m_durationFrame = duration * Fps;
+
+    public void ResetActionIndex(bool isCheck) => (m_actionIndex, m_isActionCheck) = (NotSelectNo, isCheck);
+
+    /// <summary>
+    /// Puts the instant keys first, then the timed ones, each by whole frames. Play relies on this order.
+    /// </summary>
+    public void Sort()
+    {
+        IEnumerable<TimelineKey> keys = GetAllInChildren<TimelineKey>()
+            .OrderBy(key => (key is TimelineAction, key is GoAction, (int)key.frame));
+        foreach (TimelineKey key in keys)
+        {
+            key.Transform.SetAsLastSibling();
+        }
+    }
+
+    /// <summary>Joins keys that touch, on the tracks where that matters. Play uses the stored result.</summary>
+    public virtual void LinkCheck()
+    {
+    }
+
+    /// <summary>Rebuilds the keys' records from <see cref="MultiActorTypeList"/>.</summary>
+    public virtual void UpdateSetting()
+    {
+        if (TrackGroup is IMultiGroup)
+        {
+            Array.ForEach(GetAllInChildren<TimelineKey>(), key => ApplyTargets(key, MultiActorTypeList));
+        }
+    }
+
+    protected static void ApplyTargets(TimelineKey key, List<bool> targets)
+    {
+        if (key is IMultiKey)
+        {
+            key.CreateMultiData(targets.Count);
+            key.multiList.ForEach(record => record.exec = targets[record.index]);
+        }
+    }
+
+    protected abstract void Refresh();
+
+    /// <summary>What the current step means for an instant key.</summary>
+    protected KeyExecType? Judge(TimelineEvent key)
+    {
+        (float previous, float now, float frame) = (m_previousFrame, m_elapsedFrame, key.frame);
+        if ((previous < frame && frame <= now) || (frame == 0f && previous <= 0f && now >= 0f) || frame == now)
+        {
+            return KeyExecType.Trigger;
+        }
+
+        return now < frame && frame <= previous ? KeyExecType.Reverse : null;
+    }
+
+    /// <summary>What the current step means for a timed key. A key that a step jumps over gets only its end.</summary>
+    protected KeyExecType? Judge(TimelineAction key)
+    {
+        (float previous, float now, float start, float end) = (m_previousFrame, m_elapsedFrame, key.frame, key.endFrame);
+        return true switch
+        {
+            _ when (start <= now && now < end && (previous < start || previous <= 0f)) || start == now => KeyExecType.Trigger,
+            _ when (previous <= end && end <= now) || end == now => KeyExecType.End,
+            _ when now < start && start <= previous && previous < end => KeyExecType.ReverseTrigger,
+            _ when now <= start || now > end => null,
+            _ when previous > end || previous >= m_durationFrame => KeyExecType.ReverseEnd,
+            _ => KeyExecType.UpdateTime,
+        };
+    }
+
+    protected int GetActionKeyIndex(TimelineAction[] keys)
+    {
+        if (!m_isActionCheck || m_actionIndex == NotSelectNo || m_actionIndex >= keys.Length)
+        {
+            return 0;
+        }
+
+        TimelineAction key = keys[m_actionIndex];
+        bool wentBack = key == null || m_elapsedFrame < key.frame || Judge(key) == KeyExecType.ReverseEnd
+            || (m_elapsedFrame == key.frame && key.frame <= m_previousFrame && m_previousFrame < key.endFrame);
+        m_actionIndex = wentBack ? NotSelectNo : m_actionIndex;
+        return wentBack ? 0 : m_actionIndex;
+    }
+
+    protected bool IsActionIndexCheck(int index) =>
+        m_isActionCheck && m_actionIndex != NotSelectNo && m_actionIndex + 1 < index;
+}
