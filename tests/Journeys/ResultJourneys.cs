@@ -29,20 +29,20 @@ public sealed class ResultJourneys : JourneyTests
         j.ReachHome();
         ClearLive(j, consumeMode: 1);
         j.WatchScore();
-        Look(j, "result-score");
+        j.Look("result-score");
         Assert.Equal(Total, j.WaitFor<UIFirstResult>().m_ToCountUp.number);
 
         j.Tap("BtnScoreDetail");
-        Look(j, "result-details");
+        j.Look("result-details");
         Assert.Equal(6, World.FindAll<ActorScoreDetailIcon>().Count());
         j.Press(Keys.Escape);
         j.Tap("Idol0/CardIcon", hold: 1.2f);
         j.WaitFor<CardInformation>();
-        Look(j, "result-card");
+        j.Look("result-card");
         j.Press(Keys.Escape);
 
         j.Tap("BtnFollow");
-        Look(j, "result-guest");
+        j.Look("result-guest");
         j.Tap("BtnFriendFollow");
         j.Tap("OK");
         j.WaitUntil("the popups have closed", () => j.CanTap("BtnNext"));
@@ -51,19 +51,19 @@ public sealed class ResultJourneys : JourneyTests
 
         j.Tap("BtnNext");
         j.WaitFor<PopupMissionReceive>();
-        Look(j, "result-mission-rewards");
+        j.Look("result-mission-rewards");
         j.Tap("OK");
         j.Tap("OK");
-        Look(j, "result-missions");
+        j.Look("result-missions");
         j.Tap("OK");
         j.WaitFor<PopupPLvUp>();
-        Look(j, "result-level");
+        j.Look("result-level");
         j.Tap("OK");
         j.WaitFor<PopupSelect>();
-        Look(j, "result-unlocks");
+        j.Look("result-unlocks");
         j.Tap("OK");
         j.WaitFor("BtnNext");
-        Look(j, "result-rewards");
+        j.Look("result-rewards");
         j.ReturnHome();
         Assert.Equal(Total, Work.musicData.GetData(Song)!.easy!.bestTotalScore);
     }
@@ -84,7 +84,7 @@ public sealed class ResultJourneys : JourneyTests
             UISecondResult second = first.m_secondResult;
             j.TapUntil("the rewards are up", () => second.IsActiveAndEnabled, "OK", "BtnNext");
             j.TapUntil("the rewards are shown", () => second.step == UISecondResult.STEP.WAIT, "OK", "Meters");
-            Look(j, "result-rewards-skipped");
+            j.Look("result-rewards-skipped");
             Assert.Equal($"{Work.userData.level}", second.m_LVText.Text);
             Assert.Equal(
                 Work.userDeck.mainDeck.Select(member => $"{member.fanaticCount}人").Order(),
@@ -105,12 +105,6 @@ public sealed class ResultJourneys : JourneyTests
         SceneManager.Load("RhythmResult");
         j.Tap("OK");
         j.WaitForScene("HomeMain");
-    }
-
-    private static void Look(Journey j, string name)
-    {
-        j.Watch(0.6f);
-        j.Screenshot(name);
     }
 
     private static void ClearLive(Journey j, int consumeMode)

@@ -1,49 +1,169 @@
+using System.Diagnostics;
 using Solvaren.Engine.Input;
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
 public sealed class SelectionJourneys : JourneyTests
 {
-    [Fact]
-    public void EveryPageAndPopupOfTheSelectionOpens() => Play(Browse);
+    private const int LockedSong = 3;
+    private const int TripleCost = 30;
+    private const string Playing = "The live is on.";
 
-    private static void Browse(Journey j)
+    [Fact]
+    public void Songs_are_wheeled_through_downloaded_and_previewed() => Play(BrowseSongs);
+
+    [Fact]
+    public void Stamina_is_restored_and_another_unit_takes_the_stage() => Play(PrepareALive);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_live_cut_short_by_a_crash_is_resumed_or_given_up(bool resume)
     {
+        using (Process game = Launch(PlayUntilKilled))
+        {
+            while (game.StandardOutput.ReadLine() is { } line && line != Playing)
+            {
+                // Whatever the game logs on its way.
+            }
+
+            Assert.False(game.HasExited);
+            game.Kill();
+            game.WaitForExit();
+        }
+
+        Play(resume ? Resume : GiveUp);
+    }
+
+    private static RhythmGameData Live => Work.rhythmGame;
+
+    private static void BrowseSongs(Journey j)
+    {
+        static bool IsPreviewed(int song) => AudioManager.IsPlayingLabel(MusicMaster.GetMusicLabel(song, isPrv: true));
+
         j.ReachHome();
         j.ChooseSong(2);
-        j.Watch(1);
-        j.Screenshot("songs");
-        foreach (string tile in (string[])["Goals", "Ranks", "About"])
+        j.Look("songs");
+        Assert.True(IsPreviewed(2));
+
+        j.Wheel(new Vector2(200, 400), -1);
+        j.Look("song-locked");
+        Assert.Equal(LockedSong, Live.selectMusicId);
+        Assert.False(IsPreviewed(2) || IsPreviewed(LockedSong) || j.CanTap("BtnDecide") || j.CanTap("BtnDownload"));
+        j.Wheel(new Vector2(200, 400), 1);
+        j.WaitUntil("the song is back", () => Live.selectMusicId == 2);
+
+        foreach (string tile in (string[])["Goals", "About", "Ranks"])
         {
             j.Tap("Btn" + tile);
-            j.Watch(1);
-            j.Screenshot("song-" + tile.ToLowerInvariant());
+            j.Look("song-" + tile.ToLowerInvariant());
             j.Press(Keys.Escape);
         }
 
+        j.Tap("BtnRanks");
+        var ranking = j.WaitFor<UIMusicRanking>();
+        j.WaitUntil("the first page is there", () => ranking.m_connectingHidUI.ActiveSelf);
+        j.Watch(0.5f);
+        j.Wheel(new Vector2(568, 300), -20);
+        j.Look("ranking-scrolled");
+        Assert.Contains(World.FindAll<UIMusicRankingItem>(), row => int.Parse(row.m_rank10.Text) > 10);
+        j.Tap("Followed");
+        j.Tap("Near me");
+        j.Look("ranking-followed");
+        j.Press(Keys.Escape);
+        j.Watch(0.5f);
+        j.Press(Keys.Escape);
+        j.WaitForScene("HomeMain");
+    }
+
+    private static void PrepareALive(Journey j)
+    {
+        j.ReachHome();
+        while (Work.userData.stamina >= TripleCost)
+        {
+            Work.Import(j.Ask(done =>
+                ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, 1, 1, 0, 0, 3, Work.userDeck.mainDeck, done)));
+            Work.Import(j.Ask(done => ApiCommand.rhythm.TerminateRhythm(ServerSteps.Owner, done)));
+        }
+
+        j.ChooseSong(1);
         j.Tap("BtnMode");
-        Assert.Equal(3, Work.rhythmGame.consumeMode);
-        Work.userData.Import(CommandResult.FromJson("""{"stamina":1}"""));
         j.Tap("BtnDecide");
         j.Tap("Restore");
-        j.Watch(0.5f);
-        j.Screenshot("recovery");
+        j.Look("recovery");
         j.Tap("BtnUse");
+        j.Look("recovery-confirm");
         j.Tap("BtnConfirmUse");
         j.Tap("OK");
-        Assert.True(Work.userData.stamina > 100);
+        j.TapUntil("the song page is on top", () => j.CanTap("BtnDecide"), "Close");
+        int stamina = Work.userData.stamina;
 
-        j.ChooseUnit("NORMAL");
-        j.Tap("BtnNextDeck");
-        j.Watch(1);
-        j.Screenshot("unit");
-        Assert.Equal(1, UISelectDeck.s_rhythmDeckIndex);
+        // Boosts are won in talks, which the server does not hold.
+        Work.userDeck.mainDeck.leaderData!.actorData!.AddAppealSkillData(Work.userDeck.mainDeck.leaderData.actorId);
+        j.ChooseUnit("EASY");
+        j.Look("unit");
+        j.Tap("BtnBoosts");
+        j.Look("unit-boosts");
+        j.WaitFor<BoostIcon>();
+        j.Press(Keys.Escape);
+        j.Tap("BtnDetails");
+        j.Look("unit-details");
         j.Press(Keys.Escape);
         j.Watch(0.5f);
-        j.Screenshot("guests");
         j.Press(Keys.Escape);
-        j.WaitUntil("the song page is on top", () => j.CanTap("BtnDecide"));
+        j.Look("guests");
+        j.Tap(j.WaitFor<UISelectGuestItem>().Entity);
+
+        j.Tap("BtnNextDeck");
+        j.Watch(1);
+        j.Tap("BtnStart");
+        j.WaitForScene("RhythmMain");
+        Assert.Equal((1, stamina - TripleCost), (Work.userDeck.selectDeckId, Work.userData.stamina));
+    }
+
+    private static void PlayUntilKilled(Journey j)
+    {
+        j.ReachHome();
+        j.StartLive(2, "NORMAL");
+        j.WaitForScene("RhythmMain");
+        Console.WriteLine(Playing);
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    private static void Resume(Journey j)
+    {
+        ReachTheOffer(j);
+        int stamina = Work.userData.stamina;
+        j.Tap("Resume");
+        j.WaitForScene("RhythmMain");
+        j.Watch(3);
+        Assert.Equal((2, 2, 1), (Live.selectMusicId, Live.selectDifficulty, Live.consumeMode));
+        Assert.NotNull(Live.guest);
+        Assert.InRange(Work.userData.stamina, stamina, int.MaxValue);
+    }
+
+    private static void GiveUp(Journey j)
+    {
+        ReachTheOffer(j);
+        j.Tap("Give up");
+        j.WaitForScene("HomeMain");
+        j.StartLive(2);
+        j.WaitForScene("RhythmMain");
+    }
+
+    private static void ReachTheOffer(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil(
+            "the live is offered again",
+            () => SceneManager.currentSceneName == "RhythmResume",
+            "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        j.Look("resume");
     }
 }

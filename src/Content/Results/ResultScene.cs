@@ -1,5 +1,6 @@
 using Solvaren.Content.Audio;
 using Solvaren.Content.Kit;
+using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Rendering;
@@ -40,8 +41,7 @@ internal sealed class ResultScene : Recipe
         camera.Transform.LocalEuler = new Vector3(0, 180, 0);
         camera.FieldOfView = 28;
         camera.CullingMask = ~Layers.Mask(Layers.Ui);
-        var light = new Entity("Light", background.Transform).Add<Light>();
-        light.Transform.LocalEuler = new Vector3(30, 160, 0);
+        IdolStudio.Light(background.Transform);
 
         var canvas = Placement.Piece("Backdrop", Metrics.ScreenWidth, Metrics.ScreenHeight).Fill();
         canvas.SetParent(background.Transform, keepWorld: false);

@@ -1,5 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
@@ -19,7 +20,8 @@ internal static class GuestPage
         var list = page.ScrollArea("Guests").At(Anchor.BottomRight, Metrics.Margin, 0, ListWidth, 496);
         page.m_listConteiner = list.Content!.Column(Metrics.Gap);
         page.m_guestListItem = Row(list.Content!);
-        page.m_sortBtn = page.Button("BtnInfo", "", Tone.Sky).At(Anchor.BottomLeft, Metrics.Margin, 104, 160, Metrics.ButtonHeight)
+        page.m_sortBtn = page.Button("BtnInfo", "", Tone.Sky)
+            .At(Anchor.BottomLeft, Metrics.Margin, 104, 160, Metrics.ButtonHeight)
             .OnClick(page.toggleInfo).Captions(Tone.Sky, "Stats", "Skills", "Profile");
         page.BackButton(1);
         return page;
@@ -32,19 +34,26 @@ internal static class GuestPage
         button.OnClick(row.SelectUser);
         Image face = button.Face();
         var player = row.Add<FriendDataSetter>();
-        player.m_cardImage = face.Framed("Card", Anchor.Left, 8, 0, 88);
-        player.m_playerName = face.Heading("", TypeSize.Button).Verbatim().At(Anchor.TopLeft, 112, 16, 248, 36);
-        face.Caption("Lv").At(Anchor.TopLeft, 112, 56, 32, 32);
-        player.m_playerLv = face.Label("").Heavy().At(Anchor.TopLeft, 140, 55, 64, 32);
+        player.m_cardIcon = face.CardIcon(Anchor.Left, 8, 0, 88);
 
-        RectTransform Info(string name) => face.Well(name).DownRight(12, 496, 12).With(well => well.RaycastTarget = false).RectTransform;
+        // A press on the card chooses the guest like any other on the row.
+        player.m_cardIcon.Add<CanvasGroup>().BlocksRaycasts = false;
+        player.m_friendIcon = face.FriendIcon().At(Anchor.TopLeft, 260, 18);
+        player.m_groupGrade = face.GroupGrade().At(Anchor.TopLeft, 188, 56, 176, 32);
+        player.m_playerName = face.Heading("", TypeSize.Button).Verbatim().At(Anchor.TopLeft, 112, 14, 148, 36);
+        face.Caption("Lv").At(Anchor.TopLeft, 112, 56, 32, 32);
+        player.m_playerLv = face.Label("").Heavy().At(Anchor.TopLeft, 140, 55, 48, 32);
+
+        RectTransform Info(string name) =>
+            face.Well(name).DownRight(12, 496, 12).With(well => well.RaycastTarget = false).RectTransform;
         RectTransform stats = Info("Stats"), skills = Info("Skills"), profile = Info("Profile");
         row.m_infoList = [stats.Entity, skills.Hidden().Entity, profile.Hidden().Entity];
         player.m_idolPower = stats.Stat("Total", 20, 10, 112).Tinted(Tone.Rose.Deep);
         player.m_vocal = stats.Stat("Vocal", 144, 10, 112);
         player.m_dance = stats.Stat("Dance", 260, 10, 112);
         player.m_power = stats.Stat("Power", 376, 10, 112);
-        player.m_leaderSkillName = skills.Stat("Leader skill", 20, 10, 224).With(label => label.FontSize = TypeSize.Body);
+        player.m_leaderSkillName =
+            skills.Stat("Leader skill", 20, 10, 224).With(label => label.FontSize = TypeSize.Body);
         player.m_skillName = skills.Stat("Skill", 260, 10, 224).With(label => label.FontSize = TypeSize.Body);
         player.m_productionName = profile.Caption("").Verbatim().AcrossTop(10, 24, 20);
         player.m_comment = profile.Label("").Verbatim().AcrossTop(34, 36, 20);

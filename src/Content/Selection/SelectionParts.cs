@@ -53,6 +53,9 @@ public static class SelectionParts
         return badge;
     }
 
+    /// <summary>The mark of a song that has no stage show.</summary>
+    public static Image FlatStageBadge(this Component parent) => parent.Badge("2D only", Tone.Night, 96).Plate;
+
     /// <summary>A caption with a number below it.</summary>
     public static TextLabel Stat(this Component parent, string caption, float x, float y, float width)
     {

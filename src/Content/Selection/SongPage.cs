@@ -26,7 +26,9 @@ internal static class SongPage
         SongList(page, content);
 
         page.m_jacket = content.Framed("Jacket", Anchor.TopLeft, Left, SelectionParts.Top, 224);
-        page.m_downloadBadge = page.m_jacket.Badge("Not downloaded", Tone.Night, 176).At(Anchor.Bottom, 0, 8).Plate.Entity;
+        page.m_downloadBadge =
+            page.m_jacket.Badge("Not downloaded", Tone.Night, 176).At(Anchor.Top, 0, 8).Plate.Entity;
+        page.m_2dOnlyFrame = page.m_jacket.FlatStageBadge().At(Anchor.BottomLeft, 4, 4).Entity;
         page.m_difficultyMenu = Difficulties(page, content);
         page.m_comuGauge = page.m_difficultyMenu.m_comuGauge;
         SubMenu(page, content);
@@ -35,7 +37,8 @@ internal static class SongPage
         page.m_btnDownload =
             content.PrimaryButton("BtnDownload", "Download", Icons.Download).OnClick(page.DownloadMusicData).Entity;
         page.m_downloader = page.Add<MusicDataDownloader>();
-        page.m_downloader.m_downLoader = page.Add<PrefabLoader>().With(loader => loader.m_prefab = SongPopups.Downloading());
+        page.m_downloader.m_downLoader =
+            page.Add<PrefabLoader>().With(loader => loader.m_prefab = SongPopups.Downloading());
 
         CommonPopupLoader items = page.PopupLoader("Restore stamina", SongPopups.RecoveryItems());
         page.m_staminaShortage = page
@@ -67,10 +70,11 @@ internal static class SongPage
         row.m_uiSelectMusic = page;
         row.m_thumbnail = face.Framed("Thumbnail", Anchor.Left, 12, -1, 56);
         row.m_title = face.LabelOn(tone, "", tone == Tone.Rose ? TypeSize.Heading : TypeSize.Button)
-            .Aligned(Alignment.MiddleLeft).Fill(84, 4, 64, 6);
+            .Aligned(Alignment.MiddleLeft).Fill(84, 4, 80, 6);
         row.m_lockMark = face.Icon(Icons.Lock, Palette.White).At(Anchor.Right, 20).Entity;
-        row.m_newBadge = face.Badge("NEW", Tone.Gold, 56, 24).At(Anchor.Right, 10).Plate.Entity;
-        row.m_MusicRateBadge = face.RateBadge().At(Anchor.TopRight, 8, -6);
+        row.m_newBadge = face.Badge("NEW", Tone.Gold, 56, 24).At(Anchor.BottomRight, 8, 9).Plate.Entity;
+        row.m_MusicRateBadge = face.RateBadge().At(Anchor.TopRight, 6, 5);
+        row.m_MusicRateBadge.Transform.LocalScale = new Vector3(0.8f);
         return row;
     }
 
@@ -95,7 +99,8 @@ internal static class SongPage
         var buttons = open.Group("Buttons").AcrossTop(240, Metrics.ButtonHeight).Row(Metrics.Gap);
         menu.m_difficultyBtn =
         [
-            .. SelectionParts.Difficulties.Select((level, i) => DifficultyButton(buttons, i + 1, level.Name, level.Tone)),
+            .. SelectionParts.Difficulties
+                .Select((each, i) => DifficultyButton(buttons, i + 1, each.Name, each.Tone)),
             DifficultyButton(buttons, RhythmGameSetting.kMusicVideoType, "VIDEO", Tone.Violet),
         ];
         menu.m_difficultyBtn[^1].m_unSelectBtn.Needs("RhythmMusicVideo");
@@ -135,12 +140,14 @@ internal static class SongPage
         var lit = choice.Picture(Surfaces.Button(tone), "On").Fill(-2).Solid().Hidden();
         lit.LabelOn(tone, text, 20).Heavy().Fill(4, 0, 4, 4);
         choice.m_selectedBtn = lit.Entity;
+        choice.m_OmakaseImage = choice.Badge("Auto", Tone.Violet, 56, 22).At(Anchor.TopRight, 0, -10).Plate.Entity;
         return choice;
     }
 
     private static void SubMenu(UISelectMusic page, Component parent)
     {
-        var row = parent.Group("SubMenu").At(Anchor.BottomLeft, Left, Metrics.Margin, 376, 80).Row(Metrics.Gap, Alignment.MiddleLeft);
+        var row = parent.Group("SubMenu").At(Anchor.BottomLeft, Left, Metrics.Margin, 376, 80)
+            .Row(Metrics.Gap, Alignment.MiddleLeft);
         page.m_subMenu = row.Entity;
         ButtonEx Tile(string text, Icon icon, Tone tone) => row.TileButton("Btn" + text, text, icon, tone).Size(88, 88);
 

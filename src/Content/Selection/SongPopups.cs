@@ -37,7 +37,7 @@ public static class SongPopups
         var row = list.Content!.Well("Mission").Size(800 - Lists.BarRoom, 64).Hidden().Add<UIMusicMissionIcon>();
         panel.m_missionIconPrefab = row;
         row.m_requireText = row.Label("").Bold().Fill(Metrics.Margin, 0, 288, 0);
-        row.m_rewardImage = row.Slot("Reward").At(Anchor.Right, 224, 0, 52, 52);
+        row.m_RewardIconBase = row.RewardIcon(Anchor.Right, 228, 0, 56);
         row.m_rewardNum = row.Label("").Heavy().At(Anchor.Right, 136, 0, 84, 40);
         row.m_receivedMark = row.Badge("CLEAR", Tone.Mint, 104, 36).At(Anchor.Right, 16).Plate.Hidden().Entity;
         var stamp = row.Badge("CLEAR!", Tone.Rose, 112, 40).At(Anchor.Right, 12).Plate.Hidden();
@@ -65,7 +65,8 @@ public static class SongPopups
         var own = results.Picture(Surfaces.Tile(Tone.Violet), "Own").AcrossBottom(0, 56);
         own.LabelOn(Tone.Violet, "Your rank").At(Anchor.Left, 24, -2, 140, 40);
         ranking.m_myRank = own.LabelOn(Tone.Violet, "").Aligned(Alignment.MiddleLeft).At(Anchor.Left, 176, -2, 200, 40);
-        ranking.m_myScore = own.LabelOn(Tone.Violet, "{0:N0}").Aligned(Alignment.MiddleRight).At(Anchor.Right, 40, -2, 240, 40);
+        ranking.m_myScore = own.LabelOn(Tone.Violet, "{0:N0}").Aligned(Alignment.MiddleRight)
+            .At(Anchor.Right, 40, -2, 240, 40);
 
         var list = results.RecyclingList("List", 364, 64);
         list.View.Fill(0, 0, 0, 64);
@@ -89,7 +90,8 @@ public static class SongPopups
         row.m_name = row.Heading("", TypeSize.Button).At(Anchor.TopLeft, 96, 10, 400, 36);
         row.m_description = row.Caption("").At(Anchor.TopLeft, 96, 46, 400, 28);
         row.m_count = row.Figure("").At(Anchor.Right, 168, 0, 96, 40);
-        row.m_useButton = row.Button("BtnUse", "Use", Tone.Rose).At(Anchor.Right, 16, 0, 136, Metrics.Touch).OnClick(row.UseItem);
+        row.m_useButton = row.Button("BtnUse", "Use", Tone.Rose).At(Anchor.Right, 16, 0, 136, Metrics.Touch)
+            .OnClick(row.UseItem);
         return popup.Entity;
     }
 
@@ -109,12 +111,13 @@ public static class SongPopups
         row.m_rank10 = place.Label("", TypeSize.Heading).Heavy().Centred();
         row.m_rankOther = place.Label("").Bold().Centred().Tinted(Palette.SoftInk);
         Tone[] medals = [Tone.Gold, Tone.Sky, Tone.Rose];
-        row.m_rank = place.OneOf(
-            [.. medals.Select((tone, i) => place.Badge($"{i + 1}", tone, 44, 44).Plate), row.m_rank10, row.m_rankOther]);
+        IEnumerable<Image> podium = medals.Select((tone, i) => place.Badge($"{i + 1}", tone, 44, 44).Plate);
+        row.m_rank = place.OneOf([.. podium, row.m_rank10, row.m_rankOther]);
         var player = row.m_friendSetter = row.Add<FriendDataSetter>();
-        player.m_cardImage = row.Framed("Card", Anchor.Left, 80, 0, 56);
-        player.m_playerName = row.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 152, 4, 400, 32);
-        player.m_productionName = row.Caption("").Verbatim().At(Anchor.TopLeft, 152, 34, 400, 24);
+        player.m_cardIcon = row.CardIcon(Anchor.Left, 80, 0, 56);
+        player.m_friendIcon = row.FriendIcon().At(Anchor.Right, 272);
+        player.m_playerName = row.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 152, 4, 320, 32);
+        player.m_productionName = row.Caption("").Verbatim().At(Anchor.TopLeft, 152, 34, 320, 24);
         row.m_rankingScore = row.Figure("", TypeSize.Heading).At(Anchor.Right, 24, 0, 240, 48);
         return row;
     }
@@ -126,7 +129,8 @@ public static class SongPopups
         var change = popup.Well("Change").AcrossTop(64, 88);
         popup.m_itemCounts = change.Stat("Items", 64, 14, 200);
         popup.m_staminaCounts = change.Stat("Stamina", 304, 14, 220);
-        popup.m_cautionText = popup.Caption("{0} cannot go above {1}.").Centred().Tinted(Palette.Alert).AcrossTop(160, 32);
+        popup.m_cautionText = popup.Caption("{0} cannot go above {1}.").Centred().Tinted(Palette.Alert)
+            .AcrossTop(160, 32);
         popup.Button("BtnConfirmUse", "Use", Tone.Rose).At(Anchor.Bottom).OnClick(popup.UseItem);
         return popup.Entity;
     }

@@ -1,5 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
@@ -9,6 +11,11 @@ namespace Solvaren.Content.Selection;
 internal static class UnitPage
 {
     private const float PanelHeight = 104;
+    private const float PanelY = 120;
+    private const float Spacing = 192;
+
+    /// <summary>The places from left to right, in the order of the unit: the leader stands in the middle.</summary>
+    private static readonly int[] s_places = [2, 1, 3, 0, 4];
 
     public static UISelectDeck Build()
     {
@@ -16,55 +23,105 @@ internal static class UnitPage
         Members(page);
         page.m_musicTitle = page.ScreenTitle("", Icons.Note, Tone.Rose);
         var level = page.Group("Difficulty").At(Anchor.TopLeft, 376, SelectionParts.Top, 128, 32);
-        page.m_difficulty = level.OneOf(SelectionParts.Difficulties.Select(each => level.Badge(each.Name, each.Tone, 128, 32).Plate));
-        page.m_MusicRateBadge = page.RateBadge().At(Anchor.TopLeft, 512, SelectionParts.Top + 2);
+        page.m_difficulty =
+            level.OneOf(SelectionParts.Difficulties.Select(each => level.Badge(each.Name, each.Tone, 128, 32).Plate));
+        var marks = page.Group("Marks").At(Anchor.TopLeft, 512, SelectionParts.Top, 200, 32)
+            .Row(Metrics.Gap, Alignment.MiddleLeft);
+        page.m_MusicRateBadge = marks.RateBadge();
+        page.m_2dOnlyBadge = marks.FlatStageBadge().Entity;
         page.m_deckAlert = page.Ribbon("Every place needs an idol and a card", Tone.Alert, 560).Plate.Entity;
 
         Totals(page);
-        var guest = page.Panel("Guest").At(Anchor.BottomRight, Metrics.Margin, 120, 280, PanelHeight);
+        var guest = page.Panel("Guest").At(Anchor.BottomRight, Metrics.Margin, PanelY, 280, PanelHeight);
         page.m_guestDetail = guest.Add<FriendDataSetter>();
-        page.m_guestDetail.m_cardImage = guest.Framed("Card", Anchor.Left, 8, 0, 88);
+        page.m_guestDetail.m_cardIcon = guest.CardIcon(Anchor.Left, 8, 0, 88);
         page.m_guestDetail.m_idolPower = guest.Stat("Guest", 108, 8, 160);
         page.m_guestDetail.m_playerName = guest.Caption("").Verbatim().At(Anchor.TopLeft, 108, 68, 164, 24);
         page.m_mvHideUI = [level.Entity, guest.Entity, page.m_friendGauge.Entity];
 
+        Tools(page);
         page.m_nextBtn = page.PrimaryButton("BtnStart", "").OnClick(page.OnNextBtn);
         page.m_autoPanel = AutoPanel(page);
         page.BackButton(2);
+        UnitPopups.AddDetail(page);
         return page;
     }
 
     private static void Members(UISelectDeck page)
     {
         var stage = page.Group("Members");
+        var names = page.Group("Names");
         var slide = page.Add<SlideAnimation>();
-        slide.m_objList = [stage];
+        slide.m_objList = [stage, names];
         slide.m_OnChangeMove.Bind(page.SwitchViewData);
+        page.m_actorPreview = names.Entity;
 
         // The leader stands in front, so she is made last.
-        var members = new ActorEquipSetter[5];
-        foreach (int place in (int[])[0, 4, 1, 3, 2])
+        page.m_members = new ActorEquipSetter[s_places.Length];
+        foreach (int place in Enumerable.Reverse(s_places))
         {
-            var member = stage.Group($"Member{place}").At(Anchor.Top, (place - 2) * 192, 104, 192, 304).Add<ActorEquipSetter>();
-            member.Picture(Lights.Glow, "Glow").At(Anchor.Centre, 0, 0, 320, 400).Tinted(Palette.White.Alpha(0.4f));
-            member.m_actorImage = member.Slot("Figure").At(Anchor.Top, 0, place == 2 ? -8 : 4, 290, 500);
-            var plate = member.Glass("Plate").AcrossBottom(0, 48, 4);
-            member.m_cardImage = plate.Framed("Card", Anchor.Left, 4, 0, 40);
-            member.m_actorNameText = plate.LabelOn(Tone.Night, "", TypeSize.Small).Fill(48, 0, 6, 0);
-            members[place] = member;
+            float x = (place - 2) * Spacing;
+            stage.Picture(Lights.Glow, "Glow").At(Anchor.Top, x, 56, 320, 400).Tinted(Palette.White.Alpha(0.4f));
+            var member = names.Glass($"Member{place}").At(Anchor.Top, x, 356, Spacing - 8, 52).Add<ActorEquipSetter>();
+            member.m_actorImage = stage.Slot("Figure").At(Anchor.Top, x, place == 2 ? 96 : 108, 290, 500);
+            member.m_cardIcon = [member.CardIcon(Anchor.Left, 4, 0, 44)];
+            member.m_actorNameText = member.LabelOn(Tone.Night, "", TypeSize.Small).Fill(52, 0, 6, 0);
+            member.m_skillIcon = member.Emblem(Icons.Sparkle, Tone.Violet, 36).At(Anchor.TopRight, -4, -24).Entity;
+            page.m_members[place] = member;
         }
 
-        page.m_members = members;
-        page.Picture(Lights.Fade, "Shade").Tinted(Palette.Night).AcrossBottom(0, 300).Transform.LocalScale = new Vector3(1, -1, 1);
+        page.m_badgeLeader = names.Badge("Leader", Tone.Gold, 88, 26).At(Anchor.Top, 0, 336).Plate.Entity;
+        page.m_backStage = BackStage(page, stage);
+        var shade = page.Picture(Lights.Fade, "Shade").Tinted(Palette.Night).AcrossBottom(0, 300);
+        shade.Transform.LocalScale = new Vector3(1, -1, 1);
+        shade.Transform.SiblingIndex = names.SiblingIndex;
+
         var arrows = page.Group("DeckChange");
         page.m_deckChange = arrows.Entity;
-        arrows.IconButton("BtnPrevDeck", Icons.Left, Tone.Sky).At(Anchor.Left, Metrics.Margin, -72).OnClick(page.ChangeDeck, -1);
-        arrows.IconButton("BtnNextDeck", Icons.Right, Tone.Sky).At(Anchor.Right, Metrics.Margin, -72).OnClick(page.ChangeDeck, 1);
+        arrows.IconButton("BtnPrevDeck", Icons.Left, Tone.Sky).At(Anchor.Left, Metrics.Margin, -72)
+            .OnClick(page.ChangeDeck, -1);
+        arrows.IconButton("BtnNextDeck", Icons.Right, Tone.Sky).At(Anchor.Right, Metrics.Margin, -72)
+            .OnClick(page.ChangeDeck, 1);
+    }
+
+    /// <summary>The marks are set so that each model stands where her picture would.</summary>
+    private static UIBackStage BackStage(UISelectDeck page, Component stage)
+    {
+        const float metresPerUnit = 1 / 290f;
+        var film = stage.Group("Film").Hidden();
+        var backStage = new Entity("BackStage", page.Transform).Add<UIBackStage>();
+        backStage.m_film = film.Entity;
+        backStage.m_actorCamera = IdolStudio.Camera(
+            backStage.Transform, film, Metrics.ScreenWidth, Metrics.ScreenHeight, Metrics.ScreenHeight * metresPerUnit);
+        backStage.m_actorCamera.Transform.LocalPosition += new Vector3(0, 0.92f, 0);
+        IdolStudio.Light(backStage.Transform);
+        backStage.m_locator = Array.ConvertAll(s_places, place =>
+        {
+            Transform mark = new Entity($"Mark{place}", backStage.Transform).Transform;
+            mark.LocalPosition = new Vector3((2 - place) * Spacing * metresPerUnit, 0, -0.05f * Math.Abs(place - 2));
+            return mark;
+        });
+        return backStage;
+    }
+
+    private static void Tools(UISelectDeck page)
+    {
+        var row = page.Group("Tools").At(Anchor.TopRight, Metrics.Margin, Metrics.HeaderHeight + 4, 200, Metrics.Touch)
+            .Row(Metrics.Gap, Alignment.MiddleRight);
+        var boosts = row.IconButton("BtnBoosts", Icons.Sparkle, Tone.Violet);
+        boosts.OnClick(boosts.PopupLoader("Skill boosts", UnitPopups.Boosts()).OnActive);
+        page.m_skillBoostBtn = boosts.Entity;
+        row.IconButton("BtnEdit", Icons.Pencil, Tone.Mint).Needs("Deck").OnClick(page.MoveToDeckEdit);
+
+        var details = page.Button("BtnDetails", "Details", Tone.Sky, Icons.Cards)
+            .At(Anchor.BottomLeft, 192, Metrics.Margin, 176, Metrics.ButtonHeight);
+        details.Clicked.Bind(page.ShowDetail, true);
+        page.m_openDetailBtn = details.Entity;
     }
 
     private static void Totals(UISelectDeck page)
     {
-        var panel = page.Panel("Totals").At(Anchor.BottomLeft, Metrics.Margin, 120, 792, PanelHeight);
+        var panel = page.Panel("Totals").At(Anchor.BottomLeft, Metrics.Margin, PanelY, 792, PanelHeight);
         var totals = page.m_deckSetter = panel.Add<DeckStatusSetter>();
         totals.m_deckName = panel.Caption("").Verbatim().At(Anchor.TopLeft, 24, 8, 240, 24);
         totals.m_idolPowerDetail = panel.Label("", TypeSize.Heading).Heavy().At(Anchor.TopLeft, 24, 30, 256, 38);
@@ -74,7 +131,7 @@ internal static class UnitPage
         totals.m_life = panel.Stat("Life", 680, 8, 96).Tinted(Tone.Mint.Deep);
 
         var groove = panel.Groove("Border").At(Anchor.BottomLeft, 24, 14, 712, 16);
-        panel.Heading("S", TypeSize.Button).Centred().At(Anchor.BottomRight, 16, 6, 32, 32);
+        panel.Emblem(Icons.Trophy, Tone.Gold, 36).At(Anchor.BottomRight, 14, 4);
         InstantBarGauge Bar(Tone tone)
         {
             var gauge = groove.Group(tone.Name).Add<InstantBarGauge>();
@@ -90,15 +147,18 @@ internal static class UnitPage
     {
         var auto = page.Add<UISelectDeckAutoPlay>();
         auto.m_nextBtn = page.m_nextBtn.Captions(Tone.Rose, "Start the live", "Auto play", "Watch", "Practise");
-        var area = page.Glass("AutoPlay").At(Anchor.BottomRight, 320, Metrics.Margin, 440, 80);
+        var area = page.Glass("AutoPlay").At(Anchor.BottomRight, 320, Metrics.Margin, 432, 80);
         auto.m_AreaAutoPlay = area.Entity;
-        auto.m_btnAuto = area.Button("BtnAuto", "Auto", Tone.Violet).At(Anchor.Left, 12, 0, 160, Metrics.Touch).OnClick(auto.ToggleAuto);
+        auto.m_btnAuto = area.Button("BtnAuto", "Auto", Tone.Violet).At(Anchor.Left, 12, 0, 136, Metrics.Touch)
+            .OnClick(auto.ToggleAuto);
         auto.m_autoOnSwitch = auto.m_btnAuto.Badge("ON", Tone.Gold, 52).At(Anchor.TopRight, -8, -8).Plate.Entity;
-        auto.m_techPoint = area.LabelOn(Tone.Night, "").At(Anchor.Left, 184, 0, 104, 40);
-        var expiry = area.LabelOn(Tone.Night, "", TypeSize.Small).At(Anchor.Right, 12, 0, 136, 40);
+        auto.m_disable = area.LabelOn(Tone.Night, "Clear it once yourself\nto open auto play.", TypeSize.Small)
+            .Fill(160, 4, 12, 4).Entity;
+        auto.m_techPoint = area.LabelOn(Tone.Night, "").At(Anchor.Left, 160, 0, 104, 40);
+        var expiry = area.LabelOn(Tone.Night, "", TypeSize.Small).At(Anchor.Right, 12, 0, 152, 40);
         auto.m_saveDate = expiry.Add<ElapseTimeString>().With(time => time.m_timeString = expiry);
 
-        var practice = page.Glass("Practice").At(Anchor.BottomRight, 320, Metrics.Margin, 440, 80);
+        var practice = page.Glass("Practice").At(Anchor.BottomRight, 320, Metrics.Margin, 432, 80);
         practice.LabelOn(Tone.Night, "Practice: you cannot fail, and earn nothing.", TypeSize.Small).Fill(12);
         auto.m_AreaTraining = practice.Entity;
         var triple = page.m_nextBtn.Badge("", Tone.Gold, 120).At(Anchor.TopRight, 0, -12);

@@ -10,12 +10,6 @@ namespace Solvaren.Content.Widgets;
 /// <summary>The icons of items, outfits and other rewards. Each is 112 square, and scaled to its place.</summary>
 public static class ThingIcons
 {
-    private static readonly Lazy<Entity> s_dress = new(() => Templates.Author(() =>
-        WithInformation<DressIcon, DressInformation>("Outfit")));
-
-    private static readonly Lazy<Entity> s_accessory = new(() => Templates.Author(() =>
-        WithInformation<AccessoryIcon, AccessoryInformation>("Accessory")));
-
     public static RewardIconBase RewardIcon(this Component parent, Anchor anchor, float x, float y, float size)
     {
         var reward = parent.IconPlace("Reward", anchor, x, y, size).Add<RewardIconBase>();
@@ -23,11 +17,29 @@ public static class ThingIcons
         reward.m_ItemIcon = Item(Root("ItemIcon"));
         reward.m_BoostIcon = Boost(Root("BoostIcon"));
         reward.m_CardIcon = CardIcons.Informing(Root("CardIcon"));
-        reward.m_DressIcon = s_dress.Value.Require<DressIcon>();
-        reward.m_AccessoryIcon = s_accessory.Value.Require<AccessoryIcon>();
+        reward.m_DressIcon = Informing<DressIcon, DressInformation>(Root("DressIcon"), "Outfit");
+        reward.m_AccessoryIcon = Informing<AccessoryIcon, AccessoryInformation>(Root("AccessoryIcon"), "Accessory");
         reward.m_GameAchievementIcon = Framed<GameAchievementIcon>(Root("GameAchievementIcon"))
             .With(icon => icon.m_actorIcon = SmallFace(icon));
         return reward;
+    }
+
+    public static DressIcon DressIcon(this Component parent, Anchor anchor, float x, float y, float size) =>
+        Informing<DressIcon, DressInformation>(parent.IconPlace("DressIcon", anchor, x, y, size), "Outfit");
+
+    public static BoostIcon BoostIcon(this Component parent, Anchor anchor, float x, float y, float size) =>
+        Boost(parent.IconPlace("BoostIcon", anchor, x, y, size));
+
+    /// <summary>The name of a group's grade, on a pill that is finer the higher its rank.</summary>
+    public static GroupGrade GroupGrade(this Component parent)
+    {
+        Tone[] ranks = [Tone.Mint, Tone.Sky, Tone.Violet, Tone.Gold];
+        var ribbon = parent.Picture(Surfaces.Badge(ranks[0]), "Grade");
+        var grade = ribbon.Add<GroupGrade>();
+        grade.m_gradeRibbon = ribbon;
+        grade.m_gradeName = ribbon.LabelOn(Tone.Night, "", TypeSize.Small).Fill(8, 0, 8, 0);
+        grade.m_gradeRankSprite = [.. ranks.Select(tone => Surfaces.Badge(tone).Sprite())];
+        return grade;
     }
 
     /// <summary>The mark of another player's relation, 104 by 28.</summary>
@@ -82,7 +94,7 @@ public static class ThingIcons
         return wear;
     }
 
-    private static Entity WithInformation<TIcon, TBody>(string title)
+    private static TIcon Informing<TIcon, TBody>(RectTransform root, string title)
         where TIcon : WearIcon, new()
         where TBody : WearInformation, new()
     {
@@ -91,6 +103,6 @@ public static class ThingIcons
         body.m_name = body.Heading("").At(Anchor.TopLeft, 136, 0, 504, Side);
         var faces = body.Well("Idols").AcrossBottom(0, 168).Group("Faces").Fill(Metrics.Padding).Grid(8, 64, 64, 8);
         body.m_iconList = [.. CastMember.All.Select(idol => faces.Slot($"Idol{idol.Id}"))];
-        return Wear<TIcon>(Root(typeof(TIcon).Name)).PopupLoader(title, body.Entity).Entity;
+        return Wear<TIcon>(root).With(icon => icon.PopupLoader(title, body.Entity));
     }
 }

@@ -2,6 +2,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -24,6 +25,5 @@ public abstract class SelectionPage : Component
         Transform.LocalScale = Vector3.One;
     }
 
-    protected void ShowBackdrop() => MusicMaster.Get2DBGSmallSprite(
-        live.selectMusicId, this, sprite => m_pageBG.Sprite = sprite.OrNull() ?? m_pageBG.Sprite);
+    protected void ShowBackdrop() => MusicMaster.Get2DBGSmallSprite(live.selectMusicId, this, m_pageBG.ShowLoaded);
 }

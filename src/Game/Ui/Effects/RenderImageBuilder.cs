@@ -50,6 +50,8 @@ public abstract class RenderImage : Component
 public class CameraRenderImageBuilder : RenderImage, IBeforeCull
 {
     public void OnBeforeCull(Camera camera) => Connect();
+
+    protected override void OnEnable() => Connect();
 }
 
 /// <summary>Shows a still of what a camera saw.</summary>

@@ -1,26 +1,66 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Ui;
 
-/// <summary>Shows one member of a unit: her picture, her name and her main card.</summary>
+/// <summary>Shows one member of a unit with her cards and outfit. A layout binds only the parts it has.</summary>
 public sealed class ActorEquipSetter : Component
 {
-    [Stored] internal Image m_actorImage = null!;
-    [Stored] internal TextLabel m_actorNameText = null!;
-    [Stored] internal Image m_cardImage = null!;
+    /// <summary>Her picture, which stands in when she has no model.</summary>
+    [Stored] internal Image? m_actorImage;
+    [Stored] internal TextLabel? m_actorNameText;
+    [Stored] internal Entity? m_skillIcon;
+    [Stored] internal UIEmotionIcon? m_emoteIcon;
+
+    /// <summary>The main card, then the sub cards.</summary>
+    [Stored] internal CardIcon[] m_cardIcon = [];
+    [Stored] internal DressIcon? m_dressIcon;
+    [Stored] internal AccessoryIcon[] m_acceIcon = [];
+
+    public void SetActor(int deckNo, int actorId) =>
+        SetActorData(Work.userDeck.GetDeck(deckNo)?.GetDataFromActor(actorId));
 
     public void SetActorData(DeckData? deckData)
     {
-        ActorData? idol = deckData?.actorData;
-        Entity.SetActive(idol != null);
-        if (deckData != null && idol != null)
+        Entity.SetActive(deckData?.actorData != null);
+        if (deckData?.actorData is not { } idol)
         {
-            m_actorNameText.Text = idol.name;
-            m_actorImage.Sprite = ActorMaster.GetIllustSpriteSync(deckData.actorId);
-            CardMaster.GetIconSprite(deckData.mainCardId, this, sprite => m_cardImage.Sprite = sprite);
+            m_actorImage.SetShown(false);
+            return;
         }
+
+        m_actorNameText.SetText(idol.name);
+        m_skillIcon.SetShown(idol.IsAppealSkill());
+        m_emoteIcon.OrNull()?.SetActor(idol.actorId);
+        m_actorImage.SetShown(!ActorContext.HasModel(idol.actorId));
+        m_actorImage.OrNull()?.ShowLoaded(ActorMaster.GetIllustSpriteSync(idol.actorId));
+        foreach ((int slot, CardIcon icon) in m_cardIcon.Index())
+        {
+            if (slot > Work.userDeck.subCardSlotNum)
+            {
+                icon.SetLock();
+                icon.ResetClickDelegate();
+            }
+            else
+            {
+                icon.SetMasterId(deckData.cardId[slot]);
+            }
+        }
+
+        Wear(m_dressIcon, deckData.coordinate.costumeId);
+        foreach ((int slot, AccessoryIcon icon) in m_acceIcon.Index())
+        {
+            Wear(icon, deckData.coordinate.accessoryId.ElementAtOrDefault(slot));
+        }
+    }
+
+    private static void Wear(WearIcon? icon, int id)
+    {
+        icon.OrNull()?.SetMasterId(id);
+        icon.OrNull()?.SetActorIconVisible(false);
     }
 }

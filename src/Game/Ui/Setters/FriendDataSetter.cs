@@ -14,7 +14,10 @@ public sealed class FriendDataSetter : PointsSetter
     [Stored] internal TextLabel? m_productionName;
     [Stored] internal TextLabel? m_comment;
     [Stored] internal ElapseTimeString? m_lastLogin;
-    [Stored] internal Image? m_cardImage;
+    [Stored] internal CardIcon? m_cardIcon;
+    [Stored] internal FriendIcon? m_friendIcon;
+    [Stored] internal GroupGrade? m_groupGrade;
+    [Stored] internal UserTitleIcon? m_userTitle;
     [Stored] internal TextLabel? m_skillName;
 
     private FriendData? m_friendData;
@@ -27,12 +30,11 @@ public sealed class FriendDataSetter : PointsSetter
         m_productionName.SetText(friendData.GetProductionFullName());
         m_comment.SetText(friendData.GetComment());
         m_lastLogin.OrNull()?.SetLastLogin(friendData.login);
-        if (m_cardImage != null)
-        {
-            // A recycled row may have moved on to another player by the time the picture comes.
-            CardMaster.GetIconSprite(friendData.cardId, this, sprite =>
-                m_cardImage.Sprite = m_friendData == friendData ? sprite : m_cardImage.Sprite);
-        }
+        m_cardIcon.OrNull()?.SetParamFriendCard(friendData.leaderCard);
+        m_friendIcon.OrNull()?.SetFriendData(friendData);
+        m_groupGrade.OrNull()?.SetGradeData(
+            GradeLevelupExpMaster.GetKindLv(GroupGrade.kGradeKind, friendData.gradeLevel));
+        m_userTitle.OrNull()?.SetGameAchivementId(friendData.titleId);
     }
 
     public void SetCardData()

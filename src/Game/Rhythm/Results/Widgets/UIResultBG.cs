@@ -1,7 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
@@ -14,7 +13,6 @@ namespace Solvaren.Game.Rhythm;
 public sealed class UIResultBG : Component
 {
     private const int kDefaultMusicId = 3;
-    private const int kStageSeries = 1;
     private const int kResultActionType = 3;
 
     [Stored] internal Transform m_locator = null!;
@@ -33,12 +31,10 @@ public sealed class UIResultBG : Component
 
     public void SetLoad()
     {
-        m_actor.OrNull()?.Entity.Destroy();
-        m_actor = null;
         int actorId = Work.rhythmGame.mvpActorId ?? 1;
-        if (ActorContext.HasModel(actorId) && Dress(actorId) is { } idol)
+        if (LiveIdols.InStageOutfit(actorId) is { } idol)
         {
-            BaseChara.Load<HomeCharaSimple>(idol, OnLoaded);
+            BaseChara.Load<HomeCharaSimple>(new Entity("Mvp", m_locator), idol, OnLoaded);
             return;
         }
 
@@ -56,51 +52,10 @@ public sealed class UIResultBG : Component
 
     protected override void OnLateUpdate() => isLoadEnd |= m_actor != null && !m_actor.IsLoading();
 
-    /// <summary>A copy of the idol in the outfit that she wore on stage; null if there is none.</summary>
-    private static ActorData? Dress(int actorId)
+    private void OnLoaded(HomeCharaSimple actor)
     {
-        Coordinate? worn = Work.userDeck.mainDeck.GetDataFromActor(actorId)?.coordinate;
-        DressRecord? dress = worn is { costumeId: > 0 }
-            ? DressMaster.Get(worn.costumeId)
-            : DressMaster.GetActorSeries(actorId, kStageSeries);
-        if (dress == null || Work.actorDataList.GetActorData(actorId) is not { } own)
-        {
-            return null;
-        }
-
-        ActorData copy = Work.dressingData.actorData;
-        own.CopyTo(copy);
-        worn?.CopyTo(copy.homeCoordinate);
-        copy.homeCoordinate.dressId = dress.dressId;
-        return copy;
-    }
-
-    private void OnLoaded(HomeCharaSimple? actor)
-    {
-        if (actor == null)
-        {
-            isLoadEnd = true;
-        }
-        else if (this == null || m_actor != null)
-        {
-            actor.Entity.Destroy();
-        }
-        else
-        {
-            m_actor = actor;
-            actor.Transform.SetParent(m_locator, keepWorld: false);
-            actor.AddOnSetupComplete(() => React(actor));
-        }
-    }
-
-    private void React(HomeCharaSimple actor)
-    {
-        var reaction = ActorActionNormalMaster.instance.GetFromResultRank(
-            kResultActionType, (int)Work.rhythmGame.scoreRank);
-        if (reaction != null)
-        {
-            actor.scenarioCtrl.transformCamera = m_actorCamera.Transform;
-            actor.LoadStartScenario(reaction.miniScenarioId, reaction.labelMain, null, null);
-        }
+        m_actor = actor;
+        int rank = (int)Work.rhythmGame.scoreRank;
+        actor.Perform(ActorActionNormalMaster.instance.GetFromResultRank(kResultActionType, rank), m_actorCamera);
     }
 }

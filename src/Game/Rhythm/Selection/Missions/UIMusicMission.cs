@@ -1,3 +1,4 @@
+using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;

@@ -2,6 +2,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -9,7 +10,7 @@ namespace Solvaren.Game.Rhythm;
 public sealed class UIMusicMissionIcon : Component
 {
     [Stored] internal TextLabel m_requireText = null!;
-    [Stored] internal Image m_rewardImage = null!;
+    [Stored] internal RewardIconBase m_RewardIconBase = null!;
     [Stored] internal TextLabel m_rewardNum = null!;
     [Stored] internal Entity m_receivedMark = null!;
     [Stored] internal Entity m_achievementAnimation = null!;
@@ -31,7 +32,7 @@ public sealed class UIMusicMissionIcon : Component
         if (RewardMaster.Get(mission.rewardId)?.reward is [RewardRecord.Data reward, ..])
         {
             m_rewardNum.Text = $"×{reward.num}";
-            ItemMaster.GetIconSprite(reward.id, this, sprite => m_rewardImage.Sprite = sprite);
+            m_RewardIconBase.SetRewardIcon(reward.kind, reward.id, 1);
         }
     }
 

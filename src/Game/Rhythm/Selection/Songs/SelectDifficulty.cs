@@ -60,6 +60,7 @@ public sealed class SelectDifficulty : Component
         {
             button.Entity.SetActive(song.ContainsMusicLevel(button.difficulty));
             button.ButtonEnable(song.IsOpenMusicLevel(button.difficulty));
+            button.SetOmakaseImage(song.ContainsCanSkip(button.difficulty));
         }
 
         int wanted = currentDiffuculty > 0 ? currentDiffuculty : live.selectDifficulty;

@@ -10,6 +10,9 @@ public sealed class UIDifficultyBtn : Component
     [Stored] internal ButtonEx m_unSelectBtn = null!;
     [Stored] internal Entity m_selectedBtn = null!;
 
+    /// <summary>Says that auto play is open on this difficulty.</summary>
+    [Stored] internal Entity m_OmakaseImage = null!;
+
     public event Action<int>? decideHandler;
 
     public int difficulty => m_difficulty;
@@ -21,6 +24,8 @@ public sealed class UIDifficultyBtn : Component
     }
 
     public void ButtonEnable(bool flg) => m_unSelectBtn.Interactable = flg;
+
+    public void SetOmakaseImage(bool isSkip) => m_OmakaseImage.SetActive(isSkip);
 
     public void ButtonTap() => decideHandler?.Invoke(m_difficulty);
 }

@@ -24,6 +24,7 @@ public sealed class UISelectMusic : SelectionPage
     /// <summary>How many rows the view shows above the highlighted one.</summary>
     [Stored] internal int m_rowsAbove;
     [Stored] internal ComuGauge m_comuGauge = null!;
+    [Stored] internal Entity m_2dOnlyFrame = null!;
     [Stored] internal Entity m_subMenu = null!;
     [Stored] internal TextLabel m_missionCount = null!;
     [Stored] internal Entity m_downloadBadge = null!;
@@ -56,13 +57,14 @@ public sealed class UISelectMusic : SelectionPage
         live.selectMusicId = musicId;
         MusicData.Data song = live.selectMusicData!;
         bool downloaded = song.isBundleDataDownload;
-        MusicMaster.GetJacketSprite(song.masterId, this, sprite => m_jacket.Sprite = sprite);
+        MusicMaster.GetJacketSprite(song.masterId, this, m_jacket.ShowLoaded);
+        m_2dOnlyFrame.SetActive(song.master is { is2DOnly: true });
         ShowBackdrop();
         m_selectedItem.SetMusicData(song);
         m_difficultyMenu.SetMusic(m_requestedDifficulty);
         m_requestedDifficulty = 0;
         m_subMenu.SetActive(downloaded && song.isOpenMusic);
-        m_btnDecideMusic.SetActive(downloaded);
+        m_btnDecideMusic.SetActive(downloaded && song.isOpenMusic);
         m_btnDownload.SetActive(!downloaded && song.isOpenMusic);
         m_downloadBadge.SetActive(!downloaded);
         SetMusicMissionBadge(musicId);

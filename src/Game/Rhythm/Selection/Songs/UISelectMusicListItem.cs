@@ -29,7 +29,7 @@ public sealed class UISelectMusicListItem : Component, IOptimizeScrollItem
         m_lockMark.SetActive(!data.isOpenMusic);
         m_newBadge.SetActive(data.isOpenMusic && data.isNewMusic);
         m_MusicRateBadge.SetMusicId(data.isOpenMusic ? data.musicId : 0);
-        MusicMaster.GetJacketSprite(data.masterId, this, sprite => m_thumbnail.Sprite = sprite);
+        MusicMaster.GetJacketSprite(data.masterId, this, m_thumbnail.ShowLoaded);
     }
 
     public void Choose() => m_uiSelectMusic.ScrollTo(m_row);

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
@@ -17,10 +18,21 @@ public sealed class UISelectDeck : SelectionPage
     private const float kBorderDivisorS = 19f;
     private const float kBorderDivisorDxs = 6.3f;
 
+    [Stored] internal UIBackStage m_backStage = null!;
     [Stored] internal DeckStatusSetter m_deckSetter = null!;
+    [Stored] internal DeckStatusSetter m_detail = null!;
 
     /// <summary>From left to right, as they stand on stage.</summary>
     [Stored] internal ActorEquipSetter[] m_members = [];
+
+    /// <summary>In the same order; each has an <see cref="ActorStatusSetter"/> beside it.</summary>
+    [Stored] internal ActorEquipSetter[] m_actorDetail = [];
+    [Stored] internal Entity m_deckDetail = null!;
+    [Stored] internal Entity m_openDetailBtn = null!;
+    [Stored] internal Entity m_actorPreview = null!;
+    [Stored] internal Entity m_badgeLeader = null!;
+    [Stored] internal Entity m_skillBoostBtn = null!;
+    [Stored] internal Entity m_2dOnlyBadge = null!;
 
     // Stacked: each bar holds those before it.
     [Stored] internal InstantBarGauge m_voGauge = null!;
@@ -46,13 +58,22 @@ public sealed class UISelectDeck : SelectionPage
         m_musicTitle.Text = live.selectMusicData!.name;
         m_MusicRateBadge.SetMusicId(live.selectMusicId);
         m_deckSetter.SetDeckParam(s_rhythmDeckIndex, -1, -1, -1, 0, 0, 0);
+        m_detail.SetDeckParam(s_rhythmDeckIndex, -1, -1, -1, 0, 0, 0);
+        m_2dOnlyBadge.SetActive(live.selectMusicMaster is { is2DOnly: true });
+        m_skillBoostBtn.SetActive(Work.actorDataList.Any(idol => idol.IsAppealSkill()));
+        m_badgeLeader.SetActive(deck.canUseLive);
         m_deckAlert.SetActive(!deck.canUseLive);
         m_nextBtn.Interactable = deck.canUseLive;
-        foreach ((ActorEquipSetter member, int position) in m_members.Zip(ConstantSettings.instance.deckMemberOrder))
+        foreach ((int place, int position) in ConstantSettings.instance.deckMemberOrder.Index())
         {
-            member.SetActorData(deck.GetData(position));
+            DeckData? member = deck.GetData(position);
+            m_members[place].SetActorData(member);
+            m_actorDetail[place].SetActorData(member);
+            m_actorDetail[place].Require<ActorStatusSetter>().SetActorData(member);
         }
 
+        ShowDetail(false);
+        m_backStage.Reset();
         m_autoPanel.SetAutoInfo();
         if (!live.isMusicVideoMode)
         {
@@ -72,6 +93,34 @@ public sealed class UISelectDeck : SelectionPage
         s_rhythmDeckIndex = ((s_rhythmDeckIndex + diff) % count + count) % count;
         SlideAnimation slide = Require<SlideAnimation>();
         (diff < 1 ? (Action)slide.ToLeft : slide.ToRight)();
+        m_backStage.HideActor();
+    }
+
+    public void ShowDetail(bool flg)
+    {
+        m_deckDetail.SetActive(flg);
+        m_openDetailBtn.SetActive(!flg && deck.canUseLive);
+        m_actorPreview.SetActive(!flg);
+    }
+
+    public void OnBackBtn()
+    {
+        if (m_deckDetail.ActiveSelf)
+        {
+            ShowDetail(false);
+        }
+        else
+        {
+            Back();
+        }
+    }
+
+    public void MoveToDeckEdit()
+    {
+        Work.homeData.returnFromDeckLink = HomeData.ReturnFromDeckLink.DeckSelect;
+        Work.homeData.otherScene = HomeData.OtherScene.Deck;
+        UIDeck.s_editDeckNo = s_rhythmDeckIndex;
+        SceneManager.Load("Deck");
     }
 
     public void SwitchViewData() => Reset();
@@ -133,7 +182,8 @@ public sealed class UISelectDeck : SelectionPage
         }
 
         bool extended = Work.option.rhythmDeckBorder == OptionData.RhythmDeckBorder.DXS;
-        return MathEx.FloorToInt(setting.pointBorder / row.coefficient / (extended ? kBorderDivisorDxs : kBorderDivisorS));
+        float divisor = extended ? kBorderDivisorDxs : kBorderDivisorS;
+        return MathEx.FloorToInt(setting.pointBorder / row.coefficient / divisor);
     }
 
     private void ShowGauges()

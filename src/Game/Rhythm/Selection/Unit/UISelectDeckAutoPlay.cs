@@ -13,6 +13,7 @@ public sealed class UISelectDeckAutoPlay : Component
 
     [Stored] internal TextLabel m_techPoint = null!;
     [Stored] internal ElapseTimeString m_saveDate = null!;
+    [Stored] internal Entity m_disable = null!;
     [Stored] internal Entity m_autoOnSwitch = null!;
     [Stored] internal ButtonEx m_btnAuto = null!;
 
@@ -44,11 +45,13 @@ public sealed class UISelectDeckAutoPlay : Component
     {
         m_btnAuto.Interactable = canAuto;
         m_3BaiLiveText.Text = Lang.Format(Lang.Rhythm.ConsumeBoostName, kTripleMode);
-        m_techPoint.Text = canAuto ? $"{live.selectDifficultyData!.techniquePoint}点" : "--";
+        m_disable.SetActive(!canAuto);
+        m_techPoint.SetShown(canAuto);
         m_saveDate.Entity.SetActive(canAuto);
         if (canAuto)
         {
-            m_saveDate.SetTechnicScoreTime(live.selectDifficultyData!.techniqueExpirationTime);
+            m_techPoint.Text = $"{live.selectDifficultyData!.techniquePoint}点";
+            m_saveDate.SetTechnicScoreTime(live.selectDifficultyData.techniqueExpirationTime);
             PopupTutorialDescription.Set(CSDEF.LOCAL.TUTORIAL_GROUPID.L_SELECT_DECK_OMAKASE);
         }
 
