@@ -1,3 +1,7 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
+
 namespace Solvaren.Game.Ui;
 
 /// <summary>A grade's name on the ribbon of its rank.</summary>

@@ -1,3 +1,6 @@
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+
 namespace Solvaren.Game.Ui;
 
 /// <summary>The grade of a player's group. Until it is given one it shows the player's own.</summary>
