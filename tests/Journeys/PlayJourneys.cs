@@ -85,8 +85,9 @@ public sealed class PlayJourneys : JourneyTests
 
     private static void Lose(Journey j)
     {
-        RhythmGameSeq live = Begin(j, Difficulty.Expert);
+        RhythmGameSeq live = Begin(j, Difficulty.Hard);
         j.WaitUntil("the life has run out", () => live.seqState == SeqState.GameOver, WholeSong);
+        Console.WriteLine($"Lost after {live.musicTime} s.");
         j.Watch(1f);
         j.Screenshot("live-game-over");
         j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
@@ -138,12 +139,14 @@ public sealed class PlayJourneys : JourneyTests
         Assert.False(Work.rhythmGame.isFullCombo);
     }
 
-    /// <summary>A new player may not choose the hardest charts yet, so the chart is swapped once Start is pressed.</summary>
+    /// <summary>
+    /// A new player may not choose the hardest charts yet, so the chart is swapped once Start is pressed.
+    /// </summary>
     private static void Enter(Journey j, Difficulty difficulty)
     {
         j.ReachHome();
         Work.option.rhythmBgMode = OptionData.RhythmBGMode.TwoD;
-        j.StartLive(Song);
+        j.StartLive(Song, difficulty == Difficulty.Hard ? "HARD" : "EASY");
         j.WaitFor<RhythmGameSeq>();
         Work.rhythmGame.selectDifficulty = (int)difficulty;
     }
@@ -152,6 +155,8 @@ public sealed class PlayJourneys : JourneyTests
     {
         Enter(j, difficulty);
         Work.option.rhythmTimingAdjustment = timingAdjustment;
+        j.Watch(1f);
+        j.Screenshot("live-guest");
         var live = j.WaitFor<RhythmGameSeq>();
         j.WaitUntil("the song plays", live.IsPlaying);
         return live;

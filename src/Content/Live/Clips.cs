@@ -1,13 +1,10 @@
-using SkiaSharp;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Particles;
-using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Content.Live;
 
@@ -25,6 +22,10 @@ internal static class Clips
     public static T Fadeable<T>(this T part)
         where T : Component =>
         part.With(self => self.Add<CanvasGroup>());
+
+    /// <summary>Adds its light to what lies behind it.</summary>
+    public static Image Shining(this Image image) =>
+        image.With(self => self.Material = Shared.Asset("Shine", () => new Material(UiMaterials.Additive)));
 
     /// <summary>Jumps to a scale and springs back.</summary>
     public static Animator Punching(this Component part, float scale, float seconds = 0.16f) =>

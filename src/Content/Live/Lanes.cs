@@ -48,6 +48,9 @@ internal static class Lanes
         Density = 1,
     };
 
+    private static Art Beam { get; } = new("HitBeam", 100, 220, (canvas, box) =>
+        canvas.Shape("M50 0L86 212H14Z", Brush.Down(box, Palette.Clear, Palette.White.Alpha(0.7f)).Blur(5)));
+
     /// <summary>Adds a mark for each member's mood.</summary>
     public static void AddMoods(CharaIconMngr icons)
     {
@@ -78,12 +81,14 @@ internal static class Lanes
         ui.m_charaIcons.Picture(Runway).At(Anchor.Bottom, 0, -Height);
         ui.m_charaIcons.m_charaIcon = [.. Enumerable.Range(0, Count).Select(lane => Icon(ui.m_charaIcons, lane))];
         ui.m_charaIcons.m_skillColor = [.. SkillLooks.All.Select(look => look.Tone.To.ToColor())];
+
+        // Under the notes, which it must never hide.
+        ui.m_tapJudgeEffect = Judgement(layer);
         ui.m_notesViewMngr = Notes(layer);
         ui.m_tapEffectMngr = layer.Group("Effects").Add<TapEffectMngr>();
         ui.m_tapEffectMngr.m_lanes = [.. Enumerable.Range(0, Count).Select(lane => Effects(ui.m_tapEffectMngr, lane))];
         SKColor[] colors = [new(0xFFFFE680), new(0xFFFF9CC6), new(0xFF8FD8FF), new(0xFFA8FFE6)];
         ui.m_tapEffectMngr.m_colors = [.. colors.Select(color => color.ToColor())];
-        ui.m_tapJudgeEffect = Judgement(layer);
     }
 
     public static RectTransform Lane(Component parent, int lane) =>
@@ -121,8 +126,9 @@ internal static class Lanes
     {
         RectTransform root = Lane(parent, lane);
         RectTransform hold = root.Group("Hold").Hidden();
-        hold.Picture(Lights.Glow).Size(230).Tinted(Palette.Gold).Pulsing(1.2f, 0.3f);
-        hold.Picture(Lights.Burst).Size(260).Tinted(Palette.Gold.Mix(Palette.White, 0.5f)).Spinning(2);
+        hold.Add<RhythmSE>().m_bornSEs = [new("SE_RYTHM_HOLD", isStopSEDestroy: true)];
+        hold.Picture(Lights.Glow).Size(230).Shining().Tinted(Palette.Gold.Alpha(0.55f)).Pulsing(1.2f, 0.3f);
+        hold.Picture(Lights.Burst).Size(280).Shining().Tinted(Palette.Gold.Alpha(0.5f)).Spinning(2);
         hold.Sparkles("Embers").With(embers =>
         {
             (embers.Looping, embers.Rate, embers.Shape) = (true, 22, EmitterShape.Circle(44));
@@ -134,9 +140,15 @@ internal static class Lanes
         return new TapEffectMngr.Lane
         {
             m_hold = hold.Entity,
-            m_tinted = [burst.Picture(Lights.Glow, "Glow").Size(240), burst.Picture(Lights.Ring, "Ring").Size(140)],
+            m_tinted =
+            [
+                burst.Picture(Beam, "Beam").At(Anchor.Bottom, 0, 64).Shining(),
+                burst.Picture(Lights.Glow, "Glow").Size(220).Shining(),
+                burst.Picture(Lights.Ring, "Ring").Size(140),
+            ],
             m_burst = burst.Playing(new ClipBuilder("Burst")
                 .Scale("Ring", (0, 0.9f), (0.28f, 1.8f, Ease.OutCubic))
+                .Scale("Beam", (0, new Vector3(1, 0.5f, 1)), (0.28f, new Vector3(0.2f, 1, 1), Ease.OutCubic))
                 .Scale("Glow", (0, 1f), (0.28f, 0.6f))
                 .Fade("", (0.06f, 1), (0.28f, 0))),
             m_sparks = root.Sparkles("Sparks").With(sparks =>
@@ -146,8 +158,8 @@ internal static class Lanes
             }),
             m_streaks = root.Sparkles("Streaks").With(streaks =>
             {
-                (streaks.PlayOnCreate, streaks.Shape) = (false, EmitterShape.Cone(Vector3.UnitY, 16));
-                (streaks.Lifetime, streaks.Speed, streaks.Size) = ((0.15f, 0.28f), (500, 900), (18, 30));
+                (streaks.PlayOnCreate, streaks.Shape) = (false, EmitterShape.Box(new(70, 60, 0), Vector3.UnitY, 10));
+                (streaks.Lifetime, streaks.Speed, streaks.Size) = ((0.15f, 0.28f), (400, 1100), (14, 26));
                 (streaks.Facing, streaks.Stretch) = (ParticleFacing.Velocity, 3);
                 streaks.StartColor = Palette.Sky.Mix(Palette.White, 0.5f).ToColor();
             }),
@@ -157,7 +169,10 @@ internal static class Lanes
     private static TapJudgeEffect Judgement(Component layer)
     {
         (string Word, Tone Tone)[] words =
-            [("PERFECT", Tone.Gold), ("GREAT", Tone.Rose), ("NICE", Tone.Sky), ("BAD", Tone.Violet), ("MISS", Tone.Night)];
+        [
+            ("PERFECT", Tone.Gold), ("GREAT", Tone.Rose), ("NICE", Tone.Sky),
+            ("BAD", Tone.Violet), ("MISS", Tone.Night),
+        ];
         var effect = layer.Group("Judgement").Add<TapJudgeEffect>();
         effect.m_spriteResources = [.. words.Select(word => Lettering.Word(word.Word, word.Tone, 44).Sprite())];
         effect.m_judge = effect.Picture(effect.m_spriteResources[0], "Word").Fitted().At(Anchor.Centre, 0, -140);

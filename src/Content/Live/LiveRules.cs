@@ -1,11 +1,4 @@
-using SkiaSharp;
-using Solvaren.Content.Kit;
-using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
-using Solvaren.Engine.Particles;
-using Solvaren.Engine.Physics;
-using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
+using Solvaren.Content.Cast;
 using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Content.Live;
@@ -31,15 +24,22 @@ internal static class LiveRules
         feverStartSE = "SE_RYTHM_FEVER_GO",
         ukeWait = 0.1f,
         ukeTime = 1.4f,
-        start = 530,
-        seme = 532,
-        uke = [533, 534, 535],
-        maefuri = 536,
-        fever = 538,
+        character =
+        [
+            .. CastMember.All.Select(_ => new RhythmFeverVoiceDefine.Character
+            {
+                start = 530,
+                seme = [.. CastMember.All.Select(called => called.Id % 2 == 0 ? 531 : 532)],
+                uke = [533, 534, 535],
+                maefuri = 536,
+                fever = 538,
+            }),
+        ],
     };
 
     /// <summary>A Bad costs half of a Miss, and a flick is forgiven a little.</summary>
     private static RhythmGameDefine.HpDamage Damage(int miss) => new(-miss / 2, -miss, 1 - miss / 2, 2 - miss);
 
-    private static ComboCoefficientInfo Combo(float share, float factor) => new() { percent = share, coefficient = factor };
+    private static ComboCoefficientInfo Combo(float share, float factor) =>
+        new() { percent = share, coefficient = factor };
 }

@@ -45,11 +45,13 @@ public sealed class LiveScene : Recipe
     private static RhythmMVSeq MusicVideo()
     {
         var video = Sequence<RhythmMVSeq>("RhythmMusicVideo", out RectTransform screen, out _);
+        video.m_bgMngr.m_jacket[0].Alpha = 1;
         screen.TouchArea("Anywhere").Add<Button>().OnClick(video.PressedScreen);
         video.m_startAnimation = Moments.TitleCard(screen);
         video.m_loadingBg = screen.Picture(Backdrop.Night.Art, "Loading").Fill().Entity;
         video.m_stoppingPopup = Menu(
-            screen, "Pause", "The video is paused.", ("Resume", video.UnPauseMusic), ("Quit", video.ChangeSelectMusicScene));
+            screen, "Pause", "The video is paused.", ("Resume", video.UnPauseMusic), ("Quit",
+            video.ChangeSelectMusicScene));
         return video;
     }
 
@@ -64,7 +66,8 @@ public sealed class LiveScene : Recipe
         test.m_skipPopup = Menu(
             screen, "Pause", "The test is paused.", ("Resume", test.UnPauseMusic), ("Quit", test.SkipTutorial));
         test.m_onceMorePopup = Menu(
-            screen, "Test over", "Did that feel in time?", ("Done", test.SkipTutorial), ("Again", test.OnceMoreTutorial));
+            screen, "Test over", "Did that feel in time?", ("Done", test.SkipTutorial), ("Again",
+            test.OnceMoreTutorial));
         return test;
     }
 
@@ -84,10 +87,12 @@ public sealed class LiveScene : Recipe
         screen = Canvases.Screen("Screen", null, sequence.Transform);
         screen.OnBackKey(sequence.OnBack, sceneRoot: true);
 
-        RhythmBgMngr background = sequence.m_bgMngr = behind.Slot("Background").Tinted(Palette.Night).Add<RhythmBgMngr>();
+        RhythmBgMngr background = sequence.m_bgMngr =
+            behind.Slot("Background").Tinted(Palette.Night).Add<RhythmBgMngr>();
         background.m_mainImage = background.Require<Image>();
-        background.m_jacket =
-            [background.Slot("Jacket").At(Anchor.Centre, 0, -90, 200, 200).Tinted(Palette.Night.Alpha(0.3f))];
+        Image monitor = background.Block("Monitor", Palette.Night, 12).At(Anchor.Centre, 0, -70, 236, 236);
+        monitor.Picture(Surfaces.Highlight(Tone.Violet, 12)).Fill().Tinted(Palette.White.Alpha(0.5f));
+        background.m_jacket = [monitor.Slot("Jacket").Fill(8).Tinted(Palette.Night.Alpha(0.68f))];
         return sequence;
     }
 
@@ -98,13 +103,15 @@ public sealed class LiveScene : Recipe
         Displays.Build(screen, ui, behind);
         AddPlayParts(live, ui, screen);
         ui.m_effectMngr = Moments.Build(screen);
+        live.Add<RhythmAndroidSE>();
         live.m_rhythmGameDefine = LiveRules.Define();
         live.m_loadingMngr = Moments.Introduction(screen);
 
         const string warning = "If you retire now, this live earns no rewards.";
         RhythmPopupMngr popups = live.m_rhythmPopupMngr = screen.Group("Popups").Add<RhythmPopupMngr>();
         (string, Action) resume = ("Resume", live.UnPauseMusic);
-        popups.m_retirePopup = Menu(popups, "Pause", "The live is paused.", resume, ("Retire", popups.SetActiveConfirm));
+        popups.m_retirePopup =
+            Menu(popups, "Pause", "The live is paused.", resume, ("Retire", popups.SetActiveConfirm));
         popups.m_confirmPopup = Menu(popups, "Retire?", warning, resume, ("Retire", live.StartRetire));
         return ui;
     }

@@ -1,9 +1,9 @@
-using SkiaSharp;
+using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Particles;
-using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
@@ -18,10 +18,13 @@ internal static class Moments
     {
         var effects = screen.Group("Moments").Add<EffectMngr>();
         effects.m_startAnimation = TitleCard(effects);
-        effects.m_infos = [Banner(effects, "FULL COMBO!", Tone.Gold, 2.4f), GameOver(effects)];
-        effects.m_clear = Banner(effects, "LIVE CLEAR!", Tone.Rose, 4.8f);
-        effects.m_normalVoice = new RhythmVoice { m_voice = [522, 523, 524, 525], m_delay = 0.8f };
-        effects.m_fullComboVoice = new RhythmVoice { m_voice = [526], m_delay = 0.8f };
+        effects.m_infos = [Banner(effects, "FULL COMBO!", Tone.Gold, "SE_SYS_FULL_COMBO", 2.4f), GameOver(effects)];
+
+        var clear = Banner(effects, "LIVE CLEAR!", Tone.Rose, "SE_SYS_CLEAR", 4.8f).Add<RhythmClearVoiceMngr>();
+        clear.m_normalVoice = clear.LeaderSays(0.8f, 522, 523, 524, 525);
+        clear.m_fullComboVoice = clear.Add<RhythmEasyVoice>()
+            .With(voice => (voice.m_voice, voice.m_delay, voice.Enabled) = ([526], 0.8f, false));
+        effects.m_clearMngr = clear;
         effects.m_countDown = CountDown(effects);
         return effects;
     }
@@ -45,6 +48,7 @@ internal static class Moments
         page.m_player = Side(page, "Player", "YOU", Tone.Rose);
         page.m_guest = Side(page, "Guest", "GUEST", Tone.Sky);
 
+        page.m_followIcon = page.m_guest.FriendIcon().At(Anchor.TopRight, 16, 16);
         Image skill = page.Panel("LeaderSkill").At(Anchor.Bottom, 0, 48, 640, 64);
         skill.Caption("Guest skill").At(Anchor.Left, 24, 0, 140, 32);
         page.m_leaderSkill = skill.Heading("", TypeSize.Button).Fill(170, 8, 24, 8);
@@ -70,7 +74,8 @@ internal static class Moments
         side.m_charaImage = side.Slot("Idol").Fitted().At(Anchor.Top, 0, 16, 180, 200).Bobbing();
         side.m_name = side.Heading("").Verbatim().Centred().AcrossTop(220, 36, 16);
         side.m_production = side.Caption("").Verbatim().Centred().AcrossTop(256, 26, 16);
-        side.m_comment = side.Well("Comment").AcrossBottom(16, 64, 16).Label("", TypeSize.Small).Verbatim().Centred().Fill(8);
+        side.m_comment =
+            side.Well("Comment").AcrossBottom(16, 64, 16).Label("", TypeSize.Small).Verbatim().Centred().Fill(8);
         return side;
     }
 
@@ -93,7 +98,7 @@ internal static class Moments
         }
 
         (card.m_writer, card.m_composer) = (Credit("Lyrics", 140), Credit("Music", 176));
-        card.m_voice = new RhythmVoice { m_voice = [501, 502, 503], m_delay = 0.5f };
+        card.m_voice = card.LeaderSays(0.5f, 501, 502, 503);
         card.m_finishTimeAnimator = card.Playing(new ClipBuilder("Show")
             .Fade("", (0, 0), (0.25f, 1), (2.5f, 1), (2.9f, 0))
             .Scale("Jacket", (0.1f, 0.5f), (0.5f, 1f, Ease.OutBack))
@@ -101,9 +106,23 @@ internal static class Moments
         return card;
     }
 
-    private static Animator Banner(Component effects, string text, Tone tone, float seconds)
+    /// <summary>Each idol has a favourite among the lines, which she says twice as often as the others.</summary>
+    private static RhythmVoice LeaderSays(this Component part, float delay, params int[] lines)
+    {
+        RhythmVoice.VoiceSet SetOf(CastMember idol) => new()
+        {
+            voice = [.. lines.Select((line, i) => new RhythmVoice.Voice(i == idol.Id % lines.Length ? 2 : 1, line))],
+        };
+
+        var voice = part.Add<RhythmVoice>();
+        (voice.m_character, voice.m_delay, voice.Enabled) = ([.. CastMember.All.Select(SetOf)], delay, false);
+        return voice;
+    }
+
+    private static Animator Banner(Component effects, string text, Tone tone, string sound, float seconds)
     {
         RectTransform banner = effects.Group(tone.Name + "Banner").At(Anchor.Centre, 0, -50, 0, 0).Fadeable().Hidden();
+        banner.Add<RhythmPlaySE>().m_se = sound;
         banner.Picture(Lights.Glow, "Shade").Size(1300, 520).Tinted(Palette.Night);
         banner.Group("Rays").Picture(Lights.Burst).Size(900).Tinted(tone.To).Spinning(14);
         banner.Picture(Lettering.Word(text, tone, 108), "Word");

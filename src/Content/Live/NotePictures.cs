@@ -1,16 +1,12 @@
 using SkiaSharp;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
-using Solvaren.Engine.Particles;
-using Solvaren.Engine.Physics;
-using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Content.Live;
 
-/// <summary>Notes: glossy discs in one colour for each kind, with a white rim so that they read over any stage.</summary>
+/// <summary>
+/// Notes: glossy discs in one colour for each kind, with a white rim so that they read over any stage.
+/// </summary>
 internal static class NotePictures
 {
     private const float Size = 128;

@@ -1,12 +1,5 @@
-using SkiaSharp;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
-using Solvaren.Engine.Particles;
-using Solvaren.Engine.Physics;
-using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Content.Live;
 

@@ -32,7 +32,9 @@ internal sealed class LaneKeys : IDisposable
 
     private static string NameOf(Keys key) => key.ToString().ToUpperInvariant();
 
-    /// <summary>Writes the lane's key under its icon. The outer lanes also name the keys that flick their way.</summary>
+    /// <summary>
+    /// Writes the lane's key under its icon. The outer lanes also name the keys that flick their way.
+    /// </summary>
     private void OnLaneShown(TapIcon icon)
     {
         m_lanes[icon.keyNo].Icon = icon;

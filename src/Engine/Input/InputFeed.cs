@@ -12,7 +12,9 @@ public static class InputFeed
         GameLoop.Resetting += Reset;
     }
 
-    /// <summary>A key was fed down or up; not raised by auto-repeat. Touches fed in answer show in the same frame.</summary>
+    /// <summary>
+    /// A key was fed down or up; not raised by auto-repeat. Touches fed in answer show in the same frame.
+    /// </summary>
     public static event Action<Keys, bool>? KeyChanged
     {
         add => Keyboard.Fed += value;

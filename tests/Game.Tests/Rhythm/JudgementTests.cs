@@ -69,7 +69,8 @@ public sealed class JudgementTests
     public void MissedTapsAreReportedAFrameApartAndAMissedHoldCountsTwice()
     {
         NotesMngr notes = OnScreen(
-            Note(0, NoteType.FlickUp, 0), Note(0, NoteType.Tap, 1), Note(0, NoteType.Tap, 3), Note(0, NoteType.LongTap));
+            Note(0, NoteType.FlickUp, 0), Note(0, NoteType.Tap, 1), Note(0, NoteType.Tap, 3), Note(
+                0, NoteType.LongTap));
         Assert.Empty(notes.UpdateOverNotes(0.2f));
         Assert.Equal([2, 1, 1, 0], Enumerable.Range(0, 4).Select(_ => notes.UpdateOverNotes(0.23f).Count));
 

@@ -76,7 +76,8 @@ public sealed class ScoringTests
         for (int second = 1; second <= 20; second++)
         {
             skills.CheckSkillTime(1f);
-            events.AddRange(skills.fired.Select(_ => $"on {second}").Concat(skills.expired.Select(_ => $"off {second}")));
+            events.AddRange(skills.fired.Select(_ => $"on {second}"));
+            events.AddRange(skills.expired.Select(_ => $"off {second}"));
         }
 
         Assert.Equal(["on 10", "off 13", "on 20"], events);
@@ -97,7 +98,8 @@ public sealed class ScoringTests
         Assert.Equal((starts, false), (player.CheckStartFever(), player.CheckStartFever()));
     }
 
-    private static Skill Every(float interval, Trigger trigger, float probability, (Action Action, float Value) effect) =>
+    private static Skill Every(
+        float interval, Trigger trigger, float probability, (Action Action, float Value) effect) =>
         new()
         {
             m_orderNo = Owner,

@@ -5,7 +5,9 @@ using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Journeys;
 
-/// <summary>Plays a live's chart through real key or touch events, by the song's clock, until it is disposed of.</summary>
+/// <summary>
+/// Plays a live's chart through real key or touch events, by the song's clock, until it is disposed of.
+/// </summary>
 public sealed class Pilot : IDisposable
 {
     /// <summary>In seconds: how long a tap lasts, and how long a finger is down before and after its flick.</summary>

@@ -32,7 +32,9 @@ public sealed class RhythmGameUI : RhythmLiveUI
         DrawSkills(player, isVoice);
     }
 
-    /// <summary>Shows the skills that the last check started and ended, and the score and life as they are now.</summary>
+    /// <summary>
+    /// Shows the skills that the last check started and ended, and the score and life as they are now.
+    /// </summary>
     public void DrawSkills(PlayerParamater player, bool isVoice)
     {
         RhythmSkill skills = player.rhythmSkill;

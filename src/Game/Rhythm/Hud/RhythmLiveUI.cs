@@ -3,7 +3,9 @@ using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>The play screen of a live that counts, which adds the fever, the skills and the full-screen moments.</summary>
+/// <summary>
+/// The play screen of a live that counts, which adds the fever, the skills and the full-screen moments.
+/// </summary>
 public abstract class RhythmLiveUI : RhythmPlayUI
 {
     [Stored] internal EffectMngr m_effectMngr = null!;

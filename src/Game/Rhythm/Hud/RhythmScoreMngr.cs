@@ -23,6 +23,9 @@ public sealed class RhythmScoreMngr : Component
     /// <summary>Fills again for each rank above.</summary>
     [Stored] internal InstantBarGauge m_front = null!;
     [Stored] internal Entity m_rankPins = null!;
+
+    /// <summary>From S on, the rank that a full bar brings.</summary>
+    [Stored] internal Image m_nextRankPin = null!;
     [Stored] internal Image m_rankImage = null!;
     [Stored] internal Sprite[] m_rankSprites = [];
     [Stored] internal Animator m_rankEffect = null!;
@@ -83,6 +86,8 @@ public sealed class RhythmScoreMngr : Component
         float[] thresholds = m_define.m_scoreJudges;
         m_back.SetRatioFix(MathEx.Clamp01(ratio));
         m_rankPins.SetActive(rank < ScoreRank.S);
+        m_nextRankPin.Entity.SetActive(rank >= ScoreRank.S && rank < RhythmGameDefine.highestRank);
+        m_nextRankPin.Sprite = m_rankSprites[Math.Min((int)rank + 1, m_rankSprites.Length - 1)];
         m_front.Entity.SetActive(rank >= ScoreRank.S);
         m_front.SetRatioFix(rank == RhythmGameDefine.highestRank
             ? 1f

@@ -12,8 +12,6 @@ namespace Solvaren.Game.Rhythm;
 /// </summary>
 public abstract class BaseLiveSeq : BaseRhythm
 {
-    private const int kGuestSlot = 5;
-
     [Stored] internal RhythmGameDefine m_rhythmGameDefine = null!;
     [Stored] internal RhythmPopupMngr m_rhythmPopupMngr = null!;
 
@@ -112,8 +110,8 @@ public abstract class BaseLiveSeq : BaseRhythm
         live.SetResult(
             player.baseScore,
             player.boostScore,
-            player.baseScore[kGuestSlot],
-            player.boostScore[kGuestSlot],
+            player.baseScore[RhythmScore.kGuestSlot],
+            player.boostScore[RhythmScore.kGuestSlot],
             score,
             technique,
             isFever: player.feverLevel > NewFeverLevel.Preface,
@@ -154,6 +152,7 @@ public abstract class BaseLiveSeq : BaseRhythm
             yield break;
         }
 
+        RhythmAndroidSE.instance.OrNull()?.Load();
         yield return yLoadBackground(gameMode);
         chart.Load(musicSheet);
         m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);

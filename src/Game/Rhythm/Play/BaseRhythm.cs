@@ -100,7 +100,9 @@ public abstract partial class BaseRhythm : Component
         SoundManager.LoadAudioData(m_musicLabel, $"Rhythm/notedata_{musicId:D4}/mus_{musicId:D4}");
     }
 
-    /// <param name="finishTime">Where the chart ends. A song that is shorter ends just before its sound runs out.</param>
+    /// <param name="finishTime">
+    /// Where the chart ends. A song that is shorter ends just before its sound runs out.
+    /// </param>
     protected void startMusic(float finishTime)
     {
         // A pause of the collector does no harm now, and makes one during the song less likely.

@@ -77,7 +77,8 @@ public sealed class RhythmKeyCheck
         if (finger.beforeTapIcon != null)
         {
             Vector2 travel = position - finger.beforeTapIcon.checkPos;
-            Report(finger, finger.beforeTapIcon, travel.Y >= kFlickDistance ? TapIcon.TapType.UFlick : Sideways(travel.X));
+            Report(
+                finger, finger.beforeTapIcon, travel.Y >= kFlickDistance ? TapIcon.TapType.UFlick : Sideways(travel.X));
         }
 
         finger.firstTapIcon = finger.beforeTapIcon = null;

@@ -11,6 +11,7 @@ public sealed class RhythmScore
 {
     /// <summary>The five members, then the guest.</summary>
     public const int kSlotCount = 6;
+    public const int kGuestSlot = 5;
 
     private readonly Vector3[] m_tapParam;
 

@@ -17,7 +17,22 @@ public sealed partial class RhythmSkill
             Boost,
         }
 
+        /// <summary>Whose it is; Instante is a boost that the server granted for this live.</summary>
+        public enum SkillType
+        {
+            MySkill,
+            Friend,
+            Instante,
+        }
+
         public Type m_type { get; init; }
+
+        public SkillType m_skillType => m_type == Type.Boost ? SkillType.Instante
+            : m_orderNo == RhythmScore.kGuestSlot ? SkillType.Friend
+            : SkillType.MySkill;
+
+        /// <summary>What its badge shows; 0 for a leader skill.</summary>
+        public int skillPower { get; init; }
 
         /// <summary>The owner's slot: 0 to 4 in the deck, 5 for the guest.</summary>
         public int m_orderNo { get; init; }
@@ -40,7 +55,7 @@ public sealed partial class RhythmSkill
 
         /// <param name="grown">The card's own values, where it has trained the skill beyond the master's.</param>
         public static DetailData Of(
-            SkillEffectRecord effect, CardSkill? grown, Type type, int orderNo, int characterId, string name)
+            SkillEffectRecord effect, CardSkill? grown, Type type, int power, int orderNo, int characterId, string name)
         {
             (int Action, float Value)[] actions =
             [
@@ -51,6 +66,7 @@ public sealed partial class RhythmSkill
             return new DetailData
             {
                 m_type = type,
+                skillPower = power,
                 m_orderNo = orderNo,
                 m_characterId = characterId,
                 name = name,
@@ -58,7 +74,11 @@ public sealed partial class RhythmSkill
                 triggerValue = (grown?.triggerValue ?? effect.triggerValue) / 100f,
                 probability = (grown?.probability ?? effect.probabilityMin) / 100f,
                 actionTime = (grown?.actionTime ?? effect.actionTime) / 100f,
-                infos = [.. actions.Where(each => each.Action != 0).Select(each => InfoOf(orderNo, (Action)each.Action, each.Value))],
+                infos =
+                [
+                    .. actions.Where(each => each.Action != 0)
+                        .Select(each => InfoOf(orderNo, (Action)each.Action, each.Value)),
+                ],
             };
         }
 

@@ -3,7 +3,9 @@ using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>Decides when the skills of a live fire, keeps them active for their time, and sums up what they do.</summary>
+/// <summary>
+/// Decides when the skills of a live fire, keeps them active for their time, and sums up what they do.
+/// </summary>
 public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skills)
 {
     private readonly SkillInfo[] m_skills = [.. skills.Select(skill => new SkillInfo(skill))];

@@ -8,22 +8,33 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>Gathers the skills of a live from the deck, the guest and the boosts.</summary>
 public static class RhythmSkillUtility
 {
-    private const int kGuestSlot = 5;
-
     /// <summary>Those that only act on the results are left out.</summary>
     public static List<RhythmSkill.DetailData> GetSkills(DeckData[] deck, FriendData? guest, int[] boosts)
     {
         List<RhythmSkill.DetailData> skills = [];
-        void Add(SkillEffectRecord? effect, CardSkill? grown, Kind kind, int slot, int idol, string? name)
+        void Add(SkillEffectRecord? effect, CardSkill? grown, Kind kind, int power, int slot, int idol, string name)
         {
             if (effect != null && !IsForResults(effect))
             {
-                skills.Add(RhythmSkill.DetailData.Of(effect, grown, kind, slot, idol, name ?? ""));
+                skills.Add(RhythmSkill.DetailData.Of(effect, grown, kind, power, slot, idol, name));
             }
         }
 
-        void AddLeaderSkill(CardData? card, int slot) =>
-            Add(card?.leaderSkillData?.effectData, null, Kind.LeaderSkill, slot, card?.actorId ?? 0, card?.leaderSkillData?.name);
+        void AddLeaderSkill(CardData? card, int slot)
+        {
+            if (card?.leaderSkillData is { } skill)
+            {
+                Add(skill.effectData, null, Kind.LeaderSkill, 0, slot, card.actorId, skill.name);
+            }
+        }
+
+        void AddCardSkill(CardData card, CardSkill? grown, int slot)
+        {
+            if (card.skillData is { } skill)
+            {
+                Add(skill.effectData, grown, Kind.Skill, skill.skillEffectSize, slot, card.actorId, skill.name);
+            }
+        }
 
         AddLeaderSkill(deck.FirstOrDefault()?.mainCardData, 0);
         Dictionary<int, int> slots = [];
@@ -31,22 +42,22 @@ public static class RhythmSkillUtility
         {
             if (member.mainCardData is CardData card && !IsForResults(card.cardSkill?.effect))
             {
-                Add(card.cardSkill?.effect, card.cardSkill, Kind.Skill, slot, card.actorId, card.skillData?.name);
+                AddCardSkill(card, card.cardSkill, slot);
                 slots.TryAdd(card.actorId, slot);
             }
         }
 
         if (guest is { isFollow: true, leaderCard: CardData leader })
         {
-            AddLeaderSkill(leader, kGuestSlot);
-            Add(leader.skillData?.effectData, null, Kind.Skill, kGuestSlot, leader.actorId, leader.skillData?.name);
+            AddLeaderSkill(leader, RhythmScore.kGuestSlot);
+            AddCardSkill(leader, null, RhythmScore.kGuestSlot);
         }
 
         foreach (AppealSkillRecord boost in boosts.Select(AppealSkillMaster.Get).OfType<AppealSkillRecord>())
         {
             if (slots.TryGetValue(boost.actorId, out int slot))
             {
-                Add(boost.effectData, null, Kind.Boost, slot, boost.actorId, boost.name);
+                Add(boost.effectData, null, Kind.Boost, boost.skillEffectSize, slot, boost.actorId, boost.name);
             }
         }
 

@@ -6,5 +6,5 @@ public class RhythmPlaySE : Component
     [Stored] internal string m_se = "";
     [Stored] internal float m_delay;
 
-    protected override void OnEnable() => RhythmAudioManager.Play(m_se, m_delay > 0f ? m_delay : -1f);
+    protected override void OnEnable() => RhythmAudioManager.Play(m_se, m_delay);
 }

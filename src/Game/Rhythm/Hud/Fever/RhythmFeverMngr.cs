@@ -2,7 +2,6 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -13,9 +12,6 @@ namespace Solvaren.Game.Rhythm;
 /// </summary>
 public sealed class RhythmFeverMngr : Component
 {
-    // How long a call is taken to last when it is not heard.
-    private const float kSilentCall = 0.8f;
-
     [Stored] internal RhythmFeverVoiceDefine m_rhythmFeverDefine = null!;
 
     /// <summary>The first shows who speaks; the others show who answers or joins in.</summary>
@@ -27,6 +23,9 @@ public sealed class RhythmFeverMngr : Component
     [Stored] internal Entity m_fever2 = null!;
     [Stored] internal Entity m_fever3 = null!;
 
+    private readonly RhythmInFeverVoice m_rhythmInFeverVoice = new();
+
+    /// <summary>In the order in which they take part.</summary>
     private Member[] m_members = [];
     private NewFeverLevel m_level;
 
@@ -38,12 +37,8 @@ public sealed class RhythmFeverMngr : Component
     {
         string[] effects = [sounds.startSE, sounds.semeUkeSE, sounds.maefuriSE, sounds.feverStartSE];
         Array.ForEach(effects, label => RhythmAudioManager.Load(label));
-        int[] lines = mode.PlaysVoices() ? [sounds.start, sounds.seme, sounds.maefuri, sounds.fever, .. sounds.uke] : [];
-        m_members =
-        [
-            .. RhythmUtility.ListShuffle([.. charaIds]).Select(id => new Member(
-                HudParts.FaceOf(id), lines.Distinct().ToDictionary(line => line, line => RhythmAudioManager.LoadVoice(id, line)))),
-        ];
+        m_rhythmInFeverVoice.LoadResource(sounds, charaIds);
+        m_members = [.. RhythmUtility.ListShuffle([.. charaIds]).Select(id => new Member(id, HudParts.FaceOf(id)))];
     }
 
     public void SetFeverLevel(NewFeverLevel level)
@@ -88,12 +83,14 @@ public sealed class RhythmFeverMngr : Component
     {
         if (m_level == NewFeverLevel.Start)
         {
-            Speak(m_members[0], sounds.startSE, sounds.start);
+            CutIn(m_members[0], sounds.startSE);
+            m_rhythmInFeverVoice.PlayStartVoice(m_members[0].id);
             m_cutin[0].OutAnimation(3f);
         }
         else if (m_level == NewFeverLevel.Preface)
         {
-            Speak(m_members[0], sounds.maefuriSE, sounds.maefuri);
+            CutIn(m_members[0], sounds.maefuriSE);
+            m_rhythmInFeverVoice.PlayMaefuriVoice(m_members[0].id);
             for (int i = 1; i < m_cutin.Length; i++)
             {
                 m_cutin[i].InAnimation(m_members[i].face, 1.5f + 0.2f * (i - 1));
@@ -108,8 +105,9 @@ public sealed class RhythmFeverMngr : Component
 
     private void PlayKakeaiAnimation(Member caller, Member responder)
     {
-        float response = Speak(caller, sounds.semeUkeSE, sounds.seme) + sounds.ukeWait;
-        responder.Say(sounds.uke[Rand.Range(0, sounds.uke.Length)], response);
+        CutIn(caller, sounds.semeUkeSE);
+        float response = m_rhythmInFeverVoice.PlaySemeVoice(caller.id, responder.id) + sounds.ukeWait;
+        m_rhythmInFeverVoice.PlayUkeVoice(responder.id, response);
         m_cutin[1].InAnimation(responder.face, response);
         m_cutin[0].OutAnimation(response + sounds.ukeTime);
         m_cutin[1].OutAnimation(response + sounds.ukeTime);
@@ -118,27 +116,19 @@ public sealed class RhythmFeverMngr : Component
     private void PlayFeverAnimation()
     {
         RhythmAudioManager.Play(sounds.feverStartSE);
-        for (int i = 0; i < m_cutin.Length; i++)
+        m_rhythmInFeverVoice.PlayFeverVoice();
+        foreach (RhythmFeverCallingMove cutin in m_cutin)
         {
-            m_members[i].Say(sounds.fever);
-            m_cutin[i].StopAllRoutines();
-            m_cutin[i].OutAnimation();
+            cutin.StopAllRoutines();
+            cutin.OutAnimation();
         }
     }
 
-    /// <returns>How long she speaks.</returns>
-    private float Speak(Member member, string effect, int line)
+    private void CutIn(Member speaker, string effect)
     {
         RhythmAudioManager.Play(effect);
-        m_cutin[0].InAnimation(member.face);
-        return member.Say(line);
+        m_cutin[0].InAnimation(speaker.face);
     }
 
-    private sealed record Member(Sprite? face, Dictionary<int, string> voices)
-    {
-        public float Say(int line, float delay = -1f) =>
-            voices.TryGetValue(line, out string? label) && RhythmAudioManager.Play(label, delay) != -1
-                ? AudioManager.GetLabelLength(label)
-                : kSilentCall;
-    }
+    private sealed record Member(int id, Sprite? face);
 }

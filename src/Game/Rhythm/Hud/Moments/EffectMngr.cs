@@ -9,9 +9,7 @@ public sealed class EffectMngr : Component
     [Stored] internal Animator[] m_infos = [];
     [Stored] internal StartAnim m_startAnimation = null!;
     [Stored] internal RhythmCountDown m_countDown = null!;
-    [Stored] internal Animator m_clear = null!;
-    [Stored] internal RhythmVoice m_normalVoice = null!;
-    [Stored] internal RhythmVoice m_fullComboVoice = null!;
+    [Stored] internal RhythmClearVoiceMngr m_clearMngr = null!;
 
     private Routine? m_effect;
 
@@ -29,7 +27,6 @@ public sealed class EffectMngr : Component
         m_effect = StartRoutine(m_infos[(int)type].yPlayOnce());
         if (type == EffectType.FullCombo)
         {
-            RhythmAudioManager.Play("SE_SYS_FULL_COMBO");
             StartRoutine(RhythmAudioManager.yCheer(3f));
         }
     }
@@ -40,8 +37,8 @@ public sealed class EffectMngr : Component
 
     public IEnumerator yPlayClearAnimation(bool isFullCombo)
     {
-        RhythmAudioManager.Play("SE_SYS_CLEAR");
-        (isFullCombo && Rand.Range(0, 2) == 1 ? m_fullComboVoice : m_normalVoice).Speak();
-        return m_clear.yPlayOnce();
+        m_clearMngr.Entity.SetActive(true);
+        m_clearMngr.Play(isFullCombo);
+        return m_clearMngr.Require<Animator>().yPlayOnce();
     }
 }

@@ -5,6 +5,7 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -13,6 +14,7 @@ public sealed class RhythmLoadingMngr : Component
 {
     [Stored] internal RhythmLoadingChara m_player = null!;
     [Stored] internal RhythmLoadingChara m_guest = null!;
+    [Stored] internal FriendIcon m_followIcon = null!;
     [Stored] internal TextLabel m_leaderSkill = null!;
     [Stored] internal Entity m_leaderSkillPanel = null!;
 
@@ -29,6 +31,7 @@ public sealed class RhythmLoadingMngr : Component
         m_leaderSkill.Text = skill?.name ?? "";
         m_message.SetActive(!guest.isFollow);
         Entity.SetActive(true);
+        m_followIcon.SetFriendData(guest);
         yield return null;
         yield return WaitFor.Until(() => Require<Animator>().GetState(0).NormalizedTime >= 1f);
     }
@@ -37,22 +40,5 @@ public sealed class RhythmLoadingMngr : Component
     {
         Require<Animator>().Play("Close");
         return Require<Animator>().yPlayOnce();
-    }
-}
-
-/// <summary>One side of the introduction.</summary>
-public sealed class RhythmLoadingChara : Component
-{
-    [Stored] internal Image m_charaImage = null!;
-    [Stored] internal TextLabel m_name = null!;
-    [Stored] internal TextLabel m_production = null!;
-    [Stored] internal TextLabel m_comment = null!;
-
-    /// <summary>Without a picture for the idol, the texts stand alone.</summary>
-    public void Show(int actorId, BaseUser user, string comment)
-    {
-        m_charaImage.Sprite = ActorMaster.GetIconChibiload(actorId, this);
-        m_charaImage.Enabled = m_charaImage.Sprite != null;
-        (m_name.Text, m_production.Text, m_comment.Text) = (user.GetFullName(), user.GetProductionFullName(), comment);
     }
 }

@@ -31,7 +31,7 @@ public sealed class StartAnim : Component
             (m_writer.Text, m_composer.Text) = (lyrics.writer, lyrics.composer);
         }
 
-        m_voice.Speak();
+        m_voice.Enabled = true;
         return m_finishTimeAnimator.yPlayOnce();
     }
 }

@@ -1,7 +1,4 @@
-using Solvaren.Engine.Animation;
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Ui;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -49,16 +46,8 @@ public sealed class CharaIconMngr : Component
         RhythmGameSkill.Action action = skill.GetMainAction();
         if (lane >= 0 && RhythmGameSkill.IsLasting(action))
         {
-            m_charaIcon[lane].m_spBg.Color = isEnable ? m_skillColor[(int)RhythmGameSkill.SubTypeOf(action)] : Color.White;
+            m_charaIcon[lane].m_spBg.Color =
+                isEnable ? m_skillColor[(int)RhythmGameSkill.SubTypeOf(action)] : Color.White;
         }
     }
-}
-
-/// <summary>One lane's icon.</summary>
-public sealed class CharaIcon : Component
-{
-    [Stored] internal Image m_chara = null!;
-    [Stored] internal Image m_spBg = null!;
-    [Stored] internal Animator m_punch = null!;
-    [Stored] internal UIEmotionIcon? m_emotionIcon;
 }

@@ -34,7 +34,8 @@ public sealed class NoteLines : Graphic
         for (float side = kEdge / 2f - 1f; side < 1f; side += 2f - kEdge)
         {
             Add(new Strip(
-                head + headHalf * side, headHalf * kEdge / 2f, edge, tail + tailHalf * side, tailHalf * kEdge / 2f, edge));
+                head + headHalf * side, headHalf * kEdge / 2f, edge, tail + tailHalf * side, tailHalf * kEdge / 2f,
+                edge));
         }
     }
 

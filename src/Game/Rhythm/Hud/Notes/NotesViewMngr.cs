@@ -32,7 +32,8 @@ public sealed class NotesViewMngr : Component
         m_appearPos = new Vector2[judgeIcons.Length];
         for (int lane = 0; lane < judgeIcons.Length; lane++)
         {
-            (float sin, float cos) = MathF.SinCos(((lane - judgeIcons.Length / 2) * kLaneAngle + 270f) * MathEx.DegToRad);
+            (float sin, float cos) =
+                MathF.SinCos(((lane - judgeIcons.Length / 2) * kLaneAngle + 270f) * MathEx.DegToRad);
             m_appearPos[lane] = new Vector2(radius * cos, radius * sin + kArcCentre);
         }
     }
@@ -109,7 +110,9 @@ public sealed class NotesViewMngr : Component
         }
     }
 
-    /// <summary>One part as it is drawn. A long note receives a slide line at its head and sends one from its tail.</summary>
+    /// <summary>
+    /// One part as it is drawn. A long note receives a slide line at its head and sends one from its tail.
+    /// </summary>
     private readonly record struct ViewInfo(NoteData note, NoteDetail part, Vector2 pos, float scale)
     {
         public bool isFever => part == note.head && note.chart.m_feverNote >= 1;

@@ -27,7 +27,7 @@ public sealed class TapEffectMngr : Component
         Lane lane = m_lanes[result.m_noteData.keyPos];
         if (!result.isHead)
         {
-            lane.EndHold();
+            lane.m_hold.SetActive(false);
         }
 
         if (result.part.judge == Judge.Miss)
@@ -45,11 +45,11 @@ public sealed class TapEffectMngr : Component
         lane.Burst(m_colors[(int)evaluation], result.part.noteType, evaluation);
         if (result.isHead && result.m_noteData.tail != null)
         {
-            lane.BeginHold();
+            lane.m_hold.SetActive(true);
         }
     }
 
-    public void CleanAllLongEffect() => Array.ForEach(m_lanes, lane => lane.EndHold());
+    public void CleanAllLongEffect() => Array.ForEach(m_lanes, lane => lane.m_hold.SetActive(false));
 
     private static string SoundOf(NotesMngr.RetNoteData result, EvaluationType evaluation) => evaluation switch
     {
@@ -67,9 +67,9 @@ public sealed class TapEffectMngr : Component
 
         /// <summary>Sprays along its own +Y.</summary>
         [Stored] internal ParticleEmitter m_streaks = null!;
-        [Stored] internal Entity m_hold = null!;
 
-        private int m_holdSound = -1;
+        /// <summary>Glows and hums while it is shown.</summary>
+        [Stored] internal Entity m_hold = null!;
 
         internal void Burst(Color color, NoteViewType look, EvaluationType evaluation)
         {
@@ -88,20 +88,6 @@ public sealed class TapEffectMngr : Component
                 m_streaks.Transform.LocalEuler = new Vector3(0f, 0f, turn);
                 m_streaks.Emit(sparks);
             }
-        }
-
-        internal void BeginHold()
-        {
-            EndHold();
-            m_hold.SetActive(true);
-            m_holdSound = RhythmAudioManager.Play("SE_RYTHM_HOLD");
-        }
-
-        internal void EndHold()
-        {
-            m_hold.SetActive(false);
-            RhythmAudioManager.Stop(m_holdSound);
-            m_holdSound = -1;
         }
     }
 }

@@ -1,7 +1,6 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
@@ -14,19 +13,24 @@ public sealed class RhythmSkillMngr : Component
     private const int kHealVoice = 512;
     private const int kVoicesEach = 2;
 
-    private static readonly int[] s_skillVoices = [506, 507, 508, 509, 510, 511, 513, 514, 515, 516, 517, 518, 519, 521];
+    private static readonly int[] s_skillVoices =
+        [506, 507, 508, 509, 510, 511, 513, 514, 515, 516, 517, 518, 519, 521];
 
     [Stored] internal Animator m_animator = null!;
     [Stored] internal Image m_charaFace = null!;
     [Stored] internal TextLabel m_spName = null!;
-    [Stored] internal Image m_spIcon = null!;
-    [Stored] internal Image[] m_skillTag = [];
+    [Stored] internal RhythmSkillTag m_spIcon = null!;
+    [Stored] internal RhythmSkillTypeChange m_skillType = null!;
+    [Stored] internal RhythmSkillTag[] m_skillTag = [];
+
+    /// <summary>The badges of the powers from 1.</summary>
+    [Stored] internal Sprite[] m_skillPowerSprites = [];
 
     /// <summary>One for each <see cref="RhythmGameSkill.ActionSubType"/>.</summary>
     [Stored] internal Sprite[] m_skillSprites = [];
 
     private readonly Dictionary<int, Performer> m_performers = [];
-    private readonly Dictionary<RhythmSkill.DetailData, Image> m_invocationSkills = new(16);
+    private readonly Dictionary<RhythmSkill.DetailData, RhythmSkillTag> m_invocationSkills = new(16);
     private float m_nextCutIn;
 
     private static OptionData.RhythmEffectMode mode => Work.option.rhythmSkillEffect;
@@ -57,9 +61,9 @@ public sealed class RhythmSkillMngr : Component
 
         foreach (RhythmSkill.DetailData skill in expired)
         {
-            if (m_invocationSkills.Remove(skill, out Image? tag))
+            if (m_invocationSkills.Remove(skill, out RhythmSkillTag? tag))
             {
-                tag.Entity.SetActive(false);
+                tag.StopAction();
             }
         }
 
@@ -69,17 +73,17 @@ public sealed class RhythmSkillMngr : Component
         }
     }
 
-    private Sprite IconOf(RhythmSkill.DetailData skill) =>
-        m_skillSprites[(int)RhythmGameSkill.SubTypeOf(skill.GetMainAction())];
+    private void Depict(RhythmSkill.DetailData skill, RhythmSkillTag tag) => tag.StartAction(
+        m_skillSprites[(int)RhythmGameSkill.SubTypeOf(skill.GetMainAction())],
+        m_skillPowerSprites.ElementAtOrDefault(skill.skillPower - 1));
 
     private void AddTag(RhythmSkill.DetailData skill)
     {
         if (RhythmGameSkill.IsLasting(skill.GetMainAction())
-            && Array.Find(m_skillTag, static tag => !tag.Entity.ActiveSelf) is Image free
+            && Array.Find(m_skillTag, static tag => !tag.Entity.ActiveSelf) is { } free
             && m_invocationSkills.TryAdd(skill, free))
         {
-            free.Sprite = IconOf(skill);
-            free.Entity.SetActive(true);
+            Depict(skill, free);
         }
     }
 
@@ -93,7 +97,9 @@ public sealed class RhythmSkillMngr : Component
         m_nextCutIn = Time.Now + kCoolTime;
         if (mode.ShowsPictures())
         {
-            (m_charaFace.Sprite, m_spName.Text, m_spIcon.Sprite) = (owner.face, skill.name, IconOf(skill));
+            (m_charaFace.Sprite, m_spName.Text) = (owner.face, skill.name);
+            m_skillType.SetType(skill.m_skillType);
+            Depict(skill, m_spIcon);
             m_animator.Replay();
         }
 

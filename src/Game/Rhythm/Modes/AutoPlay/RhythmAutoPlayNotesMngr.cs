@@ -10,7 +10,9 @@ public sealed class RhythmAutoPlayNotesMngr : BaseNotesMngr
 
     public Dictionary<NoteData, AdvanceJudge> reserveJudges { get; set; } = [];
 
-    /// <summary>The parts judged in this frame, in a list that is used again. It holds at most one tap or head.</summary>
+    /// <summary>
+    /// The parts judged in this frame, in a list that is used again. It holds at most one tap or head.
+    /// </summary>
     public List<NotesMngr.RetNoteData> UpdateNotes(float musicTime, float noteDisplayTime)
     {
         m_judged.Clear();

@@ -55,7 +55,8 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
         int recorded = live.selectDifficultyData is { openFlag: true } record ? record.techniquePoint : 0;
         int tequnique = s_resumeTequnique >= 1 ? s_resumeTequnique : recorded;
         s_resumeTequnique = 0;
-        int[] conditions = [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.emotionState ?? kUsualMood)];
+        int[] conditions =
+            [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.emotionState ?? kUsualMood)];
         m_rhythmAutoPlayUIMngr.Load(tequnique, conditions);
 
         // The simulation uses up the judgements of the notes, so it gets notes of its own.
@@ -110,7 +111,8 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
 
             for (; next < notes.Count && notes[next].head.time <= time; next++)
             {
-                RhythmAutoPlayNoteUtility.PlaySimulation(notes[next], judges[next], skills.raiseJudge, skills.decreaseJudge);
+                RhythmAutoPlayNoteUtility.PlaySimulation(
+                    notes[next], judges[next], skills.raiseJudge, skills.decreaseJudge);
                 foreach (NoteDetail part in notes[next].parts)
                 {
                     playerParameter.UpdateParam(part.judge, part.noteType);

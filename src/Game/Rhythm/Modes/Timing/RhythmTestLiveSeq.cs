@@ -5,7 +5,9 @@ using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>A short chart with no score or life, on which the player tries a timing adjustment before keeping it.</summary>
+/// <summary>
+/// A short chart with no score or life, on which the player tries a timing adjustment before keeping it.
+/// </summary>
 public sealed class RhythmTestLiveSeq : BaseRhythm
 {
     public const string kSceneName = "RhythmTestLive";

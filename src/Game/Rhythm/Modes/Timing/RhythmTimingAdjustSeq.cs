@@ -73,7 +73,8 @@ public sealed class RhythmTimingAdjustSeq : Component
 
     public void ChangeTiming(int changeTiming)
     {
-        m_timingAdjust = Math.Clamp(m_timingAdjust + changeTiming, -s_timingAdjustDecomposing, s_timingAdjustDecomposing);
+        m_timingAdjust =
+            Math.Clamp(m_timingAdjust + changeTiming, -s_timingAdjustDecomposing, s_timingAdjustDecomposing);
         m_timingAdjustText.Text = $"{m_timingAdjust}";
     }
 
@@ -82,7 +83,8 @@ public sealed class RhythmTimingAdjustSeq : Component
         if (!m_isTrying)
         {
             m_isTrying = true;
-            (s_backupTimingAdjust, Work.option.rhythmTimingAdjustment) = (Work.option.rhythmTimingAdjustment, m_timingAdjust);
+            (s_backupTimingAdjust, Work.option.rhythmTimingAdjustment) =
+                (Work.option.rhythmTimingAdjustment, m_timingAdjust);
             RhythmUtility.ChangeScene(RhythmTestLiveSeq.kSceneName);
         }
     }

@@ -3,7 +3,9 @@ using Solvaren.Game.Sound;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>The sounds of a live. Only what was loaded here plays, and a family turned down to 0 is not loaded.</summary>
+/// <summary>
+/// The sounds of a live. Only what was loaded here plays, and a family turned down to 0 is not loaded.
+/// </summary>
 public static class RhythmAudioManager
 {
     public const string kClap = "SE_RYTHM_CLAP";
@@ -29,7 +31,7 @@ public static class RhythmAudioManager
 
     /// <returns>The instance, or -1.</returns>
     public static int Play(string label, float delay = -1f) =>
-        s_loadingList.Contains(label) ? AudioManager.Play(label, delay) : -1;
+        s_loadingList.Contains(label) ? AudioManager.Play(label, delay > 0f ? delay : -1f) : -1;
 
     public static void Stop(int instanceId, float fadeTime = -1f)
     {
