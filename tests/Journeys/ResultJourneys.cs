@@ -24,6 +24,9 @@ public sealed class ResultJourneys : JourneyTests
     [Fact]
     public void Practice_and_a_refused_report_lead_straight_home() => Play(GoStraightHome);
 
+    [Fact]
+    public void Full_gauges_and_event_items_are_announced_in_turn() => Play(Announce);
+
     private static void FirstClear(Journey j)
     {
         j.ReachHome();
@@ -91,6 +94,41 @@ public sealed class ResultJourneys : JourneyTests
                 World.FindAll<UIResultIdol>().Select(idol => idol.m_fanNum.Get<TextLabel>()!.Text).Order());
             j.ReturnHome();
         }
+    }
+
+    private static void Announce(Journey j)
+    {
+        j.ReachHome();
+        ClearLive(j, consumeMode: 1);
+        j.WatchScore();
+
+        // More than one live fills, and an event that the server does not hold.
+        RhythmGameData live = Work.rhythmGame;
+        live.addEventPoint = Work.userData.eventPointMax;
+        live.afterResultData = live.afterResultData with
+        {
+            userInfo = live.afterResultData.userInfo with { superLivePoint = Work.userData.superLivePointMax },
+        };
+        var running = new RhythmGameData.UserEvent();
+        running.AddUserEventItemData(new() { item_id = 501, add_num = 12, event_sp_num = 4 });
+        running.AddUserEventItemData(new() { item_id = 502, add_num = 99 });
+        live.userEvents.Add(running);
+
+        UISecondResult second = j.WaitFor<UIFirstResult>().m_secondResult;
+        j.TapUntil("a talk is announced", () => second.step == UISecondResult.STEP.COMU_APPEAR, "OK", "BtnNext");
+        j.Look("result-talk");
+        j.WaitUntil("a live is announced", () => second.step == UISecondResult.STEP.SUPER_LIVE_APPEAR);
+        j.Look("result-live-ready");
+        foreach (int item in (int[])[501, 502])
+        {
+            j.WaitUntil($"item {item} is counted", () =>
+                World.FindFirst<PopupEventPointReward>() is { } popup
+                && popup.m_NowEventPointNum.number == Work.itemData.GetNum(item));
+            j.Look($"result-item-{item}");
+            j.Tap("OK");
+        }
+
+        j.ReturnHome();
     }
 
     private static void GoStraightHome(Journey j)

@@ -146,7 +146,8 @@ internal static class ResultPopups
         popup.m_TotalEventIteName = total.Heading("", TypeSize.Body).At(Anchor.Left, 20, 0, 260, 40);
         popup.m_OldEventPointNum = total.Figure().At(Anchor.Right, 168, 0, 104, 40);
         total.Icon(Icons.Right, Palette.SoftInk, 24).At(Anchor.Right, 132);
-        popup.m_NowEventPointNum = total.Figure().Tinted(Palette.Rose).At(Anchor.Right, 20, 0, 104, 40).Counting();
+        popup.m_NowEventPointNum = total.Figure().Tinted(Palette.Rose).Aligned(Alignment.MiddleLeft)
+            .At(Anchor.Right, 16, 0, 104, 40).Counting();
         return popup.Entity;
     }
 

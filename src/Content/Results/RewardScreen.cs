@@ -44,7 +44,7 @@ internal static class RewardScreen
     /// <summary>The words that spring out of a full communication gauge.</summary>
     public static void MakeFilm(Output output)
     {
-        Art words = Lettering.Word("TALK TIME!", Tone.Rose, 28);
+        Art words = Lettering.Word("TALK TIME!", Tone.Rose, 26);
         var film = new VectorAnimation(words.Width, 80, 1);
         film.Add(TalkWords, words.Width, words.Height).At(words.Width / 2, 40)
             .Scale(0, 0).Scale(0.3f, 1, Ease.OutBack);

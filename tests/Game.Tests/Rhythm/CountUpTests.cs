@@ -1,0 +1,55 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Rhythm;
+
+namespace Solvaren.Game.Tests.Rhythm;
+
+public sealed class CountUpTests : EngineFixture
+{
+    private readonly TextLabel m_label;
+    private readonly UICountUPNumberText m_count;
+    private int m_ends;
+
+    public CountUpTests()
+    {
+        m_label = Entity.CreateUi("Count").Add<TextLabel>();
+        m_count = m_label.Entity.Add<UICountUPNumberText>();
+        Step();
+    }
+
+    [Theory]
+    [InlineData(0, 25, 10, 9)]
+    [InlineData(0, 5, 10, 5)]
+    [InlineData(7, 7, 0, 1)]
+    [InlineData(0, int.MaxValue, 7, 7)]
+    public void A_count_ends_once_on_its_final_value(int first, int last, int frames, int taken)
+    {
+        m_count.SetParam(first, last, frames, endDelegate: () => m_ends++);
+        Assert.Equal($"{first}", m_label.Text);
+        Step(taken - 1);
+        Assert.Equal(0, m_ends);
+        Step();
+        Assert.Equal((1, $"{last}"), (m_ends, m_label.Text));
+        Step(3);
+        Assert.Equal(1, m_ends);
+    }
+
+    [Fact]
+    public void Showing_a_value_drops_the_running_count_and_its_callback()
+    {
+        m_count.SetParam(0, 100, 10, endDelegate: () => m_ends++);
+        Step(3);
+        m_count.Show(1234567, UICountUPNumberText.OPTION.COMMA);
+        Step(20);
+        Assert.Equal((0, "1,234,567"), (m_ends, m_label.Text));
+    }
+
+    [Fact]
+    public void A_callback_may_start_the_next_count()
+    {
+        m_count.SetParam(0, 2, 0, endDelegate: () => m_count.SetParam(10, 12, 0, UICountUPNumberText.OPTION.PLUS));
+        Step(2);
+        Assert.Equal("+10", m_label.Text);
+        Step(2);
+        Assert.Equal(("+12", true), (m_label.Text, m_count.IsFinished));
+    }
+}
