@@ -23,6 +23,9 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
     /// <summary>Whether timed keys may overlap, so that each step looks at all of them.</summary>
     protected virtual bool scansAllKeys => false;
 
+    /// <summary>Whether a pause also reaches the keys that are not running.</summary>
+    protected virtual bool pausesAllKeys => false;
+
     public TEvent[] ActorEvents() => isCache ? m_casheEvent : GetAllInChildren<TEvent>();
 
     public TAction[] ActorActions() => isCache ? m_cacheAction : GetAllInChildren<TAction>();
@@ -186,7 +189,8 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
     {
         foreach (TAction key in m_cacheAction)
         {
-            if (!isIdle && key != null && key.frame < m_elapsedFrame && m_elapsedFrame < key.endFrame)
+            if (!isIdle && key != null
+                && (pausesAllKeys || (key.frame < m_elapsedFrame && m_elapsedFrame < key.endFrame)))
             {
                 KeyActionUpdate(key, type);
             }

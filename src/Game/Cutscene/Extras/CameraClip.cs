@@ -1,0 +1,24 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Fits an orthographic camera to the UI screen, so that one world unit is one UI unit.</summary>
+public sealed class CameraClip : Component
+{
+    protected override void OnEnable()
+    {
+        UIScreen.viewportChanged += Fit;
+        Fit();
+    }
+
+    protected override void OnDisable() => UIScreen.viewportChanged -= Fit;
+
+    private void Fit()
+    {
+        if (Get<Camera>() is { } camera)
+        {
+            (camera.Viewport, camera.OrthographicSize) = (UIScreen.viewport, UIScreen.height * 0.5f);
+        }
+    }
+}

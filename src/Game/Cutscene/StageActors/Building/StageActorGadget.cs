@@ -1,0 +1,69 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>One prop of a stage idol; it goes when she does.</summary>
+public sealed class StageActorGadget : Component
+{
+    private ActorMotionGadget? m_homeGadget;
+    private ActorDanceGadget? m_danceGadget;
+
+    /// <summary>The props whose meshes a slot's model must include, each mesh once.</summary>
+    public static int[] CreateGadgetId(List<StageActorGadgetInfo> list, int actorNo) =>
+    [
+        .. list.Where(entry => entry.actorNo.Contains(actorNo))
+            .SelectMany(entry => entry.gadgetId)
+            .Select(id => ActorDanceAttachGadgetMaster.instance.Find(row => row.category == id))
+            .OfType<ActorDanceAttachGadgetMaster.Data>()
+            .DistinctBy(row => row.mesh)
+            .Select(row => row.category),
+    ];
+
+    public static void CreateGadget(List<StageActorGadgetInfo> list, Entity go, bool isHight, int actorNo, int actorId)
+    {
+        foreach (StageActorGadgetInfo entry in list.Where(entry => entry.actorNo.Contains(actorNo)))
+        {
+            bool isSpecified = entry.actorId.Count > 0;
+            bool takesFirst = isSpecified ? entry.actorId.Contains(actorId - 1) : isHight || entry.gadgetId.Count < 2;
+            int choice = takesFirst ? 0 : 1;
+            if (choice < entry.gadgetId.Count)
+            {
+                int category = entry.gadgetId[choice];
+                List<int> categories = isSpecified ? [category] : [.. entry.gadgetId];
+                go.Add<StageActorGadget>().Init(entry, category, StageLayers.kFirstActor + actorNo, categories, isSpecified);
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        m_homeGadget?.OnDestroy();
+        m_danceGadget?.OnDestroy();
+    }
+
+    private void Init(StageActorGadgetInfo entry, int category, int layer, List<int> categories, bool isSpecified)
+    {
+        bool isHome = entry.gadgetType == StageActorGadgetInfo.GadgetType.Home;
+        Transform? attach = Entity.FindChild<Transform>(entry.attachPos switch
+        {
+            StageActorGadgetInfo.TypePos.HandR => ActorBones.kRightHandAttach,
+            StageActorGadgetInfo.TypePos.Body => ActorBones.kSpine,
+            StageActorGadgetInfo.TypePos.Accessory when !isHome => ActorBones.kMeshRoot,
+            _ => ActorBones.kLeftHandAttach,
+        });
+        if (isHome)
+        {
+            var position = StageActorGadgetInfo.GetActorMotionGadgetTypePos(entry.attachPos);
+            m_homeGadget = new ActorMotionGadget(Entity);
+            m_homeGadget.Create(position, category, 0f, attach, layer, false);
+        }
+        else
+        {
+            var position = StageActorGadgetInfo.GetActorDanceGadgetTypePos(entry.attachPos);
+            m_danceGadget = new ActorDanceGadget(Entity);
+            m_danceGadget.Create(position, category, 0f, attach, categories, layer, isSpecified, false, 0f);
+        }
+    }
+}

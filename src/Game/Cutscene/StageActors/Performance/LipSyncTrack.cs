@@ -1,0 +1,100 @@
+using FaceType = Solvaren.Game.Idol.ActorFacialControllerEx.FaceType;
+using TypeVoice = Solvaren.Game.Idol.ActorLipSync.TypeVoice;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Makes the idols sing. Its link check decides how each mouth passes into the next.</summary>
+public sealed class LipSyncTrack : StageActorTrack
+{
+    /// <summary>The frames of a long key's opening and closing.</summary>
+    public const float Interval = 2f;
+
+    private const float kShortKey = 6f;
+
+    /// <summary>How far the mouth closes between two keys of the same vowel.</summary>
+    private const float kRepeatWeight = 30f;
+
+    /// <summary>By slot: who sings this track.</summary>
+    [Stored] public List<bool> StageActorTypeList = [true, true, true, true, true];
+
+    protected override bool callsLateUpdate => true;
+
+    public override void UpdateSetting()
+    {
+        string slots = string.Concat(StageActorTypeList.Index().Where(slot => slot.Item).Select(slot => slot.Index + 1));
+        Name = "LipSync_" + (slots == "12345" ? "All" : slots);
+        if (TrackGroup is IMultiGroup)
+        {
+            Array.ForEach(ActorActions(), key => ApplyTargets(key, StageActorTypeList));
+        }
+    }
+
+    public override void LinkCheck()
+    {
+        StageActorAction[] keys = ActorActions();
+        foreach (var special in keys.OfType<StageActorSpecialLipSyncAction>())
+        {
+            special.startFacialId = special.endFacialId = FaceType.None;
+        }
+
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (keys[i] is StageActorLipSyncAction key)
+            {
+                Link(
+                    i > 0 && keys[i - 1].endFrame == key.frame ? keys[i - 1] : null,
+                    key,
+                    i + 1 < keys.Length && keys[i + 1].frame == key.endFrame ? keys[i + 1] : null);
+            }
+        }
+    }
+
+    private static void Link(StageActorAction? previous, StageActorLipSyncAction key, StageActorAction? next)
+    {
+        float interval = key.duration <= kShortKey ? 1f : Interval;
+        (TypeVoice vowel, float weight) = next is StageActorLipSyncAction sung ? (sung.lipSynclId, sung.startWeight) : default;
+        if (next is StageActorSpecialLipSyncAction after)
+        {
+            (after.startFacialId, vowel, weight, interval) = (after.facialId, after.GetLipSyncId(), 100f, 1f);
+        }
+
+        if (previous is StageActorSpecialLipSyncAction before)
+        {
+            (before.endFacialId, key.startWeight, interval) = (before.facialId, 100f, 1f);
+        }
+
+        key.IsStartKey = previous == null;
+        key.IsPrevLipSyncIdEqual = previous is StageActorLipSyncAction last && last.lipSynclId == key.lipSynclId;
+        key.prevWeight = key.IsPrevLipSyncIdEqual ? kRepeatWeight : key.prevWeight;
+        (key.IsLinking, key.IsDefaultBack, key.toLipSynclId) = (next != null, next == null, vowel);
+        key.toWeight = vowel == key.lipSynclId ? kRepeatWeight : weight;
+        key.endWeight = key.IsLinking ? key.startWeight : 0f;
+
+        List<LipSyncDivisionData> points = key.divisionList;
+        if (points is [] or [{ IsToLipKey: false }] && key.duration > interval)
+        {
+            points.Add(new() { Frame = key.duration - interval, IsToLipKey = true });
+        }
+
+        if (!key.IsStartKey)
+        {
+            points.RemoveAll(point => point.IsStartLipKey);
+        }
+
+        if ((key.IsStartKey || key.IsPrevLipSyncIdEqual) && points is [] or [{ IsStartLipKey: false }])
+        {
+            points.Add(new() { Frame = interval, IsStartLipKey = true });
+        }
+
+        TimelineItemDivisionData.Sort(points, key.frame);
+    }
+}
+
+public sealed class LipSyncDivisionData : TimelineItemDivisionData
+{
+    /// <summary>The point ends the opening.</summary>
+    [Stored] public bool IsStartLipKey;
+
+    /// <summary>The point starts the closing, or the passage to the next vowel.</summary>
+    [Stored] public bool IsToLipKey;
+}

@@ -1,0 +1,35 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>A blush that rises to its first point's strength, holds it, and falls from its last point's.</summary>
+public sealed class StageActorCheekAction : HeldShapeAction
+{
+    [Stored] public float startCheekValue;
+    [Stored] public float endCheekValue;
+    [Stored] public List<SimpleDivisionData> DivisionList = [];
+
+    public override void SetDefaults(IStageActorInterface idol) =>
+        DivisionList = [new() { Frame = 1f, floatValue = 0.4f }, new() { Frame = duration - 1f, floatValue = 0.4f }];
+
+    public override void Trigger(ref IStageActorInterface idol, int index) => Show(idol, startCheekValue);
+
+    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
+    {
+        if (DivisionList.Count > 0)
+        {
+            (SimpleDivisionData first, SimpleDivisionData last) = (DivisionList[0], DivisionList[^1]);
+            (Phase phase, float rate) = Locate(currentTime, first.Frame, last.Frame);
+            Show(idol, phase == Phase.Closing
+                ? MathEx.Lerp(last.floatValue, endCheekValue, rate)
+                : MathEx.Lerp(startCheekValue, first.floatValue, rate));
+        }
+    }
+
+    public override void End(ref IStageActorInterface idol, int index) => Show(idol, endCheekValue);
+
+    public override void ReverseTrigger(ref IStageActorInterface idol, int index) => Show(idol, 0f);
+
+    public override void ReverseEnd(ref IStageActorInterface idol, int index) => Show(idol, startCheekValue);
+
+    private static void Show(IStageActorInterface idol, float strength) =>
+        idol.facialControllerEx.OrNull()?.SetFaceCheekBrush(strength);
+}

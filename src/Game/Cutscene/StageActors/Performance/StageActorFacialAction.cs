@@ -1,0 +1,94 @@
+using FaceType = Solvaren.Game.Idol.ActorFacialControllerEx.FaceType;
+using Parts = Solvaren.Game.Idol.ActorFacialController.Parts;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Blends to an expression, holds it and goes back. With three or more points it blends nothing.</summary>
+public sealed class StageActorFacialAction : HeldShapeAction
+{
+    [Stored] public FaceType fromFacialId = FaceType.Normal;
+    [Stored] public FaceType facialId = FaceType.Normal;
+    [Stored] public FaceType defaultBackFacialId = FaceType.Normal;
+
+    /// <summary>Any stands for the brows and the eyes.</summary>
+    [Stored] public Parts partsId;
+    [Stored] public bool IsAllParts;
+    [Stored] public bool IsDefaultBack = true;
+
+    /// <summary>The expression is shown at once.</summary>
+    [Stored] public bool IsDefaultKey;
+
+    /// <summary>The key starts where another one ends.</summary>
+    [Stored] public bool IsLinking;
+    [Stored] public List<TimelineItemDivisionData> DivisionList = [];
+
+    /// <summary>Whether the expression leaves both eyes open enough to blink.</summary>
+    public bool IsBlinkFacial() => facialId is not (FaceType.LeftWink or FaceType.RightWink or FaceType.Painful
+        or FaceType.Moist or FaceType.ShyFace or FaceType.Laugh);
+
+    public override void SetDefaults(IStageActorInterface idol) => (duration, DivisionList) = (18f, [new() { Frame = 1f }, new() { Frame = 17f }]);
+
+    public override void Initialize(IStageActorInterface idol, int index)
+    {
+        TimelineItemDivisionData.Sort(DivisionList, frame);
+        Restart();
+    }
+
+    public override void Trigger(ref IStageActorInterface idol, int index)
+    {
+        Show(idol, fromFacialId, facialId, IsDefaultKey ? 1f : 0f);
+        Restart();
+    }
+
+    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
+    {
+        (Phase phase, float rate) = Locate(currentTime, DivisionList);
+        if (IsDefaultKey || isHeld || DivisionList.Count > 2)
+        {
+            return;
+        }
+
+        bool holds = DivisionList.Count == 2;
+        if (phase != Phase.Closing)
+        {
+            Show(idol, fromFacialId, facialId, rate);
+        }
+        else if (IsDefaultBack)
+        {
+            Show(idol, holds ? facialId : fromFacialId, defaultBackFacialId, rate);
+        }
+        else
+        {
+            Show(idol, facialId, holds ? facialId : defaultBackFacialId, 1f);
+        }
+    }
+
+    public override void End(ref IStageActorInterface idol, int index)
+    {
+        if (IsDefaultBack)
+        {
+            Show(idol, defaultBackFacialId, defaultBackFacialId, 1f);
+        }
+    }
+
+    public override void ReverseTrigger(ref IStageActorInterface idol, int index)
+    {
+        if (!IsLinking)
+        {
+            Show(idol, fromFacialId, fromFacialId, 1f);
+        }
+    }
+
+    public override void ReverseEnd(ref IStageActorInterface idol, int index) => Trigger(ref idol, index);
+
+    private void Show(IStageActorInterface idol, FaceType from, FaceType to, float rate)
+    {
+        if (idol.facialControllerEx != null)
+        {
+            Blend(idol.facialControllerEx, from, to, rate, (
+                IsAllParts || partsId is Parts.Any or Parts.Eyeblow,
+                IsAllParts || partsId is Parts.Any or Parts.Eye,
+                IsAllParts || partsId is Parts.Mouth));
+        }
+    }
+}

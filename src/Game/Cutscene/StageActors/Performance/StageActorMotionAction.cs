@@ -1,0 +1,74 @@
+using Solvaren.Game.Idol;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Keeps each idol's dance on the cutscene's time. The dance clip's length replaces the key's.</summary>
+public sealed class StageActorMotionAction : StageActorAction
+{
+    /// <summary>The range of the idols' delays, in frames.</summary>
+    [Stored] public float randomStartFrame;
+    [Stored] public float randomEndFrame;
+    [Stored] public int randomSeed;
+    [Stored] public string stateName = "Dance";
+
+    private readonly List<ActorDynamicsController> m_dynamicsList = [];
+
+    public override void SetDefaults(IStageActorInterface idol) => duration = Dance(idol)?.length * KitCutHelper.Fps ?? duration;
+
+    public override void Initialize(IStageActorInterface idol, int index)
+    {
+        if (Dance(idol) is { } dance)
+        {
+            SetDefaults(idol);
+            dance.source.Speed = 0f;
+            dance.randomStartFrame = DrawDelay(index);
+            m_dynamicsList.AddRange(idol.actor.GetAllInChildren<ActorDynamicsController>());
+        }
+    }
+
+    public override void Trigger(ref IStageActorInterface idol, int index)
+    {
+        Pause(ref idol, index);
+        Dance(idol)?.Update(stateName, 0f);
+    }
+
+    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
+    {
+        if (Dance(idol) is { } dance)
+        {
+            float time = currentTime - dance.randomStartFrame / KitCutHelper.Fps;
+            dance.source.Speed = time < 0f ? 0f : 1f;
+            if (time >= 0f)
+            {
+                dance.Update(stateName, Progress(time));
+            }
+        }
+    }
+
+    public override void Pause(ref IStageActorInterface idol, int index) => Dance(idol)?.source.Speed = 0f;
+
+    public override void Resume(ref IStageActorInterface idol, int index) => Dance(idol)?.source.Speed = 1f;
+
+    /// <summary>Settles hair and skirts once the first pose is taken.</summary>
+    protected override void OnLateUpdate()
+    {
+        m_dynamicsList.ForEach(static dynamics => dynamics.OrNull()?.ResetDynamics());
+        m_dynamicsList.Clear();
+    }
+
+    private static KitCutAnimatorInfo? Dance(IStageActorInterface idol) =>
+        idol.animationInfo is { isEmpty: false, currentClip: not null } dance ? dance : null;
+
+    private float DrawDelay(int index)
+    {
+        var random = new Random(randomSeed);
+        float draw = Enumerable.Range(0, index + 1).Select(_ => random.NextSingle()).ToArray()[index];
+        return randomStartFrame + MathF.Max(0f, randomEndFrame - randomStartFrame) * draw;
+    }
+}
+
+/// <summary>Stands the idols still from the start.</summary>
+public sealed class StageActorStopMotionEvent : StageActorEvent
+{
+    public override void Initialize(IStageActorInterface idol, int index) => idol.animationInfo?.source.OrNull()?.Speed = 0f;
+}

@@ -1,0 +1,52 @@
+using Solvaren.Game.Idol;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+using FaceType = Solvaren.Game.Idol.ActorFacialControllerEx.FaceType;
+using TypeVoice = Solvaren.Game.Idol.ActorLipSync.TypeVoice;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Shows the mouth of a whole expression in place of a vowel, on every idol of the group.</summary>
+public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey
+{
+    [Stored] public FaceType facialId = FaceType.Laugh;
+    [Stored] public FaceType startFacialId;
+    [Stored] public FaceType endFacialId;
+    [Stored] public List<TimelineItemDivisionData> divisionList = [];
+
+    public TypeVoice GetLipSyncId() => facialId == FaceType.Laugh ? TypeVoice.VowelA : TypeVoice.None;
+
+    public override bool Accepts(KeyExecType type, int index) => !isEdit;
+
+    public override void SetDefaults(IStageActorInterface idol) => divisionList = [new() { Frame = 1f }, new() { Frame = duration - 1f }];
+
+    public override void Initialize(IStageActorInterface idol, int index) => TimelineItemDivisionData.Sort(divisionList, frame);
+
+    public override void Trigger(ref IStageActorInterface idol, int index) => Show(idol, startFacialId, facialId, 0f);
+
+    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
+    {
+        (Phase phase, float rate) = Locate(currentTime, divisionList);
+        if (divisionList.Count <= 2)
+        {
+            (FaceType from, FaceType to) = phase == Phase.Closing ? (facialId, endFacialId) : (startFacialId, facialId);
+            Show(idol, from, to, rate);
+        }
+    }
+
+    public override void End(ref IStageActorInterface idol, int index) => Show(idol, endFacialId, endFacialId, 1f);
+
+    public override void ReverseTrigger(ref IStageActorInterface idol, int index) => Show(idol, startFacialId, startFacialId, 1f);
+
+    public override void ReverseEnd(ref IStageActorInterface idol, int index) => Trigger(ref idol, index);
+
+    private static void Show(IStageActorInterface idol, FaceType from, FaceType to, float rate)
+    {
+        ActorFacialControllerEx? face = idol.facialControllerEx;
+        if (face != null)
+        {
+            (bool brows, bool eyes) = (face.isIgnoreEyeBlow, face.isIgnoreEye);
+            Blend(face, from, to, rate, (false, false, true));
+            (face.isIgnoreEyeBlow, face.isIgnoreEye) = (brows, eyes);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>A track whose keys act on each idol of its group, in low mode too.</summary>
+public abstract class StageActorTrack : ObjectTrack<IStageActorInterface, StageActorEvent, StageActorAction>
+{
+    protected override IEnumerable<TrackTarget<IStageActorInterface>> FindTargets(Group group) => Whole(group.StageActors);
+}
+
+public sealed class BlinkTrack : StageActorTrack;
+
+public sealed class CheekTrack : StageActorTrack;
+
+public sealed class MotionTrack : StageActorTrack;
+
+public sealed class IKTrack : StageActorTrack
+{
+    /// <summary>
+    /// Tells one look-at key, or all of them, to hand the gaze to the following key's target at its end.
+    /// </summary>
+    public void NextTargetSettings(bool isNextSet, StageActorLookAtTargetEyeAction? myAction)
+    {
+        var keys = GetAllInChildren<StageActorLookAtTargetEyeAction>();
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (myAction == null || myAction == keys[i])
+            {
+                keys[i].nextTargetName = isNextSet && i + 1 < keys.Length ? keys[i + 1].lookAtTargetName : "";
+            }
+        }
+    }
+}
