@@ -37,7 +37,7 @@ internal sealed class ResultScene : Recipe
         // She stands at the origin and faces the camera, which sees her from the knees up.
         background.m_locator = new Entity("Locator", background.Transform).Transform;
         var camera = background.m_actorCamera = new Entity("Main_Camera", background.Transform).Add<Camera>();
-        camera.Transform.LocalPosition = new Vector3(0, 1, 3.4f);
+        camera.Transform.LocalPosition = new Vector3(0, 1.1f, 3.4f);
         camera.Transform.LocalEuler = new Vector3(0, 180, 0);
         camera.FieldOfView = 28;
         camera.CullingMask = ~Layers.Mask(Layers.Ui);

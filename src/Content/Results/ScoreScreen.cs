@@ -128,9 +128,9 @@ internal static class ScoreScreen
 
     private static void Total(UIFirstResult result, Component panel)
     {
-        panel.Picture(RankMarks.None, "NoRank").At(Anchor.TopRight, 6, 6, 132, 132);
-        var rank = panel.Group("Rank").At(Anchor.TopRight, 6, 6, 132, 132).Group("Stamp");
-        rank.Picture(Lights.Burst).Tinted(Palette.Gold.Alpha(0.7f)).Size(200).Spinning(16);
+        panel.Picture(RankMarks.None, "NoRank").At(Anchor.TopRight, 6, 2, 120, 120);
+        var rank = panel.Group("Rank").At(Anchor.TopRight, 6, 2, 120, 120).Group("Stamp");
+        rank.Picture(Lights.Burst).Tinted(Palette.Gold.Alpha(0.7f)).Size(168).Spinning(16);
         result.m_scoreRankImage = rank.Picture(RankMarks.None, "Medal").Fill();
         rank.Fireworks(14, 170, 28).SetShown(true);
         result.m_RankAnimator = rank.Stamped();

@@ -9,7 +9,7 @@ using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Selection;
 
-/// <summary>The first page: the songs at the left, the highlighted one's jacket and difficulties at the right.</summary>
+/// <summary>The first page: the songs on the left, and the highlighted one's details on the right.</summary>
 internal static class SongPage
 {
     private const float ListWidth = 392;

@@ -19,7 +19,7 @@ public static class Moods
 
     private static void Paint(SKCanvas canvas, SKRect box, int index)
     {
-        Tone[] tones = [Tone.Violet, Tone.Sky, Tone.Mint, Tone.Gold, Tone.Rose];
+        Tone[] tones = [Tone.Sky, Tone.Mint, Tone.Violet, Tone.Gold, Tone.Rose];
         Surfaces.Gloss(canvas, box, box.Width / 2, tones[index / 2]);
         var eyes = index switch
         {
@@ -29,7 +29,8 @@ public static class Moods
         };
         canvas.Shape(eyes, Brush.Solid(Palette.Ink).Stroke(index is > 0 and < 7 ? 4.4f : 3));
 
-        var curve = (index - 3) * 2.6f;
+        // The second state is the one in which an idol rests, so only the first frowns.
+        var curve = index == 0 ? -5 : 2.5f + index * 1.45f;
         var mouth = $"M21 {36 - curve / 4}Q28 {36 + curve} 35 {36 - curve / 4}";
         canvas.Shape(mouth, index < 6 ? Brush.Solid(Palette.Ink).Stroke(2.8f) : Brush.Solid(Palette.Ink).Swell(1));
         if (index >= 5)

@@ -49,6 +49,9 @@ public static class SelectionSteps
     public static void ReadHelp(this Journey j)
     {
         j.Step(2);
-        j.TapUntil("the help is read", () => World.FindFirst<PopupTutorialDescription>() == null, "BtnHelpClose", "BtnHelpNext");
+        j.TapUntil(
+            "the help is read",
+            () => World.FindFirst<PopupTutorialDescription>() == null,
+            "BtnHelpClose", "BtnHelpNext");
     }
 }

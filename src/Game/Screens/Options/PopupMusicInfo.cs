@@ -1,4 +1,5 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -34,7 +35,7 @@ public sealed class PopupMusicInfo : Component
         MusicMaster.GetJacketSprite(id, this, sprite => m_jacket.Sprite = sprite);
         foreach ((int position, Image image) in m_detailImages.Index())
         {
-            MusicMaster.GetDetailInfoSprite(id, position, this, sprite => image.Sprite = sprite.OrNull() ?? image.Sprite);
+            MusicMaster.GetDetailInfoSprite(id, position, this, image.ShowLoaded);
         }
 
         m_title.Text = Work.rhythmGame.isRozororuv ? m_rozororuvTitle : MusicMaster.Get(id)?.name ?? "";
