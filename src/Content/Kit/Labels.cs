@@ -39,6 +39,13 @@ public static class Labels
     public static TextLabel Figure(this Component parent, string text = "0", float size = TypeSize.Button) =>
         parent.Label(text, size).Heavy().Aligned(Alignment.MiddleRight);
 
+    /// <summary>A caption with a number below it.</summary>
+    public static TextLabel Stat(this Component parent, string caption, float x, float y, float width)
+    {
+        parent.Caption(caption).At(Anchor.TopLeft, x, y, width, 24);
+        return parent.Label("-", TypeSize.Heading).Heavy().At(Anchor.TopLeft, x, y + 22, width, 38);
+    }
+
     /// <summary>Centred text that reads well on a surface of a tone.</summary>
     public static TextLabel LabelOn(this Component parent, Tone tone, string text, float size = TypeSize.Button)
     {

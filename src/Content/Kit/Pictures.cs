@@ -33,6 +33,10 @@ public static class Pictures
         return image;
     }
 
+    /// <summary>A picture that the game loads, in a white frame.</summary>
+    public static Image Framed(this Component parent, string name, Anchor anchor, float x, float y, float size) =>
+        parent.Block(name, Palette.White, 8).At(anchor, x, y, size, size).Slot("Picture").Fill(size > 120 ? 6 : 3);
+
     /// <summary>A flat rectangle of colour that fills its parent.</summary>
     public static Image Block(this Component parent, string name, SKColor color, float radius = 0) =>
         (radius > 0 ? parent.Picture(Surfaces.Rounded(radius), name) : parent.Slot(name)).Tinted(color);

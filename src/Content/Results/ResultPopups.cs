@@ -118,23 +118,6 @@ internal static class ResultPopups
         return popup.Entity;
     }
 
-    public static Entity Songs()
-    {
-        var popup = Popups.Body("Songs", 600, 352).Add<PopupSelect>();
-        var list = popup.ScrollArea("List");
-        popup.m_IconParent = popup.m_Content = list.Content!.Column(Metrics.Gap);
-        popup.m_View = list.Viewport!;
-        popup.m_ScrollRectManager = list.Add<ScrollRectManager>();
-        popup.m_ScrollRectManager.m_ScrollRect = list;
-        popup.m_ScrollRectManager.m_Content = popup.m_Content.Entity;
-
-        var row = popup.m_Content.Well("Song").Size(600 - Lists.BarRoom, 112).Hidden().Add<PopupSelectIcon>();
-        row.m_MusicJacket = row.Framed("Jacket", Anchor.Left, 8, 0, 96).Add<MusicJacket>();
-        row.m_NameText = row.Heading("", TypeSize.Button).Fill(128, 8, 16, 8);
-        popup.m_MusicIcon = row.Entity;
-        return popup.Entity;
-    }
-
     public static Entity EventItem()
     {
         var popup = Popups.Body("EventItem", 560, 208).Add<PopupEventPointReward>();

@@ -55,15 +55,4 @@ public static class SelectionParts
 
     /// <summary>The mark of a song that has no stage show.</summary>
     public static Image FlatStageBadge(this Component parent) => parent.Badge("2D only", Tone.Night, 96).Plate;
-
-    /// <summary>A caption with a number below it.</summary>
-    public static TextLabel Stat(this Component parent, string caption, float x, float y, float width)
-    {
-        parent.Caption(caption).At(Anchor.TopLeft, x, y, width, 24);
-        return parent.Label("-", TypeSize.Heading).Heavy().At(Anchor.TopLeft, x, y + 22, width, 38);
-    }
-
-    /// <summary>A picture that the game loads, in a white frame.</summary>
-    public static Image Framed(this Component parent, string name, Anchor anchor, float x, float y, float size) =>
-        parent.Block(name, Palette.White, 8).At(anchor, x, y, size, size).Slot("Picture").Fill(size > 120 ? 6 : 3);
 }

@@ -27,19 +27,24 @@ public static class ThingIcons
     public static DressIcon DressIcon(this Component parent, Anchor anchor, float x, float y, float size) =>
         Informing<DressIcon, DressInformation>(parent.IconPlace("DressIcon", anchor, x, y, size), "Outfit");
 
+    public static AccessoryIcon AccessoryIcon(this Component parent, Anchor anchor, float x, float y, float size) =>
+        Informing<AccessoryIcon, AccessoryInformation>(
+            parent.IconPlace("AccessoryIcon", anchor, x, y, size), "Accessory");
+
+    public static ItemIcon ItemIcon(this Component parent, Anchor anchor, float x, float y, float size) =>
+        Item(parent.IconPlace("ItemIcon", anchor, x, y, size));
+
     public static BoostIcon BoostIcon(this Component parent, Anchor anchor, float x, float y, float size) =>
         Boost(parent.IconPlace("BoostIcon", anchor, x, y, size));
 
-    /// <summary>The name of a group's grade, on a pill that is finer the higher its rank.</summary>
-    public static GroupGrade GroupGrade(this Component parent)
+    /// <summary>Gives an icon the button that its click listeners need.</summary>
+    public static T Clickable<T>(this T icon)
+        where T : IconBase
     {
-        Tone[] ranks = [Tone.Mint, Tone.Sky, Tone.Violet, Tone.Gold];
-        var ribbon = parent.Picture(Surfaces.Badge(ranks[0]), "Grade");
-        var grade = ribbon.Add<GroupGrade>();
-        grade.m_gradeRibbon = ribbon;
-        grade.m_gradeName = ribbon.LabelOn(Tone.Night, "", TypeSize.Small).Fill(8, 0, 8, 0);
-        grade.m_gradeRankSprite = [.. ranks.Select(tone => Surfaces.Badge(tone).Sprite())];
-        return grade;
+        var button = icon.Add<ButtonEx>();
+        button.Transition = SelectableTransition.None;
+        button.OnClick(button.SoundButtonTap).Enabled = false;
+        return icon;
     }
 
     /// <summary>The mark of another player's relation, 104 by 28.</summary>

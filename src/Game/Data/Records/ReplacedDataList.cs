@@ -6,7 +6,7 @@ namespace Solvaren.Game.Data;
 public abstract class ReplacedDataList<T> : BaseDataList<T>, IImportableList
     where T : IBaseDataListItem, new()
 {
-    public void Import(CommandResult[] results)
+    public virtual void Import(CommandResult[] results)
     {
         Clear();
         foreach (var result in results)

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
@@ -12,14 +13,25 @@ public sealed class ActorEquipSetter : Component
 {
     /// <summary>Her picture, which stands in when she has no model.</summary>
     [Stored] internal Image? m_actorImage;
+    [Stored] internal ActorName? m_actorName;
     [Stored] internal TextLabel? m_actorNameText;
     [Stored] internal Entity? m_skillIcon;
     [Stored] internal UIEmotionIcon? m_emoteIcon;
 
     /// <summary>The main card, then the sub cards.</summary>
     [Stored] internal CardIcon[] m_cardIcon = [];
+
+    /// <summary>A small mark for each sub slot.</summary>
+    [Stored] internal Image[] m_subCardIcon = [];
+
+    /// <summary>The marks of a filled slot and of a locked one.</summary>
+    [Stored] internal Sprite[] m_subCardIconSprite = [];
     [Stored] internal DressIcon? m_dressIcon;
     [Stored] internal AccessoryIcon[] m_acceIcon = [];
+
+    public IReadOnlyList<CardIcon> cardIcon => m_cardIcon;
+
+    public DressIcon? dressIcon => m_dressIcon;
 
     public void SetActor(int deckNo, int actorId) =>
         SetActorData(Work.userDeck.GetDeck(deckNo)?.GetDataFromActor(actorId));
@@ -33,6 +45,7 @@ public sealed class ActorEquipSetter : Component
             return;
         }
 
+        m_actorName.OrNull()?.SetActorName(idol.actorId);
         m_actorNameText.SetText(idol.name);
         m_skillIcon.SetShown(idol.IsAppealSkill());
         m_emoteIcon.OrNull()?.SetActor(idol.actorId);
@@ -49,6 +62,13 @@ public sealed class ActorEquipSetter : Component
             {
                 icon.SetMasterId(deckData.cardId[slot]);
             }
+        }
+
+        foreach ((int sub, Image mark) in m_subCardIcon.Index())
+        {
+            bool isLocked = sub >= Work.userDeck.subCardSlotNum;
+            mark.Sprite = m_subCardIconSprite[isLocked ? 1 : 0];
+            mark.SetShown(isLocked || deckData.cardId[sub + 1] > 0);
         }
 
         Wear(m_dressIcon, deckData.coordinate.costumeId);

@@ -17,23 +17,38 @@ public sealed class ActorStatusSetter : PointsSetter
 
     public void SetActorData(DeckData? deckData)
     {
+        TextLabel?[] texts =
+        [
+            m_idolPower, m_life, m_vocal, m_dance, m_power,
+            m_leaderSkillName, m_leaderSkillInfo, m_skillName, m_skillLv, m_skillInfo,
+        ];
+        Array.ForEach(texts, text => text.SetText(""));
         if (deckData?.actorData == null)
         {
-            TextLabel?[] texts =
-            [
-                m_idolPower, m_life, m_vocal, m_dance, m_power, m_leaderSkillName, m_leaderSkillInfo, m_skillName,
-                m_skillLv, m_skillInfo,
-            ];
-            Array.ForEach(texts, text => text.SetText(""));
             return;
         }
 
-        CardData? card = deckData.mainCardData;
-        string none = Lang.Get(Lang.Equip.SkillNone);
-        var points = new TypedPoints(deckData.vocalPoint, deckData.dancePoint, deckData.powerPoint);
-        Show(points, deckData.lifePoint, card?.leaderSkillData);
-        m_skillName.SetText(card?.skillData?.name ?? none);
-        m_skillLv.SetText(card?.skillData == null ? "" : $"{card.sp_level}");
-        m_skillInfo.SetText(card?.cardSkill?.skillDesc ?? (m_skillName == null ? none : ""));
+        ShowPoints(new TypedPoints(deckData.vocalPoint, deckData.dancePoint, deckData.powerPoint), deckData.lifePoint);
+        if (deckData.mainCardData is not { } card)
+        {
+            return;
+        }
+
+        if (card.skillData is { } skill)
+        {
+            m_skillName.SetText(skill.name);
+            m_skillLv.SetText($"{card.sp_level}");
+            m_skillInfo.SetText(card.cardSkill?.skillDesc);
+        }
+        else
+        {
+            (m_skillName != null ? m_skillName : m_skillInfo).SetText(Lang.Get(Lang.Equip.SkillNone));
+        }
+
+        ShowLeaderSkill(card.leaderSkillData);
+        if (card.leaderSkillData == null && m_leaderSkillName == null)
+        {
+            m_leaderSkillInfo.SetText(Lang.Get(Lang.Equip.LeaderSkillNone));
+        }
     }
 }

@@ -9,7 +9,9 @@ namespace Solvaren.Game.Ui;
 /// <summary>Fills a panel with a unit's totals.</summary>
 public sealed class DeckStatusSetter : PointsSetter
 {
+    [Stored] internal TextLabel? m_deckNo;
     [Stored] internal TextLabel? m_deckName;
+    [Stored] internal TextLabel? m_actorBonus;
     [Stored] internal TextLabel? m_idolPowerDetail;
 
     /// <summary>A rate below 0 scales nothing. In the song selection the song's own rates are used.</summary>
@@ -30,7 +32,11 @@ public sealed class DeckStatusSetter : PointsSetter
             unit.VocalPointWithBonus(addVocal, vocalRate),
             unit.DancePointWithBonus(addDance, danceRate),
             unit.PowerPointWithBonus(addPower, powerRate));
-        Show(points, unit.lifePoint, unit.leaderSkill);
+        ShowPoints(points, unit.lifePoint);
+        ShowArrows(new TypedPoints(unit.vocalPoint, unit.dancePoint, unit.powerPoint), points);
+        ShowLeaderSkill(unit.leaderSkill);
+        m_actorBonus.SetText(Lang.Format(Lang.Unit.Percent, unit.actorBonus));
+        m_deckNo.SetText($"{unit.entryNo}");
         m_deckName.SetText(unit.name);
 
         int change = points.total - unit.totalPoint;

@@ -12,6 +12,10 @@ public sealed class FriendDataSetter : PointsSetter
     [Stored] internal TextLabel? m_playerName;
     [Stored] internal TextLabel? m_playerLv;
     [Stored] internal TextLabel? m_productionName;
+    [Stored] internal TextLabel? m_gradeName;
+
+    /// <summary>Its text in the layout is the format of the count.</summary>
+    [Stored] internal TextLabel? m_funCount;
     [Stored] internal TextLabel? m_comment;
     [Stored] internal ElapseTimeString? m_lastLogin;
     [Stored] internal CardIcon? m_cardIcon;
@@ -19,7 +23,9 @@ public sealed class FriendDataSetter : PointsSetter
     [Stored] internal GroupGrade? m_groupGrade;
     [Stored] internal UserTitleIcon? m_userTitle;
     [Stored] internal TextLabel? m_skillName;
+    [Stored] internal TextLabel? m_skillLv;
 
+    private string? m_funCountText;
     private FriendData? m_friendData;
 
     public void SetFriendData(FriendData friendData)
@@ -30,6 +36,9 @@ public sealed class FriendDataSetter : PointsSetter
         m_productionName.SetText(friendData.GetProductionFullName());
         m_comment.SetText(friendData.GetComment());
         m_lastLogin.OrNull()?.SetLastLogin(friendData.login);
+        m_funCountText ??= m_funCount.OrNull()?.Text ?? "";
+        m_funCount.SetText(string.Format(m_funCountText, friendData.totalFanNum));
+        m_gradeName.SetText(friendData.gradeName);
         m_cardIcon.OrNull()?.SetParamFriendCard(friendData.leaderCard);
         m_friendIcon.OrNull()?.SetFriendData(friendData);
         m_groupGrade.OrNull()?.SetGradeData(
@@ -41,7 +50,11 @@ public sealed class FriendDataSetter : PointsSetter
     {
         if (m_friendData?.leaderCard is CardData card)
         {
-            Show(TypedPoints.Of(card).ForSelectedSong(), card.lifePoint, card.leaderSkillData);
+            TypedPoints plain = TypedPoints.Of(card), rated = plain.ForSelectedSong();
+            ShowPoints(rated, card.lifePoint);
+            ShowArrows(plain, rated);
+            ShowLeaderSkill(card.leaderSkillData);
+            m_skillLv.SetText(card.skillData == null ? "" : $"{card.sp_level}");
             m_skillName.SetText(card.skillData?.name ?? Lang.Get(Lang.Equip.SkillNone));
         }
     }

@@ -8,7 +8,7 @@ namespace Solvaren.Game.Ui;
 /// <summary>A popup body that lists the places the home can move to.</summary>
 public class UIHomePopupMoveList : Component
 {
-    [Stored] internal Entity m_UIHomeMove = null!;
+    [Stored] internal UIHomeMove m_UIHomeMove = null!;
     [Stored] internal Transform m_Parent = null!;
 
     protected override void OnEnable()
@@ -22,8 +22,8 @@ public class UIHomePopupMoveList : Component
     protected override void OnStart()
     {
         var master = HomeGroundMaster.instance;
-        var grounds = Enumerable.Range(0, master.Count).Select(master.GetAt).Where(ground => ground.home);
-        foreach (var ground in grounds.OrderBy(ground => ground.orderNo))
+        var grounds = Enumerable.Range(0, master.Count).Select(index => master.GetAt(index)!);
+        foreach (var ground in grounds.Where(ground => ground.home).OrderBy(ground => ground.orderNo))
         {
             var unlocked = ground.achievementId == 0 || Work.gameAchievement.IsObtain(ground.achievementId);
             var button = UIHomeMove.Create(m_UIHomeMove, ground, unlocked, ground.location == Work.homeData.locationId);
