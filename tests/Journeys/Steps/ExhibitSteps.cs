@@ -1,0 +1,42 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Game.Core;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>Shows widgets that no screen uses yet in the running game, with its tables and the player's records.</summary>
+public static class ExhibitSteps
+{
+    /// <summary>Covers the scene with a sheet, in place of the last one.</summary>
+    public static Entity Exhibit(this Journey j, Action<RectTransform> layOut)
+    {
+        World.Find("Exhibit").OrNull()?.DestroyNow();
+        Entity template = Templates.Author(() =>
+        {
+            var sheet = Canvases.Screen("Exhibit", Backdrop.Sky, order: SortOrder.Popup - 1);
+            sheet.TouchArea("Cover");
+            layOut(sheet);
+            return sheet.Entity;
+        });
+        Entity shown = template.InstantiateUnder(SceneManager.sceneRoot);
+        j.Step();
+        return shown;
+    }
+
+    /// <summary>Opens a body in the common popup.</summary>
+    public static T ExhibitPopup<T>(this Journey j, string title, Func<T> body)
+        where T : Component
+    {
+        var loader = j.Exhibit(sheet => sheet.PopupLoader(title, body().Entity)).Require<CommonPopupLoader>();
+        loader.SetActive(true);
+        return loader.addObject!.Require<T>();
+    }
+
+    /// <summary>Takes a picture once things have come to rest.</summary>
+    public static void Look(this Journey j, string name)
+    {
+        j.Watch(0.6f);
+        j.Screenshot(name);
+    }
+}
