@@ -131,7 +131,8 @@ public sealed class GalleryJourneys : JourneyTests
     private static void ShowBoosts(Journey j)
     {
         void Grant(int idol, int boost, TimeSpan time) =>
-            Work.actorDataList.GetActorData(idol)!.AddAppealSkillData(boost)!.limitTime = Work.currentTime + time;
+            Work.actorDataList.GetActorData(idol)!.AddAppealSkillData(boost)!.Import(CommandResult.FromJson(
+                $$"""{"time_limit": "{{Work.currentTime + time:yyyy-MM-dd HH:mm:ss}}"}"""));
 
         Grant(Idol, 1, TimeSpan.FromHours(5.5));
         Grant(Idol, 2, TimeSpan.FromMinutes(20));

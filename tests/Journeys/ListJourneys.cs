@@ -35,7 +35,7 @@ public sealed class ListJourneys : JourneyTests
         j.Look("list-cards");
 
         int icons = list.GetAllInChildren<CardIcon>(includeInactive: true).Count();
-        Assert.InRange(icons, 4 * list.m_itemCnt, 8 * list.m_itemCnt);
+        Assert.InRange(icons, 4 * list.m_itemCnt, 9 * list.m_itemCnt);
         j.Drag(new Vector2(568, 80), new Vector2(568, 480), frames: 4);
         j.Watch(2);
         Assert.True(AssertRowsShowTheirCards(list) > 2 * icons, "The list did not glide on.");

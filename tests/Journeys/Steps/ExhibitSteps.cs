@@ -32,11 +32,4 @@ public static class ExhibitSteps
         loader.SetActive(true);
         return loader.addObject!.Require<T>();
     }
-
-    /// <summary>Takes a picture once things have come to rest.</summary>
-    public static void Look(this Journey j, string name)
-    {
-        j.Watch(0.6f);
-        j.Screenshot(name);
-    }
 }
