@@ -10,8 +10,8 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
     private const string Torso = "M-20 128L-62 146C-72 190-64 230-54 256C-48 280-44 300-46 330H46C44 300 48 280 54 256" +
         "C64 230 72 190 62 146L20 128Z";
 
-    private static readonly SKColor s_cloth = new(0xFFFFFBFF);
-    private static readonly SKColor s_navy = new(0xFF4A4478);
+    public static readonly SKColor Cloth = new(0xFFFFFBFF);
+    public static readonly SKColor Navy = new(0xFF4A4478);
 
     private readonly SKColor m_skin = idol.Skin.ToSkia();
     private readonly SKColor m_colour = idol.Colour.ToSkia();
@@ -88,10 +88,10 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
         else
         {
             InkSkin(whole);
-            side.Ink(Tube(side, Between(leg.Joint, leg.End, 0.2f), leg.End, 25, 14, 2), IsDress ? s_cloth : s_navy);
+            side.Ink(Tube(side, Between(leg.Joint, leg.End, 0.2f), leg.End, 25, 14, 2), IsDress ? Cloth : Navy);
         }
 
-        SKColor shoe = outfit == Outfit.Everyday ? new SKColor(0xFF8A5546) : s_cloth;
+        SKColor shoe = outfit == Outfit.Everyday ? new SKColor(0xFF8A5546) : Cloth;
         foot.Ink("M-15 0Q0 10 15 0C18 18 25 36 23 50C20 64-20 64-23 50C-25 36-18 18-15 0Z", shoe);
         foot.Ink("M-23 46Q0 60 23 46L23 56Q0 72-23 56Z", outfit == Outfit.Everyday ? Pen.Shade(shoe, 0.5f) : m_colour);
         if (IsDress)
@@ -111,7 +111,7 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
             {
                 InkSkin(Tube(side, shoulder, arm.Joint, 17, 14));
                 Pen puff = side.At(shoulder.X, shoulder.Y, girth, Heading(arm.Joint, shoulder));
-                puff.Ink("M-22 34C-38 10-26-22 0-22C26-22 38 10 22 34Z", s_cloth);
+                puff.Ink("M-22 34C-38 10-26-22 0-22C26-22 38 10 22 34Z", Cloth);
                 puff.Ink("M-23 30Q0 38 23 30L22 41Q0 49-22 41Z", m_colour);
             }
             else
@@ -133,7 +133,7 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
 
         Pen wrist = side.At(arm.End.X, arm.End.Y, girth, Heading(arm.Joint, arm.End));
         PaintHand(wrist, arm.Hand);
-        wrist.Ink("M-14-2H14L19 16L9 13L0 19L-9 13L-19 16Z", IsDress ? m_colour : s_cloth);
+        wrist.Ink("M-14-2H14L19 16L9 13L0 19L-9 13L-19 16Z", IsDress ? m_colour : Cloth);
     }
 
     /// <summary>The fingers point along the pen's -y.</summary>
@@ -152,7 +152,7 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
             Hand.Point => [.. Finger(-7, -8, -62), wrist.Oval(4, -26, 12, 10)],
             _ => [wrist.Oval(0, -24, 17, 14)],
         };
-        SKColor color = IsDress ? s_cloth : m_skin;
+        SKColor color = IsDress ? Cloth : m_skin;
         wrist.Ink([wrist.Oval(0, -16, 15, 18), .. fingers], color, IsDress ? null : FacePainter.SkinShade(m_skin));
         if (hand is Hand.Fist or Hand.Microphone)
         {
@@ -182,14 +182,14 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
 
     private void PaintDress()
     {
-        SKColor panel = outfit == Outfit.Gala ? s_cloth : m_colour;
-        SKColor under = outfit == Outfit.Gala ? m_colour : s_cloth;
-        PaintFrill(320, 560, 196, 13, s_cloth);
+        SKColor panel = outfit == Outfit.Gala ? Cloth : m_colour;
+        SKColor under = outfit == Outfit.Gala ? m_colour : Cloth;
+        PaintFrill(320, 560, 196, 13, Cloth);
         PaintFrill(320, 528, 184, 9, Pen.Tint(m_colour, 0.5f));
         PaintFrill(320, 478, 166, 6, panel, Palette.Gold);
         foreach (float x in (float[])[-112, -44, 44, 112])
         {
-            pen.At(x, 452 - x * x / 420, 0.5f * girth, x / 5).Star(outfit == Outfit.Gala ? Palette.Gold : s_cloth);
+            pen.At(x, 452 - x * x / 420, 0.5f * girth, x / 5).Star(outfit == Outfit.Gala ? Palette.Gold : Cloth);
         }
 
         pen.Ink(Torso, under);
@@ -197,7 +197,7 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
         {
             side.Ink("M62 146C72 190 64 230 54 256C48 280 44 300 48 330L14 346C10 290 14 250 30 216C36 190 36 160 34 136Z", panel);
             side.Line("M36 142C38 170 37 192 32 216C16 250 13 290 16 340", Palette.Gold, 1.5f);
-            side.Ink("M0 154L19 120L44 136L30 170Z", s_cloth);
+            side.Ink("M0 154L19 120L44 136L30 170Z", Cloth);
         }
 
         pen.Ink("M-48 308Q0 320 48 308L50 332Q0 346-50 332Z", Pen.Shade(m_colour, 0.45f));
@@ -209,13 +209,13 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
 
     private void PaintEveryday()
     {
-        PaintFrill(330, 566, 140, 8, s_navy, Pen.Tint(m_colour, 0.4f));
-        pen.Ink(Torso, s_cloth);
+        PaintFrill(330, 566, 140, 8, Navy, Pen.Tint(m_colour, 0.4f));
+        pen.Ink(Torso, Cloth);
         foreach (Pen side in Pen.Sides.Select(pen.Side))
         {
             side.Ink("M62 144C74 190 66 230 60 260C58 300 66 340 76 380Q40 396 0 388V262C18 226 32 180 32 132Z", Cardigan);
             side.Line("M26 344H54", Pen.LineOf(Cardigan), 0.8f);
-            side.Ink("M0 152L19 120L38 134Q38 168 20 172Z", s_cloth);
+            side.Ink("M0 152L19 120L38 134Q38 168 20 172Z", Cloth);
         }
 
         PaintButtons(284, 320, 356);
@@ -225,9 +225,9 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
     private void PaintTracksuit()
     {
         pen.Ink("M-20 126L-62 146C-76 200-62 290-72 400Q0 424 72 400C62 290 76 200 62 146L20 126Z", m_colour);
-        pen.Ink("M-67 204L0 236L67 204V236L0 268L-67 236Z", s_cloth);
+        pen.Ink("M-67 204L0 236L67 204V236L0 268L-67 236Z", Cloth);
         pen.Ink("M-72 388Q0 410 72 388V412Q0 436-72 412Z", Pen.Shade(m_colour, 0.35f));
-        pen.Ink("M-26 112L0 136L26 112L34 142L0 162L-34 142Z", s_cloth);
+        pen.Ink("M-26 112L0 136L26 112L34 142L0 162L-34 142Z", Cloth);
         pen.Line("M0 140V420", Pen.LineOf(m_colour));
     }
 

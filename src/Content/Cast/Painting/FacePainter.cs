@@ -6,6 +6,9 @@ namespace Solvaren.Content.Cast;
 /// <summary>Paints a face. The origin is the middle of the head, which is about 200 units high.</summary>
 internal sealed class FacePainter(Pen pen, CastMember idol, Mood mood, bool chibi)
 {
+    public const string Lashes =
+        "M-24 0C-21-20-7-28 5-27C15-27 22-23 26-17L33-20L29-11L34-9L27-3L24 9C24-10 16-19 4-19C-8-19-18-14-24 0Z";
+
     private const string SlimFace =
         "M-86-40C-90 14-82 50-60 72C-42 89-14 103 0 103C14 103 42 89 60 72C82 50 90 14 86-40C70-120-70-120-86-40Z";
 
@@ -21,6 +24,26 @@ internal sealed class FacePainter(Pen pen, CastMember idol, Mood mood, bool chib
     private readonly SKColor m_lash = idol.Hair.ToSkia().Mix(new SKColor(0xFF2A1230), 0.82f);
 
     public static SKColor SkinShade(SKColor skin) => skin.Mix(new SKColor(0xFFD9707F), 0.3f);
+
+    /// <summary>How many degrees her eyes slant, and how tall they are.</summary>
+    public static (float Slant, float Height) EyeShape(Temper temper) => temper switch
+    {
+        Temper.Cool => (-5f, 0.88f),
+        Temper.Bold => (-9f, 0.95f),
+        Temper.Gentle => (7f, 0.96f),
+        _ => (0f, 1.06f),
+    };
+
+    public static void PaintIris(Pen eye, SKColor iris)
+    {
+        SKColor deep = iris.Mix(new SKColor(0xFF1E0C3A), 0.72f);
+        SKPath disc = eye.Oval(0, 1, 17, 23);
+        eye.Canvas.Shape(disc, Brush.Down(disc.TightBounds, deep, deep.Mix(iris, 0.6f), iris, Pen.Tint(iris, 0.5f)));
+        eye.Fill(eye.Oval(0, 14, 10, 6), Pen.Tint(iris, 0.7f).Alpha(0.75f));
+        eye.Fill(eye.Oval(0, -1, 7, 10.5f), deep);
+        eye.Canvas.Shape(disc, Brush.Solid(deep).Stroke(1.6f));
+        eye.Fill("M-30-30H30V-4Q2-20-30-2Z", deep.Alpha(0.28f));
+    }
 
     /// <param name="fringe">The locks that throw a shadow on the forehead.</param>
     public void Paint(IEnumerable<SKPath> fringe)
@@ -73,13 +96,7 @@ internal sealed class FacePainter(Pen pen, CastMember idol, Mood mood, bool chib
 
     private void Eye(float side)
     {
-        (float slant, float height) = idol.Temper switch
-        {
-            Temper.Cool => (-5f, 0.88f),
-            Temper.Bold => (-9f, 0.95f),
-            Temper.Gentle => (7f, 0.96f),
-            _ => (0f, 1.06f),
-        };
+        (float slant, float height) = EyeShape(idol.Temper);
         Pen eye = pen.Side(side).At(chibi ? 46 : 43, chibi ? 30 : 28, chibi ? 1.14f : 1.02f, slant);
         eye = eye with { Space = eye.Space.PreConcat(SKMatrix.CreateScale(1, height)) };
         if (mood == Mood.Tears)
@@ -99,21 +116,14 @@ internal sealed class FacePainter(Pen pen, CastMember idol, Mood mood, bool chib
 
     private void OpenEye(Pen eye, float side)
     {
-        SKColor iris = idol.Eyes.ToSkia();
-        SKColor deep = iris.Mix(new SKColor(0xFF1E0C3A), 0.72f);
         SKPath opening = eye.Path(EyeOpening);
         eye.Fill(opening, Palette.White);
         using (eye.Inside(opening))
         {
-            SKPath disc = eye.Oval(0, 1, 17, 23);
-            eye.Canvas.Shape(disc, Brush.Down(disc.TightBounds, deep, deep.Mix(iris, 0.6f), iris, Pen.Tint(iris, 0.5f)));
-            eye.Fill(eye.Oval(0, 14, 10, 6), Pen.Tint(iris, 0.7f).Alpha(0.75f));
-            eye.Fill(eye.Oval(0, -1, 7, 10.5f), deep);
-            eye.Canvas.Shape(disc, Brush.Solid(deep).Stroke(1.6f));
-            eye.Fill("M-30-30H30V-4Q2-20-30-2Z", deep.Alpha(0.28f));
+            PaintIris(eye, idol.Eyes.ToSkia());
         }
 
-        eye.Fill("M-24 0C-21-20-7-28 5-27C15-27 22-23 26-17L33-20L29-11L34-9L27-3L24 9C24-10 16-19 4-19C-8-19-18-14-24 0Z", m_lash);
+        eye.Fill(Lashes, m_lash);
         eye.Line("M-8 24Q4 26 15 22", m_lash.Alpha(0.7f), 0.6f);
         eye.Line("M-14-29Q2-36 17-30", SkinShade(SkinShade(m_skin)), 0.55f);
 

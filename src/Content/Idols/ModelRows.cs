@@ -1,0 +1,69 @@
+using SkiaSharp;
+using Solvaren.Content.Cast;
+using Solvaren.Content.Tables;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Data;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
+
+namespace Solvaren.Content.Idols;
+
+/// <summary>Tells the game which files make each idol, dress and accessory.</summary>
+public sealed class ModelRows : RowSource
+{
+    private const int GlassesAsset = 50_080_101;
+
+    /// <summary>In the order of the dress series.</summary>
+    internal static Outfit[] Outfits => [Outfit.Stage, Outfit.Everyday];
+
+    public override IEnumerable<IRecordKey> Rows() =>
+    [
+        .. CastMember.All.SelectMany(RowsOf),
+        Asset(GlassesAsset, ActorPartsType.Accessory, "", "glasses"),
+        Head(ActorContext.kFallbackHeadAssetId, CastMember.All[0]),
+        Body(ActorContext.kFallbackBodyAssetId, CastMember.All[0], Outfit.Stage),
+    ];
+
+    internal static string Folder(CastMember idol) => $"idol_{idol.Id:D2}";
+
+    internal static string BoneSet(HeightClass height) => "base_bone_" + "sml"[(int)height];
+
+    private static IEnumerable<IRecordKey> RowsOf(CastMember idol)
+    {
+        int own = idol.Id * 10_000;
+        yield return new ActorComposeMaster.Data
+        {
+            actorId = idol.Id,
+            name = idol.Name,
+            firstName = idol.ShortName,
+            lastName = idol.Name.Split(' ')[^1],
+            bodyType = BoneSet(idol.Height),
+            head = [new() { assetId = ActorContext.kFallbackHeadAssetId + own }],
+        };
+        yield return Head(ActorContext.kFallbackHeadAssetId + own, idol);
+        foreach ((int series, Outfit outfit) in Outfits.Index())
+        {
+            yield return Body(ActorContext.kFallbackBodyAssetId + own + series * 100, idol, outfit);
+        }
+
+        yield return Asset(50_000_201 + own, ActorPartsType.Accessory, "", "hairpin");
+        yield return Asset(50_000_301 + own, ActorPartsType.Accessory, "", "choker");
+    }
+
+    private static ActorAssetMaster.Data Head(int id, CastMember idol) => Asset(id, ActorPartsType.Head, Folder(idol), "head");
+
+    private static ActorAssetMaster.Data Body(int id, CastMember idol, Outfit outfit) =>
+        Asset(id, ActorPartsType.Body, Folder(idol), $"{outfit}");
+
+    private static ActorAssetMaster.Data Asset(int id, ActorPartsType type, string folder, string model) => new()
+    {
+        masterId = id,
+        type = type,
+        name = model,
+        folderName = folder,
+        models = [model],
+        textures = type == ActorPartsType.Accessory ? [] : [model + "_colour"],
+    };
+}

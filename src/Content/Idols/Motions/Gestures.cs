@@ -1,0 +1,123 @@
+using SkiaSharp;
+using Solvaren.Content.Cast;
+using Solvaren.Content.Kit;
+using Solvaren.Content.Tables;
+using Solvaren.Content.Talks;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Tweening;
+using Solvaren.Game.Data;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
+using static Solvaren.Game.Idol.ActorMotionController;
+
+namespace Solvaren.Content.Idols;
+
+/// <summary>One thing an idol does off stage: a loop, perhaps with a way into it.</summary>
+/// <param name="Id">Of the person motion, and also of its group and its motion.</param>
+/// <param name="Loop">The stance by the share of the loop that has passed; null for a motion that only passes.</param>
+internal sealed record Act(int Id, float Seconds, Func<float, Stance>? Loop)
+{
+    /// <summary>The same for the way in, which takes <see cref="Seconds"/> too.</summary>
+    public Func<float, Stance>? Intro { get; init; }
+
+    public string File => $"motion_{Id:D4}";
+}
+
+/// <summary>Everything an idol does off stage, and the rows that lead the game to it.</summary>
+public sealed class Gestures : RowSource
+{
+    private const float BlendFrames = 11;
+
+    private static readonly Stance s_stand = new()
+    {
+        Hips = new(10, -4, 0),
+        Pelvis = new(0, 0, 3),
+        Chest = new(-2, 0, -5),
+        Head = new(1, 0, 5),
+        LeftFoot = new(4, 0, 14),
+        RightFoot = new(-8, 0, 0),
+    };
+
+    private static readonly Stance s_seated =
+        new Stance { Hips = new(0, -205, -190), Chest = new(4, 0, 0) }.With(Hands.Lap);
+
+    internal static Act[] All { get; } =
+    [
+        new((int)StandardMotion.Idle, 4, Breathing(s_stand)),
+        new((int)StandardMotion.Walk, 1, Stride(95, 36, 2)),
+        new((int)StandardMotion.Run, 0.6f, Stride(135, 110, 10)),
+        new((int)StandardMotion.Turn, 0.8f, Stride(10, 26, 0)),
+        new((int)StandardMotion.Sit, 1, _ => s_seated) { Intro = Easing(s_stand, s_seated) },
+        new((int)StandardMotion.SitEnd, 1, null) { Intro = Easing(s_seated, s_stand) },
+        new((int)StandardMotion.SitEndQuick, 0.4f, null) { Intro = Easing(s_seated, s_stand) },
+        new((int)Gesture.Stand, 4, Breathing(s_stand)),
+        new((int)Gesture.Wave, 0.8f, Rocking(s_stand with { LeftHand = Hands.WaveIn }, s_stand with { LeftHand = Hands.WaveOut, Head = new(0, 0, 8) })),
+        new((int)Gesture.Present, 4, Breathing(s_stand.With(Hands.Offer, Hands.Heart))),
+        new((int)Gesture.Peace, 4, Breathing(s_stand.With(Hands.Cheek, Hands.Waist) with { Head = new(3, 0, 11) })),
+        new((int)Gesture.Point, 4, Breathing(s_stand.With(Hands.High, Hands.Waist))),
+        new((int)Gesture.Wish, 4, Breathing(s_stand.With(Hands.Heart) with { Head = new(4, 0, 9) })),
+        new((int)Gesture.Cheer, 0.7f, Rocking(s_stand.With(Hands.High), s_stand.With(Hands.WaveOut) with { Hips = new(10, -18, 0) })),
+        new((int)Gesture.Droop, 4, Breathing(s_stand.With(Hands.Lap) with { Chest = new(8, 0, -3), Head = new(12, 0, 4) })),
+    ];
+
+    public override IEnumerable<IRecordKey> Rows() => All.SelectMany(RowsOf);
+
+    internal static IEnumerable<AnimationClip> ClipsOf(Act act)
+    {
+        if (act.Intro is { } intro)
+        {
+            yield return Poser.Clip("intro", act.Seconds, time => intro(time / act.Seconds)).Build();
+        }
+
+        if (act.Loop is { } loop)
+        {
+            yield return Poser.Clip("loop", act.Seconds, time => loop(time / act.Seconds)).Loop().Build();
+        }
+    }
+
+    private static IEnumerable<IRecordKey> RowsOf(Act act)
+    {
+        ActorMotionMaster.Motion Clip(string name, bool exists) =>
+            exists ? new() { fileName = name, transitionFrame = BlendFrames } : new();
+
+        yield return new ActorMotionMaster.Data
+        {
+            masterId = act.Id,
+            fbxFileName = act.File,
+            exitTransitionFrame = BlendFrames,
+            isSitting = act.Id == (int)StandardMotion.Sit,
+            motion = [Clip("intro", act.Intro != null), Clip("loop", act.Loop != null), new()],
+        };
+        yield return new ActorMotionGroupMaster.Data { masterId = act.Id, info = [new() { motionId = act.Id }] };
+        yield return new ActorMotionPersonMaster.Data { masterId = act.Id, motionId = act.Id };
+    }
+
+    private static Func<float, Stance> Easing(Stance from, Stance to) => t => Stance.Between(from, to, t * t * (3 - 2 * t));
+
+    private static Func<float, Stance> Rocking(Stance one, Stance other) =>
+        t => Stance.Between(one, other, 0.5f - 0.5f * MathF.Cos(MathF.Tau * t));
+
+    private static Func<float, Stance> Breathing(Stance stance) => Rocking(stance, stance with
+    {
+        Hips = stance.Hips + new Vector3(-6, -2, 0),
+        Chest = stance.Chest + new Vector3(2, 2, 2),
+        Head = stance.Head + new Vector3(0, -3, -3),
+    });
+
+    private static Func<float, Stance> Stride(float length, float lift, float lean) => t =>
+    {
+        (float sin, float cos) = MathF.SinCos(MathF.Tau * t);
+        return new Stance
+        {
+            Hips = new(6 * cos, -6 - length * 0.13f * sin * sin, 0),
+            Pelvis = new(lean, 6 * sin, 0),
+            Chest = new(0, -11 * sin, 0),
+            LeftFoot = new(-6, lift * MathF.Max(0, cos), length * sin),
+            RightFoot = new(-6, lift * MathF.Max(0, -cos), -length * sin),
+            LeftHand = Hands.Down + new Vector3(0, lean * 6, -length * 0.7f * sin),
+            RightHand = Hands.Down + new Vector3(0, lean * 6, length * 0.7f * sin),
+        };
+    };
+}
