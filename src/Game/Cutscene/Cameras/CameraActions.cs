@@ -1,0 +1,37 @@
+using Solvaren.Engine.Rendering;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>A camera key that keeps up a state while the time is inside it, from whichever side it came.</summary>
+public abstract class CameraSpanAction : CameraAction
+{
+    public sealed override void UpdateTime(ref Camera value, int index, float currentTime) => Trigger(ref value, index);
+
+    public sealed override void ReverseEnd(ref Camera value, int index) => Trigger(ref value, index);
+
+    public sealed override void ReverseTrigger(ref Camera value, int index) => End(ref value, index);
+}
+
+public sealed class CameraActiveAction : CameraSpanAction
+{
+    public override void Trigger(ref Camera value, int index) => value.Entity.SetActive(true);
+
+    public override void End(ref Camera value, int index) => value.Entity.SetActive(false);
+}
+
+public sealed class CameraFovAction : CameraAction
+{
+    /// <summary>Vertical, in degrees.</summary>
+    [Stored] public float fov;
+    [Stored] public float endFov;
+    [Stored] public Easing easing = new();
+
+    public override void SetDefaults(Camera value) => fov = endFov = value.FieldOfView;
+
+    public override void Trigger(ref Camera value, int index) => value.FieldOfView = fov;
+
+    public override void UpdateTime(ref Camera value, int index, float currentTime) =>
+        value.FieldOfView = easing.Lerp(fov, endFov, Progress(currentTime));
+
+    public override void End(ref Camera value, int index) => value.FieldOfView = endFov;
+}

@@ -1,0 +1,31 @@
+using Solvaren.Engine.Rendering;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>
+/// Keeps its camera's last picture, after the depth of field, in a texture that the stage's monitors can show.
+/// </summary>
+public sealed class CameraCapture : Component, IImageEffect
+{
+    private RenderTexture? m_renderTexture;
+    private CameraDepthOfField? m_depthOfField;
+
+    public RenderTexture renderTexture =>
+        m_renderTexture = m_renderTexture.OrNull() ?? new RenderTexture(Screen.Width, Screen.Height, hasDepth: false);
+
+    public void ApplyEffect(RenderTexture source, RenderTexture? destination)
+    {
+        if (m_depthOfField != null && m_depthOfField.Enabled)
+        {
+            m_depthOfField.RenderPostProcess(source, source);
+        }
+
+        // The capture keeps its size, so the screen gets the source and not a resampled copy.
+        Blitter.Blit(source, renderTexture);
+        Blitter.Blit(source, destination);
+    }
+
+    protected override void OnCreate() => m_depthOfField = Get<CameraDepthOfField>();
+
+    protected override void OnDestroy() => m_renderTexture.OrNull()?.Destroy();
+}

@@ -1,0 +1,38 @@
+using Solvaren.Engine.Particles;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Places, turns or scales its emitters. Backwards, all return to what the last of them had.</summary>
+public abstract class PlaceEffectEvent(bool moves, bool turns, bool scales) : EffectTransformEvent
+{
+    [Stored] public Vector3 position;
+    [Stored] public Vector3 rotation;
+    [Stored] public Vector3 scale = Vector3.One;
+
+    private TransformValue m_previous;
+
+    public override void Trigger(ref ParticleEmitter[] value, int index) => particles.ForEach(this, static (emitter, key) =>
+    {
+        Transform place = emitter.Transform;
+        key.m_previous = new TransformValue(place.Position, place.Euler, place.LocalScale);
+        key.Apply(place, new TransformValue(key.position, key.rotation, key.scale));
+    });
+
+    public override void Reverse(ref ParticleEmitter[] value, int index) =>
+        particles.ForEach(this, static (emitter, key) => key.Apply(emitter.Transform, key.m_previous));
+
+    private void Apply(Transform place, TransformValue pose)
+    {
+        place.Position = moves ? pose.position : place.Position;
+        place.Rotation = turns ? Rotations.Euler(pose.rotation) : place.Rotation;
+        place.LocalScale = scales ? pose.scale : place.LocalScale;
+    }
+}
+
+public sealed class EffectSetPositionEvent() : PlaceEffectEvent(moves: true, turns: false, scales: false);
+
+public sealed class EffectSetRotationEvent() : PlaceEffectEvent(moves: false, turns: true, scales: false);
+
+public sealed class EffectSetScaleEvent() : PlaceEffectEvent(moves: false, turns: false, scales: true);
+
+public sealed class SetEffectTransformEvent() : PlaceEffectEvent(moves: true, turns: true, scales: true);

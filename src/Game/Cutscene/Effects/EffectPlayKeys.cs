@@ -1,0 +1,105 @@
+using Solvaren.Engine.Particles;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Plays its emitters from its start to its end.</summary>
+public class EffectPlayAction : EffectAction
+{
+    [Stored] public bool loop = true;
+
+    public override void Trigger(ref ParticleEmitter[] value, int index) => particles.Play(loop);
+
+    public override void End(ref ParticleEmitter[] value, int index) => particles.Stop();
+
+    public override void Pause(ref ParticleEmitter[] value, int index) =>
+        particles.ForEach(0, static (emitter, _) => emitter.Pause());
+
+    public override void Resume(ref ParticleEmitter[] value, int index) =>
+        particles.ForEach(0, static (emitter, _) => emitter.Play());
+
+    public override void ReverseTrigger(ref ParticleEmitter[] value, int index) => End(ref value, index);
+
+    public override void ReverseEnd(ref ParticleEmitter[] value, int index) => Trigger(ref value, index);
+}
+
+/// <summary>Its frame is the length of one interval between replays.</summary>
+public sealed class EffectDivisonData : TimelineItemDivisionData;
+
+/// <summary>Also plays its emitters again at set intervals.</summary>
+public sealed class EffectLoopPlayActionAction : EffectPlayAction
+{
+    [Stored] public List<EffectDivisonData> divisionList = [new() { Frame = 180f }];
+
+    private LoopCursor m_cursor;
+    private bool m_isParticlePlay;
+
+    public EffectLoopPlayActionAction() => loop = false;
+
+    public override void Trigger(ref ParticleEmitter[] value, int index)
+    {
+        base.Trigger(ref value, index);
+        m_cursor = LoopCursor.Start();
+    }
+
+    public override void UpdateTime(ref ParticleEmitter[] value, int index, float currentTime)
+    {
+        m_cursor.KeepWithin(divisionList.Count);
+        if (divisionList.Count > 0
+            && m_cursor.Follow(currentTime, divisionList[m_cursor.m_currentIndex].FireTime, divisionList.Count))
+        {
+            base.Resume(ref value, index);
+        }
+    }
+
+    public override void Pause(ref ParticleEmitter[] value, int index)
+    {
+        m_isParticlePlay = false;
+        particles.ForEach(this, static (emitter, key) =>
+        {
+            if (emitter.IsPlaying)
+            {
+                emitter.Pause();
+                key.m_isParticlePlay = true;
+            }
+        });
+    }
+
+    public override void Resume(ref ParticleEmitter[] value, int index)
+    {
+        if (m_isParticlePlay)
+        {
+            base.Resume(ref value, index);
+        }
+
+        m_isParticlePlay = false;
+    }
+}
+
+public sealed class EffectPlayEvent : EffectEvent
+{
+    [Stored] public bool loop = true;
+
+    public override void Trigger(ref ParticleEmitter[] value, int index) => particles.Play(loop);
+
+    public override void Reverse(ref ParticleEmitter[] value, int index) => particles.Play(loop);
+}
+
+/// <summary>Shows or hides its emitters. Backwards, all return to what the last of them was.</summary>
+public abstract class SwitchEffectEvent(bool isOn) : EffectEvent
+{
+    private bool m_prevActive;
+
+    public override void Trigger(ref ParticleEmitter[] value, int index) =>
+        particles.ForEach((key: this, isOn), static (emitter, state) =>
+        {
+            state.key.m_prevActive = emitter.Entity.ActiveSelf;
+            emitter.Entity.SetActive(state.isOn);
+        });
+
+    public override void Reverse(ref ParticleEmitter[] value, int index) =>
+        particles.ForEach(m_prevActive, static (emitter, wasOn) => emitter.Entity.SetActive(wasOn));
+}
+
+public sealed class EnableEffectEvent() : SwitchEffectEvent(true);
+
+public sealed class DisableEffectEvent() : SwitchEffectEvent(false);

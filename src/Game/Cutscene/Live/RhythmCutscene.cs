@@ -1,0 +1,121 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Loads the selected song's stage show, and makes it follow the song's clock.</summary>
+public sealed class RhythmCutscene : Component
+{
+    public const string kName = "RhythmCutscene";
+
+    /// <summary>Seconds added to the sum of the history, which make up for some of the mean's lag.</summary>
+    private const float kLead = 0.05f;
+
+    [Stored] internal CutsceneAssetLoader? m_loader;
+
+    /// <summary>Shows the scene while the show loads.</summary>
+    [Stored] internal Camera? m_startCamera;
+
+    private readonly float[] m_playAvarage = new float[5];
+    private Cutscene? m_cutscene;
+    private CallbackFunction? m_func;
+    private bool m_isLowMode;
+
+    public delegate void CallbackFunction();
+
+    /// <summary>Gets the show's time after each of its steps.</summary>
+    public event Action<float>? updateSceneHandler;
+
+    public bool hasCutscene => m_cutscene != null;
+
+    public float cutsceneTime => m_cutscene.OrNull()?.GetTimer.currentTime ?? 0f;
+
+    /// <summary>Calls back once the show stands ready at its start, and also when the song has none.</summary>
+    public void LoadCutscene(bool isLow, CallbackFunction? func)
+    {
+        (m_isLowMode, m_func) = (isLow, func);
+        Load();
+    }
+
+    public void Load()
+    {
+        int musicId = Work.rhythmGame.selectMusicId;
+        if (m_loader != null)
+        {
+            m_loader.Load(musicId, $"{MusicMaster.Get(musicId)?.identifier}_01", OnLoaded);
+        }
+        else
+        {
+            OnLoaded();
+        }
+    }
+
+    public void StartCutscene()
+    {
+        m_cutscene.OrNull()?.StartCutscene();
+        Array.Clear(m_playAvarage);
+    }
+
+    /// <summary>Steps to the mean of the last five song times, since the song's clock is uneven.</summary>
+    public void PlayCutscene(float time)
+    {
+        float sum = 0f;
+        for (int i = 0; i < m_playAvarage.Length - 1; i++)
+        {
+            m_playAvarage[i] = m_playAvarage[i + 1];
+            sum += m_playAvarage[i];
+        }
+
+        m_playAvarage[^1] = time;
+        m_cutscene.OrNull()?.PlayForTime((sum + time + kLead) / m_playAvarage.Length);
+    }
+
+    /// <summary>Lets the show run on by itself, after the song.</summary>
+    public void ChangeUpdate() => m_cutscene.OrNull()?.ChangeUpdate();
+
+    public void PauseCutscene() => m_cutscene.OrNull()?.Pause(true);
+
+    public void ResumeCutscene() => m_cutscene.OrNull()?.Resume();
+
+    public void StopCutscene() => m_cutscene.OrNull()?.GetTimer.Stop();
+
+    protected override void OnDestroy()
+    {
+        m_cutscene.OrNull()?.updateSceneHandler -= OnUpdateScene;
+        m_cutscene = null;
+        ResourceManager.CleanCache();
+        ResourceManager.UnloadUnusedAssets();
+    }
+
+    private void OnLoaded()
+    {
+        if (m_loader != null)
+        {
+            m_cutscene = m_loader.GetCutscene();
+            m_cutscene.OrNull()?.SetActorList(m_loader.stageActorInitializeInfo, Work.userDeck.mainDeck);
+        }
+
+        StartRoutine(yInitializeCutscene());
+    }
+
+    private IEnumerator yInitializeCutscene()
+    {
+        // The idols build themselves in their first update, and must stand before the groups look for them.
+        yield return null;
+        if (m_cutscene != null)
+        {
+            m_cutscene.updateSceneHandler += OnUpdateScene;
+            m_cutscene.Initialize(isKillOtherGroupList: true, isActorCheck: true, isCache: true);
+            m_cutscene.SetLowMode(m_isLowMode);
+            m_cutscene.UpdateCutscene(0f);
+        }
+
+        UIBrightControl.instance.OrNull()?.Enabled = true;
+        m_func?.Invoke();
+        m_startCamera.OrNull()?.Entity.SetActive(false);
+    }
+
+    private void OnUpdateScene(float time) => updateSceneHandler?.Invoke(time);
+}

@@ -1,0 +1,48 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Switches its group's targets on and off.</summary>
+public sealed class EntityTrack : ObjectTrack<Entity, EntityEvent, EntityAction>
+{
+    protected override IEnumerable<TrackTarget<Entity>> FindTargets(Group group) => Whole(ActorType switch
+    {
+        ActorType.Entity => group.Actor == null ? null : [group.Actor.Entity],
+        ActorType.StageEquipGroupNode => group.ActorNodes?.Select(node => node.node.OrNull()?.Entity),
+        _ => group.ActorGroups?.Select(equipment => equipment.root.OrNull()?.Entity),
+    });
+}
+
+public sealed class EnableEntityEvent : EntityEvent
+{
+    private bool m_actorEnable = true;
+
+    public override void Trigger(ref Entity value, int index)
+    {
+        m_actorEnable = value.ActiveSelf;
+        value.SetActive(true);
+    }
+
+    public override void Reverse(ref Entity value, int index) => value.SetActive(m_actorEnable);
+}
+
+public sealed class DisableEntityEvent : EntityEvent
+{
+    public override void Trigger(ref Entity value, int index) => value.SetActive(false);
+
+    public override void Reverse(ref Entity value, int index) => value.SetActive(true);
+}
+
+/// <summary>Keeps its target on from its start to its end, also while it is edited.</summary>
+public sealed class EnableEntityAction : EntityAction
+{
+    public override bool Accepts(KeyExecType type, int index) => true;
+
+    public override void Trigger(ref Entity value, int index) => value.SetActive(true);
+
+    public override void End(ref Entity value, int index) => value.SetActive(false);
+
+    public override void ReverseTrigger(ref Entity value, int index) => value.SetActive(false);
+
+    public override void ReverseEnd(ref Entity value, int index) => value.SetActive(true);
+}

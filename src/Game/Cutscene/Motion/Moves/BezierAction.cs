@@ -1,0 +1,100 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>A division point that carries a whole curve.</summary>
+public abstract class BezierDivisionData : TimelineItemDivisionData
+{
+    [Stored] public Vector3 Position1;
+    [Stored] public Vector3 Position2;
+    [Stored] public Vector3 Position3;
+    [Stored] public Easing easing = new();
+
+    /// <summary>The slot of the idol whose height the point follows.</summary>
+    [Stored] public int SAIndex = AutoMoveIndex;
+    [Stored] public float SAValue;
+
+    public abstract Vector3[] GetPoints();
+}
+
+/// <summary>
+/// Moves along its own curve and then along each division point's. The second versions join all their points into one
+/// curve. Curves are read when the key is initialised.
+/// </summary>
+public abstract class BezierAction<TPoint> : MoveAction<TPoint>
+    where TPoint : BezierDivisionData
+{
+    [Stored] public Vector3 position1;
+    [Stored] public Vector3 position2;
+    [Stored] public Vector3 position3;
+
+    private readonly Dictionary<TPoint, Vector3[]> m_divisionCurves = [];
+    private Vector3[] m_bezier = [];
+    private Vector3[] m_played = [];
+
+    protected virtual bool isJoined => false;
+
+    public override void Initialize(TransformValue value, int index) => UpdateBezier();
+
+    public void UpdateBezier()
+    {
+        Sort();
+        m_divisionCurves.Clear();
+        divisionList.ForEach(point => m_divisionCurves[point] = point.GetPoints());
+        m_bezier = isJoined ? [.. GetPoints(), .. divisionList.SelectMany(point => point.GetPoints())] : GetPoints();
+        m_played = m_bezier;
+    }
+
+    protected abstract Vector3[] GetPoints();
+
+    protected void Copy(BezierAction<TPoint> action)
+    {
+        base.Copy(action);
+        (position1, position2, position3) = (action.position1, action.position2, action.position3);
+    }
+
+    protected override Vector3 GetStart()
+    {
+        m_played = m_bezier;
+        return isJoined ? FitTo(startSAIndex, position1) : Raise(position1, startHeight);
+    }
+
+    protected override Vector3 GetEnd()
+    {
+        Vector3 end = KitCutBezierCurves.GetPointAtTime(m_played, 1f);
+        return isJoined ? FitTo(endSAIndex, end) : Raise(end, endHeight);
+    }
+
+    protected override Vector3 GetPosition(float currentTime) =>
+        isJoined ? GetJoinedPosition(currentTime) : GetSegmentPosition(currentTime);
+
+    private Vector3 GetSegmentPosition(float currentTime)
+    {
+        var (from, to, rate) = Segment<TPoint>.At(divisionList, currentTime, duration);
+        m_played = from == null ? m_bezier : m_divisionCurves.GetValueOrDefault(from, m_bezier);
+        Vector3 point = KitCutBezierCurves.GetPointAtTime(m_played, (from?.easing ?? easing).Evaluate(rate));
+        float goal = to == null || to.SAIndex == AutoMoveIndex ? endHeight : GetHeight(to.SAIndex, to.SAValue);
+        float height = from switch
+        {
+            null => MathEx.Lerp(startHeight, goal, Progress(currentTime)),
+            { SAIndex: AutoMoveIndex } => MathEx.Lerp(startHeight, endHeight, Progress(currentTime)),
+            _ => MathEx.Lerp(GetHeight(from.SAIndex, from.SAValue), goal, rate),
+        };
+        return Raise(point, height);
+    }
+
+    private Vector3 GetJoinedPosition(float currentTime)
+    {
+        int slot = AutoMoveIndex;
+        foreach (TPoint division in divisionList)
+        {
+            slot = division.FireTime <= currentTime ? division.SAIndex : slot;
+        }
+
+        float rate = Progress(currentTime);
+        Vector3 point = KitCutBezierCurves.GetPointAtTime(m_bezier, easing.Evaluate(rate));
+        return slot == AutoMoveIndex
+            ? Vectors.Lerp(FitTo(startSAIndex, point), FitTo(endSAIndex, point), rate)
+            : FitTo(slot, point);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Bezier curves of any order. The parameter is not clamped.</summary>
+public static class KitCutBezierCurves
+{
+    public static Vector3 GetPointAtTime(ReadOnlySpan<Vector3> controlPoints, float t)
+    {
+        Vector3 point = Vector3.Zero;
+        for (int i = 0; i < controlPoints.Length; i++)
+        {
+            point += Bernstein(controlPoints.Length - 1, i, t) * controlPoints[i];
+        }
+
+        return point;
+    }
+
+    public static float Bernstein(int length, int i, float t) =>
+        Binomial(length, i) * MathF.Pow(t, i) * MathF.Pow(1f - t, length - i);
+
+    /// <summary>Worked out term by term, since the factorials overflow from 36 control points on.</summary>
+    public static float Binomial(int length, int k)
+    {
+        float result = 1f;
+        for (int i = 1; i <= Math.Min(k, length - k); i++)
+        {
+            result = result * (length - i + 1) / i;
+        }
+
+        return result;
+    }
+}

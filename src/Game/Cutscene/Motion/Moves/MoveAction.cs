@@ -1,0 +1,59 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>
+/// A key that moves its targets in segments between division points. Heights can follow the idols of two stage slots,
+/// so that a shot frames a short idol as it does a tall one.
+/// </summary>
+public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
+    where TPoint : TimelineItemDivisionData
+{
+    [Stored] public List<TPoint> divisionList = [];
+    [Stored] public Easing easing = new();
+    [Stored] public bool isMoveYtoChara;
+    [Stored] public int startSAIndex;
+    [Stored] public int endSAIndex;
+    [Stored] public float startSAValue;
+    [Stored] public float endSAValue;
+
+    protected float startHeight => GetHeight(startSAIndex, startSAValue);
+
+    protected float endHeight => GetHeight(endSAIndex, endSAValue);
+
+    public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
+
+    public override void SetDefaults(TransformValue value) => isMoveYtoChara = true;
+
+    public override void Initialize(TransformValue value, int index) => Sort();
+
+    public sealed override void Trigger(ref TransformValue value, int index) => value.position = GetStart();
+
+    public sealed override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
+        value.position = GetPosition(currentTime);
+
+    public sealed override void End(ref TransformValue value, int index) =>
+        value.position = isNotEndExec ? value.position : GetEnd();
+
+    protected abstract Vector3 GetStart();
+
+    protected abstract Vector3 GetPosition(float currentTime);
+
+    protected abstract Vector3 GetEnd();
+
+    protected static Vector3 Raise(Vector3 point, float height) => point.WithY(point.Y + height);
+
+    protected float GetHeight(int slot, float amount) => isMoveYtoChara ? GetPositonYFromChara(slot, amount) : 0f;
+
+    /// <summary>The second versions' adjustment, which also moves sideways for a small or a large idol.</summary>
+    protected Vector3 FitTo(int slot, Vector3 point) => isMoveYtoChara ? GetPositonFromChara(slot, point) : point;
+
+    protected void Copy(MoveAction<TPoint> action)
+    {
+        (frame, duration, lineColor, isNotEndExec) =
+            (action.frame, action.duration, action.lineColor, action.isNotEndExec);
+        (divisionList, easing) = ([.. action.divisionList], action.easing);
+        (isMulti, multiList) = (action.isMulti, [.. action.multiList]);
+        (isMoveYtoChara, startSAIndex, endSAIndex) = (action.isMoveYtoChara, action.startSAIndex, action.endSAIndex);
+    }
+}

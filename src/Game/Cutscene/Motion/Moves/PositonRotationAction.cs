@@ -1,0 +1,35 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Moves and turns from one pose to another. Unlike the rotation keys, it turns the short way.</summary>
+public sealed class PositonRotationAction : TransformAction
+{
+    [Stored] public Vector3 position;
+    [Stored] public Vector3 endPosition;
+    [Stored] public Vector3 rotation;
+    [Stored] public Vector3 endRotation;
+    [Stored] public Easing positionEasing = new();
+    [Stored] public Easing rotationEasing = new();
+
+    public override void SetDefaults(TransformValue value)
+    {
+        position = endPosition = value.position;
+        rotation = endRotation = value.rotation;
+    }
+
+    public override void Trigger(ref TransformValue value, int index) =>
+        (value.position, value.rotation) = (position, rotation);
+
+    public override void UpdateTime(ref TransformValue value, int index, float currentTime)
+    {
+        float rate = Progress(currentTime);
+        Vector4 weights = rotationEasing.Weights(rotationEasing.animationCurve, rate);
+        value.position = positionEasing.Lerp(position, endPosition, rate);
+        value.rotation = Rotations.Euler(Blend(weights.X).X, Blend(weights.Y).Y, Blend(weights.Z).Z).ToEuler();
+    }
+
+    public override void End(ref TransformValue value, int index) =>
+        (value.position, value.rotation) = (endPosition, endRotation);
+
+    private Vector3 Blend(float weight) =>
+        Rotations.Lerp(Rotations.Euler(rotation), Rotations.Euler(endRotation), weight).ToEuler();
+}

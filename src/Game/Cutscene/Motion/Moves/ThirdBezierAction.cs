@@ -1,0 +1,41 @@
+namespace Solvaren.Game.Cutscenes;
+
+public sealed class ThirdBezierDivisionData : BezierDivisionData
+{
+    [Stored] public Vector3 Position4;
+
+    public override Vector3[] GetPoints() => [Position1, Position2, Position3, Position4];
+}
+
+/// <summary>Moves along cubic curves.</summary>
+public class ThirdBezierAction : BezierAction<ThirdBezierDivisionData>
+{
+    [Stored] public Vector3 position4;
+
+    public override void SetDefaults(TransformValue value)
+    {
+        base.SetDefaults(value);
+        float y = value.position.Y;
+        (position1, position2) = (new(-2f, y, 0f), new(-2f, y, -2f));
+        (position3, position4) = (new(2f, y, -2f), new(2f, y, 0f));
+    }
+
+    public void Copy(ThirdBezierAction action)
+    {
+        base.Copy(action);
+        position4 = action.position4;
+    }
+
+    protected override Vector3[] GetPoints() => [position1, position2, position3, position4];
+}
+
+public sealed class ThirdBezierVer2Action : ThirdBezierAction
+{
+    protected override bool isJoined => true;
+
+    public void Convert(ThirdBezierAction action)
+    {
+        Copy(action);
+        UpdateBezier();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Keeps its target beside another object, at a height of its own.</summary>
+public sealed class FollowTargetAction : TransformAction, ITargetedKey
+{
+    [Stored] public Transform? target;
+    [Stored] public string targetName = "";
+
+    /// <summary>X and Z from the followed object, Y from the floor.</summary>
+    [Stored] public Vector3 relativePosition = new(0f, 1f, -2f);
+    [Stored] public bool isStActorTarget;
+    [Stored] public bool isMoveYtoChara = true;
+    [Stored] public int startSAIndex;
+
+    public void SetTargetActor(Entity[] candidates) =>
+        target = CutsceneTarget.Pick(candidates, targetName, isStActorTarget, target);
+
+    public override void Trigger(ref TransformValue value, int index)
+    {
+        if (target != null)
+        {
+            Vector3 place = target.Position.WithY(0f) + relativePosition;
+            value.position = isMoveYtoChara ? KitCutHelper.GetPositonFromChara(startSAIndex, 0f, place) : place;
+        }
+    }
+
+    public override void UpdateTime(ref TransformValue value, int index, float currentTime) => Trigger(ref value, index);
+
+    public override void End(ref TransformValue value, int index) => Trigger(ref value, index);
+
+    public override void ReverseEnd(ref TransformValue value, int index) => Trigger(ref value, index);
+}

@@ -1,0 +1,62 @@
+using Solvaren.Game.Idol;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Aims an object at another, and tells the object's look-at controller of it.</summary>
+public class TransformLookAtAction : TransformEntityAction, ITargetedKey
+{
+    public const string kDefaultTarget = "lookat_eye";
+
+    [Stored] public Transform? LookAtTarget;
+    [Stored] public string LookAtTargetName = "";
+
+    private ILookAtCameraController? m_lookAtCtr;
+
+    protected virtual bool isIdol => false;
+
+    public void SetTargetActor(Entity[] candidates) =>
+        LookAtTarget = CutsceneTarget.Pick(candidates, LookAtTargetName, isIdol, LookAtTarget);
+
+    public override void SetDefaults(Entity value)
+    {
+        Entity? found = Array.FindLast(KitCutHelper.FindCutsceneObjects(), each => each.Name == kDefaultTarget);
+        if (found != null)
+        {
+            (LookAtTarget, LookAtTargetName) = (found.Transform, found.Name);
+        }
+    }
+
+    public override void Trigger(ref Entity value, int index)
+    {
+        LookAtTarget = LookAtTarget.OrNull() ?? KitCutHelper.FindCutsceneObject(LookAtTargetName).OrNull()?.Transform;
+        if (LookAtTarget != null)
+        {
+            m_lookAtCtr ??= value.Get<ILookAtCameraController>();
+            UpdateTime(ref value, index, 0f);
+        }
+    }
+
+    public override void UpdateTime(ref Entity value, int index, float currentTime)
+    {
+        if (LookAtTarget != null)
+        {
+            value.Transform.LookAt(LookAtTarget.Position);
+            m_lookAtCtr?.lookObj = LookAtTarget;
+        }
+    }
+
+    public override void End(ref Entity value, int index) => m_lookAtCtr?.lookObj = null;
+
+    public override void ReverseTrigger(ref Entity value, int index) => End(ref value, index);
+
+    public override void ReverseEnd(ref Entity value, int index) => Trigger(ref value, index);
+}
+
+/// <summary>Can also aim at an idol's hips.</summary>
+public sealed class TransformLookAtVer2Action : TransformLookAtAction
+{
+    [Stored] public bool isStActorTarget;
+    [Stored] public int stActortIndex;
+
+    protected override bool isIdol => isStActorTarget;
+}

@@ -1,0 +1,69 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>
+/// Moves, turns and scales its group's targets. Keys that take the object itself, such as look-at keys, run in a pass
+/// of their own after the others, and so may overlap them.
+/// </summary>
+public sealed class TransformTrack : PoseTrack<TransformEvent, TransformAction>
+{
+    private GoAction[] m_goCacheAction = [];
+    private Transform? m_actor;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (m_actor != null)
+        {
+            CutsceneTarget.BindKeys(this);
+        }
+    }
+
+    public override void UpdateTrack(float time)
+    {
+        base.UpdateTrack(time);
+        if (m_actor == null)
+        {
+            return;
+        }
+
+        Entity actor = m_actor.Entity;
+        foreach (GoAction key in m_goCacheAction)
+        {
+            if (key != null && Judge(key) is { } type && key.Accepts(type, 0))
+            {
+                key.Fire(type, ref actor, 0, time);
+                if (m_isActionCheck && type is KeyExecType.Trigger or KeyExecType.UpdateTime)
+                {
+                    return;
+                }
+            }
+        }
+    }
+
+    public override void SetDefaults(TimelineKey key)
+    {
+        base.SetDefaults(key);
+        if (m_actor != null && key is GoAction action)
+        {
+            action.SetDefaults(m_actor.Entity);
+        }
+    }
+
+    protected override void Refresh()
+    {
+        m_goCacheAction = GetAllInChildren<GoAction>();
+        m_actor = ActorType == ActorType.Entity ? TrackGroup.OrNull()?.Actor : null;
+        base.Refresh();
+    }
+
+    protected override IEnumerable<TrackTarget<TransformValue>> FindTargets(Group group) => m_actor == null
+        ? base.FindTargets(group)
+        : Each([m_actor], Read, Write);
+
+    private static TransformValue Read(Transform actor) => new(actor.Position, actor.Euler, actor.LocalScale);
+
+    private static void Write(Transform actor, TransformValue pose) =>
+        (actor.Position, actor.Euler, actor.LocalScale) = (pose.position, pose.rotation, pose.scale);
+}

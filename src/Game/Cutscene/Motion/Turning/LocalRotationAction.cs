@@ -1,0 +1,16 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Spins an object: its angles are degrees to add on every step.</summary>
+public sealed class LocalRotationAction : TransformEntityAction
+{
+    [Stored] public RotationRamp ramp = new();
+
+    public override void SetDefaults(Entity value) => ramp.SetDefaults(value.Transform.Euler);
+
+    public override void Trigger(ref Entity value, int index) => Spin(value.Transform, ramp.rotation);
+
+    public override void UpdateTime(ref Entity value, int index, float currentTime) =>
+        Spin(value.Transform, ramp.At(Progress(currentTime)));
+
+    private static void Spin(Transform actor, Vector3 degrees) => actor.LocalEuler = actor.Euler + degrees;
+}
