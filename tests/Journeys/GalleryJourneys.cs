@@ -101,7 +101,7 @@ public sealed class GalleryJourneys : JourneyTests
     {
         j.Exhibit(sheet =>
         {
-            var panels = sheet.Group("Panels").DownLeft(8, 536, 96).Column(Metrics.Padding);
+            var panels = sheet.Group("Panels").DownLeft(0, 536, 96).Column(Metrics.Padding);
             panels.ItemPanel();
             panels.RewardPanel();
             panels.RewardPages();
@@ -165,11 +165,12 @@ public sealed class GalleryJourneys : JourneyTests
         Array.ForEach([.. ActorMaster.rows], idol => list.AddIcon(idol.Key, idol.name, id => chosen = id));
         list.SetSelectId(9);
         j.Look("gallery-select");
+        Assert.False(j.CanTap(ActorMaster.Get(8)!.name), "The selected row is not the first in view.");
         j.Tap(ActorMaster.Get(9)!.name);
         Assert.Equal(9, chosen);
 
         j.ExhibitPopup("Rooms", ChoiceLists.Rooms);
         j.Look("gallery-rooms");
-        j.WaitFor("Here", patience: 0);
+        Assert.Single(Targets.Named("Here"));
     }
 }

@@ -154,8 +154,8 @@ public sealed class ListJourneys : JourneyTests
     private static void AssertChosenCards(CardList list)
     {
         List<CardData> cards = list.m_sortCtrl.sortedData;
-        Assert.Equal([1, 3], cards.Select(card => card.actorId).Distinct().Order());
-        Assert.Equal([3, 4, 5], cards.Select(card => card.rarity).Distinct().Order());
+        Assert.Equal(
+            Work.cardDataList.Where(card => card is { actorId: 1 or 3, rarity: >= 3 }).ToHashSet(), cards.ToHashSet());
         Assert.Equal(cards.OrderByDescending(card => (card.vocalPoint, card.cardId)), cards);
     }
 

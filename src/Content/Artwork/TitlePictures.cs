@@ -2,6 +2,7 @@ using SkiaSharp;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Tables;
 using Solvaren.Content.Theme;
+using Solvaren.Engine.Text;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 
@@ -27,7 +28,13 @@ internal sealed class TitlePictures : Recipe
         Add(TitleNameMaster.kPathTitleBase, titles.Select(title => title.titleBase), _ =>
             (canvas, box) => Surfaces.Gloss(canvas, box.Inset(3), Height / 2, Tone.Violet));
         Add(TitleNameMaster.kPathTitleInfo, titles.Select(title => title.titleInfo), id => (canvas, box) =>
-            Lettering.Draw(canvas, titles.First(title => title.titleInfo == id).name, box.Centre(), 20, Tone.Gold));
+        {
+            string name = titles.First(title => title.titleInfo == id).name;
+            using SKPath words = Fonts.Shape(name, TypeSize.Small, FontWeight.Heavy, SKTextAlign.Center);
+            words.Offset(box.MidX, box.MidY + 6);
+            canvas.Shape(words, Brush.Solid(Tone.Violet.Deep).Stroke(4));
+            canvas.Shape(words, Brush.Solid(Palette.White));
+        });
         Add(TitleNameMaster.kPathTitleAddInfo, titles.Select(title => title.titleAddInfo), _ => (canvas, box) =>
         {
             Lights.DrawSparkle(canvas, new SKPoint(box.Left + 16, box.MidY), 10, Palette.White);

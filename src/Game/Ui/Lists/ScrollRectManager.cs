@@ -8,7 +8,7 @@ public class ScrollRectManager : Component
     [Stored] internal ScrollView? m_ScrollRect;
     [Stored] internal Entity? m_Content;
 
-    /// <summary>The height at which the content is held.</summary>
+    /// <summary>How far down the list is held.</summary>
     public int setY { get; set; }
 
     public void ScrollReset() => Hold(0);
@@ -17,7 +17,8 @@ public class ScrollRectManager : Component
     {
         if (m_Content != null)
         {
-            m_Content.Transform.LocalPosition = new Vector3(m_Content.Transform.LocalPosition.X, setY, 0);
+            var content = m_Content.Require<RectTransform>();
+            content.AnchoredPosition = content.AnchoredPosition with { Y = setY };
         }
     }
 
@@ -30,7 +31,7 @@ public class ScrollRectManager : Component
 
         if (UIAnimation.GetOpenAnimationListCount() < 1)
         {
-            setY = (int)m_Content.Transform.LocalPosition.Y;
+            setY = (int)m_Content.Require<RectTransform>().AnchoredPosition.Y;
         }
         else
         {
