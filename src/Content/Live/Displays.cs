@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Solvaren.Content.Artwork;
 using Solvaren.Content.Kit;
+using Solvaren.Content.Tables;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Particles;
@@ -8,6 +9,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
@@ -166,7 +168,9 @@ internal static class Displays
     private static RhythmSkillMngr Skills(Component screen)
     {
         var skills = screen.Group("Skills").Add<RhythmSkillMngr>();
-        skills.m_skillSprites = [.. SkillLooks.All.Select(look => look.Icon.Emblem(look.Tone).Sprite())];
+        skills.m_skillSprites = new SkillIconRows().Rows().Cast<SkillIconInfoMaster.Data>().ToDictionary(
+            row => row.filename,
+            row => Shared.Reference<Sprite>($"{SkillEffectMaster.kDefaultIconFolderPath}/SkillIcon_{row.filename}"));
         RectTransform tags = skills.Group("Tags").At(Anchor.TopLeft, 20, 100, 260, 36).Row(2, Alignment.MiddleLeft);
         skills.m_skillTag = [.. Enumerable.Range(0, 6).Select(_ => SkillTag(tags).Hidden())];
 

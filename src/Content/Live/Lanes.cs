@@ -80,7 +80,10 @@ internal static class Lanes
         ui.m_charaIcons = layer.Group("Icons").Hidden().Add<CharaIconMngr>();
         ui.m_charaIcons.Picture(Runway).At(Anchor.Bottom, 0, -Height);
         ui.m_charaIcons.m_charaIcon = [.. Enumerable.Range(0, Count).Select(lane => Icon(ui.m_charaIcons, lane))];
-        ui.m_charaIcons.m_skillColor = [.. SkillLooks.All.Select(look => look.Tone.To.ToColor())];
+
+        // Life, base score, judgement and score.
+        Tone[] skillFamilies = [Tone.Mint, Tone.Rose, Tone.Sky, Tone.Gold];
+        ui.m_charaIcons.m_skillColor = [.. skillFamilies.Select(tone => tone.To.ToColor())];
 
         // Under the notes, which it must never hide.
         ui.m_tapJudgeEffect = Judgement(layer);

@@ -79,6 +79,7 @@ public abstract class BaseLiveSeq : BaseRhythm
         Work.homeData.prevSceneName = null;
         Time.Scale = 1f;
         AudioManager.OnPause(m_musicInstanceId);
+        PauseCutscene();
         end(isClear: false);
         StartRoutine(yGameOver());
     }

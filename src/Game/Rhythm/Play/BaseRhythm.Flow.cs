@@ -79,6 +79,7 @@ public abstract partial class BaseRhythm
         if (musicTime >= m_finishTime - (isSounding ? 0f : kEndTolerance))
         {
             seqState = SeqState.Finish;
+            m_rhythmCutscene.OrNull()?.ChangeUpdate();
             startGameClear();
         }
         else if (isSounding)

@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
@@ -11,6 +12,9 @@ public abstract partial class BaseRhythm
     [Stored] internal RhythmBgMngr m_bgMngr = null!;
 
     private readonly int m_screenHight = Screen.RenderHeight;
+
+    /// <summary>The driver of the 3D stage; null while there is none.</summary>
+    private RhythmCutscene? m_rhythmCutscene;
 
     /// <summary>Sets up the background by the player's options for one way of playing.</summary>
     protected IEnumerator yLoadBackground(UIBrightControl.GameMode gameMode)
@@ -35,13 +39,50 @@ public abstract partial class BaseRhythm
             mode = OptionData.RhythmBGMode.TwoD;
         }
 
-        if (mode != OptionData.RhythmBGMode.None)
+        if (mode is OptionData.RhythmBGMode.ThreeDLight or OptionData.RhythmBGMode.ThreeD)
+        {
+            yield return yLoadCutscene(isLow: mode == OptionData.RhythmBGMode.ThreeDLight);
+        }
+
+        // The still picture also stands in for a stage that could not be loaded.
+        m_bgMngr.Entity.SetActive(m_rhythmCutscene == null);
+        if (m_rhythmCutscene == null && mode != OptionData.RhythmBGMode.None)
         {
             m_bgMngr.LoadBg(live.selectMusicId, lightness);
         }
-
-        yield break;
     }
 
-    private void leaveStage() => Config.SetResolution(m_screenHight);
+    protected void PauseCutscene() => m_rhythmCutscene.OrNull()?.PauseCutscene();
+
+    private IEnumerator yLoadCutscene(bool isLow)
+    {
+        if (RhythmUtility.GetRhythmCutscene() == null)
+        {
+            yield return SceneManager.LoadSceneAdditiveAsync(RhythmCutscene.kName);
+            yield return null;
+        }
+
+        if (RhythmUtility.GetRhythmCutscene() is not { } driver)
+        {
+            yield break;
+        }
+
+        bool isReady = false;
+        driver.LoadCutscene(isLow, () => isReady = true);
+        yield return WaitFor.Until(() => isReady || driver == null);
+        if (driver != null && driver.hasCutscene)
+        {
+            m_rhythmCutscene = driver;
+        }
+        else
+        {
+            SceneManager.UnloadSceneAsync(RhythmCutscene.kName);
+        }
+    }
+
+    private void leaveStage()
+    {
+        SceneManager.UnloadSceneAsync(RhythmCutscene.kName);
+        Config.SetResolution(m_screenHight);
+    }
 }

@@ -111,6 +111,7 @@ public abstract partial class BaseRhythm : Component
         musicTime = 0f;
         m_isStop = false;
         m_musicInstanceId = AudioManager.Play(m_musicLabel);
+        m_rhythmCutscene.OrNull()?.StartCutscene();
         float musicLength = AudioManager.GetLabelLength(m_musicLabel) + m_adjustTime;
         m_finishTime = musicLength <= finishTime ? musicLength - 0.1f : finishTime;
         seqState = SeqState.Playing;
@@ -123,6 +124,7 @@ public abstract partial class BaseRhythm : Component
         if (position != -1f)
         {
             musicTime = position + m_adjustTime;
+            m_rhythmCutscene.OrNull()?.PlayCutscene(musicTime);
         }
 
         return position != -1f;
@@ -131,6 +133,7 @@ public abstract partial class BaseRhythm : Component
     private void pauseMusic()
     {
         Time.Scale = 0f;
+        PauseCutscene();
         if (AudioManager.GetInstanceStatus(m_musicInstanceId) == AudioDefine.INSTANCE_STATUS.STOP)
         {
             // The song was cut off: a new instance waits where it was.
@@ -146,6 +149,7 @@ public abstract partial class BaseRhythm : Component
         GC.Collect();
         Time.Scale = 1f;
         m_isStop = false;
+        m_rhythmCutscene.OrNull()?.ResumeCutscene();
         AudioManager.OffPauseAll();
     }
 }

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -27,6 +28,9 @@ public static class RhythmUtility
             SceneManager.Load(name);
         }
     }
+
+    /// <summary>The driver of the stage, if its scene is loaded.</summary>
+    public static RhythmCutscene? GetRhythmCutscene() => World.Find(RhythmCutscene.kName)?.Get<RhythmCutscene>();
 
     /// <summary>The technique value: what the player's own judgements scored, in percent of a flawless play.</summary>
     public static int GetPlayerTrueSkill(

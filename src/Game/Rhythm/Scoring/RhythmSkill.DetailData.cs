@@ -41,6 +41,8 @@ public sealed partial class RhythmSkill
 
         public string name { get; init; } = "";
 
+        public int skillEffectId { get; init; }
+
         public Trigger trigger { get; init; }
 
         /// <summary>Seconds or a count, by the trigger.</summary>
@@ -66,6 +68,7 @@ public sealed partial class RhythmSkill
             return new DetailData
             {
                 m_type = type,
+                skillEffectId = effect.skillEffectId,
                 skillPower = power,
                 m_orderNo = orderNo,
                 m_characterId = characterId,

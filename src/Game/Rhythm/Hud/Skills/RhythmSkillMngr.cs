@@ -2,6 +2,7 @@ using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Rhythm;
@@ -26,8 +27,8 @@ public sealed class RhythmSkillMngr : Component
     /// <summary>The badges of the powers from 1.</summary>
     [Stored] internal Sprite[] m_skillPowerSprites = [];
 
-    /// <summary>One for each <see cref="RhythmGameSkill.ActionSubType"/>.</summary>
-    [Stored] internal Sprite[] m_skillSprites = [];
+    /// <summary>By the file names of the skill icon table.</summary>
+    [Stored] internal Dictionary<string, Sprite> m_skillSprites = [];
 
     private readonly Dictionary<int, Performer> m_performers = [];
     private readonly Dictionary<RhythmSkill.DetailData, RhythmSkillTag> m_invocationSkills = new(16);
@@ -74,7 +75,7 @@ public sealed class RhythmSkillMngr : Component
     }
 
     private void Depict(RhythmSkill.DetailData skill, RhythmSkillTag tag) => tag.StartAction(
-        m_skillSprites[(int)RhythmGameSkill.SubTypeOf(skill.GetMainAction())],
+        m_skillSprites.GetValueOrDefault(SkillIconInfoMaster.instance.GetFileName(skill.skillEffectId)),
         m_skillPowerSprites.ElementAtOrDefault(skill.skillPower - 1));
 
     private void AddTag(RhythmSkill.DetailData skill)
