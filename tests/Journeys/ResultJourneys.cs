@@ -31,6 +31,8 @@ public sealed class ResultJourneys : JourneyTests
     {
         j.ReachHome();
         ClearLive(j, consumeMode: 1);
+        j.WaitUntil("the MVP has come", () => World.FindFirst<UIResultBG>() is { isLoadEnd: true });
+        j.Look("result-mvp");
         j.WatchScore();
         j.Look("result-score");
         Assert.Equal(Total, j.WaitFor<UIFirstResult>().m_ToCountUp.number);

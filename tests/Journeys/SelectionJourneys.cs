@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
+using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
@@ -121,7 +122,11 @@ public sealed class SelectionJourneys : JourneyTests
         j.Tap(j.WaitFor<UISelectGuestItem>().Entity);
 
         j.Tap("BtnNextDeck");
-        j.Watch(1);
+        j.Watch(2);
+        j.Screenshot("unit-changed");
+        Assert.Equal(
+            Work.userDeck.GetDeck(1)!.Select(member => member.actorId).Order(),
+            World.FindAll<HomeCharaSimple>().Select(idol => idol.actorData.actorId).Order());
         j.Tap("BtnStart");
         j.WaitForScene("RhythmMain");
         Assert.Equal((1, stamina - TripleCost), (Work.userDeck.selectDeckId, Work.userData.stamina));

@@ -70,7 +70,7 @@ internal static class UnitPage
             page.m_members[place] = member;
         }
 
-        page.m_badgeLeader = names.Badge("Leader", Tone.Gold, 88, 26).At(Anchor.Top, 0, 336).Plate.Entity;
+        page.m_badgeLeader = names.Badge("Leader", Tone.Gold, 88, 26).At(Anchor.Top, 0, 332).Plate.Entity;
         page.m_backStage = BackStage(page, stage);
         var shade = page.Picture(Lights.Fade, "Shade").Tinted(Palette.Night).AcrossBottom(0, 300);
         shade.Transform.LocalScale = new Vector3(1, -1, 1);
@@ -93,7 +93,7 @@ internal static class UnitPage
         backStage.m_film = film.Entity;
         backStage.m_actorCamera = IdolStudio.Camera(
             backStage.Transform, film, Metrics.ScreenWidth, Metrics.ScreenHeight, Metrics.ScreenHeight * metresPerUnit);
-        backStage.m_actorCamera.Transform.LocalPosition += new Vector3(0, 0.92f, 0);
+        backStage.m_actorCamera.Transform.LocalPosition += new Vector3(0, 1.04f, 0);
         IdolStudio.Light(backStage.Transform);
         backStage.m_locator = Array.ConvertAll(s_places, place =>
         {
