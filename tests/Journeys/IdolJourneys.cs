@@ -22,7 +22,7 @@ public sealed class IdolJourneys : JourneyTests
     private static void LineUp(Journey j)
     {
         j.ReachHome();
-        j.Watch(1);
+        j.Watch(2.5f);
         j.Screenshot("idols-home");
         Camera camera = Studio();
         HomeCharaSimple[] idols = [.. CastMember.All.Select(member => Load(j, member.Id, series: 1))];
@@ -40,7 +40,7 @@ public sealed class IdolJourneys : JourneyTests
         }
 
         j.Watch(0.6f);
-        Shoot(j, camera, "faces", new Vector3(-2.4f, 1.4f, 3), 18);
+        Shoot(j, camera, "faces", new Vector3(-1.43f, 1.4f, 3), 17);
         Array.ForEach(idols, idol => idol.Transform.LocalEuler = new Vector3(0, 50 + 90 * (idol.actorData.actorId % 2), 0));
         j.Watch(1);
         Shoot(j, camera, "turned", new Vector3(-1.9f, -0.95f, 14), 23);

@@ -69,7 +69,7 @@ public sealed class HomeScenes : Recipe
     private static Camera Studio(Transform home)
     {
         var camera = new Entity("ActorCamera", home).Add<Camera>().Hidden();
-        camera.Transform.LocalPosition = new Vector3(0, 1.15f, 3.2f);
+        camera.Transform.LocalPosition = new Vector3(0, 1.24f, 3f);
         camera.Transform.LocalEuler = new Vector3(1, 180, 0);
         camera.FieldOfView = 25;
         camera.Clear = ClearMode.Color;
@@ -78,7 +78,7 @@ public sealed class HomeScenes : Recipe
 
         var sun = new Entity("Sun", camera.Transform).Add<Light>();
         sun.Kind = LightKind.Directional;
-        sun.Transform.LocalEuler = new Vector3(25, 20, 0);
+        sun.Transform.LocalEuler = new Vector3(25, 35, 0);
         return camera;
     }
 

@@ -84,10 +84,7 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
             middle.Fill(middle.Oval(0, y, 1.4f, 1.7f), Palette.Gold);
         }
 
-        if (IsDress)
-        {
-            middle.Fill("M-60 84H60V109H-60Z", Pen.Shade(m_colour, 0.45f));
-        }
+        middle.Fill($"M-60 {(IsDress ? 84 : 97)}H60V109H-60Z", IsDress ? Pen.Shade(m_colour, 0.45f) : s_cloth);
     }
 
     /// <summary>One panel, which is repeated round the skirt.</summary>
@@ -107,10 +104,10 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
         Ring At(float y, float width, float depth, float z, Skin skin) => new(new(0, y, z), width, depth, skin);
         Ring[] rings =
         [
-            At(80, 17, 17, 0, Skeleton.Head), At(130, 17, 17, 0, neck), At(143, 30, 24, 0, chest),
-            At(160, 60, 33, 0, chest), At(190, 60, 42, 2, chest), At(222, 57, 47, 4, new(chest, waist, 0.2f)),
+            At(80, 17, 17, 0, Skeleton.Head), At(124, 17, 17, 0, neck), At(138, 30, 24, 0, chest),
+            At(155, 60, 33, 0, chest), At(190, 60, 42, 2, chest), At(222, 57, 47, 4, new(chest, waist, 0.2f)),
             At(268, 47, 37, 2, new(waist, chest, 0.2f)), At(310, 44, 35, 0, new(Skeleton.Spine, waist, 0.3f)),
-            At(IsDress ? 336 : 385, IsDress ? 52 : 88, IsDress ? 43 : 76, 0, Skeleton.Hips),
+            At(IsDress ? 336 : 372, IsDress ? 52 : 88, IsDress ? 43 : 77, 0, Skeleton.Hips),
         ];
         Sculpt.Tube(14, new Finish(s_torso), rings);
         Finish ribbon = Finish.Plain(Pen.Shade(m_colour, 0.12f)) with { Shade = 0.6f };
@@ -151,11 +148,11 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
         }
         else
         {
-            Tier(chains, new Finish(s_skirt), 12, 556, 128, 0.01f);
+            Tier(chains, new Finish(s_skirt), 12, 530, 150, 0.01f);
         }
 
         // Petticoats fill the skirt from below.
-        (float hem, float width) = IsDress ? (526, 150) : (540, 120);
+        (float hem, float width) = IsDress ? (526, 150) : (514, 138);
         Sculpt.Surface(12, 1, Finish.Plain(IsDress ? s_cloth : s_navy) with { Outline = 0 }, (column, row) =>
             SkirtPoint(chains, column / 12f, hem + 12 * row, width * (1 - row), default));
     }
@@ -171,7 +168,7 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
             float down = MathEx.Lerp(from, 1, (float)row / rows);
             float swell = MathF.Abs(MathF.Sin(MathF.PI * column / perPanel));
             float y = MathEx.Lerp(WaistHeight, hem, down * (1 + scallop * swell * down));
-            float radius = MathEx.Lerp(44, width, MathF.Pow(down, IsDress ? 0.72f : 0.85f)) * (1 + 0.05f * swell * down);
+            float radius = MathEx.Lerp(44, width, MathF.Pow(down, IsDress ? 0.72f : 0.8f)) * (1 + 0.05f * swell * down);
             float within = 1 - MathF.Abs(1 - (float)column / perPanel % 2);
             return SkirtPoint(chains, (float)column / (panels * perPanel), y, radius, new(within, down));
         });

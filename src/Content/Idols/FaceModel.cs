@@ -57,7 +57,7 @@ internal sealed class FaceModel(CastMember idol)
         });
         foreach (Skeleton.Side side in Skeleton.Sides)
         {
-            sculpt.Ball(new Vector3(side.Sign * 84, 32, 0), 14, Skeleton.Head, Finish.Plain(m_skin));
+            sculpt.Ball(new Vector3(side.Sign * 82, 32, -14), 14, Skeleton.Head, Finish.Plain(m_skin));
             Eye(sculpt, side, face);
             Brow(sculpt, side.Sign, face);
         }

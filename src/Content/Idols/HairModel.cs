@@ -38,13 +38,17 @@ internal sealed class HairModel(CastMember idol, Part part)
         {
             var box = new SKRect(-9, 30, 109, 109);
             pen.Canvas.Box(box, Brush.Down(box, hair, hair.Mix(idol.Colour.ToSkia(), 0.22f)));
-            pen.Fill("M-9 15L20 14L34 16L42 12L50 15L58 12L66 16L80 14L109 15V18L78 18L64 21L57 18L50 22L43 18L36 21L22 18L-9 18Z", Pen.Tint(hair, 0.5f));
+            pen.Fill("M-9 15L20 14L34 16L42 12L50 15L58 12L66 16L80 14L109 15V18L78 18L64 21L57 18L50 22L43 18L36 21L22 18L-9 18Z", Pen.Tint(hair, 0.42f));
+
+            // The edges of a lock.
+            pen.Line("M25-9V109M75-9V109", Pen.LineOf(hair).Alpha(0.4f), 7);
         });
     }
 
     public void Build()
     {
         Cap();
+        part.Sculpt.Ball(new(0, 34, -20), 74, Skeleton.Head, s_hair with { Tint = new(0xFFC8B0D0), Outline = 0 }, 10, Height);
         Locks(m_hairdo.Back, Layer.Back, Strand);
         Locks(m_hairdo.Sides, Layer.Side, Strand);
         Locks(m_hairdo.Fringe, Layer.Fringe, Strand);
@@ -127,7 +131,7 @@ internal sealed class HairModel(CastMember idol, Part part)
 
         int steps = strand.At(1).Y > SwingingFrom ? 9 : 6;
         Ring[] rings = [.. Enumerable.Range(0, steps + 1).Select(step => At(MathF.Pow((float)step / steps, 0.9f)))];
-        part.Sculpt.Tube(isThick ? 6 : 4, s_hair with { Outline = 0.8f }, rings, Outwards, Height);
+        part.Sculpt.Tube(isThick ? 6 : 4, s_hair with { Outline = 0.9f }, rings, Outwards, Height);
     }
 
     /// <summary>A plait or a ringlet: a row of swellings that lean to either side in turn.</summary>
@@ -180,7 +184,7 @@ internal sealed class HairModel(CastMember idol, Part part)
             return new Vector3(at, Layer switch
             {
                 Layer.Fringe => ShellDepth(at) + Order * 0.7f - 3 - 14 * u * u * u,
-                Layer.Side => MathEx.Lerp(MathF.Max(ShellDepth(at) * 0.8f, 26 + Order * 3), 56, below),
+                Layer.Side => MathEx.Lerp(MathF.Max(ShellDepth(at) * 0.8f, 36 + Order * 3), 56, below),
                 _ => -MathF.Max(ShellDepth(at) * (0.86f - 0.1f * below), 30 + Order * 3 + 30 * below),
             });
         }

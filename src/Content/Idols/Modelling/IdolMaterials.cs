@@ -23,8 +23,8 @@ internal static class IdolMaterials
     public static Texture Ramp()
     {
         using var bitmap = new SKBitmap(64, 2);
-        var shade = new SKColor(0xFFDCC0DC);
-        bitmap.Pixels = [.. Enumerable.Range(0, 128).Select(i => shade.Mix(Palette.White, MathEx.InverseLerp(41, 44, i % 64)))];
+        var shade = new SKColor(0xFFD8BCDA);
+        bitmap.Pixels = [.. Enumerable.Range(0, 128).Select(i => shade.Mix(Palette.White, MathEx.InverseLerp(46, 49, i % 64)))];
         return Texture.FromBitmap(bitmap);
     }
 

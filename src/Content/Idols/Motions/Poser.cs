@@ -55,7 +55,7 @@ internal static class Poser
             Vector3 hand = isLeft ? stance.LeftHand : stance.RightHand;
 
             // The elbow points back when the hand is low, and down and out when it is raised.
-            Vector3 elbow = Vector3.Lerp(new(0.6f, 0, -1), new(0.7f, -1, -0.15f), MathEx.InverseLerp(-150, -30, hand.Y));
+            Vector3 elbow = Vector3.Lerp(new(0.6f, 0, -1), new(0.45f, -1, 0), MathEx.InverseLerp(-150, -30, hand.Y));
             Bend(turns, side.Hand, chest.Rotate(hand * outwards * Skeleton.Unit), chest.Rotate(elbow * outwards), -Vector3.UnitZ);
             turns[side.Hand] = turns[side.Elbow];
 

@@ -91,7 +91,7 @@ internal static class Hands
     public static Vector3 Heart => new(-28, -52, 104);
     public static Vector3 Cheek => new(44, 42, 92);
     public static Vector3 Waist => new(22, -140, 24);
-    public static Vector3 WaveIn => new(85, 70, 62);
-    public static Vector3 WaveOut => new(150, 55, 55);
+    public static Vector3 WaveIn => new(92, 22, 80);
+    public static Vector3 WaveOut => new(140, 8, 70);
     public static Vector3 Lap => new(-28, -180, 128);
 }

@@ -36,7 +36,7 @@ void main()
 #endif
     color *= mix(vec3(1.0), texture(_ShadowTex, vec2(v_facing.x * 0.5 + 0.5, 0.5)).rgb, v_color.a);
     float rim = pow(clamp(1.15 - v_facing.y, 0.0, 1.0), _FresnelExp * 0.6) * v_color.a;
-    fragColor = vec4((color + rim * 0.22) * v_tint, 1.0);
+    fragColor = vec4((color + rim * 0.12) * v_tint, 1.0);
 }
 
 #pragma pass Outline
@@ -47,7 +47,7 @@ void main()
     standardVertex();
     vec3 position = toWorld(a_position);
     float zoom = length(vec3(u_viewProjection[0][1], u_viewProjection[1][1], u_viewProjection[2][1]));
-    float width = clamp(gl_Position.w / zoom * 0.0042, 0.0018, 0.008);
+    float width = clamp(gl_Position.w / zoom * 0.005, 0.0022, 0.009);
     gl_Position = toClip(position + worldNormal() * width * a_uv1.x);
 }
 

@@ -23,7 +23,7 @@ public sealed class HomeNavigator : Component
     private const float kHopSeconds = 0.3f;
 
     /// <summary>Pixels of the film for each unit of the screen.</summary>
-    private const float kFilmDensity = 1.5f;
+    private const float kFilmDensity = 2f;
 
     [Stored] internal Transform m_actorRoot = null!;
     [Stored] internal Camera m_actorCamera = null!;
