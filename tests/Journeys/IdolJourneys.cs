@@ -41,7 +41,8 @@ public sealed class IdolJourneys : JourneyTests
 
         j.Watch(0.6f);
         Shoot(j, camera, "faces", new Vector3(-1.43f, 1.4f, 3), 17);
-        Array.ForEach(idols, idol => idol.Transform.LocalEuler = new Vector3(0, 50 + 90 * (idol.actorData.actorId % 2), 0));
+        Array.ForEach(
+            idols, idol => idol.Transform.LocalEuler = new Vector3(0, 50 + 90 * (idol.actorData.actorId % 2), 0));
         j.Watch(1);
         Shoot(j, camera, "turned", new Vector3(-1.9f, -0.95f, 14), 23);
 
@@ -60,7 +61,8 @@ public sealed class IdolJourneys : JourneyTests
         j.Watch(2);
         Shoot(j, camera, "dance", new Vector3(-1.9f, -0.95f, 14), 23);
         Assert.All(idols, idol => Assert.All(
-            idol.GetAllInChildren<Transform>(), bone => Assert.InRange((bone.Position - idol.Transform.Position).Length(), 0, 2.3f)));
+            idol.GetAllInChildren<Transform>(), bone =>
+                Assert.InRange((bone.Position - idol.Transform.Position).Length(), 0, 2.3f)));
     }
 
     private static HomeCharaSimple Load(Journey j, int id, int series)

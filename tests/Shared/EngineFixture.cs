@@ -23,7 +23,8 @@ public abstract class EngineFixture : IDisposable
         Log.Written -= Record;
         Directory.Delete(DataFolder, recursive: true);
         GC.SuppressFinalize(this);
-        string[] exceptions = [.. Logged.Where(entry => entry.Level == LogLevel.Exception).Select(entry => entry.Message)];
+        string[] exceptions =
+            [.. Logged.Where(entry => entry.Level == LogLevel.Exception).Select(entry => entry.Message)];
         Assert.True(exceptions.Length == 0, string.Join('\n', exceptions));
     }
 

@@ -32,12 +32,14 @@ internal sealed class SongPictures : Recipe
         {
             CastMember idol = CastMember.All[(index * 3 + side + CastMember.All.Count) % CastMember.All.Count];
             float size = side == 0 ? 230 : 176;
-            Portraits.Bust(idol).Draw(canvas, SKRect.Create(128 + side * 78 - size / 2, side == 0 ? 4 : 36, size, size));
+            Portraits.Bust(idol)
+                .Draw(canvas, SKRect.Create(128 + side * 78 - size / 2, side == 0 ? 4 : 36, size, size));
         }
 
         canvas.Box(new SKRect(0, 150, 256, 256), Brush.Linear(new(0, 150), new(0, 215), colour.Alpha(0), colour));
         canvas.RotateDegrees(-5, 128, 220);
-        Lettering.Draw(canvas, song.Title, new SKPoint(128, 220), MathF.Min(38, 410f / song.Title.Length), Tone.Of(colour));
+        Lettering.Draw(
+            canvas, song.Title, new SKPoint(128, 220), MathF.Min(38, 410f / song.Title.Length), Tone.Of(colour));
     }) with
     {
         IsOpaque = true,
@@ -83,7 +85,8 @@ internal sealed class SongPictures : Recipe
 
         for (int star = 0; star < 40; star++)
         {
-            Lights.DrawSparkle(canvas, new SKPoint(random.Next(1136), random.Next(420)), random.Next(3, 10), pale.Alpha(0.6f));
+            Lights.DrawSparkle(
+                canvas, new SKPoint(random.Next(1136), random.Next(420)), random.Next(3, 10), pale.Alpha(0.6f));
         }
     }) with
     {

@@ -28,7 +28,8 @@ internal sealed class BuildRun(ContentFolder folder)
 
         int done = 0;
         var made = new List<MadeItem>[recipes.Length];
-        var oneByOne = Partitioner.Create(Enumerable.Range(0, recipes.Length), EnumerablePartitionerOptions.NoBuffering);
+        var oneByOne =
+            Partitioner.Create(Enumerable.Range(0, recipes.Length), EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(oneByOne, index =>
         {
             made[index] = ResultOf(recipes[index]);

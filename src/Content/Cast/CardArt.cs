@@ -42,13 +42,20 @@ public sealed record CardArt(CastMember Idol, int Rarity)
         Backdrop backdrop = Rarity switch
         {
             1 => s_daylight[Idol.Id % s_daylight.Length],
-            2 or 3 => new Backdrop("Own", Pen.Tint(Colour, 0.2f), Pen.Tint(Colour, 0.55f), Pen.Tint(Colour, 0.85f), Palette.White, Palette.Gold),
+            2 or 3 => new Backdrop(
+                "Own",
+                Pen.Tint(Colour, 0.2f),
+                Pen.Tint(Colour, 0.55f),
+                Pen.Tint(Colour, 0.85f),
+                Palette.White,
+                Palette.Gold),
             _ => Backdrop.Night with { Bottom = Pen.Shade(Colour, 0.3f), Accent = Colour },
         };
         (backdrop with { Motif = Rarity == 3 ? Icons.Heart : Icons.Star }).Art.Draw(canvas, box);
         if (Rarity >= 3)
         {
-            Lights.DrawRays(canvas, centre, box.Width * 0.6f, 22, (Rarity == 5 ? Palette.Gold : Palette.White).Alpha(0.6f));
+            Lights.DrawRays(
+                canvas, centre, box.Width * 0.6f, 22, (Rarity == 5 ? Palette.Gold : Palette.White).Alpha(0.6f));
         }
     }
 

@@ -30,7 +30,10 @@ internal sealed class CardPicturesRecipe : Recipe
         foreach (DressRecord dress in ServerTables.Rows<DressRecord>())
         {
             Outfit outfit = dress.series_id == StageSeries ? Outfit.Stage : Outfit.Everyday;
-            Add("wardrobe", $"IconCostume/Costume{dress.icon_id:D7}", Wardrobe.Dress(CastMember.Get(dress.actor_id), outfit));
+            Add(
+                "wardrobe",
+                $"IconCostume/Costume{dress.icon_id:D7}",
+                Wardrobe.Dress(CastMember.Get(dress.actor_id), outfit));
         }
 
         foreach ((int index, Theme.Art art) in Wardrobe.Accessories.Index())

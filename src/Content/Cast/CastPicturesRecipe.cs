@@ -4,7 +4,9 @@ using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Cast;
 
-/// <summary>Each idol's own pictures. They are built in, since the loading screen shows them before any download.</summary>
+/// <summary>
+/// Each idol's own pictures. They are built in, since the loading screen shows them before any download.
+/// </summary>
 internal sealed class CastPicturesRecipe : Recipe
 {
     public override IEnumerable<string> Sources =>

@@ -23,7 +23,9 @@ public static class Mascot
             half.Ink("M30-66L86-104C100-80 100-50 88-22Z", side > 0 ? Palette.Coral : s_fur);
             half.Fill("M52-60L82-84C88-70 88-54 84-42Z", s_pink);
             bool raised = raisedPaws > (side > 0 ? 0 : 1);
-            half.Ink(raised ? "M40 104C80 104 122 70 112 48C100 32 80 60 40 72Z" : "M8 110V150C8 168 42 168 42 150V110", s_fur);
+            half.Ink(
+                raised ? "M40 104C80 104 122 70 112 48C100 32 80 60 40 72Z" : "M8 110V150C8 168 42 168 42 150V110",
+                s_fur);
         }
 
         pen.Ink("M0-74C60-74 100-34 100 12C100 56 56 72 0 72C-56 72-100 56-100 12C-100-34-60-74 0-74Z", s_fur);

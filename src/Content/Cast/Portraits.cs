@@ -3,7 +3,9 @@ using Solvaren.Content.Theme;
 
 namespace Solvaren.Content.Cast;
 
-/// <summary>The cast's pictures, in the crops that screens use. All but <see cref="Badge"/> have no background.</summary>
+/// <summary>
+/// The cast's pictures, in the crops that screens use. All but <see cref="Badge"/> have no background.
+/// </summary>
 public static class Portraits
 {
     /// <summary>From head to toe.</summary>
@@ -32,7 +34,8 @@ public static class Portraits
         using (canvas.Within(box.Inset(2), box.Width))
         {
             canvas.Box(box, Brush.Down(box, Pen.Tint(colour, 0.8f), Pen.Tint(colour, 0.3f)));
-            var figure = new Figure(idol, Outfit.Stage, Pose.Stand with { Mood = Pose.Of(idol).Mood }) { Weight = 3.4f };
+            var figure =
+                new Figure(idol, Outfit.Stage, Pose.Stand with { Mood = Pose.Of(idol).Mood }) { Weight = 3.4f };
             figure.Paint(canvas, new SKRect(-155, -145, 155, 165), box);
         }
 
@@ -43,7 +46,8 @@ public static class Portraits
     private static Art Crop(string kind, Figure figure, SKRect view, float height, float density)
     {
         string name = $"{kind}{figure.Idol.Id}{figure.Outfit}{Crc32Id.Of(figure.Pose.ToString()):X8}";
-        return new Art(name, height * view.Width / view.Height, height, (canvas, box) => figure.Paint(canvas, view, box))
+        return new Art(
+            name, height * view.Width / view.Height, height, (canvas, box) => figure.Paint(canvas, view, box))
         {
             Density = density,
         };

@@ -55,7 +55,12 @@ internal sealed class HelpPictures : Recipe
     private static void Flicks(SKCanvas canvas)
     {
         Lanes(canvas, pressed: -1);
-        foreach ((int lane, Icon arrow, string key) in new[] { (0, Icons.Left, "S"), (2, Icons.Up, "E"), (4, Icons.Right, "L") })
+        foreach ((int lane, Icon arrow, string key) in new[]
+        {
+            (0, Icons.Left, "S"),
+            (2, Icons.Up, "E"),
+            (4, Icons.Right, "L"),
+        })
         {
             Note(canvas, lane, 0.5f, Tone.Sky, arrow);
             Key(canvas, Along(lane, 0.5f) + new SKPoint(lane == 0 ? -56 : 56, -20), key, Tone.Sky);
@@ -93,7 +98,14 @@ internal sealed class HelpPictures : Recipe
         SKRect cap = SKRect.Inflate(Brush.Around(centre, 18), (name.Length - 1) * 7, 0);
         canvas.Round(cap.Moved(0, 4), 8, Brush.Solid(tone.Deep));
         canvas.Round(cap, 8, Brush.Solid(Palette.White));
-        Engine.Text.Fonts.Draw(canvas, name, centre + new SKPoint(0, 8), 22, Engine.Text.FontWeight.Heavy, Brush.Solid(tone.Deep), SKTextAlign.Center);
+        Engine.Text.Fonts.Draw(
+            canvas,
+            name,
+            centre + new SKPoint(0, 8),
+            22,
+            Engine.Text.FontWeight.Heavy,
+            Brush.Solid(tone.Deep),
+            SKTextAlign.Center);
     }
 
     private static void Note(SKCanvas canvas, int lane, float progress, Tone tone, Icon? arrow = null)

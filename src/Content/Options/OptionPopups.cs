@@ -58,7 +58,8 @@ public static class OptionPopups
             body.Pages(body.SetDefault, body.Save, "Notes", "Sound", "Effects", "Stage", "Auto play", "Video");
 
         string[] difficulties = ["Easy", "Normal", "Hard", "Extreme"];
-        body.m_speed = [.. difficulties.Select((name, i) => pages[0].Amount($"Speed on {name}", 1, 20, body.SetSpeed, i + 1))];
+        body.m_speed =
+            [.. difficulties.Select((name, i) => pages[0].Amount($"Speed on {name}", 1, 20, body.SetSpeed, i + 1))];
         body.m_notesIcon = pages[0].Choice("Note design", body.SetNotesIcon, "Discs", "Drums").Unavailable();
 
         string[] volumes = ["Music", "Effects", "Voices"];
@@ -66,7 +67,8 @@ public static class OptionPopups
         RectTransform timing = pages[1].Setting("Timing (20 ms steps)");
         body.m_timing = timing.Slider("Timing", -25, 25).At(Anchor.Right, 72, 0, ControlWidth - 128, Metrics.Touch);
         body.m_timing.ValueChanged.Bind(body.SetTiming);
-        timing.IconButton("BtnEarlier", Icons.Minus, Tone.Sky).At(Anchor.Right, ControlWidth - 48).OnClick(body.SetTimingNum, -1);
+        timing.IconButton("BtnEarlier", Icons.Minus, Tone.Sky)
+            .At(Anchor.Right, ControlWidth - 48).OnClick(body.SetTimingNum, -1);
         timing.IconButton("BtnLater", Icons.Plus, Tone.Sky).At(Anchor.Right, 8).OnClick(body.SetTimingNum, 1);
         pages[1].Setting("Not sure?").Button("BtnTiming", "Measure my timing", Tone.Violet, Icons.Clock)
             .At(Anchor.Right, 8, 0, 320, Metrics.Touch).OnClick(body.Save).GoesTo("RhythmTimingAdjust");
@@ -94,7 +96,8 @@ public static class OptionPopups
         text.Caption("Music").At(Anchor.TopLeft, 0, 96, 96, 32);
         body.m_composer = text.Label("-").At(Anchor.TopLeft, 96, 96, 400, 32);
         text.Rule(140, 0);
-        body.m_detailText1 = text.Label("Download the song to read its credits.").Aligned(Alignment.UpperLeft).Fill(0, 152, 0, 0);
+        body.m_detailText1 =
+            text.Label("Download the song to read its credits.").Aligned(Alignment.UpperLeft).Fill(0, 152, 0, 0);
         body.m_detailText2 = text.Label("").AcrossBottom(0, 32);
         return body;
     }
@@ -102,7 +105,8 @@ public static class OptionPopups
     /// <summary>Tabs above, a column of settings for each, and the buttons below.</summary>
     private static RectTransform[] Pages(this Component body, Action reset, Action save, params string[] names)
     {
-        RectTransform[] pages = [.. names.Select(name => body.Group(name + "Page").Fill(0, 68, 0, 72).Column(Metrics.Gap))];
+        RectTransform[] pages =
+            [.. names.Select(name => body.Group(name + "Page").Fill(0, 68, 0, 72).Column(Metrics.Gap))];
         Array.ForEach(pages[1..], page => page.Hidden());
         body.Tabs("Tabs", 148, [.. names.Zip(pages, (name, page) => (name, (Component?)page))]).At(Anchor.Top);
         body.Button("BtnDefaults", "Defaults", Tone.Plain).At(Anchor.BottomLeft).OnClick(reset);
@@ -149,7 +153,9 @@ public static class OptionPopups
 
     private static ToggleGroupEx Quality(this RectTransform page, PopupMusicOption body, int type) =>
         page.Choice("Quality", toggle => toggle.ValueChanged.Bind(body.SetBGQuality, type), ["", "", ""]).Labelled(
-            Lang.Option.MusicOptionQualityLow, Lang.Option.MusicOptionQualityNormal, Lang.Option.MusicOptionQualityHigh);
+            Lang.Option.MusicOptionQualityLow,
+            Lang.Option.MusicOptionQualityNormal,
+            Lang.Option.MusicOptionQualityHigh);
 
     private static ToggleGroupEx Labelled(this ToggleGroupEx group, params Enum[] labels)
     {

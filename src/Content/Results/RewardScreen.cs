@@ -33,7 +33,8 @@ internal static class RewardScreen
         result.m_LvUPPopupLoader = result.PopupLoader("Level up!", ResultPopups.LevelUp()).Then(result.NextStep);
         result.m_OpenScenarioPopupLoader = result.PopupLoader("New story").Then(result.NextStep);
         result.m_OpenLocationPopupLoader = result.PopupLoader("New place").Then(result.NextStep);
-        result.m_OpenMusicPopupLoader = result.PopupLoader("New to play", ChoiceLists.Select().Entity).Then(result.NextStep);
+        result.m_OpenMusicPopupLoader =
+            result.PopupLoader("New to play", ChoiceLists.Select().Entity).Then(result.NextStep);
         result.m_EventPopupLoader =
             result.PopupLoader("Event item", ResultPopups.EventItem()).Then(result.EndEventPopup);
         result.m_EventMissionPopupLoader =

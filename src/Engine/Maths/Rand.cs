@@ -12,7 +12,9 @@ public static class Rand
 
     public static void Seed(int seed) => s_random = new Random(seed);
 
-    /// <summary>Includes <paramref name="from"/>, excludes <paramref name="to"/>; equal bounds give that bound.</summary>
+    /// <summary>
+    /// Includes <paramref name="from"/>, excludes <paramref name="to"/>; equal bounds give that bound.
+    /// </summary>
     public static int Range(int from, int to) => from <= to ? s_random.Next(from, to) : s_random.Next(to, from) + 1;
 
     /// <summary>Both bounds are included.</summary>

@@ -144,7 +144,8 @@ public partial class Transform
             Parent.m_children[other.SiblingIndex] = this;
         }
 
-        (LocalPosition, m_localRotation, m_localScale) = (other.LocalPosition, other.m_localRotation, other.m_localScale);
+        (LocalPosition, m_localRotation, m_localScale) =
+            (other.LocalPosition, other.m_localRotation, other.m_localScale);
         foreach (Transform child in m_children)
         {
             child.Parent = this;

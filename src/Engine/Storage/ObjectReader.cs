@@ -97,7 +97,8 @@ internal sealed class ObjectReader(byte[] data)
                 return ReadMap(Expect(type, StoredShape.Map), depth);
             case ValueTag.Record:
                 Layout layout = ReadLayout();
-                return ReadFields(layout, type is null ? null : layout.Resolve(Expect(type, StoredShape.Record)!).Create(), depth);
+                return ReadFields(
+                    layout, type is null ? null : layout.Resolve(Expect(type, StoredShape.Record)!).Create(), depth);
             default:
                 throw new StoredDataException("A value has an unknown tag.");
         }

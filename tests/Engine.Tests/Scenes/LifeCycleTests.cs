@@ -153,7 +153,8 @@ public sealed class LifeCycleTests : EngineFixture
     [Fact]
     public void ScenesTakeTheirEntitiesWithThemUnlessKept()
     {
-        BuiltIn.Provide(SceneAsset.PathOf("Room"), Templates.Author(() => new SceneAsset { Roots = [new Entity("Room")] }));
+        BuiltIn.Provide(
+            SceneAsset.PathOf("Room"), Templates.Author(() => new SceneAsset { Roots = [new Entity("Room")] }));
         SceneLoad load = World.LoadSceneAsync("Room");
         load.AllowActivation = false;
         Step(5);

@@ -7,7 +7,8 @@ Action<Journey> script = typeof(Journey).Assembly.GetTypes()
     .Single(type => type.Name == name[0])
     .GetMethod(name[1], BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!
     .CreateDelegate<Action<Journey>>();
-JourneyOptions options = System.Text.Json.JsonSerializer.Deserialize<JourneyOptions>(args is [_, var json] ? json : "{}")!;
+JourneyOptions options =
+    System.Text.Json.JsonSerializer.Deserialize<JourneyOptions>(args is [_, var json] ? json : "{}")!;
 
 using var journey = new Journey(options);
 try

@@ -5,7 +5,9 @@ using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
-/// <summary>Shows widgets that no screen uses yet in the running game, with its tables and the player's records.</summary>
+/// <summary>
+/// Shows widgets that no screen uses yet in the running game, with its tables and the player's records.
+/// </summary>
 public static class ExhibitSteps
 {
     /// <summary>Covers the scene with a sheet, in place of the last one.</summary>

@@ -7,8 +7,9 @@ namespace Solvaren.Content.Cast;
 /// <param name="girth">The factor on the thickness of limbs and the size of hands, shoes and trinkets.</param>
 internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose pose, float girth)
 {
-    private const string Torso = "M-20 128L-62 146C-72 190-64 230-54 256C-48 280-44 300-46 330H46C44 300 48 280 54 256" +
-        "C64 230 72 190 62 146L20 128Z";
+    private const string Torso =
+        "M-20 128L-62 146C-72 190-64 230-54 256C-48 280-44 300-46 330H46C44 300 48 280 54 256"
+        + "C64 230 72 190 62 146L20 128Z";
 
     public static readonly SKColor Cloth = new(0xFFFFFBFF);
     public static readonly SKColor Navy = new(0xFF4A4478);
@@ -80,7 +81,11 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
         var hip = new SKPoint(32, 400);
         SKPath[] whole = [.. Tube(side, hip, leg.Joint, 36, 22, 2), .. Tube(side, leg.Joint, leg.End, 22, 13, 5)];
         Pen foot = side.At(leg.End.X, leg.End.Y, girth, Heading(leg.End, leg.Joint));
-        Pen top = side.At(Between(leg.Joint, leg.End, 0.14f).X, Between(leg.Joint, leg.End, 0.14f).Y, girth, Heading(leg.End, leg.Joint));
+        Pen top = side.At(
+            Between(leg.Joint, leg.End, 0.14f).X,
+            Between(leg.Joint, leg.End, 0.14f).Y,
+            girth,
+            Heading(leg.End, leg.Joint));
         if (outfit == Outfit.Tracksuit)
         {
             side.Ink([.. Tube(side, hip, leg.Joint, 38, 28), .. Tube(side, leg.Joint, leg.End, 28, 19, 3)], m_colour);
@@ -147,7 +152,14 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
 
         SKPath[] fingers = hand switch
         {
-            Hand.Open => [.. Finger(-9, -15, -54), .. Finger(-3, -4, -59), .. Finger(4, 8, -56), .. Finger(10, 19, -46), .. Finger(-10, -28, -30)],
+            Hand.Open =>
+            [
+                .. Finger(-9, -15, -54),
+                .. Finger(-3, -4, -59),
+                .. Finger(4, 8, -56),
+                .. Finger(10, 19, -46),
+                .. Finger(-10, -28, -30),
+            ],
             Hand.Peace => [.. Finger(-8, -17, -60), .. Finger(2, 8, -62), wrist.Oval(7, -26, 10, 9)],
             Hand.Point => [.. Finger(-7, -8, -62), wrist.Oval(4, -26, 12, 10)],
             _ => [wrist.Oval(0, -24, 17, 14)],
@@ -164,14 +176,21 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
     private void PaintFrill(float top, float hem, float halfWidth, int scallops, SKColor color, SKColor? trim = null)
     {
         SKPoint Hem(float share) => new(halfWidth * share, hem - 44 * share * share);
-        SKPoint[] points = [.. Enumerable.Range(0, scallops + 1).Select(i => Hem(MathF.Sin((2f * i / scallops - 1) * 1.2f) / 0.932f))];
+        SKPoint[] points =
+            [.. Enumerable.Range(0, scallops + 1).Select(i => Hem(MathF.Sin((2f * i / scallops - 1) * 1.2f) / 0.932f))];
         string edge = string.Concat(points.Zip(points.Skip(1), (from, to) =>
             $"Q{(from.X + to.X) / 2 * 1.06f} {(from.Y + to.Y) / 2 + 22} {to.X} {to.Y}"));
         float bulge = top + (hem - top) * 0.22f;
-        pen.Ink($"M-46 {top}Q{-halfWidth * 0.72f} {bulge} {points[0].X} {points[0].Y}{edge}Q{halfWidth * 0.72f} {bulge} 46 {top}Z", color);
+        pen.Ink(
+            $"M-46 {top}Q{-halfWidth * 0.72f} {bulge} {points[0].X} {points[0].Y}{edge}"
+            + $"Q{halfWidth * 0.72f} {bulge} 46 {top}Z",
+            color);
         foreach (SKPoint point in points[1..^1])
         {
-            pen.Fill($"M{point.X} {point.Y}Q{point.X * 0.85f} {bulge + 30} {point.X * 0.4f} {top + 24}Q{point.X * 0.8f + 8} {bulge + 40} {point.X + 11} {point.Y + 4}Z", Pen.Shade(color, 0.26f).Alpha(0.6f));
+            pen.Fill(
+                $"M{point.X} {point.Y}Q{point.X * 0.85f} {bulge + 30} {point.X * 0.4f} {top + 24}"
+                + $"Q{point.X * 0.8f + 8} {bulge + 40} {point.X + 11} {point.Y + 4}Z",
+                Pen.Shade(color, 0.26f).Alpha(0.6f));
         }
 
         if (trim is SKColor trimColor)
@@ -195,7 +214,9 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
         pen.Ink(Torso, under);
         foreach (Pen side in Pen.Sides.Select(pen.Side))
         {
-            side.Ink("M62 146C72 190 64 230 54 256C48 280 44 300 48 330L14 346C10 290 14 250 30 216C36 190 36 160 34 136Z", panel);
+            side.Ink(
+                "M62 146C72 190 64 230 54 256C48 280 44 300 48 330L14 346C10 290 14 250 30 216C36 190 36 160 34 136Z",
+                panel);
             side.Line("M36 142C38 170 37 192 32 216C16 250 13 290 16 340", Palette.Gold, 1.5f);
             side.Ink("M0 154L19 120L44 136L30 170Z", Cloth);
         }
@@ -213,7 +234,8 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
         pen.Ink(Torso, Cloth);
         foreach (Pen side in Pen.Sides.Select(pen.Side))
         {
-            side.Ink("M62 144C74 190 66 230 60 260C58 300 66 340 76 380Q40 396 0 388V262C18 226 32 180 32 132Z", Cardigan);
+            side.Ink(
+                "M62 144C74 190 66 230 60 260C58 300 66 340 76 380Q40 396 0 388V262C18 226 32 180 32 132Z", Cardigan);
             side.Line("M26 344H54", Pen.LineOf(Cardigan), 0.8f);
             side.Ink("M0 152L19 120L38 134Q38 168 20 172Z", Cloth);
         }

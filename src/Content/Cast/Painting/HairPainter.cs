@@ -20,7 +20,8 @@ internal sealed class HairPainter(Pen pen, CastMember idol, float length)
 
     public void PaintBack()
     {
-        PaintLocks([pen.Oval(0, -12, 104, 110), .. m_hairdo.Back.All.Select(each => Lock(each))], Pen.Shade(m_hair, 0.16f));
+        PaintLocks(
+            [pen.Oval(0, -12, 104, 110), .. m_hairdo.Back.All.Select(each => Lock(each))], Pen.Shade(m_hair, 0.16f));
 
         // The hair behind the neck lies in the head's shadow.
         pen.Canvas.Shape(pen.Oval(0, 90, 66, 40), Brush.Solid(Line.Alpha(0.5f)).Blur(14).Blend(SKBlendMode.SrcATop));
@@ -51,10 +52,12 @@ internal sealed class HairPainter(Pen pen, CastMember idol, float length)
     {
         float u = 1 - t;
         float[] weights = [u * u * u, 3 * u * u * t, 3 * u * t * t, t * t * t];
-        return curve.Zip(weights, (point, weight) => new SKPoint(point.X * weight, point.Y * weight)).Aggregate(SKPoint.Add);
+        return curve.Zip(weights, (point, weight) => new SKPoint(point.X * weight, point.Y * weight))
+            .Aggregate(SKPoint.Add);
     }
 
-    private IEnumerable<SKPath> FrontLocks(Hairdo.LockSet locks) => locks.All.Select(each => Lock(each, m_hairdo.Blunt));
+    private IEnumerable<SKPath> FrontLocks(Hairdo.LockSet locks) =>
+        locks.All.Select(each => Lock(each, m_hairdo.Blunt));
 
     private float Shortened(float y) => y > Chin ? Chin + (y - Chin) * length : y;
 
@@ -84,7 +87,13 @@ internal sealed class HairPainter(Pen pen, CastMember idol, float length)
         foreach (SKPath each in locks)
         {
             pen.Canvas.Shape(each, Brush.Linear(
-                new(0, -130), new(0, Shortened(400)), Pen.Tint(color, 0.2f), color, Pen.Shade(color, 0.14f), color, tips));
+                new(0, -130),
+                new(0, Shortened(400)),
+                Pen.Tint(color, 0.2f),
+                color,
+                Pen.Shade(color, 0.14f),
+                color,
+                tips));
 
             // The lines between locks fade out towards the crown.
             pen.Canvas.Shape(each, Brush.Linear(new(0, -96), new(0, 10), Line.Alpha(0), Line.Alpha(0.6f))
@@ -95,7 +104,9 @@ internal sealed class HairPainter(Pen pen, CastMember idol, float length)
     private void PaintShine()
     {
         SKColor shine = Pen.Tint(m_hair, 0.7f);
-        pen.Canvas.Shape(pen.Path("M-92-50Q0-96 92-50"), Brush.Solid(shine.Alpha(0.4f)).Stroke(20).Blur(6).Blend(SKBlendMode.SrcATop));
+        pen.Canvas.Shape(
+            pen.Path("M-92-50Q0-96 92-50"),
+            Brush.Solid(shine.Alpha(0.4f)).Stroke(20).Blur(6).Blend(SKBlendMode.SrcATop));
         for (int i = -6; i <= 6; i++)
         {
             float x = i * 13.5f;

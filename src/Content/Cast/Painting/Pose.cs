@@ -31,7 +31,9 @@ public enum Hand
     Microphone,
 }
 
-/// <summary>A limb as on the picture's right, in body units: the shoulder is at (58, 158), the hip at (34, 400).</summary>
+/// <summary>
+/// A limb as on the picture's right, in body units: the shoulder is at (58, 158), the hip at (34, 400).
+/// </summary>
 public readonly record struct Limb(SKPoint Joint, SKPoint End, Hand Hand = Hand.Open);
 
 /// <summary>How a figure stands. Left and right are the picture's.</summary>

@@ -41,7 +41,9 @@ public sealed class EventBinding
     [field: Stored]
     public string Method { get; private set; }
 
-    /// <summary>Whether the target has the method. One that takes the event's value was bound by the compiler.</summary>
+    /// <summary>
+    /// Whether the target has the method. One that takes the event's value was bound by the compiler.
+    /// </summary>
     public bool Resolves => Target != null
         && (m_kind == BindingArgument.EventValue
             || NamedMethods.Exists(Target.GetType(), Method, FixedArgument?.GetType()));

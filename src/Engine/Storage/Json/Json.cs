@@ -17,7 +17,8 @@ public static class Json
         try
         {
             var options = new JsonDocumentOptions { AllowTrailingCommas = true };
-            using JsonDocument document = JsonDocument.Parse(text.AsMemory().TrimStart('\uFEFF').TrimEnd('\0'), options);
+            using JsonDocument document =
+                JsonDocument.Parse(text.AsMemory().TrimStart('\uFEFF').TrimEnd('\0'), options);
             return ToValue(document.RootElement);
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)

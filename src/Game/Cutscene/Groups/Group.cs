@@ -79,7 +79,7 @@ public class Group : Component
         foreach (Transform? target in shown
             .Concat(ActorNodes?.Select(node => node.node) ?? [])
             .Concat(ActorGroups?.Select(group => group.root) ?? []))
-            {
+        {
             target.OrNull()?.Entity.SetActive(flg);
         }
     }

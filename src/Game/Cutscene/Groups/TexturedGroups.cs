@@ -12,7 +12,7 @@ public abstract class TexturedGroup : Group
 
     protected void Bind<T>()
         where T : StageEquipComponent
-        {
+    {
         assetLoader = World.FindFirst<CutsceneAssetLoader>();
         if (this is IMultiGroup)
         {

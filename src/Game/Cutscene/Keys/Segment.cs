@@ -6,7 +6,7 @@ namespace Solvaren.Game.Cutscenes;
 /// </summary>
 public readonly record struct Segment<T>(T? from, T? to, float rate)
     where T : TimelineItemDivisionData
-    {
+{
     public static Segment<T> At(List<T> points, float currentTime, float duration)
     {
         int passed = 0;

@@ -11,7 +11,7 @@ public class TimelineItemDivisionData
     /// <summary>Orders a key's points by the whole frames they fall on.</summary>
     public static void Sort<T>(List<T> points, float keyFrame)
         where T : TimelineItemDivisionData
-        {
+    {
         for (int i = 1; i < points.Count; i++)
         {
             for (int j = i; j > 0 && (int)(points[j - 1].Frame + keyFrame) > (int)(points[j].Frame + keyFrame); j--)

@@ -133,7 +133,7 @@ public partial class Cutscene
 
     private void GroupListInitialize<T>(bool isActorCheck)
         where T : GroupList
-        {
+    {
         foreach (T list in GetGroupList().OfType<T>())
         {
             list.Initialize();

@@ -12,7 +12,7 @@ public sealed record TrackTarget<T>(object Owner, int Index, Func<T> Read, Actio
 public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
     where TEvent : TimelineEvent<T>
     where TAction : TimelineAction<T>
-    {
+{
     private TEvent[] m_casheEvent = [];
     private TAction[] m_cacheAction = [];
     private TrackTarget<T>[] m_targets = [];
@@ -202,7 +202,7 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
 public abstract class PoseTrack<TEvent, TAction> : ObjectTrack<TransformValue, TEvent, TAction>
     where TEvent : TimelineEvent<TransformValue>
     where TAction : TimelineAction<TransformValue>
-    {
+{
     protected static IEnumerable<TrackTarget<TransformValue>> Poses(IEnumerable<IStageEquip>? equipment) => Each(
         equipment,
         equip => new TransformValue(equip.position, equip.rotation, equip.scale),

@@ -7,7 +7,7 @@ namespace Solvaren.Game.Cutscenes;
 /// </summary>
 public abstract class StageBeamController<TGroup> : StageEquipComponent<TGroup>
     where TGroup : MaterialGroup, new()
-    {
+{
     private readonly PropertyBlock m_materialBlock = new();
 
     protected override bool isLowModeExec => false;

@@ -38,7 +38,7 @@ public abstract class StageEquipComponent : Component, ICutsceneActor
 
 public abstract class StageEquipComponent<TGroup> : StageEquipComponent
     where TGroup : StageEquipGroup, new()
-    {
+{
     [Stored] internal TGroup[] m_groupList = [];
 
     public override IStageEquipGroup[] groupList => m_groupList;
@@ -58,7 +58,7 @@ public abstract class StageEquipComponent<TGroup> : StageEquipComponent
     protected static T Build<T, TNode>(Entity go, IEnumerable<Transform[]> sourceGroupList, Action<TGroup>? finish = null)
         where T : StageEquipComponent<TGroup>, new()
         where TNode : StageEquipNode, new()
-        {
+    {
         T controller = go.GetOrAdd<T>();
         controller.m_groupList = [.. sourceGroupList.Select(sources =>
         {

@@ -12,7 +12,7 @@ public interface ICutsceneTextureList
 /// <summary>Equipment whose groups each own a working copy of their material, tinted with the group's colour.</summary>
 public abstract class StageMaterialController<TGroup> : StageEquipComponent<TGroup>, ICutsceneTextureList
     where TGroup : MaterialGroup, new()
-    {
+{
     public Texture? GetTexture(int groupIndex) => m_groupList.ElementAtOrDefault(groupIndex)?.texture;
 
     public void SetTexture(int groupIndex, Texture? texture) =>

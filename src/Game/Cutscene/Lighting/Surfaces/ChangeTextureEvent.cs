@@ -59,7 +59,7 @@ internal struct TextureSwap
     {
         if (m_source == null || (record == null && m_source is IMultiGroup)
             || m_source.textures is not { } textures || textureIndex < 0 || textureIndex >= textures.Count)
-            {
+        {
             return;
         }
 

@@ -16,7 +16,7 @@ public enum ChemicalLightPattern
 /// <summary>The seven values of the glow-stick shader that make a pattern.</summary>
 public record struct GlowPattern(
     float fps, float stepX, float stepY, float tileX, float pattern, Color animeScale, float timeScale)
-    {
+{
     private static readonly int[] s_properties =
     [
         SurfaceIds.Fps, SurfaceIds.StepX, SurfaceIds.StepY, SurfaceIds.TileX, SurfaceIds.Pattern, SurfaceIds.AnimeScale,

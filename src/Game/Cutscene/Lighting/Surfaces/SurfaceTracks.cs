@@ -7,7 +7,7 @@ public abstract class SurfaceTrack<TGroup, TEvent, TAction> : ObjectTrack<Materi
     where TGroup : MaterialGroup
     where TEvent : TimelineEvent<MaterialGroup>
     where TAction : TimelineAction<MaterialGroup>
-    {
+{
     protected override IEnumerable<TrackTarget<MaterialGroup>> FindTargets(Group group) =>
         Whole(group.ActorGroups?.Select(target => target as TGroup));
 }

@@ -6,7 +6,8 @@ namespace Solvaren.Game.Cutscenes;
 public sealed class RotationLoop
 {
     /// <summary>Each point's frame is the length of the stretch that leaves it.</summary>
-    [Stored] public List<MoveDivisionData> divisionList =
+    [Stored]
+    public List<MoveDivisionData> divisionList =
         [new() { Frame = 60f, VecValue = new(5f, 0f, 0f) }, new() { Frame = 60f, VecValue = new(-5f, 0f, 0f) }];
 
     [Stored] public Vector3 rotation;

@@ -3,7 +3,9 @@ using Solvaren.Game.Data;
 
 namespace Solvaren.Game.Ui;
 
-/// <summary>Keeps the choices of the present box. The server does the sorting, so a change asks for a refresh.</summary>
+/// <summary>
+/// Keeps the choices of the present box. The server does the sorting, so a change asks for a refresh.
+/// </summary>
 public sealed class PresentBoxSortController : SortController
 {
     private finishDel? m_finishDel;
