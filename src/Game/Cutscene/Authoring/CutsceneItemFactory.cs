@@ -13,7 +13,9 @@ public static class CutsceneItemFactory
 
     private const float kDefaultVowelLength = 60f;
 
-    /// <summary>The frames of a new sound key: one bar, at the tempo that held when the factory was first used.</summary>
+    /// <summary>
+    /// The frames of a new sound key: one bar, at the tempo that held when the factory was first used.
+    /// </summary>
     public static float createDuration { get; set; } =
         GetBeatFrame() is var bar && float.IsFinite(bar) ? bar : kDefaultLength;
 
@@ -112,11 +114,14 @@ public static class CutsceneItemFactory
         return key;
     }
 
-    /// <summary>Keys that take the object itself run in a pass of their own, and make room only for each other.</summary>
+    /// <summary>
+    /// Keys that take the object itself run in a pass of their own, and make room only for each other.
+    /// </summary>
     private static (float Frame, float Length) Place<T>(TimelineTrack track, float frame, float room)
     {
         bool isGo = typeof(T).IsAssignableTo(typeof(GoAction));
-        foreach (TimelineAction key in track.GetTimelineAction().Where(k => k is GoAction == isGo).OrderBy(k => k.frame))
+        foreach (TimelineAction key in track.GetTimelineAction()
+            .Where(k => k is GoAction == isGo).OrderBy(k => k.frame))
         {
             if (frame >= key.frame)
             {

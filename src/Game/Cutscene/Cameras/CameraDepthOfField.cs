@@ -149,7 +149,8 @@ public sealed class CameraDepthOfField : Component
         dofMaterial.SetVector("_CurveParams", new Vector4(steepness, focus.focalSize / range * 0.5f, focalDistance01));
     }
 
-    private void Draw(RenderTexture from, RenderTexture? to, Pass pass) => Blitter.Blit(from, to, dofMaterial, (int)pass);
+    private void Draw(RenderTexture from, RenderTexture? to, Pass pass) =>
+        Blitter.Blit(from, to, dofMaterial, (int)pass);
 
     private void Downsample(RenderTexture from, RenderTexture to)
     {

@@ -11,7 +11,8 @@ public abstract class PlaceEffectEvent(bool moves, bool turns, bool scales) : Ef
 
     private TransformValue m_previous;
 
-    public override void Trigger(ref ParticleEmitter[] value, int index) => particles.ForEach(this, static (emitter, key) =>
+    public override void Trigger(
+        ref ParticleEmitter[] value, int index) => particles.ForEach(this, static (emitter, key) =>
     {
         Transform place = emitter.Transform;
         key.m_previous = new TransformValue(place.Position, place.Euler, place.LocalScale);

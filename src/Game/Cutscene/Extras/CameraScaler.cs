@@ -9,7 +9,8 @@ public sealed class CameraScaler : Component, IBeforeCull, IAfterRender
     private float m_fieldOfView;
     private float m_orthographicSize;
 
-    public static float focalLength(float fov, float aperture) => 0.5f / (MathF.Tan(fov * 0.5f * MathEx.DegToRad) / aperture);
+    public static float focalLength(float fov, float aperture) =>
+        0.5f / (MathF.Tan(fov * 0.5f * MathEx.DegToRad) / aperture);
 
     public static float fieldOfView(float focalLength, float aperture) =>
         2f * MathF.Atan(aperture * 0.5f / focalLength) * MathEx.RadToDeg;

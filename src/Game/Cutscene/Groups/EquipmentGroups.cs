@@ -53,7 +53,8 @@ public sealed class FloorLightGroup : Group
 public sealed class MultiFloorLightGroup : Group
 {
     protected override void Bind() => ActorComponent =
-        Array.Find(World.FindAll<StageFloorLightController>(), each => each.Name == ActorName).OrNull() ?? ActorComponent;
+        Array.Find(World.FindAll<StageFloorLightController>(), each => each.Name == ActorName).OrNull()
+            ?? ActorComponent;
 }
 
 public sealed class SpotlightGroup : Group

@@ -28,7 +28,8 @@ public sealed class StageActorGroup : IdolGroup
     public void NextTargetSettings(bool isNextSet, StageActorLookAtTargetEyeAction? lookAtAction) =>
         Array.ForEach(GetAllInChildren<IKTrack>(), track => track.NextTargetSettings(isNextSet, lookAtAction));
 
-    protected override void Bind() => StageActors = FindIdols(name => name == ActorName) is [var idol, ..] ? [idol] : StageActors;
+    protected override void Bind() =>
+        StageActors = FindIdols(name => name == ActorName) is [var idol, ..] ? [idol] : StageActors;
 }
 
 /// <summary>Binds the named idols, in the order in which they were built.</summary>

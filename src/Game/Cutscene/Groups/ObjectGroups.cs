@@ -38,7 +38,8 @@ public sealed class LightGroup : Group
 /// <summary>Binds a tagged object by its name.</summary>
 public sealed class ObjectGroup : Group
 {
-    protected override void Bind() => Actor = Actor.OrNull() ?? KitCutHelper.FindCutsceneObject(ActorName).OrNull()?.Transform;
+    protected override void Bind() =>
+        Actor = Actor.OrNull() ?? KitCutHelper.FindCutsceneObject(ActorName).OrNull()?.Transform;
 }
 
 public sealed class MultiGroup : Group
@@ -63,7 +64,8 @@ public sealed class FadeGroup : Group
 /// <summary>Binds the ambient light.</summary>
 public sealed class EnvironmentGroup : Group
 {
-    protected override void Bind() => ActorGroups = World.FindFirst<SceneEnvironment>() is { } found ? [found] : ActorGroups;
+    protected override void Bind() =>
+        ActorGroups = World.FindFirst<SceneEnvironment>() is { } found ? [found] : ActorGroups;
 }
 
 /// <summary>Binds nothing: effect keys name their own emitters.</summary>

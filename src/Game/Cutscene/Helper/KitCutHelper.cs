@@ -66,7 +66,8 @@ public static partial class KitCutHelper
 
     public static float GetBeatFrameFromSecond(float second) => second * Fps / GetBeatFrame();
 
-    public static TimelineTrack? GetTrack(Transform? key) => key.OrNull()?.Parent.OrNull()?.GetInParent<TimelineTrack>();
+    public static TimelineTrack? GetTrack(Transform? key) =>
+        key.OrNull()?.Parent.OrNull()?.GetInParent<TimelineTrack>();
 
     public static Group? GetGroup(Transform? key) => GetTrack(key).OrNull()?.TrackGroup;
 

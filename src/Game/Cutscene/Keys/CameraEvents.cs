@@ -25,5 +25,6 @@ public sealed class SetCameraDepthOffEvent : CameraEvent
 {
     public override void SetDefaults(Camera camera) => Trigger(ref camera, 0);
 
-    public override void Trigger(ref Camera camera, int index) => camera.Get<CameraDepthOfField>().OrNull()?.Enabled = false;
+    public override void Trigger(ref Camera camera, int index) =>
+        camera.Get<CameraDepthOfField>().OrNull()?.Enabled = false;
 }

@@ -18,6 +18,7 @@ public readonly record struct Segment<T>(T? from, T? to, float rate)
         T? from = passed > 0 ? points[passed - 1] : null;
         T? to = passed < points.Count ? points[passed] : null;
         float start = from?.Frame ?? 0f;
-        return new(from, to, KitCutHelper.GetRate(currentTime - start / KitCutHelper.Fps, (to?.Frame ?? duration) - start));
+        return new(
+            from, to, KitCutHelper.GetRate(currentTime - start / KitCutHelper.Fps, (to?.Frame ?? duration) - start));
     }
 }

@@ -27,7 +27,9 @@ public sealed class CutsceneAssetLoader : Component
 
     public CutsceneJson? assetJson { get; private set; }
 
-    /// <summary>Keys choose pictures by index, so each entry has its slot, which stays empty if its load fails.</summary>
+    /// <summary>
+    /// Keys choose pictures by index, so each entry has its slot, which stays empty if its load fails.
+    /// </summary>
     public List<Texture?> monitorTextureList { get; } = [];
 
     public List<Texture?> chemicalLightTextureList { get; } = [];
@@ -259,7 +261,9 @@ public sealed class CutsceneAssetLoader : Component
         m_batch.loadComplete?.Invoke();
     }
 
-    /// <summary>The loads of one call. The pass over the manifest counts as one, since cached loads answer at once.</summary>
+    /// <summary>
+    /// The loads of one call. The pass over the manifest counts as one, since cached loads answer at once.
+    /// </summary>
     private sealed class Batch(Complete? callback)
     {
         public int m_loadCnt = 1;

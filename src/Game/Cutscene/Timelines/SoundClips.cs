@@ -31,7 +31,8 @@ public sealed class PlaySoundLabel : TimelineClip
     /// <summary>The sound outlasts the timeline too.</summary>
     [Stored] public bool notStop;
 
-    public override TimelineBehaviour CreateBehaviour(TimelinePlayer player) => new PlaySoundLabelBehaviour(label, notStop);
+    public override TimelineBehaviour CreateBehaviour(TimelinePlayer player) =>
+        new PlaySoundLabelBehaviour(label, notStop);
 
     private sealed class PlaySoundLabelBehaviour(string label, bool notStop) : OncePerEntryBehaviour
     {

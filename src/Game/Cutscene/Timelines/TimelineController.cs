@@ -60,7 +60,8 @@ public class TimelineController : Component
     /// <summary>
     /// A label index that names no label stands for none. Without the check, every flag section is skipped.
     /// </summary>
-    public void StartTimeline(int groupIndex, int nodeIndex, int loopLabelIndex, int flagLabelIndex, bool isCheckFlagLabel)
+    public void StartTimeline(
+        int groupIndex, int nodeIndex, int loopLabelIndex, int flagLabelIndex, bool isCheckFlagLabel)
     {
         Stop();
         this.groupIndex = groupIndex;
@@ -146,7 +147,8 @@ public class TimelineController : Component
     public void ChangeImageTexture(string resourcesName, Texture? texture) =>
         FindImage(resourcesName).OrNull()?.Material.OrNull()?.MainTexture = texture;
 
-    public void ChangeImageSprite(string resourcesName, Sprite? sprite) => FindImage(resourcesName).OrNull()?.Sprite = sprite;
+    public void ChangeImageSprite(string resourcesName, Sprite? sprite) =>
+        FindImage(resourcesName).OrNull()?.Sprite = sprite;
 
     public void LoadSound() => Array.ForEach(m_soundList, label => SoundManager.LoadAudioData(label));
 
@@ -160,7 +162,8 @@ public class TimelineController : Component
         Array.ForEach(m_soundList, SoundManager.UnloadAudioData);
     }
 
-    private static Engine.Animation.TimelineTrack? Track(TimelinePlayer? player, string name) => player.OrNull()?.Timeline.OrNull()?.FindTrack(name);
+    private static Engine.Animation.TimelineTrack? Track(TimelinePlayer? player, string name) =>
+        player.OrNull()?.Timeline.OrNull()?.FindTrack(name);
 
     private void FollowLabels(TimelinePlayer player)
     {

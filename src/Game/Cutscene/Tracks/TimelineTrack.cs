@@ -135,10 +135,12 @@ public abstract class TimelineTrack : Component
     /// <summary>What the current step means for a timed key. A key that a step jumps over gets only its end.</summary>
     protected KeyExecType? Judge(TimelineAction key)
     {
-        (float previous, float now, float start, float end) = (m_previousFrame, m_elapsedFrame, key.frame, key.endFrame);
+        (float previous, float now, float start, float end) =
+            (m_previousFrame, m_elapsedFrame, key.frame, key.endFrame);
         return true switch
         {
-            _ when (start <= now && now < end && (previous < start || previous <= 0f)) || start == now => KeyExecType.Trigger,
+            _ when (start <= now && now < end && (previous < start || previous <= 0f)) || start == now =>
+                KeyExecType.Trigger,
             _ when (previous <= end && end <= now) || end == now => KeyExecType.End,
             _ when now < start && start <= previous && previous < end => KeyExecType.ReverseTrigger,
             _ when now <= start || now > end => null,

@@ -55,7 +55,8 @@ public abstract class StageEquipComponent<TGroup> : StageEquipComponent
     }
 
     /// <summary>Builds a controller's groups from their nodes, each group rooted at its first node's parent.</summary>
-    protected static T Build<T, TNode>(Entity go, IEnumerable<Transform[]> sourceGroupList, Action<TGroup>? finish = null)
+    protected static T Build<T, TNode>(
+        Entity go, IEnumerable<Transform[]> sourceGroupList, Action<TGroup>? finish = null)
         where T : StageEquipComponent<TGroup>, new()
         where TNode : StageEquipNode, new()
     {

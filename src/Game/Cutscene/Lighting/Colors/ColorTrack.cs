@@ -10,7 +10,8 @@ public abstract class ColorKeyTrack : ObjectTrack<Color, ColorEvent, ColorAction
 
     public Color GetPrevActionColor(int index, float time) => LookBack(Actions(), Events(), index, time);
 
-    private static Color LookBack((float Frame, Color Color)[] own, (float Frame, Color Color)[] other, int index, float time)
+    private static Color LookBack(
+        (float Frame, Color Color)[] own, (float Frame, Color Color)[] other, int index, float time)
     {
         if (index < 0 || index >= own.Length)
         {
@@ -18,9 +19,11 @@ public abstract class ColorKeyTrack : ObjectTrack<Color, ColorEvent, ColorAction
         }
 
         float now = time * KitCutHelper.Fps;
-        (float from, Color color) = own[..index].LastOrDefault(key => key.Frame <= now, (Frame: now, Color: Color.White));
+        (float from, Color color) =
+            own[..index].LastOrDefault(key => key.Frame <= now, (Frame: now, Color: Color.White));
         return other
-            .LastOrDefault(key => (index == 0 || key.Frame >= from) && key.Frame <= own[index].Frame, (Frame: from, Color: color))
+            .LastOrDefault(
+                key => (index == 0 || key.Frame >= from) && key.Frame <= own[index].Frame, (Frame: from, Color: color))
             .Color;
     }
 

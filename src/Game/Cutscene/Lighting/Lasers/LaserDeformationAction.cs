@@ -25,7 +25,8 @@ public sealed class LaserDeformationAction : LaserBeamAction
     public override void UpdateTime(ref TransformValue beam, int index, float currentTime) =>
         beam.rotation = Exec(Beam(index).vecThreeValue, index, Progress(currentTime));
 
-    public override void End(ref TransformValue beam, int index) => beam.rotation = Exec(Beam(index).vecThreeValue, index, 1f);
+    public override void End(ref TransformValue beam, int index) =>
+        beam.rotation = Exec(Beam(index).vecThreeValue, index, 1f);
 
     public override void ReverseTrigger(ref TransformValue beam, int index) => beam.rotation = Vector3.Zero;
 

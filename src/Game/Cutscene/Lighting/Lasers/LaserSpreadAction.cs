@@ -49,7 +49,8 @@ public sealed class LaserSpreadAction : LaserBeamAction
 
     public override void End(ref TransformValue beam, int index) => Spread(ref beam, index, endAngle);
 
-    public override void ReverseTrigger(ref TransformValue beam, int index) => beam.rotation.Z = index > 0 ? 0f : beam.rotation.Z;
+    public override void ReverseTrigger(ref TransformValue beam, int index) =>
+        beam.rotation.Z = index > 0 ? 0f : beam.rotation.Z;
 
     private static float Fan(int index, float angle)
     {

@@ -9,7 +9,8 @@ public sealed class LaserDeformationTrack : PoseTrack<TransformEvent, TransformA
 
     protected override bool callsLateUpdate => true;
 
-    protected override IEnumerable<TrackTarget<TransformValue>> FindTargets(Group group) => Poses(group.ActorGroup?.nodeList);
+    protected override IEnumerable<TrackTarget<TransformValue>> FindTargets(Group group) =>
+        Poses(group.ActorGroup?.nodeList);
 }
 
 public sealed class LaserRotationTrack : PoseTrack<TransformEvent, TransformAction>
@@ -25,7 +26,8 @@ public sealed class LaserParentRotationTrack : PoseTrack<TransformEvent, Transfo
     protected override IEnumerable<TrackTarget<TransformValue>> FindTargets(Group group) => Each(
         group.ActorGroups?.OfType<StageLaserController.Group>(),
         laser => new TransformValue(laser.position, laser.parentRotation, laser.scale),
-        (laser, pose) => (laser.position, laser.parentRotation, laser.scale) = (pose.position, pose.rotation, pose.scale));
+        (laser, pose) =>
+            (laser.position, laser.parentRotation, laser.scale) = (pose.position, pose.rotation, pose.scale));
 }
 
 /// <summary>Laser keys always go by their records: a beam without one is left alone.</summary>

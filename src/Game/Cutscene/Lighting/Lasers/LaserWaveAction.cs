@@ -46,7 +46,8 @@ public sealed class LaserWaveAction : LaserBeamAction
         }
     }
 
-    public override void End(ref TransformValue beam, int index) => beam.rotation.X = isEnd ? endActorAngle : beam.rotation.X;
+    public override void End(ref TransformValue beam, int index) =>
+        beam.rotation.X = isEnd ? endActorAngle : beam.rotation.X;
 
     public override void ReverseTrigger(ref TransformValue beam, int index) => Trigger(ref beam, index);
 

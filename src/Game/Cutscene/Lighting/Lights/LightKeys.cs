@@ -67,7 +67,8 @@ public sealed class SetLightIntensityEvent : LightEvent
 
     public override void Initialize(Light light, int index) => m_previousIntensity = light.Intensity;
 
-    public override void Trigger(ref Light light, int index) => (m_previousIntensity, light.Intensity) = (light.Intensity, intensity);
+    public override void Trigger(ref Light light, int index) =>
+        (m_previousIntensity, light.Intensity) = (light.Intensity, intensity);
 
     public override void Reverse(ref Light light, int index) => light.Intensity = m_previousIntensity;
 }

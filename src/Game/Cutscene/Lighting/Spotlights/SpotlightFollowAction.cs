@@ -82,7 +82,8 @@ public abstract class SpotlightFollowAction(int lag, bool restsByDefault) : Spot
                 (follower.state, follower.since) = (State.Gliding, time);
                 break;
             case State.Gliding:
-                float rate = MathEx.Clamp01(KitCutHelper.GetRate(time - follower.since, rangeFixTime * KitCutHelper.Fps));
+                float rate =
+                    MathEx.Clamp01(KitCutHelper.GetRate(time - follower.since, rangeFixTime * KitCutHelper.Fps));
                 SpotlightBinding.Place(ref light, Vectors.Lerp(follower.anchor, sample, easing.Evaluate(rate)));
                 if (rate >= 1f)
                 {

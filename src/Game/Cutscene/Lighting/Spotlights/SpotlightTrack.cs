@@ -37,7 +37,8 @@ public sealed class SpotlightBinding
         if (index < m_hips.Length)
         {
             string name = StageActorController.GetActorName(isMulti ? index + 1 : lookAtTagertIndex);
-            m_hips[index] = KitCutHelper.GetBone(KitCutHelper.FindCutsceneObject(name), ActorBones.kHips).OrNull() ?? m_hips[index];
+            m_hips[index] =
+                KitCutHelper.GetBone(KitCutHelper.FindCutsceneObject(name), ActorBones.kHips).OrNull() ?? m_hips[index];
         }
     }
 
@@ -45,7 +46,8 @@ public sealed class SpotlightBinding
     public Vector3? Find(int index) =>
         index < m_hips.Length && (!isMulti || multiTargetExist[index]) ? m_hips[index].OrNull()?.Position : null;
 
-    internal static void Place(ref TransformValue light, Vector3 point) => light.position = point.WithY(light.position.Y);
+    internal static void Place(ref TransformValue light, Vector3 point) =>
+        light.position = point.WithY(light.position.Y);
 }
 
 public sealed class SpotlightSetPositionEvent : SpotlightEvent

@@ -9,7 +9,8 @@ public sealed class ChangeTextureEvent : ChangeEvent, IMultiKey
 
     public override void Initialize(MaterialGroup group, int index) => m_swap.Bind(this);
 
-    public override void Trigger(ref MaterialGroup group, int index) => m_swap.Set(group, RecordOf(index), textureIndex, false);
+    public override void Trigger(ref MaterialGroup group, int index) =>
+        m_swap.Set(group, RecordOf(index), textureIndex, false);
 
     public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, RecordOf(index));
 }
@@ -24,7 +25,8 @@ public sealed class ChangeMonitorTextureEvent : MonitorChangeEvent, IMultiKey
 
     public override void Initialize(MaterialGroup group, int index) => m_swap.Bind(this);
 
-    public override void Trigger(ref MaterialGroup group, int index) => m_swap.Set(group, RecordOf(index), textureIndex, isLiveCapture);
+    public override void Trigger(ref MaterialGroup group, int index) =>
+        m_swap.Set(group, RecordOf(index), textureIndex, isLiveCapture);
 
     public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, RecordOf(index));
 }
@@ -43,7 +45,8 @@ internal struct TextureSwap
         int shown = m_source.OrNull()?.textures?.LastIndexOf(group.texture) ?? -1;
         if (shown >= 0)
         {
-            (m_prevTextureIndex, m_isPrevLiveCapture) = (shown, group is StageMonitorController.Group { isLiveCapture: true });
+            (m_prevTextureIndex, m_isPrevLiveCapture) =
+                (shown, group is StageMonitorController.Group { isLiveCapture: true });
             record?.prevIntValue = shown;
             record?.isPrevFlg = m_isPrevLiveCapture;
         }

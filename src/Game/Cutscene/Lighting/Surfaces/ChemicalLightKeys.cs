@@ -9,7 +9,8 @@ public sealed class SetTimeScaleChemicalLightEvent : ChemicalLightEvent, IMultiK
     public override void Trigger(ref MaterialGroup group, int index) =>
         m_swap.Set(group, SurfaceIds.TimeScale, RecordOf(index), timeScale);
 
-    public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, SurfaceIds.TimeScale, RecordOf(index));
+    public override void Reverse(ref MaterialGroup group, int index) =>
+        m_swap.Restore(group, SurfaceIds.TimeScale, RecordOf(index));
 }
 
 /// <summary>Runs the glow sticks' clock. A pause also zeroes their time scale.</summary>
@@ -40,6 +41,7 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void Resume(ref MaterialGroup group, int index)
     {
         m_clock.Hold(group, RecordOf(index));
-        group.With(SurfaceIds.TimeScale).OrNull()?.SetFloat(SurfaceIds.TimeScale, m_prevTimeScale.GetValueOrDefault(index));
+        group.With(SurfaceIds.TimeScale)
+            .OrNull()?.SetFloat(SurfaceIds.TimeScale, m_prevTimeScale.GetValueOrDefault(index));
     }
 }

@@ -9,9 +9,11 @@ public abstract class IlluminationFloatEvent(int property, float defaultValue) :
 
     private FloatSwap m_swap;
 
-    public override void Trigger(ref MaterialGroup group, int index) => m_swap.Set(group, property, RecordOf(index), value);
+    public override void Trigger(ref MaterialGroup group, int index) =>
+        m_swap.Set(group, property, RecordOf(index), value);
 
-    public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, property, RecordOf(index));
+    public override void Reverse(ref MaterialGroup group, int index) =>
+        m_swap.Restore(group, property, RecordOf(index));
 
     protected override MultiData NewRecord() => new() { floatValue = value };
 }
@@ -64,9 +66,11 @@ public sealed class SetIlluminationStepEvent() : IlluminationVectorEvent(Vector2
         CreateMultiData();
     }
 
-    protected override Material? Find(MaterialGroup group) => group.With(SurfaceIds.StepX) == null ? null : group.With(SurfaceIds.StepY);
+    protected override Material? Find(MaterialGroup group) =>
+        group.With(SurfaceIds.StepX) == null ? null : group.With(SurfaceIds.StepY);
 
-    protected override Vector2 Read(Material material) => new(material.GetFloat(SurfaceIds.StepX), material.GetFloat(SurfaceIds.StepY));
+    protected override Vector2 Read(Material material) =>
+        new(material.GetFloat(SurfaceIds.StepX), material.GetFloat(SurfaceIds.StepY));
 
     protected override void Write(Material material, Vector2 pair)
     {

@@ -8,9 +8,11 @@ public sealed class SetMonitorFpsEvent : MonitorEvent, IMultiKey
 
     private FloatSwap m_swap;
 
-    public override void Trigger(ref MaterialGroup group, int index) => m_swap.Set(group, SurfaceIds.Fps, Record(index), animationFrame);
+    public override void Trigger(ref MaterialGroup group, int index) =>
+        m_swap.Set(group, SurfaceIds.Fps, Record(index), animationFrame);
 
-    public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, SurfaceIds.Fps, Record(index));
+    public override void Reverse(ref MaterialGroup group, int index) =>
+        m_swap.Restore(group, SurfaceIds.Fps, Record(index));
 
     protected override MultiData NewRecord() => new() { floatValue = animationFrame };
 
@@ -27,7 +29,8 @@ public sealed class SetMonitorOffsetEvent : MonitorEvent, IMultiKey
     public override void Trigger(ref MaterialGroup group, int index) =>
         m_swap.Set(group, SurfaceIds.Offset, RecordOf(index), startPosition);
 
-    public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, SurfaceIds.Offset, RecordOf(index));
+    public override void Reverse(ref MaterialGroup group, int index) =>
+        m_swap.Restore(group, SurfaceIds.Offset, RecordOf(index));
 }
 
 public sealed class PlayMonitorAnimationAction : MonitorAction, IMultiKey

@@ -101,5 +101,6 @@ public sealed class SetChemicalLightPatternEvent : ChemicalLightEvent, IMultiKey
     public override void Reverse(ref MaterialGroup group, int index) =>
         ((RecordOf(index) as MultiChemicalLightPatternData)?.previous ?? m_previous).Swap(group);
 
-    protected override MultiData NewRecord() => new MultiChemicalLightPatternData { chemicalPattern = chemicalPattern, values = values };
+    protected override MultiData NewRecord() =>
+        new MultiChemicalLightPatternData { chemicalPattern = chemicalPattern, values = values };
 }

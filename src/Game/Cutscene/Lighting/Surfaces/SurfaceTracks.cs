@@ -23,7 +23,8 @@ public sealed class MonitorChangeTrack
 public sealed class IlluminationTrack
     : SurfaceTrack<StageIlluminationController.Group, IlluminationEvent, IlluminationAction>;
 
-public sealed class IlluminationChangeTrack : SurfaceTrack<StageIlluminationController.Group, ChangeEvent, ChangeAction>;
+public sealed class IlluminationChangeTrack
+    : SurfaceTrack<StageIlluminationController.Group, ChangeEvent, ChangeAction>;
 
 public sealed class ChemicalLightTrack
     : SurfaceTrack<StageChemicalLightController.Group, ChemicalLightEvent, ChemicalLightAction>;

@@ -24,7 +24,8 @@ public sealed class FollowTargetAction : TransformAction, ITargetedKey
         }
     }
 
-    public override void UpdateTime(ref TransformValue value, int index, float currentTime) => Trigger(ref value, index);
+    public override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
+        Trigger(ref value, index);
 
     public override void End(ref TransformValue value, int index) => Trigger(ref value, index);
 

@@ -38,7 +38,8 @@ public sealed class SetLightRotationEvent : LightTransformEvent, IMultiKey
 
     public override void SetDefaults(TransformValue value) => rotation = value.rotation;
 
-    public override void Trigger(ref TransformValue value, int index) => (m_prevRotate, value.rotation) = (value.rotation, rotation);
+    public override void Trigger(ref TransformValue value, int index) =>
+        (m_prevRotate, value.rotation) = (value.rotation, rotation);
 
     public override void Reverse(ref TransformValue value, int index) => value.rotation = m_prevRotate;
 }

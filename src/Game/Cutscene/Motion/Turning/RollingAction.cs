@@ -35,7 +35,8 @@ public abstract class RollingAction : TransformAction
     public void CreateDivisionList()
     {
         int turns = rollingFrame < 1f ? 0 : (int)(duration / rollingFrame);
-        divisionList = [.. Enumerable.Range(0, turns).Select(_ => new TimelineItemDivisionData { Frame = rollingFrame })];
+        divisionList =
+            [.. Enumerable.Range(0, turns).Select(_ => new TimelineItemDivisionData { Frame = rollingFrame })];
         if (rollingFrame >= 1f && (int)duration % (int)rollingFrame != 0)
         {
             divisionList.Add(new() { Frame = duration - rollingFrame * turns });
@@ -71,14 +72,16 @@ public abstract class RollingAction : TransformAction
         m_cursor.Follow(currentTime, turn.FireTime, divisionList.Count);
     }
 
-    public override void End(ref TransformValue value, int index) => value.rotation = isNotEndExec ? value.rotation : m_prevRotate;
+    public override void End(ref TransformValue value, int index) =>
+        value.rotation = isNotEndExec ? value.rotation : m_prevRotate;
 
     public override void ReverseTrigger(ref TransformValue value, int index) => value.rotation = m_prevRotate;
 
     private float Rate(float currentTime, float running, float frames)
     {
         float startRate = KitCutHelper.GetRate(currentTime, Frames(0, startCurveIndex + 1));
-        if (startEasing.animationCurve != AnimationCurveType.None && startCurveIndex >= m_cursor.m_currentIndex && startRate <= 1f)
+        if (startEasing.animationCurve != AnimationCurveType.None
+            && startCurveIndex >= m_cursor.m_currentIndex && startRate <= 1f)
         {
             return startEasing.Evaluate(startRate);
         }
@@ -89,7 +92,8 @@ public abstract class RollingAction : TransformAction
         }
 
         float endFrames = Frames(endCurveIndex, divisionList.Count);
-        return endEasing.Evaluate(KitCutHelper.GetRate(currentTime - (duration - endFrames) / KitCutHelper.Fps, endFrames));
+        return endEasing.Evaluate(
+            KitCutHelper.GetRate(currentTime - (duration - endFrames) / KitCutHelper.Fps, endFrames));
     }
 
     private float Frames(int from, int to)

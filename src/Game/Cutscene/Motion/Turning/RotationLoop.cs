@@ -55,7 +55,8 @@ public sealed class RotationLoop
         float frames = m_isStartFocus ? divisionList[m_cursor.m_currentIndex].Frame : triggerToStartFrame;
         if (isSetEndRotate && leavingFor >= 0f)
         {
-            angles = Turns.Blend(angles, endRotation, leadEasing.Evaluate(KitCutHelper.GetRate(leavingFor, endStartFrame)), isSlerp);
+            angles = Turns.Blend(
+                angles, endRotation, leadEasing.Evaluate(KitCutHelper.GetRate(leavingFor, endStartFrame)), isSlerp);
         }
         else if (KitCutHelper.GetRate(running, frames) >= 1f)
         {

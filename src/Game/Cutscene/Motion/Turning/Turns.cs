@@ -21,5 +21,6 @@ internal static class Turns
     /// <summary>
     /// Progress through a step of a loop. It ends at 60/61, so a swing stops just short of each point.
     /// </summary>
-    public static float StepRate(float runningTime, float frames) => KitCutHelper.GetRate(runningTime, runningTime + frames);
+    public static float StepRate(float runningTime, float frames) =>
+        KitCutHelper.GetRate(runningTime, runningTime + frames);
 }

@@ -31,7 +31,8 @@ public sealed class StageActorController : Component, ICutsceneActor
         (stageActorFile, m_gadgetList, m_loadStageActorNum) = (data.danceName, data.gadgetList, data.loadStageActorNum);
 
     public void SetDeck(DeckSet? deckSet) => m_deckList = deckSet == null ? [] :
-        [.. deckSet.Select(member => CanBuild(member.actorId) ? new DeckInfo(member.actorId, member.CreateContext()) : null)];
+        [.. deckSet.Select(
+            member => CanBuild(member.actorId) ? new DeckInfo(member.actorId, member.CreateContext()) : null)];
 
     public void ActorInitialize()
     {

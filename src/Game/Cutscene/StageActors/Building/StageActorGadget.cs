@@ -32,7 +32,8 @@ public sealed class StageActorGadget : Component
             {
                 int category = entry.gadgetId[choice];
                 List<int> categories = isSpecified ? [category] : [.. entry.gadgetId];
-                go.Add<StageActorGadget>().Init(entry, category, StageLayers.kFirstActor + actorNo, categories, isSpecified);
+                go.Add<StageActorGadget>()
+                    .Init(entry, category, StageLayers.kFirstActor + actorNo, categories, isSpecified);
             }
         }
     }

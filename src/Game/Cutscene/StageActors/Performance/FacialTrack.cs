@@ -33,7 +33,8 @@ public sealed class FacialTrack : StageActorTrack
         var keys = GetAllInChildren<StageActorFacialAction>();
         foreach (StageActorFacialAction key in keys)
         {
-            var other = Array.Find(keys, each => each != key && (each.frame == key.endFrame || each.endFrame == key.frame));
+            var other =
+                Array.Find(keys, each => each != key && (each.frame == key.endFrame || each.endFrame == key.frame));
             bool follows = other != null && other.frame != key.endFrame;
             key.fromFacialId = follows || key.frame == 0f ? key.fromFacialId : GetDefaulFacialId();
             if (other == null)

@@ -21,7 +21,8 @@ public abstract class HeldShapeAction : StageActorAction
     public override void LateUpdateTime(float currentTime) => isHeld = m_isHolding;
 
     /// <summary>Blends the chosen parts of the face between two expressions.</summary>
-    protected static void Blend(ActorFacialControllerEx face, FaceType from, FaceType to, float rate, (bool Brows, bool Eyes, bool Mouth) parts)
+    protected static void Blend(
+        ActorFacialControllerEx face, FaceType from, FaceType to, float rate, (bool Brows, bool Eyes, bool Mouth) parts)
     {
         (face.isIgnoreEyeBlow, face.isIgnoreEye, face.isIgnoreMouth) = (!parts.Brows, !parts.Eyes, !parts.Mouth);
         face.SetFaceKitCut(from, to, rate);
@@ -42,5 +43,7 @@ public abstract class HeldShapeAction : StageActorAction
 
     /// <summary>The same by a list of up to two points; without any, the whole key is the opening.</summary>
     protected (Phase Phase, float Rate) Locate(float currentTime, List<TimelineItemDivisionData> points) =>
-        points.Count == 0 ? (Phase.Opening, Progress(currentTime)) : Locate(currentTime, points[0].Frame, points[^1].Frame);
+        points.Count == 0
+            ? (Phase.Opening, Progress(currentTime))
+            : Locate(currentTime, points[0].Frame, points[^1].Frame);
 }

@@ -21,7 +21,8 @@ public sealed class LipSyncTrack : StageActorTrack
 
     public override void UpdateSetting()
     {
-        string slots = string.Concat(StageActorTypeList.Index().Where(slot => slot.Item).Select(slot => slot.Index + 1));
+        string slots =
+            string.Concat(StageActorTypeList.Index().Where(slot => slot.Item).Select(slot => slot.Index + 1));
         Name = "LipSync_" + (slots == "12345" ? "All" : slots);
         if (TrackGroup is IMultiGroup)
         {
@@ -52,7 +53,8 @@ public sealed class LipSyncTrack : StageActorTrack
     private static void Link(StageActorAction? previous, StageActorLipSyncAction key, StageActorAction? next)
     {
         float interval = key.duration <= kShortKey ? 1f : Interval;
-        (TypeVoice vowel, float weight) = next is StageActorLipSyncAction sung ? (sung.lipSynclId, sung.startWeight) : default;
+        (TypeVoice vowel, float weight) =
+            next is StageActorLipSyncAction sung ? (sung.lipSynclId, sung.startWeight) : default;
         if (next is StageActorSpecialLipSyncAction after)
         {
             (after.startFacialId, vowel, weight, interval) = (after.facialId, after.GetLipSyncId(), 100f, 1f);

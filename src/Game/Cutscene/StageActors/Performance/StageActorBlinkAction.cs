@@ -32,7 +32,8 @@ public sealed class StageActorBlinkAction : StageActorAction
     public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime) =>
         idol.kitcutFacialController.OrNull()?.isAutoBlink = duration - currentTime * KitCutHelper.Fps > kBlinkStopFrame;
 
-    public override void End(ref IStageActorInterface idol, int index) => idol.kitcutFacialController.OrNull()?.isAutoBlink = false;
+    public override void End(ref IStageActorInterface idol, int index) =>
+        idol.kitcutFacialController.OrNull()?.isAutoBlink = false;
 
     public override void ReverseTrigger(ref IStageActorInterface idol, int index) => End(ref idol, index);
 

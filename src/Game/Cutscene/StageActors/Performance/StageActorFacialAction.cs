@@ -26,7 +26,8 @@ public sealed class StageActorFacialAction : HeldShapeAction
     public bool IsBlinkFacial() => facialId is not (FaceType.LeftWink or FaceType.RightWink or FaceType.Painful
         or FaceType.Moist or FaceType.ShyFace or FaceType.Laugh);
 
-    public override void SetDefaults(IStageActorInterface idol) => (duration, DivisionList) = (18f, [new() { Frame = 1f }, new() { Frame = 17f }]);
+    public override void SetDefaults(IStageActorInterface idol) =>
+        (duration, DivisionList) = (18f, [new() { Frame = 1f }, new() { Frame = 17f }]);
 
     public override void Initialize(IStageActorInterface idol, int index)
     {

@@ -30,7 +30,8 @@ public sealed class StageActorIKMultiPlierAction : StageActorAction
         UpdateTime(ref idol, index, 0f);
     }
 
-    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime) => Set(idol, mode switch
+    public override void UpdateTime(
+        ref IStageActorInterface idol, int index, float currentTime) => Set(idol, mode switch
     {
         MultiPlierMode.Default => new Vector2(kDefault),
         MultiPlierMode.Slowly => new Vector2(0.015f),

@@ -29,7 +29,8 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey
     private ActorFacialMaster.Data? m_toFacialData;
     private ActorFacialMaster.Data? m_startEndFacialData;
 
-    public static int GetLipSyncValue(TypeVoice id) => ActorLipSync.kMouthRowBase + (id <= TypeVoice.VowelO ? (int)id : 0);
+    public static int GetLipSyncValue(TypeVoice id) =>
+        ActorLipSync.kMouthRowBase + (id <= TypeVoice.VowelO ? (int)id : 0);
 
     /// <summary>By the authoring tools' numbers: a, i, u, e, o, closed.</summary>
     public void SetLipSyncId(int id) => lipSynclId = id switch
@@ -110,7 +111,8 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey
     private static ActorFacialMaster.Data? CopyRow(TypeVoice vowel) =>
         ActorFacialMaster.instance.Get(GetLipSyncValue(vowel)) is not { } row ? null : new()
         {
-            blendShape = [.. row.blendShape.Select(shape => new ActorFacialMaster.BlendShape { name = shape.name, weight = shape.weight })],
+            blendShape = [.. row.blendShape.Select(
+                shape => new ActorFacialMaster.BlendShape { name = shape.name, weight = shape.weight })],
         };
 
     /// <summary>A row's first shape is its vowel.</summary>
@@ -124,7 +126,11 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey
         return row;
     }
 
-    private static void Pass(IStageActorInterface idol, (ActorFacialMaster.Data? Row, float Weight) from, (ActorFacialMaster.Data? Row, float Weight) to, float rate)
+    private static void Pass(
+        IStageActorInterface idol,
+        (ActorFacialMaster.Data? Row, float Weight) from,
+        (ActorFacialMaster.Data? Row, float Weight) to,
+        float rate)
     {
         ActorFacialController? face = idol.lipsyncController;
         if (face != null && from.Row != null && to.Row != null)

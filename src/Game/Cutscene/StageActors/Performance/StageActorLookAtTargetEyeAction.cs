@@ -35,9 +35,11 @@ public sealed class StageActorLookAtTargetEyeAction : StageActorAction
         };
     }
 
-    public override void Trigger(ref IStageActorInterface idol, int index) => Look(idol, m_targets.GetValueOrDefault(index), 1f);
+    public override void Trigger(ref IStageActorInterface idol, int index) =>
+        Look(idol, m_targets.GetValueOrDefault(index), 1f);
 
-    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime) => Trigger(ref idol, index);
+    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime) =>
+        Trigger(ref idol, index);
 
     public override void End(ref IStageActorInterface idol, int index) => Look(idol, m_nextTarget, 0f);
 

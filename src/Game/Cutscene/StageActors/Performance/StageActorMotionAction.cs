@@ -13,7 +13,8 @@ public sealed class StageActorMotionAction : StageActorAction
 
     private readonly List<ActorDynamicsController> m_dynamicsList = [];
 
-    public override void SetDefaults(IStageActorInterface idol) => duration = Dance(idol)?.length * KitCutHelper.Fps ?? duration;
+    public override void SetDefaults(IStageActorInterface idol) =>
+        duration = Dance(idol)?.length * KitCutHelper.Fps ?? duration;
 
     public override void Initialize(IStageActorInterface idol, int index)
     {
@@ -70,5 +71,6 @@ public sealed class StageActorMotionAction : StageActorAction
 /// <summary>Stands the idols still from the start.</summary>
 public sealed class StageActorStopMotionEvent : StageActorEvent
 {
-    public override void Initialize(IStageActorInterface idol, int index) => idol.animationInfo?.source.OrNull()?.Speed = 0f;
+    public override void Initialize(IStageActorInterface idol, int index) =>
+        idol.animationInfo?.source.OrNull()?.Speed = 0f;
 }

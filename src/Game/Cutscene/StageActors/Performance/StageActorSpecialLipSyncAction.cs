@@ -17,9 +17,11 @@ public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey
 
     public override bool Accepts(KeyExecType type, int index) => !isEdit;
 
-    public override void SetDefaults(IStageActorInterface idol) => divisionList = [new() { Frame = 1f }, new() { Frame = duration - 1f }];
+    public override void SetDefaults(IStageActorInterface idol) =>
+        divisionList = [new() { Frame = 1f }, new() { Frame = duration - 1f }];
 
-    public override void Initialize(IStageActorInterface idol, int index) => TimelineItemDivisionData.Sort(divisionList, frame);
+    public override void Initialize(IStageActorInterface idol, int index) =>
+        TimelineItemDivisionData.Sort(divisionList, frame);
 
     public override void Trigger(ref IStageActorInterface idol, int index) => Show(idol, startFacialId, facialId, 0f);
 
@@ -35,7 +37,8 @@ public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey
 
     public override void End(ref IStageActorInterface idol, int index) => Show(idol, endFacialId, endFacialId, 1f);
 
-    public override void ReverseTrigger(ref IStageActorInterface idol, int index) => Show(idol, startFacialId, startFacialId, 1f);
+    public override void ReverseTrigger(ref IStageActorInterface idol, int index) =>
+        Show(idol, startFacialId, startFacialId, 1f);
 
     public override void ReverseEnd(ref IStageActorInterface idol, int index) => Trigger(ref idol, index);
 

@@ -3,7 +3,8 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>A track whose keys act on each idol of its group, in low mode too.</summary>
 public abstract class StageActorTrack : ObjectTrack<IStageActorInterface, StageActorEvent, StageActorAction>
 {
-    protected override IEnumerable<TrackTarget<IStageActorInterface>> FindTargets(Group group) => Whole(group.StageActors);
+    protected override IEnumerable<TrackTarget<IStageActorInterface>> FindTargets(Group group) =>
+        Whole(group.StageActors);
 }
 
 public sealed class BlinkTrack : StageActorTrack;
