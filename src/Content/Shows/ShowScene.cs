@@ -1,0 +1,95 @@
+using Solvaren.Content.Build;
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Physics;
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Content.Shows;
+
+/// <summary>The scene that a show is loaded into, and the screen fade.</summary>
+internal sealed class ShowScene : Recipe
+{
+    private const int FadeLayer = 31;
+
+    private static readonly Color s_hall = new(0.02f, 0.015f, 0.06f);
+
+    public override void Make(Output output)
+    {
+        output.Scene(RhythmCutscene.kName, Scene());
+        output.BuiltIn(FadeCamera.kPath, Fade());
+    }
+
+    private static Shader Shader(string name) => Shared.Asset(
+        $"Shaders/{name}", () => Engine.Rendering.Shader.FromSource(name, DataFiles.Text($"Shows/Shaders/{name}.glsl")));
+
+    private static Entity Tagged(string name, Entity parent) => new(name, parent.Transform) { Tag = KitCutHelper.kTag };
+
+    private static Entity Scene()
+    {
+        var root = new Entity(RhythmCutscene.kName);
+        var driver = root.Add<RhythmCutscene>();
+        driver.m_loader = new Entity("Loader", root.Transform).Add<CutsceneAssetLoader>();
+        driver.m_loader.m_ceilingEffectKiller = Slab(root, "Ceiling", 16f);
+        driver.m_loader.m_floorEffectKiller = Slab(root, "Floor", -2f);
+        driver.m_startCamera = AddCamera(new Entity("StartCamera", root.Transform), depth: 1, mask: 0);
+        AddMainCamera(Tagged("Cameras", root));
+        Tagged(TransformLookAtAction.kDefaultTarget, root);
+
+        var captions = Canvases.Screen("Captions", parent: root.Transform);
+        captions.Add<UILyricTelop>().m_lyricTelop =
+            captions.Label("", TypeSize.Heading).Named("Lyric").Bold().Centred().Outlined().AcrossBottom(24, 56);
+        return root;
+    }
+
+    private static BoxCollider Slab(Entity root, string name, float height)
+    {
+        var slab = new Entity(name, root.Transform).Add<BoxCollider>();
+        slab.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        slab.Size = new Vector3(80f, 2f, 80f);
+        return slab;
+    }
+
+    private static Camera AddCamera(Entity entity, float depth, int mask)
+    {
+        var camera = entity.Add<Camera>();
+        (camera.Depth, camera.CullingMask, camera.BackgroundColor) = (depth, mask, s_hall);
+        return camera;
+    }
+
+    private static void AddMainCamera(Entity cameras)
+    {
+        var entity = new Entity(CutsceneAssetLoader.kMainCamera, cameras.Transform);
+        const int mask = 1 | (1 << StageLayers.kBackground) | (1 << StageLayers.kExtraActors) | StageLayers.kActorsMask;
+        Camera camera = AddCamera(entity, depth: 0, mask);
+        (camera.NearClip, camera.FarClip) = (0.3f, 80f);
+        Tagged(StageActorLookAtTargetEyeAction.kDefaultTarget, entity);
+
+        var depth = entity.Add<CameraDepthOfField>();
+        (depth.dofShader, depth.dofBlurShader, depth.Enabled) = (Shader("DepthOfField"), Shader("FocusBlur"), false);
+        entity.Add<CameraCapture>();
+        var filter = entity.Add<UIBrightControl>();
+        (filter.m_sharedMaterial, filter.Enabled) = (new Material(Shader("ColorFilter")), false);
+    }
+
+    private static Entity Fade()
+    {
+        var root = new Entity("FadeCamera") { Layer = FadeLayer };
+        Camera camera = AddCamera(root, Boot.BaseScene.UiCameraDepth + 1, 1 << FadeLayer);
+        (camera.Orthographic, camera.OrthographicSize) = (true, Metrics.ScreenHeight / 2f);
+        (camera.Clear, camera.NearClip, camera.FarClip) = (ClearMode.Depth, 0.1f, 10f);
+
+        var quad = new Entity("Quad", root.Transform) { Layer = FadeLayer }.Add<MeshRenderer>();
+        (quad.Mesh, quad.SharedMaterial) = (Mesh.Quad(), new Material(Shader("Fade")));
+        root.Add<FadeCamera>().m_mesh = quad;
+
+        var guard = Canvases.Screen("InputGuard", parent: quad.Transform, order: SortOrder.Message - 1);
+        guard.Entity.Require<UICanvas>().DestroyNow();
+        guard.Entity.Require<Engine.Ui.Canvas>().Mode = Engine.Ui.CanvasMode.Overlay;
+        guard.TouchArea("Guard");
+        var loading = guard.Group("Loading").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 56, 56).Hidden();
+        loading.Emblem(Icons.Note, Tone.Rose, 56).Bobbing(6, 0.8f);
+        return root;
+    }
+}

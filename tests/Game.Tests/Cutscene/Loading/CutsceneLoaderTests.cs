@@ -1,0 +1,79 @@
+using Solvaren.Engine.Particles;
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Master;
+using static Solvaren.Game.Cutscenes.CutsceneAssetManager;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+public sealed class CutsceneLoaderTests : EngineFixture
+{
+    private const string Manifest = """
+        {"masterId": 12, "loadStageActorNum": 3, "container": [
+            {"typeName": "cutscene", "fileName": "cut"}, {"typeName": "unheard of"},
+            {"typeName": "stActor", "fileName": "first"}, {"typeName": "stActor", "fileName": "last"},
+            {"typeName": "effect", "fileName": "snow", "num": 2},
+            {"typeName": "monitor", "fileName": "lost"}, {"typeName": "monitor", "fileName": "logo"},
+            {"typeName": "monitor", "fileName": "logo"}]}
+        """;
+
+    private readonly CutsceneAssetLoader m_loader;
+    private int m_calls;
+
+    public CutsceneLoaderTests()
+    {
+        new Entity("Resources").Add<ResourceManager>();
+        m_loader = new Entity("Loader").Add<CutsceneAssetLoader>();
+    }
+
+    public override void Dispose()
+    {
+        BuiltIn.Unmount();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AManifestLoadsWithOneCallbackAlsoWhenEverythingIsCached()
+    {
+        Texture logo = BuiltIn.Provide(MonitorPath + "logo", new Texture(2, 2));
+        BuiltIn.Provide(GetCutsceneFilePath(12, "ls_ja_song"), new TextAsset(Manifest));
+        Provide(GetCutsceneFilePath(12, "cut"), root => root.Add<Cutscene>());
+        Provide(EffectPath + "snow", root => new Entity("Flakes", root.Transform).Add<ParticleEmitter>());
+
+        for (int load = 1; load <= 2; load++)
+        {
+            m_loader.Load(12, "ls_la_song", () => m_calls++);
+            StepUntil(() => m_calls >= load);
+            Step(10);
+
+            Assert.Equal(load, m_calls);
+            Assert.Equal([null, logo, logo], m_loader.monitorTextureList);
+            Assert.Equal(["cut", "snow_01", "snow_02"], m_loader.Transform.Children.Select(child => child.Name).Order());
+        }
+
+        Assert.NotNull(m_loader.GetCutscene());
+        Assert.False(World.Find("snow_02/Flakes_02")!.Require<ParticleEmitter>().IsPlaying);
+        Assert.False(World.Find("snow_01/Flakes")!.Require<ParticleEmitter>().IsPlaying);
+        Assert.Equal("last", m_loader.stageActorInitializeInfo.danceName);
+        Assert.Equal(3, m_loader.stageActorInitializeInfo.loadStageActorNum);
+    }
+
+    [Fact]
+    public void AnUnreadableManifestStillCallsBack()
+    {
+        BuiltIn.Provide(GetCutsceneFilePath(12, "ls_ja_song"), new TextAsset("{\"container\": ["));
+
+        m_loader.Load(12, "song", () => m_calls++);
+        Step(10);
+
+        Assert.Equal(1, m_calls);
+        Assert.Null(m_loader.GetCutscene());
+    }
+
+    private static void Provide(string path, Action<Entity> fill) => BuiltIn.Provide(path, Templates.Author(() =>
+    {
+        var template = new Entity("Template");
+        fill(template);
+        return template;
+    }));
+}

@@ -1,0 +1,175 @@
+using Solvaren.Engine.Particles;
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
+using static Solvaren.Game.Cutscenes.CutsceneItemFactory;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+/// <summary>Move, camera and effect keys, made by the factory and played forwards, backwards and in jumps.</summary>
+public sealed class MotionKeyTests : EngineFixture
+{
+    private readonly Cutscene m_show;
+    private readonly Camera m_camera;
+    private readonly CameraGroup m_group;
+
+    public MotionKeyTests()
+    {
+        m_show = new Entity("Show").Add<Cutscene>();
+        m_camera = new Entity("Main", new Entity("Cameras") { Tag = kTag }.Transform).Add<Camera>();
+        m_group = CreateGroup<CameraGroup>(CreateGroupList<CameraGroupList>(m_show));
+        m_group.ActorName = "Main";
+    }
+
+    private Vector3 Position => m_camera.Transform.Position;
+
+    [Fact]
+    public void ALinearMovePassesItsPointsInEitherDirectionAndEndsWhenJumpedOver()
+    {
+        var move = Key<MovePositionAction>(Track<TransformTrack>(), 60, 120);
+        move.endPosition = new Vector3(10, 0, 0);
+        move.divisionList = [new() { Frame = 60, VecValue = new(2, 4, 0) }, new() { Frame = 0 }];
+
+        foreach ((float frame, float x, float y) in new[] { (60f, 0f, 0f), (90, 1, 2), (150, 6, 2), (105, 1.5f, 3) })
+        {
+            PlayAt(frame);
+            AssertNear(new Vector3(x, y, 0), Position);
+        }
+
+        PlayAt(10);
+        PlayAt(600);
+        AssertNear(move.endPosition, Position);
+    }
+
+    [Fact]
+    public void CurvesPlayInTurnAndStayFiniteWhenManyAreJoined()
+    {
+        var track = Track<TransformTrack>();
+        var curve = Key<SecondBezierAction>(track, 0, 120);
+        (curve.position1, curve.position2, curve.position3) = (new(-2, 1, 0), new(0, 1, -2), new(2, 1, 0));
+        curve.divisionList = [new() { Frame = 60, Position3 = new(0, 8, 0) }];
+        var joined = Key<ThirdBezierVer2Action>(track, 120, 60);
+        joined.position1 = joined.position2 = joined.position3 = joined.position4 = Vector3.One;
+        joined.divisionList.AddRange(Enumerable.Range(0, 12).Select(i => new ThirdBezierDivisionData
+        {
+            Frame = i,
+            Position1 = Vector3.One,
+            Position2 = Vector3.One,
+            Position3 = Vector3.One,
+            Position4 = Vector3.One,
+        }));
+
+        PlayAt(1, 30);
+        AssertNear(new Vector3(0, 1, -1), Position);
+        PlayAt(90);
+        AssertNear(new Vector3(0, 2, 0), Position);
+        PlayAt(121, 150);
+        AssertNear(Vector3.One, Position);
+    }
+
+    [Fact]
+    public void TheCameraFollowsAndThenTurnsToItsTargetInTheSameStep()
+    {
+        Transform star = new Entity("Star") { Tag = kTag }.Transform;
+        var track = Track<TransformTrack>();
+        Key<TransformLookAtAction>(track, 0, 300).LookAtTargetName = "Star";
+        var follow = Key<FollowTargetAction>(track, 0, 300);
+        (follow.targetName, follow.isMoveYtoChara) = ("Star", false);
+
+        PlayAt(1);
+        star.Position = new Vector3(3, 1, 4);
+        PlayAt(2);
+
+        AssertNear(new Vector3(3, 1, 2), Position);
+        AssertNear(Vectors.Forward, m_camera.Transform.Forward);
+    }
+
+    [Theory]
+    [InlineData(new float[] { 70 }, true)]
+    [InlineData(new float[] { 70, 130 }, false)]
+    [InlineData(new float[] { 70, 30 }, false)]
+    [InlineData(new float[] { 200, 90 }, true)]
+    public void SpanKeysHoldOnlyInsideTheirSpan(float[] frames, bool isInside)
+    {
+        Key<CameraActiveAction>(Track<CameraActiveTrack>(), 60, 60);
+        Key<CameraLayerAction>(Track<CameraLayerTrack>(), 60, 60).layers = CameraLayers.StageActor2;
+        m_camera.CullingMask = -1;
+
+        PlayAt(frames);
+
+        Assert.Equal(isInside, m_camera.Entity.ActiveSelf);
+        Assert.Equal(isInside ? ~(int)(CameraLayers.All ^ CameraLayers.StageActor2) : -1, m_camera.CullingMask);
+    }
+
+    [Fact]
+    public void EffectsPauseWithTheShowAndALoopWithoutPointsOnlyPlays()
+    {
+        var sparks = new Entity("Sparks").Add<ParticleEmitter>();
+        sparks.Stop();
+        var group = CreateGroup<EffectGroup>(CreateGroupList<EffectGroupList>(m_show));
+        var key = Key<EffectLoopPlayActionAction>(CreateTrack<EffectTrack>(group, ActorType.Entity), 60, 60);
+        (key.particles.particleName, key.divisionList) = (["Absent", "Sparks"], []);
+
+        PlayAt(61, 70);
+        Assert.True(sparks.IsPlaying);
+        m_show.Pause(true);
+        Assert.True(sparks.IsPaused);
+        m_show.Resume();
+        Assert.True(sparks.IsPlaying);
+        PlayAt(130);
+        Assert.True(sparks.IsStopped);
+    }
+
+    [Fact]
+    public void ANewKeyGoesBehindThoseThatCoverItsFrameAndEndsBeforeTheNext()
+    {
+        var track = Track<CameraTrack>();
+        Array.ForEach([(450, 10), (0, 150), (150, 50)], span => Key<CameraFovAction>(track, span.Item1, span.Item2));
+
+        var squeezed = CreateAction<CameraFovAction>(track, "Fov", 100);
+        var free = CreateAction<CameraFovAction>(track, "Fov", 100);
+
+        Assert.Equal((200f, 250f), (squeezed.frame, squeezed.duration));
+        Assert.Equal((460f, 300f), (free.frame, free.duration));
+        Assert.True(float.IsFinite(createDuration));
+    }
+
+    [Fact]
+    public void ABookmarkPlaysItsKeysFromItsFirstUse()
+    {
+        var bookmark = new Entity("Bookmark").Add<Bookmark>();
+        BookmarkGroupList list = CreateBookmarkGroupList(bookmark, "Zoom");
+        list.duration = 120;
+        m_group.Transform.SetParent(list.Transform);
+        var zoom = Key<CameraFovAction>(Track<CameraTrack>(), 0, 120);
+        (zoom.fov, zoom.endFov) = (20, 40);
+
+        bookmark.Initialize(0);
+        bookmark.StartCutscene();
+        bookmark.Play(0.5f);
+        bookmark.Play(0.5f);
+
+        Assert.Equal(30f, m_camera.FieldOfView, 0.01f);
+        Assert.False(bookmark.IsEnd());
+    }
+
+    private static T Key<T>(TimelineTrack track, float frame, float length)
+        where T : TimelineAction => CreateAction<T>(track, "Key", frame, isInitialize: true, length);
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"Expected {expected} but found {actual}.");
+
+    private T Track<T>()
+        where T : TimelineTrack => CreateTrack<T>(m_group, ActorType.Entity);
+
+    private void PlayAt(params float[] frames)
+    {
+        if (!m_show.isCache)
+        {
+            m_show.Sort();
+            m_show.Initialize(true, true, true);
+        }
+
+        Array.ForEach(frames, frame => m_show.PlayForTime(frame / Fps));
+    }
+}

@@ -1,0 +1,39 @@
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Rhythm;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The stage show, watched as a music video.</summary>
+public sealed class ShowJourneys : JourneyTests
+{
+    [Fact]
+    public void TheUnitDancesAndStaysInFrameAndAPauseFreezesIt() => Play(FirstSong);
+
+    private static void FirstSong(Journey j) => Watch(j, 1);
+
+    private static void SecondSong(Journey j) => Watch(j, 2);
+
+    private static void Watch(Journey j, int song)
+    {
+        j.ReachHome();
+        j.StartLive(song, "VIDEO");
+        var video = j.WaitFor<RhythmMVSeq>();
+        j.WaitUntil("the video starts", () => video.musicTime > 0.5f);
+        Transform head = KitCutHelper.GetBone(World.Find(StageActorController.GetActorName(1)), ActorBones.kHead)!;
+        Transform camera = World.Find(CutsceneAssetLoader.kMainCamera)!.Transform;
+        HashSet<Vector3> poses = [];
+        for (int shot = 0; shot < 20; shot++)
+        {
+            j.WaitUntil("the show goes on", () => video.musicTime > 1.5f + shot * 4.1f);
+            j.Screenshot($"show-{song}-{shot:D2}");
+            Assert.True(poses.Add(head.Position) && poses.Add(camera.Position));
+            Assert.InRange(World.FindFirst<RhythmCutscene>()!.cutsceneTime, video.musicTime - 0.2f, video.musicTime + 0.1f);
+        }
+
+        j.Tap("Anywhere");
+        (Vector3, Vector3) paused = (head.Position, camera.Position);
+        j.Watch(1f);
+        Assert.Equal(paused, (head.Position, camera.Position));
+    }
+}
