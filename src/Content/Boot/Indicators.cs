@@ -28,9 +28,10 @@ public sealed class Indicators : Recipe
         var root = Canvases.Screen("LoadingIcon", order: LoadingOrder);
         root.Entity.Tag = PrefabCache.kTagKeepAcrossScenes;
 
-        var plate = root.Glass("Plate").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 196, 56);
-        plate.Emblem(Icons.Star, Tone.Gold, 44).At(Anchor.Centre, -64, 0).Spinning(1.4f);
-        plate.Label("Loading").Bold().Tinted(Palette.White).Fill(64, 0, 12, 0);
+        var plate = root.Block("Plate", Palette.Night, 28)
+            .At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 248, 56);
+        plate.Emblem(Icons.Star, Tone.Gold, 44).At(Anchor.Centre, -58, 0).Spinning(1.4f);
+        plate.Label("Loading").Bold().Tinted(Palette.White).Fill(98, 0, 12, 0);
 
         // Most waits are over before the plate has faded in, so it does not blink at every request.
         plate.Add<CanvasGroup>();
