@@ -1,0 +1,66 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+public sealed class EquipmentTests : StageFixture
+{
+    [Theory]
+    [InlineData(nameof(StageEquipController), 1f, 15f, 70f)]
+    [InlineData(nameof(StageConeLightController), 3f, 15f, 70f)]
+    [InlineData(nameof(StageChemicalLightController), 3f, 15f, 70f)]
+    [InlineData(nameof(StageFloorLightController), 3f, 15f, 10f)]
+    [InlineData(nameof(StageLaserController), 0f, 5f, 40f)]
+    public void EachKindPosesItsNodesInItsOwnWay(string kind, float x, float pitch, float yaw)
+    {
+        StageEquipGroup group = kind switch
+        {
+            nameof(StageEquipController) => Rig<StageEquipController, StageEquipController.Group>(1)[0],
+            nameof(StageConeLightController) => Rig<StageConeLightController, StageConeLightController.Group>(1)[0],
+            nameof(StageFloorLightController) => Rig<StageFloorLightController, StageFloorLightController.Group>(1)[0],
+            nameof(StageLaserController) => Rig<StageLaserController, StageLaserController.Group>(1)[0],
+            _ => Rig<StageChemicalLightController, StageChemicalLightController.Group>(1)[0],
+        };
+        (group.position, group.rotation, group.distance) = (new(0, 2, 0), new(10, 30, 0), 3f);
+        (group.nodes[0].position, group.nodes[0].rotation) = (new(1, 0, 0), new(5, 40, 0));
+
+        Step(2);
+
+        Transform node = group.nodes[0].node;
+        AssertNear(new Vector3(x, 2, 0), node.LocalPosition + group.root.LocalPosition);
+        AssertNear(new Vector3(pitch, yaw, 0), node.LocalEuler);
+    }
+
+    [Fact]
+    public void AColourLightIsTheSumOfItsNodeAndItsGroup()
+    {
+        var rig = new Entity("Rig");
+        var light = Child<Light>(rig.Transform);
+        light.Color = new Color(0.2f, 0, 0);
+        var controller = StageColorLightController.Create(rig, [[light.Transform]]);
+        StageColorLightController.Group group = controller.m_groupList[0];
+        (group.color, group.intensity, group.cullingMask) = (new Color(0, 0.5f, 0, 0), -0.5f, 0b010);
+        (group.nodes[0].intensity, group.nodes[0].cullingMask) = (1.5f, 0b101);
+
+        controller.Proceed();
+
+        Assert.Equal((new Color(0.2f, 0.5f, 0), 1f, 0b111), (light.Color, light.Intensity, light.CullingMask));
+    }
+
+    [Fact]
+    public void EachGroupTintsACopyOfItsMaterialWhichGoesWithTheController()
+    {
+        var shared = new Material(Shaders.Unlit) { Color = Color.Red };
+        var groups = Rig<StageIlluminationController, StageIlluminationController.Group>(2, 1, shared);
+        groups[1].color = Color.Blue;
+
+        Step(2);
+
+        Assert.Equal(
+            [Color.Red, Color.Blue],
+            groups.Select(group => group.nodes[0].node.Require<Renderer>().SharedMaterial!.Color));
+        Assert.Equal(Color.Red, shared.Color);
+        groups[0].root.Root.Entity.DestroyNow();
+        Assert.True(groups[0].material == null && shared != null);
+    }
+}

@@ -1,0 +1,42 @@
+using Solvaren.Game.Cutscenes;
+using FaceType = Solvaren.Game.Idol.ActorFacialControllerEx.FaceType;
+using TypeVoice = Solvaren.Game.Idol.ActorLipSync.TypeVoice;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+public sealed class LinkCheckTests : StageFixture
+{
+    [Theory]
+    [InlineData(TypeVoice.VowelI, 70f, new[] { 8f })]
+    [InlineData(TypeVoice.VowelA, 30f, new[] { 2f, 8f })]
+    public void AVowelPassesIntoTheOneThatTouchesIt(TypeVoice next, float toWeight, float[] nextPoints)
+    {
+        var track = Track<StageActorGroup, LipSyncTrack>();
+        var first = Key<StageActorLipSyncAction>(track, 0, 20);
+        var second =
+            Key<StageActorLipSyncAction>(track, 20, 10, key => (key.lipSynclId, key.startWeight) = (next, 70f));
+
+        track.LinkCheck();
+        track.LinkCheck();
+
+        Assert.Equal((next, toWeight, false), (first.toLipSynclId, first.toWeight, first.IsDefaultBack));
+        Assert.Equal([2f, 18f], first.divisionList.Select(point => point.Frame));
+        Assert.Equal((false, true), (second.IsStartKey, second.IsDefaultBack));
+        Assert.Equal(nextPoints, second.divisionList.Select(point => point.Frame));
+    }
+
+    [Fact]
+    public void AnExpressionBlendsFromTheOneItTouchesOrFromTheGroupsDefault()
+    {
+        var track = Track<StageActorGroup, FacialTrack>(group => group.defaultId = FaceType.Moist);
+        var first = Key<StageActorFacialAction>(track, 0, 30, key => key.facialId = FaceType.Laugh);
+        var second = Key<StageActorFacialAction>(track, 30, 30);
+        var lone = Key<StageActorFacialAction>(track, 90, 30);
+
+        track.LinkCheck();
+
+        Assert.Equal((FaceType.Normal, false), (first.fromFacialId, first.IsDefaultBack));
+        Assert.Equal((FaceType.Laugh, true), (second.fromFacialId, second.IsLinking));
+        Assert.Equal((FaceType.Moist, FaceType.Moist), (lone.fromFacialId, lone.defaultBackFacialId));
+    }
+}

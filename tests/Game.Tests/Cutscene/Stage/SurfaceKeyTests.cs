@@ -1,0 +1,127 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+public sealed class SurfaceKeyTests : StageFixture
+{
+    private const string Source = """
+        uniform vec4 _Color;
+        uniform vec4 _AnimeScale;
+        uniform sampler2D _MainTex;
+        uniform sampler2D _LiveCaptcha;
+        uniform float _LiveSwitch;
+        uniform float _FPS = 7.0;
+        uniform float _Offset;
+        uniform float _PlayTime;
+        uniform float _StepX;
+        uniform float _StepY;
+        uniform float _TileX;
+        uniform float _Pattern;
+        uniform float _TimeScale = 3.0;
+        #pragma fragment
+        void main() { }
+        """;
+
+    private readonly Material m_material = new(Shader.FromSource("Surface", Source));
+    private readonly Texture[] m_pictures = [new(1, 1), new(1, 1), new(1, 1)];
+    private readonly CutsceneAssetLoader m_loader;
+
+    public SurfaceKeyTests()
+    {
+        m_loader = new Entity("Loader").Add<CutsceneAssetLoader>();
+        m_loader.monitorTextureList.AddRange(m_pictures);
+        m_loader.rendertex = new RenderTexture(1, 1);
+        m_material.MainTexture = m_pictures[1];
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void TheLiveImageNeedsAValidIndexAndIsUndoneBackwards(int textureIndex, bool isShown)
+    {
+        var screens = Monitors();
+        Key<ChangeMonitorTextureEvent>(Track<MonitorGroup, MonitorChangeTrack>(group => group.Index = 1), 30, 0, key =>
+            (key.textureIndex, key.isLiveCapture) = (textureIndex, true));
+        Start();
+
+        PlayTo(40);
+        Assert.Equal([false, isShown], screens.Select(screen => screen.isLiveCapture));
+        Assert.Equal(isShown, screens[1].material!.GetTexture("_LiveCaptcha") == m_loader.rendertex);
+        JumpTo(10);
+        Assert.Equal((false, m_pictures[1]), (screens[1].isLiveCapture, screens[1].texture));
+    }
+
+    [Theory]
+    [InlineData(2, true, 64f, 90, 2, 0.5f)]
+    [InlineData(2, true, 64f, 150, 0, 0.5f)]
+    [InlineData(2, false, 64f, 150, 2, 2 - 1 / 64f)]
+    [InlineData(1, false, 64f, 30, 0, 0.5f)]
+    [InlineData(2, true, 0f, 90, 0, 0f)]
+    public void ATextureLoopPlaysEachSheetForOnePass(
+        int steps, bool isLoop, float fps, int frame, int picture, float time)
+    {
+        var screens = Monitors();
+        Key<MonitorTextureLoopAnimationAction>(Track<MultiMonitorGroup, MonitorTrack>(), 0, 600, key =>
+        {
+            key.divisionList =
+                [.. Enumerable.Range(0, steps).Select(step => new TextureDivisionData { textureIndex = step * 2 })];
+            (key.isLoop, key.fps, key.multiList[1].exec) = (isLoop, fps, false);
+        });
+        Start();
+
+        PlayTo(frame);
+
+        Assert.Equal([m_pictures[picture], m_pictures[1]], screens.Select(screen => screen.texture));
+        Assert.Equal(time, screens[0].material!.GetFloat("_PlayTime"), 0.001f);
+    }
+
+    [Fact]
+    public void PanelKeysGiveEachGroupItsOwnValueAndPutBackWhatItHad()
+    {
+        var panels = Rig<StageIlluminationController, StageIlluminationController.Group>(2, 1, m_material);
+        panels[1].material!.SetFloat("_FPS", 9f);
+        var track = Track<MultiIlluminationGroup, IlluminationTrack>();
+        Key<SetIlluminationFpsEvent>(track, 30, 0, key => key.multiList[1].floatValue = 5f);
+        Key<SetIlluminationTextureTillingEvent>(track, 30, 0, key => key.multiList[0].vecThreeValue = new(2, 3, 0));
+        Start();
+
+        JumpTo(40);
+        Assert.Equal([(20f, new(2, 3)), (5f, Vector2.One)], Values());
+        JumpTo(10);
+        Assert.Equal([(7f, Vector2.One), (9f, Vector2.One)], Values());
+
+        IEnumerable<(float, Vector2)> Values() =>
+            panels.Select(panel => (panel.material!.GetFloat("_FPS"), panel.material.MainTextureScale));
+    }
+
+    [Theory]
+    [InlineData(0, 14f)]
+    [InlineData(1, 4f)]
+    public void GlowSticksTakeAPresetAndStandStillThroughAPause(int records, float fps)
+    {
+        Material sticks =
+            Rig<StageChemicalLightController, StageChemicalLightController.Group>(1, 1, m_material)[0].material!;
+        var track = Track<ChemicalLightGroup, ChemicalLightTrack>();
+        Key<SetChemicalLightPatternEvent>(track, 30, 0, key => key.chemicalPattern = ChemicalLightPattern.UpDown)
+            .CreateMultiData(records);
+        Key<PlayTimeChemicalLightAction>(track, 0, 600, key => key.triggerFrame = 30);
+        Start();
+
+        JumpTo(1);
+        JumpTo(60);
+        Show.Pause(true);
+        Show.Pause(true);
+        Assert.Equal((fps, 0f, 1.5f), Values());
+        Show.Resume();
+        Assert.Equal((fps, 20f, 1.5f), Values());
+        JumpTo(15);
+        Assert.Equal((7f, 3f, 0.75f), Values());
+
+        (float, float, float) Values() =>
+            (sticks.GetFloat("_FPS"), sticks.GetFloat("_TimeScale"), sticks.GetFloat("_PlayTime"));
+    }
+
+    private StageMonitorController.Group[] Monitors() =>
+        Rig<StageMonitorController, StageMonitorController.Group>(2, 1, m_material);
+}
