@@ -1,6 +1,9 @@
+using Solvaren.Engine.Audio;
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Sound;
@@ -33,6 +36,9 @@ public sealed class PlayJourneys : JourneyTests
 
     [Fact]
     public void APausedLiveResumesWithTheSongAndCanBeRetired() => Play(PauseAndRetire);
+
+    [Fact]
+    public void ANoteLandsAsItsSoundIsMixedEvenAfterAPauseOrALostDevice() => Play(StayInStep);
 
     [Fact]
     public void AChartThatCannotBeLoadedIsAnErrorAndNotAClear() => Play(MissingChart);
@@ -127,6 +133,42 @@ public sealed class PlayJourneys : JourneyTests
         Assert.Equal(1f, Time.Scale);
     }
 
+    private static void StayInStep(Journey j)
+    {
+        RhythmGameSeq live = Begin(j, Difficulty.Easy);
+        using var ear = new Ear(ResourceManager.Load<AudioClip>($"Rhythm/notedata_{Song:D4}/mus_{Song:D4}")!);
+        Image[] pictures = j.WaitFor<NotesViewMngr>().m_noteObjPool;
+        List<NoteData> onScreen = live.notesMngr.playing;
+        void Measure()
+        {
+            bool HasLanded(Image note) => note.Enabled && note.Transform.LocalPosition.Y <= 0f;
+            j.WaitUntil(
+                "the icons are clear", () => !pictures.Any(HasLanded) && !onScreen.Exists(n => n.head.isJudged));
+            j.WaitUntil("a note is on its icon", () => pictures.Any(HasLanded));
+            float due = onScreen.SelectMany(note => note.parts).Where(part => !part.isJudged).Min(part => part.time);
+            Assert.InRange(ear.FindPosition(near: due) - due, -1.1f / 60f, 1.1f / 60f);
+        }
+
+        Measure();
+        j.Press(Keys.Escape);
+        j.Watch(1f);
+        j.Tap("Resume");
+        j.WaitUntil("the countdown is over", () => Time.Scale == 1f);
+        j.Watch(0.5f);
+        Measure();
+
+        AudioOutput.Device = new DyingDevice();
+        j.Step(3);
+        Thread.Sleep(TimeSpan.FromSeconds(0.3));
+        using (new Pilot(j, live))
+        {
+            j.WaitUntil("the song nears its end", () => live.musicTime > live.notesMngr.notes[^5].head.time, WholeSong);
+        }
+
+        Assert.True(live.IsPlaying());
+        Measure();
+    }
+
     private static void MissingChart(Journey j)
     {
         Enter(j, Difficulty.Inferno);
@@ -160,5 +202,13 @@ public sealed class PlayJourneys : JourneyTests
         var live = j.WaitFor<RhythmGameSeq>();
         j.WaitUntil("the song plays", live.IsPlaying);
         return live;
+    }
+
+    /// <summary>Asks for one buffer and then never again.</summary>
+    private sealed class DyingDevice : AudioDevice
+    {
+        public DyingDevice() => Fill(new float[512]);
+
+        public override int LatencyFrames => 256;
     }
 }
