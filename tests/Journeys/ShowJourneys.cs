@@ -8,7 +8,10 @@ namespace Solvaren.Journeys;
 public sealed class ShowJourneys : JourneyTests
 {
     [Fact]
-    public void TheUnitDancesAndStaysInFrameAndAPauseFreezesIt() => Play(FirstSong);
+    public void IdolsAndCameraMoveWithTheSongAndAPauseFreezesThem() => Play(FirstSong);
+
+    [Fact]
+    public void AnotherSongHasAShowOfItsOwn() => Play(SecondSong);
 
     private static void FirstSong(Journey j) => Watch(j, 1);
 
@@ -22,13 +25,14 @@ public sealed class ShowJourneys : JourneyTests
         j.WaitUntil("the video starts", () => video.musicTime > 0.5f);
         Transform head = KitCutHelper.GetBone(World.Find(StageActorController.GetActorName(1)), ActorBones.kHead)!;
         Transform camera = World.Find(CutsceneAssetLoader.kMainCamera)!.Transform;
+        float interval = (Cutscene.instance!.Duration - 4f) / 19f;
         HashSet<Vector3> poses = [];
         for (int shot = 0; shot < 20; shot++)
         {
-            j.WaitUntil("the show goes on", () => video.musicTime > 1.5f + shot * 4.1f);
+            j.WaitUntil("the show goes on", () => video.musicTime > 1.5f + shot * interval);
             j.Screenshot($"show-{song}-{shot:D2}");
             Assert.True(poses.Add(head.Position) && poses.Add(camera.Position));
-            Assert.InRange(World.FindFirst<RhythmCutscene>()!.cutsceneTime, video.musicTime - 0.2f, video.musicTime + 0.1f);
+            Assert.InRange(World.FindFirst<RhythmCutscene>()!.cutsceneTime - video.musicTime, -0.2f, 0.1f);
         }
 
         j.Tap("Anywhere");

@@ -39,7 +39,8 @@ internal static class Performance
             end = next - end <= Legato ? next : end;
             if (syllables[i].Vowel is not Vowel.N and var vowel && end > start)
             {
-                CutsceneItemFactory.CreateLipSyncAction(track, $"{vowel}", start, true, end - start, vowel - Vowel.A, 90f);
+                CutsceneItemFactory.CreateLipSyncAction(
+                    track, vowel.ToString(), start, isInitialize: true, end - start, vowel - Vowel.A, weight: 90f);
             }
         }
     }

@@ -82,8 +82,9 @@ internal sealed record Shot(Vector3 From, Vector3 To, Vector3 Aim, float Fov)
         };
 
     /// <summary>Draws back from the centre to the last pose.</summary>
-    public static Shot Finale() => new(new(0f, 1.35f, 3.4f), new(0f, 2f, 7.6f), new(0f, 1.15f, 0.7f), 35f)
+    public static Shot Finale() => new(new(0f, 1.35f, 3.4f), new(0f, 2f, 9f), new(0f, 1.15f, 0.7f), 36f)
     {
+        EndAim = new(0f, 1.8f, 0.7f),
         Star = Formation.Centre,
         Settles = true,
     };

@@ -3,6 +3,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Ui;
 
@@ -21,8 +22,8 @@ internal sealed class ShowScene : Recipe
         output.BuiltIn(FadeCamera.kPath, Fade());
     }
 
-    private static Shader Shader(string name) => Shared.Asset(
-        $"Shaders/{name}", () => Engine.Rendering.Shader.FromSource(name, DataFiles.Text($"Shows/Shaders/{name}.glsl")));
+    private static Shader Program(string name) =>
+        Shared.Asset($"Shaders/{name}", () => Shader.FromSource(name, DataFiles.Text($"Shows/Shaders/{name}.glsl")));
 
     private static Entity Tagged(string name, Entity parent) => new(name, parent.Transform) { Tag = KitCutHelper.kTag };
 
@@ -67,10 +68,10 @@ internal sealed class ShowScene : Recipe
         Tagged(StageActorLookAtTargetEyeAction.kDefaultTarget, entity);
 
         var depth = entity.Add<CameraDepthOfField>();
-        (depth.dofShader, depth.dofBlurShader, depth.Enabled) = (Shader("DepthOfField"), Shader("FocusBlur"), false);
+        (depth.dofShader, depth.dofBlurShader, depth.Enabled) = (Program("DepthOfField"), Program("FocusBlur"), false);
         entity.Add<CameraCapture>();
         var filter = entity.Add<UIBrightControl>();
-        (filter.m_sharedMaterial, filter.Enabled) = (new Material(Shader("ColorFilter")), false);
+        (filter.m_sharedMaterial, filter.Enabled) = (new Material(Program("ColorFilter")), false);
     }
 
     private static Entity Fade()
@@ -81,12 +82,12 @@ internal sealed class ShowScene : Recipe
         (camera.Clear, camera.NearClip, camera.FarClip) = (ClearMode.Depth, 0.1f, 10f);
 
         var quad = new Entity("Quad", root.Transform) { Layer = FadeLayer }.Add<MeshRenderer>();
-        (quad.Mesh, quad.SharedMaterial) = (Mesh.Quad(), new Material(Shader("Fade")));
+        (quad.Mesh, quad.SharedMaterial) = (Mesh.Quad(), new Material(Program("Fade")));
         root.Add<FadeCamera>().m_mesh = quad;
 
         var guard = Canvases.Screen("InputGuard", parent: quad.Transform, order: SortOrder.Message - 1);
         guard.Entity.Require<UICanvas>().DestroyNow();
-        guard.Entity.Require<Engine.Ui.Canvas>().Mode = Engine.Ui.CanvasMode.Overlay;
+        guard.Entity.Require<Canvas>().Mode = CanvasMode.Overlay;
         guard.TouchArea("Guard");
         var loading = guard.Group("Loading").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 56, 56).Hidden();
         loading.Emblem(Icons.Note, Tone.Rose, 56).Bobbing(6, 0.8f);

@@ -56,7 +56,7 @@ internal sealed class Storyboard(SongSheet song)
                 SectionKind.Verse =>
                     [() => CloseUp(Soloist), () => Solo(Soloist), () => CloseUp(Soloist), () => Unit(Side)],
                 SectionKind.Bridge => [() => Wing(Side), () => CloseUp(Soloist), () => High(Side)],
-                SectionKind.Chorus when !isRepeat => [() => Sweep(Side), () => Solo(Formation.Centre), () => Low(Side)],
+                SectionKind.Chorus when !isRepeat => [() => Sweep(Side), () => Solo(Soloist), () => Low(Side)],
                 SectionKind.Chorus => [() => Unit(Side), () => CloseUp(Soloist), () => Wing(Side), () => House(Side)],
                 SectionKind.Ending => [() => Low(Side), () => House(Side), () => Dolly(Side)],
                 _ => [() => House(Side), () => Reverse(Side), () => Dolly(Side)],

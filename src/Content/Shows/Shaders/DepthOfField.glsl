@@ -6,7 +6,6 @@ uniform sampler2D _TapLowBackground;
 uniform sampler2D _TapLowForeground;
 // How steeply the blur rises before and behind the focus, half the sharp zone, the focus; in far clips.
 uniform vec4 _CurveParams;
-uniform vec4 _InvRenderTargetSize;
 uniform float _ForegroundBlurExtrude = 1.15;
 
 float behindFocus()
@@ -32,7 +31,8 @@ void main()
 void main()
 {
     vec4 sharp = texture(_MainTex, v_uv);
-    fragColor = vec4(mix(sharp.rgb, vec3(0.0, 1.0, 0.0), foregroundCover(sharp, texture(_TapLowForeground, v_uv))), 1.0);
+    float cover = foregroundCover(sharp, texture(_TapLowForeground, v_uv));
+    fragColor = vec4(mix(sharp.rgb, vec3(0.0, 1.0, 0.0), cover), 1.0);
 }
 
 #pragma pass ShowBackground

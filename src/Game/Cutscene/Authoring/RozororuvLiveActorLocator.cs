@@ -13,14 +13,9 @@ public sealed class RozororuvLiveActorLocator : Asset
         Mob,
     }
 
-    /// <summary>The same place, seen after the half turn that the loader gives a stage.</summary>
-    public static Vector3 GetPosition(float x, float y, float z) => new(-x, y, -z);
-
-    public static Vector3 GetRotation(float x, float y, float z) => new(x, y - 180f, z);
-
     public Data? Get(int index) => Array.Find(container, placement => placement.index == index);
 
-    public sealed class Data
+    public class Data
     {
         [Stored] public int index;
         [Stored] public int groupIndex;

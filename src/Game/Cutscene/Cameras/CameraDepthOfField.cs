@@ -152,11 +152,7 @@ public sealed class CameraDepthOfField : Component
     private void Draw(RenderTexture from, RenderTexture? to, Pass pass) =>
         Blitter.Blit(from, to, dofMaterial, (int)pass);
 
-    private void Downsample(RenderTexture from, RenderTexture to)
-    {
-        dofMaterial.SetVector("_InvRenderTargetSize", new Vector4(1f / to.Width, 1f / to.Height, 0f, 0f));
-        Draw(from, to, Pass.Downsample);
-    }
+    private void Downsample(RenderTexture from, RenderTexture to) => Draw(from, to, Pass.Downsample);
 
     /// <summary>Up and across; then along both diagonals, which makes a hexagon; then up and across again.</summary>
     private void Blur(RenderTexture from, RenderTexture to, DofBlurriness iterations, BlurPass pass)

@@ -52,6 +52,17 @@ public sealed class CutsceneAssetManager
         _ => "",
     };
 
+    /// <summary>The position of the first song whose identifier occurs in a manifest's name; 0 if none does.</summary>
+    public static int GetMasterId(string assetName)
+    {
+        string name = WithoutPrefix(assetName);
+        return MusicMaster.rows
+            .Select(song => song.identifier.ToLowerInvariant())
+            .Index()
+            .FirstOrDefault(song => song.Item != "" && name.Contains(song.Item))
+            .Index;
+    }
+
     public static CutsceneJson ConvertCutsceneAssetJson(CutsceneAsset asset) => new()
     {
         name = asset.Name.Replace(kAssetPrefix, kJsonPrefix),
@@ -70,7 +81,7 @@ public sealed class CutsceneAssetManager
     /// <summary>Reads the JSON form, or else the older one.</summary>
     public void Load(int masterId, string assetName)
     {
-        string name = assetName.Replace(kAssetPrefix, "").Replace(kJsonPrefix, "");
+        string name = WithoutPrefix(assetName);
         m_cutseneAssetJson = ReadJson(masterId, kJsonPrefix + name) ?? m_cutseneAssetJson;
         if (m_cutseneAssetJson == null)
         {
@@ -101,6 +112,12 @@ public sealed class CutsceneAssetManager
         return m_cutseneAssetJson?.container ?? [];
     }
 
+    public void Set(int masterId, string assetName, CutsceneJson.Data[] entries)
+    {
+        GetAll(masterId, assetName);
+        m_cutseneAssetJson?.container = entries;
+    }
+
     public int Count(int masterId, string assetName) => GetAll(masterId, assetName).Length;
 
     public CutsceneJson.Data? Get(int masterId, string assetName, int id) =>
@@ -108,6 +125,8 @@ public sealed class CutsceneAssetManager
 
     public CutsceneJson.Data[] GetByTypeList(int masterId, string assetName, string typeName) =>
         Array.FindAll(GetAll(masterId, assetName), entry => entry?.typeName == typeName);
+
+    private static string WithoutPrefix(string name) => name.Replace(kAssetPrefix, "").Replace(kJsonPrefix, "");
 
     private static CutsceneJson.Data ConvertEntry(CutsceneAsset.Data entry) =>
         entry.CopyTo(new CutsceneJson.Data { actorNo = [0] });

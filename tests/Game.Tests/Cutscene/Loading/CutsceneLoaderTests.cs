@@ -48,7 +48,7 @@ public sealed class CutsceneLoaderTests : EngineFixture
 
             Assert.Equal(load, m_calls);
             Assert.Equal([null, logo, logo], m_loader.monitorTextureList);
-            Assert.Equal(["cut", "snow_01", "snow_02"], m_loader.Transform.Children.Select(child => child.Name).Order());
+            Assert.Equal(["cut", "snow_01", "snow_02"], m_loader.Transform.Children.Select(c => c.Name).Order());
         }
 
         Assert.NotNull(m_loader.GetCutscene());
@@ -68,6 +68,19 @@ public sealed class CutsceneLoaderTests : EngineFixture
 
         Assert.Equal(1, m_calls);
         Assert.Null(m_loader.GetCutscene());
+    }
+
+    [Fact]
+    public void ADriverWithoutALoaderLetsTheLiveGoOn()
+    {
+        var driver = new Entity(RhythmCutscene.kName).Add<RhythmCutscene>();
+
+        driver.LoadCutscene(isLow: false, () => m_calls++);
+        Step(10);
+        driver.StartCutscene();
+        driver.PlayCutscene(1f);
+
+        Assert.Equal((1, false, 0f), (m_calls, driver.hasCutscene, driver.cutsceneTime));
     }
 
     private static void Provide(string path, Action<Entity> fill) => BuiltIn.Provide(path, Templates.Author(() =>

@@ -1,0 +1,53 @@
+using Solvaren.Game.Idol;
+using static Solvaren.Game.Cutscenes.RozororuvLiveActorLocator;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>Lets an author place a battle's further idols with markers.</summary>
+public sealed class RozororuvLiveActorLocatorPrefab : Component
+{
+    private const int kDefaultActorId = 53;
+    private const int kDefaultBodyId = 20040101;
+
+    [Stored] internal Entity m_defaultActorPrefab = null!;
+    [Stored] internal List<ActorData> m_list = [];
+    [Stored] internal RozororuvLiveActorLocator? m_locator;
+
+    /// <summary>The same place, seen after the half turn that the loader gives a stage.</summary>
+    public static Vector3 GetPosition(float x, float y, float z) => new(-x, y, -z);
+
+    public static Vector3 GetRotation(float x, float y, float z) => new(x, y - 180f, z);
+
+    /// <summary>Builds the idol that stands in for the others.</summary>
+    public void Initialize() =>
+        ActorConstructor.Create(m_defaultActorPrefab, ActorContext.Create(kDefaultActorId, kDefaultBodyId, []));
+
+    public void DeletePrefab()
+    {
+        for (int i = Transform.ChildCount - 1; i >= 0; i--)
+        {
+            Transform.GetChild(i).Entity.DestroyNow();
+        }
+    }
+
+    /// <summary>Moves the stage's further idols to their markers.</summary>
+    public void CutsceneReflection()
+    {
+        ActorConstructor[] actors = World.Find("StActor_List")?.GetAllInChildren<ActorConstructor>() ?? [];
+        foreach (ActorData placement in m_list)
+        {
+            if (placement.actorType is StageActorType.Sub or StageActorType.Mob && placement.actorRoot != null)
+            {
+                actors.ElementAtOrDefault(placement.index).OrNull()?.Transform.Position = placement.actorRoot.Position;
+            }
+        }
+    }
+
+    public sealed class ActorData : RozororuvLiveActorLocator.Data
+    {
+        [Stored] public Entity? actorPrefab;
+
+        /// <summary>The marker.</summary>
+        [Stored] public Transform? actorRoot;
+    }
+}
