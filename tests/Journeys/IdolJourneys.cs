@@ -1,100 +1,160 @@
-using Solvaren.Content.Cast;
-using Solvaren.Content.Kit;
+using System.Diagnostics;
+using Solvaren.Content.Songs;
 using Solvaren.Content.Talks;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using static Solvaren.Game.Idol.ActorFacialControllerEx;
+using static Solvaren.Game.Idol.ActorMotionController;
 
 namespace Solvaren.Journeys;
 
+/// <summary>The real models, faces and motions. Each script leaves contact sheets to look at.</summary>
 public sealed class IdolJourneys : JourneyTests
 {
-    private const int StudioLayer = 20;
+    private const int TriangleBudget = 4000;
+    private const int Hairpin = 10_100;
+    private const int Choker = 20_100;
+    private const int Glasses = 1;
 
     [Fact]
-    public void EveryIdolIsBuiltInBothDressesAndActs() => Play(LineUp);
+    public void EveryIdolIsBuiltInBothDressesAndMakesFaces() => Play(Looks);
 
-    private static void LineUp(Journey j)
+    [Fact]
+    public void IdolsActWalkAndDanceWithoutComingApart() => Play(Motions);
+
+    [Fact]
+    public void AHundredChangesOfOutfitLeaveNothingBehind() => Play(Wardrobe);
+
+    private static void Looks(Journey j)
     {
         j.ReachHome();
-        j.Watch(2.5f);
+        j.Watch(1);
         j.Screenshot("idols-home");
-        Camera camera = Studio();
-        HomeCharaSimple[] idols = [.. CastMember.All.Select(member => Load(j, member.Id, series: 1))];
-        foreach ((int index, Gesture gesture) in Enum.GetValues<Gesture>().Index())
+        var studio = new Studio(j);
+        HomeCharaSimple[] idols = studio.LoadCast();
+        j.Watch(1);
+        studio.Figures("stage", idols, 8);
+        studio.Figures("four", idols[..4], 4);
+        studio.Figures("backs", idols, 8, yaw: 140);
+        studio.Faces("heads", idols, 5, 0.72f);
+        studio.Faces("profiles", idols, 5, 0.72f, yaw: 55);
+
+        Array.ForEach(idols, idol => idol.ChangeAccessory(idol.actorData.actorId == 8 ? [] : [Hairpin, Choker]));
+        idols[7].actorData.homeCoordinate.SetAccessory(Glasses);
+        foreach ((HomeCharaSimple idol, FaceType face) in idols.Zip(Enum.GetValues<FaceType>()))
         {
-            idols[index].Require<ActorMotionControllerEx>().ActionPerson((int)gesture);
+            idol.SetFace(face);
         }
 
-        j.Watch(1);
-        Shoot(j, camera, "line-up", new Vector3(-1.9f, -0.95f, 14), 23);
-        Shoot(j, camera, "first-row", new Vector3(-1.9f, 0.85f, 7), 22);
-        foreach ((int index, FaceType face) in Enum.GetValues<FaceType>().Index())
+        j.Watch(0.7f);
+        studio.Faces("expressions", idols[..12], 4, 0.5f);
+        Assert.All(idols, idol => Assert.InRange(Triangles(idol), 1, TriangleBudget));
+
+        foreach ((string vowel, HomeCharaSimple idol) in "aiueo".Select(v => $"mouth_{v}2").Zip(idols[10..]))
         {
-            idols[index].Require<ActorFacialControllerEx>().SetFacePerson((int)face, null);
+            SkinnedMeshRenderer head = Head(idol);
+            idol.SetFace(FaceType.Normal);
+            j.Watch(0.4f);
+            head.SetBlendShapeWeight(Array.FindIndex(head.Mesh!.BlendShapes, shape => shape.Name == vowel), 100);
         }
 
-        j.Watch(0.6f);
-        Shoot(j, camera, "faces", new Vector3(-1.43f, 1.4f, 3), 17);
-        Array.ForEach(
-            idols, idol => idol.Transform.LocalEuler = new Vector3(0, 50 + 90 * (idol.actorData.actorId % 2), 0));
+        studio.Faces("vowels", idols[10..], 3, 0.4f);
+        Array.ForEach(idols, idol => idol.ChangeDress(200));
         j.Watch(1);
-        Shoot(j, camera, "turned", new Vector3(-1.9f, -0.95f, 14), 23);
+        studio.Figures("everyday", idols, 8);
+    }
 
-        Array.ForEach(idols, idol => idol.Entity.DestroyNow());
-        idols = [.. CastMember.All.Select(member => Load(j, member.Id, series: 2))];
-        j.Watch(0.5f);
-        Shoot(j, camera, "everyday", new Vector3(-1.9f, -0.95f, 14), 23);
+    private static void Motions(Journey j)
+    {
+        j.ReachHome();
+        var studio = new Studio(j);
+        HomeCharaSimple[] idols = studio.LoadCast();
+        foreach ((HomeCharaSimple idol, Gesture gesture) in idols.Zip(Enum.GetValues<Gesture>()))
+        {
+            idol.Action((int)gesture);
+        }
 
-        var dance = ResourceManager.Load<AnimatorController>("Character/Animators/dance_0001")!;
+        Array.ForEach(idols[10..], idol => idol.ChangeDress(200));
+        idols[10].Action(StandardMotion.Sit);
+        j.Watch(1.1f);
+        studio.Figures("gestures-a", idols[..5], 5);
+        studio.Figures("gestures-b", idols[5..10], 5, yaw: 15);
+
+        Vector3 goal = idols[11].Transform.Position + Vector3.UnitZ * 3;
+        bool hasArrived = false;
+        Mover(idols[11]).ActionWalk(goal, () => hasArrived = true);
+        Mover(idols[12]).ActionRun(idols[12].Transform.Position + Vector3.UnitZ * 9, null);
+        Mover(idols[13]).ActionTurn(idols[13].Transform.Position - Vector3.UnitZ, null);
+        for (int i = 0; i < 2; i++)
+        {
+            j.Watch(0.85f);
+            studio.Figures($"moves-{i}", idols[10..14], 4, yaw: 65);
+        }
+
+        j.WaitUntil("she has walked to her goal", () => hasArrived);
+        Assert.InRange(Vector3.Distance(idols[11].Transform.Position, goal), 0, 0.3f);
+        foreach (SongSheet song in SongBook.All)
+        {
+            Dance(j, studio, idols[..10], song);
+        }
+    }
+
+    /// <summary>Spreads the idols over the song, and lets a long frame hit them.</summary>
+    private static void Dance(Journey j, Studio studio, HomeCharaSimple[] idols, SongSheet song)
+    {
+        var dance = ResourceManager.Load<AnimatorController>($"Character/Animators/dance_{song.Id:D4}")!;
         foreach ((int index, HomeCharaSimple idol) in idols.Index())
         {
+            double seconds = song.ToSeconds((song.Beats - 2) * (index + 1) / idols.Length) - 1;
+            idol.StopAction();
             idol.Require<Animator>().Controller = dance;
-            idol.Require<Animator>().SetTime(0.1f + index * 0.043f);
+            idol.Require<Animator>().Play("Dance", normalizedTime: (float)(seconds / song.Seconds));
         }
 
-        j.Watch(2);
-        Shoot(j, camera, "dance", new Vector3(-1.9f, -0.95f, 14), 23);
+        j.Watch(0.95f);
+        studio.Figures($"dance-{song.Id}", idols, 5);
+        Func<float> steady = j.FrameTime;
+        j.FrameTime = () => 2;
+        j.Step();
+        j.FrameTime = steady;
+        j.Step(3);
         Assert.All(idols, idol => Assert.All(
-            idol.GetAllInChildren<Transform>(), bone =>
-                Assert.InRange((bone.Position - idol.Transform.Position).Length(), 0, 2.3f)));
+            idol.transformChrSpine!.Parent!.GetAllInChildren<Transform>(),
+            bone => Assert.InRange(Vector3.Distance(bone.Position, idol.transformChrSpine.Position), 0, 1.15f)));
     }
 
-    private static HomeCharaSimple Load(Journey j, int id, int series)
+    private static void Wardrobe(Journey j)
     {
-        HomeCharaSimple? idol = null;
-        var data = new ActorData(id, true);
-        data.homeCoordinate.costumeId = series * 100 + id;
-        BaseChara.Load<HomeCharaSimple>(data, loaded => idol = loaded);
-        j.WaitUntil($"idol {id} is built", () => idol != null);
-        idol!.LoadMotion([.. Enum.GetValues<Gesture>().Select(gesture => (int)gesture)]);
-        j.WaitUntil($"idol {id} is ready", () => idol.isReady && !idol.IsLoading());
-        idol.SetLayer(StudioLayer);
-        idol.Transform.Position = new Vector3((id - 1) % 5 * -0.95f, (id - 1) / 5 * -1.85f, 0);
-        idol.SetTransparency(false, 0);
-        return idol;
+        j.ReachHome();
+        HomeCharaSimple idol = new Studio(j).Load(1);
+        (int Objects, long Bytes) Change(int times)
+        {
+            for (int i = 0; i < times; i++)
+            {
+                idol.ChangeDress(i % 2 == 0 ? 200 : 100);
+                idol.ChangeAccessory(i % 2 == 0 ? [Hairpin, Choker] : []);
+                j.Step();
+                j.WaitUntil("she has changed", () => idol.isReady);
+            }
+
+            j.Step(2);
+            return (idol.GetAllInChildren<Component>(true).Length, GC.GetTotalMemory(forceFullCollection: true));
+        }
+
+        var before = Change(4);
+        var after = Change(100);
+        Assert.Equal(before.Objects, after.Objects);
+        Assert.InRange(after.Bytes - before.Bytes, long.MinValue, 2_000_000);
     }
 
-    private static Camera Studio()
-    {
-        var camera = new Entity("Studio").Add<Camera>();
-        (camera.Depth, camera.Clear, camera.CullingMask) = (500, ClearMode.Color, 1 << StudioLayer);
-        camera.BackgroundColor = new Color(0.55f, 0.6f, 0.75f, 1);
-        camera.Transform.LocalEuler = new Vector3(0, 180, 0);
-        var sun = new Entity("Sun", camera.Transform).Add<Light>();
-        sun.Kind = LightKind.Directional;
-        sun.Transform.LocalEuler = new Vector3(25, 30, 0);
-        return camera;
-    }
+    private static SkinnedMeshRenderer Head(BaseChara idol) =>
+        idol.Require<ActorConstructor>().GetMeshRenderer(ActorBones.kHeadMesh)!;
 
-    private static void Shoot(Journey j, Camera camera, string name, Vector3 from, float fieldOfView)
-    {
-        (camera.Transform.Position, camera.FieldOfView) = (from, fieldOfView);
-        j.Screenshot("idols-" + name);
-    }
+    private static ActorMotionMove Mover(BaseChara idol) => idol.Entity.GetOrAdd<ActorMotionMove>();
+
+    private static int Triangles(BaseChara idol) =>
+        idol.GetAllInChildren<SkinnedMeshRenderer>().Sum(skin => skin.Mesh!.Triangles.Length / 3);
 }

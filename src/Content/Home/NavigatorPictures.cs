@@ -34,7 +34,7 @@ internal sealed class NavigatorPictures : Recipe
         Gesture.Present => Pose.Sing with { LeftArm = Pose.Stand.LeftArm, Mood = Mood.Smile },
         Gesture.Peace => Pose.Peace,
         Gesture.Point => Pose.Point,
-        Gesture.Wish => Pose.Wish with { Mood = Mood.Smile },
+        Gesture.Wish or Gesture.Think or Gesture.Bow => Pose.Wish with { Mood = Mood.Smile },
         Gesture.Cheer => Pose.Jump,
         Gesture.Droop => Pose.Cry,
         _ => Pose.Stand with { Mood = idol.Temper == Temper.Cool ? Mood.Calm : Mood.Smile },

@@ -1,11 +1,7 @@
 using SkiaSharp;
 using Solvaren.Content.Cast;
-using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
-using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Idols;
@@ -13,37 +9,58 @@ namespace Solvaren.Content.Idols;
 /// <summary>What can be worn with any dress.</summary>
 internal static class Accessories
 {
+    private const float GlassesSpan = 180;
+
+    private static readonly SKColor s_wire = new(0xFFD9A24A);
+    private static readonly Cell s_rims = new(0);
+
     public static Part Hairpin() => Make("hairpin", sculpt =>
-        sculpt.Star(Ornaments.At(new(-58, -34, 104), 0.8f, -12, -24), Skeleton.Head, Finish.Plain(Palette.Gold)));
+        sculpt.Star(Ornaments.At(new(-58, -34, 100), 0.8f, -12, -28), Skeleton.Head, Finish.Plain(Palette.Gold)));
 
     public static Part Choker() => Make("choker", sculpt =>
     {
+        static Ring At(float y) => new(new(0, y, 0), 19.5f, 19.5f, Skeleton.Neck);
         Finish ribbon = Finish.Plain(Palette.Rose);
-        sculpt.Tube(10, ribbon, [new(new(0, 118, 0), 19, 19, Skeleton.Neck), new(new(0, 127, 0), 19, 19, Skeleton.Neck)]);
-        sculpt.Bow(Ornaments.At(new(0, 123, 21), 0.3f), Skeleton.Neck, ribbon);
+        sculpt.Tube(8, ribbon, [At(114), At(122)]);
+        sculpt.Bow(Ornaments.At(new(0, 118, 22), 0.3f), Skeleton.Neck, ribbon);
     });
 
     public static Part Glasses() => Make("glasses", sculpt =>
     {
-        void Wire(params IEnumerable<Vector3> places) => sculpt.Tube(
-            3,
-            Finish.Plain(new SKColor(0xFFB9854A)) with { Outline = 0.4f },
-            [.. places.Select(place => new Ring(place, 1.8f, 1.8f, Skeleton.Head))],
-            _ => new Vector3(0, 0.3f, 1));
-
-        Wire(new(-10, 24, 96), new(0, 20, 97), new(10, 24, 96));
+        sculpt.Surface(4, 1, new Finish(s_rims) { Outline = 0, Shade = 0 }, (column, row) =>
+        {
+            float across = column / 2f - 1;
+            var place = new Vector3(across * GlassesSpan / 2, 30 + 40 * (2 * row - 1), 97 - 25 * across * across);
+            return new Point(place, Skeleton.Head, new(column / 4f, row));
+        });
         foreach (float side in Pen.Sides)
         {
-            Wire(Enumerable.Range(0, 15).Select(i => MathF.SinCos(MathF.Tau * i / 14))
-                .Select(round => new Vector3(side * (43 + 34 * round.Cos), 30 + 31 * round.Sin, 87 - 9 * round.Cos)));
-            Wire(new(side * 77, 24, 78), new(side * 90, 20, 0));
+            Ring At(float x, float z) => new(new(side * x, 24, z), 1.6f, 1.6f, Skeleton.Head);
+            sculpt.Tube(3, Finish.Plain(s_wire) with { Outline = 0 }, [At(79, 76), At(92, 0)], _ => Vector3.UnitY);
         }
     });
 
     private static Part Make(string name, Action<Sculpt> shape)
     {
-        var part = new Part(ActorPartsType.Accessory, "mesh_" + name, IdolMaterials.Toon("mat_" + name));
+        Material material = IdolMaterials.Toon("mat_" + name);
+        material.MainTexture = Shared.Asset("IdolAccessories", Paint);
+        var part = new Part(ActorPartsType.Accessory, "mesh_" + name, material);
         shape(part.Sculpt);
         return part;
+    }
+
+    private static Texture Paint()
+    {
+        using var atlas = new Atlas(1024);
+        Ornaments.Paint(atlas);
+        atlas.Paint(s_rims, s_wire.WithAlpha(0), pen =>
+        {
+            pen.Canvas.Translate(50, 50);
+            pen.Canvas.Scale(100 / GlassesSpan, 100 / 80f);
+            pen.Line("M-10-6Q0-13 10-6", s_wire, 3.6f);
+            Array.ForEach(Pen.Sides, side =>
+                pen.Canvas.Shape(pen.Oval(side * 44, 0, 35, 32), Brush.Solid(s_wire).Stroke(3.6f)));
+        });
+        return atlas.ToTexture();
     }
 }

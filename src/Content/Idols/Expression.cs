@@ -1,10 +1,4 @@
-using SkiaSharp;
-using Solvaren.Content.Cast;
-using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
-using Solvaren.Engine.Rendering;
 using Solvaren.Game.Idol;
-using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Idols;
 

@@ -1,19 +1,15 @@
 using SkiaSharp;
 using Solvaren.Content.Cast;
-using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Idol;
-using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Idols;
 
 /// <summary>The skull and what lies on it. Eyes stay still; lids of skin close over them, carrying the lashes.</summary>
 internal sealed class FaceModel(CastMember idol)
 {
-    /// <summary>The head's materials, by number.</summary>
-    public const int SkinMaterial = 0, HairMaterial = 1, LeftEyeMaterial = 2, RightEyeMaterial = 3, FeatureMaterial = 4;
+    /// <summary>The head's materials after the skin, by number.</summary>
+    public const int HairMaterial = 1, LeftEyeMaterial = 2, RightEyeMaterial = 3, FeatureMaterial = 4;
 
     /// <summary>Above 2, the cross-section is squarer than an ellipse, which keeps the face flat.</summary>
     private const float Squareness = 2.5f;
@@ -21,12 +17,13 @@ internal sealed class FaceModel(CastMember idol)
     private const int EyeColumns = 8;
 
     private static readonly Cell s_skin = new(0), s_iris = new(1), s_lash = new(2), s_brow = new(3), s_mouth = new(4);
+    private static readonly Cell s_crescent = new(7);
 
-    /// <summary>From the crown to the chin: height, half width, half depth, and how far forward the middle is.</summary>
+    /// <summary>From the hairline to the chin: height, half width, half depth, and how far forward it is.</summary>
     private static readonly Vector4[] s_skull =
     [
-        new(-105, 0, 0, 0), new(-75, 68, 66, 0), new(-35, 86, 84, 0), new(0, 88, 85, 0), new(30, 85, 83, 1),
-        new(55, 74, 74, 8), new(74, 58, 59, 19), new(89, 37, 38, 35), new(99, 15, 16, 52), new(103, 0, 0, 62),
+        new(-75, 68, 66, 0), new(-35, 86, 84, 0), new(0, 88, 85, 0), new(30, 86, 83, 1),
+        new(55, 78, 75, 8), new(74, 63, 61, 19), new(89, 42, 42, 33), new(100, 17, 19, 50), new(104, 0, 0, 60),
     ];
 
     /// <summary>The eye's opening at each column from the nose outwards: x, top and bottom.</summary>
@@ -47,17 +44,17 @@ internal sealed class FaceModel(CastMember idol)
 
     public void Build(Sculpt sculpt, Expression face)
     {
-        var skin = new Finish(s_skin) { Shade = 0.25f };
+        var skin = new Finish(s_skin) { Shade = 0.15f };
         sculpt.Surface(20, s_skull.Length - 1, skin, (column, row) =>
         {
             (float sin, float cos) = MathF.SinCos(MathF.Tau * column / 20);
-            float radius = MathF.Pow(MathF.Pow(MathF.Abs(sin), Squareness) + MathF.Pow(MathF.Abs(cos), Squareness), -1 / Squareness);
+            float reach = MathF.Pow(MathF.Abs(sin), Squareness) + MathF.Pow(MathF.Abs(cos), Squareness);
+            float radius = MathF.Pow(reach, -1 / Squareness);
             Vector4 ring = s_skull[row];
             return OnSkin(new Vector3(ring.Y * radius * sin, ring.X, ring.W - ring.Z * radius * cos));
         });
         foreach (Skeleton.Side side in Skeleton.Sides)
         {
-            sculpt.Ball(new Vector3(side.Sign * 82, 32, -14), 14, Skeleton.Head, Finish.Plain(m_skin));
             Eye(sculpt, side, face);
             Brow(sculpt, side.Sign, face);
         }
@@ -72,12 +69,15 @@ internal sealed class FaceModel(CastMember idol)
         atlas.Paint(s_skin, m_skin, pen =>
         {
             pen.Fill("M-9-9H109V47Q50 42-9 47Z", shade);
-            PaintCheeks(pen, new SKColor(0x80FF7F96), 20);
+            PaintCheeks(pen, new SKColor(0x70FF7F96), 20);
+            Array.ForEach(Pen.Sides, side => pen.At(50, 50, 100 / SkinSpan).Side(side)
+                .Line("M46 66L50 59M54 67L58 60M62 66L65 60", new SKColor(0x90FF7F96), 0.7f));
             pen.Line("M50.4 74.6L49.6 76.4", FacePainter.SkinShade(shade));
         });
         atlas.Paint(s_iris, Palette.White, pen => PaintIris(pen.At(50, 50)));
         atlas.Paint(s_lash, lash.WithAlpha(0), pen => pen.At(50, 50).Fill(FacePainter.Lashes, lash));
         atlas.Paint(s_brow, lash.WithAlpha(0), pen => pen.Fill("M0 62Q50 6 100 70Q50 34 0 74Z", lash.Alpha(0.6f)));
+        atlas.Paint(s_crescent, lash.WithAlpha(0), pen => pen.Fill("M0 50Q45-22 100 50Q55 122 0 50Z", lash));
         var lips = new SKColor(0xFFA8404F);
         atlas.Paint(s_mouth, lips.WithAlpha(0), pen =>
         {
@@ -96,26 +96,29 @@ internal sealed class FaceModel(CastMember idol)
         }
     }
 
+    private static Finish Feature(Cell cell) => new(cell) { Material = FeatureMaterial, Unfolds = true };
+
     private static Point OnSkin(Vector3 place) => new(place, Skeleton.Head, place.Xy() / SkinSpan + new Vector2(0.5f));
 
     /// <summary>The place that lies <paramref name="lift"/> in front of the face.</summary>
     private static Vector3 OnFace(Vector2 at, float lift)
     {
         int below = Array.FindIndex(s_skull, ring => ring.X > at.Y);
-        Vector4 ring = Vector4.Lerp(s_skull[below - 1], s_skull[below], MathEx.InverseLerp(s_skull[below - 1].X, s_skull[below].X, at.Y));
+        (Vector4 upper, Vector4 lower) = (s_skull[below - 1], s_skull[below]);
+        Vector4 ring = Vector4.Lerp(upper, lower, MathEx.InverseLerp(upper.X, lower.X, at.Y));
         float across = MathF.Min(MathF.Abs(at.X) / ring.Y, 0.99f);
         return new Vector3(at, ring.W + ring.Z * MathF.Pow(1 - MathF.Pow(across, Squareness), 1 / Squareness) + lift);
     }
 
     private static void Mouth(Sculpt sculpt, Expression face) =>
-        sculpt.Surface(8, 3, new Finish(s_mouth) { Material = FeatureMaterial }, (column, row) =>
+        sculpt.Surface(8, 3, Feature(s_mouth), (column, row) =>
         {
             float x = -MathF.Cos(MathF.PI * column / 8);
             float bulge = MathF.Sqrt(MathF.Max(0, 1 - x * x));
             float y = 70 + face.Smile * (face.Open > 0 ? bulge : 1 - x * x) + (row >= 2 ? face.Open * bulge : 0);
             float rim = row switch { 0 => -1.5f, 3 => 1.5f, _ => 0 };
             float within = row switch { 0 => 0, 1 => 0.2f, 2 => 0.8f, _ => 1 };
-            return new Point(OnFace(new(x * face.HalfWidth, y + rim), 1.5f), Skeleton.Head, new((x + 1) / 2, within));
+            return new Point(OnFace(new(x * face.HalfWidth, y + rim), 2), Skeleton.Head, new((x + 1) / 2, within));
         });
 
     private void PaintIris(Pen eye)
@@ -149,22 +152,37 @@ internal sealed class FaceModel(CastMember idol)
         });
         foreach (int edge in (int[])[1, 2])
         {
-            sculpt.Surface(EyeColumns, 1, new Finish(s_skin) { Material = FeatureMaterial }, (column, row) =>
+            sculpt.Surface(EyeColumns, edge == 1 ? 2 : 1, Feature(s_skin), (column, row) =>
             {
                 Vector3 slice = s_opening[column];
-                float y = row == 0 ? slice[edge] + (edge == 1 ? -1 : 1) : Lid(slice.X, slice[edge]);
-                Point point = OnSkin(At(slice.X, y, 1.5f));
+                float from = slice[edge] + (edge == 1 ? -2 : 2);
+                float y = MathEx.Lerp(from, Lid(slice.X, slice[edge]), edge == 1 ? row / 2f : row);
+                Point point = OnSkin(At(slice.X * 1.03f, y, 2));
                 return point with { Within = OnSkin(At(slice.X, edge == 1 ? -20 : 14, 0)).Within };
             });
         }
 
-        sculpt.Surface(EyeColumns + 2, 1, new Finish(s_lash) { Material = FeatureMaterial }, (column, row) =>
+        // As the lids meet, the lashes of the open eye thin away and a plain crescent takes their place.
+        float shut = face.Shut + smile;
+        sculpt.Surface(EyeColumns + 2, 1, Feature(s_lash), (column, row) =>
         {
             Vector3 slice = s_opening[Math.Clamp(column - 1, 0, EyeColumns)];
             float x = column == 0 ? -27 : column > EyeColumns + 1 ? 36 : slice.X;
-            float y = slice.Y + (row == 0 ? -19 : 14);
-            float drop = Lid(slice.X, slice.Y) - slice.Y;
-            return new Point(At(x, y + drop, 2.5f), Skeleton.Head, new Vector2(x + 50, y + 50) / 100);
+            float reach = row == 0 ? -19 : 14;
+            Vector3 place = At(x, Lid(slice.X, slice.Y) + reach * (1 - shut), 3);
+            return new Point(place, Skeleton.Head, new Vector2(x + 50, slice.Y + reach + 50) / 100);
+        });
+        sculpt.Surface(EyeColumns, 1, Feature(s_crescent), (column, row) =>
+        {
+            Vector3 slice = s_opening[column];
+            Vector3 place = At(slice.X * 1.08f, Lid(slice.X, slice.Y) + (row - 0.5f) * 10 * shut, 3);
+            return new Point(place, Skeleton.Head, new((slice.X + 22) / 48, row));
+        });
+        sculpt.Surface(3, 1, Feature(s_crescent), (column, row) =>
+        {
+            Vector3 slice = s_opening[column + 2];
+            Vector3 place = At(slice.X + 2, slice.Z + 0.5f + (row - 0.5f) * 2.4f * (1 - shut), 3);
+            return new Point(place, Skeleton.Head, new(column / 3f, row));
         });
     }
 
@@ -172,11 +190,11 @@ internal sealed class FaceModel(CastMember idol)
     private void Brow(Sculpt sculpt, float side, Expression face)
     {
         float tilt = face.BrowTilt + idol.Temper switch { Temper.Bold => 4, Temper.Gentle => -4, _ => 0 };
-        sculpt.Surface(3, 1, new Finish(s_brow) { Material = FeatureMaterial }, (column, row) =>
+        sculpt.Surface(3, 1, Feature(s_brow), (column, row) =>
         {
             float along = column / 3f;
-            var at = new Vector2(side * (22 + 40 * along), -26 + 16 * row - face.BrowLift + tilt * (1 - 1.6f * along));
-            return new Point(OnFace(at, 22), Skeleton.Head, new(along, row));
+            float y = -26 + 16 * row - face.BrowLift + tilt * (1 - 1.6f * along);
+            return new Point(OnFace(new(side * (22 + 40 * along), y), 22), Skeleton.Head, new(along, row));
         });
     }
 }

@@ -1,9 +1,5 @@
-using SkiaSharp;
-using Solvaren.Content.Cast;
 using Solvaren.Content.Tables;
 using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
-using Solvaren.Engine.Rendering;
 using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
@@ -31,15 +27,21 @@ public sealed class FaceRows : RowSource
     ];
 
     /// <summary>Numbered from 1.</summary>
-    internal static Symbol[] Symbols => [new(Icons.Sparkle, Tone.Gold), new(Icons.Heart, Tone.Rose), new(Icons.Bolt, Tone.Gold)];
+    internal static Symbol[] Symbols =>
+        [new(Icons.Sparkle, Tone.Gold), new(Icons.Heart, Tone.Rose), new(Icons.Bolt, Tone.Gold)];
 
     public override IEnumerable<IRecordKey> Rows() =>
     [
         .. s_faces.SelectMany(RowsOf),
         Weights(ActorLipSync.kMouthRowBase),
         .. "aiueo".Select((vowel, i) => Weights(ActorLipSync.kMouthRowBase + 1 + i, ($"mouth_{vowel}2", 100))),
-        .. Symbols.Select((symbol, i) =>
-            new EmotionalSymbolMaster.Data { masterId = i + 1, path = symbol.Icon.Name, durationMin = 1.5f, follow = true }),
+        .. Symbols.Select((symbol, i) => new EmotionalSymbolMaster.Data
+        {
+            masterId = i + 1,
+            path = symbol.Icon.Name,
+            durationMin = 1.5f,
+            follow = true,
+        }),
     ];
 
     private static IEnumerable<IRecordKey> RowsOf(Face face)
@@ -68,7 +70,8 @@ public sealed class FaceRows : RowSource
     private static ActorFacialMaster.Data Weights(int id, params (string Name, float Weight)[] shapes) => new()
     {
         masterId = id,
-        blendShape = [.. shapes.Select(shape => new ActorFacialMaster.BlendShape { name = shape.Name, weight = shape.Weight })],
+        blendShape =
+            [.. shapes.Select(shape => new ActorFacialMaster.BlendShape { name = shape.Name, weight = shape.Weight })],
     };
 
     internal sealed record Symbol(Icon Icon, Tone Tone);

@@ -1,95 +1,128 @@
 using SkiaSharp;
 using Solvaren.Content.Cast;
-using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
-using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Idol;
-using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Idols;
 
-/// <summary>Lifts a painted hair style into the round: each lock keeps its outline from the front and gains a depth.</summary>
+/// <summary>Lifts a painted hair style into the round.</summary>
 internal sealed class HairModel(CastMember idol, Part part)
 {
     /// <summary>Locks that end below this height swing.</summary>
     private const float SwingingFrom = 140;
 
-    private static readonly Vector3 s_shell = new(103, 122, 101);
-    private static readonly Finish s_hair = new(new Cell(5)) { Material = FaceModel.HairMaterial };
+    private static readonly Finish s_lock = new(new Cell(5)) { Material = FaceModel.HairMaterial, Shade = 0.75f };
+
+    /// <summary>Six sides put a lock's edges elsewhere in its cell than four do.</summary>
+    private static readonly Finish s_tress = s_lock with { Cell = new Cell(6) };
     private static readonly float[] s_chainAt = [0.35f, 0.58f, 0.8f, 1];
 
     private readonly Hairdo m_hairdo = Hairdo.Of(idol.HairStyle);
     private readonly Dictionary<string, Joint[]> m_chains = [];
 
-    private enum Layer
-    {
-        Fringe,
-        Side,
-        Back,
-    }
+    private Sculpt Sculpt => part.Sculpt;
+
+    private Finish Ribbon => Finish.Plain(idol.Colour.ToSkia()) with { Material = FaceModel.HairMaterial };
 
     public static void Paint(Atlas atlas, CastMember idol)
     {
-        SKColor hair = idol.Hair.ToSkia();
-        atlas.Paint(s_hair.Cell, hair, pen =>
-        {
-            var box = new SKRect(-9, 30, 109, 109);
-            pen.Canvas.Box(box, Brush.Down(box, hair, hair.Mix(idol.Colour.ToSkia(), 0.22f)));
-            pen.Fill("M-9 15L20 14L34 16L42 12L50 15L58 12L66 16L80 14L109 15V18L78 18L64 21L57 18L50 22L43 18L36 21L22 18L-9 18Z", Pen.Tint(hair, 0.42f));
-
-            // The edges of a lock.
-            pen.Line("M25-9V109M75-9V109", Pen.LineOf(hair).Alpha(0.4f), 7);
-        });
+        atlas.Paint(s_lock.Cell, default, pen => PaintLock(pen, idol, [25, 75], 4.4f));
+        atlas.Paint(s_tress.Cell, default, pen => PaintLock(pen, idol, [33.3f, 83.3f], 1.2f));
     }
 
     public void Build()
     {
         Cap();
-        part.Sculpt.Ball(new(0, 34, -20), 74, Skeleton.Head, s_hair with { Tint = new(0xFFC8B0D0), Outline = 0 }, 10, Height);
-        Locks(m_hairdo.Back, Layer.Back, Strand);
-        Locks(m_hairdo.Sides, Layer.Side, Strand);
-        Locks(m_hairdo.Fringe, Layer.Fringe, Strand);
-        Locks(m_hairdo.Braids, Layer.Side, (strand, skin) => Rope(strand, skin, 6));
-        Locks(m_hairdo.Curls, Layer.Back, (strand, skin) => Rope(strand, skin, 5));
+        Locks(m_hairdo.Back, HairLayer.Back, Strand);
+        Locks(m_hairdo.Sides, HairLayer.Side, Strand);
+        Locks(m_hairdo.Fringe, HairLayer.Fringe, Strand);
+        Locks(m_hairdo.Braids, HairLayer.Side, Braid);
+        Locks(m_hairdo.Curls, HairLayer.Back, Ringlet);
         if (m_hairdo.Buns is [float x, float y, float radius])
         {
-            Array.ForEach(Pen.Sides, side => part.Sculpt.Ball(new(side * x, y, -12), radius, Skeleton.Head, s_hair, 12, Height));
+            foreach (float side in Pen.Sides)
+            {
+                var middle = new Ring(new(side * x, y, -12), radius, radius, Skeleton.Head);
+                Sculpt.Bead(12, 7, s_tress, middle, new Vector3(side * 0.8f, 0.6f, 0) * radius, point =>
+                    point with { Within = new(Zigzag(point.Within.X * 4), 0.5f) });
+            }
         }
 
         m_hairdo.Ornaments.ForEach(Ornament);
     }
 
-    /// <summary>The highlight lies at one height all round the head.</summary>
-    private static float Height(Vector3 place) => MathEx.Clamp01((place.Y + 140) / 440);
-
-    /// <summary>How far the shell of hair reaches forwards and backwards; below the temples it hangs straight.</summary>
-    private static float ShellDepth(Vector2 at)
+    /// <param name="edges">Where lines run down it, which fade out towards the crown.</param>
+    private static void PaintLock(Pen pen, CastMember idol, float[] edges, float weight)
     {
-        float inside = 1 - MathF.Pow(MathF.Abs(at.X) / s_shell.X, 2.4f) - MathF.Pow(MathF.Max(0, -at.Y) / s_shell.Y, 2.4f);
-        return s_shell.Z * MathF.Pow(MathF.Max(0, inside), 1 / 2.2f);
+        SKColor hair = idol.Hair.ToSkia();
+        SKColor tips = hair.Mix(Pen.Tint(idol.Colour.ToSkia(), 0.25f), 0.4f);
+        SKColor line = Pen.LineOf(Pen.Shade(hair));
+        SKColor shine = Pen.Tint(hair, 0.7f);
+        var box = new SKRect(-9, -9, 109, 109);
+        pen.Canvas.Box(box, Brush.Down(box, Pen.Tint(hair, 0.22f), Pen.Tint(hair, 0.1f), hair, hair, tips));
+        pen.Canvas.Shape(pen.Path("M-20 27H120"), Brush.Solid(shine.Alpha(0.3f)).Stroke(8).Blur(2));
+        foreach ((float x, float reach) in (ReadOnlySpan<(float, float)>)[(0, 4), (43, 4.4f), (58, 3), (100, 4)])
+        {
+            pen.At(x, 27).Fill($"M0 {-reach}Q7 0 0 {reach}Q-7 0 0 {-reach}Z", shine.Alpha(0.9f));
+        }
+
+        foreach (float x in edges)
+        {
+            pen.Canvas.Shape(
+                pen.Path($"M{x} 0V120"),
+                Brush.Linear(new(0, 18), new(0, 50), line.Alpha(0), line.Alpha(0.62f)).Stroke(weight));
+        }
     }
 
-    private static Vector3 Outwards(Vector3 place) => place with { Y = MathF.Min(place.Y, 0) };
+    private static float Zigzag(float x) => 1 - MathF.Abs(1 - x % 2);
+
+    /// <summary>The highlight lies at one height all round the head, which gets most of the cell.</summary>
+    private static Point ByHeight(Point point)
+    {
+        float y = point.Place.Y;
+        float down = 0.7f * MathEx.InverseLerp(-140, 40, y) + 0.3f * MathEx.InverseLerp(40, 400, y);
+        return point with { Within = point.Within with { Y = down } };
+    }
+
+    private static Vector3 Outwards(Vector3 place) => (place with { Y = MathF.Min(place.Y, 0) }).Normalized();
+
+    /// <summary>Hair that lies on the head shades as the head does, and not lock by lock.</summary>
+    private static Point OnHead(Point point)
+    {
+        float close = MathEx.InverseLerp(90, 20, point.Place.Y) * MathEx.InverseLerp(140, 125, point.Place.Length());
+        return ByHeight(point) with { Bend = Outwards(point.Place) * new Vector3(-1, -1, 1) * 2 * close };
+    }
+
+    /// <summary>What shows of the hair behind the neck lies in the head's shadow.</summary>
+    private static Point Behind(Point point)
+    {
+        Vector3 place = point.Place;
+        float inside = MathEx.InverseLerp(130, 60, MathF.Abs(place.X)) * MathEx.InverseLerp(-72, -50, place.Z);
+        return ByHeight(point) with { Shadow = 0.1f + 0.75f * inside * MathEx.InverseLerp(-20, 60, place.Y) };
+    }
 
     /// <summary>Covers the skull from the brow to the nape.</summary>
-    private void Cap() => part.Sculpt.Surface(16, 7, s_hair with { Outline = 0.8f }, (column, row) =>
+    private void Cap()
     {
-        (float sin, float cos) = MathF.SinCos(MathF.Tau * column / 16);
-        float reach = MathEx.Lerp(138, 66, MathEx.InverseLerp(-0.15f, 0.7f, cos)) * MathEx.DegToRad * row / 7;
-        float girth = MathF.Pow(MathF.Sin(reach), 0.8f) * (1 + 0.06f * MathF.Abs(sin * cos) * 2);
-        var place = new Vector3(97 * sin * girth, -118 * MathF.Cos(reach), (cos > 0 ? 91 : 100) * cos * girth);
-        return new Point(place, Skeleton.Head, new(column % 2 * 0.5f, Height(place)));
-    });
-
-    private void Locks(Hairdo.LockSet set, Layer layer, Action<Lock, Func<float, Skin>> build)
-    {
-        Lock[] locks = [.. set.All.Select((numbers, order) => new Lock(numbers, layer, order))];
-        foreach (Lock strand in locks.OrderByDescending(each => each.At(1).Y))
+        Sculpt.Surface(16, 6, s_tress, (column, row) =>
         {
-            Joint[]? chain = strand.At(1).Y > SwingingFrom ? ChainFor(strand) : null;
+            (float sin, float cos) = MathF.SinCos(MathF.Tau * column / 16);
+            float reach = MathEx.Lerp(118, 66, MathEx.InverseLerp(0.1f, 0.7f, cos)) * MathEx.DegToRad * row / 6;
+            float girth = MathF.Pow(MathF.Sin(reach), 0.8f) * (1 + 0.12f * MathF.Abs(sin * cos));
+            var place = new Vector3(98 * sin * girth, -120 * MathF.Cos(reach), (cos > 0 ? 91 : 100) * cos * girth);
+            return ByHeight(new Point(place, Skeleton.Head, new(0.33f + 0.3f * Zigzag(column), 0)));
+        });
+        static Ring At(float y, float width, float depth) => new(new(0, y, -26), width, depth, Skeleton.Head);
+        Ring[] nape = [At(20, 97, 70), At(66, 94, 66), At(100, 70, 50), At(116, 0, 0)];
+        Sculpt.Tube(10, s_tress, nape, adjust: point => Behind(point with { Within = new(0.5f) }));
+    }
+
+    private void Locks(Hairdo.LockSet set, HairLayer layer, Action<HairLock, Func<float, Skin>> build)
+    {
+        HairLock[] locks = [.. set.All.Select((numbers, order) => new HairLock(numbers, layer, order))];
+        foreach (HairLock strand in locks.OrderByDescending(each => each.Tip.Y))
+        {
+            Joint[]? chain = strand.Tip.Y > SwingingFrom ? ChainFor(strand) : null;
             build(strand, t => chain == null ? Skeleton.Head : SkinAt(chain, t));
         }
 
@@ -102,9 +135,9 @@ internal sealed class HairModel(CastMember idol, Part part)
     }
 
     /// <summary>The locks of a layer and side swing together, along the first of them.</summary>
-    private Joint[] ChainFor(Lock strand)
+    private Joint[] ChainFor(HairLock strand)
     {
-        string name = $"hair_{strand.Layer}{(strand.At(1).X < 0 ? "R" : "L")}";
+        string name = $"hair_{strand.Layer}{(strand.Tip.X < 0 ? "R" : "L")}";
         var spring = new ActorPartsInfo.SprindleInfo
         {
             name = name,
@@ -118,75 +151,87 @@ internal sealed class HairModel(CastMember idol, Part part)
             ?? (m_chains[name] = part.Chain(Skeleton.Head, spring, s_chainAt.Select(strand.At)));
     }
 
-    private void Strand(Lock strand, Func<float, Skin> skin)
+    private void Strand(HairLock strand, Func<float, Skin> skin)
     {
-        bool isBlunt = m_hairdo.Blunt && strand.Layer != Layer.Back;
-        bool isThick = strand.Layer == Layer.Back;
+        bool isBack = strand.Layer == HairLayer.Back;
+        bool isBlunt = m_hairdo.Blunt && !isBack;
         Ring At(float t)
         {
-            float taper = MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * (0.04f + 0.96f * MathF.Pow(t, 0.95f)))), 0.6f);
-            float width = strand.HalfWidth * (isBlunt && t > 0.5f ? 0.95f : taper);
-            return new Ring(strand.At(t), width, isThick ? MathF.Min(width * 0.75f, 28) : t < 1 ? width * 0.3f : 0, skin(t));
+            float width = strand.HalfWidth * (t < 0.5f
+                ? 0.3f + 0.7f * MathF.Sin(t * MathF.PI)
+                : 1 - (isBlunt ? 0.1f : 1) * MathF.Pow(2 * t - 1, 2.3f));
+            float depth = strand.Layer switch
+            {
+                HairLayer.Back => MathF.Min(width * 0.85f, 30),
+                HairLayer.Side => width * 0.75f,
+                _ => width * 0.3f,
+            };
+            return new Ring(strand.At(t), width * (isBack ? 1.15f : 1.06f), t < 1 ? depth : 0, skin(t));
         }
 
-        int steps = strand.At(1).Y > SwingingFrom ? 9 : 6;
-        Ring[] rings = [.. Enumerable.Range(0, steps + 1).Select(step => At(MathF.Pow((float)step / steps, 0.9f)))];
-        part.Sculpt.Tube(isThick ? 6 : 4, s_hair with { Outline = 0.9f }, rings, Outwards, Height);
+        int steps = strand.Tip.Y > SwingingFrom ? 10 : strand.Layer == HairLayer.Fringe ? 6 : 7;
+        Ring[] rings = [.. strand.Stations(steps).Select(At)];
+        if (isBack)
+        {
+            Sculpt.Tube(6, s_tress, rings, place => Outwards(place) * 0.6f - Vector3.UnitZ, Behind);
+        }
+        else
+        {
+            Sculpt.Tube(4, s_lock, rings, place => Outwards(place) + Vector3.UnitZ * 0.5f, OnHead);
+        }
     }
 
-    /// <summary>A plait or a ringlet: a row of swellings that lean to either side in turn.</summary>
-    private void Rope(Lock strand, Func<float, Skin> skin, int swellings)
+    /// <summary>Plaits that lean to either side in turn, down to a bow and a tuft.</summary>
+    private void Braid(HairLock strand, Func<float, Skin> skin)
     {
-        int steps = swellings * 3;
-        Ring At(int step)
+        const int plaits = 7;
+        for (int i = 0; i < plaits; i++)
         {
-            float t = (float)step / steps;
-            float radius = step % steps == 0 ? 0 : strand.HalfWidth * (1 - 0.4f * t) * (step % 3 == 0 ? 0.6f : 1);
-            Vector3 lean = Vector3.UnitX * 4 * MathF.Sin(step * MathF.PI / 3);
-            return new Ring(strand.At(t) + lean, radius, radius, skin(t));
+            float t = i / (plaits - 0.4f);
+            float size = strand.HalfWidth * (1 - 0.035f * i);
+            float lean = i % 2 * 2 - 1;
+            var middle = new Ring(strand.At(t) + new Vector3(lean * 5, 0, 0), size * 0.95f, size * 0.9f, skin(t));
+            Sculpt.Bead(4, 5, s_lock, middle, new Vector3(lean * 0.8f, 1.45f, 0.3f) * size, ByHeight);
         }
 
-        part.Sculpt.Tube(6, s_hair, [.. Enumerable.Range(0, steps + 1).Select(At)], height: Height);
+        var tuft = new Ring(strand.Tip + Vector3.UnitY * 34, strand.HalfWidth * 0.7f, 12, skin(1));
+        Sculpt.Bead(4, 3, s_lock, tuft, Vector3.UnitY * 40, ByHeight);
+        Sculpt.Bow(Ornaments.At(strand.Tip + new Vector3(0, 4, 16), 0.55f), skin(1), Ribbon);
+    }
+
+    private void Ringlet(HairLock strand, Func<float, Skin> skin)
+    {
+        const int turns = 7;
+        for (int i = 0; i < turns; i++)
+        {
+            float t = i / (turns - 1f);
+            float size = strand.HalfWidth * (1.1f - 0.4f * t);
+            Vector3 centre = strand.At(t) + new Vector3(0, -12, 30);
+            Vector3 axis = new Vector3(MathF.Sign(centre.X) * 0.3f, 1, 0).Normalized();
+            Ring At(float along, float girth) => new(centre + axis * along, size * girth, size * girth, skin(t));
+            Ring[] coil = [At(-30, 0.5f), At(-15, 1), At(13, 0.95f), At(32, 0)];
+            Sculpt.Tube(7, s_tress, coil, adjust: point =>
+                point with { Within = new(0.5f, 0.6f), Shadow = point.Within.Y is < 0.1f or > 0.9f ? 0.7f : 0 });
+        }
     }
 
     private void Ornament(Hairdo.Ornament ornament)
     {
         var at = new Vector2(ornament.At[0], ornament.At[1]);
-        float depth = ornament.Behind ? -34 : at.Y > 0 ? 6 : ShellDepth(at) + 20;
-        Matrix4x4 placement = Ornaments.At(new(at, depth), ornament.At[2], ornament.At[3], ornament.Behind ? 0 : at.X / 3);
-        Finish finish = Finish.Plain(idol.Colour.ToSkia()) with { Material = FaceModel.HairMaterial, Shade = 0.6f };
+        float depth = ornament.Behind ? -10 : at.Y > 0 ? 20 : MathF.Max(HairLock.ShellDepth(at) + 16, 34);
+        float yaw = ornament.Behind ? 0 : at.X / 3;
+        Matrix4x4 placement = Ornaments.At(new(at, depth), ornament.At[2], ornament.At[3], yaw);
         switch (ornament.Kind)
         {
             case Hairdo.OrnamentKind.Bow:
-                part.Sculpt.Bow(placement, Skeleton.Head, finish);
+                Sculpt.Bow(placement, Skeleton.Head, Ribbon);
                 break;
             case Hairdo.OrnamentKind.Star:
-                part.Sculpt.Star(placement, Skeleton.Head, finish with { Tint = Palette.Gold });
+                Sculpt.Star(placement, Skeleton.Head, Ribbon);
                 break;
             default:
-                part.Sculpt.Flower(placement, Skeleton.Head, finish with { Tint = Palette.White });
+                Sculpt.Flower(placement, Skeleton.Head, Ribbon with { Tint = Pen.Tint(Ribbon.Tint, 0.75f) });
                 break;
-        }
-    }
-
-    /// <param name="Order">Later locks lie over earlier ones.</param>
-    private sealed record Lock(float[] Numbers, Layer Layer, int Order)
-    {
-        public float HalfWidth => Numbers[8];
-
-        public Vector3 At(float t)
-        {
-            Vector2 Control(int i) => new(Numbers[2 * i], Numbers[2 * i + 1]);
-            float u = 1 - t;
-            Vector2 at = u * u * u * Control(0) + 3 * u * u * t * Control(1) + 3 * u * t * t * Control(2) + t * t * t * Control(3);
-            at.X += Numbers[9] * t * MathF.Sin(t * 15);
-            float below = MathEx.InverseLerp(60, 220, at.Y);
-            return new Vector3(at, Layer switch
-            {
-                Layer.Fringe => ShellDepth(at) + Order * 0.7f - 3 - 14 * u * u * u,
-                Layer.Side => MathEx.Lerp(MathF.Max(ShellDepth(at) * 0.8f, 36 + Order * 3), 56, below),
-                _ => -MathF.Max(ShellDepth(at) * (0.86f - 0.1f * below), 30 + Order * 3 + 30 * below),
-            });
         }
     }
 }

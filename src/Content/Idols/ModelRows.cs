@@ -1,9 +1,5 @@
-using SkiaSharp;
 using Solvaren.Content.Cast;
 using Solvaren.Content.Tables;
-using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
-using Solvaren.Engine.Rendering;
 using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
@@ -52,7 +48,8 @@ public sealed class ModelRows : RowSource
         yield return Asset(50_000_301 + own, ActorPartsType.Accessory, "", "choker");
     }
 
-    private static ActorAssetMaster.Data Head(int id, CastMember idol) => Asset(id, ActorPartsType.Head, Folder(idol), "head");
+    private static ActorAssetMaster.Data Head(int id, CastMember idol) =>
+        Asset(id, ActorPartsType.Head, Folder(idol), "head");
 
     private static ActorAssetMaster.Data Body(int id, CastMember idol, Outfit outfit) =>
         Asset(id, ActorPartsType.Body, Folder(idol), $"{outfit}");

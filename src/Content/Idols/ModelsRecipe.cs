@@ -1,10 +1,7 @@
-using SkiaSharp;
 using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Core;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 
@@ -75,12 +72,15 @@ public sealed class ModelsRecipe : Recipe
         using var atlas = new Atlas(1024);
         new FaceModel(idol).Paint(atlas);
         HairModel.Paint(atlas, idol);
-        output.Bundle(folder, ActorContext.GetFilePath(ActorPartsType.Head, $"{folder}/head_colour"), atlas.ToTexture());
+        Ornaments.Paint(atlas);
+        void Store(ActorPartsType type, string model, Texture texture) =>
+            output.Bundle(folder, ActorContext.GetFilePath(type, $"{folder}/{model}_colour"), texture);
+
+        Store(ActorPartsType.Head, "head", atlas.ToTexture());
         foreach (Outfit outfit in ModelRows.Outfits)
         {
-            var body = new BodyModel(idol, outfit);
-            body.Build().Store(output, folder, $"{folder}/{outfit}");
-            output.Bundle(folder, ActorContext.GetFilePath(ActorPartsType.Body, $"{folder}/{outfit}_colour"), body.Paint());
+            new BodyModel(idol, outfit).Build().Store(output, folder, $"{folder}/{outfit}");
+            Store(ActorPartsType.Body, $"{outfit}", new Fabrics(idol, outfit).Paint());
         }
 
         Head(idol).Store(output, folder, $"{folder}/head");
@@ -91,7 +91,7 @@ public sealed class ModelsRecipe : Recipe
         var shadow = new Entity("Shadow");
         var renderer = shadow.Add<MeshRenderer>();
         renderer.Mesh = Mesh.Quad(size, size);
-        renderer.Mesh.Positions = [.. renderer.Mesh.Positions.Select(corner => new Vector3(corner.X, 0.004f, corner.Y))];
+        renderer.Mesh.Positions = [.. renderer.Mesh.Positions.Select(at => new Vector3(at.X, 0.004f, at.Y))];
         renderer.SharedMaterials =
         [
             new Material(Shaders.Sprite)

@@ -1,10 +1,4 @@
-using SkiaSharp;
-using Solvaren.Content.Cast;
-using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
-using Solvaren.Engine.Rendering;
 using Solvaren.Game.Idol;
-using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Idols;
 
@@ -44,6 +38,7 @@ internal static class Skeleton
     /// <summary>Metres in a figure unit.</summary>
     public const float Unit = 0.00165f;
     public const float Floor = 890;
+    public const float Waistband = 322;
 
     public static readonly Joint Root = new(ActorBones.kRoot, null, new(0, Floor, 0), Quaternion.Identity);
     public static readonly Joint Hips = Root.Child(ActorBones.kHips, new(0, 380, 0));
@@ -57,9 +52,17 @@ internal static class Skeleton
     public static readonly Side Left = new("Left", 1);
     public static readonly Side Right = new("Right", -1);
 
+    /// <summary>Hinges round the waist, from the front, which lift the skirt out of the way of the legs.</summary>
+    public static readonly Joint[] Skirt =
+    [
+        .. Enumerable.Range(0, 6).Select(i => MathF.SinCos(MathF.Tau * i / 6))
+            .Select((round, i) => Hips.Child($"chr_Skirt{i}", new(44 * round.Sin, Waistband, 38 * round.Cos))),
+    ];
+
     public static Side[] Sides => [Left, Right];
 
-    public static IEnumerable<Joint> All => [Root, Hips, Spine, Waist, Chest, Neck, Head, .. Left.All, .. Right.All];
+    public static IEnumerable<Joint> All =>
+        [Root, Hips, Spine, Waist, Chest, Neck, Head, .. Skirt, .. Left.All, .. Right.All];
 
     public static Vector3 ToModel(Vector3 place) => new Vector3(-place.X, Floor - place.Y, place.Z) * Unit;
 
@@ -77,6 +80,10 @@ internal static class Skeleton
             Elbow = Limb(Arm, "ForeArm", 146, 254, -2);
             Hand = Limb(Elbow, "Hand", 226, 334, -2);
             Grip = Limb(Hand, "Hand_attach", 244, 362, -2);
+            Index = Limb(Hand, "HandIndex", 248, 356, 11);
+            Middle = Limb(Hand, "HandMiddle", 248, 356, 2);
+            Others = Limb(Hand, "HandRing", 248, 356, -10);
+            Thumb = Limb(Hand, "HandThumb", 232, 340, 6);
             Thigh = Limb(Hips, "UpLeg", 34, 395, 0);
             Knee = Limb(Thigh, "Leg", 34, 615, 0);
             Foot = Limb(Knee, "Foot", 34, 835, 0);
@@ -93,11 +100,21 @@ internal static class Skeleton
         public Joint Elbow { get; }
         public Joint Hand { get; }
         public Joint Grip { get; }
+        public Joint Index { get; }
+        public Joint Middle { get; }
+
+        /// <summary>The ring finger and the little one.</summary>
+        public Joint Others { get; }
+        public Joint Thumb { get; }
         public Joint Thigh { get; }
         public Joint Knee { get; }
         public Joint Foot { get; }
         public Joint Toe { get; }
 
-        public IEnumerable<Joint> All => [Eye, Arm, Elbow, Hand, Grip, Thigh, Knee, Foot, Toe];
+        /// <summary>The way from the shoulder to the fingers, in the figure's space.</summary>
+        public Vector3 Along => (Hand.Place - Arm.Place).Normalized();
+
+        public IEnumerable<Joint> All =>
+            [Eye, Arm, Elbow, Hand, Grip, Index, Middle, Others, Thumb, Thigh, Knee, Foot, Toe];
     }
 }

@@ -17,4 +17,6 @@ public enum Gesture
     Wish,
     Cheer,
     Droop,
+    Think,
+    Bow,
 }

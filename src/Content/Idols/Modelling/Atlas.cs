@@ -1,12 +1,7 @@
 using SkiaSharp;
 using Solvaren.Content.Cast;
-using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Core;
-using Solvaren.Game.Idol;
-using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Idols;
 

@@ -1,10 +1,7 @@
 using SkiaSharp;
-using Solvaren.Content.Cast;
 using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Idol;
-using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Idols;
 
@@ -23,8 +20,9 @@ internal static class IdolMaterials
     public static Texture Ramp()
     {
         using var bitmap = new SKBitmap(64, 2);
-        var shade = new SKColor(0xFFD8BCDA);
-        bitmap.Pixels = [.. Enumerable.Range(0, 128).Select(i => shade.Mix(Palette.White, MathEx.InverseLerp(46, 49, i % 64)))];
+        var shade = new SKColor(0xFFDCC0DC);
+        bitmap.Pixels =
+            [.. Enumerable.Range(0, 128).Select(i => shade.Mix(Palette.White, MathEx.InverseLerp(44, 48, i % 64)))];
         return Texture.FromBitmap(bitmap);
     }
 
@@ -37,6 +35,7 @@ internal static class IdolMaterials
 
     private static Shader ShaderOf(string name, string file, string defines = "") => Shared.Asset(
         name,
-        () => Shader.FromSource(
-            name, defines + DataFiles.Text("Idols/Shaders/Common.glsl") + DataFiles.Text($"Idols/Shaders/{file}.glsl")));
+        () => Shader.FromSource(name, defines + Source("Common") + Source(file)));
+
+    private static string Source(string file) => DataFiles.Text($"Idols/Shaders/{file}.glsl");
 }

@@ -1,8 +1,3 @@
-using SkiaSharp;
-using Solvaren.Content.Cast;
-using Solvaren.Content.Kit;
-using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
@@ -39,11 +34,12 @@ internal sealed class Part(ActorPartsType type, string meshName, params Material
         renderer.Mesh = Sculpt.ToMesh();
         renderer.Mesh.BlendShapes = [.. Shapes];
         renderer.SharedMaterials = materials;
+        string[] bones = [.. Sculpt.Joints.Select(joint => joint.Name)];
         var info = new ActorPartsInfo
         {
             name = Path.GetFileName(file),
             type = type,
-            meshList = [new() { name = meshName, rootBone = ActorBones.kRoot, bones = [.. Sculpt.Joints.Select(joint => joint.Name)] }],
+            meshList = [new() { name = meshName, rootBone = ActorBones.kRoot, bones = bones }],
             boneList = [.. m_ownJoints.Select(joint => joint.Describe())],
             dynamics = [.. m_chains],
             colliders = [.. Colliders],

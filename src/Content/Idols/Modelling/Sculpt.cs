@@ -1,52 +1,22 @@
 using SkiaSharp;
-using Solvaren.Content.Cast;
 using Solvaren.Content.Theme;
-using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
-using Solvaren.Game.Idol;
-using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Idols;
-
-/// <summary>The joints that carry a point; <paramref name="Share"/> of it follows the second.</summary>
-internal readonly record struct Skin(Joint First, Joint Second, float Share)
-{
-    public static implicit operator Skin(Joint joint) => new(joint, joint, 0);
-}
-
-/// <summary>A point of a surface, in figure units, with its place in the surface's cell.</summary>
-internal readonly record struct Point(Vector3 Place, Skin Skin, Vector2 Within);
-
-/// <summary>A cross-section of a tube: an ellipse <paramref name="Depth"/> deep along the tube's front.</summary>
-internal readonly record struct Ring(Vector3 Centre, float Width, float Depth, Skin Skin);
-
-/// <summary>How a surface looks.</summary>
-internal sealed record Finish(Cell Cell)
-{
-    public SKColor Tint { get; init; } = Palette.White;
-
-    /// <summary>The number of the part's material.</summary>
-    public int Material { get; init; }
-
-    public float Shade { get; init; } = 1;
-
-    public float Outline { get; init; } = 1;
-
-    public static Finish Plain(SKColor tint) => new(Cell.Blank) { Tint = tint };
-}
 
 /// <summary>Gathers surfaces into one skinned mesh.</summary>
 internal sealed class Sculpt
 {
-    private readonly List<(Point Point, Vector3 Normal, Finish Finish)> m_vertices = [];
+    private static readonly SKColor s_shadow = new(0xFFA88CB8);
+
+    private readonly List<Corner> m_corners = [];
     private readonly SortedDictionary<int, List<int>> m_triangles = [];
 
-    public Vector3[] Positions => [.. m_vertices.Select(vertex => Skeleton.ToModel(vertex.Point.Place))];
+    public Vector3[] Positions => [.. Points.Select(point => Skeleton.ToModel(point.Place))];
 
-    public Joint[] Joints =>
-        [.. m_vertices.SelectMany(vertex => new[] { vertex.Point.Skin.First, vertex.Point.Skin.Second }).Distinct()];
+    public Joint[] Joints => [.. Points.SelectMany(point => (Joint[])[point.Skin.First, point.Skin.Second]).Distinct()];
+
+    private IEnumerable<Point> Points => m_corners.Select(corner => corner.Point);
 
     /// <summary>A smooth sheet of quads. Its outside is the side that faces away from its own middle.</summary>
     public void Surface(int columns, int rows, Finish finish, Func<int, int, Point> at)
@@ -69,17 +39,21 @@ internal sealed class Sculpt
         Vector3 Spot(int index) => Vector3.Round(positions[index] * 5000 + new Vector3(0.37f));
         var areas = triangles.SelectMany(triangle => triangle.Select(corner => (Spot(corner), Area(triangle))))
             .ToLookup(corner => corner.Item1, corner => corner.Item2);
-        int first = m_vertices.Count;
-        m_vertices.AddRange(points.Select((point, i) => (point, areas[Spot(i)].Aggregate(Vector3.Add).Normalized(), finish)));
+        Vector3 Normal(int i) => (areas[Spot(i)].Aggregate(Vector3.Add).Normalized() + points[i].Bend).Normalized();
+
+        int first = m_corners.Count;
+        m_corners.AddRange(points.Select((point, i) => new Corner(point, Normal(i), finish)));
         m_triangles.TryAdd(finish.Material, []);
-        m_triangles[finish.Material].AddRange(triangles.SelectMany(corners => corners).Select(corner => first + corner));
+        m_triangles[finish.Material].AddRange(triangles
+            .Where(triangle => finish.Unfolds || triangle.DistinctBy(Spot).Count() == 3)
+            .SelectMany(triangle => triangle, (_, corner) => first + corner));
     }
 
-    /// <summary>A tube through rings. Its cell wraps round it, the middle in front, and runs down it ring by ring.</summary>
+    /// <summary>A tube through rings. Its cell wraps round it, the middle in front, and runs down it by ring.</summary>
     /// <param name="front">Which way a ring's depth lies, by its centre; towards the viewer unless given.</param>
-    /// <param name="height">A point's height in the cell, where that is not to go by ring.</param>
+    /// <param name="adjust">Has the last word on each point.</param>
     public void Tube(
-        int sides, Finish finish, Ring[] rings, Func<Vector3, Vector3>? front = null, Func<Vector3, float>? height = null)
+        int sides, Finish finish, Ring[] rings, Func<Vector3, Vector3>? front = null, Func<Point, Point>? adjust = null)
     {
         int last = rings.Length - 1;
         Surface(sides, last, finish, (column, row) =>
@@ -89,53 +63,56 @@ internal sealed class Sculpt
             Vector3 across = Vector3.Cross(along, front?.Invoke(ring.Centre) ?? Vector3.UnitZ).Normalized();
             (float sin, float cos) = MathF.SinCos(MathF.Tau * column / sides - MathF.PI);
             Vector3 place = ring.Centre + across * ring.Width * sin + Vector3.Cross(across, along) * ring.Depth * cos;
-            return new Point(place, ring.Skin, new((float)column / sides, height?.Invoke(place) ?? (float)row / last));
+            var point = new Point(place, ring.Skin, new((float)column / sides, (float)row / last));
+            return adjust?.Invoke(point) ?? point;
         });
     }
 
-    public void Ball(Vector3 centre, float radius, Skin skin, Finish finish, int sides = 6, Func<Vector3, float>? height = null)
+    /// <summary>An ellipsoid round <paramref name="middle"/>, whose poles lie <paramref name="axis"/> away.</summary>
+    public void Bead(int sides, int rows, Finish finish, Ring middle, Vector3 axis, Func<Point, Point>? adjust = null)
     {
         Ring At(int row)
         {
-            (float sin, float cos) = MathF.SinCos(MathF.PI * row / (sides / 2));
-            return new Ring(centre - Vector3.UnitY * radius * cos, radius * sin, radius * sin, skin);
+            (float sin, float cos) = MathF.SinCos(MathF.PI * row / rows);
+            return new Ring(middle.Centre - axis * cos, middle.Width * sin, middle.Depth * sin, middle.Skin);
         }
 
-        Tube(sides, finish, [.. Enumerable.Range(0, sides / 2 + 1).Select(At)], height: height);
+        Tube(sides, finish, [.. Enumerable.Range(0, rows + 1).Select(At)], adjust: adjust);
     }
-
-    /// <summary>A cushion with the given outline, which must be visible whole from the origin.</summary>
-    public void Puff(Vector2[] outline, float thickness, Matrix4x4 placement, Skin skin, Finish finish) =>
-        Surface(outline.Length, 2, finish, (column, row) => new Point(
-            Vector3.Transform(new Vector3(row == 1 ? outline[column % outline.Length] : default, (1 - row) * thickness), placement),
-            skin,
-            new Vector2(0.5f)));
 
     public Mesh ToMesh()
     {
         Joint[] joints = Joints;
-        int start = 0;
+        int end = 0;
+        SubMesh Next(List<int> indices) => new((end += indices.Count) - indices.Count, indices.Count);
+        BoneWeight Weigh(Skin skin) => new(joints.IndexOf(skin.First), joints.IndexOf(skin.Second), 1 - skin.Share);
         return new Mesh
         {
             Positions = Positions,
-            Normals = [.. m_vertices.Select(vertex => vertex.Normal)],
-            Colors = [.. m_vertices.Select(vertex => ColorOf(vertex.Finish))],
-            Uv = [.. m_vertices.Select(vertex => vertex.Finish.Cell.Uv(vertex.Point.Within))],
-            Uv1 = [.. m_vertices.Select(vertex => new Vector2(vertex.Finish.Outline, 0))],
-            Triangles = [.. m_triangles.Values.SelectMany(corners => corners)],
-            SubMeshes = [.. m_triangles.Values.Select(corners => new SubMesh((start += corners.Count) - corners.Count, corners.Count))],
+            Normals = [.. m_corners.Select(corner => corner.Normal)],
+            Colors = [.. m_corners.Select(ColorOf)],
+            Uv = [.. m_corners.Select(corner => corner.Finish.Cell.Uv(corner.Point.Within))],
+            Uv1 = [.. m_corners.Select(corner => new Vector2(corner.Finish.Outline, 0))],
+            Triangles = [.. m_triangles.Values.SelectMany(indices => indices)],
+            SubMeshes = [.. m_triangles.Values.Select(Next)],
             BindPoses = Array.ConvertAll(joints, joint => joint.BindPose),
-            BoneWeights =
-            [
-                .. m_vertices.Select(vertex => vertex.Point.Skin)
-                    .Select(skin => new BoneWeight(joints.IndexOf(skin.First), joints.IndexOf(skin.Second), 1 - skin.Share)),
-            ],
+            BoneWeights = [.. Points.Select(point => Weigh(point.Skin))],
         };
     }
 
-    private static Color32 ColorOf(Finish finish) =>
-        new(finish.Tint.Red, finish.Tint.Green, finish.Tint.Blue, (byte)(255 * finish.Shade));
+    private static Color32 ColorOf(Corner corner)
+    {
+        static byte Times(byte a, byte b) => (byte)(a * b / 255);
+        (SKColor tint, SKColor light) = (corner.Finish.Tint, Palette.White.Mix(s_shadow, corner.Point.Shadow));
+        return new Color32(
+            Times(tint.Red, light.Red),
+            Times(tint.Green, light.Green),
+            Times(tint.Blue, light.Blue),
+            (byte)(255 * corner.Finish.Shade));
+    }
 
     private static IEnumerable<(int Column, int Row)> Grid(int columns, int rows) =>
         Enumerable.Range(0, columns * rows).Select(i => (i % columns, i / columns));
+
+    private readonly record struct Corner(Point Point, Vector3 Normal, Finish Finish);
 }

@@ -1,14 +1,7 @@
-using SkiaSharp;
-using Solvaren.Content.Cast;
-using Solvaren.Content.Kit;
 using Solvaren.Content.Tables;
 using Solvaren.Content.Talks;
-using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
-using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Tweening;
 using Solvaren.Game.Data;
-using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using static Solvaren.Game.Idol.ActorMotionController;
 
@@ -41,28 +34,54 @@ public sealed class Gestures : RowSource
     };
 
     private static readonly Stance s_seated =
-        new Stance { Hips = new(0, -205, -190), Chest = new(4, 0, 0) }.With(Hands.Lap);
+        new Stance { Hips = new(0, -205, -190), Chest = new(4, 0, 0) }.With(Hands.Lap.Moved(0, 20, 20));
+
+    private static readonly Stance s_polite = s_stand.With(Hands.Lap);
+    private static readonly Stance s_bowed = s_polite with
+    {
+        Hips = new(6, -6, -30),
+        Pelvis = new(12, 0, 0),
+        Chest = new(22, 0, 0),
+        Head = new(8, 0, 0),
+        LeftHand = Hands.Lap.Moved(0, 26, 30),
+        RightHand = Hands.Lap.Moved(0, 26, 30),
+    };
+
+    private static readonly Gait s_walk = new(Seconds: 0.95f, Length: 105, Lift: 36, Lean: 2, Grounded: 0.55f);
+    private static readonly Gait s_run = new(Seconds: 0.6f, Length: 125, Lift: 120, Lean: 9, Grounded: 0.35f);
+    private static readonly Gait s_turn = new(Seconds: 0.8f, Length: 6, Lift: 26, Lean: 0, Grounded: 0.55f);
 
     internal static Act[] All { get; } =
     [
         new((int)StandardMotion.Idle, 4, Breathing(s_stand)),
-        new((int)StandardMotion.Walk, 1, Stride(95, 36, 2)),
-        new((int)StandardMotion.Run, 0.6f, Stride(135, 110, 10)),
-        new((int)StandardMotion.Turn, 0.8f, Stride(10, 26, 0)),
+        new((int)StandardMotion.Walk, s_walk.Seconds, s_walk.At),
+        new((int)StandardMotion.Run, s_run.Seconds, s_run.At),
+        new((int)StandardMotion.Turn, s_turn.Seconds, s_turn.At),
         new((int)StandardMotion.Sit, 1, _ => s_seated) { Intro = Easing(s_stand, s_seated) },
         new((int)StandardMotion.SitEnd, 1, null) { Intro = Easing(s_seated, s_stand) },
         new((int)StandardMotion.SitEndQuick, 0.4f, null) { Intro = Easing(s_seated, s_stand) },
         new((int)Gesture.Stand, 4, Breathing(s_stand)),
-        new((int)Gesture.Wave, 0.8f, Rocking(s_stand with { LeftHand = Hands.WaveIn }, s_stand with { LeftHand = Hands.WaveOut, Head = new(0, 0, 8) })),
+        new((int)Gesture.Wave, 0.8f, Rocking(
+            s_stand with { LeftHand = Hands.WaveIn },
+            s_stand.Looking(0, 0, 8) with { LeftHand = Hands.WaveOut })),
         new((int)Gesture.Present, 4, Breathing(s_stand.With(Hands.Offer, Hands.Heart))),
-        new((int)Gesture.Peace, 4, Breathing(s_stand.With(Hands.Cheek, Hands.Waist) with { Head = new(3, 0, 11) })),
-        new((int)Gesture.Point, 4, Breathing(s_stand.With(Hands.High, Hands.Waist))),
-        new((int)Gesture.Wish, 4, Breathing(s_stand.With(Hands.Heart) with { Head = new(4, 0, 9) })),
-        new((int)Gesture.Cheer, 0.7f, Rocking(s_stand.With(Hands.High), s_stand.With(Hands.WaveOut) with { Hips = new(10, -18, 0) })),
-        new((int)Gesture.Droop, 4, Breathing(s_stand.With(Hands.Lap) with { Chest = new(8, 0, -3), Head = new(12, 0, 4) })),
+        new((int)Gesture.Peace, 4, Breathing(s_stand.With(Hands.Cheek.Peace, Hands.Waist).Looking(3, 0, 11))),
+        new((int)Gesture.Point, 4, Breathing(s_stand.With(Hands.WaveIn.Moved(30, 20, 0).Pointing, Hands.Waist))),
+        new((int)Gesture.Wish, 4, Breathing(s_stand.With(Hands.Clasp).Looking(4, 0, 9))),
+        new((int)Gesture.Cheer, 0.7f, Rocking(s_stand.With(Hands.High), s_stand.With(Hands.WaveOut).Lowered(14))),
+        new((int)Gesture.Droop, 4, Breathing(s_polite.Looking(12, 0, 4) with { Chest = new(8, 0, -3) })),
+        new((int)Gesture.Think, 4, Breathing(s_stand.With(Hands.Chin, Hands.Waist).Looking(-2, 6, -2))),
+        new((int)Gesture.Bow, 2.2f, Breathing(s_polite))
+        {
+            Intro = t => Easing(s_polite, s_bowed)(MathF.Min(1, 2.8f * MathF.Min(t, 1 - t))),
+        },
     ];
 
-    public override IEnumerable<IRecordKey> Rows() => All.SelectMany(RowsOf);
+    public override IEnumerable<IRecordKey> Rows() =>
+    [
+        .. All.SelectMany(RowsOf),
+        new ActorMoveMaster.Data { walkSpeedMax = s_walk.MetresPerFrame, runSpeedMax = s_run.MetresPerFrame },
+    ];
 
     internal static IEnumerable<AnimationClip> ClipsOf(Act act)
     {
@@ -94,7 +113,8 @@ public sealed class Gestures : RowSource
         yield return new ActorMotionPersonMaster.Data { masterId = act.Id, motionId = act.Id };
     }
 
-    private static Func<float, Stance> Easing(Stance from, Stance to) => t => Stance.Between(from, to, t * t * (3 - 2 * t));
+    private static Func<float, Stance> Easing(Stance from, Stance to) =>
+        t => Stance.Between(from, to, t * t * (3 - 2 * t));
 
     private static Func<float, Stance> Rocking(Stance one, Stance other) =>
         t => Stance.Between(one, other, 0.5f - 0.5f * MathF.Cos(MathF.Tau * t));
@@ -104,20 +124,7 @@ public sealed class Gestures : RowSource
         Hips = stance.Hips + new Vector3(-6, -2, 0),
         Chest = stance.Chest + new Vector3(2, 2, 2),
         Head = stance.Head + new Vector3(0, -3, -3),
+        LeftHand = stance.LeftHand.Moved(2, 4, 3),
+        RightHand = stance.RightHand.Moved(2, 4, 3),
     });
-
-    private static Func<float, Stance> Stride(float length, float lift, float lean) => t =>
-    {
-        (float sin, float cos) = MathF.SinCos(MathF.Tau * t);
-        return new Stance
-        {
-            Hips = new(6 * cos, -6 - length * 0.13f * sin * sin, 0),
-            Pelvis = new(lean, 6 * sin, 0),
-            Chest = new(0, -11 * sin, 0),
-            LeftFoot = new(-6, lift * MathF.Max(0, cos), length * sin),
-            RightFoot = new(-6, lift * MathF.Max(0, -cos), -length * sin),
-            LeftHand = Hands.Down + new Vector3(0, lean * 6, -length * 0.7f * sin),
-            RightHand = Hands.Down + new Vector3(0, lean * 6, length * 0.7f * sin),
-        };
-    };
 }

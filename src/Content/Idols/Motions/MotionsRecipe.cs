@@ -1,12 +1,5 @@
-using SkiaSharp;
-using Solvaren.Content.Cast;
-using Solvaren.Content.Kit;
-using Solvaren.Content.Results;
 using Solvaren.Content.Songs;
-using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
-using Solvaren.Engine.Rendering;
-using Solvaren.Game.Core;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
@@ -27,7 +20,8 @@ public sealed class MotionsRecipe : Recipe
         output.Bundle(Bundle, kPathController, Controller());
         foreach (Act act in Gestures.All)
         {
-            output.Bundle(Bundle, $"Character/Animations/{act.File}", new AssetContainer { m_container = [.. Gestures.ClipsOf(act)] });
+            var clips = new AssetContainer { m_container = [.. Gestures.ClipsOf(act)] };
+            output.Bundle(Bundle, $"Character/Animations/{act.File}", clips);
         }
 
         Parallel.ForEach(SongBook.All, song =>
@@ -38,13 +32,17 @@ public sealed class MotionsRecipe : Recipe
         });
     }
 
-    private static void Dance(Output output, string name, SongSheet song, Func<float, Stance> at) => output.Bundle(
-        name, $"Character/Animators/{name}", AnimatorController.Of(name, Poser.Clip("Dance", (float)song.Seconds, at).Build()));
+    private static void Dance(Output output, string name, SongSheet song, Func<float, Stance> at)
+    {
+        AnimationClip clip = Poser.Clip("Dance", (float)song.Seconds, at).Build();
+        output.Bundle(name, $"Character/Animators/{name}", AnimatorController.Of(name, clip));
+    }
 
     /// <summary>Most states hold a placeholder, which the game replaces by the clip that it has loaded.</summary>
     private static AnimatorController Controller()
     {
-        AnimationClip Standard(StandardMotion motion) => Gestures.ClipsOf(Gestures.All.Single(act => act.Id == (int)motion)).Single();
+        AnimationClip Standard(StandardMotion motion) =>
+            Gestures.ClipsOf(Gestures.All.Single(act => act.Id == (int)motion)).Single();
         AnimationClip Placeholder(string name) => new ClipBuilder(name).Build();
 
         var controller = new AnimatorController().AddFloat("speed").AddFloat("right");

@@ -1,10 +1,4 @@
-using SkiaSharp;
-using Solvaren.Content.Cast;
-using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
-using Solvaren.Engine.Rendering;
-using Solvaren.Game.Idol;
-using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Idols;
 
@@ -12,6 +6,7 @@ namespace Solvaren.Content.Idols;
 internal static class Poser
 {
     private const float FrameRate = 30;
+    private const float FistAngle = 140;
 
     /// <param name="at">The stance at a time in seconds.</param>
     public static ClipBuilder Clip(string name, float seconds, Func<float, Stance> at)
@@ -19,19 +14,30 @@ internal static class Poser
         int frames = MathEx.RoundToInt(seconds * FrameRate);
         Stance[] stances = [.. Enumerable.Range(0, frames + 1).Select(frame => at(seconds * frame / frames))];
         Dictionary<Joint, Quaternion>[] poses = Array.ConvertAll(stances, Solve);
-        var clip = new ClipBuilder(name).SampledPosition(Skeleton.Hips.Path, frames / seconds, stances.Select(HipsOf));
+        float rate = frames / seconds;
+        var clip = new ClipBuilder(name).SampledPosition(Skeleton.Hips.Path, rate, stances.Select(HipsOf));
         foreach (Joint joint in poses[0].Keys)
         {
-            clip.SampledRotation(joint.Path, frames / seconds, poses.Select(pose =>
-                (pose.GetValueOrDefault(joint.Parent!, Quaternion.Identity) * joint.Parent!.Turn).Inverse() * pose[joint] * joint.Turn));
+            clip.SampledRotation(joint.Path, rate, poses.Select(pose => LocalTurn(pose, joint)));
         }
 
         return clip;
     }
 
+    private static Quaternion LocalTurn(Dictionary<Joint, Quaternion> pose, Joint joint)
+    {
+        Quaternion parent = pose.GetValueOrDefault(joint.Parent!, Quaternion.Identity) * joint.Parent!.Turn;
+        return parent.Inverse() * pose[joint] * joint.Turn;
+    }
+
+    /// <summary>Turns one direction towards another that is square to it.</summary>
+    private static Quaternion Towards(Vector3 from, Vector3 to, float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.Cross(from, to).Normalized(), degrees * MathEx.DegToRad);
+
     private static Quaternion SpinOf(Stance stance) => Rotations.Euler(0, stance.Spin, 0);
 
-    private static Vector3 HipsOf(Stance stance) => SpinOf(stance).Rotate(Skeleton.Hips.Position + stance.Hips * Skeleton.Unit);
+    private static Vector3 HipsOf(Stance stance) =>
+        SpinOf(stance).Rotate(Skeleton.Hips.Position + stance.Hips * Skeleton.Unit);
 
     /// <summary>How far each moving joint is turned from rest, in the model's space.</summary>
     private static Dictionary<Joint, Quaternion> Solve(Stance stance)
@@ -52,12 +58,14 @@ internal static class Poser
         {
             bool isLeft = side == Skeleton.Left;
             var outwards = new Vector3(-side.Sign, 1, 1);
-            Vector3 hand = isLeft ? stance.LeftHand : stance.RightHand;
+            Reach reach = isLeft ? stance.LeftHand : stance.RightHand;
 
             // The elbow points back when the hand is low, and down and out when it is raised.
-            Vector3 elbow = Vector3.Lerp(new(0.6f, 0, -1), new(0.45f, -1, 0), MathEx.InverseLerp(-150, -30, hand.Y));
-            Bend(turns, side.Hand, chest.Rotate(hand * outwards * Skeleton.Unit), chest.Rotate(elbow * outwards), -Vector3.UnitZ);
-            turns[side.Hand] = turns[side.Elbow];
+            float raised = MathEx.InverseLerp(-130, -40, reach.Wrist.Y);
+            Vector3 elbow = Vector3.Lerp(new(0.9f, 0, -0.7f), new(0.55f, -1, -0.15f), raised);
+            Vector3 wrist = chest.Rotate(reach.Wrist * outwards * Skeleton.Unit);
+            Bend(turns, side.Hand, wrist, chest.Rotate(elbow * outwards), -Vector3.UnitZ);
+            ShapeHand(turns, side, reach);
 
             Vector3 foot = isLeft ? stance.LeftFoot : stance.RightFoot;
             Vector3 ankle = spin.Rotate(side.Foot.Position + foot * outwards * Skeleton.Unit);
@@ -66,12 +74,43 @@ internal static class Poser
             turns[side.Foot] = spin * Rotations.Euler(MathF.Min(foot.Y * 0.9f, 55), 0, 0);
         }
 
+        LiftSkirt(turns, hips);
         return turns;
     }
 
-    /// <summary>Turns the two bones above <paramref name="end"/> so that it lies at <paramref name="reach"/> from their top.</summary>
-    /// <param name="pole">Which way the middle joint points; <paramref name="restPole"/> is the same at rest.</param>
-    private static void Bend(Dictionary<Joint, Quaternion> turns, Joint end, Vector3 reach, Vector3 pole, Vector3 restPole)
+    private static void ShapeHand(Dictionary<Joint, Quaternion> turns, Skeleton.Side side, Reach reach)
+    {
+        Vector3 along = (side.Hand.Position - side.Elbow.Position).Normalized();
+        Vector3 palm = Vectors.ProjectOnPlane(-Vector3.UnitY, along).Normalized();
+        Vector3 thumb = Vector3.UnitZ;
+        Quaternion hand = turns[side.Elbow] * Towards(palm, thumb, reach.Twist) * Towards(along, palm, -reach.Flex);
+        Quaternion Curled(float curl) => hand * Towards(along, palm, FistAngle * curl);
+
+        // Two fingers that stand alone part into a V.
+        float parting = 12 * MathF.Max(0, reach.Curl.Z - reach.Curl.Y);
+        turns[side.Hand] = hand;
+        turns[side.Index] = Curled(reach.Curl.X) * Towards(along, thumb, parting);
+        turns[side.Middle] = Curled(reach.Curl.Y) * Towards(along, thumb, -parting);
+        turns[side.Others] = Curled(reach.Curl.Z);
+        turns[side.Thumb] = hand * Towards(thumb, palm, 10 + 95 * reach.Curl.Z);
+    }
+
+    /// <summary>Each hinge gives way to the thigh that swings furthest towards it.</summary>
+    private static void LiftSkirt(Dictionary<Joint, Quaternion> turns, Quaternion hips)
+    {
+        foreach (Joint hinge in Skeleton.Skirt)
+        {
+            Vector3 outwards = (hinge.Position with { Y = 0 }).Normalized();
+            float reach = Skeleton.Sides.Max(side =>
+                Vector3.Dot(turns[side.Thigh].Rotate(-Vector3.UnitY), hips.Rotate(outwards)));
+            turns[hinge] = hips * Towards(-Vector3.UnitY, outwards, 56 * MathF.Max(0, reach - 0.1f));
+        }
+    }
+
+    /// <summary>Turns the two bones above a joint, to put it at <paramref name="reach"/> from their top.</summary>
+    /// <param name="pole">Which way the middle joint points, as <paramref name="restPole"/> does at rest.</param>
+    private static void Bend(
+        Dictionary<Joint, Quaternion> turns, Joint end, Vector3 reach, Vector3 pole, Vector3 restPole)
     {
         (Joint middle, Joint top) = (end.Parent!, end.Parent!.Parent!);
         float upper = Vector3.Distance(top.Position, middle.Position);
