@@ -44,13 +44,14 @@ public sealed class IdolJourneys : JourneyTests
 
         Array.ForEach(idols, idol => idol.ChangeAccessory(idol.actorData.actorId == 8 ? [] : [Hairpin, Choker]));
         idols[7].actorData.homeCoordinate.SetAccessory(Glasses);
+        j.Watch(0.5f);
         foreach ((HomeCharaSimple idol, FaceType face) in idols.Zip(Enum.GetValues<FaceType>()))
         {
             idol.SetFace(face);
         }
 
-        j.Watch(0.7f);
-        studio.Faces("expressions", idols[..12], 4, 0.5f);
+        j.Watch(0.9f);
+        studio.Faces("expressions", idols[..12], 4, 0.62f);
         Assert.All(idols, idol => Assert.InRange(Triangles(idol), 1, TriangleBudget));
 
         foreach ((string vowel, HomeCharaSimple idol) in "aiueo".Select(v => $"mouth_{v}2").Zip(idols[10..]))

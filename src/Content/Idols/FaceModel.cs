@@ -5,7 +5,9 @@ using Solvaren.Engine.Rendering;
 
 namespace Solvaren.Content.Idols;
 
-/// <summary>The skull and what lies on it. Eyes stay still; lids of skin close over them, carrying the lashes.</summary>
+/// <summary>
+/// The skull and what lies on it. Eyes stay still; lids of skin close over them, carrying the lashes.
+/// </summary>
 internal sealed class FaceModel(CastMember idol)
 {
     /// <summary>The head's materials after the skin, by number.</summary>

@@ -98,7 +98,7 @@ internal sealed class HairModel(CastMember idol, Part part)
     {
         Vector3 place = point.Place;
         float inside = MathEx.InverseLerp(130, 60, MathF.Abs(place.X)) * MathEx.InverseLerp(-72, -50, place.Z);
-        return ByHeight(point) with { Shadow = 0.1f + 0.75f * inside * MathEx.InverseLerp(-20, 60, place.Y) };
+        return ByHeight(point) with { Shadow = 0.1f + 0.6f * inside * MathEx.InverseLerp(-20, 60, place.Y) };
     }
 
     /// <summary>Covers the skull from the brow to the nape.</summary>
@@ -113,7 +113,7 @@ internal sealed class HairModel(CastMember idol, Part part)
             return ByHeight(new Point(place, Skeleton.Head, new(0.33f + 0.3f * Zigzag(column), 0)));
         });
         static Ring At(float y, float width, float depth) => new(new(0, y, -26), width, depth, Skeleton.Head);
-        Ring[] nape = [At(20, 97, 70), At(66, 94, 66), At(100, 70, 50), At(116, 0, 0)];
+        Ring[] nape = [At(20, 97, 70), At(58, 90, 66), At(88, 62, 50), At(106, 0, 0)];
         Sculpt.Tube(10, s_tress, nape, adjust: point => Behind(point with { Within = new(0.5f) }));
     }
 

@@ -24,6 +24,9 @@ public sealed class ModelRows : RowSource
 
     internal static string Folder(CastMember idol) => $"idol_{idol.Id:D2}";
 
+    /// <summary>Downloads go by file name alone, so each carries its idol's number.</summary>
+    internal static string FileName(CastMember idol, string model) => $"{model.ToLowerInvariant()}_{idol.Id:D2}";
+
     internal static string BoneSet(HeightClass height) => "base_bone_" + "sml"[(int)height];
 
     private static IEnumerable<IRecordKey> RowsOf(CastMember idol)
@@ -49,10 +52,10 @@ public sealed class ModelRows : RowSource
     }
 
     private static ActorAssetMaster.Data Head(int id, CastMember idol) =>
-        Asset(id, ActorPartsType.Head, Folder(idol), "head");
+        Asset(id, ActorPartsType.Head, Folder(idol), FileName(idol, "head"));
 
     private static ActorAssetMaster.Data Body(int id, CastMember idol, Outfit outfit) =>
-        Asset(id, ActorPartsType.Body, Folder(idol), $"{outfit}");
+        Asset(id, ActorPartsType.Body, Folder(idol), FileName(idol, $"{outfit}"));
 
     private static ActorAssetMaster.Data Asset(int id, ActorPartsType type, string folder, string model) => new()
     {

@@ -73,17 +73,18 @@ public sealed class ModelsRecipe : Recipe
         new FaceModel(idol).Paint(atlas);
         HairModel.Paint(atlas, idol);
         Ornaments.Paint(atlas);
-        void Store(ActorPartsType type, string model, Texture texture) =>
-            output.Bundle(folder, ActorContext.GetFilePath(type, $"{folder}/{model}_colour"), texture);
-
-        Store(ActorPartsType.Head, "head", atlas.ToTexture());
-        foreach (Outfit outfit in ModelRows.Outfits)
+        void Store(string model, Part part, Texture texture)
         {
-            new BodyModel(idol, outfit).Build().Store(output, folder, $"{folder}/{outfit}");
-            Store(ActorPartsType.Body, $"{outfit}", new Fabrics(idol, outfit).Paint());
+            string file = $"{folder}/{ModelRows.FileName(idol, model)}";
+            part.Store(output, folder, file);
+            output.Bundle(folder, ActorContext.GetFilePath(part.Type, file + "_colour"), texture);
         }
 
-        Head(idol).Store(output, folder, $"{folder}/head");
+        Store("head", Head(idol), atlas.ToTexture());
+        foreach (Outfit outfit in ModelRows.Outfits)
+        {
+            Store($"{outfit}", new BodyModel(idol, outfit).Build(), new Fabrics(idol, outfit).Paint());
+        }
     }
 
     private static Entity Shadow(float size)

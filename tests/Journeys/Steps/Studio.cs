@@ -26,7 +26,8 @@ internal sealed class Studio(Journey j)
         data.homeCoordinate.costumeId = 100 + id;
         BaseChara.Load<HomeCharaSimple>(data, loaded => idol = loaded);
         j.WaitUntil($"idol {id} is built", () => idol != null);
-        idol!.LoadMotion([.. Enumerable.Range(1, 7), .. Enum.GetValues<Gesture>().Cast<int>()]);
+        idol!.LoadMotion(Enum.GetValues<Gesture>().Cast<int>());
+        Array.ForEach(Enum.GetValues<ActorMotionController.StandardMotion>(), idol.actorMotion!.LoadStandardMotion);
         j.WaitUntil($"idol {id} is ready", () => idol.isReady && !idol.IsLoading());
         idol.SetLayer(Layer);
         idol.SetManpDispInformation(Layer, false);
@@ -53,7 +54,8 @@ internal sealed class Studio(Journey j)
         Camera Cell(Rect viewport, int depth, int mask)
         {
             var camera = new Entity("Cell", rig.Transform).Add<Camera>();
-            (camera.Depth, camera.Clear, camera.CullingMask, camera.Viewport) = (depth, ClearMode.Color, mask, viewport);
+            (camera.Depth, camera.Clear, camera.CullingMask, camera.Viewport) =
+                (depth, ClearMode.Color, mask, viewport);
             camera.BackgroundColor = new Color(0.78f, 0.8f, 0.92f, 1);
             return camera;
         }
@@ -61,7 +63,8 @@ internal sealed class Studio(Journey j)
         Cell(new Rect(0, 0, 1, 1), 500, 0);
         foreach ((int i, HomeCharaSimple idol) in idols.Index())
         {
-            var viewport = new Rect((float)(i % columns) / columns, 1 - (i / columns + 1f) / rows, 1f / columns, 1f / rows);
+            var viewport =
+                new Rect((float)(i % columns) / columns, 1 - (i / columns + 1f) / rows, 1f / columns, 1f / rows);
             Camera camera = Cell(viewport, 501, 1 << Layer);
             (camera.FieldOfView, camera.FarClip) = (2 * MathF.Atan(height / 2 / Distance) / MathEx.DegToRad, 6);
             camera.Transform.Position = focus(idol) - rig.Transform.Forward * Distance;

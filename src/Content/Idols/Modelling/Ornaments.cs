@@ -3,7 +3,9 @@ using Solvaren.Content.Theme;
 
 namespace Solvaren.Content.Idols;
 
-/// <summary>The bows, stars and flowers of the pictures: cushions cut to their shape, painted white and tinted.</summary>
+/// <summary>
+/// The bows, stars and flowers of the pictures: cushions cut to their shape, painted white and tinted.
+/// </summary>
 internal static class Ornaments
 {
     private static readonly Cell s_bow = new(12), s_star = new(13), s_flower = new(14);

@@ -10,6 +10,8 @@ internal sealed class Part(ActorPartsType type, string meshName, params Material
     private readonly List<Joint> m_ownJoints = [];
     private readonly List<ActorPartsInfo.SprindleInfo> m_chains = [];
 
+    public ActorPartsType Type => type;
+
     public Sculpt Sculpt { get; } = new();
 
     public List<BlendShape> Shapes { get; } = [];

@@ -31,7 +31,8 @@ internal sealed class Choreography
     {
         m_song = song;
         m_routine = s_routines.GetValueOrDefault(song.Id, s_bright);
-        m_beats = [.. song.Sections.SelectMany(each => Enumerable.Range(0, each.Bars).SelectMany(bar => Bar(each, bar)))];
+        m_beats =
+            [.. song.Sections.SelectMany(each => Enumerable.Range(0, each.Bars).SelectMany(bar => Bar(each, bar)))];
         m_beats.AsSpan(0, 2).Fill(Opening);
         m_beats.AsSpan(^SongSheet.BeatsPerBar).Fill(m_routine.Finale);
     }

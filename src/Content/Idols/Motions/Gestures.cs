@@ -66,9 +66,12 @@ public sealed class Gestures : RowSource
             s_stand.Looking(0, 0, 8) with { LeftHand = Hands.WaveOut })),
         new((int)Gesture.Present, 4, Breathing(s_stand.With(Hands.Offer, Hands.Heart))),
         new((int)Gesture.Peace, 4, Breathing(s_stand.With(Hands.Cheek.Peace, Hands.Waist).Looking(3, 0, 11))),
-        new((int)Gesture.Point, 4, Breathing(s_stand.With(Hands.WaveIn.Moved(30, 20, 0).Pointing, Hands.Waist))),
+        new((int)Gesture.Point, 4, Breathing(s_stand.With(Hands.WaveIn.Moved(20, 20, 0).Pointing, Hands.Waist))),
         new((int)Gesture.Wish, 4, Breathing(s_stand.With(Hands.Clasp).Looking(4, 0, 9))),
-        new((int)Gesture.Cheer, 0.7f, Rocking(s_stand.With(Hands.High), s_stand.With(Hands.WaveOut).Lowered(14))),
+        new(
+            (int)Gesture.Cheer,
+            0.7f,
+            Rocking(s_stand.With(Hands.High), s_stand.With(Hands.WaveIn.Moved(30, 40, 0)).Lowered(14))),
         new((int)Gesture.Droop, 4, Breathing(s_polite.Looking(12, 0, 4) with { Chest = new(8, 0, -3) })),
         new((int)Gesture.Think, 4, Breathing(s_stand.With(Hands.Chin, Hands.Waist).Looking(-2, 6, -2))),
         new((int)Gesture.Bow, 2.2f, Breathing(s_polite))

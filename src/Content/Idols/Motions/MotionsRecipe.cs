@@ -73,7 +73,8 @@ public sealed class MotionsRecipe : Recipe
             .Build();
 
         controller.AddTrigger("EyeBlink").AddTrigger("EyeClose").AddTrigger("EyeOpen");
-        AnimatorLayer eye = controller.AddLayer(ActorFacialController.kEyeLayer, 0).AddBehaviour(new StateChangeSender());
+        AnimatorLayer eye =
+            controller.AddLayer(ActorFacialController.kEyeLayer, 0).AddBehaviour(new StateChangeSender());
         eye.AddState("Wait").OnTrigger("EyeBlink", "Blink").OnTrigger("EyeClose", "Close");
         eye.AddState("Blink", Lids("Blink", (0, 0), (0.06f, 100), (0.1f, 100), (0.2f, 0), (0.25f, 0))).Then("Wait");
         eye.AddState("Close", Lids("Close", (0, 0), (0.12f, 100))).Then("CloseEnd");

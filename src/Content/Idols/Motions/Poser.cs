@@ -60,9 +60,10 @@ internal static class Poser
             var outwards = new Vector3(-side.Sign, 1, 1);
             Reach reach = isLeft ? stance.LeftHand : stance.RightHand;
 
-            // The elbow points back when the hand is low, and down and out when it is raised.
+            // The elbow points back on a hanging arm, out when the hand is on the hip, and down when it is raised.
+            float folded = MathEx.InverseLerp(215, 150, reach.Wrist.Length());
             float raised = MathEx.InverseLerp(-130, -40, reach.Wrist.Y);
-            Vector3 elbow = Vector3.Lerp(new(0.9f, 0, -0.7f), new(0.55f, -1, -0.15f), raised);
+            Vector3 elbow = Vector3.Lerp(new(1.7f * folded - 0.4f, 0, -1), new(0.45f, -1, -0.05f), raised);
             Vector3 wrist = chest.Rotate(reach.Wrist * outwards * Skeleton.Unit);
             Bend(turns, side.Hand, wrist, chest.Rotate(elbow * outwards), -Vector3.UnitZ);
             ShapeHand(turns, side, reach);

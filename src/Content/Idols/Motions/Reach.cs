@@ -36,7 +36,7 @@ internal readonly record struct Reach(Vector3 Wrist, float Twist = 0, float Flex
 /// <summary>The reaches from which gestures and dances are put together.</summary>
 internal static class Hands
 {
-    public static Reach Down => new(new(102, -198, 26), -10, 38);
+    public static Reach Down => new(new(100, -205, 30), -25, 30);
     public static Reach Low => new(new(172, -150, 20), -10, 40);
     public static Reach Out => new Reach(new(226, 10, 40), 20, 20).Spread;
     public static Reach High => new Reach(new(150, 165, 55), 0, 10).Spread;
@@ -51,7 +51,7 @@ internal static class Hands
     public static Reach Chin => new Reach(new(-26, -6, 104), 70, -10) { Curl = new(0.2f, 0.9f, 1) };
     public static Reach Guard => new Reach(new(26, -24, 112), 20, -15).Fist;
     public static Reach Waist => new Reach(new(24, -132, 14), 0, 50) { Curl = new(0.25f) };
-    public static Reach WaveIn => new Reach(new(88, 74, 66), -15, 10).Spread;
-    public static Reach WaveOut => new Reach(new(156, 56, 58), -15, 10).Spread;
+    public static Reach WaveIn => new Reach(new(92, 30, 84), -15, 10).Spread;
+    public static Reach WaveOut => new Reach(new(146, 14, 72), -15, 10).Spread;
     public static Reach Lap => new(new(-22, -172, 128), -20, 15);
 }

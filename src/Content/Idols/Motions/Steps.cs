@@ -53,9 +53,11 @@ internal static class Steps
 
     public static Stance Welcoming { get; } = s_toe.With(Heart, Offer).Looking(-2, -8, 8);
 
-    public static Stance[] Sway { get; } = Alternating(s_lean.With(Down, Low), s_touch.With(Down.Moved(0, 20, 70), Low));
+    public static Stance[] Sway { get; } =
+        Alternating(s_lean.With(Down, Low), s_touch.With(Down.Moved(0, 20, 70), Low));
 
-    public static Stance[] Clapping { get; } = Alternating(s_lean.With(WaveOut.Moved(-30, -90, 60)), s_touch.With(Clap));
+    public static Stance[] Clapping { get; } =
+        Alternating(s_lean.With(WaveOut.Moved(-20, -50, 50)), s_touch.With(Clap));
 
     public static Stance[] Sing { get; } = Alternating(s_lean.With(Heart, Across), s_touch.With(Heart, Offer));
 
