@@ -21,15 +21,21 @@ public sealed class Pilot : IDisposable
     private readonly bool m_byTouch;
     private readonly Queue<(float Time, Action Move)> m_moves;
 
-    public Pilot(Journey journey, RhythmGameSeq live, bool byTouch = false)
-        : this(journey, live, live.notesMngr, byTouch)
+    public Pilot(Journey journey, RhythmGameSeq live, bool byTouch = false, Func<float?>? lateness = null)
+        : this(journey, live, live.notesMngr, byTouch, lateness)
     {
     }
 
-    public Pilot(Journey journey, BaseRhythm live, BaseNotesMngr chart, bool byTouch = false)
+    /// <param name="lateness">Asked once a note, in seconds; null lets the note go by. By default there is none.</param>
+    public Pilot(
+        Journey journey, BaseRhythm live, BaseNotesMngr chart, bool byTouch = false, Func<float?>? lateness = null)
     {
+        IEnumerable<(float Time, Action Move)> Attempt(NoteData note) => (lateness == null ? 0f : lateness()) is { } late
+            ? MovesFor(note).Select(move => (move.Time + late, move.Move))
+            : [];
+
         (m_journey, m_live, m_byTouch) = (journey, live, byTouch);
-        m_moves = new(chart.notes.SelectMany(MovesFor).OrderBy(move => move.Time));
+        m_moves = new(chart.notes.SelectMany(Attempt).OrderBy(move => move.Time));
         journey.BeforeFrame += Play;
     }
 
