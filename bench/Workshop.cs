@@ -1,0 +1,51 @@
+using Solvaren.Content.Build;
+using Solvaren.Engine.Audio;
+using Solvaren.Tests;
+
+namespace Solvaren.Bench;
+
+/// <summary>The figures that need no running game.</summary>
+internal static class Workshop
+{
+    public static void BuildContent()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("solvaren-bench-");
+        Figures.AtMost("content.build", Figures.SecondsOf(() => ContentBuilder.Build(folder.FullName)), "s", 60);
+        Figures.AtMost("content.check", Figures.SecondsOf(() => ContentBuilder.Build(folder.FullName)), "s", 1);
+        folder.Delete(recursive: true);
+
+        // The other groups play on this copy, and must not be timed while it is built.
+        _ = BuiltContent.Folder;
+    }
+
+    public static void MixVoices()
+    {
+        const int seconds = 30;
+        float[] tone = [.. Enumerable.Range(0, 88_200).Select(i => 0.02f * MathF.Sin(i * 0.03f))];
+        var clip = AudioClip.Create("Tone", tone, channels: 2, frequency: 44_100);
+        for (int voice = 0; voice < 32; voice++)
+        {
+            var source = new Entity("Voice").Add<AudioSource>();
+            (source.Clip, source.Loop) = (clip, true);
+            source.Play();
+        }
+
+        GameLoop.Step(0.02f);
+        double spent = Figures.SecondsOf(() => new GreedyDevice().Take(seconds * AudioOutput.SampleRate));
+        Figures.AtMost("mixer.32_voices", 100 * spent / seconds, "%", 5);
+    }
+
+    private sealed class GreedyDevice : AudioDevice
+    {
+        public override int LatencyFrames => 256;
+
+        public void Take(int frames)
+        {
+            float[] buffer = new float[2 * LatencyFrames];
+            for (; frames > 0; frames -= LatencyFrames)
+            {
+                Fill(buffer);
+            }
+        }
+    }
+}
