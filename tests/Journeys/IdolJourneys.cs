@@ -47,11 +47,11 @@ public sealed class IdolJourneys : JourneyTests
         j.Watch(0.5f);
         foreach ((HomeCharaSimple idol, FaceType face) in idols.Zip(Enum.GetValues<FaceType>()))
         {
-            idol.SetFace(face);
+            idol.SetFace((int)face);
         }
 
         j.Watch(0.9f);
-        studio.Faces("expressions", idols[..12], 4, 0.62f);
+        studio.Faces("expressions", idols[..12], 4, 0.66f);
         Assert.All(idols, idol => Assert.InRange(Triangles(idol), 1, TriangleBudget));
 
         foreach ((string vowel, HomeCharaSimple idol) in "aiueo".Select(v => $"mouth_{v}2").Zip(idols[10..]))
@@ -66,6 +66,16 @@ public sealed class IdolJourneys : JourneyTests
         Array.ForEach(idols, idol => idol.ChangeDress(200));
         j.Watch(1);
         studio.Figures("everyday", idols, 8);
+
+        Vector3[] targets = [new(2, 1.4f, 2), new(-2, 1.4f, 2), new(0, 3, 2), new(0, 0, 2)];
+        foreach ((HomeCharaSimple idol, Vector3 target) in idols.Zip(targets))
+        {
+            idol.SetFace(FaceType.Normal);
+            idol.SetLookObject(idol.Transform.Position + target, isSurely: true);
+        }
+
+        j.Watch(1.5f);
+        studio.Faces("gaze", idols[..4], 2, 0.45f);
     }
 
     private static void Motions(Journey j)

@@ -22,15 +22,16 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
 
     public Part Build()
     {
-        Torso();
+        var skirt = new SkirtModel(m_part);
+        Torso(skirt);
         Trimmings();
         if (IsDress)
         {
-            new SkirtModel(m_part).Flounces(idol);
+            skirt.Flounces(idol);
         }
         else
         {
-            new SkirtModel(m_part).Pleats();
+            skirt.Pleats();
         }
 
         foreach (Skeleton.Side side in Skeleton.Sides)
@@ -44,7 +45,7 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
         return m_part;
     }
 
-    private void Torso()
+    private void Torso(SkirtModel skirt)
     {
         (Joint neck, Joint chest, Joint waist) = (Skeleton.Neck, Skeleton.Chest, Skeleton.Waist);
         static Ring At(float y, float width, float depth, float z, Skin skin) => new(new(0, y, z), width, depth, skin);
@@ -59,7 +60,12 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
             At(268, 47 + ease, 37 + ease, 2, new(waist, chest, 0.2f)),
             At(308, 44 + 2 * ease, 35 + 2 * ease, 0, new(Skeleton.Spine, waist, 0.3f)), .. hem,
         ];
-        Sculpt.Tube(14, new Finish(Fabrics.Torso), rings, adjust: Fabrics.OnTorso);
+
+        // The cardigan's hem rides on the skirt.
+        Sculpt.Tube(14, new Finish(Fabrics.Torso), rings, adjust: point => Fabrics.OnTorso(point) with
+        {
+            Skin = point.Place.Y < 340 ? point.Skin : skirt.SkinAt(point.Within.X + 0.5f),
+        });
         m_part.Colliders.Add(new() { name = waist.Name, Radius = 0.075f, Height = 0.42f, Category = TorsoCategory });
     }
 

@@ -47,6 +47,14 @@ internal sealed class SkirtModel
         Petticoat(Finish.Plain(BodyPainter.Navy), 530, 122);
     }
 
+    /// <summary>What carries the cloth at a share of the way round from the front.</summary>
+    public Skin SkinAt(float round)
+    {
+        int count = m_chains.Length;
+        int chain = (int)(round * count);
+        return new Skin(m_chains[chain % count], m_chains[(chain + 1) % count], round * count - chain);
+    }
+
     /// <param name="bell">1 makes a cone, and less a rounder shape.</param>
     /// <param name="from">The share of its length that is hidden under something else, and left out.</param>
     private void Tier(Finish finish, int panels, int rows, float hem, float width, float bell, float from = 0) =>
@@ -72,11 +80,9 @@ internal sealed class SkirtModel
     private Point At(float round, float y, float radius)
     {
         (float sin, float cos) = MathF.SinCos(MathF.Tau * round);
-        int count = m_chains.Length;
-        int chain = (int)(round * count);
-        Skin skin = y <= Skeleton.Waistband + 1 ? Skeleton.Hips
-            : radius == 0 ? new Skin(m_chains[0], m_chains[count / 2], 0.5f)
-            : new Skin(m_chains[chain % count], m_chains[(chain + 1) % count], round * count - chain);
+        Skin skin = radius == 0 ? new Skin(m_chains[0], m_chains[m_chains.Length / 2], 0.5f)
+            : y > Skeleton.Waistband + 1 ? SkinAt(round)
+            : Skeleton.Hips;
         return new Point(new(radius * sin, y, radius * Flatness * cos), skin, default);
     }
 }

@@ -30,7 +30,6 @@ internal sealed class Studio(Journey j)
         Array.ForEach(Enum.GetValues<ActorMotionController.StandardMotion>(), idol.actorMotion!.LoadStandardMotion);
         j.WaitUntil($"idol {id} is ready", () => idol.isReady && !idol.IsLoading());
         idol.SetLayer(Layer);
-        idol.SetManpDispInformation(Layer, false);
         idol.SetPosition(Vector3.UnitX * Spacing * m_count++);
         idol.SetTransparency(false, 0);
         return idol;

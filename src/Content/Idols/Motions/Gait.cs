@@ -18,7 +18,7 @@ internal sealed record Gait(float Seconds, float Length, float Lift, float Lean,
 
         return new Stance
         {
-            Hips = new(-6 * sin, -5 - Length * 0.13f * cos * cos - Lean, 0),
+            Hips = new(-6 * sin, -2 - Length * 0.11f * cos * cos - Lean, 0),
             Pelvis = new(Lean, 6 * cos, 0),
             Chest = new(0, -11 * cos, 0),
             Head = new(-Lean, 5 * cos, 0),

@@ -104,7 +104,7 @@ internal static class Poser
             Vector3 outwards = (hinge.Position with { Y = 0 }).Normalized();
             float reach = Skeleton.Sides.Max(side =>
                 Vector3.Dot(turns[side.Thigh].Rotate(-Vector3.UnitY), hips.Rotate(outwards)));
-            turns[hinge] = hips * Towards(-Vector3.UnitY, outwards, 56 * MathF.Max(0, reach - 0.1f));
+            turns[hinge] = hips * Towards(-Vector3.UnitY, outwards, 60 * MathF.Max(0, reach - 0.1f));
         }
     }
 
