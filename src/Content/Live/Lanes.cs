@@ -30,12 +30,12 @@ internal static class Lanes
         var run = new SKRect(0, -420, 0, Height);
         SKPaint Fading(SKColor color) => Brush.Down(run, color.WithAlpha(0), color, color, color.WithAlpha(0));
 
-        canvas.Shape("M-190-440H190L505 60H-505Z", Fading(Palette.Night.Alpha(0.5f)).Blur(10));
+        canvas.Shape("M-190-440H190L505 60H-505Z", Fading(Palette.Night.Alpha(0.25f)).Blur(10));
         for (int lane = -Count / 2; lane <= Count / 2; lane++)
         {
             (float sin, float cos) = MathF.SinCos(lane * 13 * MathEx.DegToRad);
             (float x, float y, float end) = (400 * sin, 400 * cos - 800, lane * Spacing);
-            canvas.Shape($"M{x} {y}L{end + 50} 0H{end - 50}Z", Fading(Palette.White.Alpha(0.1f)));
+            canvas.Shape($"M{x} {y}L{end + 50} 0H{end - 50}Z", Fading(Palette.White.Alpha(0.05f)));
             canvas.Shape($"M{x} {y}L{end} 0", Fading(Palette.White.Alpha(0.3f)).Stroke(1.5f));
         }
 
