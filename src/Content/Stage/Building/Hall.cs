@@ -44,14 +44,14 @@ internal static class Hall
         return hall;
     }
 
-    /// <summary>Single lamps scattered over the far wall.</summary>
+    /// <summary>Single lamps scattered over the walls.</summary>
     public static Mesh Sky()
     {
         var random = new Random(5);
         var shapes = new Shapes();
-        for (int i = 0; i < 130; i++)
+        for (int i = 0; i < 180; i++)
         {
-            Vector3 foot = Around(90f + 180f * random.NextSingle(), Radius - 2f, 4f + 15f * random.NextSingle());
+            Vector3 foot = Around(360f * random.NextSingle(), Radius - 2f, 4f + 15f * random.NextSingle());
             float size = 0.12f + 0.16f * random.NextSingle();
             Vector3 across = Vector3.Cross(foot.WithY(0f), Vectors.Up).Normalized() * size;
             shapes.Lamps(
@@ -72,6 +72,13 @@ internal static class Hall
     public static Mesh Stand(int side) => Crowd(330, 3 + side, random =>
         Seat(side, random.Next(Tiers), random.NextSingle())
             + new Vector3(-side * 0.3f, random.NextSingle() * 0.3f - 0.3f, 0f));
+
+    /// <summary>The balconies at the far end of the hall, as the idols see them.</summary>
+    public static Mesh Balconies() => Crowd(380, 7, random =>
+    {
+        float height = 1.2f + random.Next(3) * 2.4f + random.NextSingle() * 1.3f;
+        return Around((random.NextSingle() - 0.5f) * 130f, Radius - 6f + height * 0.4f, height);
+    });
 
     /// <summary>
     /// The stands flank the stage at an angle, so that they fill the edges of a picture taken from the front.

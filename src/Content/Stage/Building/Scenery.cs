@@ -102,7 +102,7 @@ internal static class Scenery
 
         for (int i = 0; i < 40; i++)
         {
-            Line(Ring(i), Ring(i + 1), Ring(i + 0.5f) * -0.014f, 0.55f);
+            Line(Ring(i), Ring(i + 1), Ring(i + 0.5f) * -0.012f, 1f);
         }
 
         return shapes.ToMesh();

@@ -161,7 +161,7 @@ internal static class StageRig
     private static void AddCrowd(Entity crowd)
     {
         Material stick = StageMaterials.GlowStick();
-        Mesh[][] blocks = [[Hall.Arena()], [.. StagePlan.Sides.Select(Hall.Stand)]];
+        Mesh[][] blocks = [[Hall.Arena()], [.. StagePlan.Sides.Select(Hall.Stand), Hall.Balconies()]];
         StageChemicalLightController.Create(
             crowd,
             blocks.Select(block => block.Select(mesh => crowd.Part("Block").Showing(mesh, stick).Transform).ToArray()));

@@ -9,8 +9,8 @@ internal sealed class Desk(Group group, int targets)
         where TList : GroupList, new()
         where TGroup : Group, new()
         {
-        TList list = show.GetInChildren<TList>().OrNull() ?? Child<TList>(show);
-        var group = Child<TGroup>(list);
+        TList list = show.GetInChildren<TList>().OrNull() ?? CutsceneItemFactory.CreateGroupList<TList>(show);
+        var group = CutsceneItemFactory.CreateGroup<TGroup>(list);
         (group.ListNo, group.Index, group.ActorName) = (list.Transform.ChildCount, index, name);
         return new Desk(group, targets);
     }
@@ -18,13 +18,10 @@ internal sealed class Desk(Group group, int targets)
     public Row Track<T>(KitCutHelper.ActorType kind = KitCutHelper.ActorType.StageEquipGroup, int? records = null)
         where T : TimelineTrack, new()
         {
-        var track = Child<T>(group);
-        (track.ListNo, track.ActorType) = (group.Transform.ChildCount, kind);
+        var track = CutsceneItemFactory.CreateTrack<T>(group, kind);
+        track.ListNo = group.Transform.ChildCount;
         return new Row(track, records ?? targets);
     }
-
-    private static T Child<T>(Component parent)
-        where T : Component, new() => new Entity(typeof(T).Name, parent.Transform).Add<T>();
 
     /// <summary>One track. Keys must be added in the order of time.</summary>
     internal sealed class Row(TimelineTrack track, int targets)
@@ -36,7 +33,7 @@ internal sealed class Desk(Group group, int targets)
         public T Key<T>(float frame, float endFrame, Action<T>? configure = null)
             where T : TimelineKey, new()
             {
-            var key = Child<T>(track);
+            var key = new Entity(typeof(T).Name, track.Transform).Add<T>();
             key.frame = frame;
             (key as TimelineAction).OrNull()?.endFrame = endFrame;
             configure?.Invoke(key);

@@ -55,7 +55,7 @@ public static class LightShow
             washLevel.Key<ChangeLightIntensityAction>(cue.Frame, cue.FrameAt(2), key =>
                 (key.intensity, key.endIntensity) = (1f + 2f * cue.Energy, 0.7f + 0.6f * cue.Energy));
             trim.Key<ColorGradationAction>(
-                cue.Frame, cue.FrameAt(2), key => key.endColor = Color.Lerp(cue.Tint(0), Color.White, 0.25f));
+                cue.Frame, cue.FrameAt(2), key => key.endColor = Color.Lerp(cue.Tint(0), Color.White, 0.4f));
             stars.Key<LoopRotationAction>(cue, key => key.loop = cue.Sweep(Vectors.Up * -50f, Vectors.Up * 50f));
         }
     }

@@ -35,7 +35,7 @@ internal static class SurfaceCues
                 .ForEach(screen =>
                     (screen.intValue, screen.isFlg) = ((int)film, screen.index == SideScreens && cue.Number > 0));
             level.Key<ColorGradationAction>(cue.Frame, cue.FrameAt(2), key =>
-                (key.color, key.endColor) = (Color.White * (0.7f + 0.7f * cue.Energy), Color.White * 0.85f));
+                (key.color, key.endColor) = (Color.White * (1f + 0.6f * cue.Energy), Color.White));
             if (cue.Kind == SectionKind.Interlude)
             {
                 play.Key<MonitorTextureLoopAnimationAction>(cue, key =>

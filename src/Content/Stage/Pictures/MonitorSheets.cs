@@ -21,6 +21,7 @@ internal sealed class MonitorSheets(SongSheet song)
 
     private static readonly SKRect s_frame = SKRect.Create(256, 144);
     private static readonly SKColor s_night = new(0x12, 0x0B, 0x33);
+    private static readonly SKColor s_violet = new(0x24, 0x10, 0x78);
 
     private readonly ShowLook m_look = ShowLook.Of(song);
 
@@ -54,11 +55,11 @@ internal sealed class MonitorSheets(SongSheet song)
     private void Title(SKCanvas canvas, float time)
     {
         SKPoint centre = s_frame.Centre();
-        canvas.Box(s_frame, Brush.Radial(centre, 160, Tint(0).Mix(s_night, 0.25f), s_night));
+        canvas.Box(s_frame, Brush.Radial(centre, 160, Tint(1).Mix(s_violet, 0.2f), Tint(1).Mix(s_violet, 0.85f)));
         using (new SKAutoCanvasRestore(canvas))
         {
             canvas.RotateDegrees(time * 30f, centre.X, centre.Y);
-            Lights.DrawRays(canvas, centre, 190, 12, Tint(1).Alpha(0.7f));
+            Lights.DrawRays(canvas, centre, 190, 12, SKColors.White.Alpha(0.45f));
         }
 
         Motif(canvas, centre, 56 + 4 * Pulse(time), Tint(2), outline: 3f);
@@ -67,7 +68,7 @@ internal sealed class MonitorSheets(SongSheet song)
 
     private void Drift(SKCanvas canvas, float time)
     {
-        canvas.Box(s_frame, Brush.Down(s_frame, s_night, Tint(1).Mix(s_night, 0.75f), Tint(0).Mix(s_night, 0.5f)));
+        canvas.Box(s_frame, Brush.Down(s_frame, s_night, Tint(1).Mix(s_violet, 0.75f), Tint(0).Mix(s_violet, 0.45f)));
         var random = new Random(song.Id);
         for (int i = 0; i < 44; i++)
         {
@@ -87,7 +88,7 @@ internal sealed class MonitorSheets(SongSheet song)
 
     private void Bars(SKCanvas canvas, float time)
     {
-        canvas.Box(s_frame, Brush.Down(s_frame, s_night, Tint(2).Mix(s_night, 0.8f)));
+        canvas.Box(s_frame, Brush.Down(s_frame, s_night, s_violet));
         for (int bar = 0; bar < 16; bar++)
         {
             float fromMiddle = MathF.Abs(bar - 7.5f);
@@ -96,7 +97,7 @@ internal sealed class MonitorSheets(SongSheet song)
             for (int block = 0; block < blocks; block++)
             {
                 SKColor color =
-                    block == blocks - 1 ? Tint(2) : Tint(1).Mix(Tint(0), block / 10f).Alpha(0.4f + block * 0.05f);
+                    block == blocks - 1 ? Tint(2) : Tint(1).Mix(Tint(0), block / 10f).Alpha(0.65f + block * 0.025f);
                 canvas.Round(SKRect.Create(bar * 16 + 2, 135 - block * 9, 12, 6.5f), 2, Brush.Solid(color));
             }
         }
@@ -115,7 +116,7 @@ internal sealed class MonitorSheets(SongSheet song)
             float radius = 5f * MathF.Pow(1.65f, ring + beats % 1f);
             int turn = (ring - (int)beats + 4) % 4;
             SKColor color = Tint(turn == 3 ? 1 : turn == 1 ? 2 : 0);
-            Motif(canvas, centre, radius, color.Mix(s_night, turn % 2 == 0 ? 0.4f : 0.82f));
+            Motif(canvas, centre, radius, color.Mix(s_violet, turn % 2 == 0 ? 0.35f : 0.92f));
             Motif(canvas, centre, radius, color.Mix(SKColors.White, 0.25f), outline: 1f + radius * 0.03f);
         }
 

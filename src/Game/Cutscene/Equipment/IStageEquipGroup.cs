@@ -32,6 +32,15 @@ public interface IStageEquipGroup : IStageEquip
     IStageEquipGroupNode[]? nodeList { get; }
 }
 
+public interface IStageEquipController
+{
+    Vector3 position { get; set; }
+
+    float distance { get; set; }
+
+    IStageEquipGroup[] groupList { get; }
+}
+
 /// <summary>One piece of stage equipment.</summary>
 public interface IStageEquipGroupNode : IStageEquip
 {

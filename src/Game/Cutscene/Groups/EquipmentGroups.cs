@@ -1,6 +1,9 @@
+using Genre = Solvaren.Game.Cutscenes.TimelineTrackGenre;
+
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Binds one light: the first that stands at <see cref="Group.Index"/> in its equipment group.</summary>
+[Group("ColorLight", Genre.Color, Genre.Intensity, Genre.Layer)]
 public sealed class ColorLightGroup : Group
 {
     protected override void Bind()
@@ -19,22 +22,26 @@ public sealed class ColorLightGroup : Group
     }
 }
 
+[Group("SegColorLight", Genre.Color, Genre.Intensity, Genre.Layer)]
 public sealed class SegColorLightGroup : Group
 {
     protected override void Bind() => BindByIndex(World.FindAll<StageColorLightController>());
 }
 
+[Group("ConeLightGroup", Genre.Color, Genre.LightTransform, Genre.Entity)]
 public sealed class ConeLightGroup : Group
 {
     protected override void Bind() => BindByIndex(World.FindAll<StageConeLightController>());
 }
 
+[Group("MultiConeLightGroup", Genre.Color, Genre.Entity, Genre.LightTransform)]
 public sealed class MultiConeLightGroup : Group, IMultiGroup
 {
     protected override void Bind() => BindAll(World.FindFirst<StageConeLightController>());
 }
 
 /// <summary>Binds a group of floor lights by the name of its root.</summary>
+[Group("FloorLightGroup", Genre.Color, Genre.Entity, Genre.Transform)]
 public sealed class FloorLightGroup : Group
 {
     protected override void Bind()
@@ -50,6 +57,7 @@ public sealed class FloorLightGroup : Group
     }
 }
 
+[Group("MultiFloorLightGroup", Genre.Color, Genre.Entity, Genre.LightTransform)]
 public sealed class MultiFloorLightGroup : Group
 {
     protected override void Bind() => ActorComponent =
@@ -57,22 +65,26 @@ public sealed class MultiFloorLightGroup : Group
             ?? ActorComponent;
 }
 
+[Group("SpotLight", Genre.Entity, Genre.Transform, Genre.Spotlight, Genre.Color)]
 public sealed class SpotlightGroup : Group
 {
     protected override void Bind() => BindByIndex(World.FindAll<StageSpotlightController>());
 }
 
+[Group("MultiSpotlight", Genre.Entity, Genre.Transform, Genre.Spotlight, Genre.Color)]
 public sealed class MultiSpotlightGroup : Group, IMultiGroup
 {
     protected override void Bind() => BindAll(World.FindFirst<StageSpotlightController>());
 }
 
+[Group("Laser", Genre.Transform, Genre.Color)]
 public sealed class LaserGroup : Group, IMultiGroup
 {
     protected override void Bind() => BindByIndex(World.FindAll<StageLaserController>().Take(1));
 }
 
 /// <summary>Binds one node of the movable equipment.</summary>
+[Group("StageEquipNode", Genre.Entity, Genre.Transform)]
 public sealed class StEquipGroup : Group
 {
     [Stored] public int ParentIndex;
@@ -89,6 +101,7 @@ public sealed class StEquipGroup : Group
     }
 }
 
+[Group("StageEquipGroup", Genre.Entity, Genre.Transform)]
 public sealed class SegStEquipGroup : Group
 {
     protected override void Bind() => BindByIndex(World.FindAll<StageEquipController>());

@@ -1,6 +1,9 @@
+using Genre = Solvaren.Game.Cutscenes.TimelineTrackGenre;
+
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Finds targets on the stage for the tracks below it. Each kind fills the targets that it knows.</summary>
+[Group("Group", Genre.Entity)]
 public class Group : Component
 {
     [Stored] public int ListNo;

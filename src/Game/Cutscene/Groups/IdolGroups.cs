@@ -1,4 +1,5 @@
 using FaceType = Solvaren.Game.Idol.ActorFacialControllerEx.FaceType;
+using Genre = Solvaren.Game.Cutscenes.TimelineTrackGenre;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -23,6 +24,7 @@ public abstract class IdolGroup : Group
         Array.FindAll(World.FindAll<KitCutStageActor>(), idol => isNamed(idol.Name));
 }
 
+[Group("StageActorGroup", Genre.StageActor, Genre.Entity, Genre.Transform)]
 public sealed class StageActorGroup : IdolGroup
 {
     public void NextTargetSettings(bool isNextSet, StageActorLookAtTargetEyeAction? lookAtAction) =>
@@ -33,6 +35,7 @@ public sealed class StageActorGroup : IdolGroup
 }
 
 /// <summary>Binds the named idols, in the order in which they were built.</summary>
+[Group("MultiStageActorGroup", Genre.StageActor, Genre.Entity, Genre.Transform)]
 public sealed class MultiStageActorGroup : IdolGroup, IMultiGroup
 {
     [Stored] public List<string> ActorsName = [];
@@ -40,6 +43,7 @@ public sealed class MultiStageActorGroup : IdolGroup, IMultiGroup
     protected override void Bind() => StageActors = FindIdols(ActorsName.Contains);
 }
 
+[Group("ExtraStageActor", Genre.StageActor, Genre.Entity, Genre.Transform)]
 public sealed class ExtraStageActorGroup : IdolGroup
 {
     protected override void Bind() => StageActors = FindIdols(name => name.Contains("ExtraActor_"));

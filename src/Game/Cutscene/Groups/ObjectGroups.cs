@@ -1,9 +1,11 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Ui;
+using Genre = Solvaren.Game.Cutscenes.TimelineTrackGenre;
 
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Binds a camera, switched on or not, among the children of "Cameras".</summary>
+[Group("CameraGroup", Genre.Camera, Genre.Transform, Genre.Entity)]
 public sealed class CameraGroup : Group
 {
     public Camera? GroupCamera { get; private set; }
@@ -29,6 +31,7 @@ public sealed class CameraGroup : Group
 }
 
 /// <summary>Binds any object of the scene by its name.</summary>
+[Group("Light", Genre.Entity, Genre.Light)]
 public sealed class LightGroup : Group
 {
     protected override void Bind() => Actor = Actor.OrNull()
@@ -36,12 +39,14 @@ public sealed class LightGroup : Group
 }
 
 /// <summary>Binds a tagged object by its name.</summary>
+[Group("ObjectGroup", Genre.Effect, Genre.Entity, Genre.Transform)]
 public sealed class ObjectGroup : Group
 {
     protected override void Bind() =>
         Actor = Actor.OrNull() ?? KitCutHelper.FindCutsceneObject(ActorName).OrNull()?.Transform;
 }
 
+[Group("MultiGroup", Genre.Entity, Genre.Transform, Genre.Effect)]
 public sealed class MultiGroup : Group
 {
     [Stored] public List<string> ActorsName = [];
@@ -50,6 +55,7 @@ public sealed class MultiGroup : Group
         [.. World.Entities.Where(o => o.ActiveInHierarchy && ActorsName.Contains(o.Name)).Select(o => o.Transform)];
 }
 
+[Group("Fade", Genre.Entity, Genre.Color, Genre.Fade)]
 public sealed class FadeGroup : Group
 {
     public UIColorFade? FadeActor { get; private set; }
@@ -62,6 +68,7 @@ public sealed class FadeGroup : Group
 }
 
 /// <summary>Binds the ambient light.</summary>
+[Group("Environment", Genre.Color, Genre.Intensity)]
 public sealed class EnvironmentGroup : Group
 {
     protected override void Bind() =>
@@ -69,6 +76,8 @@ public sealed class EnvironmentGroup : Group
 }
 
 /// <summary>Binds nothing: effect keys name their own emitters.</summary>
+[Group("Effect", Genre.Entity, Genre.Effect, Genre.EffectTransform)]
 public sealed class EffectGroup : Group;
 
+[Group("SoundGroup", Genre.Sound, Genre.Entity)]
 public sealed class SoundGroup : Group;

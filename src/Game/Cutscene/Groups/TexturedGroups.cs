@@ -1,4 +1,5 @@
 using Solvaren.Engine.Rendering;
+using Genre = Solvaren.Game.Cutscenes.TimelineTrackGenre;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -25,6 +26,7 @@ public abstract class TexturedGroup : Group
     }
 }
 
+[Group("MonitorGroup", Genre.Monitor, Genre.Entity, Genre.Color)]
 public class MonitorGroup : TexturedGroup
 {
     public override List<Texture?>? textures => assetLoader.OrNull()?.monitorTextureList;
@@ -32,6 +34,7 @@ public class MonitorGroup : TexturedGroup
     protected override void Bind() => Bind<StageMonitorController>();
 }
 
+[Group("IlluminationGroup", Genre.Illumination, Genre.Color, Genre.Entity)]
 public class IlluminationGroup : TexturedGroup
 {
     public override List<Texture?>? textures => assetLoader.OrNull()?.illuminationTextureList;
@@ -39,6 +42,7 @@ public class IlluminationGroup : TexturedGroup
     protected override void Bind() => Bind<StageIlluminationController>();
 }
 
+[Group("ChemicalLightGroup", Genre.ChemicalLight, Genre.Entity, Genre.Color, Genre.Transform)]
 public class ChemicalLightGroup : TexturedGroup
 {
     public override List<Texture?>? textures => assetLoader.OrNull()?.chemicalLightTextureList;
@@ -46,8 +50,11 @@ public class ChemicalLightGroup : TexturedGroup
     protected override void Bind() => Bind<StageChemicalLightController>();
 }
 
+[Group("MultiMonitorGroup", Genre.Monitor, Genre.Entity, Genre.Color)]
 public sealed class MultiMonitorGroup : MonitorGroup, IMultiGroup;
 
+[Group("MultiIlluminationGroup", Genre.Illumination, Genre.Entity, Genre.Color)]
 public sealed class MultiIlluminationGroup : IlluminationGroup, IMultiGroup;
 
+[Group("MultiChemicalLightGroup", Genre.ChemicalLight, Genre.Entity, Genre.Color, Genre.Transform)]
 public sealed class MultiChemicalLightGroup : ChemicalLightGroup, IMultiGroup;

@@ -8,6 +8,7 @@ public abstract class TimelineAction : TimelineKey
     [Stored] public float duration;
     [Stored] public Color endIconColor = Color.White;
     [Stored] public Color lineColor = Color.Blue;
+    [Stored] public ColorType colorType;
 
     /// <summary>For the keys that consult it: the end state is not applied.</summary>
     [Stored] public bool isNotEndExec;

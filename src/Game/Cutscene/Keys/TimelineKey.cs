@@ -22,6 +22,8 @@ public abstract class TimelineKey : Component
 
     public bool isSelected { get; set; }
 
+    public RangeSelection RangeSelection { get; set; }
+
     public bool isLowMode { get; set; }
 
     /// <summary>Whether the track may make this call for the target.</summary>

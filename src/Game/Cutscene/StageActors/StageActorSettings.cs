@@ -20,6 +20,11 @@ public sealed class StageActorSettings : Asset
         ? ResourceManager.Load<AnimatorController>($"Character/Animators/{container[index].dance}")
         : null;
 
+    public ResourceManager.Request? LoadAsyncAnimator(
+        int index, EngineObject? owner, Action<AnimatorController?> callback) => index >= 0 && index < container.Length
+        ? ResourceManager.LoadAsync($"Character/Animators/{container[index].dance}", owner, callback)
+        : null;
+
     public struct Data
     {
         [Stored] public Vector3 position;

@@ -3,7 +3,7 @@ using Solvaren.Engine.Rendering;
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>A controller of stage equipment. It steps itself until a cutscene takes it over.</summary>
-public abstract class StageEquipComponent : Component, ICutsceneActor
+public abstract class StageEquipComponent : Component, IStageEquipController, ICutsceneActor
 {
     /// <summary>Euler angles that most controllers add to all their nodes.</summary>
     [Stored] internal Vector3 m_rotation;

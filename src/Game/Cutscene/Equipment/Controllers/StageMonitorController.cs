@@ -2,8 +2,16 @@ using Solvaren.Engine.Rendering;
 
 namespace Solvaren.Game.Cutscenes;
 
+public interface ICutsceneMaterialList
+{
+    Material? GetMaterial(int groupIndex);
+
+    void SetMaterial(int groupIndex, Material material);
+}
+
 /// <summary>The stage's screens, which show a picture sheet or the main camera's image.</summary>
-public sealed class StageMonitorController : StageMaterialController<StageMonitorController.Group>
+public sealed class StageMonitorController
+    : StageMaterialController<StageMonitorController.Group>, ICutsceneMaterialList
 {
     private static readonly int s_liveCaptchaNameId = ShaderId.Of("_LiveCaptcha");
     private static readonly int s_liveSwitchNameId = ShaderId.Of("_LiveSwitch");

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Animation;
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
@@ -9,6 +10,7 @@ namespace Solvaren.Game.Cutscenes;
 public sealed class StageActorController : Component, ICutsceneActor
 {
     private const string kDefaultFile = "StageActorData_01";
+    private const string kOutlinePass = "Outline";
 
     private readonly List<ActorConstructor> m_actorInstance = [];
     private List<StageActorGadgetInfo> m_gadgetList = [];
@@ -44,7 +46,16 @@ public sealed class StageActorController : Component, ICutsceneActor
         }
     }
 
-    public void SetLowMode(bool flg) => isLowMode = false;
+    /// <summary>The idols dance on in low mode, but without their outlines, which double their triangles.</summary>
+    public void SetLowMode(bool flg)
+    {
+        isLowMode = false;
+        foreach (Material material in m_actorInstance.Where(idol => idol != null)
+            .SelectMany(idol => idol.GetMaterials()))
+        {
+            material.SetPassEnabled(kOutlinePass, !flg);
+        }
+    }
 
     /// <summary>An empty slot gets the idol whose id is the slot's number.</summary>
     public void Build(StageActorSettings settings)
