@@ -155,6 +155,8 @@ public sealed class GalleryJourneys : JourneyTests
         Assert.All(World.FindAll<UIBoostContent>(), line => Assert.True(line.m_InfoText.IsActiveAndEnabled));
     }
 
+    private static float TopOf(RectTransform rect) => RectPoints.LocalToScreen(rect, rect.Rect.Max).Y;
+
     private static void ShowPopups(Journey j)
     {
         j.ExhibitPopup("Reward", RewardPanels.Received).SetParam(REWARD_KIND_ITEM, Drink, 3);
@@ -165,7 +167,8 @@ public sealed class GalleryJourneys : JourneyTests
         Array.ForEach([.. ActorMaster.rows], idol => list.AddIcon(idol.Key, idol.name, id => chosen = id));
         list.SetSelectId(9);
         j.Look("gallery-select");
-        Assert.False(j.CanTap(ActorMaster.Get(8)!.name), "The selected row is not the first in view.");
+        RectTransform selected = j.WaitFor(ActorMaster.Get(9)!.name).Require<RectTransform>();
+        Assert.Equal(TopOf(list.m_View), TopOf(selected), tolerance: 1f);
         j.Tap(ActorMaster.Get(9)!.name);
         Assert.Equal(9, chosen);
 

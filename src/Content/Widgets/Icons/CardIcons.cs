@@ -73,8 +73,8 @@ public static class CardIcons
         ];
         card.m_rarity =
         [
-            .. s_rarities.Select(rarity => card.Picture(Lettering.Word(rarity.Name, rarity.Tone, 28))
-                .At(Anchor.BottomLeft, -4, -4).Hidden().Entity),
+            .. s_rarities.Select(rarity => card.Badge(rarity.Name, rarity.Tone, 20 + 14 * rarity.Name.Length, 32)
+                .At(Anchor.BottomLeft, -4, -2).Plate.Hidden().Entity),
         ];
         card.m_eventSPIcon = card.Emblem(Icons.Flag, Tone.Alert, 36).At(Anchor.Left, -4).Hidden().Entity;
         card.m_mainEquiped = card.Badge("Main", Tone.Rose, 64).At(Anchor.TopRight, -4, -4).Plate.Hidden().Entity;
@@ -85,7 +85,7 @@ public static class CardIcons
         card.m_reinforce = card.Figure("").Outlined().At(Anchor.BottomRight, 6, 2, 56, 32).Hidden();
         var level = card.Badge("", Tone.Night, 48).At(Anchor.BottomRight);
         (card.m_lv, card.m_lvNum) = (level.Plate.Hidden().Entity, level.Label);
-        var status = card.Badge("", Tone.Night, 104).At(Anchor.Bottom);
+        var status = card.Badge("", Tone.Night, 88).At(Anchor.BottomRight, -4, 30);
         (card.m_cardStatus, card.m_statusText) = (status.Plate.Hidden().Entity, status.Label.Fill(28, 0, 6, 0));
         card.m_statusIcon = status.Plate.Slot("Kind").At(Anchor.Left, 2, 0, 28, 28);
         (Icon Icon, Tone Tone)[] statuses =
