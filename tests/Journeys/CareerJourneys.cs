@@ -6,7 +6,7 @@ using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Journeys;
 
-/// <summary>A newcomer's first lives, played by hand from the title on, which hold the tables to their balance.</summary>
+/// <summary>A newcomer's first lives, played by hand, which hold the tables to their balance.</summary>
 public sealed class CareerJourneys : JourneyTests
 {
     private const float WholeSong = 150f;

@@ -26,6 +26,7 @@ public sealed class GalleryJourneys : JourneyTests
     {
         j.ReachHome();
         ShowIcons(j);
+        ReuseIcons(j);
         ShowIdolPanels(j);
         ShowRewardPanels(j);
         ShowBoosts(j);
@@ -70,6 +71,30 @@ public sealed class GalleryJourneys : JourneyTests
             j.Look($"gallery-{wear}");
             j.Press(Keys.Escape);
         }
+    }
+
+    private static void ReuseIcons(Journey j)
+    {
+        const int unknownItem = 987654;
+        Entity sheet = j.Exhibit(sheet =>
+        {
+            sheet.ItemIcon(Anchor.Left, 0, 0, 112);
+            sheet.TitlePlate(40);
+            sheet.RewardIcon(Anchor.Right, 0, 0, 112);
+        });
+        var item = sheet.GetInChildren<ItemIcon>()!;
+        var title = sheet.GetInChildren<UserTitleIcon>()!;
+
+        // Each is emptied while its pictures are on their way.
+        item.SetMasterId(Drink);
+        item.SetMasterId(0);
+        title.SetGameAchivementId(Title);
+        title.SetUserTitleId(0);
+        sheet.GetInChildren<RewardIconBase>()!.SetRewardIcon(REWARD_KIND_TRUST_EXP, unknownItem, 25);
+        j.Watch(0.5f);
+        Assert.Same(item.m_noneImg, item.m_image.Sprite);
+        Assert.False(title.m_image1.Enabled);
+        j.WaitFor("×25", patience: 0);
     }
 
     private static void ShowIdolPanels(Journey j)

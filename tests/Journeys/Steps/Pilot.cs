@@ -26,13 +26,14 @@ public sealed class Pilot : IDisposable
     {
     }
 
-    /// <param name="lateness">Asked once a note, in seconds; null lets the note go by. By default there is none.</param>
+    /// <param name="lateness">Asked once a note, in seconds; null lets the note go by.</param>
     public Pilot(
         Journey journey, BaseRhythm live, BaseNotesMngr chart, bool byTouch = false, Func<float?>? lateness = null)
     {
-        IEnumerable<(float Time, Action Move)> Attempt(NoteData note) => (lateness == null ? 0f : lateness()) is { } late
-            ? MovesFor(note).Select(move => (move.Time + late, move.Move))
-            : [];
+        IEnumerable<(float Time, Action Move)> Attempt(NoteData note) =>
+            (lateness == null ? 0f : lateness()) is { } late
+                ? MovesFor(note).Select(move => (move.Time + late, move.Move))
+                : [];
 
         (m_journey, m_live, m_byTouch) = (journey, live, byTouch);
         m_moves = new(chart.notes.SelectMany(Attempt).OrderBy(move => move.Time));

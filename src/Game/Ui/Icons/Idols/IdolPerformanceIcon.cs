@@ -7,7 +7,8 @@ namespace Solvaren.Game.Ui;
 /// <summary>An idol's fans, and where they put her among the player's idols.</summary>
 public sealed class IdolPerformanceIcon : Component
 {
-    private static readonly string[] s_infoTitles = ["ギフト回数", "ゲームプレイ\n回数", "通常イベント\n回数", "Mライブ後\nイベント回数"];
+    private static readonly string[] s_infoTitles =
+        ["ギフト回数", "ゲームプレイ\n回数", "通常イベント\n回数", "Mライブ後\nイベント回数"];
 
     [Stored] internal ActorIcon m_ActorIcon = null!;
     [Stored] internal ActorName m_ActorName = null!;
