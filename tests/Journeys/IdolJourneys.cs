@@ -51,7 +51,7 @@ public sealed class IdolJourneys : JourneyTests
         }
 
         j.Watch(0.9f);
-        studio.Faces("expressions", idols[..12], 4, 0.66f);
+        studio.Faces("expressions", idols[..12], 4, 0.85f);
         Assert.All(idols, idol => Assert.InRange(Triangles(idol), 1, TriangleBudget));
 
         foreach ((string vowel, HomeCharaSimple idol) in "aiueo".Select(v => $"mouth_{v}2").Zip(idols[10..]))
@@ -76,6 +76,10 @@ public sealed class IdolJourneys : JourneyTests
 
         j.Watch(1.5f);
         studio.Faces("gaze", idols[..4], 2, 0.45f);
+
+        // A texture that is offset one way shows its picture moved the other way.
+        Vector2[] shifts = [.. idols.Select(idol => Head(idol).SharedMaterials[2].MainTextureOffset)];
+        Assert.True(shifts[0].X > 0 && shifts[1].X < 0 && shifts[2].Y < 0 && shifts[3].Y > 0);
     }
 
     private static void Motions(Journey j)
@@ -110,6 +114,7 @@ public sealed class IdolJourneys : JourneyTests
         foreach (SongSheet song in SongBook.All)
         {
             Dance(j, studio, idols[..10], song);
+            CheckFlow(idols[0], song);
         }
     }
 
@@ -135,6 +140,27 @@ public sealed class IdolJourneys : JourneyTests
         Assert.All(idols, idol => Assert.All(
             idol.transformChrSpine!.Parent!.GetAllInChildren<Transform>(),
             bone => Assert.InRange(Vector3.Distance(bone.Position, idol.transformChrSpine.Position), 0, 1.15f)));
+    }
+
+    /// <summary>Runs through the dance: no joint may flip between frames, and no toe sink into the floor.</summary>
+    private static void CheckFlow(HomeCharaSimple idol, SongSheet song)
+    {
+        const float frame = 1 / 60f;
+        var animator = idol.Require<Animator>();
+        Transform[] joints = [.. idol.transformChrSpine!.Parent!.GetAllInChildren<Transform>()];
+        animator.Play("Dance", normalizedTime: 0);
+        animator.Update(frame);
+        for (float time = 0; time < song.Seconds; time += frame)
+        {
+            Quaternion[] before = Array.ConvertAll(joints, joint => joint.LocalRotation);
+            animator.Update(frame);
+            foreach ((Transform joint, Quaternion was) in joints.Zip(before))
+            {
+                float turn = 2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(was, joint.LocalRotation))));
+                Assert.True(turn < 40 * MathEx.DegToRad, $"{joint.Entity.Name} flips at {time} s of {song.Title}.");
+                Assert.True(joint.Position.Y > -0.02f, $"{joint.Entity.Name} sinks at {time} s of {song.Title}.");
+            }
+        }
     }
 
     private static void Wardrobe(Journey j)

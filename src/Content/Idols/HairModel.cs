@@ -190,7 +190,10 @@ internal sealed class HairModel(CastMember idol, Part part)
             float t = i / (plaits - 0.4f);
             float size = strand.HalfWidth * (1 - 0.035f * i);
             float lean = i % 2 * 2 - 1;
-            var middle = new Ring(strand.At(t) + new Vector3(lean * 5, 0, 0), size * 0.95f, size * 0.9f, skin(t));
+
+            // It comes from behind the jaw.
+            Vector3 centre = strand.At(t) + new Vector3(lean * 5, 0, -14 * Math.Max(0, 2 - i));
+            var middle = new Ring(centre, size * 0.95f, size * 0.9f, skin(t));
             Sculpt.Bead(4, 5, s_lock, middle, new Vector3(lean * 0.8f, 1.45f, 0.3f) * size, ByHeight);
         }
 
@@ -209,9 +212,9 @@ internal sealed class HairModel(CastMember idol, Part part)
             Vector3 centre = strand.At(t) + new Vector3(0, -12, 30);
             Vector3 axis = new Vector3(MathF.Sign(centre.X) * 0.3f, 1, 0).Normalized();
             Ring At(float along, float girth) => new(centre + axis * along, size * girth, size * girth, skin(t));
-            Ring[] coil = [At(-30, 0.5f), At(-15, 1), At(13, 0.95f), At(32, 0)];
-            Sculpt.Tube(7, s_tress, coil, adjust: point =>
-                point with { Within = new(0.5f, 0.6f), Shadow = point.Within.Y is < 0.1f or > 0.9f ? 0.7f : 0 });
+            Ring[] coil = [At(-36, 0), At(-22, 0.8f), At(0, 1), At(22, 0.8f), At(34, 0)];
+            Sculpt.Tube(6, s_tress, coil, adjust: point =>
+                point with { Within = new(0.5f, 0.6f), Shadow = point.Within.Y > 0.6f ? 0.4f : 0 });
         }
     }
 

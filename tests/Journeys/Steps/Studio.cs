@@ -31,6 +31,9 @@ internal sealed class Studio(Journey j)
         j.WaitUntil($"idol {id} is ready", () => idol.isReady && !idol.IsLoading());
         idol.SetLayer(Layer);
         idol.SetPosition(Vector3.UnitX * Spacing * m_count++);
+        idol.transformCamera = new Entity("Viewpoint", idol.Transform).Transform;
+        idol.transformCamera.LocalPosition = new Vector3(0, 1.5f, Distance);
+        idol.transformCamera.LocalEuler = new Vector3(0, 180, 0);
         idol.SetTransparency(false, 0);
         return idol;
     }

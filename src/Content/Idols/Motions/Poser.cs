@@ -62,8 +62,8 @@ internal static class Poser
 
             // The elbow points back on a hanging arm, out when the hand is on the hip, and down when it is raised.
             float folded = MathEx.InverseLerp(215, 150, reach.Wrist.Length());
-            float raised = MathEx.InverseLerp(-130, -40, reach.Wrist.Y);
-            Vector3 elbow = Vector3.Lerp(new(1.7f * folded - 0.4f, 0, -1), new(0.45f, -1, -0.05f), raised);
+            float raised = MathEx.InverseLerp(-150, -30, reach.Wrist.Y);
+            Vector3 elbow = Vector3.Lerp(new(1.7f * folded - 0.4f, 0, -1), new(0.45f, -1, -0.2f), raised);
             Vector3 wrist = chest.Rotate(reach.Wrist * outwards * Skeleton.Unit);
             Bend(turns, side.Hand, wrist, chest.Rotate(elbow * outwards), -Vector3.UnitZ);
             ShapeHand(turns, side, reach);

@@ -9,7 +9,6 @@ namespace Solvaren.Game.Idol;
 public sealed partial class ActorConstructor
 {
     private const float kFresnelExponent = 8f;
-    private const string kOutlinePass = "Outline";
     private const float kColliderRadius = 0.15f;
 
     private static readonly (string Bone, float CenterX, float Height)[] s_bodyColliders =
@@ -174,8 +173,6 @@ public sealed partial class ActorConstructor
     /// <summary>Textures, transparency and gaze differ from idol to idol, so each has materials of her own.</summary>
     private void CopyMaterials(Transform meshes)
     {
-        // The outline draws her a second time, which a stage affords only in full quality.
-        bool hasOutline = m_context.type != ActorContext.Type.Dance || Screen.RenderHeight >= Screen.Height;
         foreach (Renderer renderer in meshes.GetAllInChildren<Renderer>())
         {
             renderer.Materials = Array.ConvertAll(renderer.SharedMaterials, CopyOf);
@@ -187,7 +184,6 @@ public sealed partial class ActorConstructor
             {
                 copy = m_materialDic[source.Name] = new Material(source);
                 copy.SetFloat("_FresnelExp", kFresnelExponent);
-                copy.SetPassEnabled(kOutlinePass, hasOutline);
             }
 
             return copy;

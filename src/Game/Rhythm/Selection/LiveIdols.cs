@@ -39,7 +39,7 @@ internal static class LiveIdols
     public static void Perform(
         this HomeCharaSimple idol, ActorActionNormalMaster.Data? action, Camera camera, Action? started = null)
     {
-        idol.scenarioCtrl.transformCamera = camera.Transform;
+        idol.transformCamera = idol.scenarioCtrl.transformCamera = camera.Transform;
         idol.AddOnSetupComplete(() =>
         {
             if (action != null)
