@@ -144,6 +144,8 @@ internal static class Lives
 
     private static void Retire(Journey j, RhythmGameSeq live)
     {
+        // The server expects to hear of the chart that it was asked for.
+        Work.rhythmGame.selectDifficulty = (int)RhythmGameSetting.Difficulty.Easy;
         j.Press(Keys.Escape);
         j.TapUntil("the player has retired", () => live.seqState == BaseRhythm.SeqState.GameOver, "Retire");
         j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
