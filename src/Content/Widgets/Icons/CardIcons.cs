@@ -85,7 +85,7 @@ public static class CardIcons
         card.m_reinforce = card.Figure("").Outlined().At(Anchor.BottomRight, 6, 2, 56, 32).Hidden();
         var level = card.Badge("", Tone.Night, 48).At(Anchor.BottomRight);
         (card.m_lv, card.m_lvNum) = (level.Plate.Hidden().Entity, level.Label);
-        var status = card.Badge("", Tone.Night, 88).At(Anchor.BottomRight, -4, 30);
+        var status = card.Badge("", Tone.Night, 120, 32).At(Anchor.Bottom, 0, -2);
         (card.m_cardStatus, card.m_statusText) = (status.Plate.Hidden().Entity, status.Label.Fill(28, 0, 6, 0));
         card.m_statusIcon = status.Plate.Slot("Kind").At(Anchor.Left, 2, 0, 28, 28);
         (Icon Icon, Tone Tone)[] statuses =
