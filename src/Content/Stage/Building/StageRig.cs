@@ -237,7 +237,7 @@ internal static class StageRig
 
     private static T Group<T>(Entity root, Material material, params Entity[] nodes)
         where T : MaterialGroup, new()
-        {
+    {
         var group = new T { root = root.Transform, sharedMaterial = material, distance = 1f };
         group.SetGroupNode([.. nodes.Select(Node)]);
         return group;

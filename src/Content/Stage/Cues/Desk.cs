@@ -8,7 +8,7 @@ internal sealed class Desk(Group group, int targets)
     public static Desk Open<TList, TGroup>(Cutscene show, int index = 0, int targets = 0, string name = "")
         where TList : GroupList, new()
         where TGroup : Group, new()
-        {
+    {
         TList list = show.GetInChildren<TList>().OrNull() ?? CutsceneItemFactory.CreateGroupList<TList>(show);
         var group = CutsceneItemFactory.CreateGroup<TGroup>(list);
         (group.ListNo, group.Index, group.ActorName) = (list.Transform.ChildCount, index, name);
@@ -17,7 +17,7 @@ internal sealed class Desk(Group group, int targets)
 
     public Row Track<T>(KitCutHelper.ActorType kind = KitCutHelper.ActorType.StageEquipGroup, int? records = null)
         where T : TimelineTrack, new()
-        {
+    {
         var track = CutsceneItemFactory.CreateTrack<T>(group, kind);
         track.ListNo = group.Transform.ChildCount;
         return new Row(track, records ?? targets);
@@ -32,7 +32,7 @@ internal sealed class Desk(Group group, int targets)
 
         public T Key<T>(float frame, float endFrame, Action<T>? configure = null)
             where T : TimelineKey, new()
-            {
+        {
             var key = new Entity(typeof(T).Name, track.Transform).Add<T>();
             key.frame = frame;
             (key as TimelineAction).OrNull()?.endFrame = endFrame;

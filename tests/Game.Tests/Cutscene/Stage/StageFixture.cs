@@ -15,7 +15,7 @@ public abstract class StageFixture : EngineFixture
 
     protected static T Key<T>(TimelineTrack track, float frame, float duration = 0f, Action<T>? configure = null)
         where T : TimelineKey, new()
-        {
+    {
         var key = Child<T>(track);
         key.frame = frame;
         (key as TimelineAction).OrNull()?.duration = duration;
@@ -29,8 +29,8 @@ public abstract class StageFixture : EngineFixture
         where T : StageEquipComponent<TGroup>, new()
         where TGroup : StageEquipGroup, new() => Templates.Author(() =>
         {
-        var controller = new Entity("Rig") { Tag = KitCutHelper.kTag }.Add<T>();
-        controller.m_groupList = [.. Enumerable.Range(0, groups).Select(_ =>
+            var controller = new Entity("Rig") { Tag = KitCutHelper.kTag }.Add<T>();
+            controller.m_groupList = [.. Enumerable.Range(0, groups).Select(_ =>
         {
             var group = new TGroup { root = new Entity("group", controller.Transform).Transform, distance = 1f };
             (group as MaterialGroup)?.sharedMaterial = material;
@@ -39,8 +39,8 @@ public abstract class StageFixture : EngineFixture
                     .Select(_ => new StageEquipNode { node = Child<MeshRenderer>(group.root).Transform })]);
             return group;
         })];
-        return controller;
-    }).Clone().m_groupList;
+            return controller;
+        }).Clone().m_groupList;
 
     protected static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected} but was {actual}.");
@@ -52,7 +52,7 @@ public abstract class StageFixture : EngineFixture
     protected TTrack Track<TGroup, TTrack>(Action<TGroup>? configure = null)
         where TGroup : Group, new()
         where TTrack : TimelineTrack, new()
-        {
+    {
         var group = Child<TGroup>(Child<GroupList>(Show));
         configure?.Invoke(group);
         var track = Child<TTrack>(group);

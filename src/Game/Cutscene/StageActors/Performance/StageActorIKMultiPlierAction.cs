@@ -32,12 +32,12 @@ public sealed class StageActorIKMultiPlierAction : StageActorAction
 
     public override void UpdateTime(
         ref IStageActorInterface idol, int index, float currentTime) => Set(idol, mode switch
-    {
-        MultiPlierMode.Default => new Vector2(kDefault),
-        MultiPlierMode.Slowly => new Vector2(0.015f),
-        MultiPlierMode.Fast => new Vector2(0.045f),
-        _ => multiPlier,
-    });
+        {
+            MultiPlierMode.Default => new Vector2(kDefault),
+            MultiPlierMode.Slowly => new Vector2(0.015f),
+            MultiPlierMode.Fast => new Vector2(0.045f),
+            _ => multiPlier,
+        });
 
     public override void ReverseTrigger(ref IStageActorInterface idol, int index) => Set(idol, m_prevMultiPlier);
 
