@@ -204,15 +204,15 @@ internal sealed class HairModel(CastMember idol, Part part)
 
     private void Ringlet(HairLock strand, Func<float, Skin> skin)
     {
-        const int turns = 7;
+        const int turns = 8;
         for (int i = 0; i < turns; i++)
         {
             float t = i / (turns - 1f);
-            float size = strand.HalfWidth * (1.1f - 0.4f * t);
+            float size = strand.HalfWidth * (1.28f - 0.5f * t);
             Vector3 centre = strand.At(t) + new Vector3(0, -12, 30);
-            Vector3 axis = new Vector3(MathF.Sign(centre.X) * 0.3f, 1, 0).Normalized();
+            Vector3 axis = new Vector3(MathF.Sign(centre.X) * 0.45f, 1, 0).Normalized();
             Ring At(float along, float girth) => new(centre + axis * along, size * girth, size * girth, skin(t));
-            Ring[] coil = [At(-36, 0), At(-22, 0.8f), At(0, 1), At(22, 0.8f), At(34, 0)];
+            Ring[] coil = [At(-32, 0), At(-20, 0.85f), At(0, 1), At(18, 0.85f), At(28, 0)];
             Sculpt.Tube(6, s_tress, coil, adjust: point =>
                 point with { Within = new(0.5f, 0.6f), Shadow = point.Within.Y > 0.6f ? 0.4f : 0 });
         }

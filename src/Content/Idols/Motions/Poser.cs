@@ -60,8 +60,8 @@ internal static class Poser
             var outwards = new Vector3(-side.Sign, 1, 1);
             Reach reach = isLeft ? stance.LeftHand : stance.RightHand;
 
-            // The elbow points back on a hanging arm, out when the hand is on the hip, and down when it is raised.
-            float folded = MathEx.InverseLerp(215, 150, reach.Wrist.Length());
+            // The elbow points back on a hanging arm, out when the hand is drawn in, and down when it is raised.
+            float folded = MathEx.InverseLerp(90, 20, reach.Wrist.X);
             float raised = MathEx.InverseLerp(-150, -30, reach.Wrist.Y);
             Vector3 elbow = Vector3.Lerp(new(1.7f * folded - 0.4f, 0, -1), new(0.45f, -1, -0.2f), raised);
             Vector3 wrist = chest.Rotate(reach.Wrist * outwards * Skeleton.Unit);
