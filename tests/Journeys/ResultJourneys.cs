@@ -147,7 +147,8 @@ public sealed class ResultJourneys : JourneyTests
         j.WaitForScene("HomeMain");
     }
 
-    private static void ClearLive(Journey j, int consumeMode)
+    /// <summary>Starts a live by command, and goes straight to its results.</summary>
+    internal static void ClearLive(Journey j, int consumeMode)
     {
         RhythmGameData live = Work.rhythmGame;
         var guests = new FollowList();

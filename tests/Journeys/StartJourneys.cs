@@ -93,7 +93,7 @@ public sealed class StartJourneys : JourneyTests
         Console.Write(Work.playerId);
     }
 
-    private static void PrintPlayerAtHome(Journey j)
+    internal static void PrintPlayerAtHome(Journey j)
     {
         j.ReachHome();
         Console.Write(Work.playerId);

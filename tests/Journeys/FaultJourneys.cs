@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Net;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>Bad answers, damaged files and sudden death: the player always gets home, with what is hers.</summary>
+public sealed class FaultJourneys : JourneyTests
+{
+    private const string Report = "rhythm.FinishRhythm";
+
+    [Theory]
+    [InlineData("rhythm.GetMusicList", HttpStatusCode.InternalServerError)]
+    [InlineData("rhythm.GetGuestList", HttpStatusCode.ServiceUnavailable)]
+    [InlineData("rhythm.ReadyRhythm", HttpStatusCode.Unauthorized)]
+    public void ABadAnswerInTheSelectionShowsAPopupAndAWayOn(string command, HttpStatusCode status)
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        server.FailOnce(command, status);
+        Play(StumbleInTheSelection, server.Admit(DataFolder));
+    }
+
+    [Fact]
+    public void AReportIsRewardedOnceWhateverBecomesOfItsAnswer()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        string CareerAfter(string name, Action<Journey> script)
+        {
+            JourneyOptions device = server.Admit(DataFolder + name);
+            using Process game = Launch(script, device);
+            game.WaitForExit();
+            return Play(PrintCareer, device);
+        }
+
+        string once = CareerAfter("plain", ReportALive);
+        server.FailOnce(Report, HttpStatusCode.RequestTimeout);
+        Assert.Equal(once, CareerAfter("resent", ReportALive));
+        server.FailOnce(Report, HttpStatusCode.InternalServerError);
+        Assert.Equal(once, CareerAfter("killed", DieAtTheErrorOfAReport));
+        Assert.Equal(4, server.TakeRequests().Count(request => request.Name == Report));
+    }
+
+    [Fact]
+    public void AFirstStartThatIsKilledAgainAndAgainStillComesHome()
+    {
+        foreach (int frames in (int[])[1, 4, 30, 90])
+        {
+            using Process game = Launch(DieWhileStarting, new JourneyOptions { Argument = $"{frames}" });
+            game.WaitForExit();
+            Assert.True(game.ExitCode is not (0 or 1), "The game ended by itself.");
+        }
+
+        Assert.Equal(Play(StartJourneys.PrintPlayerAtHome), Play(StartJourneys.PrintPlayerAtHome));
+    }
+
+    [Fact]
+    public void DamagedCachesAreRebuiltAndTheAccountIsKept()
+    {
+        Action<string>[] harms =
+        [
+            file => File.WriteAllBytes(file, File.ReadAllBytes(file)[..(int)(new FileInfo(file).Length / 2)]),
+            file => File.WriteAllBytes(file, []),
+            file => File.WriteAllBytes(file, [.. File.ReadAllBytes(file).Reverse()]),
+            File.Delete,
+        ];
+        string player = Play(StartJourneys.PrintPlayerAtHome);
+
+        string[] caches = [.. Directory.GetDirectories(DataFolder).SelectMany(Directory.GetFiles).Order()];
+        foreach ((int index, string file) in caches.Append(Path.Combine(DataFolder, "preferences.json")).Index())
+        {
+            harms[index % harms.Length](file);
+        }
+
+        Assert.Equal(player, Play(StartJourneys.PrintPlayerAtHome));
+    }
+
+    private static bool IsComplaining() =>
+        World.FindFirst<MaintenancePopup>() != null
+        || World.FindAll<TextLabel>().Any(label => label.Text.StartsWith("Code:", StringComparison.Ordinal));
+
+    private static void Die() => Process.GetCurrentProcess().Kill();
+
+    private static void StumbleInTheSelection(Journey j)
+    {
+        j.ReachHome();
+        j.TapUntil(
+            "a popup tells of the fault",
+            IsComplaining,
+            "BtnStart",
+            "Got it",
+            "Next",
+            "Marlowe",
+            "BtnDownload",
+            "Live");
+        j.Tap("OK");
+        j.TapUntil(
+            "the home is there",
+            () => SceneManager.currentSceneName == "HomeMain" && j.CanTap("Live"),
+            "BtnHome", "Usual/Start", "Got it", "Next", "Give up", "OK");
+    }
+
+    private static void ReportALive(Journey j)
+    {
+        j.ReachHome();
+        int level = Work.userData.level;
+        ResultJourneys.ClearLive(j, consumeMode: 1);
+        j.TapUntil("the reward has arrived", () => Work.userData.level > level, "OK");
+    }
+
+    private static void DieAtTheErrorOfAReport(Journey j)
+    {
+        j.ReachHome();
+        ResultJourneys.ClearLive(j, consumeMode: 1);
+        j.WaitUntil("a popup tells of the fault", IsComplaining);
+        Die();
+    }
+
+    /// <summary>Dies that many frames after its first request was made.</summary>
+    private static void DieWhileStarting(Journey j)
+    {
+        int frames = int.Parse(j.Options.Argument);
+        bool hasBegun = false;
+        j.ReachTitle();
+        j.BeforeFrame += () =>
+        {
+            hasBegun |= CommandManager.HasRequest;
+            if (hasBegun && --frames == 0)
+            {
+                Die();
+            }
+        };
+        j.ReachHome();
+    }
+
+    private static void PrintCareer(Journey j)
+    {
+        j.ReachHome();
+        Assert.True(Work.userData.level > 1);
+        Console.Write($"{Work.userData.level} {Work.userData.exp}");
+    }
+}
