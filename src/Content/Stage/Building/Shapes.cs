@@ -101,8 +101,8 @@ internal sealed class Shapes
         Quad(corner => (centre, Vector3.Zero, Color.White.WithAlpha(strength), corner, corner * radius));
 
     /// <summary>A round glow that lies on the floor.</summary>
-    public Shapes Pool(float radius, float strength) => Quad(corner => (
-        new Vector3(corner.X * radius, 0.02f, corner.Y * radius), Vector3.Zero, Color.White.WithAlpha(
+    public Shapes Pool(Vector3 centre, float radius, float strength) => Quad(corner => (
+        centre + new Vector3(corner.X * radius, 0.02f, corner.Y * radius), Vector3.Zero, Color.White.WithAlpha(
             strength), corner, Vector2.Zero));
 
     public Shapes GlowStick(Vector3 grip, float lag, float hue, float lean) =>

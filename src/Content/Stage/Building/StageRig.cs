@@ -71,24 +71,17 @@ internal static class StageRig
     {
         Material screen = StageMaterials.Screen();
         Entity main = monitors.Part("Main", new Vector3(0f, StagePlan.MonitorBottom, StagePlan.Back));
+        Vector2 sideSize = StagePlan.Monitor * 0.48f;
         Entity[] sides = [.. StagePlan.Sides.Select(side => monitors
             .Part("Side", new Vector3(side * 9.7f, 4.2f, -3.2f), new Vector3(0f, side * -24f, 0f))
-            .Showing(new Shapes().Picture(StagePlan.Monitor * 0.48f).ToMesh(), screen))];
-        Vector3 corner = (StagePlan.Monitor * 0.48f).WithZ(-0.03f) with { Y = -0.07f };
-        Mesh bezel = new Shapes()
-            .Wall(
-                Vectors.Forward,
-                corner.WithX(-corner.X / 2 - 0.07f),
-                corner.WithX(corner.X / 2 + 0.07f),
-                2.62f,
-                Color.Gray,
-                Color.Gray,
-                1f)
-            .ToMesh();
-        foreach (Entity side in sides)
+            .Showing(new Shapes().Picture(sideSize).ToMesh(), screen))];
+        Mesh bezel = new Shapes().Picture(sideSize + new Vector2(0.14f)).ToMesh();
+        var violet = new Material(Shaders.Unlit) { Color = Color.Rgb(0x4D4670) };
+        foreach (Transform side in sides.Select(side => side.Transform))
         {
-            monitors.Part("Bezel", side.Transform.LocalPosition, side.Transform.LocalEuler)
-                .Showing(bezel, StageMaterials.Set(Color.Rgb(0x9A8CE0)));
+            // Beside the screen rather than below it, or it would be given the screen's material.
+            monitors.Part("Bezel", side.LocalPosition - new Vector3(0f, 0.07f, 0.04f), side.LocalEuler)
+                .Showing(bezel, violet);
         }
 
         Material floor = StageMaterials.Floor();
@@ -198,20 +191,23 @@ internal static class StageRig
     /// <summary>Two rows that alternate along the deck's edge.</summary>
     private static void AddFloorLights(Entity lights, Material glow)
     {
-        Mesh lamp = new Shapes().Flare(Vectors.Up * 0.07f, 0.17f, 1f).Pool(0.7f, 0.5f).ToMesh(0.2f);
         StageFloorLightController.Create(lights, Enumerable.Range(0, 2).Select(row =>
         {
-            Entity root = lights.Part(FloorRowName(row));
-            return Enumerable.Range(0, 6 - row)
-                .Select(i => root.Part("Lamp", StagePlan.Edge((2 * i + row - 5) / 5.6f) - Vectors.Forward * 0.6f)
-                .Showing(lamp, glow).Transform)
-                .ToArray();
+            var lamps = new Shapes();
+            for (int i = 0; i < 6 - row; i++)
+            {
+                Vector3 place = StagePlan.Edge((2 * i + row - 5) / 5.6f) - Vectors.Forward * 0.6f;
+                lamps.Flare(place.WithY(0.07f), 0.17f, 1f).Pool(place, 0.7f, 0.5f);
+            }
+
+            return new[] { lights.Part(FloorRowName(row)).Part("Lamps").Showing(lamps.ToMesh(0.2f), glow).Transform };
         }));
     }
 
     private static void AddSpotlights(Entity lights, Material glow)
     {
-        Mesh shaft = new Shapes().Beam(7f, 0.7f, 0.12f, 0.07f, 0.1f, 0.12f, 0f).Pool(1.05f, 0.6f).ToMesh(0.7f);
+        Mesh shaft =
+            new Shapes().Beam(7f, 0.7f, 0.12f, 0.07f, 0.1f, 0.12f, 0f).Pool(Vector3.Zero, 1.05f, 0.6f).ToMesh(0.7f);
         StageSpotlightController.Create(lights, Enumerable.Range(0, KitCutHelper.kStageActorNum)
             .Select(i => new[] { lights.Part($"spot_{i}").Part("Spot").Showing(shaft, glow).Transform }));
     }
