@@ -10,9 +10,9 @@ internal static class Figures
     public static void AtMost(string name, double value, string unit, double budget) =>
         Print(name, value, unit, budget, value <= budget);
 
-    /// <summary>For rates, which count as whole numbers: 59.9 frames a second meet a cap of 60.</summary>
+    /// <summary>For rates. A tenth of a frame is allowed, since a rate that is capped can only fall short.</summary>
     public static void AtLeast(string name, double value, string unit, double budget) =>
-        Print(name, value, unit, budget, Math.Round(value) >= budget);
+        Print(name, value, unit, budget, value + 0.1 >= budget);
 
     public static double SecondsOf(Action work)
     {

@@ -30,7 +30,7 @@ internal static class Lanes
         var run = new SKRect(0, -420, 0, Height);
         SKPaint Fading(SKColor color) => Brush.Down(run, color.WithAlpha(0), color, color, color.WithAlpha(0));
 
-        canvas.Shape("M-190-440H190L505 60H-505Z", Fading(Palette.Night.Alpha(0.25f)).Blur(10));
+        canvas.Shape("M-190-440H190L505 60H-505Z", Fading(Palette.Night.Alpha(0.16f)).Blur(10));
         for (int lane = -Count / 2; lane <= Count / 2; lane++)
         {
             (float sin, float cos) = MathF.SinCos(lane * 13 * MathEx.DegToRad);
