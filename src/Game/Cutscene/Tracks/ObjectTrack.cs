@@ -17,6 +17,9 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
     private TAction[] m_cacheAction = [];
     private TrackTarget<T>[] m_targets = [];
 
+    /// <summary>For each timed key, the latest end among it and those before it: a step skips what is over.</summary>
+    private float[] m_endsSoFar = [];
+
     /// <summary>Whether a running key also gets one late call a step.</summary>
     protected virtual bool callsLateUpdate => false;
 
@@ -60,11 +63,19 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
         m_previousFrame = m_elapsedTime * Fps;
         m_elapsedTime = time;
         m_elapsedFrame = time * Fps;
-        foreach (TEvent key in m_casheEvent)
+
+        // An instant key acts only on a step that reaches its frame, so the scan covers the frames stepped over.
+        (float earliest, float latest) = SteppedFrames;
+        for (int i = FirstAtOrAfter(m_casheEvent, earliest); i < m_casheEvent.Length; i++)
         {
+            TEvent key = m_casheEvent[i];
             if (key != null && Judge(key) is { } type)
             {
                 KeyEventUpdate(key, type);
+            }
+            else if (key != null && IsPast(key, latest))
+            {
+                break;
             }
         }
 
@@ -115,17 +126,65 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
     protected override void Refresh()
     {
         Group? group = TrackGroup;
-        m_casheEvent = GetAllInChildren<TEvent>();
-        m_cacheAction = GetAllInChildren<TAction>();
+        m_casheEvent = InPlayOrder(GetAllInChildren<TEvent>());
+        m_cacheAction = InPlayOrder(GetAllInChildren<TAction>());
         m_targets = group == null ? [] : [.. FindTargets(group)];
+        m_endsSoFar = new float[m_cacheAction.Length];
+        float end = float.NegativeInfinity;
+        for (int i = 0; i < m_cacheAction.Length; i++)
+        {
+            end = m_endsSoFar[i] = m_cacheAction[i] == null ? end : MathF.Max(end, m_cacheAction[i].endFrame);
+        }
     }
+
+    /// <summary>In the order of <see cref="TimelineTrack.Sort"/>: by whole frames, then as they were.</summary>
+    private static TKey[] InPlayOrder<TKey>(TKey[] keys)
+        where TKey : TimelineKey
+    {
+        int[] frames = Array.ConvertAll(keys, key => key == null ? int.MinValue : (int)key.frame);
+        int[] order = [.. Enumerable.Range(0, keys.Length)];
+        Array.Sort(order, (a, b) => frames[a] != frames[b] ? frames[a].CompareTo(frames[b]) : a.CompareTo(b));
+        return Array.ConvertAll(order, index => keys[index]);
+    }
+
+    /// <summary>The first key whose whole frame is not before the given frame.</summary>
+    private static int FirstAtOrAfter<TKey>(TKey[] keys, float frame)
+        where TKey : TimelineKey
+    {
+        int low = 0, high = keys.Length;
+        while (low < high)
+        {
+            int middle = (low + high) / 2;
+            (low, high) = keys[middle] == null || (int)keys[middle].frame < MathF.Floor(frame)
+                ? (middle + 1, high)
+                : (low, middle);
+        }
+
+        // A destroyed key sorts first, and is passed over.
+        return low;
+    }
+
+    /// <summary>Whether a key and all that follow it begin after the given frame.</summary>
+    private static bool IsPast(TimelineKey key, float frame) => (int)key.frame > frame && frame >= 0f;
+
+    /// <summary>The lowest and the highest frame of the current step, whichever way it went.</summary>
+    private (float Earliest, float Latest) SteppedFrames =>
+        (MathF.Min(m_previousFrame, m_elapsedFrame), MathF.Max(m_previousFrame, m_elapsedFrame));
 
     private void FireActions()
     {
         bool remembers = m_isActionCheck && !scansAllKeys;
-        for (int i = GetActionKeyIndex(m_cacheAction); i < m_cacheAction.Length; i++)
+        (float earliest, float latest) = SteppedFrames;
+        int first = Math.Max(GetActionKeyIndex(m_cacheAction), FirstNotOver(earliest));
+        for (int i = first; i < m_cacheAction.Length; i++)
         {
             TAction key = m_cacheAction[i];
+            if (key != null && IsPast(key, latest))
+            {
+                // Neither it nor any later key can begin, end or run back in this step.
+                return;
+            }
+
             KeyExecType? verdict = key == null ? null : Judge(key);
             if (verdict is { } type)
             {
@@ -144,6 +203,19 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
                 return;
             }
         }
+    }
+
+    /// <summary>The first timed key that, with those before it, has not all ended before the given frame.</summary>
+    private int FirstNotOver(float frame)
+    {
+        int low = 0, high = m_endsSoFar.Length;
+        while (low < high)
+        {
+            int middle = (low + high) / 2;
+            (low, high) = m_endsSoFar[middle] < frame ? (middle + 1, high) : (low, middle);
+        }
+
+        return low;
     }
 
     private void KeyEventUpdate(TEvent key, KeyExecType type)
