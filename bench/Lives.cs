@@ -1,14 +1,18 @@
 using System.Diagnostics;
 using System.Runtime;
+using Solvaren.Engine.Audio;
 using Solvaren.Engine.Input;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Journeys;
 using static Solvaren.Game.Data.OptionData;
+using Difficulty = Solvaren.Game.Rhythm.RhythmGameSetting.Difficulty;
 
 namespace Solvaren.Bench;
 
-/// <summary>The figures of the hardest chart, played by keys.</summary>
+/// <summary>The figures of a live, played by keys: the hardest chart, unless a figure says otherwise.</summary>
 internal static class Lives
 {
     private const int Song = 1;
@@ -17,7 +21,14 @@ internal static class Lives
     /// <summary>The guest's entrance, the pause after loading and the guest's exit.</summary>
     private const double FixedWaits = 1.2 + 1 + 0.35;
 
+    /// <summary>Seconds of song, from the first note, over which lives with more notes or keys are compared.</summary>
+    private const float ComparedSeconds = 30;
+
+    private static readonly HashSet<RhythmMusicScore> s_lengthened = [];
+
     private static double ResidentMegabytes => Environment.WorkingSet / 1048576.0;
+
+    private static string SongPath => $"Rhythm/notedata_{Song:D4}/mus_{Song:D4}";
 
     /// <summary>Nothing is drawn on the stepped clock, so what is timed is the game's own work.</summary>
     public static void OnTheSteppedClock() => Play(inWindow: false, j =>
@@ -39,6 +50,12 @@ internal static class Lives
 
             Retire(j, live);
         }
+
+        double plain = MedianWork(j, Begin(j, RhythmBGMode.ThreeD, out _));
+        double notes = MedianWork(j, Begin(j, RhythmBGMode.ThreeD, out _, whileLoading: LengthenChart));
+        Figures.AtMost("frame.work_10x_notes", notes / plain, "times", 1.5);
+        double keys = MedianWork(j, Begin(j, RhythmBGMode.ThreeD, out _, atTitleCard: LengthenShow));
+        Figures.AtMost("frame.work_10x_keys", keys / plain, "times", 1.5);
     });
 
     public static void InAWindow() => Play(inWindow: true, j =>
@@ -48,8 +65,9 @@ internal static class Lives
             "start.first_frame", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, "s", 1.5);
         j.ReachHome();
         MeasureRate(j, "2d", RhythmBGMode.TwoD, seconds: 15, budget: 60);
-        MeasureRate(j, "light_3d", RhythmBGMode.ThreeDLight, seconds: 30, budget: 45);
-        MeasureRate(j, "full_3d", RhythmBGMode.ThreeD, seconds: 75, budget: 30);
+        MeasureTapDelay(j, seconds: 30);
+        MeasureRate(j, "light_3d", RhythmBGMode.ThreeDLight, seconds: 20, budget: 45);
+        MeasureRate(j, "full_3d", RhythmBGMode.ThreeD, seconds: 45, budget: 30);
     });
 
     private static void Play(bool inWindow, Action<Journey> script)
@@ -66,42 +84,66 @@ internal static class Lives
 
     private static void MeasureFrames(Journey j, RhythmGameSeq live)
     {
-        List<double> milliseconds = new(capacity: 10_000);
-        (long start, long allocatedBefore, long allocated, double longestPause) = (0, 0, 0, 0);
-        void Mark() => (allocatedBefore, start) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
-
         using (new Pilot(j, live))
         {
             j.WaitUntil("the first note is due", () => live.musicTime >= live.notesMngr.notes[0].head.time);
             int collections = GC.CollectionCount(GC.MaxGeneration);
-
-            // Marked after the pilot has had its turn, whose work is not the game's.
-            j.BeforeFrame += Mark;
-            while (!live.notesMngr.notes[^1].isFinished)
-            {
-                TimeSpan paused = GC.GetTotalPauseDuration();
-                j.Step();
-                milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                allocated += GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
-                longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
-            }
-
-            j.BeforeFrame -= Mark;
-            milliseconds.Sort();
-            Figures.AtMost("frame.work_p99", milliseconds[milliseconds.Count * 99 / 100], "ms", 4);
-            Figures.AtMost("frame.allocation", (double)allocated / milliseconds.Count, "bytes", 1024);
+            FrameWork work = TimeFrames(j, () => !live.notesMngr.notes[^1].isFinished);
+            Figures.AtMost("frame.work_p99", Hearing.Percentile(work.Milliseconds, 0.99), "ms", 4);
+            Figures.AtMost("frame.allocation", (double)work.Allocated / work.Milliseconds.Count, "bytes", 1024);
             Figures.AtMost("gc.full_collections", GC.CollectionCount(GC.MaxGeneration) - collections, "times", 0);
-            Figures.AtMost("gc.longest_pause", longestPause, "ms", 2);
+            Figures.AtMost("gc.longest_pause", work.LongestPause, "ms", 2);
         }
 
         Retire(j, live);
     }
 
+    /// <summary>The median frame's work over the same stretch of every live, from the first note on.</summary>
+    private static double MedianWork(Journey j, RhythmGameSeq live)
+    {
+        double median;
+        using (new Pilot(j, live))
+        {
+            float first = live.notesMngr.notes[0].head.time;
+            j.WaitUntil("the first note is due", () => live.musicTime >= first);
+            median = Hearing.Median(TimeFrames(j, () => live.musicTime < first + ComparedSeconds).Milliseconds);
+        }
+
+        Retire(j, live);
+        return median;
+    }
+
+    /// <summary>Times each frame while the condition holds, less the work of whatever plays the notes.</summary>
+    private static FrameWork TimeFrames(Journey j, Func<bool> condition)
+    {
+        List<double> milliseconds = new(capacity: 10_000);
+        (long start, long allocatedBefore, long allocated, double longestPause) = (0, 0, 0, 0);
+        void Mark() => (allocatedBefore, start) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp());
+
+        // Marked after the pilot has had its turn.
+        j.BeforeFrame += Mark;
+        while (condition())
+        {
+            TimeSpan paused = GC.GetTotalPauseDuration();
+            j.Step();
+            milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            allocated += GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
+            longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
+        }
+
+        j.BeforeFrame -= Mark;
+        return new FrameWork(milliseconds, allocated, longestPause);
+    }
+
     private static void MeasureRate(Journey j, string name, RhythmBGMode mode, float seconds, int budget)
     {
         RhythmGameSeq live = Begin(j, mode, out double loading);
+        bool full = mode == RhythmBGMode.ThreeD;
         (int frames, int backwards) = (0, 0);
+        List<(double Heard, float MusicTime)> clock = new(capacity: 10_000);
+        using (var stamp = new FrameStamp())
         using (new Pilot(j, live))
+        using (Tape? tape = full ? new Tape(seconds + 5) : null)
         {
             double spent = Figures.SecondsOf(() =>
             {
@@ -110,23 +152,106 @@ internal static class Lives
                     float before = live.musicTime;
                     j.Step();
                     backwards += live.musicTime < before ? 1 : 0;
+                    clock.Add((stamp.ReportedFrame, live.musicTime));
                 }
             });
             Figures.AtLeast("rate." + name, frames / spent, "fps", budget);
-        }
-
-        if (mode == RhythmBGMode.ThreeD)
-        {
-            Figures.AtMost("clock.steps_backwards", backwards, "times", 0);
-            Figures.AtMost("start.title_card", loading - FixedWaits, "s", 2);
-            Figures.AtMost("memory.resident", ResidentMegabytes, "MB", 700);
+            if (tape != null)
+            {
+                tape.Dispose();
+                MeasureClock(tape, clock);
+                Figures.AtMost("clock.steps_backwards", backwards, "times", 0);
+                Figures.AtMost("start.title_card", loading - FixedWaits, "s", 2);
+                Figures.AtMost("memory.resident", ResidentMegabytes, "MB", 700);
+                MeasureDrawing(j);
+            }
         }
 
         Retire(j, live);
     }
 
-    /// <summary>Starts a practice live, which costs no stamina, and swaps in the chart that is still locked.</summary>
-    private static RhythmGameSeq Begin(Journey j, RhythmBGMode mode, out double secondsToTitleCard)
+    private static void MeasureClock(Tape tape, List<(double Heard, float MusicTime)> clock)
+    {
+        List<double> errors = Hearing.ClockErrors(tape, ResourceManager.Load<AudioClip>(SongPath)!, clock);
+        Console.Error.WriteLine(
+            $"The song's clock led the sound device's reports by {Hearing.Median(errors):0.00} ms in the middle, "
+            + $"{errors.Min():0.00} to {errors.Max():0.00} ms.");
+        Figures.AtMost("clock.error_p99", Hearing.Percentile([.. errors.Select(Math.Abs)], 0.99), "ms", 2);
+    }
+
+    /// <summary>
+    /// A drawn frame of the game, with no wait for its time, against a loop of bare OpenGL that draws as many
+    /// triangles over as many pixels.
+    /// </summary>
+    private static void MeasureDrawing(Journey j)
+    {
+        const int Frames = 120, Counted = 10;
+        int cap = Application.TargetFrameRate;
+        Application.TargetFrameRate = 0;
+        using var bare = new BareGl();
+        j.Step(5);
+        double game = Figures.SecondsOf(() => j.Step(Frames)) / Frames;
+        (long fragments, long triangles) = (0, 0);
+        j.FrameBegins += bare.BeginCount;
+        for (int i = 0; i < Counted; i++)
+        {
+            j.Step();
+            (long f, long t) = bare.EndCount();
+            (fragments, triangles) = (fragments + f, triangles + t);
+        }
+
+        j.FrameBegins -= bare.BeginCount;
+        Application.TargetFrameRate = cap;
+        double loop = bare.SecondsAFrame(fragments / Counted, triangles / Counted, Frames);
+        Console.Error.WriteLine(
+            $"A drawn frame: {game * 1000:0.0} ms; {triangles / Counted} triangles over "
+            + $"{fragments / Counted} fragments in {loop * 1000:0.0} ms of bare OpenGL.");
+        Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.5);
+    }
+
+    /// <summary>From a key to its sound, on a chart with room between its notes, and the song turned off.</summary>
+    private static void MeasureTapDelay(Journey j, float seconds)
+    {
+        int volume = Work.option.rhythmMusicVol;
+        Work.option.rhythmMusicVol = 0;
+        RhythmGameSeq live = Begin(j, RhythmBGMode.TwoD, out _, Difficulty.Hard);
+        var tape = new Tape(seconds + 5);
+        var typist = new Typist(j, live);
+        using (var stamp = new FrameStamp())
+        {
+            while (live.musicTime < seconds && live.IsPlaying())
+            {
+                j.Step();
+                typist.Follow(stamp.Time, live.musicTime);
+            }
+        }
+
+        typist.Dispose();
+        tape.Dispose();
+        List<double> delays = Hearing.TapDelays(tape, typist.Presses);
+        if (delays.Count < 20)
+        {
+            throw new InvalidOperationException($"Only {delays.Count} of {typist.Presses.Count} taps were alone.");
+        }
+
+        Console.Error.WriteLine(
+            $"{delays.Count} of {typist.Presses.Count} taps came in silence, and were heard after {delays.Min():0.0} "
+            + $"to {delays.Max():0.0} ms, {Hearing.Median(delays):0.0} ms in the middle.");
+        Figures.AtMost("tap.to_sound_p99", Hearing.Percentile(delays, 0.99), "ms", 28);
+        Work.option.rhythmMusicVol = volume;
+        Retire(j, live);
+    }
+
+    /// <summary>Starts a practice live, which costs no stamina, and swaps in a chart that may be locked.</summary>
+    /// <param name="whileLoading">Called in each frame until the title card shows.</param>
+    /// <param name="atTitleCard">Called once the live stands ready.</param>
+    private static RhythmGameSeq Begin(
+        Journey j,
+        RhythmBGMode mode,
+        out double secondsToTitleCard,
+        Difficulty difficulty = Difficulty.Expert,
+        Action<RhythmGameSeq>? whileLoading = null,
+        Action<RhythmGameSeq>? atTitleCard = null)
     {
         Work.option.rhythmBgMode = mode;
         j.ChooseSong(Song);
@@ -135,21 +260,50 @@ internal static class Lives
         j.Tap("BtnStart");
         long start = Stopwatch.GetTimestamp();
         var live = j.WaitFor<RhythmGameSeq>();
-        Work.rhythmGame.selectDifficulty = (int)RhythmGameSetting.Difficulty.Expert;
-        j.WaitUntil("the title card shows", () => live.seqState == BaseRhythm.SeqState.BeforeStart);
+        Work.rhythmGame.selectDifficulty = (int)difficulty;
+        j.WaitUntil("the title card shows", () =>
+        {
+            whileLoading?.Invoke(live);
+            return live.seqState == BaseRhythm.SeqState.BeforeStart;
+        });
         secondsToTitleCard = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        atTitleCard?.Invoke(live);
         j.WaitUntil("the song plays", live.IsPlaying, WholeSong);
         return live;
+    }
+
+    /// <summary>Lengthens the chart while the stage loads: the song's bundle is open, the chart not yet read.</summary>
+    private static void LengthenChart(RhythmGameSeq live)
+    {
+        if (live.notesMngr.notes.Count == 0 && World.FindFirst<RhythmCutscene>() is not null
+            && MusicMaster.GetSheetText(Song, (int)Difficulty.Expert) is { } sheet && !s_lengthened.Contains(sheet))
+        {
+            s_lengthened.Add(sheet);
+            int notes = sheet.m_noteDatas.Count;
+            Tenfold.Lengthen(sheet);
+            Console.Error.WriteLine($"The chart has {sheet.m_noteDatas.Count} notes in place of {notes}.");
+        }
+    }
+
+    private static void LengthenShow(RhythmGameSeq live)
+    {
+        (int before, int after) = Tenfold.Lengthen(Cutscene.instance!);
+        Console.Error.WriteLine($"The show has {after} keys in place of {before}.");
     }
 
     private static void Retire(Journey j, RhythmGameSeq live)
     {
         // The server expects to hear of the chart that it was asked for.
-        Work.rhythmGame.selectDifficulty = (int)RhythmGameSetting.Difficulty.Easy;
+        Work.rhythmGame.selectDifficulty = (int)Difficulty.Easy;
         j.Press(Keys.Escape);
         j.TapUntil("the player has retired", () => live.seqState == BaseRhythm.SeqState.GameOver, "Retire");
         j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
         j.Tap("BtnHome");
         j.WaitForScene("HomeMain");
     }
+
+    /// <param name="Milliseconds">Of each frame.</param>
+    /// <param name="Allocated">Bytes in all.</param>
+    /// <param name="LongestPause">Of the collector, in milliseconds.</param>
+    private sealed record FrameWork(List<double> Milliseconds, long Allocated, double LongestPause);
 }

@@ -35,6 +35,12 @@ public sealed partial class Journey : IDisposable
     /// <summary>Raised before each frame, for scripts that play in time with the music.</summary>
     public event Action? BeforeFrame;
 
+    /// <summary>
+    /// Raised as each frame begins, after any wait for its time: what is fed here is what a window's events would
+    /// bring to that frame.
+    /// </summary>
+    public event Action? FrameBegins;
+
     public JourneyOptions Options { get; }
 
     /// <summary>The length of the next frame on the stepped clock; by default what the game's cap asks for.</summary>
@@ -51,7 +57,7 @@ public sealed partial class Journey : IDisposable
         for (int i = 0; i < frames; i++)
         {
             BeforeFrame?.Invoke();
-            m_stagehand.RunFrame(FrameTime());
+            m_stagehand.RunFrame(FrameTime(), FrameBegins);
             CheckLog();
         }
     }
@@ -100,7 +106,8 @@ public sealed partial class Journey : IDisposable
     public string Screenshot(string name)
     {
         BeforeFrame?.Invoke();
-        return m_stagehand.SaveFrame(FrameTime(), Path.Combine(BuiltContent.Artifacts, "screens", name + ".png"));
+        return m_stagehand.SaveFrame(
+            FrameTime(), Path.Combine(BuiltContent.Artifacts, "screens", name + ".png"), FrameBegins);
     }
 
     /// <summary>What a player could see and do now, and the end of the log.</summary>

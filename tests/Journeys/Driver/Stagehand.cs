@@ -24,22 +24,26 @@ internal sealed class Stagehand : IDisposable
         }
     }
 
-    public void RunFrame(float seconds)
+    /// <param name="begins">Called once the frame's time has come, where a window reads its events.</param>
+    public void RunFrame(float seconds, Action? begins = null)
     {
         if (m_pacer is null)
         {
             // A stepped clock must not outrun the server, or every request would seem to time out.
             SpinWait.SpinUntil(() => !MainThread.IsAwaitingWork, TimeSpan.FromSeconds(seconds * 4));
+            begins?.Invoke();
             GameLoop.Step(seconds);
         }
         else
         {
             m_window!.Present();
-            GameLoop.Step(m_pacer.WaitForNextFrame(Application.TargetFrameRate));
+            seconds = m_pacer.WaitForNextFrame(Application.TargetFrameRate);
+            begins?.Invoke();
+            GameLoop.Step(seconds);
         }
     }
 
-    public string SaveFrame(float seconds, string file)
+    public string SaveFrame(float seconds, string file, Action? begins)
     {
         if (m_pacer is null)
         {
@@ -47,7 +51,7 @@ internal sealed class Stagehand : IDisposable
             RenderPipeline.Device = m_hiddenDevice ??= RenderPipeline.Device;
         }
 
-        RunFrame(seconds);
+        RunFrame(seconds, begins);
         SafeFile.Write(file, RenderPipeline.Capture().EncodePng());
         if (m_pacer is null)
         {

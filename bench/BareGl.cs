@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using Silk.NET.OpenGL;
+using SDL;
+using static SDL.SDL3;
+
+namespace Solvaren.Bench;
+
+/// <summary>
+/// OpenGL with nothing of the game: it counts what the game's frames ask of the driver, and draws as many triangles
+/// over as many pixels in a loop of its own, for comparing the cost of a frame with the least that its load can cost.
+/// </summary>
+internal sealed unsafe class BareGl : IDisposable
+{
+    private const string VertexShader = """
+        #version 330 core
+        layout(location = 0) in vec2 position;
+        void main() { gl_Position = vec4(position, 0.0, 1.0); }
+        """;
+
+    private const string FragmentShader = """
+        #version 330 core
+        out vec4 colour;
+        void main() { colour = vec4(0.4, 0.2, 0.6, 1.0); }
+        """;
+
+    private readonly GL m_gl = GL.GetApi(name => (nint)SDL_GL_GetProcAddress(name));
+    private readonly uint m_samples;
+    private readonly uint m_primitives;
+
+    public BareGl() => (m_samples, m_primitives) = (m_gl.GenQuery(), m_gl.GenQuery());
+
+    public void Dispose() => m_gl.DeleteQueries([m_samples, m_primitives]);
+
+    /// <summary>Starts counting the fragments and triangles of a frame.</summary>
+    public void BeginCount()
+    {
+        m_gl.BeginQuery(QueryTarget.SamplesPassed, m_samples);
+        m_gl.BeginQuery(QueryTarget.PrimitivesGenerated, m_primitives);
+    }
+
+    public (long Fragments, long Triangles) EndCount()
+    {
+        m_gl.EndQuery(QueryTarget.SamplesPassed);
+        m_gl.EndQuery(QueryTarget.PrimitivesGenerated);
+        m_gl.GetQueryObject(m_samples, QueryObjectParameterName.Result, out long fragments);
+        m_gl.GetQueryObject(m_primitives, QueryObjectParameterName.Result, out long triangles);
+        return (fragments, triangles);
+    }
+
+    /// <summary>
+    /// Draws full-window layers of small triangles, one call a frame, to the window, and shows each frame.
+    /// </summary>
+    /// <returns>Seconds a frame.</returns>
+    public double SecondsAFrame(long fragments, long triangles, int frames)
+    {
+        int width, height;
+        SDL_Window* window = SDL_GL_GetCurrentWindow();
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        float[] vertices = Layers((double)fragments / (width * height), triangles);
+        uint program = Program();
+        uint array = m_gl.GenVertexArray();
+        uint buffer = m_gl.GenBuffer();
+        m_gl.BindVertexArray(array);
+        m_gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        m_gl.BufferData<float>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
+        m_gl.EnableVertexAttribArray(0);
+        m_gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, 2 * sizeof(float), null);
+        m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        m_gl.Viewport(0, 0, (uint)width, (uint)height);
+        m_gl.Disable(EnableCap.DepthTest);
+        m_gl.Disable(EnableCap.Blend);
+        m_gl.Disable(EnableCap.CullFace);
+        m_gl.Disable(EnableCap.ScissorTest);
+        m_gl.UseProgram(program);
+
+        void Frame()
+        {
+            m_gl.Clear(ClearBufferMask.ColorBufferBit);
+            m_gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)(vertices.Length / 2));
+            SDL_GL_SwapWindow(window);
+        }
+
+        Frame();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            Frame();
+        }
+
+        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds / frames;
+        m_gl.DeleteBuffer(buffer);
+        m_gl.DeleteVertexArray(array);
+        m_gl.DeleteProgram(program);
+        return seconds;
+    }
+
+    /// <summary>Grids of triangles in clip space, each covering the window; the last covers a band of it.</summary>
+    private static float[] Layers(double layers, long triangles)
+    {
+        List<float> vertices = new(capacity: (int)triangles * 6);
+        double perLayer = triangles / Math.Max(layers, 1e-3);
+        for (double left = layers; left > 0; left--)
+        {
+            double share = Math.Min(left, 1);
+            int cells = Math.Max(1, (int)(perLayer * share / 2));
+            int columns = Math.Max(1, (int)Math.Sqrt(cells * 16.0 / 9.0));
+            int rows = Math.Max(1, cells / columns);
+            float top = (float)(-1 + 2 * share);
+            for (int row = 0; row < rows; row++)
+            {
+                for (int column = 0; column < columns; column++)
+                {
+                    float x0 = -1 + 2f * column / columns, x1 = -1 + 2f * (column + 1) / columns;
+                    float y0 = -1 + (top + 1) * row / rows, y1 = -1 + (top + 1) * (row + 1) / rows;
+                    vertices.AddRange([x0, y0, x1, y0, x1, y1, x0, y0, x1, y1, x0, y1]);
+                }
+            }
+        }
+
+        return [.. vertices];
+    }
+
+    private uint Program()
+    {
+        uint program = m_gl.CreateProgram();
+        foreach ((ShaderType type, string source) in
+            new[] { (ShaderType.VertexShader, VertexShader), (ShaderType.FragmentShader, FragmentShader) })
+        {
+            uint shader = m_gl.CreateShader(type);
+            m_gl.ShaderSource(shader, source);
+            m_gl.CompileShader(shader);
+            m_gl.AttachShader(program, shader);
+            m_gl.DeleteShader(shader);
+        }
+
+        m_gl.LinkProgram(program);
+        return program;
+    }
+}
