@@ -180,19 +180,23 @@ public sealed class AudioSourceTests : EngineFixture
         Assert.Equal(1f, last);
     }
 
-    [Fact]
-    public void TheClockSmoothsJitteryReportsAndNeverRunsBackwards()
+    [Theory]
+    [InlineData(1.002)]
+    [InlineData(0.97)]
+    public void TheClockSmoothsJitteryReportsAndNeverRunsBackwards(double pace)
     {
         var clock = new PlayClock();
         var random = new Random(1);
         double truth = 0;
         for (int frame = 0; frame < 600; frame++)
         {
-            // The device runs a little fast, reports up to 2.5 ms off, and once skips a tenth of a second.
-            truth += Rate / 60.0 * 1.002 + (frame == 300 ? Rate / 10 : 0);
+            // The device runs a little fast or slow (a busy software device), reports up to 2.5 ms off, and once
+            // skips a tenth of a second. Its pace is learnt within the first second.
+            truth += Rate / 60.0 * pace + (frame == 300 ? Rate / 10 : 0);
             double before = clock.Frame;
             clock.Follow(1 / 60.0, truth + (frame == 300 ? 0 : random.Next(-120, 121)), long.MaxValue);
-            Assert.InRange(clock.Frame, Math.Max(before, truth - 0.002 * Rate), truth + 0.002 * Rate);
+            double allowed = (frame < 60 ? 0.004 : 0.002) * Rate;
+            Assert.InRange(clock.Frame, Math.Max(before, truth - allowed), truth + allowed);
         }
 
         double reached = clock.Frame;
