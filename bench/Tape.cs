@@ -29,6 +29,9 @@ internal sealed class Tape : IDisposable
     /// <summary>The first output frame kept.</summary>
     public long FirstFrame => m_firstFrame;
 
+    /// <summary>What the recording holds in memory, which is the benchmark's and not the game's.</summary>
+    public double KeptMegabytes => m_kept * 2.0 * sizeof(float) / 1048576.0;
+
     /// <summary>The output frame after the last one kept.</summary>
     public long EndFrame => m_firstFrame + m_kept;
 
