@@ -26,6 +26,9 @@ internal static class Lives
 
     private static readonly HashSet<RhythmMusicScore> s_lengthened = [];
 
+    /// <summary>Seconds, fragments and triangles of a drawn full-3D frame.</summary>
+    private static (double Seconds, long Fragments, long Triangles) s_drawnFrame;
+
     private static double ResidentMegabytes => Environment.WorkingSet / 1048576.0;
 
     private static string SongPath => $"Rhythm/notedata_{Song:D4}/mus_{Song:D4}";
@@ -71,9 +74,18 @@ internal static class Lives
             "start.first_frame", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, "s", 1.5);
         j.ReachHome();
         MeasureRate(j, "2d", RhythmBGMode.TwoD, seconds: 15, budget: 60);
-        MeasureTapDelay(j, seconds: 30);
         MeasureRate(j, "light_3d", RhythmBGMode.ThreeDLight, seconds: 20, budget: 45);
         MeasureRate(j, "full_3d", RhythmBGMode.ThreeD, seconds: 45, budget: 30);
+        MeasureTapDelay(j, seconds: 30);
+
+        // Last, since it leaves OpenGL in a state that the game does not know of.
+        (double game, long fragments, long triangles) = s_drawnFrame;
+        using var bare = new BareGl();
+        double loop = bare.SecondsAFrame(fragments, triangles, frames: 120);
+        Console.Error.WriteLine(
+            $"A drawn frame: {game * 1000:0.0} ms; {triangles} triangles over {fragments} fragments in "
+            + $"{loop * 1000:0.0} ms of bare OpenGL.");
+        Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.5);
     });
 
     private static void Play(bool inWindow, Action<Journey> script)
@@ -183,6 +195,7 @@ internal static class Lives
     private static void MeasureClock(Tape tape, List<(double Heard, float MusicTime)> clock)
     {
         List<double> errors = Hearing.ClockErrors(tape, ResourceManager.Load<AudioClip>(SongPath)!, clock);
+        Console.Error.WriteLine(tape.DescribeDevice());
         Console.Error.WriteLine(
             $"The song's clock led the sound device's reports by {Hearing.Median(errors):0.00} ms in the middle, "
             + $"{errors.Min():0.00} to {errors.Max():0.00} ms.");
@@ -190,33 +203,28 @@ internal static class Lives
     }
 
     /// <summary>
-    /// A drawn frame of the game, with no wait for its time, against a loop of bare OpenGL that draws as many
-    /// triangles over as many pixels.
+    /// A drawn frame of the game, with no wait for its time, and the triangles and fragments that it asks of OpenGL.
     /// </summary>
     private static void MeasureDrawing(Journey j)
     {
         const int Frames = 120, Counted = 10;
         int cap = Application.TargetFrameRate;
         Application.TargetFrameRate = 0;
-        using var bare = new BareGl();
+        using var counter = new BareGl();
         j.Step(5);
         double game = Figures.SecondsOf(() => j.Step(Frames)) / Frames;
         (long fragments, long triangles) = (0, 0);
-        j.FrameBegins += bare.BeginCount;
+        j.FrameBegins += counter.BeginCount;
         for (int i = 0; i < Counted; i++)
         {
             j.Step();
-            (long f, long t) = bare.EndCount();
+            (long f, long t) = counter.EndCount();
             (fragments, triangles) = (fragments + f, triangles + t);
         }
 
-        j.FrameBegins -= bare.BeginCount;
+        j.FrameBegins -= counter.BeginCount;
         Application.TargetFrameRate = cap;
-        double loop = bare.SecondsAFrame(fragments / Counted, triangles / Counted, Frames);
-        Console.Error.WriteLine(
-            $"A drawn frame: {game * 1000:0.0} ms; {triangles / Counted} triangles over "
-            + $"{fragments / Counted} fragments in {loop * 1000:0.0} ms of bare OpenGL.");
-        Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.5);
+        s_drawnFrame = (game, fragments / Counted, triangles / Counted);
     }
 
     /// <summary>From a key to its sound, on a chart with room between its notes, and the song turned off.</summary>
@@ -250,9 +258,6 @@ internal static class Lives
         Figures.AtMost("tap.to_sound_p99", Hearing.Percentile(delays, 0.99), "ms", 28);
         Work.option.rhythmMusicVol = volume;
         Retire(j, live);
-
-        // Hands the recording's memory back, so that the game's is measured alone later on.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Starts a practice live, which costs no stamina, and swaps in a chart that may be locked.</summary>

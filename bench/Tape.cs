@@ -35,6 +35,17 @@ internal sealed class Tape : IDisposable
     /// <summary>The output frame after the last one kept.</summary>
     public long EndFrame => m_firstFrame + m_kept;
 
+    /// <summary>How the device took the buffers: their spacing, and its pace against the stopwatch.</summary>
+    public string DescribeDevice()
+    {
+        List<double> gaps = [.. m_buffers.Skip(1).Select((buffer, i) => 1000 * (buffer.Time - m_buffers[i].Time))];
+        gaps.Sort();
+        double pace = (m_buffers[^1].Frame - m_buffers[0].Frame) / (m_buffers[^1].Time - m_buffers[0].Time) / Rate;
+        return $"The device took {m_buffers.Count} buffers, {gaps[gaps.Count / 2]:0.00} ms apart in the middle, "
+            + $"{gaps[gaps.Count * 99 / 100]:0.00} ms at the 99th percentile and {gaps[^1]:0.00} ms at most, "
+            + $"and played at {100 * pace:0.00} % of its nominal pace.";
+    }
+
     public void Dispose()
     {
         AudioOutput.Mixed -= Hear;
