@@ -77,13 +77,13 @@ public sealed class FaultJourneys : JourneyTests
         Assert.Equal(player, Play(StartJourneys.PrintPlayerAtHome));
     }
 
-    private static bool IsComplaining() =>
+    internal static bool IsComplaining() =>
         World.FindFirst<MaintenancePopup>() != null
         || World.FindAll<TextLabel>().Any(label => label.Text.StartsWith("Code:", StringComparison.Ordinal));
 
     private static void Die() => Process.GetCurrentProcess().Kill();
 
-    private static void StumbleInTheSelection(Journey j)
+    internal static void StumbleInTheSelection(Journey j)
     {
         j.ReachHome();
         j.TapUntil(
