@@ -1,0 +1,58 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>Whatever becomes of the files in the data folder, the player is told and gets home.</summary>
+public sealed class DataFolderJourneys : JourneyTests
+{
+    private const string Database = "server.db";
+
+    [Fact]
+    public void ALostDatabaseIsToldOfAndTheUnknownAccountIsSetAsideOnlyWhenThePlayerAgrees()
+    {
+        Play(StartJourneys.PrintPlayerAtHome);
+        string[] account = AccountFiles();
+        byte[][] before = [.. account.Select(File.ReadAllBytes)];
+        File.Delete(Path.Combine(DataFolder, Database));
+
+        string newcomer = Play(GiveUpTheUnknownAccount);
+        Assert.Equal(before, account.Select(file => File.ReadAllBytes(file + ".unknown")));
+        Assert.All(account, file => Assert.True(File.Exists(file)));
+        Assert.Equal(newcomer, Play(StartJourneys.PrintPlayerAtHome));
+    }
+
+    /// <summary>The main file of the account and its backups.</summary>
+    private string[] AccountFiles()
+    {
+        const string Name = "PRD-SaveData.bin";
+        return
+        [
+            Path.Combine(DataFolder, "." + ExtensionMethods.GetHashCode(Name)),
+            .. Enumerable.Range(1, SaveDataManager.kBackupFileCount - 1).Select(backup =>
+                Path.Combine(DataFolder, ".Data", ExtensionMethods.GetHashCode($"{Name}.{backup:D2}"))),
+        ];
+    }
+
+    private static void GiveUpTheUnknownAccount(Journey j)
+    {
+        j.ReachTitle();
+        foreach (string answer in (string[])["No", "Yes"])
+        {
+            j.TapUntil("the server says what it lacks", IsAskingForANewAccount, "Usual/Start");
+            j.Screenshot("unknown-account");
+            j.Tap(answer);
+            j.WaitForScene("StartUp");
+            j.ReachTitle();
+        }
+
+        Assert.True(j.CanTap("FirstStart"));
+        j.ReachHome();
+        Console.Write(Work.playerId);
+    }
+
+    private static bool IsAskingForANewAccount() =>
+        World.FindFirst<MessagePopup>() != null
+        && World.FindAll<Engine.Ui.TextLabel>().Any(label => label.Text.Contains("does not know the saved account"));
+}
