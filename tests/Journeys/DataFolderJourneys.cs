@@ -1,3 +1,4 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
@@ -23,6 +24,18 @@ public sealed class DataFolderJourneys : JourneyTests
         Assert.Equal(newcomer, Play(StartJourneys.PrintPlayerAtHome));
     }
 
+    [Fact]
+    public void WithoutItsSettingsTheAccountIsToldUnreadableAndKeptAside()
+    {
+        Play(StartJourneys.PrintPlayerAtHome);
+        string[] account = AccountFiles();
+        byte[][] before = [.. account.Select(File.ReadAllBytes)];
+        File.Delete(Path.Combine(DataFolder, "settings.json"));
+
+        Play(StartDespiteTheUnreadableAccount);
+        Assert.Equal(before, account.Select(file => File.ReadAllBytes(file + ".unreadable")));
+    }
+
     /// <summary>The main file of the account and its backups.</summary>
     private string[] AccountFiles()
     {
@@ -40,7 +53,8 @@ public sealed class DataFolderJourneys : JourneyTests
         j.ReachTitle();
         foreach (string answer in (string[])["No", "Yes"])
         {
-            j.TapUntil("the server says what it lacks", IsAskingForANewAccount, "Usual/Start");
+            j.TapUntil(
+                "the server says what it lacks", () => IsSaying("does not know the saved account"), "Usual/Start");
             j.Screenshot("unknown-account");
             j.Tap(answer);
             j.WaitForScene("StartUp");
@@ -52,7 +66,17 @@ public sealed class DataFolderJourneys : JourneyTests
         Console.Write(Work.playerId);
     }
 
-    private static bool IsAskingForANewAccount() =>
+    private static void StartDespiteTheUnreadableAccount(Journey j)
+    {
+        j.TapUntil("the title is there", () => SceneManager.currentSceneName == "AppTitle", "Logo/Paper");
+        j.WaitUntil("the title tells of the unreadable account", () => IsSaying("the old account will be kept aside"));
+        j.Watch(0.8f);
+        j.Screenshot("unreadable-account");
+        j.Tap("OK");
+        j.ReachHome();
+    }
+
+    private static bool IsSaying(string words) =>
         World.FindFirst<MessagePopup>() != null
-        && World.FindAll<Engine.Ui.TextLabel>().Any(label => label.Text.Contains("does not know the saved account"));
+        && World.FindAll<TextLabel>().Any(label => label.Text.Contains(words, StringComparison.Ordinal));
 }

@@ -18,6 +18,9 @@ public static class SaveDataManager
 
     public static SaveData saveData => s_saveData ?? LoadConcrete();
 
+    /// <summary>Files of an account exist, but none could be read; a new account will set them aside.</summary>
+    public static bool hasUnreadableFiles => s_hasUnreadableFiles;
+
     private static byte[] KEY => Encoding.UTF8.GetBytes(BuildSettings.Current.SaveKey);
 
     private static IEnumerable<string> filePaths => Enumerable.Range(0, kBackupFileCount).Select(GetFilePath);

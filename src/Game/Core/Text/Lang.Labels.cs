@@ -101,6 +101,7 @@ public static partial class Lang
         Resource = -1997956018,
         UnknownAccount = -1663881689,
         UnknownItemName = -1965512184,
+        UnreadableAccount = -609332268,
     }
 
     public enum EventBattle
