@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
@@ -54,6 +55,23 @@ public sealed class FaultJourneys : JourneyTests
         }
 
         Assert.Equal(Play(StartJourneys.PrintPlayerAtHome), Play(StartJourneys.PrintPlayerAtHome));
+    }
+
+    [Fact]
+    public void ADownloadThatIsKilledPartWayThroughFilesStillComesHomeWithTheSameAccount()
+    {
+        List<string> players = [];
+        foreach (int file in (int[])[1, 2, 8, 30])
+        {
+            using Process game = Launch(DieInsideTheDownload, new JourneyOptions { Argument = $"{file}" });
+            string output = game.StandardOutput.ReadToEnd();
+            game.WaitForExit();
+            Assert.True(game.ExitCode is not (0 or 1), $"It was not killed at file {file}: {output}");
+            players.Add(output);
+        }
+
+        players.Add(Play(StartJourneys.PrintPlayerAtHome));
+        Assert.Single(players.Distinct());
     }
 
     [Fact]
@@ -129,6 +147,30 @@ public sealed class FaultJourneys : JourneyTests
             hasBegun |= CommandManager.HasRequest;
             if (hasBegun && --frames == 0)
             {
+                Die();
+            }
+        };
+        j.ReachHome();
+    }
+
+    /// <summary>Dies once that many files of the download have begun to arrive, telling whose account it was.</summary>
+    private static void DieInsideTheDownload(Journey j)
+    {
+        int files = int.Parse(j.Options.Argument);
+        DownloadManager.Request? last = null;
+        j.BeforeFrame += () =>
+        {
+            if (DownloadManager.currentRequest is { } current && current != last)
+            {
+                last = current;
+                files--;
+            }
+
+            // Part of the file has arrived, if it is big enough to take more than a frame.
+            if (files <= 0 && last is { isDone: false } && (last.progress > 0f || files < 0))
+            {
+                Console.Write(Work.playerId);
+                Console.Out.Flush();
                 Die();
             }
         };
