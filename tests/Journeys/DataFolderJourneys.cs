@@ -10,13 +10,20 @@ public sealed class DataFolderJourneys : JourneyTests
 {
     private const string Database = "server.db";
 
-    [Fact]
-    public void ALostDatabaseIsToldOfAndTheUnknownAccountIsSetAsideOnlyWhenThePlayerAgrees()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALostDatabaseIsToldOfAndTheUnknownAccountIsSetAsideOnlyWhenThePlayerAgrees(bool emptied)
     {
         Play(StartJourneys.PrintPlayerAtHome);
         string[] account = AccountFiles();
         byte[][] before = [.. account.Select(File.ReadAllBytes)];
-        File.Delete(Path.Combine(DataFolder, Database));
+        string database = Path.Combine(DataFolder, Database);
+        File.Delete(database);
+        if (emptied)
+        {
+            File.WriteAllBytes(database, []);
+        }
 
         string newcomer = Play(GiveUpTheUnknownAccount);
         Assert.Equal(before, account.Select(file => File.ReadAllBytes(file + ".unknown")));
