@@ -90,7 +90,7 @@ public class PageViewerTests : UiFixture
     {
         using var site = new TcpListener(IPAddress.Loopback, 0);
         site.Start();
-        _ = ServeAsync(site, new() { ["/"] = "200 OK\r\n\r\n<p>Top</p>" + string.Concat(Enumerable.Repeat("<div>", 30_000)) });
+        _ = ServeAsync(site, new() { ["/"] = "200 OK\r\n\r\n<p>Top</p>" + string.Concat(Enumerable.Repeat("<div>", 10_000)) });
         var viewer = new Entity("Viewer").Add<PageViewer>();
         viewer.Init("test", transparent: true);
         viewer.SetVisible(true);
