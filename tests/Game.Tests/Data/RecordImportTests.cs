@@ -45,7 +45,8 @@ public class RecordImportTests : DataFixture
     {
         Work.requireAuth = false;
         Import(State);
-        string whole = Json.Write(Work.Export());
+        string addresses = """{"env":"STG","api":"http://a/","asset":"http://b/","site":"http://c/"}""";
+        string whole = Json.Write(Work.Export()).Insert(1, $$"""  "server_url":{{addresses}},""");
         SpoiltJson.Of(whole).Sample(
             json =>
             {
