@@ -39,9 +39,11 @@ public sealed class FaultJourneys : JourneyTests
         string once = CareerAfter("plain", ReportALive);
         server.FailOnce(Report, HttpStatusCode.RequestTimeout);
         Assert.Equal(once, CareerAfter("resent", ReportALive));
+        server.MisanswerOnce(Report, Misanswer.Late);
+        Assert.Equal(once, CareerAfter("late", ReportALive));
         server.FailOnce(Report, HttpStatusCode.InternalServerError);
         Assert.Equal(once, CareerAfter("killed", DieAtTheErrorOfAReport));
-        Assert.Equal(4, server.TakeRequests().Count(request => request.Name == Report));
+        Assert.Equal(6, server.TakeRequests().Count(request => request.Name == Report));
     }
 
     [Fact]
@@ -123,6 +125,7 @@ public sealed class FaultJourneys : JourneyTests
     private static void ReportALive(Journey j)
     {
         j.ReachHome();
+        HXClientConfig.Timeout = MisanswerJourneys.Patience;
         int level = Work.userData.level;
         ResultJourneys.ClearLive(j, consumeMode: 1);
         j.TapUntil("the reward has arrived", () => Work.userData.level > level, "OK");

@@ -6,6 +6,9 @@ namespace Solvaren.Journeys;
 /// <summary>Answers that come spoilt, late or not at all: a popup, and a way on to the home.</summary>
 public sealed class MisanswerJourneys : JourneyTests
 {
+    /// <summary>How long a late answer is waited for, in real milliseconds, before the game gives up on it.</summary>
+    internal const int Patience = 2000;
+
     [Theory]
     [InlineData("account.SignIn", Misanswer.Garbled, "title")]
     [InlineData("mypage.GetStartUpData", Misanswer.Late, "title")]
@@ -23,9 +26,7 @@ public sealed class MisanswerJourneys : JourneyTests
     private static void MeetAMisanswer(Journey j)
     {
         j.ReachTitle();
-
-        // A late answer is waited for this long, in real milliseconds, before the game gives up on it.
-        HXClientConfig.Timeout = 2000;
+        HXClientConfig.Timeout = Patience;
         bool hasComplained = false;
         j.BeforeFrame += () => hasComplained |= FaultJourneys.IsComplaining();
         switch (j.Options.Argument)
