@@ -63,6 +63,37 @@ public class BatchingTests : UiFixture
         }
     }
 
+    [Fact]
+    public void PicturesOfTheirOwnJoinTheCallUnlessTheyReachBeyondTheirEdges()
+    {
+        Texture red = Picture(new Color32(255, 0, 0)), blue = Picture(new Color32(0, 0, 255));
+        foreach ((Texture texture, float x) in new[] { (red, -550f), (blue, 550f) })
+        {
+            var image = Add<RawImage>(40, 40);
+            (image.Texture, image.RectTransform.AnchoredPosition) = (texture, new Vector2(x, 0));
+        }
+
+        Draw();
+        Assert.Equal(2, m_list.Calls.Length);
+
+        var tiled = Add<RawImage>(40, 40);
+        (tiled.Texture, tiled.UvRect, tiled.RectTransform.AnchoredPosition) = (red, new Rect(0, 0, 2, 2), new(0, 320));
+        Draw();
+        Assert.Equal(3, m_list.Calls.Length);
+        Assert.Same(red, m_list.Calls[^1].Texture);
+
+        // A picture that is written to is copied again, frame and all.
+        red.Pixels[0] = 7;
+        red.Apply();
+        Draw();
+        Assert.True(UiAtlas.TryPlace(Materials.Ui, red, out var page, out var uv));
+        (int x0, int y0) = ((int)(uv.Z * page.Width), (int)(uv.W * page.Height));
+        Assert.Equal([new Color32(7, 0, 0), new Color32(7, 0, 0), new Color32(255, 0, 0)],
+            [page.GetPixel(x0, y0), page.GetPixel(x0 - 2, y0 - 2), page.GetPixel(x0 + 1, y0)]);
+
+        static Texture Picture(Color32 colour) => Texture.FromPixels(4, 4, Enumerable.Repeat(colour, 16).ToArray());
+    }
+
     private void Draw()
     {
         Step();
