@@ -67,10 +67,10 @@ public class BatchingTests : UiFixture
     public void PicturesOfTheirOwnJoinTheCallUnlessTheyReachBeyondTheirEdges()
     {
         Texture red = Picture(new Color32(255, 0, 0)), blue = Picture(new Color32(0, 0, 255));
-        foreach ((Texture texture, float x) in new[] { (red, -550f), (blue, 550f) })
+        foreach ((Texture texture, float across) in new[] { (red, -550f), (blue, 550f) })
         {
             var image = Add<RawImage>(40, 40);
-            (image.Texture, image.RectTransform.AnchoredPosition) = (texture, new Vector2(x, 0));
+            (image.Texture, image.RectTransform.AnchoredPosition) = (texture, new Vector2(across, 0));
         }
 
         Draw();
@@ -82,14 +82,16 @@ public class BatchingTests : UiFixture
         Assert.Equal(3, m_list.Calls.Length);
         Assert.Same(red, m_list.Calls[^1].Texture);
 
-        // A picture that is written to is copied again, frame and all.
-        red.Pixels[0] = 7;
-        red.Apply();
+        // Each copy is framed by its own edge, and a picture that keeps being written to goes back to its own texture.
+        Assert.True(UiAtlas.TryPlace(Materials.Ui, blue, out var page, out var uv));
+        (int x, int y) = ((int)(uv.Z * page.Width), (int)(uv.W * page.Height));
+        Assert.All([page.GetPixel(x, y), page.GetPixel(x - 2, y - 2), page.GetPixel(x + 5, y + 3)], pixel =>
+            Assert.Equal(new Color32(0, 0, 255), pixel));
+        blue.Apply();
+        blue.Apply();
         Draw();
-        Assert.True(UiAtlas.TryPlace(Materials.Ui, red, out var page, out var uv));
-        (int x0, int y0) = ((int)(uv.Z * page.Width), (int)(uv.W * page.Height));
-        Assert.Equal([new Color32(7, 0, 0), new Color32(7, 0, 0), new Color32(255, 0, 0)],
-            [page.GetPixel(x0, y0), page.GetPixel(x0 - 2, y0 - 2), page.GetPixel(x0 + 1, y0)]);
+        Assert.Equal(4, m_list.Calls.Length);
+        Assert.Contains(m_list.Calls.ToArray(), call => call.Texture == blue);
 
         static Texture Picture(Color32 colour) => Texture.FromPixels(4, 4, Enumerable.Repeat(colour, 16).ToArray());
     }

@@ -25,7 +25,7 @@ internal static class UiAtlas
     private static readonly List<Page> s_pages = [];
     private static readonly List<Texture> s_gone = [];
     private static bool s_lacksRoom;
-    private static bool s_holdsDestroyed;
+    private static bool s_holdsWaste;
 
     /// <summary>Changes whenever copies move, which makes every canvas that uses them build its triangles again.</summary>
     public static int Generation { get; private set; }
@@ -69,32 +69,32 @@ internal static class UiAtlas
     }
 
     /// <summary>
-    /// Once a frame, before canvases are drawn: copies again the pictures that were written to since, lets go of
-    /// destroyed ones, and starts afresh when room ran out and some of it is held by destroyed pictures.
+    /// Once a frame, before canvases are drawn: lets go of pictures that were destroyed or written to since they were
+    /// copied, and starts afresh when room ran out while some of it is held by such pictures.
     /// </summary>
     public static void Refresh()
     {
         foreach ((Texture texture, Place place) in s_places)
         {
-            if (texture == null)
+            if (texture == null || texture.Version != place.Version)
             {
                 s_gone.Add(texture!);
-            }
-            else if (texture.Version != place.Version)
-            {
-                place.Version = texture.Version;
-                Copy(texture, place);
             }
         }
 
         foreach (Texture texture in s_gone)
         {
             s_places.Remove(texture);
-            s_holdsDestroyed = true;
+            s_holdsWaste = true;
+        }
+
+        if (s_gone.Count > 0 || (s_lacksRoom && s_holdsWaste))
+        {
+            Generation++;
         }
 
         s_gone.Clear();
-        if (s_lacksRoom && s_holdsDestroyed)
+        if (s_lacksRoom && s_holdsWaste)
         {
             s_places.Clear();
             foreach (Page page in s_pages)
@@ -102,16 +102,17 @@ internal static class UiAtlas
                 page.Shelves.Clear();
             }
 
-            (s_lacksRoom, s_holdsDestroyed) = (false, false);
-            Generation++;
+            (s_lacksRoom, s_holdsWaste) = (false, false);
         }
     }
 
     private static bool IsShared(Material material) => material == Materials.Ui || material == UiMaterials.Additive;
 
+    /// <summary>A picture that code writes to more than once, such as a movie's, keeps its own texture.</summary>
     private static bool Fits(Texture texture) =>
         texture.GetType() == typeof(Texture) && texture is
         {
+            Version: <= 1,
             Format: TextureFormat.Rgba,
             Wrap: TextureWrap.Clamp,
             Filter: TextureFilter.Bilinear,
@@ -172,7 +173,7 @@ internal static class UiAtlas
         public int Y { get; } = y;
 
         /// <summary>That of the picture when it was copied.</summary>
-        public int Version { get; set; } = version;
+        public int Version { get; } = version;
     }
 
     /// <summary>A texture filled in rows of rising height, each filled from the left.</summary>
