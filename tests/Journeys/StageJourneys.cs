@@ -69,6 +69,10 @@ public sealed class StageJourneys : JourneyTests
         {
             j.WaitUntil("the live goes on", () => !live.IsPlaying() || live.musicTime > sample * 1.3f, 10f);
             Count(j, mode);
+            if (sample % 20 == 10)
+            {
+                j.Screenshot($"played-{j.Options.Argument.Replace(' ', '-')}-{sample:D2}");
+            }
         }
     }
 
