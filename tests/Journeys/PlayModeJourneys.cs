@@ -96,5 +96,12 @@ public sealed class PlayModeJourneys : JourneyTests
         j.Tap("Keep");
         j.WaitForScene("HomeMain");
         Assert.Equal(-5, Work.option.rhythmTimingAdjustment);
+
+        // Before her first live a player may measure, but not try the value in a test live.
+        int step = Work.tutorialStep;
+        Work.tutorialStep = CSDEF.TUTORIAL.TUTORIAL_STEP_ACTOR_SELECT;
+        SceneManager.Load(RhythmTimingAdjustSeq.kSceneName);
+        Assert.False(j.WaitFor<RhythmTimingAdjustSeq>().m_testLive.ActiveSelf);
+        Work.tutorialStep = step;
     }
 }
