@@ -5,6 +5,7 @@ using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
@@ -66,6 +67,14 @@ public sealed class SelectionJourneys : JourneyTests
             j.Look("song-" + tile.ToLowerInvariant());
             j.Press(Keys.Escape);
         }
+
+        j.Tap("BtnGoals");
+        j.WaitFor<UIMusicMissionIcon>();
+        j.Tap("BtnInfo");
+        Assert.NotEmpty(j.WaitFor<PopupMissionInfo>().m_nameText.Text);
+        j.Look("song-goal");
+        j.Press(Keys.Escape);
+        j.Tap("BtnClose");
 
         j.Tap("BtnRanks");
         var ranking = j.WaitFor<UIMusicRanking>();

@@ -152,7 +152,7 @@ internal static class SongPage
         ButtonEx Tile(string text, Icon icon, Tone tone) => row.TileButton("Btn" + text, text, icon, tone).Size(88, 88);
 
         var missions = Tile("Goals", Icons.Checklist, Tone.Mint);
-        missions.OnClick(missions.PopupLoader("Song missions", SongPopups.Missions()).OnActive);
+        missions.OnClick(missions.PopupLoader("Song missions", SongPopups.Missions()).Buttons().OnActive);
         page.m_missionCount = missions.Badge("0/0", Tone.Gold, 52, 24).At(Anchor.TopRight, -6, -10).Label;
         var ranking = Tile("Ranks", Icons.Trophy, Tone.Gold);
         ranking.OnClick(ranking.PopupLoader("Ranking", SongPopups.Ranking()).CornerClose().OnActive);
