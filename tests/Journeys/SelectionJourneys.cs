@@ -70,6 +70,7 @@ public sealed class SelectionJourneys : JourneyTests
 
         j.Tap("BtnGoals");
         j.WaitFor<UIMusicMissionIcon>();
+        Assert.Equal(Work.systemConfig.musicMission, j.WaitFor<UIMusicMission>().m_ClearCount.ActiveSelf);
         j.Tap("BtnInfo");
         Assert.NotEmpty(j.WaitFor<PopupMissionInfo>().m_nameText.Text);
         j.Look("song-goal");
