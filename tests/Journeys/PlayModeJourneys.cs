@@ -63,7 +63,11 @@ public sealed class PlayModeJourneys : JourneyTests
     private static void AdjustTiming(Journey j)
     {
         j.ReachHome();
-        SceneManager.Load(RhythmTimingAdjustSeq.kSceneName);
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnOther");
+        j.Tap("BtnLivesetup");
+        j.Tap("Sound");
+        j.Tap("BtnTiming");
         var timing = j.WaitFor<RhythmTimingAdjustSeq>();
         j.WaitFor("Flash");
         j.Screenshot("timing-example");
