@@ -66,11 +66,11 @@ internal static class SkillDisplay
     /// <summary>The owner's face, on a ring in the colour of the skill's family.</summary>
     private static RhythmSkillCharaIcon Owner(Component band)
     {
-        Image ring = band.Picture(Lights.Ring, "Ring").At(Anchor.Left, 6, 0, 96, 96);
+        Image ring = band.Picture(Lights.Ring, "Ring").At(Anchor.Left, 8, 0, 84, 84);
         var owner = ring.Add<RhythmSkillCharaIcon>();
         owner.m_frame = ring;
         owner.m_skillColor = [.. Families.Select(tone => tone.To.ToColor())];
-        owner.m_charaFace = ring.Slot("Face").Fill(8);
+        owner.m_charaFace = ring.Slot("Face").Fill(7);
         return owner;
     }
 
