@@ -28,7 +28,7 @@ internal static class SkillDisplay
         var column = skills.m_rhythmInvocationSkillView = tags.Add<RhythmInvocationSkillView>();
         column.m_skillTag = [.. Enumerable.Range(0, 6).Select(_ => SkillTag(tags).Hidden())];
 
-        Image band = skills.Picture(Surfaces.Streak(Tone.Violet), "CutIn").At(Anchor.TopLeft, 0, 152, 340, 52);
+        Image band = skills.Picture(Surfaces.Streak(Tone.Violet), "CutIn").At(Anchor.TopLeft, 0, 150, 340, 60);
         var cutIn = skills.m_rhythmSkillSpCutIn = band.Add<RhythmSkillSpCutIn>();
         cutIn.m_charaIcon = Owner(band);
         cutIn.m_spIcon = SkillTag(band).At(Anchor.Left, 68, 24);
@@ -36,7 +36,10 @@ internal static class SkillDisplay
         cutIn.m_skillTag.m_tagIconImage = band.Slot("Owner").Fitted().At(Anchor.TopLeft, 100, -16, 100, 28);
         (string Word, Tone Tone)[] owners = [("BOOST", Tone.Gold), ("GUEST", Tone.Sky), ("FRIEND", Tone.Rose)];
         cutIn.m_skillTag.m_sprites = [.. owners.Select(owner => Lettering.Word(owner.Word, owner.Tone, 20).Sprite())];
-        cutIn.m_spName = band.Label("", TypeSize.Small).Heavy().Outlined(Tone.Violet.Deep).Fill(108, 4, 30, 4);
+        cutIn.m_spName = band.Label("", TypeSize.Small).Heavy().Outlined(Tone.Violet.Deep).Fill(108, 6, 30, 30);
+        cutIn.m_effect = band.Label("", TypeSize.Small).Bold().Tinted(Tone.Gold.To).Outlined(Tone.Violet.Deep)
+            .Fill(108, 30, 30, 6);
+        cutIn.m_effectTexts = ["Life", "Appeal up", "Score up", "Judgement"];
         skills.m_animator = band.Fadeable().Hidden().Playing(new ClipBuilder("CutIn")
             .AnchoredX("", (0, -340), (0.22f, 0, Ease.OutCubic))
             .Fade("", (1.8f, 1), (2.1f, 0)));
