@@ -66,6 +66,10 @@ public sealed class RhythmFeverCutInMngr : Component
         }
     }
 
-    /// <summary>The idol who takes part in that turn.</summary>
-    private int member(int turn) => m_charaIds[feverOrder[turn]];
+    /// <summary>The idol who takes part in that turn; 0, who has no face, for a turn that a small unit lacks.</summary>
+    private int member(int turn)
+    {
+        int slot = turn < feverOrder.Count ? feverOrder[turn] : -1;
+        return slot >= 0 && slot < m_charaIds.Length ? m_charaIds[slot] : 0;
+    }
 }

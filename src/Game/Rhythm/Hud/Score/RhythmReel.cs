@@ -57,7 +57,7 @@ public sealed class RhythmReel : Component
 
         m_elapsed += Time.Delta;
         float progress = Math.Clamp((m_elapsed - m_delay) / kRollSeconds, 0f, 1f);
-        MoveTo(m_fromY * (1f - Easing.Apply(Ease.OutQuad, progress)));
+        MoveTo(m_fromY * (1f - Easing.Apply(Ease.OutCubic, progress)));
     }
 
     private void MoveTo(float offset) =>
