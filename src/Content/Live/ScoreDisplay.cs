@@ -51,8 +51,9 @@ internal static class ScoreDisplay
         score.m_rhythmScoreNum.m_anim2 = rays.Playing(new ClipBuilder("Burst")
             .Scale("", (0, 0.4f), (0.6f, 1.3f, Ease.OutCubic))
             .Fade("", (0, 1), (0.6f, 0)));
+        // On the medal, clear of the digits.
         score.m_newRecordEffect =
-            score.Badge("BEST!", Tone.Gold, 76).At(Anchor.BottomRight, 8, 14).Plate.Pulsing().Hidden().Entity;
+            score.Badge("BEST!", Tone.Gold, 72, 24).At(Anchor.BottomLeft, 6, 2).Plate.Pulsing().Hidden().Entity;
         return score;
     }
 
