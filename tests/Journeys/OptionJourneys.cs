@@ -112,7 +112,7 @@ public sealed class OptionJourneys : JourneyTests
         var skills = World.FindFirst<RhythmSkillMngr>(includeInactive: true)!;
         var fever = World.FindFirst<RhythmFeverMngr>(includeInactive: true)!;
         var combo = World.FindFirst<RhythmComboMngr>(includeInactive: true)!;
-        string noCutIn = skills.m_spName.Text;
+        string noCutIn = skills.m_rhythmSkillSpCutIn.m_spName.Text;
         AudioOutput.Mixed += Hear;
         using (new Pilot(j, live))
         {
@@ -123,9 +123,10 @@ public sealed class OptionJourneys : JourneyTests
                     lead = first.head.time - live.musicTime;
                 }
 
-                sawSkill |= skills.m_skillTag.Any(tag => tag.Entity.ActiveSelf) || skills.m_spName.Text != noCutIn;
-                sawFever |= fever.m_fever1.ActiveSelf;
-                sawCombo |= combo.Entity.ActiveSelf && combo.m_pop.Enabled;
+                sawSkill |= skills.m_rhythmInvocationSkillView.m_skillTag.Any(tag => tag.Entity.ActiveSelf)
+                    || skills.m_rhythmSkillSpCutIn.m_spName.Text != noCutIn;
+                sawFever |= fever.m_feverEffectMngr.m_fever1.ActiveSelf;
+                sawCombo |= combo.Entity.ActiveSelf && combo.m_transform.LocalScale.X > 1.01f;
                 return !live.IsPlaying();
             }, 150f);
         }
