@@ -183,7 +183,7 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
             case HXResultCodes.FORBIDDEN when request.commandName == kSignIn:
                 // The account is unknown there. Asking again would only be refused again.
                 m_popup = MessagePopup.YesNo(
-                    $"{error.ErrorMessage}\n{Lang.Get(Lang.Error.UnknownAccount)}",
+                    $"{error.ErrorMessage}\n{Lang.Get(Lang.Error.UnknownAccount)}".TrimStart('\n'),
                     ApplicationManager.RestartWithNewAccount,
                     () => SceneManager.Load("StartUp"),
                     Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode));
