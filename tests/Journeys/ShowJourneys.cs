@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Rhythm;
@@ -13,11 +14,25 @@ public sealed class ShowJourneys : JourneyTests
     [Fact]
     public void AnotherSongHasAShowOfItsOwn() => Play(SecondSong);
 
+    [Fact]
+    public void InAGentleSongEveryIdolWavesAPenlight() => Play(GentleSong);
+
     private static void FirstSong(Journey j) => Watch(j, 1);
+
+    private static void GentleSong(Journey j) => Watch(j, 9, () =>
+    {
+        for (int slot = 1; slot <= KitCutHelper.kStageActorNum; slot++)
+        {
+            Entity idol = World.Find(StageActorController.GetActorName(slot))!;
+            Transform hand = KitCutHelper.GetBone(idol, ActorBones.kRightHandAttach)!;
+            var light = Assert.Single(hand.Entity.GetAllInChildren<MeshRenderer>());
+            Assert.True(light.Enabled && light.Entity.Layer == idol.Layer && light.SharedMaterial!.Name.StartsWith("penlight_"));
+        }
+    });
 
     private static void SecondSong(Journey j) => Watch(j, 2);
 
-    private static void Watch(Journey j, int song)
+    private static void Watch(Journey j, int song, Action? check = null)
     {
         j.ReachHome();
         j.StartLive(song, "VIDEO");
@@ -26,6 +41,7 @@ public sealed class ShowJourneys : JourneyTests
         Transform head = KitCutHelper.GetBone(World.Find(StageActorController.GetActorName(1)), ActorBones.kHead)!;
         Transform camera = World.Find(CutsceneAssetLoader.kMainCamera)!.Transform;
         float interval = (Cutscene.instance!.Duration - 4f) / 19f;
+        check?.Invoke();
         HashSet<Vector3> poses = [];
         for (int shot = 0; shot < 20; shot++)
         {
