@@ -59,6 +59,28 @@ public sealed class CutsceneLoaderTests : EngineFixture
     }
 
     [Fact]
+    public void AnEffectFreesItsMaterialCopiesWhenItGoes()
+    {
+        BuiltIn.Provide(GetCutsceneFilePath(12, "ls_ja_song"), new TextAsset(Manifest));
+        Provide(GetCutsceneFilePath(12, "cut"), root => root.Add<Cutscene>());
+        var shared = new Material(Shaders.Unlit);
+        Provide(EffectPath + "snow", root =>
+            new Entity("Flakes", root.Transform).Add<ParticleEmitter>().SharedMaterial = shared);
+        m_loader.Load(12, "song", () => m_calls++);
+        StepUntil(() => m_calls > 0);
+        Step();
+
+        var flakes = World.Find("snow_02/Flakes_02")!.Require<ParticleEmitter>();
+        Material copy = flakes.Material!;
+        World.Find("snow_02")!.DestroyNow();
+        Step();
+
+        Assert.True(copy == null);
+        Assert.False(shared == null);
+        Assert.NotNull(World.Find("snow_01/Flakes")!.Require<ParticleEmitter>().SharedMaterial);
+    }
+
+    [Fact]
     public void AnUnreadableManifestStillCallsBack()
     {
         BuiltIn.Provide(GetCutsceneFilePath(12, "ls_ja_song"), new TextAsset("{\"container\": ["));
