@@ -2,6 +2,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
@@ -42,11 +43,16 @@ public sealed class ShowJourneys : JourneyTests
         Transform camera = World.Find(CutsceneAssetLoader.kMainCamera)!.Transform;
         float interval = (Cutscene.instance!.Duration - 4f) / 19f;
         check?.Invoke();
+
+        // The show rises out of the night.
+        var veil = World.FindFirst<UIColorFade>()!;
+        Assert.InRange(veil.color.A, 0.05f, 0.95f);
         HashSet<Vector3> poses = [];
         for (int shot = 0; shot < 20; shot++)
         {
             j.WaitUntil("the show goes on", () => video.musicTime > 1.5f + shot * interval);
             j.Screenshot($"show-{song}-{shot:D2}");
+            Assert.Equal(0f, veil.color.A);
             Assert.True(poses.Add(head.Position) && poses.Add(camera.Position));
             Assert.InRange(World.FindFirst<RhythmCutscene>()!.cutsceneTime - video.musicTime, -0.2f, 0.1f);
         }

@@ -21,6 +21,8 @@ internal sealed class ShowsRecipe : Recipe
             CameraWork.Add(show, cuts);
             Performance.Add(show, cuts);
             LightShow.Add(show.Cutscene, song);
+            Fades.Add(show);
+            Fountains.Add(show);
             show.Finish();
 
             // The settings name the dances to download with the song, so they come before it.
