@@ -41,6 +41,54 @@ public sealed class MotionKeyTests : EngineFixture
         AssertNear(move.endPosition, Position);
     }
 
+    [Theory]
+    [InlineData(KitCutHelper.AutoMoveIndex, 25f, 34f)]
+    [InlineData(0, 50f, 78f)]
+    public void ASecondVersionMoveRestartsItsClockOnlyAtPointsThatNameASlot(int slot, float early, float late)
+    {
+        var move = Key<MovePositionVer2Action>(Track<TransformTrack>(), 0, 120);
+        (move.position, move.endPosition, move.isMoveYtoChara) = (Vector3.Zero, new Vector3(12, 0, 0), false);
+        move.divisionList = [new() { Frame = 60, VecValue = new(100, 0, 0), SAIndex = slot }];
+
+        PlayAt(1, 30);
+        AssertNear(new Vector3(early, 0, 0), Position);
+        PlayAt(90);
+        AssertNear(new Vector3(late, 0, 0), Position);
+        PlayAt(200);
+        AssertNear(move.endPosition, Position);
+
+        move.divisionList.AddRange([new(), new()]);
+        move.AdjustmentFrame();
+        Assert.Equal([30f, 60f, 90f], move.divisionList.Select(point => point.Frame));
+    }
+
+    [Fact]
+    public void AnEntityTrackShowsAndHidesItsTargetAndUndoesItBackwards()
+    {
+        Entity lamp = new("Lamp") { Tag = kTag };
+        var group = CreateGroup<ObjectGroup>(CreateGroupList<ObjectGroupList>(m_show));
+        group.ActorName = "Lamp";
+        var track = CreateTrack<EntityTrack>(group, ActorType.Entity);
+        Key<EnableEntityAction>(track, 60, 60);
+        CreateEvent<DisableEntityEvent>(CreateTrack<EntityTrack>(group, ActorType.Entity), "Off", 200);
+
+        // Only what is switched on can be bound.
+        PlayAt(1);
+        lamp.SetActive(false);
+
+        foreach ((float frame, bool isShown) in new[] { (30f, false), (90, true), (150, false), (90, true), (30, false) })
+        {
+            PlayAt(frame);
+            Assert.Equal(isShown, lamp.ActiveSelf);
+        }
+
+        lamp.SetActive(true);
+        PlayAt(250);
+        Assert.False(lamp.ActiveSelf);
+        PlayAt(190);
+        Assert.True(lamp.ActiveSelf);
+    }
+
     [Fact]
     public void CurvesPlayInTurnAndStayFiniteWhenManyAreJoined()
     {
