@@ -41,6 +41,19 @@ public sealed class MotionKeyTests : EngineFixture
         AssertNear(move.endPosition, Position);
     }
 
+    [Fact]
+    public void AMoveThatFollowsTheIdolsPassesAnAutomaticPointWithoutLookingUpASlot()
+    {
+        var move = Key<MovePositionAction>(Track<TransformTrack>(), 0, 120);
+        (move.endPosition, move.isMoveYtoChara, move.startSAIndex, move.endSAIndex) = (new(10, 0, 0), true, 2, 4);
+        move.divisionList =
+            [new() { Frame = 30, VecValue = new(2, 0, 0), SAIndex = 2 }, new() { Frame = 60, VecValue = new(6, 0, 0) }];
+
+        PlayAt(1, 45);
+
+        AssertNear(new Vector3(4, 0, 0), Position);
+    }
+
     [Theory]
     [InlineData(KitCutHelper.AutoMoveIndex, 25f, 34f)]
     [InlineData(0, 50f, 78f)]
