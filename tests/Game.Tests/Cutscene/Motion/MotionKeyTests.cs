@@ -42,6 +42,18 @@ public sealed class MotionKeyTests : EngineFixture
     }
 
     [Fact]
+    public void ASpinEasesItsLastTurnFromWhereThatTurnBegins()
+    {
+        var spin = Key<RollingRotationAction>(Track<TransformTrack>(), 0, 120);
+        (spin.rollingFrame, spin.startEasing) = (60, new Easing());
+        spin.UpdateSetting();
+
+        PlayAt([.. Enumerable.Range(0, 91).Select(frame => (float)frame)]);
+
+        Assert.Equal(180f, m_camera.Transform.Euler.Y, 3f);
+    }
+
+    [Fact]
     public void AMoveThatFollowsTheIdolsPassesAnAutomaticPointWithoutLookingUpASlot()
     {
         var move = Key<MovePositionAction>(Track<TransformTrack>(), 0, 120);
