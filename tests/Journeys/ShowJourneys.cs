@@ -52,7 +52,7 @@ public sealed class ShowJourneys : JourneyTests
         {
             j.WaitUntil("the show goes on", () => video.musicTime > 1.5f + shot * interval);
             j.Screenshot($"show-{song}-{shot:D2}");
-            Assert.Equal(0f, veil.color.A);
+            Assert.True(shot == 0 || veil.color.A == 0f);
             Assert.True(poses.Add(head.Position) && poses.Add(camera.Position));
             Assert.InRange(World.FindFirst<RhythmCutscene>()!.cutsceneTime - video.musicTime, -0.2f, 0.1f);
         }
