@@ -47,6 +47,8 @@ public sealed class ShowJourneys : JourneyTests
         // The show rises out of the night.
         var veil = World.FindFirst<UIColorFade>()!;
         Assert.InRange(veil.color.A, 0.05f, 0.95f);
+        Transform fountains = World.Find("ef_fountains_01")!.Transform;
+        Assert.Equal(0f, fountains.Position.Z);
         HashSet<Vector3> poses = [];
         for (int shot = 0; shot < 20; shot++)
         {
@@ -56,6 +58,9 @@ public sealed class ShowJourneys : JourneyTests
             Assert.True(poses.Add(head.Position) && poses.Add(camera.Position));
             Assert.InRange(World.FindFirst<RhythmCutscene>()!.cutsceneTime - video.musicTime, -0.2f, 0.1f);
         }
+
+        // For the finale the fountains come forward.
+        Assert.Equal(2.2f, fountains.Position.Z, 0.01f);
 
         j.Tap("Anywhere");
         (Vector3, Vector3) paused = (head.Position, camera.Position);
