@@ -157,6 +157,21 @@ public sealed class MotionKeyTests : EngineFixture
         AssertNear(Vectors.Forward, m_camera.Transform.Forward);
     }
 
+    [Fact]
+    public void OfTwoOverlappingLookAtKeysTheFirstHoldsTheCameraUntilItEnds()
+    {
+        new Entity("Left") { Tag = kTag }.Transform.Position = new Vector3(-5, 0, 0);
+        new Entity("Right") { Tag = kTag }.Transform.Position = new Vector3(5, 0, 0);
+        var track = Track<TransformTrack>();
+        Key<TransformLookAtAction>(track, 0, 120).LookAtTargetName = "Left";
+        Key<TransformLookAtAction>(track, 60, 120).LookAtTargetName = "Right";
+
+        PlayAt(1, 30, 90);
+        AssertNear(-Vectors.Right, m_camera.Transform.Forward);
+        PlayAt(150);
+        AssertNear(Vectors.Right, m_camera.Transform.Forward);
+    }
+
     [Theory]
     [InlineData(new float[] { 70 }, true)]
     [InlineData(new float[] { 70, 130 }, false)]
