@@ -137,11 +137,11 @@ public sealed class PlayJourneys : JourneyTests
     {
         RhythmGameSeq live = Begin(j, Difficulty.Easy);
         using var ear = new Ear(ResourceManager.Load<AudioClip>($"Rhythm/notedata_{Song:D4}/mus_{Song:D4}")!);
-        Image[] pictures = j.WaitFor<NotesViewMngr>().m_noteObjPool;
+        IReadOnlyList<NoteBase> pictures = j.WaitFor<RhythmNormalNoteMngr>().pool;
         List<NoteData> onScreen = live.notesMngr.playing;
         void Measure()
         {
-            bool HasLanded(Image note) => note.Enabled && note.Transform.LocalPosition.Y <= 0f;
+            bool HasLanded(NoteBase note) => note.myImage.Alpha > 0f && note.myImage.Transform.LocalPosition.Y <= 0f;
             j.WaitUntil(
                 "the icons are clear", () => !pictures.Any(HasLanded) && !onScreen.Exists(n => n.head.isJudged));
             j.WaitUntil("a note is on its icon", () => pictures.Any(HasLanded));

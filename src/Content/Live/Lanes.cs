@@ -16,7 +16,6 @@ namespace Solvaren.Content.Live;
 internal static class Lanes
 {
     public const int Count = 5;
-    private const int NotePool = 48;
     private const float Spacing = 196;
     private const float Height = 112;
 
@@ -87,7 +86,7 @@ internal static class Lanes
 
         // Under the notes, which it must never hide.
         ui.m_tapJudgeEffect = Judgement(layer);
-        ui.m_notesViewMngr = Notes(layer);
+        ui.m_notesViewMngr = Notes(layer, ui.m_charaIcons);
         ui.m_tapEffectMngr = layer.Group("Effects").Add<TapEffectMngr>();
         ui.m_tapEffectMngr.m_lanes = [.. Enumerable.Range(0, Count).Select(lane => Effects(ui.m_tapEffectMngr, lane))];
         SKColor[] colors = [new(0xFFFFE680), new(0xFFFF9CC6), new(0xFF8FD8FF), new(0xFFA8FFE6)];
@@ -108,20 +107,37 @@ internal static class Lanes
         return icon;
     }
 
-    private static NotesViewMngr Notes(Component layer)
+    /// <summary>Pools of ribbons, lines and notes, in that order from the back, each made from a hidden template.</summary>
+    private static NotesViewMngr Notes(Component layer, CharaIconMngr icons)
     {
         var view = layer.Group("Notes").Add<NotesViewMngr>();
-        view.m_pictures = [.. NotePictures.All.Select(art => art.Sprite())];
-        view.m_lines = view.Group("Lines").Add<NoteLines>();
-        view.m_lines.m_headColor = Palette.Gold.Alpha(0.6f).ToColor();
-        view.m_lines.m_tailColor = Palette.Gold.Mix(Palette.White, 0.5f).Alpha(0.4f).ToColor();
-        view.m_lines.m_slideColor = Palette.Sky.Mix(Palette.White, 0.3f).Alpha(0.7f).ToColor();
-        view.m_noteObjPool =
-        [
-            .. Enumerable.Range(0, NotePool)
-                .Select(_ => view.Picture(view.m_pictures[0], "Note").With(note => note.Enabled = false))
-                .Reverse(),
-        ];
+        RhythmNoteDesignDefine design = NotePictures.Design(Spacing);
+        view.m_judgeIconMngr = icons.Add<RhythmJudgeIconMngr>();
+        view.m_judgeIconMngr.m_tapIconMngr = icons;
+
+        view.m_trailBarMngr = view.Group("Ribbons").Add<RhythmTrailBarMngr>();
+        view.m_trailBarMngr.m_longBar = view.m_trailBarMngr.Group("Ribbon").Hidden().Add<RhythmLongBar>();
+        view.m_trailBarMngr.m_longBar.RaycastTarget = false;
+        view.m_trailBarMngr.m_longBar.Color = Palette.Gold.Alpha(0.6f).ToColor();
+        view.m_trailBarMngr.m_longBar.m_tailColor = Palette.Gold.Mix(Palette.White, 0.5f).Alpha(0.4f).ToColor();
+
+        view.m_sameLineMngr = view.Group("SameTimeLines").Add<RhythmSameLineMngr>();
+        Image sameLine = view.m_sameLineMngr.Slot("Line").Hidden().At(Anchor.Centre);
+        sameLine.Kind = ImageKind.Sliced;
+        view.m_sameLineMngr.m_sameLine = sameLine.Add<NoteBondLine>();
+        (view.m_sameLineMngr.m_sameLine.m_image, view.m_sameLineMngr.m_sameLine.m_design) = (sameLine, design);
+
+        view.m_slideLineMngr = view.Group("SlideLines").Add<RhythmSlideLineMngr>();
+        RectTransform slideLine = view.m_slideLineMngr.Group("Line").Hidden().At(Anchor.Centre, 0, 0, 0, 24);
+        view.m_slideLineMngr.m_flickBar = slideLine.Add<NoteSlideLine>();
+        (view.m_slideLineMngr.m_flickBar.Sprite, view.m_slideLineMngr.m_flickBar.Kind) =
+            (design.GetNoteSet().m_slideLine, ImageKind.Sliced);
+        view.m_slideLineMngr.m_flickBar.RaycastTarget = false;
+
+        view.m_normalNotesMngr = view.Group("Notes").Add<RhythmNormalNoteMngr>();
+        Image note = view.m_normalNotesMngr.Picture(design.GetNoteSet().m_tap, "Note").Hidden();
+        view.m_normalNotesMngr.m_note = note.Add<NoteBase>();
+        (view.m_normalNotesMngr.m_note.myImage, view.m_normalNotesMngr.m_note.m_design) = (note, design);
         return view;
     }
 

@@ -18,8 +18,7 @@ public abstract class RhythmPlayUI : Component
 
     public virtual void Load()
     {
-        m_charaIcons.Init(charaIds);
-        m_notesViewMngr.Init(m_charaIcons.judgeIconsPoses);
+        m_notesViewMngr.Init(charaIds, isEmotionIcon: false, emosionStates: null);
         m_rhytemCombo.LoadResource(Work.userDeck.mainDeck.mainData?.actorId ?? charaIds[0]);
     }
 
@@ -28,8 +27,8 @@ public abstract class RhythmPlayUI : Component
 
     public void EnableStopButton(bool on) => m_rhythmStopButton.SetActive(on);
 
-    public void DrawNoteView(float time, float displayTime, List<NoteData> notes) =>
-        m_notesViewMngr.UpdateView(time, displayTime, notes);
+    public void DrawNoteView(float displayTime, List<NoteData> notes) =>
+        m_notesViewMngr.UpdateView(displayTime, notes);
 
     public void CleanAllLongEffect() => m_tapEffectMngr.CleanAllLongEffect();
 

@@ -39,7 +39,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
         updateKey();
         checkStartFever();
         updateNote();
-        m_rhythmGameUI.DrawNoteView(musicTime, m_noteDisplayTime, notesMngr.playing);
+        m_rhythmGameUI.DrawNoteView(m_noteDisplayTime, notesMngr.playing);
         checkGameOver();
     }
 
