@@ -74,9 +74,14 @@ public sealed class NoteData
     /// <summary>The frame time, in seconds, that has passed since the note came on screen; the note moves by it.</summary>
     public float deltaTime { get; set; }
 
+    /// <summary>Marked by a skill that heals while it lasts.</summary>
+    public bool isHeart { get; private set; }
+
     public bool isFinished => (tail ?? head).isJudged;
 
     public IEnumerable<NoteDetail> parts => tail == null ? [head] : [head, tail];
+
+    public void ChangeHealNote() => isHeart = true;
 
     /// <summary>Puts the note on screen at this time on the music clock.</summary>
     public void Appear(float musicTime) => (appearStartTime, deltaTime) = (musicTime, 0f);

@@ -64,6 +64,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
         if (!notesMngr.isFinish)
         {
             playerParameter.CheckSkillTime(diffTime);
+            markHeartNotes();
             m_rhythmGameUI.DrawSkills(playerParameter, isVoice: !playerParameter.GetPreparation());
         }
     }
@@ -99,8 +100,21 @@ public sealed class RhythmGameSeq : BaseLiveSeq
     private void updateTappedResult(NotesMngr.RetNoteData result, bool touched)
     {
         PlayerParamater.RetJudge outcome = playerParameter.UpdateParam(result.part.judge, result.part.noteType);
+        markHeartNotes();
         checkFeverNote(result);
         m_rhythmGameUI.DrawJudged(result, outcome, playerParameter, touched);
+    }
+
+    /// <summary>A skill that heals marks the notes that fall due while it lasts.</summary>
+    private void markHeartNotes()
+    {
+        foreach (RhythmSkill.DetailData skill in playerParameter.rhythmSkill.fired)
+        {
+            if (skill.GetMainAction() == RhythmGameSkill.Action.Life)
+            {
+                notesMngr.ChangeHeartNotes(musicTime, skill.actionTime);
+            }
+        }
     }
 
     private void checkGameOver()
