@@ -107,7 +107,7 @@ internal static class Lanes
         return icon;
     }
 
-    /// <summary>Pools of ribbons, lines and notes, in that order from the back, each made from a hidden template.</summary>
+    /// <summary>Pools of ribbons, lines and notes, in that order from the back, each from a hidden template.</summary>
     private static NotesViewMngr Notes(Component layer, CharaIconMngr icons)
     {
         var view = layer.Group("Notes").Add<NotesViewMngr>();
