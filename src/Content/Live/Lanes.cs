@@ -2,11 +2,7 @@ using SkiaSharp;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
-using Solvaren.Engine.Animation;
-using Solvaren.Engine.Particles;
 using Solvaren.Engine.Physics;
-using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
 
@@ -47,9 +43,6 @@ internal static class Lanes
         Density = 1,
     };
 
-    private static Art Beam { get; } = new("HitBeam", 100, 220, (canvas, box) =>
-        canvas.Shape("M50 0L86 212H14Z", Brush.Down(box, Palette.Clear, Palette.White.Alpha(0.7f)).Blur(5)));
-
     /// <summary>Adds a mark for each member's mood.</summary>
     public static void AddMoods(CharaIconMngr icons)
     {
@@ -87,10 +80,7 @@ internal static class Lanes
         // Under the notes, which it must never hide.
         ui.m_tapJudgeEffect = Judgement(layer);
         ui.m_notesViewMngr = Notes(layer, ui.m_charaIcons);
-        ui.m_tapEffectMngr = layer.Group("Effects").Add<TapEffectMngr>();
-        ui.m_tapEffectMngr.m_lanes = [.. Enumerable.Range(0, Count).Select(lane => Effects(ui.m_tapEffectMngr, lane))];
-        SKColor[] colors = [new(0xFFFFE680), new(0xFFFF9CC6), new(0xFF8FD8FF), new(0xFFA8FFE6)];
-        ui.m_tapEffectMngr.m_colors = [.. colors.Select(color => color.ToColor())];
+        ui.m_tapEffectMngr = HitEffects.Build(layer);
     }
 
     public static RectTransform Lane(Component parent, int lane) =>
@@ -139,50 +129,6 @@ internal static class Lanes
         view.m_normalNotesMngr.m_note = note.Add<NoteBase>();
         (view.m_normalNotesMngr.m_note.myImage, view.m_normalNotesMngr.m_note.m_design) = (note, design);
         return view;
-    }
-
-    private static TapEffectMngr.Lane Effects(Component parent, int lane)
-    {
-        RectTransform root = Lane(parent, lane);
-        RectTransform hold = root.Group("Hold").Hidden();
-        hold.Add<RhythmSE>().m_bornSEs = [new("SE_RYTHM_HOLD", isStopSEDestroy: true)];
-        hold.Picture(Lights.Glow).Size(230).Shining().Tinted(Palette.Gold.Alpha(0.55f)).Pulsing(1.2f, 0.3f);
-        hold.Picture(Lights.Burst).Size(280).Shining().Tinted(Palette.Gold.Alpha(0.5f)).Spinning(2);
-        hold.Sparkles("Embers").With(embers =>
-        {
-            (embers.Looping, embers.Rate, embers.Shape) = (true, 22, EmitterShape.Circle(44));
-            (embers.Lifetime, embers.Speed, embers.Size) = ((0.25f, 0.45f), (90, 200), (18, 34));
-            embers.StartColor = Palette.Gold.ToColor();
-        });
-
-        RectTransform burst = root.Group("Burst").Fadeable().Hidden();
-        return new TapEffectMngr.Lane
-        {
-            m_hold = hold.Entity,
-            m_tinted =
-            [
-                burst.Picture(Beam, "Beam").At(Anchor.Bottom, 0, 64).Shining(),
-                burst.Picture(Lights.Glow, "Glow").Size(220).Shining(),
-                burst.Picture(Lights.Ring, "Ring").Size(140),
-            ],
-            m_burst = burst.Playing(new ClipBuilder("Burst")
-                .Scale("Ring", (0, 0.9f), (0.28f, 1.8f, Ease.OutCubic))
-                .Scale("Beam", (0, new Vector3(1, 0.5f, 1)), (0.28f, new Vector3(0.2f, 1, 1), Ease.OutCubic))
-                .Scale("Glow", (0, 1f), (0.28f, 0.6f))
-                .Fade("", (0.06f, 1), (0.28f, 0))),
-            m_sparks = root.Sparkles("Sparks").With(sparks =>
-            {
-                (sparks.PlayOnCreate, sparks.Shape, sparks.Drag) = (false, EmitterShape.Circle(46), 5);
-                (sparks.Lifetime, sparks.Speed, sparks.Size) = ((0.25f, 0.45f), (220, 480), (26, 52));
-            }),
-            m_streaks = root.Sparkles("Streaks").With(streaks =>
-            {
-                (streaks.PlayOnCreate, streaks.Shape) = (false, EmitterShape.Box(new(70, 60, 0), Vector3.UnitY, 10));
-                (streaks.Lifetime, streaks.Speed, streaks.Size) = ((0.15f, 0.28f), (400, 1100), (14, 26));
-                (streaks.Facing, streaks.Stretch) = (ParticleFacing.Velocity, 3);
-                streaks.StartColor = Palette.Sky.Mix(Palette.White, 0.5f).ToColor();
-            }),
-        };
     }
 
     private static TapJudgeEffect Judgement(Component layer)

@@ -36,7 +36,8 @@ public abstract class RhythmPlayUI : Component
     /// <param name="touched">False for a part that was let pass.</param>
     public void DrawJudge(NotesMngr.RetNoteData result, bool touched, bool isFever)
     {
-        m_tapEffectMngr.Play(result, isFever);
+        m_tapEffectMngr.CreateEffect(
+            result, new Vector3(m_notesViewMngr.GetJudgeIcons()[result.m_noteData.keyPos], 0f), isFever);
         m_tapJudgeEffect.DrawJudge(result.part.judge);
         if (touched)
         {
