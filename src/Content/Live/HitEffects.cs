@@ -73,7 +73,7 @@ internal static class HitEffects
         return set;
     }
 
-    /// <summary>A glow in the colour of the head's evaluation, which hums while it is shown, over a spinning burst.</summary>
+    /// <summary>A glow in the colour of the head's evaluation, humming while shown, over a spinning burst.</summary>
     private static RhythmLongEffectSet Hold(Component parent)
     {
         var set = parent.Group("HoldSet").Hidden().Add<RhythmLongEffectSet>();
@@ -113,7 +113,8 @@ internal static class HitEffects
     private static ParticleEmitter Ring(Component parent, string name, Color color) =>
         System(parent, name, Lights.Ring.Sprite(), color).With(ring =>
         {
-            (ring.Lifetime, ring.Size, ring.SizeOverLife, ring.AlphaOverLife) = (0.28f, 130, [0.8f, 1.5f, 1.8f], [1, 0.6f, 0]);
+            (ring.Lifetime, ring.Size) = (0.28f, 130);
+            (ring.SizeOverLife, ring.AlphaOverLife) = ([0.8f, 1.5f, 1.8f], [1, 0.6f, 0]);
         });
 
     /// <summary>A light that flashes once when the system is played.</summary>

@@ -71,7 +71,7 @@ public sealed class NoteData
     /// <summary>The music clock in the frame in which the note came on screen.</summary>
     public float appearStartTime { get; private set; }
 
-    /// <summary>The frame time, in seconds, that has passed since the note came on screen; the note moves by it.</summary>
+    /// <summary>Seconds of frame time since the note came on screen, by which it moves.</summary>
     public float deltaTime { get; set; }
 
     /// <summary>Marked by a skill that heals while it lasts.</summary>

@@ -13,7 +13,7 @@ public abstract class OneShotEffectSet : Component
     /// <summary>Seconds, of scaled time.</summary>
     private const float kDestroyTime = 0.25f;
 
-    /// <summary>One for each evaluation but <see cref="EvaluationType.Non"/>; each plays its sounds as it is enabled.</summary>
+    /// <summary>One for each evaluation, from Best; each plays its sounds as it is enabled.</summary>
     [Stored] internal RhythmSE[] m_tapEffect = [];
 
     private float m_destroyTimeWait;

@@ -4,8 +4,8 @@ using static Solvaren.Game.Rhythm.RhythmGameSetting;
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>
-/// What answers a hit at its lane's icon: a sound from a pool of sets, and sparks from particle systems that move to the
-/// lane; and the glow and hum of a hold, one for each lane.
+/// What answers a hit at its lane's icon: a sound from a pool of sets, and sparks from particle systems that move to
+/// the lane; and the glow and hum of a hold, one for each lane.
 /// </summary>
 public sealed class TapEffectMngr : Component
 {
@@ -36,7 +36,7 @@ public sealed class TapEffectMngr : Component
         Max,
     }
 
-    /// <summary>A judged part, at the icon of its lane: a hold for a long note's head, and its end for a tail.</summary>
+    /// <summary>A judged part at its lane's icon: a long note's head starts a hold, and its tail ends it.</summary>
     public void CreateEffect(NotesMngr.RetNoteData result, Vector3 pos, bool isFever)
     {
         NoteData note = result.m_noteData;
