@@ -118,7 +118,9 @@ public sealed class NotesViewMngr : Component
         }
     }
 
-    /// <summary>Parts whose times are exactly equal are joined.</summary>
+    /// <summary>
+    /// Parts whose times are exactly equal are joined, once they are shown: tails that wait unseen at the start are not.
+    /// </summary>
     private void AddSameTimeLines()
     {
         for (int i = 0; i < m_noteViewInfos.Count; i++)
@@ -127,7 +129,7 @@ public sealed class NotesViewMngr : Component
             for (int j = i + 1; j < m_noteViewInfos.Count; j++)
             {
                 NoteBase.ViewInfo second = m_noteViewInfos[j];
-                if (first.appearTime == second.appearTime)
+                if (first.appearTime == second.appearTime && first.scale > 0f && second.scale > 0f)
                 {
                     m_sameLineViewInfos.Add(new NoteBondLine.ViewInfo(
                         first.pos, second.pos, first.scale, RhythmSameLineMngr.GetType(first.keyNo, second.keyNo)));
