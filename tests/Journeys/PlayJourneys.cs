@@ -74,6 +74,7 @@ public sealed class PlayJourneys : JourneyTests
         }
 
         j.Watch(5f);
+        Shoot("dense", () => onScreen.Sum(note => note.parts.Count()) >= 9);
         Shoot("hold", () => onScreen.Exists(note => note is { head.isJudged: true, tail: not null }), 0.1f);
         Shoot("skill", () => live.playerParameter.rhythmSkill.fired.Count > 0, 0.5f);
         Shoot("slide", () => onScreen.Exists(note => note.chart.m_connectionID != 0 && IsNear(note)), 0.35f);
