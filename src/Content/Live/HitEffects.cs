@@ -16,10 +16,11 @@ internal static class HitEffects
 {
     private static readonly SKColor[] s_colors = [new(0xFFFFE680), new(0xFFFF9CC6), new(0xFF8FD8FF), new(0xFFA8FFE6)];
 
-    private static Art Chevron(string name, Icon arrow) => new(name, 64, 64, (canvas, box) =>
+    /// <summary>Points up, the way a particle that faces its flight flies.</summary>
+    private static Art FlickArrow { get; } = new("FlickArrow", 64, 64, (canvas, box) =>
     {
-        arrow.Draw(canvas, box.Inset(4), Palette.Sky.Mix(Palette.White, 0.3f));
-        arrow.Draw(canvas, box.Inset(10), Palette.White);
+        Icons.Up.Draw(canvas, box.Inset(4), Palette.Sky.Mix(Palette.White, 0.3f));
+        Icons.Up.Draw(canvas, box.Inset(10), Palette.White);
     });
 
     public static TapEffectMngr Build(Component layer)
@@ -41,10 +42,10 @@ internal static class HitEffects
         {
             m_perfectFlickEffectParticle = Streaks(effects, "PerfectFlick", colors[0], burst: 0),
             m_perfectFlickCircleEffectParticle = Ring(effects, "PerfectFlickRing", colors[0]),
-            m_perfectFlickLeftArrow1EffectParticle = Arrow(effects, "LeftArrow1", Icons.Left, -1, 380f),
-            m_perfectFlickLeftArrow2EffectParticle = Arrow(effects, "LeftArrow2", Icons.Left, -1, 220f),
-            m_perfectFlickRightArrow1EffectParticle = Arrow(effects, "RightArrow1", Icons.Right, 1, 380f),
-            m_perfectFlickRightArrow2EffectParticle = Arrow(effects, "RightArrow2", Icons.Right, 1, 220f),
+            m_perfectFlickLeftArrow1EffectParticle = Arrow(effects, "LeftArrow1", 380f),
+            m_perfectFlickLeftArrow2EffectParticle = Arrow(effects, "LeftArrow2", 220f),
+            m_perfectFlickRightArrow1EffectParticle = Arrow(effects, "RightArrow1", 380f),
+            m_perfectFlickRightArrow2EffectParticle = Arrow(effects, "RightArrow2", 220f),
             m_greatFlickEffectParticle = Streaks(effects, "GreatFlick", colors[1], burst: 4),
             m_greatFlickCircleEffectParticle = Ring(effects, "GreatFlickRing", colors[1]),
             m_normalFlickCircleEffectParticle = Ring(effects, "NormalFlickRing", colors[2]),
@@ -143,12 +144,12 @@ internal static class HitEffects
             (streaks.Duration, streaks.Bursts) = (0.3f, burst > 0 ? [new Burst(0f, burst)] : []);
         });
 
-    /// <param name="side">-1 for left, 1 for right.</param>
-    private static ParticleEmitter Arrow(Component parent, string name, Icon arrow, int side, float speed) =>
-        System(parent, name, Chevron($"Flick{name}", arrow).Sprite(), Color.White).With(chevron =>
+    /// <summary>An arrow that flies along the system's +X, which the game turns the way of the flick.</summary>
+    private static ParticleEmitter Arrow(Component parent, string name, float speed) =>
+        System(parent, name, FlickArrow.Sprite(), Color.White).With(arrow =>
         {
-            chevron.Shape = EmitterShape.Box(Vector3.Zero, new Vector3(side, 0, 0));
-            (chevron.Lifetime, chevron.Speed, chevron.Size, chevron.Drag) = (0.3f, speed, 56, 4);
-            chevron.AlphaOverLife = [1, 0.8f, 0];
+            (arrow.Shape, arrow.Facing) = (EmitterShape.Box(Vector3.Zero, Vector3.UnitX), ParticleFacing.Velocity);
+            (arrow.Lifetime, arrow.Speed, arrow.Size, arrow.Drag) = (0.3f, speed, 56, 4);
+            arrow.AlphaOverLife = [1, 0.8f, 0];
         });
 }

@@ -5,8 +5,8 @@ using static Solvaren.Game.Rhythm.TapEffectMngr;
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>
-/// The sparks of a flick, and of a hold that ends in one. The streaks, which spray along their system's +X, are turned
-/// the way of the flick, and a pair of arrows points it out. Each system is optional.
+/// The sparks of a flick, and of a hold that ends in one. The streaks and the pair of arrows, which fly along their
+/// systems' +X, are turned the way of the flick; an up flick takes the left pair. Each system is optional.
 /// </summary>
 public sealed class FlickParticles
 {
@@ -45,8 +45,8 @@ public sealed class FlickParticles
         {
             case EvaluationType.Best:
                 EffectParticles.Emit(m_perfectFlickCircleEffectParticle, pos, 1);
-                EffectParticles.Emit(arrow1, pos, 1);
-                EffectParticles.Emit(arrow2, pos, 1);
+                EffectParticles.Emit(arrow1, pos, 1, turn);
+                EffectParticles.Emit(arrow2, pos, 1, turn);
                 EffectParticles.Emit(m_perfectFlickEffectParticle, pos, Random.Shared.Next(3, 6), turn);
                 EffectParticles.Play(m_greatFlickEffectParticle, pos, turn);
                 break;
@@ -59,8 +59,8 @@ public sealed class FlickParticles
                 break;
             case EvaluationType.Fever:
                 EffectParticles.Emit(m_feverFlickCircleEffectParticle, pos, 1);
-                EffectParticles.Emit(arrow1, pos, 1);
-                EffectParticles.Emit(arrow2, pos, 1);
+                EffectParticles.Emit(arrow1, pos, 1, turn);
+                EffectParticles.Emit(arrow2, pos, 1, turn);
                 EffectParticles.Emit(m_feverFlickEffectParticle1, pos, Random.Shared.Next(3, 6), turn);
                 EffectParticles.Play(m_feverFlickEffectParticle2, pos, turn);
                 break;
