@@ -19,7 +19,9 @@ public abstract class RhythmPlayUI : Component
     public virtual void Load()
     {
         m_notesViewMngr.Init(charaIds, isEmotionIcon: false, emosionStates: null);
-        m_rhytemCombo.LoadResource(Work.userDeck.mainDeck.mainData?.actorId ?? charaIds[0]);
+        m_rhytemCombo.comboVoiceActorNo = Work.userDeck.mainDeck.mainData?.actorId ?? charaIds[0];
+        m_rhytemCombo.SetComboNum(0, isVoice: false);
+        m_rhytemCombo.LoadResource();
     }
 
     /// <summary>Shows what appears as the song starts.</summary>
