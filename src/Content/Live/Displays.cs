@@ -73,7 +73,6 @@ internal static class Displays
         var fever = screen.Group("Fever").Add<RhythmFeverMngr>();
         var cutIns = fever.m_feverCutInMngr = fever.Group("CutIns").Add<RhythmFeverCutInMngr>();
         var calling = cutIns.m_rhythmFeverCallingMngr = cutIns.Add<RhythmFeverCallingMngr>();
-        calling.m_rhythmFeverDefine = LiveRules.FeverSounds();
         (float X, float Y, float Size)[] places =
             [(20, 230, 104), (130, 238, 88), (20, 340, 68), (90, 334, 68), (160, 328, 68)];
         calling.m_cutin = [.. places.Select(place => FeverFace(cutIns, place.X, place.Y, place.Size))];

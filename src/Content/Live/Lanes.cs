@@ -66,7 +66,11 @@ internal static class Lanes
         }
     }
 
-    public static void Build(RectTransform screen, RhythmPlayUI ui)
+    /// <summary>The pictures of the notes, with same-time lines as wide as the lanes are apart.</summary>
+    public static RhythmNoteDesignDefine Design() => NotePictures.Design(Spacing);
+
+    /// <param name="design">The scene's, from which the hidden templates take their first pictures.</param>
+    public static void Build(RectTransform screen, RhythmPlayUI ui, RhythmNoteDesignDefine design)
     {
         RectTransform layer = screen.Group("PlayLayer").At(Anchor.Bottom, 0, Height, 0, 0);
         ui.m_charaIcons = layer.Group("Icons").Hidden().Add<CharaIconMngr>();
@@ -79,7 +83,7 @@ internal static class Lanes
 
         // Under the notes, which it must never hide.
         ui.m_tapJudgeEffect = Judgement(layer);
-        ui.m_notesViewMngr = Notes(layer, ui.m_charaIcons);
+        ui.m_notesViewMngr = Notes(layer, ui.m_charaIcons, design);
         ui.m_tapEffectMngr = HitEffects.Build(layer);
     }
 
@@ -98,10 +102,9 @@ internal static class Lanes
     }
 
     /// <summary>Pools of ribbons, lines and notes, in that order from the back, each from a hidden template.</summary>
-    private static NotesViewMngr Notes(Component layer, CharaIconMngr icons)
+    private static NotesViewMngr Notes(Component layer, CharaIconMngr icons, RhythmNoteDesignDefine design)
     {
         var view = layer.Group("Notes").Add<NotesViewMngr>();
-        RhythmNoteDesignDefine design = NotePictures.Design(Spacing);
         view.m_judgeIconMngr = icons.Add<RhythmJudgeIconMngr>();
         view.m_judgeIconMngr.m_tapIconMngr = icons;
 
@@ -115,7 +118,7 @@ internal static class Lanes
         Image sameLine = view.m_sameLineMngr.Slot("Line").Hidden().At(Anchor.Centre);
         sameLine.Kind = ImageKind.Sliced;
         view.m_sameLineMngr.m_sameLine = sameLine.Add<NoteBondLine>();
-        (view.m_sameLineMngr.m_sameLine.m_image, view.m_sameLineMngr.m_sameLine.m_design) = (sameLine, design);
+        view.m_sameLineMngr.m_sameLine.m_image = sameLine;
 
         view.m_slideLineMngr = view.Group("SlideLines").Add<RhythmSlideLineMngr>();
         RectTransform slideLine = view.m_slideLineMngr.Group("Line").Hidden().At(Anchor.Centre, 0, 0, 0, 24);
@@ -127,7 +130,7 @@ internal static class Lanes
         view.m_normalNotesMngr = view.Group("Notes").Add<RhythmNormalNoteMngr>();
         Image note = view.m_normalNotesMngr.Picture(design.GetNoteSet().m_tap, "Note").Hidden();
         view.m_normalNotesMngr.m_note = note.Add<NoteBase>();
-        (view.m_normalNotesMngr.m_note.myImage, view.m_normalNotesMngr.m_note.m_design) = (note, design);
+        view.m_normalNotesMngr.m_note.myImage = note;
         return view;
     }
 

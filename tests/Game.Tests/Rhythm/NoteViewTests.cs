@@ -77,6 +77,22 @@ public sealed class NoteViewTests : EngineFixture
     }
 
     [Fact]
+    public void WithoutTheScenesDesignANoteKeepsThePictureItHasAndTakesItsLookOnceTheDesignIsThere()
+    {
+        RhythmNormalNoteMngr notes = Pool(withDesign: false);
+        Sprite before = notes.pool[0].myImage.Sprite!;
+        List<NoteBase.ViewInfo> tap = [new(0, 0f, new Vector2(0f, 10f), 1f, NoteViewType.Tap, false, false)];
+        notes.SetViewInfos(tap);
+        Assert.Same(before, notes.pool[0].myImage.Sprite);
+        Assert.Equal(10f, notes.pool[0].myImage.Transform.LocalPosition.Y);
+
+        new Entity("Setting").Add<RhythmGameMainSetting>().m_rhythmNoteDesignDefine =
+            new RhythmNoteDesignDefine { m_noteSets = [m_pictures] };
+        notes.SetViewInfos(tap);
+        Assert.Same(m_pictures.m_tap, notes.pool[0].myImage.Sprite);
+    }
+
+    [Fact]
     public void AViewShowsHeldRibbonsFromTheIconSlidesAndTheLinesOfShownPartsOnly()
     {
         NotesViewMngr view = View();
@@ -125,13 +141,14 @@ public sealed class NoteViewTests : EngineFixture
         root.m_normalNotesMngr = Pool<RhythmNormalNoteMngr, Image>(root, (pool, note) =>
         {
             pool.m_note = note.Entity.Add<NoteBase>();
-            (pool.m_note.myImage, pool.m_note.m_design) = (note, design);
+            pool.m_note.myImage = note;
         });
         root.m_sameLineMngr = Pool<RhythmSameLineMngr, Image>(root, (pool, line) =>
         {
             pool.m_sameLine = line.Entity.Add<NoteBondLine>();
-            (pool.m_sameLine.m_image, pool.m_sameLine.m_design) = (line, design);
+            pool.m_sameLine.m_image = line;
         });
+        root.Entity.Add<RhythmGameMainSetting>().m_rhythmNoteDesignDefine = design;
         root.m_trailBarMngr = Pool<RhythmTrailBarMngr, RhythmLongBar>(root, (pool, bar) => pool.m_longBar = bar);
         root.m_slideLineMngr = Pool<RhythmSlideLineMngr, NoteSlideLine>(root, (pool, line) => pool.m_flickBar = line);
         var icons = Entity.CreateUi("Icons", root.Transform).Add<CharaIconMngr>();
@@ -171,7 +188,7 @@ public sealed class NoteViewTests : EngineFixture
         return note;
     }
 
-    private RhythmNormalNoteMngr Pool()
+    private RhythmNormalNoteMngr Pool(bool withDesign = true)
     {
         RhythmNormalNoteMngr template = Templates.Author(() =>
         {
@@ -180,7 +197,12 @@ public sealed class NoteViewTests : EngineFixture
             note.Entity.SetActive(false);
             pool.m_note = note.Entity.Add<NoteBase>();
             pool.m_note.myImage = note;
-            pool.m_note.m_design = new RhythmNoteDesignDefine { m_noteSets = [m_pictures] };
+            if (withDesign)
+            {
+                pool.Entity.Add<RhythmGameMainSetting>().m_rhythmNoteDesignDefine =
+                    new RhythmNoteDesignDefine { m_noteSets = [m_pictures] };
+            }
+
             return pool;
         });
         return template.Clone();

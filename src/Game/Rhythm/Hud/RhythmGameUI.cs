@@ -15,10 +15,10 @@ public sealed class RhythmGameUI : RhythmLiveUI
     /// <summary>The last combo factor that bounced.</summary>
     private float m_beforeComboCoefficient;
 
-    public void Load(RhythmGameDefine define, int maxLife)
+    public void Load(int maxLife)
     {
         Load();
-        m_rhythmScore.InitScore(define, RhythmUtility.GetPointBorder());
+        m_rhythmScore.InitScore(RhythmUtility.GetPointBorder());
         m_lifeGauge.SetFirstHp(maxLife);
         m_badgePractice.SetActive(Work.rhythmGame.consumeMode == 0);
     }

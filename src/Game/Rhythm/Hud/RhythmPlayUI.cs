@@ -1,3 +1,4 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Rhythm;
@@ -28,6 +29,9 @@ public abstract class RhythmPlayUI : Component
     public virtual void SetActiveUI() => EnableStopButton(true);
 
     public void EnableStopButton(bool on) => m_rhythmStopButton.SetActive(on);
+
+    /// <summary>Gives the stop button to a sequence that is made with its scene rather than stored in it.</summary>
+    public void SetStopBtnScript(Action pause) => m_rhythmStopButton.Require<Button>().Clicked.AddListener(pause);
 
     public void DrawNoteView(float displayTime, List<NoteData> notes) =>
         m_notesViewMngr.UpdateView(displayTime, notes);

@@ -1,12 +1,16 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>A live that is played by hand. The order of the steps of its frame is part of the rules.</summary>
+/// <summary>
+/// A live that is played by hand. The order of the steps of its frame is part of the rules. Its scene makes it, with
+/// <see cref="RhythmGameSeqSelect"/>.
+/// </summary>
 public sealed class RhythmGameSeq : BaseLiveSeq
 {
-    [Stored] internal RhythmGameUI m_rhythmGameUI = null!;
+    internal RhythmGameUI m_rhythmGameUI = null!;
 
     private readonly RhythmKeyCheck m_rhythmKeyCheck = new();
 
@@ -17,6 +21,19 @@ public sealed class RhythmGameSeq : BaseLiveSeq
     protected override RhythmLiveUI ui => m_rhythmGameUI;
 
     protected override UIBrightControl.GameMode gameMode => UIBrightControl.GameMode.Normal;
+
+    /// <summary>Hands the sequence the parts of its scene, before its first frame.</summary>
+    /// <param name="mainCamera">The camera that draws the interface, through which the lanes are touched.</param>
+    public void SetComponent(
+        Camera? mainCamera,
+        RhythmGameUI ui,
+        RhythmPopupMngr popupMngr,
+        RhythmBgMngr bgMngr,
+        RhythmLoadingMngr loadingMngr)
+    {
+        m_rhythmKeyCheck.uiCamera = mainCamera;
+        (m_rhythmGameUI, m_rhythmPopupMngr, m_bgMngr, m_loadingMngr) = (ui, popupMngr, bgMngr, loadingMngr);
+    }
 
     protected override void OnUpdate()
     {
@@ -30,8 +47,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
 
     protected override void init(RhythmMusicScore musicSheet)
     {
-        m_rhythmKeyCheck.uiCamera = UICamera.mainCamera;
-        m_rhythmGameUI.Load(m_rhythmGameDefine, playerParameter.LifeMax);
+        m_rhythmGameUI.Load(playerParameter.LifeMax);
     }
 
     protected override void playing(float diffTime)
@@ -54,8 +70,8 @@ public sealed class RhythmGameSeq : BaseLiveSeq
     {
         int technique = RhythmUtility.GetPlayerTrueSkill(
             isClear ? notesMngr.GetPlayerJudges() : null,
-            m_rhythmGameDefine.judgeCoefficient,
-            m_rhythmGameDefine.m_comboCoefficient);
+            rules.judgeCoefficient,
+            rules.m_comboCoefficient);
         storeResult(notesMngr, isNormalPlay: true, isRanked: isClear, technique);
         live.autoType = 0;
     }

@@ -12,7 +12,6 @@ public sealed class NoteBase : Component
     private static readonly Quaternion s_upwards = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
 
     [Stored] internal Image myImage = null!;
-    [Stored] internal RhythmNoteDesignDefine m_design = null!;
 
     private NoteViewType? m_prevNoteViewType;
     private bool m_prevIsRecieve;
@@ -26,13 +25,15 @@ public sealed class NoteBase : Component
     {
         m_myRt.LocalPosition = new Vector3(info.pos, 0f);
         m_myRt.LocalScale = new Vector3(info.scale, info.scale, 1f);
-        if (info.type == m_prevNoteViewType && info.isRecieve == m_prevIsRecieve && info.isFever == m_prevIsFever)
+        bool isSameLook =
+            info.type == m_prevNoteViewType && info.isRecieve == m_prevIsRecieve && info.isFever == m_prevIsFever;
+        if (isSameLook || RhythmGameMainSetting.instance.OrNull()?.GetNoteSets() is not [{ } pictures, ..])
         {
             return;
         }
 
         (m_prevNoteViewType, m_prevIsRecieve, m_prevIsFever) = (info.type, info.isRecieve, info.isFever);
-        myImage.Sprite = m_design.GetNoteSet().PictureOf(info.type, info.isRecieve, info.isFever);
+        myImage.Sprite = pictures.PictureOf(info.type, info.isRecieve, info.isFever);
         m_myRt.LocalRotation = info.type switch
         {
             NoteViewType.FlickR => s_mirrored,

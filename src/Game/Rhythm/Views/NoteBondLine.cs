@@ -8,7 +8,6 @@ public sealed class NoteBondLine : Component
     private static readonly Quaternion s_mirrored = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
     [Stored] internal Image m_image = null!;
-    [Stored] internal RhythmNoteDesignDefine m_design = null!;
 
     private RhythmSameLineMngr.Type m_prevSameLineType = RhythmSameLineMngr.Type.Max;
 
@@ -17,11 +16,16 @@ public sealed class NoteBondLine : Component
     public void SetAlpha(float alpha) => m_image.Alpha = alpha;
 
     /// <summary>
-    /// The design is as wide as the span at the icons, so the line grows and fades in as the notes come near.
+    /// The design is as wide as the span at the icons, so the line grows and fades in as the notes come near. A line
+    /// with no design is left as it was.
     /// </summary>
     public void SetViewInfo(in ViewInfo info)
     {
-        RhythmNoteDesignDefine.SameLine design = m_design.GetSameLine(info.type);
+        if (getSameLineInfo(info.type) is not { } design)
+        {
+            return;
+        }
+
         float share = MathF.Abs(info.posA.X - info.posB.X) / design.size.X;
         if (info.type != m_prevSameLineType)
         {
@@ -36,6 +40,11 @@ public sealed class NoteBondLine : Component
         m_rectTrans.LocalPosition = new Vector3(centre.X, centre.Y + share * design.yAdjustment, 0f);
         m_image.Alpha = share;
     }
+
+    private static RhythmNoteDesignDefine.SameLine? getSameLineInfo(RhythmSameLineMngr.Type type) =>
+        RhythmGameMainSetting.instance.OrNull()?.GetSameLines() is { } lines && (int)type < lines.Length
+            ? lines[(int)type]
+            : null;
 
     /// <param name="scale">The first part's.</param>
     public readonly record struct ViewInfo(Vector2 posA, Vector2 posB, float scale, RhythmSameLineMngr.Type type);

@@ -14,8 +14,6 @@ public sealed class RhythmNoteDesignDefine : Asset
 
     public TextureSet GetNoteSet() => m_noteSets[0];
 
-    public SameLine GetSameLine(RhythmSameLineMngr.Type type) => m_sameLine[(int)type];
-
     /// <summary>
     /// A right flick is the left one mirrored, and an up flick the left one turned; a flick at which a slide line
     /// ends has a picture of its own.

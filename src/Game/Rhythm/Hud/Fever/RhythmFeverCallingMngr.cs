@@ -5,18 +5,18 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>The four scenes of the build-up, each a few faces that cut in with their lines and a sound.</summary>
 public sealed class RhythmFeverCallingMngr : Component
 {
-    [Stored] internal RhythmFeverVoiceDefine m_rhythmFeverDefine = null!;
-
     /// <summary>The first shows who speaks; the others show who answers or joins in.</summary>
     [Stored] internal RhythmFeverCallingMove[] m_cutin = [];
 
     private readonly Dictionary<int, Sprite> m_sprites = [];
     private readonly RhythmInFeverVoice m_rhythmInFeverVoice = new();
 
-    private RhythmFeverVoiceDefine sounds => m_rhythmFeverDefine;
+    /// <summary>The scene's; without it the faces still cut in, in silence, but nobody calls anybody.</summary>
+    private RhythmFeverVoiceDefine? m_sounds;
 
     public void LoadResourceVoices(int[] actorIds)
     {
+        m_sounds = RhythmGameMainSetting.instance.OrNull()?.GetFeverVoiceDefine();
         foreach (int id in actorIds)
         {
             if (HudParts.FaceOf(id) is { } face)
@@ -25,9 +25,13 @@ public sealed class RhythmFeverCallingMngr : Component
             }
         }
 
-        m_rhythmInFeverVoice.LoadResource(sounds, actorIds);
-        foreach (string label in (ReadOnlySpan<string>)[sounds.startSE, sounds.semeUkeSE, sounds.maefuriSE,
-                     sounds.feverStartSE])
+        if (m_sounds == null)
+        {
+            return;
+        }
+
+        m_rhythmInFeverVoice.LoadResource(m_sounds, actorIds);
+        foreach (string label in labels(m_sounds))
         {
             if (label.Length > 0)
             {
@@ -41,7 +45,7 @@ public sealed class RhythmFeverCallingMngr : Component
     {
         if (m_sprites.TryGetValue(actorId, out Sprite? face))
         {
-            RhythmAudioManager.Play(sounds.startSE);
+            play(m_sounds.OrNull()?.startSE);
             m_cutin[0].InAnimation(face);
             m_rhythmInFeverVoice.PlayStartVoice(actorId);
             m_cutin[0].OutAnimation(3f);
@@ -52,7 +56,9 @@ public sealed class RhythmFeverCallingMngr : Component
     /// <param name="isLeft">Which side the caller is on; the cut-ins keep their places either way.</param>
     public void PlayKakeaiAnimation(int semeActorId, int ukeActorId, bool isLeft)
     {
-        if (!m_sprites.TryGetValue(semeActorId, out Sprite? caller)
+        RhythmFeverVoiceDefine? sounds = m_sounds;
+        if (sounds == null
+            || !m_sprites.TryGetValue(semeActorId, out Sprite? caller)
             || !m_sprites.TryGetValue(ukeActorId, out Sprite? responder))
         {
             return;
@@ -75,7 +81,7 @@ public sealed class RhythmFeverCallingMngr : Component
             return;
         }
 
-        RhythmAudioManager.Play(sounds.maefuriSE);
+        play(m_sounds.OrNull()?.maefuriSE);
         m_cutin[0].InAnimation(face);
         m_rhythmInFeverVoice.PlayMaefuriVoice(finalVoiceActorId);
         float delay = 1.5f;
@@ -93,7 +99,7 @@ public sealed class RhythmFeverCallingMngr : Component
     /// <summary>The fever itself: everybody shouts and every face goes.</summary>
     public void PlayFeverAnimation()
     {
-        RhythmAudioManager.Play(sounds.feverStartSE);
+        play(m_sounds.OrNull()?.feverStartSE);
         m_rhythmInFeverVoice.PlayFeverVoice();
         foreach (RhythmFeverCallingMove cutin in m_cutin)
         {
@@ -104,12 +110,25 @@ public sealed class RhythmFeverCallingMngr : Component
 
     protected override void OnDestroy()
     {
-        foreach (string label in (ReadOnlySpan<string>)[sounds.startSE, sounds.semeUkeSE, sounds.maefuriSE,
-                     sounds.feverStartSE])
+        if (m_sounds != null)
         {
-            RhythmAudioManager.Release(label);
+            foreach (string label in labels(m_sounds))
+            {
+                RhythmAudioManager.Release(label);
+            }
         }
 
         m_rhythmInFeverVoice.ReleaseResource();
+    }
+
+    private static string[] labels(RhythmFeverVoiceDefine sounds) =>
+        [sounds.startSE, sounds.semeUkeSE, sounds.maefuriSE, sounds.feverStartSE];
+
+    private static void play(string? label)
+    {
+        if (label != null)
+        {
+            RhythmAudioManager.Play(label);
+        }
     }
 }

@@ -28,11 +28,16 @@ public sealed class RhythmScoreMngr : Component
     private float m_musicDifficultyCoefficient = 1f;
 
     /// <param name="maxScore">The song's point border, which is rank S.</param>
-    public void InitScore(RhythmGameDefine define, int maxScore)
+    /// <remarks>Without the scene's thresholds the display stays at rank D, and the pins where they are.</remarks>
+    public void InitScore(int maxScore)
     {
-        (m_scoreJudges, m_maxScore) = (define.scoreJudges, maxScore);
+        (m_scoreJudges, m_maxScore) = (RhythmGameMainSetting.instance.OrNull()?.GetScoreJudges() ?? [], maxScore);
         m_rhythmScoreNum.Init(0, maxScore, m_scoreJudges);
-        m_rankPinMngr.Init(m_scoreJudges);
+        if (m_scoreJudges.Length > 0)
+        {
+            m_rankPinMngr.Init(m_scoreJudges);
+        }
+
         m_rankImage.Sprite = m_rankSprites[0];
         m_newRecordBorderScore = RhythmUtility.GetHighScore();
         m_newRecordEffect.SetActive(false);
@@ -75,8 +80,9 @@ public sealed class RhythmScoreMngr : Component
     /// <summary>
     /// The rank that the display shows. Once the highest threshold that it tells apart is passed, it shows FINAL.
     /// </summary>
-    public ScoreRank checkRank(int score) =>
-        RankOf(m_scoreJudges, (float)score / (float)m_maxScore, Work.systemConfig.scoreRankExtended);
+    public ScoreRank checkRank(int score) => m_scoreJudges.Length == 0
+        ? ScoreRank.D
+        : RankOf(m_scoreJudges, (float)score / (float)m_maxScore, Work.systemConfig.scoreRankExtended);
 
     /// <param name="ratio">The score over the point border.</param>
     internal static ScoreRank RankOf(float[] scoreJudges, float ratio, bool isExtended)

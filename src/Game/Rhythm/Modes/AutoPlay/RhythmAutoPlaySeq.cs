@@ -67,8 +67,8 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
             tequnique,
             conditions,
             RhythmAutoPlayDefine.instance.OrNull()?.condition ?? [],
-            m_rhythmGameDefine.judgeCoefficient,
-            m_rhythmGameDefine.m_comboCoefficient);
+            rules.judgeCoefficient,
+            rules.m_comboCoefficient);
         scoreSimulation(rehearsal, judges);
         storeResult(rehearsal, isNormalPlay: false, isRanked: true, tequnique);
         m_notesMngr.reserveJudges = m_notesMngr.notes.Zip(judges).ToDictionary();
