@@ -39,7 +39,7 @@ public sealed class WindowJourneys : JourneyTests
         j.Look("window-download");
         j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "BtnNext");
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
-        j.Look("window-home");
+        LookAtIdols(j, "window-home", count: 1);
 
         j.Tap("Live");
         j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
@@ -56,7 +56,7 @@ public sealed class WindowJourneys : JourneyTests
         j.Tap(guest.Entity);
         j.WaitFor<UISelectDeck>();
         j.ReadHelp();
-        j.Look("window-unit");
+        LookAtIdols(j, "window-unit", count: 5);
         j.Tap("BtnStart");
         Play(j);
 
@@ -67,7 +67,16 @@ public sealed class WindowJourneys : JourneyTests
         j.TapUntil("the rewards are shown", () => second.step == UISecondResult.STEP.WAIT, "OK", "BtnNext");
         j.Look("window-rewards");
         j.ReturnHome();
-        j.Look("window-home-again");
+        LookAtIdols(j, "window-home-again", count: 1);
+    }
+
+    /// <summary>Each idol is built as she comes and fades in with her first motion, so the picture waits for all.</summary>
+    private static void LookAtIdols(Journey j, string name, int count)
+    {
+        bool IsShown(HomeCharaSimple idol) =>
+            idol.isReady && !idol.isHideChara && idol.GetTransparencyMaterial() >= 1f;
+        j.WaitUntil($"{count} idols are shown", () => World.FindAll<HomeCharaSimple>().Count(IsShown) == count);
+        j.Look(name);
     }
 
     /// <summary>Plays the whole chart by the lanes' keys, and looks at the stage once the unit is singing.</summary>
