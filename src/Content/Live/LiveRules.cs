@@ -18,13 +18,13 @@ internal static class LiveRules
 
     public static RhythmFeverVoiceDefine FeverSounds() => new()
     {
-        startSE = "SE_RYTHM_FEVER_START",
-        semeUkeSE = "SE_RYTHM_FEVER_CALL",
-        maefuriSE = "SE_RYTHM_FEVER_PREFACE",
-        feverStartSE = "SE_RYTHM_FEVER_GO",
-        ukeWait = 0.1f,
-        ukeTime = 1.4f,
-        character =
+        m_startSE = "SE_RYTHM_FEVER_START",
+        m_semeUkeSE = "SE_RYTHM_FEVER_CALL",
+        m_maefuriSE = "SE_RYTHM_FEVER_PREFACE",
+        m_feverStartSE = "SE_RYTHM_FEVER_GO",
+        m_ukeWait = 0.1f,
+        m_ukeTime = 1.4f,
+        m_character =
         [
             .. CastMember.All.Select(_ => new RhythmFeverVoiceDefine.Character
             {

@@ -65,7 +65,8 @@ public sealed class ScoringTests
     {
         PlayerParamater player = Player([Every(2f, trigger, probability, (Action.LifeGuard, 0f))]);
         Gains(player, Judge.Perfect, Judge.Perfect, Judge.Great, Judge.Miss, Judge.Great, Judge.Perfect);
-        Assert.Equal(times, player.rhythmSkill.GetSkillInfo()[Owner].skillAppearNum);
+        RhythmGameData.SkillResultInfo[] fired = RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog());
+        Assert.Equal(times, fired[Owner].skillAppearNum);
     }
 
     [Fact]

@@ -20,7 +20,9 @@ public abstract class RhythmPlayUI : Component
     {
         m_charaIcons.Init(charaIds);
         m_notesViewMngr.Init(m_charaIcons.judgeIconsPoses);
-        m_rhytemCombo.LoadResource(Work.userDeck.mainDeck.mainData?.actorId ?? charaIds[0]);
+        m_rhytemCombo.comboVoiceActorNo = Work.userDeck.mainDeck.mainData?.actorId ?? charaIds[0];
+        m_rhytemCombo.SetComboNum(0, isVoice: false);
+        m_rhytemCombo.LoadResource();
     }
 
     /// <summary>Shows what appears as the song starts.</summary>

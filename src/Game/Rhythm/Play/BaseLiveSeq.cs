@@ -121,7 +121,7 @@ public abstract class BaseLiveSeq : BaseRhythm
             GetComboRank(player.MaxCombo, judged.totalNoteCnt),
             judges,
             ownJudges,
-            player.rhythmSkill.GetSkillInfo());
+            RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()));
         live.isFullCombo = isFullCombo;
     }
 
@@ -159,6 +159,7 @@ public abstract class BaseLiveSeq : BaseRhythm
         m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);
         playerParameter = PlayerParamater.ForMainDeck(m_rhythmGameDefine, chart.totalNoteCnt);
         init(musicSheet);
+        ui.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
         yield return WaitFor.Seconds(1f);
         if (introduction != null)
         {

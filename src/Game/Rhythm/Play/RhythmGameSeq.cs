@@ -1,4 +1,5 @@
 using Solvaren.Game.Ui;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -61,25 +62,42 @@ public sealed class RhythmGameSeq : BaseLiveSeq
 
     private void updateSkill(float diffTime)
     {
-        if (!notesMngr.isFinish)
+        if (notesMngr.isFinish)
         {
-            playerParameter.CheckSkillTime(diffTime);
-            m_rhythmGameUI.DrawSkills(playerParameter, isVoice: !playerParameter.GetPreparation());
+            return;
+        }
+
+        playerParameter.CheckSkillTime(diffTime, musicTime);
+        RhythmSkill skills = playerParameter.rhythmSkill;
+        if (skills.fired.Count > 0 || skills.expired.Count > 0)
+        {
+            actuateSkills(isVoice: !playerParameter.GetPreparation());
+        }
+
+        if (skills.fired.Count > 0)
+        {
+            m_rhythmGameUI.SetPlayerScore(playerParameter.GetTotalBoostPlusScore());
+            m_rhythmGameUI.SetPlayerLife(playerParameter.Life);
         }
     }
 
     private void updateKey()
     {
-        RhythmSkill skill = playerParameter.rhythmSkill;
         foreach ((int lane, int finger, TapIcon.TapType gesture) in m_rhythmKeyCheck.KeyUpdate())
         {
-            if (IsPlaying()
-                && notesMngr.Tapped(lane, finger, gesture, musicTime, skill.raiseJudge, skill.decreaseJudge) is { } hit)
+            RhythmGameSkill.RaiseJudge raise = playerParameter.GetRaiseJudge();
+            RhythmGameSkill.DecreaseJudge decrease = playerParameter.GetDecreaseJudge();
+            if (IsPlaying() && notesMngr.Tapped(lane, finger, gesture, musicTime, raise, decrease) is { } hit)
             {
                 updateTappedResult(hit, touched: true);
                 if (isFullCombo)
                 {
                     effects.AppearEffect(EffectMngr.EffectType.FullCombo);
+                }
+
+                if (hit.m_isJudgeSafe)
+                {
+                    m_rhythmGameUI.DrawJudgeSafe();
                 }
 
                 checkGameOver();
@@ -98,9 +116,53 @@ public sealed class RhythmGameSeq : BaseLiveSeq
 
     private void updateTappedResult(NotesMngr.RetNoteData result, bool touched)
     {
-        PlayerParamater.RetJudge outcome = playerParameter.UpdateParam(result.part.judge, result.part.noteType);
+        PlayerParamater.RetJudge judge = playerParameter.UpdateParam(result.part.judge, result.part.noteType);
+        RhythmGameUI ui = m_rhythmGameUI;
+        ui.DrawJudge(result, touched, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);
         checkFeverNote(result);
-        m_rhythmGameUI.DrawJudged(result, outcome, playerParameter, touched);
+        bool isVoice = RhythmUtility.IsSkillVoice(playerParameter.GetPreparation());
+        ui.SetPlayerScore(playerParameter.GetTotalBoostPlusScore());
+        ui.SetPlayerLife(playerParameter.Life);
+        ui.SetPlayerCombo(playerParameter.Combo, judge.comboCoefficient, judge.comboBonusTotalSkillValue, isVoice);
+        if (playerParameter.rhythmSkill.fired.Count > 0)
+        {
+            actuateSkills(isVoice);
+        }
+
+        if (judge.isScorePlus)
+        {
+            ui.DrawScorePlus();
+        }
+
+        if (judge.comboBonusTotalSkillValue > 1f)
+        {
+            ui.DrawComboBonus();
+        }
+
+        if (judge.isLifeHeal)
+        {
+            ui.DrawLifeHeal();
+        }
+
+        if (judge.isLifeGuard)
+        {
+            ui.DrawLifeGuard();
+        }
+    }
+
+    /// <summary>Shows the skills that the last check started and ended; one that heals at once says so.</summary>
+    private void actuateSkills(bool isVoice)
+    {
+        RhythmSkill skills = playerParameter.rhythmSkill;
+        foreach (RhythmSkill.DetailData skill in skills.fired)
+        {
+            if (skill.GetMainAction() == RhythmGameSkill.Action.InstanceLife)
+            {
+                m_rhythmGameUI.DrawLifeHeal();
+            }
+        }
+
+        m_rhythmGameUI.ActuateSkills(skills.fired, skills.expired, isVoice);
     }
 
     private void checkGameOver()

@@ -62,6 +62,15 @@ public sealed class PlayerParamater(
 
     public int GetTotalBoostPlusScore() => score.total;
 
+    public RhythmGameSkill.RaiseJudge GetRaiseJudge() => skill.raiseJudge;
+
+    public RhythmGameSkill.DecreaseJudge GetDecreaseJudge() => skill.decreaseJudge;
+
+    /// <summary>The play skills, in the order in which <see cref="GetRhythmSkillLog"/> numbers them.</summary>
+    public List<RhythmSkill.DetailData> GetRhythmSkill() => skill.DebugGetRhythmSkill();
+
+    public List<RhythmSkill.AppearlSkillInfo> GetRhythmSkillLog() => skill.appearSkillInfos;
+
     /// <summary>Whether the fever is being built up.</summary>
     public bool GetPreparation() => feverLevel is >= NewFeverLevel.Start and <= NewFeverLevel.Preface;
 
@@ -74,9 +83,10 @@ public sealed class PlayerParamater(
         return starts;
     }
 
-    public void CheckSkillTime(float deltaTime)
+    /// <param name="musicTime">Where the song is, for the log of the skills' draws.</param>
+    public void CheckSkillTime(float deltaTime, float musicTime = 0f)
     {
-        skill.CheckSkillTime(deltaTime);
+        skill.CheckSkillTime(deltaTime, musicTime);
         ApplyInstantEffects();
     }
 

@@ -1,0 +1,27 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+/// <summary>Idols without a gaze and objects without a renderer, which keys must pass over.</summary>
+public sealed class MissingPartsTests : StageFixture
+{
+    [Fact]
+    public void KeysPassOverTargetsThatLackWhatTheyDriveInEitherDirection()
+    {
+        var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
+        var bare = new Entity("Bare") { Tag = KitCutHelper.kTag };
+        var gaze = Track<StageActorGroup, IKTrack>(group => group.ActorName = idol.Name);
+        var tint = Track<ObjectGroup, MaterialColorTrack>(group => group.ActorName = bare.Name);
+        Key<StageActorLookAtTargetEyeAction>(gaze, 10, 20);
+        Key<ColorGradationAction>(tint, 10, 20);
+        Start();
+
+        PlayTo(20);
+        JumpTo(5);
+        PlayTo(40);
+
+        Assert.Null(bare.Get<Renderer>());
+        Assert.Null(idol.lookController);
+    }
+}
