@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Idol;
 
 namespace Solvaren.Game.Tests.Cutscenes;
 
@@ -23,5 +24,19 @@ public sealed class MissingPartsTests : StageFixture
 
         Assert.Null(bare.Get<Renderer>());
         Assert.Null(idol.lookController);
+    }
+
+    [Fact]
+    public void AnExpressionTrackPassesOverKeysThatAreNotExpressions()
+    {
+        var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
+        idol.kitcutFacialController = idol.Entity.Add<KitCutFacialController>();
+        var face = Track<StageActorGroup, FacialTrack>(group => group.ActorName = idol.Name);
+        Key<StageActorBlinkAction>(face, 10, 60);
+        Start();
+
+        PlayTo(40);
+
+        Assert.False(idol.kitcutFacialController.isAutoBlink);
     }
 }
