@@ -1,4 +1,5 @@
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Tests.Idol;
 
@@ -22,5 +23,21 @@ public sealed class StageActorBuildTests : IdolFixture
         Assert.Equal(
             [true, true, false, true, true, false],
             Enumerable.Range(1, 6).Select(slot => World.Find(StageActorController.GetActorName(slot)) != null));
+    }
+
+    [Fact]
+    public void AVowelKeyShutsTheMouthWithoutChangingTheSharedRowsThatTalksRead()
+    {
+        var idol = new Entity("Singer").Add<KitCutStageActor>();
+        idol.lipsyncController = idol.Entity.Add<ActorFacialController>();
+        IStageActorInterface target = idol;
+        var vowel = new Entity("Vowel").Add<StageActorLipSyncAction>();
+        (vowel.lipSynclId, vowel.IsDefaultBack) = (ActorLipSync.TypeVoice.VowelA, true);
+
+        vowel.Initialize(target, 0);
+        vowel.End(ref target, 0);
+
+        Assert.Equal(100f, ActorFacialMaster.instance.Get(StageActorLipSyncAction.GetLipSyncValue(vowel.lipSynclId))!
+            .blendShape[0].weight);
     }
 }
