@@ -4,7 +4,7 @@ using Solvaren.Game.Idol;
 
 namespace Solvaren.Game.Tests.Cutscenes;
 
-/// <summary>Idols without a gaze and objects without a renderer, which keys must pass over.</summary>
+/// <summary>Idols without a gaze, objects without a renderer and groups without a camera, which keys pass over.</summary>
 public sealed class MissingPartsTests : StageFixture
 {
     [Fact]
@@ -16,6 +16,8 @@ public sealed class MissingPartsTests : StageFixture
         var tint = Track<ObjectGroup, MaterialColorTrack>(group => group.ActorName = bare.Name);
         Key<StageActorLookAtTargetEyeAction>(gaze, 10, 20);
         Key<ColorGradationAction>(tint, 10, 20);
+        var lens = Track<CameraGroup, CameraTrack>(group => group.ActorName = "Nobody");
+        Key<SetCameraNearFarEvent>(lens, 15);
         Start();
 
         PlayTo(20);

@@ -40,4 +40,22 @@ public sealed class StageActorBuildTests : IdolFixture
         Assert.Equal(100f, ActorFacialMaster.instance.Get(StageActorLipSyncAction.GetLipSyncValue(vowel.lipSynclId))!
             .blendShape[0].weight);
     }
+
+    [Fact]
+    public void ASpotlightKeyFindsItsIdolByHerNumber()
+    {
+        var settings = new StageActorSettings { container = new StageActorSettings.Data[5] };
+        settings.container[0].position = new Vector3(3, 0, -2);
+        new Entity("Idols").Add<StageActorController>().Build(settings);
+        Step(5);
+        var key = new Entity("Spot").Add<SpotlightSetPositionEvent>();
+        key.binding.lookAtTagertIndex = 1;
+        var light = new TransformValue(new Vector3(0, 6, 0), default, Vector3.One);
+
+        key.Initialize(light, 0);
+        key.Trigger(ref light, 0);
+
+        Assert.True(
+            Vector3.Distance(new Vector3(3, 6, -2), light.position) < 0.001f, $"The light is at {light.position}.");
+    }
 }
