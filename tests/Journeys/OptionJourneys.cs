@@ -184,6 +184,10 @@ public sealed class OptionJourneys : JourneyTests
             j.Screenshot($"help-{page}");
             j.Tap(page < 3 ? "BtnHelpNext" : "BtnHelpClose");
         }
+
+        Assert.NotNull(PopupTutorialDescription.Set(CSDEF.LOCAL.TUTORIAL_GROUPID.L_SELECT_DECK_OMAKASE));
+        j.Look("help-auto-play");
+        j.Tap("BtnHelpClose");
     }
 
     private static void FindOptionsKept(Journey j)

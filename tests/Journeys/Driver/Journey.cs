@@ -14,22 +14,20 @@ public sealed partial class Journey : IDisposable
 
     private readonly ConcurrentQueue<string> m_faults = new();
     private readonly ConcurrentQueue<string> m_log = new();
-    private readonly GameHost m_host;
     private readonly Stagehand m_stagehand;
 
     internal Journey(JourneyOptions options)
     {
         Options = options;
         Log.Written += Record;
-        m_host = new GameHost(new LaunchOptions
-        {
-            DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("solvaren-journey-").FullName,
-            ContentFolder = BuiltContent.Folder.Root,
-            Server = options.Server is null ? null : new Uri(options.Server),
-        });
-        m_stagehand = new Stagehand(options.InWindow, m_host.Settings.AudioBufferFrames);
-        m_host.Prepare();
-        m_host.Boot();
+        m_stagehand = new Stagehand(
+            new LaunchOptions
+            {
+                DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("solvaren-journey-").FullName,
+                ContentFolder = BuiltContent.Folder.Root,
+                Server = options.Server is null ? null : new Uri(options.Server),
+            },
+            options.InWindow);
     }
 
     /// <summary>Raised before each frame, for scripts that play in time with the music.</summary>
@@ -40,11 +38,7 @@ public sealed partial class Journey : IDisposable
     /// <summary>The length of the next frame on the stepped clock; by default what the game's cap asks for.</summary>
     public Func<float> FrameTime { get; set; } = () => 1f / Application.TargetFrameRate;
 
-    public void Dispose()
-    {
-        m_host.Dispose();
-        m_stagehand.Dispose();
-    }
+    public void Dispose() => m_stagehand.Dispose();
 
     public void Step(int frames = 1)
     {

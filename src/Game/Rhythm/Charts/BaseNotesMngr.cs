@@ -64,11 +64,21 @@ public class BaseNotesMngr
         NarrowCloseFlicks();
     }
 
+    /// <summary>
+    /// Moves the notes on screen on by this frame's time, which stops in a pause, and brings on those that are due.
+    /// </summary>
     public void UpdatePlayNotes(float musicTime, float noteDisplayTime)
     {
+        foreach (NoteData note in playing)
+        {
+            note.deltaTime += Time.Delta;
+        }
+
         while (m_nextToSpawn < notes.Count && notes[m_nextToSpawn].head.time <= musicTime + noteDisplayTime)
         {
-            playing.Add(notes[m_nextToSpawn++]);
+            NoteData note = notes[m_nextToSpawn++];
+            note.Appear(musicTime);
+            playing.Add(note);
         }
     }
 

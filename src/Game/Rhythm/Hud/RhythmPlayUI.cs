@@ -18,8 +18,7 @@ public abstract class RhythmPlayUI : Component
 
     public virtual void Load()
     {
-        m_charaIcons.Init(charaIds);
-        m_notesViewMngr.Init(m_charaIcons.judgeIconsPoses);
+        m_notesViewMngr.Init(charaIds, isEmotionIcon: false, emosionStates: null);
         m_rhytemCombo.comboVoiceActorNo = Work.userDeck.mainDeck.mainData?.actorId ?? charaIds[0];
         m_rhytemCombo.SetComboNum(0, isVoice: false);
         m_rhytemCombo.LoadResource();
@@ -30,8 +29,8 @@ public abstract class RhythmPlayUI : Component
 
     public void EnableStopButton(bool on) => m_rhythmStopButton.SetActive(on);
 
-    public void DrawNoteView(float time, float displayTime, List<NoteData> notes) =>
-        m_notesViewMngr.UpdateView(time, displayTime, notes);
+    public void DrawNoteView(float displayTime, List<NoteData> notes) =>
+        m_notesViewMngr.UpdateView(displayTime, notes);
 
     public void CleanAllLongEffect() => m_tapEffectMngr.CleanAllLongEffect();
 
@@ -39,7 +38,8 @@ public abstract class RhythmPlayUI : Component
     /// <param name="touched">False for a part that was let pass.</param>
     public void DrawJudge(NotesMngr.RetNoteData result, bool touched, bool isFever)
     {
-        m_tapEffectMngr.Play(result, isFever);
+        m_tapEffectMngr.CreateEffect(
+            result, new Vector3(m_notesViewMngr.GetJudgeIcons()[result.m_noteData.keyPos], 0f), isFever);
         m_tapJudgeEffect.DrawJudge(result.part.judge);
         if (touched)
         {

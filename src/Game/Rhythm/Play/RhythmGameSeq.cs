@@ -40,7 +40,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
         updateKey();
         checkStartFever();
         updateNote();
-        m_rhythmGameUI.DrawNoteView(musicTime, m_noteDisplayTime, notesMngr.playing);
+        m_rhythmGameUI.DrawNoteView(m_noteDisplayTime, notesMngr.playing);
         checkGameOver();
     }
 
@@ -150,7 +150,10 @@ public sealed class RhythmGameSeq : BaseLiveSeq
         }
     }
 
-    /// <summary>Shows the skills that the last check started and ended; one that heals at once says so.</summary>
+    /// <summary>
+    /// Shows the skills that the last check started and ended; one that heals at once says so, and one that heals while
+    /// it lasts marks the notes that fall due meanwhile.
+    /// </summary>
     private void actuateSkills(bool isVoice)
     {
         RhythmSkill skills = playerParameter.rhythmSkill;
@@ -159,6 +162,10 @@ public sealed class RhythmGameSeq : BaseLiveSeq
             if (skill.GetMainAction() == RhythmGameSkill.Action.InstanceLife)
             {
                 m_rhythmGameUI.DrawLifeHeal();
+            }
+            else if (skill.GetMainAction() == RhythmGameSkill.Action.Life)
+            {
+                notesMngr.ChangeHeartNotes(musicTime, skill.actionTime);
             }
         }
 

@@ -90,7 +90,7 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
             ui.DrawJudge(result, touched: true, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);
         }
 
-        ui.DrawNoteView(musicTime, m_noteDisplayTime, m_notesMngr.playing);
+        ui.DrawNoteView(m_noteDisplayTime, m_notesMngr.playing);
         checkStartFever();
     }
 
