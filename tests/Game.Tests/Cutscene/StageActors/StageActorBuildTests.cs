@@ -8,6 +8,17 @@ namespace Solvaren.Game.Tests.Cutscenes;
 /// <summary>The stage's idols, built from the fixture's stick figure under several ids.</summary>
 public sealed class StageActorBuildTests : IdolFixture
 {
+    private readonly KitCutHelper.StageActorSize[] m_sizes = [.. KitCutHelper.StageActorBodyType];
+    private readonly float[] m_heights = [.. KitCutHelper.StageActorAddSize];
+
+    /// <summary>Built idols leave their sizes with the show's helper, where other tests would meet them.</summary>
+    public override void Dispose()
+    {
+        m_sizes.CopyTo(KitCutHelper.StageActorBodyType);
+        m_heights.CopyTo(KitCutHelper.StageActorAddSize);
+        base.Dispose();
+    }
+
     [Fact]
     public void AtMostFiveIdolsTakeTheStageAndASlotWhoseIdolHasNoModelStaysEmpty()
     {
