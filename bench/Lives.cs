@@ -213,16 +213,25 @@ internal static class Lives
         using var counter = new BareGl();
         j.Step(5);
         double game = Figures.SecondsOf(() => j.Step(Frames)) / Frames;
-        (long fragments, long triangles) = (0, 0);
-        j.FrameBegins += counter.BeginCount;
-        for (int i = 0; i < Counted; i++)
+        // Each count runs from one drawn frame to the next, which holds that frame's drawing and nothing else.
+        (long fragments, long triangles, int counted) = (0, 0, -1);
+        void Count()
         {
-            j.Step();
-            (long f, long t) = counter.EndCount();
-            (fragments, triangles) = (fragments + f, triangles + t);
+            if (counted++ >= 0)
+            {
+                (long f, long t) = counter.EndCount();
+                (fragments, triangles) = (fragments + f, triangles + t);
+            }
+
+            if (counted < Counted)
+            {
+                counter.BeginCount();
+            }
         }
 
-        j.FrameBegins -= counter.BeginCount;
+        j.FrameDrawn += Count;
+        j.Step(Counted + 1);
+        j.FrameDrawn -= Count;
         Application.TargetFrameRate = cap;
         s_drawnFrame = (game, fragments / Counted, triangles / Counted);
     }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Solvaren.Desktop.Hosting;
 using Solvaren.Engine.Input;
 using Solvaren.Game.Rhythm;
@@ -8,8 +7,9 @@ using static Solvaren.Game.Rhythm.RhythmGameSetting;
 namespace Solvaren.Bench;
 
 /// <summary>
-/// Taps a live's single notes from a thread of its own, each at the moment it is heard to be due, as a keyboard does:
-/// a key waits for the next frame to begin, as a window's events do. It keeps the moment of each press.
+/// Taps a live's single notes in a window from a thread of its own, each at the moment it is heard to be due, as a
+/// keyboard does: each key goes in as the window's event, and waits for the next frame. It keeps the moment of each
+/// press.
 /// </summary>
 internal sealed class Typist : IDisposable
 {
@@ -18,7 +18,6 @@ internal sealed class Typist : IDisposable
     /// <summary>Notes closer than this are pressed together.</summary>
     private const float ChordSeconds = 0.002f;
 
-    private readonly ConcurrentQueue<(Keys Key, bool Down)> m_keys = new();
     private readonly List<double> m_presses = [];
     private readonly Lock m_gate = new();
     private readonly Journey m_journey;
@@ -41,7 +40,6 @@ internal sealed class Typist : IDisposable
         }
 
         m_journey = journey;
-        journey.FrameBegins += Deliver;
         m_thread = new Thread(Type) { IsBackground = true, Name = "Typist" };
         m_thread.Start();
     }
@@ -62,23 +60,7 @@ internal sealed class Typist : IDisposable
     {
         m_stopped = true;
         m_thread.Join();
-        m_journey.FrameBegins -= Deliver;
         InputFeed.CancelAll();
-    }
-
-    private void Deliver()
-    {
-        while (m_keys.TryDequeue(out var key))
-        {
-            if (key.Down)
-            {
-                InputFeed.KeyDown(key.Key);
-            }
-            else
-            {
-                InputFeed.KeyUp(key.Key);
-            }
-        }
     }
 
     private void Type()
@@ -95,9 +77,9 @@ internal sealed class Typist : IDisposable
                 m_presses.Add(Tape.Now);
             }
 
-            keys.ForEach(key => m_keys.Enqueue((key, true)));
+            keys.ForEach(key => m_journey.Key(key, isDown: true));
             Thread.Sleep(TimeSpan.FromSeconds(HoldSeconds));
-            keys.ForEach(key => m_keys.Enqueue((key, false)));
+            keys.ForEach(key => m_journey.Key(key, isDown: false));
         }
     }
 

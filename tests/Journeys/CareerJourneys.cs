@@ -43,7 +43,7 @@ public sealed class CareerJourneys : JourneyTests
             j.Tap("BtnNext");
             j.WaitFor<PopupMissionReceive>();
             j.Look($"career-{attempt.Song}-missions");
-            j.TapUntil("the level-up is shown", () => World.FindFirst<PopupPLvUp>() != null, "OK");
+            j.TapUntil("the level-up is shown", () => World.FindFirst<PopupPLvUp>() != null, "OK", "BtnNext");
             var rewards = j.WaitFor<UISecondResult>();
             j.TapUntil("the rewards are shown", () => rewards.step == UISecondResult.STEP.WAIT, "OK");
             j.Look($"career-{attempt.Song}-rewards");

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
@@ -38,9 +39,11 @@ public sealed class FaultJourneys : JourneyTests
         string once = CareerAfter("plain", ReportALive);
         server.FailOnce(Report, HttpStatusCode.RequestTimeout);
         Assert.Equal(once, CareerAfter("resent", ReportALive));
+        server.MisanswerOnce(Report, Misanswer.Late);
+        Assert.Equal(once, CareerAfter("late", ReportALive));
         server.FailOnce(Report, HttpStatusCode.InternalServerError);
         Assert.Equal(once, CareerAfter("killed", DieAtTheErrorOfAReport));
-        Assert.Equal(4, server.TakeRequests().Count(request => request.Name == Report));
+        Assert.Equal(6, server.TakeRequests().Count(request => request.Name == Report));
     }
 
     [Fact]
@@ -54,6 +57,23 @@ public sealed class FaultJourneys : JourneyTests
         }
 
         Assert.Equal(Play(StartJourneys.PrintPlayerAtHome), Play(StartJourneys.PrintPlayerAtHome));
+    }
+
+    [Fact]
+    public void ADownloadThatIsKilledPartWayThroughFilesStillComesHomeWithTheSameAccount()
+    {
+        List<string> players = [];
+        foreach (int file in (int[])[1, 2, 8, 30])
+        {
+            using Process game = Launch(DieInsideTheDownload, new JourneyOptions { Argument = $"{file}" });
+            string output = game.StandardOutput.ReadToEnd();
+            game.WaitForExit();
+            Assert.True(game.ExitCode is not (0 or 1), $"It was not killed at file {file}: {output}");
+            players.Add(output);
+        }
+
+        players.Add(Play(StartJourneys.PrintPlayerAtHome));
+        Assert.Single(players.Distinct());
     }
 
     [Fact]
@@ -77,13 +97,13 @@ public sealed class FaultJourneys : JourneyTests
         Assert.Equal(player, Play(StartJourneys.PrintPlayerAtHome));
     }
 
-    private static bool IsComplaining() =>
+    internal static bool IsComplaining() =>
         World.FindFirst<MaintenancePopup>() != null
         || World.FindAll<TextLabel>().Any(label => label.Text.StartsWith("Code:", StringComparison.Ordinal));
 
     private static void Die() => Process.GetCurrentProcess().Kill();
 
-    private static void StumbleInTheSelection(Journey j)
+    internal static void StumbleInTheSelection(Journey j)
     {
         j.ReachHome();
         j.TapUntil(
@@ -105,6 +125,7 @@ public sealed class FaultJourneys : JourneyTests
     private static void ReportALive(Journey j)
     {
         j.ReachHome();
+        HXClientConfig.Timeout = MisanswerJourneys.Patience;
         int level = Work.userData.level;
         ResultJourneys.ClearLive(j, consumeMode: 1);
         j.TapUntil("the reward has arrived", () => Work.userData.level > level, "OK");
@@ -129,6 +150,30 @@ public sealed class FaultJourneys : JourneyTests
             hasBegun |= CommandManager.HasRequest;
             if (hasBegun && --frames == 0)
             {
+                Die();
+            }
+        };
+        j.ReachHome();
+    }
+
+    /// <summary>Dies once that many files of the download have begun to arrive, telling whose account it was.</summary>
+    private static void DieInsideTheDownload(Journey j)
+    {
+        int files = int.Parse(j.Options.Argument);
+        DownloadManager.Request? last = null;
+        j.BeforeFrame += () =>
+        {
+            if (DownloadManager.currentRequest is { } current && current != last)
+            {
+                last = current;
+                files--;
+            }
+
+            // Part of the file has arrived, if it is big enough to take more than a frame.
+            if (files <= 0 && last is { isDone: false } && (last.progress > 0f || files < 0))
+            {
+                Console.Write(Work.playerId);
+                Console.Out.Flush();
                 Die();
             }
         };

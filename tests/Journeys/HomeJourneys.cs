@@ -1,4 +1,5 @@
 using Solvaren.Content.Audio;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
@@ -37,7 +38,14 @@ public sealed class HomeJourneys : JourneyTests
                 .ElementAt(visit * 3);
             int chosen = icon.masterId;
             j.Tap(icon.Entity);
+
+            // The home opens on her once she is built.
+            j.Watch(0.3f);
+            j.Screenshot($"home-{visit}-opening");
+            Entity cover = World.FindFirst<FadeCamera>()!.Transform.Find("Quad")!.Entity;
+            Assert.True(cover.ActiveSelf);
             Listen($"home-{visit}");
+            Assert.False(cover.ActiveSelf);
             Assert.Equal(chosen, Assert.Single(World.FindAll<HomeCharaSimple>()).actorData.actorId);
         }
 

@@ -1,8 +1,14 @@
+using Solvaren.Engine.Audio;
 using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Data.OptionData;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Journeys;
 
@@ -13,6 +19,134 @@ public sealed class OptionJourneys : JourneyTests
     {
         Play(ChangeOptions);
         Play(FindOptionsKept);
+    }
+
+    /// <summary>Way of playing, stage, quality, lightness; then whether a 3D stage or a picture stands behind.</summary>
+    [Theory]
+    [InlineData("HARD ThreeD High 10 3D 640")]
+    [InlineData("HARD ThreeDLight Low 4 3D 320")]
+    [InlineData("HARD TwoD Normal 4 picture 480")]
+    [InlineData("HARD None Normal 8 nothing 480")]
+    [InlineData("VIDEO ThreeDLight Normal 6 3D 480")]
+    [InlineData("VIDEO TwoD High 10 picture 640")]
+    public void EachWayOfPlayingStandsOnTheStageItsOptionsAsk(string options) =>
+        Play(StageByOptions, new JourneyOptions { Argument = options });
+
+    /// <summary>The effect mode of skills, fever and combo, the note speed on Hard, and the live's three volumes.</summary>
+    [Theory]
+    [InlineData("All 1 10")]
+    [InlineData("Off 20 0")]
+    [InlineData("EffectOnly 8 5")]
+    public void ALiveShowsPlaysAndSpeedsItsNotesAsItsOptionsSay(string options) =>
+        Play(LiveByOptions, new JourneyOptions { Argument = options });
+
+    private static void StageByOptions(Journey j)
+    {
+        string[] cases = j.Options.Argument.Split(' ');
+        bool isVideo = cases[0] == "VIDEO";
+        var (mode, quality, lightness) = (Enum.Parse<RhythmBGMode>(cases[1]), Enum.Parse<RhythmBGQuality>(cases[2]),
+            int.Parse(cases[3]));
+        j.ReachHome();
+        OptionData option = Work.option;
+        if (isVideo)
+        {
+            (option.rhythmBgModeMV, option.rhythmBgQualityMV, option.rhythmLightnessMV) = (mode, quality, lightness);
+        }
+        else
+        {
+            (option.rhythmBgMode, option.rhythmBgQuality, option.rhythmLightness) = (mode, quality, lightness);
+        }
+
+        j.StartLive(1, cases[0]);
+        BaseRhythm live = isVideo ? j.WaitFor<RhythmMVSeq>() : j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        j.Watch(12f);
+        j.Screenshot($"stage-{string.Join('-', cases[..4]).ToLowerInvariant()}");
+
+        RhythmCutscene? stage = RhythmUtility.GetRhythmCutscene();
+        RhythmBgMngr picture = live.m_bgMngr;
+        Assert.Equal(cases[4] == "3D", stage is { hasCutscene: true });
+        Assert.Equal(cases[4] == "picture", picture.Entity.ActiveInHierarchy && picture.m_mainImage.Sprite != null);
+        Assert.Equal(int.Parse(cases[5]), Screen.RenderHeight);
+        if (cases[4] == "3D")
+        {
+            Assert.Equal(lightness * 0.05f - 0.5f, UIBrightControl.instance!.brightness, 3);
+        }
+        else if (cases[4] == "picture")
+        {
+            Assert.Equal(0.5f + 0.05f * lightness, picture.m_mainImage.Color.R, 2);
+        }
+    }
+
+    private static void LiveByOptions(Journey j)
+    {
+        string[] cases = j.Options.Argument.Split(' ');
+        var effects = Enum.Parse<RhythmEffectMode>(cases[0]);
+        int speed = int.Parse(cases[1]);
+        int volume = int.Parse(cases[2]);
+        j.ReachHome();
+        OptionData option = Work.option;
+        (option.rhythmSkillEffect, option.rhythmFeverEffect, option.rhythmComboView) = (effects, effects, effects);
+        option.rhythmSpeedOptionHard = speed;
+        (option.rhythmMusicVol, option.rhythmSEVol, option.rhythmVoiceVol) = (volume, volume, volume);
+        option.rhythmBgMode = RhythmBGMode.TwoD;
+        j.StartLive(1, "HARD");
+        var live = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+
+        double power = 0;
+        long samples = 0;
+        void Hear(ReadOnlySpan<float> mixed)
+        {
+            foreach (float sample in mixed)
+            {
+                power += sample * sample;
+            }
+
+            samples += mixed.Length;
+        }
+
+        NoteData first = live.notesMngr.notes[0];
+        float? lead = null;
+        bool sawSkill = false, sawFever = false, sawCombo = false;
+        var skills = World.FindFirst<RhythmSkillMngr>(includeInactive: true)!;
+        var fever = World.FindFirst<RhythmFeverMngr>(includeInactive: true)!;
+        var combo = World.FindFirst<RhythmComboMngr>(includeInactive: true)!;
+        string noCutIn = skills.m_rhythmSkillSpCutIn.m_spName.Text;
+        AudioOutput.Mixed += Hear;
+        using (new Pilot(j, live))
+        {
+            j.WaitUntil("the song is over", () =>
+            {
+                if (lead == null && live.notesMngr.playing.Contains(first))
+                {
+                    lead = first.head.time - live.musicTime;
+                }
+
+                sawSkill |= skills.m_rhythmInvocationSkillView.m_skillTag.Any(tag => tag.Entity.ActiveSelf)
+                    || skills.m_rhythmSkillSpCutIn.m_spName.Text != noCutIn;
+                sawFever |= fever.m_feverEffectMngr.m_fever1.ActiveSelf;
+                sawCombo |= combo.Entity.ActiveSelf && combo.m_transform.LocalScale.X > 1.01f;
+                return !live.IsPlaying();
+            }, 150f);
+        }
+
+        AudioOutput.Mixed -= Hear;
+        float loudness = (float)Math.Sqrt(power / Math.Max(1, samples));
+
+        float expectedLead = RhythmNoteUtility.GetNoteDisplayTime(Difficulty.Hard);
+        Assert.InRange(lead ?? 0f, expectedLead - 0.05f, expectedLead + 0.05f);
+        Assert.Equal(effects != RhythmEffectMode.Off, sawSkill);
+        Assert.Equal(effects is RhythmEffectMode.All or RhythmEffectMode.EffectOnly, sawFever);
+        Assert.Equal(effects.ShowsPictures(), sawCombo);
+        if (volume == 0)
+        {
+            Assert.True(loudness < 1e-4f, $"a silent live mixed at {loudness}");
+        }
+        else
+        {
+            Assert.True(loudness > 0.003f * volume, $"a live at {volume} mixed at only {loudness}");
+        }
     }
 
     private static void ChangeOptions(Journey j)
@@ -50,6 +184,10 @@ public sealed class OptionJourneys : JourneyTests
             j.Screenshot($"help-{page}");
             j.Tap(page < 3 ? "BtnHelpNext" : "BtnHelpClose");
         }
+
+        Assert.NotNull(PopupTutorialDescription.Set(CSDEF.LOCAL.TUTORIAL_GROUPID.L_SELECT_DECK_OMAKASE));
+        j.Look("help-auto-play");
+        j.Tap("BtnHelpClose");
     }
 
     private static void FindOptionsKept(Journey j)

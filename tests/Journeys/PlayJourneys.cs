@@ -74,6 +74,7 @@ public sealed class PlayJourneys : JourneyTests
         }
 
         j.Watch(5f);
+        Shoot("dense", () => onScreen.Sum(note => note.parts.Count()) >= 9);
         Shoot("hold", () => onScreen.Exists(note => note is { head.isJudged: true, tail: not null }), 0.1f);
         Shoot("skill", () => live.playerParameter.rhythmSkill.fired.Count > 0, 0.5f);
         Shoot("slide", () => onScreen.Exists(note => note.chart.m_connectionID != 0 && IsNear(note)), 0.35f);
@@ -137,11 +138,11 @@ public sealed class PlayJourneys : JourneyTests
     {
         RhythmGameSeq live = Begin(j, Difficulty.Easy);
         using var ear = new Ear(ResourceManager.Load<AudioClip>($"Rhythm/notedata_{Song:D4}/mus_{Song:D4}")!);
-        Image[] pictures = j.WaitFor<NotesViewMngr>().m_noteObjPool;
+        IReadOnlyList<NoteBase> pictures = j.WaitFor<RhythmNormalNoteMngr>().pool;
         List<NoteData> onScreen = live.notesMngr.playing;
         void Measure()
         {
-            bool HasLanded(Image note) => note.Enabled && note.Transform.LocalPosition.Y <= 0f;
+            bool HasLanded(NoteBase note) => note.myImage.Alpha > 0f && note.myImage.Transform.LocalPosition.Y <= 0f;
             j.WaitUntil(
                 "the icons are clear", () => !pictures.Any(HasLanded) && !onScreen.Exists(n => n.head.isJudged));
             j.WaitUntil("a note is on its icon", () => pictures.Any(HasLanded));

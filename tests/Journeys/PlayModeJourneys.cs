@@ -63,7 +63,11 @@ public sealed class PlayModeJourneys : JourneyTests
     private static void AdjustTiming(Journey j)
     {
         j.ReachHome();
-        SceneManager.Load(RhythmTimingAdjustSeq.kSceneName);
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnOther");
+        j.Tap("BtnLivesetup");
+        j.Tap("Sound");
+        j.Tap("BtnTiming");
         var timing = j.WaitFor<RhythmTimingAdjustSeq>();
         j.WaitFor("Flash");
         j.Screenshot("timing-example");
@@ -96,5 +100,12 @@ public sealed class PlayModeJourneys : JourneyTests
         j.Tap("Keep");
         j.WaitForScene("HomeMain");
         Assert.Equal(-5, Work.option.rhythmTimingAdjustment);
+
+        // Before her first live a player may measure, but not try the value in a test live.
+        int step = Work.tutorialStep;
+        Work.tutorialStep = CSDEF.TUTORIAL.TUTORIAL_STEP_ACTOR_SELECT;
+        SceneManager.Load(RhythmTimingAdjustSeq.kSceneName);
+        Assert.False(j.WaitFor<RhythmTimingAdjustSeq>().m_testLive.ActiveSelf);
+        Work.tutorialStep = step;
     }
 }

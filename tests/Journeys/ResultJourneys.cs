@@ -58,9 +58,11 @@ public sealed class ResultJourneys : JourneyTests
         j.WaitFor<PopupMissionReceive>();
         j.Look("result-mission-rewards");
         j.Tap("OK");
+        j.WaitFor<PopupMissionNew>();
+        j.Look("result-missions-new");
         j.Tap("OK");
         j.Look("result-missions");
-        j.Tap("OK");
+        j.Tap("BtnNext");
         j.WaitFor<PopupPLvUp>();
         j.Look("result-level");
         j.Tap("OK");

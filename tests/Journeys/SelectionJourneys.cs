@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
@@ -67,6 +69,15 @@ public sealed class SelectionJourneys : JourneyTests
             j.Press(Keys.Escape);
         }
 
+        j.Tap("BtnGoals");
+        j.WaitFor<UIMusicMissionIcon>();
+        Assert.Equal(Work.systemConfig.musicMission, j.WaitFor<UIMusicMission>().m_ClearCount.ActiveSelf);
+        j.Tap("BtnInfo");
+        Assert.NotEmpty(j.WaitFor<PopupMissionInfo>().m_nameText.Text);
+        j.Look("song-goal");
+        j.Press(Keys.Escape);
+        j.Tap("BtnClose");
+
         j.Tap("BtnRanks");
         var ranking = j.WaitFor<UIMusicRanking>();
         j.WaitUntil("the first page is there", () => ranking.m_connectingHidUI.ActiveSelf);
@@ -109,6 +120,8 @@ public sealed class SelectionJourneys : JourneyTests
         Work.userDeck.mainDeck.leaderData!.actorData!.AddAppealSkillData(Work.userDeck.mainDeck.leaderData.actorId);
         j.ChooseUnit("EASY");
         j.Look("unit");
+        float againstS = Fill(j.WaitFor<UISelectDeck>().m_pwGauge);
+        Assert.InRange(againstS, 0.05f, 0.99f);
         j.Tap("BtnBoosts");
         j.Look("unit-boosts");
         j.WaitFor<BoostIcon>();
@@ -117,9 +130,14 @@ public sealed class SelectionJourneys : JourneyTests
         j.Look("unit-details");
         j.Press(Keys.Escape);
         j.Watch(0.5f);
+        Work.option.rhythmDeckBorder = OptionData.RhythmDeckBorder.DXS;
         j.Press(Keys.Escape);
         j.Look("guests");
         j.Tap(j.WaitFor<UISelectGuestItem>().Entity);
+
+        // The higher ranks need more than three times the power.
+        Assert.Equal(againstS * 6.3f / 19f, Fill(j.WaitFor<UISelectDeck>().m_pwGauge), 2);
+        Work.option.rhythmDeckBorder = OptionData.RhythmDeckBorder.S;
 
         j.Tap("BtnNextDeck");
         j.Watch(2);
@@ -131,6 +149,8 @@ public sealed class SelectionJourneys : JourneyTests
         j.WaitForScene("RhythmMain");
         Assert.Equal((1, stamina - TripleCost), (Work.userDeck.selectDeckId, Work.userData.stamina));
     }
+
+    private static float Fill(InstantBarGauge gauge) => (gauge.m_gauge.OrNull() ?? gauge.RectTransform).AnchorMax.X;
 
     private static void PlayUntilKilled(Journey j)
     {

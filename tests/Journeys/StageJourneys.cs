@@ -17,11 +17,18 @@ public sealed class StageJourneys : JourneyTests
     [Fact]
     public void Light3DKeepsToItsBudget() => Play(Light3D);
 
+    [Theory]
+    [InlineData(OptionData.RhythmBGMode.ThreeD, 1)]
+    [InlineData(OptionData.RhythmBGMode.ThreeD, 9)]
+    [InlineData(OptionData.RhythmBGMode.ThreeDLight, 9)]
+    public void APlayedLiveWithItsNotesAndGaugesKeepsToTheBudget(OptionData.RhythmBGMode mode, int song) =>
+        Play(PlayedLive, new JourneyOptions { Argument = $"{mode} {song}" });
+
     private static void Full(Journey j)
     {
         HashSet<string> shapes = [];
         float[] vowels = [];
-        Watch(j, OptionData.RhythmBGMode.ThreeD, triangles: 50_000, () =>
+        Watch(j, OptionData.RhythmBGMode.ThreeD, () =>
         {
             vowels = vowels.Length == 0 ? VowelWeights() : vowels;
             IStageEquipGroup[] lights = World.FindFirst<StageSpotlightController>()!.groupList;
@@ -47,9 +54,40 @@ public sealed class StageJourneys : JourneyTests
     }
 
     private static void Light3D(Journey j) =>
-        Watch(j, OptionData.RhythmBGMode.ThreeDLight, triangles: 25_000, () => { });
+        Watch(j, OptionData.RhythmBGMode.ThreeDLight, () => { });
 
-    private static void Watch(Journey j, OptionData.RhythmBGMode mode, int triangles, Action check)
+    private static void PlayedLive(Journey j)
+    {
+        var mode = Enum.Parse<OptionData.RhythmBGMode>(j.Options.Argument.Split(' ')[0]);
+        j.ReachHome();
+        Work.option.rhythmBgMode = mode;
+        j.StartLive(int.Parse(j.Options.Argument.Split(' ')[1]), "EASY");
+        var live = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        using var pilot = new Pilot(j, live);
+        for (int sample = 1; live.IsPlaying(); sample++)
+        {
+            j.WaitUntil("the live goes on", () => !live.IsPlaying() || live.musicTime > sample * 1.3f, 10f);
+            Count(j, mode);
+            if (sample % 20 == 10)
+            {
+                j.Screenshot($"played-{j.Options.Argument.Replace(' ', '-')}-{sample:D2}");
+            }
+        }
+    }
+
+    /// <summary>Draws one frame, which must keep to the budget of its quality.</summary>
+    private static void Count(Journey j, OptionData.RhythmBGMode mode)
+    {
+        var counter = new CountingDevice();
+        RenderPipeline.Device = counter;
+        j.Step(1);
+        RenderPipeline.Device = null;
+        Assert.InRange(counter.Triangles, 1, mode == OptionData.RhythmBGMode.ThreeD ? 50_000 : 25_000);
+        Assert.InRange(counter.Calls, 1, 150);
+    }
+
+    private static void Watch(Journey j, OptionData.RhythmBGMode mode, Action check)
     {
         j.ReachHome();
         Work.option.rhythmBgModeMV = mode;
@@ -60,12 +98,7 @@ public sealed class StageJourneys : JourneyTests
         for (int sample = 1; sample * 0.7f < length - 3f; sample++)
         {
             j.WaitUntil("the show goes on", () => video.musicTime > sample * 0.7f);
-            var counter = new CountingDevice();
-            RenderPipeline.Device = counter;
-            j.Step(1);
-            RenderPipeline.Device = null;
-            Assert.InRange(counter.Triangles, 1, triangles);
-            Assert.InRange(counter.Calls, 1, 150);
+            Count(j, mode);
             check();
             if (sample % 12 == 4)
             {

@@ -16,6 +16,26 @@ public sealed class RankMarks : Recipe
         Icons.Star.Draw(canvas, box.Inset(46), Palette.Line);
     });
 
+    /// <summary>What the live's display shows once the highest rank that it tells apart is passed.</summary>
+    public static Art Final { get; } = new("RankFINAL", 160, 160, (canvas, box) =>
+    {
+        Tone[] tones = [Tone.Rose, Tone.Gold, Tone.Mint, Tone.Sky, Tone.Violet];
+        const int scallops = 20;
+        for (int i = 0; i < scallops; i++)
+        {
+            (float sin, float cos) = MathF.SinCos(i * MathF.Tau / scallops);
+            Tone tone = tones[i % tones.Length];
+            canvas.Disc(box.Centre() + new SKPoint(62 * cos, 62 * sin), 14, Brush.Down(box, tone.To, tone.From));
+        }
+
+        canvas.Pill(box.Inset(16), Brush.Down(box, Palette.White, Tone.Gold.To));
+        canvas.Pill(box.Inset(23), Brush.Solid(Palette.White.Alpha(0.85f)).Stroke(3));
+        Lights.DrawRays(canvas, box.Centre(), 60, 18, Palette.White.Alpha(0.8f));
+        Lettering.Draw(canvas, "FINAL", box.Centre(), 34, Tone.Rose);
+        Lights.DrawSparkle(canvas, new SKPoint(128, 32), 18, Palette.White);
+        Lights.DrawSparkle(canvas, new SKPoint(34, 124), 12, Palette.White);
+    });
+
     public static IEnumerable<Art> Medals =>
         s_names.Select((name, index) => Medal(name, s_tones[Math.Min(index, s_tones.Length - 1)]));
 

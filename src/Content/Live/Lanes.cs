@@ -2,11 +2,7 @@ using SkiaSharp;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
-using Solvaren.Engine.Animation;
-using Solvaren.Engine.Particles;
 using Solvaren.Engine.Physics;
-using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
 
@@ -16,7 +12,6 @@ namespace Solvaren.Content.Live;
 internal static class Lanes
 {
     public const int Count = 5;
-    private const int NotePool = 48;
     private const float Spacing = 196;
     private const float Height = 112;
 
@@ -48,9 +43,6 @@ internal static class Lanes
         Density = 1,
     };
 
-    private static Art Beam { get; } = new("HitBeam", 100, 220, (canvas, box) =>
-        canvas.Shape("M50 0L86 212H14Z", Brush.Down(box, Palette.Clear, Palette.White.Alpha(0.7f)).Blur(5)));
-
     /// <summary>Adds a mark for each member's mood.</summary>
     public static void AddMoods(CharaIconMngr icons)
     {
@@ -74,7 +66,11 @@ internal static class Lanes
         }
     }
 
-    public static void Build(RectTransform screen, RhythmPlayUI ui)
+    /// <summary>The pictures of the notes, with same-time lines as wide as the lanes are apart.</summary>
+    public static RhythmNoteDesignDefine Design() => NotePictures.Design(Spacing);
+
+    /// <param name="design">The scene's, from which the hidden templates take their first pictures.</param>
+    public static void Build(RectTransform screen, RhythmPlayUI ui, RhythmNoteDesignDefine design)
     {
         RectTransform layer = screen.Group("PlayLayer").At(Anchor.Bottom, 0, Height, 0, 0);
         ui.m_charaIcons = layer.Group("Icons").Hidden().Add<CharaIconMngr>();
@@ -87,11 +83,8 @@ internal static class Lanes
 
         // Under the notes, which it must never hide.
         ui.m_tapJudgeEffect = Judgement(layer);
-        ui.m_notesViewMngr = Notes(layer);
-        ui.m_tapEffectMngr = layer.Group("Effects").Add<TapEffectMngr>();
-        ui.m_tapEffectMngr.m_lanes = [.. Enumerable.Range(0, Count).Select(lane => Effects(ui.m_tapEffectMngr, lane))];
-        SKColor[] colors = [new(0xFFFFE680), new(0xFFFF9CC6), new(0xFF8FD8FF), new(0xFFA8FFE6)];
-        ui.m_tapEffectMngr.m_colors = [.. colors.Select(color => color.ToColor())];
+        ui.m_notesViewMngr = Notes(layer, ui.m_charaIcons, design);
+        ui.m_tapEffectMngr = HitEffects.Build(layer);
     }
 
     public static RectTransform Lane(Component parent, int lane) =>
@@ -108,65 +101,37 @@ internal static class Lanes
         return icon;
     }
 
-    private static NotesViewMngr Notes(Component layer)
+    /// <summary>Pools of ribbons, lines and notes, in that order from the back, each from a hidden template.</summary>
+    private static NotesViewMngr Notes(Component layer, CharaIconMngr icons, RhythmNoteDesignDefine design)
     {
         var view = layer.Group("Notes").Add<NotesViewMngr>();
-        view.m_pictures = [.. NotePictures.All.Select(art => art.Sprite())];
-        view.m_lines = view.Group("Lines").Add<NoteLines>();
-        view.m_lines.m_headColor = Palette.Gold.Alpha(0.6f).ToColor();
-        view.m_lines.m_tailColor = Palette.Gold.Mix(Palette.White, 0.5f).Alpha(0.4f).ToColor();
-        view.m_lines.m_slideColor = Palette.Sky.Mix(Palette.White, 0.3f).Alpha(0.7f).ToColor();
-        view.m_noteObjPool =
-        [
-            .. Enumerable.Range(0, NotePool)
-                .Select(_ => view.Picture(view.m_pictures[0], "Note").With(note => note.Enabled = false))
-                .Reverse(),
-        ];
+        view.m_judgeIconMngr = icons.Add<RhythmJudgeIconMngr>();
+        view.m_judgeIconMngr.m_tapIconMngr = icons;
+
+        view.m_trailBarMngr = view.Group("Ribbons").Add<RhythmTrailBarMngr>();
+        view.m_trailBarMngr.m_longBar = view.m_trailBarMngr.Group("Ribbon").Hidden().Add<RhythmLongBar>();
+        view.m_trailBarMngr.m_longBar.RaycastTarget = false;
+        view.m_trailBarMngr.m_longBar.Color = Palette.Gold.Alpha(0.6f).ToColor();
+        view.m_trailBarMngr.m_longBar.m_tailColor = Palette.Gold.Mix(Palette.White, 0.5f).Alpha(0.4f).ToColor();
+
+        view.m_sameLineMngr = view.Group("SameTimeLines").Add<RhythmSameLineMngr>();
+        Image sameLine = view.m_sameLineMngr.Slot("Line").Hidden().At(Anchor.Centre);
+        sameLine.Kind = ImageKind.Sliced;
+        view.m_sameLineMngr.m_sameLine = sameLine.Add<NoteBondLine>();
+        view.m_sameLineMngr.m_sameLine.m_image = sameLine;
+
+        view.m_slideLineMngr = view.Group("SlideLines").Add<RhythmSlideLineMngr>();
+        RectTransform slideLine = view.m_slideLineMngr.Group("Line").Hidden().At(Anchor.Centre, 0, 0, 0, 24);
+        view.m_slideLineMngr.m_flickBar = slideLine.Add<NoteSlideLine>();
+        (view.m_slideLineMngr.m_flickBar.Sprite, view.m_slideLineMngr.m_flickBar.Kind) =
+            (design.GetNoteSet().m_slideLine, ImageKind.Sliced);
+        view.m_slideLineMngr.m_flickBar.RaycastTarget = false;
+
+        view.m_normalNotesMngr = view.Group("Notes").Add<RhythmNormalNoteMngr>();
+        Image note = view.m_normalNotesMngr.Picture(design.GetNoteSet().m_tap, "Note").Hidden();
+        view.m_normalNotesMngr.m_note = note.Add<NoteBase>();
+        view.m_normalNotesMngr.m_note.myImage = note;
         return view;
-    }
-
-    private static TapEffectMngr.Lane Effects(Component parent, int lane)
-    {
-        RectTransform root = Lane(parent, lane);
-        RectTransform hold = root.Group("Hold").Hidden();
-        hold.Add<RhythmSE>().m_bornSEs = [new("SE_RYTHM_HOLD", isStopSEDestroy: true)];
-        hold.Picture(Lights.Glow).Size(230).Shining().Tinted(Palette.Gold.Alpha(0.55f)).Pulsing(1.2f, 0.3f);
-        hold.Picture(Lights.Burst).Size(280).Shining().Tinted(Palette.Gold.Alpha(0.5f)).Spinning(2);
-        hold.Sparkles("Embers").With(embers =>
-        {
-            (embers.Looping, embers.Rate, embers.Shape) = (true, 22, EmitterShape.Circle(44));
-            (embers.Lifetime, embers.Speed, embers.Size) = ((0.25f, 0.45f), (90, 200), (18, 34));
-            embers.StartColor = Palette.Gold.ToColor();
-        });
-
-        RectTransform burst = root.Group("Burst").Fadeable().Hidden();
-        return new TapEffectMngr.Lane
-        {
-            m_hold = hold.Entity,
-            m_tinted =
-            [
-                burst.Picture(Beam, "Beam").At(Anchor.Bottom, 0, 64).Shining(),
-                burst.Picture(Lights.Glow, "Glow").Size(220).Shining(),
-                burst.Picture(Lights.Ring, "Ring").Size(140),
-            ],
-            m_burst = burst.Playing(new ClipBuilder("Burst")
-                .Scale("Ring", (0, 0.9f), (0.28f, 1.8f, Ease.OutCubic))
-                .Scale("Beam", (0, new Vector3(1, 0.5f, 1)), (0.28f, new Vector3(0.2f, 1, 1), Ease.OutCubic))
-                .Scale("Glow", (0, 1f), (0.28f, 0.6f))
-                .Fade("", (0.06f, 1), (0.28f, 0))),
-            m_sparks = root.Sparkles("Sparks").With(sparks =>
-            {
-                (sparks.PlayOnCreate, sparks.Shape, sparks.Drag) = (false, EmitterShape.Circle(46), 5);
-                (sparks.Lifetime, sparks.Speed, sparks.Size) = ((0.25f, 0.45f), (220, 480), (26, 52));
-            }),
-            m_streaks = root.Sparkles("Streaks").With(streaks =>
-            {
-                (streaks.PlayOnCreate, streaks.Shape) = (false, EmitterShape.Box(new(70, 60, 0), Vector3.UnitY, 10));
-                (streaks.Lifetime, streaks.Speed, streaks.Size) = ((0.15f, 0.28f), (400, 1100), (14, 26));
-                (streaks.Facing, streaks.Stretch) = (ParticleFacing.Velocity, 3);
-                streaks.StartColor = Palette.Sky.Mix(Palette.White, 0.5f).ToColor();
-            }),
-        };
     }
 
     private static TapJudgeEffect Judgement(Component layer)

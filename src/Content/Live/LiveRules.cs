@@ -1,4 +1,5 @@
 using Solvaren.Content.Cast;
+using Solvaren.Content.Kit;
 using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Content.Live;
@@ -6,7 +7,17 @@ namespace Solvaren.Content.Live;
 /// <summary>The tuning of a live.</summary>
 internal static class LiveRules
 {
-    public static RhythmGameDefine Define() => new()
+    /// <summary>Gives a live's scene its tuning, which every part of the scene reads from there.</summary>
+    public static RhythmGameMainSetting Setting(Component root)
+    {
+        var setting = root.Add<RhythmGameMainSetting>();
+        setting.m_rhythmGameDefine = Define();
+        setting.m_rhythmNoteDesignDefine = Lanes.Design();
+        setting.m_rhythmFeverDefine = FeverSounds();
+        return setting;
+    }
+
+    private static RhythmGameDefine Define() => new()
     {
         m_hpDamage = [Damage(4), Damage(6), Damage(6), Damage(8), Damage(10)],
         m_comboCoefficient =
@@ -16,15 +27,15 @@ internal static class LiveRules
         ],
     };
 
-    public static RhythmFeverVoiceDefine FeverSounds() => new()
+    private static RhythmFeverVoiceDefine FeverSounds() => new()
     {
-        startSE = "SE_RYTHM_FEVER_START",
-        semeUkeSE = "SE_RYTHM_FEVER_CALL",
-        maefuriSE = "SE_RYTHM_FEVER_PREFACE",
-        feverStartSE = "SE_RYTHM_FEVER_GO",
-        ukeWait = 0.1f,
-        ukeTime = 1.4f,
-        character =
+        m_startSE = "SE_RYTHM_FEVER_START",
+        m_semeUkeSE = "SE_RYTHM_FEVER_CALL",
+        m_maefuriSE = "SE_RYTHM_FEVER_PREFACE",
+        m_feverStartSE = "SE_RYTHM_FEVER_GO",
+        m_ukeWait = 0.1f,
+        m_ukeTime = 1.4f,
+        m_character =
         [
             .. CastMember.All.Select(_ => new RhythmFeverVoiceDefine.Character
             {

@@ -24,19 +24,23 @@ public sealed class LiveScene : Recipe
         where T : Component, new() =>
         new Entity(scene).Add<SceneRoot>().Add<T>();
 
-    private static RhythmGameSeq Played()
+    /// <summary>The scene makes its sequence as it opens, and holds the parts that it hands over.</summary>
+    private static RhythmGameSeqSelect Played()
     {
-        var live = Sequence<RhythmGameSeq>("RhythmMain", out RectTransform screen, out RectTransform behind);
-        RhythmGameUI ui = live.m_rhythmGameUI = Live<RhythmGameUI>(live, screen, behind);
+        var select = Root<RhythmGameSeqSelect>("RhythmMain");
+        select.m_bgMngr = Stage(select, select.OnBack, out RectTransform screen, out RectTransform behind);
+        RhythmGameUI ui = select.m_rhythmGameUI =
+            Live<RhythmGameUI>(select, screen, behind, out select.m_rhythmPopupMngr, out select.m_loadingMngr);
         Displays.AddScoreAndLife(ui);
         Lanes.AddTouchAreas(ui.m_charaIcons.m_charaIcon);
-        return live;
+        return select;
     }
 
     private static RhythmAutoPlaySeq AutoPlay()
     {
         var live = Sequence<RhythmAutoPlaySeq>("RhythmAutoPlay", out RectTransform screen, out RectTransform behind);
-        RhythmAutoPlayUIMngr ui = live.m_rhythmAutoPlayUIMngr = Live<RhythmAutoPlayUIMngr>(live, screen, behind);
+        RhythmAutoPlayUIMngr ui = live.m_rhythmAutoPlayUIMngr =
+            Live<RhythmAutoPlayUIMngr>(live, screen, behind, out live.m_rhythmPopupMngr, out live.m_loadingMngr);
         Displays.AddTechnique(ui);
         Lanes.AddMoods(ui.m_charaIcons);
         return live;
@@ -59,7 +63,7 @@ public sealed class LiveScene : Recipe
     {
         var test = Sequence<RhythmTestLiveSeq>(RhythmTestLiveSeq.kSceneName, out RectTransform screen, out _);
         RhythmTestLiveUIMngr ui = test.m_rhythmTestLiveUIMngr = screen.Add<RhythmTestLiveUIMngr>();
-        AddPlayParts(test, ui, screen);
+        AddPlayParts(test, ui, screen, LiveRules.Setting(test));
         Lanes.AddTouchAreas(ui.m_charaIcons.m_charaIcon);
         screen.ScreenTitle("Timing test", Icons.Clock, Tone.Sky, Metrics.Margin);
         ui.m_countDown = Moments.CountDown(screen);
@@ -78,63 +82,92 @@ public sealed class LiveScene : Recipe
         return again;
     }
 
-    /// <summary>A scene with its 2D background on one canvas, and an empty one over it.</summary>
+    /// <summary>A scene of a sequence that it stores.</summary>
     private static T Sequence<T>(string scene, out RectTransform screen, out RectTransform behind)
         where T : BaseRhythm, new()
     {
         var sequence = Root<T>(scene);
-        behind = Canvases.Screen("Behind", null, sequence.Transform, BackgroundOrder);
-        screen = Canvases.Screen("Screen", null, sequence.Transform);
-        screen.OnBackKey(sequence.OnBack, sceneRoot: true);
+        sequence.m_bgMngr = Stage(sequence, sequence.OnBack, out screen, out behind);
+        return sequence;
+    }
 
-        RhythmBgMngr background = sequence.m_bgMngr =
-            behind.Slot("Background").Tinted(Palette.Night).Add<RhythmBgMngr>();
+    /// <summary>The 2D background on one canvas, and an empty one over it, which takes the back key.</summary>
+    private static RhythmBgMngr Stage(
+        Component root, Action onBack, out RectTransform screen, out RectTransform behind)
+    {
+        behind = Canvases.Screen("Behind", null, root.Transform, BackgroundOrder);
+        screen = Canvases.Screen("Screen", null, root.Transform);
+        screen.OnBackKey(onBack, sceneRoot: true);
+
+        var background = behind.Slot("Background").Tinted(Palette.Night).Add<RhythmBgMngr>();
         background.m_mainImage = background.Require<Image>();
         Image monitor = background.Block("Monitor", Palette.Night, 12).At(Anchor.Centre, 0, -70, 236, 236);
         monitor.Picture(Surfaces.Highlight(Tone.Violet, 12)).Fill().Tinted(Palette.White.Alpha(0.5f));
         background.m_jacket = [monitor.Slot("Jacket").Fill(8).Tinted(Palette.Night.Alpha(0.68f))];
-        return sequence;
+        return background;
     }
 
-    private static T Live<T>(BaseLiveSeq live, RectTransform screen, RectTransform behind)
+    /// <summary>
+    /// The screen of a live that counts. Its sequence gives the stop button and the menus' resume and retire their
+    /// work as it starts.
+    /// </summary>
+    private static T Live<T>(
+        Component root,
+        RectTransform screen,
+        RectTransform behind,
+        out RhythmPopupMngr popups,
+        out RhythmLoadingMngr introduction)
         where T : RhythmLiveUI, new()
     {
         var ui = screen.Add<T>();
         Displays.Build(screen, ui, behind);
-        AddPlayParts(live, ui, screen);
+        AddPlayParts(null, ui, screen, LiveRules.Setting(root));
         ui.m_effectMngr = Moments.Build(screen);
-        live.Add<RhythmAndroidSE>();
-        live.m_rhythmGameDefine = LiveRules.Define();
-        live.m_loadingMngr = Moments.Introduction(screen);
+        root.Add<RhythmAndroidSE>();
+        introduction = Moments.Introduction(screen);
 
         const string warning = "If you retire now, this live earns no rewards.";
-        RhythmPopupMngr popups = live.m_rhythmPopupMngr = screen.Group("Popups").Add<RhythmPopupMngr>();
-        (string, Action) resume = ("Resume", live.UnPauseMusic);
-        popups.m_retirePopup =
-            Menu(popups, "Pause", "The live is paused.", resume, ("Retire", popups.SetActiveConfirm));
-        popups.m_confirmPopup = Menu(popups, "Retire?", warning, resume, ("Retire", live.StartRetire));
+        popups = screen.Group("Popups").Add<RhythmPopupMngr>();
+        popups.m_retirePopup = Menu(popups, "Pause", "The live is paused.", ("Resume", null), ("Retire", popups.SetActiveConfirm));
+        popups.m_confirmPopup = Menu(popups, "Retire?", warning, ("Resume", null), ("Retire", null));
         return ui;
     }
 
-    private static void AddPlayParts(BaseRhythm sequence, RhythmPlayUI ui, RectTransform screen)
+    /// <param name="sequence">The one that the stop button pauses, if the scene stores it.</param>
+    private static void AddPlayParts(
+        BaseRhythm? sequence, RhythmPlayUI ui, RectTransform screen, RhythmGameMainSetting setting)
     {
         ui.m_rhytemCombo = Displays.Combo(screen);
-        Lanes.Build(screen, ui);
+        Lanes.Build(screen, ui, setting.m_rhythmNoteDesignDefine);
 
         // A plain button: it answers at once, and the sequence makes the sound of a pause.
         Image pause = screen.Picture(Surfaces.RoundButton(Tone.Night, 64), "Pause").At(Anchor.TopRight, 16, 16, 64, 64);
         pause.Picture(Icons.Pause.On(Tone.Night)).At(Anchor.Centre, 0, -2, 34, 34);
-        ui.m_rhythmStopButton = pause.Solid().Add<Button>().OnClick(sequence.PauseMusic).Hidden().Entity;
+        var button = pause.Solid().Add<Button>();
+        if (sequence != null)
+        {
+            button.OnClick(sequence.PauseMusic);
+        }
+
+        ui.m_rhythmStopButton = button.Hidden().Entity;
     }
 
-    /// <summary>A choice of two, of which the back key takes the first.</summary>
+    /// <summary>A choice of two, of which the back key takes the first. A button left without work gets it later.</summary>
     private static CommonPopupLoader Menu(
-        Component parent, string title, string text, (string Text, Action Act) first, (string Text, Action Act) second)
+        Component parent, string title, string text, (string Text, Action? Act) first, (string Text, Action? Act) second)
     {
         CommonPopupLoader popup = parent.Group(title + "Menu").PopupLoader(title, text).Asking(first.Text, second.Text);
         popup.m_backKey = UICommonPopup.BACK_KEY.ONE;
-        popup.onButton1.Bind(first.Act);
-        popup.onButton2.Bind(second.Act);
+        if (first.Act != null)
+        {
+            popup.onButton1.Bind(first.Act);
+        }
+
+        if (second.Act != null)
+        {
+            popup.onButton2.Bind(second.Act);
+        }
+
         return popup;
     }
 }

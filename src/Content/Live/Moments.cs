@@ -51,8 +51,9 @@ internal static class Moments
         page.m_followIcon = page.m_guest.FriendIcon().At(Anchor.TopRight, 16, 16);
         Image skill = page.Panel("LeaderSkill").At(Anchor.Bottom, 0, 48, 640, 64);
         skill.Caption("Guest skill").At(Anchor.Left, 24, 0, 140, 32);
-        page.m_leaderSkill = skill.Heading("", TypeSize.Button).Fill(170, 8, 24, 8);
-        page.m_leaderSkillPanel = skill.Entity;
+        page.m_leaderSkill = skill.Add<RhythmLoadingLeaderSkill>();
+        page.m_leaderSkill.m_text = skill.Heading("", TypeSize.Button).Fill(170, 8, 24, 8);
+        page.m_nowLoading = NowLoading(page).Entity;
         Image message = page.Panel("Message").At(Anchor.Bottom, 0, 48, 640, 64);
         message.Label("Follow this producer to play with their leader's skills.").Centred().Fill(12);
         page.m_message = message.Entity;
@@ -65,6 +66,19 @@ internal static class Moments
                 .AnchoredX("Player", (0, -260), (0.35f, -420))
                 .AnchoredX("Guest", (0, 260), (0.35f, 420)));
         return page;
+    }
+
+    /// <summary>Three notes that bob beside the words, bottom right.</summary>
+    private static RectTransform NowLoading(Component page)
+    {
+        RectTransform loading = page.Group("NowLoading").At(Anchor.BottomRight, 24, 12, 220, 32).Hidden();
+        loading.Label("Now loading", TypeSize.Small).Heavy().Outlined(Tone.Violet.Deep).At(Anchor.Left, 0, 0, 130, 32);
+        for (int i = 0; i < 3; i++)
+        {
+            loading.Emblem(Icons.Note, Tone.Rose, 24).At(Anchor.Left, 140 + 26 * i, 0).Bobbing(8, 0.9f + 0.15f * i);
+        }
+
+        return loading;
     }
 
     private static RhythmLoadingChara Side(Component page, string name, string role, Tone tone)

@@ -1,29 +1,20 @@
 using SkiaSharp;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Content.Live;
 
 /// <summary>
-/// Notes: glossy discs in one colour for each kind, with a white rim so that they read over any stage.
+/// Notes: glossy discs in one colour for each kind, with a white rim so that they read over any stage. The flick points
+/// left; the game mirrors and turns it for the other directions.
 /// </summary>
 internal static class NotePictures
 {
     private const float Size = 128;
 
-    /// <summary>In the order of the kinds of note.</summary>
-    private static readonly (string Name, Tone Tone, Icon? Arrow)[] s_kinds =
-    [
-        ("Tap", Tone.Rose, null),
-        ("Hold", Tone.Gold, null),
-        ("FlickLeft", Tone.Sky, Icons.Left),
-        ("FlickRight", Tone.Mint, Icons.Right),
-        ("FlickUp", Tone.Violet, Icons.Up),
-    ];
-
-    /// <summary>For each kind, the plain picture and then the fever one.</summary>
-    public static IEnumerable<Art> All => s_kinds.SelectMany(
-        kind => new[] { Note(kind.Name, kind.Tone, kind.Arrow, false), Note(kind.Name, kind.Tone, kind.Arrow, true) });
+    /// <summary>How many lanes apart the two ends of each kind of same-time line are.</summary>
+    private static readonly int[] s_sameLineSpans = [4, 3, 3, 2, 2, 2, 1, 1, 1, 1];
 
     /// <summary>The ring in which a note is to be hit. It is white, to be tinted by a skill.</summary>
     public static Art Target { get; } = new("LaneTarget", Size, Size, (canvas, box) =>
@@ -32,11 +23,66 @@ internal static class NotePictures
         canvas.Pill(box.Inset(12), Brush.Solid(Palette.White).Stroke(7));
     });
 
-    private static Art Note(string name, Tone tone, Icon? arrow, bool fever) =>
+    /// <summary>A soft bar with round ends, stretched between a flick and the note it slides to.</summary>
+    public static Art SlideLine { get; } = new("NoteSlideLine", 48, 28, (canvas, box) =>
+    {
+        SKRect bar = SKRect.Inflate(box, -2, -4);
+        canvas.Pill(bar, Brush.Solid(Palette.Sky.Alpha(0.55f)).Blur(2));
+        canvas.Pill(SKRect.Inflate(bar, -3, -6), Brush.Solid(Palette.White.Alpha(0.9f)));
+    })
+    {
+        Slice = Edges.Sides(14),
+    };
+
+    /// <summary>A thin bright line, as wide as it is stretched.</summary>
+    private static Art SameLine { get; } = new("NoteSameLine", 32, 14, (canvas, box) =>
+    {
+        canvas.Pill(SKRect.Inflate(box, -1, -3), Brush.Solid(Palette.Night.Alpha(0.35f)).Blur(1.5f));
+        canvas.Pill(SKRect.Inflate(box, -2, -5), Brush.Solid(Palette.White.Alpha(0.9f)));
+    })
+    {
+        Slice = Edges.Sides(7),
+    };
+
+    public static RhythmNoteDesignDefine Design(float laneSpacing) => new()
+    {
+        m_noteSets =
+        [
+            new RhythmNoteDesignDefine.TextureSet
+            {
+                m_name = "Disc",
+                m_tap = Note("Tap", Tone.Rose, null, fever: false).Sprite(),
+                m_tap_fever = Note("Tap", Tone.Rose, null, fever: true).Sprite(),
+                m_hold = Note("Hold", Tone.Gold, null, fever: false).Sprite(),
+                m_hold_fever = Note("Hold", Tone.Gold, null, fever: true).Sprite(),
+                m_slideL = Note("Flick", Tone.Sky, Icons.Left, fever: false).Sprite(),
+                m_slideL_fever = Note("Flick", Tone.Sky, Icons.Left, fever: true).Sprite(),
+                m_slideLConnect = Note("FlickSlid", Tone.Sky, Icons.Left, fever: false, slid: true).Sprite(),
+                m_slideLConnect_fever = Note("FlickSlid", Tone.Sky, Icons.Left, fever: true, slid: true).Sprite(),
+                m_slideLine = SlideLine.Sprite(),
+            },
+        ],
+        m_sameLine =
+        [
+            .. s_sameLineSpans.Select(span => new RhythmNoteDesignDefine.SameLine
+            {
+                m_sprite = SameLine.Sprite(),
+                size = new Vector2(span * laneSpacing, SameLine.Height),
+            }),
+        ],
+    };
+
+    /// <param name="slid">A slide line ends at it, which a second ring of the line's colour shows.</param>
+    private static Art Note(string name, Tone tone, Icon? arrow, bool fever, bool slid = false) =>
         new($"Note{name}{(fever ? "Fever" : "")}", Size, Size, (canvas, box) =>
         {
             SKRect disc = box.Inset(12);
             canvas.Pill(disc, Brush.Solid(Palette.Night.Alpha(0.7f)).Swell(3).Blur(3));
+            if (slid)
+            {
+                canvas.Pill(box.Inset(3), Brush.Solid(Palette.Sky.Mix(Palette.White, 0.4f)).Stroke(6));
+            }
+
             canvas.Pill(disc, fever
                 ? Brush.Across(disc, Palette.Rose, Palette.Gold, Palette.Mint, Palette.Sky, Palette.Violet)
                 : Brush.Solid(Palette.White));

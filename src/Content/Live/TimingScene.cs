@@ -3,6 +3,7 @@ using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Live;
 
@@ -16,7 +17,7 @@ public sealed class TimingScene : Recipe
         screen.ScreenTitle("Timing", Icons.Clock, Tone.Sky, Metrics.Margin);
         screen.OnBackKey(sequence.OnBack, sceneRoot: true);
         sequence.m_descriptionPopup = Description(screen, sequence);
-        sequence.m_uiMngr = Measurement(screen);
+        sequence.m_uiMngr = Measurement(screen, sequence);
         sequence.m_finishPopup = Choice(screen, sequence);
         output.Scene(RhythmTimingAdjustSeq.kSceneName, sequence.Entity);
     }
@@ -37,17 +38,11 @@ public sealed class TimingScene : Recipe
         return page;
     }
 
-    private static RhythmTimingAdjustUIMngr Measurement(Component screen)
+    private static RhythmTimingAdjustUIMngr Measurement(Component screen, RhythmTimingAdjustSeq sequence)
     {
         var page = screen.Group("Measurement").Hidden().Add<RhythmTimingAdjustUIMngr>();
         page.Heading("Tap any ring on each clap", TypeSize.Title).Centred().Outlined().AcrossTop(110, 48);
-        RectTransform results = page.Group("Results").AcrossTop(180, 64).Row(Metrics.Padding);
-        page.m_tapResultText = new TextLabel[RhythmTimingAdjustSeq.cues.Length];
-        for (int trial = 0; trial < page.m_tapResultText.Length; trial++)
-        {
-            page.m_tapResultText[trial] = results.Panel("Trial").Size(160, 64).Heading("").Centred();
-        }
-
+        sequence.m_debugUIMngr = Readout(page);
         RectTransform row = page.Group("Rings").At(Anchor.Bottom, 0, 112, 0, 0);
         Lanes.AddTouchAreas(Enumerable.Range(0, Lanes.Count)
             .Select(lane => Lanes.Lane(row, lane).With(ring => ring.Picture(NotePictures.Target))));
@@ -72,12 +67,33 @@ public sealed class TimingScene : Recipe
             .Centred().AcrossTop(204, 28);
         panel.Button("Again", "Measure again", Tone.Plain, Icons.Retry).At(Anchor.Bottom, -150, 32, 280, 64)
             .OnClick(sequence.StartTimingAdjust);
-        panel.Button("Test", "Test live", Tone.Mint, Icons.Note).At(Anchor.Bottom, 150, 32, 280, 64)
-            .OnClick(sequence.ChangeTestLiveScene);
+        ButtonEx test = panel.Button("Test", "Test live", Tone.Mint, Icons.Note).At(Anchor.Bottom, 150, 32, 280, 64);
+        test.OnClick(sequence.ChangeTestLiveScene);
+        sequence.m_testLive = test.Entity;
         page.Button("Leave", "Leave", Tone.Plain, Icons.Back).At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin)
             .Clicked.Bind(sequence.FinishTimingAdjust, false);
         page.PrimaryButton("Keep", "Keep", Icons.Check).Clicked.Bind(sequence.FinishTimingAdjust, true);
         return page.Entity;
+    }
+
+    /// <summary>Each trial's offset from its cue in seconds, and the track's clock.</summary>
+    private static RhythmTimingAdjustDebugUIMngr Readout(Component page)
+    {
+        var readout = page.Group("Readout").Add<RhythmTimingAdjustDebugUIMngr>();
+        var results = readout.Group("Results").AcrossTop(180, 56).Row(Metrics.Padding)
+            .Add<RhythmTimingAdjustDebugTapResult>();
+        results.m_tapResultText = new TextLabel[RhythmTimingAdjustSeq.s_trialNum];
+        for (int trial = 0; trial < results.m_tapResultText.Length; trial++)
+        {
+            results.m_tapResultText[trial] = results.Well($"Trial{trial}").Size(128, 56).Label("-").Centred();
+        }
+
+        readout.m_resultMngr = results;
+        var clock = readout.Group("Clock").At(Anchor.TopRight, Metrics.Margin, 96, 200, 64)
+            .Add<RhythmTimingAdjustDebugView>();
+        clock.m_debugText = clock.Caption("").Outlined();
+        readout.m_debugView = clock;
+        return readout;
     }
 
     private static Animator Flash(Component pad, string word)

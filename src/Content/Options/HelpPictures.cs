@@ -19,7 +19,7 @@ internal sealed class HelpPictures : Recipe
 
     public override void Make(Output output)
     {
-        Action<SKCanvas>[] pages = [Taps, Holds, Flicks, Guest];
+        Action<SKCanvas>[] pages = [Taps, Holds, Flicks, Guest, AutoPlay];
         foreach ((int index, Action<SKCanvas> paint) in pages.Index())
         {
             var art = new Art("Help", Width, Height, (canvas, box) =>
@@ -77,6 +77,30 @@ internal sealed class HelpPictures : Recipe
         Icons.Plus.Draw(canvas, Brush.Around(new SKPoint(500, 150), 24), Palette.White);
         Lights.DrawGlow(canvas, new SKPoint(610, 140), 130, Palette.Gold.Alpha(0.8f));
         Portraits.Chibi(CastMember.All[11], Outfit.Gala, Pose.Peace).Draw(canvas, SKRect.Create(511, 26, 198, 220));
+    }
+
+    /// <summary>The unit performs by itself, under a badge like the button that starts it.</summary>
+    private static void AutoPlay(SKCanvas canvas)
+    {
+        Pose[] poses = [Pose.Sing, Pose.Jump, Pose.Peace, Pose.Jump, Pose.Sing];
+        Lights.DrawGlow(canvas, new SKPoint(Width / 2, 160), 300, Palette.Violet.Alpha(0.5f));
+        for (int i = 0; i < poses.Length; i++)
+        {
+            Portraits.Chibi(CastMember.All[5 + i], pose: poses[i]).Draw(canvas, SKRect.Create(120 + i * 84, 96, 144, 160));
+        }
+
+        var badge = SKRect.Create(Width / 2 - 88, 20, 176, 56);
+        canvas.Pill(badge.Moved(0, 4), Brush.Solid(Tone.Violet.Deep));
+        canvas.Pill(badge, Brush.Down(badge, Tone.Violet.To, Tone.Violet.From));
+        Icons.Play.Draw(canvas, SKRect.Create(badge.Left + 22, badge.Top + 14, 28, 28), Palette.White);
+        Engine.Text.Fonts.Draw(
+            canvas,
+            "AUTO",
+            new SKPoint(badge.MidX + 18, badge.Top + 38),
+            28,
+            Engine.Text.FontWeight.Heavy,
+            Brush.Solid(Palette.White),
+            SKTextAlign.Center);
     }
 
     private static SKPoint Along(int lane, float progress) =>

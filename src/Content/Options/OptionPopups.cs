@@ -31,13 +31,14 @@ public static class OptionPopups
         body.m_bgmVolume = pages[0].Amount("Music", 0, 10, body.SetVolume, 0);
         body.m_seVolume = pages[0].Amount("Effects", 0, 10, body.SetVolume, 1);
         body.m_voiceVolume = pages[0].Amount("Voices", 0, 10, body.SetVolume, 2);
-        body.m_vioceDownload = pages[0].Choice("Download voices", body.SetVoiceDownload, "When needed", "All at once");
+        body.m_vioceDownload = pages[0].Choice("Download voices", body.SetVoiceDownload, "When needed", "All at once")
+            .Unavailable();
         body.m_vibration = pages[0].Choice("Vibration", body.SetVibration, "Off", "On");
         body.m_vibrationWindow = body.m_vibration.Transform.Parent!.Entity;
 
         body.m_highResolution = pages[1].Choice("3D in menus", body.SetHighResolution, "Standard", "Sharp");
         body.m_highFramerate = pages[1].Choice("Menu frame rate", body.SetHighFramerate, "30", "60");
-        body.m_textSpeed = pages[1].Choice("Text speed", body.SetTextSpeed, "Slow", "Normal", "Fast");
+        body.m_textSpeed = pages[1].Choice("Text speed", body.SetTextSpeed, "Slow", "Normal", "Fast").Unavailable();
         body.m_screenRotate = pages[1].Choice("Screen rotation", body.SetScreenRotate, "Free", "Locked").Unavailable();
         body.m_deckBorder = pages[1].Choice("Rank border", body.SetDeckBorder, "", "")
             .Labelled(Lang.Option.MusicOptionBorder_1, Lang.Option.MusicOptionBorder_2);

@@ -1,4 +1,5 @@
 using Solvaren.Content.Kit;
+using Solvaren.Content.Missions;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
@@ -152,10 +153,7 @@ internal static class ResultPopups
         (row.m_RewardText, row.m_RewardText2) = (Note("Received"), Note("Yours to keep"));
         row.m_rewardParent = row.Transform;
 
-        var reward = row.m_rewardItem = row.Group("Reward").Size(width, 72).Hidden().Add<MissionReceiveIcon>();
-        reward.m_RewardIconBase = reward.RewardIcon(Anchor.TopLeft, 16, 0, 64);
-        reward.m_nameText = reward.Heading("", 20).At(Anchor.TopLeft, 96, 4, 600, 30);
-        reward.m_descriptionText = reward.Caption("").At(Anchor.TopLeft, 96, 34, 600, 26);
+        row.m_rewardItem = MissionPopups.RewardRow(row, width);
         return popup.Entity;
     }
 }

@@ -40,8 +40,7 @@ internal static class ScoreScreen
         result.m_BtnScoreDetail = detail.Entity;
 
         result.m_BtnNext = result.NextButton("Next", Icons.Right, result.MoveNext);
-        result.m_musicMission = result.PopupLoader("Song missions", SongPopups.Missions())
-            .Then(result.CreateNextResult);
+        result.m_musicMission = result.PopupLoader("Song missions", SongPopups.Missions()).Buttons();
         return result;
     }
 

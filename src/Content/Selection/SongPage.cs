@@ -3,6 +3,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Options;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
@@ -58,19 +59,34 @@ internal static class SongPage
         page.m_rowsAbove = RowsAbove;
 
         ButtonEx button = list.Item.AsButton(Surfaces.Glass);
-        button.OnClick(Row(page, button, button.Face(), Tone.Night).Choose);
+        var row = Row(page, button, button.Face(), Tone.Night);
+        button.OnClick(row.Choose);
+        (row.m_normalBGSprite, row.m_lockBGSprite) = (Surfaces.Glass.Sprite(), Surfaces.DimGlass.Sprite());
+        (row.m_ApSprite, row.m_ChSprite, row.m_VoSprite) = (Sprites(Surfaces.TintedGlass));
 
         var chosen = parent.Picture(Surfaces.Tile(Tone.Rose), "Selected").At(Anchor.Left, 12, 36, ListWidth + 12, 88);
-        page.m_selectedItem = Row(page, chosen, chosen, Tone.Rose);
+        var selected = page.m_selectedItem = Row(page, chosen, chosen, Tone.Rose);
+        (selected.m_normalBGSprite, selected.m_lockBGSprite) =
+            (Surfaces.Tile(Tone.Rose).Sprite(), Surfaces.Tile(Tone.Night).Sprite());
+        (selected.m_ApSprite, selected.m_ChSprite, selected.m_VoSprite) = Sprites(Surfaces.Tile);
     }
+
+    /// <summary>The faces of a song that favours vocal, dance or power, in the colours of their badges.</summary>
+    private static (Sprite, Sprite, Sprite) Sprites(Func<Tone, Art> face) =>
+        (face(Tone.Rose).Sprite(), face(Tone.Sky).Sprite(), face(Tone.Gold).Sprite());
 
     private static UISelectMusicListItem Row(UISelectMusic page, Component root, Image face, Tone tone)
     {
         var row = root.Add<UISelectMusicListItem>();
         row.m_uiSelectMusic = page;
+        row.m_bgImage = face;
         row.m_thumbnail = face.Framed("Thumbnail", Anchor.Left, 12, -1, 56);
-        row.m_title = face.LabelOn(tone, "", tone == Tone.Rose ? TypeSize.Heading : TypeSize.Button)
-            .Aligned(Alignment.MiddleLeft).Fill(84, 4, 80, 6);
+        float size = tone == Tone.Rose ? TypeSize.Heading : TypeSize.Button;
+        TextLabel Title(string name, TextLabel label) =>
+            label.Named(name).Aligned(Alignment.MiddleLeft).Fill(84, 4, 80, 6);
+        row.m_normalTitle = Title("Title", face.LabelOn(tone, "", size));
+        row.m_lockTitle = Title("LockedTitle", face.Label("", size).Bold().Tinted(Palette.White.Alpha(0.6f)));
+        row.m_AttrMusicTitle = Title("AttributeTitle", face.Label("", size).Bold().Tinted(Palette.White).Outlined());
         row.m_lockMark = face.Icon(Icons.Lock, Palette.White).At(Anchor.Right, 20).Entity;
         row.m_newBadge = face.Badge("NEW", Tone.Gold, 56, 24).At(Anchor.BottomRight, 8, 9).Plate.Entity;
         row.m_MusicRateBadge = face.RateBadge().At(Anchor.TopRight, 6, 5);
@@ -151,9 +167,24 @@ internal static class SongPage
         page.m_subMenu = row.Entity;
         ButtonEx Tile(string text, Icon icon, Tone tone) => row.TileButton("Btn" + text, text, icon, tone).Size(88, 88);
 
-        var missions = Tile("Goals", Icons.Checklist, Tone.Mint);
-        missions.OnClick(missions.PopupLoader("Song missions", SongPopups.Missions()).OnActive);
-        page.m_missionCount = missions.Badge("0/0", Tone.Gold, 52, 24).At(Anchor.TopRight, -6, -10).Label;
+        ButtonEx Missions()
+        {
+            var missions = Tile("Goals", Icons.Checklist, Tone.Mint);
+            missions.OnClick(missions.PopupLoader("Song missions", SongPopups.Missions()).Buttons().OnActive);
+            return missions;
+        }
+
+        page.m_BtnMusicMission = Missions().Entity;
+        var counted = Missions();
+        page.m_BtnMusicMissionAddNum = counted.Entity;
+        var count = counted.Group("Count").At(Anchor.TopRight, -6, -10, 56, 24);
+        var number = count.Badge("/", Tone.Gold, 56, 24).Plate;
+        page.m_areaTextMissionNum = number.Entity;
+        page.m_MusicMissionClear = number.LabelOn(Tone.Gold, "0", 15).Aligned(Alignment.MiddleRight).Fill(2, 0, 32, 0);
+        page.m_MusicMissionAll = number.LabelOn(Tone.Gold, "0", 15).Aligned(Alignment.MiddleLeft).Fill(32, 0, 2, 0);
+        var done = count.Badge("", Tone.Mint, 56, 24).Plate.Hidden();
+        done.Icon(Icons.Crown, Palette.White).Size(18);
+        page.m_areaTextMissionClear = done.Entity;
         var ranking = Tile("Ranks", Icons.Trophy, Tone.Gold);
         ranking.OnClick(ranking.PopupLoader("Ranking", SongPopups.Ranking()).CornerClose().OnActive);
         Tile("About", Icons.Info, Tone.Sky).OpensSongInfo();

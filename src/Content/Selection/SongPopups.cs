@@ -1,9 +1,11 @@
 using Solvaren.Content.Audio;
 using Solvaren.Content.Kit;
+using Solvaren.Content.Missions;
 using Solvaren.Content.Results;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -16,33 +18,54 @@ public static class SongPopups
 {
     public static Entity Missions()
     {
-        var panel = Popups.Body("SongMissions", 800, 392).Add<UIMusicMission>();
-        panel.m_missionSeatTitle = panel.Heading("").At(Anchor.TopLeft, 8, 0, 600, 40);
-        panel.m_missionSeatPage = panel.Caption("").Aligned(Alignment.MiddleRight).At(Anchor.TopRight, 24, 0, 120, 40);
-        var counter = panel.Group("Clears").AcrossBottom(0, 48, Metrics.Gap);
-        panel.m_clearCounter = counter.Entity;
+        const float width = 800;
+        var panel = Popups.Body("SongMissions", width, 464).Add<UIMusicMission>();
+        panel.m_missionSeatTitle = panel.Heading("").At(Anchor.TopLeft, 8, 0, 472, 40);
+        var difficulty = panel.Badge("EASY", Tone.Sky, 112, 32).At(Anchor.TopRight, 144, 4);
+        panel.m_difficultyText = difficulty.Label;
+        var page = panel.Group("Page").At(Anchor.TopRight, 8, 0, 120, 40).Row(4, Alignment.MiddleRight);
+        panel.m_missionSeatPage = page.Caption("").Aligned(Alignment.MiddleRight).Size(40, 40);
+        page.Caption("/").Centred().Size(16, 40);
+        panel.m_missionSeatPageMax = page.Caption("").Size(40, 40);
+
+        var counter = panel.Group("Clears").AcrossBottom(72, 48, Metrics.Gap);
+        panel.m_ClearCount = counter.Entity;
         counter.Caption("Lives cleared").At(Anchor.Left, 0, 0, 136, 32);
-        panel.m_clearGauge = counter.Gauge("Gauge", Tone.Mint).At(Anchor.Left, 144, 0, 480, 20);
-        panel.m_clearText = counter.Figure("").At(Anchor.Right, Metrics.Padding, 0, 128, 40);
-        var cover = panel.TouchArea("Cover").Size(Metrics.ScreenWidth * 2).Layered(SortOrder.WebView).Hidden();
-        cover.Add<PointerTrigger>().On(PointerEventKind.Click).Bind(panel.Touch);
-        panel.m_cover = cover.OnBackKey(panel.Touch).Entity;
+        panel.m_TextClearBar = counter.Gauge("Gauge", Tone.Mint).At(Anchor.Left, 144, 0, 440, 20);
+        panel.m_TextClearNum = counter.Figure("").Aligned(Alignment.MiddleRight).At(Anchor.Right, 8, 0, 176, 40);
+        panel.m_closeButton = panel.Button("BtnClose", "Close", Tone.Plain, Icons.Close).At(Anchor.Bottom, 0, 0, 240, 64)
+            .OnClick(panel.Close).Entity;
+        panel.m_nextButton = panel.Button("BtnNext", "Next", Tone.Rose, Icons.Right).At(Anchor.Bottom, 0, 0, 240, 64)
+            .OnClick(panel.Close).Entity;
+        panel.m_closeButton.Transform.OnBackKey(panel.Close);
+        panel.m_nextButton.Transform.OnBackKey(panel.Close);
         panel.m_commonPopupLoader = panel.PopupLoader("Rewards", ResultPopups.MissionRewards()).Then(panel.EndPopup);
         panel.m_newSeetCommonPopupLoader =
-            panel.PopupLoader("New missions", "The sheet is complete.\nA new one is open!").Buttons(("OK", Tone.Rose));
+            panel.PopupLoader("New missions", MissionPopups.New()).Buttons(("OK", Tone.Rose));
 
-        var list = panel.ScrollArea("List").Fill(0, 48, 0, 56);
+        var list = panel.ScrollArea("List").Fill(0, 48, 0, 128);
         panel.m_missionIconParent = list.Content!.Column(Metrics.Gap);
-
-        var row = list.Content!.Well("Mission").Size(800 - Lists.BarRoom, 64).Hidden().Add<UIMusicMissionIcon>();
+        var row = list.Content!.Well("Mission").Size(width - Lists.BarRoom, 64).Hidden().Add<UIMusicMissionIcon>();
         panel.m_missionIconPrefab = row;
-        row.m_requireText = row.Label("").Bold().Fill(Metrics.Margin, 0, 288, 0);
+        var info = row.IconButton("BtnInfo", Icons.Info, Tone.Sky, 48).At(Anchor.Left, 8);
+        row.m_infoPopupLoader = info.PopupLoader("Mission", MissionPopups.Info()).CornerClose();
+        info.OnClick(row.SetInfoPopup);
+        row.m_requireText = row.Label("").Bold().Fill(68, 0, 288, 0);
         row.m_RewardIconBase = row.RewardIcon(Anchor.Right, 228, 0, 56);
         row.m_rewardNum = row.Label("").Heavy().At(Anchor.Right, 136, 0, 84, 40);
         row.m_receivedMark = row.Badge("CLEAR", Tone.Mint, 104, 36).At(Anchor.Right, 16).Plate.Hidden().Entity;
         var stamp = row.Badge("CLEAR!", Tone.Rose, 112, 40).At(Anchor.Right, 12).Plate.Hidden();
         stamp.Entering(Entrance.Pop);
         row.m_achievementAnimation = stamp.Entity;
+
+        var cover = panel.TouchArea("Cover").Size(Metrics.ScreenWidth * 2).Layered(SortOrder.WebView).Hidden();
+        cover.Add<PointerTrigger>().On(PointerEventKind.Click).Bind(panel.Touch);
+        panel.m_Cover = cover.OnBackKey(panel.Touch).Entity;
+
+        // Last, so that until it hides, the back key comes to it before the buttons.
+        var blocker = panel.Group("NoBack");
+        blocker.Add<BackEventNotice>();
+        panel.m_NoBackEventNotice = blocker.Entity;
         return panel.Entity;
     }
 

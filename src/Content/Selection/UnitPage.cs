@@ -29,6 +29,8 @@ internal static class UnitPage
             .Row(Metrics.Gap, Alignment.MiddleLeft);
         page.m_MusicRateBadge = marks.RateBadge();
         page.m_2dOnlyBadge = marks.FlatStageBadge().Entity;
+        page.m_2dOnlyAlert = page.Caption("This song has no stage show: it plays over its picture.").Outlined()
+            .At(Anchor.TopLeft, 376, SelectionParts.Top + 40, 560, 28).Entity;
         page.m_deckAlert = page.Ribbon("Every place needs an idol and a card", Tone.Alert, 560).Plate.Entity;
 
         Totals(page);

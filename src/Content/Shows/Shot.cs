@@ -65,7 +65,7 @@ internal sealed record Shot(Vector3 From, Vector3 To, Vector3 Aim, float Fov)
 
     /// <summary>From behind the unit, out at the audience.</summary>
     public static Shot Reverse(int side) =>
-        new(new(side * 2.2f, 2f, -3.8f), new(side * -0.6f, 1.9f, -4f), new(0f, 0.8f, 1.5f), 46f);
+        new(new(side * 1.6f, 2.1f, -4.6f), new(side * -0.5f, 2f, -4.7f), new(0f, 0.8f, 1.5f), 46f);
 
     /// <summary>Closes in on the centre while the music builds.</summary>
     public static Shot PushIn() => new(new(0f, 1.7f, 8f), new(0f, 1.35f, 3.5f), new(0f, 1.1f, 0.7f), 30f)

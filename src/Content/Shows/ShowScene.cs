@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Solvaren.Content.Build;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
@@ -20,6 +21,7 @@ internal sealed class ShowScene : Recipe
     {
         output.Scene(RhythmCutscene.kName, Scene());
         output.BuiltIn(FadeCamera.kPath, Fade());
+        output.BuiltIn(FadeCamera.kPathMaskTexture, Mask());
     }
 
     private static Shader Program(string name) =>
@@ -37,6 +39,11 @@ internal sealed class ShowScene : Recipe
         driver.m_startCamera = AddCamera(new Entity("StartCamera", root.Transform), depth: 1, mask: 0);
         AddMainCamera(Tagged("Cameras", root));
         Tagged(TransformLookAtAction.kDefaultTarget, root);
+
+        var veil = Canvases.Screen("Veil", parent: root.Transform, order: SortOrder.Screen - 5);
+        Image screen = veil.Block(Fades.Veil, Palette.Clear).Fill();
+        screen.RaycastTarget = false;
+        screen.Add<UIColorFade>().m_screen = screen;
 
         var captions = Canvases.Screen("Captions", parent: root.Transform);
         captions.Add<UILyricTelop>().m_lyricTelop =
@@ -72,6 +79,19 @@ internal sealed class ShowScene : Recipe
         entity.Add<CameraCapture>();
         var filter = entity.Add<UIBrightControl>();
         (filter.m_sharedMaterial, filter.Enabled) = (new Material(Program("ColorFilter")), false);
+    }
+
+    /// <summary>An iris: the middle is uncovered first and covered last.</summary>
+    private static Texture Mask()
+    {
+        const int size = 128;
+        using var bitmap = new SKBitmap(size, size);
+        using var canvas = new SKCanvas(bitmap);
+        using var shader = SKShader.CreateRadialGradient(
+            new SKPoint(size / 2f, size / 2f), size * 0.71f, [SKColors.White, SKColors.Black], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(0, 0, size, size, paint);
+        return Texture.FromBitmap(bitmap, Path.GetFileName(FadeCamera.kPathMaskTexture));
     }
 
     private static Entity Fade()

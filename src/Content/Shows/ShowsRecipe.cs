@@ -21,6 +21,8 @@ internal sealed class ShowsRecipe : Recipe
             CameraWork.Add(show, cuts);
             Performance.Add(show, cuts);
             LightShow.Add(show.Cutscene, song);
+            Fades.Add(show);
+            Fountains.Add(show);
             show.Finish();
 
             // The settings name the dances to download with the song, so they come before it.
@@ -31,14 +33,16 @@ internal sealed class ShowsRecipe : Recipe
             (string, string)[] entries =
                 [(CutsceneTag, cutscene), (StageActorTag, settings), .. StageAssets.Entries(song)];
             Add(output, song, cutscene, show.Cutscene);
-            Add(output, song, $"{kJsonPrefix}song{song.Id}_01", Manifest(song, entries));
+            CutsceneJson.Data[] props = Penlights.IsCarriedIn(song) ? [Penlights.Entry(entries.Length)] : [];
+            Add(output, song, $"{kJsonPrefix}song{song.Id}_01", Manifest(song, entries, props));
         }
     }
 
     private static void Add(Output output, SongSheet song, string file, EngineObject content) =>
         output.Bundle($"cutscene_{song.Id:D4}", GetCutsceneFilePath(song.Id, file), content, BundleKind.OnDemand);
 
-    private static TextAsset Manifest(SongSheet song, (string Type, string File)[] entries) =>
+    private static TextAsset Manifest(
+        SongSheet song, (string Type, string File)[] entries, CutsceneJson.Data[] props) =>
         new(JsonMapper.ToJson(new CutsceneJson
         {
             masterId = song.Id,
@@ -47,6 +51,7 @@ internal sealed class ShowsRecipe : Recipe
             [
                 .. entries.Select((entry, id) =>
                     new CutsceneJson.Data { id = id, typeName = entry.Type, fileName = entry.File, num = 1 }),
+                .. props,
             ],
         }));
 }

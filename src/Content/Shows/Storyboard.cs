@@ -58,7 +58,8 @@ internal sealed class Storyboard(SongSheet song)
                 SectionKind.Bridge => [() => Wing(Side), () => CloseUp(Soloist), () => High(Side)],
                 SectionKind.Chorus when !isRepeat => [() => Sweep(Side), () => Solo(Soloist), () => Low(Side)],
                 SectionKind.Chorus => [() => Unit(Side), () => CloseUp(Soloist), () => Wing(Side), () => House(Side)],
-                SectionKind.Ending => [() => Low(Side), () => House(Side), () => Dolly(Side)],
+                // Wide first, to take in the fountains that open the ending.
+                SectionKind.Ending => [() => House(Side), () => Low(Side), () => Dolly(Side)],
                 _ => [() => House(Side), () => Reverse(Side), () => Dolly(Side)],
             };
             foreach (Func<Shot> next in round)

@@ -53,6 +53,14 @@ public static class Surfaces
     public static Art Glass { get; } =
         Sheet("Glass", Palette.Night.Alpha(0.72f), Palette.White.Alpha(0.3f), Metrics.Radius, shadow: 5);
 
+    /// <summary>Dark glass lit by a tone, for a row that belongs to a kind.</summary>
+    public static Art TintedGlass(Tone tone) => Sheet(
+        $"Glass{tone.Name}", Palette.Night.Mix(tone.Deep, 0.35f).Alpha(0.78f), tone.To, Metrics.Radius, shadow: 5);
+
+    /// <summary>Fainter glass, for what cannot be chosen yet.</summary>
+    public static Art DimGlass { get; } =
+        Sheet("GlassDim", Palette.Night.Alpha(0.45f), Palette.White.Alpha(0.12f), Metrics.Radius, shadow: 3);
+
     /// <summary>The opaque sheet of a popup.</summary>
     public static Art Popup { get; } = Sheet("Popup", new(0xFFFFFDFF), Palette.White, Metrics.PopupRadius, shadow: 12);
 

@@ -46,6 +46,11 @@ public sealed unsafe class WindowedGame : IDisposable
 
     public GameHost Host { get; }
 
+    internal GameWindow Window => m_window;
+
+    /// <summary>Runs once a frame is drawn and before it is shown, while the picture can still be read back.</summary>
+    internal Action? Drawn { get; set; }
+
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
     {
@@ -133,6 +138,7 @@ public sealed unsafe class WindowedGame : IDisposable
         {
             m_window.ReadSize();
             GameLoop.Step(seconds);
+            Drawn?.Invoke();
             m_window.Present();
             m_input.FollowTextFocus();
             FollowSleepLock();

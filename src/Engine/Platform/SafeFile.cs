@@ -26,13 +26,14 @@ public static class SafeFile
     public static void WriteText(string path, string text, bool ownerOnly = false) =>
         Write(path, System.Text.Encoding.UTF8.GetBytes(text), ownerOnly);
 
-    /// <summary>Renames a file that cannot be read, so that the next write does not destroy it.</summary>
-    public static void SetAside(string path)
+    /// <summary>Renames a file that cannot be read or used, so that the next write does not destroy it.</summary>
+    /// <param name="reason">The new name's ending.</param>
+    public static void SetAside(string path, string reason = "unreadable")
     {
-        string aside = path + ".unreadable";
+        string aside = $"{path}.{reason}";
         for (int number = 2; File.Exists(aside); number++)
         {
-            aside = $"{path}.unreadable{number}";
+            aside = $"{path}.{reason}{number}";
         }
 
         File.Move(path, aside);

@@ -30,8 +30,7 @@ internal static class AccountCommands
     public static Answer SignIn(Call call)
     {
         int userId = call.Accounts.FindUser(Credential.Token, call.Arguments.Text("token"))
-            ?? throw ApiException.Failure(
-                403, "This server does not know the saved account. To start anew, remove the game's data folder.");
+            ?? throw ApiException.Failure(403, "This server does not know the saved account.");
         var player = call.Accounts.Find(userId)!;
         player.LastLogin = call.Now;
         call.Accounts.Save(player);

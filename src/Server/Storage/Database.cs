@@ -98,6 +98,13 @@ internal sealed class Database : IDisposable
             throw new IOException($"They are in format {version}, and this version reads format {SchemaVersion}.");
         }
 
+        // Damage past the first page would otherwise show only when a player's row is read.
+        List<string> problems = Query<string>("PRAGMA quick_check");
+        if (problems is not ["ok"])
+        {
+            throw new IOException($"They are damaged: {string.Join("; ", problems.Take(3))}");
+        }
+
         return SchemaVersion;
     }
 

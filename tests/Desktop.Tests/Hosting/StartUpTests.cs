@@ -29,6 +29,22 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains("--data-dir", Assert.Throws<StartUpException>(() => new DataFolder(SettingsPath)).Message);
     }
 
+    [Fact]
+    public void ACutOrScrambledSettingsFileStopsTheStartAndIsLeftAlone()
+    {
+        SettingsFile.LoadOrCreate(SettingsPath);
+        byte[] whole = File.ReadAllBytes(SettingsPath);
+        IEnumerable<byte[]> damaged = Enumerable.Range(0, whole.Length - 1)
+            .Select(length => whole[..length])
+            .Append([.. whole.Reverse()]);
+        foreach (byte[] bytes in damaged)
+        {
+            File.WriteAllBytes(SettingsPath, bytes);
+            Assert.Contains("settings.json", Assert.Throws<StartUpException>(() => new DataFolder(m_root)).Message);
+            Assert.Equal(bytes, File.ReadAllBytes(SettingsPath));
+        }
+    }
+
     [Theory]
     [InlineData("WebRoot", "\"file:///etc\"")]
     [InlineData("RequestKey", "\"secret\"")]

@@ -75,6 +75,36 @@ public sealed class StorageTests : EngineFixture
     }
 
     [Fact]
+    public void ABundleCutOrAlteredAnywhereIsRefusedWholeOrItemByItem()
+    {
+        BundleItem[] items = [BundleItem.Of("Head", new TextAsset("{}")), BundleItem.Of("Body", MakeSample().Entity)];
+        byte[] bytes = BundleFormat.Write(items);
+        int dataStart = 20 + BitConverter.ToInt32(bytes, 8);
+        int[] ends = [dataStart + items[0].Data.Length, bytes.Length];
+        string file = Path.Combine(DataFolder, "parts.bundle");
+        Gen.Select(Gen.Int[0, bytes.Length - 1], Gen.Byte, Gen.Bool).Sample(
+            (at, value, cut) =>
+            {
+                bool unchanged = !cut && value == bytes[at];
+                File.WriteAllBytes(file, cut ? bytes[..at] : [.. bytes[..at], value, .. bytes[(at + 1)..]]);
+                Bundle? bundle = Bundle.Open(file);
+                bool[] loaded =
+                [
+                    bundle?.Load<TextAsset>("Head")?.Text == "{}",
+                    bundle?.Load<Sample>("Body")?.m_number == 9,
+                ];
+                bundle?.Unload();
+
+                // A file shorter than its index says is refused whole, as is any change to the index.
+                Assert.Equal(!unchanged && (cut || at < dataStart), bundle == null);
+                bool[] intact = [unchanged || at >= ends[0], unchanged || at < ends[0]];
+                Assert.Equal(bundle == null ? [false, false] : intact, loaded);
+            },
+            iter: 1000,
+            threads: 1);
+    }
+
+    [Fact]
     public void JsonKeepsOrderAndTheKindOfEachNumber()
     {
         const string text = """{"z":[1,2.0,18446744073709551615],"a":"\u3042\n","m":null}""";

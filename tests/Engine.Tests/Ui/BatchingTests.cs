@@ -63,6 +63,39 @@ public class BatchingTests : UiFixture
         }
     }
 
+    [Fact]
+    public void PicturesOfTheirOwnJoinTheCallUnlessTheyReachBeyondTheirEdges()
+    {
+        Texture red = Picture(new Color32(255, 0, 0)), blue = Picture(new Color32(0, 0, 255));
+        foreach ((Texture texture, float across) in new[] { (red, -550f), (blue, 550f) })
+        {
+            var image = Add<RawImage>(40, 40);
+            (image.Texture, image.RectTransform.AnchoredPosition) = (texture, new Vector2(across, 0));
+        }
+
+        Draw();
+        Assert.Equal(2, m_list.Calls.Length);
+
+        var tiled = Add<RawImage>(40, 40);
+        (tiled.Texture, tiled.UvRect, tiled.RectTransform.AnchoredPosition) = (red, new Rect(0, 0, 2, 2), new(0, 320));
+        Draw();
+        Assert.Equal(3, m_list.Calls.Length);
+        Assert.Same(red, m_list.Calls[^1].Texture);
+
+        // Each copy is framed by its own edge, and a picture that keeps being written to goes back to its own texture.
+        Assert.True(UiAtlas.TryPlace(Materials.Ui, blue, out var page, out var uv));
+        (int x, int y) = ((int)(uv.Z * page.Width), (int)(uv.W * page.Height));
+        Assert.All([page.GetPixel(x, y), page.GetPixel(x - 2, y - 2), page.GetPixel(x + 5, y + 3)], pixel =>
+            Assert.Equal(new Color32(0, 0, 255), pixel));
+        blue.Apply();
+        blue.Apply();
+        Draw();
+        Assert.Equal(4, m_list.Calls.Length);
+        Assert.Contains(m_list.Calls.ToArray(), call => call.Texture == blue);
+
+        static Texture Picture(Color32 colour) => Texture.FromPixels(4, 4, Enumerable.Repeat(colour, 16).ToArray());
+    }
+
     private void Draw()
     {
         Step();

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using CsCheck;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -57,6 +59,57 @@ public class PageViewerTests : UiFixture
             .Select(block => block is TableRowBlock row ? string.Join(',', row.Cells) : ((TextBlock)block).Text);
 
         Assert.Equal(expected, string.Join('|', blocks));
+    }
+
+    [Fact]
+    public void AnyMarkupGivesBlocksWhoseLinksAndPicturesAreKnown()
+    {
+        string[] pieces =
+        [
+            "<p>", "</p>", "<b>", "</b>", "<i>", "<small>", "<a href='x'>", "<a href=\"javascript:1\">", "</a>", "<a>",
+            "<img src='p.png' width='NaN'>", "<img src='//other/p.png' width='-1e40'>", "<img src=':'>", "<br>", "<hr>",
+            "<ul>", "<ol>", "<li>", "</ul>", "<table>", "<tr>", "<td>", "<th>", "</table>", "<h1>", "<h7>", "<center>",
+            "<div align=center>", "</div>", "<script>x<", "</script>", "<style>", "<select>", "<template>", "text",
+            " ", "\n", "&lt;", "&amp;", "&#0;", "&#x1F600;", "</noparse>", "<indent=99999>", "<size=9999>", "\u3042",
+        ];
+        var address = new Uri("http://site/dir/");
+        Gen.Int[0, pieces.Length - 1].Array[0, 60].Select(picks => string.Concat(picks.Select(i => pieces[i])))
+            .Sample(
+                html =>
+                {
+                    Page page = PageReader.Read(html, address);
+                    Assert.All(page.Blocks.OfType<PictureBlock>(), picture =>
+                        Assert.True(picture.Address.IsAbsoluteUri && picture.Link < page.Links.Count));
+                },
+                iter: 3000,
+                threads: 1);
+    }
+
+    [Fact]
+    public void ADeepPageIsReadWithoutHoldingUpAFrame()
+    {
+        using var site = new TcpListener(IPAddress.Loopback, 0);
+        site.Start();
+        _ = ServeAsync(site, new() { ["/"] = "200 OK\r\n\r\n<p>Top</p>" + string.Concat(Enumerable.Repeat("<div>", 10_000)) });
+        var viewer = new Entity("Viewer").Add<PageViewer>();
+        viewer.Init("test", transparent: true);
+        viewer.SetVisible(true);
+
+        var whole = Stopwatch.StartNew();
+        TimeSpan longestFrame = TimeSpan.Zero;
+        viewer.Load($"http://{site.LocalEndpoint}/");
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                var frame = Stopwatch.StartNew();
+                Step();
+                longestFrame = TimeSpan.FromTicks(Math.Max(longestFrame.Ticks, frame.Elapsed.Ticks));
+                return !viewer.IsLoading;
+            },
+            TimeSpan.FromSeconds(60)));
+
+        Assert.Contains(World.FindAll<TextLabel>(), label => label.Text == "Top");
+        Assert.True(longestFrame < whole.Elapsed / 4, $"A frame took {longestFrame} of {whole.Elapsed}.");
     }
 
     private static async Task ServeAsync(TcpListener site, Dictionary<string, string> answers)

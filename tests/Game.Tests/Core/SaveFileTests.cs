@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+using CsCheck;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 
@@ -46,6 +48,28 @@ public sealed class SaveFileTests : EngineFixture
 
         Work.accountToken = "new";
         Assert.Contains(old, Directory.GetFiles(DataFolder).Select(File.ReadAllBytes));
+    }
+
+    [Fact]
+    public void A_record_keeps_any_tokens_and_damage_to_it_is_a_typed_error()
+    {
+        Gen.Select(Gen.String, Gen.String[0, 300], Gen.Int, Gen.Byte).Sample(
+            (account, device, at, value) =>
+            {
+                byte[] record = new SaveData { accountToken = account, deviceToken = device }.Serialize();
+                SaveData read = SaveData.Deserialize(record);
+                Assert.Equal((account, device), (read.accountToken, read.deviceToken));
+
+                int index = (int)((uint)at % record.Length);
+                byte[] damaged = at < 0 ? record[..index] : [.. record[..index], value, .. record[(index + 1)..]];
+                Exception? error = Record.Exception(() => SaveData.Deserialize(damaged));
+                Assert.True(
+                    error is null or SerializationException or NotSupportedException or EndOfStreamException
+                        or System.Text.DecoderFallbackException,
+                    error?.ToString());
+            },
+            iter: 3000,
+            threads: 1);
     }
 
     [Fact]

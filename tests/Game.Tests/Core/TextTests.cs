@@ -1,3 +1,4 @@
+using CsCheck;
 using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Tests.Core;
@@ -22,6 +23,41 @@ public sealed class TextTests : EngineFixture
         Lang.SetLanguage(SystemLanguage.Japanese);
         Lang.SetPackageLoader(null);
         Assert.Equal(("#3", ""), (Lang.Format(Lang.Album.Num, 3), Lang.Format(Lang.Unit.Point, 3)));
+    }
+
+    [Fact]
+    public void Any_damage_to_a_package_keeps_the_texts_before_it()
+    {
+        (int Label, string Text)[] texts = [((int)Lang.Album.Num, "#{0}"), ((int)Lang.Unit.Point, "点\n{0}"), (-7, "")];
+        var ends = new List<long>();
+        using var whole = new MemoryStream();
+        using (var writer = new BinaryWriter(whole, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(Lang.PackageMagic);
+            writer.Write(texts.Length);
+            foreach ((int label, string text) in texts)
+            {
+                writer.Write(label);
+                writer.Write(text);
+                writer.Flush();
+                ends.Add(whole.Position);
+            }
+        }
+
+        byte[] package = whole.ToArray();
+        Gen.Select(Gen.Int[0, package.Length - 1], Gen.Byte, Gen.Bool).Sample(
+            (at, value, cut) =>
+            {
+                byte[] damaged = cut ? package[..at] : [.. package[..at], value, .. package[(at + 1)..]];
+                Lang.SetPackageLoader((_, deliver) => deliver(damaged));
+                Lang.SetLanguage(SystemLanguage.Japanese);
+                Lang.SetPackageLoader(null);
+                Assert.All(
+                    texts.Where((_, index) => ends[index] <= at),
+                    text => Assert.Equal(text.Text, Lang.Get(text.Label)));
+            },
+            iter: 2000,
+            threads: 1);
     }
 
     [Theory]

@@ -1,7 +1,9 @@
+using CsCheck;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
+using Solvaren.Game.Tests.Net;
 using Solvaren.Game.Screens;
 
 namespace Solvaren.Game.Tests.Data;
@@ -36,6 +38,24 @@ public class RecordImportTests : DataFixture
 
         Assert.NotEmpty(records);
         Assert.All(records, type => AnswerKeys.Import(RuntimeHelpers.GetUninitializedObject(type), Read("{}")));
+    }
+
+    [Fact]
+    public void Answers_with_values_of_the_wrong_kind_or_cut_short_are_imported_without_a_fault()
+    {
+        Work.requireAuth = false;
+        Import(State);
+        string addresses = """{"env":"STG","api":"http://a/","asset":"http://b/","site":"http://c/"}""";
+        string whole = Json.Write(Work.Export()).Insert(1, $$"""  "server_url":{{addresses}},""");
+        SpoiltJson.Of(whole).Sample(
+            json =>
+            {
+                Work.Clear();
+                Work.Import(json);
+                Assert.Empty(Logged);
+            },
+            iter: 2000,
+            threads: 1);
     }
 
     [Fact]

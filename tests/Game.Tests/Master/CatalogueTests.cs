@@ -1,6 +1,8 @@
+using CsCheck;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Tests.Net;
 
 namespace Solvaren.Game.Tests.Master;
 
@@ -54,6 +56,23 @@ public sealed class CatalogueTests : MasterFixture
 
         Assert.Equal(16, entry.Export()["type_flag"]);
         Assert.Equal(JsonMapper.ToJson(entry), JsonMapper.ToJson(Work.bundleInfo["a"]!));
+    }
+
+    [Fact]
+    public void ACatalogueOfWrongKindsOrCutShortIsReadOrRefusedAsAWhole()
+    {
+        string whole = JsonMapper.ToJson(Catalogue(
+            new() { name = "a", version = 1, hash = s_hash, extension = ".mv", size = 7, type_flags = 8 },
+            new() { name = "b", version = 2, hash = s_hash, file = "b", app_version = Config.version }));
+        SpoiltJson.Of(whole).Sample(
+            json =>
+            {
+                byte[] file = ExtensionMethods.Encryptic(AssetBundleInfo.kEncryptKey, json);
+                string[] names = [.. (AssetBundleInfo.Decipher(file) ?? []).Select(entry => entry.GetCacheName())];
+                Assert.All(names, name => Assert.True(name.Length > 2 && Path.GetFileName(name) == name, name));
+            },
+            iter: 2000,
+            threads: 1);
     }
 
     private static AssetBundleInfo Catalogue(params AssetBundleInfo.Data[] entries)

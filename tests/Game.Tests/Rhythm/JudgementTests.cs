@@ -110,6 +110,16 @@ public sealed class JudgementTests
         Assert.Equal([1.5f, 2.5f, 2f, 3f], notes.notes.SelectMany(note => note.parts).Select(part => part.time));
     }
 
+    [Fact]
+    public void AHealingSkillMarksTheNotesDueWhileItLasts()
+    {
+        NotesMngr notes = OnScreen(Note(0, NoteType.Tap), Note(60, NoteType.Tap), Note(140, NoteType.Tap), Note(
+            160, NoteType.Tap));
+        notes.ChangeHeartNotes(0.5f, 1f);
+        Assert.Equal([false, true, true, false], notes.notes.Select(note => note.isHeart));
+        Assert.Equal(Judge.Perfect, Touch(notes, TapType.Down, 0f));
+    }
+
     /// <summary>A long one lasts a second.</summary>
     private static RhythmMusicScore.NoteData Note(int tick, NoteType type, int lane = Lane) =>
         new() { m_measureTiming = tick, m_type = type, m_keyPos = lane, m_measureLength = 100 };

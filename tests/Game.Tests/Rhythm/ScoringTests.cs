@@ -65,7 +65,8 @@ public sealed class ScoringTests
     {
         PlayerParamater player = Player([Every(2f, trigger, probability, (Action.LifeGuard, 0f))]);
         Gains(player, Judge.Perfect, Judge.Perfect, Judge.Great, Judge.Miss, Judge.Great, Judge.Perfect);
-        Assert.Equal(times, player.rhythmSkill.GetSkillInfo()[Owner].skillAppearNum);
+        RhythmGameData.SkillResultInfo[] fired = RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog());
+        Assert.Equal(times, fired[Owner].skillAppearNum);
     }
 
     [Fact]
@@ -126,8 +127,9 @@ public sealed class ScoringTests
             judgeCoefficient = [1f, 0.75f, 0.5f, 0.25f, 0f],
             m_comboCoefficient = combos ?? [],
         };
-        var parameters = new Vector3(100f, 200f, 300f);
-        var score = new RhythmScore([parameters, parameters], Vector3.One, [], Notes);
+        var parameters = new RhythmScore.ParamInfo(100f, 200f, 300f);
+        RhythmScore.CharacterInfo[] performers = [new(parameters, 1f), new(parameters, 1f)];
+        var score = new RhythmScore(performers, new(1f, 1f, 1f), [], Notes);
         return new PlayerParamater(define, Difficulty.Easy, Notes, life: 20, score, new RhythmSkill(skills ?? []));
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using CsCheck;
 using Solvaren.Game.Sound;
+using Solvaren.Game.Tests.Net;
 using static Solvaren.Game.Sound.AudioDefine;
 
 namespace Solvaren.Game.Tests.Sound;
@@ -60,6 +61,61 @@ public sealed class SettingsLoadingTests : SoundFixture
                 AudioManager.LoadBinaryTable([.. table[..at], value, .. table[(at + 1)..]]);
             },
             threads: 1);
+    }
+
+    [Fact]
+    public void ALabelOfWrongKindsOrCutShortIsRefusedOrPlaysWithinTheMixersRange()
+    {
+        var label = new AudioLabelSettings
+        {
+            name = "a",
+            clipName = "a",
+            categoryName = "SE",
+            isLoop = true,
+            volume = 0.5f,
+            playInterval = 0.1f,
+            fadeInTime = 0.05f,
+            isVolumeRandom = true,
+            volumeRandomMin = 0.2f,
+            volumeRandomMax = 0.8f,
+            volumeRandomUnit = 0.1f,
+            inconsecutiveVolume = true,
+            isPitchRandom = true,
+            pitchRandomMax = 300,
+            pitchRandomUnit = 100,
+            isMovePan = true,
+            panEnd = 1f,
+            panMoveTime = 0.2f,
+            duckingCategories = ["BGM"],
+            randomSource = ["a", "b"],
+            isRandomPlay = true,
+            inconsecutiveSource = true,
+        };
+        string whole = $$"""{"label":[{{JsonMapper.ToJson(label)}}]}""";
+        void Play(string json)
+        {
+            AudioManager.StopAll(0f);
+            Step();
+            AudioManager.RemoveLabelAll();
+            Mix.Left.Clear();
+            AudioManager.LoadJson(json);
+            AudioManager.AddAudioClip(MixRecorder.Steady("a", 0.5f, 3f));
+            AudioManager.AddAudioClip(MixRecorder.Steady("b", 0.5f, 3f));
+            AudioManager.Play("a");
+            Step(10);
+        }
+
+        Play(whole);
+        Assert.Contains(Mix.Left, sample => sample > 0.05f);
+        SpoiltJson.Of(whole).Sample(
+            json =>
+            {
+                Play(json);
+                Assert.True(Mix.Left.TrueForAll(sample => sample is >= -1f and <= 1f), json);
+            },
+            iter: 500,
+            threads: 1);
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Exception);
     }
 
     [Fact]

@@ -31,39 +31,82 @@ public sealed partial class Journey
 
     public void TapAt(Vector2 position, float hold = 0f)
     {
-        InputFeed.TouchDown(Finger, position);
+        Touch(position, isDown: true);
         Step(2);
         Watch(hold);
-        InputFeed.TouchUp(Finger, position);
+        Touch(position, isDown: false);
         Step(2);
     }
 
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
-        InputFeed.TouchDown(Finger, from);
+        Touch(from, isDown: true);
         Step();
         for (int frame = 1; frame <= frames; frame++)
         {
-            InputFeed.TouchMove(Finger, Vector2.Lerp(from, to, (float)frame / frames));
+            Vector2 position = Vector2.Lerp(from, to, (float)frame / frames);
+            if (m_stagehand.HasWindow)
+            {
+                m_stagehand.MouseMotion(position);
+            }
+            else
+            {
+                InputFeed.TouchMove(Finger, position);
+            }
+
             Step();
         }
 
-        InputFeed.TouchUp(Finger, to);
+        Touch(to, isDown: false);
         Step();
     }
 
     public void Press(Keys key)
     {
-        InputFeed.KeyDown(key);
+        Key(key, isDown: true);
         Step();
-        InputFeed.KeyUp(key);
+        Key(key, isDown: false);
         Step();
+    }
+
+    /// <summary>In a window, a key goes in as the window's event, as it would from the keyboard.</summary>
+    public void Key(Keys key, bool isDown)
+    {
+        if (m_stagehand.HasWindow)
+        {
+            m_stagehand.Key(key, isDown);
+        }
+        else if (isDown)
+        {
+            InputFeed.KeyDown(key);
+        }
+        else
+        {
+            InputFeed.KeyUp(key);
+        }
     }
 
     public void Type(string text)
     {
         InputFeed.Text(text);
         Step();
+    }
+
+    /// <summary>The mouse in a window, a finger without one.</summary>
+    private void Touch(Vector2 position, bool isDown)
+    {
+        if (m_stagehand.HasWindow)
+        {
+            m_stagehand.MouseButton(position, isDown);
+        }
+        else if (isDown)
+        {
+            InputFeed.TouchDown(Finger, position);
+        }
+        else
+        {
+            InputFeed.TouchUp(Finger, position);
+        }
     }
 
     private Vector2 Reach(string description, Func<IEnumerable<Entity>> candidates)

@@ -14,50 +14,41 @@ public sealed partial class Journey : IDisposable
 
     private readonly ConcurrentQueue<string> m_faults = new();
     private readonly ConcurrentQueue<string> m_log = new();
-    private readonly GameHost m_host;
     private readonly Stagehand m_stagehand;
 
     internal Journey(JourneyOptions options)
     {
         Options = options;
         Log.Written += Record;
-        m_host = new GameHost(new LaunchOptions
-        {
-            DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("solvaren-journey-").FullName,
-            ContentFolder = BuiltContent.Folder.Root,
-            Server = options.Server is null ? null : new Uri(options.Server),
-        });
-        m_stagehand = new Stagehand(options.InWindow, m_host.Settings.AudioBufferFrames);
-        m_host.Prepare();
-        m_host.Boot();
+        m_stagehand = new Stagehand(
+            new LaunchOptions
+            {
+                DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("solvaren-journey-").FullName,
+                ContentFolder = BuiltContent.Folder.Root,
+                Server = options.Server is null ? null : new Uri(options.Server),
+            },
+            options.InWindow);
     }
 
     /// <summary>Raised before each frame, for scripts that play in time with the music.</summary>
     public event Action? BeforeFrame;
 
-    /// <summary>
-    /// Raised as each frame begins, after any wait for its time: what is fed here is what a window's events would
-    /// bring to that frame.
-    /// </summary>
-    public event Action? FrameBegins;
+    /// <summary>Raised once each frame's work is done and, in a window, drawn, before it is shown.</summary>
+    public event Action? FrameDrawn;
 
     public JourneyOptions Options { get; }
 
     /// <summary>The length of the next frame on the stepped clock; by default what the game's cap asks for.</summary>
     public Func<float> FrameTime { get; set; } = () => 1f / Application.TargetFrameRate;
 
-    public void Dispose()
-    {
-        m_host.Dispose();
-        m_stagehand.Dispose();
-    }
+    public void Dispose() => m_stagehand.Dispose();
 
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             BeforeFrame?.Invoke();
-            m_stagehand.RunFrame(FrameTime(), FrameBegins);
+            m_stagehand.RunFrame(FrameTime(), FrameDrawn);
             CheckLog();
         }
     }
@@ -106,8 +97,7 @@ public sealed partial class Journey : IDisposable
     public string Screenshot(string name)
     {
         BeforeFrame?.Invoke();
-        return m_stagehand.SaveFrame(
-            FrameTime(), Path.Combine(BuiltContent.Artifacts, "screens", name + ".png"), FrameBegins);
+        return m_stagehand.SaveFrame(FrameTime(), Path.Combine(BuiltContent.Artifacts, "screens", name + ".png"));
     }
 
     /// <summary>What a player could see and do now, and the end of the log.</summary>

@@ -1,69 +1,136 @@
-using Solvaren.Desktop.Audio;
+using SDL;
+using Solvaren.Desktop.Hosting;
 using Solvaren.Desktop.Windowing;
+using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
+using static SDL.SDL3;
 
 namespace Solvaren.Journeys;
 
 /// <summary>
-/// Runs a journey's frames: in a window in real time, or on a stepped clock that draws only for a screenshot.
+/// Runs a journey's frames: as the program does, in its window in real time with sound, taking the player's keys and
+/// clicks from the window's own events; or on a stepped clock that draws only for a screenshot.
 /// </summary>
-internal sealed class Stagehand : IDisposable
+internal sealed unsafe class Stagehand : IDisposable
 {
-    private readonly FramePacer? m_pacer;
-    private readonly IDisposable? m_audio;
-    private GameWindow? m_window;
+    private readonly GameHost m_host;
+    private readonly WindowedGame? m_game;
+    private GameWindow? m_hiddenWindow;
     private IGraphicsDevice? m_hiddenDevice;
 
-    public Stagehand(bool inWindow, int audioBufferFrames)
+    /// <summary>Starts the game.</summary>
+    public Stagehand(LaunchOptions launch, bool inWindow)
     {
         if (inWindow)
         {
-            m_window = new GameWindow(Screen.Width, Screen.Height);
-            m_audio = SdlAudioDevice.Open(audioBufferFrames);
-            m_pacer = new FramePacer();
-        }
-    }
-
-    /// <param name="begins">Called once the frame's time has come, where a window reads its events.</param>
-    public void RunFrame(float seconds, Action? begins = null)
-    {
-        if (m_pacer is null)
-        {
-            // A stepped clock must not outrun the server, or every request would seem to time out.
-            SpinWait.SpinUntil(() => !MainThread.IsAwaitingWork, TimeSpan.FromSeconds(seconds * 4));
-            begins?.Invoke();
-            GameLoop.Step(seconds);
+            m_game = new WindowedGame(launch);
+            m_host = m_game.Host;
+            m_game.Start();
         }
         else
         {
-            m_window!.Present();
-            seconds = m_pacer.WaitForNextFrame(Application.TargetFrameRate);
-            begins?.Invoke();
-            GameLoop.Step(seconds);
+            m_host = new GameHost(launch);
+            m_host.Prepare();
+            m_host.Boot();
         }
     }
 
-    public string SaveFrame(float seconds, string file, Action? begins)
+    /// <param name="drawn">Called once the frame's work is done and, in the window, drawn, before it is shown.</param>
+    public void RunFrame(float seconds, Action? drawn = null)
     {
-        if (m_pacer is null)
+        if (m_game is null)
         {
-            m_window ??= new GameWindow(Screen.Width, Screen.Height, visible: false);
-            RenderPipeline.Device = m_hiddenDevice ??= RenderPipeline.Device;
+            // A stepped clock must not outrun the server, or every request would seem to time out.
+            SpinWait.SpinUntil(() => !MainThread.IsAwaitingWork, TimeSpan.FromSeconds(seconds * 4));
+            GameLoop.Step(seconds);
+            drawn?.Invoke();
+            return;
         }
 
-        RunFrame(seconds, begins);
+        m_game.Drawn = drawn;
+        bool open = m_game.RunFrame();
+        m_game.Drawn = null;
+        if (!open)
+        {
+            throw new InvalidOperationException("The window was closed.");
+        }
+    }
+
+    public string SaveFrame(float seconds, string file)
+    {
+        if (m_game is not null)
+        {
+            RunFrame(seconds, () => SafeFile.Write(file, RenderPipeline.Capture().EncodePng()));
+            return file;
+        }
+
+        m_hiddenWindow ??= new GameWindow(Screen.Width, Screen.Height, visible: false);
+        RenderPipeline.Device = m_hiddenDevice ??= RenderPipeline.Device;
+        RunFrame(seconds);
         SafeFile.Write(file, RenderPipeline.Capture().EncodePng());
-        if (m_pacer is null)
-        {
-            RenderPipeline.Device = null;
-        }
-
+        RenderPipeline.Device = null;
         return file;
+    }
+
+    /// <summary>Whether keys and the mouse go in as the window's events, rather than straight to the game.</summary>
+    public bool HasWindow => m_game is not null;
+
+    public void Key(Keys key, bool isDown)
+    {
+        var e = new SDL_Event();
+        e.key.type = isDown ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP;
+        e.key.windowID = WindowId;
+        e.key.scancode = (SDL_Scancode)key;
+        e.key.down = isDown;
+        Push(e);
+    }
+
+    /// <param name="position">In the game's screen pixels.</param>
+    public void MouseButton(Vector2 position, bool isDown)
+    {
+        Vector2 point = m_game!.Window.ToPoints(position);
+        var e = new SDL_Event();
+        e.button.type = isDown ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP;
+        e.button.windowID = WindowId;
+        e.button.button = (byte)SDLButton.SDL_BUTTON_LEFT;
+        e.button.down = isDown;
+        e.button.clicks = 1;
+        (e.button.x, e.button.y) = (point.X, point.Y);
+        Push(e);
+    }
+
+    /// <param name="position">In the game's screen pixels.</param>
+    public void MouseMotion(Vector2 position)
+    {
+        Vector2 point = m_game!.Window.ToPoints(position);
+        var e = new SDL_Event();
+        e.motion.type = SDL_EventType.SDL_EVENT_MOUSE_MOTION;
+        e.motion.windowID = WindowId;
+        (e.motion.x, e.motion.y) = (point.X, point.Y);
+        Push(e);
     }
 
     public void Dispose()
     {
-        m_audio?.Dispose();
-        m_window?.Dispose();
+        if (m_game is null)
+        {
+            m_host.Dispose();
+        }
+        else
+        {
+            m_game.Dispose();
+        }
+
+        m_hiddenWindow?.Dispose();
+    }
+
+    private SDL_WindowID WindowId => SDL_GetWindowID(m_game!.Window.Handle);
+
+    private static void Push(SDL_Event e)
+    {
+        if (!SDL_PushEvent(&e))
+        {
+            throw new InvalidOperationException($"The event could not be sent: {SDL_GetError()}");
+        }
     }
 }

@@ -9,6 +9,7 @@ namespace Solvaren.Journeys;
 /// <summary>
 /// The real server behind a relay that lists what the game asks for and can make a command fail once.
 /// </summary>
+/// <remarks>The server carries every command out; only what the game gets back is spoilt.</remarks>
 public sealed class WatchedServer : IDisposable
 {
     private const string SettingsFile = "settings.json";
@@ -18,7 +19,9 @@ public sealed class WatchedServer : IDisposable
     private readonly HttpListener m_relay = new();
     private readonly HttpClient m_client = new();
     private readonly ConcurrentDictionary<string, HttpStatusCode> m_faults = new();
+    private readonly ConcurrentDictionary<string, Misanswer> m_misanswers = new();
     private readonly ConcurrentQueue<(string Name, byte[] Body)> m_requests = new();
+    private TaskCompletionSource? m_held;
 
     public WatchedServer(string dataFolder)
     {
@@ -43,6 +46,9 @@ public sealed class WatchedServer : IDisposable
     /// The server still carries the command out, but the game gets this status in place of the answer.
     /// </summary>
     public void FailOnce(string command, HttpStatusCode status) => m_faults[command] = status;
+
+    /// <summary>The game gets the command's answer spoilt in this way, once.</summary>
+    public void MisanswerOnce(string command, Misanswer misanswer) => m_misanswers[command] = misanswer;
 
     /// <summary>The commands and file names asked for since the last call, in order.</summary>
     public List<(string Name, byte[] Body)> TakeRequests()
@@ -82,16 +88,60 @@ public sealed class WatchedServer : IDisposable
         await request.InputStream.CopyToAsync(body);
         string name = request.QueryString["_cmd"] ?? Path.GetFileName(request.Url!.AbsolutePath);
         m_requests.Enqueue((name, body.ToArray()));
+        Interlocked.Exchange(ref m_held, null)?.TrySetResult();
 
         using var message =
             new HttpRequestMessage(new HttpMethod(request.HttpMethod), m_server.Address + request.RawUrl);
         message.Headers.Host = request.UserHostName; // so that the addresses in answers lead here too
         message.Content = new ByteArrayContent(body.ToArray());
         using HttpResponseMessage answer = await m_client.SendAsync(message);
+        byte[] answerBody = await answer.Content.ReadAsByteArrayAsync();
 
         using HttpListenerResponse response = context.Response;
         response.StatusCode = (int)(m_faults.TryRemove(name, out HttpStatusCode fault) ? fault : answer.StatusCode);
         response.ContentType = answer.Content.Headers.ContentType?.ToString();
-        await answer.Content.CopyToAsync(response.OutputStream);
+        switch (m_misanswers.TryRemove(name, out Misanswer misanswer) ? misanswer : (Misanswer?)null)
+        {
+            case Misanswer.Dropped:
+                response.Abort();
+                return;
+            case Misanswer.Garbled:
+                answerBody = [.. answerBody.Select(value => (byte)(value ^ 0x5A))];
+                break;
+            case Misanswer.Cut:
+                answerBody = answerBody[..(answerBody.Length / 2 - 1)];
+                break;
+            case Misanswer.Late:
+                // Held until the game has given up and asked again, or anything else.
+                var held = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                m_held = held;
+                await held.Task;
+                break;
+        }
+
+        try
+        {
+            await response.OutputStream.WriteAsync(answerBody);
+        }
+        catch (HttpListenerException) when (misanswer == Misanswer.Late)
+        {
+            // Nobody listens to it any more.
+        }
     }
+}
+
+/// <summary>What can become of an answer on its way.</summary>
+public enum Misanswer
+{
+    /// <summary>Every byte altered, the length kept.</summary>
+    Garbled,
+
+    /// <summary>It breaks off halfway.</summary>
+    Cut,
+
+    /// <summary>The connection closes without it.</summary>
+    Dropped,
+
+    /// <summary>It comes only after the game has asked again.</summary>
+    Late,
 }

@@ -77,10 +77,10 @@ public sealed class Pilot : IDisposable
         }
         else
         {
-            yield return (press, () => InputFeed.KeyDown(s_keys.Lanes[lane]));
-            yield return (last.time, () => InputFeed.KeyDown(key));
-            yield return (release, () => InputFeed.KeyUp(key));
-            yield return (release, () => InputFeed.KeyUp(s_keys.Lanes[lane]));
+            yield return (press, () => m_journey.Key(s_keys.Lanes[lane], isDown: true));
+            yield return (last.time, () => m_journey.Key(key, isDown: true));
+            yield return (release, () => m_journey.Key(key, isDown: false));
+            yield return (release, () => m_journey.Key(s_keys.Lanes[lane], isDown: false));
         }
     }
 }

@@ -15,7 +15,7 @@ public abstract class ServerFixture : IDisposable
         Server = Start();
     }
 
-    protected GameServer Server { get; private set; }
+    protected GameServer Server { get; set; }
     protected HttpClient Http { get; } = new(new HttpClientHandler { UseProxy = false });
     protected string ContentFolder => Path.Combine(m_root.FullName, "content");
     protected string DataFolder => Path.Combine(m_root.FullName, "data");

@@ -60,4 +60,28 @@ public class BadInputTests : ServerFixture
         Assert.Contains(file.Name, Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message);
         Assert.StartsWith("This is", File.ReadAllText(file.FullName));
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void A_cut_or_altered_database_stops_the_start_and_is_left_alone(int damage)
+    {
+        NewPlayer();
+        Server.Dispose();
+        string file = Path.Combine(DataFolder, "server.db");
+        byte[] whole = File.ReadAllBytes(file);
+        byte[] damaged = damage > 0 ? whole[..(whole.Length / damage)] : [.. whole];
+        if (damage < 0)
+        {
+            // The first page stays whole; a later one, where the players are, is scrambled.
+            Array.Fill(damaged, (byte)0x5A, whole.Length / 2, Math.Min(4096, whole.Length / 2));
+        }
+
+        File.WriteAllBytes(file, damaged);
+        Assert.Contains("server.db", Assert.Throws<ServerStartException>(() => Start()).Message);
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+        File.WriteAllBytes(file, whole);
+        Server = Start();
+    }
 }

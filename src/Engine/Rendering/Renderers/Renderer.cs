@@ -69,6 +69,18 @@ public abstract class Renderer : Component, IDrawSource
     /// <summary>In world space.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>Destroys the renderer's own copies of its materials, and leaves it with none.</summary>
+    public void DestroyMaterials()
+    {
+        foreach (Material own in m_ownMaterials ?? [])
+        {
+            own.Destroy();
+        }
+
+        m_ownMaterials = null;
+        m_materials = [];
+    }
+
     /// <summary>Whether a camera had it in view in the last frame.</summary>
     public bool IsVisible { get; private set; }
 

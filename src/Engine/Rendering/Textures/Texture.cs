@@ -75,6 +75,9 @@ public class Texture : Asset, IStoreHooks
 
     public DeviceCopy DeviceCopy { get; } = new();
 
+    /// <summary>Counts the calls of <see cref="Apply()"/>, for those that keep copies of the pixels.</summary>
+    internal int Version { get; private set; }
+
     public int BytesPerPixel => Format == TextureFormat.Alpha ? 1 : 4;
 
     /// <param name="pixels">Rows from the bottom up.</param>
@@ -120,7 +123,11 @@ public class Texture : Asset, IStoreHooks
     /// <summary>Shows what was written to <see cref="Pixels"/>.</summary>
     public void Apply() => Apply(Area);
 
-    public void Apply(PixelRect changed) => m_changed = m_changed.Union(changed.Intersect(Area));
+    public void Apply(PixelRect changed)
+    {
+        m_changed = m_changed.Union(changed.Intersect(Area));
+        Version++;
+    }
 
     public byte[] EncodePng() => TextureCodec.EncodePng(ReadPixels(), Width, Height, Format);
 

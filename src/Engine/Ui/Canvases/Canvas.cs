@@ -125,6 +125,7 @@ public sealed class Canvas : UiComponent, IDrawSource
     {
         BeforeRender?.Invoke();
         Layouts.Update();
+        UiAtlas.Refresh();
     }
 
     /// <summary>Of two canvases with the same camera and sorting order, whether this one is drawn later.</summary>

@@ -5,7 +5,8 @@ namespace Solvaren.Engine.Ui;
 
 /// <summary>
 /// Turns the pieces of a canvas into one vertex batch and few draw calls. A piece joins an earlier call with the same
-/// state unless something that it overlaps is drawn in between. While no piece changes, nothing is rebuilt.
+/// state unless something that it overlaps is drawn in between. Small pictures are drawn from the shared
+/// <see cref="UiAtlas"/>, so that they have the same state. While no piece changes, nothing is rebuilt.
 /// </summary>
 internal sealed class CanvasBatcher : IDisposable
 {
@@ -15,19 +16,26 @@ internal sealed class CanvasBatcher : IDisposable
     private readonly VertexBatch m_batch = new();
     private readonly List<Call> m_calls = [];
     private readonly List<int> m_nextInCall = [];
+
+    /// <summary>For each piece drawn: its state and how its texture coordinates are scaled and offset.</summary>
+    private readonly List<(DrawState State, Vector4 Uv)> m_placed = [];
+    private int m_generation = -1;
     private List<CanvasPiece> m_pieces = [];
     private List<CanvasPiece> m_drawn = [];
 
     public void Update(Canvas canvas, float density)
     {
         new CanvasCollector(m_pieces, canvas, density).Collect();
-        if (CollectionsMarshal.AsSpan(m_pieces).SequenceEqual(CollectionsMarshal.AsSpan(m_drawn)))
+        if (m_generation == UiAtlas.Generation &&
+            CollectionsMarshal.AsSpan(m_pieces).SequenceEqual(CollectionsMarshal.AsSpan(m_drawn)))
         {
             return;
         }
 
         (m_drawn, m_pieces) = (m_pieces, m_drawn);
+        m_generation = UiAtlas.Generation;
         var pieces = CollectionsMarshal.AsSpan(m_drawn);
+        Place(pieces);
         GroupIntoCalls(pieces);
         m_batch.Clear();
         foreach (ref var call in CollectionsMarshal.AsSpan(m_calls))
@@ -35,7 +43,7 @@ internal sealed class CanvasBatcher : IDisposable
             call.FirstIndex = m_batch.IndexCount;
             for (int i = call.FirstPiece; i >= 0; i = m_nextInCall[i])
             {
-                Append(pieces[i]);
+                Append(pieces[i], m_placed[i].Uv);
             }
 
             call.IndexCount = m_batch.IndexCount - call.FirstIndex;
@@ -59,6 +67,35 @@ internal sealed class CanvasBatcher : IDisposable
 
     public void Dispose() => m_batch.Dispose();
 
+    private void Place(ReadOnlySpan<CanvasPiece> pieces)
+    {
+        var identity = new Vector4(1, 1, 0, 0);
+        m_placed.Clear();
+        foreach (ref readonly var piece in pieces)
+        {
+            var state = piece.State;
+            m_placed.Add(StaysInside(piece) && UiAtlas.TryPlace(state.Material, state.Texture, out var page, out var uv)
+                ? (state with { Texture = page }, uv)
+                : (state, identity));
+        }
+    }
+
+    /// <summary>Whether a piece samples only inside its picture, so that the picture's neighbours cannot show.</summary>
+    private static bool StaysInside(in CanvasPiece piece)
+    {
+        var vertices = CollectionsMarshal.AsSpan(piece.Mesh.Vertices);
+        foreach (int index in CollectionsMarshal.AsSpan(piece.Mesh.Indices).Slice(piece.FirstIndex, piece.IndexCount))
+        {
+            var uv = vertices[index].Uv;
+            if (!(uv.X >= 0 && uv.X <= 1 && uv.Y >= 0 && uv.Y <= 1))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private void GroupIntoCalls(ReadOnlySpan<CanvasPiece> pieces)
     {
         m_calls.Clear();
@@ -66,10 +103,11 @@ internal sealed class CanvasBatcher : IDisposable
         for (int i = 0; i < pieces.Length; i++)
         {
             m_nextInCall.Add(-1);
-            int joined = FindCall(pieces, pieces[i]);
+            DrawState state = m_placed[i].State;
+            int joined = FindCall(pieces, state, pieces[i].Box);
             if (joined < 0)
             {
-                m_calls.Add(new Call { State = pieces[i].State, Box = pieces[i].Box, FirstPiece = i, LastPiece = i });
+                m_calls.Add(new Call { State = state, Box = pieces[i].Box, FirstPiece = i, LastPiece = i });
                 continue;
             }
 
@@ -80,21 +118,21 @@ internal sealed class CanvasBatcher : IDisposable
         }
     }
 
-    private int FindCall(ReadOnlySpan<CanvasPiece> pieces, in CanvasPiece piece)
+    private int FindCall(ReadOnlySpan<CanvasPiece> pieces, in DrawState state, CanvasBox box)
     {
         var calls = CollectionsMarshal.AsSpan(m_calls);
-        int budget = piece.State.ShapesMask ? 0 : LookBack;
+        int budget = state.ShapesMask ? 0 : LookBack;
         for (int index = calls.Length - 1; index >= 0 && budget-- > 0 && !calls[index].State.ShapesMask; index--)
         {
             ref var call = ref calls[index];
-            if (call.State == piece.State)
+            if (call.State == state)
             {
                 return index;
             }
 
-            for (int i = call.Box.Intersect(piece.Box).IsEmpty ? -1 : call.FirstPiece; i >= 0; i = m_nextInCall[i])
+            for (int i = call.Box.Intersect(box).IsEmpty ? -1 : call.FirstPiece; i >= 0; i = m_nextInCall[i])
             {
-                if (budget-- == 0 || !pieces[i].Box.Intersect(piece.Box).IsEmpty)
+                if (budget-- == 0 || !pieces[i].Box.Intersect(box).IsEmpty)
                 {
                     return -1;
                 }
@@ -104,7 +142,7 @@ internal sealed class CanvasBatcher : IDisposable
         return -1;
     }
 
-    private void Append(in CanvasPiece piece)
+    private void Append(in CanvasPiece piece, Vector4 uv)
     {
         var indices = CollectionsMarshal.AsSpan(piece.Mesh.Indices).Slice(piece.FirstIndex, piece.IndexCount);
         int low = int.MaxValue, high = 0;
@@ -119,7 +157,8 @@ internal sealed class CanvasBatcher : IDisposable
         {
             // A mask keeps its shape while it fades.
             var color = shapesMask ? Color.White : vertex.Color * piece.Tint;
-            m_batch.AddVertex(new Vertex(Vector3.Transform(vertex.Position, piece.ToCanvas), color, vertex.Uv));
+            var place = (vertex.Uv * new Vector2(uv.X, uv.Y)) + new Vector2(uv.Z, uv.W);
+            m_batch.AddVertex(new Vertex(Vector3.Transform(vertex.Position, piece.ToCanvas), color, place));
         }
 
         for (int i = 0; i + 2 < indices.Length; i += 3)

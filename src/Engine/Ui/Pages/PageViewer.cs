@@ -14,7 +14,7 @@ public class PageViewer : Component
     private readonly List<Texture> m_textures = [];
     private Parts? m_parts;
     private IReadOnlyList<string> m_links = [];
-    private (Task<Fetched> Task, int KeptHistory)? m_request;
+    private (Task<(Fetched Fetched, Page? Page)> Task, int KeptHistory)? m_request;
     private bool m_visible;
     private Action<string>? m_onLink;
     private Action<string>? m_onError;
@@ -105,9 +105,19 @@ public class PageViewer : Component
 
     private void Request(Uri address, int keptHistory)
     {
-        m_request = (Ready.Fetcher.FetchAsync(address), keptHistory);
+        m_request = (FetchAndReadAsync(Ready.Fetcher, address), keptHistory);
         m_onStart?.Invoke(address.AbsoluteUri);
     }
+
+    // Deeply nested markup can take the parser seconds, which no frame may wait for.
+    private static Task<(Fetched, Page?)> FetchAndReadAsync(PageFetcher fetcher, Uri address) => Task.Run(async () =>
+    {
+        Fetched fetched = await fetcher.FetchAsync(address).ConfigureAwait(false);
+        Page? page = fetched.Body is { } body
+            ? PageReader.Read(Encoding.UTF8.GetString(body).TrimStart('\uFEFF'), fetched.Address)
+            : null;
+        return (fetched, page);
+    });
 
     private void Follow(int link)
     {
@@ -127,7 +137,7 @@ public class PageViewer : Component
         }
     }
 
-    private void Receive(Task<Fetched> download, int keptHistory)
+    private void Receive(Task<(Fetched Fetched, Page? Page)> download, int keptHistory)
     {
         if (!download.IsCompletedSuccessfully)
         {
@@ -135,8 +145,8 @@ public class PageViewer : Component
             return;
         }
 
-        var (address, body) = download.Result;
-        if (body == null)
+        var ((address, _), page) = download.Result;
+        if (page == null)
         {
             m_onLink?.Invoke(address.OriginalString);
             return;
@@ -148,7 +158,7 @@ public class PageViewer : Component
             m_history.Add(address);
         }
 
-        Show(PageReader.Read(Encoding.UTF8.GetString(body).TrimStart('\uFEFF'), address));
+        Show(page);
         m_onEnd?.Invoke(address.AbsoluteUri);
     }
 

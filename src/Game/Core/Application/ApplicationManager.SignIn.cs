@@ -32,6 +32,13 @@ public sealed partial class ApplicationManager
         SceneManager.Load("StartUp");
     }
 
+    /// <summary>For a server that no longer knows the account: keeps its files aside and starts over without it.</summary>
+    public static void RestartWithNewAccount()
+    {
+        SaveDataManager.SetAsideAccount();
+        RestartSignedOut();
+    }
+
     public void Init(EngineObject owner, Action? callback) => Run(m_init, yInitConcrete(), owner, callback);
 
     public void Auth(EngineObject owner, Action? callback) => Run(m_auth, yAuthConcrete(), owner, callback);

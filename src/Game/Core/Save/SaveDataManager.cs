@@ -18,6 +18,9 @@ public static class SaveDataManager
 
     public static SaveData saveData => s_saveData ?? LoadConcrete();
 
+    /// <summary>Files of an account exist, but none could be read; a new account will set them aside.</summary>
+    public static bool hasUnreadableFiles => s_hasUnreadableFiles;
+
     private static byte[] KEY => Encoding.UTF8.GetBytes(BuildSettings.Current.SaveKey);
 
     private static IEnumerable<string> filePaths => Enumerable.Range(0, kBackupFileCount).Select(GetFilePath);
@@ -44,6 +47,24 @@ public static class SaveDataManager
         }
 
         LoadConcrete();
+    }
+
+    /// <summary>Renames the files of this environment's account, and starts a record without one.</summary>
+    public static void SetAsideAccount()
+    {
+        try
+        {
+            filePaths.Where(File.Exists).ForEach(path => SafeFile.SetAside(path, "unknown"));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The files stay, and a new account is not saved over them.
+            Log.Warning($"The account could not be set aside: {error.Message}");
+            s_hasUnreadableFiles = true;
+        }
+
+        s_saveData = new SaveData();
+        s_saveDataPrev = s_saveData.Copy();
     }
 
     public static void Revert()
@@ -117,7 +138,7 @@ public static class SaveDataManager
     {
         if (s_hasUnreadableFiles)
         {
-            filePaths.Where(File.Exists).ForEach(SafeFile.SetAside);
+            filePaths.Where(File.Exists).ForEach(path => SafeFile.SetAside(path));
             s_hasUnreadableFiles = false;
         }
 

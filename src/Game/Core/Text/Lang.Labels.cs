@@ -99,7 +99,9 @@ public static partial class Lang
         None = 246734924,
         NotOpenMusic = 843991294,
         Resource = -1997956018,
+        UnknownAccount = -1663881689,
         UnknownItemName = -1965512184,
+        UnreadableAccount = -609332268,
     }
 
     public enum EventBattle

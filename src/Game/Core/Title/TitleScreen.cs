@@ -82,6 +82,11 @@ public sealed class TitleScreen : Component
         m_uiNoAccount.SetActive(!Work.hasAccount);
         m_uiUsual.SetActive(Work.hasAccount);
         m_hiddenUI.SetActive(true);
+        if (!Work.hasAccount && SaveDataManager.hasUnreadableFiles)
+        {
+            // Starting would make a new account, and the player should know why before choosing to.
+            MessagePopup.Check(Lang.Get(Lang.Error.UnreadableAccount));
+        }
     }
 
     public void OnClickAgreement()

@@ -11,6 +11,9 @@ namespace Solvaren.Game.Cutscenes;
 public sealed class FadeCamera : Component
 {
     public const string kPath = "Home/FadeCamera";
+
+    /// <summary>The mask that the home and the story use.</summary>
+    public const string kPathMaskTexture = "ScenarioFilterImages/FadeTexture";
     public const string kPathInputGuard = "Quad/InputGuard/Guard";
     public const string kPathLoadingInTemplate = "Quad/InputGuard/Loading";
 

@@ -212,6 +212,7 @@ public sealed class CutsceneAssetLoader : Component
         if (entry.typeName == EffectTag)
         {
             first.GetOrAdd<KitCutParticle>();
+            first.GetOrAdd<AutoDestroyMaterials>();
             Array.ForEach(first.GetAllInChildren<ParticleEmitter>(), emitter => emitter.PlayOnCreate = false);
         }
 

@@ -4,11 +4,12 @@ namespace Solvaren.Game.Cutscenes;
 
 /// <summary>
 /// Moves, turns and scales its group's targets. Keys that take the object itself, such as look-at keys, run in a pass
-/// of their own after the others, and so may overlap them.
+/// of their own after the others, and so may overlap them; that pass remembers its running key as the other does.
 /// </summary>
 public sealed class TransformTrack : PoseTrack<TransformEvent, TransformAction>
 {
     private GoAction[] m_goCacheAction = [];
+    private int m_goActionIndex = NotSelectNo;
     private Transform? m_actor;
 
     public override void Initialize()
@@ -17,6 +18,14 @@ public sealed class TransformTrack : PoseTrack<TransformEvent, TransformAction>
         if (m_actor != null)
         {
             CutsceneTarget.BindKeys(this);
+            // The second version of the look-at key finds the controller only when it first aims.
+            foreach (GoAction key in m_goCacheAction)
+            {
+                if (key is TransformLookAtAction look and not TransformLookAtVer2Action)
+                {
+                    look.SetTargetActor(m_actor.Entity);
+                }
+            }
         }
     }
 
@@ -29,17 +38,32 @@ public sealed class TransformTrack : PoseTrack<TransformEvent, TransformAction>
         }
 
         Entity actor = m_actor.Entity;
-        foreach (GoAction key in m_goCacheAction)
+        for (int i = GetActionKeyIndex(m_goCacheAction, ref m_goActionIndex); i < m_goCacheAction.Length; i++)
         {
-            if (key != null && Judge(key) is { } type && key.Accepts(type, 0))
+            GoAction key = m_goCacheAction[i];
+            KeyExecType? verdict = key == null ? null : Judge(key);
+            if (verdict is { } type && key!.Accepts(type, 0))
             {
                 key.Fire(type, ref actor, 0, time);
                 if (m_isActionCheck && type is KeyExecType.Trigger or KeyExecType.UpdateTime)
                 {
+                    m_goActionIndex = i;
                     return;
                 }
             }
+
+            // As in the other pass, only a key still to come ends it.
+            if (verdict == null && IsActionIndexCheck(i, m_goActionIndex) && key != null && key.frame > m_elapsedFrame)
+            {
+                return;
+            }
         }
+    }
+
+    public override void ResetActionIndex(bool isCheck)
+    {
+        base.ResetActionIndex(isCheck);
+        m_goActionIndex = NotSelectNo;
     }
 
     public override void SetDefaults(TimelineKey key)

@@ -1,17 +1,29 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Record = Solvaren.Game.Master.ActorDanceAttachGadgetMaster.Data;
 
 namespace Solvaren.Game.Cutscenes;
 
-/// <summary>The props that one idol carries in a dance: one at each position at a time.</summary>
+/// <summary>
+/// The props that one idol carries in a dance. Each position has three slots, of which a play counter chooses the
+/// current one; only one prop of a position is shown at a time.
+/// </summary>
 public sealed class ActorDanceGadget(Entity root)
 {
-    // Props whose shared material carries its texture already.
+    public const int kCountGadget = 3;
+
+    private static readonly TypePos[] s_positions = Enum.GetValues<TypePos>();
+
+    // Props whose shared material carries its texture already, across all idols.
     private static readonly HashSet<string> s_usedCommon = [];
 
-    private readonly Data[] m_dicGadget = Array.ConvertAll(Enum.GetValues<TypePos>(), _ => new Data());
+    private readonly Data[][] m_dicGadget =
+        Array.ConvertAll(s_positions, _ => Enumerable.Range(0, kCountGadget).Select(_ => new Data()).ToArray());
+
+    private Entity? m_root = root;
+    private int m_playCounter;
 
     public enum TypePos
     {
@@ -22,6 +34,20 @@ public sealed class ActorDanceGadget(Entity root)
         /// <summary>Not a prop, but one of the alternative meshes that the idol was built with.</summary>
         Accessory,
     }
+
+    /// <summary>Turns to the next slot, and gives its number.</summary>
+    public int StartGadget()
+    {
+        m_playCounter++;
+        return GetPosGadget();
+    }
+
+    public int GetPosGadget() => m_playCounter % kCountGadget;
+
+    public int GetPosGadgetPrev() => m_playCounter < 1 ? 0 : (m_playCounter - 1) % kCountGadget;
+
+    /// <summary>The prop in a slot, or null for a slot that does not exist.</summary>
+    public Entity? GetObject(TypePos type, int pos) => GetData(type, pos)?.m_object;
 
     /// <summary>Brings a prop of a category, drawn by weight, after <paramref name="startTime"/> seconds.</summary>
     /// <param name="categories">For an accessory: the alternatives, of which only the wanted one is kept.</param>
@@ -42,19 +68,26 @@ public sealed class ActorDanceGadget(Entity root)
             return;
         }
 
-        Remove(type);
-        Data slot = m_dicGadget[(int)type];
+        Data slot = m_dicGadget[(int)type][GetPosGadget()];
+        slot.Clear();
+        int request = slot.m_request;
         slot.m_tweenStart = Tweens.Delay(startTime, Bring).Linked(attach);
 
-        void Bring() => slot.m_path = type == TypePos.Accessory
-            ? InitializeDanceObject(category, categories ?? [], isSpecified)
-            : CreateObject(category, Attach);
-
-        void Attach(Entity prop)
+        void Bring()
         {
-            if (slot != m_dicGadget[(int)type])
+            Remove(type);
+            request = slot.m_request;
+            slot.m_path = type == TypePos.Accessory
+                ? InitializeDanceObject(category, categories ?? [], isSpecified, Ready)
+                : CreateObject(category, Attach);
+        }
+
+        void Attach(Entity? prop)
+        {
+            // A prop that was removed while it loaded must not turn up after all.
+            if (prop == null || slot.m_request != request)
             {
-                prop.Destroy();
+                prop.OrNull()?.Destroy();
                 return;
             }
 
@@ -65,81 +98,119 @@ public sealed class ActorDanceGadget(Entity root)
                 (prop.Transform.LocalPosition, prop.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
             }
 
-            prop.Layer = layarValue;
+            prop.SetLayerRecursively(layarValue);
             prop.SetActive(!isHide);
-            if (isHide && delayCancelHide > 0f)
+            Ready(prop);
+        }
+
+        void Ready(Entity? prop)
+        {
+            if (prop != null && isHide && delayCancelHide > 0f)
             {
-                slot.m_tweenDelay = Tweens.Delay(delayCancelHide, () => Hide(type, false), unscaled: true);
+                slot.m_tweenDelay = Tweens.Delay(delayCancelHide, () => slot.Hide(false), unscaled: true);
             }
         }
     }
 
-    public void Remove(TypePos type)
+    /// <summary>Empties one slot; a slot that does not exist is left alone.</summary>
+    public void Remove(TypePos type, int pos) => GetData(type, pos)?.Clear();
+
+    public void Remove(TypePos type) => Array.ForEach(m_dicGadget[(int)type], slot => slot.Clear());
+
+    /// <summary>Empties a slot after <paramref name="endTime"/> seconds.</summary>
+    /// <param name="pos">The slot; negative for the current one.</param>
+    public void Remove(int pos, TypePos type, int category, float endTime)
     {
-        Data slot = m_dicGadget[(int)type];
-        m_dicGadget[(int)type] = new Data();
-        slot.m_tweenStart?.Kill();
-        slot.m_tweenDelay?.Kill();
-        slot.m_object.OrNull()?.Destroy();
-        s_usedCommon.Remove(slot.m_path ?? "");
+        if (category >= 1 && GetData(type, pos < 0 ? GetPosGadget() : pos) is { } slot)
+        {
+            slot.m_tweenEnd?.Kill();
+            slot.m_tweenEnd = Tweens.Delay(endTime, slot.Clear);
+        }
     }
 
-    public void RemoveAll() => Array.ForEach(Enum.GetValues<TypePos>(), Remove);
+    /// <summary>Slot by slot: the first of every position, then the second, then the third.</summary>
+    public void RemoveAll()
+    {
+        for (int pos = 0; pos < kCountGadget; pos++)
+        {
+            Array.ForEach(m_dicGadget, slots => slots[pos].Clear());
+        }
+    }
 
-    public void Hide(TypePos type, bool isHide) => m_dicGadget[(int)type].m_object.OrNull()?.SetActive(!isHide);
+    public void RemovePrev() => Array.ForEach(m_dicGadget, slots => slots[GetPosGadgetPrev()].Clear());
 
-    public void OnDestroy() => RemoveAll();
+    public void Hide(TypePos type, int pos, bool isHide) => GetData(type, pos)?.Hide(isHide);
+
+    public void HideAll(bool isHide) => Array.ForEach(m_dicGadget, slots => Array.ForEach(slots, s => s.Hide(isHide)));
+
+    public void OnDestroy()
+    {
+        RemoveAll();
+        m_root = null;
+    }
+
+    public static bool IsUsed(string path) => path != "" && s_usedCommon.Contains(path);
 
     private static IEnumerable<Record> Find(int category) =>
         ActorDanceAttachGadgetMaster.instance.FindAll(record => record.category == category);
 
-    private static void SetTexture(Material material, Record record)
-    {
-        if (record.pathTexture != null && ResourceManager.Load<Texture>(record.pathTexture) is { } texture)
-        {
-            material.MainTexture = texture;
-        }
-    }
+    private static string PathOf(string path) => ActorDanceAttachGadgetMaster.kDefaultFilePath + path;
 
-    private string? CreateObject(int category, Action<Entity> callback)
+    private Data? GetData(TypePos type, int pos) =>
+        pos is >= 0 and < kCountGadget && Enum.IsDefined(type) ? m_dicGadget[(int)type][pos] : null;
+
+    /// <summary>Draws a record by weight and loads its prop; the callback has null when there is none.</summary>
+    private string? CreateObject(int category, Action<Entity?> callback)
     {
         Record[] lots = [.. Find(category).SelectMany(record => Enumerable.Repeat(record, Math.Max(0, record.rate)))];
-        if (lots.Length == 0 || lots[Rand.Range(0, lots.Length)] is not { pathObject: { } path } record)
+        Record? record = m_root != null && lots.Length > 0 ? lots[Rand.Range(0, lots.Length)] : null;
+        if (m_root == null || record?.pathObject is not { } path)
         {
+            callback(null);
             return null;
         }
 
-        ResourceManager.LoadAsync<Entity>(path, root, template =>
+        ResourceManager.LoadAsync<Entity>(PathOf(path), m_root, template =>
         {
-            if (template != null)
+            if (m_root == null)
             {
-                Entity prop = template.Clone();
-                Dress(prop.Get<Renderer>(), record, isShared: true);
-                callback(prop);
+                return;
             }
+
+            Entity? prop = template.OrNull()?.Clone();
+            Dress(prop.OrNull()?.Get<Renderer>(), record, isShared: true);
+            callback(prop);
         });
         return record.path;
     }
 
-    private string? InitializeDanceObject(int category, IEnumerable<int> categories, bool isSpecified)
+    /// <summary>Keeps the wanted one of the idol's alternative meshes, and destroys the others.</summary>
+    private string? InitializeDanceObject(
+        int category, IEnumerable<int> categories, bool isSpecified, Action<Entity?> callback)
     {
         Record[] records = [.. categories.SelectMany(each => Find(each).Take(1))];
-        Record? chosen = Array.FindLast(records, record => record.category == category) ?? records.FirstOrDefault();
-        foreach (Record other in records.Where(record => record.mesh != chosen?.mesh))
+        if (m_root == null || records.Length == 0)
+        {
+            callback(null);
+            return null;
+        }
+
+        Record chosen = Array.FindLast(records, record => record.category == category) ?? records[0];
+        foreach (Record other in records.Where(record => record != chosen))
         {
             FindMesh(other).OrNull()?.Entity.Destroy();
         }
 
-        if (isSpecified && chosen?.pathTexture != null)
+        if (isSpecified && chosen.pathTexture != null)
         {
             Dress(FindMesh(chosen), chosen, isShared: false);
         }
 
-        return chosen?.path;
+        return chosen.path;
     }
 
     private Renderer? FindMesh(Record record) =>
-        Array.Find(root.GetAllInChildren<Renderer>(true), renderer => renderer.Name == record.mesh);
+        Array.Find(m_root!.GetAllInChildren<Renderer>(true), renderer => renderer.Name == record.mesh);
 
     /// <summary>The renderer stays off until its material has arrived.</summary>
     private void Dress(Renderer? renderer, Record record, bool isShared)
@@ -150,18 +221,37 @@ public sealed class ActorDanceGadget(Entity root)
         }
 
         renderer.Enabled = false;
-        ResourceManager.LoadAsync<Material>(record.pathMaterial, renderer, material =>
+        ResourceManager.LoadAsync<Material>(PathOf(record.pathMaterial), renderer, material =>
         {
-            renderer.Enabled = true;
-            if (material != null)
+            if (material == null || m_root == null)
+            {
+                return;
+            }
+
+            if (isShared)
             {
                 renderer.SharedMaterial = material;
-                if (!isShared || s_usedCommon.Add(record.path))
-                {
-                    SetTexture(isShared ? material : renderer.Material!, record);
-                }
             }
+            else
+            {
+                renderer.Material = new Material(material);
+            }
+
+            if (!isShared || s_usedCommon.Add(record.path))
+            {
+                SetTexture(renderer.SharedMaterial!, record);
+            }
+
+            renderer.Enabled = true;
         });
+    }
+
+    private static void SetTexture(Material material, Record record)
+    {
+        if (record.pathTexture != null && ResourceManager.Load<Texture>(PathOf(record.pathTexture)) is { } texture)
+        {
+            material.MainTexture = texture;
+        }
     }
 
     private sealed class Data
@@ -169,6 +259,24 @@ public sealed class ActorDanceGadget(Entity root)
         public string? m_path;
         public Entity? m_object;
         public Tween? m_tweenStart;
+        public Tween? m_tweenEnd;
         public Tween? m_tweenDelay;
+
+        /// <summary>Changes whenever the slot is emptied, which outdates the loads under way.</summary>
+        public int m_request;
+
+        public void Hide(bool isHide) => m_object.OrNull()?.SetActive(!isHide);
+
+        /// <summary>Cancels what is pending without running it, and destroys the prop.</summary>
+        public void Clear()
+        {
+            m_tweenStart?.Kill();
+            m_tweenEnd?.Kill();
+            m_tweenDelay?.Kill();
+            m_object.OrNull()?.Destroy();
+            s_usedCommon.Remove(m_path ?? "");
+            (m_tweenStart, m_tweenEnd, m_tweenDelay, m_object, m_path) = (null, null, null, null, null);
+            m_request++;
+        }
     }
 }

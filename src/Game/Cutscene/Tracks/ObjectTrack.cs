@@ -29,6 +29,9 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
     /// <summary>Whether a pause also reaches the keys that are not running.</summary>
     protected virtual bool pausesAllKeys => false;
 
+    /// <summary>Whether the step fires this timed key; the others under the track are passed over.</summary>
+    protected virtual bool Fires(TAction key) => true;
+
     public TEvent[] ActorEvents() => isCache ? m_casheEvent : GetAllInChildren<TEvent>();
 
     public TAction[] ActorActions() => isCache ? m_cacheAction : GetAllInChildren<TAction>();
@@ -178,13 +181,14 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
         int first = Math.Max(GetActionKeyIndex(m_cacheAction), FirstNotOver(earliest));
         for (int i = first; i < m_cacheAction.Length; i++)
         {
-            TAction key = m_cacheAction[i];
-            if (key != null && IsPast(key, latest))
+            TAction? candidate = m_cacheAction[i];
+            if (candidate != null && IsPast(candidate, latest))
             {
                 // Neither it nor any later key can begin, end or run back in this step.
                 return;
             }
 
+            TAction? key = candidate != null && Fires(candidate) ? candidate : null;
             KeyExecType? verdict = key == null ? null : Judge(key);
             if (verdict is { } type)
             {

@@ -80,7 +80,7 @@ public abstract class TimelineTrack : Component
 
     public void SetDuration(float duration) => m_durationFrame = duration * Fps;
 
-    public void ResetActionIndex(bool isCheck) => (m_actionIndex, m_isActionCheck) = (NotSelectNo, isCheck);
+    public virtual void ResetActionIndex(bool isCheck) => (m_actionIndex, m_isActionCheck) = (NotSelectNo, isCheck);
 
     /// <summary>
     /// Puts the instant keys first, then the timed ones, each by whole frames. Play relies on this order.
@@ -149,20 +149,26 @@ public abstract class TimelineTrack : Component
         };
     }
 
-    protected int GetActionKeyIndex(TimelineAction[] keys)
+    protected int GetActionKeyIndex(TimelineAction[] keys) => GetActionKeyIndex(keys, ref m_actionIndex);
+
+    /// <summary>Where a pass starts: at the remembered key while it still runs, else at the first.</summary>
+    protected int GetActionKeyIndex(TimelineAction[] keys, ref int remembered)
     {
-        if (!m_isActionCheck || m_actionIndex == NotSelectNo || m_actionIndex >= keys.Length)
+        if (!m_isActionCheck || remembered == NotSelectNo || remembered >= keys.Length)
         {
             return 0;
         }
 
-        TimelineAction key = keys[m_actionIndex];
+        TimelineAction key = keys[remembered];
         bool wentBack = key == null || m_elapsedFrame < key.frame || Judge(key) == KeyExecType.ReverseEnd
             || (m_elapsedFrame == key.frame && key.frame <= m_previousFrame && m_previousFrame < key.endFrame);
-        m_actionIndex = wentBack ? NotSelectNo : m_actionIndex;
-        return wentBack ? 0 : m_actionIndex;
+        remembered = wentBack ? NotSelectNo : remembered;
+        return wentBack ? 0 : remembered;
     }
 
-    protected bool IsActionIndexCheck(int index) =>
-        m_isActionCheck && m_actionIndex != NotSelectNo && m_actionIndex + 1 < index;
+    protected bool IsActionIndexCheck(int index) => IsActionIndexCheck(index, m_actionIndex);
+
+    /// <summary>Whether a silent key lies so far past the remembered one that no later key can be running.</summary>
+    protected bool IsActionIndexCheck(int index, int remembered) =>
+        m_isActionCheck && remembered != NotSelectNo && remembered + 1 < index;
 }

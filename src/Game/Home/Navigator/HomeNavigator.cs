@@ -1,6 +1,7 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
@@ -25,6 +26,8 @@ public sealed class HomeNavigator : Component
     /// <summary>Pixels of the film for each unit of the screen.</summary>
     private const float kFilmDensity = 2f;
 
+    private const float kFadeInSeconds = 0.6f;
+
     [Stored] internal Transform m_actorRoot = null!;
     [Stored] internal Camera m_actorCamera = null!;
     [Stored] internal RawImage m_film = null!;
@@ -34,11 +37,31 @@ public sealed class HomeNavigator : Component
     private Entity? m_body;
     private RenderTexture? m_filmTexture;
     private Tween? m_hop;
+    private FadeCamera? m_fadeCamera;
 
     /// <summary>Null while her model is being built.</summary>
     public HomeCharaSimple? actor { get; private set; }
 
     public static string GetPosePath(int actorId, string pose) => $"Home/Navigator/{pose}{actorId:D2}";
+
+    /// <summary>
+    /// Hides her while she is built, and opens on her. Loaded on first use; it lies over the whole screen, since she is
+    /// filmed into it.
+    /// </summary>
+    private FadeCamera? fadeCamera
+    {
+        get
+        {
+            if (m_fadeCamera == null && (m_fadeCamera = FadeCamera.Load()) != null)
+            {
+                m_fadeCamera.ChangeMaskTexture(ResourceManager.Load<Texture>(FadeCamera.kPathMaskTexture));
+                m_fadeCamera.ChangeColor(Color.Black);
+                m_fadeCamera.isShowLoading = true;
+            }
+
+            return m_fadeCamera;
+        }
+    }
 
     public void OnTap() => Talk(kLabelTap);
 
@@ -52,6 +75,7 @@ public sealed class HomeNavigator : Component
     {
         Work.homeData.naviActorChanged -= ShowNavigator;
         m_filmTexture.OrNull()?.Destroy();
+        m_fadeCamera.OrNull()?.OnFinish();
     }
 
     private void ShowNavigator()
@@ -70,6 +94,7 @@ public sealed class HomeNavigator : Component
         SetFilming(hasModel);
         if (hasModel)
         {
+            fadeCamera.OrNull()?.OnFadeOut(0f, null);
             BaseChara.Load<HomeCharaSimple>(m_body, idol.actorId, OnLoadModel);
             return;
         }
@@ -98,6 +123,7 @@ public sealed class HomeNavigator : Component
     {
         chara.SetLayer(m_actorRoot.Entity.Layer);
         chara.transformCamera = chara.scenarioCtrl.transformCamera = m_actorCamera.Transform;
+        fadeCamera.OrNull()?.OnFadeIn(kFadeInSeconds, null);
         Greet(chara);
     }
 

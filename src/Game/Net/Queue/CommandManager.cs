@@ -10,6 +10,8 @@ namespace Solvaren.Game.Net;
 /// </summary>
 public sealed class CommandManager : SingletonComponent<CommandManager>
 {
+    private const string kSignIn = "account.SignIn";
+
     private readonly Queue<CommandRequest> m_requests = new();
     private CommandRequest? m_current;
     private Step m_step;
@@ -177,6 +179,14 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
                 return Step.Abort;
             case HXResultCodes.UNAUTHORIZED:
                 ShowError(error, ApplicationManager.RestartSignedOut);
+                return Step.Abort;
+            case HXResultCodes.FORBIDDEN when request.commandName == kSignIn:
+                // The account is unknown there. Asking again would only be refused again.
+                m_popup = MessagePopup.YesNo(
+                    $"{error.ErrorMessage}\n{Lang.Get(Lang.Error.UnknownAccount)}".TrimStart('\n'),
+                    ApplicationManager.RestartWithNewAccount,
+                    () => SceneManager.Load("StartUp"),
+                    Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode));
                 return Step.Abort;
             case HXResultCodes.TIMEOUT:
                 ShowError(error, onClose: null);

@@ -27,12 +27,32 @@ public class BaseNotesMngr
 
     private IEnumerable<NoteDetail> judgedParts => notes.SelectMany(note => note.parts).Where(part => part.isJudged);
 
-    /// <summary>Whether a chart has notes, all of them in the lanes, and time in it goes forward.</summary>
-    public static bool IsPlayable(RhythmMusicScore? musicSheet) =>
-        musicSheet != null
-        && musicSheet is { m_bpm: > 0, m_finishTime: > 0f, m_noteDatas.Count: > 0 }
-        && musicSheet.m_changeBpmEventDatas.TrueForAll(change => change is { m_changeBpm: > 0 })
-        && musicSheet.m_noteDatas.TrueForAll(note => note is { m_keyPos: >= 0 and < kLaneCount });
+    /// <summary>
+    /// Whether a chart has notes, all of them in the lanes, and time in it goes forward from tick 0: through its tempo
+    /// changes, and from the start of a long note to its end.
+    /// </summary>
+    public static bool IsPlayable(RhythmMusicScore? musicSheet)
+    {
+        if (musicSheet is not { m_bpm: > 0, m_finishTime: > 0f, m_noteDatas.Count: > 0 })
+        {
+            return false;
+        }
+
+        int tick = 0;
+        foreach (RhythmMusicScore.ChangeBpmEvent change in musicSheet.m_changeBpmEventDatas)
+        {
+            if (change.m_changeBpm <= 0 || change.m_measureTiming < tick)
+            {
+                return false;
+            }
+
+            tick = change.m_measureTiming;
+        }
+
+        return musicSheet.m_noteDatas.TrueForAll(note =>
+            note is { m_keyPos: >= 0 and < kLaneCount, m_measureTiming: >= 0, m_measureLength: >= 0 }
+            && (long)note.m_measureTiming + note.m_measureLength <= int.MaxValue);
+    }
 
     public void Load(RhythmMusicScore musicSheet)
     {
@@ -44,11 +64,21 @@ public class BaseNotesMngr
         NarrowCloseFlicks();
     }
 
+    /// <summary>
+    /// Moves the notes on screen on by this frame's time, which stops in a pause, and brings on those that are due.
+    /// </summary>
     public void UpdatePlayNotes(float musicTime, float noteDisplayTime)
     {
+        foreach (NoteData note in playing)
+        {
+            note.deltaTime += Time.Delta;
+        }
+
         while (m_nextToSpawn < notes.Count && notes[m_nextToSpawn].head.time <= musicTime + noteDisplayTime)
         {
-            playing.Add(notes[m_nextToSpawn++]);
+            NoteData note = notes[m_nextToSpawn++];
+            note.Appear(musicTime);
+            playing.Add(note);
         }
     }
 

@@ -68,9 +68,23 @@ public sealed class NoteData
     /// <summary>A narrowed window in seconds for a flick that is close to another; 0 for the usual ones.</summary>
     public float slideNewJudge { get; internal set; }
 
+    /// <summary>The music clock in the frame in which the note came on screen.</summary>
+    public float appearStartTime { get; private set; }
+
+    /// <summary>Seconds of frame time since the note came on screen, by which it moves.</summary>
+    public float deltaTime { get; set; }
+
+    /// <summary>Marked by a skill that heals while it lasts.</summary>
+    public bool isHeart { get; private set; }
+
     public bool isFinished => (tail ?? head).isJudged;
 
     public IEnumerable<NoteDetail> parts => tail == null ? [head] : [head, tail];
+
+    public void ChangeHealNote() => isHeart = true;
+
+    /// <summary>Puts the note on screen at this time on the music clock.</summary>
+    public void Appear(float musicTime) => (appearStartTime, deltaTime) = (musicTime, 0f);
 
     private static NoteViewType LookOf(NoteType type) => type switch
     {

@@ -77,6 +77,24 @@ public sealed class NotesMngr : BaseNotesMngr
         return m_missed;
     }
 
+    /// <summary>Marks the notes that fall due within a span of the music clock, as a healing skill does.</summary>
+    /// <param name="keepTime">The seconds that the span lasts.</param>
+    public void ChangeHeartNotes(float startTime, float keepTime)
+    {
+        foreach (NoteData note in notes)
+        {
+            if (note.head.time > startTime + keepTime)
+            {
+                break;
+            }
+
+            if (note.head.time >= startTime)
+            {
+                note.ChangeHealNote();
+            }
+        }
+    }
+
     private static float OuterWindowOf(NoteData note) =>
         (IsFlickNote(note.noteType) ? s_judgeFlickThresholds : s_judgeTapThresholds)[^1];
 

@@ -1,50 +1,68 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>The screen of a live that is played by hand, which adds the score and the life.</summary>
+/// <summary>The screen of a live that is played by hand, which adds the score, the life and the skills' signs.</summary>
 public sealed class RhythmGameUI : RhythmLiveUI
 {
     [Stored] internal RhythmScoreMngr m_rhythmScore = null!;
     [Stored] internal RhythmLifeGauge m_lifeGauge = null!;
     [Stored] internal RhythmActivateSkill m_activateSkill = null!;
+    [Stored] internal RhythmJudgeCoefficient m_judgeCoefficient = null!;
     [Stored] internal Entity m_badgePractice = null!;
 
-    public void Load(RhythmGameDefine define, int maxLife)
+    /// <summary>The last combo factor that bounced.</summary>
+    private float m_beforeComboCoefficient;
+
+    public void Load(int maxLife)
     {
         Load();
-        m_rhythmScore.InitScore(define, RhythmUtility.GetPointBorder());
+        m_rhythmScore.InitScore(RhythmUtility.GetPointBorder());
         m_lifeGauge.SetFirstHp(maxLife);
         m_badgePractice.SetActive(Work.rhythmGame.consumeMode == 0);
     }
 
-    /// <summary>Everything that answers one judged part.</summary>
-    /// <param name="touched">False for a part that was let pass.</param>
-    public void DrawJudged(
-        NotesMngr.RetNoteData result, PlayerParamater.RetJudge outcome, PlayerParamater player, bool touched)
-    {
-        bool isVoice = RhythmUtility.IsSkillVoice(player.GetPreparation());
-        DrawJudge(result, touched, isFever: player.feverLevel == NewFeverLevel.Fever);
-        SetPlayerCombo(player.Combo, isVoice);
-        m_rhytemCombo.SetCoefficient(outcome.comboCoefficient, outcome.comboBonusTotalSkillValue);
-        m_activateSkill.Show(outcome, result.m_isJudgeSafe);
-        DrawSkills(player, isVoice);
-    }
+    /// <param name="score">Before the song's level and the play bonus are applied.</param>
+    public void SetPlayerScore(int score, bool immediate = false) => m_rhythmScore.SetScore(score, immediate);
 
-    /// <summary>
-    /// Shows the skills that the last check started and ended, and the score and life as they are now.
-    /// </summary>
-    public void DrawSkills(PlayerParamater player, bool isVoice)
+    public void SetPlayerLife(int life) => m_lifeGauge.ChangeHp(life);
+
+    /// <summary>The combo, and under it the factor that the combo and its skills give the score.</summary>
+    public void SetPlayerCombo(int combo, float comboCoefficient, float comboBonusTotalSkillValue, bool isVoice)
     {
-        RhythmSkill skills = player.rhythmSkill;
-        if (skills.fired.Exists(static skill => skill.GetMainAction() == RhythmGameSkill.Action.InstanceLife))
+        SetPlayerCombo(combo, isVoice);
+        if (combo < 2)
         {
-            m_activateSkill.EnableLifeHeal();
+            m_judgeCoefficient.Entity.SetActive(false);
+            m_beforeComboCoefficient = 0f;
+            return;
         }
 
-        ActuateSkills(skills.fired, skills.expired, isVoice);
-        m_rhythmScore.SetScore(player.GetTotalBoostPlusScore());
-        m_lifeGauge.ChangeHp(player.Life);
+        if (comboCoefficient > 1f)
+        {
+            m_judgeCoefficient.Entity.SetActive(true);
+        }
+
+        m_judgeCoefficient.SetValue(
+            comboBonusTotalSkillValue != 1f ? comboCoefficient * comboBonusTotalSkillValue : comboCoefficient);
+        if (Work.option.rhythmComboView is OptionData.RhythmEffectMode.VoiceOnly or OptionData.RhythmEffectMode.Off
+            || comboCoefficient == m_beforeComboCoefficient)
+        {
+            return;
+        }
+
+        m_beforeComboCoefficient = comboCoefficient;
+        m_judgeCoefficient.StartAnimation(isLongStop: comboCoefficient > 10f);
     }
+
+    public void DrawJudgeSafe() => m_activateSkill.EnableJudgeSkill();
+
+    public void DrawLifeHeal() => m_activateSkill.EnableLifeHeal();
+
+    public void DrawScorePlus() => m_activateSkill.EnableScoreUp();
+
+    public void DrawComboBonus() => m_activateSkill.EnableComboBonus();
+
+    public void DrawLifeGuard() => m_activateSkill.EnableLifeGuard();
 }

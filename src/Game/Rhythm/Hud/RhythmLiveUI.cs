@@ -20,7 +20,7 @@ public abstract class RhythmLiveUI : RhythmPlayUI
         base.Load();
         m_feverMngr.Load(charaIds);
         m_skillMngr.LoadResource(
-            Work.rhythmGame.guest is { isFollow: true } guest ? [.. charaIds, guest.leaderCard.actorId] : charaIds);
+            Work.rhythmGame.guest is { isFriend: true } guest ? [.. charaIds, guest.leaderCard.actorId] : charaIds);
     }
 
     public override void SetActiveUI()
@@ -29,9 +29,14 @@ public abstract class RhythmLiveUI : RhythmPlayUI
         base.SetActiveUI();
     }
 
+    /// <param name="order">The deck slots in the order in which they take part in the fever.</param>
+    public void SetFeverOrder(List<int> order) => m_feverMngr.SetFeverOrder(order);
+
     public void SetFeverLevel(NewFeverLevel level) => m_feverMngr.SetFeverLevel(level);
 
-    /// <summary>Shows the skills that have just started, and takes away those that have just ended.</summary>
+    /// <summary>
+    /// Shows the skills that have just started, with the cut-in of the first, and takes away those that have ended.
+    /// </summary>
     public void ActuateSkills(List<RhythmSkill.DetailData> fired, List<RhythmSkill.DetailData> expired, bool isVoice)
     {
         foreach (RhythmSkill.DetailData skill in fired)
@@ -44,6 +49,15 @@ public abstract class RhythmLiveUI : RhythmPlayUI
             m_charaIcons.SetCharaIconEdgeColor(skill, isEnable: false);
         }
 
-        m_skillMngr.Show(fired, expired, isVoice);
+        if (expired.Count > 0)
+        {
+            m_skillMngr.ExpiresSkills(expired);
+        }
+
+        if (fired.Count > 0)
+        {
+            m_skillMngr.ActuateSkills(fired);
+            m_skillMngr.StartAnimation(fired[0], isVoice);
+        }
     }
 }

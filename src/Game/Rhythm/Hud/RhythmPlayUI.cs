@@ -1,3 +1,4 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Rhythm;
@@ -18,9 +19,10 @@ public abstract class RhythmPlayUI : Component
 
     public virtual void Load()
     {
-        m_charaIcons.Init(charaIds);
-        m_notesViewMngr.Init(m_charaIcons.judgeIconsPoses);
-        m_rhytemCombo.LoadResource(Work.userDeck.mainDeck.mainData?.actorId ?? charaIds[0]);
+        m_notesViewMngr.Init(charaIds, isEmotionIcon: false, emosionStates: null);
+        m_rhytemCombo.comboVoiceActorNo = Work.userDeck.mainDeck.mainData?.actorId ?? charaIds[0];
+        m_rhytemCombo.SetComboNum(0, isVoice: false);
+        m_rhytemCombo.LoadResource();
     }
 
     /// <summary>Shows what appears as the song starts.</summary>
@@ -28,8 +30,11 @@ public abstract class RhythmPlayUI : Component
 
     public void EnableStopButton(bool on) => m_rhythmStopButton.SetActive(on);
 
-    public void DrawNoteView(float time, float displayTime, List<NoteData> notes) =>
-        m_notesViewMngr.UpdateView(time, displayTime, notes);
+    /// <summary>Gives the stop button to a sequence that is made with its scene rather than stored in it.</summary>
+    public void SetStopBtnScript(Action pause) => m_rhythmStopButton.Require<Button>().Clicked.AddListener(pause);
+
+    public void DrawNoteView(float displayTime, List<NoteData> notes) =>
+        m_notesViewMngr.UpdateView(displayTime, notes);
 
     public void CleanAllLongEffect() => m_tapEffectMngr.CleanAllLongEffect();
 
@@ -37,7 +42,8 @@ public abstract class RhythmPlayUI : Component
     /// <param name="touched">False for a part that was let pass.</param>
     public void DrawJudge(NotesMngr.RetNoteData result, bool touched, bool isFever)
     {
-        m_tapEffectMngr.Play(result, isFever);
+        m_tapEffectMngr.CreateEffect(
+            result, new Vector3(m_notesViewMngr.GetJudgeIcons()[result.m_noteData.keyPos], 0f), isFever);
         m_tapJudgeEffect.DrawJudge(result.part.judge);
         if (touched)
         {

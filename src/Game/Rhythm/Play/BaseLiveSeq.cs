@@ -12,7 +12,6 @@ namespace Solvaren.Game.Rhythm;
 /// </summary>
 public abstract class BaseLiveSeq : BaseRhythm
 {
-    [Stored] internal RhythmGameDefine m_rhythmGameDefine = null!;
     [Stored] internal RhythmPopupMngr m_rhythmPopupMngr = null!;
 
     /// <summary>Shown only when a guest takes part.</summary>
@@ -21,6 +20,9 @@ public abstract class BaseLiveSeq : BaseRhythm
     protected float m_noteDisplayTime;
 
     public PlayerParamater playerParameter { get; private set; } = null!;
+
+    /// <summary>The tuning of the scene's <see cref="RhythmGameMainSetting"/>, taken as the live is loaded.</summary>
+    protected RhythmGameDefine rules { get; private set; } = null!;
 
     protected abstract BaseNotesMngr chart { get; }
 
@@ -40,6 +42,8 @@ public abstract class BaseLiveSeq : BaseRhythm
     protected override void OnStart()
     {
         base.OnStart();
+        m_rhythmPopupMngr.Init(UnPauseMusic, StartRetire);
+        ui.SetStopBtnScript(PauseMusic);
         StartRoutine(yPrepare());
     }
 
@@ -116,12 +120,12 @@ public abstract class BaseLiveSeq : BaseRhythm
             score,
             technique,
             isFever: player.feverLevel > NewFeverLevel.Preface,
-            isRanked ? m_rhythmGameDefine.GetScoreRank(score, RhythmUtility.GetPointBorder()) : ScoreRank.D,
+            isRanked ? rules.GetScoreRank(score, RhythmUtility.GetPointBorder()) : ScoreRank.D,
             player.MaxCombo,
             GetComboRank(player.MaxCombo, judged.totalNoteCnt),
             judges,
             ownJudges,
-            player.rhythmSkill.GetSkillInfo());
+            RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()));
         live.isFullCombo = isFullCombo;
     }
 
@@ -147,18 +151,21 @@ public abstract class BaseLiveSeq : BaseRhythm
 
         seqState = SeqState.Loading;
         yield return yLoadSong(live.selectMusicId);
-        if (findChart(live.selectMusicId, live.selectDifficulty) is not { } musicSheet)
+        RhythmGameDefine? define = RhythmGameMainSetting.instance.OrNull()?.rhythmGameDefine;
+        if (findChart(live.selectMusicId, live.selectDifficulty) is not { } musicSheet || define == null)
         {
             MessagePopup.Check(kLoadError, leave);
             yield break;
         }
 
+        rules = define;
         RhythmAndroidSE.instance.OrNull()?.Load();
         yield return yLoadBackground(gameMode);
         chart.Load(musicSheet);
         m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);
-        playerParameter = PlayerParamater.ForMainDeck(m_rhythmGameDefine, chart.totalNoteCnt);
+        playerParameter = PlayerParamater.ForMainDeck(rules, chart.totalNoteCnt);
         init(musicSheet);
+        ui.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
         yield return WaitFor.Seconds(1f);
         if (introduction != null)
         {

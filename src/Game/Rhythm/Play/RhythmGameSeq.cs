@@ -1,11 +1,16 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Ui;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>A live that is played by hand. The order of the steps of its frame is part of the rules.</summary>
+/// <summary>
+/// A live that is played by hand. The order of the steps of its frame is part of the rules. Its scene makes it, with
+/// <see cref="RhythmGameSeqSelect"/>.
+/// </summary>
 public sealed class RhythmGameSeq : BaseLiveSeq
 {
-    [Stored] internal RhythmGameUI m_rhythmGameUI = null!;
+    internal RhythmGameUI m_rhythmGameUI = null!;
 
     private readonly RhythmKeyCheck m_rhythmKeyCheck = new();
 
@@ -16,6 +21,19 @@ public sealed class RhythmGameSeq : BaseLiveSeq
     protected override RhythmLiveUI ui => m_rhythmGameUI;
 
     protected override UIBrightControl.GameMode gameMode => UIBrightControl.GameMode.Normal;
+
+    /// <summary>Hands the sequence the parts of its scene, before its first frame.</summary>
+    /// <param name="mainCamera">The camera that draws the interface, through which the lanes are touched.</param>
+    public void SetComponent(
+        Camera? mainCamera,
+        RhythmGameUI ui,
+        RhythmPopupMngr popupMngr,
+        RhythmBgMngr bgMngr,
+        RhythmLoadingMngr loadingMngr)
+    {
+        m_rhythmKeyCheck.uiCamera = mainCamera;
+        (m_rhythmGameUI, m_rhythmPopupMngr, m_bgMngr, m_loadingMngr) = (ui, popupMngr, bgMngr, loadingMngr);
+    }
 
     protected override void OnUpdate()
     {
@@ -29,8 +47,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
 
     protected override void init(RhythmMusicScore musicSheet)
     {
-        m_rhythmKeyCheck.uiCamera = UICamera.mainCamera;
-        m_rhythmGameUI.Load(m_rhythmGameDefine, playerParameter.LifeMax);
+        m_rhythmGameUI.Load(playerParameter.LifeMax);
     }
 
     protected override void playing(float diffTime)
@@ -39,7 +56,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
         updateKey();
         checkStartFever();
         updateNote();
-        m_rhythmGameUI.DrawNoteView(musicTime, m_noteDisplayTime, notesMngr.playing);
+        m_rhythmGameUI.DrawNoteView(m_noteDisplayTime, notesMngr.playing);
         checkGameOver();
     }
 
@@ -53,33 +70,50 @@ public sealed class RhythmGameSeq : BaseLiveSeq
     {
         int technique = RhythmUtility.GetPlayerTrueSkill(
             isClear ? notesMngr.GetPlayerJudges() : null,
-            m_rhythmGameDefine.judgeCoefficient,
-            m_rhythmGameDefine.m_comboCoefficient);
+            rules.judgeCoefficient,
+            rules.m_comboCoefficient);
         storeResult(notesMngr, isNormalPlay: true, isRanked: isClear, technique);
         live.autoType = 0;
     }
 
     private void updateSkill(float diffTime)
     {
-        if (!notesMngr.isFinish)
+        if (notesMngr.isFinish)
         {
-            playerParameter.CheckSkillTime(diffTime);
-            m_rhythmGameUI.DrawSkills(playerParameter, isVoice: !playerParameter.GetPreparation());
+            return;
+        }
+
+        playerParameter.CheckSkillTime(diffTime, musicTime);
+        RhythmSkill skills = playerParameter.rhythmSkill;
+        if (skills.fired.Count > 0 || skills.expired.Count > 0)
+        {
+            actuateSkills(isVoice: !playerParameter.GetPreparation());
+        }
+
+        if (skills.fired.Count > 0)
+        {
+            m_rhythmGameUI.SetPlayerScore(playerParameter.GetTotalBoostPlusScore());
+            m_rhythmGameUI.SetPlayerLife(playerParameter.Life);
         }
     }
 
     private void updateKey()
     {
-        RhythmSkill skill = playerParameter.rhythmSkill;
         foreach ((int lane, int finger, TapIcon.TapType gesture) in m_rhythmKeyCheck.KeyUpdate())
         {
-            if (IsPlaying()
-                && notesMngr.Tapped(lane, finger, gesture, musicTime, skill.raiseJudge, skill.decreaseJudge) is { } hit)
+            RhythmGameSkill.RaiseJudge raise = playerParameter.GetRaiseJudge();
+            RhythmGameSkill.DecreaseJudge decrease = playerParameter.GetDecreaseJudge();
+            if (IsPlaying() && notesMngr.Tapped(lane, finger, gesture, musicTime, raise, decrease) is { } hit)
             {
                 updateTappedResult(hit, touched: true);
                 if (isFullCombo)
                 {
                     effects.AppearEffect(EffectMngr.EffectType.FullCombo);
+                }
+
+                if (hit.m_isJudgeSafe)
+                {
+                    m_rhythmGameUI.DrawJudgeSafe();
                 }
 
                 checkGameOver();
@@ -98,9 +132,60 @@ public sealed class RhythmGameSeq : BaseLiveSeq
 
     private void updateTappedResult(NotesMngr.RetNoteData result, bool touched)
     {
-        PlayerParamater.RetJudge outcome = playerParameter.UpdateParam(result.part.judge, result.part.noteType);
+        PlayerParamater.RetJudge judge = playerParameter.UpdateParam(result.part.judge, result.part.noteType);
+        RhythmGameUI ui = m_rhythmGameUI;
+        ui.DrawJudge(result, touched, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);
         checkFeverNote(result);
-        m_rhythmGameUI.DrawJudged(result, outcome, playerParameter, touched);
+        bool isVoice = RhythmUtility.IsSkillVoice(playerParameter.GetPreparation());
+        ui.SetPlayerScore(playerParameter.GetTotalBoostPlusScore());
+        ui.SetPlayerLife(playerParameter.Life);
+        ui.SetPlayerCombo(playerParameter.Combo, judge.comboCoefficient, judge.comboBonusTotalSkillValue, isVoice);
+        if (playerParameter.rhythmSkill.fired.Count > 0)
+        {
+            actuateSkills(isVoice);
+        }
+
+        if (judge.isScorePlus)
+        {
+            ui.DrawScorePlus();
+        }
+
+        if (judge.comboBonusTotalSkillValue > 1f)
+        {
+            ui.DrawComboBonus();
+        }
+
+        if (judge.isLifeHeal)
+        {
+            ui.DrawLifeHeal();
+        }
+
+        if (judge.isLifeGuard)
+        {
+            ui.DrawLifeGuard();
+        }
+    }
+
+    /// <summary>
+    /// Shows the skills that the last check started and ended; one that heals at once says so, and one that heals while
+    /// it lasts marks the notes that fall due meanwhile.
+    /// </summary>
+    private void actuateSkills(bool isVoice)
+    {
+        RhythmSkill skills = playerParameter.rhythmSkill;
+        foreach (RhythmSkill.DetailData skill in skills.fired)
+        {
+            if (skill.GetMainAction() == RhythmGameSkill.Action.InstanceLife)
+            {
+                m_rhythmGameUI.DrawLifeHeal();
+            }
+            else if (skill.GetMainAction() == RhythmGameSkill.Action.Life)
+            {
+                notesMngr.ChangeHeartNotes(musicTime, skill.actionTime);
+            }
+        }
+
+        m_rhythmGameUI.ActuateSkills(skills.fired, skills.expired, isVoice);
     }
 
     private void checkGameOver()

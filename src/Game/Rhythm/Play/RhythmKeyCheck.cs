@@ -51,21 +51,24 @@ public sealed class RhythmKeyCheck
         : distance <= -kFlickDistance ? TapIcon.TapType.LFlick
         : TapIcon.TapType.NonTap;
 
-    private TapIcon? LaneAt(Vector2 position)
+    /// <summary>What lies under a point: nothing, something that is not a lane, or a lane.</summary>
+    private (bool isInside, TapIcon? lane) LaneAt(Vector2 position)
     {
         if (uiCamera == null)
         {
-            return null;
+            return (false, null);
         }
 
         Ray ray = uiCamera.ScreenPointToRay(position);
-        return Physics2D.Raycast(ray.Origin.Xy(), ray.Direction.Xy())?.Get<TapIcon>();
+        Collider2D? hit = Physics2D.Raycast(ray.Origin.Xy(), ray.Direction.Xy());
+        return hit == null ? (false, null) : (true, hit.Get<TapIcon>());
     }
 
     private void CheckDown(TapIconInfo finger, Vector2 position)
     {
-        TapIcon? lane = finger.firstTapIcon = finger.beforeTapIcon = LaneAt(position);
-        finger.isAreaCancel = lane == null;
+        (bool isInside, TapIcon? lane) = LaneAt(position);
+        finger.firstTapIcon = finger.beforeTapIcon = lane;
+        finger.isAreaCancel = !isInside;
         Array.Fill(finger.positions, position);
         lane.OrNull()?.checkPos = position;
         Report(finger, lane, TapIcon.TapType.Down);
@@ -88,12 +91,18 @@ public sealed class RhythmKeyCheck
     {
         Array.Copy(finger.positions, 0, finger.positions, 1, finger.positions.Length - 1);
         finger.positions[0] = position;
-        TapIcon? lane = LaneAt(position);
-        if (lane == null)
+        (bool isInside, TapIcon? lane) = LaneAt(position);
+        if (!isInside)
         {
             // Leaving the lanes lets go of a hold.
             Report(finger, finger.isAreaCancel ? null : finger.firstTapIcon, TapIcon.TapType.Up);
             finger.isAreaCancel = true;
+            return;
+        }
+
+        if (lane == null)
+        {
+            CheckFlick(finger, finger.beforeTapIcon);
             return;
         }
 

@@ -298,6 +298,7 @@ public sealed partial class UIFirstResult : ResultScreen
         {
             m_BtnNext.SetActive(false);
             m_musicMission.SetActive(true);
+            m_musicMission.addObject.OrNull()?.Get<UIMusicMission>().OrNull()?.SetDelegate(CreateNextResult);
         }
         else
         {

@@ -35,19 +35,19 @@ public sealed class PlayerParamater(
     {
         RhythmGameData live = Work.rhythmGame;
         DeckData[] deck = Work.userDeck.mainDeckData;
-        List<Vector3> performers =
+        List<RhythmScore.CharacterInfo> performers =
         [
-            .. deck.Select(member => new Vector3(member.vocalPoint, member.dancePoint, member.powerPoint)
-                * (member.actorData?.levelBonusCoefficient ?? 0f)),
+            .. deck.Select(member => new RhythmScore.CharacterInfo(
+                new(member.vocalPoint, member.dancePoint, member.powerPoint), member.actorData?.levelBonusCoefficient)),
         ];
         if (live.guest?.leaderCard is CardData card)
         {
-            performers.Add(new Vector3(card.vocalPoint, card.dancePoint, card.powerPoint));
+            performers.Add(new(new(card.vocalPoint, card.dancePoint, card.powerPoint), lovePowerUp: 1f));
         }
 
-        Vector3 rates = live.selectMusicData is MusicData.Data song
-            ? new Vector3(song.vocalRate, song.danceRate, song.powerRate)
-            : Vector3.One;
+        RhythmScore.ParamInfo rates = live.selectMusicData is MusicData.Data song
+            ? new(song.vocalRate, song.danceRate, song.powerRate)
+            : new(1f, 1f, 1f);
         ILookup<bool, RhythmSkill.DetailData> atStart = RhythmSkillUtility
             .GetSkills(deck, live.guest, live.activateSkillBoosts)
             .ToLookup(each => each.trigger == RhythmGameSkill.Trigger.First);
@@ -62,6 +62,15 @@ public sealed class PlayerParamater(
 
     public int GetTotalBoostPlusScore() => score.total;
 
+    public RhythmGameSkill.RaiseJudge GetRaiseJudge() => skill.raiseJudge;
+
+    public RhythmGameSkill.DecreaseJudge GetDecreaseJudge() => skill.decreaseJudge;
+
+    /// <summary>The play skills, in the order in which <see cref="GetRhythmSkillLog"/> numbers them.</summary>
+    public List<RhythmSkill.DetailData> GetRhythmSkill() => skill.DebugGetRhythmSkill();
+
+    public List<RhythmSkill.AppearlSkillInfo> GetRhythmSkillLog() => skill.appearSkillInfos;
+
     /// <summary>Whether the fever is being built up.</summary>
     public bool GetPreparation() => feverLevel is >= NewFeverLevel.Start and <= NewFeverLevel.Preface;
 
@@ -74,9 +83,10 @@ public sealed class PlayerParamater(
         return starts;
     }
 
-    public void CheckSkillTime(float deltaTime)
+    /// <param name="musicTime">Where the song is, for the log of the skills' draws.</param>
+    public void CheckSkillTime(float deltaTime, float musicTime = 0f)
     {
-        skill.CheckSkillTime(deltaTime);
+        skill.CheckSkillTime(deltaTime, musicTime);
         ApplyInstantEffects();
     }
 

@@ -10,6 +10,9 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
 {
     private readonly SkillInfo[] m_skills = [.. skills.Select(skill => new SkillInfo(skill))];
 
+    // Long enough for every draw of a long song, so that the log does not grow during play.
+    private readonly List<AppearlSkillInfo> m_appearSkillInfos = new(1024);
+
     /// <summary>The skills that the last check started.</summary>
     public List<DetailData> fired { get; } = new(16);
 
@@ -28,19 +31,24 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
 
     public RaiseComboSafe skillComboSafe { get; private set; }
 
+    /// <summary>Every draw of the live, in order.</summary>
+    public List<AppearlSkillInfo> appearSkillInfos => m_appearSkillInfos;
+
     /// <summary>Once a frame: timed triggers, expiry, and the totals of what is active.</summary>
-    public void CheckSkillTime(float deltaTime)
+    /// <param name="musicTime">Where the song is, for the log.</param>
+    public void CheckSkillTime(float deltaTime, float musicTime = 0f)
     {
         BeginCheck();
         (lifeHeal, skillLifeGuard, noGuard, raiseJudge, decreaseJudge, skillComboSafe) = (0, false, false, 0, 0, 0);
-        foreach (SkillInfo skill in m_skills)
+        for (int no = 0; no < m_skills.Length; no++)
         {
+            SkillInfo skill = m_skills[no];
             DetailData detail = skill.skillDetail;
             if (detail.trigger == Trigger.Time && (skill.checkTime += deltaTime) >= detail.triggerValue)
             {
                 skill.checkTime -= detail.triggerValue;
                 bool wasActive = skill.isActive;
-                if (lot(skill) && !wasActive)
+                if (lot(no, musicTime, 0) && !wasActive)
                 {
                     fired.Add(detail);
                 }
@@ -62,8 +70,9 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
     public void CheckSkillNote(int noteNum, int combo, int perfectSuccessNum)
     {
         BeginCheck();
-        foreach (SkillInfo skill in m_skills)
+        for (int no = 0; no < m_skills.Length; no++)
         {
+            SkillInfo skill = m_skills[no];
             int count = skill.skillDetail.trigger switch
             {
                 Trigger.NoteNum => noteNum,
@@ -71,7 +80,7 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
                 Trigger.Combo => combo,
                 _ => 0,
             };
-            if (count >= 1 && count % skill.skillDetail.triggerValue == 0f && lot(skill))
+            if (count >= 1 && count % skill.skillDetail.triggerValue == 0f && lot(no, 0f, noteNum))
             {
                 fired.Add(skill.skillDetail);
             }
@@ -93,38 +102,24 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
         }
     }
 
-    /// <summary>How often each of the six performers' skills fired.</summary>
-    public RhythmGameData.SkillResultInfo[] GetSkillInfo()
+    /// <summary>Every play skill of the live, in the order in which the log numbers them.</summary>
+    public List<DetailData> DebugGetRhythmSkill() => [.. m_skills.Select(skill => skill.skillDetail)];
+
+    /// <summary>Draws whether a skill fires, starts it if so, and logs the draw.</summary>
+    /// <param name="appearTime">Where the song is, for a timed trigger; 0 for a counted one.</param>
+    /// <param name="noteNum">The notes judged, for a counted trigger; 0 for a timed one.</param>
+    private bool lot(int no, float appearTime, int noteNum)
     {
-        int Count(int slot, bool ownSkill) => m_skills
-            .Where(skill => skill.skillDetail.m_orderNo == slot)
-            .Where(skill => skill.skillDetail.m_type == DetailData.Type.Skill == ownSkill)
-            .Sum(skill => skill.timesFired);
-
-        return
-        [
-            .. Enumerable.Range(0, RhythmScore.kSlotCount).Select(slot => new RhythmGameData.SkillResultInfo
-            {
-                skillAppearNum = Count(slot, ownSkill: true),
-                appealAppearNum = Count(slot, ownSkill: false),
-            }),
-        ];
-    }
-
-    private static bool lot(SkillInfo skill)
-    {
-        if (Rand.Range(0, 100) >= skill.skillDetail.probability)
-        {
-            return false;
-        }
-
-        skill.timesFired++;
-        if (IsLasting(skill.skillDetail.GetMainAction()))
+        SkillInfo skill = m_skills[no];
+        int random = Rand.Range(0, 100);
+        bool isAppear = random < skill.skillDetail.probability;
+        m_appearSkillInfos.Add(new AppearlSkillInfo(no, appearTime, noteNum, random, isAppear));
+        if (isAppear && IsLasting(skill.skillDetail.GetMainAction()))
         {
             skill.invocationTime = skill.skillDetail.actionTime;
         }
 
-        return true;
+        return isAppear;
     }
 
     private void BeginCheck()
@@ -168,10 +163,13 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
 
         /// <summary>Seconds of activity left.</summary>
         public float invocationTime;
-        public int timesFired;
 
         public bool isActive => invocationTime > 0f;
 
         public ReadOnlySpan<DetailData.Info> activeEffects => isActive ? skillDetail.infos : [];
     }
+
+    /// <summary>One draw of a skill.</summary>
+    /// <param name="no">Its place among the play skills.</param>
+    public readonly record struct AppearlSkillInfo(int no, float appearTime, int appearNoteNum, int random, bool isAppear);
 }

@@ -64,6 +64,33 @@ public static class RhythmSkillUtility
         return skills;
     }
 
+    /// <summary>How often the skills of each of the six performers fired, by the log of the draws.</summary>
+    /// <param name="appearSkills">The play skills, in the order in which the log numbers them.</param>
+    public static RhythmGameData.SkillResultInfo[] GetSkillInfo(
+        List<RhythmSkill.DetailData> appearSkills, List<RhythmSkill.AppearlSkillInfo> skillLog)
+    {
+        RhythmGameData.SkillResultInfo[] results =
+            [.. Enumerable.Range(0, RhythmScore.kSlotCount).Select(_ => new RhythmGameData.SkillResultInfo())];
+        foreach (RhythmSkill.AppearlSkillInfo draw in skillLog)
+        {
+            if (draw.isAppear && draw.no >= 0 && draw.no < appearSkills.Count
+                && appearSkills[draw.no] is { m_orderNo: >= 0 and < RhythmScore.kSlotCount } skill)
+            {
+                RhythmGameData.SkillResultInfo slot = results[skill.m_orderNo];
+                if (skill.m_type == Kind.Skill)
+                {
+                    slot.skillAppearNum++;
+                }
+                else
+                {
+                    slot.appealAppearNum++;
+                }
+            }
+        }
+
+        return results;
+    }
+
     private static bool IsForResults(SkillEffectRecord? effect) =>
         effect?.trigger == (int)RhythmGameSkill.Trigger.Result;
 }

@@ -1,21 +1,35 @@
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>The sounds of the fever's build-up.</summary>
+/// <summary>The sounds of the fever's build-up, and the numbers of each idol's lines in it.</summary>
 public sealed class RhythmFeverVoiceDefine : Asset
 {
-    [Stored] public string startSE = "";
-    [Stored] public string semeUkeSE = "";
-    [Stored] public string maefuriSE = "";
-    [Stored] public string feverStartSE = "";
+    [Stored] internal string m_startSE = "";
+    [Stored] internal string m_semeUkeSE = "";
+    [Stored] internal string m_maefuriSE = "";
+    [Stored] internal string m_feverStartSE = "";
+    [Stored] internal float m_ukeWait;
+    [Stored] internal float m_ukeTime;
+    [Stored] internal Character[] m_character = [];
 
-    /// <summary>Seconds between a call and its response.</summary>
-    [Stored] public float ukeWait;
+    /// <summary>Opens the build-up.</summary>
+    public string startSE => m_startSE;
+
+    /// <summary>Goes with each call and response.</summary>
+    public string semeUkeSE => m_semeUkeSE;
+
+    /// <summary>Goes with the last words before the fever.</summary>
+    public string maefuriSE => m_maefuriSE;
+
+    public string feverStartSE => m_feverStartSE;
+
+    /// <summary>Seconds between the end of a call and its response.</summary>
+    public float ukeWait => m_ukeWait;
 
     /// <summary>Seconds for which the response's cut-in stays.</summary>
-    [Stored] public float ukeTime;
+    public float ukeTime => m_ukeTime;
 
     /// <summary>By idol id, from 1.</summary>
-    [Stored] public Character[] character = [];
+    public Character[] character => m_character;
 
     /// <summary>The numbers of one idol's lines.</summary>
     public sealed class Character

@@ -16,6 +16,10 @@ public sealed class RhythmGameDefine : Asset
     [Stored] internal float[] judgeCoefficient = [1f, 0.7f, 0.4f, 0.1f, 0f];
     [Stored] internal ComboCoefficientInfo[] m_comboCoefficient = [];
 
+    public HpDamage[] hpDamage => m_hpDamage;
+
+    public float[] scoreJudges => m_scoreJudges;
+
     public static ScoreRank highestRank => Work.systemConfig.scoreRankExtended ? ScoreRank.S7 : ScoreRank.SSS;
 
     public ScoreRank GetScoreRank(int score, int s_score)

@@ -49,6 +49,15 @@ public static class RhythmAudioManager
         Stop(cheer, seconds);
     }
 
+    /// <summary>Unloads a label that was loaded here.</summary>
+    public static void Release(string label)
+    {
+        if (s_loadingList.Remove(label))
+        {
+            AudioManager.UnloadAudioData(label);
+        }
+    }
+
     public static void ReleaseAll()
     {
         foreach (string label in s_loadingList)

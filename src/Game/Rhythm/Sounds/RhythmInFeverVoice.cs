@@ -13,6 +13,7 @@ public sealed class RhythmInFeverVoice
     private const float kCallWhenMuted = 0.8f;
 
     private readonly Dictionary<int, CharacterVoice> m_characterVoices = [];
+    private readonly List<string> m_labels = [];
 
     public void LoadResource(RhythmFeverVoiceDefine define, int[] actorIds)
     {
@@ -25,7 +26,12 @@ public sealed class RhythmInFeverVoice
         foreach (int id in voiced)
         {
             RhythmFeverVoiceDefine.Character lines = define.character[id - 1];
-            string Load(int number) => RhythmAudioManager.LoadVoice(id, number);
+            string Load(int number)
+            {
+                string label = RhythmAudioManager.LoadVoice(id, number);
+                m_labels.Add(label);
+                return label;
+            }
 
             m_characterVoices[id] = new CharacterVoice(
                 Load(lines.start),
@@ -34,6 +40,12 @@ public sealed class RhythmInFeverVoice
                 Load(lines.maefuri),
                 Load(lines.fever));
         }
+    }
+
+    public void ReleaseResource()
+    {
+        m_labels.ForEach(RhythmAudioManager.Release);
+        m_labels.Clear();
     }
 
     public void PlayStartVoice(int id) => play(m_characterVoices.GetValueOrDefault(id)?.startVoice);

@@ -39,6 +39,7 @@ public sealed class CutsceneLoaderTests : EngineFixture
         BuiltIn.Provide(GetCutsceneFilePath(12, "ls_ja_song"), new TextAsset(Manifest));
         Provide(GetCutsceneFilePath(12, "cut"), root => root.Add<Cutscene>());
         Provide(EffectPath + "snow", root => new Entity("Flakes", root.Transform).Add<ParticleEmitter>());
+        var capture = new Entity(CutsceneAssetLoader.kMainCamera).Add<Camera>().Entity.Add<CameraCapture>();
 
         for (int load = 1; load <= 2; load++)
         {
@@ -56,6 +57,34 @@ public sealed class CutsceneLoaderTests : EngineFixture
         Assert.False(World.Find("snow_01/Flakes")!.Require<ParticleEmitter>().IsPlaying);
         Assert.Equal("last", m_loader.stageActorInitializeInfo.danceName);
         Assert.Equal(3, m_loader.stageActorInitializeInfo.loadStageActorNum);
+
+        // Monitors show the live picture, and keys find the effects on the stage rather than their templates.
+        Assert.Same(capture.renderTexture, m_loader.rendertex);
+        ParticleEmitter[] found = KitCutHelper.FindAllInSceneParticleSystem();
+        Assert.Equal(2, found.Length);
+        Assert.All(found, emitter => Assert.Equal(m_loader.Transform, emitter.Transform.Parent!.Parent));
+    }
+
+    [Fact]
+    public void AnEffectFreesItsMaterialCopiesWhenItGoes()
+    {
+        BuiltIn.Provide(GetCutsceneFilePath(12, "ls_ja_song"), new TextAsset(Manifest));
+        Provide(GetCutsceneFilePath(12, "cut"), root => root.Add<Cutscene>());
+        var shared = new Material(Shaders.Unlit);
+        Provide(EffectPath + "snow", root =>
+            new Entity("Flakes", root.Transform).Add<ParticleEmitter>().SharedMaterial = shared);
+        m_loader.Load(12, "song", () => m_calls++);
+        StepUntil(() => m_calls > 0);
+        Step();
+
+        var flakes = World.Find("snow_02/Flakes_02")!.Require<ParticleEmitter>();
+        Material copy = flakes.Material!;
+        World.Find("snow_02")!.DestroyNow();
+        Step();
+
+        Assert.True(copy == null);
+        Assert.False(shared == null);
+        Assert.NotNull(World.Find("snow_01/Flakes")!.Require<ParticleEmitter>().SharedMaterial);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Particles;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Idol;
 using static Solvaren.Game.Cutscenes.CutsceneItemFactory;
 using static Solvaren.Game.Cutscenes.KitCutHelper;
 
@@ -39,6 +40,91 @@ public sealed class MotionKeyTests : EngineFixture
         PlayAt(10);
         PlayAt(600);
         AssertNear(move.endPosition, Position);
+    }
+
+    [Fact]
+    public void AMoveWhosePointSitsOnItsStartReachesThatPointThere()
+    {
+        var move = Key<MovePositionAction>(Track<TransformTrack>(), 60, 120);
+        (move.isMoveYtoChara, move.divisionList) = (false, [new() { Frame = 0, VecValue = new(2, 0, 0) }]);
+        var pose = new TransformValue();
+
+        move.UpdateTime(ref pose, 0, 0f);
+
+        AssertNear(new Vector3(2, 0, 0), pose.position);
+    }
+
+    [Fact]
+    public void ASpinEasesItsLastTurnFromWhereThatTurnBegins()
+    {
+        var spin = Key<RollingRotationAction>(Track<TransformTrack>(), 0, 120);
+        (spin.rollingFrame, spin.startEasing) = (60, new Easing());
+        spin.UpdateSetting();
+
+        PlayAt([.. Enumerable.Range(0, 91).Select(frame => (float)frame)]);
+
+        Assert.Equal(180f, m_camera.Transform.Euler.Y, 3f);
+    }
+
+    [Fact]
+    public void AMoveThatFollowsTheIdolsPassesAnAutomaticPointWithoutLookingUpASlot()
+    {
+        var move = Key<MovePositionAction>(Track<TransformTrack>(), 0, 120);
+        (move.endPosition, move.isMoveYtoChara, move.startSAIndex, move.endSAIndex) = (new(10, 0, 0), true, 2, 4);
+        move.divisionList =
+            [new() { Frame = 30, VecValue = new(2, 0, 0), SAIndex = 2 }, new() { Frame = 60, VecValue = new(6, 0, 0) }];
+
+        PlayAt(1, 45);
+
+        AssertNear(new Vector3(4, 0, 0), Position);
+    }
+
+    [Theory]
+    [InlineData(KitCutHelper.AutoMoveIndex, 25f, 34f)]
+    [InlineData(0, 50f, 78f)]
+    public void ASecondVersionMoveRestartsItsClockOnlyAtPointsThatNameASlot(int slot, float early, float late)
+    {
+        var move = Key<MovePositionVer2Action>(Track<TransformTrack>(), 0, 120);
+        (move.position, move.endPosition, move.isMoveYtoChara) = (Vector3.Zero, new Vector3(12, 0, 0), false);
+        move.divisionList = [new() { Frame = 60, VecValue = new(100, 0, 0), SAIndex = slot }];
+
+        PlayAt(1, 30);
+        AssertNear(new Vector3(early, 0, 0), Position);
+        PlayAt(90);
+        AssertNear(new Vector3(late, 0, 0), Position);
+        PlayAt(200);
+        AssertNear(move.endPosition, Position);
+
+        move.divisionList.AddRange([new(), new()]);
+        move.AdjustmentFrame();
+        Assert.Equal([30f, 60f, 90f], move.divisionList.Select(point => point.Frame));
+    }
+
+    [Fact]
+    public void AnEntityTrackShowsAndHidesItsTargetAndUndoesItBackwards()
+    {
+        Entity lamp = new("Lamp") { Tag = kTag };
+        var group = CreateGroup<ObjectGroup>(CreateGroupList<ObjectGroupList>(m_show));
+        group.ActorName = "Lamp";
+        var track = CreateTrack<EntityTrack>(group, ActorType.Entity);
+        Key<EnableEntityAction>(track, 60, 60);
+        CreateEvent<DisableEntityEvent>(CreateTrack<EntityTrack>(group, ActorType.Entity), "Off", 200);
+
+        // Only what is switched on can be bound.
+        PlayAt(1);
+        lamp.SetActive(false);
+
+        foreach ((float frame, bool isShown) in new[] { (30f, false), (90, true), (150, false), (90, true), (30, false) })
+        {
+            PlayAt(frame);
+            Assert.Equal(isShown, lamp.ActiveSelf);
+        }
+
+        lamp.SetActive(true);
+        PlayAt(250);
+        Assert.False(lamp.ActiveSelf);
+        PlayAt(190);
+        Assert.True(lamp.ActiveSelf);
     }
 
     [Fact]
@@ -82,6 +168,24 @@ public sealed class MotionKeyTests : EngineFixture
 
         AssertNear(new Vector3(3, 1, 2), Position);
         AssertNear(Vectors.Forward, m_camera.Transform.Forward);
+    }
+
+    [Fact]
+    public void OfTwoOverlappingLookAtKeysTheFirstHoldsTheCameraUntilItEnds()
+    {
+        new Entity("Left") { Tag = kTag }.Transform.Position = new Vector3(-5, 0, 0);
+        Transform right = new Entity("Right") { Tag = kTag }.Transform;
+        right.Position = new Vector3(5, 0, 0);
+        var look = m_camera.Entity.Add<CameraLookAtObject>();
+        var track = Track<TransformTrack>();
+        Key<TransformLookAtAction>(track, 0, 120).LookAtTargetName = "Left";
+        Key<TransformLookAtAction>(track, 60, 120).LookAtTargetName = "Right";
+
+        PlayAt(1, 30, 90);
+        AssertNear(-Vectors.Right, m_camera.Transform.Forward);
+        PlayAt(150);
+        AssertNear(Vectors.Right, m_camera.Transform.Forward);
+        Assert.Equal(right, look.lookObj);
     }
 
     [Theory]

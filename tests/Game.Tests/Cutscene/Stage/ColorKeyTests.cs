@@ -40,6 +40,22 @@ public sealed class ColorKeyTests : StageFixture
         AssertNear(new Color(red, green, blue), light.Color);
     }
 
+    [Fact]
+    public void SetKeysOnASceneLightChangeItAndGoingBackRestoresOnlyItsIntensity()
+    {
+        var light = new Entity("Lamp").Add<Light>();
+        (light.Color, light.Intensity) = (Color.Red, 0.5f);
+        LightTrack track = Track<LightGroup, LightTrack>(group => group.ActorName = "Lamp");
+        Key<SetLightColorEvent>(track, 20, 0, key => key.color = Color.Blue);
+        Key<SetLightIntensityEvent>(track, 30, 0, key => key.intensity = 2f);
+        Start();
+
+        PlayTo(40);
+        Assert.Equal((Color.Blue, 2f), (light.Color, light.Intensity));
+        JumpTo(10);
+        Assert.Equal((Color.Blue, 0.5f), (light.Color, light.Intensity));
+    }
+
     [Theory]
     [InlineData(5, 0.5f, 0f)]
     [InlineData(25, 0.5f, 0.5f)]

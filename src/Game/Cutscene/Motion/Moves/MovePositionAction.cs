@@ -51,6 +51,8 @@ public sealed class MovePositionVer2Action : MovePositionAction
         {
             divisionList[i].Frame = (i + 1) * duration / (divisionList.Count + 1);
         }
+
+        Sort();
     }
 
     public void Convert(MovePositionAction action) => Copy(action);

@@ -15,8 +15,10 @@ public sealed class RhythmLoadingMngr : Component
     [Stored] internal RhythmLoadingChara m_player = null!;
     [Stored] internal RhythmLoadingChara m_guest = null!;
     [Stored] internal FriendIcon m_followIcon = null!;
-    [Stored] internal TextLabel m_leaderSkill = null!;
-    [Stored] internal Entity m_leaderSkillPanel = null!;
+    [Stored] internal RhythmLoadingLeaderSkill m_leaderSkill = null!;
+
+    /// <summary>Moves while the live loads behind the introduction.</summary>
+    [Stored] internal Entity m_nowLoading = null!;
 
     /// <summary>Says what following the guest would bring.</summary>
     [Stored] internal Entity m_message = null!;
@@ -26,10 +28,12 @@ public sealed class RhythmLoadingMngr : Component
         UserData player = Work.userData;
         m_player.Show(Work.userDeck.mainDeck.leaderData?.actorId ?? 0, player, player.GetComment());
         m_guest.Show(guest.leaderCard.actorId, guest, guest.GetRhythmComment());
+        // The guest's leader skill applies only to a guest whom the player follows.
         LeaderSkillRecord? skill = guest.isFollow ? guest.leaderCard.leaderSkillData : null;
-        m_leaderSkillPanel.SetActive(skill != null);
-        m_leaderSkill.Text = skill?.name ?? "";
+        m_leaderSkill.Entity.SetActive(skill != null);
+        m_leaderSkill.SetText(skill?.name ?? "");
         m_message.SetActive(!guest.isFollow);
+        m_nowLoading.SetActive(true);
         Entity.SetActive(true);
         m_followIcon.SetFriendData(guest);
         yield return null;

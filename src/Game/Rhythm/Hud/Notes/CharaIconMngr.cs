@@ -20,7 +20,8 @@ public sealed class CharaIconMngr : Component
         for (int lane = 0; lane < m_charaIcon.Length; lane++)
         {
             int slot = GetCharaIconRow()[lane];
-            m_charaIcon[lane].m_chara.Sprite = HudParts.FaceOf(charaIds[slot < charaIds.Length ? slot : 0]);
+            int actorId = charaIds[slot < charaIds.Length ? slot : 0];
+            m_charaIcon[lane].SetCharacter(actorId, HudParts.FaceOf(actorId));
         }
 
         Entity.SetActive(true);
@@ -37,7 +38,7 @@ public sealed class CharaIconMngr : Component
         }
     }
 
-    public void PlayPunchEffect(int keyNo) => m_charaIcon[keyNo].m_punch.Replay();
+    public void PlayPunchEffect(int keyNo) => m_charaIcon[keyNo].PlayPunchEffect();
 
     /// <summary>Rings a member's face in the colour of her skill while it lasts.</summary>
     public void SetCharaIconEdgeColor(RhythmSkill.DetailData skill, bool isEnable)
@@ -46,8 +47,7 @@ public sealed class CharaIconMngr : Component
         RhythmGameSkill.Action action = skill.GetMainAction();
         if (lane >= 0 && RhythmGameSkill.IsLasting(action))
         {
-            m_charaIcon[lane].m_spBg.Color =
-                isEnable ? m_skillColor[(int)RhythmGameSkill.SubTypeOf(action)] : Color.White;
+            m_charaIcon[lane].SetActiveBg(isEnable ? m_skillColor[(int)RhythmGameSkill.SubTypeOf(action)] : Color.White);
         }
     }
 }

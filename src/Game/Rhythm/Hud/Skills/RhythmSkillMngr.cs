@@ -1,116 +1,126 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>The cut-in and voice of a skill that fires, and a tag for each one that is active.</summary>
+/// <summary>
+/// The cut-in and voice of a skill that fires, and a tag for each one that is active. After a cut-in, others keep
+/// away for a while; their tags still appear.
+/// </summary>
 public sealed class RhythmSkillMngr : Component
 {
-    private const float kCoolTime = 2.5f;
     private const int kHealVoice = 512;
     private const int kVoicesEach = 2;
 
     private static readonly int[] s_skillVoices =
         [506, 507, 508, 509, 510, 511, 513, 514, 515, 516, 517, 518, 519, 521];
 
-    [Stored] internal Animator m_animator = null!;
-    [Stored] internal Image m_charaFace = null!;
-    [Stored] internal TextLabel m_spName = null!;
-    [Stored] internal RhythmSkillTag m_spIcon = null!;
-    [Stored] internal RhythmSkillTypeChange m_skillType = null!;
-    [Stored] internal RhythmSkillTag[] m_skillTag = [];
+    [Stored] internal RhythmSkillSpCutIn m_rhythmSkillSpCutIn = null!;
+    [Stored] internal RhythmInvocationSkillView m_rhythmInvocationSkillView = null!;
 
-    /// <summary>The badges of the powers from 1.</summary>
-    [Stored] internal Sprite[] m_skillPowerSprites = [];
+    /// <summary>Seconds after a cut-in in which no other starts.</summary>
+    [Stored] internal float m_coolTime = 2.5f;
 
     /// <summary>By the file names of the skill icon table.</summary>
     [Stored] internal Dictionary<string, Sprite> m_skillSprites = [];
 
-    private readonly Dictionary<int, Performer> m_performers = [];
-    private readonly Dictionary<RhythmSkill.DetailData, RhythmSkillTag> m_invocationSkills = new(16);
-    private float m_nextCutIn;
+    /// <summary>The badges of the powers from 1.</summary>
+    [Stored] internal Sprite[] m_skillPowerSprites = [];
+
+    /// <summary>Plays the cut-in from its start.</summary>
+    [Stored] internal Animator m_animator = null!;
+
+    private readonly Dictionary<int, CharacterVoice> m_characterVoices = [];
+    private float m_coolUntil = float.NegativeInfinity;
 
     private static OptionData.RhythmEffectMode mode => Work.option.rhythmSkillEffect;
 
-    public void LoadResource(int[] actorIds)
+    private static bool isShown => mode != OptionData.RhythmEffectMode.Off;
+
+    /// <summary>A cut-in and its cool time are running.</summary>
+    public bool isPlayed => Time.Now < m_coolUntil;
+
+    /// <param name="spriteList">The idols of the deck, then a guest who is a friend.</param>
+    public void LoadResource(int[] spriteList)
     {
-        foreach (int id in actorIds.Distinct())
+        foreach (int id in spriteList.Distinct())
         {
-            int[] numbers = mode.PlaysVoices()
-                ? [kHealVoice, .. RhythmUtility.ListShuffle([.. s_skillVoices]).Take(kVoicesEach)]
-                : [];
-            m_performers[id] = new Performer(
-                HudParts.FaceOf(id), Array.ConvertAll(numbers, number => RhythmAudioManager.LoadVoice(id, number)));
-        }
-    }
-
-    public void Show(List<RhythmSkill.DetailData> fired, List<RhythmSkill.DetailData> expired, bool isVoice)
-    {
-        if (mode == OptionData.RhythmEffectMode.Off)
-        {
-            return;
-        }
-
-        foreach (RhythmSkill.DetailData skill in fired)
-        {
-            AddTag(skill);
-        }
-
-        foreach (RhythmSkill.DetailData skill in expired)
-        {
-            if (m_invocationSkills.Remove(skill, out RhythmSkillTag? tag))
+            if (mode.PlaysVoices() && !m_characterVoices.ContainsKey(id))
             {
-                tag.StopAction();
+                List<int> numbers = RhythmUtility.ListShuffle([.. s_skillVoices]);
+                m_characterVoices[id] = new CharacterVoice(
+                    RhythmAudioManager.LoadVoice(id, kHealVoice),
+                    [.. numbers.Take(kVoicesEach).Select(number => RhythmAudioManager.LoadVoice(id, number))]);
             }
         }
-
-        if (fired.Count > 0 && Time.Now >= m_nextCutIn)
-        {
-            StartAnimation(fired[0], isVoice);
-        }
     }
 
-    private void Depict(RhythmSkill.DetailData skill, RhythmSkillTag tag) => tag.StartAction(
-        m_skillSprites.GetValueOrDefault(SkillIconInfoMaster.instance.GetFileName(skill.skillEffectId)),
-        m_skillPowerSprites.ElementAtOrDefault(skill.skillPower - 1));
-
-    private void AddTag(RhythmSkill.DetailData skill)
+    /// <summary>Gives each skill that has just become active a tag.</summary>
+    public void ActuateSkills(List<RhythmSkill.DetailData> invocationSkill)
     {
-        if (RhythmGameSkill.IsLasting(skill.GetMainAction())
-            && Array.Find(m_skillTag, static tag => !tag.Entity.ActiveSelf) is { } free
-            && m_invocationSkills.TryAdd(skill, free))
-        {
-            Depict(skill, free);
-        }
-    }
-
-    private void StartAnimation(RhythmSkill.DetailData skill, bool isVoice)
-    {
-        if (!m_performers.TryGetValue(skill.m_characterId, out Performer? owner))
+        if (!isShown)
         {
             return;
         }
 
-        m_nextCutIn = Time.Now + kCoolTime;
+        foreach (RhythmSkill.DetailData skill in invocationSkill)
+        {
+            if (m_rhythmInvocationSkillView.AddSkill(skill) is { } tag)
+            {
+                tag.StartAction(IconOf(skill), PowerOf(skill));
+            }
+        }
+    }
+
+    public void ExpiresSkills(List<RhythmSkill.DetailData> deleteSkill)
+    {
+        foreach (RhythmSkill.DetailData skill in deleteSkill)
+        {
+            m_rhythmInvocationSkillView.DeleteSkill(skill);
+        }
+    }
+
+    /// <summary>The cut-in and voice of one skill that fired, unless another's cool time is still running.</summary>
+    public void StartAnimation(RhythmSkill.DetailData skill, bool isVoice)
+    {
+        if (!isShown || isPlayed)
+        {
+            return;
+        }
+
         if (mode.ShowsPictures())
         {
-            (m_charaFace.Sprite, m_spName.Text) = (owner.face, skill.name);
-            m_skillType.SetType(skill.m_skillType);
-            Depict(skill, m_spIcon);
+            m_rhythmSkillSpCutIn.SetSpCutIn(skill, IconOf(skill), PowerOf(skill));
             m_animator.Replay();
         }
 
-        if (isVoice && owner.voices.Length > 0)
+        if (isVoice && m_characterVoices.TryGetValue(skill.m_characterId, out CharacterVoice? voices))
         {
             bool heals = skill.GetMainAction() == RhythmGameSkill.Action.Life;
-            RhythmAudioManager.Play(owner.voices[heals ? 0 : Rand.Range(1, owner.voices.Length)]);
+            RhythmAudioManager.Play(
+                heals ? voices.healVoice : voices.skillVoice[Rand.Range(0, voices.skillVoice.Length)]);
+        }
+
+        m_coolUntil = Time.Now + m_coolTime;
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (CharacterVoice voices in m_characterVoices.Values)
+        {
+            RhythmAudioManager.Release(voices.healVoice);
+            Array.ForEach(voices.skillVoice, RhythmAudioManager.Release);
         }
     }
 
-    /// <param name="voices">Her healing line, then her others; none when voices are off.</param>
-    private sealed record Performer(Sprite? face, string[] voices);
+    /// <summary>An icon whose name the table lacks shows none.</summary>
+    private Sprite? IconOf(RhythmSkill.DetailData skill) =>
+        m_skillSprites.GetValueOrDefault(SkillIconInfoMaster.instance.GetFileName(skill.skillEffectId));
+
+    private Sprite? PowerOf(RhythmSkill.DetailData skill) => m_skillPowerSprites.ElementAtOrDefault(skill.skillPower - 1);
+
+    private sealed record CharacterVoice(string healVoice, string[] skillVoice);
 }

@@ -67,8 +67,8 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
             tequnique,
             conditions,
             RhythmAutoPlayDefine.instance.OrNull()?.condition ?? [],
-            m_rhythmGameDefine.judgeCoefficient,
-            m_rhythmGameDefine.m_comboCoefficient);
+            rules.judgeCoefficient,
+            rules.m_comboCoefficient);
         scoreSimulation(rehearsal, judges);
         storeResult(rehearsal, isNormalPlay: false, isRanked: true, tequnique);
         m_notesMngr.reserveJudges = m_notesMngr.notes.Zip(judges).ToDictionary();
@@ -90,7 +90,7 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
             ui.DrawJudge(result, touched: true, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);
         }
 
-        ui.DrawNoteView(musicTime, m_noteDisplayTime, m_notesMngr.playing);
+        ui.DrawNoteView(m_noteDisplayTime, m_notesMngr.playing);
         checkStartFever();
     }
 

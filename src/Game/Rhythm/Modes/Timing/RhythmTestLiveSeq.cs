@@ -60,7 +60,7 @@ public sealed class RhythmTestLiveSeq : BaseRhythm
             drawJudged(miss, touched: false);
         }
 
-        ui.DrawNoteView(musicTime, m_noteDisplayTime, notesMngr.playing);
+        ui.DrawNoteView(m_noteDisplayTime, notesMngr.playing);
     }
 
     protected override void openPauseMenu()

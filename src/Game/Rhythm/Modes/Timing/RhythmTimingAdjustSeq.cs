@@ -22,6 +22,9 @@ public sealed class RhythmTimingAdjustSeq : Component
     private const float kWindow = 0.5f;
     private const float kEnd = 13f;
 
+    /// <summary>Slots for taps; there are fewer cues, so the last slot stays empty.</summary>
+    public const int s_trialNum = 5;
+
     public static bool s_isBeforeSceneTestLive;
     private static int s_measurement;
     private static int s_backupTimingAdjust;
@@ -31,9 +34,11 @@ public sealed class RhythmTimingAdjustSeq : Component
     [Stored] internal Entity m_finishPopup = null!;
     [Stored] internal TextLabel m_measurementText = null!;
     [Stored] internal TextLabel m_timingAdjustText = null!;
+    [Stored] internal Entity m_testLive = null!;
+    [Stored] internal RhythmTimingAdjustDebugUIMngr m_debugUIMngr = null!;
 
     private readonly RhythmKeyCheck m_rhythmKeyCheck = new();
-    private readonly float?[] m_tapTimings = new float?[cues.Length];
+    private readonly float[] m_tapTimings = new float[s_trialNum];
     private int m_timingAdjust;
     private int m_musicInstanceId = -1;
 
@@ -47,10 +52,14 @@ public sealed class RhythmTimingAdjustSeq : Component
     public float musicTime => m_musicInstanceId == -1 ? -1f : AudioManager.GetPlayTime(m_musicInstanceId);
 
     /// <summary>Late taps give a negative value, which holds the notes back.</summary>
-    public static int Recommend(IEnumerable<float?> offsets) => Math.Clamp(
-        -MathEx.RoundToInt((offsets.Average() ?? 0f) / s_timingAdjustDiff),
-        -s_timingAdjustDecomposing,
-        s_timingAdjustDecomposing);
+    /// <param name="offsets">Seconds from each cue, or <see cref="RhythmTimingAdjustDebugTapResult.kNoTap"/>.</param>
+    public static int Recommend(IEnumerable<float> offsets)
+    {
+        float[] taps = offsets.Where(offset => offset != RhythmTimingAdjustDebugTapResult.kNoTap).ToArray();
+        float mean = taps.Length == 0 ? 0f : taps.Average();
+        return Math.Clamp(
+            -MathEx.RoundToInt(mean / s_timingAdjustDiff), -s_timingAdjustDecomposing, s_timingAdjustDecomposing);
+    }
 
     public void StartDescription()
     {
@@ -61,10 +70,10 @@ public sealed class RhythmTimingAdjustSeq : Component
     public void StartTimingAdjust()
     {
         AudioManager.StopCategory("BGM");
-        Array.Clear(m_tapTimings);
+        Array.Fill(m_tapTimings, RhythmTimingAdjustDebugTapResult.kNoTap);
         for (int trial = 0; trial < m_tapTimings.Length; trial++)
         {
-            m_uiMngr.SetTapResult(trial, null);
+            m_debugUIMngr.SetTapResult(trial, RhythmTimingAdjustDebugTapResult.kNoTap);
         }
 
         show(m_uiMngr.Entity);
@@ -89,6 +98,9 @@ public sealed class RhythmTimingAdjustSeq : Component
         }
     }
 
+    /// <summary>
+    /// A player in the first steps of the tutorial goes on through the home, which sends her to the tutorial's live.
+    /// </summary>
     public void FinishTimingAdjust(bool isSet)
     {
         if (isSet)
@@ -100,6 +112,15 @@ public sealed class RhythmTimingAdjustSeq : Component
     }
 
     public void OnBack() => DeviceService.ShowToast(Lang.Get(Lang.System.ShowToast));
+
+    protected override void OnCreate()
+    {
+        Array.Fill(m_tapTimings, RhythmTimingAdjustDebugTapResult.kNoTap);
+        if (Work.GetTutorialStep() == CSDEF.TUTORIAL.TUTORIAL_STEP_ACTOR_SELECT)
+        {
+            m_testLive.SetActive(false);
+        }
+    }
 
     protected override void OnStart()
     {
@@ -140,6 +161,7 @@ public sealed class RhythmTimingAdjustSeq : Component
         m_musicInstanceId = AudioManager.Play(kTrack);
         while (musicTime is >= 0f and <= kEnd)
         {
+            m_debugUIMngr.SetDebugText(musicTime);
             if (m_rhythmKeyCheck.IsTap())
             {
                 countTap(musicTime);
@@ -160,10 +182,10 @@ public sealed class RhythmTimingAdjustSeq : Component
         for (int trial = 0; trial < cues.Length; trial++)
         {
             float offset = time - cues[trial];
-            if (offset is > -kWindow and <= kWindow && m_tapTimings[trial] == null)
+            if (offset is > -kWindow and <= kWindow && m_tapTimings[trial] == RhythmTimingAdjustDebugTapResult.kNoTap)
             {
                 m_tapTimings[trial] = offset;
-                m_uiMngr.SetTapResult(trial, offset);
+                m_debugUIMngr.SetTapResult(trial, offset);
                 m_uiMngr.PlayTapEffect();
                 AudioManager.Play(kTapSound);
             }

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
@@ -15,6 +16,11 @@ public sealed class UIMusicMissionIcon : Component
     [Stored] internal Entity m_receivedMark = null!;
     [Stored] internal Entity m_achievementAnimation = null!;
 
+    /// <summary>Of the popup that shows the mission in full.</summary>
+    [Stored] internal CommonPopupLoader m_infoPopupLoader = null!;
+
+    private int m_missionId;
+
     public enum Type
     {
         NoCleard,
@@ -28,6 +34,7 @@ public sealed class UIMusicMissionIcon : Component
 
     public void SetMission(MissionRecord mission)
     {
+        m_missionId = mission.missionId;
         m_requireText.Text = mission.description;
         if (RewardMaster.Get(mission.rewardId)?.reward is [RewardRecord.Data reward, ..])
         {
@@ -40,6 +47,12 @@ public sealed class UIMusicMissionIcon : Component
     {
         type = newType;
         m_receivedMark.SetActive(type == Type.Received);
+    }
+
+    public void SetInfoPopup()
+    {
+        m_infoPopupLoader.SetActive(true);
+        m_infoPopupLoader.addObject.OrNull()?.Get<PopupMissionInfo>().OrNull()?.SetParam(m_missionId);
     }
 
     public void PlayAchievementAnimation()

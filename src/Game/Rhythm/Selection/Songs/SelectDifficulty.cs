@@ -56,22 +56,51 @@ public sealed class SelectDifficulty : Component
             return;
         }
 
+        SetMusicBasicInfo();
+        int wanted = currentDiffuculty > 0 ? currentDiffuculty : live.selectDifficulty;
+        live.selectDifficulty = song.IsOpenMusicLevel(wanted) ? wanted : HighestOpen(song);
+        ChangeDifficulty();
+    }
+
+    /// <summary>Shows the song's difficulties, lets only the open ones be tapped, and marks those with auto play.</summary>
+    public void SetMusicBasicInfo()
+    {
+        MusicData.Data song = live.selectMusicData!;
         foreach (UIDifficultyBtn button in m_difficultyBtn)
         {
             button.Entity.SetActive(song.ContainsMusicLevel(button.difficulty));
             button.ButtonEnable(song.IsOpenMusicLevel(button.difficulty));
             button.SetOmakaseImage(song.ContainsCanSkip(button.difficulty));
         }
-
-        int wanted = currentDiffuculty > 0 ? currentDiffuculty : live.selectDifficulty;
-        Select(song.IsOpenMusicLevel(wanted) ? wanted : HighestOpen(song));
     }
 
     public void Select(int difficulty)
     {
         live.selectDifficulty = difficulty;
-        live.isMusicVideoMode = difficulty == kMusicVideoType;
-        Array.ForEach(m_difficultyBtn, button => button.ShowSelected(button.difficulty == difficulty));
+        ChangeDifficulty();
+    }
+
+    public void ChangeDifficulty()
+    {
+        foreach (UIDifficultyBtn button in m_difficultyBtn)
+        {
+            if (button.difficulty == live.selectDifficulty)
+            {
+                button.Select();
+            }
+            else
+            {
+                button.DeSelect();
+            }
+        }
+
+        SetMusicDifficultyInfo();
+    }
+
+    /// <summary>The chosen difficulty's level, record, cost and gains.</summary>
+    public void SetMusicDifficultyInfo()
+    {
+        live.isMusicVideoMode = live.selectDifficulty == kMusicVideoType;
         Array.ForEach(m_hideUI, part => part.SetActive(!live.isMusicVideoMode));
         m_level.Text = played == null ? "-" : $"{played.musicLevel}";
         if (live.selectDifficultyData is MusicData.Data.Setting record)

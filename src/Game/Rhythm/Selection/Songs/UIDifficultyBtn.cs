@@ -17,15 +17,19 @@ public sealed class UIDifficultyBtn : Component
 
     public int difficulty => m_difficulty;
 
-    public void ShowSelected(bool selected)
-    {
-        m_unSelectBtn.Entity.SetActive(!selected);
-        m_selectedBtn.SetActive(selected);
-    }
+    public void Select() => ShowSelected(true);
+
+    public void DeSelect() => ShowSelected(false);
 
     public void ButtonEnable(bool flg) => m_unSelectBtn.Interactable = flg;
 
     public void SetOmakaseImage(bool isSkip) => m_OmakaseImage.SetActive(isSkip);
 
     public void ButtonTap() => decideHandler?.Invoke(m_difficulty);
+
+    private void ShowSelected(bool selected)
+    {
+        m_unSelectBtn.Entity.SetActive(!selected);
+        m_selectedBtn.SetActive(selected);
+    }
 }

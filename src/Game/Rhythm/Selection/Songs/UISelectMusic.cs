@@ -26,7 +26,16 @@ public sealed class UISelectMusic : SelectionPage
     [Stored] internal ComuGauge m_comuGauge = null!;
     [Stored] internal Entity m_2dOnlyFrame = null!;
     [Stored] internal Entity m_subMenu = null!;
-    [Stored] internal TextLabel m_missionCount = null!;
+
+    // Without and with a counter, as the server's settings ask.
+    [Stored] internal Entity m_BtnMusicMission = null!;
+    [Stored] internal Entity m_BtnMusicMissionAddNum = null!;
+    [Stored] internal Entity m_areaTextMissionNum = null!;
+
+    /// <summary>Shown once every sheet of the song is done.</summary>
+    [Stored] internal Entity m_areaTextMissionClear = null!;
+    [Stored] internal TextLabel m_MusicMissionAll = null!;
+    [Stored] internal TextLabel m_MusicMissionClear = null!;
     [Stored] internal Entity m_downloadBadge = null!;
     [Stored] internal Entity m_btnDownload = null!;
     [Stored] internal Entity m_btnDecideMusic = null!;
@@ -67,6 +76,8 @@ public sealed class UISelectMusic : SelectionPage
         m_btnDecideMusic.SetActive(downloaded && song.isOpenMusic);
         m_btnDownload.SetActive(!downloaded && song.isOpenMusic);
         m_downloadBadge.SetActive(!downloaded);
+        m_BtnMusicMission.SetActive(!Work.systemConfig.musicMission);
+        m_BtnMusicMissionAddNum.SetActive(Work.systemConfig.musicMission);
         SetMusicMissionBadge(musicId);
 
         SoundManager.StopCategory(RhythmSelectMusicSeq.kPreviewCategory);
@@ -157,18 +168,32 @@ public sealed class UISelectMusic : SelectionPage
         OnChangeIndex();
     }
 
-    /// <summary>Counts the first sheet that is not finished, or the last.</summary>
+    /// <summary>Counts the first sheet that is not finished, or marks them all done.</summary>
     private void SetMusicMissionBadge(int musicId)
     {
-        foreach (MissionSheetRecord sheet in MissionSheetMaster.GetMusicMissionSeat(musicId).OrderBy(each => each.page))
+        MissionSheetRecord[] sheets = MissionSheetMaster.GetMusicMissionSeat(musicId);
+        if (sheets.Length == 0)
         {
-            MissionRecord[] missions = MissionMaster.GetAllFromMissionSeatId(sheet.missionSheetId);
+            return;
+        }
+
+        m_areaTextMissionNum.SetActive(true);
+        m_areaTextMissionClear.SetActive(false);
+        for (int page = 1; page <= sheets.Length; page++)
+        {
+            MissionRecord[] missions = MissionSheetMaster.GetMusicMissionSeat(musicId, page) is { } sheet
+                ? MissionMaster.GetAllFromMissionSeatId(sheet.missionSheetId)
+                : [];
             int achieved = missions.Count(mission => UIMusicMission.IsAchieved(mission.missionId));
-            m_missionCount.Text = $"{achieved}/{missions.Length}";
+            m_MusicMissionClear.Text = $"{achieved}";
+            m_MusicMissionAll.Text = $"{missions.Length}";
             if (achieved < missions.Length)
             {
                 return;
             }
         }
+
+        m_areaTextMissionNum.SetActive(false);
+        m_areaTextMissionClear.SetActive(true);
     }
 }

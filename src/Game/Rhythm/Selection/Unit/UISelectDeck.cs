@@ -34,6 +34,9 @@ public sealed class UISelectDeck : SelectionPage
     [Stored] internal Entity m_skillBoostBtn = null!;
     [Stored] internal Entity m_2dOnlyBadge = null!;
 
+    /// <summary>Warns that the song will play over a picture, whatever the options ask.</summary>
+    [Stored] internal Entity m_2dOnlyAlert = null!;
+
     // Stacked: each bar holds those before it.
     [Stored] internal InstantBarGauge m_voGauge = null!;
     [Stored] internal InstantBarGauge m_daGauge = null!;
@@ -60,6 +63,7 @@ public sealed class UISelectDeck : SelectionPage
         m_deckSetter.SetDeckParam(s_rhythmDeckIndex, -1, -1, -1, 0, 0, 0);
         m_detail.SetDeckParam(s_rhythmDeckIndex, -1, -1, -1, 0, 0, 0);
         m_2dOnlyBadge.SetActive(live.selectMusicMaster is { is2DOnly: true });
+        m_2dOnlyAlert.SetActive(live.selectMusicMaster is { is2DOnly: true });
         m_skillBoostBtn.SetActive(Work.actorDataList.Any(idol => idol.IsAppealSkill()));
         m_badgeLeader.SetActive(deck.canUseLive);
         m_deckAlert.SetActive(!deck.canUseLive);
@@ -132,7 +136,7 @@ public sealed class UISelectDeck : SelectionPage
             return;
         }
 
-        live.isSkip = m_autoPanel.isAuto;
+        live.isSkip = m_autoPanel.isAuto && !live.isMusicVideoMode;
         if (live.isMusicVideoMode)
         {
             live.guest = null;

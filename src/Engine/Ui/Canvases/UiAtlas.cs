@@ -1,0 +1,216 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+using Solvaren.Engine.Rendering;
+
+namespace Solvaren.Engine.Ui;
+
+/// <summary>
+/// Copies the small pictures that canvases draw into a few shared textures, so that a screen of many pictures takes
+/// few draw calls. Each copy is framed by its own edge pixels, so that it samples exactly as the picture alone does.
+/// </summary>
+internal static class UiAtlas
+{
+    /// <summary>In pixels.</summary>
+    private const int PageSide = 1024;
+
+    private const int MostPages = 4;
+
+    /// <summary>In pixels: a picture with a longer side keeps its own texture.</summary>
+    private const int LongestSide = PageSide * 3 / 4;
+
+    /// <summary>In pixels, around each copy. Bilinear sampling at a picture's edge reaches one pixel beyond it.</summary>
+    private const int Frame = 2;
+
+    private static readonly Dictionary<Texture, Place> s_places = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<Page> s_pages = [];
+    private static readonly List<Texture> s_gone = [];
+    private static bool s_lacksRoom;
+    private static bool s_holdsWaste;
+
+    /// <summary>Changes whenever copies move, which makes every canvas that uses them build its triangles again.</summary>
+    public static int Generation { get; private set; }
+
+    /// <summary>
+    /// Finds or makes the copy of a picture drawn with one of the UI's shared materials, which leave texture
+    /// coordinates as they are; no picture is the material's own, or white. False if it is drawn from its own texture.
+    /// </summary>
+    /// <param name="uv">Scale (x, y) and offset (z, w) that take the picture's texture coordinates to the copy's.</param>
+    public static bool TryPlace(Material material, Texture? texture, out Texture page, out Vector4 uv)
+    {
+        (page, uv) = (null!, default);
+        if (!IsShared(material))
+        {
+            return false;
+        }
+
+        texture = texture.OrNull() ?? material.MainTexture.OrNull() ?? Texture.White;
+        if (!Fits(texture))
+        {
+            return false;
+        }
+
+        if (!s_places.TryGetValue(texture, out Place? place))
+        {
+            if (!TryMake(texture, out place))
+            {
+                return false;
+            }
+
+            s_places.Add(texture, place);
+        }
+
+        page = s_pages[place.Page].Texture;
+        uv = new Vector4(
+            (float)texture.Width / PageSide,
+            (float)texture.Height / PageSide,
+            (float)(place.X + Frame) / PageSide,
+            (float)(place.Y + Frame) / PageSide);
+        return true;
+    }
+
+    /// <summary>
+    /// Once a frame, before canvases are drawn: lets go of pictures that were destroyed or written to since they were
+    /// copied, and starts afresh when room ran out while some of it is held by such pictures.
+    /// </summary>
+    public static void Refresh()
+    {
+        foreach ((Texture texture, Place place) in s_places)
+        {
+            if (texture == null || texture.Version != place.Version)
+            {
+                s_gone.Add(texture!);
+            }
+        }
+
+        foreach (Texture texture in s_gone)
+        {
+            s_places.Remove(texture);
+            s_holdsWaste = true;
+        }
+
+        if (s_gone.Count > 0 || (s_lacksRoom && s_holdsWaste))
+        {
+            Generation++;
+        }
+
+        s_gone.Clear();
+        if (s_lacksRoom && s_holdsWaste)
+        {
+            s_places.Clear();
+            foreach (Page page in s_pages)
+            {
+                page.Shelves.Clear();
+            }
+
+            (s_lacksRoom, s_holdsWaste) = (false, false);
+        }
+    }
+
+    private static bool IsShared(Material material) => material == Materials.Ui || material == UiMaterials.Additive;
+
+    /// <summary>A picture that code writes to more than once, such as a movie's, keeps its own texture.</summary>
+    private static bool Fits(Texture texture) =>
+        texture.GetType() == typeof(Texture) && texture is
+        {
+            Version: <= 1,
+            Format: TextureFormat.Rgba,
+            Wrap: TextureWrap.Clamp,
+            Filter: TextureFilter.Bilinear,
+            Mipmaps: false,
+            Width: <= LongestSide,
+            Height: <= LongestSide,
+        };
+
+    private static bool TryMake(Texture texture, [NotNullWhen(true)] out Place? place)
+    {
+        (int width, int height) = (texture.Width + (2 * Frame), texture.Height + (2 * Frame));
+        for (int index = 0; index <= s_pages.Count && index < MostPages; index++)
+        {
+            if (index == s_pages.Count)
+            {
+                s_pages.Add(new Page());
+            }
+
+            if (s_pages[index].TryFind(width, height, out int x, out int y))
+            {
+                place = new Place(index, x, y, texture.Version);
+                Copy(texture, place);
+                return true;
+            }
+        }
+
+        place = null;
+        s_lacksRoom = true;
+        return false;
+    }
+
+    /// <summary>Writes the picture into its place, with its edge rows and columns repeated around it.</summary>
+    private static void Copy(Texture texture, Place place)
+    {
+        Texture page = s_pages[place.Page].Texture;
+        var from = MemoryMarshal.Cast<byte, Color32>(texture.ReadPixels());
+        var to = MemoryMarshal.Cast<byte, Color32>(page.Pixels);
+        (int width, int height) = (texture.Width, texture.Height);
+        for (int row = -Frame; row < height + Frame; row++)
+        {
+            var source = from.Slice(Math.Clamp(row, 0, height - 1) * width, width);
+            var target = to.Slice(((place.Y + Frame + row) * PageSide) + place.X, width + (2 * Frame));
+            source.CopyTo(target[Frame..]);
+            target[..Frame].Fill(source[0]);
+            target[(Frame + width)..].Fill(source[^1]);
+        }
+
+        page.Apply(new PixelRect(place.X, place.Y, width + (2 * Frame), height + (2 * Frame)));
+    }
+
+    private sealed class Place(int page, int x, int y, int version)
+    {
+        public int Page { get; } = page;
+
+        /// <summary>In pixels, the corner of the framed copy.</summary>
+        public int X { get; } = x;
+
+        public int Y { get; } = y;
+
+        /// <summary>That of the picture when it was copied.</summary>
+        public int Version { get; } = version;
+    }
+
+    /// <summary>A texture filled in rows of rising height, each filled from the left.</summary>
+    private sealed class Page
+    {
+        public Texture Texture { get; } = new(PageSide, PageSide)
+        {
+            Name = "UiAtlas",
+            Wrap = TextureWrap.Clamp,
+            Filter = TextureFilter.Bilinear,
+        };
+
+        /// <summary>Bottom, height and the width used of each row.</summary>
+        public List<(int Y, int Height, int Used)> Shelves { get; } = [];
+
+        public bool TryFind(int width, int height, out int x, out int y)
+        {
+            for (int i = 0; i < Shelves.Count; i++)
+            {
+                var shelf = Shelves[i];
+                if (height <= shelf.Height && height * 4 >= shelf.Height * 3 && shelf.Used + width <= PageSide)
+                {
+                    (x, y) = (shelf.Used, shelf.Y);
+                    Shelves[i] = shelf with { Used = shelf.Used + width };
+                    return true;
+                }
+            }
+
+            int top = Shelves.Count == 0 ? 0 : Shelves[^1].Y + Shelves[^1].Height;
+            (x, y) = (0, top);
+            if (top + height > PageSide)
+            {
+                return false;
+            }
+
+            Shelves.Add((top, height, width));
+            return true;
+        }
+    }
+}

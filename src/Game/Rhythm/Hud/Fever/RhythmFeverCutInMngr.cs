@@ -1,0 +1,75 @@
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>
+/// Which member speaks at each level of the build-up: the first opens it, each calls the next, and the first speaks
+/// the preface while the others join her. The icons light whatever the player's option says.
+/// </summary>
+public sealed class RhythmFeverCutInMngr : Component
+{
+    [Stored] internal RhythmFeverCallingMngr m_rhythmFeverCallingMngr = null!;
+    [Stored] internal RhythmFeverIconMngr m_feverIconMngr = null!;
+
+    private int[] m_charaIds = [];
+    private readonly int[] m_others = new int[kLaneCount - 1];
+
+    /// <summary>The deck slots in the order in which they take part.</summary>
+    public List<int> feverOrder { get; set; } = [0, 1, 2, 3, 4];
+
+    private static bool isOff => Work.option.rhythmFeverEffect == OptionData.RhythmEffectMode.Off;
+
+    public void Load(int[] charaIds)
+    {
+        m_charaIds = [.. charaIds];
+        m_rhythmFeverCallingMngr.LoadResourceVoices(charaIds);
+    }
+
+    public void SetFeverLevel(NewFeverLevel level)
+    {
+        if (level == NewFeverLevel.Fever)
+        {
+            m_rhythmFeverCallingMngr.PlayFeverAnimation();
+            return;
+        }
+
+        if (level is < NewFeverLevel.Start or > NewFeverLevel.Preface)
+        {
+            return;
+        }
+
+        m_feverIconMngr.IconOn(level - NewFeverLevel.Start);
+        if (isOff)
+        {
+            return;
+        }
+
+        if (level == NewFeverLevel.Start)
+        {
+            m_rhythmFeverCallingMngr.PlayFeverAnimation(member(0));
+        }
+        else if (level == NewFeverLevel.Preface)
+        {
+            for (int i = 0; i < m_others.Length; i++)
+            {
+                m_others[i] = member(i + 1);
+            }
+
+            m_rhythmFeverCallingMngr.PlayPrefaceAnimation(member(0), m_others);
+        }
+        else
+        {
+            int caller = level - NewFeverLevel.One;
+            m_rhythmFeverCallingMngr.PlayKakeaiAnimation(member(caller), member(caller + 1), isLeft: caller % 2 == 0);
+        }
+    }
+
+    /// <summary>The idol who takes part in that turn; 0, who has no face, for a turn that a small unit lacks.</summary>
+    private int member(int turn)
+    {
+        int slot = turn < feverOrder.Count ? feverOrder[turn] : -1;
+        return slot >= 0 && slot < m_charaIds.Length ? m_charaIds[slot] : 0;
+    }
+}

@@ -1,0 +1,111 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Master;
+using Record = Solvaren.Game.Master.ActorDanceAttachGadgetMaster.Data;
+using TypePos = Solvaren.Game.Cutscenes.ActorDanceGadget.TypePos;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+public sealed class DanceGadgetTests : EngineFixture
+{
+    private const int Fan = 1;
+    private const int Nothing = 2;
+
+    private readonly Transform m_hand;
+    private readonly ActorDanceGadget m_gadget;
+
+    public DanceGadgetTests()
+    {
+        new Entity("Resources").Add<ResourceManager>();
+        var idol = new Entity("Idol");
+        m_hand = new Entity("Hand", idol.Transform).Transform;
+        m_hand.LocalPosition = new Vector3(0.4f, 1f, 0f);
+        m_gadget = new ActorDanceGadget(idol);
+        ActorDanceAttachGadgetMaster.Set(ActorDanceAttachGadgetMaster.Create(
+            [Row(1, "fan_red", Fan, 1), Row(2, "fan_blue", Fan, 3), Row(3, "nothing", Nothing, 0)]));
+        foreach (string name in (string[])["fan_red", "fan_blue"])
+        {
+            string folder = ActorDanceAttachGadgetMaster.kDefaultFilePath + name;
+            BuiltIn.Provide($"{folder}/{name}", Templates.Author(() =>
+            {
+                var prop = new Entity(name).Add<MeshRenderer>();
+                prop.Transform.LocalPosition = new Vector3(5f, 5f, 5f);
+                return prop.Entity;
+            }));
+            BuiltIn.Provide($"{folder}/Materials/{name}-mat_parts", new Material(Shaders.Unlit) { Name = name });
+        }
+    }
+
+    public override void Dispose()
+    {
+        BuiltIn.Unmount();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void APropComesIntoTheHandDressedAndDrawnByWeight()
+    {
+        Dictionary<string, int> drawn = [];
+        for (int draw = 0; draw < 400; draw++)
+        {
+            m_gadget.Create(TypePos.HandR, Fan, 0f, m_hand, null, layarValue: 21, isSpecified: false);
+            Step(5);
+
+            Transform prop = Assert.Single(m_hand.Children);
+            Assert.Equal((Vector3.Zero, 21), (prop.LocalPosition, prop.Entity.Layer));
+            var renderer = prop.Entity.Require<MeshRenderer>();
+            Assert.True(renderer.Enabled);
+            string name = renderer.SharedMaterial!.Name;
+            drawn[name] = drawn.GetValueOrDefault(name) + 1;
+        }
+
+        Assert.InRange(drawn["fan_blue"], 260, 340);
+        m_gadget.Create(TypePos.HandR, Nothing, 0f, m_hand, null, 21, false);
+        Step(2);
+        Assert.Empty(m_hand.Children);
+    }
+
+    [Fact]
+    public void SlotsTurnWithThePlayCounterAndPendingPropsAreReplacedOrRemoved()
+    {
+        Assert.Equal(0, m_gadget.GetPosGadgetPrev());
+        Assert.Equal([1, 2, 0], new[] { m_gadget.StartGadget(), m_gadget.StartGadget(), m_gadget.StartGadget() });
+        Assert.Equal(2, m_gadget.GetPosGadgetPrev());
+
+        // A later prop for the same hand takes the place of one that has not appeared yet.
+        m_gadget.Create(TypePos.HandL, Fan, 0.5f, m_hand, null, 0, false);
+        m_gadget.Create(TypePos.HandL, Fan, 0.1f, m_hand, null, 0, false);
+        Step(60);
+        Assert.Single(m_hand.Children);
+        Assert.NotNull(m_gadget.GetObject(TypePos.HandL, 0));
+        Assert.Null(m_gadget.GetObject(TypePos.HandL, 3));
+
+        m_gadget.Remove(-1, TypePos.HandL, Fan, 0.5f);
+        Step(20);
+        Assert.Single(m_hand.Children);
+        Step(30);
+        Assert.Empty(m_hand.Children);
+
+        // One that arrives after its idol has gone is not made.
+        m_gadget.Create(TypePos.Body, Fan, 0f, m_hand, null, 0, false);
+        m_gadget.OnDestroy();
+        Step(5);
+        Assert.Empty(m_hand.Children);
+    }
+
+    [Fact]
+    public void PropsWithoutARecordOrWithoutAChoiceForTheIdolAreLeftOut()
+    {
+        var unknown = new StageActorGadgetInfo { gadgetId = [Fan, 9], actorNo = [0] };
+        Assert.Equal([Fan], StageActorGadget.CreateGadgetId([unknown], 0));
+
+        // Named for another idol, with no second prop for the rest.
+        var idol = new Entity("Dancer");
+        var named = new StageActorGadgetInfo { gadgetId = [Fan], actorNo = [0], actorId = [6] };
+        StageActorGadget.CreateGadget([named], idol, isHight: false, actorNo: 0, actorId: 1);
+        Assert.Null(idol.Get<StageActorGadget>());
+    }
+
+    private static Record Row(int id, string path, int category, int rate) =>
+        new() { masterId = id, path = path, category = category, rate = rate };
+}

@@ -1,0 +1,77 @@
+using Solvaren.Engine.Particles;
+using Solvaren.Game.Rhythm;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Tests.Rhythm;
+
+public sealed class TapEffectTests : EngineFixture
+{
+    private readonly TapEffectMngr m_effects;
+
+    public TapEffectTests() => m_effects = Effects();
+
+    private ParticleEmitter rings => m_effects.m_tapParticles.m_perfectTapCircleEffectParticle!;
+
+    [Fact]
+    public void EightHitsAtOnceAreAnsweredAndTheNinthIsNotUntilASetIsFree()
+    {
+        for (int i = 0; i < 9; i++)
+        {
+            m_effects.CreateTapEffect(Vector3.Zero, Judge.Perfect, isFever: false, isLong: false);
+        }
+
+        m_effects.CreateTapEffect(Vector3.Zero, Judge.Miss, isFever: false, isLong: false);
+        Assert.Equal(8, rings.ParticleCount);
+
+        Step(16);
+        m_effects.CreateTapEffect(Vector3.Zero, Judge.Perfect, isFever: false, isLong: false);
+        Assert.Equal(9, rings.ParticleCount);
+    }
+
+    [Fact]
+    public void ALaneHoldsOnceAndThePoolOfHoldsGrows()
+    {
+        for (int lane = 0; lane < 7; lane++)
+        {
+            m_effects.CreateHoldEffect(lane, Vector3.Zero, Judge.Great, isFever: false);
+        }
+
+        m_effects.CreateHoldEffect(0, Vector3.Zero, Judge.Perfect, isFever: false);
+        m_effects.CreateHoldEffect(7, Vector3.Zero, Judge.Miss, isFever: false);
+        Assert.Equal(7, Holds().Count(hold => hold.isUsed));
+
+        m_effects.DestroyHoldEffect(NoteType.LongTap, 0, Vector3.Zero, Judge.Perfect, isFever: false);
+        m_effects.DestroyHoldEffect(NoteType.LongTap, 7, Vector3.Zero, Judge.Perfect, isFever: false);
+        Assert.Equal((6, 1), (Holds().Count(hold => hold.isUsed), rings.ParticleCount));
+
+        m_effects.CleanAllLongEffect();
+        Assert.DoesNotContain(Holds(), hold => hold.isUsed);
+    }
+
+    /// <summary>Its creation makes the sets, so it is put together as a template.</summary>
+    private static TapEffectMngr Effects() => Templates.Author(() =>
+    {
+        var effects = new Entity("Effects").Add<TapEffectMngr>();
+        effects.m_tapEffectSets = Set<RhythmTapEffectCFSet>(effects);
+        effects.m_flickEffectSets = Set<RhythmTapEffectSet>(effects);
+        var hold = new Entity("Hold", effects.Transform).Add<RhythmLongEffectSet>();
+        hold.Entity.SetActive(false);
+        hold.m_tapLongEffect = [.. Enumerable.Range(0, 4).Select(i => new Entity($"Sound{i}", hold.Transform))];
+        effects.m_longEffectSets = hold;
+        var rings = new Entity("Rings", effects.Transform).Add<ParticleEmitter>();
+        rings.PlayOnCreate = false;
+        effects.m_tapParticles.m_perfectTapCircleEffectParticle = rings;
+        return effects;
+    }).Clone();
+
+    private static T Set<T>(Component parent)
+        where T : OneShotEffectSet, new()
+    {
+        var set = new Entity(typeof(T).Name, parent.Transform).Add<T>();
+        set.Entity.SetActive(false);
+        set.m_tapEffect = [.. Enumerable.Range(0, 4).Select(_ => set.Entity.Add<RhythmSE>())];
+        return set;
+    }
+
+    private RhythmLongEffectSet[] Holds() => m_effects.GetAllInChildren<RhythmLongEffectSet>(includeInactive: true);
+}

@@ -1,0 +1,54 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Journeys;
+
+/// <summary>Answers that come spoilt, late or not at all: a popup, and a way on to the home.</summary>
+public sealed class MisanswerJourneys : JourneyTests
+{
+    /// <summary>How long a late answer is waited for, in real milliseconds, before the game gives up on it.</summary>
+    internal const int Patience = 2000;
+
+    [Theory]
+    [InlineData("account.SignIn", Misanswer.Garbled, "title")]
+    [InlineData("mypage.GetStartUpData", Misanswer.Late, "title")]
+    [InlineData("rhythm.GetMusicList", Misanswer.Dropped, "selection")]
+    [InlineData("rhythm.ReadyRhythm", Misanswer.Cut, "selection")]
+    [InlineData("rhythm.FinishRhythm", Misanswer.Late, "results")]
+    [InlineData("rhythm.FinishRhythm", Misanswer.Garbled, "results")]
+    public void ASpoiltAnswerShowsAPopupAndLeadsHome(string command, Misanswer misanswer, string place)
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        server.MisanswerOnce(command, misanswer);
+        Play(MeetAMisanswer, server.Admit(DataFolder) with { Argument = place });
+    }
+
+    private static void MeetAMisanswer(Journey j)
+    {
+        j.ReachTitle();
+        HXClientConfig.Timeout = Patience;
+        bool hasComplained = false;
+        j.BeforeFrame += () => hasComplained |= FaultJourneys.IsComplaining();
+        switch (j.Options.Argument)
+        {
+            case "title":
+                j.ReachHome();
+                break;
+            case "selection":
+                FaultJourneys.StumbleInTheSelection(j);
+                break;
+            case "results":
+                j.ReachHome();
+                ResultJourneys.ClearLive(j, consumeMode: 1);
+                j.WaitForScene("RhythmResult");
+                j.TapUntil(
+                    "the home is there",
+                    () => SceneManager.currentSceneName == "HomeMain" && !SceneManager.isLoading,
+                    "OK", "BtnNext", "Usual/Start");
+                break;
+        }
+
+        Assert.True(hasComplained, "No popup told of the fault.");
+        Assert.Equal("HomeMain", SceneManager.currentSceneName);
+    }
+}
