@@ -28,17 +28,19 @@ public sealed class ShowEffectTests : PictureFixture
         Assert.Equal((isNearSoft, isFarSoft), (ColorAt(-98, 0).B > 0.1f, ColorAt(198, 0).B > 0.1f));
     }
 
-    [Fact]
-    public void TheFilterTurnsThePictureGrey()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFilterTurnsThePictureGreyAndWithoutAMaterialLetsItPass(bool hasMaterial)
     {
         Entity camera = StageCamera();
         var filter = camera.Add<CameraColorFilter>();
-        filter.m_sharedMaterial = camera.Require<UIBrightControl>().m_sharedMaterial;
+        filter.m_sharedMaterial = hasMaterial ? camera.Require<UIBrightControl>().m_sharedMaterial : null!;
         filter.shaderPass = CameraColorFilter.Filter.Glay;
         AddQuad(Shaders.Unlit, Green);
         Render();
 
-        AssertColor(new Color(0.587f, 0.587f, 0.587f), 0, 0);
+        AssertColor(hasMaterial ? new Color(0.587f, 0.587f, 0.587f) : Green, 0, 0);
     }
 
     [Fact]

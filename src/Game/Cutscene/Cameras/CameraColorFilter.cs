@@ -32,9 +32,16 @@ public class CameraColorFilter : Component, IImageEffect
 
     public virtual void ApplyEffect(RenderTexture source, RenderTexture? destination)
     {
-        if (m_material == null)
+        if (m_material == null && m_sharedMaterial != null)
         {
             m_material = new Material(m_sharedMaterial);
+        }
+
+        // Without a material the picture passes as it is, rather than leaving the destination empty.
+        if (m_material == null)
+        {
+            Blitter.Blit(source, destination);
+            return;
         }
 
         m_material.Color = m_color;

@@ -18,6 +18,14 @@ public sealed class TransformTrack : PoseTrack<TransformEvent, TransformAction>
         if (m_actor != null)
         {
             CutsceneTarget.BindKeys(this);
+            // The second version of the look-at key finds the controller only when it first aims.
+            foreach (GoAction key in m_goCacheAction)
+            {
+                if (key is TransformLookAtAction look and not TransformLookAtVer2Action)
+                {
+                    look.SetTargetActor(m_actor.Entity);
+                }
+            }
         }
     }
 

@@ -26,6 +26,9 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
     /// <summary>Whether a pause also reaches the keys that are not running.</summary>
     protected virtual bool pausesAllKeys => false;
 
+    /// <summary>Whether the step fires this timed key; the others under the track are passed over.</summary>
+    protected virtual bool Fires(TAction key) => true;
+
     public TEvent[] ActorEvents() => isCache ? m_casheEvent : GetAllInChildren<TEvent>();
 
     public TAction[] ActorActions() => isCache ? m_cacheAction : GetAllInChildren<TAction>();
@@ -125,7 +128,7 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
         bool remembers = m_isActionCheck && !scansAllKeys;
         for (int i = GetActionKeyIndex(m_cacheAction); i < m_cacheAction.Length; i++)
         {
-            TAction key = m_cacheAction[i];
+            TAction? key = m_cacheAction[i] != null && Fires(m_cacheAction[i]) ? m_cacheAction[i] : null;
             KeyExecType? verdict = key == null ? null : Judge(key);
             if (verdict is { } type)
             {

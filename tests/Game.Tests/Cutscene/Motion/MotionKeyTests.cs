@@ -1,6 +1,7 @@
 using Solvaren.Engine.Particles;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Idol;
 using static Solvaren.Game.Cutscenes.CutsceneItemFactory;
 using static Solvaren.Game.Cutscenes.KitCutHelper;
 
@@ -39,6 +40,18 @@ public sealed class MotionKeyTests : EngineFixture
         PlayAt(10);
         PlayAt(600);
         AssertNear(move.endPosition, Position);
+    }
+
+    [Fact]
+    public void AMoveWhosePointSitsOnItsStartReachesThatPointThere()
+    {
+        var move = Key<MovePositionAction>(Track<TransformTrack>(), 60, 120);
+        (move.isMoveYtoChara, move.divisionList) = (false, [new() { Frame = 0, VecValue = new(2, 0, 0) }]);
+        var pose = new TransformValue();
+
+        move.UpdateTime(ref pose, 0, 0f);
+
+        AssertNear(new Vector3(2, 0, 0), pose.position);
     }
 
     [Fact]
@@ -161,7 +174,9 @@ public sealed class MotionKeyTests : EngineFixture
     public void OfTwoOverlappingLookAtKeysTheFirstHoldsTheCameraUntilItEnds()
     {
         new Entity("Left") { Tag = kTag }.Transform.Position = new Vector3(-5, 0, 0);
-        new Entity("Right") { Tag = kTag }.Transform.Position = new Vector3(5, 0, 0);
+        Transform right = new Entity("Right") { Tag = kTag }.Transform;
+        right.Position = new Vector3(5, 0, 0);
+        var look = m_camera.Entity.Add<CameraLookAtObject>();
         var track = Track<TransformTrack>();
         Key<TransformLookAtAction>(track, 0, 120).LookAtTargetName = "Left";
         Key<TransformLookAtAction>(track, 60, 120).LookAtTargetName = "Right";
@@ -170,6 +185,7 @@ public sealed class MotionKeyTests : EngineFixture
         AssertNear(-Vectors.Right, m_camera.Transform.Forward);
         PlayAt(150);
         AssertNear(Vectors.Right, m_camera.Transform.Forward);
+        Assert.Equal(right, look.lookObj);
     }
 
     [Theory]

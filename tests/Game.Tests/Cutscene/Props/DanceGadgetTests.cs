@@ -93,6 +93,19 @@ public sealed class DanceGadgetTests : EngineFixture
         Assert.Empty(m_hand.Children);
     }
 
+    [Fact]
+    public void PropsWithoutARecordOrWithoutAChoiceForTheIdolAreLeftOut()
+    {
+        var unknown = new StageActorGadgetInfo { gadgetId = [Fan, 9], actorNo = [0] };
+        Assert.Equal([Fan], StageActorGadget.CreateGadgetId([unknown], 0));
+
+        // Named for another idol, with no second prop for the rest.
+        var idol = new Entity("Dancer");
+        var named = new StageActorGadgetInfo { gadgetId = [Fan], actorNo = [0], actorId = [6] };
+        StageActorGadget.CreateGadget([named], idol, isHight: false, actorNo: 0, actorId: 1);
+        Assert.Null(idol.Get<StageActorGadget>());
+    }
+
     private static Record Row(int id, string path, int category, int rate) =>
         new() { masterId = id, path = path, category = category, rate = rate };
 }

@@ -1,9 +1,10 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Idol;
 
 namespace Solvaren.Game.Tests.Cutscenes;
 
-/// <summary>Idols without a gaze and objects without a renderer, which keys must pass over.</summary>
+/// <summary>Idols without a gaze, objects without a renderer and groups without a camera, which keys pass over.</summary>
 public sealed class MissingPartsTests : StageFixture
 {
     [Fact]
@@ -15,6 +16,8 @@ public sealed class MissingPartsTests : StageFixture
         var tint = Track<ObjectGroup, MaterialColorTrack>(group => group.ActorName = bare.Name);
         Key<StageActorLookAtTargetEyeAction>(gaze, 10, 20);
         Key<ColorGradationAction>(tint, 10, 20);
+        var lens = Track<CameraGroup, CameraTrack>(group => group.ActorName = "Nobody");
+        Key<SetCameraNearFarEvent>(lens, 15);
         Start();
 
         PlayTo(20);
@@ -23,5 +26,19 @@ public sealed class MissingPartsTests : StageFixture
 
         Assert.Null(bare.Get<Renderer>());
         Assert.Null(idol.lookController);
+    }
+
+    [Fact]
+    public void AnExpressionTrackPassesOverKeysThatAreNotExpressions()
+    {
+        var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
+        idol.kitcutFacialController = idol.Entity.Add<KitCutFacialController>();
+        var face = Track<StageActorGroup, FacialTrack>(group => group.ActorName = idol.Name);
+        Key<StageActorBlinkAction>(face, 10, 60);
+        Start();
+
+        PlayTo(40);
+
+        Assert.False(idol.kitcutFacialController.isAutoBlink);
     }
 }

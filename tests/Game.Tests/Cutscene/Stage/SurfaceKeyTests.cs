@@ -57,6 +57,7 @@ public sealed class SurfaceKeyTests : StageFixture
     [InlineData(2, true, 64f, 150, 0, 0.5f)]
     [InlineData(2, false, 64f, 150, 2, 2 - 1 / 64f)]
     [InlineData(1, false, 64f, 30, 0, 0.5f)]
+    [InlineData(1, false, 64f, 150, 0, 63 / 64f)]
     [InlineData(2, true, 0f, 90, 0, 0f)]
     public void ATextureLoopPlaysEachSheetForOnePass(
         int steps, bool isLoop, float fps, int frame, int picture, float time)

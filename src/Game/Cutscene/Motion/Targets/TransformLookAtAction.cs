@@ -17,6 +17,16 @@ public class TransformLookAtAction : TransformEntityAction, ITargetedKey
     public void SetTargetActor(Entity[] candidates) =>
         LookAtTarget = CutsceneTarget.Pick(candidates, LookAtTargetName, isIdol, LookAtTarget);
 
+    /// <summary>Takes the look-at controller of the object it aims, so that a key entered midway tells it too.</summary>
+    public void SetTargetActor(Entity actor)
+    {
+        ILookAtCameraController? controller = actor.Get<ILookAtCameraController>();
+        if (controller != null)
+        {
+            m_lookAtCtr = controller;
+        }
+    }
+
     public override void SetDefaults(Entity value)
     {
         Entity? found = Array.FindLast(KitCutHelper.FindCutsceneObjects(), each => each.Name == kDefaultTarget);

@@ -11,6 +11,8 @@ public sealed class FacialTrack : StageActorTrack
 
     protected override bool callsLateUpdate => true;
 
+    protected override bool Fires(StageActorAction key) => key is StageActorFacialAction;
+
     /// <summary>The part of the face that the track's name speaks of.</summary>
     public Parts GetFacialPartsId() => Name switch
     {
