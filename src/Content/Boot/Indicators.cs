@@ -28,8 +28,9 @@ public sealed class Indicators : Recipe
         var root = Canvases.Screen("LoadingIcon", order: LoadingOrder);
         root.Entity.Tag = PrefabCache.kTagKeepAcrossScenes;
 
+        // Under the header in the middle, where screens keep their titles and pictures rather than their buttons.
         var plate = root.Block("Plate", Palette.Night, 28)
-            .At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 248, 56);
+            .At(Anchor.Top, 0, Metrics.HeaderHeight + Metrics.Gap, 248, 56);
         plate.Emblem(Icons.Star, Tone.Gold, 44).At(Anchor.Centre, -58, 0).Spinning(1.4f);
         plate.Label("Loading").Bold().Tinted(Palette.White).Fill(98, 0, 12, 0);
 

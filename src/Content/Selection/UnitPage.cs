@@ -20,8 +20,10 @@ internal static class UnitPage
     public static UISelectDeck Build()
     {
         var page = SelectionParts.Page<UISelectDeck>("UnitPage");
-        Members(page);
-        page.m_musicTitle = page.ScreenTitle("", Icons.Note, Tone.Rose);
+        RectTransform preview = Members(page);
+
+        // The details sheet hides the song's title along with the names, rather than leaving its end showing.
+        page.m_musicTitle = preview.ScreenTitle("", Icons.Note, Tone.Rose);
         var level = page.Group("Difficulty").At(Anchor.TopLeft, 376, SelectionParts.Top, 128, 32);
         page.m_difficulty =
             level.OneOf(SelectionParts.Difficulties.Select(each => level.Badge(each.Name, each.Tone, 128, 32).Plate));
@@ -49,14 +51,16 @@ internal static class UnitPage
         return page;
     }
 
-    private static void Members(UISelectDeck page)
+    /// <summary>Returns what the details sheet hides.</summary>
+    private static RectTransform Members(UISelectDeck page)
     {
         var stage = page.Group("Members");
-        var names = page.Group("Names");
+        var preview = page.Group("Preview");
+        var names = preview.Group("Names");
         var slide = page.Add<SlideAnimation>();
         slide.m_objList = [stage, names];
         slide.m_OnChangeMove.Bind(page.SwitchViewData);
-        page.m_actorPreview = names.Entity;
+        page.m_actorPreview = preview.Entity;
 
         // The leader stands in front, so she is made last.
         page.m_members = new ActorEquipSetter[s_places.Length];
@@ -76,7 +80,7 @@ internal static class UnitPage
         page.m_backStage = BackStage(page, stage);
         var shade = page.Picture(Lights.Fade, "Shade").Tinted(Palette.Night).AcrossBottom(0, 300);
         shade.Transform.LocalScale = new Vector3(1, -1, 1);
-        shade.Transform.SiblingIndex = names.SiblingIndex;
+        shade.Transform.SiblingIndex = preview.SiblingIndex;
 
         var arrows = page.Group("DeckChange");
         page.m_deckChange = arrows.Entity;
@@ -84,6 +88,7 @@ internal static class UnitPage
             .OnClick(page.ChangeDeck, -1);
         arrows.IconButton("BtnNextDeck", Icons.Right, Tone.Sky).At(Anchor.Right, Metrics.Margin, -72)
             .OnClick(page.ChangeDeck, 1);
+        return preview;
     }
 
     /// <summary>The marks are set so that each model stands where her picture would.</summary>

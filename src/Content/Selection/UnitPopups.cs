@@ -47,6 +47,9 @@ internal static class UnitPopups
 
         view.Label("A boost works in every live in which\nits idol sings, until it runs out.").Centred()
             .At(Anchor.TopRight, 0, 32, 456, 112);
+
+        // Under the list, which covers it whenever a boost is running.
+        view.Caption("No boost is running right now.").Centred().At(Anchor.BottomRight, 0, 72, 456, 128);
         var list = view.Well("Boosts").At(Anchor.BottomRight, 0, 72, 456, 128).Row(Metrics.Gap);
         view.m_iconList = list.Transform;
         for (int slot = 0; slot < slots; slot++)

@@ -5,8 +5,10 @@ using Solvaren.Content.Theme;
 namespace Solvaren.Content.Site;
 
 /// <summary>
-/// The web site: each file under Pages is the body of one page, and its first line is the page's title. Pages show
-/// the pictures painted here with <c>&lt;img src="../pictures/name.png"&gt;</c>.
+/// The web site: each file under Pages is the body of one page, and its first line is the page's title. The game's
+/// page viewer shows a page under a header of its own, so only a page that is reached by a link, or by an address
+/// whose header the game does not name after it, repeats its title as a heading. Pages show the pictures painted
+/// here with <c>&lt;img src="../pictures/name.png"&gt;</c>.
 /// </summary>
 public sealed class SiteRecipe : Recipe
 {

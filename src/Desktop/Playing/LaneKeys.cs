@@ -33,15 +33,16 @@ internal sealed class LaneKeys : IDisposable
     private static string NameOf(Keys key) => key.ToString().ToUpperInvariant();
 
     /// <summary>
-    /// Writes the lane's key under its icon. The outer lanes also name the keys that flick their way.
+    /// Writes the lane's key under its icon. The outer lanes also name, on the same line so that the hint stays clear of
+    /// the screen's edge, the keys that flick their way.
     /// </summary>
     private void OnLaneShown(TapIcon icon)
     {
         m_lanes[icon.keyNo].Icon = icon;
         string flicks = (icon.keyNo, m_keys) switch
         {
-            (0, { FlickLeft: [var left, ..], FlickUp: [var up, ..] }) => $"\nFlick  ← {NameOf(left)}  ↑ {NameOf(up)}",
-            (KeyBindings.LaneCount - 1, { FlickRight: [var right, ..] }) => $"\nFlick  → {NameOf(right)}",
+            (0, { FlickLeft: [var left, ..], FlickUp: [var up, ..] }) => $"  ·  Flick ← {NameOf(left)} ↑ {NameOf(up)}",
+            (KeyBindings.LaneCount - 1, { FlickRight: [var right, ..] }) => $"  ·  Flick → {NameOf(right)}",
             _ => "",
         };
         icon.SetHint(NameOf(m_keys.Lanes[icon.keyNo]) + flicks);

@@ -70,13 +70,14 @@ internal sealed class FontFace
 
         float advance = font.MeasureText([id]) / Glyph.PathEm;
 
-        // Kana and above all kanji have more strokes in the same room, and would clog under the full pen.
-        float share = codePoint switch
+        // Kana and above all kanji have more strokes in the same room, and would clog under the full pen; in small
+        // letters the gaps inside a kanji are a pixel or two, and only a fine pen leaves them open.
+        (float share, float fineShare) = codePoint switch
         {
-            >= 0x3040 and <= 0x30FF => 0.8f,
-            >= 0x3400 and <= 0x9FFF => 0.55f,
-            _ => 1,
+            >= 0x3040 and <= 0x30FF => (0.8f, 0.8f),
+            >= 0x3400 and <= 0x9FFF => (0.55f, 0.3f),
+            _ => (1f, 1f),
         };
-        return new Glyph(advance, font.GetGlyphPath(id), m_pen * share);
+        return new Glyph(advance, font.GetGlyphPath(id), m_pen * share, m_pen * fineShare);
     }
 }

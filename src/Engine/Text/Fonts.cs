@@ -61,7 +61,7 @@ public static class Fonts
             var glyph = Find(rune.Value, weight);
             if (glyph.IsVisible)
             {
-                builder.AddPath(glyph.Path, SKMatrix.CreateScaleTranslation(scale, scale, x, 0));
+                builder.AddPath(glyph.PathAt(size), SKMatrix.CreateScaleTranslation(scale, scale, x, 0));
             }
 
             x += glyph.Advance * size;

@@ -62,7 +62,7 @@ internal static class GlyphAtlas
         // Textures have their bottom row first, so the glyph is drawn upside down.
         float scale = key.Size / Glyph.PathEm;
         var placement = new SKMatrix(scale, key.Italic ? -scale * ItalicSlant : 0, key.Shift, 0, -scale, 0, 0, 0, 1);
-        using var path = new SKPath(key.Glyph.Path);
+        using var path = new SKPath(key.Glyph.PathAt(key.Size));
         path.Transform(placement);
         float margin = key.Rim + (key.Blur * 2) + 1;
         var box = SKRectI.Ceiling(SKRect.Inflate(path.TightBounds, margin, margin), outwards: true);
