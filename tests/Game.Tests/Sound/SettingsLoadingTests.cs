@@ -98,6 +98,7 @@ public sealed class SettingsLoadingTests : SoundFixture
             Step();
             AudioManager.RemoveLabelAll();
             Mix.Left.Clear();
+            Mix.Right.Clear();
             AudioManager.LoadJson(json);
             AudioManager.AddAudioClip(MixRecorder.Steady("a", 0.5f, 3f));
             AudioManager.AddAudioClip(MixRecorder.Steady("b", 0.5f, 3f));
@@ -105,8 +106,9 @@ public sealed class SettingsLoadingTests : SoundFixture
             Step(10);
         }
 
+        // The label draws its volume at random, down to a tenth, and pans towards the right.
         Play(whole);
-        Assert.Contains(Mix.Left, sample => sample > 0.05f);
+        Assert.Contains(Mix.Left.Concat(Mix.Right), sample => sample > 0.01f);
         SpoiltJson.Of(whole).Sample(
             json =>
             {
