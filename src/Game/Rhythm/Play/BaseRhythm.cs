@@ -105,8 +105,10 @@ public abstract partial class BaseRhythm : Component
     /// </param>
     protected void startMusic(float finishTime)
     {
-        // A pause of the collector does no harm now, and makes one during the song less likely.
-        GC.Collect();
+        // A pause of the collector does no harm now, and makes one during the song less likely. It compacts and gives
+        // back what the lives before this one, and this one's loading, left behind: the collector's low-latency mode
+        // never does so by itself, so the process would otherwise grow with each live of another mode.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         m_adjustTime = Work.option.rhythmTimingAdjustment * s_timingAdjustDiff;
         musicTime = 0f;
         m_isStop = false;
