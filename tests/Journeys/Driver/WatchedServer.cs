@@ -98,6 +98,10 @@ public sealed class WatchedServer : IDisposable
         byte[] answerBody = await answer.Content.ReadAsByteArrayAsync();
 
         using HttpListenerResponse response = context.Response;
+
+        // The listener closes the connection after an answer without saying so, and a request that the game sends
+        // on it meanwhile is lost; said aloud, the game opens a new one.
+        response.KeepAlive = false;
         response.StatusCode = (int)(m_faults.TryRemove(name, out HttpStatusCode fault) ? fault : answer.StatusCode);
         response.ContentType = answer.Content.Headers.ContentType?.ToString();
         switch (m_misanswers.TryRemove(name, out Misanswer misanswer) ? misanswer : (Misanswer?)null)

@@ -88,6 +88,11 @@ public static class HXClient
     private static void Report(HttpRequest request, HXRequestAsyncCallback callBack)
     {
         int status = StatusOf(request);
+        if (request.Error != null)
+        {
+            Log.Warning($"No answer to {CommandOf(request.Url)}: {request.Error}");
+        }
+
         string? text = null;
         try
         {
@@ -110,6 +115,12 @@ public static class HXClient
         < 400 when request.Error == null => (int)HXResultCodes.OK,
         _ => (int)HXResultCodes.TIMEOUT,
     };
+
+    // The command's name only: the address carries nothing secret, but its query is nobody's business.
+    private static string CommandOf(string url) =>
+        HttpRequest.IsWebAddress(url, out Uri? address) && address.Query.Contains("_cmd=")
+            ? address.Query[(address.Query.IndexOf("_cmd=", StringComparison.Ordinal) + 5)..].Split('&')[0]
+            : "a request";
 
     private static Aes CreateCipher(string key)
     {
