@@ -24,27 +24,49 @@ internal sealed unsafe class BareGl : IDisposable
         """;
 
     private readonly GL m_gl = GL.GetApi(name => (nint)SDL_GL_GetProcAddress(name));
-    private readonly uint m_samples;
-    private readonly uint m_primitives;
+    private readonly List<(uint Samples, uint Primitives)> m_counts = [];
 
-    public BareGl() => (m_samples, m_primitives) = (m_gl.GenQuery(), m_gl.GenQuery());
-
-    public void Dispose() => m_gl.DeleteQueries([m_samples, m_primitives]);
-
-    /// <summary>Starts counting the fragments and triangles of a frame.</summary>
-    public void BeginCount()
+    public void Dispose()
     {
-        m_gl.BeginQuery(QueryTarget.SamplesPassed, m_samples);
-        m_gl.BeginQuery(QueryTarget.PrimitivesGenerated, m_primitives);
+        foreach ((uint samples, uint primitives) in m_counts)
+        {
+            m_gl.DeleteQueries([samples, primitives]);
+        }
     }
 
-    public (long Fragments, long Triangles) EndCount()
+    /// <summary>
+    /// Ends the count of the frame before, if any, and starts that of the next. Nothing waits on the driver until
+    /// <see cref="EndCounting"/>, so the frames counted are drawn as fast as any other.
+    /// </summary>
+    public void NextFrame()
+    {
+        if (m_counts.Count > 0)
+        {
+            m_gl.EndQuery(QueryTarget.SamplesPassed);
+            m_gl.EndQuery(QueryTarget.PrimitivesGenerated);
+        }
+
+        (uint Samples, uint Primitives) count = (m_gl.GenQuery(), m_gl.GenQuery());
+        m_counts.Add(count);
+        m_gl.BeginQuery(QueryTarget.SamplesPassed, count.Samples);
+        m_gl.BeginQuery(QueryTarget.PrimitivesGenerated, count.Primitives);
+    }
+
+    /// <summary>The fragments and triangles of each frame counted, on average; the one begun last is left out.</summary>
+    public (long Fragments, long Triangles) EndCounting()
     {
         m_gl.EndQuery(QueryTarget.SamplesPassed);
         m_gl.EndQuery(QueryTarget.PrimitivesGenerated);
-        m_gl.GetQueryObject(m_samples, QueryObjectParameterName.Result, out long fragments);
-        m_gl.GetQueryObject(m_primitives, QueryObjectParameterName.Result, out long triangles);
-        return (fragments, triangles);
+        (long fragments, long triangles) = (0, 0);
+        foreach ((uint samples, uint primitives) in m_counts[..^1])
+        {
+            m_gl.GetQueryObject(samples, QueryObjectParameterName.Result, out long f);
+            m_gl.GetQueryObject(primitives, QueryObjectParameterName.Result, out long t);
+            (fragments, triangles) = (fragments + f, triangles + t);
+        }
+
+        int frames = Math.Max(m_counts.Count - 1, 1);
+        return (fragments / frames, triangles / frames);
     }
 
     /// <summary>

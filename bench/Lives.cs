@@ -81,7 +81,7 @@ internal static class Lives
         // Last, since it leaves OpenGL in a state that the game does not know of.
         (double game, long fragments, long triangles) = s_drawnFrame;
         using var bare = new BareGl();
-        double loop = bare.SecondsAFrame(fragments, triangles, frames: 120);
+        double loop = bare.SecondsAFrame(fragments, triangles, frames: 300);
         Console.Error.WriteLine(
             $"A drawn frame: {game * 1000:0.0} ms; {triangles} triangles over {fragments} fragments in "
             + $"{loop * 1000:0.0} ms of bare OpenGL.");
@@ -203,37 +203,23 @@ internal static class Lives
     }
 
     /// <summary>
-    /// A drawn frame of the game, with no wait for its time, and the triangles and fragments that it asks of OpenGL.
+    /// A drawn frame of the game, with no wait for its time, and the triangles and fragments that those very frames
+    /// asked of OpenGL: each count runs from one drawn frame to the next, which holds that frame's drawing alone.
     /// </summary>
     private static void MeasureDrawing(Journey j)
     {
-        const int Frames = 120, Counted = 10;
+        const int Frames = 300;
         int cap = Application.TargetFrameRate;
         Application.TargetFrameRate = 0;
         using var counter = new BareGl();
         j.Step(5);
+        j.FrameDrawn += counter.NextFrame;
+        j.Step();
         double game = Figures.SecondsOf(() => j.Step(Frames)) / Frames;
-        // Each count runs from one drawn frame to the next, which holds that frame's drawing and nothing else.
-        (long fragments, long triangles, int counted) = (0, 0, -1);
-        void Count()
-        {
-            if (counted++ >= 0)
-            {
-                (long f, long t) = counter.EndCount();
-                (fragments, triangles) = (fragments + f, triangles + t);
-            }
-
-            if (counted < Counted)
-            {
-                counter.BeginCount();
-            }
-        }
-
-        j.FrameDrawn += Count;
-        j.Step(Counted + 1);
-        j.FrameDrawn -= Count;
+        j.FrameDrawn -= counter.NextFrame;
+        (long fragments, long triangles) = counter.EndCounting();
         Application.TargetFrameRate = cap;
-        s_drawnFrame = (game, fragments / Counted, triangles / Counted);
+        s_drawnFrame = (game, fragments, triangles);
     }
 
     /// <summary>From a key to its sound, on a chart with room between its notes, and the song turned off.</summary>

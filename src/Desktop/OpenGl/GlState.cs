@@ -35,7 +35,8 @@ internal sealed class GlState(GL gl)
         Switch(EnableCap.DepthTest, state.DepthTest || state.DepthWrite);
         gl.DepthFunc(state.DepthTest ? DepthFunction.Lequal : DepthFunction.Always);
         gl.DepthMask(state.DepthWrite);
-        gl.ColorMask(state.ColorWrite, state.ColorWrite, state.ColorWrite, state.ColorWrite);
+        bool colour = state.ColorWrite && !state.AlphaOnly;
+        gl.ColorMask(colour, colour, colour, state.ColorWrite);
     }
 
     /// <summary>The stencil buffer holds, for each pixel, the number of open masks that cover it.</summary>

@@ -65,6 +65,23 @@ public sealed class DrawingTests : PictureFixture
         AssertColor(new Color(red, green, blue, 1), 0, 0);
     }
 
+    [Fact]
+    public void AnAlphaOnlyPassLeavesTheColourItCovers()
+    {
+        AddCamera();
+        AddQuad(Shaders.Unlit, Blue);
+        const string source = """
+            #pragma queue overlay
+            #pragma colorwrite alpha
+            #pragma fragment
+            void main() { fragColor = vec4(1.0, 0.0, 0.0, 0.25); }
+            """;
+        AddQuad(Shader.FromSource("AlphaOnly", source), Red, new Vector3(0, 0, -10));
+        Render();
+
+        AssertColor(Blue, 0, 0);
+    }
+
     [Theory]
     [InlineData(TextureEncoding.Lossless)]
     [InlineData(TextureEncoding.Jpeg)]

@@ -42,12 +42,14 @@ void main()
     fragColor = vec4(vec3(texture(_MainTex, v_uv).a), 1.0);
 }
 
+// Only alpha is written, so the picture need not be read, nor copied aside to be read while drawn into.
 #pragma pass MarkBackground
+#pragma colorwrite alpha
 #pragma fragment
 void main()
 {
     float blur = (behindFocus() - _CurveParams.z) * _CurveParams.y;
-    fragColor = vec4(texture(_MainTex, v_uv).rgb, clamp(blur, 0.0, 1.0));
+    fragColor = vec4(0.0, 0.0, 0.0, clamp(blur, 0.0, 1.0));
 }
 
 #pragma pass Foreground

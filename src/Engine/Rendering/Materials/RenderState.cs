@@ -19,8 +19,9 @@ public enum Culling
 }
 
 /// <summary>How a shader pass meets what is already drawn.</summary>
+/// <param name="AlphaOnly">With <paramref name="ColorWrite"/>, the colour channels keep what they hold.</param>
 public readonly record struct RenderState(
-    Blending Blend, Culling Cull, bool DepthTest, bool DepthWrite, bool ColorWrite)
+    Blending Blend, Culling Cull, bool DepthTest, bool DepthWrite, bool ColorWrite, bool AlphaOnly = false)
 {
     public static RenderState Solid => new(Blending.Off, Culling.Back, true, true, true);
 }

@@ -71,8 +71,8 @@ internal sealed partial class ShaderParser(string shaderName)
             case ["depthwrite", "on" or "off"]:
                 section.State = section.State with { DepthWrite = words[1] == "on" };
                 break;
-            case ["colorwrite", "on" or "off"]:
-                section.State = section.State with { ColorWrite = words[1] == "on" };
+            case ["colorwrite", "on" or "off" or "alpha"]:
+                section.State = section.State with { ColorWrite = words[1] != "off", AlphaOnly = words[1] == "alpha" };
                 break;
             default:
                 throw new FormatException($"{shaderName}, line {line}: unknown '#pragma {string.Join(' ', words)}'.");

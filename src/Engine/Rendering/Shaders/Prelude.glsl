@@ -1,7 +1,7 @@
 // Stands before every shader. A shader file is GLSL 3.30 divided by #pragma lines:
 //
 //   #pragma blend off|alpha|premultiplied|additive|multiply      #pragma cull back|front|off
-//   #pragma depthtest on|off     #pragma depthwrite on|off       #pragma colorwrite on|off
+//   #pragma depthtest on|off     #pragma depthwrite on|off       #pragma colorwrite on|off|alpha
 //   #pragma queue background|opaque|transparent|overlay|NUMBER   (left out: transparent when it blends)
 //   #pragma vertex, #pragma fragment    what follows is that stage's; what precedes both is shared by them
 //   #pragma pass [NAME]                 starts a pass, with the state, shared code and stages of the file's head

@@ -17,7 +17,10 @@ public sealed class CameraCapture : Component, IImageEffect
     {
         if (m_depthOfField != null && m_depthOfField.Enabled)
         {
-            m_depthOfField.RenderPostProcess(source, source);
+            // Its last pass writes the capture, which spares it a copy of the source to read while drawing into it.
+            m_depthOfField.RenderPostProcess(source, renderTexture);
+            Blitter.Blit(renderTexture, destination);
+            return;
         }
 
         // The capture keeps its size, so the screen gets the source and not a resampled copy.

@@ -89,7 +89,8 @@ public sealed class CameraDepthOfField : Component
         RenderTexture finalDefocus = Borrow(source, divider);
         RenderTexture low = Borrow(source, resolution == DofResolution.Medium ? divider : divider * 2);
 
-        Draw(source, source, Pass.MarkBackground);
+        // The marking pass reads only depth, so the picture is its target and not its source.
+        Draw(null, source, Pass.MarkBackground);
         Downsample(source, medium);
         Blur(medium, medium, DofBlurriness.Low, BlurPass.BackgroundMedium);
         Downsample(medium, low);
@@ -149,7 +150,7 @@ public sealed class CameraDepthOfField : Component
         dofMaterial.SetVector("_CurveParams", new Vector4(steepness, focus.focalSize / range * 0.5f, focalDistance01));
     }
 
-    private void Draw(RenderTexture from, RenderTexture? to, Pass pass) =>
+    private void Draw(RenderTexture? from, RenderTexture? to, Pass pass) =>
         Blitter.Blit(from, to, dofMaterial, (int)pass);
 
     private void Downsample(RenderTexture from, RenderTexture to) => Draw(from, to, Pass.Downsample);
