@@ -23,6 +23,18 @@ public interface IImageEffect
     /// <summary>False while it would only copy its source, which saves the camera its full-screen passes.</summary>
     bool ChangesImage => true;
 
+    /// <summary>
+    /// Whether it keeps a copy of the picture even while it changes nothing. When no effect of the camera changes the
+    /// picture, the camera draws straight to its target and <see cref="KeepPicture"/> is called instead of
+    /// <see cref="ApplyEffect"/>; otherwise it takes its place in the chain.
+    /// </summary>
+    bool KeepsPicture => false;
+
+    /// <summary>The camera's finished picture is on its target, where <see cref="Blitter.CopyPicture"/> takes it.</summary>
+    void KeepPicture()
+    {
+    }
+
     /// <param name="source">The picture so far; the effect may draw into it.</param>
     /// <param name="destination">Null stands for the camera's part of its target.</param>
     void ApplyEffect(RenderTexture source, RenderTexture? destination);

@@ -8,6 +8,18 @@ public static class Blitter
     /// <summary>While a camera's effects run: its place on its target, its clip range and its depth.</summary>
     internal static (Surface Output, Vector3 Clip, RenderTexture Depth)? Effects { get; set; }
 
+    /// <summary>While a camera's effects keep its picture: where that picture lies.</summary>
+    internal static Surface? Picture { get; set; }
+
+    /// <summary>Copies the finished picture of the camera whose effects keep it, stretched to the texture.</summary>
+    public static void CopyPicture(RenderTexture destination)
+    {
+        if (RenderPipeline.Device is { } device && Picture is { } picture)
+        {
+            device.Copy(picture, Surface.Of(destination));
+        }
+    }
+
     /// <param name="source">Becomes the material's main texture. It may be the destination itself, or null.</param>
     /// <param name="destination">Null stands for the output of the camera whose effects run, else the screen.</param>
     /// <param name="material">Null copies the source as it is.</param>

@@ -4,7 +4,7 @@ namespace Solvaren.Engine.Rendering;
 /// Decides where each camera of a frame draws. A perspective camera that starts the picture afresh draws at the
 /// resolution that the game asked for, and so do the perspective cameras that follow it. That scene is stretched onto
 /// the window, where everything after it, the UI above all, is drawn at real pixels. When the window is no larger
-/// than the asked size and there is no image effect, nothing is ever copied.
+/// than the asked size and no image effect changes the picture, nothing is copied but what an effect keeps of it.
 /// </summary>
 internal sealed class Compositor(IGraphicsDevice device)
 {
@@ -28,9 +28,12 @@ internal sealed class Compositor(IGraphicsDevice device)
     public void DrawCamera(Camera camera, DrawList list, Action<Camera> afterRender)
     {
         using var effects = Siblings.Of<IImageEffect>(camera.Entity);
-        effects.RemoveAll(static effect => !effect.ChangesImage);
+        bool changed = effects.Exists(static effect => effect.ChangesImage);
+        effects.RemoveAll(changed
+            ? static effect => !effect.ChangesImage && !effect.KeepsPicture
+            : static effect => !effect.KeepsPicture);
         RenderTexture? texture = camera.TargetTexture;
-        bool indirect = effects.Count > 0 || (texture != null && list.Samples(texture));
+        bool indirect = changed || (texture != null && list.Samples(texture));
         Surface whole = texture != null ? Surface.Of(texture) : ScreenSurface(camera, indirect);
         Surface output = whole with { Area = whole.Area.Part(camera.ViewportMin, camera.ViewportMax) };
         if (output.Area.IsEmpty)
@@ -42,6 +45,7 @@ internal sealed class Compositor(IGraphicsDevice device)
         {
             Paint(list, output, camera);
             afterRender(camera);
+            KeepPicture(effects, output);
             return;
         }
 
@@ -77,6 +81,27 @@ internal sealed class Compositor(IGraphicsDevice device)
         Screen.RenderHeight < RenderPipeline.Picture.Height * 0.95f
             ? new PixelRect(0, 0, Screen.RenderWidth, Screen.RenderHeight)
             : RenderPipeline.Picture;
+
+    private static void KeepPicture(List<IImageEffect> keepers, Surface output)
+    {
+        if (keepers.Count == 0)
+        {
+            return;
+        }
+
+        Blitter.Picture = output;
+        try
+        {
+            foreach (IImageEffect keeper in keepers)
+            {
+                keeper.KeepPicture();
+            }
+        }
+        finally
+        {
+            Blitter.Picture = null;
+        }
+    }
 
     private static void ApplyEffects(List<IImageEffect> effects, RenderTexture first, Surface output, Vector3 clip)
     {

@@ -13,6 +13,13 @@ public sealed class CameraCapture : Component, IImageEffect
     public RenderTexture renderTexture =>
         m_renderTexture = m_renderTexture.OrNull() ?? new RenderTexture(Screen.Width, Screen.Height, hasDepth: false);
 
+    /// <summary>Only the depth of field changes the picture; without it the camera draws straight to the screen.</summary>
+    public bool ChangesImage => m_depthOfField != null && m_depthOfField.Enabled;
+
+    public bool KeepsPicture => true;
+
+    public void KeepPicture() => Blitter.CopyPicture(renderTexture);
+
     public void ApplyEffect(RenderTexture source, RenderTexture? destination)
     {
         if (m_depthOfField != null && m_depthOfField.Enabled)
