@@ -44,11 +44,7 @@ public sealed class FlickParticles
         switch (evaluation)
         {
             case EvaluationType.Best:
-                EffectParticles.Emit(m_perfectFlickCircleEffectParticle, pos, 1);
-                EffectParticles.Emit(arrow1, pos, 1, turn);
-                EffectParticles.Emit(arrow2, pos, 1, turn);
-                EffectParticles.Emit(m_perfectFlickEffectParticle, pos, Random.Shared.Next(3, 6), turn);
-                EffectParticles.Play(m_greatFlickEffectParticle, pos, turn);
+                Burst(m_perfectFlickCircleEffectParticle, m_perfectFlickEffectParticle, m_greatFlickEffectParticle);
                 break;
             case EvaluationType.Better:
                 EffectParticles.Emit(m_greatFlickCircleEffectParticle, pos, 1);
@@ -58,12 +54,18 @@ public sealed class FlickParticles
                 EffectParticles.Emit(m_normalFlickCircleEffectParticle, pos, 1);
                 break;
             case EvaluationType.Fever:
-                EffectParticles.Emit(m_feverFlickCircleEffectParticle, pos, 1);
-                EffectParticles.Emit(arrow1, pos, 1, turn);
-                EffectParticles.Emit(arrow2, pos, 1, turn);
-                EffectParticles.Emit(m_feverFlickEffectParticle1, pos, Random.Shared.Next(3, 6), turn);
-                EffectParticles.Play(m_feverFlickEffectParticle2, pos, turn);
+                Burst(m_feverFlickCircleEffectParticle, m_feverFlickEffectParticle1, m_feverFlickEffectParticle2);
                 break;
+        }
+
+        // A ring, the pair of arrows, three to five streaks and a trail.
+        void Burst(ParticleEmitter? ring, ParticleEmitter? streaks, ParticleEmitter? trail)
+        {
+            EffectParticles.Emit(ring, pos, 1);
+            EffectParticles.Emit(arrow1, pos, 1, turn);
+            EffectParticles.Emit(arrow2, pos, 1, turn);
+            EffectParticles.Emit(streaks, pos, Random.Shared.Next(3, 6), turn);
+            EffectParticles.Play(trail, pos, turn);
         }
     }
 }
