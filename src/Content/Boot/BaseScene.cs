@@ -5,6 +5,7 @@ using Solvaren.Engine.Audio;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
@@ -66,5 +67,6 @@ public sealed class BaseScene : Recipe
         camera.Clear = ClearMode.Depth;
         camera.CullingMask = Layers.Mask(Layers.Ui);
         entity.Add<UICamera>().m_uiCamera = camera;
+        entity.Add<CameraClip>();
     }
 }

@@ -6,6 +6,7 @@ using Solvaren.Content.Widgets;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Sound;
 
@@ -40,6 +41,7 @@ internal sealed class ResultScene : Recipe
         camera.Transform.LocalPosition = new Vector3(0, 1.1f, 3.4f);
         camera.Transform.LocalEuler = new Vector3(0, 180, 0);
         camera.FieldOfView = 28;
+        camera.Entity.Add<CameraScaler>();
         camera.CullingMask = ~Layers.Mask(Layers.Ui);
         IdolStudio.Light(background.Transform);
 

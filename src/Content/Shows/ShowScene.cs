@@ -77,6 +77,7 @@ internal sealed class ShowScene : Recipe
         var depth = entity.Add<CameraDepthOfField>();
         (depth.dofShader, depth.dofBlurShader, depth.Enabled) = (Program("DepthOfField"), Program("FocusBlur"), false);
         entity.Add<CameraCapture>();
+        entity.Add<CameraScaler>();
         var filter = entity.Add<UIBrightControl>();
         (filter.m_sharedMaterial, filter.Enabled) = (new Material(Program("ColorFilter")), false);
     }

@@ -31,6 +31,7 @@ public sealed class GameHost : IDisposable
         }
 
         m_options = options;
+        Screen.FitTo(options.WindowSize.Width, options.WindowSize.Height);
         m_data = new DataFolder(options.DataFolder);
         Application.DataPath = m_data.Root;
     }

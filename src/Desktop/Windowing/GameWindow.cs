@@ -73,10 +73,11 @@ public sealed unsafe class GameWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         m_device.Window = new PixelRect(0, 0, Math.Max(1, width), Math.Max(1, height));
+        Screen.FitTo(width, height);
         Screen.PixelScale = RenderPipeline.PixelsPerScreenUnit;
     }
 
-    /// <summary>From the window's points (y down) to the game's screen pixels (y up), past any black bars.</summary>
+    /// <summary>From the window's points (y down) to the game's screen pixels (y up).</summary>
     internal Vector2 ToScreen(Vector2 point) => Vector2.Transform(point, PointsToScreen());
 
     internal Vector2 ToPoints(Vector2 screenPosition)

@@ -6,7 +6,7 @@ namespace Solvaren.Desktop.Windowing;
 /// Real OpenGL without a visible window, for tests and tools that want to see the world. While one exists, every step
 /// of the game loop draws. Use it on the thread that made it.
 /// </summary>
-public sealed class Offscreen(int width = Screen.Width, int height = Screen.Height) : IDisposable
+public sealed class Offscreen(int width = Screen.ReferenceWidth, int height = Screen.ReferenceHeight) : IDisposable
 {
     private const float FrameSeconds = 1 / 60f;
 

@@ -1,23 +1,66 @@
 namespace Solvaren.Engine.Platform;
 
 /// <summary>
-/// The picture. Screen positions always run from (0, 0) at the bottom left to (1136, 640), whatever the size of the
-/// window or of the 3D target, so nothing that was laid out once has to follow a resize.
+/// The picture. Screen positions run from (0, 0) at the bottom left to (<see cref="Width"/>, <see cref="Height"/>):
+/// the reference size of 1136 by 640, extended on one side to the window's shape, so that a wider window shows more
+/// at the sides and a taller one more above and below, and never bars.
 /// </summary>
 public static class Screen
 {
-    public const int Width = 1136;
-    public const int Height = 640;
+    public const int ReferenceWidth = 1136;
+    public const int ReferenceHeight = 640;
+
+    /// <summary>Shapes that differ by less than this count as the same, and keep the reference size.</summary>
+    public const float AspectTolerance = 0.01f;
+
+    public static int Width { get; private set; } = ReferenceWidth;
+
+    public static int Height { get; private set; } = ReferenceHeight;
 
     public static Vector2 Size => new(Width, Height);
 
-    /// <summary>The size in pixels of the target that 3D cameras draw to.</summary>
-    public static int RenderWidth { get; private set; } = Width;
+    public static Vector2 ReferenceSize => new(ReferenceWidth, ReferenceHeight);
 
-    public static int RenderHeight { get; private set; } = Height;
+    /// <summary>The window's size in real pixels, as the host last gave it; the reference size without one.</summary>
+    public static Vector2 PixelSize { get; private set; } = ReferenceSize;
+
+    /// <summary>The size in pixels of the target that 3D cameras draw to.</summary>
+    public static int RenderWidth { get; private set; } = ReferenceWidth;
+
+    public static int RenderHeight { get; private set; } = ReferenceHeight;
 
     /// <summary>Window pixels for each screen unit; set by the host.</summary>
     public static float PixelScale { get; set; } = 1f;
+
+    /// <summary>A reference size extended on one side to a shape (width by height); never reduced.</summary>
+    public static Vector2 Extend(Vector2 reference, float aspect)
+    {
+        float own = reference.X / reference.Y;
+        if (!(aspect > 0) || MathF.Abs(own - aspect) < AspectTolerance)
+        {
+            return reference;
+        }
+
+        return own > aspect ? reference with { Y = reference.X / aspect } : reference with { X = aspect * reference.Y };
+    }
+
+    /// <summary>
+    /// Gives the picture the shape of a window of that many pixels. The 3D target keeps its lines and takes the new
+    /// width, so that the scene is never stretched.
+    /// </summary>
+    public static void FitTo(int pixelWidth, int pixelHeight)
+    {
+        PixelSize = new Vector2(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
+        Vector2 size = Extend(ReferenceSize, PixelSize.X / PixelSize.Y);
+        (int width, int height) = ((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        if ((width, height) == (Width, Height))
+        {
+            return;
+        }
+
+        (Width, Height) = (width, height);
+        RenderWidth = Math.Max(1, (int)MathF.Ceiling(RenderHeight * (float)width / height));
+    }
 
     public static void SetRenderSize(int width, int height)
     {

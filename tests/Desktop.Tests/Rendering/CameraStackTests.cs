@@ -36,7 +36,7 @@ public sealed class CameraStackTests : PictureFixture
     [Fact]
     public void TheSceneHasTheAskedSizeAndTheUiTheWindows()
     {
-        OpenWindow(2272, 1600);
+        OpenWindow(2272, 1280);
         Screen.SetRenderSize(142, 80);
         AddCamera(orthographic: false).CullingMask = 1;
         AddCamera(depth: 1, clear: ClearMode.Depth).CullingMask = 2;
@@ -44,11 +44,26 @@ public sealed class CameraStackTests : PictureFixture
         AddQuad(Shaders.Unlit, Green, new Vector3(200, 0, 0), size: 101).Entity.Layer = 1;
         Render();
 
-        Assert.Equal(new PixelRect(0, 160, 2272, 1280), RenderPipeline.Picture);
+        Assert.Equal(new PixelRect(0, 0, 2272, 1280), RenderPipeline.Picture);
         AssertColor(Red, -200, 0);
         Assert.InRange(ColorAt(-152, 0).R, 0.3f, 0.7f);
         AssertColor(Green, 250.25f, 0);
         AssertColor(Color.Black, 250.75f, 0);
+    }
+
+    [Theory]
+    [InlineData(1136, 852, 1136, 852)]
+    [InlineData(1680, 720, 1493, 640)]
+    [InlineData(1920, 1080, 1136, 640)]
+    public void TheScreenTakesTheWindowsShapeAndLeavesNoBars(int wide, int high, int width, int height)
+    {
+        OpenWindow(wide, high);
+        AddCamera().BackgroundColor = Blue;
+        Render();
+
+        Assert.Equal((width, height), (Screen.Width, Screen.Height));
+        Assert.Equal(new PixelRect(0, 0, wide, high), RenderPipeline.Picture);
+        AssertColor(Blue, 2 - (width / 2f), (height / 2f) - 2);
     }
 
     [Fact]

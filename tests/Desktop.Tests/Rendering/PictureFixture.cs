@@ -58,8 +58,8 @@ public abstract class PictureFixture : EngineFixture
     /// <summary>The colour at a place given in units from the centre of the picture, y up.</summary>
     protected Color ColorAt(float x, float y)
     {
-        float density = m_picture!.Height / 640f;
-        return m_picture.GetPixel((int)((568 + x) * density), (int)((320 + y) * density));
+        float density = m_picture!.Height / (float)Screen.Height;
+        return m_picture.GetPixel((int)((Screen.Width / 2f + x) * density), (int)((Screen.Height / 2f + y) * density));
     }
 
     protected void AssertColor(Color expected, float x, float y)

@@ -44,6 +44,23 @@ public sealed class UtilityTests : EngineFixture
     }
 
     [Theory]
+    [InlineData(1136, 640, 640, 1136)]
+    [InlineData(1920, 1080, 640, 1138)]
+    [InlineData(2560, 1080, 640, 1518)]
+    [InlineData(1280, 800, 768, 1229)]
+    [InlineData(1024, 768, 768, 1024)]
+    public void The_screen_renders_more_lines_when_it_is_narrower_than_the_reference(
+        float wide, float high, int lines, int width)
+    {
+        Assert.Equal(lines, Config.ResolutionFor(wide / high));
+        Assert.Equal(width, Config.WidthFor(lines, wide / high, 1));
+    }
+
+    [Fact]
+    public void A_resolution_keeps_the_shape_of_the_screen_at_start() =>
+        Assert.Equal((768, 640), (Config.WidthFor(480, 1.6f, 1), Config.WidthFor(320, 1.6f, 1.25f)));
+
+    [Theory]
     [InlineData(0)]
     [InlineData(int.MinValue)]
     [InlineData(int.MaxValue)]

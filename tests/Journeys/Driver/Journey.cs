@@ -26,6 +26,7 @@ public sealed partial class Journey : IDisposable
                 DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("solvaren-journey-").FullName,
                 ContentFolder = BuiltContent.Folder.Root,
                 Server = options.Server is null ? null : new Uri(options.Server),
+                WindowSize = (options.WindowWidth, options.WindowHeight),
             },
             options.InWindow);
     }

@@ -70,6 +70,11 @@ public sealed record JourneyOptions
     /// <summary>Play in a real window, in real time, with the real mixer.</summary>
     public bool InWindow { get; init; }
 
+    /// <summary>The window's width in pixels; with the height, it gives the screen its shape.</summary>
+    public int WindowWidth { get; init; } = Screen.ReferenceWidth;
+
+    public int WindowHeight { get; init; } = Screen.ReferenceHeight;
+
     /// <summary>Anything else the script is to know.</summary>
     public string Argument { get; init; } = "";
 }

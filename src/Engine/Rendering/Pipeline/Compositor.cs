@@ -67,7 +67,6 @@ internal sealed class Compositor(IGraphicsDevice device)
     {
         MoveToWindow();
         m_painter.Paint(device, overlay, Window, background: null, clearDepth: true);
-        ClearBars(device.Window, RenderPipeline.Picture);
     }
 
     private static bool CoversScreen(Camera camera) => camera.Clear == ClearMode.Color && camera.FillsTarget;
@@ -185,14 +184,6 @@ internal sealed class Compositor(IGraphicsDevice device)
     {
         RenderTexture.ReleaseTemporary(m_scene);
         m_scene = null;
-    }
-
-    private void ClearBars(PixelRect window, PixelRect picture)
-    {
-        ClearWindow(PixelRect.FromEdges(0, 0, picture.X, window.Top));
-        ClearWindow(PixelRect.FromEdges(picture.Right, 0, window.Right, window.Top));
-        ClearWindow(PixelRect.FromEdges(0, 0, window.Right, picture.Y));
-        ClearWindow(PixelRect.FromEdges(0, picture.Top, window.Right, window.Top));
     }
 
     private void ClearWindow(PixelRect area)

@@ -27,9 +27,8 @@ public static class RenderPipeline
 
     public static string DeviceName => Device?.Name ?? "";
 
-    /// <summary>Where the picture lies, letterboxed in the window, in real pixels.</summary>
-    public static PixelRect Picture =>
-        Device is { } device ? Letterbox(device.Window) : new PixelRect(0, 0, Screen.Width, Screen.Height);
+    /// <summary>Where the picture lies in real pixels: the whole window, whose shape the screen has.</summary>
+    public static PixelRect Picture => Device is { } device ? device.Window : new PixelRect(0, 0, Screen.Width, Screen.Height);
 
     /// <summary>Real pixels for each pixel of <see cref="Screen"/>.</summary>
     public static float PixelsPerScreenUnit => (float)Picture.Height / Screen.Height;
@@ -96,14 +95,6 @@ public static class RenderPipeline
 
         RenderTexture.AgeTemporaries();
         AnnounceVisibility();
-    }
-
-    private static PixelRect Letterbox(PixelRect window)
-    {
-        float scale = MathF.Min((float)window.Width / Screen.Width, (float)window.Height / Screen.Height);
-        int width = Math.Max(1, (int)MathF.Round(Screen.Width * scale));
-        int height = Math.Max(1, (int)MathF.Round(Screen.Height * scale));
-        return new PixelRect((window.Width - width) / 2, (window.Height - height) / 2, width, height);
     }
 
     /// <summary>

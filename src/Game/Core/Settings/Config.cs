@@ -17,8 +17,8 @@ public static partial class Config
     /// <summary>The design resolution, in pixels.</summary>
     public static readonly Vector2 ScreenSize = new(1136, 640);
 
-    /// <summary>The pixels that the picture covered on the device at start.</summary>
-    public static readonly Vector2 defaultScreenSize = Screen.Size * Screen.PixelScale;
+    /// <summary>The pixels of the window at start, before any change of resolution.</summary>
+    public static readonly Vector2 defaultScreenSize = Screen.PixelSize;
 
     private const int kNarrowScreenResolution = 768;
 
@@ -35,7 +35,8 @@ public static partial class Config
         : OperatingSystem.IsAndroid() ? CSDEF.INFO.INFO_PLATFORM_ANDROID
         : 3;
 
-    public static float screenAspect => Screen.Size.X / Screen.Size.Y;
+    /// <summary>The shape at start, which every later resolution keeps.</summary>
+    public static float screenAspect => defaultScreenSize.X / defaultScreenSize.Y;
 
     public static int defaultScreenWidth => (int)defaultScreenSize.X;
 
@@ -46,8 +47,7 @@ public static partial class Config
     public static int currentScreenHeight => Screen.RenderHeight;
 
     /// <summary>Lines rendered at start: more on a screen narrower than the design, to keep its width.</summary>
-    public static int defaultResolution =>
-        MathF.Ceiling(screenAspect * ScreenSize.Y) < ScreenSize.X ? kNarrowScreenResolution : (int)ScreenSize.Y;
+    public static int defaultResolution => ResolutionFor(screenAspect);
 
     public static string persistentDataPath => Application.DataPath;
 
@@ -60,9 +60,16 @@ public static partial class Config
     {
         if (height > 0 && aspect >= 0)
         {
-            Screen.SetRenderSize((int)MathF.Ceiling(height * screenAspect * aspect), height);
+            Screen.SetRenderSize(WidthFor(height, screenAspect, aspect), height);
         }
     }
+
+    /// <summary>The lines at start for a screen of that shape (width by height).</summary>
+    internal static int ResolutionFor(float screenAspect) =>
+        MathF.Ceiling(screenAspect * ScreenSize.Y) < ScreenSize.X ? kNarrowScreenResolution : (int)ScreenSize.Y;
+
+    internal static int WidthFor(int height, float screenAspect, float aspect) =>
+        (int)MathF.Ceiling(height * screenAspect * aspect);
 
     public static void InitWebApi()
     {

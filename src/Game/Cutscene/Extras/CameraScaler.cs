@@ -9,21 +9,31 @@ public sealed class CameraScaler : Component, IBeforeCull, IAfterRender
     private float m_fieldOfView;
     private float m_orthographicSize;
 
+    private static float ReferenceAperture => Config.ScreenSize.Y / Config.ScreenSize.X;
+
     public static float focalLength(float fov, float aperture) =>
         0.5f / (MathF.Tan(fov * 0.5f * MathEx.DegToRad) / aperture);
 
     public static float fieldOfView(float focalLength, float aperture) =>
         2f * MathF.Atan(aperture * 0.5f / focalLength) * MathEx.RadToDeg;
 
+    /// <summary>The vertical field of view, in degrees, that keeps the reference's width on a screen of that size.</summary>
+    internal static float WidenFieldOfView(float fieldOfView, Vector2 screenPixels) =>
+        CameraScaler.fieldOfView(focalLength(fieldOfView, ReferenceAperture), Aperture(screenPixels));
+
+    internal static float WidenOrthographicSize(float size, Vector2 screenPixels) =>
+        Aperture(screenPixels) * size / ReferenceAperture;
+
     public void OnBeforeCull(Camera camera)
     {
-        float reference = Config.ScreenSize.Y / Config.ScreenSize.X;
-        float aperture = MathF.Max(reference, (float)Screen.Height / Screen.Width);
         (m_fieldOfView, m_orthographicSize) = (camera.FieldOfView, camera.OrthographicSize);
-        camera.OrthographicSize *= aperture / reference;
-        camera.FieldOfView = fieldOfView(focalLength(m_fieldOfView, reference), aperture);
+        camera.OrthographicSize = WidenOrthographicSize(m_orthographicSize, Screen.PixelSize);
+        camera.FieldOfView = WidenFieldOfView(m_fieldOfView, Screen.PixelSize);
     }
 
     public void OnAfterRender(Camera camera) =>
         (camera.FieldOfView, camera.OrthographicSize) = (m_fieldOfView, m_orthographicSize);
+
+    /// <summary>Height by width: the reference's, or the screen's where that is taller.</summary>
+    private static float Aperture(Vector2 screenPixels) => MathF.Max(ReferenceAperture, screenPixels.Y / screenPixels.X);
 }

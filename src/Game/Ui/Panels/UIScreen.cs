@@ -3,21 +3,20 @@ using Solvaren.Game.Core;
 namespace Solvaren.Game.Ui;
 
 /// <summary>
-/// The size of the interface in UI units: the reference size, extended on one side to the screen's shape.
+/// The size of the interface in UI units: the reference size, extended on one side to the screen's shape. A window
+/// can change its shape, so the size is worked out again whenever the screen's shape has changed.
 /// </summary>
 public static class UIScreen
 {
-    /// <summary>Shapes that differ by less than this count as the same.</summary>
-    private const float kAspectTolerance = 0.01f;
-
     private static Vector2? s_size;
+    private static Vector2 s_screen;
     private static bool? s_autorotate;
     private static ScreenOrientation s_orientation = ScreenOrientation.LandscapeLeft;
 
-    /// <summary>Raised when the size is worked out, which happens once, at its first use.</summary>
+    /// <summary>Raised each time the size is worked out: at its first use, and after the screen changed its shape.</summary>
     public static event Action? viewportChanged;
 
-    public static Vector2 size => s_size ?? Calculate();
+    public static Vector2 size => s_size is { } known && s_screen == Screen.Size ? known : Calculate();
 
     public static float width => size.X;
 
@@ -25,10 +24,10 @@ public static class UIScreen
 
     public static Rect viewport => new(0, 0, 1, 1);
 
-    /// <summary>UI units for each pixel.</summary>
-    public static float Screen2UI => height / Screen.Height;
+    /// <summary>UI units for each real pixel of the window.</summary>
+    public static float Screen2UI => height / Screen.PixelSize.Y;
 
-    public static float UI2Screen => Screen.Height / height;
+    public static float UI2Screen => Screen.PixelSize.Y / height;
 
     /// <summary>The room on each side beyond the reference size.</summary>
     public static Vector2 difference => (size - Config.ScreenSize) * 0.5f;
@@ -66,24 +65,14 @@ public static class UIScreen
         }
     }
 
-    internal static Vector2 Extend(Vector2 reference, float screenAspect)
-    {
-        var aspect = reference.X / reference.Y;
-        if (MathF.Abs(aspect - screenAspect) < kAspectTolerance)
-        {
-            return reference;
-        }
-
-        return aspect > screenAspect
-            ? reference with { Y = reference.X / screenAspect }
-            : reference with { X = screenAspect * reference.Y };
-    }
+    /// <summary>Extends only one side, never reducing the reference; shapes within 0.01 keep it.</summary>
+    internal static Vector2 Extend(Vector2 reference, float screenAspect) => Screen.Extend(reference, screenAspect);
 
     private static Vector2 Calculate()
     {
         var reference = isLandscape ? Config.ScreenSize : new Vector2(Config.ScreenSize.Y, Config.ScreenSize.X);
-        var extended = Extend(reference, (float)Screen.Width / Screen.Height);
-        s_size = extended;
+        var extended = Extend(reference, Screen.PixelSize.X / Screen.PixelSize.Y);
+        (s_size, s_screen) = (extended, Screen.Size);
         viewportChanged?.Invoke();
         return extended;
     }

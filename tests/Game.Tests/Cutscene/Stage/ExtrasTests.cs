@@ -39,28 +39,32 @@ public sealed class ExtrasTests : EngineFixture
         }
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheScalerKeepsTheReferenceViewAndPutsTheCameraBackAfterItHasDrawn(bool orthographic)
+    [Fact]
+    public void TheScalerPutsTheCameraBackAfterItHasDrawn()
     {
         var camera = new Entity("Camera").Add<Camera>();
-        (camera.Orthographic, camera.FieldOfView, camera.OrthographicSize) = (orthographic, 60f, 5f);
+        (camera.FieldOfView, camera.OrthographicSize) = (60f, 5f);
         var scaler = camera.Entity.Add<CameraScaler>();
 
-        // The picture always has the reference shape, so the camera draws as it stands.
         scaler.OnBeforeCull(camera);
-        (float, float) drawn = (camera.FieldOfView, camera.OrthographicSize);
         camera.FieldOfView = camera.OrthographicSize = 1f;
         scaler.OnAfterRender(camera);
 
-        Assert.Equal((60f, 5f), drawn);
         Assert.Equal((60f, 5f), (camera.FieldOfView, camera.OrthographicSize));
-
-        // On a screen of 4:3 the same camera would show the reference width with a wider angle.
-        float taller = CameraScaler.fieldOfView(CameraScaler.focalLength(60f, 640f / 1136f), 0.75f);
-        Assert.Equal(75.09f, taller, 0.01f);
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 60, 60)]
+    [InlineData(2560, 1080, 60, 60)]
+    [InlineData(1024, 768, 60, 75.09)]
+    [InlineData(1280, 1024, 40, 54.663)]
+    public void TheScalerWidensTheViewOnlyOnScreensTallerThanTheReference(
+        float wide, float high, float fieldOfView, float drawn) =>
+        Assert.Equal(drawn, CameraScaler.WidenFieldOfView(fieldOfView, new(wide, high)), 0.01f);
+
+    [Fact]
+    public void TheScalerGrowsAnOrthographicViewByTheShape() =>
+        Assert.Equal(5.547f, CameraScaler.WidenOrthographicSize(5f, new(1920, 1200)), 0.001f);
 
     [Fact]
     public void TheClipShowsTheWholeInterfaceInUnitsOfIt()
