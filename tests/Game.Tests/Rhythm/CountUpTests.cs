@@ -53,3 +53,24 @@ public sealed class CountUpTests : EngineFixture
         Assert.Equal(("+12", true), (m_label.Text, m_count.IsFinished));
     }
 }
+
+public sealed class ExperienceCountTests
+{
+    [Theory]
+    [InlineData(90, 130, true, 100, new[] { 94, 98, 102 })]
+    [InlineData(90, 99, false, 100, new[] { 91, 92, 93, 94, 95, 96, 97, 98 })]
+    [InlineData(90, 100, true, null, new[] { 91, 92, 93, 94, 95, 96, 97, 98, 99, 100 })]
+    public void The_level_up_comes_in_the_frame_after_the_bar_was_full(
+        int before, int after, bool levelsUp, int? fullAt, int[] shown)
+    {
+        List<int> frames = [];
+        for (int? counted = before; counted is { } value; counted = UISecondResult.CountExpStep(
+                 value, before, after, levelsUp, fullAt))
+        {
+            frames.Add(value);
+            Assert.True(frames.Count < 50, "The count never ends.");
+        }
+
+        Assert.Equal(shown, frames.Skip(1));
+    }
+}

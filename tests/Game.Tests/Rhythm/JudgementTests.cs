@@ -120,6 +120,18 @@ public sealed class JudgementTests
         Assert.Equal(Judge.Perfect, Touch(notes, TapType.Down, 0f));
     }
 
+    [Fact]
+    public void AutoPlayJudgesAHoldsHeadOnlyOnceTheMusicHasPassedIt()
+    {
+        var notes = new RhythmAutoPlayNotesMngr();
+        notes.Load(new RhythmMusicScore { m_bpm = Tempo, m_noteDatas = [Note(48, NoteType.LongTap)] });
+        NoteData hold = notes.notes[0];
+        notes.reserveJudges = new() { [hold] = new RhythmAutoPlayNoteUtility.AdvanceJudge(isLong: true) };
+
+        Assert.Empty(notes.UpdateNotes(hold.head.time, 2f));
+        Assert.Equal([hold.head], notes.UpdateNotes(hold.head.time + 0.01f, 2f).Select(judged => judged.part));
+    }
+
     /// <summary>A long one lasts a second.</summary>
     private static RhythmMusicScore.NoteData Note(int tick, NoteType type, int lane = Lane) =>
         new() { m_measureTiming = tick, m_type = type, m_keyPos = lane, m_measureLength = 100 };

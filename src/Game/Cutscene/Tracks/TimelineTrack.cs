@@ -160,10 +160,22 @@ public abstract class TimelineTrack : Component
         }
 
         TimelineAction key = keys[remembered];
-        bool wentBack = key == null || m_elapsedFrame < key.frame || Judge(key) == KeyExecType.ReverseEnd
-            || (m_elapsedFrame == key.frame && key.frame <= m_previousFrame && m_previousFrame < key.endFrame);
+        bool wentBack = key == null || WentBack(key.frame, key.endFrame);
         remembered = wentBack ? NotSelectNo : remembered;
         return wentBack ? 0 : remembered;
+    }
+
+    /// <summary>
+    /// Whether time has left the remembered key backwards: to before it, exactly onto its start from inside it, or
+    /// into it (its end included) from after it or from the end of the cutscene.
+    /// </summary>
+    private bool WentBack(float start, float end)
+    {
+        (float now, float previous) = (m_elapsedFrame, m_previousFrame);
+        bool cameFromAfter = previous > end || previous >= m_durationFrame;
+        return now < start
+            || (now == start && start <= previous && previous < end)
+            || (cameFromAfter && start < now && now <= end);
     }
 
     protected bool IsActionIndexCheck(int index) => IsActionIndexCheck(index, m_actionIndex);

@@ -78,10 +78,32 @@ public sealed partial class UISecondResult
         m_GuageIncrease.SetRightAnchor(ExpRatio(level, total));
     }
 
+    /// <summary>
+    /// One frame of the experience count. The level counts as full by the total before this frame's step, so the
+    /// level-up comes in the frame after the bar has reached its end.
+    /// </summary>
+    /// <param name="fullAt">The total at which the level before is full; null when no table row says.</param>
+    /// <returns>The total to show, or null when the count is over.</returns>
+    internal static int? CountExpStep(int counted, int before, int after, bool levelsUp, int? fullAt)
+    {
+        if (counted >= fullAt || (levelsUp && counted == after))
+        {
+            return null;
+        }
+
+        int next = Advance(counted, after - before, after);
+        return !levelsUp && next == after ? null : next;
+    }
+
     private void CountExp()
     {
-        ShowExp(beforeLevel, Advance(m_currentExpTotal, after.expTotal - before.expTotal, after.expTotal));
-        if (m_currentExpTotal == after.expTotal || ExpRatio(beforeLevel, m_currentExpTotal) >= 1f)
+        int? fullAt = UserLevelMaster.Get(beforeLevel) is { expNeed: > 0 } row ? row.expBase + row.expNeed : null;
+        int? next = CountExpStep(m_currentExpTotal, before.expTotal, after.expTotal, after.level > beforeLevel, fullAt);
+        if (next is { } shown)
+        {
+            ShowExp(beforeLevel, shown);
+        }
+        else
         {
             FinishExp();
         }

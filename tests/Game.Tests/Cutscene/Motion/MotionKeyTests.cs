@@ -43,6 +43,23 @@ public sealed class MotionKeyTests : EngineFixture
     }
 
     [Fact]
+    public void ComingBackOntoTheEndOfTheRememberedKeyForgetsIt()
+    {
+        var track = Track<TransformTrack>();
+        var turn = Key<RotationAction>(track, 30, 90);
+        turn.ramp.endRotation = new Vector3(0, 90, 0);
+        Key<MovePositionAction>(track, 60, 90).endPosition = new Vector3(10, 0, 0);
+        Key<MovePositionAction>(track, 400, 10);
+
+        // The move is remembered at 130 and ended at 300; play then comes back onto its end, and into the turn's.
+        PlayAt(130, 300, 150);
+        m_camera.Transform.LocalEuler = Vector3.Zero;
+        PlayAt(120);
+
+        Assert.Equal(90f, m_camera.Transform.Euler.Y, 0.01f);
+    }
+
+    [Fact]
     public void AMoveWhosePointSitsOnItsStartReachesThatPointThere()
     {
         var move = Key<MovePositionAction>(Track<TransformTrack>(), 60, 120);

@@ -27,7 +27,7 @@ public sealed class LightLoopRotationAction : LightTransformAction, IMultiKey
     public override void Trigger(ref TransformValue value, int index) => loop.Trigger(ref value.rotation);
 
     public override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
-        loop.Update(ref value.rotation, currentTime, duration);
+        loop.Update(ref value.rotation, currentTime, duration, TurnRules.Stage);
 }
 
 public sealed class SetLightRotationEvent : LightTransformEvent, IMultiKey

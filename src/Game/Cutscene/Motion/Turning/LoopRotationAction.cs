@@ -4,14 +4,24 @@ public abstract class RotationLoopAction : TransformAction
 {
     [Stored] public RotationLoop loop = new();
 
+    protected abstract TurnRules rules { get; }
+
     public override void SetDefaults(TransformValue value) => CreateMultiData();
 
     public override void Trigger(ref TransformValue value, int index) => loop.Trigger(ref value.rotation);
 
     public override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
-        loop.Update(ref value.rotation, currentTime, duration);
+        loop.Update(ref value.rotation, currentTime, duration, rules);
 }
 
-public sealed class LoopRotationAction : RotationLoopAction, IMultiKey;
+/// <summary>Swings a stage object: each segment reaches its point, and the lead-out eases as the segments do.</summary>
+public sealed class LoopRotationAction : RotationLoopAction, IMultiKey
+{
+    protected override TurnRules rules => TurnRules.Stage;
+}
 
-public sealed class LaserLoopRotationAction : RotationLoopAction;
+/// <summary>Swings a laser: each segment stops just short of its point, and the lead-out eases as the lead-in.</summary>
+public sealed class LaserLoopRotationAction : RotationLoopAction
+{
+    protected override TurnRules rules => TurnRules.Laser;
+}

@@ -21,6 +21,8 @@ public abstract class RollingAction : TransformAction
     [Stored] public Easing endEasing = Easing.Smooth();
 
     private LoopCursor m_cursor;
+
+    protected abstract TurnRules rules { get; }
     private Vector3 m_prevRotate;
 
     protected RollingAction() => isNotEndExec = true;
@@ -88,7 +90,7 @@ public abstract class RollingAction : TransformAction
 
         if (endEasing.animationCurve == AnimationCurveType.None || m_cursor.m_currentIndex < endCurveIndex)
         {
-            return Turns.StepRate(running, frames);
+            return rules.StepRate(running, frames);
         }
 
         float endFrames = Frames(endCurveIndex, divisionList.Count);
@@ -108,10 +110,20 @@ public abstract class RollingAction : TransformAction
     }
 }
 
-public sealed class RollingRotationAction : RollingAction, IMultiKey;
+/// <summary>Spins a stage object: each plain turn is a whole turn.</summary>
+public sealed class RollingRotationAction : RollingAction, IMultiKey
+{
+    protected override TurnRules rules => TurnRules.Stage;
+}
 
+/// <summary>
+/// Spins a laser: each plain turn stops just short of a whole one, and its end and its reverse ask its own record
+/// of each target even when it holds none for many.
+/// </summary>
 public sealed class LaserRollingRotationAction : RollingAction
 {
+    protected override TurnRules rules => TurnRules.Laser;
+
     public override bool Accepts(KeyExecType type, int index) =>
         type is KeyExecType.End or KeyExecType.ReverseTrigger ? this.Executes(index) : base.Accepts(type, index);
 }

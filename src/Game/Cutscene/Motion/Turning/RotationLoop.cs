@@ -42,7 +42,7 @@ public sealed class RotationLoop
         }
     }
 
-    public void Update(ref Vector3 angles, float currentTime, float duration)
+    public void Update(ref Vector3 angles, float currentTime, float duration, TurnRules rules)
     {
         if (divisionList.Count < 2)
         {
@@ -55,8 +55,9 @@ public sealed class RotationLoop
         float frames = m_isStartFocus ? divisionList[m_cursor.m_currentIndex].Frame : triggerToStartFrame;
         if (isSetEndRotate && leavingFor >= 0f)
         {
+            Easing leadOut = rules.LeadsOutAsItLeadsIn ? leadEasing : easing;
             angles = Turns.Blend(
-                angles, endRotation, leadEasing.Evaluate(KitCutHelper.GetRate(leavingFor, endStartFrame)), isSlerp);
+                angles, endRotation, leadOut.Evaluate(KitCutHelper.GetRate(leavingFor, endStartFrame)), isSlerp);
         }
         else if (KitCutHelper.GetRate(running, frames) >= 1f)
         {
@@ -67,7 +68,7 @@ public sealed class RotationLoop
         else
         {
             float rate = m_isStartFocus
-                ? easing.Evaluate(Turns.StepRate(running, frames))
+                ? easing.Evaluate(rules.StepRate(running, frames))
                 : leadEasing.Evaluate(KitCutHelper.GetRate(currentTime, frames));
             m_prevRotate = angles = Turns.Blend(m_fromRotate, m_toRotate, rate, isSlerp);
             if (m_isStartFocus && running < 0f)

@@ -18,9 +18,22 @@ internal static class Turns
     public static Vector3 Blend(Vector3 from, Vector3 to, float rate, bool isSlerp) =>
         isSlerp ? Vectors.Slerp(from, to, MathEx.Clamp01(rate)) : Vectors.Lerp(from, to, rate);
 
-    /// <summary>
-    /// Progress through a step of a loop. It ends at 60/61, so a swing stops just short of each point.
-    /// </summary>
-    public static float StepRate(float runningTime, float frames) =>
-        KitCutHelper.GetRate(runningTime, runningTime + frames);
+}
+
+/// <summary>Where the loop and rolling keys of the stage and its lights part from those of the lasers.</summary>
+/// <param name="StopsShort">
+/// A step's rate is 60 r / (r + F) rather than r / (F / 60): it ends at 60/61, so a swing stops just short of each
+/// point and a spin just short of its turn.
+/// </param>
+/// <param name="LeadsOutAsItLeadsIn">A loop's lead-out takes the lead-in's curve rather than the loop's own.</param>
+public readonly record struct TurnRules(bool StopsShort, bool LeadsOutAsItLeadsIn)
+{
+    public static readonly TurnRules Stage = new(StopsShort: false, LeadsOutAsItLeadsIn: false);
+
+    public static readonly TurnRules Laser = new(StopsShort: true, LeadsOutAsItLeadsIn: true);
+
+    /// <param name="runningTime">Seconds into the step.</param>
+    /// <param name="frames">The step's length, at 60 frames a second.</param>
+    public float StepRate(float runningTime, float frames) =>
+        KitCutHelper.GetRate(runningTime, StopsShort ? runningTime + frames : frames);
 }

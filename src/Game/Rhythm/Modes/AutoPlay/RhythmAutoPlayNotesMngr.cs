@@ -42,6 +42,12 @@ public sealed class RhythmAutoPlayNotesMngr : BaseNotesMngr
             return true;
         }
 
+        // A hold's head is judged only once the music has passed it, a frame after a tap on the same time would be.
+        if (note.tail != null && !(note.head.time < musicTime))
+        {
+            return true;
+        }
+
         judge(note, note.head, reserved.beginJudge, reserved.begin);
         if (note.tail != null && reserved.beginJudge == Judge.Miss)
         {
