@@ -12,6 +12,13 @@ public sealed class ScoringTests
     private const int Notes = 10;
     private const int Owner = 1;
 
+    [Theory]
+    [InlineData(87, new[] { 26, 43, 60, 87 })]
+    [InlineData(3, new[] { 0, 1, 2, 3 })]
+    [InlineData(0, new[] { 0, 0, 0, 0 })]
+    public void TheCombosOfEachRankAreTheFullComboCutAtItsThreshold(int fullCombo, int[] combos) =>
+        Assert.Equal(combos, GetArchivementCombos(fullCombo));
+
     [Fact]
     public void ANoteIsWorthItsJudgementTimesTheComboFactor()
     {

@@ -34,6 +34,22 @@ public sealed class SettingsLoadingTests : SoundFixture
         Hear(0.2f);
     }
 
+    [Fact]
+    public void ACategoryWithoutAMasterNamesNoneAndNoMasterStopsIt()
+    {
+        static byte[] Int(int value) => BitConverter.GetBytes(value);
+        AudioManager.LoadJson("""{"category":[{"categoryName":"Free"}]}""");
+        byte[] header = [.. "ver "u8, .. Int(3), .. Int(0), .. Int(0), .. "ctgr"u8, .. Int(1)];
+        Assert.True(AudioManager.LoadBinaryTable([.. header, .. Int(5), .. "Table"u8, .. Int(0), .. Int(0), .. Int(0)]));
+        AddLabel("a", 0.3f, category: "Free");
+        AudioManager.Play("a");
+
+        AudioManager.StopMaster("");
+        Hear(0.3f);
+        string?[] masters = [.. new[] { "Free", "Table", "SE" }.Select(AudioManager.GetMasterNameSettingOfCategory)];
+        Assert.Equal(new string?[] { null, null, "SE" }, masters.AsEnumerable());
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, true)]

@@ -50,4 +50,8 @@ public static partial class RhythmGameSetting
 
     public static ComboRank GetComboRank(int combo, int notesNum) =>
         (ComboRank)s_comboJudges.Count(threshold => (float)combo / notesNum >= threshold);
+
+    /// <summary>The combos that reach ranks C, B, A and S on a chart whose full combo is given.</summary>
+    public static int[] GetArchivementCombos(int fullCombo) =>
+        [.. s_comboJudges.Select(threshold => (int)(fullCombo * threshold))];
 }

@@ -90,9 +90,14 @@ public sealed partial class AudioManager
 
     private void addMasterSettings(AudioMasterSettings master)
     {
-        masterDict.TryAdd(master.masterName, master);
-        masterDict[master.masterName].CopySettings(master);
-        masterDict[master.masterName].SetMute(IsOnMute);
+        if (master.masterName is not { } name)
+        {
+            return;
+        }
+
+        masterDict.TryAdd(name, master);
+        masterDict[name].CopySettings(master);
+        masterDict[name].SetMute(IsOnMute);
         SetMannerMode();
     }
 
@@ -112,7 +117,7 @@ public sealed partial class AudioManager
 
     private void attachMasterSettings(AudioCategorySettings category)
     {
-        if (masterDict.TryGetValue(category.masterName, out AudioMasterSettings? master))
+        if (category.masterName is { } name && masterDict.TryGetValue(name, out AudioMasterSettings? master))
         {
             category.SetAttachMasterInstance(master);
         }

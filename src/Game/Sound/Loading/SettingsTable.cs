@@ -40,6 +40,9 @@ internal sealed class SettingsTable : ISettingReader
 
     public string Text() => Encoding.UTF8.GetString(Take(Int()));
 
+    /// <summary>A string whose byte count of 0 means that there is none.</summary>
+    public string? OptionalText() => Text() is { Length: > 0 } text ? text : null;
+
     public string[]? List()
     {
         var texts = new List<string>();
@@ -63,7 +66,7 @@ internal sealed class SettingsTable : ISettingReader
         switch (getChunk())
         {
             case "mstr":
-                ReadRecords(Masters, () => new AudioMasterSettings { masterName = Text(), volume = Float() });
+                ReadRecords(Masters, () => new AudioMasterSettings { masterName = OptionalText(), volume = Float() });
                 return true;
             case "ctgr":
                 ReadRecords(Categories, () => new AudioCategorySettings
@@ -71,7 +74,7 @@ internal sealed class SettingsTable : ISettingReader
                     categoryName = Text(),
                     volume = Float(),
                     maxPlaybacksNum = Int(),
-                    masterName = Text(),
+                    masterName = OptionalText(),
                 });
                 return true;
             case "lbl ":

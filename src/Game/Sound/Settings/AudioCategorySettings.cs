@@ -8,7 +8,8 @@ public sealed class AudioCategorySettings : AudioGroupSettings
     /// <summary>0 or less is no limit.</summary>
     [Stored] public int maxPlaybacksNum;
 
-    [Stored] public string masterName = "";
+    /// <summary>Null when the category belongs to no master.</summary>
+    [Stored] public string? masterName;
 
     private readonly AudioParamUpdater duckingUpdater = new();
     private AudioMasterSettings? attachMaster;

@@ -3,7 +3,8 @@ namespace Solvaren.Game.Sound;
 /// <summary>A top-level group of categories; each volume option of the game sets one.</summary>
 public sealed class AudioMasterSettings : AudioGroupSettings
 {
-    [Stored] public string masterName = "";
+    /// <summary>The key; a master without one is never registered.</summary>
+    [Stored] public string? masterName;
 
     private float mute = 1f;
     private float manner = 1f;
