@@ -42,11 +42,28 @@ public sealed class TurnRuleTests
         Assert.Equal(yaw, Play(key, 0.5f).Y, 0.01f);
     }
 
-    private static Vector3 Play(TransformAction key, float seconds)
+    [Fact]
+    public void AStageLoopStepsBackWhenTimeRunsBackWhereALightLoopHoldsItsSegment()
+    {
+        var stage = new LoopRotationAction();
+        var light = new LightLoopRotationAction();
+        foreach (RotationLoop loop in (RotationLoop[])[stage.loop, light.loop])
+        {
+            (loop.isSetStart, loop.isSlerp, loop.easing) = (true, false, new Easing());
+        }
+
+        (stage.duration, light.duration) = (600, 600);
+        // Back from the second segment, which swings from 0 back to 5, to a quarter of the first, from 5 to -5.
+        float[] seconds = [0.5f, 1.01f, 1.5f, 0.5f, 0.25f];
+        Assert.Equal(2.5f, Play(stage, seconds).X, 0.01f);
+        Assert.Equal(0f, Play(light, seconds).X, 0.01f);
+    }
+
+    private static Vector3 Play(TimelineAction<TransformValue> key, params float[] seconds)
     {
         var value = new TransformValue(Vector3.Zero, Vector3.Zero, Vector3.One);
         key.Trigger(ref value, 0);
-        key.UpdateTime(ref value, 0, seconds);
+        Array.ForEach(seconds, time => key.UpdateTime(ref value, 0, time));
         return value.rotation;
     }
 }

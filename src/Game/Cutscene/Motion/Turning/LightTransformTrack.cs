@@ -20,6 +20,7 @@ public sealed class LightRotationAction : LightTransformAction, IMultiKey
     public override void End(ref TransformValue value, int index) => value.rotation = ramp.endRotation;
 }
 
+/// <summary>Swings a light as the stage's loop key swings its objects, but holds its segment when time runs back.</summary>
 public sealed class LightLoopRotationAction : LightTransformAction, IMultiKey
 {
     [Stored] public RotationLoop loop = new();
@@ -27,7 +28,7 @@ public sealed class LightLoopRotationAction : LightTransformAction, IMultiKey
     public override void Trigger(ref TransformValue value, int index) => loop.Trigger(ref value.rotation);
 
     public override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
-        loop.Update(ref value.rotation, currentTime, duration, TurnRules.Stage);
+        loop.Update(ref value.rotation, currentTime, duration, TurnRules.Light);
 }
 
 public sealed class SetLightRotationEvent : LightTransformEvent, IMultiKey

@@ -71,7 +71,7 @@ public sealed class RotationLoop
                 ? easing.Evaluate(rules.StepRate(running, frames))
                 : leadEasing.Evaluate(KitCutHelper.GetRate(currentTime, frames));
             m_prevRotate = angles = Turns.Blend(m_fromRotate, m_toRotate, rate, isSlerp);
-            if (m_isStartFocus && running < 0f)
+            if (m_isStartFocus && running < 0f && rules.StepsBack)
             {
                 StepBack(currentTime, frames);
             }

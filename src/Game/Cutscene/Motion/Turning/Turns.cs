@@ -26,9 +26,16 @@ internal static class Turns
 /// point and a spin just short of its turn.
 /// </param>
 /// <param name="LeadsOutAsItLeadsIn">A loop's lead-out takes the lead-in's curve rather than the loop's own.</param>
-public readonly record struct TurnRules(bool StopsShort, bool LeadsOutAsItLeadsIn)
+/// <param name="StepsBack">
+/// When time runs back before the running segment, a loop steps back a segment; otherwise it holds that segment's
+/// start.
+/// </param>
+public readonly record struct TurnRules(bool StopsShort, bool LeadsOutAsItLeadsIn, bool StepsBack = true)
 {
     public static readonly TurnRules Stage = new(StopsShort: false, LeadsOutAsItLeadsIn: false);
+
+    /// <summary>The lights' loop swings as the stage's, but never steps back.</summary>
+    public static readonly TurnRules Light = Stage with { StepsBack = false };
 
     public static readonly TurnRules Laser = new(StopsShort: true, LeadsOutAsItLeadsIn: true);
 
