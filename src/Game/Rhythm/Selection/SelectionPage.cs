@@ -25,5 +25,21 @@ public abstract class SelectionPage : Component
         Transform.LocalScale = Vector3.One;
     }
 
-    protected void ShowBackdrop() => MusicMaster.Get2DBGSmallSprite(live.selectMusicId, this, m_pageBG.ShowLoaded);
+    protected void ShowBackdrop()
+    {
+        Cover(m_pageBG.RectTransform);
+        MusicMaster.Get2DBGSmallSprite(live.selectMusicId, this, m_pageBG.ShowLoaded);
+    }
+
+    /// <summary>
+    /// Makes a picture of the reference shape cover the whole screen from its middle, at any shape of window: it
+    /// grows evenly until both sides are covered, and what is beyond the screen is not seen.
+    /// </summary>
+    internal static void Cover(RectTransform picture)
+    {
+        Vector2 reference = Config.ScreenSize;
+        float scale = MathF.Max(UIScreen.width / reference.X, UIScreen.height / reference.Y);
+        picture.AnchorMin = picture.AnchorMax = new Vector2(0.5f);
+        (picture.SizeDelta, picture.AnchoredPosition) = (reference * scale, Vector2.Zero);
+    }
 }
