@@ -25,16 +25,15 @@ public sealed class Agreement(string command)
     public void AddArguments(Dictionary<string, object?> parameters, IReadOnlySet<string> read) =>
         WalkArguments("params", parameters, read);
 
-    /// <param name="optional">Keys that the game may ask for and a server may leave out.</param>
     /// <param name="unread">Arguments that the server declares it has no use for.</param>
-    public IEnumerable<string> Faults(IReadOnlySet<string> optional, IReadOnlySet<string> unread)
+    public IEnumerable<string> Faults(IReadOnlySet<string> unread)
     {
         foreach (string path in m_sent.Except(m_taken).Order())
         {
             yield return $"{command} answers {path}, which the game never reads";
         }
 
-        foreach (string path in m_asked.Except(m_sent).Where(path => !optional.Contains(KeyOf(path))).Order())
+        foreach (string path in m_asked.Except(m_sent).Order())
         {
             yield return $"{command}: the game reads {path}, which the server never sends";
         }

@@ -16,9 +16,6 @@ public sealed class AgreementTests : IDisposable
     private const int StaminaItem = 503;
     private const string TransitToken = "0123456789abcdef0123456789abcdef";
 
-    /// <summary>Keys that the game reads where they come, and that a server may leave out.</summary>
-    private static readonly HashSet<string> s_optional = [];
-
     private readonly WireBench m_bench = new();
 
     public void Dispose() => m_bench.Dispose();
@@ -28,14 +25,14 @@ public sealed class AgreementTests : IDisposable
     {
         PlayACareer();
 
-        Assert.Empty(m_bench.Unsent().Select(command => $"The server answers {command}, which this test never sends"));
+        string[] unsent = [.. m_bench.Unsent()];
+        Assert.True(unsent.Length == 0, $"The server answers {string.Join(", ", unsent)}, which this test never sends.");
         string[] faults =
         [
-            .. m_bench.Agreements.SelectMany(agreement =>
-                agreement.Faults(s_optional, WireBench.UnreadBy(agreement.Command))),
+            .. m_bench.Agreements.SelectMany(agreement => agreement.Faults(WireBench.UnreadBy(agreement.Command))),
         ];
         Assert.True(faults.Length == 0, string.Join('\n', faults));
-        Assert.Empty(m_bench.Logged);
+        Assert.True(m_bench.Logged.Count == 0, string.Join('\n', m_bench.Logged));
     }
 
     private static void Import(CommandResult answer) => Work.Import(answer);

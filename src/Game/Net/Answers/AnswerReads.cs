@@ -13,7 +13,7 @@ public enum AnswerShape
     List = 32,
     Object = 64,
 
-    /// <summary>A list of objects, or one object.</summary>
+    /// <summary>One object, or a list of objects taken one by one.</summary>
     Children = 128,
 }
 

@@ -77,7 +77,7 @@ public readonly struct ComValue(
         Take(AnswerShape.Object) is IList { Count: 0 } ? new CommandResult() : AnswerValue.ToChild(value, reads);
 
     public CommandResult[] GetChildren() =>
-        AnswerValue.TryGetChildren(Take(AnswerShape.Children), reads, out CommandResult[]? children)
+        AnswerValue.TryGetChildren(Take(AnswerShape.List), reads, out CommandResult[]? children)
             ? children
             : kNullValue;
 
@@ -100,7 +100,7 @@ public readonly struct ComValue(
     /// <summary>Hands over the whole list; null means that the list is now empty.</summary>
     public bool Export(Action<CommandResult[]> importer)
     {
-        if (!AnswerValue.TryGetChildren(Take(AnswerShape.Children), reads, out CommandResult[]? children)
+        if (!AnswerValue.TryGetChildren(Take(AnswerShape.List), reads, out CommandResult[]? children)
             && value != null)
         {
             return false;

@@ -98,7 +98,7 @@ public sealed class CommandResult(Dictionary<string, object?>? data = null, Answ
     }
 
     public bool TryGetChildren(string key, [NotNullWhen(true)] out CommandResult[]? children) =>
-        AnswerValue.TryGetChildren(Read(key, AnswerShape.Children), reads, out children);
+        AnswerValue.TryGetChildren(Read(key, AnswerShape.List), reads, out children);
 
     public IEnumerator<ComValue> GetEnumerator()
     {
