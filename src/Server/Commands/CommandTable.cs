@@ -18,7 +18,9 @@ internal static class CommandTable
     {
         ["account.GetServerURL"] = new(AccountCommands.GetServerUrl, NeedsSession: false),
         ["account.Regist"] = new(
-            AccountCommands.Register, NeedsSession: false, Unread: ["adjust_id", "ad_id", "device_id", "mobile_unique_id"]),
+            AccountCommands.Register,
+            NeedsSession: false,
+            Unread: ["adjust_id", "ad_id", "device_id", "mobile_unique_id"]),
         ["account.SignIn"] = new(AccountCommands.SignIn, NeedsSession: false, Unread: ["adjust_id", .. s_device]),
         ["account.RegistDeviceToken"] = new(AccountCommands.RegisterDeviceToken),
         ["transit.RegisterToken"] = new(TransitCommands.RegisterToken),

@@ -55,7 +55,8 @@ internal static class SocialCommands
             entries.Count - first,
             RankOf(myPoint),
             myPoint,
-            page.Select(entry => new RankedPlayer(entry.Career.DescribeTo(call.Player), RankOf(entry.Point), entry.Point))));
+            page.Select(entry =>
+                new RankedPlayer(entry.Career.DescribeTo(call.Player), RankOf(entry.Point), entry.Point))));
     }
 
     private static int GetBestScore(Player player, int musicId) =>

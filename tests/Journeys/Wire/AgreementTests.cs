@@ -21,12 +21,12 @@ public sealed class AgreementTests : IDisposable
     public void Dispose() => m_bench.Dispose();
 
     [Fact]
-    public void Every_command_that_the_server_answers_is_read_whole_by_the_game_and_reads_all_it_sends()
+    public void The_game_reads_all_that_the_server_answers_and_the_server_all_that_the_game_sends()
     {
         PlayACareer();
 
         string[] unsent = [.. m_bench.Unsent()];
-        Assert.True(unsent.Length == 0, $"The server answers {string.Join(", ", unsent)}, which this test never sends.");
+        Assert.True(unsent.Length == 0, $"The server answers {string.Join(", ", unsent)}, which no step sends.");
         string[] faults =
         [
             .. m_bench.Agreements.SelectMany(agreement => agreement.Faults(WireBench.UnreadBy(agreement.Command))),
@@ -37,7 +37,7 @@ public sealed class AgreementTests : IDisposable
 
     private static void Import(CommandResult answer) => Work.Import(answer);
 
-    // The game's callback takes nothing from the answer.
+    // Where the game's callback takes nothing from the answer.
     private static void Ignore(CommandResult answer)
     {
     }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Solvaren.Game.Net;
 
 /// <summary>One key and value of a <see cref="CommandResult"/>. What does not convert reads as zero or empty.</summary>
-/// <param name="owner">The object that holds the pair, when what is taken of it is noted in <paramref name="reads"/>.</param>
+/// <param name="owner">The object that holds the pair, for <paramref name="reads"/> to note what is taken of it.</param>
 public readonly struct ComValue(
     string key, object? value, Dictionary<string, object?>? owner = null, AnswerReads? reads = null)
 {
