@@ -3,6 +3,7 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
@@ -14,6 +15,7 @@ public sealed class AgreementTests : IDisposable
 {
     private const int Song = 9;
     private const int StaminaItem = 503;
+    private const int Jewels = 4;
     private const string TransitToken = "0123456789abcdef0123456789abcdef";
 
     private readonly WireBench m_bench = new();
@@ -64,6 +66,8 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.user.SetPushStatus(null, 1, null), Ignore);
         Send(ApiCommand.user.SetNaviActor(null, Work.actorDataList[1]!.actorId, null), Import);
         Send(ApiCommand.user.UseStaminaRecoverItem(null, StaminaItem, null), Import);
+        m_bench.Send(
+            ApiCommand.user.UseStaminaRecoverItem(null, Jewels, null), answer => ErrorCheck.Describe(answer), isRefused: true);
         Send(ApiCommand.deck.SetSelectBattleDeck(null, 2, null), Import);
         Send(ApiCommand.deck.SetSelectDeck(null, 1, null), Import);
 

@@ -33,7 +33,7 @@ public sealed class WireBench : IDisposable
 
     public IEnumerable<Agreement> Agreements => m_agreements.Values;
 
-    /// <summary>What the game logged as an exception or a failed look-up.</summary>
+    /// <summary>What the game logged as an error or an exception, and the failures of the server.</summary>
     public IReadOnlyList<string> Logged => m_logged;
 
     public void Dispose()
@@ -48,16 +48,19 @@ public sealed class WireBench : IDisposable
     /// Sends a request that a command function of the game has made, imports the game state as the queue does, and
     /// hands the result to the reader that the game's screen uses.
     /// </summary>
-    public CommandResult Send(ApiCommand request, Action<CommandResult> read)
+    /// <param name="isRefused">Whether the server is to refuse it, as the rules forbid it.</param>
+    public CommandResult Send(ApiCommand request, Action<CommandResult> read, bool isRefused = false)
     {
         string message = request.CreateCommand().CreateRequestMessage(request.parameters);
         var asked = new HashSet<string>();
-        byte[] body = m_dispatcher.Execute(Arguments.Parse(Encoding.UTF8.GetBytes(message), asked), Origin);
+        byte[] body = ApiEndpoint.Respond(
+            () => m_dispatcher.Execute(Arguments.Parse(Encoding.UTF8.GetBytes(message), asked), Origin),
+            m_logged.Add);
         var answer = new HXCommandResult(AnswerValue.ParseObject(Encoding.UTF8.GetString(body)));
         var result = answer.GetResult() ?? [];
         Assert.True(
-            answer.ResultCode == HXResultCodes.OK && !result.ContainsKey("error"),
-            $"{request.commandName} failed: {Encoding.UTF8.GetString(body)}");
+            answer.ResultCode == HXResultCodes.OK && result.ContainsKey("error") == isRefused,
+            $"{request.commandName} answered: {Encoding.UTF8.GetString(body)}");
 
         var reads = new AnswerReads();
         var gameState = answer.GetGameState() ?? [];
