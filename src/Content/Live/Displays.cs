@@ -18,8 +18,6 @@ namespace Solvaren.Content.Live;
 /// <summary>Score, life, combo, fever and skills. They keep to the corners, clear of the notes' paths.</summary>
 internal static class Displays
 {
-    private const float BarWidth = 300;
-
     /// <summary>Fever and skills, which auto play shows too.</summary>
     public static void Build(RectTransform screen, RhythmLiveUI ui, RectTransform behind)
     {

@@ -53,6 +53,9 @@ public sealed class StoredType
     public static StoredType Of(Type type) =>
         s_types.GetOrAdd(type, static type => new StoredType(Nullable.GetUnderlyingType(type) ?? type));
 
+    /// <summary>The stored field of that name, or null.</summary>
+    public StoredField? FindField(string name) => Array.Find(Fields, field => field.Name == name);
+
     /// <summary>Only the project's own storable types can be named, whatever a file says.</summary>
     internal static StoredType? Find(string name)
     {
@@ -69,7 +72,8 @@ public sealed class StoredType
         return type is { IsAbstract: false } && Of(type) is { Fields.Length: > 0 } stored ? stored : null;
     }
 
-    internal object Create() => m_hasDefaultConstructor
+    /// <summary>A new instance, made by its constructor without arguments where it has one.</summary>
+    public object Create() => m_hasDefaultConstructor
         ? Activator.CreateInstance(Type, nonPublic: true)!
         : RuntimeHelpers.GetUninitializedObject(Type);
 

@@ -6,24 +6,20 @@ namespace Solvaren.Server.Commands;
 
 internal static class AccountCommands
 {
-    public static Answer GetServerUrl(Call call) => new(Result: new
-    {
-        ServerUrl = new
-        {
-            Env = "PRD",
-            Api = call.Origin + GameServer.WebPath,
-            Asset = call.Origin + GameServer.AssetPath,
-            Site = call.Origin + GameServer.WebPath,
-        },
-        System = new { Status = 0, UsePolicy = 1, MusicMission = true },
-        ServerTime = call.Now,
-    });
+    public static Answer GetServerUrl(Call call) => new(Result: new ServerUrlAnswer(
+        new ServerRoots(
+            "PRD",
+            call.Origin + GameServer.WebPath,
+            call.Origin + GameServer.AssetPath,
+            call.Origin + GameServer.WebPath),
+        new ServiceStatus(Status: 0, UsePolicy: 1, MusicMission: true),
+        call.Now));
 
     public static Answer Register(Call call)
     {
         var player = new PlayerFactory(call.Tables, call.Now).CreateNewcomer(call.Accounts.NextUserId());
         call.Accounts.Save(player);
-        return new(Result: new { Token = call.Accounts.Issue(Credential.Token, player.UserId), player.PlayerId });
+        return new(Result: new NewAccount(call.Accounts.Issue(Credential.Token, player.UserId), player.PlayerId));
     }
 
     /// <summary>Opens a session, which ends the account's earlier one.</summary>
@@ -34,12 +30,10 @@ internal static class AccountCommands
         var player = call.Accounts.Find(userId)!;
         player.LastLogin = call.Now;
         call.Accounts.Save(player);
-        return new(Result: new
-        {
-            Ssid = call.Accounts.Issue(Credential.Session, userId),
+        return new(Result: new Session(
+            call.Accounts.Issue(Credential.Session, userId),
             player.PlayerId,
-            TransitStatus = TransitCommands.DescribeStatus(call, userId),
-        });
+            TransitCommands.DescribeStatus(call, userId)));
     }
 
     public static Answer RegisterDeviceToken(Call call)

@@ -2,20 +2,32 @@ using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Commands;
 
-internal sealed record Command(Func<Call, Answer> Handler, bool NeedsSession = true);
+/// <param name="Unread">What the game sends with the command and this server has no use for.</param>
+internal sealed record Command(Func<Call, Answer> Handler, bool NeedsSession = true, string[]? Unread = null);
 
 /// <summary>Every command that the server offers.</summary>
 internal static class CommandTable
 {
+    // Sent with every command: the game's build. This server serves the one that it was built with.
+    private const string Version = "version";
+
+    // What the game tells of its device when it signs in. A server on the player's own machine keeps none of it.
+    private static readonly string[] s_device = ["ad_id", "device_id", "phone_info", "os_version", "mobile_unique_id"];
+
     private static readonly Dictionary<string, Command> s_commands = new()
     {
         ["account.GetServerURL"] = new(AccountCommands.GetServerUrl, NeedsSession: false),
-        ["account.Regist"] = new(AccountCommands.Register, NeedsSession: false),
-        ["account.SignIn"] = new(AccountCommands.SignIn, NeedsSession: false),
+        ["account.Regist"] = new(
+            AccountCommands.Register,
+            NeedsSession: false,
+            Unread: ["adjust_id", "ad_id", "device_id", "mobile_unique_id"]),
+        ["account.SignIn"] = new(AccountCommands.SignIn, NeedsSession: false, Unread: ["adjust_id", .. s_device]),
         ["account.RegistDeviceToken"] = new(AccountCommands.RegisterDeviceToken),
         ["transit.RegisterToken"] = new(TransitCommands.RegisterToken),
         ["transit.DeleteToken"] = new(TransitCommands.DeleteToken),
-        ["transit.TransitToken"] = new(TransitCommands.TakeOver, NeedsSession: false),
+        // The token alone finds the account, and a take-over always ends the other device's session.
+        ["transit.TransitToken"] = new(
+            TransitCommands.TakeOver, NeedsSession: false, Unread: ["player_id", "account_sharing", .. s_device]),
         ["db.CheckCsDefineList"] = new(TableCommands.GetConstants),
         ["db.CheckRevisionList"] = new(TableCommands.GetRevisions),
         ["db.GetMasterData"] = new(TableCommands.GetMasterData),
@@ -28,8 +40,9 @@ internal static class CommandTable
         ["deck.SetUserDeck"] = new(DeckCommands.SetDeck),
         ["rhythm.GetMusicList"] = new(RhythmCommands.GetMusicList),
         ["rhythm.GetGuestList"] = new(SocialCommands.GetGuestList),
-        ["rhythm.ReadyRhythm"] = new(RhythmCommands.Ready),
-        ["rhythm.FinishRhythm"] = new(RhythmCommands.Finish),
+        // The server keeps the idols' emotion itself, and pays a live whatever its fever and the kind of auto play.
+        ["rhythm.ReadyRhythm"] = new(RhythmCommands.Ready, Unread: ["emotion_variable"]),
+        ["rhythm.FinishRhythm"] = new(RhythmCommands.Finish, Unread: ["auto_type", "fever"]),
         ["rhythm.GetUnfinishedRhythmGameData"] = new(RhythmCommands.GetUnfinished),
         ["rhythm.TerminateRhythm"] = new(RhythmCommands.Terminate),
         ["mission.GetUserMusicMissionList"] = new(RhythmCommands.GetMissions),
@@ -37,5 +50,10 @@ internal static class CommandTable
         ["follow.Follow"] = new(SocialCommands.Follow),
     };
 
+    public static IEnumerable<string> Names => s_commands.Keys;
+
     public static Command? Find(string name) => s_commands.GetValueOrDefault(name);
+
+    /// <summary>What the game sends with the command and this server has no use for.</summary>
+    public static IEnumerable<string> Unread(string name) => [Version, .. Find(name)?.Unread ?? []];
 }

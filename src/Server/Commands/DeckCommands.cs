@@ -27,7 +27,7 @@ internal static class DeckCommands
             player.BattleDeckIndex = index;
         }
 
-        return new(GameState: new { UserDeckList = call.Career.DescribeDecks() });
+        return new(GameState: new DecksState(call.Career.DescribeDecks()));
     }
 
     private static Deck ReadDeck(Call call)

@@ -8,12 +8,12 @@ internal static class RhythmCommands
 {
     private const int MaxMultiplier = 3;
 
-    public static Answer GetMusicList(Call call) => new(GameState: new { MusicList = call.Career.DescribeSongs() });
+    public static Answer GetMusicList(Call call) => new(GameState: new SongsState(call.Career.DescribeSongs()));
 
     public static Answer GetMissions(Call call)
     {
         var missions = new SongMissions(call.Career, call.Arguments.Int("music_id"));
-        return new(Result: new { MusicMissionList = missions.Describe(), MissionSheetId = missions.CurrentSheetId });
+        return new(Result: new SongMissionsAnswer(missions.Describe(), missions.CurrentSheetId));
     }
 
     /// <summary>Takes the stamina and opens the live, which stays open until it is finished or terminated.</summary>
@@ -47,8 +47,8 @@ internal static class RhythmCommands
         int[] boosts = multiplier == 0 ? [] : UseBoosts(career);
         player.Live = new OpenLive(musicId, difficulty, guestId, isAuto, multiplier, player.LiveDeck, boosts);
         return new(
-            Result: new { RhythmGameData = Describe(career, player.Live) },
-            GameState: new { ServerTime = call.Now, User = career.DescribeUser() });
+            Result: new ReadyAnswer(DescribeTerms(career, player.Live)),
+            GameState: new ReadyState(call.Now, career.DescribeUser()));
     }
 
     public static Answer Finish(Call call)
@@ -66,11 +66,11 @@ internal static class RhythmCommands
     {
         if (call.Player.Live is not { } live)
         {
-            return new(GameState: new { RhythmGameUnfinished = false });
+            return new(GameState: new UnfinishedState(RhythmGameUnfinished: false));
         }
 
-        object[] guests = call.FindOther(live.GuestUserId) is { } guest ? [guest.DescribeTo(call.Player)] : [];
-        return new(Result: new { GuestList = guests, RhythmGameData = Describe(call.Career, live) });
+        PlayerView[] guests = call.FindOther(live.GuestUserId) is { } guest ? [guest.DescribeTo(call.Player)] : [];
+        return new(Result: new UnfinishedAnswer(guests, Describe(call.Career, live)));
     }
 
     // The progress goes in the result: the result screen notes how things stood before it imports that.
@@ -78,8 +78,8 @@ internal static class RhythmCommands
     {
         call.Player.Live = null;
         return new(
-            Result: Answer.Merge(call.Career.DescribeProgress(), new { RhythmResult = outcome.Describe() }),
-            GameState: new { RhythmGameUnfinished = false });
+            Result: new ClosedLive(call.Career.DescribeProgress(), outcome.Describe()),
+            GameState: new UnfinishedState(RhythmGameUnfinished: false));
     }
 
     private static int[] UseBoosts(Career career)
@@ -96,21 +96,15 @@ internal static class RhythmCommands
         return [.. used];
     }
 
-    private static object Describe(Career career, OpenLive live)
+    private static LiveTerms DescribeTerms(Career career, OpenLive live) =>
+        new(live.AppealSkillIds, live.Multiplier, career.Tables.Rules.NormalPlayBonus);
+
+    // The game takes the song's rates from the song list, so they are not repeated here.
+    private static OpenLiveTerms Describe(Career career, OpenLive live) => new(DescribeTerms(career, live))
     {
-        var song = career.Tables.GetSong(live.MusicId);
-        return new
-        {
-            live.MusicId,
-            live.Difficulty,
-            AppealSkillId = live.AppealSkillIds,
-            AutoFlag = live.IsAuto ? 1 : 0,
-            TechniquePoint = career.Technique(career.Player.FindRecord(live.MusicId, live.Difficulty)),
-            song.VocalRate,
-            song.DanceRate,
-            song.PowerRate,
-            RhythmConsume = live.Multiplier,
-            career.Tables.Rules.NormalPlayBonus,
-        };
-    }
+        MusicId = live.MusicId,
+        Difficulty = live.Difficulty,
+        AutoFlag = live.IsAuto ? 1 : 0,
+        TechniquePoint = career.Technique(career.Player.FindRecord(live.MusicId, live.Difficulty)),
+    };
 }

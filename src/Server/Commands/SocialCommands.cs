@@ -11,13 +11,10 @@ internal static class SocialCommands
     private const int PlacesAbovePlayer = 2;
 
     /// <summary>Those whom the player follows come first.</summary>
-    public static Answer GetGuestList(Call call) => new(Result: new
-    {
-        GuestList = call.Others
-            .OrderByDescending(other => call.Player.Follows.Contains(other.Player.UserId))
-            .Take(GuestCount)
-            .Select(other => other.DescribeTo(call.Player)),
-    });
+    public static Answer GetGuestList(Call call) => new(Result: new GuestsAnswer(call.Others
+        .OrderByDescending(other => call.Player.Follows.Contains(other.Player.UserId))
+        .Take(GuestCount)
+        .Select(other => other.DescribeTo(call.Player))));
 
     public static Answer Follow(Call call)
     {
@@ -29,11 +26,7 @@ internal static class SocialCommands
             throw ApiException.Refused("You cannot follow any more players.");
         }
 
-        return new(GameState: new
-        {
-            FollowList = new[] { other.DescribeTo(call.Player) },
-            User = call.Career.DescribeUser(),
-        });
+        return new(GameState: new FollowState([other.DescribeTo(call.Player)], call.Career.DescribeUser()));
     }
 
     /// <summary>
@@ -58,14 +51,12 @@ internal static class SocialCommands
         int myPoint = GetBestScore(call.Player, musicId);
         int first = arguments.Flag("list_type") ? Math.Max(RankOf(myPoint) - 1 - PlacesAbovePlayer, 0) : 0;
         var page = entries.Skip(first).Skip(arguments.Int("offset")).Take(arguments.Int("limit", 1, MaxPageSize));
-        return new(Result: new
-        {
-            TotalNum = entries.Count - first,
-            MyRank = RankOf(myPoint),
-            MyPoint = myPoint,
-            RankingList = page.Select(entry =>
-                Answer.Merge(entry.Career.DescribeTo(call.Player), new { Rank = RankOf(entry.Point), entry.Point })),
-        });
+        return new(Result: new RankingAnswer(
+            entries.Count - first,
+            RankOf(myPoint),
+            myPoint,
+            page.Select(entry =>
+                new RankedPlayer(entry.Career.DescribeTo(call.Player), RankOf(entry.Point), entry.Point))));
     }
 
     private static int GetBestScore(Player player, int musicId) =>

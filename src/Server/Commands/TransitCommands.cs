@@ -11,7 +11,7 @@ internal static class TransitCommands
     public static Answer RegisterToken(Call call)
     {
         call.Accounts.Replace(Credential.Transit, call.UserId, ReadToken(call));
-        return new(Result: new { TransitStatus = DescribeStatus(call, call.UserId) });
+        return new(Result: new TransitState(DescribeStatus(call, call.UserId)));
     }
 
     public static Answer DeleteToken(Call call)
@@ -22,7 +22,7 @@ internal static class TransitCommands
         }
 
         call.Accounts.Revoke(Credential.Transit, call.UserId);
-        return new(Result: new { TransitStatus = DescribeStatus(call, call.UserId) });
+        return new(Result: new TransitState(DescribeStatus(call, call.UserId)));
     }
 
     /// <summary>Hands the account to the caller. The device that had it loses its token and its session.</summary>
@@ -38,13 +38,8 @@ internal static class TransitCommands
 
         call.Accounts.Save(player);
         call.Accounts.Revoke(Credential.Session, userId);
-        return new(Result: new
-        {
-            Token = call.Accounts.Issue(Credential.Token, userId),
-            player.PlayerId,
-            player.TransitCount,
-            MaxTransitCount,
-        });
+        return new(Result: new TakenOver(
+            call.Accounts.Issue(Credential.Token, userId), player.PlayerId, player.TransitCount, MaxTransitCount));
     }
 
     /// <summary>By route: 1 and 2 are the two kinds of phone, 3 is the maker's account service.</summary>

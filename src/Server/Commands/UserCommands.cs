@@ -9,23 +9,21 @@ internal static class UserCommands
     private const int AllHelpFlags = 1023;
 
     /// <summary>The whole state: at start-up, and whenever the home is entered after a change.</summary>
-    public static Answer GetState(Call call) => new(GameState: Answer.Merge(
-        call.Career.DescribeProgress(),
-        new
-        {
-            TutorialStep = Player.TutorialEnd + call.Player.HelpFlags,
-            EntireMasterVersion = call.Tables.MasterVersion,
-            AssetBundleVersion = call.Tables.BundleVersion,
-            UserCoordinateList = call.Career.DescribeHomeOutfits(),
-            UserDeckList = call.Career.DescribeDecks(),
-            Home = new { MarqueeList = call.Tables.Marquee },
-            RhythmGameUnfinished = call.Player.Live != null,
-        }));
+    public static Answer GetState(Call call) => new(GameState: new WholeState(call.Career.DescribeProgress())
+    {
+        TutorialStep = Player.TutorialEnd + call.Player.HelpFlags,
+        EntireMasterVersion = call.Tables.MasterVersion,
+        AssetBundleVersion = call.Tables.BundleVersion,
+        UserCoordinateList = call.Career.DescribeHomeOutfits(),
+        UserDeckList = call.Career.DescribeDecks(),
+        Home = new HomeState(call.Tables.Marquee),
+        RhythmGameUnfinished = call.Player.Live != null,
+    });
 
     public static Answer UpdateHelpFlags(Call call)
     {
         call.Player.HelpFlags |= call.Arguments.Int("flag", 0, AllHelpFlags);
-        return new(GameState: new { TutorialStep = Player.TutorialEnd + call.Player.HelpFlags });
+        return new(GameState: new HelpState(Player.TutorialEnd + call.Player.HelpFlags));
     }
 
     public static Answer SetPushStatus(Call call)
@@ -40,7 +38,7 @@ internal static class UserCommands
         call.Player.NaviActorId = call.Player.Idols.ContainsKey(actorId)
             ? actorId
             : throw ApiException.Refused("That idol is not with your agency.");
-        return new(GameState: new { User = call.Career.DescribeUser() });
+        return new(GameState: new UserOnly(call.Career.DescribeUser()));
     }
 
     public static Answer UseStaminaItem(Call call)
@@ -65,11 +63,6 @@ internal static class UserCommands
 
         career.AddItem(itemId, -1);
         career.ChangeStamina(points);
-        return new(GameState: new
-        {
-            ServerTime = call.Now,
-            User = career.DescribeUser(),
-            UserItemList = career.DescribeItems(),
-        });
+        return new(GameState: new ItemUseState(call.Now, career.DescribeUser(), career.DescribeItems()));
     }
 }

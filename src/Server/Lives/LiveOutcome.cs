@@ -1,5 +1,6 @@
 using Solvaren.Server.Players;
 using Solvaren.Server.Tables;
+using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Lives;
 
@@ -38,26 +39,23 @@ internal sealed class LiveOutcome(Career career)
         m_opened = [.. ListOpen().Except(openBefore)];
     }
 
-    // The game keeps the last live's value for any key that is left out, so all are always sent.
-    public object Describe() => new
-    {
-        AddSuperLiveGauge = m_liveGain,
-        SuperLiveGauge = m_player.LivePoint,
-        EventHappen = m_filledEventGauge,
-        AddAfterEventGauge = m_eventGain,
-        AfterEventGauge = m_player.EventPoint,
-        ItemList = career.DescribeItems(),
-        BestScore = m_isBestScore,
-        BestCombo = m_isBestCombo,
-        TechniqueUpdate = m_isBestTechnique,
-        TechniqueUpdateTime = career.Now,
-        NewMissionSheetId = m_newSheetId,
-        NewLocationIdList = Array.Empty<int>(),
-        NewMusicList = m_opened.GroupBy(
+    public LiveResult Describe() => new(
+        AddSuperLiveGauge: m_liveGain,
+        SuperLiveGauge: m_player.LivePoint,
+        EventHappen: m_filledEventGauge,
+        AddAfterEventGauge: m_eventGain,
+        AfterEventGauge: m_player.EventPoint,
+        ItemList: career.DescribeItems(),
+        BestScore: m_isBestScore,
+        BestCombo: m_isBestCombo,
+        TechniqueUpdate: m_isBestTechnique,
+        TechniqueUpdateTime: career.Now,
+        NewMissionSheetId: m_newSheetId,
+        NewLocationIdList: [],
+        NewMusicList: m_opened.GroupBy(
             open => open.MusicId,
-            (musicId, group) => new { MusicId = musicId, DifficultyIdList = group.Select(open => open.Difficulty) }),
-        UserEventData = Array.Empty<object>(),
-    };
+            (musicId, group) => new OpenedSong(musicId, group.Select(open => open.Difficulty))),
+        UserEventData: []);
 
     private (int MusicId, int Difficulty)[] ListOpen() =>
     [

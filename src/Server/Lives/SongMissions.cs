@@ -1,5 +1,6 @@
 using Solvaren.Server.Players;
 using Solvaren.Server.Tables;
+using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Lives;
 
@@ -36,23 +37,19 @@ internal sealed class SongMissions(Career career, int musicId)
     }
 
     /// <summary>The missions of the current sheet and of those before it.</summary>
-    public IEnumerable<object> Describe()
+    public IEnumerable<SongMission> Describe()
     {
         int current = CurrentSheetId;
         return
             from sheet in m_sheets
             from mission in On(sheet.MissionSheetId)
             where sheet.MissionSheetId == current || IsCleared(mission)
-            select new
-            {
+            select new SongMission(
                 mission.MissionId,
                 mission.MissionSheetId,
-                AchievePoint = Math.Min(Progress(mission), mission.ClearPoint),
-                Status = IsCleared(mission) ? StatusReceived : StatusOpen,
-                AchieveDate = IsCleared(mission)
-                    ? career.Player.ClearedMissions[mission.MissionId]
-                    : (DateTimeOffset?)null,
-            };
+                AchievePoint: Math.Min(Progress(mission), mission.ClearPoint),
+                Status: IsCleared(mission) ? StatusReceived : StatusOpen,
+                AchieveDate: IsCleared(mission) ? career.Player.ClearedMissions[mission.MissionId] : null);
     }
 
     private IEnumerable<MissionRow> On(int sheetId) =>

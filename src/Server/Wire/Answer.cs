@@ -1,10 +1,12 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Solvaren.Server.Wire;
 
-/// <summary>What a command answers. Property names go on the wire in snake case.</summary>
+/// <summary>
+/// What a command answers. Each part is a record of the shapes in Answers, whose properties are the keys, in snake case
+/// and in the order written.
+/// </summary>
 /// <param name="Result">For the screen that asked, which imports it when it is ready to.</param>
 /// <param name="GameState">Imported by the game before the screen hears of the answer.</param>
 internal sealed record Answer(object? Result = null, object? GameState = null)
@@ -14,11 +16,6 @@ internal sealed record Answer(object? Result = null, object? GameState = null)
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
         Converters = { new WallClockConverter() },
     };
-
-    /// <summary>One object with the properties of all the given ones.</summary>
-    public static JsonObject Merge(params object[] parts) => new(
-        parts.SelectMany(part => JsonSerializer.SerializeToNode(part, Format)!.AsObject())
-            .Select(pair => KeyValuePair.Create(pair.Key, pair.Value?.DeepClone())));
 
     public object ToBody() => new Dictionary<string, object>
     {

@@ -16,14 +16,12 @@ internal sealed class ApiEndpoint(ApiCipher cipher, Dispatcher dispatcher, Actio
         await context.Response.Body.WriteAsync(answer, context.RequestAborted);
     }
 
-    private static byte[] Write(ApiException failure) =>
-        JsonSerializer.SerializeToUtf8Bytes(failure.Body, Answer.Format);
-
-    private byte[] Execute(byte[] body, string origin)
+    /// <summary>The answer to a command, which is also what the game is told of a refusal or a failure.</summary>
+    internal static byte[] Respond(Func<byte[]> execute, Action<string> logError)
     {
         try
         {
-            return dispatcher.Execute(Arguments.Parse(cipher.DecryptRequest(body)), origin);
+            return execute();
         }
         catch (ApiException failure)
         {
@@ -35,4 +33,10 @@ internal sealed class ApiEndpoint(ApiCipher cipher, Dispatcher dispatcher, Actio
             return Write(ApiException.Failure(500, "The server could not carry out the request."));
         }
     }
+
+    private static byte[] Write(ApiException failure) =>
+        JsonSerializer.SerializeToUtf8Bytes(failure.Body, Answer.Format);
+
+    private byte[] Execute(byte[] body, string origin) =>
+        Respond(() => dispatcher.Execute(Arguments.Parse(cipher.DecryptRequest(body)), origin), logError);
 }

@@ -16,5 +16,5 @@ internal sealed class ApiException(string message, object body) : Exception(mess
 
     /// <summary>A fair request that the rules forbid. The screen shows the message and stays.</summary>
     public static ApiException Refused(string message) =>
-        new(message, new Answer(Result: new { Error = 1, ErrorMsg = message }).ToBody());
+        new(message, new Answer(Result: new Refusal(Error: 1, ErrorMsg: message)).ToBody());
 }

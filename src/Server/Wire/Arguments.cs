@@ -7,32 +7,27 @@ namespace Solvaren.Server.Wire;
 internal readonly struct Arguments
 {
     private readonly JsonElement m_values;
+    private readonly HashSet<string>? m_reads;
+    private readonly string m_path;
 
-    private Arguments(JsonElement values)
+    private Arguments(JsonElement values, HashSet<string>? reads, string path)
     {
         m_values = values.ValueKind == JsonValueKind.Object
             ? values
             : throw ApiException.BadRequest("A JSON object was expected.");
+        (m_reads, m_path) = (reads, path);
     }
 
-    public static Arguments Parse(byte[] json)
-    {
-        try
-        {
-            return new Arguments(JsonSerializer.Deserialize<JsonElement>(json));
-        }
-        catch (JsonException)
-        {
-            throw ApiException.BadRequest("The request is not JSON. Do the game and the server have the same keys?");
-        }
-    }
+    /// <param name="reads">Gathers the path of every value asked for, such as "params.pos_1.actor_id".</param>
+    public static Arguments Parse(byte[] json, HashSet<string>? reads = null) => Parse(json, reads, "");
 
-    public bool Has(string name) => m_values.TryGetProperty(name, out _);
+    public bool Has(string name) => Find(name, out _);
 
-    public Arguments Child(string name) => new(Get<JsonElement>(name));
+    public Arguments Child(string name) => new(Get<JsonElement>(name), m_reads, $"{m_path}{name}.");
 
     /// <summary>An object that is sent as JSON inside a text.</summary>
-    public Arguments Embedded(string name) => Parse(Encoding.UTF8.GetBytes(Get<string>(name)));
+    public Arguments Embedded(string name) =>
+        Parse(Encoding.UTF8.GetBytes(Get<string>(name)), m_reads, $"{m_path}{name}.");
 
     public int Int(string name, int min = 0, int max = int.MaxValue) =>
         Get<int>(name) is var value && value >= min && value <= max ? value : throw Invalid(name);
@@ -48,14 +43,30 @@ internal readonly struct Arguments
     {
         try
         {
-            return m_values.TryGetProperty(name, out var value) && value.Deserialize<T>() is { } typed
-                ? typed
-                : throw Invalid(name);
+            return Find(name, out var value) && value.Deserialize<T>() is { } typed ? typed : throw Invalid(name);
         }
         catch (JsonException)
         {
             throw Invalid(name);
         }
+    }
+
+    private static Arguments Parse(byte[] json, HashSet<string>? reads, string path)
+    {
+        try
+        {
+            return new Arguments(JsonSerializer.Deserialize<JsonElement>(json), reads, path);
+        }
+        catch (JsonException)
+        {
+            throw ApiException.BadRequest("The request is not JSON. Do the game and the server have the same keys?");
+        }
+    }
+
+    private bool Find(string name, out JsonElement value)
+    {
+        m_reads?.Add(m_path + name);
+        return m_values.TryGetProperty(name, out value);
     }
 
     private static ApiException Invalid(string name) => ApiException.BadRequest($"\"{name}\" is missing or invalid.");

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Solvaren.Engine.Tests.Scenes;
 
 /// <summary>Writes down each hook it gets, and runs what a test attaches to it.</summary>
@@ -39,7 +41,10 @@ internal sealed class Probe : Component
         On.GetValueOrDefault(m_tag + hook)?.Invoke(this);
     }
 
+    // Reached only by name, as messages are.
+    [SuppressMessage("Style", "IDE0051", Justification = "A message's receiver")]
     private void Greet() => Hear("greet");
 
+    [SuppressMessage("Style", "IDE0051", Justification = "A message's receiver")]
     private void Greet(int number) => Hear($"greet{number}");
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
@@ -10,8 +9,6 @@ namespace Solvaren.Content.Tables;
 /// </summary>
 public sealed class TableFile
 {
-    private const BindingFlags AnyField = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
     private readonly string m_file;
 
     private TableFile(string file) => m_file = file;
@@ -114,13 +111,12 @@ public sealed class TableFile
 
     private object ReadRow(YamlMappingNode cells, Type type, Variables variables)
     {
-        object row = Activator.CreateInstance(type)!;
+        var stored = StoredType.Of(type);
+        object row = stored.Create();
         foreach ((YamlNode key, YamlNode value) in cells)
         {
-            FieldInfo field = type.GetField($"{key}", AnyField) is { } named && named.IsDefined(typeof(StoredAttribute))
-                ? named
-                : throw Error(key, $"there is no column \"{key}\"");
-            field.SetValue(row, ReadValue(value, field.FieldType, variables));
+            StoredField field = stored.FindField($"{key}") ?? throw Error(key, $"there is no column \"{key}\"");
+            field.Set(row, ReadValue(value, field.Type.Type, variables));
         }
 
         return row;

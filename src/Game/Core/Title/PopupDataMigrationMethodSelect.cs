@@ -146,10 +146,13 @@ public sealed class PopupDataMigrationMethodSelect : Component
         Lang.Get(Lang.Transit.DeleteTokenCompletePopupMessage),
         Lang.Transit.DeleteTokenCompletePopupTitle);
 
+    /// <summary>How often the account has been taken over, and how often it may be.</summary>
+    internal static (int Used, int Limit) ReadTakeOver(CommandResult answer) =>
+        (answer.GetInt("transit_count"), answer.GetInt("max_transit_count"));
+
     private void OnTakenOver(CommandResult? result, CommandError? error)
     {
-        int used = result?.GetInt("transit_count") ?? 0;
-        int limit = result?.GetInt("max_transit_count") ?? 0;
+        (int used, int limit) = result == null ? (0, 0) : ReadTakeOver(result);
         string message = Lang.Format(
             isSharing ? Lang.Transit.SharingCompletePopupMessage : Lang.Transit.TransitCompletePopupMessage,
             Math.Max(0, limit - used),

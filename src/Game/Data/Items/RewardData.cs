@@ -74,7 +74,7 @@ public class RewardData : ReplacedDataList<RewardData.Data>
         or CSDEF.REWARD.REWARD_KIND_ACCESSORY;
 
     /// <summary>One thing that the player gets.</summary>
-    public class Data() : IBaseDataListItem, IExportable
+    public class Data() : IBaseDataListItem, IExportable, IAnswerKeyTaker
     {
         [AnswerKey] public int kind;
         [AnswerKey] public int id;
@@ -101,18 +101,27 @@ public class RewardData : ReplacedDataList<RewardData.Data>
 
         public Dictionary<string, object?> Export() => AnswerKeys.Export(this, "kind", "id", "num");
 
-        [AnswerKey("card_id")]
-        private void ImportCard(int cardId) => (kind, id, num) = (CSDEF.REWARD.REWARD_KIND_CARD, cardId, 1);
-
-        [AnswerKey("item_id")]
-        private void ImportItem(int itemId) => (kind, id) = (0, itemId);
-
-        [AnswerKey("dress_id")]
-        private void ImportDress(int dressId) => (kind, id, num) = (CSDEF.REWARD.REWARD_KIND_COSTUME, dressId, 1);
-
-        [AnswerKey("accessory_id")]
-        private void ImportAccessories(int[] ids) =>
-            (kind, id_list, num) = (CSDEF.REWARD.REWARD_KIND_ACCESSORY, ids, 1);
+        /// <summary>The keys that name the reward by what it is rather than by kind and id.</summary>
+        public bool Take(ComValue value)
+        {
+            switch (value.Key)
+            {
+                case "card_id":
+                    (kind, id, num) = (CSDEF.REWARD.REWARD_KIND_CARD, value.GetInt(), 1);
+                    return true;
+                case "item_id":
+                    (kind, id) = (0, value.GetInt());
+                    return true;
+                case "dress_id":
+                    (kind, id, num) = (CSDEF.REWARD.REWARD_KIND_COSTUME, value.GetInt(), 1);
+                    return true;
+                case "accessory_id":
+                    (kind, id_list, num) = (CSDEF.REWARD.REWARD_KIND_ACCESSORY, value.GetIntArray(), 1);
+                    return true;
+                default:
+                    return false;
+            }
+        }
     }
 
     public class RewardItem

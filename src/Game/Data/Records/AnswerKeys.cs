@@ -6,9 +6,9 @@ using Solvaren.Game.Net;
 namespace Solvaren.Game.Data;
 
 /// <summary>
-/// Imports and exports the members of a record that carry an <see cref="AnswerKeyAttribute"/>, those of its base
-/// classes included. A member's type decides how its value converts; a member that is itself a record or a record
-/// list is imported into, not replaced.
+/// Imports and exports the fields and properties of a record that carry an <see cref="AnswerKeyAttribute"/>, those of
+/// its base classes included. A member's type decides how its value converts; a member that is itself a record or a
+/// record list is imported into, not replaced. A record that is an <see cref="IAnswerKeyTaker"/> takes the other keys.
 /// </summary>
 public static class AnswerKeys
 {
@@ -37,11 +37,16 @@ public static class AnswerKeys
     public static void Import(object record, CommandResult result)
     {
         var table = GetTable(record);
+        var taker = record as IAnswerKeyTaker;
         foreach (ComValue value in result)
         {
             if (table.TryGetValue(value.Key, out var binding))
             {
                 binding.import(record, value);
+            }
+            else
+            {
+                taker?.Take(value);
             }
         }
     }
@@ -113,8 +118,6 @@ public static class AnswerKeys
     {
         FieldInfo field => Bind(field.FieldType, field.GetValue, field.SetValue),
         PropertyInfo property => Bind(property.PropertyType, property.GetValue, property.SetValue),
-        MethodInfo method => Bind(
-            method.GetParameters().Single().ParameterType, null, (record, value) => method.Invoke(record, [value])),
         _ => throw new NotSupportedException($"{member} cannot take an answer key."),
     };
 

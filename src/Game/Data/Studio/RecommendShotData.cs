@@ -5,9 +5,10 @@ using Solvaren.Game.Net;
 namespace Solvaren.Game.Data;
 
 /// <summary>A saved photo-studio scene: an idol, her outfit and pose, a back panel and the camera.</summary>
-public class RecommendShotData(int shotNo) : IBaseDataListItem, IRecordKey, IExportable
+public class RecommendShotData(int shotNo) : IBaseDataListItem, IRecordKey, IExportable, IAnswerKeyTaker
 {
     public const string kIndexKey = "shot_no";
+    private const string kCameraKey = "camera_setting";
 
     [AnswerKey("actor_id")] public int actorId;
     [AnswerKey("dress_id")] public int dressId;
@@ -22,13 +23,6 @@ public class RecommendShotData(int shotNo) : IBaseDataListItem, IRecordKey, IExp
     [AnswerKey(kIndexKey)] public int shotNo { get; private set; } = shotNo;
 
     public int Key => shotNo;
-
-    [AnswerKey("camera_setting")]
-    private string cameraJson
-    {
-        get => cameraSetting.ToJson();
-        set => cameraSetting.FromJson(value);
-    }
 
     public static RecommendShotData CreateData() => new(Guid.NewGuid().GetHashCode());
 
@@ -49,9 +43,26 @@ public class RecommendShotData(int shotNo) : IBaseDataListItem, IRecordKey, IExp
 
     public void Import(CommandResult result) => AnswerKeys.Import(this, result);
 
-    public Dictionary<string, object?> Export() => AnswerKeys.Export(
-        this, kIndexKey, "actor_id", "dress_id", "accessory_id_list", "actor_motion_id", "actor_facial_id",
-        "back_panel_paper_id", "look_at", "camera_setting");
+    public Dictionary<string, object?> Export()
+    {
+        var exported = AnswerKeys.Export(
+            this, kIndexKey, "actor_id", "dress_id", "accessory_id_list", "actor_motion_id", "actor_facial_id",
+            "back_panel_paper_id", "look_at");
+        exported[kCameraKey] = cameraSetting.ToJson();
+        return exported;
+    }
+
+    /// <summary>The camera comes as JSON inside a text.</summary>
+    public bool Take(ComValue value)
+    {
+        if (value.Key != kCameraKey)
+        {
+            return false;
+        }
+
+        cameraSetting.FromJson(value.GetString());
+        return true;
+    }
 
     public class CameraSetting : IExportable
     {

@@ -5,7 +5,7 @@ using Solvaren.Game.Net;
 namespace Solvaren.Game.Data;
 
 /// <summary>The player's own record: profile, level, stamina, gauges and counters.</summary>
-public class UserData : BaseUser, IExportable
+public class UserData : BaseUser, IExportable, IAnswerKeyTaker
 {
     private StaminaGauge m_staminaGauge = new();
 
@@ -205,19 +205,30 @@ public class UserData : BaseUser, IExportable
         levelMax = UserLevelMaster.Max()?.level ?? levelMax;
     }
 
-    [AnswerKey("stamina")]
-    private void ImportStamina(int points) => m_staminaGauge.stored = points;
+    /// <summary>The keys that set the stamina gauge, or that go to the home and the decks.</summary>
+    public bool Take(ComValue value)
+    {
+        switch (value.Key)
+        {
+            case "stamina":
+                m_staminaGauge.stored = value.GetInt();
+                return true;
+            case "navi_actor_id":
+                Work.homeData.naviActorId = value.GetInt();
+                return true;
+            case "cur_location_id":
+                Work.homeData.homeBackGroundId = value.GetInt();
+                return true;
+            case "sub_slot_num":
+                Work.userDeck.subCardSlotNum = value.GetInt();
+                return true;
+            case "recommend_shot_setting":
+                return value.Export(ImportShotSetting);
+            default:
+                return false;
+        }
+    }
 
-    [AnswerKey("navi_actor_id")]
-    private void ImportNavigator(int actorId) => Work.homeData.naviActorId = actorId;
-
-    [AnswerKey("cur_location_id")]
-    private void ImportLocation(int groundId) => Work.homeData.homeBackGroundId = groundId;
-
-    [AnswerKey("sub_slot_num")]
-    private void ImportSubSlots(int count) => Work.userDeck.subCardSlotNum = count;
-
-    [AnswerKey("recommend_shot_setting")]
     private void ImportShotSetting(CommandResult setting)
     {
         recommendShotSettingShotNo = setting.GetInt("shot_no", recommendShotSettingShotNo);

@@ -5,7 +5,7 @@ using Solvaren.Game.Net;
 namespace Solvaren.Game.Events;
 
 /// <summary>The battle event between screens: what is on offer, what was chosen, the result and the stamina.</summary>
-public class EventQZBattleData : IBaseDataListItem
+public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
 {
     private const int kSongCount = 3;
     private const int kRivalCount = 5;
@@ -86,10 +86,16 @@ public class EventQZBattleData : IBaseDataListItem
     /// <summary>Reads the answer to any command of the battle event.</summary>
     public void Import(CommandResult answer) => AnswerKeys.Import(this, answer);
 
-    [AnswerKey("user_event_data")]
-    private void ImportEventTotals(CommandResult[] events) => result.ImportEventUserData(events);
+    public bool Take(ComValue value) => value.Key switch
+    {
+        "user_event_data" => value.Export(result.ImportEventUserData),
+        "event_battle_music_list" => value.Export(ImportSongs),
+        "battle_list" => value.Export(ImportRivals),
+        "rival_card_list" => value.Export(ImportRivalCards),
+        "event_battle_data" => value.Export(ImportBattle),
+        _ => false,
+    };
 
-    [AnswerKey("event_battle_music_list")]
     private void ImportSongs(CommandResult[] songs)
     {
         foreach (var (slot, song) in battleMusicDataList.Zip(songs))
@@ -98,7 +104,6 @@ public class EventQZBattleData : IBaseDataListItem
         }
     }
 
-    [AnswerKey("battle_list")]
     private void ImportRivals(CommandResult[] rivals)
     {
         foreach (var (slot, rival) in battleEnemyDataList.Zip(rivals))
@@ -112,14 +117,12 @@ public class EventQZBattleData : IBaseDataListItem
         }
     }
 
-    [AnswerKey("rival_card_list")]
     private void ImportRivalCards(CommandResult[] cards)
     {
         cardDataList.Clear();
         cardDataList.Import(cards);
     }
 
-    [AnswerKey("event_battle_data")]
     private void ImportBattle(CommandResult battle)
     {
         foreach (ComValue value in battle)

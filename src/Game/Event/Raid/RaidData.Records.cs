@@ -7,7 +7,7 @@ namespace Solvaren.Game.Events;
 public partial class RaidData
 {
     /// <summary>What a running fes and the result of one have in common.</summary>
-    public abstract class Fes
+    public abstract class Fes : IAnswerKeyTaker
     {
         [AnswerKey] public int fes_level;
         [AnswerKey] public string fes_name = "";
@@ -48,7 +48,9 @@ public partial class RaidData
             return fes;
         }
 
-        [AnswerKey("member_list")]
+        /// <summary>The members, who are added to those read so far.</summary>
+        public bool Take(ComValue value) => value.Key == "member_list" && value.Export(ImportMembers);
+
         private void ImportMembers(CommandResult[] members) =>
             member_list.AddRange(members.Select(AnswerKeys.Read<FesMember>).Where(member => member.user_id > 0));
     }
@@ -128,7 +130,7 @@ public partial class RaidData
         public bool isOwner => user_id == Work.userData.userID;
     }
 
-    public class FesAttack
+    public class FesAttack : IAnswerKeyTaker
     {
         [AnswerKey] public int before_tension;
         [AnswerKey] public int after_tension;
@@ -142,19 +144,21 @@ public partial class RaidData
 
         public bool isWin => after_tension >= max_tension;
 
-        [AnswerKey("user_deck")]
+        public bool Take(ComValue value) => value.Key == "user_deck" && value.Export(ImportCards);
+
         private void ImportCards(CommandResult[] cards) =>
             user_deck.AddRange(cards.Select(AnswerKeys.Read<FesAttackCard>));
     }
 
-    public class FesAttackCard
+    public class FesAttackCard : IAnswerKeyTaker
     {
         [AnswerKey] public int card_id;
         [AnswerKey] public int pos;
 
         public List<FesAttackCardData> attack_result { get; } = [];
 
-        [AnswerKey("attack_result")]
+        public bool Take(ComValue value) => value.Key == "attack_result" && value.Export(ImportHits);
+
         private void ImportHits(CommandResult[] hits) =>
             attack_result.AddRange(hits.Select(AnswerKeys.Read<FesAttackCardData>));
     }

@@ -7,7 +7,7 @@ using Solvaren.Game.Screens;
 namespace Solvaren.Game.Events;
 
 /// <summary>The raid event: a player opens a fes, and others join and fill its gauge with their decks.</summary>
-public partial class RaidData
+public partial class RaidData : IAnswerKeyTaker
 {
     public const int kCountdownLimit = 60;
     public const int kCountdownWarning = 300;
@@ -108,7 +108,13 @@ public partial class RaidData
 
     public void Import(CommandResult answer) => AnswerKeys.Import(this, answer);
 
-    [AnswerKey("raid_data")]
+    public bool Take(ComValue value) => value.Key switch
+    {
+        "raid_data" => value.Export(ImportRaidData),
+        "user_event_data" => value.Export(ImportEvents),
+        _ => false,
+    };
+
     public void ImportRaidData(CommandResult raid)
     {
         foreach (ComValue value in raid)
@@ -147,7 +153,6 @@ public partial class RaidData
     private static int GetFreeSortId(FesData fes) =>
         (int)(fes.ratioTension * 100f) + (fes.isByFriend ? 1000 : 0) + (fes.isFirstAttack ? 10000 : 0);
 
-    [AnswerKey("user_event_data")]
     private void ImportEvents(CommandResult[] events)
     {
         foreach (var entry in events)

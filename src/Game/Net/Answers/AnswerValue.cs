@@ -76,15 +76,16 @@ internal static class AnswerValue
         _ => ConvertAll<int>(new[] { value }),
     };
 
-    public static CommandResult? ToChild(object? value) =>
-        value is Dictionary<string, object?> data ? new CommandResult(data) : null;
+    public static CommandResult? ToChild(object? value, AnswerReads? reads) =>
+        value is Dictionary<string, object?> data ? new CommandResult(data, reads) : null;
 
-    public static bool TryGetChildren(object? value, [NotNullWhen(true)] out CommandResult[]? children)
+    public static bool TryGetChildren(
+        object? value, AnswerReads? reads, [NotNullWhen(true)] out CommandResult[]? children)
     {
         children = value switch
         {
-            Dictionary<string, object?> data => [new CommandResult(data)],
-            IList list => [.. list.Cast<object?>().Select(item => ToChild(item) ?? new CommandResult())],
+            Dictionary<string, object?> data => [new CommandResult(data, reads)],
+            IList list => [.. list.Cast<object?>().Select(item => ToChild(item, reads) ?? new CommandResult())],
             _ => null,
         };
         return children != null;

@@ -3,15 +3,17 @@ using System.Globalization;
 namespace Solvaren.Game.Net;
 
 /// <summary>One key and value of a <see cref="CommandResult"/>. What does not convert reads as zero or empty.</summary>
-public readonly struct ComValue(string key, object? value)
+/// <param name="owner">The object that holds the pair, for <paramref name="reads"/> to note what is taken of it.</param>
+public readonly struct ComValue(
+    string key, object? value, Dictionary<string, object?>? owner = null, AnswerReads? reads = null)
 {
     public static readonly CommandResult[] kNullValue = [];
 
     public string Key { get; } = key;
 
-    public object? Value { get; } = value;
+    public object? Value => Take(AnswerShape.Raw);
 
-    public bool IsNull => Value == null;
+    public bool IsNull => Take(AnswerShape.Raw) == null;
 
     public bool GetBool() => Get<bool>();
 
@@ -27,11 +29,12 @@ public readonly struct ComValue(string key, object? value)
 
     public double GetDouble() => Get<double>();
 
-    public string GetString() => AnswerValue.ToText(Value);
+    public string GetString() => AnswerValue.ToText(Take(AnswerShape.Text));
 
-    public T? Get<T>() => AnswerValue.ConvertOr(Value, default(T));
+    public T? Get<T>() => AnswerValue.ConvertOr(Take(CommandResult.ShapeOf<T>()), default(T));
 
-    public DateTime GetDate() => AnswerValue.TryParseDate(Value, out DateTime date) ? date : DateTime.MinValue;
+    public DateTime GetDate() =>
+        AnswerValue.TryParseDate(Take(AnswerShape.Date), out DateTime date) ? date : DateTime.MinValue;
 
     /// <summary>Reads "#RRGGBBAA"; channels left out are full, and a malformed text is white.</summary>
     public Color GetColor()
@@ -53,16 +56,16 @@ public readonly struct ComValue(string key, object? value)
 
     public Vector3 GetVector3() => GetArray<float>() is [var x, var y, var z, ..] ? new Vector3(x, y, z) : default;
 
-    public string[] GetStringArray() => Value switch
+    public string[] GetStringArray() => Take(AnswerShape.List) switch
     {
         null => [],
         IList list => [.. list.Cast<object?>().Select(AnswerValue.ToText)],
         _ => [GetString()],
     };
 
-    public int[] GetIntArray() => AnswerValue.ToIntArray(Value);
+    public int[] GetIntArray() => AnswerValue.ToIntArray(Take(AnswerShape.List));
 
-    public T[] GetArray<T>() => Value switch
+    public T[] GetArray<T>() => Take(AnswerShape.List) switch
     {
         IList list => AnswerValue.ConvertAll<T>(list),
         T single => [single],
@@ -70,15 +73,18 @@ public readonly struct ComValue(string key, object? value)
     };
 
     /// <summary>The server writes an empty object as an empty list, so that counts as an object too.</summary>
-    public CommandResult? GetChild() => Value is IList { Count: 0 } ? new CommandResult() : AnswerValue.ToChild(Value);
+    public CommandResult? GetChild() =>
+        Take(AnswerShape.Object) is IList { Count: 0 } ? new CommandResult() : AnswerValue.ToChild(value, reads);
 
     public CommandResult[] GetChildren() =>
-        AnswerValue.TryGetChildren(Value, out CommandResult[]? children) ? children : kNullValue;
+        AnswerValue.TryGetChildren(Take(AnswerShape.List), reads, out CommandResult[]? children)
+            ? children
+            : kNullValue;
 
     /// <summary>Hands over the object, or each object of a list in turn. Returns whether there was one.</summary>
     public bool Export(Action<CommandResult> importer)
     {
-        if (!AnswerValue.TryGetChildren(Value, out CommandResult[]? children))
+        if (!AnswerValue.TryGetChildren(Take(AnswerShape.Children), reads, out CommandResult[]? children))
         {
             return false;
         }
@@ -94,7 +100,8 @@ public readonly struct ComValue(string key, object? value)
     /// <summary>Hands over the whole list; null means that the list is now empty.</summary>
     public bool Export(Action<CommandResult[]> importer)
     {
-        if (!AnswerValue.TryGetChildren(Value, out CommandResult[]? children) && !IsNull)
+        if (!AnswerValue.TryGetChildren(Take(AnswerShape.List), reads, out CommandResult[]? children)
+            && value != null)
         {
             return false;
         }
@@ -107,5 +114,15 @@ public readonly struct ComValue(string key, object? value)
     {
         importer(GetIntArray());
         return true;
+    }
+
+    private object? Take(AnswerShape shape)
+    {
+        if (owner != null)
+        {
+            reads?.Note(owner, Key, shape);
+        }
+
+        return value;
     }
 }

@@ -7,40 +7,50 @@ namespace Solvaren.Game.Net;
 /// A forgiving, typed view of one object of a server answer. A missing, null or mistyped value gives the default;
 /// a failed <c>TryGet</c> leaves its variable as it was, so that it can read straight into a field.
 /// </summary>
-public sealed class CommandResult(Dictionary<string, object?>? data = null) : IEnumerable<ComValue>
+/// <param name="reads">Notes what is taken of the answer, for its children too.</param>
+public sealed class CommandResult(Dictionary<string, object?>? data = null, AnswerReads? reads = null)
+    : IEnumerable<ComValue>
 {
     public static readonly CommandResult[] DefaultArray = [];
 
     private readonly Dictionary<string, object?> m_data = data ?? [];
 
-    public Dictionary<string, object?> Raw => m_data;
+    public Dictionary<string, object?> Raw
+    {
+        get
+        {
+            reads?.NoteWhole(m_data);
+            return m_data;
+        }
+    }
 
     public object? this[string key]
     {
-        get => m_data.GetValueOrDefault(key);
+        get => Read(key, AnswerShape.Raw);
         set => m_data[key] = value;
     }
 
     /// <summary>An empty view unless the text is a JSON object.</summary>
     public static CommandResult FromJson(string json) => new(AnswerValue.ParseObject(json));
 
-    public bool IsNull(string key) => this[key] == null;
+    public bool IsNull(string key) => Read(key, AnswerShape.Raw) == null;
 
-    public bool GetBool(string key, bool def = false) => AnswerValue.ConvertOr(this[key], def);
+    public bool GetBool(string key, bool def = false) => AnswerValue.ConvertOr(Read(key, AnswerShape.Flag), def);
 
-    public int GetInt(string key, int def = 0) => AnswerValue.ConvertOr(this[key], def);
+    public int GetInt(string key, int def = 0) => AnswerValue.ConvertOr(Read(key, AnswerShape.Number), def);
 
-    public long GetLong(string key, long def = 0) => AnswerValue.ConvertOr(this[key], def);
+    public long GetLong(string key, long def = 0) => AnswerValue.ConvertOr(Read(key, AnswerShape.Number), def);
 
-    public float GetFloat(string key, float def = 0) => AnswerValue.ConvertOr(this[key], def);
+    public float GetFloat(string key, float def = 0) => AnswerValue.ConvertOr(Read(key, AnswerShape.Number), def);
 
-    public double GetDouble(string key, double def = 0) => AnswerValue.ConvertOr(this[key], def);
+    public double GetDouble(string key, double def = 0) =>
+        AnswerValue.ConvertOr(Read(key, AnswerShape.Number), def);
 
     [return: NotNullIfNotNull(nameof(def))]
-    public string? GetString(string key, string? def = "") => AnswerValue.ConvertOr(this[key], def);
+    public string? GetString(string key, string? def = "") => AnswerValue.ConvertOr(Read(key, AnswerShape.Text), def);
 
     public DateTime GetDateTime(string key, DateTime def = default) =>
-        AnswerValue.TryParseDate(this[key], out DateTime date) ? date : def;
+        AnswerValue.TryParseDate(Read(key, AnswerShape.Date), out DateTime date) ? date : def;
 
     public bool TryGetBool(string key, out bool value) => TryGet(key, out value);
 
@@ -57,26 +67,26 @@ public sealed class CommandResult(Dictionary<string, object?>? data = null) : IE
     public bool TryGetDateTime(string key, out DateTime value)
     {
         Unsafe.SkipInit(out value);
-        return !IsNull(key) && AnswerValue.TryParseDate(this[key], out value);
+        return Read(key, AnswerShape.Date) is { } text && AnswerValue.TryParseDate(text, out value);
     }
 
     public bool TryGet<T>(string key, out T value)
     {
         Unsafe.SkipInit(out value);
-        return AnswerValue.TryConvert(this[key], ref value);
+        return AnswerValue.TryConvert(Read(key, ShapeOf<T>()), ref value);
     }
 
-    public int[] GetIntArray(string key) => AnswerValue.ToIntArray(this[key]);
+    public int[] GetIntArray(string key) => AnswerValue.ToIntArray(Read(key, AnswerShape.List));
 
     /// <summary>The elements as they are, without conversion; empty unless all of them are of the type.</summary>
-    public T[] GetArray<T>(string key) => this[key] switch
+    public T[] GetArray<T>(string key) => Read(key, AnswerShape.List) switch
     {
         IList list => list.Cast<object?>().All(item => item is T) ? [.. list.Cast<T>()] : [],
         T single => [single],
         _ => [],
     };
 
-    public CommandResult? GetChild(string key) => AnswerValue.ToChild(this[key]);
+    public CommandResult? GetChild(string key) => AnswerValue.ToChild(Read(key, AnswerShape.Object), reads);
 
     public CommandResult[] GetChildren(string key) =>
         TryGetChildren(key, out CommandResult[]? children) ? children : DefaultArray;
@@ -88,15 +98,30 @@ public sealed class CommandResult(Dictionary<string, object?>? data = null) : IE
     }
 
     public bool TryGetChildren(string key, [NotNullWhen(true)] out CommandResult[]? children) =>
-        AnswerValue.TryGetChildren(this[key], out children);
+        AnswerValue.TryGetChildren(Read(key, AnswerShape.List), reads, out children);
 
     public IEnumerator<ComValue> GetEnumerator()
     {
         foreach ((string key, object? value) in m_data)
         {
-            yield return new ComValue(key, value);
+            yield return new ComValue(key, value, m_data, reads);
         }
     }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    internal static AnswerShape ShapeOf<T>() => Type.GetTypeCode(typeof(T)) switch
+    {
+        TypeCode.Boolean => AnswerShape.Flag,
+        TypeCode.String => AnswerShape.Text,
+        TypeCode.DateTime => AnswerShape.Date,
+        TypeCode.Object => AnswerShape.Raw,
+        _ => AnswerShape.Number,
+    };
+
+    private object? Read(string key, AnswerShape shape)
+    {
+        reads?.Note(m_data, key, shape);
+        return m_data.GetValueOrDefault(key);
+    }
 }

@@ -22,7 +22,7 @@ public class MusicData() : KeyedDataList<MusicData.Data>(Data.kIndexKey, musicId
 
     public List<object?> Export() => m_list.Where(music => music.master != null).Export();
 
-    public class Data(int masterId) : IBaseDataListItem, IRecordKey, ILockableState, IExportable
+    public class Data(int masterId) : IBaseDataListItem, IRecordKey, ILockableState, IExportable, IAnswerKeyTaker
     {
         public const string kIndexKey = "music_id";
 
@@ -110,16 +110,27 @@ public class MusicData() : KeyedDataList<MusicData.Data>(Data.kIndexKey, musicId
             return m_settings[type];
         }
 
-        [AnswerKey("vocal_rate")]
-        private void ImportVocalRate(int percent) => vocalRate = percent / 100f;
+        /// <summary>The rates, which come in percent, and the records of the difficulties.</summary>
+        public bool Take(ComValue value)
+        {
+            switch (value.Key)
+            {
+                case "vocal_rate":
+                    vocalRate = value.GetInt() / 100f;
+                    return true;
+                case "dance_rate":
+                    danceRate = value.GetInt() / 100f;
+                    return true;
+                case "power_rate":
+                    powerRate = value.GetInt() / 100f;
+                    return true;
+                case "setting_list":
+                    return value.Export(ImportSetting);
+                default:
+                    return false;
+            }
+        }
 
-        [AnswerKey("dance_rate")]
-        private void ImportDanceRate(int percent) => danceRate = percent / 100f;
-
-        [AnswerKey("power_rate")]
-        private void ImportPowerRate(int percent) => powerRate = percent / 100f;
-
-        [AnswerKey("setting_list")]
         private void ImportSetting(CommandResult setting)
         {
             if (setting.TryGetInt(Setting.kIndexKey, out int type))

@@ -10,7 +10,7 @@ using static Solvaren.Game.Rhythm.RhythmGameSetting;
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>One live: what the player chose, how the play went, and what the server made of it.</summary>
-public class RhythmGameData
+public class RhythmGameData : IAnswerKeyTaker
 {
     private const int kMemberCount = 5;
 
@@ -144,8 +144,32 @@ public class RhythmGameData
         this.skillResultInfo = skillResultInfo;
     }
 
+    /// <summary>The keys of a live's result that belong to other records, and the events that it counted for.</summary>
+    public bool Take(ComValue value)
+    {
+        switch (value.Key)
+        {
+            case "user_event_data":
+                return value.Export(ImportUserEvent);
+            case "super_live_gauge":
+                Work.userData.superLivePoint = value.GetInt();
+                return true;
+            case "after_event_gauge":
+                Work.userData.eventPoint = value.GetInt();
+                return true;
+            case "item_list":
+                return value.Export((CommandResult[] items) => Work.itemData.Import(items));
+            case "new_location_id_list":
+                Work.homeData.new_location_id_list = value.GetIntArray();
+                return true;
+            case "new_music_list":
+                return value.Export(Work.homeData.ImportNewMusicList);
+            default:
+                return false;
+        }
+    }
+
     /// <summary>Takes the events listed under every key of the dictionary, whatever the key.</summary>
-    [AnswerKey("user_event_data")]
     public void ImportUserEvent(CommandResult result)
     {
         foreach (ComValue value in result)
@@ -176,22 +200,6 @@ public class RhythmGameData
         ranking = [.. ranked.Select(member => member.deck.actorId)];
     }
 
-    // The keys of a live's result that belong to other records.
-    [AnswerKey("super_live_gauge")]
-    private void ImportLiveGauge(int point) => Work.userData.superLivePoint = point;
-
-    [AnswerKey("after_event_gauge")]
-    private void ImportEventGauge(int point) => Work.userData.eventPoint = point;
-
-    [AnswerKey("item_list")]
-    private void ImportItems(CommandResult[] items) => Work.itemData.Import(items);
-
-    [AnswerKey("new_location_id_list")]
-    private void ImportNewLocations(int[] ids) => Work.homeData.new_location_id_list = ids;
-
-    [AnswerKey("new_music_list")]
-    private void ImportNewMusic(CommandResult music) => Work.homeData.ImportNewMusicList(music);
-
     public record struct PlayAchievementInfo(int missionId);
 
     public class Member(DeckData deck)
@@ -214,7 +222,7 @@ public class RhythmGameData
     }
 
     /// <summary>What the live earned in one running event.</summary>
-    public class UserEvent
+    public class UserEvent : IAnswerKeyTaker
     {
         [AnswerKey] public int event_id;
         [AnswerKey] public int event_point;
@@ -226,7 +234,8 @@ public class RhythmGameData
 
         public List<UserEventItemData> GetUserEventItemDataList() => userEventItemDataList;
 
-        [AnswerKey("event_item_list")]
+        public bool Take(ComValue value) => value.Key == "event_item_list" && value.Export(ImportItems);
+
         private void ImportItems(CommandResult[] items) =>
             userEventItemDataList.AddRange(items.Select(AnswerKeys.Read<UserEventItemData>));
 

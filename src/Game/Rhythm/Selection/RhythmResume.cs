@@ -58,16 +58,11 @@ public sealed class RhythmResume : Component
             return;
         }
 
-        if (result?.GetChild("rhythm_game_data") is not CommandResult terms)
+        if (!Restore(result!))
         {
             OnReturnHome();
             return;
         }
-
-        var guests = new FollowList();
-        guests.Import(result.GetChildren("guest_list"));
-        live.guest = guests.FirstOrDefault() ?? live.guest;
-        Restore(terms);
 
         AssetBundleInfo.Data? chart = Work.bundleInfo[MusicMaster.GetNotesBundleFileName(live.selectMusicId)];
         if (m_isResume && chart != null && AssetBundleManager.ExistsCacheFile(chart))
@@ -80,8 +75,17 @@ public sealed class RhythmResume : Component
         }
     }
 
-    private static void Restore(CommandResult terms)
+    /// <summary>Takes the interrupted live of an answer; false when there is none.</summary>
+    internal static bool Restore(CommandResult answer)
     {
+        if (answer.GetChild("rhythm_game_data") is not CommandResult terms)
+        {
+            return false;
+        }
+
+        var guests = new FollowList();
+        UISelectGuest.ImportGuests(guests, answer);
+        live.guest = guests.FirstOrDefault() ?? live.guest;
         live.selectMusicId = terms.GetInt("music_id");
         live.selectDifficulty = terms.GetInt("difficulty");
         live.isSkip = terms.GetInt("auto_flag") != 0;
@@ -89,6 +93,7 @@ public sealed class RhythmResume : Component
         RhythmAutoPlaySeq.s_resumeTequnique = live.isSkip ? live.resumOldTequnique : 0;
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
         RhythmSelectMusicSeq.ImportLiveTerms(terms);
+        return true;
     }
 
     private void OnFinishRhythm(CommandResult? result, CommandError? error)

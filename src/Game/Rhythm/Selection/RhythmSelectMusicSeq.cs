@@ -90,9 +90,12 @@ public sealed class RhythmSelectMusicSeq : Component
         MusicResultData before = live.beforeResultData;
         before.userInfo = before.userInfo with { stamina = Work.userData.stamina };
         live.beforeResultData = before;
-        ImportLiveTerms(result?.GetChild("rhythm_game_data"));
+        ImportLive(result!);
         LeaveFor(live.isSkip ? "RhythmAutoPlay" : "RhythmMain");
     }
+
+    /// <summary>Takes the terms of the live that an answer has opened.</summary>
+    internal static void ImportLive(CommandResult answer) => ImportLiveTerms(answer.GetChild("rhythm_game_data"));
 
     /// <summary>Takes what the server has settled about a live that starts or resumes.</summary>
     internal static void ImportLiveTerms(CommandResult? terms)

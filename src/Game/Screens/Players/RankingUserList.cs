@@ -4,7 +4,7 @@ using Solvaren.Game.Net;
 namespace Solvaren.Game.Screens;
 
 /// <summary>The pages of a ranking fetched so far, and the player's own place. Its owner clears it when done.</summary>
-public class RankingUserList : BaseDataList<RankingUserList.Data>, IBaseDataListItem
+public class RankingUserList : BaseDataList<RankingUserList.Data>, IBaseDataListItem, IAnswerKeyTaker
 {
     [AnswerKey("my_rank")] public int myRank { get; private set; }
     [AnswerKey("my_point")] public long myPoint { get; private set; }
@@ -18,7 +18,9 @@ public class RankingUserList : BaseDataList<RankingUserList.Data>, IBaseDataList
 
     public void Import(CommandResult result) => AnswerKeys.Import(this, result);
 
-    [AnswerKey("ranking_list")]
+    /// <summary>Each row of the page, added to those fetched before or updating one of them.</summary>
+    public bool Take(ComValue value) => value.Key == "ranking_list" && value.Export(ImportRow);
+
     private void ImportRow(CommandResult item)
     {
         if (!item.TryGetInt(BaseUser.kIndexKey, out int userID))

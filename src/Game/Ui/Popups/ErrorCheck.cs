@@ -13,7 +13,8 @@ public static class ErrorCheck
         return message == null ? null : MessagePopup.Check(message, callback, "エラー", closeFreeSpace: true);
     }
 
-    private static string? Describe(CommandResult? result)
+    /// <summary>What the player is told of an answer; null for a good one.</summary>
+    internal static string? Describe(CommandResult? result)
     {
         if (result == null)
         {

@@ -234,6 +234,13 @@ public sealed class UIMusicMission : Component
         m_timer += Time.Delta;
     }
 
+    /// <summary>Takes the song's missions of an answer, and returns the sheet that is under way.</summary>
+    internal static int ImportMissions(MissionData missions, CommandResult answer)
+    {
+        missions.Import(answer.GetChildren("music_mission_list"));
+        return answer.GetInt("mission_sheet_id");
+    }
+
     private void GetUserMusicMissionList(CommandResult? result, CommandError? error)
     {
         m_NoBackEventNotice.SetActive(false);
@@ -244,8 +251,7 @@ public sealed class UIMusicMission : Component
 
         m_missionDataList.Clear();
         Work.Import(result);
-        m_missionDataList.Import(result!.GetChildren("music_mission_list"));
-        int sheetId = result.GetInt("mission_sheet_id");
+        int sheetId = ImportMissions(m_missionDataList, result!);
         List<MissionData.Data> entries =
         [
             .. MissionMaster.GetAllFromMissionSeatId(sheetId).Select(mission => m_missionDataList.Get(mission.missionId)

@@ -86,6 +86,10 @@ public sealed class UIMusicRanking : Component
             }));
     }
 
+    /// <summary>The length of the whole ranking, and the player's place and score in it.</summary>
+    internal static (int Total, int Rank, long Point) ReadStanding(CommandResult answer) =>
+        (answer.GetInt("total_num"), answer.GetInt("my_rank"), answer.GetLong("my_point"));
+
     private void OnGetMusicRanking(CommandResult result)
     {
         bool refresh = m_refresh;
@@ -96,9 +100,9 @@ public sealed class UIMusicRanking : Component
         {
             m_rankingList.Clear();
             m_scrollContent.ResetPosition();
-            m_totalNum = result.GetInt("total_num");
-            m_myRank.Text = UIMethods.GetRankText(result.GetInt("my_rank"));
-            m_myScore.Text = string.Format(m_myScoreText, result.GetLong("my_point"));
+            (m_totalNum, int myRank, long myPoint) = ReadStanding(result);
+            m_myRank.Text = UIMethods.GetRankText(myRank);
+            m_myScore.Text = string.Format(m_myScoreText, myPoint);
         }
 
         int known = m_rankingList.Count;

@@ -59,12 +59,16 @@ public sealed class UISelectGuest : SelectionPage
         }
     }
 
+    /// <summary>Takes the guests of an answer.</summary>
+    internal static void ImportGuests(FollowList guests, CommandResult answer) =>
+        guests.Import(answer.GetChildren("guest_list"));
+
     private void OnGetGuestList(CommandResult? result, CommandError? error)
     {
         Work.Import(result);
         if (ErrorCheck.Check(result, error) == null)
         {
-            m_guestList.Import(result!.GetChildren("guest_list"));
+            ImportGuests(m_guestList, result!);
             Refresh(m_guestList);
         }
     }

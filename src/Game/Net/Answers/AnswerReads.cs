@@ -1,0 +1,50 @@
+namespace Solvaren.Game.Net;
+
+/// <summary>The shapes in which a reader takes a value of an answer.</summary>
+[Flags]
+public enum AnswerShape
+{
+    /// <summary>The value as it stands, whatever it holds.</summary>
+    Raw = 1,
+    Flag = 2,
+    Number = 4,
+    Text = 8,
+    Date = 16,
+    List = 32,
+    Object = 64,
+
+    /// <summary>One object, or a list of objects taken one by one.</summary>
+    Children = 128,
+}
+
+/// <summary>
+/// Notes which keys of which objects of one answer its readers take, and in what shape, for the check that the game
+/// and the server agree. An answer is read without one during play.
+/// </summary>
+public sealed class AnswerReads
+{
+    private readonly Dictionary<Dictionary<string, object?>, Dictionary<string, AnswerShape>> m_objects =
+        new(ReferenceEqualityComparer.Instance);
+
+    private readonly HashSet<Dictionary<string, object?>> m_whole = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The keys taken from the object, whether it has them or not.</summary>
+    public IReadOnlyDictionary<string, AnswerShape> Of(Dictionary<string, object?> data) =>
+        m_objects.GetValueOrDefault(data) ?? [];
+
+    /// <summary>Whether a reader took the whole object as it stands.</summary>
+    public bool TookWhole(Dictionary<string, object?> data) => m_whole.Contains(data);
+
+    internal void Note(Dictionary<string, object?> data, string key, AnswerShape shape)
+    {
+        if (!m_objects.TryGetValue(data, out var keys))
+        {
+            keys = [];
+            m_objects[data] = keys;
+        }
+
+        keys[key] = keys.GetValueOrDefault(key) | shape;
+    }
+
+    internal void NoteWhole(Dictionary<string, object?> data) => m_whole.Add(data);
+}

@@ -1,0 +1,134 @@
+using System.Text.Json.Serialization;
+
+namespace Solvaren.Server.Wire;
+
+// The player's own state as the game imports it, under the keys of its game state. Each property is one key, named
+// in snake case on the wire, and goes out in the order written.
+
+/// <summary>Everything that a live can change. Cards come before the decks and idols that refer to them.</summary>
+internal record Progress(
+    DateTimeOffset ServerTime,
+    IEnumerable<ItemCount> UserItemList,
+    IEnumerable<CardState> CardList,
+    IEnumerable<IdolState> ActorList,
+    IEnumerable<OwnedDress> UserDressList,
+    IEnumerable<OwnedAccessory> UserAccessoryList,
+    IEnumerable<Achievement> GameAchievementList,
+    UserState User,
+    IEnumerable<SongState> MusicList,
+    IEnumerable<SongMission> MissionList);
+
+/// <summary>The whole state, for the start and the home. What it adds goes after the progress.</summary>
+internal sealed record WholeState : Progress
+{
+    public WholeState(Progress progress)
+        : base(progress)
+    {
+    }
+
+    [JsonPropertyOrder(1)] public required int TutorialStep { get; init; }
+    [JsonPropertyOrder(1)] public required int EntireMasterVersion { get; init; }
+    [JsonPropertyOrder(1)] public required string AssetBundleVersion { get; init; }
+    [JsonPropertyOrder(1)] public required IEnumerable<HomeOutfit> UserCoordinateList { get; init; }
+    [JsonPropertyOrder(1)] public required IEnumerable<DeckState> UserDeckList { get; init; }
+    [JsonPropertyOrder(1)] public required HomeState Home { get; init; }
+    [JsonPropertyOrder(1)] public required bool RhythmGameUnfinished { get; init; }
+}
+
+internal sealed record HomeState(IEnumerable<System.Text.Json.JsonElement> MarqueeList);
+
+internal sealed record UserState(
+    int UserId,
+    string Name,
+    string ProductionName,
+    int Exp,
+    int Stamina,
+    DateTimeOffset StaminaUpdateTime,
+    int StaminaRecoverCycle,
+    int GradeId,
+    int GradeLevel,
+    int MaxEventPoint,
+    int EventPoint,
+    int MaxLivePoint,
+    int LivePoint,
+    int SubSlotNum,
+    int NaviActorId,
+    int CurLocationId,
+    int FollowNum);
+
+internal sealed record ItemCount(int ItemId, int Num);
+
+internal sealed record CardState(
+    int CardId,
+    int CardTotalExp,
+    int CardMaxLv,
+    int LapNum,
+    int LapMaxNum,
+    int Vocal,
+    int Dance,
+    int Power,
+    int Hp,
+    DateTimeOffset Created,
+    int SkillMaxLv,
+    int SkillTriggerValue,
+    int SkillProbability,
+    int SkillActionTime,
+    int SkillValue1,
+    int SkillValue2,
+    int SkillValue3);
+
+internal sealed record IdolState(
+    int ActorId,
+    int TrustExp,
+    int TrustLvMax,
+    int GradeId,
+    int GradeLevel,
+    int FanNum,
+    int TotalFanNum,
+    int Emotion,
+    DateTimeOffset EmotionUpdateTime,
+    int CenterCount,
+    IEnumerable<AppealBoost> AppealBoostList);
+
+internal sealed record AppealBoost(int AppealSkillId, DateTimeOffset TimeLimit, int RestCount, int ActorId);
+
+internal sealed record OwnedDress(int DressId, DateTimeOffset Created);
+
+internal sealed record OwnedAccessory(int AccessoryId, DateTimeOffset Created);
+
+/// <param name="OpenFlag">2: seen, so that the game does not announce it.</param>
+internal sealed record Achievement(int GameAchievementId, int OpenFlag);
+
+// In these two, the dress must come before the accessories: only the latter make the game rebuild a model.
+internal sealed record HomeOutfit(int ActorId, int DressId, int[] AccessoryIdList);
+
+internal sealed record DeckState(
+    int DeckNo, string DeckName, int LeaderPos, bool IsSelected, bool IsBattleSelected,
+    IEnumerable<DeckMember> DeckList);
+
+internal sealed record DeckMember(int Pos, int ActorId, int[] CardIdList, int DressId, int[] AccessoryIdList);
+
+/// <param name="LockStatus">1 while the song is not open.</param>
+internal sealed record SongState(
+    int MusicId, int LockStatus, string MusicOpenTxt, int VocalRate, int DanceRate, int PowerRate,
+    IEnumerable<SongRecordState> SettingList);
+
+/// <summary>The player's best on one difficulty of a song. The technique's times are null until there is one.</summary>
+internal sealed record SongRecordState(
+    int Type,
+    bool OpenFlag,
+    string OpenTxt,
+    int PlayCnt,
+    int BestTotalScore,
+    int BestScoreRank,
+    int BestCombo,
+    int BestComboRank,
+    int TechniquePoint,
+    DateTimeOffset? TechniqueUpdateTime,
+    DateTimeOffset? TechniqueExpirationTime,
+    bool BeforeSkip);
+
+/// <param name="Status">2 while open, 4 once received.</param>
+/// <param name="AchieveDate">Null until it is achieved.</param>
+internal sealed record SongMission(
+    int MissionId, int MissionSheetId, int AchievePoint, int Status, DateTimeOffset? AchieveDate);

@@ -1,0 +1,36 @@
+using Solvaren.Game.Net;
+
+namespace Solvaren.Journeys;
+
+public sealed class AgreementCheckTests
+{
+    [Fact]
+    public void The_check_names_what_one_side_leaves_unread_and_each_value_of_another_shape()
+    {
+        var answer = AnswerValue.ParseObject("""{"user":{"stamina":"5","name":"P"},"cards":{"card_id":1},"extra":1}""")!;
+        var reads = new AnswerReads();
+        var result = new CommandResult(answer, reads);
+        CommandResult user = result.GetChild("user")!;
+        user.GetInt("stamina");
+        user.GetString("level");
+        result.GetChildren("cards");
+        var agreement = new Agreement("x.Y");
+        agreement.AddAnswer("result", answer, reads);
+        agreement.AddArguments(
+            new() { ["version"] = 1, ["music_id"] = 2, ["pos_1"] = """{"actor_id":1,"dress_id":2}""" },
+            new HashSet<string> { "params.music_id", "params.pos_1", "params.pos_1.actor_id" });
+
+        Assert.Equal(
+            [
+                "x.Y answers result.cards.card_id, which the game never reads",
+                "x.Y answers result.extra, which the game never reads",
+                "x.Y answers result.user.name, which the game never reads",
+                "x.Y: the game reads result.user.level, which the server never sends",
+                "x.Y: the game sends params.pos_1.dress_id, which the server never reads",
+                "x.Y: the server says it has no use for \"fever\", but reads it or is never sent it",
+                "x.Y: result.user.stamina is a text, which the game reads as Number",
+                "x.Y: result.cards is an object, which the game reads as List",
+            ],
+            agreement.Faults(new HashSet<string> { "version", "fever" }));
+    }
+}

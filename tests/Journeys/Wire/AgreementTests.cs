@@ -1,0 +1,139 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// Every command that the server answers, made by the game's own command function and read by the game's own
+/// readers: one side must read all that the other writes.
+/// </summary>
+public sealed class AgreementTests : IDisposable
+{
+    private const int Song = 9;
+    private const int StaminaItem = 503;
+    private const int Jewels = 4;
+    private const string TransitToken = "0123456789abcdef0123456789abcdef";
+
+    private readonly WireBench m_bench = new();
+
+    public void Dispose() => m_bench.Dispose();
+
+    [Fact]
+    public void The_game_reads_all_that_the_server_answers_and_the_server_all_that_the_game_sends()
+    {
+        PlayACareer();
+
+        string[] unsent = [.. m_bench.Unsent()];
+        Assert.True(unsent.Length == 0, $"The server answers {string.Join(", ", unsent)}, which no step sends.");
+        string[] faults =
+        [
+            .. m_bench.Agreements.SelectMany(agreement => agreement.Faults(WireBench.UnreadBy(agreement.Command))),
+        ];
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+        Assert.True(m_bench.Logged.Count == 0, string.Join('\n', m_bench.Logged));
+    }
+
+    private static void Import(CommandResult answer) => Work.Import(answer);
+
+    // Where the game's callback takes nothing from the answer.
+    private static void Ignore(CommandResult answer)
+    {
+    }
+
+    /// <summary>What the game sends, in the order in which a player's game would send it.</summary>
+    private void PlayACareer()
+    {
+        Send(ApiCommand.account.GetServerURL(null, null), Import);
+        Send(ApiCommand.account.Regist(null, "", null), Import);
+        Send(ApiCommand.account.SignIn(null, Work.accountToken, "", null), Import);
+        Send(ApiCommand.account.RegistDeviceToken(null, "device", null), Ignore);
+
+        Send(ApiCommand.db.CheckCsDefineList(null, null), Import);
+        Work.masterData.Initialize();
+        Send(ApiCommand.db.CheckRevisionList(null, null), Import);
+        foreach (string table in Work.masterData.GetRequestList())
+        {
+            Send(ApiCommand.db.GetMasterData(null, table, null), Import);
+        }
+
+        Send(ApiCommand.mypage.GetStartUpData(null, null), Import);
+        Send(ApiCommand.mypage.GetMyPage(null, null), Import);
+        Send(ApiCommand.tutorial.UpdateFlag(null, 1, null), Import);
+        Send(ApiCommand.user.SetPushStatus(null, 1, null), Ignore);
+        Send(ApiCommand.user.SetNaviActor(null, Work.actorDataList[1]!.actorId, null), Import);
+        Send(ApiCommand.user.UseStaminaRecoverItem(null, StaminaItem, null), Import);
+        m_bench.Send(
+            ApiCommand.user.UseStaminaRecoverItem(null, Jewels, null), answer => ErrorCheck.Describe(answer), isRefused: true);
+        Send(ApiCommand.deck.SetSelectBattleDeck(null, 2, null), Import);
+        Send(ApiCommand.deck.SetSelectDeck(null, 1, null), Import);
+
+        Send(ApiCommand.rhythm.GetMusicList(null, null), Import);
+        var guests = new FollowList();
+        Send(ApiCommand.rhythm.GetGuestList(null, null), answer =>
+        {
+            Work.Import(answer);
+            UISelectGuest.ImportGuests(guests, answer);
+        });
+        int guestId = guests[0]!.userID;
+        Send(ApiCommand.follow.Follow(null, guestId, null), Import);
+        Send(ApiCommand.mission.GetUserMusicMissionList(null, Song, null), answer =>
+        {
+            Work.Import(answer);
+            UIMusicMission.ImportMissions(new MissionData(), answer);
+        });
+
+        PlayALive(guestId);
+        Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
+        {
+            Work.Import(answer);
+            UIMusicRanking.ReadStanding(answer);
+            new RankingUserList().Import(answer);
+        });
+
+        TakeTheAccountOver();
+    }
+
+    private void PlayALive(int guestId)
+    {
+        var deck = Work.userDeck.mainDeckData;
+        Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, guestId, 0, 1, deck, null), answer =>
+        {
+            Work.Import(answer);
+            RhythmSelectMusicSeq.ImportLive(answer);
+        });
+        Send(ApiCommand.rhythm.GetUnfinishedRhythmGameData(null, null), answer => RhythmResume.Restore(answer));
+        int[] ranked = [.. deck.Select(member => member.actorId)];
+        const int score = 300_000;
+        Send(
+            ApiCommand.rhythm.FinishRhythm(
+                null, Song, 1, score, 5, 120, 3, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), null),
+            RhythmUtility.SetResultData);
+
+        Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 1, deck, null), RhythmSelectMusicSeq.ImportLive);
+        Send(
+            ApiCommand.rhythm.RetireRhythm(null, Song, 1, 0, 0, 0, 0, RhythmUtility.ChangeCheatGuardScore(0), null),
+            RhythmUtility.SetResultData);
+
+        Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 1, deck, null), RhythmSelectMusicSeq.ImportLive);
+        Send(ApiCommand.rhythm.TerminateRhythm(null, null), RhythmUtility.SetResultData);
+    }
+
+    private void TakeTheAccountOver()
+    {
+        Send(ApiCommand.transit.RegisterToken(null, TransitToken, null), Import);
+        Send(ApiCommand.transit.DeleteToken(null, TransitToken, null), Import);
+        Send(ApiCommand.transit.RegisterToken(null, TransitToken, null), Import);
+        Send(ApiCommand.transit.TransitToken(null, TransitToken, Work.playerId, false, null), answer =>
+        {
+            Work.Import(answer);
+            PopupDataMigrationMethodSelect.ReadTakeOver(answer);
+        });
+        Send(ApiCommand.account.SignIn(null, Work.accountToken, "", null), Import);
+    }
+
+    private void Send(ApiCommand request, Action<CommandResult> read) => m_bench.Send(request, read);
+}

@@ -1,0 +1,108 @@
+using System.Text;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Server.Commands;
+using Solvaren.Server.Storage;
+using Solvaren.Server.Tables;
+using Solvaren.Server.Wire;
+
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// The real server's dispatcher on the sample content, spoken to by the game's own commands and envelope, with a note
+/// of what each side reads of the other. The game's state lives in this process.
+/// </summary>
+public sealed class WireBench : IDisposable
+{
+    private const string Origin = "http://127.0.0.1:1";
+
+    private readonly string m_root = Directory.CreateTempSubdirectory("solvaren-wire-").FullName;
+    private readonly Database m_database;
+    private readonly Dispatcher m_dispatcher;
+    private readonly Dictionary<string, Agreement> m_agreements = [];
+    private readonly List<string> m_logged = [];
+
+    public WireBench()
+    {
+        Application.DataPath = Path.Combine(m_root, "game");
+        BuildSettings.Current = BuildSettings.Current with { SaveKey = new string('s', 32) };
+        Log.Written += Record;
+        m_database = Database.Open(Path.Combine(m_root, "server"));
+        m_dispatcher = new Dispatcher(new GameTables(BuiltContent.Folder.Root), m_database, new StoppedClock());
+    }
+
+    public IEnumerable<Agreement> Agreements => m_agreements.Values;
+
+    /// <summary>What the game logged as an error or an exception, and the failures of the server.</summary>
+    public IReadOnlyList<string> Logged => m_logged;
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        m_database.Dispose();
+        HXClientConfig.SessionID = "";
+        Directory.Delete(m_root, recursive: true);
+    }
+
+    /// <summary>
+    /// Sends a request that a command function of the game has made, imports the game state as the queue does, and
+    /// hands the result to the reader that the game's screen uses.
+    /// </summary>
+    /// <param name="isRefused">Whether the server is to refuse it, as the rules forbid it.</param>
+    public CommandResult Send(ApiCommand request, Action<CommandResult> read, bool isRefused = false)
+    {
+        string message = request.CreateCommand().CreateRequestMessage(request.parameters);
+        var asked = new HashSet<string>();
+        byte[] body = ApiEndpoint.Respond(
+            () => m_dispatcher.Execute(Arguments.Parse(Encoding.UTF8.GetBytes(message), asked), Origin),
+            m_logged.Add);
+        var answer = new HXCommandResult(AnswerValue.ParseObject(Encoding.UTF8.GetString(body)));
+        var result = answer.GetResult() ?? [];
+        Assert.True(
+            answer.ResultCode == HXResultCodes.OK && result.ContainsKey("error") == isRefused,
+            $"{request.commandName} answered: {Encoding.UTF8.GetString(body)}");
+
+        var reads = new AnswerReads();
+        var gameState = answer.GetGameState() ?? [];
+        Work.Import(new CommandResult(gameState, reads));
+        read(new CommandResult(result, reads));
+        HXClientConfig.SessionID = Work.sessionID ?? "";
+
+        var agreement = AgreementOf(request.commandName);
+        agreement.AddAnswer("gameState", gameState, reads);
+        agreement.AddAnswer("result", result, reads);
+        agreement.AddArguments(request.parameters, asked);
+        return new CommandResult(result);
+    }
+
+    /// <summary>The commands that the server offers and no request has been sent for.</summary>
+    public IEnumerable<string> Unsent() => CommandTable.Names.Except(m_agreements.Keys).Order();
+
+    /// <summary>The arguments that the server says it has no use for, by command.</summary>
+    public static IReadOnlySet<string> UnreadBy(string command) => CommandTable.Unread(command).ToHashSet();
+
+    private Agreement AgreementOf(string command)
+    {
+        if (!m_agreements.TryGetValue(command, out var agreement))
+        {
+            agreement = new Agreement(command);
+            m_agreements[command] = agreement;
+        }
+
+        return agreement;
+    }
+
+    private void Record(LogLevel level, string message)
+    {
+        if (level is LogLevel.Exception or LogLevel.Error)
+        {
+            m_logged.Add(message);
+        }
+    }
+
+    /// <summary>Keeps the answers alike from one run to the next.</summary>
+    private sealed class StoppedClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+    }
+}
