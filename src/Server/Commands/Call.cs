@@ -21,6 +21,7 @@ internal sealed record Call(
 {
     private Career? m_career;
     private string m_loaded = "";
+    private Indexed m_indexed = Indexed.Nothing;
     private OtherPlayers? m_others;
 
     public Career Career => m_career ??= Load();
@@ -36,7 +37,7 @@ internal sealed record Call(
     {
         if (m_career != null && Accounts.Write(m_career.Player) != m_loaded)
         {
-            Accounts.Save(m_career.Player);
+            Accounts.Save(m_career.Player, m_indexed);
         }
     }
 
@@ -44,6 +45,7 @@ internal sealed record Call(
     {
         var player = Accounts.Find(UserId)!;
         m_loaded = Accounts.Write(player);
+        m_indexed = Indexed.Of(player);
         return new(player, Tables, Now);
     }
 }

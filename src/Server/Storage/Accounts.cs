@@ -34,13 +34,14 @@ internal sealed class Accounts(Database database)
     /// <summary>The saved form, by which a command sees whether it changed the player.</summary>
     public static string Write(Player player) => JsonSerializer.Serialize(player);
 
-    public void Save(Player player)
+    /// <param name="before">What the indexes held of the player, if known: only what differs is written.</param>
+    public void Save(Player player, Indexed? before = null)
     {
         database.Execute(
             "INSERT INTO players VALUES (?1, ?2) ON CONFLICT DO UPDATE SET state = ?2",
             player.UserId,
             Write(player));
-        Index(player);
+        Index(player, before ?? Indexed.Nothing);
     }
 
     /// <summary>Fills the indexes from the saved players, after an upgrade from a format without them.</summary>
@@ -48,7 +49,7 @@ internal sealed class Accounts(Database database)
     {
         foreach (var player in database.Query<string>("SELECT state FROM players").Select(Read))
         {
-            Index(player);
+            Index(player, Indexed.Nothing);
         }
     }
 
@@ -127,13 +128,12 @@ internal sealed class Accounts(Database database)
 
     private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
-    // Writes only rows that differ: best scores only rise, and follows are only ever added.
-    private void Index(Player player)
+    // Best scores only rise, and follows are only ever added.
+    private void Index(Player player, Indexed before)
     {
-        var best = player.Records
-            .GroupBy(record => record.MusicId, (musicId, records) => (musicId, Score: records.Max(one => one.Score)))
-            .Where(best => best.Score > 0);
-        foreach (var (musicId, score) in best)
+        var now = Indexed.Of(player);
+        var risen = now.BestScores.Where(best => before.BestScores.GetValueOrDefault(best.Key) != best.Value);
+        foreach (var (musicId, score) in risen)
         {
             database.Execute(
                 """
@@ -145,9 +145,23 @@ internal sealed class Accounts(Database database)
                 score);
         }
 
-        foreach (int followed in player.Follows)
+        foreach (int followed in player.Follows.Except(before.Follows))
         {
             database.Execute("INSERT OR IGNORE INTO follows VALUES (?1, ?2)", player.UserId, followed);
         }
     }
+}
+
+/// <summary>What the indexes hold of one player.</summary>
+/// <param name="BestScores">By song, the best score on any difficulty, where there is one.</param>
+internal sealed record Indexed(Dictionary<int, int> BestScores, int[] Follows)
+{
+    public static readonly Indexed Nothing = new([], []);
+
+    public static Indexed Of(Player player) => new(
+        player.Records.GroupBy(record => record.MusicId)
+            .Select(records => (MusicId: records.Key, Score: records.Max(record => record.Score)))
+            .Where(best => best.Score > 0)
+            .ToDictionary(best => best.MusicId, best => best.Score),
+        [.. player.Follows]);
 }
