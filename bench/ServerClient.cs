@@ -27,7 +27,7 @@ internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys
     {
         lock (s_byCommand)
         {
-            return [.. s_byCommand.Select(entry => (entry.Key, entry.Value.Count, entry.Value.Total / entry.Value.Count))];
+            return [.. s_byCommand.Select(pair => (pair.Key, pair.Value.Count, pair.Value.Total / pair.Value.Count))];
         }
     }
 
@@ -47,8 +47,8 @@ internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys
 
         using var aes = Aes.Create();
         aes.Key = Encoding.ASCII.GetBytes(keys.RequestKey);
-        byte[] body = aes.EncryptCbc(
-            Encoding.UTF8.GetBytes(envelope.ToJsonString()), Encoding.ASCII.GetBytes(keys.RequestIV), PaddingMode.Zeros);
+        byte[] plain = Encoding.UTF8.GetBytes(envelope.ToJsonString());
+        byte[] body = aes.EncryptCbc(plain, Encoding.ASCII.GetBytes(keys.RequestIV), PaddingMode.Zeros);
 
         long start = Stopwatch.GetTimestamp();
         using var request = new HttpRequestMessage(HttpMethod.Post, $"{address}{GameServer.WebPath}/api/index.php");

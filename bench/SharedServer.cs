@@ -68,14 +68,18 @@ internal static class SharedServer
         own?.Dispose();
     }
 
-    /// <summary>Kills the server's process again and again while players play, and counts lives lost or paid twice.</summary>
+    /// <summary>Kills the server again and again as players play, and counts the lives lost or paid twice.</summary>
     /// <param name="program">The server's program, by default the one built here.</param>
     public static void KilledUnderLoad(string[] program)
     {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(5) };
-        string dll = program is [var given] ? given : Path.Combine(BuiltContent.Artifacts, "bin/Server/release/Solvaren.Server.dll");
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        http.Timeout = TimeSpan.FromSeconds(5);
+        string dll = program is [var given]
+            ? given
+            : Path.Combine(BuiltContent.Artifacts, "bin/Server/release/Solvaren.Server.dll");
         string data = Directory.CreateTempSubdirectory("solvaren-bench-").FullName;
-        File.WriteAllText(Path.Combine(data, "settings.json"), JsonSerializer.Serialize(s_keys, JsonSerializerOptions.Web));
+        string settings = JsonSerializer.Serialize(s_keys, JsonSerializerOptions.Web);
+        File.WriteAllText(Path.Combine(data, "settings.json"), settings);
         int port = FindFreePort();
         string address = $"http://127.0.0.1:{port}";
         var server = StartProcess(dll, data, port);
@@ -169,7 +173,8 @@ internal static class SharedServer
         });
 
     private static ApiKeys ReadKeys(string data) =>
-        JsonSerializer.Deserialize<ApiKeys>(File.ReadAllText(Path.Combine(data, "settings.json")), JsonSerializerOptions.Web)!;
+        JsonSerializer.Deserialize<ApiKeys>(
+            File.ReadAllText(Path.Combine(data, "settings.json")), JsonSerializerOptions.Web)!;
 
     /// <returns>The accounts' tokens.</returns>
     private static Queue<string> Seed(string address, ApiKeys keys)
@@ -207,11 +212,13 @@ internal static class SharedServer
         owner.Call("transit.RegisterToken", new { transit_token = token });
         results.Add(("registering another account's token", ServerClient.IsRefusal(
             thief.Send("transit.RegisterToken", new { transit_token = token }))));
-        results.Add(("taking over one's own account", ServerClient.IsRefusal(owner.Send(
-            "transit.TransitToken", new { transit_token = token, player_id = owner.PlayerId, account_sharing = false }))));
-        mover.Send("transit.TransitToken", new { transit_token = token, player_id = mover.PlayerId, account_sharing = false });
-        results.Add(("taking over twice with one token", ServerClient.IsRefusal(second.Send(
-            "transit.TransitToken", new { transit_token = token, player_id = second.PlayerId, account_sharing = false }))));
+        object TakeOver(ServerClient device) =>
+            new { transit_token = token, player_id = device.PlayerId, account_sharing = false };
+        results.Add(("taking over one's own account",
+            ServerClient.IsRefusal(owner.Send("transit.TransitToken", TakeOver(owner)))));
+        mover.Send("transit.TransitToken", TakeOver(mover));
+        results.Add(("taking over twice with one token",
+            ServerClient.IsRefusal(second.Send("transit.TransitToken", TakeOver(second)))));
         results.Add(("a token of any 16 characters", ServerClient.IsRefusal(
             Player().Send("transit.RegisterToken", new { transit_token = "0123456789abcdef" }))));
 
@@ -257,7 +264,7 @@ internal static class SharedServer
         return results.Count(result => !result.Refused);
     }
 
-    /// <summary>Players at home, choosing a guest, looking at the ranking and playing, each as fast as it can.</summary>
+    /// <summary>Players at home, choosing a guest, looking at the ranking and playing, as fast as they can.</summary>
     private static (double PerSecond, double P99) Load(Func<ServerClient> player)
     {
         var clients = Enumerable.Range(0, Players).Select(_ => player()).ToList();
