@@ -157,6 +157,11 @@ public class AccountTests : ServerFixture
         Assert.Equal(
             [Server.WebRoot, Server.AssetRoot, Server.WebRoot],
             new[] { "api", "asset", "site" }.Select(key => (string)urls[key]!));
+
+        Server.Dispose();
+        Server = Start(publicAddress: "http://192.168.1.20:8080/");
+        string? api = (string?)device.Call("account.GetServerURL").At("server_url.api");
+        Assert.Equal("http://192.168.1.20:8080/qev/main", api);
     }
 
     [Fact]

@@ -39,8 +39,13 @@ public abstract class ServerFixture : IDisposable
         Server = Start();
     }
 
-    protected GameServer Start() =>
-        GameServer.Start(new(ContentFolder, DataFolder, Keys) { Clock = m_clock, LogError = m_errors.Add });
+    /// <param name="publicAddress">The address that the game is told to use, if not the server's own.</param>
+    protected GameServer Start(string? publicAddress = null) => GameServer.Start(new(ContentFolder, DataFolder, Keys)
+    {
+        Clock = m_clock,
+        LogError = m_errors.Add,
+        PublicAddress = publicAddress,
+    });
 
     /// <summary>A connection of the test's own to the server's file, beside the server's.</summary>
     protected SqliteConnection OpenDatabase()
