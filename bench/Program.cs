@@ -6,11 +6,13 @@ Action? group = args switch
     ["mixer"] => Workshop.MixVoices,
     ["frames"] => Lives.OnTheSteppedClock,
     ["window"] => Lives.InAWindow,
+    ["server", .. var target] => () => SharedServer.UnderLoad(target),
+    ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
     _ => null,
 };
 if (group is null)
 {
-    Console.Error.WriteLine("Name one group: content, mixer, frames or window.");
+    Console.Error.WriteLine("Name one group: content, mixer, frames, window, server or kill.");
     return 2;
 }
 

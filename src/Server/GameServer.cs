@@ -42,11 +42,16 @@ public sealed class GameServer : IDisposable
         var host = BuildHost(options.Port);
         try
         {
-            var api = new ApiEndpoint(cipher, new Dispatcher(tables, database, options.Clock), options.LogError);
+            var registrations = new RegistrationLimit(options.RegistrationsPerMinute);
+            var dispatcher = new Dispatcher(tables, database, options.Clock, registrations);
+            dispatcher.Upgrade();
+            string address = "";
+            var api = new ApiEndpoint(cipher, dispatcher, options.LogError, () => address);
             ServeFolder(host, AssetPath + "/Android", tables.AssetFolder);
             ServeFolder(host, WebPath, tables.SiteFolder);
             host.MapWhen(IsApiCall, branch => branch.Run(api.HandleAsync));
             host.Start();
+            address = options.PublicAddress?.TrimEnd('/') ?? host.Urls.Single();
             return new GameServer(host, database);
         }
         catch (IOException error)

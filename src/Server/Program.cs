@@ -8,7 +8,9 @@ internal static class Program
 {
     private const string Usage = """
         Usage: dotnet run --project src/Server -- [--content-dir FOLDER] [--data-dir FOLDER] [--port NUMBER]
+                                                  [--public-url URL]
         Start the game once first: it builds the content and writes the cipher keys to settings.json in its data folder.
+        --public-url is the address that games are told to use, when they reach the server through a relay.
         """;
 
     private static int Main(string[] args)
@@ -24,8 +26,13 @@ internal static class Program
 
         try
         {
-            using var server = GameServer.Start(new ServerOptions(content, data, ReadKeys(data)) { Port = port });
-            Console.WriteLine($"Listening. Start the game with --server {server.Address}");
+            var options = new ServerOptions(content, data, ReadKeys(data))
+            {
+                Port = port,
+                PublicAddress = arguments["public-url"],
+            };
+            using var server = GameServer.Start(options);
+            Console.WriteLine($"Listening. Start the game with --server {options.PublicAddress ?? server.Address}");
             WaitForSignal();
             return 0;
         }

@@ -7,7 +7,16 @@ public sealed record ServerOptions(string ContentFolder, string DataFolder, ApiK
     /// <summary>0 takes any free port.</summary>
     public int Port { get; init; }
 
+    /// <summary>
+    /// The address that the game is told to use, such as "http://192.168.1.20:8080" for a relay in front of the
+    /// server; by default the one that the server listens on. What a request names is never believed.
+    /// </summary>
+    public string? PublicAddress { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>How many accounts one address may make in a minute.</summary>
+    public int RegistrationsPerMinute { get; init; } = 10;
 
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }

@@ -13,7 +13,8 @@ namespace Solvaren.Journeys;
 public sealed class ResultJourneys : JourneyTests
 {
     private const int Song = 1;
-    private const int Total = 287654;
+    // Rank S on the first song's easy chart, whose 98 notes the combo below fills.
+    private const int Total = 487654;
 
     [Fact]
     public void A_first_clear_shows_its_score_missions_level_and_unlocks() => Play(FirstClear);
@@ -162,11 +163,11 @@ public sealed class ResultJourneys : JourneyTests
             ServerSteps.Owner, Song, 1, live.guest.userID, 0, consumeMode, Work.userDeck.mainDeck, done)));
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
 
-        int[] judges = [96, 14, 0, 0, 0];
+        int[] judges = [86, 12, 0, 0, 0];
         live.isFullCombo = true;
         live.SetResult(
             [41200, 38950, 52310, 40775, 36020], [3100, 2400, 5120, 0, 1880], 35899, 2000, Total, 94, isFever: true,
-            ScoreRank.S, 110, ComboRank.S, judges, judges, [new() { skillAppearNum = 4 }]);
+            ScoreRank.S, 98, ComboRank.S, judges, judges, [new() { skillAppearNum = 4 }]);
         SceneManager.Load("RhythmResult");
     }
 }

@@ -41,7 +41,7 @@ public sealed class ServerJourneys : JourneyTests
         int[] ranking = [.. deck.Select(member => member.actorId)];
         string check = RhythmUtility.ChangeCheatGuardScore(Score);
         RhythmUtility.SetResultData(j.Ask(done =>
-            ApiCommand.rhythm.FinishRhythm(Owner, Song, 1, Score, 3, 40, 2, 0, 80, ranking, 0, check, done)));
+            ApiCommand.rhythm.FinishRhythm(Owner, Song, 1, Score, 2, 40, 2, 0, 80, ranking, 0, check, done)));
         Assert.True(live.isBestScore);
         Assert.NotEmpty(RhythmUtility.GetNewClearMissionData(missionsBefore));
         Assert.NotEmpty(Work.homeData.NewMusicList);

@@ -152,7 +152,10 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("TakeOver");
         j.WaitFor<MessagePopup>();
         Look(j, "start-taken-over");
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "Download", "BtnNext");
+
+        // The registration is used up, so the title reminds the player to link the account again.
+        string[] onward = ["OK", "Continue", "Download", "BtnNext"];
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", onward);
         Console.Write(Work.playerId);
     }
 

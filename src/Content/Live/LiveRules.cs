@@ -17,7 +17,7 @@ internal static class LiveRules
         return setting;
     }
 
-    private static RhythmGameDefine Define() => new()
+    internal static RhythmGameDefine Define() => new()
     {
         m_hpDamage = [Damage(4), Damage(6), Damage(6), Damage(8), Damage(10)],
         m_comboCoefficient =

@@ -1,3 +1,5 @@
+using Solvaren.Engine.Platform;
+
 namespace Solvaren.Desktop.Hosting;
 
 /// <summary>The player's folder, held for this process alone, with its settings and its log.</summary>
@@ -14,6 +16,7 @@ public sealed class DataFolder : IDisposable
         {
             Directory.CreateDirectory(root);
             m_lock = TakeLock(PathOf("game.lock"));
+            SafeFile.RemoveLeftovers(root);
             Settings = SettingsFile.LoadOrCreate(PathOf("settings.json"));
             m_log = new LogFile(LogPath);
         }

@@ -17,6 +17,12 @@ internal static class AccountCommands
 
     public static Answer Register(Call call)
     {
+        if (call.Registrations?.TryTake(call.Sender, call.Now) == false)
+        {
+            throw ApiException.Failure(
+                429, "Too many new accounts were made from this address. Try again in a minute.");
+        }
+
         var player = new PlayerFactory(call.Tables, call.Now).CreateNewcomer(call.Accounts.NextUserId());
         call.Accounts.Save(player);
         return new(Result: new NewAccount(call.Accounts.Issue(Credential.Token, player.UserId), player.PlayerId));

@@ -6,31 +6,46 @@ using Solvaren.Server.Wire;
 namespace Solvaren.Server.Commands;
 
 /// <summary>One command as it is being carried out. A handler changes the player, which is saved after it.</summary>
-/// <param name="Origin">The server's address as the game reached it.</param>
+/// <param name="Origin">The server's own address, as it was configured.</param>
 /// <param name="UserId">Whose session sent it; 0 for a command that needs none.</param>
+/// <param name="Sender">The address that the request came from.</param>
 internal sealed record Call(
-    Arguments Arguments, GameTables Tables, Accounts Accounts, DateTimeOffset Now, string Origin, int UserId)
+    Arguments Arguments,
+    GameTables Tables,
+    Accounts Accounts,
+    DateTimeOffset Now,
+    string Origin,
+    int UserId,
+    string Sender = "",
+    RegistrationLimit? Registrations = null)
 {
     private Career? m_career;
+    private string m_loaded = "";
+    private Indexed m_indexed = Indexed.Nothing;
+    private OtherPlayers? m_others;
 
-    public Career Career => m_career ??= CareerOf(Accounts.Find(UserId)!);
+    public Career Career => m_career ??= Load();
     public Player Player => Career.Player;
 
     /// <summary>The seeded players and every other account.</summary>
-    public IEnumerable<Career> Others => Tables.SeededPlayers
-        .Select(row => new PlayerFactory(Tables, Now).CreateSeeded(row, UserId))
-        .Concat(Accounts.All().Where(player => player.UserId != UserId))
-        .Select(CareerOf);
+    public OtherPlayers Others => m_others ??= new OtherPlayers(Career, Accounts);
 
-    public Career? FindOther(int userId) => Others.FirstOrDefault(other => other.Player.UserId == userId);
+    public Career? FindOther(int userId) => Others.Find(userId);
 
+    /// <summary>Saves the player when the command changed anything.</summary>
     public void SavePlayer()
     {
-        if (m_career != null)
+        if (m_career != null && Accounts.Write(m_career.Player) != m_loaded)
         {
-            Accounts.Save(m_career.Player);
+            Accounts.Save(m_career.Player, m_indexed);
         }
     }
 
-    private Career CareerOf(Player player) => new(player, Tables, Now);
+    private Career Load()
+    {
+        var player = Accounts.Find(UserId)!;
+        m_loaded = Accounts.Write(player);
+        m_indexed = Indexed.Of(player);
+        return new(player, Tables, Now);
+    }
 }

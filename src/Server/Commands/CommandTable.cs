@@ -2,8 +2,12 @@ using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Commands;
 
+/// <param name="Writes">
+/// False for a command that only reads: it changes nothing, and is answered afresh when it is sent again.
+/// </param>
 /// <param name="Unread">What the game sends with the command and this server has no use for.</param>
-internal sealed record Command(Func<Call, Answer> Handler, bool NeedsSession = true, string[]? Unread = null);
+internal sealed record Command(
+    Func<Call, Answer> Handler, bool NeedsSession = true, bool Writes = true, string[]? Unread = null);
 
 /// <summary>Every command that the server offers.</summary>
 internal static class CommandTable
@@ -16,7 +20,7 @@ internal static class CommandTable
 
     private static readonly Dictionary<string, Command> s_commands = new()
     {
-        ["account.GetServerURL"] = new(AccountCommands.GetServerUrl, NeedsSession: false),
+        ["account.GetServerURL"] = new(AccountCommands.GetServerUrl, NeedsSession: false, Writes: false),
         ["account.Regist"] = new(
             AccountCommands.Register,
             NeedsSession: false,
@@ -25,28 +29,28 @@ internal static class CommandTable
         ["account.RegistDeviceToken"] = new(AccountCommands.RegisterDeviceToken),
         ["transit.RegisterToken"] = new(TransitCommands.RegisterToken),
         ["transit.DeleteToken"] = new(TransitCommands.DeleteToken),
-        // The token alone finds the account, and a take-over always ends the other device's session.
+        // The token finds the account, and a take-over always ends the other device's session.
         ["transit.TransitToken"] = new(
-            TransitCommands.TakeOver, NeedsSession: false, Unread: ["player_id", "account_sharing", .. s_device]),
-        ["db.CheckCsDefineList"] = new(TableCommands.GetConstants),
-        ["db.CheckRevisionList"] = new(TableCommands.GetRevisions),
-        ["db.GetMasterData"] = new(TableCommands.GetMasterData),
-        ["mypage.GetStartUpData"] = new(UserCommands.GetState),
-        ["mypage.GetMyPage"] = new(UserCommands.GetState),
+            TransitCommands.TakeOver, NeedsSession: false, Unread: ["account_sharing", .. s_device]),
+        ["db.CheckCsDefineList"] = new(TableCommands.GetConstants, Writes: false),
+        ["db.CheckRevisionList"] = new(TableCommands.GetRevisions, Writes: false),
+        ["db.GetMasterData"] = new(TableCommands.GetMasterData, Writes: false),
+        ["mypage.GetStartUpData"] = new(UserCommands.GetState, Writes: false),
+        ["mypage.GetMyPage"] = new(UserCommands.GetState, Writes: false),
         ["tutorial.UpdateFlag"] = new(UserCommands.UpdateHelpFlags),
         ["user.SetPushStatus"] = new(UserCommands.SetPushStatus),
         ["user.SetNaviActor"] = new(UserCommands.SetNavigator),
         ["user.UseStaminaRecoverItem"] = new(UserCommands.UseStaminaItem),
         ["deck.SetUserDeck"] = new(DeckCommands.SetDeck),
-        ["rhythm.GetMusicList"] = new(RhythmCommands.GetMusicList),
-        ["rhythm.GetGuestList"] = new(SocialCommands.GetGuestList),
+        ["rhythm.GetMusicList"] = new(RhythmCommands.GetMusicList, Writes: false),
+        ["rhythm.GetGuestList"] = new(SocialCommands.GetGuestList, Writes: false),
         // The server keeps the idols' emotion itself, and pays a live whatever its fever and the kind of auto play.
         ["rhythm.ReadyRhythm"] = new(RhythmCommands.Ready, Unread: ["emotion_variable"]),
         ["rhythm.FinishRhythm"] = new(RhythmCommands.Finish, Unread: ["auto_type", "fever"]),
-        ["rhythm.GetUnfinishedRhythmGameData"] = new(RhythmCommands.GetUnfinished),
+        ["rhythm.GetUnfinishedRhythmGameData"] = new(RhythmCommands.GetUnfinished, Writes: false),
         ["rhythm.TerminateRhythm"] = new(RhythmCommands.Terminate),
-        ["mission.GetUserMusicMissionList"] = new(RhythmCommands.GetMissions),
-        ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking),
+        ["mission.GetUserMusicMissionList"] = new(RhythmCommands.GetMissions, Writes: false),
+        ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking, Writes: false),
         ["follow.Follow"] = new(SocialCommands.Follow),
     };
 

@@ -55,7 +55,8 @@ internal static class RhythmCommands
     {
         var live = call.Player.Live ?? throw ApiException.Refused("No live is under way.");
         var outcome = new LiveOutcome(call.Career);
-        outcome.Settle(live, LiveReport.Read(call.Arguments, live, call.Player.PlayerId));
+        var guest = live.GuestUserId == 0 ? null : call.FindOther(live.GuestUserId);
+        outcome.Settle(live, LiveReport.Read(call.Arguments, live, call.Career, guest));
         return Close(call, outcome);
     }
 

@@ -11,10 +11,8 @@ internal static class SocialCommands
     private const int PlacesAbovePlayer = 2;
 
     /// <summary>Those whom the player follows come first.</summary>
-    public static Answer GetGuestList(Call call) => new(Result: new GuestsAnswer(call.Others
-        .OrderByDescending(other => call.Player.Follows.Contains(other.Player.UserId))
-        .Take(GuestCount)
-        .Select(other => other.DescribeTo(call.Player))));
+    public static Answer GetGuestList(Call call) => new(Result: new GuestsAnswer(
+        call.Others.Guests(GuestCount).Select(other => other.DescribeTo(call.Player))));
 
     public static Answer Follow(Call call)
     {
@@ -39,26 +37,18 @@ internal static class SocialCommands
         int musicId = arguments.Int("music_id");
         bool followedOnly = arguments.Flag("status");
 
-        var entries = call.Others
-            .Where(other => !followedOnly || call.Player.Follows.Contains(other.Player.UserId))
-            .Prepend(call.Career)
-            .Select(career => (Career: career, Point: GetBestScore(career.Player, musicId)))
-            .Where(entry => entry.Point > 0)
-            .OrderByDescending(entry => entry.Point)
-            .ToList();
-        int RankOf(int point) => point == 0 ? 0 : 1 + entries.Count(entry => entry.Point > point);
-
-        int myPoint = GetBestScore(call.Player, musicId);
-        int first = arguments.Flag("list_type") ? Math.Max(RankOf(myPoint) - 1 - PlacesAbovePlayer, 0) : 0;
-        var page = entries.Skip(first).Skip(arguments.Int("offset")).Take(arguments.Int("limit", 1, MaxPageSize));
+        var ranking = call.Others.Rank(
+            musicId,
+            followedOnly,
+            fromViewer: arguments.Flag("list_type"),
+            PlacesAbovePlayer,
+            arguments.Int("offset"),
+            arguments.Int("limit", 1, MaxPageSize));
         return new(Result: new RankingAnswer(
-            entries.Count - first,
-            RankOf(myPoint),
-            myPoint,
-            page.Select(entry =>
-                new RankedPlayer(entry.Career.DescribeTo(call.Player), RankOf(entry.Point), entry.Point))));
+            ranking.Total,
+            ranking.MyRank,
+            ranking.MyPoint,
+            ranking.Entries.Select(entry =>
+                new RankedPlayer(entry.Career.DescribeTo(call.Player), entry.Rank, entry.Point))));
     }
-
-    private static int GetBestScore(Player player, int musicId) =>
-        player.Records.Where(record => record.MusicId == musicId).Max(record => (int?)record.Score) ?? 0;
 }

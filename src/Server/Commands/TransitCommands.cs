@@ -7,10 +7,16 @@ namespace Solvaren.Server.Commands;
 internal static class TransitCommands
 {
     private const int MaxTransitCount = 99;
+    private const int TokenLength = 40;
+    private const int PlayerIdLength = 20;
 
     public static Answer RegisterToken(Call call)
     {
-        call.Accounts.Replace(Credential.Transit, call.UserId, ReadToken(call));
+        if (!call.Accounts.Replace(Credential.Transit, call.UserId, ReadToken(call)))
+        {
+            throw ApiException.Refused("This games-service account is already registered for another player.");
+        }
+
         return new(Result: new TransitState(DescribeStatus(call, call.UserId)));
     }
 
@@ -25,18 +31,34 @@ internal static class TransitCommands
         return new(Result: new TransitState(DescribeStatus(call, call.UserId)));
     }
 
-    /// <summary>Hands the account to the caller. The device that had it loses its token and its session.</summary>
+    /// <summary>
+    /// Hands the account to the caller, once: the registration is used up. The device that had the account loses its
+    /// token and its session. The caller names the account that it plays now, if any, which cannot be the same.
+    /// </summary>
     public static Answer TakeOver(Call call)
     {
-        int userId = call.Accounts.FindUser(Credential.Transit, ReadToken(call))
+        string token = ReadToken(call);
+        string callerId = call.Arguments.Text("player_id", 0, PlayerIdLength);
+        if (!callerId.All(char.IsAsciiDigit))
+        {
+            throw ApiException.BadRequest("\"player_id\" is missing or invalid.");
+        }
+
+        int userId = call.Accounts.FindUser(Credential.Transit, token)
             ?? throw ApiException.Refused("No account is registered for a take-over.");
         var player = call.Accounts.Find(userId)!;
+        if (callerId == player.PlayerId)
+        {
+            throw ApiException.Refused("This device already plays that account.");
+        }
+
         if (++player.TransitCount > MaxTransitCount)
         {
             throw ApiException.Refused("This account has been moved too often.");
         }
 
         call.Accounts.Save(player);
+        call.Accounts.Revoke(Credential.Transit, userId);
         call.Accounts.Revoke(Credential.Session, userId);
         return new(Result: new TakenOver(
             call.Accounts.Issue(Credential.Token, userId), player.PlayerId, player.TransitCount, MaxTransitCount));
@@ -46,5 +68,12 @@ internal static class TransitCommands
     public static Dictionary<int, bool> DescribeStatus(Call call, int userId) =>
         new() { [1] = false, [2] = call.Accounts.Has(Credential.Transit, userId), [3] = false };
 
-    private static string ReadToken(Call call) => call.Arguments.Text("transit_token", minLength: 16);
+    /// <summary>The games' token: the SHA-1 of the games-service player id, in upper-case hexadecimal.</summary>
+    private static string ReadToken(Call call)
+    {
+        string token = call.Arguments.Text("transit_token");
+        return token.Length == TokenLength && token.All(char.IsAsciiHexDigitUpper)
+            ? token
+            : throw ApiException.BadRequest("\"transit_token\" is missing or invalid.");
+    }
 }

@@ -10,8 +10,14 @@ namespace Solvaren.Server.Lives;
 /// <param name="MvpActorId">The best scorer; 0 when the live was not cleared.</param>
 internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int ComboRank, int Technique, int MvpActorId)
 {
-    /// <summary>Reads a report, which must be of the live that was paid for and carry its score's check text.</summary>
-    public static LiveReport Read(Arguments arguments, OpenLive live, string playerId)
+    /// <summary>
+    /// Reads a report, which must be of the live that was paid for and carry its score's check text. Any client can
+    /// make that text, so a cleared live must also agree with its chart: its ranks are those that its score and combo
+    /// give, its combo fits the chart and its score is one that the unit can reach. A lost live pays nothing, and
+    /// is taken as it comes.
+    /// </summary>
+    /// <param name="guest">The guest of the live, if any.</param>
+    public static LiveReport Read(Arguments arguments, OpenLive live, Career career, Career? guest)
     {
         if (arguments.Int("music_id") != live.MusicId || arguments.Int("difficulty") != live.Difficulty)
         {
@@ -19,19 +25,52 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
         }
 
         int score = arguments.Int("total_score", 0, 999_999_999);
-        if (arguments.Text("bubble") != GetCheckText(playerId, score))
+        if (arguments.Text("bubble") != GetCheckText(career.Player.PlayerId, score))
         {
             throw ApiException.Refused("The score could not be verified.");
         }
 
         int rank = arguments.Int("result_rank", 0, 11);
-        return new LiveReport(
+        var report = new LiveReport(
             score,
             rank,
             arguments.Int("combo"),
             arguments.Int("combo_rank", 0, 5),
             arguments.Int("technique_point", 0, 100),
             rank == 0 ? 0 : FindMvp(arguments.Embedded("mvp_ranking"), live.Deck));
+        if (rank != 0)
+        {
+            report.Check(career, live, guest);
+        }
+
+        return report;
+    }
+
+    private void Check(Career career, OpenLive live, Career? guest)
+    {
+        var tables = career.Tables;
+        var chart = tables.Charts.GetValueOrDefault((live.MusicId, live.Difficulty))
+            ?? throw ApiException.Refused("This server has no chart for that live.");
+        var setting = tables.Music[live.MusicId].SettingList.First(row => row.Type == live.Difficulty);
+        if (Combo > chart.Notes)
+        {
+            throw ApiException.Refused($"The combo is longer than the chart's {chart.Notes} notes.");
+        }
+
+        if (ComboRank != ResultRules.ComboRank(Combo, chart))
+        {
+            throw ApiException.Refused("The combo rank is not the one that the combo gives.");
+        }
+
+        if (Score > ScoreCeiling.Of(career, live, chart, guest))
+        {
+            throw ApiException.Refused("The score is more than this unit can reach on this chart.");
+        }
+
+        if (ScoreRank != ResultRules.ScoreRank(Score, setting.PointBorder, tables.LiveRules.ScoreJudges))
+        {
+            throw ApiException.Refused("The score rank is not the one that the score gives.");
+        }
     }
 
     // The game's RhythmUtility.ChangeCheatGuardScore makes the same text.

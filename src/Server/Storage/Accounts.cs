@@ -16,7 +16,10 @@ internal enum Credential
     Transit = 3,
 }
 
-/// <summary>The saved players, and the hashes of the secrets that lead to them.</summary>
+/// <summary>
+/// The saved players, the hashes of the secrets that lead to them, and the indexes of what other players look up:
+/// best scores and follows, which are kept with each save.
+/// </summary>
 internal sealed class Accounts(Database database)
 {
     /// <summary>Lower ids belong to the seeded players.</summary>
@@ -28,12 +31,61 @@ internal sealed class Accounts(Database database)
     public Player? Find(int userId) =>
         database.Query<string>("SELECT state FROM players WHERE user_id = ?1", userId).Select(Read).SingleOrDefault();
 
-    public IEnumerable<Player> All() => database.Query<string>("SELECT state FROM players").Select(Read);
+    /// <summary>The saved form, by which a command sees whether it changed the player.</summary>
+    public static string Write(Player player) => JsonSerializer.Serialize(player);
 
-    public void Save(Player player) => database.Execute(
-        "INSERT INTO players VALUES (?1, ?2) ON CONFLICT DO UPDATE SET state = ?2",
-        player.UserId,
-        JsonSerializer.Serialize(player));
+    /// <param name="before">What the indexes held of the player, if known: only what differs is written.</param>
+    public void Save(Player player, Indexed? before = null)
+    {
+        database.Execute(
+            "INSERT INTO players VALUES (?1, ?2) ON CONFLICT DO UPDATE SET state = ?2",
+            player.UserId,
+            Write(player));
+        Index(player, before ?? Indexed.Nothing);
+    }
+
+    /// <summary>Fills the indexes from the saved players, after an upgrade from a format without them.</summary>
+    public void Reindex()
+    {
+        foreach (var player in database.Query<string>("SELECT state FROM players").Select(Read))
+        {
+            Index(player, Indexed.Nothing);
+        }
+    }
+
+    /// <summary>Up to <paramref name="count"/> accounts besides the viewer's, in order of id.</summary>
+    /// <param name="followed">Those whom the viewer follows, or the others.</param>
+    public List<int> ListOthers(int viewerId, bool followed, int count) => database.Query<int>(
+        $"""
+        SELECT user_id FROM players
+        WHERE user_id != ?1
+            AND user_id {(followed ? "IN" : "NOT IN")} (SELECT followed_id FROM follows WHERE user_id = ?1)
+        ORDER BY user_id LIMIT ?2
+        """,
+        viewerId,
+        count);
+
+    /// <summary>The best scores of a song, highest first, of the accounts besides the viewer's.</summary>
+    public List<(int UserId, int Score)> ListBestScores(int musicId, int viewerId, bool followedOnly, long count) =>
+        database.Query<int, int>(
+            $"""
+            SELECT user_id, score FROM best_scores
+            WHERE music_id = ?1 AND user_id != ?2 AND score > 0 {FollowedOnly(followedOnly)}
+            ORDER BY score DESC, user_id LIMIT ?3
+            """,
+            musicId,
+            viewerId,
+            count);
+
+    /// <summary>How many of the accounts besides the viewer's have a best score above the given one.</summary>
+    public int CountBestScores(int musicId, int viewerId, bool followedOnly, int above) => database.Query<int>(
+        $"""
+        SELECT count(*) FROM best_scores
+        WHERE music_id = ?1 AND user_id != ?2 AND score > ?3 {FollowedOnly(followedOnly)}
+        """,
+        musicId,
+        viewerId,
+        above)[0];
 
     public int? FindUser(Credential kind, string secret) => database
         .Query<int>("SELECT user_id FROM credentials WHERE kind = ?1 AND hash = ?2", kind, Hash(secret))
@@ -52,16 +104,64 @@ internal sealed class Accounts(Database database)
         return secret;
     }
 
-    public void Replace(Credential kind, int userId, string secret)
+    /// <summary>Gives the account this secret in place of its earlier one of that kind.</summary>
+    /// <returns>False, changing nothing, when the secret already stands for another account.</returns>
+    public bool Replace(Credential kind, int userId, string secret)
     {
+        if (FindUser(kind, secret) is { } owner)
+        {
+            return owner == userId;
+        }
+
         Revoke(kind, userId);
-        database.Execute("INSERT OR REPLACE INTO credentials VALUES (?1, ?2, ?3)", kind, Hash(secret), userId);
+        database.Execute("INSERT INTO credentials VALUES (?1, ?2, ?3)", kind, Hash(secret), userId);
+        return true;
     }
 
     public void Revoke(Credential kind, int userId) =>
         database.Execute("DELETE FROM credentials WHERE kind = ?1 AND user_id = ?2", kind, userId);
 
+    private static string FollowedOnly(bool followedOnly) =>
+        followedOnly ? "AND user_id IN (SELECT followed_id FROM follows WHERE user_id = ?2)" : "";
+
     private static Player Read(string state) => JsonSerializer.Deserialize<Player>(state)!;
 
     private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
+
+    // Best scores only rise, and follows are only ever added.
+    private void Index(Player player, Indexed before)
+    {
+        var now = Indexed.Of(player);
+        var risen = now.BestScores.Where(best => before.BestScores.GetValueOrDefault(best.Key) != best.Value);
+        foreach (var (musicId, score) in risen)
+        {
+            database.Execute(
+                """
+                INSERT INTO best_scores VALUES (?1, ?2, ?3)
+                ON CONFLICT DO UPDATE SET score = excluded.score WHERE score != excluded.score
+                """,
+                musicId,
+                player.UserId,
+                score);
+        }
+
+        foreach (int followed in player.Follows.Except(before.Follows))
+        {
+            database.Execute("INSERT OR IGNORE INTO follows VALUES (?1, ?2)", player.UserId, followed);
+        }
+    }
+}
+
+/// <summary>What the indexes hold of one player.</summary>
+/// <param name="BestScores">By song, the best score on any difficulty, where there is one.</param>
+internal sealed record Indexed(Dictionary<int, int> BestScores, int[] Follows)
+{
+    public static readonly Indexed Nothing = new([], []);
+
+    public static Indexed Of(Player player) => new(
+        player.Records.GroupBy(record => record.MusicId)
+            .Select(records => (MusicId: records.Key, Score: records.Max(record => record.Score)))
+            .Where(best => best.Score > 0)
+            .ToDictionary(best => best.MusicId, best => best.Score),
+        [.. player.Follows]);
 }

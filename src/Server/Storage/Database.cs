@@ -2,12 +2,15 @@ using Microsoft.Data.Sqlite;
 
 namespace Solvaren.Server.Storage;
 
-/// <summary>The SQLite file of all accounts. Values reach SQL only as the parameters ?1, ?2 and so on.</summary>
+/// <summary>
+/// The SQLite file of all accounts. Values reach SQL only as the parameters ?1, ?2 and so on. Each command has a
+/// connection of its own: readers see the last commit and never wait, and writers take turns.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    private const int SchemaVersion = 1;
+    private const int SchemaVersion = 2;
 
     private const string Schema = """
         CREATE TABLE players (user_id INTEGER PRIMARY KEY, state TEXT NOT NULL);
@@ -16,17 +19,52 @@ internal sealed class Database : IDisposable
             hash BLOB NOT NULL,
             user_id INTEGER NOT NULL REFERENCES players,
             PRIMARY KEY (kind, hash));
-        CREATE TABLE answers (serial INTEGER PRIMARY KEY, request_hash BLOB NOT NULL UNIQUE, body BLOB NOT NULL);
         """;
 
-    private readonly SqliteConnection m_connection;
-    private readonly Lock m_lock = new();
+    // Format 2 keeps each player's answers, and indexes what other players look up.
+    private const string SchemaChanges = """
+        DROP TABLE IF EXISTS answers;
+        CREATE TABLE answers (
+            serial INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL,
+            request_hash BLOB NOT NULL UNIQUE,
+            body BLOB NOT NULL,
+            created INTEGER NOT NULL);
+        CREATE INDEX answers_of_user ON answers (user_id, serial);
+        CREATE INDEX credentials_of_user ON credentials (kind, user_id);
+        CREATE TABLE best_scores (
+            music_id INTEGER NOT NULL,
+            user_id INTEGER NOT NULL REFERENCES players,
+            score INTEGER NOT NULL,
+            PRIMARY KEY (music_id, user_id)) WITHOUT ROWID;
+        CREATE INDEX best_scores_by_score ON best_scores (music_id, score DESC, user_id);
+        CREATE TABLE follows (
+            user_id INTEGER NOT NULL REFERENCES players,
+            followed_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, followed_id)) WITHOUT ROWID;
+        """;
+
+    [ThreadStatic] private static SqliteConnection? s_current;
+
+    private readonly string m_connectionString;
+    private readonly Lock m_writing = new();
 
     private Database(string path)
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
-        m_connection = new SqliteConnection(settings.ToString());
+        m_connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = true,
+            ForeignKeys = true,
+            DefaultTimeout = 30,
+        }.ToString();
     }
+
+    /// <summary>Whether the file was in the first format, whose indexes <see cref="Accounts.Reindex"/> fills.</summary>
+    public bool WasUpgraded { get; private set; }
+
+    /// <summary>The rows changed so far by the command under way.</summary>
+    public long Changes => Query<long>("SELECT total_changes()")[0];
 
     public static Database Open(string folder)
     {
@@ -35,8 +73,10 @@ internal sealed class Database : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            database.m_connection.Open();
-            database.InTransaction(database.EnsureSchema);
+            OwnerOnly.Prepare(path);
+            int version = database.InTransaction(writes: false, database.CheckFormat);
+            database.UseWriteAheadLog();
+            database.InTransaction(writes: true, () => database.Upgrade(version));
             return database;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
@@ -47,14 +87,32 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Commits when the work returns, and rolls back when it throws.</summary>
-    public T InTransaction<T>(Func<T> work)
+    /// <param name="writes">Whether the work may change anything; a reader must not.</param>
+    public T InTransaction<T>(bool writes, Func<T> work)
     {
-        lock (m_lock)
+        using var connection = new SqliteConnection(m_connectionString);
+        connection.Open();
+        if (writes)
         {
-            using var transaction = m_connection.BeginTransaction();
+            m_writing.Enter();
+        }
+
+        var outer = s_current;
+        try
+        {
+            s_current = connection;
+            using var transaction = connection.BeginTransaction(deferred: !writes);
             var result = work();
             transaction.Commit();
             return result;
+        }
+        finally
+        {
+            s_current = outer;
+            if (writes)
+            {
+                m_writing.Exit();
+            }
         }
     }
 
@@ -78,39 +136,71 @@ internal sealed class Database : IDisposable
         return column;
     }
 
+    /// <summary>The first two columns of every row.</summary>
+    public List<(T1, T2)> Query<T1, T2>(string sql, params object[] values)
+    {
+        using var command = Prepare(sql, values);
+        using var reader = command.ExecuteReader();
+        var rows = new List<(T1, T2)>();
+        while (reader.Read())
+        {
+            rows.Add((reader.GetFieldValue<T1>(0), reader.GetFieldValue<T2>(1)));
+        }
+
+        return rows;
+    }
+
     public void Dispose()
     {
-        lock (m_lock)
+        lock (m_writing)
         {
-            m_connection.Dispose();
+            using var connection = new SqliteConnection(m_connectionString);
+            SqliteConnection.ClearPool(connection);
         }
     }
 
-    private int EnsureSchema()
+    private int CheckFormat()
     {
         int version = Query<int>("PRAGMA user_version")[0];
-        if (version == 0)
-        {
-            Execute($"{Schema} PRAGMA user_version = {SchemaVersion};");
-        }
-        else if (version != SchemaVersion)
+        if (version > SchemaVersion)
         {
             throw new IOException($"They are in format {version}, and this version reads format {SchemaVersion}.");
         }
 
-        // Damage past the first page would otherwise show only when a player's row is read.
+        // Damage past the first page would otherwise show only when a player's row is read. Nothing is written
+        // before this, so that a damaged file is left as it was found.
         List<string> problems = Query<string>("PRAGMA quick_check");
-        if (problems is not ["ok"])
+        return problems is ["ok"]
+            ? version
+            : throw new IOException($"They are damaged: {string.Join("; ", problems.Take(3))}");
+    }
+
+    /// <summary>Lets readers go on while a command writes. The setting stays with the file.</summary>
+    private void UseWriteAheadLog()
+    {
+        using var connection = new SqliteConnection(m_connectionString);
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode = WAL";
+        command.ExecuteNonQuery();
+    }
+
+    private int Upgrade(int version)
+    {
+        if (version < SchemaVersion)
         {
-            throw new IOException($"They are damaged: {string.Join("; ", problems.Take(3))}");
+            Execute($"{(version == 0 ? Schema : "")} {SchemaChanges} PRAGMA user_version = {SchemaVersion};");
+            WasUpgraded = version > 0;
         }
 
-        return SchemaVersion;
+        return version;
     }
 
     private SqliteCommand Prepare(string sql, object[] values)
     {
-        var command = m_connection.CreateCommand();
+        var connection = s_current
+            ?? throw new InvalidOperationException("The database is used outside a transaction.");
+        var command = connection.CreateCommand();
         command.CommandText = sql;
         for (int i = 0; i < values.Length; i++)
         {

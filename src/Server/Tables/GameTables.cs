@@ -22,6 +22,8 @@ internal sealed class GameTables
         Difficulties = Index<DifficultyRow>("sv_difficulty", row => row.Type);
         SeededPlayers = ReadSome<SeededPlayerRow>("sv_player");
         Marquee = Read<JsonElement>("sv_marquee");
+        LiveRules = ReadSome<LiveRulesRow>("sv_live")[0];
+        Charts = Read<ChartRow>("sv_chart").ToDictionary(row => (row.MusicId, row.Difficulty));
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -65,6 +67,8 @@ internal sealed class GameTables
     public Dictionary<int, DifficultyRow> Difficulties { get; }
     public SeededPlayerRow[] SeededPlayers { get; }
     public JsonElement[] Marquee { get; }
+    public LiveRulesRow LiveRules { get; }
+    public Dictionary<(int MusicId, int Difficulty), ChartRow> Charts { get; }
 
     public LevelCurve UserLevels { get; }
     public LevelCurve CardLevels { get; }

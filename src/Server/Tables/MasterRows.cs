@@ -26,11 +26,20 @@ internal sealed record CardRow(
 
 internal sealed record SkillRow(int SkillId, int SkillEffectId);
 
+/// <param name="Action1">What the first effect does: a value of the game's skill actions.</param>
+/// <param name="ValueMax1">The first effect's value at the skill's top level.</param>
 internal sealed record SkillEffectRow(
     int SkillEffectId, int MaxLv, int TriggerValueMin, int ProbabilityMin, int ActionTimeMin,
-    int ValueMin1, int ValueMin2, int ValueMin3);
+    int ValueMin1, int ValueMin2, int ValueMin3,
+    int Action1 = 0, int Action2 = 0, int Action3 = 0, int ValueMax1 = 0, int ValueMax2 = 0, int ValueMax3 = 0)
+{
+    /// <summary>The effects that are set, as (action, top value).</summary>
+    public IEnumerable<(int Action, int Value)> Effects =>
+        new[] { (Action1, ValueMax1), (Action2, ValueMax2), (Action3, ValueMax3) }.Where(effect => effect.Item1 != 0);
+}
 
-internal sealed record AppealSkillRow(int AppealSkillId, int ActorId, int InstanceTime, int InstanceCnt);
+internal sealed record AppealSkillRow(
+    int AppealSkillId, int ActorId, int InstanceTime, int InstanceCnt, int SkillEffectId = 0);
 
 internal sealed record DressRow(int DressId, int ActorId, int SeriesId);
 

@@ -20,3 +20,15 @@ internal sealed record DifficultyRow(
 internal sealed record SeededPlayerRow(
     int UserId, string Name, string ProductionName, string Comment, int Level, int[] Actors, int CardRarity,
     int CardLevel, int Difficulty, int ScorePercent, bool FollowsBack);
+
+/// <summary>What the server must know of one chart to check a live on it.</summary>
+/// <param name="Notes">The judged parts, which is the longest combo: a long note counts twice.</param>
+/// <param name="ComboRanks">The combo at which each combo rank above D begins.</param>
+/// <param name="ScoreCoefficient">The multiplier of the chart's level.</param>
+internal sealed record ChartRow(int MusicId, int Difficulty, int Notes, int[] ComboRanks, float ScoreCoefficient);
+
+/// <summary>The tuning of the play scene that decides ranks and bounds the score.</summary>
+/// <param name="ScoreJudges">Each score rank's threshold, as a multiple of the difficulty's point border.</param>
+/// <param name="LevelBonusMax">The greatest multiplier that an idol's level gives her parameters.</param>
+internal sealed record LiveRulesRow(
+    float[] ScoreJudges, float JudgeCoefficientMax, float ComboCoefficientMax, float LevelBonusMax);

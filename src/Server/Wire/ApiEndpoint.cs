@@ -3,14 +3,16 @@ using System.Text.Json;
 namespace Solvaren.Server.Wire;
 
 /// <summary>The one address that takes every command. Failures, too, are enciphered answers with status 200.</summary>
-internal sealed class ApiEndpoint(ApiCipher cipher, Dispatcher dispatcher, Action<string> logError)
+/// <param name="origin">The server's own address, which the game is told to use; never what a request names.</param>
+internal sealed class ApiEndpoint(ApiCipher cipher, Dispatcher dispatcher, Action<string> logError, Func<string> origin)
 {
     public async Task HandleAsync(HttpContext context)
     {
         using var body = new MemoryStream();
         await context.Request.Body.CopyToAsync(body, context.RequestAborted);
 
-        byte[] answer = cipher.EncryptAnswer(Execute(body.ToArray(), $"http://{context.Request.Host}"));
+        string sender = context.Connection.RemoteIpAddress?.ToString() ?? "";
+        byte[] answer = cipher.EncryptAnswer(Execute(body.ToArray(), sender));
         context.Response.ContentType = "application/octet-stream";
         context.Response.ContentLength = answer.Length;
         await context.Response.Body.WriteAsync(answer, context.RequestAborted);
@@ -37,6 +39,6 @@ internal sealed class ApiEndpoint(ApiCipher cipher, Dispatcher dispatcher, Actio
     private static byte[] Write(ApiException failure) =>
         JsonSerializer.SerializeToUtf8Bytes(failure.Body, Answer.Format);
 
-    private byte[] Execute(byte[] body, string origin) =>
-        Respond(() => dispatcher.Execute(Arguments.Parse(cipher.DecryptRequest(body)), origin), logError);
+    private byte[] Execute(byte[] body, string sender) =>
+        Respond(() => dispatcher.Execute(Arguments.Parse(cipher.DecryptRequest(body)), origin(), sender), logError);
 }

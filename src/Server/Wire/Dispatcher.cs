@@ -5,36 +5,68 @@ using Solvaren.Server.Tables;
 
 namespace Solvaren.Server.Wire;
 
-/// <summary>Runs commands one at a time, each in one transaction that is committed before it is answered.</summary>
-internal sealed class Dispatcher(GameTables tables, Database database, TimeProvider clock)
+/// <summary>
+/// Runs each command in one transaction that is committed before it is answered. Commands that write take turns;
+/// those that only read run beside them, and write nothing.
+/// </summary>
+internal sealed class Dispatcher(
+    GameTables tables, Database database, TimeProvider clock, RegistrationLimit registrations)
 {
     private readonly Accounts m_accounts = new(database);
     private readonly AnswerLog m_answers = new(database);
 
-    public byte[] Execute(Arguments envelope, string origin)
+    /// <param name="origin">The server's own address.</param>
+    /// <param name="sender">The address of the device that sent the request.</param>
+    public byte[] Execute(Arguments envelope, string origin, string sender = "")
     {
         string name = envelope.Text("command_name", 1, 100);
         var command = CommandTable.Find(name) ?? throw ApiException.Failure(501, $"This server does not offer {name}.");
         var arguments = envelope.Child("params");
         string requestId = arguments.Text("request_id", 36, 36);
 
-        return database.InTransaction(() =>
+        return database.InTransaction(command.Writes, () =>
         {
             // The game never drops a session id, so commands that need none must not look at a stale one.
             int userId = command.NeedsSession ? Authenticate(envelope) : 0;
+            var now = GetNow();
+            var call = new Call(arguments, tables, m_accounts, now, origin, userId, sender, registrations);
+            if (!command.Writes)
+            {
+                return Write(command.Handler(call));
+            }
+
             string request = $"{userId} {name} {requestId}";
             if (m_answers.Find(request) is { } earlier)
             {
                 return earlier;
             }
 
-            var call = new Call(arguments, tables, m_accounts, GetNow(), origin, userId);
-            byte[] answer = JsonSerializer.SerializeToUtf8Bytes(command.Handler(call).ToBody(), Answer.Format);
+            long changesBefore = database.Changes;
+            byte[] answer = Write(command.Handler(call));
             call.SavePlayer();
-            m_answers.Add(request, answer);
+            if (database.Changes != changesBefore)
+            {
+                m_answers.Add(userId, request, answer, now);
+            }
+
             return answer;
         });
     }
+
+    /// <summary>Fills what a file of the first format lacks.</summary>
+    public void Upgrade()
+    {
+        if (database.WasUpgraded)
+        {
+            database.InTransaction(writes: true, () =>
+            {
+                m_accounts.Reindex();
+                return 0;
+            });
+        }
+    }
+
+    private static byte[] Write(Answer answer) => JsonSerializer.SerializeToUtf8Bytes(answer.ToBody(), Answer.Format);
 
     private int Authenticate(Arguments envelope) =>
         (envelope.Has("ssid") ? m_accounts.FindUser(Credential.Session, envelope.Text("ssid")) : null)

@@ -30,6 +30,23 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void AStartClearsAwayWhatAnInterruptedSaveLeftAndKeepsEverythingElse()
+    {
+        string saves = Path.Combine(m_root, "save");
+        Directory.CreateDirectory(saves);
+        string[] left = ["account.dat.4242.tmp", "account.dat.17.tmp"];
+        string[] kept = ["account.dat", "notes.tmp", "account.dat.new.tmp"];
+        foreach (string name in left.Concat(kept))
+        {
+            File.WriteAllText(Path.Combine(saves, name), name);
+        }
+
+        using var folder = new DataFolder(m_root);
+
+        Assert.Equal(kept.Order(), Directory.GetFiles(saves).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
     public void ACutOrScrambledSettingsFileStopsTheStartAndIsLeftAlone()
     {
         SettingsFile.LoadOrCreate(SettingsPath);

@@ -29,8 +29,10 @@ public sealed class WatchedServer : IDisposable
         m_settingsFile = data.PathOf(SettingsFile);
         Settings settings = data.Settings;
         var keys = new ApiKeys(settings.RequestKey, settings.RequestIV, settings.ResponseKey, settings.ResponseIV);
-        m_server = GameServer.Start(new ServerOptions(BuiltContent.Folder.Root, dataFolder, keys));
-        m_relay.Prefixes.Add($"http://127.0.0.1:{FindFreePort()}/");
+        string relay = $"http://127.0.0.1:{FindFreePort()}";
+        m_server = GameServer.Start(
+            new ServerOptions(BuiltContent.Folder.Root, dataFolder, keys) { PublicAddress = relay });
+        m_relay.Prefixes.Add(relay + "/");
         m_relay.Start();
         _ = ListenAsync();
     }

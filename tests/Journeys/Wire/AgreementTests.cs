@@ -16,7 +16,8 @@ public sealed class AgreementTests : IDisposable
     private const int Song = 9;
     private const int StaminaItem = 503;
     private const int Jewels = 4;
-    private const string TransitToken = "0123456789abcdef0123456789abcdef";
+    // Forty upper-case hexadecimal digits, as the game derives a token from its games-service user.
+    private const string TransitToken = "0123456789ABCDEF0123456789ABCDEF01234567";
 
     private readonly WireBench m_bench = new();
 
@@ -107,10 +108,11 @@ public sealed class AgreementTests : IDisposable
         });
         Send(ApiCommand.rhythm.GetUnfinishedRhythmGameData(null, null), answer => RhythmResume.Restore(answer));
         int[] ranked = [.. deck.Select(member => member.actorId)];
-        const int score = 300_000;
+        // Rank S begins at the normal chart's point border, which a full combo of its 87 notes can reach.
+        const int score = 480_000;
         Send(
             ApiCommand.rhythm.FinishRhythm(
-                null, Song, 1, score, 5, 120, 3, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), null),
+                null, Song, 1, score, 5, 87, 5, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), null),
             RhythmUtility.SetResultData);
 
         Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 1, deck, null), RhythmSelectMusicSeq.ImportLive);
@@ -127,7 +129,8 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.transit.RegisterToken(null, TransitToken, null), Import);
         Send(ApiCommand.transit.DeleteToken(null, TransitToken, null), Import);
         Send(ApiCommand.transit.RegisterToken(null, TransitToken, null), Import);
-        Send(ApiCommand.transit.TransitToken(null, TransitToken, Work.playerId, false, null), answer =>
+        // As from another device, which plays no account yet.
+        Send(ApiCommand.transit.TransitToken(null, TransitToken, "", false, null), answer =>
         {
             Work.Import(answer);
             PopupDataMigrationMethodSelect.ReadTakeOver(answer);

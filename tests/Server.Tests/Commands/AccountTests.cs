@@ -99,19 +99,93 @@ public class AccountTests : ServerFixture
     }
 
     [Fact]
-    public void A_take_over_moves_the_account_and_locks_the_old_device_out()
+    public void A_take_over_moves_the_account_once_and_locks_the_old_device_out()
     {
-        var (old, fresh) = (NewPlayer(), NewPlayer());
-        var transit = new { transit_token = new string('A', 40) };
-        Assert.True(fresh.Send("transit.TransitToken", transit).IsRefusal());
+        var (old, fresh, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
+        var registration = new { transit_token = new string('A', 40) };
+        object TakeOver(Device device) =>
+            new { registration.transit_token, player_id = device.PlayerId, account_sharing = false };
+        Assert.True(fresh.Send("transit.TransitToken", TakeOver(fresh)).IsRefusal());
 
-        Assert.True((bool)old.Call("transit.RegisterToken", transit)["transit_status"]!["2"]!);
-        Assert.True(fresh.Send("transit.DeleteToken", transit).IsRefusal());
-        fresh.Token = (string)fresh.Call("transit.TransitToken", transit)["token"]!;
+        Assert.True((bool)old.Call("transit.RegisterToken", registration)["transit_status"]!["2"]!);
+        Assert.True(stranger.Send("transit.RegisterToken", registration).IsRefusal());
+        Assert.True(fresh.Send("transit.DeleteToken", registration).IsRefusal());
+        Assert.True(old.Send("transit.TransitToken", TakeOver(old)).IsRefusal());
+        fresh.Token = (string)fresh.Call("transit.TransitToken", TakeOver(fresh))["token"]!;
         fresh.SignIn();
 
         Assert.Equal(old.PlayerId, fresh.PlayerId);
         Assert.Equal(401, old.Send("mypage.GetMyPage").Code());
         Assert.Equal(403, old.Send("account.SignIn", new { token = old.Token }).Code());
+        Assert.True(stranger.Send("transit.TransitToken", TakeOver(stranger)).IsRefusal());
+    }
+
+    [Theory]
+    [InlineData("AAAAAAAAAAAAAAAA")]
+    [InlineData("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa")]
+    [InlineData("GAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")]
+    public void A_transit_token_has_the_form_that_the_game_makes(string token)
+    {
+        var player = NewPlayer();
+        Assert.Equal(400, player.Send("transit.RegisterToken", new { transit_token = token }).Code());
+        Assert.Equal(400, player.Send("transit.DeleteToken", new { transit_token = token }).Code());
+        var takeOver = new { transit_token = token, player_id = "", account_sharing = false };
+        Assert.Equal(400, NewDevice().Send("transit.TransitToken", takeOver).Code());
+    }
+
+    [Fact]
+    public void One_address_makes_only_a_few_accounts_a_minute()
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            NewDevice().Call("account.Regist");
+        }
+
+        Assert.Equal(429, NewDevice().Send("account.Regist").Code());
+        Wait(TimeSpan.FromMinutes(1));
+        NewDevice().Call("account.Regist");
+    }
+
+    [Fact]
+    public void The_addresses_are_the_servers_own_whatever_the_request_claims()
+    {
+        var device = NewDevice();
+        device.Host = "elsewhere.example:8080";
+        var urls = device.Call("account.GetServerURL")["server_url"]!;
+
+        Assert.Equal(
+            [Server.WebRoot, Server.AssetRoot, Server.WebRoot],
+            new[] { "api", "asset", "site" }.Select(key => (string)urls[key]!));
+
+        Server.Dispose();
+        Server = Start(publicAddress: "http://192.168.1.20:8080/");
+        string? api = (string?)device.Call("account.GetServerURL").At("server_url.api");
+        Assert.Equal("http://192.168.1.20:8080/qev/main", api);
+    }
+
+    [Fact]
+    public void A_paid_request_sent_again_after_many_others_gets_its_first_answer_and_is_paid_once()
+    {
+        var (player, other) = (NewPlayer(), NewPlayer());
+        void Busy()
+        {
+            for (int i = 0; i < 250; i++)
+            {
+                other.Call("user.SetPushStatus", new { send_flag = i % 2 + 1 });
+            }
+        }
+
+        var (ready, finish) = (Guid.NewGuid(), Guid.NewGuid());
+        string started = player.Send("rhythm.ReadyRhythm", Device.Ready(), ready).ToJsonString();
+        Busy();
+        Assert.Equal(started, player.Send("rhythm.ReadyRhythm", Device.Ready(), ready).ToJsonString());
+
+        string paid = player.Send("rhythm.FinishRhythm", player.Finish(), finish).ToJsonString();
+        Busy();
+        player.State();
+        Assert.Equal(paid, player.Send("rhythm.FinishRhythm", player.Finish(), finish).ToJsonString());
+        var state = player.State();
+        Assert.Equal((30, 50), (state.Int("user.stamina"), state.Int("user.exp")));
     }
 }

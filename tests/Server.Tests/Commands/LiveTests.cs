@@ -34,7 +34,7 @@ public class LiveTests : ServerFixture
 
     [Theory]
     [InlineData(0, 1, 30)]
-    [InlineData(5, 0, 40)]
+    [InlineData(3, 0, 40)]
     public void A_lost_live_and_practice_leave_no_reward_or_record(int rank, int consume, int stamina)
     {
         var result = NewPlayer().Play(score: 5000, rank, consume);
@@ -81,6 +81,40 @@ public class LiveTests : ServerFixture
     }
 
     [Fact]
+    public void A_result_that_the_chart_and_the_unit_cannot_give_is_refused_however_it_is_signed()
+    {
+        var player = NewPlayer();
+        player.Call("rhythm.ReadyRhythm", Device.Ready());
+        string before = player.State().ToJsonString();
+
+        object[] forged =
+        [
+            player.Finish(score: 999_999_999),
+            player.Finish(score: 11_100),
+            player.Finish(score: 0, rank: 11),
+            player.Finish(score: 6000, rank: 1),
+            player.Finish(combo: int.MaxValue, comboRank: 5),
+            player.Finish(combo: SmallContent.Notes + 1, comboRank: 5),
+            player.Finish(combo: 20, comboRank: 5),
+            player.Finish(combo: SmallContent.Notes, comboRank: 4),
+        ];
+        Assert.All(forged, finish => Assert.True(player.Send("rhythm.FinishRhythm", finish).IsRefusal()));
+        Assert.Equal(before, player.State().ToJsonString());
+
+        // All Perfect with the rival's help, near the most that this unit can reach.
+        var best = player.Call("rhythm.FinishRhythm", player.Finish(10_900, combo: SmallContent.Notes, comboRank: 5));
+        var record = best.At("music_list.0.setting_list.0");
+        int[] kept = [record.Int("best_total_score"), record.Int("best_score_rank"), record.Int("best_combo_rank")];
+        Assert.Equal([10_900, 5, 5], kept);
+
+        // Alone, the same unit reaches only half as far.
+        var alone = NewPlayer();
+        alone.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        Assert.True(alone.Send("rhythm.FinishRhythm", alone.Finish(score: 6000)).IsRefusal());
+        alone.Call("rhythm.FinishRhythm", alone.Finish(score: 5400));
+    }
+
+    [Fact]
     public void An_interrupted_live_is_offered_again_until_it_is_given_up()
     {
         var player = NewPlayer();
@@ -109,8 +143,9 @@ public class LiveTests : ServerFixture
         }
 
         player.Play(rank: 0);
+        // Looking writes nothing, so a clock that goes back shows what was saved.
         int[] waits = [90, 30, -500, 9000];
-        Assert.Equal([31, 32, 32, 40], Array.ConvertAll(waits, StaminaAfter));
+        Assert.Equal([31, 32, 30, 40], Array.ConvertAll(waits, StaminaAfter));
 
         var soda = new { item_id = SmallContent.Soda };
         var used = player.Call("user.UseStaminaRecoverItem", soda);
@@ -124,7 +159,7 @@ public class LiveTests : ServerFixture
     {
         var (player, other) = (NewPlayer(), NewPlayer());
         player.Play(score: 500);
-        other.Play(score: 2000);
+        other.Play(score: 9000);
         int[] Ranking(int status, int offset = 0) => player
             .Call("ranking.GetMusicRanking", new { music_id = 1, status, list_type = 0, offset, limit = 2 })
             .Ints("ranking_list", "user_id");

@@ -12,6 +12,9 @@ public sealed class Device(HttpClient http, Func<string> webRoot)
     public string PlayerId { get; private set; } = "";
     public string? SessionId { get; set; }
 
+    /// <summary>What the request claims in its Host header, when not the server's own address.</summary>
+    public string? Host { get; set; }
+
     public static byte[] Encrypt(string text)
     {
         using var aes = Aes.Create();
@@ -24,6 +27,7 @@ public sealed class Device(HttpClient http, Func<string> webRoot)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, $"{webRoot()}/api/index.php?_cmd=&_open_id=");
         request.Content = new ByteArrayContent(body);
+        request.Headers.Host = Host;
         using var response = http.Send(request).EnsureSuccessStatusCode();
         using var received = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(received);
@@ -71,21 +75,35 @@ public sealed class Device(HttpClient http, Func<string> webRoot)
     public static object Ready(int song = 1, int difficulty = 1, int consume = 1, int auto = 0, int guest = 1) =>
         new { music_id = song, difficulty, guest_user_id = guest, auto_flag = auto, rhythm_consume = consume };
 
-    public object Finish(int score = 500, int rank = 1, int song = 1, int? checkedScore = null) => new
+    /// <summary>The rank of a score on the small content, by the thresholds that the game uses.</summary>
+    public static int RankOf(int score)
     {
-        music_id = song,
-        difficulty = 1,
-        total_score = score,
-        result_rank = rank,
-        combo = 20,
-        combo_rank = 2,
-        technique_point = 80,
-        mvp_ranking = rank == 0 ? "" : """{"3":1,"1":2,"2":3,"4":4,"5":5}""",
-        bubble = Convert.ToHexString(
-            SHA256.HashData(Encoding.UTF8.GetBytes($"{PlayerId}:{checkedScore ?? score}")))[..9],
-    };
+        float[] shares = [0.25f, 0.5f, 0.75f, 1f, 1.5f, 2f];
+        return 1 + shares.Count(share => score >= share * SmallContent.PointBorder);
+    }
 
-    public JsonObject Play(int score = 500, int rank = 1, int consume = 1, int auto = 0)
+    /// <param name="rank">By default the one that the score gives.</param>
+    public object Finish(
+        int score = 500,
+        int? rank = null,
+        int song = 1,
+        int? checkedScore = null,
+        int combo = 20,
+        int comboRank = 2) => new
+        {
+            music_id = song,
+            difficulty = 1,
+            total_score = score,
+            result_rank = rank ?? RankOf(score),
+            combo,
+            combo_rank = comboRank,
+            technique_point = 80,
+            mvp_ranking = rank == 0 ? "" : """{"3":1,"1":2,"2":3,"4":4,"5":5}""",
+            bubble = Convert.ToHexString(
+            SHA256.HashData(Encoding.UTF8.GetBytes($"{PlayerId}:{checkedScore ?? score}")))[..9],
+        };
+
+    public JsonObject Play(int score = 500, int? rank = null, int consume = 1, int auto = 0)
     {
         Call("rhythm.ReadyRhythm", Ready(consume: consume, auto: auto));
         return Call("rhythm.FinishRhythm", Finish(score, rank));

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Solvaren.Server.Tests;
 
 /// <summary>A real server on a free port, with its own folders and a clock that the test moves.</summary>
@@ -37,8 +39,21 @@ public abstract class ServerFixture : IDisposable
         Server = Start();
     }
 
-    protected GameServer Start() =>
-        GameServer.Start(new(ContentFolder, DataFolder, Keys) { Clock = m_clock, LogError = m_errors.Add });
+    /// <param name="publicAddress">The address that the game is told to use, if not the server's own.</param>
+    protected GameServer Start(string? publicAddress = null) => GameServer.Start(new(ContentFolder, DataFolder, Keys)
+    {
+        Clock = m_clock,
+        LogError = m_errors.Add,
+        PublicAddress = publicAddress,
+    });
+
+    /// <summary>A connection of the test's own to the server's file, beside the server's.</summary>
+    protected SqliteConnection OpenDatabase()
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "server.db")};Pooling=False");
+        connection.Open();
+        return connection;
+    }
 
     protected Device NewDevice() => new(Http, () => Server.WebRoot);
 

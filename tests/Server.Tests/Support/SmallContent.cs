@@ -8,6 +8,12 @@ internal static class SmallContent
 {
     public const int Soda = 501;
 
+    /// <summary>Below a quarter of it a live is rank D, from half of it B and from three quarters A.</summary>
+    public const int PointBorder = 10_000;
+
+    /// <summary>The notes of every chart; combo ranks begin at 15, 25, 35 and 50.</summary>
+    public const int Notes = 50;
+
     public static void Write(string folder)
     {
         int[] idols = [1, 2, 3, 4, 5, 6];
@@ -30,7 +36,8 @@ internal static class SmallContent
             ["ms_music"] = songs.Select(id => new
             {
                 music_id = id,
-                setting_list = pair.Select(type => new { type, stamina = 10, event_gauge = 40, point_border = 1000 }),
+                setting_list = pair.Select(type =>
+                    new { type, stamina = 10, event_gauge = 40, point_border = PointBorder }),
             }),
             ["ms_grade_levelup_exp"] = "[{grade_id:1,grade_lv:1,kind:0},{grade_id:101,grade_lv:1,kind:1}]",
             ["ms_item"] = "[{item_id:2},{item_id:3},{item_id:4},{item_id:501,kind:5,value:50}]",
@@ -49,6 +56,18 @@ internal static class SmallContent
             ["ms_appeal_skill"] = "[]",
             ["ms_accessory"] = "[]",
             ["sv_marquee"] = "[]",
+            ["sv_chart"] = songs.SelectMany(_ => pair, (song, type) => new
+            {
+                music_id = song,
+                difficulty = type,
+                notes = Notes,
+                combo_ranks = new[] { 15, 25, 35, 50 },
+                score_coefficient = 1,
+            }),
+            ["sv_live"] = """
+                [{score_judges:[0,0.25,0.5,0.75,1,1.5,2,3,4,5,6],judge_coefficient_max:1,combo_coefficient_max:1,
+                  level_bonus_max:1}]
+                """,
             ["sv_rules"] = """
                 [{stamina_recover_cycle:60,max_event_point:100,max_live_point:1000,normal_play_bonus:110,
                   trust_lv_max:5,card_lv_max:[5],guest_gacha_points:10,technique_days:7}]

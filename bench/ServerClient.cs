@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Solvaren.Server;
+
+namespace Solvaren.Bench;
+
+/// <summary>One player's device, speaking to a server as the game does, and timing each answer.</summary>
+internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys)
+{
+    private static readonly Dictionary<string, (int Count, double Total)> s_byCommand = [];
+
+    public string Token { get; set; } = "";
+    public string PlayerId { get; private set; } = "";
+    public string? SessionId { get; set; }
+
+    /// <summary>What the request claims in its Host header, when not the server's own address.</summary>
+    public string? Host { get; set; }
+
+    /// <summary>Milliseconds of every answer so far.</summary>
+    public List<double> Latencies { get; } = [];
+
+    /// <summary>Each command's count and mean milliseconds, over every client so far.</summary>
+    public static IEnumerable<(string Command, int Count, double Mean)> Means()
+    {
+        lock (s_byCommand)
+        {
+            return [.. s_byCommand.Select(pair => (pair.Key, pair.Value.Count, pair.Value.Total / pair.Value.Count))];
+        }
+    }
+
+    public static bool IsRefusal(JsonNode answer) =>
+        (int)answer["resultCode"]! != 200 || answer["result"]?["error"] != null;
+
+    /// <summary>The whole answer, whatever it says. A failed connection throws.</summary>
+    public JsonNode Send(string command, object? arguments = null, Guid? requestId = null)
+    {
+        var parameters = JsonSerializer.SerializeToNode(arguments ?? new { })!;
+        parameters["request_id"] = requestId ?? Guid.NewGuid();
+        var envelope = new JsonObject { ["command_name"] = command, ["params"] = parameters };
+        if (SessionId != null)
+        {
+            envelope["ssid"] = SessionId;
+        }
+
+        using var aes = Aes.Create();
+        aes.Key = Encoding.ASCII.GetBytes(keys.RequestKey);
+        byte[] plain = Encoding.UTF8.GetBytes(envelope.ToJsonString());
+        byte[] body = aes.EncryptCbc(plain, Encoding.ASCII.GetBytes(keys.RequestIV), PaddingMode.Zeros);
+
+        long start = Stopwatch.GetTimestamp();
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{address}{GameServer.WebPath}/api/index.php");
+        request.Content = new ByteArrayContent(body);
+        request.Headers.Host = Host;
+        using var response = http.Send(request).EnsureSuccessStatusCode();
+        using var received = new MemoryStream();
+        response.Content.ReadAsStream().CopyTo(received);
+        Latencies.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        lock (s_byCommand)
+        {
+            s_byCommand.TryGetValue(command, out var sum);
+            s_byCommand[command] = (sum.Count + 1, sum.Total + Latencies[^1]);
+        }
+
+        aes.Key = Encoding.ASCII.GetBytes(keys.ResponseKey);
+        byte[] json = aes.DecryptCbc(received.ToArray(), Encoding.ASCII.GetBytes(keys.ResponseIV), PaddingMode.None);
+        return JsonNode.Parse(Encoding.UTF8.GetString(json).TrimEnd('\0'))!;
+    }
+
+    /// <summary>The result and the game state of a command that must succeed.</summary>
+    public JsonObject Call(string command, object? arguments = null, Guid? requestId = null)
+    {
+        var answer = Send(command, arguments, requestId);
+        if (IsRefusal(answer))
+        {
+            throw new InvalidOperationException($"{command} was refused: {answer.ToJsonString()}");
+        }
+
+        var pairs = answer["gameState"]!.AsObject().Concat(answer["result"]!.AsObject());
+        return new JsonObject(pairs.Select(pair => KeyValuePair.Create(pair.Key, pair.Value?.DeepClone())));
+    }
+
+    public void Register()
+    {
+        Token = (string)Call("account.Regist")["token"]!;
+        SignIn();
+    }
+
+    /// <summary>The idols of the live deck, whose places a report gives.</summary>
+    public int[] Deck { get; private set; } = [];
+
+    public void SignIn()
+    {
+        var answer = Call("account.SignIn", new { token = Token });
+        SessionId = (string)answer["ssid"]!;
+        PlayerId = (string)answer["player_id"]!;
+        var decks = Call("mypage.GetMyPage")["user_deck_list"]!.AsArray();
+        var selected = decks.First(deck => (bool)deck!["is_selected"]!)!;
+        Deck = [.. selected["deck_list"]!.AsArray().Select(member => (int)member!["actor_id"]!)];
+    }
+
+    public static object Ready(int guest, int consume = 1) =>
+        new { music_id = 1, difficulty = 1, guest_user_id = guest, auto_flag = 0, rhythm_consume = consume };
+
+    /// <summary>A report of the first song's easy chart, with the check text that any client can make.</summary>
+    public object Finish(int score, int rank, int combo, int comboRank) => new
+    {
+        music_id = 1,
+        difficulty = 1,
+        total_score = score,
+        result_rank = rank,
+        combo,
+        combo_rank = comboRank,
+        auto_type = 0,
+        technique_point = 80,
+        mvp_ranking = rank == 0 ? "" : JsonSerializer.Serialize(Deck.Select((actorId, i) => (actorId, i))
+            .ToDictionary(place => place.actorId.ToString(), place => place.i + 1)),
+        fever = 0,
+        bubble = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{PlayerId}:{score}")))[..9],
+    };
+}

@@ -1,0 +1,307 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Solvaren.Server;
+using Solvaren.Tests;
+
+namespace Solvaren.Bench;
+
+/// <summary>
+/// The server as players share it: forged requests, a crowd of players, and kills in the middle of their lives. Only
+/// 127.0.0.1 is spoken to. Given an address and a data folder, it measures that server instead of its own.
+/// </summary>
+internal static class SharedServer
+{
+    private const int Accounts = 3000;
+    private const int Players = 50;
+    private const int LoadSeconds = 30;
+    private const int Kills = 6;
+
+    /// <summary>A rank-D report on the first song's easy chart, and the combo rank of its combo.</summary>
+    private const int FairScore = 100_000;
+    private const int FairCombo = 20;
+
+    private static readonly ApiKeys s_keys = new(new('r', 32), new('v', 16), new('R', 32), new('V', 16));
+
+    private static HttpClient s_http = new();
+
+    /// <param name="target">Empty for a server of its own, or its address and data folder.</param>
+    public static void UnderLoad(string[] target)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 256, UseProxy = false });
+        s_http = http;
+        string data = target is [_, var folder] ? folder : Directory.CreateTempSubdirectory("solvaren-bench-").FullName;
+        ApiKeys keys = target is [_, _] ? ReadKeys(data) : s_keys;
+        GameServer? own = null;
+        Queue<string> tokens;
+        if (target is not [_, _])
+        {
+            // The crowd of accounts comes first, past the limit that one address has.
+            using (var seeding = Start(data, registrations: int.MaxValue))
+            {
+                tokens = Seed(seeding.Address, keys);
+            }
+
+            own = Start(data, registrations: 10);
+        }
+        else
+        {
+            tokens = Seed(target[0], keys);
+        }
+
+        string address = own?.Address ?? target[0];
+        ServerClient Player()
+        {
+            var client = new ServerClient(http, address, keys) { Token = tokens.Dequeue() };
+            client.SignIn();
+            return client;
+        }
+
+        int accepted = Attack(Player, () => new ServerClient(http, address, keys), data);
+        Figures.AtMost("server.attacks_accepted", accepted, "", 0);
+
+        var (perSecond, p99) = Load(Player);
+        Figures.AtLeast("server.requests_per_second", perSecond, "1/s", 250);
+        Figures.AtMost("server.p99", p99, "ms", 1000);
+        own?.Dispose();
+    }
+
+    /// <summary>Kills the server again and again as players play, and counts the lives lost or paid twice.</summary>
+    /// <param name="program">The server's program, by default the one built here.</param>
+    public static void KilledUnderLoad(string[] program)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        http.Timeout = TimeSpan.FromSeconds(5);
+        string dll = program is [var given]
+            ? given
+            : Path.Combine(BuiltContent.Artifacts, "bin/Server/release/Solvaren.Server.dll");
+        string data = Directory.CreateTempSubdirectory("solvaren-bench-").FullName;
+        string settings = JsonSerializer.Serialize(s_keys, JsonSerializerOptions.Web);
+        File.WriteAllText(Path.Combine(data, "settings.json"), settings);
+        int port = FindFreePort();
+        string address = $"http://127.0.0.1:{port}";
+        var server = StartProcess(dll, data, port);
+
+        // As many as one address may make in a minute.
+        var clients = Enumerable.Range(0, 10).Select(_ => new ServerClient(http, address, s_keys)).ToList();
+        clients.ForEach(client => client.Register());
+        int guest = (int)clients[0].Call("rhythm.GetGuestList")["guest_list"]![0]!["user_id"]!;
+        using var stop = new CancellationTokenSource();
+        int[] finished = new int[clients.Count];
+        var players = clients.Select((client, i) => Task.Run(() =>
+        {
+            while (!stop.IsCancelled())
+            {
+                Persist(client, "rhythm.ReadyRhythm", ServerClient.Ready(guest));
+                Persist(client, "rhythm.FinishRhythm", client.Finish(FairScore, 1, FairCombo, 1));
+                finished[i]++;
+            }
+        })).ToArray();
+
+        var random = new Random(7);
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            Thread.Sleep(1500 + random.Next(2000));
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+            server = StartProcess(dll, data, port);
+        }
+
+        Thread.Sleep(1500);
+        stop.Cancel();
+        Task.WaitAll(players);
+        int lost = 0, doubled = 0;
+        for (int i = 0; i < clients.Count; i++)
+        {
+            var state = clients[i].Call("mypage.GetMyPage");
+            int plays = (int)state["music_list"]![0]!["setting_list"]![0]!["play_cnt"]!;
+            lost += Math.Max(finished[i] - plays, 0);
+            doubled += Math.Max(plays - finished[i], 0);
+        }
+
+        server.Kill();
+        server.Dispose();
+        Console.WriteLine($"server.kills {Kills}, lives {finished.Sum()}");
+        Figures.AtMost("server.kill_lost", lost, "", 0);
+        Figures.AtMost("server.kill_doubled", doubled, "", 0);
+        Directory.Delete(data, recursive: true);
+    }
+
+    private static bool IsCancelled(this CancellationTokenSource source) => source.IsCancellationRequested;
+
+    /// <summary>Sends a request until it is answered, with the same id, as the game does after a time-out.</summary>
+    private static void Persist(ServerClient client, string command, object arguments)
+    {
+        var id = Guid.NewGuid();
+        while (true)
+        {
+            try
+            {
+                client.Call(command, arguments, id);
+                return;
+            }
+            catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+
+    private static Process StartProcess(string dll, string data, int port)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { dll, "--content-dir", BuiltContent.Folder.Root, "--data-dir", data, "--port", $"{port}" },
+            RedirectStandardOutput = true,
+        };
+        var process = Process.Start(start)!;
+        while (process.StandardOutput.ReadLine() is { } line && !line.StartsWith("Listening", StringComparison.Ordinal))
+        {
+        }
+
+        return process;
+    }
+
+    private static GameServer Start(string data, int registrations) =>
+        GameServer.Start(new ServerOptions(BuiltContent.Folder.Root, data, s_keys)
+        {
+            RegistrationsPerMinute = registrations,
+            LogError = _ => { },
+        });
+
+    private static ApiKeys ReadKeys(string data) =>
+        JsonSerializer.Deserialize<ApiKeys>(
+            File.ReadAllText(Path.Combine(data, "settings.json")), JsonSerializerOptions.Web)!;
+
+    /// <returns>The accounts' tokens.</returns>
+    private static Queue<string> Seed(string address, ApiKeys keys)
+    {
+        var tokens = new string[Accounts];
+        Parallel.For(0, Accounts, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+            tokens[i] = (string)new ServerClient(s_http, address, keys).Call("account.Regist")["token"]!);
+        return new Queue<string>(tokens);
+    }
+
+    /// <summary>Each forged or hostile request, and whether it was refused.</summary>
+    /// <returns>How many were not.</returns>
+    /// <param name="player">Signs one of the accounts in.</param>
+    /// <param name="newClient">A device without an account.</param>
+    private static int Attack(Func<ServerClient> player, Func<ServerClient> newClient, string data)
+    {
+        var results = new List<(string Name, bool Refused)>();
+        ServerClient Player() => player();
+
+        var cheat = Player();
+        bool Refuses(object report)
+        {
+            cheat.Call("rhythm.ReadyRhythm", ServerClient.Ready(guest: 0));
+            bool refused = ServerClient.IsRefusal(cheat.Send("rhythm.FinishRhythm", report));
+            cheat.Send("rhythm.TerminateRhythm");
+            return refused;
+        }
+
+        results.Add(("score 999,999,999 with combo 2^31-1", Refuses(cheat.Finish(999_999_999, 7, int.MaxValue, 5))));
+        results.Add(("score 0 with rank 11", Refuses(cheat.Finish(0, 11, 0, 1))));
+        results.Add(("combo longer than the chart", Refuses(cheat.Finish(FairScore, 1, 99, 5))));
+
+        string token = new('C', 40);
+        var (owner, thief, mover, second) = (Player(), Player(), Player(), Player());
+        owner.Call("transit.RegisterToken", new { transit_token = token });
+        results.Add(("registering another account's token", ServerClient.IsRefusal(
+            thief.Send("transit.RegisterToken", new { transit_token = token }))));
+        object TakeOver(ServerClient device) =>
+            new { transit_token = token, player_id = device.PlayerId, account_sharing = false };
+        results.Add(("taking over one's own account",
+            ServerClient.IsRefusal(owner.Send("transit.TransitToken", TakeOver(owner)))));
+        mover.Send("transit.TransitToken", TakeOver(mover));
+        results.Add(("taking over twice with one token",
+            ServerClient.IsRefusal(second.Send("transit.TransitToken", TakeOver(second)))));
+        results.Add(("a token of any 16 characters", ServerClient.IsRefusal(
+            Player().Send("transit.RegisterToken", new { transit_token = "0123456789abcdef" }))));
+
+        var (resender, busy) = (Player(), Player());
+        var ready = Guid.NewGuid();
+        string started = resender.Send("rhythm.ReadyRhythm", ServerClient.Ready(guest: 0), ready).ToJsonString();
+        for (int i = 0; i < 300; i++)
+        {
+            busy.Call("user.SetPushStatus", new { send_flag = i % 2 + 1 });
+        }
+
+        results.Add(("a late resend charging again", started
+            == resender.Send("rhythm.ReadyRhythm", ServerClient.Ready(guest: 0), ready).ToJsonString()));
+
+        var stranger = newClient();
+        stranger.Host = "elsewhere.example";
+        string api = (string)stranger.Call("account.GetServerURL")["server_url"]!["api"]!;
+        results.Add(("a Host header in the addresses", !api.Contains("elsewhere", StringComparison.Ordinal)));
+
+        int made = Enumerable.Range(0, 30).Count(_ => !ServerClient.IsRefusal(newClient().Send("account.Regist")));
+        results.Add(("30 accounts in a minute from one address", made < 30));
+
+        string file = Path.Combine(data, "server.db");
+        results.Add(("the file readable by others", OperatingSystem.IsWindows()
+            || (File.GetUnixFileMode(file) & (UnixFileMode.GroupRead | UnixFileMode.OtherRead)) == 0));
+
+        using (var database = new SqliteConnection($"Data Source={file};Pooling=False;Mode=ReadOnly"))
+        {
+            database.Open();
+            using var version = database.CreateCommand();
+            version.CommandText = "PRAGMA data_version";
+            long before = (long)version.ExecuteScalar()!;
+            busy.Call("mypage.GetMyPage");
+            busy.Call("rhythm.GetGuestList");
+            results.Add(("reads that write", before == (long)version.ExecuteScalar()!));
+        }
+
+        foreach (var (name, refused) in results)
+        {
+            Console.WriteLine($"attack: {name,-42} {(refused ? "refused" : "ACCEPTED")}");
+        }
+
+        return results.Count(result => !result.Refused);
+    }
+
+    /// <summary>Players at home, choosing a guest, looking at the ranking and playing, as fast as they can.</summary>
+    private static (double PerSecond, double P99) Load(Func<ServerClient> player)
+    {
+        var clients = Enumerable.Range(0, Players).Select(_ => player()).ToList();
+        clients.ForEach(client => client.Latencies.Clear());
+        var end = DateTime.UtcNow.AddSeconds(LoadSeconds);
+        var ranking = new { music_id = 1, status = 0, list_type = 0, offset = 0, limit = 20 };
+        var threads = clients.Select(client => new Thread(() =>
+        {
+            for (int round = 0; DateTime.UtcNow < end; round++)
+            {
+                client.Send("mypage.GetMyPage");
+                var guests = client.Send("rhythm.GetGuestList")["result"]!["guest_list"]!.AsArray();
+                client.Send("ranking.GetMusicRanking", ranking);
+                int guest = guests.Count > 0 ? (int)guests[0]!["user_id"]! : 0;
+                client.Send("rhythm.ReadyRhythm", ServerClient.Ready(guest));
+                client.Send("rhythm.FinishRhythm", client.Finish(FairScore, 1, FairCombo, 1));
+                client.Send("user.SetPushStatus", new { send_flag = round % 2 });
+            }
+        })).ToList();
+        long start = Stopwatch.GetTimestamp();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+
+        foreach (var (command, count, mean) in ServerClient.Means())
+        {
+            Console.WriteLine($"request: {command,-32} {count,6} {mean,9:0.0} ms");
+        }
+
+        double[] all = [.. clients.SelectMany(client => client.Latencies).Order()];
+        return (all.Length / seconds, all[(int)(all.Length * 0.99)]);
+    }
+
+    private static int FindFreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}

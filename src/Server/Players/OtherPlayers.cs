@@ -1,0 +1,96 @@
+using Solvaren.Server.Storage;
+using Solvaren.Server.Tables;
+
+namespace Solvaren.Server.Players;
+
+/// <summary>
+/// The players whom one player meets: the seeded ones, who are made from the tables, and every other account, which
+/// is found through the indexes so that no more players are read than are shown.
+/// </summary>
+internal sealed class OtherPlayers(Career viewer, Accounts accounts)
+{
+    private readonly GameTables m_tables = viewer.Tables;
+    private readonly int m_viewerId = viewer.Player.UserId;
+
+    private Career[]? m_seeded;
+
+    private Career[] Seeded => m_seeded ??=
+    [
+        .. m_tables.SeededPlayers.Select(row =>
+            CareerOf(new PlayerFactory(m_tables, viewer.Now).CreateSeeded(row, m_viewerId))),
+    ];
+
+    public Career? Find(int userId)
+    {
+        if (userId < Accounts.FirstUserId)
+        {
+            return Seeded.FirstOrDefault(other => other.Player.UserId == userId);
+        }
+
+        return userId != m_viewerId && accounts.Find(userId) is { } player ? CareerOf(player) : null;
+    }
+
+    /// <summary>Those whom the viewer follows come first; seeded players before accounts, and accounts by id.</summary>
+    public IEnumerable<Career> Guests(int count)
+    {
+        var follows = viewer.Player.Follows;
+        var followedSeeded = Seeded.Where(other => follows.Contains(other.Player.UserId));
+        var otherSeeded = Seeded.Where(other => !follows.Contains(other.Player.UserId));
+        return followedSeeded
+            .Concat(Load(accounts.ListOthers(m_viewerId, followed: true, count)))
+            .Concat(otherSeeded)
+            .Concat(Load(accounts.ListOthers(m_viewerId, followed: false, count)))
+            .Take(count)
+            .ToList();
+    }
+
+    /// <summary>
+    /// Ranks by the best score on any difficulty. On a tie the viewer comes first, then the seeded players, then
+    /// accounts by id.
+    /// </summary>
+    /// <param name="followedOnly">Keeps only the viewer and those followed.</param>
+    /// <param name="fromViewer">Starts just above the viewer instead of at the top.</param>
+    public RankingPage Rank(int musicId, bool followedOnly, bool fromViewer, int placesAbove, int offset, int limit)
+    {
+        var follows = viewer.Player.Follows;
+        List<(Career Career, int Point)> local =
+        [
+            .. Seeded.Where(other => !followedOnly || follows.Contains(other.Player.UserId))
+                .Prepend(viewer)
+                .Select(career => (career, BestScore(career.Player, musicId)))
+                .Where(entry => entry.Item2 > 0),
+        ];
+        int RankOf(int point) => point == 0
+            ? 0
+            : 1 + local.Count(entry => entry.Point > point)
+                + accounts.CountBestScores(musicId, m_viewerId, followedOnly, point);
+
+        int myPoint = BestScore(viewer.Player, musicId);
+        int total = local.Count + accounts.CountBestScores(musicId, m_viewerId, followedOnly, above: 0);
+        int first = fromViewer ? Math.Max(RankOf(myPoint) - 1 - placesAbove, 0) : 0;
+        long start = (long)first + offset;
+
+        var top = accounts.ListBestScores(musicId, m_viewerId, followedOnly, start + limit);
+        // Accounts are read only for the page, after the merge.
+        var page = local.Select(entry => (Career: (Career?)entry.Career, UserId: 0, entry.Point))
+            .Concat(top.Select(entry => (Career: (Career?)null, entry.UserId, Point: entry.Score)))
+            .OrderByDescending(entry => entry.Point)
+            .Skip((int)Math.Min(start, int.MaxValue))
+            .Take(limit)
+            .Select(entry => new RankingEntry(
+                entry.Career ?? CareerOf(accounts.Find(entry.UserId)!), entry.Point, RankOf(entry.Point)));
+        return new RankingPage(total - first, RankOf(myPoint), myPoint, [.. page]);
+    }
+
+    private static int BestScore(Player player, int musicId) =>
+        player.Records.Where(record => record.MusicId == musicId).Max(record => (int?)record.Score) ?? 0;
+
+    private IEnumerable<Career> Load(List<int> userIds) => userIds.Select(id => CareerOf(accounts.Find(id)!));
+
+    private Career CareerOf(Player player) => new(player, m_tables, viewer.Now);
+}
+
+internal sealed record RankingEntry(Career Career, int Point, int Rank);
+
+/// <param name="Total">The entries from the first that the page could start at.</param>
+internal sealed record RankingPage(int Total, int MyRank, int MyPoint, RankingEntry[] Entries);

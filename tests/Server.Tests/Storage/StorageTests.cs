@@ -1,0 +1,115 @@
+using Microsoft.Data.Sqlite;
+
+namespace Solvaren.Server.Tests;
+
+public class StorageTests : ServerFixture
+{
+    [Fact]
+    public void Looking_writes_nothing_and_a_command_that_changes_nothing_writes_nothing()
+    {
+        var player = NewPlayer();
+        player.Play(score: 950);
+        using var database = OpenDatabase();
+        long Version() => (long)Run(database, "PRAGMA data_version")!;
+        long before = Version();
+
+        player.State();
+        player.Call("mypage.GetStartUpData");
+        player.Call("rhythm.GetMusicList");
+        player.Call("rhythm.GetGuestList");
+        player.Call("rhythm.GetUnfinishedRhythmGameData");
+        player.Call("mission.GetUserMusicMissionList", new { music_id = 1 });
+        player.Call("ranking.GetMusicRanking", new { music_id = 1, status = 0, list_type = 0, offset = 0, limit = 10 });
+        player.Call("db.CheckRevisionList");
+        player.Call("user.SetPushStatus", new { send_flag = 0 });
+        Assert.Equal(before, Version());
+
+        player.Call("user.SetPushStatus", new { send_flag = 1 });
+        Assert.NotEqual(before, Version());
+    }
+
+    [Fact]
+    public async Task Players_are_read_while_the_file_is_held_for_writing()
+    {
+        var player = NewPlayer();
+        using var database = OpenDatabase();
+        using var holding = database.BeginTransaction();
+        Run(database, "DELETE FROM answers WHERE 0");
+
+        var look = Task.Run(player.State);
+        Assert.Same(look, await Task.WhenAny(look, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal(40, (await look).Int("user.stamina"));
+    }
+
+    [Fact]
+    public void Guests_and_rankings_read_only_the_players_that_they_show()
+    {
+        var player = NewPlayer();
+        var others = Enumerable.Range(0, 11).Select(i =>
+        {
+            if (i % 9 == 8)
+            {
+                Wait(TimeSpan.FromMinutes(1));
+            }
+
+            return NewPlayer();
+        }).ToList();
+        others[0].Play(score: 900);
+        player.Call("follow.Follow", new { follow_user_id = 1006 });
+        Run(OpenDatabase(), "UPDATE players SET state = 'unreadable' WHERE user_id = 1012");
+
+        Assert.Equal(
+            [1006, 1, 1002, 1003, 1004, 1005, 1007, 1008, 1009, 1010],
+            player.Call("rhythm.GetGuestList").Ints("guest_list", "user_id"));
+        var ranking = player.Call(
+            "ranking.GetMusicRanking", new { music_id = 1, status = 0, list_type = 0, offset = 0, limit = 10 });
+        Assert.Equal([1, 1002], ranking.Ints("ranking_list", "user_id"));
+        Assert.Equal([1, 2], ranking.Ints("ranking_list", "rank"));
+    }
+
+    [Fact]
+    public void A_file_of_the_first_format_is_upgraded_with_what_other_players_look_up()
+    {
+        var (player, other) = (NewPlayer(), NewPlayer());
+        other.Play(score: 900);
+        other.Call("follow.Follow", new { follow_user_id = 1001 });
+        Server.Dispose();
+        using (var database = OpenDatabase())
+        {
+            Run(database, """
+                DROP TABLE best_scores; DROP TABLE follows; DROP INDEX credentials_of_user; DROP TABLE answers;
+                CREATE TABLE answers (
+                    serial INTEGER PRIMARY KEY, request_hash BLOB NOT NULL UNIQUE, body BLOB NOT NULL);
+                PRAGMA user_version = 1;
+                """);
+        }
+
+        Server = Start();
+        player.SignIn();
+        other.SignIn();
+        var ranking = player.Call(
+            "ranking.GetMusicRanking", new { music_id = 1, status = 0, list_type = 0, offset = 0, limit = 10 });
+        Assert.Equal([1, 1002], ranking.Ints("ranking_list", "user_id"));
+        Assert.Equal(1001, other.Call("rhythm.GetGuestList").Int("guest_list.0.user_id"));
+    }
+
+    [Fact]
+    public void The_saved_players_are_for_the_owner_alone()
+    {
+        NewPlayer().Play();
+        var files = new[] { "server.db", "server.db-wal", "server.db-shm" }
+            .Select(name => Path.Combine(DataFolder, name))
+            .Where(File.Exists);
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.All(files, file =>
+            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == ownerOnly, file));
+    }
+
+    private static object? Run(SqliteConnection database, string sql)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}
