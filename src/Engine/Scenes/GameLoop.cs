@@ -1,3 +1,5 @@
+using Solvaren.Engine.Graphs;
+
 namespace Solvaren.Engine.Scenes;
 
 /// <summary>The steps of a frame, in order.</summary>
@@ -36,6 +38,9 @@ public static class GameLoop
         Register(FramePhase.Input, MainThread.RunPosted);
         Register(FramePhase.Start, FrameLists.RunStarts);
         Register(FramePhase.Update, FrameLists.RunUpdates);
+
+        // Behaviour graphs follow the updates that set their parameters and send them triggers.
+        Register(FramePhase.Update, GraphRunner.StepAll);
         Register(FramePhase.Routines, Routine.ResumeAll);
         Register(FramePhase.Routines, DelayedCalls.Run);
         Register(FramePhase.LateUpdate, FrameLists.RunLateUpdates);
