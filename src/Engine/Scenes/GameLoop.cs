@@ -1,4 +1,5 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Engine.Navigation;
 
 namespace Solvaren.Engine.Scenes;
 
@@ -43,6 +44,9 @@ public static class GameLoop
         Register(FramePhase.Update, GraphRunner.StepAll);
         Register(FramePhase.Routines, Routine.ResumeAll);
         Register(FramePhase.Routines, DelayedCalls.Run);
+
+        // Agents walk after the routines and tweens that send them, and before the animators pose them.
+        Register(FramePhase.Animation, Crowd.Run);
         Register(FramePhase.LateUpdate, FrameLists.RunLateUpdates);
         Register(FramePhase.EndOfFrame, Routine.ResumeAtEndOfFrame);
         Register(FramePhase.Destruction, Destruction.Run);
