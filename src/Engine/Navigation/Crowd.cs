@@ -11,6 +11,7 @@ public static class Crowd
 
     private const float StepTime = 1 / StepsPerSecond;
     private const int MaxStepsAFrame = 4;
+    private const int SeparationPasses = 4;
 
     /// <summary>Seconds ahead that an agent looks for another in its way.</summary>
     private const float Horizon = 1f;
@@ -65,18 +66,22 @@ public static class Crowd
     public static void Step()
     {
         Steps++;
-        Carving.Update();
         if (s_velocities.Length < s_agents.Count)
         {
             s_velocities = new Vector2[s_agents.Count * 2];
         }
 
+        // Where an obstacle's new cut pushes an agent out is part of this step's way, which the others then mind.
+        foreach (NavAgent agent in s_agents)
+        {
+            (agent.PreviousPosition, agent.PreviousYaw) = (agent.SimulatedPosition, agent.Yaw);
+        }
+
+        Carving.Update();
         for (int i = 0; i < s_agents.Count; i++)
         {
-            NavAgent agent = s_agents[i];
-            agent.Prepare();
-            (agent.PreviousPosition, agent.PreviousYaw) = (agent.SimulatedPosition, agent.Yaw);
-            s_velocities[i] = agent.Preferred();
+            s_agents[i].Prepare();
+            s_velocities[i] = s_agents[i].Preferred();
         }
 
         for (int i = 0; i < s_agents.Count; i++)
@@ -102,7 +107,11 @@ public static class Crowd
             }
         }
 
-        Separate();
+        // Pushing one pair apart may push it into a third, or against a wall that pushes back: settle a few times.
+        for (int pass = 0; pass < SeparationPasses; pass++)
+        {
+            Separate();
+        }
     }
 
     private static Vector2 Avoid(int index, Vector2 preferred)
@@ -188,7 +197,10 @@ public static class Crowd
                 bool otherMoves = other.FlatVelocity.LengthSquared() > 1e-4f;
                 float share = oneMoves == otherMoves ? 0.5f : oneMoves ? 1 : 0;
                 one.Settle(a - (direction * (overlap * share)));
-                other.Settle(b + (direction * (overlap * (1 - share))));
+
+                // What a wall or an obstacle kept the one from giving, the other gives.
+                float given = Vector2.Dot(a - Convex.Flat(one.SimulatedPosition), direction);
+                other.Settle(b + (direction * (overlap - given)));
             }
         }
     }

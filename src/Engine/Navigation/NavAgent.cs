@@ -152,6 +152,12 @@ public sealed class NavAgent : Component
     /// <summary>Makes the path again when it is due.</summary>
     internal void Prepare()
     {
+        if (m_polygon is { IsLive: false } && NavMesh.Surfaces.Contains(m_polygon.Surface))
+        {
+            // Carving cut the floor anew here; one whose floor was cut away under it is put beside the cut.
+            Settle(Convex.Flat(SimulatedPosition));
+        }
+
         if (m_polygon is not { IsLive: true } && !Place())
         {
             return;
