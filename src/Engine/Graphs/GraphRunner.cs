@@ -2,7 +2,8 @@ namespace Solvaren.Engine.Graphs;
 
 /// <summary>
 /// Runs a <see cref="BehaviourGraph"/> on its entity: one state at a time, with copies of the graph's nodes of its
-/// own and parameters of its own. It begins the first state at its start, or at the first trigger before that.
+/// own and parameters of its own. It begins the first state at its start, or at the first trigger before that; a
+/// graph given later begins at the next update.
 /// </summary>
 /// <remarks>
 /// Entering a state ends the nodes of the old one and begins the new one's nodes in order. The first transition
@@ -157,6 +158,7 @@ public sealed class GraphRunner : Component
 
     private void Step()
     {
+        BeginIfNew();
         Pump();
         CallCurrent(Hook.Update, "");
         Pump();
