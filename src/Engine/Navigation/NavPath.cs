@@ -2,10 +2,10 @@ namespace Solvaren.Engine.Navigation;
 
 public enum NavPathStatus
 {
-    /// <summary>It ends at the destination.</summary>
+    /// <summary>It ends at the destination, or at the point of the floor nearest to it.</summary>
     Complete,
 
-    /// <summary>The destination cannot be reached; it ends at the reachable point nearest to it.</summary>
+    /// <summary>The floor by the destination cannot be reached; it ends at the reachable point nearest it.</summary>
     Partial,
 
     /// <summary>The start is on no floor.</summary>

@@ -29,9 +29,8 @@ internal static class PathFinder
 
         Funnel(begin, end, last, path.CornerList);
         Shortcut(path.CornerList, start);
-        path.Status = last == goal && Vector3.DistanceSquared(Flatten(end), Flatten(to)) < 1e-4f
-            ? NavPathStatus.Complete
-            : NavPathStatus.Partial;
+        // A destination off the floor, such as a seat, counts as reached at the nearest point of the floor.
+        path.Status = last == goal ? NavPathStatus.Complete : NavPathStatus.Partial;
         return true;
     }
 
@@ -265,6 +264,4 @@ internal static class PathFinder
         Vector2.DistanceSquared(Convex.ClosestOnSegment(portal.Right, portal.Left, point), point) < squaredTolerance;
 
     private static Vector3 Lift(Vector2 point, float height = 0) => new(point.X, height, point.Y);
-
-    private static Vector3 Flatten(Vector3 point) => point with { Y = 0 };
 }

@@ -42,6 +42,11 @@ public sealed class NavMeshTests : EngineFixture
         Assert.Equal(6 + Radius, path.Corners[2].X, 3);
         float straight = 2 * MathF.Sqrt(MathF.Pow(4 - Radius - 2, 2) + MathF.Pow(0.5f + Radius, 2));
         Assert.Equal(straight + 2 + (2 * Radius), path.Length, 3);
+
+        // A seat at the table is reached at the floor's edge beside it.
+        NavMesh.CalculatePath(new Vector3(5, 0, 5), new Vector3(5, 0, 3.2f), path);
+        Assert.Equal((NavPathStatus.Complete, 2), (path.Status, path.Corners.Count));
+        Assert.Equal(3.5f + Radius, path.Corners[^1].Z, 3);
     }
 
     [Fact]
