@@ -18,6 +18,7 @@ internal static class Walkers
         (Vector3 Home, Vector3 Away, NavAgent Agent)[] walkers = [.. Enumerable.Range(0, Agents).Select(Walker)];
         var times = new double[Steps];
         int trips = 0;
+        long allocated = 0;
         for (int step = 0; step < WarmUp + Steps; step++)
         {
             float time = step / Crowd.StepsPerSecond;
@@ -32,10 +33,12 @@ internal static class Walkers
             }
 
             // A frame of 1/30 s on the engine's loop is one step of the crowd, and the agents' places written.
+            long before = GC.GetAllocatedBytesForCurrentThread();
             double seconds = Figures.SecondsOf(() => GameLoop.Step(1 / Crowd.StepsPerSecond));
             if (step >= WarmUp)
             {
                 times[step - WarmUp] = seconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
         }
 
@@ -43,6 +46,7 @@ internal static class Walkers
         Figures.AtLeast("navigation.trips", trips, "", Agents * 4);
         Figures.AtMost("navigation.5_agents_step", times.Average() * 1000, "ms", 0.5);
         Figures.AtMost("navigation.step_p99", times[(int)(Steps * 0.99)] * 1000, "ms", 0.5);
+        Figures.AtMost("navigation.bytes_a_step", (double)allocated / Steps, "B", 1024);
     }
 
     private static (Vector3, Vector3, NavAgent) Walker(int index)

@@ -4,6 +4,7 @@ namespace Solvaren.Engine.Navigation;
 internal static class Carving
 {
     private static readonly List<NavObstacle> s_obstacles = [];
+    private static readonly List<Vector2[]> s_holes = [];
 
     public static void Add(NavObstacle obstacle) => s_obstacles.Add(obstacle);
 
@@ -63,15 +64,15 @@ internal static class Carving
 
     private static List<Vector2[]> HolesFor(NavSurface surface)
     {
-        List<Vector2[]> holes = [];
+        s_holes.Clear();
         foreach (NavObstacle obstacle in s_obstacles)
         {
-            if (obstacle.Carved is { } footprint)
+            if (obstacle.GrownBy(surface.AgentRadius) is { } hole)
             {
-                holes.Add(NavMeshBuilder.Grow(footprint, surface.AgentRadius));
+                s_holes.Add(hole);
             }
         }
 
-        return holes;
+        return s_holes;
     }
 }

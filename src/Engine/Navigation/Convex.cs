@@ -9,6 +9,9 @@ public static class Convex
     /// <summary>Metres; pieces thinner than this are dropped, and points closer than it are one.</summary>
     internal const float Epsilon = 1e-4f;
 
+    [ThreadStatic]
+    private static List<Vector2>? t_kept;
+
     public static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
     public static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
@@ -42,7 +45,9 @@ public static class Convex
     /// <summary>The part of a polygon on the left of the line from a to b (or on its right).</summary>
     public static Vector2[] Clip(ReadOnlySpan<Vector2> polygon, Vector2 a, Vector2 b, bool keepLeft = true)
     {
-        var kept = new List<Vector2>(polygon.Length + 1);
+        // Content is built on several threads at once; a running game cuts on one.
+        List<Vector2> kept = t_kept ??= [];
+        kept.Clear();
         Vector2 direction = keepLeft ? b - a : a - b;
         float Side(Vector2 point) => Cross(direction, point - a);
         for (int i = 0; i < polygon.Length; i++)
@@ -69,6 +74,14 @@ public static class Convex
     public static List<Vector2[]> Subtract(Vector2[] polygon, ReadOnlySpan<Vector2> hole)
     {
         List<Vector2[]> pieces = [];
+        SubtractInto(polygon, hole, pieces);
+        return pieces;
+    }
+
+    /// <summary>Adds the pieces of <see cref="Subtract"/> to a list.</summary>
+    internal static void SubtractInto(Vector2[] polygon, ReadOnlySpan<Vector2> hole, List<Vector2[]> pieces)
+    {
+        int first = pieces.Count;
         Vector2[] rest = polygon;
         for (int i = 0; i < hole.Length && rest.Length > 0; i++)
         {
@@ -83,7 +96,11 @@ public static class Convex
             rest = Clip(rest, a, b);
         }
 
-        return rest.Length == 0 ? [polygon] : pieces;
+        if (rest.Length == 0)
+        {
+            pieces.RemoveRange(first, pieces.Count - first);
+            pieces.Add(polygon);
+        }
     }
 
     /// <summary>The point of the polygon, its inside included, nearest to a point.</summary>

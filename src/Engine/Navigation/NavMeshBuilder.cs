@@ -54,12 +54,20 @@ public sealed class NavMeshBuilder(float agentRadius, float cellSize = 2f)
     }
 
     /// <summary>A convex polygon less every hole that meets it.</summary>
-    internal static List<Vector2[]> Carve(Vector2[] polygon, IEnumerable<Vector2[]> holes)
+    internal static List<Vector2[]> Carve(Vector2[] polygon, IReadOnlyList<Vector2[]> holes)
     {
         List<Vector2[]> pieces = [polygon];
         foreach (Vector2[] hole in holes)
         {
-            pieces = [.. pieces.SelectMany(piece => Overlap(piece, hole) ? Convex.Subtract(piece, hole) : [piece])];
+            for (int i = pieces.Count - 1; i >= 0; i--)
+            {
+                if (Overlap(pieces[i], hole))
+                {
+                    Vector2[] piece = pieces[i];
+                    pieces.RemoveAt(i);
+                    Convex.SubtractInto(piece, hole, pieces);
+                }
+            }
         }
 
         return pieces;

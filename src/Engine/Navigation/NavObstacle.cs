@@ -19,8 +19,26 @@ public sealed class NavObstacle : Component
     [field: Stored]
     public float MoveThreshold { get; set; } = 0.1f;
 
+    private (Vector2[] Footprint, float Radius, Vector2[] Grown)? m_grown;
+
     /// <summary>The footprint now cut out, in world units on the floor plane; null before the first cut.</summary>
     internal Vector2[]? Carved { get; set; }
+
+    /// <summary>The footprint cut out, pushed out by an agent's radius.</summary>
+    internal Vector2[]? GrownBy(float radius)
+    {
+        if (Carved == null)
+        {
+            return null;
+        }
+
+        if (m_grown is not { } grown || grown.Footprint != Carved || grown.Radius != radius)
+        {
+            m_grown = grown = (Carved, radius, NavMeshBuilder.Grow(Carved, radius));
+        }
+
+        return grown.Grown;
+    }
 
     /// <summary>Cuts again at the next step, for a new size or centre.</summary>
     public void Refresh() => m_isStale = true;

@@ -9,6 +9,8 @@ internal sealed class NavSurface
     private readonly (Vector2[] Points, float Height)[] m_cells;
     private readonly List<NavPolygon>[] m_pieces;
     private readonly int[][] m_neighbours;
+    private readonly (Vector2 Min, Vector2 Max)[] m_bounds;
+    private readonly List<int> m_dirty = [];
 
     public NavSurface(NavMeshData data, Vector3 offset)
     {
@@ -35,6 +37,7 @@ internal sealed class NavSurface
         }
 
         m_neighbours = [.. neighbours.Select(list => list.ToArray())];
+        m_bounds = [.. m_cells.Select(cell => NavMeshBuilder.BoundsOf(cell.Points))];
         Polygons = [.. m_pieces.SelectMany(pieces => pieces)];
     }
 
@@ -46,38 +49,41 @@ internal sealed class NavSurface
     /// <summary>Cuts again the cells that meet an area, with the holes that now lie over each.</summary>
     public void Recarve(Vector2 min, Vector2 max, IReadOnlyList<Vector2[]> holes)
     {
-        List<int> dirty = [];
+        m_dirty.Clear();
         for (int i = 0; i < m_cells.Length; i++)
         {
-            (Vector2 cellMin, Vector2 cellMax) = NavMeshBuilder.BoundsOf(m_cells[i].Points);
+            (Vector2 cellMin, Vector2 cellMax) = m_bounds[i];
             if (cellMin.X < max.X && min.X < cellMax.X && cellMin.Y < max.Y && min.Y < cellMax.Y)
             {
-                dirty.Add(i);
+                m_dirty.Add(i);
             }
         }
 
-        if (dirty.Count == 0)
-        {
-            return;
-        }
-
-        foreach (int cell in dirty)
+        foreach (int cell in m_dirty)
         {
             foreach (int neighbour in m_neighbours[cell])
             {
                 foreach (NavPolygon piece in m_pieces[neighbour])
                 {
-                    piece.Portals.RemoveAll(portal => portal.Target.Cell == cell);
+                    ForgetPortalsInto(piece, cell);
                 }
             }
 
-            m_pieces[cell].ForEach(piece => piece.IsLive = false);
+            foreach (NavPolygon piece in m_pieces[cell])
+            {
+                piece.IsLive = false;
+            }
+
             (Vector2[] points, float height) = m_cells[cell];
-            m_pieces[cell] = [.. NavMeshBuilder.Merge(NavMeshBuilder.Carve(points, holes))
-                .Select(piece => new NavPolygon(piece, height, this, cell))];
+            List<NavPolygon> pieces = m_pieces[cell];
+            pieces.Clear();
+            foreach (Vector2[] piece in NavMeshBuilder.Merge(NavMeshBuilder.Carve(points, holes)))
+            {
+                pieces.Add(new NavPolygon(piece, height, this, cell));
+            }
         }
 
-        foreach (int cell in dirty)
+        foreach (int cell in m_dirty)
         {
             List<NavPolygon> pieces = m_pieces[cell];
             for (int i = 0; i < pieces.Count; i++)
@@ -89,14 +95,35 @@ internal sealed class NavSurface
 
                 foreach (int neighbour in m_neighbours[cell])
                 {
-                    if (!dirty.Contains(neighbour) || neighbour > cell)
+                    if (!m_dirty.Contains(neighbour) || neighbour > cell)
                     {
-                        m_pieces[neighbour].ForEach(other => Portals.Join(pieces[i], other));
+                        foreach (NavPolygon other in m_pieces[neighbour])
+                        {
+                            Portals.Join(pieces[i], other);
+                        }
                     }
                 }
             }
         }
 
-        Polygons = [.. m_pieces.SelectMany(pieces => pieces)];
+        if (m_dirty.Count > 0)
+        {
+            Polygons.RemoveAll(static polygon => !polygon.IsLive);
+            foreach (int cell in m_dirty)
+            {
+                Polygons.AddRange(m_pieces[cell]);
+            }
+        }
+    }
+
+    private static void ForgetPortalsInto(NavPolygon piece, int cell)
+    {
+        for (int i = piece.Portals.Count - 1; i >= 0; i--)
+        {
+            if (piece.Portals[i].Target.Cell == cell)
+            {
+                piece.Portals.RemoveAt(i);
+            }
+        }
     }
 }
