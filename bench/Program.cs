@@ -8,11 +8,12 @@ Action? group = args switch
     ["window"] => Lives.InAWindow,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
+    ["walkers"] => Walkers.CrossTheLounge,
     _ => null,
 };
 if (group is null)
 {
-    Console.Error.WriteLine("Name one group: content, mixer, frames, window, server or kill.");
+    Console.Error.WriteLine("Name one group: content, mixer, frames, window, walkers, server or kill.");
     return 2;
 }
 

@@ -1,3 +1,6 @@
+using Solvaren.Engine.Graphs;
+using Solvaren.Engine.Navigation;
+
 namespace Solvaren.Engine.Scenes;
 
 /// <summary>The steps of a frame, in order.</summary>
@@ -36,8 +39,14 @@ public static class GameLoop
         Register(FramePhase.Input, MainThread.RunPosted);
         Register(FramePhase.Start, FrameLists.RunStarts);
         Register(FramePhase.Update, FrameLists.RunUpdates);
+
+        // Behaviour graphs follow the updates that set their parameters and send them triggers.
+        Register(FramePhase.Update, GraphRunner.StepAll);
         Register(FramePhase.Routines, Routine.ResumeAll);
         Register(FramePhase.Routines, DelayedCalls.Run);
+
+        // Agents walk after the routines and tweens that send them, and before the animators pose them.
+        Register(FramePhase.Animation, Crowd.Run);
         Register(FramePhase.LateUpdate, FrameLists.RunLateUpdates);
         Register(FramePhase.EndOfFrame, Routine.ResumeAtEndOfFrame);
         Register(FramePhase.Destruction, Destruction.Run);

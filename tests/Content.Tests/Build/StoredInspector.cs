@@ -1,4 +1,5 @@
 using Solvaren.Engine.Animation;
+using Solvaren.Engine.Graphs;
 
 namespace Solvaren.Content.Tests.Build;
 
@@ -19,6 +20,11 @@ internal sealed class StoredInspector
             if (next is Animator animator)
             {
                 CheckEvents(animator, path);
+            }
+
+            if (next is BehaviourGraph graph)
+            {
+                Problems.AddRange(graph.Problems().Select(problem => $"{path}: {problem}"));
             }
         }
     }
