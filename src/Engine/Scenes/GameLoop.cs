@@ -34,6 +34,7 @@ public static class GameLoop
     static GameLoop()
     {
         Register(FramePhase.Input, MainThread.RunPosted);
+        Register(FramePhase.Input, AssetRequests.FinishArrived);
         Register(FramePhase.Start, FrameLists.RunStarts);
         Register(FramePhase.Update, FrameLists.RunUpdates);
         Register(FramePhase.Routines, Routine.ResumeAll);
@@ -82,6 +83,7 @@ public static class GameLoop
         World.Clear();
         Destruction.Clear();
         MainThread.Clear();
+        AssetRequests.Clear();
         Time.Scale = 1f;
         Resetting?.Invoke();
     }
