@@ -33,6 +33,28 @@ public sealed class CameraStackTests : PictureFixture
         AssertColor(Color.Black, -280, -170);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AViewportPastTheLeftEdgeIsCutOffNotSqueezed(bool orthographic)
+    {
+        Camera camera = AddCamera(orthographic);
+        camera.Viewport = new Rect(-0.5f, 0, 1, 1);
+        AddQuad(Shaders.Unlit, Red);
+        AddQuad(Shaders.Unlit, Green, new Vector3(200, 0, 0));
+        Render();
+
+        // The middle of the whole view lies on the left edge, and a unit is still a pixel.
+        AssertColor(Red, -560, 0);
+        AssertColor(Color.Black, -460, 0);
+        AssertColor(Green, -368, 0);
+        AssertColor(Green, -325, 40);
+        AssertColor(Color.Black, -300, 0);
+        AssertColor(Color.Black, 0, 0);
+        Assert.Equal(new Rect(0, 0, 568, 640), camera.PixelRect);
+        Assert.True(Vector3.Distance(new(100, 320, 1000), camera.WorldToScreenPoint(new Vector3(100, 0, 0))) < 0.01f);
+    }
+
     [Fact]
     public void TheSceneHasTheAskedSizeAndTheUiTheWindows()
     {
