@@ -18,25 +18,19 @@ internal static class Loads
     /// <summary>Two frames at 60 Hz: a longer one is a stall that a player sees.</summary>
     private const double FrameBudget = 33;
 
-    public static void TenIdols()
+    public static void TenIdols() => Lives.Play(inWindow: false, j =>
     {
-        DirectoryInfo data = Directory.CreateTempSubdirectory("solvaren-bench-");
-        using (var j = new Journey(new JourneyOptions { DataFolder = data.FullName, InWindow = false }))
-        {
-            j.ReachHome();
-            j.Watch(2);
+        j.ReachHome();
+        j.Watch(2);
 
-            // Nothing of the idols' own files may be at hand already.
-            ResourceManager.CleanCache();
-            ResourceManager.UnloadUnusedAssets();
-            GC.Collect();
-            (double longest, int frames) = BuildIdols(j);
-            Console.Error.WriteLine($"Ten idols were built over {frames} frames.");
-            Figures.AtMost("load.ten_idols_longest", longest, "ms", FrameBudget);
-        }
-
-        data.Delete(recursive: true);
-    }
+        // Nothing of the idols' own files may be at hand already.
+        ResourceManager.CleanCache();
+        ResourceManager.UnloadUnusedAssets();
+        GC.Collect();
+        (double longest, int frames) = BuildIdols(j);
+        Console.Error.WriteLine($"Ten idols were built over {frames} frames.");
+        Figures.AtMost("load.ten_idols_longest", longest, "ms", FrameBudget);
+    });
 
     /// <summary>The longest frame, and the number of frames, from the request of ten idols until all stand ready.</summary>
     private static (double Longest, int Frames) BuildIdols(Journey j)

@@ -7,11 +7,12 @@ Action? group = args switch
     ["frames"] => Lives.OnTheSteppedClock,
     ["window"] => Lives.InAWindow,
     ["loading"] => Loads.TenIdols,
+    ["stereo"] => Eyes.StereoAgainstMono,
     _ => null,
 };
 if (group is null)
 {
-    Console.Error.WriteLine("Name one group: content, mixer, frames, window or loading.");
+    Console.Error.WriteLine("Name one group: content, mixer, frames, window, loading or stereo.");
     return 2;
 }
 

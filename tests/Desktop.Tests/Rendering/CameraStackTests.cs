@@ -56,6 +56,38 @@ public sealed class CameraStackTests : PictureFixture
     }
 
     [Fact]
+    public void AStereoPairShowsEachEyeItsOwnSideWithItsOwnEffects()
+    {
+        Camera head = AddCamera(orthographic: false);
+        (head.StereoSeparation, head.StereoConvergence) = (100, 1000);
+        var material = new Material(Shader.FromSource("Effects", Effects));
+        List<(int Width, int Height)> sources = [];
+        head.Entity.Add<Effect>().Work = (source, destination) =>
+        {
+            sources.Add((source.Width, source.Height));
+            Blitter.Blit(source, destination, material, 0);
+        };
+        AddQuad(Shaders.Unlit, Red);
+        AddQuad(Shaders.Unlit, Green, new Vector3(0, 0, -500), size: 50);
+        Stereo.Enabled = true;
+        Render();
+
+        // What lies at the convergence distance stands in the middle of both halves; what is nearer, further in.
+        Assert.Equal([(568, 640), (568, 640)], sources);
+        foreach (float middle in new[] { -284f, 284f })
+        {
+            float outwards = Math.Sign(middle);
+            AssertColor(Green, middle + (outwards * 40), 30);
+            AssertColor(Color.Black, middle + (outwards * 60), 0);
+            AssertColor(Blue, middle - (outwards * 50), 0);
+            AssertColor(Blue, middle - (outwards * 90), 40);
+            AssertColor(Color.Black, middle - (outwards * 110), 0);
+        }
+
+        AssertColor(Color.Black, 0, 0);
+    }
+
+    [Fact]
     public void TheSceneHasTheAskedSizeAndTheUiTheWindows()
     {
         OpenWindow(2272, 1600);

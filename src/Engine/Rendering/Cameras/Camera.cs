@@ -57,6 +57,21 @@ public sealed class Camera : Component
     /// <summary>Where it draws instead of the screen.</summary>
     [field: Stored] public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>The eyes it draws for while the picture is <see cref="Stereo"/>; with none, it draws once, whole.</summary>
+    [field: Stored] public StereoTargetEyes StereoTargetEye { get; set; } = StereoTargetEyes.Both;
+
+    /// <summary>The distance between the eyes, in world units.</summary>
+    [field: Stored] public float StereoSeparation { get; set; } = 0.064f;
+
+    /// <summary>The distance ahead at which the two eyes' pictures meet, in world units.</summary>
+    [field: Stored] public float StereoConvergence { get; set; } = 10;
+
+    /// <summary>The eye it is drawing for: always <see cref="StereoEye.Mono"/> outside its drawing.</summary>
+    public StereoEye StereoActiveEye { get; internal set; }
+
+    /// <summary>It draws twice in this frame, once for each eye.</summary>
+    public bool IsStereo => Stereo.Enabled && TargetTexture == null && StereoTargetEye != StereoTargetEyes.None;
+
     /// <summary>The part of the viewport on the screen or the target texture, in its pixels.</summary>
     public Rect PixelRect
     {
@@ -69,14 +84,19 @@ public sealed class Camera : Component
     }
 
     /// <summary>The whole viewport in pixels of its target, with what lies beyond the target's edges.</summary>
-    public Rect WholePixelRect =>
-        new(Viewport.X * TargetSize.X, Viewport.Y * TargetSize.Y, Viewport.Width * TargetSize.X, Viewport.Height * TargetSize.Y);
+    public Rect WholePixelRect => new(EyeViewport.Min * TargetSize, EyeViewport.Size * TargetSize);
 
     public float Aspect => WholePixelRect is { Width: > 0, Height: > 0 } rect ? rect.Width / rect.Height : 1;
 
-    /// <summary>From the world to the camera's space; the entity's scale plays no part.</summary>
+    /// <summary>Where the eye that it is drawing for stands, or the camera itself.</summary>
+    public Vector3 EyePosition => Transform.Position + (Transform.Right * EyeOffset);
+
+    /// <summary>
+    /// From the world to the space of the camera, or of the eye it is drawing for; the entity's scale plays no part.
+    /// </summary>
     public Matrix4x4 View => Matrix4x4.CreateTranslation(-Transform.Position)
-        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation))
+        * Matrix4x4.CreateTranslation(-EyeOffset, 0, 0);
 
     /// <summary>
     /// From the camera's space to the clip space of the part of the viewport that is drawn, whose z runs from -1
@@ -95,15 +115,38 @@ public sealed class Camera : Component
             var projection = new Matrix4x4 { M11 = scale.X, M22 = scale.Y };
             return Orthographic
                 ? projection with { M33 = 2 / range, M43 = -middle, M44 = 1 }
-                : projection with { M33 = middle, M34 = 1, M43 = -2 * FarClip * NearClip / range };
+                : projection with
+                {
+                    // Each eye looks a little inwards, so that the pictures meet at the convergence distance.
+                    M31 = scale.X * EyeOffset / MathF.Max(StereoConvergence, 1e-3f),
+                    M33 = middle,
+                    M34 = 1,
+                    M43 = -2 * FarClip * NearClip / range,
+                };
         }
     }
 
+    /// <summary>The viewport of the eye it is drawing for: the camera's own, within that eye's half of the target.</summary>
+    internal Rect EyeViewport => StereoActiveEye switch
+    {
+        StereoEye.Left => Viewport with { X = Viewport.X / 2, Width = Viewport.Width / 2 },
+        StereoEye.Right => Viewport with { X = 0.5f + (Viewport.X / 2), Width = Viewport.Width / 2 },
+        _ => Viewport,
+    };
+
+    /// <summary>Along the camera's right, in world units.</summary>
+    private float EyeOffset => StereoActiveEye switch
+    {
+        StereoEye.Left => -StereoSeparation / 2,
+        StereoEye.Right => StereoSeparation / 2,
+        _ => 0,
+    };
+
     private Vector2 TargetSize => TargetTexture != null ? TargetTexture.Size : Screen.Size;
 
-    internal Vector2 ViewportMin => Vector2.Clamp(new(Viewport.XMin, Viewport.YMin), Vector2.Zero, Vector2.One);
+    internal Vector2 ViewportMin => Vector2.Clamp(EyeViewport.Min, Vector2.Zero, Vector2.One);
 
-    internal Vector2 ViewportMax => Vector2.Clamp(new(Viewport.XMax, Viewport.YMax), Vector2.Zero, Vector2.One);
+    internal Vector2 ViewportMax => Vector2.Clamp(EyeViewport.Max, Vector2.Zero, Vector2.One);
 
     internal bool FillsTarget => ViewportMin == Vector2.Zero && ViewportMax == Vector2.One;
 
