@@ -32,12 +32,14 @@ public sealed class CanvasPictureTests : PictureFixture
         AssertColor(Green, -10, 0);
     }
 
-    [Fact]
-    public void CanvasesAndSceneObjectsInterleaveBySortingOrder()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CanvasesAndSceneObjectsInterleaveBySortingOrder(bool opaque)
     {
         Camera camera = AddCamera();
         AddImage(AddCanvas(camera, order: 50).Transform, Blue, new Vector2(100));
-        AddQuad(Shaders.Sprite, Green, size: 200).SortingOrder = 14;
+        AddQuad(opaque ? Shaders.Unlit : Shaders.Sprite, Green, size: 200).SortingOrder = 14;
         AddImage(AddCanvas(camera, order: 11).Transform, Red, new Vector2(300));
         Render();
 
