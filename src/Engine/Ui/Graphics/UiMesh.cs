@@ -48,6 +48,37 @@ public sealed class UiMesh
         AddTriangle(first + 2, first + 3, first);
     }
 
+    /// <summary>
+    /// Fills <paramref name="stream"/> with three vertices for each triangle, in drawing order: six for each quad,
+    /// its corners in the order 0, 1, 2, 2, 3, 0, as an effect that reworks glyphs one by one expects them.
+    /// </summary>
+    public void GetTriangleStream(List<UiVertex> stream)
+    {
+        stream.Clear();
+        foreach (int index in Indices)
+        {
+            stream.Add(Vertices[index]);
+        }
+    }
+
+    /// <summary>
+    /// Replaces the triangles with three vertices each from a stream. A stream of as many vertices as there were
+    /// corners of triangles keeps the pictures of the triangles as they were.
+    /// </summary>
+    public void SetTriangleStream(IReadOnlyList<UiVertex> stream)
+    {
+        Vertices.Clear();
+        Indices.Clear();
+        int whole = stream.Count - (stream.Count % 3);
+        for (int i = 0; i < whole; i++)
+        {
+            Vertices.Add(stream[i]);
+            Indices.Add(i);
+        }
+
+        Sections.RemoveAll(section => section.FirstIndex > whole);
+    }
+
     /// <summary>Adds an upright quad: lower left, upper left, upper right, lower right.</summary>
     public void AddQuad(Vector2 min, Vector2 max, Color color, Vector2 uvMin, Vector2 uvMax) => AddQuad(
         new UiVertex(min, color, uvMin),
