@@ -32,7 +32,7 @@ internal static class Loads
         Figures.AtMost("load.ten_idols_longest", longest, "ms", FrameBudget);
     });
 
-    /// <summary>The longest frame, and the number of frames, from the request of ten idols until all stand ready.</summary>
+    /// <summary>The longest frame, and the number of frames, from asking for ten idols until all stand ready.</summary>
     private static (double Longest, int Frames) BuildIdols(Journey j)
     {
         List<HomeCharaSimple> built = [];

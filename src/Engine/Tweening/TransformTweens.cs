@@ -61,17 +61,17 @@ public static class TransformTweens
     /// <param name="elasticity">How far it swings to the other side, from 0 to 1.</param>
     public static Tween TweenPunchScale(
         this Transform target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Punch(target, () => target.LocalScale, scale => target.LocalScale = scale, punch, duration, vibrato, elasticity);
+        Punch(target, () => target.LocalScale, to => target.LocalScale = to, punch, duration, vibrato, elasticity);
 
     /// <summary>Kicks the local position by <paramref name="punch"/> and lets it ring out.</summary>
     public static Tween TweenPunchPosition(
         this Transform target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Punch(target, () => target.LocalPosition, at => target.LocalPosition = at, punch, duration, vibrato, elasticity);
+        Punch(target, () => target.LocalPosition, to => target.LocalPosition = to, punch, duration, vibrato, elasticity);
 
-    /// <summary>Kicks the local rotation by <paramref name="punch"/>, in degrees about each axis, and lets it ring out.</summary>
+    /// <summary>Kicks the local rotation by <paramref name="punch"/>, in degrees on each axis, and lets it ring out.</summary>
     public static Tween TweenPunchRotation(
         this Transform target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Punch(target, () => target.LocalEuler, euler => target.LocalEuler = euler, punch, duration, vibrato, elasticity);
+        Punch(target, () => target.LocalEuler, to => target.LocalEuler = to, punch, duration, vibrato, elasticity);
 
     /// <summary>Shakes the local position in its x-y plane, fading out.</summary>
     /// <param name="vibrato">Swings a second.</param>

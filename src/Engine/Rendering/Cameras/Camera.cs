@@ -57,7 +57,7 @@ public sealed class Camera : Component
     /// <summary>Where it draws instead of the screen.</summary>
     [field: Stored] public RenderTexture? TargetTexture { get; set; }
 
-    /// <summary>The eyes it draws for while the picture is <see cref="Stereo"/>; with none, it draws once, whole.</summary>
+    /// <summary>The eyes it draws for while the picture is <see cref="Stereo"/>; with none, it draws once.</summary>
     [field: Stored] public StereoTargetEyes StereoTargetEye { get; set; } = StereoTargetEyes.Both;
 
     /// <summary>The distance between the eyes, in world units.</summary>
@@ -126,7 +126,7 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>The viewport of the eye it is drawing for: the camera's own, within that eye's half of the target.</summary>
+    /// <summary>The viewport of the eye it draws for: the camera's own, within that eye's half of the target.</summary>
     internal Rect EyeViewport => StereoActiveEye switch
     {
         StereoEye.Left => Viewport with { X = Viewport.X / 2, Width = Viewport.Width / 2 },
