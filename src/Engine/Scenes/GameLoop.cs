@@ -85,6 +85,7 @@ public static class GameLoop
         MainThread.Clear();
         AssetRequests.Clear();
         Time.Scale = 1f;
+        Time.CaptureFrameRate = 0;
         Resetting?.Invoke();
     }
 }

@@ -10,6 +10,21 @@ public sealed class PlatformTests : EngineFixture
     }
 
     [Fact]
+    public void ACaptureFrameRateSetsTheGamesStepWhateverTheFrameTook()
+    {
+        Time.CaptureFrameRate = 30;
+        Time.Scale = 0.5f;
+        double before = Time.UnscaledNowExact;
+        Step(3, frameTime: 0.1f);
+        Assert.Equal((1f / 30, 0.5f / 30), (Time.UnscaledDelta, Time.Delta));
+        Assert.Equal(0.1, Time.UnscaledNowExact - before, 5);
+
+        Time.CaptureFrameRate = 0;
+        Step(1, frameTime: 0.1f);
+        Assert.Equal(0.1f, Time.UnscaledDelta);
+    }
+
+    [Fact]
     public void DelayedCallsRunForAnInactiveOwnerButNotForADestroyedOne()
     {
         List<string> heard = [];
