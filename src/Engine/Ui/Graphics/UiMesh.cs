@@ -79,6 +79,38 @@ public sealed class UiMesh
         Sections.RemoveAll(section => section.FirstIndex > whole);
     }
 
+    /// <summary>Gives the triangles to a batch that is drawn outside a canvas, in place of what it held.</summary>
+    internal void CopyTo(VertexBatch batch)
+    {
+        batch.Clear();
+        foreach (UiVertex vertex in Vertices)
+        {
+            batch.AddVertex(new Vertex(vertex.Position, vertex.Color, vertex.Uv));
+        }
+
+        for (int i = 0; i < Indices.Count; i += 3)
+        {
+            batch.AddTriangle(Indices[i], Indices[i + 1], Indices[i + 2]);
+        }
+    }
+
+    /// <summary>Adds a call for each picture to the group opened last, drawing the batch made from this.</summary>
+    internal void AddDraws(
+        DrawList list, VertexBatch batch, Material material, Matrix4x4 transform, PropertyBlock? properties = null)
+    {
+        for (int i = 0; i < Sections.Count; i++)
+        {
+            int end = i + 1 < Sections.Count ? Sections[i + 1].FirstIndex : Indices.Count;
+            list.Add(new DrawCall(batch, material, transform)
+            {
+                FirstIndex = Sections[i].FirstIndex,
+                IndexCount = end - Sections[i].FirstIndex,
+                Texture = Sections[i].Texture,
+                Properties = properties,
+            });
+        }
+    }
+
     /// <summary>Adds an upright quad: lower left, upper left, upper right, lower right.</summary>
     public void AddQuad(Vector2 min, Vector2 max, Color color, Vector2 uvMin, Vector2 uvMax) => AddQuad(
         new UiVertex(min, color, uvMin),
