@@ -11,7 +11,6 @@ public sealed class AssetRequest<T> : IWaitable, AssetRequests.IPending
     private readonly Func<object?, T?> m_finish;
     private object? m_read;
     private volatile bool m_isRead;
-    private Action? m_completed;
 
     /// <summary>A load that is all main-thread work.</summary>
     public AssetRequest(Func<T?> load)
@@ -44,19 +43,6 @@ public sealed class AssetRequest<T> : IWaitable, AssetRequests.IPending
 
     bool AssetRequests.IPending.IsRead => m_isRead;
 
-    /// <summary>Runs once the request is done, at once if it is already.</summary>
-    public void OnCompleted(Action action)
-    {
-        if (IsDone)
-        {
-            action();
-        }
-        else
-        {
-            m_completed += action;
-        }
-    }
-
     void AssetRequests.IPending.Finish()
     {
         try
@@ -70,10 +56,6 @@ public sealed class AssetRequest<T> : IWaitable, AssetRequests.IPending
 
         m_read = null;
         IsDone = true;
-
-        Action? completed = m_completed;
-        m_completed = null;
-        completed?.Invoke();
     }
 
     /// <summary>A failed read leaves nothing to finish from; the finishing step decides what that means.</summary>

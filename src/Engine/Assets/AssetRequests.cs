@@ -12,9 +12,6 @@ public static class AssetRequests
         void Finish();
     }
 
-    /// <summary>Loads that have not ended.</summary>
-    public static int Count => s_pending.Count;
-
     /// <summary>
     /// Ends the loads whose background half has arrived, oldest first, while the frame's budget lasts. One that is
     /// still being read holds back the later ones, so that they keep their order.

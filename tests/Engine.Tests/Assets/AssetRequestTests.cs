@@ -12,32 +12,31 @@ public sealed class AssetRequestTests : EngineFixture
     }
 
     [Fact]
-    public void RequestsEndInTheirOrderAndAreDoneWhenTheirWaitersHear()
+    public void RequestsEndInTheirOrderThoughALaterOneIsReadFirst()
     {
         using var gate = new ManualResetEventSlim();
-        List<string> heard = [];
-        AssetRequest<string>[] requests =
-        [
-            new(() => gate.Wait(TimeSpan.FromSeconds(10)) ? "slow" : "late", read => (string?)read),
-            new(() => "quick", read => (string?)read),
-            new(() => "at once"),
-        ];
-        foreach (AssetRequest<string> request in requests)
+        List<string> ended = [];
+        string? End(string name, object? read)
         {
-            request.OnCompleted(() => heard.Add($"{request.Result} {request.IsDone}"));
+            ended.Add(name);
+            return (string?)read;
         }
 
+        AssetRequest<string>[] requests =
+        [
+            new(() => gate.Wait(TimeSpan.FromSeconds(10)) ? "slow" : "late", read => End("slow", read)),
+            new(() => "quick", read => End("quick", read)),
+            new(() => End("at once", "at once")),
+        ];
+
         Step(3);
-        Assert.Empty(heard);
-        Assert.All(requests, request => Assert.Null(request.Result));
+        Assert.Empty(ended);
+        Assert.All(requests, request => Assert.False(request.IsDone));
 
         gate.Set();
         StepUntil(() => requests[^1].IsDone);
-        Assert.Equal(["slow True", "quick True", "at once True"], heard);
-
-        bool toldAtOnce = false;
-        requests[0].OnCompleted(() => toldAtOnce = true);
-        Assert.True(toldAtOnce);
+        Assert.Equal(["slow", "quick", "at once"], ended);
+        Assert.Equal(["slow", "quick", "at once"], requests.Select(request => request.Result));
     }
 
     [Fact]

@@ -84,12 +84,12 @@ public sealed class Camera : Component
     }
 
     /// <summary>The whole viewport in pixels of its target, with what lies beyond the target's edges.</summary>
-    public Rect WholePixelRect => new(EyeViewport.Min * TargetSize, EyeViewport.Size * TargetSize);
+    internal Rect WholePixelRect => new(EyeViewport.Min * TargetSize, EyeViewport.Size * TargetSize);
 
     public float Aspect => WholePixelRect is { Width: > 0, Height: > 0 } rect ? rect.Width / rect.Height : 1;
 
     /// <summary>Where the eye that it is drawing for stands, or the camera itself.</summary>
-    public Vector3 EyePosition => Transform.Position + (Transform.Right * EyeOffset);
+    internal Vector3 EyePosition => Transform.Position + (Transform.Right * EyeOffset);
 
     /// <summary>
     /// From the world to the space of the camera, or of the eye it is drawing for; the entity's scale plays no part.
@@ -105,7 +105,7 @@ public sealed class Camera : Component
     public Matrix4x4 Projection => WholeProjection * CutToTarget();
 
     /// <summary>As <see cref="Projection"/>, for the whole viewport.</summary>
-    public Matrix4x4 WholeProjection
+    private Matrix4x4 WholeProjection
     {
         get
         {
