@@ -109,9 +109,11 @@ public sealed class Bundle
             return new(() => then(Load(name, type)));
         }
 
+        // Another item of the name may hold what was asked for, such as a component of a template.
+        bool hasOthers = m_byName[name].Skip(1).Any();
         SafeFileHandle file = m_file.SafeFileHandle;
         return new(() => ReadAhead(entry, file), read => then(DecodeAhead(read is byte[] data && m_file.CanRead
-            ? Load(entry, type, () => entry.Load(data))
+            ? Load(entry, type, () => entry.Load(data)).OrNull() ?? (hasOthers ? Load(name, type) : null)
             : Load(name, type))));
     }
 

@@ -66,7 +66,13 @@ public sealed class AssetRequestTests : EngineFixture
     public void ABundleReadInTheBackgroundGivesWhatALoadGivesAndRefusesDamage()
     {
         Texture picture = Texture.FromPixels(2, 1, [new Color32(255, 0, 0, 255), new Color32(0, 0, 255, 128)], "Dot");
-        BundleItem[] items = [BundleItem.Of("Pictures/Dot", picture), BundleItem.Of("Texts/Note", new TextAsset("hi"))];
+        var template = Templates.Author(() => new Entity("Note").Add<Light>());
+        BundleItem[] items =
+        [
+            BundleItem.Of("Pictures/Dot", picture),
+            BundleItem.Of("Texts/Note", new TextAsset("hi")),
+            BundleItem.Of("Texts/Note", template.Entity),
+        ];
         byte[] bytes = BundleFormat.Write(items);
         string file = Path.Combine(DataFolder, "parts.bundle");
         File.WriteAllBytes(file, bytes);
@@ -74,8 +80,10 @@ public sealed class AssetRequestTests : EngineFixture
 
         AssetRequest<EngineObject> texture = bundle.LoadAsync("Dot", typeof(Texture));
         AssetRequest<EngineObject> text = bundle.LoadAsync("Note", typeof(TextAsset));
-        StepUntil(() => text.IsDone);
+        AssetRequest<EngineObject> light = bundle.LoadAsync("Note", typeof(Light));
+        StepUntil(() => light.IsDone);
         Step(2);
+        Assert.IsType<Light>(light.Result);
         Assert.Same(bundle.Load<Texture>("Dot"), texture.Result);
         Assert.Equal(picture.ReadPixels().ToArray(), ((Texture)texture.Result!).ReadPixels().ToArray());
         Assert.Equal("hi", ((TextAsset)text.Result!).Text);
@@ -84,7 +92,7 @@ public sealed class AssetRequestTests : EngineFixture
         bytes[^1] ^= 1;
         File.WriteAllBytes(file, bytes);
         bundle = Bundle.Open(file)!;
-        AssetRequest<EngineObject> damaged = bundle.LoadAsync("Note", typeof(TextAsset));
+        AssetRequest<EngineObject> damaged = bundle.LoadAsync("Note", typeof(Light));
         StepUntil(() => damaged.IsDone);
         Assert.Null(damaged.Result);
         Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("damaged"));
