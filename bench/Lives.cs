@@ -88,7 +88,8 @@ internal static class Lives
         Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.5);
     });
 
-    private static void Play(bool inWindow, Action<Journey> script)
+    /// <summary>Plays a script on a game of its own, in a data folder that is then thrown away.</summary>
+    public static void Play(bool inWindow, Action<Journey> script)
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("solvaren-bench-");
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
