@@ -6,11 +6,12 @@ Action? group = args switch
     ["mixer"] => Workshop.MixVoices,
     ["frames"] => Lives.OnTheSteppedClock,
     ["window"] => Lives.InAWindow,
+    ["start"] => Launches.FromTheScript,
     _ => null,
 };
 if (group is null)
 {
-    Console.Error.WriteLine("Name one group: content, mixer, frames or window.");
+    Console.Error.WriteLine("Name one group: content, mixer, frames, window or start.");
     return 2;
 }
 

@@ -10,6 +10,9 @@ namespace Solvaren.Desktop.Hosting;
 /// <summary>The game in a real window, in real time, with sound.</summary>
 public sealed unsafe class WindowedGame : IDisposable
 {
+    /// <summary>The line of the log that follows the game's first frame.</summary>
+    public const string FirstFrameShown = "The first frame is on screen.";
+
     private const int ProgressFrameRate = 15;
 
     /// <summary>Content that is already built is checked sooner than this, so no progress screen flashes up.</summary>
@@ -21,6 +24,8 @@ public sealed unsafe class WindowedGame : IDisposable
     private SdlAudioDevice? m_audio;
     private volatile bool m_closed;
     private bool m_keptAwake = true;
+    private bool m_booted;
+    private bool m_shownFirstFrame;
 
     /// <exception cref="StartUpException">Something that the game needs is missing.</exception>
     public WindowedGame(LaunchOptions options)
@@ -84,6 +89,7 @@ public sealed unsafe class WindowedGame : IDisposable
             m_audio = SdlAudioDevice.Open(Host.Settings.AudioBufferFrames);
             GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
             Host.Boot();
+            m_booted = true;
         }
     }
 
@@ -140,6 +146,7 @@ public sealed unsafe class WindowedGame : IDisposable
             GameLoop.Step(seconds);
             Drawn?.Invoke();
             m_window.Present();
+            NoteFirstFrame();
             m_input.FollowTextFocus();
             FollowSleepLock();
         }
@@ -167,6 +174,16 @@ public sealed unsafe class WindowedGame : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 Application.NotifyPause(false);
                 break;
+        }
+    }
+
+    /// <summary>The log says when the game's first frame is on screen, which is how long a start takes.</summary>
+    private void NoteFirstFrame()
+    {
+        if (m_booted && !m_shownFirstFrame)
+        {
+            m_shownFirstFrame = true;
+            Log.Info(FirstFrameShown);
         }
     }
 
