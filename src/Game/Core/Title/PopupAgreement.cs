@@ -32,9 +32,9 @@ public sealed class PopupAgreement : Component
         m_closeCommonPopup.ClosePopup();
     }
 
-    public void OpenPolicyContent() => UIWebView.Create(Config.SiteURL.PolicyContent, "コンテンツ利用規約");
+    public void OpenPolicyContent() => UIWebView.Create(Config.SiteURL.PolicyContent, Lang.Fixed("コンテンツ利用規約"));
 
-    public void OpenJewelPolicyContent() => UIWebView.Create(Config.SiteURL.JewelPolicyContent, "有償ジュエル利用規約");
+    public void OpenJewelPolicyContent() => UIWebView.Create(Config.SiteURL.JewelPolicyContent, Lang.Fixed("有償ジュエル利用規約"));
 
     public void OpenPrivacyLink() => Application.OpenUrl(Config.SiteURL.Privacy);
 }

@@ -315,7 +315,7 @@ public class UICommonPopup : Component
             return;
         }
 
-        m_ButtonText.SetText(text == "" ? defText : text);
+        m_ButtonText.SetText(text == "" ? Lang.Fixed(defText) : text);
         if (m_ButtonText != null && Color.TryParse(colorCode, out var color))
         {
             m_ButtonText.Color = color;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Master;
 
@@ -18,7 +19,7 @@ public sealed class PopupDataDownloadConfirm : Component
     {
         if (m_dataSizeText != null)
         {
-            m_dataSizeText.Text = Math.Max(dataSize, 1).ToString(m_dataSizeFormatStr, CultureInfo.InvariantCulture);
+            m_dataSizeText.Text = Math.Max(dataSize, 1).ToString(Lang.Fixed(m_dataSizeFormatStr), CultureInfo.InvariantCulture);
             m_dataSizeText.Entity.SetActive(dataSize < m_dataSizeMaxValue);
         }
     }

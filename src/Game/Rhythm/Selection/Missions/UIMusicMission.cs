@@ -74,7 +74,7 @@ public sealed class UIMusicMission : Component
             count = Math.Max(count, Work.missionData.Get(mission.missionId)?.achieve_point ?? 0);
         }
 
-        string text = count < target ? $"{count}回 / {target}回" : "All Clear";
+        string text = count < target ? Lang.Fixed("{0}回 / {1}回", count, target) : "All Clear";
         if (labelled)
         {
             string label = count < target
