@@ -123,6 +123,9 @@ public sealed class PlayJourneys : JourneyTests
             j.Screenshot("live-pause");
 
             j.Press(Keys.Escape);
+            j.WaitUntil("the countdown shows", () => World.FindFirst<RhythmCountDown>() != null, 0.5f);
+            j.Screenshot("live-countdown");
+            Assert.Equal(0f, Time.Scale);
             j.WaitUntil("the countdown is over", () => Time.Scale == 1f);
             j.Step();
             Assert.InRange(live.musicTime - pausedAt, 0f, 0.1f);
