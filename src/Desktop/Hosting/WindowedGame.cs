@@ -45,7 +45,7 @@ public sealed unsafe class WindowedGame : IDisposable
         Time.RealClock = static () => SDL_GetTicksNS() / 1e9;
         Application.SystemClipboard =
             (static () => SDL_GetClipboardText() ?? "", static text => SDL_SetClipboardText(text));
-        Application.OpenUrlRequested += OpenBrowser;
+        Application.UrlOpener = OpenBrowser;
         Application.QuitRequested += Close;
     }
 
@@ -102,17 +102,20 @@ public sealed unsafe class WindowedGame : IDisposable
         Host.Dispose();
         m_audio?.Dispose();
         Application.SystemClipboard = null;
-        Application.OpenUrlRequested -= OpenBrowser;
+        Application.UrlOpener = null;
         Application.QuitRequested -= Close;
         m_window.Dispose();
     }
 
-    private static void OpenBrowser(Uri address)
+    private static bool OpenBrowser(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
         {
             Log.Warning($"No browser could be opened ({SDL_GetError()}).");
+            return false;
         }
+
+        return true;
     }
 
     private void Close() => m_closed = true;

@@ -188,7 +188,11 @@ public sealed class UIMusicMission : Component
         }
 
         m_musicId = Work.rhythmGame.selectMusicId;
-        m_difficulty = 1;
+
+        // The difficulty that the player chose on the song page or has just played, which is the one in view.
+        int chosen = Work.rhythmGame.selectDifficulty;
+        m_difficulty = chosen >= 1 && chosen < diffTextList.Length ? chosen : 1;
+        m_difficultyText.Text = diffTextList[m_difficulty];
         m_closeButton.SetActive(!m_isResult);
         if (m_isResult || !Work.isAuth)
         {
