@@ -135,6 +135,15 @@ public sealed class PlayJourneys : JourneyTests
         j.TapUntil("the player has retired", () => live.seqState == SeqState.GameOver, "Retire");
         j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
         Assert.Equal(1f, Time.Scale);
+
+        // A jacket that has not come yet leaves its frame empty, rather than a white square.
+        for (int frame = 0; frame < 30; frame++)
+        {
+
+            Assert.DoesNotContain(
+                World.FindAll<Image>(), image => image is { IsActiveAndEnabled: true, Sprite: null, Entity.Name: "Picture" });
+            j.Step();
+        }
     }
 
     private static void StayInStep(Journey j)
