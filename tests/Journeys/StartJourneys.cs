@@ -147,8 +147,13 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("CommonPopupWebView/Window/BtnClose");
 
         j.Tap("Link profile");
+        j.Look("start-linked");
         j.Tap("OK");
-        j.WaitFor("Unlink profile");
+
+        // Linked, the reminder has done its work and the start goes on.
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "Download", "BtnNext");
+        Assert.Null(World.FindFirst<PopupDataMigrationReminder>());
+        Assert.True(Work.systemConfig.transitAndroid);
         Console.Write(Work.playerId);
     }
 
