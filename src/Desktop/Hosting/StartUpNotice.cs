@@ -14,6 +14,8 @@ internal static unsafe class StartUpNotice
     public static void Show(StartUpException error)
     {
         Console.Error.WriteLine(error.Message);
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, error.Message, null);
+        // A box of the system's does not wrap its text, so each sentence has a line.
+        string lines = error.Message.Replace(". ", ".\n", StringComparison.Ordinal);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, lines, null);
     }
 }
