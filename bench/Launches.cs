@@ -9,7 +9,7 @@ internal static class Launches
 {
     private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(3);
 
-    /// <summary>Once to build whatever changed, and then again with nothing changed, which is what is measured.</summary>
+    /// <summary>Once to build whatever changed, then again with nothing changed, which is what is measured.</summary>
     public static void FromTheScript()
     {
         string content = BuiltContent.Folder.Root;
@@ -22,8 +22,9 @@ internal static class Launches
         DirectoryInfo data = Directory.CreateTempSubdirectory("solvaren-bench-");
         string log = Path.Combine(data.FullName, "game.log");
         long start = Stopwatch.GetTimestamp();
+        string script = Path.Combine(BuiltContent.Artifacts, "..", "run.sh");
         using Process game = Process.Start(new ProcessStartInfo(
-            Path.Combine(BuiltContent.Artifacts, "..", "run.sh"), ["--data-dir", data.FullName, "--content-dir", content])
+            script, ["--data-dir", data.FullName, "--content-dir", content])
         {
             RedirectStandardError = true,
         })!;
@@ -51,7 +52,8 @@ internal static class Launches
     {
         try
         {
-            using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var reader = new StreamReader(file);
             return reader.ReadToEnd().Contains(WindowedGame.FirstFrameShown, StringComparison.Ordinal);
         }
         catch (IOException)

@@ -26,7 +26,12 @@ internal sealed class SteadyDevice : AudioDevice, IDisposable
     public SteadyDevice()
     {
         AudioOutput.Device = this;
-        m_thread = new Thread(Play) { Name = "Steady sound card", IsBackground = true, Priority = ThreadPriority.Highest };
+        m_thread = new Thread(Play)
+        {
+            Name = "Steady sound card",
+            IsBackground = true,
+            Priority = ThreadPriority.Highest,
+        };
         m_thread.Start();
     }
 

@@ -141,7 +141,8 @@ public sealed class PlayJourneys : JourneyTests
         {
 
             Assert.DoesNotContain(
-                World.FindAll<Image>(), image => image is { IsActiveAndEnabled: true, Sprite: null, Entity.Name: "Picture" });
+                World.FindAll<Image>(),
+                image => image is { IsActiveAndEnabled: true, Sprite: null, Entity.Name: "Picture" });
             j.Step();
         }
     }

@@ -68,7 +68,8 @@ public sealed class SelectionJourneys : JourneyTests
         j.Watch(0.5f);
         j.TapAt(RectPoints.LocalToScreen(locked, locked.Rect.Center));
         j.WaitUntil(
-            "the lock is explained", () => World.FindAll<TextLabel>().Any(text => text.Text == UIDifficultyBtn.kLockedText));
+            "the lock is explained",
+            () => World.FindAll<TextLabel>().Any(text => text.Text == UIDifficultyBtn.kLockedText));
         j.Screenshot("song-difficulty-locked");
         Assert.NotEqual(4, Live.selectDifficulty);
 

@@ -59,7 +59,8 @@ public static class LabelFile
             if (line.Split(" = ", 2) is not [var written, var shown]
                 || !texts.TryAdd(written.Replace(@"\n", "\n"), shown.Replace(@"\n", "\n")))
             {
-                throw new InvalidDataException($"{FixedFileName}({index + 1}): expected a new text, \" = \", its form.");
+                throw new InvalidDataException(
+                    $"{FixedFileName}({index + 1}): expected a new text, \" = \", its form.");
             }
         }
 

@@ -10,7 +10,7 @@ namespace Solvaren.Desktop.Hosting;
 /// </summary>
 internal static class SettingsFile
 {
-    /// <summary>What the player is to do about a bad file. It holds the key to the account, so it is never replaced.</summary>
+    /// <summary>What to do about a bad file, which holds the account's key and so is never replaced.</summary>
     private const string Mend = "Correct it in a text editor, keeping its SaveKey, and start the game again.";
 
     private static readonly JsonSerializerOptions s_format = new()

@@ -31,7 +31,7 @@ public abstract class AudioDevice
     protected void Fill(Span<float> samples) => Fill(samples, Now);
 
     /// <summary>Mixes the next samples, for a device that keeps time of its own.</summary>
-    /// <param name="taken">When, in the stopwatch's seconds, the device began to play this buffer by its own clock.</param>
+    /// <param name="taken">When, in the stopwatch's seconds, the device began to play it by its own clock.</param>
     protected void Fill(Span<float> samples, double taken)
     {
         if (AudioOutput.Device != this)

@@ -5,7 +5,6 @@ public static class Application
 {
     public static event Action? QuitRequested;
 
-
     /// <summary>The folder for what must last: the save file, preferences, downloads.</summary>
     public static string DataPath { get; set; } = Path.Combine(Path.GetTempPath(), "solvaren-idol");
 

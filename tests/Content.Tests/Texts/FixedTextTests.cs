@@ -53,7 +53,9 @@ public sealed partial class FixedTextTests
             }
         }
 
-        Assert.True(missing.Count == 0, "Not shown through Lang.Fixed, built from pieces or without a form in fixed.txt:\n"
+        Assert.True(
+            missing.Count == 0,
+            "Not shown through Lang.Fixed, built from pieces or without a form in fixed.txt:\n"
             + string.Join("\n", missing));
     }
 

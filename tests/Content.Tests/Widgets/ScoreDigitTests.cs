@@ -20,9 +20,11 @@ public sealed class ScoreDigitTests : WidgetFixture
         Assert.True(cut.Y >= row.Y && cut.YMax <= row.YMax);
 
         // Ones first, so each place lies left of the one before it.
-        float[] lefts = [.. strip.m_reel.Select(reel => reel.RectTransform.LocalPosition.X + reel.RectTransform.Rect.X)];
+        float[] lefts =
+            [.. strip.m_reel.Select(reel => reel.RectTransform.LocalPosition.X + reel.RectTransform.Rect.X)];
         float[] widths = [.. strip.m_reel.Select(reel => reel.RectTransform.Rect.Width)];
-        Assert.All(Enumerable.Range(1, lefts.Length - 1), i => Assert.True(lefts[i] + widths[i] <= lefts[i - 1] + 0.01f));
+        Assert.All(
+            Enumerable.Range(1, lefts.Length - 1), i => Assert.True(lefts[i] + widths[i] <= lefts[i - 1] + 0.01f));
     }
 
     /// <summary>From the highest ink of any digit to the lowest, in layout units.</summary>

@@ -41,7 +41,8 @@ public sealed class StartUpTests : IDisposable
             File.WriteAllText(SettingsPath, "{ \"SaveKey\": ");
         }
 
-        string program = Path.Combine(AppContext.BaseDirectory, "..", "..", "Desktop", "release", "Solvaren.Desktop.dll");
+        string program =
+            Path.Combine(AppContext.BaseDirectory, "..", "..", "Desktop", "release", "Solvaren.Desktop.dll");
         using Process game = Process.Start(new ProcessStartInfo("dotnet", [program, "--data-dir", m_root])
         {
             RedirectStandardError = true,

@@ -10,7 +10,8 @@ public enum SystemLanguage
 
 /// <summary>
 /// The texts shown to players, by label: <c>Lang.Get(Lang.System.ShowToast)</c>. A label without a text reads as
-/// empty. Texts that are fixed in the code go through <see cref="Fixed(string)"/>. A package is "LANG", a count, and for each text its label code and length-prefixed UTF-8.
+/// empty. Texts that are fixed in the code go through <see cref="Fixed(string)"/>. A package is "LANG", a count,
+/// and for each text its label code and length-prefixed UTF-8.
 /// </summary>
 public static partial class Lang
 {

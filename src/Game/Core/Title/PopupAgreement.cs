@@ -34,9 +34,11 @@ public sealed class PopupAgreement : Component
         m_closeCommonPopup.ClosePopup();
     }
 
-    public void OpenPolicyContent() => UIWebView.Create(Config.SiteURL.PolicyContent, Lang.Fixed("コンテンツ利用規約"));
+    public void OpenPolicyContent() =>
+        UIWebView.Create(Config.SiteURL.PolicyContent, Lang.Fixed("コンテンツ利用規約"));
 
-    public void OpenJewelPolicyContent() => UIWebView.Create(Config.SiteURL.JewelPolicyContent, Lang.Fixed("有償ジュエル利用規約"));
+    public void OpenJewelPolicyContent() =>
+        UIWebView.Create(Config.SiteURL.JewelPolicyContent, Lang.Fixed("有償ジュエル利用規約"));
 
     /// <summary>The maker's page, in the browser; where none can be opened, in the game's own page viewer.</summary>
     public void OpenPrivacyLink()

@@ -13,13 +13,15 @@ public sealed class PopupDataMigrationReminder : Component
         m_popupDataMigrationMethodSelect.OnActive();
         if (m_popupDataMigrationMethodSelect.addObject.OrNull()?.Get<PopupDataMigrationMethodSelect>() is { } methods)
         {
+            // The loader may hand out the same popup again.
+            methods.completed -= OnMethodDone;
             methods.completed += OnMethodDone;
         }
     }
 
     public void Close() => GetInParent<UICommonPopup>()?.Close();
 
-    /// <summary>Once a way is registered the reminder has done its work, and the start goes on as if continued.</summary>
+    /// <summary>Once a way is registered the reminder has done its work: the start goes on as if continued.</summary>
     private void OnMethodDone(CommandResult? result, CommandError? error)
     {
         if (this != null && Work.isAuth

@@ -83,7 +83,8 @@ public partial class RaidData
         {
             < 1 => null,
             <= kCountdownLimit => Lang.Fixed("<color=red>残り1分以内</color>"),
-            <= kCountdownWarning and var left => Lang.Fixed("<color=red>あと{0}:{1:D2}</color>", left / 60, left % 60),
+            <= kCountdownWarning and var left =>
+                Lang.Fixed("<color=red>あと{0}:{1:D2}</color>", left / 60, left % 60),
             var left => Lang.Fixed("あと{0}:{1:D2}", left / 60, left % 60),
         };
     }

@@ -60,7 +60,8 @@ public sealed partial class UIFirstResult
 
     private void SetModeCaption() => m_TextMode.Text = live.consumeMode switch
     {
-        CSDEF.RHYTHM.RHYTHM_CONSUME_3_TIMES => TextOr(Lang.Format(Lang.Rhythm.ConsumeBoostName, 3), Lang.Fixed("3倍モード")),
+        CSDEF.RHYTHM.RHYTHM_CONSUME_3_TIMES =>
+            TextOr(Lang.Format(Lang.Rhythm.ConsumeBoostName, 3), Lang.Fixed("3倍モード")),
         CSDEF.RHYTHM.RHYTHM_CONSUME_FREE => TextOr(Lang.Get(Lang.Rhythm.ConsumeFreeName), Lang.Fixed("練習モード")),
         _ => "",
     };

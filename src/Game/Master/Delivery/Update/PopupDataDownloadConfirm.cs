@@ -19,7 +19,8 @@ public sealed class PopupDataDownloadConfirm : Component
     {
         if (m_dataSizeText != null)
         {
-            m_dataSizeText.Text = Math.Max(dataSize, 1).ToString(Lang.Fixed(m_dataSizeFormatStr), CultureInfo.InvariantCulture);
+            string format = Lang.Fixed(m_dataSizeFormatStr);
+            m_dataSizeText.Text = Math.Max(dataSize, 1).ToString(format, CultureInfo.InvariantCulture);
             m_dataSizeText.Entity.SetActive(dataSize < m_dataSizeMaxValue);
         }
     }

@@ -30,7 +30,7 @@ public sealed class UIDifficultyBtn : Component
 
     public void ButtonTap() => decideHandler?.Invoke(m_difficulty);
 
-    /// <summary>A tap on a difficulty that is not open yet says how to open it, where it would otherwise do nothing.</summary>
+    /// <summary>A tap on a difficulty that is not open yet says how to open it, rather than nothing.</summary>
     public void TapWhileLocked()
     {
         if (!m_unSelectBtn.Interactable && m_unSelectBtn.Entity.ActiveInHierarchy)
