@@ -6,6 +6,7 @@ Action? group = args switch
     ["mixer"] => Workshop.MixVoices,
     ["frames"] => Lives.OnTheSteppedClock,
     ["window"] => Lives.InAWindow,
+    ["start"] => Launches.FromTheScript,
     ["loading"] => Loads.TenIdols,
     ["stereo"] => Eyes.StereoAgainstMono,
     ["walkers"] => Walkers.CrossTheLounge,
@@ -15,7 +16,8 @@ Action? group = args switch
 };
 if (group is null)
 {
-    Console.Error.WriteLine("Name one group: content, mixer, frames, window, loading, stereo, walkers, server or kill.");
+    Console.Error.WriteLine(
+        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, server or kill.");
     return 2;
 }
 
