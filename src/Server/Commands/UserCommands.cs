@@ -18,7 +18,7 @@ internal static class UserCommands
             AssetBundleVersion = call.Tables.BundleVersion,
             UserCoordinateList = call.Career.DescribeHomeOutfits(),
             UserDeckList = call.Career.DescribeDecks(),
-            Home = new { MarqueeList = call.Tables.Marquee },
+            Home = Answer.Merge(new { MarqueeList = call.Tables.Marquee }, call.Career.DescribeHome()),
             RhythmGameUnfinished = call.Player.Live != null,
         }));
 
@@ -41,6 +41,13 @@ internal static class UserCommands
             ? actorId
             : throw ApiException.Refused("That idol is not with your agency.");
         return new(GameState: new { User = call.Career.DescribeUser() });
+    }
+
+    /// <summary>Moves the home to another of its rooms, which it keeps from then on.</summary>
+    public static Answer SetLocation(Call call)
+    {
+        call.Player.LocationId = call.Arguments.Int("location_id", 1, HomeIdols.Rooms);
+        return new(GameState: new { User = call.Career.DescribeUser(), Home = call.Career.DescribeHome() });
     }
 
     public static Answer UseStaminaItem(Call call)
