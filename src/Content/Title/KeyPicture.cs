@@ -3,6 +3,7 @@ using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Game.Core;
+using Solvaren.Game.Screens;
 
 namespace Solvaren.Content.Title;
 

@@ -1,8 +1,9 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The two ways to keep one account across devices. By the games service, the account is bound to a token made from

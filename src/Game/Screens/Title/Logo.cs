@@ -1,6 +1,7 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Screens;
 
 /// <summary>The maker's logo. It deactivates itself when its animation ends or when it is tapped.</summary>
 public sealed class Logo : Component

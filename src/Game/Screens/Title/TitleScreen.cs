@@ -1,11 +1,12 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The title. Start leads through the terms of use, sign-in, set-up and a monthly reminder to the home; a start by

@@ -1,4 +1,6 @@
-namespace Solvaren.Game.Core;
+using Solvaren.Game.Core;
+
+namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The first scene, and where the game starts over: it shows the logo once a run and goes on to the title.

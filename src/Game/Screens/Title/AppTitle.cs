@@ -1,9 +1,10 @@
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The title scene: asks the server for its addresses and state, and only then shows the title screen.

@@ -1,6 +1,6 @@
 using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Screens;
 
 /// <summary>Reminds the player to register a way to take the account to another device.</summary>
 public sealed class PopupDataMigrationReminder : Component

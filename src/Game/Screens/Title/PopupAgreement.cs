@@ -1,6 +1,7 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Screens;
 
 /// <summary>The terms of use, worded for an ordinary start or for one by data migration.</summary>
 public sealed class PopupAgreement : Component
