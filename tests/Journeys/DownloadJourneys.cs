@@ -66,7 +66,7 @@ public sealed class DownloadJourneys : JourneyTests
         j.Watch(0.5f);
         j.Screenshot("download-confirm");
         j.Tap("Cancel");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
         Assert.Empty(AssetBundleManager.GetCacheDirFiles());
 
         ReachDownloadScene(j);
@@ -79,10 +79,10 @@ public sealed class DownloadJourneys : JourneyTests
 
         j.Tap("BtnMiniGame");
         PlayOneBoard(j, j.WaitFor<SameGame>());
-        Assert.Equal("DataDownload", SceneManager.currentSceneName);
+        Assert.Equal(SceneNames.DataDownload, SceneManager.currentSceneName);
 
         j.Tap("BtnNext");
-        j.WaitForScene("HomeMain");
+        j.WaitForScene(SceneNames.HomeMain);
         Assert.False(LoadingScreen.isLoading);
     }
 
@@ -168,7 +168,7 @@ public sealed class DownloadJourneys : JourneyTests
         Assert.False(Work.bundleInfo[ChangedBundle]!.IsCached());
 
         File.WriteAllBytes(j.Options.Argument, sound);
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "BtnNext");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "OK", "BtnNext");
         Assert.True(AssetBundleManager.ExistsCacheFile(Work.bundleInfo[ChangedBundle]!, computeHash: true));
     }
 
@@ -176,7 +176,7 @@ public sealed class DownloadJourneys : JourneyTests
     {
         ReachDownloadScene(j);
         j.Tap("OK");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
         j.WaitUntil("the loading screen has gone", () => !LoadingScreen.isLoading);
     }
 
@@ -185,7 +185,7 @@ public sealed class DownloadJourneys : JourneyTests
         j.ReachTitle();
         j.TapUntil(
             "the download scene is there",
-            () => SceneManager.currentSceneName == "DataDownload",
+            () => SceneManager.currentSceneName == SceneNames.DataDownload,
             "Agree", "Continue", "FirstStart", "Usual/Start");
     }
 

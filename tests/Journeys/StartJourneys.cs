@@ -73,7 +73,7 @@ public sealed class StartJourneys : JourneyTests
         j.WaitFor<Logo>();
         j.Watch(1.6f);
         j.Screenshot("start-logo");
-        j.WaitForScene("AppTitle");
+        j.WaitForScene(SceneNames.AppTitle);
         j.ReachTitle();
         Look(j, "start-title");
 
@@ -89,7 +89,7 @@ public sealed class StartJourneys : JourneyTests
         j.WaitFor<PopupDataMigrationReminder>();
         Look(j, "start-reminder");
         j.Tap("Continue");
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "Download", "BtnNext");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "Download", "BtnNext");
         Look(j, "start-home");
         Console.Write(Work.playerId);
     }
@@ -111,7 +111,7 @@ public sealed class StartJourneys : JourneyTests
 
         j.WaitFor("Code:401");
         j.Tap("OK");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
         Assert.False(ApplicationManager.instance.isAuth);
 
         j.Tap("Usual/Start");
@@ -119,7 +119,7 @@ public sealed class StartJourneys : JourneyTests
         Assert.False(SceneManager.sceneObject!.ActiveSelf);
         Look(j, "start-maintenance");
         j.Tap("OK");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
         j.ReachHome();
     }
 
@@ -153,7 +153,7 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("TakeOver");
         j.WaitFor<MessagePopup>();
         Look(j, "start-taken-over");
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "Download", "BtnNext");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "OK", "Download", "BtnNext");
         Console.Write(Work.playerId);
     }
 
@@ -161,11 +161,11 @@ public sealed class StartJourneys : JourneyTests
     {
         j.ReachHome();
         string player = Work.playerId;
-        SceneManager.Load("AppTitle");
+        SceneManager.Load(SceneNames.AppTitle);
         j.Tap("ClearCache");
         j.Tap("Yes");
         j.Tap("OK");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
         Assert.Empty(AssetBundleManager.GetCacheDirFiles());
 
         j.ReachTitle();
@@ -175,7 +175,7 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("Usual/Start");
         j.WaitFor("Closed for today.");
         j.Tap("OK");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
 
         j.ReachHome();
         Assert.Equal(player, Work.playerId);

@@ -17,10 +17,10 @@ public sealed class TitleScene : Recipe
 
     public override void Make(Output output)
     {
-        var root = new Entity("AppTitle");
+        var root = new Entity(SceneNames.AppTitle);
         Canvases.Screen("Night", parent: root.Transform, order: 1).Block("Background", Palette.Night);
         root.Add<AppTitle>().m_titlePrefab = Screen().Entity;
-        output.Scene("AppTitle", root);
+        output.Scene(SceneNames.AppTitle, root);
     }
 
     private static TitleScreen Screen()

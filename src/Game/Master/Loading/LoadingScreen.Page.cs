@@ -35,7 +35,7 @@ public sealed partial class LoadingScreen
 
     public void OnBack() => m_webViewObject.OrNull()?.GoBack();
 
-    private static void Close() => SceneManager.Load("AppTitle");
+    private static void Close() => SceneManager.Load(SceneNames.AppTitle);
 
     private void OnWebLoadError(string message)
     {
@@ -50,7 +50,7 @@ public sealed partial class LoadingScreen
     {
         m_isInfo = Work.IsTutorialEnd()
             && Work.IsTutorialFlag(kNewsTutorialFlag)
-            && SceneManager.currentSceneName != "RozororuvLiveSelect";
+            && SceneManager.currentSceneName != SceneNames.RozororuvLiveSelect;
         m_url = m_isInfo ? Config.SiteURL.Information : Config.SiteURL.ScoolInfoDL;
         if (m_isInfo)
         {

@@ -15,7 +15,7 @@ public sealed class RhythmMVSeq : BaseRhythm
 
     public void PressedScreen() => PauseMusic();
 
-    public void ChangeSelectMusicScene() => RhythmUtility.ChangeScene(RhythmSelectMusicSeq.kSceneName);
+    public void ChangeSelectMusicScene() => RhythmUtility.ChangeScene(SceneNames.RhythmSelectMusic);
 
     protected override void OnEnable() => ApplicationManager.SleepLock(this);
 

@@ -67,7 +67,7 @@ public abstract class BaseLiveSeq : BaseRhythm
 
     protected override void startGameClear()
     {
-        Work.homeData.prevSceneName = "RhythmMain";
+        Work.homeData.prevSceneName = SceneNames.RhythmMain;
         end(isClear: true);
         StartRoutine(yWaitClear());
     }
@@ -129,11 +129,11 @@ public abstract class BaseLiveSeq : BaseRhythm
         live.isFullCombo = isFullCombo;
     }
 
-    private static void leave() => RhythmUtility.ChangeScene(RhythmSelectMusicSeq.kSceneName);
+    private static void leave() => RhythmUtility.ChangeScene(SceneNames.RhythmSelectMusic);
 
     private static void OnFinishRhythm(CommandResult? result, CommandError? error)
     {
-        if (ErrorCheck.Check(result, error, () => SceneManager.Load("HomeEntrance")) == null)
+        if (ErrorCheck.Check(result, error, () => SceneManager.Load(SceneNames.HomeEntrance)) == null)
         {
             RhythmUtility.SetResultData(result!);
             live.afterResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
@@ -195,7 +195,7 @@ public abstract class BaseLiveSeq : BaseRhythm
     {
         yield return WaitFor.While(() => effects.isPlay);
         yield return effects.yPlayClearAnimation(isFullCombo);
-        RhythmUtility.ChangeScene("RhythmResult");
+        RhythmUtility.ChangeScene(SceneNames.RhythmResult);
     }
 
     private IEnumerator yGameOver()

@@ -58,7 +58,7 @@ public abstract partial class BaseRhythm
     {
         if (RhythmUtility.GetRhythmCutscene() == null)
         {
-            yield return SceneManager.LoadSceneAdditiveAsync(RhythmCutscene.kName);
+            yield return SceneManager.LoadSceneAdditiveAsync(SceneNames.RhythmCutscene);
             yield return null;
         }
 
@@ -76,13 +76,13 @@ public abstract partial class BaseRhythm
         }
         else
         {
-            SceneManager.UnloadSceneAsync(RhythmCutscene.kName);
+            SceneManager.UnloadSceneAsync(SceneNames.RhythmCutscene);
         }
     }
 
     private void leaveStage()
     {
-        SceneManager.UnloadSceneAsync(RhythmCutscene.kName);
+        SceneManager.UnloadSceneAsync(SceneNames.RhythmCutscene);
         Config.SetResolution(m_screenHight);
     }
 }

@@ -45,7 +45,7 @@ public abstract class ResultScreen : Component
         {
             LoadingIcon.Add(this);
             SoundManager.StopCategory("BGM", 1f);
-            SceneManager.Load("HomeEntrance");
+            SceneManager.Load(SceneNames.HomeEntrance);
         }
     }
 

@@ -23,6 +23,6 @@ public sealed class StartUp : SceneRoot
             s_logo = true;
         }
 
-        SceneManager.Load("AppTitle");
+        SceneManager.Load(SceneNames.AppTitle);
     }
 }

@@ -231,7 +231,7 @@ public sealed class TitleScreen : Component
         }
         else
         {
-            SceneManager.Load("HomeEntrance");
+            SceneManager.Load(SceneNames.HomeEntrance);
         }
     }
 
@@ -264,7 +264,7 @@ public sealed class TitleScreen : Component
         ApplicationManager.instance.ClearSetup();
         if (!SceneManager.HasRequest && !SceneManager.isLoading)
         {
-            SceneManager.Load("StartUp");
+            SceneManager.Load(SceneNames.StartUp);
         }
     }
 

@@ -84,7 +84,7 @@ public sealed class DataDownload : Component
         LoadingIcon.Remove(this);
         if (AssetBundleInfo.Decipher(result.data) is not { } offered)
         {
-            ErrorPopup.Create("", "", () => SceneManager.Load("StartUp"));
+            ErrorPopup.Create("", "", () => SceneManager.Load(SceneNames.StartUp));
             return;
         }
 
@@ -150,7 +150,7 @@ public sealed class DataDownload : Component
     {
         if (TakeAnswer())
         {
-            SceneManager.Load("StartUp");
+            SceneManager.Load(SceneNames.StartUp);
         }
     }
 
@@ -225,7 +225,7 @@ public sealed class DataDownload : Component
             Work.hasUpdateResources = false;
             Work.bundleInfo.Save();
             Work.clientDataVersion = Work.updateDataVersion;
-            SceneManager.Load("HomeEntrance");
+            SceneManager.Load(SceneNames.HomeEntrance);
         });
     }
 }
