@@ -163,7 +163,7 @@ public abstract class BaseLiveSeq : BaseRhythm
         yield return yLoadBackground(gameMode);
         chart.Load(musicSheet);
         m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);
-        playerParameter = PlayerParamater.ForMainDeck(rules, chart.totalNoteCnt);
+        playerParameter = MainDeckPlayer.Make(rules, chart.totalNoteCnt);
         init(musicSheet);
         ui.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
         yield return WaitFor.Seconds(1f);
