@@ -1,8 +1,7 @@
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Data;
 
 /// <summary>A campaign banner in one of the home's carousels.</summary>
 public class BannerData : ScheduledData

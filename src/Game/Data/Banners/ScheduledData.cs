@@ -1,8 +1,7 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Data;
 
 /// <summary>Something that the home shows during a period, on certain weekdays, at certain hours.</summary>
 public abstract class ScheduledData : IBaseDataListItem, IRecordKey, IRecordLimitedTime, IExportable

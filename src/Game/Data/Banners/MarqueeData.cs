@@ -1,6 +1,5 @@
-using Solvaren.Game.Data;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Data;
 
 /// <summary>A message for the home's scrolling bar.</summary>
 public class MarqueeData : ScheduledData

@@ -1,7 +1,6 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Data;
 
 /// <summary>
 /// One shared record for each other player, so that an answer imported anywhere updates every screen. Every

@@ -1,8 +1,7 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Data;
 
 /// <summary>The offers of the exchange shop, the highest <c>sort</c> first.</summary>
 public sealed class ExchangeShopLineupList : ReplacedDataList<ExchangeShopLineupList.Data>

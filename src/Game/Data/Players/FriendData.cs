@@ -1,8 +1,7 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Data;
 
 /// <summary>Another player. A time that the server has not sent is the maximum date.</summary>
 public class FriendData(int userID) : BaseUser(userID), IExportable
