@@ -1,7 +1,6 @@
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Core;
 
-namespace Solvaren.Game.Ui;
+namespace Solvaren.Game.Core;
 
 /// <summary>Holds the camera that draws the interface.</summary>
 public class UICamera : SingletonComponent<UICamera>
