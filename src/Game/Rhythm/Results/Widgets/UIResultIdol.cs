@@ -78,7 +78,7 @@ public sealed class UIResultIdol : Component
         m_addFanNum.Show(addFun, OPTION.PLUS);
     }
 
-    protected override void OnUpdate()
+    protected override void OnFixedStep()
     {
         if (!m_isCountEXPUp)
         {
