@@ -22,23 +22,30 @@ public sealed class LayerTests
     /// </summary>
     private static readonly Type[] s_allowed = [typeof(Work)];
 
+    /// <summary>The references up that were made before the layers were enforced, each to be mended.</summary>
+    private const string kListFile = "upward-references.txt";
+
     private static readonly Dictionary<string, HashSet<string>> s_references = TypeReferences.Of(typeof(Work).Assembly);
 
     [Fact]
     public void NoTypeNamesALayerAboveItsOwn()
     {
         HashSet<string> allowed = [.. s_allowed.Select(type => type.FullName!)];
-        List<string> wrong = [];
+        HashSet<string> upward = [];
         foreach ((string type, HashSet<string> named) in s_references.Where(each => !allowed.Contains(each.Key)))
         {
             int layer = LayerOf(type);
-            wrong.AddRange(named
-                .Where(other => LayerOf(other) > layer)
-                .Order(StringComparer.Ordinal)
-                .Select(other => $"{type} ({FolderOf(type)}) names {other} ({FolderOf(other)})"));
+            upward.UnionWith(named.Where(other => LayerOf(other) > layer).Select(other => Line(type, other)));
         }
 
-        Assert.True(wrong.Count == 0, $"{wrong.Count} references up:\n" + string.Join('\n', wrong));
+        HashSet<string> listed = [.. File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Layers", kListFile))
+            .Where(line => line != "" && !line.StartsWith('#'))];
+        string[] added = [.. upward.Except(listed).Order(StringComparer.Ordinal)];
+        string[] mended = [.. listed.Except(upward).Order(StringComparer.Ordinal)];
+        Assert.True(
+            added.Length == 0 && mended.Length == 0,
+            $"References up that are new:\n{string.Join('\n', added)}\n"
+            + $"Lines of {kListFile} that no longer hold; take them off:\n{string.Join('\n', mended)}");
     }
 
     [Fact]
@@ -55,6 +62,11 @@ public sealed class LayerTests
         Assert.Contains("Solvaren.Game.Rhythm.RhythmSkill", s_references["Solvaren.Game.Rhythm.PlayerParamater"]);
         Assert.Contains("Solvaren.Game.Net.Work", s_references["Solvaren.Game.Screens.AppTitle"]);
     }
+
+    // "Ui.FriendIcon names Data.FriendData", without the root namespace.
+    private static string Line(string type, string named) => $"{Short(type)} names {Short(named)}";
+
+    private static string Short(string type) => type["Solvaren.Game.".Length..];
 
     private static bool IsGame(string type) => type.StartsWith("Solvaren.Game.", StringComparison.Ordinal);
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
 
-namespace Solvaren.Game.Master;
+namespace Solvaren.Game.Screens;
 
 /// <summary>The content of the popup that asks before a download.</summary>
 public sealed class PopupDataDownloadConfirm : Component

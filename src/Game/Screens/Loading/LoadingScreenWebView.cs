@@ -1,7 +1,8 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Master;
+namespace Solvaren.Game.Screens;
 
 /// <summary>Fits a web view to a rectangle of the UI, once that has been laid out.</summary>
 public sealed class LoadingScreenWebView : Component

@@ -1,9 +1,10 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Master;
+namespace Solvaren.Game.Screens;
 
 // The web page that a long download shows.
 public sealed partial class LoadingScreen

@@ -1,9 +1,10 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Master;
+namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The scene between the title and the home: it brings the bundle cache up to date with the content server, binds the

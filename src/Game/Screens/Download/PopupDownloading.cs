@@ -1,7 +1,8 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Master;
+namespace Solvaren.Game.Screens;
 
 /// <summary>Shows the progress of a song's download.</summary>
 public sealed class PopupDownloading : Component

@@ -1,8 +1,9 @@
 using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Master;
+namespace Solvaren.Game.Screens;
 
 /// <summary>The tutorial's notice that the rest of the game is about to be downloaded.</summary>
 public sealed class PopupTutorialDownload : Component

@@ -1,4 +1,6 @@
-namespace Solvaren.Game.Master;
+using Solvaren.Game.Master;
+
+namespace Solvaren.Game.Screens;
 
 public sealed partial class SameGame
 {

@@ -1,6 +1,6 @@
-using Solvaren.Game.Master;
+using Solvaren.Game.Screens;
 
-namespace Solvaren.Game.Tests.Master;
+namespace Solvaren.Game.Tests.Screens;
 
 public sealed class TileBoardTests
 {

@@ -2,9 +2,10 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Sound;
 
-namespace Solvaren.Game.Master;
+namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The mini game of a long download. A tap removes a group of touching tiles of one kind; clearing the board adds a

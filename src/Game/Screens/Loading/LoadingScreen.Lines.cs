@@ -1,8 +1,9 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Master;
+namespace Solvaren.Game.Screens;
 
 // The lines that idols say during a short load.
 public sealed partial class LoadingScreen
