@@ -1,4 +1,3 @@
-using Solvaren.Content.Kit;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;

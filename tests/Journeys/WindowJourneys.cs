@@ -1,6 +1,5 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
-using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;

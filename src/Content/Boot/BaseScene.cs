@@ -6,7 +6,6 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
-using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Content.Boot;

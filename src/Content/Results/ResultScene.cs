@@ -2,7 +2,6 @@ using Solvaren.Content.Audio;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
-using Solvaren.Content.Widgets;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;

@@ -1,7 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Ui;
 

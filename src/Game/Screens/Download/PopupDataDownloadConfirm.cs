@@ -1,6 +1,5 @@
 using System.Globalization;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Screens;
 

@@ -1,9 +1,6 @@
-using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
-using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Screens;

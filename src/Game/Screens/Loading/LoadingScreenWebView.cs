@@ -1,5 +1,4 @@
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Screens;

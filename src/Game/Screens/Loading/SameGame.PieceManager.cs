@@ -1,5 +1,3 @@
-using Solvaren.Game.Master;
-
 namespace Solvaren.Game.Screens;
 
 public sealed partial class SameGame

@@ -2,7 +2,6 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Master;
 using Solvaren.Game.Sound;
 
 namespace Solvaren.Game.Screens;

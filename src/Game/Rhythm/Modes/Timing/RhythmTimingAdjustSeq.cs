@@ -2,7 +2,6 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
-using Solvaren.Game.Ui;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;

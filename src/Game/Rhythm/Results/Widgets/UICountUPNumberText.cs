@@ -1,6 +1,6 @@
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 

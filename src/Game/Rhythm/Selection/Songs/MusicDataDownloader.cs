@@ -1,4 +1,3 @@
-using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
