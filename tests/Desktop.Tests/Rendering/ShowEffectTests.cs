@@ -1,7 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Desktop.Tests.Rendering;
 

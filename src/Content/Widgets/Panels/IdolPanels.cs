@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
+using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Widgets;

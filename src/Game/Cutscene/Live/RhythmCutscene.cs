@@ -1,7 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Cutscenes;
 

@@ -1,9 +1,9 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Net;
-using Solvaren.Game.Scenario;
+using Solvaren.Game.Ui;
 using static Solvaren.Game.Core.CSDEF.SCENARIO;
 
-namespace Solvaren.Game.Ui;
+namespace Solvaren.Game.Scenario;
 
 /// <summary>A badge with the number of unread stories of some kind.</summary>
 public sealed class StoryNewIcon : Component

@@ -1,6 +1,4 @@
-using Solvaren.Game.Cutscenes;
-
-namespace Solvaren.Game.Ui;
+namespace Solvaren.Game.Cutscenes;
 
 /// <summary>
 /// Something that is no stage equipment, but that a cutscene's tracks can move and colour as if it were.

@@ -1,6 +1,6 @@
 using Solvaren.Engine.Ui;
 
-namespace Solvaren.Game.Ui;
+namespace Solvaren.Game.Cutscenes;
 
 /// <summary>A colour over the whole screen, for a cutscene's tracks to drive.</summary>
 public class UIColorFade : SceneEquipGroup

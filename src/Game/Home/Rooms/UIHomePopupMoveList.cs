@@ -1,9 +1,9 @@
 using Solvaren.Game.Data;
-using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Ui;
+namespace Solvaren.Game.Home;
 
 /// <summary>A popup body that lists the places the home can move to.</summary>
 public class UIHomePopupMoveList : Component

@@ -1,6 +1,6 @@
 using Solvaren.Engine.Rendering;
 
-namespace Solvaren.Game.Ui;
+namespace Solvaren.Game.Cutscenes;
 
 /// <summary>A scene's ambient light. The default, white, comes back when the scene goes.</summary>
 public class SceneEnvironment : SceneEquipGroup

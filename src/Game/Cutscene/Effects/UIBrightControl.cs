@@ -1,7 +1,6 @@
-using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Ui;
+namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Filters the stage camera by the player's options. The newest one replaces any other.</summary>
 public class UIBrightControl : CameraColorFilter
