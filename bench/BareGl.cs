@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Silk.NET.OpenGL;
 using SDL;
+using Silk.NET.OpenGL;
 using static SDL.SDL3;
 
 namespace Solvaren.Bench;

@@ -8,14 +8,14 @@ namespace Solvaren.Bench;
 /// </summary>
 internal sealed class FrameStamp : IDisposable
 {
-    public FrameStamp() => GameLoop.Register(FramePhase.Input, Stamp);
+    public FrameStamp() => GameLoop.FrameStarting += Stamp;
 
     /// <summary>In the stopwatch's seconds.</summary>
     public double Time { get; private set; }
 
     public double ReportedFrame { get; private set; }
 
-    public void Dispose() => GameLoop.Unregister(FramePhase.Input, Stamp);
+    public void Dispose() => GameLoop.FrameStarting -= Stamp;
 
     private void Stamp()
     {

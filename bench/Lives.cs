@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Solvaren.Engine.Audio;
 using Solvaren.Engine.Input;
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -342,9 +343,9 @@ internal static class Lives
         Work.rhythmGame.selectDifficulty = (int)Difficulty.Easy;
         j.Press(Keys.Escape);
         j.TapUntil("the player has retired", () => live.seqState == BaseRhythm.SeqState.GameOver, "Retire");
-        j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
+        j.WaitForScene(SceneNames.RhythmSelectMusic);
         j.Tap("BtnHome");
-        j.WaitForScene("HomeMain");
+        j.WaitForScene(SceneNames.HomeMain);
     }
 
     /// <param name="Milliseconds">Of each frame.</param>

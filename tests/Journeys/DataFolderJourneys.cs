@@ -64,7 +64,7 @@ public sealed class DataFolderJourneys : JourneyTests
                 "the server says what it lacks", () => IsSaying("does not know the saved account"), "Usual/Start");
             j.Screenshot("unknown-account");
             j.Tap(answer);
-            j.WaitForScene("StartUp");
+            j.WaitForScene(SceneNames.StartUp);
             j.ReachTitle();
         }
 
@@ -75,7 +75,7 @@ public sealed class DataFolderJourneys : JourneyTests
 
     private static void StartDespiteTheUnreadableAccount(Journey j)
     {
-        j.TapUntil("the title is there", () => SceneManager.currentSceneName == "AppTitle", "Logo/Paper");
+        j.TapUntil("the title is there", () => SceneManager.currentSceneName == SceneNames.AppTitle, "Logo/Paper");
         j.WaitUntil("the title tells of the unreadable account", () => IsSaying("the old account will be kept aside"));
         j.Watch(0.8f);
         j.Screenshot("unreadable-account");

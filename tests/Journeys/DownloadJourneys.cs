@@ -5,6 +5,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Server;
 
 namespace Solvaren.Journeys;
@@ -67,7 +68,7 @@ public sealed class DownloadJourneys : JourneyTests
         j.Screenshot("download-confirm");
         j.SeesNoJapanese("download-confirm");
         j.Tap("Cancel");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
         Assert.Empty(AssetBundleManager.GetCacheDirFiles());
 
         ReachDownloadScene(j);
@@ -80,10 +81,10 @@ public sealed class DownloadJourneys : JourneyTests
 
         j.Tap("BtnMiniGame");
         PlayOneBoard(j, j.WaitFor<SameGame>());
-        Assert.Equal("DataDownload", SceneManager.currentSceneName);
+        Assert.Equal(SceneNames.DataDownload, SceneManager.currentSceneName);
 
         j.Tap("BtnNext");
-        j.WaitForScene("HomeMain");
+        j.WaitForScene(SceneNames.HomeMain);
         Assert.False(LoadingScreen.isLoading);
     }
 
@@ -169,7 +170,7 @@ public sealed class DownloadJourneys : JourneyTests
         Assert.False(Work.bundleInfo[ChangedBundle]!.IsCached());
 
         File.WriteAllBytes(j.Options.Argument, sound);
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "BtnNext");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "OK", "BtnNext");
         Assert.True(AssetBundleManager.ExistsCacheFile(Work.bundleInfo[ChangedBundle]!, computeHash: true));
     }
 
@@ -177,7 +178,7 @@ public sealed class DownloadJourneys : JourneyTests
     {
         ReachDownloadScene(j);
         j.Tap("OK");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
         j.WaitUntil("the loading screen has gone", () => !LoadingScreen.isLoading);
     }
 
@@ -186,7 +187,7 @@ public sealed class DownloadJourneys : JourneyTests
         j.ReachTitle();
         j.TapUntil(
             "the download scene is there",
-            () => SceneManager.currentSceneName == "DataDownload",
+            () => SceneManager.currentSceneName == SceneNames.DataDownload,
             "Agree", "Continue", "FirstStart", "Usual/Start");
     }
 

@@ -118,7 +118,7 @@ public sealed class FaultJourneys : JourneyTests
         j.Tap("OK");
         j.TapUntil(
             "the home is there",
-            () => SceneManager.currentSceneName == "HomeMain" && j.CanTap("Live"),
+            () => SceneManager.currentSceneName == SceneNames.HomeMain && j.CanTap("Live"),
             "BtnHome", "Usual/Start", "Got it", "Next", "Give up", "OK");
     }
 

@@ -6,6 +6,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Core.CSDEF.REWARD;
 

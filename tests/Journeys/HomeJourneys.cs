@@ -1,4 +1,5 @@
 using Solvaren.Content.Audio;
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
@@ -55,6 +56,6 @@ public sealed class HomeJourneys : JourneyTests
         Assert.NotEqual("", balloon.text);
         j.Tap("BtnNavigator");
         j.Tap("Live");
-        j.WaitForScene("RhythmSelectMusic");
+        j.WaitForScene(SceneNames.RhythmSelectMusic);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Solvaren.Content.Songs;
 using Solvaren.Content.Talks;
 using Solvaren.Engine.Animation;

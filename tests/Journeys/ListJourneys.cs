@@ -1,11 +1,9 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Input;
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;

@@ -40,15 +40,15 @@ public sealed class MisanswerJourneys : JourneyTests
             case "results":
                 j.ReachHome();
                 ResultJourneys.ClearLive(j, consumeMode: 1);
-                j.WaitForScene("RhythmResult");
+                j.WaitForScene(SceneNames.RhythmResult);
                 j.TapUntil(
                     "the home is there",
-                    () => SceneManager.currentSceneName == "HomeMain" && !SceneManager.isLoading,
+                    () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
                     "OK", "BtnNext", "Usual/Start");
                 break;
         }
 
         Assert.True(hasComplained, "No popup told of the fault.");
-        Assert.Equal("HomeMain", SceneManager.currentSceneName);
+        Assert.Equal(SceneNames.HomeMain, SceneManager.currentSceneName);
     }
 }

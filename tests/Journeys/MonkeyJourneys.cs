@@ -1,4 +1,3 @@
-using Solvaren.Content.Kit;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -68,7 +67,7 @@ public sealed class MonkeyJourneys : JourneyTests
         }
 
         j.Watch(0.5f);
-        return SceneManager.currentSceneName == "HomeMain" && j.CanTap("Live");
+        return SceneManager.currentSceneName == SceneNames.HomeMain && j.CanTap("Live");
     }
 
     private static void TapAnyControl(Journey j, Random random)

@@ -6,7 +6,6 @@ using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
-using Solvaren.Game.Ui;
 using static Solvaren.Game.Data.OptionData;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 

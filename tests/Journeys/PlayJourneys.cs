@@ -97,7 +97,7 @@ public sealed class PlayJourneys : JourneyTests
         Console.WriteLine($"Lost after {live.musicTime} s.");
         j.Watch(1f);
         j.Screenshot("live-game-over");
-        j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
+        j.WaitForScene(SceneNames.RhythmSelectMusic);
         Assert.Equal((1f, 0, ScoreRank.D), (Time.Scale, Work.rhythmGame.tequnique, Work.rhythmGame.scoreRank));
         Assert.Equal(Config.targetFrameRate, Application.TargetFrameRate);
     }
@@ -133,7 +133,7 @@ public sealed class PlayJourneys : JourneyTests
 
         j.Press(Keys.Escape);
         j.TapUntil("the player has retired", () => live.seqState == SeqState.GameOver, "Retire");
-        j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
+        j.WaitForScene(SceneNames.RhythmSelectMusic);
         Assert.Equal(1f, Time.Scale);
 
         // A jacket that has not come yet leaves its frame empty, rather than a white square.
@@ -191,7 +191,7 @@ public sealed class PlayJourneys : JourneyTests
         Assert.Throws<InvalidOperationException>(() => j.WaitFor("OK"));
         j.ForgiveFaults();
         j.Tap("OK");
-        j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
+        j.WaitForScene(SceneNames.RhythmSelectMusic);
         Assert.False(Work.rhythmGame.isFullCombo);
     }
 

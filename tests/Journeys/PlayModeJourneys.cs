@@ -42,7 +42,7 @@ public sealed class PlayModeJourneys : JourneyTests
         j.WaitUntil("the song is under way", () => auto.musicTime > 40f);
         j.Screenshot("auto-play");
         j.SeesNoJapanese("auto-play");
-        j.WaitForScene("RhythmResult", WholeSong);
+        j.WaitForScene(SceneNames.RhythmResult, WholeSong);
         Assert.Equal((1, 100), (Work.rhythmGame.autoType, Work.rhythmGame.tequnique));
         Assert.InRange(Work.rhythmGame.totalScore, byHand / 3, byHand * 2);
         j.ReadResults();
@@ -58,7 +58,7 @@ public sealed class PlayModeJourneys : JourneyTests
         j.Tap("Anywhere");
         Assert.Equal(0f, Time.Scale);
         j.Tap("Resume");
-        j.WaitForScene(RhythmSelectMusicSeq.kSceneName, WholeSong);
+        j.WaitForScene(SceneNames.RhythmSelectMusic, WholeSong);
     }
 
     private static void AdjustTiming(Journey j)
@@ -100,13 +100,13 @@ public sealed class PlayModeJourneys : JourneyTests
         j.WaitFor("Keep");
         Assert.Equal(0, Work.option.rhythmTimingAdjustment);
         j.Tap("Keep");
-        j.WaitForScene("HomeMain");
+        j.WaitForScene(SceneNames.HomeMain);
         Assert.Equal(-5, Work.option.rhythmTimingAdjustment);
 
         // Before her first live a player may measure, but not try the value in a test live.
         int step = Work.tutorialStep;
         Work.tutorialStep = CSDEF.TUTORIAL.TUTORIAL_STEP_ACTOR_SELECT;
-        SceneManager.Load(RhythmTimingAdjustSeq.kSceneName);
+        SceneManager.Load(SceneNames.RhythmTimingAdjust);
         Assert.False(j.WaitFor<RhythmTimingAdjustSeq>().m_testLive.ActiveSelf);
         Work.tutorialStep = step;
     }

@@ -142,12 +142,12 @@ public sealed class ResultJourneys : JourneyTests
         ClearLive(j, consumeMode: 0);
         j.WatchScore();
         j.Press(Keys.Escape);
-        j.WaitForScene("HomeMain");
+        j.WaitForScene(SceneNames.HomeMain);
 
         // No live is open, so the server refuses this second report.
-        SceneManager.Load("RhythmResult");
+        SceneManager.Load(SceneNames.RhythmResult);
         j.Tap("OK");
-        j.WaitForScene("HomeMain");
+        j.WaitForScene(SceneNames.HomeMain);
     }
 
     /// <summary>Starts a live by command, and goes straight to its results.</summary>
@@ -168,6 +168,6 @@ public sealed class ResultJourneys : JourneyTests
         live.SetResult(
             [41200, 38950, 52310, 40775, 36020], [3100, 2400, 5120, 0, 1880], 35899, 2000, Total, 94, isFever: true,
             ScoreRank.S, 98, ComboRank.S, judges, judges, [new() { skillAppearNum = 4 }]);
-        SceneManager.Load("RhythmResult");
+        SceneManager.Load(SceneNames.RhythmResult);
     }
 }

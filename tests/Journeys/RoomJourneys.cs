@@ -1,7 +1,6 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
-using Solvaren.Game.Net;
 
 namespace Solvaren.Journeys;
 

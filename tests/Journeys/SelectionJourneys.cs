@@ -105,7 +105,7 @@ public sealed class SelectionJourneys : JourneyTests
         j.Press(Keys.Escape);
         j.Watch(0.5f);
         j.Press(Keys.Escape);
-        j.WaitForScene("HomeMain");
+        j.WaitForScene(SceneNames.HomeMain);
     }
 
     private static void PrepareALive(Journey j)
@@ -160,7 +160,7 @@ public sealed class SelectionJourneys : JourneyTests
             Work.userDeck.GetDeck(1)!.Select(member => member.actorId).Order(),
             World.FindAll<HomeCharaSimple>().Select(idol => idol.actorData.actorId).Order());
         j.Tap("BtnStart");
-        j.WaitForScene("RhythmMain");
+        j.WaitForScene(SceneNames.RhythmMain);
         Assert.Equal((1, stamina - TripleCost), (Work.userDeck.selectDeckId, Work.userData.stamina));
     }
 
@@ -170,7 +170,7 @@ public sealed class SelectionJourneys : JourneyTests
     {
         j.ReachHome();
         j.StartLive(2, "NORMAL");
-        j.WaitForScene("RhythmMain");
+        j.WaitForScene(SceneNames.RhythmMain);
         Console.WriteLine(Playing);
         Thread.Sleep(Timeout.Infinite);
     }
@@ -180,7 +180,7 @@ public sealed class SelectionJourneys : JourneyTests
         ReachTheOffer(j);
         int stamina = Work.userData.stamina;
         j.Tap("Resume");
-        j.WaitForScene("RhythmMain");
+        j.WaitForScene(SceneNames.RhythmMain);
         j.Watch(3);
         Assert.Equal((2, 2, 1), (Live.selectMusicId, Live.selectDifficulty, Live.consumeMode));
         Assert.NotNull(Live.guest);
@@ -191,9 +191,9 @@ public sealed class SelectionJourneys : JourneyTests
     {
         ReachTheOffer(j);
         j.Tap("Give up");
-        j.WaitForScene("HomeMain");
+        j.WaitForScene(SceneNames.HomeMain);
         j.StartLive(2);
-        j.WaitForScene("RhythmMain");
+        j.WaitForScene(SceneNames.RhythmMain);
     }
 
     private static void ReachTheOffer(Journey j)
@@ -201,7 +201,7 @@ public sealed class SelectionJourneys : JourneyTests
         j.ReachTitle();
         j.TapUntil(
             "the live is offered again",
-            () => SceneManager.currentSceneName == "RhythmResume",
+            () => SceneManager.currentSceneName == SceneNames.RhythmResume,
             "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
         j.Look("resume");
     }

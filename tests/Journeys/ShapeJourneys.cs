@@ -1,6 +1,4 @@
 using Solvaren.Engine.Input;
-using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;

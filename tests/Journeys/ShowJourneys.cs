@@ -2,7 +2,6 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 

@@ -4,6 +4,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
@@ -72,7 +73,7 @@ public sealed class StartJourneys : JourneyTests
         j.WaitFor<Logo>();
         j.Watch(1.6f);
         j.Screenshot("start-logo");
-        j.WaitForScene("AppTitle");
+        j.WaitForScene(SceneNames.AppTitle);
         j.ReachTitle();
         j.Look("start-title");
 
@@ -96,7 +97,7 @@ public sealed class StartJourneys : JourneyTests
         j.WaitFor<PopupDataMigrationReminder>();
         j.Look("start-reminder");
         j.Tap("Continue");
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "Download", "BtnNext");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "Download", "BtnNext");
         j.Look("start-home");
         Console.Write(Work.playerId);
     }
@@ -118,7 +119,7 @@ public sealed class StartJourneys : JourneyTests
 
         j.WaitFor("Code:401");
         j.Tap("OK");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
         Assert.False(ApplicationManager.instance.isAuth);
 
         j.Tap("Usual/Start");
@@ -126,7 +127,7 @@ public sealed class StartJourneys : JourneyTests
         Assert.False(SceneManager.sceneObject!.ActiveSelf);
         j.Look("start-maintenance");
         j.Tap("OK");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
         j.ReachHome();
     }
 
@@ -151,7 +152,7 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("OK");
 
         // Linked, the reminder has done its work and the start goes on.
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "Download", "BtnNext");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "Download", "BtnNext");
         Assert.Null(World.FindFirst<PopupDataMigrationReminder>());
         Assert.True(Work.systemConfig.transitAndroid);
         Console.Write(Work.playerId);
@@ -168,7 +169,7 @@ public sealed class StartJourneys : JourneyTests
 
         // The registration is used up, so the title reminds the player to link the account again.
         string[] onward = ["OK", "Continue", "Download", "BtnNext"];
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", onward);
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, onward);
         Console.Write(Work.playerId);
     }
 
@@ -176,11 +177,11 @@ public sealed class StartJourneys : JourneyTests
     {
         j.ReachHome();
         string player = Work.playerId;
-        SceneManager.Load("AppTitle");
+        SceneManager.Load(SceneNames.AppTitle);
         j.Tap("ClearCache");
         j.Tap("Yes");
         j.Tap("OK");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
         Assert.Empty(AssetBundleManager.GetCacheDirFiles());
 
         j.ReachTitle();
@@ -190,7 +191,7 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("Usual/Start");
         j.WaitFor("Closed for today.");
         j.Tap("OK");
-        j.WaitForScene("StartUp");
+        j.WaitForScene(SceneNames.StartUp);
 
         j.ReachHome();
         Assert.Equal(player, Work.playerId);

@@ -1,6 +1,5 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
-using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -37,12 +36,12 @@ public sealed class WindowJourneys : JourneyTests
         j.Tap("Download");
         j.WaitUntil("every file is there", () => j.CanTap("BtnNext"));
         j.Look("window-download");
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "BtnNext");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "BtnNext");
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
         LookAtIdols(j, "window-home", count: 1);
 
         j.Tap("Live");
-        j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
+        j.WaitForScene(SceneNames.RhythmSelectMusic);
         j.WaitFor<PopupTutorialDescription>();
         j.Look("window-help");
         j.ReadHelp();

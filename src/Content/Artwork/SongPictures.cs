@@ -3,7 +3,6 @@ using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Songs;
 using Solvaren.Content.Theme;
-using Solvaren.Game.Core;
 
 namespace Solvaren.Content.Artwork;
 

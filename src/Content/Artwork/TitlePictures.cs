@@ -3,7 +3,6 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Tables;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Text;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Artwork;

@@ -3,7 +3,6 @@ using Solvaren.Content.Tables;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 

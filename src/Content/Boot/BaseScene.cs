@@ -7,7 +7,6 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Master;
-using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Content.Boot;
@@ -20,13 +19,13 @@ public sealed class BaseScene : Recipe
 
     public override void Make(Output output)
     {
-        output.Scene(SceneManager.kBaseScene, Managers());
+        output.Scene(SceneNames.Common, Managers());
         output.BuiltIn("Settings/PropValue", new PropValue());
         output.BuiltIn(SceneListSetting.kPath, new SceneListSetting
         {
-            sceneListOfClearCache = ["StartUp", "AppTitle", "DataDownload"],
-            sceneListOfDontCancel = ["StartUp", "AppTitle", "DataDownload"],
-            sceneListOfDontSnatch = ["StartUp", "AppTitle", "DataDownload"],
+            sceneListOfClearCache = [SceneNames.StartUp, SceneNames.AppTitle, SceneNames.DataDownload],
+            sceneListOfDontCancel = [SceneNames.StartUp, SceneNames.AppTitle, SceneNames.DataDownload],
+            sceneListOfDontSnatch = [SceneNames.StartUp, SceneNames.AppTitle, SceneNames.DataDownload],
         });
         output.BuiltIn(ConstantSettings.kPath, new ConstantSettings
         {
@@ -36,7 +35,7 @@ public sealed class BaseScene : Recipe
 
     private static Entity Managers()
     {
-        var root = new Entity(SceneManager.kBaseScene);
+        var root = new Entity(SceneNames.Common);
         Entity Child(string name) => new(name, root.Transform);
 
         Child("ResourceManager").Add<ResourceManager>();

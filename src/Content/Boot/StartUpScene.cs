@@ -5,6 +5,7 @@ using Solvaren.Engine.Text;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Boot;
@@ -38,10 +39,10 @@ public sealed class StartUpScene : Recipe
 
         output.BuiltIn(Film, new TextAsset(Animation().ToBytes()));
 
-        var root = new Entity("StartUp");
+        var root = new Entity(SceneNames.StartUp);
         root.Add<StartUp>().m_logoPrefab = LogoTemplate().Entity;
         Canvases.Screen("Night", parent: root.Transform).Block("Background", Palette.Night);
-        output.Scene("StartUp", root);
+        output.Scene(SceneNames.StartUp, root);
     }
 
     private static string PathOf(Art picture) => $"Logo/Maker{picture.Name}";

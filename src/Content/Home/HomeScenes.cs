@@ -18,15 +18,15 @@ public sealed class HomeScenes : Recipe
 
     public override void Make(Output output)
     {
-        output.Scene("HomeEntrance", Scene<HomeEntrance>("HomeEntrance", out _));
+        output.Scene(SceneNames.HomeEntrance, Scene<HomeEntrance>(SceneNames.HomeEntrance, out _));
 
-        Entity home = Scene<HomeMainRoot>("HomeMain", out RectTransform screen, painted: false);
+        Entity home = Scene<HomeMainRoot>(SceneNames.HomeMain, out RectTransform screen, painted: false);
         home.Add<UIBGM>().m_labelName = MenuMusic.Home;
         Room(home);
         Navigator(home, screen);
         Menu(screen);
         screen.AddHeader(homeButton: false);
-        output.Scene("HomeMain", home);
+        output.Scene(SceneNames.HomeMain, home);
     }
 
     private static Entity Scene<T>(string name, out RectTransform screen, bool painted = true)
@@ -111,7 +111,7 @@ public sealed class HomeScenes : Recipe
             .At(Anchor.BottomLeft, Metrics.Margin + 136, Metrics.Margin, 120, 100);
         rooms.OnClick(rooms.PopupLoader("Rooms", ChoiceLists.Rooms().Entity).CornerClose().OnActive);
 
-        var live = menu.Pressable("Live", LiveButton.Art).Sounding(ButtonEx.SOUNDTAP.Long).GoesTo("RhythmSelectMusic");
+        var live = menu.Pressable("Live", LiveButton.Art).Sounding(ButtonEx.SOUNDTAP.Long).GoesTo(SceneNames.RhythmSelectMusic);
         live.At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, LiveButton.Art.Width, LiveButton.Art.Height);
         live.Face().Picture(Lights.Sparkle).At(Anchor.Centre, 140, -44, 52, 52).Twinkling();
         live.Face().Picture(Lights.Sparkle).At(Anchor.Centre, -156, 34, 36, 36).Twinkling(2.5f);

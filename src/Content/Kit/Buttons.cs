@@ -1,6 +1,5 @@
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
-using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Ui;

@@ -1,4 +1,3 @@
-using Solvaren.Content.Build;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Tweening;

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Solvaren.Content.Build;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Rendering;
 

@@ -1,17 +1,12 @@
 using SkiaSharp;
-using Solvaren.Content.Artwork;
 using Solvaren.Content.Kit;
-using Solvaren.Content.Tables;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Particles;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
-using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Live;
 

@@ -3,7 +3,6 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Particles;
 using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Content.Live;

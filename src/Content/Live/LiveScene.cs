@@ -27,7 +27,7 @@ public sealed class LiveScene : Recipe
     /// <summary>The scene makes its sequence as it opens, and holds the parts that it hands over.</summary>
     private static RhythmGameSeqSelect Played()
     {
-        var select = Root<RhythmGameSeqSelect>("RhythmMain");
+        var select = Root<RhythmGameSeqSelect>(SceneNames.RhythmMain);
         select.m_bgMngr = Stage(select, select.OnBack, out RectTransform screen, out RectTransform behind);
         RhythmGameUI ui = select.m_rhythmGameUI =
             Live<RhythmGameUI>(select, screen, behind, out select.m_rhythmPopupMngr, out select.m_loadingMngr);
@@ -38,7 +38,7 @@ public sealed class LiveScene : Recipe
 
     private static RhythmAutoPlaySeq AutoPlay()
     {
-        var live = Sequence<RhythmAutoPlaySeq>("RhythmAutoPlay", out RectTransform screen, out RectTransform behind);
+        var live = Sequence<RhythmAutoPlaySeq>(SceneNames.RhythmAutoPlay, out RectTransform screen, out RectTransform behind);
         RhythmAutoPlayUIMngr ui = live.m_rhythmAutoPlayUIMngr =
             Live<RhythmAutoPlayUIMngr>(live, screen, behind, out live.m_rhythmPopupMngr, out live.m_loadingMngr);
         Displays.AddTechnique(ui);
@@ -48,7 +48,7 @@ public sealed class LiveScene : Recipe
 
     private static RhythmMVSeq MusicVideo()
     {
-        var video = Sequence<RhythmMVSeq>("RhythmMusicVideo", out RectTransform screen, out _);
+        var video = Sequence<RhythmMVSeq>(SceneNames.RhythmMusicVideo, out RectTransform screen, out _);
         video.m_bgMngr.m_jacket[0].Alpha = 1;
         screen.TouchArea("Anywhere").Add<Button>().OnClick(video.PressedScreen);
         video.m_startAnimation = Moments.TitleCard(screen);
@@ -61,7 +61,7 @@ public sealed class LiveScene : Recipe
 
     private static RhythmTestLiveSeq TestLive()
     {
-        var test = Sequence<RhythmTestLiveSeq>(RhythmTestLiveSeq.kSceneName, out RectTransform screen, out _);
+        var test = Sequence<RhythmTestLiveSeq>(SceneNames.RhythmTestLive, out RectTransform screen, out _);
         RhythmTestLiveUIMngr ui = test.m_rhythmTestLiveUIMngr = screen.Add<RhythmTestLiveUIMngr>();
         AddPlayParts(test, ui, screen, LiveRules.Setting(test));
         Lanes.AddTouchAreas(ui.m_charaIcons.m_charaIcon);
@@ -77,7 +77,7 @@ public sealed class LiveScene : Recipe
 
     private static RhythmAgainScene Again()
     {
-        var again = Root<RhythmAgainScene>(RhythmAgainScene.kSceneName);
+        var again = Root<RhythmAgainScene>(SceneNames.RhythmAgainScene);
         Canvases.Screen("Screen", Backdrop.Night, again.Transform).Picture(Lettering.Word("ONCE MORE!", Tone.Sky, 72));
         return again;
     }

@@ -7,7 +7,6 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Live;
 

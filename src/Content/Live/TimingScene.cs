@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
@@ -12,14 +13,14 @@ public sealed class TimingScene : Recipe
 {
     public override void Make(Output output)
     {
-        var sequence = LiveScene.Root<RhythmTimingAdjustSeq>(RhythmTimingAdjustSeq.kSceneName);
+        var sequence = LiveScene.Root<RhythmTimingAdjustSeq>(SceneNames.RhythmTimingAdjust);
         RectTransform screen = Canvases.Screen("Screen", Backdrop.Night, sequence.Transform);
         screen.ScreenTitle("Timing", Icons.Clock, Tone.Sky, Metrics.Margin);
         screen.OnBackKey(sequence.OnBack, sceneRoot: true);
         sequence.m_descriptionPopup = Description(screen, sequence);
         sequence.m_uiMngr = Measurement(screen, sequence);
         sequence.m_finishPopup = Choice(screen, sequence);
-        output.Scene(RhythmTimingAdjustSeq.kSceneName, sequence.Entity);
+        output.Scene(SceneNames.RhythmTimingAdjust, sequence.Entity);
     }
 
     private static RhythmTimingAdjustDescriptionPopup Description(Component screen, RhythmTimingAdjustSeq sequence)

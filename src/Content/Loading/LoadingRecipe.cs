@@ -2,7 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Master;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Loading;
@@ -12,13 +12,13 @@ public sealed class LoadingRecipe : Recipe
 {
     public override void Make(Output output)
     {
-        output.Scene("DataDownload", DownloadScene());
+        output.Scene(SceneNames.DataDownload, DownloadScene());
         output.BuiltIn(LoadingScreen.kPath, LoadingScreenTemplate.Build());
     }
 
     private static Entity DownloadScene()
     {
-        var root = new Entity("DataDownload");
+        var root = new Entity(SceneNames.DataDownload);
         root.Add<SceneRoot>();
         var download = root.Add<DataDownload>();
         Canvases.Screen("Canvas", Backdrop.Sky, root.Transform);

@@ -2,7 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Master;
+using Solvaren.Game.Screens;
 
 namespace Solvaren.Content.Loading;
 

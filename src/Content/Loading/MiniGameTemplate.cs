@@ -3,7 +3,7 @@ using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Master;
+using Solvaren.Game.Screens;
 
 namespace Solvaren.Content.Loading;
 

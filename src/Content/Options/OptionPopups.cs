@@ -72,7 +72,7 @@ public static class OptionPopups
             .At(Anchor.Right, ControlWidth - 48).OnClick(body.SetTimingNum, -1);
         timing.IconButton("BtnLater", Icons.Plus, Tone.Sky).At(Anchor.Right, 8).OnClick(body.SetTimingNum, 1);
         pages[1].Setting("Not sure?").Button("BtnTiming", "Measure my timing", Tone.Violet, Icons.Clock)
-            .At(Anchor.Right, 8, 0, 320, Metrics.Touch).OnClick(body.Save).GoesTo("RhythmTimingAdjust");
+            .At(Anchor.Right, 8, 0, 320, Metrics.Touch).OnClick(body.Save).GoesTo(SceneNames.RhythmTimingAdjust);
 
         body.m_skillEffect = pages[2].Choice("Skills", body.SetSkillEffect, "All", null, "Voice", "Picture", "Off");
         body.m_feverEffect = pages[2].Choice("Fever", body.SetFeverEffect, "All", "Light", "Voice", "Picture", "Off");

@@ -4,7 +4,6 @@ using Solvaren.Engine.Animation;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Rhythm.ResultPanels;
 

@@ -1,6 +1,5 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Missions;
-using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Text;

@@ -2,7 +2,6 @@ using Solvaren.Content.Audio;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
-using Solvaren.Content.Widgets;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -15,7 +14,7 @@ namespace Solvaren.Content.Results;
 /// <summary>The scene after a cleared live: a backdrop, the MVP before it, and the two screens over her.</summary>
 internal sealed class ResultScene : Recipe
 {
-    private const string Name = "RhythmResult";
+    private const string Name = SceneNames.RhythmResult;
 
     public override void Make(Output output)
     {

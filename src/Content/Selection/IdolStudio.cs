@@ -1,5 +1,4 @@
 using Solvaren.Content.Kit;
-using Solvaren.Content.Theme;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Ui;

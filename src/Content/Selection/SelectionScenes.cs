@@ -12,13 +12,13 @@ internal sealed class SelectionScenes : Recipe
 {
     public override void Make(Output output)
     {
-        output.Scene(RhythmSelectMusicSeq.kSceneName, Selection());
-        output.Scene("RhythmResume", Resume());
+        output.Scene(SceneNames.RhythmSelectMusic, Selection());
+        output.Scene(SceneNames.RhythmResume, Resume());
     }
 
     private static Entity Selection()
     {
-        var root = new Entity(RhythmSelectMusicSeq.kSceneName);
+        var root = new Entity(SceneNames.RhythmSelectMusic);
         root.Add<SceneRoot>();
         var sequence = root.Add<RhythmSelectMusicSeq>();
         var screen = Canvases.Screen("Screen", Backdrop.Night, root.Transform);
@@ -40,7 +40,7 @@ internal sealed class SelectionScenes : Recipe
 
     private static Entity Resume()
     {
-        var root = new Entity("RhythmResume");
+        var root = new Entity(SceneNames.RhythmResume);
         root.Add<SceneRoot>();
         var resume = root.Add<RhythmResume>();
         Canvases.Screen("Screen", Backdrop.Night, root.Transform);

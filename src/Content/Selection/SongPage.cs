@@ -5,6 +5,7 @@ using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
@@ -119,7 +120,7 @@ internal static class SongPage
                 .Select((each, i) => DifficultyButton(buttons, i + 1, each.Name, each.Tone)),
             DifficultyButton(buttons, RhythmGameSetting.kMusicVideoType, "VIDEO", Tone.Violet),
         ];
-        menu.m_difficultyBtn[^1].m_unSelectBtn.Needs("RhythmMusicVideo");
+        menu.m_difficultyBtn[^1].m_unSelectBtn.Needs(SceneNames.RhythmMusicVideo);
 
         var cost = open.Panel("Cost").AcrossBottom(0, 104);
         menu.m_modeButton = cost.Button("BtnMode", "", Tone.Sky).At(Anchor.Left, 16, 0, 184, Metrics.ButtonHeight)

@@ -1,4 +1,3 @@
-using Solvaren.Content.Audio;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Missions;
 using Solvaren.Content.Results;
@@ -6,7 +5,6 @@ using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;

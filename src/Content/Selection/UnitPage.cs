@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
@@ -118,7 +119,7 @@ internal static class UnitPage
         var boosts = row.IconButton("BtnBoosts", Icons.Sparkle, Tone.Violet);
         boosts.OnClick(boosts.PopupLoader("Skill boosts", UnitPopups.Boosts()).OnActive);
         page.m_skillBoostBtn = boosts.Entity;
-        row.IconButton("BtnEdit", Icons.Pencil, Tone.Mint).Needs("Deck").OnClick(page.MoveToDeckEdit);
+        row.IconButton("BtnEdit", Icons.Pencil, Tone.Mint).Needs(SceneNames.Deck).OnClick(page.MoveToDeckEdit);
 
         var details = page.Button("BtnDetails", "Details", Tone.Sky, Icons.Cards)
             .At(Anchor.BottomLeft, 192, Metrics.Margin, 176, Metrics.ButtonHeight);

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Solvaren.Content.Build;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Songs;
 using Solvaren.Content.Stage;

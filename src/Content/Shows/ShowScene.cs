@@ -1,10 +1,10 @@
 using SkiaSharp;
-using Solvaren.Content.Build;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Ui;
 
@@ -19,7 +19,7 @@ internal sealed class ShowScene : Recipe
 
     public override void Make(Output output)
     {
-        output.Scene(RhythmCutscene.kName, Scene());
+        output.Scene(SceneNames.RhythmCutscene, Scene());
         output.BuiltIn(FadeCamera.kPath, Fade());
         output.BuiltIn(FadeCamera.kPathMaskTexture, Mask());
     }
@@ -31,7 +31,7 @@ internal sealed class ShowScene : Recipe
 
     private static Entity Scene()
     {
-        var root = new Entity(RhythmCutscene.kName);
+        var root = new Entity(SceneNames.RhythmCutscene);
         var driver = root.Add<RhythmCutscene>();
         driver.m_loader = new Entity("Loader", root.Transform).Add<CutsceneAssetLoader>();
         driver.m_loader.m_ceilingEffectKiller = Slab(root, "Ceiling", 16f);

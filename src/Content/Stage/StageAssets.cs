@@ -1,4 +1,3 @@
-using Solvaren.Content.Build;
 using Solvaren.Content.Songs;
 using Solvaren.Engine.Rendering;
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
-using Solvaren.Game.Core;
+using Solvaren.Game.Screens;
 
 namespace Solvaren.Content.Title;
 

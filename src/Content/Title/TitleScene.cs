@@ -5,6 +5,7 @@ using Solvaren.Engine.Particles;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Title;
@@ -16,10 +17,10 @@ public sealed class TitleScene : Recipe
 
     public override void Make(Output output)
     {
-        var root = new Entity("AppTitle");
+        var root = new Entity(SceneNames.AppTitle);
         Canvases.Screen("Night", parent: root.Transform, order: 1).Block("Background", Palette.Night);
         root.Add<AppTitle>().m_titlePrefab = Screen().Entity;
-        output.Scene("AppTitle", root);
+        output.Scene(SceneNames.AppTitle, root);
     }
 
     private static TitleScreen Screen()

@@ -1,4 +1,3 @@
-using Solvaren.Content.Build;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Tweening;

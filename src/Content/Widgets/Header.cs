@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Widgets;
@@ -30,7 +31,7 @@ public static class Header
     public static Entity HomeButton()
     {
         var home = Placement.Piece("BtnHome", 60, 60).At(Anchor.TopLeft, Metrics.Padding, 6).Add<BtnHome>();
-        home.m_SceneLoader = home.Add<SceneLoader>().With(loader => loader.m_sceneName = "HomeMain");
+        home.m_SceneLoader = home.Add<SceneLoader>().With(loader => loader.m_sceneName = SceneNames.HomeMain);
         home.m_homeButton = home.IconButton("Home", Icons.Home, Tone.Rose, 60).OnClick(home.Touch).Entity;
         home.m_backButton = home.IconButton("Back", Icons.Back, Tone.Sky, 60).OnClick(home.Touch).Hidden().Entity;
 

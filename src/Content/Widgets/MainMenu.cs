@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Options;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Ui;
 
@@ -49,14 +50,14 @@ public static class MainMenu
         tiles.TileButton("BtnIdol", "Idols", Icons.People, Tone.Rose).OnClick(list.SetIdolPopup);
         tiles.TileButton("BtnStory", "Stories", Icons.Book, Tone.Rose).OnClick(list.SetStoryPopup);
         tiles.TileButton("BtnOther", "More", Icons.More, Tone.Rose).OnClick(list.SetOtherPopup);
-        tiles.Scene("Live", Icons.Note, Tone.Violet, "RhythmSelectMusic");
-        tiles.Scene("Gacha", Icons.Capsule, Tone.Gold, "Gacha");
+        tiles.Scene("Live", Icons.Note, Tone.Violet, SceneNames.RhythmSelectMusic);
+        tiles.Scene("Gacha", Icons.Capsule, Tone.Gold, SceneNames.Gacha);
         tiles.Other("Shop", Icons.Shop, Tone.Gold, HomeData.OtherScene.ItemExchange);
         tiles.Other("Missions", Icons.Checklist, Tone.Mint, HomeData.OtherScene.Mission);
         tiles.Other("Presents", Icons.Gift, Tone.Mint, HomeData.OtherScene.PresentBOX);
         tiles.Other("Friends", Icons.Heart, Tone.Mint, HomeData.OtherScene.FriendTop);
         list.m_MLiveentry = tiles.Entry("Super live", Icons.Crown, Tone.Violet, entry => entry.GoMLive)
-            .Needs("RozororuvLiveSelect").Entity;
+            .Needs(SceneNames.RozororuvLiveSelect).Entity;
 
         var beside = list.Group("Balloons").At(Anchor.TopRight, ListWidth + 2 * Metrics.Padding, Top, BalloonWidth, 0);
         var shared = beside.Panel("Balloon").Column(0).Hugging().At(Anchor.TopRight).Hidden();
@@ -83,10 +84,10 @@ public static class MainMenu
         tiles.Other("Cards", Icons.Cards, Tone.Sky, HomeData.OtherScene.CardList);
         tiles.Other("Members", Icons.Person, Tone.Sky, HomeData.OtherScene.IdolList);
         tiles.Other("Outfits", Icons.Bow, Tone.Sky, HomeData.OtherScene.CostumeList);
-        tiles.Picker("Dress up", Icons.Dress, PopupSelectActor.Mode.DressingFromHome, "DressingRoom");
-        tiles.Picker("Gifts", Icons.Gift, PopupSelectActor.Mode.GiftFromHome, "Gift");
-        tiles.Picker("Photos", Icons.Camera, PopupSelectActor.Mode.DressingShotFromHome, "DressingSceneShot");
-        tiles.Picker("Album", Icons.Picture, PopupSelectActor.Mode.AlbumFromHome, "Album");
+        tiles.Picker("Dress up", Icons.Dress, PopupSelectActor.Mode.DressingFromHome, SceneNames.DressingRoom);
+        tiles.Picker("Gifts", Icons.Gift, PopupSelectActor.Mode.GiftFromHome, SceneNames.Gift);
+        tiles.Picker("Photos", Icons.Camera, PopupSelectActor.Mode.DressingShotFromHome, SceneNames.DressingSceneShot);
+        tiles.Picker("Album", Icons.Picture, PopupSelectActor.Mode.AlbumFromHome, SceneNames.Album);
         return tiles.Entity;
     }
 
@@ -95,7 +96,7 @@ public static class MainMenu
         var tiles = Placement.Piece("StoryEntries", 0, 0).Tiled(3);
         tiles.Other("Main story", Icons.Book, Tone.Sky, HomeData.OtherScene.GroundStory);
         tiles.Other("Events", Icons.Flag, Tone.Sky, HomeData.OtherScene.EventStory);
-        tiles.Picker("Idol story", Icons.Heart, PopupSelectActor.Mode.StoryFromHome, "Story");
+        tiles.Picker("Idol story", Icons.Heart, PopupSelectActor.Mode.StoryFromHome, SceneNames.Story);
         return tiles.Entity;
     }
 
@@ -113,7 +114,7 @@ public static class MainMenu
         tiles.Entry("Support", Icons.Mail, Tone.Plain, entry => entry.OpenSupport);
         tiles.Entry("Terms", Icons.Info, Tone.Plain, entry => entry.OpenTokusho);
         tiles.Entry("Credits", Icons.Star, Tone.Plain, entry => entry.OpenCredit);
-        tiles.Scene("Title", Icons.Retry, Tone.Plain, "AppTitle");
+        tiles.Scene("Title", Icons.Retry, Tone.Plain, SceneNames.AppTitle);
         return tiles;
     }
 

@@ -1,5 +1,3 @@
-using Solvaren.Content.Build;
-
 namespace Solvaren.Content.Widgets;
 
 /// <summary>The templates that the interface's own code loads by path.</summary>

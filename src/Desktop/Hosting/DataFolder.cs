@@ -1,4 +1,3 @@
-using Solvaren.Engine.Platform;
 
 namespace Solvaren.Desktop.Hosting;
 

@@ -13,8 +13,6 @@ namespace Solvaren.Desktop.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private const string FirstScene = "StartUp";
-
     private readonly LaunchOptions m_options;
     private readonly DataFolder m_data;
     private GameServer? m_server;
@@ -77,9 +75,9 @@ public sealed class GameHost : IDisposable
         DesktopServices.Install();
         m_laneKeys = new LaneKeys(Settings.Keys);
         m_booted = true;
-        if (World.LoadScene(FirstScene) is null)
+        if (World.LoadScene(SceneNames.StartUp) is null)
         {
-            throw new StartUpException($"The content has no scene \"{FirstScene}\". {advice}");
+            throw new StartUpException($"The content has no scene \"{SceneNames.StartUp}\". {advice}");
         }
     }
 

@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Solvaren.Desktop;
 using Solvaren.Desktop.Hosting;
 

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Solvaren.Engine.Audio;
 
 /// <summary>
-/// A sound card, as the host fills it in: its thread calls <see cref="Fill"/> whenever it needs samples, at
+/// A sound card, as the host fills it in: its thread calls <see cref="Fill(Span{float})"/> whenever it needs samples, at
 /// <see cref="AudioOutput.SampleRate"/>. Assign it to <see cref="AudioOutput.Device"/>.
 /// </summary>
 public abstract class AudioDevice

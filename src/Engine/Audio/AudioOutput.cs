@@ -18,8 +18,6 @@ public static class AudioOutput
 
     static AudioOutput()
     {
-        GameLoop.Register(FramePhase.Input, AdvanceClock);
-        GameLoop.Register(FramePhase.Audio, Submit);
     }
 
     /// <summary>Raised with everything that is mixed, for measuring and recording. Handlers must not block.</summary>
@@ -50,7 +48,7 @@ public static class AudioOutput
         return true;
     }
 
-    private static void AdvanceClock()
+    internal static void AdvanceClock()
     {
         double now = AudioDevice.Now;
         if (Device is { } device && device.IsRunning(now))
@@ -84,7 +82,7 @@ public static class AudioOutput
     }
 
     /// <summary>Hands the frame's changes to the mixer, before drawing can delay them.</summary>
-    private static void Submit()
+    internal static void Submit()
     {
         foreach (AudioSource source in s_sources)
         {

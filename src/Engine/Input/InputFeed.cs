@@ -8,7 +8,6 @@ public static class InputFeed
 {
     static InputFeed()
     {
-        GameLoop.Register(FramePhase.Input, Advance);
         GameLoop.Resetting += Reset;
     }
 
@@ -72,7 +71,7 @@ public static class InputFeed
     }
 
     /// <summary>Makes what was fed the state of the frame that begins.</summary>
-    private static void Advance()
+    internal static void Advance()
     {
         Touches.Advance();
         Keyboard.Advance();

@@ -18,11 +18,8 @@ public sealed partial class ParticleEmitter : Renderer
     private float m_owedParticles;
     private bool m_isRunning;
 
-    static ParticleEmitter()
-    {
-        GameLoop.Register(FramePhase.Simulation, () => s_running.ForEach(static emitter =>
-            emitter.Simulate(emitter.UnscaledTime ? Time.UnscaledDelta : Time.Delta)));
-    }
+    internal static void SimulateAll() => s_running.ForEach(static emitter =>
+        emitter.Simulate(emitter.UnscaledTime ? Time.UnscaledDelta : Time.Delta));
 
     public bool IsPaused { get; private set; }
 

@@ -5,15 +5,12 @@ public static class Physics3D
 {
     public const int AllLayers = -1;
 
-    static Physics3D()
+    internal static void UpdateContacts()
     {
-        GameLoop.Register(FramePhase.Simulation, () =>
+        for (int i = 0; i < Colliders.Count; i++)
         {
-            for (int i = 0; i < Colliders.Count; i++)
-            {
-                Colliders[i].UpdateContacts(Colliders);
-            }
-        });
+            Colliders[i].UpdateContacts(Colliders);
+        }
     }
 
     internal static List<Collider> Colliders { get; } = [];

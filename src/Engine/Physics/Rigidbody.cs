@@ -8,10 +8,8 @@ public sealed class Rigidbody : Component
 {
     private static readonly UpdateList<Rigidbody> s_moving = new();
 
-    static Rigidbody()
-    {
-        GameLoop.Register(FramePhase.Simulation, static () => s_moving.ForEach(static body => body.Move()));
-    }
+    /// <summary>Moves every enabled body by its velocity, once a frame before contacts are found.</summary>
+    internal static void MoveAll() => s_moving.ForEach(static body => body.Move());
 
     /// <summary>In kilograms; an impulse of one changes the velocity of a body of one by one unit a second.</summary>
     [field: Stored]

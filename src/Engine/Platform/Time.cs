@@ -3,6 +3,9 @@ namespace Solvaren.Engine.Platform;
 /// <summary>The frame clock, in seconds. Deltas are neither clamped nor smoothed: notes move by their sum.</summary>
 public static class Time
 {
+    /// <summary>Steps a second of the game's time at which the fixed step runs: the rate that frame counts assume.</summary>
+    public const float FixedStepRate = 30f;
+
     /// <summary>The factor on <see cref="Delta"/>; 0 pauses the game. It takes effect with the next frame.</summary>
     public static float Scale { get; set; } = 1f;
 

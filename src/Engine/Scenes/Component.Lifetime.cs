@@ -9,6 +9,7 @@ internal enum Hook
     Enable,
     Start,
     Update,
+    FixedStep,
     LateUpdate,
     Disable,
     Destroy,
@@ -40,6 +41,7 @@ public abstract partial class Component
         Start = 1,
         Update = 2,
         LateUpdate = 4,
+        FixedStep = 8,
     }
 
     /// <summary>The frame lists that hold this component now.</summary>
@@ -138,7 +140,8 @@ public abstract partial class Component
 
         return IfOverridden(nameof(OnStart), FrameHooks.Start)
             | IfOverridden(nameof(OnUpdate), FrameHooks.Update)
-            | IfOverridden(nameof(OnLateUpdate), FrameHooks.LateUpdate);
+            | IfOverridden(nameof(OnLateUpdate), FrameHooks.LateUpdate)
+            | IfOverridden(nameof(OnFixedStep), FrameHooks.FixedStep);
     }
 
     private void Finish()
@@ -170,6 +173,7 @@ public abstract partial class Component
             case Hook.Enable: OnEnable(); break;
             case Hook.Start: OnStart(); break;
             case Hook.Update: OnUpdate(); break;
+            case Hook.FixedStep: OnFixedStep(); break;
             case Hook.LateUpdate: OnLateUpdate(); break;
             case Hook.Disable: OnDisable(); break;
             case Hook.Destroy: OnDestroy(); break;

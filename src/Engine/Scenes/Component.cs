@@ -96,6 +96,14 @@ public abstract partial class Component : EngineObject
     {
     }
 
+    /// <summary>
+    /// After the updates, once for each step of <see cref="Time.FixedStepRate"/> that the game's time has passed:
+    /// for what counts frames, so that a faster display does not run it faster.
+    /// </summary>
+    protected virtual void OnFixedStep()
+    {
+    }
+
     /// <summary>After routines, tweens and animators.</summary>
     protected virtual void OnLateUpdate()
     {

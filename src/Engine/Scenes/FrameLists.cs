@@ -11,8 +11,9 @@ internal static class FrameLists
     private static readonly List<Component> s_starting = [];
     private static readonly List<Component> s_updating = [];
     private static readonly List<Component> s_lateUpdating = [];
+    private static readonly List<Component> s_fixedStepping = [];
 
-    internal static int Count => s_starting.Count + s_updating.Count + s_lateUpdating.Count;
+    internal static int Count => s_starting.Count + s_updating.Count + s_lateUpdating.Count + s_fixedStepping.Count;
 
     public static void Join(Component component, FrameHooks hooks)
     {
@@ -21,6 +22,7 @@ internal static class FrameLists
         AddIf(hooks & FrameHooks.Start, s_starting, component);
         AddIf(hooks & FrameHooks.Update, s_updating, component);
         AddIf(hooks & FrameHooks.LateUpdate, s_lateUpdating, component);
+        AddIf(hooks & FrameHooks.FixedStep, s_fixedStepping, component);
     }
 
     /// <summary>What a start step creates or enables is started in the same pass.</summary>
@@ -38,6 +40,8 @@ internal static class FrameLists
     public static void RunUpdates() => Run(s_updating, FrameHooks.Update, Hook.Update);
 
     public static void RunLateUpdates() => Run(s_lateUpdating, FrameHooks.LateUpdate, Hook.LateUpdate);
+
+    public static void RunFixedSteps() => Run(s_fixedStepping, FrameHooks.FixedStep, Hook.FixedStep);
 
     private static void AddIf(FrameHooks hook, List<Component> list, Component component)
     {

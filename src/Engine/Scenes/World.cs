@@ -8,8 +8,6 @@ public static class World
     private static Scene? s_activeScene;
     private static bool s_holdsDestroyed;
 
-    static World() => GameLoop.Register(FramePhase.Input, ForgetDestroyed);
-
     /// <summary>Raised after a scene's creation and enable steps, before its start steps.</summary>
     public static event Action<Scene>? SceneLoaded;
 
@@ -176,7 +174,7 @@ public static class World
         }
     }
 
-    private static void ForgetDestroyed()
+    internal static void ForgetDestroyed()
     {
         if (s_holdsDestroyed)
         {

@@ -31,6 +31,10 @@ public sealed class StoredField
 
     public object? Get(object target) => m_info.GetValue(target);
 
+    /// <summary>Whether the field carries an attribute that tells a tool what its value means.</summary>
+    public bool IsMarked<TAttribute>()
+        where TAttribute : Attribute => m_info.IsDefined(typeof(TAttribute));
+
     public void Set(object target, object? value) => m_info.SetValue(target, value);
 
     internal static StoredField[] AllOf(Type type)

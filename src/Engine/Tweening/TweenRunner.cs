@@ -7,7 +7,6 @@ internal static class TweenRunner
 
     static TweenRunner()
     {
-        GameLoop.Register(FramePhase.Tweens, Step);
         GameLoop.Resetting += () => s_tweens.ForEach(tween => tween.Kill());
     }
 
@@ -20,7 +19,7 @@ internal static class TweenRunner
         }
     }
 
-    private static void Step()
+    internal static void Step()
     {
         // A tween started by a callback waits for the next frame, so that chains of zero delays cannot spin.
         int count = s_tweens.Count;

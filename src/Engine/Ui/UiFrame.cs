@@ -7,18 +7,16 @@ internal static class UiFrame
 {
     private static bool s_started;
 
-    /// <summary>Joins the game loop, the first time that anything of the toolkit is in use.</summary>
-    public static void Start()
+    /// <summary>Starts the toolkit's work in each frame, the first time that anything of it is in use.</summary>
+    public static void Start() => s_started = true;
+
+    internal static void Run()
     {
         if (!s_started)
         {
-            s_started = true;
-            GameLoop.Register(FramePhase.Layout, Run);
+            return;
         }
-    }
 
-    private static void Run()
-    {
         GlyphAtlas.DropIfOvergrown();
         GraphicFader.StepAll();
         Canvas.ForceUpdate();

@@ -1,10 +1,26 @@
 using Solvaren.Content.Build;
+using Solvaren.Game.Core;
 
 namespace Solvaren.Content.Tests.Build;
 
 /// <summary>The game skips what it cannot find, so everything that was built is looked through here.</summary>
 public sealed class ContentCheckTests : EngineFixture
 {
+    /// <summary>
+    /// Scenes that the game asks for and does not have yet. Their menu entries show disabled, and a load of one is
+    /// refused. Building one takes it off the list.
+    /// </summary>
+    private static readonly string[] s_scenesStillToBuild =
+    [
+        SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial, SceneNames.RhythmRozororuv,
+        SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventTop, SceneNames.ScenarioSelect,
+        SceneNames.ScenarioMain, SceneNames.Story, SceneNames.Gacha, SceneNames.Deck, SceneNames.LessonTop,
+        SceneNames.CardList, SceneNames.IdolList, SceneNames.MemberInfo, SceneNames.CostumeList,
+        SceneNames.DressingRoom, SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album, SceneNames.Mission,
+        SceneNames.PresentBox, SceneNames.ItemList, SceneNames.ItemExchange, SceneNames.FriendTop,
+        SceneNames.PlayerProfile, SceneNames.DataManagement,
+    ];
+
     private static IEnumerable<string> AllBundleFiles =>
         Directory.GetFiles(BuiltContent.Folder.BuiltIn).Concat(BuiltContent.BundleFiles);
 
@@ -19,6 +35,31 @@ public sealed class ContentCheckTests : EngineFixture
         }
 
         AssertNone(inspector.Problems.Concat(Logged.Select(entry => entry.Message)));
+    }
+
+    [Fact]
+    public void EverySceneThatIsAskedForIsBuilt()
+    {
+        BuiltContent.Mount();
+        var inspector = new StoredInspector();
+        foreach (BundleItem item in AllBundleFiles.SelectMany(BundleFormat.ReadAll))
+        {
+            inspector.Inspect(item.Path, Templates.Author(() => Serializer.Read(item.Data)));
+        }
+
+        // The game names its scenes only through the constants, so each of them is something that it asks for.
+        HashSet<string> named = [.. typeof(SceneNames).GetFields().Select(field => (string)field.GetRawConstantValue()!)];
+        IEnumerable<string> unnamed = inspector.SceneRequests
+            .Where(request => !named.Contains(request.Scene))
+            .Select(request => $"{request.Place} asks for the scene '{request.Scene}', which has no name in SceneNames.");
+        IEnumerable<string> missing = named
+            .Where(scene => !World.CanLoadScene(scene) && !s_scenesStillToBuild.Contains(scene))
+            .Select(scene => $"The scene '{scene}' is asked for, and nothing builds it.");
+        IEnumerable<string> built = s_scenesStillToBuild
+            .Where(World.CanLoadScene)
+            .Select(scene => $"The scene '{scene}' is built now: take it off the list of those still to build.");
+        Assert.Contains(inspector.SceneRequests, request => request.Scene == SceneNames.HomeMain);
+        AssertNone(unnamed.Concat(missing).Concat(built));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Graphs;
+using Solvaren.Game.Core;
 
 namespace Solvaren.Content.Tests.Build;
 
@@ -11,12 +12,25 @@ internal sealed class StoredInspector
 
     public List<string> Problems { get; } = [];
 
+    /// <summary>The scenes that stored fields marked as scene names ask for, with where each is asked for.</summary>
+    public List<(string Scene, string Place)> SceneRequests { get; } = [];
+
     public void Inspect(string path, EngineObject root)
     {
         Visit(root, path);
         while (m_waiting.TryDequeue(out EngineObject? next))
         {
             VisitFields(next, $"{path}: {next}");
+
+            // The serialiser keeps a tree's children itself, so they are reached here and not through a field.
+            if (next is Entity entity)
+            {
+                foreach (Component component in entity.GetAllInChildren<Component>(includeInactive: true))
+                {
+                    Visit(component, path);
+                }
+            }
+
             if (next is Animator animator)
             {
                 CheckEvents(animator, path);
@@ -61,6 +75,11 @@ internal sealed class StoredInspector
         foreach (StoredField field in StoredType.Of(holder.GetType()).Fields)
         {
             object? value = field.Get(holder);
+            if (field.IsMarked<SceneNameAttribute>())
+            {
+                AddSceneRequests(value, $"{place}.{field.Name}");
+            }
+
             if (value is null && !field.IsOptional)
             {
                 Problems.Add($"{place}.{field.Name} is not bound.");
@@ -70,6 +89,17 @@ internal sealed class StoredInspector
                 Visit(value, $"{place}.{field.Name}");
             }
         }
+    }
+
+    private void AddSceneRequests(object? value, string place)
+    {
+        IEnumerable<string> scenes = value switch
+        {
+            string scene => [scene],
+            IEnumerable<string> list => list,
+            _ => [],
+        };
+        SceneRequests.AddRange(scenes.Where(scene => scene != "").Select(scene => (scene, place)));
     }
 
     private void CheckEvents(Animator animator, string path)

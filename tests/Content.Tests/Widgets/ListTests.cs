@@ -1,6 +1,5 @@
 using Solvaren.Content.Kit;
 using Solvaren.Engine.Input;
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Tests.Widgets;

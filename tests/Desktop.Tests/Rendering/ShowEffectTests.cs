@@ -1,6 +1,6 @@
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Desktop.Tests.Rendering;
 
@@ -72,7 +72,7 @@ public sealed class ShowEffectTests : PictureFixture
     /// <summary>The show's own camera, seeing what the fixture's cameras see.</summary>
     private static Entity StageCamera()
     {
-        World.LoadScene(RhythmCutscene.kName);
+        World.LoadScene(SceneNames.RhythmCutscene);
         World.Find("StartCamera")!.SetActive(false);
         World.Find("Captions")!.SetActive(false);
         Camera model = AddCamera(orthographic: false);

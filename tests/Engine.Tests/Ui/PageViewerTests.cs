@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using CsCheck;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using CsCheck;
 using Solvaren.Engine.Ui;
 
 namespace Solvaren.Engine.Tests.Ui;

@@ -7,7 +7,7 @@ public sealed class SceneManagerTests : EngineFixture
     public SceneManagerTests()
     {
         // The base scene is there already, so the one that the roots ask for can be empty.
-        BuiltIn.Provide(SceneAsset.PathOf(SceneManager.kBaseScene), new SceneAsset());
+        BuiltIn.Provide(SceneAsset.PathOf(SceneNames.Common), new SceneAsset());
         foreach (string name in (string[])["A", "B", "Kept", "Clean"])
         {
             Entity root = Templates.Author(() => new Entity(name).Add<SceneRoot>().Entity);

@@ -1,10 +1,10 @@
-using CsCheck;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using CsCheck;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using Solvaren.Game.Tests.Net;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Tests.Net;
 
 namespace Solvaren.Game.Tests.Data;
 

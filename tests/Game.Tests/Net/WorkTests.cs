@@ -1,3 +1,4 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Tests.Net;
@@ -16,17 +17,17 @@ public sealed class WorkTests : EngineFixture
     }
 
     [Theory]
-    [InlineData("{}", "RhythmSelectMusic")]
-    [InlineData("""{"asset_bundle_version":"2","tutorial_step":20000000}""", "DataDownload")]
-    [InlineData("""{"tutorial_step":20000000,"rhythm_game_unfinished":true}""", "RhythmTutorial")]
-    [InlineData("""{"tutorial_step":60000017,"rhythm_game_unfinished":true}""", "HomeMain")]
-    [InlineData("""{"rhythm_game_unfinished":true,"is_move_info":true}""", "RhythmResume")]
-    [InlineData("""{"is_move_info":true}""", "HomeEntrance")]
+    [InlineData("{}", SceneNames.RhythmSelectMusic)]
+    [InlineData("""{"asset_bundle_version":"2","tutorial_step":20000000}""", SceneNames.DataDownload)]
+    [InlineData("""{"tutorial_step":20000000,"rhythm_game_unfinished":true}""", SceneNames.RhythmTutorial)]
+    [InlineData("""{"tutorial_step":60000017,"rhythm_game_unfinished":true}""", SceneNames.HomeMain)]
+    [InlineData("""{"rhythm_game_unfinished":true,"is_move_info":true}""", SceneNames.RhythmResume)]
+    [InlineData("""{"is_move_info":true}""", SceneNames.HomeEntrance)]
     public void The_most_pressing_matter_diverts_the_song_selection(string state, string expected)
     {
         Work.Import(state);
-        Assert.Equal(expected, Work.SceneChangeSwap("RhythmSelectMusic"));
-        Assert.Equal("Gacha", Work.SceneChangeSwap("Gacha"));
+        Assert.Equal(expected, Work.SceneChangeSwap(SceneNames.RhythmSelectMusic));
+        Assert.Equal(SceneNames.Gacha, Work.SceneChangeSwap(SceneNames.Gacha));
     }
 
     [Fact]

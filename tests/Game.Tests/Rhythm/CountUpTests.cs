@@ -25,11 +25,11 @@ public sealed class CountUpTests : EngineFixture
     {
         m_count.SetParam(first, last, frames, endDelegate: () => m_ends++);
         Assert.Equal($"{first}", m_label.Text);
-        Step(taken - 1);
+        StepFixed(taken - 1);
         Assert.Equal(0, m_ends);
-        Step();
+        StepFixed();
         Assert.Equal((1, $"{last}"), (m_ends, m_label.Text));
-        Step(3);
+        StepFixed(3);
         Assert.Equal(1, m_ends);
     }
 
@@ -37,9 +37,9 @@ public sealed class CountUpTests : EngineFixture
     public void Showing_a_value_drops_the_running_count_and_its_callback()
     {
         m_count.SetParam(0, 100, 10, endDelegate: () => m_ends++);
-        Step(3);
+        StepFixed(3);
         m_count.Show(1234567, UICountUPNumberText.OPTION.COMMA);
-        Step(20);
+        StepFixed(20);
         Assert.Equal((0, "1,234,567"), (m_ends, m_label.Text));
     }
 
@@ -47,11 +47,24 @@ public sealed class CountUpTests : EngineFixture
     public void A_callback_may_start_the_next_count()
     {
         m_count.SetParam(0, 2, 0, endDelegate: () => m_count.SetParam(10, 12, 0, UICountUPNumberText.OPTION.PLUS));
-        Step(2);
+        StepFixed(2);
         Assert.Equal("+10", m_label.Text);
-        Step(2);
+        StepFixed(2);
         Assert.Equal(("+12", true), (m_label.Text, m_count.IsFinished));
     }
+
+    [Fact]
+    public void A_count_takes_as_long_at_sixty_frames_a_second_as_at_thirty()
+    {
+        m_count.SetParam(0, 25, 10, endDelegate: () => m_ends++);
+        Step(16, 1 / 60f);
+        Assert.Equal(0, m_ends);
+        Step(2, 1 / 60f);
+        Assert.Equal((1, "25"), (m_ends, m_label.Text));
+    }
+
+    /// <summary>Frames at the rate that counts are made for, one fixed step each.</summary>
+    private static void StepFixed(int frames = 1) => Step(frames, 1 / Time.FixedStepRate);
 }
 
 public sealed class ExperienceCountTests

@@ -25,7 +25,7 @@ public static class ResultSteps
     {
         j.TapUntil(
             "the home is there",
-            () => SceneManager.currentSceneName == "HomeMain" && !SceneManager.isLoading,
+            () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
             "OK", "BtnNext");
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
     }

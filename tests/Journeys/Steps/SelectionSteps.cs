@@ -1,3 +1,4 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -10,7 +11,7 @@ public static class SelectionSteps
     public static void ChooseSong(this Journey j, int musicId)
     {
         j.Tap("Live");
-        j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
+        j.WaitForScene(SceneNames.RhythmSelectMusic);
         j.WaitFor("Selected");
         j.ReadHelp();
         if (Work.rhythmGame.selectMusicId != musicId)

@@ -8,7 +8,7 @@ public static class TitleSteps
     /// <summary>Skips the logo and waits until the title takes input.</summary>
     public static void ReachTitle(this Journey j)
     {
-        j.TapUntil("the title is there", () => SceneManager.currentSceneName == "AppTitle", "Logo/Paper");
+        j.TapUntil("the title is there", () => SceneManager.currentSceneName == SceneNames.AppTitle, "Logo/Paper");
         j.WaitUntil("the title takes input", () => j.CanTap("ClearCache"));
     }
 
@@ -18,7 +18,7 @@ public static class TitleSteps
         j.ReachTitle();
         j.TapUntil(
             "the home is there",
-            () => SceneManager.currentSceneName == "HomeMain" && !SceneManager.isLoading,
+            () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
             "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start");
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
     }

@@ -1,7 +1,7 @@
 using Solvaren.Content.Stage;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Home;
-using Solvaren.Game.Ui;
+using Solvaren.Game.Cutscenes;
 
 namespace Solvaren.Content.Home.Rooms;
 

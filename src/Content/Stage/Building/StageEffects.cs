@@ -1,8 +1,8 @@
-using Solvaren.Game.Cutscenes;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Particles;
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
 
 namespace Solvaren.Content.Stage;
 

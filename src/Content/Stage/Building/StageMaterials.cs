@@ -1,4 +1,3 @@
-using Solvaren.Content.Build;
 using Solvaren.Engine.Rendering;
 
 namespace Solvaren.Content.Stage;

@@ -1,6 +1,5 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Stage;
 

@@ -1,5 +1,5 @@
-using Solvaren.Game.Cutscenes;
 using Solvaren.Content.Songs;
+using Solvaren.Game.Cutscenes;
 
 namespace Solvaren.Content.Stage;
 

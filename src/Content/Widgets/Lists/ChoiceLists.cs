@@ -2,7 +2,6 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
-using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Widgets;

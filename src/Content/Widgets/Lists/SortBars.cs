@@ -1,9 +1,7 @@
-using Solvaren.Content.Audio;
 using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Widgets;

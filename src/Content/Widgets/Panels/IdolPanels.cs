@@ -1,8 +1,8 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Widgets;

@@ -17,20 +17,17 @@ public sealed partial class Animator : Component
     private bool m_isPoseStale;
     private bool m_isNotifying;
 
-    static Animator()
-    {
-        GameLoop.Register(FramePhase.Animation, () => s_running.ForEach(static animator =>
-            animator.Update(animator.UnscaledTime ? Time.UnscaledDelta : Time.Delta)));
+    internal static void AdvanceAll() => s_running.ForEach(static animator =>
+        animator.Update(animator.UnscaledTime ? Time.UnscaledDelta : Time.Delta));
 
-        // What a late update shows or plays must not be drawn for a frame in its authored pose.
-        GameLoop.Register(FramePhase.Simulation, () => s_running.ForEach(static animator =>
+    /// <summary>What a late update shows or plays must not be drawn for a frame in its authored pose.</summary>
+    internal static void WriteStalePoses() => s_running.ForEach(static animator =>
+    {
+        if (animator.m_isPoseStale)
         {
-            if (animator.m_isPoseStale)
-            {
-                animator.WritePose();
-            }
-        }));
-    }
+            animator.WritePose();
+        }
+    });
 
     /// <summary>Setting it, even to the same controller, restarts the layers as <see cref="Rebind"/> does.</summary>
     public AnimatorController? Controller

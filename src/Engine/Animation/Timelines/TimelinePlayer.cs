@@ -12,10 +12,7 @@ public sealed class TimelinePlayer : Component
     private double m_runDuration;
     private double m_evaluatedTime;
 
-    static TimelinePlayer()
-    {
-        GameLoop.Register(FramePhase.Animation, () => s_running.ForEach(static player => player.Advance()));
-    }
+    internal static void AdvanceAll() => s_running.ForEach(static player => player.Advance());
 
     [field: Stored]
     public Timeline? Timeline { get; set; }

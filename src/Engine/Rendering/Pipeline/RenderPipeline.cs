@@ -14,7 +14,6 @@ public static class RenderPipeline
 
     static RenderPipeline()
     {
-        GameLoop.Register(FramePhase.Render, RenderFrame);
         GameLoop.Resetting += Lighting.Reset;
         GameLoop.Resetting += static () => Screen.SetRenderSize(Screen.Width, Screen.Height);
     }
@@ -70,7 +69,7 @@ public static class RenderPipeline
         return copy;
     }
 
-    private static void RenderFrame()
+    internal static void RenderFrame()
     {
         FrameCount++;
         s_compositor?.BeginFrame();

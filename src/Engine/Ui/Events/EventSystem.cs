@@ -11,7 +11,7 @@ public class EventSystem : Component
     private EventData? m_data;
     private Entity? m_selected;
 
-    static EventSystem() => GameLoop.Register(FramePhase.PointerEvents, () => Current.OrNull()?.Process());
+    internal static void ProcessCurrent() => Current.OrNull()?.Process();
 
     /// <summary>The first enabled event system.</summary>
     public static EventSystem? Current => s_enabled.Count > 0 ? s_enabled[0] : null;

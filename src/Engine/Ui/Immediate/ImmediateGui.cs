@@ -21,7 +21,6 @@ public static class ImmediateGui
 
     static ImmediateGui()
     {
-        GameLoop.Register(FramePhase.Layout, RunPass);
         RenderPipeline.Add(s_drawing);
         GameLoop.Resetting += static () => s_pressed.Clear();
     }
@@ -64,7 +63,7 @@ public static class ImmediateGui
 
     private static Rect FromTop(Rect rect) => rect with { Y = Screen.Height - rect.Y - rect.Height };
 
-    private static void RunPass()
+    internal static void RunPass()
     {
         s_drawing.Clear();
         foreach (ImmediateGuiComponent component in s_components.ToArray())

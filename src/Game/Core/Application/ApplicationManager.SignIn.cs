@@ -29,7 +29,7 @@ public sealed partial class ApplicationManager
     public static void RestartSignedOut()
     {
         instance.OrNull()?.ClearAuth();
-        SceneManager.Load("StartUp");
+        SceneManager.Load(SceneNames.StartUp);
     }
 
     /// <summary>For a server that no longer knows the account: keeps its files aside and starts over without it.</summary>

@@ -43,7 +43,7 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
     /// <summary>Leaves the game. A host that only hides it finds it at the first scene again.</summary>
     public static void Quit()
     {
-        SceneManager.Load("StartUp");
+        SceneManager.Load(SceneNames.StartUp);
         Application.Quit();
     }
 

@@ -1,6 +1,5 @@
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Core;
 

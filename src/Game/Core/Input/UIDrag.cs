@@ -1,5 +1,4 @@
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Core;
 

@@ -6,14 +6,14 @@ public sealed class SceneListSetting : Asset
     public const string kPath = "Settings/SceneListSettings";
 
     /// <summary>Kept loaded but inactive when left.</summary>
-    [Stored] public List<string> sceneListOfCached = [];
+    [Stored, SceneName] public List<string> sceneListOfCached = [];
 
     /// <summary>Entering one drops the cached scenes, the cached templates and the history.</summary>
-    [Stored] public List<string> sceneListOfClearCache = [];
+    [Stored, SceneName] public List<string> sceneListOfClearCache = [];
 
-    [Stored] public List<string> sceneListOfDontCancel = [];
+    [Stored, SceneName] public List<string> sceneListOfDontCancel = [];
 
-    [Stored] public List<string> sceneListOfDontSnatch = [];
+    [Stored, SceneName] public List<string> sceneListOfDontSnatch = [];
 
     private static Func<SceneListSetting?> s_loader = () => BuiltIn.Load<SceneListSetting>(kPath);
     private static SceneListSetting? s_instance;

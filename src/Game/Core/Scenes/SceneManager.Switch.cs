@@ -150,8 +150,8 @@ public sealed partial class SceneManager
         }
 
         yield return null;
-        Activate(kBaseScene);
-        if (previous == kBaseScene || s_sceneCache.ContainsKey(previous))
+        Activate(SceneNames.Common);
+        if (previous == SceneNames.Common || s_sceneCache.ContainsKey(previous))
         {
             yield break;
         }

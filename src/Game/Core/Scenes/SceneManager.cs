@@ -9,8 +9,6 @@ namespace Solvaren.Game.Core;
 /// </summary>
 public sealed partial class SceneManager : SingletonComponent<SceneManager>
 {
-    public const string kBaseScene = "Common";
-
     private static readonly Queue<(string Name, bool History)> s_request = new();
     private static readonly Stack<string> s_history = new();
     private static readonly Stack<string> s_stack = new();

@@ -9,7 +9,7 @@ public class SceneRoot : Component
     {
         if (!ApplicationManager.Exists())
         {
-            SceneManager.LoadSceneAdditive(SceneManager.kBaseScene);
+            SceneManager.LoadSceneAdditive(SceneNames.Common);
         }
 
         SceneManager.SetCurrentScene(Entity);

@@ -95,6 +95,15 @@ public sealed class FadeCamera : Component
         {
             Decide();
         }
+    }
+
+    // The loading animation waits a few steps before it shows or hides, so that a short load does not flicker.
+    protected override void OnFixedStep()
+    {
+        if (!isShowLoading)
+        {
+            return;
+        }
 
         if (m_isShow && m_counterShow++ > kWaitShowFrame)
         {

@@ -1,5 +1,3 @@
-using Solvaren.Engine.Rendering;
-
 namespace Solvaren.Game.Cutscenes;
 
 public enum TimelineTrackGenre

@@ -1,5 +1,4 @@
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Ui;
 using Genre = Solvaren.Game.Cutscenes.TimelineTrackGenre;
 
 namespace Solvaren.Game.Cutscenes;

@@ -1,15 +1,12 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Loads the selected song's stage show, and makes it follow the song's clock.</summary>
 public sealed class RhythmCutscene : Component
 {
-    public const string kName = "RhythmCutscene";
-
     /// <summary>Seconds added to the sum of the history, which make up for some of the mean's lag.</summary>
     private const float kLead = 0.05f;
 

@@ -1,7 +1,6 @@
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Data;

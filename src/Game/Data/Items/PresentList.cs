@@ -32,7 +32,7 @@ public class PresentList : BaseDataList<PresentData>, IImportableList
             }
         }
 
-        if (SceneManager.currentSceneName != "PresentBox")
+        if (SceneManager.currentSceneName != SceneNames.PresentBox)
         {
             Work.homeData.badgeCount.present = UnreadCount;
         }

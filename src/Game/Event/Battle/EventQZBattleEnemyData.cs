@@ -1,6 +1,5 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 
 namespace Solvaren.Game.Events;
 

@@ -1,14 +1,11 @@
 namespace Solvaren.Game.Home;
 
 /// <summary>The room's places for idols, and which of them an idol has taken or is on her way to.</summary>
-public sealed class HomeActorLocation
+public sealed class HomeActorLocation(HomeBackgroundData data)
 {
-    private readonly HomeBackgroundData m_data;
     private readonly Dictionary<int, int> m_takenBy = [];
 
-    public HomeActorLocation(HomeBackgroundData data) => m_data = data;
-
-    public HomeMovePoint? GetPoint(int id) => id < 0 ? null : m_data.GetPoint(id);
+    public HomeMovePoint? GetPoint(int id) => id < 0 ? null : data.GetPoint(id);
 
     public bool IsBlock(int id) => m_takenBy.ContainsKey(id);
 
@@ -37,7 +34,7 @@ public sealed class HomeActorLocation
     public int DrawFree(int exceptId)
     {
         List<int> free = [];
-        foreach (HomeMovePoint point in m_data.points)
+        foreach (HomeMovePoint point in data.points)
         {
             bool isBack = point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair;
             if (isBack && point.id != exceptId && !IsBlock(point.id))

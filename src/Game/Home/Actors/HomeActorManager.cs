@@ -1,6 +1,5 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
-using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Home;
 

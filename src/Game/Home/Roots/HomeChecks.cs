@@ -28,12 +28,12 @@ internal static class HomeChecks
             return true;
         }
 
-        return Work.hasUpdateResources && SceneManager.Load("DataDownload");
+        return Work.hasUpdateResources && SceneManager.Load(SceneNames.DataDownload);
     }
 
     private static void ReturnToTitle()
     {
         ApplicationManager.instance.ClearSetup();
-        SceneManager.Load("AppTitle");
+        SceneManager.Load(SceneNames.AppTitle);
     }
 }

@@ -33,7 +33,7 @@ public sealed class HomeEntrance : Component
             && !ShowNews()
             && !FetchEvent())
         {
-            SceneManager.Load("HomeMain");
+            SceneManager.Load(SceneNames.HomeMain);
         }
     }
 

@@ -45,7 +45,7 @@ public sealed class HomeMainRoot : SingletonComponent<HomeMainRoot>
     }
 
     private static bool LeaveForNews() =>
-        (Work.homeData.loginBonus.hasLoginReward || Work.homeData.isMoveInfo) && SceneManager.Load("HomeEntrance");
+        (Work.homeData.loginBonus.hasLoginReward || Work.homeData.isMoveInfo) && SceneManager.Load(SceneNames.HomeEntrance);
 
     private bool ShowNotice()
     {

@@ -185,14 +185,14 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
                 m_popup = MessagePopup.YesNo(
                     $"{error.ErrorMessage}\n{Lang.Get(Lang.Error.UnknownAccount)}".TrimStart('\n'),
                     ApplicationManager.RestartWithNewAccount,
-                    () => SceneManager.Load("StartUp"),
+                    () => SceneManager.Load(SceneNames.StartUp),
                     Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode));
                 return Step.Abort;
             case HXResultCodes.TIMEOUT:
                 ShowError(error, onClose: null);
                 return Step.Retry;
             default:
-                ShowError(error, () => SceneManager.Load("StartUp"));
+                ShowError(error, () => SceneManager.Load(SceneNames.StartUp));
                 return Step.Abort;
         }
     }

@@ -1,3 +1,4 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Core.CSDEF.TUTORIAL;
 
@@ -11,25 +12,25 @@ public static partial class Work
     {
         switch (sceneName)
         {
-            case "HomeEntrance" or "HomeMain" or "RhythmSelectMusic":
+            case SceneNames.HomeEntrance or SceneNames.HomeMain or SceneNames.RhythmSelectMusic:
                 return FindDetour(sceneName) ?? sceneName;
-            case "RhythmMain" or "RhythmAutoPlay":
+            case SceneNames.RhythmMain or SceneNames.RhythmAutoPlay:
                 hasRhythmGameSuspended = false;
                 homeData.refresh = true;
                 break;
-            case "RhythmRozororuv":
+            case SceneNames.RhythmRozororuv:
                 hasRozororuvSuspended = false;
                 homeData.refresh = true;
                 break;
-            case "EventBattleMain":
+            case SceneNames.EventBattleMain:
                 hasEventBattleSuspended = false;
                 homeData.refresh = true;
                 break;
-            case "AppTitle":
+            case SceneNames.AppTitle:
                 hasUpdateResources = true;
                 homeData.refresh |= isAuth;
                 break;
-            case "StartUp":
+            case SceneNames.StartUp:
                 hasUpdateResources = true;
                 break;
         }
@@ -39,7 +40,7 @@ public static partial class Work
 
     public static void OnSceneChanged(string sceneName)
     {
-        if (sceneName == "AppTitle")
+        if (sceneName == SceneNames.AppTitle)
         {
             homeData.refresh = true;
         }
@@ -52,15 +53,15 @@ public static partial class Work
 
     private static string? FindDetour(string requested) =>
         hasUpdateResources
-            ? "DataDownload"
+            ? SceneNames.DataDownload
             : FindTutorialScene() ?? FindResumeScene() ?? FindStoryScene(requested) ?? FindNewsScene();
 
     private static string? FindTutorialScene() => GetTutorialStep() switch
     {
-        TUTORIAL_STEP_NAME_ENTRY => "TutorialCharaSelect",
-        TUTORIAL_STEP_ACTOR_SELECT => "RhythmTutorial",
+        TUTORIAL_STEP_NAME_ENTRY => SceneNames.TutorialCharaSelect,
+        TUTORIAL_STEP_ACTOR_SELECT => SceneNames.RhythmTutorial,
         TUTORIAL_STEP_FIRST_COMMUNITY or TUTORIAL_STEP_FIRST_MISSION
-            or TUTORIAL_STEP_FIRST_PRESENT or TUTORIAL_STEP_GET_DRESSED => "HomeMain",
+            or TUTORIAL_STEP_FIRST_PRESENT or TUTORIAL_STEP_GET_DRESSED => SceneNames.HomeMain,
         _ => null,
     };
 
@@ -68,19 +69,19 @@ public static partial class Work
     {
         if (hasRhythmGameSuspended)
         {
-            return "RhythmResume";
+            return SceneNames.RhythmResume;
         }
 
         if (hasRozororuvSuspended)
         {
             RhythmResume.s_isRozororuv = true;
-            return "RhythmResume";
+            return SceneNames.RhythmResume;
         }
 
         if (hasEventBattleSuspended)
         {
             RhythmResume.s_isEventBattle = true;
-            return "RhythmResume";
+            return SceneNames.RhythmResume;
         }
 
         return null;
@@ -91,19 +92,19 @@ public static partial class Work
         if (scenario.ExistSelected())
         {
             playScenario.nextSceneName = requested;
-            return "ScenarioSelect";
+            return SceneNames.ScenarioSelect;
         }
 
         if (scenario.FindUnread() is { } unread)
         {
             playScenario.scenarioId = unread.scenarioId;
             playScenario.nextSceneName = requested;
-            return "ScenarioMain";
+            return SceneNames.ScenarioMain;
         }
 
         return null;
     }
 
     private static string? FindNewsScene() =>
-        homeData.loginBonus.hasLoginReward || homeData.isMoveInfo ? "HomeEntrance" : null;
+        homeData.loginBonus.hasLoginReward || homeData.isMoveInfo ? SceneNames.HomeEntrance : null;
 }

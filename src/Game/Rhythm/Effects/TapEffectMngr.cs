@@ -1,4 +1,3 @@
-using Solvaren.Engine.Particles;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;

@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
@@ -15,7 +16,7 @@ public sealed class RhythmMVSeq : BaseRhythm
 
     public void PressedScreen() => PauseMusic();
 
-    public void ChangeSelectMusicScene() => RhythmUtility.ChangeScene(RhythmSelectMusicSeq.kSceneName);
+    public void ChangeSelectMusicScene() => RhythmUtility.ChangeScene(SceneNames.RhythmSelectMusic);
 
     protected override void OnEnable() => ApplicationManager.SleepLock(this);
 

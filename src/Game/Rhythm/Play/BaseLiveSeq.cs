@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
@@ -67,7 +68,7 @@ public abstract class BaseLiveSeq : BaseRhythm
 
     protected override void startGameClear()
     {
-        Work.homeData.prevSceneName = "RhythmMain";
+        Work.homeData.prevSceneName = SceneNames.RhythmMain;
         end(isClear: true);
         StartRoutine(yWaitClear());
     }
@@ -129,11 +130,11 @@ public abstract class BaseLiveSeq : BaseRhythm
         live.isFullCombo = isFullCombo;
     }
 
-    private static void leave() => RhythmUtility.ChangeScene(RhythmSelectMusicSeq.kSceneName);
+    private static void leave() => RhythmUtility.ChangeScene(SceneNames.RhythmSelectMusic);
 
     private static void OnFinishRhythm(CommandResult? result, CommandError? error)
     {
-        if (ErrorCheck.Check(result, error, () => SceneManager.Load("HomeEntrance")) == null)
+        if (ErrorCheck.Check(result, error, () => SceneManager.Load(SceneNames.HomeEntrance)) == null)
         {
             RhythmUtility.SetResultData(result!);
             live.afterResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
@@ -163,7 +164,7 @@ public abstract class BaseLiveSeq : BaseRhythm
         yield return yLoadBackground(gameMode);
         chart.Load(musicSheet);
         m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);
-        playerParameter = PlayerParamater.ForMainDeck(rules, chart.totalNoteCnt);
+        playerParameter = MainDeckPlayer.Make(rules, chart.totalNoteCnt);
         init(musicSheet);
         ui.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
         yield return WaitFor.Seconds(1f);
@@ -195,7 +196,7 @@ public abstract class BaseLiveSeq : BaseRhythm
     {
         yield return WaitFor.While(() => effects.isPlay);
         yield return effects.yPlayClearAnimation(isFullCombo);
-        RhythmUtility.ChangeScene("RhythmResult");
+        RhythmUtility.ChangeScene(SceneNames.RhythmResult);
     }
 
     private IEnumerator yGameOver()

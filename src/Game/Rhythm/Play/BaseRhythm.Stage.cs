@@ -2,7 +2,6 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -58,7 +57,7 @@ public abstract partial class BaseRhythm
     {
         if (RhythmUtility.GetRhythmCutscene() == null)
         {
-            yield return SceneManager.LoadSceneAdditiveAsync(RhythmCutscene.kName);
+            yield return SceneManager.LoadSceneAdditiveAsync(SceneNames.RhythmCutscene);
             yield return null;
         }
 
@@ -76,13 +75,13 @@ public abstract partial class BaseRhythm
         }
         else
         {
-            SceneManager.UnloadSceneAsync(RhythmCutscene.kName);
+            SceneManager.UnloadSceneAsync(SceneNames.RhythmCutscene);
         }
     }
 
     private void leaveStage()
     {
-        SceneManager.UnloadSceneAsync(RhythmCutscene.kName);
+        SceneManager.UnloadSceneAsync(SceneNames.RhythmCutscene);
         Config.SetResolution(m_screenHight);
     }
 }

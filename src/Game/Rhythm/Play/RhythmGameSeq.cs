@@ -1,5 +1,5 @@
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Ui;
+using Solvaren.Game.Cutscenes;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;

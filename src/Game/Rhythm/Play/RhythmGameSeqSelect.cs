@@ -1,4 +1,4 @@
-using Solvaren.Game.Ui;
+using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -18,7 +18,7 @@ public static class RhythmUtility
     /// <summary>Goes to a scene. A play scene is restarted in place.</summary>
     public static void ChangeScene(string name)
     {
-        if (name is "RhythmMain" or "RhythmRozororuv" or "RhythmAutoPlay")
+        if (name is SceneNames.RhythmMain or SceneNames.RhythmRozororuv or SceneNames.RhythmAutoPlay)
         {
             SceneManager.UnloadSceneAsync(name);
             SceneManager.LoadSceneAdditive(name);
@@ -30,7 +30,7 @@ public static class RhythmUtility
     }
 
     /// <summary>The driver of the stage, if its scene is loaded.</summary>
-    public static RhythmCutscene? GetRhythmCutscene() => World.Find(RhythmCutscene.kName)?.Get<RhythmCutscene>();
+    public static RhythmCutscene? GetRhythmCutscene() => World.Find(SceneNames.RhythmCutscene)?.Get<RhythmCutscene>();
 
     /// <summary>The technique value: what the player's own judgements scored, in percent of a flawless play.</summary>
     public static int GetPlayerTrueSkill(

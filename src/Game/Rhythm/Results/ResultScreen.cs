@@ -3,7 +3,6 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -45,7 +44,7 @@ public abstract class ResultScreen : Component
         {
             LoadingIcon.Add(this);
             SoundManager.StopCategory("BGM", 1f);
-            SceneManager.Load("HomeEntrance");
+            SceneManager.Load(SceneNames.HomeEntrance);
         }
     }
 

@@ -84,21 +84,29 @@ public sealed partial class UISecondResult : ResultScreen
             case STEP.CHARA_EXP or STEP.CHARA_FAN when m_uiResultIdolList.TrueForAll(idol => idol.isCountEnd):
                 NextStep();
                 break;
-            case STEP.PL_EXP_UP:
-                CountExp();
-                break;
             case (>= STEP.PL_LVUP and <= STEP.OPEN_MUSIC) or STEP.EVENT_MISSION_POPUP:
                 Praise();
+                break;
+            case STEP.CLOSE when m_PlayerStatesAnimator.HasClosed():
+                m_step = STEP.END;
+                MoveEnd();
+                break;
+        }
+    }
+
+    // The gauges count up by a share of the gain in each step.
+    protected override void OnFixedStep()
+    {
+        switch (m_step)
+        {
+            case STEP.PL_EXP_UP:
+                CountExp();
                 break;
             case STEP.COMU_POINT:
                 CountEventPoints();
                 break;
             case STEP.SUPER_LIVE_POINT:
                 CountLiveMeter();
-                break;
-            case STEP.CLOSE when m_PlayerStatesAnimator.HasClosed():
-                m_step = STEP.END;
-                MoveEnd();
                 break;
         }
     }

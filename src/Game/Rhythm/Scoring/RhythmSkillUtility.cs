@@ -1,6 +1,5 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
-using Solvaren.Game.Screens;
 using Kind = Solvaren.Game.Rhythm.RhythmSkill.DetailData.Type;
 
 namespace Solvaren.Game.Rhythm;

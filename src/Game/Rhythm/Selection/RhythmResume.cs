@@ -27,7 +27,7 @@ public sealed class RhythmResume : Component
         Fetch(resume: false);
     }
 
-    public void OnReturnHome() => SceneManager.Load("HomeMain");
+    public void OnReturnHome() => SceneManager.Load(SceneNames.HomeMain);
 
     protected override void OnStart()
     {
@@ -67,7 +67,7 @@ public sealed class RhythmResume : Component
         AssetBundleInfo.Data? chart = Work.bundleInfo[MusicMaster.GetNotesBundleFileName(live.selectMusicId)];
         if (m_isResume && chart != null && AssetBundleManager.ExistsCacheFile(chart))
         {
-            SceneManager.Load(live.isSkip ? "RhythmAutoPlay" : "RhythmMain");
+            SceneManager.Load(live.isSkip ? SceneNames.RhythmAutoPlay : SceneNames.RhythmMain);
         }
         else
         {

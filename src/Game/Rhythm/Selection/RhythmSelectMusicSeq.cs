@@ -10,7 +10,6 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>The root of the song selection: its three stacked pages, and the ways out into a live or a video.</summary>
 public sealed class RhythmSelectMusicSeq : Component
 {
-    public const string kSceneName = "RhythmSelectMusic";
     public const string kPreviewCategory = "PRV_RHYTHM_BGM";
 
     // The preference keys under which the last choice waits for the next visit.
@@ -58,7 +57,7 @@ public sealed class RhythmSelectMusicSeq : Component
     public void StartMV()
     {
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
-        LeaveFor("RhythmMusicVideo");
+        LeaveFor(SceneNames.RhythmMusicVideo);
     }
 
     protected override void OnStart()
@@ -91,7 +90,7 @@ public sealed class RhythmSelectMusicSeq : Component
         before.userInfo = before.userInfo with { stamina = Work.userData.stamina };
         live.beforeResultData = before;
         ImportLive(result!);
-        LeaveFor(live.isSkip ? "RhythmAutoPlay" : "RhythmMain");
+        LeaveFor(live.isSkip ? SceneNames.RhythmAutoPlay : SceneNames.RhythmMain);
     }
 
     /// <summary>Takes the terms of the live that an answer has opened.</summary>

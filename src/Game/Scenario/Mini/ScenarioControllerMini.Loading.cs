@@ -13,8 +13,7 @@ public sealed partial class ScenarioControllerMini
     private string? m_charaMain;
     private string? m_charaSide;
 
-    /// <summary>The idols whose motions are still on their way.</summary>
-    private int m_loadCounter;
+    private readonly ScenarioMotionLoader m_motionLoader = new();
 
     public ScenarioScriptData? assetData { get; private set; }
 
@@ -212,7 +211,7 @@ public sealed partial class ScenarioControllerMini
             OnReadyScenario);
     }
 
-    private static int GetActorId(BaseChara? actor) => actor.OrNull()?.actorData.actorId ?? 0;
+    internal static int GetActorId(BaseChara? actor) => actor.OrNull()?.actorData.actorId ?? 0;
 
     private static string GetVariant(BaseChara? actor, string label) => GetLabelNameByActorId(GetActorId(actor), label);
 
@@ -233,14 +232,6 @@ public sealed partial class ScenarioControllerMini
             missing?.Invoke();
         }
     }
-
-    /// <summary>The idol's own motions for some gestures, as far as she has not loaded them.</summary>
-    private static int[] GetListNeedLoadMotion(BaseChara? actor, int[]? gestures) =>
-        actor.OrNull()?.actorMotion.OrNull() is { } motion
-            ? [.. (ActorMotionPersonMaster.instance.GetMotionIds(GetActorId(actor), gestures) ?? [])
-                .Distinct()
-                .Where(id => !motion.IsLoad(id))]
-            : [];
 
     private void SetTags(BaseScenarioComponent[] tags)
     {
@@ -269,45 +260,7 @@ public sealed partial class ScenarioControllerMini
     private void LoadMotions(int[]? main, int[]? side, bool afterActionEnd, Action loaded)
     {
         isLoading = true;
-        (BaseChara? Actor, int[] Motions)[] needs =
-        [
-            (outputActorMain, GetListNeedLoadMotion(outputActorMain, main)),
-            (outputActorSide, GetListNeedLoadMotion(outputActorSide, side)),
-        ];
-        needs = Array.FindAll(needs, need => need.Motions.Length > 0);
-        m_loadCounter = needs.Length;
-        if (needs.Length == 0)
-        {
-            loaded();
-        }
-
-        foreach (var (actor, motions) in needs)
-        {
-            ActorMotionControllerEx motion = actor!.actorMotion!;
-            if (afterActionEnd)
-            {
-                motion.ActionEnd(false, true, Request);
-            }
-            else
-            {
-                Request();
-            }
-
-            // The handler also runs when nothing is loading, so it must not be set before the loads have begun.
-            void Request()
-            {
-                Array.ForEach(motions, motion.LoadMotion);
-                motion.onLoadCompleteOnceHandler += OnIdolLoaded;
-            }
-        }
-
-        void OnIdolLoaded()
-        {
-            if (--m_loadCounter <= 0)
-            {
-                loaded();
-            }
-        }
+        m_motionLoader.Load([(outputActorMain, main), (outputActorSide, side)], afterActionEnd, loaded);
     }
 
     private void OnLoadResource()

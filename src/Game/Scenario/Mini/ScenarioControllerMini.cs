@@ -113,7 +113,7 @@ public sealed partial class ScenarioControllerMini : Component
             actor.StopLipSync();
             actor.StopSetFace();
             actor.DestroyManp(true);
-            if (actor.actorMotion.OrNull() is { } motion && (motion.isLoadCompleteOnceHandler || m_loadCounter > 0))
+            if (actor.actorMotion.OrNull() is { } motion && (motion.isLoadCompleteOnceHandler || m_motionLoader.IsWaiting))
             {
                 motion.CancelActionEnd();
                 motion.onLoadCompleteOnceHandler = isStopVoice ? () => actor.SetIdle(true, true) : null;
@@ -124,7 +124,8 @@ public sealed partial class ScenarioControllerMini : Component
         outputSetButtonClose?.Invoke();
         m_message = "";
         m_isButtonInLabel = m_isProcessing = false;
-        m_keepContent = m_loadCounter = 0;
+        m_keepContent = 0;
+        m_motionLoader.Forget();
         isApproachLock = false;
     }
 

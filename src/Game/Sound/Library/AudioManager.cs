@@ -154,16 +154,16 @@ public sealed partial class AudioManager : Component
 
     protected override void OnDestroy() => SonelAndroidNativePlayer.Terminate();
 
-    private static AudioPlayer? PlayerOf(string? labelName) =>
+    internal static AudioPlayer? PlayerOf(string? labelName) =>
         labelName == null ? null : manager.OrNull()?.sourceDict.GetValueOrDefault(labelName);
 
     private static AudioInstance? InstanceOf(int instanceId) =>
         manager.OrNull()?.playAudioDict.GetValueOrDefault(instanceId)?.FindInstance(instanceId);
 
-    private static AudioCategorySettings? CategoryOf(string categoryName) =>
+    internal static AudioCategorySettings? CategoryOf(string categoryName) =>
         manager.OrNull()?.categoryDict.GetValueOrDefault(categoryName);
 
-    private static AudioMasterSettings? MasterOf(string masterName) =>
+    internal static AudioMasterSettings? MasterOf(string masterName) =>
         manager.OrNull()?.masterDict.GetValueOrDefault(masterName);
 
     /// <summary>A copy of the registry, or of one load's part of it, so that the caller may remove labels.</summary>

@@ -7,9 +7,6 @@ namespace Solvaren.Game.Ui;
 /// <summary>Leads home, or back to the screen that this one was entered from.</summary>
 public class BtnHome : Component
 {
-    private const string kHomeScene = "HomeMain";
-    private const string kEventScene = "EventTop";
-
     [Stored] internal Entity m_homeButton = null!;
     [Stored] internal Entity m_backButton = null!;
     [Stored] internal SceneLoader m_SceneLoader = null!;
@@ -62,7 +59,7 @@ public class BtnHome : Component
         }
 
         home.RemoveBackScene(m_backSceneId);
-        if (m_backScene == kEventScene)
+        if (m_backScene == SceneNames.EventTop)
         {
             home.moveParam = home.moveFromEventQZId;
         }
@@ -82,7 +79,7 @@ public class BtnHome : Component
 
         m_backSceneId = home.backSceneList[^1];
         m_backScene = SceneOf(m_backSceneId);
-        m_isFromCharaMenuMove |= m_backScene == kHomeScene;
+        m_isFromCharaMenuMove |= m_backScene == SceneNames.HomeMain;
         m_homeButton.SetActive(m_backScene == "");
         m_backButton.SetActive(m_backScene != "");
     }
@@ -95,14 +92,14 @@ public class BtnHome : Component
 
     private static string SceneOf(HomeData.BackScene entry) => entry switch
     {
-        HomeData.BackScene.GiftToPresent => "Gift",
-        HomeData.BackScene.DressToPRShot => "DressingRoom",
-        HomeData.BackScene.DeckToDress => "Deck",
-        HomeData.BackScene.MissionToPresent => "Mission",
-        HomeData.BackScene.ProfileToPRShot => "PlayerProfile",
-        >= HomeData.BackScene.CharaMenuToMission and <= HomeData.BackScene.CharaMenuToPRShot => kHomeScene,
-        HomeData.BackScene.MemberInfoToPRShot => "IdolList",
-        >= HomeData.BackScene.EventToMission and <= HomeData.BackScene.EventToStory => kEventScene,
+        HomeData.BackScene.GiftToPresent => SceneNames.Gift,
+        HomeData.BackScene.DressToPRShot => SceneNames.DressingRoom,
+        HomeData.BackScene.DeckToDress => SceneNames.Deck,
+        HomeData.BackScene.MissionToPresent => SceneNames.Mission,
+        HomeData.BackScene.ProfileToPRShot => SceneNames.PlayerProfile,
+        >= HomeData.BackScene.CharaMenuToMission and <= HomeData.BackScene.CharaMenuToPRShot => SceneNames.HomeMain,
+        HomeData.BackScene.MemberInfoToPRShot => SceneNames.IdolList,
+        >= HomeData.BackScene.EventToMission and <= HomeData.BackScene.EventToStory => SceneNames.EventTop,
         _ => "",
     };
 }

@@ -18,23 +18,23 @@ public class BtnMenuButton : Component
     /// <summary>The scene that shows a destination; null for one that has none.</summary>
     public static string? SceneOf(HomeData.OtherScene destination) => destination switch
     {
-        HomeData.OtherScene.Story or HomeData.OtherScene.GroundStory => "Story",
-        HomeData.OtherScene.EventStory or HomeData.OtherScene.IdolStory => "Story",
-        HomeData.OtherScene.Album => "Album",
-        HomeData.OtherScene.ItemList => "ItemList",
-        HomeData.OtherScene.PresentBOX => "PresentBox",
-        HomeData.OtherScene.IdolList => "IdolList",
-        HomeData.OtherScene.Deck => "Deck",
-        HomeData.OtherScene.PlayerProfile => "PlayerProfile",
-        HomeData.OtherScene.CardList => "CardList",
-        HomeData.OtherScene.MemberInfo => "MemberInfo",
-        HomeData.OtherScene.Mission => "Mission",
-        HomeData.OtherScene.SceneShot => "DressingSceneShot",
-        HomeData.OtherScene.LessonTop => "LessonTop",
-        HomeData.OtherScene.FriendTop => "FriendTop",
-        HomeData.OtherScene.ItemExchange => "ItemExchange",
-        HomeData.OtherScene.DataManagement => "DataManagement",
-        HomeData.OtherScene.CostumeList => "CostumeList",
+        HomeData.OtherScene.Story or HomeData.OtherScene.GroundStory => SceneNames.Story,
+        HomeData.OtherScene.EventStory or HomeData.OtherScene.IdolStory => SceneNames.Story,
+        HomeData.OtherScene.Album => SceneNames.Album,
+        HomeData.OtherScene.ItemList => SceneNames.ItemList,
+        HomeData.OtherScene.PresentBOX => SceneNames.PresentBox,
+        HomeData.OtherScene.IdolList => SceneNames.IdolList,
+        HomeData.OtherScene.Deck => SceneNames.Deck,
+        HomeData.OtherScene.PlayerProfile => SceneNames.PlayerProfile,
+        HomeData.OtherScene.CardList => SceneNames.CardList,
+        HomeData.OtherScene.MemberInfo => SceneNames.MemberInfo,
+        HomeData.OtherScene.Mission => SceneNames.Mission,
+        HomeData.OtherScene.SceneShot => SceneNames.DressingSceneShot,
+        HomeData.OtherScene.LessonTop => SceneNames.LessonTop,
+        HomeData.OtherScene.FriendTop => SceneNames.FriendTop,
+        HomeData.OtherScene.ItemExchange => SceneNames.ItemExchange,
+        HomeData.OtherScene.DataManagement => SceneNames.DataManagement,
+        HomeData.OtherScene.CostumeList => SceneNames.CostumeList,
         _ => null,
     };
 
@@ -66,9 +66,9 @@ public class BtnMenuButton : Component
 
     public void MoveDeckFromHome() => OpenDeck(HomeData.ReturnFromDeckLink.Home);
 
-    public void GoMLive() => SceneManager.Load("RozororuvLiveSelect");
+    public void GoMLive() => SceneManager.Load(SceneNames.RozororuvLiveSelect);
 
-    public void AddDressingSceneShot() => SceneManager.LoadSceneAdditive("DressingSceneShot");
+    public void AddDressingSceneShot() => SceneManager.LoadSceneAdditive(SceneNames.DressingSceneShot);
 
     public void GoOthers()
     {

@@ -39,7 +39,7 @@ public class BtnMenuList : Component
         Other,
     }
 
-    private static bool isHome => SceneManager.currentSceneName == "HomeMain";
+    private static bool isHome => SceneManager.currentSceneName == SceneNames.HomeMain;
 
     private static bool isTutorialOver => Work.GetTutorialStep() == CSDEF.TUTORIAL.TUTORIAL_STEP_END;
 

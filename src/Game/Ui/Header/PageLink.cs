@@ -6,7 +6,7 @@ namespace Solvaren.Game.Ui;
 /// <summary>The links of news pages, whose host names a scene.</summary>
 public static class PageLink
 {
-    private static readonly string[] s_scenesWithParam = ["Gacha", "Mission", "ItemExchange", "EventTop"];
+    private static readonly string[] s_scenesWithParam = [SceneNames.Gacha, SceneNames.Mission, SceneNames.ItemExchange, SceneNames.EventTop];
 
     /// <summary>Opens the news. Its first link is followed, and closes it if the scene is accepted.</summary>
     public static UIWebView OpenNews(Action? close = null)

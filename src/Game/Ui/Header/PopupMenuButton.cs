@@ -12,7 +12,7 @@ public class PopupMenuButton : Component
 
     protected override void OnEnable()
     {
-        var barred = m_IsOnlyHome && SceneManager.currentSceneName != "HomeMain";
+        var barred = m_IsOnlyHome && SceneManager.currentSceneName != SceneNames.HomeMain;
         m_Button.Interactable &= !barred;
         m_HomeIcon.SetActive(barred);
     }

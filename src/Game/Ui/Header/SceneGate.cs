@@ -6,7 +6,7 @@ namespace Solvaren.Game.Ui;
 /// <summary>Disables the button on its object when the game has no scene of that name to go to.</summary>
 public class SceneGate : Component
 {
-    [Stored] internal string m_sceneName = "";
+    [Stored, SceneName] internal string m_sceneName = "";
 
     protected override void OnEnable()
     {

@@ -7,7 +7,7 @@ namespace Solvaren.Game.Ui;
 public class SceneLoader : Component
 {
     [Stored] internal LoadType m_loadType;
-    [Stored] internal string m_sceneName = "";
+    [Stored, SceneName] internal string m_sceneName = "";
 
     public enum LoadType
     {

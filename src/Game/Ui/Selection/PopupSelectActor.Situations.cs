@@ -40,7 +40,7 @@ public partial class PopupSelectActor
         Mode.DressingFromHome => new(Lang.SelectActor.DressingDescription, CopyToDressing)
         {
             Deck = Work.userDeck.mainDeck,
-            Scene = "DressingRoom",
+            Scene = SceneNames.DressingRoom,
         },
         Mode.Dressing => new(Lang.SelectActor.DressingDescription, CopyToDressing, Work.dressingData.actorId)
         {
@@ -53,19 +53,19 @@ public partial class PopupSelectActor
         },
         Mode.DressingShotFromHome => new(Lang.SelectActor.PRShotDescription, CopyToDressing)
         {
-            Scene = "DressingSceneShot",
+            Scene = SceneNames.DressingSceneShot,
         },
         Mode.DressingShot => new(Lang.SelectActor.PRShotDescription, CopyToDressing),
-        Mode.GiftFromHome => new(Lang.SelectActor.GiftDescription, CopyToDressing) { Scene = "Gift" },
+        Mode.GiftFromHome => new(Lang.SelectActor.GiftDescription, CopyToDressing) { Scene = SceneNames.Gift },
         Mode.Gift => new(Lang.SelectActor.GiftDescription, CopyToDressing, home.studioActorId),
         Mode.AlbumFromHome => Describe(Mode.Album) with
         {
             Current = 0,
             OtherScene = HomeData.OtherScene.Album,
-            Scene = "Album",
+            Scene = SceneNames.Album,
         },
         Mode.Album => new(Lang.SelectActor.AlbumDescription, id => home.albumActroId = id, home.albumActroId),
-        Mode.StoryFromHome => Describe(Mode.Story) with { Scene = "Story" },
+        Mode.StoryFromHome => Describe(Mode.Story) with { Scene = SceneNames.Story },
         Mode.Story => new(Lang.SelectActor.StoryDescription, id => home.storyActorId = id, home.storyActorId)
         {
             Mark = SetUnreadStoryCount,
@@ -77,7 +77,7 @@ public partial class PopupSelectActor
             Mark = SetClearIdolMissionCount,
         },
         Mode.Navi => new(Lang.SelectActor.NaviDescription, RequestNavi, home.naviActorId),
-        Mode.PRShotFromHome => Describe(Mode.PRShotSelect) with { Scene = "DressingSceneShot" },
+        Mode.PRShotFromHome => Describe(Mode.PRShotSelect) with { Scene = SceneNames.DressingSceneShot },
         Mode.PRShot => new(Lang.SelectActor.PRShotDescription, CopyToDressing, home.studioActorId),
         Mode.PRShotSelect => new(Lang.SelectActor.SetPRShotDescription, CopyToDressing),
         Mode.TutorialCharaSelect => new(Lang.SelectActor.TutorialCharaSelectDescription, id => home.studioActorId = id),

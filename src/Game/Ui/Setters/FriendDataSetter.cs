@@ -2,7 +2,6 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
-using Solvaren.Game.Screens;
 
 namespace Solvaren.Game.Ui;
 

@@ -12,7 +12,7 @@ public readonly record struct TypedPoints(int vocal, int dance, int power)
 
     /// <summary>The song whose rates apply on this screen: only the song selection has one.</summary>
     public static MusicData.Data? ratedSong =>
-        SceneManager.currentSceneName == RhythmSelectMusicSeq.kSceneName ? Work.rhythmGame.selectMusicData : null;
+        SceneManager.currentSceneName == SceneNames.RhythmSelectMusic ? Work.rhythmGame.selectMusicData : null;
 
     public static TypedPoints Of(CardData card) => new(card.vocalPoint, card.dancePoint, card.powerPoint);
 

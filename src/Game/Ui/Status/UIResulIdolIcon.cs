@@ -11,7 +11,7 @@ public class UIResulIdolIcon : Component
 {
     private const float wait_time = 2;
 
-    /// <summary>Experience counted each frame.</summary>
+    /// <summary>Experience counted each fixed step.</summary>
     private const int add_frame = 20;
 
     [Stored] internal Image m_Image = null!;
@@ -74,13 +74,17 @@ public class UIResulIdolIcon : Component
         }
     }
 
-    protected override void OnUpdate()
+    protected override void OnFixedStep()
     {
         if (m_step == STEP.LEVEL)
         {
             Count();
         }
-        else if (m_step == STEP.LEVEL_WAIT && (m_timer += Time.Delta) >= wait_time)
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_step == STEP.LEVEL_WAIT && (m_timer += Time.Delta) >= wait_time)
         {
             m_step = STEP.LEVEL_END;
             levelEnd?.Invoke();

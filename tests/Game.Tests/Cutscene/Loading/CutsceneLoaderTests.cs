@@ -1,5 +1,6 @@
 using Solvaren.Engine.Particles;
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Master;
 using static Solvaren.Game.Cutscenes.CutsceneAssetManager;
@@ -102,7 +103,7 @@ public sealed class CutsceneLoaderTests : EngineFixture
     [Fact]
     public void ADriverWithoutALoaderLetsTheLiveGoOn()
     {
-        var driver = new Entity(RhythmCutscene.kName).Add<RhythmCutscene>();
+        var driver = new Entity(SceneNames.RhythmCutscene).Add<RhythmCutscene>();
 
         driver.LoadCutscene(isLow: false, () => m_calls++);
         Step(10);

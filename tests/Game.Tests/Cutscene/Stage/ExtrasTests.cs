@@ -1,7 +1,7 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Input;
-using Solvaren.Engine.Physics;
 using Solvaren.Engine.Particles;
+using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Ui;

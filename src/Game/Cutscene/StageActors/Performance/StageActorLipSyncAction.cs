@@ -1,7 +1,7 @@
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
-using TypeVoice = Solvaren.Game.Idol.ActorLipSync.TypeVoice;
 using Parts = Solvaren.Game.Idol.ActorFacialController.Parts;
+using TypeVoice = Solvaren.Game.Idol.ActorLipSync.TypeVoice;
 
 namespace Solvaren.Game.Cutscenes;
 

@@ -1,7 +1,6 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Rhythm;

@@ -1,6 +1,6 @@
 using Solvaren.Engine.Animation;
-using Solvaren.Game.Core;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -1,6 +1,5 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -1,4 +1,3 @@
-using Solvaren.Game.Core;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;

@@ -5,7 +5,5 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>A scene cannot follow itself, so a test live that is played again passes through this one.</summary>
 public sealed class RhythmAgainScene : Component
 {
-    public const string kSceneName = "RhythmAgainScene";
-
-    protected override void OnStart() => CallLater(() => SceneManager.Load(RhythmTestLiveSeq.kSceneName), 2f);
+    protected override void OnStart() => CallLater(() => SceneManager.Load(SceneNames.RhythmTestLive), 2f);
 }

@@ -10,7 +10,6 @@ namespace Solvaren.Game.Rhythm;
 /// </summary>
 public sealed class RhythmTestLiveSeq : BaseRhythm
 {
-    public const string kSceneName = "RhythmTestLive";
     public const int kMusicId = 9;
 
     private const int kChartNumber = 99;
@@ -28,14 +27,14 @@ public sealed class RhythmTestLiveSeq : BaseRhythm
 
     private RhythmTestLiveUIMngr ui => m_rhythmTestLiveUIMngr;
 
-    public void OnceMoreTutorial() => SceneManager.Load(RhythmAgainScene.kSceneName);
+    public void OnceMoreTutorial() => SceneManager.Load(SceneNames.RhythmAgainScene);
 
     public void SkipTutorial()
     {
         ui.CleanAllLongEffect();
         ui.EnableStopButton(false);
         RhythmTimingAdjustSeq.s_isBeforeSceneTestLive = true;
-        RhythmUtility.ChangeScene(RhythmTimingAdjustSeq.kSceneName);
+        RhythmUtility.ChangeScene(SceneNames.RhythmTimingAdjust);
     }
 
     protected override void OnStart()

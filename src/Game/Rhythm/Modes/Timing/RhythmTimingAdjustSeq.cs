@@ -2,7 +2,6 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
-using Solvaren.Game.Ui;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -13,7 +12,6 @@ namespace Solvaren.Game.Rhythm;
 /// </summary>
 public sealed class RhythmTimingAdjustSeq : Component
 {
-    public const string kSceneName = "RhythmTimingAdjust";
     public const string kTrack = "BGM_TIMING";
 
     private const string kTapSound = "SE_RYTHM_TAP";
@@ -94,7 +92,7 @@ public sealed class RhythmTimingAdjustSeq : Component
             m_isTrying = true;
             (s_backupTimingAdjust, Work.option.rhythmTimingAdjustment) =
                 (Work.option.rhythmTimingAdjustment, m_timingAdjust);
-            RhythmUtility.ChangeScene(RhythmTestLiveSeq.kSceneName);
+            RhythmUtility.ChangeScene(SceneNames.RhythmTestLive);
         }
     }
 
@@ -108,7 +106,7 @@ public sealed class RhythmTimingAdjustSeq : Component
             Work.option.rhythmTimingAdjustment = m_timingAdjust;
         }
 
-        SceneManager.Load("HomeMain");
+        SceneManager.Load(SceneNames.HomeMain);
     }
 
     public void OnBack() => DeviceService.ShowToast(Lang.Get(Lang.System.ShowToast));

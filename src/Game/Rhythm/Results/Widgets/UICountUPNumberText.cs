@@ -1,10 +1,10 @@
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>Counts the number in its entity's label up, one step a frame.</summary>
+/// <summary>Counts the number in its entity's label up, one step a fixed step.</summary>
 public sealed class UICountUPNumberText : Component
 {
     private int m_numberMax;
@@ -31,7 +31,7 @@ public sealed class UICountUPNumberText : Component
     public bool IsFinished { get; private set; }
 
     /// <summary>Starts a count, and drops any that is running with its callback.</summary>
-    /// <param name="upFrame">The most frames that it may take; 0 counts in ones.</param>
+    /// <param name="upFrame">The most fixed steps that it may take; 0 counts in ones.</param>
     public void SetParam(
         int numberFirst, int numberMax, int upFrame, OPTION option = OPTION.NORMAL, Action? endDelegate = null)
     {
@@ -68,7 +68,7 @@ public sealed class UICountUPNumberText : Component
         _ => $"{n}",
     });
 
-    protected override void OnUpdate()
+    protected override void OnFixedStep()
     {
         if (!m_isCounting)
         {

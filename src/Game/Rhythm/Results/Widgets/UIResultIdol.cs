@@ -1,5 +1,4 @@
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
@@ -78,7 +77,7 @@ public sealed class UIResultIdol : Component
         m_addFanNum.Show(addFun, OPTION.PLUS);
     }
 
-    protected override void OnUpdate()
+    protected override void OnFixedStep()
     {
         if (!m_isCountEXPUp)
         {

@@ -182,7 +182,7 @@ public sealed class UIMusicMission : Component
         m_NoBackEventNotice.SetActive(true);
         m_missionSeatTitle.Text = "";
         ClearRows();
-        if (SceneManager.currentSceneName == RhythmSelectMusicSeq.kSceneName)
+        if (SceneManager.currentSceneName == SceneNames.RhythmSelectMusic)
         {
             m_isResult = false;
         }

@@ -1,6 +1,5 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
 

@@ -124,7 +124,7 @@ public sealed class UISelectDeck : SelectionPage
         Work.homeData.returnFromDeckLink = HomeData.ReturnFromDeckLink.DeckSelect;
         Work.homeData.otherScene = HomeData.OtherScene.Deck;
         UIDeck.s_editDeckNo = s_rhythmDeckIndex;
-        SceneManager.Load("Deck");
+        SceneManager.Load(SceneNames.Deck);
     }
 
     public void SwitchViewData() => Reset();

@@ -37,7 +37,7 @@ public sealed class UISelectDeckAutoPlay : Component
     private static RhythmGameData live => Work.rhythmGame;
 
     private static bool canAuto => !live.isMusicVideoMode && live.selectDifficultyData is { canSkip: true }
-        && SceneManager.FindSceneName("RhythmAutoPlay") != null;
+        && SceneManager.FindSceneName(SceneNames.RhythmAutoPlay) != null;
 
     public void RecallChoice() => isAuto = UniversalPrefs.GetBool(RhythmSelectMusicSeq.kAutoKey);
 

@@ -42,7 +42,7 @@ public sealed class CardDataSetter : Component
     [Stored] internal TextLabel? m_reinforceCnt;
 
     /// <summary>The gacha shows a card that is not owned fully grown, and other screens show it as drawn.</summary>
-    internal static bool showsFullyGrown => SceneManager.currentSceneName == "Gacha";
+    internal static bool showsFullyGrown => SceneManager.currentSceneName == SceneNames.Gacha;
 
     public void SetCardId(int cardId) => SetCardData(Work.cardDataList.GetData(cardId), false);
 

@@ -1,4 +1,3 @@
-using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using static Solvaren.Game.Core.CSDEF.REWARD;
 

@@ -1,5 +1,4 @@
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Ui;
 

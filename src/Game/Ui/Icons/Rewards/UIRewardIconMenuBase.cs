@@ -1,5 +1,3 @@
-using Solvaren.Game.Core;
-
 namespace Solvaren.Game.Ui;
 
 /// <summary>The counts of some rewards, a page at a time.</summary>

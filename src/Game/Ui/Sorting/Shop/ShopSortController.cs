@@ -1,7 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
-using Solvaren.Game.Screens;
 using static Solvaren.Game.Core.CSDEF.GAME_ACHIEVEMENT;
 using static Solvaren.Game.Core.CSDEF.REWARD;
 

@@ -1,0 +1,212 @@
+using System.Xml;
+using static Solvaren.Game.Sound.AudioDefine;
+
+namespace Solvaren.Game.Sound;
+
+/// <summary>
+/// Reads sound settings from JSON texts, binary tables and XML documents into the manager's registry, and keeps the
+/// state of the loads in progress. Masters must be loaded before categories, and those before labels. XML streams are
+/// closed once they are read.
+/// </summary>
+internal sealed class AudioSettingsLoader(AudioManager manager)
+{
+    private const int kXmlLabelsPerFrame = 30;
+
+    public LOAD_JSON_STATUS JsonStatus { get; private set; }
+
+    public LOAD_XML_STATUS XmlStatus { get; private set; }
+
+    /// <summary>Merges one compact JSON text. A label that is already registered keeps its settings.</summary>
+    public bool LoadJson(string? tableData, int loadId)
+    {
+        if (JsonStatus == LOAD_JSON_STATUS.LOADING)
+        {
+            return false;
+        }
+
+        bool loaded = false;
+        JsonStatus = LOAD_JSON_STATUS.LOADING;
+        try
+        {
+            loaded = !string.IsNullOrEmpty(tableData) && LoadJsonTable(tableData, loadId);
+        }
+        finally
+        {
+            JsonStatus = loaded ? LOAD_JSON_STATUS.FINISH : LOAD_JSON_STATUS.ERROR;
+        }
+
+        return loaded;
+    }
+
+    /// <summary>Merges one binary table, overwriting registered labels. A damaged table changes nothing.</summary>
+    public bool LoadBinaryTable(byte[] tableData, int loadId)
+    {
+        if (SettingsTable.TryRead(tableData, AudioManager.DraftLabel) is not { } table)
+        {
+            return false;
+        }
+
+        table.Masters.ForEach(manager.AddMasterSettings);
+        table.Categories.ForEach(manager.AddCategorySettings);
+        table.Labels.ForEach(label => manager.OverwriteLabel(label, loadId));
+        AudioManager.UpdateRandomSourceInfoAll();
+        return true;
+    }
+
+    public bool LoadMasterXml(Stream xml, Stream? xsd) => LoadSets(xml, xsd, "MasterSet", LoadMasterSet);
+
+    public bool LoadCategoryXml(Stream xml, Stream? xsd) => LoadSets(xml, xsd, "CategorySet", LoadCategorySet);
+
+    /// <summary>A long document is spread over frames; see <see cref="XmlStatus"/>.</summary>
+    public bool LoadLabelXml(int loadId, Stream xml, Stream? xsd)
+    {
+        if (BeginXmlLoad(xml, xsd, "LabelSet") is not { } sets)
+        {
+            return false;
+        }
+
+        manager.StartRoutine(yLoadLabelSets(sets, loadId));
+        return true;
+    }
+
+    private static bool AddEach<T>(T[]? records, Action<T> add)
+    {
+        foreach (T record in (records ?? []).OfType<T>())
+        {
+            add(record);
+        }
+
+        return records != null;
+    }
+
+    private bool LoadJsonTable(string tableData, int loadId)
+    {
+        if (tableData.Contains("{\"master\":["))
+        {
+            return AddEach(SettingsJson.MasterFromJson(tableData), manager.AddMasterSettings);
+        }
+
+        if (tableData.Contains("{\"category\":["))
+        {
+            return AddEach(SettingsJson.CategoryFromJson(tableData), manager.AddCategorySettings);
+        }
+
+        return !tableData.Contains("{\"label\":[") || LoadLabelJson(tableData, loadId);
+    }
+
+    private bool LoadLabelJson(string tableData, int loadId)
+    {
+        bool loaded = AddEach(SettingsJson.LabelFromJson(tableData), label => manager.AddLabel(label, loadId));
+        AudioManager.UpdateRandomSourceInfoAll();
+        return loaded;
+    }
+
+    private List<XmlNode>? BeginXmlLoad(Stream xml, Stream? xsd, string setName)
+    {
+        if (XmlStatus == LOAD_XML_STATUS.LOADING)
+        {
+            return null;
+        }
+
+        using (xml)
+        using (xsd)
+        {
+            List<XmlNode> sets = [.. AudioXmlLoad.Load(xsd, xml).GetElementsByTagName(setName).Cast<XmlNode>()];
+            XmlStatus = LOAD_XML_STATUS.LOADING;
+            return sets;
+        }
+    }
+
+    private bool LoadSets(Stream xml, Stream? xsd, string setName, Action<XmlNode> load)
+    {
+        if (BeginXmlLoad(xml, xsd, setName) is not { } sets)
+        {
+            return false;
+        }
+
+        sets.ForEach(load);
+        XmlStatus = LOAD_XML_STATUS.FINISH;
+        return true;
+    }
+
+    private void LoadMasterSet(XmlNode set)
+    {
+        XmlNode? second = set.ChildNodes[1];
+        if (XmlSetting.NameOf(set, "MasterName") is not { } name || second is { Name: not "Volume" })
+        {
+            return;
+        }
+
+        AudioMasterSettings master = AudioManager.MasterOf(name) ?? new AudioMasterSettings { masterName = name };
+        if (second is { HasChildNodes: true })
+        {
+            master.volume = XmlSetting.In(set).First().Float();
+        }
+
+        manager.AddMasterSettings(master);
+    }
+
+    private void LoadCategorySet(XmlNode set)
+    {
+        if (XmlSetting.NameOf(set, "CategoryName") is not { } name)
+        {
+            return;
+        }
+
+        AudioCategorySettings category = AudioManager.CategoryOf(name) ?? new AudioCategorySettings { categoryName = name };
+        foreach (XmlSetting setting in XmlSetting.In(set))
+        {
+            switch (setting.Element)
+            {
+                case "Volume":
+                    category.volume = setting.Float();
+                    break;
+                case "MaxNum":
+                    category.maxPlaybacksNum = setting.Int();
+                    break;
+                case "MasterName":
+                    category.masterName = setting.Text();
+                    break;
+            }
+        }
+
+        manager.AddCategorySettings(category);
+    }
+
+    private IEnumerator yLoadLabelSets(List<XmlNode> sets, int loadId)
+    {
+        for (int i = 0; i < sets.Count; i++)
+        {
+            if (XmlSetting.NameOf(sets[i], "LabelName") is not { } name)
+            {
+                continue;
+            }
+
+            LoadLabelSet(name, [.. XmlSetting.In(sets[i])], loadId);
+            if (i % kXmlLabelsPerFrame == 0)
+            {
+                yield return null;
+            }
+        }
+
+        AudioManager.UpdateRandomSourceInfoAll();
+        XmlStatus = LOAD_XML_STATUS.FINISH;
+    }
+
+    private void LoadLabelSet(string name, List<XmlSetting> settings, int loadId)
+    {
+        if (!settings.Exists(setting => setting.Element == "FileName"))
+        {
+            AudioManager.PlayerOf(name)?.Reset();
+            return;
+        }
+
+        AudioLabelSettings label = AudioManager.DraftLabel(name);
+        foreach (XmlSetting setting in settings)
+        {
+            Array.Find(LabelField.All, field => field.Element == setting.Element)?.Read(label, setting);
+        }
+
+        manager.OverwriteLabel(label, loadId);
+    }
+}

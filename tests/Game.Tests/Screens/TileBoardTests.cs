@@ -1,0 +1,36 @@
+using Solvaren.Game.Screens;
+
+namespace Solvaren.Game.Tests.Screens;
+
+public sealed class TileBoardTests
+{
+    [Theory]
+    [InlineData("01/11/02", 0, 1, "0./02")]
+    [InlineData("2112/0113", 1, 0, "22../03..")]
+    [InlineData("010/121", 1, 0, "010/121")]
+    public void AGroupVanishesTilesFallAndColumnsClose(string before, int x, int y, string after)
+    {
+        string[] rows = [.. before.Split('/').Reverse()];
+        var board = new SameGame.PieceManager(rows[0].Length, rows.Length, 1);
+        foreach (SameGame.Piece piece in board.pieceList)
+        {
+            piece.type = rows[piece.y][piece.x] - '0';
+        }
+
+        if (board.CanDelete(x, y))
+        {
+            board.SetDeleteFlag(x, y);
+        }
+
+        board.CheckDownPiece();
+        board.CheckLeftPiece();
+
+        IEnumerable<string> shown = rows
+            .Select((row, line) => string.Concat(row.Select((_, column) => Mark(board.GetPiece(column, line)))))
+            .Where(row => row.Trim('.') != "");
+        Assert.Equal(after, string.Join('/', shown.Reverse()));
+        Assert.Equal(before == after, board.CannotDeleteMore());
+    }
+
+    private static string Mark(SameGame.Piece? piece) => piece == null ? "." : $"{piece.type}";
+}
