@@ -7,9 +7,10 @@ public sealed class FrameOrderTests : EngineFixture
     {
         string[] expected =
         [
-            "posted results", "forget destroyed", "audio clock", "input", "pointer events", "starts", "updates",
-            "fixed steps", "routines", "delayed calls", "tweens", "animators", "timelines", "late updates",
-            "stale poses", "particles", "contacts", "audio", "interface", "render", "end of frame", "destruction",
+            "posted results", "arrived loads", "forget destroyed", "audio clock", "input", "pointer events", "starts",
+            "updates", "behaviour graphs", "fixed steps", "routines", "delayed calls", "tweens", "navigation",
+            "animators", "timelines", "late updates", "stale poses", "particles", "moving bodies", "contacts", "audio",
+            "interface", "developer controls", "render", "end of frame", "destruction",
         ];
         Assert.Equal(expected, GameLoop.Systems.Select(system => system.Name));
         Assert.Equal(GameLoop.Systems.OrderBy(system => system.Phase), GameLoop.Systems);
