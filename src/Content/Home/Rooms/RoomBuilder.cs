@@ -1,7 +1,7 @@
 using Solvaren.Content.Stage;
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Home;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Home;
 
 namespace Solvaren.Content.Home.Rooms;
 

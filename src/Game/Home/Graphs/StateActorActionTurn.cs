@@ -1,5 +1,5 @@
-using Solvaren.Game.Net;
 using Solvaren.Engine.Graphs;
+using Solvaren.Game.Net;
 using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 
 namespace Solvaren.Game.Home;

@@ -1,6 +1,6 @@
 using Solvaren.Engine.Rendering;
-using static Solvaren.Game.Core.CSDEF.GAME_ACHIEVEMENT;
 using Solvaren.Game.Core;
+using static Solvaren.Game.Core.CSDEF.GAME_ACHIEVEMENT;
 
 namespace Solvaren.Game.Master;
 
