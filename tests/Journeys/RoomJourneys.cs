@@ -70,7 +70,8 @@ public sealed class RoomJourneys : JourneyTests
         var studio = World.FindAll<TextLabel>().First(label => label.Entity.ActiveInHierarchy && label.Text == "Practice Studio");
         j.Tap(studio.Entity);
         j.WaitUntil("the studio is shown", () => HomeCharaView.instance.background.OrNull()?.data?.location == 2);
-        j.WaitUntil("the room list has closed", () => !World.FindAll<UIHomePopupMoveList>().Any(list => list.Entity.ActiveInHierarchy));
+        j.WaitUntil("the room list has closed",
+            () => !World.FindAll<UIHomePopupMoveList>().Any(list => list.Entity.ActiveInHierarchy));
         j.Watch(3);
         j.Screenshot("room-studio");
         j.Tap("BtnHomeMoveList");
@@ -98,8 +99,9 @@ public sealed class RoomJourneys : JourneyTests
                 }
 
                 Work.homeData.homeBackGroundId = ground;
-                j.WaitUntil($"room {location} by {time}", () => HomeCharaView.instance.background.OrNull()?.data?.masterId == ground
-                    && HomeCharaView.instance.manager.list.Count >= 3);
+                j.WaitUntil($"room {location} by {time}",
+                    () => HomeCharaView.instance.background.OrNull()?.data?.masterId == ground
+                        && HomeCharaView.instance.manager.list.Count >= 3);
                 j.Watch(2);
                 j.Screenshot($"room-{location}-{time}");
             }
@@ -107,7 +109,8 @@ public sealed class RoomJourneys : JourneyTests
 
         // A short sequence of frames while one idol walks and another sits or rises.
         HomeActorManager manager = HomeCharaView.instance.manager;
-        j.WaitUntil("an idol walks", () => manager.list.Any(data => data.chara.Get<GraphRunner>()!.StateName == "Move"));
+        j.WaitUntil("an idol walks",
+            () => manager.list.Any(data => data.chara.Get<GraphRunner>()!.StateName == "Move"));
         for (int frame = 0; frame < 8; frame++)
         {
             j.Screenshot($"room-walk-{frame}");

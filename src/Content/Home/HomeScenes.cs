@@ -70,7 +70,10 @@ public sealed class HomeScenes : Recipe
         navigator.m_actorCamera = Studio(home.Transform);
     }
 
-    /// <summary>The light on the navigator's model (and not on the room), and the camera that films her from her head to her knees.</summary>
+    /// <summary>
+    /// The light on the navigator's model (and not on the room), and the camera that films her from her head to her
+    /// knees.
+    /// </summary>
     private static Camera Studio(Transform home)
     {
         var camera = new Entity("ActorCamera", home).Add<Camera>().Hidden();

@@ -17,7 +17,7 @@ internal static class RoomBuilder
 
     private static readonly Material s_material = StageMaterials.Set(Color.White);
 
-    /// <param name="written">The room as its plan is written, with x running left to right as the camera sees it.</param>
+    /// <param name="written">The room as its plan is written: x runs left to right as the camera sees it.</param>
     public static Entity Build(RoomPlan written, TimeOfDay time, int masterId)
     {
         RoomPlan plan = written.Mirrored();
@@ -104,8 +104,8 @@ internal static class RoomBuilder
     }
 
     /// <summary>
-    /// Striped wall paper over a wall from the floor line <paramref name="from"/> to <paramref name="to"/>: broad bands in
-    /// two near tones parted by a fine line of the curtains' colour, a little darker towards the ceiling.
+    /// Striped wall paper over a wall from the floor line <paramref name="from"/> to <paramref name="to"/>: broad
+    /// bands in two near tones parted by a fine line of the curtains' colour, a little darker towards the ceiling.
     /// </summary>
     private static void Paper(Shapes shapes, Vector3 facing, Vector3 from, Vector3 to, RoomColours colours, float shade)
     {
@@ -120,11 +120,12 @@ internal static class RoomBuilder
             Vector3 left = from + (along * (index * band));
             Vector3 right = from + (along * MathF.Min(length, (index + 1) * band));
             Color tone = (index % 2 == 0 ? colours.Wall : Color.Lerp(colours.Wall, Color.White, 0.35f)) * shade;
+            Vector3 rise = Vectors.Up * height;
             shapes.Face(facing, point => (tone * (1f - (0.12f * point.Y / height))).WithAlpha(1), 0, left, right,
-                right + (Vectors.Up * height), left + (Vectors.Up * height));
+                right + rise, left + rise);
             Vector3 lineEnd = left + (along * 0.025f);
-            shapes.Face(facing, line.WithAlpha(1), 0, left + lift, lineEnd + lift, lineEnd + lift + (Vectors.Up * height),
-                left + lift + (Vectors.Up * height));
+            shapes.Face(facing, line.WithAlpha(1), 0, left + lift, lineEnd + lift, lineEnd + lift + rise,
+                left + lift + rise);
         }
     }
 
@@ -213,15 +214,16 @@ internal static class RoomBuilder
         return shapes.ToMesh();
     }
 
-    /// <summary>A television on the left wall as the camera sees it (the room's largest x), facing into the room.</summary>
+    /// <summary>A television on the left wall as the camera sees it (the largest x), facing into the room.</summary>
     private static void Television(Entity room, RoomPlan plan)
     {
         var shapes = new Shapes();
         (float x, float z) = (plan.Size.X, plan.Size.Y * 0.45f);
         shapes.Box(new(x - 0.1f, 1.3f, z - 0.75f), new(x - 0.02f, 2.2f, z + 0.75f), Color.Rgb(0x2A2440));
-        shapes.Face(-Vectors.Right, point => Color.Lerp(Color.Rgb(0x3FB8F5), Color.Rgb(0xFF5C9E), (point.Z - z + 0.7f) / 1.4f),
-            1, new(x - 0.11f, 1.36f, z + 0.69f), new(x - 0.11f, 1.36f, z - 0.69f), new(x - 0.11f, 2.14f, z - 0.69f),
-            new(x - 0.11f, 2.14f, z + 0.69f));
+        float screen = x - 0.11f;
+        Color Picture(Vector3 point) => Color.Lerp(Color.Rgb(0x3FB8F5), Color.Rgb(0xFF5C9E), (point.Z - z + 0.7f) / 1.4f);
+        shapes.Face(-Vectors.Right, Picture, 1, new(screen, 1.36f, z + 0.69f), new(screen, 1.36f, z - 0.69f),
+            new(screen, 2.14f, z - 0.69f), new(screen, 2.14f, z + 0.69f));
         Part(room, "Television", default, 0).Showing(shapes.ToMesh(), s_material);
     }
 
