@@ -1,6 +1,8 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Journeys;
 
@@ -67,7 +69,51 @@ public sealed class RoomJourneys : JourneyTests
         var studio = World.FindAll<TextLabel>().First(label => label.Entity.ActiveInHierarchy && label.Text == "Practice Studio");
         j.Tap(studio.Entity);
         j.WaitUntil("the studio is shown", () => HomeCharaView.instance.background.OrNull()?.data?.location == 2);
+        j.WaitUntil("the room list has closed",
+            () => !World.FindAll<UIHomePopupMoveList>().Any(list => list.Entity.ActiveInHierarchy));
         j.Watch(3);
         j.Screenshot("room-studio");
+        j.Tap("BtnHomeMoveList");
+        j.Watch(1);
+        var here = World.FindAll<UIHomeMove>().Single(entry => entry.Entity.ActiveInHierarchy && entry.isSelected);
+        Assert.Equal(2, here.location);
+    }
+
+    [Fact]
+    public void Every_room_is_lit_for_each_time_of_day_and_its_idols_walk_and_sit() => Play(RoomsByTheClock);
+
+    private static void RoomsByTheClock(Journey j)
+    {
+        j.ReachHome();
+        foreach (int location in new[] { 1, 2, 3 })
+        {
+            foreach ((int hour, string time) in new[] { (10, "day"), (17, "evening"), (22, "night") })
+            {
+                Work.serverSyncTime = new DateTime(2026, 6, 1, hour, 0, 0);
+                int zone = HomeGroundMaster.GetTimeZone(hour);
+                int ground = HomeGroundMaster.instance.GetLocation(location, zone)!.masterId;
+                if (ground == Work.homeData.homeBackGroundId)
+                {
+                    HomeCharaView.instance.ChangeBackGround();
+                }
+
+                Work.homeData.homeBackGroundId = ground;
+                j.WaitUntil($"room {location} by {time}",
+                    () => HomeCharaView.instance.background.OrNull()?.data?.masterId == ground
+                        && HomeCharaView.instance.manager.list.Count >= 3);
+                j.Watch(2);
+                j.Screenshot($"room-{location}-{time}");
+            }
+        }
+
+        // A short sequence of frames while one idol walks and another sits or rises.
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        j.WaitUntil("an idol walks",
+            () => manager.list.Any(data => data.chara.Get<GraphRunner>()!.StateName == "Move"));
+        for (int frame = 0; frame < 8; frame++)
+        {
+            j.Screenshot($"room-walk-{frame}");
+            j.Watch(0.4f);
+        }
     }
 }

@@ -70,7 +70,10 @@ public sealed class HomeScenes : Recipe
         navigator.m_actorCamera = Studio(home.Transform);
     }
 
-    /// <summary>The light on the navigator's model, and the camera that films her from her head to her knees.</summary>
+    /// <summary>
+    /// The light on the navigator's model (and not on the room), and the camera that films her from her head to her
+    /// knees.
+    /// </summary>
     private static Camera Studio(Transform home)
     {
         var camera = new Entity("ActorCamera", home).Add<Camera>().Hidden();
@@ -82,7 +85,7 @@ public sealed class HomeScenes : Recipe
         camera.CullingMask = 1 << Layers.Default;
 
         var sun = new Entity("Sun", camera.Transform).Add<Light>();
-        sun.Kind = LightKind.Directional;
+        (sun.Kind, sun.CullingMask) = (LightKind.Directional, 1 << Layers.Default);
         sun.Transform.LocalEuler = new Vector3(25, 35, 0);
         return camera;
     }

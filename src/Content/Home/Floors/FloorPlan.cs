@@ -13,6 +13,23 @@ public sealed record FloorPlan(string Name, Vector2[] Outline, Furniture[] Furni
 
     public string Path => $"Home/Floors/{Name}";
 
+    /// <summary>
+    /// The plan as the room lays it out: the room's camera looks at the window wall from the room's open side, so
+    /// that the plan's left, where x is 0, lies at the room's largest x, and every turn goes the other way.
+    /// The outline is a rectangle from the origin and stays as it is.
+    /// </summary>
+    public FloorPlan Mirrored()
+    {
+        float width = Outline.Max(corner => corner.X);
+        return this with
+        {
+            Furniture = [.. Furniture.Select(piece => piece with
+            {
+                Centre = piece.Centre with { X = width - piece.Centre.X }, Yaw = -piece.Yaw,
+            })],
+        };
+    }
+
     public NavMeshData Build()
     {
         var builder = new NavMeshBuilder(AgentRadius).Floor(Outline);

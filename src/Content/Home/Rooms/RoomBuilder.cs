@@ -17,14 +17,16 @@ internal static class RoomBuilder
 
     private static readonly Material s_material = StageMaterials.Set(Color.White);
 
-    public static Entity Build(RoomPlan plan, TimeOfDay time, int masterId)
+    /// <param name="written">The room as its plan is written: x runs left to right as the camera sees it.</param>
+    public static Entity Build(RoomPlan written, TimeOfDay time, int masterId)
     {
+        RoomPlan plan = written.Mirrored();
         var room = new Entity($"HomeGround_{masterId:D3}") { Layer = HomeBackground.kLayer };
         room.Add<HomeBackground>();
         var data = room.Add<HomeBackgroundData>();
         data.m_navMesh = plan.Floor.Build();
         var environment = room.Add<SceneEnvironment>();
-        (environment.color, environment.intensity) = (time.Ambient, 1f);
+        (environment.color, environment.intensity) = (time.Ambient, time.AmbientIntensity);
 
         Vector2 size = plan.Size;
         data.m_cameraPoint = Part(room, "CameraPoint", new(size.X / 2, 2.35f, size.Y + 3.4f), 180).Transform;
@@ -68,10 +70,11 @@ internal static class RoomBuilder
         }
 
         float height = RoomPlan.WallHeight;
-        shapes.Wall(Vectors.Forward, new(0, 0, 0), new(width, 0, 0), height, colours.Wall * 0.92f, colours.Wall);
-        shapes.Wall(Vectors.Right, new(0, 0, depth), new(0, 0, 0), height, colours.Wall * 0.8f, colours.Wall * 0.9f);
-        shapes.Wall(-Vectors.Right, new(width, 0, 0), new(width, 0, depth), height, colours.Wall * 0.8f,
-            colours.Wall * 0.9f);
+        Paper(shapes, Vectors.Forward, new(0, 0, 0), new(width, 0, 0), colours, 1f);
+        Paper(shapes, Vectors.Right, new(0, 0, depth), new(0, 0, 0), colours, 0.93f);
+        Paper(shapes, -Vectors.Right, new(width, 0, 0), new(width, 0, depth), colours, 0.93f);
+        shapes.Face(-Vectors.Up, Color.Rgb(0xFFF6EE), 0.35f, new(0, height, 0), new(width, height, 0),
+            new(width, height, depth), new(0, height, depth));
 
         // Wainscot and skirting on all three walls.
         shapes.Wall(Vectors.Forward, new(0, 0, 0.01f), new(width, 0, 0.01f), 0.85f, colours.Wainscot * 0.9f,
@@ -98,6 +101,32 @@ internal static class RoomBuilder
         }
 
         return shapes.ToMesh();
+    }
+
+    /// <summary>
+    /// Striped wall paper over a wall from the floor line <paramref name="from"/> to <paramref name="to"/>: broad
+    /// bands in two near tones parted by a fine line of the curtains' colour, a little darker towards the ceiling.
+    /// </summary>
+    private static void Paper(Shapes shapes, Vector3 facing, Vector3 from, Vector3 to, RoomColours colours, float shade)
+    {
+        const float band = 0.36f;
+        float height = RoomPlan.WallHeight;
+        float length = Vector3.Distance(from, to);
+        Vector3 along = (to - from) / length;
+        Vector3 lift = facing.Normalized() * 0.004f;
+        Color line = Color.Lerp(colours.Wall, colours.Curtain, 0.35f) * shade;
+        for (int index = 0; index * band < length; index++)
+        {
+            Vector3 left = from + (along * (index * band));
+            Vector3 right = from + (along * MathF.Min(length, (index + 1) * band));
+            Color tone = (index % 2 == 0 ? colours.Wall : Color.Lerp(colours.Wall, Color.White, 0.35f)) * shade;
+            Vector3 rise = Vectors.Up * height;
+            shapes.Face(facing, point => (tone * (1f - (0.12f * point.Y / height))).WithAlpha(1), 0, left, right,
+                right + rise, left + rise);
+            Vector3 lineEnd = left + (along * 0.025f);
+            shapes.Face(facing, line.WithAlpha(1), 0, left + lift, lineEnd + lift, lineEnd + lift + rise,
+                left + lift + rise);
+        }
     }
 
     /// <summary>Window centres along the back wall.</summary>
@@ -132,7 +161,7 @@ internal static class RoomBuilder
             foreach (int side in new[] { -1, 1 })
             {
                 float x = side < 0 ? left - 0.05f : right + 0.05f;
-                var curtain = Part(room, side < 0 ? "CurtainLeft" : "CurtainRight", new(x, WindowTop + 0.2f, 0.16f), 0);
+                var curtain = Part(room, side < 0 ? "CurtainRight" : "CurtainLeft", new(x, WindowTop + 0.2f, 0.16f), 0);
                 curtain.Showing(Curtain(plan.Colours.Curtain, side), s_material);
                 var sway = curtain.Add<HomeGroundDynamics>();
                 (sway.m_force, sway.m_forceCycle, sway.m_phase) = (2.5f, 4.2f + (centre * 0.3f), (centre + side) * 0.17f);
@@ -185,15 +214,16 @@ internal static class RoomBuilder
         return shapes.ToMesh();
     }
 
-    /// <summary>A television on the left wall, facing into the room.</summary>
+    /// <summary>A television on the left wall as the camera sees it (the largest x), facing into the room.</summary>
     private static void Television(Entity room, RoomPlan plan)
     {
         var shapes = new Shapes();
-        float z = plan.Size.Y * 0.45f;
-        shapes.Box(new(0.02f, 1.3f, z - 0.75f), new(0.1f, 2.2f, z + 0.75f), Color.Rgb(0x2A2440));
-        shapes.Face(Vectors.Right, point => Color.Lerp(Color.Rgb(0x3FB8F5), Color.Rgb(0xFF5C9E), (point.Z - z + 0.7f) / 1.4f),
-            1, new(0.11f, 1.36f, z - 0.69f), new(0.11f, 1.36f, z + 0.69f), new(0.11f, 2.14f, z + 0.69f),
-            new(0.11f, 2.14f, z - 0.69f));
+        (float x, float z) = (plan.Size.X, plan.Size.Y * 0.45f);
+        shapes.Box(new(x - 0.1f, 1.3f, z - 0.75f), new(x - 0.02f, 2.2f, z + 0.75f), Color.Rgb(0x2A2440));
+        float screen = x - 0.11f;
+        Color Picture(Vector3 point) => Color.Lerp(Color.Rgb(0x3FB8F5), Color.Rgb(0xFF5C9E), (point.Z - z + 0.7f) / 1.4f);
+        shapes.Face(-Vectors.Right, Picture, 1, new(screen, 1.36f, z + 0.69f), new(screen, 1.36f, z - 0.69f),
+            new(screen, 2.14f, z - 0.69f), new(screen, 2.14f, z + 0.69f));
         Part(room, "Television", default, 0).Showing(shapes.ToMesh(), s_material);
     }
 

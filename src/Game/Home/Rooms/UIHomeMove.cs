@@ -25,6 +25,9 @@ public sealed class UIHomeMove : Component
     private readonly LockObject m_lock = new();
     private HomeGroundMaster.Data? m_data;
 
+    /// <summary>The room's location, or 0 before the entry is filled.</summary>
+    public int location => m_data?.location ?? 0;
+
     public static UIHomeMove Create(UIHomeMove template, HomeGroundMaster.Data data, bool interactable, bool selected)
     {
         var entry = template.Entity.Instantiate().Require<UIHomeMove>();
@@ -40,13 +43,17 @@ public sealed class UIHomeMove : Component
         m_selectable.Interactable = interactable;
         m_lockNode.SetActive(!interactable);
         m_lockText.Text = data.openTxt;
-        m_selected.SetActive(selected);
+        ShowSelected(selected);
         if (data.location >= 1)
         {
             var pictures = ResourceManager.Load<AssetContainer>(kContainerPath);
             m_bg.ShowLoaded(pictures.OrNull()?.Get<Sprite>(string.Format(kSpriteName, data.location)));
         }
     }
+
+    public bool isSelected => m_selected.ActiveSelf;
+
+    public void ShowSelected(bool selected) => m_selected.SetActive(selected);
 
     public void HomeMove()
     {
@@ -61,6 +68,7 @@ public sealed class UIHomeMove : Component
             {
                 Work.Import(result);
                 Work.homeData.homeBackGroundId = room.masterId;
+                GetInParent<UIHomePopupMoveList>().OrNull()?.Moved(room.location);
             }
         }));
     }

@@ -19,6 +19,17 @@ public class UIHomePopupMoveList : Component
         }
     }
 
+    /// <summary>The home has moved to <paramref name="location"/>: the list marks it, and closes.</summary>
+    public void Moved(int location)
+    {
+        foreach (UIHomeMove entry in m_Parent.Entity.GetAllInChildren<UIHomeMove>())
+        {
+            entry.ShowSelected(entry.location == location);
+        }
+
+        Require<UICloseCommonPopup>().ClosePopup();
+    }
+
     protected override void OnStart()
     {
         var master = HomeGroundMaster.instance;
