@@ -35,6 +35,7 @@ internal static class CommandTable
         ["mission.GetUserMusicMissionList"] = new(RhythmCommands.GetMissions),
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking),
         ["follow.Follow"] = new(SocialCommands.Follow),
+        ["scenario.FinishScenario"] = new(StoryCommands.Finish),
     };
 
     public static Command? Find(string name) => s_commands.GetValueOrDefault(name);

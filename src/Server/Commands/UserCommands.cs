@@ -20,6 +20,7 @@ internal static class UserCommands
             UserDeckList = call.Career.DescribeDecks(),
             Home = new { MarqueeList = call.Tables.Marquee },
             RhythmGameUnfinished = call.Player.Live != null,
+            ScenarioList = call.Career.DescribeStories(),
         }));
 
     public static Answer UpdateHelpFlags(Call call)

@@ -22,6 +22,7 @@ internal sealed class GameTables
         Difficulties = Index<DifficultyRow>("sv_difficulty", row => row.Type);
         SeededPlayers = ReadSome<SeededPlayerRow>("sv_player");
         Marquee = Read<JsonElement>("sv_marquee");
+        Stories = Index<StoryRow>("sv_story", row => row.ScenarioId);
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -38,6 +39,7 @@ internal sealed class GameTables
         Items = Index<ItemRow>("ms_item", row => row.ItemId);
         Music = Index<MusicRow>("ms_music", row => row.MusicId);
         Rewards = Index<RewardRow>("ms_reward", row => row.RewardId);
+        Scenarios = Index<ScenarioRow>("ms_scenario", row => row.ScenarioId);
         MissionSheets = Read<MissionSheetRow>("ms_mission_sheet");
         Missions = Read<MissionRow>("ms_mission");
 
@@ -65,6 +67,7 @@ internal sealed class GameTables
     public Dictionary<int, DifficultyRow> Difficulties { get; }
     public SeededPlayerRow[] SeededPlayers { get; }
     public JsonElement[] Marquee { get; }
+    public Dictionary<int, StoryRow> Stories { get; }
 
     public LevelCurve UserLevels { get; }
     public LevelCurve CardLevels { get; }
@@ -81,6 +84,7 @@ internal sealed class GameTables
     public Dictionary<int, ItemRow> Items { get; }
     public Dictionary<int, MusicRow> Music { get; }
     public Dictionary<int, RewardRow> Rewards { get; }
+    public Dictionary<int, ScenarioRow> Scenarios { get; }
     public MissionSheetRow[] MissionSheets { get; }
     public MissionRow[] Missions { get; }
 

@@ -20,3 +20,6 @@ internal sealed record DifficultyRow(
 internal sealed record SeededPlayerRow(
     int UserId, string Name, string ProductionName, string Comment, int Level, int[] Actors, int CardRarity,
     int CardLevel, int Difficulty, int ScorePercent, bool FollowsBack);
+
+/// <param name="After">The story that must have been read before this one opens; 0 for none.</param>
+internal sealed record StoryRow(int ScenarioId, int After, bool Auto);

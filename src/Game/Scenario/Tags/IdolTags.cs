@@ -16,6 +16,8 @@ public sealed class ModelComponent() : BaseScenarioComponent(
 
     public override BaseScenarioComponent Copy() => Copy<ModelComponent>();
 
+    public override BaseScenarioObject CreateObject() => MakeObject<ModelObject>();
+
     /// <summary>An idol who is named outright is loaded before the story starts.</summary>
     public override BaseScenarioComponent[] GetSubComponent() =>
         GetText("chara") is { } chara and not "dummy" && !chara.Contains(ScenarioParser.kCmdFlag)

@@ -32,11 +32,16 @@ public sealed class P_triggerComponent() : BaseScenarioComponent("p_trigger", Ta
         status.isExcuteWait = status.isNextTriggerPhase = status.isEndPhase = true;
 }
 
-public sealed class TriggerComponent() : BaseScenarioComponent("trigger", TagType.Normal, "id delay");
+public sealed class TriggerComponent() : BaseScenarioComponent("trigger", TagType.Normal, "id delay")
+{
+    public override BaseScenarioObject CreateObject() => MakeObject<TriggerObject>();
+}
 
 public sealed class WaitComponent() : BaseScenarioComponent("wait", TagType.Ctrl, "id time")
 {
     public override string GetOmissionParam() => "time";
+
+    public override BaseScenarioObject CreateObject() => MakeObject<WaitObject>();
 }
 
 public sealed class Wait_motionComponent() : BaseScenarioComponent("wait_motion", TagType.System, "intro")

@@ -34,11 +34,18 @@ public sealed class CameraComponent() : BaseScenarioComponent(
     "id target pos x y z ax ay az dx dy dz dax day daz ry rd rh rdax rday rdaz size time fov shake look around")
 {
     public override string GetOmissionParam() => "target";
+
+    public override BaseScenarioObject CreateObject() => MakeObject<CameraObject>();
 }
 
 public sealed class FadeComponent() : BaseScenarioComponent("fade", TagType.Ctrl, "id fade out wait time")
 {
     public override string GetOmissionParam() => "fade";
+
+    public override BaseScenarioObject CreateObject() => MakeObject<FadeObject>();
+
+    /// <summary>A fade ends its page, which goes on without a touch once the fade is done.</summary>
+    public override BaseScenarioComponent[] GetSubComponent() => [MakeSub<PComponent>("input", "0")];
 }
 
 /// <summary>Sends a trigger to the home.</summary>

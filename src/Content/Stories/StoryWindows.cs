@@ -1,0 +1,115 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Scenario;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Content.Stories;
+
+/// <summary>The windows of the story scene, in the order in which they lie over each other.</summary>
+internal static class StoryWindows
+{
+    private const float BoxWidth = 1040;
+    private const float BoxHeight = 176;
+    private const float BeltHeight = 72;
+    private const float MenuWidth = 136;
+
+    public static UITalkComuFrameContrlller Belt(RectTransform screen)
+    {
+        var belt = screen.Group("Belt").Fill().Hidden().Add<UITalkComuFrameContrlller>();
+        belt.m_image1 = belt.Block("Image1", Palette.Night).AcrossTop(0, BeltHeight).RectTransform;
+        belt.m_image2 = belt.Block("Image2", Palette.Night).AcrossBottom(0, BeltHeight).RectTransform;
+        return belt;
+    }
+
+    public static UITalkComuWindowMain Main(RectTransform screen)
+    {
+        var window = screen.Group("MainWindow").Fill().Add<UITalkComuWindowMain>();
+        window.m_bgName = Banner(window, out window.m_bgNameText);
+        window.m_telop = Telop(window);
+        window.m_msg = MessageBox(window);
+        Menu(window);
+        window.m_pageBack = window.IconButton("BtnPageBack", Icons.Back, Tone.Plain, 56)
+            .At(Anchor.BottomLeft, Metrics.Margin, BoxHeight + 24).Hidden();
+        return window;
+    }
+
+    public static UITalkComuWindowStart Start(RectTransform screen)
+    {
+        var card = screen.Picture(Backdrop.Night.Art, "StartWindow").Fill().Add<UITalkComuWindowStart>();
+        card.m_group = card.Add<CanvasGroup>();
+        card.Picture(Lights.Burst).Tinted(Palette.Violet.Alpha(0.35f)).At(Anchor.Centre, 0, 0, 900, 900).Spinning(60);
+        var plate = card.Group("Plate").At(Anchor.Centre, 0, -10, 760, 220);
+        plate.Picture(Surfaces.TitleBand(Tone.Rose), "Band").At(Anchor.Centre, 0, 0, 760, 110);
+        card.m_titleNo = plate.Label("", TypeSize.Heading).Bold().Tinted(Palette.Gold).Centred()
+            .At(Anchor.Top, 0, 0, 760, 40);
+        card.m_title = plate.Label("", TypeSize.Title + 4).Bold().Tinted(Palette.White).Outlined(Palette.Ink)
+            .Centred().At(Anchor.Centre, 0, 0, 720, 90);
+        card.m_cast = plate.Label("", TypeSize.Button).Tinted(Palette.White).Centred().At(Anchor.Bottom, 0, 0, 760, 40);
+        var loading = card.Group("Loading").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 240, 56);
+        loading.Emblem(Icons.Star, Tone.Gold, 44).At(Anchor.Left, 0, 0).Spinning(1.4f);
+        loading.Label("Now loading").Bold().Tinted(Palette.White).Fill(56, 0, 0, 0);
+        card.m_loading = loading.Entity;
+        return card;
+    }
+
+    private static UITalkComuWindowMsg MessageBox(Component window)
+    {
+        var box = window.Group("MessageBox").At(Anchor.Bottom, 0, 16, BoxWidth, BoxHeight).Hidden()
+            .Add<UITalkComuWindowMsg>();
+        box.m_touch = box.Pressable("BtnTouch", Surfaces.Glass).Fill();
+        box.Picture(Surfaces.Highlight(Tone.Rose)).Tinted(Palette.Rose.Alpha(0.5f)).AcrossTop(0, 6, 24);
+        box.m_text = box.Label("", TypeSize.Button).Tinted(Palette.White).Fill(40, 34, 72, 18);
+        box.m_text.LineSpacing = 1.25f;
+        var plate = box.Badge("", Tone.Rose, 240, 48).Plate.At(Anchor.TopLeft, 28, -24);
+        box.m_namePlate = plate.Entity;
+        box.m_name = plate.GetInChildren<TextLabel>()!;
+        box.m_name.Bold();
+        box.m_entryIcon = box.Icon(Icons.Down, Palette.Gold, 28).At(Anchor.BottomRight, 28, 18).Bobbing(5, 0.9f)
+            .Hidden().Entity;
+        box.m_autoIcon = box.Badge("AUTO", Tone.Sky, 72, 28).Plate.At(Anchor.BottomRight, 20, 16).Hidden().Entity;
+        box.m_mask = box.Veil("Mask").Fill().Hidden().Entity;
+        return box;
+    }
+
+    private static void Menu(UITalkComuWindowMain window)
+    {
+        window.m_menuOn = window.IconButton("BtnMenuOn", Icons.Menu, Tone.Violet, 56)
+            .At(Anchor.TopRight, Metrics.Margin, Metrics.Margin);
+        window.m_skipOn = window.Button("BtnSkip", "Skip", Tone.Plain, Icons.Skip)
+            .At(Anchor.TopRight, Metrics.Margin + 72, Metrics.Margin, MenuWidth, 56);
+        window.m_skipOff = window.Button("BtnSkipOff", "Stop", Tone.Gold, Icons.Pause)
+            .At(Anchor.TopRight, Metrics.Margin + 72, Metrics.Margin, MenuWidth, 56).Hidden();
+
+        var open = window.Glass("MenuOpen").At(Anchor.TopRight, Metrics.Margin, Metrics.Margin + 72, 184, 296)
+            .Hidden();
+        window.m_menuOpen = open.Entity;
+        var column = open.Group("Buttons").Fill(16).Column(Metrics.Gap);
+        window.m_menuAuto = column.Button("BtnAuto", "Auto", Tone.Sky, Icons.Play).Size(152, 56);
+        window.m_menuAutoOff = column.Button("BtnAutoOff", "Auto off", Tone.Gold, Icons.Pause).Size(152, 56).Hidden();
+        window.m_menuHide = column.Button("BtnHide", "Hide", Tone.Plain, Icons.Eye).Size(152, 56);
+
+        // The backlog's window is not built yet, so its button cannot be pressed.
+        column.Button("BtnLog", "Log", Tone.Plain, Icons.Book).Size(152, 56).Disabled();
+        window.m_menuOff = column.Button("BtnMenuOff", "Close", Tone.Plain, Icons.Close).Size(152, 56);
+    }
+
+    private static UITalkComuTelop Telop(Component window)
+    {
+        var telop = window.Group("Telop").At(Anchor.Centre, 0, -20, 1136, 120).Hidden().Add<UITalkComuTelop>();
+        telop.m_group = telop.Add<CanvasGroup>();
+        telop.Picture(Lights.Glow).Tinted(Palette.Night.Alpha(0.7f)).Fill(-60, -20, -60, -20);
+        telop.m_text = telop.Label("", TypeSize.Title).Bold().Tinted(Palette.White).Outlined(Palette.Ink).Centred().Fill();
+        return telop;
+    }
+
+    private static RectTransform Banner(Component window, out TextLabel text)
+    {
+        var banner = window.Group("BgName").At(Anchor.TopLeft, 0, Metrics.Margin, 380, 56);
+        var ribbon = banner.Ribbon("", Tone.Sky, 380);
+        ribbon.Plate.Fill();
+        text = ribbon.Label;
+        banner.Icon(Icons.Place, Palette.White, 28).At(Anchor.Left, 22, -4);
+        return banner;
+    }
+}
