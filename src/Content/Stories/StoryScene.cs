@@ -15,7 +15,7 @@ namespace Solvaren.Content.Stories;
 internal sealed class StoryScene : Recipe
 {
     /// <summary>The camera stands before the idols, who face it from one unit behind the origin.</summary>
-    private static readonly Vector3 s_cameraPlace = new(0, 1.25f, -4.8f);
+    private static readonly Vector3 s_cameraPlace = new(0, 1.5f, -5.6f);
 
     public override void Make(Output output)
     {
@@ -40,7 +40,7 @@ internal sealed class StoryScene : Recipe
         var stage = new Entity("Stage", root);
         var camera = controller.m_mainCamera = new Entity("MainCamera", stage.Transform).Add<Camera>();
         camera.Transform.LocalPosition = s_cameraPlace;
-        camera.Transform.LocalEuler = new Vector3(3, 0, 0);
+        camera.Transform.LocalEuler = new Vector3(8, 0, 0);
         camera.FieldOfView = 30;
         camera.CullingMask = ~Layers.Mask(Layers.Ui);
         var sun = new Entity("Sun", stage.Transform).Add<Light>();

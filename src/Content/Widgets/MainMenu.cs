@@ -3,6 +3,7 @@ using Solvaren.Content.Options;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
+using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Widgets;
@@ -93,6 +94,7 @@ public static class MainMenu
     private static Entity StoryEntries()
     {
         var tiles = Placement.Piece("StoryEntries", 0, 0).Tiled(3);
+        tiles.Scene("All stories", Icons.Book, Tone.Rose, StoryListScreen.kSceneName);
         tiles.Other("Main story", Icons.Book, Tone.Sky, HomeData.OtherScene.GroundStory);
         tiles.Other("Events", Icons.Flag, Tone.Sky, HomeData.OtherScene.EventStory);
         tiles.Picker("Idol story", Icons.Heart, PopupSelectActor.Mode.StoryFromHome, "Story");

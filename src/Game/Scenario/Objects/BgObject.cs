@@ -9,7 +9,7 @@ public sealed class BgObject : BaseScenarioObject
         {
             if (tag.GetText("name") is { } name)
             {
-                Controller!.myWindowMain.SetBgNameOn(name);
+                Controller!.myWindowMain.SetBgNameOn(ReplaceFlag(Controller.GetStatus(), name));
             }
         }
 

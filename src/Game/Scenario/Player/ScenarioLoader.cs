@@ -162,7 +162,8 @@ public sealed class ScenarioLoader : Component
             yield break;
         }
 
-        sounds.AddRange(script.m_sounds.Where(label => label != "" && !label.Contains("AMB_BACKIMAGE_")));
+        sounds.AddRange(script.m_sounds.Where(label =>
+            label is not ("" or SoundComponent.LABEL_NAME_ALL) && !label.Contains("AMB_BACKIMAGE_")));
         sounds.AddRange(script.m_voices.Where(label => label != ""));
         m_callback?.Invoke([.. tags]);
         yield return null;
@@ -177,10 +178,13 @@ public sealed class ScenarioLoader : Component
         }
 
         BaseChara? lastIdol = null;
+
+        // Every model tag names its idol, so the names that are on their way are kept, or she is built many times.
+        HashSet<string> requested = [];
         foreach (ResourceComponent resource in tags.OfType<ResourceComponent>())
         {
             string name = resource.GetObjectName();
-            if (story.IsResource(name))
+            if (story.IsResource(name) || !requested.Add(name))
             {
                 continue;
             }

@@ -1,0 +1,81 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Scenario;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The stories: the opening that a new account plays after the title, and the list that plays them again.</summary>
+public sealed class StoryJourneys : JourneyTests
+{
+    private const int Jewel = 4;
+    private const int OpeningPay = 100;
+    private const string Box = "MainWindow/MessageBox/BtnTouch";
+
+    [Fact]
+    public void A_new_account_reads_the_opening_and_the_server_keeps_it_read()
+    {
+        Play(ReadTheOpening);
+        Play(ReadTheFirstChapterFromTheList);
+    }
+
+    private static void ReadTheOpening(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil("the story begins", () => SceneManager.currentSceneName == ScenarioController.kSceneName,
+            "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        int jewels = Work.itemData.GetNum(Jewel);
+        j.Screenshot("story-title-card");
+        j.WaitUntil("the words come", () => j.CanTap(Box));
+        j.Screenshot("story-caption");
+
+        // Each touch either hurries the words or turns the page.
+        for (int touch = 0; touch < 12; touch++)
+        {
+            j.Tap(Box);
+            j.Watch(0.6f);
+            j.Screenshot($"story-touch-{touch:D2}");
+        }
+
+        j.Tap("BtnMenuOn");
+        j.Watch(0.5f);
+        j.Screenshot("story-menu");
+        j.Tap("BtnHide");
+        j.Watch(0.3f);
+        j.Screenshot("story-hidden");
+        Assert.False(j.CanTap(Box));
+        j.TapAt(new Vector2(300, 300));
+        j.WaitUntil("the window is back", () => j.CanTap(Box));
+
+        j.Tap("BtnSkip");
+        j.WaitForScene("HomeMain", patience: 60);
+        Assert.False(Work.scenario.GetData(1)!.isUnread);
+        Assert.Equal(jewels + OpeningPay, Work.itemData.GetNum(Jewel));
+    }
+
+    private static void ReadTheFirstChapterFromTheList(Journey j)
+    {
+        j.ReachHome();
+        Assert.Equal(1, Work.scenario.GetData(1)!.readCount);
+        Assert.True(Work.scenario.GetData(2)!.isUnread);
+        int jewels = Work.itemData.GetNum(Jewel);
+
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnStory");
+        j.Tap("BtnAllstories");
+        j.WaitForScene(StoryListScreen.kSceneName);
+        j.Screenshot("story-list");
+        j.Tap(Targets.Named("Content/Story(Clone)").ElementAt(1));
+        j.WaitUntil("the chapter begins", () => j.CanTap(Box), patience: 30);
+        for (int touch = 0; touch < 16; touch++)
+        {
+            j.Tap(Box);
+            j.Watch(0.8f);
+            j.Screenshot($"chapter-touch-{touch:D2}");
+        }
+
+        j.Tap("BtnSkip");
+        j.WaitForScene(StoryListScreen.kSceneName, patience: 60);
+        Assert.False(Work.scenario.GetData(2)!.isUnread);
+        Assert.True(Work.itemData.GetNum(Jewel) > jewels);
+    }
+}
