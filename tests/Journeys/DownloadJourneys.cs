@@ -81,8 +81,7 @@ public sealed class DownloadJourneys : JourneyTests
         PlayOneBoard(j, j.WaitFor<SameGame>());
         Assert.Equal("DataDownload", SceneManager.currentSceneName);
 
-        j.Tap("BtnNext");
-        j.WaitForScene("HomeMain");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "BtnNext", "BtnSkip");
         Assert.False(LoadingScreen.isLoading);
     }
 
@@ -168,7 +167,7 @@ public sealed class DownloadJourneys : JourneyTests
         Assert.False(Work.bundleInfo[ChangedBundle]!.IsCached());
 
         File.WriteAllBytes(j.Options.Argument, sound);
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "BtnNext");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "BtnNext", "BtnSkip");
         Assert.True(AssetBundleManager.ExistsCacheFile(Work.bundleInfo[ChangedBundle]!, computeHash: true));
     }
 
