@@ -81,7 +81,7 @@ public sealed class DownloadJourneys : JourneyTests
         PlayOneBoard(j, j.WaitFor<SameGame>());
         Assert.Equal("DataDownload", SceneManager.currentSceneName);
 
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "BtnNext", "BtnSkip");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "BtnNext", "BtnSkip", "Choice0");
         Assert.False(LoadingScreen.isLoading);
     }
 
@@ -167,7 +167,7 @@ public sealed class DownloadJourneys : JourneyTests
         Assert.False(Work.bundleInfo[ChangedBundle]!.IsCached());
 
         File.WriteAllBytes(j.Options.Argument, sound);
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "BtnNext", "BtnSkip");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "BtnNext", "BtnSkip", "Choice0");
         Assert.True(AssetBundleManager.ExistsCacheFile(Work.bundleInfo[ChangedBundle]!, computeHash: true));
     }
 

@@ -88,7 +88,7 @@ public sealed class StartJourneys : JourneyTests
         j.WaitFor<PopupDataMigrationReminder>();
         Look(j, "start-reminder");
         j.Tap("Continue");
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "Download", "BtnNext", "BtnSkip");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "Download", "BtnNext", "BtnSkip", "Choice0");
         Look(j, "start-home");
         Console.Write(Work.playerId);
     }
@@ -152,7 +152,7 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("TakeOver");
         j.WaitFor<MessagePopup>();
         Look(j, "start-taken-over");
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "Download", "BtnNext", "BtnSkip");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "OK", "Download", "BtnNext", "BtnSkip", "Choice0");
         Console.Write(Work.playerId);
     }
 

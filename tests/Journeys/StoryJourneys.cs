@@ -47,6 +47,9 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitUntil("the window is back", () => j.CanTap(Box));
 
         j.Tap("BtnSkip");
+        j.WaitUntil("the choice comes", () => j.CanTap("Choice1"), patience: 60);
+        j.Screenshot("story-choice");
+        j.Tap("Choice1");
         j.WaitForScene("HomeMain", patience: 60);
         Assert.False(Work.scenario.GetData(1)!.isUnread);
         Assert.Equal(jewels + OpeningPay, Work.itemData.GetNum(Jewel));
@@ -74,6 +77,10 @@ public sealed class StoryJourneys : JourneyTests
         }
 
         j.Tap("BtnSkip");
+        j.WaitUntil("the choice comes", () => j.CanTap("Choice0"), patience: 60);
+        j.Screenshot("chapter-choice");
+        Assert.False(j.CanTap("Choice2"));
+        j.Tap("Choice0");
         j.WaitForScene(StoryListScreen.kSceneName, patience: 60);
         Assert.False(Work.scenario.GetData(2)!.isUnread);
         Assert.True(Work.itemData.GetNum(Jewel) > jewels);

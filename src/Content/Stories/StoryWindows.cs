@@ -13,6 +13,8 @@ internal static class StoryWindows
     private const float BoxHeight = 176;
     private const float BeltHeight = 72;
     private const float MenuWidth = 136;
+    private const float ChoiceWidth = 600;
+    private const float ChoiceHeight = 64;
 
     public static UITalkComuFrameContrlller Belt(RectTransform screen)
     {
@@ -28,6 +30,7 @@ internal static class StoryWindows
         window.m_bgName = Banner(window, out window.m_bgNameText);
         window.m_telop = Telop(window);
         window.m_msg = MessageBox(window);
+        Choices(window);
         Menu(window);
         window.m_pageBack = window.IconButton("BtnPageBack", Icons.Back, Tone.Plain, 56)
             .At(Anchor.BottomLeft, Metrics.Margin, BoxHeight + 24).Hidden();
@@ -52,6 +55,41 @@ internal static class StoryWindows
         card.m_loading = loading.Entity;
         return card;
     }
+
+    /// <summary>The six panels of choices, from one button to six, which stand above the message box.</summary>
+    private static void Choices(UITalkComuWindowMain window)
+    {
+        var root = window.Group("Choices").At(Anchor.Centre, 0, -56, ChoiceWidth, 6 * (ChoiceHeight + Metrics.Gap));
+        window.m_buttonRoot = root;
+        window.m_buttonTemplates =
+            [.. Enumerable.Range(1, ButtonObject.kButtonMax).Select(count => ChoicePanel(root, count))];
+        window.m_markOk = Mark(window, "MarkOk", Icons.Check, Tone.Mint);
+        window.m_markNg = Mark(window, "MarkNg", Icons.Close, Tone.Alert);
+    }
+
+    private static UITalkComuButton ChoicePanel(Component root, int count)
+    {
+        var panel = root.Group($"Choice{count}").Fill().Column(Metrics.Gap, Alignment.MiddleCenter)
+            .Hidden().Add<UITalkComuButton>();
+        panel.m_slots = [.. Enumerable.Range(0, count).Select(index => ChoiceSlot(panel, index))];
+        return panel;
+    }
+
+    private static UITalkComuButtonSlot ChoiceSlot(Component panel, int index)
+    {
+        var button = panel.Button($"Choice{index}", "", Tone.Plain).Size(ChoiceWidth, ChoiceHeight);
+        var slot = button.Add<UITalkComuButtonSlot>();
+        slot.m_button = button;
+        slot.m_text = button.Caption();
+        var cover = button.Block("Lock", Palette.Night.Alpha(0.7f), ChoiceHeight / 2).Fill().Hidden();
+        cover.Icon(Icons.Lock, Palette.Gold, 28).At(Anchor.Left, 28, 0);
+        slot.m_lockText = cover.Label("", TypeSize.Small).Bold().Tinted(Palette.White).Centred().Fill(64, 0, 24, 0);
+        slot.m_lock = cover.Entity;
+        return slot;
+    }
+
+    private static RectTransform Mark(Component window, string name, Icon icon, Tone tone) =>
+        window.Emblem(icon, tone, 160).At(Anchor.Centre, 0, -60).Named(name).Hidden().RectTransform;
 
     private static UITalkComuWindowMsg MessageBox(Component window)
     {

@@ -438,7 +438,9 @@ public static partial class Lang
     public enum Story
     {
         ActorComuReward = -965465931,
+        ButtonConditionAccessory = -1926643578,
         ButtonConditionActorLv = -1034497271,
+        ButtonConditionDress = 1001567323,
         ButtonConditionItem = -1635325127,
         ButtonConditionPLv = -238965638,
         ButtonConditionStory = 1268977583,

@@ -1,6 +1,7 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Scenario;
 
@@ -67,6 +68,11 @@ public sealed partial class ScenarioController
             }
 
             m_windowMain.SetMenuOff(false);
+        }
+
+        if (FindScenarioObject("button") is ButtonObject { activeObject: { } choices })
+        {
+            choices.SetShown(!isClose);
         }
     }
 

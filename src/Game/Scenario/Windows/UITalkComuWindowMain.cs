@@ -1,5 +1,6 @@
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Scenario;
@@ -14,6 +15,9 @@ public sealed partial class UITalkComuWindowMain : Component
     private const float kBgNameHideX = 240f;
     private const float kBgNameStay = 4f;
     private const float kSlideSeconds = 0.5f;
+    private const float kMarkPopSeconds = 0.35f;
+    private const string SE_SUCCESS = "SE_SYS_COM_SUCCESS";
+    private const string SE_FAILURE = "SE_SYS_COM_FAILURE";
 
     [Stored] internal UITalkComuWindowMsg m_msg = null!;
     [Stored] internal Entity m_menuOpen = null!;
@@ -26,6 +30,12 @@ public sealed partial class UITalkComuWindowMain : Component
     [Stored] internal ButtonEx m_skipOff = null!;
     [Stored] internal ButtonEx m_pageBack = null!;
     [Stored] internal UITalkComuTelop m_telop = null!;
+
+    /// <summary>The choice panels of one to six buttons, which the button object copies.</summary>
+    [Stored] internal UITalkComuButton[] m_buttonTemplates = [];
+    [Stored] internal RectTransform m_buttonRoot = null!;
+    [Stored] internal RectTransform m_markOk = null!;
+    [Stored] internal RectTransform m_markNg = null!;
     [Stored] internal RectTransform m_bgName = null!;
     [Stored] internal TextLabel m_bgNameText = null!;
 
@@ -150,6 +160,28 @@ public sealed partial class UITalkComuWindowMain : Component
 
     public void SetTelopOff() => m_telop.Off();
 
+    public RectTransform GetButtonRoot() => m_buttonRoot;
+
+    public UITalkComuButton GetButtonTemplate(int count) =>
+        m_buttonTemplates[Math.Clamp(count, 1, m_buttonTemplates.Length) - 1];
+
+    /// <summary>The mark of a right or a wrong answer, with its sound.</summary>
+    public void SetMarkShow(bool isOK)
+    {
+        SetMarkHide();
+        RectTransform mark = isOK ? m_markOk : m_markNg;
+        mark.SetShown(true);
+        mark.LocalScale = Vector3.One;
+        mark.TweenPunchScale(new Vector3(0.3f), kMarkPopSeconds, vibrato: 4);
+        SoundManager.Play(isOK ? SE_SUCCESS : SE_FAILURE);
+    }
+
+    public void SetMarkHide()
+    {
+        m_markOk.SetShown(false);
+        m_markNg.SetShown(false);
+    }
+
     protected override void OnStart()
     {
         m_menuOn.Clicked.AddListener(SetMenuOn);
@@ -159,6 +191,8 @@ public sealed partial class UITalkComuWindowMain : Component
         SetBgNameOff(true);
         m_pageBack.SetShown(false);
         SetWindowEntryIcon(false);
+        SetMarkHide();
+        Array.ForEach(m_buttonTemplates, template => template.SetShown(false));
     }
 
     protected override void OnDestroy() => m_tweenBgName?.Kill();
