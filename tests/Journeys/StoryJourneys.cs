@@ -39,6 +39,14 @@ public sealed class StoryJourneys : JourneyTests
         j.Tap("BtnMenuOn");
         j.Watch(0.5f);
         j.Screenshot("story-menu");
+        j.Tap("BtnLog");
+        j.Watch(0.5f);
+        j.Screenshot("story-backlog");
+        Assert.True(j.CanTap("Line(Clone)/BtnVoice"));
+        j.Tap("Line(Clone)/BtnVoice");
+        j.Tap("BtnLogClose");
+        j.WaitUntil("the window is back after the backlog", () => j.CanTap(Box));
+        j.Tap("BtnMenuOn");
         j.Tap("BtnHide");
         j.Watch(0.3f);
         j.Screenshot("story-hidden");

@@ -37,6 +37,23 @@ internal static class StoryWindows
         return window;
     }
 
+    public static UITalkComuWindowLog Log(RectTransform screen)
+    {
+        var log = screen.Block("Backlog", Palette.Night.Alpha(0.88f)).Fill().Hidden().Add<UITalkComuWindowLog>();
+        log.Label("Backlog", TypeSize.Heading).Bold().Tinted(Palette.White).At(Anchor.TopLeft, 48, 28, 400, 48);
+        log.m_close = log.IconButton("BtnLogClose", Icons.Close, Tone.Plain, 56).At(Anchor.TopRight, 24, 24);
+        log.m_scroll = log.ScrollArea("Lines").Fill(48, 96, 48, 24);
+        var rows = log.m_scroll.Content!.Column(Metrics.Gap, Alignment.UpperLeft);
+        rows.Entity.Require<ColumnLayout>().With(layout => (layout.ControlWidth, layout.ExpandWidth) = (true, true));
+        log.m_scrollRoot = rows.RectTransform;
+        var row = rows.Group("Line").Size(0, 84).Add<UITalkComuLogItem>();
+        row.m_name = row.Label("", TypeSize.Body).Bold().At(Anchor.TopLeft, 72, 4, 600, 28);
+        row.m_text = row.Label("", TypeSize.Body).Tinted(Palette.White).Aligned(Alignment.UpperLeft).Fill(72, 32, 24, 0);
+        row.m_voice = row.IconButton("BtnVoice", Icons.Speaker, Tone.Sky, 52).At(Anchor.TopLeft, 0, 8);
+        log.m_template = row;
+        return log;
+    }
+
     public static UITalkComuWindowStart Start(RectTransform screen)
     {
         var card = screen.Picture(Backdrop.Night.Art, "StartWindow").Fill().Add<UITalkComuWindowStart>();
@@ -127,8 +144,7 @@ internal static class StoryWindows
         window.m_menuAutoOff = column.Button("BtnAutoOff", "Auto off", Tone.Gold, Icons.Pause).Size(152, 56).Hidden();
         window.m_menuHide = column.Button("BtnHide", "Hide", Tone.Plain, Icons.Eye).Size(152, 56);
 
-        // The backlog's window is not built yet, so its button cannot be pressed.
-        column.Button("BtnLog", "Log", Tone.Plain, Icons.Book).Size(152, 56).Disabled();
+        window.m_menuLog = column.Button("BtnLog", "Log", Tone.Plain, Icons.Book).Size(152, 56);
         window.m_menuOff = column.Button("BtnMenuOff", "Close", Tone.Plain, Icons.Close).Size(152, 56);
     }
 

@@ -9,6 +9,7 @@ namespace Solvaren.Game.Scenario;
 public sealed partial class ScenarioController
 {
     private bool m_isCloseButton;
+    private bool m_isLog;
 
     public void OnAutoButton()
     {
@@ -76,6 +77,28 @@ public sealed partial class ScenarioController
         }
     }
 
+    /// <summary>Opens the backlog, which ends auto and skip and the page's sounds, or closes it again.</summary>
+    public void OnLogView(bool isLog)
+    {
+        if (m_isDeath)
+        {
+            return;
+        }
+
+        m_isLog = isLog;
+        m_windowMain.SetShown(!isLog);
+        if (isLog)
+        {
+            SetAuto(false);
+            OnSkipButton(false);
+            m_windowMain.ResetSkip();
+            EndScenarioObject("sound");
+            m_windowLog.closeCallback = () => OnLogView(false);
+        }
+
+        m_windowLog.SetShown(isLog);
+    }
+
     /// <summary>The receiver of the back key, which the scene's notice names.</summary>
     public void OnBackEventNotice()
     {
@@ -103,7 +126,11 @@ public sealed partial class ScenarioController
             return;
         }
 
-        if (!myWindowMain.SetMenuSwitch())
+        if (m_isLog)
+        {
+            OnLogView(false);
+        }
+        else if (!myWindowMain.SetMenuSwitch())
         {
             DeviceService.ShowToast(Lang.Get(Lang.System.ShowToast));
         }

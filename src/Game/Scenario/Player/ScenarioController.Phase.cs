@@ -372,7 +372,7 @@ public sealed partial class ScenarioController
 
     private void OnScreenTouchDown(InputEventData touch)
     {
-        if (m_isDeath || m_isEnd || m_isLoading || m_status == null || m_status.isInputIgnore || isInputIgnore
+        if (m_isDeath || m_isEnd || m_isLoading || m_isLog || m_status == null || m_status.isInputIgnore || isInputIgnore
             || !IsActiveAndEnabled || touch.touchUI)
         {
             return;

@@ -49,6 +49,7 @@ public sealed partial class ScenarioController : Component
     [Stored] internal UITalkComuWindowMain m_windowMain = null!;
     [Stored] internal UITalkComuFrameContrlller m_windowBelt = null!;
     [Stored] internal UITalkComuWindowStart m_windowStart = null!;
+    [Stored] internal UITalkComuWindowLog m_windowLog = null!;
 
     private readonly List<BaseScenarioComponent> m_listScenario = [];
     private readonly Dictionary<string, BaseScenarioObject> m_dicObject = [];
@@ -236,6 +237,8 @@ public sealed partial class ScenarioController : Component
         {
             m_windowMain.SetShown(isActive);
         }
+
+        m_windowLog.SetShown(!isActive && m_isLog);
     }
 
     protected override void OnStart()
@@ -367,6 +370,7 @@ public sealed partial class ScenarioController : Component
         var window = m_windowMain;
         window.SetMenuButtonAuto(OnAutoButton);
         window.SetMenuButtonHide(() => OnCloseButton(true));
+        window.SetMenuButtonLog(() => OnLogView(true));
         window.SetButtonSkipOn(() => OnSkipButton(true));
         window.SetButtonSkipOff(() => OnSkipButton(false));
         window.SetButtonTouch(OnTouch);

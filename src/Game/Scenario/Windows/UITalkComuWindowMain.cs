@@ -26,6 +26,7 @@ public sealed partial class UITalkComuWindowMain : Component
     [Stored] internal ButtonEx m_menuAuto = null!;
     [Stored] internal ButtonEx m_menuAutoOff = null!;
     [Stored] internal ButtonEx m_menuHide = null!;
+    [Stored] internal ButtonEx m_menuLog = null!;
     [Stored] internal ButtonEx m_skipOn = null!;
     [Stored] internal ButtonEx m_skipOff = null!;
     [Stored] internal ButtonEx m_pageBack = null!;
@@ -108,6 +109,8 @@ public sealed partial class UITalkComuWindowMain : Component
     public bool IsMenuHide() => m_isHideMenu;
 
     public void SetMenuButtonHide(Action action) => SetMenuButton(m_menuHide, action, true);
+
+    public void SetMenuButtonLog(Action action) => SetMenuButton(m_menuLog, action, false);
 
     public void SetMenuButtonAuto(Action action)
     {
