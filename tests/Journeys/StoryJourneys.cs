@@ -57,6 +57,7 @@ public sealed class StoryJourneys : JourneyTests
         j.Tap("BtnSkip");
         j.WaitUntil("the choice comes", () => j.CanTap("Choice1"), patience: 60);
         j.Screenshot("story-choice");
+        Assert.True(Targets.Named("MainWindow/Clock/TimeCounter").Single().ActiveInHierarchy);
         j.Tap("Choice1");
         j.WaitForScene("HomeMain", patience: 60);
         Assert.False(Work.scenario.GetData(1)!.isUnread);

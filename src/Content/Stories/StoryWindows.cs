@@ -1,5 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
@@ -82,6 +83,9 @@ internal static class StoryWindows
             [.. Enumerable.Range(1, ButtonObject.kButtonMax).Select(count => ChoicePanel(root, count))];
         window.m_markOk = Mark(window, "MarkOk", Icons.Check, Tone.Mint);
         window.m_markNg = Mark(window, "MarkNg", Icons.Close, Tone.Alert);
+        var clock = window.Group("Clock").At(Anchor.Top, 0, Metrics.Margin + 48, 152, 64);
+        window.m_timeCounter = clock.TimeCounter();
+        window.m_timeCounter.SetShown(false);
     }
 
     private static UITalkComuButton ChoicePanel(Component root, int count)

@@ -63,5 +63,11 @@ public sealed class TimerComponent() : BaseScenarioComponent("timer", TagType.No
 {
     public override string GetOmissionParam() => "target";
 
+    public override BaseScenarioObject CreateObject() => MakeObject<TimerObject>();
+
+    /// <summary>The timer object gets the tag itself.</summary>
+    public override bool IsNoCopyForObject() => true;
+
+
     public override void UpdateStatus(ScenarioStatus status) => status.SetFlag(ScenarioStatus.kFlagQuizAnswer, "0");
 }

@@ -36,6 +36,7 @@ public sealed partial class UITalkComuWindowMain : Component
     [Stored] internal UITalkComuButton[] m_buttonTemplates = [];
     [Stored] internal RectTransform m_buttonRoot = null!;
     [Stored] internal RectTransform m_markOk = null!;
+    [Stored] internal UITimeCounter m_timeCounter = null!;
     [Stored] internal RectTransform m_markNg = null!;
     [Stored] internal RectTransform m_bgName = null!;
     [Stored] internal TextLabel m_bgNameText = null!;
@@ -59,6 +60,9 @@ public sealed partial class UITalkComuWindowMain : Component
     public bool isShowInputIcon { get; private set; }
 
     public UITalkComuTelop telop => m_telop;
+
+    /// <summary>The countdown of a choice against the clock.</summary>
+    public UITimeCounter timeCounter => m_timeCounter;
 
     public BannerState bgNameState => m_bgNameState;
 
