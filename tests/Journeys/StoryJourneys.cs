@@ -28,6 +28,10 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitUntil("the words come", () => j.CanTap(Box));
         j.Screenshot("story-caption");
 
+        // The story reads itself until the reader takes the pages over.
+        j.Tap("BtnMenuOn");
+        j.Tap("BtnAutoOff");
+
         // Each touch either hurries the words or turns the page.
         for (int touch = 0; touch < 12; touch++)
         {
@@ -35,6 +39,14 @@ public sealed class StoryJourneys : JourneyTests
             j.Watch(0.6f);
             j.Screenshot($"story-touch-{touch:D2}");
         }
+
+        // A page that allows it can be turned back, to read the one before again.
+        j.TapUntil("a page can be turned back", () => j.CanTap("BtnPageBack"), Box);
+        string before = j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text;
+        j.Tap("BtnPageBack");
+        j.WaitUntil("the page before is read again", () =>
+            j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text is { Length: > 3 } text && text != before);
+        j.Screenshot("story-page-back");
 
         j.Tap("BtnMenuOn");
         j.Watch(0.5f);
