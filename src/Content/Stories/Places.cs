@@ -35,7 +35,8 @@ internal static partial class Places
         from night in new[] { false, true }
         let name = NameOf(place, night)
         select (name, new Art(name, Metrics.ScreenWidth, Metrics.ScreenHeight, (canvas, box) =>
-            Paint(canvas, box, place, night)) { Density = 1.5f, IsOpaque = true });
+            Paint(canvas, box, place, night))
+        { Density = 1.5f, IsOpaque = true });
 
     public static string NameOf(Place place, bool night) => $"{place.ToString().ToLowerInvariant()}_{(night ? "night" : "day")}";
 

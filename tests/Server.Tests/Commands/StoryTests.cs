@@ -42,12 +42,12 @@ public class StoryTests : ServerFixture
 
     private static object Report(
         int scenarioId, int[] positions, int bits = 0, int[]? rewardIds = null, int nickname = 0) => new
-    {
-        scenario_id = scenarioId,
-        reward_no_array = positions,
-        reward_id_array = rewardIds ?? [],
-        release_info = bits,
-        actor_id = nickname == 0 ? 0 : 1,
-        actor_nickname_id = nickname,
-    };
+        {
+            scenario_id = scenarioId,
+            reward_no_array = positions,
+            reward_id_array = rewardIds ?? [],
+            release_info = bits,
+            actor_id = nickname == 0 ? 0 : 1,
+            actor_nickname_id = nickname,
+        };
 }

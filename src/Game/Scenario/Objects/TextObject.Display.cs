@@ -131,7 +131,7 @@ public sealed partial class TextObject
         if (isWordLipSync && !IsSkip())
         {
             for (int frame = 0; frame < kMaxLipSyncFrames && speaker.OrNull()?.actorLipSync is
-                { isRunningLipSync: true }; frame++)
+            { isRunningLipSync: true }; frame++)
             {
                 yield return null;
             }
