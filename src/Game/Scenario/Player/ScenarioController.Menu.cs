@@ -71,7 +71,7 @@ public sealed partial class ScenarioController
             m_windowMain.SetMenuOff(false);
         }
 
-        if (FindScenarioObject("button") is ButtonObject { activeObject: { } choices })
+        if (GetButtonObject() is { activeObject: { } choices })
         {
             choices.SetShown(!isClose);
         }

@@ -196,6 +196,8 @@ public sealed partial class ScenarioController : Component
 
     public FadeObject? GetFadeObject() => FindScenarioObject("fade") as FadeObject;
 
+    public ButtonObject? GetButtonObject() => FindScenarioObject("button") as ButtonObject;
+
     public bool EndScenarioObject(string key)
     {
         if (FindScenarioObject(key) is not { } item)

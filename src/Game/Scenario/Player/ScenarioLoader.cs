@@ -88,7 +88,12 @@ public sealed class ScenarioLoader : Component
         m_fileName = fileName;
         m_callback = callback;
         m_callbackFinish = callbackFinish;
-        story.CheckCrashBrocker(story.scenarioId);
+        // Only a story that starts by itself counts its starts, so that one which keeps failing can be given up.
+        if (Work.scenario.GetData(story.scenarioId) is { isUnread: true, isAuto: true })
+        {
+            story.CheckCrashBrocker(story.scenarioId);
+        }
+
         LoadScenario();
         return true;
     }

@@ -73,6 +73,8 @@ public sealed class Emotion_stateComponent() : BaseScenarioComponent("emotion_st
 {
     public override string GetOmissionParam() => "chara";
 
+    public override BaseScenarioObject CreateObject() => MakeObject<Emotion_stateObject>();
+
     public override void UpdateWork()
     {
         if (ScenarioActorMaster.instance.Get(GetText("chara") ?? "") is { } idol)
