@@ -83,8 +83,7 @@ public sealed class DownloadJourneys : JourneyTests
         PlayOneBoard(j, j.WaitFor<SameGame>());
         Assert.Equal(SceneNames.DataDownload, SceneManager.currentSceneName);
 
-        j.Tap("BtnNext");
-        j.WaitForScene(SceneNames.HomeMain);
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "BtnNext", "BtnSkip", "Choice0");
         Assert.False(LoadingScreen.isLoading);
     }
 
@@ -170,7 +169,7 @@ public sealed class DownloadJourneys : JourneyTests
         Assert.False(Work.bundleInfo[ChangedBundle]!.IsCached());
 
         File.WriteAllBytes(j.Options.Argument, sound);
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "OK", "BtnNext");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "OK", "BtnNext", "BtnSkip", "Choice0");
         Assert.True(AssetBundleManager.ExistsCacheFile(Work.bundleInfo[ChangedBundle]!, computeHash: true));
     }
 

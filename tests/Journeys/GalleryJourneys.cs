@@ -120,7 +120,8 @@ public sealed class GalleryJourneys : JourneyTests
         j.WaitFor<UserTitleIcon>().SetGameAchivementId(Title);
         j.Look("gallery-idol");
         j.WaitFor($"{Work.userDeck.mainDeck.GetDataFromActor(Idol)!.totalPoint}", patience: 0);
-        Assert.False(j.WaitFor<StoryNewIcon>().m_Icon.ActiveSelf);
+        // The opening has been read on the way home, and the first chapter waits.
+        Assert.True(j.WaitFor<StoryNewIcon>().m_Icon.ActiveSelf);
     }
 
     private static void ShowRewardPanels(Journey j)

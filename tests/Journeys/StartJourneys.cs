@@ -97,7 +97,7 @@ public sealed class StartJourneys : JourneyTests
         j.WaitFor<PopupDataMigrationReminder>();
         j.Look("start-reminder");
         j.Tap("Continue");
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "Download", "BtnNext");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "Download", "BtnNext", "BtnSkip", "Choice0");
         j.Look("start-home");
         Console.Write(Work.playerId);
     }
@@ -168,7 +168,7 @@ public sealed class StartJourneys : JourneyTests
         j.Look("start-taken-over");
 
         // The registration is used up, so the title reminds the player to link the account again.
-        string[] onward = ["OK", "Continue", "Download", "BtnNext"];
+        string[] onward = ["OK", "Continue", "Download", "BtnNext", "BtnSkip", "Choice0"];
         j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, onward);
         Console.Write(Work.playerId);
     }

@@ -10,6 +10,7 @@ namespace Solvaren.Content.Talks;
 public sealed class ScriptCompiler
 {
     public const string Folder = "Talks/Scripts";
+    public const string StoryFolder = "Stories/Scripts";
 
     private readonly IRecordKey[] m_rows;
     private readonly Func<string, string?> m_readText;
@@ -43,10 +44,17 @@ public sealed class ScriptCompiler
             m_labelEx = talk.Script.m_labelEx,
         });
 
-    public ScenarioScriptData Compile(string name)
+    /// <summary>The stories that the story table lists, and the common scripts that the game puts around them.</summary>
+    public IEnumerable<ScenarioScriptData> CompileStories(IEnumerable<string> names) =>
+        names.Concat([ScenarioLoader.kCommonStart, ScenarioLoader.kCommonEnd]).Select(name =>
+            Compile(name, [ScenarioLoader.kCommonStart], [ScenarioLoader.kCommonFunc, ScenarioLoader.kCommonEnd]));
+
+    public ScenarioScriptData Compile(string name) => Compile(name, null, [ScenarioScriptData.kCommonFunc]);
+
+    private ScenarioScriptData Compile(string name, string[]? start, string[] end)
     {
         var analyzer = new ScenarioAnalyzer(ReadExpanded, m_motions, m_actors);
-        analyzer.Analyze(name, addEndFiles: [ScenarioScriptData.kCommonFunc]);
+        analyzer.Analyze(name, start, end);
         analyzer.AnalyzeExtra();
         ScenarioScriptData script = analyzer.ToAsset();
 
@@ -56,18 +64,30 @@ public sealed class ScriptCompiler
         return errors.Length == 0 ? script : throw Mistake(name, string.Join("\n", errors));
     }
 
-    private static string PathOf(string name) => $"{Folder}/{name}.txt";
+    private static string PathOf(string name) =>
+        DataFiles.In(StoryFolder).Contains($"{StoryFolder}/{name}.txt") ? $"{StoryFolder}/{name}.txt" : $"{Folder}/{name}.txt";
 
     private static string? ReadFile(string name) =>
-        DataFiles.In(Folder).Contains(PathOf(name)) ? DataFiles.Text(PathOf(name)) : null;
+        DataFiles.In(Folder).Concat(DataFiles.In(StoryFolder)).Contains(PathOf(name)) ? DataFiles.Text(PathOf(name)) : null;
 
     private static InvalidDataException Mistake(string name, string message) => new($"{PathOf(name)}: {message}");
 
     private string? ReadExpanded(string name)
     {
+        if (m_readText(name) is not { } text)
+        {
+            return null;
+        }
+
+        string[] traps = [.. ScriptTraps.Find(PathOf(name), text)];
+        if (traps.Length > 0)
+        {
+            throw new InvalidDataException(string.Join("\n", traps));
+        }
+
         try
         {
-            return m_readText(name) is { } text ? m_shorthand.Expand(text + "\n") : null;
+            return m_shorthand.Expand(text + "\n");
         }
         catch (InvalidDataException mistake)
         {

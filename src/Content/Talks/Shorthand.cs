@@ -15,10 +15,15 @@ internal sealed partial class Shorthand(ActorMotionPersonMaster motions, ActorFa
     /// <summary>Stands for the speaker's id, as in "CHR##_01".</summary>
     private const string IdolMark = "##";
 
-    public string Expand(string script) => Section().Replace(Act().Replace(script, ExpandAct), ExpandSection);
+    public string Expand(string script) =>
+        Section().Replace(Act().Replace(StoryAct().Replace(script, ExpandStoryAct), ExpandAct), ExpandSection);
 
     [GeneratedRegex(@"^@act +(\w+) +(\w+)(?: +(\d+))? *$", RegexOptions.Multiline)]
     private static partial Regex Act();
+
+    /// <summary>In a story, the first word names the idol, and any terms of the model tag may follow.</summary>
+    [GeneratedRegex(@"^@act +([A-Z][a-z]+) +(\w+) +([A-Z]\w*)(.*)$", RegexOptions.Multiline)]
+    private static partial Regex StoryAct();
 
     [GeneratedRegex(@"^(\*\*\w+) +for +(\w+) *\n((?:(?!\*\*).*\n)*)", RegexOptions.Multiline)]
     private static partial Regex Section();
@@ -40,6 +45,21 @@ internal sealed partial class Shorthand(ActorMotionPersonMaster motions, ActorFa
         Enum.GetNames<T>().Contains(word.Value)
             ? Enum.Parse<T>(word.Value)
             : throw new InvalidDataException($"\"{word}\" is none of {string.Join(", ", Enum.GetNames<T>())}.");
+
+    private string ExpandStoryAct(Match match)
+    {
+        string idol = match.Groups[1].Value;
+        if (!CastMember.All.Any(member => member.ShortName == idol))
+        {
+            throw new InvalidDataException($"\"{idol}\" is no idol of the cast.");
+        }
+
+        return $"@model {idol} act={MotionOf(match.Groups[2])},{FaceOf(match.Groups[3])}{match.Groups[4].Value.TrimEnd()}";
+    }
+
+    private int MotionOf(Group gesture) => motions.Get((int)Member<Gesture>(gesture))?.masterId ?? -1;
+
+    private int FaceOf(Group face) => faces.Get((int)Member<FaceType>(face))?.masterId ?? -1;
 
     private string ExpandAct(Match match)
     {

@@ -53,6 +53,7 @@ internal static class CommandTable
         ["mission.GetUserMusicMissionList"] = new(RhythmCommands.GetMissions, Writes: false),
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking, Writes: false),
         ["follow.Follow"] = new(SocialCommands.Follow),
+        ["scenario.FinishScenario"] = new(StoryCommands.Finish),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -18,6 +18,7 @@ internal static class UserCommands
         UserDeckList = call.Career.DescribeDecks(),
         Home = new HomeState(call.Tables.Marquee, call.Career.HomeActorIds()),
         RhythmGameUnfinished = call.Player.Live != null,
+        ScenarioList = call.Career.DescribeStories(),
     });
 
     public static Answer UpdateHelpFlags(Call call)

@@ -52,6 +52,9 @@ internal sealed class Player
     public Dictionary<int, DateTimeOffset> ClearedMissions { get; init; } = [];
     public SortedSet<int> Follows { get; init; } = [];
 
+    /// <summary>The stories that have been read, by id. One that is missing opens by the rules of the story table.</summary>
+    public Dictionary<int, StoryRecord> Stories { get; init; } = [];
+
     /// <summary>The live that was paid for and is not finished yet.</summary>
     public OpenLive? Live { get; set; }
 
@@ -119,3 +122,14 @@ internal sealed record SongRecord(int MusicId, int Difficulty)
 /// <param name="Multiplier">Of cost and gains: 0 is practice.</param>
 internal sealed record OpenLive(
     int MusicId, int Difficulty, int GuestUserId, bool IsAuto, int Multiplier, Deck Deck, int[] AppealSkillIds);
+
+internal sealed record StoryRecord(DateTimeOffset FirstRead)
+{
+    public int ReadCount { get; set; }
+
+    /// <summary>The story's own bits, which its script keeps between readings.</summary>
+    public int ReleaseInfo { get; set; }
+
+    /// <summary>The positions of the story's rewards that have been paid; each is paid once.</summary>
+    public SortedSet<int> PaidRewards { get; init; } = [];
+}

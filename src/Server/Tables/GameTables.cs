@@ -24,6 +24,7 @@ internal sealed class GameTables
         Marquee = Read<JsonElement>("sv_marquee");
         LiveRules = ReadSome<LiveRulesRow>("sv_live")[0];
         Charts = Read<ChartRow>("sv_chart").ToDictionary(row => (row.MusicId, row.Difficulty));
+        Stories = Index<StoryRow>("sv_story", row => row.ScenarioId);
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -40,6 +41,7 @@ internal sealed class GameTables
         Items = Index<ItemRow>("ms_item", row => row.ItemId);
         Music = Index<MusicRow>("ms_music", row => row.MusicId);
         Rewards = Index<RewardRow>("ms_reward", row => row.RewardId);
+        Scenarios = Index<ScenarioRow>("ms_scenario", row => row.ScenarioId);
         MissionSheets = Read<MissionSheetRow>("ms_mission_sheet");
         Missions = Read<MissionRow>("ms_mission");
 
@@ -69,6 +71,7 @@ internal sealed class GameTables
     public JsonElement[] Marquee { get; }
     public LiveRulesRow LiveRules { get; }
     public Dictionary<(int MusicId, int Difficulty), ChartRow> Charts { get; }
+    public Dictionary<int, StoryRow> Stories { get; }
 
     public LevelCurve UserLevels { get; }
     public LevelCurve CardLevels { get; }
@@ -85,6 +88,7 @@ internal sealed class GameTables
     public Dictionary<int, ItemRow> Items { get; }
     public Dictionary<int, MusicRow> Music { get; }
     public Dictionary<int, RewardRow> Rewards { get; }
+    public Dictionary<int, ScenarioRow> Scenarios { get; }
     public MissionSheetRow[] MissionSheets { get; }
     public MissionRow[] Missions { get; }
 

@@ -32,3 +32,6 @@ internal sealed record ChartRow(int MusicId, int Difficulty, int Notes, int[] Co
 /// <param name="LevelBonusMax">The greatest multiplier that an idol's level gives her parameters.</param>
 internal sealed record LiveRulesRow(
     float[] ScoreJudges, float JudgeCoefficientMax, float ComboCoefficientMax, float LevelBonusMax);
+
+/// <param name="After">The story that must have been read before this one opens; 0 for none.</param>
+internal sealed record StoryRow(int ScenarioId, int After, bool Auto);

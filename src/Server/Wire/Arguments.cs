@@ -32,6 +32,8 @@ internal readonly struct Arguments
     public int Int(string name, int min = 0, int max = int.MaxValue) =>
         Get<int>(name) is var value && value >= min && value <= max ? value : throw Invalid(name);
 
+    public int[] Ints(string name) => Get<int[]>(name);
+
     public bool Flag(string name) => Has(name) && Int(name, 0, 1) == 1;
 
     public string Text(string name, int minLength = 0, int maxLength = 4096) =>

@@ -12,14 +12,17 @@ public static class TitleSteps
         j.WaitUntil("the title takes input", () => j.CanTap("ClearCache"));
     }
 
-    /// <summary>From the start or the title to the home, agreeing to whatever is asked on the way.</summary>
+    /// <summary>
+    /// From the start or the title to the home, agreeing to whatever is asked on the way, and skipping a story that
+    /// plays by itself.
+    /// </summary>
     public static void ReachHome(this Journey j)
     {
         j.ReachTitle();
         j.TapUntil(
             "the home is there",
             () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
-            "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start");
+            "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start", "BtnSkip", "Choice0");
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
     }
 }

@@ -13,6 +13,7 @@ namespace Solvaren.Journeys;
 public sealed class AgreementTests : IDisposable
 {
     private const int Song = 9;
+    private const int OpeningStory = 1;
     private const int StaminaItem = 503;
     private const int Jewels = 4;
     // Forty upper-case hexadecimal digits, as the game derives a token from its games-service user.
@@ -66,6 +67,7 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.user.SetPushStatus(null, 1, null), Ignore);
         Send(ApiCommand.user.SetNaviActor(null, Work.actorDataList[1]!.actorId, null), Import);
         Send(ApiCommand.location.SetUserLocation(null, 2, null), Import);
+        Send(ApiCommand.scenario.FinishScenario(null, OpeningStory, [0], null, 0, 0, 0, null), Import);
         Send(ApiCommand.user.UseStaminaRecoverItem(null, StaminaItem, null), Import);
         m_bench.Send(
             ApiCommand.user.UseStaminaRecoverItem(null, Jewels, null), answer => ErrorCheck.Describe(answer), isRefused: true);

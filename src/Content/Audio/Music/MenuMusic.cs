@@ -10,12 +10,18 @@ public static class MenuMusic
     public const string Selection = "BGM_SELECT";
     public const string Result = "BGM_RESULT";
 
+    /// <summary>The stories' own: a bright one for the day, a quiet one for the evening.</summary>
+    public const string StoryDay = "BGM_STORY_DAY";
+    public const string StoryNight = "BGM_STORY_NIGHT";
+
     private static readonly Dictionary<string, string> s_sheets = new()
     {
         [Title] = "title",
         [Home] = "home",
         [Selection] = "selection",
         [Result] = "result",
+        [StoryDay] = "story_day",
+        [StoryNight] = "story_night",
     };
 
     internal static IEnumerable<string> Labels => s_sheets.Keys;

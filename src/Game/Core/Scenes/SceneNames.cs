@@ -38,6 +38,7 @@ public static class SceneNames
 
     public const string ScenarioSelect = "ScenarioSelect";
     public const string ScenarioMain = "ScenarioMain";
+    public const string ScenarioList = "ScenarioList";
     public const string Story = "Story";
 
     public const string Gacha = "Gacha";

@@ -25,11 +25,12 @@ public sealed partial class ActorLipSync : Component
     // By mouth shape: closed, i, u, e, o. Every other character is spoken as "a".
     private static readonly (TypeVoice Shape, string Characters)[] s_kana =
     [
-        (TypeVoice.None, "・、。…！？"),
-        (TypeVoice.VowelI, "ぃいきしちにひみりィイキシチニヒミリ"),
-        (TypeVoice.VowelU, "ぅうくすっつぬふむゆるをゥウクスッツヌフムユルヲ"),
-        (TypeVoice.VowelE, "ぇえけせてねへめれェエケセテネヘメレ"),
-        (TypeVoice.VowelO, "ぉおこそとのほもよろんォオコソトノホモヨロン"),
+        // Latin letters too: the lips close on "m", "b" and "p" and between words.
+        (TypeVoice.None, "・、。…！？ .,!?;:-mbpMBP"),
+        (TypeVoice.VowelI, "ぃいきしちにひみりィイキシチニヒミリiyIY"),
+        (TypeVoice.VowelU, "ぅうくすっつぬふむゆるをゥウクスッツヌフムユルヲuwUW"),
+        (TypeVoice.VowelE, "ぇえけせてねへめれェエケセテネヘメレeE"),
+        (TypeVoice.VowelO, "ぉおこそとのほもよろんォオコソトノホモヨロンoO"),
     ];
 
     private ActorFacialController? m_facialCtrl;

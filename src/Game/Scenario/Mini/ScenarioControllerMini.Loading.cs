@@ -236,7 +236,10 @@ public sealed partial class ScenarioControllerMini
     private void SetTags(BaseScenarioComponent[] tags)
     {
         m_list.Clear();
-        m_list.AddRange(tags);
+
+        // A fade ends the page of a story with a page tag of its own; a talk's block goes on past a fade.
+        HashSet<int> fades = [.. tags.Where(tag => tag.m_tagName == "fade").Select(tag => tag.m_id)];
+        m_list.AddRange(tags.Where(tag => tag.m_tagName != "p" || !fades.Contains(tag.m_rootId)));
         m_status.Reset();
         m_status.Add(m_list);
     }

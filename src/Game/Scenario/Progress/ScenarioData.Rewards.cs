@@ -110,7 +110,12 @@ public partial class ScenarioData
     public void SetRewardDirect(int rewardId, RewardRecord? record = null)
     {
         record ??= RewardMaster.Get(rewardId);
-        if (record == null)
+        if (isRewardStop)
+        {
+            // After the report, a grant would be shown but never paid.
+            SetDebugError($"{kStoppedText}(scenarioId={scenarioId}, rewardId={rewardId})");
+        }
+        else if (record == null)
         {
             SetDebugError($"ms_rewardに未登録の報酬IDを付与しようとした。(scenarioId={scenarioId}, rewardId={rewardId})");
         }

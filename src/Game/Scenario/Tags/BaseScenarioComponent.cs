@@ -203,6 +203,12 @@ public partial class BaseScenarioComponent
     /// <summary>Tags of one object name drive the same thing on the stage.</summary>
     public virtual string GetObjectName() => GetText("id") is { } id ? $"{m_tagName}_{id}" : m_tagName;
 
+    /// <summary>The stage object that carries the tag out in a story, or null for a tag that has none.</summary>
+    public virtual BaseScenarioObject? CreateObject() => null;
+
+    /// <summary>The object gets the tag itself, and not a copy with the variables read out.</summary>
+    public virtual bool IsNoCopyForObject() => false;
+
     public virtual bool IsDispWindow() => false;
 
     public virtual bool IsHideWindow() => false;
@@ -222,6 +228,10 @@ public partial class BaseScenarioComponent
     }
 
     internal static void RestartIds() => s_index = 0;
+
+    /// <summary>A new entity, named by this tag's object name, that carries the stage object.</summary>
+    protected BaseScenarioObject MakeObject<T>()
+        where T : BaseScenarioObject, new() => new Entity(GetObjectName()).Add<T>();
 
     /// <summary>Generates a tag with one parameter, in this tag's line and scope.</summary>
     protected T MakeSub<T>(string key, string value)

@@ -16,6 +16,8 @@ public sealed class ModelComponent() : BaseScenarioComponent(
 
     public override BaseScenarioComponent Copy() => Copy<ModelComponent>();
 
+    public override BaseScenarioObject CreateObject() => MakeObject<ModelObject>();
+
     /// <summary>An idol who is named outright is loaded before the story starts.</summary>
     public override BaseScenarioComponent[] GetSubComponent() =>
         GetText("chara") is { } chara and not "dummy" && !chara.Contains(ScenarioParser.kCmdFlag)
@@ -70,6 +72,8 @@ public sealed class ResourceComponent() : BaseScenarioComponent("resource", TagT
 public sealed class Emotion_stateComponent() : BaseScenarioComponent("emotion_state", TagType.Normal, "chara set off")
 {
     public override string GetOmissionParam() => "chara";
+
+    public override BaseScenarioObject CreateObject() => MakeObject<Emotion_stateObject>();
 
     public override void UpdateWork()
     {

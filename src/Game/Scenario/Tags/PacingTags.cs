@@ -32,11 +32,16 @@ public sealed class P_triggerComponent() : BaseScenarioComponent("p_trigger", Ta
         status.isExcuteWait = status.isNextTriggerPhase = status.isEndPhase = true;
 }
 
-public sealed class TriggerComponent() : BaseScenarioComponent("trigger", TagType.Normal, "id delay");
+public sealed class TriggerComponent() : BaseScenarioComponent("trigger", TagType.Normal, "id delay")
+{
+    public override BaseScenarioObject CreateObject() => MakeObject<TriggerObject>();
+}
 
 public sealed class WaitComponent() : BaseScenarioComponent("wait", TagType.Ctrl, "id time")
 {
     public override string GetOmissionParam() => "time";
+
+    public override BaseScenarioObject CreateObject() => MakeObject<WaitObject>();
 }
 
 public sealed class Wait_motionComponent() : BaseScenarioComponent("wait_motion", TagType.System, "intro")
@@ -57,6 +62,12 @@ public sealed class Wait_voiceComponent() : BaseScenarioComponent("wait_voice", 
 public sealed class TimerComponent() : BaseScenarioComponent("timer", TagType.Normal, "id target action time disp=1")
 {
     public override string GetOmissionParam() => "target";
+
+    public override BaseScenarioObject CreateObject() => MakeObject<TimerObject>();
+
+    /// <summary>The timer object gets the tag itself.</summary>
+    public override bool IsNoCopyForObject() => true;
+
 
     public override void UpdateStatus(ScenarioStatus status) => status.SetFlag(ScenarioStatus.kFlagQuizAnswer, "0");
 }

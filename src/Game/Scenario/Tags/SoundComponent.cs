@@ -30,6 +30,8 @@ public sealed class SoundComponent()
 
     public override string GetOmissionParam() => "label";
 
+    public override BaseScenarioObject CreateObject() => MakeObject<SoundObject>();
+
     public PlayType GetPlayType() => Array.Find(Enum.GetValues<PlayType>(), type => $"{type}" == GetText("type"));
 
     /// <summary>Records whose voice it is.</summary>

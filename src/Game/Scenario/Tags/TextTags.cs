@@ -7,12 +7,16 @@ public sealed class TextComponent() : BaseScenarioComponent(
     "text", TagType.Normal, "id val speed wait size color center center2 return line top trigger space")
 {
     public override bool IsDispWindow() => true;
+
+    public override BaseScenarioObject CreateObject() => MakeObject<TextObject>();
 }
 
 /// <summary>Names the speaker of the text that follows.</summary>
 public sealed class NameComponent() : BaseScenarioComponent("name", TagType.Normal, "id chara name")
 {
     public const string NAME_TEXTONLY = "off";
+
+    public override BaseScenarioObject CreateObject() => MakeObject<NameObject>();
 
     public override void UpdateStatus(ScenarioStatus status) => Work.playScenario.voiceCharaId =
         GetText("name") ?? (GetText("chara") is { } chara and not NAME_TEXTONLY ? chara : null);
@@ -39,12 +43,16 @@ public sealed class TelopComponent() : BaseScenarioComponent("telop", TagType.No
 {
     public override string GetOmissionParam() => "name";
 
+    public override BaseScenarioObject CreateObject() => MakeObject<TelopObject>();
+
     public override BaseScenarioComponent[] GetSubComponent() => [MakeSub<PComponent>("input", "0")];
 }
 
 /// <summary>The letterbox frame.</summary>
 public sealed class BeltComponent() : BaseScenarioComponent("belt", TagType.Normal, "id time hide type mode")
 {
+    public override BaseScenarioObject CreateObject() => MakeObject<BeltObject>();
+
     /// <summary>The story type whose look a belt type stands for.</summary>
     public static int GetStoryType(int type) => type switch
     {

@@ -33,6 +33,7 @@ internal sealed record WholeState : Progress
     [JsonPropertyOrder(1)] public required IEnumerable<DeckState> UserDeckList { get; init; }
     [JsonPropertyOrder(1)] public required HomeState Home { get; init; }
     [JsonPropertyOrder(1)] public required bool RhythmGameUnfinished { get; init; }
+    [JsonPropertyOrder(1)] public required IEnumerable<StoryState> ScenarioList { get; init; }
 }
 
 internal sealed record HomeState(IEnumerable<System.Text.Json.JsonElement> MarqueeList, int[] HomeActorIdList);

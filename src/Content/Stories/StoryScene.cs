@@ -1,0 +1,64 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Scenario;
+
+namespace Solvaren.Content.Stories;
+
+/// <summary>
+/// The story scene: a painted background that the camera sees behind the idols, the idols on their stage, and over
+/// them the pictures, the letterbox, the main window and the title card.
+/// </summary>
+internal sealed class StoryScene : Recipe
+{
+    /// <summary>The camera stands before the idols, who face it from one unit behind the origin.</summary>
+    private static readonly Vector3 s_cameraPlace = new(0, 1.5f, -5.6f);
+
+    public override void Make(Output output)
+    {
+        var root = new Entity(SceneNames.ScenarioMain);
+        root.Add<SceneRoot>();
+        var controller = root.Add<ScenarioController>();
+        controller.m_rootNormalObjects = new Entity("NormalObjects", root.Transform).Transform;
+        controller.m_rootSystemObjects = new Entity("SystemObjects", root.Transform).Transform;
+        Stage(controller, root.Transform);
+
+        var screen = Canvases.Screen("Screen", parent: root.Transform);
+        screen.OnBackKey(controller.OnBackEventNotice, sceneRoot: true);
+        controller.m_rootFrontImages = screen.Group("FrontImages").Fill();
+        controller.m_windowBelt = StoryWindows.Belt(screen);
+        controller.m_windowMain = StoryWindows.Main(screen);
+        controller.m_windowLog = StoryWindows.Log(screen);
+        controller.m_windowStart = StoryWindows.Start(screen);
+        output.Scene(SceneNames.ScenarioMain, root);
+    }
+
+    private static void Stage(ScenarioController controller, Transform root)
+    {
+        var stage = new Entity("Stage", root);
+        var camera = controller.m_mainCamera = new Entity("MainCamera", stage.Transform).Add<Camera>();
+        camera.Transform.LocalPosition = s_cameraPlace;
+        camera.Transform.LocalEuler = new Vector3(8, 0, 0);
+        camera.FieldOfView = 30;
+        camera.CullingMask = ~Layers.Mask(Layers.Ui);
+        var sun = new Entity("Sun", stage.Transform).Add<Light>();
+        sun.Kind = LightKind.Directional;
+        sun.Transform.LocalEuler = new Vector3(28, 20, 0);
+
+        // The background hangs far behind the idols, always square to the camera.
+        var backdrop = Placement.Piece("Backdrop", Metrics.ScreenWidth, Metrics.ScreenHeight).Fill();
+        backdrop.SetParent(stage.Transform, keepWorld: false);
+        backdrop.Entity.Layer = Layers.Default;
+        backdrop.Add<Canvas>().With(behind =>
+        {
+            behind.Mode = CanvasMode.Camera;
+            behind.Camera = camera;
+            behind.PlaneDistance = 30;
+        });
+        backdrop.Add<CanvasScaler>();
+        controller.m_bgPanel = backdrop.Block("BgPanel", Palette.Night).Fill();
+        controller.m_rootBackImages = backdrop.Group("BackImages").Fill();
+    }
+}

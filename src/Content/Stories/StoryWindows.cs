@@ -1,0 +1,173 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Scenario;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Content.Stories;
+
+/// <summary>The windows of the story scene, in the order in which they lie over each other.</summary>
+internal static class StoryWindows
+{
+    private const float BoxWidth = 1040;
+    private const float BoxHeight = 176;
+    private const float BeltHeight = 72;
+    private const float MenuWidth = 136;
+    private const float ChoiceWidth = 600;
+    private const float ChoiceHeight = 64;
+
+    public static UITalkComuFrameContrlller Belt(RectTransform screen)
+    {
+        var belt = screen.Group("Belt").Fill().Hidden().Add<UITalkComuFrameContrlller>();
+        belt.m_image1 = belt.Block("Image1", Palette.Night).AcrossTop(0, BeltHeight).RectTransform;
+        belt.m_image2 = belt.Block("Image2", Palette.Night).AcrossBottom(0, BeltHeight).RectTransform;
+        return belt;
+    }
+
+    public static UITalkComuWindowMain Main(RectTransform screen)
+    {
+        var window = screen.Group("MainWindow").Fill().Add<UITalkComuWindowMain>();
+        window.m_bgName = Banner(window, out window.m_bgNameText);
+        window.m_telop = Telop(window);
+        window.m_msg = MessageBox(window);
+        Choices(window);
+        Menu(window);
+        window.m_pageBack = window.IconButton("BtnPageBack", Icons.Back, Tone.Plain, 56)
+            .At(Anchor.BottomLeft, Metrics.Margin, BoxHeight + 24).Hidden();
+        return window;
+    }
+
+    public static UITalkComuWindowLog Log(RectTransform screen)
+    {
+        var log = screen.Block("Backlog", Palette.Night.Alpha(0.88f)).Fill().Hidden().Add<UITalkComuWindowLog>();
+        log.Label("Backlog", TypeSize.Heading).Bold().Tinted(Palette.White).At(Anchor.TopLeft, 48, 28, 400, 48);
+        log.m_close = log.IconButton("BtnLogClose", Icons.Close, Tone.Plain, 56).At(Anchor.TopRight, 24, 24);
+        log.m_scroll = log.ScrollArea("Lines").Fill(48, 96, 48, 24);
+        var rows = log.m_scroll.Content!.Column(Metrics.Gap, Alignment.UpperLeft);
+        rows.Entity.Require<ColumnLayout>().With(layout => (layout.ControlWidth, layout.ExpandWidth) = (true, true));
+        log.m_scrollRoot = rows.RectTransform;
+        var row = rows.Group("Line").Size(0, 84).Add<UITalkComuLogItem>();
+        row.m_name = row.Label("", TypeSize.Body).Bold().At(Anchor.TopLeft, 72, 4, 600, 28);
+        row.m_text = row.Label("", TypeSize.Body).Tinted(Palette.White).Aligned(Alignment.UpperLeft).Fill(72, 32, 24, 0);
+        row.m_voice = row.IconButton("BtnVoice", Icons.Speaker, Tone.Sky, 52).At(Anchor.TopLeft, 0, 8);
+        log.m_template = row;
+        return log;
+    }
+
+    public static UITalkComuWindowStart Start(RectTransform screen)
+    {
+        var card = screen.Picture(Backdrop.Night.Art, "StartWindow").Fill().Add<UITalkComuWindowStart>();
+        card.m_group = card.Add<CanvasGroup>();
+        card.Picture(Lights.Burst).Tinted(Palette.Violet.Alpha(0.35f)).At(Anchor.Centre, 0, 0, 900, 900).Spinning(60);
+        var plate = card.Group("Plate").At(Anchor.Centre, 0, -10, 760, 220);
+        plate.Picture(Surfaces.TitleBand(Tone.Rose), "Band").At(Anchor.Centre, 0, 0, 760, 110);
+        card.m_titleNo = plate.Label("", TypeSize.Heading).Bold().Tinted(Palette.Gold).Centred()
+            .At(Anchor.Top, 0, 0, 760, 40);
+        card.m_title = plate.Label("", TypeSize.Title + 4).Bold().Tinted(Palette.White).Outlined(Palette.Ink)
+            .Centred().At(Anchor.Centre, 0, 0, 720, 90);
+        card.m_cast = plate.Label("", TypeSize.Button).Tinted(Palette.White).Centred().At(Anchor.Bottom, 0, 0, 760, 40);
+        var loading = card.Group("Loading").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 240, 56);
+        loading.Emblem(Icons.Star, Tone.Gold, 44).At(Anchor.Left, 0, 0).Spinning(1.4f);
+        loading.Label("Now loading").Bold().Tinted(Palette.White).Fill(56, 0, 0, 0);
+        card.m_loading = loading.Entity;
+        return card;
+    }
+
+    /// <summary>The six panels of choices, from one button to six, which stand above the message box.</summary>
+    private static void Choices(UITalkComuWindowMain window)
+    {
+        var root = window.Group("Choices").At(Anchor.Centre, 0, -56, ChoiceWidth, 6 * (ChoiceHeight + Metrics.Gap));
+        window.m_buttonRoot = root;
+        window.m_buttonTemplates =
+            [.. Enumerable.Range(1, ButtonObject.kButtonMax).Select(count => ChoicePanel(root, count))];
+        window.m_markOk = Mark(window, "MarkOk", Icons.Check, Tone.Mint);
+        window.m_markNg = Mark(window, "MarkNg", Icons.Close, Tone.Alert);
+        var clock = window.Group("Clock").At(Anchor.Top, 0, Metrics.Margin + 48, 152, 64);
+        window.m_timeCounter = clock.TimeCounter();
+        window.m_timeCounter.SetShown(false);
+    }
+
+    private static UITalkComuButton ChoicePanel(Component root, int count)
+    {
+        var panel = root.Group($"Choice{count}").Fill().Column(Metrics.Gap, Alignment.MiddleCenter)
+            .Hidden().Add<UITalkComuButton>();
+        panel.m_slots = [.. Enumerable.Range(0, count).Select(index => ChoiceSlot(panel, index))];
+        return panel;
+    }
+
+    private static UITalkComuButtonSlot ChoiceSlot(Component panel, int index)
+    {
+        var button = panel.Button($"Choice{index}", "", Tone.Plain).Size(ChoiceWidth, ChoiceHeight);
+        var slot = button.Add<UITalkComuButtonSlot>();
+        slot.m_button = button;
+        slot.m_text = button.Caption();
+        var cover = button.Block("Lock", Palette.Night.Alpha(0.7f), ChoiceHeight / 2).Fill().Hidden();
+        cover.Icon(Icons.Lock, Palette.Gold, 28).At(Anchor.Left, 28, 0);
+        slot.m_lockText = cover.Label("", TypeSize.Small).Bold().Tinted(Palette.White).Centred().Fill(64, 0, 24, 0);
+        slot.m_lock = cover.Entity;
+        return slot;
+    }
+
+    private static RectTransform Mark(Component window, string name, Icon icon, Tone tone) =>
+        window.Emblem(icon, tone, 160).At(Anchor.Centre, 0, -60).Named(name).Hidden().RectTransform;
+
+    private static UITalkComuWindowMsg MessageBox(Component window)
+    {
+        var box = window.Group("MessageBox").At(Anchor.Bottom, 0, 16, BoxWidth, BoxHeight).Hidden()
+            .Add<UITalkComuWindowMsg>();
+        box.m_touch = box.Pressable("BtnTouch", Surfaces.Glass).Fill();
+        box.Picture(Surfaces.Highlight(Tone.Rose)).Tinted(Palette.Rose.Alpha(0.5f)).AcrossTop(0, 6, 24);
+        box.m_text = box.Label("", TypeSize.Button).Tinted(Palette.White).Fill(40, 34, 72, 18);
+        box.m_text.LineSpacing = 1.25f;
+        var plate = box.Badge("", Tone.Rose, 240, 48).Plate.At(Anchor.TopLeft, 28, -24);
+        box.m_namePlate = plate.Entity;
+        box.m_name = plate.GetInChildren<TextLabel>()!;
+        box.m_name.Bold();
+        box.m_entryIcon = box.Icon(Icons.Down, Palette.Gold, 28).At(Anchor.BottomRight, 28, 18).Bobbing(5, 0.9f)
+            .Hidden().Entity;
+        box.m_autoIcon = box.Badge("AUTO", Tone.Sky, 72, 28).Plate.At(Anchor.BottomRight, 20, 16).Hidden().Entity;
+        box.m_mask = box.Veil("Mask").Fill().Hidden().Entity;
+        return box;
+    }
+
+    private static void Menu(UITalkComuWindowMain window)
+    {
+        window.m_menuOn = window.IconButton("BtnMenuOn", Icons.Menu, Tone.Violet, 56)
+            .At(Anchor.TopRight, Metrics.Margin, Metrics.Margin);
+        window.m_skipOn = window.Button("BtnSkip", "Skip", Tone.Plain, Icons.Skip)
+            .At(Anchor.TopRight, Metrics.Margin + 72, Metrics.Margin, MenuWidth, 56);
+        window.m_skipOff = window.Button("BtnSkipOff", "Stop", Tone.Gold, Icons.Pause)
+            .At(Anchor.TopRight, Metrics.Margin + 72, Metrics.Margin, MenuWidth, 56).Hidden();
+
+        var open = window.Glass("MenuOpen").At(Anchor.TopRight, Metrics.Margin, Metrics.Margin + 72, 184, 296)
+            .Hidden();
+        window.m_menuOpen = open.Entity;
+        var column = open.Group("Buttons").Fill(16).Column(Metrics.Gap);
+        window.m_menuAuto = column.Button("BtnAuto", "Auto", Tone.Sky, Icons.Play).Size(152, 56);
+        window.m_menuAutoOff = column.Button("BtnAutoOff", "Auto off", Tone.Gold, Icons.Pause).Size(152, 56).Hidden();
+        window.m_menuHide = column.Button("BtnHide", "Hide", Tone.Plain, Icons.Eye).Size(152, 56);
+
+        window.m_menuLog = column.Button("BtnLog", "Log", Tone.Plain, Icons.Book).Size(152, 56);
+        window.m_menuOff = column.Button("BtnMenuOff", "Close", Tone.Plain, Icons.Close).Size(152, 56);
+    }
+
+    private static UITalkComuTelop Telop(Component window)
+    {
+        var telop = window.Group("Telop").At(Anchor.Centre, 0, -20, 1136, 120).Hidden().Add<UITalkComuTelop>();
+        telop.m_group = telop.Add<CanvasGroup>();
+        telop.Picture(Lights.Glow).Tinted(Palette.Night.Alpha(0.7f)).Fill(-60, -20, -60, -20);
+        telop.m_text = telop.Label("", TypeSize.Title).Bold().Tinted(Palette.White).Outlined(Palette.Ink).Centred().Fill();
+        return telop;
+    }
+
+    private static RectTransform Banner(Component window, out TextLabel text)
+    {
+        var banner = window.Group("BgName").At(Anchor.TopLeft, 0, Metrics.Margin, 380, 56);
+        var ribbon = banner.Ribbon("", Tone.Sky, 380);
+        ribbon.Plate.Fill();
+        text = ribbon.Label;
+        banner.Icon(Icons.Place, Palette.White, 28).At(Anchor.Left, 22, -4);
+        return banner;
+    }
+}

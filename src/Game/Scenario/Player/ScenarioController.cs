@@ -1,0 +1,379 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Tweening;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Scenario;
+
+/// <summary>
+/// The story scene. It has the loader build the story's tags and then plays them page by page: each tag that shows
+/// something goes to the stage object of its name, and the page ends when the objects are done and the reader has
+/// touched, or after the skip or auto wait.
+/// </summary>
+public sealed partial class ScenarioController : Component
+{
+    /// <summary>Seconds before the next page while skipping, and in auto mode.</summary>
+    public const float kWaitPageSkip = 0.1f;
+    public const float kWaitPageAuto = 1.5f;
+
+    /// <summary>Seconds of quiet after a voice, in auto mode.</summary>
+    public const float kWaitVoiceEndBlank = 1.0f;
+
+    public const string SE_TAP_MENU = "SE_SYS_TAP_S";
+    public const string SE_TAP_CLOSE = "SE_SYS_BACK";
+    public const string SE_TAP_NEXT = "SE_SYS_PAGE";
+    public const string SE_TAP_SKIP = "SE_SYS_TAP_M";
+    public const string SE_RESULT = "jin_commu_result";
+
+    private const float kWaitNoStory = 3f;
+
+    [Stored] internal Camera m_mainCamera = null!;
+    [Stored] internal Transform m_rootNormalObjects = null!;
+    [Stored] internal Transform m_rootSystemObjects = null!;
+
+    /// <summary>Where pictures for the background camera go: behind the idols.</summary>
+    [Stored] internal RectTransform m_rootBackImages = null!;
+
+    /// <summary>Where every other picture goes: before the idols, under the windows.</summary>
+    [Stored] internal RectTransform m_rootFrontImages = null!;
+    [Stored] internal Image m_bgPanel = null!;
+    [Stored] internal UITalkComuWindowMain m_windowMain = null!;
+    [Stored] internal UITalkComuFrameContrlller m_windowBelt = null!;
+    [Stored] internal UITalkComuWindowStart m_windowStart = null!;
+    [Stored] internal UITalkComuWindowLog m_windowLog = null!;
+
+    private readonly List<BaseScenarioComponent> m_listScenario = [];
+    private readonly Dictionary<string, BaseScenarioObject> m_dicObject = [];
+    private readonly List<BaseScenarioObject> m_listObjectNow = [];
+    private readonly List<BaseScenarioObject> m_listObjectActive = [];
+    private readonly List<int> m_listIndexKeep = [];
+    private readonly List<bool> m_update = [];
+
+    private ScenarioStatus? m_status;
+    private ScenarioLoader? m_loader;
+    private FadeCamera? m_fadeCamera;
+    private Transform? m_calc;
+    private Tween? m_tween;
+    private Tween? m_tweenBackground;
+    private Color m_bgPanelColor;
+    private event Action? m_eventTouch;
+
+    public enum CameraType
+    {
+        None = -1,
+        Main,
+        Stage,
+        Front,
+        Front2,
+        Middle,
+        Middle2,
+        Back,
+        Back2,
+        Background,
+        Particle,
+        Max,
+    }
+
+    /// <summary>Screen touches are ignored, for a stage object that takes its own.</summary>
+    public bool isInputIgnore { get; set; }
+
+    public bool isActiveMenuUI { get; private set; }
+
+    public bool isAuto => m_status?.isAuto ?? false;
+
+    public UITalkComuWindowMain myWindowMain
+    {
+        get
+        {
+            if (!isActiveMenuUI)
+            {
+                BindWindowMain();
+            }
+
+            return m_windowMain;
+        }
+    }
+
+    public UITalkComuFrameContrlller myWindowBelt => m_windowBelt;
+
+    public FadeCamera? fadeCamera => m_fadeCamera = m_fadeCamera.OrNull() ?? FadeCamera.Load();
+
+    public Image bgPanel
+    {
+        get
+        {
+            m_bgPanel.SetShown(true);
+            return m_bgPanel;
+        }
+    }
+
+    /// <summary>A transform that the camera object works its sums with.</summary>
+    public Transform calc => m_calc = m_calc.OrNull() ?? new Entity("calc", Transform).Transform;
+
+    public static string GetCameraLayer(CameraType type) => type switch
+    {
+        CameraType.Stage => "Scenario",
+        CameraType.Front => "ScenarioFront",
+        CameraType.Front2 => "StageActor1",
+        CameraType.Middle => "ScenarioMiddle",
+        CameraType.Middle2 => "StageActor2",
+        CameraType.Back => "ScenarioBack",
+        CameraType.Back2 => "StageActor3",
+        CameraType.Background => "BackGround",
+        CameraType.Particle => "Water",
+        _ => "Default",
+    };
+
+    public static CameraType GetSubCameraType(CameraType type) => type switch
+    {
+        CameraType.Front => CameraType.Front2,
+        CameraType.Middle => CameraType.Middle2,
+        CameraType.Back => CameraType.Back2,
+        _ => CameraType.None,
+    };
+
+    /// <summary>The camera that a script names. Any other name, and none, is the main camera.</summary>
+    public static CameraType GetCameraTarget(string? name) => name switch
+    {
+        "1" or "front" => CameraType.Front,
+        "2" or "middle" => CameraType.Middle,
+        "3" or "back" => CameraType.Back,
+        "4" or "background" => CameraType.Background,
+        "s" or "stage" => CameraType.Stage,
+        _ => CameraType.Main,
+    };
+
+    /// <summary>A layer that the game has not defined draws with the main camera.</summary>
+    public static int GetCameraLayerIdx(CameraType type) => Math.Max(Layers.FromName(GetCameraLayer(type)), 0);
+
+    public ScenarioStatus? GetStatus() => m_status;
+
+    public bool IsSkip() => m_status?.isSkip ?? false;
+
+    public bool IsSkipPhase() => m_status is { isSkip: true } or { isSkipPhase: true };
+
+    public bool IsStop() => m_status?.isStop ?? false;
+
+    public void CancelSkip(bool isRoot)
+    {
+        if (m_status == null)
+        {
+            return;
+        }
+
+        m_status.isSkipPhase = false;
+        m_status.isSkip &= !isRoot;
+    }
+
+    /// <summary>
+    /// The stage draws one camera of its own: the main one, which the stage camera shares. The other layers of a
+    /// script draw with it.
+    /// </summary>
+    public Camera? GetCamera(CameraType type) => type is CameraType.Main or CameraType.Stage ? m_mainCamera : null;
+
+    /// <summary>Where a picture for that camera goes.</summary>
+    public RectTransform GetImageRoot(CameraType type) =>
+        type == CameraType.Background ? m_rootBackImages : m_rootFrontImages;
+
+    public BaseScenarioObject? FindScenarioObject(string key) => m_dicObject.GetValueOrDefault(key).OrNull();
+
+    public ModelObject? GetCharaObject(string? charaId) => FindScenarioObject($"model_{charaId}") as ModelObject;
+
+    public ModelObject[] GetCharaObjectAll() =>
+    [
+        .. m_dicObject.Where(entry => entry.Key.StartsWith("model_", StringComparison.Ordinal))
+            .Select(entry => entry.Value).OfType<ModelObject>(),
+    ];
+
+    public FadeObject? GetFadeObject() => FindScenarioObject("fade") as FadeObject;
+
+    public ButtonObject? GetButtonObject() => FindScenarioObject("button") as ButtonObject;
+
+    public bool EndScenarioObject(string key)
+    {
+        if (FindScenarioObject(key) is not { } item)
+        {
+            return false;
+        }
+
+        item.OnForcedEnd();
+        return true;
+    }
+
+    /// <summary>Cancels the page's other objects.</summary>
+    public void OnCancel(BaseScenarioObject? owner)
+    {
+        foreach (BaseScenarioObject item in m_listObjectNow.ToArray())
+        {
+            if (item != owner)
+            {
+                item.OnCancel();
+            }
+        }
+    }
+
+    public void SetBackgourndEffect(bool isActive, float duration)
+    {
+        m_tweenBackground?.Kill();
+        Image panel = bgPanel;
+        Color to = isActive ? m_bgPanelColor : m_bgPanelColor with { A = 0f };
+        m_tweenBackground = Tweens.Color(panel.Color, to, duration, color => panel.Color = color);
+        if (!isActive)
+        {
+            m_tweenBackground.OnComplete(() => panel.SetShown(false));
+        }
+    }
+
+    public void SetActiveMain(bool isActive)
+    {
+        if (isActiveMenuUI)
+        {
+            m_windowMain.SetShown(isActive);
+        }
+
+        m_windowLog.SetShown(!isActive && m_isLog);
+    }
+
+    protected override void OnStart()
+    {
+        var story = Work.playScenario;
+        if (story.scenarioId < 1)
+        {
+            if (Work.scenario.FindUnread() is not { } unread)
+            {
+                Entity.SetActive(false);
+                Tweens.Delay(kWaitNoStory, () => SceneManager.Load(SceneNames.HomeMain));
+                return;
+            }
+
+            story.scenarioId = unread.scenarioId;
+        }
+
+        SoundManager.StopAll(1f);
+        story.Clear();
+        Work.rewardData.Clear();
+        m_bgPanelColor = m_bgPanel.Color;
+        isInputIgnore = false;
+        m_windowStart.Set(0, 0, null);
+
+        m_loader = Entity.GetOrAdd<ScenarioLoader>();
+        m_loader.callbackPhase = OnLoadPhase;
+        m_isLoading = true;
+        if (!m_loader.Load(story.scenarioId, null, OnLoadData, FinishLoad))
+        {
+            SetNextScene();
+            return;
+        }
+
+        InputEvent.touchDown += OnScreenTouchDown;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (m_isDeath || m_update.Count == 0)
+        {
+            return;
+        }
+
+        Enabled = false;
+        try
+        {
+            UpdateScenarioMain(m_update[0]);
+        }
+        catch (Exception error)
+        {
+            // The request stays, and the controller stays off: the story stops here.
+            Log.Exception(error);
+            SceneManager.Load(SceneNames.AppTitle);
+            return;
+        }
+
+        m_update.RemoveAt(0);
+        Enabled = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        InputEvent.touchDown -= OnScreenTouchDown;
+        m_tween?.Kill();
+        m_tweenBackground?.Kill();
+        var story = Work.playScenario;
+        story.isAlbumMode = false;
+        story.noticeAchievementHandler = null;
+        story.backEventNoticeHandler = null;
+        story.ClearResource();
+
+        // A story that follows this one in the same scene has set the next scene already: it is kept.
+        foreach (BaseScenarioObject item in m_dicObject.Values.ToArray())
+        {
+            item.removeCallback = null;
+            item.Entity.Destroy();
+        }
+
+        m_dicObject.Clear();
+        m_fadeCamera.OrNull()?.Entity.Destroy();
+    }
+
+    private void OnLoadData(BaseScenarioComponent[] list)
+    {
+        m_listScenario.Clear();
+        m_listScenario.AddRange(list);
+        m_status = new ScenarioStatus(null, Work.playScenario.SetDebugError);
+        m_status.Reset();
+        m_status.Add(m_listScenario);
+    }
+
+    private void OnLoadPhase(ScenarioLoader.Phase phase)
+    {
+        switch (phase)
+        {
+            case ScenarioLoader.Phase.LoadStart:
+                m_bgPanel.Color = Color.Black;
+                var info = Work.playScenario.scenarioInfo;
+                m_windowStart.Set(info?.actorId ?? 0, info?.storyType ?? 0, info?.titleFull);
+                m_windowStart.ShowNowLoading();
+                break;
+            case ScenarioLoader.Phase.Error or ScenarioLoader.Phase.SafeAbort:
+                SetNextScene();
+                break;
+            case ScenarioLoader.Phase.ReadyBefore:
+                m_windowStart.OnEndStart();
+                break;
+            case ScenarioLoader.Phase.Ready:
+                m_windowStart.OnEnd();
+                m_isLoading = false;
+                break;
+        }
+    }
+
+    private void FinishLoad()
+    {
+        if (m_status != null)
+        {
+            m_status.isStart = true;
+        }
+
+        m_bgPanel.Color = m_bgPanelColor;
+        OnNextPhase(null);
+    }
+
+    private void BindWindowMain()
+    {
+        isActiveMenuUI = true;
+        var window = m_windowMain;
+        window.SetMenuButtonAuto(OnAutoButton);
+        window.SetMenuButtonHide(() => OnCloseButton(true));
+        window.SetMenuButtonLog(() => OnLogView(true));
+        window.SetButtonSkipOn(() => OnSkipButton(true));
+        window.SetButtonSkipOff(() => OnSkipButton(false));
+        window.SetButtonTouch(OnTouch);
+        window.SetButtonPageBackSetting(OnPageBack);
+        window.SetWindowOff();
+        window.SetMenuButtonAutoMode(isAuto);
+        window.SetWindowEntryIcon(false);
+    }
+}

@@ -1,0 +1,38 @@
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Scenario;
+
+/// <summary>A choice panel of a fixed number of buttons, one above the other.</summary>
+public sealed class UITalkComuButton : Component
+{
+    [Stored] internal UITalkComuButtonSlot[] m_slots = [];
+
+    public int count => m_slots.Length;
+
+    public void SetButton(int position, string caption, Action action) =>
+        SetButtonLock(position, caption, false, "", action);
+
+    /// <summary>A locked button says what opens it, and cannot be pressed.</summary>
+    public void SetButtonLock(int position, string caption, bool isLock, string lockMessage, Action action)
+    {
+        UITalkComuButtonSlot slot = m_slots[position];
+        slot.m_text.Text = caption;
+        slot.m_lockText.Text = lockMessage;
+        slot.m_lock.SetShown(isLock);
+        slot.m_text.SetShown(!isLock);
+        slot.m_button.Interactable = !isLock;
+        slot.m_button.Clicked.RemoveAllListeners();
+        slot.m_button.Clicked.AddListener(action);
+        slot.isLocked = isLock;
+    }
+
+    public void SetValid(bool isValid)
+    {
+        foreach (UITalkComuButtonSlot slot in m_slots)
+        {
+            slot.m_button.Interactable = isValid && !slot.isLocked;
+        }
+    }
+
+    public RectTransform GetButtonPosition(int position) => m_slots[position].RectTransform;
+}

@@ -1,0 +1,32 @@
+using Solvaren.Server.Players;
+using Solvaren.Server.Wire;
+
+namespace Solvaren.Server.Commands;
+
+internal static class StoryCommands
+{
+    /// <summary>
+    /// A story has been read. Rewards that the game names by their own ids are not taken on its word: only the
+    /// story's own list, by position, is paid.
+    /// </summary>
+    public static Answer Finish(Call call)
+    {
+        var arguments = call.Arguments;
+        if (arguments.Ints("reward_id_array").Length > 0)
+        {
+            throw ApiException.Refused("The stories grant no rewards of their own choosing.");
+        }
+
+        if (arguments.Int("actor_nickname_id") != 0 || arguments.Int("actor_id") != 0)
+        {
+            throw ApiException.Refused("The stories cannot change a nickname yet.");
+        }
+
+        var paid = call.Career.Finish(
+            arguments.Int("scenario_id"), arguments.Ints("reward_no_array"), arguments.Int("release_info"));
+        return new(GameState: new FinishedStory(
+            call.Career.DescribeProgress(),
+            call.Career.DescribeStories(),
+            paid.Select(reward => new PaidReward((int)reward.Kind, reward.Id, reward.Num))));
+    }
+}

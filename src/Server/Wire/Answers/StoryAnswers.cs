@@ -1,0 +1,26 @@
+using System.Text.Json.Serialization;
+
+namespace Solvaren.Server.Wire;
+
+/// <summary>One story as the player's list gives it.</summary>
+/// <param name="Status">0 locked, 3 unread, 4 read.</param>
+/// <param name="ReleaseInfo">The story's own bits of what the player has opened in it.</param>
+internal sealed record StoryState(
+    int ScenarioId, int Status, int ReleaseInfo, DateTimeOffset ReleaseDate, int ReadCount, bool AutoFlag);
+
+/// <summary>One thing paid, as the story's result shows it.</summary>
+internal sealed record PaidReward(int Kind, int Id, int Num);
+
+/// <summary>A story's end: the state that it changed, the story list, and what it paid now.</summary>
+internal sealed record FinishedStory : Progress
+{
+    public FinishedStory(Progress progress, IEnumerable<StoryState> stories, IEnumerable<PaidReward> paid)
+        : base(progress)
+    {
+        ScenarioList = stories;
+        RewardList = paid;
+    }
+
+    [JsonPropertyOrder(1)] public IEnumerable<StoryState> ScenarioList { get; }
+    [JsonPropertyOrder(1)] public IEnumerable<PaidReward> RewardList { get; }
+}

@@ -1,0 +1,59 @@
+using Solvaren.Game.Scenario;
+using Solvaren.Game.Tests.Data;
+
+namespace Solvaren.Game.Tests.Scenario;
+
+public sealed class ChoiceTests : DataFixture
+{
+    [Fact]
+    public void KeptButtonsComeFirstAndTheRestFillThePlacesLeft()
+    {
+        BaseScenarioComponent[] kept = [Button("k1"), Button("k2"), Button("k3"), Button("k4")];
+        BaseScenarioComponent[] others = [Button("o1"), Button("o2"), Button("o3")];
+
+        var mixed = ButtonObject.PickCandidates(kept[..1], others, 3);
+        Assert.Equal("k1", mixed[0].GetText("text"));
+        Assert.Equal(2, mixed.Skip(1).Select(tag => tag.GetText("text")).Intersect(["o1", "o2", "o3"]).Count());
+
+        Assert.Equal(3, ButtonObject.PickCandidates(kept, others, 3).Distinct().Count(kept.Contains));
+        Assert.Equal(["o1", "o2"], ButtonObject.PickCandidates([], others[..2], 6).Select(tag => tag.GetText("text")));
+        Assert.Empty(ButtonObject.PickCandidates([], others, 0));
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 0, true)]
+    [InlineData(3, 0, true)]
+    [InlineData(4, 1, false)]
+    [InlineData(0, 1, false)]
+    public void AStoryLockOpensOnlyForAStoryThatHasBeenRead(int status, int readCount, bool isLocked)
+    {
+        Import($"{{'scenario_list':[{{'scenario_id':7,'status':{status},'read_count':{readCount}}}]}}");
+        Assert.Equal(isLocked, ButtonObject.GetLock(Button("go", ("lock_story", "7")))!.Value.IsLocked);
+        Assert.True(ButtonObject.GetLock(Button("go", ("lock_story", "8")))!.Value.IsLocked);
+        Assert.Null(ButtonObject.GetLock(Button("go")));
+    }
+
+    [Fact]
+    public void APressAddsItsPointsAndJumpsToTheLabelDrawnWhenItWasReached()
+    {
+        var status = new ScenarioStatus();
+        var tags = new ScenarioParser().parseScript("test", "@button target=*b text=B point=3 point_flag=$score\n*b");
+        status.Reset();
+        status.Add(tags);
+        var button = (ButtonComponent)tags[0];
+        button.UpdateStatus(status);
+        Assert.Equal((false, true), (status.isInputWait, status.isDispButton));
+
+        button.m_actionCallback!();
+        Assert.Equal(("3", 1, true), (status.GetFlag("$score"), status.indexComponent, status.isStop));
+    }
+
+    private static ButtonComponent Button(string text, params (string Key, string Value)[] terms)
+    {
+        var tag = new ButtonComponent();
+        tag.Init("line", [KeyValuePair.Create("text", text), .. terms.Select(term => KeyValuePair.Create(term.Key, term.Value))]);
+        return tag;
+    }
+}
