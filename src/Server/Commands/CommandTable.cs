@@ -46,6 +46,9 @@ internal static class CommandTable
         ["rhythm.GetUnfinishedRhythmGameData"] = new(RhythmCommands.GetUnfinished),
         ["rhythm.TerminateRhythm"] = new(RhythmCommands.Terminate),
         ["mission.GetUserMusicMissionList"] = new(RhythmCommands.GetMissions),
+        ["mission.GetUserMissionList"] = new(MissionCommands.GetList),
+        ["mission.ReceiveReward"] = new(MissionCommands.Receive),
+        ["tutorial.ReceiveTutorialReward"] = new(MissionCommands.Receive),
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking),
         ["follow.Follow"] = new(SocialCommands.Follow),
     };

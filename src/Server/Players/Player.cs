@@ -47,7 +47,7 @@ internal sealed class Player
 
     public List<SongRecord> Records { get; init; } = [];
 
-    /// <summary>When each was achieved. Song missions pay out at once.</summary>
+    /// <summary>When each was paid: a song mission as soon as it is achieved, any other when its reward is taken.</summary>
     public Dictionary<int, DateTimeOffset> ClearedMissions { get; init; } = [];
     public SortedSet<int> Follows { get; init; } = [];
 

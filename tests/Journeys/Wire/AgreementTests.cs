@@ -87,6 +87,7 @@ public sealed class AgreementTests : IDisposable
         });
 
         PlayALive(guestId);
+        TakeMissionRewards();
         Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
         {
             Work.Import(answer);
@@ -120,6 +121,25 @@ public sealed class AgreementTests : IDisposable
 
         Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 1, deck, null), RhythmSelectMusicSeq.ImportLive);
         Send(ApiCommand.rhythm.TerminateRhythm(null, null), RhythmUtility.SetResultData);
+    }
+
+    private void TakeMissionRewards()
+    {
+        const int firstLive = 100101, firstCentre = 20011;
+        var missions = new MissionAchieveDataList();
+        void ReadReceived(CommandResult answer)
+        {
+            UIMission.ReadMissions(missions, answer);
+            Work.Import(answer);
+        }
+
+        Send(ApiCommand.mission.GetUserMissionList(null, null), answer =>
+        {
+            Work.Import(answer);
+            UIMission.ReadMissions(missions, answer);
+        });
+        Send(ApiCommand.mission.ReceiveReward(null, [firstLive], null), ReadReceived);
+        Send(ApiCommand.tutorial.ReceiveTutorialReward(null, [firstCentre], null), ReadReceived);
     }
 
     private void TakeTheAccountOver()
