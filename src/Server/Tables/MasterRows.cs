@@ -73,7 +73,6 @@ internal enum MissionCategory
     SongsCleared = 3,
     BestCombo = 4,
     BestScore = 5,
-    CardsOwned = 6,
     LivesAsCentre = 7,
     Fans = 8,
     ScoreRank = 9001,
