@@ -49,6 +49,10 @@ internal static class CommandTable
         ["mission.GetUserMissionList"] = new(MissionCommands.GetList),
         ["mission.ReceiveReward"] = new(MissionCommands.Receive),
         ["tutorial.ReceiveTutorialReward"] = new(MissionCommands.Receive),
+        ["present.GetPresentList"] = new(PresentCommands.GetList),
+        ["present.ReceivePresentArr"] = new(PresentCommands.Receive),
+        ["tutorial.GetTutorialPresentList"] = new(PresentCommands.GetList),
+        ["tutorial.ReceiveTutorialPresentArr"] = new(PresentCommands.Receive),
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking),
         ["follow.Follow"] = new(SocialCommands.Follow),
     };

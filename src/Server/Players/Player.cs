@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Solvaren.Server.Tables;
 
 namespace Solvaren.Server.Players;
 
@@ -51,6 +52,10 @@ internal sealed class Player
     public Dictionary<int, DateTimeOffset> ClearedMissions { get; init; } = [];
     public SortedSet<int> Follows { get; init; } = [];
 
+    /// <summary>The present box, received presents too, in the order of arrival.</summary>
+    public List<Present> Presents { get; init; } = [];
+    public long LastPresentSerial { get; set; }
+
     /// <summary>The live that was paid for and is not finished yet.</summary>
     public OpenLive? Live { get; set; }
 
@@ -60,6 +65,12 @@ internal sealed class Player
 
     public SongRecord? FindRecord(int musicId, int difficulty) =>
         Records.Find(record => record.MusicId == musicId && record.Difficulty == difficulty);
+}
+
+/// <param name="Limit">Null for a present that keeps for ever.</param>
+internal sealed record Present(long Serial, Reward Reward, string Body, DateTimeOffset Created, DateTimeOffset? Limit)
+{
+    public DateTimeOffset? Received { get; set; }
 }
 
 internal sealed class Idol

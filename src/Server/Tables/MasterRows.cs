@@ -42,6 +42,7 @@ internal sealed record ItemRow(int ItemId, int Kind, int Value)
     public const int GachaPoints = 3;
 
     public const int CurrencyKind = 0;
+    public const int EventItemKind = 24;
     public const int StaminaShareKind = 5;
     public const int StaminaPointsKind = 22;
 }

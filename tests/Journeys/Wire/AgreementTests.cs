@@ -88,6 +88,7 @@ public sealed class AgreementTests : IDisposable
 
         PlayALive(guestId);
         TakeMissionRewards();
+        TakePresents();
         Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
         {
             Work.Import(answer);
@@ -140,6 +141,29 @@ public sealed class AgreementTests : IDisposable
         });
         Send(ApiCommand.mission.ReceiveReward(null, [firstLive], null), ReadReceived);
         Send(ApiCommand.tutorial.ReceiveTutorialReward(null, [firstCentre], null), ReadReceived);
+    }
+
+    private void TakePresents()
+    {
+        var loaded = new PresentList();
+        void ReadPage(CommandResult answer)
+        {
+            Work.Import(answer);
+            PresentBoxPopup.TakePage(loaded, answer, isFirstPage: true);
+        }
+
+        void ReadTaken(CommandResult answer)
+        {
+            Work.Import(answer);
+            PresentBoxPopup.TakeReceived(loaded, new PresentList(), answer);
+        }
+
+        Send(ApiCommand.present.GetPresentList(null, 0, PresentBoxPopup.kReceiveNum, 0, 0, null), ReadPage);
+        Send(ApiCommand.tutorial.GetTutorialPresentList(null, 0, PresentBoxPopup.kReceiveNum, null), ReadPage);
+        long[] waiting = [.. loaded.GetUnreadList().Select(present => present.serialNo)];
+        Send(ApiCommand.present.ReceivePresent(null, waiting[0], null), ReadTaken);
+        Send(ApiCommand.tutorial.ReceiveTutorialPresentArr(null, waiting[1..], null), ReadTaken);
+        Send(ApiCommand.present.GetPresentList(null, 0, PresentBoxPopup.kReceiveNum, 0, 0, null), ReadPage);
     }
 
     private void TakeTheAccountOver()
