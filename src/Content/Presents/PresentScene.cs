@@ -94,15 +94,18 @@ internal sealed class PresentScene : Recipe
         row.m_nameText = well.Heading("", TypeSize.Button).At(Anchor.TopLeft, 116, 10, 520, 32);
         row.m_bodyText = well.Caption("").At(Anchor.TopLeft, 116, 44, 560, 56);
         row.m_createdText = well.Caption("").Aligned(Alignment.MiddleRight).At(Anchor.TopRight, 232, 10, 220, 28);
+        well.Icon(Icons.Mail, Palette.Sky, 22).At(Anchor.TopRight, 460, 13);
 
         var limit = well.Group("Limit").At(Anchor.TopRight, 232, 40, 220, 28);
         row.m_limitGroup = limit.Entity;
         row.m_limitText = limit.Caption("").Aligned(Alignment.MiddleRight).Tinted(Palette.Rose).Fill();
         row.m_noLimitText = limit.Caption("No time limit").Aligned(Alignment.MiddleRight).Fill().Hidden();
+        limit.Icon(Icons.Clock, Palette.Rose, 22).At(Anchor.Right, 228, 0);
 
         var taken = well.Group("Received").At(Anchor.TopRight, 232, 40, 220, 28).Hidden();
         row.m_receiveGroup = taken.Entity;
         row.m_receiveText = taken.Caption("").Aligned(Alignment.MiddleRight).Fill();
+        taken.Icon(Icons.Check, Palette.Mint, 22).At(Anchor.Right, 228, 0);
 
         row.m_receiveButton = well.Button("BtnReceive", "Claim", Tone.Rose, Icons.Gift)
             .At(Anchor.Right, 16, 0, 200, 56).OnClick(row.SetReceive).Entity;

@@ -10,6 +10,9 @@ namespace Solvaren.Server.Presents;
 /// </summary>
 internal sealed class PresentBox(Career career)
 {
+    /// <summary>What the box is said to hold at most.</summary>
+    public const int Capacity = 1000;
+
     private const int JewelId = 1;
     private const int FreeJewelId = 4;
     private const int LessonPointsId = 2;
@@ -46,7 +49,7 @@ internal sealed class PresentBox(Career career)
         return new PresentListAnswer(
             [.. shown.Skip(offset).Take(limit).Select(Describe)],
             [.. received.Select(Describe)],
-            PresentMax: Waiting.Count(),
+            PresentMax: Capacity,
             FilterPresentMax: shown.Length);
     }
 

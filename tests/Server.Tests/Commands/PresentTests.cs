@@ -29,12 +29,12 @@ public class PresentTests : ServerFixture
         var player = NewPlayer();
         Wait(TimeSpan.FromDays(2));
         var first = List(player, offset: 0);
-        Assert.Equal((62, 62, 50), (first.Int("present_max"), first.Int("filter_present_max"), Count(first)));
+        Assert.Equal((1000, 62, 50), (first.Int("present_max"), first.Int("filter_present_max"), Count(first)));
         Assert.Equal(12, Count(List(player, offset: 50)));
         Assert.Equal(62, Serials(List(player, 0)).Concat(Serials(List(player, 50))).Distinct().Count());
 
         var cards = List(player, 0, filtering: 2);
-        Assert.Equal((1, 62), (cards.Int("filter_present_max"), cards.Int("present_max")));
+        Assert.Equal(1, cards.Int("filter_present_max"));
         Assert.Equal(10, cards.Int("present_list.0.kind"));
 
         // Newest first by default; the earliest limit first puts the card, the one present with a limit, first.
@@ -59,7 +59,7 @@ public class PresentTests : ServerFixture
 
         Restart();
         var after = List(player, 0);
-        Assert.Equal(63 - 49, after.Int("present_max"));
+        Assert.Equal(63 - 49, after.Int("filter_present_max"));
         Assert.Equal(49, after.At("received_list").AsArray().Count);
         Assert.Contains(tooMany, Serials(after));
         Assert.Equal(sodas + 49, player.State().Item(SmallContent.Soda));

@@ -56,7 +56,8 @@ public sealed class PresentBoxIcon : Component, IOptimizeScrollItem
             m_limitText.SetShown(false);
         }
 
-        m_createdText.Text = Format(present.created, format);
+        // The limit's pattern says "until", which a date of sending must not.
+        m_createdText.Text = Format(present.created, Lang.Get(Lang.Present.ReceiveDate));
         m_rewardIcon.SetRewardIcon(present.kind, present.itemId, present.num);
         m_nameText.Text = RewardIconBase.GetRewardName(present.kind, present.itemId, false);
         m_bodyText.Text = present.body ?? "";

@@ -75,6 +75,7 @@ public sealed partial class PresentBoxPopup : SingletonComponent<PresentBoxPopup
         List<PresentData> source = Source();
         m_presentList.AddRange(source.Where(present => !m_presentList.Contains(present)));
         m_scrollContent.SetItemNum(m_presentList.Count);
+        m_scrollContent.ResetList();
         m_scrollContent.ResetNoScrollReset();
         m_setIconNum = m_presentList.Count;
 

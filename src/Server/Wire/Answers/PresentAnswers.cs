@@ -2,7 +2,8 @@ namespace Solvaren.Server.Wire;
 
 // The answers of the present box.
 
-/// <summary>A page of waiting presents under the filter, the same page of those taken, and the counts.</summary>
+/// <summary>A page of waiting presents under the filter, the same page of those taken, what the box holds at most
+/// and how many wait under the filter.</summary>
 internal sealed record PresentListAnswer(
     IEnumerable<PresentState> PresentList,
     IEnumerable<PresentState> ReceivedList,
