@@ -22,7 +22,14 @@ public sealed class PresentJourneys : JourneyTests
     private static void ClaimTheWelcome(Journey j)
     {
         j.ReachHome();
-        var box = OpenBox(j);
+        j.Tap("BtnMenuArea");
+        j.WaitUntil("the menu counts the presents", () => World.FindFirst<PresentNewIcon>() is { } badge
+            && badge.m_badge.ActiveInHierarchy && badge.m_countText!.Text == $"{Welcome}");
+        j.Watch(0.5f);
+        j.Look("menu-badges");
+        j.Tap("BtnPresents");
+        j.WaitForScene(PresentBoxPopup.kSceneName);
+        var box = PresentBoxPopup.instance;
         j.WaitUntil("the list is up", () => box.m_UIBase.ActiveSelf && box.m_receiveAllButton.Interactable);
         j.Watch(1);
         j.Look("presents");
@@ -71,18 +78,15 @@ public sealed class PresentJourneys : JourneyTests
     private static void FindItAllClaimed(Journey j)
     {
         j.ReachHome();
-        var box = OpenBox(j);
+        j.Tap("BtnMenuArea");
+        j.WaitUntil("the menu has counted", () => World.FindFirst<PresentNewIcon>() is { } badge && badge.m_countText!.Text == "0");
+        Assert.False(World.FindFirst<PresentNewIcon>()!.m_badge.ActiveSelf);
+        j.Tap("BtnPresents");
+        j.WaitForScene(PresentBoxPopup.kSceneName);
+        var box = PresentBoxPopup.instance;
         j.WaitUntil("the box is empty", () => box.m_NoText.Entity.ActiveInHierarchy);
         j.Tap("TabHistory");
         j.WaitUntil("the history is shown", () => box.GetListData(Welcome - 1) is { IsReceived: true });
         Assert.Null(box.GetListData(Welcome));
-    }
-
-    private static PresentBoxPopup OpenBox(Journey j)
-    {
-        j.Tap("BtnMenuArea");
-        j.Tap("BtnPresents");
-        j.WaitForScene(PresentBoxPopup.kSceneName);
-        return PresentBoxPopup.instance;
     }
 }

@@ -1,4 +1,6 @@
+using Solvaren.Server.Missions;
 using Solvaren.Server.Players;
+using Solvaren.Server.Presents;
 using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 
@@ -16,7 +18,9 @@ internal static class UserCommands
         AssetBundleVersion = call.Tables.BundleVersion,
         UserCoordinateList = call.Career.DescribeHomeOutfits(),
         UserDeckList = call.Career.DescribeDecks(),
-        Home = new HomeState(call.Tables.Marquee),
+        Home = new HomeState(
+            call.Tables.Marquee,
+            new Badges(new ProducerMissions(call.Career).Achieved(), new PresentBox(call.Career).WaitingCount)),
         RhythmGameUnfinished = call.Player.Live != null,
     });
 

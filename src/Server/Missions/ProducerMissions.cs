@@ -19,6 +19,9 @@ internal sealed class ProducerMissions(Career career)
     /// <summary>Every mission of an open sheet, in the order of the tables.</summary>
     public IEnumerable<SongMission> Describe() => OpenMissions().Select(Describe);
 
+    /// <summary>How many missions are achieved and wait for their rewards to be taken.</summary>
+    public int Achieved() => OpenMissions().Count(mission => Status(mission) == StatusClear);
+
     /// <summary>Pays each achieved mission named once, and tells of it and of every mission that this opened.</summary>
     public IEnumerable<SongMission> Receive(IEnumerable<int> missionIds)
     {

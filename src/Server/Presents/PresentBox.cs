@@ -39,6 +39,8 @@ internal sealed class PresentBox(Career career)
     private IEnumerable<Present> Waiting =>
         career.Player.Presents.Where(present => present.Received == null && !(present.Limit <= career.Now));
 
+    public int WaitingCount => Waiting.Count();
+
     public PresentListAnswer List(int offset, int limit, Filter filter, Sort sort)
     {
         Present[] shown = [.. Order(Waiting.Where(present => Passes(present, filter)), sort)];

@@ -35,7 +35,10 @@ internal sealed record WholeState : Progress
     [JsonPropertyOrder(1)] public required bool RhythmGameUnfinished { get; init; }
 }
 
-internal sealed record HomeState(IEnumerable<System.Text.Json.JsonElement> MarqueeList);
+internal sealed record HomeState(IEnumerable<System.Text.Json.JsonElement> MarqueeList, Badges BadgeCount);
+
+/// <summary>What waits for the player: missions achieved and not yet taken, presents not yet claimed.</summary>
+internal sealed record Badges(int Mission, int Present);
 
 internal sealed record UserState(
     int UserId,
