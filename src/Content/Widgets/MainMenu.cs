@@ -4,6 +4,7 @@ using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Widgets;
@@ -53,8 +54,8 @@ public static class MainMenu
         tiles.Scene("Live", Icons.Note, Tone.Violet, SceneNames.RhythmSelectMusic);
         tiles.Scene("Gacha", Icons.Capsule, Tone.Gold, SceneNames.Gacha);
         tiles.Other("Shop", Icons.Shop, Tone.Gold, HomeData.OtherScene.ItemExchange);
-        tiles.Other("Missions", Icons.Checklist, Tone.Mint, HomeData.OtherScene.Mission);
-        tiles.Other("Presents", Icons.Gift, Tone.Mint, HomeData.OtherScene.PresentBOX);
+        tiles.Other("Missions", Icons.Checklist, Tone.Mint, HomeData.OtherScene.Mission).Counting<MissionNewIcon>();
+        tiles.Other("Presents", Icons.Gift, Tone.Mint, HomeData.OtherScene.PresentBOX).Counting<PresentNewIcon>();
         tiles.Other("Friends", Icons.Heart, Tone.Mint, HomeData.OtherScene.FriendTop);
         list.m_MLiveentry = tiles.Entry("Super live", Icons.Crown, Tone.Violet, entry => entry.GoMLive)
             .Needs(SceneNames.RozororuvLiveSelect).Entity;
@@ -147,10 +148,12 @@ public static class MainMenu
             tile.Add<SceneLoader>().With(self => self.m_sceneName = scene);
     }
 
-    private static void Other(this Component tiles, string text, Icon icon, Tone tone, HomeData.OtherScene destination)
+    private static ButtonEx Other(
+        this Component tiles, string text, Icon icon, Tone tone, HomeData.OtherScene destination)
     {
         var tile = tiles.Entry(text, icon, tone, entry => entry.GoOthers).Needs(BtnMenuButton.SceneOf(destination)!);
         tile.Entity.Require<BtnMenuButton>().m_otherScene = destination;
+        return tile;
     }
 
     private static void Picker(

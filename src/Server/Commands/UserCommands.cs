@@ -1,4 +1,6 @@
+using Solvaren.Server.Missions;
 using Solvaren.Server.Players;
+using Solvaren.Server.Presents;
 using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 
@@ -16,7 +18,10 @@ internal static class UserCommands
         AssetBundleVersion = call.Tables.BundleVersion,
         UserCoordinateList = call.Career.DescribeHomeOutfits(),
         UserDeckList = call.Career.DescribeDecks(),
-        Home = new HomeState(call.Tables.Marquee, call.Career.HomeActorIds()),
+        Home = new HomeState(
+            call.Tables.Marquee,
+            call.Career.HomeActorIds(),
+            new Badges(new ProducerMissions(call.Career).Achieved(), new PresentBox(call.Career).WaitingCount)),
         RhythmGameUnfinished = call.Player.Live != null,
         ScenarioList = call.Career.DescribeStories(),
     });

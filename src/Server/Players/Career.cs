@@ -70,11 +70,20 @@ internal sealed class Career(Player player, GameTables tables, DateTimeOffset no
         }
     }
 
-    public void AddItem(int itemId, int count)
-    {
-        int limit = tables.Items.GetValueOrDefault(itemId)?.Kind == ItemRow.CurrencyKind ? CurrencyLimit : ItemLimit;
-        player.Items[itemId] = (int)Math.Min((long)player.Items.GetValueOrDefault(itemId) + count, limit);
-    }
+    /// <summary>Puts a reward into the present box.</summary>
+    public void Send(Reward reward, string body, DateTimeOffset? limit) =>
+        player.Presents.Add(new Present(++player.LastPresentSerial, reward, body, now, limit));
+
+    public void AddItem(int itemId, int count) =>
+        player.Items[itemId] = (int)Math.Min((long)player.Items.GetValueOrDefault(itemId) + count, ItemCap(itemId));
+
+    /// <summary>Whether that many more of an item can be held.</summary>
+    public bool Fits(int itemId, long count) => player.Items.GetValueOrDefault(itemId) + count <= ItemCap(itemId);
+
+    private int ItemCap(int itemId) =>
+        tables.Items.GetValueOrDefault(itemId)?.Kind is ItemRow.CurrencyKind or ItemRow.EventItemKind
+            ? CurrencyLimit
+            : ItemLimit;
 
     public void Grant(Reward reward)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Solvaren.Server.Tables;
 
 namespace Solvaren.Server.Players;
 
@@ -48,12 +49,16 @@ internal sealed class Player
 
     public List<SongRecord> Records { get; init; } = [];
 
-    /// <summary>When each was achieved. Song missions pay out at once.</summary>
+    /// <summary>When each was paid: a song mission as soon as it is achieved, any other when its reward is taken.</summary>
     public Dictionary<int, DateTimeOffset> ClearedMissions { get; init; } = [];
     public SortedSet<int> Follows { get; init; } = [];
 
     /// <summary>The stories that have been read, by id. One that is missing opens by the rules of the story table.</summary>
     public Dictionary<int, StoryRecord> Stories { get; init; } = [];
+
+    /// <summary>The present box, received presents too, in the order of arrival.</summary>
+    public List<Present> Presents { get; init; } = [];
+    public long LastPresentSerial { get; set; }
 
     /// <summary>The live that was paid for and is not finished yet.</summary>
     public OpenLive? Live { get; set; }
@@ -64,6 +69,12 @@ internal sealed class Player
 
     public SongRecord? FindRecord(int musicId, int difficulty) =>
         Records.Find(record => record.MusicId == musicId && record.Difficulty == difficulty);
+}
+
+/// <param name="Limit">Null for a present that keeps for ever.</param>
+internal sealed record Present(long Serial, Reward Reward, string Body, DateTimeOffset Created, DateTimeOffset? Limit)
+{
+    public DateTimeOffset? Received { get; set; }
 }
 
 internal sealed class Idol

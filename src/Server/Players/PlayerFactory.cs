@@ -26,6 +26,14 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
         var career = new Career(player, tables, now);
         player.Stamina = career.Status.MaxStamina;
         Array.ForEach(starter.Gifts, career.Grant);
+        foreach (var present in starter.Presents ?? [])
+        {
+            career.Send(
+                new Reward(present.Kind, present.Id, present.Num),
+                present.Body,
+                present.Days > 0 ? now.AddDays(present.Days) : null);
+        }
+
         player.Decks.AddRange(tables.StarterDecks.Select(deck => CreateDeck(player, deck.Name, deck.Actors)));
         return player;
     }

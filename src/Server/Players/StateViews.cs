@@ -1,4 +1,5 @@
 using Solvaren.Server.Lives;
+using Solvaren.Server.Missions;
 using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 
@@ -18,7 +19,10 @@ internal static class StateViews
         career.Player.Achievements.Select(id => new Achievement(id, OpenFlag: 2)),
         career.DescribeUser(),
         career.DescribeSongs(),
-        career.Tables.Music.Keys.SelectMany(musicId => new SongMissions(career, musicId).Describe()));
+        [
+            .. career.Tables.Music.Keys.SelectMany(musicId => new SongMissions(career, musicId).Describe()),
+            .. new ProducerMissions(career).Describe(),
+        ]);
 
     public static UserState DescribeUser(this Career career)
     {

@@ -51,6 +51,7 @@ internal sealed record ItemRow(int ItemId, int Kind, int Value)
     public const int GachaPoints = 3;
 
     public const int CurrencyKind = 0;
+    public const int EventItemKind = 24;
     public const int StaminaShareKind = 5;
     public const int StaminaPointsKind = 22;
 }
@@ -62,8 +63,12 @@ internal sealed record MusicSetting(int Type, int Stamina, int EventGauge, int R
     public const int MusicVideoType = 99;
 }
 
+/// <param name="TargetId">The song of a song sheet, the idol of an idol sheet, and for a producer sheet the sheet whose
+/// every reward must be taken first (0 for none).</param>
 internal sealed record MissionSheetRow(int MissionSheetId, int MissionType, int TargetId, int Page)
 {
+    public const int ProducerType = 1;
+    public const int IdolType = 2;
     public const int SongType = 9;
 }
 
@@ -73,6 +78,13 @@ internal sealed record MissionRow(
 
 internal enum MissionCategory
 {
+    LivesCleared = 1,
+    ProducerLevel = 2,
+    SongsCleared = 3,
+    BestCombo = 4,
+    BestScore = 5,
+    LivesAsCentre = 7,
+    Fans = 8,
     ScoreRank = 9001,
     Combo = 9002,
     Plays = 9003,

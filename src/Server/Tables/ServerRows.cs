@@ -8,7 +8,11 @@ internal sealed record RulesRow(
 
 internal sealed record StarterRow(
     string Name, string ProductionName, int NaviActorId, int LocationId, int MaxCardRarity, int StageDressSeries,
-    int HomeDressSeries, Reward[] Gifts);
+    int HomeDressSeries, Reward[] Gifts, StarterPresent[]? Presents = null);
+
+/// <summary>A present that waits in a new account's box.</summary>
+/// <param name="Days">How long it keeps; 0 for ever.</param>
+internal sealed record StarterPresent(RewardKind Kind, int Id, int Num, string Body, int Days);
 
 internal sealed record StarterDeckRow(string Name, int[] Actors);
 

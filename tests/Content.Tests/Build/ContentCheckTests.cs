@@ -14,10 +14,10 @@ public sealed class ContentCheckTests : EngineFixture
     [
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial, SceneNames.RhythmRozororuv,
         SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventTop, SceneNames.ScenarioSelect,
-        SceneNames.ScenarioMain, SceneNames.Story, SceneNames.Gacha, SceneNames.Deck, SceneNames.LessonTop,
+        SceneNames.Story, SceneNames.Gacha, SceneNames.Deck, SceneNames.LessonTop,
         SceneNames.CardList, SceneNames.IdolList, SceneNames.MemberInfo, SceneNames.CostumeList,
-        SceneNames.DressingRoom, SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album, SceneNames.Mission,
-        SceneNames.PresentBox, SceneNames.ItemList, SceneNames.ItemExchange, SceneNames.FriendTop,
+        SceneNames.DressingRoom, SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
+        SceneNames.ItemList, SceneNames.ItemExchange, SceneNames.FriendTop,
         SceneNames.PlayerProfile, SceneNames.DataManagement,
     ];
 

@@ -90,6 +90,8 @@ public sealed class AgreementTests : IDisposable
         });
 
         PlayALive(guestId);
+        TakeMissionRewards();
+        TakePresents();
         Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
         {
             Work.Import(answer);
@@ -124,6 +126,48 @@ public sealed class AgreementTests : IDisposable
 
         Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 1, deck, null), RhythmSelectMusicSeq.ImportLive);
         Send(ApiCommand.rhythm.TerminateRhythm(null, null), RhythmUtility.SetResultData);
+    }
+
+    private void TakeMissionRewards()
+    {
+        const int firstLive = 100101, firstCentre = 20011;
+        var missions = new MissionAchieveDataList();
+        void ReadReceived(CommandResult answer)
+        {
+            UIMission.ReadMissions(missions, answer);
+            Work.Import(answer);
+        }
+
+        Send(ApiCommand.mission.GetUserMissionList(null, null), answer =>
+        {
+            Work.Import(answer);
+            UIMission.ReadMissions(missions, answer);
+        });
+        Send(ApiCommand.mission.ReceiveReward(null, [firstLive], null), ReadReceived);
+        Send(ApiCommand.tutorial.ReceiveTutorialReward(null, [firstCentre], null), ReadReceived);
+    }
+
+    private void TakePresents()
+    {
+        var loaded = new PresentList();
+        void ReadPage(CommandResult answer)
+        {
+            Work.Import(answer);
+            PresentBoxPopup.TakePage(loaded, answer, isFirstPage: true);
+        }
+
+        void ReadTaken(CommandResult answer)
+        {
+            Work.Import(answer);
+            PresentBoxPopup.TakeReceived(loaded, new PresentList(), answer);
+        }
+
+        Send(ApiCommand.present.GetPresentList(null, 0, PresentBoxPopup.kReceiveNum, 0, 0, null), ReadPage);
+        Send(ApiCommand.tutorial.GetTutorialPresentList(null, 0, PresentBoxPopup.kReceiveNum, null), ReadPage);
+        long[] waiting = [.. loaded.GetUnreadList().Select(present => present.serialNo)];
+        Send(ApiCommand.present.ReceivePresent(null, waiting[0], null), ReadTaken);
+        Send(ApiCommand.tutorial.ReceiveTutorialPresentArr(null, waiting[1..], null), ReadTaken);
+        Send(ApiCommand.present.GetPresentList(null, 0, PresentBoxPopup.kReceiveNum, 0, 0, null), ReadPage);
     }
 
     private void TakeTheAccountOver()

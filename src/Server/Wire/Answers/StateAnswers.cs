@@ -36,12 +36,16 @@ internal sealed record WholeState : Progress
     [JsonPropertyOrder(1)] public required IEnumerable<StoryState> ScenarioList { get; init; }
 }
 
-internal sealed record HomeState(IEnumerable<System.Text.Json.JsonElement> MarqueeList, int[] HomeActorIdList);
+internal sealed record HomeState(
+    IEnumerable<System.Text.Json.JsonElement> MarqueeList, int[] HomeActorIdList, Badges BadgeCount);
 
 /// <summary>Who lives in the room that the home has moved to.</summary>
 internal sealed record HomeIdolsState(int[] HomeActorIdList);
 
 internal sealed record LocationState(UserState User, HomeIdolsState Home);
+
+/// <summary>What waits for the player: missions achieved and not yet taken, presents not yet claimed.</summary>
+internal sealed record Badges(int Mission, int Present);
 
 internal sealed record UserState(
     int UserId,

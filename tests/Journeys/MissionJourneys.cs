@@ -1,0 +1,117 @@
+using System.Net;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The mission screen takes the rewards of a sheet as it opens, and tells of the missions that this opened.</summary>
+public sealed class MissionJourneys : JourneyTests
+{
+    private const int FirstLive = 100101;
+    private const int Spotlight = 1003;
+
+    [Fact]
+    public void Opening_a_sheet_takes_its_rewards_once_and_a_failed_receive_fetches_the_list_again()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        JourneyOptions device = server.Admit(DataFolder);
+        Play(TakeTheDebutSheet, device);
+        server.FailOnce("mission.ReceiveReward", HttpStatusCode.InternalServerError);
+        Play(TakeTheIdolSheet, device);
+
+        // The debut sheet, then the idol's sheet whose answer was lost; after that nothing was left to take.
+        Assert.Equal(2, server.TakeRequests().Count(request => request.Name == "mission.ReceiveReward"));
+    }
+
+    private static void TakeTheDebutSheet(Journey j)
+    {
+        j.ReachHome();
+        foreach (int song in (int[])[9, 1, 2])
+        {
+            FinishLive(j, song);
+        }
+
+        OpenMissions(j);
+        var rewards = j.WaitFor<PopupMissionReceive>();
+        j.Watch(1);
+        j.Look("mission-rewards");
+        Assert.Equal(4, rewards.GetAllInChildren<PopupMissionReceiveIcon>().Count());
+        j.Tap("OK");
+
+        var opened = j.WaitFor<PopupMissionNew>();
+        j.Watch(1);
+        j.Look("mission-new");
+        Assert.Contains("Spotlight Missions", opened.GetAllInChildren<Engine.Ui.TextLabel>().Select(label => label.Text));
+        j.Tap("OK");
+        j.WaitUntil("the popups have closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        j.Watch(1);
+        j.Look("mission-list");
+        Assert.Equal(CSDEF.MISSION.STATUS_RECEIVE, Work.missionData.Get(FirstLive)!.status);
+        Assert.All(
+            Work.missionData.GetMissionFromSeatId(Spotlight), mission => Assert.Equal(CSDEF.MISSION.STATUS_OPEN, mission.status));
+
+        // A sheet with nothing to take is shown as it is, and the rows of the shown sheet carry the new mark.
+        j.Tap("Stage");
+        j.Watch(1);
+        j.Look("mission-stage");
+        Assert.Equal(0, UICommonPopup.GetUICommonPopupNum());
+        j.Tap("BtnInfo");
+        j.WaitFor<PopupMissionInfo>();
+        j.Watch(1);
+        j.Look("mission-info");
+    }
+
+    private static void TakeTheIdolSheet(Journey j)
+    {
+        j.ReachHome();
+        int leader = Work.userDeck.mainDeck.First().actorId;
+        int centre = (2000 + leader) * 10 + 1;
+        int jewels = Work.itemData.GetNum(CSDEF.ITEM.ITEM_ID_FREE_STONE);
+        ChooseIdol(j, leader);
+
+        // The answer to the receive is lost: after the error the game starts over, and the reward was paid once.
+        j.WaitFor("BtnOK");
+        j.Look("mission-error");
+        j.Tap("BtnOK");
+        j.ReachHome();
+        Assert.Equal(jewels + 10, Work.itemData.GetNum(CSDEF.ITEM.ITEM_ID_FREE_STONE));
+        ChooseIdol(j, leader);
+        j.WaitUntil("her list is up", () => UIMission.instance.m_UIBase.ActiveSelf && !SceneManager.isLoading);
+        j.Watch(1);
+        j.Look("mission-idol");
+        Assert.Equal(0, UICommonPopup.GetUICommonPopupNum());
+        Assert.Equal(CSDEF.MISSION.STATUS_RECEIVE, Work.missionData.Get(centre)!.status);
+    }
+
+    private static void ChooseIdol(Journey j, int idol)
+    {
+        OpenMissions(j);
+        j.WaitUntil("the list is up", () => UIMission.instance.m_UIBase.ActiveSelf);
+        j.Tap("IdolTab");
+        j.WaitFor<PopupSelectActor>();
+        j.Watch(1);
+        j.Look("mission-idols");
+        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.masterId == idol).Entity);
+    }
+
+    private static void OpenMissions(Journey j)
+    {
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnMissions");
+        j.WaitForScene(SceneNames.Mission);
+    }
+
+    /// <summary>Reports a cleared live to the server as the results would.</summary>
+    private static void FinishLive(Journey j, int song)
+    {
+        const int score = 300_000;
+        var deck = Work.userDeck.mainDeck;
+        Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, song, 1, 0, 0, 1, deck, done)));
+        int[] ranked = [.. deck.Select(member => member.actorId)];
+        Work.Import(j.Ask(done => ApiCommand.rhythm.FinishRhythm(
+            ServerSteps.Owner, song, 1, score, 5, 120, 3, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), done)));
+    }
+}
