@@ -4,6 +4,8 @@ using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
+using Solvaren.Server.Lives;
+using Solvaren.Server.Tables;
 
 namespace Solvaren.Journeys;
 
@@ -104,14 +106,24 @@ public sealed class MissionJourneys : JourneyTests
         j.WaitForScene(SceneNames.Mission);
     }
 
-    /// <summary>Reports a cleared live to the server as the results would.</summary>
+    /// <summary>
+    /// Reports a cleared live to the server as the results would: a combo of 60 and a score short of the stage sheet's
+    /// goal, with the ranks that the server works out for them.
+    /// </summary>
     private static void FinishLive(Journey j, int song)
     {
+        const int difficulty = 1;
+        const int combo = 60;
         const int score = 300_000;
+        var tables = new GameTables(BuiltContent.Folder.Root);
+        var chart = tables.Charts[(song, difficulty)];
+        int border = tables.Music[song].SettingList.First(setting => setting.Type == difficulty).PointBorder;
+        int rank = ResultRules.ScoreRank(score, border, tables.LiveRules.ScoreJudges);
         var deck = Work.userDeck.mainDeck;
-        Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, song, 1, 0, 0, 1, deck, done)));
+        Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, song, difficulty, 0, 0, 1, deck, done)));
         int[] ranked = [.. deck.Select(member => member.actorId)];
         Work.Import(j.Ask(done => ApiCommand.rhythm.FinishRhythm(
-            ServerSteps.Owner, song, 1, score, 5, 120, 3, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), done)));
+            ServerSteps.Owner, song, difficulty, score, rank, combo, ResultRules.ComboRank(combo, chart), 0, 80, ranked,
+            1, RhythmUtility.ChangeCheatGuardScore(score), done)));
     }
 }

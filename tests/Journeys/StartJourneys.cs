@@ -151,8 +151,11 @@ public sealed class StartJourneys : JourneyTests
         j.Look("start-linked");
         j.Tap("OK");
 
-        // Linked, the reminder has done its work and the start goes on.
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "Download", "BtnNext");
+        // Linked, the reminder has done its work and the start goes on, through the opening story.
+        j.TapUntil(
+            "the home is there",
+            () => SceneManager.currentSceneName == SceneNames.HomeMain,
+            "Download", "BtnNext", "BtnSkip", "Choice0");
         Assert.Null(World.FindFirst<PopupDataMigrationReminder>());
         Assert.True(Work.systemConfig.transitAndroid);
         Console.Write(Work.playerId);

@@ -284,7 +284,7 @@ public sealed partial class UIMission : SingletonComponent<UIMission>
 
     private void OnGetUserMissionList(CommandResult? result, CommandError? error)
     {
-        m_lock += ErrorCheck.Check(result, error, () => SceneManager.Load("HomeMain"));
+        m_lock += ErrorCheck.Check(result, error, () => SceneManager.Load(SceneNames.HomeMain));
         if (m_lock.isLocked || result == null)
         {
             return;

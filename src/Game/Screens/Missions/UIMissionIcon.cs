@@ -111,16 +111,16 @@ public sealed class UIMissionIcon : Component, IOptimizeScrollItem
         {
             case CSDEF.MISSION.MOVE_SCENARIO_GIRLS:
                 home.otherScene = HomeData.OtherScene.GroundStory;
-                SceneManager.Load("Story");
+                SceneManager.Load(SceneNames.Story);
                 break;
             case CSDEF.MISSION.MOVE_SCENARIO_MEMBER:
-                PickIdol("ストーリー", PopupSelectActor.Mode.StoryFromHome);
+                PickIdol(Lang.Fixed("ストーリー"), PopupSelectActor.Mode.StoryFromHome);
                 break;
             case CSDEF.MISSION.MOVE_COORDINATE:
-                PickIdol("着替え", PopupSelectActor.Mode.DressingFromHome);
+                PickIdol(Lang.Fixed("着替え"), PopupSelectActor.Mode.DressingFromHome);
                 break;
             case CSDEF.MISSION.MOVE_GIFT:
-                PickIdol("ギフト", PopupSelectActor.Mode.GiftFromHome);
+                PickIdol(Lang.Fixed("ギフト"), PopupSelectActor.Mode.GiftFromHome);
                 break;
             case var move when SceneOfMove(move) is { } scene:
                 SceneManager.Load(scene);

@@ -9,6 +9,9 @@ public sealed class missionSeetTab : Component
 {
     private const int kBadgeMax = 99;
 
+    // Left off a sheet's name on its tab, in either language.
+    private const string kSheetWord = "ミッション";
+
     [Stored] internal Entity m_onObj = null!;
     [Stored] internal TextLabel m_onText = null!;
     [Stored] internal Entity m_offObj = null!;
@@ -30,7 +33,7 @@ public sealed class missionSeetTab : Component
         m_tabDelegate = tabDelegate;
         if (MissionSheetMaster.Get(sheetId) is { } sheet)
         {
-            m_onText.Text = m_offText.Text = sheet.description.Replace("ミッション", "").Replace(" Missions", "");
+            m_onText.Text = m_offText.Text = sheet.description.Replace(kSheetWord, "").Replace(" Missions", "");
             m_isIdolMisison = false;
         }
     }
@@ -39,7 +42,7 @@ public sealed class missionSeetTab : Component
     {
         m_tabDelegate = tabDelegate;
         m_missionSeetId = 0;
-        m_onText.Text = m_offText.Text = "メンバー";
+        m_onText.Text = m_offText.Text = Lang.Fixed("メンバー");
         m_isIdolMisison = true;
     }
 
