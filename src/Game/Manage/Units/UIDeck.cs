@@ -226,9 +226,9 @@ public partial class UIDeck : Component
         s_isDeckChange = true;
     }
 
-    /// <summary>The JSON text of a member, as the server reads it.</summary>
+    /// <summary>The JSON text of a member: her idol, cards and outfit, without the unit's own keys.</summary>
     public static string MemberText(DeckData? member) =>
-        JsonSerializer.Serialize((member ?? new DeckData(0, 0)).Export());
+        JsonSerializer.Serialize(new EquipData.Data(member).Export());
 
     protected override void OnCreate() => m_lock = new LockObject(Entity);
 
