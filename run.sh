@@ -8,10 +8,19 @@ source "$root/tools/packages.sh"
 require_dotnet
 install_missing "${GAME_PACKAGES[@]}"
 
-echo "Building Solvaren Idol..." >&2
-if ! output=$(dotnet build "$root/src/Desktop" --configuration Release --verbosity quiet --nologo 2>&1); then
-    echo "$output" >&2
-    exit 1
+# The build's own check that nothing changed takes seconds, so it is skipped when no file that it reads has changed:
+# their names, sizes and times are compared with those of the last good build.
+program="$root/artifacts/bin/Desktop/release/Solvaren.Desktop.dll"
+stamp="$root/artifacts/run.sources"
+sources=$(cd "$root" && find src tools Directory.Build.props Directory.Packages.props global.json -type f \
+    -printf '%p %s %T@\n' | LC_ALL=C sort)
+if [[ ! -f $program || ! -f $stamp || $sources != "$(<"$stamp")" ]]; then
+    echo "Building Solvaren Idol..." >&2
+    if ! output=$(dotnet build "$root/src/Desktop" --configuration Release --verbosity quiet --nologo 2>&1); then
+        echo "$output" >&2
+        exit 1
+    fi
+    printf '%s\n' "$sources" >"$stamp"
 fi
 
-exec dotnet "$root/artifacts/bin/Desktop/release/Solvaren.Desktop.dll" "$@"
+exec dotnet "$program" "$@"

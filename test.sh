@@ -7,7 +7,8 @@ cd "$root"
 # shellcheck source=tools/packages.sh
 source tools/packages.sh
 require_dotnet
-install_missing "${GAME_PACKAGES[@]}" "xvfb: a display for the tests" "xauth: access to that display"
+install_missing "${GAME_PACKAGES[@]}" "xvfb: a display for the tests" "xauth: access to that display" \
+    "x11-utils: finding the game's windows"
 
 dotnet build --configuration Release --verbosity quiet --nologo
 

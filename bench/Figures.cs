@@ -10,6 +10,10 @@ internal static class Figures
     public static void AtMost(string name, double value, string unit, double budget) =>
         Print(name, value, unit, budget, value <= budget);
 
+    /// <summary>A figure that is shown for comparison, and has no budget.</summary>
+    public static void Beside(string name, double value, string unit) =>
+        Console.WriteLine($"{name,-26}{value,9:0.00} {unit,-6}{"-",6} --");
+
     /// <summary>For rates. A tenth of a frame is allowed, since a rate that is capped can only fall short.</summary>
     public static void AtLeast(string name, double value, string unit, double budget) =>
         Print(name, value, unit, budget, value + 0.1 >= budget);

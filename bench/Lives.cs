@@ -76,6 +76,7 @@ internal static class Lives
         MeasureRate(j, "2d", RhythmBGMode.TwoD, seconds: 15, budget: 60);
         MeasureRate(j, "light_3d", RhythmBGMode.ThreeDLight, seconds: 20, budget: 45);
         MeasureRate(j, "full_3d", RhythmBGMode.ThreeD, seconds: 45, budget: 30);
+        MeasureSteadyClock(j, seconds: 30);
         MeasureTapDelay(j, seconds: 30);
 
         // Last, since it leaves OpenGL in a state that the game does not know of.
@@ -88,7 +89,8 @@ internal static class Lives
         Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.5);
     });
 
-    private static void Play(bool inWindow, Action<Journey> script)
+    /// <summary>Plays a script on a game of its own, in a data folder that is then thrown away.</summary>
+    public static void Play(bool inWindow, Action<Journey> script)
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("solvaren-bench-");
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -161,28 +163,21 @@ internal static class Lives
     {
         RhythmGameSeq live = Begin(j, mode, out double loading);
         bool full = mode == RhythmBGMode.ThreeD;
-        (int frames, int backwards) = (0, 0);
-        List<(double Heard, float MusicTime)> clock = new(capacity: 10_000);
-        using (var stamp = new FrameStamp())
         using (new Pilot(j, live))
         using (Tape? tape = full ? new Tape(seconds + 5) : null)
         {
-            double spent = Figures.SecondsOf(() =>
-            {
-                for (; live.musicTime < seconds && live.IsPlaying(); frames++)
-                {
-                    float before = live.musicTime;
-                    j.Step();
-                    backwards += live.musicTime < before ? 1 : 0;
-                    clock.Add((stamp.ReportedFrame, live.musicTime));
-                }
-            });
+            (int frames, int backwards) = (0, 0);
+            List<(double Heard, float MusicTime)> clock = [];
+            double spent = Figures.SecondsOf(() => (frames, backwards) = PlayTimed(j, live, seconds, clock));
             Figures.AtLeast("rate." + name, frames / spent, "fps", budget);
             if (tape != null)
             {
                 tape.Dispose();
-                MeasureClock(tape, clock);
-                Figures.AtMost("clock.steps_backwards", backwards, "times", 0);
+
+                // That output has no steady clock, so this figure says as much of it as of the game's clock.
+                List<double> errors = ClockErrors(tape, clock);
+                Figures.Beside("clock.sdl_error_p99", Hearing.Percentile([.. errors.Select(Math.Abs)], 0.99), "ms");
+                Figures.AtMost("clock.sdl_steps_backwards", backwards, "times", 0);
                 Figures.AtMost("start.title_card", loading - FixedWaits, "s", 2);
                 Figures.AtMost("memory.resident", ResidentMegabytes - tape.KeptMegabytes, "MB", 700);
                 MeasureDrawing(j);
@@ -192,14 +187,51 @@ internal static class Lives
         Retire(j, live);
     }
 
-    private static void MeasureClock(Tape tape, List<(double Heard, float MusicTime)> clock)
+    /// <summary>The song's clock against a sound card that keeps exact time, in a full-3D live.</summary>
+    private static void MeasureSteadyClock(Journey j, float seconds)
+    {
+        using var device = new SteadyDevice();
+        RhythmGameSeq live = Begin(j, RhythmBGMode.ThreeD, out _);
+        using (new Pilot(j, live))
+        using (var tape = new Tape(seconds + 5))
+        {
+            List<(double Heard, float MusicTime)> clock = [];
+            (_, int backwards) = PlayTimed(j, live, seconds, clock);
+            tape.Dispose();
+            List<double> errors = ClockErrors(tape, clock);
+            Figures.AtMost("clock.error_p99", Hearing.Percentile([.. errors.Select(Math.Abs)], 0.99), "ms", 1);
+            Figures.AtMost("clock.steps_backwards", backwards, "times", 0);
+        }
+
+        Retire(j, live);
+    }
+
+    /// <summary>Plays on up to that second of the song, noting at each frame what the sound device reported.</summary>
+    /// <returns>The frames played, and how many of them found the song's clock behind the frame before.</returns>
+    private static (int Frames, int Backwards) PlayTimed(
+        Journey j, RhythmGameSeq live, float seconds, List<(double Heard, float MusicTime)> clock)
+    {
+        (int frames, int backwards) = (0, 0);
+        using var stamp = new FrameStamp();
+        for (; live.musicTime < seconds && live.IsPlaying(); frames++)
+        {
+            float before = live.musicTime;
+            j.Step();
+            backwards += live.musicTime < before ? 1 : 0;
+            clock.Add((stamp.ReportedFrame, live.musicTime));
+        }
+
+        return (frames, backwards);
+    }
+
+    private static List<double> ClockErrors(Tape tape, List<(double Heard, float MusicTime)> clock)
     {
         List<double> errors = Hearing.ClockErrors(tape, ResourceManager.Load<AudioClip>(SongPath)!, clock);
         Console.Error.WriteLine(tape.DescribeDevice());
         Console.Error.WriteLine(
             $"The song's clock led the sound device's reports by {Hearing.Median(errors):0.00} ms in the middle, "
             + $"{errors.Min():0.00} to {errors.Max():0.00} ms.");
-        Figures.AtMost("clock.error_p99", Hearing.Percentile([.. errors.Select(Math.Abs)], 0.99), "ms", 2);
+        return errors;
     }
 
     /// <summary>

@@ -6,14 +6,18 @@ Action? group = args switch
     ["mixer"] => Workshop.MixVoices,
     ["frames"] => Lives.OnTheSteppedClock,
     ["window"] => Lives.InAWindow,
+    ["start"] => Launches.FromTheScript,
+    ["loading"] => Loads.TenIdols,
+    ["stereo"] => Eyes.StereoAgainstMono,
+    ["walkers"] => Walkers.CrossTheLounge,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
-    ["walkers"] => Walkers.CrossTheLounge,
     _ => null,
 };
 if (group is null)
 {
-    Console.Error.WriteLine("Name one group: content, mixer, frames, window, walkers, server or kill.");
+    Console.Error.WriteLine(
+        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, server or kill.");
     return 2;
 }
 

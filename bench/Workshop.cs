@@ -41,6 +41,7 @@ internal static class Workshop
 
         public void Take(int frames)
         {
+            AudioOutput.Device = this;
             float[] buffer = new float[2 * LatencyFrames];
             for (; frames > 0; frames -= LatencyFrames)
             {

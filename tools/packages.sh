@@ -27,9 +27,11 @@ require_dotnet() {
 install_missing() {
     command -v apt-get >/dev/null || return 0
 
-    local entry missing=() as_root=()
+    # One query for all of them, since each query costs as much as the whole list.
+    local entry installed missing=() as_root=()
+    installed=" $(dpkg-query --show --showformat='${db:Status-Status}:${Package} ' "${@%%:*}" 2>/dev/null) "
     for entry in "$@"; do
-        if ! dpkg-query --show --showformat='${db:Status-Status}\n' "${entry%%:*}" 2>/dev/null | grep -x installed >/dev/null; then
+        if [[ $installed != *" installed:${entry%%:*} "* ]]; then
             ((${#missing[@]})) || echo "Installing system packages:" >&2
             echo "  $entry" >&2
             missing+=("${entry%%:*}")

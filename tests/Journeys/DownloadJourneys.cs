@@ -65,6 +65,7 @@ public sealed class DownloadJourneys : JourneyTests
         j.WaitFor<PopupDataDownloadConfirm>();
         j.Watch(0.5f);
         j.Screenshot("download-confirm");
+        j.SeesNoJapanese("download-confirm");
         j.Tap("Cancel");
         j.WaitForScene("StartUp");
         Assert.Empty(AssetBundleManager.GetCacheDirFiles());

@@ -46,7 +46,7 @@ public sealed class HomeJourneys : JourneyTests
             Assert.True(cover.ActiveSelf);
             Listen($"home-{visit}");
             Assert.False(cover.ActiveSelf);
-            Assert.Equal(chosen, Assert.Single(World.FindAll<HomeCharaSimple>()).actorData.actorId);
+            Assert.Equal(chosen, Assert.Single(World.FindAll<HomeCharaSimple>(), each => each is not HomeChara).actorData.actorId);
         }
 
         // Her words stay up when she has finished, and leaving in the middle of others does no harm.

@@ -123,6 +123,9 @@ public sealed class PlayJourneys : JourneyTests
             j.Screenshot("live-pause");
 
             j.Press(Keys.Escape);
+            j.WaitUntil("the countdown shows", () => World.FindFirst<RhythmCountDown>() != null, 0.5f);
+            j.Screenshot("live-countdown");
+            Assert.Equal(0f, Time.Scale);
             j.WaitUntil("the countdown is over", () => Time.Scale == 1f);
             j.Step();
             Assert.InRange(live.musicTime - pausedAt, 0f, 0.1f);
@@ -132,6 +135,16 @@ public sealed class PlayJourneys : JourneyTests
         j.TapUntil("the player has retired", () => live.seqState == SeqState.GameOver, "Retire");
         j.WaitForScene(RhythmSelectMusicSeq.kSceneName);
         Assert.Equal(1f, Time.Scale);
+
+        // A jacket that has not come yet leaves its frame empty, rather than a white square.
+        for (int frame = 0; frame < 30; frame++)
+        {
+
+            Assert.DoesNotContain(
+                World.FindAll<Image>(),
+                image => image is { IsActiveAndEnabled: true, Sprite: null, Entity.Name: "Picture" });
+            j.Step();
+        }
     }
 
     private static void StayInStep(Journey j)

@@ -41,6 +41,7 @@ public sealed class PlayModeJourneys : JourneyTests
         var auto = j.WaitFor<RhythmAutoPlaySeq>();
         j.WaitUntil("the song is under way", () => auto.musicTime > 40f);
         j.Screenshot("auto-play");
+        j.SeesNoJapanese("auto-play");
         j.WaitForScene("RhythmResult", WholeSong);
         Assert.Equal((1, 100), (Work.rhythmGame.autoType, Work.rhythmGame.tequnique));
         Assert.InRange(Work.rhythmGame.totalScore, byHand / 3, byHand * 2);
@@ -81,6 +82,7 @@ public sealed class PlayModeJourneys : JourneyTests
         j.Screenshot("timing-measurement");
         j.Tap("Step-5");
         j.Screenshot("timing-choice");
+        j.SeesNoJapanese("timing-choice");
         Assert.Contains(">-5<", timing.m_measurementText.Text);
 
         j.Tap("Test");

@@ -95,7 +95,7 @@ public sealed class ResultJourneys : JourneyTests
             j.Look("result-rewards-skipped");
             Assert.Equal($"{Work.userData.level}", second.m_LVText.Text);
             Assert.Equal(
-                Work.userDeck.mainDeck.Select(member => $"{member.fanaticCount}人").Order(),
+                Work.userDeck.mainDeck.Select(member => Lang.Fixed("{0}人", member.fanaticCount)).Order(),
                 World.FindAll<UIResultIdol>().Select(idol => idol.m_fanNum.Get<TextLabel>()!.Text).Order());
             j.ReturnHome();
         }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
@@ -62,6 +63,16 @@ public sealed class SelectionJourneys : JourneyTests
         j.Wheel(new Vector2(200, 400), 1);
         j.WaitUntil("the song is back", () => Live.selectMusicId == 2);
 
+        UIDifficultyBtn extreme = World.FindAll<UIDifficultyBtn>().Single(button => button.difficulty == 4);
+        var locked = (RectTransform)extreme.m_unSelectBtn.Transform;
+        j.Watch(0.5f);
+        j.TapAt(RectPoints.LocalToScreen(locked, locked.Rect.Center));
+        j.WaitUntil(
+            "the lock is explained",
+            () => World.FindAll<TextLabel>().Any(text => text.Text == UIDifficultyBtn.kLockedText));
+        j.Screenshot("song-difficulty-locked");
+        Assert.NotEqual(4, Live.selectDifficulty);
+
         foreach (string tile in (string[])["Goals", "About", "Ranks"])
         {
             j.Tap("Btn" + tile);
@@ -69,9 +80,12 @@ public sealed class SelectionJourneys : JourneyTests
             j.Press(Keys.Escape);
         }
 
+        j.Tap("HARD");
         j.Tap("BtnGoals");
         j.WaitFor<UIMusicMissionIcon>();
-        Assert.Equal(Work.systemConfig.musicMission, j.WaitFor<UIMusicMission>().m_ClearCount.ActiveSelf);
+        var missions = j.WaitFor<UIMusicMission>();
+        Assert.Equal(Work.systemConfig.musicMission, missions.m_ClearCount.ActiveSelf);
+        Assert.Equal("HARD", missions.m_difficultyText.Text);
         j.Tap("BtnInfo");
         Assert.NotEmpty(j.WaitFor<PopupMissionInfo>().m_nameText.Text);
         j.Look("song-goal");

@@ -74,22 +74,30 @@ public sealed class StartJourneys : JourneyTests
         j.Screenshot("start-logo");
         j.WaitForScene("AppTitle");
         j.ReachTitle();
-        Look(j, "start-title");
+        j.Look("start-title");
 
         j.Tap("FirstStart");
-        Look(j, "start-terms");
+        j.Look("start-terms");
         j.Tap("Game Terms");
         PageViewer page = j.WaitFor<PageViewer>();
         j.WaitUntil("the terms are shown", () => page.Address != null && !page.IsLoading, patience: float.MaxValue);
-        Look(j, "start-terms-page");
+        j.Look("start-terms-page");
+        j.Press(Keys.Escape);
+
+        // There is no browser on a stepped clock, so the policy opens in the game's own viewer.
+        j.Tap("Privacy");
+        page = j.WaitFor<PageViewer>();
+        j.WaitUntil("the policy is shown", () => page.Address != null && !page.IsLoading, patience: float.MaxValue);
+        Assert.EndsWith("/privacy.php", page.Address!.AbsolutePath);
+        j.Look("start-privacy-page");
         j.Press(Keys.Escape);
         j.Tap("Agree");
 
         j.WaitFor<PopupDataMigrationReminder>();
-        Look(j, "start-reminder");
+        j.Look("start-reminder");
         j.Tap("Continue");
         j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "Download", "BtnNext");
-        Look(j, "start-home");
+        j.Look("start-home");
         Console.Write(Work.playerId);
     }
 
@@ -105,7 +113,7 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("FirstStart");
         j.Tap("Agree");
         j.WaitFor("Code:408");
-        Look(j, "start-time-out");
+        j.Look("start-time-out");
         j.Tap("OK");
 
         j.WaitFor("Code:401");
@@ -116,7 +124,7 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("Usual/Start");
         j.WaitFor<MaintenancePopup>();
         Assert.False(SceneManager.sceneObject!.ActiveSelf);
-        Look(j, "start-maintenance");
+        j.Look("start-maintenance");
         j.Tap("OK");
         j.WaitForScene("StartUp");
         j.ReachHome();
@@ -128,7 +136,7 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("FirstStart");
         j.Tap("Agree");
         j.Tap("Link My Account");
-        Look(j, "start-migration");
+        j.Look("start-migration");
 
         // Neither a return that nobody waits for nor one from another address may send a command.
         IntentReceiver.OnReceiveIntent(Config.SiteURL.AccountLinkReturn + "?code=1");
@@ -139,8 +147,13 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("CommonPopupWebView/Window/BtnClose");
 
         j.Tap("Link profile");
+        j.Look("start-linked");
         j.Tap("OK");
-        j.WaitFor("Unlink profile");
+
+        // Linked, the reminder has done its work and the start goes on.
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == "HomeMain", "Download", "BtnNext");
+        Assert.Null(World.FindFirst<PopupDataMigrationReminder>());
+        Assert.True(Work.systemConfig.transitAndroid);
         Console.Write(Work.playerId);
     }
 
@@ -151,7 +164,7 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("AgreeToMigrate");
         j.Tap("TakeOver");
         j.WaitFor<MessagePopup>();
-        Look(j, "start-taken-over");
+        j.Look("start-taken-over");
 
         // The registration is used up, so the title reminds the player to link the account again.
         string[] onward = ["OK", "Continue", "Download", "BtnNext"];
@@ -171,9 +184,9 @@ public sealed class StartJourneys : JourneyTests
         Assert.Empty(AssetBundleManager.GetCacheDirFiles());
 
         j.ReachTitle();
-        Look(j, "start-title-again");
+        j.Look("start-title-again");
         Work.Import("""{"system":{"status":1,"message":"Closed for today.","url":"file:///etc"}}""");
-        Application.OpenUrlRequested += address => Assert.Fail($"{address} was opened.");
+        Application.UrlOpener = address => throw new InvalidOperationException($"{address} was opened.");
         j.Tap("Usual/Start");
         j.WaitFor("Closed for today.");
         j.Tap("OK");
@@ -182,11 +195,5 @@ public sealed class StartJourneys : JourneyTests
         j.ReachHome();
         Assert.Equal(player, Work.playerId);
         Assert.NotNull(ItemMaster.Get(1));
-    }
-
-    private static void Look(Journey j, string name)
-    {
-        j.Watch(0.8f);
-        j.Screenshot(name);
     }
 }

@@ -20,34 +20,39 @@ public sealed class HomeScenes : Recipe
     {
         output.Scene("HomeEntrance", Scene<HomeEntrance>("HomeEntrance", out _));
 
-        Entity home = Scene<HomeMainRoot>("HomeMain", out RectTransform screen);
+        Entity home = Scene<HomeMainRoot>("HomeMain", out RectTransform screen, painted: false);
         home.Add<UIBGM>().m_labelName = MenuMusic.Home;
-        Motes(screen);
+        Room(home);
         Navigator(home, screen);
         Menu(screen);
         screen.AddHeader(homeButton: false);
         output.Scene("HomeMain", home);
     }
 
-    private static Entity Scene<T>(string name, out RectTransform screen)
+    private static Entity Scene<T>(string name, out RectTransform screen, bool painted = true)
         where T : Component, new()
     {
         var root = new Entity(name);
         root.Add<SceneRoot>();
         root.Add<T>();
         screen = Canvases.Screen("Screen", null, root.Transform);
-        screen.Picture(Lounge.Art, "Background").Fill();
+        if (painted)
+        {
+            screen.Picture(Lounge.Art, "Background").Fill();
+        }
+
         return root;
     }
 
-    /// <summary>Dust that glints in the sunlight.</summary>
-    private static void Motes(RectTransform screen)
+    /// <summary>The camera on the 3D room, which the view places where the room's plan puts it.</summary>
+    private static void Room(Entity home)
     {
-        (float X, float Y, float Size)[] motes = [(-476, -140, 30), (-8, 10, 36), (132, 100, 24), (-418, 80, 22)];
-        foreach (var (index, (x, y, size)) in motes.Index())
-        {
-            screen.Picture(Lights.Sparkle).At(Anchor.Centre, x, y, size, size).Twinkling(2.3f + index * 0.7f);
-        }
+        var view = home.Add<HomeCharaView>();
+        var camera = new Entity("SceneCamera", home.Transform).Add<Camera>();
+        (camera.FieldOfView, camera.Clear, camera.Depth) = (40, ClearMode.Color, -10);
+        camera.BackgroundColor = Color.Rgb(0x150F35);
+        camera.CullingMask = 1 << HomeBackground.kLayer;
+        view.m_camera = camera;
     }
 
     private static void Navigator(Entity home, RectTransform screen)
@@ -102,6 +107,9 @@ public sealed class HomeScenes : Recipe
         menu.TileButton("BtnChangeNavigator", "Navigator", Icons.Swap, Tone.Sky)
             .At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, 120, 100)
             .PicksIdol(PopupSelectActor.Mode.Navi);
+        var rooms = menu.TileButton("BtnHomeMoveList", "Rooms", Icons.Home, Tone.Sky)
+            .At(Anchor.BottomLeft, Metrics.Margin + 136, Metrics.Margin, 120, 100);
+        rooms.OnClick(rooms.PopupLoader("Rooms", ChoiceLists.Rooms().Entity).CornerClose().OnActive);
 
         var live = menu.Pressable("Live", LiveButton.Art).Sounding(ButtonEx.SOUNDTAP.Long).GoesTo("RhythmSelectMusic");
         live.At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, LiveButton.Art.Width, LiveButton.Art.Height);

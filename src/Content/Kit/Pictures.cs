@@ -33,9 +33,19 @@ public static class Pictures
         return image;
     }
 
-    /// <summary>A picture that the game loads, in a white frame.</summary>
-    public static Image Framed(this Component parent, string name, Anchor anchor, float x, float y, float size) =>
-        parent.Block(name, Palette.White, 8).At(anchor, x, y, size, size).Slot("Picture").Fill(size > 120 ? 6 : 3);
+    /// <summary>
+    /// A picture that the game loads, in a white frame. It shows once it has come; until then a soft note fills the
+    /// frame, where an image without a picture would be a white square.
+    /// </summary>
+    public static Image Framed(this Component parent, string name, Anchor anchor, float x, float y, float size)
+    {
+        float inset = size > 120 ? 6 : 3;
+        Image frame = parent.Block(name, Palette.White, 8).At(anchor, x, y, size, size);
+        frame.Block("Waiting", Palette.Mist, 6).Fill(inset).Icon(Icons.Note, Palette.Line, size * 0.4f);
+        Image picture = frame.Slot("Picture").Fill(inset);
+        picture.Enabled = false;
+        return picture;
+    }
 
     /// <summary>A flat rectangle of colour that fills its parent.</summary>
     public static Image Block(this Component parent, string name, SKColor color, float radius = 0) =>

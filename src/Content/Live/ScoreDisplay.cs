@@ -92,6 +92,29 @@ internal static class ScoreDisplay
         return badge;
     }
 
+    /// <summary>The band from the top of the highest ink of any of the pictures to the bottom of the lowest.</summary>
+    private static (float Top, float Bottom) InkRows(Art[] pictures)
+    {
+        (int top, int bottom) = (int.MaxValue, 0);
+        foreach (Art picture in pictures)
+        {
+            using SKBitmap bitmap = picture.Render();
+            for (int row = 0; row < bitmap.Height; row++)
+            {
+                for (int column = 0; column < bitmap.Width; column++)
+                {
+                    if (bitmap.GetPixel(column, row).Alpha > 0)
+                    {
+                        (top, bottom) = (Math.Min(top, row), Math.Max(bottom, row + 1));
+                        break;
+                    }
+                }
+            }
+        }
+
+        return (top / pictures[0].Density, bottom / pictures[0].Density);
+    }
+
     private static RhythmScoreNum Digits(Component score, RhythmScoreBar bar)
     {
         Art[] numerals = Lettering.Digits(Tone.Gold, DigitSize);
@@ -102,11 +125,15 @@ internal static class ScoreDisplay
             Lettering.Draw(canvas, "0", box.Centre(), DigitSize, Tone.Gold);
             canvas.Restore();
         }).Sprite();
-        float overlap = DigitSize * 0.16f;
+        // Places stand apart: a rolling digit is beside another at a different height, and must not cross it.
+        float overlap = 0;
         (float width, float height) = (numerals[0].Width - overlap, numerals[0].Height);
 
+        // The reels roll under a cut at the digits' own row, so that one going out never shows above the others.
         var strip = score.Group("Digits").At(Anchor.BottomLeft, 82, 0, RhythmScoreNum.dititNum * width, height)
             .Clipping().Add<RhythmScoreNum>();
+        (float top, float bottom) = InkRows(numerals);
+        strip.Entity.Get<RectMask>()!.Padding = new Insets(0, top, 0, height - bottom);
         (strip.m_number, strip.m_numberBlank, strip.m_scoreBar) = ([.. numerals.Select(n => n.Sprite())], blank, bar);
         strip.m_reelLocalPos = new Vector2(0, -height);
         strip.m_reel =

@@ -152,6 +152,7 @@ internal static class SongPage
         choice.m_difficulty = difficulty;
         choice.m_unSelectBtn = choice.Button("Off", "", Tone.Plain).Fill().Sounding(ButtonEx.SOUNDTAP.Tab)
             .OnClick(choice.ButtonTap);
+        choice.m_unSelectBtn.Add<PointerTrigger>().On(PointerEventKind.Click).Bind(choice.TapWhileLocked);
         choice.m_unSelectBtn.Face().Label(text, 20).Heavy().Centred().Tinted(tone.Deep).Fill(4, 0, 4, 4);
         var lit = choice.Picture(Surfaces.Button(tone), "On").Fill(-2).Solid().Hidden();
         lit.LabelOn(tone, text, 20).Heavy().Fill(4, 0, 4, 4);

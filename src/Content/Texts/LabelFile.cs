@@ -2,10 +2,14 @@ using Solvaren.Game.Core;
 
 namespace Solvaren.Content.Texts;
 
-/// <summary>The texts of labels.txt, and the language package made of them.</summary>
+/// <summary>
+/// The texts of labels.txt, those of fixed.txt, and the language package made of them. A fixed text is kept under
+/// the code of the text as the game's code writes it, so that the game finds its translation by the text itself.
+/// </summary>
 public static class LabelFile
 {
     private const string FileName = "Texts/labels.txt";
+    private const string FixedFileName = "Texts/fixed.txt";
 
     /// <summary>The full names of all labels that the game declares, such as "System.ShowToast".</summary>
     public static IEnumerable<string> Declared => typeof(Lang).GetNestedTypes()
@@ -40,6 +44,30 @@ public static class LabelFile
             : throw new InvalidDataException($"{FileName} has no text for {string.Join(", ", missing)}.");
     }
 
+    /// <summary>The translations of the texts fixed in the game's code, by the text as it is written there.</summary>
+    /// <exception cref="InvalidDataException">A line is malformed or repeated.</exception>
+    public static SortedDictionary<string, string> ReadFixed()
+    {
+        var texts = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach ((int index, string line) in DataFiles.Text(FixedFileName).Split('\n').Index())
+        {
+            if (line is "" or ['#', ..])
+            {
+                continue;
+            }
+
+            if (line.Split(" = ", 2) is not [var written, var shown]
+                || !texts.TryAdd(written.Replace(@"\n", "\n"), shown.Replace(@"\n", "\n")))
+            {
+                throw new InvalidDataException(
+                    $"{FixedFileName}({index + 1}): expected a new text, \" = \", its form.");
+            }
+        }
+
+        return texts;
+    }
+
+    /// <summary>The package of all texts: labels by their names, fixed texts by themselves.</summary>
     public static byte[] Pack(IReadOnlyDictionary<string, string> texts)
     {
         var stream = new MemoryStream();

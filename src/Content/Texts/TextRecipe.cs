@@ -7,7 +7,13 @@ public sealed class TextRecipe : Recipe
 {
     public override void Make(Output output)
     {
-        output.BuiltIn($"Settings/LangData_{SystemLanguage.Japanese}", new TextAsset(LabelFile.Pack(LabelFile.Read())));
+        SortedDictionary<string, string> texts = LabelFile.Read();
+        foreach ((string written, string shown) in LabelFile.ReadFixed())
+        {
+            texts.Add(written, shown);
+        }
+
+        output.BuiltIn($"Settings/LangData_{SystemLanguage.Japanese}", new TextAsset(LabelFile.Pack(texts)));
 
         var words = DataFiles.Yaml<Dictionary<string, List<string>>>("Texts/banned-words.yaml");
         output.BuiltIn(BannedWordData.kPath, new BannedWordData

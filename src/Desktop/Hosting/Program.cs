@@ -22,7 +22,7 @@ static int Play(LaunchOptions options)
     }
     catch (StartUpException error)
     {
-        Console.Error.WriteLine(error.Message);
+        StartUpNotice.Show(error);
         return 1;
     }
 }

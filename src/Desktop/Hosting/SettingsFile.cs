@@ -10,6 +10,9 @@ namespace Solvaren.Desktop.Hosting;
 /// </summary>
 internal static class SettingsFile
 {
+    /// <summary>What to do about a bad file, which holds the account's key and so is never replaced.</summary>
+    private const string Mend = "Correct it in a text editor, keeping its SaveKey, and start the game again.";
+
     private static readonly JsonSerializerOptions s_format = new()
     {
         WriteIndented = true,
@@ -34,7 +37,7 @@ internal static class SettingsFile
         {
             if (!isSound)
             {
-                throw new StartUpException($"In {path}, \"{name}\" must be {rule}.");
+                throw new StartUpException($"In {path}, \"{name}\" must be {rule}. {Mend}");
             }
         }
 
@@ -52,7 +55,7 @@ internal static class SettingsFile
             string advice = error.Path is ['$', '.', .. var key]
                 ? $"\"{key}\" (line {error.LineNumber + 1}) is not a known key with a value of the right kind"
                 : $"there must be one JSON object that holds at least \"{nameof(Settings.SaveKey)}\"";
-            throw new StartUpException($"In {path}, {advice}.", error);
+            throw new StartUpException($"In {path}, {advice}. {Mend}", error);
         }
     }
 

@@ -10,6 +10,9 @@ namespace Solvaren.Desktop.Hosting;
 /// <summary>The game in a real window, in real time, with sound.</summary>
 public sealed unsafe class WindowedGame : IDisposable
 {
+    /// <summary>The line of the log that follows the game's first frame.</summary>
+    public const string FirstFrameShown = "The first frame is on screen.";
+
     private const int ProgressFrameRate = 15;
 
     /// <summary>Content that is already built is checked sooner than this, so no progress screen flashes up.</summary>
@@ -21,6 +24,8 @@ public sealed unsafe class WindowedGame : IDisposable
     private SdlAudioDevice? m_audio;
     private volatile bool m_closed;
     private bool m_keptAwake = true;
+    private bool m_booted;
+    private bool m_shownFirstFrame;
 
     /// <exception cref="StartUpException">Something that the game needs is missing.</exception>
     public WindowedGame(LaunchOptions options)
@@ -40,7 +45,7 @@ public sealed unsafe class WindowedGame : IDisposable
         Time.RealClock = static () => SDL_GetTicksNS() / 1e9;
         Application.SystemClipboard =
             (static () => SDL_GetClipboardText() ?? "", static text => SDL_SetClipboardText(text));
-        Application.OpenUrlRequested += OpenBrowser;
+        Application.UrlOpener = OpenBrowser;
         Application.QuitRequested += Close;
     }
 
@@ -84,6 +89,7 @@ public sealed unsafe class WindowedGame : IDisposable
             m_audio = SdlAudioDevice.Open(Host.Settings.AudioBufferFrames);
             GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
             Host.Boot();
+            m_booted = true;
         }
     }
 
@@ -96,17 +102,20 @@ public sealed unsafe class WindowedGame : IDisposable
         Host.Dispose();
         m_audio?.Dispose();
         Application.SystemClipboard = null;
-        Application.OpenUrlRequested -= OpenBrowser;
+        Application.UrlOpener = null;
         Application.QuitRequested -= Close;
         m_window.Dispose();
     }
 
-    private static void OpenBrowser(Uri address)
+    private static bool OpenBrowser(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
         {
             Log.Warning($"No browser could be opened ({SDL_GetError()}).");
+            return false;
         }
+
+        return true;
     }
 
     private void Close() => m_closed = true;
@@ -140,6 +149,7 @@ public sealed unsafe class WindowedGame : IDisposable
             GameLoop.Step(seconds);
             Drawn?.Invoke();
             m_window.Present();
+            NoteFirstFrame();
             m_input.FollowTextFocus();
             FollowSleepLock();
         }
@@ -167,6 +177,16 @@ public sealed unsafe class WindowedGame : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 Application.NotifyPause(false);
                 break;
+        }
+    }
+
+    /// <summary>The log says when the game's first frame is on screen, which is how long a start takes.</summary>
+    private void NoteFirstFrame()
+    {
+        if (m_booted && !m_shownFirstFrame)
+        {
+            m_shownFirstFrame = true;
+            Log.Info(FirstFrameShown);
         }
     }
 

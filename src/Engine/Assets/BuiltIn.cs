@@ -69,7 +69,11 @@ public static class BuiltIn
         return loaded;
     }
 
-    public static AssetRequest<EngineObject> LoadAsync(string path, Type type) => new(() => Load(path, type));
+    /// <summary>What one bundle holds is read in the background; anything else loads at the start of a frame.</summary>
+    public static AssetRequest<EngineObject> LoadAsync(string path, Type type) =>
+        FindProvided(path) == null && s_byPath.GetValueOrDefault(path) is [Bundle only]
+            ? only.LoadAsync(path, type, loaded => loaded.OrNull() ?? Load(path, type))
+            : new(() => Load(path, type));
 
     /// <summary>For what may well be absent: nothing is logged.</summary>
     public static T? TryLoad<T>(string path)

@@ -1,3 +1,6 @@
+using Microsoft.Win32.SafeHandles;
+using Solvaren.Engine.Rendering;
+
 namespace Solvaren.Engine.Assets;
 
 /// <summary>
@@ -92,7 +95,27 @@ public sealed class Bundle
         .Select(entry => Load(entry, type))
         .FirstOrDefault(loaded => loaded != null);
 
-    public AssetRequest<EngineObject> LoadAsync(string name, Type type) => new(() => Load(name, type));
+    /// <summary>
+    /// Reads and checks the bytes in the background and builds the object within a frame's loading budget. Pictures
+    /// are then decoded in the background before they are first drawn.
+    /// </summary>
+    public AssetRequest<EngineObject> LoadAsync(string name, Type type) => LoadAsync(name, type, loaded => loaded);
+
+    internal AssetRequest<EngineObject> LoadAsync(string name, Type type, Func<EngineObject?, EngineObject?> then)
+    {
+        BundleEntry? entry = m_byName[name].OrderByDescending(candidate => candidate.Is(type)).FirstOrDefault();
+        if (entry == null || entry.Loaded != null || !m_file.CanRead)
+        {
+            return new(() => then(Load(name, type)));
+        }
+
+        // Another item of the name may hold what was asked for, such as a component of a template.
+        bool hasOthers = m_byName[name].Skip(1).Any();
+        SafeFileHandle file = m_file.SafeFileHandle;
+        return new(() => ReadAhead(entry, file), read => then(DecodeAhead(read is byte[] data && m_file.CanRead
+            ? Load(entry, type, () => entry.Load(data)).OrNull() ?? (hasOthers ? Load(name, type) : null)
+            : Load(name, type))));
+    }
 
     public T[] LoadAll<T>()
         where T : EngineObject => [.. m_entries.Select(entry => Load(entry, typeof(T))).OfType<T>()];
@@ -111,11 +134,33 @@ public sealed class Bundle
     private static string FullNameOf(BundleEntry entry) =>
         $"{NamePrefix}{entry.Path}.{entry.Extension}".ToLowerInvariant();
 
-    private EngineObject? Load(BundleEntry entry, Type type)
+    /// <summary>Null when it cannot be read here; loading it on the main thread then says why.</summary>
+    private static byte[]? ReadAhead(BundleEntry entry, SafeFileHandle file)
     {
         try
         {
-            return !m_file.CanRead ? null : entry.Load(m_file) switch
+            return entry.Read(file);
+        }
+        catch (Exception exception) when (exception is StoredDataException or IOException or ObjectDisposedException)
+        {
+            return null;
+        }
+    }
+
+    private static EngineObject? DecodeAhead(EngineObject? loaded)
+    {
+        (loaded as Texture ?? (loaded as Sprite)?.Texture).OrNull()?.DecodeAhead();
+        return loaded;
+    }
+
+    private EngineObject? Load(BundleEntry entry, Type type) =>
+        !m_file.CanRead ? null : Load(entry, type, () => entry.Load(m_file));
+
+    private EngineObject? Load(BundleEntry entry, Type type, Func<EngineObject> load)
+    {
+        try
+        {
+            return load() switch
             {
                 Asset asset => asset.As(type),
                 Entity entity when type.IsAssignableTo(typeof(Component)) => entity.Get(type),

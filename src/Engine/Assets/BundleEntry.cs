@@ -1,4 +1,5 @@
 using System.IO.Hashing;
+using Microsoft.Win32.SafeHandles;
 
 namespace Solvaren.Engine.Assets;
 
@@ -33,9 +34,28 @@ internal sealed class BundleEntry(string path, string typeName, long offset, int
         return data;
     }
 
-    public EngineObject Load(Stream stream)
+    /// <summary>Safe on any thread, beside reads on the main thread: it does not move the file's position.</summary>
+    public byte[] Read(SafeFileHandle file)
     {
-        m_held = Loaded.OrNull() ?? Serializer.Read(Read(stream));
+        byte[] data = new byte[Length];
+        int read = 0;
+        for (int got = -1; read < Length && got != 0; read += got)
+        {
+            got = RandomAccess.Read(file, data.AsSpan(read), offset + read);
+        }
+
+        BundleFormat.Check(read == Length && XxHash3.HashToUInt64(data) == checksum, $"'{Path}' is damaged.");
+        return data;
+    }
+
+    public EngineObject Load(Stream stream) => Load(() => Read(stream));
+
+    /// <summary>From bytes that were read ahead, unless it has been loaded since.</summary>
+    public EngineObject Load(byte[] data) => Load(() => data);
+
+    private EngineObject Load(Func<byte[]> read)
+    {
+        m_held = Loaded.OrNull() ?? Serializer.Read(read());
         m_loaded ??= new WeakReference<EngineObject>(m_held);
         m_loaded.SetTarget(m_held);
         return m_held;

@@ -24,16 +24,28 @@ public abstract class AudioDevice
     internal double HeardFrame(double now) =>
         (now - Volatile.Read(ref m_firstFrameTime)) * AudioOutput.SampleRate - LatencyFrames;
 
-    /// <summary>Mixes the next interleaved stereo samples.</summary>
-    protected void Fill(Span<float> samples)
+    /// <summary>
+    /// Mixes the next interleaved stereo samples. A device that is not <see cref="AudioOutput.Device"/> gets silence,
+    /// so that two devices never take turns at the one mix.
+    /// </summary>
+    protected void Fill(Span<float> samples) => Fill(samples, Now);
+
+    /// <summary>Mixes the next samples, for a device that keeps time of its own.</summary>
+    /// <param name="taken">When, in the stopwatch's seconds, the device began to play it by its own clock.</param>
+    protected void Fill(Span<float> samples, double taken)
     {
-        double now = Now;
+        if (AudioOutput.Device != this)
+        {
+            samples.Clear();
+            return;
+        }
+
         long first = AudioOutput.Mixer.MixedFrames;
         if (AudioOutput.TryMix(samples, audible: true))
         {
             // One number, so that the main thread cannot read half a report.
-            Volatile.Write(ref m_firstFrameTime, now - first / (double)AudioOutput.SampleRate);
-            Volatile.Write(ref m_lastFill, now);
+            Volatile.Write(ref m_firstFrameTime, taken - first / (double)AudioOutput.SampleRate);
+            Volatile.Write(ref m_lastFill, Now);
         }
     }
 }

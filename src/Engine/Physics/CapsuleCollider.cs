@@ -42,11 +42,13 @@ public class CapsuleCollider : Collider
         Vector3 start = origin - WorldCenter;
         Vector3 half = HalfAxis;
         float radius = WorldRadius;
-        distance = MathF.Min(EnterRound(start - half, direction, radius), EnterRound(start + half, direction, radius));
+        distance = MathF.Min(
+            SphereCollider.EnterRound(start - half, direction, radius),
+            SphereCollider.EnterRound(start + half, direction, radius));
         if (half != Vector3.Zero)
         {
             Vector3 axis = Vector3.Normalize(half);
-            float side = EnterRound(Across(start, axis), Across(direction, axis), radius);
+            float side = SphereCollider.EnterRound(Across(start, axis), Across(direction, axis), radius);
             if (side < distance && MathF.Abs(Vector3.Dot(start + direction * side, axis)) <= half.Length())
             {
                 distance = side;
@@ -60,16 +62,6 @@ public class CapsuleCollider : Collider
 
     private static Vector3 Across(Vector3 vector, Vector3 axis) => vector - axis * Vector3.Dot(vector, axis);
 
-    /// <summary>Where a ray first comes within a radius of the origin; infinite when it does not.</summary>
-    private static float EnterRound(Vector3 start, Vector3 direction, float radius)
-    {
-        float a = direction.LengthSquared();
-        float b = Vector3.Dot(start, direction);
-        float discriminant = b * b - a * (start.LengthSquared() - radius * radius);
-        float entry = (-b - MathF.Sqrt(discriminant)) / a;
-        return entry >= 0f ? entry : float.PositiveInfinity;
-    }
-
     private Vector3 FromAxis(Vector3 offset)
     {
         Vector3 half = HalfAxis;
@@ -77,6 +69,3 @@ public class CapsuleCollider : Collider
         return offset - half * Math.Clamp(along, -1f, 1f);
     }
 }
-
-/// <summary>A capsule that is given no height.</summary>
-public sealed class SphereCollider : CapsuleCollider;

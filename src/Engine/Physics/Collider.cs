@@ -3,10 +3,18 @@ namespace Solvaren.Engine.Physics;
 /// <summary>Where a ray met a collider.</summary>
 public readonly record struct RayHit(Collider Collider, float Distance, Vector3 Point, Vector3 Normal);
 
-/// <summary>Hears when a collider on its entity starts or stops overlapping another, one of them a trigger.</summary>
+/// <summary>
+/// Hears when a collider on its entity starts or stops overlapping another, one of them a trigger, and at each physics
+/// step in between.
+/// </summary>
 public interface ITriggerListener
 {
     void OnTriggerEnter(Collider other);
+
+    /// <summary>At each step after the enter, while the two still overlap.</summary>
+    void OnTriggerStay(Collider other)
+    {
+    }
 
     void OnTriggerExit(Collider other);
 }
@@ -19,7 +27,9 @@ public interface ICollisionListener
     void OnCollisionExit(Collider other);
 }
 
-/// <summary>A solid that follows its transform and can be hit by rays. Nothing is pushed or falls.</summary>
+/// <summary>
+/// A solid that follows its transform and can be hit by rays. Only a <see cref="Rigidbody"/> around it moves on its own.
+/// </summary>
 public abstract class Collider : Component
 {
     private List<Collider>? m_contacts;
@@ -33,6 +43,9 @@ public abstract class Collider : Component
 
     /// <summary>In world space.</summary>
     public abstract Bounds Bounds { get; }
+
+    /// <summary>The body on this entity or above it that moves the collider, if any.</summary>
+    public Rigidbody? AttachedRigidbody => GetInParent<Rigidbody>();
 
     private protected Vector3 WorldCenter => Transform.TransformPoint(Center);
 
@@ -68,8 +81,15 @@ public abstract class Collider : Component
             if (!Touches(other))
             {
                 m_contacts.RemoveAt(i);
-                Report(other, isEnter: false);
+                Report(other, Contact.Exit);
             }
+        }
+
+        // Those already touching stay before any newcomer enters.
+        int staying = m_contacts.Count;
+        for (int i = 0; i < staying && i < m_contacts.Count; i++)
+        {
+            Report(m_contacts[i], Contact.Stay);
         }
 
         for (int i = 0; i < all.Count; i++)
@@ -78,7 +98,7 @@ public abstract class Collider : Component
             if (Touches(other) && !m_contacts.Contains(other))
             {
                 m_contacts.Add(other);
-                Report(other, isEnter: true);
+                Report(other, Contact.Enter);
             }
         }
     }
@@ -101,19 +121,28 @@ public abstract class Collider : Component
     private bool Touches(Collider other) =>
         other != null && other.IsActiveAndEnabled && other.Entity != Entity && Bounds.Intersects(other.Bounds);
 
-    private void Report(Collider other, bool isEnter)
+    private void Report(Collider other, Contact contact)
     {
         bool isTrigger = IsTrigger || other.IsTrigger;
         foreach (Component component in Entity.GetAll<Component>())
         {
-            Action<Collider>? tell = component switch
+            Action<Collider>? tell = (component, contact) switch
             {
-                ITriggerListener listener when isTrigger => isEnter ? listener.OnTriggerEnter : listener.OnTriggerExit,
-                ICollisionListener listener when !isTrigger =>
-                    isEnter ? listener.OnCollisionEnter : listener.OnCollisionExit,
+                (ITriggerListener listener, Contact.Enter) when isTrigger => listener.OnTriggerEnter,
+                (ITriggerListener listener, Contact.Stay) when isTrigger => listener.OnTriggerStay,
+                (ITriggerListener listener, Contact.Exit) when isTrigger => listener.OnTriggerExit,
+                (ICollisionListener listener, Contact.Enter) when !isTrigger => listener.OnCollisionEnter,
+                (ICollisionListener listener, Contact.Exit) when !isTrigger => listener.OnCollisionExit,
                 _ => null,
             };
             tell?.Invoke(other);
         }
+    }
+
+    private enum Contact
+    {
+        Enter,
+        Stay,
+        Exit,
     }
 }

@@ -5,8 +5,6 @@ public static class Application
 {
     public static event Action? QuitRequested;
 
-    public static event Action<Uri>? OpenUrlRequested;
-
     /// <summary>The folder for what must last: the save file, preferences, downloads.</summary>
     public static string DataPath { get; set; } = Path.Combine(Path.GetTempPath(), "solvaren-idol");
 
@@ -32,6 +30,9 @@ public static class Application
         }
     } = "";
 
+    /// <summary>How the host opens an address in the system's browser; false when it could not.</summary>
+    public static Func<Uri, bool>? UrlOpener { get; set; }
+
     public static bool IsFocused { get; private set; } = true;
 
     public static bool IsPaused { get; private set; }
@@ -39,6 +40,7 @@ public static class Application
     public static void Quit() => QuitRequested?.Invoke();
 
     /// <summary>Opens an absolute http(s) address in the system's browser, and refuses anything else.</summary>
+    /// <returns>Whether a browser took it.</returns>
     public static bool OpenUrl(string? url)
     {
         if (!HttpRequest.IsWebAddress(url, out Uri? address))
@@ -47,8 +49,7 @@ public static class Application
             return false;
         }
 
-        OpenUrlRequested?.Invoke(address);
-        return true;
+        return UrlOpener?.Invoke(address) ?? false;
     }
 
     /// <summary>For the host: tells the components, if this is a change.</summary>

@@ -29,6 +29,12 @@ public static class Screen
 
     public static int RenderHeight { get; private set; } = ReferenceHeight;
 
+    /// <summary>
+    /// How the picture is turned on the device. A window is never turned: it stands as a phone does that is held
+    /// sideways with its top to the left.
+    /// </summary>
+    public static ScreenOrientation Orientation => ScreenOrientation.LandscapeLeft;
+
     /// <summary>Window pixels for each screen unit; set by the host.</summary>
     public static float PixelScale { get; set; } = 1f;
 
@@ -67,4 +73,15 @@ public static class Screen
         RenderWidth = Math.Max(1, width);
         RenderHeight = Math.Max(1, height);
     }
+}
+
+/// <summary>The ways a device can be turned, in the platform's own numbering.</summary>
+public enum ScreenOrientation
+{
+    Unknown,
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
+    AutoRotation,
 }

@@ -29,11 +29,18 @@ public static class Time
     /// <summary>The source of real time. Without one the clock is stepped: real time passes only with frames.</summary>
     public static Func<double>? RealClock { get; set; }
 
+    /// <summary>
+    /// Frames a second at which the game's time runs when above 0, however long a frame really takes, so that a
+    /// recording of frames plays smoothly at that rate. Real time is left alone.
+    /// </summary>
+    public static int CaptureFrameRate { get; set; }
+
     /// <summary>The machine's local date and time.</summary>
     public static DateTime DeviceNow => DateTime.Now;
 
     internal static void Advance(float seconds)
     {
+        seconds = CaptureFrameRate > 0 ? 1f / CaptureFrameRate : seconds;
         Frame++;
         UnscaledDelta = seconds;
         Delta = seconds * Scale;

@@ -37,6 +37,7 @@ public static class GameLoop
     static GameLoop()
     {
         Register(FramePhase.Input, MainThread.RunPosted);
+        Register(FramePhase.Input, AssetRequests.FinishArrived);
         Register(FramePhase.Start, FrameLists.RunStarts);
         Register(FramePhase.Update, FrameLists.RunUpdates);
 
@@ -91,7 +92,9 @@ public static class GameLoop
         World.Clear();
         Destruction.Clear();
         MainThread.Clear();
+        AssetRequests.Clear();
         Time.Scale = 1f;
+        Time.CaptureFrameRate = 0;
         Resetting?.Invoke();
     }
 }

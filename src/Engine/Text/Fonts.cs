@@ -87,5 +87,14 @@ public static class Fonts
         canvas.DrawPath(shape, paint);
     }
 
+    /// <summary>
+    /// Raised between frames when the glyph pictures have been let go, to be drawn again as they are asked for. Every
+    /// font shares them, so every text is then built again; an effect that keeps its own copy of a text's geometry
+    /// must let that go too.
+    /// </summary>
+    public static event Action? TextureRebuilt;
+
+    internal static void NotifyTextureRebuilt() => TextureRebuilt?.Invoke();
+
     internal static Glyph Find(int codePoint, FontWeight weight) => s_faces[(int)weight][codePoint];
 }

@@ -55,6 +55,7 @@ internal static class GlyphAtlas
         s_pages.Clear();
         s_pictures.Clear();
         Generation++;
+        Fonts.NotifyTextureRebuilt();
     }
 
     private static GlyphPicture? Draw(in GlyphKey key)

@@ -60,16 +60,18 @@ public static class TransformTweens
     /// <param name="vibrato">Swings a second.</param>
     /// <param name="elasticity">How far it swings to the other side, from 0 to 1.</param>
     public static Tween TweenPunchScale(
-        this Transform target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
-    {
-        int swings = Math.Max(1, (int)(vibrato * duration) - 1);
-        return Start(target, duration, () => target.LocalScale, (rest, t) =>
-        {
-            float envelope = MathF.Min(1f, (1f - t) / (1f - 0.5f / swings));
-            float wave = MathF.Sin(t * swings * MathF.PI) * envelope;
-            target.LocalScale = rest + punch * (wave < 0f ? wave * elasticity : wave);
-        }).WithEase(Ease.Linear);
-    }
+        this Transform target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Punch(target, () => target.LocalScale, to => target.LocalScale = to, punch, duration, vibrato, elasticity);
+
+    /// <summary>Kicks the local position by <paramref name="punch"/> and lets it ring out.</summary>
+    public static Tween TweenPunchPosition(
+        this Transform target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Punch(target, () => target.LocalPosition, to => target.LocalPosition = to, punch, duration, vibrato, elasticity);
+
+    /// <summary>Kicks the local rotation by <paramref name="punch"/>, in degrees on each axis, and lets it ring out.</summary>
+    public static Tween TweenPunchRotation(
+        this Transform target, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Punch(target, () => target.LocalEuler, to => target.LocalEuler = to, punch, duration, vibrato, elasticity);
 
     /// <summary>Shakes the local position in its x-y plane, fading out.</summary>
     /// <param name="vibrato">Swings a second.</param>
@@ -103,6 +105,25 @@ public static class TransformTweens
             float hop = t * jumps % 1f;
             Vector3 position = Tweens.Mix(from, to, t) + Vector3.UnitY * (height * 4f * hop * (1f - hop));
             target.LocalPosition = snap ? Vector3.Round(position) : position;
+        }).WithEase(Ease.Linear);
+    }
+
+    /// <summary>A swing about the value at the start, which shrinks to nothing by the end.</summary>
+    private static Tween Punch(
+        Transform target,
+        Func<Vector3> read,
+        Action<Vector3> write,
+        Vector3 punch,
+        float duration,
+        int vibrato,
+        float elasticity)
+    {
+        int swings = Math.Max(1, (int)(vibrato * duration) - 1);
+        return Start(target, duration, read, (rest, t) =>
+        {
+            float envelope = MathF.Min(1f, (1f - t) / (1f - 0.5f / swings));
+            float wave = MathF.Sin(t * swings * MathF.PI) * envelope;
+            write(rest + punch * (wave < 0f ? wave * elasticity : wave));
         }).WithEase(Ease.Linear);
     }
 

@@ -40,6 +40,7 @@ internal static class CommandTable
         ["tutorial.UpdateFlag"] = new(UserCommands.UpdateHelpFlags),
         ["user.SetPushStatus"] = new(UserCommands.SetPushStatus),
         ["user.SetNaviActor"] = new(UserCommands.SetNavigator),
+        ["location.SetUserLocation"] = new(UserCommands.SetLocation),
         ["user.UseStaminaRecoverItem"] = new(UserCommands.UseStaminaItem),
         ["deck.SetUserDeck"] = new(DeckCommands.SetDeck),
         ["rhythm.GetMusicList"] = new(RhythmCommands.GetMusicList, Writes: false),

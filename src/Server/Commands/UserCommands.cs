@@ -16,7 +16,7 @@ internal static class UserCommands
         AssetBundleVersion = call.Tables.BundleVersion,
         UserCoordinateList = call.Career.DescribeHomeOutfits(),
         UserDeckList = call.Career.DescribeDecks(),
-        Home = new HomeState(call.Tables.Marquee),
+        Home = new HomeState(call.Tables.Marquee, call.Career.HomeActorIds()),
         RhythmGameUnfinished = call.Player.Live != null,
     });
 
@@ -39,6 +39,13 @@ internal static class UserCommands
             ? actorId
             : throw ApiException.Refused("That idol is not with your agency.");
         return new(GameState: new UserOnly(call.Career.DescribeUser()));
+    }
+
+    /// <summary>Moves the home to another of its rooms, which it keeps from then on.</summary>
+    public static Answer SetLocation(Call call)
+    {
+        call.Player.LocationId = call.Arguments.Int("location_id", 1, HomeIdols.Rooms);
+        return new(GameState: new LocationState(call.Career.DescribeUser(), new HomeIdolsState(call.Career.HomeActorIds())));
     }
 
     public static Answer UseStaminaItem(Call call)

@@ -22,7 +22,8 @@ internal sealed class Player
     public int LivePoint { get; set; }
 
     public int NaviActorId { get; set; }
-    public int LocationId { get; init; }
+    /// <summary>The room of the home: a room number, whatever the time of day.</summary>
+    public int LocationId { get; set; }
 
     /// <summary>The topics whose one-time help has been seen, a bit each.</summary>
     public int HelpFlags { get; set; }

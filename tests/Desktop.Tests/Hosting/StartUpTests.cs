@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Solvaren.Desktop.Hosting;
 
@@ -27,6 +28,36 @@ public sealed class StartUpTests : IDisposable
         Assert.True(OperatingSystem.IsWindows()
             || File.GetUnixFileMode(SettingsPath) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
         Assert.Contains("--data-dir", Assert.Throws<StartUpException>(() => new DataFolder(SettingsPath)).Message);
+    }
+
+    [Theory]
+    [InlineData("damaged settings")]
+    [InlineData("a second copy")]
+    public void AStartThatFailsSaysWhyAndWhatToDoInAWindow(string fault)
+    {
+        using DataFolder? held = fault == "a second copy" ? new DataFolder(m_root) : null;
+        if (held is null)
+        {
+            File.WriteAllText(SettingsPath, "{ \"SaveKey\": ");
+        }
+
+        string program =
+            Path.Combine(AppContext.BaseDirectory, "..", "..", "Desktop", "release", "Solvaren.Desktop.dll");
+        using Process game = Process.Start(new ProcessStartInfo("dotnet", [program, "--data-dir", m_root])
+        {
+            RedirectStandardError = true,
+        })!;
+        try
+        {
+            Assert.True(
+                SpinWait.SpinUntil(() => WindowTitles().Contains(StartUpNotice.Title), TimeSpan.FromSeconds(30)),
+                "No window told the player why the game did not start.");
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
     }
 
     [Fact]
@@ -102,5 +133,17 @@ public sealed class StartUpTests : IDisposable
 
         Assert.Equal(starts, exitCode == 0);
         Assert.Equal(starts ? (800, 450) : null, launched?.WindowSize);
+    }
+
+    /// <summary>The names of the display's windows.</summary>
+    private static string WindowTitles()
+    {
+        using Process list = Process.Start(new ProcessStartInfo("xwininfo", ["-root", "-tree"])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        string titles = list.StandardOutput.ReadToEnd();
+        list.WaitForExit();
+        return titles;
     }
 }

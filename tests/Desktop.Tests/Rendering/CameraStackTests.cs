@@ -33,6 +33,60 @@ public sealed class CameraStackTests : PictureFixture
         AssertColor(Color.Black, -280, -170);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AViewportPastTheLeftEdgeIsCutOffNotSqueezed(bool orthographic)
+    {
+        Camera camera = AddCamera(orthographic);
+        camera.Viewport = new Rect(-0.5f, 0, 1, 1);
+        AddQuad(Shaders.Unlit, Red);
+        AddQuad(Shaders.Unlit, Green, new Vector3(200, 0, 0));
+        Render();
+
+        // The middle of the whole view lies on the left edge, and a unit is still a pixel.
+        AssertColor(Red, -560, 0);
+        AssertColor(Color.Black, -460, 0);
+        AssertColor(Green, -368, 0);
+        AssertColor(Green, -325, 40);
+        AssertColor(Color.Black, -300, 0);
+        AssertColor(Color.Black, 0, 0);
+        Assert.Equal(new Rect(0, 0, 568, 640), camera.PixelRect);
+        Assert.True(Vector3.Distance(new(100, 320, 1000), camera.WorldToScreenPoint(new Vector3(100, 0, 0))) < 0.01f);
+    }
+
+    [Fact]
+    public void AStereoPairShowsEachEyeItsOwnSideWithItsOwnEffects()
+    {
+        Camera head = AddCamera(orthographic: false);
+        (head.StereoSeparation, head.StereoConvergence) = (100, 1000);
+        var material = new Material(Shader.FromSource("Effects", Effects));
+        List<(int Width, int Height)> sources = [];
+        head.Entity.Add<Effect>().Work = (source, destination) =>
+        {
+            sources.Add((source.Width, source.Height));
+            Blitter.Blit(source, destination, material, 0);
+        };
+        AddQuad(Shaders.Unlit, Red);
+        AddQuad(Shaders.Unlit, Green, new Vector3(0, 0, -500), size: 50);
+        Stereo.Enabled = true;
+        Render();
+
+        // What lies at the convergence distance stands in the middle of both halves; what is nearer, further in.
+        Assert.Equal([(568, 640), (568, 640)], sources);
+        foreach (float middle in new[] { -284f, 284f })
+        {
+            float outwards = Math.Sign(middle);
+            AssertColor(Green, middle + (outwards * 40), 30);
+            AssertColor(Color.Black, middle + (outwards * 60), 0);
+            AssertColor(Blue, middle - (outwards * 50), 0);
+            AssertColor(Blue, middle - (outwards * 90), 40);
+            AssertColor(Color.Black, middle - (outwards * 110), 0);
+        }
+
+        AssertColor(Color.Black, 0, 0);
+    }
+
     [Fact]
     public void TheSceneHasTheAskedSizeAndTheUiTheWindows()
     {

@@ -32,18 +32,37 @@ public sealed class CanvasPictureTests : PictureFixture
         AssertColor(Green, -10, 0);
     }
 
-    [Fact]
-    public void CanvasesAndSceneObjectsInterleaveBySortingOrder()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CanvasesAndSceneObjectsInterleaveBySortingOrder(bool opaque)
     {
         Camera camera = AddCamera();
         AddImage(AddCanvas(camera, order: 50).Transform, Blue, new Vector2(100));
-        AddQuad(Shaders.Sprite, Green, size: 200).SortingOrder = 14;
+        AddQuad(opaque ? Shaders.Unlit : Shaders.Sprite, Green, size: 200).SortingOrder = 14;
         AddImage(AddCanvas(camera, order: 11).Transform, Red, new Vector2(300));
         Render();
 
         AssertColor(Blue, 0, 0);
         AssertColor(Green, 75, 0);
         AssertColor(Red, 125, 0);
+    }
+
+    [Fact]
+    public void ImmediateButtonsAndLabelsLieOverTheScene()
+    {
+        AddCamera().BackgroundColor = Blue;
+        AddQuad(Shaders.Unlit, Red, size: 2000);
+        new Entity("Tool").Add<Tool>();
+        Render();
+        Render();
+
+        // The button spans x 10 to 210 and y 20 to 70 from the top left: in units from the middle, -558 to -358 and
+        // 300 to 250.
+        AssertColor(ImmediateGui.ButtonColor.WithAlpha(1) * 0.85f + (Red * 0.15f), -550, 295);
+        AssertColor(Red, -340, 280);
+        Assert.Contains(
+            Enumerable.Range(0, 120).Select(x => ColorAt(-520 + x, 275)), color => color.G > 0.9f && color.B > 0.9f);
     }
 
     [Fact]
@@ -85,5 +104,14 @@ public sealed class CanvasPictureTests : PictureFixture
         Image image = Entity.CreateUi("Image", parent).Add<Image>();
         (image.Color, image.RectTransform.SizeDelta) = (color, size);
         return image;
+    }
+
+    private sealed class Tool : ImmediateGuiComponent
+    {
+        public override void OnGui()
+        {
+            ImmediateGui.Button(new Rect(10, 20, 200, 50), "Switch to turning");
+            ImmediateGui.Label(new Rect(10, 80, 300, 30), "Stage 1");
+        }
     }
 }

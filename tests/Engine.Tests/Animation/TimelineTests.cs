@@ -36,6 +36,58 @@ public sealed class TimelineTests : EngineFixture
         Assert.Equal(("+-+-", false, 3d), (control.Calls, effect.ActiveSelf, player.Time));
     }
 
+    [Fact]
+    public void AnUnscaledTimelineShowsAndSignalsThroughAPause()
+    {
+        var prop = new Entity("Prop");
+        var ear = prop.Add<Ear>();
+        var player = new Entity("Player").Add<TimelinePlayer>().Bind("Prop", prop);
+        player.Unscaled = true;
+        player.Timeline = new Timeline
+        {
+            Tracks =
+            [
+                new ActivationTrack
+                {
+                    Name = "Prop",
+                    Clips = [new() { Start = 0.5, Duration = 0.5 }, new() { Start = 1.5, Duration = 1 }],
+                },
+                new SignalTrack
+                {
+                    Name = "Prop",
+                    Clips = [new SignalEmitter { Signal = "open" }, new SignalEmitter { Signal = "bow", Start = 1.25 }],
+                },
+            ],
+        };
+
+        Time.Scale = 0;
+        player.Play();
+        List<bool> shown = [];
+        for (int step = 0; step < 6; step++)
+        {
+            Step(1, 0.25f);
+            shown.Add(prop.ActiveSelf);
+        }
+
+        Assert.Equal([false, true, true, false, false, true], shown);
+        Assert.Equal(["open", "bow"], ear.Heard);
+
+        player.Time = 1;
+        player.Evaluate();
+        Step(2, 0.25f);
+        Assert.Equal(["open", "bow", "bow"], ear.Heard);
+
+        player.Stop();
+        Assert.True(prop.ActiveSelf);
+    }
+
+    private sealed class Ear : Component, ISignalReceiver
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnSignal(string signal) => Heard.Add(signal);
+    }
+
     private sealed class Control : Component, ITimeControl
     {
         public string Calls { get; private set; } = "";

@@ -151,6 +151,7 @@ public sealed class AudioSourceTests : EngineFixture
 
         m_mix.Dispose();
         var device = new HandDrivenDevice();
+        AudioOutput.Device = device;
         device.Pull();
         long before = GC.GetAllocatedBytesForCurrentThread();
         device.Pull();
@@ -178,6 +179,22 @@ public sealed class AudioSourceTests : EngineFixture
             },
             TimeSpan.FromMinutes(1)));
         Assert.Equal(1f, last);
+    }
+
+    [Fact]
+    public void OnlyTheEnginesOwnDeviceTakesTheMix()
+    {
+        var device = new HandDrivenDevice();
+        var other = new HandDrivenDevice();
+        AudioOutput.Device = device;
+        Source(MixRecorder.Steady("song", 0.5f, 1f)).Play();
+        Step();
+
+        long mixed = AudioOutput.MixedFrames;
+        Assert.True(other.Pull().ToArray().All(sample => sample == 0f));
+        Assert.Equal(mixed, AudioOutput.MixedFrames);
+        Assert.Contains(device.Pull().ToArray(), sample => sample != 0f);
+        Assert.Equal(mixed + 256, AudioOutput.MixedFrames);
     }
 
     [Theory]
@@ -217,6 +234,12 @@ public sealed class AudioSourceTests : EngineFixture
 
         public override int LatencyFrames => 512;
 
-        public void Pull() => Fill(m_buffer);
+        /// <summary>Mixes a buffer of 256 frames, and gives what it holds.</summary>
+        public ReadOnlySpan<float> Pull()
+        {
+            m_buffer.AsSpan().Fill(1f);
+            Fill(m_buffer);
+            return m_buffer;
+        }
     }
 }

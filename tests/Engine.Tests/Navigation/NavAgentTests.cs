@@ -4,8 +4,6 @@ namespace Solvaren.Engine.Tests.Navigation;
 
 public sealed class NavAgentTests : EngineFixture
 {
-    private const float StepTime = 1 / Crowd.StepsPerSecond;
-
     public NavAgentTests() => NavMesh.Add(new NavMeshBuilder(0.25f)
         .Floor([new(0, 0), new(10, 0), new(10, 8), new(0, 8)])
         .Furniture(new Vector2(5, 4), new Vector2(2, 1.2f), yaw: 30)

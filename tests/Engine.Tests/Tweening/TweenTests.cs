@@ -77,6 +77,30 @@ public sealed class TweenTests : EngineFixture
     }
 
     [Fact]
+    public void APunchOfPositionOrRotationSwingsBothWaysAndComesToRest()
+    {
+        Transform moved = new Entity("Moved").Transform;
+        Transform turned = new Entity("Turned").Transform;
+        (moved.LocalPosition, turned.LocalEuler) = (new Vector3(1, 2, 3), new Vector3(0, 30, 0));
+        moved.TweenPunchPosition(new Vector3(0, 1, 0), 1f, elasticity: 0.5f);
+        turned.TweenPunchRotation(new Vector3(0, 0, 20), 1f);
+        (float lowest, float highest, float turnedMost) = (2, 2, 0);
+        for (int frame = 0; frame < 70; frame++)
+        {
+            Step();
+            (lowest, highest) = (MathF.Min(lowest, moved.LocalPosition.Y), MathF.Max(highest, moved.LocalPosition.Y));
+            turnedMost = MathF.Max(turnedMost, MathF.Abs(MathEx.DeltaAngle(0, turned.LocalEuler.Z)));
+        }
+
+        Assert.InRange(highest, 2.8f, 3f);
+        Assert.InRange(lowest, 1.5f, 1.7f);
+        Assert.InRange(turnedMost, 16f, 20f);
+        Assert.Equal(new Vector3(1, 2, 3), moved.LocalPosition);
+        Assert.Equal(30f, turned.LocalEuler.Y, 3);
+        Assert.Equal(0f, MathEx.DeltaAngle(0, turned.LocalEuler.Z), 3);
+    }
+
+    [Fact]
     public void ATweenEndsSilentlyWithItsTarget()
     {
         var entity = new Entity("Target");

@@ -26,6 +26,18 @@ public sealed class TextTests : EngineFixture
     }
 
     [Fact]
+    public void A_fixed_text_shows_the_packages_form_of_it_or_else_itself()
+    {
+        byte[] package =
+            [.. "LANG"u8, 1, 0, 0, 0, .. BitConverter.GetBytes(LabelCode.Of("{0}人")), 8, .. "{0} fans"u8];
+        Lang.SetPackageLoader((_, deliver) => deliver(package));
+        Lang.SetLanguage(SystemLanguage.Japanese);
+        Lang.SetPackageLoader(null);
+        Assert.Equal(
+            ("12 fans", "ゲスト", "3回"), (Lang.Fixed("{0}人", 12), Lang.Fixed("ゲスト"), Lang.Fixed("{0}回", 3)));
+    }
+
+    [Fact]
     public void Any_damage_to_a_package_keeps_the_texts_before_it()
     {
         (int Label, string Text)[] texts = [((int)Lang.Album.Num, "#{0}"), ((int)Lang.Unit.Point, "点\n{0}"), (-7, "")];

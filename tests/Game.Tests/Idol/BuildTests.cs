@@ -35,6 +35,27 @@ public sealed class BuildTests : IdolFixture
     }
 
     [Fact]
+    public void ABuildIsSpreadOverFramesAndShowsTheModelOnlyWhole()
+    {
+        LoadBudget.Milliseconds = 0;
+        ActorConstructor? built = null;
+        var constructor = ActorConstructor.Create(ActorContext.Create(1, 2, []), done => built = done);
+        (int frames, bool shownEarly) = (0, false);
+        StepUntil(() =>
+        {
+            frames++;
+            shownEarly |= built == null && constructor.GetAllInChildren<Renderer>().Any(renderer => renderer.Enabled);
+            return built != null;
+        });
+        LoadBudget.Milliseconds = 5;
+
+        Assert.False(shownEarly);
+        Assert.InRange(frames, 6, 60);
+        Assert.All(constructor.GetMeshRenderers(), mesh => Assert.True(mesh.Enabled));
+        Assert.NotNull(constructor.GetBone("chr_Head"));
+    }
+
+    [Fact]
     public void ChangingDressKeepsBonesMotionAndFaceAndLeavesNothingBehind()
     {
         var chara = Load<HomeCharaSimple>();

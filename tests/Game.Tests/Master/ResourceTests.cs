@@ -55,6 +55,29 @@ public sealed class ResourceTests : MasterFixture
     }
 
     [Fact]
+    public void LoadsReadInTheBackgroundCallBackInTheOrderAskedOnceDone()
+    {
+        AssetBundleInfo.Data data = Download("Hello");
+        m_bundles.BindAssetBundle(data, m_bundles.Load(data));
+        List<string> heard = [];
+        List<ResourceManager.Request> requests = [];
+        void Ask(string path, bool cache = true) => requests.Add(ResourceManager.LoadAsync<PlayerNicknameMaster>(
+            path, m_owner, asset => heard.Add($"{path} {asset != null} {requests.Find(r => r.path == path)!.isDone}"),
+            cache));
+
+        Ask("Hello");
+        Ask("Absent");
+        Assert.Empty(heard);
+        StepUntil(() => ResourceManager.instance.isDone);
+        Assert.Equal(["Hello True True", "Absent False True"], heard);
+
+        // What is cached is told before the call returns.
+        Ask("Hello");
+        Assert.Equal("Hello True True", heard[^1]);
+        Logged.Clear();
+    }
+
+    [Fact]
     public void EveryoneWhoJoinsAnOpenHearsOfItEvenWhenTheFirstIsGone()
     {
         AssetBundleInfo.Data data = Download("Hello");

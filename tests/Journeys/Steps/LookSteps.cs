@@ -1,14 +1,33 @@
+using System.Text.RegularExpressions;
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Cutscenes;
 
 namespace Solvaren.Journeys;
 
-public static class LookSteps
+public static partial class LookSteps
 {
-    /// <summary>Takes a picture once whatever has just opened has come to rest.</summary>
+    /// <summary>
+    /// Takes a picture once whatever has just opened has come to rest, and fails on any Japanese on show but the
+    /// lyrics: the interface is in English.
+    /// </summary>
     public static void Look(this Journey j, string name)
     {
         j.Watch(0.8f);
         j.Screenshot(name);
+        j.SeesNoJapanese(name);
+    }
+
+    public static void SeesNoJapanese(this Journey j, string where)
+    {
+        string[] japanese =
+        [
+            .. World.FindAll<TextLabel>()
+                .Where(label => label.Entity.ActiveInHierarchy && label.GetInParent<UILyricTelop>() == null)
+                .Where(label => Japanese().IsMatch(label.Text))
+                .Select(label => $"{label.Entity.Path}: {label.Text}"),
+        ];
+        Assert.True(japanese.Length == 0, $"In Japanese on {where}:\n{string.Join("\n", japanese)}");
     }
 
     /// <summary>Turns the mouse wheel over a point, a notch a frame; downwards for a negative count.</summary>
@@ -21,4 +40,7 @@ public static class LookSteps
             j.Step();
         }
     }
+
+    [GeneratedRegex(@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]")]
+    private static partial Regex Japanese();
 }

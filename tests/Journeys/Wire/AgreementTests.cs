@@ -66,6 +66,7 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.tutorial.UpdateFlag(null, 1, null), Import);
         Send(ApiCommand.user.SetPushStatus(null, 1, null), Ignore);
         Send(ApiCommand.user.SetNaviActor(null, Work.actorDataList[1]!.actorId, null), Import);
+        Send(ApiCommand.location.SetUserLocation(null, 2, null), Import);
         Send(ApiCommand.user.UseStaminaRecoverItem(null, StaminaItem, null), Import);
         m_bench.Send(
             ApiCommand.user.UseStaminaRecoverItem(null, Jewels, null), answer => ErrorCheck.Describe(answer), isRefused: true);

@@ -14,14 +14,10 @@ public sealed class AnimationTrack : TimelineTrack
 {
     public override TimelineBehaviour? CreateBehaviour(TimelinePlayer player, TimelineClip clip)
     {
-        Entity? target = player.GetBinding(Name);
-        if (target == null)
-        {
-            Log.Missing("timeline binding", Name);
-            return null;
-        }
-
-        return clip is TimelineAnimation animation ? new Playback(player, animation, target.Transform) : null;
+        Entity? target = FindTarget(player);
+        return target != null && clip is TimelineAnimation animation
+            ? new Playback(player, animation, target.Transform)
+            : null;
     }
 
     private sealed class Playback(TimelinePlayer player, TimelineAnimation animation, Transform root)

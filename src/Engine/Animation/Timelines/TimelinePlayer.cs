@@ -23,6 +23,10 @@ public sealed class TimelinePlayer : Component
     [field: Stored]
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>Runs on the real clock, whatever the time scale, so that it plays on while the game is paused.</summary>
+    [field: Stored]
+    public bool Unscaled { get; set; }
+
     /// <summary>Seconds. A new value shows at the next evaluation.</summary>
     public double Time { get; set; }
 
@@ -111,7 +115,7 @@ public sealed class TimelinePlayer : Component
     {
         if (IsPlaying)
         {
-            Time = Math.Min(Time + Platform.Time.Delta, m_runDuration);
+            Time = Math.Min(Time + (Unscaled ? Platform.Time.UnscaledDelta : Platform.Time.Delta), m_runDuration);
             Evaluate();
         }
     }
@@ -121,8 +125,14 @@ public sealed class TimelinePlayer : Component
     private List<RunningClip> BuildRun()
     {
         List<RunningClip> run = [];
+        double duration = Timeline.OrNull()?.Duration ?? 0d;
         foreach (TimelineTrack track in Timeline.OrNull()?.Tracks ?? [])
         {
+            if (track.CreateTrackBehaviour(this) is { } whole)
+            {
+                run.Add(new RunningClip(new TimelineClip { Duration = duration }, whole));
+            }
+
             foreach (TimelineClip clip in track.Clips)
             {
                 if (track.CreateBehaviour(this, clip) is { } behaviour)
@@ -132,7 +142,7 @@ public sealed class TimelinePlayer : Component
             }
         }
 
-        m_runDuration = Duration;
+        m_runDuration = duration;
         m_evaluatedTime = 0d;
         m_run = run;
         run.ForEach(clip => clip.Behaviour.OnGraphStart());

@@ -51,7 +51,9 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Opens a group. See-through groups are drawn by sorting order, then queue, then from far to near.
+    /// Opens a group. Groups are drawn by sorting order, so that an opaque renderer can lie between two canvases of
+    /// one camera. Within one order the opaque groups come first, from near to far, then the see-through ones by queue
+    /// and from far to near.
     /// </summary>
     public void Begin(int sortingOrder, Vector3 worldPosition, int queue = RenderQueue.Transparent)
     {
@@ -106,7 +108,7 @@ public sealed class DrawList
     {
         public int Count { get; set; }
 
-        public readonly int CompareTo(Group other) => (Transparent, Order, Queue, Distance, First)
-            .CompareTo((other.Transparent, other.Order, other.Queue, other.Distance, other.First));
+        public readonly int CompareTo(Group other) => (Order, Transparent, Queue, Distance, First)
+            .CompareTo((other.Order, other.Transparent, other.Queue, other.Distance, other.First));
     }
 }

@@ -110,8 +110,33 @@ public static class RenderPipeline
 
     private static void Render(Camera camera)
     {
-        if (camera != null && camera.IsActiveAndEnabled)
+        if (camera == null || !camera.IsActiveAndEnabled)
         {
+            return;
+        }
+
+        if (!camera.IsStereo)
+        {
+            Draw(camera);
+            return;
+        }
+
+        try
+        {
+            DrawFor(camera, StereoTargetEyes.Left, StereoEye.Left);
+            DrawFor(camera, StereoTargetEyes.Right, StereoEye.Right);
+        }
+        finally
+        {
+            camera.StereoActiveEye = StereoEye.Mono;
+        }
+    }
+
+    private static void DrawFor(Camera camera, StereoTargetEyes target, StereoEye eye)
+    {
+        if (camera.StereoTargetEye.HasFlag(target))
+        {
+            camera.StereoActiveEye = eye;
             Draw(camera);
         }
     }

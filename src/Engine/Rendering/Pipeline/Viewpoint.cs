@@ -19,6 +19,6 @@ public readonly record struct Viewpoint(Matrix4x4 View, Matrix4x4 ViewProjection
     {
         Matrix4x4 view = camera.View;
         var clip = new Vector3(camera.NearClip, camera.FarClip, camera.Orthographic ? 1 : 0);
-        return new Viewpoint(view, view * camera.Projection, camera.Transform.Position, clip);
+        return new Viewpoint(view, view * camera.Projection, camera.EyePosition, clip);
     }
 }

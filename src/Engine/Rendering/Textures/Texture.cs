@@ -35,6 +35,8 @@ public class Texture : Asset, IStoreHooks
     [Stored] private TextureEncoding m_encoding;
     [Stored] private byte[] m_encoded = [];
     private byte[]? m_pixels;
+    private byte[]? m_decodedAhead;
+    private bool m_isDecodingAhead;
     private PixelRect m_changed;
 
     /// <summary>Makes a clear texture to be written through <see cref="Pixels"/>.</summary>
@@ -132,7 +134,29 @@ public class Texture : Asset, IStoreHooks
     public byte[] EncodePng() => TextureCodec.EncodePng(ReadPixels(), Width, Height, Format);
 
     /// <summary>The pixels, without keeping them in memory when they had to be decoded.</summary>
-    public ReadOnlySpan<byte> ReadPixels() => m_pixels ?? Decode();
+    public ReadOnlySpan<byte> ReadPixels()
+    {
+        byte[]? ahead = m_decodedAhead;
+        m_decodedAhead = null;
+        return m_pixels ?? ahead ?? Decode();
+    }
+
+    /// <summary>
+    /// Decodes the pixels in the background, so that the first draw finds them ready. They are let go once the
+    /// device has its copy.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (m_pixels is null && m_encoded.Length > 0 && !m_isDecodingAhead && DeviceCopy.Resource == null)
+        {
+            m_isDecodingAhead = true;
+            MainThread.RunInBackground(() => Task.FromResult(Decode()), pixels =>
+            {
+                m_isDecodingAhead = false;
+                m_decodedAhead = DeviceCopy.Resource == null && m_pixels is null ? pixels : null;
+            });
+        }
+    }
 
     /// <summary>For the device: the part that was written since it last asked.</summary>
     public PixelRect TakeChanges()

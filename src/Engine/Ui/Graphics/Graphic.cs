@@ -69,7 +69,14 @@ public class Graphic : UiComponent
     /// <summary>Whether the graphic is moved onto whole pixels when drawn.</summary>
     internal virtual bool SnapsToPixels => false;
 
-    public void SetMeshDirty() => m_builtFor = null;
+    /// <summary>Raised whenever the mesh is to be built again, for whatever keeps something made from it.</summary>
+    public event Action? MeshDirtied;
+
+    public void SetMeshDirty()
+    {
+        m_builtFor = null;
+        MeshDirtied?.Invoke();
+    }
 
     public void SetMaterialDirty() => m_modifiedMaterial = null;
 

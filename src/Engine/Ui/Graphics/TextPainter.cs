@@ -15,8 +15,8 @@ internal readonly struct TextPainter(UiMesh mesh, TextLayout layout, Vector2 ori
     /// <summary>The stretch above the baseline that a gradient runs over, in ems.</summary>
     private const float GradientBottom = -0.08f, GradientTop = 0.84f;
 
-    /// <param name="effectsOf">The entity whose outline, shadow and gradient components apply.</param>
-    public void Paint(Color color, Entity effectsOf)
+    /// <param name="effectsOf">The entity whose outline, shadow and gradient apply; none for plain text.</param>
+    public void Paint(Color color, Entity? effectsOf)
     {
         var outline = Enabled<Outline>(effectsOf);
         float rim = outline == null ? 0 : Math.Max(0, outline.Width);
@@ -43,8 +43,8 @@ internal readonly struct TextPainter(UiMesh mesh, TextLayout layout, Vector2 ori
         AddUnderlines(color);
     }
 
-    private static T? Enabled<T>(Entity entity)
-        where T : Component => entity.Get<T>() is { Enabled: true } effect ? effect : null;
+    private static T? Enabled<T>(Entity? entity)
+        where T : Component => entity.OrNull()?.Get<T>() is { Enabled: true } effect ? effect : null;
 
     private static Color ColorOf(in TextCharacter character, Color color) =>
         character.Color is { } tagged ? tagged.WithAlpha(tagged.A * color.A) : color;

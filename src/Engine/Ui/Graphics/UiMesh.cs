@@ -48,6 +48,69 @@ public sealed class UiMesh
         AddTriangle(first + 2, first + 3, first);
     }
 
+    /// <summary>
+    /// Fills <paramref name="stream"/> with three vertices for each triangle, in drawing order: six for each quad,
+    /// its corners in the order 0, 1, 2, 2, 3, 0, as an effect that reworks glyphs one by one expects them.
+    /// </summary>
+    public void GetTriangleStream(List<UiVertex> stream)
+    {
+        stream.Clear();
+        foreach (int index in Indices)
+        {
+            stream.Add(Vertices[index]);
+        }
+    }
+
+    /// <summary>
+    /// Replaces the triangles with three vertices each from a stream. A stream of as many vertices as there were
+    /// corners of triangles keeps the pictures of the triangles as they were.
+    /// </summary>
+    public void SetTriangleStream(IReadOnlyList<UiVertex> stream)
+    {
+        Vertices.Clear();
+        Indices.Clear();
+        int whole = stream.Count - (stream.Count % 3);
+        for (int i = 0; i < whole; i++)
+        {
+            Vertices.Add(stream[i]);
+            Indices.Add(i);
+        }
+
+        Sections.RemoveAll(section => section.FirstIndex > whole);
+    }
+
+    /// <summary>Gives the triangles to a batch that is drawn outside a canvas, in place of what it held.</summary>
+    internal void CopyTo(VertexBatch batch)
+    {
+        batch.Clear();
+        foreach (UiVertex vertex in Vertices)
+        {
+            batch.AddVertex(new Vertex(vertex.Position, vertex.Color, vertex.Uv));
+        }
+
+        for (int i = 0; i < Indices.Count; i += 3)
+        {
+            batch.AddTriangle(Indices[i], Indices[i + 1], Indices[i + 2]);
+        }
+    }
+
+    /// <summary>Adds a call for each picture to the group opened last, drawing the batch made from this.</summary>
+    internal void AddDraws(
+        DrawList list, VertexBatch batch, Material material, Matrix4x4 transform, PropertyBlock? properties = null)
+    {
+        for (int i = 0; i < Sections.Count; i++)
+        {
+            int end = i + 1 < Sections.Count ? Sections[i + 1].FirstIndex : Indices.Count;
+            list.Add(new DrawCall(batch, material, transform)
+            {
+                FirstIndex = Sections[i].FirstIndex,
+                IndexCount = end - Sections[i].FirstIndex,
+                Texture = Sections[i].Texture,
+                Properties = properties,
+            });
+        }
+    }
+
     /// <summary>Adds an upright quad: lower left, upper left, upper right, lower right.</summary>
     public void AddQuad(Vector2 min, Vector2 max, Color color, Vector2 uvMin, Vector2 uvMax) => AddQuad(
         new UiVertex(min, color, uvMin),

@@ -65,18 +65,7 @@ public class WorldText : Renderer
 
         var material = SharedMaterial != null ? SharedMaterial : Rendering.Materials.Ui;
         list.Begin(SortingOrder, Transform.Position, material.Queue);
-        var sections = m_mesh.Sections;
-        for (int i = 0; i < sections.Count; i++)
-        {
-            int end = i + 1 < sections.Count ? sections[i + 1].FirstIndex : m_mesh.Indices.Count;
-            list.Add(new DrawCall(m_batch, material, ToWorld)
-            {
-                FirstIndex = sections[i].FirstIndex,
-                IndexCount = end - sections[i].FirstIndex,
-                Texture = sections[i].Texture,
-                Properties = Properties,
-            });
-        }
+        m_mesh.AddDraws(list, m_batch, material, ToWorld, Properties);
     }
 
     protected override void OnDestroy() => m_batch.Dispose();
@@ -86,15 +75,6 @@ public class WorldText : Renderer
         UiFrame.Start();
         m_mesh.Clear();
         new TextPainter(m_mesh, m_layout.Build(Text, Settings), Vector2.Zero, Density).Paint(Color, effectsOf: Entity);
-        m_batch.Clear();
-        foreach (var vertex in m_mesh.Vertices)
-        {
-            m_batch.AddVertex(new Vertex(vertex.Position, vertex.Color, vertex.Uv));
-        }
-
-        for (int i = 0; i < m_mesh.Indices.Count; i += 3)
-        {
-            m_batch.AddTriangle(m_mesh.Indices[i], m_mesh.Indices[i + 1], m_mesh.Indices[i + 2]);
-        }
+        m_mesh.CopyTo(m_batch);
     }
 }

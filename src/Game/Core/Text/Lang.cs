@@ -10,7 +10,8 @@ public enum SystemLanguage
 
 /// <summary>
 /// The texts shown to players, by label: <c>Lang.Get(Lang.System.ShowToast)</c>. A label without a text reads as
-/// empty. A package is "LANG", a count, and for each text its label code and length-prefixed UTF-8.
+/// empty. Texts that are fixed in the code go through <see cref="Fixed(string)"/>. A package is "LANG", a count,
+/// and for each text its label code and length-prefixed UTF-8.
 /// </summary>
 public static partial class Lang
 {
@@ -80,6 +81,15 @@ public static partial class Lang
 
     public static string Get<TLabel>(TLabel label)
         where TLabel : struct, Enum => Get(Unsafe.BitCast<TLabel, int>(label));
+
+    /// <summary>
+    /// A text that is fixed in the code as it was first written, in the package's language: the package keeps its
+    /// translation under the code of the text itself. A package without one shows the text as written.
+    /// </summary>
+    public static string Fixed(string text) => m_messageMap.GetValueOrDefault(LabelCode.Of(text)) ?? text;
+
+    /// <summary>A fixed text with places such as {0} for the arguments; see <see cref="Fixed(string)"/>.</summary>
+    public static string Fixed(string format, params object?[] args) => string.Format(Fixed(format), args);
 
     public static string Format(int labelCode, params object?[] args) => string.Format(Get(labelCode), args);
 

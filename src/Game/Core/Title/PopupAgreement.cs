@@ -5,6 +5,8 @@ namespace Solvaren.Game.Core;
 /// <summary>The terms of use, worded for an ordinary start or for one by data migration.</summary>
 public sealed class PopupAgreement : Component
 {
+    private const string kPrivacyTitle = "Privacy Policy";
+
     [Stored] internal Entity m_appAgreementDescription = null!;
     [Stored] internal Entity m_appStartButton = null!;
     [Stored] internal Entity m_dataMigrationLabel = null!;
@@ -32,9 +34,18 @@ public sealed class PopupAgreement : Component
         m_closeCommonPopup.ClosePopup();
     }
 
-    public void OpenPolicyContent() => UIWebView.Create(Config.SiteURL.PolicyContent, "コンテンツ利用規約");
+    public void OpenPolicyContent() =>
+        UIWebView.Create(Config.SiteURL.PolicyContent, Lang.Fixed("コンテンツ利用規約"));
 
-    public void OpenJewelPolicyContent() => UIWebView.Create(Config.SiteURL.JewelPolicyContent, "有償ジュエル利用規約");
+    public void OpenJewelPolicyContent() =>
+        UIWebView.Create(Config.SiteURL.JewelPolicyContent, Lang.Fixed("有償ジュエル利用規約"));
 
-    public void OpenPrivacyLink() => Application.OpenUrl(Config.SiteURL.Privacy);
+    /// <summary>The maker's page, in the browser; where none can be opened, in the game's own page viewer.</summary>
+    public void OpenPrivacyLink()
+    {
+        if (!Application.OpenUrl(Config.SiteURL.Privacy))
+        {
+            UIWebView.Create(Config.SiteURL.Privacy, kPrivacyTitle);
+        }
+    }
 }

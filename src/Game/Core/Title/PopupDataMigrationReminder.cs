@@ -1,3 +1,4 @@
+using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Core;
@@ -7,7 +8,27 @@ public sealed class PopupDataMigrationReminder : Component
 {
     [Stored] internal CommonPopupLoader m_popupDataMigrationMethodSelect = null!;
 
-    public void OnClickSetting() => m_popupDataMigrationMethodSelect.OnActive();
+    public void OnClickSetting()
+    {
+        m_popupDataMigrationMethodSelect.OnActive();
+        if (m_popupDataMigrationMethodSelect.addObject.OrNull()?.Get<PopupDataMigrationMethodSelect>() is { } methods)
+        {
+            // The loader may hand out the same popup again.
+            methods.completed -= OnMethodDone;
+            methods.completed += OnMethodDone;
+        }
+    }
 
     public void Close() => GetInParent<UICommonPopup>()?.Close();
+
+    /// <summary>Once a way is registered the reminder has done its work: the start goes on as if continued.</summary>
+    private void OnMethodDone(CommandResult? result, CommandError? error)
+    {
+        if (this != null && Work.isAuth
+            && Work.systemConfig is not { transitAndroid: false, transitIOS: false, transitQuorinID: false })
+        {
+            m_popupDataMigrationMethodSelect.Close();
+            GetInParent<UICommonPopup>()?.PressButton(0);
+        }
+    }
 }

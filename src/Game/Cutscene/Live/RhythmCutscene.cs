@@ -102,8 +102,9 @@ public sealed class RhythmCutscene : Component
 
     private IEnumerator yInitializeCutscene()
     {
-        // The idols build themselves in their first update, and must stand before the groups look for them.
+        // The idols build themselves over their first frames, and must stand before the groups look for them.
         yield return null;
+        yield return WaitFor.Until(() => m_cutscene == null || m_cutscene.IsActorBuilt());
         if (m_cutscene != null)
         {
             m_cutscene.updateSceneHandler += OnUpdateScene;

@@ -17,7 +17,7 @@ public partial class Cutscene
         isCache ? m_cameraGroupsCache : m_cameraGroupsCache = GetAllInChildren<CameraGroup>();
 
     /// <summary>
-    /// Takes over the scene's equipment, and has the deck's idols built. They are ready a frame later.
+    /// Takes over the scene's equipment, and has the deck's idols built. They are ready some frames later.
     /// </summary>
     public void SetActorList(StageActorInitializeInfo stageActorData, DeckSet? deckset)
     {
@@ -25,6 +25,10 @@ public partial class Cutscene
         m_actorList.AddRange(FindActors(stageActorData, deckset));
         m_actorList.ForEach(actor => actor.ActorInitialize());
     }
+
+    /// <summary>The idols that the actors have built all stand whole.</summary>
+    public bool IsActorBuilt() =>
+        m_actorList.OfType<StageActorController>().All(controller => controller == null || controller.isBuilt);
 
     /// <summary>Does what <see cref="SetActorList"/> does, spread over frames.</summary>
     public IEnumerator ySetActorList(StageActorInitializeInfo stageActorData, DeckSet? deckset)

@@ -1,3 +1,4 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
@@ -83,9 +84,10 @@ public partial class RaidData
         public string? countdownMessage => countdown switch
         {
             < 1 => null,
-            <= kCountdownLimit => "<color=red>残り1分以内</color>",
-            <= kCountdownWarning and var left => $"<color=red>あと{left / 60}:{left % 60:D2}</color>",
-            var left => $"あと{left / 60}:{left % 60:D2}",
+            <= kCountdownLimit => Lang.Fixed("<color=red>残り1分以内</color>"),
+            <= kCountdownWarning and var left =>
+                Lang.Fixed("<color=red>あと{0}:{1:D2}</color>", left / 60, left % 60),
+            var left => Lang.Fixed("あと{0}:{1:D2}", left / 60, left % 60),
         };
     }
 

@@ -46,35 +46,110 @@ public sealed partial class ActorConstructor
         }
     }
 
-    private void Build()
+    /// <summary>
+    /// The build, a piece at each step. It yields true while its files are still loading, and false after each piece of
+    /// work. Built <paramref name="inBackground"/>, the files are first asked for all at once.
+    /// </summary>
+    private IEnumerator<bool> Build(bool inBackground)
     {
+        string[] modelPaths =
+        [
+            m_built.GetHeadFilePath(),
+            m_built.GetBodyFilePath(),
+            .. m_built.accessory.Select((_, i) => m_built.GetAcceFilePath(i)),
+            .. m_built.danceGadget.Select((_, i) => m_built.GetDanceGadgetFilePath(i)),
+        ];
+        if (inBackground)
+        {
+            ResourceManager.Request[] loads = [.. Prefetch(modelPaths)];
+            while (Array.Exists(loads, load => !load.isDone))
+            {
+                yield return true;
+            }
+        }
+
         bool keepsBones = m_motionKeep && m_boneRoot != null;
         m_motionKeep = false;
         (Transform bones, Transform meshes) = ResetRoots(keepsBones);
-
-        string[] modelPaths =
-        [
-            m_context.GetHeadFilePath(),
-            m_context.GetBodyFilePath(),
-            .. m_context.accessory.Select((_, i) => m_context.GetAcceFilePath(i)),
-            .. m_context.danceGadget.Select((_, i) => m_context.GetDanceGadgetFilePath(i)),
-        ];
         ActorPartsInfo[] parts =
-            [.. modelPaths.Prepend(m_context.GetBaseBonePath()).Select(LoadDescription).OfType<ActorPartsInfo>()];
+            [.. modelPaths.Prepend(m_built.GetBaseBonePath()).Select(LoadDescription).OfType<ActorPartsInfo>()];
+        List<Renderer> hidden = [];
+        foreach (string path in modelPaths)
+        {
+            AddMeshes(path, meshes);
+            Hide(meshes, hidden);
+            yield return false;
+        }
 
-        Array.ForEach(modelPaths, path => AddMeshes(path, meshes));
         Array.ForEach(parts, part => AddBones(part, bones));
         Array.ForEach(parts, part => BindMeshes(part, bones));
         AddShadow(meshes);
+        Hide(meshes, hidden);
         CopyMaterials(meshes);
+        yield return false;
+
         PaintTextures(parts);
         AddColliders();
         AddLook(bones.Entity, keepsBones);
+        yield return false;
+
         ActorDynamicsController.Create(
             bones.Entity, m_boneDic, parts.SelectMany(part => part.dynamics), parts.SelectMany(part => part.colliders));
+        yield return false;
+
         ActorFacialController.Create(bones.Entity, meshes);
         meshes.Entity.SetLayerRecursively(Entity.Layer);
         PrepareAnimator(keepsBones);
+        hidden.ForEach(renderer => renderer.Enabled = true);
+    }
+
+    /// <summary>Asks for every file of the build, so that they are read in the background and then cached.</summary>
+    private IEnumerable<ResourceManager.Request> Prefetch(string[] modelPaths)
+    {
+        IEnumerable<string> parts = modelPaths.Prepend(m_built.GetBaseBonePath());
+        foreach (string path in parts.Where(path => path.Length > 0))
+        {
+            yield return ResourceManager.LoadAsync<TextAsset>(path, this);
+        }
+
+        foreach (string path in modelPaths.Where(path => path.Length > 0))
+        {
+            yield return ResourceManager.LoadAsync<Entity>(path, this);
+        }
+
+        foreach (string path in TexturePaths().Where(path => path.Length > 0))
+        {
+            yield return ResourceManager.LoadAsync<Texture>(path, this);
+        }
+    }
+
+    private IEnumerable<string> TexturePaths()
+    {
+        yield return m_built.GetBodyMainTexturePath();
+        yield return m_built.GetBodyRampTexturePath();
+        yield return m_built.GetHeadMainTexturePath();
+        foreach ((ActorAssets[] extras, ActorPartsType type) in ExtrasByType())
+        {
+            foreach (ActorAssets extra in extras.Where(extra => !extra.IsTextureOnly()))
+            {
+                yield return ActorContext.GetFilePath(type, extra.texturePath);
+            }
+
+            yield return ActorContext.GetFilePath(type, Array.Find(extras, extra => extra.IsTextureOnly())?.texturePath);
+        }
+    }
+
+    private IEnumerable<(ActorAssets[] Extras, ActorPartsType Type)> ExtrasByType() =>
+        [(m_built.accessory, ActorPartsType.Accessory), (m_built.danceGadget, ActorPartsType.DanceGadget)];
+
+    /// <summary>Keeps what a build has made out of sight until the model is whole.</summary>
+    private static void Hide(Transform meshes, List<Renderer> hidden)
+    {
+        foreach (Renderer renderer in meshes.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled))
+        {
+            renderer.Enabled = false;
+            hidden.Add(renderer);
+        }
     }
 
     private (Transform Bones, Transform Meshes) ResetRoots(bool keepsBones)
@@ -156,7 +231,7 @@ public sealed partial class ActorConstructor
 
     private void AddShadow(Transform meshes)
     {
-        switch (m_context.type)
+        switch (m_built.type)
         {
             case ActorContext.Type.Home or ActorContext.Type.VR or ActorContext.Type.Studio
                 when TryGetBone(ActorBones.kHips, out Transform? hips):
@@ -204,11 +279,13 @@ public sealed partial class ActorConstructor
     {
         Material[] body = MaterialsOf(Array.Find(parts, part => part.type == ActorPartsType.Body));
         Material[] head = MaterialsOf(Array.Find(parts, part => part.type == ActorPartsType.Head));
-        Paint(body, "_MainTex", m_context.GetBodyMainTexturePath());
-        Paint(body, "_ShadowTex", m_context.GetBodyRampTexturePath());
-        Paint(head, "_MainTex", m_context.GetHeadMainTexturePath());
-        PaintExtras(parts, m_context.accessory, ActorPartsType.Accessory);
-        PaintExtras(parts, m_context.danceGadget, ActorPartsType.DanceGadget);
+        Paint(body, "_MainTex", m_built.GetBodyMainTexturePath());
+        Paint(body, "_ShadowTex", m_built.GetBodyRampTexturePath());
+        Paint(head, "_MainTex", m_built.GetHeadMainTexturePath());
+        foreach ((ActorAssets[] extras, ActorPartsType type) in ExtrasByType())
+        {
+            PaintExtras(parts, extras, type);
+        }
     }
 
     private void PaintExtras(ActorPartsInfo[] parts, ActorAssets[] extras, ActorPartsType type)
@@ -230,7 +307,7 @@ public sealed partial class ActorConstructor
 
     private void AddColliders()
     {
-        if (m_context.type is ActorContext.Type.Dance or ActorContext.Type.Debug)
+        if (m_built.type is ActorContext.Type.Dance or ActorContext.Type.Debug)
         {
             return;
         }
@@ -250,8 +327,8 @@ public sealed partial class ActorConstructor
 
     private void AddLook(Entity bones, bool keepsBones)
     {
-        bool isCloseUp = m_context.type is ActorContext.Type.Home or ActorContext.Type.Scenario;
-        bool isEyeOnly = isCloseUp || m_context.type == ActorContext.Type.Dance;
+        bool isCloseUp = m_built.type is ActorContext.Type.Home or ActorContext.Type.Scenario;
+        bool isEyeOnly = isCloseUp || m_built.type == ActorContext.Type.Dance;
         var look = ActorHeadLookController.Create(bones, m_boneDic, m_materialDic, isEyeOnly);
         look.eyeRange = isCloseUp ? new() : new() { outside = -0.015f, inside = 0.01f, top = -0.008f, bottom = 0.008f };
         if (keepsBones)

@@ -4,18 +4,23 @@ using Solvaren.Engine.Rendering;
 namespace Solvaren.Game.Idol;
 
 /// <summary>
-/// Builds an idol's model on its own entity, within one frame: the children "bone" and "mesh". It is enabled only
-/// while a build is pending.
+/// Builds an idol's model on its own entity: the children "bone" and "mesh". Its files load in the background, and the
+/// build is spread over frames within their loading budget, so that a screen that builds many idols goes on moving.
+/// The model shows once it is whole. It is enabled only while a build is pending or under way.
 /// </summary>
 public sealed partial class ActorConstructor : Component
 {
     private readonly ActorContext m_context = new();
+
+    /// <summary>What the build under way builds: a change asked for meanwhile waits for the next build.</summary>
+    private readonly ActorContext m_built = new();
     private readonly OrderedDictionary<string, Transform> m_boneDic = [];
     private readonly OrderedDictionary<string, SkinnedMeshRenderer> m_meshDic = [];
     private readonly OrderedDictionary<string, Material> m_materialDic = [];
     private Transform? m_boneRoot;
     private Transform? m_meshRoot;
     private Action<ActorConstructor>? m_callback;
+    private IEnumerator<bool>? m_building;
     private bool m_isBuilding;
     private bool m_rebuild;
     private bool m_motionKeep;
@@ -59,19 +64,35 @@ public sealed partial class ActorConstructor : Component
 
     public ActorContext GetContext() => m_context;
 
-    public void Rebuild()
+    private IEnumerator<bool> BeginBuild(bool inBackground)
     {
-        if (m_isBuilding)
-        {
-            return;
-        }
-
         // Cleared first: an outfit chosen by one of the callbacks must stay pending.
         m_rebuild = false;
         m_isBuilding = true;
+        m_context.CopyTo(m_built);
+        return Build(inBackground);
+    }
+
+    /// <summary>A build that fails is given up, as if it had never begun.</summary>
+    private bool Step(IEnumerator<bool> steps)
+    {
         try
         {
-            Build();
+            return steps.MoveNext();
+        }
+        catch
+        {
+            m_building = null;
+            m_isBuilding = false;
+            throw;
+        }
+    }
+
+    private void EndBuild()
+    {
+        m_building = null;
+        try
+        {
             isReady = true;
             Action<ActorConstructor>? callback = m_callback;
             m_callback = null;
@@ -82,6 +103,22 @@ public sealed partial class ActorConstructor : Component
         {
             m_isBuilding = false;
         }
+    }
+
+    /// <summary>Builds now, within this frame, unless a build is under way.</summary>
+    public void Rebuild()
+    {
+        if (m_isBuilding)
+        {
+            return;
+        }
+
+        IEnumerator<bool> steps = BeginBuild(inBackground: false);
+        while (Step(steps))
+        {
+        }
+
+        EndBuild();
     }
 
     public Transform? GetBone(string name) => m_boneDic.GetValueOrDefault(name);
@@ -97,6 +134,9 @@ public sealed partial class ActorConstructor : Component
         m_meshDic.TryGetValue(name, out mesh);
 
     public SkinnedMeshRenderer[] GetMeshRenderers() => [.. m_meshDic.Values];
+
+    /// <summary>A build is under way, begun in an earlier frame.</summary>
+    public bool isBuilding => m_building != null;
 
     /// <summary>The model's own copy of the material of that name.</summary>
     public Material? GetMaterial(string name) => m_materialDic.GetValueOrDefault(name);
@@ -124,29 +164,46 @@ public sealed partial class ActorConstructor : Component
     {
         if (m_boneRoot == null || m_meshRoot == null)
         {
-            Rebuild();
-        }
-        else
-        {
-            isReady = true;
-            completeHandler?.Invoke();
+            m_rebuild = true;
+            OnUpdate();
+            return;
         }
 
+        isReady = true;
+        completeHandler?.Invoke();
         Enabled = m_rebuild;
     }
 
     protected override void OnUpdate()
     {
-        if (m_rebuild)
+        if (m_building == null && m_rebuild)
         {
-            Rebuild();
+            m_building = BeginBuild(inBackground: true);
         }
 
-        Enabled = m_rebuild;
+        // A step that yields true waits for its files, and the frame is left to others.
+        bool waits = false;
+        while (m_building != null && !waits && LoadBudget.HasTime)
+        {
+            using (LoadBudget.Spend())
+            {
+                if (Step(m_building))
+                {
+                    waits = m_building.Current;
+                }
+                else
+                {
+                    EndBuild();
+                }
+            }
+        }
+
+        Enabled = m_rebuild || m_building != null;
     }
 
     protected override void OnDestroy()
     {
+        m_building = null;
         m_callback = null;
         completeHandler = null;
         DestroyMaterials();

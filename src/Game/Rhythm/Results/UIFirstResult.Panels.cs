@@ -60,8 +60,9 @@ public sealed partial class UIFirstResult
 
     private void SetModeCaption() => m_TextMode.Text = live.consumeMode switch
     {
-        CSDEF.RHYTHM.RHYTHM_CONSUME_3_TIMES => TextOr(Lang.Format(Lang.Rhythm.ConsumeBoostName, 3), "3倍モード"),
-        CSDEF.RHYTHM.RHYTHM_CONSUME_FREE => TextOr(Lang.Get(Lang.Rhythm.ConsumeFreeName), "練習モード"),
+        CSDEF.RHYTHM.RHYTHM_CONSUME_3_TIMES =>
+            TextOr(Lang.Format(Lang.Rhythm.ConsumeBoostName, 3), Lang.Fixed("3倍モード")),
+        CSDEF.RHYTHM.RHYTHM_CONSUME_FREE => TextOr(Lang.Get(Lang.Rhythm.ConsumeFreeName), Lang.Fixed("練習モード")),
         _ => "",
     };
 
@@ -102,7 +103,7 @@ public sealed partial class UIFirstResult
     {
         if (live.selectDifficultyMaster is not { } setting || !MusicLevelScoreCoefficientMaster.Exists())
         {
-            m_BonusNum.Text = "×1.0倍";
+            m_BonusNum.Text = Lang.Fixed("×1.0倍");
         }
         else if (MusicLevelScoreCoefficientMaster.instance.Get(setting.musicLevel) is { } level)
         {
@@ -111,7 +112,7 @@ public sealed partial class UIFirstResult
 
         float bonus = live.normalPlayBonus;
         m_NormalPlayBonus.SetShown(!live.isSkip && bonus > 1f && Work.systemConfig.normalPlayBonus);
-        m_NormalPlayBonus.Text = TextOr(Lang.Format(Lang.Rhythm.NormalPlayBonus, bonus), $"×{bonus}倍");
+        m_NormalPlayBonus.Text = TextOr(Lang.Format(Lang.Rhythm.NormalPlayBonus, bonus), Lang.Fixed("×{0}倍", bonus));
     }
 
     private void setTequniqueData()

@@ -107,7 +107,7 @@ public sealed class RhythmResume : Component
         live.afterResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
         if (m_isResume)
         {
-            MessagePopup.Check("キャッシュが削除されているため、再開出来ませんでした", OnReturnHome);
+            MessagePopup.Check(Lang.Fixed("キャッシュが削除されているため、再開出来ませんでした"), OnReturnHome);
         }
         else
         {

@@ -1,3 +1,4 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Screens;
@@ -14,11 +15,11 @@ public class CreateHomeMarquee : Component
         lines.Clear();
         if (user.stamina == user.staminaMax)
         {
-            lines.Add("<color=red>スタミナ満タン！！</color><color=cyan>ＬＩＶＥ</color>をプレイしよう！！");
+            lines.Add(Lang.Fixed("<color=red>スタミナ満タン！！</color><color=cyan>ＬＩＶＥ</color>をプレイしよう！！"));
         }
 
         lines.Add(user.eventPoint + kEventPointsPerLive > user.eventPointMax
-            ? "次のＬＩＶＥで<color=green>ゲーム後イベント確定</color>だよ！！"
-            : "次のＬＩＶＥで<color=yellow>ゲーム後イベント発生</color>するかも！！");
+            ? Lang.Fixed("次のＬＩＶＥで<color=green>ゲーム後イベント確定</color>だよ！！")
+            : Lang.Fixed("次のＬＩＶＥで<color=yellow>ゲーム後イベント発生</color>するかも！！"));
     }
 }

@@ -74,7 +74,7 @@ public sealed class PopupResultFriend : Component
         {
             Work.Import(result);
             m_isFollow = true;
-            m_CommonPopupLoader.SetText("フォローしました");
+            m_CommonPopupLoader.SetText(Lang.Fixed("フォローしました"));
             m_CommonPopupLoader.SetActive(true);
         }
     }

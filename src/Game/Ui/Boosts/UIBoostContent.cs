@@ -27,7 +27,7 @@ public sealed class UIBoostContent : Component
 
         m_NameText.Text = boost.name;
         m_InfoText.Text = boost.skillDesc;
-        m_CntText.Text = $"{usesLeft}回";
+        m_CntText.Text = Lang.Fixed("{0}回", usesLeft);
         m_limitTime = limitTime;
         m_ElapseTimeString.SetAppealSkillDetail(limitTime);
         m_BoostIcon.SetAppealSkillId(appealSkillId);

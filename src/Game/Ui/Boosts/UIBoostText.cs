@@ -1,4 +1,5 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
@@ -36,18 +37,18 @@ public sealed class UIBoostText : Component
         m_limitTime = limitTime;
         m_name.SetText(boost.name);
         m_info.SetText(boost.skillDesc);
-        m_count.SetText($"のこり{boost.instanceCnt - usedCount}回");
+        m_count.SetText(Lang.Fixed("のこり{0}回", boost.instanceCnt - usedCount));
         m_BoostIcon.OrNull()?.SetAppealSkillId(appealSkillId);
         m_BoostIcon.OrNull()?.SetPopupSkillList(false);
     }
 
     internal static string Describe(TimeSpan left) => left switch
     {
-        { Days: > kMostDaysShown } => "あと",
-        { Days: >= 1 } => $"あと{left.Days}日",
-        { Hours: >= 1 } => $"あと{left.Hours}時間",
-        { TotalSeconds: <= -1 } => "<color=red>時間切れ</color>",
-        _ => $"あと{ElapseTimeString.Clock(left)}",
+        { Days: > kMostDaysShown } => Lang.Fixed("あと"),
+        { Days: >= 1 } => Lang.Fixed("あと{0}日", left.Days),
+        { Hours: >= 1 } => Lang.Fixed("あと{0}時間", left.Hours),
+        { TotalSeconds: <= -1 } => Lang.Fixed("<color=red>時間切れ</color>"),
+        _ => Lang.Fixed("あと{0}", ElapseTimeString.Clock(left)),
     };
 
     protected override void OnUpdate()

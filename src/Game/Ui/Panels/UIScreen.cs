@@ -34,9 +34,7 @@ public static class UIScreen
 
     public static bool isLandscape => Screen.Width >= Screen.Height;
 
-    /// <summary>A window is never turned, so this follows from its shape.</summary>
-    public static ScreenOrientation deviceOrientation =>
-        isLandscape ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+    public static ScreenOrientation deviceOrientation => Screen.Orientation;
 
     /// <summary>The orientation last asked for.</summary>
     public static ScreenOrientation orientation
@@ -76,14 +74,4 @@ public static class UIScreen
         viewportChanged?.Invoke();
         return extended;
     }
-}
-
-public enum ScreenOrientation
-{
-    Unknown,
-    Portrait,
-    PortraitUpsideDown,
-    LandscapeLeft,
-    LandscapeRight,
-    AutoRotation,
 }

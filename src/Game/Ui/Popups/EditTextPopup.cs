@@ -21,7 +21,7 @@ public class EditTextPopup : VanishingPopup
         if (txtLength > 0)
         {
             popup.m_inputField.CharacterLimit = txtLength;
-            popup.m_textMessage.Text += $"\n※{txtLength}文字まで";
+            popup.m_textMessage.Text += Lang.Fixed("\n※{0}文字まで", txtLength);
         }
 
         popup.m_callback = callback;

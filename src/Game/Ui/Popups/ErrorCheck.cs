@@ -10,7 +10,7 @@ public static class ErrorCheck
     public static MessagePopup? Check(CommandResult? result, CommandError? error, Action? callback = null)
     {
         var message = Describe(result);
-        return message == null ? null : MessagePopup.Check(message, callback, "エラー", closeFreeSpace: true);
+        return message == null ? null : MessagePopup.Check(message, callback, Lang.Fixed("エラー"), closeFreeSpace: true);
     }
 
     /// <summary>What the player is told of an answer; null for a good one.</summary>

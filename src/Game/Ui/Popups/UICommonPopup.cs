@@ -174,6 +174,15 @@ public class UICommonPopup : Component
 
     public void Close() => closeAnimation();
 
+    /// <summary>Presses one of its buttons, counted from the first, as a tap would.</summary>
+    public void PressButton(int index)
+    {
+        if (index >= 0 && index < m_ButtonList.Count && m_ButtonList[index].Get<Button>() is { } button)
+        {
+            button.Clicked.Invoke();
+        }
+    }
+
     public void OnBackKey()
     {
         if (!OnBack())
@@ -315,7 +324,7 @@ public class UICommonPopup : Component
             return;
         }
 
-        m_ButtonText.SetText(text == "" ? defText : text);
+        m_ButtonText.SetText(text == "" ? Lang.Fixed(defText) : text);
         if (m_ButtonText != null && Color.TryParse(colorCode, out var color))
         {
             m_ButtonText.Color = color;

@@ -56,7 +56,7 @@ public partial class PopupSelectActor : Component
         var special = selectLayoutId > 0 ? Lang.Format(Lang.Gacha.SelectPopupGachaInfoText, count) : "";
         m_InfoText.Text = special != "" ? special : Lang.Get(Lang.SelectActor.SelectGachaDescription);
         m_areaTextRemainNum.SetShown(type_value >= 1 && type_value >= count);
-        m_TextRemainNum.SetText($"あと{type_value - count}回");
+        m_TextRemainNum.SetText(Lang.Fixed("あと{0}回", type_value - count));
     }
 
     /// <summary>Takes the choice. Only the first one counts.</summary>

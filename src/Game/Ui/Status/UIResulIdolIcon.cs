@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
@@ -52,8 +53,8 @@ public class UIResulIdolIcon : Component
         m_Level = actor.level;
         m_needExp = actor.expNext - actor.expBase;
         m_ExpNum.Text = $"+{addExp}";
-        m_Fan.Text = $"{actor.fanaticCountTotal + addFan}人";
-        m_AddFan.Text = $"+{addFan}人";
+        m_Fan.Text = Lang.Fixed("{0}人", actor.fanaticCountTotal + addFan);
+        m_AddFan.Text = Lang.Fixed("+{0}人", addFan);
         DrawLevel();
     }
 

@@ -35,7 +35,12 @@ internal sealed record WholeState : Progress
     [JsonPropertyOrder(1)] public required bool RhythmGameUnfinished { get; init; }
 }
 
-internal sealed record HomeState(IEnumerable<System.Text.Json.JsonElement> MarqueeList);
+internal sealed record HomeState(IEnumerable<System.Text.Json.JsonElement> MarqueeList, int[] HomeActorIdList);
+
+/// <summary>Who lives in the room that the home has moved to.</summary>
+internal sealed record HomeIdolsState(int[] HomeActorIdList);
+
+internal sealed record LocationState(UserState User, HomeIdolsState Home);
 
 internal sealed record UserState(
     int UserId,

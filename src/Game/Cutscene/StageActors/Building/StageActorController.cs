@@ -24,6 +24,9 @@ public sealed class StageActorController : Component, ICutsceneActor
 
     public int Count => m_actorInstance.Count;
 
+    /// <summary>Every idol is whole. A build takes a few frames, and what binds to the idols waits for it.</summary>
+    public bool isBuilt => m_actorInstance.TrueForAll(idol => idol == null || (idol.isReady && !idol.isBuilding));
+
     public bool isLowMode { get; set; }
 
     /// <summary>The name of the idol in a slot counted from 1.</summary>

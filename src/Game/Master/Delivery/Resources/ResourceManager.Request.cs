@@ -6,10 +6,11 @@ public sealed partial class ResourceManager
     public sealed class Request : IWaitable, IAsyncOperation, IDisposable
     {
         private readonly Type m_type;
-        private readonly bool m_cache;
         private readonly Bundle? m_bundle;
+        private bool m_cache;
         private OwnedCallback<EngineObject?> m_callback;
         private AssetBundleManager.Request? m_bundleReq;
+        private AssetRequest<EngineObject>? m_asyncs;
 
         internal Request(string path, Type type, bool cache, Bundle? bundle, OwnedCallback<EngineObject?> callback)
         {
@@ -26,7 +27,7 @@ public sealed partial class ResourceManager
 
         public bool isDone { get; private set; }
 
-        public float progress => m_bundleReq?.progress ?? 1;
+        public float progress => m_asyncs?.Progress ?? m_bundleReq?.progress ?? 1;
 
         public bool KeepWaiting => !isDone;
 
@@ -37,12 +38,26 @@ public sealed partial class ResourceManager
             asset = null;
         }
 
-        /// <summary>Waits for the bundle to open, then loads; true when finished.</summary>
+        /// <summary>
+        /// Waits for the bundle to open, then for the asset, which is read in the background and built within the
+        /// frame's loading budget; true when finished.
+        /// </summary>
         internal bool Proceed(AssetBundleManager bundles)
         {
-            if (m_bundle == null && m_bundleReq == null && bundles.TryGetBundleData(path, out _, out var data))
+            if (isDone || m_asyncs != null)
             {
-                m_bundleReq = bundles.LoadAsync(data);
+                return isDone || Arrive();
+            }
+
+            if (m_cache && TryGetCache(path, m_type, out EngineObject? cached))
+            {
+                return Serve(cached);
+            }
+
+            bool isBound = bundles.TryGetBundleData(path, out string? name, out var data);
+            if (m_bundle == null && m_bundleReq == null && isBound)
+            {
+                m_bundleReq = bundles.LoadAsync(data!);
             }
 
             if (m_bundleReq is { isDone: false })
@@ -50,8 +65,23 @@ public sealed partial class ResourceManager
                 return false;
             }
 
-            Finish();
-            return true;
+            // A bound path is served from the cache whether or not this request uses it.
+            if (isBound && m_bundle == null && TryGetCache(path, m_type, out cached))
+            {
+                return Serve(cached);
+            }
+
+            Bundle? bundle = m_bundle ?? (isBound ? bundles.Load(data!) : null);
+            if (bundle != null && !useLoadAssetAsync)
+            {
+                Finish();
+                return true;
+            }
+
+            m_asyncs = bundle == null
+                ? BuiltIn.LoadAsync(path, m_type)
+                : bundle.LoadAsync(m_bundle == null ? name! : Path.GetFileName(path), m_type);
+            return Arrive();
         }
 
         internal void Finish()
@@ -61,5 +91,30 @@ public sealed partial class ResourceManager
         }
 
         internal void Report() => m_callback.Run(asset);
+
+        private bool Serve(EngineObject cached)
+        {
+            asset = cached;
+            m_cache = false;
+            isDone = true;
+            return true;
+        }
+
+        private bool Arrive()
+        {
+            if (m_asyncs is not { IsDone: true } done)
+            {
+                return false;
+            }
+
+            asset = done.Result;
+            if (m_cache && asset != null && !TryGetCache(path, m_type, out _) && Exists())
+            {
+                instance.m_resourceCache[(path, m_type)] = asset;
+            }
+
+            isDone = true;
+            return true;
+        }
     }
 }

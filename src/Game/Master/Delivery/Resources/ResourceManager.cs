@@ -13,6 +13,12 @@ public sealed partial class ResourceManager : SingletonComponent<ResourceManager
 {
     public const int WorkerLimit = 16;
 
+    /// <summary>
+    /// Loads from bundles read in the background and finish within each frame's loading budget, so that a screen
+    /// that asks for much goes on moving. Off, they load whole in the frame in which their turn comes.
+    /// </summary>
+    public static bool useLoadAssetAsync { get; set; } = true;
+
     private readonly Dictionary<(string path, Type type), EngineObject> m_resourceCache = [];
     private readonly List<Request> m_requests = [];
     private readonly List<Request> m_workers = [];

@@ -118,7 +118,8 @@ public sealed class DataDownload : Component
 
         if (m_confirmPopupLoader == null)
         {
-            MessagePopup.YesNo("データダウンロードを開始します。", BeginDownloadRequest, CancelDownloadRequest, "確認");
+            MessagePopup.YesNo(
+                Lang.Fixed("データダウンロードを開始します。"), BeginDownloadRequest, CancelDownloadRequest, Lang.Fixed("確認"));
             return true;
         }
 

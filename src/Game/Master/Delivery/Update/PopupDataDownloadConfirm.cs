@@ -1,5 +1,6 @@
 using System.Globalization;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Master;
 
@@ -18,7 +19,8 @@ public sealed class PopupDataDownloadConfirm : Component
     {
         if (m_dataSizeText != null)
         {
-            m_dataSizeText.Text = Math.Max(dataSize, 1).ToString(m_dataSizeFormatStr, CultureInfo.InvariantCulture);
+            string format = Lang.Fixed(m_dataSizeFormatStr);
+            m_dataSizeText.Text = Math.Max(dataSize, 1).ToString(format, CultureInfo.InvariantCulture);
             m_dataSizeText.Entity.SetActive(dataSize < m_dataSizeMaxValue);
         }
     }

@@ -194,7 +194,7 @@ public sealed class RhythmTimingAdjustSeq : Component
 
     private void startFinish()
     {
-        m_measurementText.Text = $"あなたのおすすめ設定値：  <color=#ff6600>{s_measurement}</color>";
+        m_measurementText.Text = Lang.Fixed("あなたのおすすめ設定値：  <color=#ff6600>{0}</color>", s_measurement);
         show(m_finishPopup);
     }
 

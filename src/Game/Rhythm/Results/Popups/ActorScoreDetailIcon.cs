@@ -28,8 +28,8 @@ public sealed class ActorScoreDetailIcon : Component
         m_TextTotalScoreNum.Text = $"{totalScoreNum}";
         m_ScoreNumText.Text = $"{score}";
         m_SkillScoreNumText.Text = $"{bonusScore}";
-        m_SkillCountNumText.Text = $"{skills.skillAppearNum}回";
-        m_BoostCountNumText.Text = $"{skills.appealAppearNum}回";
+        m_SkillCountNumText.Text = Lang.Fixed("{0}回", skills.skillAppearNum);
+        m_BoostCountNumText.Text = Lang.Fixed("{0}回", skills.appealAppearNum);
         m_LoveBonusCountNumText.Text = $"{loveScore}";
     }
 

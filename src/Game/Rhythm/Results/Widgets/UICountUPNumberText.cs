@@ -58,7 +58,7 @@ public sealed class UICountUPNumberText : Component
     public void SetText(int n) => Get<TextLabel>().SetText(m_option switch
     {
         OPTION.PLUS => $"+{n}",
-        OPTION.FAN => $"{n}人",
+        OPTION.FAN => Lang.Fixed("{0}人", n),
         OPTION.COMMA => $"{n:N0}",
         OPTION.POINT => Lang.Format(Lang.Unit.Point, n),
         OPTION.FAN_SPACE => Lang.Format(Lang.Unit.FanNum, n),

@@ -44,10 +44,10 @@ public sealed class UIResultFriendMenu : Component
         m_friendBtn.SetShown(!guest.isFollow && !guest.isFollower);
         m_guestText.Text = guest switch
         {
-            { isFriend: true } => "フレンド",
-            { isFollow: true } => "フォロー中",
-            { isFollower: true } => "フォロワー",
-            _ => "ゲスト",
+            { isFriend: true } => Lang.Fixed("フレンド"),
+            { isFollow: true } => Lang.Fixed("フォロー中"),
+            { isFollower: true } => Lang.Fixed("フォロワー"),
+            _ => Lang.Fixed("ゲスト"),
         };
     }
 
@@ -57,7 +57,7 @@ public sealed class UIResultFriendMenu : Component
         {
             Work.Import(result);
             var message = Entity.Require<CommonPopupLoader>();
-            message.SetText("フォローしました");
+            message.SetText(Lang.Fixed("フォローしました"));
             message.SetActive(true);
             m_friendBtn.Interactable = false;
         }

@@ -74,7 +74,7 @@ public sealed class UIMusicMission : Component
             count = Math.Max(count, Work.missionData.Get(mission.missionId)?.achieve_point ?? 0);
         }
 
-        string text = count < target ? $"{count}回 / {target}回" : "All Clear";
+        string text = count < target ? Lang.Fixed("{0}回 / {1}回", count, target) : "All Clear";
         if (labelled)
         {
             string label = count < target
@@ -188,7 +188,11 @@ public sealed class UIMusicMission : Component
         }
 
         m_musicId = Work.rhythmGame.selectMusicId;
-        m_difficulty = 1;
+
+        // The difficulty that the player chose on the song page or has just played, which is the one in view.
+        int chosen = Work.rhythmGame.selectDifficulty;
+        m_difficulty = chosen >= 1 && chosen < diffTextList.Length ? chosen : 1;
+        m_difficultyText.Text = diffTextList[m_difficulty];
         m_closeButton.SetActive(!m_isResult);
         if (m_isResult || !Work.isAuth)
         {

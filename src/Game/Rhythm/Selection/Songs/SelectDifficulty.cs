@@ -152,7 +152,7 @@ public sealed class SelectDifficulty : Component
     private void ShowRecord(MusicData.Data.Setting record)
     {
         bool cleared = record.scoreRank > 0;
-        m_canAutoBadgeText.Text = $"{record.techniquePoint}点";
+        m_canAutoBadgeText.Text = Lang.Fixed("{0}点", record.techniquePoint);
         m_fullComboBadge.SetActive(record.fullCombo);
         m_comboNum.Entity.SetActive(!record.fullCombo);
         m_highScore.Text = cleared ? $"{record.bestTotalScore:N0}" : "-";

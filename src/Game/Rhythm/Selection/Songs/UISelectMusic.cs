@@ -91,7 +91,7 @@ public sealed class UISelectMusic : SelectionPage
     {
         if (live.selectMusicData is not { isOpenMusic: true })
         {
-            MessagePopup.Check("楽曲が開放されていません");
+            MessagePopup.Check(Lang.Fixed("楽曲が開放されていません"));
         }
         else if (Work.userData.stamina < SelectDifficulty.staminaCost)
         {

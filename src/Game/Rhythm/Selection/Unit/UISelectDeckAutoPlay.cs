@@ -50,7 +50,7 @@ public sealed class UISelectDeckAutoPlay : Component
         m_saveDate.Entity.SetActive(canAuto);
         if (canAuto)
         {
-            m_techPoint.Text = $"{live.selectDifficultyData!.techniquePoint}点";
+            m_techPoint.Text = Lang.Fixed("{0}点", live.selectDifficultyData!.techniquePoint);
             m_saveDate.SetTechnicScoreTime(live.selectDifficultyData.techniqueExpirationTime);
             PopupTutorialDescription.Set(CSDEF.LOCAL.TUTORIAL_GROUPID.L_SELECT_DECK_OMAKASE);
         }

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
@@ -31,8 +32,8 @@ public sealed class IdolPerformanceIcon : Component
 
         m_ActorIcon.SetActorId(actorId);
         m_ActorName.SetActorName(actorId);
-        m_FanNumText.Text = $"{idol.fanaticCountTotal:N0}人";
-        m_FanNoText.Text = $"全キャラ中{RankOf(idol)}位";
+        m_FanNumText.Text = Lang.Fixed("{0:N0}人", idol.fanaticCountTotal);
+        m_FanNoText.Text = Lang.Fixed("全キャラ中{0}位", RankOf(idol));
         m_FavNumText.Text = $"{idol.level}";
         m_ActorInfoIconList ??= Array.ConvertAll(s_infoTitles, AddInfo);
     }
@@ -47,8 +48,8 @@ public sealed class IdolPerformanceIcon : Component
     private Transform AddInfo(string title)
     {
         Transform row = m_ActorInfoIcon.ShowCopy(m_ActorInfoIconPos);
-        row.Find("TitleImage/TitleText")!.Get<TextLabel>().SetText(title);
-        row.Find("Text")!.Get<TextLabel>().SetText("0回");
+        row.Find("TitleImage/TitleText")!.Get<TextLabel>().SetText(Lang.Fixed(title));
+        row.Find("Text")!.Get<TextLabel>().SetText(Lang.Fixed("{0}回", 0));
         return row;
     }
 }

@@ -20,7 +20,7 @@ public sealed class AchievementIcon : Component
     {
         m_id = master?.Key ?? 0;
         m_decideDelegate = del;
-        m_NameText.Text = master == null ? "なし" : GameAchievementMaster.GetName(m_id);
+        m_NameText.Text = master == null ? Lang.Fixed("なし") : GameAchievementMaster.GetName(m_id);
         SetSelectId(setId);
     }
 

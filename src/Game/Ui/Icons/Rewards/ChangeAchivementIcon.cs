@@ -27,7 +27,7 @@ public sealed class ChangeAchivementIcon : Component
         (m_rewardId, m_itemId, m_finishDel) = (rewardId, itemId, del);
         if (itemId == 0)
         {
-            m_NameText.Text = "指定なし";
+            m_NameText.Text = Lang.Fixed("指定なし");
             return;
         }
 

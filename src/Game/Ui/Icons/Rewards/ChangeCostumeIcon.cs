@@ -21,7 +21,7 @@ public sealed class ChangeCostumeIcon : Component
             icon.SetActorIconVisible(false);
         }
 
-        m_NameText.Text = itemId < 1 ? "なし" : RewardIconBase.GetName(rewardKind, itemId, false);
+        m_NameText.Text = itemId < 1 ? Lang.Fixed("なし") : RewardIconBase.GetName(rewardKind, itemId, false);
         Show(m_DressIcon, CSDEF.REWARD.REWARD_KIND_COSTUME);
         Show(m_AcceIcon, CSDEF.REWARD.REWARD_KIND_ACCESSORY);
     }

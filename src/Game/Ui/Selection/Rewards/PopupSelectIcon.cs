@@ -27,7 +27,7 @@ public class PopupSelectIcon : Component
     {
         this.id = id;
         m_SelectDelegate = del;
-        m_NameText.Text = name == "" ? "なし" : name;
+        m_NameText.Text = name == "" ? Lang.Fixed("なし") : name;
     }
 
     public void AddIconGacha(int id, string name, Action<int>? del, int index) => AddIcon(id, name, del);
@@ -41,7 +41,7 @@ public class PopupSelectIcon : Component
         var song = music.master?.name;
         var level = difficulty == kMusicVideoDifficulty ? "MV" : ConstantSettings.instance.difficultyName[difficulty];
         var text = Lang.Format(Lang.Result.AddMusic, song, level);
-        m_NameText.Text = text != "" ? text : $"{song}の\n【{level}】が開放されました！";
+        m_NameText.Text = text != "" ? text : Lang.Fixed("{0}の\n【{1}】が開放されました！", song, level);
     }
 
     public void AddRewardIcon(RewardData.Data data)

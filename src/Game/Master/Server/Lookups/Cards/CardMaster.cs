@@ -26,7 +26,7 @@ public sealed class CardMaster : ServerMaster<CardRecord>
     {
         string name = GetCardNameWithActorName(cardId);
         return Get(cardId) is { } card && ActorMaster.Get(card.actorId) != null
-            ? $"【{ConstantSettings.instance.rarityName.ElementAtOrDefault(card.rarity)}】{name}"
+            ? Lang.Fixed("【{0}】{1}", ConstantSettings.instance.rarityName.ElementAtOrDefault(card.rarity), name)
             : name;
     }
 

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using static Solvaren.Game.Core.CSDEF.GAME_ACHIEVEMENT;
+using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Master;
 
@@ -16,12 +17,12 @@ public sealed class GameAchievementMaster : ServerMaster<GameAchievementRecordcs
 
     public static string? GetKindName(int id) => GetKind(id) switch
     {
-        KIND_BACK_GROUND or KIND_BACK_PANEL_PAPER => "スタジオスクリーン",
-        KIND_ACTOR_FACIAL => "スタジオ表情",
-        KIND_ACTOR_MOTION => "スタジオポーズ",
-        KIND_LOCATION => "場所",
-        KIND_PROFILE => "プロフィール",
-        KIND_TITLE => "称号",
+        KIND_BACK_GROUND or KIND_BACK_PANEL_PAPER => Lang.Fixed("スタジオスクリーン"),
+        KIND_ACTOR_FACIAL => Lang.Fixed("スタジオ表情"),
+        KIND_ACTOR_MOTION => Lang.Fixed("スタジオポーズ"),
+        KIND_LOCATION => Lang.Fixed("場所"),
+        KIND_PROFILE => Lang.Fixed("プロフィール"),
+        KIND_TITLE => Lang.Fixed("称号"),
         _ => null,
     };
 

@@ -1,0 +1,29 @@
+using Solvaren.Engine.Graphs;
+using Solvaren.Game.Home;
+using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
+
+namespace Solvaren.Content.Home.Controllers;
+
+/// <summary>
+/// An idol's day in the home: she rests a while, then draws what to do: walk to another free place (standing up
+/// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
+/// </summary>
+public static class ActorCtrlGraph
+{
+    public const string Path = HomeActorLink.kActorCtrlPath;
+
+    public static BehaviourGraph Make() => new BehaviourGraph { Name = "ActorCtrl" }
+        .Int("LotteryAction")
+        .State("Startup", new StateActorActionStandby("Idle"))
+        .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true), new TimeTransitionPlus("Lottery", 4, 6))
+        .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2),
+            Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
+            Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Idle"))
+        .State("ChooseSpot", new StateActorSetLocationRandom("MoveStandby", "Idle"))
+        .State("MoveStandby", new StateActorMoveStandby("Move"))
+        .State("Move", new StateActorMove("ActionStandby"))
+        .State("ActionStandby", new StateActorActionStandby("Idle"))
+        .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
+        .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2))
+        .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default));
+}

@@ -1,0 +1,223 @@
+using Solvaren.Content.Stage;
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Home;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Content.Home.Rooms;
+
+/// <summary>
+/// Builds a room of the home at one time of day: floor boards, papered walls with windows onto the sky, curtains that
+/// sway, the furniture of its floor plan, a television on the side wall, its lights and the places for idols.
+/// </summary>
+internal static class RoomBuilder
+{
+    private const float WindowBottom = 1.05f;
+    private const float WindowTop = 2.75f;
+    private const float WindowWidth = 1.3f;
+
+    private static readonly Material s_material = StageMaterials.Set(Color.White);
+
+    public static Entity Build(RoomPlan plan, TimeOfDay time, int masterId)
+    {
+        var room = new Entity($"HomeGround_{masterId:D3}") { Layer = HomeBackground.kLayer };
+        room.Add<HomeBackground>();
+        var data = room.Add<HomeBackgroundData>();
+        data.m_navMesh = plan.Floor.Build();
+        var environment = room.Add<SceneEnvironment>();
+        (environment.color, environment.intensity) = (time.Ambient, 1f);
+
+        Vector2 size = plan.Size;
+        data.m_cameraPoint = Part(room, "CameraPoint", new(size.X / 2, 2.35f, size.Y + 3.4f), 180).Transform;
+        Part(room, "Shell", default, 0).Showing(Shell(plan, time), s_material);
+        Windows(room, plan, time);
+        Television(room, plan);
+        foreach (Floors.Furniture piece in plan.Floor.Furniture)
+        {
+            Part(room, piece.Name, new(piece.Centre.X, 0, piece.Centre.Y), piece.Yaw)
+                .Showing(Furnishings.Make(piece, plan.Colours), s_material);
+        }
+
+        Lights(room, plan, time);
+        Points(room, plan);
+        return room;
+    }
+
+    private static Entity Part(Entity parent, string name, Vector3 position, float yaw)
+    {
+        var part = new Entity(name, parent.Transform) { Layer = HomeBackground.kLayer };
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalEuler = new Vector3(0, yaw, 0);
+        return part;
+    }
+
+    /// <summary>The floor, the walls and the ceiling's rim, with the light of the hour on them.</summary>
+    private static Mesh Shell(RoomPlan plan, TimeOfDay time)
+    {
+        var shapes = new Shapes();
+        RoomColours colours = plan.Colours;
+        (float width, float depth) = (plan.Size.X, plan.Size.Y);
+        const float board = 0.32f;
+        for (float x = 0; x < width; x += board)
+        {
+            Color shade = (int)(x / board) % 2 == 0 ? colours.Floor : colours.Floor * 0.94f;
+            float right = MathF.Min(width, x + board);
+            shapes.Face(Vectors.Up, shade.WithAlpha(1), 0, new(x, 0, 0), new(x, 0, depth), new(right, 0, depth),
+                new(right, 0, 0));
+            shapes.Face(Vectors.Up, colours.FloorLine, 0, new(x, 0.002f, 0), new(x, 0.002f, depth),
+                new(x + 0.015f, 0.002f, depth), new(x + 0.015f, 0.002f, 0));
+        }
+
+        float height = RoomPlan.WallHeight;
+        shapes.Wall(Vectors.Forward, new(0, 0, 0), new(width, 0, 0), height, colours.Wall * 0.92f, colours.Wall);
+        shapes.Wall(Vectors.Right, new(0, 0, depth), new(0, 0, 0), height, colours.Wall * 0.8f, colours.Wall * 0.9f);
+        shapes.Wall(-Vectors.Right, new(width, 0, 0), new(width, 0, depth), height, colours.Wall * 0.8f,
+            colours.Wall * 0.9f);
+
+        // Wainscot and skirting on all three walls.
+        shapes.Wall(Vectors.Forward, new(0, 0, 0.01f), new(width, 0, 0.01f), 0.85f, colours.Wainscot * 0.9f,
+            colours.Wainscot);
+        shapes.Wall(Vectors.Right, new(0.01f, 0, depth), new(0.01f, 0, 0), 0.85f, colours.Wainscot * 0.8f,
+            colours.Wainscot * 0.88f);
+        shapes.Wall(-Vectors.Right, new(width - 0.01f, 0, 0), new(width - 0.01f, 0, depth), 0.85f,
+            colours.Wainscot * 0.8f, colours.Wainscot * 0.88f);
+        shapes.Box(new(0, 0.82f, 0), new(width, 0.9f, 0.05f), Color.White);
+        shapes.Box(new(0, 0, 0), new(width, 0.12f, 0.04f), colours.FloorLine);
+        shapes.Box(new(0, height - 0.2f, 0), new(width, height, 0.12f), Color.White);
+
+        // The night sky gets a few stars.
+        if (time.Lamp >= 1f)
+        {
+            var random = new Random(plan.Location);
+            for (int star = 0; star < 40; star++)
+            {
+                float x = random.NextSingle() * width;
+                float y = WindowBottom + 0.7f + (random.NextSingle() * 1.0f);
+                shapes.Face(Vectors.Forward, Color.White, 1, new(x, y, -0.04f), new(x + 0.03f, y, -0.04f),
+                    new(x + 0.03f, y + 0.03f, -0.04f), new(x, y + 0.03f, -0.04f));
+            }
+        }
+
+        return shapes.ToMesh();
+    }
+
+    /// <summary>Window centres along the back wall.</summary>
+    private static IEnumerable<float> WindowCentres(RoomPlan plan)
+    {
+        int count = plan.Size.X >= 8.5f ? 3 : 2;
+        for (int i = 0; i < count; i++)
+        {
+            yield return plan.Size.X * (i + 1) / (count + 1);
+        }
+    }
+
+    private static void Windows(Entity room, RoomPlan plan, TimeOfDay time)
+    {
+        var glass = new Shapes();
+        foreach (float centre in WindowCentres(plan))
+        {
+            (float left, float right) = (centre - (WindowWidth / 2), centre + (WindowWidth / 2));
+            glass.Face(Vectors.Forward, point => Color.Lerp(time.SkyBottom, time.SkyTop,
+                (point.Y - WindowBottom) / (WindowTop - WindowBottom)), 1,
+                new(left, WindowBottom, 0.02f), new(right, WindowBottom, 0.02f), new(right, WindowTop, 0.02f),
+                new(left, WindowTop, 0.02f));
+            Skyline(glass, left, right, time);
+            glass.Box(new(left - 0.08f, WindowBottom - 0.08f, 0), new(right + 0.08f, WindowBottom, 0.14f), Color.White);
+            glass.Box(new(left - 0.08f, WindowTop, 0), new(right + 0.08f, WindowTop + 0.08f, 0.06f), Color.White);
+            glass.Box(new(left - 0.08f, WindowBottom, 0), new(left, WindowTop, 0.06f), Color.White);
+            glass.Box(new(right, WindowBottom, 0), new(right + 0.08f, WindowTop, 0.06f), Color.White);
+            glass.Box(new(centre - 0.03f, WindowBottom, 0), new(centre + 0.03f, WindowTop, 0.05f), Color.White);
+            glass.Box(new(left, 2.1f, 0), new(right, 2.15f, 0.05f), Color.White);
+            glass.Box(new(left - 0.35f, WindowTop + 0.18f, 0.12f), new(right + 0.35f, WindowTop + 0.22f, 0.16f),
+                Color.Rgb(0xEFC068));
+            foreach (int side in new[] { -1, 1 })
+            {
+                float x = side < 0 ? left - 0.05f : right + 0.05f;
+                var curtain = Part(room, side < 0 ? "CurtainLeft" : "CurtainRight", new(x, WindowTop + 0.2f, 0.16f), 0);
+                curtain.Showing(Curtain(plan.Colours.Curtain, side), s_material);
+                var sway = curtain.Add<HomeGroundDynamics>();
+                (sway.m_force, sway.m_forceCycle, sway.m_phase) = (2.5f, 4.2f + (centre * 0.3f), (centre + side) * 0.17f);
+            }
+        }
+
+        Part(room, "Windows", default, 0).Showing(glass.ToMesh(), s_material);
+    }
+
+    /// <summary>Towers far off, their windows lit at night.</summary>
+    private static void Skyline(Shapes shapes, float left, float right, TimeOfDay time)
+    {
+        var random = new Random((int)(left * 10));
+        Color tower = Color.Lerp(time.SkyTop, Color.Rgb(0xA5B6EE), 0.5f) * (time.Lamp >= 1 ? 0.6f : 1f);
+        for (float x = left; x < right - 0.05f; x += 0.12f + (random.NextSingle() * 0.1f))
+        {
+            float top = WindowBottom + 0.15f + (random.NextSingle() * 0.45f);
+            float end = MathF.Min(right, x + 0.1f);
+            shapes.Face(Vectors.Forward, tower.WithAlpha(1), 1, new(x, WindowBottom, 0.03f), new(end, WindowBottom, 0.03f),
+                new(end, top, 0.03f), new(x, top, 0.03f));
+            if (time.Lamp > 0)
+            {
+                for (float y = WindowBottom + 0.05f; y < top - 0.05f; y += 0.07f)
+                {
+                    shapes.Face(Vectors.Forward, Color.Rgb(0xFFE9A8), 1, new(x + 0.03f, y, 0.035f),
+                        new(x + 0.06f, y, 0.035f), new(x + 0.06f, y + 0.025f, 0.035f), new(x + 0.03f, y + 0.025f, 0.035f));
+                }
+            }
+        }
+    }
+
+    /// <summary>A drawn-back curtain in folds, hanging from its rod; it reaches to the sill and past it.</summary>
+    private static Mesh Curtain(Color colour, int side)
+    {
+        var shapes = new Shapes();
+        const int folds = 6;
+        const float length = 2.05f;
+        for (int fold = 0; fold < folds; fold++)
+        {
+            float x0 = -side * fold * 0.07f;
+            float x1 = -side * (fold + 1) * 0.07f;
+            float depth = fold % 2 == 0 ? 0.05f : 0f;
+            Color shade = fold % 2 == 0 ? colour : colour * 0.82f;
+            shapes.Face(Vectors.Forward, shade.WithAlpha(1), 0.15f, new(x0, -length, depth), new(x1, -length, 0.05f - depth),
+                new(x1, 0, 0.05f - depth), new(x0, 0, depth));
+        }
+
+        // The tie-back.
+        shapes.Box(new(-0.45f, -1.25f, 0.06f), new(0.45f, -1.18f, 0.09f), Color.Rgb(0xFFC53D));
+        return shapes.ToMesh();
+    }
+
+    /// <summary>A television on the left wall, facing into the room.</summary>
+    private static void Television(Entity room, RoomPlan plan)
+    {
+        var shapes = new Shapes();
+        float z = plan.Size.Y * 0.45f;
+        shapes.Box(new(0.02f, 1.3f, z - 0.75f), new(0.1f, 2.2f, z + 0.75f), Color.Rgb(0x2A2440));
+        shapes.Face(Vectors.Right, point => Color.Lerp(Color.Rgb(0x3FB8F5), Color.Rgb(0xFF5C9E), (point.Z - z + 0.7f) / 1.4f),
+            1, new(0.11f, 1.36f, z - 0.69f), new(0.11f, 1.36f, z + 0.69f), new(0.11f, 2.14f, z + 0.69f),
+            new(0.11f, 2.14f, z - 0.69f));
+        Part(room, "Television", default, 0).Showing(shapes.ToMesh(), s_material);
+    }
+
+    private static void Lights(Entity room, RoomPlan plan, TimeOfDay time)
+    {
+        var sun = Part(room, "Sun", default, 0).Add<Light>();
+        (sun.Kind, sun.Color, sun.Intensity, sun.CullingMask) =
+            (LightKind.Directional, time.Sun, time.SunIntensity, 1 << HomeBackground.kLayer);
+        sun.Transform.LocalEuler = time.SunAngles;
+        if (time.Lamp > 0)
+        {
+            var lamp = Part(room, "Lamp", new(plan.Size.X / 2, 2.9f, plan.Size.Y / 2), 0).Add<Light>();
+            (lamp.Kind, lamp.Color, lamp.Intensity, lamp.Range, lamp.CullingMask) =
+                (LightKind.Point, Color.Rgb(0xFFD9A0), 0.7f * time.Lamp, 9, 1 << HomeBackground.kLayer);
+        }
+    }
+
+    private static void Points(Entity room, RoomPlan plan)
+    {
+        var points = Part(room, "Points", default, 0);
+        foreach ((int index, Spot spot) in plan.Spots.Index())
+        {
+            var point = Part(points, $"{spot.Kind}{index:D2}", new(spot.X, 0, spot.Z), spot.Yaw).Add<HomeMovePoint>();
+            (point.m_id, point.m_kind) = (index, spot.Kind);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Solvaren.Content.Home.Floors;
+using Solvaren.Game.Home;
+
+namespace Solvaren.Content.Home.Rooms;
+
+/// <summary>A place for idols: where, which way she faces (degrees; 0 faces the camera) and what kind.</summary>
+public sealed record Spot(HomeMovePoint.Kind Kind, float X, float Z, float Yaw = 0);
+
+/// <summary>One room of the home: its floor, its colours and the places for idols.</summary>
+public sealed record RoomPlan(int Location, FloorPlan Floor, RoomColours Colours, Spot[] Spots)
+{
+    /// <summary>Metres of the walls.</summary>
+    public const float WallHeight = 4.4f;
+
+    public Vector2 Size => Floor.Outline[2];
+}
+
+/// <summary>A room's own colours, which the time of day then lights.</summary>
+public sealed record RoomColours(Color Wall, Color Wainscot, Color Floor, Color FloorLine, Color Curtain, Color Cloth);
+
+/// <summary>The light of one time of day: the sky in the windows, the sun, the room's ambient light and its lamps.</summary>
+public sealed record TimeOfDay(
+    int Zone, Color SkyTop, Color SkyBottom, Color Sun, float SunIntensity, Vector3 SunAngles, Color Ambient, float Lamp)
+{
+    public static TimeOfDay[] All { get; } =
+    [
+        new(0, Color.Rgb(0x58B4F8), Color.Rgb(0xFFEFE6), Color.Rgb(0xFFF4DE), 0.75f, new(40, 160, 0),
+            Color.Rgb(0xE8E4F4), 0f),
+        new(1, Color.Rgb(0x7A5CC8), Color.Rgb(0xFFB27A), Color.Rgb(0xFFB98A), 0.6f, new(18, 120, 0),
+            Color.Rgb(0xD9B8C8), 0.5f),
+        new(2, Color.Rgb(0x150F35), Color.Rgb(0x3B1E6E), Color.Rgb(0x9CA8FF), 0.3f, new(55, 200, 0),
+            Color.Rgb(0x7A6EA8), 1f),
+    ];
+}

@@ -1,0 +1,48 @@
+namespace Solvaren.Engine.Platform;
+
+/// <summary>
+/// The last messages of the log while it is open, oldest first, marked for showing in rich text: errors and
+/// exceptions red, warnings and failed look-ups yellow, the rest as they are.
+/// </summary>
+public sealed class LogView : IDisposable
+{
+    private readonly Queue<string> m_lines;
+
+    public LogView(int capacity = 10)
+    {
+        Capacity = Math.Max(1, capacity);
+        m_lines = new Queue<string>(Capacity);
+        Log.Written += Receive;
+    }
+
+    public int Capacity { get; }
+
+    public IReadOnlyCollection<string> Lines => m_lines;
+
+    /// <summary>The line at a place counted from the oldest; empty while fewer are held.</summary>
+    public string this[int index] => index >= 0 && index < m_lines.Count ? m_lines.ElementAt(index) : "";
+
+    /// <summary>Stops listening; what was kept stays.</summary>
+    public void Dispose() => Log.Written -= Receive;
+
+    private static string Mark(LogLevel level, string message) => level switch
+    {
+        LogLevel.Error or LogLevel.Exception => $"<color=red>{message}</color>",
+        LogLevel.Warning or LogLevel.Missing => $"<color=yellow>{message}</color>",
+        _ => message,
+    };
+
+    // The log may be written from any thread.
+    private void Receive(LogLevel level, string message)
+    {
+        lock (m_lines)
+        {
+            if (m_lines.Count == Capacity)
+            {
+                m_lines.Dequeue();
+            }
+
+            m_lines.Enqueue(Mark(level, message));
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using Solvaren.Engine.Graphs;
+using Solvaren.Engine.Navigation;
+
+namespace Solvaren.Game.Home;
+
+/// <summary>
+/// Walks the idol to the place chosen for her, round the furniture and the others, and moves on when she is there.
+/// An idol who makes no headway for a while asks for her way again, so that nobody stays stuck.
+/// </summary>
+public sealed class StateActorMove : BaseStateActor
+{
+    /// <summary>Metres from the place that count as there.</summary>
+    private const float kArrived = 0.08f;
+
+    /// <summary>Seconds without a tenth of a metre's progress before the way is asked again.</summary>
+    private const float kStuckSeconds = 3f;
+
+    [Stored] private StateLink m_nextState = new();
+
+    private Vector3 m_goal;
+    private float m_bestDistance;
+    private float m_lastProgress;
+
+    private StateActorMove()
+    {
+    }
+
+    public StateActorMove(string nextState) => m_nextState = nextState;
+
+    public override void OnStateBegin()
+    {
+        HomeChara? idol = chara;
+        NavAgent? walker = agent;
+        if (idol == null || charaData is not { } data || walker == null
+            || GetPoint(data.nextPositionId) is not { } point)
+        {
+            Transition(m_nextState);
+            return;
+        }
+
+        m_goal = point.position;
+        (m_bestDistance, m_lastProgress) = (float.MaxValue, Time.Now);
+        walker.IsStopped = false;
+        walker.SetDestination(m_goal);
+        idol.actorMove.OnWalk();
+    }
+
+    public override void OnStateUpdate()
+    {
+        HomeChara? idol = chara;
+        NavAgent? walker = agent;
+        if (idol == null || charaData is not { } data || walker == null)
+        {
+            return;
+        }
+
+        float distance = Vector3.Distance(idol.Transform.Position with { Y = 0f }, m_goal with { Y = 0f });
+        if (distance < m_bestDistance - 0.1f)
+        {
+            (m_bestDistance, m_lastProgress) = (distance, Time.Now);
+        }
+        else if (Time.Now - m_lastProgress > kStuckSeconds)
+        {
+            m_lastProgress = Time.Now;
+            walker.SetDestination(m_goal);
+        }
+
+        bool isThere = distance <= kArrived || walker.PathStatus == NavPathStatus.Invalid
+            || (walker.PathStatus == NavPathStatus.Partial && walker.RemainingDistance <= kArrived);
+        if (walker.PathPending || !isThere)
+        {
+            return;
+        }
+
+        walker.ResetPath();
+        data.positionId = data.nextPositionId;
+        data.nextPositionId = -1;
+        idol.actorMove.OnIdle();
+        Transition(m_nextState);
+    }
+
+    public override void OnStateEnd()
+    {
+        NavAgent? walker = agent;
+        if (walker != null)
+        {
+            walker.ResetPath();
+        }
+    }
+}

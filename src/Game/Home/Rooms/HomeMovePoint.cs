@@ -1,0 +1,30 @@
+namespace Solvaren.Game.Home;
+
+/// <summary>A place in a room where an idol may stand, sit or leave by; its transform gives where and which way.</summary>
+public sealed class HomeMovePoint : Component
+{
+    [Stored] internal int m_id;
+    [Stored] internal Kind m_kind;
+
+    public enum Kind
+    {
+        /// <summary>Before the camera, where an idol comes to talk.</summary>
+        Front,
+        Normal,
+
+        /// <summary>In front of a seat: an idol sits down here, her back to it.</summary>
+        Chair,
+
+        /// <summary>Past the room's door: an idol who walks here is out of sight.</summary>
+        Outside,
+    }
+
+    public int id => m_id;
+
+    public Kind kind => m_kind;
+
+    public Vector3 position => Transform.Position;
+
+    /// <summary>Degrees about the vertical, the way an idol faces who stands here.</summary>
+    public Vector3 angles => new(0f, Transform.Euler.Y, 0f);
+}

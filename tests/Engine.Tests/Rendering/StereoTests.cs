@@ -1,0 +1,94 @@
+using Solvaren.Engine.Rendering;
+
+namespace Solvaren.Engine.Tests.Rendering;
+
+public sealed class StereoTests : EngineFixture
+{
+    public override void Dispose()
+    {
+        RenderPipeline.Device = null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void EachEyeDrawsIntoItsHalfFromItsSideAndBothShareOnePose()
+    {
+        var device = new Recorder();
+        RenderPipeline.Device = device;
+        Camera camera = new Entity("Head").Add<Camera>();
+        (camera.StereoSeparation, camera.StereoConvergence) = (0.2f, 5);
+        var skinned = new Entity("Skinned").Add<SkinnedMeshRenderer>();
+        skinned.Mesh = Mesh.Quad();
+        skinned.SharedMaterials = [new Material(Shaders.Unlit)];
+        skinned.Transform.Position = new Vector3(0, 0, 5);
+        Camera monitor = new Entity("Monitor").Add<Camera>();
+        monitor.TargetTexture = new RenderTexture(64, 64);
+
+        Stereo.Enabled = true;
+        Step();
+
+        // The monitor draws once, into its texture; the head once for each eye, into the halves of the window.
+        Assert.Equal((monitor.TargetTexture.Area, false), device.Targets[0]);
+        Assert.Equal(
+            [(new PixelRect(0, 0, 568, 640), true), (new PixelRect(568, 0, 568, 640), true)], device.Targets[^2..]);
+        Assert.Equal(3, device.Geometry.Count);
+        Assert.Same(device.Geometry[1].Geometry, device.Geometry[2].Geometry);
+        Assert.Equal(device.Geometry[1].PoseVersion, device.Geometry[2].PoseVersion);
+
+        // The eyes stand a separation apart and meet at the convergence distance.
+        Assert.Equal(-0.1f, device.Eyes[1].Position.X, 4);
+        Assert.Equal(0.1f, device.Eyes[2].Position.X, 4);
+        Assert.All(
+            device.Eyes[1..], eye => Assert.Equal(0, Vector4.Transform(new Vector3(0, 0, 5), eye.ViewProjection).X, 4));
+        Assert.Equal(StereoEye.Mono, camera.StereoActiveEye);
+
+        camera.StereoTargetEye = StereoTargetEyes.None;
+        device.Targets.Clear();
+        Step();
+        Assert.Equal(new PixelRect(0, 0, 1136, 640), device.Targets[^1].Area);
+    }
+
+    private sealed class Recorder : IGraphicsDevice
+    {
+        private Viewpoint m_viewpoint;
+        private Surface m_target;
+
+        public List<(PixelRect Area, bool ToWindow)> Targets { get; } = [];
+
+        public List<(IGeometry Geometry, int PoseVersion)> Geometry { get; } = [];
+
+        public List<Viewpoint> Eyes { get; } = [];
+
+        public string Name => "Recorder";
+
+        public PixelRect Window => new(0, 0, Screen.Width, Screen.Height);
+
+        public void BeginFrame()
+        {
+        }
+
+        public void SetTarget(Surface surface) => m_target = surface;
+
+        public void SetViewpoint(in Viewpoint viewpoint, RenderTexture? depthSource) => m_viewpoint = viewpoint;
+
+        public void ClearColor(Color color) => Targets.Add((m_target.Area, m_target.Texture == null));
+
+        public void ClearDepthAndStencil()
+        {
+        }
+
+        public void Draw(in DrawCall call, ShaderPass pass, RenderState state, PixelRect scissor)
+        {
+            Geometry.Add((call.Geometry, (call.Geometry as Mesh)?.PoseVersion ?? 0));
+            Eyes.Add(m_viewpoint);
+        }
+
+        public void Copy(Surface from, Surface to)
+        {
+        }
+
+        public void ReadPixels(Surface from, Span<byte> pixels)
+        {
+        }
+    }
+}
