@@ -13,7 +13,7 @@ namespace Solvaren.Content.Manage;
 internal sealed class DeckScene : Recipe
 {
     private const float Spacing = 200;
-    private const float MetresPerUnit = 1 / 290f;
+    private const float MetresPerUnit = 1 / 240f;
 
     public override void Make(Output output) => output.Scene(UIDeck.kSceneName, Build());
 
@@ -39,7 +39,7 @@ internal sealed class DeckScene : Recipe
         var rename = title.IconButton("BtnRename", Icons.Pencil, Tone.Sky).At(Anchor.Right, 8, 0);
         deck.m_namePopup = rename.PopupLoader("Name the unit", NameBody()).Asking("Rename", "Cancel");
         rename.OnClick(deck.OpenNamePopup);
-        deck.m_pager = deck.Pager("Pager").At(Anchor.Top, 0, Metrics.HeaderHeight + 24);
+        deck.m_pager = deck.Pager("Pager").At(Anchor.Top, 0, 492);
 
         deck.IconButton("BtnPrevDeck", Icons.Left, Tone.Sky).At(Anchor.Left, Metrics.Margin, -40)
             .OnClick(deck.ChangeDeck, -1);
@@ -106,8 +106,8 @@ internal sealed class DeckScene : Recipe
         actors.Transform.LocalPosition = new Vector3(-40, 0, 0);
         actors.m_actorRoot = new Entity("Actors", actors.Transform).Transform;
         actors.m_mainCamera = IdolStudio.Camera(
-            actors.Transform, film, Metrics.ScreenWidth, Metrics.ScreenHeight, Metrics.ScreenHeight * MetresPerUnit);
-        actors.m_mainCamera.Transform.LocalPosition += new Vector3(0, 0.9f, 0);
+            actors.Transform, film.Group("Overview").Fill(), Metrics.ScreenWidth, Metrics.ScreenHeight, Metrics.ScreenHeight * MetresPerUnit);
+        actors.m_mainCamera.Transform.LocalPosition += new Vector3(0, 1.04f, 0);
         IdolStudio.Light(actors.Transform);
         int[] order = ConstantSettingsOrder;
         actors.m_locator = [.. Enumerable.Range(1, UIDeck.ActorCnt).Select(pos =>
@@ -120,7 +120,7 @@ internal sealed class DeckScene : Recipe
         var closeUps = new Entity("SubCamera", actors.Transform).Transform;
         actors.m_subCamera = [.. actors.m_locator.Select(mark =>
         {
-            var camera = IdolStudio.Camera(closeUps, film, Metrics.ScreenWidth, Metrics.ScreenHeight, 1.3f);
+            var camera = IdolStudio.Camera(closeUps, film.Group($"CloseUp{mark.Entity.Name}").Fill(), Metrics.ScreenWidth, Metrics.ScreenHeight, 1.3f);
             camera.Transform.LocalPosition += mark.LocalPosition + new Vector3(0, 0.95f, 0);
             return camera;
         })];

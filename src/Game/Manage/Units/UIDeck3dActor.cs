@@ -42,6 +42,8 @@ public sealed class UIDeck3dActor : Component
         {
             Load(pos, setCamera: true);
         }
+
+        SetActorZoomMode(m_zoomEntryPos);
     }
 
     public void InstantiateActor(int entryPos)
@@ -84,16 +86,23 @@ public sealed class UIDeck3dActor : Component
     {
         m_zoomEntryPos = entryPos;
         bool overview = entryPos is < 1 or > ActorCnt;
-        m_mainCamera.SetShown(overview);
+        Film(m_mainCamera, overview);
         foreach ((int index, Camera camera) in m_subCamera.Index())
         {
-            camera.SetShown(!overview && index == entryPos - 1);
+            Film(camera, !overview && index == entryPos - 1);
         }
 
         foreach ((int index, Entity? actor) in m_actorList.Index())
         {
             actor.OrNull()?.SetActive(overview || index == entryPos - 1);
         }
+    }
+
+    /// <summary>A camera and the picture it films come and go together: a picture without its camera is blank.</summary>
+    private static void Film(Camera camera, bool shown)
+    {
+        camera.SetShown(shown);
+        camera.Get<CameraRenderImageBuilder>()?.m_rawImage.OrNull()?.Entity.SetActive(shown);
     }
 
     public void HideActor() => Array.ForEach(m_actorList, actor => actor.OrNull()?.SetActive(false));
