@@ -159,7 +159,7 @@ internal sealed class DeckScene : Recipe
 
     private static UIDeckEditMode EditMode(UIDeck deck)
     {
-        var sheet = deck.Picture(Surfaces.Popup, "EditMode").Solid().AcrossBottom(120, 240, Metrics.Margin).Hidden();
+        var sheet = deck.Picture(Surfaces.Popup, "EditMode").Solid().AcrossBottom(Metrics.Margin, 240, Metrics.Margin).Hidden();
         var edit = sheet.Add<UIDeckEditMode>();
         sheet.Entering(Entrance.Pop);
         edit.m_deckNo = sheet.Badge("", Tone.Rose, 48, 36).At(Anchor.TopLeft, 20, 16).Label;
