@@ -55,8 +55,20 @@ public sealed class DeckJourneys : JourneyTests
         j.Tap("BtnNextDeck");
         j.Watch(1.5f);
         j.Look("deck-second");
+
+        // A set-up is kept in memory and sent on the way out.
+        j.Tap("BtnAutoSetup");
+        j.Tap("Vocal");
+        j.Tap("BtnSetupFull");
+        j.Look("deck-auto-done");
+        j.Tap("Close");
+        j.WaitUntil("the set-up is shown", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        Assert.True(UIDeck.s_isDeckChange && Work.userDeck.GetDeck(1)!.canUseLive);
+        j.Watch(1.5f);
+        j.Look("deck-auto-result");
         j.Tap("BtnBack");
         j.WaitForScene("HomeMain");
+        Assert.False(UIDeck.s_isDeckChange);
 
         j.ChooseSong(1);
         j.ChooseUnit("EASY");
