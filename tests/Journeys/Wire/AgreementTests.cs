@@ -73,6 +73,12 @@ public sealed class AgreementTests : IDisposable
             ApiCommand.user.UseStaminaRecoverItem(null, Jewels, null), answer => ErrorCheck.Describe(answer), isRefused: true);
         Send(ApiCommand.deck.SetSelectBattleDeck(null, 2, null), Import);
         Send(ApiCommand.deck.SetSelectDeck(null, 1, null), Import);
+        var unit = Work.userDeck.mainDeck;
+        Send(ApiCommand.deck.SetUserDeck(
+            null, unit.entryNo, unit.GetDeckName(), unit.leaderPos, true, false,
+            Game.Manage.UIDeck.MemberText(unit.GetData(1)), Game.Manage.UIDeck.MemberText(unit.GetData(2)),
+            Game.Manage.UIDeck.MemberText(unit.GetData(3)), Game.Manage.UIDeck.MemberText(unit.GetData(4)),
+            Game.Manage.UIDeck.MemberText(unit.GetData(5)), null), Import);
 
         Send(ApiCommand.rhythm.GetMusicList(null, null), Import);
         var guests = new FollowList();

@@ -1,0 +1,194 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Home;
+using Solvaren.Game.Data;
+using Solvaren.Game.Manage;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+public sealed class DeckJourneys : JourneyTests
+{
+    private const string NewName = "Sunrise Go";
+    private const string Edited = "Edited unit: ";
+    private const float WholeSong = 150f;
+
+    [Fact]
+    public void Units_are_opened_from_the_menu_and_the_song_page() => Play(LookAround);
+
+    [Fact]
+    public void An_edited_unit_takes_the_stage_and_outlasts_a_restart()
+    {
+        string output = Play(EditAndPlay);
+        string members = output.Split('\n').Single(line => line.StartsWith(Edited, StringComparison.Ordinal))[Edited.Length..];
+        Play(Reopen, new JourneyOptions { Argument = members.Trim() });
+    }
+
+    private static void OpenFromMenu(Journey j)
+    {
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnIdol");
+        j.Tap("Units");
+        j.WaitForScene(UIDeck.kSceneName);
+        j.ReadHelp();
+    }
+
+    private static void LookAround(Journey j)
+    {
+        j.ReachHome();
+        OpenFromMenu(j);
+        j.Watch(1.5f);
+        j.Look("deck");
+        j.Tap("BtnAutoSetup");
+        j.Look("deck-auto");
+        j.Press(Keys.Escape);
+        j.Watch(0.5f);
+        j.Tap("BtnEditMode");
+        j.Look("deck-places");
+        j.Tap("BtnCloseEdit");
+        j.Tap("BtnRename");
+        j.Look("deck-rename");
+        j.Press(Keys.Escape);
+        j.Watch(0.5f);
+        j.Tap("BtnNextDeck");
+        j.Watch(1.5f);
+        j.Look("deck-second");
+
+        // A set-up is kept in memory and sent on the way out.
+        j.Tap("BtnAutoSetup");
+        j.Tap("Vocal");
+        j.Tap("BtnSetupFull");
+        j.Look("deck-auto-done");
+        j.Tap("Close");
+        j.WaitUntil("the set-up is shown", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        Assert.True(UIDeck.s_isDeckChange && Work.userDeck.GetDeck(1)!.canUseLive);
+        j.Watch(1.5f);
+        j.Look("deck-auto-result");
+        j.Tap("BtnBack");
+        j.WaitForScene("HomeMain");
+        Assert.False(UIDeck.s_isDeckChange);
+
+        j.ChooseSong(1);
+        j.ChooseUnit("EASY");
+        j.Tap("BtnEdit");
+        j.WaitForScene(UIDeck.kSceneName);
+        j.ReadHelp();
+        j.Watch(1.5f);
+        j.Look("deck-from-songs");
+        j.Tap("BtnBack");
+        j.WaitFor<UISelectDeck>();
+        j.Look("deck-back-to-songs");
+    }
+
+    /// <summary>The idols of a unit by entry position, as the scripts pass them on.</summary>
+    private static string Members(DeckSet unit) =>
+        string.Join(",", Enumerable.Range(1, UIDeck.ActorCnt).Select(pos => unit.GetData(pos)!.actorId));
+
+    private static void EditAndPlay(Journey j)
+    {
+        j.ReachHome();
+        OpenFromMenu(j);
+        j.Tap("BtnNextDeck");
+        j.WaitUntil("the second unit is on show", () => UIDeck.s_editDeckNo == 1);
+        DeckSet unit = Work.userDeck.GetDeck(1)!;
+        Assert.False(unit.selected);
+        int[] before = [.. Enumerable.Range(1, UIDeck.ActorCnt).Select(pos => unit.GetData(pos)!.actorId)];
+
+        // The first two places (entry positions 4 and 2) change places.
+        j.Tap("BtnEditMode");
+        j.Tap("Slot2");
+        j.Tap("Slot0");
+        j.Tap("Slot1");
+        j.WaitFor("Swapped");
+        Assert.Equal((before[1], before[3]), (unit.GetData(4)!.actorId, unit.GetData(2)!.actorId));
+
+        // The leader, in the middle, makes way for an idol from outside the unit.
+        j.Tap("Slot2");
+        j.Tap("BtnChangeIdol");
+        j.WaitFor<ActorIcon>();
+        j.Watch(0.5f);
+        j.Look("deck-change-idol");
+        ActorIcon newcomer = World.FindAll<ActorIcon>().First(icon =>
+            icon.Entity.ActiveInHierarchy && !before.Contains(icon.masterId)
+            && Work.cardDataList.GetDataFromActor(icon.masterId).Any());
+        int newcomerId = newcomer.masterId;
+        j.Tap(newcomer.Entity);
+        j.WaitUntil("she has joined", () => unit.GetData(1)!.actorId == newcomerId);
+        Assert.True(unit.canUseLive);
+        j.Watch(1.5f);
+        j.Look("deck-edited");
+        j.Tap("BtnCloseEdit");
+
+        j.Tap("BtnRename");
+        j.Tap("InputField");
+        j.Press(Keys.End);
+        for (int i = 0; i < 12; i++)
+        {
+            j.Press(Keys.Backspace);
+        }
+
+        j.Type(NewName + " and more");
+        j.Press(Keys.Enter);
+        j.Look("deck-renamed");
+        j.Tap("Rename");
+        j.WaitUntil("the name is shown", () => World.FindFirst<UIDeck>()!.m_deckName.Text == NewName);
+
+        j.Tap("BtnSelect");
+        j.WaitUntil("the unit is marked", () => unit.selected && !UIDeck.s_isDeckChange);
+        j.Watch(1.5f);
+        j.Look("deck-marked");
+        string members = Members(Work.userDeck.GetDeck(1)!);
+        Console.WriteLine(Edited + members);
+
+        j.Tap("BtnBack");
+        j.WaitForScene("HomeMain");
+        j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+
+        j.ChooseSong(1);
+        j.ChooseUnit("EASY");
+        j.Watch(2);
+        j.Look("deck-edited-on-the-unit-page");
+        Assert.Equal(1, Work.userDeck.selectDeckId);
+        Assert.Equal(
+            Work.userDeck.GetDeck(1)!.Select(member => member.actorId).Order(),
+            World.FindAll<HomeCharaSimple>().Select(idol => idol.actorData.actorId).Order());
+        j.Tap("BtnStart");
+        j.WaitForScene("RhythmMain");
+        var live = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        j.Watch(2);
+        j.Screenshot("deck-edited-live");
+        Assert.Equal((NewName, members), (Work.userDeck.mainDeck.name, Members(Work.userDeck.mainDeck)));
+        using (new Pilot(j, live))
+        {
+            j.WaitUntil("the song is over", () => !live.IsPlaying(), WholeSong);
+        }
+
+        j.WatchScore();
+        j.TapUntil("the second results are there", () => World.FindFirst<UISecondResult>() != null, "OK", "BtnNext");
+        j.Look("deck-edited-results");
+        Assert.Equal(NewName, j.WaitFor<UISecondResult>().m_UnitName.Text);
+        Assert.Equal(
+            members.Split(',').Select(int.Parse).Order(),
+            Work.rhythmGame.members.Select(member => member.deck.actorId).Order());
+        j.ReturnHome();
+    }
+
+    private static void Reopen(Journey j)
+    {
+        j.ReachHome();
+        DeckSet unit = Work.userDeck.GetDeck(1)!;
+        Assert.Equal((NewName, j.Options.Argument, true), (unit.name, Members(unit), unit.selected));
+        OpenFromMenu(j);
+        j.Tap("BtnNextDeck");
+        j.WaitUntil("the edited unit is shown", () => World.FindFirst<UIDeck>()!.m_deckName.Text == NewName);
+        j.Watch(1.5f);
+        j.Look("deck-after-restart");
+        Assert.False(j.CanTap("BtnSelect"));
+        Assert.Equal(
+            unit.Select(member => member.actorId).Order(),
+            World.FindAll<HomeCharaSimple>().Select(idol => idol.actorData.actorId).Order());
+    }
+}
