@@ -9,7 +9,7 @@ public class EffectPlayAction : EffectAction
 
     public override void Trigger(ref ParticleEmitter[] value, int index) => particles.Play(loop);
 
-    public override void End(ref ParticleEmitter[] value, int index) => particles.Stop();
+    public override void End(ref ParticleEmitter[] value, int index) => particles.Stop(loop);
 
     public override void Pause(ref ParticleEmitter[] value, int index) =>
         particles.ForEach(0, static (emitter, _) => emitter.Pause());
@@ -47,7 +47,7 @@ public sealed class EffectLoopPlayActionAction : EffectPlayAction
         if (divisionList.Count > 0
             && m_cursor.Follow(currentTime, divisionList[m_cursor.m_currentIndex].FireTime, divisionList.Count))
         {
-            base.Resume(ref value, index);
+            particles.Replay(loop);
         }
     }
 

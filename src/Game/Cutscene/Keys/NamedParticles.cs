@@ -31,5 +31,17 @@ public sealed class NamedParticles
         emitter.Play();
     });
 
-    public void Stop() => ForEach(0, static (emitter, _) => emitter.Stop());
+    /// <summary>Stops the emitters, their looping set back to the key's flag, which another key may change.</summary>
+    public void Stop(bool loop) => ForEach(loop, static (emitter, loop) =>
+    {
+        emitter.Looping = loop;
+        emitter.Stop();
+    });
+
+    /// <summary>Starts the emitters again with the key's looping, leaving hidden ones hidden.</summary>
+    public void Replay(bool loop) => ForEach(loop, static (emitter, loop) =>
+    {
+        emitter.Looping = loop;
+        emitter.Play();
+    });
 }

@@ -241,6 +241,32 @@ public sealed class MotionKeyTests : EngineFixture
         Assert.True(sparks.IsStopped);
     }
 
+    [Theory]
+    [InlineData(false, 200f)]
+    [InlineData(true, 130f)]
+    public void AnEffectKeyEndsAndReplaysWithItsOwnLoopingWhateverAnotherKeySet(bool isLoopKey, float checkFrame)
+    {
+        var sparks = new Entity("Sparks").Add<ParticleEmitter>();
+        var group = CreateGroup<EffectGroup>(CreateGroupList<EffectGroupList>(m_show));
+        var track = CreateTrack<EffectTrack>(group, ActorType.Entity);
+        EffectPlayAction key = isLoopKey
+            ? Key<EffectLoopPlayActionAction>(track, 60, 300)
+            : Key<EffectPlayAction>(track, 60, 120);
+        key.loop = false;
+        key.particles.particleName = ["Sparks"];
+        var burst = CreateEvent<EffectPlayEvent>(track, "Burst", 90);
+        burst.particles.particleName = ["Sparks"];
+        if (key is EffectLoopPlayActionAction loopKey)
+        {
+            loopKey.divisionList = [new() { Frame = 60 }];
+        }
+
+        PlayAt(61, 100);
+        Assert.True(sparks.Looping);
+        PlayAt(checkFrame);
+        Assert.False(sparks.Looping);
+    }
+
     [Fact]
     public void ANewKeyGoesBehindThoseThatCoverItsFrameAndEndsBeforeTheNext()
     {
