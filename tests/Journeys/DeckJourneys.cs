@@ -1,7 +1,7 @@
 using Solvaren.Engine.Input;
-using Solvaren.Engine.Ui;
-using Solvaren.Game.Home;
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Home;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
@@ -31,7 +31,7 @@ public sealed class DeckJourneys : JourneyTests
         j.Tap("BtnMenuArea");
         j.Tap("BtnIdol");
         j.Tap("Units");
-        j.WaitForScene(UIDeck.kSceneName);
+        j.WaitForScene(SceneNames.Deck);
         j.ReadHelp();
     }
 
@@ -73,7 +73,7 @@ public sealed class DeckJourneys : JourneyTests
         j.ChooseSong(1);
         j.ChooseUnit("EASY");
         j.Tap("BtnEdit");
-        j.WaitForScene(UIDeck.kSceneName);
+        j.WaitForScene(SceneNames.Deck);
         j.ReadHelp();
         j.Watch(1.5f);
         j.Look("deck-from-songs");

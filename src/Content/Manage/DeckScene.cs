@@ -15,11 +15,11 @@ internal sealed class DeckScene : Recipe
     private const float Spacing = 200;
     private const float MetresPerUnit = 1 / 240f;
 
-    public override void Make(Output output) => output.Scene(UIDeck.kSceneName, Build());
+    public override void Make(Output output) => output.Scene(SceneNames.Deck, Build());
 
     private static Entity Build()
     {
-        var root = new Entity(UIDeck.kSceneName);
+        var root = new Entity(SceneNames.Deck);
         root.Add<SceneRoot>();
         var screen = Canvases.Screen("Screen", Backdrop.Lilac, root.Transform);
         var deck = screen.Group("UIDeck").Add<UIDeck>();

@@ -3,7 +3,6 @@ using System.Text.Json;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Events;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
@@ -18,7 +17,6 @@ namespace Solvaren.Game.Manage;
 /// </summary>
 public partial class UIDeck : Component
 {
-    public const string kSceneName = "Deck";
     public const int ActorCnt = UIDeck3dActor.ActorCnt;
 
     [Stored] internal TextLabel m_deckName = null!;
@@ -355,7 +353,7 @@ public partial class UIDeck : Component
             case HomeData.ReturnFromDeckLink.DeckSelect:
                 UISelectDeck.s_rhythmDeckIndex = Work.userDeck.mainDeck.entryNo - 1;
                 home.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.DeckSelect;
-                SceneManager.Load(RhythmSelectMusicSeq.kSceneName);
+                SceneManager.Load(SceneNames.RhythmSelectMusic);
                 break;
             case HomeData.ReturnFromDeckLink.DeckSelect_Raid:
                 Work.raidData.usedDeckNo = Work.userDeck.battleDeck.entryNo;

@@ -1,5 +1,4 @@
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Home;

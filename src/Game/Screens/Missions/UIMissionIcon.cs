@@ -131,13 +131,13 @@ public sealed class UIMissionIcon : Component, IOptimizeScrollItem
     /// <summary>The scene that a jump loads directly; null for one that picks an idol first, or none.</summary>
     private static string? SceneOfMove(int moveId) => moveId switch
     {
-        CSDEF.MISSION.MOVE_LIVE => "RhythmSelectMusic",
-        CSDEF.MISSION.MOVE_ROZORORUV => "RozororuvLiveSelect",
-        CSDEF.MISSION.MOVE_LESSON => "LessonTop",
-        CSDEF.MISSION.MOVE_DECK => "Deck",
-        CSDEF.MISSION.MOVE_GACHA => "Gacha",
-        CSDEF.MISSION.MOVE_SCENARIO_GIRLS => "Story",
-        CSDEF.MISSION.MOVE_PROFILE => "PlayerProfile",
+        CSDEF.MISSION.MOVE_LIVE => SceneNames.RhythmSelectMusic,
+        CSDEF.MISSION.MOVE_ROZORORUV => SceneNames.RozororuvLiveSelect,
+        CSDEF.MISSION.MOVE_LESSON => SceneNames.LessonTop,
+        CSDEF.MISSION.MOVE_DECK => SceneNames.Deck,
+        CSDEF.MISSION.MOVE_GACHA => SceneNames.Gacha,
+        CSDEF.MISSION.MOVE_SCENARIO_GIRLS => SceneNames.Story,
+        CSDEF.MISSION.MOVE_PROFILE => SceneNames.PlayerProfile,
         _ => null,
     };
 
