@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The project speaks of itself in its own words: no file may point into the documents that the game was written from,
-# by a numbered section ("Part 3.12") or by a numbered document's file name.
+# by a numbered section (a word, a blank and a dotted number) or by a numbered document's file name.
 set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 

@@ -1,9 +1,9 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Data;
-using Solvaren.Game.Net;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 

@@ -1,6 +1,6 @@
 using Solvaren.Engine.Tweening;
-using Solvaren.Game.Ui;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Scenario;
 
