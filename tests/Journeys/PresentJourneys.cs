@@ -72,6 +72,9 @@ public sealed class PresentJourneys : JourneyTests
         j.WaitUntil("the box is empty", () => box.m_NoText.Entity.ActiveInHierarchy);
         j.Watch(1);
         j.Look("presents-empty");
+
+        // The menu counts nothing left to claim, without a visit home.
+        Assert.Equal(0, Work.homeData.badgeCount.present);
     }
 
     private static void FindItAllClaimed(Journey j)

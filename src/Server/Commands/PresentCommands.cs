@@ -28,6 +28,8 @@ internal static class PresentCommands
         }
 
         var taken = new PresentBox(call.Career).Receive(serials);
-        return new(Result: new ReceiveAnswer(taken), GameState: call.Career.DescribeProgress());
+        return new(
+            Result: new ReceiveAnswer(taken),
+            GameState: new ClaimedPresents(call.Career.DescribeProgress(), HomeBadges.Describe(call)));
     }
 }

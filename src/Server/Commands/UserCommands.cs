@@ -1,6 +1,4 @@
-using Solvaren.Server.Missions;
 using Solvaren.Server.Players;
-using Solvaren.Server.Presents;
 using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 
@@ -21,7 +19,7 @@ internal static class UserCommands
         Home = new HomeState(
             call.Tables.Marquee,
             call.Career.HomeActorIds(),
-            new Badges(new ProducerMissions(call.Career).Achieved(), new PresentBox(call.Career).WaitingCount)),
+            HomeBadges.Describe(call)),
         RhythmGameUnfinished = call.Player.Live != null,
         ScenarioList = call.Career.DescribeStories(),
     });

@@ -47,6 +47,21 @@ internal sealed record LocationState(UserState User, HomeIdolsState Home);
 /// <summary>What waits for the player: missions achieved and not yet taken, presents not yet claimed.</summary>
 internal sealed record Badges(int Mission, int Present);
 
+/// <summary>The home's badges alone, after something that changes what waits.</summary>
+internal sealed record BadgesState(Badges BadgeCount);
+
+/// <summary>The state after presents were claimed, with the badges that they leave.</summary>
+internal sealed record ClaimedPresents : Progress
+{
+    public ClaimedPresents(Progress progress, Badges badges)
+        : base(progress)
+    {
+        Home = new BadgesState(badges);
+    }
+
+    [JsonPropertyOrder(1)] public BadgesState Home { get; }
+}
+
 internal sealed record UserState(
     int UserId,
     string Name,
