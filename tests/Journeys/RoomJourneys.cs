@@ -1,8 +1,10 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
@@ -116,4 +118,60 @@ public sealed class RoomJourneys : JourneyTests
             j.Watch(0.4f);
         }
     }
+
+    [Fact]
+    public void A_tapped_idol_comes_to_the_front_talks_with_choices_and_goes_back() => Play(TalkOnTap);
+
+    private static void TalkOnTap(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
+        Vector3 roomCamera = HomeCharaView.instance.background!.ctrlData!.cameraPoint.Position;
+        j.WaitUntil("an idol answers a tap", () =>
+        {
+            // A resting idol clear of the menus and the navigator.
+            Vector3 ViewOf(HomeActorManager.Data data) =>
+                camera.WorldToViewportPoint(data.chara.Transform.Position + new Vector3(0, 1.1f, 0));
+            if (manager.tapData == null && manager.list.FirstOrDefault(data => StateOf(data) is "Idle" or "Hold"
+                    && ViewOf(data) is { X: > 0.45f and < 0.64f, Y: > 0.15f and < 0.8f }) is { } resting)
+            {
+                Vector3 point = camera.ViewportToScreenPoint(ViewOf(resting));
+                j.TapAt(new Vector2(point.X, point.Y));
+            }
+
+            return manager.tapData != null;
+        }, 60);
+        HomeActorManager.Data idol = manager.tapData!;
+        Assert.Equal("Notice", StateOf(idol));
+        j.Screenshot("talk-notice");
+
+        j.WaitUntil("she talks at a front spot", () => idol.isTalk);
+        Assert.Equal(HomeMovePoint.Kind.Front, manager.location!.GetPoint(idol.positionId)!.kind);
+        var choices = World.FindAll<UIHomeTalkChoices>(includeInactive: true).Single();
+        j.WaitUntil("her answers are offered", () => choices.Entity.ActiveInHierarchy);
+        j.Watch(1);
+        j.Screenshot("talk-choices");
+        var balloon = World.FindAll<SpeechBalloon>(includeInactive: true).Single(each => each.Entity.Name == "Speech");
+        Assert.NotEqual("", balloon.text);
+        int answers = World.FindAll<ButtonEx>()
+            .Count(button => button.Entity.ActiveInHierarchy && button.Entity.Name.StartsWith("BtnTalkChoice"));
+        Assert.InRange(answers, 2, 3);
+        Vector3 head = idol.chara.Transform.Position + new Vector3(0, 1.4f, 0);
+        Assert.True(Vector3.Distance(camera.Transform.Position, head) < Vector3.Distance(roomCamera, head) - 0.5f,
+            "The camera did not come closer to her.");
+
+        string question = balloon.text;
+        j.Tap("BtnTalkChoice0");
+        j.WaitUntil("she replies", () => balloon.text != "" && balloon.text != question);
+        j.Screenshot("talk-reply");
+        j.WaitUntil("she goes back to her place", () => !idol.isTalk && StateOf(idol) == "Idle", 30);
+        Assert.NotEqual(HomeMovePoint.Kind.Front, manager.location.GetPoint(idol.positionId)!.kind);
+        j.WaitUntil("the camera is back", () => Vector3.Distance(camera.Transform.Position, roomCamera) < 0.01f);
+        Assert.Null(manager.tapData);
+        j.Screenshot("talk-back");
+    }
+
+    private static string StateOf(HomeActorManager.Data data) => data.chara.Get<GraphRunner>()!.StateName;
 }

@@ -22,8 +22,9 @@ public sealed class HomeScenes : Recipe
 
         Entity home = Scene<HomeMainRoot>(SceneNames.HomeMain, out RectTransform screen, painted: false);
         home.Add<UIBGM>().m_labelName = MenuMusic.Home;
-        Room(home);
-        Navigator(home, screen);
+        SpeechBalloon balloon = Balloon(screen);
+        Room(home, screen, balloon);
+        Navigator(home, screen, balloon);
         Menu(screen);
         screen.AddHeader(homeButton: false);
         output.Scene(SceneNames.HomeMain, home);
@@ -44,18 +45,33 @@ public sealed class HomeScenes : Recipe
         return root;
     }
 
-    /// <summary>The camera on the 3D room, which the view places where the room's plan puts it.</summary>
-    private static void Room(Entity home)
+    /// <summary>
+    /// The camera on the 3D room, which the view places where the room's plan puts it and through which its idols are
+    /// tapped; and the answers to an idol who talks to the player in the navigator's balloon.
+    /// </summary>
+    private static void Room(Entity home, RectTransform screen, SpeechBalloon balloon)
     {
         var view = home.Add<HomeCharaView>();
         var camera = new Entity("SceneCamera", home.Transform).Add<Camera>();
         (camera.FieldOfView, camera.Clear, camera.Depth) = (40, ClearMode.Color, -10);
         camera.BackgroundColor = Color.Rgb(0x150F35);
         camera.CullingMask = 1 << HomeBackground.kLayer;
+        camera.Entity.Add<PhysicsRaycaster>().LayerMask = 1 << HomeBackground.kLayer;
         view.m_camera = camera;
+
+        view.m_talkBalloon = balloon;
+        var choices = screen.Group("TalkChoices").At(Anchor.Right, 140, 60, 400, 3 * 84).Column(16);
+        view.m_talkChoices = choices.Add<UIHomeTalkChoices>();
+        view.m_talkChoices.m_buttons =
+        [
+            .. Enumerable.Range(0, 3).Select(index =>
+                choices.Button($"BtnTalkChoice{index}", "", Tone.Sky).Size(400, 68)
+                    .OnClick(view.m_talkChoices.Choose, index)),
+        ];
+        choices.Hidden();
     }
 
-    private static void Navigator(Entity home, RectTransform screen)
+    private static void Navigator(Entity home, RectTransform screen, SpeechBalloon balloon)
     {
         var navigator = home.Add<HomeNavigator>();
         var (width, height) = (NavigatorPictures.Width, NavigatorPictures.Height);
@@ -64,7 +80,7 @@ public sealed class HomeScenes : Recipe
         navigator.m_picture = breathing.Slot("Picture").At(Anchor.Bottom, 0, 0, width, height).Hidden();
         navigator.m_film = place.Group("Film").Add<RawImage>().With(film => film.RaycastTarget = false).Hidden();
         place.Pressable("BtnNavigator").Fill(130, 50, 130, 0).OnClick(navigator.OnTap);
-        navigator.m_balloon = Balloon(screen);
+        navigator.m_balloon = balloon;
 
         navigator.m_actorRoot = new Entity("ActorRoot", home.Transform).Transform;
         navigator.m_actorCamera = Studio(home.Transform);

@@ -70,6 +70,17 @@ public sealed class AssetTableTests : MasterFixture
         Assert.Equal([33, 0, 0, 0], accessories);
     }
 
+    [Theory]
+    [InlineData(0, 0, 13, true)]
+    [InlineData(9, 17, 9, true)]
+    [InlineData(9, 17, 17, true)]
+    [InlineData(9, 17, 18, false)]
+    [InlineData(22, 3, 23, true)]
+    [InlineData(22, 3, 2, true)]
+    [InlineData(22, 3, 12, false)]
+    public void HomeTalksKeepToTheirHoursWrappingPastMidnight(int start, int end, int hour, bool isIn) =>
+        Assert.Equal(isIn, new HomeActorActionNormalMaster.Data { hourStart = start, hourEnd = end }.IsInHours(hour));
+
     [Fact]
     public void HomeRowsFollowTheirTimesRangesAndFlags()
     {

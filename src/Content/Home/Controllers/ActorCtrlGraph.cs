@@ -1,5 +1,6 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
+using Spot = Solvaren.Game.Home.StateActorSetMoveLocation.Target;
 using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
 
 namespace Solvaren.Content.Home.Controllers;
@@ -7,6 +8,7 @@ namespace Solvaren.Content.Home.Controllers;
 /// <summary>
 /// An idol's day in the home: she rests a while, then draws what to do: walk to another free place (standing up
 /// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
+/// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back.
 /// </summary>
 public static class ActorCtrlGraph
 {
@@ -15,15 +17,25 @@ public static class ActorCtrlGraph
     public static BehaviourGraph Make() => new BehaviourGraph { Name = "ActorCtrl" }
         .Int("LotteryAction")
         .State("Startup", new StateActorActionStandby("Idle"))
-        .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true), new TimeTransitionPlus("Lottery", 4, 6))
+        .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
+            new TimeTransitionPlus("Lottery", 4, 6), Tap)
         .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
             Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Idle"))
         .State("ChooseSpot", new StateActorSetLocationRandom("MoveStandby", "Idle"))
         .State("MoveStandby", new StateActorMoveStandby("Move"))
-        .State("Move", new StateActorMove("ActionStandby"))
+        .State("Move", new StateActorMove("ActionStandby"), Tap)
         .State("ActionStandby", new StateActorActionStandby("Idle"))
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
-        .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2))
-        .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default));
+        .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2), Tap)
+        .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
+        .State("Notice", new StateActorActionTurn("ComeFront", Turn.Camera))
+        .State("ComeFront", new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
+        .State("StandUpToCome", new StateActorMoveStandby("Come"))
+        .State("Come", new StateActorMove("FaceCamera"))
+        .State("FaceCamera", new StateActorActionTurn("Talk", Turn.Camera))
+        .State("Talk", new StateActorActionTalk("GoBack"))
+        .State("GoBack", new StateActorSetMoveLocation("MoveStandby", Spot.Back));
+
+    private static GoTo Tap => new("Notice", nameof(HomeActorLink.Trigger.Tap));
 }

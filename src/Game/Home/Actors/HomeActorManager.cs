@@ -1,5 +1,9 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Scenario;
 
 namespace Solvaren.Game.Home;
 
@@ -14,6 +18,15 @@ public sealed class HomeActorManager
     public HomeActorLocation? location { get; private set; }
 
     public IReadOnlyList<Data> list => m_list;
+
+    /// <summary>The player of the talks that the idols give the player; the view binds it to its balloon.</summary>
+    public ScenarioControllerMini? scenarioTalk { get; set; }
+
+    /// <summary>The idol who answers a tap, from the tap to the end of her talk; null for none.</summary>
+    public Data? tapData { get; private set; }
+
+    /// <summary>An idol starts talking to the player, or stops (null).</summary>
+    public event Action<Data?>? talkChanged;
 
     /// <summary>Places and ids for a new room; idols already in it are removed by the view.</summary>
     public void SetGround(HomeBackgroundData ground) => location = new HomeActorLocation(ground);
@@ -43,11 +56,94 @@ public sealed class HomeActorManager
         (link.data, link.manager, link.agent) = (data, this, agent);
         link.runner = chara.Entity.Add<GraphRunner>();
         link.runner.Graph = graph;
+        chara.clickHandler += _ => OnTap(link);
         m_list.Add(data);
     }
 
+    /// <summary>
+    /// Sends a tapped idol's graph the tap, unless another idol is answering one. She answers it when her graph moves
+    /// on at the tap.
+    /// </summary>
+    public void OnTap(HomeActorLink link)
+    {
+        if (tapData != null || !m_list.Contains(link.data))
+        {
+            return;
+        }
+
+        string before = link.runner.StateName;
+        link.SendTrigger(HomeActorLink.Trigger.Tap);
+        if (link.runner.StateName != before)
+        {
+            tapData = link.data;
+        }
+    }
+
+    /// <summary>Points the talk player at the idol who is to speak.</summary>
+    public void UpdateScenarioOutput(Data data)
+    {
+        if (scenarioTalk == null)
+        {
+            return;
+        }
+
+        scenarioTalk.outputActorMain = data.chara;
+        scenarioTalk.outputActorSide = m_list.Find(other =>
+            other != data && location?.GetPoint(other.positionId) is { kind: HomeMovePoint.Kind.Front })?.chara;
+        scenarioTalk.transformCamera = Work.homeData.cameraTrans;
+    }
+
+    /// <summary>
+    /// Called by the talk node when an idol's talk to the player begins (true) or ends, or when she has none to give;
+    /// either ends her answer to a tap.
+    /// </summary>
+    public void SetTalking(Data data, bool isTalking)
+    {
+        if (isTalking)
+        {
+            talkChanged?.Invoke(data);
+            return;
+        }
+
+        if (tapData == data)
+        {
+            tapData = null;
+        }
+
+        talkChanged?.Invoke(null);
+    }
+
+    /// <summary>
+    /// Draws one of an idol's talks of a category for the current room and hour, weighed by its rate, leaving out
+    /// <paramref name="duplicateId"/>. Only talks whose section the talk script has are drawn. Null when none fits.
+    /// </summary>
+    public static HomeActorActionNormalMaster.Data? GetTalkData(ActorData actor, int category, int duplicateId)
+    {
+        int hour = Work.serverSyncTime.Hour;
+        HomeActorActionNormalMaster.Data[] rows = HomeActorActionNormalMaster.instance.GetCategoryList(
+            actor.actorId, category, Work.homeData.homeBackGroundId, actor.level, actor.emotionState, 0, 0);
+        List<HomeActorActionNormalMaster.Data> candidates = [.. rows.Where(row =>
+            row.masterId != duplicateId && row.rate > 0 && row.IsInHours(hour) && HasSection(row, actor.actorId))];
+        int total = candidates.Sum(row => row.rate);
+        int draw = total > 0 ? Rand.Range(0, total) : 0;
+        foreach (HomeActorActionNormalMaster.Data row in candidates)
+        {
+            if ((draw -= row.rate) < 0)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool HasSection(HomeActorActionNormalMaster.Data row, int actorId) =>
+        ScenarioListMiniMaster.instance.Get(row.miniScenarioId) is { } talk
+        && ScenarioListMiniInformationMaster.instance.GetListMotion(talk.fileName, actorId, row.labelMain) != null;
+
     public void RemoveAll()
     {
+        tapData = null;
         foreach (Data data in m_list)
         {
             location?.Release(data.actorId);
@@ -66,7 +162,13 @@ public sealed class HomeActorManager
         /// <summary>The place she is at, and the one she is going to; -1 for none.</summary>
         public int positionId = -1;
         public int nextPositionId = -1;
+
+        /// <summary>Where she goes back to after a talk at a front spot.</summary>
+        public int prevPositionId = -1;
         public bool isSitting;
         public bool isTalk;
+
+        /// <summary>The last talk she gave, which the next draw leaves out; -1 for none.</summary>
+        public int prevTalkId = -1;
     }
 }

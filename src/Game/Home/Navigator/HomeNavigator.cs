@@ -87,7 +87,6 @@ public sealed class HomeNavigator : Component
             return;
         }
 
-        m_balloon.SetSpeaker(ActorMaster.Get(idol.actorId)?.name ?? "");
         m_body = new Entity("Navigator", m_actorRoot) { Layer = m_actorRoot.Entity.Layer };
         bool hasModel = ActorContext.HasModel(idol.actorId);
         SetFilming(hasModel);
@@ -133,7 +132,15 @@ public sealed class HomeNavigator : Component
         Talk(kLabelGreet);
     }
 
-    private void Talk(string label) => actor.OrNull()?.LoadStartScenario(kTalk, label, null, null);
+    /// <summary>She speaks in the balloon that the room's idols share with her, so she names herself each time.</summary>
+    private void Talk(string label)
+    {
+        if (actor.OrNull() is { } chara)
+        {
+            m_balloon.SetSpeaker(ActorMaster.Get(chara.actorData.actorId)?.name ?? "");
+            chara.LoadStartScenario(kTalk, label, null, null);
+        }
+    }
 
     private void ShowPose(string pose)
     {

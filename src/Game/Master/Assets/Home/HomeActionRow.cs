@@ -46,6 +46,11 @@ public abstract class HomeActionRow : MasterRow
         && InRange(gradeRank, groupGradeStart, groupGradeEnd)
         && InRange(liveMeter, liveMeterStart, liveMeterEnd);
 
+    /// <summary>Equal hours place no limit; a start after the end wraps past midnight.</summary>
+    public bool IsInHours(int hour) =>
+        hourStart == hourEnd
+        || (hourStart < hourEnd ? hourStart <= hour && hour <= hourEnd : hour >= hourStart || hour <= hourEnd);
+
     private static bool InRange(int value, int start, int end) =>
         (start <= 0 && start == end) || (start <= value && value <= end);
 }

@@ -1,0 +1,73 @@
+using Solvaren.Engine.Graphs;
+
+namespace Solvaren.Game.Home;
+
+/// <summary>
+/// Sets where the idol walks next: to the nearer front spot, to talk to the player, remembering where she came from;
+/// or back there afterwards (to another free place when hers has been taken meanwhile).
+/// </summary>
+public sealed class StateActorSetMoveLocation : BaseStateActor
+{
+    /// <summary>The two front spots beside the navigator's own, which is 0.</summary>
+    private const int kFrontLeft = 1;
+    private const int kFrontRight = 2;
+
+    [Stored] private StateLink m_nextState = new();
+    [Stored] private Target m_target;
+
+    private StateActorSetMoveLocation()
+    {
+    }
+
+    public StateActorSetMoveLocation(string nextState, Target target) => (m_nextState, m_target) = (nextState, target);
+
+    public enum Target
+    {
+        Front,
+        Back,
+    }
+
+    public static bool IsPositionNavi(int id) => id is >= 0 and <= kFrontRight;
+
+    public override void OnStateBegin()
+    {
+        HomeChara? idol = chara;
+        if (charaData is { } data && idol != null && manager?.location is { } location)
+        {
+            if (m_target == Target.Front)
+            {
+                SetMoveFront(data, idol.Transform.Position, location);
+            }
+            else
+            {
+                SetMoveBack(data, location);
+            }
+        }
+
+        Transition(m_nextState);
+    }
+
+    private void SetMoveFront(HomeActorManager.Data data, Vector3 from, HomeActorLocation location)
+    {
+        int back = data.nextPositionId > 0 && !IsPositionNavi(data.nextPositionId) ? data.nextPositionId
+            : data.positionId >= 1 && !IsPositionNavi(data.positionId) ? data.positionId
+            : -1;
+        HomeMovePoint? left = GetPoint(kFrontLeft);
+        HomeMovePoint? right = GetPoint(kFrontRight);
+        bool isLeft = left != null && right != null
+            && Vector3.DistanceSquared(from, left.position) <= Vector3.DistanceSquared(from, right.position);
+        data.nextPositionId = isLeft ? kFrontLeft : kFrontRight;
+        data.prevPositionId = back;
+        location.Take(data.actorId, data.nextPositionId);
+    }
+
+    private static void SetMoveBack(HomeActorManager.Data data, HomeActorLocation location)
+    {
+        int back = data.prevPositionId;
+        data.nextPositionId = back >= 1 && !IsPositionNavi(back) && !location.IsBlock(back)
+            ? back
+            : location.DrawFree(data.positionId);
+        data.prevPositionId = -1;
+        location.Take(data.actorId, data.nextPositionId);
+    }
+}
