@@ -22,7 +22,7 @@ public sealed class RoomJourneys : JourneyTests
         j.ReachHome();
         j.WaitUntil("the idols are in the room", () => HomeCharaView.instance.manager.list.Count >= 3);
         HomeActorManager manager = HomeCharaView.instance.manager;
-        var lastChange = new Dictionary<int, (string State, float Time)>();
+        var restSince = new Dictionary<int, float>();
         float closest = float.MaxValue;
         float longestRest = 0f;
         var states = new HashSet<string>();
@@ -30,15 +30,21 @@ public sealed class RoomJourneys : JourneyTests
         {
             foreach (HomeActorManager.Data data in manager.list)
             {
+                // A rest runs on through the draws that end in another rest, until she does something.
                 string state = data.chara.Get<GraphRunner>()!.StateName;
                 states.Add(state);
-                if (!lastChange.TryGetValue(data.actorId, out var last) || last.State != state)
+                bool resting = state is "Idle" or "Lottery" or "Stay" or "LotteryOnward" or "ChooseSpot";
+                if (!resting)
                 {
-                    lastChange[data.actorId] = (state, Time.Now);
+                    restSince.Remove(data.actorId);
                 }
-                else if (state is "Idle" or "Hold")
+                else if (restSince.TryGetValue(data.actorId, out float since))
                 {
-                    longestRest = MathF.Max(longestRest, Time.Now - last.Time);
+                    longestRest = MathF.Max(longestRest, Time.Now - since);
+                }
+                else
+                {
+                    restSince[data.actorId] = Time.Now;
                 }
             }
 

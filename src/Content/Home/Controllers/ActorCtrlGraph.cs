@@ -8,6 +8,7 @@ namespace Solvaren.Content.Home.Controllers;
 /// <summary>
 /// An idol's day in the home: she rests a while, then draws what to do: walk to another free place (standing up
 /// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
+/// She stays at most once in a row, and turns to the camera when no place is free, so that no rest lasts past 20 s.
 /// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back.
 /// </summary>
 public static class ActorCtrlGraph
@@ -21,8 +22,12 @@ public static class ActorCtrlGraph
             new TimeTransitionPlus("Lottery", 4, 6), Tap)
         .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
-            Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Idle"))
-        .State("ChooseSpot", new StateActorSetLocationRandom("MoveStandby", "Idle"))
+            Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Stay"))
+        .State("Stay", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
+            new TimeTransitionPlus("LotteryOnward", 4, 6), Tap)
+        .State("LotteryOnward", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 0),
+            Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
+        .State("ChooseSpot", new StateActorSetLocationRandom("MoveStandby", "LookAtCamera"))
         .State("MoveStandby", new StateActorMoveStandby("Move"))
         .State("Move", new StateActorMove("ActionStandby"), Tap)
         .State("ActionStandby", new StateActorActionStandby("Idle"))
