@@ -18,17 +18,9 @@ public class UITalkComuResultItemRewardParts : Component
 
     public RewardIconBase GetRewardIcon() => m_icon;
 
-    /// <summary>The amount counts up from nothing; a single thing shows no count.</summary>
-    public void CountUp(int num)
-    {
-        if (m_count.OrNull() is not { } count)
-        {
-            return;
-        }
-
-        count.SetShown(num > 1);
-        count.SetParam(0, num, kCountSteps, UICountUPNumberText.OPTION.NORMAL);
-    }
+    /// <summary>The amount counts up from nothing.</summary>
+    public void CountUp(int num) =>
+        m_count.OrNull()?.SetParam(0, num, kCountSteps, UICountUPNumberText.OPTION.NORMAL);
 }
 
 /// <summary>A reward card with a line that says what the reward is.</summary>
