@@ -97,7 +97,7 @@ public sealed class StartJourneys : JourneyTests
         j.WaitFor<PopupDataMigrationReminder>();
         j.Look("start-reminder");
         j.Tap("Continue");
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "Download", "BtnNext", "BtnSkip", "Choice0");
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "Download", "BtnNext", "BtnSkip", "Choice0", "BtnResultNext");
         j.Look("start-home");
         Console.Write(Work.playerId);
     }
@@ -155,7 +155,7 @@ public sealed class StartJourneys : JourneyTests
         j.TapUntil(
             "the home is there",
             () => SceneManager.currentSceneName == SceneNames.HomeMain,
-            "Download", "BtnNext", "BtnSkip", "Choice0");
+            "Download", "BtnNext", "BtnSkip", "Choice0", "BtnResultNext");
         Assert.Null(World.FindFirst<PopupDataMigrationReminder>());
         Assert.True(Work.systemConfig.transitAndroid);
         Console.Write(Work.playerId);
@@ -171,7 +171,7 @@ public sealed class StartJourneys : JourneyTests
         j.Look("start-taken-over");
 
         // The registration is used up, so the title reminds the player to link the account again.
-        string[] onward = ["OK", "Continue", "Download", "BtnNext", "BtnSkip", "Choice0"];
+        string[] onward = ["OK", "Continue", "Download", "BtnNext", "BtnSkip", "Choice0", "BtnResultNext"];
         j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, onward);
         Console.Write(Work.playerId);
     }

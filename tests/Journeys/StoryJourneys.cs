@@ -1,3 +1,4 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
@@ -10,6 +11,7 @@ public sealed class StoryJourneys : JourneyTests
     private const int Jewel = 4;
     private const int OpeningPay = 100;
     private const string Box = "MainWindow/MessageBox/BtnTouch";
+    private const string NextReward = "BtnResultNext";
 
     [Fact]
     public void A_new_account_reads_the_opening_and_the_server_keeps_it_read()
@@ -71,6 +73,8 @@ public sealed class StoryJourneys : JourneyTests
         j.Screenshot("story-choice");
         Assert.True(Targets.Named("MainWindow/Clock/TimeCounter").Single().ActiveInHierarchy);
         j.Tap("Choice1");
+        var rewards = CloseTheResult(j, "story");
+        Assert.Contains(rewards, reward => reward.StartsWith("First reading bonus", StringComparison.Ordinal));
         j.WaitForScene(SceneNames.HomeMain, patience: 60);
         Assert.False(Work.scenario.GetData(1)!.isUnread);
         Assert.Equal(jewels + OpeningPay, Work.itemData.GetNum(Jewel));
@@ -102,8 +106,37 @@ public sealed class StoryJourneys : JourneyTests
         j.Screenshot("chapter-choice");
         Assert.False(j.CanTap("Choice2"));
         j.Tap("Choice0");
+        Assert.NotEmpty(CloseTheResult(j, "chapter"));
         j.WaitForScene(SceneNames.ScenarioList, patience: 60);
         Assert.False(Work.scenario.GetData(2)!.isUnread);
         Assert.True(Work.itemData.GetNum(Jewel) > jewels);
+    }
+
+    /// <summary>Closes the reward cards one by one, as each slides in and counts up.</summary>
+    /// <returns>For each card, the title of its panel and what the card names.</returns>
+    private static List<string> CloseTheResult(Journey j, string name)
+    {
+        j.WaitUntil("the rewards come", () => j.CanTap(NextReward), patience: 60);
+        var rewards = new List<string>();
+        for (int card = 0; card < 12 && SceneManager.currentSceneName == SceneNames.ScenarioMain; card++)
+        {
+            j.WaitUntil("the card has arrived", () => j.CanTap(NextReward) || SceneManager.isLoading, patience: 10);
+            if (!j.CanTap(NextReward))
+            {
+                break;
+            }
+
+            j.Watch(0.8f);
+            j.Screenshot($"{name}-reward-{card:D2}");
+            var shown = Targets.Named("Card(Clone)").Single(entity => entity.ActiveInHierarchy
+                && entity.RectTransform.AnchoredPosition.X == 0 && entity.Transform.Parent!.Entity.ActiveInHierarchy);
+            string panel = shown.Transform.Parent!.Entity.GetInChildren<TextLabel>()!.Text;
+            string reward = string.Join(" ", shown.GetAllInChildren<TextLabel>().Select(label => label.Text));
+            rewards.Add($"{panel}: {reward}");
+            j.Tap(NextReward);
+        }
+
+        Assert.NotEmpty(rewards);
+        return rewards;
     }
 }

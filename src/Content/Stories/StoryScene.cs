@@ -31,6 +31,7 @@ internal sealed class StoryScene : Recipe
         controller.m_windowBelt = StoryWindows.Belt(screen);
         controller.m_windowMain = StoryWindows.Main(screen);
         controller.m_windowLog = StoryWindows.Log(screen);
+        controller.m_windowResult = StoryWindows.Result(screen);
         controller.m_windowStart = StoryWindows.Start(screen);
         output.Scene(SceneNames.ScenarioMain, root);
     }

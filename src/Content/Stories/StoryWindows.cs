@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
+using Solvaren.Content.Results;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
 
@@ -55,6 +56,16 @@ internal static class StoryWindows
         return log;
     }
 
+    /// <summary>The panels that close a story, over a filter that dims the stage.</summary>
+    public static UITalkComuWindowResult Result(RectTransform screen)
+    {
+        var window = screen.Group("ResultWindow").Fill().Hidden().Add<UITalkComuWindowResult>();
+        window.m_filter = window.Block("Filter", Palette.Night.Alpha(0f)).Fill();
+        window.m_firstReward = RewardPanel(window, "FirstReward", "First reading bonus", Tone.Gold);
+        window.m_item = RewardPanel(window, "ItemReward", "Story rewards", Tone.Rose);
+        return window;
+    }
+
     public static UITalkComuWindowStart Start(RectTransform screen)
     {
         var card = screen.Picture(Backdrop.Night.Art, "StartWindow").Fill().Add<UITalkComuWindowStart>();
@@ -72,6 +83,35 @@ internal static class StoryWindows
         loading.Label("Now loading").Bold().Tinted(Palette.White).Fill(56, 0, 0, 0);
         card.m_loading = loading.Entity;
         return card;
+    }
+
+    /// <summary>A panel of reward cards. Its one card is the template that each reward is copied from.</summary>
+    private static UITalkComuResultItemReward RewardPanel(Component window, string name, string title, Tone tone)
+    {
+        var panel = window.Group(name).Fill().Hidden().Add<UITalkComuResultItemReward>();
+        panel.Picture(Lights.Burst).Tinted(Palette.Gold.Alpha(0.3f)).At(Anchor.Centre, 0, 16, 820, 820).Spinning(40);
+        panel.Ribbon(title, tone, 520).Plate.At(Anchor.Top, 0, 64, 520, 64);
+
+        var card = panel.Panel("Card").At(Anchor.Centre, 0, 32, 560, 400).Add<UITalkComuResultItemRewardPartsPlus>();
+        card.Picture(Lights.Glow).Tinted(Palette.Gold.Alpha(0.55f)).At(Anchor.Top, 0, 4, 232, 232).Pulsing();
+        card.m_icon = card.RewardIcon(Anchor.Top, 0, 40, 144);
+        float[][] sparkles = [[-120, 36, 44], [124, 60, 32], [-96, 160, 28], [112, 168, 40], [0, 16, 24]];
+        foreach (var (place, index) in sparkles.Select((place, index) => (place, index)))
+        {
+            card.Picture(Lights.Sparkle).Tinted(Palette.Gold).At(Anchor.Top, place[0], place[1], place[2], place[2])
+                .Twinkling(1.1f + 0.27f * index);
+        }
+
+        card.m_message = card.Heading("").Centred().At(Anchor.Top, 0, 196, 520, 40);
+        var count = card.Group("Count").At(Anchor.Top, 0, 236, 160, 48);
+        count.Label("×", TypeSize.Heading).Bold().Tinted(Palette.Rose).Aligned(Alignment.MiddleRight)
+            .At(Anchor.Left, 0, 0, 56, 48);
+        card.m_count = count.Figure("0", TypeSize.Heading).Tinted(Palette.Rose).Aligned(Alignment.MiddleLeft)
+            .Fill(60, 0, 0, 0).Counting();
+        card.m_comment = card.Label("", TypeSize.Body).Tinted(Palette.SoftInk).Centred().At(Anchor.Top, 0, 284, 520, 32);
+        card.m_closeButton = card.Button("BtnResultNext", "OK", tone, Icons.Check).At(Anchor.Bottom, 0, 20, 200, 56);
+        panel.m_item = card;
+        return panel;
     }
 
     /// <summary>The six panels of choices, from one button to six, which stand above the message box.</summary>

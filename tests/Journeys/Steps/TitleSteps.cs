@@ -22,7 +22,7 @@ public static class TitleSteps
         j.TapUntil(
             "the home is there",
             () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
-            "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start", "BtnSkip", "Choice0");
+            "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start", "BtnSkip", "Choice0", "BtnResultNext");
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
     }
 }

@@ -27,6 +27,18 @@ public sealed class FadeObject : BaseScenarioObject
 
     public override void ExcuteEnd() => Controller!.fadeCamera.OrNull()?.OnFinish();
 
+    /// <summary>Uncovers the stage in the default fade's time, for what comes after the story.</summary>
+    public void SetFadeIn()
+    {
+        if (Controller.OrNull()?.fadeCamera.OrNull() is not { } fade)
+        {
+            return;
+        }
+
+        isCovered = false;
+        fade.OnFadeIn(ScenarioFadeMaster.instance.Get(kDefaultFade)?.time ?? 0f, null);
+    }
+
     private void Handle(BaseScenarioComponent tag)
     {
         if (Controller!.fadeCamera.OrNull() is not { } fade)

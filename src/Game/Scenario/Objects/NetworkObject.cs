@@ -9,6 +9,8 @@ namespace Solvaren.Game.Scenario;
 /// </summary>
 public sealed class NetworkObject : BaseScenarioObject
 {
+    private const float kFilterWaiting = 0.5f;
+
     private bool m_isReceive;
 
     public override void Execute()
@@ -17,6 +19,11 @@ public sealed class NetworkObject : BaseScenarioObject
         while (PopComponent() is { } tag)
         {
             m_isReceive |= tag.GetParam("receive");
+        }
+
+        if (m_isReceive)
+        {
+            Controller!.myWindowResult.SetFilter(kFilterWaiting);
         }
 
         var story = Work.playScenario;

@@ -45,6 +45,7 @@ public sealed partial class ScenarioController : Component
     [Stored] internal UITalkComuFrameContrlller m_windowBelt = null!;
     [Stored] internal UITalkComuWindowStart m_windowStart = null!;
     [Stored] internal UITalkComuWindowLog m_windowLog = null!;
+    [Stored] internal UITalkComuWindowResult m_windowResult = null!;
 
     private readonly List<BaseScenarioComponent> m_listScenario = [];
     private readonly Dictionary<string, BaseScenarioObject> m_dicObject = [];
@@ -99,6 +100,8 @@ public sealed partial class ScenarioController : Component
     }
 
     public UITalkComuFrameContrlller myWindowBelt => m_windowBelt;
+
+    public UITalkComuWindowResult myWindowResult => m_windowResult;
 
     public FadeCamera? fadeCamera => m_fadeCamera = m_fadeCamera.OrNull() ?? FadeCamera.Load();
 

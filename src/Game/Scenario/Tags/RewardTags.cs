@@ -23,6 +23,8 @@ public sealed class ResultComponent() : BaseScenarioComponent("result", TagType.
 {
     private const int kStoryTypeAlwaysResult = 3;
 
+    public override BaseScenarioObject CreateObject() => MakeObject<ResultObject>();
+
     public override BaseScenarioComponent[] GetSubComponent() => [MakeSub<PComponent>("input", "1")];
 
     public override bool IsIgnore(ScenarioStatus status)

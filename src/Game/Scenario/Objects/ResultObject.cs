@@ -1,0 +1,94 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+
+namespace Solvaren.Game.Scenario;
+
+/// <summary>
+/// Ends the story on what it gave: the panels of the result window one after another, first the rewards of a first
+/// reading, then the others. Achievements are told as they are gained, so the item panel leaves them out.
+/// </summary>
+public sealed class ResultObject : BaseScenarioObject
+{
+    private const float kSoundFadeSeconds = 1f;
+
+    private UITalkComuWindowResult? m_result;
+    private int m_maxItem;
+    private int m_posItem;
+    private int m_maxFirstReward;
+    private int m_posFirstReward;
+
+    public override void Execute()
+    {
+        var controller = Controller!;
+        controller.SetActiveMain(false);
+        var result = m_result = controller.myWindowResult;
+        if (controller.GetFadeObject() is { } fade)
+        {
+            if (fade.isCovered)
+            {
+                result.SetFilter(1f);
+            }
+
+            fade.SetFadeIn();
+        }
+
+        var story = Work.playScenario;
+        story.isResult = true;
+        while (PopComponent() != null)
+        {
+        }
+
+        (m_maxItem, m_posItem, m_maxFirstReward, m_posFirstReward) = (0, 0, 0, 0);
+        var rewards = story.GetRewardPack(isFirstReward: false);
+        var firstRewards = story.GetRewardPack(isFirstReward: true);
+        if (rewards?.listItem.Where(IsShownAsItem).ToArray() is { Length: > 0 } items)
+        {
+            result.GetWindowItem().SetResult(items);
+            m_maxItem = 1;
+        }
+
+        if (firstRewards is { listItem.Count: > 0 })
+        {
+            result.GetWindowFirstReward().SetResult([.. firstRewards.listItem]);
+            m_maxFirstReward = 1;
+        }
+
+        if (m_maxItem + m_maxFirstReward > 0)
+        {
+            SoundManager.Play(ScenarioController.SE_RESULT);
+        }
+
+        SetAction();
+    }
+
+    public override void ExcuteEnd() => SoundManager.StopLabel(ScenarioController.SE_RESULT, kSoundFadeSeconds);
+
+    /// <summary>Shows the next panel, or ends the result when every one has been closed.</summary>
+    public void SetAction()
+    {
+        Work.playScenario.backEventNoticeHandler = null;
+        if (m_result.OrNull() is not { } result)
+        {
+            OnFinish();
+        }
+        else if (m_posFirstReward < m_maxFirstReward)
+        {
+            m_posFirstReward++;
+            result.ShowResultFirstReward(SetAction);
+        }
+        else if (m_posItem < m_maxItem)
+        {
+            m_posItem++;
+            result.ShowResultItem(SetAction);
+        }
+        else
+        {
+            OnFinish();
+        }
+    }
+
+    private static bool IsShownAsItem(RewardData.RewardItem item) =>
+        item.kind != CSDEF.REWARD.REWARD_KIND_GAME_ACHIEVEMENT;
+}

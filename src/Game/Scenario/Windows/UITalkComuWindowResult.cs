@@ -1,0 +1,75 @@
+using Solvaren.Engine.Tweening;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Scenario;
+
+/// <summary>
+/// The panels that close a story, over a dimming filter. The first panel stands in place; every later one slides in
+/// from the right while the one before slides out to the left, and is armed once it has arrived.
+/// </summary>
+public sealed class UITalkComuWindowResult : Component
+{
+    public const float kSlideX = 1500f;
+    private const float kSlideOutSeconds = 0.4f;
+    private const float kSlideInSeconds = 0.5f;
+
+    [Stored] internal Image m_filter = null!;
+    [Stored] internal UITalkComuResultItemReward m_item = null!;
+    [Stored] internal UITalkComuResultItemReward m_firstReward = null!;
+
+    private RectTransform? m_outTrans;
+    private Tween? m_tweenOut;
+    private Tween? m_tweenIn;
+
+    public UITalkComuResultItemReward GetWindowItem() => m_item;
+
+    public UITalkComuResultItemReward GetWindowFirstReward() => m_firstReward;
+
+    public void ShowResultFirstReward(Action done) => Show(m_firstReward, () => m_firstReward.SetButton(done));
+
+    public void ShowResultItem(Action done) => Show(m_item, () => m_item.SetButton(done));
+
+    /// <summary>Dims what lies behind the panels; the filter keeps its colour.</summary>
+    public void SetFilter(float alpha)
+    {
+        Entity.SetShown(true);
+        m_filter.Color = m_filter.Color with { A = alpha };
+    }
+
+    private void Show(Component panel, Action arm)
+    {
+        Entity.SetShown(true);
+        var inTrans = panel.RectTransform;
+        if (m_outTrans.OrNull() is not { } outTrans || outTrans == inTrans)
+        {
+            arm();
+            inTrans.AnchoredPosition = Vector2.Zero;
+            panel.SetShown(true);
+        }
+        else
+        {
+            ShowMove(outTrans, inTrans, arm);
+        }
+
+        m_outTrans = inTrans;
+    }
+
+    private void ShowMove(RectTransform outTrans, RectTransform inTrans, Action finish)
+    {
+        inTrans.AnchoredPosition = new Vector2(kSlideX, 0f);
+        inTrans.SetShown(true);
+        m_tweenOut?.Kill();
+        m_tweenIn?.Kill();
+        m_tweenOut = Tweens.Float(0f, kSlideX, kSlideOutSeconds, x => outTrans.AnchoredPosition = new Vector2(-x, 0f))
+            .WithEase(Ease.InOutQuad).OnComplete(() => outTrans.SetShown(false));
+        m_tweenIn = Tweens.Float(0f, kSlideX, kSlideInSeconds, x => inTrans.AnchoredPosition = new Vector2(kSlideX - x, 0f))
+            .WithEase(Ease.InOutQuad).OnComplete(finish);
+    }
+
+    protected override void OnDestroy()
+    {
+        m_tweenOut?.Kill();
+        m_tweenIn?.Kill();
+    }
+}
