@@ -1,8 +1,8 @@
 using Solvaren.Content.Kit;
+using Solvaren.Content.Results;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
-using Solvaren.Content.Results;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
 
