@@ -1,4 +1,3 @@
-using Solvaren.Content.Audio;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Results;
 using Solvaren.Content.Theme;
@@ -6,7 +5,6 @@ using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Screens;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Missions;
@@ -21,14 +19,9 @@ internal sealed class MissionScene : Recipe
 
     public override void Make(Output output)
     {
-        var root = new Entity(SceneNames.Mission);
-        root.Add<SceneRoot>();
-        root.Add<UIBGM>().m_labelName = MenuMusic.Home;
-        var screen = Canvases.Screen("Screen", Backdrop.Mint with { Motif = Icons.Checklist }, root.Transform);
-        var mission = screen.Group("UIMission").Fill().Add<UIMission>();
-        var uiBase = mission.Group("UIBase").Fill();
+        var (root, screen, mission, uiBase) = MenuScenes.Make<UIMission>(
+            SceneNames.Mission, Backdrop.Mint with { Motif = Icons.Checklist }, "Missions", Icons.Checklist, Tone.Mint);
         mission.m_UIBase = uiBase.Entity;
-        uiBase.ScreenTitle("Missions", Icons.Checklist, Tone.Mint);
 
         Tabs(mission, uiBase);
         Window(mission, uiBase);

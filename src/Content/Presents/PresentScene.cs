@@ -1,11 +1,9 @@
-using Solvaren.Content.Audio;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Screens;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Presents;
@@ -21,14 +19,9 @@ internal sealed class PresentScene : Recipe
 
     public override void Make(Output output)
     {
-        var root = new Entity(SceneNames.PresentBox);
-        root.Add<SceneRoot>();
-        root.Add<UIBGM>().m_labelName = MenuMusic.Home;
-        var screen = Canvases.Screen("Screen", Backdrop.Sky with { Motif = Icons.Gift }, root.Transform);
-        var box = screen.Group("PresentBoxPopup").Fill().Add<PresentBoxPopup>();
-        var uiBase = box.Group("UIBase").Fill();
+        var (root, screen, box, uiBase) = MenuScenes.Make<PresentBoxPopup>(
+            SceneNames.PresentBox, Backdrop.Sky with { Motif = Icons.Gift }, "Presents", Icons.Gift, Tone.Sky);
         box.m_UIBase = uiBase.Entity;
-        uiBase.ScreenTitle("Presents", Icons.Gift, Tone.Sky);
 
         (box.m_nowOn, box.m_nowOff) = Tab(uiBase, "TabNow", "Presents", 0, box.SetNow, on: true);
         (box.m_historyOn, box.m_historyOff) = Tab(uiBase, "TabHistory", "History", 1, box.SetHistory, on: false);

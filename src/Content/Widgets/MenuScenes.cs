@@ -1,0 +1,29 @@
+using Solvaren.Content.Audio;
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Game.Core;
+using Solvaren.Game.Sound;
+
+namespace Solvaren.Content.Widgets;
+
+/// <summary>Screens that the home's menu opens as scenes of their own.</summary>
+public static class MenuScenes
+{
+    /// <summary>
+    /// The scene's root with the home's music, a painted screen, the screen's own component over the whole of it, and
+    /// under that the base of its controls, which carries the screen's title.
+    /// </summary>
+    public static (Entity Root, RectTransform Screen, T Body, RectTransform Base) Make<T>(
+        string scene, Backdrop backdrop, string title, Icon icon, Tone tone)
+        where T : Component, new()
+    {
+        var root = new Entity(scene);
+        root.Add<SceneRoot>();
+        root.Add<UIBGM>().m_labelName = MenuMusic.Home;
+        var screen = Canvases.Screen("Screen", backdrop, root.Transform);
+        var body = screen.Group(typeof(T).Name).Fill().Add<T>();
+        var controls = body.Group("UIBase").Fill();
+        controls.ScreenTitle(title, icon, tone);
+        return (root, screen, body, controls);
+    }
+}
