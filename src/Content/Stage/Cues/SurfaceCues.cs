@@ -66,14 +66,14 @@ internal static class SurfaceCues
                 .ForEach(panel => panel.intValue = (int)(panel.index == Sky ? LampPattern.Twinkle : pattern));
 
             // Eight lamps a beat, and an eighth of that when it is calm; the sky always takes its time.
-            play.Key<SetIlluminationFpsEvent>(cue, key => key.value = 8 * 60f / cue.BeatFrames);
+            play.Key<SetIlluminationFpsEvent>(cue, key => key.animationFrame = 8 * 60f / cue.BeatFrames);
             play.Key<SetIlluminationTimeScale>(
-                cue, key => key.value = cue.IsCalm ? 1.25f : 10f).multiList[Sky].floatValue = 1.25f;
-            play.Key<SetIlluminationStepEvent>(cue, key => key.value = new Vector2(0f, -1 / 32f));
-            play.Key<SetIlluminationOffsetEvent>(cue, key => key.value = cue.Number * 8);
-            play.Key<SetIlluminationTextureOffsetEvent>(cue, key => key.value = new Vector2(cue.Number % 2 / 8f, 0f));
+                cue, key => key.timeScale = cue.IsCalm ? 1.25f : 10f).multiList[Sky].floatValue = 1.25f;
+            play.Key<SetIlluminationStepEvent>(cue, key => key.step = new Vector2(0f, -1 / 32f));
+            play.Key<SetIlluminationOffsetEvent>(cue, key => key.startPosition = cue.Number * 8);
+            play.Key<SetIlluminationTextureOffsetEvent>(cue, key => key.offset = new Vector2(cue.Number % 2 / 8f, 0f));
             play.Key<SetIlluminationTextureTillingEvent>(
-                cue, key => key.value = new Vector2(1f, cue.Kind == SectionKind.Bridge ? 2f : 1f));
+                cue, key => key.tilling = new Vector2(1f, cue.Kind == SectionKind.Bridge ? 2f : 1f));
             play.Key<PlayTimeIlluminationAction>(cue);
             level.Key<ColorLoopAnimationAction>(cue, key =>
                 key.divisionList = cue.Pulse(1, 1f - 0.35f * cue.Energy, Color.White * (0.6f + 0.4f * cue.Energy)));

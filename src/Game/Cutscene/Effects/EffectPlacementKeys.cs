@@ -36,4 +36,15 @@ public sealed class EffectSetRotationEvent() : PlaceEffectEvent(moves: false, tu
 
 public sealed class EffectSetScaleEvent() : PlaceEffectEvent(moves: false, turns: false, scales: true);
 
-public sealed class SetEffectTransformEvent() : PlaceEffectEvent(moves: true, turns: true, scales: true);
+/// <summary>Sets all three. The mode only tells the authoring side which of them it edits.</summary>
+public sealed class SetEffectTransformEvent() : PlaceEffectEvent(moves: true, turns: true, scales: true)
+{
+    public enum OperateMode
+    {
+        Position,
+        Rotation,
+        Scale,
+    }
+
+    [Stored] public OperateMode operateMode;
+}

@@ -268,6 +268,33 @@ public sealed class MotionKeyTests : EngineFixture
     }
 
     [Fact]
+    public void PlacingKeysSetOnlyTheirOwnValueAndPutBackWhatTheLastOfTheirEmittersHad()
+    {
+        (var first, var second) = (new Entity("A").Add<ParticleEmitter>(), new Entity("B").Add<ParticleEmitter>());
+        (first.Transform.Position, second.Transform.Position) = (new(1, 0, 0), new(2, 0, 0));
+        var group = CreateGroup<EffectGroup>(CreateGroupList<EffectGroupList>(m_show));
+        var track = CreateTrack<EffectTransformTrack>(group, ActorType.Entity);
+        var move = CreateEvent<EffectSetPositionEvent>(track, "Move", 60);
+        (move.particles.particleName, move.position, move.scale) = (["A", "Absent", "B"], new(0, 5, 0), new(3, 3, 3));
+        var all = CreateEvent<SetEffectTransformEvent>(track, "All", 90);
+        (all.particles.particleName, all.scale, all.operateMode) =
+            (["B"], new(2, 2, 2), SetEffectTransformEvent.OperateMode.Rotation);
+        var shrink = CreateEvent<EffectSetScaleEvent>(track, "Shrink", 500);
+        shrink.particles.particleName = ["A"];
+
+        PlayAt(61, 70);
+        Assert.Equal((new Vector3(0, 5, 0), Vector3.One), (first.Transform.Position, first.Transform.LocalScale));
+        PlayAt(100);
+        Assert.Equal((Vector3.Zero, new Vector3(2, 2, 2)), (second.Transform.Position, second.Transform.LocalScale));
+        PlayAt(80, 30);
+        Assert.Equal([new Vector3(2, 0, 0), new Vector3(2, 0, 0)], [first.Transform.Position, second.Transform.Position]);
+
+        ParticleEmitter[] unused = [];
+        shrink.Reverse(ref unused, 0);
+        Assert.Equal(Vector3.Zero, first.Transform.LocalScale);
+    }
+
+    [Fact]
     public void ANewKeyGoesBehindThoseThatCoverItsFrameAndEndsBeforeTheNext()
     {
         var track = Track<CameraTrack>();

@@ -84,7 +84,8 @@ public sealed class SurfaceKeyTests : StageFixture
         panels[1].material!.SetFloat("_FPS", 9f);
         var track = Track<MultiIlluminationGroup, IlluminationTrack>();
         Key<SetIlluminationFpsEvent>(track, 30, 0, key => key.multiList[1].floatValue = 5f);
-        Key<SetIlluminationTextureTillingEvent>(track, 30, 0, key => key.multiList[0].vecThreeValue = new(2, 3, 0));
+        Key<SetIlluminationTextureTillingEvent>(
+            track, 30, 0, key => ((MultiVector2Data)key.multiList[0]).vecValue = new(2, 3));
         Start();
 
         JumpTo(40);
@@ -94,6 +95,26 @@ public sealed class SurfaceKeyTests : StageFixture
 
         IEnumerable<(float, Vector2)> Values() =>
             panels.Select(panel => (panel.material!.GetFloat("_FPS"), panel.material.MainTextureScale));
+    }
+
+    [Fact]
+    public void PanelRecordsStartFromTheirOwnValuesAndAClockRecordStaysStillUntilItsKeyStarts()
+    {
+        var panels = Rig<StageIlluminationController, StageIlluminationController.Group>(2, 1, m_material);
+        var track = Track<MultiIlluminationGroup, IlluminationTrack>();
+        var tiling = Key<SetIlluminationTextureTillingEvent>(track, 30);
+        var offset = Key<SetIlluminationTextureOffsetEvent>(track, 30);
+        var clock = Key<PlayTimeIlluminationAction>(track, 60, 600);
+        Assert.Equal([Vector2.One, Vector2.One], tiling.multiList.Cast<MultiVector2Data>().Select(r => r.vecValue));
+        Assert.Equal([Vector2.Zero, Vector2.Zero], offset.multiList.Cast<MultiOffsetData>().Select(r => r.offset));
+        clock.multiList[1].floatValue = 60f;
+        Start();
+
+        MaterialGroup first = panels[0];
+        clock.UpdateTime(ref first, 0, 2f);
+        Assert.Equal(0f, panels[0].material!.GetFloat("_PlayTime"));
+        PlayTo(180);
+        Assert.Equal([2f, 3f], panels.Select(panel => panel.material!.GetFloat("_PlayTime")));
     }
 
     [Theory]

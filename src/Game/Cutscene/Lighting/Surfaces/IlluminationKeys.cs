@@ -3,11 +3,12 @@ using Solvaren.Engine.Rendering;
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Sets one number of a panel's material, and puts the old one back when played backwards.</summary>
-public abstract class IlluminationFloatEvent(int property, float defaultValue) : IlluminationEvent, IMultiKey
+public abstract class IlluminationFloatEvent(int property) : IlluminationEvent, IMultiKey
 {
-    [Stored] public float value = defaultValue;
-
     private FloatSwap m_swap;
+
+    /// <summary>What a single key writes, and what a new record starts with.</summary>
+    protected abstract float value { get; }
 
     public override void Trigger(ref MaterialGroup group, int index) =>
         m_swap.Set(group, property, RecordOf(index), value);
@@ -18,38 +19,85 @@ public abstract class IlluminationFloatEvent(int property, float defaultValue) :
     protected override MultiData NewRecord() => new() { floatValue = value };
 }
 
-public sealed class SetIlluminationFpsEvent() : IlluminationFloatEvent(SurfaceIds.Fps, 20f);
-
-public sealed class SetIlluminationOffsetEvent() : IlluminationFloatEvent(SurfaceIds.Offset, 0f);
-
-public sealed class SetIlluminationTimeScale() : IlluminationFloatEvent(SurfaceIds.TimeScale, 10f);
-
-/// <summary>The same for a pair of numbers, which a record holds as the x and y of its vector.</summary>
-public abstract class IlluminationVectorEvent(Vector2 defaultValue) : IlluminationEvent, IMultiKey
+public sealed class SetIlluminationFpsEvent() : IlluminationFloatEvent(SurfaceIds.Fps)
 {
-    [Stored] public Vector2 value = defaultValue;
+    [Stored] public float animationFrame = 20f;
 
+    protected override float value => animationFrame;
+}
+
+public sealed class SetIlluminationOffsetEvent() : IlluminationFloatEvent(SurfaceIds.Offset)
+{
+    [Stored] public float startPosition;
+
+    protected override float value => startPosition;
+}
+
+public sealed class SetIlluminationTimeScale() : IlluminationFloatEvent(SurfaceIds.TimeScale)
+{
+    [Stored] public float timeScale = 10f;
+
+    protected override float value => timeScale;
+}
+
+/// <summary>
+/// The same for a pair of numbers. A single key keeps what it replaced itself; a multi key keeps it in the target's
+/// record, whose kind differs between the keys.
+/// </summary>
+public abstract class IlluminationVectorEvent<TRecord> : IlluminationEvent, IMultiKey
+    where TRecord : MultiData, new()
+{
     private Vector2 m_previous;
+
+    /// <summary>What a single key writes.</summary>
+    protected abstract Vector2 value { get; }
 
     public override void Trigger(ref MaterialGroup group, int index)
     {
-        if (Find(group) is { } material)
+        if (Find(group) is not { } material)
         {
-            m_previous = Read(material);
-            RecordOf(index)?.prevVecThreeValue = m_previous.WithZ(0f);
-            Write(material, RecordOf(index)?.vecThreeValue.Xy() ?? value);
+            return;
+        }
+
+        Vector2 found = Read(material);
+        if (RecordOf(index) is TRecord record)
+        {
+            Keep(record, found);
+            Write(material, Value(record));
+        }
+        else if (!isMulti)
+        {
+            m_previous = found;
+            Write(material, value);
         }
     }
 
     public override void Reverse(ref MaterialGroup group, int index)
     {
-        if (Find(group) is { } material)
+        if (Find(group) is not { } material)
         {
-            Write(material, RecordOf(index)?.prevVecThreeValue.Xy() ?? m_previous);
+            return;
+        }
+
+        if (RecordOf(index) is TRecord record)
+        {
+            Write(material, Kept(record));
+        }
+        else if (!isMulti)
+        {
+            Write(material, m_previous);
         }
     }
 
-    protected override MultiData NewRecord() => new() { vecThreeValue = value.WithZ(0f) };
+    protected override MultiData NewRecord() => Record(value);
+
+    protected abstract TRecord Record(Vector2 pair);
+
+    protected abstract Vector2 Value(TRecord record);
+
+    protected abstract Vector2 Kept(TRecord record);
+
+    protected abstract void Keep(TRecord record, Vector2 found);
 
     protected virtual Material? Find(MaterialGroup group) => group.With(ShaderId.MainTexture);
 
@@ -58,11 +106,28 @@ public abstract class IlluminationVectorEvent(Vector2 defaultValue) : Illuminati
     protected abstract void Write(Material material, Vector2 pair);
 }
 
-public sealed class SetIlluminationStepEvent() : IlluminationVectorEvent(Vector2.Zero)
+/// <summary>A pair whose targets keep it as an offset record.</summary>
+public abstract class IlluminationOffsetEvent : IlluminationVectorEvent<MultiOffsetData>
 {
+    protected override MultiOffsetData Record(Vector2 pair) => new() { offset = pair };
+
+    protected override Vector2 Value(MultiOffsetData record) => record.offset;
+
+    protected override Vector2 Kept(MultiOffsetData record) => record.prevOffset;
+
+    protected override void Keep(MultiOffsetData record, Vector2 found) => record.prevOffset = found;
+}
+
+/// <summary>Sets the sheet's step, which a new key takes from the panel's material as it is.</summary>
+public sealed class SetIlluminationStepEvent : IlluminationOffsetEvent
+{
+    [Stored] public Vector2 step;
+
+    protected override Vector2 value => step;
+
     public override void SetDefaults(MaterialGroup group)
     {
-        value = Find(group) is { } material ? Read(material) : Vector2.Zero;
+        step = Find(group) is { } material ? Read(material) : Vector2.Zero;
         CreateMultiData();
     }
 
@@ -79,15 +144,32 @@ public sealed class SetIlluminationStepEvent() : IlluminationVectorEvent(Vector2
     }
 }
 
-public sealed class SetIlluminationTextureOffsetEvent() : IlluminationVectorEvent(Vector2.Zero)
+public sealed class SetIlluminationTextureOffsetEvent : IlluminationOffsetEvent
 {
+    [Stored] public Vector2 offset;
+
+    protected override Vector2 value => offset;
+
     protected override Vector2 Read(Material material) => material.MainTextureOffset;
 
     protected override void Write(Material material, Vector2 pair) => material.MainTextureOffset = pair;
 }
 
-public sealed class SetIlluminationTextureTillingEvent() : IlluminationVectorEvent(Vector2.One)
+/// <summary>Sets the texture's tiling. Its records start at one, not nought.</summary>
+public sealed class SetIlluminationTextureTillingEvent : IlluminationVectorEvent<MultiVector2Data>
 {
+    [Stored] public Vector2 tilling = Vector2.One;
+
+    protected override Vector2 value => tilling;
+
+    protected override MultiVector2Data Record(Vector2 pair) => new() { vecValue = pair };
+
+    protected override Vector2 Value(MultiVector2Data record) => record.vecValue;
+
+    protected override Vector2 Kept(MultiVector2Data record) => record.prevVecValue;
+
+    protected override void Keep(MultiVector2Data record, Vector2 found) => record.prevVecValue = found;
+
     protected override Vector2 Read(Material material) => material.MainTextureScale;
 
     protected override void Write(Material material, Vector2 pair) => material.MainTextureScale = pair;
@@ -99,7 +181,8 @@ public sealed class PlayTimeIlluminationAction : IlluminationAction, IMultiKey
 
     private ShaderClock m_clock;
 
-    public override void Trigger(ref MaterialGroup group, int index) => UpdateTime(ref group, index, 0f);
+    public override void Trigger(ref MaterialGroup group, int index) =>
+        m_clock.Start(group, RecordOf(index), triggerFrame);
 
     public override void UpdateTime(ref MaterialGroup group, int index, float currentTime) =>
         m_clock.Run(group, RecordOf(index), triggerFrame, currentTime);
@@ -109,4 +192,6 @@ public sealed class PlayTimeIlluminationAction : IlluminationAction, IMultiKey
     public override void Pause(ref MaterialGroup group, int index) => m_clock.Read(group, RecordOf(index));
 
     public override void Resume(ref MaterialGroup group, int index) => m_clock.Hold(group, RecordOf(index));
+
+    protected override MultiData NewRecord() => new MultiIlluminationData();
 }

@@ -43,7 +43,8 @@ public sealed class PlayMonitorAnimationAction : MonitorAction, IMultiKey
 
     public override void Initialize(MaterialGroup group, int index) => isPlayAnimation = true;
 
-    public override void Trigger(ref MaterialGroup group, int index) => UpdateTime(ref group, index, 0f);
+    public override void Trigger(ref MaterialGroup group, int index) =>
+        m_clock.Start(group, RecordOf(index), triggerFrame);
 
     public override void UpdateTime(ref MaterialGroup group, int index, float currentTime) =>
         m_clock.Run(group, RecordOf(index), triggerFrame, currentTime);
@@ -53,4 +54,6 @@ public sealed class PlayMonitorAnimationAction : MonitorAction, IMultiKey
     public override void Pause(ref MaterialGroup group, int index) => m_clock.Read(group, RecordOf(index));
 
     public override void Resume(ref MaterialGroup group, int index) => m_clock.Hold(group, RecordOf(index));
+
+    protected override MultiData NewRecord() => new MultiMonitorData();
 }

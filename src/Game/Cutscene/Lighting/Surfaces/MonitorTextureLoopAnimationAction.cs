@@ -32,13 +32,13 @@ public sealed class MonitorTextureLoopAnimationAction : MonitorAction, IMultiKey
     {
         (m_prevTime, m_currentIndex, m_isUpdate) = (0f, 0, true);
         ShowStep();
-        Exec(group, 0f);
+        Exec(group, index, 0f);
     }
 
     public override void UpdateTime(ref MaterialGroup group, int index, float currentTime)
     {
         float running = currentTime - m_prevTime;
-        Exec(group, true switch
+        Exec(group, index, true switch
         {
             _ when fps <= 0f => 0f,
             _ when !m_isUpdate => m_prevTime - 1f / fps,
@@ -70,6 +70,8 @@ public sealed class MonitorTextureLoopAnimationAction : MonitorAction, IMultiKey
         }
     }
 
+    protected override MultiData NewRecord() => new MultiMonitorData();
+
     private void ShowStep()
     {
         foreach ((int index, MaterialGroup group) in m_targets)
@@ -82,9 +84,10 @@ public sealed class MonitorTextureLoopAnimationAction : MonitorAction, IMultiKey
         }
     }
 
-    private void Exec(MaterialGroup group, float playTime)
+    /// <summary>A multi key writes through the screen its record binds on first use.</summary>
+    private void Exec(MaterialGroup group, int index, float playTime)
     {
-        Material? material = group.With(SurfaceIds.PlayTime);
+        Material? material = IGroupRecord.Bind(group, RecordOf(index))?.With(SurfaceIds.PlayTime);
         if (material != null && material.HasProperty(SurfaceIds.Fps) && material.HasProperty(SurfaceIds.Offset))
         {
             material.SetFloat(SurfaceIds.Fps, fps);

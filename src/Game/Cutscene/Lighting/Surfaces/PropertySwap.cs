@@ -10,7 +10,7 @@ internal struct FloatSwap
 
     public void Set(MaterialGroup group, int id, MultiData? record, float value)
     {
-        if (group.With(id) is { } material)
+        if (IGroupRecord.Bind(group, record)?.With(id) is { } material)
         {
             m_previous = material.GetFloat(id);
             record?.prevFloatValue = m_previous;
@@ -19,30 +19,44 @@ internal struct FloatSwap
     }
 
     public readonly void Restore(MaterialGroup group, int id, MultiData? record) =>
-        group.With(id).OrNull()?.SetFloat(id, record?.prevFloatValue ?? m_previous);
+        IGroupRecord.Target(group, record)?.With(id)
+            .OrNull()?.SetFloat(id, record?.prevFloatValue ?? m_previous);
 }
 
-/// <summary>Runs a shader's clock from a start frame, and holds it through a pause and after the key.</summary>
+/// <summary>
+/// Runs a shader's clock from a start frame, and holds it through a pause and after the key. A target's record binds
+/// its group when the key starts; a record that never started leaves its group still.
+/// </summary>
 internal struct ShaderClock
 {
     private float m_playTime;
 
+    public void Start(MaterialGroup group, MultiData? record, float triggerFrame)
+    {
+        IGroupRecord.Bind(group, record);
+        Run(group, record, triggerFrame, 0f);
+    }
+
     public void Run(MaterialGroup group, MultiData? record, float triggerFrame, float currentTime)
     {
-        Keep(record, (record?.floatValue ?? triggerFrame) / KitCutHelper.Fps + currentTime);
-        Hold(group, record);
+        if (IGroupRecord.Target(group, record) is { } target)
+        {
+            Keep(record, (record?.floatValue ?? triggerFrame) / KitCutHelper.Fps + currentTime);
+            Hold(target, record);
+        }
     }
 
     public void Read(MaterialGroup group, MultiData? record)
     {
-        if (group.With(SurfaceIds.PlayTime) is { } material)
+        if (IGroupRecord.Target(group, record)?.With(SurfaceIds.PlayTime) is { } material)
         {
             Keep(record, material.GetFloat(SurfaceIds.PlayTime));
         }
     }
 
     public readonly void Hold(MaterialGroup group, MultiData? record) =>
-        group.With(SurfaceIds.PlayTime).OrNull()?.SetFloat(SurfaceIds.PlayTime, record?.prevFloatValue ?? m_playTime);
+        IGroupRecord.Target(group, record)?.With(SurfaceIds.PlayTime)
+            .OrNull()?.SetFloat(SurfaceIds.PlayTime, record?.prevFloatValue ?? m_playTime);
 
     private void Keep(MultiData? record, float playTime)
     {
