@@ -126,6 +126,18 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
 
     protected abstract IEnumerable<TrackTarget<T>> FindTargets(Group group);
 
+    /// <summary>Triggers the instant keys that lie exactly at a time, outside the track's own stepping.</summary>
+    protected void TriggerEventsAt(float time, Func<TEvent, bool> which)
+    {
+        foreach (TEvent key in ActorEvents())
+        {
+            if (IsAlive(key) && which(key) && key.fireTime == time)
+            {
+                KeyEventUpdate(key, KeyExecType.Trigger);
+            }
+        }
+    }
+
     protected override void Refresh()
     {
         Group? group = TrackGroup;

@@ -52,6 +52,19 @@ public sealed class SurfaceKeyTests : StageFixture
         Assert.Equal((false, m_pictures[1]), (screens[1].isLiveCapture, screens[1].texture));
     }
 
+    [Fact]
+    public void AChangeAppliedAtATimeTakesOnlyTheKeysPlacedExactlyThere()
+    {
+        var screens = Monitors();
+        var track = Track<MonitorGroup, MonitorChangeTrack>(group => group.Index = 0);
+        Key<ChangeMonitorTextureEvent>(track, 60, 0, key => key.textureIndex = 2);
+        Key<ChangeMonitorTextureEvent>(track, 61, 0, key => key.textureIndex = 0);
+        Start();
+
+        track.UpdateChange(1f);
+        Assert.Equal([m_pictures[2], m_pictures[1]], screens.Select(screen => screen.texture));
+    }
+
     [Theory]
     [InlineData(2, true, 64f, 90, 2, 0.5f)]
     [InlineData(2, true, 64f, 150, 0, 0.5f)]

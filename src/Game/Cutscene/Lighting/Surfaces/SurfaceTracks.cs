@@ -17,20 +17,30 @@ public sealed class MonitorTrack : SurfaceTrack<StageMonitorController.Group, Mo
     protected override bool callsLateUpdate => true;
 }
 
-public sealed class MonitorChangeTrack
-    : SurfaceTrack<StageMonitorController.Group, MonitorChangeEvent, MonitorChangeAction>;
+/// <summary>A track of picture changes, which a caller may also apply at one exact time.</summary>
+public abstract class SurfaceChangeTrack<TGroup, TEvent, TAction, TPictureKey> : SurfaceTrack<TGroup, TEvent, TAction>
+    where TGroup : MaterialGroup
+    where TEvent : TimelineEvent<MaterialGroup>
+    where TAction : TimelineAction<MaterialGroup>
+{
+    /// <summary>Shows the pictures of the change keys placed exactly at the time.</summary>
+    public void UpdateChange(float time) => TriggerEventsAt(time, key => key is TPictureKey);
+}
+
+public sealed class MonitorChangeTrack : SurfaceChangeTrack<
+    StageMonitorController.Group, MonitorChangeEvent, MonitorChangeAction, ChangeMonitorTextureEvent>;
 
 public sealed class IlluminationTrack
     : SurfaceTrack<StageIlluminationController.Group, IlluminationEvent, IlluminationAction>;
 
 public sealed class IlluminationChangeTrack
-    : SurfaceTrack<StageIlluminationController.Group, ChangeEvent, ChangeAction>;
+    : SurfaceChangeTrack<StageIlluminationController.Group, ChangeEvent, ChangeAction, ChangeTextureEvent>;
 
 public sealed class ChemicalLightTrack
     : SurfaceTrack<StageChemicalLightController.Group, ChemicalLightEvent, ChemicalLightAction>;
 
 public sealed class ChemicalLightChangeTrack
-    : SurfaceTrack<StageChemicalLightController.Group, ChangeEvent, ChangeAction>;
+    : SurfaceChangeTrack<StageChemicalLightController.Group, ChangeEvent, ChangeAction, ChangeTextureEvent>;
 
 /// <summary>The properties of the screen, panel and glow-stick shaders.</summary>
 internal static class SurfaceIds
