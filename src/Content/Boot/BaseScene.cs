@@ -7,6 +7,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Master;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Content.Boot;
@@ -47,6 +48,8 @@ public sealed class BaseScene : Recipe
         Entity sound = Child("SoundManager");
         sound.Add<AudioListener>();
         SoundSettings.AddManager(sound);
+
+        Child("DeveloperMode").Add<DeveloperMode>();
 
         Entity application = Child("ApplicationManager");
         application.Add<EventSystem>();

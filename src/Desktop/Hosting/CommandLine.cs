@@ -28,13 +28,20 @@ internal static class CommandLine
             CustomParser = ParseSize,
         };
 
-        var command = new RootCommand("Solvaren Idol, an idol rhythm game.") { data, content, server, window };
+        var developer = new Option<bool>("--developer")
+        {
+            Description = "Shows the developer tools: the debug menus, the hierarchy viewer and the log",
+        };
+
+        var command =
+            new RootCommand("Solvaren Idol, an idol rhythm game.") { data, content, server, window, developer };
         command.SetAction(parsed => run(new LaunchOptions
         {
             DataFolder = Path.GetFullPath(parsed.GetRequiredValue(data)),
             ContentFolder = Path.GetFullPath(parsed.GetRequiredValue(content)),
             Server = parsed.GetValue(server),
             WindowSize = parsed.GetValue(window) ?? defaults.WindowSize,
+            IsDeveloper = parsed.GetValue(developer),
         }));
         return command;
     }

@@ -56,7 +56,7 @@ public sealed class GameHost : IDisposable
         }
 
         (string webRoot, string assetRoot) = ChooseServer();
-        BuildSettings.Current = Settings.ForGame(webRoot, assetRoot);
+        BuildSettings.Current = Settings.ForGame(webRoot, assetRoot) with { IsDeveloper = m_options.IsDeveloper };
     }
 
     /// <summary>Loads the first scene, on the thread that will step the game.</summary>

@@ -14,5 +14,8 @@ public sealed record LaunchOptions
     /// <summary>Null leaves the choice to the settings file, and then to the local server.</summary>
     public Uri? Server { get; init; }
 
+    /// <summary>Shows the developer tools' switch.</summary>
+    public bool IsDeveloper { get; init; }
+
     public (int Width, int Height) WindowSize { get; init; } = (Screen.ReferenceWidth, Screen.ReferenceHeight);
 }

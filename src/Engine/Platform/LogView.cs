@@ -8,11 +8,13 @@ public sealed class LogView : IDisposable
 {
     private readonly Queue<string> m_lines;
 
+    private bool m_isListening;
+
     public LogView(int capacity = 10)
     {
         Capacity = Math.Max(1, capacity);
         m_lines = new Queue<string>(Capacity);
-        Log.Written += Receive;
+        Listen();
     }
 
     public int Capacity { get; }
@@ -22,8 +24,22 @@ public sealed class LogView : IDisposable
     /// <summary>The line at a place counted from the oldest; empty while fewer are held.</summary>
     public string this[int index] => index >= 0 && index < m_lines.Count ? m_lines.ElementAt(index) : "";
 
+    /// <summary>Listens again after <see cref="Dispose"/>, keeping what it had.</summary>
+    public void Listen()
+    {
+        if (!m_isListening)
+        {
+            m_isListening = true;
+            Log.Written += Receive;
+        }
+    }
+
     /// <summary>Stops listening; what was kept stays.</summary>
-    public void Dispose() => Log.Written -= Receive;
+    public void Dispose()
+    {
+        m_isListening = false;
+        Log.Written -= Receive;
+    }
 
     private static string Mark(LogLevel level, string message) => level switch
     {

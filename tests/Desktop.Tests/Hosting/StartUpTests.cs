@@ -118,6 +118,7 @@ public sealed class StartUpTests : IDisposable
 
     [Theory]
     [InlineData("--window 800x450 --server http://localhost:8080", true)]
+    [InlineData("--window 800x450 --developer", true)]
     [InlineData("--window 800", false)]
     [InlineData("--window 0x0", false)]
     [InlineData("--server localhost", false)]
@@ -133,6 +134,7 @@ public sealed class StartUpTests : IDisposable
 
         Assert.Equal(starts, exitCode == 0);
         Assert.Equal(starts ? (800, 450) : null, launched?.WindowSize);
+        Assert.Equal(arguments.Contains("--developer"), launched?.IsDeveloper ?? false);
     }
 
     /// <summary>The names of the display's windows.</summary>

@@ -11,6 +11,9 @@ public sealed record BuildSettings
     /// <summary>Root of the web API and of the site pages, without a trailing slash.</summary>
     public string WebRoot { get; init; } = "";
 
+    /// <summary>Started for developers: the developer tools are there to be opened.</summary>
+    public bool IsDeveloper { get; init; }
+
     /// <summary>Root of the content server, without a trailing slash.</summary>
     public string AssetRoot { get; init; } = "";
 

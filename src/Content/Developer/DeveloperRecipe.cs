@@ -1,0 +1,143 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Content.Developer;
+
+/// <summary>
+/// The developer tools, which only a developer start loads: a debug switch, a log, a camera menu that stands in the
+/// scene, and the hierarchy viewer. They share the game's kit, smaller and denser.
+/// </summary>
+public sealed class DeveloperRecipe : Recipe
+{
+    private const float Line = 26;
+    private const int Above = SortOrder.Error + 50;
+
+    public override void Make(Output output)
+    {
+        output.BuiltIn(UIDebugSwitch.TemplatePath, Switch());
+        output.BuiltIn(DeveloperMode.TemplatePath, Tools());
+    }
+
+    private static Entity Switch()
+    {
+        var root = Placement.Piece("UIDebugSwitch", 120, 36);
+        var button = Small(root, "Button", "Debug").Fill();
+        var debugSwitch = root.Add<UIDebugSwitch>();
+        debugSwitch.m_button = button;
+        debugSwitch.m_text = button.Caption();
+        return root.Entity;
+    }
+
+    private static Entity Tools()
+    {
+        var root = new Entity("DeveloperTools");
+        var tools = root.Add<DeveloperTools>();
+        RectTransform overlay = Canvases.Screen("Overlay", parent: root.Transform, order: Above);
+        tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, 8, 120, 36);
+
+        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, 52, 120, 3 * 44).Column(8, Alignment.LowerLeft);
+        tools.m_panel = panel.Entity;
+        tools.m_camerasButton = Small(panel, "BtnCameras", "Cameras");
+        tools.m_logButton = Small(panel, "BtnLog", "Log");
+        tools.m_hierarchyButton = Small(panel, "BtnHierarchy", "Hierarchy");
+
+        tools.m_logMenu = LogMenu(overlay);
+        tools.m_hierarchy = Hierarchy(overlay);
+        tools.m_cameraMenu = CameraMenu(root.Transform);
+        return root;
+    }
+
+    private static ButtonEx Small(Component parent, string name, string text)
+    {
+        var button = parent.Button(name, text, Tone.Night).Size(120, 36);
+        button.Caption().FontSize = TypeSize.Small;
+        return button;
+    }
+
+    private static DebugLogMenu LogMenu(RectTransform overlay)
+    {
+        var place = overlay.Group("LogMenu").At(Anchor.TopLeft, 8, 8, 620, 300);
+        var menu = place.Add<DebugLogMenu>();
+        Lines(menu, place);
+        return menu;
+    }
+
+    /// <summary>A world-space panel: C puts it in front of the chosen camera.</summary>
+    private static DebugCameraMenu CameraMenu(Transform parent)
+    {
+        var canvasRoot = Placement.Piece("CameraMenu", 640, 480);
+        canvasRoot.Entity.Layer = 0;
+        canvasRoot.SetParent(parent, keepWorld: false);
+        canvasRoot.Add<Canvas>().Mode = CanvasMode.World;
+        canvasRoot.LocalScale = new System.Numerics.Vector3(0.002f);
+        var menu = canvasRoot.Add<DebugCameraMenu>();
+        Lines(menu, canvasRoot);
+        return menu;
+    }
+
+    /// <summary>
+    /// The dark box the lines go in, which hiding the menu switches off, and the line it copies, kept off. The menu
+    /// itself stays on above it, so that it goes on listening while hidden.
+    /// </summary>
+    private static void Lines(BaseDebugMenu menu, Component place)
+    {
+        var box = place.Block("Lines", Palette.Night.WithAlpha(210), Metrics.SmallRadius).Fill()
+            .Column(2, Alignment.UpperLeft);
+        var column = box.Get<ColumnLayout>()!;
+        (column.ControlWidth, column.Padding) = (true, new Insets(12));
+        menu.m_debugTextParent = box.RectTransform;
+        var line = box.Label("", TypeSize.Small).Verbatim().Tinted(Palette.White).Named("Line").Size(0, Line);
+        line.RichText = true;
+        line.Alignment = Alignment.UpperLeft;
+        menu.m_debugTextBase = line;
+    }
+
+    private static DebugHierarchyView Hierarchy(RectTransform overlay)
+    {
+        var panel = overlay.Panel("Hierarchy").At(Anchor.TopRight, 8, 8, 560, 560);
+        var view = panel.Add<DebugHierarchyView>();
+        view.m_maxDepth = 12;
+        panel.Heading("Hierarchy", TypeSize.Small).At(Anchor.TopLeft, 12, 8, 200, 28);
+        panel.Caption("Space rebuilds").At(Anchor.TopRight, 12, 10, 160, 24).Aligned(Alignment.MiddleRight);
+        view.m_findField = panel.Field("Find", "Find by name").At(Anchor.TopLeft, 12, 40, 536, 40);
+
+        var list = panel.ScrollArea("Tree").With(area => area.RectTransform.Fill(12, 88, 12, 200));
+        var content = list.Content!.Column(0, Alignment.UpperLeft);
+        content.Get<ColumnLayout>()!.ControlWidth = true;
+        view.m_contentRootTrans = content;
+        view.m_itemPrefab = Row(content);
+
+        var details = panel.Well("Details").AcrossBottom(12, 180, 12).Clipping();
+        view.m_detailText = details.Label("", TypeSize.Small).Fill(8).Aligned(Alignment.UpperLeft);
+        return view;
+    }
+
+    /// <summary>A row: its own line, then the rows of its object's children under it.</summary>
+    private static DebugHierarchyViewItem Row(Component content)
+    {
+        var row = content.Group("Row").Size(520, Line).Column(0, Alignment.UpperLeft).Hugging(width: false);
+        row.Get<ColumnLayout>()!.ControlWidth = true;
+        row.Add<LayoutElement>();
+        var item = row.Add<DebugHierarchyViewItem>();
+        var line = row.Group("Line").Size(520, Line).Row(4, Alignment.MiddleLeft);
+        item.m_foldOutToggle = SmallToggle(line, "Fold", Palette.Sky, on: true);
+        item.m_gameObjectActiveToggle = SmallToggle(line, "Active", Palette.Mint, on: true);
+        var select = line.Group("Select").Size(470, Line).AsButton();
+        item.m_selectButton = select;
+        item.m_gameObjectNameText = select.Label("", TypeSize.Small).Fill().Aligned(Alignment.MiddleLeft);
+        item.m_gameObjectNameText.RichText = true;
+        row.Entity.SetActive(false);
+        return item;
+    }
+
+    private static ToggleEx SmallToggle(Component parent, string name, SkiaSharp.SKColor lit, bool on)
+    {
+        var face = parent.Block(name, Palette.Line, 4).Size(18, 18);
+        var toggle = Choices.Toggle(face).Showing(face.Block("On", lit, 3).At(Anchor.Centre, 0, 0, 12, 12));
+        toggle.IsOn = on;
+        return toggle;
+    }
+}

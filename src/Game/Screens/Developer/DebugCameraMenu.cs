@@ -1,0 +1,185 @@
+using System.Globalization;
+using System.Text;
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+
+namespace Solvaren.Game.Screens;
+
+/// <summary>
+/// Inspects and steers the scene's cameras by keys: U takes a new list, Up and Down choose, C brings the menu in front
+/// of the chosen camera, T switches it, M hides the menu, D the log menu; Ctrl with Up or Down scales the menu.
+/// </summary>
+public sealed class DebugCameraMenu : BaseDebugMenu
+{
+    private const float FrontDistance = 2f;
+
+    private readonly float m_minScale = 0.0001f;
+    private Camera[]? m_cameras;
+    private int m_cameraControlIndex;
+    private DebugLogMenu? m_debugLogMenu;
+
+    public int cameraControlIndex => m_cameraControlIndex;
+
+    /// <summary>A new list of every camera of the scene, switched off ones included.</summary>
+    public void GetCameras() => m_cameras = World.FindAll<Camera>(includeInactive: true);
+
+    /// <summary>Places the menu two units in front of the target, its face towards it.</summary>
+    public void MoveFront(Transform? target)
+    {
+        if (target == null)
+        {
+            return;
+        }
+
+        Transform.Position = target.Position + (target.Forward * FrontDistance);
+        Transform.LookAt(target.Position);
+        Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+    }
+
+    public void ToggleEnabled(Camera? camera) => camera.OrNull()?.Enabled = !camera!.Enabled;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GetCameras();
+        AddDebugTextMenu("frame", text => text.OrNull()?.Text = $"Current frame : {Time.Frame}");
+        AddDebugTextMenu("test", MainCameraLines);
+        AddDebugTextMenu("MainCameras", CameraListLines);
+        AddDebugTextMenu("index", ChosenCameraLines);
+    }
+
+    protected override void OnUpdate()
+    {
+        bool ctrl = Keyboard.IsHeld(Keys.LeftControl) || Keyboard.IsHeld(Keys.RightControl);
+        if (Keyboard.WasPressed(Keys.U))
+        {
+            GetCameras();
+        }
+
+        if (Keyboard.WasPressed(Keys.C))
+        {
+            MoveFront(Target()?.Transform);
+        }
+
+        if (Keyboard.WasPressed(Keys.T))
+        {
+            ToggleEnabled(Target());
+        }
+
+        if (Keyboard.WasPressed(Keys.M))
+        {
+            ToggleHide();
+        }
+
+        if (Keyboard.WasPressed(Keys.D))
+        {
+            m_debugLogMenu = m_debugLogMenu.OrNull() ?? World.FindFirst<DebugLogMenu>();
+            m_debugLogMenu.OrNull()?.ToggleHide();
+        }
+
+        bool up = Keyboard.WasPressed(Keys.Up);
+        if (up)
+        {
+            Step(ctrl, scale: 1f, index: -1);
+        }
+        else if (Keyboard.WasPressed(Keys.Down))
+        {
+            Step(ctrl, scale: -1f, index: 1);
+        }
+    }
+
+    private static string Pose(Transform place) =>
+        $"position : {Vector(place.Position)}\nrotation : {Rotation(place.Rotation)}\n"
+        + $"localEulerAngles : {Vector(place.LocalEuler)}\n";
+
+    private static string Vector(Vector3 value) => string.Create(
+        CultureInfo.InvariantCulture, $"({value.X:F1}, {value.Y:F1}, {value.Z:F1})");
+
+    private static string Rotation(Quaternion value) => string.Create(
+        CultureInfo.InvariantCulture, $"({value.X:F1}, {value.Y:F1}, {value.Z:F1}, {value.W:F1})");
+
+    private static void MainCameraLines(TextLabel? text)
+    {
+        if (text == null || Camera.Main.OrNull() is not { } main)
+        {
+            return;
+        }
+
+        text.Text = $"Camera.main : {main.Entity.Name}\n{Pose(main.Transform)}";
+        Grow(text);
+    }
+
+    /// <summary>Ctrl scales the menu; otherwise the choice moves, and stays inside the list.</summary>
+    private void Step(bool ctrl, float scale, int index)
+    {
+        if (ctrl)
+        {
+            Transform.LocalScale += new Vector3(m_minScale * scale, m_minScale * scale, 0f);
+            return;
+        }
+
+        m_cameraControlIndex = Math.Max(0, m_cameraControlIndex + index);
+        if (index > 0 && m_cameras != null && m_cameraControlIndex >= m_cameras.Length)
+        {
+            m_cameraControlIndex = Math.Max(0, m_cameras.Length - 1);
+        }
+    }
+
+    /// <summary>The chosen camera from the second entry on; the first entry stands for the scene's main camera.</summary>
+    private Camera? Target()
+    {
+        bool listed = m_cameras != null && m_cameraControlIndex >= 1 && m_cameraControlIndex < m_cameras.Length;
+        return (listed ? m_cameras![m_cameraControlIndex].OrNull() : null).OrNull() ?? Camera.Main.OrNull();
+    }
+
+    private void CameraListLines(TextLabel? text)
+    {
+        if (text == null)
+        {
+            return;
+        }
+
+        var lines = new StringBuilder("Cameras\n");
+        for (int i = 0; m_cameras != null && i < m_cameras.Length; i++)
+        {
+            Camera camera = m_cameras[i];
+            if (camera == null)
+            {
+                lines.Append("null\n");
+                continue;
+            }
+
+            bool chosen = i == m_cameraControlIndex;
+            lines.Append(chosen ? "<color=cyan>" : "")
+                .Append(camera.Enabled ? "" : "<color=red>[Disabled]</color>")
+                .Append(camera == Camera.Main ? "<color=green>[[Current]</color>" : "")
+                .Append(camera.Entity.Tag == Camera.MainTag ? "[Main]" : "")
+                .Append(camera.Entity.Name)
+                .Append(chosen ? "</color>" : "")
+                .Append('\n');
+        }
+
+        text.Text = lines.ToString();
+    }
+
+    private void ChosenCameraLines(TextLabel? text)
+    {
+        if (text == null)
+        {
+            return;
+        }
+
+        Camera? camera = m_cameras != null && m_cameraControlIndex >= 0 && m_cameraControlIndex < m_cameras.Length
+            ? m_cameras[m_cameraControlIndex].OrNull()
+            : null;
+        text.Text = camera == null
+            ? $"Camera{m_cameraControlIndex} : null"
+            : $"Camera{m_cameraControlIndex} : {camera.Entity.Name}\n{Pose(camera.Transform)}"
+                + string.Create(CultureInfo.InvariantCulture, $"Field Of View : {camera.FieldOfView}\n")
+                + $"stereoActiveEye : {camera.StereoActiveEye}\nstereoTargetEye : {camera.StereoTargetEye}\n"
+                + string.Create(CultureInfo.InvariantCulture, $"stereoConvergence : {camera.StereoConvergence}\n")
+                + string.Create(CultureInfo.InvariantCulture, $"stereoSeparation : {camera.StereoSeparation}\n");
+        Grow(text);
+    }
+}

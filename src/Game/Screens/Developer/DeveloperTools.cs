@@ -1,0 +1,93 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+
+namespace Solvaren.Game.Screens;
+
+/// <summary>
+/// Brings the developer tools into the permanent scene when the program was started for developers, and nothing
+/// otherwise: an ordinary start never loads them.
+/// </summary>
+public sealed class DeveloperMode : Component
+{
+    public const string TemplatePath = "Developer/DeveloperTools";
+
+    protected override void OnStart()
+    {
+        if (BuildSettings.Current.IsDeveloper
+            && ResourceManager.Load<Entity>(TemplatePath).Instantiate() is { } tools)
+        {
+            tools.Transform.SetParent(Transform, keepWorld: false);
+        }
+    }
+}
+
+/// <summary>
+/// The developer's overlay: a debug switch in the corner opens a row of buttons for the camera menu, the log menu and
+/// the hierarchy viewer.
+/// </summary>
+public sealed class DeveloperTools : Component
+{
+    [Stored] public RectTransform? m_switchRoot;
+    [Stored] public Entity? m_panel;
+    [Stored] public DebugCameraMenu? m_cameraMenu;
+    [Stored] public DebugLogMenu? m_logMenu;
+    [Stored] public DebugHierarchyView? m_hierarchy;
+    [Stored] public Button? m_camerasButton;
+    [Stored] public Button? m_logButton;
+    [Stored] public Button? m_hierarchyButton;
+
+    private UIDebugSwitch? m_switch;
+
+    public UIDebugSwitch? debugSwitch => m_switch;
+
+    protected override void OnStart()
+    {
+        m_panel.OrNull()?.SetActive(false);
+        m_hierarchy.OrNull()?.Entity.SetActive(false);
+        if (m_switchRoot != null)
+        {
+            UIDebugSwitch.Load(Entity, made =>
+            {
+                m_switch = made;
+                Vector2 half = made.Entity.RectTransform.SizeDelta / 2f;
+                made.SetButton("Debug", half.X, half.Y, 0f, on => m_panel.OrNull()?.SetActive(on));
+            }, m_switchRoot);
+        }
+
+        m_camerasButton.OrNull()?.Clicked.AddListener(ToggleCameras);
+        m_logButton.OrNull()?.Clicked.AddListener(() => m_logMenu.OrNull()?.ToggleHide());
+        m_hierarchyButton.OrNull()?.Clicked.AddListener(ToggleHierarchy);
+    }
+
+    /// <summary>Shows the camera menu in front of the scene's main camera, or hides it.</summary>
+    private void ToggleCameras()
+    {
+        if (m_cameraMenu == null)
+        {
+            return;
+        }
+
+        m_cameraMenu.ToggleHide();
+        if (!m_cameraMenu.GetHide())
+        {
+            m_cameraMenu.GetCameras();
+            m_cameraMenu.MoveFront(Engine.Rendering.Camera.Main.OrNull()?.Transform);
+        }
+    }
+
+    private void ToggleHierarchy()
+    {
+        if (m_hierarchy == null)
+        {
+            return;
+        }
+
+        bool show = !m_hierarchy.Entity.ActiveSelf;
+        m_hierarchy.Entity.SetActive(show);
+        if (show)
+        {
+            m_hierarchy.UpdateHierarchyView();
+        }
+    }
+}

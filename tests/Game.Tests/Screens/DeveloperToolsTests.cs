@@ -1,0 +1,190 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Screens;
+
+namespace Solvaren.Game.Tests.Screens;
+
+public sealed class DeveloperToolsTests : EngineFixture
+{
+    private static readonly Color s_grey = new(0.5f, 0.5f, 0.5f, 1f);
+
+    [Fact]
+    public void ASwitchReportsEachChangeAndShowsTheStateItsCallbackLeft()
+    {
+        var root = Entity.CreateUi("Switch");
+        var debugSwitch = root.Add<UIDebugSwitch>();
+        debugSwitch.m_button = root.Add<Button>();
+        debugSwitch.m_text = Entity.CreateUi("Label", root.Transform).Add<TextLabel>();
+        List<bool> told = [];
+        debugSwitch.SetButton("First", 0, 0, 0, told.Add);
+        debugSwitch.SetButton("Debug", 1, 2, 0, told.Add);
+
+        debugSwitch.m_button.Clicked.Invoke();
+        debugSwitch.m_button.Clicked.Invoke();
+        Assert.Equal([true, false], told);
+        Assert.Equal(("Debug", s_grey, new Vector3(1, 2, 0)),
+            (debugSwitch.m_text.Text, debugSwitch.m_text.Color, root.Transform.LocalPosition));
+
+        debugSwitch.SetButton("Debug", 0, 0, 0, on =>
+        {
+            if (on)
+            {
+                debugSwitch.Set(false);
+            }
+        });
+        debugSwitch.Set(true);
+        Assert.Equal((false, s_grey), (debugSwitch.IsButton(), debugSwitch.m_text.Color));
+    }
+
+    [Fact]
+    public void TheLogMenuShowsTheLastTenMessagesAndKeepsOneTextALineWhenSwitchedAgain()
+    {
+        var menu = Menu<DebugLogMenu>();
+        Step();
+        for (int i = 0; i < 11; i++)
+        {
+            Log.Info($"message {i}");
+        }
+
+        menu.Enabled = false;
+        Log.Info("unheard");
+        menu.Enabled = true;
+        Log.Error("broken");
+        Step();
+
+        TextLabel[] lines = Lines(menu);
+        Assert.Equal(10, lines.Length);
+        Assert.Equal("message 2\n", lines[0].Text);
+        Assert.Equal("<color=red>broken</color>\n", lines[9].Text);
+    }
+
+    [Fact]
+    public void TheCameraMenuKeepsItsChoiceInsideTheListAndItsFirstEntryActsOnTheMainCamera()
+    {
+        var main = new Entity("Main") { Tag = Camera.MainTag }.Add<Camera>();
+        var other = new Entity("Other").Add<Camera>();
+        var menu = Menu<DebugCameraMenu>();
+        Step();
+
+        Press(Keys.Down, Keys.Down, Keys.Down);
+        Assert.Equal(1, menu.cameraControlIndex);
+        Press(Keys.Up, Keys.Up);
+        Assert.Equal(0, menu.cameraControlIndex);
+        Press(Keys.T);
+        Assert.Equal((false, true), (main.Enabled, other.Enabled));
+        Assert.Contains("<color=cyan>", Lines(menu)[2].Text);
+
+        Press(Keys.M);
+        Assert.False(menu.GetHide());
+    }
+
+    [Fact]
+    public void TheHierarchyListsSwitchedOnRootsWithAllTheirChildrenDownToItsDepth()
+    {
+        var a = new Entity("A");
+        var b = new Entity("B", a.Transform);
+        _ = new Entity("C", b.Transform);
+        b.SetActive(false);
+        _ = new Entity("D", a.Transform);
+        new Entity("E").SetActive(false);
+        DebugHierarchyView view = Viewer();
+        view.maxDepth = 2.9f;
+        view.UpdateHierarchyView();
+
+        string[] names = [.. view.items.Select(item => item.name)];
+        Assert.Equal(["A", "B", "C", "D"], names[..4]);
+        Assert.DoesNotContain("E", names);
+        Assert.Equal([0, 1, 2, 1], view.items.Take(4).Select(item => item.depth));
+        DebugHierarchyViewItem[] rows = Rows(view);
+        Assert.Equal("<indent=24><color=#808080>▼B</color>", Label(rows, "B"));
+        Assert.Equal("<indent=72>C", Label(rows, "C"));
+
+        view.maxDepth = 0;
+        view.UpdateHierarchyView();
+        Assert.Equal("<color=#000000>▼A</color>", Label(Rows(view), "A"));
+        Assert.DoesNotContain(Rows(view), row => row.m_gameObjectNameText!.Text.Contains('B'));
+    }
+
+    [Fact]
+    public void FoldingARowHidesItsChildrenAndTurnsItsArrowAndFindingShowsAnObjectsStoredFields()
+    {
+        var a = new Entity("A");
+        _ = new Entity("Lamp", a.Transform).Add<Camera>();
+        DebugHierarchyView view = Viewer();
+        view.maxDepth = 4;
+        view.UpdateHierarchyView();
+        Step();
+
+        DebugHierarchyViewItem[] rows = Rows(view);
+        DebugHierarchyViewItem first = Array.Find(rows, row => Label(row) == "<color=#000000>▼A</color>")!;
+        first.m_foldOutToggle!.IsOn = false;
+        first.FoldOut(false);
+        Assert.Equal("<color=#000000>⇒A</color>", Label(first));
+        Assert.False(Array.Find(rows, row => Label(row).EndsWith("Lamp", StringComparison.Ordinal))!.Entity.ActiveSelf);
+
+        Assert.Equal("Lamp", view.Find("lam")?.Name);
+        Assert.Contains("FieldOfView = 60", view.m_detailText!.Text);
+    }
+
+    [Fact]
+    public void AnOrdinaryStartBringsNoDeveloperTools()
+    {
+        new Entity("DeveloperMode").Add<DeveloperMode>();
+        Step(3);
+        Assert.Null(World.FindFirst<DeveloperTools>(includeInactive: true));
+    }
+
+    private static T Menu<T>()
+        where T : BaseDebugMenu, new()
+    {
+        var root = Entity.CreateUi("Menu");
+        root.SetActive(false);
+        var menu = root.Add<T>();
+        menu.m_debugTextParent = Entity.CreateUi("Lines", root.Transform).Transform;
+        menu.m_debugTextBase = Entity.CreateUi("Line", menu.m_debugTextParent).Add<TextLabel>();
+        root.SetActive(true);
+        return menu;
+    }
+
+    private static TextLabel[] Lines(BaseDebugMenu menu) =>
+        [.. menu.m_debugTextParent!.Entity.GetAllInChildren<TextLabel>().Where(line => line != menu.m_debugTextBase)];
+
+    private static DebugHierarchyView Viewer()
+    {
+        var root = Entity.CreateUi("Viewer");
+        root.SetActive(false);
+        var view = root.Add<DebugHierarchyView>();
+        view.m_contentRootTrans = Entity.CreateUi("Content", root.Transform).Transform;
+        var template = Entity.CreateUi("Row", view.m_contentRootTrans);
+        view.m_itemPrefab = template.Add<DebugHierarchyViewItem>();
+        view.m_itemPrefab.m_gameObjectNameText = Entity.CreateUi("Name", template.Transform).Add<TextLabel>();
+        view.m_itemPrefab.m_foldOutToggle = Entity.CreateUi("Fold", template.Transform).Add<Toggle>();
+        view.m_itemPrefab.m_foldOutToggle.IsOn = true;
+        template.SetActive(false);
+        view.m_detailText = Entity.CreateUi("Details", root.Transform).Add<TextLabel>();
+        root.SetActive(true);
+        return view;
+    }
+
+    private static DebugHierarchyViewItem[] Rows(DebugHierarchyView view) =>
+        [.. view.m_contentRootTrans!.Entity.GetAllInChildren<DebugHierarchyViewItem>(includeInactive: true)
+            .Where(row => row != view.m_itemPrefab)];
+
+    private static string Label(DebugHierarchyViewItem row) => row.m_gameObjectNameText!.Text;
+
+    private static string Label(DebugHierarchyViewItem[] rows, string name) =>
+        Label(Array.Find(rows, row => Label(row).EndsWith(name + "</color>", StringComparison.Ordinal)
+            || Label(row).EndsWith(">" + name, StringComparison.Ordinal) || Label(row) == name)!);
+
+    private static void Press(params Keys[] keys)
+    {
+        foreach (Keys key in keys)
+        {
+            InputFeed.KeyDown(key);
+            Step();
+            InputFeed.KeyUp(key);
+            Step();
+        }
+    }
+}
