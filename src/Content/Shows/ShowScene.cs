@@ -6,6 +6,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Shows;
@@ -20,6 +21,7 @@ internal sealed class ShowScene : Recipe
     public override void Make(Output output)
     {
         output.Scene(SceneNames.RhythmCutscene, Scene());
+        output.Scene(SceneNames.CutsceneViewer, Viewer());
         output.BuiltIn(FadeCamera.kPath, Fade());
         output.BuiltIn(FadeCamera.kPathMaskTexture, Mask());
     }
@@ -33,12 +35,8 @@ internal sealed class ShowScene : Recipe
     {
         var root = new Entity(SceneNames.RhythmCutscene);
         var driver = root.Add<RhythmCutscene>();
-        driver.m_loader = new Entity("Loader", root.Transform).Add<CutsceneAssetLoader>();
-        driver.m_loader.m_ceilingEffectKiller = Slab(root, "Ceiling", 16f);
-        driver.m_loader.m_floorEffectKiller = Slab(root, "Floor", -2f);
+        driver.m_loader = Stage(root);
         driver.m_startCamera = AddCamera(new Entity("StartCamera", root.Transform), depth: 1, mask: 0);
-        AddMainCamera(Tagged("Cameras", root));
-        Tagged(TransformLookAtAction.kDefaultTarget, root);
 
         var veil = Canvases.Screen("Veil", parent: root.Transform, order: SortOrder.Screen - 5);
         Image screen = veil.Block(Fades.Veil, Palette.Clear).Fill();
@@ -49,6 +47,32 @@ internal sealed class ShowScene : Recipe
         captions.Add<UILyricTelop>().m_lyricTelop =
             captions.Label("", TypeSize.Heading).Named("Lyric").Bold().Centred().Outlined().AcrossBottom(24, 56);
         return root;
+    }
+
+    /// <summary>The developer's viewer: the same stage, which it loads and plays on its own clock.</summary>
+    private static Entity Viewer()
+    {
+        var root = new Entity(SceneNames.CutsceneViewer);
+        root.Add<SceneRoot>();
+        CutsceneAssetLoader loader = Stage(root);
+        var editor = root.Add<EditCutscene>();
+        editor.m_loader = loader;
+        var viewer = root.Add<CutsceneStageViewer>();
+        (viewer.m_loader, viewer.m_editor) = (loader, editor);
+        root.Add<CheckStageCutscene>();
+        new Entity(UndoRedoManager.HangerName, root.Transform).Add<UndoRedoHangar>();
+        return root;
+    }
+
+    /// <summary>The loader with what the shows' effects stop at, and the cameras that shows drive.</summary>
+    private static CutsceneAssetLoader Stage(Entity root)
+    {
+        var loader = new Entity("Loader", root.Transform).Add<CutsceneAssetLoader>();
+        loader.m_ceilingEffectKiller = Slab(root, "Ceiling", 16f);
+        loader.m_floorEffectKiller = Slab(root, "Floor", -2f);
+        AddMainCamera(Tagged("Cameras", root));
+        Tagged(TransformLookAtAction.kDefaultTarget, root);
+        return loader;
     }
 
     private static BoxCollider Slab(Entity root, string name, float height)

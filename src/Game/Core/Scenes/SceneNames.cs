@@ -60,4 +60,7 @@ public static class SceneNames
     public const string FriendTop = "FriendTop";
     public const string PlayerProfile = "PlayerProfile";
     public const string DataManagement = "DataManagement";
+
+    /// <summary>The developer's show viewer, which only a developer start opens.</summary>
+    public const string CutsceneViewer = "CutsceneViewer";
 }

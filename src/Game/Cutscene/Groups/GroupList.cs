@@ -13,7 +13,8 @@ public class GroupList : Component
 
     protected virtual bool isLowModeExec => true;
 
-    private bool isRunning => isLowModeExec || !m_isLowMode;
+    /// <summary>A list switched off, as the show viewer does, leaves its equipment as it stands.</summary>
+    private bool isRunning => Enabled && (isLowModeExec || !m_isLowMode);
 
     public Group[] GetGroups() => m_groupCache ?? GetGroups<Group>();
 

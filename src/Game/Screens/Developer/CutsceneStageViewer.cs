@@ -1,0 +1,249 @@
+using System.Globalization;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+
+namespace Solvaren.Game.Screens;
+
+/// <summary>
+/// The developer's show viewer: it picks a song's show, plays, pauses and scrubs it on its own clock, steps from key
+/// to key, mutes whole lists of groups, names the keys under the playhead, and deletes a key with undo and redo.
+/// </summary>
+public sealed class CutsceneStageViewer : ImmediateGuiComponent
+{
+    private const float Jump = 5f;
+    private const float Row = 44;
+
+    /// <summary>Right of the developer tools' buttons.</summary>
+    private const float Left = 140;
+
+    [Stored] public CutsceneAssetLoader? m_loader;
+    [Stored] public EditCutscene? m_editor;
+
+    private readonly List<MusicRecord> m_songs = [];
+    private Cutscene? m_cutscene;
+    private Cutscene? m_preparing;
+    private TimelineKey[] m_keys = [];
+    private float m_time;
+    private bool m_isPlaying;
+    private (int Undo, int Redo) m_history;
+
+    /// <summary>The show's time, which the viewer's clock gives it.</summary>
+    public float time => m_time;
+
+    public bool isPlaying => m_isPlaying;
+
+    /// <summary>A show is loaded, its idols stand, and it waits at its start or where it was left.</summary>
+    public bool isReady => m_cutscene != null;
+
+    /// <summary>The keys that lie under the playhead, by the names of their tracks.</summary>
+    public IEnumerable<TimelineKey> KeysUnderPlayhead()
+    {
+        float frame = m_time * KitCutHelper.Fps;
+        return m_keys.Where(key => key != null && key.frame <= frame
+            && frame <= (key is TimelineAction action ? action.endFrame : key.frame + 1f));
+    }
+
+    /// <summary>Moves to the next key's start, or back to the last one before the playhead.</summary>
+    public void StepKey(int direction)
+    {
+        float frame = m_time * KitCutHelper.Fps;
+        IEnumerable<float> starts = m_keys.Where(key => key != null).Select(key => key.frame);
+        float[] candidates = direction > 0
+            ? [.. starts.Where(start => start > frame + 0.5f).Order()]
+            : [.. starts.Where(start => start < frame - 0.5f).OrderDescending()];
+        if (candidates.Length > 0)
+        {
+            Seek(candidates[0] / KitCutHelper.Fps);
+        }
+    }
+
+    public void Seek(float seconds)
+    {
+        m_time = Math.Clamp(seconds, 0f, m_cutscene.OrNull()?.Duration ?? 0f);
+        if (m_isPlaying && m_loader != null)
+        {
+            AudioManager.SetTime(m_loader.musicInstanceId, m_time);
+        }
+    }
+
+    public void SetPlaying(bool playing)
+    {
+        m_isPlaying = playing && m_cutscene != null;
+        if (m_loader is { isLoadSound: true })
+        {
+            AudioManager.SetTime(m_loader.musicInstanceId, m_time);
+            (m_isPlaying ? (Action<int, float>)AudioManager.OffPause : AudioManager.OnPause)(m_loader.musicInstanceId, -1f);
+        }
+    }
+
+    /// <summary>Deletes the first key under the playhead, so that an undo brings it back.</summary>
+    public void DeleteKeyUnderPlayhead()
+    {
+        if (KeysUnderPlayhead().FirstOrDefault() is { Transform.Parent: { } track } key)
+        {
+            UndoRedoManager.Instance.DeleteItem(key.Transform, track, $"Delete {key.Entity.Name}");
+        }
+    }
+
+    public override void OnGui()
+    {
+        float bottom = Screen.Height - Row - 8;
+        if (ImmediateGui.Button(new Rect(Screen.Width - 128, bottom, 120, Row), "Back"))
+        {
+            SetPlaying(false);
+            SceneManager.HistoryBack();
+        }
+
+        SongButtons(bottom - Row - 8);
+        if (m_cutscene == null)
+        {
+            string state = m_preparing != null ? "Loading the show..."
+                : m_songs.Count == 0 ? "No show is at hand: download a song first." : "This song's show is not at hand.";
+            ImmediateGui.Label(new Rect(Left, bottom, 600, 40), state);
+            return;
+        }
+
+        float x = Left;
+        Button(ref x, 110, m_isPlaying ? "Pause" : "Play", () => SetPlaying(!m_isPlaying), bottom);
+        Button(ref x, 80, "-5 s", () => Seek(m_time - Jump), bottom);
+        Button(ref x, 80, "+5 s", () => Seek(m_time + Jump), bottom);
+        Button(ref x, 100, "◀ Key", () => StepKey(-1), bottom);
+        Button(ref x, 100, "Key ▶", () => StepKey(1), bottom);
+        Button(ref x, 130, "Delete key", DeleteKeyUnderPlayhead, bottom);
+        Button(ref x, 90, "Undo", UndoRedoManager.Instance.Undo, bottom);
+        Button(ref x, 90, "Redo", UndoRedoManager.Instance.Redo, bottom);
+        ImmediateGui.Label(new Rect(Left + 446, bottom - Row + 2, 220, Row), string.Create(
+            CultureInfo.InvariantCulture, $"{m_time:F2} / {m_cutscene.Duration:F2} s"));
+
+        string[] under = [.. KeysUnderPlayhead().Take(8).Select(key => $"{key.Transform.Parent.OrNull()?.Entity.Name}/{key.Entity.Name}")];
+        ImmediateGui.Label(new Rect(8, 80, 560, 24 * 9), "Under the playhead:\n" + string.Join('\n', under));
+        GroupButtons();
+    }
+
+    protected override void OnUpdate()
+    {
+        Cutscene? found = m_loader.OrNull()?.GetCutscene();
+        if (found != null && found != m_cutscene && found != m_preparing)
+        {
+            StartRoutine(yPrepare(found));
+        }
+
+        if (m_cutscene == null)
+        {
+            return;
+        }
+
+        if (m_history != (UndoRedoManager.Instance.UndoStackNum, UndoRedoManager.Instance.RedoStackNum))
+        {
+            Refresh();
+        }
+
+        if (m_isPlaying)
+        {
+            m_time += Time.Delta;
+            if (m_time >= m_cutscene.Duration)
+            {
+                (m_time, m_isPlaying) = (m_cutscene.Duration, false);
+                SetPlaying(false);
+            }
+        }
+
+        m_cutscene.PlayForTime(m_time);
+    }
+
+    protected override void OnStart()
+    {
+        m_songs.AddRange(MusicMaster.rows.Where(song =>
+            CutsceneAssetManager.instance.IsExist(song.musicId, ShowName(song))));
+        UndoRedoManager.Instance.Clear();
+    }
+
+    protected override void OnDestroy() => UndoRedoManager.Instance.Clear();
+
+    private static string ShowName(MusicRecord song) => $"{song.identifier}_01";
+
+    private static void Button(ref float x, float width, string label, Action action, float y)
+    {
+        if (ImmediateGui.Button(new Rect(x, y, width, Row), label))
+        {
+            action();
+        }
+
+        x += width + 6;
+    }
+
+    /// <summary>The idols of the main unit take the show's places; then the show stands at its start.</summary>
+    private IEnumerator yPrepare(Cutscene cutscene)
+    {
+        m_preparing = cutscene;
+        cutscene.SetActorList(m_loader!.stageActorInitializeInfo, Work.userDeck.mainDeck);
+        yield return null;
+        yield return WaitFor.Until(() => cutscene == null || cutscene.IsActorBuilt());
+        if (cutscene != null && cutscene == m_preparing)
+        {
+            cutscene.Initialize(isKillOtherGroupList: true, isActorCheck: true, isCache: true);
+            cutscene.StartCutscene();
+            (m_cutscene, m_time, m_isPlaying, m_preparing) = (cutscene, 0f, false, null);
+            Refresh();
+        }
+    }
+
+    /// <summary>After an edit the show looks its keys up again.</summary>
+    private void Refresh()
+    {
+        m_history = (UndoRedoManager.Instance.UndoStackNum, UndoRedoManager.Instance.RedoStackNum);
+        if (m_cutscene != null)
+        {
+            m_cutscene.CacheOff();
+            m_cutscene.Cache();
+            m_keys = m_cutscene.Entity.GetAllInChildren<TimelineKey>();
+        }
+    }
+
+    private void SongButtons(float y)
+    {
+        int index = m_songs.FindIndex(song => ShowName(song) == Preferences.GetString(
+            EditCutscene.AssetNameKey, EditCutscene.DefaultAssetName));
+        string title = index < 0 ? "Choose a show" : m_songs[index].name;
+        float x = Left;
+        Button(ref x, 60, "◀", () => ChooseSong(index - 1), y);
+        ImmediateGui.Label(new Rect(x, y + 10, 300, Row), title);
+        x += 306;
+        Button(ref x, 60, "▶", () => ChooseSong(index + 1), y);
+    }
+
+    private void ChooseSong(int index)
+    {
+        if (m_songs.Count == 0 || m_editor == null)
+        {
+            return;
+        }
+
+        MusicRecord song = m_songs[((index % m_songs.Count) + m_songs.Count) % m_songs.Count];
+        Preferences.SetInt(EditCutscene.MasterIdKey, song.musicId);
+        Preferences.SetString(EditCutscene.AssetNameKey, ShowName(song));
+        SetPlaying(false);
+        UndoRedoManager.Instance.Clear();
+        (m_cutscene, m_preparing, m_keys) = (null, null, []);
+        m_editor.InitializeCutscene();
+    }
+
+    /// <summary>One switch for each list of groups: a muted list leaves its equipment as it stands.</summary>
+    private void GroupButtons()
+    {
+        GroupList[] lists = m_cutscene!.GetGroupList();
+        for (int i = 0; i < lists.Length; i++)
+        {
+            GroupList list = lists[i];
+            string label = $"{(list.Enabled ? "On" : "Off")}  {list.Entity.Name}";
+            if (ImmediateGui.Button(new Rect(Screen.Width - 318, 8 + (i * 32), 310, 28), label))
+            {
+                list.Enabled = !list.Enabled;
+            }
+        }
+    }
+}
