@@ -58,7 +58,7 @@ internal sealed class ShowScene : Recipe
         var editor = root.Add<EditCutscene>();
         editor.m_loader = loader;
         var viewer = root.Add<CutsceneStageViewer>();
-        (viewer.m_loader, viewer.m_editor) = (loader, editor);
+        (viewer.m_loader, viewer.m_editor, viewer.m_capture) = (loader, editor, root.Add<ScreenshotCapture>());
         root.Add<CheckStageCutscene>();
         new Entity(UndoRedoManager.HangerName, root.Transform).Add<UndoRedoHangar>();
         return root;

@@ -46,6 +46,9 @@ public sealed record Settings
     /// <summary>Smaller answers sooner; larger breaks up less on a busy machine.</summary>
     public int AudioBufferFrames { get; init; } = 256;
 
+    /// <summary>The movie encoder that the show capture of the developer tools runs; empty leaves the pictures.</summary>
+    public string CaptureEncoder { get; init; } = "";
+
     public BuildSettings ForGame(string webRoot, string assetRoot) => new()
     {
         WebRoot = webRoot.TrimEnd('/'),
@@ -60,6 +63,7 @@ public sealed record Settings
         MasterKey = MasterKey,
         MasterIV = MasterIV,
         CatalogueKey = CatalogueKey,
+        CaptureEncoder = CaptureEncoder,
     };
 
     /// <summary>Each value's name, whether it is sound, and what it must be.</summary>
@@ -81,6 +85,8 @@ public sealed record Settings
         ($"{nameof(Keys)}.{nameof(Keys.Lanes)}", Keys.Lanes.Length == KeyBindings.LaneCount, "a list of five keys"),
         (nameof(Keys), !Keys.HasConflict(), "free of Escape, F11 and keys that are bound twice"),
         (nameof(AudioBufferFrames), AudioBufferFrames is >= 64 and <= 4096, "a number from 64 to 4096"),
+        (nameof(CaptureEncoder), CaptureEncoder.Length == 0 || Path.IsPathFullyQualified(CaptureEncoder),
+            "empty, or the full path of a movie encoder"),
     ];
 
     private static string DrawCipherText(int length) =>

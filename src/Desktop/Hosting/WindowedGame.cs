@@ -2,6 +2,7 @@ using System.Runtime;
 using System.Runtime.InteropServices;
 using SDL;
 using Solvaren.Desktop.Audio;
+using Solvaren.Desktop.Services;
 using Solvaren.Desktop.Windowing;
 using static SDL.SDL3;
 
@@ -46,6 +47,7 @@ public sealed unsafe class WindowedGame : IDisposable
         Application.SystemClipboard =
             (static () => SDL_GetClipboardText() ?? "", static text => SDL_SetClipboardText(text));
         Application.UrlOpener = OpenBrowser;
+        Application.ToolRunner = ToolRunner.Run;
         Application.QuitRequested += Close;
     }
 
@@ -103,6 +105,7 @@ public sealed unsafe class WindowedGame : IDisposable
         m_audio?.Dispose();
         Application.SystemClipboard = null;
         Application.UrlOpener = null;
+        Application.ToolRunner = null;
         Application.QuitRequested -= Close;
         m_window.Dispose();
     }

@@ -33,6 +33,12 @@ public static class Application
     /// <summary>How the host opens an address in the system's browser; false when it could not.</summary>
     public static Func<Uri, bool>? UrlOpener { get; set; }
 
+    /// <summary>
+    /// How the host runs a tool program with its arguments, each given apart and none read by a shell; the callback
+    /// gets the exit code, on any thread. False when it could not be started.
+    /// </summary>
+    public static Func<string, IReadOnlyList<string>, Action<int>, bool>? ToolRunner { get; set; }
+
     public static bool IsFocused { get; private set; } = true;
 
     public static bool IsPaused { get; private set; }

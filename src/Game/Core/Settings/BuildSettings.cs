@@ -11,6 +11,9 @@ public sealed record BuildSettings
     /// <summary>Root of the web API and of the site pages, without a trailing slash.</summary>
     public string WebRoot { get; init; } = "";
 
+    /// <summary>The movie encoder program of the show capture; empty when none is set.</summary>
+    public string CaptureEncoder { get; init; } = "";
+
     /// <summary>Started for developers: the developer tools are there to be opened.</summary>
     public bool IsDeveloper { get; init; }
 

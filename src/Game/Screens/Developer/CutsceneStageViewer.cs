@@ -22,6 +22,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
     [Stored] public CutsceneAssetLoader? m_loader;
     [Stored] public EditCutscene? m_editor;
+    [Stored] public ScreenshotCapture? m_capture;
 
     private readonly List<MusicRecord> m_songs = [];
     private Cutscene? m_cutscene;
@@ -29,6 +30,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private TimelineKey[] m_keys = [];
     private float m_time;
     private bool m_isPlaying;
+    private bool m_wasCapturing;
     private (int Undo, int Redo) m_history;
 
     /// <summary>The show's time, which the viewer's clock gives it.</summary>
@@ -89,8 +91,30 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         }
     }
 
+    /// <summary>Renders the next seconds from the playhead into pictures, and a movie when an encoder is set.</summary>
+    public void Capture(float seconds)
+    {
+        if (m_capture == null || m_cutscene == null || m_capture.isCapturing)
+        {
+            return;
+        }
+
+        SetPlaying(false);
+        m_capture.isRozororuv = false;
+        m_capture.isSetFrame = true;
+        m_capture.renderStartFrame = (int)(m_time * m_capture.FPS);
+        m_capture.renderEndFrame = m_capture.renderStartFrame + (int)(seconds * m_capture.FPS);
+        ShowTools(false);
+        m_capture.StartCapture();
+    }
+
     public override void OnGui()
     {
+        if (m_capture is { isCapturing: true })
+        {
+            return;
+        }
+
         float bottom = Screen.Height - Row - 8;
         if (ImmediateGui.Button(new Rect(Screen.Width - 128, bottom, 120, Row), "Back"))
         {
@@ -116,6 +140,11 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         Button(ref x, 130, "Delete key", DeleteKeyUnderPlayhead, bottom);
         Button(ref x, 90, "Undo", UndoRedoManager.Instance.Undo, bottom);
         Button(ref x, 90, "Redo", UndoRedoManager.Instance.Redo, bottom);
+        Button(ref x, 130, "Capture 5 s", () => Capture(5f), bottom - Row - 8);
+        if (m_capture is { report.Length: > 0 } capture)
+        {
+            ImmediateGui.Label(new Rect(Left, bottom - (2 * Row) - 16, 900, Row), capture.report);
+        }
         ImmediateGui.Label(new Rect(Left + 446, bottom - Row + 2, 220, Row), string.Create(
             CultureInfo.InvariantCulture, $"{m_time:F2} / {m_cutscene.Duration:F2} s"));
 
@@ -135,6 +164,19 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         if (m_cutscene == null)
         {
             return;
+        }
+
+        if (m_capture is { isCapturing: true })
+        {
+            m_time = m_cutscene.GetTimer.currentTime;
+            m_wasCapturing = true;
+            return;
+        }
+
+        if (m_wasCapturing)
+        {
+            m_wasCapturing = false;
+            ShowTools(true);
         }
 
         if (m_history != (UndoRedoManager.Instance.UndoStackNum, UndoRedoManager.Instance.RedoStackNum))
@@ -163,6 +205,9 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     }
 
     protected override void OnDestroy() => UndoRedoManager.Instance.Clear();
+
+    /// <summary>The developer tools' overlay would be in the pictures.</summary>
+    private static void ShowTools(bool shown) => World.FindFirst<DeveloperTools>(includeInactive: true).OrNull()?.Entity.SetActive(shown);
 
     private static string ShowName(MusicRecord song) => $"{song.identifier}_01";
 
