@@ -1,0 +1,91 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Events;
+using Solvaren.Game.Master;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The points event: its top, its rules on the first visit, its ranking and the rewards of its bands.</summary>
+public sealed class EventJourneys : JourneyTests
+{
+    private const int Parade = 1;
+
+    [Fact]
+    public void The_parade_opens_from_the_song_page_with_its_rules_then_ranks_the_player() => Play(VisitFirst);
+
+    [Fact]
+    public void A_second_visit_opens_no_rules_and_the_page_refills_from_the_server() => Play(VisitAgain);
+
+    private static void VisitFirst(Journey j)
+    {
+        j.ReachHome();
+        MissionJourneys.FinishLive(j, 1);
+        OpenParade(j);
+
+        // The rules, on the first visit only: the close button shows once the last page has been seen.
+        var rules = j.WaitFor<PopupEventQZRule>();
+        j.Watch(1);
+        j.Look("event-rules-first");
+        Assert.False(rules.m_closeButton.Entity.ActiveInHierarchy);
+        j.Tap("BtnNext");
+        j.WaitUntil("the second page", () => rules.index == 1);
+        j.Tap("BtnNext");
+        j.WaitUntil("the last page", () => rules.canClose);
+        j.Watch(1);
+        j.Look("event-rules-last");
+        j.Tap("BtnClose");
+        j.WaitUntil("the rules have closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        Assert.Equal(1, UniversalPrefs.GetInt(EventQZMaster.GetEventQZFirstFlgKey(Parade)));
+
+        var top = World.FindFirst<UIEventQZTopLive>()!;
+        j.Watch(1);
+        j.Look("event-top");
+        Assert.NotEqual("0 pt", top.m_eventPointNum!.Text);
+        Assert.True(top.m_inGameBtn!.Interactable);
+
+        j.Tap("BtnRanking");
+        var ranking = j.WaitFor<UIEventQZRanking>();
+        j.WaitUntil("the first page is in", () => ranking.rowCount > 0);
+        j.Watch(1);
+        j.Look("event-ranking");
+        j.Tap("Option1");
+        j.WaitUntil("the places near the player", () => ranking.listType == 2 && ranking.rowCount > 0);
+        j.Watch(1);
+        j.Look("event-ranking-near");
+        Assert.Single(World.FindAll<UIEventQZRankingItem>(), row => row.m_selfBG.ActiveInHierarchy);
+        j.Tap("BtnClose");
+        j.WaitUntil("the ranking has closed", () => World.FindFirst<UIEventQZRanking>() == null);
+
+        j.Tap("BtnRankingReward");
+        j.WaitUntil("the bands are listed", () => World.FindAll<PopupEventQZRankingRewardListItem>().Count() > 1);
+        j.Watch(1);
+        j.Look("event-ranking-rewards");
+        j.Tap(World.FindAll<PopupEventQZRankingRewardListItem>().First(row => row.Entity.ActiveInHierarchy)
+            .GetAllInChildren<ButtonEx>().First().Entity);
+        j.WaitFor<PopupEventQZRankingRewardDesc>();
+        j.Watch(1);
+        j.Look("event-band-rewards");
+    }
+
+    private static void VisitAgain(Journey j)
+    {
+        j.ReachHome();
+        UniversalPrefs.SetInt(EventQZMaster.GetEventQZFirstFlgKey(Parade), 1);
+        OpenParade(j);
+        j.WaitUntil("the page is filled", () => World.FindFirst<UIEventQZTopLive>() is { } top && !top.m_bg2!.Entity.ActiveInHierarchy);
+        j.Watch(1);
+        Assert.Null(World.FindFirst<PopupEventQZRule>());
+        Assert.Contains(World.FindAll<TextLabel>(), label => label.Text == "Not entered");
+    }
+
+    private static void OpenParade(Journey j)
+    {
+        j.Tap("Live");
+        j.WaitForScene(SceneNames.RhythmSelectMusic);
+        j.WaitFor("Selected");
+        j.ReadHelp();
+        j.Tap("BtnEvent");
+        j.WaitForScene(SceneNames.EventTop);
+    }
+}
