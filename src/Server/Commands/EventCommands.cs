@@ -54,7 +54,7 @@ internal static class EventCommands
                 IsCollecting: false)),
             told,
             IsBonusTime: false);
-        return new(Result: new EventDataAnswer([view]));
+        return new(Result: new EventDataAnswer([new() { [$"{row.EventId}"] = view }]));
     }
 
     /// <summary>Ten or so places of a ranking, from the top or from just above the player.</summary>

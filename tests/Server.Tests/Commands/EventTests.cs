@@ -77,5 +77,5 @@ public class EventTests : ServerFixture
     }
 
     private static JsonNode Event(Device player) =>
-        player.Call("event.GetUserEventDataKindLive", s_parade)["user_event_data"]![0]!;
+        player.Call("event.GetUserEventDataKindLive", s_parade)["user_event_data"]![0]!["1"]!;
 }

@@ -31,7 +31,17 @@ public sealed class PopupEventQZRankingRewardList : Component
             return;
         }
 
-        foreach (ComValue value in result!)
+        foreach (var band in ReadBands(result!))
+        {
+            m_item.ShowCopy(m_list).SetRankData(band);
+        }
+    }
+
+    /// <summary>The bands of every "ranking_reward_list" of the answer, in order.</summary>
+    internal static List<EventRankingReward> ReadBands(CommandResult answer)
+    {
+        List<EventRankingReward> bands = [];
+        foreach (ComValue value in answer)
         {
             if (value.Key != "ranking_reward_list")
             {
@@ -42,9 +52,11 @@ public sealed class PopupEventQZRankingRewardList : Component
             {
                 var band = new EventRankingReward();
                 band.Import(child);
-                m_item.ShowCopy(m_list).SetRankData(band);
+                bands.Add(band);
             }
         }
+
+        return bands;
     }
 
     protected override void OnCreate() => m_lock = new LockObject(this);

@@ -100,7 +100,7 @@ public sealed class UIEventQZRanking : Component
         {
             m_rankingList.Clear();
             m_scrollContent.ResetPosition();
-            m_totalNum = result!.GetInt("total_num");
+            m_totalNum = ReadTotal(result!);
         }
 
         m_rankingList.Import(result!);
@@ -115,6 +115,9 @@ public sealed class UIEventQZRanking : Component
 
         m_refresh = false;
     }
+
+    /// <summary>How many places the ranking holds from where the list starts.</summary>
+    internal static int ReadTotal(CommandResult answer) => answer.GetInt("total_num");
 
     protected override void OnCreate()
     {

@@ -100,13 +100,13 @@ public partial class UIEventQZTop
     /// <summary>Shows the next ranking result; closing it shows the one after.</summary>
     protected void PopupRankingResult()
     {
-        if (m_rewardList.Count == 0)
+        if (m_data.rewardList.Count == 0)
         {
             m_rankingResult.onButton1.RemoveAllListeners();
             return;
         }
 
-        var entry = m_rewardList[0];
+        var entry = m_data.rewardList[0];
         if (entry.rewardIdList.Any(rewardId => RewardMaster.Get(rewardId) == null))
         {
             ShowBroken(Lang.Fixed("エラー"));
@@ -117,7 +117,7 @@ public partial class UIEventQZTop
         m_rankingResult.addObject.OrNull()?.Get<PopupEventQZRankingResult>()?.SetRewardList(entry.rank, entry.rewardIdList);
         m_rankingResult.onButton1.RemoveAllListeners();
         m_rankingResult.onButton1.AddListener(PopupRankingResult);
-        m_rewardList.RemoveAt(0);
+        m_data.rewardList.RemoveAt(0);
     }
 
     private int RankingIdAt(int index) => index >= 0 && index < rankingIdList.Length ? rankingIdList[index] : 0;

@@ -64,19 +64,10 @@ public partial class UIEventQZTop : Component
 
     protected LockObject m_lock = null!;
     protected EventQZRecord? m_masterData;
-    protected int m_eventPoint;
-    protected int m_eventPointTotal;
-    protected int m_gachaItemTotal;
-    protected int m_shopItemTotal;
+    protected EventQZUserData m_data = null!;
 
     /// <summary>0 open, 1 ended and being tallied, 2 ended with results.</summary>
     protected int m_openState;
-    protected int[] m_rankingRank = [];
-    protected int[] m_rankingScore = [];
-    protected string[] m_rankingBorderText = [];
-    protected readonly List<RankingRewardData> m_rewardList = [];
-    protected bool m_isCollecting;
-    protected bool m_isBonusTime;
 
     // The formats, taken from the texts as they were authored, so that each fill starts from them.
     private string m_eventOpenDateText = "";
@@ -130,6 +121,7 @@ public partial class UIEventQZTop : Component
 
         LoadBackgrounds();
         m_masterData = EventQZMaster.Get(m_eventId);
+        m_data = new EventQZUserData(m_eventId, rankingIdList, readsBonusRate: false);
         ForgetEventBackScene();
     }
 
@@ -153,141 +145,16 @@ public partial class UIEventQZTop : Component
             return;
         }
 
-        ImportAll(result!);
-        m_openState = m_masterData?.isOpen != false ? 0 : m_isCollecting ? 1 : 2;
-        SetUI();
-        UpdateEventPlayerPrefs();
-    }
-
-    /// <summary>Reads the first dictionary of the answer's event data that belongs to this page's event.</summary>
-    protected void ImportAll(CommandResult result)
-    {
-        foreach (ComValue value in result)
+        m_data.ImportAll(result!);
+        if (m_data.rewardList.Count > 0)
         {
-            if (value.Key != "user_event_data")
-            {
-                continue;
-            }
-
-            foreach (CommandResult child in Children(value))
-            {
-                var own = child.GetChild($"{m_eventId}");
-                if (ImportEventData(own ?? child))
-                {
-                    return;
-                }
-            }
-        }
-    }
-
-    /// <summary>Whether the dictionary belongs to this page's event; the keys before "event_id" are read anyway.</summary>
-    protected virtual bool ImportEventData(CommandResult data)
-    {
-        m_isCollecting = false;
-        int rankings = rankingIdList.Length;
-        (m_rankingRank, m_rankingScore, m_rankingBorderText) = (new int[rankings], new int[rankings], new string[rankings]);
-        Array.Fill(m_rankingBorderText, "");
-        m_rewardList.Clear();
-        foreach (ComValue value in data)
-        {
-            switch (value.Key)
-            {
-                case "event_id" when value.GetInt() != m_eventId:
-                    return false;
-                case "event_point":
-                    m_eventPoint = value.GetInt();
-                    break;
-                case "event_point_total":
-                    m_eventPointTotal = value.GetInt();
-                    break;
-                case "shop_item_total":
-                    m_shopItemTotal = value.GetInt();
-                    break;
-                case "gacha_item_total":
-                    m_gachaItemTotal = value.GetInt();
-                    break;
-                case "ranking_data":
-                    Array.ForEach(value.GetChildren(), ImportRankingData);
-                    break;
-                case "ranking_reward":
-                    Array.ForEach(value.GetChildren(), ImportRankingReward);
-                    break;
-                default:
-                    ImportLayoutKey(value);
-                    break;
-            }
-        }
-
-        if (m_rewardList.Count > 0)
-        {
-            foreach (var reward in m_rewardList.Where(reward => reward.rank == 0))
-            {
-                int index = Array.IndexOf(rankingIdList, reward.rankingId);
-                reward.rank = index >= 0 ? m_rankingRank[index] : 0;
-            }
-
             PopupRankingResult();
         }
 
-        return true;
+        m_openState = m_masterData?.isOpen != false ? 0 : m_data.isCollecting ? 1 : 2;
+        SetUI();
+        UpdateEventPlayerPrefs();
     }
-
-    /// <summary>The key that only this layout reads.</summary>
-    protected virtual void ImportLayoutKey(ComValue value)
-    {
-        if (value.Key == "is_bonus_time")
-        {
-            m_isBonusTime = value.GetBool();
-        }
-    }
-
-    protected virtual void ImportRankingData(CommandResult entry)
-    {
-        var (rankingId, point, rank, status, border) = (0, 0, 0, 0, "");
-        foreach (ComValue value in entry)
-        {
-            switch (value.Key)
-            {
-                case "ranking_id":
-                    rankingId = value.GetInt();
-                    break;
-                case "point":
-                    point = value.GetInt();
-                    break;
-                case "rank":
-                    rank = value.GetInt();
-                    break;
-                case "reward_status":
-                    status = value.GetInt();
-                    break;
-                case "border_text":
-                    border = value.GetString();
-                    break;
-                case "is_collecting":
-                    m_isCollecting = value.GetBool();
-                    break;
-            }
-        }
-
-        int index = Array.IndexOf(rankingIdList, rankingId);
-        if (index >= 0 && index < m_rankingRank.Length)
-        {
-            (m_rankingRank[index], m_rankingScore[index], m_rankingBorderText[index]) = (rank, point, border);
-        }
-
-        m_isCollecting |= status < 2;
-    }
-
-    /// <summary>
-    /// A reward of a ranking that has ended. Its "rank" is the place paid for; without one, the place that the page
-    /// holds for that ranking is told.
-    /// </summary>
-    protected virtual void ImportRankingReward(CommandResult entry) => m_rewardList.Add(new RankingRewardData
-    {
-        rankingId = entry.GetInt("ranking_id"),
-        rank = entry.GetInt("rank"),
-        rewardIdList = entry.GetIntArray("reward_id_list"),
-    });
 
     protected virtual void SetUI()
     {
@@ -302,23 +169,23 @@ public partial class UIEventQZTop : Component
         }
 
         SetText(m_eventPointName, record?.eventPointName ?? "");
-        SetText(m_eventPointNum, Lang.Format(Lang.Unit.Point, m_eventPoint));
-        SetText(m_eventPointTotalNum, Lang.Format(Lang.Unit.Point, m_eventPointTotal));
+        SetText(m_eventPointNum, Lang.Format(Lang.Unit.Point, m_data.eventPoint));
+        SetText(m_eventPointTotalNum, Lang.Format(Lang.Unit.Point, m_data.eventPointTotal));
         SetItems(record);
 
-        if (m_rankingRank.Length >= m_nowRank.Length)
+        if (m_data.rankingRank.Length >= m_nowRank.Length)
         {
             for (int i = 0; i < m_nowRank.Length; i++)
             {
-                m_nowRank[i].Text = Format(m_nowRankText[i], UIMethods.GetRankText(m_rankingRank[i]));
+                m_nowRank[i].Text = Format(m_nowRankText[i], UIMethods.GetRankText(m_data.rankingRank[i]));
             }
         }
 
-        if (m_rankingScore.Length >= m_nowScore.Length)
+        if (m_data.rankingScore.Length >= m_nowScore.Length)
         {
             for (int i = 0; i < m_nowScore.Length; i++)
             {
-                m_nowScore[i].Text = Format(m_nowScoreText[i], m_rankingScore[i]);
+                m_nowScore[i].Text = Format(m_nowScoreText[i], m_data.rankingScore[i]);
             }
         }
 
@@ -326,7 +193,7 @@ public partial class UIEventQZTop : Component
         Array.ForEach(m_openEventObjects, part => part.SetShown(m_openState == 0));
         Array.ForEach(m_countingEventObjects, part => part.SetShown(m_openState == 1));
         Array.ForEach(m_closeEventObjects, part => part.SetShown(m_openState == 2));
-        SetToggles(m_isBonusTime);
+        SetToggles(m_data.isBonusTime);
         SetPlayButton();
     }
 
@@ -341,14 +208,14 @@ public partial class UIEventQZTop : Component
     /// <summary>Each border text is its authored format filled with the server's text, which is never a format.</summary>
     protected void SetBorders()
     {
-        if (m_rankingBorderText.Length < m_rankBorder.Length)
+        if (m_data.rankingBorderText.Length < m_rankBorder.Length)
         {
             return;
         }
 
         for (int i = 0; i < m_rankBorder.Length; i++)
         {
-            m_rankBorder[i].Text = Format(m_rankBorderText[i], m_rankingBorderText[i]);
+            m_rankBorder[i].Text = Format(m_rankBorderText[i], m_data.rankingBorderText[i]);
         }
     }
 
@@ -362,13 +229,13 @@ public partial class UIEventQZTop : Component
         if (record.gachaLayoutId > 0)
         {
             SetItem(record.gachaItemId, m_gachaItemIcon, m_gachaItemName, m_gachaItemNum, m_gachaItemNumText);
-            SetText(m_gachaTotalItemNum, Format(m_gachaTotalItemNumText, m_gachaItemTotal));
+            SetText(m_gachaTotalItemNum, Format(m_gachaTotalItemNumText, m_data.gachaItemTotal));
         }
 
         if (record.shopGroupId > 0)
         {
             SetItem(record.shopItemId, m_shopItemIcon, m_shopItemName, m_shopItemNum, m_shopItemNumText);
-            SetText(m_shopTotalItemNum, Format(m_shopTotalItemNumText, m_shopItemTotal));
+            SetText(m_shopTotalItemNum, Format(m_shopTotalItemNumText, m_data.shopItemTotal));
         }
     }
 
@@ -465,23 +332,6 @@ public partial class UIEventQZTop : Component
         {
             home.RemoveBackScene(home.backSceneList[^1]);
         }
-    }
-
-    private static IEnumerable<CommandResult> Children(ComValue value)
-    {
-        if (value.GetChildren() is { Length: > 0 } list)
-        {
-            return list;
-        }
-
-        return value.GetChild() is { } one ? [one] : [];
-    }
-
-    public sealed class RankingRewardData
-    {
-        public int rankingId;
-        public int rank;
-        public int[] rewardIdList = [];
     }
 
     /// <summary>An object that shows in some states of the event only.</summary>

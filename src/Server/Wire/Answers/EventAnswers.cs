@@ -2,7 +2,8 @@ namespace Solvaren.Server.Wire;
 
 // The answers of the event tops and their rankings.
 
-internal sealed record EventDataAnswer(IEnumerable<EventDataView> UserEventData);
+/// <param name="UserEventData">Each event's data under its id, as the game finds it.</param>
+internal sealed record EventDataAnswer(IEnumerable<Dictionary<string, EventDataView>> UserEventData);
 
 /// <param name="ShopItemTotal">Event items that the shop has taken in; this server's events have none.</param>
 internal sealed record EventDataView(
