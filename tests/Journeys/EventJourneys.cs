@@ -17,6 +17,38 @@ public sealed class EventJourneys : JourneyTests
     [Fact]
     public void A_second_visit_opens_no_rules_and_the_page_refills_from_the_server() => Play(VisitAgain);
 
+    [Fact]
+    public void When_a_week_ends_its_place_is_paid_and_told_one_popup_for_each_ranking()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        JourneyOptions device = server.Admit(DataFolder);
+        Play(EarnStars, device);
+        server.Wait(TimeSpan.FromDays(7));
+        Play(HearTheResult, device);
+    }
+
+    private static void EarnStars(Journey j)
+    {
+        j.ReachHome();
+        MissionJourneys.FinishLive(j, 1);
+        UniversalPrefs.SetInt(EventQZMaster.GetEventQZFirstFlgKey(Parade), 1);
+    }
+
+    private static void HearTheResult(Journey j)
+    {
+        j.ReachHome();
+        OpenParade(j);
+        var result = j.WaitFor<PopupEventQZRankingResult>();
+        j.Watch(1.5f);
+        j.Look("event-ranking-result");
+        Assert.Contains("No. 13", result.GetAllInChildren<TextLabel>().Select(label => label.Text));
+        j.Tap("OK");
+        j.WaitUntil("the result has closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        j.Watch(1);
+        j.Look("event-top-new-week");
+        Assert.Contains(World.FindAll<TextLabel>(), label => label.Text == "Not entered");
+    }
+
     private static void VisitFirst(Journey j)
     {
         j.ReachHome();
