@@ -2,6 +2,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
@@ -25,6 +26,33 @@ public sealed class EventJourneys : JourneyTests
         Play(EarnStars, device);
         server.Wait(TimeSpan.FromDays(7));
         Play(HearTheResult, device);
+    }
+
+    [Fact]
+    public void The_parades_chapter_is_read_from_the_list_of_stories() => Play(ReadTheChapter);
+
+    private static void ReadTheChapter(Journey j)
+    {
+        const int chapter = 101;
+        j.ReachHome();
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnStory");
+        j.Tap("BtnAllstories");
+        j.WaitForScene(SceneNames.ScenarioList);
+        j.Watch(1);
+        j.Look("event-story-list");
+        j.Tap(Targets.Named("Content/Story(Clone)").Last());
+        j.WaitUntil("the chapter begins", () => j.CanTap("MainWindow/MessageBox/BtnTouch"), patience: 30);
+        for (int touch = 0; touch < 6; touch++)
+        {
+            j.Tap("MainWindow/MessageBox/BtnTouch");
+            j.Watch(0.8f);
+        }
+
+        j.Look("event-story");
+        j.Tap("BtnSkip");
+        j.TapUntil("the chapter is over", () => SceneManager.currentSceneName == SceneNames.ScenarioList, "BtnResultNext");
+        Assert.False(Work.scenario.GetData(chapter)!.isUnread);
     }
 
     private static void EarnStars(Journey j)
