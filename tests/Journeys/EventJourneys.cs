@@ -55,6 +55,27 @@ public sealed class EventJourneys : JourneyTests
         Assert.False(Work.scenario.GetData(chapter)!.isUnread);
     }
 
+    [Theory]
+    [InlineData("4x3", 960, 720)]
+    [InlineData("21x9", 1680, 720)]
+    public void The_parade_fits_a_window_of_that_shape(string shape, int width, int height) =>
+        Play(VisitInShape, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
+
+    private static void VisitInShape(Journey j)
+    {
+        string shape = j.Options.Argument;
+        j.ReachHome();
+        UniversalPrefs.SetInt(EventQZMaster.GetEventQZFirstFlgKey(Parade), 1);
+        OpenParade(j);
+        j.WaitUntil("the page is filled", () => World.FindFirst<UIEventQZTopLive>() is { } top && !top.m_bg2!.Entity.ActiveInHierarchy);
+        j.Watch(1);
+        j.Look($"event-{shape}-top");
+        j.Tap("BtnRule");
+        j.WaitFor<PopupEventQZRule>();
+        j.Watch(1);
+        j.Look($"event-{shape}-rules");
+    }
+
     private static void EarnStars(Journey j)
     {
         j.ReachHome();

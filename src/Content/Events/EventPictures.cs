@@ -101,10 +101,10 @@ internal sealed record EventLook(
             Tone.Rose,
             [3, 7, 1, 12, 5],
             [
-                ("Play lives, collect stars",
-                    ["Every live that takes stamina pays", "100 Parade Stars, and one more", "for each 2,000 of its score."]),
+                ("Play lives, light lanterns",
+                    ["Every live that takes stamina pays", "100 lanterns, and one more", "for each 2,000 of its score."]),
                 ("Climb the ranking",
-                    ["Producers rank by the stars of", "the week. Tap Ranking to see", "who leads, or who is near you."]),
+                    ["Producers rank by the lanterns of", "the week. Tap Ranking to see", "who leads, or who is near you."]),
                 ("Rewards every week",
                     ["When the week ends, your place", "pays jewels and treats into your", "present box. Then a new parade!"]),
             ]),

@@ -46,6 +46,20 @@ public class EventTests : ServerFixture
     }
 
     [Fact]
+    public void A_page_starts_at_its_offset_or_just_above_the_player()
+    {
+        var player = NewPlayer();
+        player.Play(score: 900);
+
+        JsonObject Page(int listType, int offset) => player.Call(
+            "ranking.GetEventRanking", new { ranking_id = 101, list_type = listType, offset, limit = 1 });
+        Assert.Equal([2], Page(0, 1).Ints("ranking_list", "rank"));
+        Assert.Equal([1], Page(2, 0).Ints("ranking_list", "rank"));
+        Assert.Equal("[]", Page(0, 5)["ranking_list"]!.ToJsonString());
+        Assert.Equal(400, player.Send("ranking.GetEventRanking", new { ranking_id = 101, list_type = 0, offset = 0, limit = 0 }).Code());
+    }
+
+    [Fact]
     public void An_ended_week_pays_its_band_once_and_the_next_week_starts_from_nothing()
     {
         var player = NewPlayer();
