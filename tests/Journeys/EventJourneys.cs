@@ -1,3 +1,4 @@
+using System.Net;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
@@ -53,6 +54,30 @@ public sealed class EventJourneys : JourneyTests
         j.Tap("BtnSkip");
         j.TapUntil("the chapter is over", () => SceneManager.currentSceneName == SceneNames.ScenarioList, "BtnResultNext");
         Assert.False(Work.scenario.GetData(chapter)!.isUnread);
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.InternalServerError)]
+    [InlineData(HttpStatusCode.ServiceUnavailable)]
+    public void A_failed_answer_to_the_top_tells_of_it_and_leads_back_home(HttpStatusCode status)
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        server.FailOnce("event.GetUserEventDataKindLive", status);
+        Play(StumbleAtTheTop, server.Admit(DataFolder));
+    }
+
+    private static void StumbleAtTheTop(Journey j)
+    {
+        j.ReachHome();
+        UniversalPrefs.SetInt(EventQZMaster.GetEventQZFirstFlgKey(Parade), 1);
+        OpenParade(j);
+        j.WaitUntil("a popup tells of the fault", FaultJourneys.IsComplaining);
+        j.Look("event-fault");
+        j.TapUntil(
+            "the home is there",
+            () => SceneManager.currentSceneName == SceneNames.HomeMain && j.CanTap("Live"),
+            "OK", "Retry", "BtnOK", "Usual/Start", "Got it", "Next", "Give up");
+        Assert.Null(World.FindFirst<UIEventQZTop>());
     }
 
     [Theory]

@@ -50,7 +50,7 @@ public sealed class UIEventQZRankingItem : Component, IOptimizeScrollItem
         m_rankOther.Text = topTen ? "" : UIMethods.GetRankText(m_data.rank);
         m_rank10.SetShown(topTen);
         m_rankOther.SetShown(badge == 4);
-        m_rankingScore.Text = $"{m_data.point}";
+        m_rankingScore.Text = $"{m_data.point:N0}";
         m_selfBG.SetActive(m_data.userID == Work.userData.userID);
     }
 }
