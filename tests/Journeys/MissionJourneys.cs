@@ -110,7 +110,7 @@ public sealed class MissionJourneys : JourneyTests
     /// Reports a cleared live to the server as the results would: a combo of 60 and a score short of the stage sheet's
     /// goal, with the ranks that the server works out for them.
     /// </summary>
-    private static void FinishLive(Journey j, int song)
+    internal static void FinishLive(Journey j, int song)
     {
         const int difficulty = 1;
         const int combo = 60;

@@ -35,6 +35,10 @@ internal static class SongPage
         page.m_comuGauge = page.m_difficultyMenu.m_comuGauge;
         SubMenu(page, content);
 
+        var toEvent = content.Pressable("BtnEvent").At(Anchor.TopRight, Metrics.Margin + 8, SelectionParts.Top + 148, 216, 68)
+            .Needs(SceneNames.EventTop).OnClick(page.ToEvent);
+        page.m_eventBtn = toEvent.Entity;
+        page.m_eventBanner = toEvent.Face().Slot("Banner").Fill().Fitted();
         page.m_btnDecideMusic = content.PrimaryButton("BtnDecide", "Next", Icons.Right).OnClick(page.Next).Entity;
         page.m_btnDownload =
             content.PrimaryButton("BtnDownload", "Download", Icons.Download).OnClick(page.DownloadMusicData).Entity;

@@ -61,6 +61,9 @@ internal static class CommandTable
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking, Writes: false),
         ["follow.Follow"] = new(SocialCommands.Follow),
         ["scenario.FinishScenario"] = new(StoryCommands.Finish),
+        ["event.GetUserEventDataKindLive"] = new(EventCommands.GetLiveEventData),
+        ["ranking.GetEventRanking"] = new(EventCommands.GetRanking),
+        ["ranking.GetRankingRewardList"] = new(EventCommands.GetRankingRewardList, Writes: false),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

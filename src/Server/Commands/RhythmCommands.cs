@@ -1,3 +1,4 @@
+using Solvaren.Server.Events;
 using Solvaren.Server.Lives;
 using Solvaren.Server.Players;
 using Solvaren.Server.Wire;
@@ -56,7 +57,13 @@ internal static class RhythmCommands
         var live = call.Player.Live ?? throw ApiException.Refused("No live is under way.");
         var outcome = new LiveOutcome(call.Career);
         var guest = live.GuestUserId == 0 ? null : call.FindOther(live.GuestUserId);
-        outcome.Settle(live, LiveReport.Read(call.Arguments, live, call.Career, guest));
+        var report = LiveReport.Read(call.Arguments, live, call.Career, guest);
+        outcome.Settle(live, report);
+        if (report.ScoreRank != 0 && live.Multiplier != 0)
+        {
+            new PlayerEvents(call).PayLive(report.Score);
+        }
+
         return Close(call, outcome);
     }
 

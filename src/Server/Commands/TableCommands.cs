@@ -9,11 +9,15 @@ internal static class TableCommands
         new(Result: new ConstantsAnswer(new Constants(new UserConstants(Career.StaminaLimit))));
 
     public static Answer GetRevisions(Call call) => new(Result: new RevisionsAnswer(
-        call.Tables.Masters.Select(table => new TableRevision(table.Key, table.Value.Revision))));
+        call.Tables.Masters(call.Now).Select(table => new TableRevision(table.Key, table.Value.Revision))));
 
-    public static Answer GetMasterData(Call call) => new(Result: new TablesAnswer(
-        call.Arguments.Get<string?[]>("table_name").Distinct().ToDictionary(
-            name => name ?? "",
-            name => call.Tables.Masters.GetValueOrDefault(name ?? "")?.Rows
-                ?? throw ApiException.Failure(404, "There is no such master table."))));
+    public static Answer GetMasterData(Call call)
+    {
+        var masters = call.Tables.Masters(call.Now);
+        return new(Result: new TablesAnswer(
+            call.Arguments.Get<string?[]>("table_name").Distinct().ToDictionary(
+                name => name ?? "",
+                name => masters.GetValueOrDefault(name ?? "")?.Rows
+                    ?? throw ApiException.Failure(404, "There is no such master table."))));
+    }
 }

@@ -12,7 +12,7 @@ internal static class UserCommands
     public static Answer GetState(Call call) => new(GameState: new WholeState(call.Career.DescribeProgress())
     {
         TutorialStep = Player.TutorialEnd + call.Player.HelpFlags,
-        EntireMasterVersion = call.Tables.MasterVersion,
+        EntireMasterVersion = call.Tables.MasterVersion(call.Now),
         AssetBundleVersion = call.Tables.BundleVersion,
         UserCoordinateList = call.Career.DescribeHomeOutfits(),
         UserDeckList = call.Career.DescribeDecks(),

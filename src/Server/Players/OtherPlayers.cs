@@ -20,6 +20,9 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
             CareerOf(new PlayerFactory(m_tables, viewer.Now).CreateSeeded(row, m_viewerId))),
     ];
 
+    /// <summary>The players made from the tables, in the tables' order.</summary>
+    public IReadOnlyList<Career> SeededPlayers => Seeded;
+
     public Career? Find(int userId)
     {
         if (userId < Accounts.FirstUserId)

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Solvaren.Server.Events;
 using Solvaren.Server.Tables;
 
 namespace Solvaren.Server.Players;
@@ -62,6 +63,9 @@ internal sealed class Player
 
     /// <summary>The live that was paid for and is not finished yet.</summary>
     public OpenLive? Live { get; set; }
+
+    /// <summary>The player's week of each event taken part in, by event id.</summary>
+    public Dictionary<int, EventProgress> Events { get; init; } = [];
 
     /// <summary>The number that players tell each other.</summary>
     [JsonIgnore] public string PlayerId => (100_000_000 + UserId).ToString();

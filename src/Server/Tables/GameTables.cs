@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Solvaren.Server.Events;
 using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Tables;
@@ -10,7 +13,12 @@ internal sealed record MasterTable(JsonElement Rows, int Revision);
 /// <summary>The server's part of the built content, read once at the start.</summary>
 internal sealed class GameTables
 {
+    private const string EventTable = "ms_event";
+    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+
     private readonly string m_folder;
+    private readonly Dictionary<string, MasterTable> m_masters = [];
+    private readonly Dictionary<DateTimeOffset, MasterTable> m_datedEvents = [];
 
     public GameTables(string contentFolder)
     {
@@ -25,6 +33,7 @@ internal sealed class GameTables
         LiveRules = ReadSome<LiveRulesRow>("sv_live")[0];
         Charts = Read<ChartRow>("sv_chart").ToDictionary(row => (row.MusicId, row.Difficulty));
         Stories = Index<StoryRow>("sv_story", row => row.ScenarioId);
+        Events = Index<EventRow>("sv_event", row => row.EventId);
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -42,24 +51,24 @@ internal sealed class GameTables
         Music = Index<MusicRow>("ms_music", row => row.MusicId);
         Rewards = Index<RewardRow>("ms_reward", row => row.RewardId);
         Scenarios = Index<ScenarioRow>("ms_scenario", row => row.ScenarioId);
+        EventMasters = Index<EventMasterRow>("ms_event", row => row.EventId);
         MissionSheets = Read<MissionSheetRow>("ms_mission_sheet");
         Missions = Read<MissionRow>("ms_mission");
 
         foreach (string path in Directory.GetFiles(Path.Combine(m_folder, "tables"), "ms_*.json").Order())
         {
             byte[] json = ReadFile(path);
-            Masters[Path.GetFileNameWithoutExtension(path)] = new(Parse<JsonElement>(path, json), ToVersion(json));
+            m_masters[Path.GetFileNameWithoutExtension(path)] = new(Parse<JsonElement>(path, json), ToVersion(json));
         }
 
-        MasterVersion = ToVersion([.. Masters.Values.SelectMany(table => BitConverter.GetBytes(table.Revision))]);
         BundleVersion = ToVersion(ReadFile(Path.Combine(AssetFolder, "bundle_info.bytes"))).ToString();
     }
 
     public string AssetFolder => Path.Combine(m_folder, "assets");
     public string SiteFolder => Path.Combine(m_folder, "site");
 
-    public Dictionary<string, MasterTable> Masters { get; } = [];
-    public int MasterVersion { get; }
+    public int MasterVersion(DateTimeOffset now) =>
+        ToVersion([.. Masters(now).Values.SelectMany(table => BitConverter.GetBytes(table.Revision))]);
     public string BundleVersion { get; }
 
     public RulesRow Rules { get; }
@@ -72,6 +81,8 @@ internal sealed class GameTables
     public LiveRulesRow LiveRules { get; }
     public Dictionary<(int MusicId, int Difficulty), ChartRow> Charts { get; }
     public Dictionary<int, StoryRow> Stories { get; }
+    public Dictionary<int, EventRow> Events { get; }
+    public Dictionary<int, EventMasterRow> EventMasters { get; }
 
     public LevelCurve UserLevels { get; }
     public LevelCurve CardLevels { get; }
@@ -92,6 +103,24 @@ internal sealed class GameTables
     public MissionSheetRow[] MissionSheets { get; }
     public MissionRow[] Missions { get; }
 
+    /// <summary>The master tables as they stand at a moment: the events carry the dates of its week.</summary>
+    public Dictionary<string, MasterTable> Masters(DateTimeOffset now)
+    {
+        var week = EventWeek.Of(now);
+        MasterTable events;
+        lock (m_datedEvents)
+        {
+            if (!m_datedEvents.TryGetValue(week.Start, out events!))
+            {
+                byte[] json = EventDates(m_masters[EventTable].Rows, week);
+                events = new MasterTable(JsonSerializer.Deserialize<JsonElement>(json), ToVersion(json));
+                m_datedEvents[week.Start] = events;
+            }
+        }
+
+        return new(m_masters) { [EventTable] = events };
+    }
+
     /// <summary>A song that is not listed weighs all three parameters alike and is always open.</summary>
     public SongRow GetSong(int musicId) => Songs.GetValueOrDefault(musicId) ?? new SongRow(musicId, 100, 100, 100, 1);
 
@@ -99,6 +128,21 @@ internal sealed class GameTables
         Grades.Where(row => row.Kind == kind).MinBy(row => row.GradeLv) ?? Grades[0];
 
     public int CardLevelCap(CardRow card) => Math.Min(Rules.CardLvMax[card.Rarity - 1], CardLevels.MaxLevel);
+
+    // Every event is shown and open from the week's start to its end.
+    private static byte[] EventDates(JsonElement rows, EventWeek week)
+    {
+        string start = week.Start.LocalDateTime.ToString(DateFormat, CultureInfo.InvariantCulture);
+        string end = week.End.LocalDateTime.ToString(DateFormat, CultureInfo.InvariantCulture);
+        var dated = JsonNode.Parse(rows.GetRawText())!.AsArray();
+        foreach (var row in dated.OfType<JsonObject>())
+        {
+            (row["appear_date"], row["start_time"]) = (start, start);
+            (row["end_time"], row["disappear_date"]) = (end, end);
+        }
+
+        return JsonSerializer.SerializeToUtf8Bytes(dated);
+    }
 
     // Always above 0, which the game reads as "never fetch".
     private static int ToVersion(byte[] content) =>

@@ -109,3 +109,12 @@ internal enum RewardKind
     Dress = 11,
     Accessory = 12,
 }
+
+/// <summary>What the server reads of an event's row; its dates are the server's own.</summary>
+internal sealed record EventMasterRow(int EventId, int Kind, string EventName, int[] RankingIdList)
+{
+    public const int RaidKind = 2;
+    public const int BattleKind = 3;
+
+    public bool PaysLives => Kind is not (RaidKind or BattleKind);
+}

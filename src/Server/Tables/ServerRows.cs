@@ -39,3 +39,15 @@ internal sealed record LiveRulesRow(
 
 /// <param name="After">The story that must have been read before this one opens; 0 for none.</param>
 internal sealed record StoryRow(int ScenarioId, int After, bool Auto);
+
+/// <summary>An event that the server runs week after week.</summary>
+/// <param name="LivePoints">What a live that took stamina pays, before its score.</param>
+/// <param name="ScorePerPoint">The score that earns one point more.</param>
+/// <param name="Pace">The points of a week for a seeded producer of level 1.</param>
+internal sealed record EventRow(
+    int EventId, int LivePoints, int ScorePerPoint, int Pace, EventRankingRow[] Rankings);
+
+internal sealed record EventRankingRow(int RankingId, RankBand[] Bands);
+
+/// <summary>The ranks from <paramref name="RankTop"/> to <paramref name="RankBottom"/>, both included.</summary>
+internal sealed record RankBand(int RankTop, int RankBottom, int RewardId);

@@ -21,6 +21,7 @@ public sealed class WatchedServer : IDisposable
     private readonly ConcurrentDictionary<string, HttpStatusCode> m_faults = new();
     private readonly ConcurrentDictionary<string, Misanswer> m_misanswers = new();
     private readonly ConcurrentQueue<(string Name, byte[] Body)> m_requests = new();
+    private readonly MovableClock m_clock = new();
     private TaskCompletionSource? m_held;
 
     public WatchedServer(string dataFolder)
@@ -31,7 +32,7 @@ public sealed class WatchedServer : IDisposable
         var keys = new ApiKeys(settings.RequestKey, settings.RequestIV, settings.ResponseKey, settings.ResponseIV);
         string relay = $"http://127.0.0.1:{FindFreePort()}";
         m_server = GameServer.Start(
-            new ServerOptions(BuiltContent.Folder.Root, dataFolder, keys) { PublicAddress = relay });
+            new ServerOptions(BuiltContent.Folder.Root, dataFolder, keys) { PublicAddress = relay, Clock = m_clock });
         m_relay.Prefixes.Add(relay + "/");
         m_relay.Start();
         _ = ListenAsync();
@@ -48,6 +49,9 @@ public sealed class WatchedServer : IDisposable
     /// The server still carries the command out, but the game gets this status in place of the answer.
     /// </summary>
     public void FailOnce(string command, HttpStatusCode status) => m_faults[command] = status;
+
+    /// <summary>Moves the server's clock on, as if that much time had passed.</summary>
+    public void Wait(TimeSpan time) => m_clock.Offset += time;
 
     /// <summary>The game gets the command's answer spoilt in this way, once.</summary>
     public void MisanswerOnce(string command, Misanswer misanswer) => m_misanswers[command] = misanswer;
@@ -134,6 +138,14 @@ public sealed class WatchedServer : IDisposable
             // Nobody listens to it any more.
         }
     }
+}
+
+/// <summary>The machine's clock, with time that a test has let pass.</summary>
+internal sealed class MovableClock : TimeProvider
+{
+    public TimeSpan Offset { get; set; }
+
+    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset;
 }
 
 /// <summary>What can become of an answer on its way.</summary>

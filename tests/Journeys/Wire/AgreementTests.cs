@@ -105,7 +105,30 @@ public sealed class AgreementTests : IDisposable
             new RankingUserList().Import(answer);
         });
 
+        VisitTheEvent();
         TakeTheAccountOver();
+    }
+
+    private void VisitTheEvent()
+    {
+        const int parade = 1, rankingId = 101;
+        var record = Game.Master.EventQZMaster.Get(parade)!;
+        Send(ApiCommand.eventQZ.GetEventQZData(null, parade, null), answer =>
+        {
+            Work.Import(answer);
+            new Game.Events.EventQZUserData(parade, record.rankingIdList, readsBonusRate: false).ImportAll(answer);
+        });
+        Send(ApiCommand.ranking.GetEventRanking(null, rankingId, 0, 0, Game.Events.UIEventQZRanking.LIMIT, null), answer =>
+        {
+            Work.Import(answer);
+            Game.Events.UIEventQZRanking.ReadTotal(answer);
+            new RankingUserList().Import(answer);
+        });
+        Send(ApiCommand.ranking.GetRankingRewardList(null, 4, rankingId, null), answer =>
+        {
+            Work.Import(answer);
+            Game.Events.PopupEventQZRankingRewardList.ReadBands(answer);
+        });
     }
 
     private void PlayALive(int guestId)

@@ -87,6 +87,14 @@ internal static class SmallContent
                 [{type:1,name:"Easy",exp:50,card_exp:50,trust_exp:10,fans:10,lesson_points:100},
                  {type:2,name:"Normal",requires:1,exp:50}]
                 """,
+            ["ms_event"] = """
+                [{event_id:1,kind:1,event_name:"Parade",ranking_id_list:[101]},
+                 {event_id:3,kind:3,event_name:"Battle",ranking_id_list:[]}]
+                """,
+            ["sv_event"] = """
+                [{event_id:1,live_points:100,score_per_point:100,pace:1000,rankings:[{ranking_id:101,bands:[
+                  {rank_top:1,rank_bottom:1,reward_id:1},{rank_top:2,rank_bottom:9,reward_id:2}]}]}]
+                """,
             ["sv_player"] = """
                 [{user_id:1,name:"Rival",production_name:"R",comment:"",level:3,actors:[2,3,4,5,6],
                   card_rarity:1,card_level:5,difficulty:1,score_percent:80,follows_back:true}]

@@ -35,6 +35,7 @@ public static class SceneNames
     public const string RozororuvLiveSelect = "RozororuvLiveSelect";
     public const string EventBattleMain = "EventBattleMain";
     public const string EventTop = "EventTop";
+    public const string EventBattleTop = "EventBattleTop";
 
     public const string ScenarioSelect = "ScenarioSelect";
     public const string ScenarioMain = "ScenarioMain";

@@ -43,8 +43,13 @@ public sealed class UISelectMusic : SelectionPage
     [Stored] internal MusicDataDownloader m_downloader = null!;
     [Stored] internal CommonPopupLoader m_staminaShortage = null!;
 
+    /// <summary>The way to the event open now, which shows its small banner once that arrives.</summary>
+    [Stored] internal Entity m_eventBtn = null!;
+    [Stored] internal Image m_eventBanner = null!;
+
     // The song that is highlighted while the list has not been scrolled.
     private int m_indexDiff;
+    private int m_eventId;
     private int m_requestedMusicId;
     private int m_requestedDifficulty;
 
@@ -158,6 +163,7 @@ public sealed class UISelectMusic : SelectionPage
         }
 
         Array.ForEach(m_hideUIList, part => part.SetActive(true));
+        ShowEvent();
         int wanted = m_requestedMusicId > 0
             ? m_requestedMusicId
             : UniversalPrefs.GetInt(RhythmSelectMusicSeq.kMusicIdKey);
@@ -166,6 +172,37 @@ public sealed class UISelectMusic : SelectionPage
         list.SetItemNum(Math.Max(Work.musicData.Count, list.instantateItemCount));
         list.ResetList();
         OnChangeIndex();
+    }
+
+    /// <summary>Opens the top of the event open now.</summary>
+    public void ToEvent()
+    {
+        if (m_eventId != 0)
+        {
+            Work.homeData.moveParam = m_eventId;
+            SceneManager.Load(SceneNames.EventTop);
+        }
+    }
+
+    private void ShowEvent()
+    {
+        var open = EventQZMaster.GetOpenEvent();
+        m_eventBtn.SetActive(open != null);
+        if (open == null)
+        {
+            return;
+        }
+
+        m_eventBanner.Entity.SetActive(false);
+        m_eventId = open.eventId;
+        EventQZMaster.GetEventMiniBanner(m_eventId, this, sprite =>
+        {
+            if (sprite != null && m_eventBanner != null)
+            {
+                m_eventBanner.Sprite = sprite;
+                m_eventBanner.Entity.SetActive(true);
+            }
+        });
     }
 
     /// <summary>Counts the first sheet that is not finished, or marks them all done.</summary>

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Solvaren.Server.Events;
+using Solvaren.Server.Players;
+using Solvaren.Server.Wire;
+
+namespace Solvaren.Server.Commands;
+
+/// <summary>The tops of the points events and their rankings.</summary>
+internal static class EventCommands
+{
+    private const int MaxPageSize = 100;
+    private const int PlacesAbovePlayer = 2;
+
+    // The rewards are paid when the week ends, and the week in the event's row always runs.
+    private const int PaidAtWeekEnd = 0;
+
+    // "list_type" 2 starts just above the player instead of at the top.
+    private const int AroundPlayer = 2;
+
+    // The place whose points each ranking shows as the border to reach.
+    private const int BorderRank = 10;
+
+    /// <summary>The player's points and places, and the ranking rewards of an ended week, which are told once.</summary>
+    public static Answer GetLiveEventData(Call call)
+    {
+        var events = new PlayerEvents(call);
+        var master = events.Master(call.Arguments.Int("event_id"));
+        if (!master.PaysLives)
+        {
+            throw ApiException.Refused("That event has a top of its own.");
+        }
+
+        var row = events.Find(master.EventId);
+        var progress = events.Progress(row);
+        var standings = events.Standings(row, progress);
+        EventPayoutView[] told =
+        [
+            .. progress.Untold.Select(payout => new EventPayoutView(payout.RankingId, payout.Rank, payout.RewardIds)),
+        ];
+        progress.Untold.Clear();
+
+        var view = new EventDataView(
+            row.EventId,
+            progress.Points,
+            progress.Points,
+            ShopItemTotal: 0,
+            GachaItemTotal: 0,
+            row.Rankings.Select(ranking => new EventStandingView(
+                ranking.RankingId,
+                progress.Points,
+                standings.ViewerRank,
+                PaidAtWeekEnd,
+                Border(standings),
+                IsCollecting: false)),
+            told,
+            IsBonusTime: false);
+        return new(Result: new EventDataAnswer([new() { [$"{row.EventId}"] = view }]));
+    }
+
+    /// <summary>Ten or so places of a ranking, from the top or from just above the player.</summary>
+    public static Answer GetRanking(Call call)
+    {
+        var arguments = call.Arguments;
+        var events = new PlayerEvents(call);
+        var (row, _) = events.FindRanking(arguments.Int("ranking_id"));
+        var standings = events.Standings(row, events.Progress(row));
+
+        int first = arguments.Int("list_type") == AroundPlayer
+            ? Math.Max(standings.IndexOfViewer() - PlacesAbovePlayer, 0)
+            : 0;
+        int offset = arguments.Int("offset", 0, int.MaxValue);
+        int limit = arguments.Int("limit", 1, MaxPageSize);
+        var page = standings.Entries.Skip(first).Skip(offset).Take(limit).Select(entry => new RankedPlayer(
+            entry.Career.DescribeTo(call.Player), standings.RankOf(entry.Points), entry.Points));
+        return new(Result: new RankingAnswer(
+            standings.Entries.Length - first, standings.ViewerRank, standings.ViewerPoints, [.. page]));
+    }
+
+    /// <summary>The reward of each band of a ranking. Kind 4 is the kind of the event rankings.</summary>
+    public static Answer GetRankingRewardList(Call call)
+    {
+        call.Arguments.Int("kind", 4, 4);
+        var (_, ranking) = new PlayerEvents(call).FindRanking(call.Arguments.Int("ranking_id"));
+        return new(Result: new RankingRewardListAnswer(ranking.Bands));
+    }
+
+    private static string Border(EventStandings standings) => standings.PointsAt(BorderRank) is > 0 and var points
+        ? string.Create(CultureInfo.InvariantCulture, $"Top {BorderRank} from {points:N0} pt")
+        : string.Create(CultureInfo.InvariantCulture, $"Top {BorderRank} is still open");
+}
