@@ -37,6 +37,8 @@ public sealed class DeveloperTools : Component
     [Stored] public Button? m_logButton;
     [Stored] public Button? m_hierarchyButton;
 
+    /// <summary>The eight flicks open and close the tools on a touch screen, where the switch is hard to hit.</summary>
+    private readonly RhythmQCommand m_command = new();
     private UIDebugSwitch? m_switch;
 
     public UIDebugSwitch? debugSwitch => m_switch;
@@ -58,6 +60,15 @@ public sealed class DeveloperTools : Component
         m_camerasButton.OrNull()?.Clicked.AddListener(ToggleCameras);
         m_logButton.OrNull()?.Clicked.AddListener(() => m_logMenu.OrNull()?.ToggleHide());
         m_hierarchyButton.OrNull()?.Clicked.AddListener(ToggleHierarchy);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_command.UpdateCommand())
+        {
+            m_command.Reset();
+            m_switch.OrNull()?.Set(!m_switch!.IsButton());
+        }
     }
 
     /// <summary>Shows the camera menu in front of the scene's main camera, or hides it.</summary>
