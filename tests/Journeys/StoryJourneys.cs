@@ -12,6 +12,7 @@ public sealed class StoryJourneys : JourneyTests
     private const int OpeningPay = 100;
     private const string Box = "MainWindow/MessageBox/BtnTouch";
     private const string NextReward = "BtnResultNext";
+    private const string Card = "Candidate(Clone)";
 
     [Fact]
     public void A_new_account_reads_the_opening_and_the_server_keeps_it_read()
@@ -110,6 +111,61 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitForScene(SceneNames.ScenarioList, patience: 60);
         Assert.False(Work.scenario.GetData(2)!.isUnread);
         Assert.True(Work.itemData.GetNum(Jewel) > jewels);
+    }
+
+    [Fact]
+    public void A_cleared_live_offers_a_story_choice_and_the_server_keeps_the_chosen_story_read()
+    {
+        Play(ChooseAStoryAfterALive);
+        Play(FindTheChosenStoryRead);
+    }
+
+    /// <summary>The idols' own stories open with the first chapter; a live then offers three of them.</summary>
+    private static void ChooseAStoryAfterALive(Journey j)
+    {
+        j.ReachHome();
+        Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, 2, [], [], 0, 0, 0, done)));
+        Assert.False(Work.scenario.ExistSelected());
+        ResultJourneys.ClearLive(j, consumeMode: 1);
+        j.WaitForScene(SceneNames.RhythmResult);
+        j.TapUntil(
+            "the stories are offered",
+            () => SceneManager.currentSceneName == SceneNames.ScenarioSelect && !SceneManager.isLoading,
+            "OK", "BtnNext", "Usual/Start");
+        Assert.Equal(3, Work.scenario.FindSelected().Count);
+        j.WaitUntil("the cards are there", () => j.CanTap(Card));
+        j.Watch(0.8f);
+        j.Screenshot("story-select");
+        var cards = Targets.Named(Card).Where(card => card.ActiveInHierarchy).ToList();
+        Assert.Equal(3, cards.Count);
+        j.Tap(cards[0]);
+        j.Watch(0.5f);
+        j.Screenshot("story-select-chosen");
+        Assert.False(j.CanTap(Card));
+        j.WaitForScene(SceneNames.ScenarioMain, patience: 10);
+        int chosen = Work.playScenario.scenarioId;
+        Assert.Contains(chosen, new[] { 101, 103, 108 });
+        Assert.False(Work.scenario.ExistSelected());
+
+        j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
+        j.Screenshot("idol-story");
+        j.Tap("BtnSkip");
+        j.WaitUntil("the choice comes", () => j.CanTap("Choice0"), patience: 60);
+        j.Tap("Choice0");
+        Assert.NotEmpty(CloseTheResult(j, "idol-story"));
+        j.TapUntil(
+            "the home is there",
+            () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
+            "OK");
+        Assert.False(Work.scenario.GetData(chosen)!.isUnread);
+    }
+
+    private static void FindTheChosenStoryRead(Journey j)
+    {
+        j.ReachHome();
+        var offered = new[] { 101, 103, 108 }.Select(id => Work.scenario.GetData(id)!).ToList();
+        Assert.Single(offered, story => story.readCount == 1 && !story.isUnread);
+        Assert.All(offered, story => Assert.False(story.isSelected));
     }
 
     /// <summary>Closes the reward cards one by one, as each slides in and counts up.</summary>

@@ -61,6 +61,8 @@ internal static class CommandTable
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking, Writes: false),
         ["follow.Follow"] = new(SocialCommands.Follow),
         ["scenario.FinishScenario"] = new(StoryCommands.Finish),
+        ["scenario.ChooseScenario"] = new(StoryCommands.Choose),
+        ["scenario.HappenScenario"] = new(StoryCommands.Happen),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

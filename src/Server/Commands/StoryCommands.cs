@@ -29,4 +29,18 @@ internal static class StoryCommands
             call.Career.DescribeStories(),
             paid.Select(reward => new PaidReward((int)reward.Kind, reward.Id, reward.Num))));
     }
+
+    /// <summary>The player chose one of the stories that a live offered; it is read next.</summary>
+    public static Answer Choose(Call call)
+    {
+        call.Career.Choose(call.Arguments.Int("scenario_id"));
+        return new(GameState: new StoriesState(call.Career.DescribeStories()));
+    }
+
+    /// <summary>A visit at home may bring a story that waits to happen there.</summary>
+    public static Answer Happen(Call call)
+    {
+        call.Career.HappenAtHome();
+        return new(GameState: new HappenedState(call.Career.DescribeStories(), call.Career.DescribeNextHappening()));
+    }
 }
