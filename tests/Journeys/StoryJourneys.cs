@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
@@ -13,6 +14,9 @@ public sealed class StoryJourneys : JourneyTests
     private const string Box = "MainWindow/MessageBox/BtnTouch";
     private const string NextReward = "BtnResultNext";
     private const string Card = "Candidate(Clone)";
+    private const string Abort = "BtnAbort";
+    private static readonly string[] s_starting =
+        ["Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start"];
 
     [Fact]
     public void A_new_account_reads_the_opening_and_the_server_keeps_it_read()
@@ -23,9 +27,7 @@ public sealed class StoryJourneys : JourneyTests
 
     private static void ReadTheOpening(Journey j)
     {
-        j.ReachTitle();
-        j.TapUntil("the story begins", () => SceneManager.currentSceneName == SceneNames.ScenarioMain,
-            "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        ReachTheOpening(j);
         int jewels = Work.itemData.GetNum(Jewel);
         j.Screenshot("story-title-card");
         j.WaitUntil("the words come", () => j.CanTap(Box));
@@ -166,6 +168,54 @@ public sealed class StoryJourneys : JourneyTests
         var offered = new[] { 101, 103, 108 }.Select(id => Work.scenario.GetData(id)!).ToList();
         Assert.Single(offered, story => story.readCount == 1 && !story.isUnread);
         Assert.All(offered, story => Assert.False(story.isSelected));
+    }
+
+    [Fact]
+    public void A_story_killed_again_and_again_offers_to_be_given_up_and_the_server_keeps_it_given_up()
+    {
+        for (int start = 1; start <= 3; start++)
+        {
+            using Process game = Launch(DieInTheOpening);
+            game.WaitForExit();
+            Assert.True(game.ExitCode is not (0 or 1), $"The game ended by itself at start {start}.");
+        }
+
+        Play(GiveUpTheOpening);
+        Play(FindTheOpeningGivenUp);
+    }
+
+    private static void DieInTheOpening(Journey j)
+    {
+        ReachTheOpening(j);
+        j.WaitUntil("the words come", () => j.CanTap(Box));
+        Assert.False(j.CanTap(Abort));
+        Process.GetCurrentProcess().Kill();
+    }
+
+    private static void GiveUpTheOpening(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil("the notice comes", () => j.CanTap(Abort), s_starting);
+        j.Watch(0.5f);
+        j.Screenshot("story-abort");
+        Assert.True(j.CanTap("BtnRetry"));
+        j.Tap(Abort);
+        j.WaitForScene(SceneNames.HomeMain, patience: 30);
+        Assert.False(Work.scenario.GetData(1)!.isUnread);
+        Assert.Equal(0, Work.scenario.GetData(1)!.readCount);
+    }
+
+    private static void FindTheOpeningGivenUp(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, s_starting);
+        Assert.Equal(UITalkComuAbort.kAbandonedBit, Work.scenario.GetData(1)!.releaseInfo);
+    }
+
+    private static void ReachTheOpening(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil("the story begins", () => SceneManager.currentSceneName == SceneNames.ScenarioMain, s_starting);
     }
 
     /// <summary>Closes the reward cards one by one, as each slides in and counts up.</summary>

@@ -66,6 +66,22 @@ internal static class StoryWindows
         return window;
     }
 
+    /// <summary>The notice for a story that keeps failing to start: play it again, or give it up.</summary>
+    public static Entity Abort()
+    {
+        var frame = PopupFrame.Create("AbortNotice", "This story won't start", Tone.Violet, 640, 168);
+        var notice = frame.Root.Add<UITalkComuAbort>();
+        frame.Body.Emblem(Icons.Warning, Tone.Gold, 104).At(Anchor.Left, 8);
+        notice.m_message = frame.Body.Label(
+            "It has stopped several times before it could finish.\nTry once more, or give it up and read it later "
+            + "from the story list.").Fill(136, 0, 0, 0);
+        notice.m_title = frame.Title;
+        notice.m_buttonCancel = frame.Buttons.Button("BtnRetry", "Try again", Tone.Rose, Icons.Retry);
+        notice.m_buttonAbort = frame.Buttons.Button("BtnAbort", "Give up", Tone.Plain, Icons.Close);
+        frame.Opens();
+        return frame.Root.Entity;
+    }
+
     public static UITalkComuWindowStart Start(RectTransform screen)
     {
         var card = screen.Picture(Backdrop.Night.Art, "StartWindow").Fill().Add<UITalkComuWindowStart>();
