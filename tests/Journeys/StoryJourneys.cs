@@ -15,6 +15,7 @@ public sealed class StoryJourneys : JourneyTests
     private const string NextReward = "BtnResultNext";
     private const string Card = "Candidate(Clone)";
     private const string Abort = "BtnAbort";
+    private const string TrustUp = "BtnTrustOk";
     private static readonly string[] s_starting =
         ["Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start"];
 
@@ -154,7 +155,9 @@ public sealed class StoryJourneys : JourneyTests
         j.Tap("BtnSkip");
         j.WaitUntil("the choice comes", () => j.CanTap("Choice0"), patience: 60);
         j.Tap("Choice0");
-        Assert.NotEmpty(CloseTheResult(j, "idol-story"));
+        var rewards = CloseTheResult(j, "idol-story");
+        Assert.StartsWith("Trust: ", rewards[0], StringComparison.Ordinal);
+        Assert.Contains(rewards, reward => reward.StartsWith("First reading bonus", StringComparison.Ordinal));
         j.TapUntil(
             "the home is there",
             () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
@@ -218,22 +221,57 @@ public sealed class StoryJourneys : JourneyTests
         j.TapUntil("the story begins", () => SceneManager.currentSceneName == SceneNames.ScenarioMain, s_starting);
     }
 
+    /// <summary>Closes an idol's panel, and the popups of a new trust level or story on the way.</summary>
+    private static void CloseTheIdolPanel(Journey j, UITalkComuResultCharaReward idol, string name)
+    {
+        while (idol.Entity.ActiveInHierarchy && SceneManager.currentSceneName == SceneNames.ScenarioMain)
+        {
+            if (j.CanTap(TrustUp))
+            {
+                j.Screenshot($"{name}-trust-up");
+                j.Tap(TrustUp);
+            }
+            else if (j.CanTap("BtnStoryOpenOk"))
+            {
+                j.Tap("BtnStoryOpenOk");
+            }
+            else if (j.CanTap(NextReward))
+            {
+                j.Screenshot($"{name}-idol");
+                j.Tap(NextReward);
+            }
+
+            j.Watch(0.7f);
+        }
+    }
+
     /// <summary>Closes the reward cards one by one, as each slides in and counts up.</summary>
     /// <returns>For each card, the title of its panel and what the card names.</returns>
     private static List<string> CloseTheResult(Journey j, string name)
     {
-        j.WaitUntil("the rewards come", () => j.CanTap(NextReward), patience: 60);
+        j.WaitUntil("the rewards come", () => j.CanTap(NextReward) || j.CanTap(TrustUp), patience: 60);
         var rewards = new List<string>();
         for (int card = 0; card < 12 && SceneManager.currentSceneName == SceneNames.ScenarioMain; card++)
         {
-            j.WaitUntil("the card has arrived", () => j.CanTap(NextReward) || SceneManager.isLoading, patience: 10);
+            j.WaitUntil(
+                "the card has arrived",
+                () => j.CanTap(NextReward) || j.CanTap(TrustUp) || SceneManager.isLoading,
+                patience: 10);
+            j.Watch(0.8f);
+            j.Screenshot($"{name}-reward-{card:D2}");
+            if (World.FindAll<UITalkComuResultCharaReward>().FirstOrDefault(idol => idol.Entity.ActiveInHierarchy) is { } idol)
+            {
+                var texts = idol.GetAllInChildren<TextLabel>().Where(label => label.Entity.ActiveInHierarchy);
+                rewards.Add($"Trust: {string.Join(" ", texts.Select(label => label.Text))}");
+                CloseTheIdolPanel(j, idol, $"{name}-reward-{card:D2}");
+                continue;
+            }
+
             if (!j.CanTap(NextReward))
             {
                 break;
             }
 
-            j.Watch(0.8f);
-            j.Screenshot($"{name}-reward-{card:D2}");
             var shown = Targets.Named("Card(Clone)").Single(entity => entity.ActiveInHierarchy
                 && entity.RectTransform.AnchoredPosition.X == 0 && entity.Transform.Parent!.Entity.ActiveInHierarchy);
             string panel = shown.Transform.Parent!.Entity.GetInChildren<TextLabel>()!.Text;
