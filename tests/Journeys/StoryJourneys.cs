@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
@@ -219,6 +220,65 @@ public sealed class StoryJourneys : JourneyTests
     {
         j.ReachTitle();
         j.TapUntil("the story begins", () => SceneManager.currentSceneName == SceneNames.ScenarioMain, s_starting);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(405)]
+    public void A_story_plays_through_to_its_rewards(int scenarioId) =>
+        Play(ReadAStory, new JourneyOptions { Argument = $"{scenarioId}" });
+
+    /// <summary>
+    /// Opens the story by reading what comes before it through the server, and plays it: a chapter from the list, and
+    /// a story that a visit at home brings by itself.
+    /// </summary>
+    private static void ReadAStory(Journey j)
+    {
+        int scenarioId = int.Parse(j.Options.Argument, CultureInfo.InvariantCulture);
+        j.ReachHome();
+        foreach (int before in (int[])[2, 3])
+        {
+            if (before < scenarioId)
+            {
+                Work.Import(j.Ask(done =>
+                    ApiCommand.scenario.FinishScenario(ServerSteps.Owner, before, [], [], 0, 0, 0, done)));
+            }
+        }
+
+        if (scenarioId > 100)
+        {
+            Work.Import(j.Ask(done => ApiCommand.scenario.HappenScenario(ServerSteps.Owner, done)));
+            Assert.Equal(scenarioId, Work.scenario.FindUnread()!.scenarioId);
+
+            // The way to the songs leads through the story that waits.
+            j.Tap("Live");
+        }
+        else
+        {
+            j.Tap("BtnMenuArea");
+            j.Tap("BtnStory");
+            j.Tap("BtnAllstories");
+            j.WaitForScene(SceneNames.ScenarioList);
+            j.Tap(Targets.Named("Content/Story(Clone)").ElementAt(scenarioId - 1));
+        }
+
+        j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
+        Assert.Equal(scenarioId, Work.playScenario.scenarioId);
+        for (int touch = 0; touch < 6; touch++)
+        {
+            j.Tap(Box);
+            j.Watch(0.8f);
+            j.Screenshot($"story-{scenarioId}-touch-{touch:D2}");
+        }
+
+        j.Tap("BtnSkip");
+        j.WaitUntil("the choice comes", () => j.CanTap("Choice0"), patience: 60);
+        j.Screenshot($"story-{scenarioId}-choice");
+        j.Tap("Choice0");
+        Assert.NotEmpty(CloseTheResult(j, $"story-{scenarioId}"));
+        j.WaitUntil("the story is left", () => SceneManager.currentSceneName != SceneNames.ScenarioMain, patience: 60);
+        Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
     }
 
     /// <summary>Closes an idol's panel, and the popups of a new trust level or story on the way.</summary>
