@@ -293,6 +293,7 @@ public sealed class StoryJourneys : JourneyTests
             }
             else if (j.CanTap("BtnStoryOpenOk"))
             {
+                j.Screenshot($"{name}-story-open");
                 j.Tap("BtnStoryOpenOk");
             }
             else if (j.CanTap(NextReward))

@@ -76,7 +76,7 @@ internal static class IdolResultPanel
     {
         var (popup, window) = Popup(panel, "StoryOpen", "A new story has opened!", Tone.Gold, "BtnStoryOpenOk");
         window.Emblem(Icons.Book, Tone.Gold, 96).At(Anchor.Top, 0, 88).Bobbing(6);
-        window.Label("Find it in the story list.", TypeSize.Body).Centred().At(Anchor.Top, 0, 188, 420, 32);
+        window.Label("Clear a live to meet it.", TypeSize.Body).Centred().At(Anchor.Top, 0, 188, 420, 32);
         return popup;
     }
 

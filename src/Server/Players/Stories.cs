@@ -64,6 +64,9 @@ internal static class Stories
             record?.ReadCount ?? 0,
             row.Auto);
 
+    /// <summary>Whether the story it follows has been read, so that it is open or waits to happen.</summary>
+    public static bool OpensAfter(this Career career, int scenarioId) => career.OpenRow(scenarioId) != null;
+
     /// <summary>When a visit at home may next bring a story.</summary>
     public static DateTimeOffset DescribeNextHappening(this Career career) => career.Player.NextHappening;
 

@@ -20,11 +20,13 @@ public class StoryTests : ServerFixture
         Assert.Equal([4, 3, 0, 0, 0, 0, 0], first.Ints("scenario_list", "status"));
         Assert.Equal((5, 1), (first.Int("scenario_list.0.release_info"), first.Int("scenario_list.0.read_count")));
         Assert.Equal([1, 1], first.Ints("reward_list", "kind"));
+        Assert.True(first.Bool("lottery_add_flag"));
         Assert.Equal((before.Item(Jewel) + 10, before.Item(SmallContent.Soda) + 2),
             (first.Item(Jewel), first.Item(SmallContent.Soda)));
 
         var again = player.Call("scenario.FinishScenario", Report(1, positions: [0]));
         Assert.Empty(again["reward_list"]!.AsArray());
+        Assert.False(again.Bool("lottery_add_flag"));
         Assert.Equal((first.Item(Jewel), 2), (again.Item(Jewel), again.Int("scenario_list.0.read_count")));
         Assert.Equal([4, 3, 0, 0, 0, 0, 0], player.State().Ints("scenario_list", "status"));
     }

@@ -13,18 +13,24 @@ internal sealed record StoryState(
 /// <summary>One thing paid, as the story's result shows it.</summary>
 internal sealed record PaidReward(int Kind, int Id, int Num);
 
-/// <summary>A story's end: the state that it changed, the story list, and what it paid now.</summary>
+/// <summary>
+/// A story's end: the state that it changed, the story list, what it paid now, and whether this first reading opened
+/// a story that follows it.
+/// </summary>
 internal sealed record FinishedStory : Progress
 {
-    public FinishedStory(Progress progress, IEnumerable<StoryState> stories, IEnumerable<PaidReward> paid)
+    public FinishedStory(
+        Progress progress, IEnumerable<StoryState> stories, IEnumerable<PaidReward> paid, bool hasOpened)
         : base(progress)
     {
         ScenarioList = stories;
         RewardList = paid;
+        LotteryAddFlag = hasOpened;
     }
 
     [JsonPropertyOrder(1)] public IEnumerable<StoryState> ScenarioList { get; }
     [JsonPropertyOrder(1)] public IEnumerable<PaidReward> RewardList { get; }
+    [JsonPropertyOrder(1)] public bool LotteryAddFlag { get; }
 }
 
 /// <summary>The story list alone, after a choice among the offered stories.</summary>
