@@ -34,7 +34,7 @@ public sealed class EventJourneys : JourneyTests
 
     private static void ReadTheChapter(Journey j)
     {
-        const int chapter = 101;
+        const int chapter = 9001;
         j.ReachHome();
         j.Tap("BtnMenuArea");
         j.Tap("BtnStory");

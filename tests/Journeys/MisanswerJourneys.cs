@@ -16,6 +16,8 @@ public sealed class MisanswerJourneys : JourneyTests
     [InlineData("rhythm.ReadyRhythm", Misanswer.Cut, "selection")]
     [InlineData("rhythm.FinishRhythm", Misanswer.Late, "results")]
     [InlineData("rhythm.FinishRhythm", Misanswer.Garbled, "results")]
+    [InlineData("scenario.FinishScenario", Misanswer.Garbled, "title")]
+    [InlineData("scenario.FinishScenario", Misanswer.Late, "title")]
     public void ASpoiltAnswerShowsAPopupAndLeadsHome(string command, Misanswer misanswer, string place)
     {
         using var server = new WatchedServer(DataFolder + "-server");

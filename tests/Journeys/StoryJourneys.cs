@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
@@ -12,6 +14,11 @@ public sealed class StoryJourneys : JourneyTests
     private const int OpeningPay = 100;
     private const string Box = "MainWindow/MessageBox/BtnTouch";
     private const string NextReward = "BtnResultNext";
+    private const string Card = "Candidate(Clone)";
+    private const string Abort = "BtnAbort";
+    private const string TrustUp = "BtnTrustOk";
+    private static readonly string[] s_starting =
+        ["Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start"];
 
     [Fact]
     public void A_new_account_reads_the_opening_and_the_server_keeps_it_read()
@@ -22,9 +29,7 @@ public sealed class StoryJourneys : JourneyTests
 
     private static void ReadTheOpening(Journey j)
     {
-        j.ReachTitle();
-        j.TapUntil("the story begins", () => SceneManager.currentSceneName == SceneNames.ScenarioMain,
-            "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        ReachTheOpening(j);
         int jewels = Work.itemData.GetNum(Jewel);
         j.Screenshot("story-title-card");
         j.WaitUntil("the words come", () => j.CanTap(Box));
@@ -112,22 +117,222 @@ public sealed class StoryJourneys : JourneyTests
         Assert.True(Work.itemData.GetNum(Jewel) > jewels);
     }
 
+    [Fact]
+    public void A_cleared_live_offers_a_story_choice_and_the_server_keeps_the_chosen_story_read()
+    {
+        Play(ChooseAStoryAfterALive);
+        Play(FindTheChosenStoryRead);
+    }
+
+    /// <summary>The idols' own stories open with the first chapter; a live then offers three of them.</summary>
+    private static void ChooseAStoryAfterALive(Journey j)
+    {
+        j.ReachHome();
+        Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, 2, [], [], 0, 0, 0, done)));
+        Assert.False(Work.scenario.ExistSelected());
+        ResultJourneys.ClearLive(j, consumeMode: 1);
+        j.WaitForScene(SceneNames.RhythmResult);
+        j.TapUntil(
+            "the stories are offered",
+            () => SceneManager.currentSceneName == SceneNames.ScenarioSelect && !SceneManager.isLoading,
+            "OK", "BtnNext", "Usual/Start");
+        Assert.Equal(3, Work.scenario.FindSelected().Count);
+        j.WaitUntil("the cards are there", () => j.CanTap(Card));
+        j.Watch(0.8f);
+        j.Screenshot("story-select");
+        var cards = Targets.Named(Card).Where(card => card.ActiveInHierarchy).ToList();
+        Assert.Equal(3, cards.Count);
+        j.Tap(cards[0]);
+        j.Watch(0.5f);
+        j.Screenshot("story-select-chosen");
+        Assert.False(j.CanTap(Card));
+        j.WaitForScene(SceneNames.ScenarioMain, patience: 10);
+        int chosen = Work.playScenario.scenarioId;
+        Assert.Contains(chosen, new[] { 101, 103, 108 });
+        Assert.False(Work.scenario.ExistSelected());
+
+        j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
+        j.Screenshot("idol-story");
+        j.Tap("BtnSkip");
+        j.WaitUntil("the choice comes", () => j.CanTap("Choice0"), patience: 60);
+        j.Tap("Choice0");
+        var rewards = CloseTheResult(j, "idol-story");
+        Assert.StartsWith("Trust: ", rewards[0], StringComparison.Ordinal);
+        Assert.Contains(rewards, reward => reward.StartsWith("First reading bonus", StringComparison.Ordinal));
+        j.TapUntil(
+            "the home is there",
+            () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
+            "OK");
+        Assert.False(Work.scenario.GetData(chosen)!.isUnread);
+    }
+
+    private static void FindTheChosenStoryRead(Journey j)
+    {
+        j.ReachHome();
+        var offered = new[] { 101, 103, 108 }.Select(id => Work.scenario.GetData(id)!).ToList();
+        Assert.Single(offered, story => story.readCount == 1 && !story.isUnread);
+        Assert.All(offered, story => Assert.False(story.isSelected));
+    }
+
+    [Fact]
+    public void A_story_killed_again_and_again_offers_to_be_given_up_and_the_server_keeps_it_given_up()
+    {
+        for (int start = 1; start <= 3; start++)
+        {
+            using Process game = Launch(DieInTheOpening);
+            game.WaitForExit();
+            Assert.True(game.ExitCode is not (0 or 1), $"The game ended by itself at start {start}.");
+        }
+
+        Play(GiveUpTheOpening);
+        Play(FindTheOpeningGivenUp);
+    }
+
+    private static void DieInTheOpening(Journey j)
+    {
+        ReachTheOpening(j);
+        j.WaitUntil("the words come", () => j.CanTap(Box));
+        Assert.False(j.CanTap(Abort));
+        Process.GetCurrentProcess().Kill();
+    }
+
+    private static void GiveUpTheOpening(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil("the notice comes", () => j.CanTap(Abort), s_starting);
+        j.Watch(0.5f);
+        j.Screenshot("story-abort");
+        Assert.True(j.CanTap("BtnRetry"));
+        j.Tap(Abort);
+        j.WaitForScene(SceneNames.HomeMain, patience: 30);
+        Assert.False(Work.scenario.GetData(1)!.isUnread);
+        Assert.Equal(0, Work.scenario.GetData(1)!.readCount);
+    }
+
+    private static void FindTheOpeningGivenUp(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, s_starting);
+        Assert.Equal(UITalkComuAbort.kAbandonedBit, Work.scenario.GetData(1)!.releaseInfo);
+    }
+
+    private static void ReachTheOpening(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil("the story begins", () => SceneManager.currentSceneName == SceneNames.ScenarioMain, s_starting);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(405)]
+    public void A_story_plays_through_to_its_rewards(int scenarioId) =>
+        Play(ReadAStory, new JourneyOptions { Argument = $"{scenarioId}" });
+
+    /// <summary>
+    /// Opens the story by reading what comes before it through the server, and plays it: a chapter from the list, and
+    /// a story that a visit at home brings by itself.
+    /// </summary>
+    private static void ReadAStory(Journey j)
+    {
+        int scenarioId = int.Parse(j.Options.Argument, CultureInfo.InvariantCulture);
+        j.ReachHome();
+        foreach (int before in (int[])[2, 3])
+        {
+            if (before < scenarioId)
+            {
+                Work.Import(j.Ask(done =>
+                    ApiCommand.scenario.FinishScenario(ServerSteps.Owner, before, [], [], 0, 0, 0, done)));
+            }
+        }
+
+        if (scenarioId > 100)
+        {
+            Work.Import(j.Ask(done => ApiCommand.scenario.HappenScenario(ServerSteps.Owner, done)));
+            Assert.Equal(scenarioId, Work.scenario.FindUnread()!.scenarioId);
+
+            // The way to the songs leads through the story that waits.
+            j.Tap("Live");
+        }
+        else
+        {
+            j.Tap("BtnMenuArea");
+            j.Tap("BtnStory");
+            j.Tap("BtnAllstories");
+            j.WaitForScene(SceneNames.ScenarioList);
+            j.Tap(Targets.Named("Content/Story(Clone)").ElementAt(scenarioId - 1));
+        }
+
+        j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
+        Assert.Equal(scenarioId, Work.playScenario.scenarioId);
+        for (int touch = 0; touch < 6; touch++)
+        {
+            j.Tap(Box);
+            j.Watch(0.8f);
+            j.Screenshot($"story-{scenarioId}-touch-{touch:D2}");
+        }
+
+        j.Tap("BtnSkip");
+        j.WaitUntil("the choice comes", () => j.CanTap("Choice0"), patience: 60);
+        j.Screenshot($"story-{scenarioId}-choice");
+        j.Tap("Choice0");
+        Assert.NotEmpty(CloseTheResult(j, $"story-{scenarioId}"));
+        j.WaitUntil("the story is left", () => SceneManager.currentSceneName != SceneNames.ScenarioMain, patience: 60);
+        Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
+    }
+
+    /// <summary>Closes an idol's panel, and the popups of a new trust level or story on the way.</summary>
+    private static void CloseTheIdolPanel(Journey j, UITalkComuResultCharaReward idol, string name)
+    {
+        while (idol.Entity.ActiveInHierarchy && SceneManager.currentSceneName == SceneNames.ScenarioMain)
+        {
+            if (j.CanTap(TrustUp))
+            {
+                j.Screenshot($"{name}-trust-up");
+                j.Tap(TrustUp);
+            }
+            else if (j.CanTap("BtnStoryOpenOk"))
+            {
+                j.Screenshot($"{name}-story-open");
+                j.Tap("BtnStoryOpenOk");
+            }
+            else if (j.CanTap(NextReward))
+            {
+                j.Screenshot($"{name}-idol");
+                j.Tap(NextReward);
+            }
+
+            j.Watch(0.7f);
+        }
+    }
+
     /// <summary>Closes the reward cards one by one, as each slides in and counts up.</summary>
     /// <returns>For each card, the title of its panel and what the card names.</returns>
     private static List<string> CloseTheResult(Journey j, string name)
     {
-        j.WaitUntil("the rewards come", () => j.CanTap(NextReward), patience: 60);
+        j.WaitUntil("the rewards come", () => j.CanTap(NextReward) || j.CanTap(TrustUp), patience: 60);
         var rewards = new List<string>();
         for (int card = 0; card < 12 && SceneManager.currentSceneName == SceneNames.ScenarioMain; card++)
         {
-            j.WaitUntil("the card has arrived", () => j.CanTap(NextReward) || SceneManager.isLoading, patience: 10);
+            j.WaitUntil(
+                "the card has arrived",
+                () => j.CanTap(NextReward) || j.CanTap(TrustUp) || SceneManager.isLoading,
+                patience: 10);
+            j.Watch(0.8f);
+            j.Screenshot($"{name}-reward-{card:D2}");
+            if (World.FindAll<UITalkComuResultCharaReward>().FirstOrDefault(idol => idol.Entity.ActiveInHierarchy) is { } idol)
+            {
+                var texts = idol.GetAllInChildren<TextLabel>().Where(label => label.Entity.ActiveInHierarchy);
+                rewards.Add($"Trust: {string.Join(" ", texts.Select(label => label.Text))}");
+                CloseTheIdolPanel(j, idol, $"{name}-reward-{card:D2}");
+                continue;
+            }
+
             if (!j.CanTap(NextReward))
             {
                 break;
             }
 
-            j.Watch(0.8f);
-            j.Screenshot($"{name}-reward-{card:D2}");
             var shown = Targets.Named("Card(Clone)").Single(entity => entity.ActiveInHierarchy
                 && entity.RectTransform.AnchoredPosition.X == 0 && entity.Transform.Parent!.Entity.ActiveInHierarchy);
             string panel = shown.Transform.Parent!.Entity.GetInChildren<TextLabel>()!.Text;

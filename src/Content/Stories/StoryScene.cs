@@ -4,6 +4,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Scenario;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Stories;
 
@@ -33,6 +34,8 @@ internal sealed class StoryScene : Recipe
         controller.m_windowLog = StoryWindows.Log(screen);
         controller.m_windowResult = StoryWindows.Result(screen);
         controller.m_windowStart = StoryWindows.Start(screen);
+        root.Add<ScenarioLoader>().m_prefabAbort =
+            screen.Group("AbortLoader").Fill().Add<PrefabLoader>().With(loader => loader.m_prefab = StoryWindows.Abort());
         output.Scene(SceneNames.ScenarioMain, root);
     }
 

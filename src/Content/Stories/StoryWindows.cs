@@ -63,7 +63,24 @@ internal static class StoryWindows
         window.m_filter = window.Block("Filter", Palette.Night.Alpha(0f)).Fill();
         window.m_firstReward = RewardPanel(window, "FirstReward", "First reading bonus", Tone.Gold);
         window.m_item = RewardPanel(window, "ItemReward", "Story rewards", Tone.Rose);
+        window.m_status = [.. Enumerable.Range(0, 3).Select(index => IdolResultPanel.Make(window, index))];
         return window;
+    }
+
+    /// <summary>The notice for a story that keeps failing to start: play it again, or give it up.</summary>
+    public static Entity Abort()
+    {
+        var frame = PopupFrame.Create("AbortNotice", "This story won't start", Tone.Violet, 640, 168);
+        var notice = frame.Root.Add<UITalkComuAbort>();
+        frame.Body.Emblem(Icons.Warning, Tone.Gold, 104).At(Anchor.Left, 8);
+        notice.m_message = frame.Body.Label(
+            "It has stopped several times before it could finish.\nTry once more, or give it up and read it later "
+            + "from the story list.").Fill(136, 0, 0, 0);
+        notice.m_title = frame.Title;
+        notice.m_buttonCancel = frame.Buttons.Button("BtnRetry", "Try again", Tone.Rose, Icons.Retry);
+        notice.m_buttonAbort = frame.Buttons.Button("BtnAbort", "Give up", Tone.Plain, Icons.Close);
+        frame.Opens();
+        return frame.Root.Entity;
     }
 
     public static UITalkComuWindowStart Start(RectTransform screen)

@@ -64,6 +64,8 @@ internal static class CommandTable
         ["event.GetUserEventDataKindLive"] = new(EventCommands.GetLiveEventData),
         ["ranking.GetEventRanking"] = new(EventCommands.GetRanking),
         ["ranking.GetRankingRewardList"] = new(EventCommands.GetRankingRewardList, Writes: false),
+        ["scenario.ChooseScenario"] = new(StoryCommands.Choose),
+        ["scenario.HappenScenario"] = new(StoryCommands.Happen),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

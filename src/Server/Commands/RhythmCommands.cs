@@ -81,13 +81,14 @@ internal static class RhythmCommands
         return new(Result: new UnfinishedAnswer(guests, Describe(call.Career, live)));
     }
 
-    // The progress goes in the result: the result screen notes how things stood before it imports that.
+    // The progress goes in the result: the result screen notes how things stood before it imports that. The stories
+    // go in the game state, so that the way home leads through a story that the live offered.
     private static Answer Close(Call call, LiveOutcome outcome)
     {
         call.Player.Live = null;
         return new(
             Result: new ClosedLive(call.Career.DescribeProgress(), outcome.Describe()),
-            GameState: new UnfinishedState(RhythmGameUnfinished: false));
+            GameState: new ClosedLiveState(RhythmGameUnfinished: false, call.Career.DescribeStories()));
     }
 
     private static int[] UseBoosts(Career career)

@@ -22,11 +22,29 @@ internal static class StoryCommands
             throw ApiException.Refused("The stories cannot change a nickname yet.");
         }
 
-        var paid = call.Career.Finish(
-            arguments.Int("scenario_id"), arguments.Ints("reward_no_array"), arguments.Int("release_info"));
+        int scenarioId = arguments.Int("scenario_id");
+        var followers = call.Tables.Stories.Values.Where(row => row.After == scenarioId).ToList();
+        var openBefore = followers.Where(row => call.Career.OpensAfter(row.ScenarioId)).ToList();
+        var paid = call.Career.Finish(scenarioId, arguments.Ints("reward_no_array"), arguments.Int("release_info"));
+        bool hasOpened = followers.Except(openBefore).Any(row => call.Career.OpensAfter(row.ScenarioId));
         return new(GameState: new FinishedStory(
             call.Career.DescribeProgress(),
             call.Career.DescribeStories(),
-            paid.Select(reward => new PaidReward((int)reward.Kind, reward.Id, reward.Num))));
+            paid.Select(reward => new PaidReward((int)reward.Kind, reward.Id, reward.Num)),
+            hasOpened));
+    }
+
+    /// <summary>The player chose one of the stories that a live offered; it is read next.</summary>
+    public static Answer Choose(Call call)
+    {
+        call.Career.Choose(call.Arguments.Int("scenario_id"));
+        return new(GameState: new StoriesState(call.Career.DescribeStories()));
+    }
+
+    /// <summary>A visit at home may bring a story that waits to happen there.</summary>
+    public static Answer Happen(Call call)
+    {
+        call.Career.HappenAtHome();
+        return new(GameState: new HappenedState(call.Career.DescribeStories(), call.Career.DescribeNextHappening()));
     }
 }

@@ -22,6 +22,7 @@ internal static class UserCommands
             HomeBadges.Describe(call)),
         RhythmGameUnfinished = call.Player.Live != null,
         ScenarioList = call.Career.DescribeStories(),
+        ScenarioEnableDate = call.Career.DescribeNextHappening(),
     });
 
     public static Answer UpdateHelpFlags(Call call)

@@ -37,6 +37,7 @@ internal sealed class LiveOutcome(Career career)
         FillGauges(live);
         m_newSheetId = new SongMissions(career, live.MusicId).Settle();
         m_opened = [.. ListOpen().Except(openBefore)];
+        career.OfferAfterLive(live.Deck.Members.Select(member => member.ActorId));
     }
 
     public LiveResult Describe() => new(

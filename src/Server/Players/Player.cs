@@ -57,6 +57,18 @@ internal sealed class Player
     /// <summary>The stories that have been read, by id. One that is missing opens by the rules of the story table.</summary>
     public Dictionary<int, StoryRecord> Stories { get; init; } = [];
 
+    /// <summary>The stories that wait for the player to choose one of them, after a live.</summary>
+    public SortedSet<int> OfferedStories { get; init; } = [];
+
+    /// <summary>How often each story has been offered, so that one offered again can be told.</summary>
+    public Dictionary<int, int> TimesOffered { get; init; } = [];
+
+    /// <summary>The stories that were chosen or that happened at home, and wait to be read.</summary>
+    public SortedSet<int> HappenedStories { get; init; } = [];
+
+    /// <summary>From when a visit at home may bring the next story.</summary>
+    public DateTimeOffset NextHappening { get; set; }
+
     /// <summary>The present box, received presents too, in the order of arrival.</summary>
     public List<Present> Presents { get; init; } = [];
     public long LastPresentSerial { get; set; }

@@ -3,31 +3,54 @@ using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Players;
 
-/// <summary>Which stories a player may read, and what reading one pays.</summary>
+/// <summary>Which stories a player may read, which wait for a choice, and what reading one pays.</summary>
 internal static class Stories
 {
     /// <summary>The story's own bits; the bits above them are the game's.</summary>
     public const int ReleaseInfoMask = 0x0FFFFFFF;
 
+    /// <summary>The game's bit for a story that the player gave up because it would not start.</summary>
+    public const int AbandonedBit = 0x10000000;
+
+    /// <summary>How many stories a live offers at most.</summary>
+    public const int MaxOffered = 3;
+
+    /// <summary>How long after one story happened at home the next may.</summary>
+    public static readonly TimeSpan HappeningInterval = TimeSpan.FromMinutes(30);
+
     public enum Status
     {
         Locked = 0,
+        Offered = 1,
+        OfferedAgain = 2,
         Unread = 3,
         Read = 4,
     }
 
     public static Status StatusOf(this Career career, int scenarioId)
     {
-        var stories = career.Player.Stories;
-        if (stories.ContainsKey(scenarioId))
+        var player = career.Player;
+        if (player.Stories.ContainsKey(scenarioId))
         {
             return Status.Read;
         }
 
-        return career.Tables.Stories.GetValueOrDefault(scenarioId) is { } row
-            && (row.After == 0 || stories.ContainsKey(row.After))
-                ? Status.Unread
-                : Status.Locked;
+        if (career.OpenRow(scenarioId) is not { } row)
+        {
+            return Status.Locked;
+        }
+
+        if (row.Happen == "" || player.HappenedStories.Contains(scenarioId))
+        {
+            return Status.Unread;
+        }
+
+        if (player.OfferedStories.Contains(scenarioId))
+        {
+            return player.TimesOffered.GetValueOrDefault(scenarioId) > 1 ? Status.OfferedAgain : Status.Offered;
+        }
+
+        return Status.Locked;
     }
 
     public static IEnumerable<StoryState> DescribeStories(this Career career) =>
@@ -41,15 +64,80 @@ internal static class Stories
             record?.ReadCount ?? 0,
             row.Auto);
 
+    /// <summary>Whether the story it follows has been read, so that it is open or waits to happen.</summary>
+    public static bool OpensAfter(this Career career, int scenarioId) => career.OpenRow(scenarioId) != null;
+
+    /// <summary>When a visit at home may next bring a story.</summary>
+    public static DateTimeOffset DescribeNextHappening(this Career career) => career.Player.NextHappening;
+
+    /// <summary>
+    /// After a cleared live, offers up to three of the stories that a live makes happen, the live unit's own idols'
+    /// first, unless an offer still waits for the player's choice.
+    /// </summary>
+    public static void OfferAfterLive(this Career career, IEnumerable<int> unitActorIds)
+    {
+        var player = career.Player;
+        if (player.OfferedStories.Count > 0)
+        {
+            return;
+        }
+
+        var unit = unitActorIds.ToHashSet();
+        var offered = WaitingToHappen(career, StoryRow.AfterLive)
+            .OrderBy(row => unit.Contains(career.Tables.Scenarios[row.ScenarioId].ActorId) ? 0 : 1)
+            .ThenBy(row => row.ScenarioId)
+            .Take(MaxOffered);
+        foreach (var row in offered)
+        {
+            player.OfferedStories.Add(row.ScenarioId);
+            player.TimesOffered[row.ScenarioId] = player.TimesOffered.GetValueOrDefault(row.ScenarioId) + 1;
+        }
+    }
+
+    /// <summary>The player chose one of the offered stories: it waits to be read, and the others are passed over.</summary>
+    public static void Choose(this Career career, int scenarioId)
+    {
+        var player = career.Player;
+        if (!player.OfferedStories.Contains(scenarioId))
+        {
+            throw ApiException.Refused("That story is not on offer.");
+        }
+
+        player.OfferedStories.Clear();
+        player.HappenedStories.Add(scenarioId);
+    }
+
+    /// <summary>A visit at home brings the first story that waits to happen there, once the interval has passed.</summary>
+    /// <returns>Whether a story happened.</returns>
+    public static bool HappenAtHome(this Career career)
+    {
+        var player = career.Player;
+        if (career.Now < player.NextHappening)
+        {
+            return false;
+        }
+
+        if (WaitingToHappen(career, StoryRow.AtHome).FirstOrDefault() is not { } row)
+        {
+            return false;
+        }
+
+        player.HappenedStories.Add(row.ScenarioId);
+        player.NextHappening = career.Now + HappeningInterval;
+        return true;
+    }
+
     /// <summary>
     /// Marks a story read and pays what its script granted. The first reading brings the first reward; every other
-    /// reward is paid once, however often the story is read.
+    /// reward is paid once, however often the story is read. A story given up with the abandoned bit counts as read,
+    /// so that it no longer starts by itself, but pays nothing and is not counted as a reading.
     /// </summary>
     /// <returns>What was paid now.</returns>
     public static List<Reward> Finish(this Career career, int scenarioId, int[] rewardPositions, int releaseInfo)
     {
         var tables = career.Tables;
-        if (!tables.Scenarios.TryGetValue(scenarioId, out var story) || career.StatusOf(scenarioId) == Status.Locked)
+        var status = career.StatusOf(scenarioId);
+        if (!tables.Scenarios.TryGetValue(scenarioId, out var story) || status is not (Status.Unread or Status.Read))
         {
             throw ApiException.Refused("That story is not open yet.");
         }
@@ -59,11 +147,24 @@ internal static class Stories
             throw ApiException.Refused("That story has no such reward.");
         }
 
+        bool isAbandoned = (releaseInfo & AbandonedBit) != 0;
+        if (isAbandoned && rewardPositions.Length > 0)
+        {
+            throw ApiException.Refused("A story that was given up pays nothing.");
+        }
+
         var record = career.Player.Stories.GetValueOrDefault(scenarioId);
-        List<int> rewardIds = record == null && story.FirstRewardId > 0 ? [story.FirstRewardId] : [];
+        bool isFirstReading = !isAbandoned && (record?.ReadCount ?? 0) == 0;
+        List<int> rewardIds = isFirstReading && story.FirstRewardId > 0 ? [story.FirstRewardId] : [];
         record ??= career.Player.Stories[scenarioId] = new StoryRecord(career.Now);
+        career.Player.HappenedStories.Remove(scenarioId);
+        record.ReleaseInfo = releaseInfo & (ReleaseInfoMask | AbandonedBit);
+        if (isAbandoned)
+        {
+            return [];
+        }
+
         record.ReadCount++;
-        record.ReleaseInfo = releaseInfo & ReleaseInfoMask;
         foreach (int position in rewardPositions.Where(record.PaidRewards.Add))
         {
             rewardIds.Add(story.Rewards[position]);
@@ -73,4 +174,19 @@ internal static class Stories
         paid.ForEach(career.Grant);
         return paid;
     }
+
+    /// <summary>The story's row when the story it follows has been read.</summary>
+    private static StoryRow? OpenRow(this Career career, int scenarioId) =>
+        career.Tables.Stories.GetValueOrDefault(scenarioId) is { } row
+            && (row.After == 0 || career.Player.Stories.ContainsKey(row.After))
+                ? row
+                : null;
+
+    /// <summary>The open stories of one kind of happening that are neither read, nor on offer, nor waiting.</summary>
+    private static IEnumerable<StoryRow> WaitingToHappen(Career career, string happen) =>
+        from row in career.Tables.Stories.Values
+        where row.Happen == happen && career.StatusOf(row.ScenarioId) == Status.Locked
+            && career.OpenRow(row.ScenarioId) != null && career.Tables.Scenarios.ContainsKey(row.ScenarioId)
+        orderby row.ScenarioId
+        select row;
 }

@@ -94,7 +94,7 @@ internal enum MissionCategory
 internal sealed record RewardRow(int RewardId, Reward[] Reward);
 
 /// <param name="Rewards">Reward ids by the position that a script grants.</param>
-internal sealed record ScenarioRow(int ScenarioId, int StoryType, int[] Rewards, int FirstRewardId);
+internal sealed record ScenarioRow(int ScenarioId, int StoryType, int[] Rewards, int FirstRewardId, int ActorId);
 
 internal sealed record Reward(RewardKind Kind, int Id, int Num);
 

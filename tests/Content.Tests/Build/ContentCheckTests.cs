@@ -13,7 +13,7 @@ public sealed class ContentCheckTests : EngineFixture
     private static readonly string[] s_scenesStillToBuild =
     [
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial, SceneNames.RhythmRozororuv,
-        SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventBattleTop, SceneNames.ScenarioSelect,
+        SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventBattleTop,
         SceneNames.Story, SceneNames.Gacha, SceneNames.LessonTop,
         SceneNames.CardList, SceneNames.IdolList, SceneNames.MemberInfo, SceneNames.CostumeList,
         SceneNames.DressingRoom, SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,

@@ -14,6 +14,7 @@ public sealed class AgreementTests : IDisposable
 {
     private const int Song = 9;
     private const int OpeningStory = 1;
+    private const int FirstChapter = 2;
     private const int StaminaItem = 503;
     private const int Jewels = 4;
     // Forty upper-case hexadecimal digits, as the game derives a token from its games-service user.
@@ -68,6 +69,7 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.user.SetNaviActor(null, Work.actorDataList[1]!.actorId, null), Import);
         Send(ApiCommand.location.SetUserLocation(null, 2, null), Import);
         Send(ApiCommand.scenario.FinishScenario(null, OpeningStory, [0], null, 0, 0, 0, null), Import);
+        Send(ApiCommand.scenario.FinishScenario(null, FirstChapter, [], null, 0, 0, 0, null), Import);
         Send(ApiCommand.user.UseStaminaRecoverItem(null, StaminaItem, null), Import);
         m_bench.Send(
             ApiCommand.user.UseStaminaRecoverItem(null, Jewels, null), answer => ErrorCheck.Describe(answer), isRefused: true);
@@ -96,6 +98,7 @@ public sealed class AgreementTests : IDisposable
         });
 
         PlayALive(guestId);
+        MeetTheStoriesThatHappen();
         TakeMissionRewards();
         TakePresents();
         Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
@@ -155,6 +158,14 @@ public sealed class AgreementTests : IDisposable
 
         Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 1, deck, null), RhythmSelectMusicSeq.ImportLive);
         Send(ApiCommand.rhythm.TerminateRhythm(null, null), RhythmUtility.SetResultData);
+    }
+
+    /// <summary>The live offered stories to choose from, and a visit at home brings another.</summary>
+    private void MeetTheStoriesThatHappen()
+    {
+        int offered = Work.scenario.FindSelected()[0].scenarioId;
+        Send(ApiCommand.scenario.ChooseScenario(null, offered, null), Import);
+        Send(ApiCommand.scenario.HappenScenario(null, null), Import);
     }
 
     private void TakeMissionRewards()

@@ -11,7 +11,7 @@ public class LiveTests : ServerFixture
         var answer = player.Send("rhythm.FinishRhythm", player.Finish(score: 950, rank: 1));
         var result = answer["result"]!;
 
-        Assert.Equal("""{"rhythm_game_unfinished":false}""", answer["gameState"]!.ToJsonString());
+        Assert.False(answer["gameState"]!.Bool("rhythm_game_unfinished"));
         Assert.Equal((150, 10 + 50), (result.Int("user.exp"), result.Int("user.stamina")));
         Assert.Equal([400, 400, 400, 400, 400, 100], result.Ints("card_list", "vocal"));
         Assert.Equal([30, 30, 60, 30, 30, 0], result.Ints("actor_list", "trust_exp"));

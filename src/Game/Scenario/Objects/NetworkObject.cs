@@ -1,50 +1,104 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Scenario;
 
 /// <summary>
-/// Reports the finished story with its rewards, its bits and a changed nickname. With "receive" the page waits for
-/// the answer; an answer with an error finishes when its popup closes, and imports nothing.
+/// Reports the finished story with its rewards, its bits and a changed nickname, once for each run of the story.
+/// With "receive" the page waits for the answer. A refused answer imports nothing: the stage is uncovered so that
+/// its popup can be read, and the story goes on when the popup closes.
 /// </summary>
 public sealed class NetworkObject : BaseScenarioObject
 {
     private const float kFilterWaiting = 0.5f;
 
-    private bool m_isReceive;
+    private bool m_isResult;
+    private bool m_isExecute;
+    private LockObject m_lock = new();
 
     public override void Execute()
     {
-        m_isReceive = false;
+        bool isReceive = false;
+        bool hasTags = false;
         while (PopComponent() is { } tag)
         {
-            m_isReceive |= tag.GetParam("receive");
+            hasTags = true;
+            if (tag.GetBool("receive") is { } receive)
+            {
+                isReceive = receive;
+            }
         }
 
-        if (m_isReceive)
+        if (hasTags && !m_isResult && isReceive)
         {
             Controller!.myWindowResult.SetFilter(kFilterWaiting);
         }
 
-        var story = Work.playScenario;
-        story.SetSendScenarioId(story.scenarioId);
-        ApiCommand.scenario.FinishScenario(
-            this, story.scenarioId, story.GetRewardList(), story.GetRewardDirectList(), story.releaseInfo,
-            story.changeNickNameActorId, story.changeNickNameId, OnReceive);
-        if (!m_isReceive)
+        if (!m_isExecute)
+        {
+            m_isExecute = true;
+            Send(isReceive);
+        }
+
+        if (m_isResult || !isReceive)
         {
             OnFinish();
         }
     }
 
-    private void OnReceive(CommandResult? result, CommandError? error)
+    protected override void OnCreate() => Enabled = false;
+
+    /// <summary>
+    /// While the report is out, a popup of the queue (a spoilt or missing answer) must not stay hidden under the
+    /// stage's cover; the queue's popup then decides where the player goes.
+    /// </summary>
+    protected override void OnUpdate()
     {
-        if (ErrorCheck.Check(result, error, OnFinish) != null)
+        if (World.FindFirst<ErrorPopup>() != null || World.FindFirst<MaintenancePopup>() != null)
+        {
+            Uncover();
+        }
+    }
+
+    private void Send(bool isReceive)
+    {
+        if (m_lock.isLocked)
         {
             return;
         }
 
-        Work.playScenario.ClearCrashBrocker();
+        var story = Work.playScenario;
+        Enabled = true;
+        m_lock += ApiCommand.scenario.FinishScenario(
+            this, story.scenarioId, story.GetRewardList(), story.GetRewardDirectList(), story.releaseInfo,
+            story.changeNickNameActorId, story.changeNickNameId, OnWebApiResult, isHideIndicator: !isReceive);
+    }
+
+    private void OnWebApiResult(CommandResult? result, CommandError? error)
+    {
+        Enabled = false;
+
+        // The queue has imported the answer before it calls back; of a refusal nothing may count.
+        if (ErrorCheck.Check(result, error, OnFinish) is { } popup)
+        {
+            Work.scenario.isLotteryAdd = false;
+            Work.rewardData.Clear();
+            m_lock += popup;
+            Uncover();
+            return;
+        }
+
+        var story = Work.playScenario;
+        story.SetSendScenarioId(story.scenarioId);
+        m_isResult = true;
         OnFinish();
+        story.ClearCrashBrocker();
+    }
+
+    private void Uncover()
+    {
+        Enabled = false;
+        Controller.OrNull()?.GetFadeObject()?.SetFadeIn();
     }
 }

@@ -6,14 +6,17 @@ using Solvaren.Game.Sound;
 namespace Solvaren.Game.Scenario;
 
 /// <summary>
-/// Ends the story on what it gave: the panels of the result window one after another, first the rewards of a first
-/// reading, then the others. Achievements are told as they are gained, so the item panel leaves them out.
+/// Ends the story on what it gave: the panels of the result window one after another, first one for each idol whose
+/// trust grew, then the rewards of a first reading, then the others. Achievements are told as they are gained, so the
+/// item panel leaves them out.
 /// </summary>
 public sealed class ResultObject : BaseScenarioObject
 {
     private const float kSoundFadeSeconds = 1f;
 
     private UITalkComuWindowResult? m_result;
+    private int m_maxStatus;
+    private int m_posStatus;
     private int m_maxItem;
     private int m_posItem;
     private int m_maxFirstReward;
@@ -40,9 +43,17 @@ public sealed class ResultObject : BaseScenarioObject
         {
         }
 
-        (m_maxItem, m_posItem, m_maxFirstReward, m_posFirstReward) = (0, 0, 0, 0);
+        (m_maxStatus, m_posStatus, m_maxItem, m_posItem, m_maxFirstReward, m_posFirstReward) = (0, 0, 0, 0, 0, 0);
         var rewards = story.GetRewardPack(isFirstReward: false);
         var firstRewards = story.GetRewardPack(isFirstReward: true);
+        bool isNewStory = story.scenarioInfo?.storyType == CSDEF.SCENARIO.STORY_TYPE_PRIVATE && Work.scenario.isLotteryAdd;
+        foreach (var actor in rewards?.listActor.Take(result.maxStatus) ?? [])
+        {
+            result.GetWindowStatus(m_maxStatus)!.SetResult(
+                actor.actorId, actor.trustExp, [.. actor.listAppealSkilId], isNewStory && m_maxStatus == 0);
+            m_maxStatus++;
+        }
+
         if (rewards?.listItem.Where(IsShownAsItem).ToArray() is { Length: > 0 } items)
         {
             result.GetWindowItem().SetResult(items);
@@ -55,7 +66,7 @@ public sealed class ResultObject : BaseScenarioObject
             m_maxFirstReward = 1;
         }
 
-        if (m_maxItem + m_maxFirstReward > 0)
+        if (m_maxStatus + m_maxItem + m_maxFirstReward > 0)
         {
             SoundManager.Play(ScenarioController.SE_RESULT);
         }
@@ -72,6 +83,10 @@ public sealed class ResultObject : BaseScenarioObject
         if (m_result.OrNull() is not { } result)
         {
             OnFinish();
+        }
+        else if (m_posStatus < m_maxStatus)
+        {
+            result.ShowResultStatus(m_posStatus++, SetAction);
         }
         else if (m_posFirstReward < m_maxFirstReward)
         {

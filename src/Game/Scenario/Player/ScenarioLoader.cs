@@ -3,6 +3,7 @@ using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Scenario;
 
@@ -17,6 +18,9 @@ public sealed class ScenarioLoader : Component
     public const string kCommonEnd = "common_end";
 
     private const float kMinimumSeconds = 2f;
+
+    /// <summary>The notice that offers to give up a story that keeps failing to start.</summary>
+    [Stored] internal PrefabLoader? m_prefabAbort;
 
     private Routine? m_routine;
     private string m_fileName = "";
@@ -89,9 +93,17 @@ public sealed class ScenarioLoader : Component
         m_callback = callback;
         m_callbackFinish = callbackFinish;
         // Only a story that starts by itself counts its starts, so that one which keeps failing can be given up.
-        if (Work.scenario.GetData(story.scenarioId) is { isUnread: true, isAuto: true })
+        if (Work.scenario.GetData(story.scenarioId) is { isUnread: true, isAuto: true }
+            && story.CheckCrashBrocker(story.scenarioId)
+            && m_prefabAbort.OrNull() is { } loader)
         {
-            story.CheckCrashBrocker(story.scenarioId);
+            loader.SetActive(true);
+            if (loader.instance.OrNull()?.GetInChildren<UITalkComuAbort>() is { } notice)
+            {
+                notice.Transform.LocalScale = Vector3.One;
+                notice.Set(null, null, LoadScenario, () => callbackPhase?.Invoke(Phase.SafeAbort));
+                return true;
+            }
         }
 
         LoadScenario();

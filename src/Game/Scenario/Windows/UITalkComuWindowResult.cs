@@ -17,12 +17,34 @@ public sealed class UITalkComuWindowResult : Component
     [Stored] internal Image m_filter = null!;
     [Stored] internal UITalkComuResultItemReward m_item = null!;
     [Stored] internal UITalkComuResultItemReward m_firstReward = null!;
+    [Stored] internal UITalkComuResultCharaReward[] m_status = [];
 
     private RectTransform? m_outTrans;
     private Tween? m_tweenOut;
     private Tween? m_tweenIn;
 
+    /// <summary>How many idols the window has a panel for.</summary>
+    public int maxStatus => m_status.Length;
+
     public UITalkComuResultItemReward GetWindowItem() => m_item;
+
+    public UITalkComuResultCharaReward? GetWindowStatus(int pos) => pos >= 0 && pos < maxStatus ? m_status[pos] : null;
+
+    /// <summary>An idol's panel; without one for the position, the sequence goes straight on.</summary>
+    public void ShowResultStatus(int pos, Action done)
+    {
+        if (GetWindowStatus(pos) is not { } panel)
+        {
+            done();
+            return;
+        }
+
+        Show(panel, () =>
+        {
+            panel.OnAction();
+            panel.SetButton(done);
+        });
+    }
 
     public UITalkComuResultItemReward GetWindowFirstReward() => m_firstReward;
 

@@ -34,6 +34,7 @@ internal sealed record WholeState : Progress
     [JsonPropertyOrder(1)] public required HomeState Home { get; init; }
     [JsonPropertyOrder(1)] public required bool RhythmGameUnfinished { get; init; }
     [JsonPropertyOrder(1)] public required IEnumerable<StoryState> ScenarioList { get; init; }
+    [JsonPropertyOrder(1)] public required DateTimeOffset ScenarioEnableDate { get; init; }
 }
 
 internal sealed record HomeState(
