@@ -1,11 +1,9 @@
-using Solvaren.Content.Audio;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Manage;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Manage;
@@ -79,10 +77,7 @@ internal sealed class MemberScenes : Recipe
 
     private static Entity Alone()
     {
-        var root = new Entity(SceneNames.MemberInfo);
-        root.Add<SceneRoot>();
-        root.Add<UIBGM>().m_labelName = MenuMusic.Home;
-        var screen = Canvases.Screen("Screen", Backdrop.Blossom with { Motif = Icons.Person }, root.Transform);
+        var (root, screen) = MenuScenes.Root(SceneNames.MemberInfo, Backdrop.Blossom with { Motif = Icons.Person });
         Info(standsAlone: true).Transform.SetParent(screen, keepWorld: false);
         screen.AddHeader();
         return root;

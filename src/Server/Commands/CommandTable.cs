@@ -61,6 +61,10 @@ internal static class CommandTable
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking, Writes: false),
         ["follow.Follow"] = new(SocialCommands.Follow),
         ["scenario.FinishScenario"] = new(StoryCommands.Finish),
+        ["card.LessonCardByGrowthPt"] = new(CardCommands.LessonByPoints),
+        ["card.LessonCardByLimitOverItem"] = new(CardCommands.LessonByLimitOverItem),
+        ["card.LessonCardByConvergenceItem"] = new(CardCommands.LessonByReinforceItem),
+        ["card.LessonCardBySkillGrowthItem"] = new(CardCommands.LessonBySkillItems),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;
