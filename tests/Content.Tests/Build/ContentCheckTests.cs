@@ -15,9 +15,8 @@ public sealed class ContentCheckTests : EngineFixture
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial, SceneNames.RhythmRozororuv,
         SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventTop, SceneNames.ScenarioSelect,
         SceneNames.Story, SceneNames.Gacha,
-        SceneNames.CardList, SceneNames.CostumeList,
         SceneNames.DressingRoom, SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
-        SceneNames.ItemList, SceneNames.ItemExchange, SceneNames.FriendTop,
+        SceneNames.ItemExchange, SceneNames.FriendTop,
         SceneNames.PlayerProfile, SceneNames.DataManagement,
     ];
 
