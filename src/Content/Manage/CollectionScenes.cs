@@ -54,6 +54,7 @@ internal sealed class CollectionScenes : Recipe
         page.m_tabMng.m_OnClickTab.Bind(page.SelectTab);
         var sort = controls.Button("BtnSort", "", Tone.Sky, Icons.Sort).At(Anchor.TopRight, Metrics.Margin, Top, 216, Metrics.Touch);
         page.m_sortLabel = sort.Captions(Tone.Sky, "By name", "By series");
+        Array.ForEach(page.m_sortLabel.m_labelList, label => label.Require<TextLabel>().Size(0, 40));
         sort.OnClick(page.m_sortLabel.NextIndex).OnClick(page.ChangeSort);
 
         var (list, none) = Rows(page, "No outfit of this kind yet.");

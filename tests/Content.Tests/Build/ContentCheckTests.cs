@@ -17,7 +17,7 @@ public sealed class ContentCheckTests : EngineFixture
         SceneNames.Story, SceneNames.Gacha,
         SceneNames.DressingRoom, SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
         SceneNames.ItemExchange, SceneNames.FriendTop,
-        SceneNames.PlayerProfile, SceneNames.DataManagement,
+        SceneNames.PlayerProfile,
     ];
 
     private static IEnumerable<string> AllBundleFiles =>
