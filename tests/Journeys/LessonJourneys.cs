@@ -86,6 +86,22 @@ public sealed class LessonJourneys : JourneyTests
         j.Tap("Done");
         j.WaitUntil("the panel is gone", () => !panel.Entity.ActiveInHierarchy && UICommonPopup.GetUICommonPopupNum() == 0);
 
+        // Points that only this device believes in: the server refuses, and no result of the last grade opens.
+        int levelAfter = card.level;
+        Work.itemData.Add(ItemData.kLessonPoint, 100_000);
+        j.Tap(VisibleCard(j, levels, card => card.cardId == pick.cardData!.cardId).Entity);
+        j.WaitUntil("the panel is back", () => panel.Entity.ActiveInHierarchy);
+        j.Tap("BtnMax");
+        j.Tap("BtnLesson");
+        j.WaitFor<MessagePopup>();
+        j.Watch(0.5f);
+        j.Look("lesson-level-refused");
+        Assert.Null(World.FindFirst<PopupLvUpResult>());
+        j.Tap("OK");
+        Assert.Equal(levelAfter, card.level);
+        j.Tap("BtnBackLevel");
+        j.WaitUntil("the panel is gone again", () => !panel.Entity.ActiveInHierarchy);
+
         // Two scores train a skill.
         j.Tap("Skill");
         j.ReadHelp();
