@@ -29,6 +29,11 @@ internal sealed class ItemPictures : Recipe
         502 => Icons.Bolt.Emblem(Tone.Rose),
         503 => Icons.Bolt.Emblem(Tone.Gold),
         >= 300 and < 400 => Icons.Gift.Emblem(Tone.Rose),
+        101 => Icons.Note.Emblem(Tone.Mint),
+        102 => Icons.Note.Emblem(Tone.Sky),
+        103 => Icons.Note.Emblem(Tone.Violet),
+        600 => Icons.Star.Emblem(Tone.Gold),
+        700 => Icons.Sparkle.Emblem(Tone.Violet),
         _ => Icons.Ticket.Emblem(Tone.Violet),
     };
 }

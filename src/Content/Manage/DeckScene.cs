@@ -31,7 +31,7 @@ internal sealed class DeckScene : Recipe
         slide.m_OnChangeMove.Bind(deck.SwitchViewData);
 
         deck.m_3dActor = Actors(root, stage);
-        deck.m_actorList = [.. Enumerable.Range(0, UIDeck.ActorCnt).Select(order => Member(stage, names, order))];
+        deck.m_actorList = [.. Enumerable.Range(0, UIDeck.ActorCnt).Select(order => Member(deck, stage, names, order))];
 
         var title = deck.Glass("Title").At(Anchor.TopLeft, Metrics.Margin, Metrics.HeaderHeight + 8, 400, 64);
         deck.m_deckNo = title.Badge("", Tone.Rose, 48, 40).At(Anchor.Left, 12, 0).Label;
@@ -83,15 +83,19 @@ internal sealed class DeckScene : Recipe
         deck.m_backBtnText = back.Caption();
 
         deck.m_editMode = EditMode(deck);
+        deck.m_memberDetail = MemberDetail.Build(deck);
+        deck.m_memberDetail.m_coveredParts =
+            [names.Entity, title.Entity, tools.Entity, totals.Entity, deck.m_pager.Entity, back.Entity, .. Arrows(deck)];
         screen.AddHeader();
         return root;
     }
 
-    private static ActorEquipSetter Member(Component stage, Component names, int order)
+    private static ActorEquipSetter Member(UIDeck deck, Component stage, Component names, int order)
     {
         float x = (order - 2) * Spacing;
         stage.Picture(Lights.Glow, $"Glow{order}").At(Anchor.Top, x, 80, 320, 400).Tinted(Palette.White.Alpha(0.4f));
         var member = names.Glass($"Member{order}").At(Anchor.Top, x, 420, Spacing - 8, 56).Add<ActorEquipSetter>();
+        member.RectTransform.AsButton().OnClick(deck.ToMemderDetail, order);
         member.m_actorImage = stage.Slot($"Figure{order}").At(Anchor.Top, x, 120, 290, 500);
         member.m_cardIcon = [member.CardIcon(Anchor.Left, 4, 0, 48)];
         member.m_actorNameText = member.LabelOn(Tone.Night, "", TypeSize.Small).Fill(56, 0, 6, 0);
@@ -128,6 +132,13 @@ internal sealed class DeckScene : Recipe
     }
 
     private static int[] ConstantSettingsOrder => [4, 2, 1, 3, 5];
+
+    /// <summary>The unit screen's own controls along its sides and foot.</summary>
+    private static Entity[] Arrows(UIDeck deck) =>
+    [
+        deck.Transform.Find("BtnPrevDeck")!.Entity, deck.Transform.Find("BtnNextDeck")!.Entity,
+        deck.m_selectBtn, deck.m_selected, deck.m_battleSelectBtn, deck.m_battleSelected, deck.m_deckAlert,
+    ];
 
     private static Entity NameBody()
     {

@@ -17,13 +17,19 @@ public static class MenuScenes
         string scene, Backdrop backdrop, string title, Icon icon, Tone tone)
         where T : Component, new()
     {
-        var root = new Entity(scene);
-        root.Add<SceneRoot>();
-        root.Add<UIBGM>().m_labelName = MenuMusic.Home;
-        var screen = Canvases.Screen("Screen", backdrop, root.Transform);
+        var (root, screen) = Root(scene, backdrop);
         var body = screen.Group(typeof(T).Name).Fill().Add<T>();
         var controls = body.Group("UIBase").Fill();
         controls.ScreenTitle(title, icon, tone);
         return (root, screen, body, controls);
+    }
+
+    /// <summary>The scene's root with the home's music and a painted screen.</summary>
+    public static (Entity Root, RectTransform Screen) Root(string scene, Backdrop backdrop)
+    {
+        var root = new Entity(scene);
+        root.Add<SceneRoot>();
+        root.Add<UIBGM>().m_labelName = MenuMusic.Home;
+        return (root, Canvases.Screen("Screen", backdrop, root.Transform));
     }
 }

@@ -66,6 +66,10 @@ internal static class CommandTable
         ["ranking.GetRankingRewardList"] = new(EventCommands.GetRankingRewardList, Writes: false),
         ["scenario.ChooseScenario"] = new(StoryCommands.Choose),
         ["scenario.HappenScenario"] = new(StoryCommands.Happen),
+        ["card.LessonCardByGrowthPt"] = new(CardCommands.LessonByPoints),
+        ["card.LessonCardByLimitOverItem"] = new(CardCommands.LessonByLimitOverItem),
+        ["card.LessonCardByConvergenceItem"] = new(CardCommands.LessonByReinforceItem),
+        ["card.LessonCardBySkillGrowthItem"] = new(CardCommands.LessonBySkillItems),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -12,8 +12,9 @@ internal readonly record struct CardStats(int Vocal, int Dance, int Power, int H
             return default;
         }
 
+        // The figures reach their top at the cap as drawn, and levels above it that a limit-over opens go on alike.
         int steps = Math.Max(tables.CardLevelCap(row) - 1, 1);
-        int taken = Math.Min(tables.CardLevels.LevelAt(card.Exp) - 1, steps);
+        int taken = Math.Min(tables.CardLevels.LevelAt(card.Exp), tables.CardLevelCap(row, card.LimitOvers)) - 1;
         int Grow(int min, int max) => min + (max - min) * taken / steps;
         return new CardStats(
             Grow(row.VocalMin, row.VocalMax),

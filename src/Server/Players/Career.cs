@@ -58,7 +58,7 @@ internal sealed class Career(Player player, GameTables tables, DateTimeOffset no
     {
         if (player.Cards.TryGetValue(cardId, out var card) && tables.Cards.TryGetValue(cardId, out var row))
         {
-            card.Exp = tables.CardLevels.Add(card.Exp, gain, tables.CardLevelCap(row));
+            card.Exp = tables.CardLevels.Add(card.Exp, gain, tables.CardLevelCap(row, card.LimitOvers));
         }
     }
 

@@ -114,7 +114,11 @@ internal sealed record Boost(int AppealSkillId, DateTimeOffset TimeLimit)
 internal sealed record Card(DateTimeOffset Created)
 {
     public int Exp { get; set; }
+
+    /// <summary>Duplicates merged into it, and reinforce lessons taken.</summary>
     public int Duplicates { get; set; }
+    public int LimitOvers { get; set; }
+    public int SkillExp { get; set; }
 }
 
 internal sealed record Deck(string Name, int LeaderPos, Member[] Members)

@@ -64,7 +64,7 @@ internal static class StateViews
         return new CardState(
             cardId,
             CardTotalExp: card.Exp,
-            CardMaxLv: tables.CardLevelCap(row),
+            CardMaxLv: tables.CardLevelCap(row, card.LimitOvers),
             LapNum: card.Duplicates,
             LapMaxNum: Career.MaxDuplicates,
             stats.Vocal,
@@ -78,7 +78,10 @@ internal static class StateViews
             SkillActionTime: effect?.ActionTimeMin ?? 0,
             SkillValue1: effect?.ValueMin1 ?? 0,
             SkillValue2: effect?.ValueMin2 ?? 0,
-            SkillValue3: effect?.ValueMin3 ?? 0);
+            SkillValue3: effect?.ValueMin3 ?? 0,
+            LimitOverCount: card.LimitOvers,
+            LimitOverMaxNum: tables.CardLimitOverMax(row),
+            SkillTotalExp: card.SkillExp);
     }
 
     public static IEnumerable<HomeOutfit> DescribeHomeOutfits(this Career career) => career.Player.Idols.Select(idol =>

@@ -38,6 +38,8 @@ internal sealed class GameTables
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
         TrustLevels = new LevelCurve(ReadSome<LevelRow>("ms_trust_levelup_exp"));
+        SkillLevels = ReadSome<SkillLevelRow>("ms_skill_levelup_exp").GroupBy(row => row.SkillRank).ToDictionary(
+            rank => rank.Key, rank => new LevelCurve(rank.Select(row => new LevelRow(row.SkillLv, 0, 0, row.NextExp, row.TotalExp))));
         UserStatus = Index<UserStatusRow>("ms_user_levelup_status", row => row.Level);
         Grades = ReadSome<GradeRow>("ms_grade_levelup_exp");
         Actors = ReadSome<ActorRow>("ms_actor");
@@ -87,6 +89,9 @@ internal sealed class GameTables
     public LevelCurve UserLevels { get; }
     public LevelCurve CardLevels { get; }
     public LevelCurve TrustLevels { get; }
+
+    /// <summary>By skill rank.</summary>
+    public Dictionary<int, LevelCurve> SkillLevels { get; }
     public Dictionary<int, UserStatusRow> UserStatus { get; }
     public GradeRow[] Grades { get; }
     public ActorRow[] Actors { get; }
@@ -127,6 +132,7 @@ internal sealed class GameTables
     public GradeRow FirstGrade(int kind) =>
         Grades.Where(row => row.Kind == kind).MinBy(row => row.GradeLv) ?? Grades[0];
 
+    /// <summary>The level cap of a card as drawn.</summary>
     public int CardLevelCap(CardRow card) => Math.Min(Rules.CardLvMax[card.Rarity - 1], CardLevels.MaxLevel);
 
     // Every event is shown and open from the week's start to its end.
@@ -143,6 +149,11 @@ internal sealed class GameTables
 
         return JsonSerializer.SerializeToUtf8Bytes(dated);
     }
+    /// <summary>The level cap after that many limit-over lessons.</summary>
+    public int CardLevelCap(CardRow card, int limitOvers) =>
+        Math.Min(CardLevelCap(card) + limitOvers * Rules.CardLimitOverLevels, CardLevels.MaxLevel);
+
+    public int CardLimitOverMax(CardRow card) => Rules.CardLimitOverMax[card.Rarity - 1];
 
     // Always above 0, which the game reads as "never fetch".
     private static int ToVersion(byte[] content) =>

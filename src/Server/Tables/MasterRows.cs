@@ -22,7 +22,9 @@ internal sealed record ActorRow(int ActorId);
 internal sealed record CardRow(
     int CardId, int ActorId, int Rarity, int Skill,
     int VocalMin, int DanceMin, int PowerMin, int HpMin,
-    int VocalMax, int DanceMax, int PowerMax, int HpMax);
+    int VocalMax, int DanceMax, int PowerMax, int HpMax, int SkillRank = 0);
+
+internal sealed record SkillLevelRow(int SkillLv, int SkillRank, int NextExp, int TotalExp);
 
 internal sealed record SkillRow(int SkillId, int SkillEffectId);
 
@@ -45,8 +47,12 @@ internal sealed record DressRow(int DressId, int ActorId, int SeriesId);
 
 internal sealed record AccessoryRow(int AccessoryId, int ActorId);
 
-internal sealed record ItemRow(int ItemId, int Kind, int Value)
+internal sealed record ItemRow(int ItemId, int Kind, int Value, int Rarity = 0)
 {
+    public const int SkillLessonKind = 1;
+    public const int LimitOverKind = 6;
+    public const int ReinforceKind = 7;
+
     public const int LessonPoints = 2;
     public const int GachaPoints = 3;
 

@@ -4,7 +4,8 @@ namespace Solvaren.Server.Tables;
 
 internal sealed record RulesRow(
     int StaminaRecoverCycle, int MaxEventPoint, int MaxLivePoint, int NormalPlayBonus, int SubSlotNum,
-    int TrustLvMax, int[] CardLvMax, int GuestGachaPoints, int TechniqueDays);
+    int TrustLvMax, int[] CardLvMax, int GuestGachaPoints, int TechniqueDays, int[] CardLimitOverMax,
+    int CardLimitOverLevels, int LessonSkillItemMax);
 
 internal sealed record StarterRow(
     string Name, string ProductionName, int NaviActorId, int LocationId, int MaxCardRarity, int StageDressSeries,

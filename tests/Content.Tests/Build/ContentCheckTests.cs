@@ -14,11 +14,10 @@ public sealed class ContentCheckTests : EngineFixture
     [
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial, SceneNames.RhythmRozororuv,
         SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventBattleTop,
-        SceneNames.Story, SceneNames.Gacha, SceneNames.LessonTop,
-        SceneNames.CardList, SceneNames.IdolList, SceneNames.MemberInfo, SceneNames.CostumeList,
+        SceneNames.Story, SceneNames.Gacha,
         SceneNames.DressingRoom, SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
-        SceneNames.ItemList, SceneNames.ItemExchange, SceneNames.FriendTop,
-        SceneNames.PlayerProfile, SceneNames.DataManagement,
+        SceneNames.ItemExchange, SceneNames.FriendTop,
+        SceneNames.PlayerProfile,
     ];
 
     private static IEnumerable<string> AllBundleFiles =>

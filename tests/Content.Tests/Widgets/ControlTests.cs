@@ -96,7 +96,7 @@ public class ControlTests : WidgetFixture
         }
 
         Assert.Null(World.Find("OtherBalloon"));
-        Assert.False(World.Find("BtnLessons")!.Require<Button>().Interactable);
+        Assert.False(World.Find("BtnGifts")!.Require<Button>().Interactable);
 
         PressBack();
 

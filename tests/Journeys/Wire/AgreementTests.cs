@@ -101,6 +101,7 @@ public sealed class AgreementTests : IDisposable
         MeetTheStoriesThatHappen();
         TakeMissionRewards();
         TakePresents();
+        TakeLessons();
         Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
         {
             Work.Import(answer);
@@ -208,6 +209,27 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.present.ReceivePresent(null, waiting[0], null), ReadTaken);
         Send(ApiCommand.tutorial.ReceiveTutorialPresentArr(null, waiting[1..], null), ReadTaken);
         Send(ApiCommand.present.GetPresentList(null, 0, PresentBoxPopup.kReceiveNum, 0, 0, null), ReadPage);
+    }
+
+    private void TakeLessons()
+    {
+        const int score = 101;
+        void ReadGraded(CommandResult answer)
+        {
+            Work.Import(answer);
+            Game.Manage.LessonAnswers.ReadGrade(answer);
+        }
+
+        CardData card = Work.userDeck.mainDeck.leaderData!.mainCardData!;
+        Send(ApiCommand.card.LessonCardByGrowthPt(null, card.cardId, 1, null), ReadGraded);
+        Send(ApiCommand.card.LessonCardBySkillGrowthItem(null, card.cardId, [score, score], null), ReadGraded);
+        int key = Game.Master.ItemMaster.GetLimitOverItem(card.rarity, card.isEventSP)!.itemId;
+        Send(ApiCommand.card.LessonCardByLimitOverItem(null, card.cardId, key, null), Import);
+        m_bench.Send(
+            ApiCommand.card.LessonCardByLimitOverItem(null, card.cardId, key, null),
+            answer => ErrorCheck.Describe(answer), isRefused: true);
+        int prism = Game.Master.ItemMaster.GetReinforceItem(card.rarity, card.isEventSP)!.itemId;
+        Send(ApiCommand.card.LessonCardByConvergenceItem(null, card.cardId, prism, null), Import);
     }
 
     private void TakeTheAccountOver()

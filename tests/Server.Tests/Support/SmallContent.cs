@@ -24,12 +24,14 @@ internal static class SmallContent
         {
             ["ms_actor"] = idols.Select(id => new { actor_id = id }),
             ["ms_card"] = idols.Select(id =>
-                new { card_id = 100 + id, actor_id = id, rarity = 1, vocal_min = 100, vocal_max = 500 }),
+                new { card_id = 100 + id, actor_id = id, rarity = 1, vocal_min = 100, vocal_max = 500, skill = id == 1 ? 1 : 0 }),
             ["ms_dress"] = idols.SelectMany(_ =>
                 pair, (id, set) => new { dress_id = set * 100 + id, actor_id = id, series_id = set }),
             ["ms_levelup_exp"] = levels.Select(level => new { level, next_exp = 100, total_exp = 100 * level }),
             ["ms_card_levelup_exp"] = levels.Select(level =>
                 new { card_lv = level, next_exp = 50, total_exp = 50 * level }),
+            ["ms_skill_levelup_exp"] = levels.Select(level =>
+                new { skill_lv = level, skill_rank = 0, next_exp = 100, total_exp = 100 * level }),
             ["ms_trust_levelup_exp"] = levels.Select(level =>
                 new { trust_lv = level, next_exp = 50, total_exp = 50 * level }),
             ["ms_user_levelup_status"] = levels.Select(level => new { level, max_stamina = 30 + level * 10 }),
@@ -40,7 +42,10 @@ internal static class SmallContent
                     new { type, stamina = 10, event_gauge = 40, point_border = PointBorder }),
             }),
             ["ms_grade_levelup_exp"] = "[{grade_id:1,grade_lv:1,kind:0},{grade_id:101,grade_lv:1,kind:1}]",
-            ["ms_item"] = "[{item_id:2},{item_id:3},{item_id:4},{item_id:501,kind:5,value:50}]",
+            ["ms_item"] = """
+                [{item_id:2},{item_id:3},{item_id:4},{item_id:501,kind:5,value:50},{item_id:101,kind:1,value:30},
+                 {item_id:601,kind:6,rarity:1},{item_id:701,kind:7,rarity:1}]
+                """,
             ["ms_reward"] = "[{reward_id:1,reward:[{kind:1,id:4,num:10}]},{reward_id:2,reward:[{kind:1,id:501,num:2}]}]",
             ["ms_scenario"] = """
                 [{scenario_id:1,story_type:7,rewards:[2],first_reward_id:1},
@@ -60,8 +65,8 @@ internal static class SmallContent
                  {mission_id:2,mission_sheet_id:11,category:9004,clear_point:900,reward_id:1},
                  {mission_id:3,mission_sheet_id:12,category:9003,clear_point:9,reward_id:1}]
                 """,
-            ["ms_skill"] = "[]",
-            ["ms_skill_effect"] = "[]",
+            ["ms_skill"] = "[{skill_id:1,skill_effect_id:1}]",
+            ["ms_skill_effect"] = "[{skill_effect_id:1,max_lv:5}]",
             ["ms_appeal_skill"] = "[]",
             ["ms_accessory"] = "[]",
             ["sv_marquee"] = "[]",
@@ -79,7 +84,8 @@ internal static class SmallContent
                 """,
             ["sv_rules"] = """
                 [{stamina_recover_cycle:60,max_event_point:100,max_live_point:1000,normal_play_bonus:110,
-                  trust_lv_max:5,card_lv_max:[5],guest_gacha_points:10,technique_days:7}]
+                  trust_lv_max:5,card_lv_max:[5],guest_gacha_points:10,technique_days:7,card_limit_over_max:[1],
+                  card_limit_over_levels:2,lesson_skill_item_max:3}]
                 """,
             ["sv_starter"] = """
                 [{name:"P",production_name:"S",navi_actor_id:1,location_id:1,max_card_rarity:1,

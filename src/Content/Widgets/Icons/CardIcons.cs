@@ -60,6 +60,29 @@ public static class CardIcons
         return details;
     }
 
+    /// <summary>A card's icon, name, level and figures in a column, 304 wide and 264 high.</summary>
+    public static CardDataSetter CardSummary(this Component parent)
+    {
+        var summary = parent.Group("CardSummary").Size(304, 264).Add<CardDataSetter>();
+        TextLabel Stat(string caption, int index, SKColor color)
+        {
+            var cell = summary.Group(caption).At(Anchor.TopLeft, (index % 3) * 104, 160 + (index / 3) * 52, 96, 52);
+            cell.Caption(caption).Tinted(color).AcrossTop(0, 22);
+            return cell.Label("", TypeSize.Body).Heavy().AcrossBottom(0, 30);
+        }
+
+        summary.m_cardIcon = Plain(summary.IconPlace("CardIcon", Anchor.TopLeft, 0, 0, Side));
+        summary.m_cardName = summary.Label("", TypeSize.Small).Bold().At(Anchor.TopLeft, 128, 0, 176, 72);
+        summary.Caption("Level").At(Anchor.TopLeft, 128, 76, 80, 24);
+        summary.m_level = summary.Figure("", TypeSize.Heading).Aligned(Alignment.MiddleLeft).At(Anchor.TopLeft, 128, 96, 176, 32);
+        summary.m_totalPoint = Stat("Total", 0, Palette.SoftInk);
+        summary.m_vocalPoint = Stat("Vocal", 1, Tone.Rose.Deep);
+        summary.m_dancePoint = Stat("Dance", 2, Tone.Sky.Deep);
+        summary.m_powerPoint = Stat("Power", 3, Tone.Gold.Deep);
+        summary.m_lifePoint = Stat("Life", 4, Tone.Mint.Deep);
+        return summary;
+    }
+
     internal static CardIcon Informing(RectTransform root) =>
         Plain(root).With(icon => icon.m_CardInformation = s_information.Value);
 

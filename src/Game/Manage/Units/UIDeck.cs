@@ -32,6 +32,7 @@ public partial class UIDeck : Component
     [Stored] internal CommonPopupLoader m_autoSetupPopup = null!;
     [Stored] internal CommonPopupLoader m_namePopup = null!;
     [Stored] internal UIDeckEditMode m_editMode = null!;
+    [Stored] internal UIDeckMemberDetail m_memberDetail = null!;
     [Stored] internal Entity m_deckAlert = null!;
 
     /// <summary>Shown only for a unit that can go on stage.</summary>
@@ -137,6 +138,20 @@ public partial class UIDeck : Component
         {
             setup.decideHandler += Reset;
         }
+    }
+
+    /// <summary>One member close up, from her panel.</summary>
+    public void ToMemderDetail(int deckOrder)
+    {
+        if (m_isAnim || m_deckSet.GetData(EntryPosOf(deckOrder))?.actorId is null or 0)
+        {
+            return;
+        }
+
+        m_isAnim = true;
+        s_editDeckEntryPos = EntryPosOf(deckOrder);
+        m_memberDetail.Entity.SetActive(true);
+        m_memberDetail.SetChangeDeckOrder(deckOrder, m_3dActor.Entity);
     }
 
     public void ToDeckEditMode(int deckOrder)

@@ -101,7 +101,10 @@ internal sealed record CardState(
     int SkillActionTime,
     int SkillValue1,
     int SkillValue2,
-    int SkillValue3);
+    int SkillValue3,
+    int LimitOverCount,
+    int LimitOverMaxNum,
+    int SkillTotalExp);
 
 internal sealed record IdolState(
     int ActorId,

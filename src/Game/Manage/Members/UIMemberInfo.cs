@@ -1,0 +1,168 @@
+using System.Globalization;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Manage;
+
+/// <summary>
+/// One idol's page: her statuses and counts, her profile as far as the player has learnt it, and the titles she has
+/// earned. It lies over the member list, or stands alone when the home's idol menu opens it, and it destroys itself
+/// whenever it is hidden.
+/// </summary>
+public sealed class UIMemberInfo : Component
+{
+    /// <summary>Her picture, where the page shows her.</summary>
+    [Stored] internal Image m_figure = null!;
+    [Stored] internal ActorName m_name = null!;
+    [Stored] internal UIEmotionIcon m_emoIconBase = null!;
+    [Stored] internal Entity m_trustMark = null!;
+    [Stored] internal Entity m_btnBack = null!;
+    [Stored] internal Entity m_btnHome = null!;
+    [Stored] internal BackEventNotice m_backKey = null!;
+    [Stored] internal UIActorStatus m_statusBase = null!;
+    [Stored] internal TextLabel m_scoreBonus = null!;
+    [Stored] internal TextLabel m_giftCnt = null!;
+    [Stored] internal IdolGrade m_gradeBase = null!;
+    [Stored] internal TextLabel m_fanCnt = null!;
+    [Stored] internal TextLabel m_mLiveCenterCnt = null!;
+    [Stored] internal TextLabel m_rhythmCenterCnt = null!;
+    [Stored] internal TextLabel m_dressCnt = null!;
+    [Stored] internal TextLabel m_acceCnt = null!;
+    [Stored] internal TextLabel m_cardCnt = null!;
+    [Stored] internal UIMemberInfoProfileListItem m_profileListItem = null!;
+    [Stored] internal Transform m_profileList = null!;
+    [Stored] internal UserTitleIcon m_achiveListItem = null!;
+    [Stored] internal Transform m_achiveListContainer = null!;
+    [Stored] internal Entity m_titleNone = null!;
+    [Stored] internal Image m_titleNoneActor = null!;
+
+    private ActorData? m_actorData;
+
+    /// <summary>The idol to show, written by whoever opens the page.</summary>
+    public static int s_showInfoActorId { get; set; } = 1;
+
+    private static HomeData home => Work.homeData;
+
+    /// <summary>
+    /// The profile rows that the player may read: for each kind the row of the highest priority among those that are
+    /// free or whose achievement she has, a tie going to the first, in the order in which the kinds first appear.
+    /// </summary>
+    public static List<ActorProfileMaster.Data> ReadableProfile(
+        IEnumerable<ActorProfileMaster.Data> rows, int actorId, Func<int, bool> isObtained)
+    {
+        var kept = new List<ActorProfileMaster.Data>();
+        foreach (var row in rows)
+        {
+            if (row.actorId != actorId || (row.achievementId != 0 && !isObtained(row.achievementId)))
+            {
+                continue;
+            }
+
+            int index = kept.FindIndex(other => other.kind == row.kind);
+            if (index < 0)
+            {
+                kept.Add(row);
+            }
+            else if (row.priority > kept[index].priority)
+            {
+                kept[index] = row;
+            }
+        }
+
+        return kept;
+    }
+
+    /// <summary>The photo studio, from which the player comes back to this page over the member list.</summary>
+    public void MoveShotScene()
+    {
+        home.backSceneList.Add(HomeData.BackScene.MemberInfoToPRShot);
+        home.memberInfoSelectIdol = home.studioActorId = s_showInfoActorId;
+        SceneManager.Load(SceneNames.DressingSceneShot);
+    }
+
+    /// <summary>Hides the page, which then goes.</summary>
+    public void Close() => Entity.SetActive(false);
+
+    protected override void OnStart()
+    {
+        bool alone = home.isFromCharaMenuMove;
+        m_btnBack.SetActive(!alone);
+        m_btnHome.SetActive(alone);
+        m_backKey.Enabled = !alone;
+
+        int actorId = s_showInfoActorId;
+        m_actorData = Work.actorDataList.GetActorData(actorId);
+        m_figure.Enabled = false;
+        ActorMaster.GetIllustSprite(actorId, this, m_figure.ShowLoaded);
+        m_name.SetActorName(actorId);
+        m_emoIconBase.SetActor(actorId);
+        m_trustMark.SetActive(m_actorData?.levelMax > 80);
+        ShowBasics(actorId);
+        ShowProfile(actorId);
+        ShowTitles(actorId);
+    }
+
+    protected override void OnDisable() => Entity.Destroy();
+
+    private static string Count(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
+
+    private void ShowBasics(int actorId)
+    {
+        m_statusBase.SetActor(actorId);
+        m_gradeBase.SetActor(actorId);
+        var idol = m_actorData;
+        m_scoreBonus.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", idol?.levelBonus ?? 0);
+        m_giftCnt.Text = Count(idol?.giftCount ?? 0);
+        m_fanCnt.Text = Count(idol?.fanaticCountTotal ?? 0);
+        m_mLiveCenterCnt.Text = Count(idol?.rozororuvCenterCount ?? 0);
+        m_rhythmCenterCnt.Text = Count(idol?.centerCount ?? 0);
+        m_dressCnt.Text = Count(Work.dressData.GetDataFromActor(actorId).Count);
+        m_acceCnt.Text = Count(Work.accessoryData.GetDataFromActor(actorId).Count);
+        m_cardCnt.Text = Count(Work.cardDataList.GetDataFromActor(actorId).Length);
+    }
+
+    private void ShowProfile(int actorId)
+    {
+        if (!ActorProfileMaster.Exists())
+        {
+            return;
+        }
+
+        foreach (var row in ReadableProfile(ActorProfileMaster.instance, actorId, Work.gameAchievement.IsObtain))
+        {
+            // Filled while hidden, so that showing it measures the answer at its place.
+            var item = m_profileListItem.Entity.InstantiateUnder(m_profileList);
+            item.Require<UIMemberInfoProfileListItem>().SetData(row);
+            item.SetActive(true);
+        }
+    }
+
+    private void ShowTitles(int actorId)
+    {
+        int made = 0;
+        if (TitleNameMaster.Exists())
+        {
+            foreach (var row in TitleNameMaster.instance.GetFromActorId(actorId))
+            {
+                if (row.achievementId == 0 || Work.gameAchievement.IsObtain(row.achievementId))
+                {
+                    var plate = m_achiveListItem.Entity.InstantiateUnder(m_achiveListContainer);
+                    plate.SetActive(true);
+                    plate.Require<UserTitleIcon>().SetUserTitleId(row.masterId);
+                    made++;
+                }
+            }
+        }
+
+        m_titleNone.SetActive(made == 0);
+        if (made == 0)
+        {
+            m_titleNoneActor.Enabled = false;
+            ActorMaster.GetIconChibi(actorId, this, m_titleNoneActor.ShowLoaded, ActorMaster.ChibiKind.JerseyCry);
+        }
+    }
+}
