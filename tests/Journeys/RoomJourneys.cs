@@ -1,6 +1,7 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -71,7 +72,9 @@ public sealed class RoomJourneys : JourneyTests
         Assert.Contains("Move", states);
         Assert.Contains("LookAtCamera", states);
 
-        j.Tap("BtnHomeMoveList");
+        // Left alone, the home has turned to watching, where its panel has the room list too.
+        Assert.Equal(HomeData.HomeMode.Watch, Work.homeData.homeMode);
+        j.Tap("BtnWatchRooms");
         j.Watch(1);
         j.Screenshot("room-list");
         var studio = World.FindAll<TextLabel>().First(label => label.Entity.ActiveInHierarchy && label.Text == "Practice Studio");
@@ -81,6 +84,7 @@ public sealed class RoomJourneys : JourneyTests
             () => !World.FindAll<UIHomePopupMoveList>().Any(list => list.Entity.ActiveInHierarchy));
         j.Watch(3);
         j.Screenshot("room-studio");
+        j.Tap("BtnWatchClose");
         j.Tap("BtnHomeMoveList");
         j.Watch(1);
         var here = World.FindAll<UIHomeMove>().Single(entry => entry.Entity.ActiveInHierarchy && entry.isSelected);
@@ -135,22 +139,8 @@ public sealed class RoomJourneys : JourneyTests
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         Vector3 roomCamera = HomeCharaView.instance.background!.ctrlData!.cameraPoint.Position;
-        j.WaitUntil("an idol answers a tap", () =>
-        {
-            // A resting idol clear of the menus and the navigator.
-            Vector3 ViewOf(HomeActorManager.Data data) =>
-                camera.WorldToViewportPoint(data.chara.Transform.Position + new Vector3(0, 1.1f, 0));
-            if (manager.tapData == null && manager.list.FirstOrDefault(data => StateOf(data) is "Idle" or "Hold"
-                    && ViewOf(data) is { X: > 0.45f and < 0.64f, Y: > 0.15f and < 0.8f }) is { } resting)
-            {
-                Vector3 point = camera.ViewportToScreenPoint(ViewOf(resting));
-                j.TapAt(new Vector2(point.X, point.Y));
-            }
-
-            return manager.tapData != null;
-        }, 60);
-        HomeActorManager.Data idol = manager.tapData!;
-        Assert.Equal("Notice", StateOf(idol));
+HomeActorManager.Data idol = j.TapRestingIdol();
+        Assert.Equal("Notice", HomeSteps.StateOf(idol));
         j.Screenshot("talk-notice");
 
         j.WaitUntil("she talks at a front spot", () => idol.isTalk);
@@ -172,12 +162,11 @@ public sealed class RoomJourneys : JourneyTests
         j.Tap("BtnTalkChoice0");
         j.WaitUntil("she replies", () => balloon.text != "" && balloon.text != question);
         j.Screenshot("talk-reply");
-        j.WaitUntil("she goes back to her place", () => !idol.isTalk && StateOf(idol) == "Idle", 30);
+        j.WaitUntil("she goes back to her place", () => !idol.isTalk && HomeSteps.StateOf(idol) == "Idle", 30);
         Assert.NotEqual(HomeMovePoint.Kind.Front, manager.location.GetPoint(idol.positionId)!.kind);
         j.WaitUntil("the camera is back", () => Vector3.Distance(camera.Transform.Position, roomCamera) < 0.01f);
         Assert.Null(manager.tapData);
         j.Screenshot("talk-back");
     }
 
-    private static string StateOf(HomeActorManager.Data data) => data.chara.Get<GraphRunner>()!.StateName;
 }

@@ -3,6 +3,7 @@ using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -15,7 +16,7 @@ namespace Solvaren.Game.Home;
 /// It waits for the 20th late update before it loads, and loads again when the player moves to another room. An idol
 /// who talks to the player does so in the room's balloon, and the camera draws close to her while she does.
 /// </summary>
-public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
+public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 {
     private const int kLoadDelayFrames = 20;
 
@@ -28,6 +29,11 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
     [Stored] internal Camera m_camera = null!;
     [Stored] internal SpeechBalloon m_talkBalloon = null!;
     [Stored] internal UIHomeTalkChoices m_talkChoices = null!;
+    [Stored] internal HomeWatchModeControler m_modeController = null!;
+    [Stored] internal UIHomeActorMenu m_actorMenu = null!;
+
+    /// <summary>The way back to the menus while the idol menu is open.</summary>
+    [Stored] internal Entity m_BtnHome = null!;
 
     private readonly HomeActorManager m_manager = new();
     private int m_countLateUpdate;
@@ -35,6 +41,7 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
     private NavMeshInstance? m_floor;
     private int m_loadVersion;
     private Tween? m_focus;
+    private bool m_isCharaUI = true;
 
     public HomeActorManager manager => m_manager;
 
@@ -43,48 +50,79 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
     protected override void OnStart()
     {
         Work.homeData.cameraTrans = m_camera.Transform;
+        (Work.homeData.isTimeLimitNormalMode, Work.homeData.isToCharaMenuMove) = (true, false);
         Work.homeData.backGroundChanged += ChangeBackGround;
         var talk = Entity.Add<ScenarioControllerMini>();
         (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
         talk.outputText = m_talkBalloon.Say;
-        talk.outputSetButton = m_talkChoices.Add;
+        talk.outputSetButton = (text, choose) =>
+        {
+            Work.homeData.isTimeLimitNormalMode = false;
+            m_talkChoices.Add(text, choose);
+        };
         talk.outputSetButtonFinish = (_, _) => m_talkChoices.Open();
-        talk.outputSetButtonClose = m_talkChoices.Close;
+        talk.outputSetButtonClose = () =>
+        {
+            Work.homeData.isTimeLimitNormalMode = true;
+            m_talkChoices.Close();
+        };
         m_manager.scenarioTalk = talk;
         m_manager.talkChanged += OnTalkChanged;
+        m_manager.modeController = m_modeController;
+        m_manager.charaFoucsChange = ChangeTargetMenu;
+        m_actorMenu.Init();
+        m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
+        m_actorMenu.onMenuCloseHandler = OnNaviMenuClose;
     }
 
-    /// <summary>Turns the camera to the idol who starts talking, names her in the balloon, and turns it back after.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        m_isCharaUI = true;
+        m_camTarget = Vector3.Zero;
+        SubscribeInput(true);
+        if (Work.homeData.homeMode == HomeData.HomeMode.CharaMenu)
+        {
+            Work.homeData.homeMode = HomeData.HomeMode.Watch;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        SubscribeInput(false);
+        m_isKeepCameraTarget = false;
+    }
+
+    /// <summary>
+    /// Draws the camera close to the idol who starts talking and names her in the balloon; after her talk it goes
+    /// back to the room's pose, or to the idol whose menu is open.
+    /// </summary>
     private void OnTalkChanged(HomeActorManager.Data? data)
     {
-        HomeBackgroundData? ground = background == null ? null : background.ctrlData;
-        if (ground == null)
+        if (background == null || background.ctrlData == null)
         {
             return;
         }
 
-        Transform camera = m_camera.Transform;
-        (Vector3 position, Quaternion rotation) = (ground.cameraPoint.Position, ground.cameraPoint.Rotation);
-        if (data?.chara.OrNull() is { } idol)
-        {
-            m_talkBalloon.SetSpeaker(ActorMaster.Get(data.actorId)?.name ?? "");
-            Vector3 head = idol.transformChrHead.OrNull()?.Position ?? idol.Transform.Position + Vectors.Up * 1.4f;
-            position = Vector3.Lerp(position, head, kFocusApproach);
-            rotation = Rotations.Look(head - position);
-        }
-        else
+        if (data?.chara.OrNull() is not { } idol)
         {
             m_talkBalloon.Say("");
             m_talkChoices.Close();
+            if (m_isKeepCameraTarget)
+            {
+                SetCameraForcusPosition(m_keepCameraTarget, kFocusSeconds);
+                return;
+            }
+
+            MoveCamera(m_rig.defaultPosition, Rotations.Euler(m_rig.defaultEulerAngles), kFocusSeconds, Ease.InOutSine);
+            return;
         }
 
-        (Vector3 fromPosition, Quaternion fromRotation) = (camera.Position, camera.Rotation);
-        m_focus?.Kill();
-        m_focus = Tweens.Float(0f, 1f, kFocusSeconds, t =>
-        {
-            camera.Position = Vector3.Lerp(fromPosition, position, t);
-            camera.Rotation = Quaternion.Slerp(fromRotation, rotation, t);
-        }).WithEase(Ease.InOutSine).Linked(this);
+        m_talkBalloon.SetSpeaker(ActorMaster.Get(data.actorId)?.name ?? "");
+        Vector3 head = idol.transformChrHead.OrNull()?.Position ?? idol.Transform.Position + Vectors.Up * 1.4f;
+        Vector3 position = Vector3.Lerp(m_rig.defaultPosition, head, kFocusApproach);
+        MoveCamera(position, Rotations.Look(head - position), kFocusSeconds, Ease.InOutSine);
     }
 
     protected override void OnLateUpdate()
@@ -93,6 +131,8 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
         {
             ChangeBackGround();
         }
+
+        UpdateCamera();
     }
 
     protected override void OnDestroy()
@@ -126,6 +166,7 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
         m_floor = NavMesh.Add(ground.navMesh);
         m_camera.Transform.Position = ground.cameraPoint.Position;
         m_camera.Transform.Rotation = ground.cameraPoint.Rotation;
+        InitCamera();
         m_manager.SetGround(ground);
         ChangeBackChara();
     }
