@@ -100,7 +100,7 @@ public sealed class HomeModeJourneys : JourneyTests
         HomeActorManager manager = HomeCharaView.instance.manager;
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
-HomeActorManager.Data idol = j.TapRestingIdol();
+        HomeActorManager.Data idol = j.TapRestingIdol();
         Assert.Equal(HomeMode.Watch, Work.homeData.homeMode);
 
         // Once she talks she has the focus, and her collapsed menu hangs above her.

@@ -139,7 +139,7 @@ public sealed class RoomJourneys : JourneyTests
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         Vector3 roomCamera = HomeCharaView.instance.background!.ctrlData!.cameraPoint.Position;
-HomeActorManager.Data idol = j.TapRestingIdol();
+        HomeActorManager.Data idol = j.TapRestingIdol();
         Assert.Equal("Notice", HomeSteps.StateOf(idol));
         j.Screenshot("talk-notice");
 
