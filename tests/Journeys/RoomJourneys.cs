@@ -1,6 +1,7 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
@@ -79,7 +80,13 @@ public sealed class RoomJourneys : JourneyTests
         j.Screenshot("room-list");
         var studio = World.FindAll<TextLabel>().First(label => label.Entity.ActiveInHierarchy && label.Text == "Practice Studio");
         j.Tap(studio.Entity);
+
+        // The old room darkens, and the new one shows once it and its idols are built.
+        bool Covered() => World.FindAll<FadeCamera>().Any(fade => fade.Transform.Find("Quad")!.Entity.ActiveSelf);
+        j.WaitUntil("the old room darkens", Covered);
         j.WaitUntil("the studio is shown", () => HomeCharaView.instance.background.OrNull()?.data?.location == 2);
+        j.WaitUntil("the cover lifts", () => !Covered());
+        Assert.True(HomeCharaView.instance.manager.list.Count >= 3);
         j.WaitUntil("the room list has closed",
             () => !World.FindAll<UIHomePopupMoveList>().Any(list => list.Entity.ActiveInHierarchy));
         j.Watch(3);

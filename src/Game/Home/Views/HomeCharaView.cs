@@ -3,6 +3,7 @@ using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
@@ -19,6 +20,9 @@ namespace Solvaren.Game.Home;
 public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 {
     private const int kLoadDelayFrames = 20;
+
+    /// <summary>Seconds of the fade into a built room, and out of one that is left.</summary>
+    private const float kFadeSeconds = 0.5f;
 
     /// <summary>Seconds of the camera's move to a talking idol and back.</summary>
     private const float kFocusSeconds = 0.6f;
@@ -42,6 +46,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private int m_loadVersion;
     private Tween? m_focus;
     private bool m_isCharaUI = true;
+    private FadeCamera? m_fade;
+
+    // Loads still to come before the room is shown: its own steps and one for each idol.
+    private int m_countLoad;
 
     public HomeActorManager manager => m_manager;
 
@@ -51,7 +59,14 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         Work.homeData.cameraTrans = m_camera.Transform;
         (Work.homeData.isTimeLimitNormalMode, Work.homeData.isToCharaMenuMove) = (true, false);
-        Work.homeData.backGroundChanged += ChangeBackGround;
+        Work.homeData.backGroundChanged += ChangeBack;
+        m_fade = FadeCamera.Load();
+        if (m_fade != null)
+        {
+            m_fade.ChangeColor(Color.Black);
+            m_fade.OnFadeOut(0f, null);
+        }
+
         var talk = Entity.Add<ScenarioControllerMini>();
         (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
         talk.outputText = m_talkBalloon.Say;
@@ -138,7 +153,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Work.homeData.backGroundChanged -= ChangeBackGround;
+        Work.homeData.backGroundChanged -= ChangeBack;
+        m_fade.OrNull()?.OnFinish();
         ClearRoom();
         if (Work.homeData.normalCameraTrans == m_camera.Transform)
         {
@@ -146,7 +162,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
     }
 
-    /// <summary>Replaces the room and its idols by those of the current ground.</summary>
+    /// <summary>
+    /// Replaces the room and its idols by those of the current ground. The screen stays dark until the room and every
+    /// idol in it are built.
+    /// </summary>
     public void ChangeBackGround()
     {
         if (m_countLateUpdate < kLoadDelayFrames)
@@ -156,10 +175,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         ClearRoom();
         m_focus?.Kill();
+        m_countLoad = 2;
         m_background = HomeBackground.Load<HomeBackground>(Work.homeData.homeBackGroundId);
+        FinishFadeOut();
         HomeBackgroundData? ground = m_background == null ? null : m_background.ctrlData;
         if (ground == null)
         {
+            FinishFadeOut();
             return;
         }
 
@@ -175,6 +197,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         if (!Work.IsTutorialEnd() || ResourceManager.Load<BehaviourGraph>(HomeActorLink.kActorCtrlPath) is not { } graph)
         {
+            FinishFadeOut();
             return;
         }
 
@@ -186,6 +209,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
                 continue;
             }
 
+            m_countLoad++;
             BaseChara.Load<HomeChara>(actorId, chara =>
             {
                 if (version != m_loadVersion || m_background == null)
@@ -197,8 +221,41 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
                 chara.SetLayer(HomeBackground.kLayer);
                 chara.transformCamera = m_camera.Transform;
                 m_manager.AddActor(chara, graph);
+                FinishFadeOut();
             });
         }
+
+        FinishFadeOut();
+    }
+
+    /// <summary>The player moved to another room: the screen darkens, and the new room is built behind it.</summary>
+    private void ChangeBack()
+    {
+        if (m_countLateUpdate < kLoadDelayFrames)
+        {
+            return;
+        }
+
+        m_manager.ClearFocusChara();
+        if (m_fade == null)
+        {
+            ChangeBackGround();
+            return;
+        }
+
+        m_fade.OnFadeOut(kFadeSeconds, ChangeBackGround);
+    }
+
+    /// <summary>One load is done; after the last the room fades in.</summary>
+    private void FinishFadeOut()
+    {
+        if (--m_countLoad > 0)
+        {
+            return;
+        }
+
+        m_countLoad = 0;
+        m_fade.OrNull()?.OnFadeIn(kFadeSeconds, null);
     }
 
     private void ClearRoom()
