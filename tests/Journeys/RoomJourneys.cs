@@ -28,8 +28,18 @@ public sealed class RoomJourneys : JourneyTests
         float closest = float.MaxValue;
         float longestRest = 0f;
         var states = new HashSet<string>();
+        RobotCleanerController robot = World.FindFirst<RobotCleanerController>()!;
+        var robotStates = new HashSet<RobotCleanerController.State>();
+        Vector3 robotFrom = robot.Transform.Position;
+        float robotTravel = 0f;
+        IReadOnlyList<HomeMovePoint> points = HomeCharaView.instance.background!.ctrlData!.points;
+        (float farX, float farZ) = (points.Max(point => point.position.X), points.Max(point => point.position.Z));
+
         j.FrameDrawn += () =>
         {
+            robotStates.Add(robot.currentState);
+            robotTravel += Vector3.Distance(robotFrom, robot.Transform.Position);
+            robotFrom = robot.Transform.Position;
             foreach (HomeActorManager.Data data in manager.list)
             {
                 // A rest runs on through the draws that end in another rest, until she does something.
@@ -72,6 +82,13 @@ public sealed class RoomJourneys : JourneyTests
         Assert.True(longestRest <= MaxIdle, $"An idol rested {longestRest} s.");
         Assert.Contains("Move", states);
         Assert.Contains("LookAtCamera", states);
+
+        // The robot cleaner drives about, bumps into things, backs off and turns, and stays in the room.
+        Console.WriteLine($"The robot drove {robotTravel:F1} m and is at {robot.Transform.Position}.");
+        Assert.True(robotTravel > 3f, $"The robot drove {robotTravel} m.");
+        Assert.Contains(RobotCleanerController.State.SpinTurn, robotStates);
+        Assert.InRange(robot.Transform.Position.X, -0.1f, farX + 1.5f);
+        Assert.InRange(robot.Transform.Position.Z, -0.1f, farZ + 1.5f);
 
         // Left alone, the home has turned to watching, where its panel has the room list too.
         Assert.Equal(HomeData.HomeMode.Watch, Work.homeData.homeMode);

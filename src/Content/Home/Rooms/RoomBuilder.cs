@@ -41,6 +41,7 @@ internal static class RoomBuilder
 
         Lights(room, plan, time);
         Points(room, plan);
+        RobotCleaner.Add(room, plan);
         return room;
     }
 

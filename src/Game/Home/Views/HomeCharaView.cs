@@ -256,6 +256,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         m_countLoad = 0;
         m_fade.OrNull()?.OnFadeIn(kFadeSeconds, null);
+        background.OrNull()?.GetInChildren<RobotCleanerSpawner>().OrNull()?.SetAgentEnabled(true);
     }
 
     private void ClearRoom()
