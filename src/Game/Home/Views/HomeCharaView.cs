@@ -53,6 +53,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     public HomeActorManager manager => m_manager;
 
+    /// <summary>The room and its idols are built, and the screen has faded in on them.</summary>
+    public bool isSetupComplete { get; private set; }
+
     public HomeBackground? background => m_background.OrNull();
 
     protected override void OnStart()
@@ -63,7 +66,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_fade = FadeCamera.Load();
         if (m_fade != null)
         {
+            // The interface over the room, and the menus that cover it, answer while the room is built.
             m_fade.ChangeColor(Color.Black);
+            m_fade.SetInputGuard(false);
             m_fade.OnFadeOut(0f, null);
         }
 
@@ -176,6 +181,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         ClearRoom();
         m_focus?.Kill();
         m_countLoad = 2;
+        isSetupComplete = false;
         m_background = HomeBackground.Load<HomeBackground>(Work.homeData.homeBackGroundId);
         FinishFadeOut();
         HomeBackgroundData? ground = m_background == null ? null : m_background.ctrlData;
@@ -237,6 +243,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         m_manager.ClearFocusChara();
+        isSetupComplete = false;
         if (m_fade == null)
         {
             ChangeBackGround();
@@ -255,7 +262,15 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         m_countLoad = 0;
-        m_fade.OrNull()?.OnFadeIn(kFadeSeconds, null);
+        if (m_fade == null)
+        {
+            isSetupComplete = true;
+        }
+        else
+        {
+            m_fade.OnFadeIn(kFadeSeconds, () => isSetupComplete = true);
+        }
+
         background.OrNull()?.GetInChildren<RobotCleanerSpawner>().OrNull()?.SetAgentEnabled(true);
     }
 
