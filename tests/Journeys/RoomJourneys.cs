@@ -154,6 +154,35 @@ public sealed class RoomJourneys : JourneyTests
     }
 
     [Fact]
+    public void The_cat_yawns_grooms_naps_and_meows_when_tapped() => Play(CatsDay);
+
+    private static void CatsDay(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the room is shown", () => HomeCharaView.instance.isSetupComplete);
+        CatController cat = j.WaitFor<CatController>();
+        GraphRunner graph = cat.Require<GraphRunner>();
+        var states = new HashSet<string>();
+        j.FrameDrawn += () => states.Add(graph.StateName);
+        j.WaitUntil("the cat falls asleep", () => cat.isSleep, 40);
+        Assert.Contains("Yawn", states);
+        Assert.Contains("Grooming", states);
+        j.Screenshot("cat-asleep");
+
+        // Woken by a tap, it meows only after it has woken, and takes no tap until then.
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        Vector3 point = camera.WorldToScreenPoint(cat.Transform.Position + new Vector3(0, 0.15f, 0));
+        j.TapAt(new Vector2(point.X, point.Y));
+        Assert.Equal("Crow", graph.StateName);
+        Assert.True(cat.isLock);
+        j.Watch(1.5f);
+        j.Screenshot("cat-wakes");
+        Assert.True(cat.isLock);
+        j.WaitUntil("the cat has meowed", () => !cat.isLock, 5);
+        j.WaitUntil("the cat sits again", () => graph.StateName == "Idle", 10);
+    }
+
+    [Fact]
     public void A_tapped_idol_comes_to_the_front_talks_with_choices_and_goes_back() => Play(TalkOnTap);
 
     private static void TalkOnTap(Journey j)

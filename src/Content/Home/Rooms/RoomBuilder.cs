@@ -30,6 +30,7 @@ internal static class RoomBuilder
 
         Vector2 size = plan.Size;
         data.m_cameraPoint = Part(room, "CameraPoint", new(size.X / 2, 2.35f, size.Y + 3.4f), 180).Transform;
+        data.m_catPoint = Part(room, "CatPoint", new(plan.Cat.X, 0, plan.Cat.Z), plan.Cat.Yaw).Transform;
         Part(room, "Shell", default, 0).Showing(Shell(plan, time), s_material);
         Windows(room, plan, time);
         Television(room, plan);

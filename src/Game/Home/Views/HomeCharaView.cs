@@ -1,5 +1,6 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
+using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
@@ -19,7 +20,13 @@ namespace Solvaren.Game.Home;
 /// </summary>
 public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 {
+    public const string kCatPath = "Home/cat";
+
     private const int kLoadDelayFrames = 20;
+
+    /// <summary>One time in so many, the cat rides the robot cleaner, on its top.</summary>
+    private const int kCatRideChance = 10;
+    private const float kCatRideHeight = 0.1f;
 
     /// <summary>Seconds of the fade into a built room, and out of one that is left.</summary>
     private const float kFadeSeconds = 0.5f;
@@ -195,6 +202,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_camera.Transform.Position = ground.cameraPoint.Position;
         m_camera.Transform.Rotation = ground.cameraPoint.Rotation;
         InitCamera();
+        PlaceCat(ground);
         m_manager.SetGround(ground);
         ChangeBackChara();
     }
@@ -232,6 +240,34 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         FinishFadeOut();
+    }
+
+    /// <summary>Puts the cat in its place in the room, or, now and then, on the robot cleaner.</summary>
+    private void PlaceCat(HomeBackgroundData ground)
+    {
+        Transform? point = ground.catPoint;
+        if (point == null || ResourceManager.Load<Entity>(kCatPath) is not { } template)
+        {
+            return;
+        }
+
+        Entity cat = template.Instantiate()!;
+        cat.Name = template.Name;
+        if (ground.GetInChildren<RobotCleanerController>() is { } robot && Rand.Range(0, kCatRideChance) == 0)
+        {
+            cat.Transform.SetParent(robot.Transform, keepWorld: false);
+            cat.Transform.LocalPosition = new Vector3(0, kCatRideHeight, 0);
+            foreach (Collider collider in cat.GetAllInChildren<Collider>(includeInactive: true))
+            {
+                collider.Enabled = collider.Entity.Name == "cat";
+            }
+
+            cat.Get<NavObstacle>().OrNull()?.Enabled = false;
+            return;
+        }
+
+        cat.Transform.SetParent(ground.Transform);
+        cat.Transform.SetPositionAndRotation(point.Position, point.Rotation);
     }
 
     /// <summary>The player moved to another room: the screen darkens, and the new room is built behind it.</summary>
