@@ -59,7 +59,11 @@ internal static class RoomBuilder
     {
         var shapes = new Shapes();
         RoomColours colours = plan.Colours;
-        (float width, float depth) = (plan.Size.X, plan.Size.Y);
+        (float width, float room) = (plan.Size.X, plan.Size.Y);
+
+        // The floor, the side walls and the ceiling run on past the camera, so that a camera turned to a side sees
+        // more of the room and never the dark beyond it.
+        float depth = room + 4.5f;
         const float board = 0.32f;
         for (float x = 0; x < width; x += board)
         {
