@@ -139,7 +139,7 @@ internal static class Lives
     }
 
     /// <summary>Times each frame while the condition holds, less the work of whatever plays the notes.</summary>
-    private static FrameWork TimeFrames(Journey j, Func<bool> condition)
+    internal static FrameWork TimeFrames(Journey j, Func<bool> condition)
     {
         List<double> milliseconds = new(capacity: 10_000);
         (long start, long allocatedBefore, long allocated, double longestPause) = (0, 0, 0, 0);
@@ -351,5 +351,5 @@ internal static class Lives
     /// <param name="Milliseconds">Of each frame.</param>
     /// <param name="Allocated">Bytes in all.</param>
     /// <param name="LongestPause">Of the collector, in milliseconds.</param>
-    private sealed record FrameWork(List<double> Milliseconds, long Allocated, double LongestPause);
+    internal sealed record FrameWork(List<double> Milliseconds, long Allocated, double LongestPause);
 }

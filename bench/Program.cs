@@ -10,6 +10,7 @@ Action? group = args switch
     ["loading"] => Loads.TenIdols,
     ["stereo"] => Eyes.StereoAgainstMono,
     ["walkers"] => Walkers.CrossTheLounge,
+    ["home"] => Homes.FiveIdols,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
     _ => null,
@@ -17,7 +18,7 @@ Action? group = args switch
 if (group is null)
 {
     Console.Error.WriteLine(
-        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, server or kill.");
+        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, server or kill.");
     return 2;
 }
 

@@ -43,10 +43,11 @@ public sealed class HomeJourneys : JourneyTests
             // The home opens on her once she is built.
             j.Watch(0.3f);
             j.Screenshot($"home-{visit}-opening");
-            Entity cover = World.FindFirst<FadeCamera>()!.Transform.Find("Quad")!.Entity;
-            Assert.True(cover.ActiveSelf);
+            // The room's own cover has lifted long before; the navigator's is still down.
+            Entity[] covers = [.. World.FindAll<FadeCamera>().Select(fade => fade.Transform.Find("Quad")!.Entity)];
+            Assert.Single(covers, cover => cover.ActiveSelf);
             Listen($"home-{visit}");
-            Assert.False(cover.ActiveSelf);
+            Assert.DoesNotContain(covers, cover => cover.ActiveSelf);
             Assert.Equal(chosen, Assert.Single(World.FindAll<HomeCharaSimple>(), each => each is not HomeChara).actorData.actorId);
         }
 

@@ -1,6 +1,8 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -26,8 +28,18 @@ public sealed class RoomJourneys : JourneyTests
         float closest = float.MaxValue;
         float longestRest = 0f;
         var states = new HashSet<string>();
+        RobotCleanerController robot = World.FindFirst<RobotCleanerController>()!;
+        var robotStates = new HashSet<RobotCleanerController.State>();
+        Vector3 robotFrom = robot.Transform.Position;
+        float robotTravel = 0f;
+        IReadOnlyList<HomeMovePoint> points = HomeCharaView.instance.background!.ctrlData!.points;
+        (float farX, float farZ) = (points.Max(point => point.position.X), points.Max(point => point.position.Z));
+
         j.FrameDrawn += () =>
         {
+            robotStates.Add(robot.currentState);
+            robotTravel += Vector3.Distance(robotFrom, robot.Transform.Position);
+            robotFrom = robot.Transform.Position;
             foreach (HomeActorManager.Data data in manager.list)
             {
                 // A rest runs on through the draws that end in another rest, until she does something.
@@ -71,16 +83,32 @@ public sealed class RoomJourneys : JourneyTests
         Assert.Contains("Move", states);
         Assert.Contains("LookAtCamera", states);
 
-        j.Tap("BtnHomeMoveList");
+        // The robot cleaner drives about, bumps into things, backs off and turns, and stays in the room.
+        Console.WriteLine($"The robot drove {robotTravel:F1} m and is at {robot.Transform.Position}.");
+        Assert.True(robotTravel > 3f, $"The robot drove {robotTravel} m.");
+        Assert.Contains(RobotCleanerController.State.SpinTurn, robotStates);
+        Assert.InRange(robot.Transform.Position.X, -0.1f, farX + 1.5f);
+        Assert.InRange(robot.Transform.Position.Z, -0.1f, farZ + 1.5f);
+
+        // Left alone, the home has turned to watching, where its panel has the room list too.
+        Assert.Equal(HomeData.HomeMode.Watch, Work.homeData.homeMode);
+        j.Tap("BtnWatchRooms");
         j.Watch(1);
         j.Screenshot("room-list");
         var studio = World.FindAll<TextLabel>().First(label => label.Entity.ActiveInHierarchy && label.Text == "Practice Studio");
         j.Tap(studio.Entity);
+
+        // The old room darkens, and the new one shows once it and its idols are built.
+        bool Covered() => World.FindAll<FadeCamera>().Any(fade => fade.Transform.Find("Quad")!.Entity.ActiveSelf);
+        j.WaitUntil("the old room darkens", Covered);
         j.WaitUntil("the studio is shown", () => HomeCharaView.instance.background.OrNull()?.data?.location == 2);
+        j.WaitUntil("the cover lifts", () => !Covered());
+        Assert.True(HomeCharaView.instance.manager.list.Count >= 3);
         j.WaitUntil("the room list has closed",
             () => !World.FindAll<UIHomePopupMoveList>().Any(list => list.Entity.ActiveInHierarchy));
         j.Watch(3);
         j.Screenshot("room-studio");
+        j.Tap("BtnWatchClose");
         j.Tap("BtnHomeMoveList");
         j.Watch(1);
         var here = World.FindAll<UIHomeMove>().Single(entry => entry.Entity.ActiveInHierarchy && entry.isSelected);
@@ -126,6 +154,35 @@ public sealed class RoomJourneys : JourneyTests
     }
 
     [Fact]
+    public void The_cat_yawns_grooms_naps_and_meows_when_tapped() => Play(CatsDay);
+
+    private static void CatsDay(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the room is shown", () => HomeCharaView.instance.isSetupComplete);
+        CatController cat = j.WaitFor<CatController>();
+        GraphRunner graph = cat.Require<GraphRunner>();
+        var states = new HashSet<string>();
+        j.FrameDrawn += () => states.Add(graph.StateName);
+        j.WaitUntil("the cat falls asleep", () => cat.isSleep, 40);
+        Assert.Contains("Yawn", states);
+        Assert.Contains("Grooming", states);
+        j.Screenshot("cat-asleep");
+
+        // Woken by a tap, it meows only after it has woken, and takes no tap until then.
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        Vector3 point = camera.WorldToScreenPoint(cat.Transform.Position + new Vector3(0, 0.15f, 0));
+        j.TapAt(new Vector2(point.X, point.Y));
+        Assert.Equal("Crow", graph.StateName);
+        Assert.True(cat.isLock);
+        j.Watch(1.5f);
+        j.Screenshot("cat-wakes");
+        Assert.True(cat.isLock);
+        j.WaitUntil("the cat has meowed", () => !cat.isLock, 5);
+        j.WaitUntil("the cat sits again", () => graph.StateName == "Idle", 10);
+    }
+
+    [Fact]
     public void A_tapped_idol_comes_to_the_front_talks_with_choices_and_goes_back() => Play(TalkOnTap);
 
     private static void TalkOnTap(Journey j)
@@ -135,22 +192,8 @@ public sealed class RoomJourneys : JourneyTests
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         Vector3 roomCamera = HomeCharaView.instance.background!.ctrlData!.cameraPoint.Position;
-        j.WaitUntil("an idol answers a tap", () =>
-        {
-            // A resting idol clear of the menus and the navigator.
-            Vector3 ViewOf(HomeActorManager.Data data) =>
-                camera.WorldToViewportPoint(data.chara.Transform.Position + new Vector3(0, 1.1f, 0));
-            if (manager.tapData == null && manager.list.FirstOrDefault(data => StateOf(data) is "Idle" or "Hold"
-                    && ViewOf(data) is { X: > 0.45f and < 0.64f, Y: > 0.15f and < 0.8f }) is { } resting)
-            {
-                Vector3 point = camera.ViewportToScreenPoint(ViewOf(resting));
-                j.TapAt(new Vector2(point.X, point.Y));
-            }
-
-            return manager.tapData != null;
-        }, 60);
-        HomeActorManager.Data idol = manager.tapData!;
-        Assert.Equal("Notice", StateOf(idol));
+        HomeActorManager.Data idol = j.TapRestingIdol();
+        Assert.Equal("Notice", HomeSteps.StateOf(idol));
         j.Screenshot("talk-notice");
 
         j.WaitUntil("she talks at a front spot", () => idol.isTalk);
@@ -172,12 +215,11 @@ public sealed class RoomJourneys : JourneyTests
         j.Tap("BtnTalkChoice0");
         j.WaitUntil("she replies", () => balloon.text != "" && balloon.text != question);
         j.Screenshot("talk-reply");
-        j.WaitUntil("she goes back to her place", () => !idol.isTalk && StateOf(idol) == "Idle", 30);
+        j.WaitUntil("she goes back to her place", () => !idol.isTalk && HomeSteps.StateOf(idol) == "Idle", 30);
         Assert.NotEqual(HomeMovePoint.Kind.Front, manager.location.GetPoint(idol.positionId)!.kind);
         j.WaitUntil("the camera is back", () => Vector3.Distance(camera.Transform.Position, roomCamera) < 0.01f);
         Assert.Null(manager.tapData);
         j.Screenshot("talk-back");
     }
 
-    private static string StateOf(HomeActorManager.Data data) => data.chara.Get<GraphRunner>()!.StateName;
 }

@@ -1,4 +1,5 @@
 using Solvaren.Content.Audio;
+using Solvaren.Content.Home.Menus;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
@@ -23,10 +24,15 @@ public sealed class HomeScenes : Recipe
         Entity home = Scene<HomeMainRoot>(SceneNames.HomeMain, out RectTransform screen, painted: false);
         home.Add<UIBGM>().m_labelName = MenuMusic.Home;
         SpeechBalloon balloon = Balloon(screen);
-        Room(home, screen, balloon);
+        HomeCharaView view = Room(home, screen, balloon);
         Navigator(home, screen, balloon);
-        Menu(screen);
-        screen.AddHeader(homeButton: false);
+
+        // Over the navigator, who stands in front of the room.
+        view.m_actorMenu = IdolMenu.Make(screen);
+        var states = screen.Group("UIHomeStates").Fill();
+        Menu(states);
+        states.AddHeader(homeButton: false);
+        Modes(home, screen, states, view);
         output.Scene(SceneNames.HomeMain, home);
     }
 
@@ -49,7 +55,7 @@ public sealed class HomeScenes : Recipe
     /// The camera on the 3D room, which the view places where the room's plan puts it and through which its idols are
     /// tapped; and the answers to an idol who talks to the player in the navigator's balloon.
     /// </summary>
-    private static void Room(Entity home, RectTransform screen, SpeechBalloon balloon)
+    private static HomeCharaView Room(Entity home, RectTransform screen, SpeechBalloon balloon)
     {
         var view = home.Add<HomeCharaView>();
         var camera = new Entity("SceneCamera", home.Transform).Add<Camera>();
@@ -69,6 +75,33 @@ public sealed class HomeScenes : Recipe
                     .OnClick(view.m_talkChoices.Choose, index)),
         ];
         choices.Hidden();
+        return view;
+    }
+
+    /// <summary>
+    /// The modes of the home: its menus, or the room alone with a way back to them, which the player turns and zooms,
+    /// or the idol menu, from which the button at the bottom left leads back to the menus.
+    /// </summary>
+    private static void Modes(Entity home, RectTransform screen, RectTransform states, HomeCharaView view)
+    {
+        var modes = home.Add<HomeWatchModeControler>();
+        var setter = home.Add<SetWatchMode>();
+        modes.m_UIHomeStates = states.Entity;
+        view.m_modeController = modes;
+
+        var close = screen.Group("UIHomeClose").Fill().Add<UIHomeClose>();
+        close.m_SetWatchMode = setter;
+        var buttons = close.Group("Buttons").At(Anchor.TopRight, Metrics.Margin, Metrics.Margin, 64, 3 * 64 + 32)
+            .Column(16);
+        close.m_btnBack = buttons.IconButton("BtnWatchClose", Icons.Close, Tone.Rose, 64).OnClick(close.OnBack);
+        close.m_btnCharaChange = buttons.IconButton("BtnWatchNavigator", Icons.Swap, Tone.Sky, 64);
+        close.m_btnCharaChange.PicksIdol(PopupSelectActor.Mode.Navi);
+        close.m_btnMove = buttons.IconButton("BtnWatchRooms", Icons.Home, Tone.Sky, 64);
+        close.m_btnMove.OnClick(close.m_btnMove.PopupLoader("Rooms", ChoiceLists.Rooms().Entity).CornerClose().OnActive);
+        modes.m_UIHomeClose = close.Hidden().Entity;
+
+        view.m_BtnHome = screen.Button("BtnMenuHome", "Menus", Tone.Rose, Icons.Home)
+            .At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin).OnClick(setter.StartNormalMode).Hidden().Entity;
     }
 
     private static void Navigator(Entity home, RectTransform screen, SpeechBalloon balloon)
@@ -119,9 +152,9 @@ public sealed class HomeScenes : Recipe
         return balloon;
     }
 
-    private static void Menu(RectTransform screen)
+    private static void Menu(RectTransform states)
     {
-        var menu = screen.Group("MainMenu");
+        var menu = states.Group("MainMenu");
         menu.Add<UIControl>().m_groupName = "MainMenu";
         menu.TileButton("BtnChangeNavigator", "Navigator", Icons.Swap, Tone.Sky)
             .At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, 120, 100)

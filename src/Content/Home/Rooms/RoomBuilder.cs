@@ -30,6 +30,7 @@ internal static class RoomBuilder
 
         Vector2 size = plan.Size;
         data.m_cameraPoint = Part(room, "CameraPoint", new(size.X / 2, 2.35f, size.Y + 3.4f), 180).Transform;
+        data.m_catPoint = Part(room, "CatPoint", new(plan.Cat.X, 0, plan.Cat.Z), plan.Cat.Yaw).Transform;
         Part(room, "Shell", default, 0).Showing(Shell(plan, time), s_material);
         Windows(room, plan, time);
         Television(room, plan);
@@ -41,6 +42,7 @@ internal static class RoomBuilder
 
         Lights(room, plan, time);
         Points(room, plan);
+        RobotCleaner.Add(room, plan);
         return room;
     }
 
@@ -57,7 +59,11 @@ internal static class RoomBuilder
     {
         var shapes = new Shapes();
         RoomColours colours = plan.Colours;
-        (float width, float depth) = (plan.Size.X, plan.Size.Y);
+        (float width, float room) = (plan.Size.X, plan.Size.Y);
+
+        // The floor, the side walls and the ceiling run on past the camera, so that a camera turned to a side sees
+        // more of the room and never the dark beyond it.
+        float depth = room + 4.5f;
         const float board = 0.32f;
         for (float x = 0; x < width; x += board)
         {

@@ -6,8 +6,8 @@ namespace Solvaren.Content.Home.Rooms;
 /// <summary>A place for idols: where, which way she faces (degrees; 0 faces the camera) and what kind.</summary>
 public sealed record Spot(HomeMovePoint.Kind Kind, float X, float Z, float Yaw = 0);
 
-/// <summary>One room of the home: its floor, its colours and the places for idols.</summary>
-public sealed record RoomPlan(int Location, FloorPlan Floor, RoomColours Colours, Spot[] Spots)
+/// <summary>One room of the home: its floor, its colours, the places for idols and where the cat sits.</summary>
+public sealed record RoomPlan(int Location, FloorPlan Floor, RoomColours Colours, Spot[] Spots, Spot Cat)
 {
     /// <summary>Metres of the walls.</summary>
     public const float WallHeight = 4.4f;
@@ -19,8 +19,11 @@ public sealed record RoomPlan(int Location, FloorPlan Floor, RoomColours Colours
     public RoomPlan Mirrored() => this with
     {
         Floor = Floor.Mirrored(),
-        Spots = [.. Spots.Select(spot => spot with { X = Size.X - spot.X, Yaw = -spot.Yaw })],
+        Spots = [.. Spots.Select(Mirror)],
+        Cat = Mirror(Cat),
     };
+
+    private Spot Mirror(Spot spot) => spot with { X = Size.X - spot.X, Yaw = -spot.Yaw };
 }
 
 /// <summary>A room's own colours, which the time of day then lights.</summary>

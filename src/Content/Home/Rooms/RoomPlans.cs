@@ -16,7 +16,8 @@ public static class RoomPlans
             new(Kind.Normal, 1.1f, 1.3f, 20), new(Kind.Normal, 6.7f, 1.4f, 340), new(Kind.Normal, 2.7f, 4.0f),
             new(Kind.Normal, 6.6f, 3.3f, 300), new(Kind.Normal, 5.7f, 2.5f, 330), new(Kind.Normal, 1.3f, 4.6f, 40),
             new(Kind.Chair, 3.4f, 1.3f), new(Kind.Chair, 4.6f, 1.3f), new(Kind.Chair, 1.98f, 3.25f, 30),
-        ]);
+        ],
+        new(Kind.Normal, 5.2f, 1.9f, 340));
 
     public static RoomPlan Studio { get; } = new(
         2,
@@ -29,7 +30,8 @@ public static class RoomPlans
             new(Kind.Normal, 1.9f, 4.4f, 30), new(Kind.Normal, 8.2f, 2.8f, 300), new(Kind.Normal, 6.2f, 5.2f, 20),
             new(Kind.Chair, 4.6f, 1.0f), new(Kind.Chair, 5.8f, 1.0f), new(Kind.Chair, 1.5f, 1.35f, 180),
             new(Kind.Chair, 7.6f, 4.95f, 180),
-        ]);
+        ],
+        new(Kind.Normal, 6.0f, 2.2f, 340));
 
     public static RoomPlan Kitchen { get; } = new(
         3,
@@ -41,7 +43,8 @@ public static class RoomPlans
             new(Kind.Normal, 1.2f, 1.5f, 30), new(Kind.Normal, 6.4f, 1.5f, 330), new(Kind.Normal, 1.5f, 3.9f, 20),
             new(Kind.Normal, 6.7f, 3.9f, 340), new(Kind.Normal, 2.4f, 1.4f, 180), new(Kind.Normal, 5.5f, 1.4f, 180),
             new(Kind.Chair, 3.5f, 2.15f), new(Kind.Chair, 4.5f, 2.15f),
-        ]);
+        ],
+        new(Kind.Normal, 6.0f, 2.2f, 340));
 
     public static RoomPlan[] All { get; } = [Lounge, Studio, Kitchen];
 }

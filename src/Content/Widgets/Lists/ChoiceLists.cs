@@ -50,6 +50,9 @@ public static class ChoiceLists
     public static UIHomePopupMoveList Rooms()
     {
         var popup = Popups.Body("Rooms", Width, Height).Add<UIHomePopupMoveList>();
+
+        // The home stays in its menus while the player chooses.
+        popup.Add<BanWatchModeControl>();
         popup.m_Parent = popup.ScrollArea("List").Content!.Column(Metrics.Gap);
         var room = popup.m_Parent.Choice<UIHomeMove>("Room", row => row.HomeMove, out Image face).Hidden();
         room.m_selectable = room.Entity.Require<ButtonEx>();

@@ -1,12 +1,25 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Game.Home;
 
-/// <summary>Ties an idol in the room to her record, her behaviour graph and the agent that walks her.</summary>
+/// <summary>
+/// Ties an idol in the room to her record, her behaviour graph and the agent that walks her. It turns taps on her
+/// into triggers as the home's mode allows, and the home's mode changes into triggers of her graph.
+/// </summary>
 public sealed class HomeActorLink : Component
 {
     public const string kActorCtrlPath = "Home/Controller/ActorCtrl";
+    public const string kSoundTap = "SE_SYS_CHARA_TAP";
+
+    /// <summary>Seconds within which a second tap on her is ignored.</summary>
+    private const float kTapInterval = 0.5f;
+
+    private HomeWatchModeControler? m_modeController;
+    private float m_timeTap = float.NegativeInfinity;
 
     public HomeActorManager.Data data { get; internal set; } = null!;
 
@@ -19,10 +32,99 @@ public sealed class HomeActorLink : Component
     public enum Trigger
     {
         Startup,
-        Begin,
+        Call,
         Tap,
+        TapEx,
+        Begin,
+        ModeNormal,
+        ModeWatch,
+        ModeMenu,
         Back,
+        ForcedBack,
     }
 
     public void SendTrigger(Trigger trigger) => runner.SendTrigger(trigger.ToString());
+
+    /// <summary>Listens to the home's mode changes, until she leaves the room.</summary>
+    public void ConnectModeController(HomeWatchModeControler? modeController)
+    {
+        DisconnectModeController();
+        m_modeController = modeController;
+        if (m_modeController != null)
+        {
+            m_modeController.normalHandler += OnChangeModeNormal;
+            m_modeController.charaMenuHandler += OnChangeModeMenu;
+        }
+    }
+
+    /// <summary>A tap on her, as the click on her model or the menu's tap button sends it.</summary>
+    public void OnTap(Trigger trigger)
+    {
+        if (!HomeMainRoot.isEnableChangeMode || Time.Now - m_timeTap < kTapInterval)
+        {
+            return;
+        }
+
+        m_timeTap = Time.Now;
+        switch (Work.homeData.homeMode)
+        {
+            case HomeMode.Normal:
+                Work.homeData.homeMode = HomeMode.Watch;
+                break;
+            case HomeMode.CharaMenu when trigger != Trigger.TapEx:
+                return;
+            case HomeMode.Extra:
+                OnTapExtra();
+                return;
+        }
+
+        if (Work.homeData.isHomeCharaActionLock || data.chara.isHideChara || data.chara.IsLoading())
+        {
+            return;
+        }
+
+        if (manager.OnTap(this, trigger))
+        {
+            SoundManager.Play(kSoundTap);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        DisconnectModeController();
+    }
+
+    /// <summary>A tap while the navigator talks unasked advances her talk, or ends the talk's mode.</summary>
+    private void OnTapExtra()
+    {
+        if (manager.scenarioTalk.OrNull() is { } talk && talk.outputActorMain == data.chara && talk.Next())
+        {
+            return;
+        }
+
+        HomeMode back = Work.homeData.homeOldMode == HomeMode.Watch ? HomeMode.Watch : HomeMode.Normal;
+        Work.homeData.homeMode = back;
+    }
+
+    /// <summary>Back to the menus: an idol at a front spot goes back to her place.</summary>
+    private void OnChangeModeNormal()
+    {
+        if (manager.location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front })
+        {
+            SendTrigger(Trigger.Back);
+        }
+    }
+
+    private void OnChangeModeMenu() => SendTrigger(Trigger.ModeMenu);
+
+    private void DisconnectModeController()
+    {
+        if (m_modeController != null)
+        {
+            m_modeController.normalHandler -= OnChangeModeNormal;
+            m_modeController.charaMenuHandler -= OnChangeModeMenu;
+            m_modeController = null;
+        }
+    }
 }

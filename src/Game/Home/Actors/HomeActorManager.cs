@@ -8,7 +8,7 @@ using Solvaren.Game.Scenario;
 namespace Solvaren.Game.Home;
 
 /// <summary>The idols who live in the room: their records, their places, and their graphs.</summary>
-public sealed class HomeActorManager
+public sealed partial class HomeActorManager
 {
     /// <summary>Metres a second of an idol's walk.</summary>
     private const float kWalkSpeed = 1.1f;
@@ -56,32 +56,48 @@ public sealed class HomeActorManager
         (link.data, link.manager, link.agent) = (data, this, agent);
         link.runner = chara.Entity.Add<GraphRunner>();
         link.runner.Graph = graph;
-        chara.clickHandler += _ => OnTap(link);
+        link.ConnectModeController(modeController);
+        chara.clickHandler += _ => link.OnTap(HomeActorLink.Trigger.Tap);
         m_list.Add(data);
     }
 
     /// <summary>
     /// Sends a tapped idol's graph the tap, unless another idol is answering one. She answers it when her graph moves
-    /// on at the tap.
+    /// on at the tap. A tap on the idol who is talking to the player moves her talk on instead.
     /// </summary>
-    public void OnTap(HomeActorLink link)
+    /// <returns>Whether the tap was taken.</returns>
+    public bool OnTap(HomeActorLink link, HomeActorLink.Trigger trigger)
     {
-        if (tapData != null || !m_list.Contains(link.data))
+        if (!m_list.Contains(link.data))
         {
-            return;
+            return false;
+        }
+
+        if (tapData == link.data && link.data.isTalk)
+        {
+            return scenarioTalk.OrNull()?.Next() ?? false;
+        }
+
+        if (tapData != null)
+        {
+            return false;
         }
 
         string before = link.runner.StateName;
-        link.SendTrigger(HomeActorLink.Trigger.Tap);
-        if (link.runner.StateName != before)
+        link.SendTrigger(trigger);
+        if (link.runner.StateName == before)
         {
-            tapData = link.data;
+            return false;
         }
+
+        tapData = link.data;
+        return true;
     }
 
     /// <summary>Points the talk player at the idol who is to speak.</summary>
     public void UpdateScenarioOutput(Data data)
     {
+        ChangeFocusChara(data.chara, true);
         if (scenarioTalk == null)
         {
             return;
@@ -144,6 +160,7 @@ public sealed class HomeActorManager
     public void RemoveAll()
     {
         tapData = null;
+        ClearFocusChara();
         foreach (Data data in m_list)
         {
             location?.Release(data.actorId);

@@ -9,11 +9,16 @@ public sealed class HomeBackgroundData : Component
     [Stored] internal NavMeshData m_navMesh = null!;
     [Stored] internal Transform m_cameraPoint = null!;
 
+    /// <summary>Where the room's cat sits; a room without one has no cat.</summary>
+    [Stored] internal Transform? m_catPoint;
+
     private HomeMovePoint[]? m_points;
 
     public NavMeshData navMesh => m_navMesh;
 
     public Transform cameraPoint => m_cameraPoint;
+
+    public Transform? catPoint => m_catPoint.OrNull();
 
     public IReadOnlyList<HomeMovePoint> points => m_points ??= [.. GetAllInChildren<HomeMovePoint>()];
 

@@ -1,8 +1,11 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
+using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -15,9 +18,18 @@ namespace Solvaren.Game.Home;
 /// It waits for the 20th late update before it loads, and loads again when the player moves to another room. An idol
 /// who talks to the player does so in the room's balloon, and the camera draws close to her while she does.
 /// </summary>
-public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
+public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 {
+    public const string kCatPath = "Home/cat";
+
     private const int kLoadDelayFrames = 20;
+
+    /// <summary>One time in so many, the cat rides the robot cleaner, on its top.</summary>
+    private const int kCatRideChance = 10;
+    private const float kCatRideHeight = 0.1f;
+
+    /// <summary>Seconds of the fade into a built room, and out of one that is left.</summary>
+    private const float kFadeSeconds = 0.5f;
 
     /// <summary>Seconds of the camera's move to a talking idol and back.</summary>
     private const float kFocusSeconds = 0.6f;
@@ -28,6 +40,11 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
     [Stored] internal Camera m_camera = null!;
     [Stored] internal SpeechBalloon m_talkBalloon = null!;
     [Stored] internal UIHomeTalkChoices m_talkChoices = null!;
+    [Stored] internal HomeWatchModeControler m_modeController = null!;
+    [Stored] internal UIHomeActorMenu m_actorMenu = null!;
+
+    /// <summary>The way back to the menus while the idol menu is open.</summary>
+    [Stored] internal Entity m_BtnHome = null!;
 
     private readonly HomeActorManager m_manager = new();
     private int m_countLateUpdate;
@@ -35,56 +52,104 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
     private NavMeshInstance? m_floor;
     private int m_loadVersion;
     private Tween? m_focus;
+    private bool m_isCharaUI = true;
+    private FadeCamera? m_fade;
+
+    // Loads still to come before the room is shown: its own steps and one for each idol.
+    private int m_countLoad;
 
     public HomeActorManager manager => m_manager;
+
+    /// <summary>The room and its idols are built, and the screen has faded in on them.</summary>
+    public bool isSetupComplete { get; private set; }
 
     public HomeBackground? background => m_background.OrNull();
 
     protected override void OnStart()
     {
         Work.homeData.cameraTrans = m_camera.Transform;
-        Work.homeData.backGroundChanged += ChangeBackGround;
+        (Work.homeData.isTimeLimitNormalMode, Work.homeData.isToCharaMenuMove) = (true, false);
+        Work.homeData.backGroundChanged += ChangeBack;
+        m_fade = FadeCamera.Load();
+        if (m_fade != null)
+        {
+            // The interface over the room, and the menus that cover it, answer while the room is built.
+            m_fade.ChangeColor(Color.Black);
+            m_fade.SetInputGuard(false);
+            m_fade.OnFadeOut(0f, null);
+        }
+
         var talk = Entity.Add<ScenarioControllerMini>();
         (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
         talk.outputText = m_talkBalloon.Say;
-        talk.outputSetButton = m_talkChoices.Add;
+        talk.outputSetButton = (text, choose) =>
+        {
+            Work.homeData.isTimeLimitNormalMode = false;
+            m_talkChoices.Add(text, choose);
+        };
         talk.outputSetButtonFinish = (_, _) => m_talkChoices.Open();
-        talk.outputSetButtonClose = m_talkChoices.Close;
+        talk.outputSetButtonClose = () =>
+        {
+            Work.homeData.isTimeLimitNormalMode = true;
+            m_talkChoices.Close();
+        };
         m_manager.scenarioTalk = talk;
         m_manager.talkChanged += OnTalkChanged;
+        m_manager.modeController = m_modeController;
+        m_manager.charaFoucsChange = ChangeTargetMenu;
+        m_actorMenu.Init();
+        m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
+        m_actorMenu.onMenuCloseHandler = OnNaviMenuClose;
     }
 
-    /// <summary>Turns the camera to the idol who starts talking, names her in the balloon, and turns it back after.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        m_isCharaUI = true;
+        m_camTarget = Vector3.Zero;
+        SubscribeInput(true);
+        if (Work.homeData.homeMode == HomeData.HomeMode.CharaMenu)
+        {
+            Work.homeData.homeMode = HomeData.HomeMode.Watch;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        SubscribeInput(false);
+        m_isKeepCameraTarget = false;
+    }
+
+    /// <summary>
+    /// Draws the camera close to the idol who starts talking and names her in the balloon; after her talk it goes
+    /// back to the room's pose, or to the idol whose menu is open.
+    /// </summary>
     private void OnTalkChanged(HomeActorManager.Data? data)
     {
-        HomeBackgroundData? ground = background == null ? null : background.ctrlData;
-        if (ground == null)
+        if (background == null || background.ctrlData == null)
         {
             return;
         }
 
-        Transform camera = m_camera.Transform;
-        (Vector3 position, Quaternion rotation) = (ground.cameraPoint.Position, ground.cameraPoint.Rotation);
-        if (data?.chara.OrNull() is { } idol)
-        {
-            m_talkBalloon.SetSpeaker(ActorMaster.Get(data.actorId)?.name ?? "");
-            Vector3 head = idol.transformChrHead.OrNull()?.Position ?? idol.Transform.Position + Vectors.Up * 1.4f;
-            position = Vector3.Lerp(position, head, kFocusApproach);
-            rotation = Rotations.Look(head - position);
-        }
-        else
+        if (data?.chara.OrNull() is not { } idol)
         {
             m_talkBalloon.Say("");
             m_talkChoices.Close();
+            if (m_isKeepCameraTarget)
+            {
+                SetCameraForcusPosition(m_keepCameraTarget, kFocusSeconds);
+                return;
+            }
+
+            MoveCamera(m_rig.defaultPosition, Rotations.Euler(m_rig.defaultEulerAngles), kFocusSeconds, Ease.InOutSine);
+            return;
         }
 
-        (Vector3 fromPosition, Quaternion fromRotation) = (camera.Position, camera.Rotation);
-        m_focus?.Kill();
-        m_focus = Tweens.Float(0f, 1f, kFocusSeconds, t =>
-        {
-            camera.Position = Vector3.Lerp(fromPosition, position, t);
-            camera.Rotation = Quaternion.Slerp(fromRotation, rotation, t);
-        }).WithEase(Ease.InOutSine).Linked(this);
+        m_talkBalloon.SetSpeaker(ActorMaster.Get(data.actorId)?.name ?? "");
+        Vector3 head = idol.transformChrHead.OrNull()?.Position ?? idol.Transform.Position + Vectors.Up * 1.4f;
+        Vector3 position = Vector3.Lerp(m_rig.defaultPosition, head, kFocusApproach);
+        MoveCamera(position, Rotations.Look(head - position), kFocusSeconds, Ease.InOutSine);
     }
 
     protected override void OnLateUpdate()
@@ -93,12 +158,15 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
         {
             ChangeBackGround();
         }
+
+        UpdateCamera();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Work.homeData.backGroundChanged -= ChangeBackGround;
+        Work.homeData.backGroundChanged -= ChangeBack;
+        m_fade.OrNull()?.OnFinish();
         ClearRoom();
         if (Work.homeData.normalCameraTrans == m_camera.Transform)
         {
@@ -106,7 +174,10 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
         }
     }
 
-    /// <summary>Replaces the room and its idols by those of the current ground.</summary>
+    /// <summary>
+    /// Replaces the room and its idols by those of the current ground. The screen stays dark until the room and every
+    /// idol in it are built.
+    /// </summary>
     public void ChangeBackGround()
     {
         if (m_countLateUpdate < kLoadDelayFrames)
@@ -116,16 +187,22 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
 
         ClearRoom();
         m_focus?.Kill();
+        m_countLoad = 2;
+        isSetupComplete = false;
         m_background = HomeBackground.Load<HomeBackground>(Work.homeData.homeBackGroundId);
+        FinishFadeOut();
         HomeBackgroundData? ground = m_background == null ? null : m_background.ctrlData;
         if (ground == null)
         {
+            FinishFadeOut();
             return;
         }
 
         m_floor = NavMesh.Add(ground.navMesh);
         m_camera.Transform.Position = ground.cameraPoint.Position;
         m_camera.Transform.Rotation = ground.cameraPoint.Rotation;
+        InitCamera();
+        PlaceCat(ground);
         m_manager.SetGround(ground);
         ChangeBackChara();
     }
@@ -134,6 +211,7 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         if (!Work.IsTutorialEnd() || ResourceManager.Load<BehaviourGraph>(HomeActorLink.kActorCtrlPath) is not { } graph)
         {
+            FinishFadeOut();
             return;
         }
 
@@ -145,6 +223,7 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
                 continue;
             }
 
+            m_countLoad++;
             BaseChara.Load<HomeChara>(actorId, chara =>
             {
                 if (version != m_loadVersion || m_background == null)
@@ -156,8 +235,79 @@ public sealed class HomeCharaView : SingletonComponent<HomeCharaView>
                 chara.SetLayer(HomeBackground.kLayer);
                 chara.transformCamera = m_camera.Transform;
                 m_manager.AddActor(chara, graph);
+                FinishFadeOut();
             });
         }
+
+        FinishFadeOut();
+    }
+
+    /// <summary>Puts the cat in its place in the room, or, now and then, on the robot cleaner.</summary>
+    private void PlaceCat(HomeBackgroundData ground)
+    {
+        Transform? point = ground.catPoint;
+        if (point == null || ResourceManager.Load<Entity>(kCatPath) is not { } template)
+        {
+            return;
+        }
+
+        Entity cat = template.Instantiate()!;
+        cat.Name = template.Name;
+        if (ground.GetInChildren<RobotCleanerController>() is { } robot && Rand.Range(0, kCatRideChance) == 0)
+        {
+            cat.Transform.SetParent(robot.Transform, keepWorld: false);
+            cat.Transform.LocalPosition = new Vector3(0, kCatRideHeight, 0);
+            foreach (Collider collider in cat.GetAllInChildren<Collider>(includeInactive: true))
+            {
+                collider.Enabled = collider.Entity.Name == "cat";
+            }
+
+            cat.Get<NavObstacle>().OrNull()?.Enabled = false;
+            return;
+        }
+
+        cat.Transform.SetParent(ground.Transform);
+        cat.Transform.SetPositionAndRotation(point.Position, point.Rotation);
+    }
+
+    /// <summary>The player moved to another room: the screen darkens, and the new room is built behind it.</summary>
+    private void ChangeBack()
+    {
+        if (m_countLateUpdate < kLoadDelayFrames)
+        {
+            return;
+        }
+
+        m_manager.ClearFocusChara();
+        isSetupComplete = false;
+        if (m_fade == null)
+        {
+            ChangeBackGround();
+            return;
+        }
+
+        m_fade.OnFadeOut(kFadeSeconds, ChangeBackGround);
+    }
+
+    /// <summary>One load is done; after the last the room fades in.</summary>
+    private void FinishFadeOut()
+    {
+        if (--m_countLoad > 0)
+        {
+            return;
+        }
+
+        m_countLoad = 0;
+        if (m_fade == null)
+        {
+            isSetupComplete = true;
+        }
+        else
+        {
+            m_fade.OnFadeIn(kFadeSeconds, () => isSetupComplete = true);
+        }
+
+        background.OrNull()?.GetInChildren<RobotCleanerSpawner>().OrNull()?.SetAgentEnabled(true);
     }
 
     private void ClearRoom()

@@ -1,0 +1,169 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The home's modes: its menus, the room alone that the player turns and zooms, and the idol menu.</summary>
+public sealed class HomeModeJourneys : JourneyTests
+{
+    [Fact]
+    public void A_home_left_alone_turns_to_watching_where_drags_turn_and_the_wheel_zooms() => Play(WatchTheRoom);
+
+    private static void WatchTheRoom(Journey j)
+    {
+        j.ReachHome();
+        HomeCharaView view = HomeCharaView.instance;
+        j.WaitUntil("the idols are in the room", () => view.manager.list.Count >= 3);
+        Entity states = World.FindFirst<HomeWatchModeControler>()!.m_UIHomeStates!;
+        Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
+        Assert.True(states.ActiveInHierarchy);
+
+        // The choice of a room keeps the menus up however long it takes.
+        j.Tap("BtnHomeMoveList");
+        j.Watch(22);
+        Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
+        j.Tap("BtnClose");
+        j.WaitUntil("the room list has closed", () => HomeWatchModeControler.GetBanWatchListCount() == 0);
+
+        float since = Time.Now;
+        j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 30);
+        Assert.InRange(Time.Now - since, 19.5f, 21f);
+        j.Step(2);
+        Assert.False(states.ActiveInHierarchy);
+        UIHomeClose close = World.FindFirst<UIHomeClose>()!;
+        j.Screenshot("watch-mode");
+
+        // A drag to the right turns the camera left until its limit, and slides it to that side.
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        HomeCameraRig rig = view.cameraRig;
+        float yaw = camera.Transform.Euler.Y;
+        Vector2 middle = new(Screen.Width * 0.5f, Screen.Height * 0.5f);
+        j.Drag(middle, middle + new Vector2(Screen.Width * 0.3f, 0));
+        j.Step(2);
+        Assert.True(MathEx.DeltaAngle(yaw, camera.Transform.Euler.Y) < -2f, "The drag did not turn the camera.");
+        for (int drag = 0; drag < 6; drag++)
+        {
+            j.Drag(middle, middle + new Vector2(Screen.Width * 0.4f, 0));
+        }
+
+        j.Step(2);
+        Assert.Equal(rig.rotationYMin, rig.rotation.Y, 3);
+        Assert.True(Vector3.Distance(camera.Transform.Position, rig.defaultPosition + rig.positionMin) < 0.001f);
+        j.Screenshot("watch-turned");
+
+        // The wheel zooms in by small steps, and back out to the room's field of view at most.
+        InputFeed.MouseMove(middle);
+        for (int notch = 0; notch < 30; notch++)
+        {
+            InputFeed.Wheel(new Vector2(0, 1));
+            j.Step();
+        }
+
+        Assert.True(camera.FieldOfView < rig.defaultFov - 5f, $"The wheel zoomed to {camera.FieldOfView}.");
+        j.Screenshot("watch-zoomed");
+        for (int notch = 0; notch < 30; notch++)
+        {
+            InputFeed.Wheel(new Vector2(0, -1));
+            j.Step();
+        }
+
+        Assert.Equal(rig.defaultFov, camera.FieldOfView, 3);
+
+        // Back to the menus.
+        j.Tap("BtnWatchClose");
+        j.Step(2);
+        Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
+        Assert.True(states.ActiveInHierarchy);
+        Assert.False(close.Entity.ActiveInHierarchy);
+
+        // A short drag keeps the menus; a longer one turns to watching, and turns nothing on its way.
+        j.Drag(middle, middle + new Vector2(24, 0), 4);
+        Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
+        Vector3 turned = rig.rotation;
+        j.Drag(middle, middle + new Vector2(200, 0), 4);
+        Assert.Equal(HomeMode.Watch, Work.homeData.homeMode);
+        Assert.Equal(turned, rig.rotation);
+    }
+
+    [Fact]
+    public void A_tapped_idol_brings_her_menu_which_frames_her_and_makes_her_the_navigator() => Play(IdolMenu);
+
+    private static void IdolMenu(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
+        HomeActorManager.Data idol = j.TapRestingIdol();
+        Assert.Equal(HomeMode.Watch, Work.homeData.homeMode);
+
+        // Once she talks she has the focus, and her collapsed menu hangs above her.
+        var menu = World.FindAll<UIHomeActorMenu>(includeInactive: true).Single();
+        j.WaitUntil("her menu is shown", () => !menu.isHide && menu.m_off.ActiveInHierarchy);
+        Assert.Equal(idol.actorId, manager.foucsActorId);
+        Assert.Equal(idol.actorId, menu.actorId);
+        j.WaitFor("BtnTalkChoice0");
+        j.Tap("BtnTalkChoice0");
+        j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
+        j.Screenshot("idol-menu-collapsed");
+
+        j.Tap("BtnActorMenuOpen");
+        j.WaitUntil("the camera frames her", () => Work.homeData.homeMode == HomeMode.CharaMenu && !CameraMoving());
+        j.Watch(0.5f);
+        Assert.True(menu.m_on.ActiveInHierarchy);
+        Assert.False(World.FindFirst<HomeWatchModeControler>()!.m_UIHomeStates!.ActiveInHierarchy);
+        Assert.Equal(HomeCharaView.instance.cameraRig.defaultFov - 2f, camera.FieldOfView, 3);
+        Vector3 seen = camera.WorldToViewportPoint(idol.chara.Transform.Position);
+        Assert.InRange(seen.X, 0.3f, 0.7f);
+        j.Screenshot("idol-menu-open");
+
+        // Her missions open; the screens still to come are greyed out.
+        Assert.True(Entry("BtnMenuMission").Interactable);
+        foreach (string later in new[] { SceneNames.DressingRoom, SceneNames.Album, SceneNames.Gift })
+        {
+            string name = later switch
+            {
+                SceneNames.DressingRoom => "BtnMenuDress",
+                SceneNames.Album => "BtnMenuAlbum",
+                _ => "BtnMenuGift",
+            };
+            Assert.Equal(SceneManager.ContainsScene(later), Entry(name).Interactable);
+        }
+
+        // She becomes the navigator: the button gives way to the badge.
+        int before = Work.homeData.naviActorId;
+        Assert.NotEqual(idol.actorId, before);
+        j.Tap("BtnMenuNavigator");
+        j.WaitUntil("she is the navigator", () => Work.homeData.naviActorId == idol.actorId);
+        j.WaitUntil("the menu says so", () => menu.m_naviBadge.ActiveInHierarchy && !menu.m_change.ActiveSelf);
+
+        j.Tap("BtnActorMenuClose");
+        j.Step(2);
+        Assert.Equal(HomeMode.Watch, Work.homeData.homeMode);
+        Assert.True(menu.m_off.ActiveInHierarchy);
+
+        j.Tap("BtnActorMenuOpen");
+        j.WaitUntil("the menu is open again", () => menu.m_on.ActiveInHierarchy);
+        j.Tap("BtnMenuMission");
+        j.WaitForScene(SceneNames.Mission);
+        Assert.Equal(idol.actorId, Work.missionData.actorId);
+        Assert.Contains(HomeData.BackScene.CharaMenuToMission, Work.homeData.backSceneList);
+
+        bool CameraMoving()
+        {
+            Vector3 was = camera.Transform.Position;
+            j.Step();
+            return Vector3.Distance(was, camera.Transform.Position) > 0.0001f;
+        }
+    }
+
+    private static Button Entry(string name) =>
+        World.FindAll<Button>(includeInactive: true).Single(button => button.Entity.Name == name);
+
+}
