@@ -2,7 +2,7 @@ using System.Globalization;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
+using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
@@ -184,9 +184,10 @@ public sealed class UIHomeActorMenu : Component
         Move(BackScene.CharaMenuToPRShot, SceneNames.DressingSceneShot);
     }
 
-    /// <summary>The profile page shows the idol of <see cref="HomeData.memberInfoSelectIdol"/>.</summary>
+    /// <summary>The member page shows her, and its list opens at her unit.</summary>
     public void MoveProfile()
     {
+        UIMemberInfo.s_showInfoActorId = actorId;
         Work.homeData.memberInfoSelectIdol = actorId;
         Work.homeData.isFromCharaMenuMove = true;
         Work.homeData.otherScene = OtherScene.MemberInfo;
