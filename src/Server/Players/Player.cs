@@ -86,7 +86,10 @@ internal sealed class Idol
     public int CenterCount { get; set; }
     public int Emotion { get; set; } = RestingEmotion;
     public DateTimeOffset EmotionTime { get; set; }
-    public int HomeDressId { get; init; }
+    public int HomeDressId { get; set; }
+
+    /// <summary>What she wears at home with her dress, in the game's five slots; 0 is an empty slot.</summary>
+    public int[] HomeAccessoryIds { get; set; } = Member.Pad();
     public List<Boost> Boosts { get; init; } = [];
 }
 

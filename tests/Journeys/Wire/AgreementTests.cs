@@ -79,6 +79,10 @@ public sealed class AgreementTests : IDisposable
             Game.Manage.UIDeck.MemberText(unit.GetData(1)), Game.Manage.UIDeck.MemberText(unit.GetData(2)),
             Game.Manage.UIDeck.MemberText(unit.GetData(3)), Game.Manage.UIDeck.MemberText(unit.GetData(4)),
             Game.Manage.UIDeck.MemberText(unit.GetData(5)), null), Import);
+        Coordinate outfit = Work.actorDataList.GetActorData(unit.GetData(1)!.actorId)!.homeCoordinate;
+        Send(ApiCommand.deck.SetUserCoordinate(null, outfit.actorId, outfit.costumeId, outfit.accessoryId, null), Import);
+        Send(ApiCommand.tutorial.SetTutorialUserCoordinate(
+            null, outfit.actorId, outfit.costumeId, outfit.accessoryId, null), Import);
 
         Send(ApiCommand.rhythm.GetMusicList(null, null), Import);
         var guests = new FollowList();

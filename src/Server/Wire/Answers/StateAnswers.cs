@@ -127,6 +127,9 @@ internal sealed record Achievement(int GameAchievementId, int OpenFlag);
 // In these two, the dress must come before the accessories: only the latter make the game rebuild a model.
 internal sealed record HomeOutfit(int ActorId, int DressId, int[] AccessoryIdList);
 
+/// <summary>What every idol wears at home, after one of them changed.</summary>
+internal sealed record HomeOutfitsState(IEnumerable<HomeOutfit> UserCoordinateList);
+
 internal sealed record DeckState(
     int DeckNo, string DeckName, int LeaderPos, bool IsSelected, bool IsBattleSelected,
     IEnumerable<DeckMember> DeckList);
