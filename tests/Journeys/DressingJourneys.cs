@@ -17,11 +17,52 @@ public sealed class DressingJourneys : JourneyTests
     public void The_dressing_room_dresses_an_idol_and_shows_her_from_every_side() => Play(LookAround);
 
     [Fact]
+    public void Every_idol_wears_every_dress_and_accessory_without_a_gap() => Play(Gallery);
+
+    [Fact]
     public void An_outfit_chosen_in_the_dressing_room_is_worn_at_home_and_after_a_restart()
     {
         string output = Play(DressAndLeave);
         string outfit = output.Split('\n').Single(line => line.StartsWith(Chosen, StringComparison.Ordinal))[Chosen.Length..];
         Play(Reopen, new JourneyOptions { Argument = outfit.Trim() });
+    }
+
+    /// <summary>Each dress series on the whole cast, from the front and from behind, and the accessories in sets.</summary>
+    private static void Gallery(Journey j)
+    {
+        j.ReachHome();
+        var studio = new Studio(j);
+        HomeCharaSimple[] idols = studio.LoadCast();
+        int series = DressMaster.rows.Max(dress => dress.seriesId);
+        for (int dress = 1; dress <= series; dress++)
+        {
+            Dress(j, idols, dress, []);
+            studio.Figures($"series-{dress}", idols, 8);
+            studio.Figures($"series-{dress}-backs", idols, 8, yaw: 150);
+        }
+
+        // Sets that can be worn together, each on a dress of another cut.
+        int[][] sets = [[1, 5, 8, 9], [4, 7, 10, 11], [6, 3, 2, 12]];
+        foreach ((int index, int[] set) in sets.Index())
+        {
+            Dress(j, idols, 1 + index * 2, set);
+            studio.Figures($"accessories-{index}", idols, 8, yaw: 25);
+            studio.Figures($"accessories-{index}-backs", idols, 8, yaw: 160);
+            studio.Faces($"accessories-{index}-heads", idols, 5, 0.72f, yaw: 30);
+        }
+    }
+
+    private static void Dress(Journey j, HomeCharaSimple[] idols, int series, int[] accessorySeries)
+    {
+        foreach (HomeCharaSimple idol in idols)
+        {
+            idol.ChangeDress(series * 100);
+            idol.ChangeAccessory([.. accessorySeries.Select(one => one * 10_000 + 100)]);
+        }
+
+        j.Step(2);
+        j.WaitUntil($"series {series} is worn", () => idols.All(idol => idol.isReady));
+        j.Watch(0.5f);
     }
 
     private static int OpenFor(Journey j, int actorId)

@@ -50,7 +50,7 @@ internal static class Accessories
                 foreach ((float x, float scale) in (ReadOnlySpan<(float, float)>)[(-42, 0.55f), (0, 0.8f), (42, 0.55f)])
                 {
                     sculpt.Star(
-                        Ornaments.At(new(x, -96 + MathF.Abs(x) * 0.3f, 78 - MathF.Abs(x) * 0.4f), scale, 0, x * 0.7f),
+                        Ornaments.At(new(x, -104 + MathF.Abs(x) * 0.25f, 92 - MathF.Abs(x) * 0.3f), scale, 0, x * 0.7f),
                         Skeleton.Head, Finish.Plain(Palette.Gold));
                 }
             }),

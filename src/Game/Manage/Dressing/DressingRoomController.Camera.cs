@@ -75,9 +75,29 @@ public partial class DressingRoomController
     }
 
     /// <summary>How far the camera drops as it zooms out, so that a far view takes in her feet.</summary>
-    public float GetOffsetPosY(float z) => z <= 1 || m_lengthMax == 1
+    public float GetOffsetPosY(float z) => OffsetPosY(z, m_lengthMax);
+
+    public static float OffsetPosY(float z, float lengthMax) => z <= 1 || lengthMax == 1
         ? 0
-        : MathEx.Lerp(0, -0.5f, Math.Clamp((z - 1) / (m_lengthMax - 1), 0, 1));
+        : MathEx.Lerp(0, -0.5f, Math.Clamp((z - 1) / (lengthMax - 1), 0, 1));
+
+    /// <summary>Two fingers spread to twice their distance bring the camera a tenth closer.</summary>
+    public static float PinchedZoom(float zoom, float scale, float min, float max) =>
+        Math.Clamp(zoom / (1 + kPinchRate * (scale - 1)), min, max);
+
+    /// <summary>The highest pitch: a camera panned low may not look up from under her.</summary>
+    public static float PitchLimit(float panY, float heightMin, float heightMinSafe, float angleXMax, float angleXMaxSafe)
+    {
+        if (panY >= heightMinSafe || heightMin >= heightMinSafe || angleXMax <= angleXMaxSafe)
+        {
+            return angleXMax;
+        }
+
+        float lowest = Math.Max(heightMinSafe - 0.2f, heightMin);
+        return panY <= lowest || heightMinSafe <= lowest
+            ? angleXMaxSafe
+            : MathEx.Lerp(angleXMax, angleXMaxSafe, (heightMinSafe - panY) / (heightMinSafe - lowest));
+    }
 
     public void SetAutoZoom(bool isZoom)
     {
@@ -212,7 +232,7 @@ public partial class DressingRoomController
             return;
         }
 
-        float z = Math.Clamp(m_zlengthPersent / (1 + kPinchRate * (scale - 1)), m_lengthMin, m_lengthMax);
+        float z = PinchedZoom(m_zlengthPersent, scale, m_lengthMin, m_lengthMax);
         if (IsSafeZlengthPersent(z))
         {
             m_zlengthPersent = z;
@@ -279,7 +299,8 @@ public partial class DressingRoomController
             m_zlengthPersent += kZoomPushStep;
         }
 
-        m_offsetAngle.X = Math.Clamp(m_keepOffsetAngleX, m_angleXMin, Math.Max(m_angleXMin, PitchLimit()));
+        float limit = PitchLimit(m_offsetPos.Y, m_heightMin, m_heightMinSafe, m_angleXMax, m_angleXMaxSafe);
+        m_offsetAngle.X = Math.Clamp(m_keepOffsetAngleX, m_angleXMin, Math.Max(m_angleXMin, limit));
         m_camera.Entity.SetActive(true);
         Transform camera = m_camera.Transform;
         camera.Position = CameraPlace(m_zlengthPersent);
@@ -291,19 +312,5 @@ public partial class DressingRoomController
         }
 
         m_isUpdate = false;
-    }
-
-    /// <summary>The highest pitch: a camera panned low may not look up from under her.</summary>
-    private float PitchLimit()
-    {
-        if (m_offsetPos.Y >= m_heightMinSafe || m_heightMin >= m_heightMinSafe || m_angleXMax <= m_angleXMaxSafe)
-        {
-            return m_angleXMax;
-        }
-
-        float lowest = Math.Max(m_heightMinSafe - 0.2f, m_heightMin);
-        return m_offsetPos.Y <= lowest || m_heightMinSafe <= lowest
-            ? m_angleXMaxSafe
-            : MathEx.Lerp(m_angleXMax, m_angleXMaxSafe, (m_heightMinSafe - m_offsetPos.Y) / (m_heightMinSafe - lowest));
     }
 }
