@@ -16,6 +16,12 @@ public sealed class DressingJourneys : JourneyTests
     [Fact]
     public void The_dressing_room_dresses_an_idol_and_shows_her_from_every_side() => Play(LookAround);
 
+    [Theory]
+    [InlineData("4x3", 960, 720)]
+    [InlineData("21x9", 1680, 720)]
+    public void The_dressing_room_fits_a_window_of_that_shape(string shape, int width, int height) =>
+        Play(Shape, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
+
     [Fact]
     public void Every_idol_wears_every_dress_and_accessory_without_a_gap() => Play(Gallery);
 
@@ -25,6 +31,16 @@ public sealed class DressingJourneys : JourneyTests
         string output = Play(DressAndLeave);
         string outfit = output.Split('\n').Single(line => line.StartsWith(Chosen, StringComparison.Ordinal))[Chosen.Length..];
         Play(Reopen, new JourneyOptions { Argument = outfit.Trim() });
+    }
+
+    private static void Shape(Journey j)
+    {
+        j.ReachHome();
+        OpenFor(j, 2);
+        j.Look($"dressing-{j.Options.Argument}");
+        j.Tap("BtnAccessory");
+        j.Watch(1);
+        j.Look($"dressing-{j.Options.Argument}-accessories");
     }
 
     /// <summary>Each dress series on the whole cast, from the front and from behind, and the accessories in sets.</summary>
