@@ -1,3 +1,4 @@
+using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
@@ -139,6 +140,24 @@ public sealed class DressingJourneys : JourneyTests
         j.Tap("BtnFilterFace");
         j.Watch(0.5f);
         j.Look("dressing-accessories-face");
+
+        // Four that sit apart can be worn together; a fifth is refused and changes nothing.
+        j.Tap("BtnFilterAll");
+        j.Tap("BtnRemoveAll");
+        Coordinate worn = Work.actorDataList.GetActorData(actorId)!.homeCoordinate;
+        Assert.All(worn.accessoryId, id => Assert.Equal(0, id));
+        foreach (int series in (int[])[1, 5, 8, 9, 3])
+        {
+            j.Tap(World.FindAll<AccessoryIcon>().First(icon => icon.masterId == series * 10_000 + 100 + actorId).Entity);
+            j.Step(2);
+        }
+
+        j.WaitFor<UICommonPopup>();
+        j.Look("dressing-accessory-limit");
+        Assert.Equal(4, worn.accessoryId.Count(id => id > 0));
+        Assert.DoesNotContain(30_100 + actorId, worn.accessoryId);
+        j.Press(Keys.Escape);
+        j.WaitUntil("the popup has closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
         j.Tap("BtnDone");
         j.Watch(1);
         j.Look("dressing-outfit");
@@ -172,6 +191,17 @@ public sealed class DressingJourneys : JourneyTests
         j.Tap("BtnEndFullView");
         j.Watch(1);
         j.Look("dressing-back");
+
+        j.Tap("BtnChangeIdol");
+        j.WaitFor<ActorIcon>();
+        j.Watch(0.5f);
+        j.Look("dressing-pick-idol");
+        ActorIcon next = World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == 9);
+        j.Tap(next.Entity);
+        j.WaitUntil("the next idol stands there", () =>
+            World.FindFirst<DressingRoomController>()!.actor is { isReady: true } idol && idol.actorData.actorId == 9);
+        j.Watch(1.5f);
+        j.Look("dressing-next-idol");
     }
 
     private static DressIcon PickDress(Journey j, int actorId, int notType, bool last)

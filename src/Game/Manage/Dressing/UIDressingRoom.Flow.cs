@@ -9,7 +9,8 @@ namespace Solvaren.Game.Manage;
 // Which idol and which outfit are shown, and when the server hears of the changes.
 public partial class UIDressingRoom
 {
-    private const int kDefaultDressSeries = 2;
+    private const int kDefaultLiveDressSeries = 1;
+    private const int kDefaultHomeDressSeries = 2;
 
     /// <summary>Shows the chosen idol in the outfit edited, rebuilt from a scratch copy of her.</summary>
     public void ResetActor()
@@ -24,10 +25,11 @@ public partial class UIDressingRoom
         Work.actorDataList.GetActorData(m_actorId)?.CopyTo(Work.dressingData.actorData);
         if (GetCoordinateData(m_actorId) is { } coordinate)
         {
-            // An outfit without a dress wears her everyday one, never the dress of the idol shown before.
+            // An outfit without a dress wears her own default, never the dress of the idol shown before.
+            int series = m_mode == Mode.Live ? kDefaultLiveDressSeries : kDefaultHomeDressSeries;
             m_dressId = coordinate.costumeId > 0
                 ? coordinate.costumeId
-                : DressMaster.GetActorSeries(m_actorId, kDefaultDressSeries)?.dressId ?? 0;
+                : DressMaster.GetActorSeries(m_actorId, series)?.dressId ?? 0;
             m_acceId = coordinate.accessoryId;
         }
 
