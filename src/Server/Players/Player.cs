@@ -44,6 +44,9 @@ internal sealed class Player
     public SortedSet<int> Achievements { get; init; } = [];
 
     public List<Deck> Decks { get; init; } = [];
+
+    /// <summary>The photo studio's saved scenes, up to three for each idol.</summary>
+    public List<SavedShot> Shots { get; init; } = [];
     public int LiveDeckIndex { get; set; }
     public int BattleDeckIndex { get; set; }
 
@@ -76,6 +79,11 @@ internal sealed record Present(long Serial, Reward Reward, string Body, DateTime
 {
     public DateTimeOffset? Received { get; set; }
 }
+
+/// <param name="CameraSetting">A JSON object, which the game alone reads.</param>
+internal sealed record SavedShot(
+    int ActorId, int ShotNo, int DressId, int[] AccessoryIds, int MotionId, int FacialId, int BackPanelId, int LookAt,
+    string CameraSetting);
 
 internal sealed class Idol
 {
