@@ -64,7 +64,6 @@ public partial class UIDressingRoom
 
         if (isSelect)
         {
-            m_homeButton.OrNull()?.Entity.SetActive(!m_isLiveOnly);
             bool isHome = m_mode == Mode.Home;
             m_homeCostumeLabel.SetActive(isHome);
             m_homeWall.SetActive(isHome);
