@@ -7,8 +7,6 @@ namespace Solvaren.Content.Cast;
 /// <summary>The pictures of every card, dress and accessory in the tables.</summary>
 internal sealed class CardPicturesRecipe : Recipe
 {
-    private const int StageSeries = 1;
-
     public override IEnumerable<string> Sources =>
     [
         "Content/Cast", "Content/Theme/Art.cs", "Content/Theme/Backdrop.cs", "Content/Theme/Theme.cs",
@@ -29,7 +27,7 @@ internal sealed class CardPicturesRecipe : Recipe
 
         foreach (DressRecord dress in ServerTables.Rows<DressRecord>())
         {
-            Outfit outfit = dress.series_id == StageSeries ? Outfit.Stage : Outfit.Everyday;
+            Outfit outfit = Looks.OfSeries(dress.series_id);
             Add(
                 "wardrobe",
                 $"IconCostume/Costume{dress.icon_id:D7}",

@@ -14,9 +14,9 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
     private static readonly SKColor s_cloth = BodyPainter.Cloth;
 
     private readonly Part m_part = new(ActorPartsType.Body, "mesh_body", IdolMaterials.Toon("mat_body"));
-    private readonly SKColor m_colour = idol.Colour.ToSkia();
+    private readonly SKColor m_colour = Looks.Colour(idol, outfit);
 
-    private bool IsDress => outfit == Outfit.Stage;
+    private bool IsDress => Looks.IsDress(outfit);
 
     private Sculpt Sculpt => m_part.Sculpt;
 

@@ -15,12 +15,14 @@ internal sealed class Fabrics(CastMember idol, Outfit outfit)
 
     // What the cells show of one half of the front, in figure units.
     private static readonly SKRect s_torso = new(0, 100, 130, 392), s_leg = new(0, 620, 120, 740);
-    private static readonly SKColor s_cloth = BodyPainter.Cloth, s_navy = BodyPainter.Navy;
+    private static readonly SKColor s_cloth = BodyPainter.Cloth;
 
     private readonly SKColor m_skin = idol.Skin.ToSkia();
-    private readonly SKColor m_colour = idol.Colour.ToSkia();
+    private readonly SKColor m_colour = Looks.Colour(idol, outfit);
+    private readonly SKColor m_trim = Looks.Trim(outfit);
+    private readonly SKColor m_skirt = Looks.Skirt(outfit);
 
-    private bool IsDress => outfit == Outfit.Stage;
+    private bool IsDress => Looks.IsDress(outfit);
 
     private SKColor Cardigan => Pen.Tint(m_colour, 0.55f);
 
@@ -75,7 +77,7 @@ internal sealed class Fabrics(CastMember idol, Outfit outfit)
             const string seam = "M27 150C27 215 20 260 13 308";
             pen.Fill(seam + "H-9V150Z", s_cloth);
             pen.Line(seam, line, 5.6f);
-            pen.Line(seam, Palette.Gold, 3.6f);
+            pen.Line(seam, m_trim, 3.6f);
             pen.Fill("M-9 304H150V400H-9Z", line);
             pen.Fill("M-9 306H150V400H-9Z", Pen.Shade(m_colour, 0.45f));
         }
@@ -89,8 +91,8 @@ internal sealed class Fabrics(CastMember idol, Outfit outfit)
 
         foreach (float y in IsDress ? (float[])[246, 276] : [270, 304, 338])
         {
-            pen.Fill(pen.Oval(0, y, 5.6f, 6), Pen.LineOf(Palette.Gold));
-            pen.Fill(pen.Oval(0, y, 4.2f, 4.6f), Palette.Gold);
+            pen.Fill(pen.Oval(0, y, 5.6f, 6), Pen.LineOf(m_trim));
+            pen.Fill(pen.Oval(0, y, 4.2f, 4.6f), m_trim);
         }
 
         pen.Fill("M-9 80H150V146H-9Z", s_cloth);
@@ -103,13 +105,13 @@ internal sealed class Fabrics(CastMember idol, Outfit outfit)
 
     private void PaintLeg(Pen pen)
     {
-        pen.Fill("M-9 646H150V880H-9Z", IsDress ? s_cloth : s_navy);
+        pen.Fill("M-9 646H150V880H-9Z", IsDress ? s_cloth : Looks.Socks(outfit));
         if (IsDress)
         {
             const string cuff = "M-9 646H150V672H24L0 690L-9 684Z";
             pen.Fill(cuff, m_colour);
             pen.Line(cuff, Pen.LineOf(m_colour), 2);
-            (pen.At(0, 667, 0.55f) with { Weight = 1.2f }).Star(Palette.Gold);
+            (pen.At(0, 667, 0.55f) with { Weight = 1.2f }).Star(m_trim);
         }
     }
 
@@ -121,16 +123,16 @@ internal sealed class Fabrics(CastMember idol, Outfit outfit)
         pen.Canvas.Shape(panel, Brush.Down(panel.TightBounds, Pen.Tint(m_colour, 0.18f), m_colour));
         pen.Fill("M0 12L14 90H-14ZM100 12L114 90H86Z", Pen.Shade(m_colour, 0.2f));
         pen.Line(edge, Pen.LineOf(m_colour), 5.4f);
-        pen.Line(edge, Palette.Gold, 3.6f);
+        pen.Line(edge, m_trim, 3.6f);
         pen.Canvas.Scale(1, 0.38f, 50, 77);
-        (pen.At(50, 77, 0.85f) with { Weight = 2 }).Star(s_cloth);
+        (pen.At(50, 77, 0.85f) with { Weight = 2 }).Star(outfit == Outfit.Starfest ? m_trim : s_cloth);
     }
 
     private void PaintPleat(Pen pen)
     {
         const string edge = "M-100 95Q-50 101 0 95Q50 101 100 95Q150 101 200 95";
-        pen.Fill(edge + "V-9H-100Z", s_navy);
-        pen.Fill("M0 10L22 96H-22ZM100 10L122 96H78Z", s_navy.Mix(Palette.Night, 0.35f));
+        pen.Fill(edge + "V-9H-100Z", m_skirt);
+        pen.Fill("M0 10L22 96H-22ZM100 10L122 96H78Z", m_skirt.Mix(Palette.Night, 0.35f));
         pen.Line(edge, Pen.Tint(m_colour, 0.3f), 3);
     }
 }

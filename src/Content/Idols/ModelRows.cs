@@ -11,8 +11,11 @@ public sealed class ModelRows : RowSource
 {
     private const int GlassesAsset = 50_080_101;
 
+    /// <summary>With the idol's ten thousands and the series' hundreds, as the accessory table counts.</summary>
+    private const int AccessoryAssets = 50_000_101;
+
     /// <summary>In the order of the dress series.</summary>
-    internal static Outfit[] Outfits => [Outfit.Stage, Outfit.Everyday];
+    internal static Outfit[] Outfits => Looks.Series;
 
     public override IEnumerable<IRecordKey> Rows() =>
     [
@@ -47,8 +50,12 @@ public sealed class ModelRows : RowSource
             yield return Body(ActorContext.kFallbackBodyAssetId + own + series * 100, idol, outfit);
         }
 
-        yield return Asset(50_000_201 + own, ActorPartsType.Accessory, "", "hairpin");
-        yield return Asset(50_000_301 + own, ActorPartsType.Accessory, "", "choker");
+        foreach ((int index, string accessory) in Accessories.Names.Index())
+        {
+            yield return Asset(
+                AccessoryAssets + own + (index + 1) * 100, ActorPartsType.Accessory, Folder(idol),
+                FileName(idol, accessory));
+        }
     }
 
     private static ActorAssetMaster.Data Head(int id, CastMember idol) =>

@@ -30,8 +30,6 @@ public sealed class ModelsRecipe : Recipe
             output.Bundle(CommonBundle, path + "_all", new TextAsset(JsonMapper.ToJson(bones)));
         }
 
-        Accessories.Hairpin().Store(output, CommonBundle, "hairpin");
-        Accessories.Choker().Store(output, CommonBundle, "choker");
         Accessories.Glasses().Store(output, CommonBundle, "glasses");
         output.Bundle(CommonBundle, ActorFacialControllerEx.kPathFaceCheek, FaceModel.Blush());
         output.Bundle(CommonBundle, ActorShadow.kCirclePath, Shadow(0.75f));
@@ -84,6 +82,11 @@ public sealed class ModelsRecipe : Recipe
         foreach (Outfit outfit in ModelRows.Outfits)
         {
             Store($"{outfit}", new BodyModel(idol, outfit).Build(), new Fabrics(idol, outfit).Paint());
+        }
+
+        foreach (string accessory in Accessories.Names)
+        {
+            Accessories.Make(accessory, idol).Store(output, folder, $"{folder}/{ModelRows.FileName(idol, accessory)}");
         }
     }
 

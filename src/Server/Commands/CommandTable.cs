@@ -43,6 +43,10 @@ internal static class CommandTable
         ["location.SetUserLocation"] = new(UserCommands.SetLocation),
         ["user.UseStaminaRecoverItem"] = new(UserCommands.UseStaminaItem),
         ["deck.SetUserDeck"] = new(DeckCommands.SetDeck),
+        ["deck.SetUserCoordinate"] = new(DeckCommands.SetHomeOutfit),
+        ["tutorial.SetTutorialUserCoordinate"] = new(DeckCommands.SetHomeOutfit),
+        ["user.GetUserRecommendShot"] = new(ShotCommands.Get, Writes: false),
+        ["user.SetUserRecommendShot"] = new(ShotCommands.Set),
         ["rhythm.GetMusicList"] = new(RhythmCommands.GetMusicList, Writes: false),
         ["rhythm.GetGuestList"] = new(SocialCommands.GetGuestList, Writes: false),
         // The server keeps the idols' emotion itself, and pays a live whatever its fever and the kind of auto play.

@@ -6,6 +6,7 @@ namespace Solvaren.Server.Commands;
 internal static class DeckCommands
 {
     private const int MaxNameLength = 20;
+    private const int MaxWornAccessories = 4;
 
     /// <summary>Selects a deck and, when the members are sent too, replaces it.</summary>
     public static Answer SetDeck(Call call)
@@ -28,6 +29,35 @@ internal static class DeckCommands
         }
 
         return new(GameState: new DecksState(call.Career.DescribeDecks()));
+    }
+
+    /// <summary>Dresses an idol for the home, in a dress and accessories of her own that the player has.</summary>
+    public static Answer SetHomeOutfit(Call call)
+    {
+        var (arguments, player, tables) = (call.Arguments, call.Player, call.Tables);
+        int actorId = arguments.Int("actor_id");
+        int dressId = arguments.Int("dress_id");
+        int[] accessoryIds = arguments.Ints("accessory_id_list");
+        int[] worn = [.. accessoryIds.Where(id => id != 0)];
+        if (!player.Idols.TryGetValue(actorId, out var idol))
+        {
+            throw ApiException.Refused("That idol is not with your agency.");
+        }
+
+        bool isValid = player.Dresses.ContainsKey(dressId)
+            && tables.Dresses.GetValueOrDefault(dressId)?.ActorId == actorId
+            && accessoryIds.Length <= Member.Slots && worn.Length <= MaxWornAccessories
+            && worn.Distinct().Count() == worn.Length
+            && worn.All(id => player.Accessories.ContainsKey(id)
+                && tables.Accessories.GetValueOrDefault(id)?.ActorId == actorId);
+        if (!isValid)
+        {
+            throw ApiException.Refused("She can wear only her own dress and up to four of her own accessories.");
+        }
+
+        idol.HomeDressId = dressId;
+        idol.HomeAccessoryIds = Member.Pad(accessoryIds);
+        return new(GameState: new HomeOutfitsState(call.Career.DescribeHomeOutfits()));
     }
 
     private static Deck ReadDeck(Call call)

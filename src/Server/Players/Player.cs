@@ -45,6 +45,9 @@ internal sealed class Player
     public SortedSet<int> Achievements { get; init; } = [];
 
     public List<Deck> Decks { get; init; } = [];
+
+    /// <summary>The photo studio's saved scenes, up to three for each idol.</summary>
+    public List<SavedShot> Shots { get; init; } = [];
     public int LiveDeckIndex { get; set; }
     public int BattleDeckIndex { get; set; }
 
@@ -93,6 +96,11 @@ internal sealed record Present(long Serial, Reward Reward, string Body, DateTime
     public DateTimeOffset? Received { get; set; }
 }
 
+/// <param name="CameraSetting">A JSON object, which the game alone reads.</param>
+internal sealed record SavedShot(
+    int ActorId, int ShotNo, int DressId, int[] AccessoryIds, int MotionId, int FacialId, int BackPanelId, int LookAt,
+    string CameraSetting);
+
 internal sealed class Idol
 {
     public const int RestingEmotion = 20;
@@ -102,7 +110,10 @@ internal sealed class Idol
     public int CenterCount { get; set; }
     public int Emotion { get; set; } = RestingEmotion;
     public DateTimeOffset EmotionTime { get; set; }
-    public int HomeDressId { get; init; }
+    public int HomeDressId { get; set; }
+
+    /// <summary>What she wears at home with her dress, in the game's five slots; 0 is an empty slot.</summary>
+    public int[] HomeAccessoryIds { get; set; } = Member.Pad();
     public List<Boost> Boosts { get; init; } = [];
 }
 

@@ -72,13 +72,20 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
         let score = (long)setting.PointBorder * permille / 1000
         select new SongRecord(music.MusicId, setting.Type) { Score = (int)score };
 
-    /// <summary>Adds an idol with both her dresses and her cards up to a rarity, or else her commonest card.</summary>
+    /// <summary>Adds an idol with all her dresses and accessories, and her cards up to a rarity or else her commonest.</summary>
     private void Recruit(Player player, int actorId, int maxRarity)
     {
         int homeDress = FindDress(actorId, tables.Starter.HomeDressSeries);
         player.Idols[actorId] = new Idol { HomeDressId = homeDress, EmotionTime = now };
-        player.Dresses[homeDress] = now;
-        player.Dresses[FindDress(actorId, tables.Starter.StageDressSeries)] = now;
+        foreach (var dress in tables.Dresses.Values.Where(dress => dress.ActorId == actorId))
+        {
+            player.Dresses[dress.DressId] = now;
+        }
+
+        foreach (var accessory in tables.Accessories.Values.Where(accessory => accessory.ActorId == actorId))
+        {
+            player.Accessories[accessory.AccessoryId] = now;
+        }
 
         var cards = tables.Cards.Values.Where(card => card.ActorId == actorId).OrderBy(card => card.Rarity);
         foreach (var card in cards.Where((card, index) => index == 0 || card.Rarity <= maxRarity))

@@ -85,7 +85,7 @@ internal static class StateViews
     }
 
     public static IEnumerable<HomeOutfit> DescribeHomeOutfits(this Career career) => career.Player.Idols.Select(idol =>
-        new HomeOutfit(idol.Key, idol.Value.HomeDressId, Member.Pad()));
+        new HomeOutfit(idol.Key, idol.Value.HomeDressId, idol.Value.HomeAccessoryIds));
 
     public static IEnumerable<DeckState> DescribeDecks(this Career career) => career.Player.Decks.Select((deck, i) =>
         new DeckState(

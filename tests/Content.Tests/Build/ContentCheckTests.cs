@@ -15,7 +15,7 @@ public sealed class ContentCheckTests : EngineFixture
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial, SceneNames.RhythmRozororuv,
         SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventBattleTop,
         SceneNames.Story, SceneNames.Gacha,
-        SceneNames.DressingRoom, SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
+        SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
         SceneNames.ItemExchange, SceneNames.FriendTop,
         SceneNames.PlayerProfile,
     ];

@@ -81,6 +81,17 @@ public sealed class AgreementTests : IDisposable
             Game.Manage.UIDeck.MemberText(unit.GetData(1)), Game.Manage.UIDeck.MemberText(unit.GetData(2)),
             Game.Manage.UIDeck.MemberText(unit.GetData(3)), Game.Manage.UIDeck.MemberText(unit.GetData(4)),
             Game.Manage.UIDeck.MemberText(unit.GetData(5)), null), Import);
+        Coordinate outfit = Work.actorDataList.GetActorData(unit.GetData(1)!.actorId)!.homeCoordinate;
+        Send(ApiCommand.deck.SetUserCoordinate(null, outfit.actorId, outfit.costumeId, outfit.accessoryId, null), Import);
+        Send(ApiCommand.tutorial.SetTutorialUserCoordinate(
+            null, outfit.actorId, outfit.costumeId, outfit.accessoryId, null), Import);
+        static void ReadShots(CommandResult answer) =>
+            new RecommendShotList().Import(answer.GetChildren("user_recommend_shot_list"));
+        var camera = new RecommendShotData.CameraSetting();
+        Send(ApiCommand.user.SetUserRecommendShot(
+            null, outfit.actorId, 2, outfit.costumeId, outfit.accessoryId, 40001900, 30001000, 10100000, 2,
+            camera.ToJson(), null), ReadShots);
+        Send(ApiCommand.user.GetUserRecommendShot(null, outfit.actorId, 0, null), ReadShots);
 
         Send(ApiCommand.rhythm.GetMusicList(null, null), Import);
         var guests = new FollowList();

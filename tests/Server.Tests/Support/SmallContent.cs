@@ -68,7 +68,8 @@ internal static class SmallContent
             ["ms_skill"] = "[{skill_id:1,skill_effect_id:1}]",
             ["ms_skill_effect"] = "[{skill_effect_id:1,max_lv:5}]",
             ["ms_appeal_skill"] = "[]",
-            ["ms_accessory"] = "[]",
+            ["ms_accessory"] = idols.SelectMany(_ => levels, (id, series) =>
+                new { accessory_id = series * 10_000 + 100 + id, actor_id = id, series_id = series }),
             ["sv_marquee"] = "[]",
             ["sv_chart"] = songs.SelectMany(_ => pair, (song, type) => new
             {

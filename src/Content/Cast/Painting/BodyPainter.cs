@@ -15,9 +15,12 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
     public static readonly SKColor Navy = new(0xFF4A4478);
 
     private readonly SKColor m_skin = idol.Skin.ToSkia();
-    private readonly SKColor m_colour = idol.Colour.ToSkia();
+    private readonly SKColor m_colour = Looks.Colour(idol, outfit);
+    private readonly SKColor m_trim = Looks.Trim(outfit);
 
-    private bool IsDress => outfit is Outfit.Stage or Outfit.Gala;
+    private bool IsDress => Looks.IsDress(outfit);
+
+    private bool IsCasual => Looks.IsCasual(outfit);
 
     private SKColor Cardigan => Pen.Tint(m_colour, 0.55f);
 
@@ -39,8 +42,8 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
     {
         Action paint = outfit switch
         {
-            Outfit.Everyday => PaintEveryday,
             Outfit.Tracksuit => PaintTracksuit,
+            _ when IsCasual => PaintEveryday,
             _ => PaintDress,
         };
         paint();
@@ -93,23 +96,23 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
         else
         {
             InkSkin(whole);
-            side.Ink(Tube(side, Between(leg.Joint, leg.End, 0.2f), leg.End, 25, 14, 2), IsDress ? Cloth : Navy);
+            side.Ink(Tube(side, Between(leg.Joint, leg.End, 0.2f), leg.End, 25, 14, 2), IsDress ? Cloth : Looks.Socks(outfit));
         }
 
-        SKColor shoe = outfit == Outfit.Everyday ? new SKColor(0xFF8A5546) : Cloth;
+        SKColor shoe = IsCasual ? new SKColor(0xFF8A5546) : Cloth;
         foot.Ink("M-15 0Q0 10 15 0C18 18 25 36 23 50C20 64-20 64-23 50C-25 36-18 18-15 0Z", shoe);
-        foot.Ink("M-23 46Q0 60 23 46L23 56Q0 72-23 56Z", outfit == Outfit.Everyday ? Pen.Shade(shoe, 0.5f) : m_colour);
+        foot.Ink("M-23 46Q0 60 23 46L23 56Q0 72-23 56Z", IsCasual ? Pen.Shade(shoe, 0.5f) : m_colour);
         if (IsDress)
         {
             top.Ink("M-29-12Q0-4 29-12L31 18L14 12L0 26L-14 12L-31 18Z", m_colour);
-            top.At(0, 4, 0.5f * girth).Star(Palette.Gold);
+            top.At(0, 4, 0.5f * girth).Star(m_trim);
         }
     }
 
     private void PaintArm(Pen side, Limb arm, bool forearm)
     {
         var shoulder = new SKPoint(60, 162);
-        SKColor sleeve = outfit == Outfit.Everyday ? Cardigan : m_colour;
+        SKColor sleeve = IsCasual ? Cardigan : m_colour;
         if (!forearm)
         {
             if (IsDress)
@@ -205,10 +208,10 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
         SKColor under = outfit == Outfit.Gala ? m_colour : Cloth;
         PaintFrill(320, 560, 196, 13, Cloth);
         PaintFrill(320, 528, 184, 9, Pen.Tint(m_colour, 0.5f));
-        PaintFrill(320, 478, 166, 6, panel, Palette.Gold);
+        PaintFrill(320, 478, 166, 6, panel, m_trim);
         foreach (float x in (float[])[-112, -44, 44, 112])
         {
-            pen.At(x, 452 - x * x / 420, 0.5f * girth, x / 5).Star(outfit == Outfit.Gala ? Palette.Gold : Cloth);
+            pen.At(x, 452 - x * x / 420, 0.5f * girth, x / 5).Star(outfit is Outfit.Gala or Outfit.Starfest ? m_trim : Cloth);
         }
 
         pen.Ink(Torso, under);
@@ -217,20 +220,20 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
             side.Ink(
                 "M62 146C72 190 64 230 54 256C48 280 44 300 48 330L14 346C10 290 14 250 30 216C36 190 36 160 34 136Z",
                 panel);
-            side.Line("M36 142C38 170 37 192 32 216C16 250 13 290 16 340", Palette.Gold, 1.5f);
+            side.Line("M36 142C38 170 37 192 32 216C16 250 13 290 16 340", m_trim, 1.5f);
             side.Ink("M0 154L19 120L44 136L30 170Z", Cloth);
         }
 
         pen.Ink("M-48 308Q0 320 48 308L50 332Q0 346-50 332Z", Pen.Shade(m_colour, 0.45f));
-        pen.At(0, 328, 0.8f * girth).Star(Palette.Gold);
+        pen.At(0, 328, 0.8f * girth).Star(m_trim);
         PaintButtons(246, 274);
         pen.At(0, 172, girth).Bow(Pen.Shade(m_colour, 0.12f));
-        pen.At(0, 171, 0.6f * girth).Star(Palette.Gold);
+        pen.At(0, 171, 0.6f * girth).Star(m_trim);
     }
 
     private void PaintEveryday()
     {
-        PaintFrill(330, 566, 140, 8, Navy, Pen.Tint(m_colour, 0.4f));
+        PaintFrill(330, 566, 140, 8, Looks.Skirt(outfit), Pen.Tint(m_colour, 0.4f));
         pen.Ink(Torso, Cloth);
         foreach (Pen side in Pen.Sides.Select(pen.Side))
         {
@@ -257,7 +260,7 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
     {
         foreach (Pen button in heights.Select(y => pen.At(0, y, girth)))
         {
-            button.Ink(button.Oval(0, 0, 5, 5), Palette.Gold);
+            button.Ink(button.Oval(0, 0, 5, 5), m_trim);
         }
     }
 }

@@ -20,6 +20,18 @@ public enum Outfit
 
     /// <summary>The stage dress with a train, gold trim and a tiara.</summary>
     Gala,
+
+    /// <summary>Spring: an everyday cut in blossom pink over cream.</summary>
+    Blossom,
+
+    /// <summary>Winter: a stage cut in ice blue with silver trim.</summary>
+    Snow,
+
+    /// <summary>An event's night festival: a stage cut in midnight blue with gold stars.</summary>
+    Starfest,
+
+    /// <summary>A summer event: an everyday cut in aqua over denim.</summary>
+    Splash,
 }
 
 public enum Hand

@@ -2,6 +2,7 @@ using Solvaren.Content.Tables;
 using Solvaren.Content.Talks;
 using Solvaren.Engine.Animation;
 using Solvaren.Game.Data;
+using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using static Solvaren.Game.Idol.ActorMotionController;
 
@@ -74,6 +75,13 @@ public sealed class Gestures : RowSource
             Rocking(s_stand.With(Hands.High), s_stand.With(Hands.WaveIn.Moved(30, 40, 0)).Lowered(14))),
         new((int)Gesture.Droop, 4, Breathing(s_polite.Looking(12, 0, 4) with { Chest = new(8, 0, -3) })),
         new((int)Gesture.Think, 4, Breathing(s_stand.With(Hands.Chin, Hands.Waist).Looking(-2, 6, -2))),
+        // The dressing room: she looks herself over now and then, and stands still for a picture.
+        new(DressingRoomController.kMotionOutfitCheck, 3.2f, null)
+        {
+            Intro = t => Stance.Between(
+                s_stand, s_stand.With(Hands.Low, Hands.Waist).Looking(20, -14 + 28 * t, 6), MathF.Sin(MathF.PI * t)),
+        },
+        new(DressingRoomController.kMotionStudioIdle, 5, Breathing(s_stand.With(Hands.Lap))),
         new((int)Gesture.Bow, 2.2f, Breathing(s_polite))
         {
             Intro = t => Easing(s_polite, s_bowed)(MathF.Min(1, 2.8f * MathF.Min(t, 1 - t))),

@@ -69,6 +69,11 @@ public class DressingData
     public Vector3 sceneCameraAngles { get; set; }
     public Vector3 sceneCharaAngles { get; set; }
 
+    /// <summary>The tutorial's first part, in which the dressing room leads the player step by step.</summary>
+    public static bool isEarlyTutorial => Work.GetTutorialStep() <= CSDEF.TUTORIAL.TUTORIAL_STEP_FIRST_PRESENT;
+
+    public static bool isTutorialEnd => Work.GetTutorialStep() == CSDEF.TUTORIAL.TUTORIAL_STEP_END;
+
     public int actorId => actorData.actorId;
     public int cutActorId => cutActorData.actorId;
 

@@ -131,6 +131,16 @@ internal sealed record Achievement(int GameAchievementId, int OpenFlag);
 // In these two, the dress must come before the accessories: only the latter make the game rebuild a model.
 internal sealed record HomeOutfit(int ActorId, int DressId, int[] AccessoryIdList);
 
+/// <summary>An idol's saved photo scenes.</summary>
+internal sealed record ShotsAnswer(IEnumerable<ShotState> UserRecommendShotList);
+
+internal sealed record ShotState(
+    int ShotNo, int ActorId, int DressId, int[] AccessoryIdList, int ActorMotionId, int ActorFacialId,
+    int BackPanelPaperId, int LookAt, string CameraSetting);
+
+/// <summary>What every idol wears at home, after one of them changed.</summary>
+internal sealed record HomeOutfitsState(IEnumerable<HomeOutfit> UserCoordinateList);
+
 internal sealed record DeckState(
     int DeckNo, string DeckName, int LeaderPos, bool IsSelected, bool IsBattleSelected,
     IEnumerable<DeckMember> DeckList);

@@ -1,0 +1,295 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Home;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Manage;
+
+/// <summary>
+/// The outfit panel: a grid of the idol's dresses or accessories, four to a row. Each change is written to the outfit
+/// being edited and to the scratch idol, who rebuilds herself from it.
+/// </summary>
+public partial class UIChangeDress : Component
+{
+    public const int kCellsPerRow = 4;
+    private const float kEffectSeconds = 2;
+    private const string kChangeSound = "SE_SYS_DRESS_CHANGE";
+
+    [Stored] internal Entity m_homeSlotLabel = null!;
+    [Stored] internal Entity m_liveSlotLabel = null!;
+    [Stored] internal Entity m_dressNameLabel = null!;
+    [Stored] internal Entity m_acceNameLabel = null!;
+    [Stored] internal ButtonEx m_removeAllButton = null!;
+    [Stored] internal ButtonEx m_defaultAcceButton = null!;
+    [Stored] internal ScrollView m_dressScroll = null!;
+    [Stored] internal OptimizeScrollContent m_dressContent = null!;
+    [Stored] internal ScrollView m_acceScroll = null!;
+    [Stored] internal OptimizeScrollContent m_acceContent = null!;
+    [Stored] internal CommonPopupLoader m_limitPopupLoader = null!;
+    [Stored] internal Entity m_acceFilterGroup = null!;
+
+    /// <summary>The mark of each filter, by its value.</summary>
+    [Stored] internal Entity[] m_filterMarks = [];
+    [Stored] internal TextLabel m_sortText = null!;
+    [Stored] internal UIDressingRoom m_UIDressingRoom = null!;
+    [Stored] internal SpeechBalloon m_talkText = null!;
+    [Stored] internal Entity m_effect = null!;
+
+    private readonly List<int> m_dressList = [];
+    private readonly List<int> m_acceList = [];
+    private int m_actorId;
+    private Coordinate m_Coordinate = new(0);
+    private bool m_isDress;
+    private bool m_isHome;
+    private bool m_isDressSeted;
+    private bool m_isAcceSeted;
+    private float m_effectTimer;
+    private bool m_isEffectShown;
+    private Action? m_finishDel;
+    private DressingRoomController? m_DressingRoomController;
+
+    /// <summary>Raised after each dress icon of the grid is filled.</summary>
+    public event Action<DressIcon>? updateDressHandler;
+
+    public event Action<AccessoryIcon>? updateAcceHandler;
+
+    private static DressingData dressing => Work.dressingData;
+
+    private static Coordinate scratch => dressing.actorData.homeCoordinate;
+
+    private static bool isTutorialEnd => DressingData.isTutorialEnd;
+
+    public void Init(Action finishDel, DressingRoomController controller)
+    {
+        m_effect.SetActive(false);
+        m_finishDel = finishDel;
+        if (m_DressingRoomController == null)
+        {
+            m_DressingRoomController = controller;
+            controller.uICustomHomeTalkText = m_talkText;
+            controller.scenarioDelegate = OnDressingEffect;
+        }
+    }
+
+    public void SetParam(int actorId, Coordinate coordinate, int dressId, int[] acceIds, bool isDress, bool isHome)
+    {
+        m_effect.SetActive(false);
+        (m_actorId, m_isDress, m_isHome, m_Coordinate) = (actorId, isDress, isHome, coordinate);
+        coordinate.costumeId = dressId;
+        coordinate.accessoryId = acceIds;
+        m_homeSlotLabel.SetActive(isHome);
+        m_liveSlotLabel.SetActive(!isHome);
+        m_dressNameLabel.SetActive(isDress);
+        m_acceNameLabel.SetActive(!isDress);
+        m_acceFilterGroup.SetActive(!isDress);
+        m_removeAllButton.Entity.SetActive(!isDress);
+        m_defaultAcceButton.Entity.SetActive(!isDress);
+        if (!isDress)
+        {
+            int[] defaults = ActorCoordinateMaster.instance.GetDefaultAccessoryId(actorId, dressId, true);
+            m_defaultAcceButton.Interactable = defaults is [> 0, ..];
+            UpdateRemoveAllButton();
+        }
+
+        ListReset();
+        UpdateSortText();
+        UpdateFilterMarks();
+    }
+
+    public void ResetFlag() => m_isDressSeted = m_isAcceSeted = false;
+
+    public void EndChangeDressStep() => m_finishDel?.Invoke();
+
+    public int GetDressListData(int index) => index < m_dressList.Count ? m_dressList[index] : 0;
+
+    public int GetAcceListData(int index) => index < m_acceList.Count ? m_acceList[index] : 0;
+
+    public int GetCostumeId() => m_Coordinate.costumeId;
+
+    public int[] GetAcceId() => m_Coordinate.accessoryId;
+
+    public bool IsHome() => m_isHome;
+
+    public void UpdateItem(IconBase icon)
+    {
+        switch (icon)
+        {
+            case DressIcon dress:
+                updateDressHandler?.Invoke(dress);
+                break;
+            case AccessoryIcon accessory:
+                updateAcceHandler?.Invoke(accessory);
+                break;
+        }
+    }
+
+    /// <summary>Puts on what was tapped, or takes off a worn accessory. The sparkle comes with her reaction.</summary>
+    public void DecideActorIcon(int id)
+    {
+        if (Work.actorDataList.GetActorData(m_actorId) != null)
+        {
+            if (m_isDress)
+            {
+                SetDress(id);
+            }
+            else
+            {
+                SetAccessory(id);
+            }
+        }
+
+        (m_isDress ? m_dressContent : m_acceContent).ResetNoScrollReset();
+        m_DressingRoomController.OrNull()?.isInvalidDragged = false;
+    }
+
+    public void AcceAllRemove()
+    {
+        m_Coordinate.RemoveAllAccessory();
+        scratch.RemoveAllAccessory();
+        if (m_DressingRoomController.OrNull() is { } controller)
+        {
+            controller.isUpdateCostume = false;
+            controller.acceId = 0;
+            controller.dressId = 0;
+        }
+
+        m_acceContent.ResetNoScrollReset();
+        UpdateRemoveAllButton();
+    }
+
+    /// <summary>Puts on the accessories that come with the dress, in place of those worn.</summary>
+    public void AcceSetBtn()
+    {
+        if (DressMaster.Get(m_Coordinate.costumeId) == null)
+        {
+            return;
+        }
+
+        m_Coordinate.RemoveAllAccessory(isUpdate: false);
+        int[] defaults = ActorCoordinateMaster.instance.GetDefaultAccessoryId(
+            dressing.actorId, m_Coordinate.costumeId, true);
+        bool hasDefaults = Array.Exists(defaults, id => id > 0);
+        scratch.RemoveAllAccessory(isUpdate: !hasDefaults);
+        foreach (int id in defaults.Where(id => id > 0))
+        {
+            SetAccessory(id);
+        }
+
+        OnDressingEffect();
+        m_acceContent.ResetNoScrollReset();
+        m_UIDressingRoom.SetDressingTalkTextPos(true);
+    }
+
+    /// <summary>Plays the sparkle and its sound over the idol now.</summary>
+    public void OnDressingEffect()
+    {
+        PlaceEffect();
+        m_effectTimer = 0;
+        m_effect.SetActive(false);
+        m_effect.SetActive(true);
+        m_isEffectShown = true;
+        SoundManager.Play(kChangeSound);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isTutorialEnd)
+        {
+            m_dressScroll.Vertical = false;
+        }
+
+        if (!m_isEffectShown)
+        {
+            return;
+        }
+
+        PlaceEffect();
+        m_effectTimer += Time.Delta;
+        if (m_effectTimer >= kEffectSeconds)
+        {
+            m_effect.SetActive(false);
+            m_isEffectShown = false;
+            m_effectTimer = 0;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        ButtonEx.RemoveBlockList(Entity.Name);
+        m_finishDel = null;
+    }
+
+    private void SetDress(int dressId)
+    {
+        if (DressingData.isEarlyTutorial)
+        {
+            Work.homeData.TutorialSubStep = HomeData.TUTORIAL_SUB_STEP.Dressing_WaitReaction;
+        }
+
+        m_Coordinate.costumeId = dressId;
+        if (!isTutorialEnd)
+        {
+            scratch.costumeId = 1;
+        }
+
+        scratch.costumeId = dressId;
+        if (m_DressingRoomController.OrNull() is { } controller)
+        {
+            controller.dressId = dressId;
+            controller.isUpdateCostume = true;
+        }
+
+        m_UIDressingRoom.SetId(m_Coordinate.costumeId, m_Coordinate.accessoryId);
+        m_UIDressingRoom.SetDressingTalkTextPos(true);
+    }
+
+    private void SetAccessory(int id)
+    {
+        m_Coordinate.SetAccessory(id);
+        bool isRemoval = scratch.IsEquipAccessory(id);
+        if (scratch.SetAccessory(id))
+        {
+            if (m_DressingRoomController.OrNull() is { } controller)
+            {
+                controller.acceId = isRemoval ? 0 : id;
+                controller.isUpdateCostume = true;
+            }
+        }
+        else
+        {
+            m_limitPopupLoader.SetText(Lang.Get(Lang.Dressing.AccessoryOverText));
+            m_limitPopupLoader.SetActive(true);
+        }
+
+        m_UIDressingRoom.SetId(m_Coordinate.costumeId, m_Coordinate.accessoryId);
+        UpdateRemoveAllButton();
+        m_UIDressingRoom.SetDressingTalkTextPos(true);
+    }
+
+    private void UpdateRemoveAllButton()
+    {
+        bool isWorn = Array.Exists(m_Coordinate.accessoryId, id => id > 0);
+        m_removeAllButton.Interactable = isWorn;
+        if (isWorn)
+        {
+            m_DressingRoomController.OrNull()?.isUpdateCostume = true;
+        }
+    }
+
+    /// <summary>At her feet, turned to face the camera.</summary>
+    private void PlaceEffect()
+    {
+        if (m_DressingRoomController.OrNull()?.actor.OrNull() is not { } idol)
+        {
+            return;
+        }
+
+        Vector3 angles = m_DressingRoomController!.mainCamera.Transform.Euler;
+        m_effect.Transform.Position = idol.Transform.Position;
+        m_effect.Transform.Euler = new Vector3(-angles.X, angles.Y - 180, -angles.Z);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Solvaren.Server.Tests;
+
+public class ShotTests : ServerFixture
+{
+    private const int Idol = 1;
+    private const string Camera = """{"zlengthPersent":1.2}""";
+
+    private static object Shot(int slot, int pose = 0, string camera = Camera) => new
+    {
+        actor_id = Idol,
+        shot_no = slot,
+        dress_id = 101,
+        accessory_id_list = new[] { 10101, 0, 0, 0, 0 },
+        actor_motion_id = pose,
+        actor_facial_id = 0,
+        back_panel_paper_id = 0,
+        look_at = 2,
+        camera_setting = camera,
+    };
+
+    [Fact]
+    public void A_saved_scene_fills_its_slot_and_is_read_back_after_a_restart()
+    {
+        var player = NewPlayer();
+        Assert.Empty(player.Call("user.GetUserRecommendShot", new { actor_id = Idol, shot_no = 0 })
+            ["user_recommend_shot_list"]!.AsArray());
+
+        player.Call("user.SetUserRecommendShot", Shot(2));
+        player.Call("user.SetUserRecommendShot", Shot(2));
+        Restart();
+
+        var shots = player.Call("user.GetUserRecommendShot", new { actor_id = Idol, shot_no = 0 })["user_recommend_shot_list"]!;
+        var saved = Assert.Single(shots.AsArray())!;
+        Assert.Equal((2, 101, 2, Camera), (saved.Int("shot_no"), saved.Int("dress_id"), saved.Int("look_at"), (string)saved["camera_setting"]!));
+    }
+
+    [Theory]
+    [InlineData(4, 0, Camera)]
+    [InlineData(1, 99999999, Camera)]
+    [InlineData(1, 0, "[1,2]")]
+    [InlineData(1, 0, "{not json")]
+    public void A_scene_in_no_slot_with_a_locked_pose_or_a_broken_camera_is_refused(int slot, int pose, string camera)
+    {
+        var player = NewPlayer();
+        var answer = player.Send("user.SetUserRecommendShot", Shot(slot, pose, camera));
+
+        Assert.True(answer.IsRefusal() || answer.Code() != 200, answer.ToJsonString());
+        Assert.Empty(player.Call("user.GetUserRecommendShot", new { actor_id = Idol, shot_no = 0 })
+            ["user_recommend_shot_list"]!.AsArray());
+    }
+}
