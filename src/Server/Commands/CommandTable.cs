@@ -35,7 +35,7 @@ internal static class CommandTable
         ["db.CheckCsDefineList"] = new(TableCommands.GetConstants, Writes: false),
         ["db.CheckRevisionList"] = new(TableCommands.GetRevisions, Writes: false),
         ["db.GetMasterData"] = new(TableCommands.GetMasterData, Writes: false),
-        ["mypage.GetStartUpData"] = new(UserCommands.GetState, Writes: false),
+        ["mypage.GetStartUpData"] = new(UserCommands.GetStartUpState, Writes: false),
         ["mypage.GetMyPage"] = new(UserCommands.GetState, Writes: false),
         ["tutorial.UpdateFlag"] = new(UserCommands.UpdateHelpFlags),
         ["user.SetPushStatus"] = new(UserCommands.SetPushStatus),

@@ -25,6 +25,7 @@ internal sealed class GameTables
         LiveRules = ReadSome<LiveRulesRow>("sv_live")[0];
         Charts = Read<ChartRow>("sv_chart").ToDictionary(row => (row.MusicId, row.Difficulty));
         Stories = Index<StoryRow>("sv_story", row => row.ScenarioId);
+        LoginBonuses = Read<LoginBonusRow>("sv_login_bonus");
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -72,6 +73,7 @@ internal sealed class GameTables
     public LiveRulesRow LiveRules { get; }
     public Dictionary<(int MusicId, int Difficulty), ChartRow> Charts { get; }
     public Dictionary<int, StoryRow> Stories { get; }
+    public LoginBonusRow[] LoginBonuses { get; }
 
     public LevelCurve UserLevels { get; }
     public LevelCurve CardLevels { get; }

@@ -39,3 +39,17 @@ internal sealed record LiveRulesRow(
 
 /// <param name="After">The story that must have been read before this one opens; 0 for none.</param>
 internal sealed record StoryRow(int ScenarioId, int After, bool Auto);
+
+/// <summary>A login stamp card; its file tells the kinds.</summary>
+/// <param name="RewardIdList">One row of ms_reward for each day of the card.</param>
+/// <param name="NextLoginScheduleId">The card that a finished one gives way to; 0 for none.</param>
+internal sealed record LoginBonusRow(
+    int LoginScheduleId, int Type, string Name, string Description, int[] RewardIdList, int AnimationId, int Priority,
+    int NextLoginScheduleId, int NoChara, DateTimeOffset StartTime, DateTimeOffset EndTime)
+{
+    /// <summary>Stamped on each day of play for good, its card starting again after the last day.</summary>
+    public const int Daily = 1;
+
+    /// <summary>Stamped on the first days of play, once each, and then over.</summary>
+    public const int Once = 2;
+}

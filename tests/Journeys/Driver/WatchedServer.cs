@@ -23,7 +23,8 @@ public sealed class WatchedServer : IDisposable
     private readonly ConcurrentQueue<(string Name, byte[] Body)> m_requests = new();
     private TaskCompletionSource? m_held;
 
-    public WatchedServer(string dataFolder)
+    /// <param name="clock">The server's clock; the real one unless given.</param>
+    public WatchedServer(string dataFolder, TimeProvider? clock = null)
     {
         using var data = new DataFolder(dataFolder);
         m_settingsFile = data.PathOf(SettingsFile);
@@ -31,7 +32,11 @@ public sealed class WatchedServer : IDisposable
         var keys = new ApiKeys(settings.RequestKey, settings.RequestIV, settings.ResponseKey, settings.ResponseIV);
         string relay = $"http://127.0.0.1:{FindFreePort()}";
         m_server = GameServer.Start(
-            new ServerOptions(BuiltContent.Folder.Root, dataFolder, keys) { PublicAddress = relay });
+            new ServerOptions(BuiltContent.Folder.Root, dataFolder, keys)
+            {
+                PublicAddress = relay,
+                Clock = clock ?? TimeProvider.System,
+            });
         m_relay.Prefixes.Add(relay + "/");
         m_relay.Start();
         _ = ListenAsync();

@@ -60,6 +60,7 @@ internal static class SmallContent
             ["ms_appeal_skill"] = "[]",
             ["ms_accessory"] = "[]",
             ["sv_marquee"] = "[]",
+            ["sv_login_bonus"] = "[]",
             ["sv_chart"] = songs.SelectMany(_ => pair, (song, type) => new
             {
                 music_id = song,

@@ -34,6 +34,11 @@ internal sealed record WholeState : Progress
     [JsonPropertyOrder(1)] public required HomeState Home { get; init; }
     [JsonPropertyOrder(1)] public required bool RhythmGameUnfinished { get; init; }
     [JsonPropertyOrder(1)] public required IEnumerable<StoryState> ScenarioList { get; init; }
+
+    /// <summary>At start-up only: the login cards that the sign-in stamped, to be shown once.</summary>
+    [JsonPropertyOrder(1)]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public IEnumerable<LoginScheduleState>? UserLoginReward { get; init; }
 }
 
 internal sealed record HomeState(
