@@ -61,6 +61,9 @@ internal static class CommandTable
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking, Writes: false),
         ["follow.Follow"] = new(SocialCommands.Follow),
         ["scenario.FinishScenario"] = new(StoryCommands.Finish),
+        ["shop.GetShopGroupList"] = new(ShopCommands.GetGroups, Writes: false),
+        ["shop.GetLineup"] = new(ShopCommands.GetLineup, Writes: false),
+        ["shop.BuyShopItem"] = new(ShopCommands.Buy),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -66,6 +66,9 @@ internal sealed class Player
     /// <summary>The login stamp cards, by schedule.</summary>
     public Dictionary<int, LoginCard> LoginCards { get; init; } = [];
 
+    /// <summary>How many times each offer of the item exchange has been taken, by shop id.</summary>
+    public Dictionary<int, int> Exchanges { get; init; } = [];
+
     /// <summary>The live that was paid for and is not finished yet.</summary>
     public OpenLive? Live { get; set; }
 

@@ -26,6 +26,8 @@ internal sealed class GameTables
         Charts = Read<ChartRow>("sv_chart").ToDictionary(row => (row.MusicId, row.Difficulty));
         Stories = Index<StoryRow>("sv_story", row => row.ScenarioId);
         LoginBonuses = Read<LoginBonusRow>("sv_login_bonus");
+        ShopGroups = Read<ShopGroupRow>("sv_shop_group");
+        Shops = Index<ShopRow>("sv_shop", row => row.ShopId);
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -74,6 +76,8 @@ internal sealed class GameTables
     public Dictionary<(int MusicId, int Difficulty), ChartRow> Charts { get; }
     public Dictionary<int, StoryRow> Stories { get; }
     public LoginBonusRow[] LoginBonuses { get; }
+    public ShopGroupRow[] ShopGroups { get; }
+    public Dictionary<int, ShopRow> Shops { get; }
 
     public LevelCurve UserLevels { get; }
     public LevelCurve CardLevels { get; }

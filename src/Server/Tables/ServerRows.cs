@@ -53,3 +53,14 @@ internal sealed record LoginBonusRow(
     /// <summary>Stamped on the first days of play, once each, and then over.</summary>
     public const int Once = 2;
 }
+
+/// <summary>A group of offers in the item exchange.</summary>
+/// <param name="ImageId">The banner of an event's group; 0 for a group that is always there.</param>
+internal sealed record ShopGroupRow(
+    int ShopGroupId, string Name, int ImageId, int Sort, DateTimeOffset StartTime, DateTimeOffset EndTime);
+
+/// <summary>One offer of the item exchange: what one exchange gives, for how many of which item.</summary>
+/// <param name="LimitNum">How many times a player may take it; 0 for no limit.</param>
+internal sealed record ShopRow(
+    int ShopId, int ShopGroupId, string Name, string Description, int Price, int PaymentItemId, int LimitNum, int Sort,
+    Reward[] ItemList, DateTimeOffset StartTime, DateTimeOffset EndTime);

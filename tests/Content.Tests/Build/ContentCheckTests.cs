@@ -17,7 +17,7 @@ public sealed class ContentCheckTests : EngineFixture
         SceneNames.Story, SceneNames.Gacha, SceneNames.LessonTop,
         SceneNames.CardList, SceneNames.IdolList, SceneNames.MemberInfo, SceneNames.CostumeList,
         SceneNames.DressingRoom, SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
-        SceneNames.ItemList, SceneNames.ItemExchange, SceneNames.FriendTop,
+        SceneNames.ItemList, SceneNames.FriendTop,
         SceneNames.PlayerProfile, SceneNames.DataManagement,
     ];
 

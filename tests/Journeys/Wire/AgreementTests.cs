@@ -98,6 +98,7 @@ public sealed class AgreementTests : IDisposable
         PlayALive(guestId);
         TakeMissionRewards();
         TakePresents();
+        ExchangeItems();
         Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
         {
             Work.Import(answer);
@@ -174,6 +175,27 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.present.ReceivePresent(null, waiting[0], null), ReadTaken);
         Send(ApiCommand.tutorial.ReceiveTutorialPresentArr(null, waiting[1..], null), ReadTaken);
         Send(ApiCommand.present.GetPresentList(null, 0, PresentBoxPopup.kReceiveNum, 0, 0, null), ReadPage);
+    }
+
+    private void ExchangeItems()
+    {
+        const int jewelGroup = 1, soda = 101, hairpin = 1001, lessonGroup = 1001;
+        Send(ApiCommand.shop.GetShopGroupList(null, null), answer =>
+        {
+            Work.Import(answer);
+            UIItemExchangeTop.ReadGroups(new ExchangeShopGroupList(), answer);
+        });
+        Send(ApiCommand.shop.GetLineup(null, jewelGroup, null), answer =>
+        {
+            Work.Import(answer);
+            UIItemExchangeTop.ReadLineup(new(), new(), new ExchangeShopLineupList(), answer);
+        });
+        Send(ApiCommand.shop.BuyShopItem(null, soda, jewelGroup, 1, null), Import);
+        Send(ApiCommand.shop.BuyShopItem(null, hairpin, lessonGroup, 1, null), Import);
+        m_bench.Send(
+            ApiCommand.shop.BuyShopItem(null, hairpin, lessonGroup, 1, null),
+            answer => ErrorCheck.Describe(answer),
+            isRefused: true);
     }
 
     private void TakeTheAccountOver()
