@@ -1,4 +1,5 @@
 using Solvaren.Content.Audio;
+using Solvaren.Content.Banners;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
@@ -26,6 +27,7 @@ public sealed class HomeScenes : Recipe
         Room(home, screen, balloon);
         Navigator(home, screen, balloon);
         Menu(screen);
+        screen.AddBanners();
         screen.AddHeader(homeButton: false);
         output.Scene(SceneNames.HomeMain, home);
     }

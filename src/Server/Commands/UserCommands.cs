@@ -23,11 +23,20 @@ internal static class UserCommands
             AssetBundleVersion = call.Tables.BundleVersion,
             UserCoordinateList = call.Career.DescribeHomeOutfits(),
             UserDeckList = call.Career.DescribeDecks(),
-            Home = new HomeState(call.Tables.Marquee, call.Career.HomeActorIds(), HomeBadges.Describe(call)),
+            Home = new HomeState(
+                call.Tables.Marquee, call.Career.HomeActorIds(), HomeBadges.Describe(call), DescribeBanners(call)),
             RhythmGameUnfinished = call.Player.Live != null,
             ScenarioList = call.Career.DescribeStories(),
             UserLoginReward = loginCards,
         });
+
+    /// <summary>A banner's path on the web site becomes an address on this server, as the game asked it.</summary>
+    private static IEnumerable<BannerState> DescribeBanners(Call call) => call.Tables.Banners.Select(row => new BannerState(
+        row.BannerId, row.ImageId, row.KindId, row.BadgeId, row.MoveId, row.MoveParam,
+        row.Link.Length == 0 || Uri.IsWellFormedUriString(row.Link, UriKind.Absolute)
+            ? row.Link
+            : $"{call.Origin}{GameServer.WebPath}/{row.Link}",
+        row.DispPos, row.Sort, row.StartTime, row.EndTime, row.Description));
 
     public static Answer UpdateHelpFlags(Call call)
     {

@@ -27,6 +27,7 @@ internal sealed class GameTables
         Stories = Index<StoryRow>("sv_story", row => row.ScenarioId);
         LoginBonuses = Read<LoginBonusRow>("sv_login_bonus");
         ShopGroups = Read<ShopGroupRow>("sv_shop_group");
+        Banners = Read<BannerRow>("sv_banner");
         Shops = Index<ShopRow>("sv_shop", row => row.ShopId);
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
@@ -77,6 +78,7 @@ internal sealed class GameTables
     public Dictionary<int, StoryRow> Stories { get; }
     public LoginBonusRow[] LoginBonuses { get; }
     public ShopGroupRow[] ShopGroups { get; }
+    public BannerRow[] Banners { get; }
     public Dictionary<int, ShopRow> Shops { get; }
 
     public LevelCurve UserLevels { get; }

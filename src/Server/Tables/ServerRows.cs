@@ -64,3 +64,9 @@ internal sealed record ShopGroupRow(
 internal sealed record ShopRow(
     int ShopId, int ShopGroupId, string Name, string Description, int Price, int PaymentItemId, int LimitNum, int Sort,
     Reward[] ItemList, DateTimeOffset StartTime, DateTimeOffset EndTime);
+
+/// <summary>A campaign banner of the home; its file tells what the numbers mean.</summary>
+/// <param name="Link">For a banner that opens a page: an address, or a path on this server's web site.</param>
+internal sealed record BannerRow(
+    int BannerId, int ImageId, int KindId, int BadgeId, int MoveId, int MoveParam, string Link, int DispPos, int Sort,
+    DateTimeOffset StartTime, DateTimeOffset EndTime, string Description);

@@ -61,6 +61,7 @@ internal static class SmallContent
             ["ms_accessory"] = "[]",
             ["sv_marquee"] = "[]",
             ["sv_login_bonus"] = "[]",
+            ["sv_banner"] = "[]",
             ["sv_shop_group"] = new[] { 1, 1001 }.Select(id => new
             {
                 shop_group_id = id,

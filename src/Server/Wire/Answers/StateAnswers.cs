@@ -42,7 +42,15 @@ internal sealed record WholeState : Progress
 }
 
 internal sealed record HomeState(
-    IEnumerable<System.Text.Json.JsonElement> MarqueeList, int[] HomeActorIdList, Badges BadgeCount);
+    IEnumerable<System.Text.Json.JsonElement> MarqueeList,
+    int[] HomeActorIdList,
+    Badges BadgeCount,
+    IEnumerable<BannerState> BannerList);
+
+/// <param name="DispPos">The carousel: 1 the one at the right, 2 the one at the bottom left.</param>
+internal sealed record BannerState(
+    int BannerId, int ImageId, int KindId, int BadgeId, int MoveId, int MoveParam, string Link, int DispPos, int Sort,
+    DateTimeOffset StartTime, DateTimeOffset EndTime, string Description);
 
 /// <summary>Who lives in the room that the home has moved to.</summary>
 internal sealed record HomeIdolsState(int[] HomeActorIdList);
