@@ -9,17 +9,20 @@ namespace Solvaren.Content.Banners;
 /// <summary>The home's two banner carousels, each made afresh from a hidden template whenever the home shows.</summary>
 public static class HomeBanners
 {
-    private const float Width = BannerPictures.Width;
-    private const float Height = BannerPictures.Height;
+    /// <summary>Under the banner: its page dots.</summary>
+    private const float DotsRoom = 24;
 
     /// <summary>
-    /// The bottom-left carousel sits over the navigator's tiles; the other at the right, over the live button, where
-    /// the top would meet the navigator's balloon.
+    /// The bottom-left carousel sits over the navigator's tiles, clear of the middle of the navigator herself; the other
+    /// at the right, over the live button, where the top would meet the navigator's balloon.
     /// </summary>
     public static void AddBanners(this RectTransform screen)
     {
-        Creator(screen, UIBanner.Position.LeftBottom).At(Anchor.BottomLeft, Metrics.Margin, 136, Width, Height + 24);
-        Creator(screen, UIBanner.Position.RightTop).At(Anchor.BottomRight, Metrics.Margin, 150, Width, Height + 24);
+        const float small = 0.8f;
+        Creator(screen, UIBanner.Position.LeftBottom)
+            .At(Anchor.BottomLeft, Metrics.Margin, 136, BannerPictures.Width * small, BannerPictures.Height * small + DotsRoom);
+        Creator(screen, UIBanner.Position.RightTop)
+            .At(Anchor.BottomRight, Metrics.Margin, 150, BannerPictures.Width, BannerPictures.Height + DotsRoom);
     }
 
     private static RectTransform Creator(RectTransform screen, UIBanner.Position position)
@@ -40,7 +43,7 @@ public static class HomeBanners
         banner.m_Banner = body.Entity;
         banner.m_BaseImage = body.Panel("Base").Fill(-6, -6, -6, 18).Entity;
 
-        var view = body.Group("View").AcrossTop(0, Height).Clipping();
+        var view = body.Group("View").Fill(0, 0, 0, DotsRoom).Clipping();
         var page = view.Group("Page").Fill();
         banner.m_Sprite = Surfaces.Well.Sprite();
         banner.m_Image = page.Picture(Surfaces.Well, "Picture").Fill();
