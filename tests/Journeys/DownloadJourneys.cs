@@ -83,7 +83,7 @@ public sealed class DownloadJourneys : JourneyTests
         PlayOneBoard(j, j.WaitFor<SameGame>());
         Assert.Equal(SceneNames.DataDownload, SceneManager.currentSceneName);
 
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "BtnNext", "BtnSkip", "Choice0", "BtnResultNext");
+        j.GoOnHome();
         Assert.False(LoadingScreen.isLoading);
     }
 
@@ -169,7 +169,7 @@ public sealed class DownloadJourneys : JourneyTests
         Assert.False(Work.bundleInfo[ChangedBundle]!.IsCached());
 
         File.WriteAllBytes(j.Options.Argument, sound);
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "OK", "BtnNext", "BtnSkip", "Choice0", "BtnResultNext");
+        j.GoOnHome();
         Assert.True(AssetBundleManager.ExistsCacheFile(Work.bundleInfo[ChangedBundle]!, computeHash: true));
     }
 

@@ -9,7 +9,8 @@ namespace Solvaren.Journeys;
 public sealed class PresentJourneys : JourneyTests
 {
     private const int Soda = 501;
-    private const int Welcome = 6;
+    // The starter's presents and the rewards of the first day's two login cards.
+    private const int Welcome = 6 + 2;
 
     [Fact]
     public void Presents_are_claimed_once_one_too_many_stays_and_the_box_outlives_a_restart()

@@ -97,7 +97,7 @@ public sealed class StartJourneys : JourneyTests
         j.WaitFor<PopupDataMigrationReminder>();
         j.Look("start-reminder");
         j.Tap("Continue");
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "Download", "BtnNext", "BtnSkip", "Choice0", "BtnResultNext");
+        j.GoOnHome();
         j.Look("start-home");
         Console.Write(Work.playerId);
     }
@@ -152,10 +152,7 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("OK");
 
         // Linked, the reminder has done its work and the start goes on, through the opening story.
-        j.TapUntil(
-            "the home is there",
-            () => SceneManager.currentSceneName == SceneNames.HomeMain,
-            "Download", "BtnNext", "BtnSkip", "Choice0", "BtnResultNext");
+        j.GoOnHome();
         Assert.Null(World.FindFirst<PopupDataMigrationReminder>());
         Assert.True(Work.systemConfig.transitAndroid);
         Console.Write(Work.playerId);
@@ -171,8 +168,7 @@ public sealed class StartJourneys : JourneyTests
         j.Look("start-taken-over");
 
         // The registration is used up, so the title reminds the player to link the account again.
-        string[] onward = ["OK", "Continue", "Download", "BtnNext", "BtnSkip", "Choice0", "BtnResultNext"];
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, onward);
+        j.GoOnHome();
         Console.Write(Work.playerId);
     }
 

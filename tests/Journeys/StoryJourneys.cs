@@ -80,7 +80,7 @@ public sealed class StoryJourneys : JourneyTests
         j.Tap("Choice1");
         var rewards = CloseTheResult(j, "story");
         Assert.Contains(rewards, reward => reward.StartsWith("First reading bonus", StringComparison.Ordinal));
-        j.WaitForScene(SceneNames.HomeMain, patience: 60);
+        j.GoOnHome();
         Assert.False(Work.scenario.GetData(1)!.isUnread);
         Assert.Equal(jewels + OpeningPay, Work.itemData.GetNum(Jewel));
     }

@@ -36,8 +36,7 @@ public sealed class WindowJourneys : JourneyTests
         j.Tap("Download");
         j.WaitUntil("every file is there", () => j.CanTap("BtnNext"));
         j.Look("window-download");
-        j.TapUntil("the home is there", () => SceneManager.currentSceneName == SceneNames.HomeMain, "BtnNext", "BtnSkip", "Choice0", "BtnResultNext");
-        j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+        j.GoOnHome();
         LookAtIdols(j, "window-home", count: 1);
 
         j.Tap("Live");

@@ -1,5 +1,6 @@
 using Solvaren.Content.Audio;
 using Solvaren.Content.Home.Menus;
+using Solvaren.Content.Banners;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
@@ -31,6 +32,7 @@ public sealed class HomeScenes : Recipe
         view.m_actorMenu = IdolMenu.Make(screen);
         var states = screen.Group("UIHomeStates").Fill();
         Menu(states);
+        states.AddBanners();
         states.AddHeader(homeButton: false);
         Modes(home, screen, states, view);
         output.Scene(SceneNames.HomeMain, home);

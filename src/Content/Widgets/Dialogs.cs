@@ -1,6 +1,8 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Widgets;
@@ -49,7 +51,20 @@ public static class Dialogs
         popup.m_textMessage = frame.Body.Well("Notice").Fill(232, 8, 0, 0).Label("").Fill(Metrics.Margin);
         frame.Buttons.Button("BtnOK", "OK", Tone.Rose).OnClick(popup.Close);
         popup.OnBackKey(popup.Close);
+        popup.m_recommend = Recommend(frame.Window).At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin).Entity;
         return popup.Entity;
+    }
+
+    /// <summary>The maker's other apps: one picture, drawn only while the list has something to show.</summary>
+    private static LinviaRecommend Recommend(Component parent)
+    {
+        var face = parent.Emblem(Icons.Sparkle, Tone.Gold, Metrics.Touch).Named("BtnRecommend");
+        face.Entity.Add<ButtonEx>().OnClick(face.Entity.Add<LinviaRecommend>().OpenRecommend);
+        face.Entity.Add<LinviaBridgeListener>();
+        var recommend = face.Entity.Require<LinviaRecommend>();
+        recommend.m_buttonGraphic = face;
+        recommend.m_unreadGraphic = face.Block("Unread", Palette.Rose, 7).Size(14).At(Anchor.TopRight, 0, 0);
+        return recommend;
     }
 
     public static Entity EditText()

@@ -1,3 +1,4 @@
+using Solvaren.Server.LoginBonus;
 using Solvaren.Server.Players;
 using Solvaren.Server.Storage;
 using Solvaren.Server.Wire;
@@ -35,6 +36,7 @@ internal static class AccountCommands
             ?? throw ApiException.Failure(403, "This server does not know the saved account.");
         var player = call.Accounts.Find(userId)!;
         player.LastLogin = call.Now;
+        new LoginStamps(new Career(player, call.Tables, call.Now)).SignIn();
         call.Accounts.Save(player);
         return new(Result: new Session(
             call.Accounts.Issue(Credential.Session, userId),

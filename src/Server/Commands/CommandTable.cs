@@ -35,7 +35,7 @@ internal static class CommandTable
         ["db.CheckCsDefineList"] = new(TableCommands.GetConstants, Writes: false),
         ["db.CheckRevisionList"] = new(TableCommands.GetRevisions, Writes: false),
         ["db.GetMasterData"] = new(TableCommands.GetMasterData, Writes: false),
-        ["mypage.GetStartUpData"] = new(UserCommands.GetState, Writes: false),
+        ["mypage.GetStartUpData"] = new(UserCommands.GetStartUpState, Writes: false),
         ["mypage.GetMyPage"] = new(UserCommands.GetState, Writes: false),
         ["tutorial.UpdateFlag"] = new(UserCommands.UpdateHelpFlags),
         ["user.SetPushStatus"] = new(UserCommands.SetPushStatus),
@@ -74,6 +74,9 @@ internal static class CommandTable
         ["card.LessonCardByLimitOverItem"] = new(CardCommands.LessonByLimitOverItem),
         ["card.LessonCardByConvergenceItem"] = new(CardCommands.LessonByReinforceItem),
         ["card.LessonCardBySkillGrowthItem"] = new(CardCommands.LessonBySkillItems),
+        ["shop.GetShopGroupList"] = new(ShopCommands.GetGroups, Writes: false),
+        ["shop.GetLineup"] = new(ShopCommands.GetLineup, Writes: false),
+        ["shop.BuyShopItem"] = new(ShopCommands.Buy),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

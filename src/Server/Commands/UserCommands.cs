@@ -1,3 +1,4 @@
+using Solvaren.Server.LoginBonus;
 using Solvaren.Server.Players;
 using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
@@ -8,22 +9,35 @@ internal static class UserCommands
 {
     private const int AllHelpFlags = 1023;
 
-    /// <summary>The whole state: at start-up, and whenever the home is entered after a change.</summary>
-    public static Answer GetState(Call call) => new(GameState: new WholeState(call.Career.DescribeProgress())
-    {
-        TutorialStep = Player.TutorialEnd + call.Player.HelpFlags,
-        EntireMasterVersion = call.Tables.MasterVersion(call.Now),
-        AssetBundleVersion = call.Tables.BundleVersion,
-        UserCoordinateList = call.Career.DescribeHomeOutfits(),
-        UserDeckList = call.Career.DescribeDecks(),
-        Home = new HomeState(
-            call.Tables.Marquee,
-            call.Career.HomeActorIds(),
-            HomeBadges.Describe(call)),
-        RhythmGameUnfinished = call.Player.Live != null,
-        ScenarioList = call.Career.DescribeStories(),
-        ScenarioEnableDate = call.Career.DescribeNextHappening(),
-    });
+    /// <summary>The whole state at start-up, with the login cards that the sign-in stamped.</summary>
+    public static Answer GetStartUpState(Call call) => GetState(call, new LoginStamps(call.Career).DescribeLatest());
+
+    /// <summary>The whole state, whenever the home is entered after a change.</summary>
+    public static Answer GetState(Call call) => GetState(call, loginCards: null);
+
+    private static Answer GetState(Call call, IEnumerable<LoginScheduleState>? loginCards) =>
+        new(GameState: new WholeState(call.Career.DescribeProgress())
+        {
+            TutorialStep = Player.TutorialEnd + call.Player.HelpFlags,
+            EntireMasterVersion = call.Tables.MasterVersion(call.Now),
+            AssetBundleVersion = call.Tables.BundleVersion,
+            UserCoordinateList = call.Career.DescribeHomeOutfits(),
+            UserDeckList = call.Career.DescribeDecks(),
+            Home = new HomeState(
+                call.Tables.Marquee, call.Career.HomeActorIds(), HomeBadges.Describe(call), DescribeBanners(call)),
+            RhythmGameUnfinished = call.Player.Live != null,
+            ScenarioList = call.Career.DescribeStories(),
+            ScenarioEnableDate = call.Career.DescribeNextHappening(),
+            UserLoginReward = loginCards,
+        });
+
+    /// <summary>A banner's path on the web site becomes an address on this server, as the game asked it.</summary>
+    private static IEnumerable<BannerState> DescribeBanners(Call call) => call.Tables.Banners.Select(row => new BannerState(
+        row.BannerId, row.ImageId, row.KindId, row.BadgeId, row.MoveId, row.MoveParam,
+        row.Link.Length == 0 || Uri.IsWellFormedUriString(row.Link, UriKind.Absolute)
+            ? row.Link
+            : $"{call.Origin}{GameServer.WebPath}/{row.Link}",
+        row.DispPos, row.Sort, row.StartTime, row.EndTime, row.Description));
 
     public static Answer UpdateHelpFlags(Call call)
     {

@@ -15,6 +15,9 @@ internal sealed class Player
     public string Comment { get; init; } = "";
     public DateTimeOffset LastLogin { get; set; }
 
+    /// <summary>How many times the player has signed in.</summary>
+    public int SignIns { get; set; }
+
     public int Exp { get; set; }
 
     /// <summary>The stamina at <see cref="StaminaTime"/>.</summary>
@@ -75,6 +78,12 @@ internal sealed class Player
     /// <summary>The present box, received presents too, in the order of arrival.</summary>
     public List<Present> Presents { get; init; } = [];
     public long LastPresentSerial { get; set; }
+
+    /// <summary>The login stamp cards, by schedule.</summary>
+    public Dictionary<int, LoginCard> LoginCards { get; init; } = [];
+
+    /// <summary>How many times each offer of the item exchange has been taken, by shop id.</summary>
+    public Dictionary<int, int> Exchanges { get; init; } = [];
 
     /// <summary>The live that was paid for and is not finished yet.</summary>
     public OpenLive? Live { get; set; }
@@ -164,6 +173,19 @@ internal sealed record SongRecord(int MusicId, int Difficulty)
 /// <param name="Multiplier">Of cost and gains: 0 is practice.</param>
 internal sealed record OpenLive(
     int MusicId, int Difficulty, int GuestUserId, bool IsAuto, int Multiplier, Deck Deck, int[] AppealSkillIds);
+
+/// <summary>How far a login stamp card has come.</summary>
+internal sealed class LoginCard
+{
+    /// <summary>The days stamped in all.</summary>
+    public int Count { get; set; }
+
+    /// <summary>The machine's date of the last stamp.</summary>
+    public DateOnly LastDay { get; set; }
+
+    /// <summary>The sign-in that made the last stamp, counted as <see cref="Player.SignIns"/>.</summary>
+    public int StampedAt { get; set; }
+}
 
 internal sealed record StoryRecord(DateTimeOffset FirstRead)
 {

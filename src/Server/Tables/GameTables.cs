@@ -34,6 +34,10 @@ internal sealed class GameTables
         Charts = Read<ChartRow>("sv_chart").ToDictionary(row => (row.MusicId, row.Difficulty));
         Stories = Index<StoryRow>("sv_story", row => row.ScenarioId);
         Events = Index<EventRow>("sv_event", row => row.EventId);
+        LoginBonuses = Read<LoginBonusRow>("sv_login_bonus");
+        ShopGroups = Read<ShopGroupRow>("sv_shop_group");
+        Banners = Read<BannerRow>("sv_banner");
+        Shops = Index<ShopRow>("sv_shop", row => row.ShopId);
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -85,6 +89,10 @@ internal sealed class GameTables
     public Dictionary<int, StoryRow> Stories { get; }
     public Dictionary<int, EventRow> Events { get; }
     public Dictionary<int, EventMasterRow> EventMasters { get; }
+    public LoginBonusRow[] LoginBonuses { get; }
+    public ShopGroupRow[] ShopGroups { get; }
+    public BannerRow[] Banners { get; }
+    public Dictionary<int, ShopRow> Shops { get; }
 
     public LevelCurve UserLevels { get; }
     public LevelCurve CardLevels { get; }

@@ -60,3 +60,34 @@ internal sealed record EventRankingRow(int RankingId, RankBand[] Bands);
 
 /// <summary>The ranks from <paramref name="RankTop"/> to <paramref name="RankBottom"/>, both included.</summary>
 internal sealed record RankBand(int RankTop, int RankBottom, int RewardId);
+
+/// <summary>A login stamp card; its file tells the kinds.</summary>
+/// <param name="RewardIdList">One row of ms_reward for each day of the card.</param>
+/// <param name="NextLoginScheduleId">The card that a finished one gives way to; 0 for none.</param>
+internal sealed record LoginBonusRow(
+    int LoginScheduleId, int Type, string Name, string Description, int[] RewardIdList, int AnimationId, int Priority,
+    int NextLoginScheduleId, int NoChara, DateTimeOffset StartTime, DateTimeOffset EndTime)
+{
+    /// <summary>Stamped on each day of play for good, its card starting again after the last day.</summary>
+    public const int Daily = 1;
+
+    /// <summary>Stamped on the first days of play, once each, and then over.</summary>
+    public const int Once = 2;
+}
+
+/// <summary>A group of offers in the item exchange.</summary>
+/// <param name="ImageId">The banner of an event's group; 0 for a group that is always there.</param>
+internal sealed record ShopGroupRow(
+    int ShopGroupId, string Name, int ImageId, int Sort, DateTimeOffset StartTime, DateTimeOffset EndTime);
+
+/// <summary>One offer of the item exchange: what one exchange gives, for how many of which item.</summary>
+/// <param name="LimitNum">How many times a player may take it; 0 for no limit.</param>
+internal sealed record ShopRow(
+    int ShopId, int ShopGroupId, string Name, string Description, int Price, int PaymentItemId, int LimitNum, int Sort,
+    Reward[] ItemList, DateTimeOffset StartTime, DateTimeOffset EndTime);
+
+/// <summary>A campaign banner of the home; its file tells what the numbers mean.</summary>
+/// <param name="Link">For a banner that opens a page: an address, or a path on this server's web site.</param>
+internal sealed record BannerRow(
+    int BannerId, int ImageId, int KindId, int BadgeId, int MoveId, int MoveParam, string Link, int DispPos, int Sort,
+    DateTimeOffset StartTime, DateTimeOffset EndTime, string Description);

@@ -15,6 +15,7 @@ internal sealed class ApiException(string message, object body) : Exception(mess
         new(message, new Dictionary<string, object> { ["resultCode"] = code, ["errorMessage"] = message });
 
     /// <summary>A fair request that the rules forbid. The screen shows the message and stays.</summary>
-    public static ApiException Refused(string message) =>
-        new(message, new Answer(Result: new Refusal(Error: 1, ErrorMsg: message)).ToBody());
+    /// <param name="error">What was wrong, for a screen that tells the cases apart.</param>
+    public static ApiException Refused(string message, int error = 1) =>
+        new(message, new Answer(Result: new Refusal(Error: error, ErrorMsg: message)).ToBody());
 }

@@ -16,7 +16,7 @@ public sealed class ContentCheckTests : EngineFixture
         SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventBattleTop,
         SceneNames.Story, SceneNames.Gacha,
         SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
-        SceneNames.ItemExchange, SceneNames.FriendTop,
+        SceneNames.FriendTop,
         SceneNames.PlayerProfile,
     ];
 

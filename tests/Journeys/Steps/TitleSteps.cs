@@ -1,11 +1,18 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
+using Solvaren.Game.Screens;
 
 namespace Solvaren.Journeys;
 
 public static class TitleSteps
 {
+    private static readonly string[] s_onTheWayHome =
+    [
+        "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start", "BtnSkip", "Choice0", "BtnResultNext",
+    ];
+
     /// <summary>Skips the logo and waits until the title takes input.</summary>
+
     public static void ReachTitle(this Journey j)
     {
         j.TapUntil("the title is there", () => SceneManager.currentSceneName == SceneNames.AppTitle, "Logo/Paper");
@@ -13,16 +20,30 @@ public static class TitleSteps
     }
 
     /// <summary>
-    /// From the start or the title to the home, agreeing to whatever is asked on the way, and skipping a story that
-    /// plays by itself.
+    /// From the start or the title to the home, agreeing to whatever is asked on the way, skipping a story that plays
+    /// by itself, and tapping through the day's login cards.
     /// </summary>
     public static void ReachHome(this Journey j)
     {
         j.ReachTitle();
+        j.GoOnHome();
+    }
+
+    /// <summary>On from wherever the way home is, as <see cref="ReachHome"/> goes after the title.</summary>
+    public static void GoOnHome(this Journey j)
+    {
         j.TapUntil(
             "the home is there",
             () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
-            "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start", "BtnSkip", "Choice0", "BtnResultNext");
+            [.. s_onTheWayHome, "LoginBonusTap"]);
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+    }
+
+    /// <summary>As far as the first login card of the day.</summary>
+    public static UILoginBonus ReachLoginBonus(this Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil("a login card is up", () => World.FindFirst<UILoginBonus>() != null, s_onTheWayHome);
+        return World.FindFirst<UILoginBonus>()!;
     }
 }

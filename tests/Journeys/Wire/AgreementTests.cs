@@ -113,6 +113,7 @@ public sealed class AgreementTests : IDisposable
         TakeMissionRewards();
         TakePresents();
         TakeLessons();
+        ExchangeItems();
         Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
         {
             Work.Import(answer);
@@ -241,6 +242,25 @@ public sealed class AgreementTests : IDisposable
             answer => ErrorCheck.Describe(answer), isRefused: true);
         int prism = Game.Master.ItemMaster.GetReinforceItem(card.rarity, card.isEventSP)!.itemId;
         Send(ApiCommand.card.LessonCardByConvergenceItem(null, card.cardId, prism, null), Import);
+    private void ExchangeItems()
+    {
+        const int jewelGroup = 1, soda = 101, hairpin = 1001, lessonGroup = 1001;
+        Send(ApiCommand.shop.GetShopGroupList(null, null), answer =>
+        {
+            Work.Import(answer);
+            UIItemExchangeTop.ReadGroups(new ExchangeShopGroupList(), answer);
+        });
+        Send(ApiCommand.shop.GetLineup(null, jewelGroup, null), answer =>
+        {
+            Work.Import(answer);
+            UIItemExchangeTop.ReadLineup(new(), new(), new ExchangeShopLineupList(), answer);
+        });
+        Send(ApiCommand.shop.BuyShopItem(null, soda, jewelGroup, 1, null), Import);
+        Send(ApiCommand.shop.BuyShopItem(null, hairpin, lessonGroup, 1, null), Import);
+        m_bench.Send(
+            ApiCommand.shop.BuyShopItem(null, hairpin, lessonGroup, 1, null),
+            answer => ErrorCheck.Describe(answer),
+            isRefused: true);
     }
 
     private void TakeTheAccountOver()

@@ -71,6 +71,28 @@ internal static class SmallContent
             ["ms_accessory"] = idols.SelectMany(_ => levels, (id, series) =>
                 new { accessory_id = series * 10_000 + 100 + id, actor_id = id, series_id = series }),
             ["sv_marquee"] = "[]",
+            ["sv_login_bonus"] = "[]",
+            ["sv_banner"] = "[]",
+            ["sv_shop_group"] = new[] { 1, 1001 }.Select(id => new
+            {
+                shop_group_id = id,
+                name = $"Group {id}",
+                start_time = "2020-01-01 00:00:00",
+                end_time = "2099-12-31 23:59:59",
+            }),
+            ["sv_shop"] = new[] { (11, 1, 4, 30, 2), (12, 1001, 2, 100, 0) }.Select(shop => new
+            {
+                shop_id = shop.Item1,
+                shop_group_id = shop.Item2,
+                name = $"Offer {shop.Item1}",
+                description = "",
+                payment_item_id = shop.Item3,
+                price = shop.Item4,
+                limit_num = shop.Item5,
+                item_list = new[] { new { kind = 1, id = Soda, num = 1 } },
+                start_time = "2020-01-01 00:00:00",
+                end_time = "2099-12-31 23:59:59",
+            }),
             ["sv_chart"] = songs.SelectMany(_ => pair, (song, type) => new
             {
                 music_id = song,

@@ -1,6 +1,7 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Home;
@@ -30,6 +31,7 @@ public sealed class HomeEntrance : Component
         Enabled = false;
         if (!HomeChecks.FetchIfStale(this, m_lock)
             && !HomeChecks.LeaveForUpdate(m_lock)
+            && !ShowLoginBonus()
             && !ShowNews()
             && !FetchEvent())
         {
@@ -37,12 +39,21 @@ public sealed class HomeEntrance : Component
         }
     }
 
+    /// <summary>One card for each schedule; closing marks it shown, and the next pass shows the next.</summary>
+    private bool ShowLoginBonus()
+    {
+        if (!Work.homeData.loginBonus.hasLoginReward)
+        {
+            return false;
+        }
+
+        m_lock.Lock(UILoginBonus.Create(OnWorkUpdate));
+        return true;
+    }
+
     private bool ShowNews()
     {
         var home = Work.homeData;
-
-        // There is no login-bonus screen, and a bonus left pending would send the home back here for ever.
-        home.loginBonus.Clear();
         if (!home.isMoveInfo)
         {
             return false;

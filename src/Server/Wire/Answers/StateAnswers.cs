@@ -35,10 +35,23 @@ internal sealed record WholeState : Progress
     [JsonPropertyOrder(1)] public required bool RhythmGameUnfinished { get; init; }
     [JsonPropertyOrder(1)] public required IEnumerable<StoryState> ScenarioList { get; init; }
     [JsonPropertyOrder(1)] public required DateTimeOffset ScenarioEnableDate { get; init; }
+
+    /// <summary>At start-up only: the login cards that the sign-in stamped, to be shown once.</summary>
+    [JsonPropertyOrder(1)]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public IEnumerable<LoginScheduleState>? UserLoginReward { get; init; }
 }
 
 internal sealed record HomeState(
-    IEnumerable<System.Text.Json.JsonElement> MarqueeList, int[] HomeActorIdList, Badges BadgeCount);
+    IEnumerable<System.Text.Json.JsonElement> MarqueeList,
+    int[] HomeActorIdList,
+    Badges BadgeCount,
+    IEnumerable<BannerState> BannerList);
+
+/// <param name="DispPos">The carousel: 1 the one at the right, 2 the one at the bottom left.</param>
+internal sealed record BannerState(
+    int BannerId, int ImageId, int KindId, int BadgeId, int MoveId, int MoveParam, string Link, int DispPos, int Sort,
+    DateTimeOffset StartTime, DateTimeOffset EndTime, string Description);
 
 /// <summary>Who lives in the room that the home has moved to.</summary>
 internal sealed record HomeIdolsState(int[] HomeActorIdList);

@@ -1,0 +1,262 @@
+using System.Globalization;
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Screens;
+
+/// <summary>
+/// One of the home's banner carousels: the banners of its corner that are on now, turned every few seconds or by its
+/// arrows, with dots (or "n/m" for many), and a tap that goes where the banner says.
+/// </summary>
+public sealed partial class UIBanner : Component
+{
+    public const string kPathBannerImage = "Banner/Banner{0:D2}";
+    private const string kSePage = "SE_SYS_PAGE";
+
+    /// <summary>From this many banners on, the page is told as "n/m" rather than by dots.</summary>
+    private const int kDotsBelow = 10;
+
+    /// <summary>A period this long or longer is not worth a time limit on the banner.</summary>
+    private const double kLimitShownBelowDays = 365;
+
+    [Stored] internal Entity m_Banner = null!;
+    [Stored] internal Entity m_leftButton = null!;
+    [Stored] internal Entity m_rightButton = null!;
+    [Stored] internal Entity m_BaseImage = null!;
+    [Stored] internal Sprite? m_Sprite;
+    [Stored] internal Image m_Image = null!;
+    [Stored] internal SlideAnimation m_ToRight = null!;
+    [Stored] internal SlideAnimation m_ToLeft = null!;
+    [Stored] internal Entity m_PageDot = null!;
+    [Stored] internal RectTransform m_PageDotParent = null!;
+    [Stored] internal TextLabel m_PageText = null!;
+    [Stored] internal float m_NextSecond = 5f;
+    [Stored] internal RectTransform m_KindImage = null!;
+    [Stored] internal TextLabel m_KindImageText = null!;
+    [Stored] internal RectTransform m_BadgeImage = null!;
+    [Stored] internal ButtonEx m_BtnPageView = null!;
+    [Stored] internal string[] m_LimitKindImgList = [];
+
+    private readonly List<BannerData> m_BannerDataList = [];
+    private readonly List<Entity> m_PageDotList = [];
+    private bool m_isMove;
+    private int m_index;
+    private int m_diff;
+    private float m_timer;
+    private Position m_Position = Position.LeftBottom;
+    private int m_tapIndex = -1;
+
+    public enum Position
+    {
+        RightTop = 1,
+        LeftBottom = 2,
+    }
+
+    public int index => m_index;
+
+    public int count => m_BannerDataList.Count;
+
+    public void SetParam(Position pos)
+    {
+        m_Position = pos;
+        if (pos == Position.RightTop)
+        {
+            m_BaseImage.SetActive(false);
+        }
+
+        m_BannerDataList.Clear();
+        m_BannerDataList.AddRange(Work.homeData.bannerList.GetBannerList((int)pos)
+            .Where(banner => banner.ValidateTime(Work.currentTime))
+            .OrderByDescending(banner => banner.sort));
+        m_Banner.SetActive(m_BannerDataList.Count > 0);
+
+        foreach (var dot in m_PageDotList)
+        {
+            dot.Destroy();
+        }
+
+        m_PageDotList.Clear();
+        m_PageDot.SetActive(false);
+        foreach (var _ in m_BannerDataList)
+        {
+            var dot = m_PageDot.InstantiateUnder(m_PageDotParent);
+            dot.SetActive(true);
+            m_PageDotList.Add(dot);
+        }
+
+        UpdatePage();
+        SwitchViewData();
+    }
+
+    /// <summary>Shows the banner that the last turn leads to.</summary>
+    public void SwitchViewData()
+    {
+        int total = m_BannerDataList.Count;
+        if (total == 0)
+        {
+            return;
+        }
+
+        m_index = ((m_index + m_diff) % total + total) % total;
+        var banner = m_BannerDataList[m_index];
+        m_BadgeImage.Entity.SetActive(true);
+        m_Image.Sprite = m_Sprite;
+        ResourceManager.LoadAsync<Sprite>(string.Format(kPathBannerImage, banner.image_id), this, ShowPicture);
+        ShowOnly(m_BadgeImage, $"Badge{banner.badge_id:D2}");
+        string belt = $"Belt{banner.kind_id:D3}";
+        ShowOnly(m_KindImage, belt);
+        bool isLimited = m_LimitKindImgList.Contains(belt) && m_KindImage.Find(belt) != null
+            && (banner.end_time - banner.start_time).TotalDays < kLimitShownBelowDays;
+        m_KindImageText.SetShown(isLimited);
+        if (isLimited)
+        {
+            m_KindImageText.Text = banner.description.Length > 0
+                ? banner.description
+                : Lang.Format(Lang.Home.BannerTime, banner.end_time.ToString("M/d H:mm", CultureInfo.InvariantCulture));
+        }
+
+        bool hasArrows = total >= 2 && m_Position != Position.RightTop;
+        m_leftButton.SetActive(hasArrows);
+        m_rightButton.SetActive(hasArrows);
+        m_isMove = false;
+        m_timer = 0f;
+        UpdatePage();
+    }
+
+    public void OnSlidePrev()
+    {
+        SoundManager.Play(kSePage);
+        ToPrev();
+    }
+
+    public void OnSlideNext()
+    {
+        SoundManager.Play(kSePage);
+        ToNext();
+    }
+
+    public void ToNext()
+    {
+        if (m_BannerDataList.Count < 2 || m_isMove)
+        {
+            return;
+        }
+
+        if (m_index < m_BannerDataList.Count - 1)
+        {
+            ChangeBanner(1);
+            return;
+        }
+
+        m_index = 0;
+        ChangeBanner(1);
+        m_diff = 0;
+    }
+
+    public void ToPrev()
+    {
+        if (m_BannerDataList.Count < 2 || m_isMove)
+        {
+            return;
+        }
+
+        if (m_index > 0)
+        {
+            ChangeBanner(-1);
+            return;
+        }
+
+        m_index = m_BannerDataList.Count - 1;
+        ChangeBanner(-1);
+        m_diff = 0;
+    }
+
+    public void ChangeBanner(int diff)
+    {
+        m_diff = diff;
+        m_isMove = true;
+        if (diff < 1)
+        {
+            m_ToLeft.ToLeft();
+        }
+        else
+        {
+            m_ToRight.ToRight();
+        }
+    }
+
+    protected override void OnEnable() => m_timer = 0f;
+
+    protected override void OnLateUpdate()
+    {
+        bool isTouching = Touches.Count > 0 || Keyboard.AnyHeld;
+        if (isTouching)
+        {
+            if (m_tapIndex < 0)
+            {
+                m_tapIndex = m_index;
+            }
+            else if (m_tapIndex != m_index)
+            {
+                m_BtnPageView.Interactable = false;
+            }
+        }
+        else
+        {
+            m_tapIndex = -1;
+            m_BtnPageView.Interactable = true;
+        }
+
+        // Nothing turns while a popup is open over the home.
+        if (UICommonPopup.GetUICommonPopupNum() > 0)
+        {
+            m_timer = 0f;
+            return;
+        }
+
+        m_timer += Time.Delta;
+        if (m_timer >= m_NextSecond)
+        {
+            m_timer = 0f;
+            ToNext();
+        }
+    }
+
+    private void ShowPicture(Sprite? picture)
+    {
+        if (picture != null)
+        {
+            m_Image.Sprite = picture;
+        }
+    }
+
+    private static void ShowOnly(RectTransform parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            child.Entity.SetActive(child.Entity.Name == name);
+        }
+    }
+
+    private void UpdatePage()
+    {
+        int total = m_BannerDataList.Count;
+        bool isHidden = total < 2 || m_Position == Position.RightTop;
+        m_PageText.SetShown(!isHidden && total >= kDotsBelow);
+        m_PageDotParent.Entity.SetActive(!isHidden && total < kDotsBelow);
+        for (int i = 0; i < m_PageDotList.Count; i++)
+        {
+            m_PageDotList[i].Transform.Find("On").OrNull()?.Entity.SetActive(i == m_index);
+            m_PageDotList[i].Transform.Find("Off").OrNull()?.Entity.SetActive(i != m_index);
+        }
+
+        m_PageText.Text = $"{m_index + 1}/{total}";
+    }
+}

@@ -1,0 +1,57 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The home's banners: they turn by themselves and by their arrows, and a tap goes where each says.</summary>
+public sealed class BannerJourneys : JourneyTests
+{
+    [Fact]
+    public void The_banners_turn_every_five_seconds_and_lead_to_the_shop_and_to_a_page()
+    {
+        Play(FollowTheBanners);
+    }
+
+    private static void FollowTheBanners(Journey j)
+    {
+        j.ReachHome();
+        var banners = Carousel(j, UIBanner.Position.LeftBottom);
+        var right = Carousel(j, UIBanner.Position.RightTop);
+        j.Watch(0.5f);
+        j.Look("home-banners");
+        Assert.Equal((3, 1), (banners.count, right.count));
+        Assert.True(banners.m_PageDotParent.Entity.ActiveSelf && !banners.m_PageText.Entity.ActiveSelf);
+        Assert.False(right.m_leftButton.ActiveSelf || right.m_PageDotParent.Entity.ActiveSelf, "one banner has no arrows");
+
+        j.WaitUntil("the banner turns by itself", () => banners.index == 1, patience: 7);
+        j.Tap("BtnBannerNext");
+        j.WaitUntil("the arrow turns it", () => banners.index == 2);
+        j.Watch(0.5f);
+        j.Look("home-banner-link");
+        j.Tap(banners.m_BtnPageView.Entity);
+        var page = j.WaitFor<UIWebView>();
+        j.WaitUntil("the page is there", () => page.m_webView.Address != null && !page.m_webView.IsLoading);
+        Assert.EndsWith("/html/company/about.php", page.m_webView.Address!.AbsolutePath);
+        j.Watch(1);
+        j.Look("home-banner-page");
+        j.Tap("BtnClose");
+        j.WaitUntil("the page has closed", () => World.FindFirst<UIWebView>() == null);
+
+        j.Tap("BtnBannerNext");
+        j.WaitUntil("the last turns to the first", () => banners.index == 0);
+        j.Watch(0.5f);
+        j.Tap(banners.m_BtnPageView.Entity);
+        j.WaitForScene(SceneNames.ItemExchange);
+        var shop = UIItemExchangeTop.instance;
+        j.WaitUntil("the banner's group opens", () => shop.step == UIItemExchangeTop.Step.List
+            && shop.m_titleText.Text == "Lesson Point Exchange");
+    }
+
+    private static UIBanner Carousel(Journey j, UIBanner.Position position)
+    {
+        j.WaitUntil($"the {position} banners are up", () => World.FindAll<CreateBannerPrefab>()
+            .Any(creator => creator.m_Position == position && creator.instance != null));
+        return World.FindAll<CreateBannerPrefab>().First(creator => creator.m_Position == position).instance!;
+    }
+}
