@@ -242,6 +242,8 @@ public sealed class AgreementTests : IDisposable
             answer => ErrorCheck.Describe(answer), isRefused: true);
         int prism = Game.Master.ItemMaster.GetReinforceItem(card.rarity, card.isEventSP)!.itemId;
         Send(ApiCommand.card.LessonCardByConvergenceItem(null, card.cardId, prism, null), Import);
+    }
+
     private void ExchangeItems()
     {
         const int jewelGroup = 1, soda = 101, hairpin = 1001, lessonGroup = 1001;
