@@ -61,6 +61,9 @@ internal static class CommandTable
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking, Writes: false),
         ["follow.Follow"] = new(SocialCommands.Follow),
         ["scenario.FinishScenario"] = new(StoryCommands.Finish),
+        ["gacha.GetGachaList"] = new(GachaCommands.GetList, Writes: false),
+        ["gacha.Exec"] = new(GachaCommands.Exec),
+        ["gacha.GetGachaLog"] = new(GachaCommands.GetLog, Writes: false),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -60,6 +60,8 @@ internal sealed class Player
     public List<Present> Presents { get; init; } = [];
     public long LastPresentSerial { get; set; }
 
+    public GachaRecord Gacha { get; init; } = new();
+
     /// <summary>The live that was paid for and is not finished yet.</summary>
     public OpenLive? Live { get; set; }
 

@@ -25,6 +25,8 @@ internal sealed class GameTables
         LiveRules = ReadSome<LiveRulesRow>("sv_live")[0];
         Charts = Read<ChartRow>("sv_chart").ToDictionary(row => (row.MusicId, row.Difficulty));
         Stories = Index<StoryRow>("sv_story", row => row.ScenarioId);
+        GachaLayouts = Read<GachaLayoutRow>("sv_gacha");
+        GachaPools = Index<GachaPoolRow>("sv_gacha_pool", row => row.PoolId);
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -53,10 +55,14 @@ internal sealed class GameTables
 
         MasterVersion = ToVersion([.. Masters.Values.SelectMany(table => BitConverter.GetBytes(table.Revision))]);
         BundleVersion = ToVersion(ReadFile(Path.Combine(AssetFolder, "bundle_info.bytes"))).ToString();
+        PageLayout = System.Text.Encoding.UTF8.GetString(ReadFile(Path.Combine(m_folder, "page_layout.html")));
     }
 
     public string AssetFolder => Path.Combine(m_folder, "assets");
     public string SiteFolder => Path.Combine(m_folder, "site");
+
+    /// <summary>The site's frame of a page, with "{title}" and "{body}" to fill in.</summary>
+    public string PageLayout { get; }
 
     public Dictionary<string, MasterTable> Masters { get; } = [];
     public int MasterVersion { get; }
@@ -72,6 +78,8 @@ internal sealed class GameTables
     public LiveRulesRow LiveRules { get; }
     public Dictionary<(int MusicId, int Difficulty), ChartRow> Charts { get; }
     public Dictionary<int, StoryRow> Stories { get; }
+    public GachaLayoutRow[] GachaLayouts { get; }
+    public Dictionary<int, GachaPoolRow> GachaPools { get; }
 
     public LevelCurve UserLevels { get; }
     public LevelCurve CardLevels { get; }
@@ -94,6 +102,9 @@ internal sealed class GameTables
 
     /// <summary>A song that is not listed weighs all three parameters alike and is always open.</summary>
     public SongRow GetSong(int musicId) => Songs.GetValueOrDefault(musicId) ?? new SongRow(musicId, 100, 100, 100, 1);
+
+    /// <summary>A card of a series that a gacha draws from is given by nothing else.</summary>
+    public bool IsGachaOnly(CardRow card) => GachaPools.Values.Any(pool => pool.Series.Contains(card.SeriesId));
 
     public GradeRow FirstGrade(int kind) =>
         Grades.Where(row => row.Kind == kind).MinBy(row => row.GradeLv) ?? Grades[0];

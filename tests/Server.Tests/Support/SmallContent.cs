@@ -60,6 +60,8 @@ internal static class SmallContent
             ["ms_appeal_skill"] = "[]",
             ["ms_accessory"] = "[]",
             ["sv_marquee"] = "[]",
+            ["sv_gacha"] = "[]",
+            ["sv_gacha_pool"] = "[]",
             ["sv_chart"] = songs.SelectMany(_ => pair, (song, type) => new
             {
                 music_id = song,
@@ -101,6 +103,7 @@ internal static class SmallContent
         WriteFile(folder, "assets/bundle_info.bytes", "catalogue");
         WriteFile(folder, "assets/00000001/song.bundle", "song");
         WriteFile(folder, "site/html/info/info.php", "<p>News</p>");
+        WriteFile(folder, "page_layout.html", "<title>{title}</title>{body}");
     }
 
     private static string QuoteKeys(string terse) => Regex.Replace(terse, @"(\w+):", "\"$1\":");
