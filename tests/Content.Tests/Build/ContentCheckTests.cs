@@ -14,7 +14,7 @@ public sealed class ContentCheckTests : EngineFixture
     [
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial, SceneNames.RhythmRozororuv,
         SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventTop, SceneNames.ScenarioSelect,
-        SceneNames.Story, SceneNames.Gacha, SceneNames.LessonTop,
+        SceneNames.Story, SceneNames.LessonTop,
         SceneNames.CardList, SceneNames.IdolList, SceneNames.MemberInfo, SceneNames.CostumeList,
         SceneNames.DressingRoom, SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
         SceneNames.ItemList, SceneNames.ItemExchange, SceneNames.FriendTop,

@@ -1,3 +1,5 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Gacha;
@@ -20,11 +22,12 @@ public sealed class PopupGachaPickUpSelect : Component
     public int GetListData(int itemIndex) => itemIndex >= 0 && itemIndex < m_cardIdList.Count ? m_cardIdList[itemIndex] : 0;
 }
 
-/// <summary>One row of the featured cards.</summary>
+/// <summary>One row of the featured cards: the card, its name and idol; a press opens all about it.</summary>
 public sealed class GachaPickUpSelectObject : Component, IOptimizeScrollItem
 {
     [Stored] internal PopupGachaPickUpSelect m_PopupGachaPickUpSelect = null!;
-    [Stored] internal CardInformation m_CardInformation = null!;
+    [Stored] internal CardIcon m_CardIcon = null!;
+    [Stored] internal TextLabel m_cardName = null!;
 
     public void UpdateItem(int itemCount)
     {
@@ -32,7 +35,9 @@ public sealed class GachaPickUpSelectObject : Component, IOptimizeScrollItem
         Entity.SetActive(id >= 1);
         if (id >= 1)
         {
-            m_CardInformation.SetParamFromMasterId(id, null, false);
+            m_CardIcon.SetParamSampleCard(id);
+            m_CardIcon.SetClickCardInfo();
+            m_cardName.Text = CardMaster.GetCardNameWithRareAndActorName(id);
         }
     }
 }

@@ -149,7 +149,7 @@ public sealed class UIGachaStampBase : Component
                 break;
             case Step.AnimeInit:
                 m_StampGetAnimator.Entity.SetActive(true);
-                m_StampGetAnimator.Play("In", 0, 0f);
+                m_StampGetAnimator.Play("Open", 0, 0f);
                 SoundManager.Play("SE_GACHA_STAMP_LETTER");
                 (m_step, m_timer, m_isLetterDone) = (Step.AnimeUpdate, 0, false);
                 break;

@@ -1,0 +1,78 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Gacha;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The gacha: its pages, each kind of draw with its performance, skipped or not, and the cards kept.</summary>
+public sealed class GachaJourneys : JourneyTests
+{
+    [Fact]
+    public void A_ten_draw_plays_its_performance_and_its_cards_are_kept_after_a_restart()
+    {
+        Play(DrawTenAndWatch);
+        Play(FindTheCardsKept);
+    }
+
+    private static void DrawTenAndWatch(Journey j)
+    {
+        j.OpenGacha();
+        j.Look("gacha-page");
+        int cardsBefore = Work.cardDataList.Count;
+        int jewels = UIGacha.GetHaveNum(ItemData.kFreeStone);
+        j.Draw(buttonIndex: 1);
+        j.Look("gacha-confirm");
+        j.Tap("BtnDecide");
+        var timeline = j.WaitFor<GachaTimeline>();
+        j.WaitUntil("the opening shot waits", () => timeline.step == GachaTimeline.Step.Camera && timeline.isLoopIn);
+        j.Look("gacha-opening");
+        j.TapUntil("the first card shows", () => timeline.step is GachaTimeline.Step.Get or GachaTimeline.Step.Serif, "ScreenTap");
+        j.Watch(0.9f);
+        j.Screenshot("gacha-card");
+        j.TapUntil("the closing scene loops", () => timeline.step == GachaTimeline.Step.LoopEnd && timeline.isLoopIn, "ScreenTap");
+        j.Look("gacha-closing");
+        j.Tap("BtnSkip");
+        j.WatchThePopups();
+        Assert.Equal(jewels - 1500, UIGacha.GetHaveNum(ItemData.kFreeStone));
+        Assert.True(Work.cardDataList.Count > cardsBefore);
+        File.WriteAllText(Path.Combine(BuiltContent.Artifacts, "gacha-cards.txt"), $"{Work.cardDataList.Count}");
+    }
+
+    private static void FindTheCardsKept(Journey j)
+    {
+        j.OpenGacha();
+        int expected = int.Parse(File.ReadAllText(Path.Combine(BuiltContent.Artifacts, "gacha-cards.txt")), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(expected, Work.cardDataList.Count);
+    }
+}
+
+/// <summary>The steps of a visit to the gacha.</summary>
+internal static class GachaSteps
+{
+    public static void OpenGacha(this Journey j)
+    {
+        j.ReachHome();
+        j.Tap("BtnMenuArea");
+        j.Tap("Gacha");
+        j.WaitForScene(SceneNames.Gacha);
+        j.WaitUntil("the page is built", () => UIGacha.Exists() && World.FindFirst<UIGachaButton>() is { isInteractable: true });
+    }
+
+    /// <summary>Presses a draw button of the page shown.</summary>
+    public static void Draw(this Journey j, int buttonIndex)
+    {
+        var buttons = World.FindAll<UIGachaButton>().Where(button => button.data != null && button.Entity.ActiveInHierarchy).ToArray();
+        j.Tap(buttons[buttonIndex].m_button.Entity);
+        j.WaitFor<PopupGachaConfirm>();
+    }
+
+    /// <summary>Closes the bonus, the stamp sheet and the result, and waits for the page again.</summary>
+    public static void WatchThePopups(this Journey j)
+    {
+        j.TapUntil("the result is shown", () => World.FindFirst<PopupGachaAnime>() is { } result && result.Entity.ActiveInHierarchy, "OK", "BtnClose", "ScreenTap");
+        j.Look("gacha-result");
+        j.Tap("BtnOK");
+        j.WaitUntil("the page is back", () => World.FindFirst<GachaTimeline>() == null && UIGacha.Exists() && UIGacha.instance.Entity.ActiveSelf);
+    }
+}
