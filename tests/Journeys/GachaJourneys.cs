@@ -2,6 +2,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Gacha;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
@@ -39,6 +40,37 @@ public sealed class GachaJourneys : JourneyTests
         File.WriteAllText(Path.Combine(BuiltContent.Artifacts, "gacha-cards.txt"), $"{Work.cardDataList.Count}");
     }
 
+    [Fact]
+    public void Rare_cards_play_their_line_scene_with_the_idol_and_the_skip_still_shows_them()
+    {
+        Play(WatchTheRareCards);
+    }
+
+    private static void WatchTheRareCards(Journey j)
+    {
+        j.OpenGacha();
+        var timeline = j.Perform((400000203, 0), (200000205, 1), (500000207, 0));
+        j.TapUntil("the first card plays", () => timeline.step == GachaTimeline.Step.Serif, "ScreenTap");
+        j.Watch(1.2f);
+        j.Screenshot("gacha-ssr-card");
+        j.WaitUntil("the line scene plays", () => timeline.step == GachaTimeline.Step.Focus);
+        j.Watch(1.2f);
+        j.Screenshot("gacha-ssr-line");
+        j.WaitUntil("the idol stands in the closing scene", () => timeline.step == GachaTimeline.Step.LoopEnd && timeline.isLoopIn);
+        j.Look("gacha-ssr-closing");
+        Assert.True(timeline.currentGachaData.charaModel.OrNull() is { } idol && idol.Entity.ActiveInHierarchy);
+
+        // The skip passes over the duplicate R card, and still plays the new UR one.
+        j.Tap("BtnSkip");
+        j.WaitUntil("the UR card plays", () => timeline.currentGachaData.cardId == 500000207 && timeline.step == GachaTimeline.Step.Focus);
+        j.Watch(1.2f);
+        j.Screenshot("gacha-ur-line");
+        j.WaitUntil("the UR closing scene", () => timeline.step == GachaTimeline.Step.LoopEnd && timeline.isLoopIn);
+        j.Look("gacha-ur-closing");
+        j.Tap("ScreenTap");
+        j.WatchThePopups();
+    }
+
     private static void FindTheCardsKept(Journey j)
     {
         j.OpenGacha();
@@ -65,6 +97,29 @@ internal static class GachaSteps
         var buttons = World.FindAll<UIGachaButton>().Where(button => button.data != null && button.Entity.ActiveInHierarchy).ToArray();
         j.Tap(buttons[buttonIndex].m_button.Entity);
         j.WaitFor<PopupGachaConfirm>();
+    }
+
+    /// <summary>Plays the performance of a draw of the given cards, each with its duplicates before; no stamps.</summary>
+    public static GachaTimeline Perform(this Journey j, params (int CardId, int LapNum)[] cards)
+    {
+        var merged = new RewardData();
+        var view = new RewardData();
+        foreach ((int cardId, int lap) in cards)
+        {
+            merged.Add(new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_CARD, id = cardId, num = 1, lap_num = lap });
+            view.Add(new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_CARD, id = cardId, num = 1, lap_num = lap });
+        }
+
+        var gacha = UIGacha.instance;
+        var timeline = gacha.m_timelineTemplate.InstantiateUnder(SceneManager.sceneRoot).Require<GachaTimeline>();
+        timeline.StartGacha(merged, () =>
+        {
+            timeline.Entity.Destroy();
+            gacha.Entity.SetActive(true);
+        }, view, 5, 0, 0, 0, new RewardData());
+        gacha.Entity.SetActive(false);
+        j.WaitUntil("the opening shot waits", () => timeline.step == GachaTimeline.Step.Camera && timeline.isLoopIn);
+        return timeline;
     }
 
     /// <summary>Closes the bonus, the stamp sheet and the result, and waits for the page again.</summary>

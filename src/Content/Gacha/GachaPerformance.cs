@@ -228,7 +228,7 @@ internal static class GachaPerformance
 
             Names = screen.Group("Names").At(Anchor.Centre, 280, 100, 420, 120);
             timeline.m_rarlityFrame = Names.Slot("RarityFrame").At(Anchor.Top, 0, 0, 360, 72);
-            timeline.m_cardName = Names.Heading("").Outlined().Centred().At(Anchor.Top, 24, 14, 300, 44);
+            timeline.m_cardName = Names.Heading("").Outlined().Centred().At(Anchor.Top, 44, 14, 290, 44);
             timeline.m_charaName = Names.Label("", TypeSize.Heading).Bold().Outlined().Centred().At(Anchor.Top, 0, 76, 420, 40);
             timeline.m_charactorNameMaterial = [Palette.White.ToColor(), Palette.White.ToColor(), Palette.White.ToColor(), Palette.Gold.ToColor(), Palette.Gold.ToColor()];
 
@@ -246,9 +246,14 @@ internal static class GachaPerformance
             timeline.m_ssrurText = Serif.Label("", TypeSize.Heading).Bold().Centred().Fill(Metrics.Margin, 8, Metrics.Margin, 8);
 
             Film = screen.Group("Film").At(Anchor.Centre, -220, 0, 560, 640);
-            // Her head stands 0.1 above her place; the camera takes her in from the knees up.
-            var camera = IdolStudio.Camera(timeline.m_locator, Film, 560, 640, metres: 2f);
-            camera.Transform.LocalPosition = camera.Transform.LocalPosition with { Y = -0.6f };
+            // Her head stands 0.1 above her place, and the camera takes her in from the knees up. It faces her from
+            // a mount, since the performance turns the camera itself straight whenever she appears.
+            var mount = new Entity("CameraMount", timeline.m_locator).Transform;
+            mount.LocalPosition = new Vector3(0, -0.45f, 6);
+            mount.LocalEuler = new Vector3(0, 180, 0);
+            var camera = IdolStudio.Camera(mount, Film, 560, 640, metres: 2f);
+            camera.Transform.LocalPosition = Vector3.Zero;
+            camera.Transform.LocalEuler = Vector3.Zero;
             timeline.m_gachaCharaCamera = camera.Entity;
 
             var dress = screen.Group("DressIcons").At(Anchor.BottomLeft, 260, 150, 320, 72);

@@ -1,4 +1,5 @@
 using Solvaren.Game.Data;
+using Solvaren.Game.Gacha;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -98,6 +99,7 @@ public sealed class AgreementTests : IDisposable
         PlayALive(guestId);
         TakeMissionRewards();
         TakePresents();
+        DrawTheGacha();
         Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
         {
             Work.Import(answer);
@@ -174,6 +176,27 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.present.ReceivePresent(null, waiting[0], null), ReadTaken);
         Send(ApiCommand.tutorial.ReceiveTutorialPresentArr(null, waiting[1..], null), ReadTaken);
         Send(ApiCommand.present.GetPresentList(null, 0, PresentBoxPopup.kReceiveNum, 0, 0, null), ReadPage);
+    }
+
+    private void DrawTheGacha()
+    {
+        var layouts = new GachaLayoutList();
+        Send(ApiCommand.gacha.GetGachaList(null, null), answer =>
+        {
+            Work.Import(answer);
+            UIGacha.ReadList(layouts, answer, () => { });
+        });
+        var single = layouts.First(layout => layout.id == 1).buttonList.First();
+        Send(ApiCommand.gacha.Exec(null, single.gacha_id, single.num, null), answer =>
+        {
+            Work.Import(answer);
+            GachaDrawResult.Read(answer);
+        });
+        Send(ApiCommand.gacha.GetGachaLog(null, 0, 10, null), answer =>
+        {
+            Work.Import(answer);
+            PopupGachaLog.Read(answer);
+        });
     }
 
     private void TakeTheAccountOver()

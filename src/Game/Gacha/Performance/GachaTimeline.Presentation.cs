@@ -6,7 +6,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
-using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Gacha;
@@ -22,6 +21,7 @@ public sealed partial class GachaTimeline
     private const int kGreetMotion = 1001;
     private const int kGreetFace = 1;
     private const float kHeadHeight = 0.1f;
+    private const int kStageSeries = 1;
 
     public static readonly string[] kBGGachaCamera = ["camera_bk", "camera_pink", "camera_gold"];
     public static readonly string[] kGachaCharaResult = ["Silhouette_bk", "Silhouette_pink", "Silhouette_gold"];
@@ -135,7 +135,8 @@ public sealed partial class GachaTimeline
         foreach (GachaData unit in m_gachaDataList.Where(unit => unit.isView))
         {
             var actor = ActorData.CreateData(unit.actorId, true);
-            actor.homeCoordinate.dressId = unit.dressId != 0 ? unit.dressId : Work.actorDataList.GetActorData(unit.actorId)?.homeCoordinate.dressId ?? 0;
+            // A card that brings no outfit of its own shows its idol in her stage dress, as its picture does.
+            actor.homeCoordinate.dressId = unit.dressId != 0 ? unit.dressId : DressMaster.GetActorSeries(unit.actorId, kStageSeries)?.dressId ?? 0;
             actor.homeCoordinate.accessoryId = new int[Coordinate.kSlotCount];
             int[] accessories = ActorCoordinateMaster.instance.OrNull()?.GetDefaultAccessoryId(unit.actorId, actor.homeCoordinate.dressId, unit.acce_array) ?? [];
             actor.homeCoordinate.accessoryId = [.. accessories.Concat(new int[Coordinate.kSlotCount]).Take(Coordinate.kSlotCount)];
@@ -174,6 +175,8 @@ public sealed partial class GachaTimeline
             return;
         }
 
+        // Unlike the closing scene, the line scene shows her from her entrance on.
+        m_gachaCharaCamera.SetActive(true);
         model.Action(MOTION_SSR_INTRO);
         Stand(model);
         model.SetFace(kGreetFace);

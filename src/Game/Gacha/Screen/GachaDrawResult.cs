@@ -101,6 +101,10 @@ public sealed class GachaDrawResult
         int cardId = line.GetInt("card_id", 0);
         int itemId = line.GetInt("item_id", 0);
         int dressId = line.GetInt("dress_id", 0);
+        int itemNum = line.GetInt("item_num", 0);
+        int lapNum = line.GetInt("lap_num", 0);
+        int overItemId = line.GetInt("over_item_id", 0);
+        int overItemNum = line.GetInt("over_item_num", 0);
         int[] accessories = line.GetIntArray("accessory_id");
 
         var group = new RewardData();
@@ -122,15 +126,15 @@ public sealed class GachaDrawResult
                 kind = CSDEF.REWARD.REWARD_KIND_CARD,
                 id = cardId,
                 num = 1,
-                lap_num = line.GetInt("lap_num", 0),
-                over_item_id = line.GetInt("over_item_id", 0),
-                over_item_num = line.GetInt("over_item_num", 0),
+                lap_num = lapNum,
+                over_item_id = overItemId,
+                over_item_num = overItemNum,
             }, isCard: true);
         }
 
         if (itemId >= 1)
         {
-            Add(new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_ITEM, id = itemId, num = line.GetInt("item_num", 0) }, false);
+            Add(new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_ITEM, id = itemId, num = itemNum }, false);
         }
 
         if (dressId >= 1)
