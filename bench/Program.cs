@@ -10,6 +10,7 @@ Action? group = args switch
     ["loading"] => Loads.TenIdols,
     ["stereo"] => Eyes.StereoAgainstMono,
     ["walkers"] => Walkers.CrossTheLounge,
+    ["gacha"] => Draws.SsrLineScene,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
     _ => null,

@@ -80,7 +80,7 @@ public sealed class GachaJourneys : JourneyTests
 }
 
 /// <summary>The steps of a visit to the gacha.</summary>
-internal static class GachaSteps
+public static class GachaSteps
 {
     public static void OpenGacha(this Journey j)
     {
