@@ -71,6 +71,83 @@ public sealed class GachaJourneys : JourneyTests
         j.WatchThePopups();
     }
 
+    [Fact]
+    public void A_player_picks_her_idol_and_all_ten_cards_are_hers()
+    {
+        Play(PickAnIdol);
+    }
+
+    [Fact]
+    public void The_daily_discount_the_box_the_lists_and_the_history_each_play()
+    {
+        Play(TryTheOthers);
+    }
+
+    private static void PickAnIdol(Journey j)
+    {
+        j.OpenGacha();
+        j.ShowTab("Pick One");
+        j.Look("gacha-select-page");
+        j.Draw(buttonIndex: 0, confirm: false);
+        j.WaitUntil("the idols are offered", () => World.FindFirst<PopupSelectActor>() is { } picker && picker.Entity.ActiveInHierarchy);
+        j.Look("gacha-select-idols");
+        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == 4).Entity);
+        j.WaitFor<PopupGachaConfirm>();
+        j.Look("gacha-select-confirm");
+        j.Tap("BtnDecide");
+        var timeline = j.WaitFor<GachaTimeline>();
+        j.WaitUntil("the opening shot waits", () => timeline.step == GachaTimeline.Step.Camera && timeline.isLoopIn);
+        Assert.All(timeline.gachaDataList, unit => Assert.Equal(4, unit.actorId));
+        j.Tap("ScreenTap");
+        j.WaitUntil("the skip button is offered", () => timeline.m_skipButton.ActiveInHierarchy);
+        j.Tap("BtnSkip");
+        j.WatchThePopups();
+        Assert.DoesNotContain(World.FindAll<UIGachaTab>(), tab => tab.Entity.ActiveInHierarchy && tab.m_TabNameON.Text == "Pick One");
+    }
+
+    private static void TryTheOthers(Journey j)
+    {
+        j.OpenGacha();
+        j.ShowTab("Daily");
+        j.Look("gacha-daily-page");
+        int jewels = UIGacha.GetHaveNum(ItemData.kFreeStone);
+        j.Draw(buttonIndex: 0);
+        j.Tap("BtnDecide");
+        var timeline = j.WaitFor<GachaTimeline>();
+        j.WaitUntil("the skip button is offered", () => timeline.m_skipButton.ActiveInHierarchy);
+        j.Tap("BtnSkip");
+        j.WatchThePopups();
+        Assert.Equal(jewels - 30, UIGacha.GetHaveNum(ItemData.kFreeStone));
+
+        j.ShowTab("Specials");
+        j.WaitUntil("the list shows its layouts", () => World.FindAll<UIGachaListObject>().Count(entry => entry.Entity.ActiveInHierarchy) == 2);
+        j.Look("gacha-list");
+        var box = World.FindAll<UIGachaListObject>().Single(entry => entry.Entity.ActiveInHierarchy && entry.boxCount >= 0);
+        Assert.Equal(50, box.boxCount);
+        j.Tap(box.buttons.Last(button => button.data != null).m_button.Entity);
+        j.WaitFor<PopupGachaConfirm>();
+        j.Tap("BtnDecide");
+        timeline = j.WaitFor<GachaTimeline>();
+        j.TapUntil("the result is shown", () => World.FindFirst<PopupGachaAnime>() is { } result && result.Entity.ActiveInHierarchy, "BtnSkip", "ScreenTap", "OK", "BtnClose");
+        j.Look("gacha-box-result");
+        j.Tap("BtnOK");
+        j.WaitUntil("the box has ten fewer", () => World.FindAll<UIGachaListObject>().Any(entry => entry.Entity.ActiveInHierarchy && entry.boxCount == 40));
+        j.Look("gacha-list-after");
+
+        j.ShowTab("Starlight", "BtnTabUp");
+        j.Tap("BtnHistory");
+        j.WaitUntil("the history is read", () => World.FindFirst<PopupGachaLog>() is { isLoading: false, logList.Count: 2 });
+        j.Look("gacha-history");
+        j.Tap("BtnClose");
+        j.Tap("BtnStamp");
+        j.WaitFor<UIGachaStampBase>();
+        j.Look("gacha-stamps");
+        j.Tap("BtnClose");
+        j.Tap("BtnPickUp");
+        j.WaitFor<PopupGachaPickUpSelect>();
+        j.Look("gacha-featured");
+    }
+
     private static void FindTheCardsKept(Journey j)
     {
         j.OpenGacha();
@@ -92,11 +169,22 @@ public static class GachaSteps
     }
 
     /// <summary>Presses a draw button of the page shown.</summary>
-    public static void Draw(this Journey j, int buttonIndex)
+    public static void Draw(this Journey j, int buttonIndex, bool confirm = true)
     {
         var buttons = World.FindAll<UIGachaButton>().Where(button => button.data != null && button.Entity.ActiveInHierarchy).ToArray();
         j.Tap(buttons[buttonIndex].m_button.Entity);
-        j.WaitFor<PopupGachaConfirm>();
+        if (confirm)
+        {
+            j.WaitFor<PopupGachaConfirm>();
+        }
+    }
+
+    /// <summary>Taps the arrows until the tab of that name is lit, and waits for its page.</summary>
+    public static void ShowTab(this Journey j, string name, string arrow = "BtnTabDown")
+    {
+        j.TapUntil($"the tab {name} is shown", () => World.FindAll<UIGachaTab>().Any(tab =>
+            tab.Entity.ActiveInHierarchy && tab.m_On.ActiveSelf && tab.m_TabNameON.Text == name), arrow);
+        j.Watch(0.5f);
     }
 
     /// <summary>Plays the performance of a draw of the given cards, each with its duplicates before; no stamps.</summary>

@@ -17,7 +17,9 @@ internal static class GachaListEntry
         entry.m_UIGacha = gacha;
         var card = item.Panel("Entry").Fill(0, 0, Lists.BarRoom, 0);
         entry.m_titleText = card.Heading("", TypeSize.Heading).At(Anchor.TopLeft, Metrics.Padding, 10, 460, 40);
-        entry.m_periodText = card.Badge("", Tone.Rose, 300, 34).At(Anchor.TopLeft, Metrics.Padding, 56).Label;
+        var period = card.Badge("", Tone.Rose, 300, 34).At(Anchor.TopLeft, Metrics.Padding, 56);
+        entry.m_periodText = period.Label;
+        entry.m_periodTag = period.Plate.Entity;
         entry.m_itemIcon = card.RewardIcon(Anchor.BottomLeft, Metrics.Padding, 10, 48);
         entry.m_itemNameText = card.Label("", TypeSize.Small).Bold().At(Anchor.BottomLeft, 76, 30, 260, 26);
         entry.m_haveText = card.Caption("").At(Anchor.BottomLeft, 76, 6, 260, 26);

@@ -52,7 +52,6 @@ internal sealed class GachaScene : Recipe
         gacha.m_tabScroll = (ScrollRectAdjust)list.View;
         gacha.m_tabScroll.m_OnIndexChanged.Bind(gacha.OnChangeIndex);
         gacha.m_tabList = list.Content;
-        list.Content.m_scrollType = OptimizeScrollContent.ScrollType.Loop;
         Tab(list.Item, gacha);
 
         page.IconButton("BtnTabUp", Icons.Left, Tone.Plain).At(Anchor.TopLeft, Metrics.Margin, TabTop).OnClick(gacha.SetTabUp);

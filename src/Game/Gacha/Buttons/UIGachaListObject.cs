@@ -19,6 +19,7 @@ public sealed class UIGachaListObject : Component, IOptimizeScrollItem
     [Stored] internal Entity m_boxGroup = null!;
     [Stored] internal TextLabel m_boxCountText = null!;
     [Stored] internal TextLabel m_periodText = null!;
+    [Stored] internal Entity m_periodTag = null!;
     [Stored] internal TextLabel m_titleText = null!;
 
     private readonly List<UIGachaButton> m_GachaButtonList = [];
@@ -51,7 +52,7 @@ public sealed class UIGachaListObject : Component, IOptimizeScrollItem
         m_GachaLayoutData = layout;
         m_titleText.Text = master.title;
         string? period = UIGacha.PeriodText(layout, isPage: false);
-        m_periodText.SetShown(period != null);
+        m_periodTag.SetShown(period != null);
         m_periodText.Text = period ?? "";
 
         m_GachaButtonList.ForEach(button => button.Entity.OrNull()?.Destroy());

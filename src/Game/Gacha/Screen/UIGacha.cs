@@ -70,11 +70,12 @@ public sealed partial class UIGacha : SingletonComponent<UIGacha>
     private LockObject m_lock = null!;
 
     /// <summary>The tab under the tab row's snapped position, wrapped into the tabs.</summary>
-    public int selectIndex => m_TabDataList.Count == 0
-        ? 0
-        : ((m_tabScroll.index % m_TabDataList.Count) + m_TabDataList.Count) % m_TabDataList.Count;
+    public int selectIndex => m_TabDataList.Count == 0 ? 0 : WrapTab(m_tabScroll.index);
 
     public TabData? GetListData(int index) => m_TabDataList.ElementAtOrDefault(index);
+
+    /// <summary>A position of the tab row as the index of its tab: a non-negative remainder.</summary>
+    public int WrapTab(int index) => m_TabDataList.Count == 0 ? index : ((index % m_TabDataList.Count) + m_TabDataList.Count) % m_TabDataList.Count;
 
     public GachaLayoutData? GetGachaListObjectData(int index) =>
         index >= 0 && index < m_selectGachaLayoutList.Count ? m_selectGachaLayoutList[index] : null;
@@ -193,6 +194,11 @@ public sealed partial class UIGacha : SingletonComponent<UIGacha>
 
         m_tabScroll.SetPosition(index);
         m_tabList.ResetNoScrollReset();
+        foreach (UIGachaTab tab in m_tabList.Entity.GetAllInChildren<UIGachaTab>(includeInactive: true))
+        {
+            tab.SetOn(tab.gachaLayoutId == m_selectLayoutId);
+        }
+
         Reset();
     }
 

@@ -37,7 +37,8 @@ public sealed class UIGachaTab : Component, IOptimizeScrollItem
 
     public void UpdateItem(int itemCount)
     {
-        if (m_UIGacha.GetListData(itemCount) is not { } tab)
+        // The row goes round: past the last tab comes the first again.
+        if (m_UIGacha.GetListData(m_UIGacha.WrapTab(itemCount)) is not { } tab)
         {
             Entity.SetActive(false);
             return;
