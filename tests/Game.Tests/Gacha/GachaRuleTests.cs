@@ -25,6 +25,16 @@ public sealed class GachaRuleTests
     public void A_press_costs_one_price_unless_it_draws_all_that_one_can_pay(int type, int count, int amount) =>
         Assert.Equal(amount, UIGacha.AmountToPay(new GachaLayoutButtonData { type = type, cost = 5, sale_cost = -1 }, count));
 
+    [Fact]
+    public void The_button_that_stands_for_every_idol_is_limited_by_its_layout_and_has_no_sale()
+    {
+        var layout = new GachaLayoutData { id = 5, layout_type = GachaLayoutData.kSelectLayout, type_value = 1, count = 0 };
+        var idolButton = new GachaLayoutButtonData { gacha_id = 503, num = 10, cost = 1500, item_id = 4, actor_id = 3, sale_cost = -1 };
+        var stand = UIGachaButton.SelectRecord(layout, idolButton);
+        Assert.Equal((1, 1, 0, 0, -1), (stand.type, stand.type_value, stand.count, stand.actor_id, stand.sale_cost));
+        Assert.Equal(1500, UIGacha.GetCost(stand));
+    }
+
     [Theory]
     [InlineData(new[] { 4 }, 1, 3, "")]
     [InlineData(new[] { 90008 }, 1, 150, "99+")]
