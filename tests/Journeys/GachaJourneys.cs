@@ -1,3 +1,4 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Gacha;
@@ -135,6 +136,11 @@ public sealed class GachaJourneys : JourneyTests
         j.Look("gacha-list-after");
 
         j.ShowTab("Starlight", "BtnTabUp");
+        j.Tap("BtnGachaProb");
+        j.WaitUntil("the rates are shown", () => World.FindFirst<PageViewer>() is { IsLoading: false, Address: not null });
+        j.Watch(1);
+        j.Screenshot("gacha-rates");
+        j.Tap("CommonPopupWebView/Window/BtnClose");
         j.Tap("BtnHistory");
         j.WaitUntil("the history is read", () => World.FindFirst<PopupGachaLog>() is { isLoading: false, logList.Count: 2 });
         j.Look("gacha-history");
