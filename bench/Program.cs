@@ -11,6 +11,7 @@ Action? group = args switch
     ["stereo"] => Eyes.StereoAgainstMono,
     ["walkers"] => Walkers.CrossTheLounge,
     ["home"] => Homes.FiveIdols,
+    ["gacha"] => Draws.SsrLineScene,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
     _ => null,

@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.AspNetCore.StaticFiles;
 using Microsoft.Extensions.FileProviders;
+using Solvaren.Server.Gacha;
 using Solvaren.Server.Storage;
 using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
@@ -43,12 +44,13 @@ public sealed class GameServer : IDisposable
         try
         {
             var registrations = new RegistrationLimit(options.RegistrationsPerMinute);
-            var dispatcher = new Dispatcher(tables, database, options.Clock, registrations);
+            var dispatcher = new Dispatcher(tables, database, options.Clock, registrations, options.Dice);
             dispatcher.Upgrade();
             string address = "";
             var api = new ApiEndpoint(cipher, dispatcher, options.LogError, () => address);
             ServeFolder(host, AssetPath + "/Android", tables.AssetFolder);
             ServeFolder(host, WebPath, tables.SiteFolder);
+            ServeOdds(host, tables);
             host.MapWhen(IsApiCall, branch => branch.Run(api.HandleAsync));
             host.Start();
             address = options.PublicAddress?.TrimEnd('/') ?? host.Urls.Single();
@@ -76,12 +78,26 @@ public sealed class GameServer : IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.Services.AddRouting();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(IPAddress.Loopback, port);
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
         });
         return builder.Build();
+    }
+
+    // Worked out from the tables that the draws use. The pages name no player, so the session id is not looked at.
+    private static void ServeOdds(WebApplication host, GameTables tables)
+    {
+        var odds = new OddsPage(tables);
+        string Page(string title, string body) => tables.PageLayout.Replace("{title}", title).Replace("{body}", body);
+        host.MapGet(WebPath + "/html/gacha_probs/gacha_probs.php", (HttpContext context) =>
+            Html(Page("Draw Rates", odds.Rates(context.Request.Query["layout_id"].ToString()))));
+        host.MapGet(WebPath + "/html/gacha_probs/in_box_items.php", (HttpContext context) =>
+            Html(Page("Box Contents", odds.Box(int.TryParse(context.Request.Query["gacha_id"], out int id) ? id : 0))));
+
+        static IResult Html(string page) => Results.Content(page, "text/html; charset=utf-8");
     }
 
     // The file provider refuses any path that leads out of its folder.

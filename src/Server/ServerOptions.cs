@@ -15,6 +15,9 @@ public sealed record ServerOptions(string ContentFolder, string DataFolder, ApiK
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>What the gacha draws with. A seeded one makes every draw of a test the same each time.</summary>
+    public Random Dice { get; init; } = Random.Shared;
+
     /// <summary>How many accounts one address may make in a minute.</summary>
     public int RegistrationsPerMinute { get; init; } = 10;
 

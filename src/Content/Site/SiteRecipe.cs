@@ -19,6 +19,9 @@ public sealed class SiteRecipe : Recipe
     public override void Make(Output output)
     {
         string layout = DataFiles.Text("Site/layout.html");
+
+        // For the pages that the server writes itself, such as the gacha's rates.
+        output.File("server/page_layout.html", layout);
         foreach (string file in DataFiles.In(Pages))
         {
             string[] page = DataFiles.Text(file).Split('\n', 2);

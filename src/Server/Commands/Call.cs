@@ -24,6 +24,9 @@ internal sealed record Call(
     private Indexed m_indexed = Indexed.Nothing;
     private OtherPlayers? m_others;
 
+    /// <summary>What the gacha draws with. Commands that write take turns, so one is shared by all.</summary>
+    public Random Random { get; init; } = Random.Shared;
+
     public Career Career => m_career ??= Load();
     public Player Player => Career.Player;
 

@@ -77,6 +77,9 @@ internal static class CommandTable
         ["shop.GetShopGroupList"] = new(ShopCommands.GetGroups, Writes: false),
         ["shop.GetLineup"] = new(ShopCommands.GetLineup, Writes: false),
         ["shop.BuyShopItem"] = new(ShopCommands.Buy),
+        ["gacha.GetGachaList"] = new(GachaCommands.GetList, Writes: false),
+        ["gacha.Exec"] = new(GachaCommands.Exec),
+        ["gacha.GetGachaLog"] = new(GachaCommands.GetLog, Writes: false),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -85,6 +85,8 @@ internal sealed class Player
     /// <summary>How many times each offer of the item exchange has been taken, by shop id.</summary>
     public Dictionary<int, int> Exchanges { get; init; } = [];
 
+    public GachaRecord Gacha { get; init; } = new();
+
     /// <summary>The live that was paid for and is not finished yet.</summary>
     public OpenLive? Live { get; set; }
 

@@ -87,7 +87,9 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
             player.Accessories[accessory.AccessoryId] = now;
         }
 
-        var cards = tables.Cards.Values.Where(card => card.ActorId == actorId).OrderBy(card => card.Rarity);
+        var cards = tables.Cards.Values
+            .Where(card => card.ActorId == actorId && !tables.IsGachaOnly(card))
+            .OrderBy(card => card.Rarity);
         foreach (var card in cards.Where((card, index) => index == 0 || card.Rarity <= maxRarity))
         {
             player.Cards[card.CardId] = new Card(now);

@@ -38,6 +38,8 @@ internal sealed class GameTables
         ShopGroups = Read<ShopGroupRow>("sv_shop_group");
         Banners = Read<BannerRow>("sv_banner");
         Shops = Index<ShopRow>("sv_shop", row => row.ShopId);
+        GachaLayouts = Read<GachaLayoutRow>("sv_gacha");
+        GachaPools = Index<GachaPoolRow>("sv_gacha_pool", row => row.PoolId);
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -68,6 +70,7 @@ internal sealed class GameTables
         }
 
         BundleVersion = ToVersion(ReadFile(Path.Combine(AssetFolder, "bundle_info.bytes"))).ToString();
+        PageLayout = System.Text.Encoding.UTF8.GetString(ReadFile(Path.Combine(m_folder, "page_layout.html")));
     }
 
     public string AssetFolder => Path.Combine(m_folder, "assets");
@@ -75,6 +78,10 @@ internal sealed class GameTables
 
     public int MasterVersion(DateTimeOffset now) =>
         ToVersion([.. Masters(now).Values.SelectMany(table => BitConverter.GetBytes(table.Revision))]);
+
+    /// <summary>The site's frame of a page, with "{title}" and "{body}" to fill in.</summary>
+    public string PageLayout { get; }
+
     public string BundleVersion { get; }
 
     public RulesRow Rules { get; }
@@ -93,6 +100,8 @@ internal sealed class GameTables
     public ShopGroupRow[] ShopGroups { get; }
     public BannerRow[] Banners { get; }
     public Dictionary<int, ShopRow> Shops { get; }
+    public GachaLayoutRow[] GachaLayouts { get; }
+    public Dictionary<int, GachaPoolRow> GachaPools { get; }
 
     public LevelCurve UserLevels { get; }
     public LevelCurve CardLevels { get; }
@@ -136,6 +145,9 @@ internal sealed class GameTables
 
     /// <summary>A song that is not listed weighs all three parameters alike and is always open.</summary>
     public SongRow GetSong(int musicId) => Songs.GetValueOrDefault(musicId) ?? new SongRow(musicId, 100, 100, 100, 1);
+
+    /// <summary>A card of a series that a gacha draws from is given by nothing else.</summary>
+    public bool IsGachaOnly(CardRow card) => GachaPools.Values.Any(pool => pool.Series.Contains(card.SeriesId));
 
     public GradeRow FirstGrade(int kind) =>
         Grades.Where(row => row.Kind == kind).MinBy(row => row.GradeLv) ?? Grades[0];

@@ -17,12 +17,13 @@ internal sealed record GradeRow(int GradeId, int GradeLv, int Kind)
     public const int IdolKind = 1;
 }
 
-internal sealed record ActorRow(int ActorId);
+internal sealed record ActorRow(int ActorId, string Name = "");
 
 internal sealed record CardRow(
     int CardId, int ActorId, int Rarity, int Skill,
     int VocalMin, int DanceMin, int PowerMin, int HpMin,
-    int VocalMax, int DanceMax, int PowerMax, int HpMax, int SkillRank = 0);
+    int VocalMax, int DanceMax, int PowerMax, int HpMax, int SkillRank = 0, int SeriesId = 0,
+    string Name = "");
 
 internal sealed record SkillLevelRow(int SkillLv, int SkillRank, int NextExp, int TotalExp);
 

@@ -14,7 +14,7 @@ public sealed class ContentCheckTests : EngineFixture
     [
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial, SceneNames.RhythmRozororuv,
         SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventBattleTop,
-        SceneNames.Story, SceneNames.Gacha,
+        SceneNames.Story,
         SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
         SceneNames.FriendTop,
         SceneNames.PlayerProfile,

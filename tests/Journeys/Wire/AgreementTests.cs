@@ -1,4 +1,5 @@
 using Solvaren.Game.Data;
+using Solvaren.Game.Gacha;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -114,6 +115,7 @@ public sealed class AgreementTests : IDisposable
         TakePresents();
         TakeLessons();
         ExchangeItems();
+        DrawTheGacha();
         Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
         {
             Work.Import(answer);
@@ -263,6 +265,27 @@ public sealed class AgreementTests : IDisposable
             ApiCommand.shop.BuyShopItem(null, hairpin, lessonGroup, 1, null),
             answer => ErrorCheck.Describe(answer),
             isRefused: true);
+    }
+
+    private void DrawTheGacha()
+    {
+        var layouts = new GachaLayoutList();
+        Send(ApiCommand.gacha.GetGachaList(null, null), answer =>
+        {
+            Work.Import(answer);
+            UIGacha.ReadList(layouts, answer, () => { });
+        });
+        var single = layouts.First(layout => layout.id == 1).buttonList.First();
+        Send(ApiCommand.gacha.Exec(null, single.gacha_id, single.num, null), answer =>
+        {
+            Work.Import(answer);
+            GachaDrawResult.Read(answer);
+        });
+        Send(ApiCommand.gacha.GetGachaLog(null, 0, 10, null), answer =>
+        {
+            Work.Import(answer);
+            PopupGachaLog.Read(answer);
+        });
     }
 
     private void TakeTheAccountOver()

@@ -28,7 +28,7 @@ public sealed class WireBench : IDisposable
         BuildSettings.Current = BuildSettings.Current with { SaveKey = new string('s', 32) };
         Log.Written += Record;
         m_database = Database.Open(Path.Combine(m_root, "server"));
-        m_dispatcher = new Dispatcher(new GameTables(BuiltContent.Folder.Root), m_database, new StoppedClock(), new RegistrationLimit(10));
+        m_dispatcher = new Dispatcher(new GameTables(BuiltContent.Folder.Root), m_database, new StoppedClock(), new RegistrationLimit(10), new Random(26));
     }
 
     public IEnumerable<Agreement> Agreements => m_agreements.Values;

@@ -43,6 +43,7 @@ public abstract class ServerFixture : IDisposable
     protected GameServer Start(string? publicAddress = null) => GameServer.Start(new(ContentFolder, DataFolder, Keys)
     {
         Clock = m_clock,
+        Dice = new Random(2026),
         LogError = m_errors.Add,
         PublicAddress = publicAddress,
     });

@@ -93,6 +93,8 @@ internal static class SmallContent
                 start_time = "2020-01-01 00:00:00",
                 end_time = "2099-12-31 23:59:59",
             }),
+            ["sv_gacha"] = "[]",
+            ["sv_gacha_pool"] = "[]",
             ["sv_chart"] = songs.SelectMany(_ => pair, (song, type) => new
             {
                 music_id = song,
@@ -148,6 +150,7 @@ internal static class SmallContent
         WriteFile(folder, "assets/bundle_info.bytes", "catalogue");
         WriteFile(folder, "assets/00000001/song.bundle", "song");
         WriteFile(folder, "site/html/info/info.php", "<p>News</p>");
+        WriteFile(folder, "page_layout.html", "<title>{title}</title>{body}");
     }
 
     private static string QuoteKeys(string terse) => Regex.Replace(terse, @"(\w+):", "\"$1\":");

@@ -21,7 +21,7 @@ public class BadInputTests : ServerFixture
             Device.Encrypt("""{"command_name":"account.Regist","params":{}}"""),
         ];
         Assert.All(bodies, body => Assert.Equal(400, player.Post(body).Code()));
-        Assert.Equal(501, player.Send("gacha.Exec").Code());
+        Assert.Equal(501, player.Send("nothing.Offered").Code());
         Assert.Equal(400, player.Send("rhythm.ReadyRhythm", Device.Ready(consume: -1)).Code());
         Assert.Equal(400, player.Send("rhythm.ReadyRhythm", new { music_id = "one" }).Code());
         var halfValid = new { deck_no = 2, is_selected = 1, is_battle_selected = 5 };

@@ -6,6 +6,12 @@ namespace Solvaren.Game.Gacha;
 /// <summary>One way to draw: a gacha, a number of draws and a price.</summary>
 public class GachaLayoutButtonData : IBaseDataListItem, IExportable
 {
+    public const int kBoxKind = 2;
+    public const int kGuaranteedKind = 3;
+
+    /// <summary>The limit type of a button that draws as many as the player can pay for.</summary>
+    public const int kDrawAllType = 8;
+
     [AnswerKey] public int gacha_id;
     [AnswerKey] public int num;
 

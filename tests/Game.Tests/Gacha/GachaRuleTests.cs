@@ -1,0 +1,101 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Gacha;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Tests.Gacha;
+
+public sealed class GachaRuleTests
+{
+    [Theory]
+    [InlineData(4, 50, 0, 1, 50)] // a daily discount not yet used
+    [InlineData(4, 50, 1, 1, 250)] // used up: the full price again
+    [InlineData(3, 0, 0, 2, 0)] // a sale to nothing costs nothing
+    [InlineData(4, -1, 0, 1, 250)] // -1 is no discount at all
+    [InlineData(0, 50, 0, 1, 250)] // a type without discounts ignores the sale price
+    public void The_price_of_a_press_follows_its_discount(int type, int saleCost, int count, int typeValue, int price)
+    {
+        var button = new GachaLayoutButtonData { type = type, cost = 250, sale_cost = saleCost, count = count, type_value = typeValue };
+        Assert.Equal(price, UIGacha.GetCost(button));
+    }
+
+    [Theory]
+    [InlineData(8, 7, 35)] // draws all that one can pay: the price of each draw
+    [InlineData(0, 10, 5)] // any other: the price of one press, however many it draws
+    [InlineData(2, 10, 5)]
+    public void A_press_costs_one_price_unless_it_draws_all_that_one_can_pay(int type, int count, int amount) =>
+        Assert.Equal(amount, UIGacha.AmountToPay(new GachaLayoutButtonData { type = type, cost = 5, sale_cost = -1 }, count));
+
+    [Fact]
+    public void The_button_that_stands_for_every_idol_is_limited_by_its_layout_and_has_no_sale()
+    {
+        var layout = new GachaLayoutData { id = 5, layout_type = GachaLayoutData.kSelectLayout, type_value = 1, count = 0 };
+        var idolButton = new GachaLayoutButtonData { gacha_id = 503, num = 10, cost = 1500, item_id = 4, actor_id = 3, sale_cost = -1 };
+        var stand = UIGachaButton.SelectRecord(layout, idolButton);
+        Assert.Equal((1, 1, 0, 0, -1), (stand.type, stand.type_value, stand.count, stand.actor_id, stand.sale_cost));
+        Assert.Equal(1500, UIGacha.GetCost(stand));
+    }
+
+    [Theory]
+    [InlineData(new[] { 4 }, 1, 3, "")]
+    [InlineData(new[] { 90008 }, 1, 150, "99+")]
+    [InlineData(new[] { 90008 }, 1, 7, "7")]
+    [InlineData(new[] { 90008 }, 2, 3, "!")]
+    [InlineData(new[] { 90008 }, 1, 0, "")]
+    [InlineData(new int[0], 1, 5, "")]
+    public void A_tab_counts_the_plays_of_its_tickets(int[] items, int kind, int plays, string badge) =>
+        Assert.Equal(badge, UIGachaTab.GetBadgeNumText([.. items], kind, plays));
+
+    [Theory]
+    [InlineData(30, 0, 2)]
+    [InlineData(70, 0, 3)]
+    [InlineData(71, 0, 0)]
+    [InlineData(30, 3, 0)] // a promised SR is never shown as R
+    [InlineData(50, 3, 3)]
+    [InlineData(50, 4, 0)]
+    public void A_card_first_shows_as_the_rarity_that_its_roll_gives(int roll, int forceRarity, int shown) =>
+        Assert.Equal(shown, GachaTimeline.GachaData.FakeRarity(30, 40, forceRarity, roll));
+
+    [Fact]
+    public void A_draw_is_merged_with_its_history_card_by_card()
+    {
+        var draw = GachaDrawResult.Read(CommandResult.FromJson("""
+            {"gacha_result": [
+                {"force_rarity": 3, "card_list": [{"card_id": 11}], "dress_list": [{"dress_id": 7}],
+                 "accessory_list": [{"accessory_id": [31, 32, 33]}]},
+                {"force_rarity": 0, "card_list": [{"card_id": 12}]},
+                {"force_rarity": 0, "card_list": [{"card_id": 13}]}],
+             "gachalog_list": [{"log_list": [
+                {"card_id": 11, "lap_num": 0, "dress_id": 7, "accessory_id": [31, 40]},
+                {"card_id": 12, "lap_num": 2, "over_item_id": 0}]}],
+             "stampsheet": [{"add_gift_num": 1, "cnt": 4, "total": 9}, {"cnt": 5}],
+             "omake_list": [{"item_id": 2, "num": 500}],
+             "card_max_rarity": 4}
+            """));
+
+        Assert.True(draw.hasCard);
+        int[] kinds = [.. draw.merged.Select(entry => entry.kind)];
+        Assert.Equal([CSDEF.REWARD.REWARD_KIND_CARD, CSDEF.REWARD.REWARD_KIND_COSTUME, CSDEF.REWARD.REWARD_KIND_ACCESSORY,
+            CSDEF.REWARD.REWARD_KIND_CARD, CSDEF.REWARD.REWARD_KIND_CARD], kinds);
+        Assert.Equal((3, 1), (draw.merged[0]!.force_rarity, draw.merged[1]!.isDress));
+        Assert.Equal([1, 0, 0], draw.merged[2]!.isAcce ?? []);
+        Assert.Equal(2, draw.merged[3]!.lap_num);
+
+        // The third draw has no line in the history: it keeps what the draw says, and the history cards are two.
+        Assert.Equal(13, draw.merged[4]!.id);
+        Assert.Equal(2, draw.logCards.Count);
+        Assert.Equal((1, 5, 9), (draw.addGiftNum, draw.stampCnt, draw.stampTotal));
+        Assert.Equal((4, 500), (draw.maxRarity, draw.bonus[0]!.num));
+    }
+
+    [Fact]
+    public void A_draw_of_items_only_has_no_card_to_perform()
+    {
+        var draw = GachaDrawResult.Read(CommandResult.FromJson("""
+            {"gacha_result": [{"item_list": [{"item_id": 2, "item_num": 10}]}],
+             "gachalog_list": [{"log_list": [{"item_id": 2, "item_num": 10}]}]}
+            """));
+        Assert.False(draw.hasCard);
+        Assert.Single(draw.logRewards);
+        Assert.Equal((1, 2, 10), (draw.merged[0]!.kind, draw.merged[0]!.id, draw.merged[0]!.num));
+    }
+}

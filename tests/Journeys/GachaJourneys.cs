@@ -1,0 +1,227 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Gacha;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The gacha: its pages, each kind of draw with its performance, skipped or not, and the cards kept.</summary>
+public sealed class GachaJourneys : JourneyTests
+{
+    [Fact]
+    public void A_ten_draw_plays_its_performance_and_its_cards_are_kept_after_a_restart()
+    {
+        Play(DrawTenAndWatch);
+        Play(FindTheCardsKept);
+    }
+
+    private static void DrawTenAndWatch(Journey j)
+    {
+        j.OpenGacha();
+        j.Look("gacha-page");
+        int cardsBefore = Work.cardDataList.Count;
+        int jewels = UIGacha.GetHaveNum(ItemData.kFreeStone);
+        j.Draw(buttonIndex: 1);
+        j.Look("gacha-confirm");
+        j.Tap("BtnDecide");
+        var timeline = j.WaitFor<GachaTimeline>();
+        j.WaitUntil("the opening shot waits", () => timeline.step == GachaTimeline.Step.Camera && timeline.isLoopIn);
+        j.Look("gacha-opening");
+        j.TapUntil("the first card shows", () => timeline.step is GachaTimeline.Step.Get or GachaTimeline.Step.Serif, "ScreenTap");
+        j.Watch(0.9f);
+        j.Screenshot("gacha-card");
+        j.TapUntil("the closing scene loops", () => timeline.step == GachaTimeline.Step.LoopEnd && timeline.isLoopIn, "ScreenTap");
+        j.Look("gacha-closing");
+        j.Tap("BtnSkip");
+        j.WatchThePopups();
+        Assert.Equal(jewels - 1500, UIGacha.GetHaveNum(ItemData.kFreeStone));
+        Assert.True(Work.cardDataList.Count > cardsBefore);
+        File.WriteAllText(Path.Combine(BuiltContent.Artifacts, "gacha-cards.txt"), $"{Work.cardDataList.Count}");
+    }
+
+    [Fact]
+    public void Rare_cards_play_their_line_scene_with_the_idol_and_the_skip_still_shows_them()
+    {
+        Play(WatchTheRareCards);
+    }
+
+    private static void WatchTheRareCards(Journey j)
+    {
+        j.OpenGacha();
+        var timeline = j.Perform((400000203, 0), (200000205, 1), (500000207, 0));
+        j.TapUntil("the first card plays", () => timeline.step == GachaTimeline.Step.Serif, "ScreenTap");
+        j.Watch(1.2f);
+        j.Screenshot("gacha-ssr-card");
+        j.WaitUntil("the line scene plays", () => timeline.step == GachaTimeline.Step.Focus);
+        j.Watch(1.2f);
+        j.Screenshot("gacha-ssr-line");
+        j.WaitUntil("the idol stands in the closing scene", () => timeline.step == GachaTimeline.Step.LoopEnd && timeline.isLoopIn);
+        j.Look("gacha-ssr-closing");
+        Assert.True(timeline.currentGachaData.charaModel.OrNull() is { } idol && idol.Entity.ActiveInHierarchy);
+
+        // The skip passes over the duplicate R card, and still plays the new UR one.
+        j.Tap("BtnSkip");
+        j.WaitUntil("the UR card plays", () => timeline.currentGachaData.cardId == 500000207 && timeline.step == GachaTimeline.Step.Focus);
+        j.Watch(1.2f);
+        j.Screenshot("gacha-ur-line");
+        j.WaitUntil("the UR closing scene", () => timeline.step == GachaTimeline.Step.LoopEnd && timeline.isLoopIn);
+        j.Look("gacha-ur-closing");
+        j.Tap("ScreenTap");
+        j.WatchThePopups();
+    }
+
+    [Fact]
+    public void A_player_picks_her_idol_and_all_ten_cards_are_hers()
+    {
+        Play(PickAnIdol);
+    }
+
+    [Fact]
+    public void The_daily_discount_the_box_the_lists_and_the_history_each_play()
+    {
+        Play(TryTheOthers);
+    }
+
+    private static void PickAnIdol(Journey j)
+    {
+        j.OpenGacha();
+        j.ShowTab("Pick One");
+        j.Look("gacha-select-page");
+        j.Draw(buttonIndex: 0, confirm: false);
+        j.WaitUntil("the idols are offered", () => World.FindFirst<PopupSelectActor>() is { } picker && picker.Entity.ActiveInHierarchy);
+        j.Look("gacha-select-idols");
+        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == 4).Entity);
+        j.WaitFor<PopupGachaConfirm>();
+        j.Look("gacha-select-confirm");
+        j.Tap("BtnDecide");
+        var timeline = j.WaitFor<GachaTimeline>();
+        j.WaitUntil("the opening shot waits", () => timeline.step == GachaTimeline.Step.Camera && timeline.isLoopIn);
+        Assert.All(timeline.gachaDataList, unit => Assert.Equal(4, unit.actorId));
+        j.Tap("ScreenTap");
+        j.WaitUntil("the skip button is offered", () => timeline.m_skipButton.ActiveInHierarchy);
+        j.Tap("BtnSkip");
+        j.WatchThePopups();
+        Assert.DoesNotContain(World.FindAll<UIGachaTab>(), tab => tab.Entity.ActiveInHierarchy && tab.m_TabNameON.Text == "Pick One");
+    }
+
+    private static void TryTheOthers(Journey j)
+    {
+        j.OpenGacha();
+        j.ShowTab("Daily");
+        j.Look("gacha-daily-page");
+        int jewels = UIGacha.GetHaveNum(ItemData.kFreeStone);
+        j.Draw(buttonIndex: 0);
+        j.Tap("BtnDecide");
+        var timeline = j.WaitFor<GachaTimeline>();
+        j.WaitUntil("the skip button is offered", () => timeline.m_skipButton.ActiveInHierarchy);
+        j.Tap("BtnSkip");
+        j.WatchThePopups();
+        Assert.Equal(jewels - 30, UIGacha.GetHaveNum(ItemData.kFreeStone));
+
+        j.ShowTab("Specials");
+        j.WaitUntil("the list shows its layouts", () => World.FindAll<UIGachaListObject>().Count(entry => entry.Entity.ActiveInHierarchy) == 2);
+        j.Look("gacha-list");
+        var box = World.FindAll<UIGachaListObject>().Single(entry => entry.Entity.ActiveInHierarchy && entry.boxCount >= 0);
+        Assert.Equal(50, box.boxCount);
+        j.Tap(box.buttons.Last(button => button.data != null).m_button.Entity);
+        j.WaitFor<PopupGachaConfirm>();
+        j.Tap("BtnDecide");
+        timeline = j.WaitFor<GachaTimeline>();
+        j.TapUntil("the result is shown", () => World.FindFirst<PopupGachaAnime>() is { } result && result.Entity.ActiveInHierarchy, "BtnSkip", "ScreenTap", "OK", "BtnClose");
+        j.Look("gacha-box-result");
+        j.Tap("BtnOK");
+        j.WaitUntil("the box has ten fewer", () => World.FindAll<UIGachaListObject>().Any(entry => entry.Entity.ActiveInHierarchy && entry.boxCount == 40));
+        j.Look("gacha-list-after");
+
+        j.ShowTab("Starlight", "BtnTabUp");
+        j.Tap("BtnGachaProb");
+        j.WaitUntil("the rates are shown", () => World.FindFirst<PageViewer>() is { IsLoading: false, Address: not null });
+        j.Watch(1);
+        j.Screenshot("gacha-rates");
+        j.Tap("CommonPopupWebView/Window/BtnClose");
+        j.Tap("BtnHistory");
+        j.WaitUntil("the history is read", () => World.FindFirst<PopupGachaLog>() is { isLoading: false, logList.Count: 2 });
+        j.Look("gacha-history");
+        j.Tap("BtnClose");
+        j.Tap("BtnStamp");
+        j.WaitFor<UIGachaStampBase>();
+        j.Look("gacha-stamps");
+        j.Tap("BtnClose");
+        j.Tap("BtnPickUp");
+        j.WaitFor<PopupGachaPickUpSelect>();
+        j.Look("gacha-featured");
+    }
+
+    private static void FindTheCardsKept(Journey j)
+    {
+        j.OpenGacha();
+        int expected = int.Parse(File.ReadAllText(Path.Combine(BuiltContent.Artifacts, "gacha-cards.txt")), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(expected, Work.cardDataList.Count);
+    }
+}
+
+/// <summary>The steps of a visit to the gacha.</summary>
+public static class GachaSteps
+{
+    public static void OpenGacha(this Journey j)
+    {
+        j.ReachHome();
+        j.Tap("BtnMenuArea");
+        j.Tap("Gacha");
+        j.WaitForScene(SceneNames.Gacha);
+        j.WaitUntil("the page is built", () => UIGacha.Exists() && World.FindFirst<UIGachaButton>() is { isInteractable: true });
+    }
+
+    /// <summary>Presses a draw button of the page shown.</summary>
+    public static void Draw(this Journey j, int buttonIndex, bool confirm = true)
+    {
+        var buttons = World.FindAll<UIGachaButton>().Where(button => button.data != null && button.Entity.ActiveInHierarchy).ToArray();
+        j.Tap(buttons[buttonIndex].m_button.Entity);
+        if (confirm)
+        {
+            j.WaitFor<PopupGachaConfirm>();
+        }
+    }
+
+    /// <summary>Taps the arrows until the tab of that name is lit, and waits for its page.</summary>
+    public static void ShowTab(this Journey j, string name, string arrow = "BtnTabDown")
+    {
+        j.TapUntil($"the tab {name} is shown", () => World.FindAll<UIGachaTab>().Any(tab =>
+            tab.Entity.ActiveInHierarchy && tab.m_On.ActiveSelf && tab.m_TabNameON.Text == name), arrow);
+        j.Watch(0.5f);
+    }
+
+    /// <summary>Plays the performance of a draw of the given cards, each with its duplicates before; no stamps.</summary>
+    public static GachaTimeline Perform(this Journey j, params (int CardId, int LapNum)[] cards)
+    {
+        var merged = new RewardData();
+        var view = new RewardData();
+        foreach ((int cardId, int lap) in cards)
+        {
+            merged.Add(new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_CARD, id = cardId, num = 1, lap_num = lap });
+            view.Add(new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_CARD, id = cardId, num = 1, lap_num = lap });
+        }
+
+        var gacha = UIGacha.instance;
+        var timeline = gacha.m_timelineTemplate.InstantiateUnder(SceneManager.sceneRoot).Require<GachaTimeline>();
+        timeline.StartGacha(merged, () =>
+        {
+            timeline.Entity.Destroy();
+            gacha.Entity.SetActive(true);
+        }, view, 5, 0, 0, 0, new RewardData());
+        gacha.Entity.SetActive(false);
+        j.WaitUntil("the opening shot waits", () => timeline.step == GachaTimeline.Step.Camera && timeline.isLoopIn);
+        return timeline;
+    }
+
+    /// <summary>Closes the bonus, the stamp sheet and the result, and waits for the page again.</summary>
+    public static void WatchThePopups(this Journey j)
+    {
+        j.TapUntil("the result is shown", () => World.FindFirst<PopupGachaAnime>() is { } result && result.Entity.ActiveInHierarchy, "OK", "BtnClose", "ScreenTap");
+        j.Look("gacha-result");
+        j.Tap("BtnOK");
+        j.WaitUntil("the page is back", () => World.FindFirst<GachaTimeline>() == null && UIGacha.Exists() && UIGacha.instance.Entity.ActiveSelf);
+    }
+}
