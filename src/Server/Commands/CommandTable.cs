@@ -61,6 +61,10 @@ internal static class CommandTable
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking, Writes: false),
         ["follow.Follow"] = new(SocialCommands.Follow),
         ["scenario.FinishScenario"] = new(StoryCommands.Finish),
+        ["rozororuv.ReadyRozororuvLive"] = new(RozororuvCommands.Ready),
+        ["rozororuv.FinishRozororuvLive"] = new(RozororuvCommands.Finish),
+        ["rozororuv.GetUnfinishedRozororuvData"] = new(RozororuvCommands.GetUnfinished, Writes: false),
+        ["ranking.GetRozororuvRanking"] = new(RozororuvCommands.GetRanking, Writes: false),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

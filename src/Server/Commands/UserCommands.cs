@@ -22,6 +22,8 @@ internal static class UserCommands
             HomeBadges.Describe(call)),
         RhythmGameUnfinished = call.Player.Live != null,
         ScenarioList = call.Career.DescribeStories(),
+        RozororuvUnfinished = call.Player.Rozororuv != null,
+        RozororuvRanking = RozororuvCommands.Standing(call),
     });
 
     public static Answer UpdateHelpFlags(Call call)

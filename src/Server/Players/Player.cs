@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Solvaren.Server.Tables;
+using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Players;
 
@@ -21,6 +22,12 @@ internal sealed class Player
     public DateTimeOffset StaminaTime { get; set; }
     public int EventPoint { get; set; }
     public int LivePoint { get; set; }
+
+    /// <summary>The group exp of every Rozororuv live, from which the producer's grade follows.</summary>
+    public int GradeExp { get; set; }
+
+    /// <summary>The fans of every Rozororuv live, by which players are ranked.</summary>
+    public int RozororuvPoint { get; set; }
 
     public int NaviActorId { get; set; }
     /// <summary>The room of the home: a room number, whatever the time of day.</summary>
@@ -62,6 +69,9 @@ internal sealed class Player
 
     /// <summary>The live that was paid for and is not finished yet.</summary>
     public OpenLive? Live { get; set; }
+
+    /// <summary>The Rozororuv live that was announced and is not finished yet.</summary>
+    public OpenRozororuv? Rozororuv { get; set; }
 
     /// <summary>The number that players tell each other.</summary>
     [JsonIgnore] public string PlayerId => (100_000_000 + UserId).ToString();
@@ -133,6 +143,9 @@ internal sealed record SongRecord(int MusicId, int Difficulty)
 /// <param name="Multiplier">Of cost and gains: 0 is practice.</param>
 internal sealed record OpenLive(
     int MusicId, int Difficulty, int GuestUserId, bool IsAuto, int Multiplier, Deck Deck, int[] AppealSkillIds);
+
+/// <param name="Emotions">What the game reported of its idols' moods as it began, to be handed back on a resume.</param>
+internal sealed record OpenRozororuv(int MusicId, int StageId, int CenterActorId, EmotionInfo[] Emotions);
 
 internal sealed record StoryRecord(DateTimeOffset FirstRead)
 {

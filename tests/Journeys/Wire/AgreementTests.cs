@@ -96,6 +96,7 @@ public sealed class AgreementTests : IDisposable
         });
 
         PlayALive(guestId);
+        PlayARozororuvLive();
         TakeMissionRewards();
         TakePresents();
         Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
@@ -132,6 +133,36 @@ public sealed class AgreementTests : IDisposable
 
         Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 1, deck, null), RhythmSelectMusicSeq.ImportLive);
         Send(ApiCommand.rhythm.TerminateRhythm(null, null), RhythmUtility.SetResultData);
+    }
+
+    private void PlayARozororuvLive()
+    {
+        Send(ApiCommand.rozororuv.GetUnfinishedRozororuvData(null, null), Import);
+        // Lives at three times the cost fill the live meter that the first stage needs.
+        var deck = Work.userDeck.mainDeckData;
+        int[] ranked = [.. deck.Select(member => member.actorId)];
+        const int score = 480_000;
+        while (Work.userData.superLivePoint < 10_000)
+        {
+            Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 3, deck, null), RhythmSelectMusicSeq.ImportLive);
+            Send(
+                ApiCommand.rhythm.FinishRhythm(
+                    null, Song, 1, score, 5, 87, 5, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), null),
+                RhythmUtility.SetResultData);
+        }
+
+        int centre = Work.userDeck.mainDeckData[0].actorId;
+        Send(ApiCommand.rozororuv.ReadyRozororuvLive(null, Song, 1, centre, null), Import);
+        Send(ApiCommand.rozororuv.GetUnfinishedRozororuvData(null, null), answer => RhythmResume.RestoreRozororuv(answer));
+        Send(
+            ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":300}}", null),
+            Import);
+        Send(ApiCommand.ranking.GetRozororuvRanking(null, 0, 0, 0, 10, null), answer =>
+        {
+            Work.Import(answer);
+            UIMusicRanking.ReadStanding(answer);
+            new RankingUserList().Import(answer);
+        });
     }
 
     private void TakeMissionRewards()
