@@ -12,9 +12,8 @@ public sealed class ContentCheckTests : EngineFixture
     /// </summary>
     private static readonly string[] s_scenesStillToBuild =
     [
-        SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial, SceneNames.RhythmRozororuv,
-        SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventTop, SceneNames.ScenarioSelect,
-        SceneNames.Story, SceneNames.Gacha, SceneNames.LessonTop,
+        SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial, SceneNames.EventBattleMain, SceneNames.EventTop,
+        SceneNames.ScenarioSelect, SceneNames.Story, SceneNames.Gacha, SceneNames.LessonTop,
         SceneNames.CardList, SceneNames.IdolList, SceneNames.MemberInfo, SceneNames.CostumeList,
         SceneNames.DressingRoom, SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
         SceneNames.ItemList, SceneNames.ItemExchange, SceneNames.FriendTop,

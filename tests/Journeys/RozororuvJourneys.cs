@@ -1,0 +1,108 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Server.Lives;
+using Solvaren.Server.Tables;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The Rozororuv live: its entry, a whole live, an ended one and the result.</summary>
+public sealed class RozororuvJourneys : JourneyTests
+{
+    private const int Song = 1;
+    private const float WholeSong = 150f;
+
+    [Fact]
+    public void TheMenuLeadsToARozororuvLiveThatIsEndedEarlyAndShowsItsResult() => Play(EndEarly);
+
+    [Fact]
+    public void AWholeRozororuvLivePaysItsFansOnceAndItsGradesRise() => Play(Whole);
+
+    /// <summary>Plays normal lives, as the results report them, until the live meter opens the first stage.</summary>
+    private static void FillTheLiveMeter(Journey j)
+    {
+        const int difficulty = 1;
+        const int combo = 60;
+        const int score = 300_000;
+        var tables = new GameTables(BuiltContent.Folder.Root);
+        var chart = tables.Charts[(Song, difficulty)];
+        int border = tables.Music[Song].SettingList.First(setting => setting.Type == difficulty).PointBorder;
+        int rank = ResultRules.ScoreRank(score, border, tables.LiveRules.ScoreJudges);
+        var deck = Work.userDeck.mainDeck;
+        int[] ranked = [.. deck.Select(member => member.actorId)];
+        while (!Work.userData.canRozororuv1stStage)
+        {
+            Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, Song, difficulty, 0, 0, 3, deck, done)));
+            Work.Import(j.Ask(done => ApiCommand.rhythm.FinishRhythm(
+                ServerSteps.Owner, Song, difficulty, score, rank, combo, ResultRules.ComboRank(combo, chart), 0, 80,
+                ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), done)));
+        }
+    }
+
+    private static void OpenFromTheMenu(Journey j)
+    {
+        j.ReachHome();
+        FillTheLiveMeter(j);
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnRozororuv");
+        j.WaitForScene(SceneNames.RozororuvLiveSelect);
+        j.Watch(1);
+    }
+
+    private static void EndEarly(Journey j)
+    {
+        OpenFromTheMenu(j);
+        j.Look("rozororuv-select");
+        var select = j.WaitFor<RozororuvLiveSelect>();
+        Assert.Equal(1, select.selectStageId);
+        j.Tap("BtnNext");
+        j.Tap("BtnStart");
+
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
+        j.Screenshot("rozororuv-live");
+        j.WaitUntil("a member has changed", () => live.musicTime > 45f, WholeSong);
+        j.Screenshot("rozororuv-live-change");
+        j.Tap("Pause");
+        j.Watch(1);
+        j.Screenshot("rozororuv-pause");
+        j.Tap("End now");
+        j.WaitFor("GroupResult", 30f);
+        j.Watch(6);
+        j.Screenshot("rozororuv-end");
+        Assert.True(Work.rozororuvLive.getFan > 0);
+
+        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, 30f);
+        var result = j.WaitFor<UIRhythmRozororuvResult>();
+        j.Watch(1);
+        j.Screenshot("rozororuv-result-reveal");
+        j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        j.Watch(1);
+        j.Look("rozororuv-result");
+        j.Tap("BtnResultNext");
+        j.WaitForScene(SceneNames.HomeMain);
+    }
+
+    private static void Whole(Journey j)
+    {
+        OpenFromTheMenu(j);
+        int fansBefore = Work.actorDataList.Sum(actor => actor.fanaticCountTotal);
+        j.Tap("BtnStart");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
+        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, WholeSong);
+        int gained = Work.rozororuvLive.getFan;
+        Assert.True(gained > 0);
+        Assert.Equal(fansBefore + gained, Work.actorDataList.Sum(actor => actor.fanaticCountTotal));
+        var result = j.WaitFor<UIRhythmRozororuvResult>();
+        j.WaitUntil("a grade rises", () => result.step == UIRhythmRozororuvResult.Step.RankUpUpdate, 60f);
+        j.Screenshot("rozororuv-grade-up");
+        j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        j.Tap("BtnResultNext");
+        j.WaitForScene(SceneNames.HomeMain);
+
+        // The live is closed: reporting it again is refused, and pays nothing.
+        var again = j.Ask(done => ApiCommand.rozororuv.GetUnfinishedRozororuvData(ServerSteps.Owner, done));
+        Assert.Null(again.GetChild("rozororuv_data"));
+    }
+}
