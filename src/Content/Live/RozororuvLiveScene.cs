@@ -13,6 +13,7 @@ namespace Solvaren.Content.Live;
 public sealed class RozororuvLiveScene : Recipe
 {
     private const int Waiting = 4;
+    private const string PauseText = "The live is paused. If you end it now, the idols play the rest by themselves.";
 
     public override void Make(Output output)
     {
@@ -27,7 +28,7 @@ public sealed class RozororuvLiveScene : Recipe
         ui.m_resultMngr = Result(screen);
 
         live.m_unpausePopup = LiveScene.Menu(
-            screen, "Pause", "The live is paused.", ("Resume", live.UnPauseMusic), ("End now", live.StartGameClear));
+            screen, "Pause", PauseText, ("Resume", live.UnPauseMusic), ("End now", live.StartGameClear));
         live.m_popup = screen.Group("SlotMenu").PopupLoader("New card slots", "");
         live.m_popup.onButton1.Bind(live.CloseSubSlopPopup);
         output.Scene(SceneNames.RhythmRozororuv, live.Entity);

@@ -77,7 +77,8 @@ internal static class RozororuvCommands
             throw ApiException.Refused("That is not the Rozororuv live that was begun.");
         }
 
-        int groupExp = gains.Int(GroupExpKey.ToString(), 0, Math.Min(tension, 100) * stage.GroupExp / 100);
+        // The game reports the tension in whole percent, cut off, and its exp from the tension before the cut.
+        int groupExp = gains.Int(GroupExpKey.ToString(), 0, Math.Min(tension + 1, 100) * stage.GroupExp / 100);
         Dictionary<int, int> fans = [];
         foreach (string key in gains.Names.Where(key => key != GroupExpKey.ToString()))
         {

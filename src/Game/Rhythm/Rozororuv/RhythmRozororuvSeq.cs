@@ -348,6 +348,13 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         changeSceneResult();
     }
 
-    private void changeSceneResult() =>
-        PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_GROUP, () => RhythmUtility.ChangeScene(SceneNames.RhythmResultRozororuvLive));
+    /// <summary>Offers the help of the result once; the result follows when it is closed, or at once.</summary>
+    private void changeSceneResult()
+    {
+        static void Load() => RhythmUtility.ChangeScene(SceneNames.RhythmResultRozororuvLive);
+        if (PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_GROUP, Load) == null)
+        {
+            Load();
+        }
+    }
 }

@@ -148,13 +148,15 @@ public sealed class UIRhythmRozororuvResult : Component
                 m_step = m_index < m_RozororuvSelectItemList.Count ? Step.IconInit : Step.End;
                 break;
             case Step.End:
+                // The reveal climbed from the last place; the list rests on the first.
+                m_ScrollView.VerticalPosition = 1f;
                 m_NextButton.SetActive(true);
                 PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_IDOL);
                 m_step = Step.Wait;
                 break;
         }
 
-        if (m_step <= Step.End)
+        if (m_step < Step.End)
         {
             m_ScrollView.VerticalPosition = 0f;
         }
@@ -186,7 +188,7 @@ public sealed class UIRhythmRozororuvResult : Component
         {
             m_ChibiImage.Sprite = sprite;
             m_ChibiImage.Enabled = sprite != null;
-        }, ActorMaster.ChibiKind.StageCostumeJump);
+        });
         m_ActorText.Text = actor.name;
         m_BeforeRankText.Text = GradeLevelupExpMaster.GetKindLv(kIdolKind, Math.Max(actor.gradeLevel - 1, 1))?.gradeName ?? "";
         GradeLevelupExpRecord? now = GradeLevelupExpMaster.GetKindLv(kIdolKind, actor.gradeLevel);
