@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
@@ -11,12 +12,33 @@ public sealed class RozororuvJourneys : JourneyTests
 {
     private const int Song = 1;
     private const float WholeSong = 150f;
+    private const string Playing = "The Rozororuv live is on.";
 
     [Fact]
     public void TheMenuLeadsToARozororuvLiveThatIsEndedEarlyAndShowsItsResult() => Play(EndEarly);
 
     [Fact]
     public void AWholeRozororuvLivePaysItsFansOnceAndItsGradesRise() => Play(Whole);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARozororuvLiveCutShortByACrashIsResumedAndPaidOnceOrGivenUp(bool resume)
+    {
+        using (Process game = Launch(PlayUntilKilled))
+        {
+            while (game.StandardOutput.ReadLine() is { } line && line != Playing)
+            {
+                // Whatever the game logs on its way.
+            }
+
+            Assert.False(game.HasExited);
+            game.Kill();
+            game.WaitForExit();
+        }
+
+        Play(resume ? Resume : GiveUp);
+    }
 
     /// <summary>Plays normal lives, as the results report them, until the live meter opens the first stage.</summary>
     private static void FillTheLiveMeter(Journey j)
@@ -37,6 +59,52 @@ public sealed class RozororuvJourneys : JourneyTests
                 ServerSteps.Owner, Song, difficulty, score, rank, combo, ResultRules.ComboRank(combo, chart), 0, 80,
                 ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), done)));
         }
+    }
+
+    private static void PlayUntilKilled(Journey j)
+    {
+        OpenFromTheMenu(j);
+        j.Tap("BtnNext");
+        j.Tap("BtnStart");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
+        Console.WriteLine(Playing);
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    private static void Resume(Journey j)
+    {
+        ReachTheOffer(j);
+        int fansBefore = Work.actorDataList.Sum(actor => actor.fanaticCountTotal);
+        j.Tap("Resume");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        Assert.Equal((RhythmRozororuvSeq.kMusicId, 1, 2), (Work.rozororuvLive.musicId, Work.rozororuvLive.stageId, Work.rozororuvLive.leaderId));
+        Assert.NotEmpty(Work.rozororuvLive.interruption.emotionInfos);
+        j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
+        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, WholeSong);
+        Assert.Equal(fansBefore + Work.rozororuvLive.getFan, Work.actorDataList.Sum(actor => actor.fanaticCountTotal));
+        var again = j.Ask(done => ApiCommand.rozororuv.GetUnfinishedRozororuvData(ServerSteps.Owner, done));
+        Assert.Null(again.GetChild("rozororuv_data"));
+    }
+
+    private static void GiveUp(Journey j)
+    {
+        ReachTheOffer(j);
+        int fansBefore = Work.actorDataList.Sum(actor => actor.fanaticCountTotal);
+        j.Tap("Give up");
+        j.WaitForScene(SceneNames.HomeMain);
+        Assert.Equal(fansBefore, Work.actorDataList.Sum(actor => actor.fanaticCountTotal));
+        Assert.False(Work.hasRozororuvSuspended);
+    }
+
+    private static void ReachTheOffer(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil(
+            "the live is offered again",
+            () => SceneManager.currentSceneName == SceneNames.RhythmResume,
+            "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        j.Look("rozororuv-resume");
     }
 
     private static void OpenFromTheMenu(Journey j)

@@ -59,6 +59,7 @@ internal static class SmallContent
             ["ms_skill_effect"] = "[]",
             ["ms_appeal_skill"] = "[]",
             ["ms_accessory"] = "[]",
+            ["ms_rozororuv_live_music"] = "[]",
             ["sv_marquee"] = "[]",
             ["sv_chart"] = songs.SelectMany(_ => pair, (song, type) => new
             {
