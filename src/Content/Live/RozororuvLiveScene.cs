@@ -26,6 +26,7 @@ public sealed class RozororuvLiveScene : Recipe
         ui.m_tensionMngr = Tension(screen);
         (ui.m_memberPanel, ui.m_waiting) = WaitingIdols(screen);
         ui.m_resultMngr = Result(screen);
+        ui.m_meloEffectMngr = Leaps(ui, ui.m_tensionMngr.m_tensionGauge.RectTransform);
 
         live.m_unpausePopup = LiveScene.Menu(
             screen, "Pause", PauseText, ("Resume", live.UnPauseMusic), ("End now", live.StartGameClear));
@@ -49,6 +50,16 @@ public sealed class RozororuvLiveScene : Recipe
         tension.m_fanChange = tension.Label("0", TypeSize.Small).Heavy().Tinted(Palette.White)
             .At(Anchor.BottomLeft, 90, 4, 180, 24);
         return tension;
+    }
+
+    /// <summary>The sparks fly in the lanes' own layer, under the gauge.</summary>
+    private static RhythmRozororuvEffectMngr Leaps(RhythmRozororuvUIMngr ui, RectTransform gauge)
+    {
+        Transform layer = ui.m_charaIcons.Transform.Parent!;
+        var leaps = layer.Group("Leaps").Add<RhythmRozororuvEffectMngr>();
+        leaps.m_leapEffect = leaps.Picture(Lights.Sparkle, "Leap").At(Anchor.Centre, 0, 0, 48, 48).Tinted(Palette.Gold);
+        leaps.m_endTarget = gauge;
+        return leaps;
     }
 
     private static (Entity Panel, Image[] Faces) WaitingIdols(RectTransform screen)

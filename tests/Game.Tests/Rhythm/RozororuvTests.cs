@@ -139,6 +139,42 @@ public sealed class RozororuvTests
         Assert.Equal(0, player.Combo);
     }
 
+    [Fact]
+    public void ALongNoteEndsWithItsHeadAndIsJudgedOnce()
+    {
+        var chart = new RhythmMusicScore { m_bpm = Tempo, m_finishTime = 3f };
+        chart.m_noteDatas.Add(new() { m_measureTiming = 50, m_type = NoteType.LongTap, m_keyPos = 1, m_measureLength = 100 });
+        var notes = new RhythmRozororuvNotesMngr();
+        notes.Load(chart);
+        int draws = 0;
+        for (float time = 0f; time < 3f; time += 0.1f)
+        {
+            notes.UpdateNotes(time, 1f, _ => (Judge)(draws++ % 2));
+        }
+
+        Assert.Equal(1, draws);
+        Assert.Empty(notes.playing);
+    }
+
+    [Theory]
+    [InlineData(3, new[] { 1, 2, 3, 4, 5 }, new[] { 3, 1, 2, 4, 5 })]
+    [InlineData(9, new[] { 1, 0, 3, 4, 5 }, new[] { 9, 1, 2, 3, 4 })]
+    public void TheCentreComesFirstAndAnEmptySlotStandsForTheIdolOfItsNumber(int leader, int[] deck, int[] members) =>
+        Assert.Equal(members, RhythmRozororuvSeq.MemberList(leader, deck));
+
+    [Fact]
+    public void TheGainsGoOutWithTheGroupExpFirstAndThenEachIdolsFans() => Assert.Equal(
+        "{\"0\":120,\"3\":40,\"5\":0}",
+        RhythmRozororuvSeq.AddExps(120, [new(3, 140, 40, 2), new(5, 10, 0, 1)]));
+
+    [Fact]
+    public void TheResultRanksTheIdolsByTheirFansAndEveryIdolWhenNoLiveWasPlayed()
+    {
+        List<RozororuvLiveData.IdolInfo> ranked = UIRhythmRozororuvResult.Ranking([new(1, 50, 5, 1), new(2, 90, 9, 1)]);
+        Assert.Equal([2, 1], ranked.Select(idol => idol.actorId));
+        Assert.Equal(15, UIRhythmRozororuvResult.Ranking(null).Count);
+    }
+
     private static int[] Judges(RhythmRozororuvPlayerParamater player, params Judge[] judges) =>
         [.. judges.Select(player.UpdateParam)];
 

@@ -12,6 +12,7 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
     [Stored] internal EffectMngr m_effectMngr = null!;
     [Stored] internal RhythmRozororuvTensionMngr m_tensionMngr = null!;
     [Stored] internal RhythmRozororuvResultMngr m_resultMngr = null!;
+    [Stored] internal RhythmRozororuvEffectMngr m_meloEffectMngr = null!;
 
     /// <summary>The faces of the idols who wait to come in, the next first.</summary>
     [Stored] internal Image[] m_waiting = [];
@@ -55,6 +56,7 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
         if (judge != Judge.Miss)
         {
             m_charaIcons.PlayPunchEffect(note.keyPos);
+            m_meloEffectMngr.Play(m_notesViewMngr.GetJudgeIcons()[note.keyPos], judge);
         }
     }
 
