@@ -136,7 +136,9 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Screenshot("rozororuv-pause");
         j.Tap("End now");
         j.WaitFor("GroupResult", 30f);
-        j.Watch(6);
+        j.Watch(1.5f);
+        j.Screenshot("rozororuv-end-count");
+        j.Watch(5);
         j.Screenshot("rozororuv-end");
         Assert.True(Work.rozororuvLive.getFan > 0);
 

@@ -26,7 +26,8 @@ public sealed class RozororuvLiveScene : Recipe
         ui.m_tensionMngr = Tension(screen);
         (ui.m_memberPanel, ui.m_waiting) = WaitingIdols(screen);
         ui.m_resultMngr = Result(screen);
-        ui.m_meloEffectMngr = Leaps(ui, ui.m_tensionMngr.m_tensionGauge.RectTransform);
+        ui.m_meloEffectMngr =
+            Leaps(screen, ui.m_tensionMngr.m_tensionGauge.RectTransform, ui.m_resultMngr.m_getPoint.RectTransform);
 
         live.m_unpausePopup = LiveScene.Menu(
             screen, "Pause", PauseText, ("Resume", live.UnPauseMusic), ("End now", live.StartGameClear));
@@ -52,13 +53,12 @@ public sealed class RozororuvLiveScene : Recipe
         return tension;
     }
 
-    /// <summary>The sparks fly in the lanes' own layer, under the gauge.</summary>
-    private static RhythmRozororuvEffectMngr Leaps(RhythmRozororuvUIMngr ui, RectTransform gauge)
+    /// <summary>The sparks fly over everything, into the gauge and the group exp.</summary>
+    private static RhythmRozororuvEffectMngr Leaps(RectTransform screen, RectTransform gauge, RectTransform exp)
     {
-        Transform layer = ui.m_charaIcons.Transform.Parent!;
-        var leaps = layer.Group("Leaps").Add<RhythmRozororuvEffectMngr>();
+        var leaps = screen.Group("Leaps").Fill().Add<RhythmRozororuvEffectMngr>();
         leaps.m_leapEffect = leaps.Picture(Lights.Sparkle, "Leap").At(Anchor.Centre, 0, 0, 48, 48).Tinted(Palette.Gold);
-        leaps.m_endTarget = gauge;
+        (leaps.m_endTarget, leaps.m_resultTarget) = (gauge, exp);
         return leaps;
     }
 

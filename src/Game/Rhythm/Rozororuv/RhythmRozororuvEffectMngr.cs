@@ -1,12 +1,13 @@
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Sound;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>
-/// Sparks that leap from a lane to the tension gauge for every judged note, the better the judgement the larger. A
-/// pool of twenty; a leap that finds none free is dropped.
+/// Sparks that leap from a lane to the tension gauge for every judged note, the better the judgement the larger, and
+/// at the end from the gauge to the group exp. A pool of twenty; a leap that finds none free is dropped.
 /// </summary>
 public sealed class RhythmRozororuvEffectMngr : Component
 {
@@ -14,17 +15,22 @@ public sealed class RhythmRozororuvEffectMngr : Component
 
     /// <summary>Seconds.</summary>
     private const float kMoveTime = 0.6f;
+    private const float kResultMoveTime = 0.2f;
+    private const float kResultStep = 0.1f;
 
     /// <summary>The template of one spark.</summary>
     [Stored] internal Image m_leapEffect = null!;
 
-    /// <summary>Where the leaps end.</summary>
+    /// <summary>Where the leaps of the notes end, and those of the result start.</summary>
     [Stored] internal RectTransform m_endTarget = null!;
+
+    /// <summary>Where the leaps of the result end.</summary>
+    [Stored] internal RectTransform m_resultTarget = null!;
 
     private readonly Leap[] m_pool = new Leap[kPoolSize];
 
-    /// <summary>Starts a leap from a point in this object's space.</summary>
-    public void Play(Vector2 start, Judge judge)
+    /// <summary>Starts a leap from a point of the world, such as a lane's icon.</summary>
+    public void Play(Vector3 start, Judge judge)
     {
         float size = judge switch
         {
@@ -34,12 +40,31 @@ public sealed class RhythmRozororuvEffectMngr : Component
             Judge.Bad => 0.35f,
             _ => 1f,
         };
-        Vector2 end = Transform.InverseTransformPoint(m_endTarget.Position).Xy();
+        Launch(Transform.InverseTransformPoint(start).Xy(), PointOf(m_endTarget), size, kMoveTime);
+    }
+
+    /// <summary>Ten leaps a second from the gauge to the group exp, as it counts up.</summary>
+    public IEnumerator yPlayEffect(float animationTime)
+    {
+        int countUp = SoundManager.Play("SE_SYS_COUNT_UP");
+        for (int i = 0; i < animationTime / kResultStep; i++)
+        {
+            Launch(PointOf(m_endTarget), PointOf(m_resultTarget), Rand.Range(0.8f, 1.1f), kResultMoveTime);
+            yield return WaitFor.Seconds(kResultStep);
+        }
+
+        SoundManager.Stop(countUp);
+    }
+
+    private Vector2 PointOf(RectTransform target) => Transform.InverseTransformPoint(target.Position).Xy();
+
+    private void Launch(Vector2 start, Vector2 end, float size, float moveTime)
+    {
         foreach (Leap leap in m_pool)
         {
             if (!leap.image.Enabled)
             {
-                leap.Start(start, end, size);
+                leap.Start(start, end, size, moveTime);
                 return;
             }
         }
@@ -68,12 +93,13 @@ public sealed class RhythmRozororuvEffectMngr : Component
         private Vector2 m_start;
         private Vector2 m_end;
         private float m_time;
+        private float m_moveTime = kMoveTime;
 
         public Image image { get; } = image;
 
-        public void Start(Vector2 start, Vector2 end, float size)
+        public void Start(Vector2 start, Vector2 end, float size, float moveTime)
         {
-            (m_start, m_end, m_time) = (start, end, 0f);
+            (m_start, m_end, m_time, m_moveTime) = (start, end, 0f, moveTime);
             image.Enabled = true;
             image.Transform.LocalScale = new Vector3(size, size, 1f);
             Place(0f);
@@ -87,7 +113,7 @@ public sealed class RhythmRozororuvEffectMngr : Component
             }
 
             m_time += delta;
-            float t = MathF.Min(m_time / kMoveTime, 1f);
+            float t = MathF.Min(m_time / m_moveTime, 1f);
             Place(t);
             image.Enabled = t < 1f;
         }

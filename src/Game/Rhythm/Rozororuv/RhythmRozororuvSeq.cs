@@ -322,6 +322,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         UserData user = Work.userData;
         ui.m_tensionMngr.ChangeTension(play.live.tension, 5f);
         ui.m_resultMngr.Play(play.groupExp, user.gradeExpTotal - play.groupExp, 3f);
+        StartRoutine(ui.m_meloEffectMngr.yPlayEffect(3f));
         int leader = rozororuv.leaderId;
         if (leader >= 1 && leader <= s_resultVoices.Length)
         {

@@ -56,7 +56,7 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
         if (judge != Judge.Miss)
         {
             m_charaIcons.PlayPunchEffect(note.keyPos);
-            m_meloEffectMngr.Play(m_notesViewMngr.GetJudgeIcons()[note.keyPos], judge);
+            m_meloEffectMngr.Play(m_charaIcons.m_charaIcon[note.keyPos].Transform.Position, judge);
         }
     }
 
