@@ -21,6 +21,12 @@ public sealed class RozororuvJourneys : JourneyTests
     public void AWholeRozororuvLivePaysItsFansOnceAndItsGradesRise() => Play(Whole);
 
     [Theory]
+    [InlineData("4x3", 960, 720)]
+    [InlineData("21x9", 1680, 720)]
+    public void TheRozororuvScreensFitWindowsOfOtherShapes(string shape, int width, int height) =>
+        Play(Shapes, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ARozororuvLiveCutShortByACrashIsResumedAndPaidOnceOrGivenUp(bool resume)
@@ -59,6 +65,23 @@ public sealed class RozororuvJourneys : JourneyTests
                 ServerSteps.Owner, Song, difficulty, score, rank, combo, ResultRules.ComboRank(combo, chart), 0, 80,
                 ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), done)));
         }
+    }
+
+    private static void Shapes(Journey j)
+    {
+        string shape = j.Options.Argument;
+        OpenFromTheMenu(j);
+        j.Look($"rozororuv-{shape}-select");
+        j.Tap("BtnStart");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
+        j.Screenshot($"rozororuv-{shape}-live");
+        j.Tap("Pause");
+        j.Tap("End now");
+        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, 60f);
+        var result = j.WaitFor<UIRhythmRozororuvResult>();
+        j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        j.Look($"rozororuv-{shape}-result");
     }
 
     private static void PlayUntilKilled(Journey j)

@@ -58,7 +58,7 @@ public sealed class RozororuvResultScene : Recipe
         row.m_RankText = face.Label("1", TypeSize.Heading).Heavy().Tinted(Palette.Violet).At(Anchor.Left, 8, 0, 48, 44)
             .Centred();
         row.m_CharaBase = face.Picture(Surfaces.Plate, "Face").Fitted().At(Anchor.Left, 60, 0, 48, 48);
-        row.m_Captain = face.Badge("CENTRE", Tone.Gold, 84, 24).At(Anchor.Left, 42, 14).Plate.Entity;
+        row.m_Captain = face.Badge("CENTRE", Tone.Gold, 84, 24).At(Anchor.Left, 340, -10).Plate.Entity;
         row.m_NameText = face.Label("", TypeSize.Body).Heavy().At(Anchor.Left, 116, -10, 220, 28);
         row.m_TextIdorRank = face.Label("", TypeSize.Small).Tinted(Palette.Violet).At(Anchor.Left, 116, 14, 120, 24);
         row.m_TitleText = face.Label("", TypeSize.Small).At(Anchor.Left, 236, 14, 200, 24);

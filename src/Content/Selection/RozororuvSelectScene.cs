@@ -98,7 +98,7 @@ internal sealed class RozororuvSelectScene : Recipe
 
     private static Entity Cover(Image card, string name, Icon icon, string text)
     {
-        Image cover = card.Block(name, Palette.Night.Alpha(0.94f), 12).Fill().Hidden();
+        Image cover = card.Block(name, Palette.Night, 12).Fill().Hidden();
         cover.Picture(icon.On(Tone.Night), "Icon").At(Anchor.Left, 20, 0, 36, 36);
         cover.Label(text, TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 68, 0, 290, 32);
         return cover.Entity;
