@@ -78,21 +78,21 @@ internal static class RozororuvCommands
         }
 
         // The game reports the tension in whole percent, cut off, and its exp from the tension before the cut.
-        int groupExp = gains.Int(GroupExpKey.ToString(), 0, Math.Min(tension + 1, 100) * stage.GroupExp / 100);
+        int groupExp = gains.Int(GroupExpKey.ToString());
         Dictionary<int, int> fans = [];
         foreach (string key in gains.Names.Where(key => key != GroupExpKey.ToString()))
         {
             if (!int.TryParse(key, out int actorId) || !player.Idols.ContainsKey(actorId))
             {
-                throw ApiException.BadRequest($"\"{key}\" is not an idol of the production.");
+                throw ApiException.Refused("Only the production's own idols can gain fans.");
             }
 
-            fans[actorId] = gains.Int(key, 0, stage.Capacity);
+            fans[actorId] = gains.Int(key);
         }
 
-        if (fans.Values.Sum() > stage.Capacity)
+        if (groupExp > Math.Min(tension + 1, 100) * stage.GroupExp / 100 || fans.Values.Sum() > stage.Capacity)
         {
-            throw ApiException.BadRequest("More fans came than the stage holds.");
+            throw ApiException.Refused("The live cannot have earned that much.");
         }
 
         player.GradeExp += groupExp;

@@ -154,9 +154,13 @@ public sealed class AgreementTests : IDisposable
         int centre = Work.userDeck.mainDeckData[0].actorId;
         Send(ApiCommand.rozororuv.ReadyRozororuvLive(null, Song, 1, centre, null), Import);
         Send(ApiCommand.rozororuv.GetUnfinishedRozororuvData(null, null), answer => RhythmResume.RestoreRozororuv(answer));
+        // More fans than the stage holds, or more exp than the tension earns, are refused; the live is paid once.
+        Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":9999}}", null));
+        Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":500,\"{centre}\":300}}", null));
         Send(
             ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":300}}", null),
             Import);
+        Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":300}}", null));
         Send(ApiCommand.ranking.GetRozororuvRanking(null, 0, 0, 0, 10, null), answer =>
         {
             Work.Import(answer);
@@ -222,4 +226,6 @@ public sealed class AgreementTests : IDisposable
     }
 
     private void Send(ApiCommand request, Action<CommandResult> read) => m_bench.Send(request, read);
+
+    private void Refuse(ApiCommand request) => m_bench.Send(request, answer => ErrorCheck.Describe(answer), isRefused: true);
 }

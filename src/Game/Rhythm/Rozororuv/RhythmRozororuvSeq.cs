@@ -178,7 +178,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         yield return ui.m_effectMngr.yPlayStartAnimation();
         yield return WaitFor.Seconds(1f);
         ui.StartGame(m_play.live.actorWaitBack);
-        startMusic(m_play.notes.finishTime);
+        startMusic(m_play.notes.finishTime, isAdjusted: false);
         ui.EnableStopButton(true);
     }
 
