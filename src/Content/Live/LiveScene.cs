@@ -83,7 +83,7 @@ public sealed class LiveScene : Recipe
     }
 
     /// <summary>A scene of a sequence that it stores.</summary>
-    private static T Sequence<T>(string scene, out RectTransform screen, out RectTransform behind)
+    internal static T Sequence<T>(string scene, out RectTransform screen, out RectTransform behind)
         where T : BaseRhythm, new()
     {
         var sequence = Root<T>(scene);
@@ -134,7 +134,7 @@ public sealed class LiveScene : Recipe
     }
 
     /// <param name="sequence">The one that the stop button pauses, if the scene stores it.</param>
-    private static void AddPlayParts(
+    internal static void AddPlayParts(
         BaseRhythm? sequence, RhythmPlayUI ui, RectTransform screen, RhythmGameMainSetting setting)
     {
         ui.m_rhytemCombo = Displays.Combo(screen);
@@ -153,7 +153,7 @@ public sealed class LiveScene : Recipe
     }
 
     /// <summary>A choice of two, of which the back key takes the first. A button left without work gets it later.</summary>
-    private static CommonPopupLoader Menu(
+    internal static CommonPopupLoader Menu(
         Component parent, string title, string text, (string Text, Action? Act) first, (string Text, Action? Act) second)
     {
         CommonPopupLoader popup = parent.Group(title + "Menu").PopupLoader(title, text).Asking(first.Text, second.Text);

@@ -19,7 +19,7 @@ public sealed class MoodTables : Recipe
         });
         output.BuiltIn(RhythmRozororuvDefine.kPath, new RhythmRozororuvDefine
         {
-            m_evaluationNum = 5,
+            m_evaluationNum = 120,
             m_condition =
             [
                 new() { threshold = 2, judgeWeight = [30, 30, 20, 10, 10] },

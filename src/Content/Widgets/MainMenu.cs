@@ -57,7 +57,7 @@ public static class MainMenu
         tiles.Other("Missions", Icons.Checklist, Tone.Mint, HomeData.OtherScene.Mission).Counting<MissionNewIcon>();
         tiles.Other("Presents", Icons.Gift, Tone.Mint, HomeData.OtherScene.PresentBOX).Counting<PresentNewIcon>();
         tiles.Other("Friends", Icons.Heart, Tone.Mint, HomeData.OtherScene.FriendTop);
-        list.m_MLiveentry = tiles.Entry("Super live", Icons.Crown, Tone.Violet, entry => entry.GoMLive)
+        list.m_MLiveentry = tiles.Entry("Rozororuv", Icons.Crown, Tone.Violet, entry => entry.GoMLive)
             .Needs(SceneNames.RozororuvLiveSelect).Entity;
 
         var beside = list.Group("Balloons").At(Anchor.TopRight, ListWidth + 2 * Metrics.Padding, Top, BalloonWidth, 0);

@@ -80,6 +80,10 @@ internal static class CommandTable
         ["gacha.GetGachaList"] = new(GachaCommands.GetList, Writes: false),
         ["gacha.Exec"] = new(GachaCommands.Exec),
         ["gacha.GetGachaLog"] = new(GachaCommands.GetLog, Writes: false),
+        ["rozororuv.ReadyRozororuvLive"] = new(RozororuvCommands.Ready),
+        ["rozororuv.FinishRozororuvLive"] = new(RozororuvCommands.Finish),
+        ["rozororuv.GetUnfinishedRozororuvData"] = new(RozororuvCommands.GetUnfinished, Writes: false),
+        ["ranking.GetRozororuvRanking"] = new(RozororuvCommands.GetRanking, Writes: false),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -29,6 +29,8 @@ internal static class UserCommands
             ScenarioList = call.Career.DescribeStories(),
             ScenarioEnableDate = call.Career.DescribeNextHappening(),
             UserLoginReward = loginCards,
+            RozororuvUnfinished = call.Player.Rozororuv != null,
+            RozororuvRanking = RozororuvCommands.Standing(call),
         });
 
     /// <summary>A banner's path on the web site becomes an address on this server, as the game asked it.</summary>

@@ -7,10 +7,6 @@ namespace Solvaren.Server.Lives;
 /// <summary>Pays a player for a live, and notes what changed for the result screens.</summary>
 internal sealed class LiveOutcome(Career career)
 {
-    private const int EmotionPerLive = 15;
-    private const int MaxEmotion = 190;
-    private const int MinutesPerEmotionPoint = 10;
-
     private readonly Player m_player = career.Player;
     private readonly GameTables m_tables = career.Tables;
 
@@ -116,17 +112,10 @@ internal sealed class LiveOutcome(Career career)
             idol.Fans += Scale(pay.Fans) * share;
             career.AddTrust(member.ActorId, Scale(pay.TrustExp) * share);
             career.AddCardExp(member.CardIds[0], Scale(pay.CardExp));
-            Cheer(idol);
+            Moods.Change(career, idol, Moods.PerLive);
         }
 
         m_player.Idols[live.Deck.Leader.ActorId].CenterCount++;
-    }
-
-    private void Cheer(Idol idol)
-    {
-        int faded = (int)Math.Max((career.Now - idol.EmotionTime).TotalMinutes / MinutesPerEmotionPoint, 0);
-        idol.Emotion = Math.Min(Math.Max(idol.Emotion - faded, Idol.RestingEmotion) + EmotionPerLive, MaxEmotion);
-        idol.EmotionTime = career.Now;
     }
 
     private void FillGauges(OpenLive live)

@@ -85,6 +85,28 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
         return new RankingPage(total - first, RankOf(myPoint), myPoint, [.. page]);
     }
 
+    /// <summary>
+    /// Ranks the viewer and the seeded players by the fans of their Rozororuv lives; on a tie the viewer comes first.
+    /// </summary>
+    public RankingPage RankRozororuv(bool followedOnly, bool fromViewer, int placesAbove, int offset, int limit)
+    {
+        var follows = viewer.Player.Follows;
+        List<RankingEntry> ranked =
+        [
+            .. Seeded.Where(other => !followedOnly || follows.Contains(other.Player.UserId))
+                .Prepend(viewer)
+                .Where(career => career.Player.RozororuvPoint > 0)
+                .OrderByDescending(career => career.Player.RozororuvPoint)
+                .Select(career => (career, career.Player.RozororuvPoint))
+                .Select((entry, i) => new RankingEntry(entry.career, entry.RozororuvPoint, i + 1)),
+        ];
+        int myPoint = viewer.Player.RozororuvPoint;
+        int myRank = ranked.FindIndex(entry => entry.Career == viewer) + 1;
+        int first = fromViewer ? Math.Max(myRank - 1 - placesAbove, 0) : 0;
+        return new RankingPage(
+            ranked.Count - first, myPoint == 0 ? -1 : myRank, myPoint, [.. ranked.Skip(first + offset).Take(limit)]);
+    }
+
     private static int BestScore(Player player, int musicId) =>
         player.Records.Where(record => record.MusicId == musicId).Max(record => (int?)record.Score) ?? 0;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Solvaren.Server.Events;
 using Solvaren.Server.Tables;
+using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Players;
 
@@ -25,6 +26,12 @@ internal sealed class Player
     public DateTimeOffset StaminaTime { get; set; }
     public int EventPoint { get; set; }
     public int LivePoint { get; set; }
+
+    /// <summary>The group exp of every Rozororuv live, from which the producer's grade follows.</summary>
+    public int GradeExp { get; set; }
+
+    /// <summary>The fans of every Rozororuv live, by which players are ranked.</summary>
+    public int RozororuvPoint { get; set; }
 
     public int NaviActorId { get; set; }
     /// <summary>The room of the home: a room number, whatever the time of day.</summary>
@@ -92,6 +99,9 @@ internal sealed class Player
 
     /// <summary>The player's week of each event taken part in, by event id.</summary>
     public Dictionary<int, EventProgress> Events { get; init; } = [];
+
+    /// <summary>The Rozororuv live that was announced and is not finished yet.</summary>
+    public OpenRozororuv? Rozororuv { get; set; }
 
     /// <summary>The number that players tell each other.</summary>
     [JsonIgnore] public string PlayerId => (100_000_000 + UserId).ToString();
@@ -188,6 +198,9 @@ internal sealed class LoginCard
     /// <summary>The sign-in that made the last stamp, counted as <see cref="Player.SignIns"/>.</summary>
     public int StampedAt { get; set; }
 }
+
+/// <param name="Emotions">What the game reported of its idols' moods as it began, to be handed back on a resume.</param>
+internal sealed record OpenRozororuv(int MusicId, int StageId, int CenterActorId, EmotionInfo[] Emotions);
 
 internal sealed record StoryRecord(DateTimeOffset FirstRead)
 {

@@ -29,7 +29,7 @@ internal static class StateViews
         career.RecoverStamina();
         var player = career.Player;
         var rules = career.Tables.Rules;
-        var grade = career.Tables.FirstGrade(GradeRow.GroupKind);
+        var grade = GradeStanding.Group(career);
         return new UserState(
             player.UserId,
             player.Name,
@@ -38,8 +38,8 @@ internal static class StateViews
             player.Stamina,
             StaminaUpdateTime: player.StaminaTime,
             rules.StaminaRecoverCycle,
-            grade.GradeId,
-            GradeLevel: grade.GradeLv,
+            grade.Row.GradeId,
+            GradeLevel: grade.Row.GradeLv,
             rules.MaxEventPoint,
             player.EventPoint,
             rules.MaxLivePoint,
@@ -47,7 +47,12 @@ internal static class StateViews
             rules.SubSlotNum,
             player.NaviActorId,
             CurLocationId: player.LocationId,
-            FollowNum: player.Follows.Count);
+            FollowNum: player.Follows.Count)
+        {
+            GradeExp = grade.Into,
+            GradeExpNext = grade.Next,
+            TotalGradeExp = player.GradeExp,
+        };
     }
 
     public static IEnumerable<ItemCount> DescribeItems(this Career career) =>
@@ -114,7 +119,7 @@ internal static class StateViews
     public static PlayerView DescribeTo(this Career career, Player viewer)
     {
         var player = career.Player;
-        var grade = career.Tables.FirstGrade(GradeRow.GroupKind);
+        var grade = GradeStanding.Group(career).Row;
         return new PlayerView(
             player.UserId,
             player.PlayerId,
@@ -137,20 +142,23 @@ internal static class StateViews
 
     private static IdolState DescribeIdol(Career career, int actorId, Idol idol)
     {
-        var grade = career.Tables.FirstGrade(GradeRow.IdolKind);
+        var grade = GradeStanding.OfIdol(career, idol);
         return new IdolState(
             actorId,
             idol.TrustExp,
             career.Tables.Rules.TrustLvMax,
-            grade.GradeId,
-            GradeLevel: grade.GradeLv,
-            FanNum: idol.Fans,
+            grade.Row.GradeId,
+            GradeLevel: grade.Row.GradeLv,
+            FanNum: grade.Into,
             TotalFanNum: idol.Fans,
             idol.Emotion,
             EmotionUpdateTime: idol.EmotionTime,
             idol.CenterCount,
             AppealBoostList: idol.Boosts.Select(boost =>
-                new AppealBoost(boost.AppealSkillId, boost.TimeLimit, boost.RestCount, actorId)));
+                new AppealBoost(boost.AppealSkillId, boost.TimeLimit, boost.RestCount, actorId)))
+        {
+            FanNumNext = grade.Next,
+        };
     }
 
     private static SongRecordState DescribeRecord(Career career, int musicId, int type)

@@ -11,13 +11,17 @@ internal sealed record LevelRow(int Level, int CardLv, int TrustLv, int NextExp,
 
 internal sealed record UserStatusRow(int Level, int MaxStamina);
 
-internal sealed record GradeRow(int GradeId, int GradeLv, int Kind)
+/// <param name="NormaExp">What it takes to pass this grade: group exp for the group, fans for an idol.</param>
+internal sealed record GradeRow(int GradeId, int GradeLv, int Kind, int NormaExp = 0)
 {
     public const int GroupKind = 0;
     public const int IdolKind = 1;
 }
 
 internal sealed record ActorRow(int ActorId, string Name = "");
+
+/// <summary>A stage of a song as a Rozororuv live.</summary>
+internal sealed record RozororuvStageRow(int RozororuvMusicId, int StageId, int Capacity, int MaxScore, int GroupExp);
 
 internal sealed record CardRow(
     int CardId, int ActorId, int Rarity, int Skill,

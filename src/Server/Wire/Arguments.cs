@@ -23,6 +23,9 @@ internal readonly struct Arguments
 
     public bool Has(string name) => Find(name, out _);
 
+    /// <summary>The keys of the object, for one whose keys are data, such as ids.</summary>
+    public IEnumerable<string> Names => m_values.EnumerateObject().Select(property => property.Name);
+
     public Arguments Child(string name) => new(Get<JsonElement>(name), m_reads, $"{m_path}{name}.");
 
     /// <summary>An object that is sent as JSON inside a text.</summary>

@@ -12,8 +12,8 @@ public sealed class ContentCheckTests : EngineFixture
     /// </summary>
     private static readonly string[] s_scenesStillToBuild =
     [
-        SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial, SceneNames.RhythmRozororuv,
-        SceneNames.RozororuvLiveSelect, SceneNames.EventBattleMain, SceneNames.EventBattleTop,
+        SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial,
+        SceneNames.EventBattleMain, SceneNames.EventBattleTop,
         SceneNames.Story,
         SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
         SceneNames.FriendTop,

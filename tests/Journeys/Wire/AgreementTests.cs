@@ -111,6 +111,7 @@ public sealed class AgreementTests : IDisposable
 
         PlayALive(guestId);
         MeetTheStoriesThatHappen();
+        PlayARozororuvLive();
         TakeMissionRewards();
         TakePresents();
         TakeLessons();
@@ -181,6 +182,40 @@ public sealed class AgreementTests : IDisposable
         int offered = Work.scenario.FindSelected()[0].scenarioId;
         Send(ApiCommand.scenario.ChooseScenario(null, offered, null), Import);
         Send(ApiCommand.scenario.HappenScenario(null, null), Import);
+    }
+
+    private void PlayARozororuvLive()
+    {
+        Send(ApiCommand.rozororuv.GetUnfinishedRozororuvData(null, null), Import);
+        // Lives at three times the cost fill the live meter that the first stage needs.
+        var deck = Work.userDeck.mainDeckData;
+        int[] ranked = [.. deck.Select(member => member.actorId)];
+        const int score = 480_000;
+        while (Work.userData.superLivePoint < 10_000)
+        {
+            Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 3, deck, null), RhythmSelectMusicSeq.ImportLive);
+            Send(
+                ApiCommand.rhythm.FinishRhythm(
+                    null, Song, 1, score, 5, 87, 5, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), null),
+                RhythmUtility.SetResultData);
+        }
+
+        int centre = Work.userDeck.mainDeckData[0].actorId;
+        Send(ApiCommand.rozororuv.ReadyRozororuvLive(null, Song, 1, centre, null), Import);
+        Send(ApiCommand.rozororuv.GetUnfinishedRozororuvData(null, null), answer => RhythmResume.RestoreRozororuv(answer));
+        // More fans than the stage holds, or more exp than the tension earns, are refused; the live is paid once.
+        Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":9999}}", null));
+        Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":500,\"{centre}\":300}}", null));
+        Send(
+            ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":300}}", null),
+            Import);
+        Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":300}}", null));
+        Send(ApiCommand.ranking.GetRozororuvRanking(null, 0, 0, 0, 10, null), answer =>
+        {
+            Work.Import(answer);
+            UIMusicRanking.ReadStanding(answer);
+            new RankingUserList().Import(answer);
+        });
     }
 
     private void TakeMissionRewards()
@@ -303,4 +338,6 @@ public sealed class AgreementTests : IDisposable
     }
 
     private void Send(ApiCommand request, Action<CommandResult> read) => m_bench.Send(request, read);
+
+    private void Refuse(ApiCommand request) => m_bench.Send(request, answer => ErrorCheck.Describe(answer), isRefused: true);
 }

@@ -70,6 +70,7 @@ internal static class SmallContent
             ["ms_appeal_skill"] = "[]",
             ["ms_accessory"] = idols.SelectMany(_ => levels, (id, series) =>
                 new { accessory_id = series * 10_000 + 100 + id, actor_id = id, series_id = series }),
+            ["ms_rozororuv_live_music"] = "[]",
             ["sv_marquee"] = "[]",
             ["sv_login_bonus"] = "[]",
             ["sv_banner"] = "[]",

@@ -43,6 +43,29 @@ public static class Charts
         return Score(song, LanePlanner.Lay(song, hits), end + 2);
     }
 
+    /// <summary>
+    /// The chart of a Rozororuv live, which nobody taps: the normal chart with its holds as taps, and a change of member
+    /// on the first note of every section after the first.
+    /// </summary>
+    public static RhythmMusicScore RozororuvChart(SongSheet song)
+    {
+        RhythmMusicScore score = Of(song, 2).Score;
+        foreach (RhythmMusicScore.NoteData note in score.m_noteDatas)
+        {
+            note.m_type = IsLongNote(note.m_type) ? NoteType.Tap : note.m_type;
+            (note.m_measureLength, note.m_connectionID, note.m_receiveID, note.m_feverNote) = (0, 0, 0, 0);
+        }
+
+        foreach (SongSection section in song.Sections.Skip(1))
+        {
+            int start = ToTicks(section.Beat);
+            RhythmMusicScore.NoteData? first = score.m_noteDatas.Find(note => note.m_measureTiming >= start);
+            first?.m_feverNote = RhythmRozororuvNotesMngr.kChangeNote;
+        }
+
+        return score;
+    }
+
     internal static int ToTicks(double beat) => (int)Math.Round(beat * TicksPerBeat);
 
     private static RhythmMusicScore Score(SongSheet song, List<RhythmMusicScore.NoteData> notes, int endBeat) => new()

@@ -19,6 +19,12 @@ internal sealed class SongAssets : Recipe
                 Add(output, song, $"notedata_{song.Id:D4}_{difficulty}", Charts.Of(song, difficulty).Score);
             }
 
+            if (song.Id == Game.Rhythm.RhythmRozororuvSeq.kMusicId)
+            {
+                string file = Path.GetFileName(Game.Rhythm.RhythmRozororuvSeq.kChartPath);
+                Add(output, song, file, Charts.RozororuvChart(song));
+            }
+
             if (song.Id == Charts.TestSongId)
             {
                 Add(output, song, $"notedata_{song.Id:D4}_{Charts.TestChartNumber}", Charts.TestChart(song));

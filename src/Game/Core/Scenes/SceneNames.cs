@@ -33,6 +33,7 @@ public static class SceneNames
 
     public const string RhythmRozororuv = "RhythmRozororuv";
     public const string RozororuvLiveSelect = "RozororuvLiveSelect";
+    public const string RhythmResultRozororuvLive = "RhythmResultRozororuvLive";
     public const string EventBattleMain = "EventBattleMain";
     public const string EventTop = "EventTop";
     public const string EventBattleTop = "EventBattleTop";

@@ -103,13 +103,14 @@ public abstract partial class BaseRhythm : Component
     /// <param name="finishTime">
     /// Where the chart ends. A song that is shorter ends just before its sound runs out.
     /// </param>
-    protected void startMusic(float finishTime)
+    /// <param name="isAdjusted">Whether the player's timing adjustment moves the clock: not where nobody taps.</param>
+    protected void startMusic(float finishTime, bool isAdjusted = true)
     {
         // A pause of the collector does no harm now, and makes one during the song less likely. It compacts and gives
         // back what the lives before this one, and this one's loading, left behind: the collector's low-latency mode
         // never does so by itself, so the process would otherwise grow with each live of another mode.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        m_adjustTime = Work.option.rhythmTimingAdjustment * s_timingAdjustDiff;
+        m_adjustTime = isAdjusted ? Work.option.rhythmTimingAdjustment * s_timingAdjustDiff : 0f;
         musicTime = 0f;
         m_isStop = false;
         m_musicInstanceId = AudioManager.Play(m_musicLabel);

@@ -16,6 +16,7 @@ public sealed class RhythmResume : Component
     [Stored] internal CommonPopupLoader m_checkPopup = null!;
 
     private bool m_isResume = true;
+    private bool m_isRozororuv;
 
     private static RhythmGameData live => Work.rhythmGame;
 
@@ -23,7 +24,15 @@ public sealed class RhythmResume : Component
 
     public void Cancel()
     {
-        Work.hasRhythmGameSuspended = false;
+        if (m_isRozororuv)
+        {
+            Work.hasRozororuvSuspended = false;
+        }
+        else
+        {
+            Work.hasRhythmGameSuspended = false;
+        }
+
         Fetch(resume: false);
     }
 
@@ -31,10 +40,13 @@ public sealed class RhythmResume : Component
 
     protected override void OnStart()
     {
-        if (s_isRozororuv || s_isEventBattle)
+        // The same question serves a Rozororuv live, whose answers fetch it instead.
+        m_isRozororuv = s_isRozororuv;
+        s_isRozororuv = false;
+        if (s_isEventBattle)
         {
-            // The game cannot play those; they stay open on the server, and must not trap the player here.
-            s_isRozororuv = s_isEventBattle = Work.hasRozororuvSuspended = Work.hasEventBattleSuspended = false;
+            // The game cannot play that; it stays open on the server, and must not trap the player here.
+            s_isEventBattle = Work.hasEventBattleSuspended = false;
             OnReturnHome();
         }
         else
@@ -46,7 +58,14 @@ public sealed class RhythmResume : Component
     private void Fetch(bool resume)
     {
         m_isResume = resume;
-        ApiCommand.rhythm.GetUnfinishedRhythmGameData(this, OnGetUnfinishedRhythmGameData);
+        if (m_isRozororuv)
+        {
+            ApiCommand.rozororuv.GetUnfinishedRozororuvData(this, OnGetUnfinishedRozororuvData);
+        }
+        else
+        {
+            ApiCommand.rhythm.GetUnfinishedRhythmGameData(this, OnGetUnfinishedRhythmGameData);
+        }
     }
 
     private void OnGetUnfinishedRhythmGameData(CommandResult? result, CommandError? error)
@@ -75,6 +94,31 @@ public sealed class RhythmResume : Component
         }
     }
 
+    /// <summary>Takes the interrupted Rozororuv live of an answer; false when there is none.</summary>
+    internal static bool RestoreRozororuv(CommandResult answer)
+    {
+        if (answer.GetChild("rozororuv_data") is not CommandResult data)
+        {
+            return false;
+        }
+
+        RozororuvLiveData rozororuv = Work.rozororuvLive;
+        rozororuv.musicId = data.GetInt("rozororuv_music_id");
+        rozororuv.stageId = data.GetInt("stage_id");
+        rozororuv.leaderId = data.GetInt("center_actor_id");
+        if (data.GetChild("all_emotion") is CommandResult emotions)
+        {
+            rozororuv.interruption.Set([.. emotions.GetChildren("m_emotionInfos").Select(info =>
+                new RozororuvLiveData.EmotionInfo { actorId = info.GetInt("actorId"), emotion = info.GetInt("emotion") })]);
+        }
+
+        return true;
+    }
+
+    /// <summary>What a declined Rozororuv live reports: no group exp, and no fans for its centre.</summary>
+    internal static string DeclinedRozororuvGains(int leaderId) =>
+        leaderId == 0 ? "{\"0\":0}" : $"{{\"0\":0,\"{leaderId}\":0}}";
+
     /// <summary>Takes the interrupted live of an answer; false when there is none.</summary>
     internal static bool Restore(CommandResult answer)
     {
@@ -94,6 +138,51 @@ public sealed class RhythmResume : Component
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
         RhythmSelectMusicSeq.ImportLiveTerms(terms);
         return true;
+    }
+
+    private void OnGetUnfinishedRozororuvData(CommandResult? result, CommandError? error)
+    {
+        if (ErrorCheck.Check(result, error, OnReturnHome) != null)
+        {
+            Work.hasRozororuvSuspended = false;
+            return;
+        }
+
+        if (!RestoreRozororuv(result!))
+        {
+            Work.hasRozororuvSuspended = false;
+            OnReturnHome();
+            return;
+        }
+
+        RozororuvLiveData rozororuv = Work.rozororuvLive;
+        if (m_isResume)
+        {
+            SceneManager.Load(SceneNames.RhythmRozororuv);
+            return;
+        }
+
+        ApiCommand.rozororuv.FinishRozororuvLive(
+            this,
+            rozororuv.musicId,
+            rozororuv.stageId,
+            rozororuv.leaderId,
+            0,
+            DeclinedRozororuvGains(rozororuv.leaderId),
+            OnFinishRozororuv);
+    }
+
+    private void OnFinishRozororuv(CommandResult? result, CommandError? error)
+    {
+        if (result != null)
+        {
+            Work.Import(result);
+        }
+
+        if (ErrorCheck.Check(result, error, OnReturnHome) == null)
+        {
+            OnReturnHome();
+        }
     }
 
     private void OnFinishRhythm(CommandResult? result, CommandError? error)

@@ -34,6 +34,8 @@ internal sealed record WholeState : Progress
     [JsonPropertyOrder(1)] public required HomeState Home { get; init; }
     [JsonPropertyOrder(1)] public required bool RhythmGameUnfinished { get; init; }
     [JsonPropertyOrder(1)] public required IEnumerable<StoryState> ScenarioList { get; init; }
+    [JsonPropertyOrder(1)] public required bool RozororuvUnfinished { get; init; }
+    [JsonPropertyOrder(1)] public required RozororuvStanding RozororuvRanking { get; init; }
     [JsonPropertyOrder(1)] public required DateTimeOffset ScenarioEnableDate { get; init; }
 
     /// <summary>At start-up only: the login cards that the sign-in stamped, to be shown once.</summary>
@@ -93,7 +95,13 @@ internal sealed record UserState(
     int SubSlotNum,
     int NaviActorId,
     int CurLocationId,
-    int FollowNum);
+    int FollowNum)
+{
+    /// <summary>The group exp gathered in the producer's grade, and what the grade asks for.</summary>
+    [JsonPropertyOrder(1)] public required int GradeExp { get; init; }
+    [JsonPropertyOrder(1)] public required int GradeExpNext { get; init; }
+    [JsonPropertyOrder(1)] public required int TotalGradeExp { get; init; }
+}
 
 internal sealed record ItemCount(int ItemId, int Num);
 
@@ -130,7 +138,11 @@ internal sealed record IdolState(
     int Emotion,
     DateTimeOffset EmotionUpdateTime,
     int CenterCount,
-    IEnumerable<AppealBoost> AppealBoostList);
+    IEnumerable<AppealBoost> AppealBoostList)
+{
+    /// <summary>The fans that the idol's grade asks for; 0 at the top.</summary>
+    [JsonPropertyOrder(1)] public required int FanNumNext { get; init; }
+}
 
 internal sealed record AppealBoost(int AppealSkillId, DateTimeOffset TimeLimit, int RestCount, int ActorId);
 

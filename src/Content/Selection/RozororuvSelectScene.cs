@@ -1,0 +1,106 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Content.Selection;
+
+/// <summary>
+/// The Rozororuv top and ready screen: the production on the left, the centre idol in the middle, the song and its
+/// three stages on the right, and the start at the bottom right.
+/// </summary>
+internal sealed class RozororuvSelectScene : Recipe
+{
+    private const float Top = 140;
+    private static readonly string[] s_stages = ["Club stage", "Hall stage", "Arena stage"];
+    private static readonly string[] s_locks = ["", "Opens at grade 16", "Opens at grade 46"];
+    private static readonly string[] s_meters = ["Live meter 10000", "Live meter 20000", "Live meter 30000"];
+
+    public override void Make(Output output)
+    {
+        var root = new Entity(SceneNames.RozororuvLiveSelect);
+        root.Add<SceneRoot>();
+        RectTransform screen = Canvases.Screen("Screen", Backdrop.Night, root.Transform);
+        screen.ScreenTitle("Rozororuv Live", Icons.Crown, Tone.Gold);
+        var select = screen.Add<RozororuvLiveSelect>();
+        Production(select, screen);
+        Centre(select, screen);
+        Stages(select, screen);
+
+        select.m_liveNotOpen = screen.Glass("NotOpen").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, 720, 64).Entity;
+        select.m_liveNotOpen.Transform.Label("Play lives to fill the live meter and open the stages.", TypeSize.Body)
+            .Tinted(Palette.White).Fill(16, 0, 16, 0).Centred();
+        select.m_startButton = screen.PrimaryButton("BtnStart", "Start", Icons.Play).OnClick(select.StartLive);
+        select.m_downloader = select.Add<MusicDataDownloader>();
+        select.m_downloader.m_downLoader =
+            select.Add<PrefabLoader>().With(loader => loader.m_prefab = SongPopups.Downloading());
+        screen.AddHeader(homeButton: true);
+        output.Scene(SceneNames.RozororuvLiveSelect, root);
+    }
+
+    private static void Production(RozororuvLiveSelect select, RectTransform screen)
+    {
+        Image panel = screen.Panel("Production").At(Anchor.TopLeft, Metrics.Margin, Top, 340, 330);
+        select.m_productionName = panel.Label("", TypeSize.Heading).Heavy().At(Anchor.TopLeft, 20, 16, 230, 36);
+        TextLabel Row(string title, float y, Tone tone)
+        {
+            panel.Label(title, TypeSize.Small).Tinted(Palette.Line.Mix(Palette.Violet, 0.6f)).At(Anchor.TopLeft, 20, y, 220, 24);
+            return panel.Label("", TypeSize.Body).Heavy().Tinted(tone.Deep).At(Anchor.TopLeft, 20, y + 22, 230, 30);
+        }
+
+        select.m_productionPower = Row("PRODUCTION POWER", 64, Tone.Rose);
+        select.m_gradeName = Row("GROUP GRADE", 124, Tone.Violet);
+        select.m_gradeNext = Row("GROUP EXP TO NEXT", 184, Tone.Sky);
+        select.m_ranking = Row("ROZORORUV RANKING", 244, Tone.Gold);
+        panel.RozororuvGauge().At(Anchor.TopRight, 16, 60);
+    }
+
+    private static void Centre(RozororuvLiveSelect select, RectTransform screen)
+    {
+        Image panel = screen.Panel("Centre").At(Anchor.Top, -8, Top, 340, 400);
+        panel.Badge("CENTRE", Tone.Gold, 110, 30).At(Anchor.Top, 0, 12);
+        select.m_actorImage = panel.Slot("Chibi").Fitted().At(Anchor.Top, 0, 48, 200, 200);
+        select.m_actorName = panel.Label("", TypeSize.Heading).Heavy().At(Anchor.Top, 0, 254, 300, 36).Centred();
+        select.m_actorGrade = panel.Label("", TypeSize.Body).Tinted(Palette.Violet).At(Anchor.Top, 0, 292, 300, 30).Centred();
+        panel.Label("FANS", TypeSize.Small).Tinted(Palette.Gold).At(Anchor.Top, 0, 326, 300, 24).Centred();
+        select.m_actorFans = panel.Label("", TypeSize.Body).Heavy().At(Anchor.Top, 0, 348, 300, 30).Centred();
+        panel.IconButton("BtnPrev", Icons.Left, Tone.Sky).At(Anchor.Left, 8, -40).OnClick(select.PrevActor);
+        panel.IconButton("BtnNext", Icons.Right, Tone.Sky).At(Anchor.Right, 8, -40).OnClick(select.NextActor);
+    }
+
+    private static void Stages(RozororuvLiveSelect select, RectTransform screen)
+    {
+        RectTransform column = screen.Group("Stages").At(Anchor.TopRight, Metrics.Margin, Top, 380, 400);
+        Image song = column.Glass("Song").At(Anchor.TopLeft, 0, 0, 380, 56);
+        song.Picture(Icons.Note.On(Tone.Rose), "Icon").At(Anchor.Left, 14, 0, 30, 30);
+        select.m_musicTitle = song.Label("", TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 56, 0, 300, 32);
+        select.m_stageBtn = [.. Enumerable.Range(1, 3).Select(stage => Stage(select, column, stage))];
+        column.Label("Fans the stage holds:", TypeSize.Small).Tinted(Palette.White).At(Anchor.TopLeft, 4, 334, 220, 28);
+        select.m_capacity = column.Label("", TypeSize.Heading).Heavy().Tinted(Palette.Gold).At(Anchor.TopLeft, 220, 326, 150, 36);
+    }
+
+    private static UIRozororuvStageButton Stage(RozororuvLiveSelect select, RectTransform column, int stage)
+    {
+        Image card = column.Card($"Stage{stage}").At(Anchor.TopLeft, 0, 4 + stage * 84, 380, 76);
+        card.RectTransform.AsButton().OnClick(select.SelectStage, stage);
+        var button = card.Add<UIRozororuvStageButton>();
+        button.m_stageId = stage;
+        button.m_selected = card.Picture(Surfaces.Highlight(Tone.Rose), "Selected").Fill(-4).Hidden().Entity;
+        card.Label($"STAGE {stage}", TypeSize.Small).Tinted(Palette.Rose).At(Anchor.TopLeft, 20, 10, 200, 24);
+        card.Label(s_stages[stage - 1], TypeSize.Heading).Heavy().At(Anchor.TopLeft, 20, 32, 300, 36);
+        button.m_lock = Cover(card, "Lock", Icons.Lock, s_locks[stage - 1]);
+        button.m_disable = Cover(card, "Meter", Icons.Bolt, s_meters[stage - 1]);
+        return button;
+    }
+
+    private static Entity Cover(Image card, string name, Icon icon, string text)
+    {
+        Image cover = card.Block(name, Palette.Night, 12).Fill().Hidden();
+        cover.Picture(icon.On(Tone.Night), "Icon").At(Anchor.Left, 20, 0, 36, 36);
+        cover.Label(text, TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 68, 0, 290, 32);
+        return cover.Entity;
+    }
+}

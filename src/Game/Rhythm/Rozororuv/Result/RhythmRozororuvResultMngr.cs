@@ -1,0 +1,55 @@
+using Solvaren.Engine.Tweening;
+using Solvaren.Engine.Ui;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>Over the end of a Rozororuv live: the group exp that it earned counting up, and the producer's grade.</summary>
+public sealed class RhythmRozororuvResultMngr : Component
+{
+    [Stored] internal TextLabel m_getPoint = null!;
+    [Stored] internal TextLabel m_allPoint = null!;
+
+    /// <summary>Shown with the grade.</summary>
+    [Stored] internal Entity m_getPointImage = null!;
+    [Stored] internal TextLabel m_ugiText = null!;
+    [Stored] internal TextLabel m_groupGradeName = null!;
+
+    /// <summary>The old grade and the new, shown when the grade rose.</summary>
+    [Stored] internal Entity m_gradeUp = null!;
+    [Stored] internal TextLabel m_beforeRank = null!;
+    [Stored] internal TextLabel m_nextRank = null!;
+
+    private Tween? m_countUp;
+
+    public void Play(int getPoint, int beforeAllPoint, float animationTime)
+    {
+        Entity.SetActive(true);
+        m_allPoint.Text = $"{beforeAllPoint}";
+        m_countUp?.Kill();
+        m_countUp = Tweens.Int(0, getPoint, animationTime, value => m_getPoint.Text = $"+{value}");
+    }
+
+    public void EnabledGrade(int allPoint, string groupGrade, string groupGradeName)
+    {
+        m_getPointImage.SetActive(true);
+        m_allPoint.Text = $"{allPoint}";
+        m_ugiText.Text = groupGrade;
+        m_groupGradeName.Text = groupGradeName;
+    }
+
+    public void PlayGradeUp(string beforeRank, string nextRank)
+    {
+        m_beforeRank.Text = beforeRank;
+        m_nextRank.Text = nextRank;
+        m_gradeUp.SetActive(true);
+    }
+
+    protected override void OnCreate()
+    {
+        m_getPoint.Text = m_allPoint.Text = "";
+        m_getPointImage.SetActive(false);
+        m_gradeUp.SetActive(false);
+    }
+
+    protected override void OnDestroy() => m_countUp?.Kill();
+}

@@ -1,0 +1,197 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Sound;
+using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>
+/// The result of a Rozororuv live: its fans and tension, and every idol ranked by her fans, revealed from the last
+/// place up, with a grade-up for each whose grade rose. A tap shows them all at once.
+/// </summary>
+public sealed class UIRhythmRozororuvResult : Component
+{
+    private const float kFirstWait = 0.5f;
+    private const float kGradeUpTime = 1.6f;
+    private const int kIdolKind = 1;
+
+    [Stored] internal RhythmRozororuvTensionMngr m_gauge = null!;
+    [Stored] internal UIRozororuvSelectItem m_RozororuvSelectItem = null!;
+    [Stored] internal Transform m_SelectItemParent = null!;
+    [Stored] internal ScrollView m_ScrollView = null!;
+    [Stored] internal Entity m_NextButton = null!;
+
+    [Stored] internal Entity m_gradeUp = null!;
+    [Stored] internal Image m_ChibiImage = null!;
+    [Stored] internal TextLabel m_ActorText = null!;
+    [Stored] internal TextLabel m_BeforeRankText = null!;
+    [Stored] internal TextLabel m_NowRankText = null!;
+    [Stored] internal TextLabel m_RankName = null!;
+
+    private readonly List<UIRozororuvSelectItem> m_RozororuvSelectItemList = [];
+    private Step m_step;
+    private int m_index;
+    private float m_timer;
+    private bool m_isTap;
+
+    public enum Step
+    {
+        Init,
+        RankUpInit,
+        RankUpUpdate,
+        IconInit,
+        IconUpdate,
+        Next,
+        End,
+        Wait,
+    }
+
+    public Step step => m_step;
+
+    private UIRozororuvSelectItem revealed => m_RozororuvSelectItemList[^(m_index + 1)];
+
+    /// <summary>Leaves for the home.</summary>
+    public void SetNext()
+    {
+        Work.homeData.refresh = true;
+        SceneManager.Load(SceneNames.HomeMain);
+    }
+
+    /// <summary>The idols by their fans after the live, most first; every idol with nothing when no live was played.</summary>
+    public static List<RozororuvLiveData.IdolInfo> Ranking(List<RozororuvLiveData.IdolInfo>? idols) =>
+    [
+        .. (idols ?? [.. Enumerable.Range(1, 15).Select(id => new RozororuvLiveData.IdolInfo(id, 0, 0, 0))])
+            .OrderByDescending(idol => idol.fan),
+    ];
+
+    protected override void OnStart()
+    {
+        RozororuvLiveData rozororuv = Work.rozororuvLive;
+        m_gauge.SetFanNum(rozororuv.getFan);
+        m_gauge.SetTension(rozororuv.tension);
+        m_gradeUp.SetActive(false);
+        m_NextButton.SetActive(false);
+        m_RozororuvSelectItem.Entity.SetActive(false);
+        int leader = rozororuv.leaderId != 0 ? rozororuv.leaderId : 1;
+        List<RozororuvLiveData.IdolInfo> ranking = Ranking(rozororuv.idols);
+        for (int place = 1; place <= ranking.Count; place++)
+        {
+            var row = m_RozororuvSelectItem.Entity.Clone(m_SelectItemParent).Require<UIRozororuvSelectItem>();
+            row.SetParam(place, ranking[place - 1]);
+            if (ranking[place - 1].actorId == leader)
+            {
+                row.SetCaptain();
+            }
+
+            m_RozororuvSelectItemList.Add(row);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        bool isRevealing = m_step <= Step.Next;
+        if (isRevealing && isPressed())
+        {
+            m_isTap = true;
+        }
+        else if (m_isTap && isRevealing)
+        {
+            m_isTap = false;
+            m_RozororuvSelectItemList.ForEach(row =>
+            {
+                row.Entity.SetActive(true);
+                row.EndMove();
+            });
+            m_gradeUp.SetActive(false);
+            m_step = Step.End;
+        }
+
+        switch (m_step)
+        {
+            case Step.Init:
+                m_timer += Time.Delta;
+                if (m_timer >= kFirstWait)
+                {
+                    m_timer = 0f;
+                    m_step = m_RozororuvSelectItemList.Count > 0 ? Step.IconInit : Step.End;
+                }
+
+                break;
+            case Step.IconInit:
+                revealed.Entity.SetActive(true);
+                m_step = Step.IconUpdate;
+                break;
+            case Step.IconUpdate when revealed.IsMoveEnd():
+                m_step = HasGradeUp(revealed.info) ? Step.RankUpInit : Step.Next;
+                break;
+            case Step.RankUpInit:
+                ShowGradeUp(revealed.info);
+                m_timer = 0f;
+                m_step = Step.RankUpUpdate;
+                break;
+            case Step.RankUpUpdate:
+                m_timer += Time.Delta;
+                if (m_timer >= kGradeUpTime)
+                {
+                    m_gradeUp.SetActive(false);
+                    m_step = Step.Next;
+                }
+
+                break;
+            case Step.Next:
+                m_index++;
+                m_step = m_index < m_RozororuvSelectItemList.Count ? Step.IconInit : Step.End;
+                break;
+            case Step.End:
+                // The reveal climbed from the last place; the list rests on the first.
+                m_ScrollView.VerticalPosition = 1f;
+                m_NextButton.SetActive(true);
+                PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_IDOL);
+                m_step = Step.Wait;
+                break;
+        }
+
+        if (m_step < Step.End)
+        {
+            m_ScrollView.VerticalPosition = 0f;
+        }
+    }
+
+    private static bool isPressed()
+    {
+        foreach (Touch touch in Touches.All)
+        {
+            if (touch.Phase == TouchPhase.Began)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool HasGradeUp(RozororuvLiveData.IdolInfo info) =>
+        Work.actorDataList.GetActorData(info.actorId) is { } actor && actor.gradeLevel > info.beforeGrade;
+
+    private void ShowGradeUp(RozororuvLiveData.IdolInfo info)
+    {
+        ActorData actor = Work.actorDataList.GetActorData(info.actorId)!;
+        m_gradeUp.SetActive(true);
+        AudioManager.Play("SE_SYS_IDOL_GRADE_UP");
+        m_ChibiImage.Enabled = false;
+        ActorMaster.GetIconChibi(info.actorId, this, sprite =>
+        {
+            m_ChibiImage.Sprite = sprite;
+            m_ChibiImage.Enabled = sprite != null;
+        });
+        m_ActorText.Text = actor.name;
+        m_BeforeRankText.Text = GradeLevelupExpMaster.GetKindLv(kIdolKind, Math.Max(actor.gradeLevel - 1, 1))?.gradeName ?? "";
+        GradeLevelupExpRecord? now = GradeLevelupExpMaster.GetKindLv(kIdolKind, actor.gradeLevel);
+        (m_NowRankText.Text, m_RankName.Text) = (now?.gradeName ?? "", now?.gradeTitle ?? "");
+    }
+}

@@ -1,0 +1,361 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>
+/// The Rozororuv live: the production's idols play one fixed chart by themselves in front of the stage show, judged by
+/// their moods, while the tension draws fans; the player can only pause, go on or end it, and the rest is worked out.
+/// </summary>
+public sealed class RhythmRozororuvSeq : BaseRhythm
+{
+    public const string kChartPath = "Rhythm/notedata_0009/lumiere_tide_melo";
+    public const int kMusicId = 9;
+
+    private const int kMembers = 5;
+    // The line of an idol who comes on in the fever's change of member.
+    private const int kEntryVoice = 537;
+
+    /// <summary>Each idol's line as the result is shown, by idol id from 1.</summary>
+    private static readonly int[] s_resultVoices = [569, 569, 569, 569, 569, 569, 571, 568, 568, 568, 569, 569, 569, 567, 567];
+
+    [Stored] internal RhythmRozororuvUIMngr m_rhythmRozororuvUI = null!;
+
+    /// <summary>Goes on, or ends the live now.</summary>
+    [Stored] internal CommonPopupLoader m_unpausePopup = null!;
+
+    /// <summary>Tells of new card slots; its button goes on to the result.</summary>
+    [Stored] internal CommonPopupLoader m_popup = null!;
+
+    private RhythmRozororuvPlay? m_play;
+    private float m_noteDisplayTime;
+    private bool m_isConnecting;
+    private int m_oldGradeLevel;
+    private string m_oldGradeName = "";
+    private int m_oldSubSlotNum;
+
+    private static RozororuvLiveData rozororuv => Work.rozororuvLive;
+
+    private RhythmRozororuvUIMngr ui => m_rhythmRozororuvUI;
+
+    /// <summary>Ends the live from the pause menu; the rest of it is worked out.</summary>
+    public void StartGameClear()
+    {
+        if (!IsPlaying())
+        {
+            return;
+        }
+
+        seqState = SeqState.Finish;
+        finish();
+    }
+
+    /// <summary>The message of new card slots was read.</summary>
+    public void CloseSubSlopPopup() => changeSceneResult();
+
+    /// <summary>The members: the centre, then the deck's others in order, where an empty slot stands for the idol of its number.</summary>
+    public static List<int> MemberList(int leaderId, IReadOnlyList<int> deckIds)
+    {
+        List<int> members = [leaderId];
+        for (int slot = 0; slot < deckIds.Count && members.Count < kMembers; slot++)
+        {
+            int id = deckIds[slot] != 0 ? deckIds[slot] : slot + 1;
+            if (!members.Contains(id))
+            {
+                members.Add(id);
+            }
+        }
+
+        return members;
+    }
+
+    /// <summary>The "add_exps" of the finish: "0" holds the group exp, each other key an idol's fans.</summary>
+    public static string AddExps(int groupExp, IEnumerable<RozororuvLiveData.IdolInfo> idols) =>
+        "{" + string.Join(',', idols.Select(idol => $"\"{idol.actorId}\":{idol.getFan}").Prepend($"\"0\":{groupExp}")) + "}";
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        live.isRozororuv = true;
+    }
+
+    protected override void OnEnable() => ApplicationManager.SleepLock(this);
+
+    protected override void OnDisable() => ApplicationManager.SleepUnlock(this);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        AudioManager.SetSnapshot("M_LIVE", 0.5f);
+        Work.homeData.prevSceneName = SceneNames.RhythmRozororuv;
+        StartRoutine(yPrepare());
+    }
+
+    protected override void OnDestroy()
+    {
+        live.isRozororuv = false;
+        base.OnDestroy();
+        AudioManager.SetSnapshot("default", 0.5f);
+    }
+
+    protected override void openPauseMenu()
+    {
+        ui.EnableStopButton(false);
+        m_unpausePopup.SetActive(true);
+    }
+
+    protected override IEnumerator yReStart()
+    {
+        ui.EnableStopButton(true);
+        return base.yReStart();
+    }
+
+    protected override void playing(float diffTime)
+    {
+        RhythmRozororuvPlay play = m_play!;
+        List<RhythmRozororuvPlay.Judged> judged = play.Play(musicTime, diffTime, m_noteDisplayTime, out bool fansChanged);
+        bool isVoice = true;
+        foreach (RhythmRozororuvPlay.Judged note in judged)
+        {
+            ui.DrawJudge(note.note, note.judge);
+            ui.SetPlayerCombo(play.player.Combo, isVoice: false);
+            if (note.change is { } change)
+            {
+                showChange(play.live, change, isVoice);
+                isVoice = false;
+            }
+        }
+
+        if (judged.Count > 0)
+        {
+            ui.m_tensionMngr.SetTension(play.tensionPercent);
+        }
+
+        if (fansChanged)
+        {
+            ui.m_tensionMngr.SetFanNum(play.live.fanChangeNum);
+        }
+
+        ui.DrawNoteView(m_noteDisplayTime, play.notes.playing);
+    }
+
+    protected override void startGameClear() => finish();
+
+    private static void leave() => SceneManager.Load(SceneNames.HomeMain);
+
+    private IEnumerator yPrepare()
+    {
+        seqState = SeqState.Loading;
+        int musicId = rozororuv.musicId != 0 ? rozororuv.musicId : kMusicId;
+        rozororuv.musicId = musicId;
+
+        // The title card and the stage show follow the song of the live.
+        live.selectMusicId = musicId;
+        yield return yLoadSong(musicId);
+        var chart = ResourceManager.Load<RhythmMusicScore>(kChartPath);
+        RhythmGameDefine? rules = RhythmGameMainSetting.instance.OrNull()?.rhythmGameDefine;
+        RhythmRozororuvDefine? define = RhythmRozororuvDefine.instance;
+        bool isReady = BaseNotesMngr.IsPlayable(chart) && AudioManager.GetLabelLength(m_musicLabel) > 0f;
+        if (!isReady || rules == null || define == null || rozororuv.stageInfo is not { } stage)
+        {
+            MessagePopup.Check(kLoadError, leave);
+            yield break;
+        }
+
+        RhythmAndroidSE.instance.OrNull()?.Load();
+        yield return yLoadBackground(UIBrightControl.GameMode.Auto);
+        m_play = setParamAfterLoad(chart!, rules, define, stage);
+        seqState = SeqState.BeforeStart;
+        RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(rozororuv.leaderId, Rand.Range(581, 583)));
+        yield return ui.m_effectMngr.yPlayStartAnimation();
+        yield return WaitFor.Seconds(1f);
+        ui.StartGame(m_play.live.actorWaitBack);
+        startMusic(m_play.notes.finishTime, isAdjusted: false);
+        ui.EnableStopButton(true);
+    }
+
+    private RhythmRozororuvPlay setParamAfterLoad(
+        RhythmMusicScore chart, RhythmGameDefine rules, RhythmRozororuvDefine define, RozororuvLiveMusicRecord stage)
+    {
+        int leader = rozororuv.leaderId;
+        int[] deck = [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.actorId ?? 0)];
+        List<int> members = MemberList(leader, deck);
+        var model = new RhythmRozororuvLive(
+            ActorMaster.Count, new(stage.capacity, stage.maxScore, stage.groupExp), define.evaluationNum);
+        model.Init(
+            leader,
+            members,
+            rozororuv.interruption.emotionInfos.Select(info => (info.actorId, info.emotion)),
+            RhythmUtility.ListShuffle);
+        var play = new RhythmRozororuvPlay(
+            model, new RhythmRozororuvPlayerParamater(rules.judgeCoefficient, stage.maxScore), define.condition);
+        play.Load(chart, Work.userData.productionPowerBonus);
+        m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime(Difficulty.Normal);
+        ui.Load([.. members], [.. members.Select(model.GetEmotionStatus)]);
+        return play;
+    }
+
+    private void showChange(RhythmRozororuvLive model, RhythmRozororuvLive.ChangeCharacterInfo change, bool isVoice)
+    {
+        int lane = Array.IndexOf(model.GetAppearMemberToKey(), change.hikaeId);
+        if (lane >= 0)
+        {
+            ui.ChangeCharacter(lane, change.hikaeId, model.GetEmotionStatus(change.hikaeId), model.actorWaitBack);
+        }
+
+        if (isVoice)
+        {
+            StartRoutine(yChangeVoices(model.leaderId, change.hikaeId));
+        }
+    }
+
+    /// <summary>The centre calls the idol who comes in, she answers, the crowd cheers and she says her line.</summary>
+    private IEnumerator yChangeVoices(int leaderId, int hikaeId)
+    {
+        RhythmGameMainSetting? setting = RhythmGameMainSetting.instance.OrNull();
+        RhythmFeverVoiceDefine? voices = setting == null ? null : setting.GetFeverVoiceDefine().OrNull();
+        if (voices == null
+            || voices.character.ElementAtOrDefault(leaderId - 1) is not { } leader
+            || voices.character.ElementAtOrDefault(hikaeId - 1) is not { } incoming)
+        {
+            yield break;
+        }
+
+        RhythmAudioManager.Play(RhythmAudioManager.Load(voices.semeUkeSE));
+        string call = RhythmAudioManager.LoadVoice(leaderId, leader.seme.ElementAtOrDefault(hikaeId - 1));
+        RhythmAudioManager.Play(call);
+        yield return WaitFor.Seconds(AudioManager.GetLabelLength(call));
+        string answer = RhythmAudioManager.LoadVoice(hikaeId, incoming.uke.FirstOrDefault());
+        RhythmAudioManager.Play(answer);
+        StartRoutine(RhythmAudioManager.yCheer(1.8f));
+        yield return WaitFor.Seconds(AudioManager.GetLabelLength(answer) + 0.2f);
+        RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(hikaeId, kEntryVoice));
+    }
+
+    private void finish()
+    {
+        RhythmRozororuvPlay play = m_play!;
+        StopAllRoutines();
+        Time.Scale = 1f;
+        m_isStop = false;
+        AudioManager.OffPauseAll();
+        RhythmAudioManager.Stop(m_musicInstanceId, 1.5f);
+        m_unpausePopup.SetActive(false);
+        RhythmAudioManager.Play("SE_KANSEI_LOOP_02");
+
+        play.SimulateRest(musicTime);
+        ui.ChangeFinish();
+        setSimulationValueGameResult(play);
+        ui.m_tensionMngr.SetTension(play.tensionPercent);
+        ui.m_tensionMngr.SetFanNum(play.live.fanChangeNum);
+
+        m_oldGradeLevel = Work.userData.gradeLevel;
+        m_oldGradeName = Work.userData.gradeName;
+        m_oldSubSlotNum = Work.userDeck.subCardSlotNum;
+        rozororuv.missionIdList.Clear();
+        rozororuv.missionIdList.AddRange(Work.missionData
+            .Where(mission => mission.status is CSDEF.MISSION.STATUS_CLEAR or CSDEF.MISSION.STATUS_RECEIVE)
+            .Select(mission => mission.mission_id));
+        if (Work.isAuth)
+        {
+            m_isConnecting = true;
+            ApiCommand.rozororuv.FinishRozororuvLive(
+                this,
+                rozororuv.musicId,
+                rozororuv.stageId,
+                rozororuv.leaderId,
+                rozororuv.tension,
+                AddExps(play.groupExp, rozororuv.idols!),
+                OnFinishRozororuvLive);
+        }
+
+        StartRoutine(yWaitRozororuvResult(play));
+    }
+
+    /// <summary>Fixes the tension, the group exp and each owned idol's share of the fans.</summary>
+    private static void setSimulationValueGameResult(RhythmRozororuvPlay play)
+    {
+        RhythmRozororuvLive model = play.live;
+        int[] owned = [.. Work.actorDataList.Select(actor => actor.actorId)];
+        rozororuv.getFan = model.fanChangeNum;
+        rozororuv.tension = play.tensionPercent;
+        rozororuv.idols =
+        [
+            .. RhythmRozororuvPlay.ShareFans(model.fanChangeNum, model.leaderId, model.actorAppearHistory, owned, ActorMaster.Count)
+                .Select(share =>
+                {
+                    ActorData actor = Work.actorDataList.GetActorData(share.actorId)!;
+                    return new RozororuvLiveData.IdolInfo(
+                        share.actorId, actor.fanaticCountTotal + share.fans, share.fans, actor.gradeLevel);
+                }),
+        ];
+        rozororuv.SetUniversalPrefs();
+    }
+
+    private void OnFinishRozororuvLive(CommandResult? result, CommandError? error)
+    {
+        if (result != null)
+        {
+            Work.Import(result);
+        }
+
+        // An answer that fails leaves nothing to wait for here: its popup goes home.
+        if (ErrorCheck.Check(result, error, leave) == null)
+        {
+            m_isConnecting = false;
+        }
+    }
+
+    private IEnumerator yWaitRozororuvResult(RhythmRozororuvPlay play)
+    {
+        yield return ui.m_effectMngr.yPlayClearAnimation(isFullCombo: false);
+        yield return WaitFor.Seconds(1f);
+        yield return WaitFor.While(() => m_isConnecting);
+        UserData user = Work.userData;
+        ui.m_tensionMngr.ChangeTension(play.live.tension, 5f);
+        ui.m_resultMngr.Play(play.groupExp, user.gradeExpTotal - play.groupExp, 3f);
+        StartRoutine(ui.m_meloEffectMngr.yPlayEffect(3f));
+        int leader = rozororuv.leaderId;
+        if (leader >= 1 && leader <= s_resultVoices.Length)
+        {
+            RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(leader, s_resultVoices[leader - 1]));
+        }
+
+        yield return WaitFor.Seconds(4f);
+        ui.m_resultMngr.EnabledGrade(user.gradeExpTotal, user.gradeName, user.gradeTitle);
+        rozororuv.isReview = false;
+        if (user.gradeLevel != m_oldGradeLevel)
+        {
+            rozororuv.isReview = m_oldGradeLevel <= 4 && user.gradeLevel > 4;
+            ui.m_resultMngr.PlayGradeUp(m_oldGradeName, user.gradeName);
+            AudioManager.Play("SE_SYS_GROUP_GRADE_UP");
+        }
+        else if (Work.userDeck.subCardSlotNum != m_oldSubSlotNum)
+        {
+            m_popup.m_text = string.Format(Lang.Fixed("サブスロットが{0}個使えるようになりました"), Work.userDeck.subCardSlotNum);
+            m_popup.SetActive(true);
+            yield break;
+        }
+
+        yield return WaitFor.Seconds(2f);
+        changeSceneResult();
+    }
+
+    /// <summary>Offers the help of the result once; the result follows when it is closed, or at once.</summary>
+    private void changeSceneResult()
+    {
+        static void Load() => RhythmUtility.ChangeScene(SceneNames.RhythmResultRozororuvLive);
+        if (PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_GROUP, Load) == null)
+        {
+            Load();
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using Solvaren.Engine.Ui;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>
+/// The screen of a Rozororuv live: the members on the lanes with their moods, the notes, the tension gauge with the
+/// fans, and at the end the group exp and grade.
+/// </summary>
+public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
+{
+    [Stored] internal EffectMngr m_effectMngr = null!;
+    [Stored] internal RhythmRozororuvTensionMngr m_tensionMngr = null!;
+    [Stored] internal RhythmRozororuvResultMngr m_resultMngr = null!;
+    [Stored] internal RhythmRozororuvEffectMngr m_meloEffectMngr = null!;
+
+    /// <summary>The faces of the idols who wait to come in, the next first.</summary>
+    [Stored] internal Image[] m_waiting = [];
+    [Stored] internal Entity m_memberPanel = null!;
+
+    /// <param name="memberIds">The centre first, then the others in deck order.</param>
+    /// <param name="emotionStates">Of the members, in the same order.</param>
+    public void Load(int[] memberIds, int[] emotionStates)
+    {
+        m_notesViewMngr.Init(memberIds, isEmotionIcon: true, emotionStates);
+        m_charaIcons.ShowEmotions(emotionStates);
+        m_rhytemCombo.comboVoiceActorNo = memberIds[0];
+        m_rhytemCombo.SetComboNum(0, isVoice: false);
+        m_rhytemCombo.LoadResource();
+    }
+
+    /// <summary>Shows the lanes and the gauge as the song starts.</summary>
+    public void StartGame(List<int> waiting)
+    {
+        SetActiveUI();
+        m_tensionMngr.Entity.SetActive(true);
+        ShowWaiting(waiting);
+        m_memberPanel.SetActive(true);
+    }
+
+    /// <summary>Puts the idol who comes in on her lane, spun in, with her mood.</summary>
+    public void ChangeCharacter(int keyPos, int hikaeId, int emotionState, List<int> waiting)
+    {
+        CharaIcon icon = m_charaIcons.m_charaIcon[keyPos];
+        icon.SetCharacter(hikaeId, HudParts.FaceOf(hikaeId));
+        icon.m_emotionIcon.OrNull()?.SetEmotionState(emotionState);
+        icon.PlayPunchEffect();
+        ShowWaiting(waiting);
+    }
+
+    public void DrawJudge(NoteData note, Judge judge)
+    {
+        m_tapEffectMngr.CreateEffect(
+            new NotesMngr.RetNoteData(note, note.head), new Vector3(m_notesViewMngr.GetJudgeIcons()[note.keyPos], 0f), false);
+        m_tapJudgeEffect.DrawJudge(judge);
+        if (judge != Judge.Miss)
+        {
+            m_charaIcons.PlayPunchEffect(note.keyPos);
+            m_meloEffectMngr.Play(m_charaIcons.m_charaIcon[note.keyPos].Transform.Position, judge);
+        }
+    }
+
+    /// <summary>Takes the lanes away for the end of the live, and shows what it earned.</summary>
+    public void ChangeFinish()
+    {
+        DrawNoteView(0f, []);
+        CleanAllLongEffect();
+        EnableStopButton(false);
+        m_memberPanel.SetActive(false);
+        m_notesViewMngr.m_judgeIconMngr.Entity.SetActive(false);
+        m_rhytemCombo.Entity.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        m_resultMngr.Entity.SetActive(false);
+        m_tensionMngr.Entity.SetActive(false);
+        m_memberPanel.SetActive(false);
+    }
+
+    private void ShowWaiting(List<int> waiting)
+    {
+        for (int i = 0; i < m_waiting.Length; i++)
+        {
+            bool isShown = i < waiting.Count;
+            m_waiting[i].Entity.SetActive(isShown);
+            if (isShown)
+            {
+                m_waiting[i].Sprite = HudParts.FaceOf(waiting[i]);
+            }
+        }
+    }
+}

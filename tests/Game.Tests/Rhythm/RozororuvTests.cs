@@ -1,0 +1,210 @@
+using Solvaren.Game.Rhythm;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Condition = Solvaren.Game.Rhythm.RhythmRozororuvDefine.Condition;
+
+namespace Solvaren.Game.Tests.Rhythm;
+
+/// <summary>The simulated live: its lottery, its members, its fans and its end.</summary>
+public sealed class RozororuvTests
+{
+    /// <summary>At this tempo a tick is a hundredth of a second.</summary>
+    private const int Tempo = 125;
+    private const int Draws = 10_000;
+
+    private static readonly Condition[] s_tuning =
+    [
+        new() { threshold = 2, judgeWeight = [30, 30, 20, 10, 10] },
+        new() { threshold = 4, judgeWeight = [50, 30, 10, 5, 5] },
+        new() { threshold = 7, judgeWeight = [70, 22, 5, 2, 1] },
+        new() { threshold = 10, judgeWeight = [90, 10, 0, 0, 0] },
+    ];
+
+    private static readonly RhythmRozororuvLive.Stage s_stage = new(capacity: 1000, maxScore: 100_000, groupExp: 300);
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    [InlineData(5, 2)]
+    [InlineData(10, 3)]
+    [InlineData(12, 3)]
+    public void EachMoodDrawsTheJudgementsInTheSharesOfItsRow(int emotion, int row)
+    {
+        Rand.Seed(emotion);
+        int[] counts = new int[(int)Judge.Max];
+        for (int i = 0; i < Draws; i++)
+        {
+            counts[(int)RhythmRozororuvNoteUtility.LotJudge(emotion, s_tuning)]++;
+        }
+
+        int[] weights = s_tuning[row].judgeWeight;
+        for (int judge = 0; judge < weights.Length; judge++)
+        {
+            // Four standard deviations of a binomial count.
+            double share = weights[judge] / (double)weights.Sum();
+            double spread = 4 * Math.Sqrt(Draws * share * (1 - share));
+            Assert.InRange(counts[judge], Draws * share - spread - 1, Draws * share + spread + 1);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 0, 0, 0, 0 }, Judge.Miss)]
+    [InlineData(new[] { 0, 0, 0, 7, 0 }, Judge.Bad)]
+    public void ARowWithOneWeightOrNoneAlwaysDrawsTheSame(int[] weights, Judge expected)
+    {
+        Condition[] rows = [new() { threshold = 10, judgeWeight = weights }];
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(expected, RhythmRozororuvNoteUtility.LotJudge(5, rows)));
+    }
+
+    [Fact]
+    public void ALiveEndedEarlyScoresAsTheSameDrawsPlayedOn()
+    {
+        (int score, int fans, List<int> history) PlayedTo(float end)
+        {
+            Rand.Seed(42);
+            RhythmRozororuvPlay play = Play();
+            float time = 0f;
+            for (; time < end && time < play.notes.finishTime; time += 1f / 60f)
+            {
+                play.Play(time, 1f / 60f, 1f, out _);
+            }
+
+            play.SimulateRest(time);
+            return (play.player.score, play.live.fanChangeNum, play.live.actorAppearHistory);
+        }
+
+        (int score, int fans, List<int> history) whole = PlayedTo(float.MaxValue);
+        (int score, int fans, List<int> history) early = PlayedTo(4.3f);
+        Assert.Equal(whole.score, early.score);
+        Assert.Equal(whole.history, early.history);
+        Assert.InRange(early.fans, whole.fans * 0.9, whole.fans * 1.1);
+        Assert.True(whole.score > 0);
+    }
+
+    [Fact]
+    public void AChangeNoteSwapsTheLaneForTheFirstWhoWaitsAndTheCentreStays()
+    {
+        RhythmRozororuvLive live = Live(15, leader: 1, members: [1, 2, 3, 4, 5]);
+        Assert.Equal([4, 2, 1, 3, 5], live.GetAppearMemberToKey());
+        int first = live.actorWaitBack[0];
+        Assert.Equal(new RhythmRozororuvLive.ChangeCharacterInfo(first, 2), live.ChangeCharacter(2));
+        Assert.Equal([4, first, 1, 3, 5], live.GetAppearMemberToKey());
+        Assert.Equal(2, live.actorWaitBack[^1]);
+        Assert.Equal([2, 3, 4, 5, first], live.actorAppearHistory);
+    }
+
+    [Fact]
+    public void WithNobodyWaitingAChangeNoteChangesNothing()
+    {
+        RhythmRozororuvLive live = Live(5, leader: 1, members: [1, 2, 3, 4, 5]);
+        Assert.Null(live.ChangeCharacter(0));
+        Assert.Equal([4, 2, 1, 3, 5], live.GetAppearMemberToKey());
+    }
+
+    [Fact]
+    public void MoodsStartAtThreeAndTakeTheRecordedOnesButNoUnknownId()
+    {
+        var live = new RhythmRozororuvLive(15, s_stage, 10);
+        live.Init(1, [1, 2, 3, 4, 5], [(2, 9), (99, 1), (0, 1)], waiting => waiting);
+        Assert.Equal((3, 9, 0), (live.GetEmotionStatus(1), live.GetEmotionStatus(2), live.GetEmotionStatus(99)));
+    }
+
+    [Fact]
+    public void FansComeEveryHalfSecondByTheTensionUpToTheCapacity()
+    {
+        RhythmRozororuvLive live = Live(15, leader: 1, members: [1, 2, 3, 4, 5]);
+        live.UpdateParam(50_000);
+        Assert.True(live.IncreaseFanNum(0.7f));
+        Assert.Equal(50, live.fanChangeNum);
+        Assert.True(live.IncreaseFanNum(0.3f));
+        Assert.Equal(100, live.fanChangeNum);
+        Assert.False(live.IncreaseFanNum(0.4f));
+        live.UpdateParam(1_000_000);
+        Assert.True(live.IncreaseFanNum(0.5f));
+        Assert.Equal(1000, live.fanChangeNum);
+    }
+
+    [Fact]
+    public void TheCentreTakesSixSharesAndTheRestAndEachAppearanceOneMore()
+    {
+        List<(int, int)> shares = RhythmRozororuvPlay.ShareFans(1000, 1, [2, 3, 4, 5, 9], [1, 2, 3, 4, 5], 15);
+        Assert.Equal([(1, 432), (2, 142), (3, 142), (4, 142), (5, 142)], shares);
+    }
+
+    [Fact]
+    public void SlipsCostAShareOfTheStageButTheScoreNeverFallsBelowNothing()
+    {
+        var player = new RhythmRozororuvPlayerParamater([1f, 0.7f, 0.4f, 0.1f, 0f], 100_000);
+        player.Init(productionPowerBonus: 10_000, noteCount: 10);
+        Assert.Equal([1000, 1700, 1200, 200, 0], Judges(player, Judge.Perfect, Judge.Great, Judge.Bad, Judge.Miss, Judge.Miss));
+        Assert.Equal(0, player.Combo);
+    }
+
+    [Fact]
+    public void ALongNoteEndsWithItsHeadAndIsJudgedOnce()
+    {
+        var chart = new RhythmMusicScore { m_bpm = Tempo, m_finishTime = 3f };
+        chart.m_noteDatas.Add(new() { m_measureTiming = 50, m_type = NoteType.LongTap, m_keyPos = 1, m_measureLength = 100 });
+        var notes = new RhythmRozororuvNotesMngr();
+        notes.Load(chart);
+        int draws = 0;
+        for (float time = 0f; time < 3f; time += 0.1f)
+        {
+            notes.UpdateNotes(time, 1f, _ => (Judge)(draws++ % 2));
+        }
+
+        Assert.Equal(1, draws);
+        Assert.Empty(notes.playing);
+    }
+
+    [Theory]
+    [InlineData(3, new[] { 1, 2, 3, 4, 5 }, new[] { 3, 1, 2, 4, 5 })]
+    [InlineData(9, new[] { 1, 0, 3, 4, 5 }, new[] { 9, 1, 2, 3, 4 })]
+    public void TheCentreComesFirstAndAnEmptySlotStandsForTheIdolOfItsNumber(int leader, int[] deck, int[] members) =>
+        Assert.Equal(members, RhythmRozororuvSeq.MemberList(leader, deck));
+
+    [Fact]
+    public void TheGainsGoOutWithTheGroupExpFirstAndThenEachIdolsFans() => Assert.Equal(
+        "{\"0\":120,\"3\":40,\"5\":0}",
+        RhythmRozororuvSeq.AddExps(120, [new(3, 140, 40, 2), new(5, 10, 0, 1)]));
+
+    [Fact]
+    public void TheResultRanksTheIdolsByTheirFansAndEveryIdolWhenNoLiveWasPlayed()
+    {
+        List<RozororuvLiveData.IdolInfo> ranked = UIRhythmRozororuvResult.Ranking([new(1, 50, 5, 1), new(2, 90, 9, 1)]);
+        Assert.Equal([2, 1], ranked.Select(idol => idol.actorId));
+        Assert.Equal(15, UIRhythmRozororuvResult.Ranking(null).Count);
+    }
+
+    private static int[] Judges(RhythmRozororuvPlayerParamater player, params Judge[] judges) =>
+        [.. judges.Select(player.UpdateParam)];
+
+    private static RhythmRozororuvLive Live(int actors, int leader, int[] members)
+    {
+        var live = new RhythmRozororuvLive(actors, s_stage, 10);
+        live.Init(leader, members, [], waiting => waiting);
+        return live;
+    }
+
+    /// <summary>A live of 15 idols on 60 notes, a tenth of a second apart, every seventh of which changes a member.</summary>
+    private static RhythmRozororuvPlay Play()
+    {
+        var chart = new RhythmMusicScore { m_bpm = Tempo, m_finishTime = 8f };
+        for (int i = 0; i < 60; i++)
+        {
+            chart.m_noteDatas.Add(new()
+            {
+                m_measureTiming = 100 + i * 10,
+                m_type = NoteType.Tap,
+                m_keyPos = i % 5,
+                m_feverNote = i % 7 == 6 ? 2 : 0,
+            });
+        }
+
+        var live = new RhythmRozororuvLive(15, s_stage, 10);
+        live.Init(1, [1, 2, 3, 4, 5], [(2, 1), (3, 9), (6, 10), (7, 1)], waiting => waiting);
+        var play = new RhythmRozororuvPlay(
+            live, new RhythmRozororuvPlayerParamater([1f, 0.7f, 0.4f, 0.1f, 0f], s_stage.maxScore), s_tuning);
+        play.Load(chart, 60_000);
+        return play;
+    }
+}

@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Server.Lives;
+using Solvaren.Server.Tables;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The Rozororuv live: its entry, a whole live, an ended one and the result.</summary>
+public sealed class RozororuvJourneys : JourneyTests
+{
+    private const int Song = 1;
+    private const float WholeSong = 150f;
+    private const string Playing = "The Rozororuv live is on.";
+
+    [Fact]
+    public void TheMenuLeadsToARozororuvLiveThatIsEndedEarlyAndShowsItsResult() => Play(EndEarly);
+
+    [Fact]
+    public void AWholeRozororuvLivePaysItsFansOnceAndItsGradesRise() => Play(Whole);
+
+    [Theory]
+    [InlineData("4x3", 960, 720)]
+    [InlineData("21x9", 1680, 720)]
+    public void TheRozororuvScreensFitWindowsOfOtherShapes(string shape, int width, int height) =>
+        Play(Shapes, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARozororuvLiveCutShortByACrashIsResumedAndPaidOnceOrGivenUp(bool resume)
+    {
+        using (Process game = Launch(PlayUntilKilled))
+        {
+            while (game.StandardOutput.ReadLine() is { } line && line != Playing)
+            {
+                // Whatever the game logs on its way.
+            }
+
+            Assert.False(game.HasExited);
+            game.Kill();
+            game.WaitForExit();
+        }
+
+        Play(resume ? Resume : GiveUp);
+    }
+
+    /// <summary>Plays normal lives, as the results report them, until the live meter opens the first stage.</summary>
+    private static void FillTheLiveMeter(Journey j)
+    {
+        const int difficulty = 1;
+        const int combo = 60;
+        const int score = 300_000;
+        var tables = new GameTables(BuiltContent.Folder.Root);
+        var chart = tables.Charts[(Song, difficulty)];
+        int border = tables.Music[Song].SettingList.First(setting => setting.Type == difficulty).PointBorder;
+        int rank = ResultRules.ScoreRank(score, border, tables.LiveRules.ScoreJudges);
+        var deck = Work.userDeck.mainDeck;
+        int[] ranked = [.. deck.Select(member => member.actorId)];
+        while (!Work.userData.canRozororuv1stStage)
+        {
+            Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, Song, difficulty, 0, 0, 3, deck, done)));
+            Work.Import(j.Ask(done => ApiCommand.rhythm.FinishRhythm(
+                ServerSteps.Owner, Song, difficulty, score, rank, combo, ResultRules.ComboRank(combo, chart), 0, 80,
+                ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), done)));
+        }
+    }
+
+    private static void Shapes(Journey j)
+    {
+        string shape = j.Options.Argument;
+        OpenFromTheMenu(j);
+        j.Look($"rozororuv-{shape}-select");
+        j.Tap("BtnStart");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
+        j.Screenshot($"rozororuv-{shape}-live");
+        j.Tap("Pause");
+        j.Tap("End now");
+        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, 60f);
+        var result = j.WaitFor<UIRhythmRozororuvResult>();
+        j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        j.Look($"rozororuv-{shape}-result");
+    }
+
+    private static void PlayUntilKilled(Journey j)
+    {
+        OpenFromTheMenu(j);
+        j.Tap("BtnNext");
+        j.Tap("BtnStart");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
+        Console.WriteLine(Playing);
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    private static void Resume(Journey j)
+    {
+        ReachTheOffer(j);
+        int fansBefore = Work.actorDataList.Sum(actor => actor.fanaticCountTotal);
+        j.Tap("Resume");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        Assert.Equal((RhythmRozororuvSeq.kMusicId, 1, 2), (Work.rozororuvLive.musicId, Work.rozororuvLive.stageId, Work.rozororuvLive.leaderId));
+        Assert.NotEmpty(Work.rozororuvLive.interruption.emotionInfos);
+        j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
+        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, WholeSong);
+        Assert.Equal(fansBefore + Work.rozororuvLive.getFan, Work.actorDataList.Sum(actor => actor.fanaticCountTotal));
+        var again = j.Ask(done => ApiCommand.rozororuv.GetUnfinishedRozororuvData(ServerSteps.Owner, done));
+        Assert.Null(again.GetChild("rozororuv_data"));
+    }
+
+    private static void GiveUp(Journey j)
+    {
+        ReachTheOffer(j);
+        int fansBefore = Work.actorDataList.Sum(actor => actor.fanaticCountTotal);
+        j.Tap("Give up");
+        j.WaitForScene(SceneNames.HomeMain);
+        Assert.Equal(fansBefore, Work.actorDataList.Sum(actor => actor.fanaticCountTotal));
+        Assert.False(Work.hasRozororuvSuspended);
+    }
+
+    private static void ReachTheOffer(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil(
+            "the live is offered again",
+            () => SceneManager.currentSceneName == SceneNames.RhythmResume,
+            "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        j.Look("rozororuv-resume");
+    }
+
+    private static void OpenFromTheMenu(Journey j)
+    {
+        j.ReachHome();
+        FillTheLiveMeter(j);
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnRozororuv");
+        j.WaitForScene(SceneNames.RozororuvLiveSelect);
+        j.Watch(1);
+    }
+
+    private static void EndEarly(Journey j)
+    {
+        OpenFromTheMenu(j);
+        j.Look("rozororuv-select");
+        var select = j.WaitFor<RozororuvLiveSelect>();
+        Assert.Equal(1, select.selectStageId);
+        j.Tap("BtnNext");
+        j.Tap("BtnStart");
+
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
+        j.Screenshot("rozororuv-live");
+        j.WaitUntil("a member has changed", () => live.musicTime > 45f, WholeSong);
+        j.Screenshot("rozororuv-live-change");
+        j.Tap("Pause");
+        j.Watch(1);
+        j.Screenshot("rozororuv-pause");
+        j.Tap("End now");
+        j.WaitFor("GroupResult", 30f);
+        j.Watch(1.5f);
+        j.Screenshot("rozororuv-end-count");
+        j.Watch(5);
+        j.Screenshot("rozororuv-end");
+        Assert.True(Work.rozororuvLive.getFan > 0);
+
+        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, 30f);
+        var result = j.WaitFor<UIRhythmRozororuvResult>();
+        j.Watch(1);
+        j.Screenshot("rozororuv-result-reveal");
+        j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        j.Watch(1);
+        j.Look("rozororuv-result");
+        j.Tap("BtnResultNext");
+        j.WaitForScene(SceneNames.HomeMain);
+    }
+
+    private static void Whole(Journey j)
+    {
+        OpenFromTheMenu(j);
+        int fansBefore = Work.actorDataList.Sum(actor => actor.fanaticCountTotal);
+        j.Tap("BtnStart");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
+        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, WholeSong);
+        int gained = Work.rozororuvLive.getFan;
+        Assert.True(gained > 0);
+        Assert.Equal(fansBefore + gained, Work.actorDataList.Sum(actor => actor.fanaticCountTotal));
+        var result = j.WaitFor<UIRhythmRozororuvResult>();
+        j.WaitUntil("a grade rises", () => result.step == UIRhythmRozororuvResult.Step.RankUpUpdate, 60f);
+        j.Screenshot("rozororuv-grade-up");
+        j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        j.Tap("BtnResultNext");
+        j.WaitForScene(SceneNames.HomeMain);
+
+        // The live is closed: reporting it again is refused, and pays nothing.
+        var again = j.Ask(done => ApiCommand.rozororuv.GetUnfinishedRozororuvData(ServerSteps.Owner, done));
+        Assert.Null(again.GetChild("rozororuv_data"));
+    }
+}
