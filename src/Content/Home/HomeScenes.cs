@@ -1,6 +1,6 @@
 using Solvaren.Content.Audio;
-using Solvaren.Content.Home.Menus;
 using Solvaren.Content.Banners;
+using Solvaren.Content.Home.Menus;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
