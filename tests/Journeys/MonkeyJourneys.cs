@@ -53,9 +53,14 @@ public sealed class MonkeyJourneys : JourneyTests
     /// <summary>Takes the home button when there is one, and otherwise any way on.</summary>
     private static bool WalkHome(Journey j, Random random)
     {
-        if (j.CanTap("BtnHome"))
+        // The home's menus come back from its watch mode by the close button; a home button may go in a frame.
+        if (Targets.FirstPointToTap(Targets.Named("BtnWatchClose")) is { } close)
         {
-            j.Tap("BtnHome");
+            j.TapAt(close);
+        }
+        else if (Targets.FirstPointToTap(Targets.Named("BtnHome")) is { } home)
+        {
+            j.TapAt(home);
         }
         else if (random.Next(3) == 0)
         {

@@ -20,7 +20,7 @@ public static class HomeSteps
             Vector3 ViewOf(HomeActorManager.Data data) =>
                 camera.WorldToViewportPoint(data.chara.Transform.Position + new Vector3(0, 1.1f, 0));
             if (manager.tapData == null && manager.list.FirstOrDefault(data => StateOf(data) is "Idle" or "Hold"
-                    && ViewOf(data) is { X: > 0.45f and < 0.64f, Y: > 0.15f and < 0.8f }) is { } resting)
+                    && ViewOf(data) is { X: > 0.45f and < 0.7f, Y: > 0.15f and < 0.8f }) is { } resting)
             {
                 Vector3 point = camera.ViewportToScreenPoint(ViewOf(resting));
                 j.TapAt(new Vector2(point.X, point.Y));
