@@ -21,6 +21,7 @@ internal static class UserCommands
             call.Career.HomeActorIds(),
             HomeBadges.Describe(call)),
         RhythmGameUnfinished = call.Player.Live != null,
+        EventBattleUnfinished = call.Player.Battle.Open != null,
         ScenarioList = call.Career.DescribeStories(),
     });
 

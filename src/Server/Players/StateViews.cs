@@ -150,7 +150,7 @@ internal static class StateViews
                 new AppealBoost(boost.AppealSkillId, boost.TimeLimit, boost.RestCount, actorId)));
     }
 
-    private static SongRecordState DescribeRecord(Career career, int musicId, int type)
+    public static SongRecordState DescribeRecord(this Career career, int musicId, int type)
     {
         var difficulties = career.Tables.Difficulties;
         var record = career.Player.FindRecord(musicId, type) ?? new SongRecord(musicId, type);

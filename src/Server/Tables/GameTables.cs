@@ -34,6 +34,7 @@ internal sealed class GameTables
         Charts = Read<ChartRow>("sv_chart").ToDictionary(row => (row.MusicId, row.Difficulty));
         Stories = Index<StoryRow>("sv_story", row => row.ScenarioId);
         Events = Index<EventRow>("sv_event", row => row.EventId);
+        Battles = Index<BattleRulesRow>("sv_event_battle", row => row.EventId);
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -82,6 +83,7 @@ internal sealed class GameTables
     public Dictionary<(int MusicId, int Difficulty), ChartRow> Charts { get; }
     public Dictionary<int, StoryRow> Stories { get; }
     public Dictionary<int, EventRow> Events { get; }
+    public Dictionary<int, BattleRulesRow> Battles { get; }
     public Dictionary<int, EventMasterRow> EventMasters { get; }
 
     public LevelCurve UserLevels { get; }

@@ -54,6 +54,7 @@ internal sealed record ItemRow(int ItemId, int Kind, int Value)
     public const int EventItemKind = 24;
     public const int StaminaShareKind = 5;
     public const int StaminaPointsKind = 22;
+    public const int BattleStaminaKind = 20;
 }
 
 internal sealed record MusicRow(int MusicId, MusicSetting[] SettingList);

@@ -51,3 +51,19 @@ internal sealed record EventRankingRow(int RankingId, RankBand[] Bands);
 
 /// <summary>The ranks from <paramref name="RankTop"/> to <paramref name="RankBottom"/>, both included.</summary>
 internal sealed record RankBand(int RankTop, int RankBottom, int RewardId);
+
+/// <summary>How a battle event is run; its table's file says what each column means.</summary>
+internal sealed record BattleRulesRow(
+    int EventId,
+    int MinLevel,
+    int MaxBattleStamina,
+    int BattleStaminaRecoverCycle,
+    BattleSongRow[] Songs,
+    int[] RankMargins,
+    int[] PointRates,
+    int ScorePerPoint,
+    ParameterBoost RevengeBoost);
+
+internal sealed record BattleSongRow(int MusicId, int Difficulty, int SystemTechniquePoint, int EventPoint);
+
+internal sealed record ParameterBoost(int Vocal, int Dance, int Power);
