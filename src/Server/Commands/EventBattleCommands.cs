@@ -19,7 +19,10 @@ internal static class EventBattleCommands
     // No battle has ended since the top was opened, or the last one was given up.
     private static readonly BattleResultView s_noResult = new(0, 0, 0f, 0);
 
-    /// <summary>The gauge, the boosts, the last battle's outcome and the player's points.</summary>
+    /// <summary>
+    /// The gauge, the boosts, the last battle's outcome and the player's points. A player below the event's level
+    /// sees them too.
+    /// </summary>
     public static Answer GetTop(Call call)
     {
         var battle = Open(call);
@@ -28,20 +31,20 @@ internal static class EventBattleCommands
 
     public static Answer GetSongs(Call call)
     {
-        var battle = Open(call);
+        var battle = Open(call, isEntering: true);
         return new(Result: new BattleSongsAnswer(DescribeSongs(call.Career, battle)));
     }
 
     public static Answer GetRivals(Call call)
     {
-        var battle = Open(call);
+        var battle = Open(call, isEntering: true);
         return new(Result: new RivalsAnswer(DescribeRivals(call, battle)));
     }
 
     /// <summary>Takes the battle stamina and opens the battle, which stays open until it is finished or terminated.</summary>
     public static Answer Ready(Call call)
     {
-        var (arguments, battle) = (call.Arguments, Open(call));
+        var (arguments, battle) = (call.Arguments, Open(call, isEntering: true));
         if (battle.Battle.Open != null)
         {
             throw ApiException.Refused("A battle is already under way.");
@@ -179,7 +182,8 @@ internal static class EventBattleCommands
             GameState: new ItemUseState(call.Now, career.DescribeUser(), career.DescribeItems()));
     }
 
-    private static BattleEvent Open(Call call) => new(call, call.Arguments.Int("event_id"));
+    private static BattleEvent Open(Call call, bool isEntering = false) =>
+        new(call, call.Arguments.Int("event_id"), isEntering);
 
     private static Answer Close(Call call, BattleEvent battle, BattleResultView result, int gained = 0)
     {

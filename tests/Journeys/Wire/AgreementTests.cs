@@ -142,8 +142,11 @@ public sealed class AgreementTests : IDisposable
             battle.Import(answer);
         }
 
+        // The top shows a producer below the event's level its lock; the songs are refused to her.
+        Send(ApiCommand.eventBattle.GetEventBattleUserData(null, duel, null), ImportBattle);
+        Send(ApiCommand.eventBattle.GetEventBattleDataForHome(null, duel, null), battle.Import);
         m_bench.Send(
-            ApiCommand.eventBattle.GetEventBattleUserData(null, duel, null),
+            ApiCommand.eventBattle.GetEventBattleMusicList(null, duel, null),
             answer => ErrorCheck.Describe(answer),
             isRefused: Work.userData.level < battleLevel);
         for (int lives = 0; Work.userData.level < battleLevel && lives < 10; lives++)
@@ -151,8 +154,6 @@ public sealed class AgreementTests : IDisposable
             PlayAnotherLive();
         }
 
-        Send(ApiCommand.eventBattle.GetEventBattleUserData(null, duel, null), ImportBattle);
-        Send(ApiCommand.eventBattle.GetEventBattleDataForHome(null, duel, null), battle.Import);
         Send(ApiCommand.eventBattle.GetEventBattleMusicList(null, duel, null), ImportBattle);
         Send(ApiCommand.eventBattle.GetEventBattleEnemyList(null, duel, null), ImportBattle);
         var rival = battle.battleEnemyDataList[0];

@@ -14,11 +14,15 @@ public class EventBattleTests : ServerFixture
     private const int RivalTechnique = 26;
 
     [Fact]
-    public void A_battle_opens_at_its_level_and_pays_once_by_how_far_the_player_wins()
+    public void Battles_open_at_the_events_level_and_pay_once_by_how_far_the_player_wins()
     {
         var player = NewPlayer();
-        Assert.True(player.Send("event.battle.GetUserEventDataKindBattle", new { event_id = Duel }).IsRefusal());
         Assert.True(player.Send("event.battle.GetUserEventDataKindBattle", new { event_id = 1 }).IsRefusal());
+        Assert.Equal(5, player.Call("event.battle.GetUserEventDataKindBattleForHome", new { event_id = Duel })
+            .Int("event_battle_data.user_battle_data.battle_stamina"));
+        Assert.True(player.Send("event.battle.GetEventBattleMusicList", new { event_id = Duel }).IsRefusal());
+        Assert.True(player.Send("event.battle.GetEventBattleList", new { event_id = Duel }).IsRefusal());
+        Assert.True(player.Send("event.battle.ReadyEventBattle", Ready()).IsRefusal());
         Promote(player);
 
         var top = player.Call("event.battle.GetUserEventDataKindBattle", new { event_id = Duel });

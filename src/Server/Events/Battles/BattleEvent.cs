@@ -22,8 +22,9 @@ internal sealed class BattleEvent
 
     private readonly Call m_call;
 
-    /// <summary>Refuses an event that is not a battle event, and a player below its level.</summary>
-    public BattleEvent(Call call, int eventId)
+    /// <summary>Refuses an event that is not a battle event.</summary>
+    /// <param name="isEntering">Refuses a player below the event's level too: the top shows her the lock.</param>
+    public BattleEvent(Call call, int eventId, bool isEntering)
     {
         m_call = call;
         var events = new PlayerEvents(call);
@@ -36,7 +37,7 @@ internal sealed class BattleEvent
         Rules = rules;
         Row = events.Find(eventId);
         Progress = events.Progress(Row);
-        if (call.Career.Level < rules.MinLevel)
+        if (isEntering && call.Career.Level < rules.MinLevel)
         {
             throw ApiException.Refused($"Battles open at producer level {rules.MinLevel}.");
         }
