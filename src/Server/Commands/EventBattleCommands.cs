@@ -128,7 +128,7 @@ internal static class EventBattleCommands
         int scoreBonus = report.Score / battle.Rules.ScorePerPoint;
         int gained = (basePoint * rate / 100 + scoreBonus) * open.Consume;
         battle.Progress.Points = (int)Math.Min((long)battle.Progress.Points + gained, int.MaxValue);
-        battle.Battle.LostLast = outcome == Lost;
+        battle.Count(isWin: outcome == Won);
         return Close(call, battle, new(rank, basePoint, rate / 100f, scoreBonus), gained);
     }
 
@@ -230,7 +230,7 @@ internal static class EventBattleCommands
                 DressId = deck.Leader.DressId,
                 AccessoryIdList = deck.Leader.AccessoryIds,
                 EventPoint = battle.PointsOf(rival),
-                IsPointBonus = false,
+                IsPointBonus = battle.IsBonusOffered,
                 DeckNo = BattleEvent.DeckNoOf(rival),
                 RivalRank = battle.RankOf(rival),
             };

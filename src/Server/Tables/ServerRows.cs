@@ -62,7 +62,9 @@ internal sealed record BattleRulesRow(
     int[] RankMargins,
     int[] PointRates,
     int ScorePerPoint,
-    ParameterBoost RevengeBoost);
+    ParameterBoost RevengeBoost,
+    int BonusAfterWins,
+    int BonusRate);
 
 internal sealed record BattleSongRow(int MusicId, int Difficulty, int SystemTechniquePoint, int EventPoint);
 

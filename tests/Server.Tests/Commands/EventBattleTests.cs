@@ -120,6 +120,27 @@ public class EventBattleTests : ServerFixture
     }
 
     [Fact]
+    public void Two_wins_in_a_row_bring_one_bonus_rival_worth_five_times_her_points()
+    {
+        var player = NewPlayer();
+        Promote(player);
+        JsonObject Rivals() => player.Call("event.battle.GetEventBattleList", new { event_id = Duel });
+        for (int won = 0; won < 2; won++)
+        {
+            Assert.False(Rivals().Bool("battle_list.0.is_point_bonus"));
+            player.Call("event.battle.ReadyEventBattle", Ready());
+            player.Call("event.battle.FinishEventBattle", Finish(player, 600, 500));
+        }
+
+        var bonus = Rivals();
+        Assert.Equal((true, 100), (bonus.Bool("battle_list.0.is_point_bonus"), bonus.Int("battle_list.0.event_point")));
+        player.Call("event.battle.ReadyEventBattle", Ready());
+        var finish = player.Call("event.battle.FinishEventBattle", Finish(player, 600, 500));
+        Assert.Equal(2 * (100 + 100) + 6, finish.Int("user_event_data.0.add_event_point"));
+        Assert.False(Rivals().Bool("battle_list.0.is_point_bonus"));
+    }
+
+    [Fact]
     public void An_interrupted_battle_resumes_with_its_lists_or_is_terminated_unpaid()
     {
         var player = NewPlayer();

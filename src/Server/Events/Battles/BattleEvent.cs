@@ -50,18 +50,25 @@ internal sealed class BattleEvent
     public EventProgress Progress { get; }
     public BattleProgress Battle => m_call.Player.Battle;
 
-    /// <summary>The seeded producers nearest to the player's level, nearest first.</summary>
+    /// <summary>
+    /// The seeded producers nearest to the player's level, nearest first; after a run of wins, the strongest of them
+    /// alone, as a bonus rival.
+    /// </summary>
     public IEnumerable<Career> Rivals
     {
         get
         {
             int level = m_call.Career.Level;
-            return m_call.Others.SeededPlayers
+            var nearest = m_call.Others.SeededPlayers
                 .OrderBy(other => Math.Abs(other.Level - level))
                 .ThenBy(other => other.Player.UserId)
                 .Take(RivalCount);
+            return IsBonusOffered ? nearest.OrderByDescending(other => other.Level).Take(1) : nearest;
         }
     }
+
+    /// <summary>Only a win or a loss changes it, so it stands from a battle's readying to its finish.</summary>
+    public bool IsBonusOffered => Battle.WinStreak >= Rules.BonusAfterWins;
 
     /// <summary>Skilled producers bring more technique, from 1 to 100.</summary>
     public static int TechniqueOf(Career rival) => Math.Clamp(20 + rival.Level * 2, 1, 100);
@@ -76,8 +83,15 @@ internal sealed class BattleEvent
         _ => 2,
     };
 
-    /// <summary>A higher rival is worth more points.</summary>
-    public int PointsOf(Career rival) => 10 * RankOf(rival);
+    /// <summary>A higher rival is worth more points, and a bonus rival more again.</summary>
+    public int PointsOf(Career rival) => 10 * RankOf(rival) * (IsBonusOffered ? Rules.BonusRate : 100) / 100;
+
+    /// <summary>A win extends the run, or ends it with the bonus battle; a loss ends it.</summary>
+    public void Count(bool isWin)
+    {
+        Battle.WinStreak = isWin && !IsBonusOffered ? Battle.WinStreak + 1 : 0;
+        Battle.LostLast = !isWin;
+    }
 
     public BattleSongRow FindSong(int musicId, int difficulty) =>
         Array.Find(Rules.Songs, song => song.MusicId == musicId && song.Difficulty == difficulty)

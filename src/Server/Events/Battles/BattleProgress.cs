@@ -14,6 +14,9 @@ internal sealed class BattleProgress
     /// <summary>A lost battle boosts the next ones until one is won.</summary>
     public bool LostLast { get; set; }
 
+    /// <summary>The battles won in a row since the last loss or bonus battle.</summary>
+    public int WinStreak { get; set; }
+
     /// <summary>Counts the battles that were readied, so that each has a number of its own.</summary>
     public long Serial { get; set; }
 
