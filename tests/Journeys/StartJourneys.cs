@@ -22,11 +22,12 @@ public sealed class StartJourneys : JourneyTests
         Assert.Contains("account.Regist", first);
         Assert.Contains("db.GetMasterData", first);
 
+        // The home asks once for the gauge of the battle event that is open beside the points event.
         Assert.Equal(player, Play(PrintPlayerAtHome, device));
         Assert.Equal(
             [
                 "account.GetServerURL", "account.SignIn", "db.CheckCsDefineList", "db.CheckRevisionList",
-                "mypage.GetStartUpData", "bundle_info.bytes",
+                "mypage.GetStartUpData", "bundle_info.bytes", "event.battle.GetUserEventDataKindBattleForHome",
             ],
             server.TakeRequests().Select(request => request.Name).TakeWhile(name => !name.EndsWith(".php")));
     }

@@ -84,6 +84,17 @@ internal static class CommandTable
         ["rozororuv.FinishRozororuvLive"] = new(RozororuvCommands.Finish),
         ["rozororuv.GetUnfinishedRozororuvData"] = new(RozororuvCommands.GetUnfinished, Writes: false),
         ["ranking.GetRozororuvRanking"] = new(RozororuvCommands.GetRanking, Writes: false),
+        // The battle event. Its first visit fills the gauge, so that even its tops write.
+        ["event.battle.GetUserEventDataKindBattle"] = new(EventBattleCommands.GetTop),
+        ["event.battle.GetUserEventDataKindBattleForHome"] = new(EventBattleCommands.GetTop),
+        ["event.battle.GetEventBattleMusicList"] = new(EventBattleCommands.GetSongs),
+        ["event.battle.GetEventBattleList"] = new(EventBattleCommands.GetRivals),
+        // The server keeps the idols' emotion itself, and pays a battle whatever its fever and the kind of auto play.
+        ["event.battle.ReadyEventBattle"] = new(EventBattleCommands.Ready, Unread: ["emotion_variable"]),
+        ["event.battle.FinishEventBattle"] = new(EventBattleCommands.Finish, Unread: ["auto_type", "fever"]),
+        ["event.battle.GetUnfinishedEventBattleData"] = new(EventBattleCommands.GetUnfinished),
+        ["event.battle.TerminateEventBattle"] = new(EventBattleCommands.Terminate),
+        ["event.battle.UseEventBattleStaminaRecoverItem"] = new(EventBattleCommands.UseStaminaItem),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -26,6 +26,7 @@ internal static class UserCommands
             Home = new HomeState(
                 call.Tables.Marquee, call.Career.HomeActorIds(), HomeBadges.Describe(call), DescribeBanners(call)),
             RhythmGameUnfinished = call.Player.Live != null,
+            EventBattleUnfinished = call.Player.Battle.Open != null,
             ScenarioList = call.Career.DescribeStories(),
             ScenarioEnableDate = call.Career.DescribeNextHappening(),
             UserLoginReward = loginCards,

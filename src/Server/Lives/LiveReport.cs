@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Solvaren.Server.Players;
+using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Lives;
@@ -17,7 +18,15 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
     /// is taken as it comes.
     /// </summary>
     /// <param name="guest">The guest of the live, if any.</param>
-    public static LiveReport Read(Arguments arguments, OpenLive live, Career career, Career? guest)
+    /// <param name="checkKey">The argument that carries the check text.</param>
+    /// <param name="memberBoost">What a battle's revenge bonus adds to each parameter of every member.</param>
+    public static LiveReport Read(
+        Arguments arguments,
+        OpenLive live,
+        Career career,
+        Career? guest,
+        string checkKey = "bubble",
+        ParameterBoost? memberBoost = null)
     {
         if (arguments.Int("music_id") != live.MusicId || arguments.Int("difficulty") != live.Difficulty)
         {
@@ -25,7 +34,7 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
         }
 
         int score = arguments.Int("total_score", 0, 999_999_999);
-        if (arguments.Text("bubble") != GetCheckText(career.Player.PlayerId, score))
+        if (arguments.Text(checkKey) != GetCheckText(career.Player.PlayerId, score))
         {
             throw ApiException.Refused("The score could not be verified.");
         }
@@ -40,13 +49,13 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
             rank == 0 ? 0 : FindMvp(arguments.Embedded("mvp_ranking"), live.Deck));
         if (rank != 0)
         {
-            report.Check(career, live, guest);
+            report.Check(career, live, guest, memberBoost);
         }
 
         return report;
     }
 
-    private void Check(Career career, OpenLive live, Career? guest)
+    private void Check(Career career, OpenLive live, Career? guest, ParameterBoost? memberBoost)
     {
         var tables = career.Tables;
         var chart = tables.Charts.GetValueOrDefault((live.MusicId, live.Difficulty))
@@ -62,7 +71,7 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
             throw ApiException.Refused("The combo rank is not the one that the combo gives.");
         }
 
-        if (Score > ScoreCeiling.Of(career, live, chart, guest))
+        if (Score > ScoreCeiling.Of(career, live, chart, guest, memberBoost))
         {
             throw ApiException.Refused("The score is more than this unit can reach on this chart.");
         }

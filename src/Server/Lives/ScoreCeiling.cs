@@ -23,7 +23,9 @@ internal static class ScoreCeiling
     private const int LastRaise = 56;
     private static readonly int[] s_scoreBonuses = [5, 6, 10, 11, 12, 13, 14, 15];
 
-    public static long Of(Career career, OpenLive live, ChartRow chart, Career? guest)
+    /// <param name="memberBoost">What a battle's revenge bonus adds to each parameter of every member.</param>
+    public static long Of(
+        Career career, OpenLive live, ChartRow chart, Career? guest, ParameterBoost? memberBoost = null)
     {
         var tables = career.Tables;
         var cards = live.Deck.Members
@@ -48,6 +50,12 @@ internal static class ScoreCeiling
                 plus += action == ScorePlus ? value / 100.0 : 0;
                 instant += action == InstanceScore ? value : 0;
             }
+        }
+
+        if (memberBoost != null)
+        {
+            parameters += Deck.Size * (Rate(song.VocalRate) * memberBoost.Vocal + Rate(song.DanceRate) * memberBoost.Dance
+                + Rate(song.PowerRate) * memberBoost.Power);
         }
 
         var rules = tables.LiveRules;

@@ -34,12 +34,8 @@ internal sealed class Career(Player player, GameTables tables, DateTimeOffset no
     /// <summary>Brings the saved stamina up to date, keeping the part of a point that is under way.</summary>
     public void RecoverStamina()
     {
-        int cycle = tables.Rules.StaminaRecoverCycle;
-        int missing = Math.Max(Status.MaxStamina - player.Stamina, 0);
-        int regained = (int)Math.Clamp((now - player.StaminaTime).TotalSeconds / cycle, 0, missing);
-        player.Stamina += regained;
-        bool isWaiting = regained < missing && player.StaminaTime <= now;
-        player.StaminaTime = isWaiting ? player.StaminaTime.AddSeconds(regained * cycle) : now;
+        (player.Stamina, player.StaminaTime) = StaminaGauge.Regain(
+            player.Stamina, player.StaminaTime, Status.MaxStamina, tables.Rules.StaminaRecoverCycle, now);
     }
 
     /// <summary>A new level adds a full measure of stamina.</summary>

@@ -103,9 +103,13 @@ internal sealed class Player
     /// <summary>The Rozororuv live that was announced and is not finished yet.</summary>
     public OpenRozororuv? Rozororuv { get; set; }
 
+    /// <summary>The battle stamina, and the battle that was paid for and is not finished yet.</summary>
+    public BattleProgress Battle { get; init; } = new();
+
     /// <summary>The number that players tell each other.</summary>
     [JsonIgnore] public string PlayerId => (100_000_000 + UserId).ToString();
     [JsonIgnore] public Deck LiveDeck => Decks[LiveDeckIndex];
+    [JsonIgnore] public Deck BattleDeck => Decks[BattleDeckIndex];
 
     public SongRecord? FindRecord(int musicId, int difficulty) =>
         Records.Find(record => record.MusicId == musicId && record.Difficulty == difficulty);

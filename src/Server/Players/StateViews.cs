@@ -161,7 +161,7 @@ internal static class StateViews
         };
     }
 
-    private static SongRecordState DescribeRecord(Career career, int musicId, int type)
+    public static SongRecordState DescribeRecord(this Career career, int musicId, int type)
     {
         var difficulties = career.Tables.Difficulties;
         var record = career.Player.FindRecord(musicId, type) ?? new SongRecord(musicId, type);

@@ -40,6 +40,7 @@ internal sealed class GameTables
         Shops = Index<ShopRow>("sv_shop", row => row.ShopId);
         GachaLayouts = Read<GachaLayoutRow>("sv_gacha");
         GachaPools = Index<GachaPoolRow>("sv_gacha_pool", row => row.PoolId);
+        Battles = Index<BattleRulesRow>("sv_event_battle", row => row.EventId);
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -96,6 +97,7 @@ internal sealed class GameTables
     public Dictionary<(int MusicId, int Difficulty), ChartRow> Charts { get; }
     public Dictionary<int, StoryRow> Stories { get; }
     public Dictionary<int, EventRow> Events { get; }
+    public Dictionary<int, BattleRulesRow> Battles { get; }
     public Dictionary<int, EventMasterRow> EventMasters { get; }
     public LoginBonusRow[] LoginBonuses { get; }
     public ShopGroupRow[] ShopGroups { get; }

@@ -91,3 +91,21 @@ internal sealed record ShopRow(
 internal sealed record BannerRow(
     int BannerId, int ImageId, int KindId, int BadgeId, int MoveId, int MoveParam, string Link, int DispPos, int Sort,
     DateTimeOffset StartTime, DateTimeOffset EndTime, string Description);
+
+/// <summary>How a battle event is run; its table's file says what each column means.</summary>
+internal sealed record BattleRulesRow(
+    int EventId,
+    int MinLevel,
+    int MaxBattleStamina,
+    int BattleStaminaRecoverCycle,
+    BattleSongRow[] Songs,
+    int[] RankMargins,
+    int[] PointRates,
+    int ScorePerPoint,
+    ParameterBoost RevengeBoost,
+    int BonusAfterWins,
+    int BonusRate);
+
+internal sealed record BattleSongRow(int MusicId, int Difficulty, int SystemTechniquePoint, int EventPoint);
+
+internal sealed record ParameterBoost(int Vocal, int Dance, int Power);

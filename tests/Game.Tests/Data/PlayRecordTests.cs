@@ -95,6 +95,32 @@ public class PlayRecordTests : DataFixture
     }
 
     [Fact]
+    public void A_battle_takes_its_own_events_totals_beside_a_points_event_and_its_selection_on_resume()
+    {
+        Table("ms_event", """
+            [{'event_id':1,'kind':1,'start_time':'2030-01-01 00:00:00','end_time':'2030-01-08 00:00:00'},
+             {'event_id':2,'kind':3,'start_time':'2030-01-01 00:00:00','end_time':'2030-01-08 00:00:00'}]
+            """);
+        var battle = Work.eventBattleData;
+        var answer = Read("""
+            {'user_event_data':[{'event_id':1,'event_point_total':7},{'event_id':2,'event_point_total':240}],
+             'battle_list':[{'user_id':5,'technique_point':26}],
+             'event_battle_data':{'technique_point':45,'music_id':2,'difficulty':3,'rival_user_id':5,
+                                  'rhythm_consume':3}}
+            """);
+        battle.Import(answer);
+        battle.ImportUnfinished(answer);
+
+        Assert.Equal(240, battle.result.totalPoint);
+        Assert.Equal((45, 2, 3, 5, true), (battle.playerTechniquePoint, battle.selectMusicId, battle.selectDifficulty,
+            battle.selectEnemyId, battle.isMultiPowerBattle));
+        Assert.Equal(26, battle.selectEnemyData!.techniquePoint);
+
+        battle.ImportUnfinished(Read("{'event_battle_data':{'rhythm_consume':1}}"));
+        Assert.Equal((false, 2), (battle.isMultiPowerBattle, battle.selectMusicId));
+    }
+
+    [Fact]
     public void The_fes_list_shows_ended_ones_then_the_players_own_then_the_rest()
     {
         Import("""

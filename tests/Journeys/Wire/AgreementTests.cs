@@ -125,6 +125,7 @@ public sealed class AgreementTests : IDisposable
         });
 
         VisitTheEvent();
+        FightABattle();
         TakeTheAccountOver();
     }
 
@@ -148,6 +149,68 @@ public sealed class AgreementTests : IDisposable
             Work.Import(answer);
             Game.Events.PopupEventQZRankingRewardList.ReadBands(answer);
         });
+    }
+
+    private void FightABattle()
+    {
+        const int duel = 2, song = 1, difficulty = 2, battleCandy = 504, battleLevel = 5;
+        var battle = Work.eventBattleData;
+        void ImportBattle(CommandResult answer)
+        {
+            Work.Import(answer);
+            battle.Import(answer);
+        }
+
+        // The top shows a producer below the event's level its lock; the songs are refused to her.
+        Send(ApiCommand.eventBattle.GetEventBattleUserData(null, duel, null), ImportBattle);
+        Send(ApiCommand.eventBattle.GetEventBattleDataForHome(null, duel, null), battle.Import);
+        m_bench.Send(
+            ApiCommand.eventBattle.GetEventBattleMusicList(null, duel, null),
+            answer => ErrorCheck.Describe(answer),
+            isRefused: Work.userData.level < battleLevel);
+        for (int lives = 0; Work.userData.level < battleLevel && lives < 10; lives++)
+        {
+            PlayAnotherLive();
+        }
+
+        Send(ApiCommand.eventBattle.GetEventBattleMusicList(null, duel, null), ImportBattle);
+        Send(ApiCommand.eventBattle.GetEventBattleEnemyList(null, duel, null), ImportBattle);
+        var rival = battle.battleEnemyDataList[0];
+        Send(
+            ApiCommand.eventBattle.ReadyEventBattle(
+                null, duel, rival.userID, rival.deckNo, rival.techniquePoint, song, difficulty, 1, null),
+            ImportBattle);
+        Send(ApiCommand.eventBattle.GetUnfinishedEventBattleData(null, duel, null), answer =>
+        {
+            ImportBattle(answer);
+            battle.ImportUnfinished(answer);
+        });
+        int[] ranked = [.. Work.userDeck.battleDeckData.Select(member => member.actorId)];
+        // A rank D score without a combo, ahead of the rival's.
+        const int score = 20_000, rivalScore = 10_000;
+        Send(
+            ApiCommand.eventBattle.FinishEventBattle(
+                null, duel, song, difficulty, score, rivalScore, 1, 0, 1, 1, battle.playerTechniquePoint, 1, ranked,
+                0, RhythmUtility.ChangeCheatGuardScore(score), null),
+            ImportBattle);
+
+        Send(
+            ApiCommand.eventBattle.ReadyEventBattle(
+                null, duel, rival.userID, rival.deckNo, rival.techniquePoint, song, difficulty, 3, null),
+            ImportBattle);
+        Send(
+            ApiCommand.eventBattle.RetireEventBattle(
+                null, duel, song, difficulty, 0, 0, 0, 0, 0, 0, ranked, RhythmUtility.ChangeCheatGuardScore(0), null),
+            ImportBattle);
+        Send(
+            ApiCommand.eventBattle.ReadyEventBattle(
+                null, duel, rival.userID, rival.deckNo, rival.techniquePoint, song, difficulty, 1, null),
+            ImportBattle);
+        Send(ApiCommand.eventBattle.TerminateEventBattle(null, duel, null), ImportBattle);
+        m_bench.Send(
+            ApiCommand.eventBattle.UseEventBattleStaminaRecoverItem(null, duel, battleCandy, null),
+            answer => ErrorCheck.Describe(answer),
+            isRefused: true);
     }
 
     private void PlayALive(int guestId)
@@ -216,6 +279,18 @@ public sealed class AgreementTests : IDisposable
             UIMusicRanking.ReadStanding(answer);
             new RankingUserList().Import(answer);
         });
+    }
+
+    private void PlayAnotherLive()
+    {
+        var deck = Work.userDeck.mainDeckData;
+        int[] ranked = [.. deck.Select(member => member.actorId)];
+        const int score = 480_000;
+        Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 1, deck, null), RhythmSelectMusicSeq.ImportLive);
+        Send(
+            ApiCommand.rhythm.FinishRhythm(
+                null, Song, 1, score, 5, 87, 5, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), null),
+            RhythmUtility.SetResultData);
     }
 
     private void TakeMissionRewards()

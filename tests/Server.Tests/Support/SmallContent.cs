@@ -44,7 +44,8 @@ internal static class SmallContent
             ["ms_grade_levelup_exp"] = "[{grade_id:1,grade_lv:1,kind:0},{grade_id:101,grade_lv:1,kind:1}]",
             ["ms_item"] = """
                 [{item_id:2},{item_id:3},{item_id:4},{item_id:501,kind:5,value:50},{item_id:101,kind:1,value:30},
-                 {item_id:601,kind:6,rarity:1},{item_id:701,kind:7,rarity:1}]
+                 {item_id:601,kind:6,rarity:1},{item_id:701,kind:7,rarity:1},
+                 {item_id:504,kind:20,value:3}]
                 """,
             ["ms_reward"] = "[{reward_id:1,reward:[{kind:1,id:4,num:10}]},{reward_id:2,reward:[{kind:1,id:501,num:2}]}]",
             ["ms_scenario"] = """
@@ -115,7 +116,7 @@ internal static class SmallContent
                 """,
             ["sv_starter"] = """
                 [{name:"P",production_name:"S",navi_actor_id:1,location_id:1,max_card_rarity:1,
-                  stage_dress_series:1,home_dress_series:2,gifts:[{kind:1,id:501,num:1}]}]
+                  stage_dress_series:1,home_dress_series:2,gifts:[{kind:1,id:501,num:1},{kind:1,id:504,num:1}]}]
                 """,
             ["sv_starter_deck"] = """[{name:"A",actors:[1,2,3,4,5]},{name:"B",actors:[6,5,4,3,2]}]""",
             ["sv_song"] = "[{music_id:2,vocal_rate:120,unlock_level:2}]",
@@ -131,11 +132,20 @@ internal static class SmallContent
                 """,
             ["ms_event"] = """
                 [{event_id:1,kind:1,event_name:"Parade",ranking_id_list:[101]},
-                 {event_id:3,kind:3,event_name:"Battle",ranking_id_list:[]}]
+                 {event_id:3,kind:3,event_name:"Battle",ranking_id_list:[301]}]
                 """,
             ["sv_event"] = """
                 [{event_id:1,live_points:100,score_per_point:100,pace:1000,rankings:[{ranking_id:101,bands:[
-                  {rank_top:1,rank_bottom:1,reward_id:1},{rank_top:2,rank_bottom:9,reward_id:2}]}]}]
+                  {rank_top:1,rank_bottom:1,reward_id:1},{rank_top:2,rank_bottom:9,reward_id:2}]}]},
+                 {event_id:3,live_points:0,score_per_point:100,pace:1000,rankings:[{ranking_id:301,bands:[
+                  {rank_top:1,rank_bottom:9,reward_id:1}]}]}]
+                """,
+            ["sv_event_battle"] = """
+                [{event_id:3,min_level:2,max_battle_stamina:5,battle_stamina_recover_cycle:600,
+                  songs:[{music_id:1,difficulty:1,system_technique_point:30,event_point:100},
+                         {music_id:2,difficulty:2,system_technique_point:45,event_point:130}],
+                  rank_margins:[20,5],point_rates:[200,150,120,60,40,20],score_per_point:100,
+                  revenge_boost:{vocal:300,dance:300,power:300},bonus_after_wins:2,bonus_rate:500}]
                 """,
             ["sv_player"] = """
                 [{user_id:1,name:"Rival",production_name:"R",comment:"",level:3,actors:[2,3,4,5,6],

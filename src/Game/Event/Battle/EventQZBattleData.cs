@@ -11,6 +11,9 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
     private const int kRivalCount = 5;
     private const int kRivalDeckNo = 99;
 
+    // The battle stamina that an SP battle takes.
+    private const int kSpConsume = 3;
+
     private StaminaGauge m_staminaGauge = new();
 
     public EventQZBattleData()
@@ -85,6 +88,27 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
 
     /// <summary>Reads the answer to any command of the battle event.</summary>
     public void Import(CommandResult answer) => AnswerKeys.Import(this, answer);
+
+    /// <summary>
+    /// Takes the selection of an interrupted battle from the answer that resumes it, after <see cref="Import"/> has
+    /// taken the song and rival lists that it carries.
+    /// </summary>
+    public void ImportUnfinished(CommandResult answer)
+    {
+        if (!answer.TryGetChild("event_battle_data", out var battle))
+        {
+            return;
+        }
+
+        playerTechniquePoint = battle.GetInt("technique_point", playerTechniquePoint);
+        selectMusicId = battle.GetInt("music_id", selectMusicId);
+        selectDifficulty = battle.GetInt("difficulty", selectDifficulty);
+        selectEnemyId = battle.GetInt("rival_user_id", selectEnemyId);
+        if (battle.TryGetInt("rhythm_consume", out int consume))
+        {
+            isMultiPowerBattle = consume == kSpConsume;
+        }
+    }
 
     public bool Take(ComValue value) => value.Key switch
     {

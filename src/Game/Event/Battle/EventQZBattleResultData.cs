@@ -47,10 +47,13 @@ public class EventQZBattleResultData : IBaseDataListItem
 
     public void Import(CommandResult result) => AnswerKeys.Import(this, result);
 
-    /// <summary>Takes the totals of the open battle event from a list of the player's events.</summary>
+    /// <summary>
+    /// Takes the totals of the open battle event from a list of the player's events. A points event may be open
+    /// beside it, so the battle event is looked for by its kind.
+    /// </summary>
     public void ImportEventUserData(CommandResult[] events)
     {
-        int target = EventQZMaster.GetOpenEvent() is { kind: CSDEF.EVENT.EVENT_KIND_BATTLE } open ? open.eventId : 0;
+        int target = EventQZMaster.GetOpenEvent(CSDEF.EVENT.EVENT_KIND_BATTLE, Work.currentTime)?.eventId ?? 0;
         foreach (var entry in events)
         {
             if (entry.TryGetInt("event_id", out int eventId) && eventId == target)

@@ -70,12 +70,13 @@ public sealed class HomeEntrance : Component
         return true;
     }
 
-    // Asked once a visit, because an answer may leave the stamina unknown.
+    // Asked once a visit, because an answer may leave the stamina unknown. A points event may be open beside the
+    // battle event, so the battle event is looked for by its kind.
     private bool FetchEvent()
     {
         if (m_hasAskedForEvent
             || Work.eventBattleData.staminaMax != 0
-            || EventQZMaster.GetOpenEvent() is not { kind: CSDEF.EVENT.EVENT_KIND_BATTLE } battle)
+            || EventQZMaster.GetOpenEvent(CSDEF.EVENT.EVENT_KIND_BATTLE, Work.currentTime) is not { } battle)
         {
             return false;
         }

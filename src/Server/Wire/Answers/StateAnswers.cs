@@ -33,6 +33,7 @@ internal sealed record WholeState : Progress
     [JsonPropertyOrder(1)] public required IEnumerable<DeckState> UserDeckList { get; init; }
     [JsonPropertyOrder(1)] public required HomeState Home { get; init; }
     [JsonPropertyOrder(1)] public required bool RhythmGameUnfinished { get; init; }
+    [JsonPropertyOrder(1)] public required bool EventBattleUnfinished { get; init; }
     [JsonPropertyOrder(1)] public required IEnumerable<StoryState> ScenarioList { get; init; }
     [JsonPropertyOrder(1)] public required bool RozororuvUnfinished { get; init; }
     [JsonPropertyOrder(1)] public required RozororuvStanding RozororuvRanking { get; init; }
@@ -178,7 +179,7 @@ internal sealed record SongState(
     IEnumerable<SongRecordState> SettingList);
 
 /// <summary>The player's best on one difficulty of a song. The technique's times are null until there is one.</summary>
-internal sealed record SongRecordState(
+internal record SongRecordState(
     int Type,
     bool OpenFlag,
     string OpenTxt,

@@ -1,0 +1,263 @@
+using Solvaren.Server.Events;
+using Solvaren.Server.Lives;
+using Solvaren.Server.Players;
+using Solvaren.Server.Tables;
+using Solvaren.Server.Wire;
+
+namespace Solvaren.Server.Commands;
+
+/// <summary>The battle event: a watched live of the player's battle deck against a rival producer's.</summary>
+internal static class EventBattleCommands
+{
+    // What the game reports of a battle: 1 a win, 2 a loss, 0 a battle given up.
+    private const int Won = 1;
+    private const int Lost = 2;
+
+    // The game's own anti-tamper key for a battle ends in a blank.
+    private const string CheckKey = "bubble ";
+
+    // No battle has ended since the top was opened, or the last one was given up.
+    private static readonly BattleResultView s_noResult = new(0, 0, 0f, 0);
+
+    /// <summary>
+    /// The gauge, the boosts, the last battle's outcome and the player's points. A player below the event's level
+    /// sees them too.
+    /// </summary>
+    public static Answer GetTop(Call call)
+    {
+        var battle = Open(call);
+        return new(Result: new BattleTopAnswer(Points(battle, gained: 0), Describe(battle, s_noResult)));
+    }
+
+    public static Answer GetSongs(Call call)
+    {
+        var battle = Open(call, isEntering: true);
+        return new(Result: new BattleSongsAnswer(DescribeSongs(call.Career, battle)));
+    }
+
+    public static Answer GetRivals(Call call)
+    {
+        var battle = Open(call, isEntering: true);
+        return new(Result: new RivalsAnswer(DescribeRivals(call, battle)));
+    }
+
+    /// <summary>Takes the battle stamina and opens the battle, which stays open until it is finished or terminated.</summary>
+    public static Answer Ready(Call call)
+    {
+        var (arguments, battle) = (call.Arguments, Open(call, isEntering: true));
+        if (battle.Battle.Open != null)
+        {
+            throw ApiException.Refused("A battle is already under way.");
+        }
+
+        var song = battle.FindSong(arguments.Int("music_id"), arguments.Int("difficulty"));
+        var rival = battle.FindRival(arguments.Int("rival_user_id"));
+        if (arguments.Int("rival_deck_no") != BattleEvent.DeckNoOf(rival)
+            || arguments.Int("rival_technique_point") != BattleEvent.TechniqueOf(rival))
+        {
+            throw ApiException.Refused("That rival has changed her unit. Choose again.");
+        }
+
+        int consume = arguments.Int("rhythm_consume", BattleEvent.NormalConsume, BattleEvent.SpConsume);
+        if (consume is not (BattleEvent.NormalConsume or BattleEvent.SpConsume))
+        {
+            throw ApiException.BadRequest("A battle takes 1 or 3 battle stamina.");
+        }
+
+        battle.ChangeStamina(-consume);
+        battle.Battle.Serial++;
+        battle.Battle.Open = new OpenBattle(
+            battle.Row.EventId,
+            battle.Battle.Serial,
+            song.MusicId,
+            song.Difficulty,
+            rival.Player.UserId,
+            BattleEvent.DeckNoOf(rival),
+            BattleEvent.TechniqueOf(rival),
+            consume,
+            battle.TechniqueOn(song),
+            battle.Battle.LostLast,
+            call.Player.BattleDeck);
+        return new(Result: new ReadyBattleAnswer(
+            new ReadyBattleData(battle.DescribeStamina(), []), DescribeCards(rival), DescribeDeck(rival)));
+    }
+
+    /// <summary>
+    /// Checks the reported battle against the chart and both units, and pays its points once. A battle given up
+    /// (rank 0) pays nothing.
+    /// </summary>
+    public static Answer Finish(Call call)
+    {
+        var battle = Open(call);
+        var open = battle.Battle.Open ?? throw ApiException.Refused("No battle is under way.");
+        var arguments = call.Arguments;
+        var live = new OpenLive(
+            open.MusicId, open.Difficulty, GuestUserId: 0, IsAuto: false, open.Consume, open.Deck, AppealSkillIds: []);
+        if (open.EventId != battle.Row.EventId)
+        {
+            throw ApiException.Refused("That battle belongs to another event.");
+        }
+
+        // Both sides play with the revenge bonus that was active when the battle was readied.
+        var boost = open.IsRevenge ? battle.Rules.RevengeBoost : null;
+        var report = LiveReport.Read(arguments, live, call.Career, guest: null, CheckKey, boost);
+        if (report.ScoreRank == 0)
+        {
+            return Close(call, battle, s_noResult);
+        }
+
+        var rival = call.FindOther(open.RivalUserId) ?? throw ApiException.Refused("That rival has left.");
+        int rivalScore = arguments.Int("rival_total_score", 0, 999_999_999);
+        var rivalLive = live with { Deck = rival.Player.LiveDeck };
+        var chart = call.Tables.Charts[(open.MusicId, open.Difficulty)];
+        if (rivalScore > ScoreCeiling.Of(rival, rivalLive, chart, guest: null, boost))
+        {
+            throw ApiException.Refused("The rival's score is more than her unit can reach on this chart.");
+        }
+
+        int outcome = report.Score >= rivalScore ? Won : Lost;
+        if (arguments.Int("battle_result", Won, Lost) != outcome)
+        {
+            throw ApiException.Refused("The winner is not the one that the scores give.");
+        }
+
+        int rank = battle.ResultRank(report.Score, rivalScore);
+        var song = battle.FindSong(open.MusicId, open.Difficulty);
+        int basePoint = song.EventPoint + battle.PointsOf(rival);
+        int rate = battle.Rules.PointRates[rank - 1];
+        int scoreBonus = report.Score / battle.Rules.ScorePerPoint;
+        int gained = (basePoint * rate / 100 + scoreBonus) * open.Consume;
+        battle.Progress.Points = (int)Math.Min((long)battle.Progress.Points + gained, int.MaxValue);
+        battle.Count(isWin: outcome == Won);
+        return Close(call, battle, new(rank, basePoint, rate / 100f, scoreBonus), gained);
+    }
+
+    /// <summary>Gives up an interrupted battle: the stamina stays spent and nothing is paid.</summary>
+    public static Answer Terminate(Call call)
+    {
+        var battle = Open(call);
+        battle.Battle.Open = null;
+        return new(
+            Result: new BattleStaminaAnswer(new BattleStaminaView(battle.DescribeStamina())),
+            GameState: new BattleUnfinishedState(EventBattleUnfinished: false));
+    }
+
+    /// <summary>The battle under way, with the lists that a restarted game needs to play it again.</summary>
+    public static Answer GetUnfinished(Call call)
+    {
+        var battle = Open(call);
+        if (battle.Battle.Open is not { } open || call.FindOther(open.RivalUserId) is not { } rival)
+        {
+            battle.Battle.Open = null;
+            return new(GameState: new BattleUnfinishedState(EventBattleUnfinished: false));
+        }
+
+        return new(Result: new UnfinishedBattleAnswer(
+            new UnfinishedBattle(open.Technique, open.MusicId, open.Difficulty, open.RivalUserId, open.Consume),
+            DescribeSongs(call.Career, battle),
+            DescribeRivals(call, battle),
+            DescribeCards(rival),
+            DescribeDeck(rival)));
+    }
+
+    /// <summary>An item of battle stamina restores its value in points, up to the gauge's limit.</summary>
+    public static Answer UseStaminaItem(Call call)
+    {
+        var (battle, career) = (Open(call), call.Career);
+        int itemId = call.Arguments.Int("item_id");
+        if (call.Tables.Items.GetValueOrDefault(itemId) is not { Kind: ItemRow.BattleStaminaKind } item)
+        {
+            throw ApiException.Refused("That item does not restore battle stamina.");
+        }
+
+        if (call.Player.Items.GetValueOrDefault(itemId) < 1)
+        {
+            throw ApiException.Refused("You have none of that item left.");
+        }
+
+        battle.ChangeStamina(item.Value);
+        career.AddItem(itemId, -1);
+        return new(
+            Result: new BattleStaminaAnswer(new BattleStaminaView(battle.DescribeStamina())),
+            GameState: new ItemUseState(call.Now, career.DescribeUser(), career.DescribeItems()));
+    }
+
+    private static BattleEvent Open(Call call, bool isEntering = false) =>
+        new(call, call.Arguments.Int("event_id"), isEntering);
+
+    private static Answer Close(Call call, BattleEvent battle, BattleResultView result, int gained = 0)
+    {
+        battle.Battle.Open = null;
+        return new(
+            Result: new BattleTopAnswer(Points(battle, gained), Describe(battle, result)),
+            GameState: new BattleUnfinishedState(EventBattleUnfinished: false));
+    }
+
+    private static BattleEventUser[] Points(BattleEvent battle, int gained) =>
+        [new(battle.Row.EventId, battle.Progress.Points, gained)];
+
+    private static BattleDataView Describe(BattleEvent battle, BattleResultView result) =>
+        new(battle.DescribeStamina(), battle.Battle.LostLast, result, battle.RevengeBoost);
+
+    private static IEnumerable<BattleSong> DescribeSongs(Career career, BattleEvent battle) =>
+        battle.Rules.Songs.Select(row =>
+        {
+            var song = career.Tables.GetSong(row.MusicId);
+            // Every song of a battle is open; the game raises a technique below the floor itself.
+            var record = career.DescribeRecord(row.MusicId, row.Difficulty) with { OpenFlag = true };
+            return new BattleSong(
+                row.MusicId,
+                LockStatus: 0,
+                MusicOpenTxt: "",
+                song.VocalRate,
+                song.DanceRate,
+                song.PowerRate,
+                [new BattleSongSetting(record, row.SystemTechniquePoint, row.EventPoint)]);
+        });
+
+    private static IEnumerable<RivalView> DescribeRivals(Call call, BattleEvent battle) =>
+        battle.Rivals.Select(rival =>
+        {
+            var deck = rival.Player.LiveDeck;
+            var total = CardStats.Of(rival, deck);
+            return new RivalView(rival.DescribeTo(call.Player))
+            {
+                EventBattleDeckVocal = total.Vocal,
+                EventBattleDeckDance = total.Dance,
+                EventBattleDeckPower = total.Power,
+                StrongFlag = 2,
+                TechniquePoint = BattleEvent.TechniqueOf(rival),
+                DressId = deck.Leader.DressId,
+                AccessoryIdList = deck.Leader.AccessoryIds,
+                EventPoint = battle.PointsOf(rival),
+                IsPointBonus = battle.IsBonusOffered,
+                DeckNo = BattleEvent.DeckNoOf(rival),
+                RivalRank = battle.RankOf(rival),
+            };
+        });
+
+    private static IEnumerable<CardState> DescribeCards(Career rival) =>
+        rival.Player.LiveDeck.Members
+            .SelectMany(member => member.CardIds)
+            .Where(cardId => cardId != 0 && rival.Player.Cards.ContainsKey(cardId))
+            .Distinct()
+            .Select(rival.DescribeCard);
+
+    private static RivalDeck DescribeDeck(Career rival)
+    {
+        var deck = rival.Player.LiveDeck;
+        return new RivalDeck(
+            BattleEvent.DeckNoOf(rival),
+            deck.Name,
+            deck.LeaderPos,
+            deck.Members.Select((member, slot) => new RivalDeckMember(
+                slot + 1,
+                member.ActorId,
+                member.CardIds,
+                member.DressId,
+                member.AccessoryIds,
+                rival.Player.Idols[member.ActorId].TrustExp,
+                rival.Player.Idols[member.ActorId].Emotion)));
+    }
+
+}

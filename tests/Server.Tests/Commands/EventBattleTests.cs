@@ -1,0 +1,208 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Solvaren.Server.Tests;
+
+public class EventBattleTests : ServerFixture
+{
+    private const int Duel = 3;
+    private const int Rival = 1;
+    private const int DuelCandy = 504;
+
+    // The rival, of level 3, brings 20 + 2 x 3 technique.
+    private const int RivalTechnique = 26;
+
+    [Fact]
+    public void Battles_open_at_the_events_level_and_pay_once_by_how_far_the_player_wins()
+    {
+        var player = NewPlayer();
+        Assert.True(player.Send("event.battle.GetUserEventDataKindBattle", new { event_id = 1 }).IsRefusal());
+        Assert.Equal(5, player.Call("event.battle.GetUserEventDataKindBattleForHome", new { event_id = Duel })
+            .Int("event_battle_data.user_battle_data.battle_stamina"));
+        Assert.True(player.Send("event.battle.GetEventBattleMusicList", new { event_id = Duel }).IsRefusal());
+        Assert.True(player.Send("event.battle.GetEventBattleList", new { event_id = Duel }).IsRefusal());
+        Assert.True(player.Send("event.battle.ReadyEventBattle", Ready()).IsRefusal());
+        Promote(player);
+
+        var top = player.Call("event.battle.GetUserEventDataKindBattle", new { event_id = Duel });
+        Assert.Equal((5, 5), (top.Int("event_battle_data.user_battle_data.battle_stamina"),
+            top.Int("event_battle_data.user_battle_data.max_battle_stamina")));
+        Assert.Equal(0, top.Int("user_event_data.0.event_point_total"));
+
+        var songs = player.Call("event.battle.GetEventBattleMusicList", new { event_id = Duel });
+        Assert.Equal([1, 2], songs.Ints("event_battle_music_list", "music_id"));
+        Assert.Equal((80, 0), (songs.Int("event_battle_music_list.0.setting_list.0.technique_point"),
+            songs.Int("event_battle_music_list.1.setting_list.0.technique_point")));
+        Assert.Equal(45, songs.Int("event_battle_music_list.1.setting_list.0.system_technique_point"));
+        var rivals = player.Call("event.battle.GetEventBattleList", new { event_id = Duel });
+        Assert.Equal([Rival], rivals.Ints("battle_list", "user_id"));
+        Assert.Equal(RivalTechnique, rivals.Int("battle_list.0.technique_point"));
+
+        var ready = player.Call("event.battle.ReadyEventBattle", Ready());
+        Assert.Equal(4, ready.Int("event_battle_data.user_battle_data.battle_stamina"));
+        Assert.Equal([2, 3, 4, 5, 6], ready.Ints("rival_user_deck_list.deck_list", "actor_id"));
+        Assert.Equal([102, 103, 104, 105, 106], ready.Ints("rival_card_list", "card_id"));
+        Assert.True(player.State().Bool("event_battle_unfinished"));
+        Assert.True(player.Send("event.battle.ReadyEventBattle", Ready()).IsRefusal());
+
+        // 600 leads 500 by 20 %: rank 1 pays twice the song's 100 and the rival's 20, and a point for each 100.
+        var finish = player.Call("event.battle.FinishEventBattle", Finish(player, 600, 500));
+        Assert.Equal((1, 120, 6), (finish.Int("event_battle_data.event_battle_result.battle_result_rank"),
+            finish.Int("event_battle_data.event_battle_result.base_point"),
+            finish.Int("event_battle_data.event_battle_result.score_bonus")));
+        Assert.Equal((246, 246), (finish.Int("user_event_data.0.add_event_point"),
+            finish.Int("user_event_data.0.event_point_total")));
+        Assert.True(player.Send("event.battle.FinishEventBattle", Finish(player, 600, 500)).IsRefusal());
+        Assert.False(player.State().Bool("event_battle_unfinished"));
+
+        var ranking = player.Call("ranking.GetEventRanking", new { ranking_id = 301, list_type = 0, offset = 0, limit = 10 });
+        Assert.Equal(246, ranking.Int("my_point"));
+    }
+
+    [Theory]
+    [InlineData(600, 500, 1)]
+    [InlineData(530, 500, 2)]
+    [InlineData(500, 500, 3)]
+    [InlineData(490, 500, 4)]
+    [InlineData(450, 500, 5)]
+    [InlineData(300, 500, 6)]
+    public void The_rank_follows_the_margin_and_a_loss_boosts_the_next_battle(int score, int rivalScore, int rank)
+    {
+        var player = NewPlayer();
+        Promote(player);
+        player.Call("event.battle.ReadyEventBattle", Ready());
+        var finish = player.Call("event.battle.FinishEventBattle", Finish(player, score, rivalScore));
+        Assert.Equal(rank, finish.Int("event_battle_data.event_battle_result.battle_result_rank"));
+        Assert.Equal(rank > 3, finish.Bool("event_battle_data.is_revenge_boost"));
+        Assert.Equal(rank > 3 ? 300 : 0, finish.Int("event_battle_data.revenge_boost_param.vocal"));
+    }
+
+    [Fact]
+    public void A_report_that_the_scores_do_not_bear_out_is_refused_and_a_retire_pays_nothing()
+    {
+        var player = NewPlayer();
+        Promote(player);
+        player.Call("event.battle.ReadyEventBattle", Ready());
+
+        JsonNode Send(object finish) => player.Send("event.battle.FinishEventBattle", finish);
+        Assert.True(Send(Finish(player, 600, 500, battleResult: 2)).IsRefusal());
+        Assert.True(Send(Finish(player, 600, 900_000_000)).IsRefusal());
+        Assert.True(Send(Finish(player, 600, 500, checkedScore: 700)).IsRefusal());
+        Assert.True(Send(Finish(player, 600, 500, song: 2)).IsRefusal());
+
+        var retired = player.Call("event.battle.FinishEventBattle", Finish(player, 0, 0, rank: 0, battleResult: 0));
+        Assert.Equal(0, retired.Int("event_battle_data.event_battle_result.battle_result_rank"));
+        Assert.Equal((0, 0), (retired.Int("user_event_data.0.add_event_point"),
+            retired.Int("user_event_data.0.event_point_total")));
+    }
+
+    [Fact]
+    public void An_sp_battle_takes_three_stamina_which_comes_back_with_time_or_an_item()
+    {
+        var player = NewPlayer();
+        Promote(player);
+        player.Call("event.battle.ReadyEventBattle", Ready(consume: 3));
+        var finish = player.Call("event.battle.FinishEventBattle", Finish(player, 600, 500));
+        Assert.Equal(3 * 246, finish.Int("user_event_data.0.add_event_point"));
+        Assert.Equal(2, finish.Int("event_battle_data.user_battle_data.battle_stamina"));
+        Assert.True(player.Send("event.battle.ReadyEventBattle", Ready(consume: 3)).IsRefusal());
+        Assert.Equal(400, player.Send("event.battle.ReadyEventBattle", Ready(consume: 2)).Code());
+
+        Wait(TimeSpan.FromSeconds(650));
+        var used = player.Call("event.battle.UseEventBattleStaminaRecoverItem", new { event_id = Duel, item_id = DuelCandy });
+        Assert.Equal(6, used.Int("event_battle_data.user_battle_data.battle_stamina"));
+        Assert.Equal(0, used.Item(DuelCandy));
+        Assert.True(player.Send(
+            "event.battle.UseEventBattleStaminaRecoverItem", new { event_id = Duel, item_id = DuelCandy }).IsRefusal());
+        Assert.True(player.Send(
+            "event.battle.UseEventBattleStaminaRecoverItem", new { event_id = Duel, item_id = 501 }).IsRefusal());
+    }
+
+    [Fact]
+    public void Two_wins_in_a_row_bring_one_bonus_rival_worth_five_times_her_points()
+    {
+        var player = NewPlayer();
+        Promote(player);
+        JsonObject Rivals() => player.Call("event.battle.GetEventBattleList", new { event_id = Duel });
+        for (int won = 0; won < 2; won++)
+        {
+            Assert.False(Rivals().Bool("battle_list.0.is_point_bonus"));
+            player.Call("event.battle.ReadyEventBattle", Ready());
+            player.Call("event.battle.FinishEventBattle", Finish(player, 600, 500));
+        }
+
+        var bonus = Rivals();
+        Assert.Equal((true, 100), (bonus.Bool("battle_list.0.is_point_bonus"), bonus.Int("battle_list.0.event_point")));
+        player.Call("event.battle.ReadyEventBattle", Ready());
+        var finish = player.Call("event.battle.FinishEventBattle", Finish(player, 600, 500));
+        Assert.Equal(2 * (100 + 100) + 6, finish.Int("user_event_data.0.add_event_point"));
+        Assert.False(Rivals().Bool("battle_list.0.is_point_bonus"));
+    }
+
+    [Fact]
+    public void An_interrupted_battle_resumes_with_its_lists_or_is_terminated_unpaid()
+    {
+        var player = NewPlayer();
+        Promote(player);
+        Assert.False(player.Call("event.battle.GetUnfinishedEventBattleData", new { event_id = Duel })
+            .Bool("event_battle_unfinished"));
+        player.Call("event.battle.ReadyEventBattle", Ready(consume: 3));
+
+        var unfinished = player.Call("event.battle.GetUnfinishedEventBattleData", new { event_id = Duel });
+        Assert.Equal((1, Rival, 3), (unfinished.Int("event_battle_data.music_id"),
+            unfinished.Int("event_battle_data.rival_user_id"), unfinished.Int("event_battle_data.rhythm_consume")));
+        Assert.Equal([1, 2], unfinished.Ints("event_battle_music_list", "music_id"));
+        Assert.Equal([Rival], unfinished.Ints("battle_list", "user_id"));
+        Assert.Equal(5, unfinished.At("rival_user_deck_list.deck_list").AsArray().Count);
+
+        var ended = player.Call("event.battle.TerminateEventBattle", new { event_id = Duel });
+        Assert.Equal(2, ended.Int("event_battle_data.user_battle_data.battle_stamina"));
+        Assert.False(ended.Bool("event_battle_unfinished"));
+        Assert.True(player.Send("event.battle.FinishEventBattle", Finish(player, 600, 500)).IsRefusal());
+    }
+
+    // Two lives bring the producer level of the battles.
+    private static void Promote(Device player)
+    {
+        player.Play(score: 900);
+        player.Play(score: 900);
+    }
+
+    private static object Ready(int consume = 1) => new
+    {
+        event_id = Duel,
+        rival_user_id = Rival,
+        rival_deck_no = 1,
+        rival_technique_point = RivalTechnique,
+        music_id = 1,
+        difficulty = 1,
+        emotion_variable = "{}",
+        rhythm_consume = consume,
+    };
+
+    private static JsonObject Finish(
+        Device player, int score, int rivalScore, int? rank = null, int? battleResult = null, int? checkedScore = null,
+        int song = 1)
+    {
+        var finish = new JsonObject
+        {
+            ["event_id"] = Duel,
+            ["music_id"] = song,
+            ["difficulty"] = 1,
+            ["total_score"] = score,
+            ["rival_total_score"] = rivalScore,
+            ["result_rank"] = rank ?? Device.RankOf(score),
+            ["combo"] = 20,
+            ["combo_rank"] = 2,
+            ["auto_type"] = 1,
+            ["technique_point"] = 80,
+            ["battle_result"] = battleResult ?? (score >= rivalScore ? 1 : 2),
+            ["mvp_ranking"] = rank == 0 ? "" : """{"1":1,"2":2,"3":3,"4":4,"5":5}""",
+            ["fever"] = 0,
+            ["bubble "] = Convert.ToHexString(
+                SHA256.HashData(Encoding.UTF8.GetBytes($"{player.PlayerId}:{checkedScore ?? score}")))[..9],
+        };
+        return finish;
+    }
+}
