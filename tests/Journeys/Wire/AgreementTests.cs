@@ -161,13 +161,14 @@ public sealed class AgreementTests : IDisposable
             battle.Import(answer);
         }
 
-        // The top shows a producer below the event's level its lock; the songs are refused to her.
+        // The top shows a producer below the event's level its lock; an event that is no battle has no songs.
+        const int parade = 1;
         Send(ApiCommand.eventBattle.GetEventBattleUserData(null, duel, null), ImportBattle);
         Send(ApiCommand.eventBattle.GetEventBattleDataForHome(null, duel, null), battle.Import);
         m_bench.Send(
-            ApiCommand.eventBattle.GetEventBattleMusicList(null, duel, null),
+            ApiCommand.eventBattle.GetEventBattleMusicList(null, parade, null),
             answer => ErrorCheck.Describe(answer),
-            isRefused: Work.userData.level < battleLevel);
+            isRefused: true);
         for (int lives = 0; Work.userData.level < battleLevel && lives < 10; lives++)
         {
             PlayAnotherLive();
