@@ -99,6 +99,10 @@ public sealed class StartJourneys : JourneyTests
         j.Look("start-reminder");
         j.Tap("Continue");
         j.GoOnHome();
+
+        // The room fades in once its idols stand.
+        j.WaitUntil("the home is set up", () => Game.Home.HomeCharaView.instance.isSetupComplete);
+        j.Watch(1f);
         j.Look("start-home");
         Console.Write(Work.playerId);
     }
