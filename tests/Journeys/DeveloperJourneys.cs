@@ -1,5 +1,7 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 
 namespace Solvaren.Journeys;
@@ -9,6 +11,60 @@ public sealed class DeveloperJourneys : JourneyTests
 {
     [Fact]
     public void TheShowViewerPlaysScrubsStepsAndUndoesADeletedKey() => Play(ViewAShow);
+
+    [Fact]
+    public void ALiveShowsTheDevelopersReadoutsAndTheBenchmarkKeepsItsRun() =>
+        Play(ReadALive, new JourneyOptions { IsDeveloper = true });
+
+    [Fact]
+    public void AnOrdinaryStartHasNoReadoutsAndTheSwitchesChangeNoLive() => Play(OrdinaryLive);
+
+    private static void ReadALive(Journey j)
+    {
+        j.ReachHome();
+        j.StartLive(1);
+        var live = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        var panel = j.WaitFor<DebugMngr>();
+        foreach (string readout in (string[])["Tempo", "Taps", "Log", "Skills", "Cards"])
+        {
+            j.Tap("Switch" + readout);
+        }
+
+        using (new Pilot(j, live, byTouch: false))
+        {
+            j.Watch(12f);
+        }
+
+        Assert.NotEmpty(live.playerParameter.rhythmScore.playInfo!);
+        Assert.StartsWith("判定:Perfect", panel.m_debugTapInfo!.m_content!.GetAllInChildren<TextLabel>()[^1].Text);
+        Assert.NotEqual("", panel.m_debugDrawBeatCount!.m_beat!.Text);
+        Assert.NotEmpty(panel.m_rhythmDebugPlaySkill!.m_parentRt!.Entity.GetAllInChildren<RhythmHaveText>());
+        j.Screenshot("developer-live");
+
+        live.StartRetire();
+        j.WaitUntil("the live is left", () => World.FindFirst<RhythmGameSeq>() == null);
+        j.Tap("Debug");
+        j.Tap("BtnBench");
+        var bench = j.WaitFor<RhythmBench>();
+        j.Tap("BtnCloseRun");
+        j.Step(2);
+        Assert.Contains("2D  640前:", bench.m_text!.Text);
+        j.Screenshot("developer-bench");
+    }
+
+    private static void OrdinaryLive(Journey j)
+    {
+        DebugMngr.SetFullSuport();
+        j.ReachHome();
+        j.StartLive(1);
+        var live = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        j.Watch(10f);
+        Assert.Null(World.FindFirst<DebugMngr>());
+        Assert.Null(live.playerParameter.rhythmScore.playInfo);
+        Assert.True(live.playerParameter.Life < live.playerParameter.LifeMax, "an unplayed live loses life");
+    }
 
     private static void ViewAShow(Journey j)
     {

@@ -25,6 +25,16 @@ internal static class LiveRules
             Combo(0.05f, 1.1f), Combo(0.1f, 1.2f), Combo(0.25f, 1.3f), Combo(0.5f, 1.4f),
             Combo(0.7f, 1.5f), Combo(0.8f, 1.7f), Combo(0.9f, 2f),
         ],
+        skillsInfo =
+        [
+            .. new[]
+            {
+                "None", "Instant life", "Life over time", "Life guard", "Score plus", "Score bonus", "Combo bonus",
+                "Judge up", "Combo safe", "Instant score", "Vocal score bonus", "Dance score bonus",
+                "Power score bonus", "Vocal-dance score bonus", "Dance-power score bonus", "Vocal-power score bonus",
+                "No guard", "Life loss", "Judge down",
+            }.Select(name => new RhythmGameDefine.SkillsInfo(name)),
+        ],
     };
 
     private static RhythmFeverVoiceDefine FeverSounds() => new()

@@ -8,7 +8,7 @@ namespace Solvaren.Content.Tests.Texts;
 public sealed partial class FixedTextTests
 {
     /// <summary>Files whose Japanese no player reads as interface: character tables, the kana that mouths follow,
-    /// the show editor's descriptions and the messages for script writers.</summary>
+    /// the show editor's descriptions, the messages for script writers and the developer's live readouts.</summary>
     private static readonly string[] s_notInterface =
     [
         "Core/Text/JIS.cs", "Core/Text/WordUtil.cs", "Core/Text/WorldTextLayout.cs",
@@ -21,6 +21,9 @@ public sealed partial class FixedTextTests
         "Scenario/Progress/ScenarioData.Rewards.cs", "Scenario/Progress/ScenarioData.cs",
         "Scenario/Objects/ImageObject.cs", "Scenario/Objects/ModelObject.cs", "Scenario/Player/ScenarioLoader.cs",
         "Scenario/Tags/RewardTags.cs",
+
+        // The developer's readouts over a live, whose Japanese words are part of their format.
+        "Rhythm/Debug/DebugMngr.Switches.cs", "Rhythm/Debug/RhythmDebugViews.cs", "Rhythm/Debug/RhythmBench.cs",
 
         // The name that a unit is given until the player names it, which is stored with the account.
         "Data/Decks/DeckSet.cs",

@@ -118,6 +118,34 @@ public sealed class ScoringTests
             infos = [new(Owner, effect.Action, effect.Value)],
         };
 
+    [Fact]
+    public void TheDevelopersLogOfANoteAddsUpToWhatItAddedAndAMissHasNoSkills()
+    {
+        PlayerParamater player = Active((Action.ScoreBonus, 1.5f));
+        player.rhythmScore.playInfo = [];
+        int[] gains = Gains(player, Judge.Perfect, Judge.Miss);
+
+        RhythmScore.OneTapInfo[] log = [.. player.rhythmScore.playInfo];
+        Assert.Equal(gains, log.Select(tap => tap.addScore));
+        Assert.Equal([0, gains[0]], log.Select(tap => tap.beforeScore));
+        Assert.Equal(gains[0], log[0].addBaseTotal.Sum() + log[0].addSkillTotal.Sum());
+        Assert.Equal((Owner, 600f), (log[0].appearSkills!.Single().appearOrderNo, log[0].appearSkills![0].total));
+        Assert.Equal((Judge.Miss, null), (log[1].judge, log[1].appearSkills));
+    }
+
+    [Fact]
+    public void TheSkillBoardFiresASkillAtTheNextCheckWithoutItsDraw()
+    {
+        var skills = new RhythmSkill([Every(10f, Trigger.Time, 0f, (Action.LifeGuard, 0f))]);
+        skills.DebugInvoke(0);
+        skills.DebugInvoke(7);
+        skills.CheckSkillTime(0.1f);
+
+        Assert.Single(skills.fired);
+        Assert.Empty(skills.appearSkillInfos);
+        Assert.True(skills.skillLifeGuard);
+    }
+
     /// <summary>A player whose one skill has just fired.</summary>
     private static PlayerParamater Active((Action, float) effect)
     {

@@ -27,6 +27,7 @@ public sealed partial class Journey : IDisposable
                 ContentFolder = BuiltContent.Folder.Root,
                 Server = options.Server is null ? null : new Uri(options.Server),
                 WindowSize = (options.WindowWidth, options.WindowHeight),
+                IsDeveloper = options.IsDeveloper,
             },
             options.InWindow);
     }

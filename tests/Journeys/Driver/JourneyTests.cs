@@ -75,6 +75,9 @@ public sealed record JourneyOptions
 
     public int WindowHeight { get; init; } = Screen.ReferenceHeight;
 
+    /// <summary>Start as a developer does, with the developer tools.</summary>
+    public bool IsDeveloper { get; init; }
+
     /// <summary>Anything else the script is to know.</summary>
     public string Argument { get; init; } = "";
 }

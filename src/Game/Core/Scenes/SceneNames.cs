@@ -65,4 +65,7 @@ public static class SceneNames
 
     /// <summary>The developer's show viewer, which only a developer start opens.</summary>
     public const string CutsceneViewer = "CutsceneViewer";
+
+    /// <summary>The developer's frame-rate benchmark, which only a developer start opens.</summary>
+    public const string RhythmBench = "RhythmBench";
 }

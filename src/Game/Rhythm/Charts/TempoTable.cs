@@ -19,6 +19,17 @@ public sealed class TempoTable
     public float ToSeconds(int tick, int length = 0) =>
         m_segments[Math.Max(0, m_segments.FindLastIndex(segment => segment.timing <= tick))].TimeOf(tick + length);
 
+    /// <summary>The tempo at a time, and the beats from the chart's start to it.</summary>
+    public (int bpm, float beat) BeatAt(float seconds)
+    {
+        BpmData segment = m_segments.FindLast(each => each.passageTime <= seconds) is { bpm: > 0 } found
+            ? found
+            : m_segments[0];
+        float beats = segment.timing / (float)NoteData.s_decomposing
+            + (seconds - segment.passageTime) * segment.bpm / 60f;
+        return (segment.bpm, beats);
+    }
+
     private readonly record struct BpmData(int timing, float passageTime, int bpm)
     {
         public float TimeOf(int tick) => passageTime + 60f / bpm * ((tick - timing) / (float)NoteData.s_decomposing);

@@ -16,6 +16,12 @@ public sealed class RhythmGameSeq : BaseLiveSeq
 
     public NotesMngr notesMngr { get; } = new();
 
+    /// <summary>The frame rates that developer lives collect for the benchmark, over the whole run.</summary>
+    public static FpsSamples fpsSamples { get; } = new();
+
+    /// <summary>The developer's panel, in a developer start only.</summary>
+    private RhythmDebugFeed? m_debug;
+
     protected override BaseNotesMngr chart => notesMngr;
 
     protected override RhythmLiveUI ui => m_rhythmGameUI;
@@ -48,6 +54,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
     protected override void init(RhythmMusicScore musicSheet)
     {
         m_rhythmGameUI.Load(playerParameter.LifeMax);
+        m_debug = RhythmDebugFeed.Open(playerParameter, musicSheet, notesMngr.totalNoteCnt);
     }
 
     protected override void playing(float diffTime)
@@ -57,6 +64,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
         checkStartFever();
         updateNote();
         m_rhythmGameUI.DrawNoteView(m_noteDisplayTime, notesMngr.playing);
+        m_debug?.Frame(musicTime, soundTime, chart.finishTime, playerParameter.Life);
         checkGameOver();
     }
 
@@ -133,6 +141,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
     private void updateTappedResult(NotesMngr.RetNoteData result, bool touched)
     {
         PlayerParamater.RetJudge judge = playerParameter.UpdateParam(result.part.judge, result.part.noteType);
+        m_debug?.Judged(result, musicTime, playerParameter.GetRaiseJudge());
         RhythmGameUI ui = m_rhythmGameUI;
         ui.DrawJudge(result, touched, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);
         checkFeverNote(result);
@@ -186,6 +195,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
         }
 
         m_rhythmGameUI.ActuateSkills(skills.fired, skills.expired, isVoice);
+        m_debug?.SkillsChanged();
     }
 
     private void checkGameOver()

@@ -14,6 +14,8 @@ public sealed class PlayerParamater(
 
     public RhythmSkill rhythmSkill => skill;
 
+    public RhythmScore rhythmScore => score;
+
     public int Combo { get; private set; }
 
     public int MaxCombo { get; private set; }
@@ -109,7 +111,8 @@ public sealed class PlayerParamater(
             m_scoreEffects.Clear();
         }
 
-        score.Calc(define.judgeCoefficient[(int)judge], outcome.comboCoefficient, m_scoreEffects);
+        score.Calc(
+            judge, define.judgeCoefficient[(int)judge], (float)Combo / totalNote, outcome.comboCoefficient, m_scoreEffects);
         return outcome;
     }
 

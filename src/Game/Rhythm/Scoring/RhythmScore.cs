@@ -1,5 +1,6 @@
 using Solvaren.Game.Core;
 using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+using Judge = Solvaren.Game.Rhythm.RhythmGameSetting.Judge;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -48,6 +49,12 @@ public sealed class RhythmScore
     /// <summary>The appeal factors and the performers.</summary>
     public BaseInfo baseInfo { get; } = new();
 
+    /// <summary>
+    /// What each scored note was worth and why, in note order, for the developer's readouts. Nobody else reads it, so
+    /// it is kept only where it is set: an ordinary live does not pay for it.
+    /// </summary>
+    public List<OneTapInfo>? playInfo { get; set; }
+
     public int total
     {
         get
@@ -65,7 +72,13 @@ public sealed class RhythmScore
     public void AddScore(int score) => baseScore[0] += score;
 
     /// <summary>Scores one note. A bonus scales everybody's share, and its gain is booked to its owner.</summary>
-    public void Calc(float judgeCoefficient, float comboCoefficient, List<RhythmSkill.DetailData.Info> effects)
+    /// <param name="comboPercent">The combo over the chart's notes, which chose the combo factor; for the log.</param>
+    public void Calc(
+        Judge judge,
+        float judgeCoefficient,
+        float comboPercent,
+        float comboCoefficient,
+        List<RhythmSkill.DetailData.Info> effects)
     {
         List<CharacterInfo> performers = baseInfo.m_characters;
         Span<ParamInfo> shares = stackalloc ParamInfo[performers.Count];
@@ -78,27 +91,51 @@ public sealed class RhythmScore
                 judgeCoefficient * tap.voltage * comboCoefficient);
         }
 
+        int beforeScore = total;
+        List<AppearSkill>? appeared = playInfo != null && judge != Judge.Miss ? [] : null;
         Span<float> gains = stackalloc float[kSlotCount];
         foreach (RhythmSkill.DetailData.Info effect in effects)
         {
-            gains[effect.appearActorNo] += calcDetail(effect, shares);
+            AppearSkill detail = calcDetail(effect, shares, keepShares: appeared != null);
+            gains[effect.appearActorNo] += detail.total;
+            appeared?.Add(detail);
         }
 
+        int[]? addBase = playInfo != null ? new int[shares.Length] : null;
+        int[]? addSkill = playInfo != null ? new int[shares.Length] : null;
         for (int slot = 0; slot < shares.Length; slot++)
         {
-            baseScore[slot] += (int)shares[slot].total;
-            boostScore[slot] += (int)gains[slot];
+            (int added, int boosted) = ((int)shares[slot].total, (int)gains[slot]);
+            baseScore[slot] += added;
+            boostScore[slot] += boosted;
+            if (addBase != null && addSkill != null)
+            {
+                (addBase[slot], addSkill[slot]) = (added, boosted);
+            }
         }
+
+        playInfo?.Add(new OneTapInfo(judge, judgeCoefficient, comboPercent, comboCoefficient)
+        {
+            baseParam = shares.ToArray(),
+            addBaseTotal = addBase!,
+            addSkillTotal = addSkill!,
+            appearSkills = appeared,
+            beforeScore = beforeScore,
+            addScore = total - beforeScore,
+        });
     }
 
-    private static float calcDetail(RhythmSkill.DetailData.Info effect, ReadOnlySpan<ParamInfo> shares)
+    /// <summary>The gain of one effect on one note, and each performer's part in it when asked.</summary>
+    private static AppearSkill calcDetail(
+        RhythmSkill.DetailData.Info effect, ReadOnlySpan<ParamInfo> shares, bool keepShares)
     {
         if (effect.action == Action.ScorePlus)
         {
-            return effect.value;
+            return new AppearSkill(effect.appearActorNo, effect.action, effect.value, null, effect.value);
         }
 
         (bool appeal, bool charm, bool voltage) = ReachOf(effect.action);
+        List<ParamInfo>? calc = keepShares ? new(shares.Length) : null;
         float gain = 0f;
         foreach (ParamInfo share in shares)
         {
@@ -107,9 +144,10 @@ public sealed class RhythmScore
                 charm ? effect.value * share.charm - share.charm : 0f,
                 voltage ? effect.value * share.voltage - share.voltage : 0f);
             gain += extra.total;
+            calc?.Add(extra);
         }
 
-        return gain;
+        return new AppearSkill(effect.appearActorNo, effect.action, effect.value, calc, gain);
     }
 
     /// <summary>Which parameters an action raises.</summary>
@@ -180,5 +218,29 @@ public sealed class RhythmScore
             m_charmUp += charm ? value - 1f : 0f;
             m_voltageUp += voltage ? value - 1f : 0f;
         }
+    }
+
+    /// <summary>One effect of a score skill on one note.</summary>
+    /// <param name="calc">Each performer's extra; none for a flat bonus, or when nobody keeps the log.</param>
+    /// <param name="total">The sum of the extras, or the flat bonus.</param>
+    public readonly record struct AppearSkill(
+        int appearOrderNo, Action action, float value, List<ParamInfo>? calc, float total);
+
+    /// <summary>The log of one scored note.</summary>
+    public sealed record OneTapInfo(Judge judge, float judgeCoefficient, float comboPercent, float comboCoefficient)
+    {
+        /// <summary>Each performer's points before the skills.</summary>
+        public ParamInfo[] baseParam { get; init; } = [];
+
+        public int[] addBaseTotal { get; init; } = [];
+
+        public int[] addSkillTotal { get; init; } = [];
+
+        /// <summary>None for a Miss, which no skill raises.</summary>
+        public List<AppearSkill>? appearSkills { get; init; }
+
+        public int beforeScore { get; init; }
+
+        public int addScore { get; init; }
     }
 }

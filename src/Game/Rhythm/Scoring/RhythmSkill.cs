@@ -16,6 +16,8 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
     /// <summary>The skills that the last check started.</summary>
     public List<DetailData> fired { get; } = new(16);
 
+    private readonly List<int> m_debugInvoked = [];
+
     /// <summary>The skills that ran out in the last check.</summary>
     public List<DetailData> expired { get; } = new(16);
 
@@ -34,11 +36,34 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
     /// <summary>Every draw of the live, in order.</summary>
     public List<AppearlSkillInfo> appearSkillInfos => m_appearSkillInfos;
 
+    /// <summary>Fires a skill at the next check without its draw, as the developer's skill board asks.</summary>
+    /// <param name="no">Its place among the play skills.</param>
+    public void DebugInvoke(int no)
+    {
+        if (no >= 0 && no < m_skills.Length)
+        {
+            m_debugInvoked.Add(no);
+        }
+    }
+
     /// <summary>Once a frame: timed triggers, expiry, and the totals of what is active.</summary>
     /// <param name="musicTime">Where the song is, for the log.</param>
     public void CheckSkillTime(float deltaTime, float musicTime = 0f)
     {
         BeginCheck();
+        foreach (int no in m_debugInvoked)
+        {
+            SkillInfo invoked = m_skills[no];
+            if (!invoked.isActive)
+            {
+                invoked.invocationTime = IsLasting(invoked.skillDetail.GetMainAction())
+                    ? invoked.skillDetail.actionTime
+                    : 0f;
+                fired.Add(invoked.skillDetail);
+            }
+        }
+
+        m_debugInvoked.Clear();
         (lifeHeal, skillLifeGuard, noGuard, raiseJudge, decreaseJudge, skillComboSafe) = (0, false, false, 0, 0, 0);
         for (int no = 0; no < m_skills.Length; no++)
         {

@@ -16,6 +16,9 @@ public sealed class RhythmGameDefine : Asset
     [Stored] internal float[] judgeCoefficient = [1f, 0.7f, 0.4f, 0.1f, 0f];
     [Stored] internal ComboCoefficientInfo[] m_comboCoefficient = [];
 
+    /// <summary>The developer's names of the play skills' actions, by action number from 0.</summary>
+    [Stored] internal SkillsInfo[] skillsInfo = [];
+
     public HpDamage[] hpDamage => m_hpDamage;
 
     public float[] scoreJudges => m_scoreJudges;
@@ -33,6 +36,9 @@ public sealed class RhythmGameDefine : Asset
 
         return rank;
     }
+
+    /// <summary>How the developer's readouts name an action.</summary>
+    public record struct SkillsInfo(string actionName);
 
     /// <summary>What a judgement adds to the life, so losses are negative.</summary>
     public record struct HpDamage(int damageBadTap, int damageMissTap, int damageBadFlick, int damageMissFlick)

@@ -47,6 +47,9 @@ public sealed class DeveloperTools : Component
     {
         m_panel.OrNull()?.SetActive(false);
         m_hierarchy.OrNull()?.Entity.SetActive(false);
+
+        // The camera menu's keys are letters that a live plays with, so they are read only while it shows.
+        m_cameraMenu.OrNull()?.Enabled = false;
         if (m_switchRoot != null)
         {
             UIDebugSwitch.Load(Entity, made =>
@@ -80,6 +83,7 @@ public sealed class DeveloperTools : Component
         }
 
         m_cameraMenu.ToggleHide();
+        m_cameraMenu.Enabled = !m_cameraMenu.GetHide();
         if (!m_cameraMenu.GetHide())
         {
             m_cameraMenu.GetCameras();

@@ -29,6 +29,22 @@ public sealed class RhythmAutoPlayNotesMngr : BaseNotesMngr
         return m_judged;
     }
 
+    /// <summary>Every note in chart order with its four drawn judgements; none when the draw and the chart differ.</summary>
+    public List<AutoPlayTapInfo>? GetAutoPlayTapInfo()
+    {
+        if (reserveJudges.Count != notes.Count)
+        {
+            return null;
+        }
+
+        return
+        [
+            .. notes.Select(note => reserveJudges[note] is var drawn
+                ? new AutoPlayTapInfo(note, drawn.begin, drawn.beginEmotion, drawn.finish, drawn.finishEmotion)
+                : default),
+        ];
+    }
+
     /// <returns>Whether the next note may be judged in the same frame.</returns>
     private bool play(NoteData note, AdvanceJudge reserved, float musicTime)
     {
@@ -62,4 +78,8 @@ public sealed class RhythmAutoPlayNotesMngr : BaseNotesMngr
         part.SetJudge(-1, shown, own);
         m_judged.Add(new NotesMngr.RetNoteData(note, part));
     }
+
+    /// <summary>One row of the developer's list of drawn judgements.</summary>
+    public readonly record struct AutoPlayTapInfo(
+        NoteData m_noteData, Judge begin, Judge beginEmotion, Judge finish, Judge finishEmotion);
 }

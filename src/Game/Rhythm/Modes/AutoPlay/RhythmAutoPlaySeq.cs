@@ -22,6 +22,9 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
     [Stored] internal RhythmAutoPlayUIMngr m_rhythmAutoPlayUIMngr = null!;
 
     private readonly RhythmAutoPlayNotesMngr m_notesMngr = new();
+
+    /// <summary>The developer's panel, in a developer start only.</summary>
+    private RhythmDebugFeed? m_debug;
     private readonly Queue<SkillSkimulationResult> m_skillSkimulationResults = [];
     private int m_comboNum;
 
@@ -72,6 +75,7 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
         scoreSimulation(rehearsal, judges);
         storeResult(rehearsal, isNormalPlay: false, isRanked: true, tequnique);
         m_notesMngr.reserveJudges = m_notesMngr.notes.Zip(judges).ToDictionary();
+        m_debug = RhythmDebugFeed.Open(playerParameter, musicSheet, m_notesMngr.totalNoteCnt);
     }
 
     protected override void playing(float diffTime)
@@ -88,9 +92,11 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
             checkFeverNote(result);
             ui.SetPlayerCombo(m_comboNum, isVoice);
             ui.DrawJudge(result, touched: true, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);
+            m_debug?.AutoPlayed(m_notesMngr);
         }
 
         ui.DrawNoteView(m_noteDisplayTime, m_notesMngr.playing);
+        m_debug?.Frame(musicTime, soundTime, chart.finishTime, playerParameter.Life);
         checkStartFever();
     }
 
