@@ -94,5 +94,25 @@ public sealed class DeveloperJourneys : JourneyTests
         Assert.Equal(track, key.Transform.Parent);
         Assert.Contains(key, viewer.KeysUnderPlayhead());
         j.Screenshot("viewer-key");
+
+        // Deleted and saved, the key stays gone when the show loads again, until the content's show comes back.
+        string trackPath = track.Entity.Path;
+        int KeysOnTrack() => World.Entities.Single(each => each.Path == trackPath && each.ActiveInHierarchy)
+            .GetAllInChildren<TimelineKey>().Length;
+        int keys = KeysOnTrack();
+        viewer.DeleteKeyUnderPlayhead();
+        var editor = World.FindFirst<EditCutscene>()!;
+        Cutscene before = World.FindFirst<Cutscene>()!;
+        Assert.NotNull(editor.SaveShow());
+        editor.ReloadShow();
+        j.WaitUntil("the saved show stands ready", () =>
+            World.FindFirst<Cutscene>() is { } now && now != before && viewer.isReady);
+        j.Screenshot("viewer-saved");
+        Assert.Equal(keys - 1, KeysOnTrack());
+        before = World.FindFirst<Cutscene>()!;
+        editor.ForgetShow();
+        j.WaitUntil("the content's show is back", () =>
+            World.FindFirst<Cutscene>() is { } now && now != before && viewer.isReady);
+        Assert.Equal(keys, KeysOnTrack());
     }
 }

@@ -68,6 +68,11 @@ public sealed class CutsceneAssetLoader : Component
 
     public Cutscene? GetCutscene() => GetInChildren<Cutscene>();
 
+    /// <summary>
+    /// A show as the developer saved it, by its file's name, loaded in place of the content's; none in play.
+    /// </summary>
+    public Func<string, Entity?>? editedShow { get; set; }
+
     /// <summary>Starts the song and pauses it at once, for the sound key to play.</summary>
     public void LoadSound()
     {
@@ -141,7 +146,15 @@ public sealed class CutsceneAssetLoader : Component
         switch (entry.typeName)
         {
             case CutsceneTag when isLoadCutscene && IsNotExistResources(entry.fileName):
-                Request<Entity>(path, template => Place(template, entry.fileName));
+                if (editedShow?.Invoke(entry.fileName) is { } edited)
+                {
+                    Place(edited, entry.fileName);
+                }
+                else
+                {
+                    Request<Entity>(path, template => Place(template, entry.fileName));
+                }
+
                 break;
             case StageTag or HakoTag when IsNotExistResources(entry.fileName):
                 Request<Entity>(path, template =>

@@ -32,6 +32,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private bool m_isPlaying;
     private bool m_wasCapturing;
     private (int Undo, int Redo) m_history;
+    private string m_saved = "";
 
     /// <summary>The show's time, which the viewer's clock gives it.</summary>
     public float time => m_time;
@@ -140,12 +141,23 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         Button(ref x, 130, "Delete key", DeleteKeyUnderPlayhead, bottom);
         Button(ref x, 90, "Undo", UndoRedoManager.Instance.Undo, bottom);
         Button(ref x, 90, "Redo", UndoRedoManager.Instance.Redo, bottom);
-        Button(ref x, 130, "Capture 5 s", () => Capture(5f), bottom - Row - 8);
-        if (m_capture is { report.Length: > 0 } capture)
+        float top = bottom - Row - 8;
+        float left = Left;
+        Button(ref left, 130, "Capture 5 s", () => Capture(5f), top);
+        Button(ref left, 90, "Save", SaveShow, top);
+        Button(ref left, 100, "Reload", () => m_editor.OrNull()?.ReloadShow(), top);
+        if (m_editor != null && m_editor.shows.Has(m_cutscene.Entity.Name))
         {
-            ImmediateGui.Label(new Rect(Left, bottom - (2 * Row) - 16, 900, Row), capture.report);
+            Button(ref left, 180, "Content's show", m_editor.ForgetShow, top);
         }
-        ImmediateGui.Label(new Rect(Left + 446, bottom - Row + 2, 220, Row), string.Create(
+
+        string report = m_capture is { report.Length: > 0 } capture ? capture.report : m_saved;
+        if (report.Length > 0)
+        {
+            ImmediateGui.Label(new Rect(Left, bottom - (2 * Row) - 16, 900, Row), report);
+        }
+
+        ImmediateGui.Label(new Rect(Screen.Width - 360, top + 10, 220, Row), string.Create(
             CultureInfo.InvariantCulture, $"{m_time:F2} / {m_cutscene.Duration:F2} s"));
 
         string[] under = [.. KeysUnderPlayhead().Take(8).Select(key => $"{key.Transform.Parent.OrNull()?.Entity.Name}/{key.Entity.Name}")];
@@ -205,6 +217,12 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     }
 
     protected override void OnDestroy() => UndoRedoManager.Instance.Clear();
+
+    private void SaveShow()
+    {
+        string? path = m_editor.OrNull()?.SaveShow();
+        m_saved = path != null ? $"Saved as {Path.GetFileName(path)}; it loads in place of the content's show." : "";
+    }
 
     /// <summary>The developer tools' overlay would be in the pictures.</summary>
     private static void ShowTools(bool shown) => World.FindFirst<DeveloperTools>(includeInactive: true).OrNull()?.Entity.SetActive(shown);
