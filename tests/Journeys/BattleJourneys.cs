@@ -50,6 +50,42 @@ public sealed class BattleJourneys : JourneyTests
         Assert.Equal("10", gauge.m_staminaNow!.Text);
         Assert.True(gauge.m_maxIcon!.ActiveInHierarchy);
         Assert.All(gauge.m_gaugeList, cell => Assert.True(cell.ActiveInHierarchy));
+
+        j.Tap("BtnBattle");
+        ChooseUpToTheRival(j);
+    }
+
+    /// <summary>From the battle top through the song, the unit and a rival to the page that starts the battle.</summary>
+    private static void ChooseUpToTheRival(Journey j)
+    {
+        j.WaitForScene(SceneNames.EventBattleSelect);
+        var songs = j.WaitFor<UIEventQZBattleSelectMusic>();
+        j.WaitUntil("the songs are in", () => songs.m_jacketList.All(jacket => jacket.musicId != 0));
+        j.Tap("Song1");
+        j.WaitUntil("the second song is chosen", () => Work.eventBattleData.selectMusicId == songs.m_jacketList[1].musicId);
+        j.Watch(1);
+        j.Look("battle-select-song");
+        j.TapUntil("the unit page", () => World.FindFirst<UIEventQZBattleSelectDeck>() is { } page
+            && page.Entity.ActiveInHierarchy, "BtnNext");
+        var stage = World.FindFirst<UIEventQZBattleSelectDeckBG>()!;
+        j.WaitUntil("the unit stands on the stage", () => stage.actorCount == UIEventQZBattleSelectDeckBG.ActorCnt);
+        j.Watch(1.5f);
+        j.Look("battle-select-unit");
+        Assert.Equal(Work.eventBattleData.battleMusicDataList[1].difficultyData!.eventTechPoint,
+            Work.eventBattleData.playerTechniquePoint);
+
+        j.Tap("BtnNext");
+        var rivals = j.WaitFor<UIEventQZBattleSelectEnemy>();
+        j.WaitUntil("the rivals are in", () => rivals.items.Count == UIEventQZBattleSelectEnemy.ENEMY_NUM);
+        j.Watch(1);
+        j.Look("battle-select-rival");
+        var first = rivals.items[0];
+        j.Tap(first.Entity);
+        var confirm = j.WaitFor<UIEventQZBattleSelectConfirm>();
+        Assert.Equal(first.enemyData!.userID, Work.eventBattleData.selectEnemyId);
+        j.WaitUntil("both leaders have begun to talk", () => confirm.m_actorImage.ActiveInHierarchy, patience: 20);
+        j.Watch(1.5f);
+        j.Look("battle-select-confirm");
     }
 
     private static UIEventQZTopBattle FilledTop(Journey j)
