@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Events;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
@@ -73,6 +74,15 @@ public sealed class BattleJourneys : JourneyTests
         j.Look("battle-select-unit");
         Assert.Equal(Work.eventBattleData.battleMusicDataList[1].difficultyData!.eventTechPoint,
             Work.eventBattleData.playerTechniquePoint);
+
+        // The unit editor leads back to the unit page, not to the songs.
+        j.Tap("BtnEdit");
+        j.WaitForScene(SceneNames.Deck);
+        j.Watch(1);
+        j.TapUntil("back at the battle's units", () => SceneManager.currentSceneName == SceneNames.EventBattleSelect, "BtnBack");
+        j.WaitUntil("the unit page is open again", () => World.FindFirst<UIEventQZBattleSelectDeck>() is { } unit
+            && unit.Entity.ActiveInHierarchy && !j.CanTap("Song1"));
+        Assert.Equal(HomeData.MoveToRytsmSelectMusicLink.NONE, Work.homeData.moveToRytsmSelectMusicLink);
 
         j.Tap("BtnNext");
         var rivals = j.WaitFor<UIEventQZBattleSelectEnemy>();
