@@ -3,6 +3,7 @@ using Solvaren.Content.Cast;
 using Solvaren.Content.Tables;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Text;
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Events;
@@ -92,6 +93,9 @@ internal static class EventPictures
 internal sealed record EventLook(
     int EventId, string Name, Backdrop Backdrop, Tone Tone, int[] Idols, (string Heading, string[] Lines)[] Rules)
 {
+    /// <summary>A battle event, whose top is a page of its own.</summary>
+    public bool IsBattle { get; private init; }
+
     private static readonly Dictionary<int, Func<EventQZRecord, EventLook>> s_looks = new()
     {
         [1] = record => new(
@@ -108,6 +112,21 @@ internal sealed record EventLook(
                 ("Rewards every week",
                     ["When the week ends, your place", "pays jewels and treats into your", "present box. Then a new parade!"]),
             ]),
+        [2] = record => new EventLook(
+            record.eventId,
+            record.eventName,
+            Backdrop.Night with { Motif = Icons.Bolt },
+            Tone.Sky,
+            [2, 9, 4, 14, 6],
+            [
+                ("Face a rival producer",
+                    ["Pick a song, your battle unit", "and one of five rivals. Both units", "sing it, and the higher score wins."]),
+                ("Battle stamina",
+                    ["A battle takes 1 battle stamina,", "an SP battle 3 for three times", "the points. It refills by itself."]),
+                ("Win, or come back stronger",
+                    ["Wins pay more points. After a loss", "your idols get a revenge boost", "until they win again."]),
+            ])
+        { IsBattle = record.kind == CSDEF.EVENT.EVENT_KIND_BATTLE },
     };
 
     /// <summary>The events that have a look, and so a top page.</summary>

@@ -16,29 +16,31 @@ namespace Solvaren.Content.Events;
 /// </summary>
 internal sealed class EventTopRecipe : Recipe
 {
-    private const float Top = Metrics.HeaderHeight + Metrics.Gap;
-    private const float SideWidth = 440;
+    internal const float Top = Metrics.HeaderHeight + Metrics.Gap;
+    internal const float SideWidth = 440;
 
     public override void Make(Output output)
     {
-        output.Scene(SceneNames.EventTop, Scene());
+        output.Scene(SceneNames.EventTop, Scene<UIEventQZSeq>(SceneNames.EventTop));
         output.Bundle("event_common", UIEventQZSeq.kRankingPath, EventRankingParts.Ranking());
         foreach (var look in EventLook.All)
         {
             string bundle = $"event_{look.EventId}";
             output.Bundle(bundle, EventPictures.BackgroundPath(look.EventId), EventPictures.Background(look).ToSprite());
             output.Bundle(bundle, EventPictures.TitlePath(look.EventId), EventPictures.Title(look).ToSprite());
-            output.Bundle(bundle, UIEventQZSeq.GetTopPath(look.EventId), Page(look));
+            output.Bundle(bundle, UIEventQZSeq.GetTopPath(look.EventId), look.IsBattle ? BattleTop.Page(look) : Page(look));
         }
     }
 
-    private static Entity Scene()
+    /// <summary>A scene whose host puts an event's page under itself.</summary>
+    internal static Entity Scene<THost>(string name)
+        where THost : Component, new()
     {
-        var root = new Entity(SceneNames.EventTop);
+        var root = new Entity(name);
         root.Add<SceneRoot>();
         root.Add<UIBGM>().m_labelName = MenuMusic.Home;
         var screen = Canvases.Screen("Screen", Backdrop.Night, root.Transform);
-        screen.Group("Page").Fill().Add<UIEventQZSeq>();
+        screen.Group("Page").Fill().Add<THost>();
         screen.AddHeader();
         return root;
     }
@@ -51,15 +53,19 @@ internal sealed class EventTopRecipe : Recipe
         page.Picture(EventPictures.Title(look).Sprite(), "Title").At(Anchor.TopLeft, 8, Top, 480, 144);
 
         States(page);
-        Period(page);
-        Standing(page, look);
+        Period(page, "A new parade starts {0}");
+        Standing(page, look, "Your parade");
         Buttons(page);
-        Popups(page, look);
+        Popups(page, look, "How the parade works", "The parade is over");
+        Cover(page);
+        return page.Entity;
+    }
 
-        // Over everything until the data is in.
+    /// <summary>Over everything until the data is in.</summary>
+    internal static void Cover(UIEventQZTop page)
+    {
         page.m_bg2 = page.Slot("Cover").Fill().Solid();
         page.m_bg2.Label("Loading…", TypeSize.Heading).Bold().Outlined().Centred().Fill();
-        return page.Entity;
     }
 
     private static void States(UIEventQZTop page)
@@ -72,22 +78,22 @@ internal sealed class EventTopRecipe : Recipe
         page.m_closeEventObjects = [Ribbon("The results are in", Tone.Gold)];
     }
 
-    private static void Period(UIEventQZTop page)
+    internal static void Period(UIEventQZTop page, string next, float y = Top + 196)
     {
-        var period = page.Panel("Period").At(Anchor.TopLeft, Metrics.Margin, Top + 196, SideWidth, 104);
+        var period = page.Panel("Period").At(Anchor.TopLeft, Metrics.Margin, y, SideWidth, 104);
         period.Opens(Entrance.FromLeft);
         period.Icon(Icons.Clock, Palette.Sky, 28).At(Anchor.TopLeft, Metrics.Padding, 18);
         page.m_eventName = period.Heading("", TypeSize.Button).Verbatim().At(Anchor.TopLeft, 56, 12, 360, 36);
         page.m_eventOpenDate = period.Caption("{0} – {1}").At(Anchor.TopLeft, 56, 50, 360, 24);
-        page.m_eventCloseDate = period.Caption("A new parade starts {0}").At(Anchor.TopLeft, 56, 74, 360, 24);
+        page.m_eventCloseDate = period.Caption(next).At(Anchor.TopLeft, 56, 74, 360, 24);
     }
 
-    private static void Standing(UIEventQZTop page, EventLook look)
+    internal static void Standing(UIEventQZTop page, EventLook look, string heading)
     {
         var panel = page.Panel("Standing").At(Anchor.TopRight, Metrics.Margin, Top, SideWidth, 360);
         panel.Opens(Entrance.FromRight);
         panel.Picture(Surfaces.TitleBand(look.Tone), "Band").AcrossTop(0, 56)
-            .LabelOn(look.Tone, "Your parade", TypeSize.Heading).Fill(24, 0, 24, 3);
+            .LabelOn(look.Tone, heading, TypeSize.Heading).Fill(24, 0, 24, 3);
 
         var points = panel.Well("Points").AcrossTop(72, 96, Metrics.Padding);
         points.Emblem(Icons.Star, Tone.Gold, 56).At(Anchor.Left, 16, 0);
@@ -122,12 +128,12 @@ internal sealed class EventTopRecipe : Recipe
             .OnClick(page.ToLive);
     }
 
-    private static void Popups(UIEventQZTop page, EventLook look)
+    internal static void Popups(UIEventQZTop page, EventLook look, string rules, string over)
     {
         page.m_ruleSprite = [.. look.Rules.Select((_, index) => EventPictures.RulePage(look, index).Sprite())];
-        page.m_rulePopup = page.PopupLoader("How the parade works", EventRankingParts.Rules()).Buttons();
+        page.m_rulePopup = page.PopupLoader(rules, EventRankingParts.Rules()).Buttons();
         page.m_rankingRewardPopup = page.PopupLoader("Ranking rewards", EventRankingParts.RewardList()).CornerClose();
-        page.m_rankingResult = page.PopupLoader("The parade is over", EventRankingParts.Result())
+        page.m_rankingResult = page.PopupLoader(over, EventRankingParts.Result())
             .Buttons(("OK", Tone.Rose));
         page.m_ranking = page.Group("RankingLoader").Fill().Add<PrefabLoader>();
         page.m_ranking.m_prefab = EventRankingParts.Ranking();

@@ -86,7 +86,7 @@ internal static class CommandTable
         ["ranking.GetRozororuvRanking"] = new(RozororuvCommands.GetRanking, Writes: false),
         // The battle event. Its first visit fills the gauge, so that even its tops write.
         ["event.battle.GetUserEventDataKindBattle"] = new(EventBattleCommands.GetTop),
-        ["event.battle.GetUserEventDataKindBattleForHome"] = new(EventBattleCommands.GetTop),
+        ["event.battle.GetUserEventDataKindBattleForHome"] = new(EventBattleCommands.GetHomeTop),
         ["event.battle.GetEventBattleMusicList"] = new(EventBattleCommands.GetSongs),
         ["event.battle.GetEventBattleList"] = new(EventBattleCommands.GetRivals),
         // The server keeps the idols' emotion itself, and pays a battle whatever its fever and the kind of auto play.

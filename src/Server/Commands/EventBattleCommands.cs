@@ -26,7 +26,17 @@ internal static class EventBattleCommands
     public static Answer GetTop(Call call)
     {
         var battle = Open(call);
-        return new(Result: new BattleTopAnswer(Points(battle, gained: 0), Describe(battle, s_noResult)));
+        var (row, progress) = (battle.Row, battle.Progress);
+        var standings = EventCommands.DescribeStandings(row, progress, battle.Standings);
+        BattleEventUser user = new(row.EventId, progress.Points, 0, [.. standings], EventCommands.Tell(progress));
+        return new(Result: new BattleTopAnswer([user], Describe(battle, s_noResult)));
+    }
+
+    /// <summary>The gauge and the points, for the home's badge; the places wait for the top.</summary>
+    public static Answer GetHomeTop(Call call)
+    {
+        var battle = Open(call);
+        return new(Result: new BattlePointsAnswer(Points(battle, gained: 0), Describe(battle, s_noResult)));
     }
 
     public static Answer GetSongs(Call call)
@@ -189,15 +199,15 @@ internal static class EventBattleCommands
     {
         battle.Battle.Open = null;
         return new(
-            Result: new BattleTopAnswer(Points(battle, gained), Describe(battle, result)),
+            Result: new BattlePointsAnswer(Points(battle, gained), Describe(battle, result)),
             GameState: new BattleUnfinishedState(EventBattleUnfinished: false));
     }
 
-    private static BattleEventUser[] Points(BattleEvent battle, int gained) =>
+    private static BattlePoints[] Points(BattleEvent battle, int gained) =>
         [new(battle.Row.EventId, battle.Progress.Points, gained)];
 
     private static BattleDataView Describe(BattleEvent battle, BattleResultView result) =>
-        new(battle.DescribeStamina(), battle.Battle.LostLast, result, battle.RevengeBoost);
+        new(battle.DescribeStamina(), battle.Battle.LostLast, result, battle.RevengeBoost, battle.Progress.Wins);
 
     private static IEnumerable<BattleSong> DescribeSongs(Career career, BattleEvent battle) =>
         battle.Rules.Songs.Select(row =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Solvaren.Server.Events;
 using Solvaren.Server.Players;
+using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Commands;
@@ -33,11 +34,7 @@ internal static class EventCommands
         var row = events.Find(master.EventId);
         var progress = events.Progress(row);
         var standings = events.Standings(row, progress);
-        EventPayoutView[] told =
-        [
-            .. progress.Untold.Select(payout => new EventPayoutView(payout.RankingId, payout.Rank, payout.RewardIds)),
-        ];
-        progress.Untold.Clear();
+        EventPayoutView[] told = Tell(progress);
 
         var view = new EventDataView(
             row.EventId,
@@ -45,13 +42,7 @@ internal static class EventCommands
             progress.Points,
             ShopItemTotal: 0,
             GachaItemTotal: 0,
-            row.Rankings.Select(ranking => new EventStandingView(
-                ranking.RankingId,
-                progress.Points,
-                standings.ViewerRank,
-                PaidAtWeekEnd,
-                Border(standings),
-                IsCollecting: false)),
+            DescribeStandings(row, progress, standings),
             told,
             IsBonusTime: false);
         return new(Result: new EventDataAnswer([new() { [$"{row.EventId}"] = view }]));
@@ -82,6 +73,23 @@ internal static class EventCommands
         call.Arguments.Int("kind", 4, 4);
         var (_, ranking) = new PlayerEvents(call).FindRanking(call.Arguments.Int("ranking_id"));
         return new(Result: new RankingRewardListAnswer(ranking.Bands));
+    }
+
+    /// <summary>The player's place in each of the event's rankings.</summary>
+    public static IEnumerable<EventStandingView> DescribeStandings(
+        EventRow row, EventProgress progress, EventStandings standings) =>
+        row.Rankings.Select(ranking => new EventStandingView(
+            ranking.RankingId, progress.Points, standings.ViewerRank, PaidAtWeekEnd, Border(standings), IsCollecting: false));
+
+    /// <summary>The places paid at the end of a week, which are told once.</summary>
+    public static EventPayoutView[] Tell(EventProgress progress)
+    {
+        EventPayoutView[] told =
+        [
+            .. progress.Untold.Select(payout => new EventPayoutView(payout.RankingId, payout.Rank, payout.RewardIds)),
+        ];
+        progress.Untold.Clear();
+        return told;
     }
 
     private static string Border(EventStandings standings) => standings.PointsAt(BorderRank) is > 0 and var points

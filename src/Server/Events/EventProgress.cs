@@ -9,6 +9,9 @@ internal sealed class EventProgress
     /// <summary>Earned this week. Nothing spends them, so they are also the total that the rankings count.</summary>
     public int Points { get; set; }
 
+    /// <summary>The battles won this week, in a battle event.</summary>
+    public int Wins { get; set; }
+
     /// <summary>The ranking rewards of an ended week, paid and not yet told of.</summary>
     public List<RankingPayout> Untold { get; init; } = [];
 }

@@ -89,5 +89,6 @@ internal sealed class PlayerEvents(Call call)
 
         progress.Week = Week.Start;
         progress.Points = 0;
+        progress.Wins = 0;
     }
 }

@@ -13,7 +13,7 @@ public sealed class ContentCheckTests : EngineFixture
     private static readonly string[] s_scenesStillToBuild =
     [
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial,
-        SceneNames.EventBattleMain, SceneNames.EventBattleTop,
+        SceneNames.EventBattleMain, SceneNames.EventBattleResult,
         SceneNames.Story,
         SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
         SceneNames.FriendTop,

@@ -163,7 +163,12 @@ public sealed class AgreementTests : IDisposable
 
         // The top shows a producer below the event's level its lock; an event that is no battle has no songs.
         const int parade = 1;
-        Send(ApiCommand.eventBattle.GetEventBattleUserData(null, duel, null), ImportBattle);
+        var rankings = Game.Master.EventQZMaster.Get(duel)!.rankingIdList;
+        Send(ApiCommand.eventBattle.GetEventBattleUserData(null, duel, null), answer =>
+        {
+            ImportBattle(answer);
+            new Game.Events.EventQZUserData(duel, rankings, readsBonusRate: true).ImportAll(answer);
+        });
         Send(ApiCommand.eventBattle.GetEventBattleDataForHome(null, duel, null), battle.Import);
         m_bench.Send(
             ApiCommand.eventBattle.GetEventBattleMusicList(null, parade, null),

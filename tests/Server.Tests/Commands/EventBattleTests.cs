@@ -58,6 +58,12 @@ public class EventBattleTests : ServerFixture
 
         var ranking = player.Call("ranking.GetEventRanking", new { ranking_id = 301, list_type = 0, offset = 0, limit = 10 });
         Assert.Equal(246, ranking.Int("my_point"));
+
+        // The top counts the week's wins and shows the place that the ranking gives.
+        var after = player.Call("event.battle.GetUserEventDataKindBattle", new { event_id = Duel });
+        Assert.Equal(1, after.Int("event_battle_data.battle_win"));
+        Assert.Equal((301, 246, ranking.Int("my_rank")), (after.Int("user_event_data.0.ranking_data.0.ranking_id"),
+            after.Int("user_event_data.0.ranking_data.0.point"), after.Int("user_event_data.0.ranking_data.0.rank")));
     }
 
     [Theory]

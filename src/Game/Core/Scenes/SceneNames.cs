@@ -37,6 +37,8 @@ public static class SceneNames
     public const string EventBattleMain = "EventBattleMain";
     public const string EventTop = "EventTop";
     public const string EventBattleTop = "EventBattleTop";
+    public const string EventBattleSelect = "EventBattleSelect";
+    public const string EventBattleResult = "EventBattleResult";
 
     public const string ScenarioSelect = "ScenarioSelect";
     public const string ScenarioMain = "ScenarioMain";

@@ -34,6 +34,9 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
     public int revengeDanceBoost { get; set; }
     public int revengePowerBoost { get; set; }
 
+    /// <summary>The battles won in this event's week.</summary>
+    public int winCount { get; private set; }
+
     /// <summary>The rival's cards.</summary>
     public CardDataList cardDataList { get; private set; } = new();
     [AnswerKey("rival_user_deck_list")]
@@ -164,6 +167,9 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
                     break;
                 case "revenge_boost_param":
                     value.Export(ImportRevengeBoost);
+                    break;
+                case "battle_win":
+                    winCount = value.GetInt();
                     break;
                 case "appeal_skill_id":
                     Work.rhythmGame.activateSkillBoosts = value.GetIntArray();

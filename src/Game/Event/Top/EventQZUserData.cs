@@ -41,12 +41,27 @@ public sealed class EventQZUserData(int eventId, int[] rankingIdList, bool reads
 
             foreach (CommandResult child in Children(value))
             {
-                if (ImportEventData(child.GetChild($"{eventId}") ?? child))
+                if (ImportEventData(Own(child)))
                 {
                     return;
                 }
             }
         }
+    }
+
+    // An event's data may stand under its id, or be the dictionary itself. The key is looked for before it is read.
+    private CommandResult Own(CommandResult child)
+    {
+        string key = $"{eventId}";
+        foreach (ComValue value in child)
+        {
+            if (value.Key == key)
+            {
+                return child.GetChild(key) ?? child;
+            }
+        }
+
+        return child;
     }
 
     /// <summary>

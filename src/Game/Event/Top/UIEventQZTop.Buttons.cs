@@ -109,7 +109,7 @@ public partial class UIEventQZTop
         var entry = m_data.rewardList[0];
         if (entry.rewardIdList.Any(rewardId => RewardMaster.Get(rewardId) == null))
         {
-            ShowBroken(Lang.Fixed("エラー"));
+            ShowBroken(isSecondLayout ? Lang.Get(Lang.Error.ErrorTitle) : Lang.Fixed("エラー"));
             return;
         }
 

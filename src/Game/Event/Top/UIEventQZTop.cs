@@ -94,6 +94,9 @@ public partial class UIEventQZTop : Component
 
     public int eventId => m_eventId;
 
+    /// <summary>The second layout reads the rate of a time bonus; the first, whether one runs.</summary>
+    protected virtual bool isSecondLayout => false;
+
     protected int[] rankingIdList => m_masterData?.rankingIdList ?? [];
 
     /// <summary>Whether an object of this timing shows in a state: 0 open, 1 tallying, 2 results.</summary>
@@ -121,7 +124,7 @@ public partial class UIEventQZTop : Component
 
         LoadBackgrounds();
         m_masterData = EventQZMaster.Get(m_eventId);
-        m_data = new EventQZUserData(m_eventId, rankingIdList, readsBonusRate: false);
+        m_data = new EventQZUserData(m_eventId, rankingIdList, readsBonusRate: isSecondLayout);
         ForgetEventBackScene();
     }
 
@@ -137,12 +140,16 @@ public partial class UIEventQZTop : Component
     protected virtual void GetEventQZData() =>
         m_lock.Lock(ApiCommand.eventQZ.GetEventQZData(this, m_eventId, OnGetEventData));
 
-    protected virtual void OnGetEventData(CommandResult? result, CommandError? error)
+    protected virtual void OnGetEventData(CommandResult? result, CommandError? error) =>
+        ImportEventAnswer(result, error);
+
+    /// <summary>Fills the page from an answer; false when it was an error, which a popup tells of.</summary>
+    protected bool ImportEventAnswer(CommandResult? result, CommandError? error)
     {
         Work.Import(result);
         if (ErrorCheck.Check(result, error, CloseEventPage) != null)
         {
-            return;
+            return false;
         }
 
         m_data.ImportAll(result!);
@@ -154,6 +161,7 @@ public partial class UIEventQZTop : Component
         m_openState = m_masterData?.isOpen != false ? 0 : m_data.isCollecting ? 1 : 2;
         SetUI();
         UpdateEventPlayerPrefs();
+        return true;
     }
 
     protected virtual void SetUI()
@@ -193,7 +201,7 @@ public partial class UIEventQZTop : Component
         Array.ForEach(m_openEventObjects, part => part.SetShown(m_openState == 0));
         Array.ForEach(m_countingEventObjects, part => part.SetShown(m_openState == 1));
         Array.ForEach(m_closeEventObjects, part => part.SetShown(m_openState == 2));
-        SetToggles(m_data.isBonusTime);
+        SetToggles(isSecondLayout ? m_data.bonusTimeRate > 0 : m_data.isBonusTime);
         SetPlayButton();
     }
 
@@ -251,7 +259,7 @@ public partial class UIEventQZTop : Component
     {
         if (m_inGameBtn != null)
         {
-            m_inGameBtn.Interactable = m_openState == 0;
+            m_inGameBtn.Interactable = m_openState == 0 && SceneGate.Allows(m_inGameBtn);
         }
     }
 

@@ -379,8 +379,8 @@ public partial class UIDeck : Component
                 SceneManager.Load("HomeMain");
                 break;
             case HomeData.ReturnFromDeckLink.DeckSelect_EventBattle:
-                home.returnFromDeckLink = HomeData.ReturnFromDeckLink.DeckSelect_EventBattle;
-                SceneManager.Load("EventBattleSelect");
+                home.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.DeckSelect_EventBattle;
+                SceneManager.Load(SceneNames.EventBattleSelect);
                 break;
             default:
                 CloseAnime();

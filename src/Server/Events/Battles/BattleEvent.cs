@@ -50,6 +50,9 @@ internal sealed class BattleEvent
     public EventProgress Progress { get; }
     public BattleProgress Battle => m_call.Player.Battle;
 
+    /// <summary>The player's places this week, among the seeded producers.</summary>
+    public EventStandings Standings => new PlayerEvents(m_call).Standings(Row, Progress);
+
     /// <summary>
     /// The seeded producers nearest to the player's level, nearest first; after a run of wins, the strongest of them
     /// alone, as a bonus rival.
@@ -91,6 +94,7 @@ internal sealed class BattleEvent
     {
         Battle.WinStreak = isWin && !IsBonusOffered ? Battle.WinStreak + 1 : 0;
         Battle.LostLast = !isWin;
+        Progress.Wins += isWin ? 1 : 0;
     }
 
     public BattleSongRow FindSong(int musicId, int difficulty) =>

@@ -15,14 +15,27 @@ internal sealed record BattleGauge(
 internal sealed record BattleResultView(int BattleResultRank, int BasePoint, float PointRate, int ScoreBonus);
 
 /// <summary>The battle event's gauge and boosts, with the outcome of the last battle.</summary>
+/// <param name="BattleWin">The battles won this week.</param>
 internal sealed record BattleDataView(
     BattleGauge UserBattleData,
     bool IsRevengeBoost,
     BattleResultView EventBattleResult,
-    ParameterBoost RevengeBoostParam);
+    ParameterBoost RevengeBoostParam,
+    int BattleWin);
 
 /// <summary>The player's points in the battle event.</summary>
-internal sealed record BattleEventUser(int EventId, int EventPointTotal, int AddEventPoint);
+internal sealed record BattlePoints(int EventId, int EventPointTotal, int AddEventPoint);
+
+/// <summary>What the home and a finished battle tell: the points and the gauge.</summary>
+internal sealed record BattlePointsAnswer(IEnumerable<BattlePoints> UserEventData, BattleDataView EventBattleData);
+
+/// <summary>The player's points and places in the battle event, and the places of an ended week, told once.</summary>
+internal sealed record BattleEventUser(
+    int EventId,
+    int EventPointTotal,
+    int AddEventPoint,
+    IEnumerable<EventStandingView> RankingData,
+    IEnumerable<EventPayoutView> RankingReward);
 
 internal sealed record BattleTopAnswer(IEnumerable<BattleEventUser> UserEventData, BattleDataView EventBattleData);
 

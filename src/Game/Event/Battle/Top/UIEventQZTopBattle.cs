@@ -1,0 +1,140 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Data;
+using Solvaren.Game.Home;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Events;
+
+/// <summary>
+/// The top of a battle event: the second layout with the player's wins, the revenge bonus, the skill boosts, a lock
+/// below the level that opens battles, and one idol of the battle unit who talks to the player.
+/// </summary>
+public sealed class UIEventQZTopBattle : UIEventQZTop2
+{
+    /// <summary>Battles open at this producer level.</summary>
+    public const int kUnlockLevel = 5;
+
+    private const int kTalkActionType = 15;
+
+    /// <summary>How far below her head the camera is held, in metres.</summary>
+    private const float kCameraDrop = 0.1f;
+
+    /// <summary>Its authored text is the format of the win count.</summary>
+    [Stored] internal TextLabel m_winCnt = null!;
+    [Stored] internal Entity m_revengeBonusBadge = null!;
+    [Stored] internal Entity m_skillBoostBtn = null!;
+    [Stored] internal Entity[] m_lvLockHide = [];
+    [Stored] internal Entity[] m_lvLockShow = [];
+    [Stored] internal Transform m_actorLocator = null!;
+    [Stored] internal Camera? m_actorCamera;
+
+    /// <summary>Shows what the camera films, once she has begun to talk.</summary>
+    [Stored] internal Entity m_actorImage = null!;
+
+    private string m_winCntString = "";
+    private int m_totalWinCnt;
+    private Entity? m_actor;
+
+    public int totalWinCount => m_totalWinCnt;
+
+    /// <summary>Whether battles stay locked for a producer of this level while the event is open.</summary>
+    public static bool IsLevelLocked(int level, int openState) => level < kUnlockLevel && openState == 0;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_winCntString = m_winCnt.Text;
+    }
+
+    protected override void GetEventQZData()
+    {
+        Work.eventBattleData.selectBattleDeckIndex = Work.userDeck.battleSelectDeckId;
+        m_lock.Lock(ApiCommand.eventBattle.GetEventBattleUserData(this, UIEventQZSeq.s_eventId, OnGetEventData));
+    }
+
+    protected override void OnGetEventData(CommandResult? result, CommandError? error)
+    {
+        if (!ImportEventAnswer(result, error))
+        {
+            return;
+        }
+
+        Work.eventBattleData.Import(result!);
+        m_totalWinCnt = Work.eventBattleData.winCount;
+        SetUI();
+        LoadActor();
+    }
+
+    protected override void SetUI()
+    {
+        base.SetUI();
+        bool open = m_openState == 0;
+        m_skillBoostBtn.SetShown(open && Work.actorDataList.Any(idol => idol.IsAppealSkill()));
+        m_revengeBonusBadge.SetShown(open && Work.eventBattleData.isRevengeBonus);
+        m_winCnt.Text = Format(m_winCntString, m_totalWinCnt);
+        if (IsLevelLocked(Work.userData.level, m_openState))
+        {
+            Array.ForEach(m_lvLockHide, part => part.SetShown(false));
+            Array.ForEach(m_lvLockShow, part => part.SetShown(true));
+            if (m_inGameBtn != null)
+            {
+                m_inGameBtn.Interactable = false;
+            }
+        }
+    }
+
+    private void LoadActor()
+    {
+        DeckData[] members = Work.userDeck.battleDeckData;
+        if (members.Length == 0 || m_actor != null)
+        {
+            return;
+        }
+
+        int actorId = members[Random.Shared.Next(members.Length)].actorId;
+        if (!ActorContext.HasModel(actorId) || Work.actorDataList.GetActorData(actorId) is not { } own)
+        {
+            return;
+        }
+
+        ActorData copy = Work.dressingData.actorData;
+        own.CopyTo(copy);
+        if (Work.userDeck.battleDeck.GetDataFromActor(actorId)?.coordinate is { costumeId: > 0 } worn)
+        {
+            copy.homeCoordinate.dressId = worn.costumeId;
+            copy.homeCoordinate.accessoryId = [.. worn.accessoryId];
+        }
+
+        m_actor = new Entity("Actor", m_actorLocator);
+        BaseChara.Load<HomeCharaSimple>(m_actor, copy, OnLoadCharacter, false, ActorContext.Type.Home);
+    }
+
+    private void OnLoadCharacter(HomeCharaSimple chara)
+    {
+        chara.actorFacial.OrNull()?.isIgnoreManp = true;
+        chara.scenarioCtrl.isDisableVoiceStop = false;
+        chara.Transform.LocalScale = Vector3.One;
+        if (m_actorCamera == null)
+        {
+            return;
+        }
+
+        m_actorCamera.SetShown(true);
+        if (chara.Require<ActorConstructor>().GetBone(ActorBones.kHead) is { } head)
+        {
+            float height = head.Position.Y - chara.Transform.Position.Y - kCameraDrop;
+            m_actorCamera.Transform.LocalPosition = m_actorCamera.Transform.LocalPosition with { Y = height };
+        }
+
+        var talk = ActorActionNormalMaster.instance.GetFromActionId(kTalkActionType, 0).FirstOrDefault();
+        if (talk != null)
+        {
+            chara.Perform(talk, m_actorCamera, () => m_actorImage.OrNull()?.SetShown(true));
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Events;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The battle event: its top from the home's banner, locked below the level that opens it.</summary>
+public sealed class BattleJourneys : JourneyTests
+{
+    private const int DuelBanner = 3;
+
+    [Fact]
+    public void The_duel_opens_from_its_banner_locked_until_level_five_then_offers_a_battle() => Play(VisitTheDuel);
+
+    private static void VisitTheDuel(Journey j)
+    {
+        j.ReachHome();
+        OpenDuel(j);
+
+        // The rules, on the first visit.
+        var rules = j.WaitFor<PopupEventQZRule>();
+        j.TapUntil("the last page", () => rules.canClose, "BtnNext");
+        j.Tap("BtnClose");
+        j.WaitUntil("the rules have closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        var top = FilledTop(j);
+        j.Watch(1);
+        j.Look("battle-top-locked");
+        Assert.False(top.m_inGameBtn!.Interactable);
+        Assert.False(top.m_lvLockHide[0].ActiveInHierarchy);
+        Assert.True(top.m_lvLockShow[0].ActiveInHierarchy);
+
+        j.Tap("BtnHome");
+        j.WaitForScene(SceneNames.HomeMain);
+        for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
+        {
+            MissionJourneys.FinishLive(j, 1);
+        }
+
+        OpenDuel(j);
+        top = FilledTop(j);
+        j.WaitUntil("her talk has begun", () => top.m_actorImage.ActiveInHierarchy, patience: 20);
+        j.Watch(1.5f);
+        j.Look("battle-top");
+        Assert.True(top.m_lvLockHide[0].ActiveInHierarchy);
+        Assert.False(top.m_lvLockShow[0].ActiveInHierarchy);
+        Assert.Equal("0 wins this week", top.m_winCnt.Text);
+        var gauge = World.FindFirst<EventQZBattleStaminaGauge>()!;
+        Assert.Equal("10", gauge.m_staminaNow!.Text);
+        Assert.True(gauge.m_maxIcon!.ActiveInHierarchy);
+        Assert.All(gauge.m_gaugeList, cell => Assert.True(cell.ActiveInHierarchy));
+
+        j.Tap("BtnBattle");
+        ChooseUpToTheRival(j);
+    }
+
+    /// <summary>From the battle top through the song, the unit and a rival to the page that starts the battle.</summary>
+    private static void ChooseUpToTheRival(Journey j)
+    {
+        j.WaitForScene(SceneNames.EventBattleSelect);
+        var songs = j.WaitFor<UIEventQZBattleSelectMusic>();
+        j.WaitUntil("the songs are in", () => songs.m_jacketList.All(jacket => jacket.musicId != 0));
+        j.Tap("Song1");
+        j.WaitUntil("the second song is chosen", () => Work.eventBattleData.selectMusicId == songs.m_jacketList[1].musicId);
+        j.Watch(1);
+        j.Look("battle-select-song");
+        j.TapUntil("the unit page", () => World.FindFirst<UIEventQZBattleSelectDeck>() is { } page
+            && page.Entity.ActiveInHierarchy, "BtnNext");
+        var stage = World.FindFirst<UIEventQZBattleSelectDeckBG>()!;
+        j.WaitUntil("the unit stands on the stage", () => stage.actorCount == UIEventQZBattleSelectDeckBG.ActorCnt);
+        j.Watch(1.5f);
+        j.Look("battle-select-unit");
+        Assert.Equal(Work.eventBattleData.battleMusicDataList[1].difficultyData!.eventTechPoint,
+            Work.eventBattleData.playerTechniquePoint);
+
+        // The unit editor leads back to the unit page, not to the songs.
+        j.Tap("BtnEdit");
+        j.WaitForScene(SceneNames.Deck);
+        j.Watch(1);
+        j.TapUntil("back at the battle's units", () => SceneManager.currentSceneName == SceneNames.EventBattleSelect, "BtnBack");
+        j.WaitUntil("the unit page is open again", () => World.FindFirst<UIEventQZBattleSelectDeck>() is { } unit
+            && unit.Entity.ActiveInHierarchy && !j.CanTap("Song1"));
+        Assert.Equal(HomeData.MoveToRytsmSelectMusicLink.NONE, Work.homeData.moveToRytsmSelectMusicLink);
+
+        j.Tap("BtnNext");
+        var rivals = j.WaitFor<UIEventQZBattleSelectEnemy>();
+        j.WaitUntil("the rivals are in", () => rivals.items.Count == UIEventQZBattleSelectEnemy.ENEMY_NUM);
+        j.Watch(1);
+        j.Look("battle-select-rival");
+        var first = rivals.items[0];
+        j.Tap(first.Entity);
+        var confirm = j.WaitFor<UIEventQZBattleSelectConfirm>();
+        Assert.Equal(first.enemyData!.userID, Work.eventBattleData.selectEnemyId);
+        j.WaitUntil("both leaders have begun to talk", () => confirm.m_actorImage.ActiveInHierarchy, patience: 20);
+        j.Watch(1.5f);
+        j.Look("battle-select-confirm");
+    }
+
+    private static UIEventQZTopBattle FilledTop(Journey j)
+    {
+        j.WaitUntil("the page is filled", () =>
+            World.FindFirst<UIEventQZTopBattle>() is { } top && !top.m_bg2!.Entity.ActiveInHierarchy);
+        return World.FindFirst<UIEventQZTopBattle>()!;
+    }
+
+    internal static void OpenDuel(Journey j)
+    {
+        j.WaitUntil("the banners are up", () => World.FindAll<CreateBannerPrefab>()
+            .Any(creator => creator.m_Position == UIBanner.Position.LeftBottom && creator.instance != null));
+        var banners = World.FindAll<CreateBannerPrefab>()
+            .First(creator => creator.m_Position == UIBanner.Position.LeftBottom).instance!;
+        j.TapUntil("the duel's banner is in front", () => banners.index == DuelBanner, "BtnBannerNext");
+        j.Tap(banners.m_BtnPageView.Entity);
+        j.WaitForScene(SceneNames.EventBattleTop);
+    }
+}
