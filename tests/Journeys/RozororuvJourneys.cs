@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 using Solvaren.Server.Lives;
 using Solvaren.Server.Tables;
 
@@ -19,6 +21,12 @@ public sealed class RozororuvJourneys : JourneyTests
 
     [Fact]
     public void AWholeRozororuvLivePaysItsFansOnceAndItsGradesRise() => Play(Whole);
+
+    [Theory]
+    [InlineData("banner")]
+    [InlineData("mission")]
+    public void TheHomeBannerAndAnIdolsFanMissionLeadToTheRozororuvLive(string entry) =>
+        Play(Enter, new JourneyOptions { Argument = entry });
 
     [Theory]
     [InlineData("4x3", 960, 720)]
@@ -82,6 +90,61 @@ public sealed class RozororuvJourneys : JourneyTests
         var result = j.WaitFor<UIRhythmRozororuvResult>();
         j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
         j.Look($"rozororuv-{shape}-result");
+    }
+
+    private static void Enter(Journey j)
+    {
+        j.ReachHome();
+        FillTheLiveMeter(j);
+        if (j.Options.Argument == "banner")
+        {
+            FollowTheBanner(j);
+        }
+        else
+        {
+            FollowTheFanMission(j);
+        }
+
+        j.WaitForScene(SceneNames.RozororuvLiveSelect);
+        j.Tap("BtnStart");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
+    }
+
+    private static void FollowTheBanner(Journey j)
+    {
+        j.WaitUntil("the banners are up", () => World.FindAll<CreateBannerPrefab>()
+            .Any(creator => creator.m_Position == UIBanner.Position.LeftBottom && creator.instance != null));
+        var banners = World.FindAll<CreateBannerPrefab>()
+            .First(creator => creator.m_Position == UIBanner.Position.LeftBottom).instance!;
+        j.TapUntil("the live's banner is shown", () => banners.index == banners.count - 1, "BtnBannerNext");
+        j.Watch(0.5f);
+        j.Look("rozororuv-banner");
+        j.Tap(banners.m_BtnPageView.Entity);
+    }
+
+    private static void FollowTheFanMission(Journey j)
+    {
+        // Her third and fourth missions count fans; the first may be taken already.
+        int leader = Work.userDeck.mainDeck.First().actorId;
+        int[] fans = [(2000 + leader) * 10 + 3, (2000 + leader) * 10 + 4];
+        UIMissionIcon? FanMission() => World.FindAll<UIMissionIcon>()
+            .FirstOrDefault(icon => fans.Contains(icon.missionId) && icon.m_MoveObj.Entity.ActiveInHierarchy);
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnMissions");
+        j.WaitForScene(SceneNames.Mission);
+
+        // The lives that filled the meter have earned rewards, which the screen gives first.
+        j.WaitFor<PopupMissionReceive>();
+        j.TapUntil("the rewards are taken", () => UIMission.instance.m_UIBase.ActiveSelf
+            && UICommonPopup.GetUICommonPopupNum() == 0, "OK");
+        j.Tap("IdolTab");
+        j.WaitFor<PopupSelectActor>();
+        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.masterId == leader).Entity);
+        j.TapUntil("her fan mission is listed", () => FanMission() != null && UICommonPopup.GetUICommonPopupNum() == 0, "OK");
+        j.Watch(0.5f);
+        j.Look("rozororuv-mission");
+        j.Tap(FanMission()!.m_MoveObj.Entity);
     }
 
     private static void PlayUntilKilled(Journey j)
