@@ -207,6 +207,9 @@ public sealed class RozororuvJourneys : JourneyTests
     {
         OpenFromTheMenu(j);
         j.Look("rozororuv-select");
+        var nobody = OpenTheRanking(j);
+        Assert.True(nobody.m_userNone.ActiveSelf, "nobody has played a Rozororuv live yet");
+        CloseTheRanking(j);
         var select = j.WaitFor<RozororuvLiveSelect>();
         Assert.Equal(1, select.selectStageId);
         j.Tap("BtnNext");
@@ -260,5 +263,32 @@ public sealed class RozororuvJourneys : JourneyTests
         // The live is closed: reporting it again is refused, and pays nothing.
         var again = j.Ask(done => ApiCommand.rozororuv.GetUnfinishedRozororuvData(ServerSteps.Owner, done));
         Assert.Null(again.GetChild("rozororuv_data"));
+
+        // The producer now stands in the ranking, with the points of the live.
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnRozororuv");
+        j.WaitForScene(SceneNames.RozororuvLiveSelect);
+        var ranking = OpenTheRanking(j);
+        j.WaitUntil("her row is listed", () => World.FindAll<UIRozororuvRankingItem>().Any(row => row.m_rankingScore.Text != ""));
+        Assert.False(ranking.m_userNone.ActiveSelf);
+        j.Watch(1);
+        j.Look("rozororuv-ranking");
+        j.Tap("Near me");
+        j.Watch(1);
+        CloseTheRanking(j);
+    }
+
+    private static UIRozororuvRanking OpenTheRanking(Journey j)
+    {
+        j.Tap("BtnRanking");
+        var ranking = j.WaitFor<UIRozororuvRanking>();
+        j.WaitUntil("the ranking is up", () => ranking.m_connectingHidUI.ActiveSelf);
+        return ranking;
+    }
+
+    private static void CloseTheRanking(Journey j)
+    {
+        j.Tap("BtnClose");
+        j.WaitUntil("the ranking has closed", () => World.FindFirst<UIRozororuvRanking>() == null);
     }
 }

@@ -55,7 +55,17 @@ internal sealed class RozororuvSelectScene : Recipe
         select.m_gradeName = Row("GROUP GRADE", 124, Tone.Violet);
         select.m_gradeNext = Row("GROUP EXP TO NEXT", 184, Tone.Sky);
         select.m_ranking = Row("ROZORORUV RANKING", 244, Tone.Gold);
+        var ranking = panel.IconButton("BtnRanking", Icons.Trophy, Tone.Gold).At(Anchor.BottomRight, 16, 16);
+        ranking.OnClick(ranking.PopupLoader("Ranking", Ranking()).CornerClose().OnActive);
         panel.RozororuvGauge().At(Anchor.TopRight, 16, 60);
+    }
+
+    private static Entity Ranking()
+    {
+        var ranking = SongPopups.Ranking<UIRozororuvRanking, UIRozororuvRankingItem>(
+            "Nobody has played a Rozororuv live yet.", (row, list) => row.m_rankingList = list);
+        ranking.m_rankInCaution = ranking.Caption("Counts {0}").Centred().At(Anchor.Top, 0, 4, 240, 52);
+        return ranking.Entity;
     }
 
     private static void Centre(RozororuvLiveSelect select, RectTransform screen)
