@@ -22,6 +22,10 @@ public sealed class RozororuvJourneys : JourneyTests
     [Fact]
     public void AWholeRozororuvLivePaysItsFansOnceAndItsGradesRise() => Play(Whole);
 
+    [Fact]
+    public void AStageMovieIsFilmedWithItsProgressAndTheLivePlaysOverIt() =>
+        Play(FilmTheMovie, new JourneyOptions { InWindow = true });
+
     [Theory]
     [InlineData("banner")]
     [InlineData("mission")]
@@ -80,7 +84,7 @@ public sealed class RozororuvJourneys : JourneyTests
         string shape = j.Options.Argument;
         OpenFromTheMenu(j);
         j.Look($"rozororuv-{shape}-select");
-        j.Tap("BtnStart");
+        StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
         j.Screenshot($"rozororuv-{shape}-live");
@@ -106,7 +110,7 @@ public sealed class RozororuvJourneys : JourneyTests
         }
 
         j.WaitForScene(SceneNames.RozororuvLiveSelect);
-        j.Tap("BtnStart");
+        StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
     }
@@ -151,7 +155,7 @@ public sealed class RozororuvJourneys : JourneyTests
     {
         OpenFromTheMenu(j);
         j.Tap("BtnNext");
-        j.Tap("BtnStart");
+        StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
         Console.WriteLine(Playing);
@@ -213,7 +217,7 @@ public sealed class RozororuvJourneys : JourneyTests
         var select = j.WaitFor<RozororuvLiveSelect>();
         Assert.Equal(1, select.selectStageId);
         j.Tap("BtnNext");
-        j.Tap("BtnStart");
+        StartTheLive(j, film: false, look: "rozororuv-movie");
 
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
@@ -246,7 +250,7 @@ public sealed class RozororuvJourneys : JourneyTests
     {
         OpenFromTheMenu(j);
         int fansBefore = Work.actorDataList.Sum(actor => actor.fanaticCountTotal);
-        j.Tap("BtnStart");
+        StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
         j.WaitForScene(SceneNames.RhythmResultRozororuvLive, WholeSong);
@@ -276,6 +280,57 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Tap("Near me");
         j.Watch(1);
         CloseTheRanking(j);
+    }
+
+    private static void FilmTheMovie(Journey j)
+    {
+        OpenFromTheMenu(j);
+        StartTheLive(j, film: true, look: "rozororuv-movie");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 12f, WholeSong);
+        var movie = j.WaitFor<RhythmRozororuvMovie>();
+        Assert.True(movie.isPlaying && movie.m_screen.Enabled, "the live plays over its movie");
+        j.Screenshot("rozororuv-movie-live");
+        j.Tap("Pause");
+        float paused = movie.position;
+        j.Watch(1);
+        Assert.Equal(paused, movie.position);
+        j.Tap("Resume");
+        j.WaitUntil("the movie goes on", () => movie.isPlaying && movie.position != paused, 10f);
+        j.Screenshot("rozororuv-movie-resumed");
+    }
+
+    /// <summary>Starts the live from the ready screen, and films its stage movie or plays without it.</summary>
+    private static void StartTheLive(Journey j, bool film, string? look = null)
+    {
+        j.Tap("BtnStart");
+        var offer = j.WaitFor<PopupRozororuvDLMovie>(WholeSong);
+        j.Watch(0.5f);
+        if (look != null)
+        {
+            j.Look($"{look}-offer");
+        }
+
+        if (!film)
+        {
+            j.Tap("BtnWithout");
+            return;
+        }
+
+        j.Tap("BtnDownload");
+        var select = j.WaitFor<RozororuvLiveSelect>();
+        j.WaitUntil("the filming is half done", () => select.movieProgress > 0.5f, WholeSong);
+        if (look != null)
+        {
+            j.Screenshot($"{look}-filming");
+            Assert.StartsWith("Filming the stage", offer.m_percent.Text);
+        }
+
+        j.WaitForScene(SceneNames.RhythmRozororuv, WholeSong);
+        var data = Work.rozororuvLiveUserInfo;
+        Assert.True(RozororuvMovieFile.IsCached(data.musicId, data.stageId, data.leaderId));
+        long length = new FileInfo(RozororuvMovieFile.GetPath(data.musicId, data.stageId, data.leaderId)).Length;
+        Assert.InRange(length, 100_000, 20_000_000);
     }
 
     private static UIRozororuvRanking OpenTheRanking(Journey j)

@@ -34,6 +34,8 @@ internal sealed class RozororuvSelectScene : Recipe
         select.m_liveNotOpen.Transform.Label("Play lives to fill the live meter and open the stages.", TypeSize.Body)
             .Tinted(Palette.White).Fill(16, 0, 16, 0).Centred();
         select.m_startButton = screen.PrimaryButton("BtnStart", "Start", Icons.Play).OnClick(select.StartLive);
+        select.m_movieMaker = select.Add<RozororuvMovieMaker>();
+        select.m_dlMoviePopup = select.Group("MoviePopup").PopupLoader("Stage Movie", MoviePopup()).Buttons();
         select.m_downloader = select.Add<MusicDataDownloader>();
         select.m_downloader.m_downLoader =
             select.Add<PrefabLoader>().With(loader => loader.m_prefab = SongPopups.Downloading());
@@ -58,6 +60,35 @@ internal sealed class RozororuvSelectScene : Recipe
         var ranking = panel.IconButton("BtnRanking", Icons.Trophy, Tone.Gold).At(Anchor.BottomRight, 16, 16);
         ranking.OnClick(ranking.PopupLoader("Ranking", Ranking()).CornerClose().OnActive);
         panel.RozororuvGauge().At(Anchor.TopRight, 16, 60);
+    }
+
+    /// <summary>The song and centre of the movie, its size, and the choice; then the progress of the filming.</summary>
+    private static Entity MoviePopup()
+    {
+        var popup = Popups.Body("StageMovie", 760, 300).Add<PopupRozororuvDLMovie>();
+        popup.m_jacketImage = popup.Slot("Jacket").Fitted().At(Anchor.TopLeft, 16, 8, 176, 176);
+        popup.m_actorImage = popup.Slot("Idol").Fitted().At(Anchor.TopLeft, 128, 120, 88, 88);
+        popup.m_musicName = popup.Heading("").At(Anchor.TopLeft, 240, 8, 500, 40);
+        popup.m_actorName = popup.Label("", TypeSize.Body).Heavy().Tinted(Palette.Rose).At(Anchor.TopLeft, 240, 50, 500, 32);
+        popup.Caption("Her stage movie for this stage is not on this device yet. Film it now, or play over the first stage's.")
+            .At(Anchor.TopLeft, 240, 88, 500, 64);
+        popup.m_fileByte = popup.Label("About {0} MB", TypeSize.Body).Tinted(Palette.Violet).At(Anchor.TopLeft, 240, 156, 500, 32);
+
+        var choice = popup.Group("Choice").AcrossBottom(0, Metrics.Touch + 16);
+        choice.Button("BtnWithout", "Play without", Tone.Plain).At(Anchor.Left, 120, 0, 240, Metrics.Touch)
+            .OnClick(popup.WithoutDownload);
+        choice.Button("BtnDownload", "Film it", Tone.Rose, Icons.Movie).At(Anchor.Right, 120, 0, 240, Metrics.Touch)
+            .OnClick(popup.Download);
+        popup.m_choice = choice.Entity;
+
+        var progress = popup.Group("Filming").AcrossBottom(0, Metrics.Touch + 16);
+        popup.m_percent = progress.Label("Filming the stage...  {0} %").Bold().Centred().AcrossTop(0, 32);
+        popup.m_gauge = progress.Gauge("Gauge", Tone.Sky).At(Anchor.Bottom, 0, 8, 600, 24);
+        popup.m_downloading = progress.Entity;
+
+        // While filming, the back key waits.
+        progress.Group("NoBack").Add<BackEventNotice>();
+        return popup.Entity;
     }
 
     private static Entity Ranking()
