@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -25,6 +26,10 @@ public sealed class RozororuvJourneys : JourneyTests
     [Fact]
     public void AStageMovieIsFilmedWithItsProgressAndTheLivePlaysOverIt() =>
         Play(FilmTheMovie, new JourneyOptions { InWindow = true });
+
+    [Fact]
+    public void TheStagesPopupFilmsAMovieAndDeletesItButKeepsTheStandIn() =>
+        Play(FilmAndDelete, new JourneyOptions { InWindow = true });
 
     [Theory]
     [InlineData("banner")]
@@ -300,6 +305,46 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Screenshot("rozororuv-movie-resumed");
     }
 
+    private static void FilmAndDelete(Journey j)
+    {
+        OpenFromTheMenu(j);
+        var stages = OpenTheStages(j);
+        j.Look("rozororuv-stages");
+        Assert.Equal([true, true, true], stages.m_mvNotDownloadBadge.Select(badge => badge.ActiveSelf));
+        Assert.Equal([false, true, true], stages.m_lockPanel.Select(panel => panel.ActiveSelf));
+
+        // The first idol's first stage is the stand-in, which stays; another idol's movie can go.
+        FilmTheFirstStage(j, stages);
+        Assert.False(stages.m_deleteBtn[0].Interactable);
+        j.Look("rozororuv-stages-filmed");
+        j.Tap("BtnClose");
+        j.Tap("BtnNext");
+        stages = OpenTheStages(j);
+        FilmTheFirstStage(j, stages);
+        Assert.True(stages.m_deleteBtn[0].Interactable);
+        j.Tap(stages.m_deleteBtn[0].Entity);
+        j.WaitUntil("the movie is gone", () => stages.m_mvNotDownloadBadge[0].ActiveSelf);
+        var data = Work.rozororuvLiveUserInfo;
+        Assert.False(RozororuvMovieFile.IsCached(data.musicId, 1, data.leaderId));
+        Assert.True(RozororuvMovieFile.IsCached(data.musicId, RozororuvMovieFile.kFallbackStage, RozororuvMovieFile.kFallbackActor));
+    }
+
+    private static PopupRozororuvStageInfo OpenTheStages(Journey j)
+    {
+        j.Tap("BtnStageInfo");
+        var stages = j.WaitFor<PopupRozororuvStageInfo>();
+        j.Watch(0.5f);
+        return stages;
+    }
+
+    private static void FilmTheFirstStage(Journey j, PopupRozororuvStageInfo stages)
+    {
+        j.Tap(stages.m_downloadBtn[0]);
+        j.WaitUntil("the filming has started", () => stages.m_filming.Entity.ActiveSelf);
+        j.WaitUntil("the movie is filmed", () => stages.m_deletePanel[0].ActiveSelf, WholeSong);
+        Assert.False(stages.m_mvNotDownloadBadge[0].ActiveSelf);
+    }
+
     /// <summary>Starts the live from the ready screen, and films its stage movie or plays without it.</summary>
     private static void StartTheLive(Journey j, bool film, string? look = null)
     {
@@ -323,7 +368,7 @@ public sealed class RozororuvJourneys : JourneyTests
         if (look != null)
         {
             j.Screenshot($"{look}-filming");
-            Assert.StartsWith("Filming the stage", offer.m_percent.Text);
+            Assert.StartsWith("Filming the stage", offer.m_downloading.m_percent.Text);
         }
 
         j.WaitForScene(SceneNames.RhythmRozororuv, WholeSong);

@@ -2,6 +2,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Rhythm;

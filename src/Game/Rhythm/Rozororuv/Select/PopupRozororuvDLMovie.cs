@@ -2,7 +2,6 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -22,14 +21,9 @@ public sealed class PopupRozororuvDLMovie : Component
 
     /// <summary>The two buttons, which give way to the progress.</summary>
     [Stored] internal Entity m_choice = null!;
-    [Stored] internal Entity m_downloading = null!;
-    [Stored] internal InstantBarGauge m_gauge = null!;
-
-    /// <summary>Its authored text is the format: {0} per cent.</summary>
-    [Stored] internal TextLabel m_percent = null!;
+    [Stored] internal UIRozororuvFilming m_downloading = null!;
 
     private string m_fileByteText = "";
-    private string m_percentText = "";
     private RozororuvLiveSelect? m_select;
 
     private static RozororuvLiveData rozororuv => Work.rozororuvLiveUserInfo;
@@ -42,7 +36,7 @@ public sealed class PopupRozororuvDLMovie : Component
         if (m_select != null && m_select.DownloadMovie())
         {
             m_choice.SetActive(false);
-            m_downloading.SetActive(true);
+            m_downloading.Entity.SetActive(true);
         }
     }
 
@@ -51,8 +45,7 @@ public sealed class PopupRozororuvDLMovie : Component
     protected override void OnCreate()
     {
         m_fileByteText = m_fileByte.Text;
-        m_percentText = m_percent.Text;
-        m_downloading.SetActive(false);
+        m_downloading.Entity.SetActive(false);
     }
 
     protected override void OnStart()
@@ -66,17 +59,7 @@ public sealed class PopupRozororuvDLMovie : Component
         ActorMaster.GetIconMemberSelectSprite(rozororuv.leaderId, this, sprite => Show(m_actorImage, sprite));
     }
 
-    protected override void OnLateUpdate()
-    {
-        if (m_select != null && m_downloading.ActiveSelf)
-        {
-            float progress = m_select.movieProgress;
-            m_percent.Text = string.Format(m_percentText, (int)(progress * 100));
-            m_gauge.SetRatioFix(progress);
-        }
-    }
-
-    private static void Show(Image image, Sprite? sprite)
+    internal static void Show(Image image, Sprite? sprite)
     {
         if (sprite != null && image != null)
         {

@@ -94,7 +94,16 @@ public sealed class RozororuvLiveSelect : Component
 
     /// <summary>Films the stage movie, then starts the live whether or not it could be saved.</summary>
     /// <returns>False when something else is under way.</returns>
-    public bool DownloadMovie()
+    public bool DownloadMovie() => FilmMovie(rozororuv.stageId, () =>
+    {
+        m_lock.Lock(this);
+        m_dlMoviePopup.Close();
+        ready();
+    });
+
+    /// <summary>Films the movie of a stage with the centre idol; nothing else starts meanwhile.</summary>
+    /// <returns>False when something else is under way.</returns>
+    public bool FilmMovie(int stageId, Action done)
     {
         if (m_lock.isLocked)
         {
@@ -102,10 +111,10 @@ public sealed class RozororuvLiveSelect : Component
         }
 
         m_lock.Lock(this);
-        m_movieMaker.Make(rozororuv.musicId, rozororuv.stageId, rozororuv.leaderId, _ =>
+        m_movieMaker.Make(rozororuv.musicId, stageId, rozororuv.leaderId, _ =>
         {
-            m_dlMoviePopup.Close();
-            ready();
+            m_lock.Unlock(this);
+            done();
         });
         return true;
     }

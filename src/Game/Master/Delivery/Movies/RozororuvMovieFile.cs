@@ -1,6 +1,4 @@
-using Solvaren.Game.Master;
-
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Master;
 
 /// <summary>
 /// Where the stage movie of a song, a stage and a centre idol is kept. The game films it from its own stage show the
@@ -13,7 +11,8 @@ public static class RozororuvMovieFile
     public const int kFallbackStage = 1;
     public const int kFallbackActor = 1;
 
-    public static string GetName(int musicId, int stageId, int actorId) => $"ml_{musicId:D4}_{stageId:D2}_{actorId:D2}";
+    public static string GetName(int musicId, int stageId, int actorId) =>
+        RozororuvLiveMusicMaster.GetMovieBundleName(musicId, actorId, stageId);
 
     public static string folder => HiddenFolder.Ensure(AssetBundleManager.GetCacheFilePath("Movie/"));
 
