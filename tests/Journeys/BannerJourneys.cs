@@ -20,7 +20,7 @@ public sealed class BannerJourneys : JourneyTests
         var right = Carousel(j, UIBanner.Position.RightTop);
         j.Watch(0.5f);
         j.Look("home-banners");
-        Assert.Equal((4, 1), (banners.count, right.count));
+        Assert.Equal((5, 1), (banners.count, right.count));
         Assert.True(banners.m_PageDotParent.Entity.ActiveSelf && !banners.m_PageText.Entity.ActiveSelf);
         Assert.False(right.m_leftButton.ActiveSelf || right.m_PageDotParent.Entity.ActiveSelf, "one banner has no arrows");
 
@@ -40,6 +40,8 @@ public sealed class BannerJourneys : JourneyTests
 
         j.Tap("BtnBannerNext");
         j.WaitUntil("the battle event's banner", () => banners.index == 3);
+        j.Tap("BtnBannerNext");
+        j.WaitUntil("the arrow turns it to the last, the Rozororuv live's", () => banners.index == 4);
         j.Tap("BtnBannerNext");
         j.WaitUntil("the last turns to the first", () => banners.index == 0);
         j.Watch(0.5f);

@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 using Solvaren.Server.Lives;
 using Solvaren.Server.Tables;
 
@@ -19,6 +22,20 @@ public sealed class RozororuvJourneys : JourneyTests
 
     [Fact]
     public void AWholeRozororuvLivePaysItsFansOnceAndItsGradesRise() => Play(Whole);
+
+    [Fact]
+    public void AStageMovieIsFilmedWithItsProgressAndTheLivePlaysOverIt() =>
+        Play(FilmTheMovie, new JourneyOptions { InWindow = true });
+
+    [Fact]
+    public void TheStagesPopupFilmsAMovieAndDeletesItButKeepsTheStandIn() =>
+        Play(FilmAndDelete, new JourneyOptions { InWindow = true });
+
+    [Theory]
+    [InlineData("banner")]
+    [InlineData("mission")]
+    public void TheHomeBannerAndAnIdolsFanMissionLeadToTheRozororuvLive(string entry) =>
+        Play(Enter, new JourneyOptions { Argument = entry });
 
     [Theory]
     [InlineData("4x3", 960, 720)]
@@ -72,7 +89,7 @@ public sealed class RozororuvJourneys : JourneyTests
         string shape = j.Options.Argument;
         OpenFromTheMenu(j);
         j.Look($"rozororuv-{shape}-select");
-        j.Tap("BtnStart");
+        StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
         j.Screenshot($"rozororuv-{shape}-live");
@@ -84,11 +101,66 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Look($"rozororuv-{shape}-result");
     }
 
+    private static void Enter(Journey j)
+    {
+        j.ReachHome();
+        FillTheLiveMeter(j);
+        if (j.Options.Argument == "banner")
+        {
+            FollowTheBanner(j);
+        }
+        else
+        {
+            FollowTheFanMission(j);
+        }
+
+        j.WaitForScene(SceneNames.RozororuvLiveSelect);
+        StartTheLive(j, film: false);
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
+    }
+
+    private static void FollowTheBanner(Journey j)
+    {
+        j.WaitUntil("the banners are up", () => World.FindAll<CreateBannerPrefab>()
+            .Any(creator => creator.m_Position == UIBanner.Position.LeftBottom && creator.instance != null));
+        var banners = World.FindAll<CreateBannerPrefab>()
+            .First(creator => creator.m_Position == UIBanner.Position.LeftBottom).instance!;
+        j.TapUntil("the live's banner is shown", () => banners.index == banners.count - 1, "BtnBannerNext");
+        j.Watch(0.5f);
+        j.Look("rozororuv-banner");
+        j.Tap(banners.m_BtnPageView.Entity);
+    }
+
+    private static void FollowTheFanMission(Journey j)
+    {
+        // Her third and fourth missions count fans; the first may be taken already.
+        int leader = Work.userDeck.mainDeck.First().actorId;
+        int[] fans = [(2000 + leader) * 10 + 3, (2000 + leader) * 10 + 4];
+        UIMissionIcon? FanMission() => World.FindAll<UIMissionIcon>()
+            .FirstOrDefault(icon => fans.Contains(icon.missionId) && icon.m_MoveObj.Entity.ActiveInHierarchy);
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnMissions");
+        j.WaitForScene(SceneNames.Mission);
+
+        // The lives that filled the meter have earned rewards, which the screen gives first.
+        j.WaitFor<PopupMissionReceive>();
+        j.TapUntil("the rewards are taken", () => UIMission.instance.m_UIBase.ActiveSelf
+            && UICommonPopup.GetUICommonPopupNum() == 0, "OK");
+        j.Tap("IdolTab");
+        j.WaitFor<PopupSelectActor>();
+        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.masterId == leader).Entity);
+        j.TapUntil("her fan mission is listed", () => FanMission() != null && UICommonPopup.GetUICommonPopupNum() == 0, "OK");
+        j.Watch(0.5f);
+        j.Look("rozororuv-mission");
+        j.Tap(FanMission()!.m_MoveObj.Entity);
+    }
+
     private static void PlayUntilKilled(Journey j)
     {
         OpenFromTheMenu(j);
         j.Tap("BtnNext");
-        j.Tap("BtnStart");
+        StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
         Console.WriteLine(Playing);
@@ -144,10 +216,13 @@ public sealed class RozororuvJourneys : JourneyTests
     {
         OpenFromTheMenu(j);
         j.Look("rozororuv-select");
+        var nobody = OpenTheRanking(j);
+        Assert.True(nobody.m_userNone.ActiveSelf, "nobody has played a Rozororuv live yet");
+        CloseTheRanking(j);
         var select = j.WaitFor<RozororuvLiveSelect>();
         Assert.Equal(1, select.selectStageId);
         j.Tap("BtnNext");
-        j.Tap("BtnStart");
+        StartTheLive(j, film: false, look: "rozororuv-movie");
 
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
@@ -180,7 +255,7 @@ public sealed class RozororuvJourneys : JourneyTests
     {
         OpenFromTheMenu(j);
         int fansBefore = Work.actorDataList.Sum(actor => actor.fanaticCountTotal);
-        j.Tap("BtnStart");
+        StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
         j.WaitForScene(SceneNames.RhythmResultRozororuvLive, WholeSong);
@@ -197,5 +272,123 @@ public sealed class RozororuvJourneys : JourneyTests
         // The live is closed: reporting it again is refused, and pays nothing.
         var again = j.Ask(done => ApiCommand.rozororuv.GetUnfinishedRozororuvData(ServerSteps.Owner, done));
         Assert.Null(again.GetChild("rozororuv_data"));
+
+        // The producer now stands in the ranking, with the points of the live.
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnRozororuv");
+        j.WaitForScene(SceneNames.RozororuvLiveSelect);
+        var ranking = OpenTheRanking(j);
+        j.WaitUntil("her row is listed", () => World.FindAll<UIRozororuvRankingItem>().Any(row => row.m_rankingScore.Text != ""));
+        Assert.False(ranking.m_userNone.ActiveSelf);
+        j.Watch(1);
+        j.Look("rozororuv-ranking");
+        j.Tap("Near me");
+        j.Watch(1);
+        CloseTheRanking(j);
+    }
+
+    private static void FilmTheMovie(Journey j)
+    {
+        OpenFromTheMenu(j);
+        StartTheLive(j, film: true, look: "rozororuv-movie");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 12f, WholeSong);
+        var movie = j.WaitFor<RhythmRozororuvMovie>();
+        Assert.True(movie.isPlaying && movie.m_screen.Enabled, "the live plays over its movie");
+        j.Screenshot("rozororuv-movie-live");
+        j.Tap("Pause");
+        float paused = movie.position;
+        j.Watch(1);
+        Assert.Equal(paused, movie.position);
+        j.Tap("Resume");
+        j.WaitUntil("the movie goes on", () => movie.isPlaying && movie.position != paused, 10f);
+        j.Screenshot("rozororuv-movie-resumed");
+    }
+
+    private static void FilmAndDelete(Journey j)
+    {
+        OpenFromTheMenu(j);
+        var stages = OpenTheStages(j);
+        j.Look("rozororuv-stages");
+        Assert.Equal([true, true, true], stages.m_mvNotDownloadBadge.Select(badge => badge.ActiveSelf));
+        Assert.Equal([false, true, true], stages.m_lockPanel.Select(panel => panel.ActiveSelf));
+
+        // The first idol's first stage is the stand-in, which stays; another idol's movie can go.
+        FilmTheFirstStage(j, stages);
+        Assert.False(stages.m_deleteBtn[0].Interactable);
+        j.Look("rozororuv-stages-filmed");
+        j.Tap("BtnClose");
+        j.Tap("BtnNext");
+        stages = OpenTheStages(j);
+        FilmTheFirstStage(j, stages);
+        Assert.True(stages.m_deleteBtn[0].Interactable);
+        j.Tap(stages.m_deleteBtn[0].Entity);
+        j.WaitUntil("the movie is gone", () => stages.m_mvNotDownloadBadge[0].ActiveSelf);
+        var data = Work.rozororuvLiveUserInfo;
+        Assert.False(RozororuvMovieFile.IsCached(data.musicId, 1, data.leaderId));
+        Assert.True(RozororuvMovieFile.IsCached(data.musicId, RozororuvMovieFile.kFallbackStage, RozororuvMovieFile.kFallbackActor));
+    }
+
+    private static PopupRozororuvStageInfo OpenTheStages(Journey j)
+    {
+        j.Tap("BtnStageInfo");
+        var stages = j.WaitFor<PopupRozororuvStageInfo>();
+        j.Watch(0.5f);
+        return stages;
+    }
+
+    private static void FilmTheFirstStage(Journey j, PopupRozororuvStageInfo stages)
+    {
+        j.Tap(stages.m_downloadBtn[0]);
+        j.WaitUntil("the filming has started", () => stages.m_filming.Entity.ActiveSelf);
+        j.WaitUntil("the movie is filmed", () => stages.m_deletePanel[0].ActiveSelf, WholeSong);
+        Assert.False(stages.m_mvNotDownloadBadge[0].ActiveSelf);
+    }
+
+    /// <summary>Starts the live from the ready screen, and films its stage movie or plays without it.</summary>
+    private static void StartTheLive(Journey j, bool film, string? look = null)
+    {
+        j.Tap("BtnStart");
+        var offer = j.WaitFor<PopupRozororuvDLMovie>(WholeSong);
+        j.Watch(0.5f);
+        if (look != null)
+        {
+            j.Look($"{look}-offer");
+        }
+
+        if (!film)
+        {
+            j.Tap("BtnWithout");
+            return;
+        }
+
+        j.Tap("BtnDownload");
+        var select = j.WaitFor<RozororuvLiveSelect>();
+        j.WaitUntil("the filming is half done", () => select.movieProgress > 0.5f, WholeSong);
+        if (look != null)
+        {
+            j.Screenshot($"{look}-filming");
+            Assert.StartsWith("Filming the stage", offer.m_downloading.m_percent.Text);
+        }
+
+        j.WaitForScene(SceneNames.RhythmRozororuv, WholeSong);
+        var data = Work.rozororuvLiveUserInfo;
+        Assert.True(RozororuvMovieFile.IsCached(data.musicId, data.stageId, data.leaderId));
+        long length = new FileInfo(RozororuvMovieFile.GetPath(data.musicId, data.stageId, data.leaderId)).Length;
+        Assert.InRange(length, 100_000, 20_000_000);
+    }
+
+    private static UIRozororuvRanking OpenTheRanking(Journey j)
+    {
+        j.Tap("BtnRanking");
+        var ranking = j.WaitFor<UIRozororuvRanking>();
+        j.WaitUntil("the ranking is up", () => ranking.m_connectingHidUI.ActiveSelf);
+        return ranking;
+    }
+
+    private static void CloseTheRanking(Journey j)
+    {
+        j.Tap("BtnClose");
+        j.WaitUntil("the ranking has closed", () => World.FindFirst<UIRozororuvRanking>() == null);
     }
 }

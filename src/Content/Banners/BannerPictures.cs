@@ -17,6 +17,7 @@ internal sealed class BannerPictures : Recipe
         (3, "Our Site", Tone.Sky, Icons.Info),
         (4, "New Songs", Tone.Rose, Icons.Note),
         (5, "Duel Now!", Tone.Violet, Icons.Bolt),
+        (6, "Rozororuv", Tone.Gold, Icons.Crown),
     ];
 
     public override void Make(Output output)

@@ -1,5 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
@@ -17,7 +18,9 @@ public sealed class RozororuvLiveScene : Recipe
 
     public override void Make(Output output)
     {
-        var live = LiveScene.Sequence<RhythmRozororuvSeq>(SceneNames.RhythmRozororuv, out RectTransform screen, out _);
+        var live = LiveScene.Sequence<RhythmRozororuvSeq>(
+            SceneNames.RhythmRozororuv, out RectTransform screen, out RectTransform behind);
+        live.m_movie = Movie(behind);
         RhythmRozororuvUIMngr ui = live.m_rhythmRozororuvUI = screen.Add<RhythmRozororuvUIMngr>();
         LiveScene.AddPlayParts(live, ui, screen, LiveRules.Setting(live));
         Lanes.AddMoods(ui.m_charaIcons);
@@ -34,6 +37,16 @@ public sealed class RozororuvLiveScene : Recipe
         live.m_popup = screen.Group("SlotMenu").PopupLoader("New card slots", "");
         live.m_popup.onButton1.Bind(live.CloseSubSlopPopup);
         output.Scene(SceneNames.RhythmRozororuv, live.Entity);
+    }
+
+    /// <summary>Over the still background, under everything else.</summary>
+    private static RhythmRozororuvMovie Movie(RectTransform behind)
+    {
+        var film = behind.Group("Movie").Fill();
+        var movie = film.Add<RhythmRozororuvMovie>();
+        movie.m_screen = film.Add<RawImage>().With(image => image.RaycastTarget = false);
+        movie.m_player = film.Add<MoviePlayer>();
+        return movie;
     }
 
     private static RhythmRozororuvTensionMngr Tension(RectTransform screen)

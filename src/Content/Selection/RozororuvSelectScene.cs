@@ -34,6 +34,8 @@ internal sealed class RozororuvSelectScene : Recipe
         select.m_liveNotOpen.Transform.Label("Play lives to fill the live meter and open the stages.", TypeSize.Body)
             .Tinted(Palette.White).Fill(16, 0, 16, 0).Centred();
         select.m_startButton = screen.PrimaryButton("BtnStart", "Start", Icons.Play).OnClick(select.StartLive);
+        select.m_movieMaker = select.Add<RozororuvMovieMaker>();
+        select.m_dlMoviePopup = select.Group("MoviePopup").PopupLoader("Stage Movie", MoviePopup()).Buttons();
         select.m_downloader = select.Add<MusicDataDownloader>();
         select.m_downloader.m_downLoader =
             select.Add<PrefabLoader>().With(loader => loader.m_prefab = SongPopups.Downloading());
@@ -55,7 +57,90 @@ internal sealed class RozororuvSelectScene : Recipe
         select.m_gradeName = Row("GROUP GRADE", 124, Tone.Violet);
         select.m_gradeNext = Row("GROUP EXP TO NEXT", 184, Tone.Sky);
         select.m_ranking = Row("ROZORORUV RANKING", 244, Tone.Gold);
+        var ranking = panel.IconButton("BtnRanking", Icons.Trophy, Tone.Gold).At(Anchor.BottomRight, 16, 16);
+        ranking.OnClick(ranking.PopupLoader("Ranking", Ranking()).CornerClose().OnActive);
         panel.RozororuvGauge().At(Anchor.TopRight, 16, 60);
+    }
+
+    /// <summary>The song and centre of the movie, its size, and the choice; then the progress of the filming.</summary>
+    private static Entity MoviePopup()
+    {
+        var popup = Popups.Body("StageMovie", 760, 300).Add<PopupRozororuvDLMovie>();
+        popup.m_jacketImage = popup.Slot("Jacket").Fitted().At(Anchor.TopLeft, 16, 8, 176, 176);
+        popup.m_actorImage = popup.Slot("Idol").Fitted().At(Anchor.TopLeft, 128, 120, 88, 88);
+        popup.m_musicName = popup.Heading("").At(Anchor.TopLeft, 240, 8, 500, 40);
+        popup.m_actorName = popup.Label("", TypeSize.Body).Heavy().Tinted(Palette.Rose).At(Anchor.TopLeft, 240, 50, 500, 32);
+        popup.Caption("Her stage movie for this stage is not on this device yet. Film it now, or play over the first stage's.")
+            .At(Anchor.TopLeft, 240, 88, 500, 64);
+        popup.m_fileByte = popup.Label("About {0} MB", TypeSize.Body).Tinted(Palette.Violet).At(Anchor.TopLeft, 240, 156, 500, 32);
+
+        var choice = popup.Group("Choice").AcrossBottom(0, Metrics.Touch + 16);
+        choice.Button("BtnWithout", "Play without", Tone.Plain).At(Anchor.Left, 120, 0, 240, Metrics.Touch)
+            .OnClick(popup.WithoutDownload);
+        choice.Button("BtnDownload", "Film it", Tone.Rose, Icons.Movie).At(Anchor.Right, 120, 0, 240, Metrics.Touch)
+            .OnClick(popup.Download);
+        popup.m_choice = choice.Entity;
+
+        popup.m_downloading = Filming(popup.Group("Filming").AcrossBottom(0, Metrics.Touch + 16));
+        return popup.Entity;
+    }
+
+    /// <summary>The progress of a movie being filmed, during which the back key waits.</summary>
+    private static UIRozororuvFilming Filming(RectTransform place)
+    {
+        var filming = place.Add<UIRozororuvFilming>();
+        filming.m_percent = place.Label("Filming the stage...  {0} %").Bold().Centred().AcrossTop(0, 32);
+        filming.m_gauge = place.Gauge("Gauge", Tone.Sky).At(Anchor.Bottom, 0, 8, 600, 24);
+        place.Group("NoBack").Add<BackEventNotice>();
+        return filming;
+    }
+
+    /// <summary>The song and centre, then a row for each stage: what it holds, its lock, and its movie.</summary>
+    private static Entity StageInfo()
+    {
+        var popup = Popups.Body("StageInfo", 800, 440).Add<PopupRozororuvStageInfo>();
+        popup.m_jacket = popup.Slot("Jacket").Fitted().At(Anchor.TopLeft, 16, 0, 72, 72);
+        popup.m_actorImage = popup.Slot("Idol").Fitted().At(Anchor.TopLeft, 96, 0, 72, 72);
+        popup.m_musicTitle = popup.Heading("").At(Anchor.TopLeft, 184, 0, 600, 40);
+        popup.m_actorName = popup.Label("", TypeSize.Body).Heavy().Tinted(Palette.Rose).At(Anchor.TopLeft, 184, 40, 600, 32);
+        var rows = Enumerable.Range(1, 3).Select(stage => StageRow(popup, stage)).ToArray();
+        popup.m_capacity = [.. rows.Select(row => row.Capacity)];
+        popup.m_lock = [.. rows.Select(row => row.Lock)];
+        popup.m_lockPanel = [.. rows.Select(row => row.LockPanel)];
+        popup.m_lockOpen = [.. rows.Select(row => row.LockOpen)];
+        popup.m_mvNotDownloadBadge = [.. rows.Select(row => row.NotDownloaded)];
+        popup.m_downloadBtn = [.. rows.Select(row => row.Download)];
+        popup.m_deletePanel = [.. rows.Select(row => row.DeletePanel)];
+        popup.m_deleteBtn = [.. rows.Select(row => row.Delete)];
+        popup.m_filming = Filming(popup.Group("Filming").AcrossBottom(0, 88));
+        return popup.Entity;
+    }
+
+    private static (TextLabel Capacity, Entity Lock, Entity LockPanel, TextLabel LockOpen, Entity NotDownloaded,
+        Entity Download, Entity DeletePanel, Button Delete) StageRow(PopupRozororuvStageInfo popup, int stage)
+    {
+        Image row = popup.Well($"Stage{stage}").At(Anchor.TopLeft, 0, 8 + stage * 84, 800, 76);
+        row.Label($"STAGE {stage}", TypeSize.Small).Tinted(Palette.Rose).At(Anchor.TopLeft, 20, 8, 200, 24);
+        row.Label(s_stages[stage - 1], TypeSize.Body).Heavy().At(Anchor.TopLeft, 20, 32, 220, 34);
+        TextLabel capacity = row.Label("{0} fans", TypeSize.Body).Tinted(Palette.Violet).At(Anchor.TopLeft, 250, 20, 200, 36);
+        Entity notDownloaded = row.Badge("NO MOVIE", Tone.Alert, 130, 30).Plate.At(Anchor.TopLeft, 440, 23).Entity;
+        Entity download = row.Button("BtnFilm", "Film", Tone.Sky, Icons.Movie).At(Anchor.Right, 16, 0, 160, Metrics.Touch)
+            .OnClick(popup.Download, stage).Entity;
+        var deletePanel = row.Group("Delete").At(Anchor.Right, 16, 0, 160, Metrics.Touch);
+        Button delete = deletePanel.Button("BtnDelete", "Delete", Tone.Plain).Fill().OnClick(popup.Delete, stage);
+        Image lockPanel = row.Block("Locked", Palette.Night, 12).Fill().Hidden();
+        Entity lockIcon = lockPanel.Picture(Icons.Lock.On(Tone.Night), "Icon").At(Anchor.Left, 20, 0, 36, 36).Entity;
+        TextLabel lockOpen = lockPanel.Label(stage == 1 ? "" : "Opens at {0}", TypeSize.Body).Heavy().Tinted(Palette.White)
+            .At(Anchor.Left, 68, 0, 600, 32);
+        return (capacity, lockIcon, lockPanel.Entity, lockOpen, notDownloaded, download, deletePanel.Entity, delete);
+    }
+
+    private static Entity Ranking()
+    {
+        var ranking = SongPopups.Ranking<UIRozororuvRanking, UIRozororuvRankingItem>(
+            "Nobody has played a Rozororuv live yet.", (row, list) => row.m_rankingList = list);
+        ranking.m_rankInCaution = ranking.Caption("Counts {0}").Centred().At(Anchor.Top, 0, 4, 240, 52);
+        return ranking.Entity;
     }
 
     private static void Centre(RozororuvLiveSelect select, RectTransform screen)
@@ -76,10 +161,12 @@ internal sealed class RozororuvSelectScene : Recipe
         RectTransform column = screen.Group("Stages").At(Anchor.TopRight, Metrics.Margin, Top, 380, 400);
         Image song = column.Glass("Song").At(Anchor.TopLeft, 0, 0, 380, 56);
         song.Picture(Icons.Note.On(Tone.Rose), "Icon").At(Anchor.Left, 14, 0, 30, 30);
-        select.m_musicTitle = song.Label("", TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 56, 0, 300, 32);
+        select.m_musicTitle = song.Label("", TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 56, 0, 260, 32);
         select.m_stageBtn = [.. Enumerable.Range(1, 3).Select(stage => Stage(select, column, stage))];
         column.Label("Fans the stage holds:", TypeSize.Small).Tinted(Palette.White).At(Anchor.TopLeft, 4, 334, 220, 28);
         select.m_capacity = column.Label("", TypeSize.Heading).Heavy().Tinted(Palette.Gold).At(Anchor.TopLeft, 220, 326, 150, 36);
+        var info = song.IconButton("BtnStageInfo", Icons.Movie, Tone.Sky, 44).At(Anchor.Right, 8, 0);
+        info.OnClick(info.PopupLoader("Stages", StageInfo()).CornerClose().OnActive);
     }
 
     private static UIRozororuvStageButton Stage(RozororuvLiveSelect select, RectTransform column, int stage)

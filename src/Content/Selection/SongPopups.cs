@@ -67,9 +67,15 @@ public static class SongPopups
         return panel.Entity;
     }
 
-    internal static Entity Ranking()
+    internal static Entity Ranking() => Ranking<UIMusicRanking, UIMusicRankingItem>(
+        "Nobody has a score here yet.", (row, ranking) => row.m_rankingList = ranking).Entity;
+
+    /// <summary>A ranking: its two filters, the list that pages itself, and the player's own place at the bottom.</summary>
+    internal static TRanking Ranking<TRanking, TRow>(string nobody, Action<TRow, TRanking> bind)
+        where TRanking : UIRankingPages, new()
+        where TRow : UIRankingItem, new()
     {
-        var ranking = Popups.Body("Ranking", 880, 496).Add<UIMusicRanking>();
+        var ranking = Popups.Body("Ranking", 880, 496).Add<TRanking>();
         void Filter(Anchor side, Action<int> change, params string[] names)
         {
             foreach (ToggleEx toggle in ranking.Options(names[0], 160, names).At(side).GetAllInChildren<ToggleEx>())
@@ -82,7 +88,7 @@ public static class SongPopups
         Filter(Anchor.TopRight, ranking.ChangeType, "Top", "Near me");
         var results = ranking.Group("Results").Fill(0, 68, 0, 0);
         ranking.m_connectingHidUI = results.Entity;
-        ranking.m_userNone = results.Caption("Nobody has a score here yet.").Centred().Entity;
+        ranking.m_userNone = results.Caption(nobody).Centred().Entity;
         var own = results.Picture(Surfaces.Tile(Tone.Violet), "Own").AcrossBottom(0, 56);
         own.LabelOn(Tone.Violet, "Your rank").At(Anchor.Left, 24, -2, 140, 40);
         ranking.m_myRank = own.LabelOn(Tone.Violet, "").Aligned(Alignment.MiddleLeft).At(Anchor.Left, 176, -2, 200, 40);
@@ -92,8 +98,8 @@ public static class SongPopups
         var list = results.RecyclingList("List", 364, 64);
         list.View.Fill(0, 0, 0, 64);
         ranking.m_scrollContent = list.Content;
-        RankingRow(list.Item.Add<UIMusicRankingItem>()).m_rankingList = ranking;
-        return ranking.Entity;
+        bind(RankingRow(list.Item.Add<TRow>()), ranking);
+        return ranking;
     }
 
     internal static Entity RecoveryItems()
@@ -125,7 +131,8 @@ public static class SongPopups
         return frame.Root.Entity;
     }
 
-    private static UIMusicRankingItem RankingRow(UIMusicRankingItem row)
+    private static TRow RankingRow<TRow>(TRow row)
+        where TRow : UIRankingItem, new()
     {
         row.Well("Well");
         var place = row.Group("Place").At(Anchor.Left, 12, 0, 56, 56);

@@ -207,4 +207,17 @@ public sealed class RozororuvTests
         play.Load(chart, 60_000);
         return play;
     }
+
+    [Theory]
+    [InlineData(16f / 9f, 0f, 0f, 1f, 1f)]
+    [InlineData(4f / 3f, 0.125f, 0f, 0.75f, 1f)]
+    [InlineData(21f / 9f, 0f, 0.119f, 1f, 0.762f)]
+    public void TheStageMovieCoversScreensOfOtherShapesCutFromItsMiddle(
+        float screenAspect, float x, float y, float width, float height)
+    {
+        var cut = RhythmRozororuvMovie.Cover(16f / 9f, screenAspect);
+        Assert.Equal((x, y, width, height), (cut.X, cut.Y, cut.Width, cut.Height), (a, b) =>
+            Math.Abs(a.Item1 - b.Item1) + Math.Abs(a.Item2 - b.Item2) + Math.Abs(a.Item3 - b.Item3)
+            + Math.Abs(a.Item4 - b.Item4) < 0.004f);
+    }
 }

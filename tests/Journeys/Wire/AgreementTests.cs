@@ -120,7 +120,7 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.ranking.GetMusicRanking(null, Song, 0, 0, 0, 20, null), answer =>
         {
             Work.Import(answer);
-            UIMusicRanking.ReadStanding(answer);
+            UIRankingPages.ReadStanding(answer);
             new RankingUserList().Import(answer);
         });
 
@@ -282,7 +282,7 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.ranking.GetRozororuvRanking(null, 0, 0, 0, 10, null), answer =>
         {
             Work.Import(answer);
-            UIMusicRanking.ReadStanding(answer);
+            UIRankingPages.ReadStanding(answer);
             new RankingUserList().Import(answer);
         });
     }

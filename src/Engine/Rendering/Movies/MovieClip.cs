@@ -21,15 +21,20 @@ public sealed class MovieClip : Asset
     internal bool IsPlayable => FrameCount > 0 && FrameRate > 0f && Math.Max(Width, Height) <= TextureCodec.MaxSide;
 
     /// <summary>Appends a frame. All frames must have the size of the first.</summary>
-    public void AddFrame(SKBitmap frame)
-    {
-        if (FrameCount > 0 && (frame.Width, frame.Height) != (Width, Height))
-        {
-            throw new ArgumentException("The frames of a movie must all have one size.", nameof(frame));
-        }
+    public void AddFrame(SKBitmap frame) =>
+        Append(frame.Width, frame.Height, () => TextureCodec.Encode(frame, TextureEncoding.Jpeg));
 
-        (Width, Height) = (frame.Width, frame.Height);
-        m_frames.Add(TextureCodec.Encode(frame, TextureEncoding.Jpeg));
+    /// <summary>Appends a frame from a texture, such as what a camera drew; all frames must have one size.</summary>
+    public void AddFrame(Texture frame) =>
+        Append(frame.Width, frame.Height, () => TextureCodec.EncodeJpeg(frame.ReadPixels(), frame.Width, frame.Height));
+
+    /// <summary>Writes the clip as a movie file: a bundle that holds it alone, replacing the file whole.</summary>
+    /// <returns>The file's length in bytes.</returns>
+    public long Save(string file)
+    {
+        byte[] bundle = BundleFormat.Write([BundleItem.Of(Path.GetFileNameWithoutExtension(file), this)]);
+        SafeFile.Write(file, bundle);
+        return bundle.Length;
     }
 
     /// <returns>False when the frame is damaged.</returns>
@@ -39,5 +44,16 @@ public sealed class MovieClip : Asset
         bool isDecoded = bitmap is not null && TextureCodec.ToRows(bitmap).AsSpan().TryCopyTo(target.Pixels);
         target.Apply();
         return isDecoded;
+    }
+
+    private void Append(int width, int height, Func<byte[]> encode)
+    {
+        if (FrameCount > 0 && (width, height) != (Width, Height))
+        {
+            throw new ArgumentException("The frames of a movie must all have one size.", "frame");
+        }
+
+        (Width, Height) = (width, height);
+        m_frames.Add(encode());
     }
 }

@@ -85,15 +85,24 @@ internal static class TextureCodec
         return rows;
     }
 
-    public static byte[] EncodePng(ReadOnlySpan<byte> pixels, int width, int height, TextureFormat format)
+    public static byte[] EncodePng(ReadOnlySpan<byte> pixels, int width, int height, TextureFormat format) =>
+        EncodeRows(pixels, width, height, format, SKEncodedImageFormat.Png, 100);
+
+    /// <summary>RGBA rows, bottom first, as an opaque JPEG picture: the alpha is left out.</summary>
+    public static byte[] EncodeJpeg(ReadOnlySpan<byte> pixels, int width, int height) =>
+        EncodeRows(pixels, width, height, TextureFormat.Rgba, SKEncodedImageFormat.Jpeg, JpegQuality);
+
+    private static byte[] EncodeRows(
+        ReadOnlySpan<byte> pixels, int width, int height, TextureFormat format, SKEncodedImageFormat file, int quality)
     {
         SKColorType colorType = format == TextureFormat.Alpha ? SKColorType.Gray8 : SKColorType.Rgba8888;
-        var info = new SKImageInfo(width, height, colorType, SKAlphaType.Unpremul);
+        SKAlphaType alpha = file == SKEncodedImageFormat.Jpeg ? SKAlphaType.Opaque : SKAlphaType.Unpremul;
+        var info = new SKImageInfo(width, height, colorType, alpha);
         byte[] rows = pixels.ToArray();
         FlipRows(rows, info.RowBytes);
         using var image = SKImage.FromPixelCopy(info, rows);
-        using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return png.ToArray();
+        using SKData encoded = image.Encode(file, quality);
+        return encoded.ToArray();
     }
 
     private static bool Inflate(byte[] stored, int bytesPerPixel, byte[] pixels)

@@ -29,6 +29,9 @@ public sealed class RhythmCutscene : Component
 
     public float cutsceneTime => m_cutscene.OrNull()?.GetTimer.currentTime ?? 0f;
 
+    /// <summary>The idols who stand on the stage, in order, in place of the deck's; null for the deck.</summary>
+    public IReadOnlyList<int>? members { get; set; }
+
     /// <summary>Calls back once the show stands ready at its start, and also when the song has none.</summary>
     public void LoadCutscene(bool isLow, CallbackFunction? func)
     {
@@ -69,6 +72,9 @@ public sealed class RhythmCutscene : Component
         m_cutscene.OrNull()?.PlayForTime((sum + time + kLead) / m_playAvarage.Length);
     }
 
+    /// <summary>Shows the moment of the show at this time at once, as a film is made frame by frame.</summary>
+    public void ShowAt(float time) => m_cutscene.OrNull()?.PlayForTime(time);
+
     /// <summary>Lets the show run on by itself, after the song.</summary>
     public void ChangeUpdate() => m_cutscene.OrNull()?.ChangeUpdate();
 
@@ -91,7 +97,14 @@ public sealed class RhythmCutscene : Component
         if (m_loader != null)
         {
             m_cutscene = m_loader.GetCutscene();
-            m_cutscene.OrNull()?.SetActorList(m_loader.stageActorInitializeInfo, Work.userDeck.mainDeck);
+            if (members != null)
+            {
+                m_cutscene.OrNull()?.SetActorMembers(m_loader.stageActorInitializeInfo, members);
+            }
+            else
+            {
+                m_cutscene.OrNull()?.SetActorList(m_loader.stageActorInitializeInfo, Work.userDeck.mainDeck);
+            }
         }
 
         StartRoutine(yInitializeCutscene());

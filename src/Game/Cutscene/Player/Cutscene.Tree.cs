@@ -19,12 +19,12 @@ public partial class Cutscene
     /// <summary>
     /// Takes over the scene's equipment, and has the deck's idols built. They are ready some frames later.
     /// </summary>
-    public void SetActorList(StageActorInitializeInfo stageActorData, DeckSet? deckset)
-    {
-        m_actorList.Clear();
-        m_actorList.AddRange(FindActors(stageActorData, deckset));
-        m_actorList.ForEach(actor => actor.ActorInitialize());
-    }
+    public void SetActorList(StageActorInitializeInfo stageActorData, DeckSet? deckset) =>
+        Cast(stageActorData, controller => controller.SetDeck(deckset));
+
+    /// <summary>As <see cref="SetActorList"/>, with these idols in this order.</summary>
+    public void SetActorMembers(StageActorInitializeInfo stageActorData, IReadOnlyList<int> actorIds) =>
+        Cast(stageActorData, controller => controller.SetMembers(actorIds));
 
     /// <summary>The idols that the actors have built all stand whole.</summary>
     public bool IsActorBuilt() =>
@@ -34,7 +34,7 @@ public partial class Cutscene
     public IEnumerator ySetActorList(StageActorInitializeInfo stageActorData, DeckSet? deckset)
     {
         m_actorList.Clear();
-        foreach (ICutsceneActor actor in FindActors(stageActorData, deckset))
+        foreach (ICutsceneActor actor in FindActors(stageActorData, controller => controller.SetDeck(deckset)))
         {
             m_actorList.Add(actor);
             yield return WaitFor.EndOfFrame;
@@ -123,13 +123,20 @@ public partial class Cutscene
     public void SetMonitorPlaying(bool isPlay) =>
         Array.ForEach(GetAllInChildren<MonitorAction>(), key => key.isPlayAnimation = isPlay);
 
-    private static ICutsceneActor[] FindActors(StageActorInitializeInfo stageActorData, DeckSet? deckset)
+    private void Cast(StageActorInitializeInfo stageActorData, Action<StageActorController> cast)
+    {
+        m_actorList.Clear();
+        m_actorList.AddRange(FindActors(stageActorData, cast));
+        m_actorList.ForEach(actor => actor.ActorInitialize());
+    }
+
+    private static ICutsceneActor[] FindActors(StageActorInitializeInfo stageActorData, Action<StageActorController> cast)
     {
         ICutsceneActor[] actors = [.. KitCutHelper.FindCutsceneObjects().SelectMany(o => o.GetAll<ICutsceneActor>())];
         foreach (StageActorController controller in actors.OfType<StageActorController>())
         {
             controller.SetData(stageActorData);
-            controller.SetDeck(deckset);
+            cast(controller);
         }
 
         return actors;

@@ -27,6 +27,18 @@ public sealed class UIDataManageRozororuvItem : Component
         Enumerable.Range(1, kStages).Where(stage => m_check[stage - 1].IsOn)
             .Select(stage => RozororuvLiveMusicMaster.GetMovieBundleName(m_master.rozororuvId, m_actorId, stage));
 
+    /// <summary>Deletes the movies of the stages whose boxes are on, which the game filmed on this device.</summary>
+    public void DeleteChosenMovies()
+    {
+        for (int stage = 1; m_master != null && stage <= kStages; stage++)
+        {
+            if (m_check[stage - 1].IsOn)
+            {
+                RozororuvMovieFile.Delete(m_master.rozororuvId, stage, m_actorId);
+            }
+        }
+    }
+
     public void SetData(int actorId, RozororuvLiveMusicRecord master)
     {
         (m_actorId, m_master) = (actorId, master);
@@ -37,7 +49,8 @@ public sealed class UIDataManageRozororuvItem : Component
         for (int stage = 1; stage <= kStages; stage++)
         {
             string bundle = RozororuvLiveMusicMaster.GetMovieBundleName(master.rozororuvId, actorId, stage);
-            bool stored = Work.bundleInfo.Get(bundle) is { } data && AssetBundleManager.ExistsCacheFile(data);
+            bool stored = (Work.bundleInfo.Get(bundle) is { } data && AssetBundleManager.ExistsCacheFile(data))
+                || RozororuvMovieFile.IsCached(master.rozororuvId, stage, actorId);
             m_check[stage - 1].Interactable = stored && !(stage == 1 && actorId == 1);
         }
     }

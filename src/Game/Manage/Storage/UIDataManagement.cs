@@ -86,6 +86,11 @@ public sealed class UIDataManagement : Component
             UIDataManageRozororuvItem movie => movie.chosenBundles,
             _ => [],
         });
+        foreach (UIDataManageRozororuvItem movie in m_itemList.Where(IsOn).OfType<UIDataManageRozororuvItem>())
+        {
+            movie.DeleteChosenMovies();
+        }
+
         foreach (string name in bundles.ToArray())
         {
             if (Work.bundleInfo.Get(name) is { } data)

@@ -29,6 +29,9 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
     [Stored] internal RhythmRozororuvUIMngr m_rhythmRozororuvUI = null!;
 
+    /// <summary>The stage movie, which stands in for the stage show once the player has it.</summary>
+    [Stored] internal RhythmRozororuvMovie m_movie = null!;
+
     /// <summary>Goes on, or ends the live now.</summary>
     [Stored] internal CommonPopupLoader m_unpausePopup = null!;
 
@@ -108,6 +111,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
     protected override void openPauseMenu()
     {
+        m_movie.Pause();
         ui.EnableStopButton(false);
         m_unpausePopup.SetActive(true);
     }
@@ -115,7 +119,8 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     protected override IEnumerator yReStart()
     {
         ui.EnableStopButton(true);
-        return base.yReStart();
+        yield return base.yReStart();
+        m_movie.Play();
     }
 
     protected override void playing(float diffTime)
@@ -171,7 +176,14 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         }
 
         RhythmAndroidSE.instance.OrNull()?.Load();
-        yield return yLoadBackground(UIBrightControl.GameMode.Auto);
+        // The movie of the stage and centre, or the stand-in; without either, the stage show itself.
+        bool isMovie = RozororuvMovieFile.Find(musicId, rozororuv.stageId, rozororuv.leaderId) is { } movie
+            && m_movie.Open(movie);
+        if (!isMovie)
+        {
+            yield return yLoadBackground(UIBrightControl.GameMode.Auto);
+        }
+
         m_play = setParamAfterLoad(chart!, rules, define, stage);
         seqState = SeqState.BeforeStart;
         RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(rozororuv.leaderId, Rand.Range(581, 583)));
@@ -179,6 +191,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         yield return WaitFor.Seconds(1f);
         ui.StartGame(m_play.live.actorWaitBack);
         startMusic(m_play.notes.finishTime, isAdjusted: false);
+        m_movie.Play();
         ui.EnableStopButton(true);
     }
 
@@ -250,6 +263,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         RhythmAudioManager.Stop(m_musicInstanceId, 1.5f);
         m_unpausePopup.SetActive(false);
         RhythmAudioManager.Play("SE_KANSEI_LOOP_02");
+        m_movie.Play();
 
         play.SimulateRest(musicTime);
         ui.ChangeFinish();

@@ -41,6 +41,8 @@ public sealed class UIMissionIcon : Component, IOptimizeScrollItem
         SetNew(m_mission.IsNew(m_missionId));
     }
 
+    public int missionId => m_missionId;
+
     public void SetParam(int missionId)
     {
         if (MissionMaster.Get(missionId) is not { } mission)

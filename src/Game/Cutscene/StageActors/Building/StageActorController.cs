@@ -3,6 +3,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -38,6 +39,12 @@ public sealed class StageActorController : Component, ICutsceneActor
     public void SetDeck(DeckSet? deckSet) => m_deckList = deckSet == null ? [] :
         [.. deckSet.Select(
             member => CanBuild(member.actorId) ? new DeckInfo(member.actorId, member.CreateContext()) : null)];
+
+    /// <summary>These idols in this order, each in her own outfit, in place of a deck's.</summary>
+    public void SetMembers(IEnumerable<int> actorIds) => m_deckList =
+        [.. actorIds.Select(actorId => Work.actorDataList.GetActorData(actorId) is { } actor && CanBuild(actorId)
+            ? new DeckInfo(actorId, actor.CreateContext())
+            : null)];
 
     public void ActorInitialize()
     {

@@ -33,6 +33,10 @@ public sealed class RozororuvLiveSelect : Component
     [Stored] internal Button m_startButton = null!;
     [Stored] internal MusicDataDownloader m_downloader = null!;
 
+    /// <summary>Offers the stage movie when the device does not have it.</summary>
+    [Stored] internal CommonPopupLoader m_dlMoviePopup = null!;
+    [Stored] internal RozororuvMovieMaker m_movieMaker = null!;
+
     private readonly LockObject m_lock = new();
     private int m_actorId;
     private int m_selectStageId = 1;
@@ -42,6 +46,9 @@ public sealed class RozororuvLiveSelect : Component
     public int actorId => m_actorId;
 
     public int selectStageId => m_selectStageId;
+
+    /// <summary>How far the stage movie is filmed, 0 to 1.</summary>
+    public float movieProgress => m_movieMaker.progress;
 
     public void NextActor() => StepActor(1);
 
@@ -60,7 +67,10 @@ public sealed class RozororuvLiveSelect : Component
         m_startButton.Interactable = m_stageBtn.Any(button => button.stageId == stageId && button.isOpen);
     }
 
-    /// <summary>Downloads the song and its stage when they are missing, then announces the live.</summary>
+    /// <summary>
+    /// Downloads the song and its stage show when they are missing, offers the stage movie when that is, then announces
+    /// the live.
+    /// </summary>
     public void StartLive()
     {
         if (m_lock.isLocked || !m_startButton.Interactable)
@@ -74,11 +84,49 @@ public sealed class RozororuvLiveSelect : Component
         m_lock.Lock(this);
         if (MusicMaster.IsBundleDataDownload(rozororuv.musicId))
         {
-            ready();
+            offerMovie();
         }
         else
         {
-            m_downloader.DownloadMusicData(rozororuv.musicId, _ => ready());
+            m_downloader.DownloadMusicData(rozororuv.musicId, _ => offerMovie());
+        }
+    }
+
+    /// <summary>Films the stage movie, then starts the live whether or not it could be saved.</summary>
+    /// <returns>False when something else is under way.</returns>
+    public bool DownloadMovie() => FilmMovie(rozororuv.stageId, () =>
+    {
+        m_lock.Lock(this);
+        m_dlMoviePopup.Close();
+        ready();
+    });
+
+    /// <summary>Films the movie of a stage with the centre idol; nothing else starts meanwhile.</summary>
+    /// <returns>False when something else is under way.</returns>
+    public bool FilmMovie(int stageId, Action done)
+    {
+        if (m_lock.isLocked)
+        {
+            return false;
+        }
+
+        m_lock.Lock(this);
+        m_movieMaker.Make(rozororuv.musicId, stageId, rozororuv.leaderId, _ =>
+        {
+            m_lock.Unlock(this);
+            done();
+        });
+        return true;
+    }
+
+    /// <summary>Starts the live over the stand-in movie, or the stage show.</summary>
+    public void StartWithoutMovie()
+    {
+        if (!m_lock.isLocked)
+        {
+            m_lock.Lock(this);
+            m_dlMoviePopup.Close();
+            ready();
         }
     }
 
@@ -155,6 +203,18 @@ public sealed class RozororuvLiveSelect : Component
             : actor.isOpen2ndStage && user.canRozororuv2ndStage ? 2
             : 1;
         SelectStage(stage);
+    }
+
+    private void offerMovie()
+    {
+        if (RozororuvMovieFile.IsCached(rozororuv.musicId, rozororuv.stageId, rozororuv.leaderId))
+        {
+            ready();
+            return;
+        }
+
+        m_lock.Unlock(this);
+        m_dlMoviePopup.SetActive(true);
     }
 
     private void ready()

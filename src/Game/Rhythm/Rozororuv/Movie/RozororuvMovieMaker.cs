@@ -1,0 +1,142 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>
+/// Films a stage movie: the song's own stage show with the centre idol and the deck's others, drawn by its cameras into
+/// a picture of the movie's size one frame at a time, then saved where <see cref="RozororuvMovieFile"/> keeps it. The
+/// three stages film three moments of the show. Nothing of the show is seen or heard meanwhile, and nothing is filmed
+/// where the game has no renderer.
+/// </summary>
+public sealed class RozororuvMovieMaker : Component
+{
+    public const int kWidth = 640;
+    public const int kHeight = 360;
+    public const float kFrameRate = 15f;
+
+    /// <summary>Seconds: the movie loops for the length of the song.</summary>
+    public const float kLength = 6f;
+
+    /// <summary>What one frame comes to, about, for the size that the download popup tells.</summary>
+    public const int kBytesPerFrame = 42_000;
+
+    // The share of the progress that loading the show takes.
+    private const float kLoadShare = 0.1f;
+
+    /// <summary>The second of the show that each stage's movie starts at.</summary>
+    private static readonly float[] s_starts = [10f, 34f, 58f];
+
+    public static int frameCount => (int)(kLength * kFrameRate);
+
+    public static long estimatedBytes => (long)frameCount * kBytesPerFrame;
+
+    /// <summary>0 to 1.</summary>
+    public float progress { get; private set; }
+
+    public bool isMaking { get; private set; }
+
+    /// <summary>Films the movie of a stage and centre, and calls back with whether it was saved.</summary>
+    public void Make(int musicId, int stageId, int actorId, Action<bool> done)
+    {
+        if (!isMaking)
+        {
+            StartRoutine(yMake(musicId, stageId, actorId, done));
+        }
+    }
+
+    public static float GetStart(int stageId) => s_starts[Math.Clamp(stageId, 1, s_starts.Length) - 1];
+
+    private IEnumerator yMake(int musicId, int stageId, int actorId, Action<bool> done)
+    {
+        // Without a renderer every frame would be black: the live goes on without the movie.
+        if (RenderPipeline.Device == null)
+        {
+            done(false);
+            yield break;
+        }
+
+        (isMaking, progress) = (true, 0f);
+        Work.rhythmGame.selectMusicId = musicId;
+        if (RhythmUtility.GetRhythmCutscene() == null)
+        {
+            yield return SceneManager.LoadSceneAdditiveAsync(SceneNames.RhythmCutscene);
+            yield return null;
+        }
+
+        RhythmCutscene? show = RhythmUtility.GetRhythmCutscene();
+        bool isReady = false;
+        if (show != null)
+        {
+            int[] deck = [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.actorId ?? 0)];
+            show.members = RhythmRozororuvSeq.MemberList(actorId, deck);
+            foreach (Canvas overlay in show.GetAllInChildren<Canvas>())
+            {
+                overlay.Entity.SetActive(false);
+            }
+
+            show.LoadCutscene(isLow: false, () => isReady = true);
+            yield return WaitFor.Until(() => isReady || show == null);
+        }
+
+        bool isSaved = false;
+        if (show != null && show.hasCutscene)
+        {
+            var film = new RenderTexture(kWidth, kHeight) { Name = RozororuvMovieFile.GetName(musicId, stageId, actorId) };
+            var clip = new MovieClip { FrameRate = kFrameRate };
+            float start = GetStart(stageId);
+            show.StartCutscene();
+            for (int frame = 0; frame < frameCount && show != null; frame++)
+            {
+                Film(show, film);
+                show.ShowAt(start + (frame / kFrameRate));
+                yield return WaitFor.EndOfFrame;
+                Texture picture = RenderPipeline.Capture(film);
+                clip.AddFrame(picture);
+                picture.DestroyNow();
+                progress = kLoadShare + ((1f - kLoadShare) * (frame + 1) / frameCount);
+            }
+
+            film.DestroyNow();
+            isSaved = clip.FrameCount == frameCount && Save(clip, RozororuvMovieFile.GetPath(musicId, stageId, actorId));
+        }
+
+        if (RhythmUtility.GetRhythmCutscene() != null)
+        {
+            SceneManager.UnloadSceneAsync(SceneNames.RhythmCutscene);
+        }
+
+        isMaking = false;
+        done(isSaved);
+    }
+
+    /// <summary>The show's cameras draw into the film, whichever of them its cuts turn on.</summary>
+    private static void Film(RhythmCutscene show, RenderTexture film)
+    {
+        foreach (Camera camera in show.GetAllInChildren<Camera>())
+        {
+            if (camera.TargetTexture == null)
+            {
+                camera.TargetTexture = film;
+            }
+        }
+    }
+
+    private static bool Save(MovieClip clip, string path)
+    {
+        try
+        {
+            clip.Save(path);
+            return true;
+        }
+        catch (IOException error)
+        {
+            Log.Exception(error, null);
+            return false;
+        }
+    }
+}
