@@ -132,12 +132,31 @@ internal static class StateViews
             GradeLevel: grade.GradeLv,
             player.LastLogin,
             NextHelpTime: career.Now.AddDays(-1),
-            FollowStatus: (viewer.Follows.Contains(player.UserId) ? 1 : 0)
-                + (player.Follows.Contains(viewer.UserId) ? 2 : 0),
+            FollowStatus: Relation(viewer, player),
             FollowNum: player.Follows.Count,
             AllTotalFanNum: player.Idols.Values.Sum(idol => idol.Fans),
             LeaderCard: career.DescribeCard(player.LiveDeck.Leader.CardIds[0]),
             DeckTotal: CardStats.Of(career, player.LiveDeck));
+    }
+
+    /// <summary>
+    /// 1: the viewer follows the player; 2: the player follows the viewer; 3: both; 4: the viewer blocked the player;
+    /// 5: the player blocked the viewer.
+    /// </summary>
+    public static int Relation(Player viewer, Player player)
+    {
+        if (viewer.Blocks.Contains(player.UserId))
+        {
+            return 4;
+        }
+
+        if (player.Blocks.Contains(viewer.UserId))
+        {
+            return 5;
+        }
+
+        bool followsViewer = player.Follows.Contains(viewer.UserId) && !viewer.DroppedFollowers.Contains(player.UserId);
+        return (viewer.Follows.Contains(player.UserId) ? 1 : 0) + (followsViewer ? 2 : 0);
     }
 
     private static IdolState DescribeIdol(Career career, int actorId, Idol idol)
