@@ -104,6 +104,9 @@ internal static class CommandTable
         ["follow.Block"] = new(FollowCommands.Block),
         ["follow.RemoveFollower"] = new(FollowCommands.RemoveFollower),
         ["user.GetUserProfile"] = new(FollowCommands.GetProfile, Writes: false),
+        ["user.SetUserName"] = new(ProfileCommands.SetName),
+        ["user.SetProductionName"] = new(ProfileCommands.SetProductionName),
+        ["user.SetComment"] = new(ProfileCommands.SetComment),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

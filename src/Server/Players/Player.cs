@@ -14,9 +14,16 @@ internal sealed class Player
     public const int PlayerIdBase = 100_000_000;
 
     public required int UserId { get; init; }
-    public required string Name { get; init; }
-    public required string ProductionName { get; init; }
-    public string Comment { get; init; } = "";
+    public required string Name { get; set; }
+    public string Nickname { get; set; } = "";
+    public required string ProductionName { get; set; }
+    public string ProductionNickname { get; set; } = "";
+
+    /// <summary>Shown on the profile.</summary>
+    public string Comment { get; set; } = "";
+
+    /// <summary>Shown to the players who choose this one as a guest.</summary>
+    public string RhythmComment { get; set; } = "";
     public DateTimeOffset LastLogin { get; set; }
 
     /// <summary>How many times the player has signed in.</summary>

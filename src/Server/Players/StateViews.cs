@@ -52,6 +52,10 @@ internal static class StateViews
             GradeExp = grade.Into,
             GradeExpNext = grade.Next,
             TotalGradeExp = player.GradeExp,
+            Nickname = player.Nickname,
+            ProductionNickname = player.ProductionNickname,
+            Comment = player.Comment,
+            RhythmComment = player.RhythmComment,
         };
     }
 
@@ -126,7 +130,7 @@ internal static class StateViews
             player.Name,
             player.ProductionName,
             player.Comment,
-            RhythmComment: player.Comment,
+            RhythmComment: player.RhythmComment == "" ? player.Comment : player.RhythmComment,
             career.Level,
             grade.GradeId,
             GradeLevel: grade.GradeLv,

@@ -16,7 +16,6 @@ public sealed class ContentCheckTests : EngineFixture
         SceneNames.EventBattleMain, SceneNames.EventBattleTop,
         SceneNames.Story,
         SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
-        SceneNames.PlayerProfile,
     ];
 
     private static IEnumerable<string> AllBundleFiles =>

@@ -111,6 +111,7 @@ public sealed class AgreementTests : IDisposable
 
         PlayALive(guestId);
         MakeFriends(guestId);
+        RenameTheProducer();
         MeetTheStoriesThatHappen();
         PlayARozororuvLive();
         TakeMissionRewards();
@@ -433,6 +434,14 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.follow.RemoveBlock(null, guestId, null), Import);
         int follower = Work.followers[0]!.userID;
         Send(ApiCommand.follow.RemoveFollower(null, follower, null), Import);
+    }
+
+    private void RenameTheProducer()
+    {
+        Send(ApiCommand.user.SetUserName(null, "Rin", "", null), Import);
+        Send(ApiCommand.user.SetProductionName(null, "Starlit", "", null), Import);
+        Send(ApiCommand.user.SetUserComment(null, "Hello there!", 1, null), Import);
+        Send(ApiCommand.user.SetUserComment(null, "Let's sing!", 2, null), Import);
     }
 
     private void Send(ApiCommand request, Action<CommandResult> read) => m_bench.Send(request, read);
