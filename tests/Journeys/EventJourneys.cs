@@ -123,7 +123,8 @@ public sealed class EventJourneys : JourneyTests
         var result = j.WaitFor<PopupEventQZRankingResult>();
         j.Watch(1.5f);
         j.Look("event-ranking-result");
-        Assert.Contains("No. 13", result.GetAllInChildren<TextLabel>().Select(label => label.Text));
+        // Behind all thirty-six seeded producers.
+        Assert.Contains("No. 37", result.GetAllInChildren<TextLabel>().Select(label => label.Text));
         j.Tap("OK");
         j.WaitUntil("the result has closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
         j.Watch(1);

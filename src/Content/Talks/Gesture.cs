@@ -19,4 +19,15 @@ public enum Gesture
     Droop,
     Think,
     Bow,
+
+    // The profile's reactions to a tap, besides cheering and bowing.
+
+    /// <summary>Looks away, hands together.</summary>
+    Shy = 1016,
+
+    /// <summary>Bounces with her arms up.</summary>
+    Hop = 1067,
+
+    /// <summary>A peace sign by her cheek, leaning the other way.</summary>
+    Wink = 1092,
 }

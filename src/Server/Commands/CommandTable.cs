@@ -63,7 +63,6 @@ internal static class CommandTable
         ["tutorial.GetTutorialPresentList"] = new(PresentCommands.GetList),
         ["tutorial.ReceiveTutorialPresentArr"] = new(PresentCommands.Receive),
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking, Writes: false),
-        ["follow.Follow"] = new(SocialCommands.Follow),
         ["scenario.FinishScenario"] = new(StoryCommands.Finish),
         ["event.GetUserEventDataKindLive"] = new(EventCommands.GetLiveEventData),
         ["ranking.GetEventRanking"] = new(EventCommands.GetRanking),
@@ -95,6 +94,19 @@ internal static class CommandTable
         ["event.battle.GetUnfinishedEventBattleData"] = new(EventBattleCommands.GetUnfinished),
         ["event.battle.TerminateEventBattle"] = new(EventBattleCommands.Terminate),
         ["event.battle.UseEventBattleStaminaRecoverItem"] = new(EventBattleCommands.UseStaminaItem),
+        // Follows and profiles. A list is sent again whole, so the game's "reload" asks for nothing more.
+        ["follow.GetFollow"] = new(FollowCommands.GetFollows, Writes: false, Unread: ["reload"]),
+        ["follow.GetFollower"] = new(FollowCommands.GetFollowers, Writes: false, Unread: ["reload"]),
+        ["follow.GetBlock"] = new(FollowCommands.GetBlocks, Writes: false, Unread: ["reload"]),
+        ["follow.GetHelperHistory"] = new(FollowCommands.GetHelperHistory, Writes: false),
+        ["follow.Follow"] = new(FollowCommands.Follow),
+        ["follow.Remove"] = new(FollowCommands.Remove),
+        ["follow.Block"] = new(FollowCommands.Block),
+        ["follow.RemoveFollower"] = new(FollowCommands.RemoveFollower),
+        ["user.GetUserProfile"] = new(FollowCommands.GetProfile, Writes: false),
+        ["user.SetUserName"] = new(ProfileCommands.SetName),
+        ["user.SetProductionName"] = new(ProfileCommands.SetProductionName),
+        ["user.SetComment"] = new(ProfileCommands.SetComment),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

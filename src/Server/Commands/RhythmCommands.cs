@@ -9,6 +9,9 @@ internal static class RhythmCommands
 {
     private const int MaxMultiplier = 3;
 
+    /// <summary>How many of the latest guests the player can look back on.</summary>
+    private const int MaxRecentGuests = 20;
+
     public static Answer GetMusicList(Call call) => new(GameState: new SongsState(call.Career.DescribeSongs()));
 
     public static Answer GetMissions(Call call)
@@ -42,6 +45,16 @@ internal static class RhythmCommands
         if (guestId != 0 && call.FindOther(guestId) == null)
         {
             throw ApiException.Refused("That guest is not available.");
+        }
+
+        if (guestId != 0)
+        {
+            player.RecentGuests.Remove(guestId);
+            player.RecentGuests.Insert(0, guestId);
+            if (player.RecentGuests.Count > MaxRecentGuests)
+            {
+                player.RecentGuests.RemoveAt(MaxRecentGuests);
+            }
         }
 
         career.ChangeStamina(-setting.Stamina * multiplier);

@@ -67,11 +67,15 @@ internal static class ShotCommands
         }
     }
 
-    private static IEnumerable<ShotState> Describe(Player player, int actorId, int shotNo) =>
+    /// <summary>One slot of an idol, or with slot 0 all of her slots.</summary>
+    public static IEnumerable<ShotState> Describe(Player player, int actorId, int shotNo) =>
         from shot in player.Shots
         where shot.ActorId == actorId && (shotNo == 0 || shot.ShotNo == shotNo)
         orderby shot.ShotNo
-        select new ShotState(
+        select Describe(shot);
+
+    private static ShotState Describe(SavedShot shot) =>
+        new(
             shot.ShotNo, shot.ActorId, shot.DressId, shot.AccessoryIds, shot.MotionId, shot.FacialId,
             shot.BackPanelId, shot.LookAt, shot.CameraSetting);
 }

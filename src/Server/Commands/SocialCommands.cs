@@ -6,26 +6,12 @@ namespace Solvaren.Server.Commands;
 internal static class SocialCommands
 {
     private const int GuestCount = 10;
-    private const int MaxFollows = 50;
     private const int MaxPageSize = 100;
     private const int PlacesAbovePlayer = 2;
 
     /// <summary>Those whom the player follows come first.</summary>
     public static Answer GetGuestList(Call call) => new(Result: new GuestsAnswer(
         call.Others.Guests(GuestCount).Select(other => other.DescribeTo(call.Player))));
-
-    public static Answer Follow(Call call)
-    {
-        var other = call.FindOther(call.Arguments.Int("follow_user_id"))
-            ?? throw ApiException.Refused("There is no such player.");
-        call.Player.Follows.Add(other.Player.UserId);
-        if (call.Player.Follows.Count > MaxFollows)
-        {
-            throw ApiException.Refused("You cannot follow any more players.");
-        }
-
-        return new(GameState: new FollowState([other.DescribeTo(call.Player)], call.Career.DescribeUser()));
-    }
 
     /// <summary>
     /// Ranks by the best score on any difficulty. "status" 1 keeps only the player and those followed; "list_type" 1

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solvaren.Server.Storage;
 using Solvaren.Server.Tables;
 
@@ -33,7 +34,35 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
         return userId != m_viewerId && accounts.Find(userId) is { } player ? CareerOf(player) : null;
     }
 
-    /// <summary>Those whom the viewer follows come first; seeded players before accounts, and accounts by id.</summary>
+    public Career? FindByPlayerId(string playerId) =>
+        int.TryParse(playerId.Replace("-", ""), NumberStyles.None, CultureInfo.InvariantCulture, out int number)
+            ? Find(number - Player.PlayerIdBase)
+            : null;
+
+    /// <summary>Those whom the viewer follows, in order of id.</summary>
+    public IEnumerable<Career> Follows => viewer.Player.Follows.Select(Find).OfType<Career>();
+
+    /// <summary>Those who follow the viewer and are not blocked: seeded players first, then accounts by id.</summary>
+    public IEnumerable<Career> Followers
+    {
+        get
+        {
+            var player = viewer.Player;
+            return Seeded.Where(other => other.Player.Follows.Contains(m_viewerId))
+                .Concat(Load(accounts.ListFollowers(m_viewerId)))
+                .Where(other => !player.Blocks.Contains(other.Player.UserId)
+                    && !player.DroppedFollowers.Contains(other.Player.UserId));
+        }
+    }
+
+    public IEnumerable<Career> Blocked => viewer.Player.Blocks.Select(Find).OfType<Career>();
+
+    public IEnumerable<Career> RecentGuests => viewer.Player.RecentGuests.Select(Find).OfType<Career>();
+
+    /// <summary>
+    /// Those whom the viewer follows come first; seeded players before accounts, and accounts by id. No one blocked
+    /// on either side is a guest.
+    /// </summary>
     public IEnumerable<Career> Guests(int count)
     {
         var follows = viewer.Player.Follows;
@@ -43,6 +72,7 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
             .Concat(Load(accounts.ListOthers(m_viewerId, followed: true, count)))
             .Concat(otherSeeded)
             .Concat(Load(accounts.ListOthers(m_viewerId, followed: false, count)))
+            .Where(other => StateViews.Relation(viewer.Player, other.Player) < 4)
             .Take(count)
             .ToList();
     }

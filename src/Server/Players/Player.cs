@@ -10,10 +10,20 @@ internal sealed class Player
 {
     public const int TutorialEnd = 90_000_000;
 
+    /// <summary>A player id is this plus the user id, so that it has nine digits.</summary>
+    public const int PlayerIdBase = 100_000_000;
+
     public required int UserId { get; init; }
-    public required string Name { get; init; }
-    public required string ProductionName { get; init; }
-    public string Comment { get; init; } = "";
+    public required string Name { get; set; }
+    public string Nickname { get; set; } = "";
+    public required string ProductionName { get; set; }
+    public string ProductionNickname { get; set; } = "";
+
+    /// <summary>Shown on the profile.</summary>
+    public string Comment { get; set; } = "";
+
+    /// <summary>Shown to the players who choose this one as a guest.</summary>
+    public string RhythmComment { get; set; } = "";
     public DateTimeOffset LastLogin { get; set; }
 
     /// <summary>How many times the player has signed in.</summary>
@@ -67,6 +77,15 @@ internal sealed class Player
     public Dictionary<int, DateTimeOffset> ClearedMissions { get; init; } = [];
     public SortedSet<int> Follows { get; init; } = [];
 
+    /// <summary>The players whom this one has blocked: they are neither followed, nor followers, nor guests.</summary>
+    public SortedSet<int> Blocks { get; init; } = [];
+
+    /// <summary>The players whose follow of this one was removed, until this one follows them again.</summary>
+    public SortedSet<int> DroppedFollowers { get; init; } = [];
+
+    /// <summary>The guests of the latest lives, the latest first, each once.</summary>
+    public List<int> RecentGuests { get; init; } = [];
+
     /// <summary>The stories that have been read, by id. One that is missing opens by the rules of the story table.</summary>
     public Dictionary<int, StoryRecord> Stories { get; init; } = [];
 
@@ -107,7 +126,7 @@ internal sealed class Player
     public BattleProgress Battle { get; init; } = new();
 
     /// <summary>The number that players tell each other.</summary>
-    [JsonIgnore] public string PlayerId => (100_000_000 + UserId).ToString();
+    [JsonIgnore] public string PlayerId => (PlayerIdBase + UserId).ToString();
     [JsonIgnore] public Deck LiveDeck => Decks[LiveDeckIndex];
     [JsonIgnore] public Deck BattleDeck => Decks[BattleDeckIndex];
 

@@ -54,6 +54,12 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
         };
         Array.ForEach(row.Actors, actorId => Recruit(player, actorId, row.CardRarity));
 
+        // Fans grow with the producer's level, and the leader has the most.
+        foreach ((int place, int actorId) in row.Actors.Index())
+        {
+            player.Idols[actorId].Fans = row.Level * row.Level * 40 / (place + 1);
+        }
+
         var career = new Career(player, tables, now);
         foreach (int cardId in player.Cards.Keys)
         {

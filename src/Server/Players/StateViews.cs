@@ -52,6 +52,10 @@ internal static class StateViews
             GradeExp = grade.Into,
             GradeExpNext = grade.Next,
             TotalGradeExp = player.GradeExp,
+            Nickname = player.Nickname,
+            ProductionNickname = player.ProductionNickname,
+            Comment = player.Comment,
+            RhythmComment = player.RhythmComment,
         };
     }
 
@@ -126,18 +130,37 @@ internal static class StateViews
             player.Name,
             player.ProductionName,
             player.Comment,
-            RhythmComment: player.Comment,
+            RhythmComment: player.RhythmComment == "" ? player.Comment : player.RhythmComment,
             career.Level,
             grade.GradeId,
             GradeLevel: grade.GradeLv,
             player.LastLogin,
             NextHelpTime: career.Now.AddDays(-1),
-            FollowStatus: (viewer.Follows.Contains(player.UserId) ? 1 : 0)
-                + (player.Follows.Contains(viewer.UserId) ? 2 : 0),
+            FollowStatus: Relation(viewer, player),
             FollowNum: player.Follows.Count,
             AllTotalFanNum: player.Idols.Values.Sum(idol => idol.Fans),
             LeaderCard: career.DescribeCard(player.LiveDeck.Leader.CardIds[0]),
             DeckTotal: CardStats.Of(career, player.LiveDeck));
+    }
+
+    /// <summary>
+    /// 1: the viewer follows the player; 2: the player follows the viewer; 3: both; 4: the viewer blocked the player;
+    /// 5: the player blocked the viewer.
+    /// </summary>
+    public static int Relation(Player viewer, Player player)
+    {
+        if (viewer.Blocks.Contains(player.UserId))
+        {
+            return 4;
+        }
+
+        if (player.Blocks.Contains(viewer.UserId))
+        {
+            return 5;
+        }
+
+        bool followsViewer = player.Follows.Contains(viewer.UserId) && !viewer.DroppedFollowers.Contains(player.UserId);
+        return (viewer.Follows.Contains(player.UserId) ? 1 : 0) + (followsViewer ? 2 : 0);
     }
 
     private static IdolState DescribeIdol(Career career, int actorId, Idol idol)

@@ -65,6 +65,10 @@ internal sealed class Accounts(Database database)
         viewerId,
         count);
 
+    /// <summary>The accounts that follow the given one, in order of id.</summary>
+    public List<int> ListFollowers(int userId) => database.Query<int>(
+        "SELECT user_id FROM follows WHERE followed_id = ?1 ORDER BY user_id", userId);
+
     /// <summary>The best scores of a song, highest first, of the accounts besides the viewer's.</summary>
     public List<(int UserId, int Score)> ListBestScores(int musicId, int viewerId, bool followedOnly, long count) =>
         database.Query<int, int>(
@@ -128,7 +132,7 @@ internal sealed class Accounts(Database database)
 
     private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
-    // Best scores only rise, and follows are only ever added.
+    // Best scores only rise.
     private void Index(Player player, Indexed before)
     {
         var now = Indexed.Of(player);
@@ -148,6 +152,11 @@ internal sealed class Accounts(Database database)
         foreach (int followed in player.Follows.Except(before.Follows))
         {
             database.Execute("INSERT OR IGNORE INTO follows VALUES (?1, ?2)", player.UserId, followed);
+        }
+
+        foreach (int unfollowed in before.Follows.Except(player.Follows))
+        {
+            database.Execute("DELETE FROM follows WHERE user_id = ?1 AND followed_id = ?2", player.UserId, unfollowed);
         }
     }
 }

@@ -16,8 +16,6 @@ public sealed class ContentCheckTests : EngineFixture
         SceneNames.EventBattleMain, SceneNames.EventBattleResult,
         SceneNames.Story,
         SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
-        SceneNames.FriendTop,
-        SceneNames.PlayerProfile,
     ];
 
     private static IEnumerable<string> AllBundleFiles =>

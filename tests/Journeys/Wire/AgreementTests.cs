@@ -110,6 +110,8 @@ public sealed class AgreementTests : IDisposable
         });
 
         PlayALive(guestId);
+        MakeFriends(guestId);
+        RenameTheProducer();
         MeetTheStoriesThatHappen();
         PlayARozororuvLive();
         TakeMissionRewards();
@@ -416,6 +418,35 @@ public sealed class AgreementTests : IDisposable
             PopupDataMigrationMethodSelect.ReadTakeOver(answer);
         });
         Send(ApiCommand.account.SignIn(null, Work.accountToken, "", null), Import);
+    }
+
+    /// <summary>Looks the guest up, in the lists and by player id, unfollows and blocks them, then lets them be.</summary>
+    private void MakeFriends(int guestId)
+    {
+        int me = Work.userData.userID;
+        Send(ApiCommand.follow.GetFollowList(null, me, 0, 10, false, null), Import);
+        Send(ApiCommand.follow.GetFollowerList(null, me, 0, 10, false, null), Import);
+        Send(ApiCommand.follow.GetRecentlyList(null, me, null), Import);
+        var guest = new FriendData(guestId);
+        Send(ApiCommand.user.GetUserProfile(null, guestId, null), answer => UIFriendProfile.ReadProfile(guest, answer));
+        Send(ApiCommand.user.GetUserProfileByPlayerId(null, guest.playerID, null), answer =>
+            Assert.Equal(guestId, UIFriendProfile.ReadUserId(answer)));
+        Send(ApiCommand.follow.RemoveFollow(null, guestId, null), Import);
+        m_bench.Send(
+            ApiCommand.follow.RemoveFollow(null, guestId, null), answer => ErrorCheck.Describe(answer), isRefused: true);
+        Send(ApiCommand.follow.BlockFollower(null, guestId, null), Import);
+        Send(ApiCommand.follow.GetBlockList(null, me, 0, 10, false, null), Import);
+        Send(ApiCommand.follow.RemoveBlock(null, guestId, null), Import);
+        int follower = Work.followers[0]!.userID;
+        Send(ApiCommand.follow.RemoveFollower(null, follower, null), Import);
+    }
+
+    private void RenameTheProducer()
+    {
+        Send(ApiCommand.user.SetUserName(null, "Rin", "", null), Import);
+        Send(ApiCommand.user.SetProductionName(null, "Starlit", "", null), Import);
+        Send(ApiCommand.user.SetUserComment(null, "Hello there!", 1, null), Import);
+        Send(ApiCommand.user.SetUserComment(null, "Let's sing!", 2, null), Import);
     }
 
     private void Send(ApiCommand request, Action<CommandResult> read) => m_bench.Send(request, read);

@@ -82,6 +82,9 @@ public sealed class Gestures : RowSource
                 s_stand, s_stand.With(Hands.Low, Hands.Waist).Looking(20, -14 + 28 * t, 6), MathF.Sin(MathF.PI * t)),
         },
         new(DressingRoomController.kMotionStudioIdle, 5, Breathing(s_stand.With(Hands.Lap))),
+        new((int)Gesture.Shy, 4, Breathing(s_stand.With(Hands.Clasp).Looking(12, 14, -6))),
+        new((int)Gesture.Hop, 0.5f, Rocking(s_stand.With(Hands.High), s_stand.With(Hands.High).Lowered(22))),
+        new((int)Gesture.Wink, 4, Breathing(s_stand.With(Hands.Cheek.Peace, Hands.Waist).Looking(-3, 0, -11))),
         new((int)Gesture.Bow, 2.2f, Breathing(s_polite))
         {
             Intro = t => Easing(s_polite, s_bowed)(MathF.Min(1, 2.8f * MathF.Min(t, 1 - t))),

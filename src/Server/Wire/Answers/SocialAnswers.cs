@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Solvaren.Server.Wire;
 
 // The answers about other players, and the small ones that change one thing of the player's.
@@ -20,3 +22,35 @@ internal sealed record ItemUseState(DateTimeOffset ServerTime, UserState User, I
 
 /// <summary>A refusal: the screen shows the message and stays.</summary>
 internal sealed record Refusal(int Error, string ErrorMsg);
+
+// The lists of follows, each under its own key of the game state, with the totals in the player's own "user".
+
+internal sealed record FollowerState(IEnumerable<PlayerView> FollowerList, UserState User);
+
+internal sealed record BlockState(IEnumerable<PlayerView> BlockList, UserState User);
+
+internal sealed record RemoveState(IEnumerable<PlayerView> RemoveList, UserState User);
+
+internal sealed record RemoverState(IEnumerable<PlayerView> RemoverList, UserState User);
+
+internal sealed record HelperHistoryState(IEnumerable<PlayerView> HelperHistoryList, UserState User);
+
+/// <summary>Another player, in the result: never in the game state, where "user" is the player's own.</summary>
+internal sealed record ProfileAnswer(ProfileView User);
+
+/// <summary>No player has that id.</summary>
+internal sealed record NoProfile;
+
+/// <summary>What a player's profile shows of another, after what is seen of any player.</summary>
+internal sealed record ProfileView : PlayerView
+{
+    public ProfileView(PlayerView player, int followerNum, IEnumerable<ShotState> shots)
+        : base(player)
+    {
+        FollowerNum = followerNum;
+        UserRecommendShotList = shots;
+    }
+
+    [JsonPropertyOrder(1)] public int FollowerNum { get; }
+    [JsonPropertyOrder(1)] public IEnumerable<ShotState> UserRecommendShotList { get; }
+}

@@ -102,6 +102,19 @@ internal sealed record UserState(
     [JsonPropertyOrder(1)] public required int GradeExp { get; init; }
     [JsonPropertyOrder(1)] public required int GradeExpNext { get; init; }
     [JsonPropertyOrder(1)] public required int TotalGradeExp { get; init; }
+    [JsonPropertyOrder(1)] public required string Nickname { get; init; }
+    [JsonPropertyOrder(1)] public required string ProductionNickname { get; init; }
+    [JsonPropertyOrder(1)] public required string Comment { get; init; }
+    [JsonPropertyOrder(1)] public required string RhythmComment { get; init; }
+
+    /// <summary>Told only with the lists of follows, which count the other players.</summary>
+    [JsonPropertyOrder(2)]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? FollowerNum { get; init; }
+
+    [JsonPropertyOrder(2)]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? BlockNum { get; init; }
 }
 
 internal sealed record ItemCount(int ItemId, int Num);

@@ -1,0 +1,237 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Home;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Screens;
+
+/// <summary>
+/// The player's own profile: names, level, league, fans, title, comments and player id, the recommended shot, and
+/// the navigator idol behind it all, who answers a tap.
+/// </summary>
+public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
+{
+    [Stored] internal Entity m_PlayerProfileBase = null!;
+    [Stored] internal TextLabel m_PlayerName = null!;
+    [Stored] internal TextLabel m_ProductionName = null!;
+    [Stored] internal TextLabel m_LevelText = null!;
+    [Stored] internal TextLabel m_TotalFanTitleText = null!;
+    [Stored] internal TextLabel m_LeagueTitleText = null!;
+    [Stored] internal TextLabel m_CommentText = null!;
+    [Stored] internal TextLabel m_RhythmCommentText = null!;
+    [Stored] internal TextLabel m_PlayerId = null!;
+    [Stored] internal Entity m_Profile = null!;
+    [Stored] internal UIPlayerProfileBG m_UIPlayerProfileBG = null!;
+
+    /// <summary>The camera that films the idol, and its picture.</summary>
+    [Stored] internal Camera m_actorCamera = null!;
+    [Stored] internal Entity m_actorFilm = null!;
+
+    /// <summary>Shown while the player has chosen no shot.</summary>
+    [Stored] internal Entity m_noImage = null!;
+
+    /// <summary>The idol of the chosen shot, standing in for the shot itself.</summary>
+    [Stored] internal ShotStandIn m_rawImage = null!;
+    [Stored] internal Entity m_LoadingImage = null!;
+    [Stored] internal CommonPopupLoader m_NameCommonPopupLoader = null!;
+    [Stored] internal CommonPopupLoader m_ProductionCommonPopupLoader = null!;
+    [Stored] internal CommonPopupLoader m_CommentCommonPopupLoader = null!;
+    [Stored] internal CommonPopupLoader m_RhythCommentCommonPopupLoader = null!;
+    [Stored] internal Entity m_BtnCommentSetButton = null!;
+    [Stored] internal UserTitleIcon m_UserTitleIcon = null!;
+    [Stored] internal Transform m_SetUserTitleIconParent = null!;
+
+    private readonly LockObject m_lock = new();
+    private readonly RecommendShotList m_RecommendShotList = new();
+    private UserTitleIcon? m_SetuserTitleObject;
+    private Mode m_mode = Mode.Profile;
+
+    public enum Mode
+    {
+        Profile = 0,
+        Performance = 1,
+        Setting = 2,
+    }
+
+    public enum SubMode
+    {
+        PlPerformance = 0,
+        IdolPerformance = 1,
+        PlayPerformance = 2,
+        RankingPerformance = 3,
+    }
+
+    public void SetProfile() => SetMode(Mode.Profile);
+
+    public void SetName() => OpenName(m_NameCommonPopupLoader);
+
+    public void SetProductionName() => OpenName(m_ProductionCommonPopupLoader);
+
+    public void SetComment() => OpenComment(m_CommentCommonPopupLoader, PopupChangeComment.ChangeCommentType.Comment);
+
+    public void SetRhythmComment() =>
+        OpenComment(m_RhythCommentCommonPopupLoader, PopupChangeComment.ChangeCommentType.RhythmComment);
+
+    /// <summary>Back to the home, once the opening is over.</summary>
+    public void OnBack()
+    {
+        if (Work.GetTutorialStep() == CSDEF.TUTORIAL.TUTORIAL_STEP_END)
+        {
+            SceneManager.Load(SceneNames.HomeMain);
+        }
+    }
+
+    public void Reset()
+    {
+        m_PlayerId.Text = Work.userData.playerID;
+        m_PlayerProfileBase.SetActive(true);
+        if (m_mode == Mode.Profile)
+        {
+            SetDressingShot();
+        }
+
+        ResetWithoutShot();
+    }
+
+    public void ResetWithoutShot()
+    {
+        if (m_mode != Mode.Profile)
+        {
+            m_UIPlayerProfileBG.SetView(false);
+            m_Profile.SetActive(false);
+            return;
+        }
+
+        var user = Work.userData;
+        m_PlayerName.Text = user.GetFullName();
+        m_ProductionName.Text = user.GetProductionFullName();
+        m_LevelText.Text = $"{user.level}";
+        m_LeagueTitleText.Text = user.battleLeagueName == "" ? "-" : user.battleLeagueName;
+        int fans = Work.actorDataList.Sum(idol => idol.fanaticCountTotal);
+        m_TotalFanTitleText.Text = Lang.Fixed("{0:N0}人", fans);
+        m_UIPlayerProfileBG.SetView(true);
+        m_Profile.SetActive(true);
+
+        m_SetuserTitleObject.OrNull()?.Entity.Destroy();
+        m_SetuserTitleObject = null;
+        if (TitleNameMaster.instance.GetFromAchievementId(user.titleId) is { } title)
+        {
+            m_SetuserTitleObject = m_UserTitleIcon.Entity.InstantiateUnder(m_SetUserTitleIconParent)
+                .Require<UserTitleIcon>();
+            m_SetuserTitleObject.Entity.SetActive(true);
+            m_SetuserTitleObject.SetUserTitleId(title.Key);
+        }
+
+        m_CommentText.Text = user.GetComment();
+        m_RhythmCommentText.Text = user.GetRhythmComment();
+    }
+
+    protected override void OnStart()
+    {
+        Work.homeData.studioActorId = Work.homeData.naviActorId;
+        m_PlayerProfileBase.SetActive(false);
+        m_LoadingImage.SetActive(false);
+        BaseChara.Load<HomeCharaSimple>(Work.homeData.naviActorId, OnLoadNavigator);
+        FetchShot();
+    }
+
+    private void SetMode(Mode mode)
+    {
+        m_mode = mode;
+        Reset();
+    }
+
+    // The popups import what they changed and close; the screen redraws as they do.
+    private void OpenName(CommonPopupLoader loader)
+    {
+        loader.SetActive(true);
+        if (loader.addObject.OrNull()?.Get<PopupChangeProfileName>() is { } body)
+        {
+            body.nameDecideHandler += ResetWithoutShot;
+        }
+    }
+
+    private void OpenComment(CommonPopupLoader loader, PopupChangeComment.ChangeCommentType type)
+    {
+        loader.SetActive(true);
+        if (loader.addObject.OrNull()?.Get<PopupChangeComment>() is { } body)
+        {
+            body.SetType(type);
+            body.commentDecideHandler += ResetWithoutShot;
+        }
+    }
+
+    private void OnLoadNavigator(HomeCharaSimple idol)
+    {
+        idol.transformCamera = idol.scenarioCtrl.transformCamera = m_actorCamera.Transform;
+        m_UIPlayerProfileBG.OnLoadCharacter(idol);
+        m_actorCamera.SetShown(true);
+        m_actorFilm.SetActive(true);
+    }
+
+    private void FetchShot()
+    {
+        if (m_lock.isLocked)
+        {
+            return;
+        }
+
+        if (Work.userData.recommendShotSettingShotNo == 0)
+        {
+            Reset();
+            ShowNoShot();
+            return;
+        }
+
+        m_lock.Lock(ApiCommand.user.GetUserProfile(this, Work.userData.userID, GetAPI));
+    }
+
+    private void GetAPI(CommandResult? result, CommandError? error)
+    {
+        if (ErrorCheck.Check(result, error) == null)
+        {
+            Work.Import(result);
+            if (result!.TryGetChild("user", out var user))
+            {
+                m_RecommendShotList.Import(user.GetChildren("user_recommend_shot_list"));
+            }
+        }
+
+        Reset();
+    }
+
+    private void SetDressingShot()
+    {
+        int actorId = Work.userData.recommendShotSettingActorId;
+        if (actorId < 1)
+        {
+            ShowNoShot();
+            return;
+        }
+
+        m_noImage.SetActive(false);
+        m_BtnCommentSetButton.SetActive(true);
+        m_rawImage.SetShown(true);
+        var shot = m_RecommendShotList.FirstOrDefault();
+        if (shot == null)
+        {
+            shot = new RecommendShotData(1);
+            shot.SetDefault(actorId);
+        }
+
+        m_rawImage.Show(shot);
+    }
+
+    private void ShowNoShot()
+    {
+        m_LoadingImage.SetActive(false);
+        m_noImage.SetActive(true);
+        m_BtnCommentSetButton.SetActive(false);
+        m_rawImage.SetShown(false);
+    }
+}

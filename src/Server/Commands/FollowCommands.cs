@@ -1,0 +1,141 @@
+using Solvaren.Server.Players;
+using Solvaren.Server.Wire;
+
+namespace Solvaren.Server.Commands;
+
+/// <summary>Follows, followers and blocks between players, and what one player sees of another.</summary>
+internal static class FollowCommands
+{
+    /// <summary>As many as the game allows of each list.</summary>
+    private const int MaxFollows = 50;
+    private const int MaxBlocks = 50;
+    private const int MaxPageSize = 100;
+
+    public static Answer GetFollows(Call call) =>
+        new(GameState: new FollowState(Page(call, call.Others.Follows), Totals(call)));
+
+    public static Answer GetFollowers(Call call) =>
+        new(GameState: new FollowerState(Page(call, call.Others.Followers), Totals(call)));
+
+    public static Answer GetBlocks(Call call) =>
+        new(GameState: new BlockState(Page(call, call.Others.Blocked), Totals(call)));
+
+    /// <summary>The guests of the latest lives, all of them.</summary>
+    public static Answer GetHelperHistory(Call call)
+    {
+        OwnId(call);
+        return new(GameState: new HelperHistoryState(
+            call.Others.RecentGuests.Select(other => other.DescribeTo(call.Player)), Totals(call)));
+    }
+
+    /// <summary>A seeded player who follows back follows again, even after the player removed that follow.</summary>
+    public static Answer Follow(Call call)
+    {
+        var (other, player) = (Other(call, "follow_user_id"), call.Player);
+        if (player.Blocks.Contains(other.Player.UserId))
+        {
+            throw ApiException.Refused("Unblock this producer before you follow them.");
+        }
+
+        if (other.Player.Blocks.Contains(player.UserId))
+        {
+            throw ApiException.Refused("This producer cannot be followed.");
+        }
+
+        if (!player.Follows.Contains(other.Player.UserId) && player.Follows.Count >= MaxFollows)
+        {
+            throw ApiException.Refused("You cannot follow any more producers.");
+        }
+
+        player.Follows.Add(other.Player.UserId);
+        player.DroppedFollowers.Remove(other.Player.UserId);
+        return new(GameState: new FollowState([other.DescribeTo(player)], Totals(call)));
+    }
+
+    /// <summary>Stops following a player, or, for one who is blocked, lifts the block.</summary>
+    public static Answer Remove(Call call)
+    {
+        var (other, player) = (Other(call, "follow_user_id"), call.Player);
+        if (!player.Blocks.Remove(other.Player.UserId) && !player.Follows.Remove(other.Player.UserId))
+        {
+            throw ApiException.Refused("You do not follow this producer.");
+        }
+
+        return new(GameState: new RemoveState([other.DescribeTo(player)], Totals(call)));
+    }
+
+    public static Answer Block(Call call)
+    {
+        var (other, player) = (Other(call, "follow_user_id"), call.Player);
+        if (!player.Blocks.Contains(other.Player.UserId) && player.Blocks.Count >= MaxBlocks)
+        {
+            throw ApiException.Refused("You cannot block any more producers.");
+        }
+
+        player.Blocks.Add(other.Player.UserId);
+        player.Follows.Remove(other.Player.UserId);
+        return new(GameState: new BlockState([other.DescribeTo(player)], Totals(call)));
+    }
+
+    public static Answer RemoveFollower(Call call)
+    {
+        var (other, player) = (Other(call, "follower_user_id"), call.Player);
+        if (StateViews.Relation(player, other.Player) is not (2 or 3))
+        {
+            throw ApiException.Refused("This producer does not follow you.");
+        }
+
+        player.DroppedFollowers.Add(other.Player.UserId);
+        return new(GameState: new RemoverState([other.DescribeTo(player)], Totals(call)));
+    }
+
+    /// <summary>
+    /// Another player by user id or by player id. A player who is not found is answered without "user"; the other
+    /// player's record goes only in the result, where it cannot be taken for the player's own.
+    /// </summary>
+    public static Answer GetProfile(Call call)
+    {
+        var arguments = call.Arguments;
+        var other = arguments.Has("player_id")
+            ? call.Others.FindByPlayerId(arguments.Text("player_id", 1, 16))
+            : call.FindOther(arguments.Int("user_id"));
+        if (other == null)
+        {
+            return new(Result: new NoProfile());
+        }
+
+        int followers = call.Accounts.ListFollowers(other.Player.UserId).Count;
+        // The shots of the leader, whose idol the profile shows.
+        var shots = ShotCommands.Describe(other.Player, other.Player.LiveDeck.Leader.ActorId, shotNo: 0);
+        return new(Result: new ProfileAnswer(new ProfileView(other.DescribeTo(call.Player), followers, shots)));
+    }
+
+    /// <summary>One page of a list of the player's own, from the argument's offset.</summary>
+    private static IEnumerable<PlayerView> Page(Call call, IEnumerable<Career> list)
+    {
+        OwnId(call);
+        var arguments = call.Arguments;
+        return list.Skip(arguments.Int("offset"))
+            .Take(arguments.Int("limit", 1, MaxPageSize))
+            .Select(other => other.DescribeTo(call.Player))
+            .ToList();
+    }
+
+    /// <summary>The lists are the player's own: no player reads another's.</summary>
+    private static void OwnId(Call call)
+    {
+        if (call.Arguments.Int("user_id") != call.Player.UserId)
+        {
+            throw ApiException.Refused("You can see only your own lists.");
+        }
+    }
+
+    private static Career Other(Call call, string argument) =>
+        call.FindOther(call.Arguments.Int(argument)) ?? throw ApiException.Refused("There is no such producer.");
+
+    private static UserState Totals(Call call) => call.Career.DescribeUser() with
+    {
+        FollowerNum = call.Others.Followers.Count(),
+        BlockNum = call.Player.Blocks.Count,
+    };
+}

@@ -1,0 +1,85 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The player's profile: her idol's reactions, new names and comments, one refused, kept after a restart.</summary>
+public sealed class ProfileJourneys : JourneyTests
+{
+    private const string Name = "Aoi";
+    private const string Comment = "See you on stage!";
+
+    [Fact]
+    public void The_idol_reacts_to_taps_and_names_and_comments_are_changed_and_kept()
+    {
+        Play(ChangeTheProfile);
+        Play(FindItKept);
+    }
+
+    private static void ChangeTheProfile(Journey j)
+    {
+        OpenProfile(j);
+        var idol = World.FindFirst<UIPlayerProfileBG>()!;
+        j.Look("profile");
+
+        // A tap while she reacts does nothing; the next reaction is never the same as the last.
+        j.Tap("BtnIdol");
+        j.WaitUntil("she reacts", () => idol.isAction);
+        int first = idol.lastReaction;
+        j.Watch(0.6f);
+        j.Look("profile-reaction");
+        j.Tap("BtnIdol");
+        Assert.Equal(first, idol.lastReaction);
+        j.WaitUntil("the reaction is over", () => !idol.isAction, patience: 10);
+        j.Tap("BtnIdol");
+        j.WaitUntil("she reacts again", () => idol.isAction);
+        Assert.NotEqual(first, idol.lastReaction);
+
+        j.Tap("BtnName");
+        var name = j.WaitFor<PopupChangeProfileName>();
+        j.Look("profile-name");
+
+        // Past the limit the server refuses, and the name stays.
+        name.m_inputField.Text = "Abcdefghijklmno";
+        name.Decide();
+        j.WaitFor<MessagePopup>();
+        j.Tap("BtnOK");
+        Assert.NotEqual("Abcdefghijklmno", Work.userData.name);
+        name.m_inputField.Text = Name;
+        j.Tap("BtnDecide");
+        j.WaitUntil("the name is saved", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        Assert.Equal(Name, Work.userData.name);
+        j.WaitUntil("the name is shown", () => UIPlayerProfile.instance.m_PlayerName.Text == Name);
+
+        // The comment is edited as it is stored, and the guest comment apart from it.
+        j.Tap("BtnComment");
+        var comment = j.WaitFor<PopupChangeComment>();
+        Assert.Equal(Work.userData.comment, comment.m_inputField.Text);
+        comment.m_inputField.Text = Comment;
+        j.Look("profile-comment");
+        j.Tap("BtnDecide");
+        j.WaitUntil("the comment is saved and shown", () => UICommonPopup.GetUICommonPopupNum() == 0
+            && UIPlayerProfile.instance.m_CommentText.Text == Comment);
+        Assert.NotEqual(Comment, Work.userData.rhythmComment);
+        j.Look("profile-changed");
+    }
+
+    private static void FindItKept(Journey j)
+    {
+        OpenProfile(j);
+        Assert.Equal((Name, Comment), (Work.userData.name, Work.userData.comment));
+        Assert.Equal(Name, UIPlayerProfile.instance.m_PlayerName.Text);
+    }
+
+    private static void OpenProfile(Journey j)
+    {
+        j.ReachHome();
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnOther");
+        j.Tap("BtnProfile");
+        j.WaitForScene(SceneNames.PlayerProfile);
+        j.WaitUntil("her picture is up", () => UIPlayerProfile.instance.m_actorFilm.ActiveInHierarchy);
+    }
+}
