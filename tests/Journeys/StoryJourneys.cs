@@ -17,6 +17,7 @@ public sealed class StoryJourneys : JourneyTests
     private const string Card = "Candidate(Clone)";
     private const string Abort = "BtnAbort";
     private const string TrustUp = "BtnTrustOk";
+    private const string SeriesClose = "BtnSeriesClose";
     private static readonly string[] s_starting =
         ["Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start"];
 
@@ -370,6 +371,8 @@ public sealed class StoryJourneys : JourneyTests
         Assert.Equal(expected, (lessons, answers, videos));
         var rewards = CloseTheResult(j, $"story-{scenarioId}");
         Assert.StartsWith("Trust: ", rewards[0], StringComparison.Ordinal);
+        Assert.StartsWith("Series: ", rewards[1], StringComparison.Ordinal);
+        Assert.Contains("1 / 1", rewards[1], StringComparison.Ordinal);
         j.WaitForScene(SceneNames.ScenarioList, patience: 60);
         Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
     }
@@ -409,10 +412,19 @@ public sealed class StoryJourneys : JourneyTests
         {
             j.WaitUntil(
                 "the card has arrived",
-                () => j.CanTap(NextReward) || j.CanTap(TrustUp) || SceneManager.isLoading,
+                () => j.CanTap(NextReward) || j.CanTap(TrustUp) || j.CanTap(SeriesClose) || SceneManager.isLoading,
                 patience: 10);
             j.Watch(0.8f);
             j.Screenshot($"{name}-reward-{card:D2}");
+            if (j.CanTap(SeriesClose))
+            {
+                var list = j.WaitFor<UITalkSeveralStoryList>();
+                var texts = list.GetAllInChildren<TextLabel>().Where(label => label.Entity.ActiveInHierarchy);
+                rewards.Add($"Series: {string.Join(" ", texts.Select(label => label.Text))}");
+                j.Tap(SeriesClose);
+                continue;
+            }
+
             if (World.FindAll<UITalkComuResultCharaReward>().FirstOrDefault(idol => idol.Entity.ActiveInHierarchy) is { } idol)
             {
                 var texts = idol.GetAllInChildren<TextLabel>().Where(label => label.Entity.ActiveInHierarchy);

@@ -66,6 +66,7 @@ internal static class StoryWindows
         window.m_firstReward = RewardPanel(window, "FirstReward", "First reading bonus", Tone.Gold);
         window.m_item = RewardPanel(window, "ItemReward", "Story rewards", Tone.Rose);
         window.m_status = [.. Enumerable.Range(0, 3).Select(index => IdolResultPanel.Make(window, index))];
+        window.m_next = SeriesPanel.Make(window);
         return window;
     }
 
