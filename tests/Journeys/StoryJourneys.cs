@@ -17,6 +17,7 @@ public sealed class StoryJourneys : JourneyTests
     private const string Card = "Candidate(Clone)";
     private const string Abort = "BtnAbort";
     private const string TrustUp = "BtnTrustOk";
+    private const string SeriesClose = "BtnSeriesClose";
     private static readonly string[] s_starting =
         ["Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start"];
 
@@ -281,6 +282,101 @@ public sealed class StoryJourneys : JourneyTests
         Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
     }
 
+    [Theory]
+    [InlineData(104)]
+    [InlineData(107)]
+    [InlineData(110)]
+    public void A_lesson_a_quiz_and_a_video_play_in_their_stories_to_the_result(int scenarioId) =>
+        Play(ReadAStoryPageByPage, new JourneyOptions { Argument = $"{scenarioId}" });
+
+    /// <summary>
+    /// Opens an idol's story from the list once the first chapter is read, and reads it by touch: a lesson's cut-in
+    /// judges her, a quiz asks three questions against the clock and marks each answer, and a video plays over a hidden
+    /// stage until it is skipped.
+    /// </summary>
+    private static void ReadAStoryPageByPage(Journey j)
+    {
+        int scenarioId = int.Parse(j.Options.Argument, CultureInfo.InvariantCulture);
+        j.ReachHome();
+        Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, 2, [], [], 0, 0, 0, done)));
+        Assert.True(Work.scenario.GetData(scenarioId)!.isUnread);
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnStory");
+        j.Tap("BtnAllstories");
+        j.WaitForScene(SceneNames.ScenarioList);
+        int index = StoryListScreen.GetStories().ToList().FindIndex(story => story.scenarioId == scenarioId);
+        Entity row = Targets.Named("Content/Story(Clone)").ElementAt(index);
+        for (int drag = 0; drag < 8 && Targets.FirstPointToTap([row]) is null; drag++)
+        {
+            j.Drag(new Vector2(568, 200), new Vector2(568, 420));
+            j.Watch(0.5f);
+        }
+
+        j.Screenshot($"story-{scenarioId}-list");
+        j.Tap(row);
+        j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
+        j.Tap("BtnMenuOn");
+        j.Tap("BtnAutoOff");
+
+        int lessons = 0, answers = 0, videos = 0, shots = 0;
+        bool wasLesson = false;
+        for (int step = 0; step < 160 && !j.CanTap(NextReward) && !j.CanTap(TrustUp); step++)
+        {
+            bool isLesson = Targets.Named("LessonWindow/Panel").Any(panel => panel.ActiveInHierarchy);
+            if (isLesson && !wasLesson)
+            {
+                lessons++;
+                j.Watch(0.6f);
+                j.Screenshot($"story-{scenarioId}-lesson-{lessons}");
+            }
+
+            wasLesson = isLesson;
+            if (Targets.Named("Video").Any(video => video.ActiveInHierarchy))
+            {
+                videos++;
+                j.Watch(4f);
+                j.Screenshot($"story-{scenarioId}-video");
+                Assert.False(j.CanTap(Box));
+                j.Tap("BtnVideoSkip");
+                j.WaitUntil("the stage is back", () => j.CanTap(Box), patience: 10);
+                j.Screenshot($"story-{scenarioId}-after-video");
+            }
+            else if (j.CanTap("Choice0"))
+            {
+                j.Screenshot($"story-{scenarioId}-choice-{answers}");
+                j.Tap("Choice0");
+                answers++;
+                j.Watch(0.4f);
+                j.Screenshot($"story-{scenarioId}-answer-{answers}");
+            }
+            else if (j.CanTap(Box))
+            {
+                j.Tap(Box);
+                if (shots++ % 4 == 0)
+                {
+                    j.Watch(0.6f);
+                    j.Screenshot($"story-{scenarioId}-page-{shots:D2}");
+                }
+            }
+
+            j.Watch(0.3f);
+        }
+
+        var expected = scenarioId switch
+        {
+            104 => (Lessons: 2, Answers: 1, Videos: 0),
+            107 => (Lessons: 0, Answers: 3, Videos: 0),
+            _ => (Lessons: 0, Answers: 1, Videos: 1),
+        };
+        Assert.Equal(expected, (lessons, answers, videos));
+        var rewards = CloseTheResult(j, $"story-{scenarioId}");
+        Assert.StartsWith("Trust: ", rewards[0], StringComparison.Ordinal);
+        Assert.StartsWith("Series: ", rewards[1], StringComparison.Ordinal);
+        Assert.Contains("1 / 1", rewards[1], StringComparison.Ordinal);
+        j.WaitForScene(SceneNames.ScenarioList, patience: 60);
+        Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
+    }
+
     /// <summary>Closes an idol's panel, and the popups of a new trust level or story on the way.</summary>
     private static void CloseTheIdolPanel(Journey j, UITalkComuResultCharaReward idol, string name)
     {
@@ -316,10 +412,19 @@ public sealed class StoryJourneys : JourneyTests
         {
             j.WaitUntil(
                 "the card has arrived",
-                () => j.CanTap(NextReward) || j.CanTap(TrustUp) || SceneManager.isLoading,
+                () => j.CanTap(NextReward) || j.CanTap(TrustUp) || j.CanTap(SeriesClose) || SceneManager.isLoading,
                 patience: 10);
             j.Watch(0.8f);
             j.Screenshot($"{name}-reward-{card:D2}");
+            if (j.CanTap(SeriesClose))
+            {
+                var list = j.WaitFor<UITalkSeveralStoryList>();
+                var texts = list.GetAllInChildren<TextLabel>().Where(label => label.Entity.ActiveInHierarchy);
+                rewards.Add($"Series: {string.Join(" ", texts.Select(label => label.Text))}");
+                j.Tap(SeriesClose);
+                continue;
+            }
+
             if (World.FindAll<UITalkComuResultCharaReward>().FirstOrDefault(idol => idol.Entity.ActiveInHierarchy) is { } idol)
             {
                 var texts = idol.GetAllInChildren<TextLabel>().Where(label => label.Entity.ActiveInHierarchy);

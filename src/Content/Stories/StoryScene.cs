@@ -1,5 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Engine.Audio;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -32,11 +33,25 @@ internal sealed class StoryScene : Recipe
         controller.m_windowBelt = StoryWindows.Belt(screen);
         controller.m_windowMain = StoryWindows.Main(screen);
         controller.m_windowLog = StoryWindows.Log(screen);
+        controller.m_windowLesson = LessonWindow.Make(screen);
+        Video(controller, screen);
         controller.m_windowResult = StoryWindows.Result(screen);
         controller.m_windowStart = StoryWindows.Start(screen);
         root.Add<ScenarioLoader>().m_prefabAbort =
             screen.Group("AbortLoader").Fill().Add<PrefabLoader>().With(loader => loader.m_prefab = StoryWindows.Abort());
         output.Scene(SceneNames.ScenarioMain, root);
+    }
+
+    /// <summary>A full-screen video over a black screen, and the button that skips it.</summary>
+    private static void Video(ScenarioController controller, RectTransform screen)
+    {
+        var video = screen.Group("Video").Fill();
+        video.Add<RawImage>();
+        controller.m_mediaPlayer = video.Add<MoviePlayer>();
+        controller.m_mediaPlayer.AudioOutput = video.Add<AudioSource>();
+        video.Entity.SetActive(false);
+        controller.m_buttonSkipEx = screen.Button("BtnVideoSkip", "Skip", Tone.Plain, Icons.Skip)
+            .At(Anchor.TopRight, Metrics.Margin, Metrics.Margin, 136, 56).Hidden();
     }
 
     private static void Stage(ScenarioController controller, Transform root)

@@ -30,6 +30,8 @@ internal static class StoryWindows
     {
         var window = screen.Group("MainWindow").Fill().Add<UITalkComuWindowMain>();
         window.m_bgName = Banner(window, out window.m_bgNameText);
+        TrustBanner(window);
+        RewardPopup(window);
         window.m_telop = Telop(window);
         window.m_msg = MessageBox(window);
         Choices(window);
@@ -64,6 +66,7 @@ internal static class StoryWindows
         window.m_firstReward = RewardPanel(window, "FirstReward", "First reading bonus", Tone.Gold);
         window.m_item = RewardPanel(window, "ItemReward", "Story rewards", Tone.Rose);
         window.m_status = [.. Enumerable.Range(0, 3).Select(index => IdolResultPanel.Make(window, index))];
+        window.m_next = SeriesPanel.Make(window);
         return window;
     }
 
@@ -216,6 +219,39 @@ internal static class StoryWindows
         telop.Picture(Lights.Glow).Tinted(Palette.Night.Alpha(0.7f)).Fill(-60, -20, -60, -20);
         telop.m_text = telop.Label("", TypeSize.Title).Bold().Tinted(Palette.White).Outlined(Palette.Ink).Centred().Fill();
         return telop;
+    }
+
+    /// <summary>Under the place's banner: the idol's head and one, two or three hearts, for a small to a large gain.</summary>
+    private static void TrustBanner(UITalkComuWindowMain window)
+    {
+        var banner = window.m_trust = window.Group("Trust").At(Anchor.TopLeft, 0, Metrics.Margin + 72, 320, 64);
+        var ribbon = banner.Ribbon("Trust up!", Tone.Rose, 320);
+        ribbon.Plate.Fill();
+        ribbon.Label.Fill(120, 0, 0, 0);
+        window.m_trustChara = banner.Slot("Chara").Fitted().At(Anchor.Left, 20, 4, 64, 64);
+        window.m_trustHeartS = Hearts(banner, "HeartS", 1);
+        window.m_trustHeartM = Hearts(banner, "HeartM", 2);
+        window.m_trustHeartL = Hearts(banner, "HeartL", 3);
+    }
+
+    private static Entity Hearts(Component banner, string name, int count)
+    {
+        var hearts = banner.Group(name).At(Anchor.Left, 84, -2, 40, 56);
+        for (int index = 0; index < count; index++)
+        {
+            hearts.Icon(Icons.Heart, Palette.Gold, 24 + 6 * index).At(Anchor.Left, index * 10 - 4, 14 - 14 * index);
+        }
+
+        return hearts.Entity;
+    }
+
+    /// <summary>A card at the top right: the icon of what was just granted, and its name.</summary>
+    private static void RewardPopup(UITalkComuWindowMain window)
+    {
+        var popup = window.Panel("RewardPopup").At(Anchor.TopRight, Metrics.Margin, Metrics.Margin + 72, 340, 96);
+        window.m_popup = popup.Entity;
+        window.m_popupIcon = popup.RewardIcon(Anchor.Left, 16, 0, 72);
+        window.m_popupText = popup.Label("", TypeSize.Body).Bold().Aligned(Alignment.MiddleLeft).Fill(104, 8, 16, 8);
     }
 
     private static RectTransform Banner(Component window, out TextLabel text)

@@ -7,7 +7,7 @@ namespace Solvaren.Game.Scenario;
 
 /// <summary>
 /// Ends the story on what it gave: the panels of the result window one after another, first one for each idol whose
-/// trust grew, then the rewards of a first reading, then the others. Achievements are told as they are gained, so the
+/// trust grew, then the list of an idol's series, then the rewards of a first reading, then the others. Achievements are told as they are gained, so the
 /// item panel leaves them out.
 /// </summary>
 public sealed class ResultObject : BaseScenarioObject
@@ -19,6 +19,8 @@ public sealed class ResultObject : BaseScenarioObject
     private int m_posStatus;
     private int m_maxItem;
     private int m_posItem;
+    private int m_maxNext;
+    private int m_posNext;
     private int m_maxFirstReward;
     private int m_posFirstReward;
 
@@ -44,6 +46,7 @@ public sealed class ResultObject : BaseScenarioObject
         }
 
         (m_maxStatus, m_posStatus, m_maxItem, m_posItem, m_maxFirstReward, m_posFirstReward) = (0, 0, 0, 0, 0, 0);
+        (m_maxNext, m_posNext) = (0, 0);
         var rewards = story.GetRewardPack(isFirstReward: false);
         var firstRewards = story.GetRewardPack(isFirstReward: true);
         bool isNewStory = story.scenarioInfo?.storyType == CSDEF.SCENARIO.STORY_TYPE_PRIVATE && Work.scenario.isLotteryAdd;
@@ -60,13 +63,19 @@ public sealed class ResultObject : BaseScenarioObject
             m_maxItem = 1;
         }
 
+        if (story.scenarioInfo is { storyType: CSDEF.SCENARIO.STORY_TYPE_PRIVATE } series)
+        {
+            result.GetWindowNext().SetNext(series.actorId, series.scenarioId);
+            m_maxNext = 1;
+        }
+
         if (firstRewards is { listItem.Count: > 0 })
         {
             result.GetWindowFirstReward().SetResult([.. firstRewards.listItem]);
             m_maxFirstReward = 1;
         }
 
-        if (m_maxStatus + m_maxItem + m_maxFirstReward > 0)
+        if (m_maxStatus + m_maxItem + m_maxNext + m_maxFirstReward > 0)
         {
             SoundManager.Play(ScenarioController.SE_RESULT);
         }
@@ -87,6 +96,11 @@ public sealed class ResultObject : BaseScenarioObject
         else if (m_posStatus < m_maxStatus)
         {
             result.ShowResultStatus(m_posStatus++, SetAction);
+        }
+        else if (m_posNext < m_maxNext)
+        {
+            m_posNext++;
+            result.ShowResultNext(SetAction);
         }
         else if (m_posFirstReward < m_maxFirstReward)
         {

@@ -25,6 +25,27 @@ public sealed partial class ScenarioController
         }
     }
 
+    /// <summary>Shows the button that skips a video, which then runs the action; hides it without one.</summary>
+    public void SetButtonSkipEx(bool isShow, Action? action)
+    {
+        if (m_buttonSkipEx.OrNull() is not { } button)
+        {
+            return;
+        }
+
+        button.Clicked.RemoveAllListeners();
+        if (isShow && action != null)
+        {
+            button.Clicked.AddListener(() =>
+            {
+                SoundManager.Play(SE_TAP_SKIP);
+                action();
+            });
+        }
+
+        button.SetShown(isShow && action != null);
+    }
+
     public void OnSkipButton(bool isOn)
     {
         if (m_status == null)

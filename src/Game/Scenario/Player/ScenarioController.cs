@@ -46,6 +46,11 @@ public sealed partial class ScenarioController : Component
     [Stored] internal UITalkComuWindowStart m_windowStart = null!;
     [Stored] internal UITalkComuWindowLog m_windowLog = null!;
     [Stored] internal UITalkComuWindowResult m_windowResult = null!;
+    [Stored] internal UITalkComuLesson? m_windowLesson;
+
+    /// <summary>The full-screen player of story videos, and the button that skips one.</summary>
+    [Stored] internal MoviePlayer? m_mediaPlayer;
+    [Stored] internal ButtonEx? m_buttonSkipEx;
 
     private readonly List<BaseScenarioComponent> m_listScenario = [];
     private readonly Dictionary<string, BaseScenarioObject> m_dicObject = [];
@@ -102,6 +107,10 @@ public sealed partial class ScenarioController : Component
     public UITalkComuFrameContrlller myWindowBelt => m_windowBelt;
 
     public UITalkComuWindowResult myWindowResult => m_windowResult;
+
+    public UITalkComuLesson? myWindowLesson => m_windowLesson;
+
+    public MoviePlayer? mediaPlayer => m_mediaPlayer.OrNull();
 
     public FadeCamera? fadeCamera => m_fadeCamera = m_fadeCamera.OrNull() ?? FadeCamera.Load();
 

@@ -30,6 +30,9 @@ public sealed partial class ScenarioParser
         ["approach_out"] = "approach mode=Out",
     };
 
+    /// <summary>The name of every tag that a script may write, without the short forms.</summary>
+    public static IEnumerable<string> tagNames => s_tagTypes.Keys;
+
     /// <summary>A new tag of that name, or null and a message.</summary>
     public static BaseScenarioComponent? CreateComponent(string? tagName, out string? err)
     {

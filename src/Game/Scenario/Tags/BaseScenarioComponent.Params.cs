@@ -24,6 +24,9 @@ public partial class BaseScenarioComponent
         }
     }
 
+    /// <summary>Empties every value, keeping the keys.</summary>
+    public void ClearParam() => m_values = [.. m_values.Select(_ => "")];
+
     /// <summary>Adds those parameters of another tag whose keys this one lacks.</summary>
     public void MergeParam(BaseScenarioComponent bc)
     {

@@ -117,6 +117,8 @@ public sealed class Reward_direct_kindComponent()
 public sealed class Reward_showComponent() : BaseScenarioComponent("reward_show", TagType.Normal, "all item skill trust")
 {
     public override string GetObjectName() => "reward";
+
+    public override BaseScenarioObject CreateObject() => MakeObject<RewardObject>();
 }
 
 /// <summary>Asks the reader for the player's name.</summary>
@@ -130,6 +132,8 @@ public sealed class LessonComponent()
     : BaseScenarioComponent("lesson", TagType.Normal, "chara result time_move time_stay time_ret time_leave")
 {
     public override string GetOmissionParam() => "result";
+
+    public override BaseScenarioObject CreateObject() => MakeObject<LessonObject>();
 
     public override bool IsHideWindow() => true;
 }

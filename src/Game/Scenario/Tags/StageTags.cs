@@ -46,6 +46,8 @@ public sealed class VideoComponent() : BaseScenarioComponent("video", TagType.No
 
     public override string GetOmissionParam() => "target";
 
+    public override BaseScenarioObject CreateObject() => MakeObject<VideoObject>();
+
     public override bool IsHideWindow() => true;
 
     public override bool IsHideSysWindow() => true;

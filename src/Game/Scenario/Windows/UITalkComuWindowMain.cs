@@ -12,9 +12,6 @@ namespace Solvaren.Game.Scenario;
 public sealed partial class UITalkComuWindowMain : Component
 {
     /// <summary>How far left the place banner hides, and how long it stays, in real seconds.</summary>
-    private const float kBgNameHideX = 240f;
-    private const float kBgNameStay = 4f;
-    private const float kSlideSeconds = 0.5f;
     private const float kMarkPopSeconds = 0.35f;
     private const string SE_SUCCESS = "SE_SYS_COM_SUCCESS";
     private const string SE_FAILURE = "SE_SYS_COM_FAILURE";
@@ -45,17 +42,6 @@ public sealed partial class UITalkComuWindowMain : Component
     private bool m_isMenu;
     private bool m_isSkip;
     private bool m_isAuto;
-    private Vector2 m_bgNameShown;
-    private Tween? m_tweenBgName;
-    private BannerState m_bgNameState;
-
-    public enum BannerState
-    {
-        Hide,
-        In,
-        Show,
-        Out,
-    }
 
     public bool isShowInputIcon { get; private set; }
 
@@ -63,8 +49,6 @@ public sealed partial class UITalkComuWindowMain : Component
 
     /// <summary>The countdown of a choice against the clock.</summary>
     public UITimeCounter timeCounter => m_timeCounter;
-
-    public BannerState bgNameState => m_bgNameState;
 
     public void SetMenuOff(bool isAll)
     {
@@ -194,15 +178,14 @@ public sealed partial class UITalkComuWindowMain : Component
         m_menuOn.Clicked.AddListener(SetMenuOn);
         m_menuOff.Clicked.AddListener(() => SetMenuOff(false));
         SetMenuOff(true);
-        m_bgNameShown = m_bgName.AnchoredPosition;
-        SetBgNameOff(true);
+        InitBanners();
         m_pageBack.SetShown(false);
         SetWindowEntryIcon(false);
         SetMarkHide();
         Array.ForEach(m_buttonTemplates, template => template.SetShown(false));
     }
 
-    protected override void OnDestroy() => m_tweenBgName?.Kill();
+    protected override void OnDestroy() => KillBanners();
 
     private void SetMenuButton(ButtonEx button, Action action, bool isAllClose) => button.Clicked.AddListener(() =>
     {

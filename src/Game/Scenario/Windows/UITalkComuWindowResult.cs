@@ -18,6 +18,7 @@ public sealed class UITalkComuWindowResult : Component
     [Stored] internal UITalkComuResultItemReward m_item = null!;
     [Stored] internal UITalkComuResultItemReward m_firstReward = null!;
     [Stored] internal UITalkComuResultCharaReward[] m_status = [];
+    [Stored] internal UITalkSeveralStoryList m_next = null!;
 
     private RectTransform? m_outTrans;
     private Tween? m_tweenOut;
@@ -45,6 +46,10 @@ public sealed class UITalkComuWindowResult : Component
             panel.SetButton(done);
         });
     }
+
+    public UITalkSeveralStoryList GetWindowNext() => m_next;
+
+    public void ShowResultNext(Action done) => Show(m_next, () => m_next.SetButton(done));
 
     public UITalkComuResultItemReward GetWindowFirstReward() => m_firstReward;
 

@@ -1,0 +1,83 @@
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Scenario;
+
+/// <summary>
+/// Shows what a reward tag has just granted over the message window: an idol's rising trust on its banner, and a new
+/// appeal boost or item in the popup. The window has one place for each, so only the first of a kind shows.
+/// </summary>
+public sealed class RewardObject : BaseScenarioObject
+{
+    /// <summary>2 for a large gain, 1 for a middle one, else 0.</summary>
+    public static UITalkComuWindowMain.TrustLv GetTrustLv(int trustExp) => trustExp switch
+    {
+        >= 20 => UITalkComuWindowMain.TrustLv.Large,
+        >= 10 => UITalkComuWindowMain.TrustLv.Middle,
+        _ => UITalkComuWindowMain.TrustLv.Small,
+    };
+
+    public override void Execute()
+    {
+        var story = Work.playScenario;
+        var pack = story.showRewadPack;
+        UITalkComuWindowMain window = Controller!.myWindowMain;
+        int trusts = 0;
+        int icons = 0;
+        while (PopComponent() is { } tag)
+        {
+            if (pack == null)
+            {
+                continue;
+            }
+
+            bool isAll = tag.GetParam("all");
+            foreach (var idol in pack.listActor)
+            {
+                if (idol.trustExp > 0 && (isAll || tag.GetParam("trust")))
+                {
+                    if (trusts == 0)
+                    {
+                        window.SetTrustOn(idol.actorId, GetTrustLv(idol.trustExp));
+                    }
+
+                    trusts++;
+                }
+
+                if (idol.listAppealSkilId.Count > 0 && (isAll || tag.GetParam("skill")))
+                {
+                    if (icons == 0)
+                    {
+                        window.SetPopupIconSkill(idol.listAppealSkilId[0]);
+                    }
+
+                    icons += idol.listAppealSkilId.Count;
+                }
+            }
+
+            if (isAll || tag.GetParam("item"))
+            {
+                foreach (var item in pack.listItem)
+                {
+                    icons += icons > 0 || window.SetPopupIconItem(item.id, item.num) ? 1 : 0;
+                }
+            }
+
+            if (trusts > 1 || icons > 1)
+            {
+                story.SetDebugError(
+                    $"報酬数[Trust={trusts},Item={icons}]、表示枠を超えたっぽ。（やっぱちゃんと作らなきゃ…）");
+            }
+        }
+
+        OnFinish();
+    }
+
+    public override void ExcuteEnd()
+    {
+        if (Controller.OrNull() is { } controller)
+        {
+            controller.myWindowMain.SetTrustOff(false);
+            controller.myWindowMain.SetPopupIconOff();
+        }
+    }
+}

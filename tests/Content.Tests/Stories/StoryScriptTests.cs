@@ -1,0 +1,39 @@
+using Solvaren.Content.Tables;
+using Solvaren.Content.Talks;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Scenario;
+
+namespace Solvaren.Content.Tests.Stories;
+
+public sealed class StoryScriptTests
+{
+    /// <summary>
+    /// Tags that no sample story writes yet: the home's and the dressing room's own, those that the server refuses
+    /// (grants of the game's choosing, nicknames), the name entry, whose popup is not built, and the rest of the script
+    /// language that no story has needed.
+    /// </summary>
+    private static readonly string[] s_notYetWritten =
+    [
+        "approach", "auto", "end", "flag_and", "flag_not", "flag_or", "flag_xor", "include", "nickname", "p_trigger",
+        "pragma_once", "register_player", "register_product", "result_off", "reward_direct", "reward_direct_kind",
+        "save", "save_cancel", "trigger",
+    ];
+
+    [Fact]
+    public void EveryTagThatAScriptMayWriteIsUsedBySomeStoryOrTalk()
+    {
+        var compiler = new ScriptCompiler(AssetTables.Rows<IRecordKey>());
+        var names = ServerTables.Rows<ScenarioRecord>().Select(story => story.fileName);
+        ScenarioScriptData[] scripts =
+        [
+            .. compiler.CompileStories(names), compiler.Compile(ScenarioLoader.kCommonFunc),
+            .. compiler.CompileTalks().Select(talk => talk.Script),
+        ];
+        var used = scripts.SelectMany(script => script.m_components).Select(tag => tag.m_tagName).ToHashSet();
+
+        string[] unused = [.. ScenarioParser.tagNames.Except(used).Except(s_notYetWritten).Order()];
+        Assert.True(unused.Length == 0, $"No story uses {string.Join(", ", unused)}.");
+        Assert.Empty(s_notYetWritten.Intersect(used));
+    }
+}
