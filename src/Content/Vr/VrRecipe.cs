@@ -21,6 +21,9 @@ public sealed class VrRecipe : Recipe
     /// <summary>Units of the canvas in front of the eyes for each metre: one a millimetre.</summary>
     private const float FaceFrontScale = 0.001f;
 
+    /// <summary>At its farthest, two metres ahead, the reticle's dot is 4 cm across: a little over a degree.</summary>
+    private const float ReticleScale = 0.0025f;
+
     public override void Make(Output output) => output.BuiltIn(VREntryLoader.kPrefabPath, Entry());
 
     private static Entity Entry()
@@ -117,7 +120,6 @@ public sealed class VrRecipe : Recipe
         (camera.FieldOfView, camera.Clear, camera.NearClip, camera.FarClip) = (70, ClearMode.Color, 0.01f, 60);
         camera.BackgroundColor = Palette.Night.ToColor();
         camera.CullingMask = (1 << HomeBackground.kLayer) | VRHomeMain.kVRUILayerMask;
-        eyes.Add<PhysicsRaycaster>().LayerMask = 1 << HomeBackground.kLayer;
 
         var face = Placement.Piece("FaceFront", Metrics.ScreenWidth, Metrics.ScreenHeight);
         face.Entity.Layer = VrUiLayer;
@@ -125,7 +127,27 @@ public sealed class VrRecipe : Recipe
         face.LocalScale = new Vector3(FaceFrontScale);
         face.Add<Canvas>().Mode = CanvasMode.World;
         face.Hidden();
+        Reticle(eyes.Transform);
         return root;
+    }
+
+    /// <summary>A dot in the middle of the view, with a ring that fills while the eyes rest on a thing to choose.</summary>
+    private static void Reticle(Transform eyes)
+    {
+        var root = Placement.Piece("GazePointer", 48, 48);
+        root.Entity.Layer = VrUiLayer;
+        root.SetParent(eyes, keepWorld: false);
+        root.LocalScale = new Vector3(ReticleScale);
+        root.Add<Canvas>().Mode = CanvasMode.World;
+        var pointer = root.Add<GazePointer>();
+        pointer.m_circleImage = root.Block("Circle", Palette.White.WithAlpha(90), 24).Fill();
+        pointer.m_circleImage.RaycastTarget = false;
+        pointer.m_pointerAmount = root.Block("Amount", Palette.Rose, 24).Fill();
+        (pointer.m_pointerAmount.Kind, pointer.m_pointerAmount.FillMethod) = (ImageKind.Filled, FillMethod.Radial);
+        pointer.m_pointerAmount.FillOrigin = FillOrigin.Top;
+        pointer.m_pointerAmount.RaycastTarget = false;
+        pointer.m_pointerImage = root.Block("Dot", Palette.White, 8).At(Anchor.Centre, 0, 0, 16, 16);
+        pointer.m_pointerImage.RaycastTarget = false;
     }
 
     /// <summary>What lies flat over the window: the fade, the viewer picture, the countdown and the way back.</summary>
