@@ -108,9 +108,7 @@ public sealed class VrJourneys : JourneyTests
 
         // Again: straight to the choice, this time of one view.
         j.Watch(0.5f);
-        j.Tap("BtnVR");
-        j.Tap("BtnVRGyro");
-        j.WaitUntil("the home has turned again", () => Sequencer() is { currentStep: ChangeVRModeSequencer.Step.Complete });
+        j.EnterVr(VrSteps.OneView);
         Assert.False(Stereo.Enabled);
         j.Screenshot("vr-again");
         j.Tap("BtnVRBack");
@@ -118,5 +116,5 @@ public sealed class VrJourneys : JourneyTests
         Assert.False(VRManager.isVR);
     }
 
-    private static ChangeVRModeSequencer? Sequencer() => World.FindFirst<VRModeEntry>()?.sequencer;
+    private static ChangeVRModeSequencer? Sequencer() => VrSteps.Sequencer();
 }
