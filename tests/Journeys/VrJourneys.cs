@@ -2,6 +2,7 @@ using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
+using Solvaren.Game.Net;
 using Solvaren.Game.Vr;
 using VRModeType = Solvaren.Game.Vr.VRManager.VRModeType;
 
@@ -17,6 +18,21 @@ public sealed class VrJourneys : JourneyTests
     {
         j.ReachHome();
         j.WaitUntil("the room is shown", () => HomeCharaView.instance.isSetupComplete);
+
+        // Cancelling the word on how leaves nothing behind, and time runs again.
+        j.Tap("BtnVR");
+        j.Tap("BtnVRCancel");
+        j.WaitUntil("the entry has gone", () => World.FindFirst<VRModeEntry>() == null);
+        Assert.Equal(1, Time.Scale);
+        Assert.Null(World.FindFirst<UIVROverlayCanvas>());
+        Assert.False(VRManager.isVR);
+
+        // A slow machine's light mode draws 640 lines in VR, and leaving gives the lines back.
+        Config.SetResolution(720);
+        int lines = Screen.RenderHeight;
+        Assert.Equal(720, lines);
+        VRModeEntry.GetSettings().isSafeMode = true;
+        VRModeEntry.SaveSettings();
         j.Tap("BtnVR");
         j.WaitFor("BtnVRNext");
         Assert.Equal(VRModeEntry.kPausedTimeScale, Time.Scale);
@@ -32,6 +48,7 @@ public sealed class VrJourneys : JourneyTests
         Assert.Equal(VRModeType.Gyro, VRManager.instance!.currentVRType);
         Assert.False(Stereo.Enabled);
         Assert.Equal(1, Time.Scale);
+        Assert.Equal(640, Screen.RenderHeight);
         j.Watch(1);
         j.Screenshot("vr-gyro");
 
@@ -57,6 +74,8 @@ public sealed class VrJourneys : JourneyTests
         j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
         Assert.False(VRManager.isVR);
         Assert.Equal(SceneNames.HomeMain, SceneManager.currentSceneName);
+        Assert.Equal(lines, Screen.RenderHeight);
+        Assert.Same(HomeCharaView.instance.m_camera.Transform, Work.homeData.cameraTrans);
         j.Watch(1);
         j.Screenshot("vr-left");
     }
