@@ -1,3 +1,4 @@
+using Solvaren.Engine.Audio;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
@@ -49,6 +50,11 @@ public sealed class VrJourneys : JourneyTests
         Assert.False(Stereo.Enabled);
         Assert.Equal(1, Time.Scale);
         Assert.Equal(640, Screen.RenderHeight);
+
+        // Sounds are heard from the head.
+        AudioListener common = VRManager.instance.GetInChildren<AudioListener>(includeInactive: true)!;
+        AudioListener head = VRHomeMain.GetInstance()!.GetInChildren<AudioListener>(includeInactive: true)!;
+        Assert.Equal((false, true), (common.Enabled, head.Enabled));
         j.Watch(1);
         j.Screenshot("vr-gyro");
 
@@ -75,6 +81,7 @@ public sealed class VrJourneys : JourneyTests
         Assert.False(VRManager.isVR);
         Assert.Equal(SceneNames.HomeMain, SceneManager.currentSceneName);
         Assert.Equal(lines, Screen.RenderHeight);
+        Assert.True(common.Enabled);
         Assert.Same(HomeCharaView.instance.m_camera.Transform, Work.homeData.cameraTrans);
         j.Watch(1);
         j.Screenshot("vr-left");
@@ -116,6 +123,11 @@ public sealed class VrJourneys : JourneyTests
         Assert.Equal(VRModeEntry.GetSettings().producerHeight - VRModeEntry.GetSettings().offsetEyeHeight,
             eyes.Transform.Position.Y, 2);
         StereoPair.AssertSeparated(picture);
+
+        // With a viewer on, the player stands a metre from where an idol comes to talk.
+        HomeMovePoint front = World.FindFirst<HomeBackgroundData>()!.points.First(point => point.kind == HomeMovePoint.Kind.Front);
+        Vector3 feet = VRHomeMain.GetInstance()!.Transform.Position;
+        Assert.Equal(1f, Vector3.Distance(feet with { Y = 0 }, front.position with { Y = 0 }), 2);
 
         // Leaving gives back the room's own camera, and the settings remember that the word on how was turned off.
         j.Press(Keys.Escape);

@@ -2,6 +2,7 @@ using Solvaren.Engine.Audio;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
@@ -216,34 +217,50 @@ public sealed partial class VRHomeMain : Component
     /// </summary>
     public void AdjustPlayerPos()
     {
-        HomeData home = Work.homeData;
-        if (!HomeLocationMaster.Exists() || !HomeLocationCameraMaster.Exists())
+        if (NaviSpot() is not { } target || RoomCameraFloor() is not { } floor)
         {
             return;
         }
 
-        var location = HomeLocationMaster.instance.Get(home.homeBackGroundId)
-            ?? HomeLocationMaster.instance.Get(home.locationId);
-        var camera = RoomCamera();
-        if (location == null || camera == null)
-        {
-            return;
-        }
-
-        Vector3 target = Vector3.Zero;
-        for (int index = 0; index < location.point.Length; index++)
-        {
-            if (HomeLocationMaster.IsPositionNavi(index))
-            {
-                target = location.point[index].position;
-                break;
-            }
-        }
-
-        Vector3 floor = camera.cameraPosition with { Y = 0 };
         Vector3 towards = target - floor;
         Vector3 direction = towards.LengthSquared() > 1e-8f ? Vector3.Normalize(towards) : Vector3.UnitZ;
         Transform.Position = target - (direction * kNaviDistance);
+    }
+
+    /// <summary>
+    /// Where the navigator stands: the first of the location's navigator points, else the room's spot in front of
+    /// its camera where an idol comes to talk.
+    /// </summary>
+    private static Vector3? NaviSpot()
+    {
+        HomeData home = Work.homeData;
+        if (HomeLocationMaster.instance.OrNull() is { } master
+            && (master.Get(home.homeBackGroundId) ?? master.Get(home.locationId)) is { } location)
+        {
+            for (int index = 0; index < location.point.Length; index++)
+            {
+                if (HomeLocationMaster.IsPositionNavi(index))
+                {
+                    return location.point[index].position;
+                }
+            }
+
+            return Vector3.Zero;
+        }
+
+        HomeBackgroundData? room = World.FindFirst<HomeBackgroundData>();
+        HomeMovePoint? front = room.OrNull()?.points.FirstOrDefault(point => point.kind == HomeMovePoint.Kind.Front);
+        return front.OrNull()?.position;
+    }
+
+    private static Vector3? RoomCameraFloor()
+    {
+        if (RoomCamera() is { } row)
+        {
+            return row.cameraPosition with { Y = 0 };
+        }
+
+        return Work.homeData.normalCameraTrans.OrNull() is { } camera ? camera.Position with { Y = 0 } : null;
     }
 
     /// <summary>The camera of the room's location, or of the room itself where the table keys it so.</summary>
