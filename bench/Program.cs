@@ -12,6 +12,8 @@ Action? group = args switch
     ["walkers"] => Walkers.CrossTheLounge,
     ["home"] => Homes.FiveIdols,
     ["gacha"] => Draws.SsrLineScene,
+    ["vr"] => VrHomes.Viewer,
+    ["vrwork"] => VrHomes.Work,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
     _ => null,
@@ -19,7 +21,7 @@ Action? group = args switch
 if (group is null)
 {
     Console.Error.WriteLine(
-        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, server or kill.");
+        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, vr, vrwork, server or kill.");
     return 2;
 }
 

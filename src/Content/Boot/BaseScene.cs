@@ -46,8 +46,12 @@ public sealed class BaseScene : Recipe
         AddUiCamera(Child("UICamera"));
 
         Entity sound = Child("SoundManager");
-        sound.Add<AudioListener>();
         SoundSettings.AddManager(sound);
+
+        // Sounds are heard here outside VR; in VR, from the viewer's head.
+        Entity vr = Child("VRManager");
+        vr.Add<VRManager>();
+        new Entity("Listener", vr.Transform).Add<AudioListener>();
 
         Child("DeveloperMode").Add<DeveloperMode>();
 

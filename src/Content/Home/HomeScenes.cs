@@ -10,6 +10,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
+using Solvaren.Game.Vr;
 
 namespace Solvaren.Content.Home;
 
@@ -164,6 +165,9 @@ public sealed class HomeScenes : Recipe
         var rooms = menu.TileButton("BtnHomeMoveList", "Rooms", Icons.Home, Tone.Sky)
             .At(Anchor.BottomLeft, Metrics.Margin + 136, Metrics.Margin, 120, 100);
         rooms.OnClick(rooms.PopupLoader("Rooms", ChoiceLists.Rooms().Entity).CornerClose().OnActive);
+        var vr = menu.TileButton("BtnVR", "VR", Icons.Goggles, Tone.Violet)
+            .At(Anchor.BottomLeft, Metrics.Margin + 2 * 136, Metrics.Margin, 120, 100);
+        vr.Clicked.Bind(vr.Add<VREntryLoader>().SetActive, true);
 
         var live = menu.Pressable("Live", LiveButton.Art).Sounding(ButtonEx.SOUNDTAP.Long).GoesTo(SceneNames.RhythmSelectMusic);
         live.At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, LiveButton.Art.Width, LiveButton.Art.Height);

@@ -19,6 +19,12 @@ internal sealed unsafe class WindowInput(GameWindow window)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 MoveMouse(window.ToScreen(new Vector2(e.motion.x, e.motion.y)));
+                InputFeed.MouseMotion(window.ToScreen(new Vector2(e.motion.xrel, e.motion.yrel))
+                    - window.ToScreen(Vector2.Zero));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                InputFeed.MouseSecondary(e.button.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when e.button.Button == SDLButton.SDL_BUTTON_LEFT:

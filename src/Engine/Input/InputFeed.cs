@@ -34,6 +34,11 @@ public static class InputFeed
 
     public static void Wheel(Vector2 notches) => Mouse.FeedWheel(notches);
 
+    /// <summary>A movement of the mouse in screen pixels, y up, whether or not its pointer moved with it.</summary>
+    public static void MouseMotion(Vector2 pixels) => Mouse.FeedMotion(pixels);
+
+    public static void MouseSecondary(bool down) => Mouse.SecondaryHeld = down;
+
     /// <summary>Presses a key. Pressing it again while it is down is auto-repeat, which only text fields see.</summary>
     public static void KeyDown(Keys key)
     {
@@ -64,6 +69,7 @@ public static class InputFeed
     public static void CancelAll()
     {
         Keyboard.ReleaseAll();
+        Mouse.SecondaryHeld = false;
         for (int finger = 0; finger < Touches.MaxFingers; finger++)
         {
             TouchCancel(finger);

@@ -1,0 +1,34 @@
+using Solvaren.Journeys;
+
+namespace Solvaren.Bench;
+
+/// <summary>The home seen through a viewer: two eyes drawn into the window, and the work of a frame without them.</summary>
+internal static class VrHomes
+{
+    private const int Frames = 120;
+    private const int WorkFrames = 1800;
+
+    public static void Viewer() => Lives.Play(inWindow: true, j =>
+        {
+            j.ReachHome();
+            j.EnterVr(VrSteps.Viewer);
+            j.Watch(2);
+            int cap = Application.TargetFrameRate;
+            Application.TargetFrameRate = 0;
+            j.Step(10);
+            double seconds = Figures.SecondsOf(() => j.Step(Frames)) / Frames;
+            j.Screenshot("vr-home-viewer");
+            Application.TargetFrameRate = cap;
+            Figures.AtLeast("vr.home_viewer_fps", 1 / seconds, "frames a second", 30);
+        });
+
+    public static void Work() => Lives.Play(inWindow: false, j =>
+        {
+            j.ReachHome();
+            j.EnterVr(VrSteps.Viewer);
+            j.Watch(10);
+            int frame = 0;
+            Lives.FrameWork work = Lives.TimeFrames(j, () => frame++ < WorkFrames);
+            Figures.AtMost("vr.home_work_p99", Hearing.Percentile(work.Milliseconds, 0.99), "ms", 3);
+        });
+}

@@ -1,0 +1,201 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Audio;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Home;
+using Solvaren.Game.Ui;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Content.Vr;
+
+/// <summary>
+/// The way into VR: the word on how to look round, the choice of a viewer or one view, and the viewer's body that
+/// the choice brings into the home, with its eyes, the fade and the countdown.
+/// </summary>
+public sealed class VrRecipe : Recipe
+{
+    /// <summary>The layer of what is drawn in front of the eyes in VR, which the loading view alone shows.</summary>
+    public const int VrUiLayer = 11;
+
+    /// <summary>Units of the canvas in front of the eyes for each metre: one a millimetre.</summary>
+    private const float FaceFrontScale = 0.001f;
+
+    /// <summary>At its farthest, two metres ahead, the reticle's dot is 4 cm across: a little over a degree.</summary>
+    private const float ReticleScale = 0.0025f;
+
+    public override void Make(Output output) => output.BuiltIn(VREntryLoader.kPrefabPath, Entry());
+
+    private static Entity Entry()
+    {
+        var root = new Entity("VRModeEntry");
+        var entry = root.Add<VRModeEntry>();
+        entry.m_instructionVRModePopupLoader = Instruction(new Entity("Instruction", root.Transform));
+        entry.m_changeVRModePopupLoader = new Entity("ChooseMode", root.Transform).Add<CommonPopupLoader>();
+        entry.m_changeVRModePopupLoader.m_prefab = Popups.Common;
+        entry.m_changeVRModePopupLoader.m_title = "How will you look?";
+        entry.m_changeVRModePopupLoader.m_addPrefab = Modes();
+        entry.m_changeVRModePopupLoader.Buttons(("Cancel", Tone.Plain));
+        Named(entry.m_changeVRModePopupLoader);
+        return root;
+    }
+
+    /// <summary>How to look round, with a tick that skips it next time. The first button cancels, the second goes on.</summary>
+    private static CommonPopupLoader Instruction(Entity holder)
+    {
+        var body = Popups.Body("VRInstruction", 720, 264).Column(Metrics.Padding);
+        body.Label(
+            "Step into the home and see it with your own eyes.\n"
+            + "Hold the right mouse button and move the mouse to look round, or use the arrow keys; R looks ahead again.\n"
+            + "Keep your eyes on a thing for a moment to choose it. Esc brings you back.",
+            TypeSize.Body).Centred().Size(720, 176);
+        var changer = body.Add<VRSettingChanger>();
+        var tick = body.CheckBox("DontShowAgain", "Don't show this again");
+        tick.Size(360, Metrics.Touch).IsOn = false;
+        tick.ValueChanged.Bind(changer.SetDontShowInstruction);
+
+        var loader = holder.Add<CommonPopupLoader>();
+        loader.m_prefab = Popups.Common;
+        loader.m_title = "VR";
+        loader.m_addPrefab = body.Entity;
+        loader.Buttons(("Cancel", Tone.Plain), ("Next", Tone.Rose));
+        loader.m_backKey = UICommonPopup.BACK_KEY.ONE;
+        return Named(loader);
+    }
+
+    private static CommonPopupLoader Named(CommonPopupLoader loader) => loader.With(self =>
+    {
+        (self.m_isOverrideButtonObjName, self.m_buttonObjName1, self.m_buttonObjName2) = (true, "BtnVRCancel", "BtnVRNext");
+    });
+
+    /// <summary>
+    /// The two ways to look, and the sequence that they start. The choices do not close the popup: it holds the
+    /// sequence, which the entry hides once the home has turned.
+    /// </summary>
+    private static Entity Modes()
+    {
+        var body = Popups.Body("VRModes", 640, 220).Row(Metrics.Margin);
+        var sequencer = body.Add<ChangeVRModeSequencer>();
+        sequencer.m_vrHomeMainPrefab = Rig();
+        Choice(body, "BtnVRViewer", "Viewer", "Two pictures side by side", Icons.Goggles, Tone.Rose, sequencer, 1);
+        Choice(body, "BtnVRGyro", "Look around", "One picture on the screen", Icons.Person, Tone.Sky, sequencer, 2);
+        return body.Entity;
+    }
+
+    private static void Choice(
+        RectTransform body,
+        string name,
+        string text,
+        string detail,
+        Icon icon,
+        Tone tone,
+        ChangeVRModeSequencer sequencer,
+        int mode)
+    {
+        var column = body.Group(name + "Choice").Size(300, 220).Column(Metrics.Gap);
+        var button = column.TileButton(name, text, icon, tone).Size(300, 160);
+        button.OnClick((Action<int>)sequencer.SetVRModeType, mode).OnClick(sequencer.ChangeVRMode);
+        column.Label(detail, TypeSize.Small).Centred().Tinted(Palette.SoftInk).Size(300, 40);
+    }
+
+    /// <summary>The viewer's body: a player root, a listener for 3D sound, and the templates of its parts.</summary>
+    private static Entity Rig()
+    {
+        var root = new Entity("VRHomeMain");
+        var rig = root.Add<VRHomeMain>();
+        new Entity("Player", root.Transform);
+        new Entity("Ears", root.Transform).Add<AudioListener>().Enabled = false;
+        rig.m_gazeCameraPrefab = GazeCamera();
+        rig.m_uiVROverlayCanvasPrefab = Overlay();
+        return root;
+    }
+
+    /// <summary>The head, the eyes under it, and the canvas in front of the face that turns with them.</summary>
+    private static Entity GazeCamera()
+    {
+        var root = new Entity(VRHomeMain.kGazeCameraName);
+        var head = new Entity("Head", root.Transform).Add<VRHead>();
+        var eyes = new Entity("Eyes", head.Transform) { Tag = Camera.MainTag };
+        var camera = eyes.Add<Camera>();
+        (camera.FieldOfView, camera.Clear, camera.NearClip, camera.FarClip) = (70, ClearMode.Color, 0.01f, 60);
+        camera.BackgroundColor = Palette.Night.ToColor();
+        camera.CullingMask = (1 << HomeBackground.kLayer) | VRHomeMain.kVRUILayerMask;
+
+        var face = Placement.Piece("FaceFront", Metrics.ScreenWidth, Metrics.ScreenHeight);
+        face.Entity.Layer = VrUiLayer;
+        face.SetParent(eyes.Transform, keepWorld: false);
+        face.LocalScale = new Vector3(FaceFrontScale);
+        face.Add<Canvas>().Mode = CanvasMode.World;
+        face.Hidden();
+        Reticle(eyes.Transform);
+        return root;
+    }
+
+    /// <summary>A dot in the middle of the view, with a ring that fills while the eyes rest on a thing to choose.</summary>
+    private static void Reticle(Transform eyes)
+    {
+        var root = Placement.Piece("GazePointer", 48, 48);
+        root.Entity.Layer = VrUiLayer;
+        root.SetParent(eyes, keepWorld: false);
+        root.LocalScale = new Vector3(ReticleScale);
+        root.Add<Canvas>().Mode = CanvasMode.World;
+        var pointer = root.Add<GazePointer>();
+        pointer.m_circleImage = root.Block("Circle", Palette.White.WithAlpha(90), 24).Fill();
+        pointer.m_circleImage.RaycastTarget = false;
+        pointer.m_pointerAmount = root.Block("Amount", Palette.Rose, 24).Fill();
+        (pointer.m_pointerAmount.Kind, pointer.m_pointerAmount.FillMethod) = (ImageKind.Filled, FillMethod.Radial);
+        pointer.m_pointerAmount.FillOrigin = FillOrigin.Top;
+        pointer.m_pointerAmount.RaycastTarget = false;
+        pointer.m_pointerImage = root.Block("Dot", Palette.White, 8).At(Anchor.Centre, 0, 0, 16, 16);
+        pointer.m_pointerImage.RaycastTarget = false;
+    }
+
+    /// <summary>What lies flat over the window: the fade, the viewer picture, the countdown and the way back.</summary>
+    private static Entity Overlay()
+    {
+        var root = Placement.Piece("UIVROverlayCanvas", Metrics.ScreenWidth, Metrics.ScreenHeight);
+        var canvas = root.Add<Canvas>();
+        (canvas.Mode, canvas.SortingOrder) = (CanvasMode.Overlay, SortOrder.Error + 50);
+        root.Add<CanvasScaler>();
+        root.Add<CanvasRaycaster>();
+        var overlay = root.Add<UIVROverlayCanvas>();
+
+        var ui = root.Group("OverlayUI");
+        overlay.m_overlayUIRoot = ui.Entity;
+        overlay.m_backButton = ui.IconButton("BtnVRBack", Icons.Back, Tone.Plain, 56)
+            .At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin).OnClick(overlay.OnBack);
+
+        var fade = root.Block("Foreground", Palette.Night).Fill();
+        fade.RaycastTarget = false;
+        overlay.m_foregroundImage = fade;
+
+        overlay.m_manualImage = Manual(root).Entity;
+        (overlay.m_countdownImage, overlay.m_countdownRing, overlay.m_countdownNum) = Countdown(root);
+        return root.Entity;
+    }
+
+    /// <summary>How to put the phone into a viewer, over the night colour.</summary>
+    private static RectTransform Manual(RectTransform root)
+    {
+        var manual = root.Block("GoggleManual", Palette.Night).Fill().RectTransform;
+        manual.Picture(Backdrop.Night.Art, "Sky").Fill();
+        var column = manual.Group("Guide").At(Anchor.Centre, 0, 0, 720, 420).Column(Metrics.Padding);
+        column.Icon(Icons.Goggles, Palette.White, 200);
+        column.Label("Put the phone into the viewer", TypeSize.Title).Bold().Centred().Outlined().Size(720, 56);
+        column.Label("Hold it level in front of your eyes. The picture turns as you look round.", TypeSize.Body)
+            .Centred().Outlined().Size(720, 64);
+        return manual.Hidden();
+    }
+
+    /// <summary>A ring that runs down, round the seconds left; it is moved in front of the eyes when it starts.</summary>
+    private static (Entity Image, Image Ring, TextLabel Number) Countdown(RectTransform root)
+    {
+        var place = root.Group("Countdown").At(Anchor.Centre, 0, 0, 220, 220);
+        place.Block("Back", Palette.Night.WithAlpha(200), 110).Fill();
+        var ring = place.Block("Ring", Palette.Rose, 110).Fill();
+        (ring.Kind, ring.FillMethod, ring.FillOrigin) = (ImageKind.Filled, FillMethod.Radial, FillOrigin.Top);
+        place.Block("Inner", Palette.Night, 90).Fill(20, 20, 20, 20);
+        var number = place.Label("5", TypeSize.Display).Heavy().Centred().Tinted(Palette.White).Fill();
+        return (place.Hidden().Entity, ring, number);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Vr;
+
+/// <summary>
+/// What lies flat over the whole window in VR: the fade, the picture that shows how to put the phone into a viewer,
+/// the countdown, and a button back to the ordinary home.
+/// </summary>
+public sealed class UIVROverlayCanvas : Component, ICardboardHandler
+{
+    [Stored] internal Image m_foregroundImage = null!;
+    [Stored] internal Entity m_manualImage = null!;
+    [Stored] internal Entity m_countdownImage = null!;
+    [Stored] internal Image m_countdownRing = null!;
+    [Stored] internal TextLabel m_countdownNum = null!;
+    [Stored] internal Entity m_overlayUIRoot = null!;
+    [Stored] internal ButtonEx m_backButton = null!;
+
+    private float m_countdownLength = 5f;
+
+    /// <summary>The fade's opacity, apart from its colour's own.</summary>
+    public float foregroundAlpha
+    {
+        get => m_foregroundImage.RenderAlpha;
+        set
+        {
+            Entity.SetActive(true);
+            m_foregroundImage.Entity.SetActive(true);
+            m_foregroundImage.RenderAlpha = value;
+        }
+    }
+
+    public Entity overlayUIRoot => m_overlayUIRoot;
+
+    public Entity countdownImage => m_countdownImage;
+
+    /// <summary>Fades in unscaled time from one opacity to another, in place of a fade under way.</summary>
+    public void SetForegroundImageCrossFadeAlpha(Color color, float from, float to, float seconds)
+    {
+        Entity.SetActive(true);
+        m_foregroundImage.Entity.SetActive(true);
+        m_foregroundImage.Color = color with { A = 1 };
+        m_foregroundImage.RenderAlpha = from;
+        m_foregroundImage.CrossFadeAlpha(to, seconds, unscaled: true);
+    }
+
+    /// <summary>The same, as a routine that ends when the fade has reached its end.</summary>
+    public IEnumerator ySetForegroundImageCrossFadeAlpha(Color color, float from, float to, float seconds)
+    {
+        SetForegroundImageCrossFadeAlpha(color, from, to, seconds);
+        while (m_foregroundImage.RenderAlpha != MathEx.Clamp01(to))
+        {
+            yield return null;
+        }
+    }
+
+    public void SetForegroundImageActive(bool active) => m_foregroundImage.Entity.SetActive(active);
+
+    public void SetManualImageActive(bool active) => m_manualImage.SetActive(active);
+
+    public void SetCountdownImageActive(bool active) => m_countdownImage.SetActive(active);
+
+    public void SetOverlayUIActive(bool active) => m_overlayUIRoot.SetActive(active);
+
+    /// <summary>The countdown's length, which its ring runs down from.</summary>
+    public void SetCountdownLength(float seconds) => m_countdownLength = MathF.Max(seconds, 0.001f);
+
+    /// <summary>Shows the seconds left, in whole seconds rounded up, and the ring for the rest.</summary>
+    public void SetCountdownNum(float seconds)
+    {
+        m_countdownNum.Text = ((int)MathF.Ceiling(MathF.Max(seconds, 0))).ToString(CultureInfo.InvariantCulture);
+        m_countdownRing.FillAmount = seconds / m_countdownLength;
+    }
+
+    public void OnBack() => VRManager.ExitVR();
+
+    public void OnCardboardEnabled() => m_backButton.Interactable = true;
+
+    public void OnCardboardDisabled() => m_backButton.Interactable = false;
+
+    protected override void OnCreate() => VRManager.AddHandler(this);
+
+    protected override void OnStart() => Entity.KeepAcrossScenes();
+
+    protected override void OnDestroy() => VRManager.RemoveHandler(this);
+}

@@ -1,0 +1,386 @@
+using Solvaren.Engine.Audio;
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Home;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Vr;
+
+/// <summary>
+/// The viewer's body in the VR home: where they stand, how high their eyes are, and the head and eyes that look
+/// round. It outlives the scenes while VR lasts, and carries the gaze camera, the menus and the overlay.
+/// </summary>
+public sealed partial class VRHomeMain : Component
+{
+    public const string kGazeCameraName = "VRGazeCamera";
+    public const string kMenuName = "UIVRMenu";
+    public const string kCatMenuName = "UIVRCatMenu";
+
+    /// <summary>Layers 2 and 11, the VR interface, which alone is drawn while something loads.</summary>
+    public const int kVRUILayerMask = 2052;
+
+    /// <summary>How far from the navigator's spot the viewer stands with a viewer on.</summary>
+    private const float kNaviDistance = 1f;
+
+    private static VRHomeMain? s_instance;
+
+    [Stored] internal Entity? m_gazeCameraPrefab;
+    [Stored] internal Entity? m_uiVROverlayCanvasPrefab;
+    [Stored] internal Entity? m_uiVRMenuPrefab;
+    [Stored] internal Entity? m_uiVRCatMenuPrefab;
+
+    private Transform? m_playerRoot;
+    private Transform? m_cameraRoot;
+    private Transform? m_headTrans;
+    private VRHead? m_head;
+    private Entity? m_gazeCameraObj;
+    private UIVROverlayCanvas? m_uiVROverlayCanvas;
+    private Entity? m_uiVRMenuObj;
+    private Entity? m_uiVRCatMenuObj;
+    private Transform? m_vrMenuRoot;
+    private Transform? m_vrCatMenuRoot;
+    private AudioListener? m_audioListener;
+    private int m_gazeCameraCullingMask = ~0;
+    private bool m_iAmCat;
+
+    public enum PointOfView
+    {
+        Human = 0,
+        Cat = 1,
+    }
+
+    public bool iAmCat
+    {
+        get => m_iAmCat;
+        set
+        {
+            m_iAmCat = value;
+            m_vrMenuRoot.OrNull()?.Entity.SetActive(!value);
+            m_vrCatMenuRoot.OrNull()?.Entity.SetActive(value);
+        }
+    }
+
+    public Transform? playerRoot => m_playerRoot.OrNull();
+
+    public Transform? cameraRoot
+    {
+        get => m_cameraRoot.OrNull();
+        set => SetCameraRoot(value);
+    }
+
+    public Transform? headTrans => m_headTrans.OrNull();
+
+    /// <summary>The main camera, which is both eyes.</summary>
+    public Transform? rightCamera { get; private set; }
+
+    public Transform? leftCamera { get; private set; }
+
+    public Entity? gazeCameraObj => m_gazeCameraObj.OrNull();
+
+    public UIVROverlayCanvas? overlayCanvas => m_uiVROverlayCanvas.OrNull();
+
+    /// <summary>The room that the rig last placed itself in.</summary>
+    public int homeBackGroundId { get; private set; }
+
+    /// <summary>Whether the rig turns the head itself every frame, as in the one-view mode.</summary>
+    public bool isGyroHeadTracking { get; private set; }
+
+    public static VRHomeMain? GetInstance()
+    {
+        if (s_instance == null)
+        {
+            s_instance = SceneManager.sceneRoot.OrNull()?.GetInChildren<VRHomeMain>() ?? World.FindFirst<VRHomeMain>();
+        }
+
+        return s_instance.OrNull();
+    }
+
+    /// <summary>Puts the eyes at the viewer's height less the eyes' depth below the top of the head.</summary>
+    public void SetProducerHeight(float height)
+    {
+        if (cameraRoot.OrNull() is { } root)
+        {
+            root.LocalPosition = Vector3.UnitY * (height - VRModeEntry.GetSettings().offsetEyeHeight);
+        }
+
+        m_vrMenuRoot.OrNull()?.LocalPosition = Vector3.Zero;
+    }
+
+    public void SetHumanMenuActive(bool value) => m_uiVRMenuObj.OrNull()?.SetActive(value);
+
+    public void SetCatMenuActive(bool value) => m_uiVRCatMenuObj.OrNull()?.SetActive(value);
+
+    public void SetVRMode(VRManager.VRModeType type) => VRManager.instance.OrNull()?.SetVRMode(type);
+
+    public void SetCameraBackgroundColor(Color color) => Camera.Main.OrNull()?.BackgroundColor = color;
+
+    /// <summary>While something loads, the main camera draws only the VR interface.</summary>
+    public void SetLoadingCullingMaskActive(bool value) =>
+        Camera.Main.OrNull()?.CullingMask = value ? kVRUILayerMask : m_gazeCameraCullingMask;
+
+    /// <summary>Makes the gaze camera, the overlay and the menus, once.</summary>
+    public void CreateParts()
+    {
+        if (m_gazeCameraObj == null && m_gazeCameraPrefab != null)
+        {
+            m_gazeCameraObj = World.Find(kGazeCameraName) ?? CopyUnderScene(m_gazeCameraPrefab, kGazeCameraName);
+            m_head = m_gazeCameraObj.GetInChildren<VRHead>(includeInactive: true);
+            if (m_head != null)
+            {
+                m_head.trackRotation = false;
+            }
+
+            m_gazeCameraObj.SetActive(false);
+        }
+
+        if (m_uiVROverlayCanvas == null && m_uiVROverlayCanvasPrefab != null)
+        {
+            m_uiVROverlayCanvas = World.FindFirst<UIVROverlayCanvas>()
+                ?? m_uiVROverlayCanvasPrefab.Clone().Require<UIVROverlayCanvas>();
+            m_uiVROverlayCanvas.Entity.SetActive(true);
+            m_uiVROverlayCanvas.SetOverlayUIActive(false);
+        }
+
+        if (m_uiVRMenuObj == null && m_uiVRMenuPrefab != null)
+        {
+            m_uiVRMenuObj = World.Find(kMenuName) ?? CopyUnderScene(m_uiVRMenuPrefab, kMenuName);
+            m_uiVRMenuObj.SetActive(false);
+        }
+
+        if (m_uiVRCatMenuObj == null && m_uiVRCatMenuPrefab != null)
+        {
+            m_uiVRCatMenuObj = World.Find(kCatMenuName) ?? CopyUnderScene(m_uiVRCatMenuPrefab, kCatMenuName);
+            m_uiVRCatMenuObj.SetActive(false);
+        }
+    }
+
+    /// <summary>Removes the gaze camera, the menus and the rig itself; the overlay is the entry's to remove.</summary>
+    public void DestroyParts()
+    {
+        m_gazeCameraObj.OrNull()?.Destroy();
+        m_uiVROverlayCanvas = null;
+        m_uiVRMenuObj.OrNull()?.Destroy();
+        m_uiVRCatMenuObj.OrNull()?.Destroy();
+        Entity.Destroy();
+    }
+
+    /// <summary>Makes the gaze camera the home's camera, and the menus the rig's own.</summary>
+    public void HomeMainSetup()
+    {
+        if (m_gazeCameraObj != null)
+        {
+            m_gazeCameraObj.SetActive(true);
+            cameraRoot = m_gazeCameraObj.Transform;
+        }
+
+        m_vrMenuRoot = ParentUnderPlayer(m_uiVRMenuObj);
+        m_vrCatMenuRoot = ParentUnderPlayer(m_uiVRCatMenuObj);
+        Work.homeData.vrCameraTrans = cameraRoot;
+    }
+
+    public void HeadTrackSetup(VRManager.VRModeType type)
+    {
+        bool gyro = type == VRManager.VRModeType.Gyro && VRManager.instance.OrNull() != null;
+        if (m_head != null)
+        {
+            m_head.Enabled = true;
+            m_head.trackRotation = gyro;
+            m_head.isCorrectRot = VRModeEntry.GetSettings().isCorrectHeadRot;
+        }
+
+        isGyroHeadTracking = gyro;
+        SetEyes(StereoTargetEyes.Both);
+    }
+
+    /// <summary>Places the viewer where the room's camera stands, facing as it does, at their own height.</summary>
+    public void OnChangeBack()
+    {
+        homeBackGroundId = Work.homeData.homeBackGroundId;
+        if (RoomCamera() is { } row)
+        {
+            m_playerRoot.OrNull()?.LocalEuler = new Vector3(0, row.cameraAngle.Y, 0);
+            Transform.Position = row.cameraPosition with { Y = 0 };
+        }
+
+        VRManager.Recenter();
+        SetProducerHeight(VRModeEntry.GetSettings().producerHeight);
+        if (VRManager.instance.OrNull() is { currentVRType: VRManager.VRModeType.Cardboard })
+        {
+            AdjustPlayerPos();
+        }
+    }
+
+    /// <summary>
+    /// With a viewer on, stands a metre from the navigator's spot, on the line from there towards the room's camera.
+    /// </summary>
+    public void AdjustPlayerPos()
+    {
+        if (NaviSpot() is not { } target || RoomCameraFloor() is not { } floor)
+        {
+            return;
+        }
+
+        Vector3 towards = target - floor;
+        Vector3 direction = towards.LengthSquared() > 1e-8f ? Vector3.Normalize(towards) : Vector3.UnitZ;
+        Transform.Position = target - (direction * kNaviDistance);
+    }
+
+    /// <summary>
+    /// Where the navigator stands: the first of the location's navigator points, else the room's spot in front of
+    /// its camera where an idol comes to talk.
+    /// </summary>
+    private static Vector3? NaviSpot()
+    {
+        HomeData home = Work.homeData;
+        if (HomeLocationMaster.instance.OrNull() is { } master
+            && (master.Get(home.homeBackGroundId) ?? master.Get(home.locationId)) is { } location)
+        {
+            for (int index = 0; index < location.point.Length; index++)
+            {
+                if (HomeLocationMaster.IsPositionNavi(index))
+                {
+                    return location.point[index].position;
+                }
+            }
+
+            return Vector3.Zero;
+        }
+
+        HomeBackgroundData? room = World.FindFirst<HomeBackgroundData>();
+        HomeMovePoint? front = room.OrNull()?.points.FirstOrDefault(point => point.kind == HomeMovePoint.Kind.Front);
+        return front.OrNull()?.position;
+    }
+
+    private static Vector3? RoomCameraFloor()
+    {
+        if (RoomCamera() is { } row)
+        {
+            return row.cameraPosition with { Y = 0 };
+        }
+
+        return Work.homeData.normalCameraTrans.OrNull() is { } camera ? camera.Position with { Y = 0 } : null;
+    }
+
+    /// <summary>The camera of the room's location, or of the room itself where the table keys it so.</summary>
+    public static HomeLocationCameraMaster.Data? RoomCamera()
+    {
+        if (HomeLocationCameraMaster.instance.OrNull() is not { } master)
+        {
+            return null;
+        }
+
+        return master.Get(Work.homeData.locationId) ?? master.Get(Work.homeData.homeBackGroundId);
+    }
+
+    protected override void OnCreate()
+    {
+        homeBackGroundId = Work.homeData.homeBackGroundId;
+        if (s_instance == null)
+        {
+            s_instance = this;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (m_playerRoot == null)
+        {
+            m_playerRoot = Transform.Find("Player");
+        }
+
+        Entity.KeepAcrossScenes();
+    }
+
+    protected override void OnUpdate()
+    {
+        TakeOverListener();
+        if (isGyroHeadTracking && !Stereo.Enabled && !VRManager.isDisabledAutoXRCameraTracking && headTrans.OrNull() is { } head)
+        {
+            head.LocalRotation = VRManager.HeadPose.rotation;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_audioListener != null)
+        {
+            m_audioListener.Enabled = false;
+            if (VRManager.instance.OrNull()?.GetInChildren<AudioListener>(includeInactive: true).OrNull() is { } common)
+            {
+                common.Enabled = true;
+            }
+
+            m_audioListener = null;
+        }
+
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
+    }
+
+    private static Entity CopyUnderScene(Entity template, string name)
+    {
+        Entity copy = template.Clone();
+        copy.Name = name;
+        copy.Transform.SetParent(SceneManager.sceneRoot, keepWorld: false);
+        return copy;
+    }
+
+    // Sounds are heard from the viewer's head while VR's sound is 3D.
+    private void TakeOverListener()
+    {
+        if (m_audioListener != null || !VRModeEntry.GetSettings().is3dSound || VRManager.instance.OrNull() is not { } manager)
+        {
+            return;
+        }
+
+        AudioListener? common = manager.GetInChildren<AudioListener>(includeInactive: true);
+        AudioListener? own = GetAllInChildren<AudioListener>(includeInactive: true).FirstOrDefault(l => !l.Enabled);
+        if (common != null && common.Enabled && own != null)
+        {
+            common.Enabled = false;
+            own.Enabled = true;
+            m_audioListener = own;
+        }
+    }
+
+    private void SetCameraRoot(Transform? root)
+    {
+        m_cameraRoot = root;
+        if (root == null)
+        {
+            return;
+        }
+
+        root.SetParent(m_playerRoot.OrNull() ?? Transform, keepWorld: false);
+        m_head = root.GetInChildren<VRHead>(includeInactive: true);
+        m_headTrans = m_head.OrNull()?.Transform;
+        if (root.GetInChildren<Camera>(includeInactive: true) is { } camera)
+        {
+            m_gazeCameraCullingMask = camera.CullingMask;
+            rightCamera = leftCamera = camera.Transform;
+        }
+    }
+
+    private Transform? ParentUnderPlayer(Entity? menu)
+    {
+        menu.OrNull()?.Transform.SetParent(m_playerRoot.OrNull() ?? Transform, keepWorld: false);
+        return menu.OrNull()?.Transform;
+    }
+
+    private void SetEyes(StereoTargetEyes eyes)
+    {
+        if (cameraRoot == null)
+        {
+            return;
+        }
+
+        foreach (Camera camera in cameraRoot.GetAllInChildren<Camera>(includeInactive: true))
+        {
+            camera.StereoTargetEye = eyes;
+        }
+    }
+}

@@ -1,0 +1,582 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Data;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
+using VRModeType = Solvaren.Game.Vr.VRManager.VRModeType;
+
+namespace Solvaren.Game.Vr;
+
+/// <summary>
+/// Turns the ordinary home into VR, one step a frame: hides the ordinary camera and interface, fades out, shows how
+/// to put the phone into a viewer and counts down (in viewer mode only), places the viewer in the room and fades in.
+/// <see cref="Close"/> turns the home back.
+/// </summary>
+public sealed partial class ChangeVRModeSequencer : Component
+{
+    /// <summary>How long the viewer picture stays at least, in seconds of real time.</summary>
+    public const float kManualMinimumTime = 2f;
+
+    /// <summary>Gravity's y at most this says the phone stands upright in front of the eyes.</summary>
+    public const float kUprightGravityY = -0.9f;
+
+    private const int kSafeModeLines = 640;
+    private const int kSafeModeFrameRate = 30;
+
+    [Stored] internal Entity? m_vrHomeMainPrefab;
+    [Stored] internal float m_fadeOutTime = 0.5f;
+    [Stored] internal float m_fadeInTime = 0.5f;
+    [Stored] internal float m_countdownWaitTime = 5f;
+
+    private readonly StoredEvent<VRModeType> m_onChangeVRModeEvents = new();
+    private readonly StoredEvent<Step> m_onChangeStepEvents = new();
+    private VRModeType m_prevVRType;
+    private VRModeType m_selectedVRType;
+    private bool m_isAlreadyVR;
+    private Step m_prevStep;
+    private Step m_step;
+    private Entity? m_gazeCameraObj;
+    private Canvas? m_faceFrontCanvas;
+    private UIVROverlayCanvas? m_uiVROverlayCanvas;
+    private HomeWatchModeControler? m_homeWatchModeController;
+    private Transform? m_nonVRModeHomeSceneCameraTransform;
+    private int m_nonVRModeResolutionHeight;
+    private VRHomeMain? m_vrHomeMain;
+    private float m_countdownTimer;
+    private float m_countdownLastTime;
+    private FadeCamera? m_fadeCamera;
+    private bool m_isPauseBgm;
+
+    public enum Step
+    {
+        None = 0,
+        Init = 1,
+        FadeOutStart = 2,
+        WaitFadeOut = 3,
+        FadeOutEnd = 4,
+        DisplayManual = 5,
+        WaitPlayerReady = 6,
+        CountdownStart = 7,
+        WaitCountdown = 8,
+        CountdownEnd = 9,
+        FadeIn = 10,
+        WaitFadeIn = 11,
+        TimeStartsMoving = 12,
+        Complete = 13,
+    }
+
+    /// <summary>The switch is a return to the home with VR on, as after a music video.</summary>
+    public bool isMv { get; set; }
+
+    public VRModeType selectedVRType => m_selectedVRType;
+
+    public Step currentStep => m_step;
+
+    public VRModeEntry? entry { get; set; }
+
+    public VRHomeMain? vrHomeMain => m_vrHomeMain.OrNull();
+
+    /// <summary>Chooses the kind again while VR is on, which skips the fade-out, the picture and the countdown.</summary>
+    public void SetVRModeType(VRModeType mode)
+    {
+        m_isAlreadyVR = mode != VRModeType.None && m_selectedVRType != VRModeType.None;
+        m_selectedVRType = mode;
+    }
+
+    /// <summary>The mode popup's choices: 1 a viewer, 2 one view.</summary>
+    public void SetVRModeType(int mode) => m_selectedVRType = (VRModeType)mode;
+
+    public void ChangeVRMode()
+    {
+        if (GetInParent<UICommonPopup>()?.Get<CanvasGroup>() is { } group)
+        {
+            group.Interactable = false;
+        }
+
+        if (m_selectedVRType != m_prevVRType)
+        {
+            m_onChangeVRModeEvents.Invoke(m_selectedVRType);
+            m_prevVRType = m_selectedVRType;
+        }
+
+        if (m_selectedVRType == VRModeType.None)
+        {
+            SwitchBack();
+            return;
+        }
+
+        if (GetInParent<BackEventNotice>() is { } notice && entry != null)
+        {
+            (notice.receiver, notice.methodName) = (entry, nameof(VRModeEntry.Close));
+        }
+
+        m_fadeCamera = World.FindFirst<FadeCamera>();
+        m_fadeCamera.OrNull()?.Entity.SetActive(false);
+        if (UICamera.mainCamera.OrNull() is { } uiCamera && uiCamera != Camera.Main)
+        {
+            SetInterfaceRaycasters(false);
+            uiCamera.Enabled = false;
+        }
+
+        CreateParts();
+        if (VRModeEntry.GetSettings().isSafeMode)
+        {
+            Application.TargetFrameRate = kSafeModeFrameRate;
+            Config.SetResolution(kSafeModeLines);
+        }
+
+        m_step = Step.Init;
+    }
+
+    public void Close()
+    {
+        m_isAlreadyVR = false;
+        m_selectedVRType = VRModeType.None;
+        ChangeVRMode();
+    }
+
+    public void AddStepChangeEventListener(Action<Step> listener) => m_onChangeStepEvents.AddListener(listener);
+
+    public void AddVRModeChangeEventListener(Action<VRModeType> listener) =>
+        m_onChangeVRModeEvents.AddListener(listener);
+
+    protected override void OnCreate()
+    {
+        m_homeWatchModeController =
+            SceneManager.sceneRoot.OrNull()?.GetInChildren<HomeWatchModeControler>(includeInactive: true);
+        m_nonVRModeHomeSceneCameraTransform = FindHomeCamera();
+        m_nonVRModeResolutionHeight = Screen.RenderHeight;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_step is Step.None or Step.Complete)
+        {
+            return;
+        }
+
+        if (m_step != m_prevStep)
+        {
+            m_onChangeStepEvents.Invoke(m_step);
+            m_prevStep = m_step;
+        }
+
+        if (m_nonVRModeHomeSceneCameraTransform == null)
+        {
+            m_nonVRModeHomeSceneCameraTransform = FindHomeCamera();
+        }
+
+        m_step = Run(m_step);
+    }
+
+    protected override void OnDestroy()
+    {
+        m_gazeCameraObj = null;
+        m_uiVROverlayCanvas = null;
+        if (m_vrHomeMain != null)
+        {
+            m_vrHomeMain.DestroyParts();
+            m_vrHomeMain = null;
+        }
+
+        if (m_isPauseBgm)
+        {
+            SoundManager.OffPauseAll();
+            m_isPauseBgm = false;
+        }
+    }
+
+    private static Transform? FindHomeCamera()
+    {
+        if (SceneManager.sceneRoot.OrNull()?.GetInChildren<HomeCharaView>(includeInactive: true).OrNull() is { } view)
+        {
+            return view.m_camera.Transform;
+        }
+
+        return World.Find("SceneCamera")?.Transform;
+    }
+
+    private static bool IsHomeViewReady()
+    {
+        HomeCharaView? view = World.FindFirst<HomeCharaView>()
+            ?? SceneManager.sceneRoot.OrNull()?.GetInChildren<HomeCharaView>(includeInactive: true);
+        return view != null && view.isSetupComplete;
+    }
+
+    /// <summary>The interface's canvases, but not those drawn through a camera of their own, as the room's.</summary>
+    private static void SetInterfaceRaycasters(bool enabled)
+    {
+        Camera? uiCamera = UICamera.mainCamera;
+        if (SceneManager.sceneRoot.OrNull() is not { } sceneRoot)
+        {
+            return;
+        }
+
+        foreach (Canvas canvas in sceneRoot.GetAllInChildren<Canvas>(includeInactive: true))
+        {
+            Canvas root = canvas.RootCanvas;
+            if (root.Mode == CanvasMode.Camera && root.Camera != null && root.Camera != uiCamera)
+            {
+                continue;
+            }
+
+            if (canvas.Get<CanvasRaycaster>() is { } raycaster)
+            {
+                raycaster.Enabled = enabled;
+            }
+        }
+    }
+
+    private void SetHomeCameraActive(bool active)
+    {
+        if (m_nonVRModeHomeSceneCameraTransform.OrNull()?.Get<Camera>() is { } camera)
+        {
+            camera.Enabled = active;
+        }
+    }
+
+    private void SetHomeCameraRaycaster(bool active)
+    {
+        if (m_nonVRModeHomeSceneCameraTransform.OrNull()?.Get<PhysicsRaycaster>() is { } raycaster)
+        {
+            raycaster.Enabled = active;
+        }
+    }
+
+    private void SwitchBack()
+    {
+        if (m_nonVRModeHomeSceneCameraTransform == null)
+        {
+            m_nonVRModeHomeSceneCameraTransform = FindHomeCamera();
+        }
+
+        SetHomeCameraActive(true);
+        int height = m_nonVRModeResolutionHeight < 1 ? Screen.RenderHeight : m_nonVRModeResolutionHeight;
+        Config.SetResolution(height);
+        SetHomeCameraRaycaster(true);
+        m_fadeCamera.OrNull()?.Entity.SetActive(true);
+        m_gazeCameraObj = null;
+        SetInterfaceRaycasters(true);
+        if (UICamera.mainCamera.OrNull() is { } uiCamera)
+        {
+            uiCamera.Enabled = true;
+        }
+
+        m_homeWatchModeController.OrNull()?.Entity.SetActive(true);
+        Work.homeData.homeMode = HomeData.HomeMode.Normal;
+        if (m_vrHomeMain != null)
+        {
+            m_vrHomeMain.SetVRMode(VRModeType.None);
+        }
+        else
+        {
+            VRManager.instance.OrNull()?.SetVRMode(VRModeType.None);
+        }
+
+        Time.Scale = 1;
+    }
+
+    private void CreateParts()
+    {
+        if (m_vrHomeMain == null)
+        {
+            m_vrHomeMain = VRHomeMain.GetInstance();
+            if (m_vrHomeMain == null && m_vrHomeMainPrefab != null)
+            {
+                Entity rig = m_vrHomeMainPrefab.Clone();
+                (rig.Transform.Position, rig.Transform.Rotation) = (Vector3.Zero, Quaternion.Identity);
+                m_vrHomeMain = rig.GetInChildren<VRHomeMain>();
+            }
+
+            if (m_vrHomeMain != null && entry != null)
+            {
+                m_vrHomeMain.iAmCat = entry.iAmCat;
+            }
+        }
+
+        if (m_vrHomeMain == null)
+        {
+            return;
+        }
+
+        m_vrHomeMain.CreateParts();
+        m_gazeCameraObj = m_vrHomeMain.gazeCameraObj;
+        m_faceFrontCanvas = m_gazeCameraObj.OrNull()?.GetInChildren<Canvas>(includeInactive: true);
+        m_uiVROverlayCanvas = m_vrHomeMain.overlayCanvas;
+    }
+
+    private float FadeAlpha => m_uiVROverlayCanvas.OrNull()?.foregroundAlpha ?? -1;
+
+    private void CrossFade(float from, float to, float seconds) =>
+        m_uiVROverlayCanvas.OrNull()?.SetForegroundImageCrossFadeAlpha(VRManager.fadeColor, from, to, seconds);
+
+    private bool ReadyToShow => !isMv || IsHomeViewReady();
+
+    private Step Run(Step step)
+    {
+        switch (step)
+        {
+            case Step.Init:
+                (m_countdownTimer, m_countdownLastTime) = (0, 0);
+                SetHomeCameraRaycaster(false);
+                m_homeWatchModeController.OrNull()?.Entity.SetActive(false);
+                return m_isAlreadyVR ? Step.FadeOutEnd : Step.FadeOutStart;
+            case Step.FadeOutStart:
+                CrossFade(0, 1, m_fadeOutTime);
+                return Step.WaitFadeOut;
+            case Step.WaitFadeOut:
+                return FadeAlpha == 1 ? Step.FadeOutEnd : step;
+            case Step.FadeOutEnd:
+                FadeOutEnd();
+                if (m_selectedVRType == VRModeType.Cardboard && !m_isAlreadyVR)
+                {
+                    VRManager.SetVROrientation();
+                    return Step.DisplayManual;
+                }
+
+                return Step.WaitPlayerReady;
+            case Step.DisplayManual:
+                DisplayManual();
+                return Step.WaitPlayerReady;
+            case Step.WaitPlayerReady:
+                return WaitPlayerReady();
+            case Step.CountdownStart:
+                CountdownStart();
+                return Step.WaitCountdown;
+            case Step.WaitCountdown:
+                return WaitCountdown();
+            case Step.CountdownEnd:
+                m_countdownTimer = 0;
+                return ReadyToShow ? Step.FadeIn : step;
+            case Step.FadeIn:
+                FadeIn();
+                return Step.WaitFadeIn;
+            case Step.WaitFadeIn:
+                return WaitFadeIn();
+            case Step.TimeStartsMoving:
+                TimeStartsMoving();
+                return Step.Complete;
+            default:
+                return step;
+        }
+    }
+
+    private void FadeOutEnd()
+    {
+        m_uiVROverlayCanvas.OrNull()?.foregroundAlpha = 1;
+        SetHomeCameraActive(false);
+
+        // Safe mode has already chosen its own, lighter, resolution.
+        if (!VRModeEntry.GetSettings().isSafeMode)
+        {
+            Config.SetResolution(Config.defaultScreenHeight);
+        }
+
+        if (m_vrHomeMain.OrNull() is { } rig)
+        {
+            rig.HomeMainSetup();
+            if (VRHomeMain.RoomCamera() is { } row)
+            {
+                rig.Transform.Position = row.cameraPosition with { Y = 0 };
+            }
+            else if (m_nonVRModeHomeSceneCameraTransform != null)
+            {
+                // A room without a camera record: the viewer stands where the room's own camera does.
+                rig.Transform.Position = m_nonVRModeHomeSceneCameraTransform.Position with { Y = 0 };
+            }
+
+            rig.SetProducerHeight(VRModeEntry.GetSettings().producerHeight);
+            rig.SetHumanMenuActive(true);
+            rig.SetCatMenuActive(true);
+            rig.SetLoadingCullingMaskActive(true);
+            rig.HeadTrackSetup(m_selectedVRType);
+        }
+
+        m_faceFrontCanvas.OrNull()?.Entity.SetActive(true);
+        if (!m_isAlreadyVR)
+        {
+            VRManager.UpdateNonVRScreenOrientation();
+        }
+
+        m_uiVROverlayCanvas.OrNull()?.SetOverlayUIActive(true);
+    }
+
+    private void DisplayManual()
+    {
+        if (m_selectedVRType != VRModeType.Cardboard)
+        {
+            return;
+        }
+
+        m_uiVROverlayCanvas.OrNull()?.SetManualImageActive(true);
+        (m_countdownTimer, m_countdownLastTime) = (0, Time.Real);
+        SoundManager.OnPauseAll();
+        m_isPauseBgm = true;
+    }
+
+    private Step WaitPlayerReady()
+    {
+        if (m_selectedVRType == VRModeType.Gyro)
+        {
+            Stereo.Enabled = false;
+            SetVRMode(VRModeType.Gyro);
+            return ReadyToShow ? Step.FadeIn : Step.WaitPlayerReady;
+        }
+
+        float now = Time.Real;
+        m_countdownTimer += now - m_countdownLastTime;
+        m_countdownLastTime = now;
+        if (m_isAlreadyVR)
+        {
+            if (!ReadyToShow)
+            {
+                return Step.WaitPlayerReady;
+            }
+
+            m_uiVROverlayCanvas.OrNull()?.SetManualImageActive(false);
+            return Step.FadeIn;
+        }
+
+        if (VRManager.gravity.Y <= kUprightGravityY && m_countdownTimer > kManualMinimumTime)
+        {
+            SetVRMode(VRModeType.Cardboard);
+            return Step.CountdownStart;
+        }
+
+        return Step.WaitPlayerReady;
+    }
+
+    private void SetVRMode(VRModeType type)
+    {
+        if (m_vrHomeMain != null)
+        {
+            m_vrHomeMain.SetVRMode(type);
+        }
+    }
+
+    private void CountdownStart()
+    {
+        (m_countdownTimer, m_countdownLastTime) = (m_countdownWaitTime, Time.Real);
+        if (m_uiVROverlayCanvas.OrNull() is { } overlay)
+        {
+            overlay.SetForegroundImageActive(false);
+            overlay.SetManualImageActive(false);
+            overlay.SetCountdownImageActive(true);
+            overlay.SetCountdownLength(m_countdownWaitTime);
+            overlay.SetCountdownNum(m_countdownTimer);
+            if (m_gazeCameraObj != null && m_faceFrontCanvas != null)
+            {
+                m_faceFrontCanvas.Mode = CanvasMode.World;
+                Transform countdown = overlay.countdownImage.Transform;
+                countdown.SetParent(m_faceFrontCanvas.Transform, keepWorld: false);
+                countdown.LocalPosition = new Vector3(0, 0, VRModeEntry.GetSettings().talkTextPosZ);
+                countdown.LocalRotation = Quaternion.Identity;
+            }
+        }
+
+        m_vrHomeMain.OrNull()?.SetHumanMenuActive(false);
+        m_vrHomeMain.OrNull()?.SetCatMenuActive(false);
+    }
+
+    private Step WaitCountdown()
+    {
+        float now = Time.Real;
+        m_countdownTimer -= now - m_countdownLastTime;
+        if (IsTapped())
+        {
+            m_countdownTimer = MathF.Floor(m_countdownTimer);
+        }
+
+        Step next = Step.WaitCountdown;
+        if (m_countdownTimer <= 0)
+        {
+            m_countdownTimer = 0;
+            next = Step.CountdownEnd;
+            SoundManager.OffPauseAll();
+            m_isPauseBgm = false;
+        }
+
+        m_uiVROverlayCanvas.OrNull()?.SetCountdownNum(m_countdownTimer);
+        m_countdownLastTime = now;
+        return next;
+    }
+
+    private static bool IsTapped()
+    {
+        foreach (Touch touch in Touches.All)
+        {
+            if (touch.Phase == TouchPhase.Began)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void FadeIn()
+    {
+        m_uiVROverlayCanvas.OrNull()?.SetCountdownImageActive(false);
+        CrossFade(1, 0, m_fadeInTime);
+        if (m_vrHomeMain.OrNull() is { } rig)
+        {
+            if (SceneManager.currentSceneName == SceneNames.HomeMain && rig.playerRoot.OrNull() is { } player
+                && m_nonVRModeHomeSceneCameraTransform != null)
+            {
+                float yaw = m_nonVRModeHomeSceneCameraTransform.Euler.Y - VRManager.HeadPose.rotation.ToEuler().Y;
+                player.LocalEuler = new Vector3(0, yaw, 0);
+            }
+
+            if (m_selectedVRType == VRModeType.Cardboard)
+            {
+                rig.AdjustPlayerPos();
+            }
+
+            rig.SetLoadingCullingMaskActive(false);
+        }
+
+        Camera.Main.OrNull()?.NearClip = 0.01f;
+    }
+
+    private Step WaitFadeIn()
+    {
+        if (FadeAlpha != 0)
+        {
+            return Step.WaitFadeIn;
+        }
+
+        m_uiVROverlayCanvas.OrNull()?.SetForegroundImageActive(false);
+        if (m_vrHomeMain.OrNull() is { } rig)
+        {
+            rig.SetHumanMenuActive(true);
+            rig.SetCatMenuActive(true);
+            rig.Entity.SetActive(true);
+        }
+
+        return Step.TimeStartsMoving;
+    }
+
+    private void TimeStartsMoving()
+    {
+        Time.Scale = 1;
+        if (m_vrHomeMain.OrNull() is { } rig)
+        {
+            rig.SetHumanMenuActive(!rig.iAmCat);
+            rig.SetCatMenuActive(rig.iAmCat);
+        }
+
+        m_step = Step.Complete;
+        if (m_prevStep != Step.Complete)
+        {
+            m_onChangeStepEvents.Invoke(Step.Complete);
+            m_prevStep = Step.Complete;
+        }
+
+        Entity.SetActive(false);
+    }
+}

@@ -1,0 +1,78 @@
+using Solvaren.Engine.Physics;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Game.Tests.Vr;
+
+public sealed class GazeTests : EngineFixture
+{
+    private readonly GazeInputModuleEx m_module;
+    private readonly GazePointer m_reticle;
+    private readonly List<float> m_clicks = [];
+    private readonly Entity m_box;
+
+    public GazeTests()
+    {
+        var events = new Entity("Events");
+        events.Add<EventSystem>();
+        m_module = events.Add<GazeInputModuleEx>();
+        m_module.OnCardboardEnabled();
+
+        var camera = new Entity("Eyes") { Tag = Camera.MainTag }.Add<Camera>();
+        camera.Entity.Add<PhysicsRaycaster>();
+        m_reticle = Reticle(camera.Transform);
+
+        m_box = new Entity("Box");
+        m_box.Add<BoxCollider>();
+        m_box.Add<PointerTrigger>().Add(PointerEventKind.Click, () => m_clicks.Add(Time.UnscaledNow));
+        m_box.Transform.Position = new Vector3(0, 0, 1.5f);
+    }
+
+    [Fact]
+    public void A_look_that_rests_presses_after_its_time_clicks_a_moment_later_and_again_while_it_stays()
+    {
+        float start = Time.UnscaledNow;
+        Step(60);
+        Assert.Empty(m_clicks);
+        Assert.InRange(m_reticle.progress, 0.7f, 0.8f);
+        Assert.InRange(m_reticle.Transform.LocalPosition.Z, 0.9f, 1.5f);
+
+        Step(150);
+        Assert.Equal(2, m_clicks.Count);
+        Assert.InRange(m_clicks[0] - start, 1.35f, 1.5f);
+        Assert.InRange(m_clicks[1] - m_clicks[0], 1.25f, 1.4f);
+    }
+
+    [Fact]
+    public void Looking_away_starts_the_count_again_and_a_tagged_thing_is_never_chosen()
+    {
+        Step(60);
+        m_box.Transform.Position = new Vector3(5, 0, 1.5f);
+        Step(2);
+        Assert.Equal(0, m_module.gazeCountTime);
+        Assert.Equal(2f, m_reticle.Transform.LocalPosition.Z);
+
+        m_box.Transform.Position = new Vector3(0, 0, 1.5f);
+        m_box.Tag = GazeInputModuleEx.kNotGazeTargetTag;
+        Step(120);
+        Assert.Empty(m_clicks);
+        Assert.Equal(0, m_reticle.progress);
+    }
+
+    private static GazePointer Reticle(Transform eyes)
+    {
+        Entity root = Entity.CreateUi("GazePointer", eyes);
+        root.SetActive(false);
+        root.Add<Canvas>().Mode = CanvasMode.World;
+        var pointer = root.Add<GazePointer>();
+        foreach (string name in (string[])["m_pointerImage", "m_circleImage", "m_pointerAmount"])
+        {
+            StoredType.Of(typeof(GazePointer)).Fields.First(field => field.Name == name)
+                .Set(pointer, Entity.CreateUi(name, root.Transform).Add<Image>());
+        }
+
+        root.SetActive(true);
+        return pointer;
+    }
+}

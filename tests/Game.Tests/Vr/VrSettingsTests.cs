@@ -1,0 +1,36 @@
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Game.Tests.Vr;
+
+public sealed class VrSettingsTests : EngineFixture
+{
+    [Fact]
+    public void The_settings_are_kept_as_one_object_in_order_and_a_text_that_lacks_members_gives_their_defaults()
+    {
+        string written = JsonMapper.ToJson(new VRSettings { producerHeight = 1.5f, is3dSound = false });
+        Assert.StartsWith("{\"version\":0,\"dontShowInstruction\":false,\"producerHeight\":1.5,", written);
+        Assert.EndsWith("\"naviMemberApproachDistance\":0.55,\"isDebugDisplayEnable\":false}", written);
+
+        var read = JsonMapper.FromJson<VRSettings>("{\"producerHeight\": 1.8, \"isSafeMode\": true}");
+        Assert.Equal((1.8f, true, 0.15f, 700f, true, 1440), (read.producerHeight, read.isSafeMode,
+            read.offsetEyeHeight, read.talkTextPosZ, read.is3dSound, read.resolutionHeight));
+    }
+
+    [Fact]
+    public void Stored_settings_come_back_at_the_next_entry_and_an_unreadable_text_gives_the_defaults()
+    {
+        VRModeEntry.LoadSettings();
+        VRModeEntry.SetProducerHeight(1.72f);
+        VRModeEntry.SetDontShowInstruction(true);
+        VRModeEntry.SaveSettings();
+        VRModeEntry.SetProducerHeight(1.2f);
+        Assert.Equal(1.72f, VRModeEntry.LoadSettings().producerHeight);
+        Assert.True(VRModeEntry.GetSettings().dontShowInstruction);
+
+        Preferences.SetString(VRModeEntry.kVRSettingsKey, "[not an object");
+        Assert.Equal(1.64f, VRModeEntry.LoadSettings().producerHeight);
+        VRModeEntry.DeleteSettings();
+        Assert.False(Preferences.HasKey(VRModeEntry.kVRSettingsKey));
+        Logged.Clear();
+    }
+}
