@@ -95,6 +95,15 @@ internal static class CommandTable
         ["event.battle.GetUnfinishedEventBattleData"] = new(EventBattleCommands.GetUnfinished),
         ["event.battle.TerminateEventBattle"] = new(EventBattleCommands.Terminate),
         ["event.battle.UseEventBattleStaminaRecoverItem"] = new(EventBattleCommands.UseStaminaItem),
+        // The raid event. Its first visit fills the stamina, so that even its lists write.
+        ["event.GetUserEventDataKindRaid"] = new(EventRaidCommands.GetTop),
+        ["event.GetEventRaidList"] = new(EventRaidCommands.GetList),
+        ["event.CreateEventRaidData"] = new(EventRaidCommands.Create),
+        ["event.GetEventRaidDetail"] = new(EventRaidCommands.GetDetail),
+        ["event.OpenEventRaid"] = new(EventRaidCommands.Share),
+        ["event.AttackEventRaid"] = new(EventRaidCommands.Attack),
+        ["event.ReceiveEventRaidResult"] = new(EventRaidCommands.Receive),
+        ["event.GetGuestList"] = new(EventRaidCommands.GetGuests),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

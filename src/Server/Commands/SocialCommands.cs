@@ -5,7 +5,7 @@ namespace Solvaren.Server.Commands;
 
 internal static class SocialCommands
 {
-    private const int GuestCount = 10;
+    public const int GuestCount = 10;
     private const int MaxFollows = 50;
     private const int MaxPageSize = 100;
     private const int PlacesAbovePlayer = 2;
