@@ -104,6 +104,9 @@ internal static class CommandTable
         ["event.AttackEventRaid"] = new(EventRaidCommands.Attack),
         ["event.ReceiveEventRaidResult"] = new(EventRaidCommands.Receive),
         ["event.GetGuestList"] = new(EventRaidCommands.GetGuests),
+        // The raid's bonuses follow who follows whom. Every follow fits one page, so the page is not read.
+        ["follow.GetFollow"] = new(SocialCommands.GetFollows, Writes: false, Unread: ["offset", "limit", "reload"]),
+        ["follow.GetFollower"] = new(SocialCommands.GetFollowers, Writes: false, Unread: ["offset", "limit", "reload"]),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

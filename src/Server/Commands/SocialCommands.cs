@@ -14,6 +14,13 @@ internal static class SocialCommands
     public static Answer GetGuestList(Call call) => new(Result: new GuestsAnswer(
         call.Others.Guests(GuestCount).Select(other => other.DescribeTo(call.Player))));
 
+    /// <summary>Those whom the player follows. Only the player's own lists are told.</summary>
+    public static Answer GetFollows(Call call) => new(GameState: new FollowsState(
+        OwnList(call).Follows(MaxFollows).Select(other => other.DescribeTo(call.Player))));
+
+    public static Answer GetFollowers(Call call) => new(GameState: new FollowersState(
+        OwnList(call).Followers(MaxFollows).Select(other => other.DescribeTo(call.Player))));
+
     public static Answer Follow(Call call)
     {
         var other = call.FindOther(call.Arguments.Int("follow_user_id"))
@@ -51,4 +58,10 @@ internal static class SocialCommands
             ranking.Entries.Select(entry =>
                 new RankedPlayer(entry.Career.DescribeTo(call.Player), entry.Rank, entry.Point))));
     }
+
+    // One page holds every follow, and the lists are read afresh each time.
+    private static OtherPlayers OwnList(Call call) =>
+        call.Arguments.Int("user_id") == call.Player.UserId
+            ? call.Others
+            : throw ApiException.Refused("Only your own follows are listed.");
 }

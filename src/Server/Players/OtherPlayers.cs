@@ -33,6 +33,20 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
         return userId != m_viewerId && accounts.Find(userId) is { } player ? CareerOf(player) : null;
     }
 
+    /// <summary>Those whom the viewer follows: seeded players first, then accounts by id.</summary>
+    public IEnumerable<Career> Follows(int count) =>
+        Seeded.Where(other => viewer.Player.Follows.Contains(other.Player.UserId))
+            .Concat(Load(accounts.ListOthers(m_viewerId, followed: true, count)))
+            .Take(count)
+            .ToList();
+
+    /// <summary>Those who follow the viewer: seeded players first, then accounts by id.</summary>
+    public IEnumerable<Career> Followers(int count) =>
+        Seeded.Where(other => other.Player.Follows.Contains(m_viewerId))
+            .Concat(Load(accounts.ListFollowers(m_viewerId, count)))
+            .Take(count)
+            .ToList();
+
     /// <summary>Those whom the viewer follows come first; seeded players before accounts, and accounts by id.</summary>
     public IEnumerable<Career> Guests(int count)
     {

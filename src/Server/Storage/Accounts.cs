@@ -65,6 +65,10 @@ internal sealed class Accounts(Database database)
         viewerId,
         count);
 
+    /// <summary>Up to <paramref name="count"/> accounts that follow the player, in order of id.</summary>
+    public List<int> ListFollowers(int userId, int count) => database.Query<int>(
+        "SELECT user_id FROM follows WHERE followed_id = ?1 ORDER BY user_id LIMIT ?2", userId, count);
+
     /// <summary>The best scores of a song, highest first, of the accounts besides the viewer's.</summary>
     public List<(int UserId, int Score)> ListBestScores(int musicId, int viewerId, bool followedOnly, long count) =>
         database.Query<int, int>(

@@ -38,6 +38,9 @@ public static class SceneNames
     public const string EventTop = "EventTop";
     public const string EventBattleTop = "EventBattleTop";
 
+    /// <summary>The raid pages, loaded beside the raid event's top.</summary>
+    public const string Raid = "Raid";
+
     public const string ScenarioSelect = "ScenarioSelect";
     public const string ScenarioMain = "ScenarioMain";
     public const string ScenarioList = "ScenarioList";
