@@ -16,6 +16,7 @@ internal sealed class BannerPictures : Recipe
         (2, "Missions", Tone.Mint, Icons.Checklist),
         (3, "Our Site", Tone.Sky, Icons.Info),
         (4, "New Songs", Tone.Rose, Icons.Note),
+        (5, "Fes Night!", Tone.Violet, Icons.Star),
     ];
 
     public override void Make(Output output)

@@ -10,13 +10,16 @@ namespace Solvaren.Server.Commands;
 /// </summary>
 internal static class EventRaidCommands
 {
-    /// <summary>The player's points and places, and her raid stamina.</summary>
+    /// <summary>
+    /// The player's points and places, her raid stamina, and the fes list, by which the top offers her own fes or
+    /// its result.
+    /// </summary>
     public static Answer GetTop(Call call)
     {
         var raid = Open(call);
         return new(
             Result: EventCommands.DescribeEventData(new PlayerEvents(call), raid.Row),
-            GameState: new RaidState(new RaidUserData(DescribeUser(call, raid))));
+            GameState: new RaidState(new RaidListData(DescribeUser(call, raid), DescribeList(call, raid))));
     }
 
     /// <summary>The player's own fes, then those of others that she has joined or may join.</summary>

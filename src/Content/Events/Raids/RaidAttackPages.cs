@@ -93,13 +93,14 @@ internal static class RaidAttackPages
             var slot = row.Group($"Slot{i}").At(Anchor.TopLeft, i * 120, 0, 112, 168);
             if (i == 5)
             {
-                slot.Badge("GUEST", Tone.Sky, 80, 24).Plate.At(Anchor.Top, 0, -4);
+                slot.Badge("GUEST", Tone.Sky, 80, 24).Plate.At(Anchor.Top, 0, 8);
             }
 
             var loader = slot.Group("Card").At(Anchor.Top, 0, 20, 104, 104).Add<PrefabLoader>();
             var icon = Placement.Piece("CardIcon", 104, 104);
             icon.CardIcon(Anchor.Centre, 0, 0, 104);
             loader.m_prefab = icon.Entity;
+            loader.m_locator = loader.Transform;
             loaders[i] = loader;
             totals[i] = slot.Figure("", TypeSize.Small).Centred().At(Anchor.Top, 0, 128, 112, 28);
         }
@@ -112,7 +113,7 @@ internal static class RaidAttackPages
         var bonus = panel.Glass("Bonus").At(Anchor.BottomRight, 80, 8, 320, 32);
         deck.m_spRoot = bonus.Entity;
         deck.m_textInfo = bonus.Caption("").Centred().Fill();
-        deck.m_textGuestName = row.Caption("").Verbatim().Centred().At(Anchor.TopLeft, 600, 124, 112, 24);
+        deck.m_textGuestName = row.Caption("").Verbatim().Centred().At(Anchor.TopLeft, 600, 154, 112, 24);
         return deck;
     }
 }

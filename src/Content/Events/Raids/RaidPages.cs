@@ -11,10 +11,10 @@ internal static class RaidPages
 {
     public static Entity Root()
     {
-        var canvas = RaidRecipe.Page("UIEventRaidRoot").Layered(SortOrder.Screen + 2);
+        var canvas = RaidRecipe.Page("UIEventRaidRoot", SortOrder.Screen + 2);
         var root = canvas.Add<UIRaidRoot>();
-        root.m_staminaLoader = Stamina(canvas).At(Anchor.TopRight, Metrics.Margin + 424 + Metrics.Gap, RaidRecipe.PageTop);
-        var success = canvas.Glass("Success").At(Anchor.TopLeft, Metrics.Margin, RaidRecipe.PageTop + 240, 200, 56);
+        root.m_staminaLoader = Stamina(canvas).At(Anchor.TopRight, Metrics.Margin + 424 + Metrics.Gap, RaidRecipe.PageTop + 4);
+        var success = canvas.Glass("Success").At(Anchor.TopRight, Metrics.Margin + 424 + Metrics.Gap, RaidRecipe.PageTop + 80, 160, 56);
         success.Emblem(Icons.Crown, Tone.Gold, 40).At(Anchor.Left, 8, 0);
         root.m_textSuccess = success.Heading("", TypeSize.Body).Outlined().Fill(56, 0, 8, 0);
         root.m_success = success.Entity;
@@ -44,6 +44,7 @@ internal static class RaidPages
         stamina.m_textTime = body.Caption("").Outlined().At(Anchor.BottomLeft, 56, 4, 160, 24);
         stamina.m_max = body.Badge("FULL", Tone.Mint, 72, 24).Plate.At(Anchor.BottomRight, 12, 4).Entity;
         loader.m_prefab = body.Entity;
+        loader.m_locator = loader.Transform;
         return loader;
     }
 
@@ -67,7 +68,7 @@ internal static class RaidPages
     /// <summary>After an attack that did not clear the fes: again, again at triple, or back to the list.</summary>
     public static Entity Continue()
     {
-        var canvas = RaidRecipe.Page("UIEventRaidContinue").Layered(SortOrder.Overlay);
+        var canvas = RaidRecipe.Page("UIEventRaidContinue", SortOrder.Overlay);
         var panel = canvas.Add<UIRaidContinue>();
         canvas.Veil("Dim").Fill();
         var window = canvas.Panel("Window").At(Anchor.Centre, 0, 0, 640, 360);
@@ -82,14 +83,13 @@ internal static class RaidPages
             .At(Anchor.Bottom, 0, Metrics.Padding, 200, Metrics.ButtonHeight);
         panel.m_buttonTop = window.Button("BtnTop", "To the list", Tone.Plain, Icons.Back)
             .At(Anchor.BottomLeft, Metrics.Padding, Metrics.Padding, 200, Metrics.ButtonHeight);
-        canvas.Entity.SetActive(false);
         return canvas.Entity;
     }
 
     /// <summary>The burst of sparks that greets an achieved mission.</summary>
     public static Entity Effect()
     {
-        var canvas = RaidRecipe.Page("UIEventRaidEffect").Layered(SortOrder.Popup + 10);
+        var canvas = RaidRecipe.Page("UIEventRaidEffect", SortOrder.Popup + 10);
         var layer = canvas.Add<UIRaidEffect>();
         var burst = canvas.Group("Success").Fill().Hidden();
         burst.Picture(Lights.Burst, "Rays").Tinted(Palette.Gold.Alpha(0.6f)).At(Anchor.Centre, 0, 0, 640, 640).Spinning(10);

@@ -72,6 +72,7 @@ internal static class RaidPopupParts
         var icon = Placement.Piece("ItemIcon", 104, 104);
         icon.ItemIcon(Anchor.Centre, 0, 0, 104);
         loader.m_prefab = icon.Entity;
+        loader.m_locator = loader.Transform;
         popup.m_prefabIcon = loader;
         popup.m_textName = popup.Heading("", TypeSize.Body).At(Anchor.TopLeft, 152, 56, 360, 32);
         popup.m_textNumBefore = popup.Figure("", TypeSize.Heading).At(Anchor.TopLeft, 152, 100, 140, 44);
@@ -97,7 +98,7 @@ internal static class RaidPopupParts
         item.m_textPoint = item.Figure("", TypeSize.Body).At(Anchor.TopLeft, 380, 44, 140, 32);
         item.m_textLastUpdate = item.Caption("").At(Anchor.TopLeft, 540, 48, 140, 28);
         item.m_finish = item.Badge("FINALE", Tone.Gold, 88, 24).Plate.At(Anchor.TopRight, 12, 6).Hidden().Entity;
-        item.m_mvp = item.Badge("MVP", Tone.Rose, 64, 24).Plate.At(Anchor.TopRight, 108, 6).Hidden().Entity;
+        item.m_mvp = item.Badge("MVP", Tone.Rose, 64, 24).Plate.At(Anchor.BottomRight, 96, 6).Hidden().Entity;
         item.m_badgeOwner = item.Badge("HOST", Tone.Violet, 72, 24).Plate.At(Anchor.BottomRight, 12, 6).Hidden().Entity;
     }
 }

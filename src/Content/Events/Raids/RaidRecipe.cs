@@ -53,8 +53,8 @@ internal sealed class RaidRecipe : Recipe
     }
 
     /// <summary>Raid pages lie over the event top and under the header.</summary>
-    public static RectTransform Page(string name) =>
-        Canvases.Screen(name, order: SortOrder.Screen + 1);
+    public static RectTransform Page(string name, int order = SortOrder.Screen + 1) =>
+        Canvases.Screen(name, order: order);
 
     public static float PageTop => Top;
 

@@ -119,6 +119,11 @@ public sealed class UIRaidDeck : Component
         {
             var loader = m_prefabCards[i];
             loader.SetActive(true);
+            if (loader.instance.OrNull() is { } copy)
+            {
+                UIRaidRoot.Place(copy.Transform);
+            }
+
             if (loader.Entity.GetInChildren<CardIcon>(includeInactive: true) is { } icon)
             {
                 icon.Transform.LocalScale = Vector3.One;

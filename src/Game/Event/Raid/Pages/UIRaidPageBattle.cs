@@ -22,7 +22,7 @@ public sealed class UIRaidPageBattle : UIRaidPage
     {
         if (m_inGameObj == null)
         {
-            if (ResourceManager.Load<Entity>(m_inGamePrefabPath) is { } template)
+            if (ResourceManager.TryLoad<Entity>(m_inGamePrefabPath).OrNull() is { } template)
             {
                 var parent = World.Find("RaidPageBattle").OrNull()?.Transform.OrNull() ?? Transform.Parent;
                 m_inGameObj = template.InstantiateUnder(parent);

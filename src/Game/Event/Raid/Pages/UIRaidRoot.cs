@@ -49,11 +49,21 @@ public sealed class UIRaidRoot : Component
         var stamina = loader.Entity.GetInChildren<UIRaidStamina>(includeInactive: true);
         if (stamina != null)
         {
-            stamina.Transform.LocalPosition = Vector3.Zero;
-            stamina.Transform.LocalScale = Vector3.One;
+            Place(stamina.Transform);
         }
 
         return stamina;
+    }
+
+    /// <summary>Puts a loaded copy where its loader stands, at its own size.</summary>
+    internal static void Place(Transform copy)
+    {
+        copy.LocalPosition = Vector3.Zero;
+        copy.LocalScale = Vector3.One;
+        if (copy is RectTransform rect)
+        {
+            rect.AnchoredPosition = Vector2.Zero;
+        }
     }
 
     protected override void OnEnable() => UpdateDisplay();

@@ -29,10 +29,9 @@ public sealed class PopupRaidRewardEntry : PopupRaid
             {
                 m_prefabIcon.SetActive(true);
                 m_icon = m_prefabIcon.Entity.GetInChildren<ItemIcon>(includeInactive: true);
-                if (m_icon != null)
+                if (m_prefabIcon.instance.OrNull() is { } copy)
                 {
-                    m_icon.Transform.LocalPosition = Vector3.Zero;
-                    m_icon.Transform.LocalScale = Vector3.One;
+                    UIRaidRoot.Place(copy.Transform);
                 }
             }
 
