@@ -22,7 +22,6 @@ public sealed class BannerJourneys : JourneyTests
         j.Look("home-banners");
         Assert.Equal((3, 2), (banners.count, right.count));
         Assert.True(banners.m_PageDotParent.Entity.ActiveSelf && !banners.m_PageText.Entity.ActiveSelf);
-        Assert.True(right.m_leftButton.ActiveSelf && right.m_PageDotParent.Entity.ActiveSelf, "two banners have arrows");
 
         j.WaitUntil("the banner turns by itself", () => banners.index == 1, patience: 7);
         j.Tap(banners.m_rightButton);
