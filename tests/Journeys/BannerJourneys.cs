@@ -20,12 +20,11 @@ public sealed class BannerJourneys : JourneyTests
         var right = Carousel(j, UIBanner.Position.RightTop);
         j.Watch(0.5f);
         j.Look("home-banners");
-        Assert.Equal((5, 1), (banners.count, right.count));
+        Assert.Equal((5, 2), (banners.count, right.count));
         Assert.True(banners.m_PageDotParent.Entity.ActiveSelf && !banners.m_PageText.Entity.ActiveSelf);
-        Assert.False(right.m_leftButton.ActiveSelf || right.m_PageDotParent.Entity.ActiveSelf, "one banner has no arrows");
 
         j.WaitUntil("the banner turns by itself", () => banners.index == 1, patience: 7);
-        j.Tap("BtnBannerNext");
+        j.Tap(banners.m_rightButton);
         j.WaitUntil("the arrow turns it", () => banners.index == 2);
         j.Watch(0.5f);
         j.Look("home-banner-link");
@@ -38,11 +37,11 @@ public sealed class BannerJourneys : JourneyTests
         j.Tap("BtnClose");
         j.WaitUntil("the page has closed", () => World.FindFirst<UIWebView>() == null);
 
-        j.Tap("BtnBannerNext");
+        j.Tap(banners.m_rightButton);
         j.WaitUntil("the battle event's banner", () => banners.index == 3);
-        j.Tap("BtnBannerNext");
+        j.Tap(banners.m_rightButton);
         j.WaitUntil("the arrow turns it to the last, the Rozororuv live's", () => banners.index == 4);
-        j.Tap("BtnBannerNext");
+        j.Tap(banners.m_rightButton);
         j.WaitUntil("the last turns to the first", () => banners.index == 0);
         j.Watch(0.5f);
         j.Tap(banners.m_BtnPageView.Entity);

@@ -111,7 +111,13 @@ public sealed class BattleJourneys : JourneyTests
             .Any(creator => creator.m_Position == UIBanner.Position.LeftBottom && creator.instance != null));
         var banners = World.FindAll<CreateBannerPrefab>()
             .First(creator => creator.m_Position == UIBanner.Position.LeftBottom).instance!;
-        j.TapUntil("the duel's banner is in front", () => banners.index == DuelBanner, "BtnBannerNext");
+        for (int turn = 0; turn < banners.count && banners.index != DuelBanner; turn++)
+        {
+            j.Tap(banners.m_rightButton);
+            j.Watch(0.5f);
+        }
+
+        Assert.Equal(DuelBanner, banners.index);
         j.Tap(banners.m_BtnPageView.Entity);
         j.WaitForScene(SceneNames.EventBattleTop);
     }

@@ -126,7 +126,13 @@ public sealed class RozororuvJourneys : JourneyTests
             .Any(creator => creator.m_Position == UIBanner.Position.LeftBottom && creator.instance != null));
         var banners = World.FindAll<CreateBannerPrefab>()
             .First(creator => creator.m_Position == UIBanner.Position.LeftBottom).instance!;
-        j.TapUntil("the live's banner is shown", () => banners.index == banners.count - 1, "BtnBannerNext");
+        for (int turn = 0; turn < banners.count && banners.index != banners.count - 1; turn++)
+        {
+            j.Tap(banners.m_rightButton);
+            j.Watch(0.5f);
+        }
+
+        Assert.Equal(banners.count - 1, banners.index);
         j.Watch(0.5f);
         j.Look("rozororuv-banner");
         j.Tap(banners.m_BtnPageView.Entity);

@@ -18,6 +18,7 @@ internal sealed class BannerPictures : Recipe
         (4, "New Songs", Tone.Rose, Icons.Note),
         (5, "Duel Now!", Tone.Violet, Icons.Bolt),
         (6, "Rozororuv", Tone.Gold, Icons.Crown),
+        (7, "Fes Night!", Tone.Violet, Icons.Star),
     ];
 
     public override void Make(Output output)

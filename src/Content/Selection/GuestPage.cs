@@ -27,7 +27,8 @@ internal static class GuestPage
         return page;
     }
 
-    private static UISelectGuestItem Row(Component list)
+    /// <summary>The hidden pattern of a guest's row, which the raid's guest page shares.</summary>
+    internal static UISelectGuestItem Row(Component list)
     {
         var button = list.Pressable("Guest", Surfaces.Card).Size(ListWidth - Lists.BarRoom, 104).Hidden();
         var row = button.Add<UISelectGuestItem>();

@@ -107,6 +107,15 @@ internal static class CommandTable
         ["user.SetUserName"] = new(ProfileCommands.SetName),
         ["user.SetProductionName"] = new(ProfileCommands.SetProductionName),
         ["user.SetComment"] = new(ProfileCommands.SetComment),
+        // The raid event. Its first visit fills the stamina, so that even its lists write.
+        ["event.GetUserEventDataKindRaid"] = new(EventRaidCommands.GetTop),
+        ["event.GetEventRaidList"] = new(EventRaidCommands.GetList),
+        ["event.CreateEventRaidData"] = new(EventRaidCommands.Create),
+        ["event.GetEventRaidDetail"] = new(EventRaidCommands.GetDetail),
+        ["event.OpenEventRaid"] = new(EventRaidCommands.Share),
+        ["event.AttackEventRaid"] = new(EventRaidCommands.Attack),
+        ["event.ReceiveEventRaidResult"] = new(EventRaidCommands.Receive),
+        ["event.GetGuestList"] = new(EventRaidCommands.GetGuests),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -31,7 +31,12 @@ internal static class EventCommands
             throw ApiException.Refused("That event has a top of its own.");
         }
 
-        var row = events.Find(master.EventId);
+        return new(Result: DescribeEventData(events, events.Find(master.EventId)));
+    }
+
+    /// <summary>The points, places and untold ranking rewards of any event with a top of this layout.</summary>
+    public static EventDataAnswer DescribeEventData(PlayerEvents events, EventRow row)
+    {
         var progress = events.Progress(row);
         var standings = events.Standings(row, progress);
         EventPayoutView[] told = Tell(progress);
@@ -45,7 +50,7 @@ internal static class EventCommands
             DescribeStandings(row, progress, standings),
             told,
             IsBonusTime: false);
-        return new(Result: new EventDataAnswer([new() { [$"{row.EventId}"] = view }]));
+        return new EventDataAnswer([new() { [$"{row.EventId}"] = view }]);
     }
 
     /// <summary>Ten or so places of a ranking, from the top or from just above the player.</summary>

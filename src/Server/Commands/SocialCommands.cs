@@ -5,7 +5,7 @@ namespace Solvaren.Server.Commands;
 
 internal static class SocialCommands
 {
-    private const int GuestCount = 10;
+    public const int GuestCount = 10;
     private const int MaxPageSize = 100;
     private const int PlacesAbovePlayer = 2;
 
@@ -37,4 +37,10 @@ internal static class SocialCommands
             ranking.Entries.Select(entry =>
                 new RankedPlayer(entry.Career.DescribeTo(call.Player), entry.Rank, entry.Point))));
     }
+
+    // One page holds every follow, and the lists are read afresh each time.
+    private static OtherPlayers OwnList(Call call) =>
+        call.Arguments.Int("user_id") == call.Player.UserId
+            ? call.Others
+            : throw ApiException.Refused("Only your own follows are listed.");
 }

@@ -125,6 +125,9 @@ internal sealed class Player
     /// <summary>The battle stamina, and the battle that was paid for and is not finished yet.</summary>
     public BattleProgress Battle { get; init; } = new();
 
+    /// <summary>The raid stamina, and the fes that the player takes part in.</summary>
+    public RaidProgress Raid { get; init; } = new();
+
     /// <summary>The number that players tell each other.</summary>
     [JsonIgnore] public string PlayerId => (PlayerIdBase + UserId).ToString();
     [JsonIgnore] public Deck LiveDeck => Decks[LiveDeckIndex];

@@ -41,6 +41,7 @@ internal sealed class GameTables
         GachaLayouts = Read<GachaLayoutRow>("sv_gacha");
         GachaPools = Index<GachaPoolRow>("sv_gacha_pool", row => row.PoolId);
         Battles = Index<BattleRulesRow>("sv_event_battle", row => row.EventId);
+        Raids = Index<RaidRulesRow>("sv_event_raid", row => row.EventId);
 
         UserLevels = new LevelCurve(ReadSome<LevelRow>("ms_levelup_exp"));
         CardLevels = new LevelCurve(ReadSome<LevelRow>("ms_card_levelup_exp"));
@@ -98,6 +99,7 @@ internal sealed class GameTables
     public Dictionary<int, StoryRow> Stories { get; }
     public Dictionary<int, EventRow> Events { get; }
     public Dictionary<int, BattleRulesRow> Battles { get; }
+    public Dictionary<int, RaidRulesRow> Raids { get; }
     public Dictionary<int, EventMasterRow> EventMasters { get; }
     public LoginBonusRow[] LoginBonuses { get; }
     public ShopGroupRow[] ShopGroups { get; }

@@ -109,3 +109,35 @@ internal sealed record BattleRulesRow(
 internal sealed record BattleSongRow(int MusicId, int Difficulty, int SystemTechniquePoint, int EventPoint);
 
 internal sealed record ParameterBoost(int Vocal, int Dance, int Power);
+
+/// <summary>How a raid event is run; its table's file says what each column means.</summary>
+internal sealed record RaidRulesRow(
+    int EventId,
+    int MaxRaidStamina,
+    int RaidStaminaRecoverCycle,
+    int FesMinutes,
+    int SpawnMinutes,
+    int AttackMinutes,
+    int AttackPercentMin,
+    int AttackPercentMax,
+    int CriticalPercent,
+    int GrowthPoints,
+    int TensionPerPoint,
+    int MemberBonus,
+    int PromoterBonus,
+    int FriendBonus,
+    int FinishBonus,
+    RaidFesRow[] Fes);
+
+/// <param name="FesName">Follows the owner's name.</param>
+/// <param name="VocalRate">Whole multipliers: a card's vocal counts 1 + this many times.</param>
+internal sealed record RaidFesRow(
+    int FesId,
+    string FesName,
+    int FesLevel,
+    int PlaceId,
+    int MusicId,
+    int MaxTension,
+    int VocalRate,
+    int DanceRate,
+    int PowerRate);

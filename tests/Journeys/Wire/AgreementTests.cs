@@ -128,6 +128,7 @@ public sealed class AgreementTests : IDisposable
 
         VisitTheEvent();
         FightABattle();
+        JoinTheRaid();
         TakeTheAccountOver();
     }
 
@@ -219,6 +220,46 @@ public sealed class AgreementTests : IDisposable
             ApiCommand.eventBattle.UseEventBattleStaminaRecoverItem(null, duel, battleCandy, null),
             answer => ErrorCheck.Describe(answer),
             isRefused: true);
+    }
+
+    /// <summary>
+    /// Opens a fes, attacks it, opens it to others and receives it when its time is up; joins another producer's.
+    /// </summary>
+    private void JoinTheRaid()
+    {
+        const int lights = 3;
+        var raid = Work.raidData;
+        raid.eventId = lights;
+        var record = Game.Master.EventQZMaster.Get(lights)!;
+        Send(ApiCommand.eventQZ.GetEventQZDataRaid(null, lights, null), answer =>
+        {
+            Work.Import(answer);
+            new Game.Events.EventQZUserData(lights, record.rankingIdList, readsBonusRate: false).ImportAll(answer);
+            raid.Import(answer);
+        });
+        int me = Work.userData.userID;
+        Send(ApiCommand.follow.GetFollowList(null, me, 0, 0, forceUpdate: false, null), Import);
+        Send(ApiCommand.follow.GetFollowerList(null, me, 0, 0, forceUpdate: false, null), Import);
+        Send(ApiCommand.eventQZ.GetEventRaidList(null, lights, null), Import);
+        Send(ApiCommand.eventQZ.CreateEventRaidData(null, lights, null), Import);
+        ulong own = raid.GetFesData().raid_id;
+        Send(ApiCommand.eventQZ.GetEventRaidDetail(null, lights, own, null), Import);
+        Send(ApiCommand.eventQZ.GetGuestList(null, lights, null), answer =>
+        {
+            raid.guestList.Clear();
+            UISelectGuest.ImportGuests(raid.guestList, answer);
+            Work.Import(answer);
+        });
+        int guestId = raid.guestList[0]!.userID;
+        Send(ApiCommand.eventQZ.AttackEventRaid(null, lights, own, 0, 1, guestId, null), Import);
+        Send(ApiCommand.eventQZ.OpenEventRaid(null, lights, own, null), Ignore);
+        Send(ApiCommand.eventQZ.AttackEventRaid(null, lights, own, 3, 1, guestId, null), Import);
+        m_bench.Wait(TimeSpan.FromHours(2));
+        Send(ApiCommand.eventQZ.ReceiveEventRaidResult(null, lights, [own], null), Import);
+        Assert.Single(raid.GetResultEnd());
+        Send(ApiCommand.eventQZ.GetEventRaidList(null, lights, null), Import);
+        ulong other = raid.GetFesList().First(fes => !fes.isOwner).raid_id;
+        Send(ApiCommand.eventQZ.AttackEventRaid(null, lights, other, 0, 1, guestId, null), Import);
     }
 
     private void PlayALive(int guestId)

@@ -21,6 +21,7 @@ public sealed class WireBench : IDisposable
     private readonly Dispatcher m_dispatcher;
     private readonly Dictionary<string, Agreement> m_agreements = [];
     private readonly List<string> m_logged = [];
+    private readonly StoppedClock m_clock = new();
 
     public WireBench()
     {
@@ -28,7 +29,7 @@ public sealed class WireBench : IDisposable
         BuildSettings.Current = BuildSettings.Current with { SaveKey = new string('s', 32) };
         Log.Written += Record;
         m_database = Database.Open(Path.Combine(m_root, "server"));
-        m_dispatcher = new Dispatcher(new GameTables(BuiltContent.Folder.Root), m_database, new StoppedClock(), new RegistrationLimit(10), new Random(26));
+        m_dispatcher = new Dispatcher(new GameTables(BuiltContent.Folder.Root), m_database, m_clock, new RegistrationLimit(10), new Random(26));
     }
 
     public IEnumerable<Agreement> Agreements => m_agreements.Values;
@@ -100,9 +101,14 @@ public sealed class WireBench : IDisposable
         }
     }
 
+    /// <summary>Moves the server's clock on; it stands still otherwise.</summary>
+    public void Wait(TimeSpan time) => m_clock.Now += time;
+
     /// <summary>Keeps the answers alike from one run to the next.</summary>
     private sealed class StoppedClock : TimeProvider
     {
-        public override DateTimeOffset GetUtcNow() => new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+        public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

@@ -14,6 +14,9 @@ public static class MenuMusic
     public const string StoryDay = "BGM_STORY_DAY";
     public const string StoryNight = "BGM_STORY_NIGHT";
 
+    /// <summary>The raid's festival march.</summary>
+    public const string Raid = "BGM_SN_06";
+
     private static readonly Dictionary<string, string> s_sheets = new()
     {
         [Title] = "title",
@@ -22,6 +25,7 @@ public static class MenuMusic
         [Result] = "result",
         [StoryDay] = "story_day",
         [StoryNight] = "story_night",
+        [Raid] = "festival",
     };
 
     internal static IEnumerable<string> Labels => s_sheets.Keys;

@@ -40,6 +40,9 @@ public static class SceneNames
     public const string EventBattleSelect = "EventBattleSelect";
     public const string EventBattleResult = "EventBattleResult";
 
+    /// <summary>The raid pages, loaded beside the raid event's top.</summary>
+    public const string Raid = "Raid";
+
     public const string ScenarioSelect = "ScenarioSelect";
     public const string ScenarioMain = "ScenarioMain";
     public const string ScenarioList = "ScenarioList";

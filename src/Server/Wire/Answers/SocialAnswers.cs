@@ -8,6 +8,10 @@ internal sealed record GuestsAnswer(IEnumerable<PlayerView> GuestList);
 
 internal sealed record FollowState(IEnumerable<PlayerView> FollowList, UserState User);
 
+internal sealed record FollowsState(IEnumerable<PlayerView> FollowList);
+
+internal sealed record FollowersState(IEnumerable<PlayerView> FollowerList);
+
 /// <param name="TotalNum">The entries from the first one shown.</param>
 /// <param name="MyRank">0 while the player has no score.</param>
 internal sealed record RankingAnswer(int TotalNum, int MyRank, int MyPoint, IEnumerable<RankedPlayer> RankingList);

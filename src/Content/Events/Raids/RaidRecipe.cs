@@ -1,0 +1,68 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Game.Core;
+using Solvaren.Game.Events;
+
+namespace Solvaren.Content.Events.Raids;
+
+/// <summary>
+/// The raid event: its top page in "EventTop", the scene "Raid" that is loaded beside it, and the raid's pages, which
+/// the scene makes from templates when they are first needed.
+/// </summary>
+internal sealed class RaidRecipe : Recipe
+{
+    public const int EventId = 3;
+    private const string Bundle = "event_raid_common";
+    private const float Top = Metrics.HeaderHeight + Metrics.Gap;
+
+    public static readonly EventLook Look = new(
+        EventId,
+        "Festival of Lights",
+        Backdrop.Night with { Motif = Icons.Star },
+        Tone.Violet,
+        [2, 6, 9, 4, 11],
+        [
+            ("Open a fes or join one",
+                ["Open a fes of your own, or join", "another producer's from the list.", "Each has two hours to fill."]),
+            ("Attack with your unit",
+                ["An attack takes 1 raid stamina,", "a special one 3 for triple tension.", "Your first attack on a fes is free."]),
+            ("Collect when it ends",
+                ["A full gauge wins the fes. Collect", "its result for points, with bonuses", "for the host and the finale."]),
+        ]);
+
+    public override void Make(Output output)
+    {
+        string bundle = $"event_{EventId}";
+        output.Bundle(bundle, EventPictures.BackgroundPath(EventId), EventPictures.Background(Look).ToSprite());
+        output.Bundle(bundle, EventPictures.TitlePath(EventId), EventPictures.Title(Look).ToSprite());
+        output.Bundle(bundle, UIEventQZSeq.GetTopPath(EventId), RaidTopPage.Build(Look));
+        output.Scene(SceneNames.Raid, Scene());
+
+        string Path(string name) => string.Format(RaidController.kPrefabPath, name);
+        output.Bundle(Bundle, Path("UIEventRaidRoot"), RaidPages.Root());
+        output.Bundle(Bundle, Path("UIEventRaidPageTop"), RaidPages.TopPage());
+        output.Bundle(Bundle, Path("UIEventRaidPageFes"), RaidFesPages.List());
+        output.Bundle(Bundle, Path("UIEventRaidPageFesDetail"), RaidFesPages.Detail());
+        output.Bundle(Bundle, Path("UIEventRaidPageGuest"), RaidAttackPages.Guest());
+        output.Bundle(Bundle, Path("UIEventRaidPageDeck"), RaidAttackPages.Deck());
+        output.Bundle(Bundle, Path("UIEventRaidPageBattle"), RaidAttackPages.Battle());
+        output.Bundle(Bundle, Path("UIEventRaidPageHistory"), RaidFesPages.History());
+        output.Bundle(Bundle, Path("UIEventRaidContinue"), RaidPages.Continue());
+        output.Bundle(Bundle, Path("UIEventRaidEffect"), RaidPages.Effect());
+        output.Bundle(Bundle, RaidVoiceLabelData.kPath, RaidVoices.Table());
+    }
+
+    /// <summary>Raid pages lie over the event top and under the header.</summary>
+    public static RectTransform Page(string name, int order = SortOrder.Screen + 1) =>
+        Canvases.Screen(name, order: order);
+
+    public static float PageTop => Top;
+
+    // Beside "EventTop": no scene root of its own, which would end the top.
+    private static Entity Scene()
+    {
+        var root = new Entity(SceneNames.Raid);
+        root.Add<RaidController>();
+        return root;
+    }
+}

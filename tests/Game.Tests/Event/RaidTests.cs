@@ -1,0 +1,45 @@
+using Solvaren.Game.Events;
+using static Solvaren.Game.Events.RaidVoiceLabelData;
+
+namespace Solvaren.Game.Tests.Event;
+
+public sealed class RaidTests
+{
+    [Theory]
+    [InlineData(50, 100, 60, 1f)]
+    [InlineData(50, 1000, 0, 0f)]
+    [InlineData(990, 1000, 1, 0.991f)]
+    [InlineData(500, 100000, 5, 0.02f)]
+    public void The_expected_gain_always_shows_a_little_more_than_the_gauge(
+        int tension, int max, int estimate, float expected)
+    {
+        var fes = new RaidData.FesData { tension = tension, max_tension = max };
+        Assert.Equal(expected, UIRaidPageDeck.ExpectedRatio(fes, estimate), 4);
+    }
+
+    [Fact]
+    public void Voices_form_one_pool_of_each_phase_idol_and_target_without_repeats()
+    {
+        var table = new RaidVoiceLabelData
+        {
+            dataList =
+            [
+                Row(PlayPhase.ButtonReady, 1, 0, "a"), Row(PlayPhase.ButtonReady, 1, 0, "a"),
+                Row(PlayPhase.ButtonReady, 1, 0, "b"), Row(PlayPhase.ButtonReady, 1, 0, "c"),
+                Row(PlayPhase.ButtonReady, 1, 2, "to-two"), Row(PlayPhase.Success, 3, 0, "won"),
+            ],
+        };
+        table.Reset();
+
+        var dice = new Random(7);
+        var heard = Enumerable.Range(0, 60).Select(_ => table.GetRandomVoiceLabel(PlayPhase.ButtonReady, 1, 0, dice));
+        Assert.Equal(["a", "b", "c"], heard.Distinct().Order());
+        Assert.Equal("to-two", table.GetRandomVoiceLabel(PlayPhase.ButtonReady, 1, 2));
+        Assert.Equal("", table.GetRandomVoiceLabel(PlayPhase.Success, 1, 0));
+        Assert.Equal("", table.GetRandomVoiceLabel(PlayPhase.Failure, 3, 0));
+        Assert.True(table.ContainsKey(PlayPhase.Success) && !table.ContainsKey(PlayPhase.Failure));
+    }
+
+    private static RaidVoiceLabelData.Data Row(PlayPhase phase, int actorId, int targetId, string label) =>
+        new() { phaseId = phase, actorId = actorId, targetId = targetId, seLabel = label };
+}

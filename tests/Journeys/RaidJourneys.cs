@@ -1,0 +1,146 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Events;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The raid event: open a fes, attack it with each stamina choice, join another's, and collect once.</summary>
+public sealed class RaidJourneys : JourneyTests
+{
+    [Fact]
+    public void A_fes_is_opened_attacked_free_then_at_triple_and_its_result_is_collected_once()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        JourneyOptions device = server.Admit(DataFolder);
+        Play(OpenAndAttack, device);
+        server.Wait(TimeSpan.FromHours(2));
+        Play(CollectAfterTheEnd, device);
+    }
+
+    // The last attack is answered, and the game is killed while its battle plays.
+    private static void OpenAndAttack(Journey j)
+    {
+        ReachRaidTop(j);
+
+        // The rules, on the first visit only.
+        var rules = j.WaitFor<PopupEventQZRule>();
+        j.Watch(1);
+        j.Look("raid-rules");
+        j.Tap("BtnNext");
+        j.WaitUntil("the second page", () => rules.index == 1);
+        j.Tap("BtnNext");
+        j.WaitUntil("the last page", () => rules.canClose);
+        j.Tap("BtnClose");
+        j.WaitUntil("the rules have closed", () => Game.Ui.UICommonPopup.GetUICommonPopupNum() == 0);
+        j.Look("raid-top");
+        Assert.Equal(3, Work.raidData.stamina);
+
+        j.Tap("BtnCreate");
+        Page<UIRaidPageFesDetail>(j);
+        j.Tap("BtnCommonPopup0");
+        j.Watch(1.2f);
+        j.Look("raid-detail");
+        ulong own = Work.raidData.GetFesData().raid_id;
+        Assert.True(own > 1UL << 53, "a raid id keeps all 64 bits");
+
+        Attack(j, "BtnAttack");
+        Assert.Equal(3, Work.raidData.stamina);
+        j.Look("raid-continue");
+
+        j.Tap("BtnAttackSp");
+        j.WaitUntil("the encore is answered", () => Work.raidData.GetResultAttack().isRetry);
+        j.WaitUntil("the battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
+        Assert.Equal(0, Work.raidData.stamina);
+    }
+
+    private static void CollectAfterTheEnd(Journey j)
+    {
+        ReachRaidTop(j);
+        j.Tap("BtnEntry");
+        Page<UIRaidPageFes>(j);
+        j.Watch(1.2f);
+        j.Look("raid-fes-list");
+        Assert.Contains(Work.raidData.GetFesList(), fes => fes.isOwner && fes.isEnd);
+        j.Tap("BtnReciveAll");
+        j.WaitUntil("the result is in", () => World.FindFirst<PopupRaidReward>() != null);
+        j.Watch(1.5f);
+        j.Look("raid-reward");
+        int points = Work.raidData.eventPointTotal;
+        Assert.True(points > 0, "the tension of the attacks pays points");
+        j.Tap("BtnCommonPopup0");
+        j.WaitUntil("the member popup opens", () => World.FindFirst<PopupRaidMember>() != null);
+        j.Watch(0.5f);
+        j.Look("raid-members");
+        j.Tap("BtnCommonPopup0");
+        Page<UIRaidPageTop>(j);
+        j.Watch(1);
+
+        j.Tap("BtnEntry");
+        Page<UIRaidPageFes>(j);
+        Assert.DoesNotContain(Work.raidData.GetFesList(), fes => fes.isOwner);
+        j.Tap("BtnLog");
+        Page<UIRaidPageHistory>(j);
+        j.Watch(1);
+        j.Look("raid-history");
+        Assert.Single(Work.raidData.GetResultHistory());
+        j.Tap("BtnBack");
+        Page<UIRaidPageFes>(j);
+
+        // Another producer's fes: joined for free, then again for one stamina.
+        j.Tap(World.FindAll<UIRaidItemFes>().First(item => item.Entity.ActiveInHierarchy).Entity);
+        Page<UIRaidPageFesDetail>(j);
+        j.Watch(1);
+        j.Look("raid-other-detail");
+        Assert.False(Work.raidData.GetFesData().isOwner);
+        int stamina = Work.raidData.stamina;
+        Attack(j, "BtnAttack");
+        Assert.Equal(stamina, Work.raidData.stamina);
+        j.Tap("BtnAttack");
+        j.WaitUntil("the encore is answered", () => Work.raidData.GetResultAttack().isRetry);
+        Assert.Equal(stamina - 1, Work.raidData.stamina);
+        Assert.Equal(points, Work.raidData.eventPointTotal);
+    }
+
+    private static void ReachRaidTop(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the banners are up", () => World.FindAll<CreateBannerPrefab>()
+            .Any(creator => creator.m_Position == UIBanner.Position.RightTop && creator.instance != null));
+        var right = World.FindAll<CreateBannerPrefab>().First(creator => creator.m_Position == UIBanner.Position.RightTop);
+        j.WaitUntil("the raid's banner is shown", () => right.instance!.index == 0);
+        j.Tap(right.instance!.m_BtnPageView.Entity);
+        j.WaitForScene(SceneNames.EventTop);
+        Page<UIRaidPageTop>(j);
+        j.Watch(1.5f);
+    }
+
+    // From a fes's detail: a guest, the unit, the attack, its battle page and the growth points.
+    private static void Attack(Journey j, string button)
+    {
+        j.Tap("BtnEntry");
+        Page<UIRaidPageGuest>(j);
+        j.WaitUntil("the guests are listed", () => World.FindFirst<UIRaidPageGuest>()!.countItem > 0);
+        j.Watch(0.5f);
+        j.Look("raid-guests");
+        j.Tap(World.FindAll<Game.Rhythm.UISelectGuestItem>().First(row => row.Entity.ActiveInHierarchy).Entity);
+        Page<UIRaidPageDeck>(j);
+        j.Watch(1);
+        j.Look("raid-unit");
+        j.Tap(button);
+        j.WaitUntil("the battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
+        j.Look("raid-battle");
+        j.Tap("BtnNext");
+        j.WaitUntil("the growth points show", () => World.FindFirst<PopupRaidRewardEntry>() != null);
+        j.Look("raid-growth");
+        j.Tap("BtnCommonPopup0");
+        j.WaitFor<UIRaidContinue>();
+    }
+
+    private static T Page<T>(Journey j)
+        where T : UIRaidPage
+    {
+        j.WaitUntil($"the page {typeof(T).Name} is open", () => World.FindFirst<T>() is { Entity.ActiveInHierarchy: true });
+        return World.FindFirst<T>()!;
+    }
+}
