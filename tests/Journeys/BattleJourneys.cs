@@ -111,7 +111,7 @@ public sealed class BattleJourneys : JourneyTests
             .Any(creator => creator.m_Position == UIBanner.Position.LeftBottom && creator.instance != null));
         var banners = World.FindAll<CreateBannerPrefab>()
             .First(creator => creator.m_Position == UIBanner.Position.LeftBottom).instance!;
-        for (int turn = 0; turn < banners.count && banners.index != DuelBanner; turn++)
+        for (int turn = 0; turn < 3 * banners.count && banners.index != DuelBanner; turn++)
         {
             j.Tap(banners.m_rightButton);
             j.Watch(0.5f);

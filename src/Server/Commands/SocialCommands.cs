@@ -37,10 +37,4 @@ internal static class SocialCommands
             ranking.Entries.Select(entry =>
                 new RankedPlayer(entry.Career.DescribeTo(call.Player), entry.Rank, entry.Point))));
     }
-
-    // One page holds every follow, and the lists are read afresh each time.
-    private static OtherPlayers OwnList(Call call) =>
-        call.Arguments.Int("user_id") == call.Player.UserId
-            ? call.Others
-            : throw ApiException.Refused("Only your own follows are listed.");
 }
