@@ -9,6 +9,8 @@ namespace Solvaren.Content.Home.Controllers;
 /// An idol's day in the home: she rests a while, then draws what to do: walk to another free place (standing up
 /// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
 /// She stays at most once in a row, and turns to the camera when no place is free, so that no rest lasts past 20 s.
+/// Now and then she draws a duet with another idol instead: she walks to her spot beside the room's meeting point and
+/// waits there, untouchable, until the duet graph has played it and sends her back with "Begin".
 /// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back.
 /// </summary>
 public static class ActorCtrlGraph
@@ -20,12 +22,14 @@ public static class ActorCtrlGraph
         .State("Startup", new StateActorActionStandby("Idle"))
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
             new TimeTransitionPlus("Lottery", 4, 6), Tap)
-        .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2),
+        .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3),
+            Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
             Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Stay"))
         .State("Stay", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
             new TimeTransitionPlus("LotteryOnward", 4, 6), Tap)
-        .State("LotteryOnward", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 0),
+        .State("LotteryOnward", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 0, duet: 3),
+            Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
         .State("ChooseSpot", new StateActorSetLocationRandom("MoveStandby", "LookAtCamera"))
         .State("MoveStandby", new StateActorMoveStandby("Move"))
@@ -34,6 +38,10 @@ public static class ActorCtrlGraph
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
         .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2), Tap)
         .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
+        .State("DuetStandUp", new StateActorMoveStandby("DuetWalk"))
+        .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
+        .State("DuetFace", new StateActorActionStandby("Duet"))
+        .State("Duet", new StateActorActionDuet("Idle"), new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
         .State("Notice", new StateActorActionTurn("ComeFront", Turn.Camera))
         .State("ComeFront", new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
         .State("StandUpToCome", new StateActorMoveStandby("Come"))
@@ -41,6 +49,8 @@ public static class ActorCtrlGraph
         .State("FaceCamera", new StateActorActionTurn("Talk", Turn.Camera))
         .State("Talk", new StateActorActionTalk("GoBack"))
         .State("GoBack", new StateActorSetMoveLocation("MoveStandby", Spot.Back));
+
+    private const int Duet = StateActorSetLotteryAction.kActionDuet;
 
     private static GoTo Tap => new("Notice", nameof(HomeActorLink.Trigger.Tap));
 }

@@ -43,6 +43,15 @@ internal static class RoomBuilder
         Lights(room, plan, time);
         Points(room, plan);
         RobotCleaner.Add(room, plan);
+        if (plan.Location == RoomPlans.Lounge.Location)
+        {
+            Drone.AddCircling(room, plan);
+        }
+        else if (plan.Location == RoomPlans.Studio.Location)
+        {
+            Drone.AddPatrolling(room, plan);
+        }
+
         return room;
     }
 

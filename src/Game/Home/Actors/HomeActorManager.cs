@@ -17,6 +17,9 @@ public sealed partial class HomeActorManager
 
     public HomeActorLocation? location { get; private set; }
 
+    /// <summary>The duets that the room's idols may pair up for, and the one under way.</summary>
+    public HomeActorDuet actorDuet { get; } = new();
+
     public IReadOnlyList<Data> list => m_list;
 
     /// <summary>The player of the talks that the idols give the player; the view binds it to its balloon.</summary>
@@ -29,7 +32,13 @@ public sealed partial class HomeActorManager
     public event Action<Data?>? talkChanged;
 
     /// <summary>Places and ids for a new room; idols already in it are removed by the view.</summary>
-    public void SetGround(HomeBackgroundData ground) => location = new HomeActorLocation(ground);
+    /// <param name="duetRoot">Carries the duets' talk player.</param>
+    public void SetGround(HomeBackgroundData ground, Entity duetRoot)
+    {
+        location?.ClearExtra();
+        location = new HomeActorLocation(ground);
+        actorDuet.Init(duetRoot, location);
+    }
 
     public Data? GetActorData(int actorId) => m_list.Find(data => data.actorId == actorId);
 
@@ -159,6 +168,7 @@ public sealed partial class HomeActorManager
 
     public void RemoveAll()
     {
+        actorDuet.Reset();
         tapData = null;
         ClearFocusChara();
         foreach (Data data in m_list)
@@ -187,5 +197,17 @@ public sealed partial class HomeActorManager
 
         /// <summary>The last talk she gave, which the next draw leaves out; -1 for none.</summary>
         public int prevTalkId = -1;
+
+        /// <summary>She is bound to a role of a duet.</summary>
+        public bool isDuet;
+
+        /// <summary>She has just played a duet: none is offered to her until she has chosen something else.</summary>
+        public bool isDuetRest;
+
+        /// <summary>The spot that her duet role holds for her; -1 for none.</summary>
+        public int keepPositionId = -1;
+
+        /// <summary>The meeting point of her duet; -1 for none.</summary>
+        public int nextActionTargetId = -1;
     }
 }
