@@ -291,4 +291,23 @@ public sealed class RoomJourneys : JourneyTests
         j.TapAt(new Vector2(300, 300));
         j.WaitUntil("the room's camera is back", () => !drone.droneCamera!.Entity.ActiveSelf, 5);
     }
+
+    [Fact]
+    public void An_idol_switches_the_television_on_and_it_plays_a_moving_channel() => Play(WatchTelevision);
+
+    private static void WatchTelevision(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the room is shown", () => HomeCharaView.instance.isSetupComplete);
+        Transform screen = World.Find("Television/Screen")!.Transform;
+        Entity? Playing() => Enumerable.Range(0, screen.ChildCount).Select(screen.GetChild)
+            .FirstOrDefault(channel => channel.Entity.ActiveSelf)?.Entity;
+        j.WaitUntil("an idol switches the television on", () => Playing() != null, 240);
+        Entity channel = Playing()!;
+        Transform moving = channel.Transform.GetChild(0);
+        (Vector3 position, Quaternion rotation, Vector3 scale) = (moving.LocalPosition, moving.LocalRotation, moving.LocalScale);
+        j.WaitUntil("its picture moves", () => !channel.ActiveSelf || moving.LocalPosition != position
+            || moving.LocalRotation != rotation || moving.LocalScale != scale, 2);
+        j.Screenshot("television");
+    }
 }

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
 using Spot = Solvaren.Game.Home.StateActorSetMoveLocation.Target;
+using Trigger = Solvaren.Game.Home.HomeBackgroundData.Trigger;
 using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
 
 namespace Solvaren.Content.Home.Controllers;
@@ -9,8 +10,9 @@ namespace Solvaren.Content.Home.Controllers;
 /// An idol's day in the home: she rests a while, then draws what to do: walk to another free place (standing up
 /// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
 /// She stays at most once in a row, and turns to the camera when no place is free, so that no rest lasts past 20 s.
-/// Now and then she draws a duet with another idol instead: she walks to her spot beside the room's meeting point and
-/// waits there, untouchable, until the duet graph has played it and sends her back with "Begin".
+/// Now and then she presses the television's remote and glances round at the player; or she draws a duet with
+/// another idol: she walks to her spot beside the room's meeting point and waits there, untouchable, until the duet
+/// graph has played it and sends her back with "Begin".
 /// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back.
 /// </summary>
 public static class ActorCtrlGraph
@@ -22,8 +24,10 @@ public static class ActorCtrlGraph
         .State("Startup", new StateActorActionStandby("Idle"))
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
             new TimeTransitionPlus("Lottery", 4, 6), Tap)
-        .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3),
+        .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3,
+                television: 1),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
+            Branch.If("LotteryAction", Comparison.Equal, Television, "Remote"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
             Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Stay"))
         .State("Stay", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
@@ -38,6 +42,7 @@ public static class ActorCtrlGraph
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
         .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2), Tap)
         .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
+        .State("Remote", new StateActorSetTriggerBackground(Trigger.tv_on1), new StateActorActionTurn("Hold", Turn.Camera))
         .State("DuetStandUp", new StateActorMoveStandby("DuetWalk"))
         .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
         .State("DuetFace", new StateActorActionStandby("Duet"))
@@ -51,6 +56,7 @@ public static class ActorCtrlGraph
         .State("GoBack", new StateActorSetMoveLocation("MoveStandby", Spot.Back));
 
     private const int Duet = StateActorSetLotteryAction.kActionDuet;
+    private const int Television = StateActorSetLotteryAction.kActionTelevision;
 
     private static GoTo Tap => new("Notice", nameof(HomeActorLink.Trigger.Tap));
 }

@@ -17,6 +17,9 @@ public sealed partial class HomeActorManager
 
     public HomeActorLocation? location { get; private set; }
 
+    /// <summary>The room that the idols live in.</summary>
+    public HomeBackgroundData? backgroundData { get; private set; }
+
     /// <summary>The duets that the room's idols may pair up for, and the one under way.</summary>
     public HomeActorDuet actorDuet { get; } = new();
 
@@ -37,6 +40,7 @@ public sealed partial class HomeActorManager
     {
         location?.ClearExtra();
         location = new HomeActorLocation(ground);
+        backgroundData = ground;
         actorDuet.Init(duetRoot, location);
     }
 

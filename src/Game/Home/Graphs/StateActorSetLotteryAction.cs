@@ -4,34 +4,37 @@ namespace Solvaren.Game.Home;
 
 /// <summary>
 /// Draws what the idol does next into an int parameter, by weights: 0 walk elsewhere, 1 look at the camera, 2 stay,
-/// 3 a duet, whose spot it then sets as her next place. A seated idol is more likely to get up, so that nobody sits
+/// 3 a duet, whose spot it then sets as her next place, 4 play with the television's remote. A seated idol is more likely to get up, so that nobody sits
 /// for ever. A duet that another idol has reserved with her comes before any draw.
 /// </summary>
 public sealed class StateActorSetLotteryAction : BaseStateActor
 {
     public const int kActionDuet = 3;
+    public const int kActionTelevision = 4;
 
     [Stored] private ParameterName m_parameter = new();
     [Stored] private int m_weightMove = 6;
     [Stored] private int m_weightLook = 2;
     [Stored] private int m_weightStay = 2;
     [Stored] private int m_weightDuet;
+    [Stored] private int m_weightTelevision;
 
     private StateActorSetLotteryAction()
     {
     }
 
-    public StateActorSetLotteryAction(string parameter, int move, int look, int stay, int duet = 0) =>
-        (m_parameter, m_weightMove, m_weightLook, m_weightStay, m_weightDuet) =
-        (new ParameterName(parameter, GraphParameterKind.Int), move, look, stay, duet);
+    public StateActorSetLotteryAction(
+        string parameter, int move, int look, int stay, int duet = 0, int television = 0) =>
+        (m_parameter, m_weightMove, m_weightLook, m_weightStay, m_weightDuet, m_weightTelevision) =
+        (new ParameterName(parameter, GraphParameterKind.Int), move, look, stay, duet, television);
 
     public static int Draw(int move, int look, int stay, int roll) =>
-        roll < move ? 0 : roll < move + look ? 1 : 2;
+        roll < move ? 0 : roll < move + look ? 1 : roll < move + look + stay ? 2 : kActionTelevision;
 
     public override void OnStateBegin()
     {
         int move = charaData is { isSitting: true } ? m_weightMove * 2 : m_weightMove;
-        int total = move + m_weightLook + m_weightStay;
+        int total = move + m_weightLook + m_weightStay + m_weightTelevision;
         if (charaData is { } data && manager is { } home && SetDuetAction(data, home, total))
         {
             Parameters.SetInt(m_parameter.Parameter, kActionDuet);
