@@ -310,4 +310,48 @@ public sealed class RoomJourneys : JourneyTests
             || moving.LocalRotation != rotation || moving.LocalScale != scale, 2);
         j.Screenshot("television");
     }
+
+    [Fact]
+    public void An_idol_tapped_again_and_again_while_her_menu_is_open_gives_a_verdict_at_the_tenth_tap() =>
+        Play(TapAgainAndAgain);
+
+    private static void TapAgainAndAgain(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
+        HomeActorManager.Data idol = j.TapRestingIdol();
+        j.WaitFor("BtnTalkChoice0");
+        j.Tap("BtnTalkChoice0");
+        j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
+        j.Tap("BtnActorMenuOpen");
+        j.WaitUntil("her menu is open", () => Work.homeData.homeMode == HomeData.HomeMode.CharaMenu);
+
+        var answers = new List<int>();
+        for (int tap = 1; tap <= 10; tap++)
+        {
+            j.WaitUntil($"she answers tap {tap}", () =>
+            {
+                if (manager.tapData == null && HomeSteps.StateOf(idol) is "Idle" or "Stay" or "Hold")
+                {
+                    Vector3 point = camera.WorldToScreenPoint(idol.chara.Transform.Position + new Vector3(0, 1.0f, 0));
+                    j.TapAt(new Vector2(point.X, point.Y));
+                }
+
+                return HomeSteps.StateOf(idol) == "TalkAgain" && idol.isTalk;
+            }, 90);
+            answers.Add(idol.prevTalkId);
+            if (tap == 10)
+            {
+                j.Screenshot("tap-verdict");
+            }
+
+            j.WaitUntil("her answer is over", () => !idol.isTalk && manager.tapData == null, 30);
+        }
+
+        Assert.All(answers[..9], answer => Assert.Contains(answer, new[] { 901, 902 }));
+        Assert.Contains(answers[9], new[] { 911, 912, 921, 922 });
+        Assert.Equal(10, idol.countTapEx);
+    }
 }

@@ -14,6 +14,8 @@ namespace Solvaren.Content.Home.Controllers;
 /// another idol: she walks to her spot beside the room's meeting point and waits there, untouchable, until the duet
 /// graph has played it and sends her back with "Begin".
 /// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back.
+/// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
+/// tenth time on.
 /// </summary>
 public static class ActorCtrlGraph
 {
@@ -23,7 +25,7 @@ public static class ActorCtrlGraph
         .Int("LotteryAction")
         .State("Startup", new StateActorActionStandby("Idle"))
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
-            new TimeTransitionPlus("Lottery", 4, 6), Tap)
+            new TimeTransitionPlus("Lottery", 4, 6), Tap, TapEx)
         .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3,
                 television: 1),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
@@ -31,7 +33,7 @@ public static class ActorCtrlGraph
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
             Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Stay"))
         .State("Stay", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
-            new TimeTransitionPlus("LotteryOnward", 4, 6), Tap)
+            new TimeTransitionPlus("LotteryOnward", 4, 6), Tap, TapEx)
         .State("LotteryOnward", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 0, duet: 3),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
@@ -40,7 +42,7 @@ public static class ActorCtrlGraph
         .State("Move", new StateActorMove("ActionStandby"), Tap)
         .State("ActionStandby", new StateActorActionStandby("Idle"))
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
-        .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2), Tap)
+        .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2), Tap, TapEx)
         .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
         .State("Remote", new StateActorSetTriggerBackground(Trigger.tv_on1), new StateActorActionTurn("Hold", Turn.Camera))
         .State("DuetStandUp", new StateActorMoveStandby("DuetWalk"))
@@ -53,10 +55,14 @@ public static class ActorCtrlGraph
         .State("Come", new StateActorMove("FaceCamera"))
         .State("FaceCamera", new StateActorActionTurn("Talk", Turn.Camera))
         .State("Talk", new StateActorActionTalk("GoBack"))
+        .State("NoticeAgain", new StateActorActionTurn("TalkAgain", Turn.Camera))
+        .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"))
         .State("GoBack", new StateActorSetMoveLocation("MoveStandby", Spot.Back));
 
     private const int Duet = StateActorSetLotteryAction.kActionDuet;
     private const int Television = StateActorSetLotteryAction.kActionTelevision;
 
     private static GoTo Tap => new("Notice", nameof(HomeActorLink.Trigger.Tap));
+
+    private static GoTo TapEx => new("NoticeAgain", nameof(HomeActorLink.Trigger.TapEx));
 }

@@ -23,7 +23,7 @@ internal static class Drone
     /// <summary>A drone that circles the room, starting at one of four points of its round.</summary>
     public static void AddCircling(Entity room, RoomPlan plan)
     {
-        DroneSpawner spawner = Spawner(room, plan);
+        DroneSpawner spawner = Spawner(room, plan, patrols: false);
         foreach (float start in (float[])[0f, 0.25f, 0.5f, 0.75f])
         {
             spawner.m_spawnPosData.m_dataList.Add(new() { pos = start, moveType = MoveType.LoopAnimation });
@@ -33,7 +33,7 @@ internal static class Drone
     /// <summary>A drone that patrols above the room's places, from one of the first two.</summary>
     public static void AddPatrolling(Entity room, RoomPlan plan)
     {
-        DroneSpawner spawner = Spawner(room, plan);
+        DroneSpawner spawner = Spawner(room, plan, patrols: true);
         Spot[] places = [.. plan.Spots.Where(spot => spot.Kind == Kind.Normal).Take(5)];
         spawner.m_spawnPosData.m_wayList.Add(new()
         {
@@ -45,21 +45,27 @@ internal static class Drone
         }
     }
 
-    private static DroneSpawner Spawner(Entity room, RoomPlan plan)
+    /// <param name="patrols">Only a patrolling drone has an agent on the floor below it; one on its path has none, so
+    /// that nothing holds it to the floor.</param>
+    private static DroneSpawner Spawner(Entity room, RoomPlan plan, bool patrols)
     {
         var spawner = new Entity("DroneSpawner", room.Transform).Add<DroneSpawner>();
-        spawner.m_prefab = Template(spawner.Entity, plan);
+        spawner.m_prefab = Template(spawner.Entity, plan, patrols);
         return spawner;
     }
 
-    private static DroneController Template(Entity spawner, RoomPlan plan)
+    private static DroneController Template(Entity spawner, RoomPlan plan, bool patrols)
     {
         var drone = new Entity("Drone", spawner.Transform) { Layer = HomeBackground.kLayer };
         drone.Showing(Body(), s_material);
         drone.Add<BoxCollider>().Size = new Vector3(0.5f, 0.2f, 0.5f);
         drone.Add<Animator>().Controller = AnimatorController.Of("Drone", Path(plan));
-        var agent = drone.Add<Engine.Navigation.NavAgent>();
-        (agent.Speed, agent.Acceleration, agent.AngularSpeed, agent.Radius) = (0.9f, 2f, 120f, 0.05f);
+        if (patrols)
+        {
+            var agent = drone.Add<Engine.Navigation.NavAgent>();
+            (agent.Speed, agent.Acceleration, agent.AngularSpeed, agent.Radius) = (0.9f, 2f, 120f, 0.05f);
+        }
+
         var controller = drone.Add<DroneController>();
 
         var rotors = new Entity("Rotors", drone.Transform) { Layer = HomeBackground.kLayer };

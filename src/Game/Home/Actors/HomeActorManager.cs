@@ -70,9 +70,13 @@ public sealed partial class HomeActorManager
         link.runner = chara.Entity.Add<GraphRunner>();
         link.runner.Graph = graph;
         link.ConnectModeController(modeController);
-        chara.clickHandler += _ => link.OnTap(HomeActorLink.Trigger.Tap);
+        chara.clickHandler += _ => link.OnTap(IsRepeatedTap(chara) ? HomeActorLink.Trigger.TapEx : HomeActorLink.Trigger.Tap);
         m_list.Add(data);
     }
+
+    /// <summary>A tap on the idol whose menu is open is a repeated one.</summary>
+    private bool IsRepeatedTap(HomeChara chara) =>
+        Work.homeData.homeMode == HomeData.HomeMode.CharaMenu && foucsChara == chara;
 
     /// <summary>
     /// Sends a tapped idol's graph the tap, unless another idol is answering one. She answers it when her graph moves
@@ -201,6 +205,9 @@ public sealed partial class HomeActorManager
 
         /// <summary>The last talk she gave, which the next draw leaves out; -1 for none.</summary>
         public int prevTalkId = -1;
+
+        /// <summary>How often she was tapped again while her menu was open.</summary>
+        public int countTapEx;
 
         /// <summary>She is bound to a role of a duet.</summary>
         public bool isDuet;
