@@ -39,7 +39,7 @@ public class StateActorActionTalk : BaseStateActor
         home.UpdateScenarioOutput(data);
         int duplicateId = m_isSameTalk ? -1 : data.prevTalkId;
         int category = GetCategoryChangeExtra(data, (int)m_type);
-        if (HomeActorManager.GetTalkData(idol.actorData, category, duplicateId) is not { } talk)
+        if (home.GetTalkData(idol.actorData, category, duplicateId) is not { } talk)
         {
             PlayStandard(StandardMotion.Idle);
             home.SetTalking(data, false);

@@ -37,6 +37,14 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// <summary>The share of the way to her that the camera comes.</summary>
     private const float kFocusApproach = 0.35f;
 
+    /// <summary>
+    /// How talks drawn lately weigh: each list remembers five picks; the newest weighs nothing, and each older one a
+    /// quarter more of its rate.
+    /// </summary>
+    private const int kActorActionHistoryMax = 5;
+    private const int kActorActionHistoryInvalidNum = 1;
+    private const float kActorActionHistoryDecayValue = 0.25f;
+
     [Stored] internal Camera m_camera = null!;
     [Stored] internal SpeechBalloon m_talkBalloon = null!;
     [Stored] internal UIHomeTalkChoices m_talkChoices = null!;
@@ -101,6 +109,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_manager.talkChanged += OnTalkChanged;
         m_manager.modeController = m_modeController;
         m_manager.charaFoucsChange = ChangeTargetMenu;
+        (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (kActorActionHistoryMax, GetLotteryRate);
         m_actorMenu.Init();
         m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
         m_actorMenu.onMenuCloseHandler = OnNaviMenuClose;
@@ -244,6 +253,18 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         FinishFadeOut();
+    }
+
+    /// <summary>The weight of a rate by the place of its last pick in the history (0 the newest; -1 none).</summary>
+    public static int GetLotteryRate(int rate, int historyIndex)
+    {
+        if (historyIndex < 0)
+        {
+            return rate;
+        }
+
+        float share = kActorActionHistoryDecayValue * (historyIndex - kActorActionHistoryInvalidNum + 1);
+        return share > 1f ? rate : share < 0f ? 0 : (int)(rate * share);
     }
 
     /// <summary>The duet graph, which plays the duets of the idols of whatever room is shown.</summary>
