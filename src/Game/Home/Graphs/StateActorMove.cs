@@ -21,6 +21,9 @@ public sealed class StateActorMove : BaseStateActor
     /// <summary>Seconds of the fade back in after she has been put at her place.</summary>
     private const float kTeleportFadeSeconds = 0.5f;
 
+    /// <summary>Metres that must be clear round her place before she is put there.</summary>
+    private const float kClearance = 0.6f;
+
     private Vector3 m_goal;
     private int m_countStuck;
     private float m_bestDistance;
@@ -69,6 +72,11 @@ public sealed class StateActorMove : BaseStateActor
             m_lastProgress = Time.Now;
             walker.SetDestination(m_goal);
         }
+        else if (m_countStuck >= 2 && IsTaken(m_goal))
+        {
+            // Someone stands at her place: she waits for it to clear rather than appear inside her.
+            (m_countStuck, m_lastProgress) = (1, Time.Now);
+        }
         else if (m_countStuck >= 2)
         {
             idol.SetTransparency(true, 0f);
@@ -89,6 +97,21 @@ public sealed class StateActorMove : BaseStateActor
         data.nextPositionId = -1;
         idol.actorMove.OnIdle();
         Transition(m_nextState);
+    }
+
+    /// <summary>Another idol stands within reach of the place.</summary>
+    private bool IsTaken(Vector3 place)
+    {
+        foreach (HomeActorManager.Data other in manager!.list)
+        {
+            if (other != charaData && other.chara.OrNull() is { } idol
+                && Vector3.Distance(idol.Transform.Position with { Y = 0f }, place with { Y = 0f }) < kClearance)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public override void OnStateEnd()
