@@ -222,4 +222,136 @@ public sealed class RoomJourneys : JourneyTests
         j.Screenshot("talk-back");
     }
 
+    [Fact]
+    public void Two_idols_meet_for_a_duet_face_each_other_play_it_and_go_back_to_their_day() => Play(DuetInTheRoom);
+
+    private static void DuetInTheRoom(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        HomeActorDuet duet = manager.actorDuet;
+        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
+        Assert.NotEmpty(duet.list);
+        j.WaitUntil("two idols play a duet", duet.IsActiveDuet, 180);
+        (HomeActorManager.Data main, HomeActorManager.Data side) = (duet.dataMain!, duet.dataSide!);
+        Assert.Equal(("Duet", "Duet"), (HomeSteps.StateOf(main), HomeSteps.StateOf(side)));
+        GraphRunner graph = World.FindFirst<HomeExtendLink>()!.runner;
+        j.WaitUntil("the duet's talk plays", () => graph.StateName == "Talk", 10);
+        j.Watch(2);
+        j.Screenshot("duet");
+
+        // They stand beside the meeting point, apart, each turned towards the other.
+        Vector3 mainAt = main.chara.Transform.Position with { Y = 0 };
+        Vector3 sideAt = side.chara.Transform.Position with { Y = 0 };
+        Assert.InRange(Vector3.Distance(mainAt, sideAt), 0.6f, 1.2f);
+        Vector3 mainFacing = Vector3.Transform(Vector3.UnitZ, main.chara.Transform.Rotation) with { Y = 0 };
+        Assert.True(Vector3.Dot(Vector3.Normalize(mainFacing), Vector3.Normalize(sideAt - mainAt)) > 0.5f,
+            "The main idol does not face her partner.");
+
+        j.WaitUntil("the duet is over", () => graph.StateName == "Wait" && duet.duetInfo == null, 60);
+        Assert.All((HomeActorManager.Data[])[main, side], idol => Assert.False(idol.isDuet));
+        j.WaitUntil("both are back to their day",
+            () => HomeSteps.StateOf(main) != "Duet" && HomeSteps.StateOf(side) != "Duet", 5);
+    }
+
+    [Fact]
+    public void A_tap_on_the_drone_follows_it_with_its_camera_until_the_next_touch() => Play(FollowTheDrone);
+
+    private static void FollowTheDrone(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the room is shown", () => HomeCharaView.instance.isSetupComplete);
+        DroneController drone = World.FindFirst<DroneController>()!;
+        Camera room = Work.homeData.cameraTrans!.Get<Camera>()!;
+        Vector3 from = drone.Transform.Position;
+        j.Watch(2);
+        Assert.True(Vector3.Distance(from, drone.Transform.Position) > 0.3f, "The drone does not fly.");
+        Assert.InRange(drone.Transform.Position.Y, 1.5f, 3f);
+
+        j.WaitUntil("the drone's camera is on", () =>
+        {
+            Vector3 view = room.WorldToViewportPoint(drone.Transform.Position);
+            if (view is { X: > 0.15f and < 0.75f, Y: > 0.25f and < 0.8f, Z: > 0 })
+            {
+                Vector3 point = room.ViewportToScreenPoint(view);
+                j.TapAt(new Vector2(point.X, point.Y));
+            }
+
+            return drone.droneCamera!.Entity.ActiveSelf;
+        }, 40);
+        j.Watch(2);
+        j.Screenshot("drone-camera");
+        Transform follow = drone.droneCamera!.Transform;
+        Assert.InRange(Vector3.Distance(follow.Position, drone.Transform.Position), 0.3f, 1.6f);
+        Vector3 ahead = Vector3.Transform(Vector3.UnitZ, follow.Rotation);
+        Assert.True(Vector3.Dot(ahead, Vector3.Normalize(drone.Transform.Position - follow.Position)) > 0.95f,
+            "The drone's camera does not look at it.");
+        Assert.Null(HomeCharaView.instance.manager.foucsChara);
+
+        j.TapAt(new Vector2(300, 300));
+        j.WaitUntil("the room's camera is back", () => !drone.droneCamera!.Entity.ActiveSelf, 5);
+    }
+
+    [Fact]
+    public void An_idol_switches_the_television_on_and_it_plays_a_moving_channel() => Play(WatchTelevision);
+
+    private static void WatchTelevision(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the room is shown", () => HomeCharaView.instance.isSetupComplete);
+        Transform screen = World.Find("Television/Screen")!.Transform;
+        Entity? Playing() => Enumerable.Range(0, screen.ChildCount).Select(screen.GetChild)
+            .FirstOrDefault(channel => channel.Entity.ActiveSelf)?.Entity;
+        j.WaitUntil("an idol switches the television on", () => Playing() != null, 240);
+        Entity channel = Playing()!;
+        Transform moving = channel.Transform.GetChild(0);
+        (Vector3 position, Quaternion rotation, Vector3 scale) = (moving.LocalPosition, moving.LocalRotation, moving.LocalScale);
+        j.WaitUntil("its picture moves", () => !channel.ActiveSelf || moving.LocalPosition != position
+            || moving.LocalRotation != rotation || moving.LocalScale != scale, 2);
+        j.Screenshot("television");
+    }
+
+    [Fact]
+    public void An_idol_tapped_again_and_again_while_her_menu_is_open_gives_a_verdict_at_the_tenth_tap() =>
+        Play(TapAgainAndAgain);
+
+    private static void TapAgainAndAgain(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
+        HomeActorManager.Data idol = j.TapRestingIdol();
+        j.WaitFor("BtnTalkChoice0");
+        j.Tap("BtnTalkChoice0");
+        j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
+        j.Tap("BtnActorMenuOpen");
+        j.WaitUntil("her menu is open", () => Work.homeData.homeMode == HomeData.HomeMode.CharaMenu);
+
+        var answers = new List<int>();
+        for (int tap = 1; tap <= 10; tap++)
+        {
+            j.WaitUntil($"she answers tap {tap}", () =>
+            {
+                if (manager.tapData == null && HomeSteps.StateOf(idol) is "Idle" or "Stay" or "Hold")
+                {
+                    Vector3 point = camera.WorldToScreenPoint(idol.chara.Transform.Position + new Vector3(0, 1.0f, 0));
+                    j.TapAt(new Vector2(point.X, point.Y));
+                }
+
+                return HomeSteps.StateOf(idol) == "TalkAgain" && idol.isTalk;
+            }, 90);
+            answers.Add(idol.prevTalkId);
+            if (tap == 10)
+            {
+                j.Screenshot("tap-verdict");
+            }
+
+            j.WaitUntil("her answer is over", () => !idol.isTalk && manager.tapData == null, 30);
+        }
+
+        Assert.All(answers[..9], answer => Assert.Contains(answer, new[] { 901, 902 }));
+        Assert.Contains(answers[9], new[] { 911, 912, 921, 922 });
+        Assert.Equal(10, idol.countTapEx);
+    }
 }

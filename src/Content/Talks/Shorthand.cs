@@ -16,7 +16,9 @@ internal sealed partial class Shorthand(ActorMotionPersonMaster motions, ActorFa
     private const string IdolMark = "##";
 
     public string Expand(string script) =>
-        Section().Replace(Act().Replace(StoryAct().Replace(script, ExpandStoryAct), ExpandAct), ExpandSection);
+        Section().Replace(
+            Act().Replace(StoryAct().Replace(DuetAct().Replace(script, ExpandDuetAct), ExpandStoryAct), ExpandAct),
+            ExpandSection);
 
     [GeneratedRegex(@"^@act +(\w+) +(\w+)(?: +(\d+))? *$", RegexOptions.Multiline)]
     private static partial Regex Act();
@@ -39,6 +41,15 @@ internal sealed partial class Shorthand(ActorMotionPersonMaster motions, ActorFa
                 ScenarioControllerMini.GetLabelNameByActorId(idol.Id, match.Groups[1].Value) + "\n"
                 + match.Groups[3].Value.Replace(IdolMark, $"{idol.Id:D2}")));
     }
+
+    /// <summary>In a duet, the first word names the role, and any terms of the model tag may follow.</summary>
+    [GeneratedRegex(@"^@act +(main|side) +(\w+) +(\w+)(.*)$", RegexOptions.Multiline)]
+    private static partial Regex DuetAct();
+
+    /// <summary>She turns to her partner as she acts.</summary>
+    private string ExpandDuetAct(Match match) =>
+        $"@model ${match.Groups[1]} act={MotionOf(match.Groups[2])},{FaceOf(match.Groups[3])} look=partner"
+        + match.Groups[4].Value.TrimEnd();
 
     private static T Member<T>(Group word)
         where T : struct, Enum =>

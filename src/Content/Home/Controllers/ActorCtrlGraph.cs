@@ -1,6 +1,7 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
 using Spot = Solvaren.Game.Home.StateActorSetMoveLocation.Target;
+using Trigger = Solvaren.Game.Home.HomeBackgroundData.Trigger;
 using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
 
 namespace Solvaren.Content.Home.Controllers;
@@ -9,7 +10,12 @@ namespace Solvaren.Content.Home.Controllers;
 /// An idol's day in the home: she rests a while, then draws what to do: walk to another free place (standing up
 /// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
 /// She stays at most once in a row, and turns to the camera when no place is free, so that no rest lasts past 20 s.
+/// Now and then she presses the television's remote and glances round at the player; or she draws a duet with
+/// another idol: she walks to her spot beside the room's meeting point and waits there, untouchable, until the duet
+/// graph has played it and sends her back with "Begin".
 /// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back.
+/// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
+/// tenth time on.
 /// </summary>
 public static class ActorCtrlGraph
 {
@@ -19,28 +25,44 @@ public static class ActorCtrlGraph
         .Int("LotteryAction")
         .State("Startup", new StateActorActionStandby("Idle"))
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
-            new TimeTransitionPlus("Lottery", 4, 6), Tap)
-        .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2),
+            new TimeTransitionPlus("Lottery", 4, 6), Tap, TapEx)
+        .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3,
+                television: 1),
+            Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
+            Branch.If("LotteryAction", Comparison.Equal, Television, "Remote"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
             Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Stay"))
         .State("Stay", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
-            new TimeTransitionPlus("LotteryOnward", 4, 6), Tap)
-        .State("LotteryOnward", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 0),
+            new TimeTransitionPlus("LotteryOnward", 4, 6), Tap, TapEx)
+        .State("LotteryOnward", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 0, duet: 3),
+            Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
         .State("ChooseSpot", new StateActorSetLocationRandom("MoveStandby", "LookAtCamera"))
         .State("MoveStandby", new StateActorMoveStandby("Move"))
         .State("Move", new StateActorMove("ActionStandby"), Tap)
         .State("ActionStandby", new StateActorActionStandby("Idle"))
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
-        .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2), Tap)
+        .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2), Tap, TapEx)
         .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
+        .State("Remote", new StateActorSetTriggerBackground(Trigger.tv_on1), new StateActorActionTurn("Hold", Turn.Camera))
+        .State("DuetStandUp", new StateActorMoveStandby("DuetWalk"))
+        .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
+        .State("DuetFace", new StateActorActionStandby("Duet"))
+        .State("Duet", new StateActorActionDuet("Idle"), new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
         .State("Notice", new StateActorActionTurn("ComeFront", Turn.Camera))
         .State("ComeFront", new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
         .State("StandUpToCome", new StateActorMoveStandby("Come"))
         .State("Come", new StateActorMove("FaceCamera"))
         .State("FaceCamera", new StateActorActionTurn("Talk", Turn.Camera))
         .State("Talk", new StateActorActionTalk("GoBack"))
+        .State("NoticeAgain", new StateActorActionTurn("TalkAgain", Turn.Camera))
+        .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"))
         .State("GoBack", new StateActorSetMoveLocation("MoveStandby", Spot.Back));
 
+    private const int Duet = StateActorSetLotteryAction.kActionDuet;
+    private const int Television = StateActorSetLotteryAction.kActionTelevision;
+
     private static GoTo Tap => new("Notice", nameof(HomeActorLink.Trigger.Tap));
+
+    private static GoTo TapEx => new("NoticeAgain", nameof(HomeActorLink.Trigger.TapEx));
 }

@@ -9,5 +9,6 @@ public sealed class ControllerRecipe : Recipe
     {
         output.BuiltIn(CrossingGraph.Path, CrossingGraph.Make());
         output.BuiltIn(ActorCtrlGraph.Path, ActorCtrlGraph.Make());
+        output.BuiltIn(DuetCtrlGraph.Path, DuetCtrlGraph.Make());
     }
 }

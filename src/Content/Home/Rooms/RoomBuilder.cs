@@ -33,7 +33,7 @@ internal static class RoomBuilder
         data.m_catPoint = Part(room, "CatPoint", new(plan.Cat.X, 0, plan.Cat.Z), plan.Cat.Yaw).Transform;
         Part(room, "Shell", default, 0).Showing(Shell(plan, time), s_material);
         Windows(room, plan, time);
-        Television(room, plan);
+        data.m_arbors = [Television.Add(room, plan)];
         foreach (Floors.Furniture piece in plan.Floor.Furniture)
         {
             Part(room, piece.Name, new(piece.Centre.X, 0, piece.Centre.Y), piece.Yaw)
@@ -43,6 +43,15 @@ internal static class RoomBuilder
         Lights(room, plan, time);
         Points(room, plan);
         RobotCleaner.Add(room, plan);
+        if (plan.Location == RoomPlans.Lounge.Location)
+        {
+            Drone.AddCircling(room, plan);
+        }
+        else if (plan.Location == RoomPlans.Studio.Location)
+        {
+            Drone.AddPatrolling(room, plan);
+        }
+
         return room;
     }
 
@@ -221,18 +230,6 @@ internal static class RoomBuilder
     }
 
     /// <summary>A television on the left wall as the camera sees it (the largest x), facing into the room.</summary>
-    private static void Television(Entity room, RoomPlan plan)
-    {
-        var shapes = new Shapes();
-        (float x, float z) = (plan.Size.X, plan.Size.Y * 0.45f);
-        shapes.Box(new(x - 0.1f, 1.3f, z - 0.75f), new(x - 0.02f, 2.2f, z + 0.75f), Color.Rgb(0x2A2440));
-        float screen = x - 0.11f;
-        Color Picture(Vector3 point) => Color.Lerp(Color.Rgb(0x3FB8F5), Color.Rgb(0xFF5C9E), (point.Z - z + 0.7f) / 1.4f);
-        shapes.Face(-Vectors.Right, Picture, 1, new(screen, 1.36f, z + 0.69f), new(screen, 1.36f, z - 0.69f),
-            new(screen, 2.14f, z - 0.69f), new(screen, 2.14f, z + 0.69f));
-        Part(room, "Television", default, 0).Showing(shapes.ToMesh(), s_material);
-    }
-
     private static void Lights(Entity room, RoomPlan plan, TimeOfDay time)
     {
         var sun = Part(room, "Sun", default, 0).Add<Light>();

@@ -1,11 +1,20 @@
 namespace Solvaren.Game.Home;
 
-/// <summary>The room's places for idols, and which of them an idol has taken or is on her way to.</summary>
+/// <summary>
+/// The room's places for idols, and which of them an idol has taken or is on her way to. Besides the room's own
+/// places it keeps the spots made for duets beside its meeting points, under keys of their own.
+/// </summary>
 public sealed class HomeActorLocation(HomeBackgroundData data)
 {
-    private readonly Dictionary<int, int> m_takenBy = [];
+    /// <summary>Metres and degrees within which two spots are the same.</summary>
+    private const float kSameSpot = 0.01f;
 
-    public HomeMovePoint? GetPoint(int id) => id < 0 ? null : data.GetPoint(id);
+    private readonly Dictionary<int, int> m_takenBy = [];
+    private readonly Dictionary<int, HomeMovePoint> m_extra = [];
+    private Entity? m_extraRoot;
+
+    public HomeMovePoint? GetPoint(int id) =>
+        id < 0 ? null : m_extra.TryGetValue(id, out HomeMovePoint? extra) ? extra : data.GetPoint(id);
 
     public bool IsBlock(int id) => m_takenBy.ContainsKey(id);
 
@@ -44,5 +53,42 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
         }
 
         return free.Count == 0 ? -1 : free[Rand.Range(0, free.Count)];
+    }
+
+    /// <summary>A meeting point of the room that nobody holds, drawn at random; null when there is none.</summary>
+    public HomeMovePoint? GetLocationTargetPosition()
+    {
+        List<HomeMovePoint> free = [.. data.points.Where(point => point.kind == HomeMovePoint.Kind.Target && !IsBlock(point.id))];
+        return free.Count == 0 ? null : free[Rand.Range(0, free.Count)];
+    }
+
+    /// <summary>
+    /// Keeps a spot under <paramref name="key"/>, or under the key of an equal spot that is kept already.
+    /// </summary>
+    public void SetLocationInfo(ref int key, Vector3 position, Vector3 angles)
+    {
+        foreach ((int id, HomeMovePoint spot) in m_extra)
+        {
+            if (Vector3.Distance(spot.position, position) < kSameSpot && MathF.Abs(spot.angles.Y - angles.Y) < kSameSpot)
+            {
+                key = id;
+                return;
+            }
+        }
+
+        m_extraRoot = m_extraRoot.OrNull() ?? new Entity("DuetSpots");
+        var point = new Entity($"Spot{key}").Add<HomeMovePoint>();
+        point.Transform.SetParent(m_extraRoot.Transform);
+        point.Transform.SetPositionAndRotation(position, Rotations.Euler(angles));
+        (point.m_id, point.m_kind) = (key, HomeMovePoint.Kind.Normal);
+        m_extra[key] = point;
+    }
+
+    /// <summary>Forgets the spots made for duets, when the room is left.</summary>
+    public void ClearExtra()
+    {
+        m_extraRoot.OrNull()?.Destroy();
+        m_extraRoot = null;
+        m_extra.Clear();
     }
 }

@@ -15,7 +15,16 @@ public sealed partial class HomeActorManager
 
     private readonly List<Data> m_list = [];
 
+    /// <summary>The talks drawn lately, newest first, for each idol and category.</summary>
+    private readonly Dictionary<(int, int), List<int>> m_dicTalkChoiceIds = [];
+
     public HomeActorLocation? location { get; private set; }
+
+    /// <summary>The room that the idols live in.</summary>
+    public HomeBackgroundData? backgroundData { get; private set; }
+
+    /// <summary>The duets that the room's idols may pair up for, and the one under way.</summary>
+    public HomeActorDuet actorDuet { get; } = new();
 
     public IReadOnlyList<Data> list => m_list;
 
@@ -29,7 +38,14 @@ public sealed partial class HomeActorManager
     public event Action<Data?>? talkChanged;
 
     /// <summary>Places and ids for a new room; idols already in it are removed by the view.</summary>
-    public void SetGround(HomeBackgroundData ground) => location = new HomeActorLocation(ground);
+    /// <param name="duetRoot">Carries the duets' talk player.</param>
+    public void SetGround(HomeBackgroundData ground, Entity duetRoot)
+    {
+        location?.ClearExtra();
+        location = new HomeActorLocation(ground);
+        backgroundData = ground;
+        actorDuet.Init(duetRoot, location);
+    }
 
     public Data? GetActorData(int actorId) => m_list.Find(data => data.actorId == actorId);
 
@@ -57,9 +73,13 @@ public sealed partial class HomeActorManager
         link.runner = chara.Entity.Add<GraphRunner>();
         link.runner.Graph = graph;
         link.ConnectModeController(modeController);
-        chara.clickHandler += _ => link.OnTap(HomeActorLink.Trigger.Tap);
+        chara.clickHandler += _ => link.OnTap(IsRepeatedTap(chara) ? HomeActorLink.Trigger.TapEx : HomeActorLink.Trigger.Tap);
         m_list.Add(data);
     }
+
+    /// <summary>A tap on the idol whose menu is open is a repeated one.</summary>
+    private bool IsRepeatedTap(HomeChara chara) =>
+        Work.homeData.homeMode == HomeData.HomeMode.CharaMenu && foucsChara == chara;
 
     /// <summary>
     /// Sends a tapped idol's graph the tap, unless another idol is answering one. She answers it when her graph moves
@@ -129,28 +149,73 @@ public sealed partial class HomeActorManager
         talkChanged?.Invoke(null);
     }
 
+    /// <summary>The number of picks that each talk list remembers.</summary>
+    public int countActionHistoryMax { get; set; }
+
     /// <summary>
-    /// Draws one of an idol's talks of a category for the current room and hour, weighed by its rate, leaving out
-    /// <paramref name="duplicateId"/>. Only talks whose section the talk script has are drawn. Null when none fits.
+    /// The weight of a talk of a rate by the place of its last pick in the history: 0 the newest, -1 none. Without
+    /// one, a talk weighs its rate.
     /// </summary>
-    public static HomeActorActionNormalMaster.Data? GetTalkData(ActorData actor, int category, int duplicateId)
+    public Func<int, int, int>? getLotteryRateHandler { get; set; }
+
+    /// <summary>
+    /// Draws one of an idol's talks of a category for the current room and hour, weighed by its rate and by how
+    /// recently it was drawn, leaving out <paramref name="duplicateId"/>, and remembers the pick. Only talks whose
+    /// section the talk script has are drawn. Null when none fits.
+    /// </summary>
+    public HomeActorActionNormalMaster.Data? GetTalkData(ActorData actor, int category, int duplicateId)
     {
         int hour = Work.serverSyncTime.Hour;
         HomeActorActionNormalMaster.Data[] rows = HomeActorActionNormalMaster.instance.GetCategoryList(
             actor.actorId, category, Work.homeData.homeBackGroundId, actor.level, actor.emotionState, 0, 0);
         List<HomeActorActionNormalMaster.Data> candidates = [.. rows.Where(row =>
             row.masterId != duplicateId && row.rate > 0 && row.IsInHours(hour) && HasSection(row, actor.actorId))];
-        int total = candidates.Sum(row => row.rate);
+        (int, int) key = (actor.actorId, category);
+        List<int>? history = m_dicTalkChoiceIds.GetValueOrDefault(key);
+        int WeightOf(HomeActorActionNormalMaster.Data row)
+        {
+            int index = history?.IndexOf(row.masterId) ?? -1;
+            return Math.Max(0, getLotteryRateHandler?.Invoke(row.rate, index) ?? row.rate);
+        }
+
+        int total = candidates.Sum(WeightOf);
         int draw = total > 0 ? Rand.Range(0, total) : 0;
         foreach (HomeActorActionNormalMaster.Data row in candidates)
         {
-            if ((draw -= row.rate) < 0)
+            if ((draw -= WeightOf(row)) < 0)
             {
+                SetChoiceHistory(m_dicTalkChoiceIds, key, row.masterId, false);
                 return row;
             }
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Puts a pick at the head of its history, which keeps the newest <see cref="countActionHistoryMax"/> picks; no
+    /// pick (0 or less) empties it when <paramref name="isInvalidReset"/>.
+    /// </summary>
+    public void SetChoiceHistory<TKey>(Dictionary<TKey, List<int>> histories, TKey key, int masterId, bool isInvalidReset)
+        where TKey : notnull
+    {
+        if (!histories.TryGetValue(key, out List<int>? history))
+        {
+            histories[key] = history = [];
+        }
+        else if (countActionHistoryMax > 0 && history.Count >= countActionHistoryMax)
+        {
+            history.RemoveRange(countActionHistoryMax - 1, history.Count - countActionHistoryMax + 1);
+        }
+
+        if (masterId > 0)
+        {
+            history.Insert(0, masterId);
+        }
+        else if (isInvalidReset)
+        {
+            history.Clear();
+        }
     }
 
     private static bool HasSection(HomeActorActionNormalMaster.Data row, int actorId) =>
@@ -159,6 +224,7 @@ public sealed partial class HomeActorManager
 
     public void RemoveAll()
     {
+        actorDuet.Reset();
         tapData = null;
         ClearFocusChara();
         foreach (Data data in m_list)
@@ -187,5 +253,20 @@ public sealed partial class HomeActorManager
 
         /// <summary>The last talk she gave, which the next draw leaves out; -1 for none.</summary>
         public int prevTalkId = -1;
+
+        /// <summary>How often she was tapped again while her menu was open.</summary>
+        public int countTapEx;
+
+        /// <summary>She is bound to a role of a duet.</summary>
+        public bool isDuet;
+
+        /// <summary>She has just played a duet: none is offered to her until she has chosen something else.</summary>
+        public bool isDuetRest;
+
+        /// <summary>The spot that her duet role holds for her; -1 for none.</summary>
+        public int keepPositionId = -1;
+
+        /// <summary>The meeting point of her duet; -1 for none.</summary>
+        public int nextActionTargetId = -1;
     }
 }

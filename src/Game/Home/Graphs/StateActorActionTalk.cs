@@ -10,7 +10,7 @@ namespace Solvaren.Game.Home;
 /// The idol gives the player one of her talks of a category, drawn from the normal-talk table, on the home's talk
 /// player, and moves on when the talk ends. With no talk to give she rests, and moves on at once.
 /// </summary>
-public sealed class StateActorActionTalk : BaseStateActor
+public class StateActorActionTalk : BaseStateActor
 {
     [Stored] private StateLink m_nextState = new();
     [Stored] private CategoryType m_type;
@@ -18,7 +18,7 @@ public sealed class StateActorActionTalk : BaseStateActor
     /// <summary>Her previous talk may be drawn again.</summary>
     [Stored] private bool m_isSameTalk;
 
-    private StateActorActionTalk()
+    protected StateActorActionTalk()
     {
     }
 
@@ -38,7 +38,8 @@ public sealed class StateActorActionTalk : BaseStateActor
         idol.FinishMoveAction();
         home.UpdateScenarioOutput(data);
         int duplicateId = m_isSameTalk ? -1 : data.prevTalkId;
-        if (HomeActorManager.GetTalkData(idol.actorData, (int)m_type, duplicateId) is not { } talk)
+        int category = GetCategoryChangeExtra(data, (int)m_type);
+        if (home.GetTalkData(idol.actorData, category, duplicateId) is not { } talk)
         {
             PlayStandard(StandardMotion.Idle);
             home.SetTalking(data, false);
@@ -52,6 +53,9 @@ public sealed class StateActorActionTalk : BaseStateActor
         home.SetTalking(data, true);
         player.LoadStartScenario(talk.miniScenarioId, talk.labelMain, talk.labelSide, null, () => Transition(m_nextState));
     }
+
+    /// <summary>The category that the talk is drawn from; a variant may draw from another.</summary>
+    protected virtual int GetCategoryChangeExtra(HomeActorManager.Data data, int type) => type;
 
     public override void OnStateEnd() => EndTalk();
 

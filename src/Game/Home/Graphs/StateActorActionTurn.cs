@@ -33,32 +33,44 @@ public sealed class StateActorActionTurn : BaseStateActor
     public override void OnStateBegin()
     {
         HomeChara? idol = chara;
-        if (idol == null)
+        HomeMovePoint? point = charaData == null ? null : GetPoint(charaData.positionId);
+        if (idol == null || !TurnTo(idol, m_target, point, null, m_isAnime, charaData is { isSitting: true }, Done))
         {
             Transition(m_nextState);
-            return;
         }
+    }
 
+    /// <summary>
+    /// Starts a turn of the idol to the camera, to a talking idol at <paramref name="talker"/>, or to her place's
+    /// facing or its reverse; <paramref name="done"/> follows its end. A standing idol steps round as she turns.
+    /// </summary>
+    /// <returns>False when there is nothing to turn to, and nothing was started.</returns>
+    public static bool TurnTo(
+        HomeChara idol, Type type, HomeMovePoint? point, Vector3? talker, bool isAnime, bool isSitting, Action done)
+    {
         idol.SetSpineStandSyncEnd();
         bool isAnimated;
-        switch (m_target)
+        switch (type)
         {
             case Type.Camera when Work.homeData.cameraTrans != null:
-                isAnimated = idol.OnTurn(Work.homeData.cameraTrans.Position, Done, m_isAnime);
+                isAnimated = idol.OnTurn(Work.homeData.cameraTrans.Position, done, isAnime);
                 break;
-            case Type.Default or Type.Reverse when GetPoint(charaData!.positionId) is { } point:
-                Vector3 angles = m_target == Type.Default ? point.angles : Reversed(point.angles);
-                isAnimated = idol.OnTurnRotation(angles, Done, m_isAnime);
+            case Type.Side when talker is { } position:
+                isAnimated = idol.OnTurn(position, done, isAnime);
+                break;
+            case Type.Default or Type.Reverse when point != null:
+                isAnimated = idol.OnTurnRotation(type == Type.Default ? point.angles : Reversed(point.angles), done, isAnime);
                 break;
             default:
-                Transition(m_nextState);
-                return;
+                return false;
         }
 
-        if (isAnimated && m_isAnime && charaData is { isSitting: false })
+        if (isAnimated && isAnime && !isSitting && idol.actorMotion.OrNull() is { } motion)
         {
-            PlayStandard(StandardMotion.Turn);
+            motion.ActionStandard(StandardMotion.Turn);
         }
+
+        return true;
     }
 
     private void Done() => Transition(m_nextState);

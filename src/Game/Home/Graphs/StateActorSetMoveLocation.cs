@@ -4,7 +4,8 @@ namespace Solvaren.Game.Home;
 
 /// <summary>
 /// Sets where the idol walks next: to the nearer front spot, to talk to the player, remembering where she came from;
-/// or back there afterwards (to another free place when hers has been taken meanwhile).
+/// or back there afterwards (to another free place when hers has been taken meanwhile). An idol bound to a duet goes
+/// back to her spot for it.
 /// </summary>
 public sealed class StateActorSetMoveLocation : BaseStateActor
 {
@@ -57,14 +58,15 @@ public sealed class StateActorSetMoveLocation : BaseStateActor
         bool isLeft = left != null && right != null
             && Vector3.DistanceSquared(from, left.position) <= Vector3.DistanceSquared(from, right.position);
         data.nextPositionId = isLeft ? kFrontLeft : kFrontRight;
-        data.prevPositionId = back;
+        data.prevPositionId = data.keepPositionId >= 1 ? data.keepPositionId : back;
         location.Take(data.actorId, data.nextPositionId);
     }
 
     private static void SetMoveBack(HomeActorManager.Data data, HomeActorLocation location)
     {
         int back = data.prevPositionId;
-        data.nextPositionId = back >= 1 && !IsPositionNavi(back) && !location.IsBlock(back)
+        data.nextPositionId = data.keepPositionId >= 1 ? data.keepPositionId
+            : back >= 1 && !IsPositionNavi(back) && !location.IsBlock(back)
             ? back
             : location.DrawFree(data.positionId);
         data.prevPositionId = -1;

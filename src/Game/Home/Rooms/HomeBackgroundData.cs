@@ -1,3 +1,4 @@
+using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
 
 namespace Solvaren.Game.Home;
@@ -12,7 +13,27 @@ public sealed class HomeBackgroundData : Component
     /// <summary>Where the room's cat sits; a room without one has no cat.</summary>
     [Stored] internal Transform? m_catPoint;
 
+    /// <summary>The graphs of the room's own objects, such as its television, which hear the room's triggers.</summary>
+    [Stored] internal GraphRunner[] m_arbors = [];
+
     private HomeMovePoint[]? m_points;
+
+    /// <summary>The triggers that the room's objects understand, sent by their names.</summary>
+    public enum Trigger
+    {
+        room_in,
+        room_out,
+        tv_off,
+        tv_on1,
+        tv_on2,
+        tv_on3,
+        tv_on4,
+        tv_on5,
+        tv_on6,
+        tv_on7,
+        tv_on8,
+        tv_on9,
+    }
 
     public NavMeshData navMesh => m_navMesh;
 
@@ -21,6 +42,18 @@ public sealed class HomeBackgroundData : Component
     public Transform? catPoint => m_catPoint.OrNull();
 
     public IReadOnlyList<HomeMovePoint> points => m_points ??= [.. GetAllInChildren<HomeMovePoint>()];
+
+    /// <summary>Sends a trigger to each of the room's graphs, in order; one that waits for none ignores it.</summary>
+    public void SendTrigger(string trigger)
+    {
+        foreach (GraphRunner arbor in m_arbors)
+        {
+            if (arbor != null)
+            {
+                arbor.SendTrigger(trigger);
+            }
+        }
+    }
 
     public HomeMovePoint? GetPoint(int id)
     {

@@ -17,6 +17,9 @@ public sealed class HomeMovePoint : Component
 
         /// <summary>Past the room's door: an idol who walks here is out of sight.</summary>
         Outside,
+
+        /// <summary>Where two idols meet for a duet; they stand beside it, never on it.</summary>
+        Target,
     }
 
     public int id => m_id;

@@ -37,6 +37,14 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// <summary>The share of the way to her that the camera comes.</summary>
     private const float kFocusApproach = 0.35f;
 
+    /// <summary>
+    /// How talks drawn lately weigh: each list remembers five picks; the newest weighs nothing, and each older one a
+    /// quarter more of its rate.
+    /// </summary>
+    private const int kActorActionHistoryMax = 5;
+    private const int kActorActionHistoryInvalidNum = 1;
+    private const float kActorActionHistoryDecayValue = 0.25f;
+
     [Stored] internal Camera m_camera = null!;
     [Stored] internal SpeechBalloon m_talkBalloon = null!;
     [Stored] internal UIHomeTalkChoices m_talkChoices = null!;
@@ -54,6 +62,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private Tween? m_focus;
     private bool m_isCharaUI = true;
     private FadeCamera? m_fade;
+
+    // Carries the duet graph, its link and the duets' talk player.
+    private Entity m_duet = null!;
 
     // Loads still to come before the room is shown: its own steps and one for each idol.
     private int m_countLoad;
@@ -94,9 +105,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             m_talkChoices.Close();
         };
         m_manager.scenarioTalk = talk;
+        CreateDuet();
         m_manager.talkChanged += OnTalkChanged;
         m_manager.modeController = m_modeController;
         m_manager.charaFoucsChange = ChangeTargetMenu;
+        (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (kActorActionHistoryMax, GetLotteryRate);
         m_actorMenu.Init();
         m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
         m_actorMenu.onMenuCloseHandler = OnNaviMenuClose;
@@ -168,6 +181,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         Work.homeData.backGroundChanged -= ChangeBack;
         m_fade.OrNull()?.OnFinish();
         ClearRoom();
+        m_manager.actorDuet.OnDestroy();
         if (Work.homeData.normalCameraTrans == m_camera.Transform)
         {
             Work.homeData.cameraTrans = null;
@@ -203,7 +217,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_camera.Transform.Rotation = ground.cameraPoint.Rotation;
         InitCamera();
         PlaceCat(ground);
-        m_manager.SetGround(ground);
+        m_manager.SetGround(ground, m_duet);
+        m_manager.actorDuet.scenarioDuet!.transformCamera = m_camera.Transform;
         ChangeBackChara();
     }
 
@@ -216,13 +231,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         int version = ++m_loadVersion;
-        foreach (int actorId in Work.homeData.homeActorIds)
+        int[] deployed = [.. Work.homeData.homeActorIds.Where(actorId =>
+            actorId != Work.homeData.naviActorId && ActorContext.HasModel(actorId))];
+        m_manager.actorDuet.SetChoicePartner(deployed);
+        foreach (int actorId in deployed)
         {
-            if (actorId == Work.homeData.naviActorId || !ActorContext.HasModel(actorId))
-            {
-                continue;
-            }
-
             m_countLoad++;
             BaseChara.Load<HomeChara>(actorId, chara =>
             {
@@ -240,6 +253,30 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         FinishFadeOut();
+    }
+
+    /// <summary>The weight of a rate by the place of its last pick in the history (0 the newest; -1 none).</summary>
+    public static int GetLotteryRate(int rate, int historyIndex)
+    {
+        if (historyIndex < 0)
+        {
+            return rate;
+        }
+
+        float share = kActorActionHistoryDecayValue * (historyIndex - kActorActionHistoryInvalidNum + 1);
+        return share > 1f ? rate : share < 0f ? 0 : (int)(rate * share);
+    }
+
+    /// <summary>The duet graph, which plays the duets of the idols of whatever room is shown.</summary>
+    private void CreateDuet()
+    {
+        m_duet = new Entity("Duet");
+        m_duet.Transform.SetParent(Transform);
+        var runner = m_duet.Add<GraphRunner>();
+        runner.Graph = ResourceManager.Load<BehaviourGraph>(HomeExtendLink.kDuetCtrlPath);
+        var link = m_duet.Add<HomeExtendLink>();
+        link.runner = runner;
+        link.Connect(m_manager);
     }
 
     /// <summary>Puts the cat in its place in the room, or, now and then, on the robot cleaner.</summary>
@@ -308,6 +345,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         background.OrNull()?.GetInChildren<RobotCleanerSpawner>().OrNull()?.SetAgentEnabled(true);
+        if (background.OrNull()?.GetInChildren<DroneSpawner>() is { } drone)
+        {
+            drone.SetAgentEnabled(true);
+            drone.toggleDroneCameraEvent += isOn => OnDisplayCharaUI(!isOn);
+        }
     }
 
     private void ClearRoom()
