@@ -15,7 +15,7 @@ public sealed class ContentCheckTests : EngineFixture
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial,
         SceneNames.EventBattleMain, SceneNames.EventBattleTop,
         SceneNames.Story,
-        SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
+        SceneNames.Gift, SceneNames.Album,
         SceneNames.FriendTop,
         SceneNames.PlayerProfile,
     ];

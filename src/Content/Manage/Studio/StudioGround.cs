@@ -115,7 +115,7 @@ internal static class StudioGround
     private static Mesh Floor()
     {
         var shapes = new Shapes();
-        var floor = new Color(0.86f, 0.83f, 0.92f);
+        var floor = new Color(0.7f, 0.64f, 0.82f);
         shapes.Face(Vectors.Up, floor, 0, new(-7, 0, -6), new(7, 0, -6), new(7, 0, 5), new(-7, 0, 5));
         var ring = new Color(1f, 0.75f, 0.86f);
         const int steps = 40;

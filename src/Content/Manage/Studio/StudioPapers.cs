@@ -33,7 +33,7 @@ internal static class StudioPapers
 
     private static void PaintPlain(SKCanvas canvas, SKRect box)
     {
-        canvas.Box(box, Brush.Down(box, new SKColor(0xFFFFFFFF), new SKColor(0xFFF6F1FF), new SKColor(0xFFEDE5FA)));
+        canvas.Box(box, Brush.Down(box, new SKColor(0xFFF4ECFF), new SKColor(0xFFE4D8FA), new SKColor(0xFFD2C2F0)));
         Lights.DrawGlow(canvas, new SKPoint(box.MidX, box.Height * 0.45f), 520, Palette.White.Alpha(0.9f));
     }
 
