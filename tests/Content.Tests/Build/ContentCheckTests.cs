@@ -14,8 +14,7 @@ public sealed class ContentCheckTests : EngineFixture
     [
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial,
         SceneNames.EventBattleMain, SceneNames.EventBattleTop,
-        SceneNames.Story,
-        SceneNames.Gift, SceneNames.Album,
+        SceneNames.Gift,
         SceneNames.FriendTop,
         SceneNames.PlayerProfile,
     ];
