@@ -88,6 +88,7 @@ public sealed class MemberJourneys : JourneyTests
         ActorData idol = Work.actorDataList.GetActorData(actorId)!;
         j.Tap("Member0");
         var info = j.WaitFor<UIMemberInfo>();
+        j.WaitUntil("her saved scene is rebuilt", () => info.m_dressingShotBase.shot.OrNull()?.chara.OrNull() is { isReady: true });
         j.Watch(1);
         j.Look("member-info");
         Assert.Equal(actorId, UIMemberInfo.s_showInfoActorId);

@@ -51,7 +51,7 @@ internal sealed class DressingRoomScene : Recipe
     }
 
     /// <summary>The room's 3D stage: its camera, its light and the sparkle that a change of outfit sets off.</summary>
-    private static DressingRoomController Stage(Entity root, RectTransform picture, UIDressingRoom room)
+    internal static DressingRoomController Stage(Entity root, RectTransform picture, UIDressingRoom? room)
     {
         var stage = new Entity("DressingStage", root.Transform);
         var controller = stage.Add<DressingRoomController>();
@@ -80,7 +80,7 @@ internal sealed class DressingRoomScene : Recipe
     }
 
     /// <summary>A burst of sparkles rising round her, which the panel turns to face the camera.</summary>
-    private static Entity Sparkle(Transform stage)
+    internal static Entity Sparkle(Transform stage)
     {
         var effect = new Entity("ChangeSparkle", stage) { Layer = Layers.Default };
         var burst = new Entity("Burst", effect.Transform) { Layer = Layers.Default };
@@ -167,7 +167,7 @@ internal sealed class DressingRoomScene : Recipe
             .OnClick(room.OffSwipeMode);
     }
 
-    private static RectTransform Talk(RectTransform screen, out SpeechBalloon balloon)
+    internal static RectTransform Talk(RectTransform screen, out SpeechBalloon balloon)
     {
         var anchor = screen.Group("TalkText").At(Anchor.BottomLeft, Metrics.Margin, 112, 440, 112);
         balloon = anchor.Add<SpeechBalloon>();
@@ -180,7 +180,7 @@ internal sealed class DressingRoomScene : Recipe
     }
 
     /// <summary>The grid of the idol's dresses or accessories, four to a row, with its sort and filters.</summary>
-    private static UIChangeDress Panel(RectTransform screen, UIDressingRoom room, SpeechBalloon balloon)
+    internal static UIChangeDress Panel(RectTransform screen, UIDressingRoom? room, SpeechBalloon balloon)
     {
         var sheet = screen.Panel("ChangeDress").At(Anchor.TopRight, Metrics.Margin, SideTop, GridWidth + 2 * Metrics.Padding + Lists.BarRoom, 0)
             .Hidden();
@@ -189,7 +189,7 @@ internal sealed class DressingRoomScene : Recipe
             Y = Metrics.ScreenHeight - SideTop - Metrics.Margin,
         };
         sheet.Opens(Entrance.FromRight);
-        room.m_changeGroup = sheet.Entity;
+        room.OrNull()?.m_changeGroup = sheet.Entity;
         var panel = sheet.Add<UIChangeDress>();
         panel.m_UIDressingRoom = room;
         panel.m_talkText = balloon;

@@ -94,6 +94,7 @@ internal sealed class MemberScenes : Recipe
         var side = page.Panel("Side").At(Anchor.TopLeft, Metrics.Margin, InfoTop, SideWidth, 456);
         side.Picture(Lights.Glow, "Glow").Fill(24).Tinted(Palette.Rose.Alpha(0.35f));
         info.m_figure = side.Slot("Figure").Fitted().Fill(16, 72, 16, 8);
+        info.m_dressingShotBase = side.ShotView("DressingShot").Fill(16, 72, 16, 16);
         var name = side.Group("Name").At(Anchor.TopLeft, 16, 12, 280, 52).Add<ActorName>();
         (name.m_NameParent, name.m_scale) = (name.Transform, new Vector3(0.8f, 0.8f, 1));
         info.m_name = name;

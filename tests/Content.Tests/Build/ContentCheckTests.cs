@@ -14,8 +14,7 @@ public sealed class ContentCheckTests : EngineFixture
     [
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial,
         SceneNames.EventBattleMain, SceneNames.EventBattleResult,
-        SceneNames.Story,
-        SceneNames.DressingSceneShot, SceneNames.Gift, SceneNames.Album,
+        SceneNames.Gift,
     ];
 
     private static IEnumerable<string> AllBundleFiles =>

@@ -86,8 +86,7 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.deck.SetUserCoordinate(null, outfit.actorId, outfit.costumeId, outfit.accessoryId, null), Import);
         Send(ApiCommand.tutorial.SetTutorialUserCoordinate(
             null, outfit.actorId, outfit.costumeId, outfit.accessoryId, null), Import);
-        static void ReadShots(CommandResult answer) =>
-            new RecommendShotList().Import(answer.GetChildren("user_recommend_shot_list"));
+        static void ReadShots(CommandResult answer) => RecommendShotList.Read(answer);
         var camera = new RecommendShotData.CameraSetting();
         Send(ApiCommand.user.SetUserRecommendShot(
             null, outfit.actorId, 2, outfit.costumeId, outfit.accessoryId, 40001900, 30001000, 10100000, 2,

@@ -28,8 +28,10 @@ public partial class DressingRoomController : Component, IEPinchListener
     [Stored] internal Camera m_camera = null!;
     [Stored] internal Camera? m_cameraSub;
 
-    /// <summary>The screen that this room carries.</summary>
-    [Stored] internal UIDressingRoom m_dressingRoom = null!;
+    /// <summary>The screen that this room carries: the dressing room's, or else the photo studio's.</summary>
+    [Stored] internal UIDressingRoom? m_dressingRoom;
+
+    [Stored] internal DressingScreenShotRoom? m_screenShotRoom;
 
     /// <summary>Orbit degrees per screen unit of drag: x for yaw, y for pitch.</summary>
     [Stored] internal Vector2 m_speed = new(0.4f, 0.2f);
@@ -148,8 +150,17 @@ public partial class DressingRoomController : Component, IEPinchListener
 
     protected override void OnStart()
     {
-        m_dressingRoom.SetController(this);
-        m_dressingRoom.Reset();
+        if (m_screenShotRoom != null)
+        {
+            m_screenShotRoom.SetController(this);
+            m_screenShotRoom.Reset();
+        }
+        else if (m_dressingRoom != null)
+        {
+            m_dressingRoom.SetController(this);
+            m_dressingRoom.Reset();
+        }
+
         m_rotationActor = m_initRotation;
         ResetCamera();
     }

@@ -35,7 +35,10 @@ public partial class UIChangeDress : Component
     /// <summary>The mark of each filter, by its value.</summary>
     [Stored] internal Entity[] m_filterMarks = [];
     [Stored] internal TextLabel m_sortText = null!;
-    [Stored] internal UIDressingRoom m_UIDressingRoom = null!;
+    /// <summary>The screen told of each change: the dressing room's, or else the photo studio's.</summary>
+    [Stored] internal UIDressingRoom? m_UIDressingRoom;
+
+    [Stored] internal DressingScreenShotRoom? m_screenShotRoom;
     [Stored] internal SpeechBalloon m_talkText = null!;
     [Stored] internal Entity m_effect = null!;
 
@@ -181,7 +184,7 @@ public partial class UIChangeDress : Component
 
         OnDressingEffect();
         m_acceContent.ResetNoScrollReset();
-        m_UIDressingRoom.SetDressingTalkTextPos(true);
+        m_UIDressingRoom.OrNull()?.SetDressingTalkTextPos(true);
     }
 
     /// <summary>Plays the sparkle and its sound over the idol now.</summary>
@@ -243,8 +246,7 @@ public partial class UIChangeDress : Component
             controller.isUpdateCostume = true;
         }
 
-        m_UIDressingRoom.SetId(m_Coordinate.costumeId, m_Coordinate.accessoryId);
-        m_UIDressingRoom.SetDressingTalkTextPos(true);
+        TellScreen();
     }
 
     private void SetAccessory(int id)
@@ -265,9 +267,15 @@ public partial class UIChangeDress : Component
             m_limitPopupLoader.SetActive(true);
         }
 
-        m_UIDressingRoom.SetId(m_Coordinate.costumeId, m_Coordinate.accessoryId);
         UpdateRemoveAllButton();
-        m_UIDressingRoom.SetDressingTalkTextPos(true);
+        TellScreen();
+    }
+
+    private void TellScreen()
+    {
+        m_UIDressingRoom.OrNull()?.SetId(m_Coordinate.costumeId, m_Coordinate.accessoryId);
+        m_UIDressingRoom.OrNull()?.SetDressingTalkTextPos(true);
+        m_screenShotRoom.OrNull()?.SetId(m_Coordinate.costumeId, m_Coordinate.accessoryId);
     }
 
     private void UpdateRemoveAllButton()

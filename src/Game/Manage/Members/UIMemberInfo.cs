@@ -40,12 +40,37 @@ public sealed class UIMemberInfo : Component
     [Stored] internal Entity m_titleNone = null!;
     [Stored] internal Image m_titleNoneActor = null!;
 
+    /// <summary>Her saved photo scene, rebuilt in 3D.</summary>
+    [Stored] internal DressingShotView m_dressingShotBase = null!;
+
+    private RecommendShotList m_recommendShotList = new();
+
     private ActorData? m_actorData;
 
     /// <summary>The idol to show, written by whoever opens the page.</summary>
     public static int s_showInfoActorId { get; set; } = 1;
 
     private static HomeData home => Work.homeData;
+
+    /// <summary>The preference that holds, for each idol, which of her saved scenes the page shows.</summary>
+    public static string ShotPreferenceKey(int actorId) =>
+        "ActorStatusDressingShot" + actorId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The scene that the page shows: the saved one of the preferred number, else her first saved one, else a new
+    /// scene 1 of her in her default outfit.
+    /// </summary>
+    public static RecommendShotData ShownShot(RecommendShotList shots, int actorId, int preferred)
+    {
+        if (shots.Count == 0)
+        {
+            var fresh = new RecommendShotData(1);
+            fresh.SetDefault(actorId);
+            return fresh;
+        }
+
+        return shots.Find(preferred) ?? shots[0]!;
+    }
 
     /// <summary>
     /// The profile rows that the player may read: for each kind the row of the highest priority among those that are
@@ -104,9 +129,24 @@ public sealed class UIMemberInfo : Component
         ShowBasics(actorId);
         ShowProfile(actorId);
         ShowTitles(actorId);
+        ApiCommand.user.GetUserRecommendShot(this, actorId, 0, OnGetShotSettings);
     }
 
     protected override void OnDisable() => Entity.Destroy();
+
+    private void OnGetShotSettings(CommandResult? result, CommandError? error)
+    {
+        if (ErrorCheck.Check(result, error) != null || result == null)
+        {
+            return;
+        }
+
+        Work.Import(result);
+        m_recommendShotList = RecommendShotList.Read(result);
+        int actorId = s_showInfoActorId;
+        var shot = ShownShot(m_recommendShotList, actorId, UniversalPrefs.GetInt(ShotPreferenceKey(actorId), 1));
+        m_dressingShotBase.Show(shot);
+    }
 
     private static string Count(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 

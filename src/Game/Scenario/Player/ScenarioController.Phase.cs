@@ -407,6 +407,13 @@ public sealed partial class ScenarioController
         }
 
         Work.homeData.playScenarioId = story.scenarioId;
+        if (story.nextSceneName == SceneNames.Story)
+        {
+            // The story library opens again at the story's own category.
+            Work.homeData.isScenarioListOpen = true;
+            Work.homeData.otherScene = Data.HomeData.OtherScene.Story;
+        }
+
         OnGotoNextScene(null);
     }
 

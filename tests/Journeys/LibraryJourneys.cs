@@ -1,0 +1,71 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Manage;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>An idol's album of cards, and the story library, from which a story is replayed.</summary>
+public sealed class LibraryJourneys : JourneyTests
+{
+    [Fact]
+    public void The_album_shows_every_card_of_the_idol_and_marks_those_owned() => Play(Album);
+
+    [Fact]
+    public void The_library_replays_a_read_story_and_opens_again_at_it() => Play(Library);
+
+    private static void Album(Journey j)
+    {
+        j.ReachHome();
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnIdol");
+        j.Tap("BtnAlbum");
+        j.WaitFor<ActorIcon>();
+        j.Watch(0.5f);
+        int actorId = Work.cardDataList.First().master!.actorId;
+        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == actorId).Entity);
+        j.WaitForScene(SceneNames.Album);
+        var album = j.WaitFor<UIMemberAlbum>();
+        j.Watch(1.5f);
+        j.Look("album");
+
+        Assert.Equal(actorId, album.actorId);
+        int[] owned = [.. Work.cardDataList.GetDataFromActor(actorId).Select(card => card.cardId).Distinct()];
+        Assert.All(owned, id => Assert.Contains(id, album.cardIdList));
+        Assert.Equal($"{owned.Length}", album.m_NumText.Text);
+        CardIcon[] shown = [.. World.FindAll<CardIcon>().Where(icon => icon.Entity.ActiveInHierarchy && icon.masterId > 0)];
+        Assert.Equal(owned.Order(), shown.Where(icon => icon.isPlayerCard).Select(icon => icon.masterId).Order());
+
+        j.Tap(shown.First(icon => icon.isPlayerCard).Entity);
+        j.Watch(1);
+        j.Look("album-card");
+    }
+
+    private static void Library(Journey j)
+    {
+        j.ReachHome();
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnStory");
+        j.Tap("BtnEvents");
+        j.WaitForScene(SceneNames.Story);
+        var library = j.WaitFor<UIMemberLibrary>();
+        j.Watch(1);
+        j.Look("story-library");
+        UIMemberLibraryListItem prologue = library.rows.First(row => row.GetId() == 1);
+        Assert.False(prologue.isLocked);
+        Assert.Contains(library.rows, row => row.isLocked);
+        Assert.DoesNotContain(library.rows, row => row.GetId() == 9001);
+
+        j.Tap(prologue.GoButton.Entity);
+        j.WaitForScene(SceneNames.ScenarioMain, patience: 30);
+        j.Watch(2);
+        j.Look("story-library-replay");
+        j.TapUntil("the library is back", () => SceneManager.currentSceneName == SceneNames.Story && !SceneManager.isLoading,
+            "BtnSkip", "Choice0", "BtnResultNext");
+        library = j.WaitFor<UIMemberLibrary>();
+        j.Watch(1);
+        j.Look("story-library-back");
+        Assert.Equal(1, Work.scenario.GetData(1)!.readCount);
+        Assert.Contains(library.rows, row => row.GetId() == 1);
+    }
+}
