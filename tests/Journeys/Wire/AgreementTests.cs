@@ -237,8 +237,8 @@ public sealed class AgreementTests : IDisposable
             raid.Import(answer);
         });
         int me = Work.userData.userID;
-        Send(ApiCommand.follow.GetFollowList(null, me, 0, 0, forceUpdate: false, null), Import);
-        Send(ApiCommand.follow.GetFollowerList(null, me, 0, 0, forceUpdate: false, null), Import);
+        Send(ApiCommand.follow.GetFollowList(null, me, 0, 100, forceUpdate: false, null), Import);
+        Send(ApiCommand.follow.GetFollowerList(null, me, 0, 100, forceUpdate: false, null), Import);
         Send(ApiCommand.eventQZ.GetEventRaidList(null, lights, null), Import);
         Send(ApiCommand.eventQZ.CreateEventRaidData(null, lights, null), Import);
         ulong own = raid.GetFesData().raid_id;

@@ -10,6 +10,9 @@ namespace Solvaren.Game.Events;
 // The commands of the raid, what each answer leads to, and the popups that a result brings.
 public sealed partial class RaidController
 {
+    /// <summary>The longest page the server gives, which holds every follow a player may have.</summary>
+    private const int kFollowPage = 100;
+
     private const double kGuestInterval = 300;
     private const float kMissionEffectDelay = 0.5f;
 
@@ -234,8 +237,8 @@ public sealed partial class RaidController
 
         CommandRequest.Callback answer = isPageChange ? OnFollowsForPage : OnFollows;
         int me = Work.userData.userID;
-        Send(ApiCommand.follow.GetFollowList(this, me, 0, 0, forceUpdate: false, answer));
-        Send(ApiCommand.follow.GetFollowerList(this, me, 0, 0, forceUpdate: false, answer));
+        Send(ApiCommand.follow.GetFollowList(this, me, 0, kFollowPage, forceUpdate: false, answer));
+        Send(ApiCommand.follow.GetFollowerList(this, me, 0, kFollowPage, forceUpdate: false, answer));
         return true;
     }
 
