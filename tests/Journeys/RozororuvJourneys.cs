@@ -11,6 +11,7 @@ using Solvaren.Server.Tables;
 namespace Solvaren.Journeys;
 
 /// <summary>The Rozororuv live: its entry, a whole live, an ended one and the result.</summary>
+[Collection(RealTime.Name)]
 public sealed class RozororuvJourneys : JourneyTests
 {
     private const int Song = 1;

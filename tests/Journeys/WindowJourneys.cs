@@ -11,6 +11,7 @@ namespace Solvaren.Journeys;
 /// A new player's first hour, shortened to its way through: the program as it ships, in its window, in real time,
 /// with the mixer playing and every key and click arriving as the window's own events.
 /// </summary>
+[Collection(RealTime.Name)]
 public sealed class WindowJourneys : JourneyTests
 {
     private const float WholeSong = 150f;
