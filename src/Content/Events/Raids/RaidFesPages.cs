@@ -116,30 +116,24 @@ internal static class RaidFesPages
     private static void Item(UIRaidItemFes item, UIRaidPageFes page)
     {
         item.m_page = page;
-        var face = item.Pressable("Fes", Surfaces.Card).Fill();
-        item.m_button = face;
-        Image plate = face.Face();
-        item.m_frame = plate.Picture(Surfaces.Highlight(Tone.Sky), "Frame").Fill().Entity;
-        item.m_frameOwner = plate.Picture(Surfaces.Highlight(Tone.Rose), "FrameOwner").Fill().Hidden().Entity;
-        item.m_stage = plate.Slot("Stage").At(Anchor.Left, 12, 0, 144, 88);
-        item.m_sprStage = StageThumbs();
-        item.m_textStageName = plate.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 172, 8, 360, 32);
-        plate.Caption("Lv").At(Anchor.TopRight, 84, 10, 32, 28);
-        item.m_textFesLv = plate.Figure("", TypeSize.Body).At(Anchor.TopRight, 24, 8, 60, 32);
-        (item.m_gauge, item.m_gaugeDmg, item.m_iconTension1, item.m_iconTension2, item.m_textTension) =
-            TensionGauge(plate, 172, 40, 540);
+        (Image plate, item.m_textTension) = Face(item, "Fes", gaugeWidth: 540);
         item.m_time = plate.Group("Time").At(Anchor.BottomLeft, 172, 4, 240, 28).Entity;
         item.m_textTime = item.m_time.Require<RectTransform>().Caption("").Fill();
         item.m_finish = plate.Badge("ENDED", Tone.Gold, 120, 32).Plate.At(Anchor.Right, 24, 0).Hidden().Entity;
-        item.m_badgeOwner = plate.Badge("HOST", Tone.Rose, 72, 26).Plate.At(Anchor.TopLeft, 4, 4).Hidden().Entity;
         item.m_badgeNew = plate.Badge("NEW", Tone.Alert, 64, 26).Plate.At(Anchor.TopLeft, 88, 4).Hidden().Entity;
-        item.m_badgeFriend = plate.Badge("FRIEND", Tone.Mint, 88, 26).Plate.At(Anchor.TopLeft, 4, 32).Hidden().Entity;
     }
 
     private static void HistoryItem(UIRaidItemHistory item, UIRaidPageHistory page)
     {
         item.m_page = page;
-        var face = item.Pressable("Result", Surfaces.Card).Fill();
+        (Image plate, _) = Face(item, "Result", gaugeWidth: 400);
+        item.m_textPt = plate.Figure("", TypeSize.Heading).Tinted(Palette.Gold).At(Anchor.Right, 24, 8, 160, 44);
+    }
+
+    /// <summary>What every row of the raid's lists shows: frame, stage, name, level, gauge, host and friend marks.</summary>
+    private static (Image Plate, TextLabel Tension) Face(UIRaidItem item, string name, float gaugeWidth)
+    {
+        var face = item.Pressable(name, Surfaces.Card).Fill();
         item.m_button = face;
         Image plate = face.Face();
         item.m_frame = plate.Picture(Surfaces.Highlight(Tone.Sky), "Frame").Fill().Entity;
@@ -149,10 +143,11 @@ internal static class RaidFesPages
         item.m_textStageName = plate.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 172, 8, 360, 32);
         plate.Caption("Lv").At(Anchor.TopRight, 84, 10, 32, 28);
         item.m_textFesLv = plate.Figure("", TypeSize.Body).At(Anchor.TopRight, 24, 8, 60, 32);
-        (item.m_gauge, item.m_gaugeDmg, item.m_iconTension1, item.m_iconTension2, _) = TensionGauge(plate, 172, 40, 400);
-        item.m_textPt = plate.Figure("", TypeSize.Heading).Tinted(Palette.Gold).At(Anchor.Right, 24, 8, 160, 44);
+        (item.m_gauge, item.m_gaugeDmg, item.m_iconTension1, item.m_iconTension2, TextLabel tension) =
+            TensionGauge(plate, 172, 40, gaugeWidth);
         item.m_badgeOwner = plate.Badge("HOST", Tone.Rose, 72, 26).Plate.At(Anchor.TopLeft, 4, 4).Hidden().Entity;
         item.m_badgeFriend = plate.Badge("FRIEND", Tone.Mint, 88, 26).Plate.At(Anchor.TopLeft, 4, 32).Hidden().Entity;
+        return (plate, tension);
     }
 
     private static Sprite[] StageThumbs() => [.. Enumerable.Range(0, 3).Select(stage => RaidPictures.Back(stage).Sprite())];

@@ -45,8 +45,8 @@ public sealed class PopupRaidReward : PopupRaid
         }
 
         ShowActor(result.isWin);
-        UIRaidItemFes.ShowStage(m_stage1, m_sprStage, result.stageId);
-        UIRaidItemFes.ShowStage(m_stage2, m_sprStage, result.stageId);
+        UIRaidItem.ShowStage(m_stage1, m_sprStage, result.stageId);
+        UIRaidItem.ShowStage(m_stage2, m_sprStage, result.stageId);
         m_textStageName.SetText(result.stageName);
         m_textFesLv.SetText(result.fes_level.ToString(CultureInfo.InvariantCulture));
         int total = result.totalTansion < 1 ? result.tension : result.totalTansion;
