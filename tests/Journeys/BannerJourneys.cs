@@ -37,12 +37,17 @@ public sealed class BannerJourneys : JourneyTests
         j.Tap("BtnClose");
         j.WaitUntil("the page has closed", () => World.FindFirst<UIWebView>() == null);
 
-        j.Tap(banners.m_rightButton);
-        j.WaitUntil("the battle event's banner", () => banners.index == 3);
-        j.Tap(banners.m_rightButton);
-        j.WaitUntil("the arrow turns it to the last, the Rozororuv live's", () => banners.index == 4);
-        j.Tap(banners.m_rightButton);
-        j.WaitUntil("the last turns to the first", () => banners.index == 0);
+        // The carousel also turns by itself every five seconds, so the arrow is pressed until the last has turned
+        // to the first.
+        bool wasLast = false;
+        for (int turn = 0; turn < 3 * banners.count && !(wasLast && banners.index == 0); turn++)
+        {
+            wasLast |= banners.index == banners.count - 1;
+            j.Tap(banners.m_rightButton);
+            j.Watch(0.5f);
+        }
+
+        Assert.True(wasLast && banners.index == 0, "the last banner turns to the first");
         j.Watch(0.5f);
         j.Tap(banners.m_BtnPageView.Entity);
         j.WaitForScene(SceneNames.ItemExchange);
