@@ -222,11 +222,14 @@ public sealed class RozororuvJourneys : JourneyTests
     private static void EndEarly(Journey j)
     {
         OpenFromTheMenu(j);
+        var select = j.WaitFor<RozororuvLiveSelect>();
+        j.WaitUntil("the centre stands in 3D", () => select.actor != null && select.m_actorFilm.ActiveSelf, 30f);
+        j.Watch(1);
         j.Look("rozororuv-select");
+        LookAtTheLadders(j);
         var nobody = OpenTheRanking(j);
         Assert.True(nobody.m_userNone.ActiveSelf, "nobody has played a Rozororuv live yet");
         CloseTheRanking(j);
-        var select = j.WaitFor<RozororuvLiveSelect>();
         Assert.Equal(1, select.selectStageId);
         j.Tap("BtnNext");
         StartTheLive(j, film: false, look: "rozororuv-movie");
@@ -383,6 +386,28 @@ public sealed class RozororuvJourneys : JourneyTests
         Assert.True(RozororuvMovieFile.IsCached(data.musicId, data.stageId, data.leaderId));
         long length = new FileInfo(RozororuvMovieFile.GetPath(data.musicId, data.stageId, data.leaderId)).Length;
         Assert.InRange(length, 100_000, 20_000_000);
+    }
+
+    /// <summary>The production's idols, and the ladders of the producer and of the centre, each around her grade.</summary>
+    private static void LookAtTheLadders(Journey j)
+    {
+        j.Tap("BtnProduction");
+        var production = j.WaitFor<PopupRozororuvProductionInfo>();
+        j.Watch(0.5f);
+        Assert.Equal(Work.actorDataList.Count(), production.m_list.Children.Count);
+        j.Look("rozororuv-production");
+        j.Tap("BtnClose");
+
+        foreach (string button in (string[])["BtnGroupGrades", "BtnIdolGrades"])
+        {
+            j.Tap(button);
+            var ladder = j.WaitFor<UIGradeList>();
+            j.Watch(0.5f);
+            Assert.Single(World.FindAll<UIGradeListItem>(), row => row.Entity.ActiveInHierarchy && row.Entity.Name.StartsWith("NormalNow"));
+            j.Look($"rozororuv-{button[3..].ToLowerInvariant()}");
+            j.Tap("BtnClose");
+            j.WaitUntil("the ladder has gone", () => ladder == null);
+        }
     }
 
     private static UIRozororuvRanking OpenTheRanking(Journey j)

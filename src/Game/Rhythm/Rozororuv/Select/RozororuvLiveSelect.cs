@@ -11,7 +11,7 @@ namespace Solvaren.Game.Rhythm;
 /// The Rozororuv top and ready screen: the production's standing, the one song with its preview, the centre idol with
 /// her grade, and the three stages. Starting downloads the song when it is missing, then announces the live.
 /// </summary>
-public sealed class RozororuvLiveSelect : Component
+public sealed partial class RozororuvLiveSelect : Component
 {
     public const string kPrefsActor = "rozororuv_actor";
 
@@ -136,7 +136,7 @@ public sealed class RozororuvLiveSelect : Component
         var user = Work.userData;
         m_productionName.Text = user.GetProductionName() + user.GetProductionNickName();
         m_productionPower.Text = $"{user.productionPower}";
-        m_gradeName.Text = $"{user.gradeName}  {user.gradeTitle}";
+        m_gradeName.Text = user.gradeName;
         m_gradeNext.Text = user.gradeExpNext > 0 ? $"{user.gradeExp} / {user.gradeExpNext}" : "- / -";
         m_ranking.Text = UIMethods.GetRankText(user.rozororuvRankingRank);
         m_liveNotOpen.SetActive(!user.canSuperLive);
@@ -183,13 +183,14 @@ public sealed class RozororuvLiveSelect : Component
             ? $"{actor.fanaticCountTotal}  ({actor.fanaticCount} / {actor.fanaticCountNext})"
             : $"{actor.fanaticCountTotal}";
         m_actorImage.Enabled = false;
+        LoadCenterActor(actorId);
         ActorMaster.GetIconChibi(actorId, this, sprite =>
         {
             // Only the idol who is shown now: an earlier one that arrives late is dropped.
             if (sprite != null && actorId == m_actorId)
             {
                 m_actorImage.Sprite = sprite;
-                m_actorImage.Enabled = true;
+                m_actorImage.Enabled = actor == null;
             }
         });
 
