@@ -31,6 +31,9 @@ public sealed class RozororuvResultScene : Recipe
         result.m_MissionRewardPopupLoader =
             result.PopupLoader("Missions cleared", ResultPopups.MissionRewards()).Then(result.EndPopupMission);
         result.m_PS_Success = result.Group("Praise").Layered(SortOrder.WebView).Fireworks(40, 620, 48).Entity;
+        var boosts = screen.IconButton("BtnBoosts", Icons.Sparkle, Tone.Violet).At(Anchor.TopRight, Metrics.Margin, Metrics.Margin);
+        boosts.OnClick(boosts.PopupLoader("Skill boosts", UnitPopups.Boosts()).OnActive);
+        result.m_SkillBoost = boosts.Entity;
         output.Scene(SceneNames.RhythmResultRozororuvLive, root);
     }
 

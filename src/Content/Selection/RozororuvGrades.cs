@@ -28,6 +28,7 @@ internal static class RozororuvGrades
 
         ScrollView view = list.ScrollArea("Ladder").Fill(0, top, 0, 0);
         list.m_list = view.Content!.Column(6);
+        list.m_scroll = view;
 
         RectTransform templates = list.Group("Templates").Hidden();
         list.m_dot = templates.Group("Dot").Size(RowWidth, 28).With(dot =>

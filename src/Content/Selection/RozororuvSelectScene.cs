@@ -60,9 +60,9 @@ internal sealed class RozororuvSelectScene : Recipe
         var ranking = panel.IconButton("BtnRanking", Icons.Trophy, Tone.Gold).At(Anchor.BottomRight, 16, 16);
         ranking.OnClick(ranking.PopupLoader("Ranking", Ranking()).CornerClose().OnActive);
         panel.RozororuvGauge().At(Anchor.TopRight, 16, 60);
-        select.m_productionInfo = panel.IconButton("BtnProduction", Icons.People, Tone.Rose, 40).At(Anchor.TopLeft, 206, 70)
+        select.m_productionInfo = panel.IconButton("BtnProduction", Icons.People, Tone.Rose, 36).At(Anchor.TopLeft, 212, 86)
             .OnClick(select.OpenProductionInfo).PopupLoader("Production", RozororuvGrades.ProductionInfo()).CornerClose();
-        select.m_groupGradeList = panel.IconButton("BtnGroupGrades", Icons.LevelUp, Tone.Violet, 40).At(Anchor.TopLeft, 206, 130)
+        select.m_groupGradeList = panel.IconButton("BtnGroupGrades", Icons.LevelUp, Tone.Violet, 36).At(Anchor.TopLeft, 212, 146)
             .OnClick(select.OpenGroupGradeList).PopupLoader("Group grades", RozororuvGrades.GradeList(isIdol: false)).CornerClose();
     }
 

@@ -30,6 +30,9 @@ public sealed class UIGradeList : Component
     [Stored] internal UIGradeListItem m_largeNow = null!;
     [Stored] internal Transform m_list = null!;
 
+    /// <summary>Scrolls the list to her grade once it is built.</summary>
+    [Stored] internal ScrollView? m_scroll;
+
     private int m_kind;
     private int m_nowLv;
     private int m_nowRank;
@@ -147,6 +150,7 @@ public sealed class UIGradeList : Component
             GradeLevelupExpMaster.MaxRank,
             m_nowLv,
             m_nowRank);
+        RectTransform? now = null;
         foreach (Line line in lines)
         {
             Entity template = line.row switch
@@ -162,6 +166,11 @@ public sealed class UIGradeList : Component
             Entity item = template.Clone(m_list);
             item.SetActive(true);
             AddGradeItem(item);
+            if (line.row is Row.NormalNow or Row.LargeNow)
+            {
+                now = item.Get<RectTransform>();
+            }
+
             if (GradeLevelupExpMaster.GetKindLv(kind, line.level) is { } grade && item.Get<UIGradeListItem>() is { } row)
             {
                 if (line.isFull)
@@ -178,6 +187,40 @@ public sealed class UIGradeList : Component
                     row.SetAfter();
                 }
             }
+        }
+
+        if (now != null && m_scroll != null)
+        {
+            StartRoutine(yShowNow(m_scroll, now));
+        }
+    }
+
+    /// <summary>Once the list is laid out, brings her grade to the middle of the view, as near as its ends allow.</summary>
+    private static IEnumerator yShowNow(ScrollView scroll, RectTransform now)
+    {
+        yield return null;
+        yield return null;
+        if (now.Parent is not RectTransform content)
+        {
+            yield break;
+        }
+
+        float view = scroll.RectTransform.Size.Y;
+        float room = content.Size.Y - view;
+        IReadOnlyList<Transform> rows = content.Children;
+        float heights = rows.Sum(row => (row as RectTransform)?.Size.Y ?? 0f);
+        float gap = rows.Count > 1 ? (content.Size.Y - heights) / (rows.Count - 1) : 0f;
+
+        // The first row stands at the top.
+        float centre = now.Size.Y / 2f;
+        for (int i = 0; i < rows.Count && rows[i] != now; i++)
+        {
+            centre += ((rows[i] as RectTransform)?.Size.Y ?? 0f) + gap;
+        }
+
+        if (room > 0f)
+        {
+            scroll.VerticalPosition = 1f - Math.Clamp((centre - (view / 2f)) / room, 0f, 1f);
         }
     }
 }

@@ -38,8 +38,8 @@ public sealed class RozororuvMovieMaker : Component
     // The share of the progress that loading the show takes.
     private const float kLoadShare = 0.1f;
 
-    /// <summary>The second of the show that the ending starts at, before the shortest song's close.</summary>
-    private const float kEndingStart = 66f;
+    /// <summary>The second of the show that the ending starts at: the last bars of the song.</summary>
+    private const float kEndingStart = 72f;
 
     /// <summary>The second of the show that each stage's movie starts at.</summary>
     private static readonly float[] s_starts = [10f, 34f, 58f];

@@ -41,6 +41,9 @@ public sealed partial class UIRhythmRozororuvResult : Component
     /// <summary>Sparkles over the missions once their popup stands.</summary>
     [Stored] internal Entity m_PS_Success = null!;
 
+    /// <summary>Opens the skill boosts that are running; it comes after the missions.</summary>
+    [Stored] internal Entity m_SkillBoost = null!;
+
     private readonly List<UIRozororuvSelectItem> m_RozororuvSelectItemList = [];
     private Step m_step;
     private int m_index;
@@ -85,6 +88,7 @@ public sealed partial class UIRhythmRozororuvResult : Component
         m_gauge.SetTension(rozororuv.tension);
         m_gradeUp.SetActive(false);
         m_PS_Success.SetActive(false);
+        m_SkillBoost.SetActive(false);
         ResetActor();
         m_NextButton.SetActive(false);
         m_RozororuvSelectItem.Entity.SetActive(false);
@@ -213,7 +217,12 @@ public sealed partial class UIRhythmRozororuvResult : Component
     public static int[] NewlyAchieved(IEnumerable<(int id, int status)> missions, IReadOnlyCollection<int> before) =>
         [.. missions.Where(mission => mission.status == CSDEF.MISSION.STATUS_CLEAR && !before.Contains(mission.id)).Select(mission => mission.id)];
 
-    private static void afterMissions() => PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_IDOL);
+    /// <summary>The help of the idols' grades, once ever, and the skill boosts.</summary>
+    private void afterMissions()
+    {
+        PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_IDOL);
+        m_SkillBoost.SetActive(true);
+    }
 
     private static bool isPressed()
     {
