@@ -344,8 +344,10 @@ public sealed class RozororuvJourneys : JourneyTests
         OpenFromTheMenu(j);
         StartTheLive(j, film: true, look: "rozororuv-movie");
         int stage = Work.rozororuvLiveUserInfo.stageId;
-        Assert.NotNull(RozororuvMovieFile.FindNamed(RozororuvMovieFile.GetOpeningName(stage)));
-        Assert.NotNull(RozororuvMovieFile.FindNamed(RozororuvMovieFile.GetEndingName(stage)));
+        foreach (string name in (string[])[RozororuvMovieFile.GetOpeningName(stage), RozororuvMovieFile.GetEndingName(stage)])
+        {
+            Assert.InRange(new FileInfo(RozororuvMovieFile.FindNamed(name)!).Length, 100_000, 20_000_000);
+        }
 
         // The stage's opening plays through the centre's call and the title card, then her own movie.
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);

@@ -168,6 +168,10 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
     private IEnumerator yPrepare()
     {
+        // The help of the live, once ever, holds the opening until it is closed.
+        bool isHelpRead = false;
+        isHelpRead = PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_GAME, () => isHelpRead = true) == null;
+        yield return WaitFor.Until(() => isHelpRead);
         seqState = SeqState.Loading;
         int musicId = rozororuv.musicId != 0 ? rozororuv.musicId : kMusicId;
         rozororuv.musicId = musicId;

@@ -44,7 +44,6 @@ public sealed partial class UIRhythmRozororuvResult
         }
 
         own.CopyTo(copy);
-        copy.homeCoordinate.accessoryId = [];
         if (m_dressId > 0)
         {
             copy.homeCoordinate.Clear();

@@ -2,8 +2,10 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
+using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -150,6 +152,13 @@ public sealed partial class RozororuvLiveSelect : Component
 
         int chosen = rozororuv.leaderId != 0 ? rozororuv.leaderId : UniversalPrefs.GetInt(kPrefsActor, 1);
         SetActorId(Work.actorDataList.GetActorData(chosen) != null ? chosen : 1);
+
+        // Once the live is open, the help of the top and then of the centre, each once ever.
+        static void offerCentreHelp() => PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_SELECT_CENTER);
+        if (user.canSuperLive && PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_TOP, offerCentreHelp) == null)
+        {
+            offerCentreHelp();
+        }
     }
 
     protected override void OnDestroy()
