@@ -35,6 +35,10 @@ public sealed class RozororuvJourneys : JourneyTests
     [Fact]
     public void AQuickChangeOfCentreShowsOnlyTheLastAndARefusedFinishLeavesForTheHome() => Play(RefusedFinish);
 
+    [Fact]
+    public void AStageOpeningWithoutHerMovieGivesWayToTheStageShow() =>
+        Play(OpeningWithoutMovie, new JourneyOptions { InWindow = true });
+
     [Theory]
     [InlineData("banner")]
     [InlineData("mission")]
@@ -102,6 +106,8 @@ public sealed class RozororuvJourneys : JourneyTests
         j.WaitForScene(SceneNames.RhythmResultRozororuvLive, 60f);
         var result = j.WaitFor<UIRhythmRozororuvResult>();
         j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        ReadTheMissions(j);
+        j.WaitUntil("the centre stands", () => result.actor != null && result.m_actorFilm.ActiveSelf, 30f);
         j.Look($"rozororuv-{shape}-result");
     }
 
@@ -419,6 +425,29 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Watch(0.5f);
         j.Look("rozororuv-result-help");
         j.ReadHelp();
+    }
+
+    private static void OpeningWithoutMovie(Journey j)
+    {
+        // The second idol's first stage is filmed, with the stage's opening, and her movie deleted again.
+        OpenFromTheMenu(j);
+        j.Tap("BtnNext");
+        var stages = OpenTheStages(j);
+        FilmTheFirstStage(j, stages);
+        j.Tap(stages.m_deleteBtn[0].Entity);
+        j.WaitUntil("the movie is gone", () => stages.m_mvNotDownloadBadge[0].ActiveSelf);
+        j.Tap("BtnClose");
+        var data = Work.rozororuvLiveUserInfo;
+        Assert.Null(RozororuvMovieFile.Find(data.musicId, 1, data.leaderId));
+        Assert.NotNull(RozororuvMovieFile.FindNamed(RozororuvMovieFile.GetOpeningName(1)));
+
+        StartTheLive(j, film: false);
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        var movie = j.WaitFor<RhythmRozororuvMovie>();
+        j.WaitUntil("the opening plays", () => live.isOpeningMovie && movie.m_screen.Enabled, WholeSong);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 5f, WholeSong);
+        Assert.False(movie.isOpen || movie.m_screen.Enabled, "the stage show is seen behind the lanes");
+        j.Screenshot("rozororuv-after-opening");
     }
 
     private static PopupRozororuvStageInfo OpenTheStages(Journey j)

@@ -206,6 +206,12 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         yield return WaitFor.Seconds(kOpeningTitle);
         yield return WaitFor.While(() => ui.m_effectMngr.isPlay);
         bool isMovie = mainMovie != null && (isOpeningMovie ? m_movie.Open(mainMovie, loop: true) : m_movie.isOpen);
+        if (!isMovie)
+        {
+            // Without her movie the stage show plays behind the lanes.
+            m_movie.Close();
+        }
+
         isOpeningMovie = false;
         yield return WaitFor.Seconds(1f);
         ui.StartGame(m_play.live.actorWaitBack);

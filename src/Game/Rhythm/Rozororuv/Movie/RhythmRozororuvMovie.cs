@@ -38,6 +38,14 @@ public sealed class RhythmRozororuvMovie : Component
         return isOpen;
     }
 
+    /// <summary>Stops the movie and takes it off the screen, so that the stage show behind it is seen.</summary>
+    public void Close()
+    {
+        m_player.Stop();
+        (isOpen, path, m_isReady) = (false, "", false);
+        m_screen.Enabled = false;
+    }
+
     public void Play() => m_player.Play();
 
     public void Pause() => m_player.Stop();
