@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -294,6 +295,12 @@ public sealed class RozororuvJourneys : JourneyTests
         j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
         ReadTheMissions(j);
         j.Look("rozororuv-result-whole");
+        j.Tap("BtnBoosts");
+        j.WaitFor<UISelectMusicSkillBoost>();
+        j.Watch(1.5f);
+        j.Look("rozororuv-result-boosts");
+        j.Press(Keys.Escape);
+        j.WaitUntil("the boosts have closed", () => World.FindFirst<UISelectMusicSkillBoost>() == null);
         j.Tap("BtnResultNext");
         j.WaitForScene(SceneNames.HomeMain);
 
