@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -31,6 +32,13 @@ public sealed class RozororuvJourneys : JourneyTests
     [Fact]
     public void TheStagesPopupFilmsAMovieAndDeletesItButKeepsTheStandIn() =>
         Play(FilmAndDelete, new JourneyOptions { InWindow = true });
+
+    [Fact]
+    public void AQuickChangeOfCentreShowsOnlyTheLastAndARefusedFinishLeavesForTheHome() => Play(RefusedFinish);
+
+    [Fact]
+    public void AStageOpeningWithoutHerMovieGivesWayToTheStageShow() =>
+        Play(OpeningWithoutMovie, new JourneyOptions { InWindow = true });
 
     [Theory]
     [InlineData("banner")]
@@ -99,6 +107,8 @@ public sealed class RozororuvJourneys : JourneyTests
         j.WaitForScene(SceneNames.RhythmResultRozororuvLive, 60f);
         var result = j.WaitFor<UIRhythmRozororuvResult>();
         j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        ReadTheMissions(j);
+        j.WaitUntil("the centre stands", () => result.actor != null && result.m_actorFilm.ActiveSelf, 30f);
         j.Look($"rozororuv-{shape}-result");
     }
 
@@ -222,16 +232,23 @@ public sealed class RozororuvJourneys : JourneyTests
     private static void EndEarly(Journey j)
     {
         OpenFromTheMenu(j);
+        var select = j.WaitFor<RozororuvLiveSelect>();
+        j.WaitUntil("the centre stands in 3D", () => select.actor != null && select.m_actorFilm.ActiveSelf, 30f);
+        j.Watch(1);
         j.Look("rozororuv-select");
+        LookAtTheLadders(j);
         var nobody = OpenTheRanking(j);
         Assert.True(nobody.m_userNone.ActiveSelf, "nobody has played a Rozororuv live yet");
         CloseTheRanking(j);
-        var select = j.WaitFor<RozororuvLiveSelect>();
         Assert.Equal(1, select.selectStageId);
         j.Tap("BtnNext");
         StartTheLive(j, film: false, look: "rozororuv-movie");
 
+        // Without the stage's opening on the device it is passed over, and the lanes come on at the same time.
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the opening is on", () => live.seqState == BaseRhythm.SeqState.BeforeStart, WholeSong);
+        Assert.False(live.isOpeningMovie);
+        j.Screenshot("rozororuv-opening-passed");
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
         j.Screenshot("rozororuv-live");
         j.WaitUntil("a member has changed", () => live.musicTime > 45f, WholeSong);
@@ -252,6 +269,7 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Watch(1);
         j.Screenshot("rozororuv-result-reveal");
         j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        ReadTheMissions(j);
         j.Watch(1);
         j.Look("rozororuv-result");
         j.Tap("BtnResultNext");
@@ -270,9 +288,19 @@ public sealed class RozororuvJourneys : JourneyTests
         Assert.True(gained > 0);
         Assert.Equal(fansBefore + gained, Work.actorDataList.Sum(actor => actor.fanaticCountTotal));
         var result = j.WaitFor<UIRhythmRozororuvResult>();
+        j.WaitUntil("the centre stands", () => result.actor != null && result.m_actorFilm.ActiveSelf, 30f);
         j.WaitUntil("a grade rises", () => result.step == UIRhythmRozororuvResult.Step.RankUpUpdate, 60f);
+        j.Watch(0.5f);
         j.Screenshot("rozororuv-grade-up");
         j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        ReadTheMissions(j);
+        j.Look("rozororuv-result-whole");
+        j.Tap("BtnBoosts");
+        j.WaitFor<UISelectMusicSkillBoost>();
+        j.Watch(1.5f);
+        j.Look("rozororuv-result-boosts");
+        j.Press(Keys.Escape);
+        j.WaitUntil("the boosts have closed", () => World.FindFirst<UISelectMusicSkillBoost>() == null);
         j.Tap("BtnResultNext");
         j.WaitForScene(SceneNames.HomeMain);
 
@@ -294,13 +322,56 @@ public sealed class RozororuvJourneys : JourneyTests
         CloseTheRanking(j);
     }
 
+    private static void RefusedFinish(Journey j)
+    {
+        OpenFromTheMenu(j);
+        var select = j.WaitFor<RozororuvLiveSelect>();
+        j.WaitUntil("the centre stands in 3D", () => select.actor != null, 30f);
+
+        // She who was asked for before the last change is not shown when she comes.
+        j.Tap("BtnNext");
+        j.Tap("BtnNext");
+        j.WaitUntil("the last centre stands", () => select.actor != null && select.actor.actorData.actorId == select.actorId, 30f);
+        j.Watch(2);
+        Assert.Single(select.m_actorLocator.Children);
+        Assert.Equal(select.actorId, Work.rozororuvLiveUserInfo.leaderId);
+
+        StartTheLive(j, film: false);
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 5f, WholeSong);
+
+        // The live is closed behind the game's back, so that its own report is refused.
+        var data = Work.rozororuvLive;
+        j.Ask(done => ApiCommand.rozororuv.FinishRozororuvLive(
+            ServerSteps.Owner, data.musicId, data.stageId, data.leaderId, 0, $"{{\"0\":0,\"{data.leaderId}\":0}}", done));
+        j.Tap("Pause");
+        j.Tap("End now");
+        j.WaitUntil("the refusal is told", () => UICommonPopup.GetUICommonPopupNum() > 0, 30f);
+        j.Look("rozororuv-refused");
+        j.Tap("OK");
+        j.WaitForScene(SceneNames.HomeMain, 30f);
+    }
+
     private static void FilmTheMovie(Journey j)
     {
         OpenFromTheMenu(j);
         StartTheLive(j, film: true, look: "rozororuv-movie");
+        int stage = Work.rozororuvLiveUserInfo.stageId;
+        foreach (string name in (string[])[RozororuvMovieFile.GetOpeningName(stage), RozororuvMovieFile.GetEndingName(stage)])
+        {
+            Assert.InRange(new FileInfo(RozororuvMovieFile.FindNamed(name)!).Length, 100_000, 20_000_000);
+        }
+
+        // The stage's opening plays through the centre's call and the title card, then her own movie.
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
-        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 12f, WholeSong);
         var movie = j.WaitFor<RhythmRozororuvMovie>();
+        j.WaitUntil("the opening plays", () => live.isOpeningMovie && movie.isPlaying && movie.m_screen.Enabled, WholeSong);
+        Assert.Equal(RozororuvMovieFile.GetOpeningName(stage), Path.GetFileNameWithoutExtension(movie.path));
+        j.Watch(5);
+        j.Screenshot("rozororuv-opening");
+        Assert.True(live.isOpeningMovie, "the opening lasts through the title card");
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 12f, WholeSong);
+        Assert.Equal(RozororuvMovieFile.Find(RhythmRozororuvSeq.kMusicId, stage, Work.rozororuvLiveUserInfo.leaderId), movie.path);
         Assert.True(movie.isPlaying && movie.m_screen.Enabled, "the live plays over its movie");
         j.Screenshot("rozororuv-movie-live");
         j.Tap("Pause");
@@ -310,6 +381,15 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Tap("Resume");
         j.WaitUntil("the movie goes on", () => movie.isPlaying && movie.position != paused, 10f);
         j.Screenshot("rozororuv-movie-resumed");
+
+        // Ended now, the stage's ending plays under the result panel.
+        j.Tap("Pause");
+        j.Tap("End now");
+        j.WaitUntil("the ending plays", () => live.isEndingMovie && movie.isPlaying && movie.m_screen.Enabled, 30f);
+        Assert.Equal(RozororuvMovieFile.GetEndingName(stage), Path.GetFileNameWithoutExtension(movie.path));
+        j.WaitFor("GroupResult", 30f);
+        j.Watch(2);
+        j.Screenshot("rozororuv-ending");
     }
 
     private static void FilmAndDelete(Journey j)
@@ -334,6 +414,47 @@ public sealed class RozororuvJourneys : JourneyTests
         var data = Work.rozororuvLiveUserInfo;
         Assert.False(RozororuvMovieFile.IsCached(data.musicId, 1, data.leaderId));
         Assert.True(RozororuvMovieFile.IsCached(data.musicId, RozororuvMovieFile.kFallbackStage, RozororuvMovieFile.kFallbackActor));
+    }
+
+    /// <summary>Closes the missions that the live achieved when there are any, and the help that follows.</summary>
+    private static void ReadTheMissions(Journey j)
+    {
+        j.Watch(1);
+        if (World.FindFirst<PopupMissionReceive>() != null)
+        {
+            j.Watch(1);
+            j.Look("rozororuv-result-missions");
+            j.Tap("OK");
+        }
+
+        // The help of the idols' grades opens once, after the missions.
+        j.WaitFor<PopupTutorialDescription>();
+        j.Watch(0.5f);
+        j.Look("rozororuv-result-help");
+        j.ReadHelp();
+    }
+
+    private static void OpeningWithoutMovie(Journey j)
+    {
+        // The second idol's first stage is filmed, with the stage's opening, and her movie deleted again.
+        OpenFromTheMenu(j);
+        j.Tap("BtnNext");
+        var stages = OpenTheStages(j);
+        FilmTheFirstStage(j, stages);
+        j.Tap(stages.m_deleteBtn[0].Entity);
+        j.WaitUntil("the movie is gone", () => stages.m_mvNotDownloadBadge[0].ActiveSelf);
+        j.Tap("BtnClose");
+        var data = Work.rozororuvLiveUserInfo;
+        Assert.Null(RozororuvMovieFile.Find(data.musicId, 1, data.leaderId));
+        Assert.NotNull(RozororuvMovieFile.FindNamed(RozororuvMovieFile.GetOpeningName(1)));
+
+        StartTheLive(j, film: false);
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        var movie = j.WaitFor<RhythmRozororuvMovie>();
+        j.WaitUntil("the opening plays", () => live.isOpeningMovie && movie.m_screen.Enabled, WholeSong);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 5f, WholeSong);
+        Assert.False(movie.isOpen || movie.m_screen.Enabled, "the stage show is seen behind the lanes");
+        j.Screenshot("rozororuv-after-opening");
     }
 
     private static PopupRozororuvStageInfo OpenTheStages(Journey j)
@@ -383,6 +504,28 @@ public sealed class RozororuvJourneys : JourneyTests
         Assert.True(RozororuvMovieFile.IsCached(data.musicId, data.stageId, data.leaderId));
         long length = new FileInfo(RozororuvMovieFile.GetPath(data.musicId, data.stageId, data.leaderId)).Length;
         Assert.InRange(length, 100_000, 20_000_000);
+    }
+
+    /// <summary>The production's idols, and the ladders of the producer and of the centre, each around her grade.</summary>
+    private static void LookAtTheLadders(Journey j)
+    {
+        j.Tap("BtnProduction");
+        var production = j.WaitFor<PopupRozororuvProductionInfo>();
+        j.Watch(0.5f);
+        Assert.Equal(Work.actorDataList.Count(), production.m_list.Children.Count);
+        j.Look("rozororuv-production");
+        j.Tap("BtnClose");
+
+        foreach (string button in (string[])["BtnGroupGrades", "BtnIdolGrades"])
+        {
+            j.Tap(button);
+            var ladder = j.WaitFor<UIGradeList>();
+            j.Watch(0.5f);
+            Assert.Single(World.FindAll<UIGradeListItem>(), row => row.Entity.ActiveInHierarchy && row.Entity.Name.StartsWith("NormalNow"));
+            j.Look($"rozororuv-{button[3..].ToLowerInvariant()}");
+            j.Tap("BtnClose");
+            j.WaitUntil("the ladder has gone", () => ladder == null);
+        }
     }
 
     private static UIRozororuvRanking OpenTheRanking(Journey j)

@@ -1,5 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Live;
+using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -8,8 +9,8 @@ using Solvaren.Game.Rhythm;
 namespace Solvaren.Content.Results;
 
 /// <summary>
-/// The result of a Rozororuv live: its fans and tension on the left, every idol ranked by her fans on the right, and
-/// a grade-up card over them for each idol whose grade rose.
+/// The result of a Rozororuv live: the centre above its fans and tension on the left, every idol ranked by her fans on
+/// the right, a grade-up card over them for each idol whose grade rose, and then the missions that it achieved.
 /// </summary>
 public sealed class RozororuvResultScene : Recipe
 {
@@ -22,16 +23,37 @@ public sealed class RozororuvResultScene : Recipe
         RectTransform screen = Canvases.Screen("Screen", Backdrop.Night, root.Transform);
         screen.ScreenTitle("Rozororuv result", Icons.Star, Tone.Gold);
         var result = screen.Add<UIRhythmRozororuvResult>();
+        Centre(result, screen);
         result.m_gauge = Gauge(screen);
         Ranking(result, screen);
         GradeUp(result, screen);
         result.m_NextButton = screen.PrimaryButton("BtnResultNext", "Home", Icons.Home).OnClick(result.SetNext).Entity;
+        result.m_MissionRewardPopupLoader =
+            result.PopupLoader("Missions cleared", ResultPopups.MissionRewards()).Then(result.EndPopupMission);
+        result.m_PS_Success = result.Group("Praise").Layered(SortOrder.WebView).Fireworks(40, 620, 48).Entity;
+        var boosts = screen.IconButton("BtnBoosts", Icons.Sparkle, Tone.Violet).At(Anchor.TopRight, Metrics.Margin, Metrics.Margin);
+        boosts.OnClick(boosts.PopupLoader("Skill boosts", UnitPopups.Boosts()).OnActive);
+        result.m_SkillBoost = boosts.Entity;
         output.Scene(SceneNames.RhythmResultRozororuvLive, root);
+    }
+
+    /// <summary>She stands behind the screen, on her mark, and is filmed from the chest up above the gauge.</summary>
+    private static void Centre(UIRhythmRozororuvResult result, RectTransform screen)
+    {
+        var film = screen.Group("ActorFilm").At(Anchor.TopLeft, Metrics.Margin, 112, 380, 256).Clipping().Hidden();
+        result.m_actorFilm = film.Entity;
+        var studio = new Entity("Studio", result.Transform).Transform;
+        studio.LocalPosition = new Vector3(-60, 0, 0);
+        result.m_actorRoot = studio;
+        result.m_locator = new Entity("Mark", studio).Transform;
+        result.m_actorCamera = IdolStudio.Camera(studio, film, 380, 256, metres: 1.1f);
+        result.m_lookAt = result.m_actorCamera.Transform;
+        IdolStudio.Light(studio);
     }
 
     private static RhythmRozororuvTensionMngr Gauge(RectTransform screen)
     {
-        var gauge = screen.Panel("Live").At(Anchor.Left, Metrics.Margin, -20, 380, 240).Add<RhythmRozororuvTensionMngr>();
+        var gauge = screen.Panel("Live").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, 380, 240).Add<RhythmRozororuvTensionMngr>();
         gauge.Label("TENSION", TypeSize.Body).Heavy().At(Anchor.TopLeft, 24, 20, 200, 32);
         Image groove = gauge.Groove("Gauge").At(Anchor.TopLeft, 24, 64, 332, 28);
         gauge.m_tensionGauge = groove.FilledBar(Tone.Rose).Fill();

@@ -50,7 +50,7 @@ internal sealed class RozororuvSelectScene : Recipe
         TextLabel Row(string title, float y, Tone tone)
         {
             panel.Label(title, TypeSize.Small).Tinted(Palette.Line.Mix(Palette.Violet, 0.6f)).At(Anchor.TopLeft, 20, y, 220, 24);
-            return panel.Label("", TypeSize.Body).Heavy().Tinted(tone.Deep).At(Anchor.TopLeft, 20, y + 22, 230, 30);
+            return panel.Label("", TypeSize.Body).Heavy().Tinted(tone.Deep).At(Anchor.TopLeft, 20, y + 22, 180, 30);
         }
 
         select.m_productionPower = Row("PRODUCTION POWER", 64, Tone.Rose);
@@ -60,6 +60,10 @@ internal sealed class RozororuvSelectScene : Recipe
         var ranking = panel.IconButton("BtnRanking", Icons.Trophy, Tone.Gold).At(Anchor.BottomRight, 16, 16);
         ranking.OnClick(ranking.PopupLoader("Ranking", Ranking()).CornerClose().OnActive);
         panel.RozororuvGauge().At(Anchor.TopRight, 16, 60);
+        select.m_productionInfo = panel.IconButton("BtnProduction", Icons.People, Tone.Rose, 36).At(Anchor.TopLeft, 212, 86)
+            .OnClick(select.OpenProductionInfo).PopupLoader("Production", RozororuvGrades.ProductionInfo()).CornerClose();
+        select.m_groupGradeList = panel.IconButton("BtnGroupGrades", Icons.LevelUp, Tone.Violet, 36).At(Anchor.TopLeft, 212, 146)
+            .OnClick(select.OpenGroupGradeList).PopupLoader("Group grades", RozororuvGrades.GradeList(isIdol: false)).CornerClose();
     }
 
     /// <summary>The song and centre of the movie, its size, and the choice; then the progress of the filming.</summary>
@@ -148,12 +152,27 @@ internal sealed class RozororuvSelectScene : Recipe
         Image panel = screen.Panel("Centre").At(Anchor.Top, -8, Top, 340, 400);
         panel.Badge("CENTRE", Tone.Gold, 110, 30).At(Anchor.Top, 0, 12);
         select.m_actorImage = panel.Slot("Chibi").Fitted().At(Anchor.Top, 0, 48, 200, 200);
+        CentreIdol(select, panel);
         select.m_actorName = panel.Label("", TypeSize.Heading).Heavy().At(Anchor.Top, 0, 254, 300, 36).Centred();
         select.m_actorGrade = panel.Label("", TypeSize.Body).Tinted(Palette.Violet).At(Anchor.Top, 0, 292, 300, 30).Centred();
         panel.Label("FANS", TypeSize.Small).Tinted(Palette.Gold).At(Anchor.Top, 0, 326, 300, 24).Centred();
         select.m_actorFans = panel.Label("", TypeSize.Body).Heavy().At(Anchor.Top, 0, 348, 300, 30).Centred();
         panel.IconButton("BtnPrev", Icons.Left, Tone.Sky).At(Anchor.Left, 8, -40).OnClick(select.PrevActor);
         panel.IconButton("BtnNext", Icons.Right, Tone.Sky).At(Anchor.Right, 8, -40).OnClick(select.NextActor);
+        select.m_idolGradeList = panel.IconButton("BtnIdolGrades", Icons.LevelUp, Tone.Violet, 44).At(Anchor.TopRight, 12, 12)
+            .OnClick(select.OpenIdolGradeList).PopupLoader("Her grades", RozororuvGrades.GradeList(isIdol: true)).CornerClose();
+    }
+
+    /// <summary>She stands behind the panel and is filmed from the waist up, in place of her picture once she is built.</summary>
+    private static void CentreIdol(RozororuvLiveSelect select, Image panel)
+    {
+        var film = panel.Group("ActorFilm").At(Anchor.Top, 0, 44, 336, 208).Clipping().Hidden();
+        select.m_actorFilm = film.Entity;
+        var studio = new Entity("Studio", select.Transform).Transform;
+        studio.LocalPosition = new Vector3(-40, 0, 0);
+        select.m_actorLocator = new Entity("Mark", studio).Transform;
+        select.m_actorCamera = IdolStudio.Camera(studio, film, 336, 208, metres: 0.9f);
+        IdolStudio.Light(studio);
     }
 
     private static void Stages(RozororuvLiveSelect select, RectTransform screen)

@@ -1,3 +1,4 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 using Condition = Solvaren.Game.Rhythm.RhythmRozororuvDefine.Condition;
@@ -219,5 +220,14 @@ public sealed class RozororuvTests
         Assert.Equal((x, y, width, height), (cut.X, cut.Y, cut.Width, cut.Height), (a, b) =>
             Math.Abs(a.Item1 - b.Item1) + Math.Abs(a.Item2 - b.Item2) + Math.Abs(a.Item3 - b.Item3)
             + Math.Abs(a.Item4 - b.Item4) < 0.004f);
+    }
+
+    [Fact]
+    public void TheResultAnnouncesOnlyTheMissionsThatTheLiveAchieved()
+    {
+        // Achieved before the live, received before it, achieved by it, and not yet achieved.
+        (int, int)[] missions = [(1, CSDEF.MISSION.STATUS_CLEAR), (2, CSDEF.MISSION.STATUS_RECEIVE), (3, CSDEF.MISSION.STATUS_CLEAR), (4, 1)];
+        Assert.Equal([3], UIRhythmRozororuvResult.NewlyAchieved(missions, [1, 2]));
+        Assert.Equal([1, 3], UIRhythmRozororuvResult.NewlyAchieved(missions, []));
     }
 }

@@ -38,6 +38,10 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     /// <summary>Tells of new card slots; its button goes on to the result.</summary>
     [Stored] internal CommonPopupLoader m_popup = null!;
 
+    /// <summary>Seconds of the opening: the centre's call, then the title card at the least.</summary>
+    private const float kOpeningCall = 3f;
+    private const float kOpeningTitle = 7.5f;
+
     private RhythmRozororuvPlay? m_play;
     private float m_noteDisplayTime;
     private bool m_isConnecting;
@@ -48,6 +52,12 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     private static RozororuvLiveData rozororuv => Work.rozororuvLive;
 
     private RhythmRozororuvUIMngr ui => m_rhythmRozororuvUI;
+
+    /// <summary>The stage's opening is playing, before the lanes come on.</summary>
+    public bool isOpeningMovie { get; private set; }
+
+    /// <summary>The stage's ending is playing under the result panel.</summary>
+    public bool isEndingMovie { get; private set; }
 
     /// <summary>Ends the live from the pause menu; the rest of it is worked out.</summary>
     public void StartGameClear()
@@ -158,6 +168,10 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
     private IEnumerator yPrepare()
     {
+        // The help of the live, once ever, holds the opening until it is closed.
+        bool isHelpRead = false;
+        isHelpRead = PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_GAME, () => isHelpRead = true) == null;
+        yield return WaitFor.Until(() => isHelpRead);
         seqState = SeqState.Loading;
         int musicId = rozororuv.musicId != 0 ? rozororuv.musicId : kMusicId;
         rozororuv.musicId = musicId;
@@ -177,22 +191,74 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
         RhythmAndroidSE.instance.OrNull()?.Load();
         // The movie of the stage and centre, or the stand-in; without either, the stage show itself.
-        bool isMovie = RozororuvMovieFile.Find(musicId, rozororuv.stageId, rozororuv.leaderId) is { } movie
-            && m_movie.Open(movie);
-        if (!isMovie)
+        string? mainMovie = RozororuvMovieFile.Find(musicId, rozororuv.stageId, rozororuv.leaderId);
+        if (mainMovie == null)
         {
             yield return yLoadBackground(UIBrightControl.GameMode.Auto);
         }
 
         m_play = setParamAfterLoad(chart!, rules, define, stage);
         seqState = SeqState.BeforeStart;
+        isOpeningMovie = OpenOpeningMovie(rozororuv.stageId, mainMovie);
         RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(rozororuv.leaderId, Rand.Range(581, 583)));
-        yield return ui.m_effectMngr.yPlayStartAnimation();
+        yield return WaitFor.Seconds(kOpeningCall);
+        StartRoutine(ui.m_effectMngr.yPlayStartAnimation());
+        yield return WaitFor.Seconds(kOpeningTitle);
+        yield return WaitFor.While(() => ui.m_effectMngr.isPlay);
+        bool isMovie = mainMovie != null && (isOpeningMovie ? m_movie.Open(mainMovie, loop: true) : m_movie.isOpen);
+        if (!isMovie)
+        {
+            // Without her movie the stage show plays behind the lanes.
+            m_movie.Close();
+        }
+
+        isOpeningMovie = false;
         yield return WaitFor.Seconds(1f);
         ui.StartGame(m_play.live.actorWaitBack);
         startMusic(m_play.notes.finishTime, isAdjusted: false);
-        m_movie.Play();
+        if (isMovie)
+        {
+            m_movie.Play();
+        }
+
         ui.EnableStopButton(true);
+    }
+
+    /// <summary>
+    /// Plays the stage's opening at once. Without it the opening is passed over: her own movie waits on its first frame
+    /// under the title card, or the stage show stands there.
+    /// </summary>
+    /// <returns>Whether the opening plays.</returns>
+    private bool OpenOpeningMovie(int stageId, string? mainMovie)
+    {
+        if (RozororuvMovieFile.FindNamed(RozororuvMovieFile.GetOpeningName(stageId)) is { } opening
+            && m_movie.Open(opening, loop: false))
+        {
+            m_movie.Play();
+            return true;
+        }
+
+        if (mainMovie != null)
+        {
+            m_movie.Open(mainMovie, loop: true);
+        }
+
+        return false;
+    }
+
+    /// <summary>Plays the stage's ending under the result panel, or keeps her own movie going without it.</summary>
+    private void ChangeFinishMovie(int stageId)
+    {
+        if (RozororuvMovieFile.FindNamed(RozororuvMovieFile.GetEndingName(stageId)) is { } ending
+            && m_movie.Open(ending, loop: true))
+        {
+            isEndingMovie = true;
+        }
+
+        if (m_movie.isOpen)
+        {
+            m_movie.Play();
+        }
     }
 
     private RhythmRozororuvPlay setParamAfterLoad(
@@ -263,7 +329,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         RhythmAudioManager.Stop(m_musicInstanceId, 1.5f);
         m_unpausePopup.SetActive(false);
         RhythmAudioManager.Play("SE_KANSEI_LOOP_02");
-        m_movie.Play();
+        ChangeFinishMovie(rozororuv.stageId);
 
         play.SimulateRest(musicTime);
         ui.ChangeFinish();

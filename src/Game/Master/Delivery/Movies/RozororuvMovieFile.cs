@@ -16,8 +16,7 @@ public static class RozororuvMovieFile
 
     public static string folder => HiddenFolder.Ensure(AssetBundleManager.GetCacheFilePath("Movie/"));
 
-    public static string GetPath(int musicId, int stageId, int actorId) =>
-        folder + GetName(musicId, stageId, actorId) + BundleFormat.Extension;
+    public static string GetPath(int musicId, int stageId, int actorId) => GetNamedPath(GetName(musicId, stageId, actorId));
 
     public static bool IsCached(int musicId, int stageId, int actorId) => File.Exists(GetPath(musicId, stageId, actorId));
 
@@ -26,6 +25,18 @@ public static class RozororuvMovieFile
         IsCached(musicId, stageId, actorId) ? GetPath(musicId, stageId, actorId)
         : IsCached(musicId, kFallbackStage, kFallbackActor) ? GetPath(musicId, kFallbackStage, kFallbackActor)
         : null;
+
+    /// <summary>The movie before the lanes come on, of a stage whoever the centre is.</summary>
+    public static string GetOpeningName(int stageId) => $"ml_before_{stageId:D2}_s{stageId + 1:D1}001_00";
+
+    /// <summary>The movie under the result panel, of a stage whoever the centre is.</summary>
+    public static string GetEndingName(int stageId) => $"ml_after_{stageId:D2}_s{stageId + 1:D1}001_00";
+
+    /// <summary>Where a movie of the given name is kept.</summary>
+    public static string GetNamedPath(string name) => folder + name + BundleFormat.Extension;
+
+    /// <summary>The movie of the given name when it is on the device, else none: the live goes on without it.</summary>
+    public static string? FindNamed(string name) => File.Exists(GetNamedPath(name)) ? GetNamedPath(name) : null;
 
     /// <summary>Deletes a movie; the stand-in stays.</summary>
     /// <returns>Whether a file was deleted.</returns>

@@ -22,8 +22,8 @@ public sealed class StartAnim : Component
     {
         RhythmGameData live = Work.rhythmGame;
         m_title.Text = live.selectMusicMaster?.name ?? "";
-        m_difficulty.Text = live.isMusicVideoMode
-            ? "Music Video"
+        m_difficulty.Text = live.isMusicVideoMode ? "Music Video"
+            : live.isRozororuv ? Lang.Format(Lang.Rhythm.RozororuvStage, Work.rozororuvLive.stageId)
             : ConstantSettings.instance.difficultyName.ElementAtOrDefault(live.selectDifficulty) ?? "";
         MusicMaster.GetJacketSprite(live.selectMusicId, this, sprite => m_jacket.Sprite = sprite);
         if (LyricData.Load(live.selectMusicId) is LyricData lyrics)

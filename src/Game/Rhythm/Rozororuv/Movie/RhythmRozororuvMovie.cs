@@ -19,14 +19,31 @@ public sealed class RhythmRozororuvMovie : Component
     /// <summary>Seconds into the movie.</summary>
     public float position => m_player.Position;
 
+    /// <summary>A movie is open, which may play.</summary>
+    public bool isOpen { get; private set; }
+
+    /// <summary>The file of the movie that is open.</summary>
+    public string path { get; private set; } = "";
+
     /// <summary>Opens a movie without playing it; the screen shows once its first frame is there.</summary>
+    /// <param name="loop">Plays it again from its start for as long as it plays; else it rests on its last frame.</param>
     /// <returns>False when the file cannot be read.</returns>
-    public bool Open(string path)
+    public bool Open(string path, bool loop)
     {
-        m_player.Loop = true;
+        m_player.Loop = loop;
         m_isReady = false;
         m_screen.Enabled = false;
-        return m_player.Open(path, autoPlay: false);
+        isOpen = m_player.Open(path, autoPlay: false);
+        this.path = isOpen ? path : "";
+        return isOpen;
+    }
+
+    /// <summary>Stops the movie and takes it off the screen, so that the stage show behind it is seen.</summary>
+    public void Close()
+    {
+        m_player.Stop();
+        (isOpen, path, m_isReady) = (false, "", false);
+        m_screen.Enabled = false;
     }
 
     public void Play() => m_player.Play();

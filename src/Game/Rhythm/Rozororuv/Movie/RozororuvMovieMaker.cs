@@ -10,8 +10,9 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>
 /// Films a stage movie: the song's own stage show with the centre idol and the deck's others, drawn by its cameras into
 /// a picture of the movie's size one frame at a time, then saved where <see cref="RozororuvMovieFile"/> keeps it. The
-/// three stages film three moments of the show. Nothing of the show is seen or heard meanwhile, and nothing is filmed
-/// where the game has no renderer.
+/// three stages film three moments of the show. The stage's opening and ending, which any centre shares, are filmed
+/// with its first movie: the opening from the show's start, the ending from near its close. Nothing of the show is seen
+/// or heard meanwhile, and nothing is filmed where the game has no renderer.
 /// </summary>
 public sealed class RozororuvMovieMaker : Component
 {
@@ -22,18 +23,49 @@ public sealed class RozororuvMovieMaker : Component
     /// <summary>Seconds: the movie loops for the length of the song.</summary>
     public const float kLength = 6f;
 
+    /// <summary>Seconds: the opening covers the centre's call, the title card and the lanes coming on.</summary>
+    public const float kOpeningLength = 11.5f;
+
+    /// <summary>Seconds: the ending loops under the result panel.</summary>
+    public const float kEndingLength = 6f;
+
+    /// <summary>The opening and the ending are filmed more sparely: they pass by once.</summary>
+    public const float kSpareFrameRate = 10f;
+
     /// <summary>What one frame comes to, about, for the size that the download popup tells.</summary>
     public const int kBytesPerFrame = 42_000;
 
     // The share of the progress that loading the show takes.
     private const float kLoadShare = 0.1f;
 
+    /// <summary>The second of the show that the ending starts at: the last bars of the song.</summary>
+    private const float kEndingStart = 72f;
+
     /// <summary>The second of the show that each stage's movie starts at.</summary>
     private static readonly float[] s_starts = [10f, 34f, 58f];
 
-    public static int frameCount => (int)(kLength * kFrameRate);
+    /// <summary>What filming the movie of a stage and centre adds to the device, about.</summary>
+    public static long EstimateBytes(int musicId, int stageId, int actorId) =>
+        (long)GetShots(musicId, stageId, actorId).Sum(shot => shot.frameCount) * kBytesPerFrame;
 
-    public static long estimatedBytes => (long)frameCount * kBytesPerFrame;
+    /// <summary>The movies that filming the movie of a stage and centre makes: hers, and the stage's that are missing.</summary>
+    public static List<Shot> GetShots(int musicId, int stageId, int actorId)
+    {
+        List<Shot> shots = [new(RozororuvMovieFile.GetName(musicId, stageId, actorId), GetStart(stageId), kLength, kFrameRate)];
+        string opening = RozororuvMovieFile.GetOpeningName(stageId);
+        if (RozororuvMovieFile.FindNamed(opening) == null)
+        {
+            shots.Add(new(opening, 0f, kOpeningLength, kSpareFrameRate));
+        }
+
+        string ending = RozororuvMovieFile.GetEndingName(stageId);
+        if (RozororuvMovieFile.FindNamed(ending) == null)
+        {
+            shots.Add(new(ending, kEndingStart, kEndingLength, kSpareFrameRate));
+        }
+
+        return shots;
+    }
 
     /// <summary>0 to 1.</summary>
     public float progress { get; private set; }
@@ -86,23 +118,32 @@ public sealed class RozororuvMovieMaker : Component
         bool isSaved = false;
         if (show != null && show.hasCutscene)
         {
-            var film = new RenderTexture(kWidth, kHeight) { Name = RozororuvMovieFile.GetName(musicId, stageId, actorId) };
-            var clip = new MovieClip { FrameRate = kFrameRate };
-            float start = GetStart(stageId);
+            List<Shot> shots = GetShots(musicId, stageId, actorId);
+            int total = shots.Sum(shot => shot.frameCount);
+            int filmed = 0;
+            var film = new RenderTexture(kWidth, kHeight) { Name = shots[0].name };
             show.StartCutscene();
-            for (int frame = 0; frame < frameCount && show != null; frame++)
+            foreach (Shot shot in shots)
             {
-                Film(show, film);
-                show.ShowAt(start + (frame / kFrameRate));
-                yield return WaitFor.EndOfFrame;
-                Texture picture = RenderPipeline.Capture(film);
-                clip.AddFrame(picture);
-                picture.DestroyNow();
-                progress = kLoadShare + ((1f - kLoadShare) * (frame + 1) / frameCount);
+                var clip = new MovieClip { FrameRate = shot.frameRate };
+                for (int frame = 0; frame < shot.frameCount && show != null; frame++)
+                {
+                    Film(show, film);
+                    show.ShowAt(shot.start + (frame / shot.frameRate));
+                    yield return WaitFor.EndOfFrame;
+                    Texture picture = RenderPipeline.Capture(film);
+                    clip.AddFrame(picture);
+                    picture.DestroyNow();
+                    filmed++;
+                    progress = kLoadShare + ((1f - kLoadShare) * filmed / total);
+                }
+
+                // Her own movie is what the live asks for; the stage's are filmed again next time when they fail.
+                bool isShotSaved = clip.FrameCount == shot.frameCount && Save(clip, RozororuvMovieFile.GetNamedPath(shot.name));
+                isSaved |= shot == shots[0] && isShotSaved;
             }
 
             film.DestroyNow();
-            isSaved = clip.FrameCount == frameCount && Save(clip, RozororuvMovieFile.GetPath(musicId, stageId, actorId));
         }
 
         if (RhythmUtility.GetRhythmCutscene() != null)
@@ -112,6 +153,12 @@ public sealed class RozororuvMovieMaker : Component
 
         isMaking = false;
         done(isSaved);
+    }
+
+    /// <summary>A movie to film: so many seconds of the show from a second of it.</summary>
+    public sealed record Shot(string name, float start, float length, float frameRate)
+    {
+        public int frameCount => (int)MathF.Round(length * frameRate);
     }
 
     /// <summary>The show's cameras draw into the film, whichever of them its cuts turn on.</summary>

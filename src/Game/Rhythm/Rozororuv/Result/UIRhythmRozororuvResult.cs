@@ -6,15 +6,17 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
 using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>
-/// The result of a Rozororuv live: its fans and tension, and every idol ranked by her fans, revealed from the last
-/// place up, with a grade-up for each whose grade rose. A tap shows them all at once.
+/// The result of a Rozororuv live: its fans and tension, the centre thanking the producer in 3D, and every idol ranked
+/// by her fans, revealed from the last place up, with a grade-up for each whose grade rose. A tap shows them all at
+/// once. Then the missions that the live achieved, and the help of the idols' grades.
 /// </summary>
-public sealed class UIRhythmRozororuvResult : Component
+public sealed partial class UIRhythmRozororuvResult : Component
 {
     private const float kFirstWait = 0.5f;
     private const float kGradeUpTime = 1.6f;
@@ -33,11 +35,21 @@ public sealed class UIRhythmRozororuvResult : Component
     [Stored] internal TextLabel m_NowRankText = null!;
     [Stored] internal TextLabel m_RankName = null!;
 
+    /// <summary>Lists the missions that the live achieved; its button calls <see cref="EndPopupMission"/>.</summary>
+    [Stored] internal CommonPopupLoader m_MissionRewardPopupLoader = null!;
+
+    /// <summary>Sparkles over the missions once their popup stands.</summary>
+    [Stored] internal Entity m_PS_Success = null!;
+
+    /// <summary>Opens the skill boosts that are running; it comes after the missions.</summary>
+    [Stored] internal Entity m_SkillBoost = null!;
+
     private readonly List<UIRozororuvSelectItem> m_RozororuvSelectItemList = [];
     private Step m_step;
     private int m_index;
     private float m_timer;
     private bool m_isTap;
+    private bool m_isMissionPoppup;
 
     public enum Step
     {
@@ -75,6 +87,9 @@ public sealed class UIRhythmRozororuvResult : Component
         m_gauge.SetFanNum(rozororuv.getFan);
         m_gauge.SetTension(rozororuv.tension);
         m_gradeUp.SetActive(false);
+        m_PS_Success.SetActive(false);
+        m_SkillBoost.SetActive(false);
+        ResetActor();
         m_NextButton.SetActive(false);
         m_RozororuvSelectItem.Entity.SetActive(false);
         int leader = rozororuv.leaderId != 0 ? rozororuv.leaderId : 1;
@@ -91,6 +106,8 @@ public sealed class UIRhythmRozororuvResult : Component
             m_RozororuvSelectItemList.Add(row);
         }
     }
+
+    protected override void OnDestroy() => m_actorObj.OrNull()?.Destroy();
 
     protected override void OnUpdate()
     {
@@ -151,8 +168,13 @@ public sealed class UIRhythmRozororuvResult : Component
                 // The reveal climbed from the last place; the list rests on the first.
                 m_ScrollView.VerticalPosition = 1f;
                 m_NextButton.SetActive(true);
-                PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_IDOL);
+                PopupMission();
                 m_step = Step.Wait;
+                break;
+            case Step.Wait when m_isMissionPoppup && UIAnimation.GetOpenAnimationListCount() == 0:
+                m_PS_Success.SetActive(true);
+                AudioManager.Play("SE_SYS_COM_PRAISE_M");
+                m_isMissionPoppup = false;
                 break;
         }
 
@@ -160,6 +182,46 @@ public sealed class UIRhythmRozororuvResult : Component
         {
             m_ScrollView.VerticalPosition = 0f;
         }
+    }
+
+    /// <summary>The missions that the live achieved, which were not achieved before it; else what follows them.</summary>
+    public void PopupMission()
+    {
+        int[] cleared = NewlyAchieved(Work.missionData.Select(mission => (mission.mission_id, mission.status)), Work.rozororuvLive.missionIdList);
+        cleared = Array.FindAll(cleared, id => MissionMaster.Get(id)?.info_type > 0);
+        if (cleared.Length == 0)
+        {
+            afterMissions();
+            return;
+        }
+
+        m_isMissionPoppup = true;
+        m_MissionRewardPopupLoader.SetActive(true);
+        if (m_MissionRewardPopupLoader.addObject.OrNull()?.Get<PopupMissionReceive>() is { } popup)
+        {
+            popup.SetParam(cleared, received: false);
+            popup.SetText(Lang.Fixed("報酬は<color=red>ミッション</color>で受け取ることができます"));
+        }
+    }
+
+    public void EndPopupMission()
+    {
+        m_isMissionPoppup = false;
+        m_PS_Success.SetActive(false);
+        afterMissions();
+    }
+
+    /// <summary>The missions achieved now that were not before the live.</summary>
+    /// <param name="missions">Every mission of the player, with its status.</param>
+    /// <param name="before">The missions achieved or received when the live was reported.</param>
+    public static int[] NewlyAchieved(IEnumerable<(int id, int status)> missions, IReadOnlyCollection<int> before) =>
+        [.. missions.Where(mission => mission.status == CSDEF.MISSION.STATUS_CLEAR && !before.Contains(mission.id)).Select(mission => mission.id)];
+
+    /// <summary>The help of the idols' grades, once ever, and the skill boosts.</summary>
+    private void afterMissions()
+    {
+        PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_IDOL);
+        m_SkillBoost.SetActive(true);
     }
 
     private static bool isPressed()

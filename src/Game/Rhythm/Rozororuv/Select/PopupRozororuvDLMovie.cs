@@ -53,7 +53,7 @@ public sealed class PopupRozororuvDLMovie : Component
         m_select = World.FindFirst<RozororuvLiveSelect>();
         m_musicName.Text = MusicMaster.Get(rozororuv.musicId)?.name ?? "";
         m_actorName.Text = Work.actorDataList.GetActorData(rozororuv.leaderId)?.name ?? "";
-        m_fileByte.Text = string.Format(m_fileByteText, ToMegabytes(RozororuvMovieMaker.estimatedBytes));
+        m_fileByte.Text = string.Format(m_fileByteText, ToMegabytes(RozororuvMovieMaker.EstimateBytes(rozororuv.musicId, rozororuv.stageId, rozororuv.leaderId)));
         m_jacketImage.Enabled = m_actorImage.Enabled = false;
         MusicMaster.GetJacketSprite(rozororuv.musicId, this, sprite => Show(m_jacketImage, sprite));
         ActorMaster.GetIconMemberSelectSprite(rozororuv.leaderId, this, sprite => Show(m_actorImage, sprite));

@@ -2,8 +2,10 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
+using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -11,7 +13,7 @@ namespace Solvaren.Game.Rhythm;
 /// The Rozororuv top and ready screen: the production's standing, the one song with its preview, the centre idol with
 /// her grade, and the three stages. Starting downloads the song when it is missing, then announces the live.
 /// </summary>
-public sealed class RozororuvLiveSelect : Component
+public sealed partial class RozororuvLiveSelect : Component
 {
     public const string kPrefsActor = "rozororuv_actor";
 
@@ -136,7 +138,7 @@ public sealed class RozororuvLiveSelect : Component
         var user = Work.userData;
         m_productionName.Text = user.GetProductionName() + user.GetProductionNickName();
         m_productionPower.Text = $"{user.productionPower}";
-        m_gradeName.Text = $"{user.gradeName}  {user.gradeTitle}";
+        m_gradeName.Text = user.gradeName;
         m_gradeNext.Text = user.gradeExpNext > 0 ? $"{user.gradeExp} / {user.gradeExpNext}" : "- / -";
         m_ranking.Text = UIMethods.GetRankText(user.rozororuvRankingRank);
         m_liveNotOpen.SetActive(!user.canSuperLive);
@@ -150,6 +152,13 @@ public sealed class RozororuvLiveSelect : Component
 
         int chosen = rozororuv.leaderId != 0 ? rozororuv.leaderId : UniversalPrefs.GetInt(kPrefsActor, 1);
         SetActorId(Work.actorDataList.GetActorData(chosen) != null ? chosen : 1);
+
+        // Once the live is open, the help of the top and then of the centre, each once ever.
+        static void offerCentreHelp() => PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_SELECT_CENTER);
+        if (user.canSuperLive && PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_TOP, offerCentreHelp) == null)
+        {
+            offerCentreHelp();
+        }
     }
 
     protected override void OnDestroy()
@@ -183,13 +192,14 @@ public sealed class RozororuvLiveSelect : Component
             ? $"{actor.fanaticCountTotal}  ({actor.fanaticCount} / {actor.fanaticCountNext})"
             : $"{actor.fanaticCountTotal}";
         m_actorImage.Enabled = false;
+        LoadCenterActor(actorId);
         ActorMaster.GetIconChibi(actorId, this, sprite =>
         {
             // Only the idol who is shown now: an earlier one that arrives late is dropped.
             if (sprite != null && actorId == m_actorId)
             {
                 m_actorImage.Sprite = sprite;
-                m_actorImage.Enabled = true;
+                m_actorImage.Enabled = actor == null;
             }
         });
 
