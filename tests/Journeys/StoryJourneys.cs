@@ -4,6 +4,8 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
@@ -12,6 +14,7 @@ public sealed class StoryJourneys : JourneyTests
 {
     private const int Jewel = 4;
     private const int OpeningPay = 100;
+    private const string ProducerName = "Haruka";
     private const string Box = "MainWindow/MessageBox/BtnTouch";
     private const string NextReward = "BtnResultNext";
     private const string Card = "Candidate(Clone)";
@@ -39,9 +42,10 @@ public sealed class StoryJourneys : JourneyTests
         // The story reads itself until the reader takes the pages over.
         j.Tap("BtnMenuOn");
         j.Tap("BtnAutoOff");
+        NameTheProducer(j);
 
         // Each touch either hurries the words or turns the page.
-        for (int touch = 0; touch < 12; touch++)
+        for (int touch = 0; touch < 6; touch++)
         {
             j.Tap(Box);
             j.Watch(0.6f);
@@ -86,9 +90,26 @@ public sealed class StoryJourneys : JourneyTests
         Assert.Equal(jewels + OpeningPay, Work.itemData.GetNum(Jewel));
     }
 
+    /// <summary>The opening asks the new producer's name, which the server keeps, and speaks it on the next page.</summary>
+    private static void NameTheProducer(Journey j)
+    {
+        j.TapUntil("the opening asks the name", () => j.CanTap("BtnDecide"), Box);
+        var popup = j.WaitFor<PopupChangeProfileName>();
+        popup.m_inputField.Text = ProducerName;
+        j.Screenshot("story-name-entry");
+        j.Tap("BtnDecide");
+        j.WaitUntil("the name is taken", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        Assert.Equal(ProducerName, Work.userData.name);
+        j.Watch(1.5f);
+        j.Screenshot("story-name-spoken");
+        string said = ScenarioData.GetRemoveRichText(j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text);
+        Assert.StartsWith(ProducerName + "!", said, StringComparison.Ordinal);
+    }
+
     private static void ReadTheFirstChapterFromTheList(Journey j)
     {
         j.ReachHome();
+        Assert.Equal(ProducerName, Work.userData.name);
         Assert.Equal(1, Work.scenario.GetData(1)!.readCount);
         Assert.True(Work.scenario.GetData(2)!.isUnread);
         int jewels = Work.itemData.GetNum(Jewel);

@@ -1,10 +1,12 @@
 using Solvaren.Content.Kit;
+using Solvaren.Content.Profile;
 using Solvaren.Content.Results;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
+using ChangeNameType = Solvaren.Game.Screens.PopupChangeProfileName.ChangeNameType;
 
 namespace Solvaren.Content.Stories;
 
@@ -38,6 +40,11 @@ internal static class StoryWindows
         Menu(window);
         window.m_pageBack = window.IconButton("BtnPageBack", Icons.Back, Tone.Plain, 56)
             .At(Anchor.BottomLeft, Metrics.Margin, BoxHeight + 24).Hidden();
+
+        // A story waits for the name: the popup closes only once the server has taken one.
+        window.m_registerPlayer = NamePopups.NamePopup(window, "Your name", ChangeNameType.PlayerName).Buttons();
+        window.m_registerProduct =
+            NamePopups.NamePopup(window, "Your production", ChangeNameType.ProductionName).Buttons();
         return window;
     }
 
