@@ -349,6 +349,9 @@ public sealed partial class ScenarioController : Component
                 m_windowStart.Set(info?.actorId ?? 0, info?.storyType ?? 0, info?.titleFull);
                 m_windowStart.ShowNowLoading();
                 break;
+            case ScenarioLoader.Phase.DownloadStart:
+                m_windowStart.SetDownloadStart();
+                break;
             case ScenarioLoader.Phase.Error or ScenarioLoader.Phase.SafeAbort:
                 SetNextScene();
                 break;
