@@ -21,6 +21,7 @@ public sealed class StoryJourneys : JourneyTests
     private const string Abort = "BtnAbort";
     private const string TrustUp = "BtnTrustOk";
     private const string SeriesClose = "BtnSeriesClose";
+    private const string Special = "BtnSpecialOk";
     private static readonly string[] s_starting =
         ["Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start"];
 
@@ -307,6 +308,7 @@ public sealed class StoryJourneys : JourneyTests
     [InlineData(104)]
     [InlineData(107)]
     [InlineData(110)]
+    [InlineData(204)]
     public void A_lesson_a_quiz_and_a_video_play_in_their_stories_to_the_result(int scenarioId) =>
         Play(ReadAStoryPageByPage, new JourneyOptions { Argument = $"{scenarioId}" });
 
@@ -319,7 +321,12 @@ public sealed class StoryJourneys : JourneyTests
     {
         int scenarioId = int.Parse(j.Options.Argument, CultureInfo.InvariantCulture);
         j.ReachHome();
-        Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, 2, [], [], 0, 0, 0, done)));
+        int[] before = scenarioId > 200 ? [2, scenarioId - 100] : [2];
+        foreach (int read in before)
+        {
+            Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, read, [], [], 0, 0, 0, done)));
+        }
+
         Assert.True(Work.scenario.GetData(scenarioId)!.isUnread);
         j.Tap("BtnMenuArea");
         j.Tap("BtnStory");
@@ -335,13 +342,16 @@ public sealed class StoryJourneys : JourneyTests
 
         j.Screenshot($"story-{scenarioId}-list");
         j.Tap(row);
+        j.WaitUntil("her card is up", () => World.FindFirst<UITalkComuWindowStart>() is { } card
+            && card.m_rootObject.ActiveInHierarchy && card.m_titleMessage.Text != "", patience: 30);
+        j.Screenshot($"story-{scenarioId}-title-card");
         j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
         j.Tap("BtnMenuOn");
         j.Tap("BtnAutoOff");
 
         int lessons = 0, answers = 0, videos = 0, shots = 0;
         bool wasLesson = false;
-        for (int step = 0; step < 160 && !j.CanTap(NextReward) && !j.CanTap(TrustUp); step++)
+        for (int step = 0; step < 160 && !j.CanTap(NextReward) && !j.CanTap(TrustUp) && !j.CanTap(Special); step++)
         {
             bool isLesson = Targets.Named("LessonWindow/Panel").Any(panel => panel.ActiveInHierarchy);
             if (isLesson && !wasLesson)
@@ -387,13 +397,23 @@ public sealed class StoryJourneys : JourneyTests
         {
             104 => (Lessons: 2, Answers: 1, Videos: 0),
             107 => (Lessons: 0, Answers: 3, Videos: 0),
+            204 => (Lessons: 0, Answers: 1, Videos: 0),
             _ => (Lessons: 0, Answers: 1, Videos: 1),
         };
         Assert.Equal(expected, (lessons, answers, videos));
         var rewards = CloseTheResult(j, $"story-{scenarioId}");
+
+        // A special story opens its result on its own panel, before the idol's; her series counts both episodes.
+        if (scenarioId > 200)
+        {
+            Assert.Equal($"Special: Her trust can now grow to level {Work.actorDataList.GetActorData(4)!.levelMax}", rewards[0]);
+            rewards.RemoveAt(0);
+        }
+
         Assert.StartsWith("Trust: ", rewards[0], StringComparison.Ordinal);
         Assert.StartsWith("Series: ", rewards[1], StringComparison.Ordinal);
-        Assert.Contains("1 / 1", rewards[1], StringComparison.Ordinal);
+        string progress = scenarioId is 104 or 204 ? "2 / 2" : "1 / 1";
+        Assert.Contains(progress, rewards[1], StringComparison.Ordinal);
         j.WaitForScene(SceneNames.ScenarioList, patience: 60);
         Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
     }
@@ -427,16 +447,26 @@ public sealed class StoryJourneys : JourneyTests
     /// <returns>For each card, the title of its panel and what the card names.</returns>
     private static List<string> CloseTheResult(Journey j, string name)
     {
-        j.WaitUntil("the rewards come", () => j.CanTap(NextReward) || j.CanTap(TrustUp), patience: 60);
+        j.WaitUntil("the rewards come", () => j.CanTap(NextReward) || j.CanTap(TrustUp) || j.CanTap(Special), patience: 60);
         var rewards = new List<string>();
         for (int card = 0; card < 12 && SceneManager.currentSceneName == SceneNames.ScenarioMain; card++)
         {
             j.WaitUntil(
                 "the card has arrived",
-                () => j.CanTap(NextReward) || j.CanTap(TrustUp) || j.CanTap(SeriesClose) || SceneManager.isLoading,
+                () => j.CanTap(NextReward) || j.CanTap(TrustUp) || j.CanTap(SeriesClose) || j.CanTap(Special)
+                    || SceneManager.isLoading,
                 patience: 10);
             j.Watch(0.8f);
             j.Screenshot($"{name}-reward-{card:D2}");
+            if (j.CanTap(Special))
+            {
+                var special = j.WaitFor<UITalkComuResultSpecial>();
+                var texts = special.GetAllInChildren<TextLabel>().Where(label => label.Entity.ActiveInHierarchy);
+                rewards.Add($"Special: {string.Join(" ", texts.Select(label => label.Text).Skip(1).SkipLast(1))}");
+                j.Tap(Special);
+                continue;
+            }
+
             if (j.CanTap(SeriesClose))
             {
                 var list = j.WaitFor<UITalkSeveralStoryList>();
