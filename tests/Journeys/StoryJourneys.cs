@@ -349,7 +349,7 @@ public sealed class StoryJourneys : JourneyTests
         j.Tap("BtnMenuOn");
         j.Tap("BtnAutoOff");
 
-        int lessons = 0, answers = 0, videos = 0, shots = 0;
+        int lessons = 0, answers = 0, videos = 0, shots = 0, notices = 0;
         bool wasLesson = false;
         for (int step = 0; step < 160 && !j.CanTap(NextReward) && !j.CanTap(TrustUp) && !j.CanTap(Special); step++)
         {
@@ -362,6 +362,14 @@ public sealed class StoryJourneys : JourneyTests
             }
 
             wasLesson = isLesson;
+            if (notices == 0 && World.FindAll<UITalkComuAchievementItem>().Any(item => item.Entity.ActiveInHierarchy
+                && item.m_message.Text != ""))
+            {
+                notices++;
+                j.Watch(0.8f);
+                j.Screenshot($"story-{scenarioId}-notice");
+            }
+
             if (Targets.Named("Video").Any(video => video.ActiveInHierarchy))
             {
                 videos++;
@@ -404,8 +412,11 @@ public sealed class StoryJourneys : JourneyTests
         var rewards = CloseTheResult(j, $"story-{scenarioId}");
 
         // A special story opens its result on its own panel, before the idol's; her series counts both episodes.
+        // On the way it told of the title it gave.
         if (scenarioId > 200)
         {
+            Assert.Equal(1, notices);
+            Assert.True(Work.gameAchievement.IsObtain(70000002));
             Assert.Equal($"Special: Her trust can now grow to level {Work.actorDataList.GetActorData(4)!.levelMax}", rewards[0]);
             rewards.RemoveAt(0);
         }

@@ -48,6 +48,21 @@ internal static class StoryWindows
         return window;
     }
 
+    /// <summary>
+    /// Where the notices of unlocks slide in, at the left below the banners. The one card is the template of each.
+    /// </summary>
+    public static UITalkComuWindowNotice Notice(RectTransform screen)
+    {
+        var window = screen.Group("NoticeWindow").Fill().Add<UITalkComuWindowNotice>();
+        var item = window.Panel("Achievement").At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin + 152, 440, 80)
+            .Add<UITalkComuAchievementItem>();
+        item.Emblem(Icons.Trophy, Tone.Gold, 56).At(Anchor.Left, 12, 0);
+        item.m_title = item.Label("", TypeSize.Small).Bold().Tinted(Palette.Rose).At(Anchor.TopLeft, 80, 8, 344, 28);
+        item.m_message = item.Label("", TypeSize.Body).Bold().At(Anchor.TopLeft, 80, 36, 344, 36);
+        window.m_achievementItemPrefab = item.Entity;
+        return window;
+    }
+
     public static UITalkComuWindowLog Log(RectTransform screen)
     {
         var log = screen.Block("Backlog", Palette.Night.Alpha(0.88f)).Fill().Hidden().Add<UITalkComuWindowLog>();

@@ -9,14 +9,13 @@ namespace Solvaren.Content.Tests.Stories;
 public sealed class StoryScriptTests
 {
     /// <summary>
-    /// Tags that no sample story writes yet: the home's and the dressing room's own, those that the server refuses
-    /// (grants of the game's choosing, nicknames), the production's name, and the rest of the script
-    /// language that no story has needed.
+    /// Tags that no sample story writes yet: the home's and the dressing room's own, a nickname, which the server
+    /// refuses, the production's name, and the rest of the script language that no story has needed.
     /// </summary>
     private static readonly string[] s_notYetWritten =
     [
-        "approach", "auto", "end", "flag_and", "flag_not", "flag_or", "flag_xor", "include", "nickname", "p_trigger",
-        "pragma_once", "register_product", "result_off", "reward_direct", "reward_direct_kind",
+        "approach", "auto", "end", "flag_not", "flag_xor", "include", "nickname", "p_trigger",
+        "pragma_once", "register_product", "result_off", "reward_direct_kind",
         "save", "save_cancel", "trigger",
     ];
 

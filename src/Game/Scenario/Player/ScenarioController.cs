@@ -47,6 +47,7 @@ public sealed partial class ScenarioController : Component
     [Stored] internal UITalkComuWindowLog m_windowLog = null!;
     [Stored] internal UITalkComuWindowResult m_windowResult = null!;
     [Stored] internal UITalkComuLesson? m_windowLesson;
+    [Stored] internal UITalkComuWindowNotice? m_windowNotice;
 
     /// <summary>The full-screen player of story videos, and the button that skips one.</summary>
     [Stored] internal MoviePlayer? m_mediaPlayer;
@@ -373,6 +374,11 @@ public sealed partial class ScenarioController : Component
         }
 
         m_bgPanel.Color = m_bgPanelColor;
+        if (m_windowNotice.OrNull() is { } notice)
+        {
+            Work.playScenario.noticeAchievementHandler = notice.SetAchievementMessage;
+        }
+
         OnNextPhase(null);
     }
 
