@@ -15,6 +15,7 @@ public sealed class StoryJourneys : JourneyTests
     private const int Jewel = 4;
     private const int OpeningPay = 100;
     private const string ProducerName = "Haruka";
+    private const string Production = "Starlight";
     private const string Box = "MainWindow/MessageBox/BtnTouch";
     private const string NextReward = "BtnResultNext";
     private const string Card = "Candidate(Clone)";
@@ -309,6 +310,9 @@ public sealed class StoryJourneys : JourneyTests
     [InlineData(107)]
     [InlineData(110)]
     [InlineData(204)]
+    [InlineData(113)]
+    [InlineData(114)]
+    [InlineData(115)]
     public void A_lesson_a_quiz_and_a_video_play_in_their_stories_to_the_result(int scenarioId) =>
         Play(ReadAStoryPageByPage, new JourneyOptions { Argument = $"{scenarioId}" });
 
@@ -334,10 +338,11 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitForScene(SceneNames.ScenarioList);
         int index = StoryListScreen.GetStories().ToList().FindIndex(story => story.scenarioId == scenarioId);
         Entity row = Targets.Named("Content/Story(Clone)").ElementAt(index);
-        for (int drag = 0; drag < 8 && Targets.FirstPointToTap([row]) is null; drag++)
+        // Short drags, each left to come to rest, so that the row does not fly past.
+        for (int drag = 0; drag < 40 && Targets.FirstPointToTap([row]) is null; drag++)
         {
-            j.Drag(new Vector2(568, 200), new Vector2(568, 420));
-            j.Watch(0.5f);
+            j.Drag(new Vector2(568, 260), new Vector2(568, 400));
+            j.Watch(1f);
         }
 
         j.Screenshot($"story-{scenarioId}-list");
@@ -380,6 +385,13 @@ public sealed class StoryJourneys : JourneyTests
                 j.WaitUntil("the stage is back", () => j.CanTap(Box), patience: 10);
                 j.Screenshot($"story-{scenarioId}-after-video");
             }
+            else if (j.CanTap("BtnDecide"))
+            {
+                j.WaitFor<PopupChangeProfileName>().m_inputField.Text = Production;
+                j.Screenshot($"story-{scenarioId}-production-name");
+                j.Tap("BtnDecide");
+                j.WaitUntil("the name is taken", () => UICommonPopup.GetUICommonPopupNum() == 0);
+            }
             else if (j.CanTap("Choice0"))
             {
                 j.Screenshot($"story-{scenarioId}-choice-{answers}");
@@ -405,7 +417,7 @@ public sealed class StoryJourneys : JourneyTests
         {
             104 => (Lessons: 2, Answers: 1, Videos: 0),
             107 => (Lessons: 0, Answers: 3, Videos: 0),
-            204 => (Lessons: 0, Answers: 1, Videos: 0),
+            > 110 => (Lessons: 0, Answers: 1, Videos: 0),
             _ => (Lessons: 0, Answers: 1, Videos: 1),
         };
         Assert.Equal(expected, (lessons, answers, videos));
@@ -423,8 +435,12 @@ public sealed class StoryJourneys : JourneyTests
 
         Assert.StartsWith("Trust: ", rewards[0], StringComparison.Ordinal);
         Assert.StartsWith("Series: ", rewards[1], StringComparison.Ordinal);
-        string progress = scenarioId is 104 or 204 ? "2 / 2" : "1 / 1";
-        Assert.Contains(progress, rewards[1], StringComparison.Ordinal);
+        Assert.Contains("2 / 2", rewards[1], StringComparison.Ordinal);
+        if (scenarioId == 114)
+        {
+            Assert.Equal(Production, Work.userData.productionName);
+        }
+
         j.WaitForScene(SceneNames.ScenarioList, patience: 60);
         Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
     }

@@ -10,13 +10,11 @@ public sealed class StoryScriptTests
 {
     /// <summary>
     /// Tags that no sample story writes yet: the home's and the dressing room's own, a nickname, which the server
-    /// refuses, the production's name, and the rest of the script language that no story has needed.
+    /// refuses, a script included in another, and the page trigger.
     /// </summary>
     private static readonly string[] s_notYetWritten =
     [
-        "approach", "auto", "end", "flag_not", "flag_xor", "include", "nickname", "p_trigger",
-        "pragma_once", "register_product", "result_off", "reward_direct_kind",
-        "save", "save_cancel", "trigger",
+        "approach", "include", "nickname", "p_trigger", "pragma_once", "save", "save_cancel", "trigger",
     ];
 
     [Fact]
