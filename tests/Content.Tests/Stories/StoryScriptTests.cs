@@ -10,11 +10,11 @@ public sealed class StoryScriptTests
 {
     /// <summary>
     /// Tags that no sample story writes yet: the home's and the dressing room's own, a nickname, which the server
-    /// refuses, a script included in another, and the page trigger.
+    /// refuses, and a script included in another.
     /// </summary>
     private static readonly string[] s_notYetWritten =
     [
-        "approach", "include", "nickname", "p_trigger", "pragma_once", "save", "save_cancel", "trigger",
+        "approach", "include", "nickname", "pragma_once", "save", "save_cancel",
     ];
 
     [Fact]
