@@ -313,6 +313,7 @@ public sealed class StoryJourneys : JourneyTests
     [InlineData(113)]
     [InlineData(114)]
     [InlineData(115)]
+    [InlineData(206)]
     public void A_lesson_a_quiz_and_a_video_play_in_their_stories_to_the_result(int scenarioId) =>
         Play(ReadAStoryPageByPage, new JourneyOptions { Argument = $"{scenarioId}" });
 
@@ -355,6 +356,7 @@ public sealed class StoryJourneys : JourneyTests
         j.Tap("BtnAutoOff");
 
         int lessons = 0, answers = 0, videos = 0, shots = 0, notices = 0;
+        bool isKnocked = false;
         bool wasLesson = false;
         for (int step = 0; step < 160 && !j.CanTap(NextReward) && !j.CanTap(TrustUp) && !j.CanTap(Special); step++)
         {
@@ -367,6 +369,7 @@ public sealed class StoryJourneys : JourneyTests
             }
 
             wasLesson = isLesson;
+            isKnocked |= World.FindFirst<UITalkComuWindowMain>()?.GetWindowText().Text.StartsWith("A knock", StringComparison.Ordinal) == true;
             if (notices == 0 && World.FindAll<UITalkComuAchievementItem>().Any(item => item.Entity.ActiveInHierarchy
                 && item.m_message.Text != ""))
             {
@@ -425,7 +428,7 @@ public sealed class StoryJourneys : JourneyTests
 
         // A special story opens its result on its own panel, before the idol's; her series counts both episodes.
         // On the way it told of the title it gave.
-        if (scenarioId > 200)
+        if (scenarioId == 204)
         {
             Assert.Equal(1, notices);
             Assert.True(Work.gameAchievement.IsObtain(70000002));
@@ -436,6 +439,9 @@ public sealed class StoryJourneys : JourneyTests
         Assert.StartsWith("Trust: ", rewards[0], StringComparison.Ordinal);
         Assert.StartsWith("Series: ", rewards[1], StringComparison.Ordinal);
         Assert.Contains("2 / 2", rewards[1], StringComparison.Ordinal);
+
+        // Yuzuki's second episode plays the knock that stories at the office share.
+        Assert.Equal(scenarioId == 206, isKnocked);
         if (scenarioId == 114)
         {
             Assert.Equal(Production, Work.userData.productionName);

@@ -9,12 +9,12 @@ namespace Solvaren.Content.Tests.Stories;
 public sealed class StoryScriptTests
 {
     /// <summary>
-    /// Tags that no sample story writes yet: the home's and the dressing room's own, a nickname, which the server
-    /// refuses, and a script included in another.
+    /// Tags that no sample story writes yet: the home's and the dressing room's own, and a nickname, which the server
+    /// refuses.
     /// </summary>
     private static readonly string[] s_notYetWritten =
     [
-        "approach", "include", "nickname", "pragma_once", "save", "save_cancel",
+        "approach", "nickname", "save", "save_cancel",
     ];
 
     [Fact]
@@ -22,10 +22,11 @@ public sealed class StoryScriptTests
     {
         var compiler = new ScriptCompiler(AssetTables.Rows<IRecordKey>());
         var names = ServerTables.Rows<ScenarioRecord>().Select(story => story.fileName);
+        ScenarioScriptData[] stories = [.. compiler.CompileStories(names)];
         ScenarioScriptData[] scripts =
         [
-            .. compiler.CompileStories(names), compiler.Compile(ScenarioLoader.kCommonFunc),
-            .. compiler.CompileTalks().Select(talk => talk.Script),
+            .. stories, .. stories.SelectMany(story => story.m_includes).Distinct().Select(compiler.Compile),
+            compiler.Compile(ScenarioLoader.kCommonFunc), .. compiler.CompileTalks().Select(talk => talk.Script),
         ];
         var used = scripts.SelectMany(script => script.m_components).Select(tag => tag.m_tagName).ToHashSet();
 
