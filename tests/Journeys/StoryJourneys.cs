@@ -349,7 +349,8 @@ public sealed class StoryJourneys : JourneyTests
         j.Screenshot($"story-{scenarioId}-list");
         j.Tap(row);
         j.WaitUntil("her card is up", () => World.FindFirst<UITalkComuWindowStart>() is { } card
-            && card.m_rootObject.ActiveInHierarchy && card.m_titleMessage.Text != "", patience: 30);
+            && card.m_rootObject.ActiveInHierarchy && card.m_titleMessage.Text != ""
+            && card.m_idolName.Transform.Children.Any(), patience: 30);
         j.Screenshot($"story-{scenarioId}-title-card");
         j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
         j.Tap("BtnMenuOn");
