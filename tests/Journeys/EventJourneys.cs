@@ -44,13 +44,14 @@ public sealed class EventJourneys : JourneyTests
         j.Look("event-story-list");
 
         // The event's chapter is listed last: the list is scrolled to its end, as a player would drag it.
-        for (int drag = 0; drag < 6; drag++)
+        Entity last = Targets.Named("Content/Story(Clone)").Last();
+        for (int drag = 0; drag < 30 && Targets.FirstPointToTap([last]) is null; drag++)
         {
             j.Drag(new Vector2(568, 140), new Vector2(568, 560));
         }
 
         j.Watch(1);
-        j.Tap(Targets.Named("Content/Story(Clone)").Last());
+        j.Tap(last);
         j.WaitUntil("the chapter begins", () => j.CanTap("MainWindow/MessageBox/BtnTouch"), patience: 30);
         for (int touch = 0; touch < 6; touch++)
         {

@@ -61,7 +61,7 @@ public sealed class LibraryJourneys : JourneyTests
         j.Watch(2);
         j.Look("story-library-replay");
         j.TapUntil("the library is back", () => SceneManager.currentSceneName == SceneNames.Story && !SceneManager.isLoading,
-            "BtnSkip", "Choice0", "BtnResultNext");
+            "BtnSkip", "BtnDecide", "Choice0", "BtnResultNext");
         library = j.WaitFor<UIMemberLibrary>();
         j.Watch(1);
         j.Look("story-library-back");

@@ -4,6 +4,8 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
@@ -12,12 +14,15 @@ public sealed class StoryJourneys : JourneyTests
 {
     private const int Jewel = 4;
     private const int OpeningPay = 100;
+    private const string ProducerName = "Haruka";
+    private const string Production = "Starlight";
     private const string Box = "MainWindow/MessageBox/BtnTouch";
     private const string NextReward = "BtnResultNext";
     private const string Card = "Candidate(Clone)";
     private const string Abort = "BtnAbort";
     private const string TrustUp = "BtnTrustOk";
     private const string SeriesClose = "BtnSeriesClose";
+    private const string Special = "BtnSpecialOk";
     private static readonly string[] s_starting =
         ["Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start"];
 
@@ -39,9 +44,10 @@ public sealed class StoryJourneys : JourneyTests
         // The story reads itself until the reader takes the pages over.
         j.Tap("BtnMenuOn");
         j.Tap("BtnAutoOff");
+        NameTheProducer(j);
 
         // Each touch either hurries the words or turns the page.
-        for (int touch = 0; touch < 12; touch++)
+        for (int touch = 0; touch < 6; touch++)
         {
             j.Tap(Box);
             j.Watch(0.6f);
@@ -86,9 +92,26 @@ public sealed class StoryJourneys : JourneyTests
         Assert.Equal(jewels + OpeningPay, Work.itemData.GetNum(Jewel));
     }
 
+    /// <summary>The opening asks the new producer's name, which the server keeps, and speaks it on the next page.</summary>
+    private static void NameTheProducer(Journey j)
+    {
+        j.TapUntil("the opening asks the name", () => j.CanTap("BtnDecide"), Box);
+        var popup = j.WaitFor<PopupChangeProfileName>();
+        popup.m_inputField.Text = ProducerName;
+        j.Screenshot("story-name-entry");
+        j.Tap("BtnDecide");
+        j.WaitUntil("the name is taken", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        Assert.Equal(ProducerName, Work.userData.name);
+        j.Watch(1.5f);
+        j.Screenshot("story-name-spoken");
+        string said = ScenarioData.GetRemoveRichText(j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text);
+        Assert.StartsWith(ProducerName + "!", said, StringComparison.Ordinal);
+    }
+
     private static void ReadTheFirstChapterFromTheList(Journey j)
     {
         j.ReachHome();
+        Assert.Equal(ProducerName, Work.userData.name);
         Assert.Equal(1, Work.scenario.GetData(1)!.readCount);
         Assert.True(Work.scenario.GetData(2)!.isUnread);
         int jewels = Work.itemData.GetNum(Jewel);
@@ -286,6 +309,11 @@ public sealed class StoryJourneys : JourneyTests
     [InlineData(104)]
     [InlineData(107)]
     [InlineData(110)]
+    [InlineData(204)]
+    [InlineData(113)]
+    [InlineData(114)]
+    [InlineData(115)]
+    [InlineData(206)]
     public void A_lesson_a_quiz_and_a_video_play_in_their_stories_to_the_result(int scenarioId) =>
         Play(ReadAStoryPageByPage, new JourneyOptions { Argument = $"{scenarioId}" });
 
@@ -298,7 +326,12 @@ public sealed class StoryJourneys : JourneyTests
     {
         int scenarioId = int.Parse(j.Options.Argument, CultureInfo.InvariantCulture);
         j.ReachHome();
-        Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, 2, [], [], 0, 0, 0, done)));
+        int[] before = scenarioId > 200 ? [2, scenarioId - 100] : [2];
+        foreach (int read in before)
+        {
+            Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, read, [], [], 0, 0, 0, done)));
+        }
+
         Assert.True(Work.scenario.GetData(scenarioId)!.isUnread);
         j.Tap("BtnMenuArea");
         j.Tap("BtnStory");
@@ -306,21 +339,27 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitForScene(SceneNames.ScenarioList);
         int index = StoryListScreen.GetStories().ToList().FindIndex(story => story.scenarioId == scenarioId);
         Entity row = Targets.Named("Content/Story(Clone)").ElementAt(index);
-        for (int drag = 0; drag < 8 && Targets.FirstPointToTap([row]) is null; drag++)
+        // Short drags, each left to come to rest, so that the row does not fly past.
+        for (int drag = 0; drag < 40 && Targets.FirstPointToTap([row]) is null; drag++)
         {
-            j.Drag(new Vector2(568, 200), new Vector2(568, 420));
-            j.Watch(0.5f);
+            j.Drag(new Vector2(568, 260), new Vector2(568, 400));
+            j.Watch(1f);
         }
 
         j.Screenshot($"story-{scenarioId}-list");
         j.Tap(row);
+        j.WaitUntil("her card is up", () => World.FindFirst<UITalkComuWindowStart>() is { } card
+            && card.m_rootObject.ActiveInHierarchy && card.m_titleMessage.Text != ""
+            && card.m_idolName.Transform.Children.Any(), patience: 30);
+        j.Screenshot($"story-{scenarioId}-title-card");
         j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
         j.Tap("BtnMenuOn");
         j.Tap("BtnAutoOff");
 
-        int lessons = 0, answers = 0, videos = 0, shots = 0;
+        int lessons = 0, answers = 0, videos = 0, shots = 0, notices = 0;
+        bool isKnocked = false;
         bool wasLesson = false;
-        for (int step = 0; step < 160 && !j.CanTap(NextReward) && !j.CanTap(TrustUp); step++)
+        for (int step = 0; step < 160 && !j.CanTap(NextReward) && !j.CanTap(TrustUp) && !j.CanTap(Special); step++)
         {
             bool isLesson = Targets.Named("LessonWindow/Panel").Any(panel => panel.ActiveInHierarchy);
             if (isLesson && !wasLesson)
@@ -331,6 +370,15 @@ public sealed class StoryJourneys : JourneyTests
             }
 
             wasLesson = isLesson;
+            isKnocked |= World.FindFirst<UITalkComuWindowMain>()?.GetWindowText().Text.StartsWith("A knock", StringComparison.Ordinal) == true;
+            if (notices == 0 && World.FindAll<UITalkComuAchievementItem>().Any(item => item.Entity.ActiveInHierarchy
+                && item.m_message.Text != ""))
+            {
+                notices++;
+                j.Watch(0.8f);
+                j.Screenshot($"story-{scenarioId}-notice");
+            }
+
             if (Targets.Named("Video").Any(video => video.ActiveInHierarchy))
             {
                 videos++;
@@ -340,6 +388,13 @@ public sealed class StoryJourneys : JourneyTests
                 j.Tap("BtnVideoSkip");
                 j.WaitUntil("the stage is back", () => j.CanTap(Box), patience: 10);
                 j.Screenshot($"story-{scenarioId}-after-video");
+            }
+            else if (j.CanTap("BtnDecide"))
+            {
+                j.WaitFor<PopupChangeProfileName>().m_inputField.Text = Production;
+                j.Screenshot($"story-{scenarioId}-production-name");
+                j.Tap("BtnDecide");
+                j.WaitUntil("the name is taken", () => UICommonPopup.GetUICommonPopupNum() == 0);
             }
             else if (j.CanTap("Choice0"))
             {
@@ -366,13 +421,33 @@ public sealed class StoryJourneys : JourneyTests
         {
             104 => (Lessons: 2, Answers: 1, Videos: 0),
             107 => (Lessons: 0, Answers: 3, Videos: 0),
+            > 110 => (Lessons: 0, Answers: 1, Videos: 0),
             _ => (Lessons: 0, Answers: 1, Videos: 1),
         };
         Assert.Equal(expected, (lessons, answers, videos));
         var rewards = CloseTheResult(j, $"story-{scenarioId}");
+
+        // A special story opens its result on its own panel, before the idol's; her series counts both episodes.
+        // On the way it told of the title it gave.
+        if (scenarioId == 204)
+        {
+            Assert.Equal(1, notices);
+            Assert.True(Work.gameAchievement.IsObtain(70000002));
+            Assert.Equal($"Special: Her trust can now grow to level {Work.actorDataList.GetActorData(4)!.levelMax}", rewards[0]);
+            rewards.RemoveAt(0);
+        }
+
         Assert.StartsWith("Trust: ", rewards[0], StringComparison.Ordinal);
         Assert.StartsWith("Series: ", rewards[1], StringComparison.Ordinal);
-        Assert.Contains("1 / 1", rewards[1], StringComparison.Ordinal);
+        Assert.Contains("2 / 2", rewards[1], StringComparison.Ordinal);
+
+        // Yuzuki's second episode plays the knock that stories at the office share.
+        Assert.Equal(scenarioId == 206, isKnocked);
+        if (scenarioId == 114)
+        {
+            Assert.Equal(Production, Work.userData.productionName);
+        }
+
         j.WaitForScene(SceneNames.ScenarioList, patience: 60);
         Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
     }
@@ -406,16 +481,26 @@ public sealed class StoryJourneys : JourneyTests
     /// <returns>For each card, the title of its panel and what the card names.</returns>
     private static List<string> CloseTheResult(Journey j, string name)
     {
-        j.WaitUntil("the rewards come", () => j.CanTap(NextReward) || j.CanTap(TrustUp), patience: 60);
+        j.WaitUntil("the rewards come", () => j.CanTap(NextReward) || j.CanTap(TrustUp) || j.CanTap(Special), patience: 60);
         var rewards = new List<string>();
         for (int card = 0; card < 12 && SceneManager.currentSceneName == SceneNames.ScenarioMain; card++)
         {
             j.WaitUntil(
                 "the card has arrived",
-                () => j.CanTap(NextReward) || j.CanTap(TrustUp) || j.CanTap(SeriesClose) || SceneManager.isLoading,
+                () => j.CanTap(NextReward) || j.CanTap(TrustUp) || j.CanTap(SeriesClose) || j.CanTap(Special)
+                    || SceneManager.isLoading,
                 patience: 10);
             j.Watch(0.8f);
             j.Screenshot($"{name}-reward-{card:D2}");
+            if (j.CanTap(Special))
+            {
+                var special = j.WaitFor<UITalkComuResultSpecial>();
+                var texts = special.GetAllInChildren<TextLabel>().Where(label => label.Entity.ActiveInHierarchy);
+                rewards.Add($"Special: {string.Join(" ", texts.Select(label => label.Text).Skip(1).SkipLast(1))}");
+                j.Tap(Special);
+                continue;
+            }
+
             if (j.CanTap(SeriesClose))
             {
                 var list = j.WaitFor<UITalkSeveralStoryList>();

@@ -117,26 +117,12 @@ internal sealed class ProfileScene : Recipe
 
     private static void Popups(UIPlayerProfile profile)
     {
-        profile.m_NameCommonPopupLoader = NamePopup(profile, "Your name", PopupChangeProfileName.ChangeNameType.PlayerName);
+        profile.m_NameCommonPopupLoader = NamePopups.NamePopup(profile, "Your name", PopupChangeProfileName.ChangeNameType.PlayerName);
         profile.m_ProductionCommonPopupLoader =
-            NamePopup(profile, "Your production", PopupChangeProfileName.ChangeNameType.ProductionName);
+            NamePopups.NamePopup(profile, "Your production", PopupChangeProfileName.ChangeNameType.ProductionName);
         profile.m_CommentCommonPopupLoader = CommentPopup(profile, "Comment", PopupChangeComment.ChangeCommentType.Comment);
         profile.m_RhythCommentCommonPopupLoader =
             CommentPopup(profile, "Guest comment", PopupChangeComment.ChangeCommentType.RhythmComment);
-    }
-
-    private static CommonPopupLoader NamePopup(UIPlayerProfile profile, string title, PopupChangeProfileName.ChangeNameType type)
-    {
-        var body = Kit.Popups.Body($"ChangeName{type}", 640, 200).Add<PopupChangeProfileName>();
-        body.m_type = type;
-        int limit = type == PopupChangeProfileName.ChangeNameType.PlayerName ? 10 : 11;
-        body.Label($"Up to {limit} characters, on one line.").Centred().AcrossTop(0, 40);
-        body.m_inputField = body.Field("InputField").At(Anchor.Top, 0, 56, 520, Metrics.Touch);
-        body.m_inputField.EndEdit.Bind(body.OnEndEdit);
-        body.m_nickNameText = body.Caption("").Verbatim().Centred().AcrossTop(124, 28);
-        body.Button("BtnDecide", "Save", Tone.Rose, Icons.Check).At(Anchor.Bottom, 0, 0, 200, Metrics.ButtonHeight)
-            .OnClick(body.Decide);
-        return profile.PopupLoader(title, body.Entity);
     }
 
     private static CommonPopupLoader CommentPopup(

@@ -32,6 +32,7 @@ internal sealed class StoryScene : Recipe
         controller.m_rootFrontImages = screen.Group("FrontImages").Fill();
         controller.m_windowBelt = StoryWindows.Belt(screen);
         controller.m_windowMain = StoryWindows.Main(screen);
+        controller.m_windowNotice = StoryWindows.Notice(screen);
         controller.m_windowLog = StoryWindows.Log(screen);
         controller.m_windowLesson = LessonWindow.Make(screen);
         Video(controller, screen);

@@ -1,10 +1,12 @@
 using Solvaren.Content.Kit;
+using Solvaren.Content.Profile;
 using Solvaren.Content.Results;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
+using ChangeNameType = Solvaren.Game.Screens.PopupChangeProfileName.ChangeNameType;
 
 namespace Solvaren.Content.Stories;
 
@@ -38,6 +40,26 @@ internal static class StoryWindows
         Menu(window);
         window.m_pageBack = window.IconButton("BtnPageBack", Icons.Back, Tone.Plain, 56)
             .At(Anchor.BottomLeft, Metrics.Margin, BoxHeight + 24).Hidden();
+
+        // A story waits for the name: the popup closes only once the server has taken one.
+        window.m_registerPlayer = NamePopups.NamePopup(window, "Your name", ChangeNameType.PlayerName).Buttons();
+        window.m_registerProduct =
+            NamePopups.NamePopup(window, "Your production", ChangeNameType.ProductionName).Buttons();
+        return window;
+    }
+
+    /// <summary>
+    /// Where the notices of unlocks slide in, at the left below the banners. The one card is the template of each.
+    /// </summary>
+    public static UITalkComuWindowNotice Notice(RectTransform screen)
+    {
+        var window = screen.Group("NoticeWindow").Fill().Add<UITalkComuWindowNotice>();
+        var item = window.Panel("Achievement").At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin + 152, 440, 80)
+            .Add<UITalkComuAchievementItem>();
+        item.Emblem(Icons.Trophy, Tone.Gold, 56).At(Anchor.Left, 12, 0);
+        item.m_title = item.Label("", TypeSize.Small).Bold().Tinted(Palette.Rose).At(Anchor.TopLeft, 80, 8, 344, 28);
+        item.m_message = item.Label("", TypeSize.Body).Bold().At(Anchor.TopLeft, 80, 36, 344, 36);
+        window.m_achievementItemPrefab = item.Entity;
         return window;
     }
 
@@ -67,6 +89,7 @@ internal static class StoryWindows
         window.m_item = RewardPanel(window, "ItemReward", "Story rewards", Tone.Rose);
         window.m_status = [.. Enumerable.Range(0, 3).Select(index => IdolResultPanel.Make(window, index))];
         window.m_next = SeriesPanel.Make(window);
+        window.m_special = SpecialPanel.Make(window);
         return window;
     }
 
@@ -86,24 +109,7 @@ internal static class StoryWindows
         return frame.Root.Entity;
     }
 
-    public static UITalkComuWindowStart Start(RectTransform screen)
-    {
-        var card = screen.Picture(Backdrop.Night.Art, "StartWindow").Fill().Add<UITalkComuWindowStart>();
-        card.m_group = card.Add<CanvasGroup>();
-        card.Picture(Lights.Burst).Tinted(Palette.Violet.Alpha(0.35f)).At(Anchor.Centre, 0, 0, 900, 900).Spinning(60);
-        var plate = card.Group("Plate").At(Anchor.Centre, 0, -10, 760, 220);
-        plate.Picture(Surfaces.TitleBand(Tone.Rose), "Band").At(Anchor.Centre, 0, 0, 760, 110);
-        card.m_titleNo = plate.Label("", TypeSize.Heading).Bold().Tinted(Palette.Gold).Centred()
-            .At(Anchor.Top, 0, 0, 760, 40);
-        card.m_title = plate.Label("", TypeSize.Title + 4).Bold().Tinted(Palette.White).Outlined(Palette.Ink)
-            .Centred().At(Anchor.Centre, 0, 0, 720, 90);
-        card.m_cast = plate.Label("", TypeSize.Button).Tinted(Palette.White).Centred().At(Anchor.Bottom, 0, 0, 760, 40);
-        var loading = card.Group("Loading").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 240, 56);
-        loading.Emblem(Icons.Star, Tone.Gold, 44).At(Anchor.Left, 0, 0).Spinning(1.4f);
-        loading.Label("Now loading").Bold().Tinted(Palette.White).Fill(56, 0, 0, 0);
-        card.m_loading = loading.Entity;
-        return card;
-    }
+    public static UITalkComuWindowStart Start(RectTransform screen) => StartCard.Make(screen);
 
     /// <summary>A panel of reward cards. Its one card is the template that each reward is copied from.</summary>
     private static UITalkComuResultItemReward RewardPanel(Component window, string name, string title, Tone tone)

@@ -6,17 +6,12 @@ namespace Solvaren.Server.Commands;
 internal static class StoryCommands
 {
     /// <summary>
-    /// A story has been read. Rewards that the game names by their own ids are not taken on its word: only the
-    /// story's own list, by position, is paid.
+    /// A story has been read. Rewards that the game names by their own ids are not taken on its word: only those of
+    /// the story's own list are paid, whether named by position or by id.
     /// </summary>
     public static Answer Finish(Call call)
     {
         var arguments = call.Arguments;
-        if (arguments.Ints("reward_id_array").Length > 0)
-        {
-            throw ApiException.Refused("The stories grant no rewards of their own choosing.");
-        }
-
         if (arguments.Int("actor_nickname_id") != 0 || arguments.Int("actor_id") != 0)
         {
             throw ApiException.Refused("The stories cannot change a nickname yet.");
@@ -25,7 +20,8 @@ internal static class StoryCommands
         int scenarioId = arguments.Int("scenario_id");
         var followers = call.Tables.Stories.Values.Where(row => row.After == scenarioId).ToList();
         var openBefore = followers.Where(row => call.Career.OpensAfter(row.ScenarioId)).ToList();
-        var paid = call.Career.Finish(scenarioId, arguments.Ints("reward_no_array"), arguments.Int("release_info"));
+        var paid = call.Career.Finish(
+            scenarioId, arguments.Ints("reward_no_array"), arguments.Ints("reward_id_array"), arguments.Int("release_info"));
         bool hasOpened = followers.Except(openBefore).Any(row => call.Career.OpensAfter(row.ScenarioId));
         return new(GameState: new FinishedStory(
             call.Career.DescribeProgress(),

@@ -128,12 +128,14 @@ internal static class Stories
     }
 
     /// <summary>
-    /// Marks a story read and pays what its script granted. The first reading brings the first reward; every other
-    /// reward is paid once, however often the story is read. A story given up with the abandoned bit counts as read,
-    /// so that it no longer starts by itself, but pays nothing and is not counted as a reading.
+    /// Marks a story read and pays what its script granted, by position in the story's list or by a reward id that
+    /// the list holds. The first reading brings the first reward; every other reward is paid once, however often the
+    /// story is read. A story given up with the abandoned bit counts as read, so that it no longer starts by itself,
+    /// but pays nothing and is not counted as a reading.
     /// </summary>
     /// <returns>What was paid now.</returns>
-    public static List<Reward> Finish(this Career career, int scenarioId, int[] rewardPositions, int releaseInfo)
+    public static List<Reward> Finish(
+        this Career career, int scenarioId, int[] rewardPositions, int[] rewardIds, int releaseInfo)
     {
         var tables = career.Tables;
         var status = career.StatusOf(scenarioId);
@@ -142,10 +144,13 @@ internal static class Stories
             throw ApiException.Refused("That story is not open yet.");
         }
 
-        if (rewardPositions.Any(position => position < 0 || position >= story.Rewards.Length))
+        int[] byId = [.. rewardIds.Select(id => Array.IndexOf(story.Rewards, id))];
+        if (rewardPositions.Concat(byId).Any(position => position < 0 || position >= story.Rewards.Length))
         {
             throw ApiException.Refused("That story has no such reward.");
         }
+
+        rewardPositions = [.. rewardPositions.Union(byId)];
 
         bool isAbandoned = (releaseInfo & AbandonedBit) != 0;
         if (isAbandoned && rewardPositions.Length > 0)
@@ -155,7 +160,7 @@ internal static class Stories
 
         var record = career.Player.Stories.GetValueOrDefault(scenarioId);
         bool isFirstReading = !isAbandoned && (record?.ReadCount ?? 0) == 0;
-        List<int> rewardIds = isFirstReading && story.FirstRewardId > 0 ? [story.FirstRewardId] : [];
+        List<int> paying = isFirstReading && story.FirstRewardId > 0 ? [story.FirstRewardId] : [];
         record ??= career.Player.Stories[scenarioId] = new StoryRecord(career.Now);
         career.Player.HappenedStories.Remove(scenarioId);
         record.ReleaseInfo = releaseInfo & (ReleaseInfoMask | AbandonedBit);
@@ -167,10 +172,10 @@ internal static class Stories
         record.ReadCount++;
         foreach (int position in rewardPositions.Where(record.PaidRewards.Add))
         {
-            rewardIds.Add(story.Rewards[position]);
+            paying.Add(story.Rewards[position]);
         }
 
-        List<Reward> paid = [.. rewardIds.SelectMany(id => tables.Rewards.GetValueOrDefault(id)?.Reward ?? [])];
+        List<Reward> paid = [.. paying.SelectMany(id => tables.Rewards.GetValueOrDefault(id)?.Reward ?? [])];
         paid.ForEach(career.Grant);
         return paid;
     }

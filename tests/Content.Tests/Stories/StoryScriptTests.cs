@@ -9,15 +9,12 @@ namespace Solvaren.Content.Tests.Stories;
 public sealed class StoryScriptTests
 {
     /// <summary>
-    /// Tags that no sample story writes yet: the home's and the dressing room's own, those that the server refuses
-    /// (grants of the game's choosing, nicknames), the name entry, whose popup is not built, and the rest of the script
-    /// language that no story has needed.
+    /// Tags that no sample story writes yet: the home's and the dressing room's own, and a nickname, which the server
+    /// refuses.
     /// </summary>
     private static readonly string[] s_notYetWritten =
     [
-        "approach", "auto", "end", "flag_and", "flag_not", "flag_or", "flag_xor", "include", "nickname", "p_trigger",
-        "pragma_once", "register_player", "register_product", "result_off", "reward_direct", "reward_direct_kind",
-        "save", "save_cancel", "trigger",
+        "approach", "nickname", "save", "save_cancel",
     ];
 
     [Fact]
@@ -25,10 +22,11 @@ public sealed class StoryScriptTests
     {
         var compiler = new ScriptCompiler(AssetTables.Rows<IRecordKey>());
         var names = ServerTables.Rows<ScenarioRecord>().Select(story => story.fileName);
+        ScenarioScriptData[] stories = [.. compiler.CompileStories(names)];
         ScenarioScriptData[] scripts =
         [
-            .. compiler.CompileStories(names), compiler.Compile(ScenarioLoader.kCommonFunc),
-            .. compiler.CompileTalks().Select(talk => talk.Script),
+            .. stories, .. stories.SelectMany(story => story.m_includes).Distinct().Select(compiler.Compile),
+            compiler.Compile(ScenarioLoader.kCommonFunc), .. compiler.CompileTalks().Select(talk => talk.Script),
         ];
         var used = scripts.SelectMany(script => script.m_components).Select(tag => tag.m_tagName).ToHashSet();
 

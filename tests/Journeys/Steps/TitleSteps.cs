@@ -9,6 +9,7 @@ public static class TitleSteps
     private static readonly string[] s_onTheWayHome =
     [
         "Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start", "BtnSkip", "Choice0", "BtnResultNext",
+        "BtnDecide",
     ];
 
     /// <summary>Skips the logo and waits until the title takes input.</summary>

@@ -31,6 +31,17 @@ public class StoryTests : ServerFixture
         Assert.Equal([4, 3, 0, 0, 0, 0, 0], player.State().Ints("scenario_list", "status"));
     }
 
+    [Fact]
+    public void A_reward_named_by_its_id_is_paid_once_when_the_storys_own_list_holds_it()
+    {
+        var player = NewPlayer();
+        var before = player.State();
+        var first = player.Call("scenario.FinishScenario", Report(1, positions: [0], rewardIds: [2]));
+        Assert.Equal(before.Item(SmallContent.Soda) + 2, first.Item(SmallContent.Soda));
+        var again = player.Call("scenario.FinishScenario", Report(1, positions: [], rewardIds: [2]));
+        Assert.Equal(first.Item(SmallContent.Soda), again.Item(SmallContent.Soda));
+    }
+
     [Theory]
     [InlineData(2, new int[0], new int[0], 0)]
     [InlineData(9, new int[0], new int[0], 0)]

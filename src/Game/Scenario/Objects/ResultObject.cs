@@ -6,15 +6,20 @@ using Solvaren.Game.Sound;
 namespace Solvaren.Game.Scenario;
 
 /// <summary>
-/// Ends the story on what it gave: the panels of the result window one after another, first one for each idol whose
-/// trust grew, then the list of an idol's series, then the rewards of a first reading, then the others. Achievements are told as they are gained, so the
-/// item panel leaves them out.
+/// Ends the story on what it gave: the panels of the result window one after another, first a special story's own,
+/// then one for each idol whose trust grew, then the list of an idol's series, then the rewards of a first reading,
+/// then the others. Achievements are told as they are gained, so the item panel leaves them out.
 /// </summary>
 public sealed class ResultObject : BaseScenarioObject
 {
     private const float kSoundFadeSeconds = 1f;
 
+    /// <summary>The timing type of a special story, whose result opens on a panel of its own.</summary>
+    private const int kTimingSpecial = 5;
+
     private UITalkComuWindowResult? m_result;
+    private int m_maxSpecial;
+    private int m_posSpecial;
     private int m_maxStatus;
     private int m_posStatus;
     private int m_maxItem;
@@ -46,10 +51,16 @@ public sealed class ResultObject : BaseScenarioObject
         }
 
         (m_maxStatus, m_posStatus, m_maxItem, m_posItem, m_maxFirstReward, m_posFirstReward) = (0, 0, 0, 0, 0, 0);
-        (m_maxNext, m_posNext) = (0, 0);
+        (m_maxSpecial, m_posSpecial, m_maxNext, m_posNext) = (0, 0, 0, 0);
         var rewards = story.GetRewardPack(isFirstReward: false);
         var firstRewards = story.GetRewardPack(isFirstReward: true);
         bool isNewStory = story.scenarioInfo?.storyType == CSDEF.SCENARIO.STORY_TYPE_PRIVATE && Work.scenario.isLotteryAdd;
+        if (story.scenarioInfo is { timingType: kTimingSpecial } special)
+        {
+            result.GetWindowSpecial().SetResult(special.actorId);
+            m_maxSpecial = 1;
+        }
+
         foreach (var actor in rewards?.listActor.Take(result.maxStatus) ?? [])
         {
             result.GetWindowStatus(m_maxStatus)!.SetResult(
@@ -75,7 +86,7 @@ public sealed class ResultObject : BaseScenarioObject
             m_maxFirstReward = 1;
         }
 
-        if (m_maxStatus + m_maxItem + m_maxNext + m_maxFirstReward > 0)
+        if (m_maxSpecial + m_maxStatus + m_maxItem + m_maxNext + m_maxFirstReward > 0)
         {
             SoundManager.Play(ScenarioController.SE_RESULT);
         }
@@ -92,6 +103,11 @@ public sealed class ResultObject : BaseScenarioObject
         if (m_result.OrNull() is not { } result)
         {
             OnFinish();
+        }
+        else if (m_posSpecial < m_maxSpecial)
+        {
+            m_posSpecial++;
+            result.ShowResultSpecial(SetAction);
         }
         else if (m_posStatus < m_maxStatus)
         {

@@ -47,6 +47,7 @@ public sealed partial class ScenarioController : Component
     [Stored] internal UITalkComuWindowLog m_windowLog = null!;
     [Stored] internal UITalkComuWindowResult m_windowResult = null!;
     [Stored] internal UITalkComuLesson? m_windowLesson;
+    [Stored] internal UITalkComuWindowNotice? m_windowNotice;
 
     /// <summary>The full-screen player of story videos, and the button that skips one.</summary>
     [Stored] internal MoviePlayer? m_mediaPlayer;
@@ -349,6 +350,9 @@ public sealed partial class ScenarioController : Component
                 m_windowStart.Set(info?.actorId ?? 0, info?.storyType ?? 0, info?.titleFull);
                 m_windowStart.ShowNowLoading();
                 break;
+            case ScenarioLoader.Phase.DownloadStart:
+                m_windowStart.SetDownloadStart();
+                break;
             case ScenarioLoader.Phase.Error or ScenarioLoader.Phase.SafeAbort:
                 SetNextScene();
                 break;
@@ -370,6 +374,11 @@ public sealed partial class ScenarioController : Component
         }
 
         m_bgPanel.Color = m_bgPanelColor;
+        if (m_windowNotice.OrNull() is { } notice)
+        {
+            Work.playScenario.noticeAchievementHandler = notice.SetAchievementMessage;
+        }
+
         OnNextPhase(null);
     }
 

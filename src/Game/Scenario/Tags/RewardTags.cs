@@ -122,10 +122,16 @@ public sealed class Reward_showComponent() : BaseScenarioComponent("reward_show"
 }
 
 /// <summary>Asks the reader for the player's name.</summary>
-public sealed class Register_playerComponent() : BaseScenarioComponent("register_player", TagType.Normal, null);
+public sealed class Register_playerComponent() : BaseScenarioComponent("register_player", TagType.Normal, null)
+{
+    public override BaseScenarioObject CreateObject() => MakeObject<Register_playerObject>();
+}
 
 /// <summary>Asks the reader for the production's name.</summary>
-public sealed class Register_productComponent() : BaseScenarioComponent("register_product", TagType.Normal, null);
+public sealed class Register_productComponent() : BaseScenarioComponent("register_product", TagType.Normal, null)
+{
+    public override BaseScenarioObject CreateObject() => MakeObject<Register_productObject>();
+}
 
 /// <summary>A lesson's cut-in, over which the message window hides.</summary>
 public sealed class LessonComponent()

@@ -5,7 +5,8 @@ using Solvaren.Game.Ui;
 namespace Solvaren.Game.Scenario;
 
 /// <summary>
-/// The panels that close a story, over a dimming filter. The first panel stands in place; every later one slides in
+/// The panels that close a story, over a dimming filter: a special story's own, each idol's, her series, the first
+/// reading's bonus and the other rewards. The first panel stands in place; every later one slides in
 /// from the right while the one before slides out to the left, and is armed once it has arrived.
 /// </summary>
 public sealed class UITalkComuWindowResult : Component
@@ -15,6 +16,7 @@ public sealed class UITalkComuWindowResult : Component
     private const float kSlideInSeconds = 0.5f;
 
     [Stored] internal Image m_filter = null!;
+    [Stored] internal UITalkComuResultSpecial m_special = null!;
     [Stored] internal UITalkComuResultItemReward m_item = null!;
     [Stored] internal UITalkComuResultItemReward m_firstReward = null!;
     [Stored] internal UITalkComuResultCharaReward[] m_status = [];
@@ -26,6 +28,10 @@ public sealed class UITalkComuWindowResult : Component
 
     /// <summary>How many idols the window has a panel for.</summary>
     public int maxStatus => m_status.Length;
+
+    public UITalkComuResultSpecial GetWindowSpecial() => m_special;
+
+    public void ShowResultSpecial(Action done) => Show(m_special, () => m_special.SetButton(done));
 
     public UITalkComuResultItemReward GetWindowItem() => m_item;
 

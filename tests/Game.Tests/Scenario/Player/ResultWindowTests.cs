@@ -1,6 +1,7 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Tests.Scenario.Player;
 
@@ -47,6 +48,30 @@ public sealed class ResultWindowTests : EngineFixture
         window.SetFilter(0.5f);
         Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.5f), window.m_filter.Color);
         Assert.True(window.Entity.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheSpecialPanelOpensTheSequenceAndItsButtonAndBackKeyMoveOnOnce()
+    {
+        var window = Entity.CreateUi("Result").Add<UITalkComuWindowResult>();
+        window.m_filter = Entity.CreateUi("Filter", window.Transform).Add<Image>();
+        var special = window.m_special = Entity.CreateUi("Special", window.Transform).Add<UITalkComuResultSpecial>();
+        special.m_message = Entity.CreateUi("Message", special.Transform).Add<TextLabel>();
+        special.m_icon = Entity.CreateUi("Head", special.Transform).Add<Image>();
+        special.m_closeButton = Entity.CreateUi("BtnSpecialOk", special.Transform).Add<ButtonEx>();
+        special.Entity.SetActive(false);
+
+        // An idol the player has not met shows no level of hers.
+        special.SetResult(-1);
+        Assert.Equal(UITalkComuResultSpecial.kUnknownLevel, special.m_message.Text);
+        int done = 0;
+        window.ShowResultSpecial(() => done++);
+        Assert.True(special.Entity.ActiveInHierarchy);
+        Assert.Equal(Vector2.Zero, special.RectTransform.AnchoredPosition);
+        special.m_closeButton.Clicked.Invoke();
+        Work.playScenario.backEventNoticeHandler!();
+        Assert.Equal(1, done);
+        Assert.False(special.m_closeButton.Interactable);
     }
 
     private static UITalkComuResultItemReward Panel(Component window, string name)

@@ -35,7 +35,8 @@ public sealed class ScenarioRecord : DatedRecord
 
     public string titleMsg => markerIndex > 0 ? title[(markerIndex + kLineMarker.Length)..] : title;
 
-    public string titleFull => titleNo + titleMsg;
+    /// <summary>The whole title on one line, its number and its name apart.</summary>
+    public string titleFull => markerIndex > 0 ? $"{titleNo}: {titleMsg}" : titleMsg;
 
     protected override string appearDateText => appear_date;
 
