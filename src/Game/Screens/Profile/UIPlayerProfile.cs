@@ -4,6 +4,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
+using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
@@ -35,9 +36,12 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
     /// <summary>Shown while the player has chosen no shot.</summary>
     [Stored] internal Entity m_noImage = null!;
 
-    /// <summary>The idol of the chosen shot, standing in for the shot itself.</summary>
-    [Stored] internal ShotStandIn m_rawImage = null!;
+    /// <summary>The chosen shot, rebuilt in 3D.</summary>
+    [Stored] internal DressingShotView m_rawImage = null!;
     [Stored] internal Entity m_LoadingImage = null!;
+
+    /// <summary>Shown over the shot while its scene loads.</summary>
+    [Stored] internal Entity m_RawLoadingImage = null!;
     [Stored] internal CommonPopupLoader m_NameCommonPopupLoader = null!;
     [Stored] internal CommonPopupLoader m_ProductionCommonPopupLoader = null!;
     [Stored] internal CommonPopupLoader m_CommentCommonPopupLoader = null!;
@@ -131,6 +135,16 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
         m_RhythmCommentText.Text = user.GetRhythmComment();
     }
 
+    protected override void OnLateUpdate()
+    {
+        if (m_RawLoadingImage.ActiveSelf && m_rawImage.isBuilt && !ResourceManager.IsRunningAsyncLoad)
+        {
+            m_RawLoadingImage.SetActive(false);
+        }
+    }
+
+    protected override void OnDisable() => m_rawImage.Close();
+
     protected override void OnStart()
     {
         Work.homeData.studioActorId = Work.homeData.naviActorId;
@@ -217,6 +231,7 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
         m_noImage.SetActive(false);
         m_BtnCommentSetButton.SetActive(true);
         m_rawImage.SetShown(true);
+        m_RawLoadingImage.SetActive(true);
         var shot = m_RecommendShotList.FirstOrDefault();
         if (shot == null)
         {
@@ -230,6 +245,7 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
     private void ShowNoShot()
     {
         m_LoadingImage.SetActive(false);
+        m_RawLoadingImage.SetActive(false);
         m_noImage.SetActive(true);
         m_BtnCommentSetButton.SetActive(false);
         m_rawImage.SetShown(false);
