@@ -97,7 +97,7 @@ internal sealed class MemberScenes : Recipe
         info.m_dressingShotBase = side.ShotView("DressingShot").Fill(16, 72, 16, 16);
         info.m_RawImage = info.m_dressingShotBase.Entity;
         info.m_changeShot = page.Group("ShotList").PopupLoader("Her scenes", ShotPopups.ListBody()).CornerClose();
-        info.m_changeShot.onClose.Bind(info.ShowDressingShot);
+        info.m_changeShot.onDisable.Bind(info.ShowDressingShot);
         var none = page.Group("NoShot").PopupLoader("Her scenes", "She has no saved scene yet. Take one in the photo studio.");
         side.IconButton("BtnChangeShot", Icons.Swap, Tone.Sky).At(Anchor.BottomRight, 24, 24)
             .With(button => button.Clicked.Bind(info.ChangeScenePopup, none));
