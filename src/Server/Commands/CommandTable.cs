@@ -42,6 +42,7 @@ internal static class CommandTable
         ["user.SetNaviActor"] = new(UserCommands.SetNavigator),
         ["location.SetUserLocation"] = new(UserCommands.SetLocation),
         ["user.UseStaminaRecoverItem"] = new(UserCommands.UseStaminaItem),
+        ["actor.UseGiftItem"] = new(GiftCommands.Use),
         ["deck.SetUserDeck"] = new(DeckCommands.SetDeck),
         ["deck.SetUserCoordinate"] = new(DeckCommands.SetHomeOutfit),
         ["tutorial.SetTutorialUserCoordinate"] = new(DeckCommands.SetHomeOutfit),

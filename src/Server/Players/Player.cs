@@ -155,6 +155,9 @@ internal sealed class Idol
     public int TrustExp { get; set; }
     public int Fans { get; set; }
     public int CenterCount { get; set; }
+
+    /// <summary>The gifts that she has been given.</summary>
+    public int Gifts { get; set; }
     public int Emotion { get; set; } = RestingEmotion;
     public DateTimeOffset EmotionTime { get; set; }
     public int HomeDressId { get; set; }

@@ -181,6 +181,7 @@ internal static class StateViews
                 new AppealBoost(boost.AppealSkillId, boost.TimeLimit, boost.RestCount, actorId)))
         {
             FanNumNext = grade.Next,
+            GiftCount = idol.Gifts,
         };
     }
 

@@ -18,6 +18,7 @@ public sealed class AgreementTests : IDisposable
     private const int FirstChapter = 2;
     private const int StaminaItem = 503;
     private const int Jewels = 4;
+    private const int Gift = 301;
     // Forty upper-case hexadecimal digits, as the game derives a token from its games-service user.
     private const string TransitToken = "0123456789ABCDEF0123456789ABCDEF01234567";
 
@@ -74,6 +75,12 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.user.UseStaminaRecoverItem(null, StaminaItem, null), Import);
         m_bench.Send(
             ApiCommand.user.UseStaminaRecoverItem(null, Jewels, null), answer => ErrorCheck.Describe(answer), isRefused: true);
+        Send(ApiCommand.actor.UseGiftItem(null, 1, Gift, 2, null), answer =>
+        {
+            Import(answer);
+            Assert.Equal(1, UIGift.ReadGift(answer).rewards.Count);
+        });
+        Refuse(ApiCommand.actor.UseGiftItem(null, 1, Gift, 99, null));
         Send(ApiCommand.deck.SetSelectBattleDeck(null, 2, null), Import);
         Send(ApiCommand.deck.SetSelectDeck(null, 1, null), Import);
         var unit = Work.userDeck.mainDeck;

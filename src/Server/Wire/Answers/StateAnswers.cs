@@ -156,6 +156,8 @@ internal sealed record IdolState(
 {
     /// <summary>The fans that the idol's grade asks for; 0 at the top.</summary>
     [JsonPropertyOrder(1)] public required int FanNumNext { get; init; }
+
+    [JsonPropertyOrder(1)] public required int GiftCount { get; init; }
 }
 
 internal sealed record AppealBoost(int AppealSkillId, DateTimeOffset TimeLimit, int RestCount, int ActorId);
