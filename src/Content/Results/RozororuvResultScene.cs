@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Live;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
@@ -26,6 +27,7 @@ public sealed class RozororuvResultScene : Recipe
         Ranking(result, screen);
         GradeUp(result, screen);
         result.m_NextButton = screen.PrimaryButton("BtnResultNext", "Home", Icons.Home).OnClick(result.SetNext).Entity;
+        result.m_review = screen.AddReview();
         output.Scene(SceneNames.RhythmResultRozororuvLive, root);
     }
 

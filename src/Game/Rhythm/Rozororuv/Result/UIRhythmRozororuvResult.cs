@@ -33,6 +33,9 @@ public sealed class UIRhythmRozororuvResult : Component
     [Stored] internal TextLabel m_NowRankText = null!;
     [Stored] internal TextLabel m_RankName = null!;
 
+    /// <summary>Asks once for the player's opinion, after the live that took the group past grade 4.</summary>
+    [Stored] internal Review m_review = null!;
+
     private readonly List<UIRozororuvSelectItem> m_RozororuvSelectItemList = [];
     private Step m_step;
     private int m_index;
@@ -54,6 +57,15 @@ public sealed class UIRhythmRozororuvResult : Component
     public Step step => m_step;
 
     private UIRozororuvSelectItem revealed => m_RozororuvSelectItemList[^(m_index + 1)];
+
+    /// <summary>Asks for a review when this live took the group's grade past 4, unless that was asked before.</summary>
+    public void PopupReview()
+    {
+        if (Work.rozororuvLive.isReview)
+        {
+            m_review.OfferOnce();
+        }
+    }
 
     /// <summary>Leaves for the home.</summary>
     public void SetNext()
@@ -152,6 +164,7 @@ public sealed class UIRhythmRozororuvResult : Component
                 m_ScrollView.VerticalPosition = 1f;
                 m_NextButton.SetActive(true);
                 PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_IDOL);
+                PopupReview();
                 m_step = Step.Wait;
                 break;
         }
