@@ -105,6 +105,17 @@ internal sealed class ProfileScene : Recipe
         profile.m_LoadingImage = shot.Caption("Loading…").Centred().Fill().Hidden().Entity;
         profile.m_BtnCommentSetButton = card.Badge("Shown to others", Tone.Mint, 176)
             .At(Anchor.TopRight, Metrics.Margin + 12, Metrics.Padding + 12).Plate.Hidden().Entity;
+
+        // The whole shot is the change-shot button: the idol first, then one of her saved scenes.
+        var change = shot.TouchArea("BtnChangeShot").Fill().RectTransform.AsButton().OnClick(profile.SetPopupDressingActorList);
+        profile.m_changeShot = change.Label("Tap to change", TypeSize.Small).Bold().Tinted(Palette.White).Outlined()
+            .Centred().AcrossBottom(6, 28, 4);
+        profile.m_BtnPopupSelectActor = change.AddIdolPicker(PopupSelectActor.Mode.PRShotSelect);
+        profile.m_BtnPopupSelectActor.m_onDicide.Bind(profile.SetPopupDressingList);
+        profile.m_DressingShotCommonPopupLoader =
+            card.Group("ShotList").PopupLoader("Choose the shot", ShotPopups.ListBody()).CornerClose();
+        card.Button("BtnToStudio", "Photo studio", Tone.Sky, Icons.Camera).Needs(SceneNames.DressingSceneShot)
+            .At(Anchor.BottomRight, Metrics.Margin, Metrics.Padding, 216, Metrics.ButtonHeight).OnClick(profile.SetToStudio);
     }
 
     private static void Popups(UIPlayerProfile profile)

@@ -99,6 +99,14 @@ public sealed class AgreementTests : IDisposable
             null, outfit.actorId, 2, outfit.costumeId, outfit.accessoryId, 40001900, 30001000, 10100000, 2,
             camera.ToJson(), null), ReadShots);
         Send(ApiCommand.user.GetUserRecommendShot(null, outfit.actorId, 0, null), ReadShots);
+        Send(ApiCommand.user.SetRecommendShotSetting(null, outfit.actorId, 2, null), Import);
+        Refuse(ApiCommand.user.SetRecommendShotSetting(null, 99, 2, null));
+        Send(ApiCommand.user.GetUserProfile(null, Work.userData.userID, null), answer =>
+        {
+            var shown = new RecommendShotList();
+            UIPlayerProfile.ReadShots(answer, shown);
+            Assert.Single(shown);
+        });
 
         Send(ApiCommand.rhythm.GetMusicList(null, null), Import);
         var guests = new FollowList();
