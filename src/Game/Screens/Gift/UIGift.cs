@@ -371,10 +371,14 @@ public sealed partial class UIGift : Component
             Vector3 canvas = m_safeArea.LossyScale;
             rect.Position = new Vector3(
                 point.X - (0.3f * size.X * scale.X * canvas.X), point.Y + (0.3f * size.Y * scale.Y * canvas.Y), point.Z);
-            if (m_SceneCamera.OrNull() is { } camera
-                && Physics3D.Raycast(camera.ScreenPointToRay(finger), out RayHit hit, layerMask: 1 << HomeBackground.kLayer))
+            if (m_SceneCamera.OrNull() is { } camera)
             {
-                m_lookTarget.Position = hit.Point + hit.Normal;
+                // Her eyes follow the gift: to what the finger points at, or, over nothing solid, to the point at
+                // her distance from the camera.
+                Ray ray = camera.ScreenPointToRay(finger);
+                m_lookTarget.Position = Physics3D.Raycast(ray, out RayHit hit, layerMask: 1 << HomeBackground.kLayer)
+                    ? hit.Point + hit.Normal
+                    : ray.Origin + (ray.Direction * Vector3.Distance(ray.Origin, m_locator.Position));
             }
 
             // Out over her, the list holds still.
