@@ -74,8 +74,17 @@ public sealed class GiftJourneys : JourneyTests
     private static void FindItSpent(Journey j)
     {
         var gift = Open(j);
+
+        // Another idol takes her place, and the list is hers.
+        j.Tap("BtnChangeIdol");
+        j.WaitFor<ActorIcon>();
+        j.Watch(0.5f);
+        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == 2).Entity);
+        j.WaitUntil("the second idol stands in the room", () => gift.GetActorId() == 2 && gift.actor is { isReady: true });
+        j.Watch(1);
+        j.Look("gift-another");
         Assert.Equal(Held - 10, Work.itemData.GetData(Cake)!.num);
-        Assert.Equal(10, Work.actorDataList.GetActorData(gift.GetActorId())!.giftCount);
+        Assert.Equal(10, Work.actorDataList.GetActorData(1)!.giftCount);
     }
 
     private static UIGift Open(Journey j)

@@ -8,6 +8,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Gift;
 
@@ -42,6 +43,13 @@ internal sealed class GiftScene : Recipe
         gift.m_safeArea = screen;
         DropZone(canvas, gift);
         List(canvas, gift);
+
+        // Another idol, to give to her instead.
+        var change = canvas.IconButton("BtnChangeIdol", Icons.Swap, Tone.Sky, 64)
+            .At(Anchor.TopLeft, Metrics.Margin, Metrics.HeaderHeight + 16);
+        var picker = change.AddIdolPicker(PopupSelectActor.Mode.Gift);
+        picker.m_onDicide.Bind(gift.ResetActor);
+        change.OnClick(picker.StartPopup);
         gift.m_talkText = Balloon(screen);
 
         var count = screen.Group("Count").At(Anchor.Centre, 0, 0, 96, 40).Floating().Hidden();
