@@ -107,7 +107,7 @@ internal sealed class GiftScene : Recipe
         var list = window.RecyclingList("Gifts", ListHeight - 32, RowHeight);
         list.View.Fill(16);
         (gift.m_scrollRect, gift.m_scrollContent) = (list.View, list.Content);
-        gift.m_noItemText = window.Label("You have no gifts yet. Presents and missions bring them.").Centred()
+        gift.m_noItemText = window.Label("You have no gifts left to give.").Centred()
             .Fill(32).Hidden().Entity;
 
         var back = window.Veil("DropOut").Fill(8).Tinted(Palette.Night.Alpha(0.88f)).Hidden();
