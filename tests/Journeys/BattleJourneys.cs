@@ -52,6 +52,21 @@ public sealed class BattleJourneys : JourneyTests
         Assert.True(gauge.m_maxIcon!.ActiveInHierarchy);
         Assert.All(gauge.m_gaugeList, cell => Assert.True(cell.ActiveInHierarchy));
 
+        // A candy restores battle stamina past the full gauge, up to the pool's cap.
+        j.Tap("BtnBattleRecover");
+        j.WaitUntil("the candies are listed", () => World.FindAll<PopupUseRecoverListItem>()
+            .Any(row => row.Entity.ActiveInHierarchy && row.m_name.Text == "Duel Candy"));
+        j.Watch(0.5f);
+        j.Look("battle-recovery");
+        j.Tap("BtnUse");
+        j.Watch(0.5f);
+        j.Look("battle-recovery-confirm");
+        j.Tap("BtnConfirmUse");
+        j.Tap("OK");
+        j.WaitUntil("the items have closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        Assert.Equal(13, Work.eventBattleData.stamina);
+        Assert.Equal(2, Work.itemData.GetData(504)!.num);
+
         j.Tap("BtnBattle");
         ChooseUpToTheRival(j);
     }

@@ -127,7 +127,7 @@ public sealed class FriendJourneys : JourneyTests
     {
         var profile = j.WaitFor<UIFriendProfile>();
         j.WaitUntil("the profile is filled and its idol stands", () => !profile.m_connectionPanel.ActiveSelf
-            && profile.m_dressingShotBase.m_film.ActiveSelf);
+            && profile.m_dressingShotBase.isBuilt);
         return profile;
     }
 

@@ -1,4 +1,6 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
@@ -10,6 +12,9 @@ public sealed class ProfileJourneys : JourneyTests
 {
     private const string Name = "Aoi";
     private const string Comment = "See you on stage!";
+
+    /// <summary>Idol 1's dress of the first series, the stage one.</summary>
+    private const int StageDress = 101;
 
     [Fact]
     public void The_idol_reacts_to_taps_and_names_and_comments_are_changed_and_kept()
@@ -64,6 +69,56 @@ public sealed class ProfileJourneys : JourneyTests
             && UIPlayerProfile.instance.m_CommentText.Text == Comment);
         Assert.NotEqual(Comment, Work.userData.rhythmComment);
         j.Look("profile-changed");
+    }
+
+    [Fact]
+    public void A_saved_shot_chosen_for_the_profile_is_rebuilt_there_and_kept()
+    {
+        Play(ChooseTheShot);
+        Play(FindTheShotKept);
+    }
+
+    private static void ChooseTheShot(Journey j)
+    {
+        OpenProfile(j);
+        var profile = UIPlayerProfile.instance;
+        Assert.True(profile.m_noImage.ActiveInHierarchy);
+
+        // Her stage dress, saved in slot 2 as the studio saves a scene.
+        var saved = new RecommendShotData(2);
+        saved.SetDefault(1);
+        (saved.dressId, saved.lookAt) = (StageDress, 1);
+        Work.Import(j.Ask(done => ApiCommand.user.SetUserRecommendShot(
+            ServerSteps.Owner, 1, 2, saved.dressId, saved.accessoryIdArray, saved.actorMotionId, saved.actorFacialId,
+            saved.backPanelPaperId, saved.lookAt, saved.cameraSetting.ToJson(), done)));
+        j.Tap("BtnChangeShot");
+        j.WaitFor<ActorIcon>();
+        j.Watch(0.5f);
+        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == 1).Entity);
+        var list = j.WaitFor<PopupDressingSceneList>();
+        j.ReadHelp();
+        j.Tap("Tab1");
+        j.WaitUntil("slot 2 is shown", () => list.view.shot.OrNull()?.chara.OrNull() is { isReady: true });
+        j.Watch(0.5f);
+        j.Look("profile-shot-list");
+        j.Tap("BtnLoadSlot");
+        j.WaitUntil("the shot is chosen", () => Work.userData.recommendShotSettingShotNo == 2);
+        j.WaitUntil("the shot is rebuilt", () => profile.m_rawImage.isBuilt, 30);
+        j.Watch(1);
+        j.Look("profile-shot");
+        Assert.Equal(StageDress, profile.m_rawImage.shot!.chara!.actorData.homeCoordinate.costumeId);
+    }
+
+    private static void FindTheShotKept(Journey j)
+    {
+        OpenProfile(j);
+        var profile = UIPlayerProfile.instance;
+        j.WaitUntil("the shot is rebuilt", () => profile.m_rawImage.isBuilt, 30);
+        j.Watch(2);
+        j.Look("profile-shot-kept");
+        Assert.Equal((2, 1), (Work.userData.recommendShotSettingShotNo, Work.userData.recommendShotSettingActorId));
+        Assert.Equal(StageDress, profile.m_rawImage.shot!.chara!.actorData.homeCoordinate.costumeId);
+        Assert.False(profile.m_noImage.ActiveInHierarchy);
     }
 
     private static void FindItKept(Journey j)

@@ -156,6 +156,20 @@ public sealed class StudioJourneys : JourneyTests
         Assert.Equal(20100001, scene.sceneBackPanelId);
         Assert.Equal(int.Parse(parts[1]), info.m_dressingShotBase.shot!.chara!.actorData.homeCoordinate.costumeId);
         j.Look("member-info-saved-scene");
+
+        // Her change-scene button lists her saved scenes; the first slot, never saved, is her default scene.
+        j.Tap("BtnChangeShot");
+        var list = j.WaitFor<PopupDressingSceneList>();
+        j.WaitUntil("her saved scene is shown", () => list.view.shot.OrNull()?.chara.OrNull() is { isReady: true });
+        Assert.False(list.isSave);
+        j.Tap("Tab0");
+        j.Watch(1);
+        j.Look("member-info-scenes");
+        j.Tap("BtnLoadSlot");
+        j.WaitUntil("the list has closed", () => World.FindFirst<PopupDressingSceneList>() == null);
+        j.WaitUntil("her default scene is rebuilt", () => info.m_dressingShotBase.shot.OrNull()?.chara.OrNull() is { isReady: true }
+            && Work.dressingData.sceneBackPanelId == CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_BG);
+        Assert.Equal(1, UniversalPrefs.GetInt(UIMemberInfo.ShotPreferenceKey(int.Parse(parts[0])), 0));
     }
 
     private static void Choose(Journey j, DressingScreenShotRoom studio, string button, string choice, string look)

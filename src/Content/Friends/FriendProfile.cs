@@ -1,9 +1,9 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Results;
-using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Manage;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
@@ -46,20 +46,10 @@ internal static class FriendProfile
         return popup.Entity;
     }
 
-    private static ShotStandIn Film(Component body)
+    private static DressingShotView Film(Component body)
     {
         var frame = body.Picture(Backdrop.Lilac.Art, "ShotFrame").DownLeft(0, FilmWidth).Clipping();
-        var stand = frame.Add<ShotStandIn>();
-        var film = frame.Group("Film").Fill().Hidden();
-        stand.m_film = film.Entity;
-        (stand.m_idleActionType, stand.m_idleActionId) = (8, 0);
-
-        // Far from anything else that a camera films.
-        stand.m_actorLocator = new Entity("Studio", stand.Transform).Transform;
-        stand.m_actorLocator.LocalPosition = new Vector3(-60, 0, 0);
-        stand.m_actorCamera = IdolStudio.Camera(stand.m_actorLocator, film, FilmWidth, BodyHeight, metres: 1.5f);
-        IdolStudio.Light(stand.m_actorLocator);
-        return stand;
+        return frame.ShotView("Film").Fill();
     }
 
     private static FriendDataSetter Player(Component info)

@@ -95,6 +95,12 @@ internal sealed class MemberScenes : Recipe
         side.Picture(Lights.Glow, "Glow").Fill(24).Tinted(Palette.Rose.Alpha(0.35f));
         info.m_figure = side.Slot("Figure").Fitted().Fill(16, 72, 16, 8);
         info.m_dressingShotBase = side.ShotView("DressingShot").Fill(16, 72, 16, 16);
+        info.m_RawImage = info.m_dressingShotBase.Entity;
+        info.m_changeShot = page.Group("ShotList").PopupLoader("Her scenes", ShotPopups.ListBody()).CornerClose();
+        info.m_changeShot.onDisable.Bind(info.ShowDressingShot);
+        var none = page.Group("NoShot").PopupLoader("Her scenes", "She has no saved scene yet. Take one in the photo studio.");
+        side.IconButton("BtnChangeShot", Icons.Swap, Tone.Sky).At(Anchor.BottomRight, 24, 24)
+            .With(button => button.Clicked.Bind(info.ChangeScenePopup, none));
         var name = side.Group("Name").At(Anchor.TopLeft, 16, 12, 280, 52).Add<ActorName>();
         (name.m_NameParent, name.m_scale) = (name.Transform, new Vector3(0.8f, 0.8f, 1));
         info.m_name = name;

@@ -100,19 +100,22 @@ internal sealed class ProfileScene : Recipe
         none.Caption("No shot chosen yet").Centred().At(Anchor.Centre, 0, 40, ShotWidth - 16, 56);
         profile.m_noImage = none.Entity;
 
-        var frame = shot.Picture(Backdrop.Lilac.Art, "Picture").Fill(6).Clipping().Hidden();
-        var stand = frame.Add<ShotStandIn>();
-        var film = frame.Group("Film").Fill().Hidden();
-        stand.m_film = film.Entity;
-        (stand.m_idleActionType, stand.m_idleActionId) = (8, 0);
-        stand.m_actorLocator = new Entity("ShotStudio", stand.Transform).Transform;
-        stand.m_actorLocator.LocalPosition = new Vector3(-120, 0, 0);
-        stand.m_actorCamera = IdolStudio.Camera(stand.m_actorLocator, film, ShotWidth - 12, 204, metres: 1.6f);
-        IdolStudio.Light(stand.m_actorLocator);
-        profile.m_rawImage = stand;
+        profile.m_rawImage = shot.ShotView("Picture").Fill(6).Hidden();
+        profile.m_RawLoadingImage = shot.Label("Loading…").Bold().Centred().Tinted(Palette.White).Fill().Hidden().Entity;
         profile.m_LoadingImage = shot.Caption("Loading…").Centred().Fill().Hidden().Entity;
         profile.m_BtnCommentSetButton = card.Badge("Shown to others", Tone.Mint, 176)
             .At(Anchor.TopRight, Metrics.Margin + 12, Metrics.Padding + 12).Plate.Hidden().Entity;
+
+        // The whole shot is the change-shot button: the idol first, then one of her saved scenes.
+        var change = shot.TouchArea("BtnChangeShot").Fill().RectTransform.AsButton().OnClick(profile.SetPopupDressingActorList);
+        profile.m_changeShot = change.Label("Tap to change", TypeSize.Small).Bold().Tinted(Palette.White).Outlined()
+            .Centred().AcrossBottom(6, 28, 4);
+        profile.m_BtnPopupSelectActor = change.AddIdolPicker(PopupSelectActor.Mode.PRShotSelect);
+        profile.m_BtnPopupSelectActor.m_onDicide.Bind(profile.SetPopupDressingList);
+        profile.m_DressingShotCommonPopupLoader =
+            card.Group("ShotList").PopupLoader("Choose the shot", ShotPopups.ListBody()).CornerClose();
+        card.Button("BtnToStudio", "Photo studio", Tone.Sky, Icons.Camera).Needs(SceneNames.DressingSceneShot)
+            .At(Anchor.BottomRight, Metrics.Margin, Metrics.Padding, 216, Metrics.ButtonHeight).OnClick(profile.SetToStudio);
     }
 
     private static void Popups(UIPlayerProfile profile)

@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Live;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
@@ -34,6 +35,7 @@ public sealed class RozororuvResultScene : Recipe
         var boosts = screen.IconButton("BtnBoosts", Icons.Sparkle, Tone.Violet).At(Anchor.TopRight, Metrics.Margin, Metrics.Margin);
         boosts.OnClick(boosts.PopupLoader("Skill boosts", UnitPopups.Boosts()).OnActive);
         result.m_SkillBoost = boosts.Entity;
+        result.m_review = screen.AddReview();
         output.Scene(SceneNames.RhythmResultRozororuvLive, root);
     }
 

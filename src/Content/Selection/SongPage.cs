@@ -46,7 +46,7 @@ internal static class SongPage
         page.m_downloader.m_downLoader =
             page.Add<PrefabLoader>().With(loader => loader.m_prefab = SongPopups.Downloading());
 
-        CommonPopupLoader items = page.PopupLoader("Restore stamina", SongPopups.RecoveryItems());
+        CommonPopupLoader items = page.RecoveryLoader();
         page.m_staminaShortage = page
             .PopupLoader("Not enough stamina", "Use an item to restore some?\nPractice costs no stamina.")
             .Asking("Restore", "Cancel");

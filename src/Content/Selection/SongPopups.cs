@@ -102,26 +102,6 @@ public static class SongPopups
         return ranking;
     }
 
-    internal static Entity RecoveryItems()
-    {
-        var popup = Popups.Body("RecoveryItems", 800, 288).Add<PopupUseRecover>();
-        popup.m_emptyNotice = popup.Caption("You have no items that restore stamina.").Centred().Entity;
-        popup.m_confirmation = popup.PopupLoader("Use an item", Confirmation()).CornerClose();
-        var list = popup.RecyclingList("List", 288, 88);
-        popup.m_scrollContent = list.Content;
-
-        var row = list.Item.Add<PopupUseRecoverListItem>();
-        row.Well("Well");
-        row.m_owner = popup;
-        row.m_icon = row.Slot("Icon").At(Anchor.Left, 12, 0, 72, 72);
-        row.m_name = row.Heading("", TypeSize.Button).At(Anchor.TopLeft, 96, 10, 400, 36);
-        row.m_description = row.Caption("").At(Anchor.TopLeft, 96, 46, 400, 28);
-        row.m_count = row.Figure("").At(Anchor.Right, 168, 0, 96, 40);
-        row.m_useButton = row.Button("BtnUse", "Use", Tone.Rose).At(Anchor.Right, 16, 0, 136, Metrics.Touch)
-            .OnClick(row.UseItem);
-        return popup.Entity;
-    }
-
     internal static Entity Downloading()
     {
         var frame = PopupFrame.Create("Downloading", "Downloading", Tone.Sky, 560, 96);
@@ -148,18 +128,5 @@ public static class SongPopups
         player.m_productionName = row.Caption("").Verbatim().At(Anchor.TopLeft, 152, 34, 320, 24);
         row.m_rankingScore = row.Figure("", TypeSize.Heading).At(Anchor.Right, 24, 0, 240, 48);
         return row;
-    }
-
-    private static Entity Confirmation()
-    {
-        var popup = Popups.Body("Confirmation", 560, 280).Add<PopupConfirmUseItem>();
-        popup.m_confirmText = popup.Label("Use {2} to restore {1} {0}?").Bold().Centred().AcrossTop(0, 56);
-        var change = popup.Well("Change").AcrossTop(64, 88);
-        popup.m_itemCounts = change.Stat("Items", 64, 14, 200);
-        popup.m_staminaCounts = change.Stat("Stamina", 304, 14, 220);
-        popup.m_cautionText = popup.Caption("{0} cannot go above {1}.").Centred().Tinted(Palette.Alert)
-            .AcrossTop(160, 32);
-        popup.Button("BtnConfirmUse", "Use", Tone.Rose).At(Anchor.Bottom).OnClick(popup.UseItem);
-        return popup.Entity;
     }
 }

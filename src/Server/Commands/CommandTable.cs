@@ -42,11 +42,13 @@ internal static class CommandTable
         ["user.SetNaviActor"] = new(UserCommands.SetNavigator),
         ["location.SetUserLocation"] = new(UserCommands.SetLocation),
         ["user.UseStaminaRecoverItem"] = new(UserCommands.UseStaminaItem),
+        ["actor.UseGiftItem"] = new(GiftCommands.Use),
         ["deck.SetUserDeck"] = new(DeckCommands.SetDeck),
         ["deck.SetUserCoordinate"] = new(DeckCommands.SetHomeOutfit),
         ["tutorial.SetTutorialUserCoordinate"] = new(DeckCommands.SetHomeOutfit),
         ["user.GetUserRecommendShot"] = new(ShotCommands.Get, Writes: false),
         ["user.SetUserRecommendShot"] = new(ShotCommands.Set),
+        ["user.SetRecommendShotSetting"] = new(ShotCommands.Recommend),
         ["rhythm.GetMusicList"] = new(RhythmCommands.GetMusicList, Writes: false),
         ["rhythm.GetGuestList"] = new(SocialCommands.GetGuestList, Writes: false),
         // The server keeps the idols' emotion itself, and pays a live whatever its fever and the kind of auto play.

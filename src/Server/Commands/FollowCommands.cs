@@ -90,13 +90,16 @@ internal static class FollowCommands
     }
 
     /// <summary>
-    /// Another player by user id or by player id. A player who is not found is answered without "user"; the other
-    /// player's record goes only in the result, where it cannot be taken for the player's own.
+    /// A player's profile, with the shot that it shows: the player's own by the own user id, or another player's by
+    /// user id or by player id. A player who is not found is answered without "user"; the record goes only in the
+    /// result, where another player's cannot be taken for the player's own.
     /// </summary>
     public static Answer GetProfile(Call call)
     {
         var arguments = call.Arguments;
-        var other = arguments.Has("player_id")
+        bool isOwn = !arguments.Has("player_id") && arguments.Int("user_id") == call.Player.UserId;
+        var other = isOwn ? call.Career
+            : arguments.Has("player_id")
             ? call.Others.FindByPlayerId(arguments.Text("player_id", 1, 16))
             : call.FindOther(arguments.Int("user_id"));
         if (other == null)
@@ -105,8 +108,7 @@ internal static class FollowCommands
         }
 
         int followers = call.Accounts.ListFollowers(other.Player.UserId).Count;
-        // The shots of the leader, whose idol the profile shows.
-        var shots = ShotCommands.Describe(other.Player, other.Player.LiveDeck.Leader.ActorId, shotNo: 0);
+        var shots = ShotCommands.Recommended(other.Player);
         return new(Result: new ProfileAnswer(new ProfileView(other.DescribeTo(call.Player), followers, shots)));
     }
 

@@ -46,6 +46,29 @@ internal static class ShotCommands
         return new(Result: new ShotsAnswer(Describe(player, actorId, 0)));
     }
 
+    /// <summary>Chooses one of the player's idols' slots as the shot that the profile shows.</summary>
+    public static Answer Recommend(Call call)
+    {
+        int actorId = OwnIdol(call);
+        int shotNo = call.Arguments.Int("shot_no", 1, Slots);
+        call.Player.RecommendShot = new ShotChoice(actorId, shotNo);
+        return new(GameState: new UserOnly(call.Career.DescribeUser()));
+    }
+
+    /// <summary>
+    /// The shot that a profile shows: the chosen one when it is saved, else the first of the leader's, since the
+    /// leader is the idol whom a profile shows.
+    /// </summary>
+    public static IEnumerable<ShotState> Recommended(Player player)
+    {
+        if (player.RecommendShot is { } chosen && Describe(player, chosen.ActorId, chosen.ShotNo).ToList() is [_, ..] shot)
+        {
+            return shot;
+        }
+
+        return Describe(player, player.LiveDeck.Leader.ActorId, shotNo: 0);
+    }
+
     private static int OwnIdol(Call call)
     {
         int actorId = call.Arguments.Int("actor_id");

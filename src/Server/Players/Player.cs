@@ -68,6 +68,9 @@ internal sealed class Player
 
     /// <summary>The photo studio's saved scenes, up to three for each idol.</summary>
     public List<SavedShot> Shots { get; init; } = [];
+
+    /// <summary>The saved shot that the profile shows to others; none until the player chooses one.</summary>
+    public ShotChoice? RecommendShot { get; set; }
     public int LiveDeckIndex { get; set; }
     public int BattleDeckIndex { get; set; }
 
@@ -155,6 +158,9 @@ internal sealed class Idol
     public int TrustExp { get; set; }
     public int Fans { get; set; }
     public int CenterCount { get; set; }
+
+    /// <summary>The gifts that she has been given.</summary>
+    public int Gifts { get; set; }
     public int Emotion { get; set; } = RestingEmotion;
     public DateTimeOffset EmotionTime { get; set; }
     public int HomeDressId { get; set; }
@@ -238,3 +244,6 @@ internal sealed record StoryRecord(DateTimeOffset FirstRead)
     /// <summary>The positions of the story's rewards that have been paid; each is paid once.</summary>
     public SortedSet<int> PaidRewards { get; init; } = [];
 }
+
+/// <summary>One slot of one idol's saved shots.</summary>
+internal sealed record ShotChoice(int ActorId, int ShotNo);

@@ -56,6 +56,7 @@ internal static class StateViews
             ProductionNickname = player.ProductionNickname,
             Comment = player.Comment,
             RhythmComment = player.RhythmComment,
+            RecommendShotSetting = new ShotSetting(player.RecommendShot?.ShotNo ?? 0, player.RecommendShot?.ActorId ?? 0),
         };
     }
 
@@ -181,6 +182,7 @@ internal static class StateViews
                 new AppealBoost(boost.AppealSkillId, boost.TimeLimit, boost.RestCount, actorId)))
         {
             FanNumNext = grade.Next,
+            GiftCount = idol.Gifts,
         };
     }
 

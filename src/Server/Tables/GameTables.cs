@@ -51,6 +51,7 @@ internal sealed class GameTables
         UserStatus = Index<UserStatusRow>("ms_user_levelup_status", row => row.Level);
         Grades = ReadSome<GradeRow>("ms_grade_levelup_exp");
         Actors = ReadSome<ActorRow>("ms_actor");
+        GiftGroups = ReadSome<GiftGroupRow>("ms_gift_group");
         RozororuvStages = Read<RozororuvStageRow>("ms_rozororuv_live_music");
         Cards = Index<CardRow>("ms_card", row => row.CardId);
         Skills = Index<SkillRow>("ms_skill", row => row.SkillId);
@@ -117,6 +118,7 @@ internal sealed class GameTables
     public Dictionary<int, UserStatusRow> UserStatus { get; }
     public GradeRow[] Grades { get; }
     public ActorRow[] Actors { get; }
+    public GiftGroupRow[] GiftGroups { get; }
     public RozororuvStageRow[] RozororuvStages { get; }
     public Dictionary<int, CardRow> Cards { get; }
     public Dictionary<int, SkillRow> Skills { get; }

@@ -18,7 +18,16 @@ internal sealed record GradeRow(int GradeId, int GradeLv, int Kind, int NormaExp
     public const int IdolKind = 1;
 }
 
-internal sealed record ActorRow(int ActorId, string Name = "");
+/// <param name="Favorite">The gift groups that she is glad of.</param>
+/// <param name="Hate">The gift groups that she would rather not have.</param>
+internal sealed record ActorRow(int ActorId, string Name = "", int[]? Favorite = null, int[]? Hate = null);
+
+/// <summary>Gift items that idols like or dislike together.</summary>
+internal sealed record GiftGroupRow(int GiftGroupId, int[] Items)
+{
+    /// <summary>Keepsakes, given once to an idol who has come far with the producer.</summary>
+    public const int SpecialGroup = 5;
+}
 
 /// <summary>A stage of a song as a Rozororuv live.</summary>
 internal sealed record RozororuvStageRow(int RozororuvMusicId, int StageId, int Capacity, int MaxScore, int GroupExp);
@@ -66,6 +75,7 @@ internal sealed record ItemRow(int ItemId, int Kind, int Value, int Rarity = 0)
     public const int StaminaShareKind = 5;
     public const int StaminaPointsKind = 22;
     public const int BattleStaminaKind = 20;
+    public const int GiftKind = 3;
 }
 
 internal sealed record MusicRow(int MusicId, MusicSetting[] SettingList);

@@ -14,7 +14,6 @@ public sealed class ContentCheckTests : EngineFixture
     [
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial,
         SceneNames.EventBattleMain, SceneNames.EventBattleResult,
-        SceneNames.Gift,
     ];
 
     private static IEnumerable<string> AllBundleFiles =>

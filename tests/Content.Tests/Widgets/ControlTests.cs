@@ -96,7 +96,8 @@ public class ControlTests : WidgetFixture
         }
 
         Assert.Null(World.Find("OtherBalloon"));
-        Assert.False(World.Find("BtnGifts")!.Require<Button>().Interactable);
+        // Each entry of the idol tab has its screen now; an entry is interactable exactly when its screen is there.
+        Assert.True(World.Find("BtnGifts")!.Require<Button>().Interactable);
 
         PressBack();
 

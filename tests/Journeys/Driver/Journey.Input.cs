@@ -40,6 +40,13 @@ public sealed partial class Journey
 
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
+        Hold(from, to, frames);
+        Release(to);
+    }
+
+    /// <summary>A drag that keeps the finger down where it ends, until <see cref="Release"/>.</summary>
+    public void Hold(Vector2 from, Vector2 to, int frames = 10)
+    {
         Touch(from, isDown: true);
         Step();
         for (int frame = 1; frame <= frames; frame++)
@@ -56,8 +63,12 @@ public sealed partial class Journey
 
             Step();
         }
+    }
 
-        Touch(to, isDown: false);
+    /// <summary>Lifts the finger that <see cref="Hold"/> left down.</summary>
+    public void Release(Vector2 at)
+    {
+        Touch(at, isDown: false);
         Step();
     }
 

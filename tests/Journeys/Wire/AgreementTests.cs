@@ -18,6 +18,7 @@ public sealed class AgreementTests : IDisposable
     private const int FirstChapter = 2;
     private const int StaminaItem = 503;
     private const int Jewels = 4;
+    private const int Gift = 301;
     // Forty upper-case hexadecimal digits, as the game derives a token from its games-service user.
     private const string TransitToken = "0123456789ABCDEF0123456789ABCDEF01234567";
 
@@ -74,6 +75,12 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.user.UseStaminaRecoverItem(null, StaminaItem, null), Import);
         m_bench.Send(
             ApiCommand.user.UseStaminaRecoverItem(null, Jewels, null), answer => ErrorCheck.Describe(answer), isRefused: true);
+        Send(ApiCommand.actor.UseGiftItem(null, 1, Gift, 2, null), answer =>
+        {
+            Import(answer);
+            Assert.Equal(1, UIGift.ReadGift(answer).rewards.Count);
+        });
+        Refuse(ApiCommand.actor.UseGiftItem(null, 1, Gift, 99, null));
         Send(ApiCommand.deck.SetSelectBattleDeck(null, 2, null), Import);
         Send(ApiCommand.deck.SetSelectDeck(null, 1, null), Import);
         var unit = Work.userDeck.mainDeck;
@@ -92,6 +99,14 @@ public sealed class AgreementTests : IDisposable
             null, outfit.actorId, 2, outfit.costumeId, outfit.accessoryId, 40001900, 30001000, 10100000, 2,
             camera.ToJson(), null), ReadShots);
         Send(ApiCommand.user.GetUserRecommendShot(null, outfit.actorId, 0, null), ReadShots);
+        Send(ApiCommand.user.SetRecommendShotSetting(null, outfit.actorId, 2, null), Import);
+        Refuse(ApiCommand.user.SetRecommendShotSetting(null, 99, 2, null));
+        Send(ApiCommand.user.GetUserProfile(null, Work.userData.userID, null), answer =>
+        {
+            var shown = new RecommendShotList();
+            UIPlayerProfile.ReadShots(answer, shown);
+            Assert.Single(shown);
+        });
 
         Send(ApiCommand.rhythm.GetMusicList(null, null), Import);
         var guests = new FollowList();
@@ -215,10 +230,8 @@ public sealed class AgreementTests : IDisposable
                 null, duel, rival.userID, rival.deckNo, rival.techniquePoint, song, difficulty, 1, null),
             ImportBattle);
         Send(ApiCommand.eventBattle.TerminateEventBattle(null, duel, null), ImportBattle);
-        m_bench.Send(
-            ApiCommand.eventBattle.UseEventBattleStaminaRecoverItem(null, duel, battleCandy, null),
-            answer => ErrorCheck.Describe(answer),
-            isRefused: true);
+        Send(ApiCommand.eventBattle.UseEventBattleStaminaRecoverItem(null, duel, battleCandy, null), ImportBattle);
+        Refuse(ApiCommand.eventBattle.UseEventBattleStaminaRecoverItem(null, duel, StaminaItem, null));
     }
 
     /// <summary>

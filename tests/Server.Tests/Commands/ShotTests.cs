@@ -48,4 +48,27 @@ public class ShotTests : ServerFixture
         Assert.Empty(player.Call("user.GetUserRecommendShot", new { actor_id = Idol, shot_no = 0 })
             ["user_recommend_shot_list"]!.AsArray());
     }
+
+    [Fact]
+    public void The_shot_chosen_for_the_profile_is_the_one_that_the_profile_shows_and_is_kept()
+    {
+        var player = NewPlayer();
+        int me = player.State().Int("user.user_id");
+        Assert.Equal((0, 0), Setting(player.State()));
+
+        player.Call("user.SetUserRecommendShot", Shot(1));
+        player.Call("user.SetUserRecommendShot", Shot(3, camera: """{"zlengthPersent":2}"""));
+        Assert.Equal((3, Idol), Setting(player.Call("user.SetRecommendShotSetting", new { actor_id = Idol, shot_no = 3 })));
+        Assert.True(player.Send("user.SetRecommendShotSetting", new { actor_id = 99, shot_no = 1 }).IsRefusal());
+        Assert.NotEqual(200, player.Send("user.SetRecommendShotSetting", new { actor_id = Idol, shot_no = 4 }).Code());
+
+        Restart();
+        Assert.Equal((3, Idol), Setting(player.State()));
+        var shown = Assert.Single(player.Call("user.GetUserProfile", new { user_id = me }).At("user.user_recommend_shot_list")
+            .AsArray())!;
+        Assert.Equal((3, """{"zlengthPersent":2}"""), (shown.Int("shot_no"), (string)shown["camera_setting"]!));
+    }
+
+    private static (int ShotNo, int ActorId) Setting(System.Text.Json.Nodes.JsonNode state) =>
+        (state.Int("user.recommend_shot_setting.shot_no"), state.Int("user.recommend_shot_setting.actor_id"));
 }

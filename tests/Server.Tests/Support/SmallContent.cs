@@ -22,7 +22,10 @@ internal static class SmallContent
         int[] pair = [1, 2];
         var tables = new Dictionary<string, object>
         {
-            ["ms_actor"] = idols.Select(id => new { actor_id = id }),
+            ["ms_actor"] = idols.Select(id => new { actor_id = id, favorite = new[] { 1 }, hate = new[] { 2 } }),
+            ["ms_gift_group"] = """
+                [{gift_group_id:1,items:[301]},{gift_group_id:2,items:[302]},{gift_group_id:5,items:[305]}]
+                """,
             ["ms_card"] = idols.Select(id =>
                 new { card_id = 100 + id, actor_id = id, rarity = 1, vocal_min = 100, vocal_max = 500, skill = id == 1 ? 1 : 0 }),
             ["ms_dress"] = idols.SelectMany(_ =>
@@ -45,7 +48,8 @@ internal static class SmallContent
             ["ms_item"] = """
                 [{item_id:2},{item_id:3},{item_id:4},{item_id:501,kind:5,value:50},{item_id:101,kind:1,value:30},
                  {item_id:601,kind:6,rarity:1},{item_id:701,kind:7,rarity:1},
-                 {item_id:504,kind:20,value:3}]
+                 {item_id:504,kind:20,value:3},{item_id:301,kind:3,value:10},{item_id:302,kind:3,value:10},
+                 {item_id:303,kind:3,value:10},{item_id:305,kind:3,value:40}]
                 """,
             ["ms_reward"] = "[{reward_id:1,reward:[{kind:1,id:4,num:10}]},{reward_id:2,reward:[{kind:1,id:501,num:2}]}]",
             ["ms_scenario"] = """

@@ -1,9 +1,11 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Events;
@@ -70,6 +72,8 @@ internal static class BattleTop
         var gauge = panel.Add<EventQZBattleStaminaGauge>();
         panel.Emblem(Icons.Bolt, Tone.Sky, 48).At(Anchor.TopLeft, 14, 12);
         panel.Heading("Battle stamina", TypeSize.Button).At(Anchor.TopLeft, 72, 12, 200, 36);
+        panel.IconButton("BtnBattleRecover", Icons.Plus, Tone.Mint, 40).At(Anchor.BottomRight, 12, 6)
+            .RecoversStamina(PopupUseRecover.RecoverType.BATTLE);
         gauge.m_staminaNow = panel.Figure("", TypeSize.Heading).Aligned(Alignment.MiddleRight)
             .At(Anchor.TopRight, 96, 10, 72, 40);
         gauge.m_staminaNowOver = panel.Figure("", TypeSize.Heading).Tinted(Tone.Gold.Deep)

@@ -117,24 +117,51 @@ public static class CardIcons
         return card;
     }
 
+    /// <summary>The card's large picture on the left, its figures and skills beside it, and its marks below.</summary>
     private static Entity Information()
     {
-        var frame = PopupFrame.Create(
-            "CardInformation", "", Tone.Violet, DetailsWidth, DetailsHeight, SortOrder.WebView);
+        const float width = 1000, height = 400, pictureWidth = 448, pictureHeight = 252, right = pictureWidth + 24;
+        var frame = PopupFrame.Create("CardInformation", "", Tone.Violet, width, height, SortOrder.WebView);
         var information = frame.Root.Add<CardInformation>();
-        var details = information.m_cardSetter = frame.Body.CardDetails();
-        information.m_CardIcon = details.m_cardIcon!;
         information.m_cardName = frame.Title;
-        information.m_levelMaxText = details.m_level!;
 
-        // The popup itself shows the icon and names the card, which leaves the heading's place to the marks.
-        details.m_cardIcon = null;
-        var marks = frame.Body.Group("Marks").At(Anchor.TopLeft, 136, 0, 584, 40)
+        var picture = frame.Body.Group("CardPicture").At(Anchor.TopLeft, 0, 0, pictureWidth, pictureHeight);
+        information.m_CardIcon = Plain(picture).With(card => card.m_isCardBig = true);
+        var marks = frame.Body.Group("Marks").At(Anchor.TopLeft, 0, pictureHeight + Metrics.Padding, pictureWidth, 40)
             .Row(Metrics.Gap, Alignment.MiddleLeft);
-        details.m_cardName!.Hidden();
         information.m_levelMax = marks.Badge("Top level", Tone.Gold, 120).Plate.Entity;
         information.m_limitOver = marks.Badge("Final cap", Tone.Violet, 128).Plate.Entity;
         information.m_reinforceMax = marks.Badge("Full strength", Tone.Rose, 144).Plate.Entity;
+
+        var details = information.m_cardSetter = frame.Body.Group("CardDetails").Fill().Add<CardDataSetter>();
+        var grid = details.Group("Figures").At(Anchor.TopLeft, right, 0, width - right, 140).Grid(3, 168, 64, Metrics.Gap);
+        TextLabel Stat(string caption, SKColor color)
+        {
+            var cell = grid.Well(caption);
+            cell.Caption(caption).Tinted(color).AcrossTop(4, 24, 12);
+            return cell.Label("", TypeSize.Heading).Heavy().AcrossBottom(2, 36, 12);
+        }
+
+        information.m_levelMaxText = details.m_level = Stat("Level", Palette.SoftInk);
+        details.m_totalPoint = Stat("Total", Palette.SoftInk);
+        details.m_vocalPoint = Stat("Vocal", Tone.Rose.Deep);
+        details.m_dancePoint = Stat("Dance", Tone.Sky.Deep);
+        details.m_powerPoint = Stat("Power", Tone.Gold.Deep);
+        details.m_lifePoint = Stat("Life", Tone.Mint.Deep);
+
+        (TextLabel Name, TextLabel Description) Skill(string caption, float y, Tone tone)
+        {
+            var well = details.Well(caption).At(Anchor.TopLeft, right, y, width - right, 116);
+            well.Badge(caption, tone, 88).At(Anchor.TopLeft, 12, 10);
+            return (
+                well.Heading("", TypeSize.Body).Fill(112, 8, 64, 72),
+                well.Label("", TypeSize.Small).Fill(16, 46, 16, 6));
+        }
+
+        (details.m_leaderSkillName, details.m_leaderSkillDesc) = Skill("Leader", 152, Tone.Gold);
+        (details.m_skillName, details.m_skillDesc) = Skill("Skill", 280, Tone.Sky);
+        details.Caption("Lv").At(Anchor.TopRight, 52, 290, 28, 24);
+        details.m_skillLevel = details.Figure("").At(Anchor.TopRight, 16, 284, 36, 32);
 
         var animation = frame.Opens();
         frame.Buttons.Button("BtnClose", "Close", Tone.Plain).OnClick(animation.CloseAnimation);

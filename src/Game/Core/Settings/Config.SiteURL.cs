@@ -15,7 +15,10 @@ public static partial class Config
 
         public static string Privacy => $"{makerRoot}/html/company/privacy.php";
 
-        public static string Review => $"{makerRoot}/store/apps/details?id={kPackageId}&hl=ja";
+        /// <summary>The game's page in the store; without a maker's site, the store page of the local one.</summary>
+        public static string Review => BuildSettings.Current.MakerRoot is { Length: > 0 } root
+            ? $"{root}/store/apps/details?id={kPackageId}&hl=ja"
+            : Page($"store/details.php?id={kPackageId}&hl=ja");
 
         public static string Support => WithSession("faq/contact.php?");
 

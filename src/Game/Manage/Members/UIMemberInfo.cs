@@ -43,7 +43,16 @@ public sealed class UIMemberInfo : Component
     /// <summary>Her saved photo scene, rebuilt in 3D.</summary>
     [Stored] internal DressingShotView m_dressingShotBase = null!;
 
+    /// <summary>The picture that shows the scene.</summary>
+    [Stored] internal Entity m_RawImage = null!;
+
+    /// <summary>The popup with her saved scenes, to show another.</summary>
+    [Stored] internal CommonPopupLoader m_changeShot = null!;
+
     private RecommendShotList m_recommendShotList = new();
+
+    /// <summary>The scene on show, which a popup closed without a choice leaves as it was.</summary>
+    private RecommendShotData? m_shownShot;
 
     private ActorData? m_actorData;
 
@@ -109,6 +118,37 @@ public sealed class UIMemberInfo : Component
         SceneManager.Load(SceneNames.DressingSceneShot);
     }
 
+    /// <summary>
+    /// The change-scene button: the list of her saved scenes, or, when she has none, the message that the loader
+    /// holds.
+    /// </summary>
+    public void ChangeScenePopup(CommonPopupLoader loader)
+    {
+        if (m_recommendShotList.Count == 0)
+        {
+            loader.SetActive(true);
+            return;
+        }
+
+        m_RawImage.SetActive(false);
+        m_dressingShotBase.Close();
+        m_changeShot.SetActive(true);
+        m_changeShot.addObject.OrNull()?.Get<PopupDressingSceneList>()
+            ?.SetParam(s_showInfoActorId, m_recommendShotList, ResetDressingShot);
+    }
+
+    /// <summary>Shows the scene display again when a popup over it closes.</summary>
+    public void ShowDressingShot()
+    {
+        if (m_shownShot != null)
+        {
+            m_dressingShotBase.Show(m_shownShot);
+        }
+
+        m_dressingShotBase.SetShown(true);
+        m_RawImage.SetActive(true);
+    }
+
     /// <summary>Hides the page, which then goes.</summary>
     public void Close() => Entity.SetActive(false);
 
@@ -144,8 +184,17 @@ public sealed class UIMemberInfo : Component
         Work.Import(result);
         m_recommendShotList = RecommendShotList.Read(result);
         int actorId = s_showInfoActorId;
-        var shot = ShownShot(m_recommendShotList, actorId, UniversalPrefs.GetInt(ShotPreferenceKey(actorId), 1));
-        m_dressingShotBase.Show(shot);
+        m_shownShot = ShownShot(m_recommendShotList, actorId, UniversalPrefs.GetInt(ShotPreferenceKey(actorId), 1));
+        m_dressingShotBase.Show(m_shownShot);
+    }
+
+    /// <summary>The list popup has unpacked the chosen scene, which the page shows from now on.</summary>
+    private void ResetDressingShot(RecommendShotData shot)
+    {
+        UniversalPrefs.SetInt(ShotPreferenceKey(s_showInfoActorId), shot.shotNo);
+        m_shownShot = shot;
+        m_RawImage.SetActive(true);
+        m_dressingShotBase.Open();
     }
 
     private static string Count(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);

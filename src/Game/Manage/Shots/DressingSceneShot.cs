@@ -53,6 +53,9 @@ public sealed class DressingSceneShot : Component
 
     public HomeCharaSimple? chara => m_chara;
 
+    /// <summary>She stands in her pose, or the scene has no idol to wait for.</summary>
+    public bool isBuilt { get; private set; }
+
     /// <summary>The studio's back panel shows an achievement of this kind; every other kind is a screen picture.</summary>
     public static bool IsBackPanel(int achievementId) => GameAchievementMaster.GetKind(achievementId) == KIND_BACK_PANEL_PAPER;
 
@@ -158,6 +161,7 @@ public sealed class DressingSceneShot : Component
 
         if (m_sceneActorId < 1)
         {
+            isBuilt = true;
             return;
         }
 
@@ -172,6 +176,7 @@ public sealed class DressingSceneShot : Component
     {
         if (chara == null)
         {
+            isBuilt = true;
             return;
         }
 
@@ -192,6 +197,7 @@ public sealed class DressingSceneShot : Component
             return;
         }
 
+        isBuilt = true;
         chara.SetLayer(kLayer);
         if (StudioPoseFacialMaster.instance.GetFromGameAchievementId(m_sceneFacialId) is { } face)
         {

@@ -25,6 +25,9 @@ public sealed class DressingShotView : Component
 
     public bool isOpen => shot != null;
 
+    /// <summary>The scene stands, so that a loading sign over it may go.</summary>
+    public bool isBuilt => shot is { isBuilt: true };
+
     /// <summary>Shows a shot in place of the one shown before.</summary>
     public void Show(RecommendShotData record)
     {

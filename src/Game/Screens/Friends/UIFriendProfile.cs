@@ -19,7 +19,7 @@ public sealed class UIFriendProfile : VanishingPopup
     /// <summary>One title for each list that the profile can be opened from.</summary>
     [Stored] internal Transform m_pageTitle = null!;
     [Stored] internal FriendDataSetter m_friendDataSetter = null!;
-    [Stored] internal ShotStandIn m_dressingShotBase = null!;
+    [Stored] internal DressingShotView m_dressingShotBase = null!;
     [Stored] internal Button m_followBtn = null!;
     [Stored] internal Entity m_unFollowBtn = null!;
     [Stored] internal Entity m_blockBtn = null!;
@@ -93,13 +93,17 @@ public sealed class UIFriendProfile : VanishingPopup
 
     protected override void OnLateUpdate()
     {
-        if (m_RawLoadingImage.ActiveSelf && !m_dressingShotBase.isLoading && !ResourceManager.IsRunningAsyncLoad)
+        if (m_RawLoadingImage.ActiveSelf && m_dressingShotBase.isBuilt && !ResourceManager.IsRunningAsyncLoad)
         {
             m_RawLoadingImage.SetActive(false);
         }
     }
 
-    protected override void OnDisable() => UserBank.SafeRelease(ref m_friendData);
+    protected override void OnDisable()
+    {
+        m_dressingShotBase.Close();
+        UserBank.SafeRelease(ref m_friendData);
+    }
 
     /// <summary>
     /// Reads another player's record, which the answer holds in its result and never in the game state, into the
@@ -146,7 +150,7 @@ public sealed class UIFriendProfile : VanishingPopup
             shot.SetDefault(friend.leaderCard.actorId);
         }
 
-        DressingData.SetDressingShotObject(shot);
+        m_RawLoadingImage.SetActive(true);
         m_dressingShotBase.Show(shot);
         m_connectionPanel.SetActive(false);
     }

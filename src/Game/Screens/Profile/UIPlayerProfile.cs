@@ -4,6 +4,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
+using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
@@ -35,13 +36,25 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
     /// <summary>Shown while the player has chosen no shot.</summary>
     [Stored] internal Entity m_noImage = null!;
 
-    /// <summary>The idol of the chosen shot, standing in for the shot itself.</summary>
-    [Stored] internal ShotStandIn m_rawImage = null!;
+    /// <summary>The chosen shot, rebuilt in 3D.</summary>
+    [Stored] internal DressingShotView m_rawImage = null!;
     [Stored] internal Entity m_LoadingImage = null!;
+
+    /// <summary>Shown over the shot while its scene loads.</summary>
+    [Stored] internal Entity m_RawLoadingImage = null!;
     [Stored] internal CommonPopupLoader m_NameCommonPopupLoader = null!;
     [Stored] internal CommonPopupLoader m_ProductionCommonPopupLoader = null!;
     [Stored] internal CommonPopupLoader m_CommentCommonPopupLoader = null!;
     [Stored] internal CommonPopupLoader m_RhythCommentCommonPopupLoader = null!;
+
+    /// <summary>The saved scenes of the idol chosen for a new shot.</summary>
+    [Stored] internal CommonPopupLoader m_DressingShotCommonPopupLoader = null!;
+
+    /// <summary>Chooses the idol of a new shot; its choice opens her saved scenes.</summary>
+    [Stored] internal BtnPopupSelectActor m_BtnPopupSelectActor = null!;
+
+    /// <summary>The change-shot label, which blinks.</summary>
+    [Stored] internal TextLabel m_changeShot = null!;
     [Stored] internal Entity m_BtnCommentSetButton = null!;
     [Stored] internal UserTitleIcon m_UserTitleIcon = null!;
     [Stored] internal Transform m_SetUserTitleIconParent = null!;
@@ -50,6 +63,8 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
     private readonly RecommendShotList m_RecommendShotList = new();
     private UserTitleIcon? m_SetuserTitleObject;
     private Mode m_mode = Mode.Profile;
+    private float m_blinkTimer;
+    private bool m_isShotSelectPopup;
 
     public enum Mode
     {
@@ -76,6 +91,42 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
 
     public void SetRhythmComment() =>
         OpenComment(m_RhythCommentCommonPopupLoader, PopupChangeComment.ChangeCommentType.RhythmComment);
+
+    /// <summary>The change-shot button: first the idol, then one of her saved scenes.</summary>
+    public void SetPopupDressingActorList()
+    {
+        m_isShotSelectPopup = true;
+        m_rawImage.SetShown(false);
+        m_LoadingImage.SetActive(true);
+        m_rawImage.Close();
+        m_BtnPopupSelectActor.StartPopup();
+    }
+
+    /// <summary>The idol is chosen: her saved scenes, to load one as the shot.</summary>
+    public void SetPopupDressingList()
+    {
+        m_DressingShotCommonPopupLoader.SetActive(true);
+        m_DressingShotCommonPopupLoader.AddOderInlayer(-1);
+        m_DressingShotCommonPopupLoader.addObject.OrNull()?.Get<PopupDressingSceneList>()
+            ?.SetParam(Work.homeData.studioActorId, LoadRecommendShot, isSave: false);
+    }
+
+    /// <summary>To the photo studio, and back here from it.</summary>
+    public void SetToStudio()
+    {
+        Work.homeData.backSceneList.Add(HomeData.BackScene.ProfileToPRShot);
+        Work.homeData.studioActorId = Work.homeData.naviActorId;
+        SceneManager.Load(SceneNames.DressingSceneShot);
+    }
+
+    /// <summary>Merges the saved shots that the answer to the player's own profile carries into a list.</summary>
+    public static void ReadShots(CommandResult answer, RecommendShotList into)
+    {
+        if (answer.TryGetChild("user", out var user))
+        {
+            into.Import(user.GetChildren("user_recommend_shot_list"));
+        }
+    }
 
     /// <summary>Back to the home, once the opening is over.</summary>
     public void OnBack()
@@ -130,6 +181,36 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
         m_CommentText.Text = user.GetComment();
         m_RhythmCommentText.Text = user.GetRhythmComment();
     }
+
+    protected override void OnLateUpdate()
+    {
+        m_blinkTimer += Time.Delta;
+        float alpha = 0.5f + (0.2f * MathF.Sin(3 * m_blinkTimer));
+        m_changeShot.Color = m_changeShot.Color with { A = alpha };
+        if (m_changeShot.Get<Outline>() is { } outline)
+        {
+            outline.Color = outline.Color with { A = alpha };
+        }
+
+        // The idol choice closed without a choice, or the list of her scenes closed: the shot comes back.
+        if (m_isShotSelectPopup && UICommonPopup.GetUICommonPopupNum() == 0 && !m_rawImage.Entity.ActiveSelf)
+        {
+            m_isShotSelectPopup = false;
+            Reset();
+        }
+
+        if (m_LoadingImage.ActiveSelf && !ResourceManager.IsRunningAsyncLoad)
+        {
+            m_LoadingImage.SetActive(false);
+        }
+
+        if (m_RawLoadingImage.ActiveSelf && m_rawImage.isBuilt && !ResourceManager.IsRunningAsyncLoad)
+        {
+            m_RawLoadingImage.SetActive(false);
+        }
+    }
+
+    protected override void OnDisable() => m_rawImage.Close();
 
     protected override void OnStart()
     {
@@ -196,13 +277,50 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
         if (ErrorCheck.Check(result, error) == null)
         {
             Work.Import(result);
-            if (result!.TryGetChild("user", out var user))
-            {
-                m_RecommendShotList.Import(user.GetChildren("user_recommend_shot_list"));
-            }
+            ReadShots(result!, m_RecommendShotList);
         }
 
+        SetRecommendShot();
         Reset();
+    }
+
+    /// <summary>A saved scene was chosen in the list: it becomes the shot that the profile shows.</summary>
+    private void LoadRecommendShot()
+    {
+        if (m_lock.isLocked || Work.dressingData.recommendShotData is not { } shot)
+        {
+            return;
+        }
+
+        m_RecommendShotList.Clear();
+        m_RecommendShotList.Add(shot);
+        DressingData.SetDressingShotObject(shot);
+        m_lock.Lock(ApiCommand.user.SetRecommendShotSetting(this, shot.actorId, shot.shotNo, SetUserRecommendShot));
+    }
+
+    private void SetUserRecommendShot(CommandResult? result, CommandError? error)
+    {
+        if (ErrorCheck.Check(result, error) != null)
+        {
+            return;
+        }
+
+        Work.Import(result);
+        SetRecommendShot();
+    }
+
+    private void SetRecommendShot()
+    {
+        if (Work.homeData.studioActorId <= 0)
+        {
+            return;
+        }
+
+        m_noImage.SetActive(false);
+        m_BtnCommentSetButton.SetActive(true);
+        m_rawImage.SetShown(true);
+        m_LoadingImage.SetActive(false);
+        SetDressingShot();
     }
 
     private void SetDressingShot()
@@ -217,6 +335,7 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
         m_noImage.SetActive(false);
         m_BtnCommentSetButton.SetActive(true);
         m_rawImage.SetShown(true);
+        m_RawLoadingImage.SetActive(true);
         var shot = m_RecommendShotList.FirstOrDefault();
         if (shot == null)
         {
@@ -230,6 +349,7 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
     private void ShowNoShot()
     {
         m_LoadingImage.SetActive(false);
+        m_RawLoadingImage.SetActive(false);
         m_noImage.SetActive(true);
         m_BtnCommentSetButton.SetActive(false);
         m_rawImage.SetShown(false);

@@ -59,6 +59,10 @@ public sealed class UIPlayerProfileBG : Component
         m_oldMotion = DefoMotion;
         idol.Action(DefoMotion);
         idol.SetFace(FaceType.Normal);
+
+        // She is shown once a motion starts after she is set up, which a slow build, behind a shot that is built
+        // beside her, can leave after the first.
+        idol.AddOnSetupComplete(() => idol.Action(DefoMotion, isImmediate: true));
     }
 
     public void SetView(bool visible)

@@ -1,5 +1,4 @@
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Screens;
@@ -8,24 +7,30 @@ namespace Solvaren.Game.Screens;
 public sealed class PopupUseRecoverListItem : Component, IOptimizeScrollItem
 {
     [Stored] internal PopupUseRecover m_owner = null!;
-    [Stored] internal Image m_icon = null!;
+    [Stored] internal ItemIcon m_icon = null!;
     [Stored] internal TextLabel m_name = null!;
     [Stored] internal TextLabel m_description = null!;
     [Stored] internal TextLabel m_count = null!;
     [Stored] internal ButtonEx m_useButton = null!;
 
-    private int m_index;
+    private RecoveryItem? m_item;
 
     public void UpdateItem(int itemCount)
     {
-        m_index = itemCount;
-        RecoveryItem item = m_owner.getListData(itemCount);
-        ItemMaster.GetIconSprite(item.record.itemId, this, sprite => m_icon.Sprite = sprite);
+        var item = m_item = m_owner.getListData(itemCount);
+        m_icon.SetMasterId(item.record.itemId);
+        m_icon.SetNumVisible(false);
         m_name.Text = item.record.name;
         m_description.Text = item.record.description;
         m_count.Text = $"×{item.holding.num}";
         m_useButton.Interactable = item.canUse;
     }
 
-    public void UseItem() => m_owner.ConfirmUseItem(m_owner.getListData(m_index));
+    public void UseItem()
+    {
+        if (m_item is { holding.num: > 0 } item)
+        {
+            m_owner.ConfirmUseItem(item.record.itemId);
+        }
+    }
 }

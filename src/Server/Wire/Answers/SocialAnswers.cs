@@ -58,3 +58,7 @@ internal sealed record ProfileView : PlayerView
     [JsonPropertyOrder(1)] public int FollowerNum { get; }
     [JsonPropertyOrder(1)] public IEnumerable<ShotState> UserRecommendShotList { get; }
 }
+
+/// <summary>What a gift did: how glad she was of it, and what it paid.</summary>
+/// <param name="Reaction">1 not glad, 2 glad, 3 delighted, 4 moved by a keepsake.</param>
+internal sealed record GiftAnswer(int Reaction, IEnumerable<PaidReward> RewardList);

@@ -107,6 +107,9 @@ internal sealed record UserState(
     [JsonPropertyOrder(1)] public required string Comment { get; init; }
     [JsonPropertyOrder(1)] public required string RhythmComment { get; init; }
 
+    /// <summary>The shot that the profile shows: its slot and idol, 0 and 0 before one is chosen.</summary>
+    [JsonPropertyOrder(1)] public required ShotSetting RecommendShotSetting { get; init; }
+
     /// <summary>Told only with the lists of follows, which count the other players.</summary>
     [JsonPropertyOrder(2)]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
@@ -116,6 +119,8 @@ internal sealed record UserState(
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public int? BlockNum { get; init; }
 }
+
+internal sealed record ShotSetting(int ShotNo, int ActorId);
 
 internal sealed record ItemCount(int ItemId, int Num);
 
@@ -156,6 +161,8 @@ internal sealed record IdolState(
 {
     /// <summary>The fans that the idol's grade asks for; 0 at the top.</summary>
     [JsonPropertyOrder(1)] public required int FanNumNext { get; init; }
+
+    [JsonPropertyOrder(1)] public required int GiftCount { get; init; }
 }
 
 internal sealed record AppealBoost(int AppealSkillId, DateTimeOffset TimeLimit, int RestCount, int ActorId);

@@ -44,6 +44,9 @@ public sealed partial class UIRhythmRozororuvResult : Component
     /// <summary>Opens the skill boosts that are running; it comes after the missions.</summary>
     [Stored] internal Entity m_SkillBoost = null!;
 
+    /// <summary>Asks once for the player's opinion, after the live that took the group past grade 4.</summary>
+    [Stored] internal Review m_review = null!;
+
     private readonly List<UIRozororuvSelectItem> m_RozororuvSelectItemList = [];
     private Step m_step;
     private int m_index;
@@ -66,6 +69,15 @@ public sealed partial class UIRhythmRozororuvResult : Component
     public Step step => m_step;
 
     private UIRozororuvSelectItem revealed => m_RozororuvSelectItemList[^(m_index + 1)];
+
+    /// <summary>Asks for a review when this live took the group's grade past 4, unless that was asked before.</summary>
+    public void PopupReview()
+    {
+        if (Work.rozororuvLive.isReview)
+        {
+            m_review.OfferOnce();
+        }
+    }
 
     /// <summary>Leaves for the home.</summary>
     public void SetNext()
@@ -217,11 +229,12 @@ public sealed partial class UIRhythmRozororuvResult : Component
     public static int[] NewlyAchieved(IEnumerable<(int id, int status)> missions, IReadOnlyCollection<int> before) =>
         [.. missions.Where(mission => mission.status == CSDEF.MISSION.STATUS_CLEAR && !before.Contains(mission.id)).Select(mission => mission.id)];
 
-    /// <summary>The help of the idols' grades, once ever, and the skill boosts.</summary>
+    /// <summary>The help of the idols' grades, once ever, the skill boosts, and once ever the review prompt.</summary>
     private void afterMissions()
     {
         PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_IDOL);
         m_SkillBoost.SetActive(true);
+        PopupReview();
     }
 
     private static bool isPressed()

@@ -1,0 +1,27 @@
+using Solvaren.Game.Screens;
+using static Solvaren.Game.Core.CSDEF.ITEM;
+
+namespace Solvaren.Game.Tests.Screens;
+
+public class RecoveryRulesTests
+{
+    [Theory]
+    [InlineData(KIND_STAMINA_RECOVER, 50, 120, 60)]
+    [InlineData(KIND_STAMINA_RECOVER, 33, 125, 41)]
+    [InlineData(KIND_STAMINA_RECOVER_CONSTANT, 20, 125, 20)]
+    [InlineData(KIND_BATTLE_RECOVER, 3, 125, 3)]
+    [InlineData(KIND_RAID_RECOVER, 5, 125, 5)]
+    public void A_share_of_the_level_maximum_is_rounded_down_and_the_others_restore_their_value(
+        int kind, int value, int staminaMax, int amount) =>
+        Assert.Equal(amount, RecoveryItem.Amount(kind, value, staminaMax));
+
+    [Fact]
+    public void Each_pool_lists_its_own_kinds_and_lives_list_fixed_amounts_first()
+    {
+        Assert.Equal([KIND_STAMINA_RECOVER_CONSTANT, KIND_STAMINA_RECOVER], PopupUseRecover.KindsOf(PopupUseRecover.RecoverType.LIVE));
+        Assert.Equal([KIND_BATTLE_RECOVER], PopupUseRecover.KindsOf(PopupUseRecover.RecoverType.BATTLE));
+        Assert.Equal([KIND_BATTLE_RECOVER], PopupUseRecover.KindsOf(PopupUseRecover.RecoverType.EVENT_BATTLE));
+        Assert.Equal([KIND_RAID_RECOVER], PopupUseRecover.KindsOf(PopupUseRecover.RecoverType.RAID));
+        Assert.Empty(PopupUseRecover.KindsOf((PopupUseRecover.RecoverType)9));
+    }
+}

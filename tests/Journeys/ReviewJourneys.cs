@@ -1,0 +1,66 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The review question after the Rozororuv live that raised the group past grade 4: asked once, ever.</summary>
+public sealed class ReviewJourneys : JourneyTests
+{
+    [Fact]
+    public void The_question_is_asked_once_and_its_glad_answer_opens_the_store_page_and_thanks()
+    {
+        Play(AnswerGladly);
+        Play(NotAskedAgain);
+    }
+
+    private static void AnswerGladly(Journey j)
+    {
+        Finish(j);
+        var top = j.WaitFor<PopupReviewTop>();
+        Assert.Equal(PopupReviewTop.ReviewKind.Top, top.kind);
+        Assert.Equal(1, UniversalPrefs.GetInt(Review.kFirstRecview, 0));
+        j.Watch(0.5f);
+        j.Look("review-question");
+        j.Tap("BtnReviewYes");
+        j.WaitUntil("the store is offered", () => World.FindAll<PopupReviewTop>()
+            .Any(popup => popup.kind == PopupReviewTop.ReviewKind.Positive && popup.Entity.ActiveInHierarchy));
+        j.Watch(0.5f);
+        j.Look("review-positive");
+        j.Tap("BtnReviewStore");
+
+        var page = j.WaitFor<UIWebView>();
+        j.WaitUntil("the store page is there", () => page.m_webView.Address != null && !page.m_webView.IsLoading);
+        Assert.EndsWith("/html/store/details.php", page.m_webView.Address!.AbsolutePath);
+        j.Watch(0.5f);
+        j.Look("review-store");
+        j.Tap(page.m_buttonClose.Entity);
+        j.WaitUntil("the page has closed", () => World.FindFirst<UIWebView>() == null);
+
+        j.WaitUntil("the thanks are shown", () => World.FindAll<PopupReviewTop>()
+            .Any(popup => popup.kind == PopupReviewTop.ReviewKind.PositiveEnd && popup.Entity.ActiveInHierarchy));
+        j.Look("review-thanks");
+        j.Tap("BtnReviewDone");
+        j.WaitUntil("no popup of the question is left", () => UICommonPopup.GetUICommonPopupNum() == 0);
+    }
+
+    private static void NotAskedAgain(Journey j)
+    {
+        Finish(j);
+        j.Watch(1);
+        Assert.Null(World.FindFirst<PopupReviewTop>());
+    }
+
+    /// <summary>The result of a live that took the group past grade 4.</summary>
+    private static void Finish(Journey j)
+    {
+        j.ReachHome();
+        Work.rozororuvLive.isReview = true;
+        SceneManager.Load(SceneNames.RhythmResultRozororuvLive);
+        j.WaitForScene(SceneNames.RhythmResultRozororuvLive);
+        var result = j.WaitFor<UIRhythmRozororuvResult>();
+        j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60);
+    }
+}
