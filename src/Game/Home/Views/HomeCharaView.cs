@@ -11,6 +11,8 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 
+using Solvaren.Game.Vr;
+
 namespace Solvaren.Game.Home;
 
 /// <summary>
@@ -290,8 +292,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         Entity cat = template.Instantiate()!;
         cat.Name = template.Name;
+        var vrCat = cat.GetOrAdd<VRCatController>();
         if (ground.GetInChildren<RobotCleanerController>() is { } robot && Rand.Range(0, kCatRideChance) == 0)
         {
+            vrCat.Enabled = false;
             cat.Transform.SetParent(robot.Transform, keepWorld: false);
             cat.Transform.LocalPosition = new Vector3(0, kCatRideHeight, 0);
             foreach (Collider collider in cat.GetAllInChildren<Collider>(includeInactive: true))

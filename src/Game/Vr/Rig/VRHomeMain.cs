@@ -42,6 +42,7 @@ public sealed partial class VRHomeMain : Component
     private Transform? m_vrMenuRoot;
     private Transform? m_vrCatMenuRoot;
     private AudioListener? m_audioListener;
+    private WarpLocator? m_warpLocator;
     private int m_gazeCameraCullingMask = ~0;
     private bool m_iAmCat;
 
@@ -78,6 +79,13 @@ public sealed partial class VRHomeMain : Component
     public Transform? leftCamera { get; private set; }
 
     public Entity? gazeCameraObj => m_gazeCameraObj.OrNull();
+
+    /// <summary>The places to stand of the room the viewer is in.</summary>
+    public WarpLocator? warpLocator
+    {
+        get => m_warpLocator.OrNull();
+        set => m_warpLocator = value;
+    }
 
     public UIVROverlayCanvas? overlayCanvas => m_uiVROverlayCanvas.OrNull();
 
@@ -198,13 +206,21 @@ public sealed partial class VRHomeMain : Component
     public void OnChangeBack()
     {
         homeBackGroundId = Work.homeData.homeBackGroundId;
-        if (RoomCamera() is { } row)
+        if (warpLocator.OrNull() is { } locator)
         {
-            m_playerRoot.OrNull()?.LocalEuler = new Vector3(0, row.cameraAngle.Y, 0);
-            Transform.Position = row.cameraPosition with { Y = 0 };
+            locator.Warp(locator.humanDefaultStartMarker);
+        }
+        else
+        {
+            if (RoomCamera() is { } row)
+            {
+                m_playerRoot.OrNull()?.LocalEuler = new Vector3(0, row.cameraAngle.Y, 0);
+                Transform.Position = row.cameraPosition with { Y = 0 };
+            }
+
+            VRManager.Recenter();
         }
 
-        VRManager.Recenter();
         SetProducerHeight(VRModeEntry.GetSettings().producerHeight);
         if (VRManager.instance.OrNull() is { currentVRType: VRManager.VRModeType.Cardboard })
         {
