@@ -68,8 +68,9 @@ public sealed class VrRoomJourneys : JourneyTests
         Assert.False(cat.Get<CatController>()!.Enabled);
         j.Screenshot("vr-cat");
 
-        cat.ChangeHumanMode();
-        j.WaitUntil("the viewer is themselves again", () => !VRManager.isCat);
+        // The cat's menu at its feet leads back.
+        j.GazeAt("Plate", () => VrSteps.Named("BtnVRHuman").Transform.LocalScale.X > 0 && World.FindFirst<UIVRFootCanvas>() is { isOpen: true });
+        j.GazeAt("BtnVRHuman", () => !VRManager.isCat);
         j.WaitUntil("the room is shown again", () => Camera.Main!.CullingMask != VRHomeMain.kVRUILayerMask
             && World.FindFirst<UIVROverlayCanvas>()!.foregroundAlpha == 0, 10);
         j.Screenshot("vr-cat-back");
@@ -77,8 +78,15 @@ public sealed class VrRoomJourneys : JourneyTests
         Assert.Null(rig.Transform.Parent);
         Assert.True(cat.Get<CatController>()!.Enabled);
 
+        // Leaving VR as the cat gives the cat back to the room.
+        j.GazeAt("the viewer becomes the cat again", () => cat.colliderObj!.Transform.Position + new Vector3(0, 0.3f, 0),
+            () => VRManager.isCat);
+        j.WaitUntil("the cat's view is shown again", () => Camera.Main!.CullingMask != VRHomeMain.kVRUILayerMask
+            && World.FindFirst<UIVROverlayCanvas>()!.foregroundAlpha == 0, 10);
         j.Press(Keys.Escape);
         j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
+        Assert.True(cat.Get<CatController>()!.Enabled);
+        Assert.False(cat.colliderObj!.ActiveSelf);
         Assert.Empty(World.FindAll<VRActorController>());
         Assert.All(World.FindAll<HomeChara>(), chara => Assert.True(chara.Enabled));
     }

@@ -125,6 +125,8 @@ public sealed class VrRecipe : Recipe
         new Entity("Ears", root.Transform).Add<AudioListener>().Enabled = false;
         rig.m_gazeCameraPrefab = GazeCamera();
         rig.m_uiVROverlayCanvasPrefab = Overlay();
+        rig.m_uiVRMenuPrefab = VrMenus.Human();
+        rig.m_uiVRCatMenuPrefab = VrMenus.Cat();
         return root;
     }
 

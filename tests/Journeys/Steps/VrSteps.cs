@@ -51,6 +51,22 @@ public static class VrSteps
         }
     }
 
+    /// <summary>The middle of a part of a menu in the world, where the look rests to choose it.</summary>
+    public static Vector3 Centre(Entity part)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)part.Transform).GetWorldCorners(corners);
+        return (corners[0] + corners[2]) / 2;
+    }
+
+    /// <summary>Looks at a named control of a VR menu until the condition holds.</summary>
+    public static void GazeAt(this Journey j, string name, Func<bool> until, float patience = 15) =>
+        j.GazeAt($"a look at '{name}'", () => Centre(Named(name)), until, patience);
+
+    /// <summary>A part of the VR menus, shown or not.</summary>
+    public static Entity Named(string name) =>
+        World.FindAll<Transform>(includeInactive: true).First(transform => transform.Entity.Name == name).Entity;
+
     /// <summary>Whether the middle of the view rests on the point, within a degree.</summary>
     public static bool LooksAt(Vector3 point)
     {

@@ -250,6 +250,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
                 chara.SetLayer(HomeBackground.kLayer);
                 chara.transformCamera = m_camera.Transform;
                 m_manager.AddActor(chara, graph);
+                if (VRManager.isVR)
+                {
+                    World.FindFirst<VRModeEntry>().OrNull()?.CheckCharaControllerList();
+                }
+
                 FinishFadeOut();
             });
         }
@@ -339,6 +344,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         m_countLoad = 0;
+        if (VRManager.isVR)
+        {
+            VRHomeMain.GetInstance().OrNull()?.OnChangeBack();
+        }
+
         if (m_fade == null)
         {
             isSetupComplete = true;

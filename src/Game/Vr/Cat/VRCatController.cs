@@ -35,6 +35,7 @@ public sealed class VRCatController : Component, ICardboardHandler
     private Vector3 m_prevRootEulerAngles;
     private Vector3 m_prevPlayerRootEulerAngles;
     private UIVROverlayCanvas? m_overlayCanvas;
+    private UIVRHome? m_uiVRHome;
     private Routine? m_switch;
     private bool isAlreadyAddListener;
 
@@ -202,7 +203,7 @@ public sealed class VRCatController : Component, ICardboardHandler
         }
 
         SoundManager.Play(kSoundCatView);
-        ShowLoading(rig, true);
+        rig.OrNull()?.SetLoadingViewActive(true);
         foreach (VRActorController controller in World.FindAll<VRActorController>())
         {
             controller.homeChara.OrNull()?.ClearLook();
@@ -232,7 +233,7 @@ public sealed class VRCatController : Component, ICardboardHandler
             yield return overlay.ySetForegroundImageCrossFadeAlpha(VRManager.fadeColor, 0, 1, kFadeTime);
         }
 
-        ShowLoading(rig, false);
+        rig.OrNull()?.SetLoadingViewActive(false);
         FadeIn(kFadeTime);
         yield return WaitFor.Seconds(kStepWait);
     }
@@ -245,7 +246,7 @@ public sealed class VRCatController : Component, ICardboardHandler
         FadeOut(kFadeTime);
         yield return WaitFor.Seconds(kStepWait);
 
-        ShowLoading(rig, true);
+        rig.OrNull()?.SetLoadingViewActive(true);
         if (overlay != null)
         {
             yield return overlay.ySetForegroundImageCrossFadeAlpha(VRManager.fadeColor, 1, 0, kFadeTime);
@@ -258,25 +259,20 @@ public sealed class VRCatController : Component, ICardboardHandler
             yield return overlay.ySetForegroundImageCrossFadeAlpha(VRManager.fadeColor, 0, 1, kFadeTime);
         }
 
-        ShowLoading(rig, false);
+        rig.OrNull()?.SetLoadingViewActive(false);
         FadeIn(kFadeTime);
         yield return WaitFor.Seconds(kStepWait);
     }
 
-    /// <summary>While the view changes, the eyes see only the VR interface, over the fade's colour.</summary>
-    private static void ShowLoading(VRHomeMain? rig, bool value)
-    {
-        if (rig.OrNull() is not { } body)
-        {
-            return;
-        }
-
-        body.SetCameraBackgroundColor(value ? VRManager.fadeColor : Color.Black);
-        body.SetLoadingCullingMaskActive(value);
-    }
-
     private void FadeOut(float seconds)
     {
+        if (Menu() is { } menu)
+        {
+            menu.Enabled = false;
+            menu.SetCanvasEnabled(false);
+            menu.SetChildCanvasActive(false);
+        }
+
         if (Overlay() is { } overlay)
         {
             overlay.SetForegroundImageActive(false);
@@ -284,6 +280,18 @@ public sealed class VRCatController : Component, ICardboardHandler
         }
     }
 
-    private void FadeIn(float seconds) =>
+    private void FadeIn(float seconds)
+    {
+        if (Menu() is { } menu)
+        {
+            menu.SetChildCanvasActive(true);
+            menu.SetCanvasEnabled(true);
+            menu.Enabled = true;
+            menu.OnGazeExit();
+        }
+
         Overlay().OrNull()?.SetForegroundImageCrossFadeAlpha(VRManager.fadeColor, 1, 0, seconds);
+    }
+
+    private UIVRHome? Menu() => m_uiVRHome = m_uiVRHome.OrNull() ?? World.FindFirst<UIVRHome>(includeInactive: true);
 }

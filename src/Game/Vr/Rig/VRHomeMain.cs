@@ -124,6 +124,13 @@ public sealed partial class VRHomeMain : Component
 
     public void SetCameraBackgroundColor(Color color) => Camera.Main.OrNull()?.BackgroundColor = color;
 
+    /// <summary>The loading view: only the VR interface, over the fades' colour; or the room again, over black.</summary>
+    public void SetLoadingViewActive(bool value)
+    {
+        SetCameraBackgroundColor(value ? VRManager.fadeColor : Color.Black);
+        SetLoadingCullingMaskActive(value);
+    }
+
     /// <summary>While something loads, the main camera draws only the VR interface.</summary>
     public void SetLoadingCullingMaskActive(bool value) =>
         Camera.Main.OrNull()?.CullingMask = value ? kVRUILayerMask : m_gazeCameraCullingMask;
@@ -320,6 +327,7 @@ public sealed partial class VRHomeMain : Component
 
     protected override void OnDestroy()
     {
+        VRSettingChanger.onSetProducerHeightEvents.RemoveListener(SetProducerHeight);
         if (m_audioListener != null)
         {
             m_audioListener.Enabled = false;
@@ -372,6 +380,8 @@ public sealed partial class VRHomeMain : Component
         }
 
         root.SetParent(m_playerRoot.OrNull() ?? Transform, keepWorld: false);
+        VRSettingChanger.onSetProducerHeightEvents.RemoveListener(SetProducerHeight);
+        VRSettingChanger.onSetProducerHeightEvents.AddListener(SetProducerHeight);
         m_head = root.GetInChildren<VRHead>(includeInactive: true);
         m_headTrans = m_head.OrNull()?.Transform;
         if (root.GetInChildren<Camera>(includeInactive: true) is { } camera)
