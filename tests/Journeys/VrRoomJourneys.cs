@@ -15,8 +15,10 @@ public sealed class VrRoomJourneys : JourneyTests
 
     private static void LookAbout(Journey j)
     {
+        // With a viewer on: each place is seen as a stereo pair.
         j.ReachHome();
-        j.EnterVr(VrSteps.OneView);
+        j.EnterVr(VrSteps.Viewer, 20);
+        Assert.True(Stereo.Enabled);
         VRModeEntry entry = World.FindFirst<VRModeEntry>()!;
         VRHomeMain rig = VRHomeMain.GetInstance()!;
 
@@ -66,6 +68,7 @@ public sealed class VrRoomJourneys : JourneyTests
         Assert.True(rig.iAmCat);
         Assert.Equal(cat.Transform.Position.Y + 0.40f, Camera.Main!.Transform.Position.Y, 1);
         Assert.False(cat.Get<CatController>()!.Enabled);
+        Assert.All(cat.Transform.Find(VRCatController.kCatModelName)!.GetAllInChildren<Renderer>(), part => Assert.False(part.Enabled));
         j.Screenshot("vr-cat");
 
         // The cat's menu at its feet leads back.

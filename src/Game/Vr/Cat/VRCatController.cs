@@ -30,7 +30,7 @@ public sealed class VRCatController : Component, ICardboardHandler
     private PointerTrigger? m_eventTrigger;
     private Collider? m_tapCollider;
     private CatController? m_catController;
-    private Renderer? m_renderer;
+    private Renderer[] m_renderers = [];
     private Vector3 m_prevRootPosition;
     private Vector3 m_prevRootEulerAngles;
     private Vector3 m_prevPlayerRootEulerAngles;
@@ -132,7 +132,11 @@ public sealed class VRCatController : Component, ICardboardHandler
     protected override void OnStart()
     {
         m_colliderObj.OrNull()?.SetActive(VRManager.isVR && !VRManager.isCat);
-        m_renderer = m_renderer.OrNull() ?? Transform.Find(kCatModelName)?.GetInChildren<Renderer>(includeInactive: true);
+        // The model is made of several parts, and every one of them would be in front of the eyes.
+        if (m_renderers.Length == 0 && Transform.Find(kCatModelName) is { } model)
+        {
+            m_renderers = model.GetAllInChildren<Renderer>(includeInactive: true);
+        }
     }
 
     protected override void OnUpdate() => m_eventTrigger.OrNull()?.Enabled = !Work.homeData.isHomeCharaActionLock;
@@ -180,7 +184,10 @@ public sealed class VRCatController : Component, ICardboardHandler
     private void SetCatActive(bool value)
     {
         m_colliderObj.OrNull()?.SetActive(value);
-        m_renderer.OrNull()?.Enabled = value;
+        foreach (Renderer renderer in m_renderers)
+        {
+            renderer.OrNull()?.Enabled = value;
+        }
         m_tapCollider = m_tapCollider.OrNull() ?? Get<Collider>();
         m_tapCollider.OrNull()?.Enabled = value;
         m_catController.OrNull()?.Enabled = value;
