@@ -59,6 +59,9 @@ public sealed class VrRoomJourneys : JourneyTests
         j.Screenshot("vr-warped");
 
         // A look at the cat: the viewer sees from inside it, 40 cm above the floor, and the cat is not to be seen.
+        // The idols step aside for it, as they would walk in front of it now and then; hidden, they talk no more.
+        entry.SetVRCharaActive(false, true);
+        Assert.False(entry.IsCharaTalking());
         VRCatController cat = World.FindFirst<VRCatController>()!;
         Vector3 before = rig.Transform.Position;
         j.GazeAt("the viewer becomes the cat", () => cat.colliderObj!.Transform.Position + new Vector3(0, 0.3f, 0),
@@ -91,6 +94,9 @@ public sealed class VrRoomJourneys : JourneyTests
         Assert.True(cat.Get<CatController>()!.Enabled);
         Assert.False(cat.colliderObj!.ActiveSelf);
         Assert.Empty(World.FindAll<VRActorController>());
+
+        // Leaving shows the idols again, each with her home component back.
+        Assert.Equal(idols.Length, World.FindAll<HomeChara>().Length);
         Assert.All(World.FindAll<HomeChara>(), chara => Assert.True(chara.Enabled));
     }
 }

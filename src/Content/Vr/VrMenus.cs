@@ -22,6 +22,9 @@ internal static class VrMenus
     /// <summary>A millimetre a unit: the board is a metre across.</summary>
     private const float BoardScale = 0.001f;
 
+    /// <summary>How far the words' cylinder turns from one edge of a board to the other.</summary>
+    private const int CurveDegrees = 20;
+
     private static readonly Vector3 s_boardPlace = new(0, 0.42f, 0.75f);
 
     /// <summary>The cat's, on the floor a step ahead of its eyes, 40 cm up.</summary>
@@ -61,6 +64,7 @@ internal static class VrMenus
         home.m_naviMemberChangeMenuAnchor = Navigators(board, home).Entity;
         home.m_settingMenuAnchor = Settings(board, home).Entity;
         foot.m_animator = Opening(foot, "Board/Home/Rug/Entries", "Board/MenuButtonArea");
+        Curved(root);
         return root;
     }
 
@@ -73,6 +77,7 @@ internal static class VrMenus
         var back = plate.Group("Entries").Fill(20, 20, 20, 20).Row(Metrics.Gap);
         back.TileButton("BtnVRHuman", "Back to me", Icons.Person, Tone.Rose).Size(220, 150).OnClick(foot.BackHumanVRMode);
         foot.m_animator = Opening(foot, "Board/Plate/Entries", null);
+        Curved(root);
         return root;
     }
 
@@ -208,6 +213,15 @@ internal static class VrMenus
         label.Bind(shown.SetText);
         row.IconButton(name + "Up", Icons.Plus, Tone.Sky, 56).OnClick(stepper.Up);
         return stepper;
+    }
+
+    /// <summary>The words of a menu follow a board curved gently round the viewer, edge to edge.</summary>
+    private static void Curved(Entity root)
+    {
+        foreach (TextLabel label in root.GetAllInChildren<TextLabel>(includeInactive: true))
+        {
+            label.Entity.Add<UIVRMeshEffect>().m_angle = CurveDegrees;
+        }
     }
 
     /// <summary>Words over the board that the look passes through.</summary>

@@ -68,12 +68,14 @@ public sealed partial class VRModeEntry
 
     private static List<HomeChara> HomeCharas() => [.. World.FindAll<HomeChara>()];
 
-    /// <summary>Takes the controllers off the idols again, found on the idols when the list was never built.</summary>
+    /// <summary>
+    /// Takes the controllers off the idols again: those listed, and those on idols that the list missed, as one
+    /// rebuilt while the idols were hidden does.
+    /// </summary>
     private void RemoveCharaControllers()
     {
-        m_vrCharaControllerList ??= HomeCharas().Select(chara => chara.Get<VRActorController>())
-            .OfType<VRActorController>().ToList();
-        foreach (VRActorController controller in m_vrCharaControllerList)
+        IEnumerable<VRActorController> listed = m_vrCharaControllerList ?? [];
+        foreach (VRActorController controller in listed.Union(World.FindAll<VRActorController>(includeInactive: true)))
         {
             if (controller != null)
             {
