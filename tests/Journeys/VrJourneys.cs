@@ -18,10 +18,14 @@ public sealed class VrJourneys : JourneyTests
     private static void LookRound(Journey j)
     {
         j.ReachHome();
-        j.WaitUntil("the room is shown", () => HomeCharaView.instance.isSetupComplete);
+
+        // A tap as soon as the home is there, while the room may still fade in, is not lost: the word on how comes
+        // once the room is shown.
+        j.Tap("BtnVR");
+        j.WaitFor("BtnVRCancel");
+        Assert.True(HomeCharaView.instance.isSetupComplete);
 
         // Cancelling the word on how leaves nothing behind, and time runs again.
-        j.Tap("BtnVR");
         j.Tap("BtnVRCancel");
         j.WaitUntil("the entry has gone", () => World.FindFirst<VRModeEntry>() == null);
         Assert.Equal(1, Time.Scale);

@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Audio;
+using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
@@ -18,13 +19,30 @@ public sealed class VrRecipe : Recipe
     /// <summary>The layer of what is drawn in front of the eyes in VR, which the loading view alone shows.</summary>
     public const int VrUiLayer = 11;
 
+    /// <summary>The layer of what only the viewer's own eyes see in the room: the places to stand, the cat's look.</summary>
+    public const int VrWorldLayer = 13;
+
     /// <summary>Units of the canvas in front of the eyes for each metre: one a millimetre.</summary>
     private const float FaceFrontScale = 0.001f;
 
     /// <summary>At its farthest, two metres ahead, the reticle's dot is 4 cm across: a little over a degree.</summary>
     private const float ReticleScale = 0.0025f;
 
-    public override void Make(Output output) => output.BuiltIn(VREntryLoader.kPrefabPath, Entry());
+    public override void Make(Output output)
+    {
+        output.BuiltIn(VREntryLoader.kPrefabPath, Entry());
+        output.BuiltIn(VRCatController.kColliderPath, CatCollider());
+    }
+
+    /// <summary>What a look at the cat rests on: a little larger than the cat, so that it is found first.</summary>
+    private static Entity CatCollider()
+    {
+        var root = new Entity("CatColliderForVR") { Layer = VrWorldLayer };
+        var box = root.Add<BoxCollider>();
+        (box.Size, box.Center) = (new(0.42f, 0.48f, 0.64f), new(0, 0.22f, 0));
+        root.Add<PointerTrigger>();
+        return root;
+    }
 
     private static Entity Entry()
     {
@@ -107,6 +125,8 @@ public sealed class VrRecipe : Recipe
         new Entity("Ears", root.Transform).Add<AudioListener>().Enabled = false;
         rig.m_gazeCameraPrefab = GazeCamera();
         rig.m_uiVROverlayCanvasPrefab = Overlay();
+        rig.m_uiVRMenuPrefab = VrMenus.Human();
+        rig.m_uiVRCatMenuPrefab = VrMenus.Cat();
         return root;
     }
 
@@ -119,7 +139,8 @@ public sealed class VrRecipe : Recipe
         var camera = eyes.Add<Camera>();
         (camera.FieldOfView, camera.Clear, camera.NearClip, camera.FarClip) = (70, ClearMode.Color, 0.01f, 60);
         camera.BackgroundColor = Palette.Night.ToColor();
-        camera.CullingMask = (1 << HomeBackground.kLayer) | VRHomeMain.kVRUILayerMask;
+        camera.CullingMask = (1 << HomeBackground.kLayer) | (1 << VrWorldLayer) | VRHomeMain.kVRUILayerMask;
+        eyes.Add<PhysicsRaycaster>().LayerMask = (1 << HomeBackground.kLayer) | (1 << VrWorldLayer);
 
         var face = Placement.Piece("FaceFront", Metrics.ScreenWidth, Metrics.ScreenHeight);
         face.Entity.Layer = VrUiLayer;

@@ -60,6 +60,16 @@ public sealed class GazeTests : EngineFixture
         Assert.Equal(0, m_reticle.progress);
     }
 
+    [Fact]
+    public void A_look_clicks_a_gaze_handler_in_place_of_the_ordinary_click()
+    {
+        var handler = m_box.Add<GazeHandler>();
+        Step(90);
+        Assert.Equal(1, handler.gazeClicks);
+        Assert.Equal(0, handler.clicks);
+        Assert.Empty(m_clicks);
+    }
+
     private static GazePointer Reticle(Transform eyes)
     {
         Entity root = Entity.CreateUi("GazePointer", eyes);
@@ -74,5 +84,16 @@ public sealed class GazeTests : EngineFixture
 
         root.SetActive(true);
         return pointer;
+    }
+
+    private sealed class GazeHandler : Component, IGazePointerClickHandler, IPointerClickHandler
+    {
+        public int gazeClicks { get; private set; }
+
+        public int clicks { get; private set; }
+
+        public void OnGazePointerClick(PointerData eventData) => gazeClicks++;
+
+        public void OnPointerClick(PointerData eventData) => clicks++;
     }
 }

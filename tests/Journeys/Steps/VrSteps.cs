@@ -1,3 +1,5 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Home;
 using Solvaren.Game.Vr;
 
@@ -26,5 +28,62 @@ public static class VrSteps
         j.Tap(mode);
         j.WaitUntil("the home has turned", () => Sequencer() is { currentStep: ChangeVRModeSequencer.Step.Complete },
             patience);
+    }
+
+    /// <summary>
+    /// Turns the head by the mouse, the right button held, towards a point each frame, until the condition holds: the
+    /// way a player rests their eyes on a thing.
+    /// </summary>
+    public static void GazeAt(this Journey j, string step, Func<Vector3> target, Func<bool> until, float patience = 15)
+    {
+        InputFeed.MouseSecondary(true);
+        try
+        {
+            j.WaitUntil(step, () =>
+            {
+                TurnTowards(target());
+                return until();
+            }, patience);
+        }
+        finally
+        {
+            InputFeed.MouseSecondary(false);
+        }
+    }
+
+    /// <summary>The middle of a part of a menu in the world, where the look rests to choose it.</summary>
+    public static Vector3 Centre(Entity part)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)part.Transform).GetWorldCorners(corners);
+        return (corners[0] + corners[2]) / 2;
+    }
+
+    /// <summary>Looks at a named control of a VR menu until the condition holds.</summary>
+    public static void GazeAt(this Journey j, string name, Func<bool> until, float patience = 15) =>
+        j.GazeAt($"a look at '{name}'", () => Centre(Named(name)), until, patience);
+
+    /// <summary>A part of the VR menus, shown or not.</summary>
+    public static Entity Named(string name) =>
+        World.FindAll<Transform>(includeInactive: true).First(transform => transform.Entity.Name == name).Entity;
+
+    /// <summary>Whether the middle of the view rests on the point, within a degree.</summary>
+    public static bool LooksAt(Vector3 point)
+    {
+        Transform eyes = Camera.Main!.Transform;
+        Vector3 direction = Vector3.Normalize(point - eyes.Position);
+        return Vector3.Dot(direction, eyes.Forward) > MathF.Cos(MathF.PI / 180);
+    }
+
+    private static void TurnTowards(Vector3 point)
+    {
+        Transform eyes = Camera.Main!.Transform;
+        Vector3 direction = Vector3.Normalize(point - eyes.Position);
+        float yaw = MathF.Atan2(direction.X, direction.Z) * 180 / MathF.PI;
+        float pitch = -MathF.Asin(Math.Clamp(direction.Y, -1, 1)) * 180 / MathF.PI;
+        Vector3 now = eyes.Euler;
+        float turnYaw = MathEx.DeltaAngle(now.Y, yaw);
+        float turnPitch = MathEx.DeltaAngle(now.X, pitch);
+        InputFeed.MouseMotion(new Vector2(turnYaw, -turnPitch) / DesktopHead.kDegreesPerPixel);
     }
 }

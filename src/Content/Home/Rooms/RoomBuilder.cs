@@ -1,4 +1,5 @@
 using Solvaren.Content.Stage;
+using Solvaren.Content.Vr;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
@@ -42,6 +43,7 @@ internal static class RoomBuilder
 
         Lights(room, plan, time);
         Points(room, plan);
+        WarpMarkers.Add(room, plan, data.m_cameraPoint.Position);
         RobotCleaner.Add(room, plan);
         if (plan.Location == RoomPlans.Lounge.Location)
         {

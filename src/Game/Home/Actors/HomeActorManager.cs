@@ -49,6 +49,8 @@ public sealed partial class HomeActorManager
 
     public Data? GetActorData(int actorId) => m_list.Find(data => data.actorId == actorId);
 
+    public Data? GetActorData(HomeCharaSimple? chara) => chara == null ? null : m_list.Find(data => data.chara == chara);
+
     /// <summary>Puts a built idol on a free place of the room and starts her graph.</summary>
     public void AddActor(HomeChara chara, BehaviourGraph graph)
     {
@@ -268,5 +270,12 @@ public sealed partial class HomeActorManager
 
         /// <summary>The meeting point of her duet; -1 for none.</summary>
         public int nextActionTargetId = -1;
+
+        /// <summary>Run when a talk of hers that shows words starts.</summary>
+        public Action? onTalk;
+
+        /// <summary>She is in the room, standing still on one of the spots in front of the player.</summary>
+        public bool isFront => chara != null && chara.Entity.ActiveInHierarchy && nextPositionId < 0
+            && HomeLocationMaster.IsPositionNavi(positionId);
     }
 }

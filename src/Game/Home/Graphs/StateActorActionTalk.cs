@@ -50,6 +50,7 @@ public class StateActorActionTalk : BaseStateActor
         Work.homeData.speechActorId = data.actorId;
         data.prevTalkId = talk.masterId;
         data.isTalk = true;
+        data.onTalk?.Invoke();
         home.SetTalking(data, true);
         player.LoadStartScenario(talk.miniScenarioId, talk.labelMain, talk.labelSide, null, () => Transition(m_nextState));
     }

@@ -11,6 +11,8 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 
+using Solvaren.Game.Vr;
+
 namespace Solvaren.Game.Home;
 
 /// <summary>
@@ -248,6 +250,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
                 chara.SetLayer(HomeBackground.kLayer);
                 chara.transformCamera = m_camera.Transform;
                 m_manager.AddActor(chara, graph);
+                if (VRManager.isVR)
+                {
+                    World.FindFirst<VRModeEntry>().OrNull()?.CheckCharaControllerList();
+                }
+
                 FinishFadeOut();
             });
         }
@@ -290,8 +297,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         Entity cat = template.Instantiate()!;
         cat.Name = template.Name;
+        var vrCat = cat.GetOrAdd<VRCatController>();
         if (ground.GetInChildren<RobotCleanerController>() is { } robot && Rand.Range(0, kCatRideChance) == 0)
         {
+            vrCat.Enabled = false;
             cat.Transform.SetParent(robot.Transform, keepWorld: false);
             cat.Transform.LocalPosition = new Vector3(0, kCatRideHeight, 0);
             foreach (Collider collider in cat.GetAllInChildren<Collider>(includeInactive: true))
@@ -335,6 +344,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         m_countLoad = 0;
+        if (VRManager.isVR)
+        {
+            VRHomeMain.GetInstance().OrNull()?.OnChangeBack();
+        }
+
         if (m_fade == null)
         {
             isSetupComplete = true;

@@ -11,11 +11,24 @@ public sealed class VREntryLoader : PrefabLoader
 {
     public const string kPrefabPath = "VR/Prefabs/VRModeEntry";
 
+    private Routine? m_waitForRoom;
+
     public new void SetActive(bool active)
     {
-        // While the room still fades in, the switch would stop that fade for good, and VR could not be left.
-        if (World.FindFirst<VRModeEntry>() != null || World.FindFirst<HomeCharaView>() is { isSetupComplete: false })
+        if (World.FindFirst<VRModeEntry>() != null)
         {
+            return;
+        }
+
+        // While the room still fades in, the switch would stop that fade for good, and VR could not be left: a tap
+        // then opens the entry once the room is there, rather than being lost.
+        if (World.FindFirst<HomeCharaView>() is { isSetupComplete: false })
+        {
+            if (active && m_waitForRoom == null)
+            {
+                m_waitForRoom = StartRoutine(yOpenWhenRoomIsShown());
+            }
+
             return;
         }
 
@@ -42,6 +55,17 @@ public sealed class VREntryLoader : PrefabLoader
         m_instance = template.Clone();
         m_instance.Transform.SetParent(GetLocator(), keepWorld: false);
         m_instance.GetOrAdd<PrefabSubject>().closeHandler += Close;
+    }
+
+    private IEnumerator yOpenWhenRoomIsShown()
+    {
+        while (World.FindFirst<HomeCharaView>() is { isSetupComplete: false })
+        {
+            yield return null;
+        }
+
+        m_waitForRoom = null;
+        SetActive(true);
     }
 
     // The entry is not the loader's to destroy: it leaves by its own close.

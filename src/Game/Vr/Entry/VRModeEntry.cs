@@ -222,6 +222,7 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
     {
         if (VRManager.isVR)
         {
+            HomeCharaSetup();
             if (m_changeVRModePopup == null)
             {
                 return;
@@ -337,6 +338,8 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
 
         onCloseEvent.Invoke();
         VRManager.enabled = false;
+        SetVRCharaActive(true, false);
+        RemoveCharaControllers();
 
         if (SceneManager.currentSceneName != SceneNames.HomeMain)
         {

@@ -14,6 +14,9 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
     /// <summary>What is tagged so is looked at without being chosen.</summary>
     public const string kNotGazeTargetTag = "NotGazeTarget";
 
+    private static readonly Action<IGazePointerClickHandler, PointerData> s_gazePointerClick =
+        (handler, data) => handler.OnGazePointerClick(data);
+
     [Stored] internal bool m_vrModeOnly;
     [Stored] internal float m_gazeTholdTime = 1.3f;
     [Stored] internal float m_clickTime = 0.1f;
@@ -216,8 +219,27 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
         }
 
         cardboardPointer.OrNull()?.OnGazeTriggerEnd();
+        SendGazeClick(m_gaze);
         ProcessRelease(m_gaze);
         (m_gaze.ClickCount, m_gaze.ClickTime) = (0, 0);
+    }
+
+    /// <summary>
+    /// A look's click goes to the gaze handler of what took the press, when it has one; the release then only lifts
+    /// the press.
+    /// </summary>
+    private static void SendGazeClick(PointerData gaze)
+    {
+        Entity? pressed = gaze.Pressed;
+        if (!gaze.EligibleForClick || pressed == null
+            || pressed != UiEvents.FindHandler<IPointerClickHandler>(gaze.Hit.Entity)
+            || !UiEvents.Handles<IGazePointerClickHandler>(pressed))
+        {
+            return;
+        }
+
+        gaze.EligibleForClick = false;
+        UiEvents.Send(pressed, gaze, s_gazePointerClick);
     }
 
     private void ExitGaze()

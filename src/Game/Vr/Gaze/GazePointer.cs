@@ -24,6 +24,13 @@ public sealed class GazePointer : Component
 
     public float progress => m_pointerAmount.FillAmount;
 
+    /// <summary>Whether the dot moves to the depth of what the eyes rest on; off inside the cat, so close to the floor.</summary>
+    public bool isChangeReticleSizeByDistance
+    {
+        get => m_isChangeReticleSizeByDistance;
+        set => m_isChangeReticleSizeByDistance = value;
+    }
+
     public void SetProgress(float value) => m_pointerAmount.FillAmount = value;
 
     public void OnGazeStart(Entity target, bool interactive)

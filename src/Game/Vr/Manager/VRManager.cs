@@ -11,7 +11,7 @@ namespace Solvaren.Game.Vr;
 /// head that turns the view, the fades' colour and the lock on the VR menus' requests. It sits in the permanent scene
 /// with the audio listener that is heard outside VR under it.
 /// </summary>
-public sealed class VRManager : Component
+public sealed partial class VRManager : Component
 {
     /// <summary>The phone's gravity while it sits in a viewer in front of the eyes, as a desktop always is.</summary>
     public static readonly Vector3 gravity = new(0, -1, 0);

@@ -42,6 +42,7 @@ public sealed partial class VRHomeMain : Component
     private Transform? m_vrMenuRoot;
     private Transform? m_vrCatMenuRoot;
     private AudioListener? m_audioListener;
+    private WarpLocator? m_warpLocator;
     private int m_gazeCameraCullingMask = ~0;
     private bool m_iAmCat;
 
@@ -79,6 +80,13 @@ public sealed partial class VRHomeMain : Component
 
     public Entity? gazeCameraObj => m_gazeCameraObj.OrNull();
 
+    /// <summary>The places to stand of the room the viewer is in.</summary>
+    public WarpLocator? warpLocator
+    {
+        get => m_warpLocator.OrNull();
+        set => m_warpLocator = value;
+    }
+
     public UIVROverlayCanvas? overlayCanvas => m_uiVROverlayCanvas.OrNull();
 
     /// <summary>The room that the rig last placed itself in.</summary>
@@ -115,6 +123,13 @@ public sealed partial class VRHomeMain : Component
     public void SetVRMode(VRManager.VRModeType type) => VRManager.instance.OrNull()?.SetVRMode(type);
 
     public void SetCameraBackgroundColor(Color color) => Camera.Main.OrNull()?.BackgroundColor = color;
+
+    /// <summary>The loading view: only the VR interface, over the fades' colour; or the room again, over black.</summary>
+    public void SetLoadingViewActive(bool value)
+    {
+        SetCameraBackgroundColor(value ? VRManager.fadeColor : Color.Black);
+        SetLoadingCullingMaskActive(value);
+    }
 
     /// <summary>While something loads, the main camera draws only the VR interface.</summary>
     public void SetLoadingCullingMaskActive(bool value) =>
@@ -198,13 +213,21 @@ public sealed partial class VRHomeMain : Component
     public void OnChangeBack()
     {
         homeBackGroundId = Work.homeData.homeBackGroundId;
-        if (RoomCamera() is { } row)
+        if (warpLocator.OrNull() is { } locator)
         {
-            m_playerRoot.OrNull()?.LocalEuler = new Vector3(0, row.cameraAngle.Y, 0);
-            Transform.Position = row.cameraPosition with { Y = 0 };
+            locator.Warp(locator.humanDefaultStartMarker);
+        }
+        else
+        {
+            if (RoomCamera() is { } row)
+            {
+                m_playerRoot.OrNull()?.LocalEuler = new Vector3(0, row.cameraAngle.Y, 0);
+                Transform.Position = row.cameraPosition with { Y = 0 };
+            }
+
+            VRManager.Recenter();
         }
 
-        VRManager.Recenter();
         SetProducerHeight(VRModeEntry.GetSettings().producerHeight);
         if (VRManager.instance.OrNull() is { currentVRType: VRManager.VRModeType.Cardboard })
         {
@@ -304,6 +327,7 @@ public sealed partial class VRHomeMain : Component
 
     protected override void OnDestroy()
     {
+        VRSettingChanger.onSetProducerHeightEvents.RemoveListener(SetProducerHeight);
         if (m_audioListener != null)
         {
             m_audioListener.Enabled = false;
@@ -356,6 +380,8 @@ public sealed partial class VRHomeMain : Component
         }
 
         root.SetParent(m_playerRoot.OrNull() ?? Transform, keepWorld: false);
+        VRSettingChanger.onSetProducerHeightEvents.RemoveListener(SetProducerHeight);
+        VRSettingChanger.onSetProducerHeightEvents.AddListener(SetProducerHeight);
         m_head = root.GetInChildren<VRHead>(includeInactive: true);
         m_headTrans = m_head.OrNull()?.Transform;
         if (root.GetInChildren<Camera>(includeInactive: true) is { } camera)

@@ -110,6 +110,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return;
         }
 
+        entry.OrNull()?.CheckCharaControllerList();
         if (GetInParent<BackEventNotice>() is { } notice && entry != null)
         {
             (notice.receiver, notice.methodName) = (entry, nameof(VRModeEntry.Close));
@@ -388,6 +389,12 @@ public sealed partial class ChangeVRModeSequencer : Component
             {
                 // A room without a camera record: the viewer stands where the room's own camera does.
                 rig.Transform.Position = m_nonVRModeHomeSceneCameraTransform.Position with { Y = 0 };
+            }
+
+            // The room's places to stand: the viewer arrives on the first, which hides it.
+            if (World.FindFirst<WarpLocator>() is { } locator)
+            {
+                locator.Warp(locator.humanDefaultStartMarker);
             }
 
             rig.SetProducerHeight(VRModeEntry.GetSettings().producerHeight);

@@ -1,0 +1,235 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Tweening;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Home;
+using Solvaren.Game.Ui;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Content.Vr;
+
+/// <summary>
+/// The menus that lie at the viewer's feet in VR: the human one with its rooms, navigators and settings, and the
+/// cat's, which only leads back. Each is a board tilted up towards the eyes, a little under a metre ahead.
+/// </summary>
+internal static class VrMenus
+{
+    private const float BoardWidth = 1000;
+    private const float BoardHeight = 640;
+
+    /// <summary>A millimetre a unit: the board is a metre across.</summary>
+    private const float BoardScale = 0.001f;
+
+    /// <summary>How far the words' cylinder turns from one edge of a board to the other.</summary>
+    private const int CurveDegrees = 20;
+
+    private static readonly Vector3 s_boardPlace = new(0, 0.42f, 0.75f);
+
+    /// <summary>The cat's, on the floor a step ahead of its eyes, 40 cm up.</summary>
+    private static readonly Vector3 s_catBoardPlace = new(0, 0.02f, 0.32f);
+
+    /// <summary>Tilted back so that it faces eyes about 1.5 m up.</summary>
+    private static readonly Vector3 s_boardTilt = new(52, 0, 0);
+
+    public static Entity Human()
+    {
+        var root = new Entity(VRHomeMain.kMenuName) { Layer = VrRecipe.VrUiLayer };
+        (UIVRFootCanvas foot, RectTransform board) = Foot(root, "HumanFoot", s_boardPlace, 1);
+
+        var homeRoot = board.Group("Home").Fill();
+        var home = homeRoot.Add<UIVRHome>();
+        home.m_parentCanvas = foot;
+        home.m_canvasGroup = homeRoot.Add<CanvasGroup>();
+        var rug = homeRoot.Block("Rug", Palette.Night.WithAlpha(110), 40).AcrossBottom(0, 200);
+        rug.RaycastTarget = true;
+        rug.Add<GazeMessageSender>();
+        var entries = rug.Group("Entries").Fill(20, 20, 20, 20).Row(Metrics.Gap);
+        entries.TileButton("BtnVRMove", "Rooms", Icons.Place, Tone.Mint).Size(150, 130).OnClick(home.OpenHomeGroundMoveMenu);
+        entries.TileButton("BtnVRNavi", "Navigator", Icons.Person, Tone.Rose).Size(150, 130)
+            .OnClick(home.OpenNaviMemberChangeMenu);
+        entries.TileButton("BtnVRSettings", "Settings", Icons.Gear, Tone.Sky).Size(150, 130).OnClick(home.OpenSettingMenu);
+        entries.TileButton("BtnVRStudio", "Studio", Icons.Camera, Tone.Plain).Size(150, 130).Interactable = false;
+        entries.TileButton("BtnVRVideo", "Videos", Icons.Movie, Tone.Plain).Size(150, 130).Interactable = false;
+
+        var opener = board.Group("MenuButtonArea").AcrossBottom(0, 200);
+        opener.Icon(Icons.Menu, Palette.White, 64).At(Anchor.Centre, -90, 0);
+        opener.Label("Look here for the menu", TypeSize.Title).Bold().Outlined().Tinted(Palette.White)
+            .At(Anchor.Centre, 60, 0, 420, 64);
+        home.m_menuButtonArea = opener.Entity;
+        MakeUntouchable(opener);
+
+        home.m_homeGroundMoveMenuAnchor = Rooms(board, home).Entity;
+        home.m_naviMemberChangeMenuAnchor = Navigators(board, home).Entity;
+        home.m_settingMenuAnchor = Settings(board, home).Entity;
+        foot.m_animator = Opening(foot, "Board/Home/Rug/Entries", "Board/MenuButtonArea");
+        Curved(root);
+        return root;
+    }
+
+    public static Entity Cat()
+    {
+        var root = new Entity(VRHomeMain.kCatMenuName) { Layer = VrRecipe.VrUiLayer };
+        (UIVRFootCanvas foot, RectTransform board) = Foot(root, "CatFoot", s_catBoardPlace, 0.5f);
+        var plate = board.Block("Plate", Palette.Night.WithAlpha(110), 40).AcrossBottom(0, 200);
+        plate.RaycastTarget = true;
+        var back = plate.Group("Entries").Fill(20, 20, 20, 20).Row(Metrics.Gap);
+        back.TileButton("BtnVRHuman", "Back to me", Icons.Person, Tone.Rose).Size(220, 150).OnClick(foot.BackHumanVRMode);
+        foot.m_animator = Opening(foot, "Board/Plate/Entries", null);
+        Curved(root);
+        return root;
+    }
+
+    /// <summary>The turning foot of a menu and its board, which the look reaches through the board's caster.</summary>
+    /// <param name="size">Of the human board, as the cat's eyes are nearer the floor.</param>
+    private static (UIVRFootCanvas Foot, RectTransform Board) Foot(Entity root, string name, Vector3 place, float size)
+    {
+        var pivot = new Entity(name, root.Transform) { Layer = VrRecipe.VrUiLayer };
+        var foot = pivot.Add<UIVRFootCanvas>();
+        foot.m_isOpenByAnglesOfHead = true;
+
+        var board = Placement.Piece("Board", BoardWidth, BoardHeight);
+        board.Entity.Layer = VrRecipe.VrUiLayer;
+        board.SetParent(pivot.Transform, keepWorld: false);
+        (board.LocalPosition, board.LocalEuler, board.LocalScale) = (place, s_boardTilt, new Vector3(BoardScale * size));
+        foot.m_canvas = board.Add<Canvas>();
+        foot.m_canvas.Mode = CanvasMode.World;
+        foot.m_graphicRaycaster = board.Add<CanvasRaycaster>();
+        return (foot, board);
+    }
+
+    /// <summary>
+    /// The entries spring up when the menu opens and fold away when it closes, and the word on how to open it
+    /// shows only while they are folded.
+    /// </summary>
+    private static Animator Opening(UIVRFootCanvas foot, string entries, string? opener)
+    {
+        var closing = new ClipBuilder("Closed").Scale(entries, (0, 0f));
+        var opening = new ClipBuilder("Open").Length(0.25f).Scale(entries, (0, 0.4f), (0.25f, 1f, Ease.OutBack));
+        if (opener != null)
+        {
+            closing.Active(opener, (0, true));
+            opening.Active(opener, (0, false));
+        }
+
+        AnimationClip closed = closing.Build();
+        AnimationClip open = opening.Build();
+        var controller = AnimatorController.Of("VRFootMenu", closed, open)
+            .AddTrigger(UIVRFootCanvas.kMenuOpenTrigger).AddTrigger(UIVRFootCanvas.kHideAllTrigger);
+        controller.BaseLayer.OnTrigger(UIVRFootCanvas.kMenuOpenTrigger, "Open")
+            .OnTrigger(UIVRFootCanvas.kHideAllTrigger, "Closed");
+        var animator = foot.Entity.Add<Animator>();
+        (animator.Controller, animator.UnscaledTime) = (controller, true);
+        return animator;
+    }
+
+    /// <summary>One of the menus above the entries, on a sheet that keeps the menu open while it is looked at.</summary>
+    private static RectTransform Sheet(RectTransform board, string name, string title, UIVRHome home)
+    {
+        var block = board.Block(name, Palette.Night.WithAlpha(150), 40).AcrossTop(0, 420);
+        block.RaycastTarget = true;
+        var sheet = block.RectTransform;
+        sheet.Add<GazeMessageSender>().m_receiver = home;
+        sheet.Label(title, TypeSize.Title).Bold().Tinted(Palette.White).AcrossTop(16, 48, 24);
+        return sheet.Hidden();
+    }
+
+    private static RectTransform Rooms(RectTransform board, UIVRHome home)
+    {
+        var sheet = Sheet(board, "GroundMoveMenu", "Move to", home);
+        var move = sheet.Add<UIVRHomeMove>();
+        var row = sheet.Group("Rooms").Fill(24, 80, 24, 24).Row(Metrics.Gap);
+        for (int index = 0; index < 3; index++)
+        {
+            var slot = row.Group($"Room{index}").Size(290, 300);
+            var button = slot.Pressable("BtnVRRoom").Fill(0, 0, 0, 40);
+            var room = button.Add<UIHomeMove>();
+            room.m_selectable = button;
+            room.m_bg = button.Face().Slot("Picture").Fill(8, 8, 8, 60);
+            room.m_text = button.Face().Label("", TypeSize.Body).Bold().Centred().Tinted(Palette.White).AcrossBottom(8, 44);
+            room.m_selected = button.Face().Badge("Here", Tone.Mint, 72).At(Anchor.TopRight, 8, 8).Plate.Entity;
+            var veil = button.Face().Block("Locked", Palette.Veil, Metrics.SmallRadius).Fill();
+            veil.Icon(Icons.Lock, Palette.White, 48).At(Anchor.Centre, 0, -30);
+            room.m_lockText = veil.Label("", TypeSize.Small).Centred().Tinted(Palette.White).AcrossBottom(8, 60, 8);
+            room.m_lockNode = veil.Entity;
+            slot.Icon(Icons.Place, Palette.Rose, 40).Named(UIVRHomeMove.kPinName).At(Anchor.Bottom, 0, 0)
+                .Hidden();
+            move.m_homeMoveList.Add(room);
+        }
+
+        return sheet;
+    }
+
+    private static RectTransform Navigators(RectTransform board, UIVRHome home)
+    {
+        var sheet = Sheet(board, "NaviChangeMenu", "Who leads the home?", home);
+        var change = sheet.Add<UIVRChangeNaviChara>();
+        change.m_actorCountPerPage = 12;
+        change.m_actorIconParent = sheet.Group("Idols").Fill(24, 76, 24, 16).Grid(6, 150, 156, 8).Transform;
+        var icon = IdolPicker.Icon();
+        icon.Entity.Add<CanvasGroup>();
+        icon.Entity.Layer = VrRecipe.VrUiLayer;
+        icon.Transform.SetParent(sheet.Transform, keepWorld: false);
+        icon.Entity.SetActive(false);
+        change.m_actorIconPrefab = icon;
+        return sheet;
+    }
+
+    private static RectTransform Settings(RectTransform board, UIVRHome home)
+    {
+        var sheet = Sheet(board, "SettingMenu", "Settings", home);
+        var changer = sheet.Add<VRSettingChanger>();
+        var rows = sheet.Group("Rows").Fill(40, 80, 40, 90).Column(Metrics.Gap);
+        Row(rows, "BtnVRHeight", "Height (m)", (1.2f, 2.0f, 0.01f), changer.m_onEnableProducerHeightEvents,
+            changer.SetProducerHeight, changer.m_onSetProducerHeightStrEvents);
+        Row(rows, "BtnVRSpeech", "Speech distance", (300, 1200, 50), changer.m_onEnableTalkTextPosZEvents,
+            changer.SetTalkTextPosZ, changer.m_onSetTalkTextPosZStrEvents);
+        Row(rows, "BtnVRApproach", "Approach (m)", (0.3f, 1.2f, 0.05f),
+            changer.m_onEnableNaviMemberApproachDistanceEvents, changer.SetNaviMemberApproachDistance,
+            changer.m_onSetNaviMemberApproachDistanceStrEvents);
+        var lines = Row(rows, "BtnVRLines", "Lines", (480, 1440, 160), null, changer.SetResolutionHeight,
+            changer.m_onSetResolutionHeightStrEvents);
+        changer.m_onSetResolutionHeightFloatEvents.Bind(lines.SetWithoutNotice);
+        sheet.Button("BtnVRSave", "Save", Tone.Rose).Size(200, 64).At(Anchor.Bottom, 0, 16).OnClick(changer.Save);
+        return sheet;
+    }
+
+    /// <summary>A setting's name, its value, and a step down and up on either side of it.</summary>
+    private static VRSettingStepper Row(
+        RectTransform rows, string name, string title, (float Min, float Max, float Step) range,
+        StoredEvent<float>? initial, Action<float> set, StoredEvent<string> label)
+    {
+        var row = rows.Group(title).Size(900, 60).Row(Metrics.Gap);
+        row.Label(title, TypeSize.Body).Bold().Tinted(Palette.White).Size(300, 60);
+        var stepper = row.Add<VRSettingStepper>();
+        (stepper.m_min, stepper.m_max, stepper.m_step) = range;
+        stepper.m_onValueChanged.Bind(set);
+        initial?.Bind(stepper.SetWithoutNotice);
+        row.IconButton(name + "Down", Icons.Minus, Tone.Sky, 56).OnClick(stepper.Down);
+        var value = row.Label("", TypeSize.Title).Heavy().Centred().Tinted(Palette.White).Size(160, 60);
+        var shown = value.Add<VRSettingLabel>();
+        shown.m_text = value;
+        label.Bind(shown.SetText);
+        row.IconButton(name + "Up", Icons.Plus, Tone.Sky, 56).OnClick(stepper.Up);
+        return stepper;
+    }
+
+    /// <summary>The words of a menu follow a board curved gently round the viewer, edge to edge.</summary>
+    private static void Curved(Entity root)
+    {
+        foreach (TextLabel label in root.GetAllInChildren<TextLabel>(includeInactive: true))
+        {
+            label.Entity.Add<UIVRMeshEffect>().m_angle = CurveDegrees;
+        }
+    }
+
+    /// <summary>Words over the board that the look passes through.</summary>
+    private static void MakeUntouchable(RectTransform part)
+    {
+        foreach (Graphic graphic in part.GetAllInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.RaycastTarget = false;
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Vr;
+
+/// <summary>The VR menus' requests: each holds the lock until answered, and a failure leaves VR.</summary>
+public sealed partial class VRManager
+{
+    private int m_groundId;
+
+    /// <summary>
+    /// Sends a VR menu's request with its errors handed to the menu, and holds VR open until it is answered.
+    /// </summary>
+    public static ApiCommand Send(ApiCommand request)
+    {
+        request.IgnoreError();
+        if (instance.OrNull() is { } manager)
+        {
+            manager.m_lock += request;
+        }
+
+        return request;
+    }
+
+    /// <summary>
+    /// Tells whether an answer failed: an error, or an answer whose "error" is not zero. A failure is shown as the
+    /// usual popups show it, and VR is left once nothing is waiting; a time-out sends the request again on its OK.
+    /// </summary>
+    public static bool Failed(CommandResult? result, CommandError? error, Action resend)
+    {
+        if (error != null)
+        {
+            Log.Info($"error :{error.ErrorMessage}");
+            switch (error.ResultCode)
+            {
+                case HXResultCodes.SERVICE_UNAVAILABLE:
+                    MaintenancePopup.Create(new CommandResult(error.GetResult()), _ => ApplicationManager.RestartSignedOut());
+                    break;
+                case HXResultCodes.UNAUTHORIZED:
+                    ShowError(error, ApplicationManager.RestartSignedOut);
+                    break;
+                case HXResultCodes.TIMEOUT:
+                    ShowError(error, resend);
+                    break;
+                case HXResultCodes.OK:
+                    break;
+                default:
+                    ShowError(error, () => SceneManager.Load(SceneNames.AppTitle));
+                    break;
+            }
+        }
+        else if (ErrorCheck.Check(result, error) == null)
+        {
+            return false;
+        }
+
+        instance.OrNull()?.StartRoutine(instance!.yExitWhenAnswered());
+        return true;
+    }
+
+    /// <summary>Asks again to make an idol the navigator, after a time-out.</summary>
+    public void ResendNaviActor(int id)
+    {
+        actorId = id;
+        Send(ApiCommand.user.SetNaviActor(this, actorId, OnGetNaviActor));
+    }
+
+    /// <summary>Asks again to move to a room, after a time-out; the room is remembered for the answer.</summary>
+    public void ResendLocation(int location, int groundId)
+    {
+        (locationId, m_groundId) = (location, groundId);
+        Send(ApiCommand.location.SetUserLocation(this, locationId, OnGetLocation));
+    }
+
+    public void OnGetNaviActor(CommandResult? result, CommandError? error)
+    {
+        int id = actorId;
+        if (!Failed(result, error, () => ResendNaviActor(id)))
+        {
+            Work.Import(result);
+        }
+    }
+
+    public void OnGetLocation(CommandResult? result, CommandError? error)
+    {
+        (int location, int groundId) = (locationId, m_groundId);
+        if (!Failed(result, error, () => ResendLocation(location, groundId)))
+        {
+            Work.Import(result);
+            Work.homeData.homeBackGroundId = groundId;
+        }
+    }
+
+    private static void ShowError(CommandError error, Action onClose) =>
+        ErrorPopup.Create(Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode), error.ErrorMessage, onClose);
+
+    private IEnumerator yExitWhenAnswered()
+    {
+        while (m_lock.isLocked)
+        {
+            yield return null;
+        }
+
+        ExitVR();
+    }
+}

@@ -1,0 +1,114 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Ui;
+
+namespace Solvaren.Game.Vr;
+
+/// <summary>
+/// A menu that lies at the viewer's feet. It opens when they look down at it, or when their look reaches its menu,
+/// and swings round them to lie where the head faces.
+/// </summary>
+public sealed class UIVRFootCanvas : Component
+{
+    public const string kMenuOpenTrigger = "MenuOpen";
+    public const string kHideAllTrigger = "HideAll";
+
+    private static readonly int s_menuOpenTriggerId = Animator.Hash(kMenuOpenTrigger);
+    private static readonly int s_hideAllTriggerId = Animator.Hash(kHideAllTrigger);
+
+    [Stored] internal bool m_lockRotate;
+    [Stored] internal Canvas? m_canvas;
+    [Stored] internal CanvasRaycaster? m_graphicRaycaster;
+    [Stored] internal Animator? m_animator;
+    [Stored] internal bool m_isOpenByAnglesOfHead;
+    [Stored] internal float m_minOpenAngle = 40f;
+    [Stored] internal float m_maxOpenAngle = 140f;
+
+    private bool m_isOpen;
+
+    public bool isOpen => m_isOpen;
+
+    public bool IsLockRotate() => m_lockRotate;
+
+    public void LockRotate() => m_lockRotate = true;
+
+    public void UnLockRotate() => m_lockRotate = false;
+
+    /// <summary>Swings the menu round the viewer to the head's facing, unless its turn is locked.</summary>
+    public void SetRotate()
+    {
+        if (m_lockRotate || VRManager.instance == null)
+        {
+            return;
+        }
+
+        Vector3 own = Transform.Euler;
+        Transform.Euler = new Vector3(own.X, VRManager.HeadRotation.ToEuler().Y, own.Z);
+    }
+
+    public void OpenMenu()
+    {
+        if (!m_isOpen && ContainParam(s_menuOpenTriggerId))
+        {
+            m_animator!.SetTrigger(s_menuOpenTriggerId);
+        }
+    }
+
+    public void CloseMenu()
+    {
+        if (m_isOpen && ContainParam(s_hideAllTriggerId))
+        {
+            m_animator!.SetTrigger(s_hideAllTriggerId);
+        }
+    }
+
+    public bool ContainParam(int nameHash) => m_animator.OrNull()?.HasParameter(nameHash) ?? false;
+
+    /// <summary>Lets the look reach the menu, or not.</summary>
+    public void SetEnabled(bool value)
+    {
+        m_canvas.OrNull()?.Enabled = value;
+        m_graphicRaycaster.OrNull()?.Enabled = value;
+    }
+
+    /// <summary>For the cat's menu: the viewer's own eyes again.</summary>
+    public void BackHumanVRMode() => World.FindFirst<VRCatController>().OrNull()?.ChangeHumanMode();
+
+    protected override void OnEnable()
+    {
+        m_animator = m_animator.OrNull() ?? Get<Animator>();
+        m_canvas = m_canvas.OrNull() ?? Get<Canvas>();
+        m_graphicRaycaster = m_graphicRaycaster.OrNull() ?? Get<CanvasRaycaster>();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!m_isOpenByAnglesOfHead)
+        {
+            if (m_graphicRaycaster.OrNull() is { } raycaster)
+            {
+                m_isOpen = raycaster.Enabled;
+            }
+
+            return;
+        }
+
+        if (VRHomeMain.GetInstance()?.headTrans.OrNull() is not { } head)
+        {
+            return;
+        }
+
+        float pitch = head.LocalEuler.X;
+        bool within = pitch > m_minOpenAngle && pitch < m_maxOpenAngle;
+        if (within && !m_isOpen)
+        {
+            SetRotate();
+            OpenMenu();
+            m_isOpen = true;
+        }
+        else if (!within && m_isOpen)
+        {
+            CloseMenu();
+            m_isOpen = false;
+        }
+    }
+}

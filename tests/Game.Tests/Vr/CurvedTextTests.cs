@@ -1,0 +1,45 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Game.Tests.Vr;
+
+public sealed class CurvedTextTests : EngineFixture
+{
+    [Fact]
+    public void Letters_bend_round_the_canvas_so_the_middle_stays_and_the_edges_come_forward()
+    {
+        Entity board = Entity.CreateUi("Board");
+        ((RectTransform)board.Transform).SizeDelta = new Vector2(1000, 200);
+        board.Add<Canvas>().Mode = CanvasMode.World;
+        Entity text = Entity.CreateUi("Text", board.Transform);
+        ((RectTransform)text.Transform).SizeDelta = new Vector2(1000, 200);
+        text.Add<TextLabel>();
+        var effect = text.Add<UIVRMeshEffect>();
+        StoredType.Of(typeof(UIVRMeshEffect)).Fields.First(field => field.Name == "m_angle").Set(effect, 90);
+        Step();
+        float width = ((RectTransform)board.Transform).Rect.Width;
+
+        var mesh = new UiMesh();
+        Color white = Color.White;
+        mesh.AddQuad(new UiVertex(new Vector2(-10, -10), white), new UiVertex(new Vector2(-10, 10), white),
+            new UiVertex(new Vector2(10, 10), white), new UiVertex(new Vector2(10, -10), white));
+        mesh.AddQuad(new UiVertex(new Vector2(490, -10), white), new UiVertex(new Vector2(490, 10), white),
+            new UiVertex(new Vector2(500, 10), white), new UiVertex(new Vector2(500, -10), white));
+        effect.ModifyMesh(mesh);
+
+        var corners = new List<UiVertex>();
+        mesh.GetTriangleStream(corners);
+        Assert.Equal(12, corners.Count);
+
+        // The cylinder turns 90 degrees over the canvas's width, whose chord it keeps: R = (width / 2) / sin 45. A
+        // corner 500 across has turned by 90 x 500 / width, and comes forward.
+        float radius = width / 2 / MathF.Sin(MathF.PI / 4);
+        float theta = MathF.PI / 2 * (500 / width);
+        Assert.Equal(radius * MathF.Sin(MathF.PI / 2 * (-10 / width)), corners[0].Position.X, 2);
+        Assert.InRange(corners[0].Position.Z, -0.1f, 0);
+        UiVertex edge = corners[8];
+        Assert.Equal(radius * MathF.Sin(theta), edge.Position.X, 1);
+        Assert.Equal((radius * MathF.Cos(theta)) - radius, edge.Position.Z, 1);
+        Assert.True(edge.Position.Z < -100);
+    }
+}

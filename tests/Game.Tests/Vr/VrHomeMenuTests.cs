@@ -1,0 +1,61 @@
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Game.Tests.Vr;
+
+public sealed class VrHomeMenuTests : EngineFixture
+{
+    private readonly UIVRHome m_menu;
+    private readonly Entity m_opener;
+    private readonly Entity m_rooms;
+    private readonly GazeMessageSender m_first;
+    private readonly GazeMessageSender m_second;
+
+    public VrHomeMenuTests()
+    {
+        var board = new Entity("Board");
+        var menu = new Entity("Home", board.Transform);
+        m_opener = new Entity("MenuButtonArea", board.Transform);
+        m_rooms = new Entity("Rooms", board.Transform);
+        m_first = new Entity("First", menu.Transform).Add<GazeMessageSender>();
+        m_second = new Entity("Second", menu.Transform).Add<GazeMessageSender>();
+        m_menu = menu.Add<UIVRHome>();
+        StoredType.Of(typeof(UIVRHome)).Fields.First(field => field.Name == "m_menuButtonArea").Set(m_menu, m_opener);
+        StoredType.Of(typeof(UIVRHome)).Fields.First(field => field.Name == "m_homeGroundMoveMenuAnchor")
+            .Set(m_menu, m_rooms);
+        m_menu.Enabled = false;
+        m_menu.Enabled = true;
+    }
+
+    [Fact]
+    public void A_look_passing_from_part_to_part_keeps_the_menu_open_and_leaving_the_last_closes_it_after_15_frames()
+    {
+        m_menu.OnRecvGazeEnter(m_first);
+        Assert.False(m_opener.ActiveSelf);
+        m_menu.OpenHomeGroundMoveMenu();
+        Assert.True(m_rooms.ActiveSelf);
+
+        // The look comes onto the second part before it leaves the first: the first is forgotten all the same.
+        m_menu.OnRecvGazeEnter(m_second);
+        m_menu.OnRecvGazeExit(m_first);
+        Assert.Equal([m_second], m_menu.gazedParts);
+        Step(20);
+        Assert.False(m_opener.ActiveSelf);
+
+        m_menu.OnRecvGazeExit(m_second);
+        Step(14);
+        Assert.False(m_opener.ActiveSelf);
+        Step(2);
+        Assert.True(m_opener.ActiveSelf);
+        Assert.False(m_rooms.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_part_switched_off_while_looked_at_is_dropped_and_the_menu_closes_at_once()
+    {
+        m_menu.OnRecvGazeEnter(m_first);
+        m_first.Entity.SetActive(false);
+        m_menu.OnRecvGazeEnter(m_first);
+        Assert.Empty(m_menu.gazedParts);
+        Assert.True(m_opener.ActiveSelf);
+    }
+}

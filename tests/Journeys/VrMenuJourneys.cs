@@ -1,0 +1,67 @@
+using Solvaren.Engine.Input;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The menus at the viewer's feet in VR, chosen by looking: rooms, navigators, settings, the cat's way back.</summary>
+public sealed class VrMenuJourneys : JourneyTests
+{
+    [Fact]
+    public void A_look_down_opens_the_menu_that_moves_rooms_changes_the_navigator_and_sets_the_height() => Play(Menus);
+
+    private static void Menus(Journey j)
+    {
+        j.ReachHome();
+        j.EnterVr(VrSteps.OneView);
+        UIVRHome home = World.FindFirst<UIVRHome>()!;
+        UIVRFootCanvas foot = home.parentCanvas!;
+
+        // A look at the rug at the feet opens the menu; the entries spring up.
+        j.GazeAt("Rug", () => foot.isOpen && VrSteps.Named("Entries").Transform.LocalScale.X > 0.99f);
+        j.Screenshot("vr-menu");
+
+        // Rooms: the one the viewer is in carries the pin; a look at another moves there through the curtain.
+        j.GazeAt("BtnVRMove", () => VrSteps.Named("GroundMoveMenu").ActiveInHierarchy);
+        j.Watch(0.3f);
+        j.Screenshot("vr-menu-rooms");
+        UIVRHomeMove move = World.FindFirst<UIVRHomeMove>()!;
+        int before = Work.homeData.locationId;
+        UIHomeMove target = move.homeMoveList.First(room => room.location != before && room.location > 0);
+        j.GazeAt("another room", () => VrSteps.Centre(target.Entity), () => move.isMoveNow);
+        j.WaitUntil("the room has changed", () => !move.isMoveNow && Work.homeData.locationId == target.location
+            && HomeCharaView.instance.isSetupComplete, 30);
+        Assert.False(VRManager.instance!.lockObj.isLocked);
+        Assert.Same(World.FindFirst<WarpLocator>(), VRHomeMain.GetInstance()!.warpLocator);
+        j.Watch(0.5f);
+        j.Screenshot("vr-menu-moved");
+
+        // The navigator: her icon is marked; a look at another idol's makes that idol lead the home.
+        j.GazeAt("Rug", () => foot.isOpen);
+        j.GazeAt("BtnVRNavi", () => VrSteps.Named("NaviChangeMenu").ActiveInHierarchy);
+        UIVRChangeNaviChara navi = World.FindFirst<UIVRChangeNaviChara>()!;
+        j.Watch(0.3f);
+        j.Screenshot("vr-menu-navi");
+        int leader = Work.homeData.naviActorId;
+        Entity other = navi.actorIconList.First(icon => icon.Require<ActorIcon>().masterId != leader);
+        int chosen = other.Require<ActorIcon>().masterId;
+        j.GazeAt("another idol", () => VrSteps.Centre(other), () => navi.isFade);
+        j.WaitUntil("she leads the home", () => !navi.isFade && Work.homeData.naviActorId == chosen, 20);
+
+        // Settings: a look along the height bar sets the height, and the eyes follow at once.
+        j.GazeAt("Rug", () => foot.isOpen);
+        j.GazeAt("BtnVRSettings", () => VrSteps.Named("SettingMenu").ActiveInHierarchy);
+        j.Watch(0.3f);
+        j.Screenshot("vr-menu-settings");
+        float height = VRModeEntry.GetSettings().producerHeight;
+        j.GazeAt("BtnVRHeightUp", () => VRModeEntry.GetSettings().producerHeight != height);
+        Assert.Equal(height + 0.01f, VRModeEntry.GetSettings().producerHeight, 4);
+        float eyes = VRHomeMain.GetInstance()!.cameraRoot!.LocalPosition.Y;
+        Assert.Equal(VRModeEntry.GetSettings().producerHeight - VRModeEntry.GetSettings().offsetEyeHeight, eyes, 3);
+
+        j.Press(Keys.Escape);
+        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
+    }
+}

@@ -1,0 +1,102 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Physics;
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Home;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Journeys;
+
+/// <summary>What the viewer does in the VR home with their eyes: talk to an idol, stand elsewhere, become the cat.</summary>
+public sealed class VrRoomJourneys : JourneyTests
+{
+    [Fact]
+    public void A_look_talks_to_an_idol_moves_the_viewer_and_makes_them_the_cat_and_back() => Play(LookAbout);
+
+    private static void LookAbout(Journey j)
+    {
+        // With a viewer on: each place is seen as a stereo pair.
+        j.ReachHome();
+        j.EnterVr(VrSteps.Viewer, 20);
+        Assert.True(Stereo.Enabled);
+        VRModeEntry entry = World.FindFirst<VRModeEntry>()!;
+        VRHomeMain rig = VRHomeMain.GetInstance()!;
+
+        // Every idol in the room has her VR controller, and her home component waits while it lasts.
+        HomeChara[] idols = World.FindAll<HomeChara>();
+        Assert.NotEmpty(idols);
+        Assert.Equal(idols.Length, entry.vrCharaControllerList!.Count);
+        Assert.All(idols, idol => Assert.False(idol.Enabled));
+
+        // The viewer arrives on the room's first place to stand, which hides it.
+        WarpLocator locator = World.FindFirst<WarpLocator>()!;
+        WarpMarker start = locator.humanDefaultStartMarker!;
+        Assert.Same(start, locator.currentMarker);
+        Assert.False(start.Entity.ActiveSelf);
+        Assert.Equal(1, locator.markerList.Count(marker => !marker.Entity.ActiveSelf));
+
+        // A look at an idol's head brings her to the front, where she talks; one idol talks at a time.
+        VRActorController idol = entry.vrCharaControllerList.First(controller => controller.homeChara != null);
+        CapsuleCollider head = idol.homeChara!.GetAllInChildren<CapsuleCollider>()
+            .First(collider => collider.Entity.Name == ActorBones.kHead);
+        string resting = idol.homeActorLink!.runner.StateName;
+        j.GazeAt("the idol notices the look", () => head.Transform.TransformPoint(head.Center),
+            () => idol.homeActorLink.runner.StateName is "Notice" or "ComeFront" or "Come" or "StandUpToCome", 20);
+        j.WaitUntil("she talks", () => idol.isTalking, 40);
+        Assert.True(entry.IsCharaTalking());
+        Assert.Single(entry.GetTalkingCharaActorList());
+        j.Watch(0.5f);
+        j.Screenshot("vr-talk");
+
+        // A look at another place on the floor moves the viewer there at once.
+        WarpMarker near = locator.markerList.First(marker => marker.Entity.Name == "WarpNear");
+        Vector3 ring = near.Transform.Position;
+        j.GazeAt("the viewer stands on the near place", () => ring, () => locator.currentMarker == near);
+        Assert.Equal(ring with { Y = 0 }, rig.Transform.Position with { Y = 0 });
+        Assert.Same(start, locator.prevMarker);
+        Assert.False(near.Entity.ActiveSelf);
+        Assert.True(start.Entity.ActiveSelf);
+        j.Screenshot("vr-warped");
+
+        // A look at the cat: the viewer sees from inside it, 40 cm above the floor, and the cat is not to be seen.
+        // The idols step aside for it, as they would walk in front of it now and then; hidden, they talk no more.
+        entry.SetVRCharaActive(false, true);
+        Assert.False(entry.IsCharaTalking());
+        VRCatController cat = World.FindFirst<VRCatController>()!;
+        Vector3 before = rig.Transform.Position;
+        j.GazeAt("the viewer becomes the cat", () => cat.colliderObj!.Transform.Position + new Vector3(0, 0.3f, 0),
+            () => VRManager.isCat);
+        j.WaitUntil("the cat's view is shown", () => Camera.Main!.CullingMask != VRHomeMain.kVRUILayerMask
+            && World.FindFirst<UIVROverlayCanvas>()!.foregroundAlpha == 0, 10);
+        Assert.True(rig.iAmCat);
+        Assert.Equal(cat.Transform.Position.Y + 0.40f, Camera.Main!.Transform.Position.Y, 1);
+        Assert.False(cat.Get<CatController>()!.Enabled);
+        Assert.All(cat.Transform.Find(VRCatController.kCatModelName)!.GetAllInChildren<Renderer>(), part => Assert.False(part.Enabled));
+        j.Screenshot("vr-cat");
+
+        // The cat's menu at its feet leads back.
+        j.GazeAt("Plate", () => VrSteps.Named("BtnVRHuman").Transform.LocalScale.X > 0 && World.FindFirst<UIVRFootCanvas>() is { isOpen: true });
+        j.GazeAt("BtnVRHuman", () => !VRManager.isCat);
+        j.WaitUntil("the room is shown again", () => Camera.Main!.CullingMask != VRHomeMain.kVRUILayerMask
+            && World.FindFirst<UIVROverlayCanvas>()!.foregroundAlpha == 0, 10);
+        j.Screenshot("vr-cat-back");
+        Assert.Equal(before, rig.Transform.Position);
+        Assert.Null(rig.Transform.Parent);
+        Assert.True(cat.Get<CatController>()!.Enabled);
+
+        // Leaving VR as the cat gives the cat back to the room.
+        j.GazeAt("the viewer becomes the cat again", () => cat.colliderObj!.Transform.Position + new Vector3(0, 0.3f, 0),
+            () => VRManager.isCat);
+        j.WaitUntil("the cat's view is shown again", () => Camera.Main!.CullingMask != VRHomeMain.kVRUILayerMask
+            && World.FindFirst<UIVROverlayCanvas>()!.foregroundAlpha == 0, 10);
+        j.Press(Keys.Escape);
+        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
+        Assert.True(cat.Get<CatController>()!.Enabled);
+        Assert.False(cat.colliderObj!.ActiveSelf);
+        Assert.Empty(World.FindAll<VRActorController>());
+
+        // Leaving shows the idols again, each with her home component back.
+        Assert.Equal(idols.Length, World.FindAll<HomeChara>().Length);
+        Assert.All(World.FindAll<HomeChara>(), chara => Assert.True(chara.Enabled));
+    }
+}
