@@ -129,12 +129,35 @@ public sealed class RaidJourneys : JourneyTests
         j.Look("raid-unit");
         j.Tap(button);
         j.WaitUntil("the battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
-        j.Look("raid-battle");
+        WatchAttack(j);
         j.Tap("BtnNext");
         j.WaitUntil("the growth points show", () => World.FindFirst<PopupRaidRewardEntry>() != null);
         j.Look("raid-growth");
         j.Tap("BtnCommonPopup0");
         j.WaitFor<UIRaidContinue>();
+    }
+
+    // The whole attack, a picture at each of its stages.
+    private static void WatchAttack(Journey j)
+    {
+        var scene = j.WaitFor<RaidIngameController>();
+        var attack = Work.raidData.GetResultAttack();
+        j.WaitUntil("the cards come in", () => scene.currentAnimState == RaidIngameController.AnimState.CardIn);
+        j.Watch(2.4f);
+        j.Look("raid-attack-cards");
+        j.WaitUntil("the start title", () => scene.currentAnimState == RaidIngameController.AnimState.CardAttack);
+        j.Watch(0.3f);
+        j.Look("raid-attack-start");
+
+        // The leader's attack starts 2.7 s after the title, and a plain one's beam flies half a second later.
+        j.Watch(3.05f);
+        j.Look("raid-attack-beam");
+        j.WaitUntil("the first hit lands", () => scene.currentTension > attack.before_tension, 20);
+        j.Look("raid-attack-hit");
+        j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 40);
+        j.Watch(1f);
+        j.Look("raid-attack-end");
+        Assert.Equal(attack.after_tension, scene.currentTension);
     }
 
     private static T Page<T>(Journey j)
