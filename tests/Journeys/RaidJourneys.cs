@@ -18,21 +18,67 @@ public sealed class RaidJourneys : JourneyTests
         Play(CollectAfterTheEnd, device);
     }
 
+    [Fact]
+    public void A_fes_won_by_an_attack_that_the_game_did_not_live_to_show_is_paid_once()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        JourneyOptions device = server.Admit(DataFolder);
+
+        // Long enough for the other producers to have filled much of an early fes, short of its end.
+        server.Wait(TimeSpan.FromMinutes(100));
+        Play(WinAndDie, device);
+        Play(CollectTheWin, device);
+    }
+
+    // The fullest fes of another producer, attacked free and then at triple until it is won; the game dies in the battle.
+    private static void WinAndDie(Journey j)
+    {
+        ReachRaidTop(j);
+        CloseRules(j);
+        j.Tap("BtnEntry");
+        Page<UIRaidPageFes>(j);
+        var fullest = Work.raidData.GetFesList().Where(fes => !fes.isOwner && !fes.isEnd).MaxBy(fes => fes.ratioTension)!;
+        j.Tap(Row(j, fullest).Entity);
+        Page<UIRaidPageFesDetail>(j);
+        Attack(j, "BtnAttack", watch: false);
+        Assert.False(Work.raidData.GetResultAttack().isWin, "the free attack leaves the fes to be won");
+        j.Tap("BtnAttackSp");
+        j.WaitUntil("the encore is answered", () => Work.raidData.GetResultAttack().isRetry);
+        Assert.True(Work.raidData.GetResultAttack().isWin, "the special attack fills the gauge");
+        var scene = j.WaitFor<RaidIngameController>();
+        j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 40);
+        j.Watch(1.2f);
+        j.Look("raid-attack-won");
+    }
+
+    // The won fes is in the list as ended, and its result pays once.
+    private static void CollectTheWin(Journey j)
+    {
+        ReachRaidTop(j);
+        int before = Work.raidData.eventPointTotal;
+        j.Tap("BtnEntry");
+        Page<UIRaidPageFes>(j);
+        Assert.Contains(Work.raidData.GetFesList(), fes => !fes.isOwner && fes.isEnd && fes.isWin);
+        j.Tap("BtnReciveAll");
+        j.WaitUntil("the result is in", () => World.FindFirst<PopupRaidReward>() != null);
+        j.Watch(1.5f);
+        j.Look("raid-reward-won");
+        int paid = Work.raidData.eventPointTotal;
+        Assert.True(paid > before, "the won fes pays points");
+        j.Tap("BtnCommonPopup0");
+        j.WaitUntil("the member popup opens", () => World.FindFirst<PopupRaidMember>() != null);
+        j.Tap("BtnCommonPopup0");
+        Page<UIRaidPageFes>(j);
+        j.Watch(1);
+        Assert.DoesNotContain(Work.raidData.GetFesList(), fes => fes.isEnd);
+        Assert.Equal(paid, Work.raidData.eventPointTotal);
+    }
+
     // The last attack is answered, and the game is killed while its battle plays.
     private static void OpenAndAttack(Journey j)
     {
         ReachRaidTop(j);
-
-        // The rules, on the first visit only.
-        var rules = j.WaitFor<PopupEventQZRule>();
-        j.Watch(1);
-        j.Look("raid-rules");
-        j.Tap("BtnNext");
-        j.WaitUntil("the second page", () => rules.index == 1);
-        j.Tap("BtnNext");
-        j.WaitUntil("the last page", () => rules.canClose);
-        j.Tap("BtnClose");
-        j.WaitUntil("the rules have closed", () => Game.Ui.UICommonPopup.GetUICommonPopupNum() == 0);
+        CloseRules(j);
         j.Look("raid-top");
         Assert.Equal(3, Work.raidData.stamina);
 
@@ -102,6 +148,20 @@ public sealed class RaidJourneys : JourneyTests
         Assert.Equal(points, Work.raidData.eventPointTotal);
     }
 
+    // The rules, on the first visit only.
+    private static void CloseRules(Journey j)
+    {
+        var rules = j.WaitFor<PopupEventQZRule>();
+        j.Watch(1);
+        j.Look("raid-rules");
+        j.Tap("BtnNext");
+        j.WaitUntil("the second page", () => rules.index == 1);
+        j.Tap("BtnNext");
+        j.WaitUntil("the last page", () => rules.canClose);
+        j.Tap("BtnClose");
+        j.WaitUntil("the rules have closed", () => Game.Ui.UICommonPopup.GetUICommonPopupNum() == 0);
+    }
+
     private static void ReachRaidTop(Journey j)
     {
         j.ReachHome();
@@ -116,7 +176,7 @@ public sealed class RaidJourneys : JourneyTests
     }
 
     // From a fes's detail: a guest, the unit, the attack, its battle page and the growth points.
-    private static void Attack(Journey j, string button)
+    private static void Attack(Journey j, string button, bool watch = true)
     {
         j.Tap("BtnEntry");
         Page<UIRaidPageGuest>(j);
@@ -129,7 +189,15 @@ public sealed class RaidJourneys : JourneyTests
         j.Look("raid-unit");
         j.Tap(button);
         j.WaitUntil("the battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
-        WatchAttack(j);
+        if (watch)
+        {
+            WatchAttack(j);
+        }
+        else
+        {
+            SkipAttack(j);
+        }
+
         j.Tap("BtnNext");
         j.WaitUntil("the growth points show", () => World.FindFirst<PopupRaidRewardEntry>() != null);
         j.Look("raid-growth");
@@ -158,6 +226,33 @@ public sealed class RaidJourneys : JourneyTests
         j.Watch(1f);
         j.Look("raid-attack-end");
         Assert.Equal(attack.after_tension, scene.currentTension);
+    }
+
+    // A touch hurries the cards in, and the skip button goes straight to the closing, with the gauge at its result.
+    private static void SkipAttack(Journey j)
+    {
+        var scene = j.WaitFor<RaidIngameController>();
+        j.WaitUntil("the cards come in", () => scene.currentAnimState == RaidIngameController.AnimState.CardIn);
+        j.Watch(0.8f);
+        j.TapAt(new Vector2(560, 400));
+        j.WaitUntil("the rest come in at once", () => scene.currentAnimState == RaidIngameController.AnimState.StartFont, 1);
+        j.Tap("BtnAttackSkip");
+        j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 1);
+        Assert.Equal(Work.raidData.GetResultAttack().after_tension, scene.currentTension);
+    }
+
+    // The oldest fes stand at the end of the list: it is scrolled until the fes's row shows.
+    private static UIRaidItemFes Row(Journey j, RaidData.FesData fes)
+    {
+        UIRaidItemFes? Shown() => World.FindAll<UIRaidItemFes>().FirstOrDefault(item => item.Entity.ActiveInHierarchy
+            && item.Entity.GetAllInChildren<Engine.Ui.TextLabel>().Any(text => text.Text == fes.stageName));
+        for (int drag = 0; drag < 8 && Shown() == null; drag++)
+        {
+            j.Drag(new Vector2(560, 480), new Vector2(560, 240));
+            j.Watch(0.5f);
+        }
+
+        return Shown() ?? throw new InvalidOperationException($"No row shows the fes '{fes.stageName}'.");
     }
 
     private static T Page<T>(Journey j)

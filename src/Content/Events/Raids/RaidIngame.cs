@@ -69,7 +69,8 @@ internal static class RaidIngame
     {
         var fever = root.Group("Fever").Hidden();
         fever.Picture(Lights.Fade, "Top").Tinted(Palette.Gold.Alpha(0.55f)).AcrossTop(0, 180);
-        var word = fever.Picture(Lettering.Word("FEVER!", Tone.Gold, 56), "Word").At(Anchor.Right, 40, -70).Pulsing(1.12f, 0.45f);
+        var word = fever.Picture(Lettering.Word("FEVER!", Tone.Gold, 56), "Word")
+            .At(Anchor.TopRight, 72, RaidRecipe.PageTop + 100).Pulsing(1.12f, 0.45f);
         word.Picture(Lights.Glow, "Glow").Tinted(Palette.Gold.Alpha(0.4f)).Fill(-40).RectTransform.SetAsFirstSibling();
         return fever.Entity;
     }
