@@ -328,7 +328,8 @@ public sealed partial class RaidIngameController : Component
         m_skipButton.Entity.SetActive(false);
         if (m_currentTension < m_afterTension)
         {
-            m_currentTension = m_afterTension;
+            // The gauge stands at the result from here on, even for an attack that a skip left running.
+            m_currentTension = m_prevTension = m_afterTension;
             if (m_maxTension > 0)
             {
                 m_currentTensionRatio = Math.Min(m_afterTension / (float)m_maxTension, 1f);
