@@ -169,6 +169,9 @@ public sealed class RaidJourneys : JourneyTests
             .Any(creator => creator.m_Position == UIBanner.Position.RightTop && creator.instance != null));
         var right = World.FindAll<CreateBannerPrefab>().First(creator => creator.m_Position == UIBanner.Position.RightTop);
         j.WaitUntil("the raid's banner is shown", () => right.instance!.index == 0);
+        j.WaitUntil("the banner shows the raid stamina", () => World.FindFirst<BannerRaidStatus>() is { Entity.ActiveInHierarchy: true });
+        j.Watch(0.5f);
+        j.Look("raid-banner");
         j.Tap(right.instance!.m_BtnPageView.Entity);
         j.WaitForScene(SceneNames.EventTop);
         Page<UIRaidPageTop>(j);

@@ -116,6 +116,7 @@ internal static class CommandTable
         ["event.AttackEventRaid"] = new(EventRaidCommands.Attack),
         ["event.ReceiveEventRaidResult"] = new(EventRaidCommands.Receive),
         ["event.GetGuestList"] = new(EventRaidCommands.GetGuests),
+        ["event.GetEventRaidMyPageData"] = new(EventRaidCommands.GetMyPage),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -22,6 +22,10 @@ internal static class EventRaidCommands
             GameState: new RaidState(new RaidListData(DescribeUser(call, raid), DescribeList(call, raid))));
     }
 
+    /// <summary>The player's raid stamina alone, for the raid's banner at home.</summary>
+    public static Answer GetMyPage(Call call) =>
+        new(GameState: new RaidState(new RaidMyPageData(DescribeUser(call, Open(call)))));
+
     /// <summary>The player's own fes, then those of others that she has joined or may join.</summary>
     public static Answer GetList(Call call)
     {

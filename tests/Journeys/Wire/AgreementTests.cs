@@ -240,6 +240,7 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.follow.GetFollowList(null, me, 0, 100, forceUpdate: false, null), Import);
         Send(ApiCommand.follow.GetFollowerList(null, me, 0, 100, forceUpdate: false, null), Import);
         Send(ApiCommand.eventQZ.GetEventRaidList(null, lights, null), Import);
+        Send(ApiCommand.eventQZ.GetEventRaidMyPageData(null, lights, null), Import);
         Send(ApiCommand.eventQZ.CreateEventRaidData(null, lights, null), Import);
         ulong own = raid.GetFesData().raid_id;
         Send(ApiCommand.eventQZ.GetEventRaidDetail(null, lights, own, null), Import);

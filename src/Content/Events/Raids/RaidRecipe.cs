@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
+using Solvaren.Game.Screens;
 
 namespace Solvaren.Content.Events.Raids;
 
@@ -51,6 +52,7 @@ internal sealed class RaidRecipe : Recipe
         output.Bundle(Bundle, Path("UIEventRaidEffect"), RaidPages.Effect());
         output.Bundle(Bundle, RaidVoiceLabelData.kPath, RaidVoices.Table());
 
+        output.Bundle(Bundle, BannerRaidStatus.kPath, RaidBannerStatus.Build());
         output.Bundle(Bundle, Path(RaidIngame.Name), RaidIngame.Build());
         output.Bundle(Bundle, Path("EventRaidCommonRaidCardPrefab"), RaidCardParts.Card());
         output.Bundle(Bundle, Path(RaidAttackEffects.Folder + "EventRaidCommonNumRoot"), RaidCardParts.Digit());
