@@ -33,13 +33,13 @@ public sealed class RaidJourneys : JourneyTests
     // The fullest fes of another producer, attacked free and then at triple until it is won; the game dies in the battle.
     private static void WinAndDie(Journey j)
     {
-        ReachRaidTop(j);
-        CloseRules(j);
+        j.ReachRaidTop();
+        j.CloseRules();
         j.Tap("BtnEntry");
-        Page<UIRaidPageFes>(j);
+        j.RaidPage<UIRaidPageFes>();
         var fullest = Work.raidData.GetFesList().Where(fes => !fes.isOwner && !fes.isEnd).MaxBy(fes => fes.ratioTension)!;
         j.Tap(Row(j, fullest).Entity);
-        Page<UIRaidPageFesDetail>(j);
+        j.RaidPage<UIRaidPageFesDetail>();
         Attack(j, "BtnAttack", watch: false);
         Assert.False(Work.raidData.GetResultAttack().isWin, "the free attack leaves the fes to be won");
         j.Tap("BtnAttackSp");
@@ -54,10 +54,10 @@ public sealed class RaidJourneys : JourneyTests
     // The won fes is in the list as ended, and its result pays once.
     private static void CollectTheWin(Journey j)
     {
-        ReachRaidTop(j);
+        j.ReachRaidTop();
         int before = Work.raidData.eventPointTotal;
         j.Tap("BtnEntry");
-        Page<UIRaidPageFes>(j);
+        j.RaidPage<UIRaidPageFes>();
         Assert.Contains(Work.raidData.GetFesList(), fes => !fes.isOwner && fes.isEnd && fes.isWin);
         j.Tap("BtnReciveAll");
         j.WaitUntil("the result is in", () => World.FindFirst<PopupRaidReward>() != null);
@@ -68,7 +68,7 @@ public sealed class RaidJourneys : JourneyTests
         j.Tap("BtnCommonPopup0");
         j.WaitUntil("the member popup opens", () => World.FindFirst<PopupRaidMember>() != null);
         j.Tap("BtnCommonPopup0");
-        Page<UIRaidPageFes>(j);
+        j.RaidPage<UIRaidPageFes>();
         j.Watch(1);
         Assert.DoesNotContain(Work.raidData.GetFesList(), fes => fes.isEnd);
         Assert.Equal(paid, Work.raidData.eventPointTotal);
@@ -77,13 +77,13 @@ public sealed class RaidJourneys : JourneyTests
     // The last attack is answered, and the game is killed while its battle plays.
     private static void OpenAndAttack(Journey j)
     {
-        ReachRaidTop(j);
-        CloseRules(j);
+        j.ReachRaidTop();
+        j.CloseRules();
         j.Look("raid-top");
         Assert.Equal(3, Work.raidData.stamina);
 
         j.Tap("BtnCreate");
-        Page<UIRaidPageFesDetail>(j);
+        j.RaidPage<UIRaidPageFesDetail>();
         j.Tap("BtnCommonPopup0");
         j.Watch(1.2f);
         j.Look("raid-detail");
@@ -102,9 +102,9 @@ public sealed class RaidJourneys : JourneyTests
 
     private static void CollectAfterTheEnd(Journey j)
     {
-        ReachRaidTop(j);
+        j.ReachRaidTop();
         j.Tap("BtnEntry");
-        Page<UIRaidPageFes>(j);
+        j.RaidPage<UIRaidPageFes>();
         j.Watch(1.2f);
         j.Look("raid-fes-list");
         Assert.Contains(Work.raidData.GetFesList(), fes => fes.isOwner && fes.isEnd);
@@ -119,23 +119,23 @@ public sealed class RaidJourneys : JourneyTests
         j.Watch(0.5f);
         j.Look("raid-members");
         j.Tap("BtnCommonPopup0");
-        Page<UIRaidPageTop>(j);
+        j.RaidPage<UIRaidPageTop>();
         j.Watch(1);
 
         j.Tap("BtnEntry");
-        Page<UIRaidPageFes>(j);
+        j.RaidPage<UIRaidPageFes>();
         Assert.DoesNotContain(Work.raidData.GetFesList(), fes => fes.isOwner);
         j.Tap("BtnLog");
-        Page<UIRaidPageHistory>(j);
+        j.RaidPage<UIRaidPageHistory>();
         j.Watch(1);
         j.Look("raid-history");
         Assert.Single(Work.raidData.GetResultHistory());
         j.Tap("BtnBack");
-        Page<UIRaidPageFes>(j);
+        j.RaidPage<UIRaidPageFes>();
 
         // Another producer's fes: joined for free, then again for one stamina.
         j.Tap(World.FindAll<UIRaidItemFes>().First(item => item.Entity.ActiveInHierarchy).Entity);
-        Page<UIRaidPageFesDetail>(j);
+        j.RaidPage<UIRaidPageFesDetail>();
         j.Watch(1);
         j.Look("raid-other-detail");
         Assert.False(Work.raidData.GetFesData().isOwner);
@@ -148,50 +148,10 @@ public sealed class RaidJourneys : JourneyTests
         Assert.Equal(points, Work.raidData.eventPointTotal);
     }
 
-    // The rules, on the first visit only.
-    private static void CloseRules(Journey j)
-    {
-        var rules = j.WaitFor<PopupEventQZRule>();
-        j.Watch(1);
-        j.Look("raid-rules");
-        j.Tap("BtnNext");
-        j.WaitUntil("the second page", () => rules.index == 1);
-        j.Tap("BtnNext");
-        j.WaitUntil("the last page", () => rules.canClose);
-        j.Tap("BtnClose");
-        j.WaitUntil("the rules have closed", () => Game.Ui.UICommonPopup.GetUICommonPopupNum() == 0);
-    }
-
-    private static void ReachRaidTop(Journey j)
-    {
-        j.ReachHome();
-        j.WaitUntil("the banners are up", () => World.FindAll<CreateBannerPrefab>()
-            .Any(creator => creator.m_Position == UIBanner.Position.RightTop && creator.instance != null));
-        var right = World.FindAll<CreateBannerPrefab>().First(creator => creator.m_Position == UIBanner.Position.RightTop);
-        j.WaitUntil("the raid's banner is shown", () => right.instance!.index == 0);
-        j.WaitUntil("the banner shows the raid stamina", () => World.FindFirst<BannerRaidStatus>() is { Entity.ActiveInHierarchy: true });
-        j.Watch(0.5f);
-        j.Look("raid-banner");
-        j.Tap(right.instance!.m_BtnPageView.Entity);
-        j.WaitForScene(SceneNames.EventTop);
-        Page<UIRaidPageTop>(j);
-        j.Watch(1.5f);
-    }
-
     // From a fes's detail: a guest, the unit, the attack, its battle page and the growth points.
     private static void Attack(Journey j, string button, bool watch = true)
     {
-        j.Tap("BtnEntry");
-        Page<UIRaidPageGuest>(j);
-        j.WaitUntil("the guests are listed", () => World.FindFirst<UIRaidPageGuest>()!.countItem > 0);
-        j.Watch(0.5f);
-        j.Look("raid-guests");
-        j.Tap(World.FindAll<Game.Rhythm.UISelectGuestItem>().First(row => row.Entity.ActiveInHierarchy).Entity);
-        Page<UIRaidPageDeck>(j);
-        j.Watch(1);
-        j.Look("raid-unit");
-        j.Tap(button);
-        j.WaitUntil("the battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
+        j.StartAttack(button);
         if (watch)
         {
             WatchAttack(j);
@@ -258,7 +218,59 @@ public sealed class RaidJourneys : JourneyTests
         return Shown() ?? throw new InvalidOperationException($"No row shows the fes '{fes.stageName}'.");
     }
 
-    private static T Page<T>(Journey j)
+}
+
+
+/// <summary>The steps of a visit to the raid.</summary>
+public static class RaidSteps
+{
+    // The rules, on the first visit only.
+    public static void CloseRules(this Journey j)
+    {
+        var rules = j.WaitFor<PopupEventQZRule>();
+        j.Watch(1);
+        j.Look("raid-rules");
+        j.Tap("BtnNext");
+        j.WaitUntil("the second page", () => rules.index == 1);
+        j.Tap("BtnNext");
+        j.WaitUntil("the last page", () => rules.canClose);
+        j.Tap("BtnClose");
+        j.WaitUntil("the rules have closed", () => Game.Ui.UICommonPopup.GetUICommonPopupNum() == 0);
+    }
+
+    public static void ReachRaidTop(this Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the banners are up", () => World.FindAll<CreateBannerPrefab>()
+            .Any(creator => creator.m_Position == UIBanner.Position.RightTop && creator.instance != null));
+        var right = World.FindAll<CreateBannerPrefab>().First(creator => creator.m_Position == UIBanner.Position.RightTop);
+        j.WaitUntil("the raid's banner is shown", () => right.instance!.index == 0);
+        j.WaitUntil("the banner shows the raid stamina", () => World.FindFirst<BannerRaidStatus>() is { Entity.ActiveInHierarchy: true });
+        j.Watch(0.5f);
+        j.Look("raid-banner");
+        j.Tap(right.instance!.m_BtnPageView.Entity);
+        j.WaitForScene(SceneNames.EventTop);
+        j.RaidPage<UIRaidPageTop>();
+        j.Watch(1.5f);
+    }
+
+    /// <summary>From a fes's detail: a guest, the unit, and the attack, until its battle page opens.</summary>
+    public static void StartAttack(this Journey j, string button)
+    {
+        j.Tap("BtnEntry");
+        j.RaidPage<UIRaidPageGuest>();
+        j.WaitUntil("the guests are listed", () => World.FindFirst<UIRaidPageGuest>()!.countItem > 0);
+        j.Watch(0.5f);
+        j.Look("raid-guests");
+        j.Tap(World.FindAll<Game.Rhythm.UISelectGuestItem>().First(row => row.Entity.ActiveInHierarchy).Entity);
+        j.RaidPage<UIRaidPageDeck>();
+        j.Watch(1);
+        j.Look("raid-unit");
+        j.Tap(button);
+        j.WaitUntil("the battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
+    }
+
+    public static T RaidPage<T>(this Journey j)
         where T : UIRaidPage
     {
         j.WaitUntil($"the page {typeof(T).Name} is open", () => World.FindFirst<T>() is { Entity.ActiveInHierarchy: true });
