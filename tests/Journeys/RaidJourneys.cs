@@ -8,6 +8,8 @@ namespace Solvaren.Journeys;
 /// <summary>The raid event: open a fes, attack it with each stamina choice, join another's, and collect once.</summary>
 public sealed class RaidJourneys : JourneyTests
 {
+    private const string WonMark = "raid-won.txt";
+
     [Fact]
     public void A_fes_is_opened_attacked_free_then_at_triple_and_its_result_is_collected_once()
     {
@@ -24,20 +26,37 @@ public sealed class RaidJourneys : JourneyTests
         using var server = new WatchedServer(DataFolder + "-server");
         JourneyOptions device = server.Admit(DataFolder);
 
-        // Long enough for the other producers to have filled much of an early fes, short of its end.
+        // Long enough for the other producers to have filled much of an early fes; then a look every ten minutes.
         server.Wait(TimeSpan.FromMinutes(100));
-        Play(WinAndDie, device);
+        Play(ReadTheRules, device);
+        for (int look = 0; look < 12 && !File.Exists(Path.Combine(DataFolder, WonMark)); look++)
+        {
+            Play(WinAndDie, device);
+            server.Wait(TimeSpan.FromMinutes(10));
+        }
+
+        Assert.True(File.Exists(Path.Combine(DataFolder, WonMark)), "a fes came within reach of two attacks");
         Play(CollectTheWin, device);
     }
 
-    // The fullest fes of another producer, attacked free and then at triple until it is won; the game dies in the battle.
-    private static void WinAndDie(Journey j)
+    private static void ReadTheRules(Journey j)
     {
         j.ReachRaidTop();
         j.CloseRules();
+    }
+
+    // Another producer's fes that an attack free and one at triple can win, when there is one; the game dies in the
+    // battle that wins it, and leaves a mark that it did.
+    private static void WinAndDie(Journey j)
+    {
+        j.ReachRaidTop();
         j.Tap("BtnEntry");
         j.RaidPage<UIRaidPageFes>();
-        var fullest = Work.raidData.GetFesList().Where(fes => !fes.isOwner && !fes.isEnd).MaxBy(fes => fes.ratioTension)!;
+        if (Winnable() is not { } fullest)
+        {
+            return;
+        }
+
         j.Tap(Row(j, fullest).Entity);
         j.RaidPage<UIRaidPageFesDetail>();
         Attack(j, "BtnAttack", watch: false);
@@ -49,7 +68,14 @@ public sealed class RaidJourneys : JourneyTests
         j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 40);
         j.Watch(1.2f);
         j.Look("raid-attack-won");
+        File.WriteAllText(Path.Combine(j.Options.DataFolder!, WonMark), $"{fullest.raid_id}");
     }
+
+    // A fes of the first kind, of 3000, whose gap a free attack does not close and one at triple does.
+    private static RaidData.FesData? Winnable() => Work.raidData.GetFesList()
+        .Where(fes => !fes.isOwner && !fes.isEnd && fes.max_tension == 3000 && fes.countdown > 600)
+        .Where(fes => fes.max_tension - fes.tension is > 400 and <= 1100)
+        .MinBy(fes => fes.max_tension - fes.tension);
 
     // The won fes is in the list as ended, and its result pays once.
     private static void CollectTheWin(Journey j)
