@@ -168,6 +168,22 @@ public sealed class RaidJourneys : JourneyTests
         int stamina = Work.raidData.stamina;
         Attack(j, "BtnAttack");
         Assert.Equal(stamina, Work.raidData.stamina);
+
+        // An item raises the raid stamina past its maximum, from the encore panel.
+        j.Tap("BtnRecover");
+        j.WaitFor<Game.Screens.PopupUseRecover>();
+        j.Watch(0.5f);
+        j.Look("raid-recover");
+        j.Tap("BtnUse");
+        j.WaitFor<Game.Screens.PopupConfirmUseItem>();
+        j.Watch(0.5f);
+        j.Look("raid-recover-confirm");
+        j.Tap("BtnConfirmUse");
+        j.WaitUntil("the raid stamina is restored", () => Work.raidData.stamina == stamina + 1);
+        j.Look("raid-recovered");
+        j.Tap("BtnOK");
+        j.WaitUntil("the message has closed", () => !Targets.Named("BtnOK").Any());
+        stamina++;
         j.Tap("BtnAttack");
         j.WaitUntil("the encore is answered", () => Work.raidData.GetResultAttack().isRetry);
         Assert.Equal(stamina - 1, Work.raidData.stamina);

@@ -26,6 +26,28 @@ internal static class EventRaidCommands
     public static Answer GetMyPage(Call call) =>
         new(GameState: new RaidState(new RaidMyPageData(DescribeUser(call, Open(call)))));
 
+    /// <summary>
+    /// An item that restores raid stamina, which every raid event shares, up to the most that items can hold.
+    /// </summary>
+    public static Answer UseStaminaItem(Call call, int itemId, int points)
+    {
+        var raid = new RaidEvent(call, call.Tables.Raids.Keys.Min());
+        if (call.Player.Items.GetValueOrDefault(itemId) < 1)
+        {
+            throw ApiException.Refused("You have none of that item left.");
+        }
+
+        if (raid.Raid.Stamina >= RaidEvent.StaminaLimit)
+        {
+            throw ApiException.Refused("You cannot hold any more raid stamina.");
+        }
+
+        call.Career.AddItem(itemId, -1);
+        raid.ChangeStamina(points);
+        return new(GameState: new RaidItemState(
+            new RaidMyPageData(DescribeUser(call, raid)), call.Career.DescribeItems()));
+    }
+
     /// <summary>The player's own fes, then those of others that she has joined or may join.</summary>
     public static Answer GetList(Call call)
     {

@@ -74,6 +74,11 @@ internal static class UserCommands
     {
         var career = call.Career;
         int itemId = call.Arguments.Int("item_id");
+        if (call.Tables.Items.GetValueOrDefault(itemId) is { Kind: ItemRow.RaidStaminaKind } raidItem)
+        {
+            return EventRaidCommands.UseStaminaItem(call, itemId, raidItem.Value);
+        }
+
         int points = call.Tables.Items.GetValueOrDefault(itemId) switch
         {
             { Kind: ItemRow.StaminaShareKind } item => career.Status.MaxStamina * item.Value / 100,

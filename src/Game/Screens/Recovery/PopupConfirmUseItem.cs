@@ -19,9 +19,8 @@ public sealed class PopupConfirmUseItem : Component
 
     private readonly LockObject m_lock = new();
     private int m_itemId;
+    private string m_energyName = "";
     private Action? m_used;
-
-    private static string energyName => Lang.Get(Lang.System.LiveEnergy);
 
     public void UseItem()
     {
@@ -33,12 +32,12 @@ public sealed class PopupConfirmUseItem : Component
 
     internal void SetUseItem(RecoveryItem item, Action used)
     {
-        (m_itemId, m_used) = (item.record.itemId, used);
-        m_confirmText.Text = string.Format(m_confirmText.Text, energyName, item.amount, item.record.name);
-        m_cautionText.Text = string.Format(m_cautionText.Text, energyName, Work.userData.staminaLimit);
-        m_cautionText.Entity.SetActive(item.staminaAfter >= Work.userData.staminaLimit);
+        (m_itemId, m_used, m_energyName) = (item.record.itemId, used, item.energyName);
+        m_confirmText.Text = string.Format(m_confirmText.Text, m_energyName, item.amount, item.record.name);
+        m_cautionText.Text = string.Format(m_cautionText.Text, m_energyName, item.staminaLimit);
+        m_cautionText.Entity.SetActive(item.staminaAfter >= item.staminaLimit);
         m_itemCounts.Text = $"{item.holding.num} → {item.holding.num - 1}";
-        m_staminaCounts.Text = $"{Work.userData.stamina} → {item.staminaAfter}";
+        m_staminaCounts.Text = $"{item.stamina} → {item.staminaAfter}";
     }
 
     private void OnResultUseItem(CommandResult? result, CommandError? error)
@@ -47,7 +46,7 @@ public sealed class PopupConfirmUseItem : Component
         if (ErrorCheck.Check(result, error) == null)
         {
             SoundManager.Play("SE_SYS_KAIFUKU");
-            MessagePopup.Check(Lang.Format(Lang.System.EnergyRecoverResult, energyName));
+            MessagePopup.Check(Lang.Format(Lang.System.EnergyRecoverResult, m_energyName));
             Require<UICloseCommonPopup>().ClosePopup();
             m_used?.Invoke();
         }

@@ -11,15 +11,16 @@ public sealed class PopupUseRecover : Component
 
     private RecoveryItem[] m_itemList = [];
 
-    /// <summary>Only lives have a stamina that can be spent in this game.</summary>
+    /// <summary>The staminas that items restore: the lives' and the raid's.</summary>
     public enum RecoverType
     {
-        LIVE,
+        LIVE = 0,
+        RAID = 2,
     }
 
     public void SetRecoverType(RecoverType type)
     {
-        m_itemList = type == RecoverType.LIVE ? [.. RecoveryItem.Owned] : [];
+        m_itemList = [.. RecoveryItem.Owned(type)];
         m_emptyNotice.SetActive(m_itemList.Length == 0);
         m_scrollContent.ResetPosition();
         m_scrollContent.SetItemNum(m_itemList.Length);
