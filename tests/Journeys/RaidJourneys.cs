@@ -39,6 +39,26 @@ public sealed class RaidJourneys : JourneyTests
         Play(CollectTheWin, device);
     }
 
+    [Theory]
+    [InlineData("4x3", 960, 720)]
+    [InlineData("21x9", 1680, 720)]
+    public void The_attack_fills_a_window_of_another_shape(string shape, int width, int height) =>
+        Play(AttackInShape, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
+
+    private static void AttackInShape(Journey j)
+    {
+        j.ReachRaidTop();
+        j.CloseRules();
+        j.Tap("BtnCreate");
+        j.RaidPage<UIRaidPageFesDetail>();
+        j.Tap("BtnCommonPopup0");
+        j.StartAttack("BtnAttack");
+        var scene = j.WaitFor<RaidIngameController>();
+        j.WaitUntil("the start title", () => scene.currentAnimState == RaidIngameController.AnimState.CardAttack);
+        j.Watch(3.5f);
+        j.Look($"shape-{j.Options.Argument}-raid-attack");
+    }
+
     private static void ReadTheRules(Journey j)
     {
         j.ReachRaidTop();
