@@ -242,9 +242,10 @@ public sealed class RaidJourneys : JourneyTests
         j.Watch(0.3f);
         j.Look("raid-attack-start");
 
-        // The leader's attack starts 2.7 s after the title, and a plain one's beam flies half a second later.
-        j.Watch(3.05f);
-        j.Look("raid-attack-beam");
+        // The beam flies for a moment only: its picture is taken at once, without waiting for the scene to settle.
+        j.WaitUntil("the first beam flies", () => World.FindAll<Game.Cutscenes.BeamEffect>().Length > 0, 20);
+        j.Step(8);
+        j.Screenshot("raid-attack-beam");
         j.WaitUntil("the first hit lands", () => scene.currentTension > attack.before_tension, 20);
         j.Look("raid-attack-hit");
         j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 40);

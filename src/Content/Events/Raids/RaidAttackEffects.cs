@@ -62,8 +62,8 @@ internal static class RaidAttackEffects
         light.SortingOrder = BeamOrder;
         (light.Duration, light.Bursts, light.Lifetime) = (0.8f, [new Burst(0, count), new Burst(0.1f, count / 2)], (0.7f, 0.9f));
         light.Shape = EmitterShape.Cone(Vector3.UnitY, 50);
-        (light.Speed, light.Size) = ((220, 480), (26, 52));
-        (light.Facing, light.Stretch) = (ParticleFacing.Velocity, 2.5f);
+        (light.Speed, light.Size) = ((220, 480), (14, 30));
+        (light.Facing, light.Stretch) = (ParticleFacing.Velocity, 3.5f);
         light.Palette = [colour.ToColor(), Palette.White.ToColor(), colour.Mix(Palette.White, 0.5f).ToColor()];
         (light.SizeOverLife, light.AlphaOverLife) = ([1, 0.8f, 0.3f], [1, 1, 0]);
         return root.Entity;

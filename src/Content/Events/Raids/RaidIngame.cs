@@ -58,7 +58,8 @@ internal static class RaidIngame
         scene.m_feverIcon = panel.Emblem(Icons.Star, Tone.Gold, 40).At(Anchor.BottomLeft, 20, 12).Pulsing(1.2f, 0.5f)
             .Hidden().Entity;
         scene.m_tensionGauge = panel.Gauge("Gauge", Tone.Rose).At(Anchor.BottomLeft, 72, 20, 520, 24);
-        scene.m_beamTarget = scene.m_tensionGauge.RectTransform;
+        // Beams spread about the middle of what they aim at.
+        scene.m_beamTarget = scene.m_tensionGauge.Group("BeamTarget").Fill().RectTransform;
         scene.m_feverTensionGauge = panel.Gauge("FeverGauge", Tone.Gold).At(Anchor.BottomLeft, 72, 20, 520, 24).Hidden();
         scene.m_tensionText = panel.Figure("", TypeSize.Body).Tinted(Palette.White).Outlined()
             .At(Anchor.BottomRight, 24, 14, 180, 34);
