@@ -57,12 +57,18 @@ public sealed class RaidAttackContentTests : EngineFixture
         for (int stage = 1; stage <= 3; stage++)
         {
             var back = Load<Entity>(common + string.Format(scene.m_stageBackPrefabFormat, stage));
-            Drives(back.Require<Animator>(), ["StageBackParentAnim00"], ("Shake", ParameterKind.Trigger), ("BigShake", ParameterKind.Trigger));
-            Assert.NotNull(back.GetAllInChildren<Transform>(includeInactive: true).FirstOrDefault(part => part.Entity.Name == "cardRoot"));
+            Drives(
+                back.Require<Animator>(),
+                ["StageBackParentAnim00"],
+                ("Shake", ParameterKind.Trigger),
+                ("BigShake", ParameterKind.Trigger));
+            var parts = back.GetAllInChildren<Transform>(includeInactive: true);
+            Assert.Contains(parts, part => part.Entity.Name == "cardRoot");
             var animators = back.GetAllInChildren<Animator>(includeInactive: true);
             Assert.Single(animators, animator => animator.Entity.Name == "backChemicalsRoot");
-            Assert.All(animators.Where(animator => animator.Entity.Name is "backChemicalsRoot" || animator.Entity.Name.StartsWith("saiLineRoot")),
-                animator => Drives(animator, [], ("isWave", ParameterKind.Bool)));
+            var waves = animators.Where(animator =>
+                animator.Entity.Name is "backChemicalsRoot" || animator.Entity.Name.StartsWith("saiLineRoot"));
+            Assert.All(waves, animator => Drives(animator, [], ("isWave", ParameterKind.Bool)));
             Assert.All(animators.Where(animator => animator.Entity.Name == "spotlight"),
                 animator => Drives(animator, [], ("state", ParameterKind.Int)));
             Assert.Contains(animators, animator => animator.Entity.Name.StartsWith("saiLineRoot"));

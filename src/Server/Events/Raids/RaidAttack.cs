@@ -26,7 +26,8 @@ internal static class RaidAttack
         Random random)
     {
         var order = Enumerable.Range(0, deck.Members.Length).OrderBy(slot => slot != deck.LeaderPos - 1);
-        var cards = order.Select((slot, place) => (Career: player, CardId: deck.Members[slot].CardIds[0], Pos: LeaderPos + place))
+        var cards = order
+            .Select((slot, place) => (Career: player, CardId: deck.Members[slot].CardIds[0], Pos: LeaderPos + place))
             .Append((Career: guest, CardId: guest.Player.LiveDeck.Leader.CardIds[0], Pos: GuestPos));
         var views = new List<AttackCardView>();
         int gain = 0;

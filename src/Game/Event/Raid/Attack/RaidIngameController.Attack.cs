@@ -62,7 +62,9 @@ public sealed partial class RaidIngameController
         }
 
         animator.OrNull()?.SetInt("attackLevel", isCritical ? 2 : 1);
-        var phase = isCritical ? RaidVoiceLabelData.PlayPhase.CriticalCardAttack : RaidVoiceLabelData.PlayPhase.NormalCardAttack;
+        var phase = isCritical
+            ? RaidVoiceLabelData.PlayPhase.CriticalCardAttack
+            : RaidVoiceLabelData.PlayPhase.NormalCardAttack;
         PlayVoice(phase, record, 0);
         if (!m_isSkip)
         {
@@ -143,15 +145,17 @@ public sealed partial class RaidIngameController
         var card = m_cards[count];
         var at = card.OrNull()?.Transform.Position ?? cardRoot[count].Position;
         var pool = isCritical ? m_preAttackEffectObjList2 : m_preAttackEffectObjList1;
+        string preAttackName = isCritical ? m_preAttackEffectPrefabName2 : m_preAttackEffectPrefabName1;
         var preAttack = pool.Find(effect => effect != null && !effect.ActiveSelf);
-        if (preAttack == null && Template(m_baseCommonResourcePath + (isCritical ? m_preAttackEffectPrefabName2 : m_preAttackEffectPrefabName1)) is { } template)
+        if (preAttack == null && Template(m_baseCommonResourcePath + preAttackName) is { } template)
         {
             preAttack = template.Instantiate();
             pool.Add(preAttack);
         }
 
         Place(preAttack, at);
-        var beamTemplate = Template(m_baseCommonResourcePath + (isCritical ? m_attackEffectPrefabName2 : m_attackEffectPrefabName1));
+        string beamName = isCritical ? m_attackEffectPrefabName2 : m_attackEffectPrefabName1;
+        var beamTemplate = Template(m_baseCommonResourcePath + beamName);
         if (beamTemplate != null)
         {
             var beam = beamTemplate.Instantiate();
@@ -202,7 +206,8 @@ public sealed partial class RaidIngameController
             var copy = template.InstantiateUnder(m_damageNumParent);
             copy.SetActive(true);
             string name = isCritical ? "numCritical" : "num";
-            if (Array.Find(copy.GetAllInChildren<RichTextEx>(includeInactive: true), text => text.Entity.Name == name) is { } text)
+            var texts = copy.GetAllInChildren<RichTextEx>(includeInactive: true);
+            if (Array.Find(texts, text => text.Entity.Name == name) is { } text)
             {
                 text.text = digit.ToString();
                 text.Entity.SetActive(true);

@@ -147,7 +147,7 @@ public sealed partial class RaidIngameController : Component
 
     public bool isFever => m_isFever;
 
-    /// <summary>The slot of a card of the attack: the unit's leader (pos 1) stands first, the guest (pos 0) second.</summary>
+    /// <summary>The slot of an attack's card: the unit's leader (pos 1) stands first, the guest (pos 0) second.</summary>
     public static int SlotOf(int pos) => pos switch
     {
         1 => kSlotLeader,
@@ -341,7 +341,8 @@ public sealed partial class RaidIngameController : Component
         var phase = m_isWin ? RaidVoiceLabelData.PlayPhase.Success : RaidVoiceLabelData.PlayPhase.Failure;
         PlayVoice(phase, leader, 0);
         SoundManager.Play(m_isWin ? m_seLabel_CheerSuccess : m_seLabel_CheerFailure);
-        Spawn(Template(m_baseCommonResourcePath + (m_isWin ? m_successEffectPrefabName : m_failureEffectPrefabName)), inGameRoot);
+        string closingEffect = m_isWin ? m_successEffectPrefabName : m_failureEffectPrefabName;
+        Spawn(Template(m_baseCommonResourcePath + closingEffect), inGameRoot);
         m_fontAnim.Entity.SetActive(true);
         m_fontAnim.Play(m_isWin ? "fontAnim03" : "fontAnim02");
         SetConcertLightWaveActive(true);
