@@ -128,6 +128,7 @@ public sealed partial class RaidIngameController : Component
     private Animator? m_concertLight;
     private RaidVoiceLabelData? m_voiceLabelData;
     private Tween? m_tensionTween;
+    private (int Current, int Max) m_shownTension = (-1, -1);
 
     public enum AnimState
     {
@@ -379,7 +380,13 @@ public sealed partial class RaidIngameController : Component
 
     private void ShowTension()
     {
-        m_tensionText.Text = Lang.Fixed("{0} / {1}", m_currentTension, m_maxTension);
+        // The text is made again only when it changes, so that a steady frame allocates nothing.
+        if ((m_currentTension, m_maxTension) != m_shownTension)
+        {
+            m_shownTension = (m_currentTension, m_maxTension);
+            m_tensionText.Text = Lang.Fixed("{0} / {1}", m_currentTension, m_maxTension);
+        }
+
         if (m_maxTension > 0)
         {
             m_currentTensionRatio = Math.Min(m_currentTension / (float)m_maxTension, 1f);
