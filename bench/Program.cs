@@ -12,6 +12,7 @@ Action? group = args switch
     ["walkers"] => Walkers.CrossTheLounge,
     ["home"] => Homes.FiveIdols,
     ["gacha"] => Draws.SsrLineScene,
+    ["raid"] => Raids.AttackScene,
     ["vr"] => VrHomes.Viewer,
     ["vrwork"] => VrHomes.Work,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
@@ -21,7 +22,7 @@ Action? group = args switch
 if (group is null)
 {
     Console.Error.WriteLine(
-        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, vr, vrwork, server or kill.");
+        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, raid, vr, vrwork, server or kill.");
     return 2;
 }
 

@@ -8,6 +8,8 @@ namespace Solvaren.Journeys;
 /// <summary>The raid event: open a fes, attack it with each stamina choice, join another's, and collect once.</summary>
 public sealed class RaidJourneys : JourneyTests
 {
+    private const string WonMark = "raid-won.txt";
+
     [Fact]
     public void A_fes_is_opened_attacked_free_then_at_triple_and_its_result_is_collected_once()
     {
@@ -18,26 +20,116 @@ public sealed class RaidJourneys : JourneyTests
         Play(CollectAfterTheEnd, device);
     }
 
+    [Fact]
+    public void A_fes_won_by_an_attack_that_the_game_did_not_live_to_show_is_paid_once()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        JourneyOptions device = server.Admit(DataFolder);
+
+        // Long enough for the other producers to have filled much of an early fes; then a look every ten minutes.
+        server.Wait(TimeSpan.FromMinutes(100));
+        Play(ReadTheRules, device);
+        for (int look = 0; look < 12 && !File.Exists(Path.Combine(DataFolder, WonMark)); look++)
+        {
+            Play(WinAndDie, device);
+            server.Wait(TimeSpan.FromMinutes(10));
+        }
+
+        Assert.True(File.Exists(Path.Combine(DataFolder, WonMark)), "a fes came within reach of two attacks");
+        Play(CollectTheWin, device);
+    }
+
+    [Theory]
+    [InlineData("4x3", 960, 720)]
+    [InlineData("21x9", 1680, 720)]
+    public void The_attack_fills_a_window_of_another_shape(string shape, int width, int height) =>
+        Play(AttackInShape, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
+
+    private static void AttackInShape(Journey j)
+    {
+        j.ReachRaidTop();
+        j.CloseRules();
+        j.Tap("BtnCreate");
+        j.RaidPage<UIRaidPageFesDetail>();
+        j.Tap("BtnCommonPopup0");
+        j.StartAttack("BtnAttack");
+        var scene = j.WaitFor<RaidIngameController>();
+        j.WaitUntil("the start title", () => scene.currentAnimState == RaidIngameController.AnimState.CardAttack);
+        j.Watch(3.5f);
+        j.Look($"shape-{j.Options.Argument}-raid-attack");
+    }
+
+    private static void ReadTheRules(Journey j)
+    {
+        j.ReachRaidTop();
+        j.CloseRules();
+    }
+
+    // Another producer's fes that an attack free and one at triple can win, when there is one; the game dies in the
+    // battle that wins it, and leaves a mark that it did.
+    private static void WinAndDie(Journey j)
+    {
+        j.ReachRaidTop();
+        j.Tap("BtnEntry");
+        j.RaidPage<UIRaidPageFes>();
+        if (Winnable() is not { } fullest)
+        {
+            return;
+        }
+
+        j.Tap(Row(j, fullest).Entity);
+        j.RaidPage<UIRaidPageFesDetail>();
+        Attack(j, "BtnAttack", watch: false);
+        Assert.False(Work.raidData.GetResultAttack().isWin, "the free attack leaves the fes to be won");
+        j.Tap("BtnAttackSp");
+        j.WaitUntil("the encore is answered", () => Work.raidData.GetResultAttack().isRetry);
+        Assert.True(Work.raidData.GetResultAttack().isWin, "the special attack fills the gauge");
+        var scene = j.WaitFor<RaidIngameController>();
+        j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 40);
+        j.Watch(1.2f);
+        j.Look("raid-attack-won");
+        File.WriteAllText(Path.Combine(j.Options.DataFolder!, WonMark), $"{fullest.raid_id}");
+    }
+
+    // A fes of the first kind, of 3000, whose gap a free attack does not close and one at triple does.
+    private static RaidData.FesData? Winnable() => Work.raidData.GetFesList()
+        .Where(fes => !fes.isOwner && !fes.isEnd && fes.max_tension == 3000 && fes.countdown > 600)
+        .Where(fes => fes.max_tension - fes.tension is > 400 and <= 1100)
+        .MinBy(fes => fes.max_tension - fes.tension);
+
+    // The won fes is in the list as ended, and its result pays once.
+    private static void CollectTheWin(Journey j)
+    {
+        j.ReachRaidTop();
+        int before = Work.raidData.eventPointTotal;
+        j.Tap("BtnEntry");
+        j.RaidPage<UIRaidPageFes>();
+        Assert.Contains(Work.raidData.GetFesList(), fes => !fes.isOwner && fes.isEnd && fes.isWin);
+        j.Tap("BtnReciveAll");
+        j.WaitUntil("the result is in", () => World.FindFirst<PopupRaidReward>() != null);
+        j.Watch(1.5f);
+        j.Look("raid-reward-won");
+        int paid = Work.raidData.eventPointTotal;
+        Assert.True(paid > before, "the won fes pays points");
+        j.Tap("BtnCommonPopup0");
+        j.WaitUntil("the member popup opens", () => World.FindFirst<PopupRaidMember>() != null);
+        j.Tap("BtnCommonPopup0");
+        j.RaidPage<UIRaidPageFes>();
+        j.Watch(1);
+        Assert.DoesNotContain(Work.raidData.GetFesList(), fes => fes.isEnd);
+        Assert.Equal(paid, Work.raidData.eventPointTotal);
+    }
+
     // The last attack is answered, and the game is killed while its battle plays.
     private static void OpenAndAttack(Journey j)
     {
-        ReachRaidTop(j);
-
-        // The rules, on the first visit only.
-        var rules = j.WaitFor<PopupEventQZRule>();
-        j.Watch(1);
-        j.Look("raid-rules");
-        j.Tap("BtnNext");
-        j.WaitUntil("the second page", () => rules.index == 1);
-        j.Tap("BtnNext");
-        j.WaitUntil("the last page", () => rules.canClose);
-        j.Tap("BtnClose");
-        j.WaitUntil("the rules have closed", () => Game.Ui.UICommonPopup.GetUICommonPopupNum() == 0);
+        j.ReachRaidTop();
+        j.CloseRules();
         j.Look("raid-top");
         Assert.Equal(3, Work.raidData.stamina);
 
         j.Tap("BtnCreate");
-        Page<UIRaidPageFesDetail>(j);
+        j.RaidPage<UIRaidPageFesDetail>();
         j.Tap("BtnCommonPopup0");
         j.Watch(1.2f);
         j.Look("raid-detail");
@@ -56,9 +148,9 @@ public sealed class RaidJourneys : JourneyTests
 
     private static void CollectAfterTheEnd(Journey j)
     {
-        ReachRaidTop(j);
+        j.ReachRaidTop();
         j.Tap("BtnEntry");
-        Page<UIRaidPageFes>(j);
+        j.RaidPage<UIRaidPageFes>();
         j.Watch(1.2f);
         j.Look("raid-fes-list");
         Assert.Contains(Work.raidData.GetFesList(), fes => fes.isOwner && fes.isEnd);
@@ -73,63 +165,64 @@ public sealed class RaidJourneys : JourneyTests
         j.Watch(0.5f);
         j.Look("raid-members");
         j.Tap("BtnCommonPopup0");
-        Page<UIRaidPageTop>(j);
+        j.RaidPage<UIRaidPageTop>();
         j.Watch(1);
 
         j.Tap("BtnEntry");
-        Page<UIRaidPageFes>(j);
+        j.RaidPage<UIRaidPageFes>();
         Assert.DoesNotContain(Work.raidData.GetFesList(), fes => fes.isOwner);
         j.Tap("BtnLog");
-        Page<UIRaidPageHistory>(j);
+        j.RaidPage<UIRaidPageHistory>();
         j.Watch(1);
         j.Look("raid-history");
         Assert.Single(Work.raidData.GetResultHistory());
         j.Tap("BtnBack");
-        Page<UIRaidPageFes>(j);
+        j.RaidPage<UIRaidPageFes>();
 
         // Another producer's fes: joined for free, then again for one stamina.
         j.Tap(World.FindAll<UIRaidItemFes>().First(item => item.Entity.ActiveInHierarchy).Entity);
-        Page<UIRaidPageFesDetail>(j);
+        j.RaidPage<UIRaidPageFesDetail>();
         j.Watch(1);
         j.Look("raid-other-detail");
         Assert.False(Work.raidData.GetFesData().isOwner);
         int stamina = Work.raidData.stamina;
         Attack(j, "BtnAttack");
         Assert.Equal(stamina, Work.raidData.stamina);
+
+        // An item raises the raid stamina past its maximum, from the encore panel.
+        j.Tap("BtnRecover");
+        j.WaitFor<Game.Screens.PopupUseRecover>();
+        j.Watch(0.5f);
+        j.Look("raid-recover");
+        j.Tap("BtnUse");
+        j.WaitFor<Game.Screens.PopupConfirmUseItem>();
+        j.Watch(0.5f);
+        j.Look("raid-recover-confirm");
+        j.Tap("BtnConfirmUse");
+        j.WaitUntil("the raid stamina is restored", () => Work.raidData.stamina == stamina + 1);
+        j.Look("raid-recovered");
+        j.Tap("BtnOK");
+        j.WaitUntil("the message has closed", () => !Targets.Named("BtnOK").Any());
+        stamina++;
         j.Tap("BtnAttack");
         j.WaitUntil("the encore is answered", () => Work.raidData.GetResultAttack().isRetry);
         Assert.Equal(stamina - 1, Work.raidData.stamina);
         Assert.Equal(points, Work.raidData.eventPointTotal);
     }
 
-    private static void ReachRaidTop(Journey j)
-    {
-        j.ReachHome();
-        j.WaitUntil("the banners are up", () => World.FindAll<CreateBannerPrefab>()
-            .Any(creator => creator.m_Position == UIBanner.Position.RightTop && creator.instance != null));
-        var right = World.FindAll<CreateBannerPrefab>().First(creator => creator.m_Position == UIBanner.Position.RightTop);
-        j.WaitUntil("the raid's banner is shown", () => right.instance!.index == 0);
-        j.Tap(right.instance!.m_BtnPageView.Entity);
-        j.WaitForScene(SceneNames.EventTop);
-        Page<UIRaidPageTop>(j);
-        j.Watch(1.5f);
-    }
-
     // From a fes's detail: a guest, the unit, the attack, its battle page and the growth points.
-    private static void Attack(Journey j, string button)
+    private static void Attack(Journey j, string button, bool watch = true)
     {
-        j.Tap("BtnEntry");
-        Page<UIRaidPageGuest>(j);
-        j.WaitUntil("the guests are listed", () => World.FindFirst<UIRaidPageGuest>()!.countItem > 0);
-        j.Watch(0.5f);
-        j.Look("raid-guests");
-        j.Tap(World.FindAll<Game.Rhythm.UISelectGuestItem>().First(row => row.Entity.ActiveInHierarchy).Entity);
-        Page<UIRaidPageDeck>(j);
-        j.Watch(1);
-        j.Look("raid-unit");
-        j.Tap(button);
-        j.WaitUntil("the battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
-        j.Look("raid-battle");
+        j.StartAttack(button);
+        if (watch)
+        {
+            WatchAttack(j);
+        }
+        else
+        {
+            SkipAttack(j);
+        }
+
         j.Tap("BtnNext");
         j.WaitUntil("the growth points show", () => World.FindFirst<PopupRaidRewardEntry>() != null);
         j.Look("raid-growth");
@@ -137,7 +230,110 @@ public sealed class RaidJourneys : JourneyTests
         j.WaitFor<UIRaidContinue>();
     }
 
-    private static T Page<T>(Journey j)
+    // The whole attack, a picture at each of its stages.
+    private static void WatchAttack(Journey j)
+    {
+        var scene = j.WaitFor<RaidIngameController>();
+        var attack = Work.raidData.GetResultAttack();
+        j.WaitUntil("the cards come in", () => scene.currentAnimState == RaidIngameController.AnimState.CardIn);
+        j.Watch(2.4f);
+        j.Look("raid-attack-cards");
+        j.WaitUntil("the start title", () => scene.currentAnimState == RaidIngameController.AnimState.CardAttack);
+        j.Watch(0.3f);
+        j.Look("raid-attack-start");
+
+        // The beam flies for a moment only: its picture is taken at once, without waiting for the scene to settle.
+        j.WaitUntil("the first beam flies", () => World.FindAll<Game.Cutscenes.BeamEffect>().Length > 0, 20);
+        j.Step(8);
+        j.Screenshot("raid-attack-beam");
+        j.WaitUntil("the first hit lands", () => scene.currentTension > attack.before_tension, 20);
+        j.Look("raid-attack-hit");
+        j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 40);
+        j.Watch(1f);
+        j.Look("raid-attack-end");
+        Assert.Equal(attack.after_tension, scene.currentTension);
+    }
+
+    // A touch hurries the cards in, and the skip button goes straight to the closing, with the gauge at its result.
+    private static void SkipAttack(Journey j)
+    {
+        var scene = j.WaitFor<RaidIngameController>();
+        j.WaitUntil("the cards come in", () => scene.currentAnimState == RaidIngameController.AnimState.CardIn);
+        j.Watch(0.8f);
+        j.TapAt(new Vector2(560, 400));
+        j.WaitUntil("the rest come in at once", () => scene.currentAnimState == RaidIngameController.AnimState.StartFont, 1);
+        j.Tap("BtnAttackSkip");
+        j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 1);
+        Assert.Equal(Work.raidData.GetResultAttack().after_tension, scene.currentTension);
+    }
+
+    // The oldest fes stand at the end of the list: it is scrolled until the fes's row shows.
+    private static UIRaidItemFes Row(Journey j, RaidData.FesData fes)
+    {
+        UIRaidItemFes? Shown() => World.FindAll<UIRaidItemFes>().FirstOrDefault(item => item.Entity.ActiveInHierarchy
+            && item.Entity.GetAllInChildren<Engine.Ui.TextLabel>().Any(text => text.Text == fes.stageName));
+        for (int drag = 0; drag < 8 && Shown() == null; drag++)
+        {
+            j.Drag(new Vector2(560, 480), new Vector2(560, 240));
+            j.Watch(0.5f);
+        }
+
+        return Shown() ?? throw new InvalidOperationException($"No row shows the fes '{fes.stageName}'.");
+    }
+
+}
+
+
+/// <summary>The steps of a visit to the raid.</summary>
+public static class RaidSteps
+{
+    // The rules, on the first visit only.
+    public static void CloseRules(this Journey j)
+    {
+        var rules = j.WaitFor<PopupEventQZRule>();
+        j.Watch(1);
+        j.Look("raid-rules");
+        j.Tap("BtnNext");
+        j.WaitUntil("the second page", () => rules.index == 1);
+        j.Tap("BtnNext");
+        j.WaitUntil("the last page", () => rules.canClose);
+        j.Tap("BtnClose");
+        j.WaitUntil("the rules have closed", () => Game.Ui.UICommonPopup.GetUICommonPopupNum() == 0);
+    }
+
+    public static void ReachRaidTop(this Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the banners are up", () => World.FindAll<CreateBannerPrefab>()
+            .Any(creator => creator.m_Position == UIBanner.Position.RightTop && creator.instance != null));
+        var right = World.FindAll<CreateBannerPrefab>().First(creator => creator.m_Position == UIBanner.Position.RightTop);
+        j.WaitUntil("the raid's banner is shown", () => right.instance!.index == 0);
+        j.WaitUntil("the banner shows the raid stamina", () => World.FindFirst<BannerRaidStatus>() is { Entity.ActiveInHierarchy: true });
+        j.Watch(0.5f);
+        j.Look("raid-banner");
+        j.Tap(right.instance!.m_BtnPageView.Entity);
+        j.WaitForScene(SceneNames.EventTop);
+        j.RaidPage<UIRaidPageTop>();
+        j.Watch(1.5f);
+    }
+
+    /// <summary>From a fes's detail: a guest, the unit, and the attack, until its battle page opens.</summary>
+    public static void StartAttack(this Journey j, string button)
+    {
+        j.Tap("BtnEntry");
+        j.RaidPage<UIRaidPageGuest>();
+        j.WaitUntil("the guests are listed", () => World.FindFirst<UIRaidPageGuest>()!.countItem > 0);
+        j.Watch(0.5f);
+        j.Look("raid-guests");
+        j.Tap(World.FindAll<Game.Rhythm.UISelectGuestItem>().First(row => row.Entity.ActiveInHierarchy).Entity);
+        j.RaidPage<UIRaidPageDeck>();
+        j.Watch(1);
+        j.Look("raid-unit");
+        j.Tap(button);
+        j.WaitUntil("the battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
+    }
+
+    public static T RaidPage<T>(this Journey j)
         where T : UIRaidPage
     {
         j.WaitUntil($"the page {typeof(T).Name} is open", () => World.FindFirst<T>() is { Entity.ActiveInHierarchy: true });

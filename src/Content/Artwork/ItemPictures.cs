@@ -29,6 +29,7 @@ internal sealed class ItemPictures : Recipe
         502 => Icons.Bolt.Emblem(Tone.Rose),
         503 => Icons.Bolt.Emblem(Tone.Gold),
         504 => Icons.Bolt.Emblem(Tone.Mint),
+        505 => Icons.Star.Emblem(Tone.Violet),
         >= 300 and < 400 => Icons.Gift.Emblem(Tone.Rose),
         101 => Icons.Note.Emblem(Tone.Mint),
         102 => Icons.Note.Emblem(Tone.Sky),

@@ -118,6 +118,8 @@ internal static class CommandTable
         ["event.AttackEventRaid"] = new(EventRaidCommands.Attack),
         ["event.ReceiveEventRaidResult"] = new(EventRaidCommands.Receive),
         ["event.GetGuestList"] = new(EventRaidCommands.GetGuests),
+        ["event.GetEventRaidMyPageData"] = new(EventRaidCommands.GetMyPage),
+        ["event.UseEventRaidStaminaRecoverItem"] = new(EventRaidCommands.UseStaminaItem),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -1,5 +1,6 @@
 using Solvaren.Server.Events;
 using Solvaren.Server.Players;
+using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Commands;
@@ -20,6 +21,39 @@ internal static class EventRaidCommands
         return new(
             Result: EventCommands.DescribeEventData(new PlayerEvents(call), raid.Row),
             GameState: new RaidState(new RaidListData(DescribeUser(call, raid), DescribeList(call, raid))));
+    }
+
+    /// <summary>The player's raid stamina alone, for the raid's banner at home.</summary>
+    public static Answer GetMyPage(Call call) =>
+        new(GameState: new RaidState(new RaidMyPageData(DescribeUser(call, Open(call)))));
+
+    /// <summary>
+    /// An item that restores raid stamina, which every raid event shares, up to the most that items can hold.
+    /// </summary>
+    public static Answer UseStaminaItem(Call call)
+    {
+        int itemId = call.Arguments.Int("item_id");
+        if (call.Tables.Items.GetValueOrDefault(itemId) is not { Kind: ItemRow.RaidStaminaKind } item)
+        {
+            throw ApiException.Refused("That item does not restore raid stamina.");
+        }
+
+        int points = item.Value;
+        var raid = new RaidEvent(call, call.Tables.Raids.Keys.Min());
+        if (call.Player.Items.GetValueOrDefault(itemId) < 1)
+        {
+            throw ApiException.Refused("You have none of that item left.");
+        }
+
+        if (raid.Raid.Stamina >= RaidEvent.StaminaLimit)
+        {
+            throw ApiException.Refused("You cannot hold any more raid stamina.");
+        }
+
+        call.Career.AddItem(itemId, -1);
+        raid.ChangeStamina(points);
+        return new(GameState: new RaidItemState(
+            new RaidMyPageData(DescribeUser(call, raid)), call.Career.DescribeItems()));
     }
 
     /// <summary>The player's own fes, then those of others that she has joined or may join.</summary>

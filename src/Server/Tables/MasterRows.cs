@@ -76,6 +76,7 @@ internal sealed record ItemRow(int ItemId, int Kind, int Value, int Rarity = 0)
     public const int StaminaPointsKind = 22;
     public const int BattleStaminaKind = 20;
     public const int GiftKind = 3;
+    public const int RaidStaminaKind = 21;
 }
 
 internal sealed record MusicRow(int MusicId, MusicSetting[] SettingList);

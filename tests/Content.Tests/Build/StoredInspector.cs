@@ -12,6 +12,9 @@ internal sealed class StoredInspector
 
     public List<string> Problems { get; } = [];
 
+    /// <summary>Every component that was looked through, in the order it was reached.</summary>
+    public List<Component> Components { get; } = [];
+
     /// <summary>The scenes that stored fields marked as scene names ask for, with where each is asked for.</summary>
     public List<(string Scene, string Place)> SceneRequests { get; } = [];
 
@@ -51,6 +54,11 @@ internal sealed class StoredInspector
                 if (m_seen.Add(target))
                 {
                     m_waiting.Enqueue(target);
+                    if (target is Component component)
+                    {
+                        Components.Add(component);
+                        Problems.AddRange(FlowLinks.Check(component, place));
+                    }
                 }
 
                 break;

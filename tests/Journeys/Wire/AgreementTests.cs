@@ -18,6 +18,7 @@ public sealed class AgreementTests : IDisposable
     private const int FirstChapter = 2;
     private const int StaminaItem = 503;
     private const int Jewels = 4;
+    private const int FesSparkler = 505;
     private const int Gift = 301;
     // Forty upper-case hexadecimal digits, as the game derives a token from its games-service user.
     private const string TransitToken = "0123456789ABCDEF0123456789ABCDEF01234567";
@@ -253,6 +254,8 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.follow.GetFollowList(null, me, 0, 100, forceUpdate: false, null), Import);
         Send(ApiCommand.follow.GetFollowerList(null, me, 0, 100, forceUpdate: false, null), Import);
         Send(ApiCommand.eventQZ.GetEventRaidList(null, lights, null), Import);
+        Send(ApiCommand.eventQZ.GetEventRaidMyPageData(null, lights, null), Import);
+        Send(ApiCommand.eventQZ.UseEventRaidStaminaRecoverItem(null, FesSparkler, null), Import);
         Send(ApiCommand.eventQZ.CreateEventRaidData(null, lights, null), Import);
         ulong own = raid.GetFesData().raid_id;
         Send(ApiCommand.eventQZ.GetEventRaidDetail(null, lights, own, null), Import);

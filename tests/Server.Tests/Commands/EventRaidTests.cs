@@ -41,7 +41,7 @@ public class EventRaidTests : ServerFixture
         var special = Attack(player, raidId, stamina: 3);
         var cards = special.At("raid_data.user_event_raid_data.user_deck").AsArray();
         Assert.Equal([0, 1, 2, 3, 4, 5], cards.Select(card => card!.Int("pos")).Order());
-        Assert.Equal(0, cards[0]!.Int("pos"));
+        Assert.Equal((1, 0), (cards[0]!.Int("pos"), cards[^1]!.Int("pos")));
         Assert.Equal(3 * Gain, cards.Sum(card => card!["attack_result"]!.AsArray().Sum(hit => hit!.Int("add_tension"))));
         Assert.Equal((Gain + 3 * Gain, 0), (special.Int("raid_data.user_event_raid_data.after_tension"),
             special.Int("raid_data.user_raid_data.raid_stamina")));

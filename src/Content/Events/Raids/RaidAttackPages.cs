@@ -52,6 +52,11 @@ internal static class RaidAttackPages
 
         var unit = canvas.Panel("Unit").At(Anchor.Top, 0, RaidRecipe.PageTop + 196, 880, 264);
         page.m_deck = Unit(unit.RectTransform);
+
+        // The cards slide out to one side and the next unit's in from the other.
+        page.m_slide = unit.Add<SlideAnimation>();
+        page.m_slide.m_objList = [page.m_deck.Transform.Find("Cards")!.Require<RectTransform>()];
+        page.m_slide.m_OnChangeMove.Bind(page.SwitchViewData);
         page.m_deckNo = unit.Figure("", TypeSize.Heading).At(Anchor.TopLeft, 80, 8, 48, 40);
         page.m_deckName = unit.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 136, 12, 320, 32);
         page.m_deckInformation = unit.Caption("Your unit and the guest's leader attack in turn.")

@@ -1,5 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
 using Solvaren.Engine.Particles;
 using Solvaren.Game.Events;
 using Solvaren.Game.Ui;
@@ -43,6 +44,9 @@ internal static class RaidPages
         stamina.m_textPointMax = body.Figure("", TypeSize.Body).Outlined().At(Anchor.Right, 8, -8, 40, 32);
         stamina.m_textTime = body.Caption("").Outlined().At(Anchor.BottomLeft, 56, 4, 160, 24);
         stamina.m_max = body.Badge("FULL", Tone.Mint, 72, 24).Plate.At(Anchor.BottomRight, 12, 4).Entity;
+        var items = body.RecoveryLoader();
+        body.IconButton("BtnRecover", Icons.Plus, Tone.Rose, 40).At(Anchor.Right, -48, -8)
+            .Clicked.Bind(stamina.PopupStaminaRecover, items);
         loader.m_prefab = body.Entity;
         loader.m_locator = loader.Transform;
         return loader;

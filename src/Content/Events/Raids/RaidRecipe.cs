@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
+using Solvaren.Game.Screens;
 
 namespace Solvaren.Content.Events.Raids;
 
@@ -50,6 +51,21 @@ internal sealed class RaidRecipe : Recipe
         output.Bundle(Bundle, Path("UIEventRaidContinue"), RaidPages.Continue());
         output.Bundle(Bundle, Path("UIEventRaidEffect"), RaidPages.Effect());
         output.Bundle(Bundle, RaidVoiceLabelData.kPath, RaidVoices.Table());
+
+        output.Bundle(Bundle, BannerRaidStatus.kPath, RaidBannerStatus.Build());
+        output.Bundle(Bundle, Path(RaidIngame.Name), RaidIngame.Build());
+        output.Bundle(Bundle, Path("EventRaidCommonRaidCardPrefab"), RaidCardParts.Card());
+        output.Bundle(Bundle, Path(RaidAttackEffects.Folder + "EventRaidCommonNumRoot"), RaidCardParts.Digit());
+        foreach (var (name, effect) in RaidAttackEffects.All)
+        {
+            output.Bundle(Bundle, Path(RaidAttackEffects.Folder + name), effect);
+        }
+
+        for (int stage = 0; stage < RaidStage.Count; stage++)
+        {
+            output.Bundle(Bundle, Path($"EventRaidCommonStageBack_0{stage + 1}"), RaidStage.Back(stage));
+            output.Bundle(Bundle, Path($"EventRaidCommonStageFront_0{stage + 1}"), RaidStage.Front(stage));
+        }
     }
 
     /// <summary>Raid pages lie over the event top and under the header.</summary>

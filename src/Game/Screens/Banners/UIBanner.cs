@@ -107,6 +107,7 @@ public sealed partial class UIBanner : Component
         m_index = ((m_index + m_diff) % total + total) % total;
         var banner = m_BannerDataList[m_index];
         m_BadgeImage.Entity.SetActive(true);
+        ShowStatus(banner);
         m_Image.Sprite = m_Sprite;
         ResourceManager.LoadAsync<Sprite>(string.Format(kPathBannerImage, banner.image_id), this, ShowPicture);
         ShowOnly(m_BadgeImage, $"Badge{banner.badge_id:D2}");

@@ -6,11 +6,12 @@ namespace Solvaren.Server.Events;
 
 /// <summary>
 /// The hits of one attack: the unit's five cards, the leader's first, then the guest's leader card, each in one to
-/// three hits.
+/// three hits. A card's place on the stage is its "pos": the guest 0, the unit's leader 1, her members 2 to 5.
 /// </summary>
 internal static class RaidAttack
 {
-    public const int GuestPos = 5;
+    public const int GuestPos = 0;
+    public const int LeaderPos = 1;
 
     private const int Critical = 1;
 
@@ -25,7 +26,8 @@ internal static class RaidAttack
         Random random)
     {
         var order = Enumerable.Range(0, deck.Members.Length).OrderBy(slot => slot != deck.LeaderPos - 1);
-        var cards = order.Select(slot => (Career: player, CardId: deck.Members[slot].CardIds[0], Pos: slot))
+        var cards = order
+            .Select((slot, place) => (Career: player, CardId: deck.Members[slot].CardIds[0], Pos: LeaderPos + place))
             .Append((Career: guest, CardId: guest.Player.LiveDeck.Leader.CardIds[0], Pos: GuestPos));
         var views = new List<AttackCardView>();
         int gain = 0;

@@ -93,6 +93,8 @@ internal sealed record AttackCardView(int CardId, int Pos, IEnumerable<AttackHit
 internal sealed record AttackView(
     IEnumerable<AttackCardView> UserDeck, int BeforeTension, int AfterTension, int MaxTension, int AddGrowthPoint);
 
+internal sealed record RaidMyPageData(RaidUserView UserRaidData);
+
 internal sealed record RaidListData(RaidUserView UserRaidData, FesListView UserFesData);
 
 internal sealed record RaidDetailData(RaidUserView UserRaidData, FesView EventRaidData);

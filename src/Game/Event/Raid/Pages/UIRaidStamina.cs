@@ -2,6 +2,7 @@ using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
@@ -18,6 +19,16 @@ public sealed class UIRaidStamina : Component
 
     private int m_beforeStamina = -1;
     private bool m_isLifeMax;
+
+    /// <summary>The display's recovery button: the raid stamina's recovery items.</summary>
+    public void PopupStaminaRecover(CommonPopupLoader loader)
+    {
+        if (loader != null)
+        {
+            loader.SetActive(true);
+            loader.addObject.OrNull()?.GetInChildren<PopupUseRecover>()?.SetRecoverType(PopupUseRecover.RecoverType.RAID);
+        }
+    }
 
     /// <param name="all">Redraws the pips and numbers even when the stamina has not changed.</param>
     public void UpdateStamina(bool all)

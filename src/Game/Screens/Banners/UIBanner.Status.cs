@@ -1,0 +1,73 @@
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Screens;
+
+// What a raid event's banner shows besides its picture: the player's raid stamina.
+public sealed partial class UIBanner
+{
+    [Stored] internal RectTransform m_RaidParam = null!;
+
+    private BannerRaidStatus? m_BannerRaidStatusObject;
+
+    public static bool IsRaid(int kind) => kind is 90 or 91;
+
+    /// <summary>Every frame, and once more with <paramref name="all"/> when the raid's stamina has been fetched.</summary>
+    public void UpdateEventStamina(bool all)
+    {
+        if (m_BannerDataList.Count == 0)
+        {
+            return;
+        }
+
+        var banner = m_BannerDataList[m_index];
+        if (!IsRaid(banner.kind_id) || Work.raidData.staminaMax == 0)
+        {
+            return;
+        }
+
+        if (m_BannerRaidStatusObject.OrNull() is { isLifeMax: true })
+        {
+            return;
+        }
+
+        if (!m_RaidParam.Entity.ActiveSelf)
+        {
+            m_RaidParam.Entity.SetActive(true);
+            CreateRaidStatus();
+        }
+
+        m_BannerRaidStatusObject.OrNull()?.UpdateStamina(all);
+    }
+
+    public void CreateRaidStatus()
+    {
+        if (m_BannerRaidStatusObject != null)
+        {
+            return;
+        }
+
+        if (ResourceManager.Load<Entity>(BannerRaidStatus.kPath).OrNull() is { } template)
+        {
+            var copy = template.InstantiateUnder(m_RaidParam);
+            copy.SetActive(true);
+            m_BannerRaidStatusObject = copy.Require<BannerRaidStatus>();
+        }
+    }
+
+    protected override void OnUpdate() => UpdateEventStamina(false);
+
+    private void ShowStatus(BannerData banner)
+    {
+        if (IsRaid(banner.kind_id))
+        {
+            CreateRaidStatus();
+        }
+        else
+        {
+            m_RaidParam.Entity.SetActive(false);
+        }
+    }
+}

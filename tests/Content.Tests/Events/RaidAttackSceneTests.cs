@@ -1,0 +1,80 @@
+using Solvaren.Content.Events.Raids;
+using Solvaren.Content.Kit;
+using Solvaren.Game.Events;
+using Solvaren.Game.Net;
+using static Solvaren.Game.Events.RaidIngameController;
+
+namespace Solvaren.Content.Tests.Events;
+
+/// <summary>The attack scene's own template, replaying an attack on a stage whose pictures are not loaded.</summary>
+public sealed class RaidAttackSceneTests : EngineFixture
+{
+    // Six cards of three points each, from 70 of 100: the gauge passes 80 % during the attack.
+    private const int Before = 70;
+    private const int Points = 3;
+
+    [Fact]
+    public void The_attack_runs_to_its_close_and_turns_to_fever_on_the_way()
+    {
+        var scene = Play();
+        StepUntil(() => scene.currentAnimState == AnimState.CardAttack);
+        Assert.Equal(Before, scene.currentTension);
+        Assert.False(scene.isFever);
+        StepUntil(() => scene.isFever);
+        Assert.True(scene.currentTension > 80);
+        StepUntil(() => scene.currentAnimState == AnimState.End);
+        Assert.Equal(Before + 6 * Points, scene.currentTension);
+        Assert.False(scene.m_skipButton.Entity.ActiveSelf);
+        Assert.True(scene.m_fontAnim.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_skip_closes_at_once_and_an_attack_left_running_never_lifts_the_gauge_past_the_result()
+    {
+        var scene = Play();
+        StepUntil(() => scene.currentAnimState == AnimState.CardAttack);
+
+        // The leader's attack begins 2.7 s after the start title: the skip comes while she charges.
+        Step(168);
+        Assert.Equal(Before, scene.currentTension);
+        scene.AllSkip();
+        Step();
+        Assert.Equal(AnimState.End, scene.currentAnimState);
+        Assert.Equal(Before + 6 * Points, scene.currentTension);
+        for (int frame = 0; frame < 240; frame++)
+        {
+            Step();
+            Assert.Equal(Before + 6 * Points, scene.currentTension);
+        }
+    }
+
+    [Fact]
+    public void An_attack_without_a_guest_passes_over_her_turn_and_closes()
+    {
+        var scene = Play(cards: 5);
+        StepUntil(() => scene.currentAnimState == AnimState.End);
+        Assert.Equal(Before + 5 * Points, scene.currentTension);
+    }
+
+    /// <param name="cards">The guest, pos 0, is the sixth.</param>
+    private static RaidIngameController Play(int cards = 6)
+    {
+        var attack = Work.raidData.GetResultAttack();
+        (attack.before_tension, attack.after_tension, attack.max_tension) = (Before, Before + cards * Points, 100);
+        attack.user_deck.Clear();
+        for (int pos = 6 - cards; pos < 6; pos++)
+        {
+            var card = new RaidData.FesAttackCard { card_id = 0, pos = pos };
+            card.attack_result.Add(new RaidData.FesAttackCardData { add_tension = Points });
+            attack.user_deck.Add(card);
+        }
+
+        var template = Templates.Author(() =>
+        {
+            var screen = Canvases.Screen("Battle");
+            RaidIngame.Build().Transform.SetParent(screen.Transform, keepWorld: false);
+            return screen.Entity;
+        });
+        return template.Clone().GetInChildren<RaidIngameController>()!;
+    }
+}
