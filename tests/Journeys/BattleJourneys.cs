@@ -56,6 +56,73 @@ public sealed class BattleJourneys : JourneyTests
         ChooseUpToTheRival(j);
     }
 
+    [Fact]
+    public void A_battle_is_watched_on_both_fields_and_its_result_is_paid_once() => Play(WatchABattle);
+
+    private static void WatchABattle(Journey j)
+    {
+        j.ReachHome();
+        for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
+        {
+            MissionJourneys.FinishLive(j, 1);
+        }
+
+        OpenDuel(j);
+        var rules = j.WaitFor<PopupEventQZRule>();
+        j.TapUntil("the last page", () => rules.canClose, "BtnNext");
+        j.Tap("BtnClose");
+        FilledTop(j);
+        j.Tap("BtnBattle");
+        ChooseUpToTheRival(j);
+        j.Tap("BtnBattle");
+        j.WaitForScene(SceneNames.EventBattleMain);
+        var battle = j.WaitFor<EventQZBattleIngame>();
+        j.WaitUntil("the song plays", () => battle.IsPlaying(), patience: 90);
+        Assert.Equal(9, Work.eventBattleData.stamina);
+        j.Watch(24);
+        j.Look("battle-live");
+        WatchTheSwitch(j, battle);
+        j.WaitForScene(SceneNames.EventBattleResult, patience: 200);
+        SeeTheResult(j);
+    }
+
+    /// <summary>The rank over the posing unit, the scores, then the points counting up; and back to the top.</summary>
+    private static void SeeTheResult(Journey j)
+    {
+        var result = Work.eventBattleData.result;
+        Assert.InRange(result.resultRank, 1, 6);
+        Assert.True(result.getPoint > 0);
+        var stage = j.WaitFor<UIEventQZBattleResultBackStage>();
+        j.WaitUntil("the unit poses", () => stage.actorCount == UIEventQZBattleResultBackStage.ActorCnt, patience: 20);
+        j.Watch(1.5f);
+        j.Look("battle-result");
+        j.Tap("BtnNext");
+        var scores = j.WaitFor<UIEventQZBattleResultScore>();
+        j.Look("battle-result-scores");
+        j.TapUntil("the points count up", () => scores.m_pointWindow.ActiveInHierarchy, "BtnResultNext", "BtnOK");
+        var total = scores.m_totalPoint;
+        j.WaitUntil("the count has ended", () => total.number == result.totalPoint, patience: 5);
+        j.Look("battle-result-points");
+        j.Tap("BtnResultNext");
+        j.WaitForScene(SceneNames.EventBattleTop);
+    }
+
+    /// <summary>A badge's press brings the other side's idols onto the stage behind a white flash.</summary>
+    private static void WatchTheSwitch(Journey j, EventQZBattleIngame battle)
+    {
+        var stage = EventQZBattleIngame.GetCutscene()!;
+        bool wasRival = stage.isEnemySide;
+        var player = battle.m_rhythmAutoPlayUIMngr;
+        Assert.Equal(!wasRival, player.isPlaySound);
+        j.Tap(wasRival ? "BtnRivalOnStage" : "BtnPlayerOnStage");
+        j.WaitUntil("the flash has covered the stage", () => stage.m_colorFadeImage.RenderAlpha > 0.9f, patience: 3);
+        j.Screenshot("battle-switch-flash");
+        j.WaitUntil("the switch has ended", () => !stage.isUpdateActor, patience: 8);
+        Assert.Equal(!wasRival, stage.isEnemySide);
+        Assert.Equal(wasRival, player.isPlaySound);
+        j.Look("battle-switched");
+    }
+
     /// <summary>From the battle top through the song, the unit and a rival to the page that starts the battle.</summary>
     private static void ChooseUpToTheRival(Journey j)
     {

@@ -51,8 +51,6 @@ internal static class BattleConfirmPage
         var battle = root.PrimaryButton("BtnBattle", "Battle!", Icons.Bolt).Sounding(ButtonEx.SOUNDTAP.Long)
             .Needs(SceneNames.EventBattleMain).OnClick(page.StartBattle);
         battle.Badge("1 stamina", Tone.Gold, 104, 26).At(Anchor.TopRight, 0, -14);
-        page.m_notReady = root.Ribbon("The watched battle stage is still being built", Tone.Night, 560)
-            .Plate.At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin + Metrics.ButtonHeight + 20).Entity;
         BattleSelectRecipe.BackButton(root, page.OnBackBtn);
         return root.Entity;
     }
