@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
@@ -11,6 +12,9 @@ namespace Solvaren.Journeys;
 public sealed class BattleJourneys : JourneyTests
 {
     private const int DuelBanner = 3;
+    private const int Duel = 2;
+    private const float WholeSong = 150f;
+    private const string Watching = "The battle is on.";
 
     [Fact]
     public void The_duel_opens_from_its_banner_locked_until_level_five_then_offers_a_battle() => Play(VisitTheDuel);
@@ -59,26 +63,29 @@ public sealed class BattleJourneys : JourneyTests
     [Fact]
     public void A_battle_is_watched_on_both_fields_and_its_result_is_paid_once() => Play(WatchABattle);
 
-    private static void WatchABattle(Journey j)
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_battle_cut_short_by_a_kill_is_watched_again_and_paid_once_or_given_up(bool resume)
     {
-        j.ReachHome();
-        for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
+        using (Process game = Launch(StartABattleUntilKilled))
         {
-            MissionJourneys.FinishLive(j, 1);
+            while (game.StandardOutput.ReadLine() is { } line && line != Watching)
+            {
+                // Whatever the game logs on its way.
+            }
+
+            Assert.False(game.HasExited);
+            game.Kill();
+            game.WaitForExit();
         }
 
-        OpenDuel(j);
-        var rules = j.WaitFor<PopupEventQZRule>();
-        j.TapUntil("the last page", () => rules.canClose, "BtnNext");
-        j.Tap("BtnClose");
-        FilledTop(j);
-        j.Tap("BtnBattle");
-        ChooseUpToTheRival(j);
-        j.Tap("BtnBattle");
-        j.WaitForScene(SceneNames.EventBattleMain);
-        var battle = j.WaitFor<EventQZBattleIngame>();
-        j.WaitUntil("the song plays", () => battle.IsPlaying(), patience: 90);
-        Assert.Equal(9, Work.eventBattleData.stamina);
+        Play(resume ? WatchItAgain : GiveItUp);
+    }
+
+    private static void WatchABattle(Journey j)
+    {
+        var battle = StartABattle(j);
         j.Watch(24);
         j.Look("battle-live");
         WatchTheSwitch(j, battle);
@@ -106,6 +113,91 @@ public sealed class BattleJourneys : JourneyTests
         j.Tap("BtnResultNext");
         j.WaitForScene(SceneNames.EventBattleTop);
     }
+
+    /// <summary>From a new account to the song of a battle: up to the event's level, then a song, a unit and a rival.</summary>
+    private static EventQZBattleIngame StartABattle(Journey j)
+    {
+        j.ReachHome();
+        for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
+        {
+            MissionJourneys.FinishLive(j, 1);
+        }
+
+        OpenDuel(j);
+        var rules = j.WaitFor<PopupEventQZRule>();
+        j.TapUntil("the last page", () => rules.canClose, "BtnNext");
+        j.Tap("BtnClose");
+        FilledTop(j);
+        j.Tap("BtnBattle");
+        ChooseUpToTheRival(j);
+        j.Tap("BtnBattle");
+        j.WaitForScene(SceneNames.EventBattleMain);
+        var battle = j.WaitFor<EventQZBattleIngame>();
+        j.WaitUntil("the song plays", () => battle.IsPlaying(), patience: 90);
+        Assert.Equal(9, Work.eventBattleData.stamina);
+        return battle;
+    }
+
+    private static void StartABattleUntilKilled(Journey j)
+    {
+        StartABattle(j);
+        j.Watch(5);
+        Console.WriteLine(Watching);
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    /// <summary>The restarted game offers the battle again, which plays from its start and pays once.</summary>
+    private static void WatchItAgain(Journey j)
+    {
+        ReachTheOffer(j);
+        int points = Points(j);
+        j.Tap("Resume");
+        var battle = j.WaitFor<EventQZBattleIngame>();
+        j.WaitUntil("the song plays", () => battle.IsPlaying(), patience: 90);
+        j.Look("battle-resumed");
+        j.WaitForScene(SceneNames.EventBattleResult, WholeSong);
+        var result = Work.eventBattleData.result;
+        Assert.True(result.getPoint > 0);
+        Assert.Equal(points + result.getPoint, result.totalPoint);
+        Assert.Equal(points + result.getPoint, Points(j));
+        Assert.Null(Unfinished(j));
+        Assert.Equal(9, Work.eventBattleData.stamina);
+    }
+
+    /// <summary>Giving the battle up pays nothing, gives no stamina back, and asks no more.</summary>
+    private static void GiveItUp(Journey j)
+    {
+        ReachTheOffer(j);
+        int points = Points(j);
+        j.Tap("Give up");
+        j.WaitForScene(SceneNames.HomeMain);
+        Assert.False(Work.hasEventBattleSuspended);
+        Assert.Null(Unfinished(j));
+        Assert.Equal(points, Points(j));
+        Assert.Equal(9, Work.eventBattleData.stamina);
+    }
+
+    private static void ReachTheOffer(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil(
+            "the battle is offered again",
+            () => SceneManager.currentSceneName == SceneNames.RhythmResume,
+            "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        j.Look("battle-resume");
+    }
+
+    /// <summary>The player's points in the duel, as the server has them.</summary>
+    private static int Points(Journey j)
+    {
+        var answer = j.Ask(done => ApiCommand.eventBattle.GetEventBattleDataForHome(ServerSteps.Owner, Duel, done));
+        Work.eventBattleData.Import(answer);
+        return answer.GetChildren("user_event_data")[0].GetInt("event_point_total");
+    }
+
+    private static CommandResult? Unfinished(Journey j) =>
+        j.Ask(done => ApiCommand.eventBattle.GetUnfinishedEventBattleData(ServerSteps.Owner, Duel, done))
+            .GetChild("event_battle_data");
 
     /// <summary>A badge's press brings the other side's idols onto the stage behind a white flash.</summary>
     private static void WatchTheSwitch(Journey j, EventQZBattleIngame battle)
