@@ -115,7 +115,8 @@ public sealed class BattleJourneys : JourneyTests
     }
 
     /// <summary>From a new account to the song of a battle: up to the event's level, then a song, a unit and a rival.</summary>
-    private static EventQZBattleIngame StartABattle(Journey j)
+    /// <param name="stage">The stage to watch it on, if not the one that the options give.</param>
+    internal static EventQZBattleIngame StartABattle(Journey j, OptionData.RhythmBGMode? stage = null)
     {
         j.ReachHome();
         for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
@@ -130,6 +131,7 @@ public sealed class BattleJourneys : JourneyTests
         FilledTop(j);
         j.Tap("BtnBattle");
         ChooseUpToTheRival(j);
+        Work.option.rhythmBgModeAuto = stage ?? Work.option.rhythmBgModeAuto;
         j.Tap("BtnBattle");
         j.WaitForScene(SceneNames.EventBattleMain);
         var battle = j.WaitFor<EventQZBattleIngame>();
