@@ -13,6 +13,7 @@ public sealed class BattleJourneys : JourneyTests
 {
     private const int DuelBanner = 3;
     private const int Duel = 2;
+    private const int DuelCandy = 504;
     private const float WholeSong = 150f;
     private const string Watching = "The battle is on.";
 
@@ -91,6 +92,7 @@ public sealed class BattleJourneys : JourneyTests
         WatchTheSwitch(j, battle);
         j.WaitForScene(SceneNames.EventBattleResult, patience: 200);
         SeeTheResult(j);
+        RestoreTheStamina(j);
     }
 
     /// <summary>The rank over the posing unit, the scores, then the points counting up; and back to the top.</summary>
@@ -112,6 +114,26 @@ public sealed class BattleJourneys : JourneyTests
         j.Look("battle-result-points");
         j.Tap("BtnResultNext");
         j.WaitForScene(SceneNames.EventBattleTop);
+    }
+
+    /// <summary>An item from the gauge restores the stamina that the battle spent.</summary>
+    private static void RestoreTheStamina(Journey j)
+    {
+        FilledTop(j);
+        Assert.Equal(9, Work.eventBattleData.stamina);
+        int candies = Work.itemData.GetNum(DuelCandy);
+        j.Tap("BtnRecoverStamina");
+        j.Look("battle-stamina-items");
+        j.Tap("BtnUse");
+        j.Look("battle-stamina-confirm");
+        j.Tap("BtnConfirmUse");
+        j.Tap("OK");
+        Assert.Equal(12, Work.eventBattleData.stamina);
+        Assert.Equal(candies - 1, Work.itemData.GetNum(DuelCandy));
+        var gauge = World.FindFirst<EventQZBattleStaminaGauge>()!;
+        j.TapUntil("the list has closed", () => UICommonPopup.GetUICommonPopupNum() == 0, "Close");
+        j.Look("battle-top-restored");
+        Assert.Equal("12", gauge.m_staminaNowOver!.Text);
     }
 
     /// <summary>From a new account to the song of a battle: up to the event's level, then a song, a unit and a rival.</summary>

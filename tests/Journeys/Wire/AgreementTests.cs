@@ -215,10 +215,7 @@ public sealed class AgreementTests : IDisposable
                 null, duel, rival.userID, rival.deckNo, rival.techniquePoint, song, difficulty, 1, null),
             ImportBattle);
         Send(ApiCommand.eventBattle.TerminateEventBattle(null, duel, null), ImportBattle);
-        m_bench.Send(
-            ApiCommand.eventBattle.UseEventBattleStaminaRecoverItem(null, duel, battleCandy, null),
-            answer => ErrorCheck.Describe(answer),
-            isRefused: true);
+        Send(ApiCommand.eventBattle.UseEventBattleStaminaRecoverItem(null, duel, battleCandy, null), ImportBattle);
     }
 
     /// <summary>

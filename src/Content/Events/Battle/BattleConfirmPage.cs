@@ -41,6 +41,7 @@ internal static class BattleConfirmPage
         gauge.m_staminaNow = gauge.Figure("", TypeSize.Heading).Aligned(Alignment.MiddleRight).At(Anchor.Right, 16, 0, 80, 40);
         gauge.m_staminaNowOver = gauge.Figure("", TypeSize.Heading).Tinted(Tone.Gold.Deep).Aligned(Alignment.MiddleRight)
             .At(Anchor.Right, 16, 0, 80, 40);
+        BattleSelectRecipe.RecoverButton(gauge).At(Anchor.Right, -64, 0);
 
         page.m_staminaPopup = root.PopupLoader("Not enough battle stamina",
             "It refills by one point every twenty minutes.").Buttons(("OK", Tone.Rose));

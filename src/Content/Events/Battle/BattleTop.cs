@@ -81,7 +81,7 @@ internal static class BattleTop
         var row = panel.Group("Cells").At(Anchor.TopLeft, 16, 60, SideWidth - 32, 20).Row(6);
         gauge.m_gaugeList = [.. Enumerable.Range(0, cells).Select(cell =>
         {
-            var groove = row.Block($"Cell{cell}", Palette.Mist, 6).Size(36, 20);
+            var groove = row.Block($"Cell{cell}", Palette.Mist, 6).Size(28, 20);
             return groove.Block("Lit", Palette.Sky, 6).Fill().Entity;
         })];
 
@@ -91,6 +91,7 @@ internal static class BattleTop
             .At(Anchor.BottomLeft, 176, 6, 96, 28);
         // Over the countdown, which has nothing to count while the gauge is full.
         gauge.m_maxIcon = panel.Badge("Full: ready to duel!", Tone.Mint, 280, 32).Plate.At(Anchor.BottomLeft, 12, 6).Entity;
+        BattleSelectRecipe.RecoverButton(gauge).At(Anchor.BottomRight, 12, 4);
         return panel;
     }
 

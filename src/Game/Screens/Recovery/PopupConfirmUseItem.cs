@@ -1,5 +1,6 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Events;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
@@ -18,27 +19,37 @@ public sealed class PopupConfirmUseItem : Component
     [Stored] internal TextLabel m_staminaCounts = null!;
 
     private readonly LockObject m_lock = new();
+    private string m_confirmFormat = "";
+    private string m_cautionFormat = "";
     private int m_itemId;
+    private bool m_isBattle;
     private Action? m_used;
 
-    private static string energyName => Lang.Get(Lang.System.LiveEnergy);
+    private string energyName => Lang.Get(m_isBattle ? Lang.System.EventBattleEnergy : Lang.System.LiveEnergy);
 
     public void UseItem()
     {
-        if (!m_lock.isLocked)
+        if (m_lock.isLocked)
         {
-            m_lock.Lock(ApiCommand.user.UseStaminaRecoverItem(this, m_itemId, OnResultUseItem));
+            return;
         }
+
+        m_lock.Lock(m_isBattle
+            ? ApiCommand.eventBattle.UseEventBattleStaminaRecoverItem(
+                this, UIEventQZSeq.s_eventId, m_itemId, OnResultUseItem)
+            : ApiCommand.user.UseStaminaRecoverItem(this, m_itemId, OnResultUseItem));
     }
+
+    protected override void OnCreate() => (m_confirmFormat, m_cautionFormat) = (m_confirmText.Text, m_cautionText.Text);
 
     internal void SetUseItem(RecoveryItem item, Action used)
     {
-        (m_itemId, m_used) = (item.record.itemId, used);
-        m_confirmText.Text = string.Format(m_confirmText.Text, energyName, item.amount, item.record.name);
-        m_cautionText.Text = string.Format(m_cautionText.Text, energyName, Work.userData.staminaLimit);
-        m_cautionText.Entity.SetActive(item.staminaAfter >= Work.userData.staminaLimit);
+        (m_itemId, m_isBattle, m_used) = (item.record.itemId, item.isBattle, used);
+        m_confirmText.Text = string.Format(m_confirmFormat, energyName, item.amount, item.record.name);
+        m_cautionText.Text = string.Format(m_cautionFormat, energyName, item.staminaLimit);
+        m_cautionText.Entity.SetActive(item.staminaAfter >= item.staminaLimit);
         m_itemCounts.Text = $"{item.holding.num} → {item.holding.num - 1}";
-        m_staminaCounts.Text = $"{Work.userData.stamina} → {item.staminaAfter}";
+        m_staminaCounts.Text = $"{item.stamina} → {item.staminaAfter}";
     }
 
     private void OnResultUseItem(CommandResult? result, CommandError? error)
@@ -46,6 +57,11 @@ public sealed class PopupConfirmUseItem : Component
         Work.Import(result);
         if (ErrorCheck.Check(result, error) == null)
         {
+            if (m_isBattle)
+            {
+                Work.eventBattleData.Import(result!);
+            }
+
             SoundManager.Play("SE_SYS_KAIFUKU");
             MessagePopup.Check(Lang.Format(Lang.System.EnergyRecoverResult, energyName));
             Require<UICloseCommonPopup>().ClosePopup();

@@ -11,15 +11,16 @@ public sealed class PopupUseRecover : Component
 
     private RecoveryItem[] m_itemList = [];
 
-    /// <summary>Only lives have a stamina that can be spent in this game.</summary>
+    /// <summary>The staminas that can be spent in this game: for lives, and for the battles of a battle event.</summary>
     public enum RecoverType
     {
         LIVE,
+        EVENT_BATTLE = 3,
     }
 
     public void SetRecoverType(RecoverType type)
     {
-        m_itemList = type == RecoverType.LIVE ? [.. RecoveryItem.Owned] : [];
+        m_itemList = [.. RecoveryItem.Owned(isBattle: type == RecoverType.EVENT_BATTLE)];
         m_emptyNotice.SetActive(m_itemList.Length == 0);
         m_scrollContent.ResetPosition();
         m_scrollContent.SetItemNum(m_itemList.Length);
