@@ -112,8 +112,11 @@ public sealed class BattleJourneys : JourneyTests
         var total = scores.m_totalPoint;
         j.WaitUntil("the count has ended", () => total.number == result.totalPoint, patience: 5);
         j.Look("battle-result-points");
+        int points = result.totalPoint;
         j.Tap("BtnResultNext");
         j.WaitForScene(SceneNames.EventBattleTop);
+        var top = FilledTop(j);
+        Assert.Equal(Lang.Format(Lang.Unit.Point, points), top.m_eventPointNum!.Text);
     }
 
     /// <summary>An item from the gauge restores the stamina that the battle spent.</summary>

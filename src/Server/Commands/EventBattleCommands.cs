@@ -28,7 +28,8 @@ internal static class EventBattleCommands
         var battle = Open(call);
         var (row, progress) = (battle.Row, battle.Progress);
         var standings = EventCommands.DescribeStandings(row, progress, battle.Standings);
-        BattleEventUser user = new(row.EventId, progress.Points, 0, [.. standings], EventCommands.Tell(progress));
+        BattleEventUser user = new(
+            row.EventId, progress.Points, progress.Points, 0, [.. standings], EventCommands.Tell(progress));
         return new(Result: new BattleTopAnswer([user], Describe(battle, s_noResult)));
     }
 

@@ -30,8 +30,10 @@ internal sealed record BattlePoints(int EventId, int EventPointTotal, int AddEve
 internal sealed record BattlePointsAnswer(IEnumerable<BattlePoints> UserEventData, BattleDataView EventBattleData);
 
 /// <summary>The player's points and places in the battle event, and the places of an ended week, told once.</summary>
+/// <param name="EventPoint">The points that the top shows: those of the whole event, as in any event.</param>
 internal sealed record BattleEventUser(
     int EventId,
+    int EventPoint,
     int EventPointTotal,
     int AddEventPoint,
     IEnumerable<EventStandingView> RankingData,
