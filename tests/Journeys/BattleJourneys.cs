@@ -84,6 +84,50 @@ public sealed class BattleJourneys : JourneyTests
         Play(resume ? WatchItAgain : GiveItUp);
     }
 
+    [Fact]
+    public void A_producer_away_for_hours_finds_what_her_unit_earned_by_training()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        JourneyOptions device = server.Admit(DataFolder);
+        Play(VisitAtLevelFive, device);
+        server.Wait(TimeSpan.FromMinutes(190));
+        Play(ComeBackToTheDuel, device);
+    }
+
+    private static void VisitAtLevelFive(Journey j)
+    {
+        j.ReachHome();
+        for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
+        {
+            MissionJourneys.FinishLive(j, 1);
+        }
+
+        OpenDuel(j);
+        var rules = j.WaitFor<PopupEventQZRule>();
+        j.TapUntil("the last page", () => rules.canClose, "BtnNext");
+        j.Tap("BtnClose");
+        FilledTop(j);
+        j.Watch(1);
+        Assert.Equal(0, UICommonPopup.GetUICommonPopupNum());
+    }
+
+    /// <summary>Three whole hours away: 20 points an hour, paid into the event's points.</summary>
+    private static void ComeBackToTheDuel(Journey j)
+    {
+        j.ReachHome();
+        OpenDuel(j);
+        var popup = j.WaitFor<PopupEventQZBattleGetTrainingPoint>();
+        j.WaitUntil("her picture is in", () => popup.m_actorImage.Entity.ActiveInHierarchy);
+        j.Look("battle-training-points");
+        Assert.Equal(Lang.Format(Lang.Unit.Point, 60), popup.m_getPoint.Text);
+        Assert.Equal(Lang.Format(Lang.Unit.Point, 60), popup.m_totalPoint.Text);
+        Assert.NotEqual("", popup.m_actorComment.Text);
+        j.Tap("BtnCommonPopup0");
+        j.WaitUntil("the popup has closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        var top = FilledTop(j);
+        Assert.Equal(Lang.Format(Lang.Unit.Point, 60), top.m_eventPointNum!.Text);
+    }
+
     private static void WatchABattle(Journey j)
     {
         var battle = StartABattle(j);

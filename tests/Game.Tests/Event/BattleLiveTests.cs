@@ -94,4 +94,12 @@ public sealed class BattleLiveTests
         result.resultRank = 1;
         Assert.Equal("", UIEventQZBattleResultScore.GetTips(result, 1));
     }
+
+    [Theory]
+    [InlineData(new[] { 7 }, 7)]
+    [InlineData(new[] { 1 }, 1)]
+    [InlineData(new int[0], 1)]
+    public void The_idol_who_tells_of_the_training_is_one_that_the_player_owns_or_else_the_first(
+        int[] owned, int shown) =>
+        Assert.Equal(shown, PopupEventQZBattleGetTrainingPoint.GetActorId(15, owned.Contains));
 }

@@ -14,8 +14,28 @@ namespace Solvaren.Content.Events;
 /// </summary>
 internal sealed class BattleTopRecipe : Recipe
 {
-    public override void Make(Output output) =>
+    public override void Make(Output output)
+    {
         output.Scene(SceneNames.EventBattleTop, EventTopRecipe.Scene<EventQZBattleSeq>(SceneNames.EventBattleTop));
+        output.Bundle("event_battle", PopupEventQZBattleGetTrainingPoint.kPath, TrainingPoint());
+    }
+
+    /// <summary>An idol in her jersey, glad of what the unit earned by training, beside the points.</summary>
+    private static Entity TrainingPoint()
+    {
+        var popup = Popups.Body("TrainingPoint", 640, 240).Add<PopupEventQZBattleGetTrainingPoint>();
+        popup.Picture(Lights.Glow, "Glow").At(Anchor.Left, -20, 0, 240, 240).Tinted(Palette.Gold.Alpha(0.5f));
+        popup.m_actorImage = popup.Slot("Chibi").Fitted().At(Anchor.Left, 8, 0, 180, 220);
+        var balloon = popup.Well("Comment").At(Anchor.TopLeft, 208, 8, 424, 72);
+        popup.m_actorComment = balloon.Label("", TypeSize.Body).Bold().Centred().Fill(16, 4, 16, 4);
+        popup.Caption("Points earned while you were away").At(Anchor.TopLeft, 208, 96, 424, 28);
+        popup.m_getPoint = popup.Label("", TypeSize.Display).Heavy().Tinted(Tone.Rose.Deep).At(Anchor.TopLeft, 208, 122, 280, 64);
+        popup.Picture(Lights.Sparkle, "Sparkle").At(Anchor.TopLeft, 456, 120, 48, 48).Pulsing(1.2f, 0.6f);
+        var total = popup.Group("Total").At(Anchor.BottomLeft, 208, 4, 424, 40);
+        total.Caption("Event points").At(Anchor.Left, 0, 0, 160, 32);
+        popup.m_totalPoint = total.Figure("", TypeSize.Button).At(Anchor.Right, 0, 0, 240, 36);
+        return popup.Entity;
+    }
 }
 
 internal static class BattleTop
@@ -46,6 +66,7 @@ internal static class BattleTop
         page.m_lvLockShow = [locked.Entity];
 
         EventTopRecipe.Popups(page, look, "How the duels work", "The duels are over");
+        page.m_getTrainingPoint = page.PopupLoader("While you were away").Buttons(("OK", Tone.Rose));
         EventTopRecipe.Cover(page);
         return page.Entity;
     }
