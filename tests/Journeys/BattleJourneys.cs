@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
@@ -126,6 +128,55 @@ public sealed class BattleJourneys : JourneyTests
         j.WaitUntil("the popup has closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
         var top = FilledTop(j);
         Assert.Equal(Lang.Format(Lang.Unit.Point, 60), top.m_eventPointNum!.Text);
+    }
+
+    [Fact]
+    public void A_battle_given_up_from_the_pause_menu_pays_nothing_and_leads_back_to_the_top() => Play(GiveUpMidway);
+
+    [Fact]
+    public void A_battle_whose_finish_answer_is_lost_is_paid_once_and_not_offered_again()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        JourneyOptions device = server.Admit(DataFolder);
+        server.FailOnce("event.battle.FinishEventBattle", HttpStatusCode.InternalServerError);
+        Play(LoseTheFinishAnswer, device);
+    }
+
+    private static void GiveUpMidway(Journey j)
+    {
+        var battle = StartABattle(j);
+        j.Watch(5);
+        j.Tap("Pause");
+        j.WaitUntil("the battle is paused", () => Time.Scale == 0f);
+        j.Look("battle-paused");
+        j.TapUntil("the player has given up", () => battle.seqState == BaseRhythm.SeqState.GameOver, "Retire");
+        j.WaitForScene(SceneNames.EventBattleTop);
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(0, Points(j));
+        Assert.Null(Unfinished(j));
+        Assert.Equal(9, Work.eventBattleData.stamina);
+    }
+
+    /// <summary>
+    /// The server pays the battle, but the game hears only a server error: it says so and starts again from the
+    /// title, and the battle, paid once, is not offered again.
+    /// </summary>
+    private static void LoseTheFinishAnswer(Journey j)
+    {
+        StartABattle(j);
+        j.WaitUntil("the error is told", () => j.CanTap("ErrorPopup(Clone)/Window/Buttons/BtnOK"), WholeSong);
+        j.Look("battle-finish-error");
+        j.Tap("ErrorPopup(Clone)/Window/Buttons/BtnOK");
+        j.WaitForScene(SceneNames.AppTitle);
+        j.ReachHome();
+        Assert.False(Work.hasEventBattleSuspended);
+        Assert.Null(Unfinished(j));
+        int points = Points(j);
+        Assert.True(points > 0);
+        OpenDuel(j);
+        var top = FilledTop(j);
+        Assert.Equal(Lang.Format(Lang.Unit.Point, points), top.m_eventPointNum!.Text);
+        Assert.Equal(points, Points(j));
     }
 
     private static void WatchABattle(Journey j)
