@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Net;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
 using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
@@ -98,17 +98,7 @@ public sealed class BattleJourneys : JourneyTests
 
     private static void VisitAtLevelFive(Journey j)
     {
-        j.ReachHome();
-        for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
-        {
-            MissionJourneys.FinishLive(j, 1);
-        }
-
-        OpenDuel(j);
-        var rules = j.WaitFor<PopupEventQZRule>();
-        j.TapUntil("the last page", () => rules.canClose, "BtnNext");
-        j.Tap("BtnClose");
-        FilledTop(j);
+        ReachTheDuelAtLevelFive(j);
         j.Watch(1);
         Assert.Equal(0, UICommonPopup.GetUICommonPopupNum());
     }
@@ -238,6 +228,21 @@ public sealed class BattleJourneys : JourneyTests
     /// <param name="stage">The stage to watch it on, if not the one that the options give.</param>
     internal static EventQZBattleIngame StartABattle(Journey j, OptionData.RhythmBGMode? stage = null)
     {
+        ReachTheDuelAtLevelFive(j);
+        j.Tap("BtnBattle");
+        ChooseUpToTheRival(j);
+        Work.option.rhythmBgModeAuto = stage ?? Work.option.rhythmBgModeAuto;
+        j.Tap("BtnBattle");
+        j.WaitForScene(SceneNames.EventBattleMain);
+        var battle = j.WaitFor<EventQZBattleIngame>();
+        j.WaitUntil("the song plays", () => battle.IsPlaying(), patience: 90);
+        Assert.Equal(9, Work.eventBattleData.stamina);
+        return battle;
+    }
+
+    /// <summary>A new account plays lives up to the event's level, and opens the duel for the first time.</summary>
+    private static void ReachTheDuelAtLevelFive(Journey j)
+    {
         j.ReachHome();
         for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
         {
@@ -249,15 +254,6 @@ public sealed class BattleJourneys : JourneyTests
         j.TapUntil("the last page", () => rules.canClose, "BtnNext");
         j.Tap("BtnClose");
         FilledTop(j);
-        j.Tap("BtnBattle");
-        ChooseUpToTheRival(j);
-        Work.option.rhythmBgModeAuto = stage ?? Work.option.rhythmBgModeAuto;
-        j.Tap("BtnBattle");
-        j.WaitForScene(SceneNames.EventBattleMain);
-        var battle = j.WaitFor<EventQZBattleIngame>();
-        j.WaitUntil("the song plays", () => battle.IsPlaying(), patience: 90);
-        Assert.Equal(9, Work.eventBattleData.stamina);
-        return battle;
     }
 
     private static void StartABattleUntilKilled(Journey j)
