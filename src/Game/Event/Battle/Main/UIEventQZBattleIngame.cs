@@ -34,8 +34,12 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
 
     public bool isEnemySide { get; set; }
 
-    /// <summary>This side is the one heard: its voices play.</summary>
-    public bool isPlaySound { get; set; }
+    /// <summary>This side is the one heard: its voices and the sounds of its hits play.</summary>
+    public bool isPlaySound
+    {
+        get => !m_tapEffectMngr.isSilent;
+        set => m_tapEffectMngr.isSilent = !value;
+    }
 
     /// <summary>From 0, clearly behind, to 4, a clear lead; 2 is a close battle.</summary>
     public int currentScoreStatusObjIndex { get; private set; }
