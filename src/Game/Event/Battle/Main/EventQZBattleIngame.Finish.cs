@@ -51,6 +51,7 @@ public sealed partial class EventQZBattleIngame
         m_isStop = false;
         Time.Scale = 1f;
         SaveWatchedSide();
+        SetSpeaker();
         StartRoutine(yWaitClear(m_player is { } player && player.combo == player.notes.totalNoteCnt));
     }
 
