@@ -193,6 +193,11 @@ public sealed class BattleJourneys : JourneyTests
         j.Tap("BtnNext");
         var scores = j.WaitFor<UIEventQZBattleResultScore>();
         j.Look("battle-result-scores");
+        j.Tap("BtnUnits");
+        var units = j.WaitFor<PopupEventQZBattleResultDeckDetail>();
+        j.Look("battle-result-units");
+        Assert.Equal($"{BattleSongView.IdolPower(Work.userDeck.battleDeck)}", units.m_playerIdolPower.Text);
+        j.TapUntil("the units have closed", () => UICommonPopup.GetUICommonPopupNum() == 0, "BtnClose");
         j.TapUntil("the points count up", () => scores.m_pointWindow.ActiveInHierarchy, "BtnResultNext", "BtnOK");
         var total = scores.m_totalPoint;
         j.WaitUntil("the count has ended", () => total.number == result.totalPoint, patience: 5);

@@ -102,4 +102,12 @@ public sealed class BattleLiveTests
     public void The_idol_who_tells_of_the_training_is_one_that_the_player_owns_or_else_the_first(
         int[] owned, int shown) =>
         Assert.Equal(shown, PopupEventQZBattleGetTrainingPoint.GetActorId(15, owned.Contains));
+
+    [Theory]
+    [InlineData(1.2f, true, false)]
+    [InlineData(1f, false, false)]
+    [InlineData(0f, false, true)]
+    [InlineData(-1f, false, false)]
+    public void The_units_arrows_show_where_the_song_favours_or_slights_an_attribute(float rate, bool up, bool down) =>
+        Assert.Equal((up, down), PopupEventQZBattleResultDeckDetail.ArrowsOf(rate));
 }

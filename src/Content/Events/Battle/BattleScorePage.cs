@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Results;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Events;
 
@@ -64,8 +65,56 @@ internal static class BattleScorePage
         page.m_pointWindow = window.Entity;
 
         page.m_missionPopup = root.PopupLoader("Missions achieved", ResultPopups.MissionRewards()).Buttons(("OK", Tone.Rose));
+        var units = root.PopupLoader("Both units", DeckDetail()).CornerClose();
+        root.Button("BtnUnits", "Units", Tone.Sky, Icons.People)
+            .At(Anchor.BottomRight, Metrics.Margin + 296, Metrics.Margin + 12, 176, Metrics.ButtonHeight).OnClick(units.OnActive);
         root.PrimaryButton("BtnResultNext", "Next", Icons.Right).OnClick(page.ToNext).OnBackKey(page.ToNext);
         return root.Entity;
+    }
+
+    /// <summary>Both units member by member, with their parameters on the song.</summary>
+    private static Entity DeckDetail()
+    {
+        var popup = Popups.Body("DeckDetail", 1000, 400).Add<PopupEventQZBattleResultDeckDetail>();
+        (popup.m_playerIdolPower, popup.m_playerDetail) = Unit(popup, "You", Anchor.TopLeft, Tone.Rose);
+        (popup.m_enemyIdolPower, popup.m_enemyDetail) = Unit(popup, "Rival", Anchor.TopRight, Tone.Sky);
+        popup.m_revengeBadge = popup.Badge("Revenge boost!", Tone.Rose, 168, 28).At(Anchor.TopLeft, 300, 4).Plate.Entity;
+        return popup.Entity;
+    }
+
+    private static (TextLabel Power, PopupEventQZBattleResultDeckDetail.DeckDetail[] Rows) Unit(
+        Component popup, string title, Anchor corner, Tone tone)
+    {
+        var unit = popup.Group(title).At(corner, 0, 0, 488, 400);
+        unit.Badge(title, tone, 88, 28).At(Anchor.TopLeft, 0, 4);
+        unit.Caption("Idol power").At(Anchor.TopLeft, 100, 4, 100, 28);
+        var power = unit.Figure("", TypeSize.Button).Aligned(Alignment.MiddleLeft).At(Anchor.TopLeft, 196, 0, 100, 36);
+        string[] heads = ["Power", "Vocal", "Dance", "Power"];
+        float[] columns = [88, 200, 296, 392];
+        for (int column = 0; column < heads.Length; column++)
+        {
+            unit.Caption(column == 0 ? "Total" : heads[column]).At(Anchor.TopLeft, columns[column], 40, 88, 24);
+        }
+
+        var rows = new PopupEventQZBattleResultDeckDetail.DeckDetail[5];
+        for (int row = 0; row < rows.Length; row++)
+        {
+            var line = unit.Well($"Member{row}").At(Anchor.TopLeft, 0, 68 + row * 66, 488, 60);
+            var detail = rows[row] = new() { m_mainCard = line.CardIcon(Anchor.Left, 6, 0, 52) };
+            detail.m_idolPoint = line.Figure("", TypeSize.Button).Aligned(Alignment.MiddleLeft).At(Anchor.Left, 88, 0, 100, 36);
+            var arrows = new List<Entity>();
+            TextLabel Figure(float x)
+            {
+                arrows.Add(line.Icon(Icons.Up, Palette.Mint, 18).At(Anchor.Left, x + 68, -10).Entity);
+                arrows.Add(line.Icon(Icons.Down, Palette.Alert, 18).At(Anchor.Left, x + 68, 10).Entity);
+                return line.Label("", TypeSize.Body).Heavy().At(Anchor.Left, x, 0, 68, 32);
+            }
+
+            (detail.m_vocalPoint, detail.m_dancePoint, detail.m_powerPoint) = (Figure(200), Figure(296), Figure(392));
+            detail.m_arrows = [.. arrows];
+        }
+
+        return (power, rows);
     }
 
     private static (TextLabel Name, Image Chibi, TextLabel[] Figures) Side(
