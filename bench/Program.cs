@@ -15,6 +15,7 @@ Action? group = args switch
     ["raid"] => Raids.AttackScene,
     ["vr"] => VrHomes.Viewer,
     ["vrwork"] => VrHomes.Work,
+    ["battle"] => Battles.Watched,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
     _ => null,
@@ -22,7 +23,7 @@ Action? group = args switch
 if (group is null)
 {
     Console.Error.WriteLine(
-        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, raid, vr, vrwork, server or kill.");
+        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, raid, vr, vrwork, battle, server or kill.");
     return 2;
 }
 

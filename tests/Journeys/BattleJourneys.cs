@@ -1,7 +1,10 @@
+using System.Diagnostics;
+using System.Net;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
 using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
@@ -11,6 +14,10 @@ namespace Solvaren.Journeys;
 public sealed class BattleJourneys : JourneyTests
 {
     private const int DuelBanner = 3;
+    private const int Duel = 2;
+    private const int DuelCandy = 504;
+    private const float WholeSong = 150f;
+    private const string Watching = "The battle is on.";
 
     [Fact]
     public void The_duel_opens_from_its_banner_locked_until_level_five_then_offers_a_battle() => Play(VisitTheDuel);
@@ -53,7 +60,7 @@ public sealed class BattleJourneys : JourneyTests
         Assert.All(gauge.m_gaugeList, cell => Assert.True(cell.ActiveInHierarchy));
 
         // A candy restores battle stamina past the full gauge, up to the pool's cap.
-        j.Tap("BtnBattleRecover");
+        j.Tap("BtnRecoverStamina");
         j.WaitUntil("the candies are listed", () => World.FindAll<PopupUseRecoverListItem>()
             .Any(row => row.Entity.ActiveInHierarchy && row.m_name.Text == "Duel Candy"));
         j.Watch(0.5f);
@@ -69,6 +76,281 @@ public sealed class BattleJourneys : JourneyTests
 
         j.Tap("BtnBattle");
         ChooseUpToTheRival(j);
+    }
+
+    [Fact]
+    public void A_battle_is_watched_on_both_fields_and_its_result_is_paid_once() => Play(WatchABattle);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_battle_cut_short_by_a_kill_is_watched_again_and_paid_once_or_given_up(bool resume)
+    {
+        using (Process game = Launch(StartABattleUntilKilled))
+        {
+            while (game.StandardOutput.ReadLine() is { } line && line != Watching)
+            {
+                // Whatever the game logs on its way.
+            }
+
+            Assert.False(game.HasExited);
+            game.Kill();
+            game.WaitForExit();
+        }
+
+        Play(resume ? WatchItAgain : GiveItUp);
+    }
+
+    [Fact]
+    public void A_producer_away_for_hours_finds_what_her_unit_earned_by_training()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        JourneyOptions device = server.Admit(DataFolder);
+        Play(VisitAtLevelFive, device);
+        server.Wait(TimeSpan.FromMinutes(190));
+        Play(ComeBackToTheDuel, device);
+    }
+
+    private static void VisitAtLevelFive(Journey j)
+    {
+        ReachTheDuelAtLevelFive(j);
+        j.Watch(1);
+        Assert.Equal(0, UICommonPopup.GetUICommonPopupNum());
+    }
+
+    /// <summary>Three whole hours away: 20 points an hour, paid into the event's points.</summary>
+    private static void ComeBackToTheDuel(Journey j)
+    {
+        j.ReachHome();
+        OpenDuel(j);
+        var popup = j.WaitFor<PopupEventQZBattleGetTrainingPoint>();
+        j.WaitUntil("her picture is in", () => popup.m_actorImage.Entity.ActiveInHierarchy);
+        j.Look("battle-training-points");
+        Assert.Equal(Lang.Format(Lang.Unit.Point, 60), popup.m_getPoint.Text);
+        Assert.Equal(Lang.Format(Lang.Unit.Point, 60), popup.m_totalPoint.Text);
+        Assert.NotEqual("", popup.m_actorComment.Text);
+        j.Tap("BtnCommonPopup0");
+        j.WaitUntil("the popup has closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        var top = FilledTop(j);
+        Assert.Equal(Lang.Format(Lang.Unit.Point, 60), top.m_eventPointNum!.Text);
+    }
+
+    [Fact]
+    public void A_battle_given_up_from_the_pause_menu_pays_nothing_and_leads_back_to_the_top() => Play(GiveUpMidway);
+
+    [Fact]
+    public void A_battle_whose_finish_answer_is_lost_is_paid_once_and_not_offered_again()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        JourneyOptions device = server.Admit(DataFolder);
+        server.FailOnce("event.battle.FinishEventBattle", HttpStatusCode.InternalServerError);
+        Play(LoseTheFinishAnswer, device);
+    }
+
+    private static void GiveUpMidway(Journey j)
+    {
+        var battle = StartABattle(j);
+        j.Watch(5);
+        j.Tap("Pause");
+        j.WaitUntil("the battle is paused", () => Time.Scale == 0f);
+        j.Look("battle-paused");
+        j.TapUntil("the player has given up", () => battle.seqState == BaseRhythm.SeqState.GameOver, "Retire");
+        j.WaitForScene(SceneNames.EventBattleTop);
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(0, Points(j));
+        Assert.Null(Unfinished(j));
+        Assert.Equal(9, Work.eventBattleData.stamina);
+    }
+
+    /// <summary>
+    /// The server pays the battle, but the game hears only a server error: it says so and starts again from the
+    /// title, and the battle, paid once, is not offered again.
+    /// </summary>
+    private static void LoseTheFinishAnswer(Journey j)
+    {
+        StartABattle(j);
+        j.WaitUntil("the error is told", () => j.CanTap("ErrorPopup(Clone)/Window/Buttons/BtnOK"), WholeSong);
+        j.Look("battle-finish-error");
+        j.Tap("ErrorPopup(Clone)/Window/Buttons/BtnOK");
+        j.WaitForScene(SceneNames.AppTitle);
+        j.ReachHome();
+        Assert.False(Work.hasEventBattleSuspended);
+        Assert.Null(Unfinished(j));
+        int points = Points(j);
+        Assert.True(points > 0);
+        OpenDuel(j);
+        var top = FilledTop(j);
+        Assert.Equal(Lang.Format(Lang.Unit.Point, points), top.m_eventPointNum!.Text);
+        Assert.Equal(points, Points(j));
+    }
+
+    private static void WatchABattle(Journey j)
+    {
+        var battle = StartABattle(j);
+        j.Watch(24);
+        j.Look("battle-live");
+        WatchTheSwitch(j, battle);
+        j.WaitForScene(SceneNames.EventBattleResult, patience: 200);
+        SeeTheResult(j);
+        RestoreTheStamina(j);
+    }
+
+    /// <summary>The rank over the posing unit, the scores, then the points counting up; and back to the top.</summary>
+    private static void SeeTheResult(Journey j)
+    {
+        var result = Work.eventBattleData.result;
+        Assert.InRange(result.resultRank, 1, 6);
+        Assert.True(result.getPoint > 0);
+        var stage = j.WaitFor<UIEventQZBattleResultBackStage>();
+        j.WaitUntil("the unit poses", () => stage.actorCount == UIEventQZBattleResultBackStage.ActorCnt, patience: 20);
+        j.Watch(1.5f);
+        j.Look("battle-result");
+        j.Tap("BtnNext");
+        var scores = j.WaitFor<UIEventQZBattleResultScore>();
+        j.Look("battle-result-scores");
+        j.Tap("BtnUnits");
+        var units = j.WaitFor<PopupEventQZBattleResultDeckDetail>();
+        j.Look("battle-result-units");
+        Assert.Equal($"{BattleSongView.IdolPower(Work.userDeck.battleDeck)}", units.m_playerIdolPower.Text);
+        j.TapUntil("the units have closed", () => UICommonPopup.GetUICommonPopupNum() == 0, "BtnClose");
+        j.TapUntil("the points count up", () => scores.m_pointWindow.ActiveInHierarchy, "BtnResultNext", "BtnOK");
+        var total = scores.m_totalPoint;
+        j.WaitUntil("the count has ended", () => total.number == result.totalPoint, patience: 5);
+        j.Look("battle-result-points");
+        int points = result.totalPoint;
+        j.Tap("BtnResultNext");
+        j.WaitForScene(SceneNames.EventBattleTop);
+        var top = FilledTop(j);
+        Assert.Equal(Lang.Format(Lang.Unit.Point, points), top.m_eventPointNum!.Text);
+    }
+
+    /// <summary>An item from the gauge restores the stamina that the battle spent.</summary>
+    private static void RestoreTheStamina(Journey j)
+    {
+        FilledTop(j);
+        Assert.Equal(9, Work.eventBattleData.stamina);
+        int candies = Work.itemData.GetNum(DuelCandy);
+        j.Tap("BtnRecoverStamina");
+        j.Look("battle-stamina-items");
+        j.Tap("BtnUse");
+        j.Look("battle-stamina-confirm");
+        j.Tap("BtnConfirmUse");
+        j.Tap("OK");
+        Assert.Equal(12, Work.eventBattleData.stamina);
+        Assert.Equal(candies - 1, Work.itemData.GetNum(DuelCandy));
+        var gauge = World.FindFirst<EventQZBattleStaminaGauge>()!;
+        j.TapUntil("the list has closed", () => UICommonPopup.GetUICommonPopupNum() == 0, "Close");
+        j.Look("battle-top-restored");
+        Assert.Equal("12", gauge.m_staminaNowOver!.Text);
+    }
+
+    /// <summary>From a new account to the song of a battle: up to the event's level, then a song, a unit and a rival.</summary>
+    /// <param name="stage">The stage to watch it on, if not the one that the options give.</param>
+    internal static EventQZBattleIngame StartABattle(Journey j, OptionData.RhythmBGMode? stage = null)
+    {
+        ReachTheDuelAtLevelFive(j);
+        j.Tap("BtnBattle");
+        ChooseUpToTheRival(j);
+        Work.option.rhythmBgModeAuto = stage ?? Work.option.rhythmBgModeAuto;
+        j.Tap("BtnBattle");
+        j.WaitForScene(SceneNames.EventBattleMain);
+        var battle = j.WaitFor<EventQZBattleIngame>();
+        j.WaitUntil("the song plays", () => battle.IsPlaying(), patience: 90);
+        Assert.Equal(9, Work.eventBattleData.stamina);
+        return battle;
+    }
+
+    /// <summary>A new account plays lives up to the event's level, and opens the duel for the first time.</summary>
+    private static void ReachTheDuelAtLevelFive(Journey j)
+    {
+        j.ReachHome();
+        for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
+        {
+            MissionJourneys.FinishLive(j, 1);
+        }
+
+        OpenDuel(j);
+        var rules = j.WaitFor<PopupEventQZRule>();
+        j.TapUntil("the last page", () => rules.canClose, "BtnNext");
+        j.Tap("BtnClose");
+        FilledTop(j);
+    }
+
+    private static void StartABattleUntilKilled(Journey j)
+    {
+        StartABattle(j);
+        j.Watch(5);
+        Console.WriteLine(Watching);
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    /// <summary>The restarted game offers the battle again, which plays from its start and pays once.</summary>
+    private static void WatchItAgain(Journey j)
+    {
+        ReachTheOffer(j);
+        int points = Points(j);
+        j.Tap("Resume");
+        var battle = j.WaitFor<EventQZBattleIngame>();
+        j.WaitUntil("the song plays", () => battle.IsPlaying(), patience: 90);
+        j.Look("battle-resumed");
+        j.WaitForScene(SceneNames.EventBattleResult, WholeSong);
+        var result = Work.eventBattleData.result;
+        Assert.True(result.getPoint > 0);
+        Assert.Equal(points + result.getPoint, result.totalPoint);
+        Assert.Equal(points + result.getPoint, Points(j));
+        Assert.Null(Unfinished(j));
+        Assert.Equal(9, Work.eventBattleData.stamina);
+    }
+
+    /// <summary>Giving the battle up pays nothing, gives no stamina back, and asks no more.</summary>
+    private static void GiveItUp(Journey j)
+    {
+        ReachTheOffer(j);
+        int points = Points(j);
+        j.Tap("Give up");
+        j.WaitForScene(SceneNames.HomeMain);
+        Assert.False(Work.hasEventBattleSuspended);
+        Assert.Null(Unfinished(j));
+        Assert.Equal(points, Points(j));
+        Assert.Equal(9, Work.eventBattleData.stamina);
+    }
+
+    private static void ReachTheOffer(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil(
+            "the battle is offered again",
+            () => SceneManager.currentSceneName == SceneNames.RhythmResume,
+            "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        j.Look("battle-resume");
+    }
+
+    /// <summary>The player's points in the duel, as the server has them.</summary>
+    private static int Points(Journey j)
+    {
+        var answer = j.Ask(done => ApiCommand.eventBattle.GetEventBattleDataForHome(ServerSteps.Owner, Duel, done));
+        Work.eventBattleData.Import(answer);
+        return answer.GetChildren("user_event_data")[0].GetInt("event_point_total");
+    }
+
+    private static CommandResult? Unfinished(Journey j) =>
+        j.Ask(done => ApiCommand.eventBattle.GetUnfinishedEventBattleData(ServerSteps.Owner, Duel, done))
+            .GetChild("event_battle_data");
+
+    /// <summary>A badge's press brings the other side's idols onto the stage behind a white flash.</summary>
+    private static void WatchTheSwitch(Journey j, EventQZBattleIngame battle)
+    {
+        var stage = EventQZBattleIngame.GetCutscene()!;
+        bool wasRival = stage.isEnemySide;
+        var player = battle.m_rhythmAutoPlayUIMngr;
+        Assert.Equal(!wasRival, player.isPlaySound);
+        j.Tap(wasRival ? "BtnRivalOnStage" : "BtnPlayerOnStage");
+        j.WaitUntil("the flash has covered the stage", () => stage.m_colorFadeImage.RenderAlpha > 0.9f, patience: 3);
+        j.Screenshot("battle-switch-flash");
+        j.WaitUntil("the switch has ended", () => !stage.isUpdateActor, patience: 8);
+        Assert.Equal(!wasRival, stage.isEnemySide);
+        Assert.Equal(wasRival, player.isPlaySound);
+        j.Look("battle-switched");
     }
 
     /// <summary>From the battle top through the song, the unit and a rival to the page that starts the battle.</summary>

@@ -139,7 +139,13 @@ public sealed class LiveScene : Recipe
     {
         ui.m_rhytemCombo = Displays.Combo(screen);
         Lanes.Build(screen, ui, setting.m_rhythmNoteDesignDefine);
+        ui.m_rhythmStopButton = PauseButton(sequence, screen);
+    }
 
+    /// <summary>The pause button at the top right, hidden until the song starts.</summary>
+    /// <param name="sequence">The one that the button pauses, if the scene stores it.</param>
+    internal static Entity PauseButton(BaseRhythm? sequence, RectTransform screen)
+    {
         // A plain button: it answers at once, and the sequence makes the sound of a pause.
         Image pause = screen.Picture(Surfaces.RoundButton(Tone.Night, 64), "Pause").At(Anchor.TopRight, 16, 16, 64, 64);
         pause.Picture(Icons.Pause.On(Tone.Night)).At(Anchor.Centre, 0, -2, 34, 34);
@@ -149,7 +155,7 @@ public sealed class LiveScene : Recipe
             button.OnClick(sequence.PauseMusic);
         }
 
-        ui.m_rhythmStopButton = button.Hidden().Entity;
+        return button.Hidden().Entity;
     }
 
     /// <summary>A choice of two, of which the back key takes the first. A button left without work gets it later.</summary>

@@ -6,6 +6,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Events;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
@@ -20,7 +21,8 @@ internal sealed class ShowScene : Recipe
 
     public override void Make(Output output)
     {
-        output.Scene(SceneNames.RhythmCutscene, Scene());
+        output.Scene(SceneNames.RhythmCutscene, Scene(SceneNames.RhythmCutscene));
+        output.Scene(SceneNames.EventBattleCutscene, BattleScene());
         output.Scene(SceneNames.CutsceneViewer, Viewer());
         output.BuiltIn(FadeCamera.kPath, Fade());
         output.BuiltIn(FadeCamera.kPathMaskTexture, Mask());
@@ -31,9 +33,21 @@ internal sealed class ShowScene : Recipe
 
     private static Entity Tagged(string name, Entity parent) => new(name, parent.Transform) { Tag = KitCutHelper.kTag };
 
-    private static Entity Scene()
+    /// <summary>The battle's stage: the same show, whose idols a white flash hides while they change sides.</summary>
+    private static Entity BattleScene()
     {
-        var root = new Entity(SceneNames.RhythmCutscene);
+        var root = Scene(SceneNames.EventBattleCutscene);
+        var stage = root.Add<EventQZBattleCutscene>();
+        stage.m_driver = root.Require<RhythmCutscene>();
+        var flash = Canvases.Screen("Flash", parent: root.Transform, order: SortOrder.Screen - 4);
+        stage.m_colorFadeImage = flash.Block("EventQZIngameOverlayImage", Palette.White).Fill();
+        stage.m_colorFadeImage.RaycastTarget = false;
+        return root;
+    }
+
+    private static Entity Scene(string name)
+    {
+        var root = new Entity(name);
         var driver = root.Add<RhythmCutscene>();
         driver.m_loader = Stage(root);
         driver.m_startCamera = AddCamera(new Entity("StartCamera", root.Transform), depth: 1, mask: 0);

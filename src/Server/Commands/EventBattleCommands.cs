@@ -20,16 +20,18 @@ internal static class EventBattleCommands
     private static readonly BattleResultView s_noResult = new(0, 0, 0f, 0);
 
     /// <summary>
-    /// The gauge, the boosts, the last battle's outcome and the player's points. A player below the event's level
-    /// sees them too.
+    /// The gauge, the boosts, the last battle's outcome and the player's points, with what her unit earned by training
+    /// while she was away. A player below the event's level sees them too, and her unit does not train.
     /// </summary>
     public static Answer GetTop(Call call)
     {
         var battle = Open(call);
         var (row, progress) = (battle.Row, battle.Progress);
+        int trained = call.Career.Level >= battle.Rules.MinLevel ? battle.Train(call.Now) : 0;
         var standings = EventCommands.DescribeStandings(row, progress, battle.Standings);
-        BattleEventUser user = new(row.EventId, progress.Points, 0, [.. standings], EventCommands.Tell(progress));
-        return new(Result: new BattleTopAnswer([user], Describe(battle, s_noResult)));
+        BattleEventUser user = new(
+            row.EventId, progress.Points, progress.Points, 0, [.. standings], EventCommands.Tell(progress));
+        return new(Result: new BattleTopAnswer([user], new(Describe(battle, s_noResult), trained)));
     }
 
     /// <summary>The gauge and the points, for the home's badge; the places wait for the top.</summary>

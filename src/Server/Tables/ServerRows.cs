@@ -104,7 +104,9 @@ internal sealed record BattleRulesRow(
     int ScorePerPoint,
     ParameterBoost RevengeBoost,
     int BonusAfterWins,
-    int BonusRate);
+    int BonusRate,
+    int TrainingPointPerHour = 0,
+    int TrainingPointMax = 0);
 
 internal sealed record BattleSongRow(int MusicId, int Difficulty, int SystemTechniquePoint, int EventPoint);
 

@@ -13,7 +13,6 @@ public sealed class ContentCheckTests : EngineFixture
     private static readonly string[] s_scenesStillToBuild =
     [
         SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial,
-        SceneNames.EventBattleMain, SceneNames.EventBattleResult,
     ];
 
     private static IEnumerable<string> AllBundleFiles =>

@@ -186,6 +186,7 @@ public sealed class AgreementTests : IDisposable
         {
             ImportBattle(answer);
             new Game.Events.EventQZUserData(duel, rankings, readsBonusRate: true).ImportAll(answer);
+            Game.Events.UIEventQZTopBattle.ReadTrainingPoint(answer);
         });
         Send(ApiCommand.eventBattle.GetEventBattleDataForHome(null, duel, null), battle.Import);
         m_bench.Send(

@@ -169,6 +169,31 @@ public class EventBattleTests : ServerFixture
     }
 
     // Two lives bring the producer level of the battles.
+    [Fact]
+    public void The_unit_trains_while_the_player_is_away_from_the_top_by_whole_hours_up_to_the_events_most()
+    {
+        var player = NewPlayer();
+        int Trained() => player.Call("event.battle.GetUserEventDataKindBattle", new { event_id = Duel })
+            .Int("event_battle_data.auto_event_point");
+
+        // Below the event's level the unit does not train, and the hours do not count.
+        Wait(TimeSpan.FromHours(5));
+        Assert.Equal(0, Trained());
+        Promote(player);
+        Assert.Equal(0, Trained());
+        Wait(TimeSpan.FromMinutes(150));
+        Assert.Equal(20, Trained());
+
+        // The half hour left over counts towards the next.
+        Wait(TimeSpan.FromMinutes(30));
+        Assert.Equal(10, Trained());
+        Wait(TimeSpan.FromHours(9));
+        Assert.Equal(25, Trained());
+        Assert.Equal(0, Trained());
+        Assert.Equal(55, player.Call("event.battle.GetUserEventDataKindBattle", new { event_id = Duel })
+            .Int("user_event_data.0.event_point_total"));
+    }
+
     private static void Promote(Device player)
     {
         player.Play(score: 900);

@@ -159,7 +159,8 @@ internal static class SmallContent
                   songs:[{music_id:1,difficulty:1,system_technique_point:30,event_point:100},
                          {music_id:2,difficulty:2,system_technique_point:45,event_point:130}],
                   rank_margins:[20,5],point_rates:[200,150,120,60,40,20],score_per_point:100,
-                  revenge_boost:{vocal:300,dance:300,power:300},bonus_after_wins:2,bonus_rate:500}]
+                  revenge_boost:{vocal:300,dance:300,power:300},bonus_after_wins:2,bonus_rate:500,
+                  training_point_per_hour:10,training_point_max:25}]
                 """,
             ["sv_player"] = """
                 [{user_id:1,name:"Rival",production_name:"R",comment:"",level:3,actors:[2,3,4,5,6],

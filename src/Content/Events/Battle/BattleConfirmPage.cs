@@ -41,6 +41,7 @@ internal static class BattleConfirmPage
         gauge.m_staminaNow = gauge.Figure("", TypeSize.Heading).Aligned(Alignment.MiddleRight).At(Anchor.Right, 16, 0, 80, 40);
         gauge.m_staminaNowOver = gauge.Figure("", TypeSize.Heading).Tinted(Tone.Gold.Deep).Aligned(Alignment.MiddleRight)
             .At(Anchor.Right, 16, 0, 80, 40);
+        BattleSelectRecipe.RecoverButton(gauge).At(Anchor.Right, -64, 0);
 
         page.m_staminaPopup = root.PopupLoader("Not enough battle stamina",
             "It refills by one point every twenty minutes.").Buttons(("OK", Tone.Rose));
@@ -51,8 +52,6 @@ internal static class BattleConfirmPage
         var battle = root.PrimaryButton("BtnBattle", "Battle!", Icons.Bolt).Sounding(ButtonEx.SOUNDTAP.Long)
             .Needs(SceneNames.EventBattleMain).OnClick(page.StartBattle);
         battle.Badge("1 stamina", Tone.Gold, 104, 26).At(Anchor.TopRight, 0, -14);
-        page.m_notReady = root.Ribbon("The watched battle stage is still being built", Tone.Night, 560)
-            .Plate.At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin + Metrics.ButtonHeight + 20).Entity;
         BattleSelectRecipe.BackButton(root, page.OnBackBtn);
         return root.Entity;
     }

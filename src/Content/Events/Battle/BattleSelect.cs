@@ -70,4 +70,11 @@ internal sealed class BattleSelectRecipe : Recipe
             .OnClick(back).OnBackKey(back);
 
     internal static float TopOf => Top;
+
+    /// <summary>The button beside a stamina gauge that opens the list of items that restore battle stamina.</summary>
+    internal static ButtonEx RecoverButton(EventQZBattleStaminaGauge gauge)
+    {
+        gauge.m_recoverPopup = gauge.RecoveryLoader();
+        return gauge.IconButton("BtnRecoverStamina", Icons.Plus, Tone.Sky).OnClick(gauge.PopupStaminaRecover);
+    }
 }

@@ -1,11 +1,9 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
-using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Events;
@@ -16,8 +14,28 @@ namespace Solvaren.Content.Events;
 /// </summary>
 internal sealed class BattleTopRecipe : Recipe
 {
-    public override void Make(Output output) =>
+    public override void Make(Output output)
+    {
         output.Scene(SceneNames.EventBattleTop, EventTopRecipe.Scene<EventQZBattleSeq>(SceneNames.EventBattleTop));
+        output.Bundle("event_battle", PopupEventQZBattleGetTrainingPoint.kPath, TrainingPoint());
+    }
+
+    /// <summary>An idol in her jersey, glad of what the unit earned by training, beside the points.</summary>
+    private static Entity TrainingPoint()
+    {
+        var popup = Popups.Body("TrainingPoint", 640, 240).Add<PopupEventQZBattleGetTrainingPoint>();
+        popup.Picture(Lights.Glow, "Glow").At(Anchor.Left, -20, 0, 240, 240).Tinted(Palette.Gold.Alpha(0.5f));
+        popup.m_actorImage = popup.Slot("Chibi").Fitted().At(Anchor.Left, 8, 0, 180, 220);
+        var balloon = popup.Well("Comment").At(Anchor.TopLeft, 208, 8, 424, 72);
+        popup.m_actorComment = balloon.Label("", TypeSize.Body).Bold().Centred().Fill(16, 4, 16, 4);
+        popup.Caption("Points earned while you were away").At(Anchor.TopLeft, 208, 96, 424, 28);
+        popup.m_getPoint = popup.Label("", TypeSize.Display).Heavy().Tinted(Tone.Rose.Deep).At(Anchor.TopLeft, 208, 122, 280, 64);
+        popup.Picture(Lights.Sparkle, "Sparkle").At(Anchor.TopLeft, 456, 120, 48, 48).Pulsing(1.2f, 0.6f);
+        var total = popup.Group("Total").At(Anchor.BottomLeft, 208, 4, 424, 40);
+        total.Caption("Event points").At(Anchor.Left, 0, 0, 160, 32);
+        popup.m_totalPoint = total.Figure("", TypeSize.Button).At(Anchor.Right, 0, 0, 240, 36);
+        return popup.Entity;
+    }
 }
 
 internal static class BattleTop
@@ -48,6 +66,7 @@ internal static class BattleTop
         page.m_lvLockShow = [locked.Entity];
 
         EventTopRecipe.Popups(page, look, "How the duels work", "The duels are over");
+        page.m_getTrainingPoint = page.PopupLoader("While you were away").Buttons(("OK", Tone.Rose));
         EventTopRecipe.Cover(page);
         return page.Entity;
     }
@@ -72,8 +91,6 @@ internal static class BattleTop
         var gauge = panel.Add<EventQZBattleStaminaGauge>();
         panel.Emblem(Icons.Bolt, Tone.Sky, 48).At(Anchor.TopLeft, 14, 12);
         panel.Heading("Battle stamina", TypeSize.Button).At(Anchor.TopLeft, 72, 12, 200, 36);
-        panel.IconButton("BtnBattleRecover", Icons.Plus, Tone.Mint, 40).At(Anchor.BottomRight, 12, 6)
-            .RecoversStamina(PopupUseRecover.RecoverType.BATTLE);
         gauge.m_staminaNow = panel.Figure("", TypeSize.Heading).Aligned(Alignment.MiddleRight)
             .At(Anchor.TopRight, 96, 10, 72, 40);
         gauge.m_staminaNowOver = panel.Figure("", TypeSize.Heading).Tinted(Tone.Gold.Deep)
@@ -85,7 +102,7 @@ internal static class BattleTop
         var row = panel.Group("Cells").At(Anchor.TopLeft, 16, 60, SideWidth - 32, 20).Row(6);
         gauge.m_gaugeList = [.. Enumerable.Range(0, cells).Select(cell =>
         {
-            var groove = row.Block($"Cell{cell}", Palette.Mist, 6).Size(36, 20);
+            var groove = row.Block($"Cell{cell}", Palette.Mist, 6).Size(28, 20);
             return groove.Block("Lit", Palette.Sky, 6).Fill().Entity;
         })];
 
@@ -95,6 +112,7 @@ internal static class BattleTop
             .At(Anchor.BottomLeft, 176, 6, 96, 28);
         // Over the countdown, which has nothing to count while the gauge is full.
         gauge.m_maxIcon = panel.Badge("Full: ready to duel!", Tone.Mint, 280, 32).Plate.At(Anchor.BottomLeft, 12, 6).Entity;
+        BattleSelectRecipe.RecoverButton(gauge).At(Anchor.BottomRight, 12, 4);
         return panel;
     }
 

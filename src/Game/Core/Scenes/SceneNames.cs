@@ -35,6 +35,9 @@ public static class SceneNames
     public const string RozororuvLiveSelect = "RozororuvLiveSelect";
     public const string RhythmResultRozororuvLive = "RhythmResultRozororuvLive";
     public const string EventBattleMain = "EventBattleMain";
+
+    /// <summary>The stage show of a battle, loaded beside it.</summary>
+    public const string EventBattleCutscene = "EventBattleCutscene";
     public const string EventTop = "EventTop";
     public const string EventBattleTop = "EventBattleTop";
     public const string EventBattleSelect = "EventBattleSelect";

@@ -52,6 +52,29 @@ public sealed class RhythmCutscene : Component
         }
     }
 
+    /// <summary>
+    /// Puts other idols on the stage while the show goes on, and binds again what follows them once they stand whole.
+    /// </summary>
+    public IEnumerator ySwapMembers(IReadOnlyList<int> actorIds)
+    {
+        members = actorIds;
+        if (m_cutscene == null || m_loader == null)
+        {
+            yield break;
+        }
+
+        m_cutscene.SetActorMembers(m_loader.stageActorInitializeInfo, actorIds);
+        yield return null;
+        yield return WaitFor.Until(() => m_cutscene == null || m_cutscene.IsActorBuilt());
+        if (m_cutscene != null)
+        {
+            m_cutscene.InitializeStageActor(isActorCheck: true, isCache: true);
+            m_cutscene.SetLowMode(m_isLowMode);
+        }
+
+        UIBrightControl.instance.OrNull()?.Enabled = true;
+    }
+
     public void StartCutscene()
     {
         m_cutscene.OrNull()?.StartCutscene();

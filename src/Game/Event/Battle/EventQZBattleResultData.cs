@@ -8,7 +8,7 @@ namespace Solvaren.Game.Events;
 /// <summary>A battle's outcome. The live writes the scores (p player, e rival), the server the points.</summary>
 public class EventQZBattleResultData : IBaseDataListItem
 {
-    private const int kFirstLosingRank = 4;
+    private const int kLowestWinningRank = 3;
 
     public int pTotalScore { get; set; }
     public int pBaseScore { get; set; }
@@ -34,7 +34,8 @@ public class EventQZBattleResultData : IBaseDataListItem
     /// <summary>The missions that the battle completed.</summary>
     public List<int> missionAfter { get; } = [];
 
-    public bool isWin => resultRank < kFirstLosingRank;
+    /// <summary>A win is rank 1 to 3; a battle that the server never ranked, or that was given up, is none.</summary>
+    public bool isWin => resultRank is >= 1 and <= kLowestWinningRank;
 
     public void Clear()
     {

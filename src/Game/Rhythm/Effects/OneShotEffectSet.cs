@@ -22,7 +22,8 @@ public abstract class OneShotEffectSet : Component
     public bool isUsed { get; private set; }
 
     /// <param name="isLong">The end of a hold, which has a sound of its own.</param>
-    public void Play(EvaluationType evalutionType, bool isLong)
+    /// <param name="isSilent">The set is taken as if it sounded, but makes no sound.</param>
+    public void Play(EvaluationType evalutionType, bool isLong, bool isSilent = false)
     {
         if (m_tapEffect.Length < (int)EvaluationType.Max)
         {
@@ -30,8 +31,8 @@ public abstract class OneShotEffectSet : Component
         }
 
         m_playing = m_tapEffect[(int)evalutionType];
-        m_playing.Enabled = !isLong;
-        if (isLong)
+        m_playing.Enabled = !isLong && !isSilent;
+        if (isLong && !isSilent)
         {
             playHoldEnd();
         }

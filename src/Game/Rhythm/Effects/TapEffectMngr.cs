@@ -35,6 +35,9 @@ public sealed class TapEffectMngr : Component
         Max,
     }
 
+    /// <summary>The hits show their sparks but make no sound: a side of a battle that is not being heard.</summary>
+    public bool isSilent { get; set; }
+
     /// <summary>A judged part at its lane's icon: a long note's head starts a hold, and its tail ends it.</summary>
     public void CreateEffect(NotesMngr.RetNoteData result, Vector3 pos, bool isFever)
     {
@@ -64,7 +67,7 @@ public sealed class TapEffectMngr : Component
         EvaluationType evaluation = getType(judge, isFever);
         if (evaluation != EvaluationType.Non && getTapEffect2() is { } set)
         {
-            set.Play(evaluation, isLong);
+            set.Play(evaluation, isLong, isSilent);
             m_tapParticles.Play(evaluation, pos);
         }
     }
@@ -75,7 +78,7 @@ public sealed class TapEffectMngr : Component
         EvaluationType evaluation = getType(judge, isFever);
         if (evaluation != EvaluationType.Non && getFlickEffect() is { } set)
         {
-            set.Play(evaluation, isLong);
+            set.Play(evaluation, isLong, isSilent);
             m_flickParticles.Play(evaluation, noteType, pos);
         }
     }

@@ -18,9 +18,17 @@ public abstract class RhythmLiveUI : RhythmPlayUI
     public override void Load()
     {
         base.Load();
-        m_feverMngr.Load(charaIds);
-        m_skillMngr.LoadResource(
-            Work.rhythmGame.guest is { isFriend: true } guest ? [.. charaIds, guest.leaderCard.actorId] : charaIds);
+        if (Work.rhythmGame.guest is { isFriend: true } guest)
+        {
+            m_skillMngr.LoadResource([.. charaIds, guest.leaderCard.actorId]);
+        }
+    }
+
+    public override void LoadUnit(int[] ids, int comboVoiceActorId)
+    {
+        base.LoadUnit(ids, comboVoiceActorId);
+        m_feverMngr.Load(ids);
+        m_skillMngr.LoadResource(ids);
     }
 
     public override void SetActiveUI()

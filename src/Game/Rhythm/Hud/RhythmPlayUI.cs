@@ -17,10 +17,15 @@ public abstract class RhythmPlayUI : Component
     protected static int[] charaIds =>
         [.. Work.userDeck.mainDeckData.Select((member, slot) => member.actorData?.actorId ?? slot + 1)];
 
-    public virtual void Load()
+    public virtual void Load() => LoadUnit(charaIds, Work.userDeck.mainDeck.mainData?.actorId ?? charaIds[0]);
+
+    /// <summary>Shows the members of a unit at the lanes' ends.</summary>
+    /// <param name="ids">In deck order.</param>
+    /// <param name="comboVoiceActorId">The member who calls out the combos.</param>
+    public virtual void LoadUnit(int[] ids, int comboVoiceActorId)
     {
-        m_notesViewMngr.Init(charaIds, isEmotionIcon: false, emosionStates: null);
-        m_rhytemCombo.comboVoiceActorNo = Work.userDeck.mainDeck.mainData?.actorId ?? charaIds[0];
+        m_notesViewMngr.Init(ids, isEmotionIcon: false, emosionStates: null);
+        m_rhytemCombo.comboVoiceActorNo = comboVoiceActorId;
         m_rhytemCombo.SetComboNum(0, isVoice: false);
         m_rhytemCombo.LoadResource();
     }

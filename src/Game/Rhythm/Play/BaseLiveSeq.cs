@@ -1,7 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
@@ -75,16 +74,11 @@ public abstract class BaseLiveSeq : BaseRhythm
 
     protected void startGameOver()
     {
-        if (!IsPlaying())
+        if (!haltForGameOver())
         {
             return;
         }
 
-        seqState = SeqState.GameOver;
-        Work.homeData.prevSceneName = null;
-        Time.Scale = 1f;
-        AudioManager.OnPause(m_musicInstanceId);
-        PauseCutscene();
         end(isClear: false);
         StartRoutine(yGameOver());
     }

@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 
 namespace Solvaren.Game.Rhythm;
@@ -95,6 +96,22 @@ public abstract partial class BaseRhythm
     protected override void OnFocus(bool focused) => pauseForApplication();
 
     protected override void OnPause(bool paused) => pauseForApplication();
+
+    /// <summary>Holds the song and the stage where they are, for a retire; false when no song is being played.</summary>
+    protected bool haltForGameOver()
+    {
+        if (!IsPlaying())
+        {
+            return false;
+        }
+
+        seqState = SeqState.GameOver;
+        Work.homeData.prevSceneName = null;
+        Time.Scale = 1f;
+        AudioManager.OnPause(m_musicInstanceId);
+        PauseCutscene();
+        return true;
+    }
 
     /// <summary>One frame of the song, which has gone on by that many seconds.</summary>
     protected virtual void playing(float diffTime)

@@ -51,21 +51,34 @@ public abstract partial class BaseRhythm
         }
     }
 
+    /// <summary>The scene of the stage show that plays behind this sequence's notes.</summary>
+    protected virtual string stageSceneName => SceneNames.RhythmCutscene;
+
+    /// <summary>The driver of the 3D stage, once its show stands ready.</summary>
+    protected RhythmCutscene? stage => m_rhythmCutscene;
+
     protected void PauseCutscene() => m_rhythmCutscene.OrNull()?.PauseCutscene();
+
+    /// <summary>Sets up the stage's driver before its show loads.</summary>
+    protected virtual void prepareStage(RhythmCutscene driver)
+    {
+    }
 
     private IEnumerator yLoadCutscene(bool isLow)
     {
-        if (RhythmUtility.GetRhythmCutscene() == null)
+        RhythmCutscene? Find() => World.Find(stageSceneName)?.Get<RhythmCutscene>();
+        if (Find() == null)
         {
-            yield return SceneManager.LoadSceneAdditiveAsync(SceneNames.RhythmCutscene);
+            yield return SceneManager.LoadSceneAdditiveAsync(stageSceneName);
             yield return null;
         }
 
-        if (RhythmUtility.GetRhythmCutscene() is not { } driver)
+        if (Find() is not { } driver)
         {
             yield break;
         }
 
+        prepareStage(driver);
         bool isReady = false;
         driver.LoadCutscene(isLow, () => isReady = true);
         yield return WaitFor.Until(() => isReady || driver == null);
@@ -75,13 +88,13 @@ public abstract partial class BaseRhythm
         }
         else
         {
-            SceneManager.UnloadSceneAsync(SceneNames.RhythmCutscene);
+            SceneManager.UnloadSceneAsync(stageSceneName);
         }
     }
 
     private void leaveStage()
     {
-        SceneManager.UnloadSceneAsync(SceneNames.RhythmCutscene);
+        SceneManager.UnloadSceneAsync(stageSceneName);
         Config.SetResolution(m_screenHight);
     }
 }

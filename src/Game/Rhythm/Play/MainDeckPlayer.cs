@@ -8,16 +8,21 @@ namespace Solvaren.Game.Rhythm;
 public static class MainDeckPlayer
 {
     /// <summary>For the live that is set up in <see cref="Work.rhythmGame"/>.</summary>
-    public static PlayerParamater Make(RhythmGameDefine define, int totalNote)
+    public static PlayerParamater Make(RhythmGameDefine define, int totalNote) =>
+        Make(define, totalNote, Work.userDeck.mainDeckData, Work.userDeck.mainDeck.lifePoint, Work.rhythmGame.guest);
+
+    /// <summary>For the live that is set up in <see cref="Work.rhythmGame"/>, played by another unit.</summary>
+    /// <param name="deck">The unit's members in deck order.</param>
+    public static PlayerParamater Make(
+        RhythmGameDefine define, int totalNote, DeckData[] deck, int lifePoint, FriendData? guest)
     {
         RhythmGameData live = Work.rhythmGame;
-        DeckData[] deck = Work.userDeck.mainDeckData;
         List<RhythmScore.CharacterInfo> performers =
         [
             .. deck.Select(member => new RhythmScore.CharacterInfo(
                 new(member.vocalPoint, member.dancePoint, member.powerPoint), member.actorData?.levelBonusCoefficient)),
         ];
-        if (live.guest?.leaderCard is CardData card)
+        if (guest?.leaderCard is CardData card)
         {
             performers.Add(new(new(card.vocalPoint, card.dancePoint, card.powerPoint), lovePowerUp: 1f));
         }
@@ -26,13 +31,13 @@ public static class MainDeckPlayer
             ? new(song.vocalRate, song.danceRate, song.powerRate)
             : new(1f, 1f, 1f);
         ILookup<bool, RhythmSkill.DetailData> atStart = RhythmSkillUtility
-            .GetSkills(deck, live.guest, live.activateSkillBoosts)
+            .GetSkills(deck, guest, live.activateSkillBoosts)
             .ToLookup(each => each.trigger == RhythmGameSkill.Trigger.First);
         return new PlayerParamater(
             define,
             (Difficulty)live.selectDifficulty,
             totalNote,
-            Work.userDeck.mainDeck.lifePoint,
+            lifePoint,
             new RhythmScore(performers, rates, atStart[true], totalNote),
             new RhythmSkill(atStart[false]));
     }

@@ -112,7 +112,8 @@ public class RhythmGameData : IAnswerKeyTaker
 
     public void SetScoreRank(ScoreRank rank) => scoreRank = rank;
 
-    /// <summary>Stores a finished play. The two score arrays are in the order of the main deck.</summary>
+    /// <summary>Stores a finished play. The two score arrays are in the order of the deck that played.</summary>
+    /// <param name="deck">The unit that played; the main one when none is given.</param>
     public void SetResult(
         SecureInt[] baseScore,
         SecureInt[] bonusScore,
@@ -126,9 +127,10 @@ public class RhythmGameData : IAnswerKeyTaker
         ComboRank comboRank,
         int[] judgeNum,
         int[] judgeTrueNum,
-        SkillResultInfo[] skillResultInfo)
+        SkillResultInfo[] skillResultInfo,
+        DeckSet? deck = null)
     {
-        SetMemberScores(baseScore, bonusScore);
+        SetMemberScores(deck ?? Work.userDeck.mainDeck, baseScore, bonusScore);
         this.friendBaseScore = friendBaseScore;
         this.friendBonusScore = friendBonusScore;
         this.totalScore = totalScore;
@@ -182,10 +184,10 @@ public class RhythmGameData : IAnswerKeyTaker
         MissionMaster.Get(info.missionId) is { } mission
         && MissionSheetMaster.Get(mission.missionSheetId)?.missionType == CSDEF.MISSION.TYPE_MUSIC);
 
-    private void SetMemberScores(SecureInt[] baseScores, SecureInt[] bonusScores)
+    private void SetMemberScores(DeckSet deck, SecureInt[] baseScores, SecureInt[] bonusScores)
     {
         members.Clear();
-        members.AddRange(Work.userDeck.mainDeck.Select((deck, i) => new Member(deck)
+        members.AddRange(deck.Select((deck, i) => new Member(deck)
         {
             baseScore = baseScores[i],
             bonusScore = bonusScores[i],

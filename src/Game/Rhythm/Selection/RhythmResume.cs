@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Events;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
@@ -17,6 +18,7 @@ public sealed class RhythmResume : Component
 
     private bool m_isResume = true;
     private bool m_isRozororuv;
+    private bool m_isEventBattle;
 
     private static RhythmGameData live => Work.rhythmGame;
 
@@ -24,7 +26,11 @@ public sealed class RhythmResume : Component
 
     public void Cancel()
     {
-        if (m_isRozororuv)
+        if (m_isEventBattle)
+        {
+            Work.hasEventBattleSuspended = false;
+        }
+        else if (m_isRozororuv)
         {
             Work.hasRozororuvSuspended = false;
         }
@@ -40,25 +46,20 @@ public sealed class RhythmResume : Component
 
     protected override void OnStart()
     {
-        // The same question serves a Rozororuv live, whose answers fetch it instead.
-        m_isRozororuv = s_isRozororuv;
-        s_isRozororuv = false;
-        if (s_isEventBattle)
-        {
-            // The game cannot play that; it stays open on the server, and must not trap the player here.
-            s_isEventBattle = Work.hasEventBattleSuspended = false;
-            OnReturnHome();
-        }
-        else
-        {
-            m_checkPopup.SetActive(true);
-        }
+        // The same question serves a Rozororuv live and a battle, whose answers fetch them instead.
+        (m_isRozororuv, m_isEventBattle) = (s_isRozororuv, s_isEventBattle);
+        s_isRozororuv = s_isEventBattle = false;
+        m_checkPopup.SetActive(true);
     }
 
     private void Fetch(bool resume)
     {
         m_isResume = resume;
-        if (m_isRozororuv)
+        if (m_isEventBattle)
+        {
+            EventQZBattleResume.Fetch(this, resume, OnReturnHome);
+        }
+        else if (m_isRozororuv)
         {
             ApiCommand.rozororuv.GetUnfinishedRozororuvData(this, OnGetUnfinishedRozororuvData);
         }

@@ -6,12 +6,15 @@ public class RhythmEasyVoice : Component
     [Stored] internal int[] m_voice = [];
     [Stored] internal float m_delay;
 
+    /// <summary>The idol who speaks, in place of the main deck's leader; 0 for her.</summary>
+    public int speakerId { get; set; }
+
     protected override void OnEnable()
     {
         if (m_voice.Length > 0)
         {
             int line = m_voice[Rand.Range(0, m_voice.Length)];
-            RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(RhythmVoice.leaderId, line), m_delay);
+            RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(RhythmVoice.SpeakerOf(speakerId), line), m_delay);
         }
     }
 }

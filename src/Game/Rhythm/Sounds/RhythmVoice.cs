@@ -13,16 +13,23 @@ public class RhythmVoice : Component
     /// <summary>0 when the deck has none.</summary>
     internal static int leaderId => Work.userDeck.mainDeck.mainData?.actorId ?? 0;
 
+    /// <summary>The idol who speaks, in place of the main deck's leader; 0 for her.</summary>
+    public int speakerId { get; set; }
+
+    /// <summary>The idol who speaks: the one named, or the main deck's leader.</summary>
+    internal static int SpeakerOf(int speakerId) => speakerId > 0 ? speakerId : leaderId;
+
     protected override void OnEnable()
     {
-        Voice[] voices = m_character.ElementAtOrDefault(leaderId - 1)?.voice ?? [];
+        int speaker = SpeakerOf(speakerId);
+        Voice[] voices = m_character.ElementAtOrDefault(speaker - 1)?.voice ?? [];
         int draw = Rand.Range(0, voices.Sum(line => line.percent));
         foreach (Voice line in voices)
         {
             draw -= line.percent;
             if (draw < 0)
             {
-                RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(leaderId, line.voice), m_delay);
+                RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(speaker, line.voice), m_delay);
                 return;
             }
         }

@@ -90,6 +90,26 @@ internal sealed class BattleEvent
     public int PointsOf(Career rival) => 10 * RankOf(rival) * (IsBonusOffered ? Rules.BonusRate : 100) / 100;
 
     /// <summary>A win extends the run, or ends it with the bonus battle; a loss ends it.</summary>
+    /// <summary>
+    /// Pays the points that the battle unit earned by training while the player was away from the top: so many for
+    /// each whole hour since she was last paid, up to the event's most. The first visit pays nothing.
+    /// </summary>
+    /// <returns>The points paid.</returns>
+    public int Train(DateTimeOffset now)
+    {
+        if (Battle.TrainedUntil is not { } since || now < since)
+        {
+            Battle.TrainedUntil = now;
+            return 0;
+        }
+
+        int hours = (int)Math.Min((now - since).TotalHours, int.MaxValue);
+        Battle.TrainedUntil = since.AddHours(hours);
+        int points = (int)Math.Min((long)hours * Rules.TrainingPointPerHour, Rules.TrainingPointMax);
+        Progress.Points = (int)Math.Min((long)Progress.Points + points, int.MaxValue);
+        return points;
+    }
+
     public void Count(bool isWin)
     {
         Battle.WinStreak = isWin && !IsBonusOffered ? Battle.WinStreak + 1 : 0;

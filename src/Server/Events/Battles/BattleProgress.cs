@@ -21,6 +21,9 @@ internal sealed class BattleProgress
     public long Serial { get; set; }
 
     public OpenBattle? Open { get; set; }
+
+    /// <summary>Until when the battle unit's training while the player was away has been paid; none before her first visit.</summary>
+    public DateTimeOffset? TrainedUntil { get; set; }
 }
 
 /// <summary>A battle that was paid for, with what was agreed when it was readied.</summary>

@@ -16,7 +16,7 @@ internal sealed record BattleResultView(int BattleResultRank, int BasePoint, flo
 
 /// <summary>The battle event's gauge and boosts, with the outcome of the last battle.</summary>
 /// <param name="BattleWin">The battles won this week.</param>
-internal sealed record BattleDataView(
+internal record BattleDataView(
     BattleGauge UserBattleData,
     bool IsRevengeBoost,
     BattleResultView EventBattleResult,
@@ -30,14 +30,28 @@ internal sealed record BattlePoints(int EventId, int EventPointTotal, int AddEve
 internal sealed record BattlePointsAnswer(IEnumerable<BattlePoints> UserEventData, BattleDataView EventBattleData);
 
 /// <summary>The player's points and places in the battle event, and the places of an ended week, told once.</summary>
+/// <param name="EventPoint">The points that the top shows: those of the whole event, as in any event.</param>
 internal sealed record BattleEventUser(
     int EventId,
+    int EventPoint,
     int EventPointTotal,
     int AddEventPoint,
     IEnumerable<EventStandingView> RankingData,
     IEnumerable<EventPayoutView> RankingReward);
 
-internal sealed record BattleTopAnswer(IEnumerable<BattleEventUser> UserEventData, BattleDataView EventBattleData);
+/// <summary>What the top adds: the points that the battle unit earned by training while the player was away.</summary>
+internal sealed record BattleTopDataView : BattleDataView
+{
+    public BattleTopDataView(BattleDataView data, int autoEventPoint)
+        : base(data)
+    {
+        AutoEventPoint = autoEventPoint;
+    }
+
+    [JsonPropertyOrder(1)] public int AutoEventPoint { get; }
+}
+
+internal sealed record BattleTopAnswer(IEnumerable<BattleEventUser> UserEventData, BattleTopDataView EventBattleData);
 
 /// <summary>A song of the battle, at its one difficulty, with the player's record on it.</summary>
 internal sealed record BattleSong(

@@ -1,6 +1,5 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
@@ -46,9 +45,6 @@ public sealed class UIEventQZBattleSelectConfirm : Component
     /// <summary>Tells that the stamina is short.</summary>
     [Stored] internal CommonPopupLoader m_staminaPopup = null!;
 
-    /// <summary>Tells why the battle buttons are off while the game has no battle to play.</summary>
-    [Stored] internal Entity m_notReady = null!;
-
     private static EventQZBattleData battle => Work.eventBattleData;
 
     /// <summary>Whether the stamina pays for a battle of that kind.</summary>
@@ -56,7 +52,6 @@ public sealed class UIEventQZBattleSelectConfirm : Component
 
     protected override void OnEnable()
     {
-        m_notReady.SetShown(!SceneManager.ContainsScene(SceneNames.EventBattleMain));
         var song = battle.selectBattleMusicData;
 
         // Coming back from the unit editor, a song may be chosen but no rival yet.

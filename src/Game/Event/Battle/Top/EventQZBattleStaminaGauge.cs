@@ -1,6 +1,7 @@
 using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
@@ -18,6 +19,9 @@ public sealed class EventQZBattleStaminaGauge : Component
     [Stored] internal Entity[] m_gaugeList = [];
     [Stored] internal Entity? m_maxIcon;
 
+    /// <summary>Lists the items that restore battle stamina.</summary>
+    [Stored] internal CommonPopupLoader? m_recoverPopup;
+
     private int m_beforeStamina;
     private bool m_isLifeMax;
 
@@ -27,6 +31,16 @@ public sealed class EventQZBattleStaminaGauge : Component
     protected override void OnEnable() => UpdateStamina(all: true);
 
     protected override void OnUpdate() => UpdateStamina(all: false);
+
+    /// <summary>Opens the list of the items that restore battle stamina.</summary>
+    public void PopupStaminaRecover()
+    {
+        if (m_recoverPopup != null)
+        {
+            m_recoverPopup.SetActive(true);
+            m_recoverPopup.addObject.OrNull()?.Get<PopupUseRecover>()?.SetRecoverType(PopupUseRecover.RecoverType.EVENT_BATTLE);
+        }
+    }
 
     public void UpdateStamina(bool all)
     {

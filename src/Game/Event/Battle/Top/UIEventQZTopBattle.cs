@@ -36,6 +36,9 @@ public sealed class UIEventQZTopBattle : UIEventQZTop2
     /// <summary>Shows what the camera films, once she has begun to talk.</summary>
     [Stored] internal Entity m_actorImage = null!;
 
+    /// <summary>Tells what the battle unit earned by training while the player was away.</summary>
+    [Stored] internal CommonPopupLoader m_getTrainingPoint = null!;
+
     private string m_winCntString = "";
     private int m_totalWinCnt;
     private Entity? m_actor;
@@ -68,6 +71,28 @@ public sealed class UIEventQZTopBattle : UIEventQZTop2
         m_totalWinCnt = Work.eventBattleData.winCount;
         SetUI();
         LoadActor();
+        if (ReadTrainingPoint(result!) is > 0 and var trained)
+        {
+            PopupGetTrainingPoint(trained);
+        }
+    }
+
+    /// <summary>The points that the battle unit earned by training while the player was away; 0 when none.</summary>
+    public static int ReadTrainingPoint(CommandResult answer) =>
+        answer.TryGetChild("event_battle_data", out var battle) ? battle.GetInt("auto_event_point", 0) : 0;
+
+    /// <summary>Opens the popup of the points that the battle unit earned while the player was away.</summary>
+    public void PopupGetTrainingPoint(int getPoint)
+    {
+        if (ResourceManager.Load<Entity>(PopupEventQZBattleGetTrainingPoint.kPath) is not { } body)
+        {
+            return;
+        }
+
+        m_getTrainingPoint.m_addPrefab = body;
+        m_getTrainingPoint.SetActive(true);
+        m_getTrainingPoint.addObject.OrNull()?.GetInChildren<PopupEventQZBattleGetTrainingPoint>()
+            ?.SetGetPoint(getPoint, m_data.eventPointTotal);
     }
 
     protected override void SetUI()

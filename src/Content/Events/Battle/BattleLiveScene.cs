@@ -1,0 +1,110 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Live;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Events;
+using Solvaren.Game.Rhythm;
+
+namespace Solvaren.Content.Events;
+
+/// <summary>
+/// The scene "EventBattleMain": the two units' lanes side by side over the stage, and above them the scores, the
+/// tug-of-war between them, and the badge that tells whose idols are on the stage.
+/// </summary>
+internal sealed class BattleLiveScene : Recipe
+{
+    // Each side's lanes at a little over half their size, so that both fit the narrowest screen.
+    private const float FieldScale = 0.54f;
+    private const float FieldWidth = 1040, FieldHeight = 700;
+    private const float BoardWidth = 720;
+
+    public override void Make(Output output)
+    {
+        var battle = LiveScene.Sequence<EventQZBattleIngame>(
+            SceneNames.EventBattleMain, out RectTransform screen, out RectTransform behind);
+        RhythmGameMainSetting setting = LiveRules.Setting(battle);
+        battle.Add<RhythmAndroidSE>();
+
+        var player = battle.m_rhythmAutoPlayUIMngr = Field(screen, behind, setting, Anchor.BottomLeft, "PlayerField");
+        var rival = battle.m_rhythmAutoPlayUIMngr2 = Field(screen, behind, setting, Anchor.BottomRight, "RivalField");
+        player.m_rhythmStopButton = LiveScene.PauseButton(battle, screen);
+        Board(screen, player, rival);
+        player.m_effectMngr = rival.m_effectMngr = Moments.Build(screen);
+
+        // The rival's side has no pause of its own: both sides' buttons are the one.
+        rival.m_rhythmStopButton = player.m_rhythmStopButton;
+
+        const string warning = "If you retire now, this battle earns no points, and its stamina is spent.";
+        var popups = battle.m_rhythmPopupMngr = screen.Group("Popups").Add<RhythmPopupMngr>();
+        popups.m_retirePopup = LiveScene.Menu(
+            popups, "Pause", "The battle is paused.", ("Resume", null), ("Retire", popups.SetActiveConfirm));
+        popups.m_confirmPopup = LiveScene.Menu(popups, "Retire?", warning, ("Resume", null), ("Retire", null));
+        output.Scene(SceneNames.EventBattleMain, battle.Entity);
+    }
+
+    /// <summary>One side's lanes, notes, combo, fever and skills, scaled into its half of the screen.</summary>
+    private static UIEventQZBattleIngame Field(
+        RectTransform screen, RectTransform behind, RhythmGameMainSetting setting, Anchor corner, string name)
+    {
+        var field = screen.Group(name).At(corner, 0, 0, FieldWidth, FieldHeight);
+        field.Transform.LocalScale = new Vector3(FieldScale, FieldScale, 1);
+        var ui = field.Add<UIEventQZBattleIngame>();
+        Displays.Build(field, ui, behind);
+        ui.m_rhytemCombo = Displays.Combo(field);
+        Lanes.Build(field, ui, setting.m_rhythmNoteDesignDefine);
+        Lanes.AddMoods(ui.m_charaIcons);
+        return ui;
+    }
+
+    /// <summary>The names, scores and techniques of both sides, the slider between them and the status word.</summary>
+    private static void Board(RectTransform screen, UIEventQZBattleIngame player, UIEventQZBattleIngame rival)
+    {
+        var board = screen.Glass("Board").At(Anchor.Top, 0, 12, BoardWidth, 132);
+        Side(board, player, Anchor.TopLeft, Tone.Rose, "YOU");
+        Side(board, rival, Anchor.TopRight, Tone.Sky, "RIVAL");
+        player.m_rhythmScore2 = rival.m_rhythmScore;
+        player.m_rhythmScoreStatus = board.Label("", TypeSize.Heading).Heavy().Centred().Tinted(Palette.White)
+            .Outlined(Tone.Gold.Deep).At(Anchor.Top, 0, 10, 160, 44);
+
+        var slider = board.Group("Slider").At(Anchor.Bottom, 0, 16, BoardWidth - 48, 24).Add<Slider>();
+        slider.Picture(Surfaces.Track(24), "Rival").Fill().Tinted(Palette.Sky);
+        var fill = slider.Picture(Surfaces.Bar(Tone.Rose, 24), "Player");
+        slider.FillRect = fill.RectTransform;
+        (slider.MaxValue, slider.WholeNumbers, slider.Interactable, slider.Value) = (100, true, false, 50);
+        player.m_rhythmSlider = slider;
+        player.m_predominanceEffectObj = slider.Picture(Lights.Sparkle, "Ahead").At(Anchor.Left, -20, 0, 64, 64)
+            .Pulsing(1.2f, 0.5f).Hidden().Entity;
+
+        var badges = screen.Group("OnStage").At(Anchor.Top, 0, 152, 280, Metrics.Touch);
+        player.m_factionBadge =
+        [
+            Badge(badges, "BtnPlayerOnStage", "Your unit on stage", Tone.Rose, player),
+            Badge(badges, "BtnRivalOnStage", "Rival on stage", Tone.Sky, player),
+        ];
+        rival.m_factionBadge = [];
+    }
+
+    private static void Side(Component board, UIEventQZBattleIngame ui, Anchor corner, Tone tone, string title)
+    {
+        var side = board.Group(title).At(corner, 20, 10, 260, 84);
+        side.Badge(title, tone, 88, 28).At(corner);
+        Alignment align = corner == Anchor.TopLeft ? Alignment.MiddleLeft : Alignment.MiddleRight;
+        ui.m_userNameText = side.Label("", TypeSize.Small).Verbatim().Bold().Tinted(Palette.White).Outlined()
+            .Aligned(align).At(corner, 96, 0, 164, 28);
+        ui.m_rhythmScore = side.Label("0", TypeSize.Title).Heavy().Tinted(Palette.White).Outlined(tone.Deep)
+            .Aligned(align).At(corner, 0, 30, 170, 52);
+        var technique = side.Group("Technique").At(corner, 176, 40, 84, 40);
+        technique.Label("TECH", TypeSize.Small).Heavy().Tinted(Palette.White).Centred().AcrossTop(0, 18);
+        ui.m_techniqueText = technique.Label("", TypeSize.Body).Heavy().Tinted(Palette.White).Outlined(tone.Deep)
+            .Centred().AcrossTop(14, 26);
+    }
+
+    private static Button Badge(Component parent, string name, string text, Tone tone, UIEventQZBattleIngame ui)
+    {
+        var button = parent.Button(name, text, tone, Icons.Swap).Fill()
+            .OnClick(ui.UpdateStageActor);
+        button.Entity.SetActive(false);
+        return button;
+    }
+}

@@ -1,0 +1,324 @@
+using Solvaren.Engine.Input;
+using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Events;
+
+/// <summary>
+/// The scene "EventBattleMain": a battle that is watched, not played. Both units are simulated to the end of the song
+/// before it starts; then the song plays over the stage while both sides' notes, scores and skills are shown as they
+/// were simulated, and the slider between them leans towards the side that is ahead.
+/// </summary>
+public sealed partial class EventQZBattleIngame : BaseRhythm
+{
+    /// <summary>Whether the rival's side was watched when the last battle ended.</summary>
+    public const string kStartEnemySide = "EventQZBattleIngame.m_isStartEnemySide";
+
+    private const int kUsualMood = 3;
+    private const int kFeverNotesForTotal = 5;
+
+    /// <summary>The share of the distance to its target that the slider moves in a frame.</summary>
+    private const float kSliderFollow = 0.2f;
+
+    [Stored] internal UIEventQZBattleIngame m_rhythmAutoPlayUIMngr = null!;
+    [Stored] internal UIEventQZBattleIngame m_rhythmAutoPlayUIMngr2 = null!;
+    [Stored] internal RhythmPopupMngr m_rhythmPopupMngr = null!;
+
+    private readonly int[] m_conditions = new int[5];
+    private LockObject m_lock = null!;
+    private EventQZBattleSideView? m_player;
+    private EventQZBattleSideView? m_rival;
+    private Action<NoteData> m_onPlayerPart = null!;
+    private float m_noteDisplayTime;
+    private int m_tequnique;
+    private int m_tequnique2;
+    private int m_currentNoteIndex;
+    private int m_feverLevel;
+    private int m_feverMaxNoteIndex;
+    private float m_currentSliderValue = 0.5f;
+    private bool m_isStartEnemySide = true;
+
+    /// <summary>The battle that is open, if any.</summary>
+    public static EventQZBattleIngame? current => instance as EventQZBattleIngame;
+
+    public int[] conditions => m_conditions;
+
+    protected override string stageSceneName => SceneNames.EventBattleCutscene;
+
+    private static EventQZBattleData battle => Work.eventBattleData;
+
+    /// <summary>The battle's stage, while its scene is loaded.</summary>
+    public static EventQZBattleCutscene? GetCutscene() =>
+        World.Find(SceneNames.EventBattleCutscene)?.Get<EventQZBattleCutscene>();
+
+    /// <summary>
+    /// Where the slider heads: the share of the last five parts' scores, which after the fifth fever note gives way,
+    /// over the rest of the chart, to the share of the totals.
+    /// </summary>
+    /// <param name="judgedParts">The player's parts shown so far; <paramref name="noteCount"/> counts whole notes.</param>
+    public static float GetSliderTarget(
+        int recent, int recentRival, int total, int totalRival, int feverNotes, int judgedParts, int feverMaxIndex,
+        int noteCount)
+    {
+        float recentShare = recent + recentRival == 0 ? 0.5f : (float)recent / (recent + recentRival);
+        if (feverNotes < kFeverNotesForTotal)
+        {
+            return recentShare;
+        }
+
+        int span = noteCount - feverMaxIndex;
+        float blend = span <= 0 ? 1f : (float)(judgedParts - feverMaxIndex) / span;
+        return Share(total, totalRival) * blend + recentShare * (1f - blend);
+    }
+
+    /// <summary>The player's share of both scores; even when neither has scored.</summary>
+    public static float Share(int score, int rivalScore) =>
+        score + rivalScore == 0 ? 0.5f : (float)score / (score + rivalScore);
+
+    /// <summary>Switches which side is heard: the one whose idols now stand on the stage.</summary>
+    public void ToggleCutsceneSound()
+    {
+        m_rhythmAutoPlayUIMngr.isPlaySound = !m_rhythmAutoPlayUIMngr.isPlaySound;
+        m_rhythmAutoPlayUIMngr2.isPlaySound = !m_rhythmAutoPlayUIMngr2.isPlaySound;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_lock = new LockObject(this);
+        m_onPlayerPart = OnPlayerPart;
+        m_isStartEnemySide = Work.option.rhythmBgModeAuto != OptionData.RhythmBGMode.TwoD
+            && UniversalPrefs.GetBool(kStartEnemySide, true);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_rhythmPopupMngr.Init(UnPauseMusic, StartRetire);
+        m_rhythmAutoPlayUIMngr.SetStopBtnScript(PauseMusic);
+        StartRoutine(yPrepare());
+    }
+
+    protected override void OnEnable() => ApplicationManager.SleepLock(this);
+
+    protected override void OnDisable() => ApplicationManager.SleepUnlock(this);
+
+    protected override void OnUpdate()
+    {
+        foreach (Touch touch in Touches.All)
+        {
+            if (seqState is SeqState.BeforeStart or SeqState.Finish && touch.Phase == TouchPhase.Began)
+            {
+                RhythmAudioManager.Play(RhythmAudioManager.kClap);
+            }
+        }
+
+        base.OnUpdate();
+    }
+
+    protected override void prepareStage(RhythmCutscene driver) =>
+        driver.Entity.Get<EventQZBattleCutscene>()?.Prepare(m_isStartEnemySide);
+
+    protected override void openPauseMenu()
+    {
+        m_rhythmAutoPlayUIMngr.canUpdateStageActor = false;
+        m_rhythmAutoPlayUIMngr.EnableStopButton(false);
+        m_rhythmPopupMngr.SetActiveRetire();
+    }
+
+    protected override IEnumerator yReStart()
+    {
+        m_rhythmAutoPlayUIMngr.canUpdateStageActor = GetCutscene() is { isUpdateActor: false };
+        m_rhythmAutoPlayUIMngr.EnableStopButton(true);
+        return base.yReStart();
+    }
+
+    protected override void playing(float diffTime)
+    {
+        if (m_player == null || m_rival == null)
+        {
+            return;
+        }
+
+        float time = musicTime;
+        m_player.UpdateSkill(time);
+        m_rival.UpdateSkill(time);
+        m_player.Play(time, m_noteDisplayTime, m_onPlayerPart);
+        m_rival.Play(time, m_noteDisplayTime, null);
+        m_player.CheckStartFever(time);
+        m_rival.CheckStartFever(time);
+
+        int score = m_player.score, rivalScore = m_rival.score;
+        var ui = m_rhythmAutoPlayUIMngr;
+        ui.SetPlayerScore(score);
+        ui.SetPlayerScore2(rivalScore);
+        m_rhythmAutoPlayUIMngr2.SetPlayerScore(rivalScore);
+        float shown;
+        if (m_currentNoteIndex >= m_player.notes.totalNoteCnt)
+        {
+            // Every part has been shown: the slider stands at the exact share.
+            shown = Share(score, rivalScore);
+        }
+        else
+        {
+            float target = GetSliderTarget(
+                m_player.recentScore, m_rival.recentScore, score, rivalScore, m_feverLevel, m_currentNoteIndex,
+                m_feverMaxNoteIndex, m_player.notes.notes.Count);
+            m_currentSliderValue += (target - m_currentSliderValue) * kSliderFollow;
+            shown = m_currentSliderValue;
+        }
+
+        ui.SetScoreSlider(shown);
+        ui.SetPlayerScoreStatus((int)(shown * 100f));
+    }
+
+    private void OnPlayerPart(NoteData note)
+    {
+        m_currentNoteIndex++;
+        if (note.chart.m_feverNote == 1 && ++m_feverLevel >= kFeverNotesForTotal)
+        {
+            m_feverMaxNoteIndex = m_currentNoteIndex;
+        }
+    }
+
+    private IEnumerator yPrepare()
+    {
+        seqState = SeqState.Loading;
+        var song = battle.selectBattleMusicData;
+        var rival = battle.selectEnemyData;
+        live.Clear();
+        (live.selectMusicId, live.selectDifficulty) = (battle.selectMusicId, battle.selectDifficulty);
+        yield return yLoadSong(live.selectMusicId);
+        RhythmGameDefine? define = RhythmGameMainSetting.instance.OrNull()?.rhythmGameDefine;
+        RhythmMusicScore? chart = findChart(live.selectMusicId, live.selectDifficulty);
+        if (song == null || rival == null || chart == null || define == null || !battle.selectEnemyDeckSet.canUseLive)
+        {
+            MessagePopup.Check(kLoadError, () => RhythmUtility.ChangeScene(SceneNames.EventBattleTop));
+            yield break;
+        }
+
+        RhythmAndroidSE.instance.OrNull()?.Load();
+        yield return yLoadBackground(UIBrightControl.GameMode.Auto);
+        m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);
+        m_tequnique = battle.playerTechniquePoint > 0 ? battle.playerTechniquePoint
+            : song.difficultyData is { openFlag: true } setting ? setting.eventTechPoint : 0;
+        m_tequnique2 = rival.techniquePoint;
+        Simulate(chart, define, rival);
+        yield return WaitFor.Seconds(0.5f);
+        yield return yStartSong();
+    }
+
+    private void Simulate(RhythmMusicScore chart, RhythmGameDefine define, EventQZBattleEnemyData rival)
+    {
+        DeckData[] deck = Work.userDeck.battleDeckData;
+        for (int slot = 0; slot < m_conditions.Length; slot++)
+        {
+            m_conditions[slot] = deck.ElementAtOrDefault(slot)?.actorData?.emotionState ?? kUsualMood;
+        }
+
+        var counted = new BaseNotesMngr();
+        counted.Load(chart);
+        int totalNote = counted.totalNoteCnt;
+        DeckData[] rivalDeck = battle.selectEnemyDeckSet.ToArray();
+        var player = new EventQZBattleSide(
+            MainDeckPlayer.Make(define, totalNote, deck, Work.userDeck.battleDeck.lifePoint, guest: null),
+            m_tequnique,
+            m_conditions);
+        var enemy = new EventQZBattleSide(
+            MainDeckPlayer.Make(define, totalNote, rivalDeck, battle.selectEnemyDeckSet.lifePoint, guest: null),
+            m_tequnique2,
+            m_conditions);
+        var moods = RhythmAutoPlayDefine.instance.OrNull()?.condition ?? [];
+        var (playerNotes, rivalNotes) = EventQZBattleSimulation.Run(chart, define, moods, player, enemy);
+        EventQZBattleSimulation.SetEventBattleDataResult(battle.result, player, enemy);
+        storeResult(define, player, totalNote);
+
+        int[] ids = EventQZBattleCutscene.MembersOf(isEnemySide: false);
+        var ui = m_rhythmAutoPlayUIMngr;
+        ui.isEnemySide = false;
+        ui.isPlaySound = !m_isStartEnemySide;
+        ui.Load(ids, Work.userDeck.battleDeck.mainData?.actorId ?? ids[0], [.. deck.Select(Mood)]);
+        ui.SetUserName(Work.userData.GetFullName());
+        ui.SetPlayerScore(0);
+        ui.SetPlayerScoreStatus(0);
+        ui.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
+
+        int[] rivalIds = EventQZBattleCutscene.MembersOf(isEnemySide: true);
+        var ui2 = m_rhythmAutoPlayUIMngr2;
+        ui2.isEnemySide = true;
+        ui2.isPlaySound = m_isStartEnemySide;
+        ui2.Load(
+            rivalIds,
+            battle.selectEnemyDeckSet.mainData?.actorId ?? rivalIds[0],
+            [.. rivalDeck.Select(member => (member as EnemyDeckData)?.emotionState ?? Mood(member))]);
+        ui2.SetUserName(rival.GetFullName());
+        ui2.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
+
+        m_player = new EventQZBattleSideView(player, playerNotes, chart, ui);
+        m_rival = new EventQZBattleSideView(enemy, rivalNotes, chart, ui2);
+    }
+
+    private static int Mood(DeckData member) => member.actorData?.emotionState ?? 0;
+
+    /// <summary>The start and clear lines are spoken by the leader of the side that is heard.</summary>
+    private void SetSpeaker()
+    {
+        DeckSet deck = m_rhythmAutoPlayUIMngr.isPlaySound ? Work.userDeck.battleDeck : battle.selectEnemyDeckSet;
+        int leader = deck.mainData?.actorId ?? 0;
+        var effects = m_rhythmAutoPlayUIMngr.m_effectMngr;
+        foreach (RhythmVoice voice in effects.GetAllInChildren<RhythmVoice>(includeInactive: true))
+        {
+            voice.speakerId = leader;
+        }
+
+        foreach (RhythmEasyVoice voice in effects.GetAllInChildren<RhythmEasyVoice>(includeInactive: true))
+        {
+            voice.speakerId = leader;
+        }
+    }
+
+    /// <summary>Stores the player's side as the live's result, ranked among the battle unit's own idols.</summary>
+    private void storeResult(RhythmGameDefine define, EventQZBattleSide side, int totalNote)
+    {
+        PlayerParamater player = side.playerParameter;
+        int score = player.GetTotalBoostPlusScore();
+        live.SetResult(
+            player.baseScore,
+            player.boostScore,
+            0,
+            0,
+            score,
+            side.tequnique,
+            isFever: player.feverLevel > NewFeverLevel.Preface,
+            define.GetScoreRank(score, RhythmUtility.GetPointBorder()),
+            player.MaxCombo,
+            GetComboRank(player.MaxCombo, totalNote),
+            new int[(int)Judge.Max],
+            new int[(int)Judge.Max],
+            RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()),
+            Work.userDeck.battleDeck);
+    }
+
+    private IEnumerator yStartSong()
+    {
+        seqState = SeqState.BeforeStart;
+        var ui = m_rhythmAutoPlayUIMngr;
+        ui.SetFactionBadge(isEnemyOnStage: GetCutscene() is { isEnemySide: true } && stage != null);
+        SetSpeaker();
+        yield return ui.m_effectMngr.yPlayStartAnimation();
+        yield return WaitFor.Seconds(1.2f);
+        ui.SetActiveUI(m_tequnique);
+        m_rhythmAutoPlayUIMngr2.SetActiveUI(m_tequnique2);
+        yield return WaitFor.Seconds(0.5f);
+        startMusic(m_player!.notes.finishTime, isAdjusted: false);
+
+        // Without a stage there is nothing to switch.
+        ui.SetFactionBadgeShown(stage != null);
+        ui.canUpdateStageActor = stage != null;
+    }
+}

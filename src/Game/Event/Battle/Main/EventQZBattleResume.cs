@@ -1,0 +1,89 @@
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Events;
+
+/// <summary>
+/// A battle that the game lost, by a crash or a kill, before it was reported: played again from its start as it was
+/// readied, or given up on the server. Either way the player is not asked again.
+/// </summary>
+public static class EventQZBattleResume
+{
+    private static EventQZBattleData battle => Work.eventBattleData;
+
+    /// <summary>Asks for the interrupted battle, and plays it again or gives it up.</summary>
+    /// <param name="leave">Where the player goes when the battle is not played.</param>
+    public static void Fetch(EngineObject owner, bool resume, Action leave)
+    {
+        Work.hasEventBattleSuspended = false;
+        if (EventQZMaster.GetOpenEvent(CSDEF.EVENT.EVENT_KIND_BATTLE, Work.currentTime) is not { } open)
+        {
+            leave();
+            return;
+        }
+
+        UIEventQZSeq.s_eventId = open.eventId;
+        ApiCommand.eventBattle.GetUnfinishedEventBattleData(owner, open.eventId, (answer, error) =>
+        {
+            Work.Import(answer);
+            if (ErrorCheck.Check(answer, error, leave) != null)
+            {
+                return;
+            }
+
+            battle.Clear();
+            battle.Import(answer!);
+            battle.ImportUnfinished(answer!);
+            if (!answer!.TryGetChild("event_battle_data", out _))
+            {
+                leave();
+            }
+            else if (resume && CanPlay())
+            {
+                SceneManager.Load(SceneNames.EventBattleMain);
+            }
+            else
+            {
+                Terminate(owner, open.eventId, resume, leave);
+            }
+        });
+    }
+
+    /// <summary>
+    /// Whether the answer brought everything that the battle needs: its song and rival among the offers, the rival's
+    /// whole unit, and the song's chart on this machine.
+    /// </summary>
+    public static bool CanPlay()
+    {
+        var chart = Work.bundleInfo[MusicMaster.GetNotesBundleFileName(battle.selectMusicId)];
+        return battle.selectBattleMusicData != null
+            && battle.selectEnemyData is { techniquePoint: > 0 }
+            && battle.selectEnemyDeckSet.canUseLive
+            && chart != null
+            && AssetBundleManager.ExistsCacheFile(chart);
+    }
+
+    /// <summary>Gives the battle up: its stamina stays spent and it pays nothing.</summary>
+    private static void Terminate(EngineObject owner, int eventId, bool wanted, Action leave) =>
+        ApiCommand.eventBattle.TerminateEventBattle(owner, eventId, (answer, error) =>
+        {
+            Work.Import(answer);
+            if (ErrorCheck.Check(answer, error, leave) != null)
+            {
+                return;
+            }
+
+            battle.Import(answer!);
+            battle.Clear();
+            if (wanted)
+            {
+                MessagePopup.Check(Lang.Fixed("キャッシュが削除されているため、再開出来ませんでした"), leave);
+            }
+            else
+            {
+                leave();
+            }
+        });
+}
