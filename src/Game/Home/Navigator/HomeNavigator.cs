@@ -38,6 +38,9 @@ public sealed class HomeNavigator : Component
     private Tween? m_hop;
     private FadeCamera? m_fadeCamera;
 
+    // The idol shown, so that a home resumed from its cache knows whether another was chosen meanwhile; -1 before the first.
+    private int m_shownActorId = -1;
+
     /// <summary>Null while her model is being built.</summary>
     public HomeCharaSimple? actor { get; private set; }
 
@@ -64,11 +67,18 @@ public sealed class HomeNavigator : Component
 
     public void OnTap() => Talk(kLabelTap);
 
-    protected override void OnStart()
+    protected override void OnStart() => ShowNavigator();
+
+    protected override void OnEnable()
     {
         Work.homeData.naviActorChanged += ShowNavigator;
-        ShowNavigator();
+        if (m_shownActorId >= 0 && m_shownActorId != Work.homeData.naviActorId)
+        {
+            ShowNavigator();
+        }
     }
+
+    protected override void OnDisable() => Work.homeData.naviActorChanged -= ShowNavigator;
 
     protected override void OnDestroy()
     {
@@ -81,6 +91,7 @@ public sealed class HomeNavigator : Component
     {
         m_body.OrNull()?.DestroyNow();
         actor = null;
+        m_shownActorId = Work.homeData.naviActorId;
         m_picture.SetShown(false);
         if (Work.actorDataList.GetActorData(Work.homeData.naviActorId) is not { } idol)
         {

@@ -63,6 +63,12 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private bool m_isCharaUI = true;
     private FadeCamera? m_fade;
 
+    // The room has faded in once: from then on the home is resumed from its cache, and fades in when it comes back.
+    private bool m_isFadeInit;
+
+    // The ground and time of day of the room shown.
+    private (int ground, int timeZone) m_shownGround;
+
     // Carries the duet graph, its link and the duets' talk player.
     private Entity m_duet = null!;
 
@@ -80,7 +86,6 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         Work.homeData.cameraTrans = m_camera.Transform;
         (Work.homeData.isTimeLimitNormalMode, Work.homeData.isToCharaMenuMove) = (true, false);
-        Work.homeData.backGroundChanged += ChangeBack;
         m_fade = FadeCamera.Load();
         if (m_fade != null)
         {
@@ -118,6 +123,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     protected override void OnEnable()
     {
         base.OnEnable();
+        Work.homeData.backGroundChanged += ChangeBack;
         m_isCharaUI = true;
         m_camTarget = Vector3.Zero;
         SubscribeInput(true);
@@ -125,14 +131,41 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         {
             Work.homeData.homeMode = HomeData.HomeMode.Watch;
         }
+
+        if (m_isFadeInit)
+        {
+            Resume();
+        }
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        Work.homeData.backGroundChanged -= ChangeBack;
         SubscribeInput(false);
         m_isKeepCameraTarget = false;
+        Work.homeData.isHomeCharaActionLock = false;
+        m_fade.OrNull()?.OnFadeOut(0f, null);
     }
+
+    /// <summary>
+    /// The home comes back from its cache as it was left, and fades in; when the ground or the time of day has
+    /// changed meanwhile, its room is built anew first.
+    /// </summary>
+    private void Resume()
+    {
+        Work.homeData.cameraTrans = m_camera.Transform;
+        if (CurrentGround() != m_shownGround)
+        {
+            ChangeBack();
+            return;
+        }
+
+        m_fade.OrNull()?.OnFadeIn(kFadeSeconds, null);
+    }
+
+    private static (int, int) CurrentGround() =>
+        (Work.homeData.homeBackGroundId, HomeGroundMaster.GetTimeZone(Work.currentTime.Hour));
 
     /// <summary>
     /// Draws the camera close to the idol who starts talking and names her in the balloon; after her talk it goes
@@ -203,6 +236,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_focus?.Kill();
         m_countLoad = 2;
         isSetupComplete = false;
+        m_shownGround = CurrentGround();
         m_background = HomeBackground.Load<HomeBackground>(Work.homeData.homeBackGroundId);
         FinishFadeOut();
         HomeBackgroundData? ground = m_background == null ? null : m_background.ctrlData;
@@ -337,11 +371,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_countLoad = 0;
         if (m_fade == null)
         {
-            isSetupComplete = true;
+            isSetupComplete = m_isFadeInit = true;
         }
         else
         {
-            m_fade.OnFadeIn(kFadeSeconds, () => isSetupComplete = true);
+            m_fade.OnFadeIn(kFadeSeconds, () => isSetupComplete = m_isFadeInit = true);
         }
 
         background.OrNull()?.GetInChildren<RobotCleanerSpawner>().OrNull()?.SetAgentEnabled(true);

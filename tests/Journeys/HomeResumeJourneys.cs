@@ -1,0 +1,50 @@
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Data;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The home kept while the player is away, and found again as it was left.</summary>
+public sealed class HomeResumeJourneys : JourneyTests
+{
+    private const float WholeSong = 150f;
+
+    [Fact]
+    public void After_a_live_the_home_comes_back_from_its_cache_with_the_same_room_and_idols() => Play(BackFromALive);
+
+    private static void BackFromALive(Journey j)
+    {
+        j.ReachHome();
+        HomeCharaView view = HomeCharaView.instance;
+        j.WaitUntil("the idols are in the room", () => view.isSetupComplete && view.manager.list.Count >= 3);
+        Entity room = view.background!.Entity;
+        List<HomeChara> idols = [.. view.manager.list.Select(data => data.chara)];
+        Work.option.rhythmBgMode = OptionData.RhythmBGMode.TwoD;
+
+        j.StartLive(1);
+        var live = j.WaitFor<RhythmGameSeq>();
+        Assert.False(view.Entity.ActiveInHierarchy, "The home is not kept aside during the live.");
+        j.WaitUntil("the song plays", live.IsPlaying);
+        using (new Pilot(j, live))
+        {
+            j.WaitUntil("the song is over", () => !live.IsPlaying(), WholeSong);
+        }
+
+        j.ReadResults();
+        Assert.Same(view, HomeCharaView.instance);
+        Assert.True(view.Entity.ActiveInHierarchy);
+        Assert.True(room != null, "The room was built anew.");
+        Assert.Same(room, view.background!.Entity);
+        Assert.All(idols, idol => Assert.True(idol != null && view.manager.list.Any(data => data.chara == idol)));
+
+        // It fades in from black, and its idols go on with their day.
+        bool Covered() => World.FindAll<FadeCamera>().Any(fade => fade.Transform.Find("Quad")!.Entity.ActiveInHierarchy);
+        j.WaitUntil("the cover lifts", () => !Covered(), 5);
+        Vector3[] before = [.. idols.Select(idol => idol.Transform.Position)];
+        j.Watch(10);
+        Assert.Contains(idols, idol => Vector3.Distance(idol.Transform.Position, before[idols.IndexOf(idol)]) > 0.2f);
+        j.Screenshot("home-resumed");
+    }
+}
