@@ -230,6 +230,7 @@ public sealed partial class HomeActorManager
         foreach (Data data in m_list)
         {
             location?.Release(data.actorId);
+            RemoveDressReaction(data);
             data.chara.OrNull()?.Entity.Destroy();
         }
 

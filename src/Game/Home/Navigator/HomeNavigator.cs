@@ -76,6 +76,11 @@ public sealed class HomeNavigator : Component
         {
             ShowNavigator();
         }
+        else
+        {
+            // Back in the home, she wears what the player has chosen for her meanwhile.
+            actor.OrNull()?.ChangeDressHome();
+        }
     }
 
     protected override void OnDisable() => Work.homeData.naviActorChanged -= ShowNavigator;

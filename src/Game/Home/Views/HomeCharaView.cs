@@ -146,6 +146,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_isKeepCameraTarget = false;
         Work.homeData.isHomeCharaActionLock = false;
         m_fade.OrNull()?.OnFadeOut(0f, null);
+        m_manager.SetDressReactionAll(false);
     }
 
     /// <summary>
@@ -159,6 +160,22 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         {
             ChangeBack();
             return;
+        }
+
+        // Each idol puts on what the player chose for her meanwhile, and may say something about it; not about
+        // what she tried on for a photo.
+        bool isFromShot = SceneManager.prevSceneName == SceneNames.DressingSceneShot;
+        foreach (HomeActorManager.Data data in m_manager.list)
+        {
+            data.chara.ChangeDressHome();
+            if (isFromShot)
+            {
+                m_manager.ClearDressReaction(data);
+            }
+            else
+            {
+                m_manager.SetDressReaction(data, true);
+            }
         }
 
         m_fade.OrNull()?.OnFadeIn(kFadeSeconds, null);
