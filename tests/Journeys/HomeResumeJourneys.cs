@@ -1,3 +1,4 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
@@ -46,5 +47,41 @@ public sealed class HomeResumeJourneys : JourneyTests
         j.Watch(10);
         Assert.Contains(idols, idol => Vector3.Distance(idol.Transform.Position, before[idols.IndexOf(idol)]) > 0.2f);
         j.Screenshot("home-resumed");
+    }
+
+    [Fact]
+    public void Back_home_the_navigator_wears_what_was_chosen_for_her_meanwhile_and_remarks_on_it() =>
+        Play(BackInANewDress);
+
+    private static void BackInANewDress(Journey j)
+    {
+        j.ReachHome();
+        var balloon = j.WaitFor<SpeechBalloon>();
+        j.WaitUntil("the home is shown", () => HomeCharaView.instance.isSetupComplete);
+        int navigator = Work.homeData.naviActorId;
+        j.Tap("Live");
+        j.WaitForScene(SceneNames.RhythmSelectMusic);
+        j.ReadHelp();
+
+        // Another of her dresses is chosen for her home while she is away.
+        ActorData idol = Work.actorDataList.GetActorData(navigator)!;
+        Assert.True(Work.dressData.GetRandom(navigator, out int dress, idol.homeCoordinate.costumeId));
+        Work.Import(j.Ask(done => ApiCommand.deck.SetUserCoordinate(
+            ServerSteps.Owner, navigator, dress, [.. idol.homeCoordinate.accessoryId], done)));
+        Assert.Equal(dress, idol.homeCoordinate.costumeId);
+
+        j.TapUntil("the home is back", () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
+            "BtnHome");
+        HomeNavigator home = j.WaitFor<HomeNavigator>();
+        j.WaitUntil("she stands in the new dress", () =>
+            home.actor.OrNull() is { isReady: true } shown && shown.actorData.homeCoordinate.costumeId == dress);
+        string[] remarks =
+        [
+            "Ta-da! What do you think? I feel like a brand new idol in this!",
+            "Thank you for picking this out for me. I'll wear it with pride!",
+        ];
+        j.WaitUntil("she remarks on it", () => remarks.Contains(balloon.text));
+        j.Watch(1);
+        j.Screenshot("home-new-dress");
     }
 }

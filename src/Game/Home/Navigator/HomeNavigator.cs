@@ -1,7 +1,9 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -18,6 +20,8 @@ public sealed class HomeNavigator : Component
     public const string kTalk = "home";
     public const string kLabelGreet = "**greet";
     public const string kLabelTap = "**tap";
+    public const string kLabelDressed = "**dressed";
+    public const string kLabelDressedAccessory = "**dressed_accessory";
 
     private const float kHop = 0.02f;
     private const float kHopSeconds = 0.3f;
@@ -76,10 +80,9 @@ public sealed class HomeNavigator : Component
         {
             ShowNavigator();
         }
-        else
+        else if (actor.OrNull() is { } chara)
         {
-            // Back in the home, she wears what the player has chosen for her meanwhile.
-            actor.OrNull()?.ChangeDressHome();
+            ReactToOutfit(chara);
         }
     }
 
@@ -118,6 +121,34 @@ public sealed class HomeNavigator : Component
         idol.CopyTo(voice.actorData);
         voice.scenarioCtrl.outputSendTrigger = ShowPose;
         Greet(voice);
+    }
+
+    /// <summary>
+    /// Back in the home, she wears what the player has chosen for her meanwhile, and says so when it is new to her;
+    /// not after a photo, for which she only tried it on.
+    /// </summary>
+    private void ReactToOutfit(HomeCharaSimple chara)
+    {
+        Coordinate before = chara.actorData.homeCoordinate;
+        (int dress, int[] accessories) = (before.costumeId, [.. before.accessoryId]);
+        chara.ChangeDressHome();
+        Coordinate after = chara.actorData.homeCoordinate;
+        int reaction = HomeActorManager.GetReaction(after.costumeId, [.. after.accessoryId], dress, accessories);
+        if (reaction >= 0 && SceneManager.prevSceneName != SceneNames.DressingSceneShot)
+        {
+            string label = reaction >= HomeActorManager.kCategoryAccessory ? kLabelDressedAccessory : kLabelDressed;
+            StartRoutine(yTalkWhenReady(chara, label));
+        }
+    }
+
+    private IEnumerator yTalkWhenReady(HomeCharaSimple chara, string label)
+    {
+        while (chara != null && ActorContext.HasModel(chara.actorData.actorId) && !chara.isReady)
+        {
+            yield return null;
+        }
+
+        Talk(label);
     }
 
     private void SetFilming(bool isOn)
