@@ -42,18 +42,13 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
     /// <summary>A free place of the back of the room (not a front spot nor outside), or -1 when all are taken.</summary>
     public int DrawFree(int exceptId)
     {
-        List<int> free = [];
-        foreach (HomeMovePoint point in data.points)
-        {
-            bool isBack = point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair;
-            if (isBack && point.id != exceptId && !IsBlock(point.id))
-            {
-                free.Add(point.id);
-            }
-        }
-
+        List<int> free = [.. GetFreePoints().Where(point => point.id != exceptId).Select(point => point.id)];
         return free.Count == 0 ? -1 : free[Rand.Range(0, free.Count)];
     }
+
+    /// <summary>The places of the back of the room that nobody holds, in the room's order.</summary>
+    public IEnumerable<HomeMovePoint> GetFreePoints() => data.points.Where(point =>
+        point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair && !IsBlock(point.id));
 
     /// <summary>A meeting point of the room that nobody holds, drawn at random; null when there is none.</summary>
     public HomeMovePoint? GetLocationTargetPosition()
