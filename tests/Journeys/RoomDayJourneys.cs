@@ -17,6 +17,12 @@ public sealed class RoomDayJourneys : JourneyTests
     /// <summary>Metres that a standing idol may be off the floor that the furniture leaves free.</summary>
     private const float MaxOffFloor = 0.1f;
 
+    /// <summary>
+    /// Seconds that a walking idol may go without headway: she asks her way again after 3 s, and waits 6 s more for
+    /// an idol who stands at her place before she goes to another.
+    /// </summary>
+    private const float MaxStuck = 15f;
+
     /// <summary>Metres that a walking idol must cover, from where she last did, for her to count as getting on.</summary>
     private const float Headway = 0.25f;
 
@@ -65,7 +71,8 @@ public sealed class RoomDayJourneys : JourneyTests
                 bool walking = state is "Move" or "DuetWalk";
                 if (!walking || !last.TryGetValue(data.actorId, out Vector3 from) || Vector3.Distance(from, at) > Headway)
                 {
-                        stuckSince.Remove(data.actorId);
+                    last[data.actorId] = at;
+                    stuckSince.Remove(data.actorId);
                 }
 
                 float stuck = Since(stuckSince, data.actorId, walking);
@@ -74,8 +81,6 @@ public sealed class RoomDayJourneys : JourneyTests
                     Vector3? goal = manager.location?.GetPoint(data.nextPositionId)?.position;
                     (longestStuck, stuckAt) = (stuck, $"{state} at {at}, going to {goal}, at {Time.Now:F0} s");
                 }
-
-                last[data.actorId] = at;
 
                 // Standing, she is on the floor that the furniture leaves free.
                 if (!data.isSitting && (walking || state is "Idle" or "Hold")
@@ -107,7 +112,7 @@ public sealed class RoomDayJourneys : JourneyTests
         Assert.Equal(4, manager.list.Count);
         Assert.True(closest >= 0.4f, $"Two idols came {closest} m apart.");
         Assert.True(longestRest <= MaxIdle, $"An idol rested {longestRest} s.");
-        Assert.True(longestStuck <= MaxIdle, $"An idol stood stuck on her way for {longestStuck} s.");
+        Assert.True(longestStuck <= MaxStuck, $"An idol stood stuck on her way for {longestStuck} s.");
         Assert.True(offFloor <= MaxOffFloor, $"An idol stood {offFloor} m inside the furniture.");
         Assert.Contains("Move", states);
         Assert.Contains("Duet", states);
