@@ -1,7 +1,9 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 
@@ -83,5 +85,55 @@ public sealed class HomeResumeJourneys : JourneyTests
         j.WaitUntil("she remarks on it", () => remarks.Contains(balloon.text));
         j.Watch(1);
         j.Screenshot("home-new-dress");
+    }
+
+    [Fact]
+    public void The_studio_room_shows_the_paper_chosen_for_photos_on_its_screen_or_on_a_board_before_it() =>
+        Play(PaperOnTheWall);
+
+    private static void PaperOnTheWall(Journey j)
+    {
+        const string chosen = "RecommendShotBG";
+        j.ReachHome();
+        Work.Import(j.Ask(done => ApiCommand.location.SetUserLocation(ServerSteps.Owner, 2, done)));
+        Work.homeData.homeBackGroundId = HomeGroundMaster.instance.GetLocation(2, 0)!.masterId;
+        HomeCharaView view = HomeCharaView.instance;
+        j.WaitUntil("the studio room is there", () => view.isSetupComplete && view.background.OrNull()?.data?.location == 2);
+        HomeBackgroundData room = view.background!.ctrlData!;
+
+        // Nothing chosen yet: the studio's own plain screen, and no board.
+        j.WaitUntil("the screen has its paper", () => room.wallTexture != null);
+        Assert.Equal(CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_BG, UniversalPrefs.GetInt(chosen));
+        Assert.Equal("Screan_000", room.wallTexture!.Name);
+        Assert.False(room.backPanelObject!.ActiveSelf);
+        Texture plain = room.wallTexture;
+
+        // A sky on the screen, then a board before the plain screen, each seen on coming back home.
+        foreach ((int paper, string picture) in (IEnumerable<(int, string)>)[(10100002, "home-paper-sky"), (20100001, "home-paper-board")])
+        {
+            Assert.True(Work.gameAchievement.IsObtain(paper));
+            LeaveAndReturn(j, () => UniversalPrefs.SetInt(chosen, paper));
+            bool isBoard = paper == 20100001;
+            j.WaitUntil("the paper is shown", () => room.backPanelObject!.ActiveSelf == isBoard
+                && (room.wallTexture == plain) == isBoard);
+            j.Watch(1);
+            j.Screenshot(picture);
+        }
+
+        // A paper that the player does not have gives way to the studio's own.
+        LeaveAndReturn(j, () => UniversalPrefs.SetInt(chosen, 10100099));
+        j.WaitUntil("the plain screen is back", () => room.wallTexture == plain && !room.backPanelObject!.ActiveSelf);
+        Assert.Equal(CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_BG, UniversalPrefs.GetInt(chosen));
+    }
+
+    private static void LeaveAndReturn(Journey j, Action meanwhile)
+    {
+        j.Tap("Live");
+        j.WaitForScene(SceneNames.RhythmSelectMusic);
+        j.ReadHelp();
+        meanwhile();
+        j.TapUntil("the home is back", () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
+            "BtnHome");
+        j.WaitUntil("the home is shown", () => HomeCharaView.instance.isSetupComplete);
     }
 }

@@ -35,7 +35,8 @@ public static class RoomPlans
             new(Kind.Chair, 4.6f, 1.0f), new(Kind.Chair, 5.8f, 1.0f), new(Kind.Chair, 1.5f, 1.35f, 180),
             new(Kind.Chair, 7.6f, 4.95f, 180), new(Kind.Target, 6.0f, 3.4f),
         ],
-        new(Kind.Normal, 6.0f, 2.2f, 340));
+        new(Kind.Normal, 6.0f, 2.2f, 340))
+    { Screen = true };
 
     public static RoomPlan Kitchen { get; } = new(
         3,

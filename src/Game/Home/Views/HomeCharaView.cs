@@ -178,6 +178,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             }
         }
 
+        // The paper may have been chosen anew in the photo studio.
+        background.OrNull()?.ctrlData.OrNull()?.ChangeBackPanel();
         m_fade.OrNull()?.OnFadeIn(kFadeSeconds, null);
     }
 
@@ -267,6 +269,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_camera.Transform.Position = ground.cameraPoint.Position;
         m_camera.Transform.Rotation = ground.cameraPoint.Rotation;
         InitCamera();
+        ground.ChangeBackPanel();
         PlaceCat(ground);
         m_manager.SetGround(ground, m_duet);
         m_manager.actorDuet.scenarioDuet!.transformCamera = m_camera.Transform;
