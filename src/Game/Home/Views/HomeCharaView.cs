@@ -103,7 +103,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             Work.homeData.isTimeLimitNormalMode = false;
             m_talkChoices.Add(text, choose);
         };
-        talk.outputSetButtonFinish = (_, _) => m_talkChoices.Open();
+        talk.outputSetButtonFinish = (_, finish) => m_talkChoices.Open(finish);
         talk.outputSetButtonClose = () =>
         {
             Work.homeData.isTimeLimitNormalMode = true;
