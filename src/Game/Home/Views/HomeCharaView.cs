@@ -147,6 +147,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         Work.homeData.isHomeCharaActionLock = false;
         m_fade.OrNull()?.OnFadeOut(0f, null);
         m_manager.SetDressReactionAll(false);
+
+        // Away from the home, nothing may change its mode; back, its root checks again what the server asked.
+        HomeMainRoot.isEnableChangeMode = false;
     }
 
     /// <summary>
@@ -156,6 +159,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private void Resume()
     {
         Work.homeData.cameraTrans = m_camera.Transform;
+        if (HomeMainRoot.Exists())
+        {
+            HomeMainRoot.instance.OnWorkUpdate();
+        }
+
         if (CurrentGround() != m_shownGround)
         {
             ChangeBack();
