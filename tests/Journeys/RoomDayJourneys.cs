@@ -68,7 +68,7 @@ public sealed class RoomDayJourneys : JourneyTests
                 longestRest = MathF.Max(longestRest, Since(restSince, data.actorId, resting));
 
                 // Walking, she gets on; a walk that makes no headway is stuck.
-                bool walking = state is "Move" or "DuetWalk";
+                bool walking = state is "Move" or "DuetWalk" or "OutWalk";
                 if (!walking || !last.TryGetValue(data.actorId, out Vector3 from) || Vector3.Distance(from, at) > Headway)
                 {
                     last[data.actorId] = at;
@@ -116,6 +116,7 @@ public sealed class RoomDayJourneys : JourneyTests
         Assert.True(offFloor <= MaxOffFloor, $"An idol stood {offFloor} m inside the furniture.");
         Assert.Contains("Move", states);
         Assert.Contains("Duet", states);
+        Assert.Contains("Away", states);
     }
 
     /// <summary>Seconds for which a condition has held for an idol, without a break.</summary>

@@ -46,6 +46,14 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
         return free.Count == 0 ? -1 : free[Rand.Range(0, free.Count)];
     }
 
+    /// <summary>A way out of the room that nobody holds, drawn at random; -1 when there is none.</summary>
+    public int DrawFreeOutside()
+    {
+        List<int> free = [.. data.points.Where(point => point.kind == HomeMovePoint.Kind.Outside && !IsBlock(point.id))
+            .Select(point => point.id)];
+        return free.Count == 0 ? -1 : free[Rand.Range(0, free.Count)];
+    }
+
     /// <summary>The places of the back of the room that nobody holds, in the room's order.</summary>
     public IEnumerable<HomeMovePoint> GetFreePoints() => data.points.Where(point =>
         point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair && !IsBlock(point.id));
