@@ -117,6 +117,11 @@ public sealed class RoomDayJourneys : JourneyTests
         Assert.Contains("Move", states);
         Assert.Contains("Duet", states);
         Assert.Contains("Away", states);
+
+        // One on her way out, at the front of the room beside the camera's view.
+        j.WaitUntil("an idol goes out", () => manager.list.Any(data => HomeSteps.StateOf(data) == "OutWalk"), 180);
+        j.Watch(1.5f);
+        j.Screenshot($"room-{location}-going-out");
     }
 
     /// <summary>Seconds for which a condition has held for an idol, without a break.</summary>

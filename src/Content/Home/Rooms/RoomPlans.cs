@@ -5,8 +5,8 @@ namespace Solvaren.Content.Home.Rooms;
 
 /// <summary>
 /// The rooms of the home. Front spots come first; every room has room for four idols and their walks, a meeting
-/// point in the open where two of them stand for a duet, and a way out past the camera's right, where an idol who
-/// goes out leaves the room and comes back.
+/// point in the open where two of them stand for a duet, and a way out at the front, beside the camera's view, where
+/// an idol who goes out leaves the room and comes back.
 /// </summary>
 public static class RoomPlans
 {
