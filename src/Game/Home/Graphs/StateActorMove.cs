@@ -115,6 +115,11 @@ public sealed class StateActorMove : BaseStateActor
                 Teleport(idol, walker);
                 distance = 0f;
             }
+            else
+            {
+                // Every place is taken or crowded: she waits as long again before she looks once more.
+                m_waitSince = Time.Now;
+            }
         }
         else if (m_countStuck >= 2)
         {
