@@ -223,6 +223,24 @@ public sealed class RoomJourneys : JourneyTests
     }
 
     [Fact]
+    public void A_touch_on_the_room_while_her_answers_are_offered_ends_the_talk_unanswered() => Play(TalkLeftUnanswered);
+
+    private static void TalkLeftUnanswered(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
+        HomeActorManager.Data idol = j.TapRestingIdol();
+        var choices = World.FindAll<UIHomeTalkChoices>(includeInactive: true).Single();
+        j.WaitUntil("her answers are offered", () => choices.Entity.ActiveInHierarchy, 30);
+        j.TapAt(new Vector2(900, 570));
+        Assert.False(choices.Entity.ActiveInHierarchy);
+        j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 10);
+        j.WaitUntil("she goes back to her place", () => HomeSteps.StateOf(idol) == "Idle", 30);
+        Assert.NotEqual(HomeMovePoint.Kind.Front, manager.location!.GetPoint(idol.positionId)!.kind);
+    }
+
+    [Fact]
     public void Two_idols_meet_for_a_duet_face_each_other_play_it_and_go_back_to_their_day() => Play(DuetInTheRoom);
 
     private static void DuetInTheRoom(Journey j)

@@ -66,7 +66,8 @@ public sealed class WindowJourneys : JourneyTests
         j.TapUntil("the rewards are shown", () => second.step == UISecondResult.STEP.WAIT, "OK", "BtnNext");
         j.Look("window-rewards");
         j.ReturnHome();
-        LookAtIdols(j, "window-home-again", count: 1);
+        // The home was kept while the live played: the navigator and the idols of its room are there at once.
+        LookAtIdols(j, "window-home-again", count: 1 + HomeCharaView.instance.manager.list.Count);
     }
 
     /// <summary>Each idol is built as she comes and fades in with her first motion, so the picture waits for all.</summary>

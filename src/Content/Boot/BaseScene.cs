@@ -24,6 +24,7 @@ public sealed class BaseScene : Recipe
         output.BuiltIn("Settings/PropValue", new PropValue());
         output.BuiltIn(SceneListSetting.kPath, new SceneListSetting
         {
+            sceneListOfCached = [SceneNames.HomeMain],
             sceneListOfClearCache = [SceneNames.StartUp, SceneNames.AppTitle, SceneNames.DataDownload],
             sceneListOfDontCancel = [SceneNames.StartUp, SceneNames.AppTitle, SceneNames.DataDownload],
             sceneListOfDontSnatch = [SceneNames.StartUp, SceneNames.AppTitle, SceneNames.DataDownload],

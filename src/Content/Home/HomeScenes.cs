@@ -173,5 +173,16 @@ public sealed class HomeScenes : Recipe
         live.At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, LiveButton.Art.Width, LiveButton.Art.Height);
         live.Face().Picture(Lights.Sparkle).At(Anchor.Centre, 140, -44, 52, 52).Twinkling();
         live.Face().Picture(Lights.Sparkle).At(Anchor.Centre, -156, 34, 36, 36).Twinkling(2.5f);
+        HappenedStory(menu);
+    }
+
+    /// <summary>Between the balloon and the song banners, once a story can happen at home.</summary>
+    private static void HappenedStory(RectTransform menu)
+    {
+        var happened = menu.Group("OutbreakComu").Fill().Add<BtnOutbreakComu>();
+        var button = happened.Button("BtnOutbreakComu", "A story happened!", Tone.Gold, Icons.Book)
+            .At(Anchor.TopRight, Metrics.Margin + 16, 272, 300, 64).OnClick(happened.ToOutbreakComu);
+        button.Face().Picture(Lights.Sparkle).At(Anchor.TopRight, -6, -10, 36, 36).Twinkling();
+        (happened.m_btnImage, happened.m_button) = (button.Face().Entity, button);
     }
 }

@@ -10,9 +10,10 @@ namespace Solvaren.Content.Home.Controllers;
 /// An idol's day in the home: she rests a while, then draws what to do: walk to another free place (standing up
 /// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
 /// She stays at most once in a row, and turns to the camera when no place is free, so that no rest lasts past 20 s.
-/// Now and then she presses the television's remote and glances round at the player; or she draws a duet with
-/// another idol: she walks to her spot beside the room's meeting point and waits there, untouchable, until the duet
-/// graph has played it and sends her back with "Begin".
+/// Now and then she presses the television's remote and glances round at the player, or goes out of the room past
+/// the camera and comes back a little later; or she draws a duet with another idol: she walks to her spot beside the
+/// room's meeting point and waits there, untouchable, until the duet graph has played it and sends her back with
+/// "Begin".
 /// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back.
 /// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
 /// tenth time on.
@@ -27,9 +28,10 @@ public static class ActorCtrlGraph
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
             new TimeTransitionPlus("Lottery", 4, 6), Tap, TapEx)
         .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3,
-                television: 1),
+                television: 1, outside: 1),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
             Branch.If("LotteryAction", Comparison.Equal, Television, "Remote"),
+            Branch.If("LotteryAction", Comparison.Equal, Outside, "GoOut"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
             Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Stay"))
         .State("Stay", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
@@ -44,6 +46,11 @@ public static class ActorCtrlGraph
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
         .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2), Tap, TapEx)
         .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
+        .State("GoOut", new StateActorSetLocationRandom("OutStandUp", "LookAtCamera", isExit: true))
+        .State("OutStandUp", new StateActorMoveStandby("OutWalk"))
+        .State("OutWalk", new StateActorMove("Away"), Tap)
+        .State("Away", new StateActorSetTransparency(isHide: true, 0.5f), new TimeTransitionPlus("ComeBack", 8, 6))
+        .State("ComeBack", new StateActorSetTransparency(isHide: false, 0.5f), new GoTo("ChooseSpot"))
         .State("Remote", new StateActorSetTriggerBackground(Trigger.tv_on1), new StateActorActionTurn("Hold", Turn.Camera))
         .State("DuetStandUp", new StateActorMoveStandby("DuetWalk"))
         .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
@@ -61,6 +68,7 @@ public static class ActorCtrlGraph
 
     private const int Duet = StateActorSetLotteryAction.kActionDuet;
     private const int Television = StateActorSetLotteryAction.kActionTelevision;
+    private const int Outside = StateActorSetLotteryAction.kActionOutside;
 
     private static GoTo Tap => new("Notice", nameof(HomeActorLink.Trigger.Tap));
 

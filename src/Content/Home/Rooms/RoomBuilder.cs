@@ -3,6 +3,7 @@ using Solvaren.Content.Vr;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
+using Solvaren.Game.Manage;
 
 namespace Solvaren.Content.Home.Rooms;
 
@@ -15,6 +16,9 @@ internal static class RoomBuilder
     private const float WindowBottom = 1.05f;
     private const float WindowTop = 2.75f;
     private const float WindowWidth = 1.3f;
+    private const float ScreenWidth = 2.84f;
+    private const float ScreenHeight = 1.6f;
+    private const float ScreenBottom = 1.15f;
 
     private static readonly Material s_material = StageMaterials.Set(Color.White);
 
@@ -34,6 +38,10 @@ internal static class RoomBuilder
         data.m_catPoint = Part(room, "CatPoint", new(plan.Cat.X, 0, plan.Cat.Z), plan.Cat.Yaw).Transform;
         Part(room, "Shell", default, 0).Showing(Shell(plan, time), s_material);
         Windows(room, plan, time);
+        if (plan.Screen)
+        {
+            Screen(room, data, plan);
+        }
         data.m_arbors = [Television.Add(room, plan)];
         foreach (Floors.Furniture piece in plan.Floor.Furniture)
         {
@@ -152,7 +160,11 @@ internal static class RoomBuilder
         int count = plan.Size.X >= 8.5f ? 3 : 2;
         for (int i = 0; i < count; i++)
         {
-            yield return plan.Size.X * (i + 1) / (count + 1);
+            // The screen takes the middle window's place.
+            if (!plan.Screen || 2 * (i + 1) != count + 1)
+            {
+                yield return plan.Size.X * (i + 1) / (count + 1);
+            }
         }
     }
 
@@ -186,6 +198,26 @@ internal static class RoomBuilder
         }
 
         Part(room, "Windows", default, 0).Showing(glass.ToMesh(), s_material);
+    }
+
+    /// <summary>
+    /// A screen on the back wall, framed, which shows the paper chosen for the photo studio, and the stand in front of
+    /// it on which the studio's poster board hangs when the paper is a board's.
+    /// </summary>
+    private static void Screen(Entity room, HomeBackgroundData data, RoomPlan plan)
+    {
+        float centre = plan.Size.X / 2;
+        (float left, float right, float top) = (centre - (ScreenWidth / 2), centre + (ScreenWidth / 2), ScreenBottom + ScreenHeight);
+        var frame = new Shapes();
+        frame.Box(new(left - 0.07f, ScreenBottom - 0.07f, 0), new(right + 0.07f, top + 0.07f, 0.03f), Color.Rgb(0x3A2E5C));
+        Part(room, "ScreenFrame", default, 0).Showing(frame.ToMesh(), s_material);
+        var screen = Part(room, DressingSceneShot.kScreenMeshName, new(centre, ScreenBottom, 0.04f), 0);
+        screen.Showing(new Shapes().Picture(new Vector2(ScreenWidth, ScreenHeight)).ToMesh(),
+            new Material(Shaders.Unlit) { Name = "home_screen" });
+
+        // The board's own placement puts it 2.6 m in front of its root.
+        data.m_isPanel = true;
+        data.m_backPanelRoot = Part(room, "BackPanelStand", new(centre, 0.95f, 2.68f), 0).Transform;
     }
 
     /// <summary>Towers far off, their windows lit at night.</summary>

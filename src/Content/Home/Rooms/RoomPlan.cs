@@ -14,6 +14,9 @@ public sealed record RoomPlan(int Location, FloorPlan Floor, RoomColours Colours
 
     public Vector2 Size => Floor.Outline[2];
 
+    /// <summary>A screen on the back wall in place of its middle window, for the paper chosen in the photo studio.</summary>
+    public bool Screen { get; init; }
+
     /// <summary>The plan turned round as the room lays it out, so that the camera sees it as it is written (see
     /// <see cref="FloorPlan.Mirrored"/>).</summary>
     public RoomPlan Mirrored() => this with

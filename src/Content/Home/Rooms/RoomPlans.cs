@@ -4,8 +4,9 @@ using Kind = Solvaren.Game.Home.HomeMovePoint.Kind;
 namespace Solvaren.Content.Home.Rooms;
 
 /// <summary>
-/// The rooms of the home. Front spots come first; every room has room for four idols and their walks, and a meeting
-/// point in the open where two of them stand for a duet.
+/// The rooms of the home. Front spots come first; every room has room for four idols and their walks, a meeting
+/// point in the open where two of them stand for a duet, and a way out at the front, beside the camera's view, where
+/// an idol who goes out leaves the room and comes back.
 /// </summary>
 public static class RoomPlans
 {
@@ -19,7 +20,7 @@ public static class RoomPlans
             new(Kind.Normal, 1.1f, 1.3f, 20), new(Kind.Normal, 6.7f, 1.4f, 340), new(Kind.Normal, 2.7f, 4.0f),
             new(Kind.Normal, 6.6f, 3.3f, 300), new(Kind.Normal, 5.7f, 2.5f, 330), new(Kind.Normal, 1.3f, 4.6f, 40),
             new(Kind.Chair, 3.4f, 1.3f), new(Kind.Chair, 4.6f, 1.3f), new(Kind.Chair, 1.98f, 3.25f, 30),
-            new(Kind.Target, 4.3f, 3.5f),
+            new(Kind.Target, 4.3f, 3.5f), new(Kind.Outside, 7.55f, 5.4f, 90),
         ],
         new(Kind.Normal, 5.2f, 1.9f, 340));
 
@@ -33,9 +34,10 @@ public static class RoomPlans
             new(Kind.Normal, 3.2f, 2.2f, 20), new(Kind.Normal, 6.8f, 2.1f, 340), new(Kind.Normal, 4.5f, 3.3f),
             new(Kind.Normal, 1.9f, 4.4f, 30), new(Kind.Normal, 8.2f, 2.8f, 300), new(Kind.Normal, 6.2f, 5.2f, 20),
             new(Kind.Chair, 4.6f, 1.0f), new(Kind.Chair, 5.8f, 1.0f), new(Kind.Chair, 1.5f, 1.35f, 180),
-            new(Kind.Chair, 7.6f, 4.95f, 180), new(Kind.Target, 6.0f, 3.4f),
+            new(Kind.Chair, 7.6f, 4.95f, 180), new(Kind.Target, 6.0f, 3.4f), new(Kind.Outside, 8.5f, 5.5f, 90),
         ],
-        new(Kind.Normal, 6.0f, 2.2f, 340));
+        new(Kind.Normal, 6.0f, 2.2f, 340))
+    { Screen = true };
 
     public static RoomPlan Kitchen { get; } = new(
         3,
@@ -47,6 +49,7 @@ public static class RoomPlans
             new(Kind.Normal, 1.2f, 1.5f, 30), new(Kind.Normal, 6.4f, 1.5f, 330), new(Kind.Normal, 1.5f, 3.9f, 20),
             new(Kind.Normal, 6.7f, 3.9f, 340), new(Kind.Normal, 2.4f, 1.4f, 180), new(Kind.Normal, 5.5f, 1.4f, 180),
             new(Kind.Chair, 3.5f, 2.15f), new(Kind.Chair, 4.5f, 2.15f), new(Kind.Target, 5.9f, 2.7f),
+            new(Kind.Outside, 7.55f, 5.4f, 90),
         ],
         new(Kind.Normal, 6.0f, 2.2f, 340));
 

@@ -4,7 +4,7 @@ namespace Solvaren.Content.Home.Rooms;
 public sealed class RoomRecipe : Recipe
 {
     public override IEnumerable<string> Sources =>
-        ["Content/Home/Rooms", "Content/Home/Floors", "Content/Stage", "Engine", "Game/Home", "Game/Ui/Effects"];
+        ["Content/Home/Rooms", "Content/Home/Floors", "Content/Stage", "Engine", "Game/Home", "Game/Manage/Shots", "Game/Ui/Effects"];
 
     /// <summary>The ground id of a room at a time of day, as the rooms' table numbers them.</summary>
     public static int GroundId(int location, int zone) => location + (100 * zone);

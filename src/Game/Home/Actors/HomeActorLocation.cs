@@ -11,6 +11,9 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
 
     private readonly Dictionary<int, int> m_takenBy = [];
     private readonly Dictionary<int, HomeMovePoint> m_extra = [];
+
+    // The candidates of a draw, kept for the next.
+    private readonly List<int> m_draw = [];
     private Entity? m_extraRoot;
 
     public HomeMovePoint? GetPoint(int id) =>
@@ -40,20 +43,32 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
     }
 
     /// <summary>A free place of the back of the room (not a front spot nor outside), or -1 when all are taken.</summary>
-    public int DrawFree(int exceptId)
+    public int DrawFree(int exceptId) => Draw(exceptId, outside: false);
+
+    /// <summary>A way out of the room that nobody holds, drawn at random; -1 when there is none.</summary>
+    public int DrawFreeOutside() => Draw(-1, outside: true);
+
+    /// <summary>The places of the back of the room that nobody holds, in the room's order.</summary>
+    public IEnumerable<HomeMovePoint> GetFreePoints() => data.points.Where(point => IsFree(point, outside: false));
+
+    private int Draw(int exceptId, bool outside)
     {
-        List<int> free = [];
+        m_draw.Clear();
         foreach (HomeMovePoint point in data.points)
         {
-            bool isBack = point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair;
-            if (isBack && point.id != exceptId && !IsBlock(point.id))
+            if (point.id != exceptId && IsFree(point, outside))
             {
-                free.Add(point.id);
+                m_draw.Add(point.id);
             }
         }
 
-        return free.Count == 0 ? -1 : free[Rand.Range(0, free.Count)];
+        return m_draw.Count == 0 ? -1 : m_draw[Rand.Range(0, m_draw.Count)];
     }
+
+    private bool IsFree(HomeMovePoint point, bool outside) =>
+        !IsBlock(point.id) && (outside
+            ? point.kind == HomeMovePoint.Kind.Outside
+            : point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair);
 
     /// <summary>A meeting point of the room that nobody holds, drawn at random; null when there is none.</summary>
     public HomeMovePoint? GetLocationTargetPosition()

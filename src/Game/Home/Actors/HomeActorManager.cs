@@ -232,6 +232,7 @@ public sealed partial class HomeActorManager
         foreach (Data data in m_list)
         {
             location?.Release(data.actorId);
+            RemoveDressReaction(data);
             data.chara.OrNull()?.Entity.Destroy();
         }
 
@@ -264,6 +265,9 @@ public sealed partial class HomeActorManager
 
         /// <summary>She has just played a duet: none is offered to her until she has chosen something else.</summary>
         public bool isDuetRest;
+
+        /// <summary>She is on her way out of the room, or out of it.</summary>
+        public bool isOutside;
 
         /// <summary>The spot that her duet role holds for her; -1 for none.</summary>
         public int keepPositionId = -1;

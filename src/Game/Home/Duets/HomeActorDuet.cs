@@ -14,6 +14,9 @@ public sealed partial class HomeActorDuet
     /// <summary>Action ids above this one less are duets: a candidate's id doubles as the idol's next action.</summary>
     public const int kBaseDuetId = 10000000;
 
+    // The keys of the spots made for the n-th duet: n times this, plus 1 for the side role.
+    private const int kDuetSpotBase = 10000;
+
     private readonly List<Info> m_list = [];
 
     // Records bound to a role by SetDuetReady, started or not, so that an end frees an idol still on her way.
@@ -51,7 +54,10 @@ public sealed partial class HomeActorDuet
 
     public static bool IsDuetActionId(int actionId) => actionId > kBaseDuetId - 1;
 
-    public static int GetTargetDuetPositionId(int n, bool isMain) => n * 10000 + (isMain ? 0 : 1);
+    public static int GetTargetDuetPositionId(int n, bool isMain) => n * kDuetSpotBase + (isMain ? 0 : 1);
+
+    /// <summary>The key is that of a spot made for a duet, not of one of the room's own places.</summary>
+    public static bool IsDuetPositionId(int positionId) => positionId >= kDuetSpotBase;
 
     /// <summary>A new room: the talk player lives on <paramref name="root"/>, and the spots go to the room's places.</summary>
     public void Init(Entity root, HomeActorLocation location)

@@ -1,7 +1,9 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -18,6 +20,8 @@ public sealed class HomeNavigator : Component
     public const string kTalk = "home";
     public const string kLabelGreet = "**greet";
     public const string kLabelTap = "**tap";
+    public const string kLabelDressed = "**dressed";
+    public const string kLabelDressedAccessory = "**dressed_accessory";
 
     private const float kHop = 0.02f;
     private const float kHopSeconds = 0.3f;
@@ -37,6 +41,9 @@ public sealed class HomeNavigator : Component
     private RenderTexture? m_filmTexture;
     private Tween? m_hop;
     private FadeCamera? m_fadeCamera;
+
+    // The idol shown, so that a home resumed from its cache knows whether another was chosen meanwhile; -1 before the first.
+    private int m_shownActorId = -1;
 
     /// <summary>Null while her model is being built.</summary>
     public HomeCharaSimple? actor { get; private set; }
@@ -64,11 +71,22 @@ public sealed class HomeNavigator : Component
 
     public void OnTap() => Talk(kLabelTap);
 
-    protected override void OnStart()
+    protected override void OnStart() => ShowNavigator();
+
+    protected override void OnEnable()
     {
         Work.homeData.naviActorChanged += ShowNavigator;
-        ShowNavigator();
+        if (m_shownActorId >= 0 && m_shownActorId != Work.homeData.naviActorId)
+        {
+            ShowNavigator();
+        }
+        else if (actor.OrNull() is { } chara)
+        {
+            ReactToOutfit(chara);
+        }
     }
+
+    protected override void OnDisable() => Work.homeData.naviActorChanged -= ShowNavigator;
 
     protected override void OnDestroy()
     {
@@ -81,6 +99,7 @@ public sealed class HomeNavigator : Component
     {
         m_body.OrNull()?.DestroyNow();
         actor = null;
+        m_shownActorId = Work.homeData.naviActorId;
         m_picture.SetShown(false);
         if (Work.actorDataList.GetActorData(Work.homeData.naviActorId) is not { } idol)
         {
@@ -102,6 +121,34 @@ public sealed class HomeNavigator : Component
         idol.CopyTo(voice.actorData);
         voice.scenarioCtrl.outputSendTrigger = ShowPose;
         Greet(voice);
+    }
+
+    /// <summary>
+    /// Back in the home, she wears what the player has chosen for her meanwhile, and says so when it is new to her;
+    /// not after a photo, for which she only tried it on.
+    /// </summary>
+    private void ReactToOutfit(HomeCharaSimple chara)
+    {
+        Coordinate before = chara.actorData.homeCoordinate;
+        (int dress, int[] accessories) = (before.costumeId, [.. before.accessoryId]);
+        chara.ChangeDressHome();
+        Coordinate after = chara.actorData.homeCoordinate;
+        int reaction = HomeActorManager.GetReaction(after.costumeId, [.. after.accessoryId], dress, accessories);
+        if (reaction >= 0 && SceneManager.prevSceneName != SceneNames.DressingSceneShot)
+        {
+            string label = reaction >= HomeActorManager.kCategoryAccessory ? kLabelDressedAccessory : kLabelDressed;
+            StartRoutine(yTalkWhenReady(chara, label));
+        }
+    }
+
+    private IEnumerator yTalkWhenReady(HomeCharaSimple chara, string label)
+    {
+        while (chara != null && ActorContext.HasModel(chara.actorData.actorId) && !chara.isReady)
+        {
+            yield return null;
+        }
+
+        Talk(label);
     }
 
     private void SetFilming(bool isOn)

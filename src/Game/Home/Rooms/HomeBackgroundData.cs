@@ -4,7 +4,7 @@ using Solvaren.Engine.Navigation;
 namespace Solvaren.Game.Home;
 
 /// <summary>What the home needs to know of a room: its floor, where the camera stands and the places for idols.</summary>
-public sealed class HomeBackgroundData : Component
+public sealed partial class HomeBackgroundData : Component
 {
     /// <summary>The built floor less furniture, which the idols walk.</summary>
     [Stored] internal NavMeshData m_navMesh = null!;

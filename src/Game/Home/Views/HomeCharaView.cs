@@ -65,6 +65,12 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private bool m_isCharaUI = true;
     private FadeCamera? m_fade;
 
+    // The room has faded in once: from then on the home is resumed from its cache, and fades in when it comes back.
+    private bool m_isFadeInit;
+
+    // The ground and time of day of the room shown.
+    private (int ground, int timeZone) m_shownGround;
+
     // Carries the duet graph, its link and the duets' talk player.
     private Entity m_duet = null!;
 
@@ -82,7 +88,6 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         Work.homeData.cameraTrans = m_camera.Transform;
         (Work.homeData.isTimeLimitNormalMode, Work.homeData.isToCharaMenuMove) = (true, false);
-        Work.homeData.backGroundChanged += ChangeBack;
         m_fade = FadeCamera.Load();
         if (m_fade != null)
         {
@@ -100,7 +105,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             Work.homeData.isTimeLimitNormalMode = false;
             m_talkChoices.Add(text, choose);
         };
-        talk.outputSetButtonFinish = (_, _) => m_talkChoices.Open();
+        talk.outputSetButtonFinish = (_, finish) => m_talkChoices.Open(finish);
         talk.outputSetButtonClose = () =>
         {
             Work.homeData.isTimeLimitNormalMode = true;
@@ -120,6 +125,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     protected override void OnEnable()
     {
         base.OnEnable();
+        Work.homeData.backGroundChanged += ChangeBack;
         m_isCharaUI = true;
         m_camTarget = Vector3.Zero;
         SubscribeInput(true);
@@ -127,14 +133,68 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         {
             Work.homeData.homeMode = HomeData.HomeMode.Watch;
         }
+
+        if (m_isFadeInit)
+        {
+            Resume();
+        }
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        Work.homeData.backGroundChanged -= ChangeBack;
         SubscribeInput(false);
         m_isKeepCameraTarget = false;
+        Work.homeData.isHomeCharaActionLock = false;
+        m_fade.OrNull()?.OnFadeOut(0f, null);
+        m_manager.SetDressReactionAll(false);
+
+        // Away from the home, nothing may change its mode; back, its root checks again what the server asked.
+        HomeMainRoot.isEnableChangeMode = false;
     }
+
+    /// <summary>
+    /// The home comes back from its cache as it was left, and fades in; when the ground or the time of day has
+    /// changed meanwhile, its room is built anew first.
+    /// </summary>
+    private void Resume()
+    {
+        Work.homeData.cameraTrans = m_camera.Transform;
+        if (HomeMainRoot.Exists())
+        {
+            HomeMainRoot.instance.OnWorkUpdate();
+        }
+
+        if (CurrentGround() != m_shownGround)
+        {
+            ChangeBack();
+            return;
+        }
+
+        // Each idol puts on what the player chose for her meanwhile, and may say something about it; not about
+        // what she tried on for a photo.
+        bool isFromShot = SceneManager.prevSceneName == SceneNames.DressingSceneShot;
+        foreach (HomeActorManager.Data data in m_manager.list)
+        {
+            data.chara.ChangeDressHome();
+            if (isFromShot)
+            {
+                m_manager.ClearDressReaction(data);
+            }
+            else
+            {
+                m_manager.SetDressReaction(data, true);
+            }
+        }
+
+        // The paper may have been chosen anew in the photo studio.
+        background.OrNull()?.ctrlData.OrNull()?.ChangeBackPanel();
+        m_fade.OrNull()?.OnFadeIn(kFadeSeconds, null);
+    }
+
+    private static (int, int) CurrentGround() =>
+        (Work.homeData.homeBackGroundId, HomeGroundMaster.GetTimeZone(Work.currentTime.Hour));
 
     /// <summary>
     /// Draws the camera close to the idol who starts talking and names her in the balloon; after her talk it goes
@@ -205,6 +265,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_focus?.Kill();
         m_countLoad = 2;
         isSetupComplete = false;
+        m_shownGround = CurrentGround();
         m_background = HomeBackground.Load<HomeBackground>(Work.homeData.homeBackGroundId);
         FinishFadeOut();
         HomeBackgroundData? ground = m_background == null ? null : m_background.ctrlData;
@@ -218,6 +279,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_camera.Transform.Position = ground.cameraPoint.Position;
         m_camera.Transform.Rotation = ground.cameraPoint.Rotation;
         InitCamera();
+        ground.ChangeBackPanel();
         PlaceCat(ground);
         m_manager.SetGround(ground, m_duet);
         m_manager.actorDuet.scenarioDuet!.transformCamera = m_camera.Transform;
@@ -351,11 +413,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         if (m_fade == null)
         {
-            isSetupComplete = true;
+            isSetupComplete = m_isFadeInit = true;
         }
         else
         {
-            m_fade.OnFadeIn(kFadeSeconds, () => isSetupComplete = true);
+            m_fade.OnFadeIn(kFadeSeconds, () => isSetupComplete = m_isFadeInit = true);
         }
 
         background.OrNull()?.GetInChildren<RobotCleanerSpawner>().OrNull()?.SetAgentEnabled(true);

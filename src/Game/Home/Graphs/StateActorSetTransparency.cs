@@ -1,0 +1,25 @@
+namespace Solvaren.Game.Home;
+
+/// <summary>Fades the idol out of sight, as when she leaves the room, or back into it.</summary>
+public sealed class StateActorSetTransparency : BaseStateActor
+{
+    [Stored] private bool m_isHide;
+
+    /// <summary>Seconds of the fade; at once for 0 or less.</summary>
+    [Stored] private float m_duration;
+
+    private StateActorSetTransparency()
+    {
+    }
+
+    public StateActorSetTransparency(bool isHide, float duration) => (m_isHide, m_duration) = (isHide, duration);
+
+    public override void OnStateBegin()
+    {
+        HomeChara? idol = chara;
+        if (charaData != null && idol != null)
+        {
+            idol.SetVisible(!m_isHide, m_duration);
+        }
+    }
+}

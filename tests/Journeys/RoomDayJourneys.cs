@@ -1,0 +1,143 @@
+using Solvaren.Engine.Graphs;
+using Solvaren.Engine.Navigation;
+using Solvaren.Game.Home;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Journeys;
+
+/// <summary>Ten minutes of the idols' day in each room, left alone.</summary>
+public sealed class RoomDayJourneys : JourneyTests
+{
+    private const float Day = 600f;
+
+    /// <summary>Seconds that an idol may stay in one state of rest.</summary>
+    private const float MaxIdle = 30f;
+
+    /// <summary>Metres that a standing idol may be off the floor that the furniture leaves free.</summary>
+    private const float MaxOffFloor = 0.1f;
+
+    /// <summary>
+    /// Seconds that a walking idol may go without headway: she asks her way again after 3 s, and waits 6 s more for
+    /// an idol who stands at her place before she goes to another.
+    /// </summary>
+    private const float MaxStuck = 15f;
+
+    /// <summary>Metres that a walking idol must cover, from where she last did, for her to count as getting on.</summary>
+    private const float Headway = 0.25f;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Four_idols_and_the_navigator_live_ten_minutes_in_the_room_without_bumping_sticking_or_idling(int location) =>
+        Play(LiveADay, new JourneyOptions { Argument = $"{location}" });
+
+    private static void LiveADay(Journey j)
+    {
+        int location = int.Parse(j.Options.Argument!, System.Globalization.CultureInfo.InvariantCulture);
+        j.ReachHome();
+        if (location != Work.homeData.locationId)
+        {
+            Work.Import(j.Ask(done => ApiCommand.location.SetUserLocation(ServerSteps.Owner, location, done)));
+            Work.homeData.homeBackGroundId = HomeGroundMaster.instance.GetLocation(location, 0)!.masterId;
+        }
+
+        HomeCharaView view = HomeCharaView.instance;
+        j.WaitUntil("the room and its idols are there", () => view.isSetupComplete
+            && view.background.OrNull()?.data?.location == location && view.manager.list.Count == 4, 30);
+        Assert.NotNull(j.WaitFor<HomeNavigator>().actor);
+
+        // The navigation steps at 30 Hz whatever the frame rate, so the day runs on frames of that length.
+        j.FrameTime = () => 1f / 30;
+        HomeActorManager manager = view.manager;
+        var restSince = new Dictionary<int, float>();
+        var stuckSince = new Dictionary<int, float>();
+        var last = new Dictionary<int, Vector3>();
+        var states = new HashSet<string>();
+        string stuckAt = "";
+        (float closest, float longestRest, float longestStuck, float offFloor) = (float.MaxValue, 0f, 0f, 0f);
+        j.FrameDrawn += () =>
+        {
+            foreach (HomeActorManager.Data data in manager.list)
+            {
+                string state = data.chara.Get<GraphRunner>()!.StateName;
+                states.Add(state);
+                Vector3 at = data.chara.Transform.Position;
+                bool resting = state is "Idle" or "Lottery" or "Stay" or "LotteryOnward" or "ChooseSpot";
+                longestRest = MathF.Max(longestRest, Since(restSince, data.actorId, resting));
+
+                // Walking, she gets on; a walk that makes no headway is stuck.
+                bool walking = state is "Move" or "DuetWalk" or "OutWalk";
+                if (!walking || !last.TryGetValue(data.actorId, out Vector3 from) || Vector3.Distance(from, at) > Headway)
+                {
+                    last[data.actorId] = at;
+                    stuckSince.Remove(data.actorId);
+                }
+
+                float stuck = Since(stuckSince, data.actorId, walking);
+                if (stuck > longestStuck)
+                {
+                    Vector3? goal = manager.location?.GetPoint(data.nextPositionId)?.position;
+                    (longestStuck, stuckAt) = (stuck, $"{state} at {at}, going to {goal}, at {Time.Now:F0} s");
+                }
+
+                // Standing, she is on the floor that the furniture leaves free.
+                if (!data.isSitting && (walking || state is "Idle" or "Hold")
+                    && NavMesh.SamplePosition(at, 1f, out Vector3 floor))
+                {
+                    offFloor = MathF.Max(offFloor, Vector2.Distance(new(at.X, at.Z), new(floor.X, floor.Z)));
+                }
+            }
+
+            for (int a = 0; a < manager.list.Count; a++)
+            {
+                for (int b = a + 1; b < manager.list.Count; b++)
+                {
+                    Vector3 one = manager.list[a].chara.Transform.Position with { Y = 0 };
+                    Vector3 other = manager.list[b].chara.Transform.Position with { Y = 0 };
+                    closest = MathF.Min(closest, Vector3.Distance(one, other));
+                }
+            }
+        };
+
+        for (int shot = 0; shot < 4; shot++)
+        {
+            j.Watch(Day / 4);
+            j.Screenshot($"room-{location}-day-{shot}");
+        }
+
+        Console.WriteLine($"Room {location}: closest idols {closest:F2} m; longest rest {longestRest:F1} s; "
+            + $"longest stuck walk {longestStuck:F1} s ({stuckAt}); furthest off the floor {offFloor:F2} m; states {string.Join(",", states)}");
+        Assert.Equal(4, manager.list.Count);
+        Assert.True(closest >= 0.4f, $"Two idols came {closest} m apart.");
+        Assert.True(longestRest <= MaxIdle, $"An idol rested {longestRest} s.");
+        Assert.True(longestStuck <= MaxStuck, $"An idol stood stuck on her way for {longestStuck} s.");
+        Assert.True(offFloor <= MaxOffFloor, $"An idol stood {offFloor} m inside the furniture.");
+        Assert.Contains("Move", states);
+        Assert.Contains("Duet", states);
+        Assert.Contains("Away", states);
+
+        // One on her way out, at the front of the room beside the camera's view.
+        j.WaitUntil("an idol goes out", () => manager.list.Any(data => HomeSteps.StateOf(data) == "OutWalk"), 180);
+        j.Watch(1.5f);
+        j.Screenshot($"room-{location}-going-out");
+    }
+
+    /// <summary>Seconds for which a condition has held for an idol, without a break.</summary>
+    private static float Since(Dictionary<int, float> since, int actorId, bool holds)
+    {
+        if (!holds)
+        {
+            since.Remove(actorId);
+            return 0f;
+        }
+
+        if (!since.TryGetValue(actorId, out float from))
+        {
+            since[actorId] = from = Time.Now;
+        }
+
+        return Time.Now - from;
+    }
+}
