@@ -21,6 +21,11 @@ public sealed record ServerOptions(string ContentFolder, string DataFolder, ApiK
     /// <summary>How many accounts one address may make in a minute.</summary>
     public int RegistrationsPerMinute { get; init; } = 10;
 
+    /// <summary>
+    /// For tests that are not about the tutorial: a new account starts past it, with the opening story still to read.
+    /// </summary>
+    public bool NewAccountsSkipTutorial { get; init; }
+
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }
 

@@ -17,5 +17,8 @@ public sealed record LaunchOptions
     /// <summary>Shows the developer tools' switch.</summary>
     public bool IsDeveloper { get; init; }
 
+    /// <summary>For tests that are not about the tutorial: the local server's new accounts start past it.</summary>
+    public bool NewAccountsSkipTutorial { get; init; }
+
     public (int Width, int Height) WindowSize { get; init; } = (Screen.ReferenceWidth, Screen.ReferenceHeight);
 }

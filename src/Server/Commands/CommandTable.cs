@@ -44,7 +44,6 @@ internal static class CommandTable
         ["user.UseStaminaRecoverItem"] = new(UserCommands.UseStaminaItem),
         ["deck.SetUserDeck"] = new(DeckCommands.SetDeck),
         ["deck.SetUserCoordinate"] = new(DeckCommands.SetHomeOutfit),
-        ["tutorial.SetTutorialUserCoordinate"] = new(DeckCommands.SetHomeOutfit),
         ["user.GetUserRecommendShot"] = new(ShotCommands.Get, Writes: false),
         ["user.SetUserRecommendShot"] = new(ShotCommands.Set),
         ["rhythm.GetMusicList"] = new(RhythmCommands.GetMusicList, Writes: false),
@@ -57,11 +56,9 @@ internal static class CommandTable
         ["mission.GetUserMusicMissionList"] = new(RhythmCommands.GetMissions, Writes: false),
         ["mission.GetUserMissionList"] = new(MissionCommands.GetList),
         ["mission.ReceiveReward"] = new(MissionCommands.Receive),
-        ["tutorial.ReceiveTutorialReward"] = new(MissionCommands.Receive),
         ["present.GetPresentList"] = new(PresentCommands.GetList),
         ["present.ReceivePresentArr"] = new(PresentCommands.Receive),
         ["tutorial.GetTutorialPresentList"] = new(PresentCommands.GetList),
-        ["tutorial.ReceiveTutorialPresentArr"] = new(PresentCommands.Receive),
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking, Writes: false),
         ["scenario.FinishScenario"] = new(StoryCommands.Finish),
         ["event.GetUserEventDataKindLive"] = new(EventCommands.GetLiveEventData),
@@ -116,6 +113,16 @@ internal static class CommandTable
         ["event.AttackEventRaid"] = new(EventRaidCommands.Attack),
         ["event.ReceiveEventRaidResult"] = new(EventRaidCommands.Receive),
         ["event.GetGuestList"] = new(EventRaidCommands.GetGuests),
+        // The tutorial. Its live pays nothing, so the server keeps none of what the game reports of it.
+        ["tutorial.ChooseFirstActorArr"] = new(TutorialCommands.ChooseFirstActors),
+        ["tutorial.FinishTutorialRhythm"] = new(
+            TutorialCommands.FinishLive,
+            Unread: ["music_id", "difficulty", "total_score", "result_rank", "combo", "technique_point", "mvp_ranking",
+                "emotion_variable"]),
+        ["tutorial.ReceiveTutorialReward"] = new(TutorialCommands.ReceiveReward),
+        ["tutorial.ReceiveTutorialPresentArr"] = new(TutorialCommands.ReceivePresents),
+        ["tutorial.SetTutorialUserCoordinate"] = new(TutorialCommands.SetHomeOutfit),
+        ["tutorial.SetStepEnd"] = new(TutorialCommands.End),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -78,6 +78,12 @@ public sealed record JourneyOptions
     /// <summary>Start as a developer does, with the developer tools.</summary>
     public bool IsDeveloper { get; init; }
 
+    /// <summary>
+    /// A new account plays the tutorial. Without, it starts past it, so that <see cref="TitleSteps.ReachHome"/> goes
+    /// straight to the home as a player does who has played it.
+    /// </summary>
+    public bool PlaysTutorial { get; init; }
+
     /// <summary>Anything else the script is to know.</summary>
     public string Argument { get; init; } = "";
 }

@@ -32,7 +32,12 @@ public sealed class WatchedServer : IDisposable
         var keys = new ApiKeys(settings.RequestKey, settings.RequestIV, settings.ResponseKey, settings.ResponseIV);
         string relay = $"http://127.0.0.1:{FindFreePort()}";
         m_server = GameServer.Start(
-            new ServerOptions(BuiltContent.Folder.Root, dataFolder, keys) { PublicAddress = relay, Clock = m_clock });
+            new ServerOptions(BuiltContent.Folder.Root, dataFolder, keys)
+            {
+                PublicAddress = relay,
+                Clock = m_clock,
+                NewAccountsSkipTutorial = true,
+            });
         m_relay.Prefixes.Add(relay + "/");
         m_relay.Start();
         _ = ListenAsync();

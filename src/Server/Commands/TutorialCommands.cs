@@ -1,0 +1,108 @@
+using Solvaren.Server.Lives;
+using Solvaren.Server.Players;
+using Solvaren.Server.Wire;
+using static Solvaren.Server.Players.TutorialStages;
+
+namespace Solvaren.Server.Commands;
+
+/// <summary>
+/// The tutorial's own commands. Each moves the stage on only from the stage that it belongs to, so a command that
+/// comes again after a restart changes nothing and pays nothing a second time.
+/// </summary>
+internal static class TutorialCommands
+{
+    private const int FirstActorCount = 2;
+
+    /// <summary>The first two idols, who join the tutorial's three in the unit of its live.</summary>
+    public static Answer ChooseFirstActors(Call call)
+    {
+        var (player, tables) = (call.Player, call.Tables);
+        if (player.TutorialStage != NameEntry)
+        {
+            throw ApiException.Refused("The first idols have been chosen already.");
+        }
+
+        int[] chosen = call.Arguments.Ints("actor_id_arr");
+        int[] fixedActors = tables.Starter.TutorialActors ?? [];
+        bool isValid = chosen.Length == FirstActorCount && chosen.Distinct().Count() == FirstActorCount
+            && chosen.All(id => player.Idols.ContainsKey(id) && !fixedActors.Contains(id));
+        if (!isValid)
+        {
+            throw ApiException.Refused("Choose two idols of your agency besides the three who are with you already.");
+        }
+
+        // The unit as the choice showed it: the three who were there, then the two chosen, the first of them leading.
+        var unit = new PlayerFactory(tables, call.Now).CreateDeck(player, player.LiveDeck.Name, [.. fixedActors, .. chosen]);
+        player.Decks[player.LiveDeckIndex] = unit with { LeaderPos = fixedActors.Length + 1 };
+        player.TutorialStage = ActorSelect;
+        return new(GameState: new ChosenUnitState(call.Career.DescribeDecks(), player.TutorialStep));
+    }
+
+    /// <summary>The tutorial's live pays nothing: it only moves the tutorial on to the home.</summary>
+    public static Answer FinishLive(Call call)
+    {
+        if (call.Player.TutorialStage != ActorSelect)
+        {
+            throw ApiException.Refused("The tutorial's live has been played already.");
+        }
+
+        call.Player.TutorialStage = FirstRhythm;
+        return new(
+            Result: new ClosedLive(call.Career.DescribeProgress(), new LiveOutcome(call.Career).Describe()),
+            GameState: new HelpState(call.Player.TutorialStep));
+    }
+
+    public static Answer ReceiveReward(Call call)
+    {
+        var answer = MissionCommands.Receive(call);
+        MoveOn(call.Player, from: FirstRhythm, through: FirstMission - TutorialStages.Range, to: FirstMission);
+        return answer with { GameState = new TutorialProgress(call.Career.DescribeProgress(), call.Player.TutorialStep) };
+    }
+
+    public static Answer ReceivePresents(Call call)
+    {
+        var answer = PresentCommands.Receive(call);
+        MoveOn(call.Player, from: FirstMission, through: FirstMission, to: FirstPresent);
+        var badges = HomeBadges.Describe(call);
+        return answer with
+        {
+            GameState = new TutorialProgress(call.Career.DescribeProgress(), call.Player.TutorialStep, badges),
+        };
+    }
+
+    public static Answer SetHomeOutfit(Call call)
+    {
+        DeckCommands.SetHomeOutfit(call);
+        MoveOn(call.Player, from: FirstPresent, through: FirstPresent, to: GetDressed);
+        return new(GameState: new DressedState(call.Career.DescribeHomeOutfits(), call.Player.TutorialStep));
+    }
+
+    public static Answer End(Call call)
+    {
+        var player = call.Player;
+        if (player.TutorialStage is not (GetDressed or TutorialStages.End))
+        {
+            throw ApiException.Refused("The tutorial has steps still to take.");
+        }
+
+        player.TutorialStage = TutorialStages.End;
+        return new(GameState: new HelpState(player.TutorialStep));
+    }
+
+    /// <summary>The opening story read: the producer chooses the first idols next.</summary>
+    public static void FinishOpening(Call call, int scenarioId)
+    {
+        if (call.Player.TutorialStage == Start && call.Tables.Stories.GetValueOrDefault(scenarioId) is { After: 0, Auto: true })
+        {
+            call.Player.TutorialStage = NameEntry;
+        }
+    }
+
+    private static void MoveOn(Player player, int from, int through, int to)
+    {
+        if (player.TutorialStage >= from && player.TutorialStage <= through)
+        {
+            player.TutorialStage = to;
+        }
+    }
+}
