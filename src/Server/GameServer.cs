@@ -46,7 +46,7 @@ public sealed class GameServer : IDisposable
             var registrations = new RegistrationLimit(options.RegistrationsPerMinute);
             var dispatcher = new Dispatcher(tables, database, options.Clock, registrations, options.Dice)
             {
-                NewAccountsSkipTutorial = options.NewAccountsSkipTutorial,
+                NewAccountStage = options.NewAccountStage,
             };
             dispatcher.Upgrade();
             string address = "";

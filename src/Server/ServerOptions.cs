@@ -22,9 +22,10 @@ public sealed record ServerOptions(string ContentFolder, string DataFolder, ApiK
     public int RegistrationsPerMinute { get; init; } = 10;
 
     /// <summary>
-    /// For tests that are not about the tutorial: a new account starts past it, with the opening story still to read.
+    /// For tests: the tutorial's stage at which a new account starts, such as 90000000 to start past it with the
+    /// opening story still to read. 0 starts at the opening, as a player does.
     /// </summary>
-    public bool NewAccountsSkipTutorial { get; init; }
+    public int NewAccountStage { get; init; }
 
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }

@@ -114,7 +114,7 @@ public sealed class GameHost : IDisposable
         var options = new ServerOptions(m_options.ContentFolder, m_data.Root, keys)
         {
             LogError = Log.Error,
-            NewAccountsSkipTutorial = m_options.NewAccountsSkipTutorial,
+            NewAccountStage = m_options.NewAccountStage,
         };
         try
         {

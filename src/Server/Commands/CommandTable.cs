@@ -114,6 +114,7 @@ internal static class CommandTable
         ["event.ReceiveEventRaidResult"] = new(EventRaidCommands.Receive),
         ["event.GetGuestList"] = new(EventRaidCommands.GetGuests),
         // The tutorial. Its live pays nothing, so the server keeps none of what the game reports of it.
+        ["tutorial.CreateNewUser"] = new(TutorialCommands.CreateNewUser),
         ["tutorial.ChooseFirstActorArr"] = new(TutorialCommands.ChooseFirstActors),
         ["tutorial.FinishTutorialRhythm"] = new(
             TutorialCommands.FinishLive,

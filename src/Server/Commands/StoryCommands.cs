@@ -27,15 +27,11 @@ internal static class StoryCommands
         var openBefore = followers.Where(row => call.Career.OpensAfter(row.ScenarioId)).ToList();
         var paid = call.Career.Finish(scenarioId, arguments.Ints("reward_no_array"), arguments.Int("release_info"));
         bool hasOpened = followers.Except(openBefore).Any(row => call.Career.OpensAfter(row.ScenarioId));
-        TutorialCommands.FinishOpening(call, scenarioId);
         return new(GameState: new FinishedStory(
             call.Career.DescribeProgress(),
             call.Career.DescribeStories(),
             paid.Select(reward => new PaidReward((int)reward.Kind, reward.Id, reward.Num)),
-            hasOpened)
-        {
-            TutorialStep = call.Player.TutorialStep,
-        });
+            hasOpened));
     }
 
     /// <summary>The player chose one of the stories that a live offered; it is read next.</summary>

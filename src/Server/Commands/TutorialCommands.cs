@@ -89,13 +89,21 @@ internal static class TutorialCommands
         return new(GameState: new HelpState(player.TutorialStep));
     }
 
-    /// <summary>The opening story read: the producer chooses the first idols next.</summary>
-    public static void FinishOpening(Call call, int scenarioId)
+    /// <summary>The producer's name, given in the opening story: the first idols are chosen next.</summary>
+    public static Answer CreateNewUser(Call call)
     {
-        if (call.Player.TutorialStage == Start && call.Tables.Stories.GetValueOrDefault(scenarioId) is { After: 0, Auto: true })
+        ProfileCommands.SetName(call);
+        if (call.Arguments.Text("production_name").Trim().Length > 0)
         {
-            call.Player.TutorialStage = NameEntry;
+            ProfileCommands.SetProductionName(call);
         }
+        else
+        {
+            _ = call.Arguments.Text("production_nickname");
+        }
+
+        MoveOn(call.Player, from: Start, through: Start, to: NameEntry);
+        return new(GameState: new NamedState(call.Career.DescribeUser(), call.Player.TutorialStep));
     }
 
     private static void MoveOn(Player player, int from, int through, int to)

@@ -31,4 +31,6 @@ internal static class TutorialStages
 
     /// <summary>The help flags fit below a stage.</summary>
     public const int Range = 1_000_000;
+
+    public static bool IsStage(int step) => step is >= Start and <= End && step % Range == 0;
 }

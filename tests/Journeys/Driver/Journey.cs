@@ -28,7 +28,7 @@ public sealed partial class Journey : IDisposable
                 Server = options.Server is null ? null : new Uri(options.Server),
                 WindowSize = (options.WindowWidth, options.WindowHeight),
                 IsDeveloper = options.IsDeveloper,
-                NewAccountsSkipTutorial = !options.PlaysTutorial,
+                NewAccountStage = options.TutorialStage,
             },
             options.InWindow);
     }

@@ -79,10 +79,11 @@ public sealed record JourneyOptions
     public bool IsDeveloper { get; init; }
 
     /// <summary>
-    /// A new account plays the tutorial. Without, it starts past it, so that <see cref="TitleSteps.ReachHome"/> goes
-    /// straight to the home as a player does who has played it.
+    /// The tutorial's stage at which a new account starts: by default past it, so that
+    /// <see cref="TitleSteps.ReachHome"/> goes straight to the home, through the opening story, as for a player who has
+    /// played it. 0 starts at the opening, as a player does.
     /// </summary>
-    public bool PlaysTutorial { get; init; }
+    public int TutorialStage { get; init; } = 90_000_000;
 
     /// <summary>Anything else the script is to know.</summary>
     public string Argument { get; init; } = "";

@@ -36,7 +36,7 @@ public sealed class WatchedServer : IDisposable
             {
                 PublicAddress = relay,
                 Clock = m_clock,
-                NewAccountsSkipTutorial = true,
+                NewAccountStage = new JourneyOptions().TutorialStage,
             });
         m_relay.Prefixes.Add(relay + "/");
         m_relay.Start();

@@ -347,6 +347,7 @@ public sealed class AgreementTests : IDisposable
     private void PlayTheTutorial()
     {
         int[] chosen = [4, 5];
+        Send(ApiCommand.tutorial.CreateNewUser(null, "Aoi", "", "", "", null), Import);
         Send(ApiCommand.tutorial.ChooseFirstActorArr(null, chosen, null), Import);
         Send(
             ApiCommand.tutorial.FinishTutorialRhythm(null, Song, 1, 40_000, 3, 20, 0, [1, 6, 12, .. chosen], null),

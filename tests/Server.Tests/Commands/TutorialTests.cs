@@ -2,15 +2,7 @@ namespace Solvaren.Server.Tests;
 
 public class TutorialTests : ServerFixture
 {
-    private static readonly object s_opening = new
-    {
-        scenario_id = 1,
-        reward_no_array = new[] { 0 },
-        reward_id_array = Array.Empty<int>(),
-        release_info = 0,
-        actor_id = 0,
-        actor_nickname_id = 0,
-    };
+    private static readonly object s_named = new { name = "Aoi", nickname = "", production_name = "", production_nickname = "" };
 
     private static readonly object s_tutorialLive = new
     {
@@ -32,8 +24,10 @@ public class TutorialTests : ServerFixture
         var player = NewPlayer();
         Assert.True(player.Send("tutorial.ChooseFirstActorArr", Chosen(4, 5)).IsRefusal());
         Assert.True(player.Send("tutorial.SetStepEnd").IsRefusal());
+        Assert.True(player.Send("tutorial.CreateNewUser", new { name = " ", nickname = "", production_name = "", production_nickname = "" }).IsRefusal());
 
-        Assert.Equal(10000000, player.Call("scenario.FinishScenario", s_opening).Int("tutorial_step"));
+        var named = player.Call("tutorial.CreateNewUser", s_named);
+        Assert.Equal((10000000, "Aoi", "S"), (named.Int("tutorial_step"), (string)named.At("user.name")!, (string)named.At("user.production_name")!));
         var unit = player.Call("tutorial.ChooseFirstActorArr", Chosen(5, 4));
         Assert.Equal(20000000, unit.Int("tutorial_step"));
         Assert.Equal([1, 2, 3, 5, 4], unit.Ints("user_deck_list.0.deck_list", "actor_id"));
@@ -73,7 +67,7 @@ public class TutorialTests : ServerFixture
     public void The_first_idols_are_two_of_the_agency_besides_the_three_given(int[] ids)
     {
         var player = NewPlayer();
-        player.Call("scenario.FinishScenario", s_opening);
+        player.Call("tutorial.CreateNewUser", s_named);
 
         Assert.True(player.Send("tutorial.ChooseFirstActorArr", Chosen(ids)).IsRefusal());
         Assert.Equal(10000000, player.State().Int("tutorial_step"));
@@ -81,13 +75,13 @@ public class TutorialTests : ServerFixture
     }
 
     [Fact]
-    public void An_account_saved_before_the_tutorial_and_a_second_reading_of_the_opening_stay_where_they_are()
+    public void An_account_saved_before_the_tutorial_and_a_second_name_stay_where_they_are()
     {
         var player = NewPlayer();
-        player.Call("scenario.FinishScenario", s_opening);
+        player.Call("tutorial.CreateNewUser", s_named);
         player.Call("tutorial.ChooseFirstActorArr", Chosen(4, 5));
 
-        Assert.Equal(20000000, player.Call("scenario.FinishScenario", s_opening).Int("tutorial_step"));
+        Assert.Equal(20000000, player.Call("tutorial.CreateNewUser", s_named).Int("tutorial_step"));
         using (var database = OpenDatabase())
         {
             using var command = database.CreateCommand();

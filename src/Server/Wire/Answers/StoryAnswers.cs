@@ -31,9 +31,6 @@ internal sealed record FinishedStory : Progress
     [JsonPropertyOrder(1)] public IEnumerable<StoryState> ScenarioList { get; }
     [JsonPropertyOrder(1)] public IEnumerable<PaidReward> RewardList { get; }
     [JsonPropertyOrder(1)] public bool LotteryAddFlag { get; }
-
-    /// <summary>The opening story moves the tutorial on.</summary>
-    [JsonPropertyOrder(1)] public required int TutorialStep { get; init; }
 }
 
 /// <summary>The story list alone, after a choice among the offered stories.</summary>

@@ -4,6 +4,9 @@ namespace Solvaren.Server.Wire;
 
 // What the tutorial's commands change, each with the step that they moved the tutorial to.
 
+/// <summary>The producer's names, with the step of the idol choice that follows.</summary>
+internal sealed record NamedState(UserState User, int TutorialStep);
+
 /// <summary>The unit of the first two idols, with the step of the live that follows.</summary>
 internal sealed record ChosenUnitState(IEnumerable<DeckState> UserDeckList, int TutorialStep);
 
