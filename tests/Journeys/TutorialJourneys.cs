@@ -2,6 +2,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
+using SubStep = Solvaren.Game.Data.HomeData.TUTORIAL_SUB_STEP;
 
 namespace Solvaren.Journeys;
 
@@ -69,5 +70,77 @@ public sealed class TutorialJourneys : JourneyTests
         j.WatchScore();
         Assert.Equal(CSDEF.TUTORIAL.TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
         j.Look("tutorial-results");
+
+        // This journey began after the opening, which a player reads before the name, so it plays now.
+        j.TapUntil(
+            "the home is there",
+            () => IsIn(SceneNames.HomeMain),
+            "OK", "BtnNext", "BtnHelpClose", "BtnHelpNext", "BtnSkip", "Choice0", "BtnResultNext", "LoginBonusTap");
+        GuidedSteps(j);
+    }
+
+    private static bool IsIn(string scene) => SceneManager.currentSceneName == scene && !SceneManager.isLoading;
+
+    private static SubStep subStep => Work.homeData.TutorialSubStep;
+
+    /// <summary>Waits for a guided step, looks at it and taps what it points at.</summary>
+    private static void Follow(Journey j, SubStep step, string look, params string[] taps)
+    {
+        j.WaitUntil($"the guide is at {step}", () => subStep == step);
+        j.Look(look);
+        foreach (string target in taps)
+        {
+            j.Tap(target);
+        }
+    }
+
+    /// <summary>The home tutorial, from the first explanation to its end.</summary>
+    private static void GuidedSteps(Journey j)
+    {
+        Follow(j, SubStep.HomeToMission_PressIcon, "tutorial-home-missions", "BtnMenuArea");
+        j.Look("tutorial-home-menu");
+        j.Tap("BtnMissions");
+        j.WaitForScene(SceneNames.Mission);
+        j.WaitFor("Mission rewards");
+        j.Look("tutorial-mission-rewards");
+        j.TapUntil("the mission explanation is up", () => World.FindFirst<PopupTutorialDescription>() != null, "OK");
+        j.Look("tutorial-mission-explained");
+        j.ReadHelp();
+        Follow(j, SubStep.Mission_PressNext, "tutorial-mission-back", "BtnHome");
+        Assert.Equal(CSDEF.TUTORIAL.TUTORIAL_STEP_FIRST_MISSION, Work.GetTutorialStep());
+
+        j.WaitForScene(SceneNames.HomeMain);
+        Follow(j, SubStep.HomeToPresent_PressIcon2, "tutorial-home-presents", "BtnMenuArea", "BtnPresents");
+        j.WaitForScene(SceneNames.PresentBox);
+        j.WaitFor<PopupTutorialDescription>();
+        j.Look("tutorial-presents-explained");
+        j.ReadHelp();
+        Follow(j, SubStep.Present_PressIcon, "tutorial-presents-claim", "BtnReceiveAll");
+        j.TapUntil("the presents are claimed", () => subStep == SubStep.Present_PressNext, "OK");
+        Follow(j, SubStep.Present_PressNext, "tutorial-presents-back", "BtnHome");
+        Assert.Equal(CSDEF.TUTORIAL.TUTORIAL_STEP_FIRST_PRESENT, Work.GetTutorialStep());
+
+        j.WaitForScene(SceneNames.HomeMain);
+        j.WaitFor<PopupTutorialDescription>();
+        j.Look("tutorial-home-dressing-explained");
+        j.ReadHelp();
+        Follow(j, SubStep.HomeToDressing_PressMemberMenu, "tutorial-home-idols", "BtnMenuArea", "BtnIdol");
+        Follow(j, SubStep.HomeToDressing_PressDressingMenu, "tutorial-home-dress-up", "BtnDressup");
+        Follow(j, SubStep.HomeToDressing_PressActorIcon, "tutorial-home-pick", "ActorIcon");
+        j.WaitForScene(SceneNames.DressingRoom);
+        Follow(j, SubStep.Dressing_PressDressButton, "tutorial-dressing-dresses", "BtnDress");
+        Follow(j, SubStep.Dressing_PressDressIcon, "tutorial-dressing-pick", "Cell2/DressIcon");
+        j.WaitUntil("she has reacted", () => subStep == SubStep.Dressing_PressDecide, patience: 30f);
+        Follow(j, SubStep.Dressing_PressDecide, "tutorial-dressing-decide", "BtnDone");
+        Follow(j, SubStep.Dressing_PressNext, "tutorial-dressing-back", "BtnHome");
+
+        j.WaitForScene(SceneNames.HomeMain);
+        Assert.Equal(CSDEF.TUTORIAL.TUTORIAL_STEP_GET_DRESSED, Work.GetTutorialStep());
+        j.WaitFor<PopupTutorialDescription>();
+        j.Look("tutorial-home-end-explained");
+        j.ReadHelp();
+        j.WaitUntil("the tutorial has ended", Work.IsTutorialEnd);
+        j.WaitUntil("the home is idle", () => Game.Home.HomeMainRoot.isEnableChangeMode);
+        j.Look("tutorial-home-after");
     }
 }

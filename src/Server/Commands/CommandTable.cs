@@ -113,7 +113,7 @@ internal static class CommandTable
         ["event.AttackEventRaid"] = new(EventRaidCommands.Attack),
         ["event.ReceiveEventRaidResult"] = new(EventRaidCommands.Receive),
         ["event.GetGuestList"] = new(EventRaidCommands.GetGuests),
-        // The tutorial. Its live pays nothing, so the server keeps none of what the game reports of it.
+        // The tutorial. Its live is played on a chart of its own, so the server keeps none of the figures reported.
         ["tutorial.CreateNewUser"] = new(TutorialCommands.CreateNewUser),
         ["tutorial.ChooseFirstActorArr"] = new(TutorialCommands.ChooseFirstActors),
         ["tutorial.FinishTutorialRhythm"] = new(

@@ -12,6 +12,8 @@ namespace Solvaren.Server.Commands;
 internal static class TutorialCommands
 {
     private const int FirstActorCount = 2;
+    private const int TutorialMusicId = 9;
+    private const int TutorialDifficulty = 1;
 
     /// <summary>The first two idols, who join the tutorial's three in the unit of its live.</summary>
     public static Answer ChooseFirstActors(Call call)
@@ -38,15 +40,27 @@ internal static class TutorialCommands
         return new(GameState: new ChosenUnitState(call.Career.DescribeDecks(), player.TutorialStep));
     }
 
-    /// <summary>The tutorial's live pays nothing: it only moves the tutorial on to the home.</summary>
+    /// <summary>
+    /// The tutorial's live counts as the first live cleared, and pays the song's missions that this achieves, but
+    /// keeps no score: its chart is not the song's own.
+    /// </summary>
     public static Answer FinishLive(Call call)
     {
-        if (call.Player.TutorialStage != ActorSelect)
+        var player = call.Player;
+        if (player.TutorialStage != ActorSelect)
         {
             throw ApiException.Refused("The tutorial's live has been played already.");
         }
 
-        call.Player.TutorialStage = FirstRhythm;
+        if (player.FindRecord(TutorialMusicId, TutorialDifficulty) is not { } record)
+        {
+            record = new SongRecord(TutorialMusicId, TutorialDifficulty);
+            player.Records.Add(record);
+        }
+
+        record.Plays++;
+        new SongMissions(call.Career, TutorialMusicId).Settle();
+        player.TutorialStage = FirstRhythm;
         return new(
             Result: new ClosedLive(call.Career.DescribeProgress(), new LiveOutcome(call.Career).Describe()),
             GameState: new HelpState(call.Player.TutorialStep));
@@ -102,8 +116,29 @@ internal static class TutorialCommands
             _ = call.Arguments.Text("production_nickname");
         }
 
-        MoveOn(call.Player, from: Start, through: Start, to: NameEntry);
-        return new(GameState: new NamedState(call.Career.DescribeUser(), call.Player.TutorialStep));
+        if (call.Player.TutorialStage == Start)
+        {
+            ReadOpening(call.Career);
+            call.Player.TutorialStage = NameEntry;
+        }
+
+        var career = call.Career;
+        return new(GameState: new NamedState(career.DescribeProgress(), career.DescribeStories(), call.Player.TutorialStep));
+    }
+
+    /// <summary>
+    /// The game tells of no story that is read before the tutorial's live, so the opening, in which the name is
+    /// given, is counted read here, with all that its script grants.
+    /// </summary>
+    private static void ReadOpening(Career career)
+    {
+        var openings = career.Tables.Stories.Values.Where(row => row is { Auto: true, After: 0 })
+            .Where(row => career.StatusOf(row.ScenarioId) == Stories.Status.Unread);
+        foreach (var row in openings.ToList())
+        {
+            int rewards = career.Tables.Scenarios[row.ScenarioId].Rewards.Length;
+            career.Finish(row.ScenarioId, [.. Enumerable.Range(0, rewards)], releaseInfo: 0);
+        }
     }
 
     private static void MoveOn(Player player, int from, int through, int to)

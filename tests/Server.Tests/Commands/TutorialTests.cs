@@ -27,6 +27,7 @@ public class TutorialTests : ServerFixture
         Assert.True(player.Send("tutorial.CreateNewUser", new { name = " ", nickname = "", production_name = "", production_nickname = "" }).IsRefusal());
 
         var named = player.Call("tutorial.CreateNewUser", s_named);
+        Assert.Equal(4, named.Ints("scenario_list", "status")[0]);
         Assert.Equal((10000000, "Aoi", "S"), (named.Int("tutorial_step"), (string)named.At("user.name")!, (string)named.At("user.production_name")!));
         var unit = player.Call("tutorial.ChooseFirstActorArr", Chosen(5, 4));
         Assert.Equal(20000000, unit.Int("tutorial_step"));

@@ -4,8 +4,19 @@ namespace Solvaren.Server.Wire;
 
 // What the tutorial's commands change, each with the step that they moved the tutorial to.
 
-/// <summary>The producer's names, with the step of the idol choice that follows.</summary>
-internal sealed record NamedState(UserState User, int TutorialStep);
+/// <summary>The producer's names and the opening story read, with the step of the idol choice that follows.</summary>
+internal sealed record NamedState : Progress
+{
+    public NamedState(Progress progress, IEnumerable<StoryState> stories, int tutorialStep)
+        : base(progress)
+    {
+        ScenarioList = stories;
+        TutorialStep = tutorialStep;
+    }
+
+    [JsonPropertyOrder(1)] public IEnumerable<StoryState> ScenarioList { get; }
+    [JsonPropertyOrder(1)] public int TutorialStep { get; }
+}
 
 /// <summary>The unit of the first two idols, with the step of the live that follows.</summary>
 internal sealed record ChosenUnitState(IEnumerable<DeckState> UserDeckList, int TutorialStep);
