@@ -1,83 +1,130 @@
+using System.Diagnostics;
 using Solvaren.Game.Core;
+using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
+using static Solvaren.Game.Core.CSDEF.TUTORIAL;
 using SubStep = Solvaren.Game.Data.HomeData.TUTORIAL_SUB_STEP;
 
 namespace Solvaren.Journeys;
 
-/// <summary>A new producer's first start: the opening, the first two idols, the first live and the home's steps.</summary>
+/// <summary>
+/// A new producer's first start: the first two idols, the first live and the guided steps at home, to an ordinary
+/// live after them; and a start that is cut short at each stage and goes on from there.
+/// </summary>
 public sealed class TutorialJourneys : JourneyTests
 {
-    private static readonly JourneyOptions s_newPlayer = new() { TutorialStage = CSDEF.TUTORIAL.TUTORIAL_STEP_NAME_ENTRY };
+    // The producer's name is given in the opening story, which this account has read.
+    private static readonly JourneyOptions s_named = new() { TutorialStage = TUTORIAL_STEP_NAME_ENTRY };
 
-    private static readonly string[] s_throughTheOpening =
-        ["FirstStart", "Agree", "Continue", "Download", "BtnNext", "OK", "BtnSkip", "Choice0", "BtnResultNext"];
+    /// <summary>Everything on the way from the title, and the opening that a player reads before naming herself.</summary>
+    private static readonly string[] s_onTheWay =
+    [
+        "FirstStart", "Agree", "Continue", "Download", "Usual/Start", "OK", "BtnNext", "BtnHelpClose", "BtnHelpNext",
+        "BtnSkip", "Choice0", "BtnResultNext", "LoginBonusTap",
+    ];
+
+    /// <summary>The stages in order, each with the part of the tutorial that is played at it.</summary>
+    private static readonly (int Stage, Action<Journey> Part)[] s_parts =
+    [
+        (TUTORIAL_STEP_NAME_ENTRY, ChooseIdols), (TUTORIAL_STEP_ACTOR_SELECT, PlayTheLive),
+        (TUTORIAL_STEP_FIRST_RHYTHM, TakeTheMission), (TUTORIAL_STEP_FIRST_MISSION, TakeThePresents),
+        (TUTORIAL_STEP_FIRST_PRESENT, DressAnIdol), (TUTORIAL_STEP_GET_DRESSED, EndTheTutorial),
+    ];
 
     [Fact]
-    public void A_new_producer_chooses_two_idols_and_plays_the_first_live() => Play(ChooseAndPlay, s_newPlayer);
+    public void A_new_producer_is_guided_from_the_idol_choice_to_an_ordinary_live() => Play(PlayItAll, s_named);
 
-    private static void ChooseAndPlay(Journey j)
+    [Fact]
+    public void A_start_cut_short_at_each_stage_goes_on_at_that_stage_and_pays_nothing_twice()
     {
-        j.ReachTitle();
-        j.TapUntil(
-            "the idol choice is there",
-            () => SceneManager.currentSceneName == SceneNames.TutorialCharaSelect && !SceneManager.isLoading,
-            s_throughTheOpening);
-        Assert.Equal(CSDEF.TUTORIAL.TUTORIAL_STEP_NAME_ENTRY, Work.GetTutorialStep());
-        var choice = j.WaitFor<UITutorialCharaSelect>();
-        j.Look("tutorial-choice-list");
-
-        j.Tap("Ritsu Kagariya");
-        j.WaitUntil("her profile is up", () => choice.step == UITutorialCharaSelect.Step.FirstCharaView);
-        j.Watch(2f);
-        j.Look("tutorial-choice-profile");
-        j.Tap("BtnDecide");
-        j.Tap("Nagomi Wakaba");
-        j.Watch(2f);
-        j.Look("tutorial-choice-second");
-        j.Tap("BtnDecide");
-        j.Look("tutorial-choice-confirm");
-        j.Tap("Decide");
-
-        j.WaitForScene(SceneNames.TutorialDeckSelect);
-        j.Watch(2f);
-        j.Look("tutorial-unit");
-        j.Tap("BtnDecide");
-
-        j.WaitForScene(SceneNames.RhythmTutorial);
-        Assert.Equal([1, 6, 12, 4, 5], Enumerable.Range(1, 5).Select(place => Work.userDeck.mainDeck.GetData(place)!.actorId));
-        j.Look("tutorial-timing-prompt");
-        j.Tap("Adjust the timing");
-        j.WaitForScene(SceneNames.RhythmTimingAdjust);
-        j.Tap("Leave");
-
-        j.WaitForScene(SceneNames.RhythmTutorial);
-        j.WaitFor<PopupTutorialDescription>();
-        j.Look("tutorial-explanation");
-        j.ReadHelp();
-        var live = j.WaitFor<RhythmTutorialSeq>();
-        j.WaitUntil("the song plays", live.IsPlaying);
-        using (new Pilot(j, live, live.notesMngr, lateness: () => 0f))
+        foreach ((int stage, _) in s_parts.Skip(1))
         {
-            j.Watch(4f);
-            j.Look("tutorial-live");
-            j.WaitFor("Cleared!", patience: 200f);
+            using Process game = Launch(PlayUntilKilled, s_named with { Argument = $"{stage}" });
+            game.WaitForExit();
+            Assert.True(game.ExitCode is not (0 or 1), $"The game was not killed at {stage}: {game.StandardError.ReadToEnd()}");
         }
 
-        j.Look("tutorial-once-more");
-        j.Tap("Finish");
-        j.WatchScore();
-        Assert.Equal(CSDEF.TUTORIAL.TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
-        j.Look("tutorial-results");
-
-        // This journey began after the opening, which a player reads before the name, so it plays now.
-        j.TapUntil(
-            "the home is there",
-            () => IsIn(SceneNames.HomeMain),
-            "OK", "BtnNext", "BtnHelpClose", "BtnHelpNext", "BtnSkip", "Choice0", "BtnResultNext", "LoginBonusTap");
-        GuidedSteps(j);
+        string cutShort = Play(PlayUntilKilled, s_named with { Argument = "0" }).Trim();
+        string whole = Play(PlayUntilKilled, s_named with { Argument = "0", DataFolder = DataFolder + "-whole" }).Trim();
+        Assert.Equal($"{TUTORIAL_STEP_GET_DRESSED} ", cutShort[..(cutShort.IndexOf(' ') + 1)]);
+        Assert.Equal(whole[whole.IndexOf(' ')..], cutShort[cutShort.IndexOf(' ')..]);
     }
+
+    private static void PlayItAll(Journey j)
+    {
+        ComeBack(j);
+        foreach ((_, Action<Journey> part) in s_parts)
+        {
+            part(j);
+        }
+
+        j.StartLive(1);
+        var live = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        using (new Pilot(j, live))
+        {
+            j.Watch(3f);
+            j.Look("tutorial-ordinary-live");
+            j.WaitUntil("the song is over", () => !live.IsPlaying(), 200f);
+        }
+
+        j.ReadResults();
+        j.Look("tutorial-ordinary-live-over");
+    }
+
+    /// <summary>
+    /// Plays on from wherever the last start stopped until the stage in the argument has been reached, and dies there.
+    /// With 0 it plays to the end, and prints the stage that it found and what the tutorial paid.
+    /// </summary>
+    private static void PlayUntilKilled(Journey j)
+    {
+        int until = int.Parse(j.Options.Argument, System.Globalization.CultureInfo.InvariantCulture);
+        int found = ComeBack(j);
+        foreach ((int stage, Action<Journey> part) in s_parts.Where(part => part.Stage >= found))
+        {
+            if (until != 0 && stage >= until)
+            {
+                Process.GetCurrentProcess().Kill();
+            }
+
+            part(j);
+        }
+
+        Console.Write($"{found} {Work.itemData.GetNum(Jewels)} {Work.userData.expTotal}");
+    }
+
+    private const int Jewels = 4;
+
+    /// <summary>From the title to wherever the tutorial stands, checking that it stands where its stage says.</summary>
+    private static int ComeBack(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil("the tutorial goes on", () => IsIn(ExpectedScene()), s_onTheWay);
+        int stage = Work.GetTutorialStep();
+        if (stage >= TUTORIAL_STEP_FIRST_RHYTHM)
+        {
+            SubStep first = stage switch
+            {
+                <= TUTORIAL_STEP_FIRST_COMMUNITY => SubStep.HomeToMission_PressIcon,
+                TUTORIAL_STEP_FIRST_MISSION => SubStep.HomeToPresent_PressIcon2,
+                TUTORIAL_STEP_FIRST_PRESENT => SubStep.HomeToDressing_PopupWait,
+                _ => SubStep.End_PopupWait,
+            };
+            j.WaitUntil($"the guide begins at {first}", () => subStep == first);
+        }
+
+        return stage;
+    }
+
+    private static string ExpectedScene() => Work.GetTutorialStep() switch
+    {
+        0 => SceneNames.TutorialCharaSelect,
+        TUTORIAL_STEP_NAME_ENTRY => SceneNames.TutorialCharaSelect,
+        TUTORIAL_STEP_ACTOR_SELECT => SceneNames.RhythmTutorial,
+        _ => SceneNames.HomeMain,
+    };
 
     private static bool IsIn(string scene) => SceneManager.currentSceneName == scene && !SceneManager.isLoading;
 
@@ -94,9 +141,78 @@ public sealed class TutorialJourneys : JourneyTests
         }
     }
 
-    /// <summary>The home tutorial, from the first explanation to its end.</summary>
-    private static void GuidedSteps(Journey j)
+    private static void ReadExplanation(Journey j, string look)
     {
+        j.WaitFor<PopupTutorialDescription>();
+        j.Look(look);
+        j.ReadHelp();
+    }
+
+    private static void ChooseIdols(Journey j)
+    {
+        Assert.Equal(TUTORIAL_STEP_NAME_ENTRY, Work.GetTutorialStep());
+        var choice = j.WaitFor<UITutorialCharaSelect>();
+        j.Look("tutorial-choice-list");
+        j.Tap("Ritsu Kagariya");
+        j.WaitUntil("her profile is up", () => choice.step == UITutorialCharaSelect.Step.FirstCharaView);
+        j.Watch(2f);
+        j.Look("tutorial-choice-profile");
+        j.Tap("BtnDecide");
+        j.Tap("Nagomi Wakaba");
+        j.Watch(2f);
+        j.Look("tutorial-choice-second");
+        j.Tap("BtnDecide");
+        j.Look("tutorial-choice-confirm");
+        j.Tap("Decide");
+
+        // Back from the unit, the second idol is still to be confirmed.
+        j.WaitForScene(SceneNames.TutorialDeckSelect);
+        j.Tap("BtnBack");
+        j.WaitForScene(SceneNames.TutorialCharaSelect);
+        j.WaitUntil("the second idol is shown", () => j.WaitFor<UITutorialCharaSelect>().step == UITutorialCharaSelect.Step.SecondCharaView);
+        j.WaitFor("Second idol");
+        j.Tap("BtnDecide");
+        j.Tap("Decide");
+
+        j.WaitForScene(SceneNames.TutorialDeckSelect);
+        j.Watch(2f);
+        j.Look("tutorial-unit");
+        j.Tap("BtnDecide");
+        j.WaitForScene(SceneNames.RhythmTutorial);
+        Assert.Equal([1, 6, 12, 4, 5], Enumerable.Range(1, 5).Select(place => Work.userDeck.mainDeck.GetData(place)!.actorId));
+    }
+
+    private static void PlayTheLive(Journey j)
+    {
+        Assert.Equal(TUTORIAL_STEP_ACTOR_SELECT, Work.GetTutorialStep());
+        j.WaitFor("Adjust the timing");
+        j.Look("tutorial-timing-prompt");
+        j.Tap("Adjust the timing");
+        j.WaitForScene(SceneNames.RhythmTimingAdjust);
+        j.Tap("Leave");
+
+        j.WaitForScene(SceneNames.RhythmTutorial);
+        ReadExplanation(j, "tutorial-explanation");
+        var live = j.WaitFor<RhythmTutorialSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        using (new Pilot(j, live, live.notesMngr, lateness: () => 0f))
+        {
+            j.Watch(4f);
+            j.Look("tutorial-live");
+            j.WaitFor("Cleared!", patience: 200f);
+        }
+
+        j.Look("tutorial-once-more");
+        j.Tap("Finish");
+        j.WatchScore();
+        Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
+        j.Look("tutorial-results");
+        j.TapUntil("the home is there", () => IsIn(SceneNames.HomeMain), s_onTheWay);
+    }
+
+    private static void TakeTheMission(Journey j)
+    {
+        j.WaitUntil("the room is set up", () => HomeCharaView.instance.isSetupComplete);
         Follow(j, SubStep.HomeToMission_PressIcon, "tutorial-home-missions", "BtnMenuArea");
         j.Look("tutorial-home-menu");
         j.Tap("BtnMissions");
@@ -104,26 +220,27 @@ public sealed class TutorialJourneys : JourneyTests
         j.WaitFor("Mission rewards");
         j.Look("tutorial-mission-rewards");
         j.TapUntil("the mission explanation is up", () => World.FindFirst<PopupTutorialDescription>() != null, "OK");
-        j.Look("tutorial-mission-explained");
-        j.ReadHelp();
+        ReadExplanation(j, "tutorial-mission-explained");
         Follow(j, SubStep.Mission_PressNext, "tutorial-mission-back", "BtnHome");
-        Assert.Equal(CSDEF.TUTORIAL.TUTORIAL_STEP_FIRST_MISSION, Work.GetTutorialStep());
-
+        Assert.Equal(TUTORIAL_STEP_FIRST_MISSION, Work.GetTutorialStep());
         j.WaitForScene(SceneNames.HomeMain);
+    }
+
+    private static void TakeThePresents(Journey j)
+    {
         Follow(j, SubStep.HomeToPresent_PressIcon2, "tutorial-home-presents", "BtnMenuArea", "BtnPresents");
         j.WaitForScene(SceneNames.PresentBox);
-        j.WaitFor<PopupTutorialDescription>();
-        j.Look("tutorial-presents-explained");
-        j.ReadHelp();
+        ReadExplanation(j, "tutorial-presents-explained");
         Follow(j, SubStep.Present_PressIcon, "tutorial-presents-claim", "BtnReceiveAll");
         j.TapUntil("the presents are claimed", () => subStep == SubStep.Present_PressNext, "OK");
         Follow(j, SubStep.Present_PressNext, "tutorial-presents-back", "BtnHome");
-        Assert.Equal(CSDEF.TUTORIAL.TUTORIAL_STEP_FIRST_PRESENT, Work.GetTutorialStep());
-
+        Assert.Equal(TUTORIAL_STEP_FIRST_PRESENT, Work.GetTutorialStep());
         j.WaitForScene(SceneNames.HomeMain);
-        j.WaitFor<PopupTutorialDescription>();
-        j.Look("tutorial-home-dressing-explained");
-        j.ReadHelp();
+    }
+
+    private static void DressAnIdol(Journey j)
+    {
+        ReadExplanation(j, "tutorial-home-dressing-explained");
         Follow(j, SubStep.HomeToDressing_PressMemberMenu, "tutorial-home-idols", "BtnMenuArea", "BtnIdol");
         Follow(j, SubStep.HomeToDressing_PressDressingMenu, "tutorial-home-dress-up", "BtnDressup");
         Follow(j, SubStep.HomeToDressing_PressActorIcon, "tutorial-home-pick", "ActorIcon");
@@ -133,14 +250,15 @@ public sealed class TutorialJourneys : JourneyTests
         j.WaitUntil("she has reacted", () => subStep == SubStep.Dressing_PressDecide, patience: 30f);
         Follow(j, SubStep.Dressing_PressDecide, "tutorial-dressing-decide", "BtnDone");
         Follow(j, SubStep.Dressing_PressNext, "tutorial-dressing-back", "BtnHome");
-
         j.WaitForScene(SceneNames.HomeMain);
-        Assert.Equal(CSDEF.TUTORIAL.TUTORIAL_STEP_GET_DRESSED, Work.GetTutorialStep());
-        j.WaitFor<PopupTutorialDescription>();
-        j.Look("tutorial-home-end-explained");
-        j.ReadHelp();
+        Assert.Equal(TUTORIAL_STEP_GET_DRESSED, Work.GetTutorialStep());
+    }
+
+    private static void EndTheTutorial(Journey j)
+    {
+        ReadExplanation(j, "tutorial-home-end-explained");
         j.WaitUntil("the tutorial has ended", Work.IsTutorialEnd);
-        j.WaitUntil("the home is idle", () => Game.Home.HomeMainRoot.isEnableChangeMode);
+        j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
         j.Look("tutorial-home-after");
     }
 }
