@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
@@ -51,6 +52,24 @@ public sealed class TutorialJourneys : JourneyTests
         Assert.Equal($"{TUTORIAL_STEP_GET_DRESSED} ", cutShort[..(cutShort.IndexOf(' ') + 1)]);
         Assert.Equal(whole[whole.IndexOf(' ')..], cutShort[cutShort.IndexOf(' ')..]);
     }
+
+    [Fact]
+    public void A_choice_and_an_end_whose_answers_fail_can_be_sent_again_and_go_on()
+    {
+        using var server = new WatchedServer(DataFolder + "-server", TUTORIAL_STEP_NAME_ENTRY);
+        server.FailOnce(ChooseFirstActors, HttpStatusCode.InternalServerError);
+        server.FailOnce(End, HttpStatusCode.InternalServerError);
+        JourneyOptions device = server.Admit(DataFolder);
+        Play(PlayUntilKilled, device with { Argument = "0" });
+
+        // The server had carried out each already, and answers the second as the state now stands.
+        var requests = server.TakeRequests().Select(request => request.Name).ToList();
+        Assert.True(requests.Count(name => name == ChooseFirstActors) >= 2);
+        Assert.Contains(End, requests);
+    }
+
+    private const string ChooseFirstActors = "tutorial.ChooseFirstActorArr";
+    private const string End = "tutorial.SetStepEnd";
 
     private static void PlayItAll(Journey j)
     {
@@ -177,8 +196,7 @@ public sealed class TutorialJourneys : JourneyTests
         j.WaitForScene(SceneNames.TutorialDeckSelect);
         j.Watch(2f);
         j.Look("tutorial-unit");
-        j.Tap("BtnDecide");
-        j.WaitForScene(SceneNames.RhythmTutorial);
+        j.TapUntil("the live is there", () => IsIn(SceneNames.RhythmTutorial), [.. s_onTheWay, "BtnDecide", "Decide"]);
         Assert.Equal([1, 6, 12, 4, 5], Enumerable.Range(1, 5).Select(place => Work.userDeck.mainDeck.GetData(place)!.actorId));
     }
 
@@ -257,7 +275,9 @@ public sealed class TutorialJourneys : JourneyTests
     private static void EndTheTutorial(Journey j)
     {
         ReadExplanation(j, "tutorial-home-end-explained");
-        j.WaitUntil("the tutorial has ended", Work.IsTutorialEnd);
+
+        // An end whose answer went wrong leads through the title, with the tutorial ended.
+        j.TapUntil("the tutorial has ended", () => Work.IsTutorialEnd() && IsIn(SceneNames.HomeMain), s_onTheWay);
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
         j.Look("tutorial-home-after");
     }

@@ -6,8 +6,8 @@ using static Solvaren.Server.Players.TutorialStages;
 namespace Solvaren.Server.Commands;
 
 /// <summary>
-/// The tutorial's own commands. Each moves the stage on only from the stage that it belongs to, so a command that
-/// comes again after a restart changes nothing and pays nothing a second time.
+/// The tutorial's own commands. Each moves the stage on only from the stage that it belongs to. One that comes again
+/// once its stage has passed, as after a lost answer, is answered with the state as it is, and pays nothing twice.
 /// </summary>
 internal static class TutorialCommands
 {
@@ -19,9 +19,14 @@ internal static class TutorialCommands
     public static Answer ChooseFirstActors(Call call)
     {
         var (player, tables) = (call.Player, call.Tables);
-        if (player.TutorialStage != NameEntry)
+        if (player.TutorialStage < NameEntry)
         {
-            throw ApiException.Refused("The first idols have been chosen already.");
+            throw ApiException.Refused("Please give your name first.");
+        }
+
+        if (player.TutorialStage > NameEntry)
+        {
+            return new(GameState: new ChosenUnitState(call.Career.DescribeDecks(), player.TutorialStep));
         }
 
         int[] chosen = call.Arguments.Ints("actor_id_arr");
@@ -47,11 +52,24 @@ internal static class TutorialCommands
     public static Answer FinishLive(Call call)
     {
         var player = call.Player;
-        if (player.TutorialStage != ActorSelect)
+        if (player.TutorialStage < ActorSelect)
         {
-            throw ApiException.Refused("The tutorial's live has been played already.");
+            throw ApiException.Refused("Please choose your first idols first.");
         }
 
+        if (player.TutorialStage == ActorSelect)
+        {
+            CountLive(call);
+        }
+
+        return new(
+            Result: new ClosedLive(call.Career.DescribeProgress(), new LiveOutcome(call.Career).Describe()),
+            GameState: new HelpState(player.TutorialStep));
+    }
+
+    private static void CountLive(Call call)
+    {
+        var player = call.Player;
         if (player.FindRecord(TutorialMusicId, TutorialDifficulty) is not { } record)
         {
             record = new SongRecord(TutorialMusicId, TutorialDifficulty);
@@ -61,9 +79,6 @@ internal static class TutorialCommands
         record.Plays++;
         new SongMissions(call.Career, TutorialMusicId).Settle();
         player.TutorialStage = FirstRhythm;
-        return new(
-            Result: new ClosedLive(call.Career.DescribeProgress(), new LiveOutcome(call.Career).Describe()),
-            GameState: new HelpState(call.Player.TutorialStep));
     }
 
     public static Answer ReceiveReward(Call call)

@@ -24,7 +24,8 @@ public sealed class WatchedServer : IDisposable
     private readonly MovableClock m_clock = new();
     private TaskCompletionSource? m_held;
 
-    public WatchedServer(string dataFolder)
+    /// <param name="tutorialStage">As <see cref="JourneyOptions.TutorialStage"/>.</param>
+    public WatchedServer(string dataFolder, int tutorialStage = JourneyOptions.PastTheTutorial)
     {
         using var data = new DataFolder(dataFolder);
         m_settingsFile = data.PathOf(SettingsFile);
@@ -36,7 +37,7 @@ public sealed class WatchedServer : IDisposable
             {
                 PublicAddress = relay,
                 Clock = m_clock,
-                NewAccountStage = new JourneyOptions().TutorialStage,
+                NewAccountStage = tutorialStage,
             });
         m_relay.Prefixes.Add(relay + "/");
         m_relay.Start();

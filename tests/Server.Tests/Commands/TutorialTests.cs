@@ -37,11 +37,12 @@ public class TutorialTests : ServerFixture
         Restart();
         player.SignIn();
         Assert.Equal(20000000, player.State().Int("tutorial_step"));
-        Assert.True(player.Send("tutorial.ChooseFirstActorArr", Chosen(6, 4)).IsRefusal());
+        Assert.Equal([1, 2, 3, 5, 4], player.Call("tutorial.ChooseFirstActorArr", Chosen(6, 4)).Ints("user_deck_list.0.deck_list", "actor_id"));
         int exp = player.State().Int("user.exp");
         Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", s_tutorialLive).Int("tutorial_step"));
-        Assert.True(player.Send("tutorial.FinishTutorialRhythm", s_tutorialLive).IsRefusal());
-        Assert.Equal(exp, player.State().Int("user.exp"));
+        int jewels = player.State().Item(4);
+        Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", s_tutorialLive).Int("tutorial_step"));
+        Assert.Equal((exp, jewels), (player.State().Int("user.exp"), player.State().Item(4)));
 
         var (none, all) = (new { mission_id_array = Array.Empty<int>() }, new { present_box_serial_arr = Array.Empty<long>() });
         Assert.Equal(30000000, player.Call("tutorial.ReceiveTutorialPresentArr", all).Int("tutorial_step"));
