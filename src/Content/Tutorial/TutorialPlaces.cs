@@ -1,8 +1,8 @@
 using Solvaren.Game.Master;
 using Solvaren.Game.Screens;
+using ArrowAngle = Solvaren.Game.Screens.TutorialSettings.ArrowAngle;
 using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 using SubStep = Solvaren.Game.Data.HomeData.TUTORIAL_SUB_STEP;
-using ArrowAngle = Solvaren.Game.Screens.TutorialSettings.ArrowAngle;
 
 namespace Solvaren.Content.Tutorial;
 

@@ -45,7 +45,7 @@ public sealed class TutorialSettings : Asset
     /// <summary>One step's placement. Names are those of scene objects; an empty name changes nothing.</summary>
     public sealed class Data
     {
-        [Stored] public string name = "設定名";
+        [Stored] public string name = Lang.Fixed("設定名");
         [Stored] public SubStep tutorialSubStep;
         [Stored] public string locaterName = "";
         [Stored] public ArrowAngle arrowAngle = ArrowAngle.NONE;

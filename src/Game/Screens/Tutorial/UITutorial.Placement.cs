@@ -1,7 +1,7 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
-using SubStep = Solvaren.Game.Data.HomeData.TUTORIAL_SUB_STEP;
 using ArrowAngle = Solvaren.Game.Screens.TutorialSettings.ArrowAngle;
+using SubStep = Solvaren.Game.Data.HomeData.TUTORIAL_SUB_STEP;
 
 namespace Solvaren.Game.Screens;
 

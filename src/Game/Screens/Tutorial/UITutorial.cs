@@ -4,9 +4,9 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
+using static Solvaren.Game.Core.CSDEF.TUTORIAL;
 using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 using SubStep = Solvaren.Game.Data.HomeData.TUTORIAL_SUB_STEP;
-using static Solvaren.Game.Core.CSDEF.TUTORIAL;
 
 namespace Solvaren.Game.Screens;
 
