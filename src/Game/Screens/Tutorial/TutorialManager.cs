@@ -1,9 +1,14 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Screens;
 
-/// <summary>Puts the home tutorial's guide over its screen while the tutorial runs, and takes it away with it.</summary>
+/// <summary>
+/// Puts the home tutorial's guide over its screen while the tutorial's home part runs, and takes it away with it.
+/// The home part begins after the first live: a producer who reaches the home before, having read the opening
+/// without giving a name, is not led to the missions before choosing any idol.
+/// </summary>
 public sealed class TutorialManager : Component
 {
     [Stored] internal Entity m_UITutorial = null!;
@@ -16,7 +21,7 @@ public sealed class TutorialManager : Component
 
     protected override void OnEnable()
     {
-        if (Work.IsTutorialEnd())
+        if (Work.IsTutorialEnd() || Work.GetTutorialStep() < CSDEF.TUTORIAL.TUTORIAL_STEP_FIRST_RHYTHM)
         {
             return;
         }
