@@ -163,6 +163,12 @@ public sealed class TutorialJourneys : JourneyTests
     private static void ReadExplanation(Journey j, string look)
     {
         j.WaitFor<PopupTutorialDescription>();
+        if (SceneManager.currentSceneName == SceneNames.HomeMain)
+        {
+            // The room fades in once its idols stand.
+            j.WaitUntil("the room is set up", () => HomeCharaView.instance.isSetupComplete);
+        }
+
         j.Look(look);
         j.ReadHelp();
     }

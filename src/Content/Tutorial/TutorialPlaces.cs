@@ -29,7 +29,7 @@ public sealed class TutorialPlaces : Recipe
         yield return Row(SubStep.Dressing_PressDressButton, "BtnDress", ArrowAngle.DOWN_RIGHT, "", HelpGroup.DRESSING, Left);
         yield return Row(SubStep.Dressing_PressDressIcon, "Cell2", ArrowAngle.DOWN_RIGHT, "", HelpGroup.DRESSING, Left);
         yield return Row(SubStep.Dressing_WaitReaction, "", ArrowAngle.NONE, "", HelpGroup.DRESSING, Left);
-        yield return Row(SubStep.Dressing_PressDecide, "BtnDone", ArrowAngle.UP_LEFT, "", HelpGroup.DRESSING, Left);
+        yield return Row(SubStep.Dressing_PressDecide, "BtnDone", ArrowAngle.DOWN_RIGHT, "", HelpGroup.DRESSING, Left);
         yield return Row(SubStep.Dressing_PressNext, "BtnHome", ArrowAngle.UP_LEFT, "", HelpGroup.TO_MISSION_MINI, Right);
     }
 
