@@ -44,7 +44,10 @@ public sealed class GameServer : IDisposable
         try
         {
             var registrations = new RegistrationLimit(options.RegistrationsPerMinute);
-            var dispatcher = new Dispatcher(tables, database, options.Clock, registrations, options.Dice);
+            var dispatcher = new Dispatcher(tables, database, options.Clock, registrations, options.Dice)
+            {
+                NewAccountStage = options.NewAccountStage,
+            };
             dispatcher.Upgrade();
             string address = "";
             var api = new ApiEndpoint(cipher, dispatcher, options.LogError, () => address);

@@ -21,6 +21,12 @@ public sealed record ServerOptions(string ContentFolder, string DataFolder, ApiK
     /// <summary>How many accounts one address may make in a minute.</summary>
     public int RegistrationsPerMinute { get; init; } = 10;
 
+    /// <summary>
+    /// For tests: the tutorial's stage at which a new account starts, such as 90000000 to start past it with the
+    /// opening story still to read. 0 starts at the opening, as a player does.
+    /// </summary>
+    public int NewAccountStage { get; init; }
+
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }
 

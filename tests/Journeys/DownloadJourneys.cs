@@ -213,7 +213,8 @@ public sealed class DownloadJourneys : JourneyTests
         }
 
         var keys = new ApiKeys(settings.RequestKey, settings.RequestIV, settings.ResponseKey, settings.ResponseIV);
-        using GameServer server = GameServer.Start(new ServerOptions(Served.Root, Served.Root, keys));
+        using GameServer server = GameServer.Start(
+            new ServerOptions(Served.Root, Served.Root, keys) { NewAccountStage = JourneyOptions.PastTheTutorial });
         return Play(script, new JourneyOptions { Server = server.Address, Argument = argument }).Trim();
     }
 

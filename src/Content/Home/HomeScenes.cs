@@ -3,6 +3,7 @@ using Solvaren.Content.Banners;
 using Solvaren.Content.Home.Menus;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Tutorial;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
@@ -36,6 +37,7 @@ public sealed class HomeScenes : Recipe
         states.AddBanners();
         states.AddHeader(homeButton: false);
         Modes(home, screen, states, view);
+        home.AddTutorialManager();
         output.Scene(SceneNames.HomeMain, home);
     }
 

@@ -14,7 +14,7 @@ public sealed class LiveScene : Recipe
 
     public override void Make(Output output)
     {
-        foreach (Component sequence in (Component[])[Played(), AutoPlay(), MusicVideo(), TestLive(), Again()])
+        foreach (Component sequence in (Component[])[Played(), AutoPlay(), MusicVideo(), TestLive(), Again(), Tutorial()])
         {
             output.Scene(sequence.Entity.Name, sequence.Entity);
         }
@@ -73,6 +73,33 @@ public sealed class LiveScene : Recipe
             screen, "Test over", "Did that feel in time?", ("Done", test.SkipTutorial), ("Again",
             test.OnceMoreTutorial));
         return test;
+    }
+
+    /// <summary>The tutorial's live: a live that counts, with its own pause and its offer to play it again.</summary>
+    private static RhythmTutorialSeq Tutorial()
+    {
+        var live = Sequence<RhythmTutorialSeq>(SceneNames.RhythmTutorial, out RectTransform screen, out RectTransform behind);
+        RhythmGameUI ui = live.m_rhythmTutorialUI =
+            Live<RhythmGameUI>(live, screen, behind, out live.m_rhythmPopupMngr, out live.m_loadingMngr);
+        Displays.AddScoreAndLife(ui);
+        Lanes.AddTouchAreas(ui.m_charaIcons.m_charaIcon);
+        screen.Badge("FIRST LIVE", Tone.Rose, 170, 32).At(Anchor.Top, 0, 12);
+        live.m_rhythmPopupMngr.m_retirePopup.SetTitle("Pause");
+        live.m_rhythmPopupMngr.m_retirePopup.SetText("The tutorial is paused.");
+        live.m_rhythmPopupMngr.m_retirePopup.Asking("Resume", "Skip");
+        live.m_rhythmPopupMngr.m_confirmPopup.SetTitle("Skip the tutorial?");
+        live.m_rhythmPopupMngr.m_confirmPopup.SetText("The live ends here, and you go on to its results.");
+        live.m_rhythmPopupMngr.m_confirmPopup.Asking("Resume", "Skip");
+        CommonPopupLoader timing = screen.Group("TimingMenu")
+            .PopupLoader("Timing", "Before your first live, let's match the notes to your ears and fingers.")
+            .Buttons(("Adjust the timing", Tone.Rose));
+        timing.m_backKey = UICommonPopup.BACK_KEY.ONE;
+        timing.onButton1.Bind(live.GoTiming);
+        live.m_adjustTimingOnlyPopup = timing;
+        live.m_onceMorePopup = Menu(
+            screen, "Cleared!", "Well done! Play the tutorial once more, or finish and see your results?",
+            ("Finish", live.SkipTutorial), ("Once more", live.OnceMoreTutorial));
+        return live;
     }
 
     private static RhythmAgainScene Again()

@@ -1,6 +1,7 @@
 using Solvaren.Content.Home;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Tutorial;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Particles;
 using Solvaren.Engine.Rendering;
@@ -47,6 +48,7 @@ internal sealed class DressingRoomScene : Recipe
         room.m_changeDress = Panel(screen, room, balloon);
         room.m_changeDress.m_effect = Sparkle(controller.m_stage);
         screen.AddHeader();
+        root.AddTutorialManager();
         return root;
     }
 

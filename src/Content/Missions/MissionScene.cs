@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Results;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Tutorial;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -31,6 +32,7 @@ internal sealed class MissionScene : Recipe
         mission.m_newMissionPopupLoader = Then(mission.PopupLoader("New missions", MissionPopups.New()), mission);
         mission.m_guard = mission.TouchArea("Guard").Hidden().Entity;
         screen.AddHeader();
+        root.AddTutorialManager();
         output.Scene(SceneNames.Mission, root);
     }
 

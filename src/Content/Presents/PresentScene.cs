@@ -1,5 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Tutorial;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -35,6 +36,7 @@ internal sealed class PresentScene : Recipe
             .Buttons(("OK", Tone.Rose)).With(loader => loader.onButton1.Bind(box.OnOverPresentPopup));
         box.m_overPopupLoader = box.PopupLoader("Not claimed", ResultBody("PresentOver")).Buttons(("OK", Tone.Rose));
         screen.AddHeader();
+        root.AddTutorialManager();
         output.Scene(SceneNames.PresentBox, root);
     }
 

@@ -93,7 +93,7 @@ internal static class UnitPage
     }
 
     /// <summary>The marks are set so that each model stands where her picture would.</summary>
-    private static UIBackStage BackStage(UISelectDeck page, Component stage)
+    internal static UIBackStage BackStage(Component page, Component stage)
     {
         const float metresPerUnit = 1 / 290f;
         var film = stage.Group("Film").Hidden();

@@ -111,7 +111,11 @@ public sealed class GameHost : IDisposable
     private string StartLocalServer()
     {
         var keys = new ApiKeys(Settings.RequestKey, Settings.RequestIV, Settings.ResponseKey, Settings.ResponseIV);
-        var options = new ServerOptions(m_options.ContentFolder, m_data.Root, keys) { LogError = Log.Error };
+        var options = new ServerOptions(m_options.ContentFolder, m_data.Root, keys)
+        {
+            LogError = Log.Error,
+            NewAccountStage = m_options.NewAccountStage,
+        };
         try
         {
             m_server = GameServer.Start(options);

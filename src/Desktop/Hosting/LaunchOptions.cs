@@ -17,5 +17,8 @@ public sealed record LaunchOptions
     /// <summary>Shows the developer tools' switch.</summary>
     public bool IsDeveloper { get; init; }
 
+    /// <summary>For tests: the tutorial's stage at which the local server's new accounts start; 0 at the opening.</summary>
+    public int NewAccountStage { get; init; }
+
     public (int Width, int Height) WindowSize { get; init; } = (Screen.ReferenceWidth, Screen.ReferenceHeight);
 }

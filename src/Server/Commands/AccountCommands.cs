@@ -25,6 +25,7 @@ internal static class AccountCommands
         }
 
         var player = new PlayerFactory(call.Tables, call.Now).CreateNewcomer(call.Accounts.NextUserId());
+        player.TutorialStage = TutorialStages.IsStage(call.NewAccountStage) ? call.NewAccountStage : TutorialStages.Start;
         call.Accounts.Save(player);
         return new(Result: new NewAccount(call.Accounts.Issue(Credential.Token, player.UserId), player.PlayerId));
     }

@@ -27,6 +27,9 @@ internal sealed record Call(
     /// <summary>What the gacha draws with. Commands that write take turns, so one is shared by all.</summary>
     public Random Random { get; init; } = Random.Shared;
 
+    /// <summary>As <see cref="ServerOptions.NewAccountStage"/>.</summary>
+    public int NewAccountStage { get; init; }
+
     public Career Career => m_career ??= Load();
     public Player Player => Career.Player;
 

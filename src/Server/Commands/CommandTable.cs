@@ -45,7 +45,6 @@ internal static class CommandTable
         ["actor.UseGiftItem"] = new(GiftCommands.Use),
         ["deck.SetUserDeck"] = new(DeckCommands.SetDeck),
         ["deck.SetUserCoordinate"] = new(DeckCommands.SetHomeOutfit),
-        ["tutorial.SetTutorialUserCoordinate"] = new(DeckCommands.SetHomeOutfit),
         ["user.GetUserRecommendShot"] = new(ShotCommands.Get, Writes: false),
         ["user.SetUserRecommendShot"] = new(ShotCommands.Set),
         ["user.SetRecommendShotSetting"] = new(ShotCommands.Recommend),
@@ -59,11 +58,9 @@ internal static class CommandTable
         ["mission.GetUserMusicMissionList"] = new(RhythmCommands.GetMissions, Writes: false),
         ["mission.GetUserMissionList"] = new(MissionCommands.GetList),
         ["mission.ReceiveReward"] = new(MissionCommands.Receive),
-        ["tutorial.ReceiveTutorialReward"] = new(MissionCommands.Receive),
         ["present.GetPresentList"] = new(PresentCommands.GetList),
         ["present.ReceivePresentArr"] = new(PresentCommands.Receive),
         ["tutorial.GetTutorialPresentList"] = new(PresentCommands.GetList),
-        ["tutorial.ReceiveTutorialPresentArr"] = new(PresentCommands.Receive),
         ["ranking.GetMusicRanking"] = new(SocialCommands.GetMusicRanking, Writes: false),
         ["scenario.FinishScenario"] = new(StoryCommands.Finish),
         ["event.GetUserEventDataKindLive"] = new(EventCommands.GetLiveEventData),
@@ -120,6 +117,17 @@ internal static class CommandTable
         ["event.GetGuestList"] = new(EventRaidCommands.GetGuests),
         ["event.GetEventRaidMyPageData"] = new(EventRaidCommands.GetMyPage),
         ["event.UseEventRaidStaminaRecoverItem"] = new(EventRaidCommands.UseStaminaItem),
+        // The tutorial. Its live is played on a chart of its own, so the server keeps none of the figures reported.
+        ["tutorial.CreateNewUser"] = new(TutorialCommands.CreateNewUser),
+        ["tutorial.ChooseFirstActorArr"] = new(TutorialCommands.ChooseFirstActors),
+        ["tutorial.FinishTutorialRhythm"] = new(
+            TutorialCommands.FinishLive,
+            Unread: ["music_id", "difficulty", "total_score", "result_rank", "combo", "technique_point", "mvp_ranking",
+                "emotion_variable"]),
+        ["tutorial.ReceiveTutorialReward"] = new(TutorialCommands.ReceiveReward),
+        ["tutorial.ReceiveTutorialPresentArr"] = new(TutorialCommands.ReceivePresents),
+        ["tutorial.SetTutorialUserCoordinate"] = new(TutorialCommands.SetHomeOutfit),
+        ["tutorial.SetStepEnd"] = new(TutorialCommands.End),
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;

@@ -18,7 +18,7 @@ internal static class UserCommands
     private static Answer GetState(Call call, IEnumerable<LoginScheduleState>? loginCards) =>
         new(GameState: new WholeState(call.Career.DescribeProgress())
         {
-            TutorialStep = Player.TutorialEnd + call.Player.HelpFlags,
+            TutorialStep = call.Player.TutorialStep,
             EntireMasterVersion = call.Tables.MasterVersion(call.Now),
             AssetBundleVersion = call.Tables.BundleVersion,
             UserCoordinateList = call.Career.DescribeHomeOutfits(),
@@ -45,7 +45,7 @@ internal static class UserCommands
     public static Answer UpdateHelpFlags(Call call)
     {
         call.Player.HelpFlags |= call.Arguments.Int("flag", 0, AllHelpFlags);
-        return new(GameState: new HelpState(Player.TutorialEnd + call.Player.HelpFlags));
+        return new(GameState: new HelpState(call.Player.TutorialStep));
     }
 
     public static Answer SetPushStatus(Call call)

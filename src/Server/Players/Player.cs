@@ -8,8 +8,6 @@ namespace Solvaren.Server.Players;
 /// <summary>Everything that is saved of one player, as one JSON document. What follows from it is not saved.</summary>
 internal sealed class Player
 {
-    public const int TutorialEnd = 90_000_000;
-
     /// <summary>A player id is this plus the user id, so that it has nine digits.</summary>
     public const int PlayerIdBase = 100_000_000;
 
@@ -46,6 +44,12 @@ internal sealed class Player
     public int NaviActorId { get; set; }
     /// <summary>The room of the home: a room number, whatever the time of day.</summary>
     public int LocationId { get; set; }
+
+    /// <summary>
+    /// How far the tutorial has come, one of <see cref="TutorialStages"/>. A player saved before there was a tutorial
+    /// has none, and is past it.
+    /// </summary>
+    public int TutorialStage { get; set; } = TutorialStages.End;
 
     /// <summary>The topics whose one-time help has been seen, a bit each.</summary>
     public int HelpFlags { get; set; }
@@ -134,6 +138,9 @@ internal sealed class Player
     /// <summary>The number that players tell each other.</summary>
     [JsonIgnore] public string PlayerId => (PlayerIdBase + UserId).ToString();
     [JsonIgnore] public Deck LiveDeck => Decks[LiveDeckIndex];
+
+    /// <summary>The step that the game is told: the stage, with the help flags in its low digits.</summary>
+    [JsonIgnore] public int TutorialStep => TutorialStage + HelpFlags;
     [JsonIgnore] public Deck BattleDeck => Decks[BattleDeckIndex];
 
     public SongRecord? FindRecord(int musicId, int difficulty) =>

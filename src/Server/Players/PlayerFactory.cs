@@ -105,7 +105,7 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
     private int FindDress(int actorId, int series) =>
         tables.Dresses.Values.First(dress => dress.ActorId == actorId && dress.SeriesId == series).DressId;
 
-    private Deck CreateDeck(Player player, string name, int[] actorIds) =>
+    public Deck CreateDeck(Player player, string name, int[] actorIds) =>
         new(name, LeaderPos: 1, [.. actorIds.Select(actorId => CreateMember(player, actorId))]);
 
     private Member CreateMember(Player player, int actorId)

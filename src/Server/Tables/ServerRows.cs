@@ -9,7 +9,7 @@ internal sealed record RulesRow(
 
 internal sealed record StarterRow(
     string Name, string ProductionName, int NaviActorId, int LocationId, int MaxCardRarity, int StageDressSeries,
-    int HomeDressSeries, Reward[] Gifts, StarterPresent[]? Presents = null);
+    int HomeDressSeries, Reward[] Gifts, StarterPresent[]? Presents = null, int[]? TutorialActors = null);
 
 /// <summary>A present that waits in a new account's box.</summary>
 /// <param name="Days">How long it keeps; 0 for ever.</param>

@@ -15,6 +15,9 @@ internal sealed class Dispatcher(
     private readonly Accounts m_accounts = new(database);
     private readonly AnswerLog m_answers = new(database);
 
+    /// <summary>As <see cref="ServerOptions.NewAccountStage"/>.</summary>
+    public int NewAccountStage { get; init; }
+
     /// <param name="origin">The server's own address.</param>
     /// <param name="sender">The address of the device that sent the request.</param>
     public byte[] Execute(Arguments envelope, string origin, string sender = "")
@@ -32,6 +35,7 @@ internal sealed class Dispatcher(
             var call = new Call(arguments, tables, m_accounts, now, origin, userId, sender, registrations)
             {
                 Random = dice,
+                NewAccountStage = NewAccountStage,
             };
             if (!command.Writes)
             {

@@ -12,7 +12,6 @@ public sealed class ContentCheckTests : EngineFixture
     /// </summary>
     private static readonly string[] s_scenesStillToBuild =
     [
-        SceneNames.TutorialCharaSelect, SceneNames.RhythmTutorial,
     ];
 
     private static IEnumerable<string> AllBundleFiles =>

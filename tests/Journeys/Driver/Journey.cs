@@ -28,6 +28,7 @@ public sealed partial class Journey : IDisposable
                 Server = options.Server is null ? null : new Uri(options.Server),
                 WindowSize = (options.WindowWidth, options.WindowHeight),
                 IsDeveloper = options.IsDeveloper,
+                NewAccountStage = options.TutorialStage,
             },
             options.InWindow);
     }

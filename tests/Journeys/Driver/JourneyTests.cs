@@ -61,6 +61,8 @@ public abstract class JourneyTests : IDisposable
 
 public sealed record JourneyOptions
 {
+    public const int PastTheTutorial = 90_000_000;
+
     /// <summary>The test's own, unless given.</summary>
     public string? DataFolder { get; init; }
 
@@ -77,6 +79,13 @@ public sealed record JourneyOptions
 
     /// <summary>Start as a developer does, with the developer tools.</summary>
     public bool IsDeveloper { get; init; }
+
+    /// <summary>
+    /// The tutorial's stage at which a new account starts: by default past it, so that
+    /// <see cref="TitleSteps.ReachHome"/> goes straight to the home, through the opening story, as for a player who has
+    /// played it. 0 starts at the opening, as a player does.
+    /// </summary>
+    public int TutorialStage { get; init; } = PastTheTutorial;
 
     /// <summary>Anything else the script is to know.</summary>
     public string Argument { get; init; } = "";

@@ -24,7 +24,8 @@ public sealed class WatchedServer : IDisposable
     private readonly MovableClock m_clock = new();
     private TaskCompletionSource? m_held;
 
-    public WatchedServer(string dataFolder)
+    /// <param name="tutorialStage">As <see cref="JourneyOptions.TutorialStage"/>.</param>
+    public WatchedServer(string dataFolder, int tutorialStage = JourneyOptions.PastTheTutorial)
     {
         using var data = new DataFolder(dataFolder);
         m_settingsFile = data.PathOf(SettingsFile);
@@ -32,7 +33,12 @@ public sealed class WatchedServer : IDisposable
         var keys = new ApiKeys(settings.RequestKey, settings.RequestIV, settings.ResponseKey, settings.ResponseIV);
         string relay = $"http://127.0.0.1:{FindFreePort()}";
         m_server = GameServer.Start(
-            new ServerOptions(BuiltContent.Folder.Root, dataFolder, keys) { PublicAddress = relay, Clock = m_clock });
+            new ServerOptions(BuiltContent.Folder.Root, dataFolder, keys)
+            {
+                PublicAddress = relay,
+                Clock = m_clock,
+                NewAccountStage = tutorialStage,
+            });
         m_relay.Prefixes.Add(relay + "/");
         m_relay.Start();
         _ = ListenAsync();

@@ -72,6 +72,7 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.user.SetNaviActor(null, Work.actorDataList[1]!.actorId, null), Import);
         Send(ApiCommand.location.SetUserLocation(null, 2, null), Import);
         Send(ApiCommand.scenario.FinishScenario(null, OpeningStory, [0], null, 0, 0, 0, null), Import);
+        PlayTheTutorial();
         Send(ApiCommand.scenario.FinishScenario(null, FirstChapter, [], null, 0, 0, 0, null), Import);
         Send(ApiCommand.user.UseStaminaRecoverItem(null, StaminaItem, null), Import);
         m_bench.Send(
@@ -94,6 +95,7 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.deck.SetUserCoordinate(null, outfit.actorId, outfit.costumeId, outfit.accessoryId, null), Import);
         Send(ApiCommand.tutorial.SetTutorialUserCoordinate(
             null, outfit.actorId, outfit.costumeId, outfit.accessoryId, null), Import);
+        Send(ApiCommand.tutorial.SetStepEnd(null, null), Import);
         static void ReadShots(CommandResult answer) => RecommendShotList.Read(answer);
         var camera = new RecommendShotData.CameraSetting();
         Send(ApiCommand.user.SetUserRecommendShot(
@@ -356,6 +358,27 @@ public sealed class AgreementTests : IDisposable
             ApiCommand.rhythm.FinishRhythm(
                 null, Song, 1, score, 5, 87, 5, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), null),
             RhythmUtility.SetResultData);
+    }
+
+    /// <summary>As far as the dressing, which the career does as it goes on.</summary>
+    private void PlayTheTutorial()
+    {
+        int[] chosen = [4, 5];
+        Send(ApiCommand.tutorial.CreateNewUser(null, "Aoi", "", "", "", null), Import);
+        Send(ApiCommand.tutorial.ChooseFirstActorArr(null, chosen, null), Import);
+        Send(
+            ApiCommand.tutorial.FinishTutorialRhythm(null, Song, 1, 40_000, 3, 20, 0, [1, 6, 12, .. chosen], null),
+            RhythmUtility.SetResultData);
+        Send(ApiCommand.tutorial.ReceiveTutorialReward(null, [], null), answer =>
+        {
+            Work.Import(answer);
+            UIMission.ReadMissions(new MissionAchieveDataList(), answer);
+        });
+        Send(ApiCommand.tutorial.ReceiveTutorialPresentArr(null, [], null), answer =>
+        {
+            Work.Import(answer);
+            PresentBoxPopup.TakeReceived(new PresentList(), new PresentList(), answer);
+        });
     }
 
     private void TakeMissionRewards()

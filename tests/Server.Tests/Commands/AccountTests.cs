@@ -22,7 +22,7 @@ public class AccountTests : ServerFixture
         });
 
         var state = player.Call("mypage.GetStartUpData");
-        Assert.Equal(90000000, state.Int("tutorial_step"));
+        Assert.Equal(1000000, state.Int("tutorial_step"));
         Assert.Equal(40, state.Int("user.stamina"));
         Assert.Equal([1, 2, 3, 4, 5, 6], state.Ints("actor_list", "actor_id"));
         Assert.Equal(
@@ -88,7 +88,7 @@ public class AccountTests : ServerFixture
 
         var after = player.State();
         Assert.Equal(before, after.ToJsonString());
-        Assert.Equal((90000256, 4), (after.Int("tutorial_step"), after.Int("user.navi_actor_id")));
+        Assert.Equal((1000256, 4), (after.Int("tutorial_step"), after.Int("user.navi_actor_id")));
         Assert.True(after.Bool("user_deck_list.1.is_selected"));
 
         string path = Path.Combine(DataFolder, "server.db");

@@ -120,7 +120,7 @@ internal static class SmallContent
                 """,
             ["sv_starter"] = """
                 [{name:"P",production_name:"S",navi_actor_id:1,location_id:1,max_card_rarity:1,
-                  stage_dress_series:1,home_dress_series:2,gifts:[{kind:1,id:501,num:1},{kind:1,id:504,num:1}]}]
+                  stage_dress_series:1,home_dress_series:2,tutorial_actors:[1,2,3],gifts:[{kind:1,id:501,num:1},{kind:1,id:504,num:1}]}]
                 """,
             ["sv_starter_deck"] = """[{name:"A",actors:[1,2,3,4,5]},{name:"B",actors:[6,5,4,3,2]}]""",
             ["sv_song"] = "[{music_id:2,vocal_rate:120,unlock_level:2}]",

@@ -13,6 +13,7 @@ public static class SceneNames
     public const string AppTitle = "AppTitle";
     public const string DataDownload = "DataDownload";
     public const string TutorialCharaSelect = "TutorialCharaSelect";
+    public const string TutorialDeckSelect = "TutorialDeckSelect";
 
     public const string HomeEntrance = "HomeEntrance";
     public const string HomeMain = "HomeMain";

@@ -17,6 +17,18 @@ public static class OutfitModels
         return Create(actor.actorId, actor.homeCoordinate, isBuildAllBone);
     }
 
+    /// <summary>A new record of the idol in her dress of a series, with the accessories that go with it.</summary>
+    public static ActorData InSeries(int actorId, int seriesId)
+    {
+        var actor = ActorData.CreateData(actorId, true);
+        int dressId = DressMaster.GetActorSeries(actorId, seriesId)?.dressId ?? 0;
+        int[] accessories = ActorCoordinateMaster.instance.OrNull()?.GetDefaultAccessoryId(actorId, dressId) ?? [];
+        actor.homeCoordinate.dressId = dressId;
+        actor.homeCoordinate.accessoryId =
+            [.. accessories.Concat(new int[Coordinate.kSlotCount]).Take(Coordinate.kSlotCount)];
+        return actor;
+    }
+
     public static ActorContext CreateContext(this EquipData.Data member) =>
         Create(member.actorId, member.coordinate, isBuildAllBone: false);
 

@@ -15,10 +15,13 @@ public sealed class RhythmGameUI : RhythmLiveUI
     /// <summary>The last combo factor that bounced.</summary>
     private float m_beforeComboCoefficient;
 
-    public void Load(int maxLife)
+    public void Load(int maxLife) => Load(maxLife, RhythmUtility.GetPointBorder());
+
+    /// <param name="maxScore">The score of rank S.</param>
+    public void Load(int maxLife, int maxScore)
     {
         Load();
-        m_rhythmScore.InitScore(RhythmUtility.GetPointBorder());
+        m_rhythmScore.InitScore(maxScore);
         m_lifeGauge.SetFirstHp(maxLife);
         m_badgePractice.SetActive(Work.rhythmGame.consumeMode == 0);
     }

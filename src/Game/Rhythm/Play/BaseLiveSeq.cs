@@ -37,15 +37,31 @@ public abstract class BaseLiveSeq : BaseRhythm
 
     protected EffectMngr effects => ui.m_effectMngr;
 
-    public void StartRetire() => startGameOver();
+    /// <summary>The chart's number among the song's: its difficulty, but for charts of their own.</summary>
+    protected virtual int chartNumber => live.selectDifficulty;
+
+    /// <summary>The score of rank S.</summary>
+    protected virtual int pointBorder => RhythmUtility.GetPointBorder();
+
+    /// <summary>What the pause menu's second choice does, once the player has confirmed it.</summary>
+    public virtual void StartRetire() => startGameOver();
 
     protected override void OnStart()
     {
         base.OnStart();
         m_rhythmPopupMngr.Init(UnPauseMusic, StartRetire);
         ui.SetStopBtnScript(PauseMusic);
-        StartRoutine(yPrepare());
+        if (isReadyToLoad())
+        {
+            StartRoutine(yPrepare());
+        }
     }
+
+    /// <summary>Whether to load the live at once; a sequence that first sends the player elsewhere says no.</summary>
+    protected virtual bool isReadyToLoad() => true;
+
+    /// <summary>What to do when the song or its chart cannot be played.</summary>
+    protected virtual void leaveUnplayable() => leave();
 
     /// <summary>Readies the play, once the chart and the player's parameters are there.</summary>
     protected abstract void init(RhythmMusicScore musicSheet);
@@ -115,7 +131,7 @@ public abstract class BaseLiveSeq : BaseRhythm
             score,
             technique,
             isFever: player.feverLevel > NewFeverLevel.Preface,
-            isRanked ? rules.GetScoreRank(score, RhythmUtility.GetPointBorder()) : ScoreRank.D,
+            isRanked ? rules.GetScoreRank(score, pointBorder) : ScoreRank.D,
             player.MaxCombo,
             GetComboRank(player.MaxCombo, judged.totalNoteCnt),
             judges,
@@ -147,9 +163,9 @@ public abstract class BaseLiveSeq : BaseRhythm
         seqState = SeqState.Loading;
         yield return yLoadSong(live.selectMusicId);
         RhythmGameDefine? define = RhythmGameMainSetting.instance.OrNull()?.rhythmGameDefine;
-        if (findChart(live.selectMusicId, live.selectDifficulty) is not { } musicSheet || define == null)
+        if (findChart(live.selectMusicId, chartNumber) is not { } musicSheet || define == null)
         {
-            MessagePopup.Check(kLoadError, leave);
+            MessagePopup.Check(kLoadError, leaveUnplayable);
             yield break;
         }
 
@@ -170,23 +186,31 @@ public abstract class BaseLiveSeq : BaseRhythm
         yield return yStartSong();
     }
 
-    private IEnumerator yStartSong()
+    /// <summary>From the loaded live to its first note.</summary>
+    protected virtual IEnumerator yStartSong()
     {
         seqState = SeqState.BeforeStart;
         yield return effects.yPlayStartAnimation();
         yield return WaitFor.Seconds(1.2f);
+        playSong();
+    }
+
+    protected void playSong()
+    {
+        seqState = SeqState.BeforeStart;
         ui.SetActiveUI();
         startMusic(chart.finishTime);
     }
 
-    private void end(bool isClear)
+    protected void end(bool isClear)
     {
         ui.EnableStopButton(false);
         ui.CleanAllLongEffect();
         setGameResult(isClear);
     }
 
-    private IEnumerator yWaitClear()
+    /// <summary>From the cleared song to the next scene.</summary>
+    protected virtual IEnumerator yWaitClear()
     {
         yield return WaitFor.While(() => effects.isPlay);
         yield return effects.yPlayClearAnimation(isFullCombo);

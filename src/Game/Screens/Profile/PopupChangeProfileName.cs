@@ -39,9 +39,16 @@ public sealed class PopupChangeProfileName : ProfileTextPopup
             name = m_name;
         }
 
-        Send(m_type == ChangeNameType.PlayerName
-            ? ApiCommand.user.SetUserName(this, name, m_nickName, OnAnswer)
-            : ApiCommand.user.SetProductionName(this, name, m_nickName, OnAnswer));
+        var user = Work.userData;
+        Send(m_type switch
+        {
+            // The name given in the opening story makes the account: the first idols are chosen next.
+            ChangeNameType.PlayerName when Work.GetTutorialStep() == CSDEF.TUTORIAL.TUTORIAL_STEP_START =>
+                ApiCommand.tutorial.CreateNewUser(
+                    this, name, m_nickName, user.productionName, user.productionNickname, OnAnswer),
+            ChangeNameType.PlayerName => ApiCommand.user.SetUserName(this, name, m_nickName, OnAnswer),
+            _ => ApiCommand.user.SetProductionName(this, name, m_nickName, OnAnswer),
+        });
     }
 
     protected override void Fill()

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
@@ -12,6 +13,9 @@ namespace Solvaren.Game.Rhythm;
 public sealed class UIBackStage : Component
 {
     private const int kIdleActionType = 8;
+
+    /// <summary>The dress series of the tutorial's unit, which has no outfits of its own yet.</summary>
+    [Stored] internal int m_defaultSeriesId = 2;
 
     /// <summary>The marks, the leader's first.</summary>
     [Stored] internal Transform[] m_locator = [];
@@ -34,6 +38,12 @@ public sealed class UIBackStage : Component
 
     private void InstantiateActor()
     {
+        if (Work.tutorialStep == CSDEF.TUTORIAL.TUTORIAL_STEP_NAME_ENTRY)
+        {
+            InstantiateTutorialActor();
+            return;
+        }
+
         DeckSet? deck = Work.userDeck.GetDeck(UISelectDeck.s_rhythmDeckIndex);
         foreach ((int index, Transform mark) in m_locator.Index())
         {
@@ -45,6 +55,24 @@ public sealed class UIBackStage : Component
                 actor.Transform.SetParent(mark, keepWorld: false);
                 m_actorList.Add(actor);
             }
+        }
+
+        m_actorCamera.SetShown(m_actorList.Count > 0);
+        m_film.SetActive(m_actorList.Count > 0);
+    }
+
+    /// <summary>The idols that the tutorial gives, then those that the player chose, each in her everyday dress.</summary>
+    private void InstantiateTutorialActor()
+    {
+        int[] idols = [.. Work.homeData.tutorialCharaSelectList, .. Work.homeData.tutorialCharaAddList];
+        foreach ((int index, int actorId) in idols.Take(m_locator.Length).Index())
+        {
+            int position = index + 1;
+            ActorData idol = OutfitModels.InSeries(actorId, m_defaultSeriesId);
+            Entity actor = BaseChara.Load<HomeCharaSimple>(
+                idol, idol.CreateContext(), chara => OnLoadCharacter(chara, position)).Entity;
+            actor.Transform.SetParent(m_locator[index], keepWorld: false);
+            m_actorList.Add(actor);
         }
 
         m_actorCamera.SetShown(m_actorList.Count > 0);

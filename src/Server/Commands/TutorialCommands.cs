@@ -1,0 +1,166 @@
+using Solvaren.Server.Lives;
+using Solvaren.Server.Players;
+using Solvaren.Server.Wire;
+using static Solvaren.Server.Players.TutorialStages;
+
+namespace Solvaren.Server.Commands;
+
+/// <summary>
+/// The tutorial's own commands. Each moves the stage on only from the stage that it belongs to. One that comes again
+/// once its stage has passed, as after a lost answer, is answered with the state as it is, and pays nothing twice.
+/// </summary>
+internal static class TutorialCommands
+{
+    private const int FirstActorCount = 2;
+    private const int TutorialMusicId = 9;
+    private const int TutorialDifficulty = 1;
+
+    /// <summary>The first two idols, who join the tutorial's three in the unit of its live.</summary>
+    public static Answer ChooseFirstActors(Call call)
+    {
+        var (player, tables) = (call.Player, call.Tables);
+        if (player.TutorialStage < NameEntry)
+        {
+            throw ApiException.Refused("Please give your name first.");
+        }
+
+        if (player.TutorialStage > NameEntry)
+        {
+            return new(GameState: new ChosenUnitState(call.Career.DescribeDecks(), player.TutorialStep));
+        }
+
+        int[] chosen = call.Arguments.Ints("actor_id_arr");
+        int[] fixedActors = tables.Starter.TutorialActors ?? [];
+        bool isValid = chosen.Length == FirstActorCount && chosen.Distinct().Count() == FirstActorCount
+            && chosen.All(id => player.Idols.ContainsKey(id) && !fixedActors.Contains(id));
+        if (!isValid)
+        {
+            throw ApiException.Refused("Choose two idols of your agency besides the three who are with you already.");
+        }
+
+        // The unit as the choice showed it: the three who were there, then the two chosen, the first of them leading.
+        var unit = new PlayerFactory(tables, call.Now).CreateDeck(player, player.LiveDeck.Name, [.. fixedActors, .. chosen]);
+        player.Decks[player.LiveDeckIndex] = unit with { LeaderPos = fixedActors.Length + 1 };
+        player.TutorialStage = ActorSelect;
+        return new(GameState: new ChosenUnitState(call.Career.DescribeDecks(), player.TutorialStep));
+    }
+
+    /// <summary>
+    /// The tutorial's live counts as the first live cleared, and pays the song's missions that this achieves, but
+    /// keeps no score: its chart is not the song's own.
+    /// </summary>
+    public static Answer FinishLive(Call call)
+    {
+        var player = call.Player;
+        if (player.TutorialStage < ActorSelect)
+        {
+            throw ApiException.Refused("Please choose your first idols first.");
+        }
+
+        if (player.TutorialStage == ActorSelect)
+        {
+            CountLive(call);
+        }
+
+        return new(
+            Result: new ClosedLive(call.Career.DescribeProgress(), new LiveOutcome(call.Career).Describe()),
+            GameState: new HelpState(player.TutorialStep));
+    }
+
+    private static void CountLive(Call call)
+    {
+        var player = call.Player;
+        if (player.FindRecord(TutorialMusicId, TutorialDifficulty) is not { } record)
+        {
+            record = new SongRecord(TutorialMusicId, TutorialDifficulty);
+            player.Records.Add(record);
+        }
+
+        record.Plays++;
+        new SongMissions(call.Career, TutorialMusicId).Settle();
+        player.TutorialStage = FirstRhythm;
+    }
+
+    public static Answer ReceiveReward(Call call)
+    {
+        var answer = MissionCommands.Receive(call);
+        MoveOn(call.Player, from: FirstRhythm, through: FirstMission - TutorialStages.Range, to: FirstMission);
+        return answer with { GameState = new TutorialProgress(call.Career.DescribeProgress(), call.Player.TutorialStep) };
+    }
+
+    public static Answer ReceivePresents(Call call)
+    {
+        var answer = PresentCommands.Receive(call);
+        MoveOn(call.Player, from: FirstMission, through: FirstMission, to: FirstPresent);
+        var badges = HomeBadges.Describe(call);
+        return answer with
+        {
+            GameState = new TutorialProgress(call.Career.DescribeProgress(), call.Player.TutorialStep, badges),
+        };
+    }
+
+    public static Answer SetHomeOutfit(Call call)
+    {
+        DeckCommands.SetHomeOutfit(call);
+        MoveOn(call.Player, from: FirstPresent, through: FirstPresent, to: GetDressed);
+        return new(GameState: new DressedState(call.Career.DescribeHomeOutfits(), call.Player.TutorialStep));
+    }
+
+    public static Answer End(Call call)
+    {
+        var player = call.Player;
+        if (player.TutorialStage is not (GetDressed or TutorialStages.End))
+        {
+            throw ApiException.Refused("The tutorial has steps still to take.");
+        }
+
+        player.TutorialStage = TutorialStages.End;
+        return new(GameState: new HelpState(player.TutorialStep));
+    }
+
+    /// <summary>The producer's name, given in the opening story: the first idols are chosen next.</summary>
+    public static Answer CreateNewUser(Call call)
+    {
+        ProfileCommands.SetName(call);
+        if (call.Arguments.Text("production_name").Trim().Length > 0)
+        {
+            ProfileCommands.SetProductionName(call);
+        }
+        else
+        {
+            _ = call.Arguments.Text("production_nickname");
+        }
+
+        if (call.Player.TutorialStage == Start)
+        {
+            ReadOpening(call.Career);
+            call.Player.TutorialStage = NameEntry;
+        }
+
+        var career = call.Career;
+        return new(GameState: new NamedState(career.DescribeProgress(), career.DescribeStories(), call.Player.TutorialStep));
+    }
+
+    /// <summary>
+    /// The game tells of no story that is read before the tutorial's live, so the opening, in which the name is
+    /// given, is counted read here, with all that its script grants.
+    /// </summary>
+    private static void ReadOpening(Career career)
+    {
+        var openings = career.Tables.Stories.Values.Where(row => row is { Auto: true, After: 0 })
+            .Where(row => career.StatusOf(row.ScenarioId) == Stories.Status.Unread);
+        foreach (var row in openings.ToList())
+        {
+            int rewards = career.Tables.Scenarios[row.ScenarioId].Rewards.Length;
+            career.Finish(row.ScenarioId, [.. Enumerable.Range(0, rewards)], rewardIds: [], releaseInfo: 0);
+        }
+    }
+
+    private static void MoveOn(Player player, int from, int through, int to)
+    {
+        if (player.TutorialStage >= from && player.TutorialStage <= through)
+        {
+            player.TutorialStage = to;
+        }
+    }
+}

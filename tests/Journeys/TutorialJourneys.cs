@@ -1,0 +1,293 @@
+using System.Diagnostics;
+using System.Net;
+using Solvaren.Game.Core;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
+using static Solvaren.Game.Core.CSDEF.TUTORIAL;
+using SubStep = Solvaren.Game.Data.HomeData.TUTORIAL_SUB_STEP;
+
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// A new producer's first start: the first two idols, the first live and the guided steps at home, to an ordinary
+/// live after them; and a start that is cut short at each stage and goes on from there.
+/// </summary>
+public sealed class TutorialJourneys : JourneyTests
+{
+    // The producer's name is given in the opening story, which this account has read.
+    private static readonly JourneyOptions s_named = new() { TutorialStage = TUTORIAL_STEP_NAME_ENTRY };
+
+    // A new account as a player makes it: the opening story asks the name, and the tutorial follows it.
+    private static readonly JourneyOptions s_new = new() { TutorialStage = TUTORIAL_STEP_START };
+
+    /// <summary>Everything on the way from the title, and the opening that a player reads before naming herself.</summary>
+    private static readonly string[] s_onTheWay =
+    [
+        "FirstStart", "Agree", "Continue", "Download", "Usual/Start", "OK", "BtnNext", "BtnHelpClose", "BtnHelpNext",
+        "BtnSkip", "BtnDecide", "Choice0", "BtnResultNext", "LoginBonusTap",
+    ];
+
+    /// <summary>The stages in order, each with the part of the tutorial that is played at it.</summary>
+    private static readonly (int Stage, Action<Journey> Part)[] s_parts =
+    [
+        (TUTORIAL_STEP_NAME_ENTRY, ChooseIdols), (TUTORIAL_STEP_ACTOR_SELECT, PlayTheLive),
+        (TUTORIAL_STEP_FIRST_RHYTHM, TakeTheMission), (TUTORIAL_STEP_FIRST_MISSION, TakeThePresents),
+        (TUTORIAL_STEP_FIRST_PRESENT, DressAnIdol), (TUTORIAL_STEP_GET_DRESSED, EndTheTutorial),
+    ];
+
+    [Fact]
+    public void A_new_producer_is_guided_from_the_opening_story_to_an_ordinary_live() => Play(PlayItAll, s_new);
+
+    [Fact]
+    public void A_start_cut_short_at_each_stage_goes_on_at_that_stage_and_pays_nothing_twice()
+    {
+        foreach ((int stage, _) in s_parts.Skip(1))
+        {
+            using Process game = Launch(PlayUntilKilled, s_named with { Argument = $"{stage}" });
+            game.WaitForExit();
+            Assert.True(game.ExitCode is not (0 or 1), $"The game was not killed at {stage}: {game.StandardError.ReadToEnd()}");
+        }
+
+        string cutShort = Play(PlayUntilKilled, s_named with { Argument = "0" }).Trim();
+        string whole = Play(PlayUntilKilled, s_named with { Argument = "0", DataFolder = DataFolder + "-whole" }).Trim();
+        Assert.Equal($"{TUTORIAL_STEP_GET_DRESSED} ", cutShort[..(cutShort.IndexOf(' ') + 1)]);
+        Assert.Equal(whole[whole.IndexOf(' ')..], cutShort[cutShort.IndexOf(' ')..]);
+    }
+
+    [Fact]
+    public void A_choice_and_an_end_whose_answers_fail_can_be_sent_again_and_go_on()
+    {
+        using var server = new WatchedServer(DataFolder + "-server", TUTORIAL_STEP_NAME_ENTRY);
+        server.FailOnce(ChooseFirstActors, HttpStatusCode.InternalServerError);
+        server.FailOnce(End, HttpStatusCode.InternalServerError);
+        JourneyOptions device = server.Admit(DataFolder);
+        Play(PlayUntilKilled, device with { Argument = "0" });
+
+        // The server had carried out each already, and answers the second as the state now stands.
+        var requests = server.TakeRequests().Select(request => request.Name).ToList();
+        Assert.True(requests.Count(name => name == ChooseFirstActors) >= 2);
+        Assert.Contains(End, requests);
+    }
+
+    private const string ChooseFirstActors = "tutorial.ChooseFirstActorArr";
+    private const string End = "tutorial.SetStepEnd";
+
+    private static void PlayItAll(Journey j)
+    {
+        ComeBack(j);
+        foreach ((_, Action<Journey> part) in s_parts)
+        {
+            part(j);
+        }
+
+        j.StartLive(1);
+        var live = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        using (new Pilot(j, live))
+        {
+            j.Watch(3f);
+            j.Look("tutorial-ordinary-live");
+            j.WaitUntil("the song is over", () => !live.IsPlaying(), 200f);
+        }
+
+        j.ReadResults();
+        j.Look("tutorial-ordinary-live-over");
+    }
+
+    /// <summary>
+    /// Plays on from wherever the last start stopped until the stage in the argument has been reached, and dies there.
+    /// With 0 it plays to the end, and prints the stage that it found and what the tutorial paid.
+    /// </summary>
+    private static void PlayUntilKilled(Journey j)
+    {
+        int until = int.Parse(j.Options.Argument, System.Globalization.CultureInfo.InvariantCulture);
+        int found = ComeBack(j);
+        foreach ((int stage, Action<Journey> part) in s_parts.Where(part => part.Stage >= found))
+        {
+            if (until != 0 && stage >= until)
+            {
+                Process.GetCurrentProcess().Kill();
+            }
+
+            part(j);
+        }
+
+        Console.Write($"{found} {Work.itemData.GetNum(Jewels)} {Work.userData.expTotal}");
+    }
+
+    private const int Jewels = 4;
+
+    /// <summary>From the title to wherever the tutorial stands, checking that it stands where its stage says.</summary>
+    private static int ComeBack(Journey j)
+    {
+        j.ReachTitle();
+        j.TapUntil("the tutorial goes on", () => IsIn(ExpectedScene()), s_onTheWay);
+        int stage = Work.GetTutorialStep();
+        if (stage >= TUTORIAL_STEP_FIRST_RHYTHM)
+        {
+            SubStep first = stage switch
+            {
+                <= TUTORIAL_STEP_FIRST_COMMUNITY => SubStep.HomeToMission_PressIcon,
+                TUTORIAL_STEP_FIRST_MISSION => SubStep.HomeToPresent_PressIcon2,
+                TUTORIAL_STEP_FIRST_PRESENT => SubStep.HomeToDressing_PopupWait,
+                _ => SubStep.End_PopupWait,
+            };
+            j.WaitUntil($"the guide begins at {first}", () => subStep == first);
+        }
+
+        return stage;
+    }
+
+    private static string ExpectedScene() => Work.GetTutorialStep() switch
+    {
+        0 or TUTORIAL_STEP_START => SceneNames.TutorialCharaSelect,
+        TUTORIAL_STEP_NAME_ENTRY => SceneNames.TutorialCharaSelect,
+        TUTORIAL_STEP_ACTOR_SELECT => SceneNames.RhythmTutorial,
+        _ => SceneNames.HomeMain,
+    };
+
+    private static bool IsIn(string scene) => SceneManager.currentSceneName == scene && !SceneManager.isLoading;
+
+    private static SubStep subStep => Work.homeData.TutorialSubStep;
+
+    /// <summary>Waits for a guided step, looks at it and taps what it points at.</summary>
+    private static void Follow(Journey j, SubStep step, string look, params string[] taps)
+    {
+        j.WaitUntil($"the guide is at {step}", () => subStep == step);
+        j.Look(look);
+        foreach (string target in taps)
+        {
+            j.Tap(target);
+        }
+    }
+
+    private static void ReadExplanation(Journey j, string look)
+    {
+        j.WaitFor<PopupTutorialDescription>();
+        if (SceneManager.currentSceneName == SceneNames.HomeMain)
+        {
+            // The room fades in once its idols stand.
+            j.WaitUntil("the room is set up", () => HomeCharaView.instance.isSetupComplete);
+        }
+
+        j.Look(look);
+        j.ReadHelp();
+    }
+
+    private static void ChooseIdols(Journey j)
+    {
+        Assert.Equal(TUTORIAL_STEP_NAME_ENTRY, Work.GetTutorialStep());
+        var choice = j.WaitFor<UITutorialCharaSelect>();
+        j.Look("tutorial-choice-list");
+        j.Tap("Ritsu Kagariya");
+        j.WaitUntil("her profile is up", () => choice.step == UITutorialCharaSelect.Step.FirstCharaView);
+        j.Watch(2f);
+        j.Look("tutorial-choice-profile");
+        j.Tap("BtnDecide");
+        j.Tap("Nagomi Wakaba");
+        j.Watch(2f);
+        j.Look("tutorial-choice-second");
+        j.Tap("BtnDecide");
+        j.Look("tutorial-choice-confirm");
+        j.Tap("Decide");
+
+        // Back from the unit, the second idol is still to be confirmed.
+        j.WaitForScene(SceneNames.TutorialDeckSelect);
+        j.Tap("BtnBack");
+        j.WaitForScene(SceneNames.TutorialCharaSelect);
+        j.WaitUntil("the second idol is shown", () => j.WaitFor<UITutorialCharaSelect>().step == UITutorialCharaSelect.Step.SecondCharaView);
+        j.WaitFor("Second idol");
+        j.Tap("BtnDecide");
+        j.Tap("Decide");
+
+        j.WaitForScene(SceneNames.TutorialDeckSelect);
+        j.Watch(2f);
+        j.Look("tutorial-unit");
+        j.TapUntil("the live is there", () => IsIn(SceneNames.RhythmTutorial), [.. s_onTheWay, "BtnDecide", "Decide"]);
+        Assert.Equal([1, 6, 12, 4, 5], Enumerable.Range(1, 5).Select(place => Work.userDeck.mainDeck.GetData(place)!.actorId));
+    }
+
+    private static void PlayTheLive(Journey j)
+    {
+        Assert.Equal(TUTORIAL_STEP_ACTOR_SELECT, Work.GetTutorialStep());
+        j.WaitFor("Adjust the timing");
+        j.Look("tutorial-timing-prompt");
+        j.Tap("Adjust the timing");
+        j.WaitForScene(SceneNames.RhythmTimingAdjust);
+        j.Tap("Leave");
+
+        j.WaitForScene(SceneNames.RhythmTutorial);
+        ReadExplanation(j, "tutorial-explanation");
+        var live = j.WaitFor<RhythmTutorialSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        using (new Pilot(j, live, live.notesMngr, lateness: () => 0f))
+        {
+            j.Watch(4f);
+            j.Look("tutorial-live");
+            j.WaitFor("Cleared!", patience: 200f);
+        }
+
+        j.Look("tutorial-once-more");
+        j.Tap("Finish");
+        j.WatchScore();
+        Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
+        j.Look("tutorial-results");
+        j.TapUntil("the home is there", () => IsIn(SceneNames.HomeMain), s_onTheWay);
+    }
+
+    private static void TakeTheMission(Journey j)
+    {
+        j.WaitUntil("the room is set up", () => HomeCharaView.instance.isSetupComplete);
+        Follow(j, SubStep.HomeToMission_PressIcon, "tutorial-home-missions", "BtnMenuArea");
+        j.Look("tutorial-home-menu");
+        j.Tap("BtnMissions");
+        j.WaitForScene(SceneNames.Mission);
+        j.WaitFor("Mission rewards");
+        j.Look("tutorial-mission-rewards");
+        j.TapUntil("the mission explanation is up", () => World.FindFirst<PopupTutorialDescription>() != null, "OK");
+        ReadExplanation(j, "tutorial-mission-explained");
+        Follow(j, SubStep.Mission_PressNext, "tutorial-mission-back", "BtnHome");
+        Assert.Equal(TUTORIAL_STEP_FIRST_MISSION, Work.GetTutorialStep());
+        j.WaitForScene(SceneNames.HomeMain);
+    }
+
+    private static void TakeThePresents(Journey j)
+    {
+        Follow(j, SubStep.HomeToPresent_PressIcon2, "tutorial-home-presents", "BtnMenuArea", "BtnPresents");
+        j.WaitForScene(SceneNames.PresentBox);
+        ReadExplanation(j, "tutorial-presents-explained");
+        Follow(j, SubStep.Present_PressIcon, "tutorial-presents-claim", "BtnReceiveAll");
+        j.TapUntil("the presents are claimed", () => subStep == SubStep.Present_PressNext, "OK");
+        Follow(j, SubStep.Present_PressNext, "tutorial-presents-back", "BtnHome");
+        Assert.Equal(TUTORIAL_STEP_FIRST_PRESENT, Work.GetTutorialStep());
+        j.WaitForScene(SceneNames.HomeMain);
+    }
+
+    private static void DressAnIdol(Journey j)
+    {
+        ReadExplanation(j, "tutorial-home-dressing-explained");
+        Follow(j, SubStep.HomeToDressing_PressMemberMenu, "tutorial-home-idols", "BtnMenuArea", "BtnIdol");
+        Follow(j, SubStep.HomeToDressing_PressDressingMenu, "tutorial-home-dress-up", "BtnDressup");
+        Follow(j, SubStep.HomeToDressing_PressActorIcon, "tutorial-home-pick", "ActorIcon");
+        j.WaitForScene(SceneNames.DressingRoom);
+        Follow(j, SubStep.Dressing_PressDressButton, "tutorial-dressing-dresses", "BtnDress");
+        Follow(j, SubStep.Dressing_PressDressIcon, "tutorial-dressing-pick", "Cell2/DressIcon");
+        j.WaitUntil("she has reacted", () => subStep == SubStep.Dressing_PressDecide, patience: 30f);
+        Follow(j, SubStep.Dressing_PressDecide, "tutorial-dressing-decide", "BtnDone");
+        Follow(j, SubStep.Dressing_PressNext, "tutorial-dressing-back", "BtnHome");
+        j.WaitForScene(SceneNames.HomeMain);
+        Assert.Equal(TUTORIAL_STEP_GET_DRESSED, Work.GetTutorialStep());
+    }
+
+    private static void EndTheTutorial(Journey j)
+    {
+        ReadExplanation(j, "tutorial-home-end-explained");
+
+        // An end whose answer went wrong leads through the title, with the tutorial ended.
+        j.TapUntil("the tutorial has ended", () => Work.IsTutorialEnd() && IsIn(SceneNames.HomeMain), s_onTheWay);
+        j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+        j.Look("tutorial-home-after");
+    }
+}
