@@ -19,6 +19,11 @@ public sealed class ReviewJourneys : JourneyTests
     private static void AnswerGladly(Journey j)
     {
         Finish(j);
+
+        // The help of the idols' grades comes first, once ever; the question waits until it is read.
+        j.WaitFor<PopupTutorialDescription>();
+        Assert.Null(World.FindFirst<PopupReviewTop>());
+        j.ReadHelp();
         var top = j.WaitFor<PopupReviewTop>();
         Assert.Equal(PopupReviewTop.ReviewKind.Top, top.kind);
         Assert.Equal(1, UniversalPrefs.GetInt(Review.kFirstRecview, 0));

@@ -22,12 +22,14 @@ public sealed class StartJourneys : JourneyTests
         Assert.Contains("account.Regist", first);
         Assert.Contains("db.GetMasterData", first);
 
-        // The home asks once for the gauge of the battle event that is open beside the points event.
+        // The home asks once for the gauge of the battle event that is open beside the points event, and once for the
+        // raid's energy that its banner shows.
         Assert.Equal(player, Play(PrintPlayerAtHome, device));
         Assert.Equal(
             [
                 "account.GetServerURL", "account.SignIn", "db.CheckCsDefineList", "db.CheckRevisionList",
                 "mypage.GetStartUpData", "bundle_info.bytes", "event.battle.GetUserEventDataKindBattleForHome",
+                "event.GetEventRaidMyPageData",
             ],
             server.TakeRequests().Select(request => request.Name).TakeWhile(name => !name.EndsWith(".php")));
     }
