@@ -90,7 +90,7 @@ public sealed class DeveloperRecipe : Recipe
         var box = place.Block("Lines", Palette.Night.WithAlpha(210), Metrics.SmallRadius).Fill()
             .Column(2, Alignment.UpperLeft);
         var column = box.Get<ColumnLayout>()!;
-        (column.ControlWidth, column.Padding) = (true, new Insets(12));
+        (column.ControlWidth, column.ControlHeight, column.Padding) = (true, true, new Insets(12));
         menu.m_debugTextParent = box.RectTransform;
         var line = box.Label("", TypeSize.Small).Verbatim().Tinted(Palette.White).Named("Line").Size(0, Line);
         line.RichText = true;

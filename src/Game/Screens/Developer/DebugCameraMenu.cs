@@ -3,6 +3,7 @@ using System.Text;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Screens;
@@ -44,6 +45,7 @@ public sealed class DebugCameraMenu : BaseDebugMenu
         Transform.Position = target.Position + (target.Forward * FrontDistance);
         Transform.LookAt(target.Position);
         Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        SeenBy(target.Entity.Get<Camera>());
     }
 
     public void ToggleEnabled(Camera? camera) => camera.OrNull()?.Enabled = !camera!.Enabled;
@@ -133,6 +135,20 @@ public sealed class DebugCameraMenu : BaseDebugMenu
         {
             Stereo.FieldOfViewZoomFactor = shift ? 1f : kZoomIn;
         }
+    }
+
+    /// <summary>
+    /// Moves the menu onto the lowest layer that a camera draws, when it draws not the menu's own: the VR eyes draw
+    /// only the room and the VR menus.
+    /// </summary>
+    private void SeenBy(Camera? camera)
+    {
+        if (camera == null || camera.CullingMask == 0 || (camera.CullingMask & (1 << Entity.Layer)) != 0)
+        {
+            return;
+        }
+
+        Entity.SetLayerRecursively(System.Numerics.BitOperations.TrailingZeroCount(camera.CullingMask));
     }
 
     private static string Pose(Transform place) =>

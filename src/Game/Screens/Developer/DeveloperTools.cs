@@ -50,6 +50,7 @@ public sealed class DeveloperTools : Component
 
         // The camera menu's keys are letters that a live plays with, so they are read only while it shows.
         m_cameraMenu.OrNull()?.Enabled = false;
+        m_cameraMenu.OrNull()?.SetHide(true);
         if (m_switchRoot != null)
         {
             UIDebugSwitch.Load(Entity, made =>
@@ -82,13 +83,28 @@ public sealed class DeveloperTools : Component
             return;
         }
 
-        m_cameraMenu.ToggleHide();
-        m_cameraMenu.Enabled = !m_cameraMenu.GetHide();
-        if (!m_cameraMenu.GetHide())
+        if (m_cameraMenu.GetHide())
         {
-            m_cameraMenu.GetCameras();
-            m_cameraMenu.MoveFront(Engine.Rendering.Camera.Main.OrNull()?.Transform);
+            StartRoutine(yShowCameras(m_cameraMenu));
         }
+        else
+        {
+            m_cameraMenu.SetHide(true);
+            m_cameraMenu.Enabled = false;
+        }
+    }
+
+    /// <summary>
+    /// Switches the camera menu on and shows it once it has started: every debug menu hides itself when it starts,
+    /// which on the first showing comes after the press.
+    /// </summary>
+    private static IEnumerator yShowCameras(DebugCameraMenu menu)
+    {
+        menu.Enabled = true;
+        yield return null;
+        menu.SetHide(false);
+        menu.GetCameras();
+        menu.MoveFront(Engine.Rendering.Camera.Main.OrNull()?.Transform);
     }
 
     private void ToggleHierarchy()
