@@ -5,6 +5,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Vr;
 
 namespace Solvaren.Journeys;
 
@@ -54,6 +55,16 @@ public sealed class DeveloperJourneys : JourneyTests
         j.Step(2);
         Assert.Equal("XRCameraTracking : False", lines[1].Text);
         Assert.InRange(MathEx.DeltaAngle(yaw, eyes.Transform.Euler.Y), 35, 37);
+
+        // The VR options darken the overlay's fade, clear it, and bring the head back to straight ahead.
+        var overlay = World.FindFirst<UIVROverlayCanvas>()!;
+        j.Tap("BtnVrFadeOpaque");
+        Assert.Equal(1f, overlay.foregroundAlpha);
+        j.Tap("BtnVrFadeClear");
+        Assert.Equal(0f, overlay.foregroundAlpha);
+        j.Tap("BtnVrRecenter");
+        j.Step(2);
+        Assert.InRange(MathEx.DeltaAngle(yaw, eyes.Transform.Euler.Y), -1, 1);
     }
 
     private static TextLabel[] Lines(BaseDebugMenu menu) =>

@@ -39,13 +39,17 @@ public sealed class DeveloperRecipe : Recipe
         RectTransform overlay = Canvases.Screen("Overlay", parent: root.Transform, order: Above);
         tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, 8, 120, 36);
 
-        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, 52, 120, 5 * 44).Column(8, Alignment.LowerLeft);
+        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, 52, 120, 8 * 44).Column(8, Alignment.LowerLeft);
         tools.m_panel = panel.Entity;
         tools.m_camerasButton = Small(panel, "BtnCameras", "Cameras");
         tools.m_logButton = Small(panel, "BtnLog", "Log");
         tools.m_hierarchyButton = Small(panel, "BtnHierarchy", "Hierarchy");
         Small(panel, "BtnShows", "Shows").GoesTo(SceneNames.CutsceneViewer);
         Small(panel, "BtnBench", "Bench").GoesTo(SceneNames.RhythmBench);
+        tools.m_vrOption = root.Add<DebugVrOption>();
+        tools.m_vrFadeClearButton = Small(panel, "BtnVrFadeClear", "Fade 0");
+        tools.m_vrFadeOpaqueButton = Small(panel, "BtnVrFadeOpaque", "Fade 1");
+        tools.m_vrRecenterButton = Small(panel, "BtnVrRecenter", "Recenter");
 
         tools.m_logMenu = LogMenu(overlay);
         tools.m_hierarchy = Hierarchy(overlay);
