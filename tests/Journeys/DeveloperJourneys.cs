@@ -1,8 +1,11 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Vr;
 
 namespace Solvaren.Journeys;
 
@@ -18,6 +21,54 @@ public sealed class DeveloperJourneys : JourneyTests
 
     [Fact]
     public void AnOrdinaryStartHasNoReadoutsAndTheSwitchesChangeNoLive() => Play(OrdinaryLive);
+
+    [Fact]
+    public void TheCameraMenuInTheVrHomeShowsTheHeadAndLStopsItTurningTheEyes() =>
+        Play(SteerTheVrCameras, new JourneyOptions { IsDeveloper = true });
+
+    private static void SteerTheVrCameras(Journey j)
+    {
+        j.ReachHome();
+        j.EnterVr(VrSteps.OneView);
+        j.Tap("Debug");
+        j.Tap("BtnCameras");
+        var menu = j.WaitFor<DebugCameraMenu>();
+        j.WaitUntil("the camera menu shows", () => !menu.GetHide());
+        j.Step(2);
+        TextLabel[] lines = Lines(menu);
+        Assert.Equal("XRCameraTracking : False", lines[1].Text);
+        Assert.StartsWith("VRManager.HeadPose\nhead position : ", lines[5].Text);
+        j.Screenshot("developer-vr-cameras");
+
+        // Stopped, the head no longer turns the eyes; started again, it turns them back to where it looks.
+        Camera eyes = Camera.Main!;
+        j.Press(Keys.L);
+        j.Step();
+        Assert.Equal("XRCameraTracking : True", lines[1].Text);
+        float yaw = eyes.Transform.Euler.Y;
+        j.TurnHead(new Vector2(20, 0));
+        Assert.InRange(MathEx.DeltaAngle(yaw, eyes.Transform.Euler.Y), -1, 1);
+        Assert.Contains("head eulerAngles : (0.0, 36.0, 0.0)", lines[5].Text);
+        j.Screenshot("developer-vr-untracked");
+
+        j.Press(Keys.L);
+        j.Step(2);
+        Assert.Equal("XRCameraTracking : False", lines[1].Text);
+        Assert.InRange(MathEx.DeltaAngle(yaw, eyes.Transform.Euler.Y), 35, 37);
+
+        // The VR options darken the overlay's fade, clear it, and bring the head back to straight ahead.
+        var overlay = World.FindFirst<UIVROverlayCanvas>()!;
+        j.Tap("BtnVrFadeOpaque");
+        Assert.Equal(1f, overlay.foregroundAlpha);
+        j.Tap("BtnVrFadeClear");
+        Assert.Equal(0f, overlay.foregroundAlpha);
+        j.Tap("BtnVrRecenter");
+        j.Step(2);
+        Assert.InRange(MathEx.DeltaAngle(yaw, eyes.Transform.Euler.Y), -1, 1);
+    }
+
+    private static TextLabel[] Lines(BaseDebugMenu menu) =>
+        [.. menu.m_debugTextParent!.Entity.GetAllInChildren<TextLabel>().Where(line => line != menu.m_debugTextBase)];
 
     private static void ReadALive(Journey j)
     {

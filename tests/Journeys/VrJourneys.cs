@@ -65,15 +65,7 @@ public sealed class VrJourneys : JourneyTests
         // The right button held, the mouse turns the head; the arrow keys do too, and R looks ahead again.
         Camera eyes = Camera.Main!;
         float yaw = eyes.Transform.Euler.Y;
-        InputFeed.MouseSecondary(true);
-        for (int frame = 0; frame < 10; frame++)
-        {
-            InputFeed.MouseMotion(new Vector2(20, 0));
-            j.Step();
-        }
-
-        InputFeed.MouseSecondary(false);
-        j.Step(2);
+        j.TurnHead(new Vector2(20, 0));
         Assert.InRange(MathEx.DeltaAngle(yaw, eyes.Transform.Euler.Y), 200 * DesktopHead.kDegreesPerPixel - 1, 200 * DesktopHead.kDegreesPerPixel + 1);
         j.Screenshot("vr-gyro-turned");
         j.Press(DesktopHead.kRecenterKey);

@@ -39,13 +39,17 @@ public sealed class DeveloperRecipe : Recipe
         RectTransform overlay = Canvases.Screen("Overlay", parent: root.Transform, order: Above);
         tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, 8, 120, 36);
 
-        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, 52, 120, 5 * 44).Column(8, Alignment.LowerLeft);
+        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, 52, 120, 8 * 44).Column(8, Alignment.LowerLeft);
         tools.m_panel = panel.Entity;
         tools.m_camerasButton = Small(panel, "BtnCameras", "Cameras");
         tools.m_logButton = Small(panel, "BtnLog", "Log");
         tools.m_hierarchyButton = Small(panel, "BtnHierarchy", "Hierarchy");
         Small(panel, "BtnShows", "Shows").GoesTo(SceneNames.CutsceneViewer);
         Small(panel, "BtnBench", "Bench").GoesTo(SceneNames.RhythmBench);
+        tools.m_vrOption = root.Add<DebugVrOption>();
+        tools.m_vrFadeClearButton = Small(panel, "BtnVrFadeClear", "Fade 0");
+        tools.m_vrFadeOpaqueButton = Small(panel, "BtnVrFadeOpaque", "Fade 1");
+        tools.m_vrRecenterButton = Small(panel, "BtnVrRecenter", "Recenter");
 
         tools.m_logMenu = LogMenu(overlay);
         tools.m_hierarchy = Hierarchy(overlay);
@@ -90,7 +94,7 @@ public sealed class DeveloperRecipe : Recipe
         var box = place.Block("Lines", Palette.Night.WithAlpha(210), Metrics.SmallRadius).Fill()
             .Column(2, Alignment.UpperLeft);
         var column = box.Get<ColumnLayout>()!;
-        (column.ControlWidth, column.Padding) = (true, new Insets(12));
+        (column.ControlWidth, column.ControlHeight, column.Padding) = (true, true, new Insets(12));
         menu.m_debugTextParent = box.RectTransform;
         var line = box.Label("", TypeSize.Small).Verbatim().Tinted(Palette.White).Named("Line").Size(0, Line);
         line.RichText = true;

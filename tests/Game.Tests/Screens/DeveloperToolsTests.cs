@@ -2,6 +2,7 @@ using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Tests.Screens;
 
@@ -73,10 +74,73 @@ public sealed class DeveloperToolsTests : EngineFixture
         Assert.Equal(0, menu.cameraControlIndex);
         Press(Keys.T);
         Assert.Equal((false, true), (main.Enabled, other.Enabled));
-        Assert.Contains("<color=cyan>", Lines(menu)[2].Text);
+        Assert.Contains("<color=cyan>", Lines(menu)[3].Text);
 
         Press(Keys.M);
         Assert.False(menu.GetHide());
+    }
+
+    [Fact]
+    public void LStopsTheVrHeadTurningItsCamerasAndAgainLetsEveryHeadThenInTheSceneTurnThem()
+    {
+        VRHead head = Head("Rig");
+        var plain = new Entity("Plain").Add<Camera>();
+        var menu = Menu<DebugCameraMenu>();
+        Step();
+        Assert.Equal("XRCameraTracking : False", Lines(menu)[1].Text);
+
+        Press(Keys.L);
+        Assert.Equal((false, "XRCameraTracking : True"), (head.autoTracking, Lines(menu)[1].Text));
+        head.Transform.LocalRotation = Rotations.Euler(0, 40, 0);
+        Step();
+        Assert.Equal(40f, head.Transform.LocalEuler.Y, 3);
+        Assert.True(plain.Enabled);
+
+        VRHead later = Head("Later");
+        later.autoTracking = false;
+        InputFeed.KeyDown(Keys.LeftControl);
+        Press(Keys.L);
+        InputFeed.KeyUp(Keys.LeftControl);
+        Assert.True(menu.isDisableAutoXRCameraTracking);
+
+        Press(Keys.L);
+        Assert.Equal((true, true, false), (head.autoTracking, later.autoTracking, menu.isDisableAutoXRCameraTracking));
+        Assert.Equal(0f, head.Transform.LocalRotation.Y, 3);
+    }
+
+    [Fact]
+    public void TheHeadPoseLineShowsWhereTheVrHeadIsAndLooks()
+    {
+        var menu = Menu<DebugCameraMenu>();
+        Step();
+        Assert.Equal(
+            "VRManager.HeadPose\nhead position : (0.0, 0.0, 0.0)\nhead forward : (0.0, 0.0, 1.0)\n"
+            + "head rotation : (0.0, 0.0, 0.0, 1.0)\nhead eulerAngles : (0.0, 0.0, 0.0)\n",
+            Lines(menu)[5].Text);
+    }
+
+    [Fact]
+    public void CtrlXAndZZoomTheStereoViewerInAndWithShiftBackOut()
+    {
+        var camera = new Entity("Eyes").Add<Camera>();
+        float wide = camera.HalfSizeAt(1).Y;
+        _ = Menu<DebugCameraMenu>();
+        Step();
+
+        InputFeed.KeyDown(Keys.LeftControl);
+        Press(Keys.Z);
+        Assert.Equal(1f, Stereo.FieldOfViewZoomFactor);
+        InputFeed.KeyDown(Keys.X);
+        Press(Keys.Z);
+        Assert.Equal(2f, Stereo.FieldOfViewZoomFactor);
+        Assert.Equal(wide, camera.HalfSizeAt(1).Y, 5);
+        Stereo.Enabled = true;
+        Assert.Equal(wide / 2, camera.HalfSizeAt(1).Y, 5);
+
+        InputFeed.KeyDown(Keys.RightShift);
+        Press(Keys.Z);
+        Assert.Equal(1f, Stereo.FieldOfViewZoomFactor);
+        Assert.Equal(wide, camera.HalfSizeAt(1).Y, 5);
     }
 
     [Fact]
@@ -176,6 +240,15 @@ public sealed class DeveloperToolsTests : EngineFixture
     private static string Label(DebugHierarchyViewItem[] rows, string name) =>
         Label(Array.Find(rows, row => Label(row).EndsWith(name + "</color>", StringComparison.Ordinal)
             || Label(row).EndsWith(">" + name, StringComparison.Ordinal) || Label(row) == name)!);
+
+    /// <summary>A VR head that turns the eyes under it.</summary>
+    private static VRHead Head(string name)
+    {
+        var head = new Entity(name).Add<VRHead>();
+        head.trackRotation = true;
+        _ = new Entity("Eyes", head.Transform).Add<Camera>();
+        return head;
+    }
 
     private static void Press(params Keys[] keys)
     {

@@ -30,6 +30,20 @@ public static class VrSteps
             patience);
     }
 
+    /// <summary>Turns the head by the mouse, the right button held, moving it the same way for ten frames.</summary>
+    public static void TurnHead(this Journey j, Vector2 motion)
+    {
+        InputFeed.MouseSecondary(true);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            InputFeed.MouseMotion(motion);
+            j.Step();
+        }
+
+        InputFeed.MouseSecondary(false);
+        j.Step(2);
+    }
+
     /// <summary>
     /// Turns the head by the mouse, the right button held, towards a point each frame, until the condition holds: the
     /// way a player rests their eyes on a thing.

@@ -164,14 +164,20 @@ public sealed class Camera : Component
         return new Matrix4x4 { M11 = scale.X, M22 = scale.Y, M33 = 1, M44 = 1, M41 = shift.X, M42 = shift.Y };
     }
 
-    /// <summary>Half the width and height of the view at a distance ahead, in world units.</summary>
+    /// <summary>
+    /// Half the width and height of the view at a distance ahead, in world units; narrower by the viewer's zoom while
+    /// it draws the stereo pair.
+    /// </summary>
     public Vector2 HalfSizeAt(float distance)
     {
         float halfHeight = Orthographic
             ? OrthographicSize
-            : distance * MathF.Tan(float.DegreesToRadians(Math.Clamp(FieldOfView, 0.01f, 179f)) / 2);
+            : distance * MathF.Tan(float.DegreesToRadians(Math.Clamp(FieldOfView, 0.01f, 179f)) / 2) / Zoom;
         return new Vector2(halfHeight * Aspect, halfHeight);
     }
+
+    /// <summary>The stereo viewer's zoom, for a camera that draws the stereo pair.</summary>
+    private float Zoom => IsStereo ? Math.Max(Stereo.FieldOfViewZoomFactor, 0.01f) : 1;
 
     /// <summary>A point behind the camera comes back with a negative z.</summary>
     public Vector3 WorldToViewportPoint(Vector3 point)

@@ -25,7 +25,10 @@ public enum StereoEye
 /// </summary>
 public static class Stereo
 {
-    static Stereo() => GameLoop.Resetting += static () => Enabled = false;
+    static Stereo() => GameLoop.Resetting += static () => (Enabled, FieldOfViewZoomFactor) = (false, 1);
 
     public static bool Enabled { get; set; }
+
+    /// <summary>How much larger the viewer sees things than a camera's field of view gives: 2 halves the view.</summary>
+    public static float FieldOfViewZoomFactor { get; set; } = 1;
 }

@@ -3,23 +3,33 @@ using System.Text;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// Inspects and steers the scene's cameras by keys: U takes a new list, Up and Down choose, C brings the menu in front
-/// of the chosen camera, T switches it, M hides the menu, D the log menu; Ctrl with Up or Down scales the menu.
+/// of the chosen camera, T switches it, M hides the menu, D the log menu; Ctrl with Up or Down scales the menu. L stops
+/// the VR head turning the cameras, and lets it again; R recentres the head; Ctrl, X and Z zoom the stereo viewer in,
+/// with Shift back out. It also shows where the VR head is and looks.
 /// </summary>
+/// <remarks>The scene has no planar mirror, so Ctrl and M with the mirror's keys find none and do nothing.</remarks>
 public sealed class DebugCameraMenu : BaseDebugMenu
 {
     private const float FrontDistance = 2f;
 
+    private const float kZoomIn = 2f;
+
     private readonly float m_minScale = 0.0001f;
+    private bool m_isDisableAutoXRCameraTracking;
     private Camera[]? m_cameras;
     private int m_cameraControlIndex;
     private DebugLogMenu? m_debugLogMenu;
 
     public int cameraControlIndex => m_cameraControlIndex;
+
+    public bool isDisableAutoXRCameraTracking => m_isDisableAutoXRCameraTracking;
 
     /// <summary>A new list of every camera of the scene, switched off ones included.</summary>
     public void GetCameras() => m_cameras = World.FindAll<Camera>(includeInactive: true);
@@ -35,26 +45,59 @@ public sealed class DebugCameraMenu : BaseDebugMenu
         Transform.Position = target.Position + (target.Forward * FrontDistance);
         Transform.LookAt(target.Position);
         Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        SeenBy(target.Entity.Get<Camera>());
     }
 
     public void ToggleEnabled(Camera? camera) => camera.OrNull()?.Enabled = !camera!.Enabled;
+
+    /// <summary>Looks straight ahead again.</summary>
+    public void Recenter() => VRManager.Recenter();
+
+    /// <summary>The recentring for a phone viewer: this desktop has the one head for both kinds of VR.</summary>
+    public void Recenter2() => VRManager.Recenter();
 
     protected override void OnEnable()
     {
         base.OnEnable();
         GetCameras();
         AddDebugTextMenu("frame", text => text.OrNull()?.Text = $"Current frame : {Time.Frame}");
+        AddDebugTextMenu("XRCameraTracking", text =>
+            text.OrNull()?.Text = $"XRCameraTracking : {(m_isDisableAutoXRCameraTracking ? "True" : "False")}");
         AddDebugTextMenu("test", MainCameraLines);
         AddDebugTextMenu("MainCameras", CameraListLines);
         AddDebugTextMenu("index", ChosenCameraLines);
+        AddDebugTextMenu("headPose", HeadPoseLines);
     }
 
     protected override void OnUpdate()
     {
         bool ctrl = Keyboard.IsHeld(Keys.LeftControl) || Keyboard.IsHeld(Keys.RightControl);
+        bool shift = Keyboard.IsHeld(Keys.LeftShift) || Keyboard.IsHeld(Keys.RightShift);
+        if (Keyboard.WasPressed(Keys.L) && !ctrl)
+        {
+            foreach (Camera camera in World.FindAll<Camera>(includeInactive: true))
+            {
+                VRManager.DisableAutoXRCameraTracking(camera, !m_isDisableAutoXRCameraTracking);
+            }
+
+            m_isDisableAutoXRCameraTracking = !m_isDisableAutoXRCameraTracking;
+        }
+
         if (Keyboard.WasPressed(Keys.U))
         {
             GetCameras();
+        }
+
+        if (Keyboard.WasPressed(Keys.R))
+        {
+            if (ctrl)
+            {
+                Recenter2();
+            }
+            else
+            {
+                Recenter();
+            }
         }
 
         if (Keyboard.WasPressed(Keys.C))
@@ -87,6 +130,25 @@ public sealed class DebugCameraMenu : BaseDebugMenu
         {
             Step(ctrl, scale: -1f, index: 1);
         }
+
+        if (ctrl && Keyboard.IsHeld(Keys.X) && Keyboard.WasPressed(Keys.Z))
+        {
+            Stereo.FieldOfViewZoomFactor = shift ? 1f : kZoomIn;
+        }
+    }
+
+    /// <summary>
+    /// Moves the menu onto the lowest layer that a camera draws, when it draws not the menu's own: the VR eyes draw
+    /// only the room and the VR menus.
+    /// </summary>
+    private void SeenBy(Camera? camera)
+    {
+        if (camera == null || camera.CullingMask == 0 || (camera.CullingMask & (1 << Entity.Layer)) != 0)
+        {
+            return;
+        }
+
+        Entity.SetLayerRecursively(System.Numerics.BitOperations.TrailingZeroCount(camera.CullingMask));
     }
 
     private static string Pose(Transform place) =>
@@ -98,6 +160,21 @@ public sealed class DebugCameraMenu : BaseDebugMenu
 
     private static string Rotation(Quaternion value) => string.Create(
         CultureInfo.InvariantCulture, $"({value.X:F1}, {value.Y:F1}, {value.Z:F1}, {value.W:F1})");
+
+    /// <summary>The VR head as the VR manager reports it: where it is, where it looks, and its turn.</summary>
+    private static void HeadPoseLines(TextLabel? text)
+    {
+        if (text == null)
+        {
+            return;
+        }
+
+        (Vector3 position, Quaternion rotation) = VRManager.HeadPose;
+        text.Text = $"VRManager.HeadPose\nhead position : {Vector(position)}\n"
+            + $"head forward : {Vector(VRManager.HeadForward)}\nhead rotation : {Rotation(rotation)}\n"
+            + $"head eulerAngles : {Vector(rotation.ToEuler())}\n";
+        Grow(text);
+    }
 
     private static void MainCameraLines(TextLabel? text)
     {

@@ -24,7 +24,7 @@ public sealed class DeveloperMode : Component
 
 /// <summary>
 /// The developer's overlay: a debug switch in the corner opens a row of buttons for the camera menu, the log menu and
-/// the hierarchy viewer.
+/// the hierarchy viewer, and in VR for the VR options.
 /// </summary>
 public sealed class DeveloperTools : Component
 {
@@ -36,6 +36,10 @@ public sealed class DeveloperTools : Component
     [Stored] public Button? m_camerasButton;
     [Stored] public Button? m_logButton;
     [Stored] public Button? m_hierarchyButton;
+    [Stored] public DebugVrOption? m_vrOption;
+    [Stored] public Button? m_vrFadeClearButton;
+    [Stored] public Button? m_vrFadeOpaqueButton;
+    [Stored] public Button? m_vrRecenterButton;
 
     /// <summary>The eight flicks open and close the tools on a touch screen, where the switch is hard to hit.</summary>
     private readonly RhythmQCommand m_command = new();
@@ -50,6 +54,7 @@ public sealed class DeveloperTools : Component
 
         // The camera menu's keys are letters that a live plays with, so they are read only while it shows.
         m_cameraMenu.OrNull()?.Enabled = false;
+        m_cameraMenu.OrNull()?.SetHide(true);
         if (m_switchRoot != null)
         {
             UIDebugSwitch.Load(Entity, made =>
@@ -63,10 +68,22 @@ public sealed class DeveloperTools : Component
         m_camerasButton.OrNull()?.Clicked.AddListener(ToggleCameras);
         m_logButton.OrNull()?.Clicked.AddListener(() => m_logMenu.OrNull()?.ToggleHide());
         m_hierarchyButton.OrNull()?.Clicked.AddListener(ToggleHierarchy);
+        m_vrFadeClearButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.SetForegroundImageAlphaZero());
+        m_vrFadeOpaqueButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.SetForegroundImageAlphaOne());
+        m_vrRecenterButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.Recenter());
     }
 
     protected override void OnUpdate()
     {
+        // The VR options are offered only while the game is in VR.
+        foreach (Button? button in (Button?[])[m_vrFadeClearButton, m_vrFadeOpaqueButton, m_vrRecenterButton])
+        {
+            if (button.OrNull() is { } shown && shown.Entity.ActiveSelf != Vr.VRManager.isVR)
+            {
+                shown.Entity.SetActive(Vr.VRManager.isVR);
+            }
+        }
+
         if (m_command.UpdateCommand())
         {
             m_command.Reset();
@@ -82,13 +99,28 @@ public sealed class DeveloperTools : Component
             return;
         }
 
-        m_cameraMenu.ToggleHide();
-        m_cameraMenu.Enabled = !m_cameraMenu.GetHide();
-        if (!m_cameraMenu.GetHide())
+        if (m_cameraMenu.GetHide())
         {
-            m_cameraMenu.GetCameras();
-            m_cameraMenu.MoveFront(Engine.Rendering.Camera.Main.OrNull()?.Transform);
+            StartRoutine(yShowCameras(m_cameraMenu));
         }
+        else
+        {
+            m_cameraMenu.SetHide(true);
+            m_cameraMenu.Enabled = false;
+        }
+    }
+
+    /// <summary>
+    /// Switches the camera menu on and shows it once it has started: every debug menu hides itself when it starts,
+    /// which on the first showing comes after the press.
+    /// </summary>
+    private static IEnumerator yShowCameras(DebugCameraMenu menu)
+    {
+        menu.Enabled = true;
+        yield return null;
+        menu.SetHide(false);
+        menu.GetCameras();
+        menu.MoveFront(Engine.Rendering.Camera.Main.OrNull()?.Transform);
     }
 
     private void ToggleHierarchy()

@@ -76,7 +76,7 @@ public sealed partial class VRManager : Component
 
     public static Color fadeColor { get => s_fadeColor; set => s_fadeColor = value; }
 
-    /// <summary>The last value given to <see cref="DisableAutoXRCameraTracking"/>.</summary>
+    /// <summary>The last value given to <see cref="DisableAutoXRCameraTracking(bool)"/>.</summary>
     public static bool isDisabledAutoXRCameraTracking { get; set; }
 
     /// <summary>The main deck when the VR entry appeared, which it puts back when it goes.</summary>
@@ -146,6 +146,13 @@ public sealed partial class VRManager : Component
 
     /// <summary>Stops or lets the head turn the cameras by itself, as a show that places them does.</summary>
     public static void DisableAutoXRCameraTracking(bool disabled) => isDisabledAutoXRCameraTracking = disabled;
+
+    /// <summary>
+    /// Stops or lets the head turn one camera. A camera follows the head above it, which turns every camera under it
+    /// at once; a camera under no head is placed by its own scene, and nothing changes.
+    /// </summary>
+    public static void DisableAutoXRCameraTracking(Camera? camera, bool disabled) =>
+        camera.OrNull()?.GetInParent<VRHead>().OrNull()?.autoTracking = !disabled;
 
     public static void SetVROrientation() => UIScreen.orientation = ScreenOrientation.LandscapeLeft;
 

@@ -319,7 +319,7 @@ public sealed partial class VRHomeMain : Component
     protected override void OnUpdate()
     {
         TakeOverListener();
-        if (isGyroHeadTracking && !Stereo.Enabled && !VRManager.isDisabledAutoXRCameraTracking && headTrans.OrNull() is { } head)
+        if (isGyroHeadTracking && !Stereo.Enabled && m_head.OrNull() is { tracks: true } && headTrans.OrNull() is { } head)
         {
             head.LocalRotation = VRManager.HeadPose.rotation;
         }
