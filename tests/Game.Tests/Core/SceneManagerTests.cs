@@ -37,9 +37,14 @@ public sealed class SceneManagerTests : EngineFixture
         Entity kept = After(SceneManager.Load("B") && SceneManager.Load("Kept"));
         Assert.Equal(("Kept", "B"), (kept.Name, SceneManager.prevSceneName));
 
+        // What the scene made at its top level sleeps and wakes with it; what slept already stays asleep.
+        Entity room = new("Room");
+        Entity stored = new("Stored");
+        stored.SetActive(false);
         After(SceneManager.Load("A"));
-        Assert.False(kept.ActiveSelf);
+        Assert.False(kept.ActiveSelf || room.ActiveSelf);
         Assert.Same(kept, After(SceneManager.HistoryBack()));
+        Assert.True(kept.ActiveSelf && room.ActiveSelf && !stored.ActiveSelf);
 
         After(SceneManager.Load("A") && SceneManager.Load("Clean"));
         Assert.True(kept == null && SceneManager.prevSceneName == "" && World.GetScene("A") == null);

@@ -8,7 +8,7 @@ namespace Solvaren.Game.Core;
 // One switch from start to end, and the cache of scenes that stay loaded.
 public sealed partial class SceneManager
 {
-    private static readonly Dictionary<string, Entity> s_sceneCache = [];
+    private static readonly Dictionary<string, CachedScene> s_sceneCache = [];
     private static readonly List<Func<IEnumerator>> s_preprocessors = [];
     private static int s_iPreprocess = -1;
     private static Routine? s_workingRoutine;
@@ -69,9 +69,9 @@ public sealed partial class SceneManager
 
     public static void ClearSceneCache()
     {
-        foreach ((string name, Entity root) in s_sceneCache)
+        foreach ((string name, CachedScene cached) in s_sceneCache)
         {
-            root.Destroy();
+            cached.Root.Destroy();
             UnloadSceneAsync(name);
         }
 
@@ -81,10 +81,34 @@ public sealed partial class SceneManager
     private static void Activate(string sceneName) =>
         World.ActiveScene = World.GetScene(sceneName) ?? World.ActiveScene;
 
+    /// <summary>
+    /// Puts the scene to sleep: its root and whatever it made at its top level (a room, an idol's parts), so that
+    /// none of it is drawn or runs under the next scene. What was asleep already stays so when it comes back.
+    /// </summary>
     private static void PutInCache(Entity root)
     {
-        root.SetActive(false);
-        s_sceneCache[root.Name] = root;
+        if (s_sceneCache.TryGetValue(root.Name, out CachedScene cached) && cached.Root == root)
+        {
+            return;
+        }
+
+        Entity[] asleep = [.. root.Scene?.GetRoots().Where(entity => entity.ActiveSelf) ?? [root]];
+        foreach (Entity entity in asleep)
+        {
+            entity.SetActive(false);
+        }
+
+        s_sceneCache[root.Name] = new CachedScene(root, asleep);
+    }
+
+    private static void WakeFromCache(CachedScene cached)
+    {
+        foreach (Entity entity in cached.Asleep)
+        {
+            entity.OrNull()?.SetActive(true);
+        }
+
+        SetCurrentScene(cached.Root);
     }
 
     private IEnumerator ySwitch(string sceneName, bool history)
@@ -185,10 +209,9 @@ public sealed partial class SceneManager
 
     private static IEnumerator yEnter(string target)
     {
-        if (s_sceneCache.Remove(target, out Entity? cached))
+        if (s_sceneCache.Remove(target, out CachedScene cached))
         {
-            cached.SetActive(true);
-            SetCurrentScene(cached);
+            WakeFromCache(cached);
         }
         else
         {
@@ -197,4 +220,7 @@ public sealed partial class SceneManager
 
         Activate(target);
     }
+
+    /// <summary>A scene kept loaded while another is shown: its root, and the top-level entities put to sleep with it.</summary>
+    private readonly record struct CachedScene(Entity Root, Entity[] Asleep);
 }
