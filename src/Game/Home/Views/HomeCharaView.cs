@@ -68,6 +68,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     // The room has faded in once: from then on the home is resumed from its cache, and fades in when it comes back.
     private bool m_isFadeInit;
 
+    // The home was put away with its scene, and is to be resumed when it is shown again.
+    private bool m_isAway;
+
     // The ground and time of day of the room shown.
     private (int ground, int timeZone) m_shownGround;
 
@@ -134,9 +137,14 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             Work.homeData.homeMode = HomeData.HomeMode.Watch;
         }
 
-        if (m_isFadeInit)
+        if (m_isAway)
         {
-            Resume();
+            m_isAway = false;
+            SetIdolsActive(true);
+            if (m_isFadeInit)
+            {
+                Resume();
+            }
         }
     }
 
@@ -146,12 +154,34 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         Work.homeData.backGroundChanged -= ChangeBack;
         SubscribeInput(false);
         m_isKeepCameraTarget = false;
+
+        // Put away while another scene is shown, not merely hidden in VR, where the idols stay in the room.
+        if (SceneManager.isLoading)
+        {
+            PutAway();
+        }
+    }
+
+    /// <summary>
+    /// The home is kept while away, with its idols put away alongside it; nothing may change its mode meanwhile, and
+    /// back, its root checks again what the server asked.
+    /// </summary>
+    private void PutAway()
+    {
+        m_isAway = true;
         Work.homeData.isHomeCharaActionLock = false;
         m_fade.OrNull()?.OnFadeOut(0f, null);
         m_manager.SetDressReactionAll(false);
-
-        // Away from the home, nothing may change its mode; back, its root checks again what the server asked.
+        SetIdolsActive(false);
         HomeMainRoot.isEnableChangeMode = false;
+    }
+
+    private void SetIdolsActive(bool active)
+    {
+        foreach (HomeActorManager.Data data in m_manager.list)
+        {
+            data.chara.OrNull()?.Entity.SetActive(active);
+        }
     }
 
     /// <summary>
@@ -312,6 +342,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
                 chara.SetLayer(HomeBackground.kLayer);
                 chara.transformCamera = m_camera.Transform;
                 m_manager.AddActor(chara, graph);
+                chara.Entity.SetActive(!m_isAway);
                 if (VRManager.isVR)
                 {
                     World.FindFirst<VRModeEntry>().OrNull()?.CheckCharaControllerList();

@@ -34,6 +34,15 @@ public class BtnMenu : Component
         m_BtnMenuArea.SetActive(true);
     }
 
+    /// <summary>A screen kept while away comes back with its menu folded, as a new one starts.</summary>
+    protected override void OnDisable()
+    {
+        if (m_Filter.ActiveSelf)
+        {
+            Close();
+        }
+    }
+
     private void Show(bool open)
     {
         m_Filter.SetActive(open);
