@@ -86,8 +86,8 @@ public sealed class BuildTests : IdolFixture
     {
         ActorConstructor constructor = BaseChara.Load<BaseChara>(1, chara => chara.ChangeDress(100));
 
-        Step(3);
-        Assert.NotNull(constructor.GetMeshRenderer("mesh_casual"));
+        // The files are read beside the loop, so a busy machine may take more than a few frames.
+        StepUntil(() => constructor.GetMeshRenderer("mesh_casual") != null, maxFrames: 600);
     }
 
     [Fact]
