@@ -212,9 +212,9 @@ public sealed class TutorialJourneys : JourneyTests
     private static void PlayTheLive(Journey j)
     {
         Assert.Equal(TUTORIAL_STEP_ACTOR_SELECT, Work.GetTutorialStep());
-        j.WaitFor("Adjust the timing");
+        j.WaitFor("Adjust");
         j.Look("tutorial-timing-prompt");
-        j.Tap("Adjust the timing");
+        j.Tap("Adjust");
         j.WaitForScene(SceneNames.RhythmTimingAdjust);
         j.Tap("Leave");
 

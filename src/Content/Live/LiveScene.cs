@@ -92,7 +92,7 @@ public sealed class LiveScene : Recipe
         live.m_rhythmPopupMngr.m_confirmPopup.Asking("Resume", "Skip");
         CommonPopupLoader timing = screen.Group("TimingMenu")
             .PopupLoader("Timing", "Before your first live, let's match the notes to your ears and fingers.")
-            .Buttons(("Adjust the timing", Tone.Rose));
+            .Buttons(("Adjust", Tone.Rose));
         timing.m_backKey = UICommonPopup.BACK_KEY.ONE;
         timing.onButton1.Bind(live.GoTiming);
         live.m_adjustTimingOnlyPopup = timing;
