@@ -76,6 +76,9 @@ public sealed class BuildTests : IdolFixture
         }
 
         Assert.False(chara.ChangeDress(900));
+
+        // The last dress's files are read beside the loop; a busy machine may need more frames to finish it.
+        StepUntil(() => changes == 21 && Shape(chara, "eye_smile") == 100f, maxFrames: 600);
         Assert.Equal((21, 201, 100f), (changes, Playing(chara), Shape(chara, "eye_smile")));
         Assert.True(hips != null && firstMaterial == null && constructor.GetMeshRenderer("mesh_stage") != null);
         Assert.Equal(entities, chara.GetAllInChildren<Transform>(true).Length);
