@@ -320,7 +320,8 @@ public sealed class RoomJourneys : JourneyTests
         Transform screen = World.Find("Television/Screen")!.Transform;
         Entity? Playing() => Enumerable.Range(0, screen.ChildCount).Select(screen.GetChild)
             .FirstOrDefault(channel => channel.Entity.ActiveSelf)?.Entity;
-        j.WaitUntil("an idol switches the television on", () => Playing() != null, 240);
+        // The remote is one draw in fifteen of an idol's rests, and idols also go out now: give the draws time.
+        j.WaitUntil("an idol switches the television on", () => Playing() != null, 900);
         Entity channel = Playing()!;
         Transform moving = channel.Transform.GetChild(0);
         (Vector3 position, Quaternion rotation, Vector3 scale) = (moving.LocalPosition, moving.LocalRotation, moving.LocalScale);
