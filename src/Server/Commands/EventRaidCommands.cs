@@ -45,7 +45,7 @@ internal static class EventRaidCommands
             throw ApiException.Refused("You have none of that item left.");
         }
 
-        if (raid.Raid.Stamina >= RaidEvent.StaminaLimit)
+        if (raid.Stamina.Stamina >= RaidEvent.StaminaLimit)
         {
             throw ApiException.Refused("You cannot hold any more raid stamina.");
         }
@@ -111,11 +111,12 @@ internal static class EventRaidCommands
             throw ApiException.Refused("That fes has already ended.");
         }
 
-        bool isFirst = before.Find(call.Player.UserId) is not { Count: > 0 };
+        bool isFirst = before.Find(call.Player.UserId) is not { Count: > 0 }
+            && (!raid.Rules.OwnerFirstFreeOnly || before.Owner == call.Career);
         int stamina = arguments.Int("use_raid_stamina", RaidEvent.FreeConsume, RaidEvent.SpConsume);
         if (stamina is not (RaidEvent.NormalConsume or RaidEvent.SpConsume) && !(stamina == 0 && isFirst))
         {
-            throw ApiException.BadRequest("An attack takes 1 or 3 raid stamina; only the first on a fes is free.");
+            throw ApiException.BadRequest("An attack takes 1 or 3 raid stamina; only the first on a fes may be free.");
         }
 
         var deck = call.Player.Decks[arguments.Int("deck_no", 1, call.Player.Decks.Count) - 1];
@@ -135,7 +136,6 @@ internal static class EventRaidCommands
             call.Career,
             deck,
             guest,
-            before.Tension,
             stamina == RaidEvent.SpConsume ? RaidEvent.SpConsume : 1,
             call.Random);
         entry.Attacks.Add(new RaidHit(call.Now, gain));
@@ -195,9 +195,9 @@ internal static class EventRaidCommands
     private static RaidUserView DescribeUser(Call call, RaidEvent raid) => new(
         raid.Raid.PromoteCount,
         raid.Raid.LastPromoteTime,
-        raid.Raid.Stamina,
+        raid.Stamina.Stamina,
         raid.Rules.MaxRaidStamina,
-        raid.Raid.StaminaTime,
+        raid.Stamina.StaminaTime,
         raid.Rules.RaidStaminaRecoverCycle,
         raid.Raid.ClearCount,
         raid.CountFinished(),

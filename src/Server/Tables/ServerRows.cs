@@ -129,7 +129,15 @@ internal sealed record RaidRulesRow(
     int PromoterBonus,
     int FriendBonus,
     int FinishBonus,
-    RaidFesRow[] Fes);
+    RaidFesRow[] Fes,
+    int[]? BonusActorIds = null,
+    int BonusPercent = 0,
+    bool OwnerFirstFreeOnly = false,
+    bool AllFriendBonus = false)
+{
+    /// <summary>Whether a card of this idol carries the event's special bonus.</summary>
+    public bool IsBonusActor(int actorId) => BonusActorIds?.Contains(actorId) == true;
+}
 
 /// <param name="FesName">Follows the owner's name.</param>
 /// <param name="VocalRate">Whole multipliers: a card's vocal counts 1 + this many times.</param>

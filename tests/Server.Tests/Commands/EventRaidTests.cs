@@ -47,12 +47,13 @@ public class EventRaidTests : ServerFixture
             special.Int("raid_data.user_raid_data.raid_stamina")));
         Assert.True(player.Send("event.AttackEventRaid", AttackArguments(raidId, 1)).IsRefusal());
 
-        // A point comes back, and the last attack fills the gauge in its final phase; the game hears no more of it.
+        // A point comes back, and the last attack fills the gauge; the game hears no more of it. Its hits late in the
+        // gauge are plain ones: this event has no bonus idols.
         Wait(TimeSpan.FromSeconds(1200));
         var last = Attack(player, raidId, stamina: 1);
         Assert.Equal(100, last.Int("raid_data.user_event_raid_data.after_tension"));
         Assert.All(last.At("raid_data.user_event_raid_data.user_deck").AsArray()
-            .SelectMany(card => card!["attack_result"]!.AsArray()), hit => Assert.True(hit!.Int("effect_type") >= 10));
+            .SelectMany(card => card!["attack_result"]!.AsArray()), hit => Assert.Equal(0, hit!.Int("effect_type")));
 
         var list = player.Call("event.GetEventRaidList", new { event_id = Raid });
         Assert.Equal(1, list.Int("raid_data.user_raid_data.is_finish"));
@@ -124,12 +125,38 @@ public class EventRaidTests : ServerFixture
         Assert.True(player.Send("event.GetEventRaidDetail", new { event_id = Raid, raid_id = raidId + 1 }).IsRefusal());
     }
 
-    private static JsonObject Attack(Device player, ulong raidId, int stamina) =>
-        player.Call("event.AttackEventRaid", AttackArguments(raidId, stamina));
-
-    private static object AttackArguments(ulong raidId, int stamina, int guest = Rival) => new
+    [Fact]
+    public void Each_raid_event_keeps_its_own_fes_on_one_stamina_and_its_bonus_idols_cards_hit_harder_and_say_so()
     {
-        event_id = Raid,
+        const int BonusRaid = 6;
+        var player = NewPlayer();
+        player.Call("event.CreateEventRaidData", new { event_id = Raid });
+        ulong raidId = (ulong)player.Call("event.CreateEventRaidData", new { event_id = BonusRaid })
+            .At("raid_data.event_raid_data.raid_id");
+        Assert.Single(player.Call("event.GetEventRaidList", new { event_id = Raid })
+            .At("raid_data.user_fes_data.my_fes_data").AsArray());
+
+        // Idol 3's card counts twice; only its hits carry the bonus.
+        var attack = Attack(player, raidId, stamina: 1, BonusRaid);
+        Assert.Equal(Gain + 2, attack.Int("raid_data.user_event_raid_data.after_tension"));
+        foreach (var card in attack.At("raid_data.user_event_raid_data.user_deck").AsArray())
+        {
+            int expected = card!.Int("card_id") == 103 ? 10 : 0;
+            Assert.All(card!["attack_result"]!.AsArray(), hit => Assert.Equal(expected, hit!.Int("effect_type")));
+        }
+
+        Assert.Equal((2, 2), (attack.Int("raid_data.user_raid_data.raid_stamina"),
+            player.Call("event.GetUserEventDataKindRaid", new { event_id = Raid }).Int("raid_data.user_raid_data.raid_stamina")));
+        Assert.DoesNotContain(player.Call("event.GetEventRaidList", new { event_id = Raid })
+            .At("raid_data.user_fes_data.my_fes_data").AsArray(), fes => (ulong)fes!["raid_id"]! == raidId);
+    }
+
+    private static JsonObject Attack(Device player, ulong raidId, int stamina, int eventId = Raid) =>
+        player.Call("event.AttackEventRaid", AttackArguments(raidId, stamina, eventId: eventId));
+
+    private static object AttackArguments(ulong raidId, int stamina, int guest = Rival, int eventId = Raid) => new
+    {
+        event_id = eventId,
         raid_id = raidId,
         use_raid_stamina = stamina,
         deck_no = 1,

@@ -137,7 +137,8 @@ internal static class SmallContent
             ["ms_event"] = """
                 [{event_id:1,kind:1,event_name:"Parade",ranking_id_list:[101]},
                  {event_id:3,kind:3,event_name:"Battle",ranking_id_list:[301]},
-                 {event_id:5,kind:2,event_name:"Raid",ranking_id_list:[501]}]
+                 {event_id:5,kind:2,event_name:"Raid",ranking_id_list:[501]},
+                 {event_id:6,kind:2,event_name:"Bonus Raid",ranking_id_list:[601]}]
                 """,
             ["sv_event"] = """
                 [{event_id:1,live_points:100,score_per_point:100,pace:1000,rankings:[{ranking_id:101,bands:[
@@ -145,6 +146,8 @@ internal static class SmallContent
                  {event_id:3,live_points:0,score_per_point:100,pace:1000,rankings:[{ranking_id:301,bands:[
                   {rank_top:1,rank_bottom:9,reward_id:1}]}]},
                  {event_id:5,live_points:0,score_per_point:100,pace:1000,rankings:[{ranking_id:501,bands:[
+                  {rank_top:1,rank_bottom:9,reward_id:1}]}]},
+                 {event_id:6,live_points:0,score_per_point:100,pace:1000,rankings:[{ranking_id:601,bands:[
                   {rank_top:1,rank_bottom:9,reward_id:1}]}]}]
                 """,
             ["sv_event_raid"] = """
@@ -152,6 +155,12 @@ internal static class SmallContent
                   attack_minutes:10,attack_percent_min:10,attack_percent_max:10,critical_percent:0,growth_points:30,
                   tension_per_point:1,member_bonus:10,promoter_bonus:200,friend_bonus:100,finish_bonus:300,
                   fes:[{fes_id:1,fes_name:" Fes",fes_level:4,place_id:1,music_id:1,max_tension:100,vocal_rate:1,
+                        dance_rate:0,power_rate:0}]},
+                 {event_id:6,max_raid_stamina:3,raid_stamina_recover_cycle:1200,fes_minutes:60,spawn_minutes:20,
+                  attack_minutes:10,attack_percent_min:10,attack_percent_max:10,critical_percent:0,growth_points:30,
+                  tension_per_point:1,member_bonus:10,promoter_bonus:200,friend_bonus:100,finish_bonus:300,
+                  bonus_actor_ids:[3],bonus_percent:100,
+                  fes:[{fes_id:1,fes_name:" Bonus Fes",fes_level:4,place_id:2,music_id:1,max_tension:1000,vocal_rate:1,
                         dance_rate:0,power_rate:0}]}]
                 """,
             ["sv_event_battle"] = """

@@ -21,7 +21,8 @@ internal sealed class RaidEvent
     /// <summary>The item that an attack's growth points go to: lesson points.</summary>
     public const int GrowthItemId = 2;
 
-    // Above 2^53, so that an id that passed through a double would no longer match.
+    // Above 2^53, so that an id that passed through a double would no longer match. Each holds its event's id, so
+    // that no two raid events share an id.
     private const ulong OthersBase = 0xC000_0000_0000_0000UL;
     private const ulong OwnBase = 0xD000_0000_0000_0000UL;
 
@@ -39,6 +40,13 @@ internal sealed class RaidEvent
         }
 
         Rules = rules;
+        if (!call.Player.Raid.Events.TryGetValue(eventId, out var raid))
+        {
+            raid = new RaidEventProgress();
+            call.Player.Raid.Events[eventId] = raid;
+        }
+
+        Raid = raid;
         Row = events.Find(eventId);
         Progress = events.Progress(Row);
         RecoverStamina();
@@ -47,7 +55,10 @@ internal sealed class RaidEvent
     public RaidRulesRow Rules { get; }
     public EventRow Row { get; }
     public EventProgress Progress { get; }
-    public RaidProgress Raid => m_call.Player.Raid;
+    public RaidEventProgress Raid { get; }
+
+    /// <summary>The raid stamina, which all raid events share.</summary>
+    public RaidProgress Stamina => m_call.Player.Raid;
 
     /// <summary>The producers who open fes and attack them on their own.</summary>
     public IReadOnlyList<Career> Producers => m_call.Others.SeededPlayers;
@@ -105,7 +116,8 @@ internal sealed class RaidEvent
         Raid.LastPromoteTime = m_call.Now;
         var entry = new RaidEntry
         {
-            RaidId = OwnBase | ((ulong)(uint)m_call.Player.UserId << 24) | (uint)Raid.PromoteCount,
+            RaidId = OwnBase | ((ulong)(uint)m_call.Player.UserId << 24) | ((ulong)(byte)Rules.EventId << 16)
+                | (ushort)Raid.PromoteCount,
             FesId = kind.FesId,
             OwnerId = m_call.Player.UserId,
             OpenedAt = m_call.Now,
@@ -152,12 +164,12 @@ internal sealed class RaidEvent
     /// <summary>Adds or, when negative, spends raid stamina.</summary>
     public void ChangeStamina(int points)
     {
-        if (Raid.Stamina + points < 0)
+        if (Stamina.Stamina + points < 0)
         {
             throw ApiException.Refused("You do not have enough raid stamina.");
         }
 
-        Raid.Stamina = Math.Min(Raid.Stamina + points, StaminaLimit);
+        Stamina.Stamina = Math.Min(Stamina.Stamina + points, StaminaLimit);
     }
 
     public bool IsFriend(Career other) =>
@@ -175,7 +187,7 @@ internal sealed class RaidEvent
                 basePoint,
                 members,
                 isOwner ? Rules.PromoterBonus : 0,
-                !isOwner && IsFriend(fes.Owner) ? Rules.FriendBonus : 0,
+                !isOwner && (Rules.AllFriendBonus || IsFriend(fes.Owner)) ? Rules.FriendBonus : 0,
                 mine?.IsFinish == true ? Rules.FinishBonus : 0);
     }
 
@@ -188,7 +200,7 @@ internal sealed class RaidEvent
         for (long k = slot; k >= 0 && week.Start + k * step > m_call.Now.AddMinutes(-Rules.FesMinutes); k--)
         {
             var openedAt = week.Start + k * step;
-            ulong raidId = OthersBase | (ulong)openedAt.ToUnixTimeSeconds();
+            ulong raidId = OthersBase | ((ulong)(uint)Rules.EventId << 40) | (ulong)openedAt.ToUnixTimeSeconds();
             yield return RaidFes.Spawned(Rules, raidId, openedAt, Producers);
         }
     }
@@ -196,14 +208,15 @@ internal sealed class RaidEvent
     // The gauge starts full at the first visit.
     private void RecoverStamina()
     {
-        if (Raid.Stamina < 0)
+        var pool = Stamina;
+        if (pool.Stamina < 0)
         {
-            (Raid.Stamina, Raid.StaminaTime) = (Rules.MaxRaidStamina, m_call.Now);
+            (pool.Stamina, pool.StaminaTime) = (Rules.MaxRaidStamina, m_call.Now);
             return;
         }
 
-        (Raid.Stamina, Raid.StaminaTime) = StaminaGauge.Regain(
-            Raid.Stamina, Raid.StaminaTime, Rules.MaxRaidStamina, Rules.RaidStaminaRecoverCycle, m_call.Now);
+        (pool.Stamina, pool.StaminaTime) = StaminaGauge.Regain(
+            pool.Stamina, pool.StaminaTime, Rules.MaxRaidStamina, Rules.RaidStaminaRecoverCycle, m_call.Now);
     }
 }
 

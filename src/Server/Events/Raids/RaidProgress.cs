@@ -1,6 +1,9 @@
 namespace Solvaren.Server.Events;
 
-/// <summary>A player's raid stamina, the fes she has opened, and every fes she has a part in.</summary>
+/// <summary>
+/// A player's raid stamina, which every raid event spends and every raid item restores, and her part in each raid
+/// event.
+/// </summary>
 internal sealed class RaidProgress
 {
     /// <summary>Below 0 until the first visit: the gauge starts full.</summary>
@@ -9,6 +12,13 @@ internal sealed class RaidProgress
     /// <summary>When <see cref="Stamina"/> was stored; a point comes back each recovery cycle after it.</summary>
     public DateTimeOffset StaminaTime { get; set; }
 
+    /// <summary>The player's fes of each raid event, by its id.</summary>
+    public Dictionary<int, RaidEventProgress> Events { get; init; } = [];
+}
+
+/// <summary>The fes that a player has opened in one raid event, and every fes of it she has a part in.</summary>
+internal sealed class RaidEventProgress
+{
     /// <summary>The fes that the player has opened, ever; each has a number of its own.</summary>
     public int PromoteCount { get; set; }
     public DateTimeOffset LastPromoteTime { get; set; } = Never;
