@@ -4,11 +4,22 @@ using Solvaren.Content.Theme;
 
 namespace Solvaren.Content.Banners;
 
-/// <summary>The pictures of the home's campaign banners: a lettered word over a bright field and its symbol.</summary>
+/// <summary>
+/// The pictures of the home's campaign banners: a lettered word over a bright field and its symbol. A raid's banner
+/// carries the raid stamina in its bottom left corner, so its word stands in two lines to the right of it.
+/// </summary>
 internal sealed class BannerPictures : Recipe
 {
     public const float Width = 320;
     public const float Height = 112;
+
+    private const float WordSize = 34, RaidWordSize = 30;
+
+    // The raid stamina's panel on the banner, as the banner's template places it, with a little air.
+    public static readonly SKRect RaidStatusArea = SKRect.Create(0, Height - 6 - 56 - 8, 6 + 132 + 8, 56 + 14);
+
+    /// <summary>The banners whose pictures leave the raid stamina's corner clear.</summary>
+    public static readonly int[] RaidImages = [7, 8];
 
     private static readonly (int Id, string Word, Tone Tone, Icon Icon)[] s_banners =
     [
@@ -19,13 +30,15 @@ internal sealed class BannerPictures : Recipe
         (5, "Duel Now!", Tone.Violet, Icons.Bolt),
         (6, "Rozororuv", Tone.Gold, Icons.Crown),
         (7, "Fes Night!", Tone.Violet, Icons.Star),
+        (8, "Moon Fes!", Tone.Sky, Icons.Sparkle),
     ];
 
     public override void Make(Output output)
     {
         foreach (var (id, word, tone, icon) in s_banners)
         {
-            var art = new Art($"Banner{id:D2}", Width, Height, (canvas, box) => Paint(canvas, box, word, tone, icon))
+            bool isRaid = RaidImages.Contains(id);
+            var art = new Art($"Banner{id:D2}", Width, Height, (canvas, box) => Paint(canvas, box, word, tone, icon, isRaid))
             {
                 Density = 1.5f,
             };
@@ -33,7 +46,28 @@ internal sealed class BannerPictures : Recipe
         }
     }
 
-    private static void Paint(SKCanvas canvas, SKRect box, string word, Tone tone, Icon icon)
+    /// <summary>Where each line of a banner's word stands, and how large.</summary>
+    public static (string Line, SKPoint Centre, float Size)[] WordLines(string word, bool isRaid)
+    {
+        if (!isRaid)
+        {
+            return [(word, new SKPoint(Width * 0.62f, Height / 2), WordSize)];
+        }
+
+        string[] lines = word.Split(' ', 2);
+        float x = (RaidStatusArea.Right + Width) / 2;
+        float step = RaidWordSize * 1.1f, top = Height / 2 - step * (lines.Length - 1) / 2;
+        return [.. lines.Select((line, index) => (line, new SKPoint(x, top + index * step), RaidWordSize))];
+    }
+
+    /// <summary>The box that a line of lettering covers, its rim included.</summary>
+    public static SKRect LineBox(string line, SKPoint centre, float size)
+    {
+        float width = Engine.Text.Fonts.Measure(line, size, Engine.Text.FontWeight.Heavy) + size * 0.3f;
+        return SKRect.Create(centre.X - width / 2, centre.Y - size * 0.6f, width, size * 1.2f);
+    }
+
+    private static void Paint(SKCanvas canvas, SKRect box, string word, Tone tone, Icon icon, bool isRaid)
     {
         canvas.Round(box, 14, Brush.Across(box, tone.From, tone.To));
         Lights.DrawRays(canvas, new SKPoint(box.Width * 0.18f, box.MidY), 260, 22, Palette.White.Alpha(0.24f));
@@ -46,6 +80,9 @@ internal sealed class BannerPictures : Recipe
             Lights.DrawSparkle(canvas, at, 3 + random.NextSingle() * 5, Palette.White.Alpha(0.8f));
         }
 
-        Lettering.Draw(canvas, word, new SKPoint(box.Width * 0.62f, box.MidY), 34, tone);
+        foreach (var (line, centre, size) in WordLines(word, isRaid))
+        {
+            Lettering.Draw(canvas, line, centre, size, tone);
+        }
     }
 }

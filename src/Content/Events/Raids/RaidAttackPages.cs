@@ -16,7 +16,7 @@ internal static class RaidAttackPages
         var canvas = RaidRecipe.Page("UIEventRaidPageGuest");
         var page = canvas.Add<UIRaidPageGuest>();
         RaidFesPages.Title(canvas, "Choose a guest", Icons.People);
-        var list = canvas.ScrollArea("Guests").At(Anchor.BottomRight, Metrics.Margin, 0, 896, 496);
+        var list = canvas.ScrollArea("Guests").At(Anchor.BottomRight, Metrics.Margin, 0, 896, 480);
         page.m_listConteiner = list.Content!.Column(Metrics.Gap);
         page.m_guestListItem = GuestPage.Row(list.Content!);
         page.m_none = canvas.Caption("No guest can join now.").Centred().Fill().Hidden().Entity;
@@ -34,7 +34,7 @@ internal static class RaidAttackPages
         var page = canvas.Add<UIRaidPageDeck>();
         RaidFesPages.Title(canvas, "Choose a unit", Icons.People);
 
-        var fes = canvas.Panel("Fes").At(Anchor.Top, 0, RaidRecipe.PageTop + 64, 880, 124);
+        var fes = canvas.Panel("Fes").At(Anchor.Top, 0, RaidRecipe.PageTop + RaidPages.StripHeight, 880, 116);
         fes.Opens(Entrance.FromTop);
         page.m_textMusicName = fes.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 24, 12, 520, 32);
         fes.Caption("Lv").At(Anchor.TopRight, 124, 14, 32, 28);
@@ -50,7 +50,7 @@ internal static class RaidAttackPages
         page.m_time = fes.Group("Time").At(Anchor.BottomLeft, 24, 4, 300, 28).Entity;
         page.m_textTime = page.m_time.Require<RectTransform>().Caption("").Fill();
 
-        var unit = canvas.Panel("Unit").At(Anchor.Top, 0, RaidRecipe.PageTop + 196, 880, 264);
+        var unit = canvas.Panel("Unit").At(Anchor.Top, 0, RaidRecipe.PageTop + RaidPages.StripHeight + 124, 880, 256);
         page.m_deck = Unit(unit.RectTransform);
 
         // The cards slide out to one side and the next unit's in from the other.

@@ -19,7 +19,7 @@ internal static class RaidFesPages
         var canvas = RaidRecipe.Page("UIEventRaidPageFes");
         var page = canvas.Add<UIRaidPageFes>();
         Title(canvas, "Festivals", Icons.Star);
-        var window = canvas.Panel("Window").At(Anchor.TopRight, Metrics.Margin, RaidRecipe.PageTop + 80, ListWidth + 32, 456);
+        var window = canvas.Panel("Window").At(Anchor.TopRight, Metrics.Margin, RaidRecipe.PageTop + RaidPages.StripHeight, ListWidth + 32, 456);
         window.Opens(Entrance.FromRight);
         var list = window.RecyclingList("List", 424, RowHeight);
         list.View.Fill(Metrics.Padding);
@@ -40,7 +40,7 @@ internal static class RaidFesPages
         var canvas = RaidRecipe.Page("UIEventRaidPageFesDetail");
         var page = canvas.Add<UIRaidPageFesDetail>();
         Title(canvas, "Festival", Icons.Star);
-        var panel = canvas.Panel("Window").At(Anchor.Top, 0, RaidRecipe.PageTop + 80, 880, 372);
+        var panel = canvas.Panel("Window").At(Anchor.Top, 0, RaidRecipe.PageTop + RaidPages.StripHeight, 880, 372);
         panel.Opens(Entrance.Pop);
 
         var jacket = panel.Card("JacketFrame").At(Anchor.TopLeft, Metrics.Padding, Metrics.Padding, 200, 200);
@@ -76,7 +76,7 @@ internal static class RaidFesPages
         var canvas = RaidRecipe.Page("UIEventRaidPageHistory");
         var page = canvas.Add<UIRaidPageHistory>();
         Title(canvas, "History", Icons.Book);
-        var window = canvas.Panel("Window").At(Anchor.Top, 0, RaidRecipe.PageTop + 80, ListWidth + 32, 456);
+        var window = canvas.Panel("Window").At(Anchor.Top, 0, RaidRecipe.PageTop + RaidPages.StripHeight, ListWidth + 32, 456);
         window.Opens(Entrance.Pop);
         var list = window.RecyclingList("List", 424, RowHeight);
         list.View.Fill(Metrics.Padding);

@@ -10,12 +10,19 @@ namespace Solvaren.Content.Events.Raids;
 /// <summary>The frame behind the raid pages, its stamina display, the top page's buttons, the encore panel and the burst.</summary>
 internal static class RaidPages
 {
+    /// <summary>The pages' own windows begin this far below the top of the pages, under the stamina's strip.</summary>
+    public const float StripHeight = 80;
+
+    private const float SuccessWidth = 136;
+
     public static Entity Root()
     {
         var canvas = RaidRecipe.Page("UIEventRaidRoot", SortOrder.Screen + 2);
         var root = canvas.Add<UIRaidRoot>();
-        root.m_staminaLoader = Stamina(canvas).At(Anchor.TopRight, Metrics.Margin + 424 + Metrics.Gap, RaidRecipe.PageTop + 4);
-        var success = canvas.Glass("Success").At(Anchor.TopRight, Metrics.Margin + 424 + Metrics.Gap, RaidRecipe.PageTop + 80, 160, 56);
+        // One strip above the pages' windows, at the right: the stamina with its recovery button, then the count.
+        root.m_staminaLoader = Stamina(canvas)
+            .At(Anchor.TopRight, Metrics.Margin + SuccessWidth + Metrics.Gap + 48, RaidRecipe.PageTop + 4);
+        var success = canvas.Glass("Success").At(Anchor.TopRight, Metrics.Margin, RaidRecipe.PageTop + 12, SuccessWidth, 56);
         success.Emblem(Icons.Crown, Tone.Gold, 40).At(Anchor.Left, 8, 0);
         root.m_textSuccess = success.Heading("", TypeSize.Body).Outlined().Fill(56, 0, 8, 0);
         root.m_success = success.Entity;

@@ -28,15 +28,16 @@ public sealed partial class UIBanner
             return;
         }
 
-        if (m_BannerRaidStatusObject.OrNull() is { isLifeMax: true })
-        {
-            return;
-        }
-
+        // Shown again first, so that a full panel, which changes no more, comes back after another banner.
         if (!m_RaidParam.Entity.ActiveSelf)
         {
             m_RaidParam.Entity.SetActive(true);
             CreateRaidStatus();
+        }
+
+        if (m_BannerRaidStatusObject.OrNull() is { isLifeMax: true })
+        {
+            return;
         }
 
         m_BannerRaidStatusObject.OrNull()?.UpdateStamina(all);

@@ -1,0 +1,20 @@
+using Solvaren.Content.Banners;
+
+namespace Solvaren.Content.Tests.Banners;
+
+public sealed class BannerPictureTests
+{
+    [Theory]
+    [InlineData("Fes Night!")]
+    [InlineData("Moon Fes!")]
+    [InlineData("Shop Open!")]
+    public void A_raid_banners_word_stands_clear_of_the_stamina_panel_and_inside_the_banner(string word)
+    {
+        foreach (var (line, centre, size) in BannerPictures.WordLines(word, isRaid: true))
+        {
+            var box = BannerPictures.LineBox(line, centre, size);
+            Assert.False(box.IntersectsWith(BannerPictures.RaidStatusArea), $"'{line}' runs under the stamina panel");
+            Assert.True(box.Left >= 0 && box.Right <= BannerPictures.Width, $"'{line}' runs off the banner");
+        }
+    }
+}
