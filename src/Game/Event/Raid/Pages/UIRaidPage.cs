@@ -89,6 +89,10 @@ public abstract class UIRaidPage : Component
     }
 
     /// <summary>A gauge of tension: the first bar and icon below the final phase, the second from it.</summary>
+    /// <summary>A share of a gauge as a whole percent, rounded up so that any share shows.</summary>
+    internal static string Percent(float ratio) =>
+        $"{MathF.Ceiling(ratio * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture)}%";
+
     internal static void ShowTension(
         float ratio, Transform? gauge, Transform? gaugeDmg, Entity? icon1, Entity? icon2)
     {

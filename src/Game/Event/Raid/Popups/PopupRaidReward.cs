@@ -56,8 +56,8 @@ public sealed class PopupRaidReward : PopupRaid
         CountUp(m_textPoint, 0, result.add_event_point, "");
         CountUp(m_textTensionOwner, 0, result.ownerTension, "");
         UIRaidPage.ShowTension(result.ratioTension, m_gauge, m_gaugeDmg, m_iconTension1, m_iconTension2);
-        float percent = result.max_tension < 1 ? 0f : (float)result.ownerTension / result.max_tension * 100f;
-        m_tensionPercent.SetText($"({MathF.Ceiling(percent).ToString(CultureInfo.InvariantCulture)}%)");
+        float share = result.max_tension < 1 ? 0f : (float)result.ownerTension / result.max_tension;
+        m_tensionPercent.SetText($"({UIRaidPage.Percent(share)})");
 
         int pos = 0;
         int basePoint = result.add_event_point - result.event_sp_bonus - result.promoter_bonus - result.friend_bonus

@@ -52,7 +52,7 @@ public sealed class UIRaidItemMember : Component, IOptimizeScrollItem
 
         var last = member.last_update;
         m_textLastUpdate.SetText($"{last.Month}/{last.Day} {last.Hour:D2}:{last.Minute:D2}");
-        m_textPercent.SetText($"{MathF.Ceiling(ratio * 100f).ToString(CultureInfo.InvariantCulture)}%");
+        m_textPercent.SetText(UIRaidPage.Percent(ratio));
         m_button.SetShown(false);
     }
 }
