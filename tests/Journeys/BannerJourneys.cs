@@ -20,7 +20,7 @@ public sealed class BannerJourneys : JourneyTests
         var right = Carousel(j, UIBanner.Position.RightTop);
         j.Watch(0.5f);
         j.Look("home-banners");
-        Assert.Equal((5, 2), (banners.count, right.count));
+        Assert.Equal((5, 3), (banners.count, right.count));
         Assert.True(banners.m_PageDotParent.Entity.ActiveSelf && !banners.m_PageText.Entity.ActiveSelf);
 
         j.WaitUntil("the banner turns by itself", () => banners.index == 1, patience: 7);

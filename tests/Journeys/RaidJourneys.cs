@@ -45,6 +45,84 @@ public sealed class RaidJourneys : JourneyTests
     public void The_attack_fills_a_window_of_another_shape(string shape, int width, int height) =>
         Play(AttackInShape, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
 
+    [Fact]
+    public void Fes_energy_is_bought_in_the_shop_that_the_raids_recovery_list_leads_to() => Play(BuySparklers);
+
+    [Fact]
+    public void The_second_raid_has_its_own_top_and_rules_and_its_attack_plays() => Play(VisitTheSecondRaid);
+
+    // The second layout's rules: only the owner's first attack is free, and the recovery list sells nothing.
+    private static void VisitTheSecondRaid(Journey j)
+    {
+        const int MoonRaid = 4;
+        j.ReachRaidTop(banner: 2);
+        j.CloseRules();
+        var top = World.FindFirst<UIEventQZTopRaid2>();
+        Assert.NotNull(top);
+        Assert.Null(World.FindFirst<UIEventQZTopRaid>());
+        j.Look("raid2-top");
+        var raid = Work.raidData;
+        Assert.Equal(MoonRaid, raid.eventId);
+        Assert.Equal((false, true, false, true, false), (raid.isFirstFreeAttack, raid.isOwnerFirstFreeAttack,
+            raid.isOwnerBonus, raid.isAllFriendBonus, raid.isSellPotion));
+
+        j.Tap("BtnCreate");
+        j.RaidPage<UIRaidPageFesDetail>();
+        j.Tap("BtnCommonPopup0");
+        j.Watch(1.2f);
+        j.Look("raid2-detail");
+        j.StartAttack("BtnAttack");
+        var scene = j.WaitFor<RaidIngameController>();
+        j.WaitUntil("the start title", () => scene.currentAnimState == RaidIngameController.AnimState.CardAttack);
+        j.Watch(1.5f);
+        j.Look("raid2-attack");
+        Assert.Equal(3, Work.raidData.stamina);
+        j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 40);
+        j.Watch(1f);
+        j.Look("raid2-attack-end");
+        j.Tap("BtnNext");
+        j.WaitUntil("the growth points show", () => World.FindFirst<PopupRaidRewardEntry>() != null);
+        j.Tap("BtnCommonPopup0");
+        j.WaitFor<UIRaidContinue>();
+
+        j.Tap("BtnRecover");
+        j.WaitFor<PopupUseRecover>();
+        j.Watch(0.5f);
+        j.Look("raid2-recover");
+        Assert.False(Targets.Named(PopupUseRecover.kShopButtonName).Single().Get<Game.Ui.ButtonEx>()!.Interactable);
+    }
+
+    private static void BuySparklers(Journey j)
+    {
+        const int Sparkler = 505;
+        j.ReachRaidTop();
+        j.CloseRules();
+        j.Tap("BtnRecover");
+        j.WaitFor<PopupUseRecover>();
+        j.Watch(0.5f);
+        j.Look("raid-recover-shop-button");
+        j.Tap(PopupUseRecover.kShopButtonName);
+        j.WaitForScene(SceneNames.ItemExchange);
+        var shop = UIItemExchangeTop.instance;
+        BtnExchangeItemSelect? Row() => World.FindAll<BtnExchangeItemSelect>()
+            .FirstOrDefault(row => row.Entity.ActiveInHierarchy && row.m_nameText.Text == "Fes Sparklers");
+        j.WaitUntil("the jewel exchange is open", () => shop.step == UIItemExchangeTop.Step.List && Row() != null);
+        j.Watch(0.5f);
+        j.Look("raid-shop");
+        int before = Work.itemData.GetNum(Sparkler);
+        j.Tap(Row()!.m_button.Entity);
+        j.WaitFor<PopupItemExchange>();
+        j.Watch(0.5f);
+        j.Look("raid-shop-purchase");
+        j.Tap("BtnPurchase");
+        j.WaitFor<PopupEndItemExchange>();
+        j.Watch(0.5f);
+        j.Look("raid-shop-bought");
+        j.Tap("OK");
+        j.WaitUntil("the popups have closed", () => Game.Ui.UICommonPopup.GetUICommonPopupNum() == 0);
+        Assert.Equal(before + 3, Work.itemData.GetNum(Sparkler));
+    }
+
     private static void AttackInShape(Journey j)
     {
         j.ReachRaidTop();
@@ -153,6 +231,9 @@ public sealed class RaidJourneys : JourneyTests
         j.RaidPage<UIRaidPageFes>();
         j.Watch(1.2f);
         j.Look("raid-fes-list");
+        var firstRow = World.FindAll<UIRaidItemFes>().Where(item => item.Entity.ActiveInHierarchy)
+            .MinBy(item => RaidSteps.ScreenBox(item.Entity).Y)!;
+        RaidSteps.AssertApart(World.Find("Success")!, firstRow.Entity);
         Assert.Contains(Work.raidData.GetFesList(), fes => fes.isOwner && fes.isEnd);
         j.Tap("BtnReciveAll");
         j.WaitUntil("the result is in", () => World.FindFirst<PopupRaidReward>() != null);
@@ -301,16 +382,33 @@ public static class RaidSteps
         j.WaitUntil("the rules have closed", () => Game.Ui.UICommonPopup.GetUICommonPopupNum() == 0);
     }
 
-    public static void ReachRaidTop(this Journey j)
+    /// <param name="banner">The place of the raid's banner in the carousel at the right: 0 the first raid's, 2 the second's.</param>
+    public static void ReachRaidTop(this Journey j, int banner = 0)
     {
         j.ReachHome();
         j.WaitUntil("the banners are up", () => World.FindAll<CreateBannerPrefab>()
             .Any(creator => creator.m_Position == UIBanner.Position.RightTop && creator.instance != null));
         var right = World.FindAll<CreateBannerPrefab>().First(creator => creator.m_Position == UIBanner.Position.RightTop);
-        j.WaitUntil("the raid's banner is shown", () => right.instance!.index == 0);
+        // The arrow turns the carousel; a home left alone meanwhile turns to watching, and its close button brings
+        // the menus back.
+        for (int turn = 0; turn < 12 && right.instance!.index != banner; turn++)
+        {
+            if (Targets.FirstPointToTap(Targets.Named("BtnWatchClose")) is { } close)
+            {
+                j.TapAt(close);
+            }
+            else if (Targets.PointToTap(right.instance.m_rightButton) is { } arrow)
+            {
+                j.TapAt(arrow);
+            }
+
+            j.Watch(0.6f);
+        }
+
+        j.WaitUntil("the raid's banner is shown", () => right.instance!.index == banner);
         j.WaitUntil("the banner shows the raid stamina", () => World.FindFirst<BannerRaidStatus>() is { Entity.ActiveInHierarchy: true });
         j.Watch(0.5f);
-        j.Look("raid-banner");
+        j.Look(banner == 0 ? "raid-banner" : $"raid-banner-{banner}");
         j.Tap(right.instance!.m_BtnPageView.Entity);
         j.WaitForScene(SceneNames.EventTop);
         j.RaidPage<UIRaidPageTop>();
@@ -332,6 +430,19 @@ public static class RaidSteps
         j.Tap(button);
         j.WaitUntil("the battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
     }
+
+    /// <summary>Where an entity stands on the screen, in its pixels, top left first.</summary>
+    public static System.Drawing.RectangleF ScreenBox(Entity entity)
+    {
+        var rectangle = (RectTransform)entity.Transform;
+        Vector2 a = Engine.Ui.RectPoints.LocalToScreen(rectangle, rectangle.Rect.Min);
+        Vector2 b = Engine.Ui.RectPoints.LocalToScreen(rectangle, rectangle.Rect.Max);
+        return System.Drawing.RectangleF.FromLTRB(
+            MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    public static void AssertApart(Entity one, Entity other) =>
+        Assert.False(ScreenBox(one).IntersectsWith(ScreenBox(other)), $"{one.Path} covers {other.Path}");
 
     public static T RaidPage<T>(this Journey j)
         where T : UIRaidPage

@@ -30,6 +30,31 @@ internal static class RaidPictures
     })
     { IsOpaque = true, Density = 1 };
 
+    /// <summary>The second raid's top: a moon rising over the sea, with a pier of lights.</summary>
+    public static Art MoonTop { get; } = new("RaidBgTopMoon", Width, Height, (canvas, box) =>
+    {
+        canvas.Box(box, Brush.Down(box, new SKColor(0xFF0B1030), new SKColor(0xFF1B2A6E), new SKColor(0xFF2F6FA8)));
+        Stars(canvas, box, 120, 53);
+        var moon = new SKPoint(box.Width * 0.62f, 190);
+        Lights.DrawGlow(canvas, moon, 260, Palette.Sky.Alpha(0.35f));
+        Lights.DrawGlow(canvas, moon, 120, Palette.White.Alpha(0.55f));
+        canvas.Disc(moon, 74, Brush.Down(SKRect.Create(moon.X, moon.Y - 74, 1, 148), Palette.White, new SKColor(0xFFDCE9FF)));
+        canvas.Disc(new SKPoint(moon.X - 22, moon.Y - 14), 12, Brush.Solid(new SKColor(0xFFC9D8F5).Alpha(0.8f)));
+        canvas.Disc(new SKPoint(moon.X + 26, moon.Y + 20), 8, Brush.Solid(new SKColor(0xFFC9D8F5).Alpha(0.8f)));
+        var sea = SKRect.Create(0, box.Height * 0.66f, box.Width, box.Height * 0.34f);
+        canvas.Box(sea, Brush.Down(sea, new SKColor(0xFF1D3F7A), new SKColor(0xFF0B1638)));
+        using var ripple = Brush.Solid(Palette.White.Alpha(0.5f)).Stroke(3);
+        var dice = new Random(7);
+        for (int i = 0; i < 18; i++)
+        {
+            float y = sea.Top + 10 + i * 11, half = 90 - i * 4 + dice.NextSingle() * 20;
+            canvas.DrawLine(moon.X - half, y, moon.X + half, y, ripple);
+        }
+
+        Lanterns(canvas, box, Palette.Sky, 9);
+    })
+    { IsOpaque = true, Density = 1 };
+
     public static Art Back(int stage) => new($"RaidBgStage{stage + 1}", Width, Height, (canvas, box) =>
     {
         var (sky, glow, light) = s_stages[stage];

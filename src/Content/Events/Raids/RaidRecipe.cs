@@ -7,8 +7,8 @@ using Solvaren.Game.Screens;
 namespace Solvaren.Content.Events.Raids;
 
 /// <summary>
-/// The raid event: its top page in "EventTop", the scene "Raid" that is loaded beside it, and the raid's pages, which
-/// the scene makes from templates when they are first needed.
+/// The raid events: their top pages in "EventTop", one in each layout, the scene "Raid" that is loaded beside them,
+/// and the raid's pages, which the scene makes from templates when they are first needed.
 /// </summary>
 internal sealed class RaidRecipe : Recipe
 {
@@ -31,12 +31,26 @@ internal sealed class RaidRecipe : Recipe
                 ["A full gauge wins the fes. Collect", "its result for points, with bonuses", "for the host and the finale."]),
         ]);
 
+    /// <summary>The second raid event, whose top is in the second layout.</summary>
+    public static readonly EventLook MoonLook = new(
+        4,
+        "Moonrise Carnival",
+        Backdrop.Night with { Motif = Icons.Sparkle },
+        Tone.Sky,
+        [5, 8, 13, 1, 10],
+        [
+            ("Fes under the moon",
+                ["Open a fes of your own, or join", "another producer's from the list.", "Each has ninety minutes to fill."]),
+            ("Every attack counts",
+                ["Only the first attack on your own", "fes is free. Others take 1 fes", "energy, or 3 for triple tension."]),
+            ("Friends all round",
+                ["Every fes of another producer that", "you help to win pays the friend", "bonus, followed or not."]),
+        ]);
+
     public override void Make(Output output)
     {
-        string bundle = $"event_{EventId}";
-        output.Bundle(bundle, EventPictures.BackgroundPath(EventId), EventPictures.Background(Look).ToSprite());
-        output.Bundle(bundle, EventPictures.TitlePath(EventId), EventPictures.Title(Look).ToSprite());
-        output.Bundle(bundle, UIEventQZSeq.GetTopPath(EventId), RaidTopPage.Build(Look));
+        EventTop(output, Look, RaidTopPage.Build(Look, RaidPictures.Top));
+        EventTop(output, MoonLook, RaidTopPage.BuildSecond(MoonLook, RaidPictures.MoonTop));
         output.Scene(SceneNames.Raid, Scene());
 
         string Path(string name) => string.Format(RaidController.kPrefabPath, name);
@@ -66,6 +80,14 @@ internal sealed class RaidRecipe : Recipe
             output.Bundle(Bundle, Path($"EventRaidCommonStageBack_0{stage + 1}"), RaidStage.Back(stage));
             output.Bundle(Bundle, Path($"EventRaidCommonStageFront_0{stage + 1}"), RaidStage.Front(stage));
         }
+    }
+
+    private static void EventTop(Output output, EventLook look, Entity page)
+    {
+        string bundle = $"event_{look.EventId}";
+        output.Bundle(bundle, EventPictures.BackgroundPath(look.EventId), EventPictures.Background(look).ToSprite());
+        output.Bundle(bundle, EventPictures.TitlePath(look.EventId), EventPictures.Title(look).ToSprite());
+        output.Bundle(bundle, UIEventQZSeq.GetTopPath(look.EventId), page);
     }
 
     /// <summary>Raid pages lie over the event top and under the header.</summary>

@@ -8,25 +8,74 @@ using Solvaren.Game.Ui;
 namespace Solvaren.Content.Events.Raids;
 
 /// <summary>
-/// The raid's event top: eleven background layers that cross-fade by page, and over them the event's title, period,
-/// points and the idol who cheers the player on. The raid's popups open from here.
+/// A raid's event top: eleven background layers that cross-fade by page, and over them the event's title, period,
+/// points and the idol who cheers the player on. The raid's popups open from here. The first layout stands the idol
+/// under the title and the points, with the next reward, at the right; the second puts the points under the title
+/// and the idol in the middle, before the stage.
 /// </summary>
 internal static class RaidTopPage
 {
     private const float SideWidth = 420;
 
-    public static Entity Build(EventLook look)
+    public static Entity Build(EventLook look, Art top)
+    {
+        var (root, holder) = Frame(look);
+        var page = holder.Add<UIEventQZTopRaid>();
+        page.m_eventId = look.EventId;
+        var raid = page.m_raid;
+        Layers(raid, root, top);
+        TitleAndPeriod(page, look);
+        var panel = page.Panel("Standing")
+            .At(Anchor.TopRight, Metrics.Margin, RaidRecipe.PageTop + RaidPages.StripHeight, SideWidth, 300);
+        panel.Opens(Entrance.FromRight);
+        Points(page, panel, look);
+        var next = panel.Well("NextReward").AcrossTop(172, 56, Metrics.Padding);
+        next.Emblem(Icons.Gift, Tone.Rose, 40).At(Anchor.Left, 12, 0);
+        next.Caption("To the next reward").At(Anchor.Left, 64, 0, 180, 40);
+        raid.m_rewardNextNum = next.Figure("", TypeSize.Body).Aligned(Alignment.MiddleRight).At(Anchor.Right, 16, 0, 140, 40);
+        Buttons(page, panel);
+        raid.m_actor = page.Slot("Actor").At(Anchor.BottomLeft, 40, 24, 260, 300).Fitted();
+        raid.m_actor.Bobbing(8, 2.2f);
+        Popups(page, raid, look);
+        return root.Entity;
+    }
+
+    /// <summary>The second layout; its rules are the template's.</summary>
+    public static Entity BuildSecond(EventLook look, Art top)
+    {
+        var (root, holder) = Frame(look);
+        var page = holder.Add<UIEventQZTopRaid2>();
+        page.m_eventId = look.EventId;
+        (page.m_isFirstFreeAttack, page.m_isOwnerFirstFreeAttack, page.m_isOwnerBonus) = (false, true, false);
+        (page.m_isAllFriendBonus, page.m_isSellPotion) = (true, false);
+        var raid = page.m_raid;
+        Layers(raid, root, top);
+        TitleAndPeriod(page, look);
+        var panel = page.Panel("Standing").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, SideWidth, 236);
+        panel.Opens(Entrance.FromLeft);
+        Points(page, panel, look);
+        Buttons(page, panel);
+        raid.m_actor = page.Slot("Actor").At(Anchor.Right, 300, 40, 260, 300).Fitted();
+        raid.m_actor.Bobbing(10, 2.6f);
+        Popups(page, raid, look);
+        return root.Entity;
+    }
+
+    private static (RectTransform Root, RectTransform Holder) Frame(EventLook look)
     {
         var root = Placement.Piece($"EventTopPrefab{look.EventId}", 0, 0).Fill();
-        var layers = root.Group("Backgrounds").Fill();
+        root.Group("Backgrounds").Fill();
+        return (root, root.Group("Top").Fill());
+    }
+
+    private static void Layers(RaidTopCommon raid, RectTransform root, Art top)
+    {
+        var layers = root.Transform.Find("Backgrounds")!.Require<RectTransform>();
         Image Layer(Art art, string name, Anchor anchor, float width, float height) =>
             layers.Picture(art, name).With(image => image.RaycastTarget = false).At(anchor, 0, 0, width, height);
         Image Full(Art art, string name) => layers.Picture(art, name).With(image => image.RaycastTarget = false).Fill();
 
-        var holder = root.Group("Top").Fill();
-        var page = holder.Add<UIEventQZTopRaid>();
-        page.m_eventId = look.EventId;
-        page.m_bgTop = Full(RaidPictures.Top, "BgTop");
+        raid.m_bgTop = Full(top, "BgTop");
         Image[] stages = new Image[9];
         for (int stage = 0; stage < 3; stage++)
         {
@@ -37,23 +86,16 @@ internal static class RaidTopPage
                 Anchor.Right, 280, Metrics.ScreenHeight).Hidden();
         }
 
-        (page.m_bgStage1, page.m_bgStage1L, page.m_bgStage1R) = (stages[0], stages[1], stages[2]);
-        (page.m_bgStage2, page.m_bgStage2L, page.m_bgStage2R) = (stages[3], stages[4], stages[5]);
-        (page.m_bgStage3, page.m_bgStage3L, page.m_bgStage3R) = (stages[6], stages[7], stages[8]);
-        page.m_bgStageFront = layers.Picture(RaidPictures.Front, "BgStageFront").With(image => image.RaycastTarget = false)
+        (raid.m_bgStage1, raid.m_bgStage1L, raid.m_bgStage1R) = (stages[0], stages[1], stages[2]);
+        (raid.m_bgStage2, raid.m_bgStage2L, raid.m_bgStage2R) = (stages[3], stages[4], stages[5]);
+        (raid.m_bgStage3, raid.m_bgStage3L, raid.m_bgStage3R) = (stages[6], stages[7], stages[8]);
+        raid.m_bgStageFront = layers.Picture(RaidPictures.Front, "BgStageFront").With(image => image.RaycastTarget = false)
             .AcrossBottom(0, 200).Hidden();
-
-        page.Picture(EventPictures.Title(look).Sprite(), "Title").At(Anchor.TopLeft, 8, RaidRecipe.PageTop, 440, 132);
-        Period(page);
-        Standing(page, look);
-        page.m_actor = page.Slot("Actor").At(Anchor.BottomLeft, 40, 24, 260, 300).Fitted();
-        page.m_actor.Bobbing(8, 2.2f);
-        Popups(page, look);
-        return root.Entity;
     }
 
-    private static void Period(UIEventQZTop page)
+    private static void TitleAndPeriod(UIEventQZTop page, EventLook look)
     {
+        page.Picture(EventPictures.Title(look).Sprite(), "Title").At(Anchor.TopLeft, 8, RaidRecipe.PageTop, 440, 132);
         var period = page.Panel("Period").At(Anchor.TopLeft, Metrics.Margin, RaidRecipe.PageTop + 136, SideWidth, 96);
         period.Opens(Entrance.FromLeft);
         period.Icon(Icons.Clock, Palette.Sky, 28).At(Anchor.TopLeft, Metrics.Padding, 18);
@@ -61,24 +103,19 @@ internal static class RaidTopPage
         page.m_eventOpenDate = period.Caption("{0} – {1}").At(Anchor.TopLeft, 56, 50, 340, 28);
     }
 
-    private static void Standing(UIEventQZTopRaid page, EventLook look)
+    private static void Points(UIEventQZTop page, Image panel, EventLook look)
     {
-        var panel = page.Panel("Standing").At(Anchor.TopRight, Metrics.Margin, RaidRecipe.PageTop, SideWidth, 300);
-        panel.Opens(Entrance.FromRight);
         panel.Picture(Surfaces.TitleBand(look.Tone), "Band").AcrossTop(0, 56)
             .LabelOn(look.Tone, "Your festival", TypeSize.Heading).Fill(24, 0, 24, 3);
-
         var points = panel.Well("Points").AcrossTop(68, 96, Metrics.Padding);
         points.Emblem(Icons.Star, Tone.Gold, 56).At(Anchor.Left, 16, 0);
         page.m_eventPointName = points.Caption("").At(Anchor.TopLeft, 88, 10, 280, 28);
         page.m_eventPointNum = points.Figure("", TypeSize.Title).Aligned(Alignment.MiddleLeft)
             .At(Anchor.TopLeft, 88, 38, 280, 48);
+    }
 
-        var next = panel.Well("NextReward").AcrossTop(172, 56, Metrics.Padding);
-        next.Emblem(Icons.Gift, Tone.Rose, 40).At(Anchor.Left, 12, 0);
-        next.Caption("To the next reward").At(Anchor.Left, 64, 0, 180, 40);
-        page.m_rewardNextNum = next.Figure("", TypeSize.Body).Aligned(Alignment.MiddleRight).At(Anchor.Right, 16, 0, 140, 40);
-
+    private static void Buttons(UIEventQZTop page, Image panel)
+    {
         panel.Button("BtnRanking", "Ranking", Tone.Sky, Icons.Crown)
             .At(Anchor.BottomLeft, Metrics.Padding, Metrics.Padding, 184, Metrics.Touch)
             .OnClick(page.ToRanking, 0);
@@ -87,7 +124,7 @@ internal static class RaidTopPage
             .OnClick(page.PopupRule);
     }
 
-    private static void Popups(UIEventQZTopRaid page, EventLook look)
+    private static void Popups(UIEventQZTop page, RaidTopCommon raid, EventLook look)
     {
         page.m_ruleSprite = [.. look.Rules.Select((_, index) => EventPictures.RulePage(look, index).Sprite())];
         page.m_rulePopup = page.PopupLoader("How the festival works", EventRankingParts.Rules()).Buttons();
@@ -96,14 +133,14 @@ internal static class RaidTopPage
         page.m_ranking = page.Group("RankingLoader").Fill().Add<PrefabLoader>();
         page.m_ranking.m_prefab = EventRankingParts.Ranking();
 
-        page.m_popupCreate = page.PopupLoader("Your fes is open",
+        raid.m_popupCreate = page.PopupLoader("Your fes is open",
             "Attack it with your unit first. Open it to the other producers when you want their help.")
             .Buttons(("OK", Tone.Rose));
-        page.m_popupMember = page.PopupLoader("Producers on this fes", RaidPopupParts.Members()).Buttons(("Close", Tone.Plain));
-        page.m_popupReward = page.PopupLoader("Fes cleared!", RaidPopupParts.Reward(isWin: true)).Buttons(("OK", Tone.Rose));
-        page.m_popupRewardFailed = page.PopupLoader("Time is up", RaidPopupParts.Reward(isWin: false))
+        raid.m_popupMember = page.PopupLoader("Producers on this fes", RaidPopupParts.Members()).Buttons(("Close", Tone.Plain));
+        raid.m_popupReward = page.PopupLoader("Fes cleared!", RaidPopupParts.Reward(isWin: true)).Buttons(("OK", Tone.Rose));
+        raid.m_popupRewardFailed = page.PopupLoader("Time is up", RaidPopupParts.Reward(isWin: false))
             .Buttons(("OK", Tone.Rose));
-        page.m_popupRewardEntry = page.PopupLoader("Lesson points", RaidPopupParts.GrowthPoints()).Buttons(("OK", Tone.Rose));
-        page.m_popupMission = page.PopupLoader("Missions achieved", ResultPopups.MissionRewards()).Buttons(("OK", Tone.Rose));
+        raid.m_popupRewardEntry = page.PopupLoader("Lesson points", RaidPopupParts.GrowthPoints()).Buttons(("OK", Tone.Rose));
+        raid.m_popupMission = page.PopupLoader("Missions achieved", ResultPopups.MissionRewards()).Buttons(("OK", Tone.Rose));
     }
 }

@@ -2,14 +2,23 @@ using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
 
-/// <summary>What the raid pages ask of the event top under them.</summary>
+/// <summary>
+/// What the raid pages ask of the event top under them, in either layout. What both layouts do alike is their
+/// <see cref="raid"/>'s.
+/// </summary>
 public interface IBaseEventQZTopRaid
 {
-    Action? onStartupHandler { get; set; }
+    RaidTopCommon raid { get; }
 
-    void UpdateEventInfo();
+    Action? onStartupHandler
+    {
+        get => raid.onStartupHandler;
+        set => raid.onStartupHandler = value;
+    }
 
-    int GetDisplayActorId();
+    void UpdateEventInfo() => raid.UpdateEventInfo();
+
+    int GetDisplayActorId() => raid.displayActorId;
 
     void UpdateUI();
 
@@ -19,15 +28,15 @@ public interface IBaseEventQZTopRaid
 
     void ChangeBG(UIEventQZTopRaid.TypeBG type);
 
-    CommonPopupLoader? GetCommonPopupLoaderCreate();
+    CommonPopupLoader? GetCommonPopupLoaderCreate() => raid.m_popupCreate;
 
-    CommonPopupLoader? GetCommonPopupLoaderMember();
+    CommonPopupLoader? GetCommonPopupLoaderMember() => raid.m_popupMember;
 
-    CommonPopupLoader? GetCommonPopupLoaderReward();
+    CommonPopupLoader? GetCommonPopupLoaderReward() => raid.m_popupReward;
 
-    CommonPopupLoader? GetCommonPopupLoaderRewardFailed();
+    CommonPopupLoader? GetCommonPopupLoaderRewardFailed() => raid.m_popupRewardFailed;
 
-    CommonPopupLoader? GetCommonPopupLoaderRewardEntry();
+    CommonPopupLoader? GetCommonPopupLoaderRewardEntry() => raid.m_popupRewardEntry;
 
-    CommonPopupLoader? GetCommonPopupLoaderMission();
+    CommonPopupLoader? GetCommonPopupLoaderMission() => raid.m_popupMission;
 }

@@ -3,48 +3,63 @@ using Solvaren.Game.Ui;
 namespace Solvaren.Game.Events;
 
 /// <summary>
-/// The raid pages' way to the event top under them; without one it does nothing. The events' tops have one layout, so
-/// this is the only one it looks for.
+/// The raid pages' way to the event top under them: the second layout's when the scene has one, else the first
+/// layout's; without either it does nothing.
 /// </summary>
 public sealed class RaidTopController
 {
-    private readonly UIEventQZTopRaid? m_top = World.FindFirst<UIEventQZTopRaid>();
+    private readonly UIEventQZTopRaid? m_eventTop;
+    private readonly UIEventQZTopRaid2? m_eventTop2;
+
+    public RaidTopController()
+    {
+        m_eventTop2 = World.FindFirst<UIEventQZTopRaid2>();
+        if (m_eventTop2 == null)
+        {
+            m_eventTop = World.FindFirst<UIEventQZTopRaid>();
+        }
+    }
 
     public Action? onStartupHandler
     {
-        get => m_top.OrNull()?.onStartupHandler;
+        get => top?.onStartupHandler;
         set
         {
-            if (m_top != null)
+            if (top is { } page)
             {
-                m_top.onStartupHandler = value;
+                page.onStartupHandler = value;
             }
         }
     }
 
-    public void SetActive(bool active) => m_top.OrNull()?.Entity.SetActive(active);
+    // A top that has been destroyed counts as none.
+    private IBaseEventQZTopRaid? top => m_eventTop2 != null ? m_eventTop2 : m_eventTop != null ? m_eventTop : null;
 
-    public void ChangeActor() => m_top.OrNull()?.ChangeActor();
+    private Component? topComponent => m_eventTop2 != null ? m_eventTop2 : m_eventTop != null ? m_eventTop : null;
 
-    public void UpdateExtraUI() => m_top.OrNull()?.UpdateExtraUI();
+    public void SetActive(bool active) => topComponent.OrNull()?.Entity.SetActive(active);
 
-    public void ChangeBG(UIEventQZTopRaid.TypeBG type) => m_top.OrNull()?.ChangeBG(type);
+    public void ChangeActor() => top?.ChangeActor();
 
-    public int GetDisplayActorId() => m_top.OrNull()?.GetDisplayActorId() ?? 0;
+    public void UpdateExtraUI() => top?.UpdateExtraUI();
 
-    public void UpdateUI() => m_top.OrNull()?.UpdateUI();
+    public void ChangeBG(UIEventQZTopRaid.TypeBG type) => top?.ChangeBG(type);
 
-    public void UpdateEventInfo() => m_top.OrNull()?.UpdateEventInfo();
+    public int GetDisplayActorId() => top?.GetDisplayActorId() ?? 0;
 
-    public CommonPopupLoader? GetCommonPopupLoaderCreate() => m_top.OrNull()?.GetCommonPopupLoaderCreate();
+    public void UpdateUI() => top?.UpdateUI();
 
-    public CommonPopupLoader? GetCommonPopupLoaderMember() => m_top.OrNull()?.GetCommonPopupLoaderMember();
+    public void UpdateEventInfo() => top?.UpdateEventInfo();
 
-    public CommonPopupLoader? GetCommonPopupLoaderReward() => m_top.OrNull()?.GetCommonPopupLoaderReward();
+    public CommonPopupLoader? GetCommonPopupLoaderCreate() => top?.GetCommonPopupLoaderCreate();
 
-    public CommonPopupLoader? GetCommonPopupLoaderRewardFailed() => m_top.OrNull()?.GetCommonPopupLoaderRewardFailed();
+    public CommonPopupLoader? GetCommonPopupLoaderMember() => top?.GetCommonPopupLoaderMember();
 
-    public CommonPopupLoader? GetCommonPopupLoaderRewardEntry() => m_top.OrNull()?.GetCommonPopupLoaderRewardEntry();
+    public CommonPopupLoader? GetCommonPopupLoaderReward() => top?.GetCommonPopupLoaderReward();
 
-    public CommonPopupLoader? GetCommonPopupLoaderMission() => m_top.OrNull()?.GetCommonPopupLoaderMission();
+    public CommonPopupLoader? GetCommonPopupLoaderRewardFailed() => top?.GetCommonPopupLoaderRewardFailed();
+
+    public CommonPopupLoader? GetCommonPopupLoaderRewardEntry() => top?.GetCommonPopupLoaderRewardEntry();
+
+    public CommonPopupLoader? GetCommonPopupLoaderMission() => top?.GetCommonPopupLoaderMission();
 }
