@@ -90,6 +90,20 @@ public sealed class RaidJourneys : JourneyTests
         j.Watch(0.5f);
         j.Look("raid2-recover");
         Assert.False(Targets.Named(PopupUseRecover.kShopButtonName).Single().Get<Game.Ui.ButtonEx>()!.Interactable);
+
+        // Another producer's fes shows the friend bonus, followed or not.
+        j.Tap("Close");
+        j.WaitUntil("the list has closed", () => World.FindFirst<PopupUseRecover>() == null);
+        j.Tap("BtnTop");
+        j.RaidPage<UIRaidPageFes>();
+        j.Watch(1);
+        j.Look("raid2-fes-list");
+        var other = Work.raidData.GetFesList().First(fes => !fes.isOwner && !fes.isEnd && fes.countdown > 600);
+        j.Tap(Row(j, other).Entity);
+        var detail = j.RaidPage<UIRaidPageFesDetail>();
+        j.Watch(1);
+        j.Look("raid2-other-detail");
+        Assert.True(detail.m_badgeFriend!.ActiveSelf, "every other producer's fes pays the friend bonus");
     }
 
     private static void BuySparklers(Journey j)
