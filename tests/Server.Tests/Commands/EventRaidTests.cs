@@ -149,6 +149,12 @@ public class EventRaidTests : ServerFixture
             player.Call("event.GetUserEventDataKindRaid", new { event_id = Raid }).Int("raid_data.user_raid_data.raid_stamina")));
         Assert.DoesNotContain(player.Call("event.GetEventRaidList", new { event_id = Raid })
             .At("raid_data.user_fes_data.my_fes_data").AsArray(), fes => (ulong)fes!["raid_id"]! == raidId);
+
+        // Here only the owner's first attack may be free: another producer's fes takes stamina from the first.
+        ulong others = (ulong)player.Call("event.GetEventRaidList", new { event_id = BonusRaid })
+            .At("raid_data.user_fes_data.free_fes_data.0.raid_id");
+        Assert.Equal(400, player.Send("event.AttackEventRaid", AttackArguments(others, 0, eventId: BonusRaid)).Code());
+        Assert.Equal(1, Attack(player, others, stamina: 1, BonusRaid).Int("raid_data.user_raid_data.raid_stamina"));
     }
 
     private static JsonObject Attack(Device player, ulong raidId, int stamina, int eventId = Raid) =>

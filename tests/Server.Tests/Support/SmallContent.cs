@@ -159,7 +159,7 @@ internal static class SmallContent
                  {event_id:6,max_raid_stamina:3,raid_stamina_recover_cycle:1200,fes_minutes:60,spawn_minutes:20,
                   attack_minutes:10,attack_percent_min:10,attack_percent_max:10,critical_percent:0,growth_points:30,
                   tension_per_point:1,member_bonus:10,promoter_bonus:200,friend_bonus:100,finish_bonus:300,
-                  bonus_actor_ids:[3],bonus_percent:100,
+                  bonus_actor_ids:[3],bonus_percent:100,owner_first_free_only:true,
                   fes:[{fes_id:1,fes_name:" Bonus Fes",fes_level:4,place_id:2,music_id:1,max_tension:1000,vocal_rate:1,
                         dance_rate:0,power_rate:0}]}]
                 """,

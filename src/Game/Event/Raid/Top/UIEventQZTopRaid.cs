@@ -8,8 +8,6 @@ namespace Solvaren.Game.Events;
 /// </summary>
 public sealed class UIEventQZTopRaid : UIEventQZTop, IBaseEventQZTopRaid
 {
-    public const string kBgm = RaidTopCommon.kBgm;
-
     private static readonly RaidRules s_rules = new(
         isFirstFreeAttack: true, isOwnerFirstFreeAttack: true, isOwnerBonus: true, isAllFriendBonus: false,
         isSellPotion: true);
