@@ -22,7 +22,7 @@ public sealed class UIEventQZTopRaid2 : UIEventQZTop2, IBaseEventQZTopRaid
 
     public void UpdateUI() => RaidTopCommon.ShowPoints(m_data, SetUI);
 
-    // The second layout shows no next reward, though it could.
+    // Nothing to refresh: the second layout has no panel of the next reward.
     public void UpdateExtraUI()
     {
     }
