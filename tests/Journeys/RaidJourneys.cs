@@ -137,6 +137,20 @@ public sealed class RaidJourneys : JourneyTests
         Assert.Equal(before + 3, Work.itemData.GetNum(Sparkler));
     }
 
+    [Theory]
+    [InlineData("4x3", 960, 720)]
+    [InlineData("21x9", 1680, 720)]
+    public void The_second_raid_top_fills_a_window_of_another_shape(string shape, int width, int height) =>
+        Play(SecondTopInShape, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
+
+    private static void SecondTopInShape(Journey j)
+    {
+        j.ReachRaidTop(banner: 2);
+        j.CloseRules();
+        j.Watch(1);
+        j.Look($"shape-{j.Options.Argument}-raid2-top");
+    }
+
     private static void AttackInShape(Journey j)
     {
         j.ReachRaidTop();

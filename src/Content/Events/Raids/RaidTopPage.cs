@@ -55,7 +55,7 @@ internal static class RaidTopPage
         panel.Opens(Entrance.FromLeft);
         Points(page, panel, look);
         Buttons(page, panel);
-        raid.m_actor = page.Slot("Actor").At(Anchor.Right, 300, 40, 260, 300).Fitted();
+        raid.m_actor = page.Slot("Actor").At(Anchor.Centre, 136, 40, 260, 300).Fitted();
         raid.m_actor.Bobbing(10, 2.6f);
         Popups(page, raid, look);
         return root.Entity;
