@@ -14,7 +14,7 @@ public sealed class StoryScriptTests
     /// </summary>
     private static readonly string[] s_notYetWritten =
     [
-        "approach", "nickname", "save", "save_cancel",
+        "nickname",
     ];
 
     [Fact]
