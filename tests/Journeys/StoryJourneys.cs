@@ -358,6 +358,7 @@ public sealed class StoryJourneys : JourneyTests
 
         int lessons = 0, answers = 0, videos = 0, shots = 0, notices = 0;
         bool isKnocked = false;
+        bool isFlashed = false;
         bool wasLesson = false;
         for (int step = 0; step < 160 && !j.CanTap(NextReward) && !j.CanTap(TrustUp) && !j.CanTap(Special); step++)
         {
@@ -371,6 +372,16 @@ public sealed class StoryJourneys : JourneyTests
 
             wasLesson = isLesson;
             isKnocked |= World.FindFirst<UITalkComuWindowMain>()?.GetWindowText().Text.StartsWith("A knock", StringComparison.Ordinal) == true;
+            if (!isFlashed && World.FindFirst<UITalkComuWindowMain>()?.GetWindowText().Text.StartsWith("She is gone", StringComparison.Ordinal) == true)
+            {
+                // Ritsu sets off in a white flash, and the stage comes back once her page's trigger fires.
+                isFlashed = true;
+                j.Watch(0.5f);
+                j.Screenshot($"story-{scenarioId}-flash");
+                j.Watch(1.5f);
+                j.Screenshot($"story-{scenarioId}-after-flash");
+            }
+
             if (notices == 0 && World.FindAll<UITalkComuAchievementItem>().Any(item => item.Entity.ActiveInHierarchy
                 && item.m_message.Text != ""))
             {
@@ -443,6 +454,7 @@ public sealed class StoryJourneys : JourneyTests
 
         // Yuzuki's second episode plays the knock that stories at the office share.
         Assert.Equal(scenarioId == 206, isKnocked);
+        Assert.Equal(scenarioId == 204, isFlashed);
         if (scenarioId == 114)
         {
             Assert.Equal(Production, Work.userData.productionName);
