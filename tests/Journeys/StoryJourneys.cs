@@ -499,6 +499,9 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
         j.Tap("BtnMenuOn");
         j.Tap("BtnAutoOff");
+        j.WaitUntil("Poppo shows her doll", () => j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.StartsWith("Ta-da", StringComparison.Ordinal), patience: 30);
+        j.Watch(1.5f);
+        j.Screenshot("girls-belt");
         j.TapUntil("Ritsu asks", () => j.CanTap("Choice2"), Box);
         j.Watch(0.5f);
         j.Screenshot("girls-choice");
