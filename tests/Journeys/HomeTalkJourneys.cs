@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 
@@ -37,6 +38,8 @@ public sealed class HomeTalkJourneys : JourneyTests
     /// <summary>Taps idols until one asks whether the player can keep a secret, answering the others' talks.</summary>
     private static HomeActorManager.Data AskUntilSecret(Journey j, HomeActorManager manager)
     {
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        Vector3 roomCamera = HomeCharaView.instance.background!.ctrlData!.cameraPoint.Position;
         for (int tap = 0; tap < 20; tap++)
         {
             HomeActorManager.Data idol = j.TapRestingIdol();
@@ -48,6 +51,10 @@ public sealed class HomeTalkJourneys : JourneyTests
 
             j.Tap("BtnTalkChoice0");
             j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
+
+            // Until she is back and the camera with her, a tap may fall on her name instead of on an idol.
+            j.WaitUntil("she is back at her place", () => HomeSteps.StateOf(idol) == "Idle", 30);
+            j.WaitUntil("the camera is back", () => Vector3.Distance(camera.Transform.Position, roomCamera) < 0.01f, 10);
         }
 
         throw new InvalidOperationException("No idol told a secret in twenty talks.");
