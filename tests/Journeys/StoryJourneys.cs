@@ -23,6 +23,10 @@ public sealed class StoryJourneys : JourneyTests
     private const string TrustUp = "BtnTrustOk";
     private const string SeriesClose = "BtnSeriesClose";
     private const string Special = "BtnSpecialOk";
+    private const int FirstChapter = 2;
+    private const int GirlsStory = 8001;
+    private const int Ritsu = 4;
+    private const int Coach = 1;
     private static readonly string[] s_starting =
         ["Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start"];
 
@@ -152,7 +156,7 @@ public sealed class StoryJourneys : JourneyTests
     private static void ChooseAStoryAfterALive(Journey j)
     {
         j.ReachHome();
-        Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, 2, [], [], 0, 0, 0, done)));
+        ReadThroughTheServer(j, FirstChapter);
         Assert.False(Work.scenario.ExistSelected());
         ResultJourneys.ClearLive(j, consumeMode: 1);
         j.WaitForScene(SceneNames.RhythmResult);
@@ -265,8 +269,7 @@ public sealed class StoryJourneys : JourneyTests
         {
             if (before < scenarioId)
             {
-                Work.Import(j.Ask(done =>
-                    ApiCommand.scenario.FinishScenario(ServerSteps.Owner, before, [], [], 0, 0, 0, done)));
+                ReadThroughTheServer(j, before);
             }
         }
 
@@ -329,25 +332,11 @@ public sealed class StoryJourneys : JourneyTests
         int[] before = scenarioId > 200 ? [2, scenarioId - 100] : [2];
         foreach (int read in before)
         {
-            Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, read, [], [], 0, 0, 0, done)));
+            ReadThroughTheServer(j, read);
         }
 
         Assert.True(Work.scenario.GetData(scenarioId)!.isUnread);
-        j.Tap("BtnMenuArea");
-        j.Tap("BtnStory");
-        j.Tap("BtnAllstories");
-        j.WaitForScene(SceneNames.ScenarioList);
-        int index = StoryListScreen.GetStories().ToList().FindIndex(story => story.scenarioId == scenarioId);
-        Entity row = Targets.Named("Content/Story(Clone)").ElementAt(index);
-        // Short drags, each left to come to rest, so that the row does not fly past.
-        for (int drag = 0; drag < 40 && Targets.FirstPointToTap([row]) is null; drag++)
-        {
-            j.Drag(new Vector2(568, 260), new Vector2(568, 400));
-            j.Watch(1f);
-        }
-
-        j.Screenshot($"story-{scenarioId}-list");
-        j.Tap(row);
+        OpenFromTheList(j, scenarioId);
         j.WaitUntil("her card is up", () => World.FindFirst<UITalkComuWindowStart>() is { } card
             && card.m_rootObject.ActiveInHierarchy && card.m_titleMessage.Text != ""
             && card.m_idolName.Transform.Children.Any(), patience: 30);
@@ -358,6 +347,7 @@ public sealed class StoryJourneys : JourneyTests
 
         int lessons = 0, answers = 0, videos = 0, shots = 0, notices = 0;
         bool isKnocked = false;
+        bool isFlashed = false;
         bool wasLesson = false;
         for (int step = 0; step < 160 && !j.CanTap(NextReward) && !j.CanTap(TrustUp) && !j.CanTap(Special); step++)
         {
@@ -371,6 +361,16 @@ public sealed class StoryJourneys : JourneyTests
 
             wasLesson = isLesson;
             isKnocked |= World.FindFirst<UITalkComuWindowMain>()?.GetWindowText().Text.StartsWith("A knock", StringComparison.Ordinal) == true;
+            if (!isFlashed && World.FindFirst<UITalkComuWindowMain>()?.GetWindowText().Text.StartsWith("She is gone", StringComparison.Ordinal) == true)
+            {
+                // Ritsu sets off in a white flash, and the stage comes back once her page's trigger fires.
+                isFlashed = true;
+                j.Watch(0.5f);
+                j.Screenshot($"story-{scenarioId}-flash");
+                j.Watch(1.5f);
+                j.Screenshot($"story-{scenarioId}-after-flash");
+            }
+
             if (notices == 0 && World.FindAll<UITalkComuAchievementItem>().Any(item => item.Entity.ActiveInHierarchy
                 && item.m_message.Text != ""))
             {
@@ -443,6 +443,7 @@ public sealed class StoryJourneys : JourneyTests
 
         // Yuzuki's second episode plays the knock that stories at the office share.
         Assert.Equal(scenarioId == 206, isKnocked);
+        Assert.Equal(scenarioId == 204, isFlashed);
         if (scenarioId == 114)
         {
             Assert.Equal(Production, Work.userData.productionName);
@@ -450,6 +451,77 @@ public sealed class StoryJourneys : JourneyTests
 
         j.WaitForScene(SceneNames.ScenarioList, patience: 60);
         Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
+    }
+
+    /// <summary>Reports a story read, as the game does at its end, so that the stories after it open.</summary>
+    private static void ReadThroughTheServer(Journey j, int scenarioId) =>
+        Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, scenarioId, [], [], 0, 0, 0, done)));
+
+    /// <summary>Goes from the home to the list of all stories, scrolls to the story and opens it.</summary>
+    private static void OpenFromTheList(Journey j, int scenarioId)
+    {
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnStory");
+        j.Tap("BtnAllstories");
+        j.WaitForScene(SceneNames.ScenarioList);
+        int index = StoryListScreen.GetStories().ToList().FindIndex(story => story.scenarioId == scenarioId);
+        Entity row = Targets.Named("Content/Story(Clone)").ElementAt(index);
+        // Short drags, each left to come to rest, so that the row does not fly past.
+        for (int drag = 0; drag < 40 && Targets.FirstPointToTap([row]) is null; drag++)
+        {
+            j.Drag(new Vector2(568, 260), new Vector2(568, 400));
+            j.Watch(1f);
+        }
+
+        j.Screenshot($"story-{scenarioId}-list");
+        j.Tap(row);
+    }
+
+    [Fact]
+    public void A_story_of_the_girls_opens_on_its_gold_band_and_the_server_keeps_the_nickname_chosen_in_it()
+    {
+        Play(ReadTheGirlsStory);
+        Play(FindRitsusNicknameKept);
+    }
+
+    /// <summary>Ritsu asks what to call the producer; the first answer makes her say "Coach" from then on.</summary>
+    private static void ReadTheGirlsStory(Journey j)
+    {
+        j.ReachHome();
+        ReadThroughTheServer(j, FirstChapter);
+        Assert.Equal("Producer", Work.actorDataList.GetActorData(Ritsu)!.nickname);
+        OpenFromTheList(j, GirlsStory);
+        j.WaitUntil("its gold band is up", () => World.FindFirst<UITalkComuWindowStart>() is { } card
+            && card.m_groundObject.ActiveInHierarchy && !card.m_rootObject.ActiveInHierarchy
+            && card.m_groundText.Text != "", patience: 30);
+        j.Watch(0.5f);
+        j.Screenshot("girls-title-card");
+        j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
+        j.Tap("BtnMenuOn");
+        j.Tap("BtnAutoOff");
+        j.WaitUntil("Poppo shows her doll", () => j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.StartsWith("Ta-da", StringComparison.Ordinal), patience: 30);
+        j.Watch(1.5f);
+        j.Screenshot("girls-belt");
+        j.TapUntil("Ritsu asks", () => j.CanTap("Choice2"), Box);
+        j.Watch(0.5f);
+        j.Screenshot("girls-choice");
+        j.Tap("Choice0");
+        j.TapUntil("she calls the producer by the new name", () => ScenarioData.GetRemoveRichText(
+            j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text).EndsWith("Coach. Six sharp. Don't be late!", StringComparison.Ordinal), Box);
+        j.Watch(0.5f);
+        j.Screenshot("girls-nickname");
+        Assert.Equal(Coach, Work.actorDataList.GetActorData(Ritsu)!.nicknameId);
+        j.Tap("BtnSkip");
+        Assert.NotEmpty(CloseTheResult(j, "girls"));
+        j.WaitForScene(SceneNames.ScenarioList, patience: 60);
+        Assert.False(Work.scenario.GetData(GirlsStory)!.isUnread);
+    }
+
+    private static void FindRitsusNicknameKept(Journey j)
+    {
+        j.ReachHome();
+        Assert.Equal(Coach, Work.actorDataList.GetActorData(Ritsu)!.nicknameId);
+        Assert.Equal("Coach", Work.actorDataList.GetActorData(Ritsu)!.nickname);
     }
 
     /// <summary>Closes an idol's panel, and the popups of a new trust level or story on the way.</summary>

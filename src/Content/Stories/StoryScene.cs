@@ -30,7 +30,7 @@ internal sealed class StoryScene : Recipe
         var screen = Canvases.Screen("Screen", parent: root.Transform);
         screen.OnBackKey(controller.OnBackEventNotice, sceneRoot: true);
         controller.m_rootFrontImages = screen.Group("FrontImages").Fill();
-        controller.m_windowBelt = StoryWindows.Belt(screen);
+        controller.m_windowBelt = StoryBelt.Make(screen);
         controller.m_windowMain = StoryWindows.Main(screen);
         controller.m_windowNotice = StoryWindows.Notice(screen);
         controller.m_windowLog = StoryWindows.Log(screen);

@@ -15,18 +15,9 @@ internal static class StoryWindows
 {
     private const float BoxWidth = 1040;
     private const float BoxHeight = 176;
-    private const float BeltHeight = 72;
     private const float MenuWidth = 136;
     private const float ChoiceWidth = 600;
     private const float ChoiceHeight = 64;
-
-    public static UITalkComuFrameContrlller Belt(RectTransform screen)
-    {
-        var belt = screen.Group("Belt").Fill().Hidden().Add<UITalkComuFrameContrlller>();
-        belt.m_image1 = belt.Block("Image1", Palette.Night).AcrossTop(0, BeltHeight).RectTransform;
-        belt.m_image2 = belt.Block("Image2", Palette.Night).AcrossBottom(0, BeltHeight).RectTransform;
-        return belt;
-    }
 
     public static UITalkComuWindowMain Main(RectTransform screen)
     {

@@ -7,21 +7,20 @@ internal static class StoryCommands
 {
     /// <summary>
     /// A story has been read. Rewards that the game names by their own ids are not taken on its word: only those of
-    /// the story's own list are paid, whether named by position or by id.
+    /// the story's own list are paid, whether named by position or by id. Likewise a nickname that the player chose
+    /// for the story's idol is kept only when the story offers it.
     /// </summary>
     public static Answer Finish(Call call)
     {
         var arguments = call.Arguments;
-        if (arguments.Int("actor_nickname_id") != 0 || arguments.Int("actor_id") != 0)
-        {
-            throw ApiException.Refused("The stories cannot change a nickname yet.");
-        }
-
         int scenarioId = arguments.Int("scenario_id");
+        int nicknameId = arguments.Int("actor_nickname_id");
+        var nicknamed = call.Career.NicknamedIdol(scenarioId, arguments.Int("actor_id"), nicknameId);
         var followers = call.Tables.Stories.Values.Where(row => row.After == scenarioId).ToList();
         var openBefore = followers.Where(row => call.Career.OpensAfter(row.ScenarioId)).ToList();
         var paid = call.Career.Finish(
             scenarioId, arguments.Ints("reward_no_array"), arguments.Ints("reward_id_array"), arguments.Int("release_info"));
+        nicknamed?.NicknameId = nicknameId;
         bool hasOpened = followers.Except(openBefore).Any(row => call.Career.OpensAfter(row.ScenarioId));
         return new(GameState: new FinishedStory(
             call.Career.DescribeProgress(),

@@ -172,6 +172,9 @@ internal sealed class Idol
     public DateTimeOffset EmotionTime { get; set; }
     public int HomeDressId { get; set; }
 
+    /// <summary>What she calls the player, among her nicknames; 0 is her first.</summary>
+    public int NicknameId { get; set; }
+
     /// <summary>What she wears at home with her dress, in the game's five slots; 0 is an empty slot.</summary>
     public int[] HomeAccessoryIds { get; set; } = Member.Pad();
     public List<Boost> Boosts { get; init; } = [];

@@ -183,6 +183,7 @@ internal static class StateViews
         {
             FanNumNext = grade.Next,
             GiftCount = idol.Gifts,
+            ActorNicknameId = idol.NicknameId,
         };
     }
 

@@ -180,6 +180,28 @@ internal static class Stories
         return paid;
     }
 
+    /// <summary>
+    /// Checks a nickname that a story reports its idol to have chosen for the player: the story must be the idol's
+    /// own, her nickname one of those that the story offers, and the idol the player's.
+    /// </summary>
+    /// <returns>The idol whose nickname the story changed, or null when it changed none.</returns>
+    public static Idol? NicknamedIdol(this Career career, int scenarioId, int actorId, int nicknameId)
+    {
+        if (actorId == 0 && nicknameId == 0)
+        {
+            return null;
+        }
+
+        var offered = career.Tables.Stories.GetValueOrDefault(scenarioId)?.Nicknames ?? [];
+        if (career.Tables.Scenarios.GetValueOrDefault(scenarioId)?.ActorId != actorId || !offered.Contains(nicknameId)
+            || !career.Player.Idols.TryGetValue(actorId, out var idol))
+        {
+            throw ApiException.Refused("That story gives no such nickname.");
+        }
+
+        return idol;
+    }
+
     /// <summary>The story's row when the story it follows has been read.</summary>
     private static StoryRow? OpenRow(this Career career, int scenarioId) =>
         career.Tables.Stories.GetValueOrDefault(scenarioId) is { } row

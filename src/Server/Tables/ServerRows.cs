@@ -43,7 +43,8 @@ internal sealed record LiveRulesRow(
 /// What makes the story happen once it is open: "live" offers it for a choice after a cleared live, "home" lets a
 /// visit at home bring it; empty when it is simply there to be read.
 /// </param>
-internal sealed record StoryRow(int ScenarioId, int After, bool Auto, string Happen = "")
+/// <param name="Nicknames">The nicknames for the player among which the story lets its own idol choose.</param>
+internal sealed record StoryRow(int ScenarioId, int After, bool Auto, string Happen = "", int[]? Nicknames = null)
 {
     public const string AfterLive = "live";
     public const string AtHome = "home";

@@ -50,8 +50,20 @@ public sealed class ScriptTests
     [InlineData("@func G", "存在しない関数[G]")]
     [InlineData("@model Ann act=99", "未登録のモーションID[99]")]
     [InlineData("@include absent", "failed to load absent")]
+    [InlineData("@trigger delay=1;A;@p;@p_trigger;B", "has no trigger on its page")]
     public void MistakesAreReported(string script, string message) =>
         Assert.Contains(message, Assert.Single(Scripts.Analyze(script).listError.Distinct()));
+
+    [Theory]
+    [InlineData("@trigger delay=1;A;@p_trigger;B;@p")]
+    [InlineData("@trigger delay=1;A;@fade_out time=0.4;@p_trigger;B;@fade_in time=0.4;@p")]
+    public void APageWithATriggerHoldsItsTagsUntilTheTriggerFires(string script)
+    {
+        ScenarioAnalyzer analyzer = Scripts.Analyze(script);
+        Assert.Empty(analyzer.listError);
+        Assert.Equal("A", Run(analyzer.listScenario, out ScenarioStatus status));
+        Assert.True(status.isNextTriggerPhase && status.isExcuteWait);
+    }
 
     [Fact]
     public void SectionsKnowWhatTheyPlayThroughCallsAndChoices()

@@ -70,6 +70,23 @@ public sealed class StoryTagTests
     }
 
     [Fact]
+    public void ANicknameIsReportedWithTheStoryAndRefusedOnceItHasReported()
+    {
+        var story = Work.playScenario;
+        story.Clear();
+        story.isRewardStop = true;
+        story.SetNickname(4, 1);
+        Assert.Equal((0, 0), (story.changeNickNameActorId, story.changeNickNameId));
+        Assert.Contains(story.GetDebugError(), error => error.Contains("nickname=1"));
+
+        story.Clear();
+        story.SetNickname(4, 2);
+        Assert.Equal((4, 2), (story.changeNickNameActorId, story.changeNickNameId));
+        Assert.True(story.IsUpdate());
+        story.Clear();
+    }
+
+    [Fact]
     public void AutoAndInputSwitchTheReadersPaging()
     {
         var status = new ScenarioStatus();

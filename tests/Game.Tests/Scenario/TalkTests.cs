@@ -129,6 +129,27 @@ public sealed class TalkTests : IdolFixture
         Assert.Equal((1, false), (m_finishes, Player.isApproachLock));
     }
 
+    [Theory]
+    [InlineData("Keep", "save")]
+    [InlineData("Back", "cancel")]
+    public void TheAnswerToAnOutfitAsksTheScreenToKeepItOrDropIt(string answer, string asked)
+    {
+        List<string> asks = [];
+        Action save = () => asks.Add("save");
+        Action cancel = () => asks.Add("cancel");
+        Player.outputSaveHandler += save;
+        Player.outputSaveCancelHandler += cancel;
+        Start("**main;@button **keep text=Keep;@button **back text=Back;@p;**keep;@save;kept;**back;@save_cancel;back");
+        Wait(1);
+        Assert.Empty(asks);
+
+        m_choices[answer]();
+        Wait(1);
+        Assert.Equal([asked], asks);
+        Player.outputSaveHandler -= save;
+        Player.outputSaveCancelHandler -= cancel;
+    }
+
     private void Start(string script)
     {
         const string common = "@func_set Say($words);{;[$words];@p;}";

@@ -16,6 +16,9 @@ public sealed class AgreementTests : IDisposable
     private const int Song = 9;
     private const int OpeningStory = 1;
     private const int FirstChapter = 2;
+    private const int GirlsStory = 8001;
+    private const int Ritsu = 4;
+    private const int Coach = 1;
     private const int StaminaItem = 503;
     private const int Jewels = 4;
     private const int FesSparkler = 505;
@@ -74,6 +77,12 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.scenario.FinishScenario(null, OpeningStory, [0], null, 0, 0, 0, null), Import);
         PlayTheTutorial();
         Send(ApiCommand.scenario.FinishScenario(null, FirstChapter, [], null, 0, 0, 0, null), Import);
+        Send(ApiCommand.scenario.FinishScenario(null, GirlsStory, [0], null, 0, Ritsu, Coach, null), answer =>
+        {
+            Import(answer);
+            Assert.Equal(Coach, Work.actorDataList.GetActorData(Ritsu)!.nicknameId);
+        });
+        Refuse(ApiCommand.scenario.FinishScenario(null, GirlsStory, [], null, 0, Ritsu, 99, null));
         Send(ApiCommand.user.UseStaminaRecoverItem(null, StaminaItem, null), Import);
         m_bench.Send(
             ApiCommand.user.UseStaminaRecoverItem(null, Jewels, null), answer => ErrorCheck.Describe(answer), isRefused: true);

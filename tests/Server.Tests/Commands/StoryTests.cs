@@ -58,6 +58,35 @@ public class StoryTests : ServerFixture
     }
 
     [Fact]
+    public void A_nickname_that_a_story_offers_its_idol_is_kept_and_a_later_reading_leaves_it()
+    {
+        var player = NewPlayer();
+        player.Call("scenario.FinishScenario", Report(1, positions: []));
+        Assert.Equal(0, NicknameOf(player.State(), 2));
+
+        var named = player.Call("scenario.FinishScenario", Report(2, positions: [], nickname: 1, actor: 2));
+        Assert.Equal((1, 0), (NicknameOf(named, 2), NicknameOf(named, 1)));
+        player.Call("scenario.FinishScenario", Report(2, positions: []));
+        Assert.Equal(1, NicknameOf(player.State(), 2));
+    }
+
+    [Theory]
+    [InlineData(1, 1)] // Another idol than the story's.
+    [InlineData(2, 3)] // A nickname that the story does not offer.
+    public void A_nickname_that_the_story_does_not_offer_its_idol_is_refused(int actor, int nickname)
+    {
+        var player = NewPlayer();
+        player.Call("scenario.FinishScenario", Report(1, positions: []));
+        Assert.True(player.Send("scenario.FinishScenario", Report(2, [], nickname: nickname, actor: actor)).IsRefusal());
+        var state = player.State();
+        Assert.Equal(0, NicknameOf(state, actor));
+        Assert.Equal(3, StatusOf(state)[2]);
+    }
+
+    private static int NicknameOf(JsonNode answer, int actorId) =>
+        answer["actor_list"]!.AsArray().Single(idol => (int)idol!["actor_id"]! == actorId)!.Int("actor_nickname_id");
+
+    [Fact]
     public void A_cleared_live_offers_three_stories_the_units_first_and_a_choice_opens_one()
     {
         var player = NewPlayer();
@@ -117,13 +146,14 @@ public class StoryTests : ServerFixture
         [.. ids.Select(id => statuses[id])];
 
     private static object Report(
-        int scenarioId, int[] positions, int bits = 0, int[]? rewardIds = null, int nickname = 0) => new
+        int scenarioId, int[] positions, int bits = 0, int[]? rewardIds = null, int nickname = 0, int? actor = null) =>
+        new
         {
             scenario_id = scenarioId,
             reward_no_array = positions,
             reward_id_array = rewardIds ?? [],
             release_info = bits,
-            actor_id = nickname == 0 ? 0 : 1,
+            actor_id = actor ?? (nickname == 0 ? 0 : 1),
             actor_nickname_id = nickname,
         };
 }

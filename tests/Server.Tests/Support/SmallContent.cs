@@ -54,7 +54,7 @@ internal static class SmallContent
             ["ms_reward"] = "[{reward_id:1,reward:[{kind:1,id:4,num:10}]},{reward_id:2,reward:[{kind:1,id:501,num:2}]}]",
             ["ms_scenario"] = """
                 [{scenario_id:1,story_type:7,rewards:[2],first_reward_id:1},
-                 {scenario_id:2,story_type:7,rewards:[],first_reward_id:0},
+                 {scenario_id:2,actor_id:2,story_type:7,rewards:[],first_reward_id:0},
                  {scenario_id:103,actor_id:3,story_type:3,rewards:[1],first_reward_id:1},
                  {scenario_id:107,actor_id:7,story_type:3,rewards:[],first_reward_id:1},
                  {scenario_id:108,actor_id:8,story_type:3,rewards:[],first_reward_id:1},
@@ -125,7 +125,7 @@ internal static class SmallContent
             ["sv_starter_deck"] = """[{name:"A",actors:[1,2,3,4,5]},{name:"B",actors:[6,5,4,3,2]}]""",
             ["sv_song"] = "[{music_id:2,vocal_rate:120,unlock_level:2}]",
             ["sv_story"] = """
-                [{scenario_id:1,after:0,auto:true},{scenario_id:2,after:1,auto:false},
+                [{scenario_id:1,after:0,auto:true},{scenario_id:2,after:1,auto:false,nicknames:[0,1]},
                  {scenario_id:103,after:1,auto:false,happen:"live"},{scenario_id:107,after:1,auto:false,happen:"live"},
                  {scenario_id:108,after:1,auto:false,happen:"live"},{scenario_id:109,after:1,auto:false,happen:"live"},
                  {scenario_id:405,after:1,auto:true,happen:"home"}]

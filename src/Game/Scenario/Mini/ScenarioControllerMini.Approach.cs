@@ -1,6 +1,7 @@
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
+using Solvaren.Game.Vr;
 using MotionID = Solvaren.Game.Master.ActorMotionPersonMaster.MotionID;
 
 namespace Solvaren.Game.Scenario;
@@ -42,7 +43,7 @@ public sealed partial class ScenarioControllerMini
             return;
         }
 
-        float distance = tag.GetFloat("distance") ?? kBaseApproachDistance;
+        float distance = tag.GetFloat("distance") ?? GetUsualDistance();
         bool isShort = distance <= kShortApproachDistance;
         m_approachChara = actor;
         m_walkIn = m_walkIn.Read(tag, "In", s_baseWalkIn);
@@ -57,6 +58,12 @@ public sealed partial class ScenarioControllerMini
             SetApproachOut();
         }
     }
+
+    /// <summary>With a phone viewer on, she comes as close as its wearer has set.</summary>
+    private static float GetUsualDistance() =>
+        VRManager.isVR && VRManager.instance.OrNull()?.currentVRType == VRManager.VRModeType.Cardboard
+            ? VRModeEntry.GetSettings().naviMemberApproachDistance
+            : kBaseApproachDistance;
 
     private void SetApproachIn(HomeChara actor, int motionId, float distance)
     {

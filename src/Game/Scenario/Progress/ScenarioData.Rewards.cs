@@ -84,6 +84,23 @@ public partial class ScenarioData
         }
     }
 
+    /// <summary>
+    /// Changes what an idol calls the player, which the report takes to the server. After the report the change would
+    /// be shown but never kept, so it is refused like a grant.
+    /// </summary>
+    public void SetNickname(int actorId, int nicknameId)
+    {
+        if (isRewardStop)
+        {
+            SetDebugError($"{kStoppedText}(scenarioId={scenarioId}, actorId={actorId}, nickname={nicknameId})");
+            return;
+        }
+
+        changeNickNameActorId = actorId;
+        changeNickNameId = nicknameId;
+        Work.actorDataList.GetActorData(actorId)?.nicknameId = nicknameId;
+    }
+
     /// <summary>Grants an appeal boost, trust or an achievement, which the reward table must list on its own.</summary>
     public void SetRewardDirect(int kind, int id, int num)
     {

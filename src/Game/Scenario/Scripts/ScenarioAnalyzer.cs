@@ -151,7 +151,11 @@ public sealed partial class ScenarioAnalyzer(
         return [.. tags];
     }
 
-    /// <summary>A page that would end at the moment of its trigger is given a second to be seen.</summary>
+    /// <summary>
+    /// A page that would end at the moment of its trigger is given a second to be seen. A fade ends its page, but one
+    /// right before a page trigger leaves that to the trigger: on a page of its own the trigger would wait for a delay
+    /// that no tag of its page starts, and the story would stop there.
+    /// </summary>
     private void Patch(List<BaseScenarioComponent> script)
     {
         foreach (BaseScenarioComponent tag in script)
@@ -163,8 +167,31 @@ public sealed partial class ScenarioAnalyzer(
                 m_list.Add(wait);
             }
 
+            if (tag is P_triggerComponent && m_list is [.., PComponent { rootComponent: FadeComponent }])
+            {
+                m_list.RemoveAt(m_list.Count - 1);
+            }
+
+            if (tag is P_triggerComponent && !HasTriggerOnPage())
+            {
+                Report($"{tag.GetTagInformation()} has no trigger on its page to go on after, and would stop the story.");
+            }
+
             m_list.Add(tag);
         }
+    }
+
+    private bool HasTriggerOnPage()
+    {
+        for (int index = m_list.Count - 1; index >= 0 && m_list[index] is not PComponent; index--)
+        {
+            if (m_list[index] is TriggerComponent)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void RecordValues(BaseScenarioComponent tag)

@@ -30,10 +30,7 @@ public sealed class NicknameComponent() : BaseScenarioComponent("nickname", TagT
     {
         if (ScenarioActorMaster.instance.Get(GetText("chara") ?? "") is { } idol)
         {
-            int nicknameId = GetInt("id") ?? 0;
-            Work.playScenario.changeNickNameActorId = idol.actorId;
-            Work.playScenario.changeNickNameId = nicknameId;
-            Work.actorDataList.GetActorData(idol.actorId)?.nicknameId = nicknameId;
+            Work.playScenario.SetNickname(idol.actorId, GetInt("id") ?? 0);
         }
     }
 }

@@ -163,6 +163,9 @@ internal sealed record IdolState(
     [JsonPropertyOrder(1)] public required int FanNumNext { get; init; }
 
     [JsonPropertyOrder(1)] public required int GiftCount { get; init; }
+
+    /// <summary>What she calls the player, among her nicknames.</summary>
+    [JsonPropertyOrder(1)] public required int ActorNicknameId { get; init; }
 }
 
 internal sealed record AppealBoost(int AppealSkillId, DateTimeOffset TimeLimit, int RestCount, int ActorId);

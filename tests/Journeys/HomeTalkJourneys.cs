@@ -1,0 +1,62 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Journeys;
+
+/// <summary>Talks of the home that move an idol: one walks up to the player to tell a secret.</summary>
+public sealed class HomeTalkJourneys : JourneyTests
+{
+    private const int SecretTalk = 3;
+    private const float WalkUp = 0.5f;
+
+    [Fact]
+    public void An_idol_with_a_secret_walks_up_to_tell_it_and_walks_back() => Play(HearASecret);
+
+    private static void HearASecret(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
+        HomeActorManager.Data idol = AskUntilSecret(j, manager);
+        j.Screenshot("secret-asked");
+
+        Vector3 spot = idol.chara.Transform.Position;
+        float Away() => Vector3.Distance(idol.chara.Transform.Position, spot);
+        j.Tap("BtnTalkChoice0");
+        j.WaitUntil("she walks up", () => Away() > WalkUp - 0.05f, 20);
+        Assert.True(Work.homeData.isHomeCharaActionLock);
+        j.Watch(1);
+        j.Screenshot("secret-told");
+        j.WaitUntil("she walks back", () => Away() < 0.05f, 20);
+        Assert.True(idol.isTalk);
+        j.Screenshot("secret-kept");
+        j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 30);
+        Assert.False(Work.homeData.isHomeCharaActionLock);
+    }
+
+    /// <summary>Taps idols until one asks whether the player can keep a secret, answering the others' talks.</summary>
+    private static HomeActorManager.Data AskUntilSecret(Journey j, HomeActorManager manager)
+    {
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        Vector3 roomCamera = HomeCharaView.instance.background!.ctrlData!.cameraPoint.Position;
+        for (int tap = 0; tap < 20; tap++)
+        {
+            HomeActorManager.Data idol = j.TapRestingIdol();
+            j.WaitFor("BtnTalkChoice0", 30);
+            if (idol.prevTalkId == SecretTalk)
+            {
+                return idol;
+            }
+
+            j.Tap("BtnTalkChoice0");
+            j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
+
+            // Until she is back and the camera with her, a tap may fall on her name instead of on an idol.
+            j.WaitUntil("she is back at her place", () => HomeSteps.StateOf(idol) == "Idle", 30);
+            j.WaitUntil("the camera is back", () => Vector3.Distance(camera.Transform.Position, roomCamera) < 0.01f, 10);
+        }
+
+        throw new InvalidOperationException("No idol told a secret in twenty talks.");
+    }
+}
