@@ -16,6 +16,10 @@ public sealed class ProfileJourneys : JourneyTests
     /// <summary>Idol 1's dress of the first series, the stage one.</summary>
     private const int StageDress = 101;
 
+    /// <summary>The title that every producer starts with, and its row of the title table.</summary>
+    private const int FirstTitle = 70000001;
+    private const int FirstTitleRow = 1;
+
     [Fact]
     public void The_idol_reacts_to_taps_and_names_and_comments_are_changed_and_kept()
     {
@@ -119,6 +123,56 @@ public sealed class ProfileJourneys : JourneyTests
         Assert.Equal((2, 1), (Work.userData.recommendShotSettingShotNo, Work.userData.recommendShotSettingActorId));
         Assert.Equal(StageDress, profile.m_rawImage.shot!.chara!.actorData.homeCoordinate.costumeId);
         Assert.False(profile.m_noImage.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_title_chosen_is_shown_on_the_profile_after_a_restart_and_taken_off()
+    {
+        Play(ChooseATitle);
+        Play(FindTheTitleKeptAndTakeItOff);
+    }
+
+    private static void ChooseATitle(Journey j)
+    {
+        OpenProfile(j);
+        var profile = UIPlayerProfile.instance;
+        Assert.Null(profile.shownTitle.OrNull());
+
+        j.Tap("BtnTitle");
+        var popup = j.WaitFor<PopupUserTitleSelect>();
+        Assert.Equal([FirstTitle], popup.titleIds);
+        Assert.False(popup.m_BtnUnset.ActiveSelf);
+        var title = Plate(j);
+        j.Watch(0.5f);
+        j.Look("profile-title-list");
+        j.Tap(title.Entity);
+        j.WaitUntil("the title is set", () => Work.userData.titleId == FirstTitle && UICommonPopup.GetUICommonPopupNum() == 0);
+        j.WaitUntil("the title is shown", () => profile.shownTitle.OrNull()?.masterId == FirstTitleRow);
+        j.Look("profile-title");
+    }
+
+    private static void FindTheTitleKeptAndTakeItOff(Journey j)
+    {
+        OpenProfile(j);
+        var profile = UIPlayerProfile.instance;
+        Assert.Equal(FirstTitleRow, profile.shownTitle.OrNull()?.masterId);
+
+        j.Tap("BtnTitle");
+        var popup = j.WaitFor<PopupUserTitleSelect>();
+        var title = Plate(j);
+        Assert.True(title.m_SettingFrame!.ActiveSelf);
+        j.Tap("BtnUnsetTitle");
+        j.WaitUntil("the title is taken off", () => Work.userData.titleId == 0 && UICommonPopup.GetUICommonPopupNum() == 0);
+        Assert.Null(profile.shownTitle.OrNull());
+    }
+
+    /// <summary>The first title of the popup's list, once it is drawn.</summary>
+    private static UserTitleIcon Plate(Journey j)
+    {
+        UserTitleIcon? Find() => World.FindAll<UserTitleIcon>()
+            .FirstOrDefault(icon => icon.Entity.ActiveInHierarchy && icon.masterId == FirstTitleRow && icon.Get<Engine.Ui.Button>() != null);
+        j.WaitUntil("the titles are listed", () => Find() != null);
+        return Find()!;
     }
 
     private static void FindItKept(Journey j)
