@@ -1,5 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Manage;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
@@ -13,6 +14,35 @@ public sealed class LibraryJourneys : JourneyTests
 
     [Fact]
     public void The_library_replays_a_read_story_and_opens_again_at_it() => Play(Library);
+
+    [Fact]
+    public void An_idols_library_shows_her_in_two_panels_and_only_her_stories() => Play(IdolLibrary);
+
+    private static void IdolLibrary(Journey j)
+    {
+        j.ReachHome();
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnStory");
+        j.Tap("BtnIdolstory");
+        j.WaitFor<ActorIcon>();
+        j.Watch(0.5f);
+        int actorId = Work.actorDataList.First()!.actorId;
+        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == actorId).Entity);
+        j.WaitForScene(SceneNames.Story);
+        var library = j.WaitFor<UIMemberLibrary>();
+        j.Watch(1.5f);
+        j.Look("story-library-idol");
+        Assert.True(library.m_ActorStatus.ActiveInHierarchy && library.m_ActorStatus2.ActiveInHierarchy);
+        Assert.Equal(ActorMaster.Get(actorId)!.name, library.m_ActorText.Text);
+        Assert.NotEmpty(library.rows);
+        Assert.All(library.rows, row => Assert.Equal(actorId, ScenarioListMaster.Get(row.GetId())!.actorId));
+
+        // Another category hides both.
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnStory");
+        j.Tap("BtnMainstory");
+        j.WaitUntil("the group's stories are listed", () => !library.m_ActorStatus.ActiveSelf && !library.m_ActorStatus2.ActiveSelf);
+    }
 
     private static void Album(Journey j)
     {
