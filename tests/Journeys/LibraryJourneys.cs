@@ -20,14 +20,8 @@ public sealed class LibraryJourneys : JourneyTests
 
     private static void IdolLibrary(Journey j)
     {
-        j.ReachHome();
-        j.Tap("BtnMenuArea");
-        j.Tap("BtnStory");
-        j.Tap("BtnIdolstory");
-        j.WaitFor<ActorIcon>();
-        j.Watch(0.5f);
-        int actorId = Work.actorDataList.First()!.actorId;
-        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == actorId).Entity);
+        int actorId = 0;
+        PickFromTheMenu(j, "BtnStory", "BtnIdolstory", () => actorId = Work.actorDataList.First()!.actorId);
         j.WaitForScene(SceneNames.Story);
         var library = j.WaitFor<UIMemberLibrary>();
         j.Watch(1.5f);
@@ -46,14 +40,8 @@ public sealed class LibraryJourneys : JourneyTests
 
     private static void Album(Journey j)
     {
-        j.ReachHome();
-        j.Tap("BtnMenuArea");
-        j.Tap("BtnIdol");
-        j.Tap("BtnAlbum");
-        j.WaitFor<ActorIcon>();
-        j.Watch(0.5f);
-        int actorId = Work.cardDataList.First().master!.actorId;
-        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == actorId).Entity);
+        int actorId = 0;
+        PickFromTheMenu(j, "BtnIdol", "BtnAlbum", () => actorId = Work.cardDataList.First().master!.actorId);
         j.WaitForScene(SceneNames.Album);
         var album = j.WaitFor<UIMemberAlbum>();
         j.Watch(1.5f);
@@ -97,5 +85,18 @@ public sealed class LibraryJourneys : JourneyTests
         j.Look("story-library-back");
         Assert.Equal(1, Work.scenario.GetData(1)!.readCount);
         Assert.Contains(library.rows, row => row.GetId() == 1);
+    }
+
+    /// <summary>Opens a page of the menu that asks for an idol first, and picks her.</summary>
+    private static void PickFromTheMenu(Journey j, string sheet, string entry, Func<int> idol)
+    {
+        j.ReachHome();
+        j.Tap("BtnMenuArea");
+        j.Tap(sheet);
+        j.Tap(entry);
+        j.WaitFor<ActorIcon>();
+        j.Watch(0.5f);
+        int actorId = idol();
+        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == actorId).Entity);
     }
 }
