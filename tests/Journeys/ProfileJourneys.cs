@@ -1,5 +1,7 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Home;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
@@ -164,6 +166,49 @@ public sealed class ProfileJourneys : JourneyTests
         j.Tap("BtnUnsetTitle");
         j.WaitUntil("the title is taken off", () => Work.userData.titleId == 0 && UICommonPopup.GetUICommonPopupNum() == 0);
         Assert.Null(profile.shownTitle.OrNull());
+    }
+
+    [Fact]
+    public void The_performance_and_settings_pages_stand_in_for_the_profile_and_its_idol() => Play(TurnThePages);
+
+    private static void TurnThePages(Journey j)
+    {
+        OpenProfile(j);
+        var profile = UIPlayerProfile.instance;
+        bool IdolShown() => World.FindAll<HomeCharaSimple>().Any(idol => idol.Entity.ActiveInHierarchy);
+        Assert.True(IdolShown());
+
+        j.Tap("Pages/Tab1");
+        var figures = j.WaitFor<UIPlayerPerformance>();
+        j.WaitUntil("the idol and the profile go", () => !IdolShown() && !profile.m_Profile.ActiveInHierarchy);
+        Assert.False(profile.m_rawImage.isBuilt);
+        Assert.Equal($"{Work.userData.level}", figures.m_producerValues[0].Text);
+        Assert.All(figures.m_liveValues, value => Assert.NotEqual("", value.Text));
+        j.Look("profile-performance");
+        j.Tap("Kinds/Tab1");
+        j.Watch(0.3f);
+        Assert.Equal(Work.actorDataList.Count(), World.FindAll<TextLabel>().Count(text => text.Name == "Fans" && text.Entity.ActiveInHierarchy));
+        j.Look("profile-performance-idols");
+        j.Tap("Kinds/Tab2");
+        j.Watch(0.3f);
+        j.Look("profile-performance-lives");
+        j.Tap("Kinds/Tab3");
+        j.Watch(0.3f);
+        Assert.Equal(Work.userData.battleLeagueName == "" ? "-" : Work.userData.battleLeagueName, figures.m_rankingValues[0].Text);
+        j.Look("profile-performance-ranking");
+
+        j.Tap("Pages/Tab2");
+        j.WaitFor("BtnSetTitle");
+        Assert.False(IdolShown() || profile.m_Profile.ActiveInHierarchy);
+        j.Look("profile-settings");
+        j.Tap("BtnSetTitle");
+        j.WaitFor<PopupUserTitleSelect>();
+        Plate(j);
+        j.Tap("BtnClose");
+        j.WaitUntil("the popup is closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+
+        j.Tap("Pages/Tab0");
+        j.WaitUntil("the idol and the profile are back", () => IdolShown() && profile.m_Profile.ActiveInHierarchy);
     }
 
     /// <summary>The first title of the popup's list, once it is drawn.</summary>

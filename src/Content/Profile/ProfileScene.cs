@@ -31,6 +31,7 @@ internal sealed class ProfileScene : Recipe
         Lines(profile, card);
         Shot(profile, card);
         Popups(profile);
+        ProfilePages.Make(profile, uiBase, card, Top);
         uiBase.OnBackKey(profile.OnBack);
         screen.AddHeader(homeButton: true);
         output.Scene(SceneNames.PlayerProfile, root);
