@@ -15,6 +15,10 @@ public sealed class ProfileJourneys : JourneyTests
     private const string Name = "Aoi";
     private const string Comment = "See you on stage!";
 
+    /// <summary>A row of the producers' nicknames.</summary>
+    private const int NickNameRow = 3;
+    private const string NickName = "Boss";
+
     /// <summary>Idol 1's dress of the first series, the stage one.</summary>
     private const int StageDress = 101;
 
@@ -59,10 +63,18 @@ public sealed class ProfileJourneys : JourneyTests
         j.Tap("BtnOK");
         Assert.NotEqual("Abcdefghijklmno", Work.userData.name);
         name.m_inputField.Text = Name;
+
+        // The nickname is one of the table's, chosen in a list that opens at the one there is.
+        j.Tap("BtnNickName");
+        j.WaitFor<PopupSelect>();
+        j.Watch(0.5f);
+        j.Look("profile-nickname");
+        j.Tap(World.FindAll<PopupSelectIcon>().First(row => row.Entity.ActiveInHierarchy && row.id == NickNameRow).Entity);
+        j.WaitUntil("the nickname is chosen", () => name.m_nickNameText.Text == NickName && UICommonPopup.GetUICommonPopupNum() == 1);
         j.Tap("BtnDecide");
         j.WaitUntil("the name is saved", () => UICommonPopup.GetUICommonPopupNum() == 0);
-        Assert.Equal(Name, Work.userData.name);
-        j.WaitUntil("the name is shown", () => UIPlayerProfile.instance.m_PlayerName.Text == Name);
+        Assert.Equal((Name, NickName), (Work.userData.name, Work.userData.nickname));
+        j.WaitUntil("the name is shown", () => UIPlayerProfile.instance.m_PlayerName.Text == Name + NickName);
 
         // The comment is edited as it is stored, and the guest comment apart from it.
         j.Tap("BtnComment");
@@ -224,7 +236,7 @@ public sealed class ProfileJourneys : JourneyTests
     {
         OpenProfile(j);
         Assert.Equal((Name, Comment), (Work.userData.name, Work.userData.comment));
-        Assert.Equal(Name, UIPlayerProfile.instance.m_PlayerName.Text);
+        Assert.Equal(Name + NickName, UIPlayerProfile.instance.m_PlayerName.Text);
     }
 
     private static void OpenProfile(Journey j)
