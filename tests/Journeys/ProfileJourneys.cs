@@ -25,6 +25,7 @@ public sealed class ProfileJourneys : JourneyTests
     /// <summary>The title that every producer starts with, and its row of the title table.</summary>
     private const int FirstTitle = 70000001;
     private const int FirstTitleRow = 1;
+    private const int UnknownTitleRow = 999;
 
     [Fact]
     public void The_idol_reacts_to_taps_and_names_and_comments_are_changed_and_kept()
@@ -170,6 +171,14 @@ public sealed class ProfileJourneys : JourneyTests
         OpenProfile(j);
         var profile = UIPlayerProfile.instance;
         Assert.Equal(FirstTitleRow, profile.shownTitle.OrNull()?.masterId);
+
+        // A title that the table does not have only closes the popup.
+        j.Tap("BtnTitle");
+        j.WaitFor<PopupUserTitleSelect>();
+        profile.SetUserTitle(UnknownTitleRow);
+        j.WaitUntil("the popup is closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        j.Watch(0.5f);
+        Assert.Equal(FirstTitle, Work.userData.titleId);
 
         j.Tap("BtnTitle");
         var popup = j.WaitFor<PopupUserTitleSelect>();
