@@ -1,5 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Manage;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
@@ -14,16 +15,33 @@ public sealed class LibraryJourneys : JourneyTests
     [Fact]
     public void The_library_replays_a_read_story_and_opens_again_at_it() => Play(Library);
 
+    [Fact]
+    public void An_idols_library_shows_her_in_two_panels_and_only_her_stories() => Play(IdolLibrary);
+
+    private static void IdolLibrary(Journey j)
+    {
+        int actorId = 0;
+        PickFromTheMenu(j, "BtnStory", "BtnIdolstory", () => actorId = Work.actorDataList.First()!.actorId);
+        j.WaitForScene(SceneNames.Story);
+        var library = j.WaitFor<UIMemberLibrary>();
+        j.Watch(1.5f);
+        j.Look("story-library-idol");
+        Assert.True(library.m_ActorStatus.ActiveInHierarchy && library.m_ActorStatus2.ActiveInHierarchy);
+        Assert.Equal(ActorMaster.Get(actorId)!.name, library.m_ActorText.Text);
+        Assert.NotEmpty(library.rows);
+        Assert.All(library.rows, row => Assert.Equal(actorId, ScenarioListMaster.Get(row.GetId())!.actorId));
+
+        // Another category hides both.
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnStory");
+        j.Tap("BtnMainstory");
+        j.WaitUntil("the group's stories are listed", () => !library.m_ActorStatus.ActiveSelf && !library.m_ActorStatus2.ActiveSelf);
+    }
+
     private static void Album(Journey j)
     {
-        j.ReachHome();
-        j.Tap("BtnMenuArea");
-        j.Tap("BtnIdol");
-        j.Tap("BtnAlbum");
-        j.WaitFor<ActorIcon>();
-        j.Watch(0.5f);
-        int actorId = Work.cardDataList.First().master!.actorId;
-        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == actorId).Entity);
+        int actorId = 0;
+        PickFromTheMenu(j, "BtnIdol", "BtnAlbum", () => actorId = Work.cardDataList.First().master!.actorId);
         j.WaitForScene(SceneNames.Album);
         var album = j.WaitFor<UIMemberAlbum>();
         j.Watch(1.5f);
@@ -67,5 +85,18 @@ public sealed class LibraryJourneys : JourneyTests
         j.Look("story-library-back");
         Assert.Equal(1, Work.scenario.GetData(1)!.readCount);
         Assert.Contains(library.rows, row => row.GetId() == 1);
+    }
+
+    /// <summary>Opens a page of the menu that asks for an idol first, and picks her.</summary>
+    private static void PickFromTheMenu(Journey j, string sheet, string entry, Func<int> idol)
+    {
+        j.ReachHome();
+        j.Tap("BtnMenuArea");
+        j.Tap(sheet);
+        j.Tap(entry);
+        j.WaitFor<ActorIcon>();
+        j.Watch(0.5f);
+        int actorId = idol();
+        j.Tap(World.FindAll<ActorIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == actorId).Entity);
     }
 }

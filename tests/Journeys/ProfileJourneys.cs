@@ -1,5 +1,7 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Home;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
@@ -13,8 +15,17 @@ public sealed class ProfileJourneys : JourneyTests
     private const string Name = "Aoi";
     private const string Comment = "See you on stage!";
 
+    /// <summary>A row of the producers' nicknames.</summary>
+    private const int NickNameRow = 3;
+    private const string NickName = "Boss";
+
     /// <summary>Idol 1's dress of the first series, the stage one.</summary>
     private const int StageDress = 101;
+
+    /// <summary>The title that every producer starts with, and its row of the title table.</summary>
+    private const int FirstTitle = 70000001;
+    private const int FirstTitleRow = 1;
+    private const int UnknownTitleRow = 999;
 
     [Fact]
     public void The_idol_reacts_to_taps_and_names_and_comments_are_changed_and_kept()
@@ -53,10 +64,18 @@ public sealed class ProfileJourneys : JourneyTests
         j.Tap("BtnOK");
         Assert.NotEqual("Abcdefghijklmno", Work.userData.name);
         name.m_inputField.Text = Name;
+
+        // The nickname is one of the table's, chosen in a list that opens at the one there is.
+        j.Tap("BtnNickName");
+        j.WaitFor<PopupSelect>();
+        j.Watch(0.5f);
+        j.Look("profile-nickname");
+        j.Tap(World.FindAll<PopupSelectIcon>().First(row => row.Entity.ActiveInHierarchy && row.id == NickNameRow).Entity);
+        j.WaitUntil("the nickname is chosen", () => name.m_nickNameText.Text == NickName && UICommonPopup.GetUICommonPopupNum() == 1);
         j.Tap("BtnDecide");
         j.WaitUntil("the name is saved", () => UICommonPopup.GetUICommonPopupNum() == 0);
-        Assert.Equal(Name, Work.userData.name);
-        j.WaitUntil("the name is shown", () => UIPlayerProfile.instance.m_PlayerName.Text == Name);
+        Assert.Equal((Name, NickName), (Work.userData.name, Work.userData.nickname));
+        j.WaitUntil("the name is shown", () => UIPlayerProfile.instance.m_PlayerName.Text == Name + NickName);
 
         // The comment is edited as it is stored, and the guest comment apart from it.
         j.Tap("BtnComment");
@@ -121,11 +140,112 @@ public sealed class ProfileJourneys : JourneyTests
         Assert.False(profile.m_noImage.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_title_chosen_is_shown_on_the_profile_after_a_restart_and_taken_off()
+    {
+        Play(ChooseATitle);
+        Play(FindTheTitleKeptAndTakeItOff);
+    }
+
+    private static void ChooseATitle(Journey j)
+    {
+        OpenProfile(j);
+        var profile = UIPlayerProfile.instance;
+        Assert.Null(profile.shownTitle.OrNull());
+
+        j.Tap("BtnTitle");
+        var popup = j.WaitFor<PopupUserTitleSelect>();
+        Assert.Equal([FirstTitle], popup.titleIds);
+        Assert.False(popup.m_BtnUnset.ActiveSelf);
+        var title = Plate(j);
+        j.Watch(0.5f);
+        j.Look("profile-title-list");
+        j.Tap(title.Entity);
+        j.WaitUntil("the title is set", () => Work.userData.titleId == FirstTitle && UICommonPopup.GetUICommonPopupNum() == 0);
+        j.WaitUntil("the title is shown", () => profile.shownTitle.OrNull()?.masterId == FirstTitleRow);
+        j.Look("profile-title");
+    }
+
+    private static void FindTheTitleKeptAndTakeItOff(Journey j)
+    {
+        OpenProfile(j);
+        var profile = UIPlayerProfile.instance;
+        Assert.Equal(FirstTitleRow, profile.shownTitle.OrNull()?.masterId);
+
+        // A title that the table does not have only closes the popup.
+        j.Tap("BtnTitle");
+        j.WaitFor<PopupUserTitleSelect>();
+        profile.SetUserTitle(UnknownTitleRow);
+        j.WaitUntil("the popup is closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        j.Watch(0.5f);
+        Assert.Equal(FirstTitle, Work.userData.titleId);
+
+        j.Tap("BtnTitle");
+        var popup = j.WaitFor<PopupUserTitleSelect>();
+        var title = Plate(j);
+        Assert.True(title.m_SettingFrame!.ActiveSelf);
+        j.Tap("BtnUnsetTitle");
+        j.WaitUntil("the title is taken off", () => Work.userData.titleId == 0 && UICommonPopup.GetUICommonPopupNum() == 0);
+        Assert.Null(profile.shownTitle.OrNull());
+    }
+
+    [Fact]
+    public void The_performance_and_settings_pages_stand_in_for_the_profile_and_its_idol() => Play(TurnThePages);
+
+    private static void TurnThePages(Journey j)
+    {
+        OpenProfile(j);
+        var profile = UIPlayerProfile.instance;
+        bool IdolShown() => World.FindAll<HomeCharaSimple>().Any(idol => idol.Entity.ActiveInHierarchy);
+        Assert.True(IdolShown());
+
+        j.Tap("Pages/Tab1");
+        var figures = j.WaitFor<UIPlayerPerformance>();
+        j.WaitUntil("the idol and the profile go", () => !IdolShown() && !profile.m_Profile.ActiveInHierarchy);
+        Assert.False(profile.m_rawImage.isBuilt);
+        Assert.Equal($"{Work.userData.level}", figures.m_producerValues[0].Text);
+        Assert.All(figures.m_liveValues, value => Assert.NotEqual("", value.Text));
+        j.Look("profile-performance");
+        j.Tap("Kinds/Tab1");
+        j.Watch(0.3f);
+        Assert.Equal(Work.actorDataList.Count(), World.FindAll<TextLabel>().Count(text => text.Name == "Fans" && text.Entity.ActiveInHierarchy));
+        j.Look("profile-performance-idols");
+        j.Tap("Kinds/Tab2");
+        j.Watch(0.3f);
+        j.Look("profile-performance-lives");
+        j.Tap("Kinds/Tab3");
+        j.Watch(0.3f);
+        Assert.Equal(Work.userData.battleLeagueName == "" ? "-" : Work.userData.battleLeagueName, figures.m_rankingValues[0].Text);
+        j.Look("profile-performance-ranking");
+
+        j.Tap("Pages/Tab2");
+        j.WaitFor("BtnSetTitle");
+        Assert.False(IdolShown() || profile.m_Profile.ActiveInHierarchy);
+        j.Look("profile-settings");
+        j.Tap("BtnSetTitle");
+        j.WaitFor<PopupUserTitleSelect>();
+        Plate(j);
+        j.Tap("BtnClose");
+        j.WaitUntil("the popup is closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+
+        j.Tap("Pages/Tab0");
+        j.WaitUntil("the idol and the profile are back", () => IdolShown() && profile.m_Profile.ActiveInHierarchy);
+    }
+
+    /// <summary>The first title of the popup's list, once it is drawn.</summary>
+    private static UserTitleIcon Plate(Journey j)
+    {
+        UserTitleIcon? Find() => World.FindAll<UserTitleIcon>()
+            .FirstOrDefault(icon => icon.Entity.ActiveInHierarchy && icon.masterId == FirstTitleRow && icon.Get<Engine.Ui.Button>() != null);
+        j.WaitUntil("the titles are listed", () => Find() != null);
+        return Find()!;
+    }
+
     private static void FindItKept(Journey j)
     {
         OpenProfile(j);
         Assert.Equal((Name, Comment), (Work.userData.name, Work.userData.comment));
-        Assert.Equal(Name, UIPlayerProfile.instance.m_PlayerName.Text);
+        Assert.Equal(Name + NickName, UIPlayerProfile.instance.m_PlayerName.Text);
     }
 
     private static void OpenProfile(Journey j)

@@ -17,16 +17,19 @@ internal sealed class LibraryScenes : Recipe
     private const float Pitch = 128;
     private const float RowHeight = 104;
 
+    /// <summary>The idol's panels of the library, wide enough for her trust gauge.</summary>
+    private const float IdolWidth = 344;
+
     public override void Make(Output output)
     {
-        output.Scene(SceneNames.Album, Album());
-        output.Scene(SceneNames.Story, Library());
+        output.MenuScene<UIMemberAlbum>(
+            SceneNames.Album, Backdrop.Blossom with { Motif = Icons.Cards }, "Album", Icons.Picture, Tone.Rose, Album);
+        output.MenuScene<UIMemberLibrary>(
+            SceneNames.Story, Backdrop.Lilac with { Motif = Icons.Book }, "Library", Icons.Book, Tone.Violet, Library);
     }
 
-    private static Entity Album()
+    private static void Album(UIMemberAlbum album, RectTransform controls, RectTransform _)
     {
-        var (root, screen, album, controls) = MenuScenes.Make<UIMemberAlbum>(
-            SceneNames.Album, Backdrop.Blossom with { Motif = Icons.Cards }, "Album", Icons.Picture, Tone.Rose);
         var side = controls.Panel("Idol").At(Anchor.TopLeft, Metrics.Margin, Top, SideWidth, 400);
         side.Opens(Entrance.FromLeft);
         side.Picture(Lights.Glow, "Glow").Fill(24).Tinted(Palette.Rose.Alpha(0.35f));
@@ -53,24 +56,27 @@ internal sealed class LibraryScenes : Recipe
             .. Enumerable.Range(0, UIMemberAlbum.kColumns).Select(column =>
                 row.CardIcon(Anchor.Left, column * Pitch + (Pitch - IconSize) / 2, 0, IconSize).Clickable()),
         ];
-        screen.AddHeader();
-        return root;
     }
 
-    private static Entity Library()
+    private static void Library(UIMemberLibrary library, RectTransform controls, RectTransform _)
     {
-        var (root, screen, library, controls) = MenuScenes.Make<UIMemberLibrary>(
-            SceneNames.Story, Backdrop.Lilac with { Motif = Icons.Book }, "Library", Icons.Book, Tone.Violet);
         library.m_CategoryText = controls.Ribbon("", Tone.Violet, 360).At(Anchor.Top, 0, Metrics.HeaderHeight + 16).Label.Verbatim();
 
-        var idol = controls.Panel("Idol").At(Anchor.TopLeft, Metrics.Margin, Top, SideWidth, 360).Hidden();
+        // An idol's library: who she is, and under it how far she has come.
+        var idol = controls.Panel("Idol").At(Anchor.TopLeft, Metrics.Margin, Top, IdolWidth, 240).Hidden();
+        idol.Opens(Entrance.FromLeft);
         library.m_ActorStatus = idol.Entity;
         library.m_ActorImage = idol.Slot("Chibi").Fitted().At(Anchor.Top, 0, 16, 160, 160);
-        library.m_ActorText = idol.Heading("").Verbatim().Centred().At(Anchor.Top, 0, 184, SideWidth - 32, 40);
-        library.m_actorGrade = idol.IdolGrade().At(Anchor.Top, 0, 236, 200, 36);
-        library.m_status = idol.ActorStatus().At(Anchor.Top, 0, 284);
+        library.m_ActorText = idol.Heading("").Verbatim().Centred().At(Anchor.Top, 0, 184, IdolWidth - 32, 40);
+        var status = controls.Panel("IdolStatus").At(Anchor.TopLeft, Metrics.Margin, Top + 240 + Metrics.Gap, IdolWidth, 168)
+            .Hidden();
+        status.Opens(Entrance.FromLeft);
+        library.m_ActorStatus2 = status.Entity;
+        status.Caption("Grade and level").Centred().AcrossTop(12, 24);
+        library.m_actorGrade = status.IdolGrade().At(Anchor.Top, 0, 44, 200, 36);
+        library.m_status = status.ActorStatus().At(Anchor.Top, 0, 92);
 
-        float listWidth = Metrics.ScreenWidth - 3 * Metrics.Margin - SideWidth;
+        float listWidth = Metrics.ScreenWidth - 3 * Metrics.Margin - IdolWidth;
         var panel = controls.Panel("Stories").At(Anchor.TopRight, Metrics.Margin, Top, listWidth, Metrics.ScreenHeight - Top - Metrics.Margin);
         panel.Opens(Entrance.FromBottom);
         library.m_StoryBase = panel.Entity;
@@ -78,8 +84,6 @@ internal sealed class LibraryScenes : Recipe
         library.m_SelectItemContent = rows;
         library.m_VerticalLayoutGroup = rows.Entity.Require<ColumnLayout>();
         library.m_SelectItem = Row(rows, listWidth - 2 * Metrics.Padding - Lists.BarRoom, library);
-        screen.AddHeader();
-        return root;
     }
 
     private static UIMemberLibraryListItem Row(Component rows, float width, UIMemberLibrary library)

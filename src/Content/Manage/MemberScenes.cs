@@ -22,14 +22,13 @@ internal sealed class MemberScenes : Recipe
 
     public override void Make(Output output)
     {
-        output.Scene(SceneNames.IdolList, List());
+        output.MenuScene<UIMemberList>(
+            SceneNames.IdolList, Backdrop.Blossom with { Motif = Icons.Person }, "Members", Icons.Person, Tone.Rose, List);
         output.Scene(SceneNames.MemberInfo, Alone());
     }
 
-    private static Entity List()
+    private static void List(UIMemberList list, RectTransform page, RectTransform screen)
     {
-        var (root, screen, list, page) = MenuScenes.Make<UIMemberList>(
-            SceneNames.IdolList, Backdrop.Blossom with { Motif = Icons.Person }, "Members", Icons.Person, Tone.Rose);
         var name = page.Ribbon("", Tone.Rose, 360).At(Anchor.Top, 0, Top + 56);
         list.m_unitName = name.Label.Verbatim();
 
@@ -54,8 +53,6 @@ internal sealed class MemberScenes : Recipe
         loader.m_locator = screen;
         loader.onClose.Bind(list.ShowAgain);
         list.m_memberInfo = loader;
-        screen.AddHeader();
-        return root;
     }
 
     private static void Member(Component row, int index)

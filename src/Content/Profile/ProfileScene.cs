@@ -31,6 +31,7 @@ internal sealed class ProfileScene : Recipe
         Lines(profile, card);
         Shot(profile, card);
         Popups(profile);
+        ProfilePages.Make(profile, uiBase, card, Top);
         uiBase.OnBackKey(profile.OnBack);
         screen.AddHeader(homeButton: true);
         output.Scene(SceneNames.PlayerProfile, root);
@@ -89,6 +90,8 @@ internal sealed class ProfileScene : Recipe
         var title = card.Group("TitleParent").At(Anchor.TopLeft, Metrics.Margin + CaptionWidth, titleY + 4, 160, 32);
         profile.m_SetUserTitleIconParent = title.Transform;
         profile.m_UserTitleIcon = title.TitlePlate(32).Hidden();
+        card.IconButton("BtnTitle", Icons.Pencil, Tone.Sky).Size(44)
+            .At(Anchor.TopLeft, Metrics.Margin + CaptionWidth + 172, titleY - 2).OnClick(profile.setUserTitleCommonPopupLoader);
     }
 
     private static void Shot(UIPlayerProfile profile, Component card)
@@ -126,6 +129,7 @@ internal sealed class ProfileScene : Recipe
         profile.m_CommentCommonPopupLoader = CommentPopup(profile, "Comment", PopupChangeComment.ChangeCommentType.Comment);
         profile.m_RhythCommentCommonPopupLoader =
             CommentPopup(profile, "Guest comment", PopupChangeComment.ChangeCommentType.RhythmComment);
+        profile.m_UserTitleCommonPopupLoader = TitlePopup.Make(profile);
     }
 
     private static CommonPopupLoader CommentPopup(

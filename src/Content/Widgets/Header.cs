@@ -63,11 +63,12 @@ public static class Header
         var stamina = Plate(parent, "Stamina", 232, Icons.Bolt, Tone.Mint).Add<LiveGauge>();
         TextLabel Count() => stamina.Figure().At(Anchor.TopLeft, 48, 4, 52, 28);
         stamina.m_nowLife = Count();
-        stamina.m_nowLifeOver = Count().Tinted(Tone.Mint.Deep);
+        // Items restore stamina past the full gauge; what stands over it is told apart, as the raid's gauges tell it.
+        stamina.m_nowLifeOver = Count().Tinted(Tone.Rose.Deep);
         stamina.Caption("/").Centred().At(Anchor.TopLeft, 100, 8, 14, 24);
         stamina.m_maxLife = stamina.Caption("0").At(Anchor.TopLeft, 114, 8, 40, 24);
         stamina.m_lifeTime = stamina.Caption("").Aligned(Alignment.MiddleRight).At(Anchor.TopRight, 18, 8, 60, 24);
-        stamina.m_maxIcon = stamina.Badge("MAX", Tone.Mint, 56, 24).At(Anchor.TopRight, 18, 7).Plate.Entity;
+        stamina.m_maxIcon = stamina.Badge("FULL", Tone.Mint, 56, 24).At(Anchor.TopRight, 18, 7).Plate.Entity;
         stamina.m_gauge = stamina.Gauge("Gauge", Tone.Mint).At(Anchor.BottomLeft, 56, 9, 156, 9);
         return stamina;
     }

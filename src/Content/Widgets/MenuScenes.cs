@@ -24,6 +24,21 @@ public static class MenuScenes
         return (root, screen, body, controls);
     }
 
+    /// <summary>
+    /// Adds a scene made as <see cref="Make{T}"/> makes one, whose controls <paramref name="fill"/> lays out (it is
+    /// given the screen's component, the base of its controls and the screen), under the header.
+    /// </summary>
+    public static void MenuScene<T>(
+        this Output output, string scene, Backdrop backdrop, string title, Icon icon, Tone tone,
+        Action<T, RectTransform, RectTransform> fill)
+        where T : Component, new()
+    {
+        var (root, screen, body, controls) = Make<T>(scene, backdrop, title, icon, tone);
+        fill(body, controls, screen);
+        screen.AddHeader();
+        output.Scene(scene, root);
+    }
+
     /// <summary>The scene's root with the home's music and a painted screen.</summary>
     public static (Entity Root, RectTransform Screen) Root(string scene, Backdrop backdrop)
     {

@@ -106,6 +106,7 @@ internal static class CommandTable
         ["user.SetUserName"] = new(ProfileCommands.SetName),
         ["user.SetProductionName"] = new(ProfileCommands.SetProductionName),
         ["user.SetComment"] = new(ProfileCommands.SetComment),
+        ["user.SetTitle"] = new(ProfileCommands.SetTitle),
         // The raid event. Its first visit fills the stamina, so that even its lists write.
         ["event.GetUserEventDataKindRaid"] = new(EventRaidCommands.GetTop),
         ["event.GetEventRaidList"] = new(EventRaidCommands.GetList),

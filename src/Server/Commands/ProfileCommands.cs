@@ -1,4 +1,5 @@
 using Solvaren.Server.Players;
+using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Commands;
@@ -42,6 +43,19 @@ internal static class ProfileCommands
             call.Player.Comment = comment;
         }
 
+        return new(GameState: new UserOnly(call.Career.DescribeUser()));
+    }
+
+    /// <summary>Shows one of the player's titles beside the name, or with 0 none.</summary>
+    public static Answer SetTitle(Call call)
+    {
+        var player = call.Player;
+        int titleId = call.Arguments.Int("title_id");
+        bool isOwnTitle = player.Achievements.Contains(titleId)
+            && call.Tables.Achievements.GetValueOrDefault(titleId)?.Kind == AchievementRow.TitleKind;
+        player.TitleId = titleId == 0 || isOwnTitle
+            ? titleId
+            : throw ApiException.Refused("You have not earned that title.");
         return new(GameState: new UserOnly(call.Career.DescribeUser()));
     }
 

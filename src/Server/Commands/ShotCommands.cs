@@ -10,6 +10,10 @@ internal static class ShotCommands
     public const int Slots = 3;
     private const int MaxCameraLength = 1024;
 
+    // A saved scene looks at the camera or aside. A fresh scene says 0, which looks aside too, and is kept as such.
+    private const int LooksAside = 1;
+    private const int LooksAtCamera = 2;
+
     /// <summary>One slot, or with slot 0 all of them, of one of the player's idols.</summary>
     public static Answer Get(Call call)
     {
@@ -42,7 +46,7 @@ internal static class ShotCommands
         player.Shots.RemoveAll(shot => shot.ActorId == actorId && shot.ShotNo == shotNo);
         player.Shots.Add(new SavedShot(
             actorId, shotNo, dressId, Member.Pad(accessoryIds), unlocks[0], unlocks[1], unlocks[2],
-            arguments.Int("look_at", 1, 2), camera));
+            Math.Max(LooksAside, arguments.Int("look_at", 0, LooksAtCamera)), camera));
         return new(Result: new ShotsAnswer(Describe(player, actorId, 0)));
     }
 

@@ -68,6 +68,9 @@ internal sealed class Player
     public Dictionary<int, DateTimeOffset> Accessories { get; init; } = [];
     public SortedSet<int> Achievements { get; init; } = [];
 
+    /// <summary>The achievement of the title shown beside the player's name; 0 for none.</summary>
+    public int TitleId { get; set; }
+
     public List<Deck> Decks { get; init; } = [];
 
     /// <summary>The photo studio's saved scenes, up to three for each idol.</summary>

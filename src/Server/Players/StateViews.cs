@@ -57,6 +57,7 @@ internal static class StateViews
             Comment = player.Comment,
             RhythmComment = player.RhythmComment,
             RecommendShotSetting = new ShotSetting(player.RecommendShot?.ShotNo ?? 0, player.RecommendShot?.ActorId ?? 0),
+            SettingTitleId = player.TitleId,
         };
     }
 

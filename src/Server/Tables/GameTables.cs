@@ -62,6 +62,7 @@ internal sealed class GameTables
         Items = Index<ItemRow>("ms_item", row => row.ItemId);
         Music = Index<MusicRow>("ms_music", row => row.MusicId);
         Rewards = Index<RewardRow>("ms_reward", row => row.RewardId);
+        Achievements = Index<AchievementRow>("ms_game_achievement", row => row.GameAchievementId);
         Scenarios = Index<ScenarioRow>("ms_scenario", row => row.ScenarioId);
         EventMasters = Index<EventMasterRow>("ms_event", row => row.EventId);
         MissionSheets = Read<MissionSheetRow>("ms_mission_sheet");
@@ -129,6 +130,7 @@ internal sealed class GameTables
     public Dictionary<int, ItemRow> Items { get; }
     public Dictionary<int, MusicRow> Music { get; }
     public Dictionary<int, RewardRow> Rewards { get; }
+    public Dictionary<int, AchievementRow> Achievements { get; }
     public Dictionary<int, ScenarioRow> Scenarios { get; }
     public MissionSheetRow[] MissionSheets { get; }
     public MissionRow[] Missions { get; }

@@ -116,6 +116,12 @@ internal enum MissionCategory
 
 internal sealed record RewardRow(int RewardId, Reward[] Reward);
 
+/// <summary>Something that a player obtains once and keeps: a title, or a pose, face or background of the studio.</summary>
+internal sealed record AchievementRow(int GameAchievementId, int Kind)
+{
+    public const int TitleKind = 7;
+}
+
 /// <param name="Rewards">Reward ids by the position that a script grants.</param>
 internal sealed record ScenarioRow(int ScenarioId, int StoryType, int[] Rewards, int FirstRewardId, int ActorId);
 

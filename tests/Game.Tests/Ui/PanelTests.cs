@@ -59,6 +59,42 @@ public class PanelTests : EngineFixture
         Assert.Equal((1, true, true), (closed, first == null, loader.Exist()));
     }
 
+    [Fact]
+    public void ACommonPopupTellsItsLoaderOnceThatItClosedWhicheverWayItGoes()
+    {
+        var loader = new Entity("Loader").Add<CommonPopupLoader>();
+        loader.m_prefab = Templates.Author(() =>
+        {
+            var popup = new Entity("Popup");
+            popup.Add<PrefabSubject>();
+            popup.Add<UICommonPopup>();
+            return popup;
+        });
+        var (closed, disabled) = (0, 0);
+        loader.onClose.AddListener(() => closed++);
+        loader.onDisable.AddListener(() => disabled++);
+
+        // The end of the close animation leaves the popup held, inactive.
+        loader.SetActive(true);
+        var first = loader.instance!;
+        first.SetActive(false);
+        Step();
+        Assert.Equal((1, 1, first), (closed, disabled, loader.instance));
+
+        // The one that it replaces, already closed, is not told again; one closed through its subject is, once.
+        loader.SetActive(true);
+        Step();
+        loader.instance!.Require<PrefabSubject>().Close();
+        Step(2);
+        Assert.Equal((2, 2), (closed, disabled));
+
+        // A popup that the loader lets go of has no say.
+        loader.SetActive(true);
+        loader.SetActive(false);
+        Step(2);
+        Assert.Equal(2, closed);
+    }
+
     [Theory]
     [InlineData(1920, 1080, 1136, 640)]
     [InlineData(2160, 1080, 1280, 640)]

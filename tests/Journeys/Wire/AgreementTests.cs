@@ -536,6 +536,10 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.user.SetProductionName(null, "Starlit", "", null), Import);
         Send(ApiCommand.user.SetUserComment(null, "Hello there!", 1, null), Import);
         Send(ApiCommand.user.SetUserComment(null, "Let's sing!", 2, null), Import);
+        const int firstTitle = 70000001; // every producer starts with it
+        Send(ApiCommand.user.SetTitle(null, firstTitle, null), Import);
+        Refuse(ApiCommand.user.SetTitle(null, 1, null));
+        Send(ApiCommand.user.SetTitle(null, 0, null), Import);
     }
 
     private void Send(ApiCommand request, Action<CommandResult> read) => m_bench.Send(request, read);

@@ -5,7 +5,7 @@ public class ShotTests : ServerFixture
     private const int Idol = 1;
     private const string Camera = """{"zlengthPersent":1.2}""";
 
-    private static object Shot(int slot, int pose = 0, string camera = Camera) => new
+    private static object Shot(int slot, int pose = 0, string camera = Camera, int lookAt = 2) => new
     {
         actor_id = Idol,
         shot_no = slot,
@@ -14,7 +14,7 @@ public class ShotTests : ServerFixture
         actor_motion_id = pose,
         actor_facial_id = 0,
         back_panel_paper_id = 0,
-        look_at = 2,
+        look_at = lookAt,
         camera_setting = camera,
     };
 
@@ -32,6 +32,21 @@ public class ShotTests : ServerFixture
         var shots = player.Call("user.GetUserRecommendShot", new { actor_id = Idol, shot_no = 0 })["user_recommend_shot_list"]!;
         var saved = Assert.Single(shots.AsArray())!;
         Assert.Equal((2, 101, 2, Camera), (saved.Int("shot_no"), saved.Int("dress_id"), saved.Int("look_at"), (string)saved["camera_setting"]!));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void A_fresh_scene_that_says_no_look_is_kept_looking_aside(int sent, int kept)
+    {
+        var player = NewPlayer();
+        player.Call("user.SetUserRecommendShot", Shot(1, lookAt: sent));
+
+        var saved = player.Call("user.GetUserRecommendShot", new { actor_id = Idol, shot_no = 1 })["user_recommend_shot_list"]![0]!;
+        Assert.Equal(kept, saved.Int("look_at"));
+        var unknown = player.Send("user.SetUserRecommendShot", Shot(2, lookAt: 3));
+        Assert.True(unknown.IsRefusal() || unknown.Code() != 200, unknown.ToJsonString());
     }
 
     [Theory]

@@ -52,6 +52,10 @@ internal static class SmallContent
                  {item_id:303,kind:3,value:10},{item_id:305,kind:3,value:40}]
                 """,
             ["ms_reward"] = "[{reward_id:1,reward:[{kind:1,id:4,num:10}]},{reward_id:2,reward:[{kind:1,id:501,num:2}]}]",
+            ["ms_game_achievement"] = """
+                [{game_achievement_id:10100000,kind:1},{game_achievement_id:70000001,kind:7},
+                 {game_achievement_id:70000002,kind:7}]
+                """,
             ["ms_scenario"] = """
                 [{scenario_id:1,story_type:7,rewards:[2],first_reward_id:1},
                  {scenario_id:2,actor_id:2,story_type:7,rewards:[],first_reward_id:0},
@@ -120,7 +124,8 @@ internal static class SmallContent
                 """,
             ["sv_starter"] = """
                 [{name:"P",production_name:"S",navi_actor_id:1,location_id:1,max_card_rarity:1,
-                  stage_dress_series:1,home_dress_series:2,tutorial_actors:[1,2,3],gifts:[{kind:1,id:501,num:1},{kind:1,id:504,num:1}]}]
+                  stage_dress_series:1,home_dress_series:2,tutorial_actors:[1,2,3],gifts:[{kind:1,id:501,num:1},{kind:1,id:504,num:1},{kind:4,id:10100000,num:1},
+                  {kind:7,id:70000001,num:1}]}]
                 """,
             ["sv_starter_deck"] = """[{name:"A",actors:[1,2,3,4,5]},{name:"B",actors:[6,5,4,3,2]}]""",
             ["sv_song"] = "[{music_id:2,vocal_rate:120,unlock_level:2}]",

@@ -22,6 +22,9 @@ public sealed class UIMemberLibrary : Component
     [Stored] internal IdolGrade m_actorGrade = null!;
     [Stored] internal UIActorStatus m_status = null!;
     [Stored] internal Entity m_ActorStatus = null!;
+
+    /// <summary>The second panel of an idol's library, beside the first: her grade and her level.</summary>
+    [Stored] internal Entity m_ActorStatus2 = null!;
     [Stored] internal Image m_ActorImage = null!;
     [Stored] internal TextLabel m_ActorText = null!;
     [Stored] internal Entity m_StoryBase = null!;
@@ -160,6 +163,7 @@ public sealed class UIMemberLibrary : Component
         });
         bool isIdol = category == OtherScene.IdolStory;
         m_ActorStatus.SetActive(isIdol);
+        m_ActorStatus2.SetActive(isIdol);
         m_storyTypeList.AddRange(TypesOf(category));
         if (isIdol)
         {

@@ -1,7 +1,9 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Screens;
 
@@ -11,8 +13,15 @@ public sealed class PopupChangeProfileName : ProfileTextPopup
     [Stored] internal TextLabel m_nickNameText = null!;
     [Stored] internal ChangeNameType m_type;
 
+    /// <summary>Shown during the opening, whose story waits for a name.</summary>
+    [Stored] internal Entity? m_BackEventNotice;
+
+    /// <summary>Says that the opening needs a name, when none is given.</summary>
+    [Stored] internal CommonPopupLoader? m_CommonPopupLoader;
+
     private string m_name = "";
     private string m_nickName = "";
+    private CommonPopupLoader? m_nickNameLoader;
 
     public enum ChangeNameType
     {
@@ -25,7 +34,33 @@ public sealed class PopupChangeProfileName : ProfileTextPopup
     public void OnEndEdit(string text) =>
         Limit(text, m_type == ChangeNameType.PlayerName ? BaseUser.NameLength : BaseUser.ProductionNameLength);
 
-    /// <summary>An empty name keeps the one there is.</summary>
+    /// <summary>The nickname's button: the nicknames of the table, the one shown now chosen.</summary>
+    public void SetNickName(CommonPopupLoader loader)
+    {
+        m_nickNameLoader = loader;
+        loader.SetActive(true);
+        if (loader.addObject.OrNull()?.Get<PopupSelect>() is not { } choice)
+        {
+            return;
+        }
+
+        if (m_type == ChangeNameType.PlayerName)
+        {
+            Array.ForEach(PlayerNicknameMaster.instance.GetAll(), row => choice.AddIcon(row.Key, row.name, OnSetNickName));
+            choice.SetSelectId(PlayerNicknameMaster.instance.GetFromName(m_nickName)?.Key ?? 0);
+        }
+        else
+        {
+            Array.ForEach(ProductionNicknameMaster.instance.GetAll(), row => choice.AddIcon(row.Key, row.name, OnSetProductionNickName));
+            choice.SetSelectId(ProductionNicknameMaster.instance.GetFromName(m_nickName)?.Key ?? 0);
+        }
+    }
+
+    public void OnSetNickName(int id) => ShowNickName(PlayerNicknameMaster.instance.Get(id)?.name);
+
+    public void OnSetProductionNickName(int id) => ShowNickName(ProductionNicknameMaster.instance.Get(id)?.name);
+
+    /// <summary>An empty name keeps the one there is, but the opening asks for one.</summary>
     public void Decide()
     {
         if (isLocked)
@@ -34,6 +69,12 @@ public sealed class PopupChangeProfileName : ProfileTextPopup
         }
 
         string name = m_inputField.Text.TrimEx();
+        if (name.Length == 0 && !Work.IsTutorialEnd())
+        {
+            m_CommonPopupLoader.OrNull()?.SetActive(true);
+            return;
+        }
+
         if (name.Length == 0)
         {
             name = m_name;
@@ -58,7 +99,28 @@ public sealed class PopupChangeProfileName : ProfileTextPopup
             ? (user.name, user.nickname)
             : (user.productionName, user.productionNickname);
         m_inputField.Text = m_name;
+
+        // The opening gives the player the second of the nicknames, which she may change later.
+        bool isOpening = !Work.IsTutorialEnd();
+        if (isOpening && m_type == ChangeNameType.PlayerName && PlayerNicknameMaster.instance.GetAt(1) is { } opening)
+        {
+            m_nickName = opening.name;
+        }
+
+        m_BackEventNotice.SetShown(isOpening);
         m_nickNameText.Text = m_nickName;
+    }
+
+    /// <summary>A choice without a row of the table changes nothing.</summary>
+    private void ShowNickName(string? nickName)
+    {
+        if (nickName == null)
+        {
+            return;
+        }
+
+        m_nickName = m_nickNameText.Text = nickName;
+        m_nickNameLoader.OrNull()?.addObject.OrNull()?.Get<UICloseCommonPopup>()?.ClosePopup();
     }
 
     protected override void OnDecided() => nameDecideHandler?.Invoke();

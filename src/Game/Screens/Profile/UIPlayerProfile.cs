@@ -47,6 +47,9 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
     [Stored] internal CommonPopupLoader m_CommentCommonPopupLoader = null!;
     [Stored] internal CommonPopupLoader m_RhythCommentCommonPopupLoader = null!;
 
+    /// <summary>The choice of the title shown beside the name.</summary>
+    [Stored] internal CommonPopupLoader m_UserTitleCommonPopupLoader = null!;
+
     /// <summary>The saved scenes of the idol chosen for a new shot.</summary>
     [Stored] internal CommonPopupLoader m_DressingShotCommonPopupLoader = null!;
 
@@ -66,6 +69,9 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
     private float m_blinkTimer;
     private bool m_isShotSelectPopup;
 
+    /// <summary>The plate of the title shown now, if any.</summary>
+    public UserTitleIcon? shownTitle => m_SetuserTitleObject;
+
     public enum Mode
     {
         Profile = 0,
@@ -83,6 +89,18 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
 
     public void SetProfile() => SetMode(Mode.Profile);
 
+    public void SetPerformance() => SetMode(Mode.Performance);
+
+    public void SetPlPerformance() => SetMode(Mode.Performance);
+
+    public void SetIdolPerformance() => SetMode(Mode.Performance);
+
+    public void SetPlayPerformance() => SetMode(Mode.Performance);
+
+    public void SetRankingPerformance() => SetMode(Mode.Performance);
+
+    public void SetSetting() => SetMode(Mode.Setting);
+
     public void SetName() => OpenName(m_NameCommonPopupLoader);
 
     public void SetProductionName() => OpenName(m_ProductionCommonPopupLoader);
@@ -91,6 +109,32 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
 
     public void SetRhythmComment() =>
         OpenComment(m_RhythCommentCommonPopupLoader, PopupChangeComment.ChangeCommentType.RhythmComment);
+
+    /// <summary>The title's button: the earned titles, of which the one chosen is sent.</summary>
+    public void setUserTitleCommonPopupLoader()
+    {
+        // The popup offers its help itself; offering it here too would stack a second copy on the first.
+        m_UserTitleCommonPopupLoader.SetActive(true);
+        m_UserTitleCommonPopupLoader.addObject.OrNull()?.Get<PopupUserTitleSelect>()?.SetParam(SetUserTitle);
+    }
+
+    /// <summary>The title popup's choice: the master id of a title's row, or 0 to take the title off.</summary>
+    public void SetUserTitle(int id)
+    {
+        if (m_lock.isLocked)
+        {
+            return;
+        }
+
+        m_UserTitleCommonPopupLoader.addObject.OrNull()?.Get<UICloseCommonPopup>()?.ClosePopup();
+        var title = TitleNameMaster.instance.Get(id);
+        if (id != 0 && title == null)
+        {
+            return;
+        }
+
+        m_lock.Lock(ApiCommand.user.SetTitle(this, title?.achievementId ?? 0, SetTitleAPI));
+    }
 
     /// <summary>The change-shot button: first the idol, then one of her saved scenes.</summary>
     public void SetPopupDressingActorList()
@@ -147,6 +191,7 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
         }
 
         ResetWithoutShot();
+        PopupTutorialDescription.Set(CSDEF.LOCAL.TUTORIAL_GROUPID.L_PLAYER_INFO);
     }
 
     public void ResetWithoutShot()
@@ -296,6 +341,17 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
         m_RecommendShotList.Add(shot);
         DressingData.SetDressingShotObject(shot);
         m_lock.Lock(ApiCommand.user.SetRecommendShotSetting(this, shot.actorId, shot.shotNo, SetUserRecommendShot));
+    }
+
+    private void SetTitleAPI(CommandResult? result, CommandError? error)
+    {
+        if (ErrorCheck.Check(result, error) != null)
+        {
+            return;
+        }
+
+        Work.Import(result);
+        ResetWithoutShot();
     }
 
     private void SetUserRecommendShot(CommandResult? result, CommandError? error)

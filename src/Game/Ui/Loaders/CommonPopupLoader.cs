@@ -39,6 +39,7 @@ public class CommonPopupLoader : Component
     [Stored] internal UICommonPopup.BACK_KEY m_backKey = UICommonPopup.BACK_KEY.NONE;
 
     private Entity? m_instance;
+    private bool m_isClosed;
 
     public enum COMMON_POPUP_MODE
     {
@@ -64,7 +65,10 @@ public class CommonPopupLoader : Component
     /// <summary>Raised when the popup goes away, whether it closed or was destroyed.</summary>
     public StoredEvent onDisable { get => m_onDisable; set => m_onDisable = value; }
 
-    /// <summary>Raised when the popup's <see cref="PrefabSubject"/> closes while a popup is held.</summary>
+    /// <summary>
+    /// Raised once for each popup held, when it goes: at the end of its close animation, or when its
+    /// <see cref="PrefabSubject"/> closes.
+    /// </summary>
     public StoredEvent onClose { get => m_OnClose; set => m_OnClose = value; }
 
     public StoredEvent onCloseButton { get => m_OnCloseButton; set => m_OnCloseButton = value; }
@@ -92,14 +96,15 @@ public class CommonPopupLoader : Component
         }
 
         var opened = m_instance = m_prefab.InstantiateUnder(SceneManager.sceneRoot);
+        m_isClosed = false;
         if (opened.Get<PrefabSubject>() is { } subject)
         {
-            subject.closeHandler += Close;
+            subject.closeHandler += () => Closed(opened);
         }
 
         if (opened.Get<UICommonPopup>() is { } dialog)
         {
-            Configure(dialog);
+            Configure(dialog, opened);
         }
 
         opened.SetActive(true);
@@ -158,7 +163,7 @@ public class CommonPopupLoader : Component
         m_instance.OrNull()?.Destroy();
     }
 
-    private void Configure(UICommonPopup dialog)
+    private void Configure(UICommonPopup dialog, Entity opened)
     {
         if (m_title != null)
         {
@@ -179,7 +184,11 @@ public class CommonPopupLoader : Component
             dialog.SetDefault();
         }
 
-        dialog.SetDisableDelegate(setDisable);
+        dialog.SetDisableDelegate(() =>
+        {
+            setDisable();
+            Closed(opened);
+        });
         dialog.SetBackKey(m_backKey);
         dialog.SetCloseButton(m_isCloseButton);
         if (m_isCloseButton)
@@ -188,6 +197,16 @@ public class CommonPopupLoader : Component
         }
 
         AddButtons(dialog);
+    }
+
+    // A closed popup stays held, so that its body can still be read; one that was let go has no say.
+    private void Closed(Entity popup)
+    {
+        if (popup == m_instance && !m_isClosed)
+        {
+            m_isClosed = true;
+            m_OnClose.Invoke();
+        }
     }
 
     private void AddButtons(UICommonPopup dialog)

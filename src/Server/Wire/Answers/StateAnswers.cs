@@ -110,6 +110,9 @@ internal sealed record UserState(
     /// <summary>The shot that the profile shows: its slot and idol, 0 and 0 before one is chosen.</summary>
     [JsonPropertyOrder(1)] public required ShotSetting RecommendShotSetting { get; init; }
 
+    /// <summary>The achievement of the title that the player shows; 0 for none.</summary>
+    [JsonPropertyOrder(1)] public required int SettingTitleId { get; init; }
+
     /// <summary>Told only with the lists of follows, which count the other players.</summary>
     [JsonPropertyOrder(2)]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

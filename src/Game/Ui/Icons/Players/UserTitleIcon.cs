@@ -16,6 +16,9 @@ public sealed class UserTitleIcon : Component
 
     public delegate void returnNumberDelegate(int number);
 
+    /// <summary>The row of the title table shown; 0 for none.</summary>
+    public int masterId => m_masterId;
+
     /// <param name="masterId">0 shows nothing.</param>
     public void SetUserTitleId(int masterId)
     {
@@ -36,10 +39,12 @@ public sealed class UserTitleIcon : Component
 
     public void SetButtonInteractable(bool value) => Get<Button>().OrNull()?.Interactable = value;
 
+    /// <summary>Replaces the earlier listeners, which suits a recycled cell.</summary>
     public void SetClickReturnMasterIdDelegate(returnNumberDelegate del)
     {
         if (Get<Button>() is { } button)
         {
+            button.Clicked.RemoveAllListeners();
             button.Clicked.AddListener(() => del(m_masterId));
             button.Enabled = true;
         }
