@@ -10,9 +10,9 @@ namespace Solvaren.Game.Events;
 // How a battle ends: at the end of its song, reported and then shown, or given up from the pause menu.
 public sealed partial class EventQZBattleIngame
 {
-    // What the server is told of the outcome.
+    // What the server is told of the outcome. A battle given up is also 0, told apart by its result rank 0.
     private const int kBattleWon = 1;
-    private const int kBattleLost = 2;
+    private const int kBattleLost = 0;
     private const int kGivenUp = 0;
     private const int kWatched = 1;
 
