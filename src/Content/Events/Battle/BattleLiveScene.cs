@@ -24,10 +24,13 @@ internal sealed class BattleLiveScene : Recipe
         var battle = LiveScene.Sequence<EventQZBattleIngame>(
             SceneNames.EventBattleMain, out RectTransform screen, out RectTransform behind);
         RhythmGameMainSetting setting = LiveRules.Setting(battle);
+        var designs = battle.Add<EventQZBattleMainSetting>();
+        (designs.m_rhythmNoteDesignDefine, designs.m_rhythmNoteDesignDefine2) =
+            (setting.m_rhythmNoteDesignDefine, Lanes.RivalDesign());
         battle.Add<RhythmAndroidSE>();
 
-        var player = battle.m_rhythmAutoPlayUIMngr = Field(screen, behind, setting, Anchor.BottomLeft, "PlayerField");
-        var rival = battle.m_rhythmAutoPlayUIMngr2 = Field(screen, behind, setting, Anchor.BottomRight, "RivalField");
+        var player = battle.m_rhythmAutoPlayUIMngr = Field(screen, behind, designs, isEnemySide: false);
+        var rival = battle.m_rhythmAutoPlayUIMngr2 = Field(screen, behind, designs, isEnemySide: true);
         player.m_rhythmStopButton = LiveScene.PauseButton(battle, screen);
         Board(screen, player, rival);
         player.m_effectMngr = rival.m_effectMngr = Moments.Build(screen);
@@ -45,16 +48,36 @@ internal sealed class BattleLiveScene : Recipe
 
     /// <summary>One side's lanes, notes, combo, fever and skills, scaled into its half of the screen.</summary>
     private static UIEventQZBattleIngame Field(
-        RectTransform screen, RectTransform behind, RhythmGameMainSetting setting, Anchor corner, string name)
+        RectTransform screen, RectTransform behind, EventQZBattleMainSetting designs, bool isEnemySide)
     {
+        (Anchor corner, string name) = isEnemySide ? (Anchor.BottomRight, "RivalField") : (Anchor.BottomLeft, "PlayerField");
+        RhythmNoteDesignDefine design =
+            isEnemySide ? designs.m_rhythmNoteDesignDefine2 : designs.m_rhythmNoteDesignDefine;
         var field = screen.Group(name).At(corner, 0, 0, FieldWidth, FieldHeight);
         field.Transform.LocalScale = new Vector3(FieldScale, FieldScale, 1);
         var ui = field.Add<UIEventQZBattleIngame>();
-        Displays.Build(field, ui, behind);
+        Displays.Build<EventQZBattleFeverCallingMngr>(field, ui, behind);
         ui.m_rhytemCombo = Displays.Combo(field);
-        Lanes.Build(field, ui, setting.m_rhythmNoteDesignDefine);
+        Lanes.Build(field, ui, design, (layer, icons) => Notes(layer, icons, design, isEnemySide));
         Lanes.AddMoods(ui.m_charaIcons);
         return ui;
+    }
+
+    /// <summary>One side's notes, drawn in its own design by the battle's rules.</summary>
+    private static EventQZBattleNotesViewMngr Notes(
+        Component layer, CharaIconMngr icons, RhythmNoteDesignDefine design, bool isEnemySide)
+    {
+        var view = Lanes.NotesFrame<EventQZBattleNotesViewMngr>(layer, icons);
+        view.m_sameLineMngr = view.Group("SameTimeLines").Add<EventQZBattleSameLineMngr>();
+        view.m_sameLineMngr.m_sameLine = Lanes.SameLineTemplate<EventQZBattleNoteBondLine>(view.m_sameLineMngr);
+        view.m_slideLineMngr = view.Group("SlideLines").Add<EventQZBattleSlideLineMngr>();
+        view.m_slideLineMngr.m_flickBar =
+            Lanes.SlideLineTemplate<EventQZBattleNoteSlideLine>(view.m_slideLineMngr, design);
+        view.m_normalNotesMngr = view.Group("Notes").Add<EventQZBattleNormalNoteMngr>();
+        view.m_normalNotesMngr.m_note = Lanes.NoteTemplate<EventQZBattleNoteBase>(view.m_normalNotesMngr, design);
+        view.m_isEnemySide = view.m_sameLineMngr.m_isEnemySide = view.m_slideLineMngr.m_isEnemySide =
+            view.m_normalNotesMngr.m_isEnemySide = isEnemySide;
+        return view;
     }
 
     /// <summary>The names, scores and techniques of both sides, the slider between them and the status word.</summary>

@@ -31,14 +31,34 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
     [Stored] internal Button[] m_factionBadge = [];
 
     private bool m_canUpdateStageActor;
+    private bool m_isEnemySide;
 
-    public bool isEnemySide { get; set; }
+    /// <summary>The rival's side, whose notes are drawn in the rival's design.</summary>
+    public bool isEnemySide
+    {
+        get => m_isEnemySide;
+        set
+        {
+            m_isEnemySide = value;
+            if (m_notesViewMngr is EventQZBattleNotesViewMngr notes)
+            {
+                notes.isEnemySide = value;
+            }
+        }
+    }
 
     /// <summary>This side is the one heard: its voices and the sounds of its hits play.</summary>
     public bool isPlaySound
     {
         get => !m_tapEffectMngr.isSilent;
-        set => m_tapEffectMngr.isSilent = !value;
+        set
+        {
+            m_tapEffectMngr.isSilent = !value;
+            if (m_feverMngr.m_feverCutInMngr.m_rhythmFeverCallingMngr is EventQZBattleFeverCallingMngr calling)
+            {
+                calling.isPlaySound = value;
+            }
+        }
     }
 
     /// <summary>From 0, clearly behind, to 4, a clear lead; 2 is a close battle.</summary>
