@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
@@ -322,6 +323,8 @@ public sealed class BattleJourneys : JourneyTests
             "the battle is offered again",
             () => SceneManager.currentSceneName == SceneNames.RhythmResume,
             "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        j.WaitUntil("the battle's own question is asked", () => World.FindAll<TextLabel>()
+            .Any(label => label.Entity.ActiveInHierarchy && label.Text == "Unfinished battle"));
         j.Look("battle-resume");
     }
 
@@ -347,6 +350,12 @@ public sealed class BattleJourneys : JourneyTests
         j.Tap(wasRival ? "BtnRivalOnStage" : "BtnPlayerOnStage");
         j.WaitUntil("the flash has covered the stage", () => stage.m_colorFadeImage.RenderAlpha > 0.9f, patience: 3);
         j.Screenshot("battle-switch-flash");
+        var turnover = player.m_transformerEffectObj!;
+        j.WaitUntil("the badge turns over", () => turnover.ActiveInHierarchy, patience: 3);
+        j.Watch(0.6f);
+        j.Screenshot("battle-badge-turn");
+        j.WaitUntil("the badge has turned over", () => !turnover.ActiveInHierarchy, patience: 4);
+        Assert.Equal(wasRival, player.m_factionBadge[0].Entity.ActiveSelf);
         j.WaitUntil("the switch has ended", () => !stage.isUpdateActor, patience: 8);
         Assert.Equal(!wasRival, stage.isEnemySide);
         Assert.Equal(wasRival, player.isPlaySound);

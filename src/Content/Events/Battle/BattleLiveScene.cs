@@ -1,6 +1,9 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Live;
 using Solvaren.Content.Theme;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Particles;
+using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
@@ -89,6 +92,7 @@ internal sealed class BattleLiveScene : Recipe
         player.m_rhythmScore2 = rival.m_rhythmScore;
         player.m_rhythmScoreStatus = board.Label("", TypeSize.Heading).Heavy().Centred().Tinted(Palette.White)
             .Outlined(Tone.Gold.Deep).At(Anchor.Top, 0, 10, 160, 44);
+        Status(board, player);
 
         var slider = board.Group("Slider").At(Anchor.Bottom, 0, 16, BoardWidth - 48, 24).Add<Slider>();
         slider.Picture(Surfaces.Track(24), "Rival").Fill().Tinted(Palette.Sky);
@@ -106,6 +110,40 @@ internal sealed class BattleLiveScene : Recipe
             Badge(badges, "BtnRivalOnStage", "Rival on stage", Tone.Sky, player),
         ];
         rival.m_factionBadge = [];
+        Turnover(screen, player);
+    }
+
+    /// <summary>
+    /// The status's picture beside its word: it leaps when the player breaks away from a close fight, and sinks when
+    /// the rival does.
+    /// </summary>
+    private static void Status(Component board, UIEventQZBattleIngame player)
+    {
+        (Icon Icon, Tone Tone)[] looks =
+            [(Icons.Down, Tone.Violet), (Icons.Down, Tone.Sky), (Icons.Bolt, Tone.Gold), (Icons.Up, Tone.Rose),
+            (Icons.Crown, Tone.Gold)];
+        Image picture = board.Emblem(looks[2].Icon, looks[2].Tone, 36).Pinned(Anchor.Top, 0, 54, 36, 36);
+        var status = player.m_currentScoreStatusObj = picture.Add<EventQZBattleScoreStatus>();
+        (status.m_rhythmAutoPlayUIMngr, status.m_scoreStatusImage) = (player, picture);
+        status.m_currentScoreStatusSprites = [.. looks.Select(look => look.Icon.Emblem(look.Tone).Sprite())];
+        player.m_currentScoreStatusAnim = picture.Playing(
+            new ClipBuilder("Still").Scale("", (0, 1f)),
+            new ClipBuilder("StatusBigEff").Scale("", (0, 0.4f), (0.18f, 1.6f, Ease.OutCubic), (0.45f, 1f, Ease.OutBack)),
+            new ClipBuilder("StatusSmallEff").Scale("", (0, 1.4f), (0.3f, 0.7f, Ease.InCubic), (0.45f, 1f, Ease.OutCubic)));
+    }
+
+    /// <summary>The two sides' emblems over the badge, which turn over into each other as the stage switches.</summary>
+    private static void Turnover(Component screen, UIEventQZBattleIngame player)
+    {
+        var root = screen.Group("Turnover").At(Anchor.Top, 0, 120, 0, 0);
+        player.m_transformerEffectObj = root.Entity;
+        player.m_transformerEffectFrontImage = root.Emblem(Icons.Heart, Tone.Rose, 120).Pinned(Anchor.Centre, 0, 0, 120, 120);
+        player.m_transformerEffectBackImage = root.Emblem(Icons.Flag, Tone.Sky, 120).Pinned(Anchor.Centre, 0, 0, 120, 120);
+        var burst = player.m_transformerPSEffect = root.Sparkles("Burst");
+        burst.Shape = EmitterShape.Circle(30);
+        burst.Speed = (160, 320);
+        burst.Size = (24, 56);
+        burst.Lifetime = (0.4f, 0.8f);
     }
 
     private static void Side(Component board, UIEventQZBattleIngame ui, Anchor corner, Tone tone, string title)

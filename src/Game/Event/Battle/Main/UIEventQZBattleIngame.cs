@@ -1,3 +1,6 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Particles;
+using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
@@ -24,14 +27,25 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
     [Stored] internal Slider? m_rhythmSlider;
     [Stored] internal TextLabel? m_rhythmScoreStatus;
 
+    /// <summary>The picture of the status, and what plays as the battle leaves a close fight either way.</summary>
+    [Stored] internal EventQZBattleScoreStatus? m_currentScoreStatusObj;
+    [Stored] internal Animator? m_currentScoreStatusAnim;
+
     /// <summary>Shows while the player leads.</summary>
     [Stored] internal Entity? m_predominanceEffectObj;
+
+    /// <summary>The emblem of the player's side, then the rival's, that turn over into each other at a switch.</summary>
+    [Stored] internal Entity? m_transformerEffectObj;
+    [Stored] internal Image? m_transformerEffectFrontImage;
+    [Stored] internal Image? m_transformerEffectBackImage;
+    [Stored] internal ParticleEmitter? m_transformerPSEffect;
 
     /// <summary>The player's badge, then the rival's: the one shown is the side on the stage. A press switches.</summary>
     [Stored] internal Button[] m_factionBadge = [];
 
     private bool m_canUpdateStageActor;
     private bool m_isEnemySide;
+    private Tween? m_changeFactionSeq;
 
     /// <summary>The rival's side, whose notes are drawn in the rival's design.</summary>
     public bool isEnemySide
@@ -122,6 +136,7 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
         int previous = currentScoreStatusObjIndex;
         currentScoreStatusObjIndex = GetStatusIndex(percent);
         m_rhythmScoreStatus.OrNull()?.Text = Lang.Fixed(s_statusWords[currentScoreStatusObjIndex]);
+        ShowStatusPicture(previous);
         if (previous <= 2 && currentScoreStatusObjIndex >= 3)
         {
             m_predominanceEffectObj.SetShown(true);
@@ -130,6 +145,46 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
         {
             m_predominanceEffectObj.SetShown(false);
         }
+    }
+
+    /// <summary>
+    /// Turns the badge over to the other side's, in 2.2 s: the first emblem shrinks onto the badge, turns edge on and
+    /// gives way to the other, which grows away. As it turns, the badges change and the other side is heard.
+    /// </summary>
+    /// <param name="reverse">The switch goes to the rival's side.</param>
+    public void StartFactionChangeEffect(bool reverse)
+    {
+        if (m_transformerEffectObj == null || m_transformerEffectFrontImage == null
+            || m_transformerEffectBackImage == null)
+        {
+            return;
+        }
+
+        Transform first = (reverse ? m_transformerEffectBackImage : m_transformerEffectFrontImage).Transform;
+        Transform second = (reverse ? m_transformerEffectFrontImage : m_transformerEffectBackImage).Transform;
+        m_changeFactionSeq?.Kill();
+        m_changeFactionSeq = Tweens.Sequence()
+            .AppendCallback(() =>
+            {
+                (first.LocalScale, second.LocalScale) = (new Vector3(3f), Vector3.Zero);
+                first.Entity.SetActive(true);
+                second.Entity.SetActive(true);
+                m_transformerEffectObj.SetActive(true);
+                SetFactionBadgeInteractable(false);
+            })
+            .Append(first.TweenScale(1f, 1f))
+            .Append(Tweens.Float(1f, 0f, 0.1f, x => first.LocalScale = first.LocalScale with { X = x })
+                .OnComplete(() => TurnFaction(reverse)))
+            .AppendCallback(() => (first.LocalScale, second.LocalScale) = (Vector3.Zero, new Vector3(0f, 1f, 1f)))
+            .Append(Tweens.Float(0f, 1f, 0.1f, x => second.LocalScale = second.LocalScale with { X = x }))
+            .Append(Tweens.Float(1f, 3f, 1f, size => second.LocalScale = new Vector3(size, size, 1f)))
+            .OnComplete(() =>
+            {
+                first.Entity.SetActive(false);
+                second.Entity.SetActive(false);
+                m_transformerEffectObj.SetActive(false);
+            })
+            .Linked(this);
     }
 
     /// <summary>Shows the badge of the side whose idols stand on the stage.</summary>
@@ -152,6 +207,59 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
 
     public void SetFactionBadgeInteractable(bool value) =>
         Array.ForEach(m_factionBadge, badge => badge.Interactable = value);
+
+    protected override void OnCreate()
+    {
+        m_transformerEffectObj.SetShown(false);
+        m_transformerEffectFrontImage.OrNull()?.Entity.SetActive(false);
+        m_transformerEffectBackImage.OrNull()?.Entity.SetActive(false);
+    }
+
+    protected override void OnDestroy() => m_changeFactionSeq?.Kill();
+
+    /// <summary>
+    /// After a turn from the middle of the close fight, the picture is left to the animation that marks the turn.
+    /// </summary>
+    private void ShowStatusPicture(int previous)
+    {
+        if (m_currentScoreStatusObj == null)
+        {
+            return;
+        }
+
+        int index = currentScoreStatusObjIndex;
+        string? turn = m_currentScoreStatusAnim == null || previous != 2 ? null
+            : index >= 3 ? "StatusBigEff"
+            : index <= 1 ? "StatusSmallEff"
+            : null;
+        if (turn != null)
+        {
+            m_currentScoreStatusAnim!.Play(turn, 0, 0f);
+            m_currentScoreStatusObj.ChangeCurrentScoreStatusSprite();
+        }
+        else if (!isStatusTurning)
+        {
+            m_currentScoreStatusObj.ChangeCurrentScoreStatusSprite();
+        }
+    }
+
+    private bool isStatusTurning => m_currentScoreStatusAnim.OrNull()?.GetState() is { NormalizedTime: < 1f } state
+        && (state.IsName("StatusBigEff") || state.IsName("StatusSmallEff"));
+
+    /// <summary>The middle of the badge's turn: the other badge, and the other side heard.</summary>
+    private void TurnFaction(bool reverse)
+    {
+        m_transformerPSEffect.OrNull()?.Emit(5);
+        SetFactionBadge(reverse);
+        if (EventQZBattleIngame.current.OrNull() is { } battle)
+        {
+            battle.ToggleCutsceneSound();
+        }
+        else
+        {
+            isPlaySound = !reverse;
+        }
+    }
 
     /// <summary>A badge's press: the stage shows the other side's idols, and the other side is heard.</summary>
     public void UpdateStageActor()
