@@ -53,7 +53,8 @@ internal sealed class BattleLiveScene : Recipe
     private static UIEventQZBattleIngame Field(
         RectTransform screen, RectTransform behind, EventQZBattleMainSetting designs, bool isEnemySide)
     {
-        (Anchor corner, string name) = isEnemySide ? (Anchor.BottomRight, "RivalField") : (Anchor.BottomLeft, "PlayerField");
+        (Anchor corner, string name) =
+            isEnemySide ? (Anchor.BottomRight, "RivalField") : (Anchor.BottomLeft, "PlayerField");
         RhythmNoteDesignDefine design =
             isEnemySide ? designs.m_rhythmNoteDesignDefine2 : designs.m_rhythmNoteDesignDefine;
         var field = screen.Group(name).At(corner, 0, 0, FieldWidth, FieldHeight);
@@ -128,8 +129,10 @@ internal sealed class BattleLiveScene : Recipe
         status.m_currentScoreStatusSprites = [.. looks.Select(look => look.Icon.Emblem(look.Tone).Sprite())];
         player.m_currentScoreStatusAnim = picture.Playing(
             new ClipBuilder("Still").Scale("", (0, 1f)),
-            new ClipBuilder("StatusBigEff").Scale("", (0, 0.4f), (0.18f, 1.6f, Ease.OutCubic), (0.45f, 1f, Ease.OutBack)),
-            new ClipBuilder("StatusSmallEff").Scale("", (0, 1.4f), (0.3f, 0.7f, Ease.InCubic), (0.45f, 1f, Ease.OutCubic)));
+            new ClipBuilder("StatusBigEff")
+                .Scale("", (0, 0.4f), (0.18f, 1.6f, Ease.OutCubic), (0.45f, 1f, Ease.OutBack)),
+            new ClipBuilder("StatusSmallEff")
+                .Scale("", (0, 1.4f), (0.3f, 0.7f, Ease.InCubic), (0.45f, 1f, Ease.OutCubic)));
     }
 
     /// <summary>The two sides' emblems over the badge, which turn over into each other as the stage switches.</summary>
@@ -137,8 +140,10 @@ internal sealed class BattleLiveScene : Recipe
     {
         var root = screen.Group("Turnover").At(Anchor.Top, 0, 120, 0, 0);
         player.m_transformerEffectObj = root.Entity;
-        player.m_transformerEffectFrontImage = root.Emblem(Icons.Heart, Tone.Rose, 120).Pinned(Anchor.Centre, 0, 0, 120, 120);
-        player.m_transformerEffectBackImage = root.Emblem(Icons.Flag, Tone.Sky, 120).Pinned(Anchor.Centre, 0, 0, 120, 120);
+        player.m_transformerEffectFrontImage =
+            root.Emblem(Icons.Heart, Tone.Rose, 120).Pinned(Anchor.Centre, 0, 0, 120, 120);
+        player.m_transformerEffectBackImage =
+            root.Emblem(Icons.Flag, Tone.Sky, 120).Pinned(Anchor.Centre, 0, 0, 120, 120);
         var burst = player.m_transformerPSEffect = root.Sparkles("Burst");
         burst.Shape = EmitterShape.Circle(30);
         burst.Speed = (160, 320);

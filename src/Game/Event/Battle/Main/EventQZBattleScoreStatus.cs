@@ -16,7 +16,8 @@ public sealed class EventQZBattleScoreStatus : Component
     /// <summary>Shows the picture of the side's current status; an index without a picture changes nothing.</summary>
     public void ChangeCurrentScoreStatusSprite()
     {
-        if (m_rhythmAutoPlayUIMngr.OrNull() is { } ui && ui.currentScoreStatusObjIndex < m_currentScoreStatusSprites.Length)
+        if (m_rhythmAutoPlayUIMngr.OrNull() is { } ui
+            && ui.currentScoreStatusObjIndex < m_currentScoreStatusSprites.Length)
         {
             m_scoreStatusImage.Sprite = m_currentScoreStatusSprites[ui.currentScoreStatusObjIndex];
         }
