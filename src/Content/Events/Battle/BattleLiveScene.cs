@@ -99,6 +99,11 @@ internal sealed class BattleLiveScene : Recipe
         slider.Picture(Surfaces.Track(24), "Rival").Fill().Tinted(Palette.Sky);
         var fill = slider.Picture(Surfaces.Bar(Tone.Rose, 24), "Player");
         slider.FillRect = fill.RectTransform;
+        var sparks = player.m_scoreSliderEffect = fill.Sparkles("Sparks").At(Anchor.Right, 0, 0, 0, 0);
+        (sparks.Looping, sparks.PlayOnCreate, sparks.Rate) = (true, false, 16);
+        sparks.Shape = EmitterShape.Circle(10);
+        (sparks.Speed, sparks.Size, sparks.Lifetime) = ((20, 70), (10, 24), (0.4f, 0.9f));
+        sparks.Palette = [Palette.Gold.ToColor(), Palette.White.ToColor(), Palette.Rose.ToColor()];
         (slider.MaxValue, slider.WholeNumbers, slider.Interactable, slider.Value) = (100, true, false, 50);
         player.m_rhythmSlider = slider;
         player.m_predominanceEffectObj = slider.Picture(Lights.Sparkle, "Ahead").At(Anchor.Left, -20, 0, 64, 64)

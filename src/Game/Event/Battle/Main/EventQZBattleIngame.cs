@@ -333,6 +333,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         yield return WaitFor.Seconds(1.2f);
         ui.SetActiveUI(m_tequnique);
         m_rhythmAutoPlayUIMngr2.SetActiveUI(m_tequnique2);
+        ui.PlayScoreStatusEffect();
         yield return WaitFor.Seconds(0.5f);
         startMusic(m_player!.notes.finishTime, isAdjusted: false);
 

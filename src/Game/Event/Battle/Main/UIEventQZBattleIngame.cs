@@ -34,6 +34,9 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
     /// <summary>Shows while the player leads.</summary>
     [Stored] internal Entity? m_predominanceEffectObj;
 
+    /// <summary>Sparks where the two sides meet on the slider, from the start of the song.</summary>
+    [Stored] internal ParticleEmitter? m_scoreSliderEffect;
+
     /// <summary>The emblem of the player's side, then the rival's, that turn over into each other at a switch.</summary>
     [Stored] internal Entity? m_transformerEffectObj;
     [Stored] internal Image? m_transformerEffectFrontImage;
@@ -109,11 +112,11 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
 
     public void SetUserName(string name) => m_userNameText.Text = name;
 
-    /// <summary>Shows what appears as the song starts, with the side's technique.</summary>
+    /// <summary>Shows what appears as the song starts, with the side's technique in three digits at least.</summary>
     public void SetActiveUI(int tequnique)
     {
         SetActiveUI();
-        m_techniqueText.Text = $"{tequnique}";
+        m_techniqueText.Text = NumberText.Format(tequnique, "000");
     }
 
     public void SetPlayerScore(int score) => m_rhythmScore.Text = $"{score}";
@@ -129,6 +132,10 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
             m_rhythmSlider.Value = value * 100f;
         }
     }
+
+    public void PlayScoreStatusEffect() => m_scoreSliderEffect.OrNull()?.Play();
+
+    public void StopScoreStatusEffect() => m_scoreSliderEffect.OrNull()?.Stop();
 
     /// <param name="percent">The player's share of both scores.</param>
     public void SetPlayerScoreStatus(int percent)
