@@ -51,8 +51,7 @@ internal sealed class SelectionScenes : Recipe
         resume.m_checkPopup.onButton2.Bind(resume.Cancel);
         resume.m_eventBattlePopup = resume
             .PopupLoader(
-                "Unfinished battle",
-                "Your last battle was interrupted.\nWatch it again from the start? It costs no more stamina.")
+                "Unfinished battle", "Your last battle was interrupted.\nWatch it again? It costs no more stamina.")
             .Asking("Resume", "Give up");
         resume.m_eventBattlePopup.onButton1.Bind(resume.ResumeEventBattle);
         resume.m_eventBattlePopup.onButton2.Bind(resume.CancelEventBattle);
