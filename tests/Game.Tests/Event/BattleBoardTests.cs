@@ -90,6 +90,12 @@ public sealed class BattleBoardTests : EngineFixture
         ui.m_transformerEffectFrontImage = Part<Image>(ui.m_transformerEffectObj.Transform, "Front");
         ui.m_transformerEffectBackImage = Part<Image>(ui.m_transformerEffectObj.Transform, "Back");
         ui.m_transformerEffectObj.SetActive(false);
+        ui.m_userNameText = Part<TextLabel>(Part<Image>(ui, "Side"), "Name");
+
+        // The board waits for the song, which shows it.
+        Step();
+        Assert.False(picture.Entity.ActiveSelf);
+        picture.Entity.SetActive(true);
         return ui;
     }
 

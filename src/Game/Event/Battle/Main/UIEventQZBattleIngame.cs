@@ -116,6 +116,7 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
     public void SetActiveUI(int tequnique)
     {
         SetActiveUI();
+        ShowBoard(true);
         m_techniqueText.Text = NumberText.Format(tequnique, "000");
     }
 
@@ -223,6 +224,16 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
     }
 
     protected override void OnDestroy() => m_changeFactionSeq?.Kill();
+
+    /// <summary>The side's name and scores, the slider and the status wait for the song.</summary>
+    protected override void OnStart() => ShowBoard(false);
+
+    private void ShowBoard(bool shown)
+    {
+        m_userNameText.Transform.Parent.OrNull()?.Entity.SetActive(shown);
+        m_rhythmSlider.OrNull()?.Entity.SetActive(shown);
+        m_currentScoreStatusObj.OrNull()?.Entity.SetActive(shown);
+    }
 
     /// <summary>
     /// After a turn from the middle of the close fight, the picture is left to the animation that marks the turn.
