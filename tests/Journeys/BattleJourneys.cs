@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
@@ -139,6 +141,9 @@ public sealed class BattleJourneys : JourneyTests
     public void A_battle_given_up_from_the_pause_menu_pays_nothing_and_leads_back_to_the_top() => Play(GiveUpMidway);
 
     [Fact]
+    public void A_skipped_battle_goes_straight_to_its_result_and_is_paid_once() => Play(SkipABattle);
+
+    [Fact]
     public void A_battle_whose_finish_answer_is_lost_is_paid_once_and_not_offered_again()
     {
         using var server = new WatchedServer(DataFolder + "-server");
@@ -184,11 +189,28 @@ public sealed class BattleJourneys : JourneyTests
         Assert.Equal(points, Points(j));
     }
 
+    /// <summary>No stage, song or count-down: the simulated result is reported at once, as a skipped battle.</summary>
+    private static void SkipABattle(Journey j)
+    {
+        ReachTheDuelAtLevelFive(j);
+        j.Tap("BtnBattle");
+        ChooseUpToTheRival(j);
+        EventQZBattleIngame.isSkip = true;
+        j.Tap("BtnBattle");
+        j.WaitForScene(SceneNames.EventBattleResult, patience: 30);
+        Assert.False(EventQZBattleIngame.isSkip);
+        Assert.Equal(2, Work.rhythmGame.autoType);
+        Assert.Null(EventQZBattleIngame.GetCutscene());
+        SeeTheResult(j);
+        Assert.Equal(9, Work.eventBattleData.stamina);
+    }
+
     private static void WatchABattle(Journey j)
     {
         var battle = StartABattle(j);
         j.Watch(24);
         j.Look("battle-live");
+        SeeBothFieldsNotes(j, battle);
         WatchTheSwitch(j, battle);
         j.WaitForScene(SceneNames.EventBattleResult, patience: 200);
         SeeTheResult(j);
@@ -322,6 +344,8 @@ public sealed class BattleJourneys : JourneyTests
             "the battle is offered again",
             () => SceneManager.currentSceneName == SceneNames.RhythmResume,
             "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        j.WaitUntil("the battle's own question is asked", () => World.FindAll<TextLabel>()
+            .Any(label => label.Entity.ActiveInHierarchy && label.Text == "Unfinished battle"));
         j.Look("battle-resume");
     }
 
@@ -337,6 +361,26 @@ public sealed class BattleJourneys : JourneyTests
         j.Ask(done => ApiCommand.eventBattle.GetUnfinishedEventBattleData(ServerSteps.Owner, Duel, done))
             .GetChild("event_battle_data");
 
+    /// <summary>Each side's notes come down its own field, in its own design.</summary>
+    private static void SeeBothFieldsNotes(Journey j, EventQZBattleIngame battle)
+    {
+        var pools = new[] { battle.m_rhythmAutoPlayUIMngr, battle.m_rhythmAutoPlayUIMngr2 }
+            .Select(ui => ((EventQZBattleNotesViewMngr)ui.m_notesViewMngr).m_normalNotesMngr).ToArray();
+        j.WaitUntil("both fields show notes", () => pools.All(pool => pool.pool.Any(note => note.myImage.Alpha > 0f)));
+        Assert.Equal((false, true), (pools[0].isEnemySide, pools[1].isEnemySide));
+        foreach (var pool in pools)
+        {
+            var pictures = EventQZBattleMainSetting.instance.GetNoteSets(pool.isEnemySide)[0];
+            Sprite[] own =
+            [
+                pictures.m_tap, pictures.m_tap_fever, pictures.m_hold, pictures.m_hold_fever, pictures.m_slideL,
+                pictures.m_slideL_fever, pictures.m_slideLConnect, pictures.m_slideLConnect_fever,
+            ];
+            Assert.All(
+                pool.pool.Where(note => note.myImage.Alpha > 0f), note => Assert.True(own.Contains(note.myImage.Sprite)));
+        }
+    }
+
     /// <summary>A badge's press brings the other side's idols onto the stage behind a white flash.</summary>
     private static void WatchTheSwitch(Journey j, EventQZBattleIngame battle)
     {
@@ -347,6 +391,12 @@ public sealed class BattleJourneys : JourneyTests
         j.Tap(wasRival ? "BtnRivalOnStage" : "BtnPlayerOnStage");
         j.WaitUntil("the flash has covered the stage", () => stage.m_colorFadeImage.RenderAlpha > 0.9f, patience: 3);
         j.Screenshot("battle-switch-flash");
+        var turnover = player.m_transformerEffectObj!;
+        j.WaitUntil("the badge turns over", () => turnover.ActiveInHierarchy, patience: 3);
+        j.Watch(0.6f);
+        j.Screenshot("battle-badge-turn");
+        j.WaitUntil("the badge has turned over", () => !turnover.ActiveInHierarchy, patience: 4);
+        Assert.Equal(wasRival, player.m_factionBadge[0].Entity.ActiveSelf);
         j.WaitUntil("the switch has ended", () => !stage.isUpdateActor, patience: 8);
         Assert.Equal(!wasRival, stage.isEnemySide);
         Assert.Equal(wasRival, player.isPlaySound);

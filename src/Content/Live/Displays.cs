@@ -14,12 +14,17 @@ namespace Solvaren.Content.Live;
 internal static class Displays
 {
     /// <summary>Fever and skills, which auto play shows too.</summary>
-    public static void Build(RectTransform screen, RhythmLiveUI ui, RectTransform behind)
+    public static void Build(RectTransform screen, RhythmLiveUI ui, RectTransform behind) =>
+        Build<RhythmFeverCallingMngr>(screen, ui, behind);
+
+    /// <typeparam name="TCalling">What plays the build-up's faces and lines.</typeparam>
+    public static void Build<TCalling>(RectTransform screen, RhythmLiveUI ui, RectTransform behind)
+        where TCalling : RhythmFeverCallingMngr, new()
     {
         RectTransform gauges = screen.Group("Gauges").Fadeable().Hidden();
         gauges.Playing(new ClipBuilder("Appear").Fade("", (0, 0), (0.3f, 1)));
         ui.m_gauges = gauges.Entity;
-        ui.m_feverMngr = Fever(screen, gauges, behind);
+        ui.m_feverMngr = Fever<TCalling>(screen, gauges, behind);
         ui.m_skillMngr = SkillDisplay.Skills(screen);
     }
 
@@ -61,11 +66,12 @@ internal static class Displays
         return combo;
     }
 
-    private static RhythmFeverMngr Fever(Component screen, Component gauges, RectTransform behind)
+    private static RhythmFeverMngr Fever<TCalling>(Component screen, Component gauges, RectTransform behind)
+        where TCalling : RhythmFeverCallingMngr, new()
     {
         var fever = screen.Group("Fever").Add<RhythmFeverMngr>();
         var cutIns = fever.m_feverCutInMngr = fever.Group("CutIns").Add<RhythmFeverCutInMngr>();
-        var calling = cutIns.m_rhythmFeverCallingMngr = cutIns.Add<RhythmFeverCallingMngr>();
+        var calling = cutIns.m_rhythmFeverCallingMngr = cutIns.Add<TCalling>();
         (float X, float Y, float Size)[] places =
             [(20, 230, 104), (130, 238, 88), (20, 340, 68), (90, 334, 68), (160, 328, 68)];
         calling.m_cutin = [.. places.Select(place => FeverFace(cutIns, place.X, place.Y, place.Size))];

@@ -69,8 +69,16 @@ internal static class Lanes
     /// <summary>The pictures of the notes, with same-time lines as wide as the lanes are apart.</summary>
     public static RhythmNoteDesignDefine Design() => NotePictures.Design(Spacing);
 
+    /// <summary>The pictures of a battle rival's notes.</summary>
+    public static RhythmNoteDesignDefine RivalDesign() => NotePictures.RivalDesign(Spacing);
+
     /// <param name="design">The scene's, from which the hidden templates take their first pictures.</param>
-    public static void Build(RectTransform screen, RhythmPlayUI ui, RhythmNoteDesignDefine design)
+    /// <param name="notes">Builds the notes view over the icons, where a field draws its notes by rules of its own.</param>
+    public static void Build(
+        RectTransform screen,
+        RhythmPlayUI ui,
+        RhythmNoteDesignDefine design,
+        Func<Component, CharaIconMngr, NotesView>? notes = null)
     {
         RectTransform layer = screen.Group("PlayLayer").At(Anchor.Bottom, 0, Height, 0, 0);
         ui.m_charaIcons = layer.Group("Icons").Hidden().Add<CharaIconMngr>();
@@ -83,7 +91,7 @@ internal static class Lanes
 
         // Under the notes, which it must never hide.
         ui.m_tapJudgeEffect = Judgement(layer);
-        ui.m_notesViewMngr = Notes(layer, ui.m_charaIcons, design);
+        ui.m_notesViewMngr = notes?.Invoke(layer, ui.m_charaIcons) ?? Notes(layer, ui.m_charaIcons, design);
         ui.m_tapEffectMngr = HitEffects.Build(layer);
     }
 
@@ -104,7 +112,21 @@ internal static class Lanes
     /// <summary>Pools of ribbons, lines and notes, in that order from the back, each from a hidden template.</summary>
     private static NotesViewMngr Notes(Component layer, CharaIconMngr icons, RhythmNoteDesignDefine design)
     {
-        var view = layer.Group("Notes").Add<NotesViewMngr>();
+        var view = NotesFrame<NotesViewMngr>(layer, icons);
+        view.m_sameLineMngr = view.Group("SameTimeLines").Add<RhythmSameLineMngr>();
+        view.m_sameLineMngr.m_sameLine = SameLineTemplate<NoteBondLine>(view.m_sameLineMngr);
+        view.m_slideLineMngr = view.Group("SlideLines").Add<RhythmSlideLineMngr>();
+        view.m_slideLineMngr.m_flickBar = SlideLineTemplate<NoteSlideLine>(view.m_slideLineMngr, design);
+        view.m_normalNotesMngr = view.Group("Notes").Add<RhythmNormalNoteMngr>();
+        view.m_normalNotesMngr.m_note = NoteTemplate<NoteBase>(view.m_normalNotesMngr, design);
+        return view;
+    }
+
+    /// <summary>A notes view on the lanes' icons with its pool of ribbons, behind the pools its caller adds.</summary>
+    public static TView NotesFrame<TView>(Component layer, CharaIconMngr icons)
+        where TView : NotesView, new()
+    {
+        var view = layer.Group("Notes").Add<TView>();
         view.m_judgeIconMngr = icons.Add<RhythmJudgeIconMngr>();
         view.m_judgeIconMngr.m_tapIconMngr = icons;
 
@@ -113,25 +135,34 @@ internal static class Lanes
         view.m_trailBarMngr.m_longBar.RaycastTarget = false;
         view.m_trailBarMngr.m_longBar.Color = Palette.Gold.Alpha(0.6f).ToColor();
         view.m_trailBarMngr.m_longBar.m_tailColor = Palette.Gold.Mix(Palette.White, 0.5f).Alpha(0.4f).ToColor();
-
-        view.m_sameLineMngr = view.Group("SameTimeLines").Add<RhythmSameLineMngr>();
-        Image sameLine = view.m_sameLineMngr.Slot("Line").Hidden().At(Anchor.Centre);
-        sameLine.Kind = ImageKind.Sliced;
-        view.m_sameLineMngr.m_sameLine = sameLine.Add<NoteBondLine>();
-        view.m_sameLineMngr.m_sameLine.m_image = sameLine;
-
-        view.m_slideLineMngr = view.Group("SlideLines").Add<RhythmSlideLineMngr>();
-        RectTransform slideLine = view.m_slideLineMngr.Group("Line").Hidden().At(Anchor.Centre, 0, 0, 0, 24);
-        view.m_slideLineMngr.m_flickBar = slideLine.Add<NoteSlideLine>();
-        (view.m_slideLineMngr.m_flickBar.Sprite, view.m_slideLineMngr.m_flickBar.Kind) =
-            (design.GetNoteSet().m_slideLine, ImageKind.Sliced);
-        view.m_slideLineMngr.m_flickBar.RaycastTarget = false;
-
-        view.m_normalNotesMngr = view.Group("Notes").Add<RhythmNormalNoteMngr>();
-        Image note = view.m_normalNotesMngr.Picture(design.GetNoteSet().m_tap, "Note").Hidden();
-        view.m_normalNotesMngr.m_note = note.Add<NoteBase>();
-        view.m_normalNotesMngr.m_note.myImage = note;
         return view;
+    }
+
+    public static TLine SameLineTemplate<TLine>(Component pool)
+        where TLine : NoteBondLine, new()
+    {
+        Image image = pool.Slot("Line").Hidden().At(Anchor.Centre);
+        image.Kind = ImageKind.Sliced;
+        var line = image.Add<TLine>();
+        line.m_image = image;
+        return line;
+    }
+
+    public static TLine SlideLineTemplate<TLine>(Component pool, RhythmNoteDesignDefine design)
+        where TLine : NoteSlideLine, new()
+    {
+        var line = pool.Group("Line").Hidden().At(Anchor.Centre, 0, 0, 0, 24).Add<TLine>();
+        (line.Sprite, line.Kind, line.RaycastTarget) = (design.GetNoteSet().m_slideLine, ImageKind.Sliced, false);
+        return line;
+    }
+
+    public static TNote NoteTemplate<TNote>(Component pool, RhythmNoteDesignDefine design)
+        where TNote : NoteBase, new()
+    {
+        Image image = pool.Picture(design.GetNoteSet().m_tap, "Note").Hidden();
+        var note = image.Add<TNote>();
+        note.myImage = image;
+        return note;
     }
 
     private static TapJudgeEffect Judgement(Component layer)

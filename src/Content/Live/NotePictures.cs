@@ -7,10 +7,17 @@ namespace Solvaren.Content.Live;
 
 /// <summary>
 /// Notes: glossy discs in one colour for each kind, with a white rim so that they read over any stage. The flick points
-/// left; the game mirrors and turns it for the other directions.
+/// left; the game mirrors and turns it for the other directions. A battle's rival draws cut gems in cooler colours, so
+/// that the two fields side by side are told apart at a glance.
 /// </summary>
 internal static class NotePictures
 {
+    /// <summary>The look of one design: the colours of its three kinds, and whether its notes are gems.</summary>
+    private sealed record Style(string Name, Tone Tap, Tone Hold, Tone Flick, bool IsGem);
+
+    private static readonly Style s_discs = new("", Tone.Rose, Tone.Gold, Tone.Sky, IsGem: false);
+    private static readonly Style s_gems = new("Gem", Tone.Sky, Tone.Mint, Tone.Violet, IsGem: true);
+
     private const float Size = 128;
 
     /// <summary>How many lanes apart the two ends of each kind of same-time line are.</summary>
@@ -44,22 +51,40 @@ internal static class NotePictures
         Slice = Edges.Sides(7),
     };
 
-    public static RhythmNoteDesignDefine Design(float laneSpacing) => new()
+    public static RhythmNoteDesignDefine Design(float laneSpacing) => Design(laneSpacing, s_discs, SlideLine);
+
+    /// <summary>The rival's notes in a battle.</summary>
+    public static RhythmNoteDesignDefine RivalDesign(float laneSpacing) =>
+        Design(laneSpacing, s_gems, RivalSlideLine);
+
+    /// <summary>The rival's slide line, in the colour of its flicks.</summary>
+    private static Art RivalSlideLine { get; } = new("NoteGemSlideLine", 48, 28, (canvas, box) =>
+    {
+        SKRect bar = SKRect.Inflate(box, -2, -4);
+        canvas.Pill(bar, Brush.Solid(Palette.Violet.Alpha(0.6f)).Blur(2));
+        canvas.Pill(SKRect.Inflate(bar, -3, -6), Brush.Solid(Palette.White.Alpha(0.9f)));
+    })
+    {
+        Slice = Edges.Sides(14),
+    };
+
+    private static RhythmNoteDesignDefine Design(float laneSpacing, Style style, Art slideLine) => new()
     {
         m_noteSets =
         [
             new RhythmNoteDesignDefine.TextureSet
             {
-                m_name = "Disc",
-                m_tap = Note("Tap", Tone.Rose, null, fever: false).Sprite(),
-                m_tap_fever = Note("Tap", Tone.Rose, null, fever: true).Sprite(),
-                m_hold = Note("Hold", Tone.Gold, null, fever: false).Sprite(),
-                m_hold_fever = Note("Hold", Tone.Gold, null, fever: true).Sprite(),
-                m_slideL = Note("Flick", Tone.Sky, Icons.Left, fever: false).Sprite(),
-                m_slideL_fever = Note("Flick", Tone.Sky, Icons.Left, fever: true).Sprite(),
-                m_slideLConnect = Note("FlickSlid", Tone.Sky, Icons.Left, fever: false, slid: true).Sprite(),
-                m_slideLConnect_fever = Note("FlickSlid", Tone.Sky, Icons.Left, fever: true, slid: true).Sprite(),
-                m_slideLine = SlideLine.Sprite(),
+                m_name = style.IsGem ? "Gem" : "Disc",
+                m_tap = Note(style, "Tap", style.Tap, null, fever: false).Sprite(),
+                m_tap_fever = Note(style, "Tap", style.Tap, null, fever: true).Sprite(),
+                m_hold = Note(style, "Hold", style.Hold, null, fever: false).Sprite(),
+                m_hold_fever = Note(style, "Hold", style.Hold, null, fever: true).Sprite(),
+                m_slideL = Note(style, "Flick", style.Flick, Icons.Left, fever: false).Sprite(),
+                m_slideL_fever = Note(style, "Flick", style.Flick, Icons.Left, fever: true).Sprite(),
+                m_slideLConnect = Note(style, "FlickSlid", style.Flick, Icons.Left, fever: false, slid: true).Sprite(),
+                m_slideLConnect_fever =
+                    Note(style, "FlickSlid", style.Flick, Icons.Left, fever: true, slid: true).Sprite(),
+                m_slideLine = slideLine.Sprite(),
             },
         ],
         m_sameLine =
@@ -73,9 +98,15 @@ internal static class NotePictures
     };
 
     /// <param name="slid">A slide line ends at it, which a second ring of the line's colour shows.</param>
-    private static Art Note(string name, Tone tone, Icon? arrow, bool fever, bool slid = false) =>
-        new($"Note{name}{(fever ? "Fever" : "")}", Size, Size, (canvas, box) =>
+    private static Art Note(Style style, string name, Tone tone, Icon? arrow, bool fever, bool slid = false) =>
+        new($"Note{style.Name}{name}{(fever ? "Fever" : "")}", Size, Size, (canvas, box) =>
         {
+            if (style.IsGem)
+            {
+                Gem(canvas, box, tone, arrow, fever, slid);
+                return;
+            }
+
             SKRect disc = box.Inset(12);
             canvas.Pill(disc, Brush.Solid(Palette.Night.Alpha(0.7f)).Swell(3).Blur(3));
             if (slid)
@@ -101,4 +132,37 @@ internal static class NotePictures
                 canvas.Disc(box.Centre(), 21, Brush.Solid(Palette.White).Stroke(7));
             }
         });
+
+    /// <summary>A square stood on its corner, with a bright facet on its upper half.</summary>
+    private static void Gem(SKCanvas canvas, SKRect box, Tone tone, Icon? arrow, bool fever, bool slid)
+    {
+        SKPoint centre = box.Centre();
+        canvas.Save();
+        canvas.RotateDegrees(45, centre.X, centre.Y);
+        SKRect gem = box.Inset(27);
+        canvas.Round(gem, 14, Brush.Solid(Palette.Night.Alpha(0.7f)).Swell(3).Blur(3));
+        if (slid)
+        {
+            canvas.Round(gem.Inset(-8), 20, Brush.Solid(Palette.Violet.Mix(Palette.White, 0.4f)).Stroke(6));
+        }
+
+        canvas.Round(gem, 14, fever
+            ? Brush.Across(gem, Palette.Sky, Palette.Mint, Palette.Gold, Palette.Rose, Palette.Violet)
+            : Brush.Solid(Palette.White));
+        SKRect face = gem.Inset(fever ? 9 : 5);
+        canvas.Round(face, 10, Brush.Down(face, tone.To, tone.From, tone.Deep));
+        canvas.Restore();
+        canvas.Shape(
+            $"M{centre.X} {centre.Y - 34}L{centre.X + 30} {centre.Y - 4}H{centre.X - 30}Z",
+            Brush.Down(box, Palette.White.Alpha(0.55f), Palette.Clear));
+        if ((arrow ?? (fever ? Icons.Star : null)) is Icon mark)
+        {
+            mark.Draw(canvas, box.Inset(30).Moved(0, 2), tone.Deep);
+            mark.Draw(canvas, box.Inset(30), Palette.White);
+        }
+        else
+        {
+            canvas.Disc(centre, 14, Brush.Solid(Palette.White).Stroke(6));
+        }
+    }
 }

@@ -49,6 +49,12 @@ internal sealed class SelectionScenes : Recipe
             .Asking("Resume", "Give up");
         resume.m_checkPopup.onButton1.Bind(resume.Resume);
         resume.m_checkPopup.onButton2.Bind(resume.Cancel);
+        resume.m_eventBattlePopup = resume
+            .PopupLoader(
+                "Unfinished battle", "Your last battle was interrupted.\nWatch it again? It costs no more stamina.")
+            .Asking("Resume", "Give up");
+        resume.m_eventBattlePopup.onButton1.Bind(resume.ResumeEventBattle);
+        resume.m_eventBattlePopup.onButton2.Bind(resume.CancelEventBattle);
         return root;
     }
 }

@@ -9,9 +9,9 @@ namespace Solvaren.Server.Commands;
 /// <summary>The battle event: a watched live of the player's battle deck against a rival producer's.</summary>
 internal static class EventBattleCommands
 {
-    // What the game reports of a battle: 1 a win, 2 a loss, 0 a battle given up.
+    // What the game reports of a battle: 1 a win, 0 a loss. A battle given up is told by its result rank 0.
     private const int Won = 1;
-    private const int Lost = 2;
+    private const int Lost = 0;
 
     // The game's own anti-tamper key for a battle ends in a blank.
     private const string CheckKey = "bubble ";
@@ -128,7 +128,7 @@ internal static class EventBattleCommands
         }
 
         int outcome = report.Score >= rivalScore ? Won : Lost;
-        if (arguments.Int("battle_result", Won, Lost) != outcome)
+        if (arguments.Int("battle_result", Lost, Won) != outcome)
         {
             throw ApiException.Refused("The winner is not the one that the scores give.");
         }

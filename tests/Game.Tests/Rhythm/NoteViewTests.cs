@@ -96,24 +96,14 @@ public sealed class NoteViewTests : EngineFixture
     public void AViewShowsHeldRibbonsFromTheIconSlidesAndTheLinesOfShownPartsOnly()
     {
         NotesViewMngr view = View();
-        var notes = new BaseNotesMngr();
-        notes.Load(new RhythmMusicScore
-        {
-            m_bpm = Tempo,
-            m_finishTime = 20f,
-            m_noteDatas =
-            [
-                new() { m_measureTiming = 96, m_type = NoteType.LongTap, m_keyPos = 0, m_measureLength = 384 },
-                new() { m_measureTiming = 96, m_type = NoteType.FlickRight, m_keyPos = 1, m_connectionID = 1 },
-                new() { m_measureTiming = 120, m_type = NoteType.FlickRight, m_keyPos = 2, m_receiveID = 1 },
-                new() { m_measureTiming = 96, m_type = NoteType.Tap, m_keyPos = 3 },
-                new() { m_measureTiming = 144, m_type = NoteType.LongTap, m_keyPos = 4, m_measureLength = 336 },
-            ],
-        });
-        notes.UpdatePlayNotes(0f, DisplayTime);
-        notes.notes[0].head.SetJudge(1, Judge.Perfect, Judge.Perfect);
-        notes.playing.ForEach(note => note.deltaTime = 0.5f);
-        view.UpdateView(DisplayTime, notes.playing);
+        NoteViewParts.DrawFrame(view, Judge.Perfect,
+        [
+            new() { m_measureTiming = 96, m_type = NoteType.LongTap, m_keyPos = 0, m_measureLength = 384 },
+            new() { m_measureTiming = 96, m_type = NoteType.FlickRight, m_keyPos = 1, m_connectionID = 1 },
+            new() { m_measureTiming = 120, m_type = NoteType.FlickRight, m_keyPos = 2, m_receiveID = 1 },
+            new() { m_measureTiming = 96, m_type = NoteType.Tap, m_keyPos = 3 },
+            new() { m_measureTiming = 144, m_type = NoteType.LongTap, m_keyPos = 4, m_measureLength = 336 },
+        ]);
 
         // Two tails wait unseen at the start, at one time; two heads are due together.
         Assert.Equal(6, view.m_normalNotesMngr.pool.Count(note => note.myImage.Alpha > 0f));
@@ -123,59 +113,32 @@ public sealed class NoteViewTests : EngineFixture
         Assert.Single(view.m_sameLineMngr.pool, line => line.m_image.Alpha > 0f);
     }
 
-    private static Sprite Picture() => new(new Texture(4, 4));
+    private static Sprite Picture() => NoteViewParts.Picture();
 
     private NotesViewMngr View()
     {
         NotesViewMngr view = Templates.Author(() =>
-    {
-        var root = Entity.CreateUi("View").Add<NotesViewMngr>();
-        var design = new RhythmNoteDesignDefine
         {
-            m_noteSets = [m_pictures],
-            m_sameLine = [.. Enumerable.Range(0, 10).Select(_ => new RhythmNoteDesignDefine.SameLine
+            var root = Entity.CreateUi("View").Add<NotesViewMngr>();
+            root.m_normalNotesMngr =
+                NoteViewParts.NotePool<RhythmNormalNoteMngr, NoteBase>(root, (pool, note) => pool.m_note = note);
+            root.m_sameLineMngr =
+                NoteViewParts.SameLinePool<RhythmSameLineMngr, NoteBondLine>(root, (pool, line) => pool.m_sameLine = line);
+            root.Entity.Add<RhythmGameMainSetting>().m_rhythmNoteDesignDefine = new RhythmNoteDesignDefine
             {
-                m_sprite = Picture(), size = new Vector2(200f, 10f),
-            })],
-        };
-        root.m_normalNotesMngr = Pool<RhythmNormalNoteMngr, Image>(root, (pool, note) =>
-        {
-            pool.m_note = note.Entity.Add<NoteBase>();
-            pool.m_note.myImage = note;
-        });
-        root.m_sameLineMngr = Pool<RhythmSameLineMngr, Image>(root, (pool, line) =>
-        {
-            pool.m_sameLine = line.Entity.Add<NoteBondLine>();
-            pool.m_sameLine.m_image = line;
-        });
-        root.Entity.Add<RhythmGameMainSetting>().m_rhythmNoteDesignDefine = design;
-        root.m_trailBarMngr = Pool<RhythmTrailBarMngr, RhythmLongBar>(root, (pool, bar) => pool.m_longBar = bar);
-        root.m_slideLineMngr = Pool<RhythmSlideLineMngr, NoteSlideLine>(root, (pool, line) => pool.m_flickBar = line);
-        var icons = Entity.CreateUi("Icons", root.Transform).Add<CharaIconMngr>();
-        icons.m_charaIcon = [.. Enumerable.Range(0, 5).Select(lane =>
-        {
-            var icon = Entity.CreateUi($"Lane{lane}", icons.Transform).Add<CharaIcon>();
-            icon.Transform.LocalPosition = new Vector3((lane - 2) * 200f, 0f, 0f);
-            icon.m_chara = Entity.CreateUi("Face", icon.Transform).Add<Image>();
-            return icon;
-        })];
-        root.m_judgeIconMngr = icons.Entity.Add<RhythmJudgeIconMngr>();
-        root.m_judgeIconMngr.m_tapIconMngr = icons;
-        return root;
-    }).Clone();
+                m_noteSets = [m_pictures],
+                m_sameLine = [.. Enumerable.Range(0, 10).Select(_ => new RhythmNoteDesignDefine.SameLine
+                {
+                    m_sprite = Picture(), size = new Vector2(200f, 10f),
+                })],
+            };
+            root.m_slideLineMngr =
+                NoteViewParts.Pool<RhythmSlideLineMngr, NoteSlideLine>(root, (pool, line) => pool.m_flickBar = line);
+            NoteViewParts.AddIconsAndRibbons(root);
+            return root;
+        }).Clone();
         view.Init([1, 2, 3, 4, 5], isEmotionIcon: false, emosionStates: null);
         return view;
-    }
-
-    private static TPool Pool<TPool, TView>(Component parent, Action<TPool, TView> bind)
-        where TPool : Component, new()
-        where TView : Component, new()
-    {
-        var pool = Entity.CreateUi(typeof(TPool).Name, parent.Transform).Add<TPool>();
-        var template = Entity.CreateUi("Template", pool.Transform).Add<TView>();
-        template.Entity.SetActive(false);
-        bind(pool, template);
-        return pool;
     }
 
     private static NoteData Appeared(RhythmMusicScore.NoteData chart, float sinceItAppeared)

@@ -92,7 +92,8 @@ public class EventBattleTests : ServerFixture
         player.Call("event.battle.ReadyEventBattle", Ready());
 
         JsonNode Send(object finish) => player.Send("event.battle.FinishEventBattle", finish);
-        Assert.True(Send(Finish(player, 600, 500, battleResult: 2)).IsRefusal());
+        Assert.True(Send(Finish(player, 600, 500, battleResult: 0)).IsRefusal());
+        Assert.True(Send(Finish(player, 500, 600, battleResult: 1)).IsRefusal());
         Assert.True(Send(Finish(player, 600, 900_000_000)).IsRefusal());
         Assert.True(Send(Finish(player, 600, 500, checkedScore: 700)).IsRefusal());
         Assert.True(Send(Finish(player, 600, 500, song: 2)).IsRefusal());
@@ -228,7 +229,7 @@ public class EventBattleTests : ServerFixture
             ["combo_rank"] = 2,
             ["auto_type"] = 1,
             ["technique_point"] = 80,
-            ["battle_result"] = battleResult ?? (score >= rivalScore ? 1 : 2),
+            ["battle_result"] = battleResult ?? (score >= rivalScore ? 1 : 0),
             ["mvp_ranking"] = rank == 0 ? "" : """{"1":1,"2":2,"3":3,"4":4,"5":5}""",
             ["fever"] = 0,
             ["bubble "] = Convert.ToHexString(

@@ -13,7 +13,7 @@ namespace Solvaren.Content.Events;
 internal static class BattleDeckPage
 {
     private const float MemberWidth = 200;
-    private const float MetresPerUnit = 1 / 290f;
+    private const float MetresPerUnit = BattleStudio.MetresPerUnit;
     private const float Spacing = 192;
 
     /// <summary>Where each place of the unit stands, from the left: the leader's first, in the middle.</summary>
@@ -71,21 +71,15 @@ internal static class BattleDeckPage
         root.Picture(Backdrop.Lilac.Art, "Backdrop").Fill();
         root.Picture(Lights.Glow, "Glow").At(Anchor.Centre, 0, 40, 900, 520).Tinted(Palette.White.Alpha(0.35f));
         var film = root.Group("Film").Fill().Hidden();
-        var stage = root.Add<UIEventQZBattleSelectDeckBG>();
+        var stage = BattleStudio.Build<UIEventQZBattleSelectDeckBG>(
+            root, film, new Vector3(100, 0, 0), s_places.Select(place => $"Mark{place}"));
         stage.m_film = film.Entity;
-        var studio = new Entity("Studio", root.Transform).Transform;
-        studio.LocalPosition = new Vector3(100, 0, 0);
-        stage.m_actorRoot = studio;
-        stage.m_actorCamera = IdolStudio.Camera(
-            studio, film, Metrics.ScreenWidth, Metrics.ScreenHeight, Metrics.ScreenHeight * MetresPerUnit);
         stage.m_actorCamera.Transform.LocalPosition += new Vector3(0, 1.04f, 0);
-        IdolStudio.Light(studio);
-        stage.m_locator = [.. s_places.Select(place =>
+        foreach ((Transform mark, int place) in stage.m_locator.Zip(s_places))
         {
-            Transform mark = new Entity($"Mark{place}", studio).Transform;
             mark.LocalPosition = new Vector3((2 - place) * Spacing * MetresPerUnit, 0, -0.05f * Math.Abs(place - 2));
-            return mark;
-        })];
+        }
+
         return root.Entity;
     }
 

@@ -1,6 +1,9 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Live;
 using Solvaren.Content.Theme;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Particles;
+using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
@@ -24,10 +27,13 @@ internal sealed class BattleLiveScene : Recipe
         var battle = LiveScene.Sequence<EventQZBattleIngame>(
             SceneNames.EventBattleMain, out RectTransform screen, out RectTransform behind);
         RhythmGameMainSetting setting = LiveRules.Setting(battle);
+        var designs = battle.Add<EventQZBattleMainSetting>();
+        (designs.m_rhythmNoteDesignDefine, designs.m_rhythmNoteDesignDefine2) =
+            (setting.m_rhythmNoteDesignDefine, Lanes.RivalDesign());
         battle.Add<RhythmAndroidSE>();
 
-        var player = battle.m_rhythmAutoPlayUIMngr = Field(screen, behind, setting, Anchor.BottomLeft, "PlayerField");
-        var rival = battle.m_rhythmAutoPlayUIMngr2 = Field(screen, behind, setting, Anchor.BottomRight, "RivalField");
+        var player = battle.m_rhythmAutoPlayUIMngr = Field(screen, behind, designs, isEnemySide: false);
+        var rival = battle.m_rhythmAutoPlayUIMngr2 = Field(screen, behind, designs, isEnemySide: true);
         player.m_rhythmStopButton = LiveScene.PauseButton(battle, screen);
         Board(screen, player, rival);
         player.m_effectMngr = rival.m_effectMngr = Moments.Build(screen);
@@ -45,16 +51,37 @@ internal sealed class BattleLiveScene : Recipe
 
     /// <summary>One side's lanes, notes, combo, fever and skills, scaled into its half of the screen.</summary>
     private static UIEventQZBattleIngame Field(
-        RectTransform screen, RectTransform behind, RhythmGameMainSetting setting, Anchor corner, string name)
+        RectTransform screen, RectTransform behind, EventQZBattleMainSetting designs, bool isEnemySide)
     {
+        (Anchor corner, string name) =
+            isEnemySide ? (Anchor.BottomRight, "RivalField") : (Anchor.BottomLeft, "PlayerField");
+        RhythmNoteDesignDefine design =
+            isEnemySide ? designs.m_rhythmNoteDesignDefine2 : designs.m_rhythmNoteDesignDefine;
         var field = screen.Group(name).At(corner, 0, 0, FieldWidth, FieldHeight);
         field.Transform.LocalScale = new Vector3(FieldScale, FieldScale, 1);
         var ui = field.Add<UIEventQZBattleIngame>();
-        Displays.Build(field, ui, behind);
+        Displays.Build<EventQZBattleFeverCallingMngr>(field, ui, behind);
         ui.m_rhytemCombo = Displays.Combo(field);
-        Lanes.Build(field, ui, setting.m_rhythmNoteDesignDefine);
+        Lanes.Build(field, ui, design, (layer, icons) => Notes(layer, icons, design, isEnemySide));
         Lanes.AddMoods(ui.m_charaIcons);
         return ui;
+    }
+
+    /// <summary>One side's notes, drawn in its own design by the battle's rules.</summary>
+    private static EventQZBattleNotesViewMngr Notes(
+        Component layer, CharaIconMngr icons, RhythmNoteDesignDefine design, bool isEnemySide)
+    {
+        var view = Lanes.NotesFrame<EventQZBattleNotesViewMngr>(layer, icons);
+        view.m_sameLineMngr = view.Group("SameTimeLines").Add<EventQZBattleSameLineMngr>();
+        view.m_sameLineMngr.m_sameLine = Lanes.SameLineTemplate<EventQZBattleNoteBondLine>(view.m_sameLineMngr);
+        view.m_slideLineMngr = view.Group("SlideLines").Add<EventQZBattleSlideLineMngr>();
+        view.m_slideLineMngr.m_flickBar =
+            Lanes.SlideLineTemplate<EventQZBattleNoteSlideLine>(view.m_slideLineMngr, design);
+        view.m_normalNotesMngr = view.Group("Notes").Add<EventQZBattleNormalNoteMngr>();
+        view.m_normalNotesMngr.m_note = Lanes.NoteTemplate<EventQZBattleNoteBase>(view.m_normalNotesMngr, design);
+        view.m_isEnemySide = view.m_sameLineMngr.m_isEnemySide = view.m_slideLineMngr.m_isEnemySide =
+            view.m_normalNotesMngr.m_isEnemySide = isEnemySide;
+        return view;
     }
 
     /// <summary>The names, scores and techniques of both sides, the slider between them and the status word.</summary>
@@ -66,11 +93,17 @@ internal sealed class BattleLiveScene : Recipe
         player.m_rhythmScore2 = rival.m_rhythmScore;
         player.m_rhythmScoreStatus = board.Label("", TypeSize.Heading).Heavy().Centred().Tinted(Palette.White)
             .Outlined(Tone.Gold.Deep).At(Anchor.Top, 0, 10, 160, 44);
+        Status(board, player);
 
         var slider = board.Group("Slider").At(Anchor.Bottom, 0, 16, BoardWidth - 48, 24).Add<Slider>();
         slider.Picture(Surfaces.Track(24), "Rival").Fill().Tinted(Palette.Sky);
         var fill = slider.Picture(Surfaces.Bar(Tone.Rose, 24), "Player");
         slider.FillRect = fill.RectTransform;
+        var sparks = player.m_scoreSliderEffect = fill.Sparkles("Sparks").At(Anchor.Right, 0, 0, 0, 0);
+        (sparks.Looping, sparks.PlayOnCreate, sparks.Rate) = (true, false, 16);
+        sparks.Shape = EmitterShape.Circle(10);
+        (sparks.Speed, sparks.Size, sparks.Lifetime) = ((20, 70), (10, 24), (0.4f, 0.9f));
+        sparks.Palette = [Palette.Gold.ToColor(), Palette.White.ToColor(), Palette.Rose.ToColor()];
         (slider.MaxValue, slider.WholeNumbers, slider.Interactable, slider.Value) = (100, true, false, 50);
         player.m_rhythmSlider = slider;
         player.m_predominanceEffectObj = slider.Picture(Lights.Sparkle, "Ahead").At(Anchor.Left, -20, 0, 64, 64)
@@ -83,6 +116,44 @@ internal sealed class BattleLiveScene : Recipe
             Badge(badges, "BtnRivalOnStage", "Rival on stage", Tone.Sky, player),
         ];
         rival.m_factionBadge = [];
+        Turnover(screen, player);
+    }
+
+    /// <summary>
+    /// The status's picture beside its word: it leaps when the player breaks away from a close fight, and sinks when
+    /// the rival does.
+    /// </summary>
+    private static void Status(Component board, UIEventQZBattleIngame player)
+    {
+        (Icon Icon, Tone Tone)[] looks =
+            [(Icons.Down, Tone.Violet), (Icons.Down, Tone.Sky), (Icons.Bolt, Tone.Gold), (Icons.Up, Tone.Rose),
+            (Icons.Crown, Tone.Gold)];
+        Image picture = board.Emblem(looks[2].Icon, looks[2].Tone, 36).Pinned(Anchor.Top, 0, 54, 36, 36);
+        var status = player.m_currentScoreStatusObj = picture.Add<EventQZBattleScoreStatus>();
+        (status.m_rhythmAutoPlayUIMngr, status.m_scoreStatusImage) = (player, picture);
+        status.m_currentScoreStatusSprites = [.. looks.Select(look => look.Icon.Emblem(look.Tone).Sprite())];
+        player.m_currentScoreStatusAnim = picture.Playing(
+            new ClipBuilder("Still").Scale("", (0, 1f)),
+            new ClipBuilder("StatusBigEff")
+                .Scale("", (0, 0.4f), (0.18f, 1.6f, Ease.OutCubic), (0.45f, 1f, Ease.OutBack)),
+            new ClipBuilder("StatusSmallEff")
+                .Scale("", (0, 1.4f), (0.3f, 0.7f, Ease.InCubic), (0.45f, 1f, Ease.OutCubic)));
+    }
+
+    /// <summary>The two sides' emblems over the badge, which turn over into each other as the stage switches.</summary>
+    private static void Turnover(Component screen, UIEventQZBattleIngame player)
+    {
+        var root = screen.Group("Turnover").At(Anchor.Top, 0, 120, 0, 0);
+        player.m_transformerEffectObj = root.Entity;
+        player.m_transformerEffectFrontImage =
+            root.Emblem(Icons.Heart, Tone.Rose, 120).Pinned(Anchor.Centre, 0, 0, 120, 120);
+        player.m_transformerEffectBackImage =
+            root.Emblem(Icons.Flag, Tone.Sky, 120).Pinned(Anchor.Centre, 0, 0, 120, 120);
+        var burst = player.m_transformerPSEffect = root.Sparkles("Burst");
+        burst.Shape = EmitterShape.Circle(30);
+        burst.Speed = (160, 320);
+        burst.Size = (24, 56);
+        burst.Lifetime = (0.4f, 0.8f);
     }
 
     private static void Side(Component board, UIEventQZBattleIngame ui, Anchor corner, Tone tone, string title)

@@ -1,6 +1,5 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Results;
-using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
@@ -13,7 +12,6 @@ namespace Solvaren.Content.Events;
 internal sealed class BattleResultRecipe : Recipe
 {
     private const string Bundle = "event_battle";
-    private const float MetresPerUnit = 1 / 290f;
 
     private static readonly (string Word, Tone Tone)[] s_ranks =
     [
@@ -81,14 +79,8 @@ internal sealed class BattleResultRecipe : Recipe
         root.Picture(Backdrop.Lilac.Art, "Backdrop").Fill();
         root.Picture(Lights.Glow, "Glow").At(Anchor.Centre, 0, 60, 1000, 560).Tinted(Palette.White.Alpha(0.4f));
         var film = root.Group("Film").Fill();
-        var stage = root.Add<UIEventQZBattleResultBackStage>();
-        var studio = new Entity("Studio", root.Transform).Transform;
-        stage.m_actorRoot = studio;
-        stage.m_actorCamera = IdolStudio.Camera(
-            studio, film, Metrics.ScreenWidth, Metrics.ScreenHeight, Metrics.ScreenHeight * MetresPerUnit);
-        IdolStudio.Light(studio);
-        stage.m_locator = [.. Enumerable.Range(0, UIEventQZBattleResultBackStage.ActorCnt)
-            .Select(place => new Entity($"Mark{place}", studio).Transform)];
+        BattleStudio.Build<UIEventQZBattleResultBackStage>(root, film, Vector3.Zero,
+            Enumerable.Range(0, EventQZBattleActorStand.ActorCnt).Select(place => $"Mark{place}"));
         return root.Entity;
     }
 }

@@ -6,7 +6,7 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>What every play screen shows: the lanes, their notes, the answer to a hit and the combo.</summary>
 public abstract class RhythmPlayUI : Component
 {
-    [Stored] internal NotesViewMngr m_notesViewMngr = null!;
+    [Stored] internal NotesView m_notesViewMngr = null!;
     [Stored] internal CharaIconMngr m_charaIcons = null!;
     [Stored] internal TapEffectMngr m_tapEffectMngr = null!;
     [Stored] internal TapJudgeEffect m_tapJudgeEffect = null!;

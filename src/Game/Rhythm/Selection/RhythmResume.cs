@@ -16,6 +16,9 @@ public sealed class RhythmResume : Component
 
     [Stored] internal CommonPopupLoader m_checkPopup = null!;
 
+    /// <summary>The question for an interrupted battle, which is watched again rather than played.</summary>
+    [Stored] internal CommonPopupLoader m_eventBattlePopup = null!;
+
     private bool m_isResume = true;
     private bool m_isRozororuv;
     private bool m_isEventBattle;
@@ -42,14 +45,18 @@ public sealed class RhythmResume : Component
         Fetch(resume: false);
     }
 
+    public void ResumeEventBattle() => Resume();
+
+    public void CancelEventBattle() => Cancel();
+
     public void OnReturnHome() => SceneManager.Load(SceneNames.HomeMain);
 
     protected override void OnStart()
     {
-        // The same question serves a Rozororuv live and a battle, whose answers fetch them instead.
+        // The live's question serves a Rozororuv live too, whose answers fetch it instead.
         (m_isRozororuv, m_isEventBattle) = (s_isRozororuv, s_isEventBattle);
         s_isRozororuv = s_isEventBattle = false;
-        m_checkPopup.SetActive(true);
+        (m_isEventBattle ? m_eventBattlePopup : m_checkPopup).SetActive(true);
     }
 
     private void Fetch(bool resume)

@@ -4,7 +4,7 @@ using static Solvaren.Game.Rhythm.RhythmGameSetting;
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>One drawn note part, which changes its picture only when its look changes.</summary>
-public sealed class NoteBase : Component
+public class NoteBase : Component
 {
     private static readonly Quaternion s_mirrored = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
@@ -27,20 +27,31 @@ public sealed class NoteBase : Component
         m_myRt.LocalScale = new Vector3(info.scale, info.scale, 1f);
         bool isSameLook =
             info.type == m_prevNoteViewType && info.isRecieve == m_prevIsRecieve && info.isFever == m_prevIsFever;
-        if (isSameLook || RhythmGameMainSetting.instance.OrNull()?.GetNoteSets() is not [{ } pictures, ..])
+        if (isSameLook || GetNoteSets() is not [{ } pictures, ..])
         {
             return;
         }
 
         (m_prevNoteViewType, m_prevIsRecieve, m_prevIsFever) = (info.type, info.isRecieve, info.isFever);
-        myImage.Sprite = pictures.PictureOf(info.type, info.isRecieve, info.isFever);
+        if (hasUpPicture || info.type != NoteViewType.FlickU)
+        {
+            myImage.Sprite = pictures.PictureOf(info.type, info.isRecieve, info.isFever);
+        }
+
         m_myRt.LocalRotation = info.type switch
         {
             NoteViewType.FlickR => s_mirrored,
-            NoteViewType.FlickU => s_upwards,
+            NoteViewType.FlickU when hasUpPicture => s_upwards,
             _ => Quaternion.Identity,
         };
     }
+
+    /// <summary>Whether an up flick is drawn, as the left one turned; else such a part keeps the picture it had.</summary>
+    protected virtual bool hasUpPicture => true;
+
+    /// <summary>The pictures of the notes of this part's field, of which the first are used.</summary>
+    protected virtual RhythmNoteDesignDefine.TextureSet[]? GetNoteSets() =>
+        RhythmGameMainSetting.instance.OrNull()?.GetNoteSets();
 
     /// <summary>One note part as it is drawn, in the units of the play layer.</summary>
     /// <param name="appearTime">The part's time on the music clock.</param>

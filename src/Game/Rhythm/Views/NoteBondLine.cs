@@ -3,7 +3,7 @@ using Solvaren.Engine.Ui;
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>The line between two note parts that are due at the same time.</summary>
-public sealed class NoteBondLine : Component
+public class NoteBondLine : Component
 {
     private static readonly Quaternion s_mirrored = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
@@ -41,10 +41,12 @@ public sealed class NoteBondLine : Component
         m_image.Alpha = share;
     }
 
-    private static RhythmNoteDesignDefine.SameLine? getSameLineInfo(RhythmSameLineMngr.Type type) =>
-        RhythmGameMainSetting.instance.OrNull()?.GetSameLines() is { } lines && (int)type < lines.Length
-            ? lines[(int)type]
-            : null;
+    /// <summary>The same-time lines of this line's field, one for each <see cref="RhythmSameLineMngr.Type"/>.</summary>
+    protected virtual RhythmNoteDesignDefine.SameLine[]? GetSameLines() =>
+        RhythmGameMainSetting.instance.OrNull()?.GetSameLines();
+
+    private RhythmNoteDesignDefine.SameLine? getSameLineInfo(RhythmSameLineMngr.Type type) =>
+        GetSameLines() is { } lines && (int)type < lines.Length ? lines[(int)type] : null;
 
     /// <param name="scale">The first part's.</param>
     public readonly record struct ViewInfo(Vector2 posA, Vector2 posB, float scale, RhythmSameLineMngr.Type type);

@@ -6,13 +6,13 @@ namespace Solvaren.Game.Rhythm;
 /// The line from a flick to the next note of its slide. It stops short of the flick by the flick's size, and thickens
 /// as the flick comes near.
 /// </summary>
-public sealed class NoteSlideLine : Image
+public class NoteSlideLine : Image
 {
     private RectTransform m_rectTrans => RectTransform;
 
     public void SetAlpha(float alpha) => Alpha = alpha;
 
-    public void SetViewInfo(in ViewInfo info)
+    public virtual void SetViewInfo(in ViewInfo info)
     {
         Vector2 along = info.secondPos - info.firstPos;
         float angle = MathF.Atan2(along.Y, along.X) * MathEx.RadToDeg + 180f;

@@ -89,9 +89,8 @@ public sealed class EventQZBattleCutscene : Component
         }
 
         yield return WaitFor.Seconds(kFadeSeconds);
+        ui.StartFactionChangeEffect(reverse: !isEnemySide);
         isEnemySide = !isEnemySide;
-        EventQZBattleIngame.current.OrNull()?.ToggleCutsceneSound();
-        ui.SetFactionBadge(isEnemySide);
         yield return m_driver.ySwapMembers(MembersOf(isEnemySide));
         yield return WaitFor.Seconds(kSwapSeconds);
         yield return WaitFor.Seconds(kSettleSeconds);

@@ -10,11 +10,12 @@ namespace Solvaren.Game.Events;
 // How a battle ends: at the end of its song, reported and then shown, or given up from the pause menu.
 public sealed partial class EventQZBattleIngame
 {
-    // What the server is told of the outcome.
+    // What the server is told of the outcome. A battle given up is also 0, told apart by its result rank 0.
     private const int kBattleWon = 1;
-    private const int kBattleLost = 2;
+    private const int kBattleLost = 0;
     private const int kGivenUp = 0;
     private const int kWatched = 1;
+    private const int kSkipped = 2;
 
     public void StartRetire() => startGameOver();
 
@@ -32,9 +33,10 @@ public sealed partial class EventQZBattleIngame
         }
     }
 
+    /// <summary>At the end of the song, or at once for a skipped battle, which plays no clear animation.</summary>
     protected override void startGameClear()
     {
-        live.autoType = kWatched;
+        live.autoType = isSkip ? kSkipped : kWatched;
         Work.homeData.prevSceneName = SceneNames.EventBattleMain;
         var ui = m_rhythmAutoPlayUIMngr;
         var result = battle.result;
@@ -52,6 +54,7 @@ public sealed partial class EventQZBattleIngame
         Time.Scale = 1f;
         SaveWatchedSide();
         SetSpeaker();
+        seqState = SeqState.Finish;
         StartRoutine(yWaitClear(m_player is { } player && player.combo == player.notes.totalNoteCnt));
     }
 
@@ -82,7 +85,11 @@ public sealed partial class EventQZBattleIngame
     {
         var effects = m_rhythmAutoPlayUIMngr.m_effectMngr;
         yield return WaitFor.While(() => effects.isPlay);
-        yield return effects.yPlayClearAnimation(isFullCombo);
+        if (!isSkip)
+        {
+            yield return effects.yPlayClearAnimation(isFullCombo);
+        }
+
         yield return null;
         SendFinish();
     }
@@ -117,6 +124,7 @@ public sealed partial class EventQZBattleIngame
     private void OnFinishEventBattle(CommandResult? answer, CommandError? error)
     {
         var missions = ReceivedMissions();
+        isSkip = false;
         Work.Import(answer);
         if (ErrorCheck.Check(answer, error, () => RhythmUtility.ChangeScene(SceneNames.EventBattleTop)) != null)
         {

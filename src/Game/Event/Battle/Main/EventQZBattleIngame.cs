@@ -43,8 +43,20 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     private float m_currentSliderValue = 0.5f;
     private bool m_isStartEnemySide = true;
 
+    private static bool s_isSkip;
+
     /// <summary>The battle that is open, if any.</summary>
     public static EventQZBattleIngame? current => instance as EventQZBattleIngame;
+
+    /// <summary>
+    /// The next battle is not shown: it ends as soon as both units have been simulated, with no stage, song or
+    /// count-down, and goes straight to its result, which clears the flag.
+    /// </summary>
+    public static bool isSkip
+    {
+        get => s_isSkip;
+        set => s_isSkip = value;
+    }
 
     public int[] conditions => m_conditions;
 
@@ -203,11 +215,18 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         }
 
         RhythmAndroidSE.instance.OrNull()?.Load();
-        yield return yLoadBackground(UIBrightControl.GameMode.Auto);
         m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);
         m_tequnique = battle.playerTechniquePoint > 0 ? battle.playerTechniquePoint
             : song.difficultyData is { openFlag: true } setting ? setting.eventTechPoint : 0;
         m_tequnique2 = rival.techniquePoint;
+        if (isSkip)
+        {
+            Simulate(chart, define, rival);
+            startGameClear();
+            yield break;
+        }
+
+        yield return yLoadBackground(UIBrightControl.GameMode.Auto);
         Simulate(chart, define, rival);
         yield return WaitFor.Seconds(0.5f);
         yield return yStartSong();
@@ -314,6 +333,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         yield return WaitFor.Seconds(1.2f);
         ui.SetActiveUI(m_tequnique);
         m_rhythmAutoPlayUIMngr2.SetActiveUI(m_tequnique2);
+        ui.PlayScoreStatusEffect();
         yield return WaitFor.Seconds(0.5f);
         startMusic(m_player!.notes.finishTime, isAdjusted: false);
 

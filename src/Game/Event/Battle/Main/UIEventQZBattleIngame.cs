@@ -1,3 +1,6 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Particles;
+using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
@@ -24,21 +27,55 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
     [Stored] internal Slider? m_rhythmSlider;
     [Stored] internal TextLabel? m_rhythmScoreStatus;
 
+    /// <summary>The picture of the status, and what plays as the battle leaves a close fight either way.</summary>
+    [Stored] internal EventQZBattleScoreStatus? m_currentScoreStatusObj;
+    [Stored] internal Animator? m_currentScoreStatusAnim;
+
     /// <summary>Shows while the player leads.</summary>
     [Stored] internal Entity? m_predominanceEffectObj;
+
+    /// <summary>Sparks where the two sides meet on the slider, from the start of the song.</summary>
+    [Stored] internal ParticleEmitter? m_scoreSliderEffect;
+
+    /// <summary>The emblem of the player's side, then the rival's, that turn over into each other at a switch.</summary>
+    [Stored] internal Entity? m_transformerEffectObj;
+    [Stored] internal Image? m_transformerEffectFrontImage;
+    [Stored] internal Image? m_transformerEffectBackImage;
+    [Stored] internal ParticleEmitter? m_transformerPSEffect;
 
     /// <summary>The player's badge, then the rival's: the one shown is the side on the stage. A press switches.</summary>
     [Stored] internal Button[] m_factionBadge = [];
 
     private bool m_canUpdateStageActor;
+    private bool m_isEnemySide;
+    private Tween? m_changeFactionSeq;
 
-    public bool isEnemySide { get; set; }
+    /// <summary>The rival's side, whose notes are drawn in the rival's design.</summary>
+    public bool isEnemySide
+    {
+        get => m_isEnemySide;
+        set
+        {
+            m_isEnemySide = value;
+            if (m_notesViewMngr is EventQZBattleNotesViewMngr notes)
+            {
+                notes.isEnemySide = value;
+            }
+        }
+    }
 
     /// <summary>This side is the one heard: its voices and the sounds of its hits play.</summary>
     public bool isPlaySound
     {
         get => !m_tapEffectMngr.isSilent;
-        set => m_tapEffectMngr.isSilent = !value;
+        set
+        {
+            m_tapEffectMngr.isSilent = !value;
+            if (m_feverMngr.m_feverCutInMngr.m_rhythmFeverCallingMngr is EventQZBattleFeverCallingMngr calling)
+            {
+                calling.isPlaySound = value;
+            }
+        }
     }
 
     /// <summary>From 0, clearly behind, to 4, a clear lead; 2 is a close battle.</summary>
@@ -75,11 +112,12 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
 
     public void SetUserName(string name) => m_userNameText.Text = name;
 
-    /// <summary>Shows what appears as the song starts, with the side's technique.</summary>
+    /// <summary>Shows what appears as the song starts, with the side's technique in three digits at least.</summary>
     public void SetActiveUI(int tequnique)
     {
         SetActiveUI();
-        m_techniqueText.Text = $"{tequnique}";
+        ShowBoard(true);
+        m_techniqueText.Text = NumberText.Format(tequnique, "000");
     }
 
     public void SetPlayerScore(int score) => m_rhythmScore.Text = $"{score}";
@@ -96,12 +134,17 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
         }
     }
 
+    public void PlayScoreStatusEffect() => m_scoreSliderEffect.OrNull()?.Play();
+
+    public void StopScoreStatusEffect() => m_scoreSliderEffect.OrNull()?.Stop();
+
     /// <param name="percent">The player's share of both scores.</param>
     public void SetPlayerScoreStatus(int percent)
     {
         int previous = currentScoreStatusObjIndex;
         currentScoreStatusObjIndex = GetStatusIndex(percent);
         m_rhythmScoreStatus.OrNull()?.Text = Lang.Fixed(s_statusWords[currentScoreStatusObjIndex]);
+        ShowStatusPicture(previous);
         if (previous <= 2 && currentScoreStatusObjIndex >= 3)
         {
             m_predominanceEffectObj.SetShown(true);
@@ -110,6 +153,46 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
         {
             m_predominanceEffectObj.SetShown(false);
         }
+    }
+
+    /// <summary>
+    /// Turns the badge over to the other side's, in 2.2 s: the first emblem shrinks onto the badge, turns edge on and
+    /// gives way to the other, which grows away. As it turns, the badges change and the other side is heard.
+    /// </summary>
+    /// <param name="reverse">The switch goes to the rival's side.</param>
+    public void StartFactionChangeEffect(bool reverse)
+    {
+        if (m_transformerEffectObj == null || m_transformerEffectFrontImage == null
+            || m_transformerEffectBackImage == null)
+        {
+            return;
+        }
+
+        Transform first = (reverse ? m_transformerEffectBackImage : m_transformerEffectFrontImage).Transform;
+        Transform second = (reverse ? m_transformerEffectFrontImage : m_transformerEffectBackImage).Transform;
+        m_changeFactionSeq?.Kill();
+        m_changeFactionSeq = Tweens.Sequence()
+            .AppendCallback(() =>
+            {
+                (first.LocalScale, second.LocalScale) = (new Vector3(3f), Vector3.Zero);
+                first.Entity.SetActive(true);
+                second.Entity.SetActive(true);
+                m_transformerEffectObj.SetActive(true);
+                SetFactionBadgeInteractable(false);
+            })
+            .Append(first.TweenScale(1f, 1f))
+            .Append(Tweens.Float(1f, 0f, 0.1f, x => first.LocalScale = first.LocalScale with { X = x })
+                .OnComplete(() => TurnFaction(reverse)))
+            .AppendCallback(() => (first.LocalScale, second.LocalScale) = (Vector3.Zero, new Vector3(0f, 1f, 1f)))
+            .Append(Tweens.Float(0f, 1f, 0.1f, x => second.LocalScale = second.LocalScale with { X = x }))
+            .Append(Tweens.Float(1f, 3f, 1f, size => second.LocalScale = new Vector3(size, size, 1f)))
+            .OnComplete(() =>
+            {
+                first.Entity.SetActive(false);
+                second.Entity.SetActive(false);
+                m_transformerEffectObj.SetActive(false);
+            })
+            .Linked(this);
     }
 
     /// <summary>Shows the badge of the side whose idols stand on the stage.</summary>
@@ -132,6 +215,69 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
 
     public void SetFactionBadgeInteractable(bool value) =>
         Array.ForEach(m_factionBadge, badge => badge.Interactable = value);
+
+    protected override void OnCreate()
+    {
+        m_transformerEffectObj.SetShown(false);
+        m_transformerEffectFrontImage.OrNull()?.Entity.SetActive(false);
+        m_transformerEffectBackImage.OrNull()?.Entity.SetActive(false);
+    }
+
+    protected override void OnDestroy() => m_changeFactionSeq?.Kill();
+
+    /// <summary>The side's name and scores, the slider and the status wait for the song.</summary>
+    protected override void OnStart() => ShowBoard(false);
+
+    private void ShowBoard(bool shown)
+    {
+        m_userNameText.Transform.Parent.OrNull()?.Entity.SetActive(shown);
+        m_rhythmSlider.OrNull()?.Entity.SetActive(shown);
+        m_currentScoreStatusObj.OrNull()?.Entity.SetActive(shown);
+    }
+
+    /// <summary>
+    /// After a turn from the middle of the close fight, the picture is left to the animation that marks the turn.
+    /// </summary>
+    private void ShowStatusPicture(int previous)
+    {
+        if (m_currentScoreStatusObj == null)
+        {
+            return;
+        }
+
+        int index = currentScoreStatusObjIndex;
+        string? turn = m_currentScoreStatusAnim == null || previous != 2 ? null
+            : index >= 3 ? "StatusBigEff"
+            : index <= 1 ? "StatusSmallEff"
+            : null;
+        if (turn != null)
+        {
+            m_currentScoreStatusAnim!.Play(turn, 0, 0f);
+            m_currentScoreStatusObj.ChangeCurrentScoreStatusSprite();
+        }
+        else if (!isStatusTurning)
+        {
+            m_currentScoreStatusObj.ChangeCurrentScoreStatusSprite();
+        }
+    }
+
+    private bool isStatusTurning => m_currentScoreStatusAnim.OrNull()?.GetState() is { NormalizedTime: < 1f } state
+        && (state.IsName("StatusBigEff") || state.IsName("StatusSmallEff"));
+
+    /// <summary>The middle of the badge's turn: the other badge, and the other side heard.</summary>
+    private void TurnFaction(bool reverse)
+    {
+        m_transformerPSEffect.OrNull()?.Emit(5);
+        SetFactionBadge(reverse);
+        if (EventQZBattleIngame.current.OrNull() is { } battle)
+        {
+            battle.ToggleCutsceneSound();
+        }
+        else
+        {
+            isPlaySound = !reverse;
+        }
+    }
 
     /// <summary>A badge's press: the stage shows the other side's idols, and the other side is heard.</summary>
     public void UpdateStageActor()

@@ -3,9 +3,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
-using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
@@ -119,7 +117,7 @@ public sealed class UIEventQZBattleSelectConfirm : Component
         }
 
         var actor = BaseChara.Load<HomeCharaSimple>(idol, leader.CreateContext(), chara =>
-            Place(chara, m_playerActorLocator, 1, () => LoadEnemyActor(rival)));
+            chara.Talk(m_actorCamera, kTalkActionType, 1, () => LoadEnemyActor(rival)));
         actor.Transform.SetParent(m_playerActorLocator, keepWorld: false);
     }
 
@@ -135,20 +133,10 @@ public sealed class UIEventQZBattleSelectConfirm : Component
         idol.homeCoordinate.dressId = rival.dressId;
         idol.homeCoordinate.accessoryId = [.. (rival.accessoryId ?? []).Take(Coordinate.kSlotCount)];
         var actor = BaseChara.Load<HomeCharaSimple>(idol, chara =>
-            Place(chara, m_enemyActorLocator, 2, () => m_actorImage.OrNull()?.SetShown(true)), false, ActorContext.Type.Home);
+            chara.Talk(m_actorCamera, kTalkActionType, 2, () => m_actorImage.OrNull()?.SetShown(true)),
+            false,
+            ActorContext.Type.Home);
         actor.Transform.SetParent(m_enemyActorLocator, keepWorld: false);
     }
 
-    private void Place(HomeCharaSimple chara, Transform stand, int actionId, Action started)
-    {
-        chara.actorFacial.OrNull()?.isIgnoreManp = true;
-        chara.scenarioCtrl.isDisableVoiceStop = false;
-        chara.Transform.LocalScale = Vector3.One;
-        m_actorCamera.SetShown(true);
-        var talk = ActorActionNormalMaster.instance.GetFromActionId(kTalkActionType, actionId).FirstOrDefault();
-        if (talk != null)
-        {
-            chara.Perform(talk, m_actorCamera, started);
-        }
-    }
 }

@@ -5,7 +5,6 @@ using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
@@ -139,27 +138,15 @@ public sealed class UIEventQZTopBattle : UIEventQZTop2
         BaseChara.Load<HomeCharaSimple>(m_actor, copy, OnLoadCharacter, false, ActorContext.Type.Home);
     }
 
+    /// <summary>The camera is held at her eyes, whatever her height.</summary>
     private void OnLoadCharacter(HomeCharaSimple chara)
     {
-        chara.actorFacial.OrNull()?.isIgnoreManp = true;
-        chara.scenarioCtrl.isDisableVoiceStop = false;
-        chara.Transform.LocalScale = Vector3.One;
-        if (m_actorCamera == null)
-        {
-            return;
-        }
-
-        m_actorCamera.SetShown(true);
-        if (chara.Require<ActorConstructor>().GetBone(ActorBones.kHead) is { } head)
+        if (m_actorCamera != null && chara.Require<ActorConstructor>().GetBone(ActorBones.kHead) is { } head)
         {
             float height = head.Position.Y - chara.Transform.Position.Y - kCameraDrop;
             m_actorCamera.Transform.LocalPosition = m_actorCamera.Transform.LocalPosition with { Y = height };
         }
 
-        var talk = ActorActionNormalMaster.instance.GetFromActionId(kTalkActionType, 0).FirstOrDefault();
-        if (talk != null)
-        {
-            chara.Perform(talk, m_actorCamera, () => m_actorImage.OrNull()?.SetShown(true));
-        }
+        chara.Talk(m_actorCamera, kTalkActionType, 0, () => m_actorImage.OrNull()?.SetShown(true));
     }
 }

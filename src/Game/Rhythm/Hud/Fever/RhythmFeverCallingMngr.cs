@@ -3,13 +3,13 @@ using Solvaren.Engine.Rendering;
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>The four scenes of the build-up, each a few faces that cut in with their lines and a sound.</summary>
-public sealed class RhythmFeverCallingMngr : Component
+public class RhythmFeverCallingMngr : Component
 {
     /// <summary>The first shows who speaks; the others show who answers or joins in.</summary>
     [Stored] internal RhythmFeverCallingMove[] m_cutin = [];
 
     private readonly Dictionary<int, Sprite> m_sprites = [];
-    private readonly RhythmInFeverVoice m_rhythmInFeverVoice = new();
+    protected readonly RhythmInFeverVoice m_rhythmInFeverVoice = new();
 
     /// <summary>The scene's; without it the faces still cut in, in silence, but nobody calls anybody.</summary>
     private RhythmFeverVoiceDefine? m_sounds;
@@ -47,7 +47,11 @@ public sealed class RhythmFeverCallingMngr : Component
         {
             play(m_sounds.OrNull()?.startSE);
             m_cutin[0].InAnimation(face);
-            m_rhythmInFeverVoice.PlayStartVoice(actorId);
+            if (isHeard)
+            {
+                m_rhythmInFeverVoice.PlayStartVoice(actorId);
+            }
+
             m_cutin[0].OutAnimation(3f);
         }
     }
@@ -64,12 +68,13 @@ public sealed class RhythmFeverCallingMngr : Component
             return;
         }
 
-        RhythmAudioManager.Play(sounds.semeUkeSE);
+        play(sounds.semeUkeSE);
         m_cutin[0].InAnimation(caller);
-        float response = m_rhythmInFeverVoice.PlaySemeVoice(semeActorId, ukeActorId) + sounds.ukeWait;
+        float call = isHeard ? m_rhythmInFeverVoice.PlaySemeVoice(semeActorId, ukeActorId) : 0f;
+        float response = call + sounds.ukeWait;
         m_cutin[0].OutAnimation(response + sounds.ukeTime);
         m_cutin[1].InAnimation(responder, response);
-        m_rhythmInFeverVoice.PlayUkeVoice(ukeActorId, response);
+        PlayResponse(ukeActorId, response);
         m_cutin[1].OutAnimation(response + sounds.ukeTime);
     }
 
@@ -83,7 +88,11 @@ public sealed class RhythmFeverCallingMngr : Component
 
         play(m_sounds.OrNull()?.maefuriSE);
         m_cutin[0].InAnimation(face);
-        m_rhythmInFeverVoice.PlayMaefuriVoice(finalVoiceActorId);
+        if (isHeard)
+        {
+            m_rhythmInFeverVoice.PlayMaefuriVoice(finalVoiceActorId);
+        }
+
         float delay = 1.5f;
         for (int i = 0, cutin = 1; i < actorIds.Length && cutin < m_cutin.Length; i++, cutin++)
         {
@@ -100,7 +109,11 @@ public sealed class RhythmFeverCallingMngr : Component
     public void PlayFeverAnimation()
     {
         play(m_sounds.OrNull()?.feverStartSE);
-        m_rhythmInFeverVoice.PlayFeverVoice();
+        if (isHeard)
+        {
+            m_rhythmInFeverVoice.PlayFeverVoice();
+        }
+
         foreach (RhythmFeverCallingMove cutin in m_cutin)
         {
             cutin.StopAllRoutines();
@@ -121,12 +134,19 @@ public sealed class RhythmFeverCallingMngr : Component
         m_rhythmInFeverVoice.ReleaseResource();
     }
 
+    /// <summary>Whether this unit's sounds and lines are heard; the faces cut in either way.</summary>
+    protected virtual bool isHeard => true;
+
+    /// <summary>The answer to a call, once the call has been made.</summary>
+    protected virtual void PlayResponse(int ukeActorId, float delay) =>
+        m_rhythmInFeverVoice.PlayUkeVoice(ukeActorId, delay);
+
     private static string[] labels(RhythmFeverVoiceDefine sounds) =>
         [sounds.startSE, sounds.semeUkeSE, sounds.maefuriSE, sounds.feverStartSE];
 
-    private static void play(string? label)
+    private void play(string? label)
     {
-        if (label != null)
+        if (label != null && isHeard)
         {
             RhythmAudioManager.Play(label);
         }

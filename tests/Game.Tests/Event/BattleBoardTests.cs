@@ -1,0 +1,104 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Events;
+using Solvaren.Game.Rhythm;
+
+namespace Solvaren.Game.Tests.Event;
+
+/// <summary>What the player's side of a battle shows of the two: the status picture and the badge's turnover.</summary>
+public sealed class BattleBoardTests : EngineFixture
+{
+    private readonly Sprite[] m_statusPictures = [.. Enumerable.Range(0, 5).Select(_ => new Sprite(new Texture(4, 4)))];
+
+    /// <summary>Only a break from the close fight animates; while it plays the picture waits for it.</summary>
+    [Fact]
+    public void TheStatusPictureLeapsOrSinksOutOfACloseFightAndFollowsAtOnceOtherwise()
+    {
+        UIEventQZBattleIngame ui = Board();
+        Image picture = ui.m_currentScoreStatusObj!.m_scoreStatusImage;
+        ui.SetPlayerScoreStatus(50);
+        Assert.Same(m_statusPictures[2], picture.Sprite);
+
+        ui.SetPlayerScoreStatus(57);
+        Assert.True(ui.m_currentScoreStatusAnim!.GetState().IsName("StatusBigEff"));
+        Assert.Same(m_statusPictures[3], picture.Sprite);
+        Assert.True(ui.m_predominanceEffectObj!.ActiveSelf);
+        Step();
+        ui.SetPlayerScoreStatus(70);
+        Assert.Same(m_statusPictures[3], picture.Sprite);
+        Step(40);
+        ui.SetPlayerScoreStatus(70);
+        Assert.Same(m_statusPictures[4], picture.Sprite);
+
+        ui.SetPlayerScoreStatus(50);
+        Assert.Same(m_statusPictures[2], picture.Sprite);
+        Assert.False(ui.m_predominanceEffectObj.ActiveSelf);
+        ui.SetPlayerScoreStatus(42);
+        Assert.True(ui.m_currentScoreStatusAnim.GetState().IsName("StatusSmallEff"));
+    }
+
+    /// <summary>Without a battle in the scene, the side's own sound follows the badge.</summary>
+    [Fact]
+    public void TheBadgeTurnsOverInTwoSecondsAndAHalfWayThroughTheOtherSideIsShownAndHeard()
+    {
+        UIEventQZBattleIngame ui = Board();
+        ui.isPlaySound = true;
+        ui.SetFactionBadge(isEnemyOnStage: false);
+        ui.StartFactionChangeEffect(reverse: true);
+        Step();
+        Assert.True(ui.m_transformerEffectObj!.ActiveSelf);
+        Assert.False(ui.m_factionBadge[0].Interactable);
+        Step(60);
+        Assert.True(ui.m_factionBadge[0].Entity.ActiveSelf);
+
+        Step(10);
+        Assert.Equal((false, true), (ui.m_factionBadge[0].Entity.ActiveSelf, ui.m_factionBadge[1].Entity.ActiveSelf));
+        Assert.False(ui.isPlaySound);
+        var calling = (EventQZBattleFeverCallingMngr)ui.m_feverMngr.m_feverCutInMngr.m_rhythmFeverCallingMngr;
+        Assert.False(calling.isPlaySound);
+        Step(60);
+        Assert.True(ui.m_transformerEffectObj.ActiveSelf);
+        Step(10);
+        Assert.False(ui.m_transformerEffectObj.ActiveSelf);
+    }
+
+    private UIEventQZBattleIngame Board()
+    {
+        var ui = Entity.CreateUi("Player").Add<UIEventQZBattleIngame>();
+        // Its pools are not needed here, only whether it sounds.
+        Entity hits = Entity.CreateUi("Hits", ui.Transform);
+        hits.SetActive(false);
+        ui.m_tapEffectMngr = hits.Add<TapEffectMngr>();
+        ui.m_feverMngr = Entity.CreateUi("Fever", ui.Transform).Add<RhythmFeverMngr>();
+        ui.m_feverMngr.m_feverCutInMngr = ui.m_feverMngr.Entity.Add<RhythmFeverCutInMngr>();
+        ui.m_feverMngr.m_feverCutInMngr.m_rhythmFeverCallingMngr = ui.Entity.Add<EventQZBattleFeverCallingMngr>();
+        ui.m_factionBadge = [Part<Button>(ui, "Player"), Part<Button>(ui, "Rival")];
+        ui.m_predominanceEffectObj = Part<Image>(ui, "Ahead").Entity;
+
+        Image picture = Part<Image>(ui, "Status");
+        var status = ui.m_currentScoreStatusObj = picture.Entity.Add<EventQZBattleScoreStatus>();
+        (status.m_rhythmAutoPlayUIMngr, status.m_scoreStatusImage) = (ui, picture);
+        status.m_currentScoreStatusSprites = m_statusPictures;
+        ui.m_currentScoreStatusAnim = picture.Entity.Add<Animator>();
+        ui.m_currentScoreStatusAnim.Controller = AnimatorController.Of("Status",
+            new ClipBuilder("Still").Scale("", (0, 1f)).Build(),
+            new ClipBuilder("StatusBigEff").Scale("", (0, 0.4f), (0.45f, 1f)).Build(),
+            new ClipBuilder("StatusSmallEff").Scale("", (0, 1.4f), (0.45f, 1f)).Build());
+
+        ui.m_transformerEffectObj = Entity.CreateUi("Turnover", ui.Transform);
+        ui.m_transformerEffectFrontImage = Part<Image>(ui.m_transformerEffectObj.Transform, "Front");
+        ui.m_transformerEffectBackImage = Part<Image>(ui.m_transformerEffectObj.Transform, "Back");
+        ui.m_transformerEffectObj.SetActive(false);
+        ui.m_userNameText = Part<TextLabel>(Part<Image>(ui, "Side"), "Name");
+
+        // The board waits for the song, which shows it.
+        Step();
+        Assert.False(picture.Entity.ActiveSelf);
+        picture.Entity.SetActive(true);
+        return ui;
+    }
+
+    private static T Part<T>(Component parent, string name)
+        where T : Component, new() => Entity.CreateUi(name, parent.Transform).Add<T>();
+}

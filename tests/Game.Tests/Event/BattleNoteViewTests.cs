@@ -1,0 +1,108 @@
+using Solvaren.Game.Events;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Tests.Rhythm;
+using static Solvaren.Game.Rhythm.RhythmGameSetting;
+
+namespace Solvaren.Game.Tests.Event;
+
+public sealed class BattleNoteViewTests : EngineFixture
+{
+    private readonly RhythmNoteDesignDefine m_player = Design();
+    private readonly RhythmNoteDesignDefine m_rival = Design();
+
+    public BattleNoteViewTests()
+    {
+        var setting = new Entity("Setting").Add<EventQZBattleMainSetting>();
+        (setting.m_rhythmNoteDesignDefine, setting.m_rhythmNoteDesignDefine2) = (m_player, m_rival);
+    }
+
+    [Fact]
+    public void EachSideDrawsItsOwnDesignAndAnUpFlickKeepsThePictureItHad()
+    {
+        (EventQZBattleNotesViewMngr player, EventQZBattleNotesViewMngr rival) = (View(false), View(true));
+        List<NoteBase.ViewInfo> tap = [new(0, 0f, Vector2.Zero, 1f, NoteViewType.Tap, false, false)];
+        player.m_normalNotesMngr.SetViewInfos(tap);
+        rival.m_normalNotesMngr.SetViewInfos(tap);
+        Assert.Same(m_player.m_noteSets[0].m_tap, player.m_normalNotesMngr.pool[0].myImage.Sprite);
+        Assert.Same(m_rival.m_noteSets[0].m_tap, rival.m_normalNotesMngr.pool[0].myImage.Sprite);
+
+        rival.m_normalNotesMngr.SetViewInfos([tap[0] with { type = NoteViewType.FlickU }]);
+        Assert.Same(m_rival.m_noteSets[0].m_tap, rival.m_normalNotesMngr.pool[0].myImage.Sprite);
+        Assert.Equal(Quaternion.Identity, rival.m_normalNotesMngr.pool[0].Transform.LocalRotation);
+
+        // A side's change shows at each part's next change of look, and at a slide line's next placement.
+        rival.isEnemySide = false;
+        rival.m_normalNotesMngr.SetViewInfos([tap[0] with { isFever = true }]);
+        Assert.Same(m_player.m_noteSets[0].m_tap_fever, rival.m_normalNotesMngr.pool[0].myImage.Sprite);
+        rival.m_slideLineMngr.SetViewInfos([new(Vector2.Zero, 1f, new Vector2(200f, 0f), 1f, 1f)]);
+        EventQZBattleNoteSlideLine line = rival.m_slideLineMngr.pool[0];
+        Assert.Same(m_player.m_noteSets[0].m_slideLine, line.Sprite);
+        Assert.Equal((130f, 1f), (line.RectTransform.Size.X, line.RectTransform.LocalScale.Y));
+    }
+
+    /// <summary>
+    /// Unlike a live's, tails that wait unseen at the start are joined, and a long note's tail sends and receives
+    /// slide lines by its note's ids.
+    /// </summary>
+    [Fact]
+    public void ABattleFieldJoinsEveryPartDueAtOneTimeAndSlidesFromTails()
+    {
+        EventQZBattleNotesViewMngr view = View(false);
+        NoteViewParts.DrawFrame(view, Judge.Miss,
+        [
+            new() { m_measureTiming = 96, m_type = NoteType.LongTap, m_keyPos = 0, m_measureLength = 384 },
+            new() { m_measureTiming = 96, m_type = NoteType.Tap, m_keyPos = 3 },
+            new()
+            {
+                m_measureTiming = 144, m_type = NoteType.LongTap, m_keyPos = 4, m_measureLength = 336,
+                m_connectionID = 1,
+            },
+            new() { m_measureTiming = 120, m_type = NoteType.FlickLeft, m_keyPos = 2, m_receiveID = 1 },
+        ]);
+
+        // A missed head is gone and its ribbon with it; the two tails due at 5 s are joined though unseen.
+        Assert.Equal(5, view.m_normalNotesMngr.pool.Count(note => note.myImage.Alpha > 0f));
+        Assert.Single(view.m_trailBarMngr.pool, bar => bar.Entity.ActiveSelf);
+        Assert.Single(view.m_sameLineMngr.pool, line => line.m_image.Alpha > 0f);
+        Assert.Single(view.m_slideLineMngr.pool, line => line.Alpha != 0f);
+    }
+
+    private static RhythmNoteDesignDefine Design() => new()
+    {
+        m_noteSets =
+        [
+            new RhythmNoteDesignDefine.TextureSet
+            {
+                m_tap = NoteViewParts.Picture(),
+                m_tap_fever = NoteViewParts.Picture(),
+                m_hold = NoteViewParts.Picture(),
+                m_slideL = NoteViewParts.Picture(),
+                m_slideLConnect = NoteViewParts.Picture(),
+                m_slideLine = NoteViewParts.Picture(),
+            },
+        ],
+        m_sameLine = [.. Enumerable.Range(0, 10).Select(_ => new RhythmNoteDesignDefine.SameLine
+        {
+            m_sprite = NoteViewParts.Picture(), size = new Vector2(200f, 10f),
+        })],
+    };
+
+    private EventQZBattleNotesViewMngr View(bool isEnemySide)
+    {
+        EventQZBattleNotesViewMngr view = Templates.Author(() =>
+        {
+            var root = Entity.CreateUi("View").Add<EventQZBattleNotesViewMngr>();
+            root.m_normalNotesMngr =
+                NoteViewParts.NotePool<EventQZBattleNormalNoteMngr, EventQZBattleNoteBase>(root, (pool, note) => pool.m_note = note);
+            root.m_sameLineMngr =
+                NoteViewParts.SameLinePool<EventQZBattleSameLineMngr, EventQZBattleNoteBondLine>(root, (pool, line) => pool.m_sameLine = line);
+            root.m_slideLineMngr = NoteViewParts.Pool<EventQZBattleSlideLineMngr, EventQZBattleNoteSlideLine>(
+                root, (pool, line) => pool.m_flickBar = line);
+            NoteViewParts.AddIconsAndRibbons(root);
+            return root;
+        }).Clone();
+        view.isEnemySide = isEnemySide;
+        view.Init([1, 2, 3, 4, 5], isEmotionIcon: false, emosionStates: null);
+        return view;
+    }
+}
