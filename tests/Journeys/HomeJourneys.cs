@@ -3,8 +3,10 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
+using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Journeys;
 
@@ -25,6 +27,9 @@ public sealed class HomeJourneys : JourneyTests
             Assert.Contains(VoiceLine.ReadAll(), line => AudioManager.IsPlayingLabel(line.Label(speaker)));
             j.Watch(1);
             j.Screenshot(picture);
+
+            // Unasked, she has the room to herself until she has done.
+            j.WaitUntil("the menus are back", () => Work.homeData.homeMode == HomeMode.Normal);
         }
 
         Listen("home");
@@ -58,5 +63,29 @@ public sealed class HomeJourneys : JourneyTests
         j.Tap("BtnNavigator");
         j.Tap("Live");
         j.WaitForScene(SceneNames.RhythmSelectMusic);
+    }
+
+    [Fact]
+    public void The_mission_banner_names_the_next_beginners_mission_and_leads_to_it() => Play(FollowTheBanner);
+
+    private static void FollowTheBanner(Journey j)
+    {
+        j.ReachHome();
+        var banner = j.WaitFor<HomeBtnBannerText>();
+        j.WaitUntil("the banner names the first mission", () => banner.m_BtnText.Text == "Play and clear a live.");
+        Assert.Equal(300101, banner.missionId);
+        j.WaitUntil("the home shows its menus", () => HomeCharaView.instance.isSetupComplete
+            && Work.homeData.homeMode == HomeMode.Normal && banner.m_BtnBanner.ActiveInHierarchy);
+        j.Watch(1);
+        j.Screenshot("home-mission-banner");
+
+        j.Tap("BtnMissionBanner");
+        j.WaitForScene(SceneNames.Mission);
+        j.WaitUntil("the list is up", () => UIMission.instance.m_UIBase.ActiveSelf && !SceneManager.isLoading);
+        Assert.Equal(0, Work.homeData.moveParam);
+        int[] listed = [.. Enumerable.Range(0, 5).Select(UIMission.instance.GetListData)];
+        Assert.Equal([0, 300101, 300102, 300103, 300104], listed.Order());
+        j.Watch(1);
+        j.Screenshot("home-mission-banner-sheet");
     }
 }

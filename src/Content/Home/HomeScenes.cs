@@ -176,6 +176,17 @@ public sealed class HomeScenes : Recipe
         live.Face().Picture(Lights.Sparkle).At(Anchor.Centre, 140, -44, 52, 52).Twinkling();
         live.Face().Picture(Lights.Sparkle).At(Anchor.Centre, -156, 34, 36, 36).Twinkling(2.5f);
         HappenedStory(menu);
+        MissionBanner(menu);
+    }
+
+    /// <summary>Under the header, the next of the beginners' missions, which leads to it.</summary>
+    private static void MissionBanner(RectTransform menu)
+    {
+        var banner = menu.Group("HomeBtnBanner").Fill().Add<HomeBtnBannerText>();
+        var button = banner.Button("BtnMissionBanner", "", Tone.Mint, Icons.Checklist)
+            .At(Anchor.TopLeft, Metrics.Margin, 88, 440, 56).OnClick(banner.MoveScene);
+        button.Face().Picture(Lights.Sparkle).At(Anchor.TopRight, -6, -10, 32, 32).Twinkling();
+        (banner.m_BtnBanner, banner.m_BtnText) = (button.Entity, button.Caption());
     }
 
     /// <summary>Between the balloon and the song banners, once a story can happen at home.</summary>
