@@ -2,6 +2,7 @@ using Solvaren.Content.Audio;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
@@ -63,6 +64,42 @@ public sealed class HomeJourneys : JourneyTests
         j.Tap("BtnNavigator");
         j.Tap("Live");
         j.WaitForScene(SceneNames.RhythmSelectMusic);
+    }
+
+    [Fact]
+    public void The_navigator_greets_in_another_outfit_and_keeps_it_when_the_player_likes_it() => Play(TryAnOutfit);
+
+    private static void TryAnOutfit(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the first greeting is over", () =>
+            !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeMode.Normal);
+        var view = HomeCharaView.instance;
+        Assert.Equal(0, view.startupTalkMasterId);
+
+        // She changes at every start now, and trusts the producer enough to ask about it.
+        Work.homeData.isAnytimeRandomWearMode = true;
+        j.Tap("BtnChangeNavigator");
+        j.Watch(1);
+        var icon = World.FindAll<ActorIcon>().Where(each => each.masterId != Work.homeData.naviActorId).ElementAt(4);
+        int chosen = icon.masterId;
+        Work.actorDataList.GetActorData(chosen)!.level = 2;
+        int dressBefore = Work.actorDataList.GetActorData(chosen)!.homeCoordinate.costumeId;
+        j.Tap(icon.Entity);
+
+        j.WaitFor("BtnTalkChoice0");
+        Assert.True(view.startupTalkMasterId > 800);
+        Assert.Equal(HomeMode.Extra, Work.homeData.homeMode);
+        j.Watch(1);
+        j.Screenshot("home-startup-outfit");
+
+        j.Tap("BtnTalkChoice0");
+        j.WaitUntil("the outfit is hers", () => view.startupTalkMasterId == 0);
+        int dressAfter = Work.actorDataList.GetActorData(chosen)!.homeCoordinate.costumeId;
+        Assert.NotEqual(dressBefore, dressAfter);
+        Assert.Equal(chosen, DressMaster.Get(dressAfter)!.actorId);
+        j.WaitUntil("the menus are back", () => Work.homeData.homeMode == HomeMode.Normal, 30);
+        j.Screenshot("home-startup-outfit-kept");
     }
 
     [Fact]

@@ -143,7 +143,15 @@ public sealed class HomeNavigator : Component
         if (hasModel)
         {
             fadeCamera.OrNull()?.OnFadeOut(0f, null);
-            BaseChara.Load<HomeCharaSimple>(m_body, idol.actorId, OnLoadModel);
+            var data = ActorData.CreateData(idol.actorId, true);
+            idol.CopyTo(data);
+            if (view.OrNull()?.GetStartupDressing(data, out ActorContext? outfit) == true)
+            {
+                BaseChara.Load<HomeCharaSimple>(m_body, data, outfit!, OnLoadModel);
+                return;
+            }
+
+            BaseChara.Load<HomeCharaSimple>(m_body, data, OnLoadModel);
             return;
         }
 
@@ -203,6 +211,9 @@ public sealed class HomeNavigator : Component
         Greet(chara);
     }
 
+    /// <summary>
+    /// She greets the player; the first time in a while, perhaps in another outfit, asking whether to keep it.
+    /// </summary>
     private void Greet(HomeCharaSimple chara)
     {
         actor = chara;
@@ -212,14 +223,26 @@ public sealed class HomeNavigator : Component
             Work.homeData.UpdateStartUpTalk();
         }
 
+        if (view is { startupTalkMasterId: > 0 and int talkId } home
+            && HomeActorActionNormalMaster.instance.Get(talkId) is { } talk)
+        {
+            home.BindStartupTalk(chara.scenarioCtrl);
+            TalkUnasked(finish => Speak(each => each.LoadStartScenario(talk.miniScenarioId, talk.labelMain, null, finish)));
+            return;
+        }
+
         TalkUnasked(kLabelGreet);
     }
+
+    private static HomeCharaView? view => HomeCharaView.Exists() ? HomeCharaView.instance : null;
+
+    private void TalkUnasked(string label) => TalkUnasked(finish => Talk(label, finish));
 
     /// <summary>
     /// She speaks up unasked: while the home shows its menus and the player has not tapped her, the home turns to her
     /// talk's mode, which shows the room alone under her words, and back to the menus when she has done.
     /// </summary>
-    private void TalkUnasked(string label)
+    private void TalkUnasked(Action<Action?> talk)
     {
         if (actor.OrNull() == null)
         {
@@ -232,7 +255,7 @@ public sealed class HomeNavigator : Component
             Work.homeData.homeMode = HomeMode.Extra;
         }
 
-        Talk(label, isExtra ? EndExtra : null);
+        talk(isExtra ? EndExtra : null);
     }
 
     private static void EndExtra()
@@ -244,12 +267,15 @@ public sealed class HomeNavigator : Component
     }
 
     /// <summary>She speaks in the balloon that the room's idols share with her, so she names herself each time.</summary>
-    private void Talk(string label, Action? finish = null)
+    private void Talk(string label, Action? finish = null) =>
+        Speak(chara => chara.LoadStartScenario(kTalk, label, null, finish));
+
+    private void Speak(Action<HomeCharaSimple> start)
     {
         if (actor.OrNull() is { } chara)
         {
             m_balloon.SetSpeaker(ActorMaster.Get(chara.actorData.actorId)?.name ?? "");
-            chara.LoadStartScenario(kTalk, label, null, finish);
+            start(chara);
         }
     }
 
