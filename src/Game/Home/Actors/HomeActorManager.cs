@@ -216,7 +216,13 @@ public sealed partial class HomeActorManager
             return false;
         }
 
+        // Without a talk of a change, no draw can bring one.
         List<HomeActorActionNormalMaster.Data> box = GetTalkList(actor, (int)CategoryType.StartupDressing);
+        if (box.Count == 0)
+        {
+            return false;
+        }
+
         if (!Work.homeData.isAnytimeRandomWearMode)
         {
             box.AddRange(GetTalkList(actor, (int)CategoryType.Startup));
