@@ -146,14 +146,10 @@ public sealed class HomeScenes : Recipe
 
     private static SpeechBalloon Balloon(RectTransform screen)
     {
-        var balloon = screen.Group("Speech").At(Anchor.TopLeft, 568, 128, 480, 120).Add<SpeechBalloon>();
-        var window = balloon.Picture(Surfaces.Popup, "Balloon").Hidden();
-        window.Entering(Entrance.Pop);
+        // Its tail points at the navigator on its left.
+        var balloon = TalkBalloon.Wide.Make(screen.Group("Speech").At(Anchor.TopLeft, 568, 128, 480, 120), out var window);
         window.Picture(Surfaces.BalloonTail).Tinted(Palette.White).At(Anchor.Centre, -250, 10, 44, 24)
             .Transform.LocalEuler = new Vector3(0, 0, -90);
-        balloon.m_window = window.Transform;
-        balloon.m_name = window.Badge("", Tone.Rose, 220, 36).At(Anchor.TopLeft, Metrics.Margin, -18).Label;
-        balloon.m_text = window.Label("", TypeSize.Button).Bold().Fill(28, 24, 28, 14);
         return balloon;
     }
 
