@@ -9,12 +9,11 @@ namespace Solvaren.Content.Tests.Stories;
 public sealed class StoryScriptTests
 {
     /// <summary>
-    /// Tags that no sample story writes yet: the home's and the dressing room's own, and a nickname, which the server
-    /// refuses.
+    /// Tags that no sample story writes yet: the home's walk to the player, and a nickname, which the server refuses.
     /// </summary>
     private static readonly string[] s_notYetWritten =
     [
-        "approach", "nickname", "save", "save_cancel",
+        "approach", "nickname",
     ];
 
     [Fact]
