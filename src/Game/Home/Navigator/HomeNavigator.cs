@@ -223,7 +223,7 @@ public sealed class HomeNavigator : Component
             Work.homeData.UpdateStartUpTalk();
         }
 
-        if (view is { startupTalkMasterId: > 0 and int talkId } home
+        if (view.OrNull() is { } home && home.GetStartupTalk(chara.actorData.actorId) is > 0 and int talkId
             && HomeActorActionNormalMaster.instance.Get(talkId) is { } talk)
         {
             home.BindStartupTalk(chara.scenarioCtrl);

@@ -20,6 +20,9 @@ public sealed partial class HomeCharaView
     /// <summary>The start-up talk in which the navigator shows her outfit; 0 when she wears her own.</summary>
     public int startupTalkMasterId => m_startup.talkMasterId;
 
+    /// <summary>The start-up talk drawn for this idol's outfit; 0 when none is pending for her.</summary>
+    public int GetStartupTalk(int actorId) => m_startup.actorId == actorId ? m_startup.talkMasterId : 0;
+
     /// <summary>
     /// Decides, before the navigator is built, whether she greets the player in another of her dresses with some of
     /// her accessories, and which talk she then gives; the build request dresses her so.
