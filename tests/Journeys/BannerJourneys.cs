@@ -1,4 +1,6 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
@@ -15,9 +17,19 @@ public sealed class BannerJourneys : JourneyTests
 
     private static void FollowTheBanners(Journey j)
     {
+        // The carousels are made anew when the menus come back after the navigator has greeted the player with the
+        // room to herself; the arrow brings the first banner back from wherever the carousel has turned meanwhile.
         j.ReachHome();
+        j.WaitUntil("the navigator has greeted", () =>
+            !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeData.HomeMode.Normal);
         var banners = Carousel(j, UIBanner.Position.LeftBottom);
         var right = Carousel(j, UIBanner.Position.RightTop);
+        for (int turn = 0; turn < banners.count && banners.index != 0; turn++)
+        {
+            j.Tap(banners.m_rightButton);
+            j.Watch(0.5f);
+        }
+
         j.Watch(0.5f);
         j.Look("home-banners");
         Assert.Equal((5, 3), (banners.count, right.count));

@@ -2,9 +2,12 @@ using Solvaren.Content.Audio;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
+using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Journeys;
 
@@ -25,6 +28,9 @@ public sealed class HomeJourneys : JourneyTests
             Assert.Contains(VoiceLine.ReadAll(), line => AudioManager.IsPlayingLabel(line.Label(speaker)));
             j.Watch(1);
             j.Screenshot(picture);
+
+            // Unasked, she has the room to herself until she has done.
+            j.WaitUntil("the menus are back", () => Work.homeData.homeMode == HomeMode.Normal);
         }
 
         Listen("home");
@@ -58,5 +64,65 @@ public sealed class HomeJourneys : JourneyTests
         j.Tap("BtnNavigator");
         j.Tap("Live");
         j.WaitForScene(SceneNames.RhythmSelectMusic);
+    }
+
+    [Fact]
+    public void The_navigator_greets_in_another_outfit_and_keeps_it_when_the_player_likes_it() => Play(TryAnOutfit);
+
+    private static void TryAnOutfit(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the first greeting is over", () =>
+            !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeMode.Normal);
+        var view = HomeCharaView.instance;
+        Assert.Equal(0, view.startupTalkMasterId);
+
+        // She changes at every start now, and trusts the producer enough to ask about it.
+        Work.homeData.isAnytimeRandomWearMode = true;
+        j.Tap("BtnChangeNavigator");
+        j.Watch(1);
+        var icon = World.FindAll<ActorIcon>().Where(each => each.masterId != Work.homeData.naviActorId).ElementAt(4);
+        int chosen = icon.masterId;
+        Work.actorDataList.GetActorData(chosen)!.level = 2;
+        int dressBefore = Work.actorDataList.GetActorData(chosen)!.homeCoordinate.costumeId;
+        j.Tap(icon.Entity);
+
+        j.WaitFor("BtnTalkChoice0");
+        Assert.True(view.startupTalkMasterId > 800);
+        Assert.Equal(HomeMode.Extra, Work.homeData.homeMode);
+        j.Watch(1);
+        j.Screenshot("home-startup-outfit");
+
+        j.Tap("BtnTalkChoice0");
+        j.WaitUntil("the outfit is hers", () => view.startupTalkMasterId == 0);
+        int dressAfter = Work.actorDataList.GetActorData(chosen)!.homeCoordinate.costumeId;
+        Assert.NotEqual(dressBefore, dressAfter);
+        Assert.Equal(chosen, DressMaster.Get(dressAfter)!.actorId);
+        j.WaitUntil("the menus are back", () => Work.homeData.homeMode == HomeMode.Normal, 30);
+        j.Screenshot("home-startup-outfit-kept");
+    }
+
+    [Fact]
+    public void The_mission_banner_names_the_next_beginners_mission_and_leads_to_it() => Play(FollowTheBanner);
+
+    private static void FollowTheBanner(Journey j)
+    {
+        j.ReachHome();
+        var banner = j.WaitFor<HomeBtnBannerText>();
+        j.WaitUntil("the banner names the first mission", () => banner.m_BtnText.Text == "Play and clear a live.");
+        Assert.Equal(300101, banner.missionId);
+        j.WaitUntil("the home shows its menus", () => HomeCharaView.instance.isSetupComplete
+            && Work.homeData.homeMode == HomeMode.Normal && banner.m_BtnBanner.ActiveInHierarchy);
+        j.Watch(1);
+        j.Screenshot("home-mission-banner");
+
+        j.Tap("BtnMissionBanner");
+        j.WaitForScene(SceneNames.Mission);
+        j.WaitUntil("the list is up", () => UIMission.instance.m_UIBase.ActiveSelf && !SceneManager.isLoading);
+        Assert.Equal(0, Work.homeData.moveParam);
+        int[] listed = [.. Enumerable.Range(0, 5).Select(UIMission.instance.GetListData)];
+        Assert.Equal([0, 300101, 300102, 300103, 300104], listed.Order());
+        j.Watch(1);
+        j.Screenshot("home-mission-banner-sheet");
     }
 }

@@ -5,6 +5,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Journeys;
@@ -21,8 +22,8 @@ public sealed class HomeModeJourneys : JourneyTests
         HomeCharaView view = HomeCharaView.instance;
         j.WaitUntil("the idols are in the room", () => view.manager.list.Count >= 3);
         Entity states = World.FindFirst<HomeWatchModeControler>()!.m_UIHomeStates!;
-        Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
-        Assert.True(states.ActiveInHierarchy);
+        j.WaitUntil("the navigator has greeted, and the menus are up",
+            () => !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeMode.Normal && states.ActiveInHierarchy);
 
         // The choice of a room keeps the menus up however long it takes.
         j.Tap("BtnHomeMoveList");
@@ -161,6 +162,48 @@ public sealed class HomeModeJourneys : JourneyTests
             j.Step();
             return Vector3.Distance(was, camera.Transform.Position) > 0.0001f;
         }
+    }
+
+    [Fact]
+    public void The_navigator_speaking_unasked_shows_the_room_alone_until_she_has_done() => Play(NavigatorUnasked);
+
+    private static void NavigatorUnasked(Journey j)
+    {
+        j.ReachHome();
+        var balloon = j.WaitFor<SpeechBalloon>();
+        var modes = World.FindFirst<HomeWatchModeControler>()!;
+        Entity states = modes.m_UIHomeStates!;
+        j.WaitUntil("she has greeted the player", () => balloon.text != "" && !Work.homeData.isStartUpTalk);
+        j.WaitUntil("the menus are up", () => Work.homeData.homeMode == HomeMode.Normal && states.ActiveInHierarchy);
+
+        // Another navigator greets the player unasked: the room is shown alone under her words, with its way back.
+        j.Tap("BtnChangeNavigator");
+        j.Watch(1);
+        j.Tap(World.FindAll<ActorIcon>().Where(each => each.masterId != Work.homeData.naviActorId).ElementAt(2).Entity);
+        j.WaitUntil("she speaks unasked", () => Work.homeData.homeMode == HomeMode.Extra, 30);
+        j.Step(2);
+        Assert.False(states.ActiveInHierarchy);
+        Assert.True(modes.isUIHomeCloseObject);
+        j.WaitUntil("her words are up", () => balloon.text != "");
+        j.Watch(1);
+        Assert.Equal(HomeMode.Extra, Work.homeData.homeMode);
+        j.Screenshot("navigator-unasked");
+
+        // Done, she leaves her words up and the menus come back.
+        j.WaitUntil("she has done", () => Work.homeData.homeMode == HomeMode.Normal, 30);
+        j.Step(2);
+        Assert.True(states.ActiveInHierarchy);
+        Assert.False(modes.isUIHomeCloseObject);
+        Assert.NotEqual("", balloon.text);
+
+        // Asked, she answers over the menus.
+        string unasked = balloon.text;
+        j.Tap("BtnNavigator");
+        j.WaitUntil("she answers", () => balloon.text != unasked && balloon.text != "");
+        Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
+        Assert.True(states.ActiveInHierarchy);
+        j.Watch(0.5f);
+        j.Screenshot("navigator-asked");
     }
 
     private static Button Entry(string name) =>

@@ -88,6 +88,47 @@ public sealed class HomeResumeJourneys : JourneyTests
     }
 
     [Fact]
+    public void Back_home_an_idol_of_the_room_tapped_remarks_on_her_new_dress() => Play(IdolInANewDress);
+
+    private static void IdolInANewDress(Journey j)
+    {
+        j.ReachHome();
+        var balloon = j.WaitFor<SpeechBalloon>();
+        HomeCharaView view = HomeCharaView.instance;
+        j.WaitUntil("the idols are in the room", () => view.isSetupComplete && view.manager.list.Count >= 3);
+        j.Tap("Live");
+        j.WaitForScene(SceneNames.RhythmSelectMusic);
+        j.ReadHelp();
+
+        // Each idol of the room gets another dress meanwhile.
+        foreach (HomeActorManager.Data data in view.manager.list)
+        {
+            ActorData idol = Work.actorDataList.GetActorData(data.actorId)!;
+            Assert.True(Work.dressData.GetRandom(data.actorId, out int dress, idol.homeCoordinate.costumeId));
+            Work.Import(j.Ask(done => ApiCommand.deck.SetUserCoordinate(
+                ServerSteps.Owner, data.actorId, dress, [.. idol.homeCoordinate.accessoryId], done)));
+        }
+
+        j.TapUntil("the home is back", () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
+            "BtnHome");
+        j.WaitUntil("the home is shown", () => view.isSetupComplete);
+        Assert.All(view.manager.list, data => Assert.True(view.manager.GetDressReaction(data) >= 0));
+
+        // Only the one tapped says so, and only once.
+        HomeActorManager.Data tapped = j.TapRestingIdol();
+        string[] remarks =
+        [
+            "Ta-da! What do you think? I feel like a brand new idol in this!",
+            "Thank you for picking this out for me. I'll wear it with pride!",
+        ];
+        j.WaitUntil("she remarks on it", () => remarks.Contains(balloon.text), 30);
+        Assert.Equal(-1, view.manager.GetDressReaction(tapped));
+        Assert.Contains(view.manager.list, data => data != tapped && view.manager.GetDressReaction(data) >= 0);
+        j.Watch(1);
+        j.Screenshot("home-idol-new-dress");
+    }
+
+    [Fact]
     public void The_studio_room_shows_the_paper_chosen_for_photos_on_its_screen_or_on_a_board_before_it() =>
         Play(PaperOnTheWall);
 

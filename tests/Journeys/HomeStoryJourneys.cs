@@ -15,6 +15,11 @@ public sealed class HomeStoryJourneys : JourneyTests
         j.ReachHome();
         var happened = j.WaitFor<BtnOutbreakComu>();
 
+        // A new player has read nothing that a story at home follows, so the button stays hidden.
+        Assert.False(Work.scenario.CanOutbreakCheck());
+        j.WaitUntil("the home is shown", () => HomeCharaView.instance.isSetupComplete);
+        Assert.False(j.CanTap("BtnOutbreakComu"));
+
         // The stories that lead up to the one that happens at home are read.
         foreach (int before in (int[])[2, 3])
         {
@@ -24,7 +29,6 @@ public sealed class HomeStoryJourneys : JourneyTests
 
         Assert.True(Work.scenario.CanOutbreakCheck());
         j.WaitUntil("the button shows", () => j.CanTap("BtnOutbreakComu"));
-        j.WaitUntil("the home is shown", () => HomeCharaView.instance.isSetupComplete);
         j.Watch(1);
         j.Screenshot("home-story-happened");
         j.Tap("BtnOutbreakComu");

@@ -146,13 +146,7 @@ internal sealed class GiftScene : Recipe
 
     private static SpeechBalloon Balloon(RectTransform screen)
     {
-        var balloon = screen.Group("Speech").At(Anchor.BottomLeft, 56, Metrics.Margin, 520, 120).Add<SpeechBalloon>();
-        var window = balloon.Picture(Surfaces.Popup, "Balloon").Hidden();
-        window.Entering(Entrance.Pop);
-        balloon.m_window = window.Transform;
-        balloon.m_name = window.Badge("", Tone.Rose, 220, 36).At(Anchor.TopLeft, Metrics.Margin, -18).Label;
-        balloon.m_text = window.Label("", TypeSize.Button).Bold().Fill(28, 24, 28, 14);
-        return balloon;
+        return TalkBalloon.Wide.Make(screen.Group("Speech").At(Anchor.BottomLeft, 56, Metrics.Margin, 520, 120), out _);
     }
 
     /// <summary>The rows of what a gift paid, each a reward's icon and name.</summary>

@@ -146,14 +146,10 @@ public sealed class HomeScenes : Recipe
 
     private static SpeechBalloon Balloon(RectTransform screen)
     {
-        var balloon = screen.Group("Speech").At(Anchor.TopLeft, 568, 128, 480, 120).Add<SpeechBalloon>();
-        var window = balloon.Picture(Surfaces.Popup, "Balloon").Hidden();
-        window.Entering(Entrance.Pop);
+        // Its tail points at the navigator on its left.
+        var balloon = TalkBalloon.Wide.Make(screen.Group("Speech").At(Anchor.TopLeft, 568, 128, 480, 120), out var window);
         window.Picture(Surfaces.BalloonTail).Tinted(Palette.White).At(Anchor.Centre, -250, 10, 44, 24)
             .Transform.LocalEuler = new Vector3(0, 0, -90);
-        balloon.m_window = window.Transform;
-        balloon.m_name = window.Badge("", Tone.Rose, 220, 36).At(Anchor.TopLeft, Metrics.Margin, -18).Label;
-        balloon.m_text = window.Label("", TypeSize.Button).Bold().Fill(28, 24, 28, 14);
         return balloon;
     }
 
@@ -176,6 +172,17 @@ public sealed class HomeScenes : Recipe
         live.Face().Picture(Lights.Sparkle).At(Anchor.Centre, 140, -44, 52, 52).Twinkling();
         live.Face().Picture(Lights.Sparkle).At(Anchor.Centre, -156, 34, 36, 36).Twinkling(2.5f);
         HappenedStory(menu);
+        MissionBanner(menu);
+    }
+
+    /// <summary>Under the header, the next of the beginners' missions, which leads to it.</summary>
+    private static void MissionBanner(RectTransform menu)
+    {
+        var banner = menu.Group("HomeBtnBanner").Fill().Add<HomeBtnBannerText>();
+        var button = banner.Button("BtnMissionBanner", "", Tone.Mint, Icons.Checklist)
+            .At(Anchor.TopLeft, Metrics.Margin, 88, 440, 56).OnClick(banner.MoveScene);
+        button.Face().Picture(Lights.Sparkle).At(Anchor.TopRight, -6, -10, 32, 32).Twinkling();
+        (banner.m_BtnBanner, banner.m_BtnText) = (button.Entity, button.Caption());
     }
 
     /// <summary>Between the balloon and the song banners, once a story can happen at home.</summary>

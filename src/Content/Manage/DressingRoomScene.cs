@@ -172,12 +172,7 @@ internal sealed class DressingRoomScene : Recipe
     internal static RectTransform Talk(RectTransform screen, out SpeechBalloon balloon)
     {
         var anchor = screen.Group("TalkText").At(Anchor.BottomLeft, Metrics.Margin, 112, 440, 112);
-        balloon = anchor.Add<SpeechBalloon>();
-        var window = anchor.Picture(Surfaces.Popup, "Balloon").Hidden();
-        window.Entering(Entrance.Pop);
-        balloon.m_window = window.Transform;
-        balloon.m_name = window.Badge("", Tone.Rose, 200, 34).At(Anchor.TopLeft, Metrics.Margin, -16).Label;
-        balloon.m_text = window.Label("", TypeSize.Button).Bold().Fill(24, 22, 24, 12);
+        balloon = TalkBalloon.Compact.Make(anchor, out _);
         return anchor;
     }
 

@@ -26,7 +26,8 @@ internal static class StoryCommands
             call.Career.DescribeProgress(),
             call.Career.DescribeStories(),
             paid.Select(reward => new PaidReward((int)reward.Kind, reward.Id, reward.Num)),
-            hasOpened));
+            hasOpened,
+            call.Career.DescribeNextHappening()));
     }
 
     /// <summary>The player chose one of the stories that a live offered; it is read next.</summary>

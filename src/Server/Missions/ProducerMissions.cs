@@ -63,6 +63,7 @@ internal sealed class ProducerMissions(Career career)
     {
         MissionSheetRow.IdolType => Player.Idols.ContainsKey(sheet.TargetId),
         MissionSheetRow.ProducerType => sheet.TargetId == 0 || AllReceived(sheet.TargetId),
+        MissionSheetRow.BeginnerType => true,
         _ => false,
     };
 

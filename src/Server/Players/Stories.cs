@@ -18,6 +18,9 @@ internal static class Stories
     /// <summary>How long after one story happened at home the next may.</summary>
     public static readonly TimeSpan HappeningInterval = TimeSpan.FromMinutes(30);
 
+    /// <summary>The time of the next story at home while none waits to happen there.</summary>
+    public static readonly DateTimeOffset NeverHappening = new(9999, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
     public enum Status
     {
         Locked = 0,
@@ -67,8 +70,12 @@ internal static class Stories
     /// <summary>Whether the story it follows has been read, so that it is open or waits to happen.</summary>
     public static bool OpensAfter(this Career career, int scenarioId) => career.OpenRow(scenarioId) != null;
 
-    /// <summary>When a visit at home may next bring a story.</summary>
-    public static DateTimeOffset DescribeNextHappening(this Career career) => career.Player.NextHappening;
+    /// <summary>
+    /// When a visit at home may next bring a story: once the interval has passed, if a story waits to happen there;
+    /// never while none does, so that the home offers nothing that cannot happen.
+    /// </summary>
+    public static DateTimeOffset DescribeNextHappening(this Career career) =>
+        WaitingToHappen(career, StoryRow.AtHome).Any() ? career.Player.NextHappening : NeverHappening;
 
     /// <summary>
     /// After a cleared live, offers up to three of the stories that a live makes happen, the live unit's own idols'

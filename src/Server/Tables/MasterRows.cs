@@ -92,6 +92,7 @@ internal sealed record MissionSheetRow(int MissionSheetId, int MissionType, int 
 {
     public const int ProducerType = 1;
     public const int IdolType = 2;
+    public const int BeginnerType = 3;
     public const int SongType = 9;
 }
 

@@ -4,12 +4,13 @@ namespace Solvaren.Server.Tests;
 
 public class MissionTests : ServerFixture
 {
-    // Sheet 21 opens at once, 22 once every reward of 21 is taken; 31 is idol 1's.
+    // Sheet 21 opens at once, 22 once every reward of 21 is taken; 31 is idol 1's; 41, the beginners', opens at once.
     private const string Sheets = """
         [{"mission_sheet_id":11,"mission_type":9,"target_id":1,"page":1},
          {"mission_sheet_id":21,"mission_type":1,"target_id":0,"page":1},
          {"mission_sheet_id":22,"mission_type":1,"target_id":21,"page":2},
-         {"mission_sheet_id":31,"mission_type":2,"target_id":1,"page":1}]
+         {"mission_sheet_id":31,"mission_type":2,"target_id":1,"page":1},
+         {"mission_sheet_id":41,"mission_type":3,"target_id":0,"page":1}]
         """;
 
     private const string Missions = """
@@ -17,7 +18,8 @@ public class MissionTests : ServerFixture
          {"mission_id":101,"mission_sheet_id":21,"category":1,"clear_point":1,"reward_id":1},
          {"mission_id":102,"mission_sheet_id":21,"category":1,"clear_point":2,"reward_id":1},
          {"mission_id":201,"mission_sheet_id":22,"category":1,"clear_point":5,"reward_id":1},
-         {"mission_id":301,"mission_sheet_id":31,"category":7,"clear_point":1,"reward_id":1}]
+         {"mission_id":301,"mission_sheet_id":31,"category":7,"clear_point":1,"reward_id":1},
+         {"mission_id":401,"mission_sheet_id":41,"category":3,"clear_point":2,"reward_id":1}]
         """;
 
     public MissionTests()
@@ -33,9 +35,9 @@ public class MissionTests : ServerFixture
         var player = NewPlayer();
         player.Play();
         var list = player.Call("mission.GetUserMissionList");
-        Assert.Equal([101, 102, 301], list.Ints("mission_list", "mission_id"));
-        Assert.Equal([3, 2, 3], list.Ints("mission_list", "status"));
-        Assert.Equal([1, 1, 1], list.Ints("mission_list", "achieve_point"));
+        Assert.Equal([101, 102, 301, 401], list.Ints("mission_list", "mission_id"));
+        Assert.Equal([3, 2, 3, 2], list.Ints("mission_list", "status"));
+        Assert.Equal([1, 1, 1, 1], list.Ints("mission_list", "achieve_point"));
         int jewels = player.State().Item(4);
 
         // Named twice, not achieved, unknown: only the achieved one pays, and only once.
@@ -52,7 +54,7 @@ public class MissionTests : ServerFixture
 
         Restart();
         var kept = player.Call("mission.GetUserMissionList");
-        Assert.Equal([4, 4, 2, 3], kept.Ints("mission_list", "status"));
+        Assert.Equal([4, 4, 2, 3, 2], kept.Ints("mission_list", "status"));
         Assert.Equal(jewels + 20, player.State().Item(4));
     }
 

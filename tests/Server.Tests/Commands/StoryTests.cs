@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Solvaren.Server.Players;
 
 namespace Solvaren.Server.Tests;
 
@@ -110,16 +111,24 @@ public class StoryTests : ServerFixture
     [Fact]
     public void A_visit_at_home_brings_a_story_once_an_interval_has_passed()
     {
+        // A new player has no story waiting to happen at home, so none is due however long ago the last was.
         var player = NewPlayer();
-        Assert.Equal(0, StatusOf(player.Call("scenario.HappenScenario"))[405]);
-        player.Call("scenario.FinishScenario", Report(1, positions: []));
+        var nothing = player.Call("scenario.HappenScenario");
+        Assert.Equal(0, StatusOf(nothing)[405]);
+        Assert.Equal(Stories.NeverHappening, EnableDate(nothing));
+        Assert.Equal(Stories.NeverHappening, EnableDate(player.State()));
+
+        // Reading the story that it follows makes it due at once.
+        var now = new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+        Assert.True(EnableDate(player.Call("scenario.FinishScenario", Report(1, positions: []))) <= now);
+        Assert.True(EnableDate(player.State()) <= now);
 
         var happened = player.Call("scenario.HappenScenario");
         Assert.Equal(3, StatusOf(happened)[405]);
         Assert.True(happened.Bool("scenario_list.6.auto_flag"));
-        var nextVisit = new DateTimeOffset(2030, 1, 1, 12, 30, 0, TimeSpan.Zero);
-        string enableDate = happened["scenario_enable_date"]!.GetValue<string>();
-        Assert.Equal(nextVisit, DateTimeOffset.Parse(enableDate, CultureInfo.InvariantCulture));
+
+        // That was the one story of the home, so none is due again.
+        Assert.Equal(Stories.NeverHappening, EnableDate(happened));
     }
 
     [Fact]
@@ -138,6 +147,9 @@ public class StoryTests : ServerFixture
         Assert.Equal((0, 1), (read.Int("scenario_list.0.release_info"), read.Int("scenario_list.0.read_count")));
         Assert.Equal(jewels + 10, read.Item(Jewel));
     }
+
+    private static DateTimeOffset EnableDate(JsonNode answer) =>
+        DateTimeOffset.Parse(answer["scenario_enable_date"]!.GetValue<string>(), CultureInfo.InvariantCulture);
 
     private static Dictionary<int, int> StatusOf(JsonNode answer) =>
         answer["scenario_list"]!.AsArray().ToDictionary(story => story!.Int("scenario_id"), story => story!.Int("status"));

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
+using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
 using Spot = Solvaren.Game.Home.StateActorSetMoveLocation.Target;
 using Trigger = Solvaren.Game.Home.HomeBackgroundData.Trigger;
 using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
@@ -14,7 +15,8 @@ namespace Solvaren.Content.Home.Controllers;
 /// the camera and comes back a little later; or she draws a duet with another idol: she walks to her spot beside the
 /// room's meeting point and waits there, untouchable, until the duet graph has played it and sends her back with
 /// "Begin".
-/// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back.
+/// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back;
+/// dressed anew since the player last saw her, she talks about her outfit instead.
 /// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
 /// tenth time on.
 /// </summary>
@@ -60,7 +62,9 @@ public static class ActorCtrlGraph
         .State("ComeFront", new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
         .State("StandUpToCome", new StateActorMoveStandby("Come"))
         .State("Come", new StateActorMove("FaceCamera"))
-        .State("FaceCamera", new StateActorActionTurn("Talk", Turn.Camera))
+        .State("FaceCamera", new StateActorActionTurn("ChooseTalk", Turn.Camera))
+        .State("ChooseTalk", new StateActorIsChangeDress("TalkDressed", boolValue: true), new GoTo("Talk"))
+        .State("TalkDressed", new StateActorActionTalk("GoBack", CategoryType.AfterDressing))
         .State("Talk", new StateActorActionTalk("GoBack"))
         .State("NoticeAgain", new StateActorActionTurn("TalkAgain", Turn.Camera))
         .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"))

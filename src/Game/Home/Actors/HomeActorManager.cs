@@ -4,6 +4,7 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
+using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
 
 namespace Solvaren.Game.Home;
 
@@ -167,11 +168,8 @@ public sealed partial class HomeActorManager
     /// </summary>
     public HomeActorActionNormalMaster.Data? GetTalkData(ActorData actor, int category, int duplicateId)
     {
-        int hour = Work.serverSyncTime.Hour;
-        HomeActorActionNormalMaster.Data[] rows = HomeActorActionNormalMaster.instance.GetCategoryList(
-            actor.actorId, category, Work.homeData.homeBackGroundId, actor.level, actor.emotionState, 0, 0);
-        List<HomeActorActionNormalMaster.Data> candidates = [.. rows.Where(row =>
-            row.masterId != duplicateId && row.rate > 0 && row.IsInHours(hour) && HasSection(row, actor.actorId))];
+        List<HomeActorActionNormalMaster.Data> candidates = GetTalkList(actor, category);
+        candidates.RemoveAll(row => row.masterId == duplicateId);
         (int, int) key = (actor.actorId, category);
         List<int>? history = m_dicTalkChoiceIds.GetValueOrDefault(key);
         int WeightOf(HomeActorActionNormalMaster.Data row)
@@ -192,6 +190,55 @@ public sealed partial class HomeActorManager
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The idol's talks of a category that fit the current room and hour and her trust and mood, and whose section
+    /// the talk script has.
+    /// </summary>
+    public List<HomeActorActionNormalMaster.Data> GetTalkList(ActorData actor, int category)
+    {
+        int hour = Work.serverSyncTime.Hour;
+        HomeActorActionNormalMaster.Data[] rows = HomeActorActionNormalMaster.instance.GetCategoryList(
+            actor.actorId, category, Work.homeData.homeBackGroundId, actor.level, actor.emotionState, 0, 0);
+        return [.. rows.Where(row => row.rate > 0 && row.IsInHours(hour) && HasSection(row, actor.actorId))];
+    }
+
+    /// <summary>
+    /// Whether the navigator's start-up talk, drawn by rate among her greetings and the talks in which she shows
+    /// another outfit, is one of the latter, and which. Only the latter are drawn when she may change at every start.
+    /// </summary>
+    public bool GetTalkStartupDressingId(ActorData? actor, out int talkMasterId)
+    {
+        talkMasterId = 0;
+        if (actor == null)
+        {
+            return false;
+        }
+
+        // Without a talk of a change, no draw can bring one.
+        List<HomeActorActionNormalMaster.Data> box = GetTalkList(actor, (int)CategoryType.StartupDressing);
+        if (box.Count == 0)
+        {
+            return false;
+        }
+
+        if (!Work.homeData.isAnytimeRandomWearMode)
+        {
+            box.AddRange(GetTalkList(actor, (int)CategoryType.Startup));
+        }
+
+        int draw = Rand.Range(0, box.Sum(row => row.rate));
+        foreach (HomeActorActionNormalMaster.Data row in box)
+        {
+            if ((draw -= row.rate) < 0)
+            {
+                talkMasterId = row.category == (int)CategoryType.StartupDressing ? row.masterId : 0;
+                return talkMasterId > 0;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -1,23 +1,18 @@
 using Solvaren.Engine.Navigation;
 using Solvaren.Game.Core;
-using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Home;
 
 /// <summary>
-/// Puts the room's drone in the air in one of its ways of flying. As with the robot cleaner, only the rooms of the
-/// first location that shows a drone after the home was entered have one, until the next scene.
+/// Puts the room's drone in the air in one of its ways of flying, made from its template as the room is made, and
+/// tells when the player switches its camera on or off.
 /// </summary>
-public sealed class DroneSpawner : Component
+public sealed class DroneSpawner : GadgetSpawner<DroneSpawner, DroneSpawnPosData.SpawnPosData>
 {
-    private static int s_currentLocationId = -1;
-
     [Stored] internal DroneSpawnPosData m_spawnPosData = new();
     [Stored] internal DroneController? m_prefab;
 
-    private DroneSpawnPosData.SpawnPosData? m_selectedData;
     private DroneController? m_drone;
-    private bool m_isHooked;
 
     public delegate void SetBoolParamCallback(bool value);
 
@@ -47,57 +42,39 @@ public sealed class DroneSpawner : Component
         return drone;
     }
 
-    /// <summary>Starts or stops the drone; the view starts it once the room is built.</summary>
-    public void SetAgentEnabled(bool enabled)
-    {
-        if (m_drone.OrNull() is not { } flying)
-        {
-            return;
-        }
+    protected override Component? mover => m_drone.OrNull();
 
-        flying.Enabled = enabled;
-        flying.Get<NavAgent>().OrNull()?.Enabled = enabled;
+    protected override DroneSpawnPosData.SpawnPosData? DrawStart(out int countStarts)
+    {
+        countStarts = m_spawnPosData.Count;
+        return m_spawnPosData.GetRandomPosData();
     }
 
     protected override void OnCreate()
     {
-        int location = Work.homeData.locationId;
-        if (s_currentLocationId >= 0 && s_currentLocationId != location)
-        {
-            return;
-        }
-
-        m_selectedData = m_spawnPosData.GetRandomPosData();
-        if (m_selectedData != null && m_spawnPosData.Count > 0)
-        {
-            s_currentLocationId = location;
-        }
-
-        if (m_prefab != null && m_selectedData != null && (m_drone.OrNull() ?? Spawn(m_selectedData.pos)).OrNull() is { } flying)
+        base.OnCreate();
+        if (m_prefab != null && selectedData != null && (m_drone.OrNull() ?? Spawn(selectedData.pos)).OrNull() is { } flying)
         {
             m_drone = flying;
-            Place(flying, m_selectedData);
+            Place(flying, selectedData);
             flying.Entity.SetActive(false);
         }
-
-        SceneManager.sceneChangedCallback += OnSceneChanged;
-        m_isHooked = true;
     }
 
     protected override void OnEnable()
     {
-        if (m_prefab == null || m_selectedData == null)
+        if (m_prefab == null || selectedData == null)
         {
             return;
         }
 
-        m_drone = m_drone.OrNull() ?? Spawn(m_selectedData.pos);
+        m_drone = m_drone.OrNull() ?? Spawn(selectedData.pos);
         if (m_drone == null)
         {
             return;
         }
 
-        Place(m_drone, m_selectedData);
+        Place(m_drone, selectedData);
         m_drone.Get<NavAgent>().OrNull()?.Enabled = false;
         m_drone.Entity.SetActive(true);
     }
@@ -106,11 +83,6 @@ public sealed class DroneSpawner : Component
     {
         base.OnDestroy();
         m_drone.OrNull()?.Entity.Destroy();
-        if (m_isHooked)
-        {
-            SceneManager.sceneChangedCallback -= OnSceneChanged;
-        }
-
         toggleDroneCameraEvent = null;
     }
 
@@ -131,6 +103,4 @@ public sealed class DroneSpawner : Component
             flying.Transform.Rotation = Rotations.Look(points[(flying.destPoint + 1) % points.Length] - points[flying.destPoint]);
         }
     }
-
-    private static void OnSceneChanged(string sceneName) => s_currentLocationId = -1;
 }

@@ -38,7 +38,15 @@ public class StateActorActionTalk : BaseStateActor
         idol.FinishMoveAction();
         home.UpdateScenarioOutput(data);
         int duplicateId = m_isSameTalk ? -1 : data.prevTalkId;
-        int category = GetCategoryChangeExtra(data, (int)m_type);
+        int category = m_type == CategoryType.AfterDressing
+            ? home.GetDressReaction(data)
+            : GetCategoryChangeExtra(data, (int)m_type);
+
+        // She remarks on an outfit once.
+        if (m_type == CategoryType.AfterDressing)
+        {
+            home.ClearDressReaction(data);
+        }
         if (home.GetTalkData(idol.actorData, category, duplicateId) is not { } talk)
         {
             PlayStandard(StandardMotion.Idle);

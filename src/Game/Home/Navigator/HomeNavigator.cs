@@ -8,6 +8,7 @@ using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
+using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Game.Home;
 
@@ -45,6 +46,9 @@ public sealed class HomeNavigator : Component
     // The idol shown, so that a home resumed from its cache knows whether another was chosen meanwhile; -1 before the first.
     private int m_shownActorId = -1;
 
+    // The player has not tapped her since the home was shown, so what she says is said unasked.
+    private bool m_isTapNothing = true;
+
     /// <summary>Null while her model is being built.</summary>
     public HomeCharaSimple? actor { get; private set; }
 
@@ -69,12 +73,38 @@ public sealed class HomeNavigator : Component
         }
     }
 
-    public void OnTap() => Talk(kLabelTap);
+    /// <summary>
+    /// A tap on her answers with one of her taps' talks; while she talks unasked it goes on with her talk, or, when
+    /// that cannot go on, leaves her talk's mode for the mode before it.
+    /// </summary>
+    public void OnTap()
+    {
+        if (Work.homeData.homeMode == HomeMode.Extra)
+        {
+            if (!NextTalk())
+            {
+                HomeData home = Work.homeData;
+                home.homeMode = home.homeOldMode == HomeMode.Watch ? HomeMode.Watch : HomeMode.Normal;
+            }
+
+            return;
+        }
+
+        m_isTapNothing = false;
+        Talk(kLabelTap);
+    }
+
+    /// <summary>Her talk goes on, as a tap asks; false when it has nothing to go on with.</summary>
+    public bool NextTalk() => actor.OrNull()?.scenarioCtrl.Next() ?? false;
+
+    /// <summary>Her talk stops, as the player turns to watching the room.</summary>
+    public void StopTalk() => actor.OrNull()?.scenarioCtrl.Reset(true);
 
     protected override void OnStart() => ShowNavigator();
 
     protected override void OnEnable()
     {
+        m_isTapNothing = true;
         Work.homeData.naviActorChanged += ShowNavigator;
         if (m_shownActorId >= 0 && m_shownActorId != Work.homeData.naviActorId)
         {
@@ -100,6 +130,7 @@ public sealed class HomeNavigator : Component
         m_body.OrNull()?.DestroyNow();
         actor = null;
         m_shownActorId = Work.homeData.naviActorId;
+        m_isTapNothing = true;
         m_picture.SetShown(false);
         if (Work.actorDataList.GetActorData(Work.homeData.naviActorId) is not { } idol)
         {
@@ -112,7 +143,15 @@ public sealed class HomeNavigator : Component
         if (hasModel)
         {
             fadeCamera.OrNull()?.OnFadeOut(0f, null);
-            BaseChara.Load<HomeCharaSimple>(m_body, idol.actorId, OnLoadModel);
+            var data = ActorData.CreateData(idol.actorId, true);
+            idol.CopyTo(data);
+            if (view.OrNull()?.GetStartupDressing(data, out ActorContext? outfit) == true)
+            {
+                BaseChara.Load<HomeCharaSimple>(m_body, data, outfit!, OnLoadModel);
+                return;
+            }
+
+            BaseChara.Load<HomeCharaSimple>(m_body, data, OnLoadModel);
             return;
         }
 
@@ -148,7 +187,7 @@ public sealed class HomeNavigator : Component
             yield return null;
         }
 
-        Talk(label);
+        TalkUnasked(label);
     }
 
     private void SetFilming(bool isOn)
@@ -172,20 +211,71 @@ public sealed class HomeNavigator : Component
         Greet(chara);
     }
 
+    /// <summary>
+    /// She greets the player; the first time in a while, perhaps in another outfit, asking whether to keep it.
+    /// </summary>
     private void Greet(HomeCharaSimple chara)
     {
         actor = chara;
         chara.scenarioCtrl.outputText = m_balloon.Say;
-        Talk(kLabelGreet);
+        if (Work.homeData.isStartUpTalk)
+        {
+            Work.homeData.UpdateStartUpTalk();
+        }
+
+        if (view.OrNull() is { } home && home.GetStartupTalk(chara.actorData.actorId) is > 0 and int talkId
+            && HomeActorActionNormalMaster.instance.Get(talkId) is { } talk)
+        {
+            home.BindStartupTalk(chara.scenarioCtrl);
+            TalkUnasked(finish => Speak(each => each.LoadStartScenario(talk.miniScenarioId, talk.labelMain, null, finish)));
+            return;
+        }
+
+        TalkUnasked(kLabelGreet);
+    }
+
+    private static HomeCharaView? view => HomeCharaView.Exists() ? HomeCharaView.instance : null;
+
+    private void TalkUnasked(string label) => TalkUnasked(finish => Talk(label, finish));
+
+    /// <summary>
+    /// She speaks up unasked: while the home shows its menus and the player has not tapped her, the home turns to her
+    /// talk's mode, which shows the room alone under her words, and back to the menus when she has done.
+    /// </summary>
+    private void TalkUnasked(Action<Action?> talk)
+    {
+        if (actor.OrNull() == null)
+        {
+            return;
+        }
+
+        bool isExtra = m_isTapNothing && Work.homeData.homeMode == HomeMode.Normal;
+        if (isExtra)
+        {
+            Work.homeData.homeMode = HomeMode.Extra;
+        }
+
+        talk(isExtra ? EndExtra : null);
+    }
+
+    private static void EndExtra()
+    {
+        if (Work.homeData.homeMode == HomeMode.Extra)
+        {
+            Work.homeData.homeMode = HomeMode.Normal;
+        }
     }
 
     /// <summary>She speaks in the balloon that the room's idols share with her, so she names herself each time.</summary>
-    private void Talk(string label)
+    private void Talk(string label, Action? finish = null) =>
+        Speak(chara => chara.LoadStartScenario(kTalk, label, null, finish));
+
+    private void Speak(Action<HomeCharaSimple> start)
     {
         if (actor.OrNull() is { } chara)
         {
             m_balloon.SetSpeaker(ActorMaster.Get(chara.actorData.actorId)?.name ?? "");
-            chara.LoadStartScenario(kTalk, label, null, null);
+            start(chara);
         }
     }
 

@@ -189,7 +189,8 @@ public sealed partial class HomeCharaView : IEPinchListener
             return;
         }
 
-        if (mode == HomeMode.Extra && !(m_manager.scenarioTalk.OrNull()?.Next() ?? false))
+        if (mode == HomeMode.Extra && !(m_manager.scenarioTalk.OrNull()?.Next() ?? false)
+            && !(Get<HomeNavigator>().OrNull()?.NextTalk() ?? false))
         {
             Work.homeData.homeMode = HomeMode.Normal;
         }
@@ -225,6 +226,7 @@ public sealed partial class HomeCharaView : IEPinchListener
                 if (mode == HomeMode.Extra)
                 {
                     m_manager.scenarioTalk.OrNull()?.Reset(true);
+                    Get<HomeNavigator>().OrNull()?.StopTalk();
                 }
 
                 Work.homeData.homeMode = HomeMode.Watch;

@@ -102,6 +102,21 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         var talk = Entity.Add<ScenarioControllerMini>();
         (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
+        BindTalkOutput(talk);
+        m_manager.scenarioTalk = talk;
+        CreateDuet();
+        m_manager.talkChanged += OnTalkChanged;
+        m_manager.modeController = m_modeController;
+        m_manager.charaFoucsChange = ChangeTargetMenu;
+        (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (kActorActionHistoryMax, GetLotteryRate);
+        m_actorMenu.Init();
+        m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
+        m_actorMenu.onMenuCloseHandler = OnNaviMenuClose;
+    }
+
+    /// <summary>A talk in the home speaks in the room's balloon, and offers its answers beside it.</summary>
+    private void BindTalkOutput(ScenarioControllerMini talk)
+    {
         talk.outputText = m_talkBalloon.Say;
         talk.outputSetButton = (text, choose) =>
         {
@@ -114,15 +129,6 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             Work.homeData.isTimeLimitNormalMode = true;
             m_talkChoices.Close();
         };
-        m_manager.scenarioTalk = talk;
-        CreateDuet();
-        m_manager.talkChanged += OnTalkChanged;
-        m_manager.modeController = m_modeController;
-        m_manager.charaFoucsChange = ChangeTargetMenu;
-        (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (kActorActionHistoryMax, GetLotteryRate);
-        m_actorMenu.Init();
-        m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
-        m_actorMenu.onMenuCloseHandler = OnNaviMenuClose;
     }
 
     protected override void OnEnable()

@@ -69,11 +69,13 @@ public partial class BaseChara : ActorController
     {
         ActorContext context = actorData.CreateContext(isBuildAllBone);
         context.type = type;
-        if (owner == null)
-        {
-            return Load(actorData, context, callback);
-        }
+        return owner == null ? Load(actorData, context, callback) : Load(owner, actorData, context, callback);
+    }
 
+    /// <summary>Builds on <paramref name="owner"/> as a build request of its own says, such as another outfit.</summary>
+    public static ActorConstructor Load<T>(Entity owner, ActorData actorData, ActorContext context, Action<T>? callback)
+        where T : BaseChara, new()
+    {
         owner.GetOrAdd<T>();
         return ActorConstructor.Create(owner, context, Attach(actorData, callback));
     }
