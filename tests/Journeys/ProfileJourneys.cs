@@ -17,7 +17,7 @@ public sealed class ProfileJourneys : JourneyTests
 
     /// <summary>A row of the producers' nicknames.</summary>
     private const int NickNameRow = 3;
-    private const string NickName = "Boss";
+    private const string NickName = "-sensei";
 
     /// <summary>Idol 1's dress of the first series, the stage one.</summary>
     private const int StageDress = 101;
