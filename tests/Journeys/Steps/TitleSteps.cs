@@ -1,5 +1,7 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
+using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 
 namespace Solvaren.Journeys;
@@ -38,6 +40,10 @@ public static class TitleSteps
             () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
             [.. s_onTheWayHome, "LoginBonusTap"]);
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+
+        // The navigator greets the player with the room to herself; the menus and banners come back when she is done.
+        j.WaitUntil("the navigator has greeted", () =>
+            !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeData.HomeMode.Normal);
     }
 
     /// <summary>As far as the first login card of the day.</summary>
