@@ -29,7 +29,8 @@ internal sealed record SoundLabel(string Name, string Category)
     public static IEnumerable<SoundLabel> BuiltIn =>
         SoundEffect.ReadAll().Select(Of).Concat(MenuMusic.Labels.Select(OfMenuMusic));
 
-    public static IEnumerable<SoundLabel> Songs => SongBook.All.SelectMany(song => new[] { Of(song), OfPreview(song) });
+    public static IEnumerable<SoundLabel> Songs =>
+        SongBook.All.SelectMany(song => new[] { Of(song), OfPreview(song) }.Concat(OfLayers(song)));
 
     public static IEnumerable<SoundLabel> Voices =>
         VoiceLine.ReadAll().SelectMany(line => CastMember.All.Select(idol => Of(line, idol)));
@@ -46,6 +47,10 @@ internal sealed record SoundLabel(string Name, string Category)
         new(name, "BGM") { Loops = true, FadeIn = 0.3f, FadeOut = 0.6f };
 
     public static SoundLabel Of(SongSheet song) => new($"MUS_{song.Id:D4}", "RHYTHM_BGM") { FadeOut = 0.4f };
+
+    /// <summary>The dry band and the wet hall of a song, which VR's venue mixes by where the viewer looks.</summary>
+    public static SoundLabel[] OfLayers(SongSheet song) =>
+        [new($"MUS_{song.Id:D4}_DRY", "RHYTHM_BGM") { FadeOut = 0.4f }, new($"MUS_{song.Id:D4}_WET", "RHYTHM_BGM") { FadeOut = 0.4f }];
 
     public static SoundLabel OfPreview(SongSheet song) =>
         new($"PRV_MUS_{song.Id:D4}", "PRV_RHYTHM_BGM") { Loops = true, FadeOut = 0.3f, MusicLevel = 0f };
