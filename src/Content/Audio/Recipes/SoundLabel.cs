@@ -19,6 +19,9 @@ internal sealed record SoundLabel(string Name, string Category)
     /// <summary>The level of the menu music while this plays.</summary>
     public float MusicLevel { get; init; } = 1f;
 
+    /// <summary>The 3D group that it is heard through from a place; none plays it flat.</summary>
+    public string SpatialGroup { get; init; } = "";
+
     /// <summary>A spoken line's lip-sync sheet has the label's name, and no two files may share one.</summary>
     public string ClipName => (Category == "VOICE" ? "voice_" : "") + Name.ToLowerInvariant();
 
@@ -41,6 +44,7 @@ internal sealed record SoundLabel(string Name, string Category)
         FadeOut = effect.FadeOutSeconds,
         Limit = effect.Loops ? 0 : 4,
         MusicLevel = effect.DucksMusic ? 0.35f : 1f,
+        SpatialGroup = effect.IsSpatial ? SoundSettings.SpatialGroup : "",
     };
 
     public static SoundLabel OfMenuMusic(string name) =>
@@ -74,6 +78,7 @@ internal sealed record SoundLabel(string Name, string Category)
         Set("fadeInTime", FadeIn, 0f);
         Set("fadeOutTime", FadeOut, 0f);
         Set("maxPlaybacksNum", Limit, 0);
+        Set("spatialGroup", SpatialGroup, "");
         if (MusicLevel < 1f)
         {
             settings["duckingCategories"] = new[] { "BGM" };

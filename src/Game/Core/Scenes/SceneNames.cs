@@ -81,4 +81,7 @@ public static class SceneNames
 
     /// <summary>The developer's frame-rate benchmark, which only a developer start opens.</summary>
     public const string RhythmBench = "RhythmBench";
+
+    /// <summary>The developer's workbench for VR's three-layer sound, which only a developer start opens.</summary>
+    public const string DebugVrSound = "DebugVrSound";
 }
