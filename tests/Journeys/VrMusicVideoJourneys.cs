@@ -15,16 +15,34 @@ public sealed class VrMusicVideoJourneys : JourneyTests
     [Fact]
     public void The_feet_menu_leads_by_gaze_to_a_music_video_in_VR_and_back_to_its_song_list() => Play(MusicVideo);
 
+    [Fact]
+    public void Through_a_viewer_the_video_rides_on_the_stage_camera_with_both_eyes() => Play(CameraView);
+
+    private static void CameraView(Journey j)
+    {
+        j.ReachHome();
+        j.EnterVr(VrSteps.Viewer, patience: 30);
+        VRRhythmMVSeq video = j.WatchMusicVideo(VrMusicVideoSteps.CameraView);
+        Assert.True(Engine.Rendering.Stereo.Enabled);
+        VRHomeMain rig = VRHomeMain.GetInstance()!;
+        Assert.Equal(Game.Cutscenes.CutsceneAssetLoader.kMainCamera, rig.Transform.Parent!.Entity.Name);
+        Assert.False(rig.Transform.Parent.Entity.Get<Engine.Rendering.Camera>()!.Enabled);
+        j.WaitUntil("the show goes on", () => video.MusicTime > 8f, 20);
+        j.Screenshot("vr-mv-camera-viewer");
+        video.Skip();
+        j.WaitUntil("the wall of songs is back", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 40);
+        Assert.Null(rig.Transform.Parent);
+        j.Watch(0.5f);
+        j.Screenshot("vr-mv-back-viewer");
+    }
+
     private static bool IsPlaying(string label) => AudioManager.GetPlayLabel().Contains(label);
 
     private static void MusicVideo(Journey j)
     {
         j.ReachHome();
         j.EnterVr(VrSteps.OneView);
-        UIVRHome home = World.FindFirst<UIVRHome>()!;
-        j.GazeAt("Rug", () => home.parentCanvas!.isOpen && VrSteps.Named("Entries").Transform.LocalScale.X > 0.99f);
-        j.GazeAt("BtnVRVideo", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 30);
-        UIVRPrepareMusicVideo screen = World.FindFirst<UIVRPrepareMusicVideo>()!;
+        UIVRPrepareMusicVideo screen = j.OpenMusicVideos();
         UIVRSelectMusicVideo list = screen.songList!;
         // A look at a jacket plays its preview and opens its popup; a song whose data is not here refuses the look.
         VRMusicJacket first = list.musicJacketList[0];
@@ -50,10 +68,7 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         first = list.musicJacketList[0];
 
         // The popup's button leads to the deck, whose five idols stand ahead.
-        j.GazeAt("the first jacket again", () => VrSteps.Centre(first.Entity), () => first.isShowPopup);
-        Entity watch = first.Transform.Find(UIVRSelectMusicVideo.kInfoPopupName)!.Find("BtnVRWatch")!.Entity;
-        j.GazeAt("its popup's button", () => VrSteps.Centre(watch), () => screen.deckPage is { Entity.ActiveInHierarchy: true }, 20);
-        UIVRSelectMusicVideoDeck deck = screen.deckPage!;
+        UIVRSelectMusicVideoDeck deck = j.ChooseSong(screen, first);
         j.WaitUntil("the deck's idols stand", () => deck.stage.OrNull() is { } stage && stage.GetAllInChildren<HomeCharaSimple>().Length == 5, 30);
         Transform leader = deck.stage!.GetAllInChildren<HomeCharaSimple>()[0].Transform;
         j.GazeAt("the idols", () => leader.Position + new Vector3(0, 1.1f, 0), () => VrSteps.LooksAt(leader.Position + new Vector3(0, 1.1f, 0)));
@@ -61,8 +76,7 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         j.Screenshot("vr-mv-deck");
 
         // In the hall, the song is heard as its band, its hall and its audience, which the look mixes.
-        j.GazeAt("BtnVRVenueView", () => World.FindFirst<VRRhythmMVSeq>() is { seqState: VRRhythmMVSeq.SeqState.Playing }, 40);
-        VRRhythmMVSeq video = World.FindFirst<VRRhythmMVSeq>()!;
+        VRRhythmMVSeq video = j.StartVideo(VrMusicVideoSteps.VenueView);
         Assert.True(VRManager.isVR);
         Assert.Equal(PlayerPos.StageFront, video.currentPlayerPos);
         j.WaitUntil("the show goes on", () => video.MusicTime > 6f, 20);
