@@ -15,6 +15,8 @@ Action? group = args switch
     ["raid"] => Raids.AttackScene,
     ["vr"] => VrHomes.Viewer,
     ["vrwork"] => VrHomes.Work,
+    ["vrmv"] => VrMusicVideos.Viewer,
+    ["vrmvwork"] => VrMusicVideos.Work,
     ["battle"] => Battles.Watched,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
@@ -23,7 +25,7 @@ Action? group = args switch
 if (group is null)
 {
     Console.Error.WriteLine(
-        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, raid, vr, vrwork, battle, server or kill.");
+        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, raid, vr, vrwork, vrmv, vrmvwork, battle, server or kill.");
     return 2;
 }
 

@@ -46,6 +46,7 @@ public sealed class DeveloperRecipe : Recipe
         tools.m_hierarchyButton = Small(panel, "BtnHierarchy", "Hierarchy");
         Small(panel, "BtnShows", "Shows").GoesTo(SceneNames.CutsceneViewer);
         Small(panel, "BtnBench", "Bench").GoesTo(SceneNames.RhythmBench);
+        Small(panel, "BtnVrSound", "VR sound").GoesTo(SceneNames.DebugVrSound);
         tools.m_vrOption = root.Add<DebugVrOption>();
         tools.m_vrFadeClearButton = Small(panel, "BtnVrFadeClear", "Fade 0");
         tools.m_vrFadeOpaqueButton = Small(panel, "BtnVrFadeOpaque", "Fade 1");

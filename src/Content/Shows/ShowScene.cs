@@ -23,6 +23,7 @@ internal sealed class ShowScene : Recipe
     {
         output.Scene(SceneNames.RhythmCutscene, Scene(SceneNames.RhythmCutscene));
         output.Scene(SceneNames.EventBattleCutscene, BattleScene());
+        output.Scene(SceneNames.VRRhythmCutscene, Scene(SceneNames.VRRhythmCutscene, captions: false));
         output.Scene(SceneNames.CutsceneViewer, Viewer());
         output.BuiltIn(FadeCamera.kPath, Fade());
         output.BuiltIn(FadeCamera.kPathMaskTexture, Mask());
@@ -45,7 +46,8 @@ internal sealed class ShowScene : Recipe
         return root;
     }
 
-    private static Entity Scene(string name)
+    /// <param name="captions">The lyrics over the picture, which VR's two eyes leave out.</param>
+    private static Entity Scene(string name, bool captions = true)
     {
         var root = new Entity(name);
         var driver = root.Add<RhythmCutscene>();
@@ -57,9 +59,13 @@ internal sealed class ShowScene : Recipe
         screen.RaycastTarget = false;
         screen.Add<UIColorFade>().m_screen = screen;
 
-        var captions = Canvases.Screen("Captions", parent: root.Transform);
-        captions.Add<UILyricTelop>().m_lyricTelop =
-            captions.Label("", TypeSize.Heading).Named("Lyric").Bold().Centred().Outlined().AcrossBottom(24, 56);
+        if (captions)
+        {
+            var lyrics = Canvases.Screen("Captions", parent: root.Transform);
+            lyrics.Add<UILyricTelop>().m_lyricTelop =
+                lyrics.Label("", TypeSize.Heading).Named("Lyric").Bold().Centred().Outlined().AcrossBottom(24, 56);
+        }
+
         return root;
     }
 

@@ -5,6 +5,7 @@ using Solvaren.Engine.Animation;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
@@ -38,7 +39,7 @@ internal static class VrMenus
         var root = new Entity(VRHomeMain.kMenuName) { Layer = VrRecipe.VrUiLayer };
         (UIVRFootCanvas foot, RectTransform board) = Foot(root, "HumanFoot", s_boardPlace, 1);
 
-        var homeRoot = board.Group("Home").Fill();
+        var homeRoot = board.Group(VRRhythmMVSeq.kHomeMenuName).Fill();
         var home = homeRoot.Add<UIVRHome>();
         home.m_parentCanvas = foot;
         home.m_canvasGroup = homeRoot.Add<CanvasGroup>();
@@ -51,9 +52,9 @@ internal static class VrMenus
             .OnClick(home.OpenNaviMemberChangeMenu);
         entries.TileButton("BtnVRSettings", "Settings", Icons.Gear, Tone.Sky).Size(150, 130).OnClick(home.OpenSettingMenu);
         entries.TileButton("BtnVRStudio", "Studio", Icons.Camera, Tone.Plain).Size(150, 130).Interactable = false;
-        entries.TileButton("BtnVRVideo", "Videos", Icons.Movie, Tone.Plain).Size(150, 130).Interactable = false;
+        entries.TileButton("BtnVRVideo", "Videos", Icons.Movie, Tone.Violet).Size(150, 130).OnClick(home.OpenMusicVideoMenu);
 
-        var opener = board.Group("MenuButtonArea").AcrossBottom(0, 200);
+        var opener = homeRoot.Group("MenuButtonArea").AcrossBottom(0, 200);
         opener.Icon(Icons.Menu, Palette.White, 64).At(Anchor.Centre, -90, 0);
         opener.Label("Look here for the menu", TypeSize.Title).Bold().Outlined().Tinted(Palette.White)
             .At(Anchor.Centre, 60, 0, 420, 64);
@@ -63,7 +64,10 @@ internal static class VrMenus
         home.m_homeGroundMoveMenuAnchor = Rooms(board, home).Entity;
         home.m_naviMemberChangeMenuAnchor = Navigators(board, home).Entity;
         home.m_settingMenuAnchor = Settings(board, home).Entity;
-        foot.m_animator = Opening(foot, "Board/Home/Rug/Entries", "Board/MenuButtonArea");
+        home.m_musicVideoMenuAnchor = VrMusicVideo.Screen(board).Entity;
+        VrMusicVideo.Panel(board);
+        string homePath = $"Board/{VRRhythmMVSeq.kHomeMenuName}";
+        foot.m_animator = Opening(foot, $"{homePath}/Rug/Entries", $"{homePath}/MenuButtonArea");
         Curved(root);
         return root;
     }
@@ -213,6 +217,17 @@ internal static class VrMenus
         label.Bind(shown.SetText);
         row.IconButton(name + "Up", Icons.Plus, Tone.Sky, 56).OnClick(stepper.Up);
         return stepper;
+    }
+
+    /// <summary>
+    /// Stands a part of the board upright, or leaning back by some degrees, at a place given in metres from the
+    /// viewer's feet: the board itself lies tilted at the feet.
+    /// </summary>
+    internal static void Upright(RectTransform part, Vector3 place, float leanBack)
+    {
+        Quaternion untilt = Quaternion.Inverse(Rotations.Euler(s_boardTilt));
+        part.LocalPosition = Vector3.Transform(place - s_boardPlace, untilt) / BoardScale;
+        part.LocalEuler = new Vector3(leanBack - s_boardTilt.X, 0, 0);
     }
 
     /// <summary>The words of a menu follow a board curved gently round the viewer, edge to edge.</summary>

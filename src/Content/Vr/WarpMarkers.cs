@@ -31,7 +31,7 @@ internal static class WarpMarkers
         Marker(root, "WarpRight", new Vector3(size.X * 0.8f, 0, size.Y - 0.4f));
     }
 
-    private static WarpMarker Marker(Entity root, string name, Vector3 position)
+    public static WarpMarker Marker(Entity root, string name, Vector3 position)
     {
         var entity = new Entity(name, root.Transform) { Layer = VrRecipe.VrWorldLayer };
         entity.Transform.LocalPosition = position;

@@ -24,6 +24,7 @@ internal sealed class SoundEffect
         m_loopSeconds = Option(line, "loop");
         FadeOutSeconds = Option(line, "fade");
         DucksMusic = line.Words.Contains("duck");
+        IsSpatial = line.Words.Contains("spatial");
     }
 
     public string Label { get; }
@@ -35,6 +36,9 @@ internal sealed class SoundEffect
     public float FadeOutSeconds { get; }
 
     public bool DucksMusic { get; }
+
+    /// <summary>Heard from where it is played in the room, rather than flat.</summary>
+    public bool IsSpatial { get; }
 
     public static List<SoundEffect> ReadAll()
     {

@@ -10,11 +10,19 @@ internal static class Band
     private const float MenuDecibels = -19f;
     private const double StretchSeconds = 4;
 
-    public static Recording Song(SongSheet song) =>
-        Perform(song, song.Seconds).Master(SongDecibels, StretchSeconds).Excerpt(0, song.Seconds, 0, 0.5);
+    /// <summary>The song, and the band apart from the hall's echo and reverb, as the venue of VR plays them.</summary>
+    public static (Recording Mix, Recording Dry, Recording Wet) SongLayers(SongSheet song)
+    {
+        (Recording mix, Recording dry, Recording wet) = Perform(song, song.Seconds).MixDownLayers();
+        mix.Master(SongDecibels, StretchSeconds, dry, wet);
+        // A layer alone can peak where the other would have cancelled it; it is held under the ceiling on its own.
+        return (Cut(mix), Cut(dry).HoldUnderCeiling(), Cut(wet).HoldUnderCeiling());
+
+        Recording Cut(Recording sound) => sound.Excerpt(0, song.Seconds, 0, 0.5);
+    }
 
     public static Recording Loop(SongSheet song) =>
-        Perform(song, song.Seconds + 1).Loop(song.ToSeconds(song.Beats)).Master(MenuDecibels, StretchSeconds);
+        Perform(song, song.Seconds + 1).MixDown().Loop(song.ToSeconds(song.Beats)).Master(MenuDecibels, StretchSeconds);
 
     /// <summary>The first chorus, with the bar that leads into it.</summary>
     public static Recording Preview(SongSheet song, Recording audio)
@@ -25,7 +33,7 @@ internal static class Band
         return audio.Excerpt(from, song.ToSeconds(chorus.EndBeat) + 2, 1, 2.5);
     }
 
-    private static Recording Perform(SongSheet song, double seconds)
+    private static Desk Perform(SongSheet song, double seconds)
     {
         var desk = new Desk(seconds) { EchoSeconds = 0.75 * 60 / song.Tempos[^1].Bpm };
         List<BandNote> notes = Arrangement.Of(song);
@@ -37,7 +45,7 @@ internal static class Band
 
         Play(desk, song, notes.Where(note => !note.Instrument.IsPumped));
         Sing(desk, song);
-        return desk.MixDown();
+        return desk;
     }
 
     private static void Play(Desk desk, SongSheet song, IEnumerable<BandNote> notes)

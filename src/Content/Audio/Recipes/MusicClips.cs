@@ -16,11 +16,15 @@ internal sealed class MusicClips : SoundRecipe
 
     private static void AddSong(Output output, SongSheet song)
     {
-        Recording audio = Band.Song(song);
+        (Recording audio, Recording dry, Recording wet) = Band.SongLayers(song);
         var full = SoundLabel.Of(song);
         var preview = SoundLabel.OfPreview(song);
         SongAssets.Add(output, song, full.ClipName, full.Clip(audio));
         SongAssets.Add(output, song, preview.ClipName, preview.Clip(Band.Preview(song, audio)));
+        foreach ((SoundLabel layer, Recording sound) in SoundLabel.OfLayers(song).Zip([dry, wet]))
+        {
+            SongAssets.Add(output, song, layer.ClipName, layer.Clip(sound));
+        }
     }
 
     private static void AddLoop(Output output, string name)

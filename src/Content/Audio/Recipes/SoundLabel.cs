@@ -19,6 +19,9 @@ internal sealed record SoundLabel(string Name, string Category)
     /// <summary>The level of the menu music while this plays.</summary>
     public float MusicLevel { get; init; } = 1f;
 
+    /// <summary>The 3D group that it is heard through from a place; none plays it flat.</summary>
+    public string SpatialGroup { get; init; } = "";
+
     /// <summary>A spoken line's lip-sync sheet has the label's name, and no two files may share one.</summary>
     public string ClipName => (Category == "VOICE" ? "voice_" : "") + Name.ToLowerInvariant();
 
@@ -29,7 +32,8 @@ internal sealed record SoundLabel(string Name, string Category)
     public static IEnumerable<SoundLabel> BuiltIn =>
         SoundEffect.ReadAll().Select(Of).Concat(MenuMusic.Labels.Select(OfMenuMusic));
 
-    public static IEnumerable<SoundLabel> Songs => SongBook.All.SelectMany(song => new[] { Of(song), OfPreview(song) });
+    public static IEnumerable<SoundLabel> Songs =>
+        SongBook.All.SelectMany(song => new[] { Of(song), OfPreview(song) }.Concat(OfLayers(song)));
 
     public static IEnumerable<SoundLabel> Voices =>
         VoiceLine.ReadAll().SelectMany(line => CastMember.All.Select(idol => Of(line, idol)));
@@ -40,12 +44,17 @@ internal sealed record SoundLabel(string Name, string Category)
         FadeOut = effect.FadeOutSeconds,
         Limit = effect.Loops ? 0 : 4,
         MusicLevel = effect.DucksMusic ? 0.35f : 1f,
+        SpatialGroup = effect.IsSpatial ? SoundSettings.SpatialGroup : "",
     };
 
     public static SoundLabel OfMenuMusic(string name) =>
         new(name, "BGM") { Loops = true, FadeIn = 0.3f, FadeOut = 0.6f };
 
     public static SoundLabel Of(SongSheet song) => new($"MUS_{song.Id:D4}", "RHYTHM_BGM") { FadeOut = 0.4f };
+
+    /// <summary>The dry band and the wet hall of a song, which VR's venue mixes by where the viewer looks.</summary>
+    public static SoundLabel[] OfLayers(SongSheet song) =>
+        [new($"MUS_{song.Id:D4}_DRY", "RHYTHM_BGM") { FadeOut = 0.4f }, new($"MUS_{song.Id:D4}_WET", "RHYTHM_BGM") { FadeOut = 0.4f }];
 
     public static SoundLabel OfPreview(SongSheet song) =>
         new($"PRV_MUS_{song.Id:D4}", "PRV_RHYTHM_BGM") { Loops = true, FadeOut = 0.3f, MusicLevel = 0f };
@@ -69,6 +78,7 @@ internal sealed record SoundLabel(string Name, string Category)
         Set("fadeInTime", FadeIn, 0f);
         Set("fadeOutTime", FadeOut, 0f);
         Set("maxPlaybacksNum", Limit, 0);
+        Set("spatialGroup", SpatialGroup, "");
         if (MusicLevel < 1f)
         {
             settings["duckingCategories"] = new[] { "BGM" };

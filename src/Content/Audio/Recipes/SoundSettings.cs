@@ -11,6 +11,9 @@ public sealed class SoundSettings : Recipe
     private const string MastersPath = "Sound/Setting/MasterSettings";
     private const string CategoriesPath = "Sound/Setting/CategorySettings";
     private const string MixerPath = "Sound/MainMixer";
+    /// <summary>The one 3D group: what is played at a place in the room is heard from there.</summary>
+    public const string SpatialGroup = "Room";
+
     private const string SpatialPath = "Sound/Spatial";
 
     private static readonly (string Name, string Master, int Limit)[] s_categories =
@@ -51,7 +54,7 @@ public sealed class SoundSettings : Recipe
 
         // Every control names its own sound, so no event needs an entry.
         output.BuiltIn("Sound/EventSeLabelData", new EventSeLabelData());
-        output.BuiltIn(SpatialPath, new Audio3DSettings { spatialName = "Room", dopplerLevel = 0f, minDistance = 2f });
+        output.BuiltIn(SpatialPath, new Audio3DSettings { spatialName = SpatialGroup, dopplerLevel = 0f, minDistance = 2f });
         output.BuiltIn(MixerPath, Mixer());
     }
 

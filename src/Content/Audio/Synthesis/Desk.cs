@@ -55,6 +55,17 @@ internal sealed class Desk(double seconds)
         }
     }
 
+    /// <summary>
+    /// The mix, and apart from it what was played before the echo and the reverb (the dry) and what they added (the
+    /// wet), which add up to it. The desk is spent afterwards.
+    /// </summary>
+    public (Recording Mix, Recording Dry, Recording Wet) MixDownLayers()
+    {
+        var dry = new Recording((float[])m_left.Clone(), (float[])m_right.Clone());
+        Recording mix = MixDown();
+        return (mix, dry, mix.Less(dry));
+    }
+
     /// <summary>Adds the echo and the reverb. The desk is spent afterwards.</summary>
     public Recording MixDown()
     {

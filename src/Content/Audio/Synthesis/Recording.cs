@@ -12,7 +12,8 @@ internal sealed record Recording(float[] Left, float[] Right)
     public int Frames => Left.Length;
 
     /// <summary>Brings the loudest stretch to an RMS level, and holds the peaks under the ceiling.</summary>
-    public Recording Master(float decibels, double stretchSeconds)
+    /// <param name="parts">Parts of this sound that follow the same gain, so that they still add up to it.</param>
+    public Recording Master(float decibels, double stretchSeconds, params Recording[] parts)
     {
         int window = Signal.Frames(stretchSeconds);
         float loudness = (Signal.Loudness(Left, window) + Signal.Loudness(Right, window)) / 2f;
@@ -31,6 +32,11 @@ internal sealed record Recording(float[] Left, float[] Right)
             level = MathF.Min(limit[i], level + (1f - level) / ReleaseFrames);
             Left[i] *= gain * level;
             Right[i] *= gain * level;
+            foreach (Recording part in parts)
+            {
+                part.Left[i] *= gain * level;
+                part.Right[i] *= gain * level;
+            }
         }
 
         return this;
@@ -65,6 +71,38 @@ internal sealed record Recording(float[] Left, float[] Right)
         }
 
         return excerpt;
+    }
+
+    /// <summary>Turns the whole sound down just enough that no sample goes above the ceiling.</summary>
+    public Recording HoldUnderCeiling()
+    {
+        float peak = 0f;
+        for (int i = 0; i < Frames; i++)
+        {
+            peak = MathF.Max(peak, MathF.Max(MathF.Abs(Left[i]), MathF.Abs(Right[i])));
+        }
+
+        float gain = peak > Ceiling ? Ceiling / peak : 1f;
+        for (int i = 0; i < Frames && gain < 1f; i++)
+        {
+            Left[i] *= gain;
+            Right[i] *= gain;
+        }
+
+        return this;
+    }
+
+    /// <summary>What this sound adds to another, sample by sample.</summary>
+    public Recording Less(Recording other)
+    {
+        var rest = new Recording(new float[Frames], new float[Frames]);
+        for (int i = 0; i < Frames; i++)
+        {
+            rest.Left[i] = Left[i] - other.Left[i];
+            rest.Right[i] = Right[i] - other.Right[i];
+        }
+
+        return rest;
     }
 
     /// <summary>Drops the end that is too quiet to hear.</summary>

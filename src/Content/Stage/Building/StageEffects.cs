@@ -9,7 +9,8 @@ namespace Solvaren.Content.Stage;
 /// <summary>The stage's particle effects.</summary>
 internal static class StageEffects
 {
-    public const string Confetti = "ef_confetti";
+    /// <summary>Paper snow, "kami fubuki": VR's venue hears it by that name.</summary>
+    public const string Confetti = "ef_kami_fubuki";
     public const string Fountains = "ef_fountains";
 
     /// <summary>The loader numbers each copy of an effect.</summary>
@@ -31,7 +32,7 @@ internal static class StageEffects
         return effect;
     }
 
-    /// <summary>Jets of sparks on both sides of the dancers.</summary>
+    /// <summary>Jets of sparks on both sides of the dancers; those named for bursts are heard in VR's venue.</summary>
     public static Entity CreateFountains()
     {
         var effect = new Entity(Fountains) { Layer = StageLayers.kBackground };
@@ -39,7 +40,7 @@ internal static class StageEffects
         effect.Transform.LocalPosition = new Vector3(-4.8f, 0f, 0f);
         Entity[] jets =
             [effect, .. new Vector3[] { new(9.6f, 0f, 0f), new(1.2f, 0f, -2.3f), new(8.4f, 0f, -2.3f) }.Select(
-                place => effect.Part("Jet", place))];
+                place => effect.Part("explode_jet", place))];
         foreach (Entity jet in jets)
         {
             jet.Add<ParticleEmitter>(sparks =>

@@ -29,6 +29,10 @@ public static class SceneNames
     public const string RhythmTimingAdjust = "RhythmTimingAdjust";
     public const string RhythmResult = "RhythmResult";
 
+    /// <summary>A song's music video seen in VR, and the stage with the venue's places to stand that it adds.</summary>
+    public const string VRRhythmMain = "VRRhythmMain";
+    public const string VRRhythmCutscene = "VRRhythmCutscene";
+
     /// <summary>The stage show, loaded beside a live.</summary>
     public const string RhythmCutscene = "RhythmCutscene";
 
@@ -77,4 +81,7 @@ public static class SceneNames
 
     /// <summary>The developer's frame-rate benchmark, which only a developer start opens.</summary>
     public const string RhythmBench = "RhythmBench";
+
+    /// <summary>The developer's workbench for VR's three-layer sound, which only a developer start opens.</summary>
+    public const string DebugVrSound = "DebugVrSound";
 }

@@ -18,6 +18,7 @@ public sealed class GazePointer : Component
 
     private Entity? m_target;
     private float m_baseScale = 1f;
+    private bool m_onlyOverTargets;
 
     /// <summary>The last thing to be chosen that a look began on.</summary>
     public Entity? target => m_target.OrNull();
@@ -29,6 +30,17 @@ public sealed class GazePointer : Component
     {
         get => m_isChangeReticleSizeByDistance;
         set => m_isChangeReticleSizeByDistance = value;
+    }
+
+    /// <summary>Whether the dot shows only over things to choose, as while a music video plays.</summary>
+    public bool onlyOverTargets
+    {
+        get => m_onlyOverTargets;
+        set
+        {
+            m_onlyOverTargets = value;
+            ShowInteractive(false);
+        }
     }
 
     public void SetProgress(float value) => m_pointerAmount.FillAmount = value;
@@ -89,7 +101,11 @@ public sealed class GazePointer : Component
         }
     }
 
-    private void ShowInteractive(bool interactive) => m_circleImage.Entity.SetActive(interactive);
+    private void ShowInteractive(bool interactive)
+    {
+        m_circleImage.Entity.SetActive(interactive);
+        m_pointerImage.Entity.SetActive(interactive || !m_onlyOverTargets);
+    }
 
     // Straight ahead, and as large to the eye at any depth.
     private void Place(float distance)

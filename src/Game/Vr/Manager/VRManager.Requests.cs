@@ -73,6 +73,21 @@ public sealed partial class VRManager
         Send(ApiCommand.location.SetUserLocation(this, locationId, OnGetLocation));
     }
 
+    /// <summary>Asks again for the song list of the music-video wall, after a time-out.</summary>
+    public void ResendMusicList() => Send(ApiCommand.rhythm.GetMusicList(this, OnGetMusicList));
+
+    /// <summary>The song list asked for again: imported, and the wall laid out again if it shows.</summary>
+    public void OnGetMusicList(CommandResult? result, CommandError? error)
+    {
+        if (error != null && !UIVRSelectMusicVideo.MusicListFailed(error, ResendMusicList))
+        {
+            return;
+        }
+
+        Work.Import(result);
+        World.FindFirst<UIVRSelectMusicVideo>().OrNull()?.ResetUI();
+    }
+
     public void OnGetNaviActor(CommandResult? result, CommandError? error)
     {
         int id = actorId;

@@ -20,6 +20,7 @@ public sealed class UIVRHome : Component, IRecvOnGazeEnterHandler, IRecvOnGazeEx
     [Stored] internal Entity? m_naviMemberChangeMenuAnchor;
     [Stored] internal Entity? m_studioMenuAnchor;
     [Stored] internal Entity? m_settingMenuAnchor;
+    [Stored] internal Entity? m_musicVideoMenuAnchor;
 
     private readonly List<Component> m_colliderList = [];
     private readonly List<Canvas> m_childCanvasList = [];
@@ -149,6 +150,18 @@ public sealed class UIVRHome : Component, IRecvOnGazeEnterHandler, IRecvOnGazeEx
     public void OpenNaviMemberChangeMenu() => OpenChild(m_naviMemberChangeMenuAnchor);
 
     public void OpenSettingMenu() => OpenChild(m_settingMenuAnchor);
+
+    /// <summary>
+    /// The music video's screen takes the viewer away to its own room: this menu is put away until the screen closes
+    /// and brings it back.
+    /// </summary>
+    public void OpenMusicVideoMenu()
+    {
+        HideAllWithoutMe();
+        SetMenuButtonAreaActive(false);
+        m_musicVideoMenuAnchor.OrNull()?.SetActive(true);
+        Entity.SetActive(false);
+    }
 
     /// <summary>The studio takes the whole foot canvas: this menu stays invisible until the studio gives it back.</summary>
     public void OpenStudioMenu()

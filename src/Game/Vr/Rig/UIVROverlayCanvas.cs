@@ -56,6 +56,9 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
         }
     }
 
+    /// <summary>The fade's colour, opaque; its alpha is kept apart.</summary>
+    public void SetForegroundColor(Color color) => m_foregroundImage.Color = color with { A = 1 };
+
     public void SetForegroundImageActive(bool active) => m_foregroundImage.Entity.SetActive(active);
 
     public void SetManualImageActive(bool active) => m_manualImage.SetActive(active);

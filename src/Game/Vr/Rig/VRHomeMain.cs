@@ -21,6 +21,9 @@ public sealed partial class VRHomeMain : Component
     /// <summary>Layers 2 and 11, the VR interface, which alone is drawn while something loads.</summary>
     public const int kVRUILayerMask = 2052;
 
+    /// <summary>What only the viewer's own eyes see in the world: the places to stand, the cat's look.</summary>
+    public const int kVRWorldLayer = 13;
+
     /// <summary>How far from the navigator's spot the viewer stands with a viewer on.</summary>
     private const float kNaviDistance = 1f;
 

@@ -575,6 +575,12 @@ public sealed partial class ChangeVRModeSequencer : Component
         {
             rig.SetHumanMenuActive(!rig.iAmCat);
             rig.SetCatMenuActive(rig.iAmCat);
+
+            // Back from a music video: the viewer comes back to its song list.
+            if (isMv && World.FindFirst<UIVRHome>(includeInactive: true) is { } home)
+            {
+                home.OpenMusicVideoMenu();
+            }
         }
 
         m_step = Step.Complete;

@@ -1,0 +1,103 @@
+using Solvaren.Engine.Input;
+using Solvaren.Game.Core;
+using Solvaren.Game.Home;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Journeys;
+
+/// <summary>A music video seen in VR: from the menu at the feet, by the wall of jackets and the deck, and back.</summary>
+public sealed class VrMusicVideoJourneys : JourneyTests
+{
+    [Fact]
+    public void The_feet_menu_leads_by_gaze_to_a_music_video_in_VR_and_back_to_its_song_list() => Play(MusicVideo);
+
+    [Fact]
+    public void Through_a_viewer_the_video_rides_on_the_stage_camera_with_both_eyes() => Play(CameraView);
+
+    private static void CameraView(Journey j)
+    {
+        j.ReachHome();
+        j.EnterVr(VrSteps.Viewer, patience: 30);
+        VRRhythmMVSeq video = j.WatchMusicVideo(VrMusicVideoSteps.CameraView);
+        Assert.True(Engine.Rendering.Stereo.Enabled);
+        VRHomeMain rig = VRHomeMain.GetInstance()!;
+        Assert.Equal(Game.Cutscenes.CutsceneAssetLoader.kMainCamera, rig.Transform.Parent!.Entity.Name);
+        Assert.False(rig.Transform.Parent.Entity.Get<Engine.Rendering.Camera>()!.Enabled);
+        j.WaitUntil("the show goes on", () => video.MusicTime > 8f, 20);
+        j.Screenshot("vr-mv-camera-viewer");
+        video.Skip();
+        j.WaitUntil("the wall of songs is back", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 40);
+        Assert.Null(rig.Transform.Parent);
+        j.Watch(0.5f);
+        j.Screenshot("vr-mv-back-viewer");
+    }
+
+    private static bool IsPlaying(string label) => AudioManager.GetPlayLabel().Contains(label);
+
+    private static void MusicVideo(Journey j)
+    {
+        j.ReachHome();
+        j.EnterVr(VrSteps.OneView);
+        UIVRPrepareMusicVideo screen = j.OpenMusicVideos();
+        UIVRSelectMusicVideo list = screen.songList!;
+        // A look at a jacket plays its preview and opens its popup; a song whose data is not here refuses the look.
+        VRMusicJacket first = list.musicJacketList[0];
+        int firstSong = first.data!.masterId;
+        j.GazeAt("the first jacket", () => VrSteps.Centre(first.Entity), () => first.isShowPopup);
+        Assert.Equal(firstSong, Work.rhythmGame.selectMusicId);
+        Assert.True(IsPlaying(MusicMaster.GetMusicLabel(firstSong, true)));
+        j.Watch(0.5f);
+        j.Screenshot("vr-mv-wall");
+        VRMusicJacket refused = list.musicJacketList.First(jacket => jacket.isNotDownload);
+        j.GazeAt("a song not downloaded", () => VrSteps.Centre(refused.Entity), () => VrSteps.LooksAt(VrSteps.Centre(refused.Entity)));
+        j.Watch(2f);
+        Assert.False(refused.isShowPopup || refused.isGazeTarget);
+        Assert.Equal(firstSong, Work.rhythmGame.selectMusicId);
+
+        // The second page shows the songs after the first two, and the first page comes back the same.
+        Assert.True(list.pageSelector!.Entity.ActiveInHierarchy);
+        j.GazeAt("PageNumButton1", () => list.currentPageIndex == 1);
+        Assert.Equal(UIVRSelectMusicVideo.Songs().Skip(2).Select(song => song.masterId), list.musicJacketList.Select(jacket => jacket.data!.masterId));
+        j.Watch(0.5f);
+        j.Screenshot("vr-mv-page2");
+        j.GazeAt("PageNumButton0", () => list.currentPageIndex == 0);
+        first = list.musicJacketList[0];
+
+        // The popup's button leads to the deck, whose five idols stand ahead.
+        UIVRSelectMusicVideoDeck deck = j.ChooseSong(screen, first);
+        j.WaitUntil("the deck's idols stand", () => deck.stage.OrNull() is { } stage && stage.GetAllInChildren<HomeCharaSimple>().Length == 5, 30);
+        Transform leader = deck.stage!.GetAllInChildren<HomeCharaSimple>()[0].Transform;
+        j.GazeAt("the idols", () => leader.Position + new Vector3(0, 1.1f, 0), () => VrSteps.LooksAt(leader.Position + new Vector3(0, 1.1f, 0)));
+        j.Watch(1f);
+        j.Screenshot("vr-mv-deck");
+
+        // In the hall, the song is heard as its band, its hall and its audience, which the look mixes.
+        VRRhythmMVSeq video = j.StartVideo(VrMusicVideoSteps.VenueView);
+        Assert.True(VRManager.isVR);
+        Assert.Equal(PlayerPos.StageFront, video.currentPlayerPos);
+        j.WaitUntil("the show goes on", () => video.MusicTime > 6f, 20);
+        j.Screenshot("vr-mv-venue");
+        WarpLocator places = VRHomeMain.GetInstance()!.warpLocator!;
+        Assert.Equal(places.humanDefaultStartMarker!.Transform.Position, VRHomeMain.GetInstance()!.Transform.Position);
+        (int dry, int wet, int audience) = video.layerInstances;
+        Assert.All([dry, wet, audience], id => Assert.Equal(AudioDefine.INSTANCE_STATUS.PLAY, AudioManager.GetInstanceStatus(id)));
+
+        // Stopping by a look at the feet goes back to the home, where VR goes on at the wall of songs.
+        j.GazeAt("BtnVRSkip", () => video.seqState == VRRhythmMVSeq.SeqState.Finish);
+        j.WaitUntil("the wall of songs is back", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true, songList: not null }, 40);
+        Assert.True(VRManager.isVR);
+        Assert.Equal(SceneNames.HomeMain, SceneManager.currentSceneName);
+        j.Watch(0.5f);
+        j.Screenshot("vr-mv-back");
+
+        // Back to the home, and out of VR.
+        j.GazeAt(UIVRSelectMusicVideoDeck.kBackButtonName, () => World.FindFirst<UIVRHome>() is { Entity.ActiveInHierarchy: true }, 20);
+        j.Press(Keys.Escape);
+        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
+        Assert.False(VRManager.isVR);
+    }
+}
