@@ -19,8 +19,12 @@ public sealed class VrMenuJourneys : JourneyTests
         UIVRHome home = World.FindFirst<UIVRHome>()!;
         UIVRFootCanvas foot = home.parentCanvas!;
 
-        // A look at the rug at the feet opens the menu; the entries spring up.
-        j.GazeAt("Rug", () => foot.isOpen && VrSteps.Named("Entries").Transform.LocalScale.X > 0.99f);
+        // A look at the rug at the feet opens the menu; the entries spring up, near their size from the first frame.
+        Transform entries = foot.Transform.Find("Board/Home/Rug/Entries")!;
+        j.GazeAt("Rug", () => foot.isOpen);
+        j.Step();
+        Assert.InRange(entries.LocalScale.X, 0.8f, 1.2f);
+        j.WaitUntil("the entries have sprung up", () => entries.LocalScale.X > 0.99f);
         j.Screenshot("vr-menu");
 
         // Rooms: the one the viewer is in carries the pin; a look at another moves there through the curtain.

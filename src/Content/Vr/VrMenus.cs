@@ -25,6 +25,11 @@ internal static class VrMenus
     /// <summary>How far the words' cylinder turns from one edge of a board to the other.</summary>
     private const int CurveDegrees = 20;
 
+    /// <summary>
+    /// The entries' size as they spring up: near their own, so that no frame shows small buttons in the wide strip.
+    /// </summary>
+    private const float OpeningScale = 0.85f;
+
     private static readonly Vector3 s_boardPlace = new(0, 0.42f, 0.75f);
 
     /// <summary>The cat's, on the floor a step ahead of its eyes, 40 cm up.</summary>
@@ -108,7 +113,7 @@ internal static class VrMenus
         foreach (string part in entries)
         {
             closing.Scale(part, (0, 0f));
-            opening.Scale(part, (0, 0.4f), (0.25f, 1f, Ease.OutBack));
+            opening.Scale(part, (0, OpeningScale), (0.25f, 1f, Ease.OutBack));
         }
 
         if (opener != null)

@@ -16,7 +16,7 @@ namespace Solvaren.Content.Home.Controllers;
 /// "Begin".
 /// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back.
 /// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
-/// tenth time on.
+/// tenth time on. Sent back by force, she breaks off a talk or her way to the player and goes back.
 /// </summary>
 public static class ActorCtrlGraph
 {
@@ -56,14 +56,14 @@ public static class ActorCtrlGraph
         .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
         .State("DuetFace", new StateActorActionStandby("Duet"))
         .State("Duet", new StateActorActionDuet("Idle"), new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
-        .State("Notice", new StateActorActionTurn("ComeFront", Turn.Camera))
+        .State("Notice", new StateActorActionTurn("ComeFront", Turn.Camera), ForcedBack)
         .State("ComeFront", new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
-        .State("StandUpToCome", new StateActorMoveStandby("Come"))
-        .State("Come", new StateActorMove("FaceCamera"))
-        .State("FaceCamera", new StateActorActionTurn("Talk", Turn.Camera))
-        .State("Talk", new StateActorActionTalk("GoBack"))
-        .State("NoticeAgain", new StateActorActionTurn("TalkAgain", Turn.Camera))
-        .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"))
+        .State("StandUpToCome", new StateActorMoveStandby("Come"), ForcedBack)
+        .State("Come", new StateActorMove("FaceCamera"), ForcedBack)
+        .State("FaceCamera", new StateActorActionTurn("Talk", Turn.Camera), ForcedBack)
+        .State("Talk", new StateActorActionTalk("GoBack"), ForcedBack)
+        .State("NoticeAgain", new StateActorActionTurn("TalkAgain", Turn.Camera), ForcedBackInPlace)
+        .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"), ForcedBackInPlace)
         .State("GoBack", new StateActorSetMoveLocation("MoveStandby", Spot.Back));
 
     private const int Duet = StateActorSetLotteryAction.kActionDuet;
@@ -73,4 +73,10 @@ public static class ActorCtrlGraph
     private static GoTo Tap => new("Notice", nameof(HomeActorLink.Trigger.Tap));
 
     private static GoTo TapEx => new("NoticeAgain", nameof(HomeActorLink.Trigger.TapEx));
+
+    /// <summary>Sent away from the player at once (as the viewer becomes the cat): she breaks off and goes back.</summary>
+    private static GoTo ForcedBack => new("GoBack", nameof(HomeActorLink.Trigger.ForcedBack));
+
+    /// <summary>The same for an answer given where she stands: she turns back to what she was doing.</summary>
+    private static GoTo ForcedBackInPlace => new("TurnBack", nameof(HomeActorLink.Trigger.ForcedBack));
 }
