@@ -65,6 +65,17 @@ public sealed class VrMenuJourneys : JourneyTests
         float eyes = VRHomeMain.GetInstance()!.cameraRoot!.LocalPosition.Y;
         Assert.Equal(VRModeEntry.GetSettings().producerHeight - VRModeEntry.GetSettings().offsetEyeHeight, eyes, 3);
 
+        // In the one view an idol's words run along the bottom of the window.
+        VRModeEntry entry = World.FindFirst<VRModeEntry>()!;
+        entry.CheckCharaControllerList();
+        j.TalkToAnIdol(entry);
+        UIVROverlayCanvas overlay = World.FindFirst<UIVROverlayCanvas>()!;
+        j.WaitUntil("her words are along the bottom", () => overlay.speechText!.Text.Length > 0, 20);
+        Assert.Equal(Work.homeData.naviSpeechText, overlay.speechText!.Text);
+        Assert.False(World.FindFirst<UIVRFaceFrontCanvas>()!.speechText!.Entity.ActiveSelf);
+        j.Watch(0.5f);
+        j.Screenshot("vr-talk-one-view");
+
         j.Press(Keys.Escape);
         j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
     }

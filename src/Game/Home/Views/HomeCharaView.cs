@@ -102,7 +102,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         var talk = Entity.Add<ScenarioControllerMini>();
         (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
-        talk.outputText = m_talkBalloon.Say;
+        talk.outputText = Say;
         talk.outputSetButton = (text, choose) =>
         {
             Work.homeData.isTimeLimitNormalMode = false;
@@ -223,6 +223,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_fade.OrNull()?.OnFadeIn(kFadeSeconds, null);
     }
 
+    /// <summary>The words go in the balloon, and to the home's speech line, which VR shows in front of the eyes.</summary>
+    private void Say(string words)
+    {
+        m_talkBalloon.Say(words);
+        Work.homeData.naviSpeechText = words;
+    }
+
     private static (int, int) CurrentGround() =>
         (Work.homeData.homeBackGroundId, HomeGroundMaster.GetTimeZone(Work.currentTime.Hour));
 
@@ -239,7 +246,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         if (data?.chara.OrNull() is not { } idol)
         {
-            m_talkBalloon.Say("");
+            Say("");
             m_talkChoices.Close();
             if (m_isKeepCameraTarget)
             {
