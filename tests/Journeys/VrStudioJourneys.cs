@@ -1,6 +1,7 @@
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Home;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -88,7 +89,15 @@ public sealed class VrStudioJourneys : JourneyTests
         j.Press(Keys.R);
         j.Watch(0.5f);
         j.Screenshot("vr-studio-closed");
+
+        // Leaving VR from inside the studio gives the home its own room back.
+        j.GazeAt("Rug", () => foot.isOpen);
+        j.GazeAt("BtnVRStudio", () => studio.Entity.ActiveInHierarchy);
+        j.WaitUntil("the studio is open again", () => Work.homeData.homeBackGroundId != room && menu.Alpha >= 1, 40);
         j.Press(Keys.Escape);
-        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
+        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null, 30);
+        Assert.Equal(room, Work.homeData.homeBackGroundId);
+        j.WaitUntil("the home's room is shown", () => HomeCharaView.instance.isSetupComplete);
+        Assert.Null(World.FindFirst<UIVRStudio>(includeInactive: true));
     }
 }
