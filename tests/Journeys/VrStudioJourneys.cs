@@ -13,13 +13,20 @@ namespace Solvaren.Journeys;
 public sealed class VrStudioJourneys : JourneyTests
 {
     [Fact]
-    public void The_studio_puts_up_a_backdrop_moves_the_view_round_her_and_gives_the_home_back() => Play(Studio);
+    public void The_studio_puts_up_a_backdrop_moves_the_view_round_her_and_gives_the_home_back() => Play(OneView);
 
-    private static void Studio(Journey j)
+    [Fact]
+    public void The_studio_works_alike_with_a_viewer_on() => Play(Viewer);
+
+    private static void OneView(Journey j) => Studio(j, VrSteps.OneView);
+
+    private static void Viewer(Journey j) => Studio(j, VrSteps.Viewer);
+
+    private static void Studio(Journey j, string mode)
     {
         j.ReachHome();
         int room = Work.homeData.homeBackGroundId;
-        j.EnterVr(VrSteps.OneView);
+        j.EnterVr(mode, 20);
         UIVRFootCanvas foot = World.FindFirst<UIVRHome>()!.parentCanvas!;
         j.GazeAt("Rug", () => foot.isOpen);
         j.GazeAt("BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
@@ -32,7 +39,7 @@ public sealed class VrStudioJourneys : JourneyTests
         Assert.True(foot.IsLockRotate());
         j.Press(Keys.R);
         j.Watch(0.5f);
-        j.Screenshot("vr-studio");
+        j.Screenshot($"vr-studio-{mode}");
 
         // A backdrop: a look at another paper puts it up and keeps it for next time.
         j.GazeAt("StudioRug", () => foot.isOpen);
@@ -45,7 +52,7 @@ public sealed class VrStudioJourneys : JourneyTests
         j.GazeAt("another paper", () => VrSteps.Centre(other), () => papers.currentPanelId != before);
         Assert.Equal(papers.currentPanelId, StudioPaper.ReadChosen());
         j.Watch(0.6f);
-        j.Screenshot("vr-studio-paper");
+        j.Screenshot($"vr-studio-paper-{mode}");
 
         // Looking away folds the menu away; looking back brings it up as it was.
         j.TurnHead(new Vector2(0, 60));
@@ -71,7 +78,7 @@ public sealed class VrStudioJourneys : JourneyTests
             $"the viewer at {moved}, the rig at {rig.Transform.Position}, she at {idol}, {rig.cameraMoveType}");
         Assert.True(VrSteps.LooksAt(idol with { Y = Camera.Main!.Transform.Position.Y }), "the viewer looks away from her");
         j.Watch(0.3f);
-        j.Screenshot("vr-studio-orbit");
+        j.Screenshot($"vr-studio-orbit-{mode}");
         // A look up steps back from her, so that she stands clear of the menu at the feet.
         j.Press(Keys.R);
         j.TurnHead(new Vector2(0, 19));
@@ -88,7 +95,7 @@ public sealed class VrStudioJourneys : JourneyTests
             && rig.homeBackGroundId == room, 40);
         j.Press(Keys.R);
         j.Watch(0.5f);
-        j.Screenshot("vr-studio-closed");
+        j.Screenshot($"vr-studio-closed-{mode}");
 
         // Leaving VR from inside the studio gives the home its own room back.
         j.GazeAt("Rug", () => foot.isOpen);
