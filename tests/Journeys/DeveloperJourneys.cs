@@ -30,6 +30,8 @@ public sealed class DeveloperJourneys : JourneyTests
     {
         j.ReachHome();
         j.EnterVr(VrSteps.OneView);
+        Canvas tools = World.FindFirst<DeveloperTools>()!.GetInChildren<Canvas>()!.RootCanvas;
+        Assert.True(tools.Mode == CanvasMode.Overlay || tools.Camera is { Enabled: true }, "the tools are drawn by no camera");
         j.Tap("Debug");
         j.Tap("BtnCameras");
         var menu = j.WaitFor<DebugCameraMenu>();

@@ -19,8 +19,12 @@ public sealed class VrMenuJourneys : JourneyTests
         UIVRHome home = World.FindFirst<UIVRHome>()!;
         UIVRFootCanvas foot = home.parentCanvas!;
 
-        // A look at the rug at the feet opens the menu; the entries spring up.
-        j.GazeAt("Rug", () => foot.isOpen && VrSteps.Named("Entries").Transform.LocalScale.X > 0.99f);
+        // A look at the rug at the feet opens the menu; the entries spring up, near their size from the first frame.
+        Transform entries = foot.Transform.Find("Board/Home/Rug/Entries")!;
+        j.GazeAt("Rug", () => foot.isOpen);
+        j.Step();
+        Assert.InRange(entries.LocalScale.X, 0.8f, 1.2f);
+        j.WaitUntil("the entries have sprung up", () => entries.LocalScale.X > 0.99f);
         j.Screenshot("vr-menu");
 
         // Rooms: the one the viewer is in carries the pin; a look at another moves there through the curtain.
@@ -60,6 +64,17 @@ public sealed class VrMenuJourneys : JourneyTests
         Assert.Equal(height + 0.01f, VRModeEntry.GetSettings().producerHeight, 4);
         float eyes = VRHomeMain.GetInstance()!.cameraRoot!.LocalPosition.Y;
         Assert.Equal(VRModeEntry.GetSettings().producerHeight - VRModeEntry.GetSettings().offsetEyeHeight, eyes, 3);
+
+        // In the one view an idol's words run along the bottom of the window.
+        VRModeEntry entry = World.FindFirst<VRModeEntry>()!;
+        entry.CheckCharaControllerList();
+        j.TalkToAnIdol(entry);
+        UIVROverlayCanvas overlay = World.FindFirst<UIVROverlayCanvas>()!;
+        j.WaitUntil("her words are along the bottom", () => overlay.speechText!.Text.Length > 0, 20);
+        Assert.Equal(Work.homeData.naviSpeechText, overlay.speechText!.Text);
+        Assert.False(World.FindFirst<UIVRFaceFrontCanvas>()!.speechText!.Entity.ActiveSelf);
+        j.Watch(0.5f);
+        j.Screenshot("vr-talk-one-view");
 
         j.Press(Keys.Escape);
         j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);

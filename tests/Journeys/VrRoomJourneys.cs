@@ -1,8 +1,7 @@
 using Solvaren.Engine.Input;
-using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Home;
-using Solvaren.Game.Idol;
+using Solvaren.Game.Net;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Journeys;
@@ -36,15 +35,16 @@ public sealed class VrRoomJourneys : JourneyTests
         Assert.Equal(1, locator.markerList.Count(marker => !marker.Entity.ActiveSelf));
 
         // A look at an idol's head brings her to the front, where she talks; one idol talks at a time.
-        VRActorController idol = entry.vrCharaControllerList.First(controller => controller.homeChara != null);
-        CapsuleCollider head = idol.homeChara!.GetAllInChildren<CapsuleCollider>()
-            .First(collider => collider.Entity.Name == ActorBones.kHead);
-        string resting = idol.homeActorLink!.runner.StateName;
-        j.GazeAt("the idol notices the look", () => head.Transform.TransformPoint(head.Center),
-            () => idol.homeActorLink.runner.StateName is "Notice" or "ComeFront" or "Come" or "StandUpToCome", 20);
-        j.WaitUntil("she talks", () => idol.isTalking, 40);
+        VRActorController idol = j.TalkToAnIdol(entry);
         Assert.True(entry.IsCharaTalking());
         Assert.Single(entry.GetTalkingCharaActorList());
+
+        // Her words float in front of the eyes, where both of them read them.
+        UIVRFaceFrontCanvas front = World.FindFirst<UIVRFaceFrontCanvas>()!;
+        j.WaitUntil("her words are in front of the eyes",
+            () => front.speechText is { Entity.ActiveInHierarchy: true, Text.Length: > 0 }, 20);
+        Assert.Equal(Work.homeData.naviSpeechText, front.speechText!.Text);
+        Assert.Equal("", World.FindFirst<UIVROverlayCanvas>()!.speechText!.Text);
         j.Watch(0.5f);
         j.Screenshot("vr-talk");
 

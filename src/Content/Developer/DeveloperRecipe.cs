@@ -37,6 +37,9 @@ public sealed class DeveloperRecipe : Recipe
         var root = new Entity("DeveloperTools");
         var tools = root.Add<DeveloperTools>();
         RectTransform overlay = Canvases.Screen("Overlay", parent: root.Transform, order: Above);
+
+        // Over every camera rather than in the interface's, which VR switches off.
+        overlay.Require<Canvas>().Mode = CanvasMode.Overlay;
         tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, 8, 120, 36);
 
         var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, 52, 120, 8 * 44).Column(8, Alignment.LowerLeft);

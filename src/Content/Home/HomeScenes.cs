@@ -89,7 +89,8 @@ public sealed class HomeScenes : Recipe
     /// </summary>
     private static void Modes(Entity home, RectTransform screen, RectTransform states, HomeCharaView view)
     {
-        var modes = home.Add<HomeWatchModeControler>();
+        // On its own object, which VR hides while the rest of the home, its room and idols go on.
+        var modes = new Entity("WatchMode", home.Transform).Add<HomeWatchModeControler>();
         var setter = home.Add<SetWatchMode>();
         modes.m_UIHomeStates = states.Entity;
         view.m_modeController = modes;

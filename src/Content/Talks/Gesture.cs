@@ -30,4 +30,12 @@ public enum Gesture
 
     /// <summary>A peace sign by her cheek, leaning the other way.</summary>
     Wink = 1092,
+
+    // The VR studio's reactions while she changes.
+
+    /// <summary>Hands to her chest, ducking back, caught half changed.</summary>
+    Startled = 1019,
+
+    /// <summary>A hand on her hip and one up, showing off a new outfit.</summary>
+    ShowOff = 1089,
 }

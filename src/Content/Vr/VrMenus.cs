@@ -26,6 +26,11 @@ internal static class VrMenus
     /// <summary>How far the words' cylinder turns from one edge of a board to the other.</summary>
     private const int CurveDegrees = 20;
 
+    /// <summary>
+    /// The entries' size as they spring up: near their own, so that no frame shows small buttons in the wide strip.
+    /// </summary>
+    private const float OpeningScale = 0.85f;
+
     private static readonly Vector3 s_boardPlace = new(0, 0.42f, 0.75f);
 
     /// <summary>The cat's, on the floor a step ahead of its eyes, 40 cm up.</summary>
@@ -43,15 +48,12 @@ internal static class VrMenus
         var home = homeRoot.Add<UIVRHome>();
         home.m_parentCanvas = foot;
         home.m_canvasGroup = homeRoot.Add<CanvasGroup>();
-        var rug = homeRoot.Block("Rug", Palette.Night.WithAlpha(110), 40).AcrossBottom(0, 200);
-        rug.RaycastTarget = true;
-        rug.Add<GazeMessageSender>();
-        var entries = rug.Group("Entries").Fill(20, 20, 20, 20).Row(Metrics.Gap);
+        var entries = Rug(homeRoot, "Rug", "Entries", 110);
         entries.TileButton("BtnVRMove", "Rooms", Icons.Place, Tone.Mint).Size(150, 130).OnClick(home.OpenHomeGroundMoveMenu);
         entries.TileButton("BtnVRNavi", "Navigator", Icons.Person, Tone.Rose).Size(150, 130)
             .OnClick(home.OpenNaviMemberChangeMenu);
         entries.TileButton("BtnVRSettings", "Settings", Icons.Gear, Tone.Sky).Size(150, 130).OnClick(home.OpenSettingMenu);
-        entries.TileButton("BtnVRStudio", "Studio", Icons.Camera, Tone.Plain).Size(150, 130).Interactable = false;
+        entries.TileButton("BtnVRStudio", "Studio", Icons.Camera, Tone.Gold).Size(150, 130).OnClick(home.OpenStudioMenu);
         entries.TileButton("BtnVRVideo", "Videos", Icons.Movie, Tone.Violet).Size(150, 130).OnClick(home.OpenMusicVideoMenu);
 
         var opener = homeRoot.Group("MenuButtonArea").AcrossBottom(0, 200);
@@ -66,8 +68,9 @@ internal static class VrMenus
         home.m_settingMenuAnchor = Settings(board, home).Entity;
         home.m_musicVideoMenuAnchor = VrMusicVideo.Screen(board).Entity;
         VrMusicVideo.Panel(board);
+        home.m_studioMenuAnchor = VrStudioMenu.Build(board, foot).Entity;
         string homePath = $"Board/{VRRhythmMVSeq.kHomeMenuName}";
-        foot.m_animator = Opening(foot, $"{homePath}/Rug/Entries", $"{homePath}/MenuButtonArea");
+        foot.m_animator = Opening(foot, $"{homePath}/MenuButtonArea", $"{homePath}/Rug/Entries", "Board/StudioMenu");
         Curved(root);
         return root;
     }
@@ -80,7 +83,7 @@ internal static class VrMenus
         plate.RaycastTarget = true;
         var back = plate.Group("Entries").Fill(20, 20, 20, 20).Row(Metrics.Gap);
         back.TileButton("BtnVRHuman", "Back to me", Icons.Person, Tone.Rose).Size(220, 150).OnClick(foot.BackHumanVRMode);
-        foot.m_animator = Opening(foot, "Board/Plate/Entries", null);
+        foot.m_animator = Opening(foot, null, "Board/Plate/Entries");
         Curved(root);
         return root;
     }
@@ -107,10 +110,16 @@ internal static class VrMenus
     /// The entries spring up when the menu opens and fold away when it closes, and the word on how to open it
     /// shows only while they are folded.
     /// </summary>
-    private static Animator Opening(UIVRFootCanvas foot, string entries, string? opener)
+    private static Animator Opening(UIVRFootCanvas foot, string? opener, params string[] entries)
     {
-        var closing = new ClipBuilder("Closed").Scale(entries, (0, 0f));
-        var opening = new ClipBuilder("Open").Length(0.25f).Scale(entries, (0, 0.4f), (0.25f, 1f, Ease.OutBack));
+        var closing = new ClipBuilder("Closed");
+        var opening = new ClipBuilder("Open").Length(0.25f);
+        foreach (string part in entries)
+        {
+            closing.Scale(part, (0, 0f));
+            opening.Scale(part, (0, OpeningScale), (0.25f, 1f, Ease.OutBack));
+        }
+
         if (opener != null)
         {
             closing.Active(opener, (0, true));
@@ -128,13 +137,24 @@ internal static class VrMenus
         return animator;
     }
 
+    /// <summary>The strip along the bottom of a board that the entries stand on; a look on it keeps the menu open.</summary>
+    /// <returns>The row of entries.</returns>
+    internal static RectTransform Rug(RectTransform parent, string name, string entries, byte alpha)
+    {
+        var rug = parent.Block(name, Palette.Night.WithAlpha(alpha), 40).AcrossBottom(0, 200);
+        rug.RaycastTarget = true;
+        rug.Add<GazeMessageSender>();
+        return rug.Group(entries).Fill(20, 20, 20, 20).Row(Metrics.Gap);
+    }
+
     /// <summary>One of the menus above the entries, on a sheet that keeps the menu open while it is looked at.</summary>
-    private static RectTransform Sheet(RectTransform board, string name, string title, UIVRHome home)
+    /// <param name="menu">The menu told of the look, where it is not above the sheet.</param>
+    internal static RectTransform Sheet(RectTransform board, string name, string title, Component? menu)
     {
         var block = board.Block(name, Palette.Night.WithAlpha(150), 40).AcrossTop(0, 420);
         block.RaycastTarget = true;
         var sheet = block.RectTransform;
-        sheet.Add<GazeMessageSender>().m_receiver = home;
+        sheet.Add<GazeMessageSender>().m_receiver = menu;
         sheet.Label(title, TypeSize.Title).Bold().Tinted(Palette.White).AcrossTop(16, 48, 24);
         return sheet.Hidden();
     }
@@ -240,7 +260,7 @@ internal static class VrMenus
     }
 
     /// <summary>Words over the board that the look passes through.</summary>
-    private static void MakeUntouchable(RectTransform part)
+    internal static void MakeUntouchable(RectTransform part)
     {
         foreach (Graphic graphic in part.GetAllInChildren<Graphic>(includeInactive: true))
         {

@@ -147,6 +147,8 @@ public sealed class VrRecipe : Recipe
         face.SetParent(eyes.Transform, keepWorld: false);
         face.LocalScale = new Vector3(FaceFrontScale);
         face.Add<Canvas>().Mode = CanvasMode.World;
+        var front = face.Add<UIVRFaceFrontCanvas>();
+        front.m_homeNaviSpeechText = SpeechLine(face.Group("Speech").Fill());
         face.Hidden();
         Reticle(eyes.Transform);
         return root;
@@ -186,6 +188,8 @@ public sealed class VrRecipe : Recipe
         overlay.m_backButton = ui.IconButton("BtnVRBack", Icons.Back, Tone.Plain, 56)
             .At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin).OnClick(overlay.OnBack);
 
+        overlay.m_speechText = SpeechLine(root.Group("Speech").AcrossBottom(Metrics.Margin, 96, Metrics.Margin));
+
         var fade = root.Block("Foreground", Palette.Night).Fill();
         fade.RaycastTarget = false;
         overlay.m_foregroundImage = fade;
@@ -193,6 +197,15 @@ public sealed class VrRecipe : Recipe
         overlay.m_manualImage = Manual(root).Entity;
         (overlay.m_countdownImage, overlay.m_countdownRing, overlay.m_countdownNum) = Countdown(root);
         return root.Entity;
+    }
+
+    /// <summary>The words of the idol who talks: white with an ink outline, readable over any part of the room.</summary>
+    private static TextLabel SpeechLine(RectTransform parent)
+    {
+        var line = parent.Label("", TypeSize.Title).Bold().Outlined().Centred().Tinted(Palette.White)
+            .At(Anchor.Centre, 0, 0, 777, 85);
+        line.Entity.Layer = VrUiLayer;
+        return line;
     }
 
     /// <summary>How to put the phone into a viewer, over the night colour.</summary>

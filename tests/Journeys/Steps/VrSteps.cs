@@ -1,6 +1,8 @@
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Home;
+using Solvaren.Game.Idol;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Journeys;
@@ -63,6 +65,18 @@ public static class VrSteps
         {
             InputFeed.MouseSecondary(false);
         }
+    }
+
+    /// <summary>Rests the look on an idol's head until she comes to the front and talks.</summary>
+    public static VRActorController TalkToAnIdol(this Journey j, VRModeEntry entry)
+    {
+        VRActorController idol = entry.vrCharaControllerList!.First(controller => controller.homeChara != null);
+        CapsuleCollider head = idol.homeChara!.GetAllInChildren<CapsuleCollider>()
+            .First(collider => collider.Entity.Name == ActorBones.kHead);
+        j.GazeAt("the idol notices the look", () => head.Transform.TransformPoint(head.Center),
+            () => idol.homeActorLink!.runner.StateName is "Notice" or "ComeFront" or "Come" or "StandUpToCome", 20);
+        j.WaitUntil("she talks", () => idol.isTalking, 40);
+        return idol;
     }
 
     /// <summary>The middle of a part of a menu in the world, where the look rests to choose it.</summary>

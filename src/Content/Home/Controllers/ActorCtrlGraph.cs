@@ -18,7 +18,7 @@ namespace Solvaren.Content.Home.Controllers;
 /// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back;
 /// dressed anew since the player last saw her, she talks about her outfit instead.
 /// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
-/// tenth time on.
+/// tenth time on. Sent back by force, she breaks off a talk or her way to the player and goes back.
 /// </summary>
 public static class ActorCtrlGraph
 {
@@ -58,16 +58,16 @@ public static class ActorCtrlGraph
         .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
         .State("DuetFace", new StateActorActionStandby("Duet"))
         .State("Duet", new StateActorActionDuet("Idle"), new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
-        .State("Notice", new StateActorActionTurn("ComeFront", Turn.Camera))
+        .State("Notice", new StateActorActionTurn("ComeFront", Turn.Camera), ForcedBack)
         .State("ComeFront", new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
-        .State("StandUpToCome", new StateActorMoveStandby("Come"))
-        .State("Come", new StateActorMove("FaceCamera"))
-        .State("FaceCamera", new StateActorActionTurn("ChooseTalk", Turn.Camera))
+        .State("StandUpToCome", new StateActorMoveStandby("Come"), ForcedBack)
+        .State("Come", new StateActorMove("FaceCamera"), ForcedBack)
+        .State("FaceCamera", new StateActorActionTurn("ChooseTalk", Turn.Camera), ForcedBack)
         .State("ChooseTalk", new StateActorIsChangeDress("TalkDressed", boolValue: true), new GoTo("Talk"))
-        .State("TalkDressed", new StateActorActionTalk("GoBack", CategoryType.AfterDressing))
-        .State("Talk", new StateActorActionTalk("GoBack"))
-        .State("NoticeAgain", new StateActorActionTurn("TalkAgain", Turn.Camera))
-        .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"))
+        .State("TalkDressed", new StateActorActionTalk("GoBack", CategoryType.AfterDressing), ForcedBack)
+        .State("Talk", new StateActorActionTalk("GoBack"), ForcedBack)
+        .State("NoticeAgain", new StateActorActionTurn("TalkAgain", Turn.Camera), ForcedBackInPlace)
+        .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"), ForcedBackInPlace)
         .State("GoBack", new StateActorSetMoveLocation("MoveStandby", Spot.Back));
 
     private const int Duet = StateActorSetLotteryAction.kActionDuet;
@@ -77,4 +77,10 @@ public static class ActorCtrlGraph
     private static GoTo Tap => new("Notice", nameof(HomeActorLink.Trigger.Tap));
 
     private static GoTo TapEx => new("NoticeAgain", nameof(HomeActorLink.Trigger.TapEx));
+
+    /// <summary>Sent away from the player at once (as the viewer becomes the cat): she breaks off and goes back.</summary>
+    private static GoTo ForcedBack => new("GoBack", nameof(HomeActorLink.Trigger.ForcedBack));
+
+    /// <summary>The same for an answer given where she stands: she turns back to what she was doing.</summary>
+    private static GoTo ForcedBackInPlace => new("TurnBack", nameof(HomeActorLink.Trigger.ForcedBack));
 }

@@ -85,6 +85,9 @@ public sealed class Gestures : RowSource
         new((int)Gesture.Shy, 4, Breathing(s_stand.With(Hands.Clasp).Looking(12, 14, -6))),
         new((int)Gesture.Hop, 0.5f, Rocking(s_stand.With(Hands.High), s_stand.With(Hands.High).Lowered(22))),
         new((int)Gesture.Wink, 4, Breathing(s_stand.With(Hands.Cheek.Peace, Hands.Waist).Looking(-3, 0, -11))),
+        new((int)Gesture.Startled, 0.6f, Rocking(s_stand.With(Hands.Clasp).Looking(-6, 0, 0),
+            s_stand.With(Hands.Clasp).Looking(-10, 0, 4).Lowered(16))),
+        new((int)Gesture.ShowOff, 4, Breathing(s_stand.With(Hands.Waist, Hands.High).Looking(4, 10, 0))),
         new((int)Gesture.Bow, 2.2f, Breathing(s_polite))
         {
             Intro = t => Easing(s_polite, s_bowed)(MathF.Min(1, 2.8f * MathF.Min(t, 1 - t))),

@@ -13,6 +13,11 @@ public sealed class GoTo : GraphNode
     /// <param name="trigger">"" to move on at once.</param>
     public GoTo(string nextState, string trigger = "") => (m_nextState, m_trigger) = (nextState, trigger);
 
+    /// <summary>The trigger that it waits for; "" when it moves on at once.</summary>
+    public string Trigger => m_trigger;
+
+    public string NextState => m_nextState.State;
+
     public override void OnStateBegin()
     {
         if (m_trigger == "")

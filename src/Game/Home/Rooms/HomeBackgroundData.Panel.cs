@@ -1,10 +1,7 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Manage;
-using Solvaren.Game.Master;
-using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
-using static Solvaren.Game.Core.CSDEF.GAME_ACHIEVEMENT;
 
 namespace Solvaren.Game.Home;
 
@@ -79,22 +76,7 @@ public sealed partial class HomeBackgroundData
             m_instanceMaterial = Entity.FindChild<Renderer>(DressingSceneShot.kScreenMeshName)?.Material;
         }
 
-        int id = UniversalPrefs.GetInt(DressingScreenShotRoom.kRecommendShotBG, 0);
-        if (!Work.gameAchievement.IsObtain(id))
-        {
-            id = DEFAULT_PR_SHOT_BG;
-            UniversalPrefs.SetInt(DressingScreenShotRoom.kRecommendShotBG, id);
-        }
-
-        GameAchievementRecordcs? paper = GameAchievementMaster.Get(id);
-        bool isPanel = paper?.kind == KIND_BACK_PANEL_PAPER;
-        m_RoomBackPanelObject.SetShown(isPanel);
-        if (isPanel)
-        {
-            m_backPanel.SetPanelPaper(id);
-        }
-
-        GameAchievementMaster.GetPaperTexture(paper == null || isPanel ? 0 : id, this, SetTexture);
+        StudioPaper.Apply(StudioPaper.ReadChosen(), m_backPanel, m_instanceMaterial, this);
     }
 
     public void SetTexture(Texture? texture)

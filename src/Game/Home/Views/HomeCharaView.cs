@@ -117,7 +117,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// <summary>A talk in the home speaks in the room's balloon, and offers its answers beside it.</summary>
     private void BindTalkOutput(ScenarioControllerMini talk)
     {
-        talk.outputText = m_talkBalloon.Say;
+        talk.outputText = Say;
         talk.outputSetButton = (text, choose) =>
         {
             Work.homeData.isTimeLimitNormalMode = false;
@@ -229,6 +229,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_fade.OrNull()?.OnFadeIn(kFadeSeconds, null);
     }
 
+    /// <summary>The words go in the balloon, and to the home's speech line, which VR shows in front of the eyes.</summary>
+    private void Say(string words)
+    {
+        m_talkBalloon.Say(words);
+        Work.homeData.naviSpeechText = words;
+    }
+
     private static (int, int) CurrentGround() =>
         (Work.homeData.homeBackGroundId, HomeGroundMaster.GetTimeZone(Work.currentTime.Hour));
 
@@ -245,7 +252,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         if (data?.chara.OrNull() is not { } idol)
         {
-            m_talkBalloon.Say("");
+            Say("");
             m_talkChoices.Close();
             if (m_isKeepCameraTarget)
             {

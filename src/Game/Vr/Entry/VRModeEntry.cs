@@ -327,6 +327,28 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
         }
     }
 
+    /// <summary>VR left in the studio: the home goes back to the room that the studio was opened from.</summary>
+    private static IEnumerator yLeaveStudio(UIVRStudio studio)
+    {
+        if (Work.homeData.homeBackGroundId == studio.prevGroundId)
+        {
+            VRHomeMain.GetInstance().OrNull()?.OnChangeBack();
+        }
+        else
+        {
+            Work.homeData.homeBackGroundId = studio.prevGroundId == 0 ? 1 : studio.prevGroundId;
+        }
+
+        yield return WaitFor.EndOfFrame;
+        if (World.FindFirst<HomeCharaView>() is { } view)
+        {
+            while (!view.isSetupComplete)
+            {
+                yield return null;
+            }
+        }
+    }
+
     private IEnumerator yOnClose()
     {
         if (m_overlayCanvas != null)
@@ -340,6 +362,10 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
         VRManager.enabled = false;
         SetVRCharaActive(true, false);
         RemoveCharaControllers();
+        if (VRHomeMain.GetInstance()?.GetInChildren<UIVRStudio>() is { } studio)
+        {
+            yield return yLeaveStudio(studio);
+        }
 
         if (SceneManager.currentSceneName != SceneNames.HomeMain)
         {

@@ -30,12 +30,15 @@ public sealed class UIVRHome : Component, IRecvOnGazeEnterHandler, IRecvOnGazeEx
 
     public UIVRFootCanvas? parentCanvas => m_parentCanvas.OrNull();
 
+    /// <summary>The studio has the board: the look on it is the studio's, and this menu neither opens nor closes.</summary>
+    public bool isStudioShown => m_studioMenuAnchor.OrNull()?.ActiveSelf ?? false;
+
     /// <summary>The parts of the menu that the look is on.</summary>
     public IReadOnlyList<Component> gazedParts => m_colliderList;
 
     public void OnRecvGazeEnter(Component part)
     {
-        if (!Enabled)
+        if (!Enabled || isStudioShown)
         {
             return;
         }
@@ -63,7 +66,7 @@ public sealed class UIVRHome : Component, IRecvOnGazeEnterHandler, IRecvOnGazeEx
     /// </summary>
     public void OnRecvGazeExit(Component part)
     {
-        if (!Enabled)
+        if (!Enabled || isStudioShown)
         {
             return;
         }
@@ -167,13 +170,20 @@ public sealed class UIVRHome : Component, IRecvOnGazeEnterHandler, IRecvOnGazeEx
     public void OpenStudioMenu()
     {
         HideAllWithoutMe();
-        if (m_canvasGroup != null)
-        {
-            (m_canvasGroup.Alpha, m_canvasGroup.BlocksRaycasts, m_canvasGroup.Interactable) = (0, false, false);
-        }
-
+        SetMenuVisible(false);
+        StopExitWait();
+        m_colliderList.Clear();
         m_studioMenuAnchor.OrNull()?.SetActive(true);
         SetChildCanvasGroupInteractive(true);
+    }
+
+    /// <summary>Shows the menu's own entries and lets the look reach them, or hides them from both.</summary>
+    public void SetMenuVisible(bool value)
+    {
+        if (m_canvasGroup != null)
+        {
+            (m_canvasGroup.Alpha, m_canvasGroup.BlocksRaycasts, m_canvasGroup.Interactable) = (value ? 1 : 0, value, value);
+        }
     }
 
     protected override void OnEnable()
@@ -183,10 +193,7 @@ public sealed class UIVRHome : Component, IRecvOnGazeEnterHandler, IRecvOnGazeEx
         m_childCanvasList.Clear();
         m_childCanvasList.AddRange(GetAllInChildren<Canvas>(includeInactive: true));
         m_canvasGroup = m_canvasGroup.OrNull() ?? Get<CanvasGroup>();
-        if (m_canvasGroup != null)
-        {
-            (m_canvasGroup.Alpha, m_canvasGroup.BlocksRaycasts, m_canvasGroup.Interactable) = (1, true, true);
-        }
+        SetMenuVisible(true);
 
         m_childCanvasGroupList.Clear();
         m_childCanvasGroupList.AddRange(GetAllInChildren<CanvasGroup>(includeInactive: true));

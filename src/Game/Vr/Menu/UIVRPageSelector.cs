@@ -55,6 +55,8 @@ public sealed class UIVRPageSelector : Component
 
     public IReadOnlyList<Entity> pageNumList => m_pageNumList;
 
+    public IReadOnlyList<Entity> groups => m_groupList;
+
     public void AddPageSelectEventListener(Action<int> handler) => m_onPageSelect.AddListener(handler);
 
     public void RemovePageSelectEventListener(Action<int> handler) => m_onPageSelect.RemoveListener(handler);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Vr;
@@ -17,6 +18,9 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
     [Stored] internal TextLabel m_countdownNum = null!;
     [Stored] internal Entity m_overlayUIRoot = null!;
     [Stored] internal ButtonEx m_backButton = null!;
+    [Stored] internal TextLabel? m_speechText;
+    [Stored] internal int m_speechFontSize = 24;
+    [Stored] internal Vector2 m_speechSpace = new(777, 85);
 
     private float m_countdownLength = 5f;
 
@@ -33,6 +37,8 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
     }
 
     public Entity overlayUIRoot => m_overlayUIRoot;
+
+    public TextLabel? speechText => m_speechText.OrNull();
 
     public Entity countdownImage => m_countdownImage;
 
@@ -79,13 +85,52 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 
     public void OnBack() => VRManager.ExitVR();
 
-    public void OnCardboardEnabled() => m_backButton.Interactable = true;
+    public void UpdateNaviSpeechText() => SetNaviSpeechText(Work.homeData.naviSpeechText);
 
-    public void OnCardboardDisabled() => m_backButton.Interactable = false;
+    /// <summary>The words of the idol who talks, along the bottom of the one view; a viewer's eyes read them in front.</summary>
+    public void SetNaviSpeechText(string text)
+    {
+        if (m_speechText.OrNull() is not { } label)
+        {
+            return;
+        }
 
-    protected override void OnCreate() => VRManager.AddHandler(this);
+        if (VRManager.instance.OrNull() is not { currentVRType: VRManager.VRModeType.Gyro })
+        {
+            label.Text = "";
+            return;
+        }
+
+        label.RectTransform.Size = m_speechSpace;
+        label.FontSize = m_speechFontSize;
+        (label.Text, label.Color) = (text, Work.homeData.naviSpeechTextColor);
+    }
+
+    public void OnCardboardEnabled()
+    {
+        m_backButton.Interactable = true;
+        UpdateNaviSpeechText();
+    }
+
+    public void OnCardboardDisabled()
+    {
+        m_backButton.Interactable = false;
+        UpdateNaviSpeechText();
+    }
+
+    protected override void OnCreate()
+    {
+        VRManager.AddHandler(this);
+        Work.homeData.speechTextChanged += SetNaviSpeechText;
+        Work.homeData.speechActorChanged += UpdateNaviSpeechText;
+    }
 
     protected override void OnStart() => Entity.KeepAcrossScenes();
 
-    protected override void OnDestroy() => VRManager.RemoveHandler(this);
+    protected override void OnDestroy()
+    {
+        VRManager.RemoveHandler(this);
+        Work.homeData.speechTextChanged -= SetNaviSpeechText;
+        Work.homeData.speechActorChanged -= UpdateNaviSpeechText;
+    }
 }

@@ -236,6 +236,36 @@ public sealed partial class VRHomeMain : Component
         {
             AdjustPlayerPos();
         }
+
+        PlaceInStudio();
+    }
+
+    /// <summary>
+    /// In the studio the viewer stands a step back from their place, facing the idol, and the studio's menu is
+    /// turned to face them and stays so.
+    /// </summary>
+    private void PlaceInStudio()
+    {
+        if (ShownStudio() is not { } studio)
+        {
+            return;
+        }
+
+        Transform.Position = UIVRStudio.origin + UIVRStudio.s_viewerPosition;
+        m_playerRoot.OrNull()?.Euler = new Vector3(0, 180, 0);
+        studio.UnLockMenu();
+        studio.SetRotate(m_playerRoot.OrNull()?.LocalRotation ?? Quaternion.Identity);
+        studio.LockMenu();
+    }
+
+    /// <summary>The studio's menu, while it is shown in the studio's room and not closing.</summary>
+    private UIVRStudio? ShownStudio()
+    {
+        UIVRStudio? studio = GetInChildren<UIVRStudio>();
+        return studio == null || studio.isCloseState
+            || HomeGroundMaster.instance.OrNull()?.GetStudio()?.masterId != Work.homeData.homeBackGroundId
+            ? null
+            : studio;
     }
 
     /// <summary>
@@ -326,6 +356,8 @@ public sealed partial class VRHomeMain : Component
         {
             head.LocalRotation = VRManager.HeadPose.rotation;
         }
+
+        UpdateCameraMove();
     }
 
     protected override void OnDestroy()

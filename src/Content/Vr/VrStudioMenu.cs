@@ -1,0 +1,108 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Content.Vr;
+
+/// <summary>
+/// The studio's menu on the board at the viewer's feet: its own buttons along the bottom, and above them the menu
+/// they open, of papers for the back or of ways for the view to move.
+/// </summary>
+internal static class VrStudioMenu
+{
+    /// <summary>The menu folds away with the foot menu when the look leaves it, and springs up when it comes back.</summary>
+    public static RectTransform Build(RectTransform board, UIVRFootCanvas foot)
+    {
+        var root = board.Group("StudioMenu").Fill();
+        var studio = root.Add<UIVRStudio>();
+        studio.m_canvasGroup = root.Add<CanvasGroup>();
+        studio.m_onGazeEnterEvent.Bind(foot.OpenMenu);
+        studio.m_onGazeExitEvent.Bind(foot.CloseMenu);
+
+        var entries = VrMenus.Rug(root, "StudioRug", "StudioEntries", 130);
+        // Back comes first, away from where the home's studio button was, on which the look may still rest.
+        entries.TileButton("BtnVRStudioBack", "Back", Icons.Back, Tone.Rose).Size(170, 130).OnClick(studio.Close);
+        entries.TileButton("BtnVRStudioPaper", "Backdrop", Icons.Picture, Tone.Sky).Size(170, 130)
+            .OnClick(studio.OpenBackPanelMenu);
+        entries.TileButton("BtnVRStudioView", "View", Icons.Eye, Tone.Mint).Size(170, 130)
+            .OnClick(studio.OpenCameraMoveMenu);
+        studio.m_menuButtonArea = entries.Parent!.Entity;
+        studio.m_menuButtonRoot = entries.Entity;
+
+        studio.m_backPanelMenu = Papers(root).Entity;
+        studio.m_cameraMoveMenu = Views(root).Entity;
+        return root.Hidden();
+    }
+
+    private static RectTransform Papers(RectTransform root)
+    {
+        var sheet = VrMenus.Sheet(root, "BackPanelMenu", "Backdrop", null);
+        var change = sheet.Add<UIVRChangeBackPanel>();
+        var icons = sheet.Group("Papers").Fill(110, 76, 110, 80).Grid(3, 250, 130, 12);
+        change.m_iconParent = icons.Transform;
+        change.m_iconTemplate = Tile<UIVRBackPanelIcon>(icons, "BackPanelIcon");
+        sheet.IconButton("BtnVRPaperPrev", Icons.Left, Tone.Sky, 72).At(Anchor.Left, 24, 10)
+            .With(button => button.Clicked.Bind(change.PrevWallPaper, true));
+        sheet.IconButton("BtnVRPaperNext", Icons.Right, Tone.Sky, 72).At(Anchor.Right, 24, 10)
+            .With(button => button.Clicked.Bind(change.NextWallPaper, true));
+        change.m_pageSelectorParent = sheet.Group("Pages").AcrossBottom(12, 60, 110).Transform;
+        change.m_pageSelectorTemplate = PageSelector(sheet);
+        return sheet;
+    }
+
+    private static RectTransform Views(RectTransform root)
+    {
+        var sheet = VrMenus.Sheet(root, "CameraMoveMenu", "How the view moves", null);
+        var change = sheet.Add<UIVRChangeCameraMove>();
+        var icons = sheet.Group("Views").Fill(140, 90, 140, 40).Grid(2, 330, 260, 24);
+        change.m_iconParent = icons.Transform;
+        change.m_iconTemplate = Tile<UIVRCameraMoveIcon>(icons, "CameraMoveIcon");
+        change.m_iconTemplate.Add<CanvasGroup>();
+        return sheet;
+    }
+
+    /// <summary>A choice on a plate, which turns gold while it is the one in use. The first child of its grid.</summary>
+    private static T Tile<T>(RectTransform grid, string name)
+        where T : UIVRBackPanelIcon, new()
+    {
+        var button = grid.Pressable(name);
+        var icon = button.Entity.Add<T>();
+        icon.m_deselectedImage = button.Face().Block("Deselect", Palette.White.WithAlpha(40), Metrics.SmallRadius).Fill();
+        icon.m_selectedImage = button.Face().Block("Select", Palette.Gold, Metrics.SmallRadius).Fill();
+        icon.m_nameText = button.Face().Label("", TypeSize.Body).Bold().Centred().Tinted(Palette.White).Fill(12, 12, 12, 12);
+        if (icon is UIVRCameraMoveIcon view)
+        {
+            view.m_backImage = button.Face().Block("Back", Palette.White.WithAlpha(0), Metrics.SmallRadius).Fill(24, 24, 24, 24);
+        }
+
+        button.Entity.SetActive(false);
+        return icon;
+    }
+
+    /// <summary>The page numbers, five to a group, between arrows that turn the groups.</summary>
+    private static Entity PageSelector(RectTransform sheet)
+    {
+        var bar = sheet.Group("PageSelector").Size(560, 60).Row(Metrics.Gap);
+        var selector = bar.Add<UIVRPageSelector>();
+        selector.m_prevGroupButton = bar.IconButton("BtnVRPageGroupPrev", Icons.Left, Tone.Plain, 56);
+        var groups = bar.Group("Groups").Size(400, 60);
+        selector.m_groupParent = groups.Transform;
+        selector.m_pageNumFrame = groups.Add<LayoutElement>();
+        selector.m_nextGroupButton = bar.IconButton("BtnVRPageGroupNext", Icons.Right, Tone.Plain, 56);
+
+        var group = sheet.Group("PageNumGroup").Size(400, 60).Row(Metrics.Gap);
+        group.Entity.SetActive(false);
+        selector.m_groupPrefab = group.Entity;
+        var number = sheet.Pressable("PageNumButton").Size(64, 56);
+        var look = number.Entity.Add<UIVRPageSelectorIcon>();
+        look.m_deselectedImage = number.Face().Block("Deselect", Palette.White.WithAlpha(40), 28).Fill();
+        look.m_selectedImage = number.Face().Block("Select", Palette.White, 28).Fill();
+        look.m_selectedImage.Enabled = false;
+        look.m_numText = number.Face().Label("", TypeSize.Body).Bold().Centred().Tinted(Palette.White).Fill();
+        number.Entity.SetActive(false);
+        selector.m_pageNumPrefab = number.Entity;
+        bar.Entity.SetActive(false);
+        return bar.Entity;
+    }
+}

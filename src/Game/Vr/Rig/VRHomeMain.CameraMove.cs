@@ -1,0 +1,217 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Core;
+
+namespace Solvaren.Game.Vr;
+
+// How the head moves the view in the studio: as everywhere else, round the idol, or by turning her.
+public sealed partial class VRHomeMain
+{
+    /// <summary>Metres between the viewer and the centre when the view goes round it.</summary>
+    public const float kOrbitalRadiusFar = 2.0f;
+
+    public const float kOrbitalRadiusNear = 0.5f;
+
+    private CameraMove m_cameraMoveType = CameraMove.Natural;
+    private Transform? m_trackCenterTrans;
+    private bool m_cameraInitialized = true;
+
+    public enum CameraMove
+    {
+        /// <summary>The head turns the view; nothing else moves.</summary>
+        Natural = 0,
+
+        /// <summary>Turning the head carries the viewer round the centre, facing it; a nod brings them nearer.</summary>
+        InOrbit = 1,
+
+        /// <summary>The view stays; the centre turns with the head instead.</summary>
+        StealRot = 2,
+    }
+
+    public CameraMove cameraMoveType => m_cameraMoveType;
+
+    /// <summary>The centre that <see cref="CameraMove.InOrbit"/> and <see cref="CameraMove.StealRot"/> follow.</summary>
+    public Transform? trackCenterTrans
+    {
+        get => m_trackCenterTrans.OrNull();
+        set => m_trackCenterTrans = value;
+    }
+
+    /// <summary>Metres from the rig to the viewer in front of it, in the moves round a centre.</summary>
+    public float orbitalRadius { get; private set; } = kOrbitalRadiusFar;
+
+    public static string GetCameraMoveTypeName(int typeId) => typeId switch
+    {
+        (int)CameraMove.Natural => Lang.Get(Lang.VR.VRCameraMoveNatural),
+        (int)CameraMove.InOrbit => Lang.Get(Lang.VR.VRCameraMoveInOrbit),
+        (int)CameraMove.StealRot => Lang.Get(Lang.VR.VRCameraMoveStealRot),
+        _ => "",
+    };
+
+    /// <summary>A change sets the camera up again on the next frame.</summary>
+    public void SetCameraMoveType(int typeId)
+    {
+        var type = (CameraMove)typeId;
+        if (type != m_cameraMoveType)
+        {
+            m_cameraMoveType = type;
+            m_cameraInitialized = false;
+        }
+    }
+
+    /// <summary>
+    /// The radius follows the pitch inside the band in which the view does not tilt: 40° up gives the far radius,
+    /// level the middle, 40° down the near one.
+    /// </summary>
+    /// <param name="pitch">Degrees, 0 to 360, positive down.</param>
+    public static float OrbitalRadiusAt(float pitch)
+    {
+        float t = pitch > 320 ? (pitch - 320) / 80 : (pitch / 80) + 0.5f;
+        return MathEx.Lerp(kOrbitalRadiusFar, kOrbitalRadiusNear, MathEx.Clamp01(t));
+    }
+
+    /// <summary>
+    /// The pitch that the view shows for a head pitch: none inside the band, and outside it the rest of the turn,
+    /// so that the view tilts on smoothly from the band's edges.
+    /// </summary>
+    public static float ShownPitch(float pitch)
+    {
+        if (InPitchBand(pitch))
+        {
+            return 0;
+        }
+
+        return pitch > 180
+            ? 270 + MathEx.Lerp(0, 90, (pitch - 270) / 50)
+            : MathEx.Lerp(0, 85, (pitch - 40) / 45);
+    }
+
+    private static bool InPitchBand(float pitch) => pitch > 320 || pitch < 40;
+
+    private void UpdateCameraMove()
+    {
+        if (m_playerRoot.OrNull() is not { } player || headTrans.OrNull() is not { } head)
+        {
+            return;
+        }
+
+        if (!m_cameraInitialized)
+        {
+            InitializeCamera(player);
+        }
+
+        switch (m_cameraMoveType)
+        {
+            case CameraMove.Natural:
+                m_cameraInitialized &= player.LocalPosition == Vector3.Zero;
+                return;
+            case CameraMove.StealRot:
+                StealRot(head);
+                break;
+            case CameraMove.InOrbit when cameraRoot.OrNull() is { } root:
+                InOrbit(head, root);
+                break;
+            default:
+                return;
+        }
+
+        player.Position = Transform.Position + (Transform.Forward * orbitalRadius);
+    }
+
+    private void InitializeCamera(Transform player)
+    {
+        // The studio places the viewer itself, facing the idol, away from the room's markers.
+        if (ShownStudio() == null && warpLocator.OrNull()?.humanDefaultStartMarker.OrNull() is { } start)
+        {
+            Transform.Position = start.Transform.Position;
+            Transform.LocalRotation = Quaternion.Identity;
+            player.LocalEuler = start.Transform.LocalEuler;
+        }
+
+        cameraRoot.OrNull()?.LocalRotation = Quaternion.Identity;
+        player.LocalPosition = Vector3.Zero;
+        bool natural = m_cameraMoveType == CameraMove.Natural;
+        VRManager.DisableAutoXRCameraTracking(!natural);
+        isGyroHeadTracking = natural && VRManager.instance.OrNull() is { currentVRType: VRManager.VRModeType.Gyro };
+        if (VRManager.instance.OrNull() is { currentVRType: VRManager.VRModeType.Gyro })
+        {
+            m_head.OrNull()?.trackRotation = natural;
+            SetEyes(natural ? StereoTargetEyes.Both : StereoTargetEyes.None);
+        }
+        else
+        {
+            SetEyes(StereoTargetEyes.Both);
+        }
+
+        m_cameraInitialized = true;
+    }
+
+    // The head is the desktop's, which the head component no longer follows in these moves, so its turn is read
+    // from the head itself rather than from the head object.
+    private void StealRot(Transform head)
+    {
+        Vector3 turn = NormalEuler(VRManager.HeadPose.rotation);
+        if (trackCenterTrans.OrNull() is { } centre)
+        {
+            Transform.Position = centre.Position;
+            Vector3 own = centre.LocalEuler;
+            centre.LocalEuler = own with { Y = turn.Y };
+        }
+
+        float shown = ShownPitch(turn.X);
+        if (InPitchBand(turn.X))
+        {
+            orbitalRadius = OrbitalRadiusAt(turn.X);
+            TurnYaw(cameraRoot, -turn.Y);
+        }
+
+        head.LocalEuler = new Vector3(shown, turn.Y, turn.Z);
+    }
+
+    private void InOrbit(Transform head, Transform root)
+    {
+        Vector3 turn = NormalEuler(VRManager.HeadPose.rotation);
+        if (trackCenterTrans.OrNull() is { } centre)
+        {
+            Transform.Position = centre.Position;
+        }
+
+        // Looking down past the band reads the menu at the feet, which goes round with the viewer: there the view
+        // turns as it does looking up, so that the look can cross the menu.
+        bool inBand = InPitchBand(turn.X);
+        if (inBand)
+        {
+            TurnYaw(Transform, turn.Y);
+            TurnYaw(root, -turn.Y);
+        }
+
+        if (inBand)
+        {
+            orbitalRadius = OrbitalRadiusAt(turn.X);
+        }
+
+        // The eyes sit under the head here, so they turn with it and keep their own rotation.
+        head.LocalEuler = new Vector3(ShownPitch(turn.X), turn.Y, turn.Z);
+    }
+
+    private static void TurnYaw(Transform? transform, float yaw)
+    {
+        if (transform != null)
+        {
+            Vector3 own = transform.LocalEuler;
+            transform.LocalEuler = own with { Y = yaw };
+        }
+    }
+
+    /// <summary>Euler angles in degrees, each 0 to 360.</summary>
+    private static Vector3 NormalEuler(Quaternion rotation)
+    {
+        Vector3 euler = rotation.ToEuler();
+        return new Vector3(Wrap(euler.X), Wrap(euler.Y), Wrap(euler.Z));
+    }
+
+    private static float Wrap(float degrees)
+    {
+        float wrapped = degrees % 360f;
+        return wrapped < 0 ? wrapped + 360f : wrapped;
+    }
+}

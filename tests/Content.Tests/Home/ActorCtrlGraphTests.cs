@@ -1,0 +1,27 @@
+using Solvaren.Content.Home.Controllers;
+using Solvaren.Engine.Graphs;
+using Solvaren.Game.Home;
+
+namespace Solvaren.Content.Tests.Home;
+
+public sealed class ActorCtrlGraphTests
+{
+    private static readonly BehaviourGraph s_graph = ActorCtrlGraph.Make();
+
+    [Theory]
+    [InlineData("Notice", "GoBack")]
+    [InlineData("StandUpToCome", "GoBack")]
+    [InlineData("Come", "GoBack")]
+    [InlineData("FaceCamera", "GoBack")]
+    [InlineData("Talk", "GoBack")]
+    [InlineData("NoticeAgain", "TurnBack")]
+    [InlineData("TalkAgain", "TurnBack")]
+    public void An_idol_on_her_way_to_the_player_or_talking_to_her_goes_back_when_sent_back_by_force(
+        string state, string next)
+    {
+        GoTo[] forced = [.. s_graph.States.Single(s => s.Name == state).Nodes.OfType<GoTo>()
+            .Where(go => go.Trigger == nameof(HomeActorLink.Trigger.ForcedBack))];
+
+        Assert.Equal(next, Assert.Single(forced).NextState);
+    }
+}

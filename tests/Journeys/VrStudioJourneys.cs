@@ -1,0 +1,110 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Home;
+using Solvaren.Game.Manage;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Journeys;
+
+/// <summary>The VR studio: the navigator stands in the photo studio, and the viewer changes the backdrop and the view.</summary>
+public sealed class VrStudioJourneys : JourneyTests
+{
+    [Fact]
+    public void The_studio_puts_up_a_backdrop_moves_the_view_round_her_and_gives_the_home_back() => Play(OneView);
+
+    [Fact]
+    public void The_studio_works_alike_with_a_viewer_on() => Play(Viewer);
+
+    private static void OneView(Journey j) => Studio(j, VrSteps.OneView);
+
+    private static void Viewer(Journey j) => Studio(j, VrSteps.Viewer);
+
+    private static void Studio(Journey j, string mode)
+    {
+        j.ReachHome();
+        int room = Work.homeData.homeBackGroundId;
+        j.EnterVr(mode, 20);
+        UIVRFootCanvas foot = World.FindFirst<UIVRHome>()!.parentCanvas!;
+        j.GazeAt("Rug", () => foot.isOpen);
+        j.GazeAt("BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
+        UIVRStudio studio = World.FindFirst<UIVRStudio>()!;
+        CanvasGroup menu = studio.Require<CanvasGroup>();
+        j.WaitUntil("the navigator stands in the studio", () => menu.Alpha >= 1 && studio.targetHomeChara != null
+            && studio.targetHomeChara.Get<VRActorController>() != null, 40);
+        Assert.Equal(HomeGroundMaster.instance.GetStudio()!.masterId, Work.homeData.homeBackGroundId);
+        Assert.Equal(Work.homeData.naviActorId, studio.currentActorId);
+        Assert.True(foot.IsLockRotate());
+        j.Press(Keys.R);
+        j.Watch(0.5f);
+        j.Screenshot($"vr-studio-{mode}");
+
+        // A backdrop: a look at another paper puts it up and keeps it for next time.
+        j.GazeAt("StudioRug", () => foot.isOpen);
+        j.GazeAt("BtnVRStudioPaper", () => VrSteps.Named("BackPanelMenu").ActiveInHierarchy);
+        UIVRChangeBackPanel papers = World.FindFirst<UIVRChangeBackPanel>()!;
+        int before = papers.currentPanelId;
+        Entity other = papers.Transform.Find("Papers")!.Children.Select(child => child.Entity)
+            .First(icon => icon.ActiveSelf && icon.Require<UIVRBackPanelIcon>().GetInChildren<TextLabel>()!.Text
+                != papers.panelList.First(row => row.gameAchievementId == before).name);
+        j.GazeAt("another paper", () => VrSteps.Centre(other), () => papers.currentPanelId != before);
+        Assert.Equal(papers.currentPanelId, StudioPaper.ReadChosen());
+        j.Watch(0.6f);
+        j.Screenshot($"vr-studio-paper-{mode}");
+
+        // Looking away folds the menu away; looking back brings it up as it was.
+        j.TurnHead(new Vector2(0, 60));
+        j.WaitUntil("the menu has folded", () => !foot.isOpen && studio.Transform.LocalScale.X < 0.01f);
+        Assert.True(VrSteps.Named("BackPanelMenu").ActiveInHierarchy);
+
+        // The view round her: turning the head carries the viewer round the idol, still facing her.
+        j.GazeAt("StudioRug", () => foot.isOpen);
+        j.GazeAt("BtnVRStudioView", () => VrSteps.Named("CameraMoveMenu").ActiveInHierarchy);
+        UIVRChangeCameraMove views = World.FindFirst<UIVRChangeCameraMove>()!;
+        Entity orbit = VrSteps.Named("Views").Transform.GetChild(2).Entity;
+        j.GazeAt("going round", () => VrSteps.Centre(orbit), () => views.currentCameraMove == 1);
+        VRHomeMain rig = VRHomeMain.GetInstance()!;
+        Assert.Same(studio.targetHomeChara!.Transform, rig.trackCenterTrans);
+        j.Press(Keys.R);
+        j.Step(2);
+        Vector3 place = rig.playerRoot!.Position;
+        j.TurnHead(new Vector2(40, 0));
+        Vector3 moved = rig.playerRoot.Position;
+        Assert.True(Vector3.Distance(place, moved) > 0.3f, $"the viewer stayed at {moved}");
+        Vector3 idol = studio.targetHomeChara.Transform.Position;
+        Assert.True(Vector3.Distance(moved with { Y = 0 }, idol with { Y = 0 }) is > 0.4f and < 2.1f,
+            $"the viewer at {moved}, the rig at {rig.Transform.Position}, she at {idol}, {rig.cameraMoveType}");
+        Assert.True(VrSteps.LooksAt(idol with { Y = Camera.Main!.Transform.Position.Y }), "the viewer looks away from her");
+        j.Watch(0.3f);
+        j.Screenshot($"vr-studio-orbit-{mode}");
+        // A look up steps back from her, so that she stands clear of the menu at the feet.
+        j.Press(Keys.R);
+        j.TurnHead(new Vector2(0, 19));
+        Assert.True(rig.orbitalRadius > 1.8f, $"the viewer stands {rig.orbitalRadius} m from her");
+        j.GazeAt("StudioRug", () => foot.isOpen);
+        j.GazeAt("the ordinary view", () => VrSteps.Centre(VrSteps.Named("Views").Transform.GetChild(1).Entity),
+            () => views.currentCameraMove == 0);
+        Assert.Equal(VRHomeMain.CameraMove.Natural, rig.cameraMoveType);
+
+        // Back: the home's room and idols again, and the menu of the home.
+        j.GazeAt("StudioRug", () => foot.isOpen);
+        j.GazeAt("BtnVRStudioBack", () => studio.isCloseState);
+        j.WaitUntil("the home is back", () => !studio.Entity.ActiveInHierarchy && Work.homeData.homeBackGroundId == room
+            && rig.homeBackGroundId == room, 40);
+        j.Press(Keys.R);
+        j.Watch(0.5f);
+        j.Screenshot($"vr-studio-closed-{mode}");
+
+        // Leaving VR from inside the studio gives the home its own room back.
+        j.GazeAt("Rug", () => foot.isOpen);
+        j.GazeAt("BtnVRStudio", () => studio.Entity.ActiveInHierarchy);
+        j.WaitUntil("the studio is open again", () => Work.homeData.homeBackGroundId != room && menu.Alpha >= 1, 40);
+        j.Press(Keys.Escape);
+        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null, 30);
+        Assert.Equal(room, Work.homeData.homeBackGroundId);
+        j.WaitUntil("the home's room is shown", () => HomeCharaView.instance.isSetupComplete);
+        Assert.Null(World.FindFirst<UIVRStudio>(includeInactive: true));
+    }
+}
