@@ -1,6 +1,7 @@
 using Solvaren.Engine.Input;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
@@ -20,7 +21,7 @@ public sealed class VrMenuJourneys : JourneyTests
         UIVRFootCanvas foot = home.parentCanvas!;
 
         // A look at the rug at the feet opens the menu; the entries spring up, near their size from the first frame.
-        Transform entries = foot.Transform.Find("Board/Home/Rug/Entries")!;
+        Transform entries = foot.Transform.Find($"Board/{VRRhythmMVSeq.kHomeMenuName}/Rug/Entries")!;
         j.GazeAt("Rug", () => foot.isOpen);
         j.Step();
         Assert.InRange(entries.LocalScale.X, 0.8f, 1.2f);

@@ -68,8 +68,8 @@ internal static class VrStudioMenu
     {
         var button = grid.Pressable(name);
         var icon = button.Entity.Add<T>();
-        icon.m_deselectedImage = button.Face().Block("Deselect", Palette.White.WithAlpha(40), Metrics.SmallRadius).Fill();
-        icon.m_selectedImage = button.Face().Block("Select", Palette.Gold, Metrics.SmallRadius).Fill();
+        icon.m_deselectImage = button.Face().Block("Deselect", Palette.White.WithAlpha(40), Metrics.SmallRadius).Fill();
+        icon.m_selectImage = button.Face().Block("Select", Palette.Gold, Metrics.SmallRadius).Fill();
         icon.m_nameText = button.Face().Label("", TypeSize.Body).Bold().Centred().Tinted(Palette.White).Fill(12, 12, 12, 12);
         if (icon is UIVRCameraMoveIcon view)
         {
