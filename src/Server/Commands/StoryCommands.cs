@@ -23,11 +23,21 @@ internal static class StoryCommands
         var paid = call.Career.Finish(
             scenarioId, arguments.Ints("reward_no_array"), arguments.Ints("reward_id_array"), arguments.Int("release_info"));
         bool hasOpened = followers.Except(openBefore).Any(row => call.Career.OpensAfter(row.ScenarioId));
+
+        // The first story read after the tutorial's live is the first talk with the idols, after which the home
+        // tutorial begins.
+        var player = call.Player;
+        if (player.TutorialStage == TutorialStages.FirstRhythm)
+        {
+            player.TutorialStage = TutorialStages.FirstCommunity;
+        }
+
         return new(GameState: new FinishedStory(
             call.Career.DescribeProgress(),
             call.Career.DescribeStories(),
             paid.Select(reward => new PaidReward((int)reward.Kind, reward.Id, reward.Num)),
-            hasOpened));
+            hasOpened,
+            player.TutorialStep));
     }
 
     /// <summary>The player chose one of the stories that a live offered; it is read next.</summary>
