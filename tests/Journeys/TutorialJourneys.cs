@@ -79,7 +79,8 @@ public sealed class TutorialJourneys : JourneyTests
 
     private static void PlayItAll(Journey j)
     {
-        ComeBack(j);
+        ReadTheOpening(j);
+        GoOn(j);
         foreach ((_, Action<Journey> part) in s_parts)
         {
             part(j);
@@ -126,6 +127,11 @@ public sealed class TutorialJourneys : JourneyTests
     private static int ComeBack(Journey j)
     {
         j.ReachTitle();
+        return GoOn(j);
+    }
+
+    private static int GoOn(Journey j)
+    {
         j.TapUntil("the tutorial goes on", () => IsIn(ExpectedScene()), s_onTheWay);
         int stage = Work.GetTutorialStep();
         if (stage >= TUTORIAL_STEP_FIRST_COMMUNITY)
@@ -141,6 +147,25 @@ public sealed class TutorialJourneys : JourneyTests
         }
 
         return stage;
+    }
+
+    /// <summary>The title, the terms and the download, and the opening story as far as the producer's name.</summary>
+    private static void ReadTheOpening(Journey j)
+    {
+        const string Box = "MainWindow/MessageBox/BtnTouch";
+        j.ReachTitle();
+        j.Look("tutorial-title");
+        j.Tap("FirstStart");
+        j.Look("tutorial-terms");
+        j.TapUntil(
+            "the opening begins",
+            () => IsIn(SceneNames.ScenarioMain) && j.CanTap(Box),
+            "Agree", "Continue", "Download", "BtnNext", "OK");
+        j.Watch(1f);
+        j.Look("tutorial-opening");
+        j.TapUntil("the opening asks the name", () => j.CanTap("BtnDecide"), Box);
+        j.Watch(0.5f);
+        j.Look("tutorial-name");
     }
 
     private static string ExpectedScene() => Work.GetTutorialStep() switch
