@@ -209,6 +209,7 @@ public sealed class RozororuvJourneys : JourneyTests
         }
 
         j.WaitForScene(SceneNames.RozororuvLiveSelect);
+        ReadEveryHelp(j);
         StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);

@@ -270,8 +270,13 @@ public sealed class TutorialJourneys : JourneyTests
     private static void ReadTheFirstTalk(Journey j)
     {
         const string Box = "MainWindow/MessageBox/BtnTouch";
+        const int FirstTalk = 401;
         Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
-        j.WaitUntil("the talk begins", () => j.CanTap(Box), patience: 60f);
+
+        // An account that began with its name given has the opening still to read, which comes first.
+        j.TapUntil("the first talk is chosen", () => Work.playScenario.scenarioId == FirstTalk, s_onTheWay);
+        Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
+        j.WaitUntil("the talk begins", () => IsIn(SceneNames.ScenarioMain) && j.CanTap(Box), patience: 60f);
         j.Watch(1f);
         j.Look("tutorial-first-talk");
         j.TapUntil("the talk is over", () => j.CanTap("BtnTrustOk") || j.CanTap("BtnResultNext"), Box);

@@ -1,4 +1,5 @@
 using Solvaren.Server.Players;
+using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Commands;
@@ -24,10 +25,10 @@ internal static class StoryCommands
             scenarioId, arguments.Ints("reward_no_array"), arguments.Ints("reward_id_array"), arguments.Int("release_info"));
         bool hasOpened = followers.Except(openBefore).Any(row => call.Career.OpensAfter(row.ScenarioId));
 
-        // The first story read after the tutorial's live is the first talk with the idols, after which the home
-        // tutorial begins.
+        // The first talk with the idols, which the tutorial's live brought, leads the tutorial on into the home.
         var player = call.Player;
-        if (player.TutorialStage == TutorialStages.FirstRhythm)
+        bool isFirstTalk = call.Tables.Stories.GetValueOrDefault(scenarioId)?.Happen == StoryRow.AfterTutorialLive;
+        if (isFirstTalk && player.TutorialStage == TutorialStages.FirstRhythm)
         {
             player.TutorialStage = TutorialStages.FirstCommunity;
         }

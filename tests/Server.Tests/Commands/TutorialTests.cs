@@ -18,9 +18,9 @@ public class TutorialTests : ServerFixture
 
     private const int FirstTalk = 401;
 
-    private static readonly object s_firstTalk = new
+    private static object Read(int scenarioId) => new
     {
-        scenario_id = FirstTalk,
+        scenario_id = scenarioId,
         reward_no_array = Array.Empty<int>(),
         reward_id_array = Array.Empty<int>(),
         release_info = 0,
@@ -64,8 +64,9 @@ public class TutorialTests : ServerFixture
         Restart();
         player.SignIn();
         Assert.Equal(30000000, player.State().Int("tutorial_step"));
-        Assert.Equal(40000000, player.Call("scenario.FinishScenario", s_firstTalk).Int("tutorial_step"));
-        Assert.Equal(40000000, player.Call("scenario.FinishScenario", s_firstTalk).Int("tutorial_step"));
+        Assert.Equal(30000000, player.Call("scenario.FinishScenario", Read(2)).Int("tutorial_step"));
+        Assert.Equal(40000000, player.Call("scenario.FinishScenario", Read(FirstTalk)).Int("tutorial_step"));
+        Assert.Equal(40000000, player.Call("scenario.FinishScenario", Read(FirstTalk)).Int("tutorial_step"));
         Assert.Equal(50000000, player.Send("tutorial.ReceiveTutorialReward", none).Int("gameState.tutorial_step"));
         Assert.Equal(50000000, player.Send("tutorial.ReceiveTutorialReward", none).Int("gameState.tutorial_step"));
         Assert.Equal(60000000, player.Call("tutorial.ReceiveTutorialPresentArr", all).Int("tutorial_step"));
