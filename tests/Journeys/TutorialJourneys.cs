@@ -343,7 +343,12 @@ public sealed class TutorialJourneys : JourneyTests
 
         // An end whose answer went wrong leads through the title, with the tutorial ended.
         j.TapUntil("the tutorial has ended", () => Work.IsTutorialEnd() && IsIn(SceneNames.HomeMain), s_onTheWay);
-        j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+
+        // The day's news, which waited for the end, comes now.
+        j.TapUntil(
+            "the home is idle",
+            () => IsIn(SceneNames.HomeMain) && HomeMainRoot.isEnableChangeMode && World.FindFirst<PopupTutorialDescription>() == null,
+            s_onTheWay);
         j.Look("tutorial-home-after");
     }
 }
