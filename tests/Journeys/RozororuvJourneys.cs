@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
+using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
@@ -8,6 +9,8 @@ using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using Solvaren.Server.Lives;
 using Solvaren.Server.Tables;
+
+using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 
 namespace Solvaren.Journeys;
 
@@ -18,6 +21,9 @@ public sealed class RozororuvJourneys : JourneyTests
     private const int Song = 1;
     private const float WholeSong = 150f;
     private const string Playing = "The Rozororuv live is on.";
+
+    /// <summary>The production's first grade mission, which only a Rozororuv live moves on and its result tells of.</summary>
+    private const int OurOwnShow = 100205;
 
     [Fact]
     public void TheMenuLeadsToARozororuvLiveThatIsEndedEarlyAndShowsItsResult() => Play(EndEarly);
@@ -39,6 +45,9 @@ public sealed class RozororuvJourneys : JourneyTests
     [Fact]
     public void AStageOpeningWithoutHerMovieGivesWayToTheStageShow() =>
         Play(OpeningWithoutMovie, new JourneyOptions { InWindow = true });
+
+    [Fact]
+    public void ALiveThatFillsTheMeterLeadsThroughItsNewsAndEveryHelpIntoARozororuvLive() => Play(FillByALive);
 
     [Theory]
     [InlineData("banner")]
@@ -73,7 +82,8 @@ public sealed class RozororuvJourneys : JourneyTests
     }
 
     /// <summary>Plays normal lives, as the results report them, until the live meter opens the first stage.</summary>
-    private static void FillTheLiveMeter(Journey j)
+    /// <param name="leaveOneLive">Stops while one more such live is still needed to fill the meter.</param>
+    private static void FillTheLiveMeter(Journey j, bool leaveOneLive = false)
     {
         const int difficulty = 1;
         const int combo = 60;
@@ -84,13 +94,86 @@ public sealed class RozororuvJourneys : JourneyTests
         int rank = ResultRules.ScoreRank(score, border, tables.LiveRules.ScoreJudges);
         var deck = Work.userDeck.mainDeck;
         int[] ranked = [.. deck.Select(member => member.actorId)];
-        while (!Work.userData.canRozororuv1stStage)
+        // Lives that take three times the stamina fill three times as much, unless a live as a player starts it follows.
+        int consume = leaveOneLive ? CSDEF.RHYTHM.RHYTHM_CONSUME_NORMAL : CSDEF.RHYTHM.RHYTHM_CONSUME_3_TIMES;
+        int gain = 0;
+        while (Work.userData.superLivePoint + (leaveOneLive ? gain : 0) < Work.userData.superLivePointMax)
         {
-            Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, Song, difficulty, 0, 0, 3, deck, done)));
+            int before = Work.userData.superLivePoint;
+            Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, Song, difficulty, 0, 0, consume, deck, done)));
             Work.Import(j.Ask(done => ApiCommand.rhythm.FinishRhythm(
                 ServerSteps.Owner, Song, difficulty, score, rank, combo, ResultRules.ComboRank(combo, chart), 0, 80,
                 ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), done)));
+            gain = Work.userData.superLivePoint - before;
         }
+    }
+
+    /// <summary>
+    /// A live played by hand fills the meter; its result tells of the Rozororuv live, the home brings the news, and each
+    /// of its screens explains itself once on the way through a Rozororuv live, whose result tells of a mission.
+    /// </summary>
+    private static void FillByALive(Journey j)
+    {
+        j.ReachHome();
+        FillTheLiveMeter(j, leaveOneLive: true);
+        Assert.False(Work.userData.canSuperLive);
+        j.StartLive(Song);
+        var normal = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", normal.IsPlaying);
+        using (new Pilot(j, normal))
+        {
+            j.WaitUntil("the song is over", () => !normal.IsPlaying(), WholeSong);
+        }
+
+        j.WatchScore();
+        j.TapUntil(
+            "the live meter is full",
+            () => World.FindFirst<UISecondResult>() is { } rewards && rewards.m_liveReadyAnimation.ActiveInHierarchy,
+            "OK",
+            "BtnNext");
+        j.Watch(0.5f);
+        j.Look("rozororuv-meter-full");
+        Assert.True(Work.userData.canSuperLive);
+
+        j.TapUntil("the home tells the news", () => SceneManager.currentSceneName == SceneNames.HomeMain
+            && World.FindFirst<PopupTutorialDescription>() != null, "OK", "BtnNext");
+        ReadTheHelpOf(j, HelpGroup.L_NOTICE_ROZORORUV, "rozororuv-help-news");
+        j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnRozororuv");
+        j.WaitForScene(SceneNames.RozororuvLiveSelect);
+        ReadTheHelpOf(j, HelpGroup.L_ROZORORUV_TOP, "rozororuv-help-top");
+        ReadTheHelpOf(j, HelpGroup.L_ROZORORUV_SELECT_CENTER, "rozororuv-help-centre");
+
+        j.Tap("BtnStart");
+        j.WaitFor<PopupRozororuvDLMovie>(WholeSong);
+        j.Tap("BtnWithout");
+        ReadTheHelpOf(j, HelpGroup.L_ROZORORUV_GAME, "rozororuv-help-live");
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 5f, WholeSong);
+        j.Tap("Pause");
+        j.Tap("End now");
+        ReadTheHelpOf(j, HelpGroup.L_ROZORORUV_RESULT_GROUP, "rozororuv-help-grades");
+
+        j.WaitForScene(SceneNames.RhythmResultRozororuvLive);
+        var result = j.WaitFor<UIRhythmRozororuvResult>();
+        j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        ExpectTheGradeMission(j);
+        ReadTheMissions(j);
+        j.Tap("BtnResultNext");
+        j.WaitForScene(SceneNames.HomeMain);
+        j.Watch(1);
+        Assert.Null(World.FindFirst<PopupTutorialDescription>());
+    }
+
+    private static void ReadTheHelpOf(Journey j, HelpGroup group, string look)
+    {
+        bool isOpen() => Work.homeData.TutorialDescriptionGroupId == (int)group
+            && World.FindFirst<PopupTutorialDescription>() != null;
+        j.WaitUntil($"the help of {group} is up", isOpen, WholeSong);
+        j.Watch(1);
+        j.Look(look);
+        j.TapUntil($"the help of {group} is read", () => !isOpen(), "BtnHelpClose", "BtnHelpNext");
     }
 
     private static void Shapes(Journey j)
@@ -104,7 +187,7 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Screenshot($"rozororuv-{shape}-live");
         j.Tap("Pause");
         j.Tap("End now");
-        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, 60f);
+        ReachTheResult(j);
         var result = j.WaitFor<UIRhythmRozororuvResult>();
         j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
         ReadTheMissions(j);
@@ -126,6 +209,7 @@ public sealed class RozororuvJourneys : JourneyTests
         }
 
         j.WaitForScene(SceneNames.RozororuvLiveSelect);
+        ReadEveryHelp(j);
         StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
@@ -192,8 +276,8 @@ public sealed class RozororuvJourneys : JourneyTests
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         Assert.Equal((RhythmRozororuvSeq.kMusicId, 1, 2), (Work.rozororuvLive.musicId, Work.rozororuvLive.stageId, Work.rozororuvLive.leaderId));
         Assert.NotEmpty(Work.rozororuvLive.interruption.emotionInfos);
-        j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
-        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, WholeSong);
+        j.TapUntil("the live is under way", live.IsPlaying, "BtnHelpClose", "BtnHelpNext");
+        ReachTheResult(j);
         Assert.Equal(fansBefore + Work.rozororuvLive.getFan, Work.actorDataList.Sum(actor => actor.fanaticCountTotal));
         var again = j.Ask(done => ApiCommand.rozororuv.GetUnfinishedRozororuvData(ServerSteps.Owner, done));
         Assert.Null(again.GetChild("rozororuv_data"));
@@ -226,7 +310,7 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Tap("BtnMenuArea");
         j.Tap("BtnRozororuv");
         j.WaitForScene(SceneNames.RozororuvLiveSelect);
-        j.Watch(1);
+        ReadEveryHelp(j);
     }
 
     private static void EndEarly(Journey j)
@@ -264,7 +348,7 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Screenshot("rozororuv-end");
         Assert.True(Work.rozororuvLive.getFan > 0);
 
-        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, 30f);
+        ReachTheResult(j);
         var result = j.WaitFor<UIRhythmRozororuvResult>();
         j.Watch(1);
         j.Screenshot("rozororuv-result-reveal");
@@ -283,7 +367,7 @@ public sealed class RozororuvJourneys : JourneyTests
         StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
-        j.WaitForScene(SceneNames.RhythmResultRozororuvLive, WholeSong);
+        ReachTheResult(j);
         int gained = Work.rozororuvLive.getFan;
         Assert.True(gained > 0);
         Assert.Equal(fansBefore + gained, Work.actorDataList.Sum(actor => actor.fanaticCountTotal));
@@ -293,6 +377,7 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Watch(0.5f);
         j.Screenshot("rozororuv-grade-up");
         j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        ExpectTheGradeMission(j);
         ReadTheMissions(j);
         j.Look("rozororuv-result-whole");
         j.Tap("BtnBoosts");
@@ -309,6 +394,7 @@ public sealed class RozororuvJourneys : JourneyTests
         Assert.Null(again.GetChild("rozororuv_data"));
 
         // The producer now stands in the ranking, with the points of the live.
+        ReadEveryHelp(j);
         j.Tap("BtnMenuArea");
         j.Tap("BtnRozororuv");
         j.WaitForScene(SceneNames.RozororuvLiveSelect);
@@ -416,6 +502,15 @@ public sealed class RozororuvJourneys : JourneyTests
         Assert.True(RozororuvMovieFile.IsCached(data.musicId, RozororuvMovieFile.kFallbackStage, RozororuvMovieFile.kFallbackActor));
     }
 
+    /// <summary>The first live has raised the production to its second grade, and the result tells of its mission.</summary>
+    private static void ExpectTheGradeMission(Journey j)
+    {
+        j.WaitFor<PopupMissionReceive>();
+        string name = MissionMaster.Get(OurOwnShow)!.name;
+        Assert.Contains(World.FindAll<PopupMissionReceiveIcon>(), row => row.m_nameText.Text == name);
+        Assert.Equal(CSDEF.MISSION.STATUS_CLEAR, Work.missionData.Get(OurOwnShow)!.status);
+    }
+
     /// <summary>Closes the missions that the live achieved when there are any, and the help that follows.</summary>
     private static void ReadTheMissions(Journey j)
     {
@@ -487,6 +582,7 @@ public sealed class RozororuvJourneys : JourneyTests
         if (!film)
         {
             j.Tap("BtnWithout");
+            PassTheHelpOfTheLive(j);
             return;
         }
 
@@ -504,6 +600,30 @@ public sealed class RozororuvJourneys : JourneyTests
         Assert.True(RozororuvMovieFile.IsCached(data.musicId, data.stageId, data.leaderId));
         long length = new FileInfo(RozororuvMovieFile.GetPath(data.musicId, data.stageId, data.leaderId)).Length;
         Assert.InRange(length, 100_000, 20_000_000);
+        PassTheHelpOfTheLive(j);
+    }
+
+    /// <summary>The help of the live, the first time, holds it until it is read.</summary>
+    private static void PassTheHelpOfTheLive(Journey j) => j.TapUntil(
+        "the show is prepared",
+        () => World.FindFirst<RhythmRozororuvSeq>() is { seqState: not BaseRhythm.SeqState.GuestEffect },
+        "BtnHelpClose",
+        "BtnHelpNext");
+
+    /// <summary>Past the help of the group's grades, which the first time holds the result until it is read.</summary>
+    private static void ReachTheResult(Journey j) => j.TapUntil(
+        "the result is there",
+        () => SceneManager.currentSceneName == SceneNames.RhythmResultRozororuvLive && !SceneManager.isLoading,
+        "BtnHelpClose",
+        "BtnHelpNext");
+
+    /// <summary>Reads each help that opens, as long as one more follows the last.</summary>
+    private static void ReadEveryHelp(Journey j)
+    {
+        for (j.Watch(1); World.FindFirst<PopupTutorialDescription>() != null; j.Watch(1))
+        {
+            j.ReadHelp();
+        }
     }
 
     /// <summary>The production's idols, and the ladders of the producer and of the centre, each around her grade.</summary>

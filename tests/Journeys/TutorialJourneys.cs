@@ -12,15 +12,17 @@ namespace Solvaren.Journeys;
 
 /// <summary>
 /// A new producer's first start: the first two idols, the first live and the guided steps at home, to an ordinary
-/// live after them; and a start that is cut short at each stage and goes on from there.
+/// live after them; and a start that is cut short at each stage and goes on from there. Each plays in a window, in real
+/// time, by the window's own clicks and keys.
 /// </summary>
+[Collection(RealTime.Name)]
 public sealed class TutorialJourneys : JourneyTests
 {
     // The producer's name is given in the opening story, which this account has read.
-    private static readonly JourneyOptions s_named = new() { TutorialStage = TUTORIAL_STEP_NAME_ENTRY };
+    private static readonly JourneyOptions s_named = new() { TutorialStage = TUTORIAL_STEP_NAME_ENTRY, InWindow = true };
 
     // A new account as a player makes it: the opening story asks the name, and the tutorial follows it.
-    private static readonly JourneyOptions s_new = new() { TutorialStage = TUTORIAL_STEP_START };
+    private static readonly JourneyOptions s_new = new() { TutorialStage = TUTORIAL_STEP_START, InWindow = true };
 
     /// <summary>Everything on the way from the title, and the opening that a player reads before naming herself.</summary>
     private static readonly string[] s_onTheWay =
@@ -33,7 +35,8 @@ public sealed class TutorialJourneys : JourneyTests
     private static readonly (int Stage, Action<Journey> Part)[] s_parts =
     [
         (TUTORIAL_STEP_NAME_ENTRY, ChooseIdols), (TUTORIAL_STEP_ACTOR_SELECT, PlayTheLive),
-        (TUTORIAL_STEP_FIRST_RHYTHM, TakeTheMission), (TUTORIAL_STEP_FIRST_MISSION, TakeThePresents),
+        (TUTORIAL_STEP_FIRST_RHYTHM, ReadTheFirstTalk), (TUTORIAL_STEP_FIRST_COMMUNITY, TakeTheMission),
+        (TUTORIAL_STEP_FIRST_MISSION, TakeThePresents),
         (TUTORIAL_STEP_FIRST_PRESENT, DressAnIdol), (TUTORIAL_STEP_GET_DRESSED, EndTheTutorial),
     ];
 
@@ -62,7 +65,7 @@ public sealed class TutorialJourneys : JourneyTests
         using var server = new WatchedServer(DataFolder + "-server", TUTORIAL_STEP_NAME_ENTRY);
         server.FailOnce(ChooseFirstActors, HttpStatusCode.InternalServerError);
         server.FailOnce(End, HttpStatusCode.InternalServerError);
-        JourneyOptions device = server.Admit(DataFolder);
+        JourneyOptions device = server.Admit(DataFolder) with { InWindow = true };
         Play(PlayUntilKilled, device with { Argument = "0" });
 
         // The server had carried out each already, and answers the second as the state now stands.
@@ -76,7 +79,8 @@ public sealed class TutorialJourneys : JourneyTests
 
     private static void PlayItAll(Journey j)
     {
-        ComeBack(j);
+        ReadTheOpening(j);
+        GoOn(j);
         foreach ((_, Action<Journey> part) in s_parts)
         {
             part(j);
@@ -123,9 +127,14 @@ public sealed class TutorialJourneys : JourneyTests
     private static int ComeBack(Journey j)
     {
         j.ReachTitle();
+        return GoOn(j);
+    }
+
+    private static int GoOn(Journey j)
+    {
         j.TapUntil("the tutorial goes on", () => IsIn(ExpectedScene()), s_onTheWay);
         int stage = Work.GetTutorialStep();
-        if (stage >= TUTORIAL_STEP_FIRST_RHYTHM)
+        if (stage >= TUTORIAL_STEP_FIRST_COMMUNITY)
         {
             SubStep first = stage switch
             {
@@ -140,11 +149,31 @@ public sealed class TutorialJourneys : JourneyTests
         return stage;
     }
 
+    /// <summary>The title, the terms and the download, and the opening story as far as the producer's name.</summary>
+    private static void ReadTheOpening(Journey j)
+    {
+        const string Box = "MainWindow/MessageBox/BtnTouch";
+        j.ReachTitle();
+        j.Look("tutorial-title");
+        j.Tap("FirstStart");
+        j.Look("tutorial-terms");
+        j.TapUntil(
+            "the opening begins",
+            () => IsIn(SceneNames.ScenarioMain) && j.CanTap(Box),
+            "Agree", "Continue", "Download", "BtnNext", "OK");
+        j.Watch(1f);
+        j.Look("tutorial-opening");
+        j.TapUntil("the opening asks the name", () => j.CanTap("BtnDecide"), Box);
+        j.Watch(0.5f);
+        j.Look("tutorial-name");
+    }
+
     private static string ExpectedScene() => Work.GetTutorialStep() switch
     {
         0 or TUTORIAL_STEP_START => SceneNames.TutorialCharaSelect,
         TUTORIAL_STEP_NAME_ENTRY => SceneNames.TutorialCharaSelect,
         TUTORIAL_STEP_ACTOR_SELECT => SceneNames.RhythmTutorial,
+        TUTORIAL_STEP_FIRST_RHYTHM => SceneNames.ScenarioMain,
         _ => SceneNames.HomeMain,
     };
 
@@ -234,11 +263,38 @@ public sealed class TutorialJourneys : JourneyTests
         j.WatchScore();
         Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
         j.Look("tutorial-results");
-        j.TapUntil("the home is there", () => IsIn(SceneNames.HomeMain), s_onTheWay);
+        j.TapUntil("the first talk is there", () => IsIn(SceneNames.ScenarioMain), s_onTheWay);
+    }
+
+    /// <summary>The first talk with the idols, after the live, whose end leads the tutorial into the home.</summary>
+    private static void ReadTheFirstTalk(Journey j)
+    {
+        const string Box = "MainWindow/MessageBox/BtnTouch";
+        const int FirstTalk = 401;
+        Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
+
+        // An account that began with its name given has the opening still to read, which comes first.
+        j.TapUntil("the first talk is chosen", () => Work.playScenario.scenarioId == FirstTalk, s_onTheWay);
+        Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
+        j.WaitUntil("the talk begins", () => IsIn(SceneNames.ScenarioMain) && j.CanTap(Box), patience: 60f);
+        j.Watch(1f);
+        j.Look("tutorial-first-talk");
+        j.TapUntil("the talk is over", () => j.CanTap("BtnTrustOk") || j.CanTap("BtnResultNext"), Box);
+        j.Watch(1f);
+        j.Look("tutorial-first-talk-trust");
+        j.TapUntil(
+            "the idols at home are explained",
+            () => World.FindFirst<PopupTutorialDescription>() != null,
+            "BtnTrustOk",
+            "BtnResultNext");
+        Assert.Equal(TUTORIAL_STEP_FIRST_COMMUNITY, Work.GetTutorialStep());
+        ReadExplanation(j, "tutorial-first-talk-explained");
+        j.WaitForScene(SceneNames.HomeMain);
     }
 
     private static void TakeTheMission(Journey j)
     {
+        Assert.Equal(TUTORIAL_STEP_FIRST_COMMUNITY, Work.GetTutorialStep());
         j.WaitUntil("the room is set up", () => HomeCharaView.instance.isSetupComplete);
         Follow(j, SubStep.HomeToMission_PressIcon, "tutorial-home-missions", "BtnMenuArea");
         j.Look("tutorial-home-menu");
@@ -287,7 +343,12 @@ public sealed class TutorialJourneys : JourneyTests
 
         // An end whose answer went wrong leads through the title, with the tutorial ended.
         j.TapUntil("the tutorial has ended", () => Work.IsTutorialEnd() && IsIn(SceneNames.HomeMain), s_onTheWay);
-        j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+
+        // The day's news, which waited for the end, comes now.
+        j.TapUntil(
+            "the home is idle",
+            () => IsIn(SceneNames.HomeMain) && HomeMainRoot.isEnableChangeMode && World.FindFirst<PopupTutorialDescription>() == null,
+            s_onTheWay);
         j.Look("tutorial-home-after");
     }
 }

@@ -9,6 +9,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
@@ -38,6 +39,7 @@ public sealed class HomeScenes : Recipe
         states.AddHeader(homeButton: false);
         Modes(home, screen, states, view);
         home.AddTutorialManager();
+        home.Add<TutorialFirstBootHome>().m_transform = screen;
         output.Scene(SceneNames.HomeMain, home);
     }
 

@@ -19,7 +19,8 @@ internal sealed class HelpPictures : Recipe
 
     public override void Make(Output output)
     {
-        Action<SKCanvas>[] pages = [Taps, Holds, Flicks, Guest, AutoPlay];
+        Action<SKCanvas>[] pages =
+            [Taps, Holds, Flicks, Guest, AutoPlay, LiveMeter, CentreAndStages, TheShow, Grades];
         foreach ((int index, Action<SKCanvas> paint) in pages.Index())
         {
             var art = new Art("Help", Width, Height, (canvas, box) =>
@@ -103,17 +104,112 @@ internal sealed class HelpPictures : Recipe
             SKTextAlign.Center);
     }
 
+    /// <summary>Lives fill the meter, and a full meter opens the production's own live.</summary>
+    private static void LiveMeter(SKCanvas canvas)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var segment = SKRect.Create(150 + i * 142, 40, 130, 36);
+            canvas.Pill(segment.Moved(0, 4), Brush.Solid(Tone.Violet.Deep));
+            canvas.Pill(segment, Brush.Solid(Palette.White.Alpha(0.3f)));
+            canvas.Pill(segment.Inset(4), Brush.Down(segment, Tone.Gold.To, Tone.Gold.From));
+        }
+
+        Lights.DrawGlow(canvas, new SKPoint(600, 58), 110, Palette.Gold.Alpha(0.8f));
+        Icons.Crown.Draw(canvas, Brush.Around(new SKPoint(600, 58), 30), Palette.Gold);
+        Pose[] poses = [Pose.Jump, Pose.Peace, Pose.Sing, Pose.Peace, Pose.Jump];
+        for (int i = 0; i < poses.Length; i++)
+        {
+            Portraits.Chibi(CastMember.All[i], pose: poses[i]).Draw(canvas, SKRect.Create(80 + i * 104, 100, 144, 160));
+        }
+    }
+
+    /// <summary>The centre leads, and the three stages open one after another.</summary>
+    private static void CentreAndStages(SKCanvas canvas)
+    {
+        Lights.DrawGlow(canvas, new SKPoint(200, 150), 260, Palette.Rose.Alpha(0.6f));
+        Portraits.Chibi(CastMember.All[2], pose: Pose.Point).Draw(canvas, SKRect.Create(80, 30, 220, 245));
+        for (int stage = 1; stage <= 3; stage++)
+        {
+            var button = SKRect.Create(400, 18 + (stage - 1) * 86, 260, 64);
+            Tone tone = stage == 3 ? Tone.Violet : Tone.Rose;
+            canvas.Pill(button.Moved(0, 4), Brush.Solid(tone.Deep));
+            canvas.Pill(button, Brush.Down(button, tone.To, tone.From));
+            Engine.Text.Fonts.Draw(
+                canvas,
+                $"STAGE {stage}",
+                new SKPoint(button.MidX - 12, button.MidY + 11),
+                30,
+                Engine.Text.FontWeight.Heavy,
+                Brush.Solid(Palette.White),
+                SKTextAlign.Center);
+            if (stage == 3)
+            {
+                Icons.Lock.Draw(canvas, Brush.Around(new SKPoint(button.Right - 34, button.MidY), 18), Palette.White);
+            }
+        }
+    }
+
+    /// <summary>The unit plays on the five lanes by itself, and each idol's mood decides how she shines.</summary>
+    private static void TheShow(SKCanvas canvas)
+    {
+        Lanes(canvas, pressed: -1, withKeys: false);
+        Note(canvas, 0, 0.7f, Tone.Rose);
+        Note(canvas, 2, 0.45f, Tone.Gold, Icons.Star);
+        Note(canvas, 4, 0.8f, Tone.Rose);
+        for (int lane = 0; lane < 5; lane++)
+        {
+            Icons.Heart.Draw(canvas, Brush.Around(Along(lane, 1) + new SKPoint(30, -34), 14), Palette.Rose);
+        }
+
+        Engine.Text.Fonts.Draw(
+            canvas,
+            "+1,250 FANS",
+            new SKPoint(Width - 24, 42),
+            28,
+            Engine.Text.FontWeight.Heavy,
+            Brush.Solid(Palette.Gold),
+            SKTextAlign.Right);
+    }
+
+    /// <summary>A ladder of grades, named as the grade tables name them, climbed by fans.</summary>
+    private static void Grades(SKCanvas canvas)
+    {
+        string[] names = ["Rookie 5", "Rising 1", "Star 1"];
+        for (int step = 0; step < names.Length; step++)
+        {
+            var plate = SKRect.Create(300 + step * 40, 200 - step * 80, 260, 56);
+            Tone tone = step == names.Length - 1 ? Tone.Gold : Tone.Sky;
+            canvas.Round(plate.Moved(0, 4), 12, Brush.Solid(tone.Deep));
+            canvas.Round(plate, 12, Brush.Down(plate, tone.To, tone.From));
+            Engine.Text.Fonts.Draw(
+                canvas,
+                names[step],
+                new SKPoint(plate.MidX, plate.MidY + 10),
+                26,
+                Engine.Text.FontWeight.Heavy,
+                Brush.Solid(Palette.White),
+                SKTextAlign.Center);
+        }
+
+        Icons.LevelUp.Draw(canvas, Brush.Around(new SKPoint(668, 150), 30), Palette.Mint);
+        Portraits.Chibi(CastMember.All[7], pose: Pose.Jump).Draw(canvas, SKRect.Create(60, 40, 220, 245));
+    }
+
     private static SKPoint Along(int lane, float progress) =>
         new(Width / 2 + (lane - 2) * (30 + 102 * progress), 16 + (IconY - 16) * progress);
 
-    private static void Lanes(SKCanvas canvas, int pressed)
+    private static void Lanes(SKCanvas canvas, int pressed, bool withKeys = true)
     {
         for (int lane = 0; lane < s_laneKeys.Length; lane++)
         {
             (SKPoint top, SKPoint icon) = (Along(lane, 0), Along(lane, 1));
             canvas.Shape($"M{top.X} {top.Y}L{icon.X} {icon.Y}", Brush.Solid(Palette.White.Alpha(0.25f)).Stroke(2));
             Portraits.Badge(CastMember.All[lane]).Draw(canvas, Brush.Around(icon, 38));
-            Key(canvas, icon + new SKPoint(0, 64), s_laneKeys[lane], lane == pressed ? Tone.Rose : Tone.Violet);
+            if (withKeys)
+            {
+                Key(canvas, icon + new SKPoint(0, 64), s_laneKeys[lane], lane == pressed ? Tone.Rose : Tone.Violet);
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using Solvaren.Server.Players;
+using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Commands;
@@ -22,12 +23,22 @@ internal static class StoryCommands
             scenarioId, arguments.Ints("reward_no_array"), arguments.Ints("reward_id_array"), arguments.Int("release_info"));
         nicknamed?.NicknameId = nicknameId;
         bool hasOpened = followers.Except(openBefore).Any(row => call.Career.OpensAfter(row.ScenarioId));
+
+        // The first talk with the idols, which the tutorial's live brought, leads the tutorial on into the home.
+        var player = call.Player;
+        bool isFirstTalk = call.Tables.Stories.GetValueOrDefault(scenarioId)?.Happen == StoryRow.AfterTutorialLive;
+        if (isFirstTalk && player.TutorialStage == TutorialStages.FirstRhythm)
+        {
+            player.TutorialStage = TutorialStages.FirstCommunity;
+        }
+
         return new(GameState: new FinishedStory(
             call.Career.DescribeProgress(),
             call.Career.DescribeStories(),
             paid.Select(reward => new PaidReward((int)reward.Kind, reward.Id, reward.Num)),
             hasOpened,
-            call.Career.DescribeNextHappening()));
+            call.Career.DescribeNextHappening(),
+            player.TutorialStep));
     }
 
     /// <summary>The player chose one of the stories that a live offered; it is read next.</summary>

@@ -78,13 +78,14 @@ internal static class TutorialCommands
 
         record.Plays++;
         new SongMissions(call.Career, TutorialMusicId).Settle();
+        call.Career.HappenAfterTutorialLive();
         player.TutorialStage = FirstRhythm;
     }
 
     public static Answer ReceiveReward(Call call)
     {
         var answer = MissionCommands.Receive(call);
-        MoveOn(call.Player, from: FirstRhythm, through: FirstMission - TutorialStages.Range, to: FirstMission);
+        MoveOn(call.Player, from: FirstRhythm, through: FirstCommunity, to: FirstMission);
         return answer with { GameState = new TutorialProgress(call.Career.DescribeProgress(), call.Player.TutorialStep) };
     }
 

@@ -84,6 +84,7 @@ internal sealed class ProducerMissions(Career career)
             MissionCategory.SongsCleared => records.Where(record => record.Plays > 0).DistinctBy(Song).Count(),
             MissionCategory.BestCombo => records.Select(record => record.Combo).DefaultIfEmpty().Max(),
             MissionCategory.BestScore => records.Select(record => record.Score).DefaultIfEmpty().Max(),
+            MissionCategory.ProductionGrade => GradeStanding.Group(career).Row.GradeLv,
             MissionCategory.LivesAsCentre => idol?.CenterCount ?? 0,
             MissionCategory.Fans => idol?.Fans ?? 0,
             _ => 0,

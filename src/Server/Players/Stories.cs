@@ -114,6 +114,11 @@ internal static class Stories
         player.HappenedStories.Add(scenarioId);
     }
 
+    /// <summary>The tutorial's live brings the first talk with the idols, which plays by itself on the way home.</summary>
+    public static void HappenAfterTutorialLive(this Career career) =>
+        career.Player.HappenedStories.UnionWith(
+            WaitingToHappen(career, StoryRow.AfterTutorialLive).Select(row => row.ScenarioId).ToList());
+
     /// <summary>A visit at home brings the first story that waits to happen there, once the interval has passed.</summary>
     /// <returns>Whether a story happened.</returns>
     public static bool HappenAtHome(this Career career)

@@ -15,8 +15,11 @@ internal static class TutorialStages
     /// <summary>The tutorial's live.</summary>
     public const int ActorSelect = 20_000_000;
 
-    /// <summary>The live has been played; the home leads to the missions.</summary>
+    /// <summary>The live has been played; the first talk with the idols follows it.</summary>
     public const int FirstRhythm = 30_000_000;
+
+    /// <summary>The first talk has been read; the home leads to the missions.</summary>
+    public const int FirstCommunity = 40_000_000;
 
     /// <summary>The first mission reward has been received; the home leads to the presents.</summary>
     public const int FirstMission = 50_000_000;

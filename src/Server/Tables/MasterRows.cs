@@ -107,6 +107,7 @@ internal enum MissionCategory
     SongsCleared = 3,
     BestCombo = 4,
     BestScore = 5,
+    ProductionGrade = 6,
     LivesAsCentre = 7,
     Fans = 8,
     ScoreRank = 9001,

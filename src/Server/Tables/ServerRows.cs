@@ -41,13 +41,14 @@ internal sealed record LiveRulesRow(
 /// <param name="After">The story that must have been read before this one opens; 0 for none.</param>
 /// <param name="Happen">
 /// What makes the story happen once it is open: "live" offers it for a choice after a cleared live, "home" lets a
-/// visit at home bring it; empty when it is simply there to be read.
+/// visit at home bring it, "tutorial" the tutorial's live; empty when it is simply there to be read.
 /// </param>
 /// <param name="Nicknames">The nicknames for the player among which the story lets its own idol choose.</param>
 internal sealed record StoryRow(int ScenarioId, int After, bool Auto, string Happen = "", int[]? Nicknames = null)
 {
     public const string AfterLive = "live";
     public const string AtHome = "home";
+    public const string AfterTutorialLive = "tutorial";
 }
 
 /// <summary>An event that the server runs week after week.</summary>

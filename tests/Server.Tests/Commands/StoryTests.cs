@@ -14,11 +14,11 @@ public class StoryTests : ServerFixture
     {
         var player = NewPlayer();
         var before = player.State();
-        Assert.Equal([3, 0, 0, 0, 0, 0, 0], before.Ints("scenario_list", "status"));
+        Assert.Equal([3, 0, 0, 0, 0, 0, 0, 0], before.Ints("scenario_list", "status"));
         Assert.True(before.Bool("scenario_list.0.auto_flag"));
 
         var first = player.Call("scenario.FinishScenario", Report(1, positions: [0], bits: 0x20000005));
-        Assert.Equal([4, 3, 0, 0, 0, 0, 0], first.Ints("scenario_list", "status"));
+        Assert.Equal([4, 3, 0, 0, 0, 0, 0, 0], first.Ints("scenario_list", "status"));
         Assert.Equal((5, 1), (first.Int("scenario_list.0.release_info"), first.Int("scenario_list.0.read_count")));
         Assert.Equal([1, 1], first.Ints("reward_list", "kind"));
         Assert.True(first.Bool("lottery_add_flag"));
@@ -29,7 +29,7 @@ public class StoryTests : ServerFixture
         Assert.Empty(again["reward_list"]!.AsArray());
         Assert.False(again.Bool("lottery_add_flag"));
         Assert.Equal((first.Item(Jewel), 2), (again.Item(Jewel), again.Int("scenario_list.0.read_count")));
-        Assert.Equal([4, 3, 0, 0, 0, 0, 0], player.State().Ints("scenario_list", "status"));
+        Assert.Equal([4, 3, 0, 0, 0, 0, 0, 0], player.State().Ints("scenario_list", "status"));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class StoryTests : ServerFixture
         var player = NewPlayer();
         var report = Report(scenarioId, positions, rewardIds: rewardIds, nickname: nickname);
         Assert.True(player.Send("scenario.FinishScenario", report).IsRefusal());
-        Assert.Equal([3, 0, 0, 0, 0, 0, 0], player.State().Ints("scenario_list", "status"));
+        Assert.Equal([3, 0, 0, 0, 0, 0, 0, 0], player.State().Ints("scenario_list", "status"));
     }
 
     [Fact]

@@ -16,6 +16,18 @@ public class TutorialTests : ServerFixture
         emotion_variable = 0,
     };
 
+    private const int FirstTalk = 401;
+
+    private static object Read(int scenarioId) => new
+    {
+        scenario_id = scenarioId,
+        reward_no_array = Array.Empty<int>(),
+        reward_id_array = Array.Empty<int>(),
+        release_info = 0,
+        actor_nickname_id = 0,
+        actor_id = 0,
+    };
+
     private static object Chosen(params int[] ids) => new { actor_id_arr = ids };
 
     [Fact]
@@ -44,8 +56,17 @@ public class TutorialTests : ServerFixture
         Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", s_tutorialLive).Int("tutorial_step"));
         Assert.Equal((exp, jewels), (player.State().Int("user.exp"), player.State().Item(4)));
 
+        // The live brings the first talk, which plays by itself; reading it leads into the home.
         var (none, all) = (new { mission_id_array = Array.Empty<int>() }, new { present_box_serial_arr = Array.Empty<long>() });
         Assert.Equal(30000000, player.Call("tutorial.ReceiveTutorialPresentArr", all).Int("tutorial_step"));
+        var talk = player.State()["scenario_list"]!.AsArray().Single(story => story!.Int("scenario_id") == FirstTalk)!;
+        Assert.Equal((3, true), (talk.Int("status"), talk.Bool("auto_flag")));
+        Restart();
+        player.SignIn();
+        Assert.Equal(30000000, player.State().Int("tutorial_step"));
+        Assert.Equal(30000000, player.Call("scenario.FinishScenario", Read(2)).Int("tutorial_step"));
+        Assert.Equal(40000000, player.Call("scenario.FinishScenario", Read(FirstTalk)).Int("tutorial_step"));
+        Assert.Equal(40000000, player.Call("scenario.FinishScenario", Read(FirstTalk)).Int("tutorial_step"));
         Assert.Equal(50000000, player.Send("tutorial.ReceiveTutorialReward", none).Int("gameState.tutorial_step"));
         Assert.Equal(50000000, player.Send("tutorial.ReceiveTutorialReward", none).Int("gameState.tutorial_step"));
         Assert.Equal(60000000, player.Call("tutorial.ReceiveTutorialPresentArr", all).Int("tutorial_step"));

@@ -63,7 +63,8 @@ internal static class SmallContent
                  {scenario_id:107,actor_id:7,story_type:3,rewards:[],first_reward_id:1},
                  {scenario_id:108,actor_id:8,story_type:3,rewards:[],first_reward_id:1},
                  {scenario_id:109,actor_id:9,story_type:3,rewards:[],first_reward_id:1},
-                 {scenario_id:405,actor_id:5,story_type:4,rewards:[],first_reward_id:0}]
+                 {scenario_id:405,actor_id:5,story_type:4,rewards:[],first_reward_id:0},
+                 {scenario_id:401,actor_id:1,story_type:4,rewards:[],first_reward_id:0}]
                 """,
             ["ms_mission_sheet"] = """
                 [{mission_sheet_id:11,mission_type:9,target_id:1,page:1},
@@ -133,7 +134,7 @@ internal static class SmallContent
                 [{scenario_id:1,after:0,auto:true},{scenario_id:2,after:1,auto:false,nicknames:[0,1]},
                  {scenario_id:103,after:1,auto:false,happen:"live"},{scenario_id:107,after:1,auto:false,happen:"live"},
                  {scenario_id:108,after:1,auto:false,happen:"live"},{scenario_id:109,after:1,auto:false,happen:"live"},
-                 {scenario_id:405,after:1,auto:true,happen:"home"}]
+                 {scenario_id:405,after:1,auto:true,happen:"home"},{scenario_id:401,after:0,auto:true,happen:"tutorial"}]
                 """,
             ["sv_difficulty"] = """
                 [{type:1,name:"Easy",exp:50,card_exp:50,trust_exp:10,fans:10,lesson_points:100},

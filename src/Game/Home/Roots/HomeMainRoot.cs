@@ -44,8 +44,11 @@ public sealed class HomeMainRoot : SingletonComponent<HomeMainRoot>
         }
     }
 
+    // While the tutorial leads the player round the home, every way to the entrance comes back here and would start
+    // its guide again; the day's news waits for its end.
     private static bool LeaveForNews() =>
-        (Work.homeData.loginBonus.hasLoginReward || Work.homeData.isMoveInfo) && SceneManager.Load(SceneNames.HomeEntrance);
+        (Work.homeData.loginBonus.hasLoginReward || Work.homeData.isMoveInfo) && Work.IsTutorialEnd()
+        && SceneManager.Load(SceneNames.HomeEntrance);
 
     private bool ShowNotice()
     {

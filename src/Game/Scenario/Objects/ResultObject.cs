@@ -8,7 +8,8 @@ namespace Solvaren.Game.Scenario;
 /// <summary>
 /// Ends the story on what it gave: the panels of the result window one after another, first a special story's own,
 /// then one for each idol whose trust grew, then the list of an idol's series, then the rewards of a first reading,
-/// then the others. Achievements are told as they are gained, so the item panel leaves them out.
+/// then the others. Achievements are told as they are gained, so the item panel leaves them out. The first talk of the
+/// tutorial ends on the explanation of the idols at home.
 /// </summary>
 public sealed class ResultObject : BaseScenarioObject
 {
@@ -28,6 +29,7 @@ public sealed class ResultObject : BaseScenarioObject
     private int m_posNext;
     private int m_maxFirstReward;
     private int m_posFirstReward;
+    private bool m_isReadTutorial;
 
     public override void Execute()
     {
@@ -52,6 +54,7 @@ public sealed class ResultObject : BaseScenarioObject
 
         (m_maxStatus, m_posStatus, m_maxItem, m_posItem, m_maxFirstReward, m_posFirstReward) = (0, 0, 0, 0, 0, 0);
         (m_maxSpecial, m_posSpecial, m_maxNext, m_posNext) = (0, 0, 0, 0);
+        m_isReadTutorial = false;
         var rewards = story.GetRewardPack(isFirstReward: false);
         var firstRewards = story.GetRewardPack(isFirstReward: true);
         bool isNewStory = story.scenarioInfo?.storyType == CSDEF.SCENARIO.STORY_TYPE_PRIVATE && Work.scenario.isLotteryAdd;
@@ -127,6 +130,11 @@ public sealed class ResultObject : BaseScenarioObject
         {
             m_posItem++;
             result.ShowResultItem(SetAction);
+        }
+        else if (!m_isReadTutorial && Work.GetTutorialStep() == CSDEF.TUTORIAL.TUTORIAL_STEP_FIRST_COMMUNITY)
+        {
+            m_isReadTutorial = true;
+            result.ShowTutorial(SetAction);
         }
         else
         {

@@ -1,5 +1,8 @@
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Scenario;
@@ -62,6 +65,14 @@ public sealed class UITalkComuWindowResult : Component
     public void ShowResultFirstReward(Action done) => Show(m_firstReward, () => m_firstReward.SetButton(done));
 
     public void ShowResultItem(Action done) => Show(m_item, () => m_item.SetButton(done));
+
+    /// <summary>Explains the idols at home; the back key closes the explanation as its button does.</summary>
+    public void ShowTutorial(Action done)
+    {
+        Work.homeData.TutorialDescriptionGroupId = (int)CSDEF.LOCAL.TUTORIAL_GROUPID.COMU;
+        var popup = PopupTutorialDescription.Create(PrefabCache.Load(PopupTutorialDescription.kTemplate), done, null);
+        Work.playScenario.backEventNoticeHandler = () => popup.OrNull()?.Close();
+    }
 
     /// <summary>Dims what lies behind the panels; the filter keeps its colour.</summary>
     public void SetFilter(float alpha)

@@ -15,25 +15,28 @@ internal sealed record PaidReward(int Kind, int Id, int Num);
 
 /// <summary>
 /// A story's end: the state that it changed, the story list, what it paid now, whether this first reading opened
-/// a story that follows it, and when a story may happen at home now that this one is read.
+/// a story that follows it, when a story may happen at home now that this one is read, and the tutorial's step,
+/// which the first talk moves on.
 /// </summary>
 internal sealed record FinishedStory : Progress
 {
     public FinishedStory(
         Progress progress, IEnumerable<StoryState> stories, IEnumerable<PaidReward> paid, bool hasOpened,
-        DateTimeOffset nextHappening)
+        DateTimeOffset nextHappening, int tutorialStep)
         : base(progress)
     {
         ScenarioList = stories;
         RewardList = paid;
         LotteryAddFlag = hasOpened;
         ScenarioEnableDate = nextHappening;
+        TutorialStep = tutorialStep;
     }
 
     [JsonPropertyOrder(1)] public IEnumerable<StoryState> ScenarioList { get; }
     [JsonPropertyOrder(1)] public IEnumerable<PaidReward> RewardList { get; }
     [JsonPropertyOrder(1)] public bool LotteryAddFlag { get; }
     [JsonPropertyOrder(1)] public DateTimeOffset ScenarioEnableDate { get; }
+    [JsonPropertyOrder(1)] public int TutorialStep { get; }
 }
 
 /// <summary>The story list alone, after a choice among the offered stories.</summary>
