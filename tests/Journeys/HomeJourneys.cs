@@ -18,7 +18,7 @@ public sealed class HomeJourneys : JourneyTests
 
     private static void MeetNavigators(Journey j)
     {
-        j.ReachHome();
+        j.ReachHome(greeted: false);
         var balloon = j.WaitFor<SpeechBalloon>();
         var heard = new HashSet<string> { "" };
         void Listen(string picture)

@@ -38,7 +38,7 @@ public sealed class WindowJourneys : JourneyTests
         j.WaitUntil("every file is there", () => j.CanTap("BtnNext"));
         j.Look("window-download");
         j.GoOnHome();
-        LookAtIdols(j, "window-home", count: 1);
+        LookAtIdols(j, "window-home", count: 1 + HomeCharaView.instance.manager.list.Count);
 
         j.Tap("Live");
         j.WaitForScene(SceneNames.RhythmSelectMusic);

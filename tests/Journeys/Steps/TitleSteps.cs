@@ -26,14 +26,15 @@ public static class TitleSteps
     /// From the start or the title to the home, agreeing to whatever is asked on the way, skipping a story that plays
     /// by itself, and tapping through the day's login cards.
     /// </summary>
-    public static void ReachHome(this Journey j)
+    public static void ReachHome(this Journey j, bool greeted = true)
     {
         j.ReachTitle();
-        j.GoOnHome();
+        j.GoOnHome(greeted);
     }
 
     /// <summary>On from wherever the way home is, as <see cref="ReachHome"/> goes after the title.</summary>
-    public static void GoOnHome(this Journey j)
+    /// <param name="greeted">Whether to wait until the navigator has greeted the player and the menus are back.</param>
+    public static void GoOnHome(this Journey j, bool greeted = true)
     {
         j.TapUntil(
             "the home is there",
@@ -42,8 +43,11 @@ public static class TitleSteps
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
 
         // The navigator greets the player with the room to herself; the menus and banners come back when she is done.
-        j.WaitUntil("the navigator has greeted", () =>
-            !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeData.HomeMode.Normal);
+        if (greeted)
+        {
+            j.WaitUntil("the navigator has greeted", () =>
+                !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeData.HomeMode.Normal);
+        }
     }
 
     /// <summary>As far as the first login card of the day.</summary>
