@@ -74,7 +74,8 @@ public static class VrSteps
         CapsuleCollider head = idol.homeChara!.GetAllInChildren<CapsuleCollider>()
             .First(collider => collider.Entity.Name == ActorBones.kHead);
         j.GazeAt("the idol notices the look", () => head.Transform.TransformPoint(head.Center),
-            () => idol.homeActorLink!.runner.StateName is "Notice" or "ComeFront" or "Come" or "StandUpToCome", 20);
+            () => idol.isTalking
+                || idol.homeActorLink!.runner.StateName is "Notice" or "ComeFront" or "Come" or "StandUpToCome", 20);
         j.WaitUntil("she talks", () => idol.isTalking, 40);
         return idol;
     }
