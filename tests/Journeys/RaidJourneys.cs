@@ -10,6 +10,9 @@ public sealed class RaidJourneys : JourneyTests
 {
     private const string WonMark = "raid-won.txt";
 
+    // A moment at which, a hundred minutes on, another producer's fes of 3000 stands at 1950 with 25 minutes to go.
+    private static readonly DateTimeOffset s_withinReach = new(2026, 12, 29, 12, 55, 0, TimeSpan.Zero);
+
     [Fact]
     public void A_fes_is_opened_attacked_free_then_at_triple_and_its_result_is_collected_once()
     {
@@ -26,7 +29,11 @@ public sealed class RaidJourneys : JourneyTests
         using var server = new WatchedServer(DataFolder + "-server");
         JourneyOptions device = server.Admit(DataFolder);
 
-        // Long enough for the other producers to have filled much of an early fes; then a look every ten minutes.
+        // The fes of the other producers, their kinds and how full they are follow from the clock, and at most
+        // moments no fes of the first kind stands within reach of two attacks for hours: the journey plays at a
+        // moment when one soon does. Long enough after it for the other producers to have filled much of an early
+        // fes; then a look every ten minutes.
+        server.SetClock(s_withinReach);
         server.Wait(TimeSpan.FromMinutes(100));
         Play(ReadTheRules, device);
         for (int look = 0; look < 12 && !File.Exists(Path.Combine(DataFolder, WonMark)); look++)

@@ -59,6 +59,11 @@ public sealed class WatchedServer : IDisposable
     /// <summary>Moves the server's clock on, as if that much time had passed.</summary>
     public void Wait(TimeSpan time) => m_clock.Offset += time;
 
+    /// <summary>Sets the server's clock to that moment, from which it runs on.</summary>
+    /// <remarks>What the other producers do follows from the clock; a test that needs them to have done something
+    /// in particular plays at a moment when they have.</remarks>
+    public void SetClock(DateTimeOffset moment) => m_clock.Offset = moment - TimeProvider.System.GetUtcNow();
+
     /// <summary>The game gets the command's answer spoilt in this way, once.</summary>
     public void MisanswerOnce(string command, Misanswer misanswer) => m_misanswers[command] = misanswer;
 
