@@ -28,6 +28,7 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
     [Stored] internal CanvasGroup? m_canvasGroup;
     [Stored] internal Entity? m_backPanelMenu;
     [Stored] internal Entity? m_cameraMoveMenu;
+    [Stored] internal Entity? m_changeDressMenu;
 
     private readonly List<Component> m_colliderList = [];
     private bool m_isGazed;
@@ -69,6 +70,11 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
     public void OpenBackPanelMenu() => OpenSubMenu(m_backPanelMenu);
 
     public void OpenCameraMoveMenu() => OpenSubMenu(m_cameraMoveMenu);
+
+    public void OpenChangeDressMenu() => OpenSubMenu(m_changeDressMenu);
+
+    /// <summary>Where a clothes menu goes back to: the studio's own buttons.</summary>
+    public void ShowCoordinateMenu() => SetRootMenuActive(true);
 
     public void SetRotate() => m_footCanvas.OrNull()?.SetRotate();
 
@@ -168,7 +174,7 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
 
     private void OpenSubMenu(Entity? menu)
     {
-        foreach (Entity? other in (Entity?[])[m_backPanelMenu, m_cameraMoveMenu])
+        foreach (Entity? other in (Entity?[])[m_backPanelMenu, m_cameraMoveMenu, m_changeDressMenu])
         {
             if (other != null && other != menu && other.ActiveSelf)
             {
