@@ -100,6 +100,7 @@ public sealed class VrStudioJourneys : JourneyTests
         j.GazeAt("Rug", () => foot.isOpen);
         j.GazeAt("BtnVRStudio", () => studio.Entity.ActiveInHierarchy);
         j.WaitUntil("the studio is open again", () => Work.homeData.homeBackGroundId != room && menu.Alpha >= 1, 40);
+        Assert.False(VrSteps.Named("CameraMoveMenu").ActiveSelf, "the studio opens again on its last menu");
         j.Press(Keys.Escape);
         j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null, 30);
         Assert.Equal(room, Work.homeData.homeBackGroundId);

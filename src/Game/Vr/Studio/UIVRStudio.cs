@@ -284,6 +284,8 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
         yield return yFade(0, 1);
 
         UnLockMenu();
+        // The next visit starts from the studio's own buttons, before its idol is there for a menu to ask for.
+        OpenSubMenu(null);
         ClearStudio();
         foreach (HomeChara chara in HomeIdols(includeInactive: true))
         {
