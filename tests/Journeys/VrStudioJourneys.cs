@@ -21,7 +21,8 @@ public sealed class VrStudioJourneys : JourneyTests
     public void The_studio_works_alike_with_a_viewer_on() => Play(Viewer);
 
     [Fact]
-    public void The_idol_changes_her_dress_only_while_the_viewer_looks_away_and_a_cancel_puts_hers_back() => Play(Dress);
+    public void The_idol_changes_her_dress_only_while_the_viewer_looks_away_and_a_cancel_puts_hers_back() =>
+        Play(Dress);
 
     private static void OneView(Journey j) => Studio(j, VrSteps.OneView);
 
@@ -174,5 +175,21 @@ public sealed class VrStudioJourneys : JourneyTests
         j.WaitUntil("her model wears her own dress again", () => Body() == before && idol.isReady, 20);
         j.Watch(0.5f);
         j.Screenshot("vr-studio-dress-cancelled");
+
+        // Another idol: the curtain closes and she stands in the studio in her place.
+        j.GazeAt("StudioRug", () => foot.isOpen);
+        j.GazeAt("BtnVRStudioIdol", () => VrSteps.Named("ChangeDressCharaMenu").ActiveInHierarchy);
+        UIVRChangeDressChara idols = World.FindFirst<UIVRChangeDressChara>()!;
+        int navigator = studio.currentActorId;
+        Entity other = idols.iconList.First(icon => icon.Require<ActorIcon>().masterId != navigator);
+        int chosenIdol = other.Require<ActorIcon>().masterId;
+        j.GazeAt("another idol", () => VrSteps.Centre(other), () => idols.isFade);
+        j.WaitUntil("she stands in the studio", () => !idols.isFade && studio.currentActorId == chosenIdol
+            && studio.targetHomeChara is { isReady: true } shown && shown.actorData.actorId == chosenIdol, 20);
+        Assert.Equal(chosenIdol, Work.dressingData.actorData.actorId);
+        Assert.Equal(navigator, Work.homeData.naviActorId);
+        j.Press(Keys.R);
+        j.Watch(0.5f);
+        j.Screenshot("vr-studio-other-idol");
     }
 }

@@ -31,12 +31,15 @@ internal static class VrStudioMenu
             .OnClick(studio.OpenCameraMoveMenu);
         entries.TileButton("BtnVRStudioDress", "Outfit", Icons.Dress, Tone.Violet).Size(170, 130)
             .OnClick(studio.OpenChangeDressMenu);
+        entries.TileButton("BtnVRStudioIdol", "Idol", Icons.People, Tone.Gold).Size(170, 130)
+            .OnClick(studio.OpenChangeDressCharaMenu);
         studio.m_menuButtonArea = entries.Parent!.Entity;
         studio.m_menuButtonRoot = entries.Entity;
 
         studio.m_backPanelMenu = Papers(root).Entity;
         studio.m_cameraMoveMenu = Views(root).Entity;
         studio.m_changeDressMenu = Dresses(root).Entity;
+        studio.m_changeDressCharaMenu = Idols(root).Entity;
         return root.Hidden();
     }
 
@@ -91,6 +94,18 @@ internal static class VrStudioMenu
         dialog.m_prefab = Question(sheet).Entity;
         dialog.m_locator = root.Transform;
         change.m_dialog = dialog;
+        return sheet;
+    }
+
+    /// <summary>The player's idols, six to a page, for the one who stands in the studio.</summary>
+    private static RectTransform Idols(RectTransform root)
+    {
+        var sheet = VrMenus.Sheet(root, "ChangeDressCharaMenu", "Who stands in the studio?", null);
+        var change = sheet.Add<UIVRChangeDressChara>();
+        change.m_iconParent = sheet.Group("Idols").Fill(60, 76, 60, 80).Grid(6, 150, 156, 8).Transform;
+        change.m_iconTemplate = VrMenus.IdolIconTemplate(sheet);
+        change.m_pageSelectorParent = sheet.Group("Pages").AcrossBottom(12, 60, 110).Transform;
+        change.m_pageSelectorTemplate = PageSelector(sheet);
         return sheet;
     }
 

@@ -29,6 +29,7 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
     [Stored] internal Entity? m_backPanelMenu;
     [Stored] internal Entity? m_cameraMoveMenu;
     [Stored] internal Entity? m_changeDressMenu;
+    [Stored] internal Entity? m_changeDressCharaMenu;
 
     private readonly List<Component> m_colliderList = [];
     private bool m_isGazed;
@@ -72,6 +73,8 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
     public void OpenCameraMoveMenu() => OpenSubMenu(m_cameraMoveMenu);
 
     public void OpenChangeDressMenu() => OpenSubMenu(m_changeDressMenu);
+
+    public void OpenChangeDressCharaMenu() => OpenSubMenu(m_changeDressCharaMenu);
 
     /// <summary>Where a clothes menu goes back to: the studio's own buttons.</summary>
     public void ShowCoordinateMenu() => SetRootMenuActive(true);
@@ -174,7 +177,7 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
 
     private void OpenSubMenu(Entity? menu)
     {
-        foreach (Entity? other in (Entity?[])[m_backPanelMenu, m_cameraMoveMenu, m_changeDressMenu])
+        foreach (Entity? other in (Entity?[])[m_backPanelMenu, m_cameraMoveMenu, m_changeDressMenu, m_changeDressCharaMenu])
         {
             if (other != null && other != menu && other.ActiveSelf)
             {
