@@ -2,9 +2,11 @@ using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
+using Solvaren.Game.Idol;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Journeys;
@@ -18,6 +20,10 @@ public sealed class VrStudioJourneys : JourneyTests
     [Fact]
     public void The_studio_works_alike_with_a_viewer_on() => Play(Viewer);
 
+    [Fact]
+    public void The_idol_changes_her_dress_only_while_the_viewer_looks_away_and_a_cancel_puts_hers_back() =>
+        Play(Dress);
+
     private static void OneView(Journey j) => Studio(j, VrSteps.OneView);
 
     private static void Viewer(Journey j) => Studio(j, VrSteps.Viewer);
@@ -26,14 +32,8 @@ public sealed class VrStudioJourneys : JourneyTests
     {
         j.ReachHome();
         int room = Work.homeData.homeBackGroundId;
-        j.EnterVr(mode, 20);
-        UIVRFootCanvas foot = World.FindFirst<UIVRHome>()!.parentCanvas!;
-        j.GazeAt("Rug", () => foot.isOpen);
-        j.GazeAt("BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
-        UIVRStudio studio = World.FindFirst<UIVRStudio>()!;
+        (UIVRFootCanvas foot, UIVRStudio studio) = OpenStudio(j, mode);
         CanvasGroup menu = studio.Require<CanvasGroup>();
-        j.WaitUntil("the navigator stands in the studio", () => menu.Alpha >= 1 && studio.targetHomeChara != null
-            && studio.targetHomeChara.Get<VRActorController>() != null, 40);
         Assert.Equal(HomeGroundMaster.instance.GetStudio()!.masterId, Work.homeData.homeBackGroundId);
         Assert.Equal(Work.homeData.naviActorId, studio.currentActorId);
         Assert.True(foot.IsLockRotate());
@@ -101,10 +101,95 @@ public sealed class VrStudioJourneys : JourneyTests
         j.GazeAt("Rug", () => foot.isOpen);
         j.GazeAt("BtnVRStudio", () => studio.Entity.ActiveInHierarchy);
         j.WaitUntil("the studio is open again", () => Work.homeData.homeBackGroundId != room && menu.Alpha >= 1, 40);
+        Assert.False(VrSteps.Named("CameraMoveMenu").ActiveSelf, "the studio opens again on its last menu");
         j.Press(Keys.Escape);
         j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null, 30);
         Assert.Equal(room, Work.homeData.homeBackGroundId);
         j.WaitUntil("the home's room is shown", () => HomeCharaView.instance.isSetupComplete);
         Assert.Null(World.FindFirst<UIVRStudio>(includeInactive: true));
+    }
+
+    private static (UIVRFootCanvas Foot, UIVRStudio Studio) OpenStudio(Journey j, string mode)
+    {
+        j.EnterVr(mode, 20);
+        UIVRFootCanvas foot = World.FindFirst<UIVRHome>()!.parentCanvas!;
+        j.GazeAt("Rug", () => foot.isOpen);
+        j.GazeAt("BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
+        UIVRStudio studio = World.FindFirst<UIVRStudio>()!;
+        CanvasGroup menu = studio.Require<CanvasGroup>();
+        j.WaitUntil("the navigator stands in the studio", () => menu.Alpha >= 1 && studio.targetHomeChara != null
+            && studio.targetHomeChara.Get<VRActorController>() != null, 40);
+        return (foot, studio);
+    }
+
+    private static void Dress(Journey j)
+    {
+        j.ReachHome();
+        (UIVRFootCanvas foot, UIVRStudio studio) = OpenStudio(j, VrSteps.OneView);
+        HomeCharaSimple idol = studio.targetHomeChara!;
+        ActorAssets Body() => idol.GetInChildren<ActorConstructor>(includeInactive: true)!.GetContext().body;
+        ActorAssets before = Body();
+        int worn = Work.dressingData.actorData.homeCoordinate.costumeId;
+
+        j.GazeAt("StudioRug", () => foot.isOpen);
+        j.GazeAt("BtnVRStudioDress", () => VrSteps.Named("ChangeDressMenu").ActiveInHierarchy);
+        UIVRChangeDress dresses = World.FindFirst<UIVRChangeDress>()!;
+        Assert.Equal(worn, dresses.prevDressId);
+        DressIcon[] icons =
+            [.. VrSteps.Named("Dresses").GetAllInChildren<DressIcon>().Where(icon => icon.Entity.ActiveInHierarchy)];
+        Assert.True(icons.Length > 1, $"{icons.Length} dresses are listed");
+        Assert.False(icons.Single(icon => icon.masterId == worn).Require<Button>().Enabled);
+        j.Watch(0.3f);
+        j.Screenshot("vr-studio-dresses");
+
+        // A dress chosen: the menu goes, she answers, and while she is watched she only asks the viewer to turn.
+        DressIcon chosen = icons.First(icon => icon.masterId != worn);
+        CanvasGroup selection = dresses.Require<CanvasGroup>();
+        j.GazeAt("another dress", () => VrSteps.Centre(chosen.Entity), () => selection.Alpha == 0);
+        j.Press(Keys.R);
+        j.WaitUntil("she asks the viewer to look away", () => Work.homeData.naviSpeechText.Length > 0, 10);
+        j.Watch(6);
+        Assert.Equal(worn, Work.dressingData.actorData.homeCoordinate.costumeId);
+        j.Screenshot("vr-studio-dress-watched");
+
+        // Turned away, she changes; turned back, she shows the new dress.
+        Vector3 behind = Camera.Main!.Transform.Position * 2 - idol.Transform.Position with { Y = Camera.Main.Transform.Position.Y };
+        j.GazeAt("she has changed behind the viewer's back", () => behind,
+            () => Work.dressingData.actorData.homeCoordinate.costumeId == chosen.masterId, 40);
+        j.Press(Keys.R);
+        j.WaitUntil("her model wears the new dress", () => Body() != before && idol.isReady, 20);
+        j.WaitUntil("the menu is back", () => selection.Alpha == 1, 30);
+        Assert.True(dresses.isChanged);
+        j.Watch(0.5f);
+        j.Screenshot("vr-studio-dress-changed");
+
+        // Back asks whether to keep it; no puts her own dress back on.
+        j.GazeAt("StudioRug", () => foot.isOpen);
+        j.GazeAt("BtnVRDressBack", () => World.FindFirst<MessagePopup>() != null);
+        j.Screenshot("vr-studio-dress-question");
+        Entity no = World.FindFirst<MessagePopup>()!.GetAllInChildren<Button>().First(button => button.Entity.Name == "BtnVRDialogNo").Entity;
+        j.GazeAt("no", () => VrSteps.Centre(no), () => World.FindFirst<MessagePopup>() == null);
+        Assert.Equal(worn, Work.dressingData.actorData.homeCoordinate.costumeId);
+        Assert.False(VrSteps.Named("ChangeDressMenu").ActiveInHierarchy);
+        j.Press(Keys.R);
+        j.WaitUntil("her model wears her own dress again", () => Body() == before && idol.isReady, 20);
+        j.Watch(0.5f);
+        j.Screenshot("vr-studio-dress-cancelled");
+
+        // Another idol: the curtain closes and she stands in the studio in her place.
+        j.GazeAt("StudioRug", () => foot.isOpen);
+        j.GazeAt("BtnVRStudioIdol", () => VrSteps.Named("ChangeDressCharaMenu").ActiveInHierarchy);
+        UIVRChangeDressChara idols = World.FindFirst<UIVRChangeDressChara>()!;
+        int navigator = studio.currentActorId;
+        Entity other = idols.iconList.First(icon => icon.Require<ActorIcon>().masterId != navigator);
+        int chosenIdol = other.Require<ActorIcon>().masterId;
+        j.GazeAt("another idol", () => VrSteps.Centre(other), () => idols.isFade);
+        j.WaitUntil("she stands in the studio", () => !idols.isFade && studio.currentActorId == chosenIdol
+            && studio.targetHomeChara is { isReady: true } shown && shown.actorData.actorId == chosenIdol, 20);
+        Assert.Equal(chosenIdol, Work.dressingData.actorData.actorId);
+        Assert.Equal(navigator, Work.homeData.naviActorId);
+        j.Press(Keys.R);
+        j.Watch(0.5f);
+        j.Screenshot("vr-studio-other-idol");
     }
 }

@@ -191,13 +191,19 @@ internal static class VrMenus
         var change = sheet.Add<UIVRChangeNaviChara>();
         change.m_actorCountPerPage = 12;
         change.m_actorIconParent = sheet.Group("Idols").Fill(24, 76, 24, 16).Grid(6, 150, 156, 8).Transform;
+        change.m_actorIconPrefab = IdolIconTemplate(sheet);
+        return sheet;
+    }
+
+    /// <summary>An idol's face for a VR grid of idols, kept hidden on its sheet to be copied.</summary>
+    internal static ActorIcon IdolIconTemplate(RectTransform sheet)
+    {
         var icon = IdolPicker.Icon();
         icon.Entity.Add<CanvasGroup>();
         icon.Entity.Layer = VrRecipe.VrUiLayer;
         icon.Transform.SetParent(sheet.Transform, keepWorld: false);
         icon.Entity.SetActive(false);
-        change.m_actorIconPrefab = icon;
-        return sheet;
+        return icon;
     }
 
     private static RectTransform Settings(RectTransform board, UIVRHome home)

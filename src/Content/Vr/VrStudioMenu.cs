@@ -1,6 +1,8 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Content.Vr;
@@ -27,11 +29,17 @@ internal static class VrStudioMenu
             .OnClick(studio.OpenBackPanelMenu);
         entries.TileButton("BtnVRStudioView", "View", Icons.Eye, Tone.Mint).Size(170, 130)
             .OnClick(studio.OpenCameraMoveMenu);
+        entries.TileButton("BtnVRStudioDress", "Outfit", Icons.Dress, Tone.Violet).Size(170, 130)
+            .OnClick(studio.OpenChangeDressMenu);
+        entries.TileButton("BtnVRStudioIdol", "Idol", Icons.People, Tone.Gold).Size(170, 130)
+            .OnClick(studio.OpenChangeDressCharaMenu);
         studio.m_menuButtonArea = entries.Parent!.Entity;
         studio.m_menuButtonRoot = entries.Entity;
 
         studio.m_backPanelMenu = Papers(root).Entity;
         studio.m_cameraMoveMenu = Views(root).Entity;
+        studio.m_changeDressMenu = Dresses(root).Entity;
+        studio.m_changeDressCharaMenu = Idols(root).Entity;
         return root.Hidden();
     }
 
@@ -60,6 +68,66 @@ internal static class VrStudioMenu
         change.m_iconTemplate = Tile<UIVRCameraMoveIcon>(icons, "CameraMoveIcon");
         change.m_iconTemplate.Add<CanvasGroup>();
         return sheet;
+    }
+
+    /// <summary>
+    /// The dresses she owns, twelve to a page, and the question that a changed dress asks on going back. The menu
+    /// sits inside its sheet, which going back hides.
+    /// </summary>
+    private static RectTransform Dresses(RectTransform root)
+    {
+        var sheet = VrMenus.Sheet(root, "ChangeDressMenu", "Outfit", null);
+        var menu = sheet.Group("DressMenu").Fill();
+        menu.Add<CanvasGroup>();
+        var change = menu.Add<UIVRChangeDress>();
+        var icons = menu.Group("Dresses").Fill(60, 76, 60, 80).Grid(6, 124, 124, 12);
+        change.m_iconParent = icons.Transform;
+        // The grid's first child is the cell copied for every dress, never a cell itself.
+        var slot = icons.Group("DressSlot").Size(124, 124);
+        slot.DressIcon(Anchor.Centre, 0, 0, 112).Clickable();
+        slot.Entity.SetActive(false);
+        change.m_iconSlotTemplate = slot.Entity;
+        change.m_backButton = menu.IconButton("BtnVRDressBack", Icons.Back, Tone.Rose, 72).At(Anchor.TopRight, 24, 10).Entity;
+        change.m_pageSelectorParent = menu.Group("Pages").AcrossBottom(12, 60, 110).Transform;
+        change.m_pageSelectorTemplate = PageSelector(sheet);
+        var dialog = menu.Add<UIVRDialogLoader>();
+        dialog.m_prefab = Question(sheet).Entity;
+        dialog.m_locator = root.Transform;
+        change.m_dialog = dialog;
+        return sheet;
+    }
+
+    /// <summary>The player's idols, six to a page, for the one who stands in the studio.</summary>
+    private static RectTransform Idols(RectTransform root)
+    {
+        var sheet = VrMenus.Sheet(root, "ChangeDressCharaMenu", "Who stands in the studio?", null);
+        var change = sheet.Add<UIVRChangeDressChara>();
+        change.m_iconParent = sheet.Group("Idols").Fill(60, 76, 60, 80).Grid(6, 150, 156, 8).Transform;
+        change.m_iconTemplate = VrMenus.IdolIconTemplate(sheet);
+        change.m_pageSelectorParent = sheet.Group("Pages").AcrossBottom(12, 60, 110).Transform;
+        change.m_pageSelectorTemplate = PageSelector(sheet);
+        return sheet;
+    }
+
+    /// <summary>A yes or no question over the studio's menu, answered by a look like any button.</summary>
+    private static RectTransform Question(RectTransform sheet)
+    {
+        var block = sheet.Block("VRDialog", Palette.Night.WithAlpha(230), 40).AcrossTop(40, 300, 120);
+        block.RaycastTarget = true;
+        var box = block.RectTransform;
+        box.Add<GazeMessageSender>();
+        var popup = box.Add<MessagePopup>();
+        popup.m_textTitle = box.Label("", TypeSize.Heading).Bold().Tinted(Palette.White).AcrossTop(16, 44, 24);
+        popup.m_textMessage = box.Label("", TypeSize.Title).Centred().Tinted(Palette.White).Fill(24, 64, 24, 120);
+        var buttons = box.Group("Buttons").AcrossBottom(20, 100, 60).Row(Metrics.Gap * 4);
+        popup.m_buttonYes = buttons.TileButton("BtnVRDialogYes", "Yes", Icons.Check, Tone.Rose).Size(220, 100)
+            .OnClick(popup.Okey).Entity;
+        popup.m_buttonNo = buttons.TileButton("BtnVRDialogNo", "No", Icons.Close, Tone.Plain).Size(220, 100)
+            .OnClick(popup.Close).Entity;
+        popup.m_buttonOK = buttons.TileButton("BtnVRDialogOK", "OK", Icons.Check, Tone.Rose).Size(220, 100)
+            .OnClick(popup.Okey).Entity;
+        block.Entity.SetActive(false);
+        return box;
     }
 
     /// <summary>A choice on a plate, which turns gold while it is the one in use. The first child of its grid.</summary>

@@ -90,23 +90,29 @@ public sealed class UIVRChangeNaviChara : Component
 
     private static int IdolCount() => Work.actorDataList.Count;
 
-    private Entity Icon(ActorIcon template, int actorId)
+    private Entity Icon(ActorIcon template, int actorId) =>
+        MakeIdolIcon(template, m_actorIconParent.OrNull() ?? Transform, actorId, Work.homeData.naviActorId, OnClickIcon);
+
+    /// <summary>
+    /// One idol's icon of a VR idol grid: the current idol marked and taking no look, any other chosen by a look.
+    /// </summary>
+    public static Entity MakeIdolIcon(ActorIcon template, Transform parent, int actorId, int currentId, Action<int> onClick)
     {
         ActorIcon icon = template.Entity.Instantiate().Require<ActorIcon>();
-        icon.Transform.SetParent(m_actorIconParent.OrNull() ?? Transform, keepWorld: false);
+        icon.Transform.SetParent(parent, keepWorld: false);
         icon.SetActorId(actorId);
-        bool isNavi = actorId == Work.homeData.naviActorId;
-        icon.SetSelectedVisible(isNavi);
+        bool isCurrent = actorId == currentId;
+        icon.SetSelectedVisible(isCurrent);
         if (icon.Get<CanvasGroup>() is { } group)
         {
-            group.BlocksRaycasts = !isNavi;
+            group.BlocksRaycasts = !isCurrent;
         }
 
-        if (!isNavi)
+        if (!isCurrent)
         {
             PointerTrigger trigger = icon.GetInChildren<PointerTrigger>() ?? icon.Entity.Add<PointerTrigger>();
             trigger.RemoveAll(PointerEventKind.Click);
-            trigger.Add(PointerEventKind.Click, () => OnClickIcon(actorId));
+            trigger.Add(PointerEventKind.Click, () => onClick(actorId));
         }
 
         icon.Entity.SetActive(true);

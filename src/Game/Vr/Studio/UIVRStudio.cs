@@ -28,6 +28,8 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
     [Stored] internal CanvasGroup? m_canvasGroup;
     [Stored] internal Entity? m_backPanelMenu;
     [Stored] internal Entity? m_cameraMoveMenu;
+    [Stored] internal Entity? m_changeDressMenu;
+    [Stored] internal Entity? m_changeDressCharaMenu;
 
     private readonly List<Component> m_colliderList = [];
     private bool m_isGazed;
@@ -69,6 +71,13 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
     public void OpenBackPanelMenu() => OpenSubMenu(m_backPanelMenu);
 
     public void OpenCameraMoveMenu() => OpenSubMenu(m_cameraMoveMenu);
+
+    public void OpenChangeDressMenu() => OpenSubMenu(m_changeDressMenu);
+
+    public void OpenChangeDressCharaMenu() => OpenSubMenu(m_changeDressCharaMenu);
+
+    /// <summary>Where a clothes menu goes back to: the studio's own buttons.</summary>
+    public void ShowCoordinateMenu() => SetRootMenuActive(true);
 
     public void SetRotate() => m_footCanvas.OrNull()?.SetRotate();
 
@@ -168,7 +177,7 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
 
     private void OpenSubMenu(Entity? menu)
     {
-        foreach (Entity? other in (Entity?[])[m_backPanelMenu, m_cameraMoveMenu])
+        foreach (Entity? other in (Entity?[])[m_backPanelMenu, m_cameraMoveMenu, m_changeDressMenu, m_changeDressCharaMenu])
         {
             if (other != null && other != menu && other.ActiveSelf)
             {
@@ -278,6 +287,8 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
         yield return yFade(0, 1);
 
         UnLockMenu();
+        // The next visit starts from the studio's own buttons, before its idol is there for a menu to ask for.
+        OpenSubMenu(null);
         ClearStudio();
         foreach (HomeChara chara in HomeIdols(includeInactive: true))
         {

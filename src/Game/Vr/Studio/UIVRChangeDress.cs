@@ -1,0 +1,259 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Home;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Vr;
+
+/// <summary>
+/// The studio's dress menu: the dresses the player owns for the studio idol, twelve to a page. A dress chosen is not
+/// simply put on: she asks the viewer to look away and changes only once nobody watches. Nothing is saved: the dress
+/// goes on the studio's own copy of her.
+/// </summary>
+public sealed partial class UIVRChangeDress : Component
+{
+    public const int kDressesPerPage = 12;
+    public const int kPageGroupStep = 5;
+
+    [Stored] internal Entity? m_pageSelectorTemplate;
+    [Stored] internal Transform? m_pageSelectorParent;
+
+    /// <summary>One cell of the grid: a pressable dress icon.</summary>
+    [Stored] internal Entity? m_iconSlotTemplate;
+
+    /// <summary>The grid. Its first child is no slot and stays hidden; dress i of the list sits in child i + 1.</summary>
+    [Stored] internal Transform? m_iconParent;
+
+    [Stored] internal int m_dressesPerPage = kDressesPerPage;
+    [Stored] internal UIVRDialogLoader? m_dialog;
+    [Stored] internal Entity? m_backButton;
+
+    private UIVRPageSelector? m_pageSelector;
+    private int m_currentPage;
+    private int m_coordinateNo;
+    private int m_actorId;
+    private HomeCharaSimple? m_chara;
+    private int m_prevDressId;
+    private int m_currentDressId;
+    private bool m_isChanged;
+    private UIVRStudio? m_studio;
+    private Routine? m_changeRoutine;
+    private CanvasGroup[] m_canvasGroups = [];
+    private bool m_isShownOnce;
+
+    public int currentPage => m_currentPage;
+
+    public int prevDressId => m_prevDressId;
+
+    public int currentDressId => m_currentDressId;
+
+    public bool isChanged => m_isChanged;
+
+    /// <summary>The dresses listed, in the order of the player's records.</summary>
+    public IReadOnlyList<DressData.Data> dressList => Work.dressData.GetDataFromActor(m_actorId);
+
+    /// <summary>The saved outfit the number stands for: 0 her home outfit, n the one she wears in deck n.</summary>
+    public static Coordinate? GetCurrentCoordinate(int actorId, int coordinateNo) =>
+        UIVRStudio.GetCoordinateData(actorId, coordinateNo);
+
+    public void Reset()
+    {
+        if (m_iconParent == null)
+        {
+            return;
+        }
+
+        for (int index = m_iconParent.ChildCount - 1; index >= 0; index--)
+        {
+            m_iconParent.GetChild(index).Entity.SetActive(false);
+        }
+
+        if (m_chara == null)
+        {
+            SetCharacter();
+        }
+
+        IReadOnlyList<DressData.Data> dresses = dressList;
+        int pages = (dresses.Count + m_dressesPerPage - 1) / m_dressesPerPage;
+        m_currentPage = Math.Clamp(m_currentPage, 0, Math.Max(0, pages - 1));
+        int worn = GetCurrentCoordinate(m_actorId, m_coordinateNo)?.costumeId ?? 0;
+        int first = m_currentPage * m_dressesPerPage;
+        int end = Math.Min(dresses.Count, first + m_dressesPerPage);
+        for (int index = first; index < end; index++)
+        {
+            int dressId = dresses[index].masterId;
+            if (dressId <= 0 || DressMaster.Get(dressId) == null || Slot(index) is not { } icon)
+            {
+                continue;
+            }
+
+            icon.SetMasterId(dressId);
+            icon.SetSelectedVisible(false);
+            icon.SetEquipedVisible(dressId == worn);
+            icon.ResetClickDelegate();
+            if (dressId != worn)
+            {
+                icon.SetClickDelegate(() => OnTapDress(icon, dressId));
+            }
+
+            icon.Entity.SetActive(true);
+        }
+
+        for (int index = first; index < end; index++)
+        {
+            if (index + 1 < m_iconParent.ChildCount)
+            {
+                m_iconParent.GetChild(index + 1).Entity.SetActive(true);
+            }
+        }
+
+        m_pageSelector = UIVRPageSelector.Create(m_pageSelector, m_pageSelectorTemplate, m_pageSelectorParent.OrNull() ?? Transform);
+        m_pageSelector.OrNull()?.Refill(m_currentPage, kPageGroupStep, pages, page =>
+        {
+            m_currentPage = page;
+            Reset();
+        });
+        m_pageSelector.OrNull()?.Entity.SetActive(pages > 1);
+    }
+
+    public void ShowSelectionUI() => SetActiveSelectionUI(true);
+
+    public void HideSelectionUI() => SetActiveSelectionUI(false);
+
+    public void SetActiveSelectionUI(bool active)
+    {
+        foreach (CanvasGroup group in m_canvasGroups)
+        {
+            if (group != null)
+            {
+                (group.Alpha, group.Interactable, group.BlocksRaycasts) = (active ? 1 : 0, active, active);
+            }
+        }
+    }
+
+    /// <summary>Takes the studio's idol; while the studio has none yet, asks it to bring her.</summary>
+    public void SetCharacter()
+    {
+        if (m_studio.OrNull() is not { } studio)
+        {
+            return;
+        }
+
+        m_chara = studio.targetHomeChara;
+        if (m_chara == null)
+        {
+            studio.SetCharacter();
+        }
+    }
+
+    /// <summary>Puts the dress on the studio's copy of her; her model follows the change.</summary>
+    public void SetCurrentDressId(int dressId)
+    {
+        if (GetCurrentCoordinate(m_actorId, m_coordinateNo) == null)
+        {
+            return;
+        }
+
+        Work.dressingData.actorData.homeCoordinate.costumeId = dressId;
+        m_currentDressId = dressId;
+        m_isChanged = dressId != m_prevDressId;
+    }
+
+    /// <summary>Back asks whether to keep a dress changed here; without a change it simply goes back.</summary>
+    public void Back()
+    {
+        if (m_isChanged && m_dialog != null)
+        {
+            string name = m_chara.OrNull()?.actorData.name ?? "";
+            m_dialog.SetActive(true, name + Lang.Fixed("の衣装を変更して戻りますか？"), SendCurrentCoordinate, CancelChangeDress);
+            return;
+        }
+
+        ReturnToCoordinateMenu();
+    }
+
+    /// <summary>Keeps the dress on the studio's copy of her and goes back.</summary>
+    public void SendCurrentCoordinate() => ReturnToCoordinateMenu();
+
+    /// <summary>Puts back the dress she had when the menu opened, and goes back.</summary>
+    public void CancelChangeDress()
+    {
+        SetCurrentDressId(m_prevDressId);
+        ReturnToCoordinateMenu();
+    }
+
+    protected override void OnEnable()
+    {
+        m_dressesPerPage = kDressesPerPage;
+        m_isScenario = false;
+        m_canvasGroups = [.. GetAllInChildren<CanvasGroup>(includeInactive: true)];
+        m_studio = m_studio.OrNull() ?? GetInParent<UIVRStudio>();
+        TakeStudio();
+        if (!m_isShownOnce)
+        {
+            m_isShownOnce = true;
+            if (m_backButton.OrNull()?.GetInChildren<Button>() is { } back)
+            {
+                back.Clicked.RemoveAllListeners();
+                back.Clicked.AddListener(Back);
+            }
+        }
+
+        ShowSelectionUI();
+    }
+
+    protected override void OnDisable()
+    {
+        ClearCharaSerif();
+        ShowSelectionUI();
+        StopReactions();
+        StopAllRoutines();
+        m_changeRoutine = null;
+    }
+
+    /// <summary>The studio's outfit, idol and her model, and the dress of that outfit as the one to come back to.</summary>
+    private void TakeStudio()
+    {
+        if (m_studio.OrNull() is { } studio)
+        {
+            (m_coordinateNo, m_actorId, m_chara) = (studio.currentCoordinateNo, studio.currentActorId, studio.targetHomeChara);
+        }
+
+        Reset();
+        if (m_chara != null)
+        {
+            m_prevDressId = m_currentDressId = GetCurrentCoordinate(m_actorId, m_coordinateNo)?.costumeId ?? 0;
+        }
+    }
+
+    /// <summary>The icon of dress <paramref name="index"/>, in its own slot, made when the grid lacks it.</summary>
+    private DressIcon? Slot(int index)
+    {
+        if (m_iconParent == null)
+        {
+            return null;
+        }
+
+        while (m_iconParent.ChildCount <= index + 1 && m_iconSlotTemplate != null)
+        {
+            m_iconSlotTemplate.InstantiateUnder(m_iconParent).SetActive(false);
+        }
+
+        return index + 1 < m_iconParent.ChildCount
+            ? m_iconParent.GetChild(index + 1).GetInChildren<DressIcon>(includeInactive: true)
+            : null;
+    }
+
+    /// <summary>The outfit menu again, when the studio has one; otherwise the studio's own buttons.</summary>
+    private void ReturnToCoordinateMenu()
+    {
+        Transform.Parent.OrNull()?.Entity.SetActive(false);
+        if (m_studio.OrNull() is { } studio)
+        {
+            studio.ShowCoordinateMenu();
+        }
+    }
+}
