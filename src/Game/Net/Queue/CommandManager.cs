@@ -34,6 +34,17 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
     /// <summary>Whether requests wait behind the one being processed.</summary>
     public static bool HasRequest => Exists() && instance.m_requests.Count > 0;
 
+    /// <summary>Says why the service is stopped, then starts over so that the state is asked for again.</summary>
+    public static MessagePopup ShowStopMessage(GameSystemConfig system) => MessagePopup.Check(system.message ?? "", () =>
+    {
+        if (system.url.IsWebAddress())
+        {
+            Application.OpenUrl(system.url);
+        }
+
+        ApplicationManager.RestartSignedOut();
+    });
+
     public static void EntryRequest(CommandRequest request)
     {
         if (Exists())
@@ -160,7 +171,7 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
             return Step.Success;
         }
 
-        m_popup = system.ShowStopMessage();
+        m_popup = ShowStopMessage(system);
         return Step.Abort;
     }
 
