@@ -21,6 +21,12 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
 
     public static event CommandRequest.Callback? commandAbortCallback;
 
+    /// <summary>Starts over from the first scene with every sign-in stage to be done again.</summary>
+    public Action? restartSignedOut { get; set; }
+
+    /// <summary>Starts over without the account that the server no longer knows.</summary>
+    public Action? restartWithNewAccount { get; set; }
+
     private enum Step
     {
         Create,
@@ -42,7 +48,10 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
             Application.OpenUrl(system.url);
         }
 
-        ApplicationManager.RestartSignedOut();
+        if (Exists())
+        {
+            instance.restartSignedOut.Call();
+        }
     });
 
     public static void EntryRequest(CommandRequest request)
@@ -189,13 +198,13 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
                 SceneManager.sceneObject.OrNull()?.SetActive(false);
                 return Step.Abort;
             case HXResultCodes.UNAUTHORIZED:
-                ShowError(error, ApplicationManager.RestartSignedOut);
+                ShowError(error, restartSignedOut);
                 return Step.Abort;
             case HXResultCodes.FORBIDDEN when request.commandName == kSignIn:
                 // The account is unknown there. Asking again would only be refused again.
                 m_popup = MessagePopup.YesNo(
                     $"{error.ErrorMessage}\n{Lang.Get(Lang.Error.UnknownAccount)}".TrimStart('\n'),
-                    ApplicationManager.RestartWithNewAccount,
+                    restartWithNewAccount,
                     () => SceneManager.Load(SceneNames.StartUp),
                     Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode));
                 return Step.Abort;
@@ -211,13 +220,13 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
     private void ShowError(CommandError error, Action? onClose) =>
         m_popup = ErrorPopup.Create(Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode), error.ErrorMessage, onClose);
 
-    private static void LeaveForMaintenance(MaintenanceInfo info)
+    private void LeaveForMaintenance(MaintenanceInfo info)
     {
         bool hasLeft = Work.isAuth
             && ((info.historyBack && SceneManager.HistoryBack()) || SceneManager.Load(info.returnScene));
         if (!hasLeft)
         {
-            ApplicationManager.RestartSignedOut();
+            restartSignedOut.Call();
         }
     }
 

@@ -1,3 +1,4 @@
+using Solvaren.Game.Screens;
 using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;

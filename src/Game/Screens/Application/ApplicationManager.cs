@@ -1,12 +1,13 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Vr;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The one permanent manager, in the base scene. It wires the services together, brings the game to "ready" without
@@ -83,6 +84,18 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         Application.KeepAwake = s_sleepLocker.Count > 0;
     }
 
+    private static void KeepAwake(EngineObject owner, bool awake)
+    {
+        if (awake)
+        {
+            SleepLock(owner);
+        }
+        else
+        {
+            SleepUnlock(owner);
+        }
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -94,7 +107,9 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
             VRManager.AddHandler(m_gazeInputModule);
         }
 
-        Entity.GetOrAdd<CommandManager>();
+        CommandManager commands = Entity.GetOrAdd<CommandManager>();
+        commands.restartSignedOut = RestartSignedOut;
+        commands.restartWithNewAccount = RestartWithNewAccount;
         ConfigureAppLink();
     }
 
@@ -109,6 +124,7 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         SceneManager.sceneLoadingCallback += OnSceneLoading;
         SceneManager.sceneChangedCallback += OnSceneChanged;
         SceneManager.sceneChangeSwap = Work.SceneChangeSwap;
+        DownloadManager.keepAwakeCallback += KeepAwake;
         Work.updatePlayerIdCallback += LinviaBridge.SetUserId;
         Work.missionData.updateHandler += ReportAchievement;
         StartRoutine(yStart());
@@ -126,6 +142,7 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         SceneManager.sceneLoadingCallback -= OnSceneLoading;
         SceneManager.sceneChangedCallback -= OnSceneChanged;
         SceneManager.sceneChangeSwap = null;
+        DownloadManager.keepAwakeCallback -= KeepAwake;
         Work.updatePlayerIdCallback -= LinviaBridge.SetUserId;
         Work.missionData.updateHandler -= ReportAchievement;
         if (m_gazeInputModule.OrNull() is { } gaze)
