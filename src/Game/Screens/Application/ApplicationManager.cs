@@ -123,6 +123,8 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         SceneManager.cleanCacheCallback += PrefabCache.ClearCache;
         SceneManager.sceneLoadingCallback += OnSceneLoading;
         SceneManager.sceneChangedCallback += OnSceneChanged;
+        SceneManager.sceneLeavingCallback += CleanCaches;
+        SceneManager.unloadUnusedCallback += ResourceManager.UnloadUnusedAssets;
         SceneManager.sceneChangeSwap = Work.SceneChangeSwap;
         DownloadManager.keepAwakeCallback += KeepAwake;
         Work.updatePlayerIdCallback += LinviaBridge.SetUserId;
@@ -141,6 +143,8 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         SceneManager.cleanCacheCallback -= PrefabCache.ClearCache;
         SceneManager.sceneLoadingCallback -= OnSceneLoading;
         SceneManager.sceneChangedCallback -= OnSceneChanged;
+        SceneManager.sceneLeavingCallback -= CleanCaches;
+        SceneManager.unloadUnusedCallback -= ResourceManager.UnloadUnusedAssets;
         SceneManager.sceneChangeSwap = null;
         DownloadManager.keepAwakeCallback -= KeepAwake;
         Work.updatePlayerIdCallback -= LinviaBridge.SetUserId;
@@ -212,7 +216,17 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         PrefabCache.SetLoader(path => ResourceManager.Load<Entity>(path, cache: false));
         PropValue.Load(() => ResourceManager.Load<PropValue>("Settings/PropValue"));
         SceneListSetting.Load(() => ResourceManager.Load<SceneListSetting>(SceneListSetting.kPath));
-        SceneManager.SetBundleLoader(LoadSceneBundle);
+        SceneManager.SetBundleLoader(LoadSceneBundle, BundledScenes);
+        SceneManager.waitForRequests = () => CommandManager.HasRequest;
+    }
+
+    private static IEnumerable<string> BundledScenes() =>
+        Work.bundleInfo.Where(entry => entry.typeSceneAsset).Select(entry => entry.name);
+
+    private static void CleanCaches()
+    {
+        ResourceManager.CleanCache();
+        SoundManager.CleanCache();
     }
 
     private static bool LoadSceneBundle(string sceneName)
