@@ -1,3 +1,4 @@
+using Solvaren.Game.Master;
 using System.Diagnostics.CodeAnalysis;
 using Solvaren.Engine.Rendering;
 
