@@ -1,6 +1,6 @@
-using Solvaren.Game.Master;
 using System.Diagnostics.CodeAnalysis;
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Idol;
 

@@ -1,4 +1,3 @@
-using Solvaren.Game.Screens;
 using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -6,6 +5,7 @@ using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
