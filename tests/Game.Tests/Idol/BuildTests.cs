@@ -2,6 +2,7 @@ using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Tests.Idol;
 

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Tests.Idol;
 

@@ -1,4 +1,3 @@
-using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Tests.Net;

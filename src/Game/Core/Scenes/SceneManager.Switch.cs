@@ -1,7 +1,4 @@
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Master;
-using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 
 namespace Solvaren.Game.Core;
 
@@ -114,7 +111,7 @@ public sealed partial class SceneManager
     private IEnumerator ySwitch(string sceneName, bool history)
     {
         s_loadingSceneName = sceneName;
-        while (CommandManager.HasRequest)
+        while (waitForRequests?.Invoke() == true)
         {
             yield return null;
         }
@@ -159,8 +156,7 @@ public sealed partial class SceneManager
 
     private static IEnumerator yLeave(string target, bool history)
     {
-        ResourceManager.CleanCache();
-        SoundManager.CleanCache();
+        sceneLeavingCallback?.Invoke();
 
         string previous = World.ActiveScene.Name;
         if (history && currentSceneName != target)
@@ -187,7 +183,7 @@ public sealed partial class SceneManager
         else
         {
             yield return UnloadSceneAsync(previous);
-            ResourceManager.UnloadUnusedAssets();
+            unloadUnusedCallback?.Invoke();
         }
     }
 
@@ -199,7 +195,7 @@ public sealed partial class SceneManager
         s_sceneObj = null;
         s_history.Clear();
         yield return null;
-        ResourceManager.UnloadUnusedAssets();
+        unloadUnusedCallback?.Invoke();
 
         // Better now, behind the loading icon, than in the middle of a song.
         GC.Collect();

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Core;
 
@@ -13,6 +12,7 @@ public sealed partial class SceneManager : SingletonComponent<SceneManager>
     private static readonly Stack<string> s_history = new();
     private static readonly Stack<string> s_stack = new();
     private static Func<string, bool> s_bundleLoader = _ => false;
+    private static Func<IEnumerable<string>> s_bundleScenes = () => [];
     private static Entity? s_sceneObj;
     private static string? s_loadingSceneName;
 
@@ -25,6 +25,15 @@ public sealed partial class SceneManager : SingletonComponent<SceneManager>
 
     /// <summary>Raised when a switch has ended, also when it was cancelled.</summary>
     public static event Action<string>? sceneChangedCallback;
+
+    /// <summary>Raised as a switch leaves the current scene, for the caches of assets and sounds.</summary>
+    public static event Action? sceneLeavingCallback;
+
+    /// <summary>Raised when scenes have been unloaded, for the assets that nothing uses any more.</summary>
+    public static event Action? unloadUnusedCallback;
+
+    /// <summary>A switch waits while this holds, so that a request under way answers into the scene that sent it.</summary>
+    public static Func<bool>? waitForRequests { get; set; }
 
     /// <summary>The first redirect: a detour, from which <see cref="PopScene"/> leads to the requested scene.</summary>
     public static SceneNameChanger? sceneChangeSnatch { get; set; }
@@ -94,10 +103,15 @@ public sealed partial class SceneManager : SingletonComponent<SceneManager>
     public static string? FindSceneName(string name) => BuiltIn.Paths
         .Where(path => path.StartsWith(SceneAsset.PathOf(""), StringComparison.OrdinalIgnoreCase))
         .Select(Path.GetFileName)
-        .Concat(Work.bundleInfo.Where(entry => entry.typeSceneAsset).Select(entry => entry.name))
+        .Concat(s_bundleScenes())
         .FirstOrDefault(scene => name.Equals(scene, StringComparison.OrdinalIgnoreCase));
 
-    public static void SetBundleLoader(Func<string, bool> loader) => s_bundleLoader = loader;
+    /// <summary>How a scene from a bundle is loaded, and which scenes the bundles hold.</summary>
+    public static void SetBundleLoader(Func<string, bool> loader, Func<IEnumerable<string>> scenes)
+    {
+        s_bundleLoader = loader;
+        s_bundleScenes = scenes;
+    }
 
     public static string SnachSceneName(string sceneName) => sceneChangeSnatch?.Invoke(sceneName) ?? sceneName;
 
@@ -134,6 +148,8 @@ public sealed partial class SceneManager : SingletonComponent<SceneManager>
         cleanCacheCallback = null;
         sceneLoadingCallback = null;
         sceneChangedCallback = null;
+        sceneLeavingCallback = null;
+        unloadUnusedCallback = null;
     }
 
     protected override void OnLateUpdate()

@@ -7,7 +7,7 @@ public class SceneRoot : Component
 {
     protected override void OnCreate()
     {
-        if (!ApplicationManager.Exists())
+        if (World.GetScene(SceneNames.Common) is not { IsLoaded: true })
         {
             SceneManager.LoadSceneAdditive(SceneNames.Common);
         }

@@ -2,7 +2,7 @@ namespace Solvaren.Game.Core;
 
 /// <summary>
 /// The code values and limits that client and server agree on. Those the server may tune at run time are read
-/// through <see cref="CSDefine"/>, which falls back to the values here.
+/// through <see cref="Net.CSDefine"/>, which falls back to the values here.
 /// </summary>
 public static class CSDEF
 {

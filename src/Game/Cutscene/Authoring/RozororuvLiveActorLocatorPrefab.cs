@@ -1,4 +1,5 @@
 using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
 using static Solvaren.Game.Cutscenes.RozororuvLiveActorLocator;
 
 namespace Solvaren.Game.Cutscenes;

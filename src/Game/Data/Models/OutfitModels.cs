@@ -1,4 +1,3 @@
-using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Data;

@@ -1,4 +1,3 @@
-using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 

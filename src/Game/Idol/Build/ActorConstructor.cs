@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Idol;
 

@@ -1,4 +1,5 @@
 using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Idol;

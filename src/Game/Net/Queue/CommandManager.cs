@@ -21,6 +21,12 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
 
     public static event CommandRequest.Callback? commandAbortCallback;
 
+    /// <summary>Starts over from the first scene with every sign-in stage to be done again.</summary>
+    public Action? restartSignedOut { get; set; }
+
+    /// <summary>Starts over without the account that the server no longer knows.</summary>
+    public Action? restartWithNewAccount { get; set; }
+
     private enum Step
     {
         Create,
@@ -33,6 +39,20 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
 
     /// <summary>Whether requests wait behind the one being processed.</summary>
     public static bool HasRequest => Exists() && instance.m_requests.Count > 0;
+
+    /// <summary>Says why the service is stopped, then starts over so that the state is asked for again.</summary>
+    public static MessagePopup ShowStopMessage(GameSystemConfig system) => MessagePopup.Check(system.message ?? "", () =>
+    {
+        if (system.url.IsWebAddress())
+        {
+            Application.OpenUrl(system.url);
+        }
+
+        if (Exists())
+        {
+            instance.restartSignedOut.Call();
+        }
+    });
 
     public static void EntryRequest(CommandRequest request)
     {
@@ -160,7 +180,7 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
             return Step.Success;
         }
 
-        m_popup = system.ShowStopMessage();
+        m_popup = ShowStopMessage(system);
         return Step.Abort;
     }
 
@@ -178,13 +198,13 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
                 SceneManager.sceneObject.OrNull()?.SetActive(false);
                 return Step.Abort;
             case HXResultCodes.UNAUTHORIZED:
-                ShowError(error, ApplicationManager.RestartSignedOut);
+                ShowError(error, restartSignedOut);
                 return Step.Abort;
             case HXResultCodes.FORBIDDEN when request.commandName == kSignIn:
                 // The account is unknown there. Asking again would only be refused again.
                 m_popup = MessagePopup.YesNo(
                     $"{error.ErrorMessage}\n{Lang.Get(Lang.Error.UnknownAccount)}".TrimStart('\n'),
-                    ApplicationManager.RestartWithNewAccount,
+                    restartWithNewAccount,
                     () => SceneManager.Load(SceneNames.StartUp),
                     Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode));
                 return Step.Abort;
@@ -200,13 +220,13 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
     private void ShowError(CommandError error, Action? onClose) =>
         m_popup = ErrorPopup.Create(Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode), error.ErrorMessage, onClose);
 
-    private static void LeaveForMaintenance(MaintenanceInfo info)
+    private void LeaveForMaintenance(MaintenanceInfo info)
     {
         bool hasLeft = Work.isAuth
             && ((info.historyBack && SceneManager.HistoryBack()) || SceneManager.Load(info.returnScene));
         if (!hasLeft)
         {
-            ApplicationManager.RestartSignedOut();
+            restartSignedOut.Call();
         }
     }
 

@@ -1,6 +1,6 @@
-using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 

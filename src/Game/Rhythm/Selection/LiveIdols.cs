@@ -1,7 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
-using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 

@@ -178,7 +178,7 @@ public sealed class TitleScreen : Component
     {
         if (Work.systemConfig.status != 0 && !m_lock.isLocked)
         {
-            m_lock.Lock(Work.systemConfig.ShowStopMessage());
+            m_lock.Lock(CommandManager.ShowStopMessage(Work.systemConfig));
         }
 
         AskForAgreement(isDataMigration: false);

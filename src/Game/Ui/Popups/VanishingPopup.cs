@@ -1,5 +1,5 @@
 using Solvaren.Engine.Animation;
-using Solvaren.Game.Idol.AnimatorParameter;
+using Solvaren.Game.Ui.AnimatorParameter;
 
 namespace Solvaren.Game.Ui;
 

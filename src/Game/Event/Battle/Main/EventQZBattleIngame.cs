@@ -4,6 +4,7 @@ using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Solvaren.Game.Idol;
 
 namespace Solvaren.Game.Master;
 

@@ -1,5 +1,3 @@
-using Solvaren.Game.Idol;
-
 namespace Solvaren.Game.Master;
 
 /// <summary>The cast of a song on each stage of a Rozororuv live.</summary>

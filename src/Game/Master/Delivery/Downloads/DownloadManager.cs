@@ -25,6 +25,9 @@ public sealed partial class DownloadManager : SingletonComponent<DownloadManager
 
     public static Request[]? workingRequests => Exists() ? [.. instance.m_workers] : null;
 
+    /// <summary>Keeps the screen awake while the manager works (true) and lets it sleep again (false).</summary>
+    public static event Action<EngineObject, bool>? keepAwakeCallback;
+
     public bool isDone => m_workers.Count == 0 && m_requests.Count == 0;
 
     public float progress => m_workers.Count == 0 ? 0 : m_workers.Average(request => request.progress);
@@ -58,9 +61,9 @@ public sealed partial class DownloadManager : SingletonComponent<DownloadManager
         Enabled = false;
     }
 
-    protected override void OnEnable() => ApplicationManager.SleepLock(this);
+    protected override void OnEnable() => keepAwakeCallback?.Invoke(this, true);
 
-    protected override void OnDisable() => ApplicationManager.SleepUnlock(this);
+    protected override void OnDisable() => keepAwakeCallback?.Invoke(this, false);
 
     protected override void OnLateUpdate()
     {

@@ -1,7 +1,7 @@
 using Solvaren.Engine.Input;
-using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using static Solvaren.Game.Rhythm.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;

@@ -1,4 +1,4 @@
-namespace Solvaren.Game.Idol;
+namespace Solvaren.Game.Master;
 
 /// <summary>One part of a build request: its model and main texture, below the folder of the part's kind.</summary>
 public sealed record ActorAssets

@@ -1,4 +1,6 @@
-namespace Solvaren.Game.Core;
+using Solvaren.Game.Core;
+
+namespace Solvaren.Game.Net;
 
 public sealed partial class CSDefine
 {

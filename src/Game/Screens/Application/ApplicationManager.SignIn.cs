@@ -1,7 +1,8 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Screens;
 
 // The stages handle no errors: the request queue shows the popup and restarts the game, and the stage stays waiting
 // until it is cleared or asked for again.

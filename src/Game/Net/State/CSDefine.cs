@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
-using Solvaren.Game.Net;
+using Solvaren.Game.Core;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Net;
 
 /// <summary>
 /// The server's named constants. One that the server has not sent reads as its <see cref="CSDEF"/> value.

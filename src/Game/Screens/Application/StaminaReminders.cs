@@ -1,9 +1,10 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using static Solvaren.Game.Core.CSDEF.EVENT;
 using static Solvaren.Game.Core.CSDEF.PUSH;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Screens;
 
 /// <summary>Asks for a local notification at the moment when each kind of stamina will be full again.</summary>
 internal static class StaminaReminders

@@ -1,8 +1,6 @@
-using Solvaren.Game.Master;
+namespace Solvaren.Game.Master;
 
-namespace Solvaren.Game.Idol;
-
-/// <summary>The parts from which <see cref="ActorConstructor"/> is to build an idol.</summary>
+/// <summary>The parts from which <see cref="Idol.ActorConstructor"/> is to build an idol.</summary>
 public sealed class ActorContext
 {
     public const string kActorBonePath = "Character/ActorParts/Bone/{0}";

@@ -1,7 +1,6 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Gacha;
+namespace Solvaren.Game.Data;
 
 /// <summary>One way to draw: a gacha, a number of draws and a price.</summary>
 public class GachaLayoutButtonData : IBaseDataListItem, IExportable

@@ -1,12 +1,13 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Vr;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The one permanent manager, in the base scene. It wires the services together, brings the game to "ready" without
@@ -83,6 +84,18 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         Application.KeepAwake = s_sleepLocker.Count > 0;
     }
 
+    private static void KeepAwake(EngineObject owner, bool awake)
+    {
+        if (awake)
+        {
+            SleepLock(owner);
+        }
+        else
+        {
+            SleepUnlock(owner);
+        }
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -94,7 +107,9 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
             VRManager.AddHandler(m_gazeInputModule);
         }
 
-        Entity.GetOrAdd<CommandManager>();
+        CommandManager commands = Entity.GetOrAdd<CommandManager>();
+        commands.restartSignedOut = RestartSignedOut;
+        commands.restartWithNewAccount = RestartWithNewAccount;
         ConfigureAppLink();
     }
 
@@ -108,7 +123,10 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         SceneManager.cleanCacheCallback += PrefabCache.ClearCache;
         SceneManager.sceneLoadingCallback += OnSceneLoading;
         SceneManager.sceneChangedCallback += OnSceneChanged;
+        SceneManager.sceneLeavingCallback += CleanCaches;
+        SceneManager.unloadUnusedCallback += ResourceManager.UnloadUnusedAssets;
         SceneManager.sceneChangeSwap = Work.SceneChangeSwap;
+        DownloadManager.keepAwakeCallback += KeepAwake;
         Work.updatePlayerIdCallback += LinviaBridge.SetUserId;
         Work.missionData.updateHandler += ReportAchievement;
         StartRoutine(yStart());
@@ -125,7 +143,10 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         SceneManager.cleanCacheCallback -= PrefabCache.ClearCache;
         SceneManager.sceneLoadingCallback -= OnSceneLoading;
         SceneManager.sceneChangedCallback -= OnSceneChanged;
+        SceneManager.sceneLeavingCallback -= CleanCaches;
+        SceneManager.unloadUnusedCallback -= ResourceManager.UnloadUnusedAssets;
         SceneManager.sceneChangeSwap = null;
+        DownloadManager.keepAwakeCallback -= KeepAwake;
         Work.updatePlayerIdCallback -= LinviaBridge.SetUserId;
         Work.missionData.updateHandler -= ReportAchievement;
         if (m_gazeInputModule.OrNull() is { } gaze)
@@ -195,7 +216,17 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         PrefabCache.SetLoader(path => ResourceManager.Load<Entity>(path, cache: false));
         PropValue.Load(() => ResourceManager.Load<PropValue>("Settings/PropValue"));
         SceneListSetting.Load(() => ResourceManager.Load<SceneListSetting>(SceneListSetting.kPath));
-        SceneManager.SetBundleLoader(LoadSceneBundle);
+        SceneManager.SetBundleLoader(LoadSceneBundle, BundledScenes);
+        SceneManager.waitForRequests = () => CommandManager.HasRequest;
+    }
+
+    private static IEnumerable<string> BundledScenes() =>
+        Work.bundleInfo.Where(entry => entry.typeSceneAsset).Select(entry => entry.name);
+
+    private static void CleanCaches()
+    {
+        ResourceManager.CleanCache();
+        SoundManager.CleanCache();
     }
 
     private static bool LoadSceneBundle(string sceneName)

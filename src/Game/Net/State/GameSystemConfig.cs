@@ -1,7 +1,6 @@
-using Solvaren.Game.Net;
-using Solvaren.Game.Ui;
+using Solvaren.Game.Core;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Net;
 
 /// <summary>The server's switches and service state. An answer changes only what it names.</summary>
 public sealed class GameSystemConfig
@@ -41,17 +40,6 @@ public sealed class GameSystemConfig
     public DateTime serviceEndTime { get; private set; } = DateTime.MaxValue;
 
     public bool IsServiceEnded() => Work.currentTime >= serviceEndTime;
-
-    /// <summary>Says why the service is stopped, then starts over so that the state is asked for again.</summary>
-    public MessagePopup ShowStopMessage() => MessagePopup.Check(message ?? "", () =>
-    {
-        if (url.IsWebAddress())
-        {
-            Application.OpenUrl(url);
-        }
-
-        ApplicationManager.RestartSignedOut();
-    });
 
     public void Import(CommandResult param)
     {

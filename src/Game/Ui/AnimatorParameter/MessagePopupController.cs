@@ -1,6 +1,6 @@
 using Solvaren.Engine.Animation;
 
-namespace Solvaren.Game.Idol.AnimatorParameter;
+namespace Solvaren.Game.Ui.AnimatorParameter;
 
 /// <summary>The animator of the message, error, maintenance and text-entry popups.</summary>
 public sealed class MessagePopupController
