@@ -164,7 +164,9 @@ public sealed class IdolJourneys : JourneyTests
 
     private static void Wardrobe(Journey j)
     {
+        // The room's own idols come in first, so that what they take is not counted as the wardrobe's.
         j.ReachHome();
+        j.WaitUntil("the room is set up", () => HomeCharaView.instance.isSetupComplete);
         HomeCharaSimple idol = new Studio(j).Load(1);
         (int Objects, long Bytes) Change(int times)
         {

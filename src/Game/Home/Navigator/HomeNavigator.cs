@@ -49,6 +49,10 @@ public sealed class HomeNavigator : Component
     // The player has not tapped her since the home was shown, so what she says is said unasked.
     private bool m_isTapNothing = true;
 
+    // Whether the room is shown alone under her words because she speaks unasked; a talk that follows in that mode
+    // takes over the way back to the menus, as it replaces the talk whose end would have taken it.
+    private bool m_isUnaskedExtra;
+
     /// <summary>Null while her model is being built.</summary>
     public HomeCharaSimple? actor { get; private set; }
 
@@ -127,6 +131,12 @@ public sealed class HomeNavigator : Component
 
     private void ShowNavigator()
     {
+        // A talk of hers that showed the room alone ends with her: the menus come back unless she speaks again.
+        if (m_isUnaskedExtra)
+        {
+            EndExtra();
+        }
+
         m_body.OrNull()?.DestroyNow();
         actor = null;
         m_shownActorId = Work.homeData.naviActorId;
@@ -249,17 +259,20 @@ public sealed class HomeNavigator : Component
             return;
         }
 
-        bool isExtra = m_isTapNothing && Work.homeData.homeMode == HomeMode.Normal;
+        HomeMode mode = Work.homeData.homeMode;
+        bool isExtra = m_isTapNothing && (mode == HomeMode.Normal || (mode == HomeMode.Extra && m_isUnaskedExtra));
         if (isExtra)
         {
             Work.homeData.homeMode = HomeMode.Extra;
+            m_isUnaskedExtra = true;
         }
 
         talk(isExtra ? EndExtra : null);
     }
 
-    private static void EndExtra()
+    private void EndExtra()
     {
+        m_isUnaskedExtra = false;
         if (Work.homeData.homeMode == HomeMode.Extra)
         {
             Work.homeData.homeMode = HomeMode.Normal;
