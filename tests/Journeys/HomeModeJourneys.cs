@@ -189,6 +189,14 @@ public sealed class HomeModeJourneys : JourneyTests
         Assert.Equal(HomeMode.Extra, Work.homeData.homeMode);
         j.Screenshot("navigator-unasked");
 
+        // Changed while she speaks unasked, the navigator who comes greets in her place, and her end of it is what
+        // brings the menus back.
+        int speaking = Work.homeData.naviActorId;
+        Work.homeData.naviActorId = Enumerable.Range(1, 15)
+            .First(id => id != speaking && Work.actorDataList.GetActorData(id) != null);
+        j.WaitUntil("the next one speaks unasked", () =>
+            Work.homeData.naviActorId != speaking && Work.homeData.homeMode == HomeMode.Extra, 30);
+
         // Done, she leaves her words up and the menus come back.
         j.WaitUntil("she has done", () => Work.homeData.homeMode == HomeMode.Normal, 30);
         j.Step(2);
