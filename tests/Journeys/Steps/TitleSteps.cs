@@ -43,10 +43,13 @@ public static class TitleSteps
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
 
         // The navigator greets the player with the room to herself; the menus and banners come back when she is done.
+        // Greeting in another outfit, she asks whether to keep it: the answer that leaves her outfit as it was.
         if (greeted)
         {
-            j.WaitUntil("the navigator has greeted", () =>
-                !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeData.HomeMode.Normal);
+            j.TapUntil(
+                "the navigator has greeted",
+                () => !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeData.HomeMode.Normal,
+                "BtnTalkChoice1");
         }
     }
 
