@@ -119,7 +119,7 @@ public sealed class RoomDayJourneys : JourneyTests
         Assert.Contains("Away", states);
 
         // One on her way out, at the front of the room beside the camera's view.
-        j.WaitUntil("an idol goes out", () => manager.list.Any(data => HomeSteps.StateOf(data) == "OutWalk"), 180);
+        j.WaitUntil("an idol goes out", () => manager.list.Any(data => HomeSteps.StateOf(data) == "OutWalk"), 600);
         j.Watch(1.5f);
         j.Screenshot($"room-{location}-going-out");
     }

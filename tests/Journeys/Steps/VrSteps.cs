@@ -70,6 +70,8 @@ public static class VrSteps
     /// <summary>Rests the look on an idol's head until she comes to the front and talks.</summary>
     public static VRActorController TalkToAnIdol(this Journey j, VRModeEntry entry)
     {
+        // An idol who came to talk by herself holds the others off: the look waits until she has done.
+        j.WaitUntil("no idol talks", () => entry.vrCharaControllerList!.All(controller => !controller.isTalking), 60);
         VRActorController idol = entry.vrCharaControllerList!.First(controller => controller.homeChara != null);
         CapsuleCollider head = idol.homeChara!.GetAllInChildren<CapsuleCollider>()
             .First(collider => collider.Entity.Name == ActorBones.kHead);
