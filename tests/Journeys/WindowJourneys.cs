@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
@@ -40,6 +41,9 @@ public sealed class WindowJourneys : JourneyTests
         j.GoOnHome();
         LookAtIdols(j, "window-home", count: 1 + HomeCharaView.instance.manager.list.Count);
 
+        // In a window the navigator's greeting can hold the room alone under her words; its close button is the
+        // player's way back to the menus.
+        j.TapUntil("the menus are up", () => Work.homeData.homeMode == HomeData.HomeMode.Normal, "BtnWatchClose");
         j.Tap("Live");
         j.WaitForScene(SceneNames.RhythmSelectMusic);
         j.WaitFor<PopupTutorialDescription>();
