@@ -19,10 +19,9 @@ public sealed class RoomDayJourneys : JourneyTests
 
     /// <summary>
     /// Seconds that a walking idol may go without headway: she asks her way again after 3 s, and waits 6 s more for
-    /// an idol who stands at her place before she goes to another. An idol walking to her duet's spot while another
-    /// stands on it has been seen to wait 20 s, as that spot is not given up for a free one yet.
+    /// an idol who stands at her place before she goes to another.
     /// </summary>
-    private const float MaxStuck = 21f;
+    private const float MaxStuck = 15f;
 
     /// <summary>Metres that a walking idol must cover, from where she last did, for her to count as getting on.</summary>
     private const float Headway = 0.25f;

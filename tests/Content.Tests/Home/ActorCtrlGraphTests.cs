@@ -24,4 +24,16 @@ public sealed class ActorCtrlGraphTests
 
         Assert.Equal(next, Assert.Single(forced).NextState);
     }
+
+    [Theory]
+    [InlineData("Idle")]
+    [InlineData("Stay")]
+    [InlineData("Hold")]
+    public void An_idol_resting_on_a_spot_that_a_duet_needs_goes_to_another_when_pushed_off_it(string state)
+    {
+        GoTo[] pushed = [.. s_graph.States.Single(s => s.Name == state).Nodes.OfType<GoTo>()
+            .Where(go => go.Trigger == nameof(HomeActorLink.Trigger.Begin))];
+
+        Assert.Equal("ChooseSpot", Assert.Single(pushed).NextState);
+    }
 }

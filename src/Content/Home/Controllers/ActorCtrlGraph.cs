@@ -14,7 +14,7 @@ namespace Solvaren.Content.Home.Controllers;
 /// Now and then she presses the television's remote and glances round at the player, or goes out of the room past
 /// the camera and comes back a little later; or she draws a duet with another idol: she walks to her spot beside the
 /// room's meeting point and waits there, untouchable, until the duet graph has played it and sends her back with
-/// "Begin".
+/// "Begin". Resting on a spot that a duet needs, "Begin" sends her to another.
 /// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back;
 /// dressed anew since the player last saw her, she talks about her outfit instead.
 /// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
@@ -28,7 +28,7 @@ public static class ActorCtrlGraph
         .Int("LotteryAction")
         .State("Startup", new StateActorActionStandby("Idle"))
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
-            new TimeTransitionPlus("Lottery", 4, 6), Tap, TapEx)
+            new TimeTransitionPlus("Lottery", 4, 6), Tap, TapEx, Cancel)
         .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3,
                 television: 1, outside: 1),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
@@ -37,7 +37,7 @@ public static class ActorCtrlGraph
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
             Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Stay"))
         .State("Stay", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
-            new TimeTransitionPlus("LotteryOnward", 4, 6), Tap, TapEx)
+            new TimeTransitionPlus("LotteryOnward", 4, 6), Tap, TapEx, Cancel)
         .State("LotteryOnward", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 0, duet: 3),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
@@ -46,7 +46,7 @@ public static class ActorCtrlGraph
         .State("Move", new StateActorMove("ActionStandby"), Tap)
         .State("ActionStandby", new StateActorActionStandby("Idle"))
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
-        .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2), Tap, TapEx)
+        .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2), Tap, TapEx, Cancel)
         .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
         .State("GoOut", new StateActorSetLocationRandom("OutStandUp", "LookAtCamera", isExit: true))
         .State("OutStandUp", new StateActorMoveStandby("OutWalk"))
@@ -77,6 +77,9 @@ public static class ActorCtrlGraph
     private static GoTo Tap => new("Notice", nameof(HomeActorLink.Trigger.Tap));
 
     private static GoTo TapEx => new("NoticeAgain", nameof(HomeActorLink.Trigger.TapEx));
+
+    /// <summary>Pushed off a spot that a duet needs while she rests there: she gets up and goes to another.</summary>
+    private static GoTo Cancel => new("ChooseSpot", nameof(HomeActorLink.Trigger.Begin));
 
     /// <summary>Sent away from the player at once (as the viewer becomes the cat): she breaks off and goes back.</summary>
     private static GoTo ForcedBack => new("GoBack", nameof(HomeActorLink.Trigger.ForcedBack));

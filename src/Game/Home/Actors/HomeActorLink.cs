@@ -92,6 +92,9 @@ public sealed class HomeActorLink : Component
     /// <summary>A tap on her chest: a repeated tap while her menu is open, else an ordinary one.</summary>
     public void OnTapEx() => OnTap(manager.foucsChara == data.chara ? Trigger.TapEx : Trigger.Tap);
 
+    /// <summary>Pushes her off a spot that another idol needs: resting there, she gets up and goes elsewhere.</summary>
+    public void OnCancel() => SendTrigger(Trigger.Begin);
+
     /// <summary>Sends her back to her place at once, as when the viewer leaves the room's people.</summary>
     public void OnForcedBack() => SendTrigger(Trigger.ForcedBack);
 

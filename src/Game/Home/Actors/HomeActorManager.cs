@@ -14,6 +14,9 @@ public sealed partial class HomeActorManager
     /// <summary>Metres a second of an idol's walk.</summary>
     private const float kWalkSpeed = 1.1f;
 
+    /// <summary>Metres round a place within which a standing idol is in the way of one who goes there.</summary>
+    private const float kReach = 0.6f;
+
     private readonly List<Data> m_list = [];
 
     /// <summary>The talks drawn lately, newest first, for each idol and category.</summary>
@@ -78,6 +81,43 @@ public sealed partial class HomeActorManager
         link.ConnectModeController(modeController);
         chara.clickHandler += _ => link.OnTap(IsRepeatedTap(chara) ? HomeActorLink.Trigger.TapEx : HomeActorLink.Trigger.Tap);
         m_list.Add(data);
+    }
+
+    /// <summary>
+    /// Whether the idol may walk straight to a place: no other idol in the room stands at it, comes from it, goes to it
+    /// or keeps it, nor stands within reach of it. With <paramref name="isObstacleRemove"/>, those in the way are
+    /// also pushed off it; the answer is false all the same, as they have yet to leave.
+    /// </summary>
+    public bool IsMovePosDirect(int pos, Data data, bool isObstacleRemove)
+    {
+        if (pos < 0)
+        {
+            return true;
+        }
+
+        Vector3? place = location?.GetPoint(pos)?.position;
+        bool isFree = true;
+        foreach (Data other in m_list)
+        {
+            if (other == data || other.isOutside || other.chara.OrNull() is not { } idol)
+            {
+                continue;
+            }
+
+            bool isHeld = pos == other.positionId || pos == other.nextPositionId || pos == other.prevPositionId
+                || pos == other.keepPositionId;
+            bool isNear = place is { } at && Vector3.Distance(idol.Transform.Position with { Y = 0f }, at with { Y = 0f }) < kReach;
+            if (isHeld || isNear)
+            {
+                isFree = false;
+                if (isObstacleRemove)
+                {
+                    idol.Get<HomeActorLink>().OrNull()?.OnCancel();
+                }
+            }
+        }
+
+        return isFree;
     }
 
     /// <summary>A tap on the idol whose menu is open is a repeated one.</summary>

@@ -8,7 +8,8 @@ namespace Solvaren.Game.Home;
 /// Walks the idol to the place chosen for her, round the furniture and the others, and moves on when she is there.
 /// An idol who makes no headway for a while asks for her way again; hemmed in a second time, as by an idol who sits
 /// across a narrow way, she fades out and in again at her place, so that nobody stays stuck. On her way to a duet
-/// that has ended meanwhile, she goes to a free place instead, so that she does not crowd the spots of the next duet.
+/// that has ended meanwhile, she goes to a free place instead, so that she does not crowd the spots of the next duet;
+/// on her way to a duet that goes ahead, she sends off her spot whoever rests there.
 /// </summary>
 public sealed class StateActorMove : BaseStateActor
 {
@@ -102,8 +103,13 @@ public sealed class StateActorMove : BaseStateActor
         }
         else if (m_countStuck >= 2 && IsTaken(m_goal) && !IsWaitOver(data))
         {
-            // Someone stands at her place: she waits for it to clear rather than appear inside her.
+            // Someone stands at her place: she waits for it to clear rather than appear inside her. A duet's spot is
+            // hers alone, so whoever rests on it is sent off it.
             (m_countStuck, m_lastProgress) = (1, Time.Now);
+            if (data.isDuet && data.nextPositionId == data.keepPositionId)
+            {
+                manager?.IsMovePosDirect(data.nextPositionId, data, isObstacleRemove: true);
+            }
         }
         else if (m_countStuck >= 2 && IsTaken(m_goal))
         {

@@ -92,7 +92,15 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
         HomeActorDuet.Target role = HomeActorDuet.GetTarget(data, info);
         int partnerId = role == HomeActorDuet.Target.Main ? info.actorSide : info.actorMain;
         if (duet.IsActiveDuet() || data.isDuetRest || role == HomeActorDuet.Target.None
-            || home.GetActorData(partnerId) is not { } partner || IsBusy(partner, home)
+            || home.GetActorData(partnerId) is not { } partner || IsBusy(partner, home))
+        {
+            return false;
+        }
+
+        // Another idol on her spot keeps the duet from being chosen; once her partner is bound to it, those in the
+        // way are sent off it, and she takes her role at a later draw.
+        int spot = role == HomeActorDuet.Target.Main ? info.posMain : info.posSide;
+        if ((spot != data.positionId && !home.IsMovePosDirect(spot, data, partner.isDuet))
             || duet.extendLink.OrNull()?.IsLock() != false || !duet.SetDuetReady(data, info))
         {
             return false;
