@@ -21,6 +21,13 @@ public sealed class HomeScenes : Recipe
 {
     private const float NavigatorLeft = 60;
 
+    /// <summary>How far the navigator's picture hangs below the screen's bottom edge.</summary>
+    private const float NavigatorSink = 8;
+
+    // The mission banner under the header, which the navigator's tap area leaves free.
+    private const float BannerTop = 88;
+    private const float BannerHeight = 56;
+
     public override void Make(Output output)
     {
         output.Scene(SceneNames.HomeEntrance, Scene<HomeEntrance>(SceneNames.HomeEntrance, out _));
@@ -33,6 +40,9 @@ public sealed class HomeScenes : Recipe
 
         // Over the navigator, who stands in front of the room.
         view.m_actorMenu = IdolMenu.Make(screen);
+
+        // The answers to a talk lie over the name on her menu, which follows her wherever she stands.
+        view.m_talkChoices.Transform.SetAsLastSibling();
         var states = screen.Group("UIHomeStates").Fill();
         Menu(states);
         states.AddBanners();
@@ -116,11 +126,13 @@ public sealed class HomeScenes : Recipe
     {
         var navigator = home.Add<HomeNavigator>();
         var (width, height) = (NavigatorPictures.Width, NavigatorPictures.Height);
-        var place = screen.Group("NavigatorPlace").At(Anchor.BottomLeft, NavigatorLeft, -8, width, height);
+        var place = screen.Group("NavigatorPlace").At(Anchor.BottomLeft, NavigatorLeft, -NavigatorSink, width, height);
         var breathing = place.Group("Breathing").Bobbing(4, 3.6f);
         navigator.m_picture = breathing.Slot("Picture").At(Anchor.Bottom, 0, 0, width, height).Hidden();
         navigator.m_film = place.Group("Film").Add<RawImage>().With(film => film.RaycastTarget = false).Hidden();
-        place.Pressable("BtnNavigator").Fill(130, 50, 130, 0).OnClick(navigator.OnTap);
+        // A tap on her starts under the mission banner, so that the banner takes only its own taps.
+        float placeTop = Screen.ReferenceHeight - height + NavigatorSink;
+        place.Pressable("BtnNavigator").Fill(130, BannerTop + BannerHeight - placeTop, 130, 0).OnClick(navigator.OnTap);
         navigator.m_balloon = balloon;
 
         navigator.m_actorRoot = new Entity("ActorRoot", home.Transform).Transform;
@@ -183,7 +195,7 @@ public sealed class HomeScenes : Recipe
     {
         var banner = menu.Group("HomeBtnBanner").Fill().Add<HomeBtnBannerText>();
         var button = banner.Button("BtnMissionBanner", "", Tone.Mint, Icons.Checklist)
-            .At(Anchor.TopLeft, Metrics.Margin, 88, 440, 56).OnClick(banner.MoveScene);
+            .At(Anchor.TopLeft, Metrics.Margin, BannerTop, 440, BannerHeight).OnClick(banner.MoveScene);
         button.Face().Picture(Lights.Sparkle).At(Anchor.TopRight, -6, -10, 32, 32).Twinkling();
         (banner.m_BtnBanner, banner.m_BtnText) = (button.Entity, button.Caption());
     }
