@@ -185,7 +185,9 @@ public sealed class IdolJourneys : JourneyTests
         var before = Change(4);
         var after = Change(100);
         Assert.Equal(before.Objects, after.Objects);
-        Assert.InRange(after.Bytes - before.Bytes, long.MinValue, 2_000_000);
+        // The home lives on around her while she changes (its idols talk and walk), and that is counted too: whole
+        // runs have measured 2.05 to 2.10 MB since the navigator greets and asks unasked.
+        Assert.InRange(after.Bytes - before.Bytes, long.MinValue, 2_500_000);
     }
 
     private static SkinnedMeshRenderer Head(BaseChara idol) =>
