@@ -328,7 +328,14 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     {
         seqState = SeqState.BeforeStart;
         var ui = m_rhythmAutoPlayUIMngr;
-        ui.SetFactionBadge(isEnemyOnStage: GetCutscene() is { isEnemySide: true } && stage != null);
+
+        // Without a stage there is nothing to switch, and no badge shows.
+        bool hasStage = stage != null;
+        if (hasStage)
+        {
+            ui.SetFactionBadge(isEnemyOnStage: GetCutscene() is { isEnemySide: true });
+        }
+
         SetSpeaker();
         yield return ui.m_effectMngr.yPlayStartAnimation();
         yield return WaitFor.Seconds(1.2f);
@@ -337,9 +344,6 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         ui.PlayScoreStatusEffect();
         yield return WaitFor.Seconds(0.5f);
         startMusic(m_player!.notes.finishTime, isAdjusted: false);
-
-        // Without a stage there is nothing to switch.
-        ui.SetFactionBadgeShown(stage != null);
-        ui.canUpdateStageActor = stage != null;
+        ui.canUpdateStageActor = hasStage;
     }
 }
