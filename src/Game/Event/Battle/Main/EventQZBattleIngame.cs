@@ -45,6 +45,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     private bool m_isStartEnemySide = true;
 
     private static bool s_isSkip;
+    private static bool s_isResume = true;
 
     /// <summary>The battle that is open, if any.</summary>
     public static EventQZBattleIngame? current => instance as EventQZBattleIngame;
@@ -57,6 +58,16 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     {
         get => s_isSkip;
         set => s_isSkip = value;
+    }
+
+    /// <summary>
+    /// Whether a battle that the game lost before it was reported, by a crash or a kill, is offered again after a
+    /// restart on the way home. The battle itself never turns it off.
+    /// </summary>
+    public static bool isResume
+    {
+        get => s_isResume;
+        set => s_isResume = value;
     }
 
     public int[] conditions => m_conditions;
