@@ -222,6 +222,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         RhythmMusicScore? chart = findChart(live.selectMusicId, live.selectDifficulty);
         if (song == null || rival == null || chart == null || define == null || !battle.selectEnemyDeckSet.canUseLive)
         {
+            isSkip = false;
             MessagePopup.Check(kLoadError, () => RhythmUtility.ChangeScene(SceneNames.EventBattleTop));
             yield break;
         }
