@@ -200,6 +200,11 @@ public sealed class BattleJourneys : JourneyTests
         ChooseUpToTheRival(j);
         int before = Points(j);
         j.Tap("BtnSkipBattle");
+        j.WaitForScene(SceneNames.EventBattleMain);
+        var battle = j.WaitFor<EventQZBattleIngame>();
+        j.WaitUntil("the battle is decided", () => battle.seqState == BaseRhythm.SeqState.Finish, patience: 30);
+        j.Watch(1);
+        j.Screenshot("battle-skipped");
         j.WaitForScene(SceneNames.EventBattleResult, patience: 30);
         Assert.False(EventQZBattleIngame.isSkip);
         Assert.Equal(2, Work.rhythmGame.autoType);

@@ -234,7 +234,13 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         m_tequnique2 = rival.techniquePoint;
         if (isSkip)
         {
+            // The song's still picture, and the board at once: it shows the decided scores until the result comes.
+            // The board hides itself as it starts, which may come after this step: it is shown a frame later.
+            m_bgMngr.LoadBg(live.selectMusicId, Work.option.rhythmLightnessAuto);
             Simulate(chart, define, rival);
+            yield return null;
+            m_rhythmAutoPlayUIMngr.SetActiveUI(m_tequnique);
+            m_rhythmAutoPlayUIMngr2.SetActiveUI(m_tequnique2);
             startGameClear();
             yield break;
         }
