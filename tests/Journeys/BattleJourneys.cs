@@ -189,20 +189,34 @@ public sealed class BattleJourneys : JourneyTests
         Assert.Equal(points, Points(j));
     }
 
-    /// <summary>No stage, song or count-down: the simulated result is reported at once, as a skipped battle.</summary>
+    /// <summary>
+    /// No stage, song or count-down: the simulated result is reported at once, as a skipped battle, and the result shown
+    /// is the one that the server paid.
+    /// </summary>
     private static void SkipABattle(Journey j)
     {
         ReachTheDuelAtLevelFive(j);
         j.Tap("BtnBattle");
         ChooseUpToTheRival(j);
-        EventQZBattleIngame.isSkip = true;
-        j.Tap("BtnBattle");
+        int before = Points(j);
+        j.Tap("BtnSkipBattle");
+        j.WaitForScene(SceneNames.EventBattleMain);
+        var battle = j.WaitFor<EventQZBattleIngame>();
+        j.WaitUntil("the battle is decided", () => battle.seqState == BaseRhythm.SeqState.Finish, patience: 30);
+        j.Watch(1);
+        j.Screenshot("battle-skipped");
         j.WaitForScene(SceneNames.EventBattleResult, patience: 30);
         Assert.False(EventQZBattleIngame.isSkip);
         Assert.Equal(2, Work.rhythmGame.autoType);
         Assert.Null(EventQZBattleIngame.GetCutscene());
+        var result = Work.eventBattleData.result;
+        Assert.Equal(result.pTotalScore >= result.eTotalScore, result.isWin);
+        Assert.Equal(before + result.getPoint, result.totalPoint);
+        int paid = result.totalPoint;
         SeeTheResult(j);
         Assert.Equal(9, Work.eventBattleData.stamina);
+        Assert.Equal(paid, Points(j));
+        Assert.Null(Unfinished(j));
     }
 
     private static void WatchABattle(Journey j)

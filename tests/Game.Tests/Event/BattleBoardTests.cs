@@ -63,6 +63,25 @@ public sealed class BattleBoardTests : EngineFixture
         Assert.False(ui.m_transformerEffectObj.ActiveSelf);
     }
 
+    /// <summary>The caption waits for the song, and shows only beside a badge: a battle with no stage shows neither.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBadgesCaptionShowsWithTheSongOnlyBesideABadge(bool hasStage)
+    {
+        UIEventQZBattleIngame ui = Board();
+        Assert.False(ui.m_factionBadgeLabelObj!.ActiveSelf);
+        if (hasStage)
+        {
+            ui.SetFactionBadge(isEnemyOnStage: true);
+        }
+
+        ui.SetActiveUI(7);
+        Assert.Equal(hasStage, ui.m_factionBadgeLabelObj.ActiveSelf);
+        Assert.Equal((false, hasStage), (ui.m_factionBadge[0].Entity.ActiveSelf, ui.m_factionBadge[1].Entity.ActiveSelf));
+        Assert.Equal("007", ui.m_techniqueText.Text);
+    }
+
     private UIEventQZBattleIngame Board()
     {
         var ui = Entity.CreateUi("Player").Add<UIEventQZBattleIngame>();
@@ -91,6 +110,10 @@ public sealed class BattleBoardTests : EngineFixture
         ui.m_transformerEffectBackImage = Part<Image>(ui.m_transformerEffectObj.Transform, "Back");
         ui.m_transformerEffectObj.SetActive(false);
         ui.m_userNameText = Part<TextLabel>(Part<Image>(ui, "Side"), "Name");
+        ui.m_techniqueText = Part<TextLabel>(ui, "Technique");
+        ui.m_factionBadgeLabelObj = Part<TextLabel>(ui, "Caption").Entity;
+        (ui.m_gauges, ui.m_rhythmStopButton) = (Entity.CreateUi("Gauges", ui.Transform), Part<Button>(ui, "Pause").Entity);
+        Array.ForEach(ui.m_factionBadge, badge => badge.Entity.SetActive(false));
 
         // The board waits for the song, which shows it.
         Step();

@@ -41,6 +41,45 @@ public sealed class BattleNoteViewTests : EngineFixture
     }
 
     /// <summary>
+    /// The three pools draw alike, each up to its own size. A side's change shows on a same-time line only once its span
+    /// changes, but on a slide line at its next placement.
+    /// </summary>
+    [Fact]
+    public void EachPoolDrawsUpToItsSizeAndEachKindOfLineTakesANewSidesPictureInItsOwnTime()
+    {
+        EventQZBattleNotesViewMngr view = View(isEnemySide: true);
+        NoteBase.ViewInfo tap = new(0, 0f, Vector2.Zero, 1f, NoteViewType.Tap, false, false);
+        NoteBondLine.ViewInfo bond = new(new Vector2(-100f, 0f), new Vector2(100f, 0f), 1f, RhythmSameLineMngr.Type.Full);
+        NoteSlideLine.ViewInfo slide = new(Vector2.Zero, 1f, new Vector2(200f, 0f), 1f, 1f);
+        view.m_normalNotesMngr.SetViewInfos([.. Enumerable.Repeat(tap, 31)]);
+        view.m_sameLineMngr.SetViewInfos([.. Enumerable.Repeat(bond, 21)]);
+        view.m_slideLineMngr.SetViewInfos([.. Enumerable.Repeat(slide, 21)]);
+        Assert.Equal(
+            (30, 20, 20),
+            (view.m_normalNotesMngr.pool.Count(note => note.myImage.Alpha > 0f),
+                view.m_sameLineMngr.pool.Count(line => line.m_image.Alpha > 0f),
+                view.m_slideLineMngr.pool.Count(line => line.Alpha > 0f)));
+        Assert.Equal(
+            (30, 20, 20),
+            (view.m_normalNotesMngr.pool.Count, view.m_sameLineMngr.pool.Count, view.m_slideLineMngr.pool.Count));
+
+        EventQZBattleNoteBondLine line = view.m_sameLineMngr.pool[0];
+        EventQZBattleNoteSlideLine slideLine = view.m_slideLineMngr.pool[0];
+        Assert.Same(m_rival.m_sameLine[0].m_sprite, line.m_image.Sprite);
+        Assert.Same(m_rival.m_noteSets[0].m_slideLine, slideLine.Sprite);
+
+        view.isEnemySide = false;
+        view.m_sameLineMngr.SetViewInfos([bond]);
+        view.m_slideLineMngr.SetViewInfos([slide]);
+        Assert.Same(m_rival.m_sameLine[0].m_sprite, line.m_image.Sprite);
+        Assert.Same(m_player.m_noteSets[0].m_slideLine, slideLine.Sprite);
+        Assert.Equal(0f, view.m_sameLineMngr.pool[1].m_image.Alpha);
+        Assert.Equal(0f, view.m_slideLineMngr.pool[1].Alpha);
+        view.m_sameLineMngr.SetViewInfos([bond with { type = RhythmSameLineMngr.Type.Middle }]);
+        Assert.Same(m_player.m_sameLine[(int)RhythmSameLineMngr.Type.Middle].m_sprite, line.m_image.Sprite);
+    }
+
+    /// <summary>
     /// Unlike a live's, tails that wait unseen at the start are joined, and a long note's tail sends and receives
     /// slide lines by its note's ids.
     /// </summary>

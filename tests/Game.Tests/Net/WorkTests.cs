@@ -1,5 +1,7 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Events;
 using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Tests.Net;
 
@@ -28,6 +30,26 @@ public sealed class WorkTests : EngineFixture
         Work.Import(state);
         Assert.Equal(expected, Work.SceneChangeSwap(SceneNames.RhythmSelectMusic));
         Assert.Equal(SceneNames.Gacha, Work.SceneChangeSwap(SceneNames.Gacha));
+    }
+
+    [Theory]
+    [InlineData(true, SceneNames.RhythmResume)]
+    [InlineData(false, SceneNames.RhythmSelectMusic)]
+    public void An_unfinished_battle_is_offered_on_the_way_home_only_while_battles_may_be_resumed(
+        bool isResume, string expected)
+    {
+        Work.Import("""{"event_battle_unfinished":true}""");
+        EventQZBattleIngame.isResume = isResume;
+        try
+        {
+            Assert.Equal(expected, Work.SceneChangeSwap(SceneNames.RhythmSelectMusic));
+            Assert.Equal(isResume, RhythmResume.s_isEventBattle);
+        }
+        finally
+        {
+            EventQZBattleIngame.isResume = true;
+            RhythmResume.s_isEventBattle = false;
+        }
     }
 
     [Fact]

@@ -104,6 +104,27 @@ public class EventBattleTests : ServerFixture
             retired.Int("user_event_data.0.event_point_total")));
     }
 
+    /// <summary>A battle skipped to its result reports its simulated scores, checked and paid as a watched one's.</summary>
+    [Fact]
+    public void A_skipped_battle_is_checked_and_paid_as_a_watched_one()
+    {
+        int Pay(int autoType, int rivalScore)
+        {
+            var player = NewPlayer();
+            Promote(player);
+            player.Call("event.battle.ReadyEventBattle", Ready());
+            var finish = Finish(player, 600, rivalScore);
+            finish["auto_type"] = autoType;
+            var answer = player.Send("event.battle.FinishEventBattle", finish);
+            return answer.IsRefusal() ? -1 : player.Call("event.battle.GetUserEventDataKindBattle", new { event_id = Duel })
+                .Int("user_event_data.0.event_point_total");
+        }
+
+        Assert.Equal(Pay(autoType: 1, rivalScore: 500), Pay(autoType: 2, rivalScore: 500));
+        Assert.True(Pay(autoType: 2, rivalScore: 500) > 0);
+        Assert.Equal(-1, Pay(autoType: 2, rivalScore: 900_000_000));
+    }
+
     [Fact]
     public void An_sp_battle_takes_three_stamina_which_comes_back_with_time_or_an_item()
     {

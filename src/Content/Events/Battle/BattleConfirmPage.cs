@@ -11,7 +11,7 @@ namespace Solvaren.Content.Events;
 /// <summary>Both producers face to face, their leaders standing between them, and the two ways to battle.</summary>
 internal static class BattleConfirmPage
 {
-    private const float SideWidth = 340, SideHeight = 300;
+    private const float SideWidth = 340, SideHeight = 280;
 
     public static Entity Build()
     {
@@ -52,6 +52,11 @@ internal static class BattleConfirmPage
         var battle = root.PrimaryButton("BtnBattle", "Battle!", Icons.Bolt).Sounding(ButtonEx.SOUNDTAP.Long)
             .Needs(SceneNames.EventBattleMain).OnClick(page.StartBattle);
         battle.Badge("1 stamina", Tone.Gold, 104, 26).At(Anchor.TopRight, 0, -14);
+
+        // A normal battle that is decided at once and not watched.
+        root.Button("BtnSkipBattle", "Skip to the result", Tone.Plain, Icons.Skip)
+            .At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin + 104, 280, 48)
+            .Needs(SceneNames.EventBattleMain).OnClick(page.StartSkipBattle);
         BattleSelectRecipe.BackButton(root, page.OnBackBtn);
         return root.Entity;
     }

@@ -116,6 +116,9 @@ internal sealed class BattleLiveScene : Recipe
             Badge(badges, "BtnRivalOnStage", "Rival on stage", Tone.Sky, player),
         ];
         rival.m_factionBadge = [];
+        player.m_factionBadgeLabelObj = screen.Label("Tap to watch the other unit", TypeSize.Small).Bold()
+            .Tinted(Palette.White).Outlined().Aligned(Alignment.MiddleLeft)
+            .At(Anchor.Top, 310, 152, 300, Metrics.Touch).Hidden().Entity;
         Turnover(screen, player);
     }
 

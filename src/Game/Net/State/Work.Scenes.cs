@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Events;
 using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Core.CSDEF.TUTORIAL;
 
@@ -78,7 +79,7 @@ public static partial class Work
             return SceneNames.RhythmResume;
         }
 
-        if (hasEventBattleSuspended)
+        if (hasEventBattleSuspended && EventQZBattleIngame.isResume)
         {
             RhythmResume.s_isEventBattle = true;
             return SceneNames.RhythmResume;

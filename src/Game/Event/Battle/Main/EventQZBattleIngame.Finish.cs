@@ -16,6 +16,7 @@ public sealed partial class EventQZBattleIngame
     private const int kGivenUp = 0;
     private const int kWatched = 1;
     private const int kSkipped = 2;
+    private const float kSkipShowSeconds = 1.5f;
 
     public void StartRetire() => startGameOver();
 
@@ -88,6 +89,11 @@ public sealed partial class EventQZBattleIngame
         if (!isSkip)
         {
             yield return effects.yPlayClearAnimation(isFullCombo);
+        }
+        else
+        {
+            // Long enough to see who won before the result.
+            yield return WaitFor.Seconds(kSkipShowSeconds);
         }
 
         yield return null;

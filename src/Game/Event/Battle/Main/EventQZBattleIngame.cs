@@ -45,6 +45,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     private bool m_isStartEnemySide = true;
 
     private static bool s_isSkip;
+    private static bool s_isResume = true;
 
     /// <summary>The battle that is open, if any.</summary>
     public static EventQZBattleIngame? current => instance as EventQZBattleIngame;
@@ -57,6 +58,16 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     {
         get => s_isSkip;
         set => s_isSkip = value;
+    }
+
+    /// <summary>
+    /// Whether a battle that the game lost before it was reported, by a crash or a kill, is offered again after a
+    /// restart on the way home. The battle itself never turns it off.
+    /// </summary>
+    public static bool isResume
+    {
+        get => s_isResume;
+        set => s_isResume = value;
     }
 
     public int[] conditions => m_conditions;
@@ -211,6 +222,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         RhythmMusicScore? chart = findChart(live.selectMusicId, live.selectDifficulty);
         if (song == null || rival == null || chart == null || define == null || !battle.selectEnemyDeckSet.canUseLive)
         {
+            isSkip = false;
             MessagePopup.Check(kLoadError, () => RhythmUtility.ChangeScene(SceneNames.EventBattleTop));
             yield break;
         }
@@ -222,7 +234,13 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         m_tequnique2 = rival.techniquePoint;
         if (isSkip)
         {
+            // The song's still picture, and the board at once: it shows the decided scores until the result comes.
+            // The board hides itself as it starts, which may come after this step: it is shown a frame later.
+            m_bgMngr.LoadBg(live.selectMusicId, Work.option.rhythmLightnessAuto);
             Simulate(chart, define, rival);
+            yield return null;
+            m_rhythmAutoPlayUIMngr.SetActiveUI(m_tequnique);
+            m_rhythmAutoPlayUIMngr2.SetActiveUI(m_tequnique2);
             startGameClear();
             yield break;
         }
@@ -328,7 +346,14 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     {
         seqState = SeqState.BeforeStart;
         var ui = m_rhythmAutoPlayUIMngr;
-        ui.SetFactionBadge(isEnemyOnStage: GetCutscene() is { isEnemySide: true } && stage != null);
+
+        // Without a stage there is nothing to switch, and no badge shows.
+        bool hasStage = stage != null;
+        if (hasStage)
+        {
+            ui.SetFactionBadge(isEnemyOnStage: GetCutscene() is { isEnemySide: true });
+        }
+
         SetSpeaker();
         yield return ui.m_effectMngr.yPlayStartAnimation();
         yield return WaitFor.Seconds(1.2f);
@@ -337,9 +362,6 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         ui.PlayScoreStatusEffect();
         yield return WaitFor.Seconds(0.5f);
         startMusic(m_player!.notes.finishTime, isAdjusted: false);
-
-        // Without a stage there is nothing to switch.
-        ui.SetFactionBadgeShown(stage != null);
-        ui.canUpdateStageActor = stage != null;
+        ui.canUpdateStageActor = hasStage;
     }
 }

@@ -46,6 +46,9 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
     /// <summary>The player's badge, then the rival's: the one shown is the side on the stage. A press switches.</summary>
     [Stored] internal Button[] m_factionBadge = [];
 
+    /// <summary>Says beside the badges what a press does; it shows with them from the start of the song.</summary>
+    [Stored] internal Entity? m_factionBadgeLabelObj;
+
     private bool m_canUpdateStageActor;
     private bool m_isEnemySide;
     private Tween? m_changeFactionSeq;
@@ -112,11 +115,15 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
 
     public void SetUserName(string name) => m_userNameText.Text = name;
 
-    /// <summary>Shows what appears as the song starts, with the side's technique in three digits at least.</summary>
+    /// <summary>
+    /// Shows what appears as the song starts, with the side's technique in three digits at least. The badges' caption
+    /// shows only beside a badge: without a stage to switch there is none.
+    /// </summary>
     public void SetActiveUI(int tequnique)
     {
         SetActiveUI();
         ShowBoard(true);
+        m_factionBadgeLabelObj.SetShown(m_factionBadge.Any(badge => badge.Entity.ActiveSelf));
         m_techniqueText.Text = NumberText.Format(tequnique, "000");
     }
 
@@ -204,15 +211,6 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
         }
     }
 
-    /// <summary>Hides both badges where there is no stage to switch.</summary>
-    public void SetFactionBadgeShown(bool value)
-    {
-        if (!value)
-        {
-            Array.ForEach(m_factionBadge, badge => badge.Entity.SetActive(false));
-        }
-    }
-
     public void SetFactionBadgeInteractable(bool value) =>
         Array.ForEach(m_factionBadge, badge => badge.Interactable = value);
 
@@ -225,8 +223,12 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
 
     protected override void OnDestroy() => m_changeFactionSeq?.Kill();
 
-    /// <summary>The side's name and scores, the slider and the status wait for the song.</summary>
-    protected override void OnStart() => ShowBoard(false);
+    /// <summary>The side's name and scores, the slider, the status and the badges' caption wait for the song.</summary>
+    protected override void OnStart()
+    {
+        ShowBoard(false);
+        m_factionBadgeLabelObj.SetShown(false);
+    }
 
     private void ShowBoard(bool shown)
     {

@@ -6,7 +6,7 @@ namespace Solvaren.Game.Events;
 /// A note part of one side of a battle, in that side's design. A battle's design has no up flick, so such a part keeps
 /// the picture it had. A part whose side changes takes the new design at its next change of look.
 /// </summary>
-public sealed class EventQZBattleNoteBase : NoteBase
+public sealed class EventQZBattleNoteBase : NoteBase, IEventQZBattleNoteView<NoteBase.ViewInfo>
 {
     public bool isEnemySide { get; set; }
 

@@ -3,7 +3,7 @@ using Solvaren.Game.Rhythm;
 namespace Solvaren.Game.Events;
 
 /// <summary>A slide line of one side of a battle, which takes that side's picture at every placement.</summary>
-public sealed class EventQZBattleNoteSlideLine : NoteSlideLine
+public sealed class EventQZBattleNoteSlideLine : NoteSlideLine, IEventQZBattleNoteView<NoteSlideLine.ViewInfo>
 {
     public bool isEnemySide { get; set; }
 

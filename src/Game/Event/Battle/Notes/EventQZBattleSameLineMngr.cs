@@ -2,7 +2,10 @@ using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Events;
 
-/// <summary>The same-time lines of one side on screen; their spans are those of a live's.</summary>
+/// <summary>
+/// The same-time lines of one side on screen, twenty at the most; their spans are those of a live's. A line keeps its
+/// side's picture until its span changes.
+/// </summary>
 public sealed class EventQZBattleSameLineMngr
     : EventQZBattleViewPool<EventQZBattleNoteBondLine, NoteBondLine.ViewInfo>
 {
@@ -11,15 +14,4 @@ public sealed class EventQZBattleSameLineMngr
     protected override EventQZBattleNoteBondLine template => m_sameLine;
 
     protected override int size => 20;
-
-    protected override void SetSide(EventQZBattleNoteBondLine view, bool isEnemySide) =>
-        view.isEnemySide = isEnemySide;
-
-    protected override void Show(EventQZBattleNoteBondLine view, in NoteBondLine.ViewInfo info)
-    {
-        view.SetAlpha(1f);
-        view.SetViewInfo(info);
-    }
-
-    protected override void Hide(EventQZBattleNoteBondLine view) => view.SetAlpha(0f);
 }

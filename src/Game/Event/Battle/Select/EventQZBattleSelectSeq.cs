@@ -30,6 +30,7 @@ public sealed class EventQZBattleSelectSeq : Component
     private Entity? m_selectEnemy;
     private Entity? m_confirm;
     private LockObject m_lock = null!;
+    private bool m_isSkipBattle;
 
     /// <summary>The host of the scene that is open, if it is this one.</summary>
     public static EventQZBattleSelectSeq? current => SceneManager.sceneRoot.OrNull()?.GetInChildren<EventQZBattleSelectSeq>();
@@ -86,13 +87,23 @@ public sealed class EventQZBattleSelectSeq : Component
     /// Makes the chosen unit the battle unit if it is not yet, then readies the battle. A second press while a request
     /// is on its way does nothing, so that the stamina is taken once.
     /// </summary>
-    public void StartEventBattle()
+    public void StartEventBattle() => Ready(isSkip: false);
+
+    /// <summary>
+    /// Readies the battle as <see cref="StartEventBattle"/> does, and then leaves the live unwatched: the battle is
+    /// decided by simulating both units, reported as skipped and shown at once on its result, so that the result seen is
+    /// the one that the server has checked and paid.
+    /// </summary>
+    public void StartSkipBattle() => Ready(isSkip: true);
+
+    private void Ready(bool isSkip)
     {
         if (m_lock.isLocked)
         {
             return;
         }
 
+        m_isSkipBattle = isSkip;
         var battle = Work.eventBattleData;
         if (battle.selectBattleDeckIndex != Work.userDeck.battleSelectDeckId)
         {
@@ -123,7 +134,7 @@ public sealed class EventQZBattleSelectSeq : Component
         Work.Import(result);
         if (ErrorCheck.Check(result, error) == null)
         {
-            StartEventBattle();
+            Ready(m_isSkipBattle);
         }
     }
 
@@ -136,6 +147,9 @@ public sealed class EventQZBattleSelectSeq : Component
         }
 
         Work.eventBattleData.Import(result!);
+
+        // Only a battle that the server has readied is skipped; one it refused leaves the next battle to be watched.
+        EventQZBattleIngame.isSkip = m_isSkipBattle;
         SceneManager.Load(SceneNames.EventBattleMain);
     }
 

@@ -84,13 +84,16 @@ public sealed class UIEventQZBattleSelectConfirm : Component
         LoadPlayerActor(deck?.leaderData, rival);
     }
 
-    public void StartBattle() => Start(sp: false);
+    public void StartBattle() => Start(sp: false, skip: false);
 
-    public void StartSPBattle() => Start(sp: true);
+    public void StartSPBattle() => Start(sp: true, skip: false);
+
+    /// <summary>A normal battle that goes straight to its result.</summary>
+    public void StartSkipBattle() => Start(sp: false, skip: true);
 
     public void OnBackBtn() => EventQZBattleSelectSeq.current.OrNull()?.ToEnemySelect();
 
-    private void Start(bool sp)
+    private void Start(bool sp, bool skip)
     {
         if (!CanAfford(battle.stamina, sp))
         {
@@ -99,7 +102,19 @@ public sealed class UIEventQZBattleSelectConfirm : Component
         }
 
         battle.isMultiPowerBattle = sp;
-        EventQZBattleSelectSeq.current.OrNull()?.StartEventBattle();
+        if (EventQZBattleSelectSeq.current.OrNull() is not { } flow)
+        {
+            return;
+        }
+
+        if (skip)
+        {
+            flow.StartSkipBattle();
+        }
+        else
+        {
+            flow.StartEventBattle();
+        }
     }
 
     private static void Clear(Transform stand)
