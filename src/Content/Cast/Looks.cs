@@ -15,7 +15,7 @@ internal static class Looks
 
     /// <summary>The dress of each series, from series 1.</summary>
     public static Outfit[] Series { get; } =
-        [Outfit.Stage, Outfit.Everyday, Outfit.Blossom, Outfit.Snow, Outfit.Starfest, Outfit.Splash];
+        [Outfit.Stage, Outfit.Everyday, Outfit.Blossom, Outfit.Snow, Outfit.Starfest, Outfit.Splash, Outfit.Gala];
 
     public static Outfit OfSeries(int series) => Series[Math.Clamp(series - 1, 0, Series.Length - 1)];
 

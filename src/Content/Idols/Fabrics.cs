@@ -125,7 +125,7 @@ internal sealed class Fabrics(CastMember idol, Outfit outfit)
         pen.Line(edge, Pen.LineOf(m_colour), 5.4f);
         pen.Line(edge, m_trim, 3.6f);
         pen.Canvas.Scale(1, 0.38f, 50, 77);
-        (pen.At(50, 77, 0.85f) with { Weight = 2 }).Star(outfit == Outfit.Starfest ? m_trim : s_cloth);
+        (pen.At(50, 77, 0.85f) with { Weight = 2 }).Star(outfit is Outfit.Starfest or Outfit.Gala ? m_trim : s_cloth);
     }
 
     private void PaintPleat(Pen pen)
