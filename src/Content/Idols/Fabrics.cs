@@ -18,7 +18,7 @@ internal sealed class Fabrics(CastMember idol, Outfit outfit)
     private static readonly SKColor s_cloth = BodyPainter.Cloth;
 
     private readonly SKColor m_skin = idol.Skin.ToSkia();
-    private readonly SKColor m_colour = Looks.Colour(idol, outfit);
+    private readonly SKColor m_colour = Looks.ModelColour(idol, outfit);
     private readonly SKColor m_trim = Looks.Trim(outfit);
     private readonly SKColor m_skirt = Looks.Skirt(outfit);
 
