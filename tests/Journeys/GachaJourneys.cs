@@ -10,6 +10,9 @@ namespace Solvaren.Journeys;
 /// <summary>The gacha: its pages, each kind of draw with its performance, skipped or not, and the cards kept.</summary>
 public sealed class GachaJourneys : JourneyTests
 {
+    // Its dress ids are 700 + the idol.
+    private const int CrownGala = 700;
+
     [Fact]
     public void A_ten_draw_plays_its_performance_and_its_cards_are_kept_after_a_restart()
     {
@@ -50,7 +53,8 @@ public sealed class GachaJourneys : JourneyTests
     private static void WatchTheRareCards(Journey j)
     {
         j.OpenGacha();
-        var timeline = j.Perform((400000203, 0), (200000205, 1), (500000207, 0));
+        // The UR card comes in the gown that only the gacha gives, as the server sends it.
+        var timeline = j.Perform((400000203, 0, 0), (200000205, 1, 0), (500000207, 0, CrownGala + 7));
         j.TapUntil("the first card plays", () => timeline.step == GachaTimeline.Step.Serif, "ScreenTap");
         j.Watch(1.2f);
         j.Screenshot("gacha-ssr-card");
@@ -68,6 +72,8 @@ public sealed class GachaJourneys : JourneyTests
         j.Screenshot("gacha-ur-line");
         j.WaitUntil("the UR closing scene", () => timeline.step == GachaTimeline.Step.LoopEnd && timeline.isLoopIn);
         j.Look("gacha-ur-closing");
+        Assert.Equal(CrownGala + 7, timeline.currentGachaData.actorData!.homeCoordinate.dressId);
+        Assert.Single(timeline.m_dressImage.icons);
         j.Tap("ScreenTap");
         j.WatchThePopups();
     }
@@ -194,13 +200,22 @@ public static class GachaSteps
     }
 
     /// <summary>Plays the performance of a draw of the given cards, each with its duplicates before; no stamps.</summary>
-    public static GachaTimeline Perform(this Journey j, params (int CardId, int LapNum)[] cards)
+    public static GachaTimeline Perform(this Journey j, params (int CardId, int LapNum)[] cards) =>
+        j.Perform([.. cards.Select(card => (card.CardId, card.LapNum, 0))]);
+
+    /// <param name="cards">Each with the dress that came with it and was given, or 0.</param>
+    public static GachaTimeline Perform(this Journey j, params (int CardId, int LapNum, int DressId)[] cards)
     {
         var merged = new RewardData();
         var view = new RewardData();
-        foreach ((int cardId, int lap) in cards)
+        foreach ((int cardId, int lap, int dressId) in cards)
         {
             merged.Add(new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_CARD, id = cardId, num = 1, lap_num = lap });
+            if (dressId != 0)
+            {
+                merged.Add(new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_COSTUME, id = dressId, num = 1, isDress = 1 });
+            }
+
             view.Add(new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_CARD, id = cardId, num = 1, lap_num = lap });
         }
 

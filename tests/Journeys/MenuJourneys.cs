@@ -1,4 +1,5 @@
 using Solvaren.Engine.Input;
+using Solvaren.Game.Gacha;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
@@ -6,6 +7,9 @@ namespace Solvaren.Journeys;
 
 public sealed class MenuJourneys : JourneyTests
 {
+    // The ticket that a full stamp sheet gives.
+    private const int StampTicket = 90008;
+
     [Fact]
     public void TheMenuOpensTheNewsAndThePickerChangesTheNavigator() => Play(BrowseMenu);
 
@@ -24,6 +28,14 @@ public sealed class MenuJourneys : JourneyTests
         j.Tap("BtnIdol");
         j.Watch(0.5f);
         j.Screenshot("menu");
+
+        // The gacha's button counts the tickets as soon as the player has some.
+        var tickets = World.FindFirst<GachaNewIcon>()!;
+        Assert.False(tickets.m_badge.ActiveSelf);
+        Work.itemData.Add(StampTicket, 3);
+        j.WaitUntil("the tickets are counted", () => tickets.m_badge.ActiveSelf && tickets.m_countText!.Text == "3");
+        j.Screenshot("menu-tickets");
+        Work.itemData.Remove(StampTicket, 3);
 
         var picker = World.FindFirst<BtnPopupSelectActor>()!;
         picker.SetMode(PopupSelectActor.Mode.Navi);

@@ -201,6 +201,7 @@ public sealed class RaidJourneys : JourneyTests
         j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 40);
         j.Watch(1.2f);
         j.Look("raid-attack-won");
+        Assert.Equal("3000 / 3000", scene.m_tensionText.Text);
         File.WriteAllText(Path.Combine(j.Options.DataFolder!, WonMark), $"{fullest.raid_id}");
     }
 

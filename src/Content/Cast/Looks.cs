@@ -15,7 +15,7 @@ internal static class Looks
 
     /// <summary>The dress of each series, from series 1.</summary>
     public static Outfit[] Series { get; } =
-        [Outfit.Stage, Outfit.Everyday, Outfit.Blossom, Outfit.Snow, Outfit.Starfest, Outfit.Splash];
+        [Outfit.Stage, Outfit.Everyday, Outfit.Blossom, Outfit.Snow, Outfit.Starfest, Outfit.Splash, Outfit.Gala];
 
     public static Outfit OfSeries(int series) => Series[Math.Clamp(series - 1, 0, Series.Length - 1)];
 
@@ -38,6 +38,13 @@ internal static class Looks
             _ => own,
         };
     }
+
+    /// <summary>
+    /// The main colour of the clothes on the 3D idol. The gala gown is white touched with her colour, as her rarest card
+    /// paints its white panels over her colour.
+    /// </summary>
+    public static SKColor ModelColour(CastMember idol, Outfit outfit) =>
+        outfit == Outfit.Gala ? Colour(idol, outfit).Mix(s_cream, 0.72f) : Colour(idol, outfit);
 
     /// <summary>The stars, piping and buttons.</summary>
     public static SKColor Trim(Outfit outfit) => outfit == Outfit.Snow ? s_silver : Palette.Gold;

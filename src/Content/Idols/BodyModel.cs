@@ -14,7 +14,7 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
     private static readonly SKColor s_cloth = BodyPainter.Cloth;
 
     private readonly Part m_part = new(ActorPartsType.Body, "mesh_body", IdolMaterials.Toon("mat_body"));
-    private readonly SKColor m_colour = Looks.Colour(idol, outfit);
+    private readonly SKColor m_colour = Looks.ModelColour(idol, outfit);
 
     private bool IsDress => Looks.IsDress(outfit);
 

@@ -18,7 +18,7 @@ internal sealed class Fabrics(CastMember idol, Outfit outfit)
     private static readonly SKColor s_cloth = BodyPainter.Cloth;
 
     private readonly SKColor m_skin = idol.Skin.ToSkia();
-    private readonly SKColor m_colour = Looks.Colour(idol, outfit);
+    private readonly SKColor m_colour = Looks.ModelColour(idol, outfit);
     private readonly SKColor m_trim = Looks.Trim(outfit);
     private readonly SKColor m_skirt = Looks.Skirt(outfit);
 
@@ -125,7 +125,7 @@ internal sealed class Fabrics(CastMember idol, Outfit outfit)
         pen.Line(edge, Pen.LineOf(m_colour), 5.4f);
         pen.Line(edge, m_trim, 3.6f);
         pen.Canvas.Scale(1, 0.38f, 50, 77);
-        (pen.At(50, 77, 0.85f) with { Weight = 2 }).Star(outfit == Outfit.Starfest ? m_trim : s_cloth);
+        (pen.At(50, 77, 0.85f) with { Weight = 2 }).Star(outfit is Outfit.Starfest or Outfit.Gala ? m_trim : s_cloth);
     }
 
     private void PaintPleat(Pen pen)

@@ -4,6 +4,7 @@ using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Gacha;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
@@ -52,7 +53,7 @@ public static class MainMenu
         tiles.TileButton("BtnStory", "Stories", Icons.Book, Tone.Rose).OnClick(list.SetStoryPopup);
         tiles.TileButton("BtnOther", "More", Icons.More, Tone.Rose).OnClick(list.SetOtherPopup);
         tiles.Scene("Live", Icons.Note, Tone.Violet, SceneNames.RhythmSelectMusic);
-        tiles.Scene("Gacha", Icons.Capsule, Tone.Gold, SceneNames.Gacha);
+        tiles.Scene("Gacha", Icons.Capsule, Tone.Gold, SceneNames.Gacha).Counting<GachaNewIcon>();
         tiles.Other("Shop", Icons.Shop, Tone.Gold, HomeData.OtherScene.ItemExchange);
         tiles.Other("Missions", Icons.Checklist, Tone.Mint, HomeData.OtherScene.Mission).Counting<MissionNewIcon>();
         tiles.Other("Presents", Icons.Gift, Tone.Mint, HomeData.OtherScene.PresentBOX).Counting<PresentNewIcon>();
@@ -141,11 +142,12 @@ public static class MainMenu
         return tile.OnClick(action(tile.Add<BtnMenuButton>()));
     }
 
-    private static void Scene(this Component tiles, string text, Icon icon, Tone tone, string scene)
+    private static ButtonEx Scene(this Component tiles, string text, Icon icon, Tone tone, string scene)
     {
         var tile = tiles.Entry(text, icon, tone, entry => entry.MoveScene).Needs(scene);
         tile.Entity.Require<BtnMenuButton>().m_SceneLoader =
             tile.Add<SceneLoader>().With(self => self.m_sceneName = scene);
+        return tile;
     }
 
     private static ButtonEx Other(

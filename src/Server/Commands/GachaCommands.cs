@@ -26,7 +26,10 @@ internal static class GachaCommands
         var press = new GachaMachine(career, call.Random).Press(call.Arguments.Int("gacha_id"), call.Arguments.Int("num"));
         var record = career.Player.Gacha;
         var answer = new GachaExecAnswer(
-            [.. press.Cards.Select(card => new GachaResultState(card.ForceRarity, [new DrawnCardState(card.Card.CardId)]))],
+            [.. press.Cards.Select(card => new GachaResultState(
+                card.ForceRarity,
+                [new DrawnCardState(card.Card.CardId)],
+                card.Dress is { } dress ? [new DrawnDressState(dress.DressId)] : []))],
             [.. press.Bonus.Select(bonus => new BonusItem(bonus.Id, bonus.Num))],
             [new GachaDrawLog(record.Draws[0].Lines)],
             press.PressedStamps ? [new StampDrawState(press.SheetsFilled, record.Stamps, record.StampsInAll)] : null,

@@ -6,7 +6,8 @@ namespace Solvaren.Server.Gacha;
 
 /// <summary>One card that a draw gave, and what it gave in its place when the card could take no more.</summary>
 /// <param name="ForceRarity">The rarity that the button promised this card; 0 when it was drawn freely.</param>
-internal sealed record DrawnCard(CardRow Card, int ForceRarity, GachaLogLine Line);
+/// <param name="Dress">The dress that came with the card, new to the player or not; null for none.</param>
+internal sealed record DrawnCard(CardRow Card, int ForceRarity, GachaLogLine Line, DressRow? Dress);
 
 /// <summary>What one press gave.</summary>
 /// <param name="SheetsFilled">Stamp sheets that the press filled; each gave a ticket.</param>
@@ -60,7 +61,7 @@ internal sealed class GachaMachine(Career career, Random random)
         }
 
         int[] forced = Guarantee(pool, button, cards);
-        var given = cards.Select((card, index) => new DrawnCard(card, forced[index], Give(card))).ToArray();
+        var given = cards.Select((card, index) => Give(card, forced[index], pool.DressOf(card))).ToArray();
         Array.ForEach(button.Bonus ?? [], career.Grant);
 
         int sheets = button.GachaSubKind > 0 ? PressStamps(count) : 0;
@@ -130,19 +131,27 @@ internal sealed class GachaMachine(Career career, Random random)
         return forced;
     }
 
-    // A card that has all the duplicates it can take gives its rarity's strengthening item instead.
-    private GachaLogLine Give(CardRow card)
+    // A card that has all the duplicates it can take gives its rarity's strengthening item instead. The dress that
+    // comes with a card is given once: the history names it only the time it was given.
+    private DrawnCard Give(CardRow card, int forced, DressRow? dress)
     {
+        int given = 0;
+        if (dress != null && !career.Player.Dresses.ContainsKey(dress.DressId))
+        {
+            career.Grant(new Reward(RewardKind.Dress, dress.DressId, 1));
+            given = dress.DressId;
+        }
+
         if (career.Player.Cards.TryGetValue(card.CardId, out var owned) && owned.Duplicates >= Career.MaxDuplicates)
         {
             int item = OverItem(card);
             career.AddItem(item, 1);
-            return new GachaLogLine(card.CardId, owned.Duplicates, item, 1, 0, 0, 0, []);
+            return new(card, forced, new GachaLogLine(card.CardId, owned.Duplicates, item, 1, 0, 0, given, []), dress);
         }
 
         career.Grant(new Reward(RewardKind.Card, card.CardId, 1));
         int lap = career.Player.Cards[card.CardId].Duplicates;
-        return new GachaLogLine(card.CardId, lap, 0, 0, 0, 0, 0, []);
+        return new(card, forced, new GachaLogLine(card.CardId, lap, 0, 0, 0, 0, given, []), dress);
     }
 
     // The prism of the card's rarity, as the item table numbers them.

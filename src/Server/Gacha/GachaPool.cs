@@ -9,11 +9,12 @@ internal sealed class GachaPool
 
     private readonly GachaPoolRow m_row;
     private readonly CardRow[][] m_byRarity;
+    private readonly GameTables m_tables;
 
     /// <param name="actorId">Only her cards; 0 for everyone's.</param>
     public GachaPool(GameTables tables, GachaPoolRow row, int actorId)
     {
-        m_row = row;
+        (m_row, m_tables) = (row, tables);
         var cards = tables.Cards.Values
             .Where(card => row.Series.Contains(card.SeriesId) && (actorId <= 0 || card.ActorId == actorId))
             .OrderBy(card => card.CardId)
@@ -42,6 +43,12 @@ internal sealed class GachaPool
     public int Rate(int rarity) => m_row.Rates?.ElementAtOrDefault(rarity - 1) ?? 0;
 
     public CardRow[] Cards(int rarity) => m_byRarity[rarity - 1];
+
+    /// <summary>The dress that the card brings its idol from this gacha; null for none.</summary>
+    public DressRow? DressOf(CardRow card) =>
+        m_row.DressSeries?.ElementAtOrDefault(card.Rarity - 1) is > 0 and int series
+            ? m_tables.Dresses.Values.FirstOrDefault(dress => dress.ActorId == card.ActorId && dress.SeriesId == series)
+            : null;
 
     /// <summary>A card of the least rarity or above, by the rates of those rarities.</summary>
     public CardRow Draw(Random random, int leastRarity = 1)

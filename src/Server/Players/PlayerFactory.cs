@@ -78,12 +78,15 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
         let score = (long)setting.PointBorder * permille / 1000
         select new SongRecord(music.MusicId, setting.Type) { Score = (int)score };
 
-    /// <summary>Adds an idol with all her dresses and accessories, and her cards up to a rarity or else her commonest.</summary>
+    /// <summary>
+    /// Adds an idol with all her dresses but those that only the gacha gives, all her accessories, and her cards up to
+    /// a rarity or else her commonest.
+    /// </summary>
     private void Recruit(Player player, int actorId, int maxRarity)
     {
         int homeDress = FindDress(actorId, tables.Starter.HomeDressSeries);
         player.Idols[actorId] = new Idol { HomeDressId = homeDress, EmotionTime = now };
-        foreach (var dress in tables.Dresses.Values.Where(dress => dress.ActorId == actorId))
+        foreach (var dress in tables.Dresses.Values.Where(dress => dress.ActorId == actorId && !tables.IsGachaOnly(dress)))
         {
             player.Dresses[dress.DressId] = now;
         }

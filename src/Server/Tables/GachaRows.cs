@@ -23,7 +23,10 @@ internal sealed record GachaButtonRow(
 }
 
 /// <param name="Rates">The chance of each rarity from N to UR, in tenths of a per cent.</param>
-internal sealed record GachaPoolRow(int PoolId, int[] Series, int[]? Rates = null, GachaBoxEntry[]? Box = null)
+/// <param name="DressSeries">For each rarity from N to UR, the series of the dress that a card of it brings its idol;
+/// 0 for none.</param>
+internal sealed record GachaPoolRow(
+    int PoolId, int[] Series, int[]? Rates = null, GachaBoxEntry[]? Box = null, int[]? DressSeries = null)
 {
     public const int RateTotal = 1000;
 }

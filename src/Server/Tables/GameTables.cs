@@ -159,6 +159,10 @@ internal sealed class GameTables
     /// <summary>A card of a series that a gacha draws from is given by nothing else.</summary>
     public bool IsGachaOnly(CardRow card) => GachaPools.Values.Any(pool => pool.Series.Contains(card.SeriesId));
 
+    /// <summary>A dress of a series that some gacha's cards bring: only they give it.</summary>
+    public bool IsGachaOnly(DressRow dress) =>
+        GachaPools.Values.Any(pool => pool.DressSeries?.Contains(dress.SeriesId) == true && dress.SeriesId > 0);
+
     public GradeRow FirstGrade(int kind) =>
         Grades.Where(row => row.Kind == kind).MinBy(row => row.GradeLv) ?? Grades[0];
 

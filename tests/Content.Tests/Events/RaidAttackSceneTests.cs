@@ -56,16 +56,31 @@ public sealed class RaidAttackSceneTests : EngineFixture
         Assert.Equal(Before + 5 * Points, scene.currentTension);
     }
 
+    [Fact]
+    public void The_attack_that_wins_a_fes_reads_the_full_gauge_though_it_adds_more_than_was_wanted()
+    {
+        // 2800 of 3000, and six cards that add 610: the server's result is 3410.
+        var scene = Play(before: 2800, points: [100, 100, 100, 100, 100, 110], max: 3000);
+        StepUntil(() => scene.currentAnimState == AnimState.End);
+        Step(30);
+        Assert.Equal(3410, scene.currentTension);
+        Assert.Equal("3000 / 3000", scene.m_tensionText.Text);
+    }
+
     /// <param name="cards">The guest, pos 0, is the sixth.</param>
-    private static RaidIngameController Play(int cards = 6)
+    private static RaidIngameController Play(int cards = 6) =>
+        Play(Before, Enumerable.Repeat(Points, cards).ToArray(), 100);
+
+    /// <param name="points">What each card adds; the last is the unit's last member, pos 5.</param>
+    private static RaidIngameController Play(int before, int[] points, int max)
     {
         var attack = Work.raidData.GetResultAttack();
-        (attack.before_tension, attack.after_tension, attack.max_tension) = (Before, Before + cards * Points, 100);
+        (attack.before_tension, attack.after_tension, attack.max_tension) = (before, before + points.Sum(), max);
         attack.user_deck.Clear();
-        for (int pos = 6 - cards; pos < 6; pos++)
+        for (int pos = 6 - points.Length; pos < 6; pos++)
         {
             var card = new RaidData.FesAttackCard { card_id = 0, pos = pos };
-            card.attack_result.Add(new RaidData.FesAttackCardData { add_tension = Points });
+            card.attack_result.Add(new RaidData.FesAttackCardData { add_tension = points[pos - (6 - points.Length)] });
             attack.user_deck.Add(card);
         }
 

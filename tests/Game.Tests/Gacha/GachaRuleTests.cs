@@ -47,6 +47,27 @@ public sealed class GachaRuleTests
         Assert.Equal(badge, UIGachaTab.GetBadgeNumText([.. items], kind, plays));
 
     [Theory]
+    [InlineData(-1, 12, "12", 20f)] // no count from the home: 2 + 3 + 5 + 2 tickets of the four kinds
+    [InlineData(4, 12, "4", 20f)] // the home's own count holds
+    [InlineData(999, 0, "999", 20f)]
+    [InlineData(1000, 0, "999+", 18f)]
+    public void The_gacha_button_counts_every_kind_of_ticket_unless_the_home_counted_them(
+        int badge, int owned, string text, float size)
+    {
+        Dictionary<int, int> tickets = new()
+        {
+            [CSDEF.ITEM.KIND_GACHA_TICKET] = 2,
+            [CSDEF.ITEM.KIND_GACHA_TICKET_10_SHOT] = 3,
+            [CSDEF.ITEM.KIND_GACHA_TICKET_DRESS] = 5,
+            [CSDEF.ITEM.KIND_GACHA_TICKET_ACCESSORY] = 2,
+            [CSDEF.ITEM.KIND_GACHA_TICKET_SUBSIDY] = 100,
+        };
+        int number = GachaNewIcon.Count(badge, kind => tickets.GetValueOrDefault(kind));
+        Assert.Equal(badge >= 0 ? badge : owned, number);
+        Assert.Equal((text, size), GachaNewIcon.Label(number, 20f));
+    }
+
+    [Theory]
     [InlineData(30, 0, 2)]
     [InlineData(70, 0, 3)]
     [InlineData(71, 0, 0)]

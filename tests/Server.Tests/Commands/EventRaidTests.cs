@@ -157,6 +157,52 @@ public class EventRaidTests : ServerFixture
         Assert.Equal(1, Attack(player, others, stamina: 1, BonusRaid).Int("raid_data.user_raid_data.raid_stamina"));
     }
 
+    [Fact]
+    public void A_save_of_the_earlier_shape_keeps_its_fes_and_its_count_of_wins_under_the_raid_event_it_was_written_for()
+    {
+        const int BonusRaid = 6;
+        var player = NewPlayer();
+        player.Call("event.GetUserEventDataKindRaid", new { event_id = Raid });
+        Server.Dispose();
+
+        // Before each raid event kept its own part, the one raid event's part stood beside the stamina; its own fes
+        // had ids without the event's.
+        ulong own = 0xD000_0000_0000_0000UL | (1001UL << 24) | 1;
+        const ulong Paid = 0xC000_0000_7000_0000UL;
+        string earlier = $$"""
+            {"Stamina":2,"StaminaTime":"2030-01-01T11:50:00+00:00","PromoteCount":1,
+             "LastPromoteTime":"2030-01-01T11:40:00+00:00","ClearCount":4,
+             "Entries":[{"RaidId":{{own}},"FesId":1,"OwnerId":1001,"OpenedAt":"2030-01-01T11:40:00+00:00",
+                         "SharedAt":null,"Attacks":[{"Time":"2030-01-01T11:45:00+00:00","Tension":20}]}],
+             "Received":[{{Paid}}]}
+            """;
+        using (var database = OpenDatabase())
+        {
+            using var command = database.CreateCommand();
+            command.CommandText = "UPDATE players SET state = json_set(state, '$.Raid', json(?1)) WHERE user_id = 1001";
+            command.Parameters.AddWithValue("?1", earlier);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        Server = Start();
+        player.SignIn();
+        var list = player.Call("event.GetEventRaidList", new { event_id = Raid });
+        var mine = list.At("raid_data.user_fes_data.my_fes_data.0");
+        Assert.Equal((own, 20, 20), ((ulong)mine["raid_id"]!, mine.Int("tension"), mine.Int("my_tension")));
+        Assert.Equal((2, 4), (list.Int("raid_data.user_raid_data.raid_stamina"),
+            list.Int("raid_data.user_raid_data.clear_fes_count")));
+        Assert.True(player.Send("event.CreateEventRaidData", new { event_id = Raid }).IsRefusal());
+
+        // The fes goes on under its event: the other raid event has none of it.
+        Assert.Equal(20 + Gain, Attack(player, own, stamina: 1).Int("raid_data.user_event_raid_data.after_tension"));
+        Assert.Empty(player.Call("event.GetEventRaidList", new { event_id = BonusRaid })
+            .At("raid_data.user_fes_data.my_fes_data").AsArray());
+        Restart();
+        player.SignIn();
+        Assert.Equal(20 + Gain, player.Call("event.GetEventRaidDetail", new { event_id = Raid, raid_id = own })
+            .Int("raid_data.event_raid_data.tension"));
+    }
+
     private static JsonObject Attack(Device player, ulong raidId, int stamina, int eventId = Raid) =>
         player.Call("event.AttackEventRaid", AttackArguments(raidId, stamina, eventId: eventId));
 

@@ -11,6 +11,7 @@ public class GachaTests : ServerFixture
     private const int Jewels = 4;
     private const int FriendPoints = 3;
     private const int Wealth = 900_000;
+    private const int GalaSeries = 7;
 
     // N to UR, in tenths of a per cent.
     private static readonly int[] s_rates = [100, 400, 300, 150, 50];
@@ -34,6 +35,7 @@ public class GachaTests : ServerFixture
             {
                 pool_id = 2,
                 series = new[] { 10 },
+                dress_series = new[] { 0, 0, 0, 0, GalaSeries },
                 box = new[] { new { card_id = Card(5, 1), count = 1 }, new { card_id = Card(3, 2), count = 4 }, new { card_id = Card(1, 3), count = 15 } },
             },
         });
@@ -47,6 +49,14 @@ public class GachaTests : ServerFixture
             Layout(6, new { gacha_id = 61, name = "All", num = 10, item_id = FriendPoints, cost = 5, type = 8, pool = 1 }),
             Layout(7, new { gacha_id = 71, name = "Ticket", num = 1, item_id = Ticket, cost = 1, pool = 1 }),
         });
+        string dressFile = Path.Combine(ContentFolder, "server/tables/ms_dress.json");
+        var dresses = JsonNode.Parse(File.ReadAllText(dressFile))!.AsArray();
+        foreach (int idol in idols)
+        {
+            dresses.Add(new JsonObject { ["dress_id"] = Gala(idol), ["actor_id"] = idol, ["series_id"] = GalaSeries });
+        }
+
+        File.WriteAllText(dressFile, dresses.ToJsonString());
         string file = Path.Combine(ContentFolder, "server/tables/sv_starter.json");
         var starter = JsonNode.Parse(File.ReadAllText(file))!.AsArray();
         starter[0]!["gifts"] = JsonSerializer.SerializeToNode(new[]
@@ -198,7 +208,44 @@ public class GachaTests : ServerFixture
         Assert.Contains("A full box holds 20 cards", box);
     }
 
+    [Fact]
+    public void The_boxs_top_card_brings_its_idol_a_dress_that_only_the_gacha_gives_and_the_history_names_it_once()
+    {
+        var player = NewPlayer();
+        Assert.DoesNotContain(Gala(1), Dresses(player));
+        var first = Exec(player, 42, 10);
+        var second = Exec(player, 42, 10);
+        var draws = first.At("gacha_result").AsArray().Concat(second.At("gacha_result").AsArray()).ToArray();
+        var dressed = Assert.Single(draws, draw => draw!["dress_list"]!.AsArray().Count > 0)!;
+        Assert.Equal((Card(5, 1), Gala(1)), (dressed.Int("card_list.0.card_id"), dressed.Int("dress_list.0.dress_id")));
+        var lines = first.At("gachalog_list.0.log_list").AsArray().Concat(second.At("gachalog_list.0.log_list").AsArray());
+        Assert.Equal([Gala(1)], lines.Select(line => line!.Int("dress_id")).Where(dress => dress != 0));
+        Assert.Contains(Gala(1), Dresses(player));
+
+        // The same card again, from a box filled anew, still comes in the dress but gives it no more.
+        Server.Dispose();
+        using (var database = OpenDatabase())
+        {
+            using var command = database.CreateCommand();
+            command.CommandText = "UPDATE players SET state = json_remove(state, '$.Gacha.Boxes') WHERE user_id = 1001";
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        Server = Start();
+        player.SignIn();
+        var again = new[] { Exec(player, 42, 10), Exec(player, 42, 10) };
+        Assert.Single(again.SelectMany(answer => answer.At("gacha_result").AsArray()),
+            draw => draw!["dress_list"]!.AsArray().Count > 0);
+        Assert.All(again.SelectMany(answer => answer.At("gachalog_list.0.log_list").AsArray()),
+            line => Assert.Equal(0, line!.Int("dress_id")));
+    }
+
     private static int Card(int rarity, int idol) => rarity * 1000 + idol;
+
+    private static int Gala(int idol) => GalaSeries * 100 + idol;
+
+    private static int[] Dresses(Device player) =>
+        [.. player.State().At("user_dress_list").AsArray().Select(dress => dress!.Int("dress_id"))];
 
     private static object Layout(int id, params object[] buttons) =>
         new { layout_id = id, layout_type = 1, priority = 10 - id, buttons };

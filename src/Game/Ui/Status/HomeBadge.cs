@@ -70,7 +70,7 @@ public abstract class HomeBadge : Component
         int number = count;
         if (m_countText != null)
         {
-            m_countText.Text = number > kBadgeMax ? "99+" : $"{number}";
+            ShowCount(m_countText, number);
         }
 
         m_badge.SetActive(number > 0);
@@ -82,6 +82,9 @@ public abstract class HomeBadge : Component
 
         m_isChaeckActive = true;
     }
+
+    /// <summary>Writes the count into the badge's text: "99+" above 99.</summary>
+    protected virtual void ShowCount(TextLabel text, int number) => text.Text = number > kBadgeMax ? "99+" : $"{number}";
 
     private void MarkStale() => m_isChaeckActive = false;
 }

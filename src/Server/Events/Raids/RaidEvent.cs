@@ -40,13 +40,7 @@ internal sealed class RaidEvent
         }
 
         Rules = rules;
-        if (!call.Player.Raid.Events.TryGetValue(eventId, out var raid))
-        {
-            raid = new RaidEventProgress();
-            call.Player.Raid.Events[eventId] = raid;
-        }
-
-        Raid = raid;
+        Raid = call.Player.Raid.In(eventId, isEarliest: eventId == call.Tables.Raids.Keys.Min());
         Row = events.Find(eventId);
         Progress = events.Progress(Row);
         RecoverStamina();

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Solvaren.Server.Events;
 
 /// <summary>
@@ -14,6 +17,29 @@ internal sealed class RaidProgress
 
     /// <summary>The player's fes of each raid event, by its id.</summary>
     public Dictionary<int, RaidEventProgress> Events { get; init; } = [];
+
+    /// <summary>
+    /// What a save of the earlier shape kept beside the stamina: her part in the one raid event there was then, the
+    /// raid event of the lowest id. It moves under that event's id the first time the event is opened.
+    /// </summary>
+    [JsonExtensionData] public Dictionary<string, JsonElement>? Earlier { get; set; }
+
+    /// <summary>The player's part in a raid event, begun now if she had none.</summary>
+    /// <param name="isEarliest">Whether it is the raid event that a save of the earlier shape was written for.</param>
+    public RaidEventProgress In(int eventId, bool isEarliest)
+    {
+        if (Events.TryGetValue(eventId, out var raid))
+        {
+            return raid;
+        }
+
+        raid = isEarliest && Earlier is { Count: > 0 } earlier
+            ? JsonSerializer.Deserialize<RaidEventProgress>(JsonSerializer.Serialize(earlier))!
+            : new RaidEventProgress();
+        Earlier = isEarliest ? null : Earlier;
+        Events[eventId] = raid;
+        return raid;
+    }
 }
 
 /// <summary>The fes that a player has opened in one raid event, and every fes of it she has a part in.</summary>

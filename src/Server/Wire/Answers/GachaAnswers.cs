@@ -52,10 +52,13 @@ internal sealed record GachaExecAnswer(
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] IEnumerable<StampDrawState>? Stampsheet,
     int CardMaxRarity);
 
-/// <summary>One draw: its card, and the rarity that the button promised it (0 when none).</summary>
-internal sealed record GachaResultState(int ForceRarity, IEnumerable<DrawnCardState> CardList);
+/// <summary>One draw: its card, the dress that came with it, and the rarity that the button promised it (0 when none).</summary>
+internal sealed record GachaResultState(
+    int ForceRarity, IEnumerable<DrawnCardState> CardList, IEnumerable<DrawnDressState> DressList);
 
 internal sealed record DrawnCardState(int CardId);
+
+internal sealed record DrawnDressState(int DressId);
 
 internal sealed record BonusItem(int ItemId, int Num);
 

@@ -160,6 +160,6 @@ public sealed partial class RaidIngameController
             attack.max_tension >= 1 ? attack.before_tension / (float)attack.max_tension : 0f;
         m_tensionGauge.SetRatioFix(m_beforeTensionRatio);
         m_feverTensionGauge.SetRatioFix(m_beforeTensionRatio);
-        m_tensionText.Text = Lang.Fixed("{0} / {1}", m_currentTension, m_maxTension);
+        m_tensionText.Text = UIRaidPage.TensionText(m_currentTension, m_maxTension);
     }
 }

@@ -384,7 +384,7 @@ public sealed partial class RaidIngameController : Component
         if ((m_currentTension, m_maxTension) != m_shownTension)
         {
             m_shownTension = (m_currentTension, m_maxTension);
-            m_tensionText.Text = Lang.Fixed("{0} / {1}", m_currentTension, m_maxTension);
+            m_tensionText.Text = UIRaidPage.TensionText(m_currentTension, m_maxTension);
         }
 
         if (m_maxTension > 0)

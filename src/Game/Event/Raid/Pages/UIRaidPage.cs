@@ -1,4 +1,5 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
@@ -88,11 +89,18 @@ public abstract class UIRaidPage : Component
         }
     }
 
-    /// <summary>A gauge of tension: the first bar and icon below the final phase, the second from it.</summary>
     /// <summary>A share of a gauge as a whole percent, rounded up so that any share shows.</summary>
     internal static string Percent(float ratio) =>
         $"{MathF.Ceiling(ratio * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture)}%";
 
+    /// <summary>
+    /// A gauge's tension and its maximum, as "tension / maximum". The attack that wins a fes may add more than it
+    /// still wanted, but a full gauge reads its maximum.
+    /// </summary>
+    internal static string TensionText(int tension, int max) =>
+        Lang.Fixed("{0} / {1}", max > 0 ? Math.Min(tension, max) : tension, max);
+
+    /// <summary>A gauge of tension: the first bar and icon below the final phase, the second from it.</summary>
     internal static void ShowTension(
         float ratio, Transform? gauge, Transform? gaugeDmg, Entity? icon1, Entity? icon2)
     {

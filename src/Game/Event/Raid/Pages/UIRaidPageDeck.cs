@@ -96,7 +96,7 @@ public sealed class UIRaidPageDeck : UIRaidPage
         ShowBar(m_gaugeDmgInc, expected, isFinal);
         m_iconTension1.SetShown(!isFinal);
         m_iconTension2.SetShown(isFinal);
-        m_textTension.SetText($"{fes.tension} / {fes.max_tension}");
+        m_textTension.SetText(UIRaidPage.TensionText(fes.tension, fes.max_tension));
 
         m_beforeStamina = -1;
         m_isFirstAttack = raid.isFirstFreeAttack

@@ -64,7 +64,7 @@ public sealed class UIRaidPageFesDetail : UIRaidPage
             ? !fes.isOwner
             : promoter is { isFollow: true } or { isFollower: true });
         ShowTension(fes.ratioTension, m_gauge, m_gaugeDmg, m_iconTension1, m_iconTension2);
-        m_textTension.SetText($"{fes.tension} / {fes.max_tension}");
+        m_textTension.SetText(TensionText(fes.tension, fes.max_tension));
 
         int members = fes.member_list.Count;
         bool isMembers = members > 0 && !isCreate && !(members == 1 && fes.tension == 0);

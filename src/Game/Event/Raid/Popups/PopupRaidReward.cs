@@ -50,7 +50,7 @@ public sealed class PopupRaidReward : PopupRaid
         m_textStageName.SetText(result.stageName);
         m_textFesLv.SetText(result.fes_level.ToString(CultureInfo.InvariantCulture));
         int total = result.totalTansion < 1 ? result.tension : result.totalTansion;
-        m_textTension.SetText($"{total} / {result.max_tension}");
+        m_textTension.SetText(UIRaidPage.TensionText(total, result.max_tension));
 
         CountUp(m_textTotal, Math.Max(0, result.event_point_total - result.add_event_point), result.event_point_total, "");
         CountUp(m_textPoint, 0, result.add_event_point, "");
