@@ -259,6 +259,16 @@ public sealed class VrStudioJourneys : JourneyTests
         j.Watch(0.5f);
         j.Screenshot("vr-studio-outfit-random");
 
+        // A unit's outfit: the entry carries its deck's own number, and that deck's outfit goes on her.
+        (int deckNo, Coordinate deckOutfit) = outfits.coordinateList[1];
+        UIVRCoodinateIcon unit = VrSteps.Named("Coordinates").Transform.GetChild(2).GetInChildren<UIVRCoodinateIcon>()!;
+        j.GazeAt("a unit's outfit", () => VrSteps.Centre(unit.Entity), () => outfits.isChanging);
+        j.GazeAt("she has put it on behind the viewer's back", () => behind, () => studio.currentCoordinateNo == deckNo, 60);
+        Assert.Equal(deckOutfit.costumeId, Work.dressingData.actorData.homeCoordinate.costumeId);
+        Assert.Equal(deckOutfit.accessoryId, Work.dressingData.actorData.homeCoordinate.accessoryId);
+        j.Press(Keys.R);
+        j.WaitUntil("the change is over", () => !outfits.isChanging, 60);
+
         j.GazeAt("BtnVRCoordinateBack", () => VrSteps.Named("StudioRug").ActiveInHierarchy);
         j.Press(Keys.Escape);
         j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null, 30);

@@ -98,8 +98,8 @@ internal static class VrStudioMenu
         view.m_accessoryParent = accessories.Transform;
         accessories.Group("AccessorySlot").Size(64, 64).AccessoryIcon(Anchor.Centre, 0, 0, 62);
 
+        // The buttons below stay while she changes: a look at them brings the list back after a unit's outfit.
         var rug = VrMenus.Rug(menu, "CoordinateRug", "CoordinateEntries", 130);
-        rug.Parent!.Add<CanvasGroup>();
         rug.TileButton("BtnVRCoordinateBack", "Back", Icons.Back, Tone.Rose).Size(200, 130).OnClick(change.Back);
         rug.TileButton("BtnVRCoordinateDress", "Dresses", Icons.Dress, Tone.Violet).Size(200, 130)
             .OnClick(change.OpenChangeDressMenu);
