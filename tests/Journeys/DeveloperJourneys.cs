@@ -67,6 +67,17 @@ public sealed class DeveloperJourneys : JourneyTests
         j.Tap("BtnVrRecenter");
         j.Step(2);
         Assert.InRange(MathEx.DeltaAngle(yaw, eyes.Transform.Euler.Y), -1, 1);
+
+        // The overlay's log window collects the log's lines while it is asked for, and none after.
+        j.Tap("BtnVrLog");
+        Engine.Platform.Log.Info("A line for the VR log window");
+        j.Step(2);
+        Assert.Contains("A line for the VR log window\n", overlay.logText);
+        j.Screenshot("developer-vr-log");
+        j.Tap("BtnVrLog");
+        Engine.Platform.Log.Info("A line after the window closed");
+        j.Step(2);
+        Assert.DoesNotContain("after the window closed", overlay.logText);
     }
 
     private static TextLabel[] Lines(BaseDebugMenu menu) =>

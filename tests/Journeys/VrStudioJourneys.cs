@@ -1,6 +1,7 @@
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Manage;
@@ -23,6 +24,10 @@ public sealed class VrStudioJourneys : JourneyTests
     [Fact]
     public void The_idol_changes_her_dress_only_while_the_viewer_looks_away_and_a_cancel_puts_hers_back() =>
         Play(Dress);
+
+    [Fact]
+    public void The_idol_puts_on_a_random_outfit_behind_the_viewers_back_and_tries_accessories_on_without_saving() =>
+        Play(Outfits);
 
     private static void OneView(Journey j) => Studio(j, VrSteps.OneView);
 
@@ -132,7 +137,8 @@ public sealed class VrStudioJourneys : JourneyTests
         int worn = Work.dressingData.actorData.homeCoordinate.costumeId;
 
         j.GazeAt("StudioRug", () => foot.isOpen);
-        j.GazeAt("BtnVRStudioDress", () => VrSteps.Named("ChangeDressMenu").ActiveInHierarchy);
+        j.GazeAt("BtnVRStudioDress", () => VrSteps.Named("ChangeCoordinateMenu").ActiveInHierarchy);
+        j.GazeAt("BtnVRCoordinateDress", () => VrSteps.Named("ChangeDressMenu").ActiveInHierarchy);
         UIVRChangeDress dresses = World.FindFirst<UIVRChangeDress>()!;
         Assert.Equal(worn, dresses.prevDressId);
         DressIcon[] icons =
@@ -142,10 +148,12 @@ public sealed class VrStudioJourneys : JourneyTests
         j.Watch(0.3f);
         j.Screenshot("vr-studio-dresses");
 
-        // A dress chosen: the menu goes, she answers, and while she is watched she only asks the viewer to turn.
+        // A dress chosen: the menu goes, she glances at it and answers, and while she is watched she only asks the
+        // viewer to turn.
         DressIcon chosen = icons.First(icon => icon.masterId != worn);
         CanvasGroup selection = dresses.Require<CanvasGroup>();
         j.GazeAt("another dress", () => VrSteps.Centre(chosen.Entity), () => selection.Alpha == 0);
+        Assert.Same(chosen.Transform, idol.lookTarget);
         j.Press(Keys.R);
         j.WaitUntil("she asks the viewer to look away", () => Work.homeData.naviSpeechText.Length > 0, 10);
         j.Watch(6);
@@ -164,19 +172,21 @@ public sealed class VrStudioJourneys : JourneyTests
         j.Screenshot("vr-studio-dress-changed");
 
         // Back asks whether to keep it; no puts her own dress back on.
-        j.GazeAt("StudioRug", () => foot.isOpen);
+        j.GazeAt("ChangeDressMenu", () => foot.isOpen);
         j.GazeAt("BtnVRDressBack", () => World.FindFirst<MessagePopup>() != null);
         j.Screenshot("vr-studio-dress-question");
         Entity no = World.FindFirst<MessagePopup>()!.GetAllInChildren<Button>().First(button => button.Entity.Name == "BtnVRDialogNo").Entity;
         j.GazeAt("no", () => VrSteps.Centre(no), () => World.FindFirst<MessagePopup>() == null);
         Assert.Equal(worn, Work.dressingData.actorData.homeCoordinate.costumeId);
         Assert.False(VrSteps.Named("ChangeDressMenu").ActiveInHierarchy);
+        Assert.True(VrSteps.Named("ChangeCoordinateMenu").ActiveInHierarchy, "the outfit menu is not back");
         j.Press(Keys.R);
         j.WaitUntil("her model wears her own dress again", () => Body() == before && idol.isReady, 20);
         j.Watch(0.5f);
         j.Screenshot("vr-studio-dress-cancelled");
 
         // Another idol: the curtain closes and she stands in the studio in her place.
+        j.GazeAt("BtnVRCoordinateBack", () => VrSteps.Named("StudioRug").ActiveInHierarchy);
         j.GazeAt("StudioRug", () => foot.isOpen);
         j.GazeAt("BtnVRStudioIdol", () => VrSteps.Named("ChangeDressCharaMenu").ActiveInHierarchy);
         UIVRChangeDressChara idols = World.FindFirst<UIVRChangeDressChara>()!;
@@ -191,5 +201,78 @@ public sealed class VrStudioJourneys : JourneyTests
         j.Press(Keys.R);
         j.Watch(0.5f);
         j.Screenshot("vr-studio-other-idol");
+    }
+
+    private static void Outfits(Journey j)
+    {
+        j.ReachHome();
+        (UIVRFootCanvas foot, UIVRStudio studio) = OpenStudio(j, VrSteps.OneView);
+        HomeCharaSimple idol = studio.targetHomeChara!;
+        ActorData record = Work.actorDataList.GetActorData(studio.currentActorId)!;
+        (int savedDress, int[] savedAccessories) = (record.homeCoordinate.costumeId, [.. record.homeCoordinate.accessoryId]);
+
+        // Her saved outfits: her home outfit first, worn now and so not pressable, then one for each deck with her.
+        j.GazeAt("StudioRug", () => foot.isOpen);
+        j.GazeAt("BtnVRStudioDress", () => VrSteps.Named("ChangeCoordinateMenu").ActiveInHierarchy);
+        Assert.False(VrSteps.Named("StudioRug").ActiveInHierarchy, "the studio's own buttons stay under the outfit menu");
+        UIVRChangeCoordinate outfits = World.FindFirst<UIVRChangeCoordinate>()!;
+        UIVRCoodinateIcon[] entries =
+            [.. VrSteps.Named("Coordinates").GetAllInChildren<UIVRCoodinateIcon>().Where(icon => icon.Entity.ActiveInHierarchy)];
+        Assert.Equal(outfits.coordinateList.Count, entries.Length);
+        Assert.Equal("Home", entries[0].categoryText);
+        Assert.False(entries[0].isInteractive);
+        Assert.Equal(savedDress, outfits.checkView!.displayDressId);
+        j.Watch(0.3f);
+        j.Screenshot("vr-studio-outfits");
+
+        // Accessories: a tap puts one on at once; going back asks, and yes keeps it on her, only in the studio.
+        j.GazeAt("BtnVRCoordinateAccessory", () => VrSteps.Named("ChangeAccessoryMenu").ActiveInHierarchy);
+        UIVRChangeAccessory accessories = World.FindFirst<UIVRChangeAccessory>()!;
+        AccessoryIcon[] icons =
+            [.. VrSteps.Named("AccessoryIcons").GetAllInChildren<AccessoryIcon>().Where(icon => icon.Entity.ActiveInHierarchy)];
+        Assert.True(icons.Length > 0, "she owns no accessories");
+        AccessoryIcon chosen = icons.First(icon => !Work.dressingData.actorData.homeCoordinate.IsEquipAccessory(icon.masterId));
+        j.GazeAt("an accessory", () => VrSteps.Centre(chosen.Entity), () => accessories.isChanged);
+        Assert.Contains(chosen.masterId, Work.dressingData.actorData.homeCoordinate.accessoryId);
+        j.Watch(0.5f);
+        j.Screenshot("vr-studio-accessories");
+        j.GazeAt("BtnVRAccessoryBack", () => World.FindFirst<MessagePopup>() != null);
+        Entity yes = World.FindFirst<MessagePopup>()!.GetAllInChildren<Button>().First(button => button.Entity.Name == "BtnVRDialogYes").Entity;
+        j.GazeAt("yes", () => VrSteps.Centre(yes), () => World.FindFirst<MessagePopup>() == null);
+        Assert.True(VrSteps.Named("ChangeCoordinateMenu").ActiveInHierarchy, "the outfit menu is not back");
+        Assert.Contains(chosen.masterId, Work.dressingData.actorData.homeCoordinate.accessoryId);
+        Assert.Equal(savedDress, record.homeCoordinate.costumeId);
+        Assert.Equal(savedAccessories, record.homeCoordinate.accessoryId);
+
+        // A random outfit: she answers from her own lines, waits for the viewer to turn, and changes.
+        CanvasGroup selection = VrSteps.Named("CoordinateSheet").Require<CanvasGroup>();
+        j.GazeAt("BtnVRCoordinateRandom", () => outfits.isChanging);
+        j.WaitUntil("she answers", () => Work.homeData.naviSpeechText.Length > 0, 10);
+        j.Screenshot("vr-studio-outfit-answer");
+        Vector3 behind = Camera.Main!.Transform.Position * 2 - idol.Transform.Position with { Y = Camera.Main.Transform.Position.Y };
+        j.GazeAt("she has changed behind the viewer's back", () => behind,
+            () => Work.dressingData.actorData.homeCoordinate.costumeId != savedDress, 60);
+        Assert.Equal(Work.dressingData.actorData.homeCoordinate.costumeId, outfits.checkView.displayDressId);
+        j.Press(Keys.R);
+        j.WaitUntil("she shows it off and the menu is back", () => !outfits.isChanging && idol.isReady, 60);
+        j.WaitUntil("the menu is back", () => selection.Alpha == 1 || foot.isOpen, 20);
+        j.Watch(0.5f);
+        j.Screenshot("vr-studio-outfit-random");
+
+        // A unit's outfit: the entry carries its deck's own number, and that deck's outfit goes on her.
+        (int deckNo, Coordinate deckOutfit) = outfits.coordinateList[1];
+        UIVRCoodinateIcon unit = VrSteps.Named("Coordinates").Transform.GetChild(2).GetInChildren<UIVRCoodinateIcon>()!;
+        j.GazeAt("a unit's outfit", () => VrSteps.Centre(unit.Entity), () => outfits.isChanging);
+        j.GazeAt("she has put it on behind the viewer's back", () => behind, () => studio.currentCoordinateNo == deckNo, 60);
+        Assert.Equal(deckOutfit.costumeId, Work.dressingData.actorData.homeCoordinate.costumeId);
+        Assert.Equal(deckOutfit.accessoryId, Work.dressingData.actorData.homeCoordinate.accessoryId);
+        j.Press(Keys.R);
+        j.WaitUntil("the change is over", () => !outfits.isChanging, 60);
+
+        j.GazeAt("BtnVRCoordinateBack", () => VrSteps.Named("StudioRug").ActiveInHierarchy);
+        j.Press(Keys.Escape);
+        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null, 30);
+        Assert.Equal(savedDress, record.homeCoordinate.costumeId);
+        Assert.Equal(savedAccessories, record.homeCoordinate.accessoryId);
     }
 }

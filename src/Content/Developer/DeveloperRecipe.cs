@@ -42,7 +42,7 @@ public sealed class DeveloperRecipe : Recipe
         overlay.Require<Canvas>().Mode = CanvasMode.Overlay;
         tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, 8, 120, 36);
 
-        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, 52, 120, 8 * 44).Column(8, Alignment.LowerLeft);
+        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, 52, 120, 9 * 44).Column(8, Alignment.LowerLeft);
         tools.m_panel = panel.Entity;
         tools.m_camerasButton = Small(panel, "BtnCameras", "Cameras");
         tools.m_logButton = Small(panel, "BtnLog", "Log");
@@ -54,6 +54,7 @@ public sealed class DeveloperRecipe : Recipe
         tools.m_vrFadeClearButton = Small(panel, "BtnVrFadeClear", "Fade 0");
         tools.m_vrFadeOpaqueButton = Small(panel, "BtnVrFadeOpaque", "Fade 1");
         tools.m_vrRecenterButton = Small(panel, "BtnVrRecenter", "Recenter");
+        tools.m_vrLogButton = Small(panel, "BtnVrLog", "VR log");
 
         tools.m_logMenu = LogMenu(overlay);
         tools.m_hierarchy = Hierarchy(overlay);

@@ -107,13 +107,15 @@ internal static class VrMenus
     }
 
     /// <summary>
-    /// The entries spring up when the menu opens and fold away when it closes, and the word on how to open it
-    /// shows only while they are folded.
+    /// The entries spring up with a tick when the menu opens and fold away when it closes, and the word on how to open
+    /// it shows only while they are folded.
     /// </summary>
     private static Animator Opening(UIVRFootCanvas foot, string? opener, params string[] entries)
     {
         var closing = new ClipBuilder("Closed");
-        var opening = new ClipBuilder("Open").Length(0.25f);
+        // A soft tick as the entries spring up, told to the sound player on the foot.
+        foot.Entity.Add<UIVRSoundEffect>();
+        var opening = new ClipBuilder("Open").Length(0.25f).Event(0, nameof(UIVRSoundEffect.PlayLabel), "SE_SYS_TAB");
         foreach (string part in entries)
         {
             closing.Scale(part, (0, 0f));

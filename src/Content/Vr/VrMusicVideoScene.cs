@@ -1,4 +1,8 @@
+using Solvaren.Content.Kit;
+using Solvaren.Content.Live;
 using Solvaren.Content.Stage;
+using Solvaren.Content.Theme;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Vr;
@@ -7,19 +11,24 @@ namespace Solvaren.Content.Vr;
 
 /// <summary>
 /// The scene of a music video in VR: its sequence, and the three places to stand in the hall, on risers before the
-/// stage and at either side, each facing the stage. The stage itself comes with the stage scene that it adds.
+/// stage and at either side, each facing the stage, and the song's title card on a board that stands in front of the
+/// eyes while it plays. The stage itself comes with the stage scene that it adds.
 /// </summary>
 public sealed class VrMusicVideoScene : Recipe
 {
     /// <summary>The places stand on risers over the hall's floor, so that the eyes clear the front of the stage.</summary>
     private const float RiserHeight = StagePlan.HallFloor + 0.7f;
 
+    /// <summary>Metres to a unit of the title card's board: at its distance the card takes most of the view.</summary>
+    private const float TitleCardScale = 0.0019f;
+
     public override void Make(Output output)
     {
         var root = new Entity(SceneNames.VRRhythmMain);
         root.Add<SceneRoot>();
-        root.Add<VRRhythmMVSeq>();
+        var sequence = root.Add<VRRhythmMVSeq>();
         Places(root);
+        TitleCard(root, sequence);
         output.Scene(SceneNames.VRRhythmMain, root);
     }
 
@@ -31,6 +40,18 @@ public sealed class VrMusicVideoScene : Recipe
         Place(places, nameof(PlayerPos.StageRight), new(-6.6f, 6.2f), 140);
         Place(places, nameof(PlayerPos.StageLeft), new(6.6f, 6.2f), 220);
         places.SetActive(false);
+    }
+
+    /// <summary>The board of the title card, seen by both eyes at its own depth; the sequence stands it up.</summary>
+    private static void TitleCard(Entity root, VRRhythmMVSeq sequence)
+    {
+        var board = Placement.Piece("TitleCardBoard", Metrics.ScreenWidth, Metrics.ScreenHeight);
+        board.SetParent(root.Transform, keepWorld: false);
+        board.LocalScale = new Vector3(TitleCardScale);
+        board.Add<Canvas>().Mode = CanvasMode.World;
+        sequence.m_animationParent = board;
+        sequence.m_startAnimation = Moments.TitleCard(board);
+        board.Entity.SetLayerRecursively(VrRecipe.VrUiLayer);
     }
 
     /// <param name="floor">Across and along the hall's floor, in metres.</param>

@@ -190,6 +190,13 @@ public sealed class VrRecipe : Recipe
 
         overlay.m_speechText = SpeechLine(root.Group("Speech").AcrossBottom(Metrics.Margin, 96, Metrics.Margin));
 
+        // The developer's window on the log, which keeps every line it was given; hidden until it is asked for.
+        var log = root.Block("LogWindow", Palette.Night.WithAlpha(170), Metrics.SmallRadius).At(Anchor.TopRight, Metrics.Margin, Metrics.Margin, 520, 300);
+        log.RaycastTarget = false;
+        overlay.m_outputText = log.Label("", TypeSize.Small).Verbatim().Aligned(Alignment.UpperLeft).Tinted(Palette.White)
+            .Fill(10, 10, 10, 10);
+        log.Entity.SetActive(false);
+
         var fade = root.Block("Foreground", Palette.Night).Fill();
         fade.RaycastTarget = false;
         overlay.m_foregroundImage = fade;

@@ -30,7 +30,7 @@ internal static class VrStudioMenu
         entries.TileButton("BtnVRStudioView", "View", Icons.Eye, Tone.Mint).Size(170, 130)
             .OnClick(studio.OpenCameraMoveMenu);
         entries.TileButton("BtnVRStudioDress", "Outfit", Icons.Dress, Tone.Violet).Size(170, 130)
-            .OnClick(studio.OpenChangeDressMenu);
+            .OnClick(studio.OpenChangeCoordinateMenu);
         entries.TileButton("BtnVRStudioIdol", "Idol", Icons.People, Tone.Gold).Size(170, 130)
             .OnClick(studio.OpenChangeDressCharaMenu);
         studio.m_menuButtonArea = entries.Parent!.Entity;
@@ -38,7 +38,9 @@ internal static class VrStudioMenu
 
         studio.m_backPanelMenu = Papers(root).Entity;
         studio.m_cameraMoveMenu = Views(root).Entity;
+        studio.m_changeCoordinateMenu = Coordinates(root).Entity;
         studio.m_changeDressMenu = Dresses(root).Entity;
+        studio.m_changeAccessoryMenu = Accessories(root).Entity;
         studio.m_changeDressCharaMenu = Idols(root).Entity;
         return root.Hidden();
     }
@@ -71,30 +73,103 @@ internal static class VrStudioMenu
     }
 
     /// <summary>
-    /// The dresses she owns, twelve to a page, and the question that a changed dress asks on going back. The menu
-    /// sits inside its sheet, which going back hides.
+    /// Her saved outfits above, with a look at the one the look rests on beside them, and below, in place of the
+    /// studio's own buttons, the way back, the dress and accessory menus and a random outfit.
     /// </summary>
+    private static RectTransform Coordinates(RectTransform root)
+    {
+        var menu = root.Group("ChangeCoordinateMenu").Fill();
+        var change = menu.Add<UIVRChangeCoordinate>();
+        var sheet = VrMenus.Sheet(menu, "CoordinateSheet", "Outfit sets", null);
+        sheet.Entity.SetActive(true);
+        sheet.Add<CanvasGroup>();
+        var entries = sheet.Group("Coordinates").Fill(40, 76, 330, 80).Grid(4, 146, 112, 10);
+        change.m_entryParent = entries.Transform;
+        change.m_entrySlotTemplate = CoordinateSlot(entries).Entity;
+        change.m_pageSelectorParent = sheet.Group("Pages").AcrossBottom(12, 60, 110).Transform;
+        change.m_pageSelectorTemplate = PageSelector(sheet);
+
+        var check = sheet.Block("CoordinateCheck", Palette.White.WithAlpha(30), Metrics.SmallRadius).At(Anchor.TopRight, 24, 76, 290, 300);
+        var view = check.Add<UIVRCoodinateCheck>();
+        var dress = check.Group("Dress").AcrossTop(12, 150);
+        view.m_dressParent = dress.Transform;
+        dress.Group("DressSlot").At(Anchor.Centre, 0, 0, 140, 140).DressIcon(Anchor.Centre, 0, 0, 136);
+        var accessories = check.Group("Accessories").AcrossBottom(16, 120, 12).Row(6);
+        view.m_accessoryParent = accessories.Transform;
+        accessories.Group("AccessorySlot").Size(64, 64).AccessoryIcon(Anchor.Centre, 0, 0, 62);
+
+        // The buttons below stay while she changes: a look at them brings the list back after a unit's outfit.
+        var rug = VrMenus.Rug(menu, "CoordinateRug", "CoordinateEntries", 130);
+        rug.TileButton("BtnVRCoordinateBack", "Back", Icons.Back, Tone.Rose).Size(200, 130).OnClick(change.Back);
+        rug.TileButton("BtnVRCoordinateDress", "Dresses", Icons.Dress, Tone.Violet).Size(200, 130)
+            .OnClick(change.OpenChangeDressMenu);
+        rug.TileButton("BtnVRCoordinateAccessory", "Accessories", Icons.Bow, Tone.Sky).Size(200, 130)
+            .OnClick(change.OpenChangeAccessoryMenu);
+        rug.TileButton("BtnVRCoordinateRandom", "Surprise me", Icons.Sparkle, Tone.Gold).Size(200, 130)
+            .OnClick(change.StartRandomCoordinate);
+        return menu.Hidden();
+    }
+
+    /// <summary>One saved outfit on a plate: where it is worn and its number. The first child of its list.</summary>
+    private static RectTransform CoordinateSlot(RectTransform list)
+    {
+        var slot = list.Group("CoordinateSlot").Size(146, 112);
+        var button = slot.Pressable("BtnVRCoordinate").Fill();
+        var icon = button.Entity.Add<UIVRCoodinateIcon>();
+        icon.m_button = button;
+        icon.m_canvasGroup = button.Entity.Add<CanvasGroup>();
+        icon.m_deselectImage = button.Face().Block("Deselect", Palette.White.WithAlpha(40), Metrics.SmallRadius).Fill();
+        icon.m_selectImage = button.Face().Block("Select", Palette.Gold, Metrics.SmallRadius).Fill();
+        icon.m_categoryText = button.Face().Label("", TypeSize.Body).Bold().Centred().Tinted(Palette.White).Fill(8, 8, 8, 44);
+        icon.m_coordinateNoText = button.Face().Label("", TypeSize.Title).Heavy().Centred().Tinted(Palette.White)
+            .AcrossBottom(6, 40);
+        slot.Entity.SetActive(false);
+        return slot;
+    }
+
+    /// <summary>The accessories she owns, twelve to a page, on a sheet that going back hides.</summary>
+    private static RectTransform Accessories(RectTransform root)
+    {
+        Wardrobe parts = WardrobeSheet(root, "Accessory", "Accessories", "AccessoryIcons",
+            slot => slot.AccessoryIcon(Anchor.Centre, 0, 0, 112).Clickable());
+        var change = parts.Menu.Add<UIVRChangeAccessory>();
+        (change.m_iconParent, change.m_iconSlotTemplate, change.m_backButton) = (parts.Grid, parts.Slot, parts.Back);
+        (change.m_pageSelectorParent, change.m_pageSelectorTemplate, change.m_dialog) = (parts.Pages, parts.Selector, parts.Dialog);
+        return parts.Sheet;
+    }
+
+    /// <summary>The dresses she owns, twelve to a page, on a sheet that going back hides.</summary>
     private static RectTransform Dresses(RectTransform root)
     {
-        var sheet = VrMenus.Sheet(root, "ChangeDressMenu", "Outfit", null);
-        var menu = sheet.Group("DressMenu").Fill();
-        menu.Add<CanvasGroup>();
-        var change = menu.Add<UIVRChangeDress>();
-        var icons = menu.Group("Dresses").Fill(60, 76, 60, 80).Grid(6, 124, 124, 12);
-        change.m_iconParent = icons.Transform;
-        // The grid's first child is the cell copied for every dress, never a cell itself.
-        var slot = icons.Group("DressSlot").Size(124, 124);
-        slot.DressIcon(Anchor.Centre, 0, 0, 112).Clickable();
+        Wardrobe parts = WardrobeSheet(root, "Dress", "Outfit", "Dresses",
+            slot => slot.DressIcon(Anchor.Centre, 0, 0, 112).Clickable());
+        parts.Menu.Add<CanvasGroup>();
+        var change = parts.Menu.Add<UIVRChangeDress>();
+        (change.m_iconParent, change.m_iconSlotTemplate, change.m_backButton) = (parts.Grid, parts.Slot, parts.Back);
+        (change.m_pageSelectorParent, change.m_pageSelectorTemplate, change.m_dialog) = (parts.Pages, parts.Selector, parts.Dialog);
+        return parts.Sheet;
+    }
+
+    /// <summary>
+    /// A grid of things she owns under a title, the way back at its corner and the question that going back after a
+    /// change asks. The menu itself lies inside the sheet.
+    /// </summary>
+    /// <param name="kind">What the grid holds, in the names of its parts.</param>
+    private static Wardrobe WardrobeSheet(RectTransform root, string kind, string title, string gridName, Action<RectTransform> icon)
+    {
+        var sheet = VrMenus.Sheet(root, $"Change{kind}Menu", title, null);
+        var menu = sheet.Group($"{kind}Menu").Fill();
+        var grid = menu.Group(gridName).Fill(60, 76, 60, 80).Grid(6, 124, 124, 12);
+        // The grid's first child is the cell copied for every thing, never a cell itself.
+        var slot = grid.Group($"{kind}Slot").Size(124, 124);
+        icon(slot);
         slot.Entity.SetActive(false);
-        change.m_iconSlotTemplate = slot.Entity;
-        change.m_backButton = menu.IconButton("BtnVRDressBack", Icons.Back, Tone.Rose, 72).At(Anchor.TopRight, 24, 10).Entity;
-        change.m_pageSelectorParent = menu.Group("Pages").AcrossBottom(12, 60, 110).Transform;
-        change.m_pageSelectorTemplate = PageSelector(sheet);
+        var back = menu.IconButton($"BtnVR{kind}Back", Icons.Back, Tone.Rose, 72).At(Anchor.TopRight, 24, 10).Entity;
+        var pages = menu.Group("Pages").AcrossBottom(12, 60, 110).Transform;
         var dialog = menu.Add<UIVRDialogLoader>();
         dialog.m_prefab = Question(sheet).Entity;
         dialog.m_locator = root.Transform;
-        change.m_dialog = dialog;
-        return sheet;
+        return new(sheet, menu, grid.Transform, slot.Entity, back, pages, PageSelector(sheet), dialog);
     }
 
     /// <summary>The player's idols, six to a page, for the one who stands in the studio.</summary>
@@ -173,4 +248,8 @@ internal static class VrStudioMenu
         bar.Entity.SetActive(false);
         return bar.Entity;
     }
+
+    private readonly record struct Wardrobe(
+        RectTransform Sheet, RectTransform Menu, Transform Grid, Entity Slot, Entity Back, Transform Pages, Entity Selector,
+        UIVRDialogLoader Dialog);
 }

@@ -18,5 +18,5 @@ public sealed class VrDressTests
     [InlineData(48, 1100)]
     [InlineData(56, 1100)]
     public void The_nags_after_the_change_come_every_eighth_second(int seconds, int? reaction) =>
-        Assert.Equal(reaction, UIVRChangeDress.NagReaction(seconds));
+        Assert.Equal(reaction, VRStudioWatch.NagReaction(seconds));
 }

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Vr;
 
@@ -28,11 +29,23 @@ public static class VrMusicVideoSteps
     }
 
     /// <summary>A look at one of the ways to watch, until the video plays.</summary>
+    /// <remarks>The song's title card comes first, standing before the eyes.</remarks>
     public static VRRhythmMVSeq StartVideo(this Journey j, string view)
     {
-        j.GazeAt(view, () => World.FindFirst<VRRhythmMVSeq>() is { seqState: VRRhythmMVSeq.SeqState.Playing }, 40);
+        j.GazeAt(view, () => TitleCard() != null, 40);
+        StartAnim card = TitleCard()!;
+        j.Watch(0.8f);
+        Transform eyes = Camera.Main!.Transform;
+        Vector3 toCard = Vector3.Normalize(card.Transform.Parent!.Position - eyes.Position);
+        Assert.True(Vector3.Dot(toCard, eyes.Forward) > MathF.Cos(MathF.PI / 6), "the title card stands out of sight");
+        j.Screenshot($"vr-mv-title-{view}");
+        j.WaitUntil("the song plays", () => World.FindFirst<VRRhythmMVSeq>() is { seqState: VRRhythmMVSeq.SeqState.Playing }, 40);
         return World.FindFirst<VRRhythmMVSeq>()!;
     }
+
+    /// <summary>The title card of the song while it plays in VR.</summary>
+    private static StartAnim? TitleCard() =>
+        World.Find("TitleCardBoard")?.GetAllInChildren<StartAnim>().FirstOrDefault(card => card.Entity.ActiveInHierarchy);
 
     /// <summary>From the VR home to a playing video of the first song that is here, by one way to watch.</summary>
     public static VRRhythmMVSeq WatchMusicVideo(this Journey j, string view)

@@ -19,6 +19,9 @@ public partial class BaseChara
     private bool m_isUpdateLookObject;
     private int m_counterUpdateLookObject;
 
+    /// <summary>What she looks at when her look is on.</summary>
+    public Transform? lookTarget => m_lookTarget.OrNull();
+
     public Transform? transformChrHead => field = FindBone(field, ActorBones.kHead);
 
     public Transform? transformChrSpine => field = FindBone(field, ActorBones.kSpine);

@@ -29,6 +29,12 @@ public sealed class VRRhythmMVSeq : Component
 
     private const float kStopFade = 1f;
 
+    /// <summary>How far in front of the eyes the title card stands, in metres.</summary>
+    public const float kTitleCardDistance = 2f;
+
+    /// <summary>Degrees up or down that the title card follows the look.</summary>
+    public const float kTitleCardPitch = 15f;
+
     [Stored] internal StartAnim? m_startAnimation;
     [Stored] internal RectTransform? m_animationParent;
     [Stored] internal Entity? m_warpLocations;
@@ -404,8 +410,10 @@ public sealed class VRRhythmMVSeq : Component
             Entity card = m_startAnimation.Entity.Instantiate();
             card.Transform.SetParent(m_animationParent, keepWorld: false);
             (card.Transform.LocalPosition, card.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
+            (int mask, Color background) = ShowTitleCardSpace(m_animationParent);
             yield return card.Require<StartAnim>().yPlay();
             card.Destroy();
+            HideTitleCardSpace(mask, background);
         }
 
         yield return WaitFor.Seconds(2f);
@@ -418,6 +426,52 @@ public sealed class VRRhythmMVSeq : Component
         }
 
         startMusic();
+    }
+
+    /// <summary>
+    /// Stands the title card's board where the eyes look, upright to them, and while it plays lets the view show
+    /// only the VR interface on black in place of the curtain, which would cover the card: both eyes then see the card
+    /// at its own depth.
+    /// </summary>
+    /// <returns>What the view showed before, to be given back.</returns>
+    private (int Mask, Color Background) ShowTitleCardSpace(Transform parent)
+    {
+        Transform board = parent.GetInParent<Engine.Ui.Canvas>().OrNull() is { } canvas ? canvas.Transform : parent;
+        Transform? head = VRHomeMain.GetInstance().OrNull()?.headTrans;
+        if (head == null && Camera.Main.OrNull() is { } main)
+        {
+            head = main.Transform;
+        }
+
+        if (head != null)
+        {
+            // A look down at the menu at the feet still sees the card above the menu.
+            Vector3 look = head.Euler;
+            Quaternion facing = Rotations.Euler(Math.Clamp(MathEx.DeltaAngle(0, look.X), -kTitleCardPitch, kTitleCardPitch), look.Y, 0);
+            board.Position = head.Position + Vector3.Transform(Vectors.Forward, facing) * kTitleCardDistance;
+            board.Rotation = facing;
+        }
+
+        m_overlayCanvas.OrNull()?.SetForegroundImageActive(false);
+        if (Camera.Main.OrNull() is not { } eye)
+        {
+            return (0, Color.Black);
+        }
+
+        (int mask, Color background) = (eye.CullingMask, eye.BackgroundColor);
+        (eye.CullingMask, eye.BackgroundColor) = (VRHomeMain.kVRUILayerMask, Color.Black);
+        return (mask, background);
+    }
+
+    /// <summary>The curtain over the view again, and the view as it was.</summary>
+    private void HideTitleCardSpace(int mask, Color background)
+    {
+        if (Camera.Main.OrNull() is { } eye && mask != 0)
+        {
+            (eye.CullingMask, eye.BackgroundColor) = (mask, background);
+        }
+
+        m_overlayCanvas.OrNull()?.SetForegroundImageActive(true);
     }
 
     private void startMusic()

@@ -40,6 +40,7 @@ public sealed class DeveloperTools : Component
     [Stored] public Button? m_vrFadeClearButton;
     [Stored] public Button? m_vrFadeOpaqueButton;
     [Stored] public Button? m_vrRecenterButton;
+    [Stored] public Button? m_vrLogButton;
 
     /// <summary>The eight flicks open and close the tools on a touch screen, where the switch is hard to hit.</summary>
     private readonly RhythmQCommand m_command = new();
@@ -71,12 +72,13 @@ public sealed class DeveloperTools : Component
         m_vrFadeClearButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.SetForegroundImageAlphaZero());
         m_vrFadeOpaqueButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.SetForegroundImageAlphaOne());
         m_vrRecenterButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.Recenter());
+        m_vrLogButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.ToggleOverlayLog());
     }
 
     protected override void OnUpdate()
     {
         // The VR options are offered only while the game is in VR.
-        foreach (Button? button in (Button?[])[m_vrFadeClearButton, m_vrFadeOpaqueButton, m_vrRecenterButton])
+        foreach (Button? button in (Button?[])[m_vrFadeClearButton, m_vrFadeOpaqueButton, m_vrRecenterButton, m_vrLogButton])
         {
             if (button.OrNull() is { } shown && shown.Entity.ActiveSelf != Vr.VRManager.isVR)
             {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Net;
@@ -7,7 +8,7 @@ namespace Solvaren.Game.Vr;
 
 /// <summary>
 /// What lies flat over the whole window in VR: the fade, the picture that shows how to put the phone into a viewer,
-/// the countdown, and a button back to the ordinary home.
+/// the countdown, a button back to the ordinary home, and a window that shows the log to a developer.
 /// </summary>
 public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 {
@@ -21,8 +22,20 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
     [Stored] internal TextLabel? m_speechText;
     [Stored] internal int m_speechFontSize = 24;
     [Stored] internal Vector2 m_speechSpace = new(777, 85);
+    [Stored] internal TextLabel? m_outputText;
+    [Stored] internal bool m_logEnabled;
 
+    // The log may be written from any thread; the window takes what came at the next frame.
+    private readonly ConcurrentQueue<string> m_pendingLog = new();
     private float m_countdownLength = 5f;
+    private string m_output = "";
+
+    /// <summary>The last message that the log window was given.</summary>
+    public string output => m_output;
+
+    public string logText => m_outputText.OrNull()?.Text ?? "";
+
+    public bool isLogEnabled => m_logEnabled;
 
     /// <summary>The fade's opacity, apart from its colour's own.</summary>
     public float foregroundAlpha
@@ -51,6 +64,17 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
         m_foregroundImage.RenderAlpha = from;
         m_foregroundImage.CrossFadeAlpha(to, seconds, unscaled: true);
     }
+
+    /// <summary>Fades the curtain in its own colour, in game time or not.</summary>
+    public void SetForegroundImageCrossFadeAlpha(float from, float to, float seconds, bool ignoreTimeScale)
+    {
+        Entity.SetActive(true);
+        m_foregroundImage.Entity.SetActive(true);
+        m_foregroundImage.RenderAlpha = from;
+        m_foregroundImage.CrossFadeAlpha(to, seconds, unscaled: ignoreTimeScale);
+    }
+
+    public float GetForegroundImageAlpha() => m_foregroundImage.RenderAlpha;
 
     /// <summary>The same, as a routine that ends when the fade has reached its end.</summary>
     public IEnumerator ySetForegroundImageCrossFadeAlpha(Color color, float from, float to, float seconds)
@@ -84,6 +108,24 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
     }
 
     public void OnBack() => VRManager.ExitVR();
+
+    /// <summary>Lets the log window collect the messages of the log from now on, or stop.</summary>
+    public void SetLogEnabled(bool value)
+    {
+        m_logEnabled = value;
+        // The window is the frame that the text lies in.
+        (m_outputText.OrNull()?.Transform.Parent).OrNull()?.Entity.SetActive(value);
+    }
+
+    /// <summary>Every message becomes the last one; while the window collects, it goes into the window too.</summary>
+    public void HandleLog(string logString, string stackTrace, LogLevel type)
+    {
+        m_output = logString;
+        if (m_logEnabled && m_outputText.OrNull() is { } window)
+        {
+            window.Text += logString + "\n";
+        }
+    }
 
     public void UpdateNaviSpeechText() => SetNaviSpeechText(Work.homeData.naviSpeechText);
 
@@ -127,10 +169,28 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 
     protected override void OnStart() => Entity.KeepAcrossScenes();
 
+    protected override void OnEnable() => Log.Written += OnLogWritten;
+
+    protected override void OnDisable()
+    {
+        Log.Written -= OnLogWritten;
+        m_pendingLog.Clear();
+    }
+
+    protected override void OnUpdate()
+    {
+        while (m_pendingLog.TryDequeue(out string? message))
+        {
+            HandleLog(message, "", LogLevel.Info);
+        }
+    }
+
     protected override void OnDestroy()
     {
         VRManager.RemoveHandler(this);
         Work.homeData.speechTextChanged -= SetNaviSpeechText;
         Work.homeData.speechActorChanged -= UpdateNaviSpeechText;
     }
+
+    private void OnLogWritten(LogLevel level, string message) => m_pendingLog.Enqueue(message);
 }

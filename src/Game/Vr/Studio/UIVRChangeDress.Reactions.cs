@@ -1,6 +1,5 @@
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
-using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -65,21 +64,9 @@ public sealed partial class UIVRChangeDress
     /// <summary>A reaction scenario is playing.</summary>
     public bool isScenario => m_isScenario;
 
-    /// <summary>The nag after the change, at <paramref name="seconds"/> of not being looked at; none between them.</summary>
-    public static int? NagReaction(int seconds) => seconds < 8 || seconds % 8 != 0
-        ? null
-        : seconds switch
-        {
-            8 => 700,
-            >= 40 => 1100,
-            >= 32 => 1000,
-            >= 24 => 900,
-            _ => 800,
-        };
-
     public void ShowDressAnim()
     {
-        if (m_chara != null)
+        if (chara != null)
         {
             AnimeShow();
         }
@@ -90,13 +77,13 @@ public sealed partial class UIVRChangeDress
     {
         m_isReaction = true;
         if (ActorActionNormalMaster.instance.OrNull()?.GetFromActionId(reactionType, reactionId) is not [var row, ..]
-            || m_chara.OrNull() is not { } chara)
+            || chara.OrNull() is not { } idol)
         {
             return false;
         }
 
-        chara.scenarioCtrl.outputText = text => Work.homeData.naviSpeechText = text;
-        chara.LoadStartScenario(row.miniScenarioId, row.labelMain, () => m_isScenario = true, () =>
+        idol.scenarioCtrl.outputText = text => Work.homeData.naviSpeechText = text;
+        idol.LoadStartScenario(row.miniScenarioId, row.labelMain, () => m_isScenario = true, () =>
         {
             if (!m_isReaction)
             {
@@ -113,12 +100,12 @@ public sealed partial class UIVRChangeDress
     /// <summary>Her own line, lip-synced and shown, which clears itself after a while unless another replaced it.</summary>
     public void SetCharaSerif(string text, float waitSecond)
     {
-        if (m_chara.OrNull() is not { } chara)
+        if (chara.OrNull() is not { } idol)
         {
             return;
         }
 
-        chara.LipSyncText(text);
+        idol.LipSyncText(text);
         Work.homeData.naviSpeechText = text;
         m_serifClear?.Kill();
         m_serifClear = Tweens.Delay(waitSecond, () =>
@@ -139,7 +126,7 @@ public sealed partial class UIVRChangeDress
     {
         StopAllRoutines();
         m_changeRoutine = null;
-        if (m_chara == null)
+        if (chara == null)
         {
             SetCharacter();
         }
@@ -148,19 +135,21 @@ public sealed partial class UIVRChangeDress
         HideSelectionUI();
         bool loaded = LoadScenario(kReactionType, kReactionChosen);
         SetCharaSerif(Lang.Fixed("これに着替えればいいんですね！ わかりました！"), kSerifSeconds);
-        m_chara.OrNull()?.SetLookObject(icon.Transform, isUpdate: true);
+        // The studio holds her look on the viewer; she lets go of it to glance at the dress chosen.
+        chara.OrNull()?.ClearLook();
+        chara.OrNull()?.SetLookObject(icon.Transform, isUpdate: true);
         m_tapWait?.Kill();
         m_tapWait = Tweens.Delay(2, () =>
         {
-            if (m_chara.OrNull() is not { } chara)
+            if (chara.OrNull() is not { } idol)
             {
                 return;
             }
 
-            chara.SetLookObject(loaded ? Work.homeData.cameraTrans : VRHomeMain.GetInstance()?.rightCamera);
-            chara.Action(kActionAcknowledge, () =>
+            idol.SetLookObject(loaded ? Work.homeData.cameraTrans : VRHomeMain.GetInstance()?.rightCamera);
+            idol.Action(kActionAcknowledge, () =>
             {
-                chara.SetIdle();
+                idol.SetIdle();
                 StopRoutine(m_changeRoutine);
                 m_changeRoutine = Entity.ActiveInHierarchy && Enabled ? StartRoutine(yWaitChangeDressStart(dressId)) : null;
             });
@@ -170,15 +159,14 @@ public sealed partial class UIVRChangeDress
     /// <summary>The change: waits until nobody watches for a stretch of frames, then changes and waits to be seen.</summary>
     private IEnumerator yWaitChangeDressStart(int dressId)
     {
-        HomeCharaSimple? chara = m_chara.OrNull();
         VRActorController? tracker = chara.OrNull()?.Get<VRActorController>();
-        if (chara == null || tracker == null)
+        if (tracker == null)
         {
             SetCurrentDressId(dressId);
         }
         else
         {
-            yield return yWhileSeen(tracker, kReactionWatched, kReactionStillWatched);
+            yield return VRStudioWatch.yWhileSeen(tracker, () => chara, yReaction, kReactionWatched, kReactionStillWatched);
             yield return yReaction(kReactionLookedAway);
             int frames = 0;
             while (frames <= kLookAwayFrames)
@@ -193,7 +181,7 @@ public sealed partial class UIVRChangeDress
                 {
                     frames = 0;
                     yield return yReaction(kReactionPeeked);
-                    yield return yWhileSeen(tracker, kReactionPeekedOn, null);
+                    yield return VRStudioWatch.yWhileSeen(tracker, () => chara, yReaction, kReactionPeekedOn, null);
                     yield return yReaction(kReactionLookedAwayAgain);
                 }
             }
@@ -202,13 +190,13 @@ public sealed partial class UIVRChangeDress
         }
 
         yield return WaitFor.Seconds(1);
-        if (m_chara.OrNull() is { } changed)
+        if (chara.OrNull() is { } changed)
         {
             SoundManager.Play3D(kSoundDressChange, changed.Transform, -1);
         }
 
         yield return WaitFor.Seconds(1);
-        if (m_chara.OrNull() is not { } dressed)
+        if (chara.OrNull() is not { } dressed)
         {
             yield break;
         }
@@ -218,39 +206,13 @@ public sealed partial class UIVRChangeDress
         Reset();
         yield return yReaction(kReactionDone);
         // Without a tracker nobody can tell whether she is seen: she shows the dress off at once.
-        for (int seconds = 0; tracker != null && !tracker.isVisible;)
+        if (tracker != null)
         {
-            yield return WaitFor.Seconds(1);
-            if (NagReaction(++seconds) is { } nag)
-            {
-                yield return yReaction(nag);
-            }
+            yield return VRStudioWatch.yUntilSeen(tracker, yReaction);
         }
 
         m_changeRoutine = null;
         ShowDressAnim();
-    }
-
-    /// <summary>Waits while she is watched, counting seconds: she looks down at 2, and reacts at 4 and at 14.</summary>
-    private IEnumerator yWhileSeen(VRActorController tracker, int atFour, int? atFourteen)
-    {
-        for (int seconds = 0; tracker.isVisible;)
-        {
-            yield return WaitFor.Seconds(1);
-            seconds++;
-            if (seconds == 2)
-            {
-                m_chara.OrNull()?.SetLook(false);
-            }
-            else if (seconds == 4)
-            {
-                yield return yReaction(atFour);
-            }
-            else if (seconds == 14 && atFourteen is { } late)
-            {
-                yield return yReaction(late);
-            }
-        }
     }
 
     /// <summary>Her reaction from the table, waited out; or her own line when the table lacks it.</summary>
@@ -268,7 +230,7 @@ public sealed partial class UIVRChangeDress
         }
 
         SetCharaSerif(FallbackLine(reactionId), kSerifSeconds);
-        if (m_chara.OrNull() is not { } chara)
+        if (chara.OrNull() is not { } idol)
         {
             yield break;
         }
@@ -277,15 +239,15 @@ public sealed partial class UIVRChangeDress
         switch (reactionId)
         {
             case kReactionWatched or kReactionStillWatched or kReactionPeekedOn:
-                chara.SetLookObject(eye, isUpdate: true);
-                chara.SetFace(kFaceTroubled);
-                chara.Action(kActionGesture);
+                idol.SetLookObject(eye, isUpdate: true);
+                idol.SetFace(kFaceTroubled);
+                idol.Action(kActionGesture);
                 break;
             case kReactionPeeked:
-                chara.CreateManp(kManpSurprise, isFlash: true);
-                chara.SetLookObject(eye, isUpdate: true);
-                chara.SetFace(kFaceStartled);
-                chara.Action(kActionStartled, isImmediate: true);
+                idol.CreateManp(kManpSurprise, isFlash: true);
+                idol.SetLookObject(eye, isUpdate: true);
+                idol.SetFace(kFaceStartled);
+                idol.Action(kActionStartled, isImmediate: true);
                 break;
         }
     }

@@ -1,7 +1,6 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
@@ -13,13 +12,10 @@ namespace Solvaren.Game.Vr;
 /// simply put on: she asks the viewer to look away and changes only once nobody watches. Nothing is saved: the dress
 /// goes on the studio's own copy of her.
 /// </summary>
-public sealed partial class UIVRChangeDress : Component
+public sealed partial class UIVRChangeDress : UIVRStudioClothesMenu
 {
     public const int kDressesPerPage = 12;
     public const int kPageGroupStep = 5;
-
-    [Stored] internal Entity? m_pageSelectorTemplate;
-    [Stored] internal Transform? m_pageSelectorParent;
 
     /// <summary>One cell of the grid: a pressable dress icon.</summary>
     [Stored] internal Entity? m_iconSlotTemplate;
@@ -31,20 +27,12 @@ public sealed partial class UIVRChangeDress : Component
     [Stored] internal UIVRDialogLoader? m_dialog;
     [Stored] internal Entity? m_backButton;
 
-    private UIVRPageSelector? m_pageSelector;
-    private int m_currentPage;
     private int m_coordinateNo;
-    private int m_actorId;
-    private HomeCharaSimple? m_chara;
     private int m_prevDressId;
     private int m_currentDressId;
     private bool m_isChanged;
-    private UIVRStudio? m_studio;
     private Routine? m_changeRoutine;
-    private CanvasGroup[] m_canvasGroups = [];
     private bool m_isShownOnce;
-
-    public int currentPage => m_currentPage;
 
     public int prevDressId => m_prevDressId;
 
@@ -53,7 +41,7 @@ public sealed partial class UIVRChangeDress : Component
     public bool isChanged => m_isChanged;
 
     /// <summary>The dresses listed, in the order of the player's records.</summary>
-    public IReadOnlyList<DressData.Data> dressList => Work.dressData.GetDataFromActor(m_actorId);
+    public IReadOnlyList<DressData.Data> dressList => Work.dressData.GetDataFromActor(actorId);
 
     /// <summary>The saved outfit the number stands for: 0 her home outfit, n the one she wears in deck n.</summary>
     public static Coordinate? GetCurrentCoordinate(int actorId, int coordinateNo) =>
@@ -71,21 +59,21 @@ public sealed partial class UIVRChangeDress : Component
             m_iconParent.GetChild(index).Entity.SetActive(false);
         }
 
-        if (m_chara == null)
+        if (chara == null)
         {
             SetCharacter();
         }
 
         IReadOnlyList<DressData.Data> dresses = dressList;
-        int pages = (dresses.Count + m_dressesPerPage - 1) / m_dressesPerPage;
-        m_currentPage = Math.Clamp(m_currentPage, 0, Math.Max(0, pages - 1));
-        int worn = GetCurrentCoordinate(m_actorId, m_coordinateNo)?.costumeId ?? 0;
-        int first = m_currentPage * m_dressesPerPage;
+        int pages = PageCount(dresses.Count, m_dressesPerPage);
+        int worn = GetCurrentCoordinate(actorId, m_coordinateNo)?.costumeId ?? 0;
+        int first = currentPage * m_dressesPerPage;
         int end = Math.Min(dresses.Count, first + m_dressesPerPage);
         for (int index = first; index < end; index++)
         {
             int dressId = dresses[index].masterId;
-            if (dressId <= 0 || DressMaster.Get(dressId) == null || Slot(index) is not { } icon)
+            if (dressId <= 0 || DressMaster.Get(dressId) == null
+                || Cell(m_iconParent, m_iconSlotTemplate, index)?.GetInChildren<DressIcon>(includeInactive: true) is not { } icon)
             {
                 continue;
             }
@@ -110,49 +98,13 @@ public sealed partial class UIVRChangeDress : Component
             }
         }
 
-        m_pageSelector = UIVRPageSelector.Create(m_pageSelector, m_pageSelectorTemplate, m_pageSelectorParent.OrNull() ?? Transform);
-        m_pageSelector.OrNull()?.Refill(m_currentPage, kPageGroupStep, pages, page =>
-        {
-            m_currentPage = page;
-            Reset();
-        });
-        m_pageSelector.OrNull()?.Entity.SetActive(pages > 1);
-    }
-
-    public void ShowSelectionUI() => SetActiveSelectionUI(true);
-
-    public void HideSelectionUI() => SetActiveSelectionUI(false);
-
-    public void SetActiveSelectionUI(bool active)
-    {
-        foreach (CanvasGroup group in m_canvasGroups)
-        {
-            if (group != null)
-            {
-                (group.Alpha, group.Interactable, group.BlocksRaycasts) = (active ? 1 : 0, active, active);
-            }
-        }
-    }
-
-    /// <summary>Takes the studio's idol; while the studio has none yet, asks it to bring her.</summary>
-    public void SetCharacter()
-    {
-        if (m_studio.OrNull() is not { } studio)
-        {
-            return;
-        }
-
-        m_chara = studio.targetHomeChara;
-        if (m_chara == null)
-        {
-            studio.SetCharacter();
-        }
+        RefillPageSelector(pages, kPageGroupStep, Reset);
     }
 
     /// <summary>Puts the dress on the studio's copy of her; her model follows the change.</summary>
     public void SetCurrentDressId(int dressId)
     {
-        if (GetCurrentCoordinate(m_actorId, m_coordinateNo) == null)
+        if (GetCurrentCoordinate(actorId, m_coordinateNo) == null)
         {
             return;
         }
@@ -163,17 +115,7 @@ public sealed partial class UIVRChangeDress : Component
     }
 
     /// <summary>Back asks whether to keep a dress changed here; without a change it simply goes back.</summary>
-    public void Back()
-    {
-        if (m_isChanged && m_dialog != null)
-        {
-            string name = m_chara.OrNull()?.actorData.name ?? "";
-            m_dialog.SetActive(true, name + Lang.Fixed("の衣装を変更して戻りますか？"), SendCurrentCoordinate, CancelChangeDress);
-            return;
-        }
-
-        ReturnToCoordinateMenu();
-    }
+    public void Back() => AskOrReturn(m_isChanged, m_dialog, Lang.Fixed("の衣装を変更して戻りますか？"), SendCurrentCoordinate, CancelChangeDress);
 
     /// <summary>Keeps the dress on the studio's copy of her and goes back.</summary>
     public void SendCurrentCoordinate() => ReturnToCoordinateMenu();
@@ -189,8 +131,8 @@ public sealed partial class UIVRChangeDress : Component
     {
         m_dressesPerPage = kDressesPerPage;
         m_isScenario = false;
-        m_canvasGroups = [.. GetAllInChildren<CanvasGroup>(includeInactive: true)];
-        m_studio = m_studio.OrNull() ?? GetInParent<UIVRStudio>();
+        CollectSelection();
+        studio = studio.OrNull() ?? GetInParent<UIVRStudio>();
         TakeStudio();
         if (!m_isShownOnce)
         {
@@ -217,43 +159,15 @@ public sealed partial class UIVRChangeDress : Component
     /// <summary>The studio's outfit, idol and her model, and the dress of that outfit as the one to come back to.</summary>
     private void TakeStudio()
     {
-        if (m_studio.OrNull() is { } studio)
+        if (studio.OrNull() is { } shown)
         {
-            (m_coordinateNo, m_actorId, m_chara) = (studio.currentCoordinateNo, studio.currentActorId, studio.targetHomeChara);
+            (m_coordinateNo, actorId, chara) = (shown.currentCoordinateNo, shown.currentActorId, shown.targetHomeChara);
         }
 
         Reset();
-        if (m_chara != null)
+        if (chara != null)
         {
-            m_prevDressId = m_currentDressId = GetCurrentCoordinate(m_actorId, m_coordinateNo)?.costumeId ?? 0;
-        }
-    }
-
-    /// <summary>The icon of dress <paramref name="index"/>, in its own slot, made when the grid lacks it.</summary>
-    private DressIcon? Slot(int index)
-    {
-        if (m_iconParent == null)
-        {
-            return null;
-        }
-
-        while (m_iconParent.ChildCount <= index + 1 && m_iconSlotTemplate != null)
-        {
-            m_iconSlotTemplate.InstantiateUnder(m_iconParent).SetActive(false);
-        }
-
-        return index + 1 < m_iconParent.ChildCount
-            ? m_iconParent.GetChild(index + 1).GetInChildren<DressIcon>(includeInactive: true)
-            : null;
-    }
-
-    /// <summary>The outfit menu again, when the studio has one; otherwise the studio's own buttons.</summary>
-    private void ReturnToCoordinateMenu()
-    {
-        Transform.Parent.OrNull()?.Entity.SetActive(false);
-        if (m_studio.OrNull() is { } studio)
-        {
-            studio.ShowCoordinateMenu();
+            m_prevDressId = m_currentDressId = GetCurrentCoordinate(actorId, m_coordinateNo)?.costumeId ?? 0;
         }
     }
 }

@@ -43,28 +43,39 @@ public sealed partial class UIVRStudio
             : Vector3.Zero;
 
     /// <summary>The outfit that the number stands for, or none for an idol that the player does not have.</summary>
-    public static Coordinate? GetCoordinateData(int actorId, int coordinateNo)
+    public static Coordinate? GetCoordinateData(int actorId, int coordinateNo) =>
+        Work.actorDataList.GetActorData(actorId) is { } actor
+            ? (coordinateNo == 0 ? null : GetDeckCoordinate(actorId, coordinateNo)) ?? actor.homeCoordinate
+            : null;
+
+    /// <summary>What she wears in the player's deck <paramref name="deckNo"/>, counted from 1; none when it lacks her.</summary>
+    public static Coordinate? GetDeckCoordinate(int actorId, int deckNo) =>
+        deckNo >= 1 && deckNo <= Work.userDeck.Count
+            ? Work.userDeck.GetDeckData(deckNo - 1).LastOrDefault(slot => slot.actorId == actorId)?.coordinate
+            : null;
+
+    /// <summary>
+    /// Her saved outfits in the order of the outfit menu: her home outfit, then the one of every deck that holds
+    /// her, in deck order. Each carries the number that stands for it, the deck's own number.
+    /// </summary>
+    public static List<(int CoordinateNo, Coordinate Outfit)> GetCoordinateList(int actorId)
     {
+        List<(int, Coordinate)> list = [];
         if (Work.actorDataList.GetActorData(actorId) is not { } actor)
         {
-            return null;
+            return list;
         }
 
-        if (coordinateNo == 0)
+        list.Add((0, actor.homeCoordinate));
+        for (int deckNo = 1; deckNo <= Work.userDeck.Count; deckNo++)
         {
-            return actor.homeCoordinate;
-        }
-
-        for (int position = 0; position < Work.userDeck.Count; position++)
-        {
-            DeckData? member = Work.userDeck.GetDeckData(position).LastOrDefault(slot => slot.actorId == actorId);
-            if (member != null && position + 1 == coordinateNo)
+            if (GetDeckCoordinate(actorId, deckNo) is { } outfit)
             {
-                return member.coordinate;
+                list.Add((deckNo, outfit));
             }
         }
 
-        return actor.homeCoordinate;
+        return list;
     }
 
     public void ChangeActor(int actorId)

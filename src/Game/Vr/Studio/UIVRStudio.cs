@@ -30,6 +30,8 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
     [Stored] internal Entity? m_cameraMoveMenu;
     [Stored] internal Entity? m_changeDressMenu;
     [Stored] internal Entity? m_changeDressCharaMenu;
+    [Stored] internal Entity? m_changeCoordinateMenu;
+    [Stored] internal Entity? m_changeAccessoryMenu;
 
     private readonly List<Component> m_colliderList = [];
     private bool m_isGazed;
@@ -74,10 +76,37 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
 
     public void OpenChangeDressMenu() => OpenSubMenu(m_changeDressMenu);
 
+    public void OpenChangeAccessoryMenu() => OpenSubMenu(m_changeAccessoryMenu);
+
     public void OpenChangeDressCharaMenu() => OpenSubMenu(m_changeDressCharaMenu);
 
-    /// <summary>Where a clothes menu goes back to: the studio's own buttons.</summary>
-    public void ShowCoordinateMenu() => SetRootMenuActive(true);
+    /// <summary>The outfit menu, which has its own buttons in place of the studio's, as have the menus it opens.</summary>
+    public void OpenChangeCoordinateMenu()
+    {
+        SetRootMenuActive(false);
+        OpenSubMenu(m_changeCoordinateMenu);
+    }
+
+    /// <summary>Where the dress and accessory menus go back to: the outfit menu.</summary>
+    public void ShowCoordinateMenu()
+    {
+        SetRootMenuActive(false);
+        if (m_changeCoordinateMenu != null)
+        {
+            OpenSubMenu(m_changeCoordinateMenu);
+        }
+        else
+        {
+            GetInChildren<UIVRChangeCoordinate>(includeInactive: true).OrNull()?.Entity.SetActive(true);
+        }
+    }
+
+    /// <summary>The studio's own buttons again, with no menu above them.</summary>
+    public void CloseSubMenus()
+    {
+        OpenSubMenu(null);
+        SetRootMenuActive(true);
+    }
 
     public void SetRotate() => m_footCanvas.OrNull()?.SetRotate();
 
@@ -166,6 +195,7 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
     protected override void OnDisable()
     {
         UnLockMenu();
+        CloseSubMenus();
         ClearStudio();
         if (m_vrModeEntry.OrNull() is { isCloseStart: false } entry)
         {
@@ -177,7 +207,8 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
 
     private void OpenSubMenu(Entity? menu)
     {
-        foreach (Entity? other in (Entity?[])[m_backPanelMenu, m_cameraMoveMenu, m_changeDressMenu, m_changeDressCharaMenu])
+        foreach (Entity? other in (Entity?[])[m_backPanelMenu, m_cameraMoveMenu, m_changeDressMenu, m_changeDressCharaMenu,
+                     m_changeCoordinateMenu, m_changeAccessoryMenu])
         {
             if (other != null && other != menu && other.ActiveSelf)
             {
@@ -288,7 +319,7 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
 
         UnLockMenu();
         // The next visit starts from the studio's own buttons, before its idol is there for a menu to ask for.
-        OpenSubMenu(null);
+        CloseSubMenus();
         ClearStudio();
         foreach (HomeChara chara in HomeIdols(includeInactive: true))
         {

@@ -1,0 +1,72 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Content.Tests.Vr;
+
+/// <summary>The commands that VR templates give the overlay's curtain, and its log window.</summary>
+public sealed class VrOverlayTests : EngineFixture
+{
+    private readonly UIVROverlayCanvas m_overlay;
+    private readonly UIVRFadeController m_fade;
+
+    public VrOverlayTests()
+    {
+        var root = new Entity("UIVROverlayCanvas");
+        m_overlay = root.Add<UIVROverlayCanvas>();
+        m_overlay.m_foregroundImage = new Entity("Foreground", root.Transform).Add<Image>();
+        var window = new Entity("LogWindow", root.Transform);
+        m_overlay.m_outputText = new Entity("Log", window.Transform).Add<TextLabel>();
+        window.SetActive(false);
+        m_fade = new Entity("Fader").Add<UIVRFadeController>();
+    }
+
+    public override void Dispose()
+    {
+        Time.Scale = 1;
+        base.Dispose();
+    }
+
+    /// <summary>A fade from a part-covered view takes only the rest of a second, and runs in game time.</summary>
+    [Fact]
+    public void The_fade_controller_fades_from_where_the_curtain_is_in_game_time()
+    {
+        m_overlay.foregroundAlpha = 0.25f;
+        m_fade.FadeOut();
+        Step(42);
+        Assert.InRange(m_overlay.GetForegroundImageAlpha(), 0.9f, 0.99f);
+        Step(4);
+        Assert.Equal(1f, m_overlay.GetForegroundImageAlpha());
+
+        Time.Scale = 0;
+        m_fade.SetFade(0.5f);
+        Step(60);
+        Assert.Equal(1f, m_overlay.GetForegroundImageAlpha());
+        Time.Scale = 1;
+        Step(31);
+        Assert.Equal(0.5f, m_overlay.GetForegroundImageAlpha());
+
+        m_fade.FadeIn();
+        Step(31);
+        Assert.Equal(0f, m_overlay.GetForegroundImageAlpha());
+    }
+
+    [Fact]
+    public void The_log_window_collects_lines_only_while_it_is_shown_and_keeps_the_last_line_either_way()
+    {
+        Log.Info("before");
+        Step();
+        Assert.Equal(("before", ""), (m_overlay.output, m_overlay.logText));
+
+        m_overlay.SetLogEnabled(true);
+        Log.Info("one");
+        Log.Info("two");
+        Step();
+        Assert.Equal("one\ntwo\n", m_overlay.logText);
+        Assert.True(m_overlay.m_outputText!.Transform.Parent!.Entity.ActiveSelf);
+
+        m_overlay.SetLogEnabled(false);
+        Log.Info("three");
+        Step();
+        Assert.Equal(("three", "one\ntwo\n"), (m_overlay.output, m_overlay.logText));
+    }
+}
