@@ -210,7 +210,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         Button(ref left, 110, "Mark 5 s", () => MarkCameraStretch(MarkLength), top);
         if (m_bookmark is { GroupList.Length: > 0 })
         {
-            Button(ref left, 120, isPlayingBookmark ? "Marking..." : "Play mark", PlayLastBookmark, top);
+            Button(ref left, 120, isPlayingBookmark ? "Playing..." : "Play mark", PlayLastBookmark, top);
         }
 
         Button(ref left, 90, "Save", SaveShow, top);
