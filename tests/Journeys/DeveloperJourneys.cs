@@ -142,6 +142,20 @@ public sealed class DeveloperJourneys : JourneyTests
         Assert.InRange(viewer.time, 1.5f, 2.6f);
         j.Screenshot("viewer-playing");
 
+        // The camera work of a stretch, kept as a bookmark, plays alone while the show holds where it was.
+        viewer.SetPlaying(false);
+        viewer.Seek(30f);
+        viewer.MarkCameraStretch(2f);
+        Assert.NotEmpty(viewer.bookmark!.GetAllInChildren<TimelineKey>());
+        Assert.All(viewer.bookmark.GetAllInChildren<TimelineAction>(), key => Assert.True(key.endFrame >= 0f));
+        viewer.PlayLastBookmark();
+        Assert.True(viewer.isPlayingBookmark && KitCutHelper.isPlayBookmark);
+        j.Watch(1f);
+        j.Screenshot("viewer-bookmark");
+        j.WaitUntil("the mark has played", () => !viewer.isPlayingBookmark, patience: 10f);
+        Assert.False(KitCutHelper.isPlayBookmark);
+        Assert.Equal(30f, viewer.time);
+
         viewer.SetPlaying(false);
         viewer.Seek(20f);
         viewer.StepKey(1);

@@ -5,6 +5,7 @@ using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 using static Solvaren.Game.Core.CSDEF.TUTORIAL;
 using SubStep = Solvaren.Game.Data.HomeData.TUTORIAL_SUB_STEP;
 
@@ -340,8 +341,24 @@ public sealed class TutorialJourneys : JourneyTests
     private static void EndTheTutorial(Journey j)
     {
         ReadExplanation(j, "tutorial-home-end-explained");
+        j.WaitUntil("the end is answered", () => Work.IsTutorialEnd() || World.FindFirst<ErrorPopup>() != null, 30f);
+        if (World.FindFirst<ErrorPopup>() != null)
+        {
+            // An end whose answer went wrong leads through the title, with the tutorial ended.
+            j.Look("tutorial-end-failed");
+            j.TapUntil("the title is back", () => IsIn(SceneNames.AppTitle), s_onTheWay);
+            j.Look("tutorial-end-failed-title");
+            j.TapUntil("the title is left", () => !IsIn(SceneNames.AppTitle), s_onTheWay);
 
-        // An end whose answer went wrong leads through the title, with the tutorial ended.
+            // The server had ended it; the game comes back with it ended, and nothing of the guide is left.
+            j.WaitUntil("the state has come again", () => Work.IsTutorialEnd() && !SceneManager.isLoading);
+            j.Watch(2f);
+            j.Look("tutorial-end-failed-after-title");
+            Assert.True(
+                Work.IsTutorialEnd() && World.FindFirst<PopupTutorialDescription>() == null,
+                $"Back from the title at {Work.GetTutorialStep()}, {subStep}: {j.Describe()}");
+        }
+
         j.TapUntil("the tutorial has ended", () => Work.IsTutorialEnd() && IsIn(SceneNames.HomeMain), s_onTheWay);
 
         // The day's news, which waited for the end, comes now.

@@ -36,6 +36,17 @@ public sealed class VrSoundJourneys : JourneyTests
         Assert.Equal("0.15", wetLine[Array.IndexOf(wetLine, "pan") + 1]);
         Assert.Equal(0.5f, AudioManager.GetInstanceVolume(dry), 2);
         j.Screenshot("vr-sound-bench");
+
+        // A tuning value typed over its field changes the mix at once; what is not a number gives the value back.
+        Retype(j, "wetSoundPanRightPosText", "0.4");
+        j.Step(3);
+        wetLine = [.. VrSteps.Named("Wet").GetAllInChildren<Engine.Ui.TextLabel>().Select(text => text.Text)];
+        Assert.Equal(("0.40", 0.4f), (wetLine[Array.IndexOf(wetLine, "pan") + 1], bench.wetSoundPanRightPos));
+        Retype(j, "drySoundVolRightPosText", "loud");
+        j.Step(3);
+        Assert.Equal("0.50", VrSteps.Named("drySoundVolRightPosText").Get<Engine.Ui.InputField>()!.Text);
+        Assert.Equal(0.5f, bench.drySoundVolRightPos);
+        j.Screenshot("vr-sound-tuned");
         j.Tap("BtnVrSoundStop");
         j.Step(30);
 
@@ -79,6 +90,19 @@ public sealed class VrSoundJourneys : JourneyTests
         Assert.True(left > 1e-3, $"the placed sound is heard ({left})");
         Assert.True(left > 2 * right, $"left {left} against right {right}");
         j.Screenshot("vr-sound-placed");
+    }
+
+    private static void Retype(Journey j, string field, string text)
+    {
+        j.Tap(field);
+        j.Press(Keys.End);
+        for (int i = 0; i < 8; i++)
+        {
+            j.Press(Keys.Backspace);
+        }
+
+        j.Type(text);
+        j.Press(Keys.Enter);
     }
 
     private const string VRRhythmMVSeqLabel = Game.Rhythm.VRRhythmMVSeq.kRocketHanabiParticleEmitSoundLabel;

@@ -105,7 +105,7 @@ public sealed class VrSoundRecipe : Recipe
             .GoesTo(SceneNames.HomeMain);
     }
 
-    /// <summary>Every tuning value of the mix by its name, as it starts.</summary>
+    /// <summary>Every tuning value of the mix by its name, as it starts; a number typed over one changes it.</summary>
     private static void Parameters(RectTransform screen, DebugVrSound bench)
     {
         var box = screen.Block("Parameters", Palette.Night.WithAlpha(210), 16).At(Anchor.TopRight, 16, 88, 370, 530);
@@ -114,9 +114,14 @@ public sealed class VrSoundRecipe : Recipe
         foreach (var field in typeof(VRSoundMix).GetFields().Where(field => field.FieldType == typeof(float)))
         {
             var line = grid.Group(field.Name).Size(346, 19).Row(8, Alignment.MiddleLeft);
-            line.Label(field.Name, 12).Verbatim().Tinted(Palette.Line).Size(270, 19).Aligned(Alignment.MiddleLeft);
-            var value = line.Label(((float)field.GetValue(defaults)!).ToString(DebugVrSound.kFloatValueFormat, CultureInfo.InvariantCulture), 12)
-                .Verbatim().Bold().Tinted(Palette.White).Size(68, 19).Aligned(Alignment.MiddleLeft).Named(field.Name + "Text");
+            line.Label(field.Name, 12).Verbatim().Tinted(Palette.Line).Size(262, 19).Aligned(Alignment.MiddleLeft);
+            var value = line.Field(field.Name + "Text").Size(76, 19);
+            (value.Label.FontSize, value.Text) = (12, ((float)field.GetValue(defaults)!).ToString(
+                DebugVrSound.kFloatValueFormat, CultureInfo.InvariantCulture));
+            value.Label.Transform.Parent!.Get<RectTransform>()!.Fill(4, 0, 4, 0);
+            var parameter = value.Entity.Add<DebugVrSoundParameter>();
+            (parameter.m_bench, parameter.m_parameter) = (bench, field.Name);
+            value.EndEdit.Bind(parameter.Apply);
             bench.m_parameterTexts.Add(value);
         }
     }

@@ -40,6 +40,8 @@ internal static class Fades
     {
         var palette = new Entity("Palette").Add<KitCutPalette>();
         Color night = Solvaren.Content.Theme.Palette.Night.ToColor();
+        palette.InitializeColorPalette(PaletteType.Fade);
+        palette.InitializeColorLabel(PaletteType.Fade);
         palette.GetColorPalette(PaletteType.Fade)!.AddRange([night, night with { A = 0f }, night with { A = 0.55f }]);
         palette.GetColorLabel(PaletteType.Fade)!.AddRange(["Night", "Clear", "Dusk"]);
         return palette;

@@ -40,7 +40,14 @@ internal static class Performance
             if (syllables[i].Vowel is not Vowel.N and var vowel && end > start)
             {
                 CutsceneItemFactory.CreateLipSyncAction(
-                    track, vowel.ToString(), start, isInitialize: true, end - start, vowel - Vowel.A, weight: 90f);
+                    track,
+                    typeof(StageActorLipSyncAction),
+                    vowel.ToString(),
+                    start,
+                    isInitialize: true,
+                    end - start,
+                    vowel - Vowel.A,
+                    weight: 90f);
             }
         }
     }

@@ -4,9 +4,10 @@ namespace Solvaren.Game.Cutscenes;
 
 /// <summary>
 /// Makes the items of a cutscene's tree: group lists, groups, tracks and keys, each on an object of its own. Keys take
-/// their defaults from their track's targets, so bind the groups first if those matter.
+/// their defaults from their track's targets, so bind the groups first if those matter. Each kind of key has its own
+/// pair of operations, which say what the kind adds to the common way of making a key.
 /// </summary>
-public static class CutsceneItemFactory
+public static partial class CutsceneItemFactory
 {
     /// <summary>The frames of a new timed key that has the room.</summary>
     public const float kDefaultLength = 300f;
@@ -14,34 +15,65 @@ public static class CutsceneItemFactory
     private const float kDefaultVowelLength = 60f;
 
     /// <summary>
-    /// The frames of a new sound key: one bar, at the tempo that held when the factory was first used.
+    /// The frames of a new sound key: one bar, at the tempo that held when the factory was first used. Before any
+    /// tempo is known a bar has no length, and the key gets the usual room.
     /// </summary>
     public static float createDuration { get; set; } =
         GetBeatFrame() is var bar && float.IsFinite(bar) ? bar : kDefaultLength;
 
-    public static Type[] GetAllTypes(Type parentType) =>
-        [.. typeof(Cutscene).Assembly.GetTypes().Where(type => type.IsSubclassOf(parentType))];
+    /// <summary>Every loaded class that derives from the given one, module by module.</summary>
+    public static Type[] GetAllTypes(Type ParentType) =>
+        [.. AppDomain.CurrentDomain.GetAssemblies().SelectMany(LoadableTypes).Where(type => type.IsSubclassOf(ParentType))];
 
     public static SoundLabelGroup CreateSoundLabelGroup(Cutscene cutscene, string label = "SoundLabel") =>
         Create<SoundLabelGroup>(cutscene, label);
 
-    public static SoundLabel CreateSoundLabel(
-        SoundLabelGroup gr, float startFrame, float duration, SoundLabel.Label type, string labelName)
+    public static Cutscenes.SoundLabel CreateSoundLabel(
+        SoundLabelGroup gr, float startFrame, float duration, Cutscenes.SoundLabel.Label type, string labelName)
     {
-        var label = Create<SoundLabel>(gr, type.ToString());
-        (label.Frame, label.Duration, label.LabelName) = (startFrame, duration, labelName);
-        (label.LabelType, label.LabelColor) = (type, SoundLabel.SetColor(type));
+        var label = Create<Cutscenes.SoundLabel>(gr, Enum.IsDefined(type) ? type.ToString() : $"{(int)type}");
+        (label.Frame, label.Duration) = (startFrame, duration);
+        label.EndFrame = startFrame + duration;
+        (label.LabelName, label.LabelType, label.LabelColor) = (labelName, type, Cutscenes.SoundLabel.SetColor(type));
         return label;
     }
+
+    public static GroupList CreateGroupList(Cutscene cutscene, Type type, string label) =>
+        (GroupList)Create(cutscene, Checked<GroupList>(type), label);
 
     public static T CreateGroupList<T>(Cutscene cutscene, string label = "")
         where T : GroupList => Create<T>(cutscene, label == "" ? typeof(T).Name : label);
 
+    public static CameraGroupList CreateCameraGroupList(Cutscene cutscene, string label) =>
+        Create<CameraGroupList>(cutscene, label);
+
     public static BookmarkGroupList CreateBookmarkGroupList(Bookmark bookmark, string label) =>
         Create<BookmarkGroupList>(bookmark, label);
 
+    public static Group CreateBaseGroup(GroupList groupList, Type type, string label) =>
+        (Group)Create(groupList, Checked<Group>(type), label);
+
     public static T CreateGroup<T>(GroupList groupList, string label = "")
         where T : Group => Create<T>(groupList, label == "" ? typeof(T).Name : label);
+
+    /// <summary>A track of a class chosen at run time; without a length it takes its show's.</summary>
+    /// <param name="duration">In seconds.</param>
+    public static TimelineTrack CreateTimelineTrack(
+        Group group, Type type, ActorType actorType, string label, float duration = 0f)
+    {
+        var track = (TimelineTrack)Create(group, Checked<TimelineTrack>(type), label);
+        track.ActorType = actorType;
+        track.SetDuration(duration == 0f && group.Cutscene.OrNull() is { } cutscene ? cutscene.Duration : duration);
+        return track;
+    }
+
+    /// <summary>A track of a material's main colour. It gets no length of its own.</summary>
+    public static MaterialColorTrack CreateMaterialColorTrack(Group group, ActorType actorType, string label = ColorLabel)
+    {
+        var track = Create<MaterialColorTrack>(group, label);
+        (track.ActorType, track.ColorName) = (actorType, "_Color");
+        return track;
+    }
 
     public static T CreateTrack<T>(Group group, ActorType actorType, string label = "")
         where T : TimelineTrack
@@ -53,86 +85,134 @@ public static class CutsceneItemFactory
     }
 
     /// <summary>
-    /// Makes a timed key. With <paramref name="isInitialize"/> it gets exactly that frame and length; otherwise it
-    /// goes behind the keys that cover the frame, and ends before the next one.
+    /// Makes a timed key of whatever kind its track holds. With <paramref name="isInitialize"/> it gets exactly that
+    /// frame and length; otherwise it goes behind the keys that cover the frame, and ends before the next one.
     /// </summary>
     public static T CreateAction<T>(
         TimelineTrack track, string name, float firetime, bool isInitialize = false, float length = 0f)
-        where T : TimelineAction
+        where T : TimelineAction => (T)(track switch
+        {
+            SoundTrack sound when typeof(T).IsAssignableTo(typeof(SoundAction)) =>
+                CreatSoundAction(sound, typeof(T), name, firetime, isInitialize, length),
+            _ => Timed(track, typeof(T), name, firetime, isInitialize, length),
+        });
+
+    /// <summary>Makes an instant key of whatever kind its track holds.</summary>
+    public static T CreateEvent<T>(TimelineTrack track, string name, float firetime)
+        where T : TimelineEvent => (T)Instant(track, typeof(T), name, firetime);
+
+    /// <summary>
+    /// Where a timed key asked for at a frame goes among the keys beside it: behind the chain of keys that covers the
+    /// frame, for <paramref name="room"/> frames or until the next key if that starts sooner.
+    /// </summary>
+    public static (float Frame, float Length) Place(IEnumerable<TimelineAction?> keys, float firetime, float room)
     {
-        float room = typeof(T).IsAssignableTo(typeof(SoundAction)) ? createDuration : kDefaultLength;
-        return CreateAction<T>(track, name, isInitialize ? (firetime, length) : Place<T>(track, firetime, room));
+        // A later key that starts on the same frame takes the earlier one's place.
+        var starts = new SortedDictionary<float, TimelineAction>();
+        foreach (TimelineAction? key in keys)
+        {
+            if (key != null)
+            {
+                starts[key.frame] = key;
+            }
+        }
+
+        float frame = firetime;
+        foreach ((float start, TimelineAction key) in starts)
+        {
+            if (frame >= start)
+            {
+                frame = MathF.Max(frame, start + key.duration);
+            }
+            else if (frame + room >= start)
+            {
+                return (frame, start - frame);
+            }
+        }
+
+        return (frame, room);
     }
 
-    /// <summary>Vowels never overlap, so this key is placed even when its frame and length are given.</summary>
-    public static StageActorLipSyncAction CreateLipSyncAction(
-        LipSyncTrack track, string name, float firetime, bool isInitialize, float length, int index, float weight)
+    /// <summary>The common way of making a timed key; <paramref name="room"/> is its length when nothing is in the way.</summary>
+    private static TimelineAction Timed(
+        TimelineTrack track,
+        Type type,
+        string name,
+        float firetime,
+        bool isInitialize,
+        float length,
+        float room = kDefaultLength,
+        bool placesAlways = false,
+        bool defaultsWithoutGroup = false)
     {
-        float room = !isInitialize ? kDefaultLength : length == 0f ? kDefaultVowelLength : length;
-        var key = CreateAction<StageActorLipSyncAction>(track, name, Place<TimelineAction>(track, firetime, room));
-        key.SetLipSyncId(index);
-        key.startWeight = weight;
+        var key = (TimelineAction)NewKey(track, Checked<TimelineAction>(type), name, firetime);
+        key.endIconColor = Color.White;
+        (float frame, float span) = isInitialize && !placesAlways
+            ? (firetime, length)
+            : Place(track.PlacementKeys(key), firetime, room);
+        (key.frame, key.duration, key.lineColor) = (frame, span, track.LineColor);
+        if (track.TrackGroup != null || defaultsWithoutGroup)
+        {
+            track.SetDefaults(key);
+        }
+
+        // A blink's own length gives way to its place.
+        if (track is BlinkTrack)
+        {
+            key.duration = span;
+        }
+
+        // A gaze that began on frame 0 would be triggered again and again before the show starts.
+        if (key.Entity.Get<StageActorLookAtTargetEyeAction>() is { frame: 0f } gaze)
+        {
+            (gaze.frame, gaze.duration) = (1f, gaze.duration - 1f);
+        }
+
         return key;
     }
 
-    public static T CreateEvent<T>(TimelineTrack track, string name, float firetime)
-        where T : TimelineEvent
+    /// <summary>The common way of making an instant key: no place, no length; several may share a frame.</summary>
+    private static TimelineEvent Instant(
+        TimelineTrack track, Type type, string name, float firetime, bool defaultsWithoutGroup = false)
     {
-        T key = CreateKey<T>(track, name, firetime);
-        track.SetDefaults(key);
+        var key = (TimelineEvent)NewKey(track, Checked<TimelineEvent>(type), name, firetime);
+        if (track.TrackGroup != null || defaultsWithoutGroup)
+        {
+            track.SetDefaults(key);
+        }
+
+        key.frame = firetime;
+        return key;
+    }
+
+    private static TimelineKey NewKey(TimelineTrack track, Type type, string name, float firetime)
+    {
+        var key = (TimelineKey)Create(track, type, name);
+        key.keyName = $"{name}:{Time.DeviceNow:yyyyMMddHHmmss}";
+        (key.frame, key.iconColor) = (firetime, Color.White);
         return key;
     }
 
     private static T Create<T>(Component parent, string label)
         where T : Component => new Entity(label, parent.Transform).Add<T>();
 
-    private static T CreateKey<T>(TimelineTrack track, string name, float frame)
-        where T : TimelineKey
+    private static Component Create(Component parent, Type type, string label) =>
+        new Entity(label, parent.Transform).Add(type);
+
+    /// <summary>A class that is not of the kind asked for is the caller's mistake, caught before anything is made.</summary>
+    private static Type Checked<T>(Type type) => type.IsAssignableTo(typeof(T)) && !type.IsAbstract
+        ? type
+        : throw new ArgumentException($"{type.Name} is not a {typeof(T).Name} that can be made.", nameof(type));
+
+    private static IEnumerable<Type> LoadableTypes(System.Reflection.Assembly assembly)
     {
-        T key = Create<T>(track, name);
-        (key.keyName, key.frame) = ($"{name}:{Time.DeviceNow:yyyyMMddHHmmss}", frame);
-        return key;
-    }
-
-    private static T CreateAction<T>(TimelineTrack track, string name, (float Frame, float Length) place)
-        where T : TimelineAction
-    {
-        T key = CreateKey<T>(track, name, place.Frame);
-        (key.duration, key.lineColor) = (place.Length, track.LineColor);
-        track.SetDefaults(key);
-        if (track is BlinkTrack)
+        try
         {
-            key.duration = place.Length;
+            return assembly.GetTypes();
         }
-
-        // A gaze that began on frame 0 would be triggered again and again before the show starts.
-        if (key is StageActorLookAtTargetEyeAction { frame: 0f })
+        catch (System.Reflection.ReflectionTypeLoadException partly)
         {
-            (key.frame, key.duration) = (1f, key.duration - 1f);
+            return partly.Types.OfType<Type>();
         }
-
-        return key;
-    }
-
-    /// <summary>
-    /// Keys that take the object itself run in a pass of their own, and make room only for each other.
-    /// </summary>
-    private static (float Frame, float Length) Place<T>(TimelineTrack track, float frame, float room)
-    {
-        bool isGo = typeof(T).IsAssignableTo(typeof(GoAction));
-        foreach (TimelineAction key in track.GetTimelineAction()
-            .Where(k => k is GoAction == isGo).OrderBy(k => k.frame))
-        {
-            if (frame >= key.frame)
-            {
-                frame = MathF.Max(frame, key.endFrame);
-            }
-            else if (frame + room >= key.frame)
-            {
-                return (frame, key.frame - frame);
-            }
-        }
-
-        return (frame, room);
     }
 }

@@ -52,6 +52,9 @@ public static partial class KitCutHelper
 
     public static int bpm { get; set; }
 
+    /// <summary>Whether a bookmark's stretch plays now, rather than the whole show.</summary>
+    public static bool isPlayBookmark { get; set; }
+
     public static int beat { get; set; }
 
     public static float GetFrame(float second) => second * Fps;

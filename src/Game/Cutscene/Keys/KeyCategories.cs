@@ -36,7 +36,11 @@ public class LayerAction : TimelineAction<int>;
 
 public class LayerEvent : TimelineEvent<int>;
 
-public class TransformAction : TimelineAction<TransformValue>;
+public class TransformAction : TimelineAction<TransformValue>
+{
+    /// <summary>Whether a bookmark plays it now, on the bookmark's own clock; the tools mark it.</summary>
+    public bool isBookmark { get; set; }
+}
 
 public class TransformEvent : TimelineEvent<TransformValue>;
 

@@ -12,6 +12,13 @@ public sealed class TransformTrack : PoseTrack<TransformEvent, TransformAction>
     private int m_goActionIndex = NotSelectNo;
     private Transform? m_actor;
 
+    /// <summary>The keys that take the object itself, kept apart from those that move it.</summary>
+    public GoAction[] GoActions() => isCache ? m_goCacheAction : GetAllInChildren<GoAction>();
+
+    /// <summary>Keys that take the object itself make room only for each other.</summary>
+    public override TimelineAction[] PlacementKeys(TimelineAction key) =>
+        key is GoAction ? GoActions() : ActorActions();
+
     public override void Initialize()
     {
         base.Initialize();

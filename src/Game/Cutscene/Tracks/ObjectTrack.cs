@@ -36,6 +36,8 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
 
     public TAction[] ActorActions() => isCache ? m_cacheAction : GetAllInChildren<TAction>();
 
+    public override TimelineAction[] TimedKeys() => ActorActions();
+
     public override void Initialize()
     {
         base.Initialize();

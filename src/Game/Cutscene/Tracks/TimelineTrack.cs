@@ -37,6 +37,12 @@ public abstract class TimelineTrack : Component
 
     public TimelineEvent[] GetTimelineEvent() => GetAllInChildren<TimelineEvent>();
 
+    /// <summary>The track's timed keys of its own kind: the cached ones while it caches, else all that are active.</summary>
+    public virtual TimelineAction[] TimedKeys() => GetTimelineAction();
+
+    /// <summary>The timed keys among which a new key of this track is placed, the new key included unless cached.</summary>
+    public virtual TimelineAction[] PlacementKeys(TimelineAction key) => TimedKeys();
+
     public virtual void Initialize()
     {
         m_elapsedTime = m_previousFrame = m_elapsedFrame = 0f;

@@ -10,11 +10,15 @@ namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The developer's show viewer: it picks a song's show, plays, pauses and scrubs it on its own clock, steps from key
-/// to key, mutes whole lists of groups, names the keys under the playhead, and deletes a key with undo and redo.
+/// to key, mutes whole lists of groups, names the keys under the playhead, and deletes a key with undo and redo. It
+/// keeps the camera work of a stretch from the playhead as a bookmark, which plays alone on its own clock.
 /// </summary>
 public sealed class CutsceneStageViewer : ImmediateGuiComponent
 {
     private const float Jump = 5f;
+
+    /// <summary>The seconds of a bookmarked stretch.</summary>
+    private const float MarkLength = 5f;
     private const float Row = 44;
 
     /// <summary>Right of the developer tools' buttons.</summary>
@@ -33,11 +37,18 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private bool m_wasCapturing;
     private (int Undo, int Redo) m_history;
     private string m_saved = "";
+    private Bookmark? m_bookmark;
 
     /// <summary>The show's time, which the viewer's clock gives it.</summary>
     public float time => m_time;
 
     public bool isPlaying => m_isPlaying;
+
+    /// <summary>The stretches kept so far; none before the first.</summary>
+    public Bookmark? bookmark => m_bookmark;
+
+    /// <summary>Whether a bookmark's stretch plays now, in place of the show.</summary>
+    public bool isPlayingBookmark { get; private set; }
 
     /// <summary>A show is loaded, its idols stand, and it waits at its start or where it was left.</summary>
     public bool isReady => m_cutscene != null;
@@ -92,6 +103,58 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         }
     }
 
+    /// <summary>
+    /// Keeps the camera work of the next seconds from the playhead as a stretch of its own: copies of the show's camera
+    /// groups, whose keys count from the stretch's start.
+    /// </summary>
+    public void MarkCameraStretch(float seconds)
+    {
+        if (m_cutscene == null)
+        {
+            return;
+        }
+
+        // Beside the show, not in it, or the show would play the copies too.
+        if (m_bookmark == null)
+        {
+            m_bookmark = new Entity("Bookmark", Transform).Add<Bookmark>();
+        }
+        float start = m_time * KitCutHelper.Fps;
+        string title = string.Create(CultureInfo.InvariantCulture, $"Cameras from {m_time:F1} s");
+        BookmarkGroupList stretch = CutsceneItemFactory.CreateBookmarkGroupList(m_bookmark, title);
+        (stretch.title, stretch.duration) = (title, seconds * KitCutHelper.Fps);
+        foreach (CameraGroupList cameras in m_cutscene.Entity.GetAllInChildren<CameraGroupList>())
+        {
+            foreach (Group group in cameras.GetGroups())
+            {
+                Entity copy = group.Entity.Clone(stretch.Transform);
+                foreach (TimelineKey key in copy.GetAllInChildren<TimelineKey>())
+                {
+                    key.frame -= start;
+                    float end = key is TimelineAction action ? action.endFrame : key.frame;
+                    if (end < 0f || key.frame > stretch.duration)
+                    {
+                        key.Entity.DestroyNow();
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Plays the stretch kept last, alone, with the show held where it was.</summary>
+    public void PlayLastBookmark()
+    {
+        if (m_bookmark == null || m_bookmark.GroupList.Length == 0)
+        {
+            return;
+        }
+
+        SetPlaying(false);
+        m_bookmark.Initialize(m_bookmark.GroupList.Length - 1);
+        m_bookmark.StartCutscene();
+        isPlayingBookmark = true;
+    }
+
     /// <summary>Renders the next seconds from the playhead into pictures, and a movie when an encoder is set.</summary>
     public void Capture(float seconds)
     {
@@ -144,6 +207,12 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         float top = bottom - Row - 8;
         float left = Left;
         Button(ref left, 130, "Capture 5 s", () => Capture(5f), top);
+        Button(ref left, 110, "Mark 5 s", () => MarkCameraStretch(MarkLength), top);
+        if (m_bookmark is { GroupList.Length: > 0 })
+        {
+            Button(ref left, 120, isPlayingBookmark ? "Playing..." : "Play mark", PlayLastBookmark, top);
+        }
+
         Button(ref left, 90, "Save", SaveShow, top);
         Button(ref left, 100, "Reload", () => m_editor.OrNull()?.ReloadShow(), top);
         if (m_editor != null && m_editor.shows.Has(m_cutscene.Entity.Name))
@@ -151,7 +220,10 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             Button(ref left, 180, "Content's show", m_editor.ForgetShow, top);
         }
 
-        string report = m_capture is { report.Length: > 0 } capture ? capture.report : m_saved;
+        string report = m_capture is { report.Length: > 0 } capture ? capture.report
+            : isPlayingBookmark && m_bookmark != null ? string.Create(CultureInfo.InvariantCulture,
+                $"Playing the mark \"{m_bookmark.GroupList[m_bookmark.index].title}\": {m_bookmark.timeControl!.currentTime:F2} s")
+            : m_saved;
         if (report.Length > 0)
         {
             ImmediateGui.Label(new Rect(Left, bottom - (2 * Row) - 16, 900, Row), report);
@@ -194,6 +266,18 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         if (m_history != (UndoRedoManager.Instance.UndoStackNum, UndoRedoManager.Instance.RedoStackNum))
         {
             Refresh();
+        }
+
+        if (isPlayingBookmark && m_bookmark != null)
+        {
+            m_bookmark.Play(Time.Delta);
+            if (m_bookmark.IsEnd())
+            {
+                m_bookmark.Stop();
+                isPlayingBookmark = false;
+            }
+
+            return;
         }
 
         if (m_isPlaying)

@@ -36,8 +36,8 @@ public sealed class DebugVrSound : Component
     [Stored] internal Entity? m_soundObject;
     [Stored] internal TextLabel? m_currentPlayerPosText;
 
-    /// <summary>The tuning parameters' texts, each named for its parameter with "Text" after it.</summary>
-    [Stored] internal List<TextLabel> m_parameterTexts = [];
+    /// <summary>The tuning parameters' fields, each named for its parameter with "Text" after it.</summary>
+    [Stored] internal List<InputField> m_parameterTexts = [];
 
     private readonly VRSoundMix m_mix = new();
     private readonly List<Entity> m_soundObjectList = [];
@@ -95,6 +95,11 @@ public sealed class DebugVrSound : Component
     public float audienceSoundPanLeftPos { get => m_mix.audienceSoundPanLeftPos; set => m_mix.audienceSoundPanLeftPos = Shown(value); }
     public float audienceSoundVolRightPos { get => m_mix.audienceSoundVolRightPos; set => m_mix.audienceSoundVolRightPos = Shown(value); }
     public float audienceSoundVolLeftPos { get => m_mix.audienceSoundVolLeftPos; set => m_mix.audienceSoundVolLeftPos = Shown(value); }
+
+    /// <summary>A tuning value by its property's name; an unknown name is passed over.</summary>
+    public void SetParameter(string name, float value) => Parameter(name)?.SetValue(this, value);
+
+    public float GetParameter(string name) => Parameter(name)?.GetValue(this) is float value ? value : 0f;
 
     public void SetSoundLabel()
     {
@@ -309,10 +314,15 @@ public sealed class DebugVrSound : Component
         shown.Volume.OrNull()?.Text = Format(AudioManager.GetInstanceVolume(instance));
     }
 
+    private static System.Reflection.PropertyInfo? Parameter(string name) =>
+        typeof(DebugVrSound).GetProperty(name) is { PropertyType: var type, CanWrite: true } property && type == typeof(float)
+            ? property
+            : null;
+
     private float Shown(float value, [CallerMemberName] string name = "")
     {
         string textName = name + "Text";
-        foreach (TextLabel text in m_parameterTexts)
+        foreach (InputField text in m_parameterTexts)
         {
             if (text != null && text.Entity.Name == textName)
             {

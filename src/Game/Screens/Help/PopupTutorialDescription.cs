@@ -63,6 +63,9 @@ public sealed partial class PopupTutorialDescription : Component
         return body;
     }
 
+    /// <summary>Closes the explanation without moving the tutorial on, for a guide that is gone.</summary>
+    public void Dismiss() => m_UICommonPopup.Close();
+
     public void SetDisableDelegate(Action? closed) => m_UICommonPopup.SetDisableDelegate(() => closed?.Invoke());
 
     /// <summary>Shows the page that the last turn leads to.</summary>

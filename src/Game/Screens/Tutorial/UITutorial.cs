@@ -32,6 +32,7 @@ public sealed partial class UITutorial : Component
 
     private readonly LockObject m_lock = new();
     private OverlayMask? m_OverlayMaskObject;
+    private PopupTutorialDescription? m_explanation;
     private SubStep m_subStep;
 
     private static HomeData home => Work.homeData;
@@ -126,6 +127,13 @@ public sealed partial class UITutorial : Component
 
     protected override void OnLateUpdate()
     {
+        // An end whose answer was lost is known once the state comes again: the guide goes, and its explanation too.
+        if (Work.IsTutorialEnd())
+        {
+            Entity.Destroy();
+            return;
+        }
+
         SubStep step = home.TutorialSubStep;
         if (step is SubStep.HomeToMission_PopupWait or SubStep.HomeToPresent_PressIcon)
         {
@@ -140,10 +148,17 @@ public sealed partial class UITutorial : Component
         ResetStep();
     }
 
+    /// <summary>An explanation outlives its screen; without its guide it would stay up on the next.</summary>
     protected override void OnDisable()
     {
         m_OverlayMaskObject.OrNull()?.Entity.Destroy();
         m_OverlayMaskObject = null;
+        if (m_explanation.OrNull() is { IsActiveAndEnabled: true } explanation)
+        {
+            explanation.Dismiss();
+        }
+
+        m_explanation = null;
     }
 
     private void Act(SubStep step)
@@ -242,7 +257,7 @@ public sealed partial class UITutorial : Component
     private void OpenPopup(HelpGroup group, SubStep next, bool hideLayer = false)
     {
         home.TutorialDescriptionGroupId = (int)group;
-        PopupTutorialDescription.Create(PrefabCache.Load(PopupTutorialDescription.kTemplate), null, null);
+        m_explanation = PopupTutorialDescription.Create(PrefabCache.Load(PopupTutorialDescription.kTemplate), null, null);
         Block(b1: true, arrow: false, layer: hideLayer ? false : null, b2: true);
         home.TutorialSubStep = next;
     }

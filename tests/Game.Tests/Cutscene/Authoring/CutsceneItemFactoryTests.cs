@@ -1,0 +1,110 @@
+using Solvaren.Game.Cutscenes;
+using static Solvaren.Game.Cutscenes.CutsceneItemFactory;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+/// <summary>Where the factory puts new keys, and what each kind of key adds to that.</summary>
+public sealed class CutsceneItemFactoryTests : EngineFixture
+{
+    private readonly Cutscene m_show = new Entity("Show").Add<Cutscene>();
+
+    public static TheoryData<float, (float Start, float Length)[], float, float> Places => new()
+    {
+        // A chain of keys over the frame pushes the new key to its end; the next key ends it.
+        { 100, [(0, 150), (150, 50), (450, 10)], 200, 250 },
+        { 100, [(0, 150), (150, 50)], 200, 300 },
+        { 100, [(400, 10)], 100, 300 },
+        { 100, [(401, 10)], 100, 300 },
+
+        // A key that ends on the frame leaves it alone.
+        { 100, [(50, 50)], 100, 300 },
+
+        // Of two keys on one frame the later counts.
+        { 100, [(100, 80), (100, 0)], 100, 300 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void ANewTimedKeyGoesBehindTheKeysOverItsFrameAndStopsAtTheNext(
+        float asked, (float Start, float Length)[] keys, float frame, float length)
+    {
+        var track = CreateTrack<CameraTrack>(CreateGroup<CameraGroup>(CreateGroupList<CameraGroupList>(m_show)), ActorType.Entity);
+        TimelineAction[] existing =
+            [.. keys.Select(key => CreateCameraAction(track, typeof(CameraFovAction), "Key", key.Start, true, key.Length))];
+
+        Assert.Equal((frame, length), Place(existing, asked, kDefaultLength));
+    }
+
+    [Fact]
+    public void AKeyOnTheFrameOfAnotherSharesItUnlessTheTrackHasCachedItsKeys()
+    {
+        var track = CreateTrack<CameraTrack>(CreateGroup<CameraGroup>(CreateGroupList<CameraGroupList>(m_show)), ActorType.Entity);
+        CreateCameraAction(track, typeof(CameraFovAction), "First", 100, isInitialize: true, 50);
+
+        var beside = CreateCameraAction(track, typeof(CameraFovAction), "Beside", 100);
+        Assert.Equal((100f, 300f), (beside.frame, beside.duration));
+
+        track.Cache();
+        var behind = CreateCameraAction(track, typeof(CameraFovAction), "Behind", 100);
+        Assert.Equal(400f, behind.frame);
+    }
+
+    [Fact]
+    public void EachKindAddsItsOwnStepsToTheCommonWay()
+    {
+        var idol = CreateGroup<StageActorGroup>(CreateGroupList<StageActorGroupList>(m_show));
+
+        // An eye look-at key never starts on frame 0, and ends where it would have.
+        var gaze = CreateIKAction(CreateTrack<IKTrack>(idol, ActorType.Entity), typeof(StageActorLookAtTargetEyeAction), "Eyes", 0);
+        Assert.Equal((1f, 299f), (gaze.frame, gaze.duration));
+
+        // A vowel is placed even when its frame is given, for 60 frames unless it is told otherwise.
+        var lips = CreateTrack<LipSyncTrack>(idol, ActorType.Entity);
+        CreateLipSyncAction(lips, typeof(StageActorLipSyncAction), "A", 0, true, 100, 0, 90);
+        CreateLipSyncAction(lips, typeof(StageActorLipSyncAction), "I", 130, true, 20, 1, 90);
+        var vowel = (StageActorLipSyncAction)CreateLipSyncAction(lips, typeof(StageActorLipSyncAction), "E", 80, true, 0, 3, 40);
+        Assert.Equal((100f, 30f, 40f), (vowel.frame, vowel.duration, vowel.startWeight));
+
+        // Keys that take the object make room only for each other.
+        var moves = CreateTrack<TransformTrack>(CreateGroup<ObjectGroup>(CreateGroupList<ObjectGroupList>(m_show)), ActorType.Entity);
+        CreateTransformAction(moves, typeof(MovePositionAction), "Move", 0, isInitialize: true, 300);
+        var aim = CreateGoAction(moves, typeof(TransformLookAtAction), "Aim", 100);
+        Assert.Equal((100f, 300f), (aim.frame, aim.duration));
+        var move = CreateTransformAction(moves, typeof(MovePositionAction), "Move", 100);
+        Assert.Equal(300f, move.frame);
+
+        // A sound key lasts a bar.
+        (float bar, createDuration) = (createDuration, 120f);
+        var sounds = CreateTrack<SoundTrack>(CreateGroup<SoundGroup>(CreateGroupList<SoundGroupList>(m_show)), ActorType.Entity);
+        CreatSoundAction(sounds, typeof(SoundAction), "Next", 220, isInitialize: true, 10);
+        var sound = CreatSoundAction(sounds, typeof(SoundAction), "Song", 100);
+        createDuration = bar;
+        Assert.Equal((100f, 120f), (sound.frame, sound.duration));
+    }
+
+    [Fact]
+    public void NamesComeFromTheClassOrTheColourAndAWrongClassMakesNothing()
+    {
+        var cameras = CreateGroup<CameraGroup>(CreateGroupList<CameraGroupList>(m_show));
+        Assert.Equal(
+            ["Active", "", "Intensity", "StageActorGroup"],
+            [
+                CreateTrack<CameraActiveTrack>(cameras, ActorType.Entity).Entity.Name,
+                CreateTrack<CameraTrack>(cameras, ActorType.Entity).Entity.Name,
+                CreateTrack<IntensityTrack>(cameras, ActorType.Entity).Entity.Name,
+                CreateGroup<StageActorGroup>(CreateGroupList<StageActorGroupList>(m_show)).Entity.Name,
+            ]);
+
+        SoundLabelGroup labels = CreateSoundLabelGroup(m_show);
+        Game.Cutscenes.SoundLabel verse = CreateSoundLabel(labels, 120, 60, Game.Cutscenes.SoundLabel.Label.Red, "Verse");
+        Assert.Equal(("Red", 180f), (verse.Entity.Name, verse.EndFrame));
+        Assert.Equal("7", CreateSoundLabel(labels, 0, 1, (Game.Cutscenes.SoundLabel.Label)7, "").Entity.Name);
+
+        var track = CreateTrack<TransformTrack>(cameras, ActorType.Entity);
+        Assert.Throws<ArgumentException>(() => CreateTransformAction(track, typeof(CameraFovAction), "Wrong", 0));
+        Assert.Empty(track.Entity.Transform.Children);
+        Assert.Contains(typeof(TransformTrack), GetAllTypes(typeof(TimelineTrack)));
+        Assert.DoesNotContain(typeof(TimelineTrack), GetAllTypes(typeof(TimelineTrack)));
+    }
+}
