@@ -115,6 +115,10 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         CommandManager commands = Entity.GetOrAdd<CommandManager>();
         commands.restartSignedOut = RestartSignedOut;
         commands.restartWithNewAccount = RestartWithNewAccount;
+        commands.showError = (code, message, onClose) => ErrorPopup.Create(code, message, onClose);
+        commands.showMessage = (message, ok) => MessagePopup.Check(message, ok);
+        commands.askYesNo = (message, yes, no, title) => MessagePopup.YesNo(message, yes, no, title);
+        commands.showMaintenance = (answer, ok) => MaintenancePopup.Create(answer, ok);
         ConfigureAppLink();
     }
 
