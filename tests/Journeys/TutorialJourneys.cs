@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
@@ -167,6 +168,11 @@ public sealed class TutorialJourneys : JourneyTests
         j.TapUntil("the opening asks the name", () => j.CanTap("BtnDecide"), Box);
         j.Watch(0.5f);
         j.Look("tutorial-name");
+
+        // The name makes the account, so the back key leaves its popup open.
+        j.Press(Keys.Escape);
+        j.Watch(0.5f);
+        Assert.True(j.CanTap("BtnDecide"));
     }
 
     private static string ExpectedScene() => Work.GetTutorialStep() switch

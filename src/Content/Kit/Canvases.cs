@@ -1,4 +1,5 @@
 using Solvaren.Content.Theme;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Ui;
 
@@ -35,6 +36,22 @@ public static class Canvases
             root.Picture(backdrop.Art, "Background").Fill();
         }
 
+        return root;
+    }
+
+    /// <summary>A canvas of 1136 by 640 that one camera draws at a distance before it, on a layer of the scene.</summary>
+    public static RectTransform Seen(string name, Transform parent, int layer, Camera camera, float distance)
+    {
+        var root = Placement.Piece(name, Metrics.ScreenWidth, Metrics.ScreenHeight).Fill();
+        root.SetParent(parent, keepWorld: false);
+        root.Entity.Layer = layer;
+        root.Add<Canvas>().With(canvas =>
+        {
+            canvas.Mode = CanvasMode.Camera;
+            canvas.Camera = camera;
+            canvas.PlaneDistance = distance;
+        });
+        root.Add<CanvasScaler>();
         return root;
     }
 

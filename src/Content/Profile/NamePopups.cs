@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
@@ -25,7 +26,10 @@ internal static class NamePopups
         var choices = body.Group("NickNames").PopupLoader("Nickname", ChoiceLists.Select().Entity);
         body.Button("BtnNickName", "Change", Tone.Sky, Icons.Pencil).At(Anchor.TopRight, 60, 114, 160, Metrics.Touch)
             .Clicked.Bind(body.SetNickName, choices);
-        body.m_BackEventNotice = body.Caption("The story goes on once you have a name.").Centred().AcrossTop(172, 28).Hidden().Entity;
+        // Shown in the opening, whose story cannot go on without a name: its notice takes the back key and does nothing.
+        var notice = body.Caption("The story goes on once you have a name.").Centred().AcrossTop(172, 28).Hidden();
+        body.Require<UICloseCommonPopup>().m_BackEventNotice = notice.Add<BackEventNotice>();
+        body.m_BackEventNotice = notice.Entity;
         body.m_CommonPopupLoader = body.Group("Notice").PopupLoader("Your name", "Please enter a name to go on.");
         body.Button("BtnDecide", "Save", Tone.Rose, Icons.Check).At(Anchor.Bottom, 0, 0, 200, Metrics.ButtonHeight)
             .OnClick(body.Decide);

@@ -3,7 +3,6 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Rhythm;
@@ -44,16 +43,7 @@ internal sealed class ResultScene : Recipe
         camera.CullingMask = ~Layers.Mask(Layers.Ui);
         IdolStudio.Light(background.Transform);
 
-        var canvas = Placement.Piece("Backdrop", Metrics.ScreenWidth, Metrics.ScreenHeight).Fill();
-        canvas.SetParent(background.Transform, keepWorld: false);
-        canvas.Entity.Layer = Layers.Default;
-        canvas.Add<Canvas>().With(behind =>
-        {
-            behind.Mode = CanvasMode.Camera;
-            behind.Camera = camera;
-            behind.PlaneDistance = 10;
-        });
-        canvas.Add<CanvasScaler>();
+        var canvas = Canvases.Seen("Backdrop", background.Transform, Layers.Default, camera, 10);
         canvas.Picture(Backdrop.Night.Art, "Night").Fill();
         background.m_BG = canvas.Slot("Song");
         background.m_PosEff = Spotlight(canvas).Hidden().Entity;

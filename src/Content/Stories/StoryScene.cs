@@ -18,6 +18,12 @@ internal sealed class StoryScene : Recipe
     /// <summary>The camera stands before the idols, who face it from one unit behind the origin.</summary>
     private static readonly Vector3 s_cameraPlace = new(0, 1.5f, -5.6f);
 
+    /// <summary>Far from the stage, although it sees only the letterbox's layer.</summary>
+    private static readonly Vector3 s_backUiCameraPlace = new(0, -1000, 0);
+
+    /// <summary>After the stage's camera, before the camera of the windows.</summary>
+    private const float BackUiCameraDepth = 10;
+
     public override void Make(Output output)
     {
         var root = new Entity(SceneNames.ScenarioMain);
@@ -30,7 +36,7 @@ internal sealed class StoryScene : Recipe
         var screen = Canvases.Screen("Screen", parent: root.Transform);
         screen.OnBackKey(controller.OnBackEventNotice, sceneRoot: true);
         controller.m_rootFrontImages = screen.Group("FrontImages").Fill();
-        controller.m_windowBelt = StoryBelt.Make(screen);
+        controller.m_windowBelt = StoryBelt.Make(BackUi(controller, root.Transform));
         controller.m_windowMain = StoryWindows.Main(screen);
         controller.m_windowNotice = StoryWindows.Notice(screen);
         controller.m_windowLog = StoryWindows.Log(screen);
@@ -41,6 +47,24 @@ internal sealed class StoryScene : Recipe
         root.Add<ScenarioLoader>().m_prefabAbort =
             screen.Group("AbortLoader").Fill().Add<PrefabLoader>().With(loader => loader.m_prefab = StoryWindows.Abort());
         output.Scene(SceneNames.ScenarioMain, root);
+    }
+
+    /// <summary>
+    /// The canvas of the letterbox, on a layer of its own with a camera of its own, which draws it over the idols and
+    /// under the screen's windows. It stays off until a story first shows the bars.
+    /// </summary>
+    private static RectTransform BackUi(ScenarioController controller, Transform root)
+    {
+        var camera = new Entity("UI3DCamera", root).Add<Camera>();
+        camera.Transform.LocalPosition = s_backUiCameraPlace;
+        (camera.Orthographic, camera.OrthographicSize) = (true, Metrics.ScreenHeight / 2f);
+        (camera.Depth, camera.Clear, camera.CullingMask) =
+            (BackUiCameraDepth, ClearMode.Depth, Layers.Mask(UITalkComuFrameContrlller.kLayer));
+
+        var canvasRoot = Canvases.Seen("BackUI", root, UITalkComuFrameContrlller.kLayer, camera, 10);
+        canvasRoot.Entity.SetActive(false);
+        controller.m_canvasBackUI = canvasRoot.Entity;
+        return canvasRoot;
     }
 
     /// <summary>A full-screen video over a black screen, and the button that skips it.</summary>
@@ -62,22 +86,13 @@ internal sealed class StoryScene : Recipe
         camera.Transform.LocalPosition = s_cameraPlace;
         camera.Transform.LocalEuler = new Vector3(8, 0, 0);
         camera.FieldOfView = 30;
-        camera.CullingMask = ~Layers.Mask(Layers.Ui);
+        camera.CullingMask = ~Layers.Mask(Layers.Ui, UITalkComuFrameContrlller.kLayer);
         var sun = new Entity("Sun", stage.Transform).Add<Light>();
         sun.Kind = LightKind.Directional;
         sun.Transform.LocalEuler = new Vector3(28, 20, 0);
 
         // The background hangs far behind the idols, always square to the camera.
-        var backdrop = Placement.Piece("Backdrop", Metrics.ScreenWidth, Metrics.ScreenHeight).Fill();
-        backdrop.SetParent(stage.Transform, keepWorld: false);
-        backdrop.Entity.Layer = Layers.Default;
-        backdrop.Add<Canvas>().With(behind =>
-        {
-            behind.Mode = CanvasMode.Camera;
-            behind.Camera = camera;
-            behind.PlaneDistance = 30;
-        });
-        backdrop.Add<CanvasScaler>();
+        var backdrop = Canvases.Seen("Backdrop", stage.Transform, Layers.Default, camera, 30);
         controller.m_bgPanel = backdrop.Block("BgPanel", Palette.Night).Fill();
         controller.m_rootBackImages = backdrop.Group("BackImages").Fill();
     }

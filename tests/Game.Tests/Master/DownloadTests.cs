@@ -68,6 +68,35 @@ public sealed class DownloadTests : MasterFixture
         Assert.Equal(Body, File.ReadAllText(copy));
     }
 
+    [Fact]
+    public void AFailedDownloadWaitsForThePlayersAnswerAndThenGoesAgain()
+    {
+        var owner = new Entity("Loaders");
+        owner.Add<ResourceManager>();
+        List<DownloadManager.RequestResult> results = [];
+        Action? sendAgain = null;
+        void Ask(string message, Action again) => sendAgain = again;
+        DownloadManager.failedCallback += Ask;
+        try
+        {
+            _ = AnswerAsync(404, 0, "");
+            DownloadManager.DownloadRequest(Url, null, "web", owner, results.Add);
+            StepUntil(() => sendAgain != null);
+            Step(5);
+            Assert.Empty(results);
+            Assert.True(DownloadManager.IsRunningDownload);
+
+            _ = AnswerAsync(200, Body.Length, Body);
+            sendAgain!();
+            StepUntil(() => !DownloadManager.IsRunningDownload);
+            Assert.Equal([("web", 10)], results.Select(result => ($"{result.tags}", result.data?.Length)));
+        }
+        finally
+        {
+            DownloadManager.failedCallback -= Ask;
+        }
+    }
+
     private void Transfer(DownloadManager.Request request, int status, int announced, string body)
     {
         _ = AnswerAsync(status, announced, body);

@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Data;
 
@@ -61,7 +60,7 @@ public class ItemData() : KeyedDataList<ItemData.Data>(Data.kIndexKey, itemId =>
 
         public int Key => masterId;
         public ItemRecord? master => ItemMaster.Get(masterId);
-        public string numText => UIMethods.GetItemNumText(master?.kind ?? 0, num);
+        public string numText => ItemCountText.Of(master?.kind ?? 0, num);
 
         public bool IsExpired() => Work.currentTime > master?.limitDateTime;
 

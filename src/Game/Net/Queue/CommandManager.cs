@@ -1,6 +1,5 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Net;
 
@@ -27,6 +26,21 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
     /// <summary>Starts over without the account that the server no longer knows.</summary>
     public Action? restartWithNewAccount { get; set; }
 
+    // The popups that the queue shows, set by the application at start. Each gives the popup, which holds the queue
+    // while it is open.
+
+    /// <summary>An error: its code, the server's message, and what closing it does.</summary>
+    public Func<string, string?, Action?, EngineObject?>? showError { get; set; }
+
+    /// <summary>A notice with one button: the message and what the button does.</summary>
+    public Func<string, Action, EngineObject?>? showMessage { get; set; }
+
+    /// <summary>A question: the message, what yes and no do, and the title.</summary>
+    public Func<string, Action?, Action, string, EngineObject?>? askYesNo { get; set; }
+
+    /// <summary>The maintenance notice: the server's answer, and what its button does with the notice's terms.</summary>
+    public Func<CommandResult, Action<MaintenanceInfo>, EngineObject?>? showMaintenance { get; set; }
+
     private enum Step
     {
         Create,
@@ -41,18 +55,20 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
     public static bool HasRequest => Exists() && instance.m_requests.Count > 0;
 
     /// <summary>Says why the service is stopped, then starts over so that the state is asked for again.</summary>
-    public static MessagePopup ShowStopMessage(GameSystemConfig system) => MessagePopup.Check(system.message ?? "", () =>
-    {
-        if (system.url.IsWebAddress())
+    public static EngineObject? ShowStopMessage(GameSystemConfig system) => Exists()
+        ? instance.showMessage?.Invoke(system.message ?? "", () =>
         {
-            Application.OpenUrl(system.url);
-        }
+            if (system.url.IsWebAddress())
+            {
+                Application.OpenUrl(system.url);
+            }
 
-        if (Exists())
-        {
-            instance.restartSignedOut.Call();
-        }
-    });
+            if (Exists())
+            {
+                instance.restartSignedOut.Call();
+            }
+        })
+        : null;
 
     public static void EntryRequest(CommandRequest request)
     {
@@ -194,7 +210,7 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
         switch (error.ResultCode)
         {
             case HXResultCodes.SERVICE_UNAVAILABLE:
-                m_popup = MaintenancePopup.Create(new CommandResult(error.GetResult()), LeaveForMaintenance);
+                m_popup = showMaintenance?.Invoke(new CommandResult(error.GetResult()), LeaveForMaintenance);
                 SceneManager.sceneObject.OrNull()?.SetActive(false);
                 return Step.Abort;
             case HXResultCodes.UNAUTHORIZED:
@@ -202,7 +218,7 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
                 return Step.Abort;
             case HXResultCodes.FORBIDDEN when request.commandName == kSignIn:
                 // The account is unknown there. Asking again would only be refused again.
-                m_popup = MessagePopup.YesNo(
+                m_popup = askYesNo?.Invoke(
                     $"{error.ErrorMessage}\n{Lang.Get(Lang.Error.UnknownAccount)}".TrimStart('\n'),
                     restartWithNewAccount,
                     () => SceneManager.Load(SceneNames.StartUp),
@@ -218,7 +234,7 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
     }
 
     private void ShowError(CommandError error, Action? onClose) =>
-        m_popup = ErrorPopup.Create(Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode), error.ErrorMessage, onClose);
+        m_popup = showError?.Invoke(Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode), error.ErrorMessage, onClose);
 
     private void LeaveForMaintenance(MaintenanceInfo info)
     {

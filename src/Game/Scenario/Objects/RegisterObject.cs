@@ -4,7 +4,8 @@ namespace Solvaren.Game.Scenario;
 
 /// <summary>
 /// Waits, with the story's touches ignored, until the reader has given a name and the server has taken it. Without a
-/// popup to ask in, the story goes on at once rather than wait for a name nobody can enter.
+/// popup to ask in, the story goes on at once rather than wait for a name nobody can enter; so it does when the reader
+/// closes the popup without a name, which keeps the name there is.
 /// </summary>
 public abstract class RegisterObject : BaseScenarioObject
 {
@@ -29,6 +30,7 @@ public abstract class RegisterObject : BaseScenarioObject
         }
 
         m_register.nameDecideHandler += OnFinishRegister;
+        m_register.closeHandler += OnFinishRegister;
     }
 
     public override void ExcuteEnd()
@@ -41,12 +43,13 @@ public abstract class RegisterObject : BaseScenarioObject
 
     public void OnFinishRegister()
     {
-        if (m_register != null)
+        if (m_register == null)
         {
-            m_register.nameDecideHandler -= OnFinishRegister;
-            m_register = null;
+            return;
         }
 
+        Release(m_register);
+        m_register = null;
         OnFinish();
     }
 
@@ -54,8 +57,14 @@ public abstract class RegisterObject : BaseScenarioObject
     {
         if (m_register.OrNull() is { } register)
         {
-            register.nameDecideHandler -= OnFinishRegister;
+            Release(register);
         }
+    }
+
+    private void Release(PopupChangeProfileName register)
+    {
+        register.nameDecideHandler -= OnFinishRegister;
+        register.closeHandler -= OnFinishRegister;
     }
 }
 

@@ -43,6 +43,9 @@ public sealed partial class ScenarioController : Component
     [Stored] internal Image m_bgPanel = null!;
     [Stored] internal UITalkComuWindowMain m_windowMain = null!;
     [Stored] internal UITalkComuFrameContrlller m_windowBelt = null!;
+
+    /// <summary>The canvas of the letterbox, with the camera of its layer; off until a story first shows the bars.</summary>
+    [Stored] internal Entity? m_canvasBackUI;
     [Stored] internal UITalkComuWindowStart m_windowStart = null!;
     [Stored] internal UITalkComuWindowLog m_windowLog = null!;
     [Stored] internal UITalkComuWindowResult m_windowResult = null!;
@@ -105,7 +108,19 @@ public sealed partial class ScenarioController : Component
         }
     }
 
-    public UITalkComuFrameContrlller myWindowBelt => m_windowBelt;
+    public UITalkComuFrameContrlller myWindowBelt
+    {
+        get
+        {
+            if (m_canvasBackUI != null && !m_canvasBackUI.ActiveSelf)
+            {
+                m_canvasBackUI.SetActive(true);
+            }
+
+            m_windowBelt.Transform.LocalPosition = Vector3.Zero;
+            return m_windowBelt;
+        }
+    }
 
     public UITalkComuWindowResult myWindowResult => m_windowResult;
 

@@ -1,15 +1,21 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Scenario;
 
 /// <summary>
 /// The letterbox: a bar above and a bar below the picture, which slide in and out together, in the look of the
 /// story's type: the usual one, the girls' (the usual bars with pictures of their own), an idol's own, and the ex.
+/// The bars lie on a layer of their own, which a camera of their own draws over the idols and under the windows.
 /// </summary>
 public sealed class UITalkComuFrameContrlller : Component
 {
+    /// <summary>The layer of the bars and the camera that draws them.</summary>
+    public const string kLayerName = "UI3D";
+    public const int kLayer = 14;
+
     private const int kStoryTypeGirls = 2;
     private const int kStoryTypePrivate = 3;
     private const int kStoryTypeEx = 5;
@@ -50,6 +56,8 @@ public sealed class UITalkComuFrameContrlller : Component
     private Tween? m_tweenTop;
     private Tween? m_tweenBottom;
 
+    static UITalkComuFrameContrlller() => Layers.Define(kLayer, kLayerName);
+
     /// <summary>Bars have been made for a story type.</summary>
     public bool isSetting { get; private set; }
 
@@ -74,8 +82,24 @@ public sealed class UITalkComuFrameContrlller : Component
         };
         m_top = Copy(top, topSprite, moveTop, out m_showTop, out m_hideTop);
         m_bottom = Copy(bottom, bottomSprite, moveBottom, out m_showBottom, out m_hideBottom);
+        SetLayer(kLayerName);
+
+        // The bars lie beside the frame, not within it, so they take its layer of their own.
+        m_top.SetLayerRecursively(Entity.Layer);
+        m_bottom.SetLayerRecursively(Entity.Layer);
         isSetting = true;
     }
+
+    /// <summary>Puts the frame and all within it on a layer; a name that no layer has changes nothing.</summary>
+    public void SetLayer(string layerName)
+    {
+        if (Layers.FromName(layerName) is int layer and >= 0)
+        {
+            SetLayer(layer);
+        }
+    }
+
+    public void SetLayer(int layerNo) => Entity.SetLayerRecursively(layerNo);
 
     public void Show(float time) => Slide(m_showTop, m_showBottom, time, Ease.InQuad);
 
@@ -94,12 +118,14 @@ public sealed class UITalkComuFrameContrlller : Component
         DestoryImage();
     }
 
-    /// <summary>A bar made from its template where the template lies, moved out of sight by its slide distance.</summary>
+    /// <summary>
+    /// A bar made from its template beside the frame, moved out of sight by its slide distance.
+    /// </summary>
     private Entity Copy(Entity template, Sprite? sprite, float move, out Vector2 shown, out Vector2 hidden)
     {
         Entity bar = template.Clone();
         bar.Name = template.Name;
-        bar.Transform.SetParent(Transform, keepWorld: false);
+        bar.Transform.SetParent(Transform.Parent.OrNull() ?? Transform, keepWorld: false);
         bar.SetActive(true);
         var rect = bar.Get<RectTransform>()!;
         shown = rect.AnchoredPosition;

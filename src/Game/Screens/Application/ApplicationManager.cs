@@ -5,6 +5,7 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Screens;
@@ -84,6 +85,10 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         Application.KeepAwake = s_sleepLocker.Count > 0;
     }
 
+    /// <summary>A failed download waits behind the error popup, whose closing sends it again.</summary>
+    private static void OfferDownloadAgain(string errorCode, Action sendAgain) =>
+        ErrorPopup.Create(errorCode, "", sendAgain);
+
     private static void KeepAwake(EngineObject owner, bool awake)
     {
         if (awake)
@@ -110,6 +115,10 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         CommandManager commands = Entity.GetOrAdd<CommandManager>();
         commands.restartSignedOut = RestartSignedOut;
         commands.restartWithNewAccount = RestartWithNewAccount;
+        commands.showError = (code, message, onClose) => ErrorPopup.Create(code, message, onClose);
+        commands.showMessage = (message, ok) => MessagePopup.Check(message, ok);
+        commands.askYesNo = (message, yes, no, title) => MessagePopup.YesNo(message, yes, no, title);
+        commands.showMaintenance = (answer, ok) => MaintenancePopup.Create(answer, ok);
         ConfigureAppLink();
     }
 
@@ -127,6 +136,7 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         SceneManager.unloadUnusedCallback += ResourceManager.UnloadUnusedAssets;
         SceneManager.sceneChangeSwap = Work.SceneChangeSwap;
         DownloadManager.keepAwakeCallback += KeepAwake;
+        DownloadManager.failedCallback += OfferDownloadAgain;
         Work.updatePlayerIdCallback += LinviaBridge.SetUserId;
         Work.missionData.updateHandler += ReportAchievement;
         StartRoutine(yStart());
@@ -147,6 +157,7 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         SceneManager.unloadUnusedCallback -= ResourceManager.UnloadUnusedAssets;
         SceneManager.sceneChangeSwap = null;
         DownloadManager.keepAwakeCallback -= KeepAwake;
+        DownloadManager.failedCallback -= OfferDownloadAgain;
         Work.updatePlayerIdCallback -= LinviaBridge.SetUserId;
         Work.missionData.updateHandler -= ReportAchievement;
         if (m_gazeInputModule.OrNull() is { } gaze)

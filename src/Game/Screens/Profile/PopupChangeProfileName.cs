@@ -31,6 +31,9 @@ public sealed class PopupChangeProfileName : ProfileTextPopup
 
     public event Action? nameDecideHandler;
 
+    /// <summary>Raised when the popup goes, whether a name was decided or not.</summary>
+    public event Action? closeHandler;
+
     public void OnEndEdit(string text) =>
         Limit(text, m_type == ChangeNameType.PlayerName ? BaseUser.NameLength : BaseUser.ProductionNameLength);
 
@@ -108,7 +111,22 @@ public sealed class PopupChangeProfileName : ProfileTextPopup
         }
 
         m_BackEventNotice.SetShown(isOpening);
+        RankBackEventNotice();
         m_nickNameText.Text = m_nickName;
+    }
+
+    /// <summary>
+    /// The opening's notice takes the back key from the popup, which is raised over those under it once it is open: the
+    /// notice ranks with the popup as it stands now.
+    /// </summary>
+    private void RankBackEventNotice()
+    {
+        if (m_BackEventNotice.OrNull()?.Get<BackEventNotice>() is { IsActiveAndEnabled: true } notice
+            && Canvas.Around(Transform).OrNull() is { } canvas)
+        {
+            notice.sortingOrder = canvas.RootCanvas.SortingOrder;
+            notice.Sort();
+        }
     }
 
     /// <summary>A choice without a row of the table changes nothing.</summary>
@@ -124,4 +142,10 @@ public sealed class PopupChangeProfileName : ProfileTextPopup
     }
 
     protected override void OnDecided() => nameDecideHandler?.Invoke();
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        closeHandler?.Invoke();
+    }
 }

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Text;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 
 namespace Solvaren.Game.Ui;
 
@@ -12,9 +13,9 @@ public static class UIMethods
     /// <summary>The word that an item is counted in. No item has one.</summary>
     public static string GetItemCountText(int id) => "";
 
-    public static string GetItemNumText(int kind, int num) => Capped(num, IsCurrency(kind) ? 999_999_999 : 9_999);
+    public static string GetItemNumText(int kind, int num) => ItemCountText.Of(kind, num);
 
-    public static string GetItemIconNumText(int kind, int num) => Capped(num, IsCurrency(kind) ? 999_999 : 9_999);
+    public static string GetItemIconNumText(int kind, int num) => ItemCountText.OnIcon(kind, num);
 
     public static string GetRankText(int rank) => rank switch
     {
@@ -35,7 +36,5 @@ public static class UIMethods
         return accepted ? addedChar : '\0';
     }
 
-    internal static string Capped(int num, int limit) => num > limit ? $"{limit}+" : $"{num}";
-
-    private static bool IsCurrency(int kind) => kind is CSDEF.ITEM.KIND_SYSTEM or CSDEF.ITEM.KIND_EVENT_ITEM;
+    internal static string Capped(int num, int limit) => ItemCountText.Capped(num, limit);
 }

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Scenario;
+using EngineLayers = Solvaren.Engine.Scenes.Layers;
 
 namespace Solvaren.Game.Tests.Scenario.Player;
 
@@ -10,7 +11,9 @@ public sealed class BeltTests : EngineFixture
 
     public BeltTests()
     {
+        var canvas = new Entity("BackUI").Add<RectTransform>();
         m_frame = new Entity("Belt").Add<RectTransform>().Entity.Add<UITalkComuFrameContrlller>();
+        m_frame.Transform.SetParent(canvas.Transform, keepWorld: false);
         m_frame.m_prefabTop = Template("Top");
         m_frame.m_prefabBottom = Template("Bottom");
         m_frame.m_prefabTopPrivate = Template("TopPrivate");
@@ -63,9 +66,26 @@ public sealed class BeltTests : EngineFixture
         Assert.NotSame(top, Bars().Top);
     }
 
+    [Fact]
+    public void TheBarsLieBesideTheFrameOnTheLayerThatTheirOwnCameraDraws()
+    {
+        m_frame.Set(0, 0);
+        var (top, bottom) = Bars();
+        int layer = EngineLayers.FromName(UITalkComuFrameContrlller.kLayerName);
+        Assert.Equal(UITalkComuFrameContrlller.kLayer, layer);
+        Assert.All(new[] { m_frame.Entity, top.Entity, bottom.Entity, top.Transform.Children.Single().Entity },
+            part => Assert.Equal(layer, part.Layer));
+
+        // A layer that was never named leaves the frame where it is.
+        m_frame.SetLayer("Nowhere");
+        Assert.Equal(layer, m_frame.Entity.Layer);
+        m_frame.SetLayer(EngineLayers.Default);
+        Assert.Equal(EngineLayers.Default, m_frame.Entity.Layer);
+    }
+
     private (RectTransform Top, RectTransform Bottom) Bars()
     {
-        var bars = m_frame.Transform.Children.Select(child => child.Entity.Get<RectTransform>()!).ToList();
+        var bars = m_frame.Transform.Parent!.Children.Select(child => child.Entity.Get<RectTransform>()!).ToList();
         return (bars.Single(bar => bar.Entity.Name.StartsWith("Top", StringComparison.Ordinal) && bar.Entity.ActiveSelf),
             bars.Single(bar => bar.Entity.Name.StartsWith("Bottom", StringComparison.Ordinal) && bar.Entity.ActiveSelf));
     }

@@ -1,12 +1,11 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Master;
 
 /// <summary>
-/// Downloads files one at a time. A failure stops the queue behind the error popup, and closing that sends the same
-/// request again: requesters hear only of success.
+/// Downloads files one at a time. A failure stops the queue until the player is asked, and that sends the same request
+/// again: requesters hear only of success.
 /// </summary>
 public sealed partial class DownloadManager : SingletonComponent<DownloadManager>, IAsyncOperation
 {
@@ -14,7 +13,7 @@ public sealed partial class DownloadManager : SingletonComponent<DownloadManager
 
     private readonly Queue<Request> m_requests = [];
     private readonly List<Request> m_workers = [];
-    private EngineObject? m_popup;
+    private bool m_isAsking;
 
     /// <summary>Milliseconds without a byte, counted from the send, after which a transfer has failed.</summary>
     public static int Timeout { get; set; } = HXClientConfig.Timeout;
@@ -27,6 +26,12 @@ public sealed partial class DownloadManager : SingletonComponent<DownloadManager
 
     /// <summary>Keeps the screen awake while the manager works (true) and lets it sleep again (false).</summary>
     public static event Action<EngineObject, bool>? keepAwakeCallback;
+
+    /// <summary>
+    /// Asks the player about a failed download, with the message to show and what sends it again once the player has
+    /// answered. Without a listener the queue stays stopped.
+    /// </summary>
+    public static event Action<string, Action>? failedCallback;
 
     public bool isDone => m_workers.Count == 0 && m_requests.Count == 0;
 
@@ -67,7 +72,7 @@ public sealed partial class DownloadManager : SingletonComponent<DownloadManager
 
     protected override void OnLateUpdate()
     {
-        if (m_popup != null)
+        if (m_isAsking)
         {
             return;
         }
@@ -107,8 +112,10 @@ public sealed partial class DownloadManager : SingletonComponent<DownloadManager
     private void OfferResend(Request request)
     {
         Enabled = false;
-        m_popup = ErrorPopup.Create(Lang.Format(Lang.Error.NetErrorCode, request.responseCode), "", () =>
+        m_isAsking = true;
+        failedCallback?.Invoke(Lang.Format(Lang.Error.NetErrorCode, request.responseCode), () =>
         {
+            m_isAsking = false;
             request.Send();
             Enabled = true;
         });
