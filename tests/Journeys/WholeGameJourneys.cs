@@ -45,18 +45,30 @@ internal static class WholeGame
         "BtnSeriesClose", "BtnSpecialOk", Box,
     ];
 
-    /// <summary>A day of play, then a new start: what the title and the home show must be what the day left.</summary>
+    /// <summary>
+    /// Two days of play, each a start of the game, then a third start: what the title and the home show must be what
+    /// the second day left.
+    /// </summary>
     public static void Prove(Func<Action<Journey>, JourneyOptions?, string> play, JourneyOptions options)
     {
-        string day = play(WholeDay, options).Trim();
+        play(FirstDay, options);
+        string day = play(SecondDay, options).Trim();
         string after = play(BackAtTheTitle, options).Trim();
         Assert.Equal(day.Split('\n')[^1], after.Split('\n')[^1]);
     }
 
-    private static void WholeDay(Journey j)
+    /// <summary>The tutorial and a live, then the first half's screens.</summary>
+    private static void FirstDay(Journey j)
     {
         TutorialJourneys.PlayItAll(j);
-        VisitEveryScreen(j, first: true);
+        VisitTheFirstHalf(j, first: true);
+    }
+
+    /// <summary>Back the next day, the events, the Rozororuv live, VR, the profile and the settings.</summary>
+    private static void SecondDay(Journey j)
+    {
+        j.ReachHome();
+        VisitTheSecondHalf(j, first: true);
         j.Look("whole-home-at-the-end");
         Console.WriteLine();
         Console.WriteLine(Account());
@@ -68,10 +80,20 @@ internal static class WholeGame
     /// </summary>
     internal static void VisitEveryScreen(Journey j, bool first)
     {
-        ReadAStory(j);
+        VisitTheFirstHalf(j, first);
+        VisitTheSecondHalf(j, first);
+    }
+
+    private static void VisitTheFirstHalf(Journey j, bool first)
+    {
+        ReadAStory(j, first);
         DrawCards(j);
         DressAnIdol(j);
         TapAnIdol(j);
+    }
+
+    private static void VisitTheSecondHalf(Journey j, bool first)
+    {
         FightABattle(j);
         AttackARaid(j, first);
         PlayRozororuv(j);
@@ -106,7 +128,7 @@ internal static class WholeGame
         Idle(j);
     }
 
-    private static void Idle(Journey j)
+    internal static void Idle(Journey j)
     {
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
         j.TapUntil(
@@ -116,9 +138,11 @@ internal static class WholeGame
             "BtnWatchClose", "BtnTalkChoice1", "BtnHelpClose", "BtnHelpNext");
     }
 
-    private static void Menu(Journey j, params string[] buttons)
+    internal static void Menu(Journey j, params string[] buttons)
     {
+        // A home left alone meanwhile turns to watching, and its close button brings the menus back.
         Idle(j);
+        j.TapUntil("the menu button is there", () => j.CanTap("BtnMenuArea"), "BtnWatchClose", "BtnTalkChoice1");
         j.Tap("BtnMenuArea");
         foreach (string button in buttons)
         {
@@ -133,11 +157,16 @@ internal static class WholeGame
         j.Tap("BtnNavigator");
         j.Look("whole-home-navigator");
         Idle(j);
-        j.Tap("BtnHomeMoveList");
-        j.Watch(1);
-        j.Tap(World.FindAll<TextLabel>().First(label => label.Entity.ActiveInHierarchy && label.Text == "Practice Studio").Entity);
+        const int Studio = 2;
+        if (HomeCharaView.instance.background.OrNull()?.data?.location != Studio)
+        {
+            j.Tap("BtnHomeMoveList");
+            j.Watch(1);
+            j.Tap(World.FindAll<TextLabel>().First(label => label.Entity.ActiveInHierarchy && label.Text == "Practice Studio").Entity);
+        }
+
         HomeActorManager manager = HomeCharaView.instance.manager;
-        j.WaitUntil("the studio is shown", () => HomeCharaView.instance.background.OrNull()?.data?.location == 2
+        j.WaitUntil("the studio is shown", () => HomeCharaView.instance.background.OrNull()?.data?.location == Studio
             && HomeCharaView.instance.isSetupComplete && manager.list.Count > 0, 90);
         Idle(j);
         HomeActorManager.Data idol = j.TapRestingIdol();
@@ -145,7 +174,7 @@ internal static class WholeGame
         j.TapUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, "BtnTalkChoice0");
     }
 
-    private static void ReadAStory(Journey j)
+    private static void ReadAStory(Journey j, bool first)
     {
         Menu(j, "BtnStory", "BtnAllstories");
         j.WaitForScene(SceneNames.ScenarioList);
@@ -161,8 +190,14 @@ internal static class WholeGame
         j.Tap("BtnSkip");
         j.WaitUntil("the choice comes", () => j.CanTap("Choice0"), patience: 60);
         j.Tap("Choice0");
-        Assert.NotEmpty(StoryJourneys.CloseTheResult(j, "whole-story"));
-        j.WaitForScene(SceneNames.ScenarioList, patience: 60);
+        // A story read before pays nothing the second time.
+        if (first)
+        {
+            Assert.NotEmpty(StoryJourneys.CloseTheResult(j, "whole-story"));
+        }
+
+        j.TapUntil("the list is back", () => SceneManager.currentSceneName == SceneNames.ScenarioList && !SceneManager.isLoading,
+            s_onTheWay);
         Assert.False(Work.scenario.GetData(2)!.isUnread);
         GoHome(j);
     }
@@ -228,7 +263,7 @@ internal static class WholeGame
     }
 
     /// <summary>The rules that an event's top shows on the first visit only.</summary>
-    private static PopupEventQZRule? FirstVisit(Journey j)
+    internal static PopupEventQZRule? FirstVisit(Journey j)
     {
         j.Watch(1.5f);
         return World.FindFirst<PopupEventQZRule>();
@@ -250,7 +285,8 @@ internal static class WholeGame
         j.RaidPage<UIRaidPageFesDetail>();
         j.Tap("BtnCommonPopup0");
         j.Look("whole-raid-detail");
-        RaidJourneys.Attack(j, "BtnAttack");
+        // In a window, in real time, the attack's performance is skipped; the stepped clock watches it whole.
+        RaidJourneys.Attack(j, "BtnAttack", watch: !j.Options.InWindow);
         j.Look("whole-raid-continue");
         GoHome(j);
     }
@@ -283,7 +319,7 @@ internal static class WholeGame
         Idle(j);
         j.EnterVr(VrSteps.OneView, 30);
         j.Look("whole-vr-one-view");
-        VRRhythmMVSeq video = j.WatchMusicVideo(VrMusicVideoSteps.VenueView);
+        VRRhythmMVSeq video = Undisturbed(j, () => j.WatchMusicVideo(VrMusicVideoSteps.VenueView));
         j.WaitUntil("the show goes on", () => video.MusicTime > 6f, 20);
         j.Press(Keys.R);
         j.Look("whole-vr-music-video");
@@ -294,8 +330,12 @@ internal static class WholeGame
         j.EnterVr(VrSteps.Viewer, 30);
         j.Look("whole-vr-viewer");
         UIVRFootCanvas foot = World.FindFirst<UIVRHome>()!.parentCanvas!;
-        j.GazeAt("Rug", () => foot.isOpen);
-        j.GazeAt("BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
+        Undisturbed(j, () =>
+        {
+            j.GazeAt("Rug", () => foot.isOpen);
+            j.GazeAt("BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
+            return true;
+        });
         UIVRStudio studio = World.FindFirst<UIVRStudio>()!;
         CanvasGroup menu = studio.Require<CanvasGroup>();
         j.WaitUntil("the navigator stands in the studio", () => menu.Alpha >= 1 && studio.targetHomeChara != null
@@ -303,6 +343,27 @@ internal static class WholeGame
         j.Press(Keys.R);
         j.Look("whole-vr-studio");
         LeaveVr(j);
+    }
+
+    /// <summary>
+    /// Looks once no idol talks. An idol who comes to talk by herself holds the menus at the feet until she has done,
+    /// and one may come in the middle of the look: then it waits for her and looks again.
+    /// </summary>
+    private static T Undisturbed<T>(Journey j, Func<T> look)
+    {
+        bool Quiet() => World.FindFirst<VRModeEntry>()!.vrCharaControllerList!.All(controller => !controller.isTalking);
+        for (int attempt = 1; ; attempt++)
+        {
+            j.WaitUntil("no idol talks", Quiet, 60);
+            try
+            {
+                return look();
+            }
+            catch (TimeoutException) when (attempt < 3)
+            {
+                // She came while the look was on its way.
+            }
+        }
     }
 
     private static void LeaveVr(Journey j)
