@@ -14,7 +14,12 @@ internal static class Rounds
             double once = SettledMegabytes();
             Figures.Beside("memory.every_screen", once, "MB");
             WholeGame.VisitEveryScreen(j, first: false);
-            Figures.AtMost("memory.growth_second_round", 100 * (SettledMegabytes() / once - 1), "%", 5);
+            double twice = SettledMegabytes();
+            Figures.AtMost("memory.growth_second_round", 100 * (twice / once - 1), "%", 5);
+
+            // A third round tells memory that the second round still filled for the first time from memory that leaks.
+            WholeGame.VisitEveryScreen(j, first: false);
+            Figures.Beside("memory.growth_third_round", 100 * (SettledMegabytes() / twice - 1), "%");
         }
         catch (TimeoutException)
         {

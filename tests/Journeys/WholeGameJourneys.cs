@@ -168,10 +168,26 @@ internal static class WholeGame
         HomeActorManager manager = HomeCharaView.instance.manager;
         j.WaitUntil("the studio is shown", () => HomeCharaView.instance.background.OrNull()?.data?.location == Studio
             && HomeCharaView.instance.isSetupComplete && manager.list.Count > 0, 90);
-        Idle(j);
-        HomeActorManager.Data idol = j.TapRestingIdol();
+        HomeActorManager.Data idol = Resting(j);
         j.Look("whole-home-tap");
         j.TapUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, "BtnTalkChoice0");
+    }
+
+    /// <summary>A tap on a resting idol; a home that turns to watching meanwhile is brought back, and tapped again.</summary>
+    private static HomeActorManager.Data Resting(Journey j)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            Idle(j);
+            try
+            {
+                return j.TapRestingIdol();
+            }
+            catch (TimeoutException) when (attempt < 3 && Work.homeData.homeMode != HomeData.HomeMode.Normal)
+            {
+                // Watching, the room is seen from elsewhere.
+            }
+        }
     }
 
     private static void ReadAStory(Journey j, bool first)
