@@ -329,20 +329,11 @@ internal static class WholeGame
         Idle(j);
     }
 
-    /// <summary>VR in one view with a music video, then through a viewer into the studio.</summary>
+    /// <summary>VR through a viewer into the studio, then in one view with a music video.</summary>
     private static void VisitVr(Journey j)
     {
+        // The studio first, while the idols have only just come: later one may come up to talk by herself.
         Idle(j);
-        j.EnterVr(VrSteps.OneView, 30);
-        j.Look("whole-vr-one-view");
-        VRRhythmMVSeq video = Undisturbed(j, () => j.WatchMusicVideo(VrMusicVideoSteps.VenueView));
-        j.WaitUntil("the show goes on", () => video.MusicTime > 6f, 20);
-        j.Press(Keys.R);
-        j.Look("whole-vr-music-video");
-        video.Skip();
-        j.WaitUntil("the wall of songs is back", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 40);
-        LeaveVr(j);
-
         j.EnterVr(VrSteps.Viewer, 30);
         j.Look("whole-vr-viewer");
         UIVRFootCanvas foot = World.FindFirst<UIVRHome>()!.parentCanvas!;
@@ -358,6 +349,16 @@ internal static class WholeGame
             && studio.targetHomeChara.Get<VRActorController>() != null, 40);
         j.Press(Keys.R);
         j.Look("whole-vr-studio");
+        LeaveVr(j);
+
+        j.EnterVr(VrSteps.OneView, 30);
+        j.Look("whole-vr-one-view");
+        VRRhythmMVSeq video = Undisturbed(j, () => j.WatchMusicVideo(VrMusicVideoSteps.VenueView));
+        j.WaitUntil("the show goes on", () => video.MusicTime > 6f, 20);
+        j.Press(Keys.R);
+        j.Look("whole-vr-music-video");
+        video.Skip();
+        j.WaitUntil("the wall of songs is back", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 40);
         LeaveVr(j);
     }
 
