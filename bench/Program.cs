@@ -18,6 +18,7 @@ Action? group = args switch
     ["vrmv"] => VrMusicVideos.Viewer,
     ["vrmvwork"] => VrMusicVideos.Work,
     ["battle"] => Battles.Watched,
+    ["memory"] => Rounds.EveryScreen,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
     _ => null,
@@ -25,7 +26,7 @@ Action? group = args switch
 if (group is null)
 {
     Console.Error.WriteLine(
-        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, raid, vr, vrwork, vrmv, vrmvwork, battle, server or kill.");
+        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, raid, vr, vrwork, vrmv, vrmvwork, battle, memory, server or kill.");
     return 2;
 }
 

@@ -12,6 +12,8 @@ internal static class Workshop
         DirectoryInfo folder = Directory.CreateTempSubdirectory("solvaren-bench-");
         Figures.AtMost("content.build", Figures.SecondsOf(() => ContentBuilder.Build(folder.FullName)), "s", 60);
         Figures.AtMost("content.check", Figures.SecondsOf(() => ContentBuilder.Build(folder.FullName)), "s", 1);
+        long bytes = folder.EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
+        Figures.Beside("content.size", bytes / 1048576.0, "MB");
         folder.Delete(recursive: true);
 
         // The other groups play on this copy, and must not be timed while it is built.

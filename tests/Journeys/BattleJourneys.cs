@@ -418,7 +418,7 @@ public sealed class BattleJourneys : JourneyTests
     }
 
     /// <summary>From the battle top through the song, the unit and a rival to the page that starts the battle.</summary>
-    private static void ChooseUpToTheRival(Journey j)
+    internal static void ChooseUpToTheRival(Journey j)
     {
         j.WaitForScene(SceneNames.EventBattleSelect);
         var songs = j.WaitFor<UIEventQZBattleSelectMusic>();
@@ -459,7 +459,7 @@ public sealed class BattleJourneys : JourneyTests
         j.Look("battle-select-confirm");
     }
 
-    private static UIEventQZTopBattle FilledTop(Journey j)
+    internal static UIEventQZTopBattle FilledTop(Journey j)
     {
         j.WaitUntil("the page is filled", () =>
             World.FindFirst<UIEventQZTopBattle>() is { } top && !top.m_bg2!.Entity.ActiveInHierarchy);

@@ -82,7 +82,7 @@ public sealed class DressingJourneys : JourneyTests
         j.Watch(0.5f);
     }
 
-    private static int OpenFor(Journey j, int actorId)
+    internal static int OpenFor(Journey j, int actorId)
     {
         j.Tap("BtnMenuArea");
         j.Tap("BtnIdol");

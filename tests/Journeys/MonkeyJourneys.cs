@@ -1,58 +1,135 @@
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Events;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
-/// <summary>A player who taps, drags and presses keys at random, often faster than the screens can answer.</summary>
+/// <summary>
+/// A player who taps, drags and presses keys at random, often faster than the screens can answer, over every screen
+/// that the home leads to: each round sets out by one of the home's ways and comes home again.
+/// </summary>
 public sealed class MonkeyJourneys : JourneyTests
 {
-    private const int Deeds = 900;
+    /// <summary>Ten minutes of the game's time, at most, for each seed.</summary>
+    private const float GameTime = 600f;
+
+    private const int Rounds = 6;
+    private const int DeedsARound = 150;
 
     private static readonly Keys[] s_keys = [Keys.Escape, Keys.Escape, Keys.D, Keys.Space, Keys.K, Keys.Up, Keys.Enter];
 
+    /// <summary>The ways out of the home, the first half's and the second's.</summary>
+    private static readonly Action<Journey>[] s_ways =
+    [
+        j => j.Tap("Live"),
+        j => WholeGame.Menu(j, "Gacha"),
+        j => WholeGame.Menu(j, "BtnStory"),
+        j => WholeGame.Menu(j, "BtnIdol"),
+        j => WholeGame.Menu(j, "BtnMissions"),
+        j => WholeGame.Menu(j, "BtnPresents"),
+        j => WholeGame.Menu(j, "BtnOther"),
+        j => WholeGame.Menu(j, "BtnRozororuv"),
+        j => Straight(j, () => j.Tap("BtnVR")),
+        j => Straight(j, () => BattleJourneys.OpenDuel(j)),
+        j => Straight(j, () => j.OpenRaidTop()),
+        j => Straight(j, () => j.Tap("BtnNavigator")),
+    ];
+
+    public static TheoryData<int> Seeds() => [.. Enumerable.Range(1, 30)];
+
     [Theory]
-    [InlineData("1")]
-    [InlineData("2")]
-    public void NothingBreaksAndTheHomeCanBeReachedAgain(string seed) =>
-        Play(Rampage, new JourneyOptions { Argument = seed });
+    [MemberData(nameof(Seeds))]
+    public void NothingBreaksAndTheHomeCanBeReachedAgain(int seed) =>
+        Play(Rampage, new JourneyOptions { Argument = $"{seed}" });
 
     private static void Rampage(Journey j)
     {
-        var random = new Random(int.Parse(j.Options.Argument));
+        var random = new Random(int.Parse(j.Options.Argument, System.Globalization.CultureInfo.InvariantCulture));
         Vector2 Anywhere() => new(random.Next(Screen.Width), random.Next(Screen.Height));
         HashSet<string> scenes = [];
 
         j.ReachHome();
-        for (int deed = 0; deed < Deeds; deed++)
+        Ready(j);
+        double end = Time.UnscaledNowExact + GameTime;
+        for (int round = 0; round < Rounds && Time.UnscaledNowExact < end; round++)
         {
-            switch (random.Next(20))
+            Idle(j);
+            s_ways[random.Next(s_ways.Length)](j);
+            for (int deed = 0; deed < DeedsARound && Time.UnscaledNowExact < end; deed++)
             {
-                case 0:
-                    j.Press(s_keys[random.Next(s_keys.Length)]);
-                    break;
-                case 1:
-                    j.Drag(Anywhere(), Anywhere(), random.Next(1, 12));
-                    break;
-                case 2 or 3:
-                    j.TapAt(Anywhere(), hold: random.Next(8) == 0 ? 1f : 0f);
-                    break;
-                default:
-                    TapAnyControl(j, random);
-                    break;
+                switch (random.Next(20))
+                {
+                    case 0:
+                        j.Press(s_keys[random.Next(s_keys.Length)]);
+                        break;
+                    case 1:
+                        j.Drag(Anywhere(), Anywhere(), random.Next(1, 12));
+                        break;
+                    case 2 or 3:
+                        j.TapAt(Anywhere(), hold: random.Next(8) == 0 ? 1f : 0f);
+                        break;
+                    default:
+                        TapAnyControl(j, random);
+                        break;
+                }
+
+                j.Step(random.Next(3) == 0 ? random.Next(20) : 0);
+                scenes.Add(SceneManager.currentSceneName);
+                RefuseErrors(j);
             }
 
-            j.Step(random.Next(3) == 0 ? random.Next(20) : 0);
-            scenes.Add(SceneManager.currentSceneName);
+            j.WaitUntil("the home is reached again", () => WalkHome(j, random), patience: 300f);
         }
 
         Console.WriteLine($"{Time.UnscaledNow:0} s in {string.Join(", ", scenes)}");
-        j.WaitUntil("the home is reached again", () => WalkHome(j, random), patience: 900f);
+    }
+
+    /// <summary>Opens the second half's doors: the level of the duel, and a full meter for the Rozororuv live.</summary>
+    private static void Ready(Journey j)
+    {
+        for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
+        {
+            MissionJourneys.FinishLive(j, 1);
+        }
+
+        RozororuvJourneys.FillTheLiveMeter(j);
+    }
+
+    /// <summary>The local server refuses nothing that a player can do; a refusal on screen is a fault.</summary>
+    private static void RefuseErrors(Journey j)
+    {
+        if (World.FindFirst<ErrorPopup>() is { } error)
+        {
+            throw new InvalidOperationException(
+                $"A request was refused in '{SceneManager.currentSceneName}': "
+                + string.Join(" / ", error.GetAllInChildren<TextLabel>().Select(label => label.Text)));
+        }
+    }
+
+    /// <summary>The home with its menus up: out of watch mode, past the navigator's questions and any help.</summary>
+    private static void Idle(Journey j) => j.TapUntil(
+        "the menus are up",
+        () => HomeMainRoot.isEnableChangeMode && Work.homeData.homeMode == Game.Data.HomeData.HomeMode.Normal
+            && World.FindFirst<PopupTutorialDescription>() == null && UICommonPopup.GetUICommonPopupNum() == 0,
+        "BtnWatchClose", "BtnTalkChoice1", "BtnHelpClose", "BtnHelpNext", "OK", "BtnClose");
+
+    /// <summary>A way that the home's own buttons lead, taken while its menus are up.</summary>
+    private static void Straight(Journey j, Action way)
+    {
+        WholeGame.Idle(j);
+        way();
     }
 
     /// <summary>Takes the home button when there is one, and otherwise any way on.</summary>
     private static bool WalkHome(Journey j, Random random)
     {
+        RefuseErrors(j);
+
         // The home's menus come back from its watch mode by the close button; a home button may go in a frame.
         if (Targets.FirstPointToTap(Targets.Named("BtnWatchClose")) is { } close)
         {
@@ -79,6 +156,9 @@ public sealed class MonkeyJourneys : JourneyTests
     {
         Vector2[] points =
             [.. World.FindAll<Selectable>().Select(control => Targets.PointToTap(control.Entity)).OfType<Vector2>()];
-        j.TapAt(points.Length > 0 ? points[random.Next(points.Length)] : Vector2.One);
+        // With no control on show, as in a story whose window is hidden, a player taps the screen somewhere.
+        j.TapAt(points.Length > 0
+            ? points[random.Next(points.Length)]
+            : new Vector2(random.Next(Screen.Width), random.Next(Screen.Height)));
     }
 }

@@ -328,7 +328,7 @@ public sealed class RaidJourneys : JourneyTests
     }
 
     // From a fes's detail: a guest, the unit, the attack, its battle page and the growth points.
-    private static void Attack(Journey j, string button, bool watch = true)
+    internal static void Attack(Journey j, string button, bool watch = true)
     {
         j.StartAttack(button);
         if (watch)
@@ -422,6 +422,12 @@ public static class RaidSteps
     public static void ReachRaidTop(this Journey j, int banner = 0)
     {
         j.ReachHome();
+        j.OpenRaidTop(banner);
+    }
+
+    /// <summary>From the home by the raid's banner to its top.</summary>
+    public static void OpenRaidTop(this Journey j, int banner = 0)
+    {
         j.WaitUntil("the banners are up", () => World.FindAll<CreateBannerPrefab>()
             .Any(creator => creator.m_Position == UIBanner.Position.RightTop && creator.instance != null));
         var right = World.FindAll<CreateBannerPrefab>().First(creator => creator.m_Position == UIBanner.Position.RightTop);

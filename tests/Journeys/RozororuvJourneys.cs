@@ -83,7 +83,7 @@ public sealed class RozororuvJourneys : JourneyTests
 
     /// <summary>Plays normal lives, as the results report them, until the live meter opens the first stage.</summary>
     /// <param name="leaveOneLive">Stops while one more such live is still needed to fill the meter.</param>
-    private static void FillTheLiveMeter(Journey j, bool leaveOneLive = false)
+    internal static void FillTheLiveMeter(Journey j, bool leaveOneLive = false)
     {
         const int difficulty = 1;
         const int combo = 60;
@@ -569,7 +569,7 @@ public sealed class RozororuvJourneys : JourneyTests
     }
 
     /// <summary>Starts the live from the ready screen, and films its stage movie or plays without it.</summary>
-    private static void StartTheLive(Journey j, bool film, string? look = null)
+    internal static void StartTheLive(Journey j, bool film, string? look = null)
     {
         j.Tap("BtnStart");
         var offer = j.WaitFor<PopupRozororuvDLMovie>(WholeSong);
@@ -611,14 +611,14 @@ public sealed class RozororuvJourneys : JourneyTests
         "BtnHelpNext");
 
     /// <summary>Past the help of the group's grades, which the first time holds the result until it is read.</summary>
-    private static void ReachTheResult(Journey j) => j.TapUntil(
+    internal static void ReachTheResult(Journey j) => j.TapUntil(
         "the result is there",
         () => SceneManager.currentSceneName == SceneNames.RhythmResultRozororuvLive && !SceneManager.isLoading,
         "BtnHelpClose",
         "BtnHelpNext");
 
     /// <summary>Reads each help that opens, as long as one more follows the last.</summary>
-    private static void ReadEveryHelp(Journey j)
+    internal static void ReadEveryHelp(Journey j)
     {
         for (j.Watch(1); World.FindFirst<PopupTutorialDescription>() != null; j.Watch(1))
         {

@@ -554,7 +554,7 @@ public sealed class StoryJourneys : JourneyTests
 
     /// <summary>Closes the reward cards one by one, as each slides in and counts up.</summary>
     /// <returns>For each card, the title of its panel and what the card names.</returns>
-    private static List<string> CloseTheResult(Journey j, string name)
+    internal static List<string> CloseTheResult(Journey j, string name)
     {
         j.WaitUntil("the rewards come", () => j.CanTap(NextReward) || j.CanTap(TrustUp) || j.CanTap(Special), patience: 60);
         var rewards = new List<string>();

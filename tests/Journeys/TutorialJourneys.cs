@@ -79,7 +79,7 @@ public sealed class TutorialJourneys : JourneyTests
     private const string ChooseFirstActors = "tutorial.ChooseFirstActorArr";
     private const string End = "tutorial.SetStepEnd";
 
-    private static void PlayItAll(Journey j)
+    internal static void PlayItAll(Journey j)
     {
         ReadTheOpening(j);
         GoOn(j);

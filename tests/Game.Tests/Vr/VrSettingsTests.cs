@@ -1,3 +1,5 @@
+using CsCheck;
+using Solvaren.Game.Tests.Net;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Tests.Vr;
@@ -31,6 +33,25 @@ public sealed class VrSettingsTests : EngineFixture
         Assert.Equal(1.64f, VRModeEntry.LoadSettings().producerHeight);
         VRModeEntry.DeleteSettings();
         Assert.False(Preferences.HasKey(VRModeEntry.kVRSettingsKey));
+        Logged.Clear();
+    }
+
+    [Fact]
+    public void Spoilt_stored_settings_give_settings_that_are_kept_and_read_back_the_same()
+    {
+        string stored = JsonMapper.ToJson(new VRSettings { producerHeight = 1.5f, isSafeMode = true });
+        SpoiltJson.Of(stored).Sample(
+            json =>
+            {
+                Preferences.SetString(VRModeEntry.kVRSettingsKey, json);
+                string read = JsonMapper.ToJson(VRModeEntry.LoadSettings());
+                VRModeEntry.SaveSettings();
+                Assert.Equal(read, JsonMapper.ToJson(VRModeEntry.LoadSettings()));
+            },
+            iter: 500,
+            threads: 1);
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Exception);
+        VRModeEntry.DeleteSettings();
         Logged.Clear();
     }
 }

@@ -36,7 +36,22 @@ public sealed partial class VRModeEntry
             s_settings = new VRSettings();
         }
 
-        return s_settings;
+        return s_settings = Finite(s_settings, defaults);
+    }
+
+    /// <summary>
+    /// A number beyond a float's reach reads as infinite, which would put the eyes nowhere and could be kept only as
+    /// null: such a member takes its default.
+    /// </summary>
+    private static VRSettings Finite(VRSettings read, VRSettings defaults)
+    {
+        static float Or(float value, float fallback) => float.IsFinite(value) ? value : fallback;
+        read.producerHeight = Or(read.producerHeight, defaults.producerHeight);
+        read.offsetEyeHeight = Or(read.offsetEyeHeight, defaults.offsetEyeHeight);
+        read.talkTextPosZ = Or(read.talkTextPosZ, defaults.talkTextPosZ);
+        read.talkTextPosY = Or(read.talkTextPosY, defaults.talkTextPosY);
+        read.naviMemberApproachDistance = Or(read.naviMemberApproachDistance, defaults.naviMemberApproachDistance);
+        return read;
     }
 
     public static void SaveSettings() => UniversalPrefs.SetString(kVRSettingsKey, JsonMapper.ToJson(GetSettings()));

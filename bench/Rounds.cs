@@ -1,0 +1,40 @@
+using Solvaren.Journeys;
+
+namespace Solvaren.Bench;
+
+/// <summary>The memory that the whole game holds: every screen that the home leads to, visited twice.</summary>
+internal static class Rounds
+{
+    public static void EveryScreen() => Lives.Play(inWindow: false, j =>
+    {
+        try
+        {
+            j.ReachHome();
+            WholeGame.VisitEveryScreen(j, first: true);
+            double once = SettledMegabytes();
+            Figures.Beside("memory.every_screen", once, "MB");
+            WholeGame.VisitEveryScreen(j, first: false);
+            double twice = SettledMegabytes();
+            Figures.AtMost("memory.growth_second_round", 100 * (twice / once - 1), "%", 5);
+
+            // A third round tells memory that the second round still filled for the first time from memory that leaks.
+            WholeGame.VisitEveryScreen(j, first: false);
+            Figures.Beside("memory.growth_third_round", 100 * (SettledMegabytes() / twice - 1), "%");
+        }
+        catch (TimeoutException)
+        {
+            Console.Error.WriteLine(j.Describe());
+            throw;
+        }
+    });
+
+    /// <summary>Resident memory once the home has settled and what was let go has been collected.</summary>
+    private static double SettledMegabytes()
+    {
+        // Code that became hot is compiled anew in the background, soon after.
+        Thread.Sleep(1000);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+        GC.WaitForPendingFinalizers();
+        return Environment.WorkingSet / 1048576.0;
+    }
+}

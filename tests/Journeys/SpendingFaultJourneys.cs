@@ -1,0 +1,148 @@
+using System.Net;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Events;
+using Solvaren.Game.Gacha;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// Answers that go wrong on the way back from a command that spends: a draw, a raid attack, the start of a duel. The
+/// player gets home, and what she spent, as the server keeps it after a new start, was spent once or not at all.
+/// </summary>
+public sealed class SpendingFaultJourneys : JourneyTests
+{
+    [Theory]
+    [InlineData("gacha", "gacha.Exec", "Late,Garbled,Dropped,503")]
+    [InlineData("raid", "event.AttackEventRaid", "Cut,Late,500")]
+    [InlineData("duel", "event.battle.ReadyEventBattle", "Garbled,Dropped,401")]
+    public void A_spoilt_answer_to_a_spending_command_costs_once_or_nothing(string place, string command, string faults)
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        string[] plain = Lines(Play(SpendOnce, server.Admit(DataFolder + "-plain") with { Argument = place }));
+        (string untouched, string spent) = (plain[^2], plain[^1]);
+        Assert.NotEqual(untouched, spent);
+
+        foreach (string fault in faults.Split(','))
+        {
+            if (Enum.TryParse(fault, out Misanswer misanswer))
+            {
+                server.MisanswerOnce(command, misanswer);
+            }
+            else
+            {
+                server.FailOnce(command, (HttpStatusCode)int.Parse(fault, System.Globalization.CultureInfo.InvariantCulture));
+            }
+
+            JourneyOptions device = server.Admit(DataFolder + "-" + fault) with { Argument = place };
+            Play(SpendOnce, device);
+            string after = Lines(Play(PrintAccount, device))[^1];
+            Assert.True(after == untouched || after == spent, $"After '{fault}': {after}; once: {spent}; never: {untouched}.");
+        }
+    }
+
+    private static string[] Lines(string output) =>
+        output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    /// <summary>Prints the account before and after one spending, and gets home whatever the answer was.</summary>
+    private static void SpendOnce(Journey j)
+    {
+        j.ReachHome();
+        HXClientConfig.Timeout = MisanswerJourneys.Patience;
+        string place = j.Options.Argument;
+        if (place == "duel")
+        {
+            for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
+            {
+                MissionJourneys.FinishLive(j, 1);
+            }
+        }
+
+        Console.WriteLine();
+        Console.WriteLine(Account(j, place));
+        switch (place)
+        {
+            case "gacha":
+                WholeGame.Menu(j, "Gacha");
+                j.WaitForScene(SceneNames.Gacha);
+                j.WaitUntil("the page is built", () => UIGacha.Exists() && World.FindFirst<UIGachaButton>() is { isInteractable: true });
+                j.Draw(buttonIndex: 0);
+                j.Tap("BtnDecide");
+                break;
+            case "raid":
+                j.Tap("BtnCreate");
+                j.RaidPage<UIRaidPageFesDetail>();
+                j.Tap("BtnCommonPopup0");
+                j.Tap("BtnEntry");
+                j.RaidPage<UIRaidPageGuest>();
+                j.WaitUntil("the guests are listed", () => World.FindFirst<UIRaidPageGuest>()!.countItem > 0);
+                j.Tap(World.FindAll<UISelectGuestItem>().First(row => row.Entity.ActiveInHierarchy).Entity);
+                j.RaidPage<UIRaidPageDeck>();
+                j.Tap("BtnAttack");
+                break;
+            case "duel":
+                j.Tap("BtnBattle");
+                BattleJourneys.ChooseUpToTheRival(j);
+                j.Tap("BtnBattle");
+                break;
+        }
+
+        // Whatever follows: the draw's performance, the attack, the battle given up, or the fault and a new start.
+        j.ForgiveFaults();
+        j.TapUntil(
+            "the home is there",
+            () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading && j.CanTap("Live"),
+            "ErrorPopup(Clone)/Window/Buttons/BtnOK", "Retire", "Give up", "OK", "BtnOK", "ScreenTap", "BtnSkip", "BtnClose",
+            "Pause", "BtnNext", "BtnCommonPopup0", "BtnHome", "Continue", "Usual/Start", "LoginBonusTap",
+            "BtnWatchClose", "BtnTalkChoice1");
+        WholeGame.Idle(j);
+        Console.WriteLine();
+        Console.WriteLine(Account(j, place));
+    }
+
+    private static void PrintAccount(Journey j)
+    {
+        j.ReachHome();
+        Console.WriteLine();
+        Console.WriteLine(Account(j, j.Options.Argument));
+    }
+
+    /// <summary>What the place spends, as it stands now; leaves the player where the spending begins.</summary>
+    private static string Account(Journey j, string place)
+    {
+        WholeGame.Idle(j);
+        switch (place)
+        {
+            case "raid":
+                j.OpenRaidTop();
+                if (WholeGame.FirstVisit(j) != null)
+                {
+                    j.CloseRules();
+                }
+
+                // The first attack on her own fes is free: it is counted among the fes's attacks.
+                j.Tap("BtnEntry");
+                j.RaidPage<UIRaidPageFes>();
+                j.Watch(1);
+                int attacks = Work.raidData.GetFesList().Where(fes => fes.isOwner)
+                    .Sum(fes => fes.member_list.Sum(member => member.cnt));
+                j.Tap("BtnBack");
+                j.RaidPage<UIRaidPageTop>();
+                return $"raid stamina {Work.raidData.stamina}, attacks {attacks}";
+            case "duel":
+                BattleJourneys.OpenDuel(j);
+                if (WholeGame.FirstVisit(j) is { } rules)
+                {
+                    j.TapUntil("the last page", () => rules.canClose, "BtnNext");
+                    j.Tap("BtnClose");
+                }
+
+                BattleJourneys.FilledTop(j);
+                return $"duel stamina {Work.eventBattleData.stamina}";
+            default:
+                return $"jewels {Work.itemData.GetNum(ItemData.kFreeStone)}";
+        }
+    }
+}

@@ -1,0 +1,412 @@
+using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Events;
+using Solvaren.Game.Gacha;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Vr;
+using static Solvaren.Game.Core.CSDEF.TUTORIAL;
+
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// The whole game as a new player comes to it: from an empty data folder through the tutorial and a live to every
+/// corner that the home leads to, and back to the title, where everything she did is still hers.
+/// </summary>
+public sealed class WholeGameJourneys : JourneyTests
+{
+    [Fact]
+    public void A_new_player_goes_from_the_tutorial_through_every_corner_of_the_game_and_back_to_the_title() =>
+        WholeGame.Prove(Play, new JourneyOptions { TutorialStage = TUTORIAL_STEP_START });
+}
+
+/// <summary>The same, as the program ships: in its window, in real time, by the window's own clicks and keys.</summary>
+[Collection(RealTime.Name)]
+public sealed class WholeGameWindowJourneys : JourneyTests
+{
+    [Fact]
+    public void A_new_player_goes_through_the_whole_game_in_a_window() =>
+        WholeGame.Prove(Play, new JourneyOptions { TutorialStage = TUTORIAL_STEP_START, InWindow = true });
+}
+
+/// <summary>The steps of the whole game, from the first start to the title again.</summary>
+internal static class WholeGame
+{
+    private const string Box = "MainWindow/MessageBox/BtnTouch";
+
+    /// <summary>What may come up on the way home: popups, help, and a story that waits, skipped to its end.</summary>
+    private static readonly string[] s_onTheWay =
+    [
+        "OK", "BtnClose", "BtnHelpClose", "BtnHelpNext", "BtnSkip", "Choice0", "BtnResultNext", "BtnTrustOk",
+        "BtnSeriesClose", "BtnSpecialOk", Box,
+    ];
+
+    /// <summary>
+    /// Two days of play, each a start of the game, then a third start: what the title and the home show must be what
+    /// the second day left.
+    /// </summary>
+    public static void Prove(Func<Action<Journey>, JourneyOptions?, string> play, JourneyOptions options)
+    {
+        play(FirstDay, options);
+        string day = play(SecondDay, options).Trim();
+        string after = play(BackAtTheTitle, options).Trim();
+        Assert.Equal(day.Split('\n')[^1], after.Split('\n')[^1]);
+    }
+
+    /// <summary>The tutorial and a live, then the first half's screens.</summary>
+    private static void FirstDay(Journey j)
+    {
+        TutorialJourneys.PlayItAll(j);
+        VisitTheFirstHalf(j, first: true);
+    }
+
+    /// <summary>Back the next day, the events, the Rozororuv live, VR, the profile and the settings.</summary>
+    private static void SecondDay(Journey j)
+    {
+        j.ReachHome();
+        VisitTheSecondHalf(j, first: true);
+        j.Look("whole-home-at-the-end");
+        Console.WriteLine();
+        Console.WriteLine(Account());
+    }
+
+    /// <summary>
+    /// From the home to each of its screens in turn and back. The first visit opens a fes of her own and attacks it;
+    /// a later one finds it there, and only looks.
+    /// </summary>
+    internal static void VisitEveryScreen(Journey j, bool first)
+    {
+        VisitTheFirstHalf(j, first);
+        VisitTheSecondHalf(j, first);
+    }
+
+    private static void VisitTheFirstHalf(Journey j, bool first)
+    {
+        ReadAStory(j, first);
+        DrawCards(j);
+        DressAnIdol(j);
+        TapAnIdol(j);
+    }
+
+    private static void VisitTheSecondHalf(Journey j, bool first)
+    {
+        FightABattle(j);
+        AttackARaid(j, first);
+        PlayRozororuv(j);
+        VisitVr(j);
+        SeeTheProfile(j);
+        ChangeTheSettings(j);
+    }
+
+    /// <summary>The game started again: the title knows the player, and the home what she has.</summary>
+    private static void BackAtTheTitle(Journey j)
+    {
+        j.ReachTitle();
+        j.Look("whole-title-again");
+        Assert.Contains(Work.playerId, World.FindFirst<TitleScreen>()!.m_playerId.Text);
+        j.GoOnHome();
+        Console.WriteLine();
+        Console.WriteLine(Account());
+    }
+
+    /// <summary>What the server holds of her: level, cards, jewels and stories read.</summary>
+    private static string Account() =>
+        $"level {Work.userData.level}, {Work.cardDataList.Count} cards, {Work.itemData.GetNum(ItemData.kFreeStone)} jewels, "
+        + $"story 2 read {!Work.scenario.GetData(2)!.isUnread}";
+
+    /// <summary>Back to the home by its button, wherever that is, with the menus up again.</summary>
+    private static void GoHome(Journey j)
+    {
+        j.TapUntil(
+            "the home is there",
+            () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
+            [.. s_onTheWay, "BtnHome"]);
+        Idle(j);
+    }
+
+    internal static void Idle(Journey j)
+    {
+        j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+        j.TapUntil(
+            "the menus are up",
+            () => Work.homeData.homeMode == HomeData.HomeMode.Normal && !Work.homeData.isStartUpTalk
+                && World.FindFirst<PopupTutorialDescription>() == null,
+            "BtnWatchClose", "BtnTalkChoice1", "BtnHelpClose", "BtnHelpNext");
+    }
+
+    internal static void Menu(Journey j, params string[] buttons)
+    {
+        // A home left alone meanwhile turns to watching, and its close button brings the menus back.
+        Idle(j);
+        j.TapUntil("the menu button is there", () => j.CanTap("BtnMenuArea"), "BtnWatchClose", "BtnTalkChoice1");
+        j.Tap("BtnMenuArea");
+        foreach (string button in buttons)
+        {
+            j.Tap(button);
+        }
+    }
+
+    /// <summary>The navigator answers a tap; another room has idols of its own, and one of them answers too.</summary>
+    private static void TapAnIdol(Journey j)
+    {
+        Idle(j);
+        j.Tap("BtnNavigator");
+        j.Look("whole-home-navigator");
+        Idle(j);
+        const int Studio = 2;
+        if (HomeCharaView.instance.background.OrNull()?.data?.location != Studio)
+        {
+            j.Tap("BtnHomeMoveList");
+            j.Watch(1);
+            j.Tap(World.FindAll<TextLabel>().First(label => label.Entity.ActiveInHierarchy && label.Text == "Practice Studio").Entity);
+        }
+
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        j.WaitUntil("the studio is shown", () => HomeCharaView.instance.background.OrNull()?.data?.location == Studio
+            && HomeCharaView.instance.isSetupComplete && manager.list.Count > 0, 90);
+        HomeActorManager.Data idol = Resting(j);
+        j.Look("whole-home-tap");
+        j.TapUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, "BtnTalkChoice0");
+    }
+
+    /// <summary>A tap on a resting idol; a home that turns to watching meanwhile is brought back, and tapped again.</summary>
+    private static HomeActorManager.Data Resting(Journey j)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            Idle(j);
+            try
+            {
+                return j.TapRestingIdol();
+            }
+            catch (TimeoutException) when (attempt < 3 && Work.homeData.homeMode != HomeData.HomeMode.Normal)
+            {
+                // Watching, the room is seen from elsewhere.
+            }
+        }
+    }
+
+    private static void ReadAStory(Journey j, bool first)
+    {
+        Menu(j, "BtnStory", "BtnAllstories");
+        j.WaitForScene(SceneNames.ScenarioList);
+        j.Look("whole-story-list");
+        j.Tap(Targets.Named("Content/Story(Clone)").ElementAt(1));
+        j.WaitUntil("the chapter begins", () => j.CanTap(Box), patience: 30);
+        for (int touch = 0; touch < 3; touch++)
+        {
+            j.Tap(Box);
+        }
+
+        j.Look("whole-story");
+        j.Tap("BtnSkip");
+        j.WaitUntil("the choice comes", () => j.CanTap("Choice0"), patience: 60);
+        j.Tap("Choice0");
+        // A story read before pays nothing the second time.
+        if (first)
+        {
+            Assert.NotEmpty(StoryJourneys.CloseTheResult(j, "whole-story"));
+        }
+
+        j.TapUntil("the list is back", () => SceneManager.currentSceneName == SceneNames.ScenarioList && !SceneManager.isLoading,
+            s_onTheWay);
+        Assert.False(Work.scenario.GetData(2)!.isUnread);
+        GoHome(j);
+    }
+
+    private static void DrawCards(Journey j)
+    {
+        Menu(j, "Gacha");
+        j.WaitForScene(SceneNames.Gacha);
+        j.WaitUntil("the page is built", () => UIGacha.Exists() && World.FindFirst<UIGachaButton>() is { isInteractable: true });
+        j.Look("whole-gacha");
+        int cards = Work.cardDataList.Count;
+        j.Draw(buttonIndex: 0);
+        j.Tap("BtnDecide");
+        var timeline = j.WaitFor<GachaTimeline>();
+        j.WaitUntil("the opening shot waits", () => timeline.step == GachaTimeline.Step.Camera && timeline.isLoopIn);
+        j.Look("whole-gacha-opening");
+        j.TapUntil("the skip is offered", () => timeline.m_skipButton.ActiveInHierarchy, "ScreenTap");
+        j.Tap("BtnSkip");
+        j.WatchThePopups();
+        Assert.True(Work.cardDataList.Count >= cards);
+        GoHome(j);
+    }
+
+    private static void DressAnIdol(Journey j)
+    {
+        Idle(j);
+        DressingJourneys.OpenFor(j, Work.userDeck.mainDeck.GetData(1)!.actorId);
+        j.Look("whole-dressing");
+        GoHome(j);
+    }
+
+    /// <summary>Lives up to the level that opens the duel, then a battle watched on both fields for a while.</summary>
+    private static void FightABattle(Journey j)
+    {
+        for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
+        {
+            MissionJourneys.FinishLive(j, 1);
+        }
+
+        Idle(j);
+        BattleJourneys.OpenDuel(j);
+        if (FirstVisit(j) is { } rules)
+        {
+            j.TapUntil("the last page", () => rules.canClose, "BtnNext");
+            j.Tap("BtnClose");
+        }
+
+        BattleJourneys.FilledTop(j);
+        j.Look("whole-battle-top");
+        j.Tap("BtnBattle");
+        BattleJourneys.ChooseUpToTheRival(j);
+        j.Tap("BtnBattle");
+        j.WaitForScene(SceneNames.EventBattleMain);
+        var battle = j.WaitFor<EventQZBattleIngame>();
+        j.WaitUntil("the song plays", () => battle.IsPlaying(), patience: 90);
+        j.Watch(8);
+        j.Look("whole-battle");
+        j.Tap("Pause");
+        j.WaitUntil("the battle is paused", () => Time.Scale == 0f);
+        j.TapUntil("the player has given up", () => battle.seqState == BaseRhythm.SeqState.GameOver, "Retire");
+        j.WaitForScene(SceneNames.EventBattleTop);
+        GoHome(j);
+    }
+
+    /// <summary>The rules that an event's top shows on the first visit only.</summary>
+    internal static PopupEventQZRule? FirstVisit(Journey j)
+    {
+        j.Watch(1.5f);
+        return World.FindFirst<PopupEventQZRule>();
+    }
+
+    private static void AttackARaid(Journey j, bool first)
+    {
+        Idle(j);
+        j.OpenRaidTop();
+        if (!first)
+        {
+            j.Look("whole-raid-top");
+            GoHome(j);
+            return;
+        }
+
+        j.CloseRules();
+        j.Tap("BtnCreate");
+        j.RaidPage<UIRaidPageFesDetail>();
+        j.Tap("BtnCommonPopup0");
+        j.Look("whole-raid-detail");
+        // In a window, in real time, the attack's performance is skipped; the stepped clock watches it whole.
+        RaidJourneys.Attack(j, "BtnAttack", watch: !j.Options.InWindow);
+        j.Look("whole-raid-continue");
+        GoHome(j);
+    }
+
+    private static void PlayRozororuv(Journey j)
+    {
+        RozororuvJourneys.FillTheLiveMeter(j);
+        Menu(j, "BtnRozororuv");
+        j.WaitForScene(SceneNames.RozororuvLiveSelect);
+        RozororuvJourneys.ReadEveryHelp(j);
+        j.Look("whole-rozororuv");
+        RozororuvJourneys.StartTheLive(j, film: false);
+        var live = j.WaitFor<RhythmRozororuvSeq>(150);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 5f, 150);
+        j.Look("whole-rozororuv-live");
+        j.Tap("Pause");
+        j.Tap("End now");
+        RozororuvJourneys.ReachTheResult(j);
+        j.Look("whole-rozororuv-result");
+        j.TapUntil(
+            "the home is there",
+            () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
+            s_onTheWay);
+        Idle(j);
+    }
+
+    /// <summary>VR through a viewer into the studio, then in one view with a music video.</summary>
+    private static void VisitVr(Journey j)
+    {
+        // The studio first, while the idols have only just come: later one may come up to talk by herself.
+        Idle(j);
+        j.EnterVr(VrSteps.Viewer, 30);
+        j.Look("whole-vr-viewer");
+        UIVRFootCanvas foot = World.FindFirst<UIVRHome>()!.parentCanvas!;
+        Undisturbed(j, () =>
+        {
+            j.GazeAt("Rug", () => foot.isOpen);
+            j.GazeAt("BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
+            return true;
+        });
+        UIVRStudio studio = World.FindFirst<UIVRStudio>()!;
+        CanvasGroup menu = studio.Require<CanvasGroup>();
+        j.WaitUntil("the navigator stands in the studio", () => menu.Alpha >= 1 && studio.targetHomeChara != null
+            && studio.targetHomeChara.Get<VRActorController>() != null, 40);
+        j.Press(Keys.R);
+        j.Look("whole-vr-studio");
+        LeaveVr(j);
+
+        j.EnterVr(VrSteps.OneView, 30);
+        j.Look("whole-vr-one-view");
+        VRRhythmMVSeq video = Undisturbed(j, () => j.WatchMusicVideo(VrMusicVideoSteps.VenueView));
+        j.WaitUntil("the show goes on", () => video.MusicTime > 6f, 20);
+        j.Press(Keys.R);
+        j.Look("whole-vr-music-video");
+        video.Skip();
+        j.WaitUntil("the wall of songs is back", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 40);
+        LeaveVr(j);
+    }
+
+    /// <summary>
+    /// Looks once no idol talks. An idol who comes to talk by herself holds the menus at the feet until she has done,
+    /// and one may come in the middle of the look: then it waits for her and looks again.
+    /// </summary>
+    private static T Undisturbed<T>(Journey j, Func<T> look)
+    {
+        bool Quiet() => World.FindFirst<VRModeEntry>()!.vrCharaControllerList!.All(controller => !controller.isTalking);
+        for (int attempt = 1; ; attempt++)
+        {
+            j.WaitUntil("no idol talks", Quiet, 60);
+            try
+            {
+                return look();
+            }
+            catch (TimeoutException) when (attempt < 3)
+            {
+                // She came while the look was on its way.
+            }
+        }
+    }
+
+    private static void LeaveVr(Journey j)
+    {
+        j.Press(Keys.Escape);
+        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null, 30);
+        Assert.False(VRManager.isVR);
+        j.WaitUntil("the home's room is shown", () => HomeCharaView.instance.isSetupComplete);
+    }
+
+    private static void SeeTheProfile(Journey j)
+    {
+        Menu(j, "BtnOther", "BtnProfile");
+        j.WaitForScene(SceneNames.PlayerProfile);
+        j.WaitUntil("her picture is up", () => UIPlayerProfile.instance.m_actorFilm.ActiveInHierarchy);
+        j.Look("whole-profile");
+        GoHome(j);
+    }
+
+    private static void ChangeTheSettings(Journey j)
+    {
+        Menu(j, "BtnOther", "BtnOptions");
+        j.Tap("Music/Slider");
+        j.Look("whole-settings");
+        j.Tap("BtnSave");
+        j.WaitUntil("the settings have closed", () => World.FindFirst<PopupMusicOption>() == null);
+        GoHome(j);
+    }
+}
