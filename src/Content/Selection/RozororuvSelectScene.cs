@@ -48,18 +48,31 @@ internal sealed class RozororuvSelectScene : Recipe
 
     private static void Production(UIRozororuvTop select, RectTransform screen)
     {
-        Image panel = screen.Panel("Production").At(Anchor.TopLeft, Metrics.Margin, Top, 340, 330);
+        Image panel = screen.Panel("Production").At(Anchor.TopLeft, Metrics.Margin, Top, 340, 400);
         select.m_productionName = panel.Label("", TypeSize.Heading).Heavy().At(Anchor.TopLeft, 20, 16, 230, 36);
-        TextLabel Row(string title, float y, Tone tone)
+        select.m_pEmotion = panel.EmotionIcon().At(Anchor.TopRight, 16, 10, 44, 44);
+        TextLabel Row(string title, float y, Tone tone, string format = "{0}", float width = 180)
         {
             panel.Label(title, TypeSize.Small).Tinted(Palette.Line.Mix(Palette.Violet, 0.6f)).At(Anchor.TopLeft, 20, y, 220, 24);
-            return panel.Label("", TypeSize.Body).Heavy().Tinted(tone.Deep).At(Anchor.TopLeft, 20, y + 22, 180, 30);
+            return panel.Label(format, TypeSize.Body).Heavy().Tinted(tone.Deep).At(Anchor.TopLeft, 20, y + 22, width, 30);
         }
 
         select.m_productionPower = Row("PRODUCTION POWER", 64, Tone.Rose);
-        select.m_gradeName = Row("GROUP GRADE", 124, Tone.Violet);
-        select.m_gradeNext = Row("GROUP EXP TO NEXT", 184, Tone.Sky);
-        select.m_nowRanking = Row("ROZORORUV RANKING", 244, Tone.Gold);
+        select.m_gradeName = Row("GROUP GRADE", 124, Tone.Violet, "", 120);
+        var marks = panel.Group("RankMarks").At(Anchor.TopLeft, 150, 144, 32, 32);
+        foreach ((int rank, Tone tone) in new[] { (1, Tone.Sky), (2, Tone.Mint), (3, Tone.Rose), (4, Tone.Gold) })
+        {
+            marks.Picture(Icons.Crown.Emblem(tone), $"Rank{rank}").Fill().Hidden();
+        }
+
+        select.m_nowGradeMark = marks.Transform;
+
+        select.m_gradeNext = Row("GROUP EXP TO NEXT", 184, Tone.Sky, "{0} / {1}");
+        select.m_totalGradeExp = Row("TOTAL GROUP EXP", 244, Tone.Mint);
+        select.m_nowRanking = Row("ROZORORUV RANKING", 304, Tone.Gold, "", 120);
+        select.m_rankingScore = panel.Label("{0} pt", TypeSize.Body).Tinted(Tone.Gold.Deep).At(Anchor.TopLeft, 146, 326, 110, 30);
+        select.m_gradeUpMission = panel.Block("Promotion", Palette.Mist, 12).At(Anchor.TopLeft, 16, 360, 232, 28).Hidden().Entity;
+        select.m_gradeUpNorma = select.m_gradeUpMission.Transform.Label("", TypeSize.Small).Bold().Fill(8, 0, 8, 0).Centred();
         var ranking = panel.IconButton("BtnRanking", Icons.Trophy, Tone.Gold).At(Anchor.BottomRight, 16, 16);
         ranking.OnClick(ranking.PopupLoader("Ranking", Ranking()).CornerClose().OnActive);
         panel.RozororuvGauge().At(Anchor.TopRight, 16, 60);
