@@ -190,8 +190,10 @@ public sealed class StudioJourneys : JourneyTests
         j.WaitUntil("the slots are back", () => !slots.isCheack);
         j.Tap("BtnShowSlot");
         j.WaitUntil("the slots have closed", () => World.FindFirst<PopupChangeDressingShot>() == null);
-        j.WaitUntil("her saved scene is rebuilt", () => info.m_dressingShotBase.shot.OrNull()?.chara.OrNull() is { isReady: true }
-            && Work.dressingData.sceneBackPanelId == 20100001);
+        j.WaitUntil(
+            "her saved scene is rebuilt",
+            () => info.m_dressingShotBase.shot.OrNull()?.chara.OrNull() is { isReady: true }
+                && Work.dressingData.sceneBackPanelId == 20100001);
         Assert.Equal(2, UniversalPrefs.GetInt(UIMemberInfo.ShotPreferenceKey(int.Parse(parts[0])), 0));
     }
 

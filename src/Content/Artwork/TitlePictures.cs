@@ -61,7 +61,7 @@ internal sealed class TitlePictures : Recipe
         }
     }
 
-    /// <summary>The plate's colour: the producer's own steps violet, festivals gold, grades rose, an idol's her own.</summary>
+    /// <summary>The plate's colour: the producer's steps violet, festivals gold, grades rose, an idol's her own.</summary>
     private static Tone PlateTone(int plate) => plate switch
     {
         FestivalPlate => Tone.Gold,

@@ -212,7 +212,8 @@ internal sealed class HelpPictures : Recipe
         {
             var frame = SKRect.Create(240 + slot * 146, 166, 130, 84);
             canvas.Round(frame, 10, Brush.Down(frame, Tone.Sky.To, Tone.Sky.From));
-            Portraits.Head(CastMember.All[slot * 4 + 1]).Draw(canvas, SKRect.Create(frame.MidX - 36, frame.Top + 8, 72, 72));
+            var face = SKRect.Create(frame.MidX - 36, frame.Top + 8, 72, 72);
+            Portraits.Head(CastMember.All[slot * 4 + 1]).Draw(canvas, face);
             Icons.Camera.Draw(canvas, Brush.Around(new SKPoint(frame.Right - 16, frame.Top + 16), 10), Palette.White);
         }
     }
@@ -244,7 +245,8 @@ internal sealed class HelpPictures : Recipe
         Surfaces.Gloss(canvas, plate, plate.Height / 2, tone);
         Lights.DrawSparkle(canvas, new SKPoint(plate.Left + 20, plate.MidY), 10, Palette.White);
         Lights.DrawSparkle(canvas, new SKPoint(plate.Right - 20, plate.MidY), 10, Palette.White);
-        Words(canvas, name, new SKPoint(plate.MidX, plate.MidY + 8), plate.Height * 0.42f, Palette.White, SKTextAlign.Center);
+        var at = new SKPoint(plate.MidX, plate.MidY + 8);
+        Words(canvas, name, at, plate.Height * 0.42f, Palette.White, SKTextAlign.Center);
     }
 
     private static void Words(SKCanvas canvas, string text, SKPoint at, float size, SKColor colour, SKTextAlign align) =>

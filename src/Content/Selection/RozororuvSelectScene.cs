@@ -33,7 +33,8 @@ internal sealed class RozororuvSelectScene : Recipe
         Centre(ready, ready.RectTransform);
         Stages(top, ready, ready.RectTransform);
 
-        ready.m_liveNotOpen = ready.Glass("NotOpen").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, 720, 64).Entity;
+        ready.m_liveNotOpen = ready.Glass("NotOpen")
+            .At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, 720, 64).Entity;
         ready.m_liveNotOpen.Transform.Label("Play lives to fill the live meter and open the stages.", TypeSize.Body)
             .Tinted(Palette.White).Fill(16, 0, 16, 0).Centred();
         ready.m_nextBtn = ready.PrimaryButton("BtnStart", "Start", Icons.Play).OnClick(ready.StartLive);
@@ -54,7 +55,8 @@ internal sealed class RozororuvSelectScene : Recipe
         TextLabel Row(string title, float y, Tone tone, string format = "{0}", float width = 180)
         {
             panel.Label(title, TypeSize.Small).Tinted(Palette.Line.Mix(Palette.Violet, 0.6f)).At(Anchor.TopLeft, 20, y, 220, 24);
-            return panel.Label(format, TypeSize.Body).Heavy().Tinted(tone.Deep).At(Anchor.TopLeft, 20, y + 22, width, 30);
+            return panel.Label(format, TypeSize.Body).Heavy().Tinted(tone.Deep)
+                .At(Anchor.TopLeft, 20, y + 22, width, 30);
         }
 
         select.m_productionPower = Row("PRODUCTION POWER", 64, Tone.Rose);
@@ -70,8 +72,10 @@ internal sealed class RozororuvSelectScene : Recipe
         select.m_gradeNext = Row("GROUP EXP TO NEXT", 184, Tone.Sky, "{0} / {1}");
         select.m_totalGradeExp = Row("TOTAL GROUP EXP", 244, Tone.Mint);
         select.m_nowRanking = Row("ROZORORUV RANKING", 304, Tone.Gold, "", 120);
-        select.m_rankingScore = panel.Label("{0} pt", TypeSize.Body).Tinted(Tone.Gold.Deep).At(Anchor.TopLeft, 146, 326, 110, 30);
-        select.m_gradeUpMission = panel.Block("Promotion", Palette.Mist, 12).At(Anchor.TopLeft, 16, 360, 232, 28).Hidden().Entity;
+        select.m_rankingScore = panel.Label("{0} pt", TypeSize.Body).Tinted(Tone.Gold.Deep)
+            .At(Anchor.TopLeft, 146, 326, 110, 30);
+        select.m_gradeUpMission = panel.Block("Promotion", Palette.Mist, 12).At(Anchor.TopLeft, 16, 360, 232, 28)
+            .Hidden().Entity;
         select.m_gradeUpNorma = select.m_gradeUpMission.Transform.Label("", TypeSize.Small).Bold().Fill(8, 0, 8, 0).Centred();
         var ranking = panel.IconButton("BtnRanking", Icons.Trophy, Tone.Gold).At(Anchor.BottomRight, 16, 16);
         ranking.OnClick(ranking.PopupLoader("Ranking", Ranking()).CornerClose().OnActive);

@@ -72,13 +72,13 @@ public static class ShotPopups
         slots.m_DressingShot = frame.ShotView("Preview").Fill(8);
         slots.m_RawImage = frame.Entity;
 
-        var load = body.ScrollArea("LoadSlots", horizontal: true).At(Anchor.TopLeft, 0, 48, cardsWidth, SlotHeight);
-        slots.m_LoadScrollView = load.Entity;
-        slots.m_LoadDressingSceneIconParent = load.Content!.Row(Metrics.Gap, Alignment.UpperLeft).Transform;
-        var save = body.ScrollArea("SaveSlots", horizontal: true)
-            .At(Anchor.TopRight, 0, 48, cardsWidth, SlotHeight);
-        slots.m_SaveScrollView = save.Entity;
-        slots.m_SaveDressingSceneIconParent = save.Content!.Row(Metrics.Gap, Alignment.UpperLeft).Transform;
+        // Three cards at most, which fit side by side: the fewer there are, the more they stand in the middle.
+        var load = body.Group("LoadSlots").At(Anchor.TopLeft, 0, 48, cardsWidth, SlotHeight)
+            .Row(Metrics.Gap, Alignment.UpperCenter);
+        (slots.m_LoadScrollView, slots.m_LoadDressingSceneIconParent) = (load.Entity, load.Transform);
+        var save = body.Group("SaveSlots").At(Anchor.TopRight, 0, 48, cardsWidth, SlotHeight)
+            .Row(Metrics.Gap, Alignment.UpperLeft);
+        (slots.m_SaveScrollView, slots.m_SaveDressingSceneIconParent) = (save.Entity, save.Transform);
 
         slots.m_DressingSceneIcon = SlotCard(body);
         slots.m_CheckCommonPopupLoader = body.Group("Check").PopupLoader("Her scene", CheckView()).CornerClose();

@@ -205,7 +205,7 @@ public sealed class UIMemberInfo : Component
         m_dressingShotBase.Open();
     }
 
-    /// <summary>Opens a popup of her scenes in place of the one shown; with no saved scene, the message instead.</summary>
+    /// <summary>Opens a popup of her scenes in place of the one shown; with none saved, the message instead.</summary>
     private Entity? OpenOverShot(CommonPopupLoader popup, CommonPopupLoader noScene)
     {
         if (m_recommendShotList.Count == 0)

@@ -55,7 +55,7 @@ public sealed partial class UIRozororuvReady : Component
         m_nextBtn.Interactable = m_stageBtn.Any(button => button.stageId == stageId && button.isOpen);
     }
 
-    /// <summary>The start: the live on the chosen stage with the centre shown, who is remembered for the next time.</summary>
+    /// <summary>The start: the live on the chosen stage with the centre shown, remembered for the next time.</summary>
     public void StartLive()
     {
         if (m_select.isStarting || !m_nextBtn.Interactable)
