@@ -1,5 +1,6 @@
 using System.Net;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -14,6 +15,7 @@ public sealed class MissionJourneys : JourneyTests
 {
     private const int FirstLive = 100101;
     private const int Spotlight = 1003;
+    private const int FirstTitle = 70000001, OpeningNight = 70000003;
 
     [Fact]
     public void Opening_a_sheet_takes_its_rewards_once_and_a_failed_receive_fetches_the_list_again()
@@ -21,6 +23,7 @@ public sealed class MissionJourneys : JourneyTests
         using var server = new WatchedServer(DataFolder + "-server");
         JourneyOptions device = server.Admit(DataFolder);
         Play(TakeTheDebutSheet, device);
+        Play(WearTheTitleItGave, device);
         server.FailOnce("mission.ReceiveReward", HttpStatusCode.InternalServerError);
         Play(TakeTheIdolSheet, device);
 
@@ -40,7 +43,8 @@ public sealed class MissionJourneys : JourneyTests
         var rewards = j.WaitFor<PopupMissionReceive>();
         j.Watch(1);
         j.Look("mission-rewards");
-        Assert.Equal(4, rewards.GetAllInChildren<PopupMissionReceiveIcon>().Count());
+        // Four missions, the first of which gives a title beside its jewels.
+        Assert.Equal(5, rewards.GetAllInChildren<PopupMissionReceiveIcon>().Count());
         j.Tap("OK");
 
         var opened = j.WaitFor<PopupMissionNew>();
@@ -64,6 +68,29 @@ public sealed class MissionJourneys : JourneyTests
         j.WaitFor<PopupMissionInfo>();
         j.Watch(1);
         j.Look("mission-info");
+    }
+
+    /// <summary>The first live's mission gave a title: the profile offers it beside the first one.</summary>
+    private static void WearTheTitleItGave(Journey j)
+    {
+        ProfileJourneys.OpenProfile(j, help: "help-profile");
+        Assert.True(Work.gameAchievement.IsObtain(OpeningNight));
+        j.Tap("BtnTitle");
+        var popup = j.WaitFor<PopupUserTitleSelect>();
+        j.WaitFor<PopupTutorialDescription>();
+        j.Look("help-titles");
+        j.ReadHelp();
+        Assert.Equal([FirstTitle, OpeningNight], popup.titleIds);
+        int row = TitleNameMaster.instance.GetFromAchievementId(OpeningNight)!.masterId;
+        UserTitleIcon? Plate() => World.FindAll<UserTitleIcon>()
+            .FirstOrDefault(icon => icon.Entity.ActiveInHierarchy && icon.masterId == row && icon.Get<Engine.Ui.Button>() != null);
+        j.WaitUntil("the titles are listed", () => Plate() != null);
+        j.Watch(0.5f);
+        j.Look("profile-titles-earned");
+        j.Tap(Plate()!.Entity);
+        j.WaitUntil("the title is set", () => Work.userData.titleId == OpeningNight && UICommonPopup.GetUICommonPopupNum() == 0);
+        j.WaitUntil("the title is shown", () => UIPlayerProfile.instance.shownTitle.OrNull()?.masterId == row);
+        j.Look("profile-title-earned");
     }
 
     private static void TakeTheIdolSheet(Journey j)

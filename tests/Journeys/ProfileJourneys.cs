@@ -155,6 +155,7 @@ public sealed class ProfileJourneys : JourneyTests
 
         j.Tap("BtnTitle");
         var popup = j.WaitFor<PopupUserTitleSelect>();
+        j.ReadHelp();
         Assert.Equal([FirstTitle], popup.titleIds);
         Assert.False(popup.m_BtnUnset.ActiveSelf);
         var title = Plate(j);
@@ -175,6 +176,7 @@ public sealed class ProfileJourneys : JourneyTests
         // A title that the table does not have only closes the popup.
         j.Tap("BtnTitle");
         j.WaitFor<PopupUserTitleSelect>();
+        j.ReadHelp();
         profile.SetUserTitle(UnknownTitleRow);
         j.WaitUntil("the popup is closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
         j.Watch(0.5f);
@@ -182,6 +184,7 @@ public sealed class ProfileJourneys : JourneyTests
 
         j.Tap("BtnTitle");
         var popup = j.WaitFor<PopupUserTitleSelect>();
+        j.ReadHelp();
         var title = Plate(j);
         Assert.True(title.m_SettingFrame!.ActiveSelf);
         j.Tap("BtnUnsetTitle");
@@ -224,6 +227,7 @@ public sealed class ProfileJourneys : JourneyTests
         j.Look("profile-settings");
         j.Tap("BtnSetTitle");
         j.WaitFor<PopupUserTitleSelect>();
+        j.ReadHelp();
         Plate(j);
         j.Tap("BtnClose");
         j.WaitUntil("the popup is closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
@@ -248,7 +252,8 @@ public sealed class ProfileJourneys : JourneyTests
         Assert.Equal(Name + NickName, UIPlayerProfile.instance.m_PlayerName.Text);
     }
 
-    private static void OpenProfile(Journey j)
+    /// <param name="help">Where given, the name of a picture of the profile's help, which must open.</param>
+    internal static void OpenProfile(Journey j, string? help = null)
     {
         j.ReachHome();
         j.Tap("BtnMenuArea");
@@ -256,5 +261,12 @@ public sealed class ProfileJourneys : JourneyTests
         j.Tap("BtnProfile");
         j.WaitForScene(SceneNames.PlayerProfile);
         j.WaitUntil("her picture is up", () => UIPlayerProfile.instance.m_actorFilm.ActiveInHierarchy);
+        if (help != null)
+        {
+            j.WaitFor<PopupTutorialDescription>();
+            j.Look(help);
+        }
+
+        j.ReadHelp();
     }
 }

@@ -316,7 +316,7 @@ public sealed class RozororuvJourneys : JourneyTests
     private static void EndEarly(Journey j)
     {
         OpenFromTheMenu(j);
-        var select = j.WaitFor<RozororuvLiveSelect>();
+        var select = j.WaitFor<UIRozororuvReady>();
         j.WaitUntil("the centre stands in 3D", () => select.actor != null && select.m_actorFilm.ActiveSelf, 30f);
         j.Watch(1);
         j.Look("rozororuv-select");
@@ -411,7 +411,7 @@ public sealed class RozororuvJourneys : JourneyTests
     private static void RefusedFinish(Journey j)
     {
         OpenFromTheMenu(j);
-        var select = j.WaitFor<RozororuvLiveSelect>();
+        var select = j.WaitFor<UIRozororuvReady>();
         j.WaitUntil("the centre stands in 3D", () => select.actor != null, 30f);
 
         // She who was asked for before the last change is not shown when she comes.

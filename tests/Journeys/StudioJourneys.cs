@@ -170,6 +170,31 @@ public sealed class StudioJourneys : JourneyTests
         j.WaitUntil("her default scene is rebuilt", () => info.m_dressingShotBase.shot.OrNull()?.chara.OrNull() is { isReady: true }
             && Work.dressingData.sceneBackPanelId == CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_BG);
         Assert.Equal(1, UniversalPrefs.GetInt(UIMemberInfo.ShotPreferenceKey(int.Parse(parts[0])), 0));
+
+        // Her scene slots side by side: only the saved one, which the look button rebuilds over them.
+        j.Tap("BtnShotSlots");
+        var slots = j.WaitFor<PopupChangeDressingShot>();
+        j.Watch(1);
+        j.Look("member-info-scene-slots");
+        Assert.False(slots.isSave);
+        Assert.Equal([2], slots.slots.Select(card => card.record!.shotNo));
+        j.Tap("BtnLookSlot");
+        j.WaitUntil("the slot's scene is rebuilt", () => World.FindAll<DressingShotView>()
+            .Any(view => view.GetInParent<PopupChangeDressingShot>() == null && view != info.m_dressingShotBase
+                && view.shot.OrNull()?.chara.OrNull() is { isReady: true }));
+        Assert.True(slots.isCheack);
+        j.Watch(1);
+        j.Look("member-info-scene-slot-check");
+        Assert.Equal(20100001, Work.dressingData.sceneBackPanelId);
+        j.Tap("BtnClose");
+        j.WaitUntil("the slots are back", () => !slots.isCheack);
+        j.Tap("BtnShowSlot");
+        j.WaitUntil("the slots have closed", () => World.FindFirst<PopupChangeDressingShot>() == null);
+        j.WaitUntil(
+            "her saved scene is rebuilt",
+            () => info.m_dressingShotBase.shot.OrNull()?.chara.OrNull() is { isReady: true }
+                && Work.dressingData.sceneBackPanelId == 20100001);
+        Assert.Equal(2, UniversalPrefs.GetInt(UIMemberInfo.ShotPreferenceKey(int.Parse(parts[0])), 0));
     }
 
     private static void Choose(Journey j, DressingScreenShotRoom studio, string button, string choice, string look)

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Tables;
 using Solvaren.Content.Theme;
@@ -11,6 +12,8 @@ namespace Solvaren.Content.Artwork;
 internal sealed class TitlePictures : Recipe
 {
     private const float Width = 200, Height = 40;
+    private const int FestivalPlate = 2, GradePlate = 3, IdolPlates = 100;
+    private const int CrownLayer = 2;
 
     public override void Make(Output output)
     {
@@ -24,18 +27,28 @@ internal sealed class TitlePictures : Recipe
         }
 
         TitleNameMaster.Data[] titles = [.. AssetTables.Rows<TitleNameMaster.Data>()];
-        Add(TitleNameMaster.kPathTitleBase, titles.Select(title => title.titleBase), _ =>
-            (canvas, box) => Surfaces.Gloss(canvas, box.Inset(3), Height / 2, Tone.Violet));
+        Add(TitleNameMaster.kPathTitleBase, titles.Select(title => title.titleBase), id =>
+            (canvas, box) => Surfaces.Gloss(canvas, box.Inset(3), Height / 2, PlateTone(id)));
         Add(TitleNameMaster.kPathTitleInfo, titles.Select(title => title.titleInfo), id => (canvas, box) =>
         {
-            string name = titles.First(title => title.titleInfo == id).name;
-            using SKPath words = Fonts.Shape(name, TypeSize.Small, FontWeight.Heavy, SKTextAlign.Center);
+            TitleNameMaster.Data title = titles.First(title => title.titleInfo == id);
+            using SKPath words = Fonts.Shape(title.name, TypeSize.Small, FontWeight.Heavy, SKTextAlign.Center);
+            // A long name is narrowed to stay clear of the plate's ends.
+            float squeeze = MathF.Min(1, (Width - 44) / words.Bounds.Width);
+            words.Transform(SKMatrix.CreateScale(squeeze, 1));
             words.Offset(box.MidX, box.MidY + 6);
-            canvas.Shape(words, Brush.Solid(Tone.Violet.Deep).Stroke(4));
+            canvas.Shape(words, Brush.Solid(PlateTone(title.titleBase).Deep).Stroke(4));
             canvas.Shape(words, Brush.Solid(Palette.White));
         });
-        Add(TitleNameMaster.kPathTitleAddInfo, titles.Select(title => title.titleAddInfo), _ => (canvas, box) =>
+        Add(TitleNameMaster.kPathTitleAddInfo, titles.Select(title => title.titleAddInfo), id => (canvas, box) =>
         {
+            if (id == CrownLayer)
+            {
+                Icons.Crown.Draw(canvas, Brush.Around(new SKPoint(box.Left + 17, box.MidY), 11), Palette.Gold);
+                Icons.Crown.Draw(canvas, Brush.Around(new SKPoint(box.Right - 17, box.MidY), 11), Palette.Gold);
+                return;
+            }
+
             Lights.DrawSparkle(canvas, new SKPoint(box.Left + 16, box.MidY), 10, Palette.White);
             Lights.DrawSparkle(canvas, new SKPoint(box.Right - 16, box.MidY), 10, Palette.White);
         });
@@ -47,4 +60,13 @@ internal sealed class TitlePictures : Recipe
                 Icons.Trophy.Emblem(Tone.Gold).ToSprite());
         }
     }
+
+    /// <summary>The plate's colour: the producer's steps violet, festivals gold, grades rose, an idol's her own.</summary>
+    private static Tone PlateTone(int plate) => plate switch
+    {
+        FestivalPlate => Tone.Gold,
+        GradePlate => Tone.Rose,
+        > IdolPlates => Tone.Of(CastMember.Get(plate - IdolPlates).Colour.ToSkia()),
+        _ => Tone.Violet,
+    };
 }

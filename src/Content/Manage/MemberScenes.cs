@@ -98,6 +98,11 @@ internal sealed class MemberScenes : Recipe
         var none = page.Group("NoShot").PopupLoader("Her scenes", "She has no saved scene yet. Take one in the photo studio.");
         side.IconButton("BtnChangeShot", Icons.Swap, Tone.Sky).At(Anchor.BottomRight, 24, 24)
             .With(button => button.Clicked.Bind(info.ChangeScenePopup, none));
+        info.m_changeSlots = page.Group("ShotSlots").PopupLoader("Her scenes", ShotPopups.SlotsBody(isSave: false))
+            .CornerClose();
+        info.m_changeSlots.onDisable.Bind(info.ShowDressingShot);
+        side.IconButton("BtnShotSlots", Icons.Picture, Tone.Sky).At(Anchor.BottomRight, 96, 24)
+            .With(button => button.Clicked.Bind(info.ChangeSlotPopup, none));
         var name = side.Group("Name").At(Anchor.TopLeft, 16, 12, 280, 52).Add<ActorName>();
         (name.m_NameParent, name.m_scale) = (name.Transform, new Vector3(0.8f, 0.8f, 1));
         info.m_name = name;

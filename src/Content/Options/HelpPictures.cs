@@ -20,7 +20,7 @@ internal sealed class HelpPictures : Recipe
     public override void Make(Output output)
     {
         Action<SKCanvas>[] pages =
-            [Taps, Holds, Flicks, Guest, AutoPlay, LiveMeter, CentreAndStages, TheShow, Grades];
+            [Taps, Holds, Flicks, Guest, AutoPlay, LiveMeter, CentreAndStages, TheShow, Grades, ProfileCard, Titles];
         foreach ((int index, Action<SKCanvas> paint) in pages.Index())
         {
             var art = new Art("Help", Width, Height, (canvas, box) =>
@@ -195,6 +195,62 @@ internal sealed class HelpPictures : Recipe
         Icons.LevelUp.Draw(canvas, Brush.Around(new SKPoint(668, 150), 30), Palette.Mint);
         Portraits.Chibi(CastMember.All[7], pose: Pose.Jump).Draw(canvas, SKRect.Create(60, 40, 220, 245));
     }
+
+    /// <summary>The producer's card as others meet it: her idol, name, title, comment and three saved scenes.</summary>
+    private static void ProfileCard(SKCanvas canvas)
+    {
+        var card = SKRect.Create(150, 18, 540, 244);
+        canvas.Round(card.Moved(0, 6), 16, Brush.Solid(Palette.Ink.Alpha(0.35f)));
+        canvas.Round(card, 16, Brush.Solid(Palette.White.Alpha(0.94f)));
+        Lights.DrawGlow(canvas, new SKPoint(110, 160), 200, Palette.Rose.Alpha(0.6f));
+        Portraits.Chibi(CastMember.All[0], pose: Pose.Wave).Draw(canvas, SKRect.Create(10, 40, 200, 225));
+        Words(canvas, "Producer Hoshino", new SKPoint(240, 62), 28, Palette.Ink, SKTextAlign.Left);
+        TitlePlate(canvas, SKRect.Create(240, 78, 200, 40), "New Manager", Tone.Violet);
+        Icons.Pencil.Draw(canvas, Brush.Around(new SKPoint(650, 52), 16), Tone.Rose.From);
+        Words(canvas, "See you at the festival!", new SKPoint(240, 148), 22, Palette.Ink.Alpha(0.8f), SKTextAlign.Left);
+        for (int slot = 0; slot < 3; slot++)
+        {
+            var frame = SKRect.Create(240 + slot * 146, 166, 130, 84);
+            canvas.Round(frame, 10, Brush.Down(frame, Tone.Sky.To, Tone.Sky.From));
+            var face = SKRect.Create(frame.MidX - 36, frame.Top + 8, 72, 72);
+            Portraits.Head(CastMember.All[slot * 4 + 1]).Draw(canvas, face);
+            Icons.Camera.Draw(canvas, Brush.Around(new SKPoint(frame.Right - 16, frame.Top + 16), 10), Palette.White);
+        }
+    }
+
+    /// <summary>Titles of three kinds, earned by missions, festivals and grades, one of them worn.</summary>
+    private static void Titles(SKCanvas canvas)
+    {
+        (string Name, Tone Tone)[] plates =
+            [("Opening Night", Tone.Violet), ("Festival Champion", Tone.Gold), ("Show Runner", Tone.Rose)];
+        foreach ((int row, (string name, Tone tone)) in plates.Index())
+        {
+            var plate = SKRect.Create(300, 36 + row * 76, 320, 56);
+            TitlePlate(canvas, plate, name, tone);
+            if (row == 1)
+            {
+                SKRect mark = Brush.Around(new SKPoint(plate.Right + 40, plate.MidY), 22);
+                canvas.Pill(mark, Brush.Solid(Palette.Mint));
+                Icons.Check.Draw(canvas, mark.Inset(8), Palette.White);
+            }
+        }
+
+        Lights.DrawGlow(canvas, new SKPoint(170, 150), 240, Palette.Gold.Alpha(0.6f));
+        Icons.Trophy.Draw(canvas, Brush.Around(new SKPoint(260, 70), 30), Palette.Gold);
+        Portraits.Chibi(CastMember.All[5], pose: Pose.Peace).Draw(canvas, SKRect.Create(40, 40, 220, 245));
+    }
+
+    private static void TitlePlate(SKCanvas canvas, SKRect plate, string name, Tone tone)
+    {
+        Surfaces.Gloss(canvas, plate, plate.Height / 2, tone);
+        Lights.DrawSparkle(canvas, new SKPoint(plate.Left + 20, plate.MidY), 10, Palette.White);
+        Lights.DrawSparkle(canvas, new SKPoint(plate.Right - 20, plate.MidY), 10, Palette.White);
+        var at = new SKPoint(plate.MidX, plate.MidY + 8);
+        Words(canvas, name, at, plate.Height * 0.42f, Palette.White, SKTextAlign.Center);
+    }
+
+    private static void Words(SKCanvas canvas, string text, SKPoint at, float size, SKColor colour, SKTextAlign align) =>
+        Engine.Text.Fonts.Draw(canvas, text, at, size, Engine.Text.FontWeight.Heavy, Brush.Solid(colour), align);
 
     private static SKPoint Along(int lane, float progress) =>
         new(Width / 2 + (lane - 2) * (30 + 102 * progress), 16 + (IconY - 16) * progress);

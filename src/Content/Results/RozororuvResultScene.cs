@@ -28,14 +28,14 @@ public sealed class RozororuvResultScene : Recipe
         result.m_gauge = Gauge(screen);
         Ranking(result, screen);
         GradeUp(result, screen);
-        result.m_NextButton = screen.PrimaryButton("BtnResultNext", "Home", Icons.Home).OnClick(result.SetNext).Entity;
+        result.m_NextButt0n = screen.PrimaryButton("BtnResultNext", "Home", Icons.Home).OnClick(result.SetNext).Entity;
         result.m_MissionRewardPopupLoader =
             result.PopupLoader("Missions cleared", ResultPopups.MissionRewards()).Then(result.EndPopupMission);
         result.m_PS_Success = result.Group("Praise").Layered(SortOrder.WebView).Fireworks(40, 620, 48).Entity;
         var boosts = screen.IconButton("BtnBoosts", Icons.Sparkle, Tone.Violet).At(Anchor.TopRight, Metrics.Margin, Metrics.Margin);
         boosts.OnClick(boosts.PopupLoader("Skill boosts", UnitPopups.Boosts()).OnActive);
         result.m_SkillBoost = boosts.Entity;
-        result.m_review = screen.AddReview();
+        result.m_Review = screen.AddReview();
         output.Scene(SceneNames.RhythmResultRozororuvLive, root);
     }
 

@@ -9,8 +9,8 @@ using Solvaren.Game.Ui;
 namespace Solvaren.Content.Selection;
 
 /// <summary>
-/// The Rozororuv top and ready screen: the production on the left, the centre idol in the middle, the song and its
-/// three stages on the right, and the start at the bottom right.
+/// The Rozororuv selection, its top and its ready screen side by side: the production on the left, the centre idol
+/// in the middle, the song and its three stages on the right, and the start at the bottom right.
 /// </summary>
 internal sealed class RozororuvSelectScene : Recipe
 {
@@ -25,17 +25,21 @@ internal sealed class RozororuvSelectScene : Recipe
         root.Add<SceneRoot>();
         RectTransform screen = Canvases.Screen("Screen", Backdrop.Night, root.Transform);
         screen.ScreenTitle("Rozororuv Live", Icons.Crown, Tone.Gold);
-        var select = screen.Add<RozororuvLiveSelect>();
-        Production(select, screen);
-        Centre(select, screen);
-        Stages(select, screen);
+        var select = root.Add<RozororuvLiveSelect>();
+        var top = screen.Add<UIRozororuvTop>();
+        var ready = screen.Group("Ready").Fill().Add<UIRozororuvReady>();
+        (top.m_ready, ready.m_select) = (ready, select);
+        Production(top, screen);
+        Centre(ready, ready.RectTransform);
+        Stages(top, ready, ready.RectTransform);
 
-        select.m_liveNotOpen = screen.Glass("NotOpen").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, 720, 64).Entity;
-        select.m_liveNotOpen.Transform.Label("Play lives to fill the live meter and open the stages.", TypeSize.Body)
+        ready.m_liveNotOpen = ready.Glass("NotOpen")
+            .At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, 720, 64).Entity;
+        ready.m_liveNotOpen.Transform.Label("Play lives to fill the live meter and open the stages.", TypeSize.Body)
             .Tinted(Palette.White).Fill(16, 0, 16, 0).Centred();
-        select.m_startButton = screen.PrimaryButton("BtnStart", "Start", Icons.Play).OnClick(select.StartLive);
+        ready.m_nextBtn = ready.PrimaryButton("BtnStart", "Start", Icons.Play).OnClick(ready.StartLive);
         select.m_movieMaker = select.Add<RozororuvMovieMaker>();
-        select.m_dlMoviePopup = select.Group("MoviePopup").PopupLoader("Stage Movie", MoviePopup()).Buttons();
+        select.m_dlMoviePopup = screen.Group("MoviePopup").PopupLoader("Stage Movie", MoviePopup()).Buttons();
         select.m_downloader = select.Add<MusicDataDownloader>();
         select.m_downloader.m_downLoader =
             select.Add<PrefabLoader>().With(loader => loader.m_prefab = SongPopups.Downloading());
@@ -43,20 +47,36 @@ internal sealed class RozororuvSelectScene : Recipe
         output.Scene(SceneNames.RozororuvLiveSelect, root);
     }
 
-    private static void Production(RozororuvLiveSelect select, RectTransform screen)
+    private static void Production(UIRozororuvTop select, RectTransform screen)
     {
-        Image panel = screen.Panel("Production").At(Anchor.TopLeft, Metrics.Margin, Top, 340, 330);
+        Image panel = screen.Panel("Production").At(Anchor.TopLeft, Metrics.Margin, Top, 340, 400);
         select.m_productionName = panel.Label("", TypeSize.Heading).Heavy().At(Anchor.TopLeft, 20, 16, 230, 36);
-        TextLabel Row(string title, float y, Tone tone)
+        select.m_pEmotion = panel.EmotionIcon().At(Anchor.TopRight, 16, 10, 44, 44);
+        TextLabel Row(string title, float y, Tone tone, string format = "{0}", float width = 180)
         {
             panel.Label(title, TypeSize.Small).Tinted(Palette.Line.Mix(Palette.Violet, 0.6f)).At(Anchor.TopLeft, 20, y, 220, 24);
-            return panel.Label("", TypeSize.Body).Heavy().Tinted(tone.Deep).At(Anchor.TopLeft, 20, y + 22, 180, 30);
+            return panel.Label(format, TypeSize.Body).Heavy().Tinted(tone.Deep)
+                .At(Anchor.TopLeft, 20, y + 22, width, 30);
         }
 
         select.m_productionPower = Row("PRODUCTION POWER", 64, Tone.Rose);
-        select.m_gradeName = Row("GROUP GRADE", 124, Tone.Violet);
-        select.m_gradeNext = Row("GROUP EXP TO NEXT", 184, Tone.Sky);
-        select.m_ranking = Row("ROZORORUV RANKING", 244, Tone.Gold);
+        select.m_gradeName = Row("GROUP GRADE", 124, Tone.Violet, "", 120);
+        var marks = panel.Group("RankMarks").At(Anchor.TopLeft, 150, 144, 32, 32);
+        foreach ((int rank, Tone tone) in new[] { (1, Tone.Sky), (2, Tone.Mint), (3, Tone.Rose), (4, Tone.Gold) })
+        {
+            marks.Picture(Icons.Crown.Emblem(tone), $"Rank{rank}").Fill().Hidden();
+        }
+
+        select.m_nowGradeMark = marks.Transform;
+
+        select.m_gradeNext = Row("GROUP EXP TO NEXT", 184, Tone.Sky, "{0} / {1}");
+        select.m_totalGradeExp = Row("TOTAL GROUP EXP", 244, Tone.Mint);
+        select.m_nowRanking = Row("ROZORORUV RANKING", 304, Tone.Gold, "", 120);
+        select.m_rankingScore = panel.Label("{0} pt", TypeSize.Body).Tinted(Tone.Gold.Deep)
+            .At(Anchor.TopLeft, 146, 326, 110, 30);
+        select.m_gradeUpMission = panel.Block("Promotion", Palette.Mist, 12).At(Anchor.TopLeft, 16, 360, 232, 28)
+            .Hidden().Entity;
+        select.m_gradeUpNorma = select.m_gradeUpMission.Transform.Label("", TypeSize.Small).Bold().Fill(8, 0, 8, 0).Centred();
         var ranking = panel.IconButton("BtnRanking", Icons.Trophy, Tone.Gold).At(Anchor.BottomRight, 16, 16);
         ranking.OnClick(ranking.PopupLoader("Ranking", Ranking()).CornerClose().OnActive);
         panel.RozororuvGauge().At(Anchor.TopRight, 16, 60);
@@ -147,7 +167,7 @@ internal sealed class RozororuvSelectScene : Recipe
         return ranking.Entity;
     }
 
-    private static void Centre(RozororuvLiveSelect select, RectTransform screen)
+    private static void Centre(UIRozororuvReady select, RectTransform screen)
     {
         Image panel = screen.Panel("Centre").At(Anchor.Top, -8, Top, 340, 400);
         panel.Badge("CENTRE", Tone.Gold, 110, 30).At(Anchor.Top, 0, 12);
@@ -164,7 +184,7 @@ internal sealed class RozororuvSelectScene : Recipe
     }
 
     /// <summary>She stands behind the panel and is filmed from the waist up, in place of her picture once she is built.</summary>
-    private static void CentreIdol(RozororuvLiveSelect select, Image panel)
+    private static void CentreIdol(UIRozororuvReady select, Image panel)
     {
         var film = panel.Group("ActorFilm").At(Anchor.Top, 0, 44, 336, 208).Clipping().Hidden();
         select.m_actorFilm = film.Entity;
@@ -175,12 +195,12 @@ internal sealed class RozororuvSelectScene : Recipe
         IdolStudio.Light(studio);
     }
 
-    private static void Stages(RozororuvLiveSelect select, RectTransform screen)
+    private static void Stages(UIRozororuvTop top, UIRozororuvReady select, RectTransform screen)
     {
         RectTransform column = screen.Group("Stages").At(Anchor.TopRight, Metrics.Margin, Top, 380, 400);
         Image song = column.Glass("Song").At(Anchor.TopLeft, 0, 0, 380, 56);
         song.Picture(Icons.Note.On(Tone.Rose), "Icon").At(Anchor.Left, 14, 0, 30, 30);
-        select.m_musicTitle = song.Label("", TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 56, 0, 260, 32);
+        top.m_musicTitle = song.Label("", TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 56, 0, 260, 32);
         select.m_stageBtn = [.. Enumerable.Range(1, 3).Select(stage => Stage(select, column, stage))];
         column.Label("Fans the stage holds:", TypeSize.Small).Tinted(Palette.White).At(Anchor.TopLeft, 4, 334, 220, 28);
         select.m_capacity = column.Label("", TypeSize.Heading).Heavy().Tinted(Palette.Gold).At(Anchor.TopLeft, 220, 326, 150, 36);
@@ -188,7 +208,7 @@ internal sealed class RozororuvSelectScene : Recipe
         info.OnClick(info.PopupLoader("Stages", StageInfo()).CornerClose().OnActive);
     }
 
-    private static UIRozororuvStageButton Stage(RozororuvLiveSelect select, RectTransform column, int stage)
+    private static UIRozororuvStageButton Stage(UIRozororuvReady select, RectTransform column, int stage)
     {
         Image card = column.Card($"Stage{stage}").At(Anchor.TopLeft, 0, 4 + stage * 84, 380, 76);
         card.RectTransform.AsButton().OnClick(select.SelectStage, stage);

@@ -30,6 +30,7 @@ public sealed class TableAgreementTests
         Links<GiftGroupRecord, ItemRecord>(row => row.itemIds);
         Links<RewardRecord, ItemRecord>(row => Granted(row, CSDEF.REWARD.REWARD_KIND_ITEM));
         Links<RewardRecord, CardRecord>(row => Granted(row, CSDEF.REWARD.REWARD_KIND_CARD));
+        Links<RewardRecord, GameAchievementRecordcs>(row => Granted(row, CSDEF.REWARD.REWARD_KIND_GAME_ACHIEVEMENT));
         Links<MissionRecord, MissionSheetRecord>(row => [row.missionSheetId]);
         Links<MissionRecord, RewardRecord>(row => [row.rewardId]);
         Links<MissionSheetRecord, MusicRecord>(row =>

@@ -40,4 +40,18 @@ public sealed class ShotTests : DataFixture
         Assert.Equal(CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_BG, slots.Find(2)!.backPanelPaperId);
         Assert.Equal(3, slots.Find(2)!.actorId);
     }
+
+    [Theory]
+    [InlineData(new[] { 1, 2 }, false, new[] { 1, 2 })]
+    [InlineData(new[] { 1, 2 }, true, new[] { 1, 2, 3 })] // save mode adds a fresh slot after them
+    [InlineData(new[] { 1, 2, 3 }, true, new[] { 1, 2, 3 })] // never more than three
+    [InlineData(new int[0], false, new int[0])]
+    [InlineData(new int[0], true, new[] { 1 })]
+    public void The_slot_cards_are_her_saved_scenes_and_in_save_mode_one_more(int[] saved, bool isSave, int[] numbers)
+    {
+        List<RecommendShotData> slots = PopupChangeDressingShot.Slots(Saved(saved), 3, isSave);
+        Assert.Equal(numbers, slots.Select(shot => shot.shotNo));
+        Assert.All(slots, shot => Assert.Equal(3, shot.actorId));
+        Assert.All(slots.Skip(saved.Length), shot => Assert.True(shot.IsEmpty()));
+    }
 }

@@ -49,6 +49,9 @@ public sealed class UIMemberInfo : Component
     /// <summary>The popup with her saved scenes, to show another.</summary>
     [Stored] internal CommonPopupLoader m_changeShot = null!;
 
+    /// <summary>The popup that lays her saved scenes side by side, to look at each and show one.</summary>
+    [Stored] internal CommonPopupLoader m_changeSlots = null!;
+
     private RecommendShotList m_recommendShotList = new();
 
     /// <summary>The scene on show, which a popup closed without a choice leaves as it was.</summary>
@@ -124,17 +127,22 @@ public sealed class UIMemberInfo : Component
     /// </summary>
     public void ChangeScenePopup(CommonPopupLoader loader)
     {
-        if (m_recommendShotList.Count == 0)
+        if (OpenOverShot(m_changeShot, loader) is { } popup)
         {
-            loader.SetActive(true);
-            return;
+            popup.Get<PopupDressingSceneList>()?.SetParam(s_showInfoActorId, m_recommendShotList, ResetDressingShot);
         }
+    }
 
-        m_RawImage.SetActive(false);
-        m_dressingShotBase.Close();
-        m_changeShot.SetActive(true);
-        m_changeShot.addObject.OrNull()?.Get<PopupDressingSceneList>()
-            ?.SetParam(s_showInfoActorId, m_recommendShotList, ResetDressingShot);
+    /// <summary>
+    /// The scene-slots button: her saved scenes side by side, or, when she has none, the message that the loader
+    /// holds.
+    /// </summary>
+    public void ChangeSlotPopup(CommonPopupLoader loader)
+    {
+        if (OpenOverShot(m_changeSlots, loader) is { } popup)
+        {
+            popup.Get<PopupChangeDressingShot>()?.SetParam(s_showInfoActorId, m_recommendShotList, ResetDressingShot);
+        }
     }
 
     /// <summary>Shows the scene display again when a popup over it closes.</summary>
@@ -195,6 +203,21 @@ public sealed class UIMemberInfo : Component
         m_shownShot = shot;
         m_RawImage.SetActive(true);
         m_dressingShotBase.Open();
+    }
+
+    /// <summary>Opens a popup of her scenes in place of the one shown; with none saved, the message instead.</summary>
+    private Entity? OpenOverShot(CommonPopupLoader popup, CommonPopupLoader noScene)
+    {
+        if (m_recommendShotList.Count == 0)
+        {
+            noScene.SetActive(true);
+            return null;
+        }
+
+        m_RawImage.SetActive(false);
+        m_dressingShotBase.Close();
+        popup.SetActive(true);
+        return popup.addObject.OrNull();
     }
 
     private static string Count(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);

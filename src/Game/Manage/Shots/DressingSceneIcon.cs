@@ -27,6 +27,11 @@ public sealed class DressingSceneIcon : Component
 
     public bool isSave { get; set; }
 
+    /// <summary>Given the slot's scene by the look button, where the card has one.</summary>
+    public Action<RecommendShotData>? lookDelegate { get; set; }
+
+    public RecommendShotData? record => m_RecommendShotData;
+
     public int accessoryIconCount => m_AcceBaseList.Count;
 
     public bool hasDressIcon => m_DressBase.Entity.ActiveSelf;
@@ -62,6 +67,15 @@ public sealed class DressingSceneIcon : Component
             ?? Lang.Get(Lang.Dressing.NoFace);
         m_BGIdText.Text = StudioScreenPanelMaster.instance.GetFromGameAchievementId(record.backPanelPaperId)?.name
             ?? Lang.Get(Lang.Dressing.NoBG);
+    }
+
+    /// <summary>The look button.</summary>
+    public void Look()
+    {
+        if (m_RecommendShotData != null)
+        {
+            lookDelegate?.Invoke(m_RecommendShotData);
+        }
     }
 
     /// <summary>The load button.</summary>

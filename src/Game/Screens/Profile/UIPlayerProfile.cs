@@ -68,6 +68,7 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
     private Mode m_mode = Mode.Profile;
     private float m_blinkTimer;
     private bool m_isShotSelectPopup;
+    private bool m_isHelpOffered;
 
     /// <summary>The plate of the title shown now, if any.</summary>
     public UserTitleIcon? shownTitle => m_SetuserTitleObject;
@@ -191,7 +192,13 @@ public sealed class UIPlayerProfile : SingletonComponent<UIPlayerProfile>
         }
 
         ResetWithoutShot();
-        PopupTutorialDescription.Set(CSDEF.LOCAL.TUTORIAL_GROUPID.L_PLAYER_INFO);
+
+        // The screen redraws after each answer, while the help it offered may still be open: it is offered once.
+        if (!m_isHelpOffered)
+        {
+            m_isHelpOffered = true;
+            PopupTutorialDescription.Set(CSDEF.LOCAL.TUTORIAL_GROUPID.L_PLAYER_INFO);
+        }
     }
 
     public void ResetWithoutShot()

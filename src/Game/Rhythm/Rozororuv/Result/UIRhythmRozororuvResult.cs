@@ -26,7 +26,7 @@ public sealed partial class UIRhythmRozororuvResult : Component
     [Stored] internal UIRozororuvSelectItem m_RozororuvSelectItem = null!;
     [Stored] internal Transform m_SelectItemParent = null!;
     [Stored] internal ScrollView m_ScrollView = null!;
-    [Stored] internal Entity m_NextButton = null!;
+    [Stored] internal Entity m_NextButt0n = null!;
 
     [Stored] internal Entity m_gradeUp = null!;
     [Stored] internal Image m_ChibiImage = null!;
@@ -45,7 +45,7 @@ public sealed partial class UIRhythmRozororuvResult : Component
     [Stored] internal Entity m_SkillBoost = null!;
 
     /// <summary>Asks once for the player's opinion, after the live that took the group past grade 4.</summary>
-    [Stored] internal Review m_review = null!;
+    [Stored] internal Review m_Review = null!;
 
     private readonly List<UIRozororuvSelectItem> m_RozororuvSelectItemList = [];
     private Step m_step;
@@ -63,6 +63,9 @@ public sealed partial class UIRhythmRozororuvResult : Component
         IconUpdate,
         Next,
         End,
+
+        /// <summary>Not reached here: the review prompt is a popup over the waiting screen.</summary>
+        Review,
         Wait,
     }
 
@@ -75,7 +78,7 @@ public sealed partial class UIRhythmRozororuvResult : Component
     {
         if (Work.rozororuvLive.isReview)
         {
-            m_review.OfferOnce();
+            m_Review.OfferOnce();
         }
     }
 
@@ -102,7 +105,7 @@ public sealed partial class UIRhythmRozororuvResult : Component
         m_PS_Success.SetActive(false);
         m_SkillBoost.SetActive(false);
         ResetActor();
-        m_NextButton.SetActive(false);
+        m_NextButt0n.SetActive(false);
         m_RozororuvSelectItem.Entity.SetActive(false);
         int leader = rozororuv.leaderId != 0 ? rozororuv.leaderId : 1;
         List<RozororuvLiveData.IdolInfo> ranking = Ranking(rozororuv.idols);
@@ -156,10 +159,10 @@ public sealed partial class UIRhythmRozororuvResult : Component
                 m_step = Step.IconUpdate;
                 break;
             case Step.IconUpdate when revealed.IsMoveEnd():
-                m_step = HasGradeUp(revealed.info) ? Step.RankUpInit : Step.Next;
+                m_step = HasGradeUp(revealed.GetActorInfo()) ? Step.RankUpInit : Step.Next;
                 break;
             case Step.RankUpInit:
-                ShowGradeUp(revealed.info);
+                ShowGradeUp(revealed.GetActorInfo());
                 m_timer = 0f;
                 m_step = Step.RankUpUpdate;
                 break;
@@ -179,7 +182,7 @@ public sealed partial class UIRhythmRozororuvResult : Component
             case Step.End:
                 // The reveal climbed from the last place; the list rests on the first.
                 m_ScrollView.VerticalPosition = 1f;
-                m_NextButton.SetActive(true);
+                m_NextButt0n.SetActive(true);
                 PopupMission();
                 m_step = Step.Wait;
                 break;

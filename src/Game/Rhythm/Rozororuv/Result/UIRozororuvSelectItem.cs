@@ -10,7 +10,6 @@ public sealed class UIRozororuvSelectItem : Component
 {
     /// <summary>Units a second.</summary>
     private const float kSlideSpeed = 2000f;
-    private const float kFirstX = 400f;
 
     [Stored] internal TextLabel m_RankText = null!;
     [Stored] internal Image m_CharaBase = null!;
@@ -22,17 +21,20 @@ public sealed class UIRozororuvSelectItem : Component
     [Stored] internal Entity m_Captain = null!;
     [Stored] internal RectTransform m_BaseImage = null!;
 
-    private float m_moveX;
+    private RozororuvLiveData.IdolInfo m_IdolInfo;
     private bool m_isMoveEnd;
 
-    public RozororuvLiveData.IdolInfo info { get; private set; }
+    /// <summary>Where the row slides from, and to, in units along x.</summary>
+    private float m_firstX;
+    private float m_endX;
+    private float m_moveX;
 
     public void SetParam(int place, RozororuvLiveData.IdolInfo idol)
     {
-        info = idol;
-        m_moveX = 0f;
+        m_IdolInfo = idol;
+        (m_endX, m_firstX, m_moveX) = (0f, 400f, 0f);
         m_isMoveEnd = false;
-        Place(kFirstX);
+        Place(m_firstX);
         m_RankText.Text = $"{place}";
         m_CharaBase.Sprite = HudParts.FaceOf(idol.actorId);
         m_CharaBase.Enabled = m_CharaBase.Sprite != null;
@@ -49,11 +51,13 @@ public sealed class UIRozororuvSelectItem : Component
 
     public bool IsMoveEnd() => m_isMoveEnd;
 
+    public RozororuvLiveData.IdolInfo GetActorInfo() => m_IdolInfo;
+
     /// <summary>Shows the row in its place at once.</summary>
     public void EndMove()
     {
         m_isMoveEnd = true;
-        Place(0f);
+        Place(m_endX);
     }
 
     protected override void OnUpdate()
@@ -64,8 +68,8 @@ public sealed class UIRozororuvSelectItem : Component
         }
 
         m_moveX -= kSlideSpeed * Time.Delta;
-        float x = kFirstX + m_moveX;
-        if (x <= 0f)
+        float x = m_firstX + m_moveX;
+        if (x <= m_endX)
         {
             EndMove();
             return;

@@ -1,38 +1,17 @@
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
-using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>
-/// The Rozororuv top and ready screen: the production's standing, the one song with its preview, the centre idol with
-/// her grade, and the three stages. Starting downloads the song when it is missing, then announces the live.
+/// The root of the Rozororuv selection: it starts the live that the ready screen has chosen, first downloading the
+/// song and offering the stage movie when the device lacks them, then announces the live to the server.
 /// </summary>
-public sealed partial class RozororuvLiveSelect : Component
+public sealed class RozororuvLiveSelect : Component
 {
-    public const string kPrefsActor = "rozororuv_actor";
-
-    [Stored] internal TextLabel m_productionName = null!;
-    [Stored] internal TextLabel m_productionPower = null!;
-    [Stored] internal TextLabel m_gradeName = null!;
-    [Stored] internal TextLabel m_gradeNext = null!;
-    [Stored] internal TextLabel m_ranking = null!;
-    [Stored] internal TextLabel m_musicTitle = null!;
-    [Stored] internal TextLabel m_actorName = null!;
-    [Stored] internal TextLabel m_actorGrade = null!;
-    [Stored] internal TextLabel m_actorFans = null!;
-    [Stored] internal TextLabel m_capacity = null!;
-    [Stored] internal Image m_actorImage = null!;
-    [Stored] internal UIRozororuvStageButton[] m_stageBtn = [];
-
-    /// <summary>Tells how the live meter opens the live, while it does not hold enough.</summary>
-    [Stored] internal Entity m_liveNotOpen = null!;
-    [Stored] internal Button m_startButton = null!;
     [Stored] internal MusicDataDownloader m_downloader = null!;
 
     /// <summary>Offers the stage movie when the device does not have it.</summary>
@@ -40,48 +19,26 @@ public sealed partial class RozororuvLiveSelect : Component
     [Stored] internal RozororuvMovieMaker m_movieMaker = null!;
 
     private readonly LockObject m_lock = new();
-    private int m_actorId;
-    private int m_selectStageId = 1;
 
     private static RozororuvLiveData rozororuv => Work.rozororuvLiveUserInfo;
 
-    public int actorId => m_actorId;
-
-    public int selectStageId => m_selectStageId;
+    /// <summary>A start is under way: the song, the movie or the server's answer is awaited.</summary>
+    public bool isStarting => m_lock.isLocked;
 
     /// <summary>How far the stage movie is filmed, 0 to 1.</summary>
     public float movieProgress => m_movieMaker.progress;
 
-    public void NextActor() => StepActor(1);
-
-    public void PrevActor() => StepActor(-1);
-
-    public void SelectStage(int stageId)
-    {
-        m_selectStageId = stageId;
-        int capacity = rozororuv.musicMaster.ElementAtOrDefault(stageId - 1)?.capacity ?? 0;
-        m_capacity.Text = $"{capacity}";
-        foreach (UIRozororuvStageButton button in m_stageBtn)
-        {
-            button.SetSelected(button.stageId == m_selectStageId);
-        }
-
-        m_startButton.Interactable = m_stageBtn.Any(button => button.stageId == stageId && button.isOpen);
-    }
-
     /// <summary>
     /// Downloads the song and its stage show when they are missing, offers the stage movie when that is, then announces
-    /// the live.
+    /// the live. The ready screen has set the centre and the stage.
     /// </summary>
     public void StartLive()
     {
-        if (m_lock.isLocked || !m_startButton.Interactable)
+        if (m_lock.isLocked)
         {
             return;
         }
 
-        rozororuv.stageId = m_selectStageId;
-        UniversalPrefs.SetInt(kPrefsActor, m_actorId);
         SoundManager.StopCategory(RhythmSelectMusicSeq.kPreviewCategory);
         m_lock.Lock(this);
         if (MusicMaster.IsBundleDataDownload(rozororuv.musicId))
@@ -132,87 +89,17 @@ public sealed partial class RozororuvLiveSelect : Component
         }
     }
 
-    /// <summary>The standing of the production, which the ready screen sits beside.</summary>
-    protected override void OnStart()
+    /// <summary>Takes the live scene, after which no second start is taken.</summary>
+    public void BeginLiveScene()
     {
-        var user = Work.userData;
-        m_productionName.Text = user.GetProductionName() + user.GetProductionNickName();
-        m_productionPower.Text = $"{user.productionPower}";
-        m_gradeName.Text = user.gradeName;
-        m_gradeNext.Text = user.gradeExpNext > 0 ? $"{user.gradeExp} / {user.gradeExpNext}" : "- / -";
-        m_ranking.Text = UIMethods.GetRankText(user.rozororuvRankingRank);
-        m_liveNotOpen.SetActive(!user.canSuperLive);
-
-        rozororuv.musicId = RhythmRozororuvSeq.kMusicId;
-        m_musicTitle.Text = MusicMaster.Get(rozororuv.musicId)?.name ?? "";
-        if (MusicMaster.IsBundleDataDownload(rozororuv.musicId))
-        {
-            SoundManager.Play(MusicMaster.GetMusicLabel(rozororuv.musicId, isPrv: true), 0.5f);
-        }
-
-        int chosen = rozororuv.leaderId != 0 ? rozororuv.leaderId : UniversalPrefs.GetInt(kPrefsActor, 1);
-        SetActorId(Work.actorDataList.GetActorData(chosen) != null ? chosen : 1);
-
-        // Once the live is open, the help of the top and then of the centre, each once ever.
-        static void offerCentreHelp() => PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_SELECT_CENTER);
-        if (user.canSuperLive && PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_TOP, offerCentreHelp) == null)
-        {
-            offerCentreHelp();
-        }
+        m_lock.Lock(this);
+        SceneManager.Load(SceneNames.RhythmRozororuv);
     }
 
     protected override void OnDestroy()
     {
         SoundManager.StopCategory(RhythmSelectMusicSeq.kPreviewCategory);
         m_lock.Dispose();
-    }
-
-    private void StepActor(int step)
-    {
-        List<int> owned = [.. Work.actorDataList.Select(actor => actor.actorId).Order()];
-        if (owned.Count > 0)
-        {
-            int at = owned.IndexOf(m_actorId);
-            SetActorId(owned[(at + step + owned.Count) % owned.Count]);
-        }
-    }
-
-    private void SetActorId(int actorId)
-    {
-        m_actorId = actorId;
-        if (Work.actorDataList.GetActorData(actorId) is not { } actor)
-        {
-            return;
-        }
-
-        rozororuv.leaderId = actorId;
-        m_actorName.Text = actor.name;
-        m_actorGrade.Text = $"{actor.gradeName}  {actor.gradeTitle}";
-        m_actorFans.Text = actor.fanaticCountNext > 0
-            ? $"{actor.fanaticCountTotal}  ({actor.fanaticCount} / {actor.fanaticCountNext})"
-            : $"{actor.fanaticCountTotal}";
-        m_actorImage.Enabled = false;
-        LoadCenterActor(actorId);
-        ActorMaster.GetIconChibi(actorId, this, sprite =>
-        {
-            // Only the idol who is shown now: an earlier one that arrives late is dropped.
-            if (sprite != null && actorId == m_actorId)
-            {
-                m_actorImage.Sprite = sprite;
-                m_actorImage.Enabled = actor == null;
-            }
-        });
-
-        foreach (UIRozororuvStageButton button in m_stageBtn)
-        {
-            button.SetActor(actorId);
-        }
-
-        var user = Work.userData;
-        int stage = actor.isOpen3rdStage && user.canRozororuv3rdStage ? 3
-            : actor.isOpen2ndStage && user.canRozororuv2ndStage ? 2
-            : 1;
-        SelectStage(stage);
     }
 
     private void offerMovie()
@@ -231,7 +118,7 @@ public sealed partial class RozororuvLiveSelect : Component
     {
         if (!Work.isAuth)
         {
-            SceneManager.Load(SceneNames.RhythmRozororuv);
+            BeginLiveScene();
             return;
         }
 
@@ -248,7 +135,6 @@ public sealed partial class RozororuvLiveSelect : Component
         }
 
         Work.Import(result!);
-        m_lock.Lock(this);
-        SceneManager.Load(SceneNames.RhythmRozororuv);
+        BeginLiveScene();
     }
 }

@@ -7,8 +7,8 @@ using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>The centre idol of the ready screen in 3D, in her first stage dress, and the grade ladders.</summary>
-public sealed partial class RozororuvLiveSelect
+/// <summary>The centre idol of the ready screen in 3D, in her first stage dress, and her grade ladder.</summary>
+public sealed partial class UIRozororuvReady
 {
     private const int kStageDressSeries = 1;
     private const int kCentreActionType = 11;
@@ -22,20 +22,14 @@ public sealed partial class RozororuvLiveSelect
     /// <summary>Shows what the camera films.</summary>
     [Stored] internal Entity m_actorFilm = null!;
 
-    [Stored] internal CommonPopupLoader m_groupGradeList = null!;
     [Stored] internal CommonPopupLoader m_idolGradeList = null!;
-    [Stored] internal CommonPopupLoader m_productionInfo = null!;
 
     private Entity? m_actorObj;
 
     /// <summary>The centre as she is shown now: null until she is built, or while the next one is.</summary>
     public HomeCharaSimple? actor { get; private set; }
 
-    public void OpenGroupGradeList() => OpenGradeList(m_groupGradeList)?.OpenGroupGradeList();
-
     public void OpenIdolGradeList() => OpenGradeList(m_idolGradeList)?.OpenIdolGradeList(m_actorId);
-
-    public void OpenProductionInfo() => m_productionInfo.SetActive(true);
 
     public void LoadCenterActor(int actorId)
     {
@@ -58,7 +52,8 @@ public sealed partial class RozororuvLiveSelect
         BaseChara.Load<HomeCharaSimple>(m_actorObj, data, OnLoadCharacter);
     }
 
-    private static UIGradeList? OpenGradeList(CommonPopupLoader loader)
+    /// <summary>Opens a loader of the grade ladder, and gives its list.</summary>
+    public static UIGradeList? OpenGradeList(CommonPopupLoader loader)
     {
         loader.SetActive(true);
         return loader.addObject.OrNull()?.GetInChildren<UIGradeList>();
