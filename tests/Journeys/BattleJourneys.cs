@@ -55,7 +55,7 @@ public sealed class BattleJourneys : JourneyTests
         j.Look("battle-top");
         Assert.True(top.m_lvLockHide[0].ActiveInHierarchy);
         Assert.False(top.m_lvLockShow[0].ActiveInHierarchy);
-        Assert.Equal("0 wins this week", top.m_winCnt.Text);
+        Assert.Equal("Wins this week: 0", top.m_winCnt.Text);
         var gauge = World.FindFirst<EventQZBattleStaminaGauge>()!;
         Assert.Equal("10", gauge.m_staminaNow!.Text);
         Assert.True(gauge.m_maxIcon!.ActiveInHierarchy);
