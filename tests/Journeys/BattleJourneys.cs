@@ -55,7 +55,7 @@ public sealed class BattleJourneys : JourneyTests
         j.Look("battle-top");
         Assert.True(top.m_lvLockHide[0].ActiveInHierarchy);
         Assert.False(top.m_lvLockShow[0].ActiveInHierarchy);
-        Assert.Equal("0 wins this week", top.m_winCnt.Text);
+        Assert.Equal("Wins this week: 0", top.m_winCnt.Text);
         var gauge = World.FindFirst<EventQZBattleStaminaGauge>()!;
         Assert.Equal("10", gauge.m_staminaNow!.Text);
         Assert.True(gauge.m_maxIcon!.ActiveInHierarchy);
@@ -291,7 +291,16 @@ public sealed class BattleJourneys : JourneyTests
         j.Tap("BtnBattle");
         j.WaitForScene(SceneNames.EventBattleMain);
         var battle = j.WaitFor<EventQZBattleIngame>();
+
+        // Over the start animation the board is an empty frame: how the fight stands, and whose idols are on the stage,
+        // wait for the song.
+        var ui = battle.m_rhythmAutoPlayUIMngr;
+        j.WaitUntil("the start animation plays", () => battle.seqState == BaseRhythm.SeqState.BeforeStart, patience: 90);
+        j.Look("battle-start");
+        Entity[] board = [ui.m_rhythmScoreStatus!.Entity, ui.m_rhythmSlider!.Entity, .. ui.m_factionBadge.Select(b => b.Entity)];
+        Assert.All(board, part => Assert.False(part.ActiveInHierarchy, part.Path));
         j.WaitUntil("the song plays", () => battle.IsPlaying(), patience: 90);
+        Assert.True(ui.m_rhythmScoreStatus.Entity.ActiveInHierarchy);
         Assert.Equal(9, Work.eventBattleData.stamina);
         return battle;
     }

@@ -91,8 +91,6 @@ internal sealed class BattleLiveScene : Recipe
         Side(board, player, Anchor.TopLeft, Tone.Rose, "YOU");
         Side(board, rival, Anchor.TopRight, Tone.Sky, "RIVAL");
         player.m_rhythmScore2 = rival.m_rhythmScore;
-        player.m_rhythmScoreStatus = board.Label("", TypeSize.Heading).Heavy().Centred().Tinted(Palette.White)
-            .Outlined(Tone.Gold.Deep).At(Anchor.Top, 0, 10, 160, 44);
         Status(board, player);
 
         var slider = board.Group("Slider").At(Anchor.Bottom, 0, 16, BoardWidth - 48, 24).Add<Slider>();
@@ -123,16 +121,19 @@ internal sealed class BattleLiveScene : Recipe
     }
 
     /// <summary>
-    /// The status's picture beside its word: it leaps when the player breaks away from a close fight, and sinks when
-    /// the rival does.
+    /// The status's word and its picture, which wait for the song with the slider: the picture leaps when the player
+    /// breaks away from a close fight, and sinks when the rival does.
     /// </summary>
     private static void Status(Component board, UIEventQZBattleIngame player)
     {
         (Icon Icon, Tone Tone)[] looks =
             [(Icons.Down, Tone.Violet), (Icons.Down, Tone.Sky), (Icons.Bolt, Tone.Gold), (Icons.Up, Tone.Rose),
             (Icons.Crown, Tone.Gold)];
-        Image picture = board.Emblem(looks[2].Icon, looks[2].Tone, 36).Pinned(Anchor.Top, 0, 54, 36, 36);
-        var status = player.m_currentScoreStatusObj = picture.Add<EventQZBattleScoreStatus>();
+        var group = board.Group("Status").At(Anchor.Top, 0, 10, 160, 80);
+        player.m_rhythmScoreStatus = group.Label("", TypeSize.Heading).Heavy().Centred().Tinted(Palette.White)
+            .Outlined(Tone.Gold.Deep).At(Anchor.Top, 0, 0, 160, 44);
+        Image picture = group.Emblem(looks[2].Icon, looks[2].Tone, 36).Pinned(Anchor.Top, 0, 44, 36, 36);
+        var status = player.m_currentScoreStatusObj = group.Add<EventQZBattleScoreStatus>();
         (status.m_rhythmAutoPlayUIMngr, status.m_scoreStatusImage) = (player, picture);
         status.m_currentScoreStatusSprites = [.. looks.Select(look => look.Icon.Emblem(look.Tone).Sprite())];
         player.m_currentScoreStatusAnim = picture.Playing(

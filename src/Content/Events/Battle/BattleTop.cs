@@ -121,7 +121,7 @@ internal static class BattleTop
         var panel = page.Panel("Wins").At(Anchor.TopRight, Metrics.Margin, Top + 368, SideWidth, 72);
         panel.Opens(Entrance.FromRight);
         panel.Emblem(Icons.Trophy, Tone.Gold, 48).At(Anchor.Left, 14, 0);
-        page.m_winCnt = panel.Heading("{0} wins this week", TypeSize.Button).Aligned(Alignment.MiddleLeft)
+        page.m_winCnt = panel.Heading("Wins this week: {0}", TypeSize.Button).Aligned(Alignment.MiddleLeft)
             .At(Anchor.Left, 76, 0, 200, 40);
         page.m_revengeBonusBadge = panel.Badge("Revenge boost!", Tone.Rose, 152).Plate.At(Anchor.Right, 14, 0).Entity;
     }

@@ -347,16 +347,18 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         seqState = SeqState.BeforeStart;
         var ui = m_rhythmAutoPlayUIMngr;
 
-        // Without a stage there is nothing to switch, and no badge shows.
+        SetSpeaker();
+        yield return ui.m_effectMngr.yPlayStartAnimation();
+        yield return WaitFor.Seconds(1.2f);
+
+        // The badge shows with the board, not over the start animation; without a stage there is nothing to switch,
+        // and no badge shows.
         bool hasStage = stage != null;
         if (hasStage)
         {
             ui.SetFactionBadge(isEnemyOnStage: GetCutscene() is { isEnemySide: true });
         }
 
-        SetSpeaker();
-        yield return ui.m_effectMngr.yPlayStartAnimation();
-        yield return WaitFor.Seconds(1.2f);
         ui.SetActiveUI(m_tequnique);
         m_rhythmAutoPlayUIMngr2.SetActiveUI(m_tequnique2);
         ui.PlayScoreStatusEffect();
