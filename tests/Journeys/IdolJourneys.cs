@@ -2,9 +2,12 @@ using Solvaren.Content.Songs;
 using Solvaren.Content.Talks;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using static Solvaren.Game.Idol.ActorFacialControllerEx;
 using static Solvaren.Game.Idol.ActorMotionController;
 
@@ -182,12 +185,18 @@ public sealed class IdolJourneys : JourneyTests
             return (idol.GetAllInChildren<Component>(true).Length, GC.GetTotalMemory(forceFullCollection: true));
         }
 
+        // The home's carousels turn a page every 5 s and keep each banner's picture once shown (480 x 168, 315 KiB
+        // each): every picture is loaded first, so that what they fill in meanwhile is not counted as hers.
+        foreach (BannerData banner in Work.homeData.bannerList)
+        {
+            ResourceManager.Load<Sprite>(string.Format(UIBanner.kPathBannerImage, banner.image_id));
+        }
+
         var before = Change(4);
         var after = Change(100);
         Assert.Equal(before.Objects, after.Objects);
-        // The home lives on around her while she changes (its idols talk and walk), and that is counted too: whole
-        // runs have measured 2.05 to 2.10 MB since the navigator greets and asks unasked.
-        Assert.InRange(after.Bytes - before.Bytes, long.MinValue, 2_500_000);
+        // The home lives on around her while she changes (its idols talk and walk), and that is counted too.
+        Assert.InRange(after.Bytes - before.Bytes, long.MinValue, 2_000_000);
     }
 
     private static SkinnedMeshRenderer Head(BaseChara idol) =>

@@ -1,5 +1,4 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
@@ -41,10 +40,13 @@ public sealed class WindowJourneys : JourneyTests
         j.GoOnHome();
         LookAtIdols(j, "window-home", count: 1 + HomeCharaView.instance.manager.list.Count);
 
-        // In a window the navigator's greeting can hold the room alone under her words; its close button is the
-        // player's way back to the menus.
-        j.TapUntil("the menus are up", () => Work.homeData.homeMode == HomeData.HomeMode.Normal, "BtnWatchClose");
-        j.Tap("Live");
+        // A home left alone for 20 s after the greeting turns to watching, and in a slow run the idols can take that
+        // long to come in: the player then closes the watching with its button, which brings the menus back, and goes
+        // on to the songs.
+        j.TapUntil(
+            "the songs are on their way",
+            () => SceneManager.isLoading || SceneManager.currentSceneName == SceneNames.RhythmSelectMusic,
+            "BtnWatchClose", "Live");
         j.WaitForScene(SceneNames.RhythmSelectMusic);
         j.WaitFor<PopupTutorialDescription>();
         j.Look("window-help");
