@@ -237,6 +237,7 @@ public sealed class BattleJourneys : JourneyTests
         var result = Work.eventBattleData.result;
         Assert.InRange(result.resultRank, 1, 6);
         Assert.True(result.getPoint > 0);
+        Assert.True(result.getFunNum > 0);
         var stage = j.WaitFor<UIEventQZBattleResultBackStage>();
         j.WaitUntil("the unit poses", () => stage.actorCount == UIEventQZBattleResultBackStage.ActorCnt, patience: 20);
         j.Watch(1.5f);

@@ -118,12 +118,13 @@ internal static class CommandTable
         ["event.GetGuestList"] = new(EventRaidCommands.GetGuests),
         ["event.GetEventRaidMyPageData"] = new(EventRaidCommands.GetMyPage),
         ["event.UseEventRaidStaminaRecoverItem"] = new(EventRaidCommands.UseStaminaItem),
-        // The tutorial. Its live is played on a chart of its own, so the server keeps none of the figures reported.
+        // The tutorial. Its live is played on a chart of its own, so the server keeps only its rank of the figures
+        // reported.
         ["tutorial.CreateNewUser"] = new(TutorialCommands.CreateNewUser),
         ["tutorial.ChooseFirstActorArr"] = new(TutorialCommands.ChooseFirstActors),
         ["tutorial.FinishTutorialRhythm"] = new(
             TutorialCommands.FinishLive,
-            Unread: ["music_id", "difficulty", "total_score", "result_rank", "combo", "technique_point", "mvp_ranking",
+            Unread: ["music_id", "difficulty", "total_score", "combo", "technique_point", "mvp_ranking",
                 "emotion_variable"]),
         ["tutorial.ReceiveTutorialReward"] = new(TutorialCommands.ReceiveReward),
         ["tutorial.ReceiveTutorialPresentArr"] = new(TutorialCommands.ReceivePresents),

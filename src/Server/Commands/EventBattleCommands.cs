@@ -141,7 +141,14 @@ internal static class EventBattleCommands
         int gained = (basePoint * rate / 100 + scoreBonus) * open.Consume;
         battle.Progress.Points = (int)Math.Min((long)battle.Progress.Points + gained, int.MaxValue);
         battle.Count(isWin: outcome == Won);
-        return Close(call, battle, new(rank, basePoint, rate / 100f, scoreBonus), gained);
+        LiveOutcome.PayFans(call.Career, live, report);
+        battle.Battle.Open = null;
+        return new(
+            Result: new FinishedBattle(
+                call.Career.DescribeProgress(),
+                Points(battle, gained),
+                Describe(battle, new(rank, basePoint, rate / 100f, scoreBonus))),
+            GameState: new BattleUnfinishedState(EventBattleUnfinished: false));
     }
 
     /// <summary>Gives up an interrupted battle: the stamina stays spent and nothing is paid.</summary>
@@ -197,11 +204,11 @@ internal static class EventBattleCommands
     private static BattleEvent Open(Call call, bool isEntering = false) =>
         new(call, call.Arguments.Int("event_id"), isEntering);
 
-    private static Answer Close(Call call, BattleEvent battle, BattleResultView result, int gained = 0)
+    private static Answer Close(Call call, BattleEvent battle, BattleResultView result)
     {
         battle.Battle.Open = null;
         return new(
-            Result: new BattlePointsAnswer(Points(battle, gained), Describe(battle, result)),
+            Result: new BattlePointsAnswer(Points(battle, 0), Describe(battle, result)),
             GameState: new BattleUnfinishedState(EventBattleUnfinished: false));
     }
 

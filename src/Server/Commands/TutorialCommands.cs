@@ -57,9 +57,11 @@ internal static class TutorialCommands
             throw ApiException.Refused("Please choose your first idols first.");
         }
 
+        // Checked before anything is counted, so that a bad rank changes nothing.
+        int rank = call.Arguments.Int("result_rank", 0, ResultRules.TopScoreRank);
         if (player.TutorialStage == ActorSelect)
         {
-            CountLive(call);
+            CountLive(call, rank);
         }
 
         return new(
@@ -67,7 +69,11 @@ internal static class TutorialCommands
             GameState: new HelpState(player.TutorialStep));
     }
 
-    private static void CountLive(Call call)
+    /// <summary>
+    /// Counts the play and the rank that the player was shown, so that the song's missions agree with the result;
+    /// score and combo were made on the tutorial's own chart and say nothing of the song's.
+    /// </summary>
+    private static void CountLive(Call call, int rank)
     {
         var player = call.Player;
         if (player.FindRecord(TutorialMusicId, TutorialDifficulty) is not { } record)
@@ -77,6 +83,7 @@ internal static class TutorialCommands
         }
 
         record.Plays++;
+        record.ScoreRank = Math.Max(record.ScoreRank, rank);
         new SongMissions(call.Career, TutorialMusicId).Settle();
         call.Career.HappenAfterTutorialLive();
         player.TutorialStage = FirstRhythm;

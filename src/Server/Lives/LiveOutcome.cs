@@ -92,10 +92,23 @@ internal sealed class LiveOutcome(Career career)
         }
     }
 
+    /// <summary>Each rank above D adds a tenth.</summary>
+    private static int Scale(int amount, OpenLive live, LiveReport report) =>
+        amount * (9 + report.ScoreRank) / 10 * live.Multiplier;
+
+    /// <summary>The fans that a live brings each member of its unit: twice as many for the MVP.</summary>
+    public static void PayFans(Career career, OpenLive live, LiveReport report)
+    {
+        int fans = Scale(career.Tables.Difficulties[live.Difficulty].Fans, live, report);
+        foreach (var member in live.Deck.Members)
+        {
+            career.Player.Idols[member.ActorId].Fans += fans * (member.ActorId == report.MvpActorId ? 2 : 1);
+        }
+    }
+
     private void Pay(OpenLive live, LiveReport report)
     {
-        // Each rank above D adds a tenth.
-        int Scale(int amount) => amount * (9 + report.ScoreRank) / 10 * live.Multiplier;
+        int Scale(int amount) => LiveOutcome.Scale(amount, live, report);
 
         var pay = m_tables.Difficulties[live.Difficulty];
         career.AddExp(Scale(pay.Exp));
@@ -105,11 +118,11 @@ internal sealed class LiveOutcome(Career career)
             career.AddItem(ItemRow.GachaPoints, m_tables.Rules.GuestGachaPoints * live.Multiplier);
         }
 
+        PayFans(career, live, report);
         foreach (var member in live.Deck.Members)
         {
             int share = member.ActorId == report.MvpActorId ? 2 : 1;
             var idol = m_player.Idols[member.ActorId];
-            idol.Fans += Scale(pay.Fans) * share;
             career.AddTrust(member.ActorId, Scale(pay.TrustExp) * share);
             career.AddCardExp(member.CardIds[0], Scale(pay.CardExp));
             Moods.Change(career, idol, Moods.PerLive);

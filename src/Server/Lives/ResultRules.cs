@@ -8,6 +8,9 @@ internal static class ResultRules
     /// <summary>The highest rank that the game gives without its extended ranks, which stay off here.</summary>
     private const int HighestScoreRank = 6;
 
+    /// <summary>The best score rank on the wire, SSS.</summary>
+    public const int TopScoreRank = HighestScoreRank + 1;
+
     /// <summary>From 1 (D) to 7 (SSS): the highest rank whose share of the point border the score reaches.</summary>
     public static int ScoreRank(int score, int pointBorder, float[] judges)
     {

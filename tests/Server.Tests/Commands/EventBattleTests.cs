@@ -47,7 +47,11 @@ public class EventBattleTests : ServerFixture
         Assert.True(player.Send("event.battle.ReadyEventBattle", Ready()).IsRefusal());
 
         // 600 leads 500 by 20 %: rank 1 pays twice the song's 100 and the rival's 20, and a point for each 100.
+        int[] fansBefore = player.State().Ints("actor_list", "total_fan_num");
         var finish = player.Call("event.battle.FinishEventBattle", Finish(player, 600, 500));
+        int[] fans = [.. finish.Ints("actor_list", "total_fan_num").Zip(fansBefore, (after, before) => after - before)];
+        Assert.True(fans[1] > 0);
+        Assert.Equal([2 * fans[1], fans[1], fans[1], fans[1], fans[1], 0], fans);
         Assert.Equal((1, 120, 6), (finish.Int("event_battle_data.event_battle_result.battle_result_rank"),
             finish.Int("event_battle_data.event_battle_result.base_point"),
             finish.Int("event_battle_data.event_battle_result.score_bonus")));

@@ -4,12 +4,13 @@ public class TutorialTests : ServerFixture
 {
     private static readonly object s_named = new { name = "Aoi", nickname = "", production_name = "", production_nickname = "" };
 
-    private static readonly object s_tutorialLive = new
+    /// <summary>The tutorial's live as the result screen reports it; S by default.</summary>
+    private static object TutorialLive(int rank = 5) => new
     {
         music_id = 9,
         difficulty = 1,
         total_score = 40000,
-        result_rank = 3,
+        result_rank = rank,
         combo = 20,
         technique_point = 0,
         mvp_ranking = "{}",
@@ -51,9 +52,15 @@ public class TutorialTests : ServerFixture
         Assert.Equal(20000000, player.State().Int("tutorial_step"));
         Assert.Equal([1, 2, 3, 5, 4], player.Call("tutorial.ChooseFirstActorArr", Chosen(6, 4)).Ints("user_deck_list.0.deck_list", "actor_id"));
         int exp = player.State().Int("user.exp");
-        Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", s_tutorialLive).Int("tutorial_step"));
+        Assert.NotEqual(200, player.Send("tutorial.FinishTutorialRhythm", TutorialLive(rank: 8)).Code());
+        Assert.Equal(20000000, player.State().Int("tutorial_step"));
+        Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", TutorialLive()).Int("tutorial_step"));
+
+        // The live's S rank meets the song's rank mission; its score, made on the tutorial's own chart, does not count.
+        var missions = player.Call("mission.GetUserMusicMissionList", new { music_id = 9 });
+        Assert.Equal([4, 4, 2], missions.Ints("music_mission_list", "status"));
         int jewels = player.State().Item(4);
-        Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", s_tutorialLive).Int("tutorial_step"));
+        Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", TutorialLive()).Int("tutorial_step"));
         Assert.Equal((exp, jewels), (player.State().Int("user.exp"), player.State().Item(4)));
 
         // The live brings the first talk, which plays by itself; reading it leads into the home.

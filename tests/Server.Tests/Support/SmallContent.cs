@@ -68,12 +68,16 @@ internal static class SmallContent
                 """,
             ["ms_mission_sheet"] = """
                 [{mission_sheet_id:11,mission_type:9,target_id:1,page:1},
-                 {mission_sheet_id:12,mission_type:9,target_id:1,page:2}]
+                 {mission_sheet_id:12,mission_type:9,target_id:1,page:2},
+                 {mission_sheet_id:91,mission_type:9,target_id:9,page:1}]
                 """,
             ["ms_mission"] = """
                 [{mission_id:1,mission_sheet_id:11,category:9003,clear_point:1,reward_id:1},
                  {mission_id:2,mission_sheet_id:11,category:9004,clear_point:900,reward_id:1},
-                 {mission_id:3,mission_sheet_id:12,category:9003,clear_point:9,reward_id:1}]
+                 {mission_id:3,mission_sheet_id:12,category:9003,clear_point:9,reward_id:1},
+                 {mission_id:91,mission_sheet_id:91,category:9003,clear_point:1,reward_id:1},
+                 {mission_id:92,mission_sheet_id:91,category:9001,clear_point:3,reward_id:1},
+                 {mission_id:93,mission_sheet_id:91,category:9004,clear_point:900,reward_id:1}]
                 """,
             ["ms_skill"] = "[{skill_id:1,skill_effect_id:1}]",
             ["ms_skill_effect"] = "[{skill_effect_id:1,max_lv:5}]",

@@ -29,6 +29,21 @@ internal sealed record BattlePoints(int EventId, int EventPointTotal, int AddEve
 /// <summary>What the home and a finished battle tell: the points and the gauge.</summary>
 internal sealed record BattlePointsAnswer(IEnumerable<BattlePoints> UserEventData, BattleDataView EventBattleData);
 
+/// <summary>A battle played to its end: the points and the gauge, with the fans that it brought the unit.</summary>
+internal sealed record FinishedBattle : Progress
+{
+    public FinishedBattle(Progress progress, IEnumerable<BattlePoints> userEventData, BattleDataView eventBattleData)
+        : base(progress)
+    {
+        UserEventData = userEventData;
+        EventBattleData = eventBattleData;
+    }
+
+    [JsonPropertyOrder(1)] public IEnumerable<BattlePoints> UserEventData { get; }
+
+    [JsonPropertyOrder(1)] public BattleDataView EventBattleData { get; }
+}
+
 /// <summary>The player's points and places in the battle event, and the places of an ended week, told once.</summary>
 /// <param name="EventPoint">The points that the top shows: those of the whole event, as in any event.</param>
 internal sealed record BattleEventUser(
