@@ -8,7 +8,7 @@ namespace Solvaren.Desktop.OpenGl;
 /// <summary>The engine's graphics device on an OpenGL 3.3 core context, which must be current.</summary>
 internal sealed unsafe class GlDevice : IGraphicsDevice
 {
-    private const long TrimAfterBytes = 32 << 20;
+    private const long TrimAfterBytes = 8 << 20;
 
     private readonly ConcurrentQueue<GlResource> m_retired = new();
     private readonly Dictionary<(ShaderPass Pass, bool ShapesMask), GlProgram?> m_programs = [];
@@ -41,7 +41,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>How many objects it holds that have been neither deleted nor retired.</summary>
     public int Live => m_live - m_retired.Count;
 
-    public void Created(GlResource resource) => m_live++;
+    public void Created() => m_live++;
 
     public void Retire(GlResource resource) => m_retired.Enqueue(resource);
 

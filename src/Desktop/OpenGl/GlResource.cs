@@ -13,7 +13,7 @@ internal abstract class GlResource : IDisposable
     protected GlResource(GlDevice device)
     {
         m_device = device;
-        device.Created(this);
+        device.Created();
     }
 
     ~GlResource() => m_device.Retire(this);
