@@ -8,12 +8,17 @@ namespace Solvaren.Desktop.OpenGl;
 /// <summary>The engine's graphics device on an OpenGL 3.3 core context, which must be current.</summary>
 internal sealed unsafe class GlDevice : IGraphicsDevice
 {
+    private const long TrimAfterBytes = 8 << 20;
+
     private readonly ConcurrentQueue<GlResource> m_retired = new();
     private readonly Dictionary<(ShaderPass Pass, bool ShapesMask), GlProgram?> m_programs = [];
     private Surface m_target;
     private Viewpoint m_viewpoint;
     private int m_viewpointVersion;
     private RenderTexture? m_depthSource;
+    private int m_live;
+    private long m_freedSinceTrim;
+    private bool m_canTrim = true;
 
     public GlDevice(GL gl)
     {
@@ -33,6 +38,11 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public PixelRect Window { get; set; }
 
+    /// <summary>How many objects it holds that have been neither deleted nor retired.</summary>
+    public int Live => m_live - m_retired.Count;
+
+    public void Created() => m_live++;
+
     public void Retire(GlResource resource) => m_retired.Enqueue(resource);
 
     public void BeginFrame()
@@ -40,6 +50,15 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         while (m_retired.TryDequeue(out GlResource? resource))
         {
             resource.Delete();
+            m_live--;
+            m_freedSinceTrim += resource.Bytes;
+        }
+
+        // Only whole pages go back, and the heap is walked to find them, so it waits until a screen's worth is free.
+        if (m_freedSinceTrim >= TrimAfterBytes && m_canTrim)
+        {
+            m_canTrim = NativeHeap.Trim();
+            m_freedSinceTrim = 0;
         }
     }
 

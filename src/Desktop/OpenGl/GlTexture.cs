@@ -27,6 +27,7 @@ internal sealed unsafe class GlTexture : GlResource
         InternalFormat format = alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
         Handle = Create(texture, format, LayoutOf(texture), GLEnum.UnsignedByte, pixels);
         texture.TakeChanges();
+        Bytes = (long)texture.Width * texture.Height * ((alpha ? 1 : 4) + (DepthHandle != 0 ? 4 : 0));
         if (alpha)
         {
             ReadOnlySpan<int> whiteWithAlpha = [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red];
@@ -44,6 +45,8 @@ internal sealed unsafe class GlTexture : GlResource
     public uint DepthHandle { get; }
 
     public uint Framebuffer { get; }
+
+    public override long Bytes { get; }
 
     /// <summary>Binds it to the active unit, and brings its pixels and sampling up to date.</summary>
     public void Bind(Texture texture)
