@@ -57,10 +57,11 @@ public sealed class HomeJourneys : JourneyTests
             Assert.Equal(chosen, Assert.Single(World.FindAll<HomeCharaSimple>(), each => each is not HomeChara).actorData.actorId);
         }
 
-        // Her words stay up when she has finished, and leaving in the middle of others does no harm.
+        // Her words go when she has finished, and leaving in the middle of others does no harm.
+        j.WaitUntil("her words are gone", () => balloon.text == "");
         j.Watch(5);
         j.Screenshot("home-idle");
-        Assert.NotEqual("", balloon.text);
+        Assert.Equal("", balloon.text);
         j.Tap("BtnNavigator");
         j.Tap("Live");
         j.WaitForScene(SceneNames.RhythmSelectMusic);

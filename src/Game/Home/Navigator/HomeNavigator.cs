@@ -237,7 +237,8 @@ public sealed class HomeNavigator : Component
             && HomeActorActionNormalMaster.instance.Get(talkId) is { } talk)
         {
             home.BindStartupTalk(chara.scenarioCtrl);
-            TalkUnasked(finish => Speak(each => each.LoadStartScenario(talk.miniScenarioId, talk.labelMain, null, finish)));
+            TalkUnasked(finish => Speak((each, end) => each.LoadStartScenario(talk.miniScenarioId, talk.labelMain, null, end),
+                finish));
             return;
         }
 
@@ -281,14 +282,31 @@ public sealed class HomeNavigator : Component
 
     /// <summary>She speaks in the balloon that the room's idols share with her, so she names herself each time.</summary>
     private void Talk(string label, Action? finish = null) =>
-        Speak(chara => chara.LoadStartScenario(kTalk, label, null, finish));
+        Speak((chara, end) => chara.LoadStartScenario(kTalk, label, null, end), finish);
 
-    private void Speak(Action<HomeCharaSimple> start)
+    /// <summary>Starts a talk of hers, which is given the end to run when it is over.</summary>
+    private void Speak(Action<HomeCharaSimple, Action> start, Action? finish)
     {
         if (actor.OrNull() is { } chara)
         {
             m_balloon.SetSpeaker(ActorMaster.Get(chara.actorData.actorId)?.name ?? "");
-            start(chara);
+            start(chara, () =>
+            {
+                EndWords();
+                finish?.Invoke();
+            });
+        }
+    }
+
+    /// <summary>
+    /// Her last line goes with the end of her talk, so that no stale words hang over the room; unless an idol of the
+    /// room is talking to the player meanwhile, whose words the balloon now shows.
+    /// </summary>
+    internal void EndWords()
+    {
+        if (view.OrNull()?.manager.list.Any(data => data.isTalk) != true)
+        {
+            m_balloon.Say("");
         }
     }
 
