@@ -28,7 +28,8 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
         Trimmings();
         if (IsDress)
         {
-            skirt.Flounces(idol);
+            // Her own colour shows under a stage dress; the gala gown's frill is gold.
+            skirt.Flounces(outfit == Outfit.Gala ? Palette.Gold : Pen.Tint(idol.Colour.ToSkia(), 0.5f));
         }
         else
         {
