@@ -77,6 +77,7 @@ public sealed class VrSoundRecipe : Recipe
         song.Button("BtnVrSoundPlay", "Play", Tone.Rose).Size(76, 40).OnClick(bench.Play);
         song.Button("BtnVrSoundStop", "Stop", Tone.Plain).Size(76, 40).OnClick(bench.Stop);
         bench.m_drySoundLabelText = Value(song, 110);
+        (bench.m_drySoundLabelText.Wrap, bench.m_drySoundLabelText.BestFit) = (false, true);
 
         var place = Line(rows, "Place");
         foreach ((string name, PlayerPos position) in (ValueTuple<string, PlayerPos>[])
