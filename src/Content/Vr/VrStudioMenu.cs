@@ -100,12 +100,12 @@ internal static class VrStudioMenu
 
         // The buttons below stay while she changes: a look at them brings the list back after a unit's outfit.
         var rug = VrMenus.Rug(menu, "CoordinateRug", "CoordinateEntries", 130);
-        rug.Entry("BtnVRCoordinateBack", "Back", Icons.Back, Tone.Rose, 210, 140).OnClick(change.Back);
-        rug.Entry("BtnVRCoordinateDress", "Dresses", Icons.Dress, Tone.Violet, 210, 140)
+        rug.Entry("BtnVRCoordinateBack", "Back", Icons.Back, Tone.Rose, 230, 140).OnClick(change.Back);
+        rug.Entry("BtnVRCoordinateDress", "Dresses", Icons.Dress, Tone.Violet, 230, 140)
             .OnClick(change.OpenChangeDressMenu);
-        rug.Entry("BtnVRCoordinateAccessory", "Accessories", Icons.Bow, Tone.Sky, 210, 140)
+        rug.Entry("BtnVRCoordinateAccessory", "Accessories", Icons.Bow, Tone.Sky, 230, 140)
             .OnClick(change.OpenChangeAccessoryMenu);
-        rug.Entry("BtnVRCoordinateRandom", "Surprise me", Icons.Sparkle, Tone.Gold, 210, 140)
+        rug.Entry("BtnVRCoordinateRandom", "Surprise me", Icons.Sparkle, Tone.Gold, 230, 140)
             .OnClick(change.StartRandomCoordinate);
         return menu.Hidden();
     }
