@@ -71,8 +71,15 @@ public sealed class DeveloperJourneys : JourneyTests
         // The overlay's log window collects the log's lines while it is asked for, and none after.
         j.Tap("BtnVrLog");
         Engine.Platform.Log.Info("A line for the VR log window");
+        for (int line = 1; line <= 40; line++)
+        {
+            // More lines than the window holds: the newest show at its foot, and the oldest stay in its text.
+            Engine.Platform.Log.Info($"Line {line} of many");
+        }
+
         j.Step(2);
         Assert.Contains("A line for the VR log window\n", overlay.logText);
+        Assert.EndsWith("Line 40 of many\n", overlay.logText);
         j.Screenshot("developer-vr-log");
         j.Tap("BtnVrLog");
         Engine.Platform.Log.Info("A line after the window closed");

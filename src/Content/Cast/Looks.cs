@@ -40,11 +40,11 @@ internal static class Looks
     }
 
     /// <summary>
-    /// The main colour of the clothes on the 3D idol. The gala gown is white touched with her colour, as her rarest card
-    /// paints its white panels over her colour.
+    /// The main colour of the clothes on the 3D idol. The gala gown is white, as its icon and her rarest card show it;
+    /// its gold lies in the trim, the ribbons and the crown.
     /// </summary>
     public static SKColor ModelColour(CastMember idol, Outfit outfit) =>
-        outfit == Outfit.Gala ? Colour(idol, outfit).Mix(s_cream, 0.72f) : Colour(idol, outfit);
+        outfit == Outfit.Gala ? BodyPainter.Cloth : Colour(idol, outfit);
 
     /// <summary>The stars, piping and buttons.</summary>
     public static SKColor Trim(Outfit outfit) => outfit == Outfit.Snow ? s_silver : Palette.Gold;

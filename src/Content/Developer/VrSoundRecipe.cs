@@ -66,16 +66,18 @@ public sealed class VrSoundRecipe : Recipe
 
     private static void Panel(RectTransform screen, DebugVrSound bench)
     {
-        var panel = screen.Block("Panel", Palette.Night.WithAlpha(210), 16).At(Anchor.TopLeft, 16, 16, 720, 430);
+        // Right of the developer's buttons down the left edge, which stay over every screen.
+        var panel = screen.Block("Panel", Palette.Night.WithAlpha(210), 16).At(Anchor.TopLeft, 144, 16, 664, 430);
         var rows = panel.Group("Rows").Fill(16, 12, 16, 12).Column(6, Alignment.UpperLeft);
-        rows.Label("VR sound", TypeSize.Title).Verbatim().Bold().Tinted(Palette.White).Size(660, Row);
+        rows.Label("VR sound", TypeSize.Title).Verbatim().Bold().Tinted(Palette.White).Size(600, Row);
 
         var song = Line(rows, "Song");
         bench.m_drySoundLabelInput = song.Field("SongLabelInput", "MUS_0001").Size(170, 40);
-        song.Button("BtnVrSoundSet", "Set", Tone.Sky).Size(80, 40).OnClick(bench.SetSoundLabel);
-        song.Button("BtnVrSoundPlay", "Play", Tone.Rose).Size(80, 40).OnClick(bench.Play);
-        song.Button("BtnVrSoundStop", "Stop", Tone.Plain).Size(80, 40).OnClick(bench.Stop);
-        bench.m_drySoundLabelText = Value(song, 170);
+        song.Button("BtnVrSoundSet", "Set", Tone.Sky).Size(76, 40).OnClick(bench.SetSoundLabel);
+        song.Button("BtnVrSoundPlay", "Play", Tone.Rose).Size(76, 40).OnClick(bench.Play);
+        song.Button("BtnVrSoundStop", "Stop", Tone.Plain).Size(76, 40).OnClick(bench.Stop);
+        bench.m_drySoundLabelText = Value(song, 110);
+        (bench.m_drySoundLabelText.Wrap, bench.m_drySoundLabelText.BestFit) = (false, true);
 
         var place = Line(rows, "Place");
         foreach ((string name, PlayerPos position) in (ValueTuple<string, PlayerPos>[])
@@ -108,13 +110,14 @@ public sealed class VrSoundRecipe : Recipe
     /// <summary>Every tuning value of the mix by its name, as it starts; a number typed over one changes it.</summary>
     private static void Parameters(RectTransform screen, DebugVrSound bench)
     {
-        var box = screen.Block("Parameters", Palette.Night.WithAlpha(210), 16).At(Anchor.TopRight, 16, 88, 370, 530);
+        var box = screen.Block("Parameters", Palette.Night.WithAlpha(210), 16).At(Anchor.TopRight, 16, 88, 300, 530);
         var grid = box.Group("Values").Fill(12, 8, 12, 8).Column(0, Alignment.UpperLeft);
         var defaults = new VRSoundMix();
         foreach (var field in typeof(VRSoundMix).GetFields().Where(field => field.FieldType == typeof(float)))
         {
-            var line = grid.Group(field.Name).Size(346, 19).Row(8, Alignment.MiddleLeft);
-            line.Label(field.Name, 12).Verbatim().Tinted(Palette.Line).Size(262, 19).Aligned(Alignment.MiddleLeft);
+            var line = grid.Group(field.Name).Size(276, 19).Row(8, Alignment.MiddleLeft);
+            var name = line.Label(field.Name, 12).Verbatim().Tinted(Palette.Line).Size(192, 19).Aligned(Alignment.MiddleLeft);
+            (name.Wrap, name.BestFit, name.MinFontSize) = (false, true, 9);
             var value = line.Field(field.Name + "Text").Size(76, 19);
             (value.Label.FontSize, value.Text) = (12, ((float)field.GetValue(defaults)!).ToString(
                 DebugVrSound.kFloatValueFormat, CultureInfo.InvariantCulture));
@@ -128,8 +131,8 @@ public sealed class VrSoundRecipe : Recipe
 
     private static RectTransform Line(RectTransform rows, string name)
     {
-        var line = rows.Group(name).Size(688, Row).Row(8, Alignment.MiddleLeft);
-        line.Label(name, TypeSize.Small).Verbatim().Tinted(Palette.Line).Size(96, Row).Aligned(Alignment.MiddleLeft);
+        var line = rows.Group(name).Size(632, Row).Row(8, Alignment.MiddleLeft);
+        line.Label(name, TypeSize.Small).Verbatim().Tinted(Palette.Line).Size(84, Row).Aligned(Alignment.MiddleLeft);
         return line;
     }
 

@@ -45,15 +45,7 @@ internal static class Accessories
                 Ornaments.At(new(0, -58, -96), 1.15f, yaw: 180), Skeleton.Head, Finish.Plain(own))),
             "sidebow" => Make(name, sculpt => sculpt.Bow(
                 Ornaments.At(new(62, -42, 92), 0.55f, 18, 32), Skeleton.Head, Finish.Plain(Pen.Tint(own, 0.2f)))),
-            "tiara" => Make(name, sculpt =>
-            {
-                foreach ((float x, float scale) in (ReadOnlySpan<(float, float)>)[(-42, 0.55f), (0, 0.8f), (42, 0.55f)])
-                {
-                    sculpt.Star(
-                        Ornaments.At(new(x, -104 + MathF.Abs(x) * 0.25f, 92 - MathF.Abs(x) * 0.3f), scale, 0, x * 0.7f),
-                        Skeleton.Head, Finish.Plain(Palette.Gold));
-                }
-            }),
+            "tiara" => Make(name, Tiara),
             "cheekstar" => Make(name, sculpt => sculpt.Star(
                 Ornaments.At(new(50, 42, 90), 0.32f, 10, 28), Skeleton.Head, Finish.Plain(s_blush))),
             "pearls" => Make(name, sculpt =>
@@ -97,6 +89,17 @@ internal static class Accessories
             sculpt.Tube(3, Finish.Plain(s_wire) with { Outline = 0 }, [At(79, 76), At(92, 0)], _ => Vector3.UnitY);
         }
     });
+
+    /// <summary>Three gold stars along the top of the head, the middle one the largest.</summary>
+    public static void Tiara(Sculpt sculpt)
+    {
+        foreach ((float x, float scale) in (ReadOnlySpan<(float, float)>)[(-42, 0.55f), (0, 0.8f), (42, 0.55f)])
+        {
+            sculpt.Star(
+                Ornaments.At(new(x, -104 + MathF.Abs(x) * 0.25f, 92 - MathF.Abs(x) * 0.3f), scale, 0, x * 0.7f),
+                Skeleton.Head, Finish.Plain(Palette.Gold));
+        }
+    }
 
     private static Part Make(string name, Action<Sculpt> shape)
     {

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Solvaren.Content.Cast;
+using Solvaren.Content.Theme;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 
@@ -27,7 +28,8 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
         Trimmings();
         if (IsDress)
         {
-            skirt.Flounces(idol);
+            // Her own colour shows under a stage dress; the gala gown's frill is gold.
+            skirt.Flounces(outfit == Outfit.Gala ? Palette.Gold : Pen.Tint(idol.Colour.ToSkia(), 0.5f));
         }
         else
         {
@@ -71,7 +73,13 @@ internal sealed class BodyModel(CastMember idol, Outfit outfit)
 
     private void Trimmings()
     {
-        Finish ribbon = Finish.Plain(Pen.Shade(m_colour, 0.1f));
+        // The gala gown is white with gold, and the crown of its name goes on her head with it.
+        Finish ribbon = Finish.Plain(outfit == Outfit.Gala ? Palette.Gold : Pen.Shade(m_colour, 0.1f));
+        if (outfit == Outfit.Gala)
+        {
+            Accessories.Tiara(Sculpt);
+        }
+
         Sculpt.Bow(Ornaments.At(new(0, 178, 54), IsDress ? 0.92f : 0.68f), Skeleton.Chest, ribbon);
         if (IsDress)
         {

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Solvaren.Content.Cast;
 using Solvaren.Game.Idol;
 
@@ -32,11 +33,12 @@ internal sealed class SkirtModel
         });
     }
 
-    public void Flounces(CastMember idol)
+    /// <param name="underFrill">The colour of the frill that shows under the skirt's hem.</param>
+    public void Flounces(SKColor underFrill)
     {
         var frill = new Finish(Fabrics.Frill);
         Tier(new Finish(Fabrics.Skirt), 12, 5, 482, 160, 0.64f);
-        Tier(frill with { Tint = Pen.Tint(idol.Colour.ToSkia(), 0.5f) }, 12, 1, 522, 168, 0.72f, from: 0.62f);
+        Tier(frill with { Tint = underFrill }, 12, 1, 522, 168, 0.72f, from: 0.62f);
         Tier(frill with { Tint = BodyPainter.Cloth }, 20, 1, 552, 170, 0.8f, from: 0.72f);
         Petticoat(Finish.Plain(BodyPainter.Cloth), 520, 148);
     }

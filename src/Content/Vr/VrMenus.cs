@@ -26,6 +26,9 @@ internal static class VrMenus
     /// <summary>How far the words' cylinder turns from one edge of a board to the other.</summary>
     private const int CurveDegrees = 20;
 
+    /// <summary>The size of an entry's word on a rug, which lies far smaller in the eyes than a flat screen's.</summary>
+    private const float EntryTypeSize = 40;
+
     /// <summary>
     /// The entries' size as they spring up: near their own, so that no frame shows small buttons in the wide strip.
     /// </summary>
@@ -49,12 +52,12 @@ internal static class VrMenus
         home.m_parentCanvas = foot;
         home.m_canvasGroup = homeRoot.Add<CanvasGroup>();
         var entries = Rug(homeRoot, "Rug", "Entries", 110);
-        entries.TileButton("BtnVRMove", "Rooms", Icons.Place, Tone.Mint).Size(150, 130).OnClick(home.OpenHomeGroundMoveMenu);
-        entries.TileButton("BtnVRNavi", "Navigator", Icons.Person, Tone.Rose).Size(150, 130)
+        entries.Entry("BtnVRMove", "Rooms", Icons.Place, Tone.Mint, 176, 140).OnClick(home.OpenHomeGroundMoveMenu);
+        entries.Entry("BtnVRNavi", "Navigator", Icons.Person, Tone.Rose, 176, 140)
             .OnClick(home.OpenNaviMemberChangeMenu);
-        entries.TileButton("BtnVRSettings", "Settings", Icons.Gear, Tone.Sky).Size(150, 130).OnClick(home.OpenSettingMenu);
-        entries.TileButton("BtnVRStudio", "Studio", Icons.Camera, Tone.Gold).Size(150, 130).OnClick(home.OpenStudioMenu);
-        entries.TileButton("BtnVRVideo", "Videos", Icons.Movie, Tone.Violet).Size(150, 130).OnClick(home.OpenMusicVideoMenu);
+        entries.Entry("BtnVRSettings", "Settings", Icons.Gear, Tone.Sky, 176, 140).OnClick(home.OpenSettingMenu);
+        entries.Entry("BtnVRStudio", "Studio", Icons.Camera, Tone.Gold, 176, 140).OnClick(home.OpenStudioMenu);
+        entries.Entry("BtnVRVideo", "Videos", Icons.Movie, Tone.Violet, 176, 140).OnClick(home.OpenMusicVideoMenu);
 
         var opener = homeRoot.Group("MenuButtonArea").AcrossBottom(0, 200);
         opener.Icon(Icons.Menu, Palette.White, 64).At(Anchor.Centre, -90, 0);
@@ -82,7 +85,7 @@ internal static class VrMenus
         var plate = board.Block("Plate", Palette.Night.WithAlpha(110), 40).AcrossBottom(0, 200);
         plate.RaycastTarget = true;
         var back = plate.Group("Entries").Fill(20, 20, 20, 20).Row(Metrics.Gap);
-        back.TileButton("BtnVRHuman", "Back to me", Icons.Person, Tone.Rose).Size(220, 150).OnClick(foot.BackHumanVRMode);
+        back.Entry("BtnVRHuman", "Back to me", Icons.Person, Tone.Rose, 240, 150).OnClick(foot.BackHumanVRMode);
         foot.m_animator = Opening(foot, null, "Board/Plate/Entries");
         Curved(root);
         return root;
@@ -137,6 +140,21 @@ internal static class VrMenus
         var animator = foot.Entity.Add<Animator>();
         (animator.Controller, animator.UnscaledTime) = (controller, true);
         return animator;
+    }
+
+    /// <summary>
+    /// An entry on a rug: a tile whose word reads from where the eyes are, larger than on a flat screen and in white on
+    /// a dark edge whatever the tile's colour; a long word shrinks to fit its tile.
+    /// </summary>
+    internal static ButtonEx Entry(this Component parent, string name, string text, Icon icon, Tone tone, float width, float height)
+    {
+        var button = parent.TileButton(name, text, icon, tone).Size(width, height);
+        var caption = button.Caption().AcrossBottom(10, 46, 6).Tinted(Palette.White).Outlined(tone.Deep, 4);
+        caption.FontSize = EntryTypeSize;
+        caption.Wrap = false;
+        caption.BestFit = true;
+        caption.MinFontSize = TypeSize.Heading;
+        return button;
     }
 
     /// <summary>The strip along the bottom of a board that the entries stand on; a look on it keeps the menu open.</summary>

@@ -190,10 +190,12 @@ public sealed class VrRecipe : Recipe
 
         overlay.m_speechText = SpeechLine(root.Group("Speech").AcrossBottom(Metrics.Margin, 96, Metrics.Margin));
 
-        // The developer's window on the log, which keeps every line it was given; hidden until it is asked for.
-        var log = root.Block("LogWindow", Palette.Night.WithAlpha(170), Metrics.SmallRadius).At(Anchor.TopRight, Metrics.Margin, Metrics.Margin, 520, 300);
+        // The developer's window on the log, which keeps every line it was given; hidden until it is asked for. The
+        // newest lines stand at its foot, and the older ones pass out at its top edge.
+        var log = root.Block("LogWindow", Palette.Night.WithAlpha(170), Metrics.SmallRadius)
+            .At(Anchor.TopRight, Metrics.Margin, Metrics.Margin, 520, 300).Clipping();
         log.RaycastTarget = false;
-        overlay.m_outputText = log.Label("", TypeSize.Small).Verbatim().Aligned(Alignment.UpperLeft).Tinted(Palette.White)
+        overlay.m_outputText = log.Label("", TypeSize.Small).Verbatim().Aligned(Alignment.LowerLeft).Tinted(Palette.White)
             .Fill(10, 10, 10, 10);
         log.Entity.SetActive(false);
 

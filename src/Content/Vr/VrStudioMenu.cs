@@ -24,14 +24,14 @@ internal static class VrStudioMenu
 
         var entries = VrMenus.Rug(root, "StudioRug", "StudioEntries", 130);
         // Back comes first, away from where the home's studio button was, on which the look may still rest.
-        entries.TileButton("BtnVRStudioBack", "Back", Icons.Back, Tone.Rose).Size(170, 130).OnClick(studio.Close);
-        entries.TileButton("BtnVRStudioPaper", "Backdrop", Icons.Picture, Tone.Sky).Size(170, 130)
+        entries.Entry("BtnVRStudioBack", "Back", Icons.Back, Tone.Rose, 176, 140).OnClick(studio.Close);
+        entries.Entry("BtnVRStudioPaper", "Backdrop", Icons.Picture, Tone.Sky, 176, 140)
             .OnClick(studio.OpenBackPanelMenu);
-        entries.TileButton("BtnVRStudioView", "View", Icons.Eye, Tone.Mint).Size(170, 130)
+        entries.Entry("BtnVRStudioView", "View", Icons.Eye, Tone.Mint, 176, 140)
             .OnClick(studio.OpenCameraMoveMenu);
-        entries.TileButton("BtnVRStudioDress", "Outfit", Icons.Dress, Tone.Violet).Size(170, 130)
+        entries.Entry("BtnVRStudioDress", "Outfit", Icons.Dress, Tone.Violet, 176, 140)
             .OnClick(studio.OpenChangeCoordinateMenu);
-        entries.TileButton("BtnVRStudioIdol", "Idol", Icons.People, Tone.Gold).Size(170, 130)
+        entries.Entry("BtnVRStudioIdol", "Idol", Icons.People, Tone.Gold, 176, 140)
             .OnClick(studio.OpenChangeDressCharaMenu);
         studio.m_menuButtonArea = entries.Parent!.Entity;
         studio.m_menuButtonRoot = entries.Entity;
@@ -100,12 +100,12 @@ internal static class VrStudioMenu
 
         // The buttons below stay while she changes: a look at them brings the list back after a unit's outfit.
         var rug = VrMenus.Rug(menu, "CoordinateRug", "CoordinateEntries", 130);
-        rug.TileButton("BtnVRCoordinateBack", "Back", Icons.Back, Tone.Rose).Size(200, 130).OnClick(change.Back);
-        rug.TileButton("BtnVRCoordinateDress", "Dresses", Icons.Dress, Tone.Violet).Size(200, 130)
+        rug.Entry("BtnVRCoordinateBack", "Back", Icons.Back, Tone.Rose, 230, 140).OnClick(change.Back);
+        rug.Entry("BtnVRCoordinateDress", "Dresses", Icons.Dress, Tone.Violet, 230, 140)
             .OnClick(change.OpenChangeDressMenu);
-        rug.TileButton("BtnVRCoordinateAccessory", "Accessories", Icons.Bow, Tone.Sky).Size(200, 130)
+        rug.Entry("BtnVRCoordinateAccessory", "Accessories", Icons.Bow, Tone.Sky, 230, 140)
             .OnClick(change.OpenChangeAccessoryMenu);
-        rug.TileButton("BtnVRCoordinateRandom", "Surprise me", Icons.Sparkle, Tone.Gold).Size(200, 130)
+        rug.Entry("BtnVRCoordinateRandom", "Surprise me", Icons.Sparkle, Tone.Gold, 230, 140)
             .OnClick(change.StartRandomCoordinate);
         return menu.Hidden();
     }

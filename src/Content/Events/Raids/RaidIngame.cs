@@ -65,13 +65,14 @@ internal static class RaidIngame
             .At(Anchor.BottomRight, 24, 14, 180, 34);
     }
 
-    // Fever: the screen's edges glow gold and the word beats.
+    // Fever: the screen's edges glow gold and the word beats, in the header's free stretch left of the menu, clear of
+    // the closing title that a won fes shows while the fever lasts.
     private static Entity Fever(RectTransform root)
     {
         var fever = root.Group("Fever").Hidden();
         fever.Picture(Lights.Fade, "Top").Tinted(Palette.Gold.Alpha(0.55f)).AcrossTop(0, 180);
-        var word = fever.Picture(Lettering.Word("FEVER!", Tone.Gold, 56), "Word")
-            .At(Anchor.TopRight, 72, RaidRecipe.PageTop + 100).Pulsing(1.12f, 0.45f);
+        var word = fever.Picture(Lettering.Word("FEVER!", Tone.Gold, 46), "Word")
+            .At(Anchor.TopRight, Metrics.Margin + Metrics.Touch + 24, 4).Pulsing(1.12f, 0.45f);
         word.Picture(Lights.Glow, "Glow").Tinted(Palette.Gold.Alpha(0.4f)).Fill(-40).RectTransform.SetAsFirstSibling();
         return fever.Entity;
     }
