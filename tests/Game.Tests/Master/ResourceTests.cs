@@ -55,6 +55,26 @@ public sealed class ResourceTests : MasterFixture
     }
 
     [Fact]
+    public void AScreenfulOfOnePathIsServedTogetherOnceTheFirstHasLoaded()
+    {
+        AssetBundleInfo.Data data = Download("Hello");
+        m_bundles.BindAssetBundle(data, m_bundles.Load(data));
+        m_bundles.UnloadBundle();
+
+        // Asked for in one frame before any has loaded, as a grid of like icons does.
+        ResourceManager.Request[] requests =
+        [
+            .. Enumerable.Range(0, 3 * ResourceManager.WorkerLimit)
+                .Select(_ => ResourceManager.LoadAsync<PlayerNicknameMaster>("Hello", m_owner)),
+        ];
+        StepUntil(() => requests[0].isDone);
+        Step(1);
+
+        Assert.All(requests, request => Assert.NotNull(request.asset));
+        Assert.True(ResourceManager.instance.isDone);
+    }
+
+    [Fact]
     public void LoadsReadInTheBackgroundCallBackInTheOrderAskedOnceDone()
     {
         AssetBundleInfo.Data data = Download("Hello");

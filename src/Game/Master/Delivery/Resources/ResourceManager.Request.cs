@@ -49,9 +49,9 @@ public sealed partial class ResourceManager
                 return isDone || Arrive();
             }
 
-            if (m_cache && TryGetCache(path, m_type, out EngineObject? cached))
+            if (ServeFromCache())
             {
-                return Serve(cached);
+                return true;
             }
 
             bool isBound = bundles.TryGetBundleData(path, out string? name, out var data);
@@ -66,7 +66,7 @@ public sealed partial class ResourceManager
             }
 
             // A bound path is served from the cache whether or not this request uses it.
-            if (isBound && m_bundle == null && TryGetCache(path, m_type, out cached))
+            if (isBound && m_bundle == null && TryGetCache(path, m_type, out EngineObject? cached))
             {
                 return Serve(cached);
             }
@@ -83,6 +83,9 @@ public sealed partial class ResourceManager
                 : bundle.LoadAsync(m_bundle == null ? name! : Path.GetFileName(path), m_type);
             return Arrive();
         }
+
+        /// <summary>Finishes at once when the asset is already cached; true if so.</summary>
+        internal bool ServeFromCache() => m_cache && TryGetCache(path, m_type, out EngineObject? cached) && Serve(cached);
 
         internal void Finish()
         {

@@ -168,13 +168,22 @@ public sealed partial class ResourceManager : SingletonComponent<ResourceManager
         return asset;
     }
 
-    /// <summary>One pass over the queue. A path that is being loaded waits, and then finds the asset cached.</summary>
+    /// <summary>
+    /// One pass over the queue. A path that is being loaded waits, and then finds the asset cached: every request
+    /// that the cache can serve is answered in this pass, however many asked for the same path.
+    /// </summary>
     private void StartWaitingRequests()
     {
-        for (int i = 0; i < m_requests.Count && m_workers.Count < WorkerLimit;)
+        var served = new List<Request>();
+        for (int i = 0; i < m_requests.Count;)
         {
             Request request = m_requests[i];
-            if (m_workers.Exists(running => running.path == request.path))
+            if (request.ServeFromCache())
+            {
+                served.Add(request);
+                m_requests.RemoveAt(i);
+            }
+            else if (m_workers.Count >= WorkerLimit || m_workers.Exists(running => running.path == request.path))
             {
                 i++;
             }
@@ -184,5 +193,7 @@ public sealed partial class ResourceManager : SingletonComponent<ResourceManager
                 m_requests.RemoveAt(i);
             }
         }
+
+        served.ForEach(request => request.Report());
     }
 }
