@@ -9,11 +9,43 @@ using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
+/// <summary>Seeds 1 to 10 of the monkey.</summary>
+public sealed class MonkeyJourneysFirstTen : MonkeyJourneys
+{
+    public static TheoryData<int> Seeds() => TenSeedsFrom(1);
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void NothingBreaksAndTheHomeCanBeReachedAgain(int seed) => PlaySeed(seed);
+}
+
+/// <summary>Seeds 11 to 20 of the monkey.</summary>
+public sealed class MonkeyJourneysSecondTen : MonkeyJourneys
+{
+    public static TheoryData<int> Seeds() => TenSeedsFrom(11);
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void NothingBreaksAndTheHomeCanBeReachedAgain(int seed) => PlaySeed(seed);
+}
+
+/// <summary>Seeds 21 to 30 of the monkey.</summary>
+public sealed class MonkeyJourneysThirdTen : MonkeyJourneys
+{
+    public static TheoryData<int> Seeds() => TenSeedsFrom(21);
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void NothingBreaksAndTheHomeCanBeReachedAgain(int seed) => PlaySeed(seed);
+}
+
 /// <summary>
 /// A player who taps, drags and presses keys at random, often faster than the screens can answer, over every screen
-/// that the home leads to: each round sets out by one of the home's ways and comes home again.
+/// that the home leads to: each round sets out by one of the home's ways and comes home again. The thirty seeds are
+/// split among three classes, since the journeys of one class run one after another and those of different classes
+/// side by side.
 /// </summary>
-public sealed class MonkeyJourneys : JourneyTests
+public abstract class MonkeyJourneys : JourneyTests
 {
     /// <summary>Ten minutes of the game's time, at most, for each seed.</summary>
     private const float GameTime = 600f;
@@ -40,12 +72,9 @@ public sealed class MonkeyJourneys : JourneyTests
         j => Straight(j, () => j.Tap("BtnNavigator")),
     ];
 
-    public static TheoryData<int> Seeds() => [.. Enumerable.Range(1, 30)];
+    protected static TheoryData<int> TenSeedsFrom(int first) => [.. Enumerable.Range(first, 10)];
 
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void NothingBreaksAndTheHomeCanBeReachedAgain(int seed) =>
-        Play(Rampage, new JourneyOptions { Argument = $"{seed}" });
+    protected void PlaySeed(int seed) => Play(Rampage, new JourneyOptions { Argument = $"{seed}" });
 
     private static void Rampage(Journey j)
     {

@@ -171,6 +171,13 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
 
     protected override void OnDestroy()
     {
+        // Taken away with the home while a popup of its own slowed time, it gives the game its time back: left at a
+        // hundredth, every wait of a later screen, such as a story's loading, would last a hundred times as long.
+        if (Time.Scale == kPausedTimeScale)
+        {
+            UnPauseGameTime();
+        }
+
         VRManager.RemoveHandler(this);
         m_overlayCanvas = null;
         SceneManager.sceneChangedCallback -= OnSceneChanged;
