@@ -138,6 +138,32 @@ internal static class Lives
         return typical;
     }
 
+    /// <summary>Lifts the frame-rate cap while it lives, so that a drawn frame takes only as long as its work.</summary>
+    internal sealed class Uncapped : IDisposable
+    {
+        private readonly int? m_cap;
+
+        public Uncapped(bool lift)
+        {
+            if (lift)
+            {
+                m_cap = Application.TargetFrameRate;
+                Application.TargetFrameRate = 0;
+            }
+        }
+
+        /// <summary>Frames a second over frames that took these many milliseconds each.</summary>
+        public static double Rate(IReadOnlyCollection<double> milliseconds) => milliseconds.Count * 1000 / milliseconds.Sum();
+
+        public void Dispose()
+        {
+            if (m_cap is { } cap)
+            {
+                Application.TargetFrameRate = cap;
+            }
+        }
+    }
+
     /// <summary>Times each frame while the condition holds, less the work of whatever plays the notes.</summary>
     internal static FrameWork TimeFrames(Journey j, Func<bool> condition)
     {

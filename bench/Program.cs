@@ -12,12 +12,15 @@ Action? group = args switch
     ["walkers"] => Walkers.CrossTheLounge,
     ["home"] => Homes.FiveIdols,
     ["gacha"] => Draws.SsrLineScene,
+    ["gacharate"] => Draws.SsrLineSceneInAWindow,
     ["raid"] => Raids.AttackScene,
+    ["raidrate"] => Raids.AttackSceneInAWindow,
     ["vr"] => VrHomes.Viewer,
     ["vrwork"] => VrHomes.Work,
     ["vrmv"] => VrMusicVideos.Viewer,
     ["vrmvwork"] => VrMusicVideos.Work,
     ["battle"] => Battles.Watched,
+    ["battlerate"] => Battles.InAWindow,
     ["memory"] => Rounds.EveryScreen,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
@@ -26,7 +29,7 @@ Action? group = args switch
 if (group is null)
 {
     Console.Error.WriteLine(
-        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, raid, vr, vrwork, vrmv, vrmvwork, battle, memory, server or kill.");
+        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, gacharate, raid, raidrate, vr, vrwork, vrmv, vrmvwork, battle, battlerate, memory, server or kill.");
     return 2;
 }
 

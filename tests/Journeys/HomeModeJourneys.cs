@@ -173,7 +173,7 @@ public sealed class HomeModeJourneys : JourneyTests
         var balloon = j.WaitFor<SpeechBalloon>();
         var modes = World.FindFirst<HomeWatchModeControler>()!;
         Entity states = modes.m_UIHomeStates!;
-        j.WaitUntil("she has greeted the player", () => balloon.text != "" && !Work.homeData.isStartUpTalk);
+        j.WaitUntil("she has greeted the player", () => !Work.homeData.isStartUpTalk);
         j.WaitUntil("the menus are up", () => Work.homeData.homeMode == HomeMode.Normal && states.ActiveInHierarchy);
 
         // Another navigator greets the player unasked: the room is shown alone under her words, with its way back.
@@ -197,17 +197,16 @@ public sealed class HomeModeJourneys : JourneyTests
         j.WaitUntil("the next one speaks unasked", () =>
             Work.homeData.naviActorId != speaking && Work.homeData.homeMode == HomeMode.Extra, 30);
 
-        // Done, she leaves her words up and the menus come back.
+        // Done, the menus come back and her words go with her talk.
         j.WaitUntil("she has done", () => Work.homeData.homeMode == HomeMode.Normal, 30);
         j.Step(2);
         Assert.True(states.ActiveInHierarchy);
         Assert.False(modes.isUIHomeCloseObject);
-        Assert.NotEqual("", balloon.text);
+        j.WaitUntil("her words are gone", () => balloon.text == "");
 
         // Asked, she answers over the menus.
-        string unasked = balloon.text;
         j.Tap("BtnNavigator");
-        j.WaitUntil("she answers", () => balloon.text != unasked && balloon.text != "");
+        j.WaitUntil("she answers", () => balloon.text != "");
         Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
         Assert.True(states.ActiveInHierarchy);
         j.Watch(0.5f);
