@@ -29,7 +29,8 @@ install_missing() {
 
     # One query for all of them, since each query costs as much as the whole list.
     local entry installed missing=() as_root=()
-    installed=" $(dpkg-query --show --showformat='${db:Status-Status}:${Package} ' "${@%%:*}" 2>/dev/null) "
+    # dpkg-query fails when any of them is unknown to it, which is just the case to go on with.
+    installed=" $(dpkg-query --show --showformat='${db:Status-Status}:${Package} ' "${@%%:*}" 2>/dev/null || true) "
     for entry in "$@"; do
         if [[ $installed != *" installed:${entry%%:*} "* ]]; then
             ((${#missing[@]})) || echo "Installing system packages:" >&2
