@@ -45,6 +45,30 @@ public sealed class GachaJourneys : JourneyTests
     }
 
     [Fact]
+    public void A_double_click_on_the_draw_draws_and_pays_once()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        Play(DrawWithADoubleClick, server.Admit(DataFolder));
+        Assert.Single(server.TakeRequests(), request => request.Name == "gacha.Exec");
+    }
+
+    private static void DrawWithADoubleClick(Journey j)
+    {
+        j.OpenGacha();
+        int jewels = UIGacha.GetHaveNum(ItemData.kFreeStone);
+        j.Draw(buttonIndex: 0);
+        var decide = j.WaitFor("BtnDecide");
+        j.WaitUntil("the popup has come to rest", () => j.CanTap("BtnDecide"));
+        Vector2 point = Targets.PointToTap(decide)!.Value;
+        j.TapAt(point);
+        j.TapAt(point);
+        j.WaitFor<GachaTimeline>();
+        j.Tap("BtnSkip");
+        j.WatchThePopups();
+        Assert.Equal(jewels - 150, UIGacha.GetHaveNum(ItemData.kFreeStone));
+    }
+
+    [Fact]
     public void Rare_cards_play_their_line_scene_with_the_idol_and_the_skip_still_shows_them()
     {
         Play(WatchTheRareCards);

@@ -64,7 +64,7 @@ public static class RecoveryPopups
         popup.m_energyLabel = change.Caption("Stamina").At(Anchor.TopLeft, 304, 14, 220, 24);
         popup.m_staminaCounts = change.Label("-", TypeSize.Heading).Heavy().At(Anchor.TopLeft, 304, 36, 220, 38);
         popup.m_liveEnergyIcon = change.Icon(Icons.Bolt, Tone.Mint.Deep, 32).At(Anchor.Left, 264, 0).Entity;
-        popup.m_battleEnergyIcon = change.Icon(Icons.Flag, Tone.Rose.Deep, 32).At(Anchor.Left, 264, 0).Hidden().Entity;
+        popup.m_battleEnergyIcon = change.Icon(Icons.Bolt, Tone.Sky.Deep, 32).At(Anchor.Left, 264, 0).Hidden().Entity;
         popup.m_raidEnergyIcon = change.Icon(Icons.Star, Tone.Gold.Deep, 32).At(Anchor.Left, 264, 0).Hidden().Entity;
         popup.m_cautionText = popup.Caption("Your {0} cannot go above {1}.").Centred().Tinted(Palette.Alert)
             .AcrossTop(180, 32);

@@ -78,7 +78,8 @@ public sealed class PopupConfirmUseItem : Component
         m_confirmText.Text = string.Format(m_confirmFormat, energy, item.amount);
         m_cautionText.Text = string.Format(m_cautionFormat, energy, cap);
         m_cautionText.Entity.SetActive(item.staminaAfter >= cap);
-        m_energyLabel.Text = energy;
+        // The pool's name runs inside the sentences; above its figures it starts a line.
+        m_energyLabel.Text = energy.Length == 0 ? energy : char.ToUpperInvariant(energy[0]) + energy[1..];
         m_itemCounts.Text = $"{item.holding.num} → {item.holding.num - 1}";
         m_staminaCounts.Text = $"{current} → {item.staminaAfter}";
     }
