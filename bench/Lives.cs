@@ -9,7 +9,7 @@ using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Journeys;
 using static Solvaren.Game.Data.OptionData;
-using Difficulty = Solvaren.Game.Rhythm.RhythmGameSetting.Difficulty;
+using Difficulty = Solvaren.Game.Master.RhythmGameSetting.Difficulty;
 
 namespace Solvaren.Bench;
 

@@ -2,7 +2,7 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Journeys;
 

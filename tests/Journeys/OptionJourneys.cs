@@ -7,7 +7,7 @@ using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using static Solvaren.Game.Data.OptionData;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Journeys;
 

@@ -7,7 +7,7 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Sound;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 using SeqState = Solvaren.Game.Rhythm.BaseRhythm.SeqState;
 
 namespace Solvaren.Journeys;

@@ -1,6 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
-using Solvaren.Game.Rhythm;
+using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 
 namespace Solvaren.Game.Data;

@@ -1,7 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
-using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Scenario;
