@@ -8,7 +8,7 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Journeys;
-using static Solvaren.Game.Data.OptionData;
+using static Solvaren.Game.Ui.OptionData;
 using Difficulty = Solvaren.Game.Master.RhythmGameSetting.Difficulty;
 
 namespace Solvaren.Bench;

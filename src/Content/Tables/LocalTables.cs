@@ -1,4 +1,5 @@
 using Solvaren.Game.Data;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Tables;
 

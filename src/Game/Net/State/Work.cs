@@ -5,6 +5,7 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Net;
 

@@ -1,4 +1,4 @@
-namespace Solvaren.Game.Data;
+namespace Solvaren.Game.Ui;
 
 /// <summary>How rich a live looks by default on each known graphics device.</summary>
 public class RhythmDefaultOption : Asset
