@@ -1,5 +1,5 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Events;
+using Solvaren.Game.Ui;
 using Solvaren.Journeys;
 
 namespace Solvaren.Bench;

@@ -8,8 +8,8 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Journeys;
-using static Solvaren.Game.Data.OptionData;
-using Difficulty = Solvaren.Game.Rhythm.RhythmGameSetting.Difficulty;
+using static Solvaren.Game.Ui.OptionData;
+using Difficulty = Solvaren.Game.Master.RhythmGameSetting.Difficulty;
 
 namespace Solvaren.Bench;
 

@@ -1,7 +1,7 @@
 using Solvaren.Game.Cutscenes;
-using Solvaren.Game.Rhythm;
-using ChangeBpmEvent = Solvaren.Game.Rhythm.RhythmMusicScore.ChangeBpmEvent;
-using NoteData = Solvaren.Game.Rhythm.RhythmMusicScore.NoteData;
+using Solvaren.Game.Master;
+using ChangeBpmEvent = Solvaren.Game.Master.RhythmMusicScore.ChangeBpmEvent;
+using NoteData = Solvaren.Game.Master.RhythmMusicScore.NoteData;
 
 namespace Solvaren.Bench;
 

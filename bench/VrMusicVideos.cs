@@ -1,4 +1,4 @@
-using Solvaren.Game.Data;
+using Solvaren.Game.Ui;
 using Solvaren.Journeys;
 
 namespace Solvaren.Bench;

@@ -1,8 +1,8 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Journeys;
 

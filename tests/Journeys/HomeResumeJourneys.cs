@@ -6,6 +6,7 @@ using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 

@@ -1,13 +1,13 @@
 using Solvaren.Engine.Audio;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
-using static Solvaren.Game.Data.OptionData;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Master.RhythmGameSetting;
+using static Solvaren.Game.Ui.OptionData;
 
 namespace Solvaren.Journeys;
 

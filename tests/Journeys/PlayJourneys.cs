@@ -2,12 +2,12 @@ using Solvaren.Engine.Audio;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Sound;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Master.RhythmGameSetting;
 using SeqState = Solvaren.Game.Rhythm.BaseRhythm.SeqState;
 
 namespace Solvaren.Journeys;

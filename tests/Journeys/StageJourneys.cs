@@ -1,10 +1,10 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
-using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 

@@ -3,8 +3,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Tables;
 using Solvaren.Content.Theme;
 using Solvaren.Game.Master;
-using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+using static Solvaren.Game.Master.RhythmGameSkill.Action;
 
 namespace Solvaren.Content.Artwork;
 

@@ -4,7 +4,7 @@ using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Manage;
-using Solvaren.Game.Ui;
+using Solvaren.Game.Screens;
 
 namespace Solvaren.Content.Manage;
 

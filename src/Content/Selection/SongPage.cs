@@ -6,6 +6,7 @@ using Solvaren.Content.Widgets;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 

@@ -1,5 +1,5 @@
 using Solvaren.Content.Songs;
-using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Shows;
 

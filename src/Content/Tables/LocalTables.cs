@@ -1,5 +1,5 @@
 using Solvaren.Game.Data;
-using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Tables;
 

@@ -1,6 +1,5 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Content.Tables;
 

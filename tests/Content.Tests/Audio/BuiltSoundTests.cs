@@ -1,7 +1,7 @@
 using Solvaren.Content.Audio;
 using Solvaren.Content.Songs;
 using Solvaren.Engine.Audio;
-using Solvaren.Game.Rhythm;
+using Solvaren.Game.Master;
 using Solvaren.Game.Sound;
 
 namespace Solvaren.Content.Tests.Audio;

@@ -1,6 +1,6 @@
 using Solvaren.Content.Songs;
-using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Solvaren.Game.Master;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Content.Tests.Songs;
 

@@ -3,7 +3,6 @@ using Solvaren.Content.Tables;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Content.Tests.Tables;
 

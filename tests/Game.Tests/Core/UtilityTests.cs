@@ -2,6 +2,8 @@ using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 
 namespace Solvaren.Game.Tests.Core;
 

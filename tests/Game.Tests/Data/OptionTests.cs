@@ -1,5 +1,5 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Tests.Data;
 

@@ -1,7 +1,7 @@
 using Solvaren.Game.Events;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Tests.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Tests.Event;
 

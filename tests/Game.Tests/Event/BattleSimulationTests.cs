@@ -1,10 +1,10 @@
 using Solvaren.Game.Events;
 using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
-using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
-using Chart = Solvaren.Game.Rhythm.RhythmMusicScore;
+using static Solvaren.Game.Master.RhythmGameSetting;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
+using Chart = Solvaren.Game.Master.RhythmMusicScore;
 using Skill = Solvaren.Game.Rhythm.RhythmSkill.DetailData;
-using Trigger = Solvaren.Game.Rhythm.RhythmGameSkill.Trigger;
+using Trigger = Solvaren.Game.Master.RhythmGameSkill.Trigger;
 
 namespace Solvaren.Game.Tests.Event;
 

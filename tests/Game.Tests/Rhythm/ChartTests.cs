@@ -1,6 +1,7 @@
 using CsCheck;
+using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Tests.Rhythm;
 

@@ -1,6 +1,7 @@
+using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
-using static Solvaren.Game.Rhythm.RhythmGameSkill;
+using static Solvaren.Game.Master.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSkill;
 using TapType = Solvaren.Game.Rhythm.TapIcon.TapType;
 
 namespace Solvaren.Game.Tests.Rhythm;

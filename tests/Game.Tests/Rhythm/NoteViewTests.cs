@@ -1,7 +1,8 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Tests.Rhythm;
 

@@ -1,9 +1,10 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
-using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 using Skill = Solvaren.Game.Rhythm.RhythmSkill.DetailData;
-using Trigger = Solvaren.Game.Rhythm.RhythmGameSkill.Trigger;
+using Trigger = Solvaren.Game.Master.RhythmGameSkill.Trigger;
 
 namespace Solvaren.Game.Tests.Rhythm;
 

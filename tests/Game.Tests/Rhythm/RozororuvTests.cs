@@ -1,6 +1,8 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 using Condition = Solvaren.Game.Rhythm.RhythmRozororuvDefine.Condition;
 
 namespace Solvaren.Game.Tests.Rhythm;

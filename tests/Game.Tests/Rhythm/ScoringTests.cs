@@ -1,8 +1,8 @@
 using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
-using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+using static Solvaren.Game.Master.RhythmGameSetting;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 using Skill = Solvaren.Game.Rhythm.RhythmSkill.DetailData;
-using Trigger = Solvaren.Game.Rhythm.RhythmGameSkill.Trigger;
+using Trigger = Solvaren.Game.Master.RhythmGameSkill.Trigger;
 
 namespace Solvaren.Game.Tests.Rhythm;
 

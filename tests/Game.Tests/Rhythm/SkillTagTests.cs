@@ -1,6 +1,6 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
-using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 using Skill = Solvaren.Game.Rhythm.RhythmSkill.DetailData;
 
 namespace Solvaren.Game.Tests.Rhythm;

@@ -1,6 +1,6 @@
 using Solvaren.Engine.Particles;
 using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Tests.Rhythm;
 

@@ -1,7 +1,7 @@
 using Solvaren.Desktop.Hosting;
 using Solvaren.Engine.Input;
 using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Journeys;
 

@@ -1,5 +1,6 @@
+using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Content.Songs;
 

@@ -1,5 +1,5 @@
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Core;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Cutscenes;
 

@@ -1,7 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 
 namespace Solvaren.Game.Data;
@@ -112,5 +111,5 @@ public partial class HomeData
             ?.Count(row => row.home && Work.gameAchievement.IsObtain(row.achievementId)) ?? 0;
 
     private bool IsUnseen(HelpGroup group) =>
-        !IsEndTutorialFirstBoot(group) && !PopupTutorialDescription.IsOpenFlag(group);
+        !IsEndTutorialFirstBoot(group) && !HelpFlags.IsSet(group);
 }

@@ -1,7 +1,5 @@
-using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Data;
 
@@ -46,6 +44,15 @@ public partial class HomeData : IBaseDataListItem, IExportable
     [AnswerKey("marquee_list")] public MarqueeList marqueeList { get; } = new();
     [AnswerKey("banner_list")] public BannerList bannerList { get; } = new();
     public LoginBonusData loginBonus { get; } = new();
+
+    /// <summary>Whether VR is on. The VR mode sits above the data, so the application tells at start-up.</summary>
+    public Func<bool> isVR { get; set; } = () => false;
+
+    /// <summary>
+    /// Whether the home lets the mode leave Normal now. The home's main root owns the switch, and the application hands
+    /// it down at start-up.
+    /// </summary>
+    public Func<bool> isEnableChangeMode { get; set; } = () => false;
 
     public int prevGroundId { get; set; }
     public HomeMode homeOldMode { get; set; }
@@ -102,10 +109,10 @@ public partial class HomeData : IBaseDataListItem, IExportable
 
     public HomeMode homeMode
     {
-        get => m_homeMode == HomeMode.Normal && VRManager.isVR ? HomeMode.Watch : m_homeMode;
+        get => m_homeMode == HomeMode.Normal && isVR() ? HomeMode.Watch : m_homeMode;
         set
         {
-            if (value == m_homeMode || (value != HomeMode.Normal && !HomeMainRoot.isEnableChangeMode))
+            if (value == m_homeMode || (value != HomeMode.Normal && !isEnableChangeMode()))
             {
                 return;
             }
@@ -133,7 +140,7 @@ public partial class HomeData : IBaseDataListItem, IExportable
 
     public Transform? cameraTrans
     {
-        get => VRManager.isVR && vrCameraTrans != null ? vrCameraTrans : normalCameraTrans;
+        get => isVR() && vrCameraTrans != null ? vrCameraTrans : normalCameraTrans;
         set => normalCameraTrans = value;
     }
 

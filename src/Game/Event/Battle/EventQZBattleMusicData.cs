@@ -1,7 +1,6 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Events;
 

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;

@@ -3,9 +3,9 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
-using AcceSort = Solvaren.Game.Manage.DressingData.AcceSort;
-using AcceType = Solvaren.Game.Manage.DressingData.AcceType;
-using DressSort = Solvaren.Game.Manage.DressingData.DressSort;
+using AcceSort = Solvaren.Game.Data.DressingData.AcceSort;
+using AcceType = Solvaren.Game.Data.DressingData.AcceType;
+using DressSort = Solvaren.Game.Data.DressingData.DressSort;
 
 namespace Solvaren.Game.Manage;
 

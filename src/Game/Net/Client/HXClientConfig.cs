@@ -1,5 +1,4 @@
 using System.Text;
-using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Net;
 

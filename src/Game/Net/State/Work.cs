@@ -1,11 +1,11 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
-using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Net;
 

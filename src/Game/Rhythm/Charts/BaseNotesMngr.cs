@@ -1,5 +1,6 @@
 using Solvaren.Game.Core;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Solvaren.Game.Master;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -1,6 +1,6 @@
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 

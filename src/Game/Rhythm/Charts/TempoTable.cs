@@ -1,3 +1,5 @@
+using Solvaren.Game.Master;
+
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>Turns a chart's ticks into seconds, across its tempo changes.</summary>

@@ -1,8 +1,9 @@
 using System.Text;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Sound;
-using Judge = Solvaren.Game.Rhythm.RhythmGameSetting.Judge;
+using Judge = Solvaren.Game.Master.RhythmGameSetting.Judge;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -3,7 +3,8 @@ using System.Text;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Solvaren.Game.Net;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -3,8 +3,8 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using static Solvaren.Game.Rhythm.RhythmGameSkill;
-using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+using static Solvaren.Game.Master.RhythmGameSkill;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 
 namespace Solvaren.Game.Rhythm;
 

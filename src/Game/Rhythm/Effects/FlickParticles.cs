@@ -1,5 +1,5 @@
 using Solvaren.Engine.Particles;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 using static Solvaren.Game.Rhythm.TapEffectMngr;
 
 namespace Solvaren.Game.Rhythm;

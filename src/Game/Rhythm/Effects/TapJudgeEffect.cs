@@ -1,7 +1,7 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -2,8 +2,8 @@ using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -1,5 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Master;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 

@@ -2,10 +2,10 @@ using Solvaren.Engine.Particles;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 using static Solvaren.Game.Sound.AudioDefine;
 

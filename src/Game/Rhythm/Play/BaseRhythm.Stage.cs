@@ -1,7 +1,7 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 

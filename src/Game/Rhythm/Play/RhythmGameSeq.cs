@@ -1,6 +1,7 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Solvaren.Game.Master;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 

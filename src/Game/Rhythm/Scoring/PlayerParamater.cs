@@ -1,6 +1,7 @@
 using Solvaren.Game.Core;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
-using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+using Solvaren.Game.Master;
+using static Solvaren.Game.Master.RhythmGameSetting;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -1,6 +1,6 @@
 using Solvaren.Game.Core;
-using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
-using Judge = Solvaren.Game.Rhythm.RhythmGameSetting.Judge;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
+using Judge = Solvaren.Game.Master.RhythmGameSetting.Judge;
 
 namespace Solvaren.Game.Rhythm;
 

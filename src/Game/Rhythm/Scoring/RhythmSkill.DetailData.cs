@@ -1,7 +1,7 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
-using static Solvaren.Game.Rhythm.RhythmGameSkill;
-using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+using static Solvaren.Game.Master.RhythmGameSkill;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -1,5 +1,5 @@
-using static Solvaren.Game.Rhythm.RhythmGameSkill;
-using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+using static Solvaren.Game.Master.RhythmGameSkill;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Events;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;

@@ -1,3 +1,5 @@
+using Solvaren.Game.Master;
+
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>How a member's mood weighs the judgements of a Rozororuv live.</summary>

@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 
 namespace Solvaren.Game.Rhythm;

@@ -1,3 +1,4 @@
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 

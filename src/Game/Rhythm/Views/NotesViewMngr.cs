@@ -1,3 +1,5 @@
+using Solvaren.Game.Master;
+
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>

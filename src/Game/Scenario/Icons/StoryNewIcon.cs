@@ -1,4 +1,5 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Core.CSDEF.SCENARIO;

@@ -1,8 +1,8 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Scenario;
 

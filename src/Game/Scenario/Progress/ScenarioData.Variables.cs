@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Scenario;
 

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;

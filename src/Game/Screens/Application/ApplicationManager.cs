@@ -2,6 +2,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
@@ -119,6 +120,9 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         commands.showMessage = (message, ok) => MessagePopup.Check(message, ok);
         commands.askYesNo = (message, yes, no, title) => MessagePopup.YesNo(message, yes, no, title);
         commands.showMaintenance = (answer, ok) => MaintenancePopup.Create(answer, ok);
+        Work.homeData.isVR = () => VRManager.isVR;
+        Work.homeData.isEnableChangeMode = () => HomeMainRoot.isEnableChangeMode;
+        TypedPoints.selectedSong = () => Work.rhythmGame.selectMusicData;
         ConfigureAppLink();
     }
 

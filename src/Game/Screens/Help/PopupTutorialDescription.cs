@@ -1,6 +1,7 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
@@ -126,9 +127,9 @@ public sealed partial class PopupTutorialDescription : Component
     /// <returns>Whether a request was sent.</returns>
     public bool SetFlagParam(HelpGroup group)
     {
-        int bit = GetFlagBit(group);
+        int bit = HelpFlags.BitOf(group);
         bool due = bit != CSDEF.TUTORIAL.TUTORIAL_FLAG_NONE && !Work.IsTutorialFlag(bit) && Enum.GetValues<HelpGroup>()
-            .Where(each => GetFlagBit(each) == bit)
+            .Where(each => HelpFlags.BitOf(each) == bit)
             .All(Work.homeData.IsEndTutorialFirstBoot);
         if (due)
         {

@@ -1,4 +1,3 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;

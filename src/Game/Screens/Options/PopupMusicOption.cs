@@ -1,5 +1,5 @@
 using Solvaren.Game.Ui;
-using static Solvaren.Game.Data.OptionData;
+using static Solvaren.Game.Ui.OptionData;
 
 namespace Solvaren.Game.Screens;
 

@@ -1,5 +1,4 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Core.CSDEF.PUSH;

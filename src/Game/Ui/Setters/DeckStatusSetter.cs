@@ -2,7 +2,6 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Ui;
 

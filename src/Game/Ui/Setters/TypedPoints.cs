@@ -1,7 +1,5 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Ui;
 
@@ -10,9 +8,15 @@ public readonly record struct TypedPoints(int vocal, int dance, int power)
 {
     public int total => vocal + dance + power;
 
+    /// <summary>
+    /// The song chosen for the next live. The live's state sits above the interface, so the application hands it down
+    /// at start-up.
+    /// </summary>
+    public static Func<MusicData.Data?> selectedSong { get; set; } = () => null;
+
     /// <summary>The song whose rates apply on this screen: only the song selection has one.</summary>
     public static MusicData.Data? ratedSong =>
-        SceneManager.currentSceneName == SceneNames.RhythmSelectMusic ? Work.rhythmGame.selectMusicData : null;
+        SceneManager.currentSceneName == SceneNames.RhythmSelectMusic ? selectedSong() : null;
 
     public static TypedPoints Of(CardData card) => new(card.vocalPoint, card.dancePoint, card.powerPoint);
 

@@ -3,7 +3,6 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Vr;
 

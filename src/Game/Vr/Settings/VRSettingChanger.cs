@@ -1,5 +1,5 @@
-using Solvaren.Game.Core;
 using Solvaren.Game.Home;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Vr;
 

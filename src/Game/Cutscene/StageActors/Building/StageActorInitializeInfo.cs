@@ -7,7 +7,7 @@ public sealed class StageActorInitializeInfo
 {
     public readonly List<StageActorGadgetInfo> gadgetList = [];
 
-    /// <summary>The name of the <see cref="StageActorSettings"/> asset.</summary>
+    /// <summary>The name of the <see cref="Master.StageActorSettings"/> asset.</summary>
     public string danceName = "";
     public int loadStageActorNum = KitCutHelper.kStageActorNum;
 

@@ -1,5 +1,4 @@
 using Solvaren.Game.Data;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Master;
 

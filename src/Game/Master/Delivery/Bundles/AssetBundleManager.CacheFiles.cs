@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Solvaren.Game.Core;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Master;
 

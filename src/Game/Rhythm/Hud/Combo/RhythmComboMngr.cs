@@ -1,7 +1,7 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -1,6 +1,6 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 

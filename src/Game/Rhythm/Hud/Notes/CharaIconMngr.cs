@@ -1,4 +1,6 @@
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using Solvaren.Game.Master;
+
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -1,6 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 

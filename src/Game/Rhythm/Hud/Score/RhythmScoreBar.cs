@@ -1,7 +1,7 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Rhythm;
 

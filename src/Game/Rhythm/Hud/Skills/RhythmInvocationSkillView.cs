@@ -1,3 +1,5 @@
+using Solvaren.Game.Master;
+
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>The column of tags of the skills that are active. When every tag is taken, a new skill gets none.</summary>

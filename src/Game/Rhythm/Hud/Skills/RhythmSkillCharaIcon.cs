@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Rhythm;
 

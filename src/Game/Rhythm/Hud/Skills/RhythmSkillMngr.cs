@@ -1,8 +1,8 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 

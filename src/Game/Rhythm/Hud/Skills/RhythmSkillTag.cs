@@ -1,6 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using Action = Solvaren.Game.Rhythm.RhythmGameSkill.Action;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 
 namespace Solvaren.Game.Rhythm;
 

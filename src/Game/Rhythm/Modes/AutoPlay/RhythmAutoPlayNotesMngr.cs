@@ -1,4 +1,4 @@
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 using AdvanceJudge = Solvaren.Game.Rhythm.RhythmAutoPlayNoteUtility.AdvanceJudge;
 
 namespace Solvaren.Game.Rhythm;

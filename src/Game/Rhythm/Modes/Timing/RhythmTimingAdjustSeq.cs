@@ -3,7 +3,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 

@@ -1,3 +1,4 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Rhythm;

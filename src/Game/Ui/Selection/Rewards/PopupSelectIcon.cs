@@ -1,7 +1,6 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Ui;
 

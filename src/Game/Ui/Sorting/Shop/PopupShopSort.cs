@@ -1,5 +1,3 @@
-using Solvaren.Game.Data;
-
 namespace Solvaren.Game.Ui;
 
 /// <summary>The choices of the exchange shop: the sort, the kinds of goods and the idols.</summary>

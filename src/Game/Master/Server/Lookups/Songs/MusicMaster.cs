@@ -1,7 +1,5 @@
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Master;
 

@@ -1,7 +1,7 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Data;
 
 /// <summary>Carries a Rozororuv live from its selection to its result.</summary>
 public class RozororuvLiveData

@@ -1,10 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Data;
 
 /// <summary>The player's songs in display order, with a record for each difficulty.</summary>
 public class MusicData() : KeyedDataList<MusicData.Data>(Data.kIndexKey, musicId => new Data(musicId))

@@ -2,8 +2,9 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Ui;
+namespace Solvaren.Game.Screens;
 
 public partial class PopupSelectActor
 {

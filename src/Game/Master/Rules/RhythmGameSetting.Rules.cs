@@ -1,4 +1,4 @@
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Master;
 
 // The small rules that every way of playing shares.
 public static partial class RhythmGameSetting

@@ -1,8 +1,9 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Ui;
+namespace Solvaren.Game.Rhythm;
 
 /// <summary>The popup body in which the player chooses how much stamina a live consumes.</summary>
 public class PopupSelectRhythmMode : Component

@@ -1,4 +1,4 @@
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Master;
 
 // The vocabulary in which a live is chosen and its result is told.
 public static partial class RhythmGameSetting

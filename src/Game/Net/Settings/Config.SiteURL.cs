@@ -1,6 +1,6 @@
-using Solvaren.Game.Net;
+using Solvaren.Game.Core;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Net;
 
 public static partial class Config
 {

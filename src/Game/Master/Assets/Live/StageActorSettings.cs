@@ -1,7 +1,6 @@
 using Solvaren.Engine.Animation;
-using Solvaren.Game.Master;
 
-namespace Solvaren.Game.Cutscenes;
+namespace Solvaren.Game.Master;
 
 /// <summary>Where each idol of a song's stage stands, and which dance she plays.</summary>
 public sealed class StageActorSettings : Asset

@@ -1,6 +1,6 @@
-using static Solvaren.Game.Rhythm.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Master;
 
 // How skills soften judgements. Each level reaches one judgement further down.
 public static partial class RhythmGameSkill

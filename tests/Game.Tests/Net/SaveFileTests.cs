@@ -3,7 +3,7 @@ using CsCheck;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Tests.Core;
+namespace Solvaren.Game.Tests.Net;
 
 public sealed class SaveFileTests : EngineFixture
 {

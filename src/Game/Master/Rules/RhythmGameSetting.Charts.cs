@@ -1,4 +1,4 @@
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Master;
 
 // The vocabulary of a chart.
 public static partial class RhythmGameSetting

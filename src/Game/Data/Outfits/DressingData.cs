@@ -1,8 +1,7 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Manage;
+namespace Solvaren.Game.Data;
 
 /// <summary>The dressing room's working state, which never reaches the player's records by itself.</summary>
 public class DressingData

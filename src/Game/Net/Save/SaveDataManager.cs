@@ -1,7 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
+using Solvaren.Game.Core;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Net;
 
 /// <summary>Keeps <see cref="SaveData"/> in an enciphered file and two backups, one set for each environment.</summary>
 public static class SaveDataManager

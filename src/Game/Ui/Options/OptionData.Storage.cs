@@ -1,7 +1,7 @@
 using System.Reflection;
 using Solvaren.Game.Core;
 
-namespace Solvaren.Game.Data;
+namespace Solvaren.Game.Ui;
 
 // Where each option is kept in the preferences, and what it is by default.
 public partial class OptionData

@@ -1,8 +1,9 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Ui;
+namespace Solvaren.Game.Screens;
 
 /// <summary>A button that opens the idol picker.</summary>
 public class BtnPopupSelectActor : Component

@@ -1,6 +1,8 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Screens;
 
 /// <summary>A bare imitation of the cross-promotion plugin's views, for development without the plugin.</summary>
 public sealed class LinviaBridgeEmulationView : Component

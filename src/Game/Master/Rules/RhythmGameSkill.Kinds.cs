@@ -1,4 +1,4 @@
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Master;
 
 // The vocabulary in which the master tables describe a skill.
 public static partial class RhythmGameSkill

@@ -1,8 +1,7 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Scenario;
+namespace Solvaren.Game.Data;
 
 /// <summary>The player's progress through every story that the server has told of.</summary>
 public class ScenarioSaveData()

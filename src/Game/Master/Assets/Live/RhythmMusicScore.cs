@@ -1,4 +1,4 @@
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Master;
 
 /// <summary>The note chart of one song and difficulty. Positions are in ticks.</summary>
 public sealed class RhythmMusicScore : Asset

@@ -1,6 +1,4 @@
-using Solvaren.Game.Data;
-
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Ui;
 
 /// <summary>How rich a live looks by default on each known graphics device.</summary>
 public class RhythmDefaultOption : Asset

@@ -1,8 +1,8 @@
 using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
-using Solvaren.Game.Net;
+using Solvaren.Game.Core;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Net;
 
 /// <summary>The constants of this build, and the screen and web-client set-up that follows from them.</summary>
 public static partial class Config

@@ -1,7 +1,7 @@
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 
-namespace Solvaren.Game.Core;
+namespace Solvaren.Game.Net;
 
 /// <summary>The two tokens that identify this installation to the server.</summary>
 public sealed class SaveData

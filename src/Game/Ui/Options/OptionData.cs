@@ -1,9 +1,9 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
-using Solvaren.Game.Rhythm;
+using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 
-namespace Solvaren.Game.Data;
+namespace Solvaren.Game.Ui;
 
 /// <summary>The options of this device. Those that the sound or the screen depend on apply as they are set.</summary>
 public partial class OptionData : IEquatable<OptionData>
