@@ -9,6 +9,7 @@ using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
+using Solvaren.Game.Vr;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Game.Home;
@@ -228,11 +229,19 @@ public sealed class HomeNavigator : Component
 
     protected override void OnLateUpdate()
     {
-        if (actor.OrNull() is { } chara && ActorContext.HasModel(chara.actorData.actorId))
+        if (actor.OrNull() is not { } chara || !ActorContext.HasModel(chara.actorData.actorId))
         {
-            PlaceInRoom(chara);
-            FollowWithTapArea(chara);
+            return;
         }
+
+        // With a viewer on, the player stands at the front of the room themselves, where she would stand.
+        if (chara.Entity.ActiveSelf == VRManager.isVR)
+        {
+            chara.Entity.SetActive(!VRManager.isVR);
+        }
+
+        PlaceInRoom(chara);
+        FollowWithTapArea(chara);
     }
 
     /// <summary>She stands on the front spot of the room shown, turned as it says, once for each room.</summary>
