@@ -46,7 +46,8 @@ public sealed class RoomDayJourneys : JourneyTests
         HomeCharaView view = HomeCharaView.instance;
         j.WaitUntil("the room and its idols are there", () => view.isSetupComplete
             && view.background.OrNull()?.data?.location == location && view.manager.list.Count == 4, 30);
-        Assert.NotNull(j.WaitFor<HomeNavigator>().actor);
+        HomeCharaSimple navigator = j.WaitFor<HomeNavigator>().actor!;
+        Assert.NotNull(navigator);
 
         // The navigation steps at 30 Hz whatever the frame rate, so the day runs on frames of that length.
         j.FrameTime = () => 1f / 30;
@@ -90,11 +91,14 @@ public sealed class RoomDayJourneys : JourneyTests
                 }
             }
 
+            // No two come close, nor does one come close to the navigator on her front spot.
+            Vector3 front = navigator.Transform.Position with { Y = 0 };
             for (int a = 0; a < manager.list.Count; a++)
             {
+                Vector3 one = manager.list[a].chara.Transform.Position with { Y = 0 };
+                closest = MathF.Min(closest, Vector3.Distance(one, front));
                 for (int b = a + 1; b < manager.list.Count; b++)
                 {
-                    Vector3 one = manager.list[a].chara.Transform.Position with { Y = 0 };
                     Vector3 other = manager.list[b].chara.Transform.Position with { Y = 0 };
                     closest = MathF.Min(closest, Vector3.Distance(one, other));
                 }

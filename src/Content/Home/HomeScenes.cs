@@ -129,42 +129,23 @@ public sealed class HomeScenes : Recipe
         var place = screen.Group("NavigatorPlace").At(Anchor.BottomLeft, NavigatorLeft, -NavigatorSink, width, height);
         var breathing = place.Group("Breathing").Bobbing(4, 3.6f);
         navigator.m_picture = breathing.Slot("Picture").At(Anchor.Bottom, 0, 0, width, height).Hidden();
-        navigator.m_film = place.Group("Film").Add<RawImage>().With(film => film.RaycastTarget = false).Hidden();
-        // A tap on her starts under the mission banner, so that the banner takes only its own taps.
+
+        // A tap on her picture starts under the mission banner, so that the banner takes only its own taps; over her
+        // model, the area follows her.
         float placeTop = Screen.ReferenceHeight - height + NavigatorSink;
-        place.Pressable("BtnNavigator").Fill(130, BannerTop + BannerHeight - placeTop, 130, 0).OnClick(navigator.OnTap);
+        navigator.m_tapArea = place.Pressable("BtnNavigator").Fill(130, BannerTop + BannerHeight - placeTop, 130, 0)
+            .OnClick(navigator.OnTap).RectTransform;
         navigator.m_balloon = balloon;
 
+        // Her model stands in the room, where the room's camera and lights take her.
         navigator.m_actorRoot = new Entity("ActorRoot", home.Transform).Transform;
-        navigator.m_actorCamera = Studio(home.Transform);
-    }
-
-    /// <summary>
-    /// The light on the navigator's model (and not on the room), and the camera that films her from her head to her
-    /// knees.
-    /// </summary>
-    private static Camera Studio(Transform home)
-    {
-        var camera = new Entity("ActorCamera", home).Add<Camera>().Hidden();
-        camera.Transform.LocalPosition = new Vector3(0, 1.24f, 3f);
-        camera.Transform.LocalEuler = new Vector3(1, 180, 0);
-        camera.FieldOfView = 25;
-        camera.Clear = ClearMode.Color;
-        camera.BackgroundColor = Palette.Clear.ToColor();
-        camera.CullingMask = 1 << Layers.Default;
-
-        var sun = new Entity("Sun", camera.Transform).Add<Light>();
-        (sun.Kind, sun.CullingMask) = (LightKind.Directional, 1 << Layers.Default);
-        sun.Transform.LocalEuler = new Vector3(25, 35, 0);
-        return camera;
     }
 
     private static SpeechBalloon Balloon(RectTransform screen)
     {
-        // Its tail points at the navigator on its left.
+        // Its tail points down at the navigator, who stands below its left end.
         var balloon = TalkBalloon.Wide.Make(screen.Group("Speech").At(Anchor.TopLeft, 568, 128, 480, 120), out var window);
-        window.Picture(Surfaces.BalloonTail).Tinted(Palette.White).At(Anchor.Centre, -250, 10, 44, 24)
-            .Transform.LocalEuler = new Vector3(0, 0, -90);
+        window.Picture(Surfaces.BalloonTail).Tinted(Palette.White).At(Anchor.BottomLeft, 40, -22, 44, 24);
         return balloon;
     }
 

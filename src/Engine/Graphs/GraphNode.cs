@@ -21,6 +21,9 @@ public abstract class GraphNode : Asset
     /// <summary>Between its begin and its end: its state is current and this node has been begun.</summary>
     public bool IsBegun { get; internal set; }
 
+    /// <summary>How many times this copy has begun with its state, which shows what a graph has been through.</summary>
+    public int BeginCount { get; internal set; }
+
     /// <summary>Once, when the runner is created.</summary>
     public virtual void OnStateAwake()
     {

@@ -28,6 +28,8 @@ public sealed class GraphRunner : Component
     private int m_depth;
     private int m_frame = -1;
     private int m_takenThisFrame;
+    private readonly Dictionary<string, int> m_triggersTaken = [];
+    private int m_entries;
 
     public BehaviourGraph? Graph
     {
@@ -44,6 +46,9 @@ public sealed class GraphRunner : Component
 
     /// <summary>The current state's name; "" before the first state.</summary>
     public string StateName => m_current < 0 || m_graph == null ? "" : m_graph.States[m_current].Name;
+
+    /// <summary>How often each trigger has moved the graph on, which shows what it has been through.</summary>
+    public IReadOnlyDictionary<string, int> TriggersTaken => m_triggersTaken;
 
     /// <summary>This runner's copies of the current state's nodes.</summary>
     public IReadOnlyList<GraphNode> CurrentNodes => m_current < 0 ? [] : m_nodes[m_current];
@@ -65,8 +70,13 @@ public sealed class GraphRunner : Component
         }
 
         BeginIfNew();
+        int entries = m_entries;
         CallCurrent(Hook.Trigger, message);
         Pump();
+        if (m_entries != entries)
+        {
+            m_triggersTaken[message] = m_triggersTaken.GetValueOrDefault(message) + 1;
+        }
     }
 
     internal void Request(GraphNode node, StateLink link)
@@ -205,9 +215,11 @@ public sealed class GraphRunner : Component
             }
 
             (m_current, m_pending) = (next, -1);
+            m_entries++;
             foreach (GraphNode node in m_nodes[next])
             {
                 node.IsBegun = true;
+                node.BeginCount++;
                 Call(node, Hook.Begin, "");
             }
         }

@@ -70,6 +70,7 @@ public sealed class GraphRunnerTests : EngineFixture
         Assert.Equal("Shut", runner.StateName);
         runner.SendTrigger("Push");
         Assert.Equal(("Open", true, 7), Describe(runner));
+        Assert.Equal(new Dictionary<string, int> { ["Push"] = 1 }, runner.TriggersTaken);
         Assert.Equal(["shut begin", "shut trigger Pull", "shut trigger Push", "shut end", "open begin"], s_heard);
 
         s_heard.Clear();

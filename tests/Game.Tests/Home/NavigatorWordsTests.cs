@@ -1,4 +1,3 @@
-using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
@@ -35,8 +34,7 @@ public sealed class NavigatorWordsTests : DataFixture
         m_navigator = screen.Add<HomeNavigator>();
         m_navigator.m_balloon = m_balloon;
         m_navigator.m_actorRoot = new Entity("Actors").Transform;
-        m_navigator.m_actorCamera = new Entity("ActorCamera").Add<Camera>();
-        m_navigator.m_film = Entity.CreateUi("Film", screen.Transform).Add<RawImage>();
+        m_navigator.m_tapArea = (RectTransform)Entity.CreateUi("Tap", screen.Transform).Transform;
         m_navigator.m_picture = Entity.CreateUi("Picture", screen.Transform).Add<Image>();
     }
 

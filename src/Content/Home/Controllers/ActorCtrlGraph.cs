@@ -18,7 +18,9 @@ namespace Solvaren.Content.Home.Controllers;
 /// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back;
 /// dressed anew since the player last saw her, she talks about her outfit instead.
 /// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
-/// tenth time on. Sent back by force, she breaks off a talk or her way to the player and goes back.
+/// tenth time on. Sent back by force, she breaks off a talk or her way to the player and goes back; so does one who
+/// talks at the front when the player goes back to the menus. When the player opens an idol's menu, those who rest
+/// glance round at the player.
 /// </summary>
 public static class ActorCtrlGraph
 {
@@ -26,9 +28,9 @@ public static class ActorCtrlGraph
 
     public static BehaviourGraph Make() => new BehaviourGraph { Name = "ActorCtrl" }
         .Int("LotteryAction")
-        .State("Startup", new StateActorActionStandby("Idle"))
+        .State("Startup", new GoTo("Idle", nameof(HomeActorLink.Trigger.Startup)))
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
-            new TimeTransitionPlus("Lottery", 4, 6), Tap, TapEx, Cancel)
+            new TimeTransitionPlus("Lottery", 4, 6), Tap, TapEx, Cancel, Glance)
         .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3,
                 television: 1, outside: 1),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
@@ -37,7 +39,7 @@ public static class ActorCtrlGraph
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
             Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Stay"))
         .State("Stay", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
-            new TimeTransitionPlus("LotteryOnward", 4, 6), Tap, TapEx, Cancel)
+            new TimeTransitionPlus("LotteryOnward", 4, 6), Tap, TapEx, Cancel, Glance)
         .State("LotteryOnward", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 0, duet: 3),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
@@ -62,10 +64,10 @@ public static class ActorCtrlGraph
         .State("ComeFront", new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
         .State("StandUpToCome", new StateActorMoveStandby("Come"), ForcedBack)
         .State("Come", new StateActorMove("FaceCamera"), ForcedBack)
-        .State("FaceCamera", new StateActorActionTurn("ChooseTalk", Turn.Camera), ForcedBack)
+        .State("FaceCamera", new StateActorActionTurn("ChooseTalk", Turn.Camera), ForcedBack, Back)
         .State("ChooseTalk", new StateActorIsChangeDress("TalkDressed", boolValue: true), new GoTo("Talk"))
-        .State("TalkDressed", new StateActorActionTalk("GoBack", CategoryType.AfterDressing), ForcedBack)
-        .State("Talk", new StateActorActionTalk("GoBack"), ForcedBack)
+        .State("TalkDressed", new StateActorActionTalk("GoBack", CategoryType.AfterDressing), ForcedBack, Back)
+        .State("Talk", new StateActorActionTalk("GoBack"), ForcedBack, Back)
         .State("NoticeAgain", new StateActorActionTurn("TalkAgain", Turn.Camera), ForcedBackInPlace)
         .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"), ForcedBackInPlace)
         .State("GoBack", new StateActorSetMoveLocation("MoveStandby", Spot.Back));
@@ -80,6 +82,12 @@ public static class ActorCtrlGraph
 
     /// <summary>Pushed off a spot that a duet needs while she rests there: she gets up and goes to another.</summary>
     private static GoTo Cancel => new("ChooseSpot", nameof(HomeActorLink.Trigger.Begin));
+
+    /// <summary>The player goes back to the menus while she talks at the front: she breaks off and goes back.</summary>
+    private static GoTo Back => new("GoBack", nameof(HomeActorLink.Trigger.Back));
+
+    /// <summary>The player opens an idol's menu: resting, she glances round at the player.</summary>
+    private static GoTo Glance => new("LookAtCamera", nameof(HomeActorLink.Trigger.ModeMenu));
 
     /// <summary>Sent away from the player at once (as the viewer becomes the cat): she breaks off and goes back.</summary>
     private static GoTo ForcedBack => new("GoBack", nameof(HomeActorLink.Trigger.ForcedBack));

@@ -21,6 +21,9 @@ public sealed class HomeActorLink : Component
     private HomeWatchModeControler? m_modeController;
     private float m_timeTap = float.NegativeInfinity;
 
+    // Her graph has had its start-up, which waits until her motions are loaded.
+    private bool m_isStartup;
+
     public HomeActorManager.Data data { get; internal set; } = null!;
 
     public HomeActorManager manager { get; internal set; } = null!;
@@ -44,6 +47,16 @@ public sealed class HomeActorLink : Component
     }
 
     public void SendTrigger(Trigger trigger) => runner.SendTrigger(trigger.ToString());
+
+    /// <summary>Her graph starts her day at the first late update after her motions have loaded.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (!m_isStartup && runner.IsActiveAndEnabled && data.chara.OrNull() is { } idol && !idol.IsLoading())
+        {
+            m_isStartup = true;
+            SendTrigger(Trigger.Startup);
+        }
+    }
 
     /// <summary>Listens to the home's mode changes, until she leaves the room.</summary>
     public void ConnectModeController(HomeWatchModeControler? modeController)
@@ -116,11 +129,16 @@ public sealed class HomeActorLink : Component
         Work.homeData.homeMode = back;
     }
 
-    /// <summary>Back to the menus: an idol at a front spot goes back to her place.</summary>
+    /// <summary>Back to the menus: an idol at a front spot breaks off her talk and goes back to her place.</summary>
     private void OnChangeModeNormal()
     {
         if (manager.location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front })
         {
+            if (data.isTalk)
+            {
+                manager.scenarioTalk.OrNull()?.Reset(true);
+            }
+
             SendTrigger(Trigger.Back);
         }
     }

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
@@ -8,13 +9,16 @@ using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
+using Solvaren.Game.Vr;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Game.Home;
 
 /// <summary>
-/// The idol who stands in the home, greets the player and answers a tap. Her model is filmed into the screen; without
-/// one she is a picture, whose pose the talk chooses with its "home" triggers.
+/// The idol who stands in the home, greets the player and answers a tap. Her model stands in the room, on its front
+/// spot, so that the room's camera and lights take her as they take the others, and the idols walk round her; her tap
+/// area follows her on the screen. Without a model she is a picture, whose pose the talk chooses with its "home"
+/// triggers.
 /// </summary>
 public sealed class HomeNavigator : Component
 {
@@ -27,20 +31,28 @@ public sealed class HomeNavigator : Component
     private const float kHop = 0.02f;
     private const float kHopSeconds = 0.3f;
 
-    /// <summary>Pixels of the film for each unit of the screen.</summary>
-    private const float kFilmDensity = 2f;
-
     private const float kFadeInSeconds = 0.6f;
 
+    /// <summary>Metres of her tap area: its width, and its top above her head's centre.</summary>
+    private const float kTapWidth = 0.6f;
+    private const float kTapOverHead = 0.25f;
+
+    /// <summary>Metres of the floor that she keeps the walking idols off: her footprint and her height.</summary>
+    private static readonly Vector3 s_footprint = new(0.5f, 1.6f, 0.5f);
+
     [Stored] internal Transform m_actorRoot = null!;
-    [Stored] internal Camera m_actorCamera = null!;
-    [Stored] internal RawImage m_film = null!;
     [Stored] internal Image m_picture = null!;
     [Stored] internal SpeechBalloon m_balloon = null!;
 
+    /// <summary>Where a tap on her lands: over her picture, or over her model wherever the camera shows her.</summary>
+    [Stored] internal RectTransform m_tapArea = null!;
+
     private Entity? m_body;
-    private RenderTexture? m_filmTexture;
     private Tween? m_hop;
+
+    // The room whose front spot she stands on, and her tap area as laid out over her picture.
+    private HomeBackgroundData? m_placedIn;
+    private (Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)? m_pictureTapArea;
     private FadeCamera? m_fadeCamera;
 
     // The idol shown, so that a home resumed from its cache knows whether another was chosen meanwhile; -1 before the first.
@@ -125,7 +137,6 @@ public sealed class HomeNavigator : Component
     protected override void OnDestroy()
     {
         Work.homeData.naviActorChanged -= ShowNavigator;
-        m_filmTexture.OrNull()?.Destroy();
         m_fadeCamera.OrNull()?.OnFinish();
     }
 
@@ -147,9 +158,14 @@ public sealed class HomeNavigator : Component
             return;
         }
 
-        m_body = new Entity("Navigator", m_actorRoot) { Layer = m_actorRoot.Entity.Layer };
+        m_body = new Entity("Navigator", m_actorRoot) { Layer = HomeBackground.kLayer };
+        m_placedIn = null;
         bool hasModel = ActorContext.HasModel(idol.actorId);
-        SetFilming(hasModel);
+        if (!hasModel)
+        {
+            RestorePictureTapArea();
+        }
+
         if (hasModel)
         {
             fadeCamera.OrNull()?.OnFadeOut(0f, null);
@@ -200,25 +216,87 @@ public sealed class HomeNavigator : Component
         TalkUnasked(label);
     }
 
-    private void SetFilming(bool isOn)
-    {
-        if (isOn && m_filmTexture == null)
-        {
-            Vector2 size = m_film.RectTransform.Rect.Size * kFilmDensity;
-            m_filmTexture = new RenderTexture((int)size.X, (int)size.Y, true);
-            m_film.Texture = m_actorCamera.TargetTexture = m_filmTexture;
-        }
-
-        m_actorCamera.SetShown(isOn);
-        m_film.SetShown(isOn);
-    }
-
     private void OnLoadModel(HomeCharaSimple chara)
     {
-        chara.SetLayer(m_actorRoot.Entity.Layer);
-        chara.transformCamera = chara.scenarioCtrl.transformCamera = m_actorCamera.Transform;
+        chara.SetLayer(HomeBackground.kLayer);
+        chara.transformCamera = chara.scenarioCtrl.transformCamera = Work.homeData.cameraTrans;
+        var keepOff = chara.Entity.GetOrAdd<NavObstacle>();
+        (keepOff.Size, keepOff.Center) = (s_footprint, new Vector3(0, s_footprint.Y / 2, 0));
+        PlaceInRoom(chara);
         fadeCamera.OrNull()?.OnFadeIn(kFadeInSeconds, null);
         Greet(chara);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (actor.OrNull() is not { } chara || !ActorContext.HasModel(chara.actorData.actorId))
+        {
+            return;
+        }
+
+        // With a viewer on, the player stands at the front of the room themselves, where she would stand.
+        if (chara.Entity.ActiveSelf == VRManager.isVR)
+        {
+            chara.Entity.SetActive(!VRManager.isVR);
+        }
+
+        PlaceInRoom(chara);
+        FollowWithTapArea(chara);
+    }
+
+    /// <summary>She stands on the front spot of the room shown, turned as it says, once for each room.</summary>
+    private void PlaceInRoom(HomeCharaSimple chara)
+    {
+        HomeBackgroundData? ground = view.OrNull()?.background.OrNull()?.ctrlData.OrNull();
+        if (ground == null || ground == m_placedIn || ground.GetPoint(HomeLocationMaster.LOCATOR_NAVI) is not { } spot)
+        {
+            return;
+        }
+
+        m_placedIn = ground;
+        chara.Transform.Position = spot.position;
+        chara.Transform.Euler = spot.angles;
+        chara.Get<NavObstacle>().OrNull()?.Refresh();
+    }
+
+    /// <summary>Her tap area covers her from her feet to above her head, where the room's camera shows her now.</summary>
+    private void FollowWithTapArea(HomeCharaSimple chara)
+    {
+        if (Work.homeData.cameraTrans.OrNull()?.Get<Camera>() is not { } camera
+            || m_tapArea.Parent is not RectTransform parent)
+        {
+            return;
+        }
+
+        m_pictureTapArea ??= (m_tapArea.AnchorMin, m_tapArea.AnchorMax, m_tapArea.Pivot, m_tapArea.AnchoredPosition,
+            m_tapArea.SizeDelta);
+        Vector3 feet = chara.Transform.Position;
+        Vector3 head = chara.transformChrHead.OrNull()?.Position ?? feet + Vectors.Up * 1.4f;
+        Vector3 bottom = camera.WorldToScreenPoint(feet);
+        Vector3 top = camera.WorldToScreenPoint(head + Vectors.Up * kTapOverHead);
+        Vector3 side = camera.WorldToScreenPoint(feet + camera.Transform.Right * kTapWidth);
+        if (bottom.Z <= 0f || top.Z <= 0f
+            || !RectPoints.ScreenToLocal(parent, bottom.AsVector2(), UICamera.mainCamera, out Vector2 from)
+            || !RectPoints.ScreenToLocal(parent, top.AsVector2(), UICamera.mainCamera, out Vector2 to)
+            || !RectPoints.ScreenToLocal(parent, side.AsVector2(), UICamera.mainCamera, out Vector2 aside))
+        {
+            return;
+        }
+
+        Vector2 middle = new Vector2(0.5f, 0.5f);
+        (m_tapArea.AnchorMin, m_tapArea.AnchorMax, m_tapArea.Pivot) = (middle, middle, new Vector2(0.5f, 0f));
+        m_tapArea.SizeDelta = new Vector2(MathF.Abs(aside.X - from.X), MathF.Abs(to.Y - from.Y));
+        m_tapArea.LocalPosition = new Vector3(from, 0);
+    }
+
+    /// <summary>Without a model she is her picture again, and a tap lands where it is laid out.</summary>
+    private void RestorePictureTapArea()
+    {
+        if (m_pictureTapArea is { } laidOut)
+        {
+            (m_tapArea.AnchorMin, m_tapArea.AnchorMax, m_tapArea.Pivot) = (laidOut.anchorMin, laidOut.anchorMax, laidOut.pivot);
+            (m_tapArea.AnchoredPosition, m_tapArea.SizeDelta) = (laidOut.position, laidOut.size);
+        }
     }
 
     /// <summary>

@@ -4,7 +4,10 @@ using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Idol;
 
-/// <summary>A blob on the ground that follows a bone and shrinks away as the bone rises.</summary>
+/// <summary>
+/// A blob on the ground that follows a bone and shrinks away as the bone rises, or as its idol fades out, so that no
+/// shadow lies under an idol who is not there.
+/// </summary>
 public sealed class ActorShadow : Component
 {
     public const string kCirclePath = "Character/Prefabs/CircleShadow";
@@ -18,6 +21,8 @@ public sealed class ActorShadow : Component
     private Renderer? m_renderer;
     private Vector3 m_baseScale;
     private bool m_isShown = true;
+    private BaseChara? m_owner;
+    private bool m_isOwnerSought;
 
     public static ActorShadow? CreateCircle(Transform parent, Transform target) =>
         Create(kCirclePath, parent, target, kCircleHeight);
@@ -43,11 +48,17 @@ public sealed class ActorShadow : Component
         Transform.SetLocalY(m_localY);
         Transform.Position = target with { Y = Transform.Position.Y };
         float rise = MathF.Max(0f, target.Y - Transform.Position.Y - 1f);
-        Transform.LocalScale = m_baseScale * (1f - rise / 2f);
+        if (!m_isOwnerSought)
+        {
+            (m_owner, m_isOwnerSought) = (GetInParent<BaseChara>(), true);
+        }
 
-        // Switched only on a change, so that a hidden idol's shadow stays hidden with her.
+        float presence = m_owner.OrNull()?.transparency ?? 1f;
+        Transform.LocalScale = m_baseScale * (MathF.Max(0f, 1f - rise / 2f) * presence);
+
+        // Shown again only on a change, so that a hidden idol's shadow stays hidden with her.
         bool isShown = Transform.LocalScale.X > 0f;
-        if (isShown != m_isShown)
+        if (isShown != m_isShown || !isShown)
         {
             m_isShown = isShown;
             m_renderer.OrNull()?.Enabled = isShown;

@@ -21,6 +21,9 @@ public partial class BaseChara
 
     public bool isHideChara => m_isHide;
 
+    /// <summary>How much of her is seen: 1 opaque, 0 faded out.</summary>
+    public float transparency => m_transparency;
+
     /// <summary>The idol is transparent, or on her way there.</summary>
     public bool isTransparencyChara => m_isTransparency;
 
