@@ -55,8 +55,8 @@ internal static class FriendProfile
     private static FriendDataSetter Player(Component info)
     {
         var player = info.Add<FriendDataSetter>();
-        player.m_playerName = info.Heading("").Verbatim().At(Anchor.TopLeft, 0, 32, 420, 44);
-        player.m_friendIcon = info.FriendIcon().At(Anchor.TopLeft, 428, 40);
+        player.m_playerName = info.Heading("").Verbatim().At(Anchor.TopLeft, 0, 32, 396, 44);
+        player.m_friendIcon = info.FriendIcon().At(Anchor.TopLeft, 404, 40);
         info.Caption("Lv").At(Anchor.TopRight, 72, 40, 36, 32);
         player.m_playerLv = info.Figure("", TypeSize.Heading).At(Anchor.TopRight, 0, 34, 68, 40);
         player.m_productionName = info.Caption("").Verbatim().At(Anchor.TopLeft, 0, 80, 420, 28);

@@ -41,9 +41,10 @@ public sealed record PopupFrame(
         return new PopupFrame(root, veil, window, label, body, buttons);
     }
 
-    /// <summary>A round close button on the window's corner.</summary>
+    /// <summary>A round close button at the right end of the title band, clear of the body and of the screen's edge.</summary>
     public ButtonEx CloseButton() =>
-        Window.IconButton("BtnClose", Icons.Close, Tone.Plain).Floating().At(Anchor.TopRight, -12, -12);
+        Window.IconButton("BtnClose", Icons.Close, Tone.Plain).Floating()
+            .At(Anchor.TopRight, Metrics.Gap + 4, (Metrics.PopupTitleHeight - Metrics.Touch) / 2);
 
     /// <summary>Makes the frame pop in when shown, and out on <c>CloseAnimation</c>.</summary>
     public UIAnimation Opens() => Root.Add<UIAnimation>().With(self => self.m_Animator = Root.Animated(Motions.Popup));

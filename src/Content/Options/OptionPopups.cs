@@ -13,6 +13,11 @@ public static class OptionPopups
     private const float Width = 944;
     private const float ControlWidth = 608;
 
+    /// <summary>Tall enough for five rows of settings under the tabs, short enough to leave the screen's margin.</summary>
+    private const float Height = 480;
+
+    private const float RowHeight = 60;
+
     public static ButtonEx OpensSystemOptions(this ButtonEx button) => button.Opening("Options", SystemOptions());
 
     public static ButtonEx OpensLiveOptions(this ButtonEx button) => button.Opening("Live options", LiveOptions());
@@ -25,7 +30,7 @@ public static class OptionPopups
 
     private static PopupSystemOption SystemOptions()
     {
-        var body = Popups.Body("SystemOptions", Width, 504).Add<PopupSystemOption>();
+        var body = Popups.Body("SystemOptions", Width, Height).Add<PopupSystemOption>();
         RectTransform[] pages = body.Pages(body.SetDefault, body.Save, "Sound", "Display", "Notices");
 
         body.m_bgmVolume = pages[0].Amount("Music", 0, 10, body.SetVolume, 0);
@@ -54,7 +59,7 @@ public static class OptionPopups
 
     private static PopupMusicOption LiveOptions()
     {
-        var body = Popups.Body("LiveOptions", Width, 504).Add<PopupMusicOption>();
+        var body = Popups.Body("LiveOptions", Width, Height).Add<PopupMusicOption>();
         RectTransform[] pages =
             body.Pages(body.SetDefault, body.Save, "Notes", "Sound", "Effects", "Stage", "Auto play", "Video");
 
@@ -118,7 +123,7 @@ public static class OptionPopups
 
     private static RectTransform Setting(this RectTransform page, string name)
     {
-        var row = page.Well(name).Size(Width, 64);
+        var row = page.Well(name).Size(Width, RowHeight);
         row.Label(name).Bold().DownLeft(Metrics.Margin, Width - ControlWidth - 48);
         return row.RectTransform;
     }

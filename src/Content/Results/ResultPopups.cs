@@ -1,5 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Missions;
+using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Text;
@@ -134,10 +135,13 @@ internal static class ResultPopups
         return popup.Entity;
     }
 
+    /// <remarks>
+    /// As wide as the song's missions, over which it also opens, so that their panel does not stand out around it.
+    /// </remarks>
     public static Entity MissionRewards()
     {
-        const float width = 760 - Lists.BarRoom;
-        var popup = Popups.Body("MissionRewards", 760, 400).Add<PopupMissionReceive>();
+        const float width = SongPopups.MissionsWidth - Lists.BarRoom;
+        var popup = Popups.Body("MissionRewards", SongPopups.MissionsWidth, 400).Add<PopupMissionReceive>();
         popup.m_MissionText = popup.Caption("You have earned these rewards.").Centred().AcrossTop(0, 28);
         var rows = popup.ScrollArea("List").Fill(0, 32, 0, 0).Content!.Column(Metrics.Gap);
         popup.m_parent = rows;

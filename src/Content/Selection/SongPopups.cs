@@ -14,9 +14,11 @@ namespace Solvaren.Content.Selection;
 /// <summary>The bodies of the popups that the song page opens.</summary>
 public static class SongPopups
 {
+    public const float MissionsWidth = 800;
+
     public static Entity Missions()
     {
-        const float width = 800;
+        const float width = MissionsWidth;
         var panel = Popups.Body("SongMissions", width, 464).Add<UIMusicMission>();
         panel.m_missionSeatTitle = panel.Heading("").At(Anchor.TopLeft, 8, 0, 472, 40);
         var difficulty = panel.Badge("EASY", Tone.Sky, 112, 32).At(Anchor.TopRight, 144, 4);

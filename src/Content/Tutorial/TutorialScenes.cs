@@ -18,6 +18,9 @@ public sealed class TutorialScenes : Recipe
 
     private const float CellWidth = 168, CellHeight = 140, CellGap = 12;
 
+    /// <summary>Her card's picture on the profile sheet, and the room that the words leave it on the right.</summary>
+    private const float IllustrationWidth = 168, IllustrationHeight = 236, IllustrationRoom = IllustrationWidth + 40;
+
     public override void Make(Output output)
     {
         output.Scene(SceneNames.TutorialCharaSelect, CharaSelect());
@@ -66,7 +69,6 @@ public sealed class TutorialScenes : Recipe
 
         // She stands on the left, out of sight of any other camera, filmed for the picture.
         Image stage = profile.Picture(Backdrop.Lilac.Art, "Stage").At(Anchor.TopLeft, Metrics.Margin, 80, 400, 456).Clipping();
-        choice.m_ActorImage = stage.Slot("Illustration").Fill().Fitted().Tinted(Palette.White.Alpha(0.35f));
         var film = stage.Group("Film").Fill();
         var studio = new Entity("Studio", root).Transform;
         studio.LocalPosition = new Vector3(80, 0, 0);
@@ -87,13 +89,18 @@ public sealed class TutorialScenes : Recipe
         choice.m_CountText = count.Label;
         choice.m_VoiceActorText = sheet.Caption("").At(Anchor.TopLeft, 128, 72, 440, 24);
         choice.m_SchoolYearText = sheet.Caption("").At(Anchor.TopLeft, 128, 96, 440, 24);
-        choice.m_SerifText = sheet.Heading("", TypeSize.Body).Centred().AcrossTop(136, 64, 24);
-        choice.m_InfoText = sheet.Label("").AcrossTop(208, 120, 24);
+        choice.m_SerifText = sheet.Heading("", TypeSize.Body).Centred().Fill(24, 136, IllustrationRoom, 200);
+        choice.m_InfoText = sheet.Label("").Fill(24, 208, IllustrationRoom, 72);
+
+        // Her card's picture, framed beside the words, so that it never stands behind the model as a second idol.
+        var card = sheet.Block("IllustrationFrame", Palette.Line, 12)
+            .At(Anchor.TopRight, 20, 128, IllustrationWidth, IllustrationHeight).Clipping();
+        choice.m_ActorImage = card.Slot("Illustration").Fill(4).Fitted();
 
         ButtonEx voice = sheet.Button("BtnVoice", "Hear her", Tone.Sky, Icons.Speaker)
-            .At(Anchor.Bottom, 0, 20, 280, Metrics.ButtonHeight).OnClick(choice.SoundVoice);
+            .At(Anchor.BottomLeft, 24, 20, 280, Metrics.ButtonHeight).OnClick(choice.SoundVoice);
         (choice.m_VoiceButton, choice.m_VoiceButtonText) = (voice, voice.Caption());
-        choice.m_VoiceMark = sheet.Emblem(Icons.Note, Tone.Sky, 40).At(Anchor.Bottom, 170, 30).Hidden().Entity;
+        choice.m_VoiceMark = sheet.Emblem(Icons.Note, Tone.Sky, 40).At(Anchor.BottomLeft, 320, 32).Hidden().Entity;
 
         choice.m_BackButton = profile.Button("BtnBack", "Back", Tone.Plain, Icons.Back)
             .At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin).OnClick(choice.Back);

@@ -1,4 +1,5 @@
 using Solvaren.Content.Kit;
+using Solvaren.Content.Options;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Net;
@@ -78,6 +79,22 @@ public class PopupTests : WidgetFixture
         Assert.Equal(["1", "gone"], Heard);
     }
 
+    [Fact]
+    public void TheTallestPopupKeepsTheScreensMarginWithItsCloseButtonInsideItsTitle()
+    {
+        Show(screen => screen.Button("BtnOptions", "Options", Tone.Plain).OpensSystemOptions());
+        Tap("BtnOptions");
+        Step(Settle);
+
+        (Vector2 low, Vector2 high) = OnScreen("Window");
+        Assert.InRange(MathF.Min(low.Y, Screen.Size.Y - high.Y), Metrics.Margin, Screen.Size.Y);
+        (Vector2 closeLow, Vector2 closeHigh) = OnScreen("BtnClose");
+        (Vector2 bandLow, Vector2 bandHigh) = OnScreen("TitleImage");
+        Assert.True(
+            closeLow.X >= bandLow.X && closeLow.Y >= bandLow.Y && closeHigh.X <= bandHigh.X && closeHigh.Y <= bandHigh.Y,
+            $"the close button {closeLow}-{closeHigh} leaves the title band {bandLow}-{bandHigh}");
+    }
+
     [Theory]
     [InlineData("BtnYes", "yes")]
     [InlineData("BtnNo", "no")]
@@ -148,6 +165,15 @@ public class PopupTests : WidgetFixture
         Step(Settle);
 
         Assert.Equal(["Solv"], Heard);
+    }
+
+    /// <summary>The corners of a shown rectangle on the screen, lowest first.</summary>
+    private static (Vector2 Low, Vector2 High) OnScreen(string name)
+    {
+        RectTransform rect = World.Find(name)!.RectTransform;
+        Vector2 first = RectPoints.LocalToScreen(rect, rect.Rect.Min);
+        Vector2 second = RectPoints.LocalToScreen(rect, rect.Rect.Max);
+        return (Vector2.Min(first, second), Vector2.Max(first, second));
     }
 
     private CommonPopupLoader Open(Func<CommonPopupLoader, CommonPopupLoader> configure)
