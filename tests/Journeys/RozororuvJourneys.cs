@@ -483,6 +483,8 @@ public sealed class RozororuvJourneys : JourneyTests
         OpenFromTheMenu(j);
         var stages = OpenTheStages(j);
         j.Look("rozororuv-stages");
+        var ready = World.FindFirst<UIRozororuvReady>()!;
+        Assert.Equal(stages.m_lockOpen[1..], ready.m_stageBtn[1..].Select(button => button.m_lockText), (a, b) => a.Text == b.Text);
         Assert.Equal([true, true, true], stages.m_mvNotDownloadBadge.Select(badge => badge.ActiveSelf));
         Assert.Equal([false, true, true], stages.m_lockPanel.Select(panel => panel.ActiveSelf));
 
