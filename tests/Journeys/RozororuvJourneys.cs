@@ -333,7 +333,14 @@ public sealed class RozororuvJourneys : JourneyTests
         j.WaitUntil("the opening is on", () => live.seqState == BaseRhythm.SeqState.BeforeStart, WholeSong);
         Assert.False(live.isOpeningMovie);
         j.Screenshot("rozororuv-opening-passed");
+        j.Watch(4);
+        j.Screenshot("rozororuv-title-card");
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
+
+        // Without her movie the stage show stands in for it, with the idols of the lanes and she in the centre.
+        var show = RhythmUtility.GetRhythmCutscene()!;
+        Assert.Equal(Work.rozororuvLiveUserInfo.leaderId, show.members![0]);
+        Assert.Equal(5, show.members.Count);
         j.Screenshot("rozororuv-live");
         j.WaitUntil("a member has changed", () => live.musicTime > 45f, WholeSong);
         j.Screenshot("rozororuv-live-change");
