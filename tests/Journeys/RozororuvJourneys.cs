@@ -333,7 +333,14 @@ public sealed class RozororuvJourneys : JourneyTests
         j.WaitUntil("the opening is on", () => live.seqState == BaseRhythm.SeqState.BeforeStart, WholeSong);
         Assert.False(live.isOpeningMovie);
         j.Screenshot("rozororuv-opening-passed");
+        j.Watch(4);
+        j.Screenshot("rozororuv-title-card");
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
+
+        // Without her movie the stage show stands in for it, with the idols of the lanes and she in the centre.
+        var show = RhythmUtility.GetRhythmCutscene()!;
+        Assert.Equal(Work.rozororuvLiveUserInfo.leaderId, show.members![0]);
+        Assert.Equal(5, show.members.Count);
         j.Screenshot("rozororuv-live");
         j.WaitUntil("a member has changed", () => live.musicTime > 45f, WholeSong);
         j.Screenshot("rozororuv-live-change");
@@ -483,6 +490,8 @@ public sealed class RozororuvJourneys : JourneyTests
         OpenFromTheMenu(j);
         var stages = OpenTheStages(j);
         j.Look("rozororuv-stages");
+        var ready = World.FindFirst<UIRozororuvReady>()!;
+        Assert.Equal(stages.m_lockOpen[1..], ready.m_stageBtn[1..].Select(button => button.m_lockText), (a, b) => a.Text == b.Text);
         Assert.Equal([true, true, true], stages.m_mvNotDownloadBadge.Select(badge => badge.ActiveSelf));
         Assert.Equal([false, true, true], stages.m_lockPanel.Select(panel => panel.ActiveSelf));
 

@@ -93,7 +93,7 @@ public sealed class RozororuvLiveScene : Recipe
         result.Label("GROUP EXP", TypeSize.Body).Heavy().At(Anchor.Top, 0, 20, 400, 32).Centred();
         result.m_getPoint = result.Label("", TypeSize.Title).Heavy().Tinted(Palette.Rose).At(Anchor.Top, 0, 56, 400, 52)
             .Centred();
-        result.m_allPoint = result.Label("", TypeSize.Body).At(Anchor.Top, 0, 110, 400, 30).Centred();
+        result.m_allPoint = result.Label("Total {0}", TypeSize.Body).At(Anchor.Top, 0, 110, 400, 30).Centred();
         RectTransform grade = result.Group("Grade").At(Anchor.Bottom, 0, 20, 520, 86);
         result.m_getPointImage = grade.Entity;
         result.m_ugiText = grade.Label("", TypeSize.Title).Heavy().Tinted(Palette.Violet).At(Anchor.Top, 0, 0, 500, 44)

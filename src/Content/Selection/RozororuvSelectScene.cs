@@ -16,7 +16,6 @@ internal sealed class RozororuvSelectScene : Recipe
 {
     private const float Top = 140;
     private static readonly string[] s_stages = ["Club stage", "Hall stage", "Arena stage"];
-    private static readonly string[] s_locks = ["", "Opens at grade 16", "Opens at grade 46"];
     private static readonly string[] s_meters = ["Live meter 10000", "Live meter 20000", "Live meter 30000"];
 
     public override void Make(Output output)
@@ -217,16 +216,16 @@ internal sealed class RozororuvSelectScene : Recipe
         button.m_selected = card.Picture(Surfaces.Highlight(Tone.Rose), "Selected").Fill(-4).Hidden().Entity;
         card.Label($"STAGE {stage}", TypeSize.Small).Tinted(Palette.Rose).At(Anchor.TopLeft, 20, 10, 200, 24);
         card.Label(s_stages[stage - 1], TypeSize.Heading).Heavy().At(Anchor.TopLeft, 20, 32, 300, 36);
-        button.m_lock = Cover(card, "Lock", Icons.Lock, s_locks[stage - 1]);
-        button.m_disable = Cover(card, "Meter", Icons.Bolt, s_meters[stage - 1]);
+        (button.m_lock, button.m_lockText) = Cover(card, "Lock", Icons.Lock, "Opens at {0}");
+        (button.m_disable, _) = Cover(card, "Meter", Icons.Bolt, s_meters[stage - 1]);
         return button;
     }
 
-    private static Entity Cover(Image card, string name, Icon icon, string text)
+    private static (Entity Cover, TextLabel Text) Cover(Image card, string name, Icon icon, string text)
     {
         Image cover = card.Block(name, Palette.Night, 12).Fill().Hidden();
         cover.Picture(icon.On(Tone.Night), "Icon").At(Anchor.Left, 20, 0, 36, 36);
-        cover.Label(text, TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 68, 0, 290, 32);
-        return cover.Entity;
+        TextLabel label = cover.Label(text, TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 68, 0, 290, 32);
+        return (cover.Entity, label);
     }
 }

@@ -32,6 +32,9 @@ public sealed class RhythmCutscene : Component
     /// <summary>The idols who stand on the stage, in order, in place of the deck's; null for the deck.</summary>
     public IReadOnlyList<int>? members { get; set; }
 
+    /// <summary>How the <see cref="members"/> are dressed; null for each in her own outfit.</summary>
+    public Func<int, ActorContext>? membersDress { get; set; }
+
     /// <summary>Calls back once the show stands ready at its start, and also when the song has none.</summary>
     public void LoadCutscene(bool isLow, CallbackFunction? func)
     {
@@ -63,7 +66,7 @@ public sealed class RhythmCutscene : Component
             yield break;
         }
 
-        m_cutscene.SetActorMembers(m_loader.stageActorInitializeInfo, actorIds);
+        m_cutscene.SetActorMembers(m_loader.stageActorInitializeInfo, actorIds, membersDress);
         yield return null;
         yield return WaitFor.Until(() => m_cutscene == null || m_cutscene.IsActorBuilt());
         if (m_cutscene != null)
@@ -122,7 +125,7 @@ public sealed class RhythmCutscene : Component
             m_cutscene = m_loader.GetCutscene();
             if (members != null)
             {
-                m_cutscene.OrNull()?.SetActorMembers(m_loader.stageActorInitializeInfo, members);
+                m_cutscene.OrNull()?.SetActorMembers(m_loader.stageActorInitializeInfo, members, membersDress);
             }
             else
             {

@@ -1,4 +1,5 @@
 using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -23,8 +24,9 @@ public partial class Cutscene
         Cast(stageActorData, controller => controller.SetDeck(deckset));
 
     /// <summary>As <see cref="SetActorList"/>, with these idols in this order.</summary>
-    public void SetActorMembers(StageActorInitializeInfo stageActorData, IReadOnlyList<int> actorIds) =>
-        Cast(stageActorData, controller => controller.SetMembers(actorIds));
+    public void SetActorMembers(
+        StageActorInitializeInfo stageActorData, IReadOnlyList<int> actorIds, Func<int, ActorContext>? dress = null) =>
+        Cast(stageActorData, controller => controller.SetMembers(actorIds, dress));
 
     /// <summary>The idols that the actors have built all stand whole.</summary>
     public bool IsActorBuilt() =>

@@ -40,6 +40,9 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
     /// <summary>Seconds of the opening: the centre's call, then the title card at the least.</summary>
     private const float kOpeningCall = 3f;
+
+    /// <summary>The dress series of the stage cut.</summary>
+    private const int kStageDressSeries = 1;
     private const float kOpeningTitle = 7.5f;
 
     private RhythmRozororuvPlay? m_play;
@@ -89,6 +92,20 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
         return members;
     }
+
+    /// <summary>The members of a live with that centre and the player's main deck, as they stand on the stage.</summary>
+    public static List<int> StageMembers(int leaderId) =>
+        MemberList(leaderId, [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.actorId ?? 0)]);
+
+    /// <summary>On the stage a member wears what she wears in the main deck, or else her stage dress.</summary>
+    public static ActorContext StageDress(int actorId) =>
+        Work.userDeck.mainDeckData.FirstOrDefault(member => member.actorId == actorId) is { } member
+            ? member.CreateContext()
+            : OutfitModels.InSeries(actorId, kStageDressSeries).CreateContext();
+
+    /// <summary>Sets the stage show's idols as they stand in a live with that centre.</summary>
+    public static void CastStage(RhythmCutscene show, int leaderId) =>
+        (show.members, show.membersDress) = (StageMembers(leaderId), StageDress);
 
     /// <summary>The "add_exps" of the finish: "0" holds the group exp, each other key an idol's fans.</summary>
     public static string AddExps(int groupExp, IEnumerable<RozororuvLiveData.IdolInfo> idols) =>
@@ -163,6 +180,9 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     }
 
     protected override void startGameClear() => finish();
+
+    /// <summary>The stage show stands in for her movie, so it shows the idols that her movie would, she in the centre.</summary>
+    protected override void prepareStage(RhythmCutscene driver) => CastStage(driver, rozororuv.leaderId);
 
     private static void leave() => SceneManager.Load(SceneNames.HomeMain);
 
@@ -265,8 +285,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         RhythmMusicScore chart, RhythmGameDefine rules, RhythmRozororuvDefine define, RozororuvLiveMusicRecord stage)
     {
         int leader = rozororuv.leaderId;
-        int[] deck = [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.actorId ?? 0)];
-        List<int> members = MemberList(leader, deck);
+        List<int> members = StageMembers(leader);
         var model = new RhythmRozororuvLive(
             ActorMaster.Count, new(stage.capacity, stage.maxScore, stage.groupExp), define.evaluationNum);
         model.Init(

@@ -40,10 +40,11 @@ public sealed class StageActorController : Component, ICutsceneActor
         [.. deckSet.Select(
             member => CanBuild(member.actorId) ? new DeckInfo(member.actorId, member.CreateContext()) : null)];
 
-    /// <summary>These idols in this order, each in her own outfit, in place of a deck's.</summary>
-    public void SetMembers(IEnumerable<int> actorIds) => m_deckList =
+    /// <summary>These idols in this order, in place of a deck's.</summary>
+    /// <param name="dress">How each is dressed; without it, each in her own outfit.</param>
+    public void SetMembers(IEnumerable<int> actorIds, Func<int, ActorContext>? dress = null) => m_deckList =
         [.. actorIds.Select(actorId => Work.actorDataList.GetActorData(actorId) is { } actor && CanBuild(actorId)
-            ? new DeckInfo(actorId, actor.CreateContext())
+            ? new DeckInfo(actorId, dress?.Invoke(actorId) ?? actor.CreateContext())
             : null)];
 
     public void ActorInitialize()

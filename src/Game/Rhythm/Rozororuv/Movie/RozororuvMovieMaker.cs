@@ -104,8 +104,7 @@ public sealed class RozororuvMovieMaker : Component
         bool isReady = false;
         if (show != null)
         {
-            int[] deck = [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.actorId ?? 0)];
-            show.members = RhythmRozororuvSeq.MemberList(actorId, deck);
+            RhythmRozororuvSeq.CastStage(show, actorId);
             foreach (Canvas overlay in show.GetAllInChildren<Canvas>())
             {
                 overlay.Entity.SetActive(false);

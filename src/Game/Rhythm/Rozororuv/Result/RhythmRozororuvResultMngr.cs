@@ -7,6 +7,8 @@ namespace Solvaren.Game.Rhythm;
 public sealed class RhythmRozororuvResultMngr : Component
 {
     [Stored] internal TextLabel m_getPoint = null!;
+
+    /// <summary>Its authored text is a format of the group's total exp.</summary>
     [Stored] internal TextLabel m_allPoint = null!;
 
     /// <summary>Shown with the grade.</summary>
@@ -20,11 +22,12 @@ public sealed class RhythmRozororuvResultMngr : Component
     [Stored] internal TextLabel m_nextRank = null!;
 
     private Tween? m_countUp;
+    private string m_allPointFormat = "{0}";
 
     public void Play(int getPoint, int beforeAllPoint, float animationTime)
     {
         Entity.SetActive(true);
-        m_allPoint.Text = $"{beforeAllPoint}";
+        m_allPoint.Text = string.Format(m_allPointFormat, beforeAllPoint);
         m_countUp?.Kill();
         m_countUp = Tweens.Int(0, getPoint, animationTime, value => m_getPoint.Text = $"+{value}");
     }
@@ -32,7 +35,7 @@ public sealed class RhythmRozororuvResultMngr : Component
     public void EnabledGrade(int allPoint, string groupGrade, string groupGradeName)
     {
         m_getPointImage.SetActive(true);
-        m_allPoint.Text = $"{allPoint}";
+        m_allPoint.Text = string.Format(m_allPointFormat, allPoint);
         m_ugiText.Text = groupGrade;
         m_groupGradeName.Text = groupGradeName;
     }
@@ -46,6 +49,7 @@ public sealed class RhythmRozororuvResultMngr : Component
 
     protected override void OnCreate()
     {
+        m_allPointFormat = m_allPoint.Text;
         m_getPoint.Text = m_allPoint.Text = "";
         m_getPointImage.SetActive(false);
         m_gradeUp.SetActive(false);

@@ -48,6 +48,13 @@ public sealed class PopupRozororuvStageInfo : Component
         return producerGrade < grade || idolGrade < grade;
     }
 
+    /// <summary>The name of the grade that opens the stage, 1 to 3, for the producer and the centre alike.</summary>
+    public static string OpenGradeName(int stageId)
+    {
+        int grade = s_openGrades[Math.Clamp(stageId, 1, kStages) - 1];
+        return GradeLevelupExpMaster.GetKindLv(0, grade)?.gradeName ?? $"{grade}";
+    }
+
     public void ResetStageInfo()
     {
         int leader = rozororuv.leaderId;
@@ -88,8 +95,7 @@ public sealed class PopupRozororuvStageInfo : Component
         m_capacityText = m_capacity[0].Text;
         for (int i = 1; i < kStages; i++)
         {
-            string grade = GradeLevelupExpMaster.GetKindLv(0, s_openGrades[i])?.gradeName ?? $"{s_openGrades[i]}";
-            m_lockOpen[i].Text = string.Format(m_lockOpen[i].Text, grade);
+            m_lockOpen[i].Text = string.Format(m_lockOpen[i].Text, OpenGradeName(i + 1));
         }
     }
 

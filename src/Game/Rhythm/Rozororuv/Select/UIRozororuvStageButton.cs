@@ -10,6 +10,9 @@ namespace Solvaren.Game.Rhythm;
 public sealed class UIRozororuvStageButton : Component
 {
     [Stored] internal Entity m_lock = null!;
+
+    /// <summary>Its authored text is a format of the name of the grade that opens the stage.</summary>
+    [Stored] internal TextLabel m_lockText = null!;
     [Stored] internal Entity m_disable = null!;
     [Stored] internal Entity m_selected = null!;
 
@@ -43,4 +46,7 @@ public sealed class UIRozororuvStageButton : Component
     }
 
     public void SetSelected(bool flg) => m_selected.SetActive(flg && isOpen);
+
+    protected override void OnCreate() =>
+        m_lockText.Text = string.Format(m_lockText.Text, PopupRozororuvStageInfo.OpenGradeName(m_stageId));
 }
