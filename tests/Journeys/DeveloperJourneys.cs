@@ -1,7 +1,7 @@
+using System.Globalization;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -12,8 +12,31 @@ namespace Solvaren.Journeys;
 /// <summary>The developer's show viewer, opened as its button in the developer tools opens it.</summary>
 public sealed class DeveloperJourneys : JourneyTests
 {
+    /// <summary>The encoder that the system's packages install, as the tools' script does.</summary>
+    private const string Encoder = "/usr/bin/ffmpeg";
+
     [Fact]
-    public void TheShowViewerPlaysScrubsStepsAndUndoesADeletedKey() => Play(ViewAShow);
+    public void TheShowViewerPlaysScrubsStepsAndUndoesADeletedKey() =>
+        Play(ViewAShow, new JourneyOptions { IsDeveloper = true });
+
+    [Fact]
+    public void TheShowViewerAddsMovesAndColoursKeysAndDeletesATrackAllUndoable() =>
+        Play(EditAShow, new JourneyOptions { IsDeveloper = true });
+
+    /// <summary>In a window, since a capture saves what is drawn; with the encoder set in the settings when it is there.</summary>
+    [Fact]
+    public void AFiveSecondCaptureSavesItsFramesAtTheCaptureRateAndTheEncoderJoinsThemIntoAMovie()
+    {
+        string data = Directory.CreateTempSubdirectory("solvaren-journey-").FullName;
+        if (File.Exists(Encoder))
+        {
+            string key = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32);
+            File.WriteAllText(
+                Path.Combine(data, "settings.json"), $"{{ \"SaveKey\": \"{key}\", \"CaptureEncoder\": \"{Encoder}\" }}");
+        }
+
+        Play(CaptureAShow, new JourneyOptions { IsDeveloper = true, InWindow = true, DataFolder = data });
+    }
 
     [Fact]
     public void ALiveShowsTheDevelopersReadoutsAndTheBenchmarkKeepsItsRun() =>
@@ -137,13 +160,21 @@ public sealed class DeveloperJourneys : JourneyTests
         Assert.True(live.playerParameter.Life < live.playerParameter.LifeMax, "an unplayed live loses life");
     }
 
-    private static void ViewAShow(Journey j)
+    /// <summary>The viewer, as its button among the developer tools opens it.</summary>
+    private static CutsceneStageViewer OpenTheViewer(Journey j)
     {
         j.ReachHome();
-        SceneManager.Load(SceneNames.CutsceneViewer);
+        j.Tap("Debug");
+        j.Tap("BtnShows");
         var viewer = j.WaitFor<CutsceneStageViewer>();
         j.WaitUntil("the show stands ready", () => viewer.isReady);
         j.Step(10);
+        return viewer;
+    }
+
+    private static void ViewAShow(Journey j)
+    {
+        CutsceneStageViewer viewer = OpenTheViewer(j);
         viewer.SetPlaying(true);
         j.Watch(2);
         Assert.InRange(viewer.time, 1.5f, 2.6f);
@@ -199,5 +230,119 @@ public sealed class DeveloperJourneys : JourneyTests
         j.WaitUntil("the content's show is back", () =>
             World.FindFirst<Cutscene>() is { } now && now != before && viewer.isReady);
         Assert.Equal(keys, KeysOnTrack());
+    }
+
+    private static void EditAShow(Journey j)
+    {
+        CutsceneStageViewer viewer = OpenTheViewer(j);
+        Cutscene show = World.FindFirst<Cutscene>()!;
+
+        // A key of the chosen kind goes behind the keys over the playhead, and is chosen; a beat later it moves.
+        viewer.Seek(20f);
+        viewer.StepKey(1);
+        TimelineKey chosen = viewer.selectedKey!;
+        TimelineTrack track = KitCutHelper.GetTrack(chosen.key)!;
+        int keys = track.GetAllInChildren<TimelineKey>().Length;
+        TimelineKey added = viewer.AddKeyAtPlayhead()!;
+        Assert.Equal((chosen.GetType(), keys + 1), (added.GetType(), track.GetAllInChildren<TimelineKey>().Length));
+        Assert.Same(added, viewer.selectedKey);
+        float frame = added.frame;
+        viewer.MoveSelectedKey(1);
+        Assert.Equal(frame + MathF.Round(KitCutHelper.GetOneBeatFrame()), added.frame);
+        j.Step(2);
+        j.Screenshot("viewer-added-key");
+        UndoRedoManager.Instance.Undo();
+        UndoRedoManager.Instance.Undo();
+        Assert.Equal((frame, keys), (added.frame, track.GetAllInChildren<TimelineKey>().Length));
+        UndoRedoManager.Instance.Redo();
+        Assert.True(added.Entity.ActiveInHierarchy && added.Transform.Parent == track.Transform);
+
+        // A colour key of a light takes a colour of the lights' palette, with its number.
+        ColorGradationAction light = show.GetAllInChildren<ColorGradationAction>().First(key =>
+            CutsceneEdits.PaletteOf(key) is not (KitCutPalette.PaletteType.None or KitCutPalette.PaletteType.Fade));
+        viewer.Seek(light.frame / KitCutHelper.Fps);
+        while (viewer.selectedKey != light)
+        {
+            viewer.SelectNextKey();
+        }
+
+        (Color color, int no) before = (light.color, light.colorPaletteNo);
+        Assert.True(viewer.PickColour(3));
+        List<Color> colours = World.FindFirst<KitCutPalette>()!.GetColorPalette(CutsceneEdits.PaletteOf(light))!;
+        Assert.Equal((colours[2], 3), (light.color, light.colorPaletteNo));
+        j.Step(2);
+        j.Screenshot("viewer-palette");
+        UndoRedoManager.Instance.Undo();
+        Assert.Equal(before, (light.color, light.colorPaletteNo));
+
+        // A deleted track comes back with its keys as themselves.
+        TimelineTrack lights = KitCutHelper.GetTrack(light.key)!;
+        Transform group = lights.Transform.Parent!;
+        int lightKeys = lights.GetAllInChildren<TimelineKey>().Length;
+        viewer.DeleteSelectedTrack();
+        Assert.False(lights.Entity.ActiveInHierarchy);
+        UndoRedoManager.Instance.Undo();
+        j.Step();
+        Assert.Equal((group, lightKeys), (lights.Transform.Parent, lights.GetAllInChildren<TimelineKey>().Length));
+        Assert.Contains(light, viewer.KeysUnderPlayhead());
+    }
+
+    private static void CaptureAShow(Journey j)
+    {
+        CutsceneStageViewer viewer = OpenTheViewer(j);
+        var capture = World.FindFirst<ScreenshotCapture>()!;
+        viewer.Seek(12f);
+        viewer.Capture(5f);
+        j.WaitUntil("the capture runs", () => capture.isCapturing, patience: 20f);
+        Assert.Equal(30, Time.CaptureFrameRate);
+        Assert.Null(World.FindFirst<DeveloperTools>());
+        j.WaitUntil("the capture ends", () => !capture.isCapturing, patience: 600f);
+        Assert.Equal(0, Time.CaptureFrameRate);
+
+        // Both ends are pictures: 150 steps of a thirtieth of a second.
+        string pictures = Path.Combine(Application.DataPath, capture.folderPath);
+        string[] files = [.. Directory.GetFiles(pictures, "img*.png").Select(Path.GetFileName).Order()!];
+        Assert.Equal([.. Enumerable.Range(0, 151).Select(i => $"img{i:D5}.png")], files);
+        Assert.Equal(17f, World.FindFirst<Cutscene>()!.GetTimer.currentTime, 0.01f);
+        if (!File.Exists(Encoder))
+        {
+            Assert.Contains("no movie encoder is set", capture.report);
+            return;
+        }
+
+        j.WaitUntil("the movie is made", () => !capture.report.StartsWith("Making"), patience: 120f);
+        Assert.StartsWith("The movie is ", capture.report);
+        (int Frames, string Rate, double Seconds) movie = Probe(capture.report["The movie is ".Length..^1]);
+        Assert.Equal((151, "30/1"), (movie.Frames, movie.Rate));
+        Assert.InRange(movie.Seconds, 5.0, 5.1);
+        j.Screenshot("viewer-captured");
+    }
+
+    /// <summary>The frames, frame rate and length of a movie's picture, as the encoder's own reader counts them.</summary>
+    private static (int Frames, string Rate, double Seconds) Probe(string movie)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Path.Combine(Path.GetDirectoryName(Encoder)!, "ffprobe"))
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        string[] arguments =
+        [
+            "-v", "error", "-select_streams", "v:0", "-count_frames",
+            "-show_entries", "stream=nb_read_frames,r_frame_rate,duration", "-of", "default=noprint_wrappers=1", movie,
+        ];
+        foreach (string argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var probe = System.Diagnostics.Process.Start(start)!;
+        Dictionary<string, string> fields = probe.StandardOutput.ReadToEnd()
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => pair[1].Trim());
+        probe.WaitForExit();
+        return (int.Parse(fields["nb_read_frames"], CultureInfo.InvariantCulture), fields["r_frame_rate"],
+            double.Parse(fields["duration"], CultureInfo.InvariantCulture));
     }
 }
