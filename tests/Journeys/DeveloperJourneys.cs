@@ -2,6 +2,7 @@ using System.Globalization;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -44,6 +45,14 @@ public sealed class DeveloperJourneys : JourneyTests
 
     [Fact]
     public void AnOrdinaryStartHasNoReadoutsAndTheSwitchesChangeNoLive() => Play(OrdinaryLive);
+
+    [Fact]
+    public void TheHierarchyFoldsAndFindsTheScenesObjectsAndTheLogMenuKeepsTheLastTenLines() =>
+        Play(ReadTheSceneAndTheLog, new JourneyOptions { IsDeveloper = true });
+
+    [Fact]
+    public void ADeveloperSeesEachTimingTrialsOffsetAndTheTracksClock() =>
+        Play(ReadTheTimingTrials, new JourneyOptions { IsDeveloper = true });
 
     [Fact]
     public void TheCameraMenuInTheVrHomeShowsTheHeadAndLStopsItTurningTheEyes() =>
@@ -344,5 +353,55 @@ public sealed class DeveloperJourneys : JourneyTests
         probe.WaitForExit();
         return (int.Parse(fields["nb_read_frames"], CultureInfo.InvariantCulture), fields["r_frame_rate"],
             double.Parse(fields["duration"], CultureInfo.InvariantCulture));
+    }
+
+    private static void ReadTheSceneAndTheLog(Journey j)
+    {
+        j.ReachHome();
+        j.Tap("Debug");
+
+        // The hierarchy lists the home's objects as rows, folds a row's children away and finds an object by name.
+        j.Tap("BtnHierarchy");
+        var hierarchy = j.WaitFor<DebugHierarchyView>();
+        j.Step(2);
+        Assert.Contains(hierarchy.items, item => item.name == SceneNames.HomeMain && item.depth == 0);
+        DebugHierarchyViewItem[] rows = [.. hierarchy.m_contentRootTrans!.Entity.GetAllInChildren<DebugHierarchyViewItem>()
+            .Where(row => row != hierarchy.m_itemPrefab)];
+        DebugHierarchyViewItem folding = rows.First(row => row.m_gameObjectNameText!.Text.Contains('▼'));
+        int shown = rows.Count(row => row.Entity.ActiveInHierarchy);
+        folding.m_foldOutToggle!.IsOn = false;
+        j.Step();
+        Assert.Contains("⇒", folding.m_gameObjectNameText!.Text);
+        Assert.True(rows.Count(row => row.Entity.ActiveInHierarchy) < shown, "a folded row still shows its children");
+        Assert.NotNull(hierarchy.Find("BtnMenuArea"));
+        Assert.Contains("BtnMenuArea", hierarchy.m_detailText!.Text);
+        j.Screenshot("developer-hierarchy");
+        j.Tap("BtnHierarchy");
+
+        // The log menu keeps the last ten lines, errors in red.
+        j.Tap("BtnLog");
+        var log = j.WaitFor<DebugLogMenu>();
+        for (int line = 1; line <= 11; line++)
+        {
+            Engine.Platform.Log.Info($"Developer line {line}");
+        }
+
+        Engine.Platform.Log.Warning("A developer's warning");
+        j.Step(2);
+        TextLabel[] lines = Lines(log);
+        Assert.Equal("Developer line 3\n", lines[0].Text);
+        Assert.Equal("<color=yellow>A developer's warning</color>\n", lines[9].Text);
+        j.Screenshot("developer-log");
+    }
+
+    private static void ReadTheTimingTrials(Journey j)
+    {
+        RhythmTimingAdjustSeq timing = j.MeasureLate();
+        j.Step(2);
+        RhythmTimingAdjustDebugUIMngr readout = timing.m_debugUIMngr;
+        Assert.True(readout.Entity.ActiveInHierarchy);
+        Assert.Equal(["0.10", "0.10", "0.10", "0.10", "-"], readout.m_resultMngr!.m_tapResultText.Select(text => text.Text));
+        Assert.StartsWith("musicTime\n  ", readout.m_debugView!.m_debugText!.Text);
+        j.Screenshot("developer-timing");
     }
 }
