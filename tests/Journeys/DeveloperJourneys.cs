@@ -51,6 +51,9 @@ public sealed class DeveloperJourneys : JourneyTests
         Play(ReadTheSceneAndTheLog, new JourneyOptions { IsDeveloper = true });
 
     [Fact]
+    public void EightFlicksOpenTheDeveloperTools() => Play(FlickTheToolsOpen, new JourneyOptions { IsDeveloper = true });
+
+    [Fact]
     public void ADeveloperSeesEachTimingTrialsOffsetAndTheTracksClock() =>
         Play(ReadTheTimingTrials, new JourneyOptions { IsDeveloper = true });
 
@@ -403,5 +406,24 @@ public sealed class DeveloperJourneys : JourneyTests
         Assert.Equal(["0.10", "0.10", "0.10", "0.10", "-"], readout.m_resultMngr!.m_tapResultText.Select(text => text.Text));
         Assert.StartsWith("musicTime\n  ", readout.m_debugView!.m_debugText!.Text);
         j.Screenshot("developer-timing");
+    }
+
+    private static void FlickTheToolsOpen(Journey j)
+    {
+        j.ReachHome();
+        var tools = j.WaitFor<DeveloperTools>();
+        Assert.False(tools.m_panel!.ActiveSelf);
+
+        // Up, up, down, down, left, right, left, right, each its own quick drag over the room's wall.
+        var wall = new Vector2(700, 390);
+        Vector2[] flicks = [Vector2.UnitY, Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitX];
+        foreach (Vector2 flick in flicks)
+        {
+            j.Drag(wall, wall + (flick * 60), frames: 3);
+        }
+
+        j.Step();
+        Assert.True(tools.m_panel.ActiveSelf && tools.debugSwitch!.IsButton());
+        j.Screenshot("developer-flicked-open");
     }
 }
