@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
@@ -12,8 +13,31 @@ namespace Solvaren.Journeys;
 /// <summary>The developer's show viewer, opened as its button in the developer tools opens it.</summary>
 public sealed class DeveloperJourneys : JourneyTests
 {
+    /// <summary>The encoder that the system's packages install, as the tools' script does.</summary>
+    private const string Encoder = "/usr/bin/ffmpeg";
+
     [Fact]
-    public void TheShowViewerPlaysScrubsStepsAndUndoesADeletedKey() => Play(ViewAShow);
+    public void TheShowViewerPlaysScrubsStepsAndUndoesADeletedKey() =>
+        Play(ViewAShow, new JourneyOptions { IsDeveloper = true });
+
+    [Fact]
+    public void TheShowViewerAddsMovesAndColoursKeysAndDeletesATrackAllUndoable() =>
+        Play(EditAShow, new JourneyOptions { IsDeveloper = true });
+
+    /// <summary>In a window, since a capture saves what is drawn; with the encoder set in the settings when it is there.</summary>
+    [Fact]
+    public void AFiveSecondCaptureSavesItsFramesAtTheCaptureRateAndTheEncoderJoinsThemIntoAMovie()
+    {
+        string data = Directory.CreateTempSubdirectory("solvaren-journey-").FullName;
+        if (File.Exists(Encoder))
+        {
+            string key = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32);
+            File.WriteAllText(
+                Path.Combine(data, "settings.json"), $"{{ \"SaveKey\": \"{key}\", \"CaptureEncoder\": \"{Encoder}\" }}");
+        }
+
+        Play(CaptureAShow, new JourneyOptions { IsDeveloper = true, InWindow = true, DataFolder = data });
+    }
 
     [Fact]
     public void ALiveShowsTheDevelopersReadoutsAndTheBenchmarkKeepsItsRun() =>
@@ -21,6 +45,17 @@ public sealed class DeveloperJourneys : JourneyTests
 
     [Fact]
     public void AnOrdinaryStartHasNoReadoutsAndTheSwitchesChangeNoLive() => Play(OrdinaryLive);
+
+    [Fact]
+    public void TheHierarchyFoldsAndFindsTheScenesObjectsAndTheLogMenuKeepsTheLastTenLines() =>
+        Play(ReadTheSceneAndTheLog, new JourneyOptions { IsDeveloper = true });
+
+    [Fact]
+    public void EightFlicksOpenTheDeveloperTools() => Play(FlickTheToolsOpen, new JourneyOptions { IsDeveloper = true });
+
+    [Fact]
+    public void ADeveloperSeesEachTimingTrialsOffsetAndTheTracksClock() =>
+        Play(ReadTheTimingTrials, new JourneyOptions { IsDeveloper = true });
 
     [Fact]
     public void TheCameraMenuInTheVrHomeShowsTheHeadAndLStopsItTurningTheEyes() =>
@@ -137,13 +172,21 @@ public sealed class DeveloperJourneys : JourneyTests
         Assert.True(live.playerParameter.Life < live.playerParameter.LifeMax, "an unplayed live loses life");
     }
 
-    private static void ViewAShow(Journey j)
+    /// <summary>The viewer, as its button among the developer tools opens it.</summary>
+    private static CutsceneStageViewer OpenTheViewer(Journey j)
     {
         j.ReachHome();
-        SceneManager.Load(SceneNames.CutsceneViewer);
+        j.Tap("Debug");
+        j.Tap("BtnShows");
         var viewer = j.WaitFor<CutsceneStageViewer>();
         j.WaitUntil("the show stands ready", () => viewer.isReady);
         j.Step(10);
+        return viewer;
+    }
+
+    private static void ViewAShow(Journey j)
+    {
+        CutsceneStageViewer viewer = OpenTheViewer(j);
         viewer.SetPlaying(true);
         j.Watch(2);
         Assert.InRange(viewer.time, 1.5f, 2.6f);
@@ -199,5 +242,188 @@ public sealed class DeveloperJourneys : JourneyTests
         j.WaitUntil("the content's show is back", () =>
             World.FindFirst<Cutscene>() is { } now && now != before && viewer.isReady);
         Assert.Equal(keys, KeysOnTrack());
+    }
+
+    private static void EditAShow(Journey j)
+    {
+        CutsceneStageViewer viewer = OpenTheViewer(j);
+        Cutscene show = World.FindFirst<Cutscene>()!;
+
+        // A key of the chosen kind goes behind the keys over the playhead, and is chosen; a beat later it moves.
+        viewer.Seek(20f);
+        viewer.StepKey(1);
+        TimelineKey chosen = viewer.selectedKey!;
+        TimelineTrack track = KitCutHelper.GetTrack(chosen.key)!;
+        int keys = track.GetAllInChildren<TimelineKey>().Length;
+        TimelineKey added = viewer.AddKeyAtPlayhead()!;
+        Assert.Equal((chosen.GetType(), keys + 1), (added.GetType(), track.GetAllInChildren<TimelineKey>().Length));
+        Assert.Same(added, viewer.selectedKey);
+        float frame = added.frame;
+        viewer.MoveSelectedKey(1);
+        Assert.Equal(frame + MathF.Round(KitCutHelper.GetOneBeatFrame()), added.frame);
+        j.Step(2);
+        j.Screenshot("viewer-added-key");
+        UndoRedoManager.Instance.Undo();
+        UndoRedoManager.Instance.Undo();
+        Assert.Equal((frame, keys), (added.frame, track.GetAllInChildren<TimelineKey>().Length));
+        UndoRedoManager.Instance.Redo();
+        Assert.True(added.Entity.ActiveInHierarchy && added.Transform.Parent == track.Transform);
+
+        // A colour key of a light takes a colour of the lights' palette, with its number.
+        ColorGradationAction light = show.GetAllInChildren<ColorGradationAction>().First(key =>
+            CutsceneEdits.PaletteOf(key) is not (KitCutPalette.PaletteType.None or KitCutPalette.PaletteType.Fade));
+        viewer.Seek(light.frame / KitCutHelper.Fps);
+        while (viewer.selectedKey != light)
+        {
+            viewer.SelectNextKey();
+        }
+
+        (Color color, int no) before = (light.color, light.colorPaletteNo);
+        Assert.True(viewer.PickColour(3));
+        List<Color> colours = World.FindFirst<KitCutPalette>()!.GetColorPalette(CutsceneEdits.PaletteOf(light))!;
+        Assert.Equal((colours[2], 3), (light.color, light.colorPaletteNo));
+        j.Step(2);
+        j.Screenshot("viewer-palette");
+        UndoRedoManager.Instance.Undo();
+        Assert.Equal(before, (light.color, light.colorPaletteNo));
+
+        // A deleted track comes back with its keys as themselves.
+        TimelineTrack lights = KitCutHelper.GetTrack(light.key)!;
+        Transform group = lights.Transform.Parent!;
+        int lightKeys = lights.GetAllInChildren<TimelineKey>().Length;
+        viewer.DeleteSelectedTrack();
+        Assert.False(lights.Entity.ActiveInHierarchy);
+        UndoRedoManager.Instance.Undo();
+        j.Step();
+        Assert.Equal((group, lightKeys), (lights.Transform.Parent, lights.GetAllInChildren<TimelineKey>().Length));
+        Assert.Contains(light, viewer.KeysUnderPlayhead());
+    }
+
+    private static void CaptureAShow(Journey j)
+    {
+        CutsceneStageViewer viewer = OpenTheViewer(j);
+        var capture = World.FindFirst<ScreenshotCapture>()!;
+        viewer.Seek(12f);
+        viewer.Capture(5f);
+        j.WaitUntil("the capture runs", () => capture.isCapturing, patience: 20f);
+        Assert.Equal(30, Time.CaptureFrameRate);
+        Assert.Null(World.FindFirst<DeveloperTools>());
+        j.WaitUntil("the capture ends", () => !capture.isCapturing, patience: 600f);
+        Assert.Equal(0, Time.CaptureFrameRate);
+
+        // Both ends are pictures: 150 steps of a thirtieth of a second.
+        string pictures = Path.Combine(Application.DataPath, capture.folderPath);
+        string[] files = [.. Directory.GetFiles(pictures, "img*.png").Select(Path.GetFileName).Order()!];
+        Assert.Equal([.. Enumerable.Range(0, 151).Select(i => $"img{i:D5}.png")], files);
+        Assert.Equal(17f, World.FindFirst<Cutscene>()!.GetTimer.currentTime, 0.01f);
+        if (!File.Exists(Encoder))
+        {
+            Assert.Contains("no movie encoder is set", capture.report);
+            return;
+        }
+
+        j.WaitUntil("the movie is made", () => !capture.report.StartsWith("Making"), patience: 120f);
+        Assert.StartsWith("The movie is ", capture.report);
+        (int Frames, string Rate, double Seconds) movie = Probe(capture.report["The movie is ".Length..^1]);
+        Assert.Equal((151, "30/1"), (movie.Frames, movie.Rate));
+        Assert.InRange(movie.Seconds, 5.0, 5.1);
+        j.Screenshot("viewer-captured");
+    }
+
+    /// <summary>The frames, frame rate and length of a movie's picture, as the encoder's own reader counts them.</summary>
+    private static (int Frames, string Rate, double Seconds) Probe(string movie)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Path.Combine(Path.GetDirectoryName(Encoder)!, "ffprobe"))
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        string[] arguments =
+        [
+            "-v", "error", "-select_streams", "v:0", "-count_frames",
+            "-show_entries", "stream=nb_read_frames,r_frame_rate,duration", "-of", "default=noprint_wrappers=1", movie,
+        ];
+        foreach (string argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var probe = System.Diagnostics.Process.Start(start)!;
+        Dictionary<string, string> fields = probe.StandardOutput.ReadToEnd()
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => pair[1].Trim());
+        probe.WaitForExit();
+        return (int.Parse(fields["nb_read_frames"], CultureInfo.InvariantCulture), fields["r_frame_rate"],
+            double.Parse(fields["duration"], CultureInfo.InvariantCulture));
+    }
+
+    private static void ReadTheSceneAndTheLog(Journey j)
+    {
+        j.ReachHome();
+        j.Tap("Debug");
+
+        // The hierarchy lists the home's objects as rows, folds a row's children away and finds an object by name.
+        j.Tap("BtnHierarchy");
+        var hierarchy = j.WaitFor<DebugHierarchyView>();
+        j.Step(2);
+        Assert.Contains(hierarchy.items, item => item.name == SceneNames.HomeMain && item.depth == 0);
+        DebugHierarchyViewItem[] rows = [.. hierarchy.m_contentRootTrans!.Entity.GetAllInChildren<DebugHierarchyViewItem>()
+            .Where(row => row != hierarchy.m_itemPrefab)];
+        DebugHierarchyViewItem folding = rows.First(row => row.m_gameObjectNameText!.Text.Contains('▼'));
+        int shown = rows.Count(row => row.Entity.ActiveInHierarchy);
+        folding.m_foldOutToggle!.IsOn = false;
+        j.Step();
+        Assert.Contains("⇒", folding.m_gameObjectNameText!.Text);
+        Assert.True(rows.Count(row => row.Entity.ActiveInHierarchy) < shown, "a folded row still shows its children");
+        Assert.NotNull(hierarchy.Find("BtnMenuArea"));
+        Assert.Contains("BtnMenuArea", hierarchy.m_detailText!.Text);
+        j.Screenshot("developer-hierarchy");
+        j.Tap("BtnHierarchy");
+
+        // The log menu keeps the last ten lines, errors in red.
+        j.Tap("BtnLog");
+        var log = j.WaitFor<DebugLogMenu>();
+        for (int line = 1; line <= 11; line++)
+        {
+            Engine.Platform.Log.Info($"Developer line {line}");
+        }
+
+        Engine.Platform.Log.Warning("A developer's warning");
+        j.Step(2);
+        TextLabel[] lines = Lines(log);
+        Assert.Equal("Developer line 3\n", lines[0].Text);
+        Assert.Equal("<color=yellow>A developer's warning</color>\n", lines[9].Text);
+        j.Screenshot("developer-log");
+    }
+
+    private static void ReadTheTimingTrials(Journey j)
+    {
+        RhythmTimingAdjustSeq timing = j.MeasureLate();
+        j.Step(2);
+        RhythmTimingAdjustDebugUIMngr readout = timing.m_debugUIMngr;
+        Assert.True(readout.Entity.ActiveInHierarchy);
+        Assert.Equal(["0.10", "0.10", "0.10", "0.10", "-"], readout.m_resultMngr!.m_tapResultText.Select(text => text.Text));
+        Assert.StartsWith("musicTime\n  ", readout.m_debugView!.m_debugText!.Text);
+        j.Screenshot("developer-timing");
+    }
+
+    private static void FlickTheToolsOpen(Journey j)
+    {
+        j.ReachHome();
+        var tools = j.WaitFor<DeveloperTools>();
+        Assert.False(tools.m_panel!.ActiveSelf);
+
+        // Up, up, down, down, left, right, left, right, each its own quick drag over the room's wall.
+        var wall = new Vector2(700, 390);
+        Vector2[] flicks = [Vector2.UnitY, Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitX];
+        foreach (Vector2 flick in flicks)
+        {
+            j.Drag(wall, wall + (flick * 60), frames: 3);
+        }
+
+        j.Step();
+        Assert.True(tools.m_panel.ActiveSelf && tools.debugSwitch!.IsButton());
+        j.Screenshot("developer-flicked-open");
     }
 }

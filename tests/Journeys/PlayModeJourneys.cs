@@ -1,4 +1,3 @@
-using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
@@ -63,23 +62,9 @@ public sealed class PlayModeJourneys : JourneyTests
 
     private static void AdjustTiming(Journey j)
     {
-        j.ReachHome();
-        j.Tap("BtnMenuArea");
-        j.Tap("BtnOther");
-        j.Tap("BtnLivesetup");
-        j.Tap("Sound");
-        j.Tap("BtnTiming");
-        var timing = j.WaitFor<RhythmTimingAdjustSeq>();
-        j.WaitFor("Flash");
-        j.Screenshot("timing-example");
-        j.Tap("Start");
-        foreach (float cue in RhythmTimingAdjustSeq.cues)
-        {
-            j.WaitUntil("the player is 0.1 s late", () => timing.musicTime + Time.Delta * 1.5f >= cue + 0.1f);
-            j.Press(Keys.Space);
-        }
-
+        RhythmTimingAdjustSeq timing = j.MeasureLate();
         j.Screenshot("timing-measurement");
+        Assert.False(timing.m_debugUIMngr.Entity.ActiveInHierarchy, "an ordinary start shows the developer's readout");
         j.Tap("Step-5");
         j.Screenshot("timing-choice");
         j.SeesNoJapanese("timing-choice");

@@ -102,9 +102,18 @@ public static partial class CutsceneItemFactory
     public static LightEvent CreateLightEvent(LightTrack track, Type type, string name, float firetime) =>
         (LightEvent)Instant(track, Checked<LightEvent>(type), name, firetime);
 
+    /// <summary>A picture-sheet key takes its screens' pictures from the start, where the show has loaded them.</summary>
     public static MonitorAction CreateMonitorAction(
-        MonitorTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
-        (MonitorAction)Timed(track, Checked<MonitorAction>(type), name, firetime, isInitialize, length);
+        MonitorTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f)
+    {
+        var key = (MonitorAction)Timed(track, Checked<MonitorAction>(type), name, firetime, isInitialize, length);
+        if (key is MonitorTextureLoopAnimationAction sheets && track.TrackGroup is TexturedGroup { assetLoader: not null, ActorGroups: not null } screens)
+        {
+            sheets.SetController(screens);
+        }
+
+        return key;
+    }
 
     public static MonitorEvent CreateMonitorEvent(MonitorTrack track, Type type, string name, float firetime) =>
         (MonitorEvent)Instant(track, Checked<MonitorEvent>(type), name, firetime);

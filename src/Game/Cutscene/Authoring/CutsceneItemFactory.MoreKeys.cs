@@ -115,4 +115,8 @@ public static partial class CutsceneItemFactory
     public static GoAction CreateGoAction(
         TransformTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
         (GoAction)Timed(track, Checked<GoAction>(type), name, firetime, isInitialize, length);
+
+    /// <summary>An instant key that takes the object; the transform track fires none of them.</summary>
+    public static GoEvent CreateGoEvent(TransformTrack track, Type type, string name, float firetime) =>
+        (GoEvent)Instant(track, Checked<GoEvent>(type), name, firetime);
 }

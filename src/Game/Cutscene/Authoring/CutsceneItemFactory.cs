@@ -90,16 +90,26 @@ public static partial class CutsceneItemFactory
     /// </summary>
     public static T CreateAction<T>(
         TimelineTrack track, string name, float firetime, bool isInitialize = false, float length = 0f)
-        where T : TimelineAction => (T)(track switch
+        where T : TimelineAction => (T)CreateAction(track, typeof(T), name, firetime, isInitialize, length);
+
+    /// <summary>A timed key of a class chosen at run time, as an editor chooses it.</summary>
+    public static TimelineAction CreateAction(
+        TimelineTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
+        track switch
         {
-            SoundTrack sound when typeof(T).IsAssignableTo(typeof(SoundAction)) =>
-                CreatSoundAction(sound, typeof(T), name, firetime, isInitialize, length),
-            _ => Timed(track, typeof(T), name, firetime, isInitialize, length),
-        });
+            SoundTrack sound when type.IsAssignableTo(typeof(SoundAction)) =>
+                CreatSoundAction(sound, type, name, firetime, isInitialize, length),
+            MonitorTrack screens when type.IsAssignableTo(typeof(MonitorAction)) =>
+                CreateMonitorAction(screens, type, name, firetime, isInitialize, length),
+            _ => Timed(track, type, name, firetime, isInitialize, length),
+        };
 
     /// <summary>Makes an instant key of whatever kind its track holds.</summary>
     public static T CreateEvent<T>(TimelineTrack track, string name, float firetime)
-        where T : TimelineEvent => (T)Instant(track, typeof(T), name, firetime);
+        where T : TimelineEvent => (T)CreateEvent(track, typeof(T), name, firetime);
+
+    public static TimelineEvent CreateEvent(TimelineTrack track, Type type, string name, float firetime) =>
+        Instant(track, type, name, firetime);
 
     /// <summary>
     /// Where a timed key asked for at a frame goes among the keys beside it: behind the chain of keys that covers the

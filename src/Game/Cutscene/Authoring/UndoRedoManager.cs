@@ -87,6 +87,13 @@ public sealed class UndoRedoManager
     public void DeleteItem(Transform key, Transform parent, string operate, Vector2? scrollPos = null) =>
         Do(Deletion([key], parent, null), operate, scrollPos);
 
+    /// <summary>Keeps an object just made as an edit: an undo parks it, as a deletion would, and a redo puts it back.</summary>
+    public void AddItem(Transform key, Transform parent, string operate, Vector2? scrollPos = null)
+    {
+        UndoRedo deletion = Deletion([key], parent, null);
+        Do(new UndoRedo(() => { }, deletion.Do, deletion.Undo), operate, scrollPos);
+    }
+
     /// <summary>Deletes several objects of one parent as one edit.</summary>
     public void DeleteAllItem(Transform[]? key, Transform parent, string operate, Vector2? scrollPos = null) =>
         Do(Deletion(key ?? [], parent, null), operate, scrollPos);

@@ -66,6 +66,9 @@ public class EntityEvent : TimelineEvent<Entity>;
 
 public abstract class GoAction : TimelineAction<Entity>;
 
+/// <summary>An instant key that takes the object itself. No kind is made yet, and the track fires none.</summary>
+public abstract class GoEvent : TimelineEvent<Entity>;
+
 public class TransformEntityAction : GoAction;
 
 public class StageActorAction : TimelineAction<IStageActorInterface>;

@@ -80,6 +80,10 @@ public sealed class TransformTrack : PoseTrack<TransformEvent, TransformAction>
         {
             action.SetDefaults(m_actor.Entity);
         }
+        else if (m_actor != null && key is GoEvent instant)
+        {
+            instant.SetDefaults(m_actor.Entity);
+        }
     }
 
     protected override void Refresh()

@@ -10,8 +10,10 @@ namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The developer's show viewer: it picks a song's show, plays, pauses and scrubs it on its own clock, steps from key
-/// to key, mutes whole lists of groups, names the keys under the playhead, and deletes a key with undo and redo. It
-/// keeps the camera work of a stretch from the playhead as a bookmark, which plays alone on its own clock.
+/// to key, mutes whole lists of groups and names the keys under the playhead. Of those it edits one at a time: adds
+/// another of its kind, moves it by beats, deletes it or its track, and gives a colour key a colour of its equipment's
+/// palette, every edit with undo and redo. It keeps the camera work of a stretch from the playhead as a bookmark, which
+/// plays alone on its own clock.
 /// </summary>
 public sealed class CutsceneStageViewer : ImmediateGuiComponent
 {
@@ -21,12 +23,16 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private const float MarkLength = 5f;
     private const float Row = 44;
 
+    /// <summary>Text on light swatches.</summary>
+    private static readonly Color Ink = new(0.227f, 0.18f, 0.361f, 1f);
+
     /// <summary>Right of the developer tools' buttons.</summary>
     private const float Left = 140;
 
     [Stored] public CutsceneAssetLoader? m_loader;
     [Stored] public EditCutscene? m_editor;
     [Stored] public ScreenshotCapture? m_capture;
+    [Stored] public KitCutPalette? m_palette;
 
     private readonly List<MusicRecord> m_songs = [];
     private Cutscene? m_cutscene;
@@ -38,6 +44,8 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private (int Undo, int Redo) m_history;
     private string m_saved = "";
     private Bookmark? m_bookmark;
+    private int m_selected;
+    private bool m_isEndColour;
 
     /// <summary>The show's time, which the viewer's clock gives it.</summary>
     public float time => m_time;
@@ -60,6 +68,64 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         return m_keys.Where(key => key != null && key.frame <= frame
             && frame <= (key is TimelineAction action ? action.endFrame : key.frame + 1f));
     }
+
+    /// <summary>The key under the playhead that the edits work on: the first, until another is chosen.</summary>
+    public TimelineKey? selectedKey
+    {
+        get
+        {
+            TimelineKey[] under = [.. KeysUnderPlayhead()];
+            return under.Length == 0 ? null : under[Math.Min(m_selected, under.Length - 1)];
+        }
+    }
+
+    /// <summary>Chooses the next key under the playhead, round to the first.</summary>
+    public void SelectNextKey()
+    {
+        int count = KeysUnderPlayhead().Count();
+        m_selected = count == 0 ? 0 : (Math.Min(m_selected, count - 1) + 1) % count;
+    }
+
+    /// <summary>Adds a key of the chosen key's class to its track, where the factory places it from the playhead.</summary>
+    public TimelineKey? AddKeyAtPlayhead()
+    {
+        if (selectedKey.OrNull() is not { } key || KitCutHelper.GetTrack(key.key) is not { } track)
+        {
+            return null;
+        }
+
+        TimelineKey added = CutsceneEdits.AddKey(track, key.GetType(), MathF.Round(m_time * KitCutHelper.Fps));
+        Refresh();
+        Choose(added);
+        return added;
+    }
+
+    /// <summary>Moves the chosen key by whole beats, and the playhead with it.</summary>
+    public void MoveSelectedKey(int beats)
+    {
+        if (selectedKey.OrNull() is { } key)
+        {
+            CutsceneEdits.MoveKey(key, beats * MathF.Round(KitCutHelper.GetOneBeatFrame()));
+            Refresh();
+            Choose(key);
+        }
+    }
+
+    /// <summary>Deletes the chosen key's track, with all its keys.</summary>
+    public void DeleteSelectedTrack()
+    {
+        if (selectedKey.OrNull() is { } key && KitCutHelper.GetTrack(key.key) is { } track)
+        {
+            CutsceneEdits.DeleteTrack(track);
+        }
+    }
+
+    /// <summary>
+    /// Gives the chosen key the colour numbered <paramref name="paletteNo"/> of its equipment's palette: its start
+    /// colour, or its end colour once that is chosen.
+    /// </summary>
+    public bool PickColour(int paletteNo) => selectedKey.OrNull() is { } key && m_palette != null
+        && CutsceneEdits.PickColor(key, m_palette, paletteNo, m_isEndColour && key is ColorAction);
 
     /// <summary>Moves to the next key's start, or back to the last one before the playhead.</summary>
     public void StepKey(int direction)
@@ -94,12 +160,12 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         }
     }
 
-    /// <summary>Deletes the first key under the playhead, so that an undo brings it back.</summary>
+    /// <summary>Deletes the chosen key under the playhead, so that an undo brings it back.</summary>
     public void DeleteKeyUnderPlayhead()
     {
-        if (KeysUnderPlayhead().FirstOrDefault() is { Transform.Parent: { } track } key)
+        if (selectedKey.OrNull() is { } key)
         {
-            UndoRedoManager.Instance.DeleteItem(key.Transform, track, $"Delete {key.Entity.Name}");
+            CutsceneEdits.DeleteKey(key);
         }
     }
 
@@ -186,7 +252,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             SceneManager.HistoryBack();
         }
 
-        SongButtons(bottom - Row - 8);
+        SongButtons(8);
         if (m_cutscene == null)
         {
             string state = m_preparing != null ? "Loading the show..."
@@ -197,27 +263,27 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
         float x = Left;
         Button(ref x, 110, m_isPlaying ? "Pause" : "Play", () => SetPlaying(!m_isPlaying), bottom);
-        Button(ref x, 80, "-5 s", () => Seek(m_time - Jump), bottom);
-        Button(ref x, 80, "+5 s", () => Seek(m_time + Jump), bottom);
+        Button(ref x, 70, "-5 s", () => Seek(m_time - Jump), bottom);
+        Button(ref x, 70, "+5 s", () => Seek(m_time + Jump), bottom);
         Button(ref x, 100, "◀ Key", () => StepKey(-1), bottom);
         Button(ref x, 100, "Key ▶", () => StepKey(1), bottom);
-        Button(ref x, 130, "Delete key", DeleteKeyUnderPlayhead, bottom);
         Button(ref x, 90, "Undo", UndoRedoManager.Instance.Undo, bottom);
         Button(ref x, 90, "Redo", UndoRedoManager.Instance.Redo, bottom);
         float top = bottom - Row - 8;
+        EditButtons(top - Row - 8);
         float left = Left;
-        Button(ref left, 130, "Capture 5 s", () => Capture(5f), top);
-        Button(ref left, 110, "Mark 5 s", () => MarkCameraStretch(MarkLength), top);
+        Button(ref left, 120, "Capture 5 s", () => Capture(5f), top);
+        Button(ref left, 100, "Mark 5 s", () => MarkCameraStretch(MarkLength), top);
         if (m_bookmark is { GroupList.Length: > 0 })
         {
-            Button(ref left, 120, isPlayingBookmark ? "Playing..." : "Play mark", PlayLastBookmark, top);
+            Button(ref left, 110, isPlayingBookmark ? "Playing..." : "Play mark", PlayLastBookmark, top);
         }
 
-        Button(ref left, 90, "Save", SaveShow, top);
-        Button(ref left, 100, "Reload", () => m_editor.OrNull()?.ReloadShow(), top);
+        Button(ref left, 80, "Save", SaveShow, top);
+        Button(ref left, 90, "Reload", () => m_editor.OrNull()?.ReloadShow(), top);
         if (m_editor != null && m_editor.shows.Has(m_cutscene.Entity.Name))
         {
-            Button(ref left, 180, "Content's show", m_editor.ForgetShow, top);
+            Button(ref left, 170, "Content's show", m_editor.ForgetShow, top);
         }
 
         string report = m_capture is { report.Length: > 0 } capture ? capture.report
@@ -226,13 +292,20 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             : m_saved;
         if (report.Length > 0)
         {
-            ImmediateGui.Label(new Rect(Left, bottom - (2 * Row) - 16, 900, Row), report);
+            // Paths from the data folder on, clear of the group switches.
+            string shown = report.Replace(Path.GetFullPath(Application.DataPath) + Path.DirectorySeparatorChar, "");
+            ImmediateGui.Label(new Rect(Left, bottom - (4 * Row) - 32, Screen.Width - 256 - Left, Row), shown);
         }
 
-        ImmediateGui.Label(new Rect(Screen.Width - 360, top + 10, 220, Row), string.Create(
+        ImmediateGui.Label(new Rect(Screen.Width - 300, bottom + 10, 160, Row), string.Create(
             CultureInfo.InvariantCulture, $"{m_time:F2} / {m_cutscene.Duration:F2} s"));
 
-        string[] under = [.. KeysUnderPlayhead().Take(8).Select(key => $"{key.Transform.Parent.OrNull()?.Entity.Name}/{key.Entity.Name}")];
+        // The chosen key is always among the lines shown.
+        TimelineKey? chosen = selectedKey;
+        TimelineKey[] keys = [.. KeysUnderPlayhead()];
+        int first = Math.Clamp(Array.IndexOf(keys, chosen) - 7, 0, Math.Max(0, keys.Length - 8));
+        string[] under = [.. keys.Skip(first).Take(8).Select(key =>
+            $"{(key == chosen ? "▶ " : "   ")}{key.Transform.Parent.OrNull()?.Entity.Name}/{key.Entity.Name}")];
         ImmediateGui.Label(new Rect(8, 80, 560, 24 * 9), "Under the playhead:\n" + string.Join('\n', under));
         GroupButtons();
     }
@@ -313,6 +386,61 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
     private static string ShowName(MusicRecord song) => $"{song.identifier}_01";
 
+    /// <summary>The edits of the chosen key, and its equipment's colours when it is a colour key.</summary>
+    private void EditButtons(float y)
+    {
+        float x = Left;
+        Button(ref x, 100, "Choose ▶", SelectNextKey, y);
+        Button(ref x, 100, "Add key", () => AddKeyAtPlayhead(), y);
+        Button(ref x, 90, "◀ Beat", () => MoveSelectedKey(-1), y);
+        Button(ref x, 90, "Beat ▶", () => MoveSelectedKey(1), y);
+        Button(ref x, 120, "Delete key", DeleteKeyUnderPlayhead, y);
+        Button(ref x, 130, "Delete track", DeleteSelectedTrack, y);
+
+        if (selectedKey.OrNull() is not ({ } key and (ColorAction or ColorEvent)) || m_palette == null
+            || m_palette.GetColorPalette(CutsceneEdits.PaletteOf(key)) is not { Count: > 0 } colours)
+        {
+            return;
+        }
+
+        List<string>? labels = m_palette.GetColorLabel(CutsceneEdits.PaletteOf(key));
+        float row = y - Row - 8;
+        float left = Left;
+        if (key is ColorAction)
+        {
+            Button(ref left, 80, m_isEndColour ? "End" : "Start", () => m_isEndColour = !m_isEndColour, row);
+        }
+
+        // Each swatch is its colour, named in ink where white would not show; the key's own is marked.
+        (Color button, Color text) plain = (ImmediateGui.ButtonColor, ImmediateGui.TextColor);
+        int picked = key switch
+        {
+            ColorAction timed => m_isEndColour ? timed.endColorPaletteNo : timed.colorPaletteNo,
+            ColorEvent instant => instant.colorPaletteNo,
+            _ => 0,
+        };
+        for (int i = 0; i < colours.Count; i++)
+        {
+            int paletteNo = i + 1;
+            Color colour = colours[i];
+            ImmediateGui.ButtonColor = colour with { A = MathF.Max(colour.A, 0.35f) };
+            float light = (0.299f * colour.R) + (0.587f * colour.G) + (0.114f * colour.B);
+            ImmediateGui.TextColor = light > 0.7f && colour.A > 0.5f ? Ink : plain.text;
+            string label = labels != null && i < labels.Count ? labels[i] : $"{paletteNo}";
+            Button(ref left, 80, paletteNo == picked ? "▶" + label : label, () => PickColour(paletteNo), row);
+        }
+
+        (ImmediateGui.ButtonColor, ImmediateGui.TextColor) = plain;
+    }
+
+    /// <summary>Brings the playhead to a key and chooses it.</summary>
+    private void Choose(TimelineKey key)
+    {
+        Seek(key.frame / KitCutHelper.Fps);
+        TimelineKey[] under = [.. KeysUnderPlayhead()];
+        m_selected = Math.Max(0, Array.IndexOf(under, key));
+    }
+
     private static void Button(ref float x, float width, string label, Action action, float y)
     {
         if (ImmediateGui.Button(new Rect(x, y, width, Row), label))
@@ -356,7 +484,9 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         int index = m_songs.FindIndex(song => ShowName(song) == Preferences.GetString(
             EditCutscene.AssetNameKey, EditCutscene.DefaultAssetName));
         string title = index < 0 ? "Choose a show" : m_songs[index].name;
-        float x = Left;
+
+        // Right of the stage viewer's buttons.
+        float x = 310;
         Button(ref x, 60, "◀", () => ChooseSong(index - 1), y);
         ImmediateGui.Label(new Rect(x, y + 10, 300, Row), title);
         x += 306;
@@ -386,8 +516,8 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         for (int i = 0; i < lists.Length; i++)
         {
             GroupList list = lists[i];
-            string label = $"{(list.Enabled ? "On" : "Off")}  {list.Entity.Name}";
-            if (ImmediateGui.Button(new Rect(Screen.Width - 318, 8 + (i * 32), 310, 28), label))
+            string label = $"{(list.Enabled ? "On" : "Off")}  {list.Entity.Name.Replace("GroupList", "")}";
+            if (ImmediateGui.Button(new Rect(Screen.Width - 248, 8 + (i * 32), 240, 28), label))
             {
                 list.Enabled = !list.Enabled;
             }

@@ -73,6 +73,8 @@ public sealed class CutsceneItemFactoryTests : EngineFixture
         Assert.Equal((100f, 300f), (aim.frame, aim.duration));
         var move = CreateTransformAction(moves, typeof(MovePositionAction), "Move", 100);
         Assert.Equal(300f, move.frame);
+        var mark = CreateGoEvent(moves, typeof(Mark), "Mark", 100);
+        Assert.Equal((100f, 1), (mark.frame, moves.GetAllInChildren<GoEvent>().Length));
 
         // A sound key lasts a bar.
         (float bar, createDuration) = (createDuration, 120f);
@@ -107,4 +109,7 @@ public sealed class CutsceneItemFactoryTests : EngineFixture
         Assert.Contains(typeof(TransformTrack), GetAllTypes(typeof(TimelineTrack)));
         Assert.DoesNotContain(typeof(TimelineTrack), GetAllTypes(typeof(TimelineTrack)));
     }
+
+    /// <summary>No instant key takes the object in the game; an author's own would.</summary>
+    private sealed class Mark : GoEvent;
 }

@@ -91,6 +91,20 @@ public sealed class SurfaceKeyTests : StageFixture
     }
 
     [Fact]
+    public void AMadePictureSheetKeyTakesItsScreensOnlyWhenTheShowHasLoadedThemAndTheyStand()
+    {
+        MonitorTextureLoopAnimationAction Made(MonitorTrack track) => (MonitorTextureLoopAnimationAction)
+            CutsceneItemFactory.CreateMonitorAction(track, typeof(MonitorTextureLoopAnimationAction), "Sheets", 0);
+
+        Assert.Null(Made(Track<MultiMonitorGroup, MonitorTrack>()).controller);
+        Monitors();
+        MonitorTrack track = Track<MultiMonitorGroup, MonitorTrack>();
+        Assert.Same(track.TrackGroup, Made(track).controller);
+        m_loader.Entity.DestroyNow();
+        Assert.Null(Made(Track<MultiMonitorGroup, MonitorTrack>()).controller);
+    }
+
+    [Fact]
     public void PanelKeysGiveEachGroupItsOwnValueAndPutBackWhatItHad()
     {
         var panels = Rig<StageIlluminationController, StageIlluminationController.Group>(2, 1, m_material);

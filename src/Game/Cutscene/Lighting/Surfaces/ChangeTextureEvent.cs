@@ -38,7 +38,12 @@ internal struct TextureSwap
     private int m_prevTextureIndex;
     private bool m_isPrevLiveCapture;
 
+    /// <summary>The group whose pictures the key shows; none until it is bound.</summary>
+    public readonly TexturedGroup? source => m_source;
+
     public void Bind(TimelineKey key) => m_source = KitCutHelper.GetGroup(key.key) as TexturedGroup;
+
+    public void Bind(TexturedGroup group) => m_source = group;
 
     public void Set(MaterialGroup group, MultiData? record, int textureIndex, bool isLive)
     {

@@ -21,6 +21,12 @@ public sealed class MonitorTextureLoopAnimationAction : MonitorAction, IMultiKey
 
     private bool isLastStep => m_currentIndex >= divisionList.Count - 1;
 
+    /// <summary>The screens whose loaded pictures the sheets are; none until the key is given them or initialised.</summary>
+    public TexturedGroup? controller => m_swap.source;
+
+    /// <summary>Gives the key its screens' pictures before the show is initialised again.</summary>
+    public void SetController(TexturedGroup screens) => m_swap.Bind(screens);
+
     public override void Initialize(MaterialGroup group, int index)
     {
         m_swap.Bind(this);

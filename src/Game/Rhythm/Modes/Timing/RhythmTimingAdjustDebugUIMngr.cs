@@ -1,6 +1,11 @@
+using Solvaren.Game.Core;
+
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>The developer's readout of a measurement: each trial's offset and the track's clock.</summary>
+/// <summary>
+/// The developer's readout of a measurement: each trial's offset and the track's clock. It shows only when the program
+/// was started for developers; otherwise it is kept up to date unseen.
+/// </summary>
 public sealed class RhythmTimingAdjustDebugUIMngr : Component
 {
     [Stored] internal RhythmTimingAdjustDebugTapResult? m_resultMngr;
@@ -11,4 +16,12 @@ public sealed class RhythmTimingAdjustDebugUIMngr : Component
 
     /// <param name="musicTime">The track's position, in seconds.</param>
     public void SetDebugText(float musicTime) => m_debugView.OrNull()?.SetDebugText(musicTime);
+
+    protected override void OnStart()
+    {
+        if (!BuildSettings.Current.IsDeveloper)
+        {
+            Entity.SetActive(false);
+        }
+    }
 }
