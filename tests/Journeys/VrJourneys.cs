@@ -120,6 +120,10 @@ public sealed class VrJourneys : JourneyTests
             eyes.Transform.Position.Y, 2);
         StereoPair.AssertSeparated(picture);
 
+        // A near and a far mark, shifted between the halves as eyes the camera's eye distance apart see them.
+        float separation = StereoProbes.MeasureSeparation(j, eyes, "vr-viewer-marks");
+        Assert.InRange(separation, eyes.StereoSeparation * 0.9f, eyes.StereoSeparation * 1.1f);
+
         // With a viewer on, the player stands a metre from where an idol comes to talk.
         HomeMovePoint front = World.FindFirst<HomeBackgroundData>()!.points.First(point => point.kind == HomeMovePoint.Kind.Front);
         Vector3 feet = VRHomeMain.GetInstance()!.Transform.Position;

@@ -29,6 +29,9 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         Assert.False(rig.Transform.Parent.Entity.Get<Engine.Rendering.Camera>()!.Enabled);
         j.WaitUntil("the show goes on", () => video.MusicTime > 8f, 20);
         j.Screenshot("vr-mv-camera-viewer");
+        Engine.Rendering.Camera eyes = Engine.Rendering.Camera.Main!;
+        float separation = StereoProbes.MeasureSeparation(j, eyes, "vr-mv-camera-marks");
+        Assert.InRange(separation, eyes.StereoSeparation * 0.9f, eyes.StereoSeparation * 1.1f);
         video.Skip();
         j.WaitUntil("the wall of songs is back", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 40);
         Assert.Null(rig.Transform.Parent);
