@@ -27,6 +27,7 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         VRHomeMain rig = VRHomeMain.GetInstance()!;
         Assert.Equal(Game.Cutscenes.CutsceneAssetLoader.kMainCamera, rig.Transform.Parent!.Entity.Name);
         Assert.False(rig.Transform.Parent.Entity.Get<Engine.Rendering.Camera>()!.Enabled);
+        Assert.Empty(World.FindAll<UIVRFadeController>());
         j.WaitUntil("the show goes on", () => video.MusicTime > 8f, 20);
         j.Screenshot("vr-mv-camera-viewer");
         Engine.Rendering.Camera eyes = Engine.Rendering.Camera.Main!;
@@ -88,6 +89,21 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         Assert.Equal(places.humanDefaultStartMarker!.Transform.Position, VRHomeMain.GetInstance()!.Transform.Position);
         (int dry, int wet, int audience) = video.layerInstances;
         Assert.All([dry, wet, audience], id => Assert.Equal(AudioDefine.INSTANCE_STATUS.PLAY, AudioManager.GetInstanceStatus(id)));
+
+        // A look at the place on the right takes the viewer there, the hall dimming a moment on the way.
+        WarpMarker right = places.markerList.First(marker => marker.Entity.Name.EndsWith(nameof(PlayerPos.StageRight)));
+        UIVROverlayCanvas curtain = World.FindFirst<UIVROverlayCanvas>()!;
+        float cover = 0;
+        j.GazeAt("the place on the right", () => right.Transform.Position, () =>
+        {
+            cover = MathF.Max(cover, curtain.GetForegroundImageAlpha());
+            return video.currentPlayerPos == PlayerPos.StageRight;
+        }, 20);
+        j.WaitUntil("the hall shows again", () => (cover = MathF.Max(cover, curtain.GetForegroundImageAlpha())) > 0.2f
+            && curtain.GetForegroundImageAlpha() == 0);
+        Assert.Equal(right.Transform.Position, VRHomeMain.GetInstance()!.Transform.Position);
+        j.Watch(0.5f);
+        j.Screenshot("vr-mv-venue-right");
 
         // Stopping by a look at the feet goes back to the home, where VR goes on at the wall of songs.
         j.GazeAt("BtnVRSkip", () => video.seqState == VRRhythmMVSeq.SeqState.Finish);
