@@ -43,10 +43,12 @@ public sealed class VrJourneys : JourneyTests
         Assert.Equal(VRModeEntry.kPausedTimeScale, Time.Scale);
         j.Watch(0.5f);
         j.Screenshot("vr-instruction");
+        AssertHomeIsBehind(j);
         j.Tap("BtnVRNext");
         j.WaitFor("BtnVRGyro");
         j.Watch(0.5f);
         j.Screenshot("vr-modes");
+        AssertHomeIsBehind(j);
         j.Tap("BtnVRGyro");
         j.WaitUntil("the home has turned", () => Sequencer() is { currentStep: ChangeVRModeSequencer.Step.Complete });
         Assert.True(VRManager.isVR);
@@ -120,6 +122,10 @@ public sealed class VrJourneys : JourneyTests
             eyes.Transform.Position.Y, 2);
         StereoPair.AssertSeparated(picture);
 
+        // A near and a far mark, shifted between the halves as eyes the camera's eye distance apart see them.
+        float separation = StereoProbes.MeasureSeparation(j, eyes, "vr-viewer-marks");
+        Assert.InRange(separation, eyes.StereoSeparation * 0.9f, eyes.StereoSeparation * 1.1f);
+
         // With a viewer on, the player stands a metre from where an idol comes to talk.
         HomeMovePoint front = World.FindFirst<HomeBackgroundData>()!.points.First(point => point.kind == HomeMovePoint.Kind.Front);
         Vector3 feet = VRHomeMain.GetInstance()!.Transform.Position;
@@ -141,6 +147,15 @@ public sealed class VrJourneys : JourneyTests
         j.Tap("BtnVRBack");
         j.WaitUntil("VR has been left again", () => World.FindFirst<VRModeEntry>() == null);
         Assert.False(VRManager.isVR);
+    }
+
+    /// <summary>While a VR popup asks, none of the home's own buttons can be reached through it.</summary>
+    private static void AssertHomeIsBehind(Journey j)
+    {
+        foreach (string button in (string[])["BtnVR", "BtnChangeNavigator", "BtnHomeMoveList", "Live", "BtnMissionBanner"])
+        {
+            Assert.False(j.CanTap(button), $"'{button}' can be tapped behind the VR popup.");
+        }
     }
 
     private static ChangeVRModeSequencer? Sequencer() => VrSteps.Sequencer();

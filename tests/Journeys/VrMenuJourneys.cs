@@ -11,12 +11,19 @@ namespace Solvaren.Journeys;
 public sealed class VrMenuJourneys : JourneyTests
 {
     [Fact]
-    public void A_look_down_opens_the_menu_that_moves_rooms_changes_the_navigator_and_sets_the_height() => Play(Menus);
+    public void A_look_down_opens_the_menu_that_moves_rooms_changes_the_navigator_and_sets_the_height() => Play(InOneView);
 
-    private static void Menus(Journey j)
+    [Fact]
+    public void The_menus_work_alike_with_a_viewer_on() => Play(WithAViewer);
+
+    private static void InOneView(Journey j) => Menus(j, VrSteps.OneView);
+
+    private static void WithAViewer(Journey j) => Menus(j, VrSteps.Viewer);
+
+    private static void Menus(Journey j, string mode)
     {
         j.ReachHome();
-        j.EnterVr(VrSteps.OneView);
+        j.EnterVr(mode, 20);
         UIVRHome home = World.FindFirst<UIVRHome>()!;
         UIVRFootCanvas foot = home.parentCanvas!;
 
@@ -26,12 +33,12 @@ public sealed class VrMenuJourneys : JourneyTests
         j.Step();
         Assert.InRange(entries.LocalScale.X, 0.8f, 1.2f);
         j.WaitUntil("the entries have sprung up", () => entries.LocalScale.X > 0.99f);
-        j.Screenshot("vr-menu");
+        j.Screenshot($"vr-menu-{mode}");
 
         // Rooms: the one the viewer is in carries the pin; a look at another moves there through the curtain.
         j.GazeAt("BtnVRMove", () => VrSteps.Named("GroundMoveMenu").ActiveInHierarchy);
         j.Watch(0.3f);
-        j.Screenshot("vr-menu-rooms");
+        j.Screenshot($"vr-menu-rooms-{mode}");
         UIVRHomeMove move = World.FindFirst<UIVRHomeMove>()!;
         int before = Work.homeData.locationId;
         UIHomeMove target = move.homeMoveList.First(room => room.location != before && room.location > 0);
@@ -41,14 +48,14 @@ public sealed class VrMenuJourneys : JourneyTests
         Assert.False(VRManager.instance!.lockObj.isLocked);
         Assert.Same(World.FindFirst<WarpLocator>(), VRHomeMain.GetInstance()!.warpLocator);
         j.Watch(0.5f);
-        j.Screenshot("vr-menu-moved");
+        j.Screenshot($"vr-menu-moved-{mode}");
 
         // The navigator: her icon is marked; a look at another idol's makes that idol lead the home.
         j.GazeAt("Rug", () => foot.isOpen);
         j.GazeAt("BtnVRNavi", () => VrSteps.Named("NaviChangeMenu").ActiveInHierarchy);
         UIVRChangeNaviChara navi = World.FindFirst<UIVRChangeNaviChara>()!;
         j.Watch(0.3f);
-        j.Screenshot("vr-menu-navi");
+        j.Screenshot($"vr-menu-navi-{mode}");
         int leader = Work.homeData.naviActorId;
         Entity other = navi.actorIconList.First(icon => icon.Require<ActorIcon>().masterId != leader);
         int chosen = other.Require<ActorIcon>().masterId;
@@ -59,14 +66,25 @@ public sealed class VrMenuJourneys : JourneyTests
         j.GazeAt("Rug", () => foot.isOpen);
         j.GazeAt("BtnVRSettings", () => VrSteps.Named("SettingMenu").ActiveInHierarchy);
         j.Watch(0.3f);
-        j.Screenshot("vr-menu-settings");
+        j.Screenshot($"vr-menu-settings-{mode}");
         float height = VRModeEntry.GetSettings().producerHeight;
         j.GazeAt("BtnVRHeightUp", () => VRModeEntry.GetSettings().producerHeight != height);
         Assert.Equal(height + 0.01f, VRModeEntry.GetSettings().producerHeight, 4);
         float eyes = VRHomeMain.GetInstance()!.cameraRoot!.LocalPosition.Y;
         Assert.Equal(VRModeEntry.GetSettings().producerHeight - VRModeEntry.GetSettings().offsetEyeHeight, eyes, 3);
 
-        // In the one view an idol's words run along the bottom of the window.
+        if (mode == VrSteps.OneView)
+        {
+            TalkAlongTheBottom(j);
+        }
+
+        j.Press(Keys.Escape);
+        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
+    }
+
+    /// <summary>In the one view an idol's words run along the bottom of the window.</summary>
+    private static void TalkAlongTheBottom(Journey j)
+    {
         VRModeEntry entry = World.FindFirst<VRModeEntry>()!;
         entry.CheckCharaControllerList();
         j.TalkToAnIdol(entry);
@@ -76,8 +94,5 @@ public sealed class VrMenuJourneys : JourneyTests
         Assert.False(World.FindFirst<UIVRFaceFrontCanvas>()!.speechText!.Entity.ActiveSelf);
         j.Watch(0.5f);
         j.Screenshot("vr-talk-one-view");
-
-        j.Press(Keys.Escape);
-        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
     }
 }

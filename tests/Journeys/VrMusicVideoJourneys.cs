@@ -13,7 +13,14 @@ namespace Solvaren.Journeys;
 public sealed class VrMusicVideoJourneys : JourneyTests
 {
     [Fact]
-    public void The_feet_menu_leads_by_gaze_to_a_music_video_in_VR_and_back_to_its_song_list() => Play(MusicVideo);
+    public void The_feet_menu_leads_by_gaze_to_a_music_video_in_VR_and_back_to_its_song_list() => Play(InOneView);
+
+    [Fact]
+    public void With_a_viewer_on_the_hall_is_seen_with_both_eyes() => Play(WithAViewer);
+
+    private static void InOneView(Journey j) => MusicVideo(j, VrSteps.OneView);
+
+    private static void WithAViewer(Journey j) => MusicVideo(j, VrSteps.Viewer);
 
     [Fact]
     public void Through_a_viewer_the_video_rides_on_the_stage_camera_with_both_eyes() => Play(CameraView);
@@ -27,8 +34,12 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         VRHomeMain rig = VRHomeMain.GetInstance()!;
         Assert.Equal(Game.Cutscenes.CutsceneAssetLoader.kMainCamera, rig.Transform.Parent!.Entity.Name);
         Assert.False(rig.Transform.Parent.Entity.Get<Engine.Rendering.Camera>()!.Enabled);
+        Assert.Empty(World.FindAll<UIVRFadeController>());
         j.WaitUntil("the show goes on", () => video.MusicTime > 8f, 20);
         j.Screenshot("vr-mv-camera-viewer");
+        Engine.Rendering.Camera eyes = Engine.Rendering.Camera.Main!;
+        float separation = StereoProbes.MeasureSeparation(j, eyes, "vr-mv-camera-marks");
+        Assert.InRange(separation, eyes.StereoSeparation * 0.9f, eyes.StereoSeparation * 1.1f);
         video.Skip();
         j.WaitUntil("the wall of songs is back", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 40);
         Assert.Null(rig.Transform.Parent);
@@ -38,10 +49,10 @@ public sealed class VrMusicVideoJourneys : JourneyTests
 
     private static bool IsPlaying(string label) => AudioManager.GetPlayLabel().Contains(label);
 
-    private static void MusicVideo(Journey j)
+    private static void MusicVideo(Journey j, string mode)
     {
         j.ReachHome();
-        j.EnterVr(VrSteps.OneView);
+        j.EnterVr(mode, 20);
         UIVRPrepareMusicVideo screen = j.OpenMusicVideos();
         UIVRSelectMusicVideo list = screen.songList!;
         // A look at a jacket plays its preview and opens its popup; a song whose data is not here refuses the look.
@@ -51,7 +62,7 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         Assert.Equal(firstSong, Work.rhythmGame.selectMusicId);
         Assert.True(IsPlaying(MusicMaster.GetMusicLabel(firstSong, true)));
         j.Watch(0.5f);
-        j.Screenshot("vr-mv-wall");
+        j.Screenshot($"vr-mv-wall-{mode}");
         VRMusicJacket refused = list.musicJacketList.First(jacket => jacket.isNotDownload);
         j.GazeAt("a song not downloaded", () => VrSteps.Centre(refused.Entity), () => VrSteps.LooksAt(VrSteps.Centre(refused.Entity)));
         j.Watch(2f);
@@ -63,7 +74,7 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         j.GazeAt("PageNumButton1", () => list.currentPageIndex == 1);
         Assert.Equal(UIVRSelectMusicVideo.Songs().Skip(2).Select(song => song.masterId), list.musicJacketList.Select(jacket => jacket.data!.masterId));
         j.Watch(0.5f);
-        j.Screenshot("vr-mv-page2");
+        j.Screenshot($"vr-mv-page2-{mode}");
         j.GazeAt("PageNumButton0", () => list.currentPageIndex == 0);
         first = list.musicJacketList[0];
 
@@ -73,18 +84,33 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         Transform leader = deck.stage!.GetAllInChildren<HomeCharaSimple>()[0].Transform;
         j.GazeAt("the idols", () => leader.Position + new Vector3(0, 1.1f, 0), () => VrSteps.LooksAt(leader.Position + new Vector3(0, 1.1f, 0)));
         j.Watch(1f);
-        j.Screenshot("vr-mv-deck");
+        j.Screenshot($"vr-mv-deck-{mode}");
 
         // In the hall, the song is heard as its band, its hall and its audience, which the look mixes.
         VRRhythmMVSeq video = j.StartVideo(VrMusicVideoSteps.VenueView);
         Assert.True(VRManager.isVR);
         Assert.Equal(PlayerPos.StageFront, video.currentPlayerPos);
         j.WaitUntil("the show goes on", () => video.MusicTime > 6f, 20);
-        j.Screenshot("vr-mv-venue");
+        j.Screenshot($"vr-mv-venue-{mode}");
         WarpLocator places = VRHomeMain.GetInstance()!.warpLocator!;
         Assert.Equal(places.humanDefaultStartMarker!.Transform.Position, VRHomeMain.GetInstance()!.Transform.Position);
         (int dry, int wet, int audience) = video.layerInstances;
         Assert.All([dry, wet, audience], id => Assert.Equal(AudioDefine.INSTANCE_STATUS.PLAY, AudioManager.GetInstanceStatus(id)));
+
+        // A look at the place on the right takes the viewer there, the hall dimming a moment on the way.
+        WarpMarker right = places.markerList.First(marker => marker.Entity.Name.EndsWith(nameof(PlayerPos.StageRight)));
+        UIVROverlayCanvas curtain = World.FindFirst<UIVROverlayCanvas>()!;
+        float cover = 0;
+        j.GazeAt("the place on the right", () => right.Transform.Position, () =>
+        {
+            cover = MathF.Max(cover, curtain.GetForegroundImageAlpha());
+            return video.currentPlayerPos == PlayerPos.StageRight;
+        }, 20);
+        j.WaitUntil("the hall shows again", () => (cover = MathF.Max(cover, curtain.GetForegroundImageAlpha())) > 0.2f
+            && curtain.GetForegroundImageAlpha() == 0);
+        Assert.Equal(right.Transform.Position, VRHomeMain.GetInstance()!.Transform.Position);
+        j.Watch(0.5f);
+        j.Screenshot($"vr-mv-venue-right-{mode}");
 
         // Stopping by a look at the feet goes back to the home, where VR goes on at the wall of songs.
         j.GazeAt("BtnVRSkip", () => video.seqState == VRRhythmMVSeq.SeqState.Finish);
@@ -92,7 +118,7 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         Assert.True(VRManager.isVR);
         Assert.Equal(SceneNames.HomeMain, SceneManager.currentSceneName);
         j.Watch(0.5f);
-        j.Screenshot("vr-mv-back");
+        j.Screenshot($"vr-mv-back-{mode}");
 
         // Back to the home, and out of VR.
         j.GazeAt(UIVRSelectMusicVideoDeck.kBackButtonName, () => World.FindFirst<UIVRHome>() is { Entity.ActiveInHierarchy: true }, 20);

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Vr;
@@ -10,14 +11,22 @@ namespace Solvaren.Journeys;
 public sealed class VrRoomJourneys : JourneyTests
 {
     [Fact]
-    public void A_look_talks_to_an_idol_moves_the_viewer_and_makes_them_the_cat_and_back() => Play(LookAbout);
+    public void A_look_talks_to_an_idol_moves_the_viewer_and_makes_them_the_cat_and_back() => Play(WithAViewer);
 
-    private static void LookAbout(Journey j)
+    [Fact]
+    public void The_room_the_talk_and_the_cat_work_alike_in_one_view() => Play(InOneView);
+
+    private static void WithAViewer(Journey j) => LookAbout(j, VrSteps.Viewer);
+
+    private static void InOneView(Journey j) => LookAbout(j, VrSteps.OneView);
+
+    private static void LookAbout(Journey j, string mode)
     {
-        // With a viewer on: each place is seen as a stereo pair.
+        // With a viewer on, each place is seen as a stereo pair; without, in one picture.
+        bool viewer = mode == VrSteps.Viewer;
         j.ReachHome();
-        j.EnterVr(VrSteps.Viewer, 20);
-        Assert.True(Stereo.Enabled);
+        j.EnterVr(mode, 20);
+        Assert.Equal(viewer, Stereo.Enabled);
         VRModeEntry entry = World.FindFirst<VRModeEntry>()!;
         VRHomeMain rig = VRHomeMain.GetInstance()!;
 
@@ -39,14 +48,16 @@ public sealed class VrRoomJourneys : JourneyTests
         Assert.True(entry.IsCharaTalking());
         Assert.Single(entry.GetTalkingCharaActorList());
 
-        // Her words float in front of the eyes, where both of them read them.
+        // With a viewer, her words float in front of the eyes, where both of them read them; the one view has them
+        // along the bottom of the window.
         UIVRFaceFrontCanvas front = World.FindFirst<UIVRFaceFrontCanvas>()!;
-        j.WaitUntil("her words are in front of the eyes",
-            () => front.speechText is { Entity.ActiveInHierarchy: true, Text.Length: > 0 }, 20);
-        Assert.Equal(Work.homeData.naviSpeechText, front.speechText!.Text);
-        Assert.Equal("", World.FindFirst<UIVROverlayCanvas>()!.speechText!.Text);
+        UIVROverlayCanvas overlay = World.FindFirst<UIVROverlayCanvas>()!;
+        TextLabel words = viewer ? front.speechText! : overlay.speechText!;
+        j.WaitUntil("her words are shown", () => words is { Entity.ActiveInHierarchy: true, Text.Length: > 0 }, 20);
+        Assert.Equal(Work.homeData.naviSpeechText, words.Text);
+        Assert.True(viewer ? overlay.speechText!.Text == "" : !front.speechText!.Entity.ActiveSelf);
         j.Watch(0.5f);
-        j.Screenshot("vr-talk");
+        j.Screenshot($"vr-talk-{mode}");
 
         // A look at another place on the floor moves the viewer there at once.
         WarpMarker near = locator.markerList.First(marker => marker.Entity.Name == "WarpNear");
@@ -56,7 +67,7 @@ public sealed class VrRoomJourneys : JourneyTests
         Assert.Same(start, locator.prevMarker);
         Assert.False(near.Entity.ActiveSelf);
         Assert.True(start.Entity.ActiveSelf);
-        j.Screenshot("vr-warped");
+        j.Screenshot($"vr-warped-{mode}");
 
         // A look at the cat: the viewer sees from inside it, 40 cm above the floor, and the cat is not to be seen.
         // The idols step aside for it, as they would walk in front of it now and then; hidden, they talk no more.
@@ -72,14 +83,14 @@ public sealed class VrRoomJourneys : JourneyTests
         Assert.Equal(cat.Transform.Position.Y + 0.40f, Camera.Main!.Transform.Position.Y, 1);
         Assert.False(cat.Get<CatController>()!.Enabled);
         Assert.All(cat.Transform.Find(VRCatController.kCatModelName)!.GetAllInChildren<Renderer>(), part => Assert.False(part.Enabled));
-        j.Screenshot("vr-cat");
+        j.Screenshot($"vr-cat-{mode}");
 
         // The cat's menu at its feet leads back.
         j.GazeAt("Plate", () => VrSteps.Named("BtnVRHuman").Transform.LocalScale.X > 0 && World.FindFirst<UIVRFootCanvas>() is { isOpen: true });
         j.GazeAt("BtnVRHuman", () => !VRManager.isCat);
         j.WaitUntil("the room is shown again", () => Camera.Main!.CullingMask != VRHomeMain.kVRUILayerMask
             && World.FindFirst<UIVROverlayCanvas>()!.foregroundAlpha == 0, 10);
-        j.Screenshot("vr-cat-back");
+        j.Screenshot($"vr-cat-back-{mode}");
         Assert.Equal(before, rig.Transform.Position);
         Assert.Null(rig.Transform.Parent);
         Assert.True(cat.Get<CatController>()!.Enabled);

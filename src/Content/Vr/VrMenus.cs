@@ -157,6 +157,19 @@ internal static class VrMenus
         return button;
     }
 
+    /// <summary>
+    /// A pill whose word reads from where the eyes are, as an entry's does, and shrinks to fit the pill when long.
+    /// </summary>
+    internal static ButtonEx ReadFromAfar(this ButtonEx button)
+    {
+        var caption = button.Caption();
+        caption.FontSize = EntryTypeSize;
+        caption.Wrap = false;
+        caption.BestFit = true;
+        caption.MinFontSize = TypeSize.Heading;
+        return button;
+    }
+
     /// <summary>The strip along the bottom of a board that the entries stand on; a look on it keeps the menu open.</summary>
     /// <returns>The row of entries.</returns>
     internal static RectTransform Rug(RectTransform parent, string name, string entries, byte alpha)
@@ -241,7 +254,8 @@ internal static class VrMenus
         var lines = Row(rows, "BtnVRLines", "Lines", (480, 1440, 160), null, changer.SetResolutionHeight,
             changer.m_onSetResolutionHeightStrEvents);
         changer.m_onSetResolutionHeightFloatEvents.Bind(lines.SetWithoutNotice);
-        sheet.Button("BtnVRSave", "Save", Tone.Rose).Size(200, 64).At(Anchor.Bottom, 0, 16).OnClick(changer.Save);
+        sheet.Button("BtnVRSave", "Save", Tone.Rose).Size(200, 64).ReadFromAfar().At(Anchor.Bottom, 0, 16)
+            .OnClick(changer.Save);
         return sheet;
     }
 
@@ -251,7 +265,7 @@ internal static class VrMenus
         StoredEvent<float>? initial, Action<float> set, StoredEvent<string> label)
     {
         var row = rows.Group(title).Size(900, 60).Row(Metrics.Gap);
-        row.Label(title, TypeSize.Body).Bold().Tinted(Palette.White).Size(300, 60);
+        row.Label(title, TypeSize.Title).Bold().Tinted(Palette.White).Size(300, 60);
         var stepper = row.Add<VRSettingStepper>();
         (stepper.m_min, stepper.m_max, stepper.m_step) = range;
         stepper.m_onValueChanged.Bind(set);

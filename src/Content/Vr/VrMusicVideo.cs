@@ -39,7 +39,7 @@ internal static class VrMusicVideo
         screen.m_musicSelectPrefab = SongList().Entity;
         screen.m_deckSelectPrefab = DeckPage().Entity;
         var back = root.Button(UIVRSelectMusicVideoDeck.kBackButtonName, "Back to the home", Tone.Plain, Icons.Back)
-            .Size(420, 96);
+            .Size(420, 96).ReadFromAfar();
         VrMenus.Upright(back.RectTransform, s_wallPlace + new Vector3(0, -0.72f, 0), 0);
         back.OnClick(screen.Close);
         screen.m_hideWhileLoadingItemList.Add(back.Entity);
@@ -109,7 +109,8 @@ internal static class VrMusicVideo
         var card = popup.Block("Card", Palette.Paper, 28).Fill();
         card.RaycastTarget = false;
         popup.Label("", 40).Bold().Tinted(Palette.Ink).At(Anchor.Left, 32, 0, 330, 110);
-        popup.Button("BtnVRWatch", "Choose the deck", Tone.Rose, Icons.Movie).Size(360, 100).At(Anchor.Right, -24, 0);
+        popup.Button("BtnVRWatch", "Choose the deck", Tone.Rose, Icons.Movie).Size(360, 100).ReadFromAfar()
+            .At(Anchor.Right, -24, 0);
 
         var off = new ClipBuilder("Off").Scale(UIVRSelectMusicVideo.kInfoPopupName, (0, 0f)).Build();
         var on = new ClipBuilder("On").Length(0.25f)
@@ -165,10 +166,10 @@ internal static class VrMusicVideo
         deck.m_pageSelectorPrefab = PageSelector().Entity;
 
         var start = page.Group("Start").AcrossBottom(36, 150, 40).Row(40);
-        start.Button("BtnVRBackToSongs", "Songs", Tone.Plain, Icons.Back).Size(300, 120).OnClick(deck.Back);
-        start.Button("BtnVRCameraView", "Stage camera", Tone.Sky, Icons.Camera).Size(400, 120)
+        start.Button("BtnVRBackToSongs", "Songs", Tone.Plain, Icons.Back).Size(300, 120).ReadFromAfar().OnClick(deck.Back);
+        start.Button("BtnVRCameraView", "Stage camera", Tone.Sky, Icons.Camera).Size(400, 120).ReadFromAfar()
             .OnClick((Action<int>)deck.ToVRMusicVideo, VRRhythmMVSeq.kCameraViewType);
-        start.Button("BtnVRVenueView", "In the hall", Tone.Rose, Icons.Movie).Size(400, 120)
+        start.Button("BtnVRVenueView", "In the hall", Tone.Rose, Icons.Movie).Size(400, 120).ReadFromAfar()
             .OnClick((Action<int>)deck.ToVRMusicVideo, 1);
         deck.m_stageMembersLocatorPrefab = Members();
         VrMenus.Upright(page, s_deckPlace, DeckTilt);

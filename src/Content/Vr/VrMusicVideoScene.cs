@@ -2,9 +2,11 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Live;
 using Solvaren.Content.Stage;
 using Solvaren.Content.Theme;
+using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Content.Vr;
@@ -18,6 +20,13 @@ public sealed class VrMusicVideoScene : Recipe
 {
     /// <summary>The places stand on risers over the hall's floor, so that the eyes clear the front of the stage.</summary>
     private const float RiserHeight = StagePlan.HallFloor + 0.7f;
+
+    private const string BlinkTrigger = "Blink";
+
+    /// <summary>
+    /// Seconds of the curtain's rise, in which it reaches this much cover, as its commands fade a full cover in one.
+    /// </summary>
+    private const float BlinkDepth = 0.35f;
 
     /// <summary>Metres to a unit of the title card's board: at its distance the card takes most of the view.</summary>
     private const float TitleCardScale = 0.0019f;
@@ -39,7 +48,31 @@ public sealed class VrMusicVideoScene : Recipe
         locator.m_humanDefaultStartMarker = Place(places, nameof(PlayerPos.StageFront), new(0, 8.6f), 180);
         Place(places, nameof(PlayerPos.StageRight), new(-6.6f, 6.2f), 140);
         Place(places, nameof(PlayerPos.StageLeft), new(6.6f, 6.2f), 220);
+        Animator blink = Blink(root);
+        foreach (MeshButton button in places.GetAllInChildren<MeshButton>(includeInactive: true))
+        {
+            button.onClick.Bind(blink.SetTrigger, BlinkTrigger);
+        }
+
         places.SetActive(false);
+    }
+
+    /// <summary>
+    /// A look at a place dims the hall a moment as the viewer lands there, so that the jump reads as a step: the
+    /// curtain rises a third of the way and falls back.
+    /// </summary>
+    private static Animator Blink(Entity root)
+    {
+        var blink = new Entity("WarpBlink", root.Transform);
+        blink.Add<UIVRFadeController>();
+        AnimationClip idle = new ClipBuilder("Idle").Build();
+        AnimationClip dip = new ClipBuilder("Blink").Length(BlinkDepth * 2)
+            .Event(0, nameof(UIVRFadeController.FadeOut)).Event(BlinkDepth, nameof(UIVRFadeController.FadeIn)).Build();
+        var controller = AnimatorController.Of("VRWarpBlink", idle, dip).AddTrigger(BlinkTrigger);
+        controller.BaseLayer.OnTrigger(BlinkTrigger, "Blink");
+        var animator = blink.Add<Animator>();
+        animator.Controller = controller;
+        return animator;
     }
 
     /// <summary>The board of the title card, seen by both eyes at its own depth; the sequence stands it up.</summary>

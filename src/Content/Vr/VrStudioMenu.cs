@@ -195,11 +195,11 @@ internal static class VrStudioMenu
         popup.m_textTitle = box.Label("", TypeSize.Heading).Bold().Tinted(Palette.White).AcrossTop(16, 44, 24);
         popup.m_textMessage = box.Label("", TypeSize.Title).Centred().Tinted(Palette.White).Fill(24, 64, 24, 120);
         var buttons = box.Group("Buttons").AcrossBottom(20, 100, 60).Row(Metrics.Gap * 4);
-        popup.m_buttonYes = buttons.TileButton("BtnVRDialogYes", "Yes", Icons.Check, Tone.Rose).Size(220, 100)
+        popup.m_buttonYes = buttons.Entry("BtnVRDialogYes", "Yes", Icons.Check, Tone.Rose, 220, 100)
             .OnClick(popup.Okey).Entity;
-        popup.m_buttonNo = buttons.TileButton("BtnVRDialogNo", "No", Icons.Close, Tone.Plain).Size(220, 100)
+        popup.m_buttonNo = buttons.Entry("BtnVRDialogNo", "No", Icons.Close, Tone.Plain, 220, 100)
             .OnClick(popup.Close).Entity;
-        popup.m_buttonOK = buttons.TileButton("BtnVRDialogOK", "OK", Icons.Check, Tone.Rose).Size(220, 100)
+        popup.m_buttonOK = buttons.Entry("BtnVRDialogOK", "OK", Icons.Check, Tone.Rose, 220, 100)
             .OnClick(popup.Okey).Entity;
         block.Entity.SetActive(false);
         return box;

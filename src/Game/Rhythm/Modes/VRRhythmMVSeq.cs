@@ -354,6 +354,19 @@ public sealed class VRRhythmMVSeq : Component
         }
 
         m_warpLocations.OrNull()?.SetActive(false);
+        StopFadeControllers();
+    }
+
+    /// <summary>
+    /// Switches off the objects whose animations and buttons fade the curtain, so that none lifts it while the
+    /// sequence holds it: in the camera view, and from the clear on.
+    /// </summary>
+    private static void StopFadeControllers()
+    {
+        foreach (UIVRFadeController fader in World.FindAll<UIVRFadeController>())
+        {
+            fader.Entity.SetActive(false);
+        }
     }
 
     /// <summary>
@@ -560,6 +573,7 @@ public sealed class VRRhythmMVSeq : Component
 
     private IEnumerator yWaitClear()
     {
+        StopFadeControllers();
         if (m_uiVrMusicVideo.OrNull() is { } panel)
         {
             panel.Entity.SetActive(false);
