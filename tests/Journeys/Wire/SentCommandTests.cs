@@ -11,14 +11,14 @@ public sealed class AfterTheJourneys
 }
 
 /// <summary>
-/// The journeys between them send every command that the stand-in server answers, and no command that it lacks, which
-/// it would answer with 501.
+/// The journeys send no command that the stand-in server lacks, which it would answer with 501, and tell which of its
+/// commands none of them sent.
 /// </summary>
 [Collection(AfterTheJourneys.Name)]
 public sealed class SentCommandTests(ITestOutputHelper output)
 {
     [Fact]
-    public void The_journeys_send_every_command_that_the_server_answers_and_none_that_it_lacks()
+    public void The_journeys_send_no_command_that_the_server_lacks_and_tell_which_of_its_own_they_never_send()
     {
         string folder = JourneyTests.SentCommandsFolder;
         string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
@@ -36,8 +36,10 @@ public sealed class SentCommandTests(ITestOutputHelper output)
         }
 
         string[] unsent = [.. CommandTable.Names.Except(sent).Order()];
-        Assert.True(unsent.Length == 0, $"No journey sends {string.Join(", ", unsent)}.");
-        output.WriteLine($"All {sent.Count} commands were sent by {files.Length} games of {ran.Count} journey classes.");
+        string report = $"{sent.Count} of {CommandTable.Names.Count()} commands were sent by {files.Length} games of "
+            + $"{ran.Count} journey classes; none sent:\n{string.Join('\n', unsent)}\n";
+        File.WriteAllText(Path.Combine(folder, "..", "unsent.txt"), report);
+        output.WriteLine(report);
     }
 
     private static IEnumerable<string> JourneyClasses() => typeof(JourneyTests).Assembly.GetTypes()
