@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
@@ -5,19 +6,23 @@ using Solvaren.Game.Events;
 using Solvaren.Game.Gacha;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Xunit.Abstractions;
 
 namespace Solvaren.Journeys;
 
 /// <summary>
 /// Answers that go wrong on the way back from a command that spends: a draw, a raid attack, the start of a duel. The
 /// player gets home, and what she spent, as the server keeps it after a new start, was spent once or not at all.
+/// "Killed" kills the game once the server has carried the command out and before its answer comes.
 /// </summary>
-public sealed class SpendingFaultJourneys : JourneyTests
+public sealed class SpendingFaultJourneys(ITestOutputHelper output) : JourneyTests
 {
+    private const string Killed = "Killed";
+
     [Theory]
-    [InlineData("gacha", "gacha.Exec", "Late,Garbled,Dropped,503")]
-    [InlineData("raid", "event.AttackEventRaid", "Cut,Late,500")]
-    [InlineData("duel", "event.battle.ReadyEventBattle", "Garbled,Dropped,401")]
+    [InlineData("gacha", "gacha.Exec", "Late,Garbled,Dropped,503,Killed")]
+    [InlineData("raid", "event.AttackEventRaid", "Cut,Late,500,Killed")]
+    [InlineData("duel", "event.battle.ReadyEventBattle", "Garbled,Dropped,401,Killed")]
     public void A_spoilt_answer_to_a_spending_command_costs_once_or_nothing(string place, string command, string faults)
     {
         using var server = new WatchedServer(DataFolder + "-server");
@@ -25,22 +30,50 @@ public sealed class SpendingFaultJourneys : JourneyTests
         (string untouched, string spent) = (plain[^2], plain[^1]);
         Assert.NotEqual(untouched, spent);
 
+        int survived = 0;
         foreach (string fault in faults.Split(','))
         {
-            if (Enum.TryParse(fault, out Misanswer misanswer))
+            JourneyOptions device = server.Admit(DataFolder + "-" + fault) with { Argument = place };
+            if (fault == Killed)
             {
-                server.MisanswerOnce(command, misanswer);
+                KillInside(server.HoldOnce(command), device);
             }
             else
             {
-                server.FailOnce(command, (HttpStatusCode)int.Parse(fault, System.Globalization.CultureInfo.InvariantCulture));
+                Spoil(server, command, fault);
+                Play(SpendOnce, device);
             }
 
-            JourneyOptions device = server.Admit(DataFolder + "-" + fault) with { Argument = place };
-            Play(SpendOnce, device);
             string after = Lines(Play(PrintAccount, device))[^1];
             Assert.True(after == untouched || after == spent, $"After '{fault}': {after}; once: {spent}; never: {untouched}.");
+            survived++;
         }
+
+        output.WriteLine($"{command}: {survived} faults tried, {survived} survived, nothing lost");
+    }
+
+    private static void Spoil(WatchedServer server, string command, string fault)
+    {
+        if (Enum.TryParse(fault, out Misanswer misanswer))
+        {
+            server.MisanswerOnce(command, misanswer);
+        }
+        else
+        {
+            server.FailOnce(command, (HttpStatusCode)int.Parse(fault, System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Spends, and kills the game once the server has answered the spending command.</summary>
+    private void KillInside(Task answered, JourneyOptions device)
+    {
+        using Process game = Launch(SpendOnce, device);
+        Task<string> printed = game.StandardOutput.ReadToEndAsync();
+        Task<string> errors = game.StandardError.ReadToEndAsync();
+        Task.WaitAny(answered, game.WaitForExitAsync());
+        Assert.True(answered.IsCompleted, $"The game ended before the server answered:\n{errors.Result}\n{printed.Result}");
+        game.Kill();
+        game.WaitForExit();
     }
 
     private static string[] Lines(string output) =>

@@ -15,11 +15,13 @@ public sealed partial class Journey : IDisposable
     private readonly ConcurrentQueue<string> m_faults = new();
     private readonly ConcurrentQueue<string> m_log = new();
     private readonly Stagehand m_stagehand;
+    private readonly SentCommands? m_sent;
 
     internal Journey(JourneyOptions options)
     {
         Options = options;
         Log.Written += Record;
+        m_sent = options.SentCommandsFile is { } file ? new SentCommands(file) : null;
         m_stagehand = new Stagehand(
             new LaunchOptions
             {
@@ -44,7 +46,11 @@ public sealed partial class Journey : IDisposable
     /// <summary>The length of the next frame on the stepped clock; by default what the game's cap asks for.</summary>
     public Func<float> FrameTime { get; set; } = () => 1f / Application.TargetFrameRate;
 
-    public void Dispose() => m_stagehand.Dispose();
+    public void Dispose()
+    {
+        m_stagehand.Dispose();
+        m_sent?.Dispose();
+    }
 
     public void Step(int frames = 1)
     {

@@ -9,10 +9,16 @@ namespace Solvaren.Journeys;
 public abstract class JourneyTests : IDisposable
 {
     private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(10);
+    private static int s_launches;
 
     private readonly string m_root = Directory.CreateTempSubdirectory("solvaren-journey-").FullName;
 
     protected string DataFolder => Path.Combine(m_root, "data");
+
+    /// <summary>Where the games that this run of the tests starts write down the commands they send, each in a file
+    /// named after its test class.</summary>
+    internal static string SentCommandsFolder { get; } =
+        Path.Combine(BuiltContent.Artifacts, "journeys", "sent", $"{Environment.ProcessId}");
 
     public void Dispose()
     {
@@ -43,7 +49,12 @@ public abstract class JourneyTests : IDisposable
     {
         Assert.True(script.Method.IsStatic, "A script is a static method, since it runs in another process.");
         options ??= new JourneyOptions();
-        options = options with { DataFolder = options.DataFolder ?? DataFolder };
+        options = options with
+        {
+            DataFolder = options.DataFolder ?? DataFolder,
+            SentCommandsFile = Path.Combine(
+                SentCommandsFolder, $"{GetType().Name}.{Interlocked.Increment(ref s_launches)}.txt"),
+        };
         _ = BuiltContent.Folder;
         string[] arguments =
         [
@@ -86,6 +97,9 @@ public sealed record JourneyOptions
     /// played it. 0 starts at the opening, as a player does.
     /// </summary>
     public int TutorialStage { get; init; } = PastTheTutorial;
+
+    /// <summary>Where the game writes down the commands it sends; nowhere, unless given.</summary>
+    public string? SentCommandsFile { get; init; }
 
     /// <summary>Anything else the script is to know.</summary>
     public string Argument { get; init; } = "";

@@ -20,6 +20,8 @@ public sealed class WatchedServer : IDisposable
     private readonly HttpClient m_client = new();
     private readonly ConcurrentDictionary<string, HttpStatusCode> m_faults = new();
     private readonly ConcurrentDictionary<string, Misanswer> m_misanswers = new();
+    private readonly ConcurrentDictionary<string, TaskCompletionSource> m_holds = new();
+    private readonly CancellationTokenSource m_closing = new();
     private readonly ConcurrentQueue<(string Name, byte[] Body)> m_requests = new();
     private readonly MovableClock m_clock = new();
     private TaskCompletionSource? m_held;
@@ -64,6 +66,17 @@ public sealed class WatchedServer : IDisposable
     /// in particular plays at a moment when they have.</remarks>
     public void SetClock(DateTimeOffset moment) => m_clock.Offset = moment - TimeProvider.System.GetUtcNow();
 
+    /// <summary>
+    /// The server carries the command out once more, and the game never gets its answer: the task ends when the
+    /// server has answered, which is the moment to kill the game inside the request.
+    /// </summary>
+    public Task HoldOnce(string command)
+    {
+        var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        m_holds[command] = answered;
+        return answered.Task;
+    }
+
     /// <summary>The game gets the command's answer spoilt in this way, once.</summary>
     public void MisanswerOnce(string command, Misanswer misanswer) => m_misanswers[command] = misanswer;
 
@@ -77,6 +90,7 @@ public sealed class WatchedServer : IDisposable
 
     public void Dispose()
     {
+        m_closing.Cancel();
         m_relay.Close();
         m_client.Dispose();
         m_server.Dispose();
@@ -113,6 +127,12 @@ public sealed class WatchedServer : IDisposable
         message.Content = new ByteArrayContent(body.ToArray());
         using HttpResponseMessage answer = await m_client.SendAsync(message);
         byte[] answerBody = await answer.Content.ReadAsByteArrayAsync();
+        if (m_holds.TryRemove(name, out TaskCompletionSource? held))
+        {
+            held.SetResult();
+            await Task.Delay(Timeout.Infinite, m_closing.Token).ContinueWith(_ => { }, TaskScheduler.Default);
+            return;
+        }
 
         using HttpListenerResponse response = context.Response;
 
@@ -134,9 +154,9 @@ public sealed class WatchedServer : IDisposable
                 break;
             case Misanswer.Late:
                 // Held until the game has given up and asked again, or anything else.
-                var held = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-                m_held = held;
-                await held.Task;
+                var later = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                m_held = later;
+                await later.Task;
                 break;
         }
 
