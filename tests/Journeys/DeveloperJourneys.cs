@@ -308,8 +308,11 @@ public sealed class DeveloperJourneys : JourneyTests
         j.WaitUntil("the capture runs", () => capture.isCapturing, patience: 20f);
         Assert.Equal(30, Time.CaptureFrameRate);
         Assert.Null(World.FindFirst<DeveloperTools>());
+        Assert.False(World.FindFirst<CheckStageCutscene>()!.Enabled, "the stage buttons are in the pictures");
         j.WaitUntil("the capture ends", () => !capture.isCapturing, patience: 600f);
         Assert.Equal(0, Time.CaptureFrameRate);
+        j.Step(2);
+        Assert.True(World.FindFirst<CheckStageCutscene>()!.Enabled && World.FindFirst<DeveloperTools>() != null);
 
         // Both ends are pictures: 150 steps of a thirtieth of a second.
         string pictures = Path.Combine(Application.DataPath, capture.folderPath);
@@ -416,7 +419,11 @@ public sealed class DeveloperJourneys : JourneyTests
 
         // Up, up, down, down, left, right, left, right, each its own quick drag over the room's wall.
         var wall = new Vector2(700, 390);
-        Vector2[] flicks = [Vector2.UnitY, Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitX];
+        Vector2[] flicks =
+        [
+            Vector2.UnitY, Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitY,
+            -Vector2.UnitX, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitX,
+        ];
         foreach (Vector2 flick in flicks)
         {
             j.Drag(wall, wall + (flick * 60), frames: 3);

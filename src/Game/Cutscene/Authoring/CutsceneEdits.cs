@@ -28,7 +28,10 @@ public static class CutsceneEdits
         }
     }
 
-    /// <summary>Deletes a track with its keys; <paramref name="restored"/> hears of each undo with the track's group list.</summary>
+    /// <summary>
+    /// Deletes a track with its keys; <paramref name="restored"/> hears of each undo with the number of the track's
+    /// group list.
+    /// </summary>
     public static void DeleteTrack(TimelineTrack track, UndoRedoManager.UndoMethod? restored = null)
     {
         if (track.Transform.Parent.OrNull() is not { } group)
@@ -71,7 +74,9 @@ public static class CutsceneEdits
             ColorAction timed when isEnd => (
                 () => (timed.endColor, timed.endColorPaletteNo),
                 value => (timed.endColor, timed.endColorPaletteNo) = value),
-            ColorAction timed => (() => (timed.color, timed.colorPaletteNo), value => (timed.color, timed.colorPaletteNo) = value),
+            ColorAction timed => (
+                () => (timed.color, timed.colorPaletteNo),
+                value => (timed.color, timed.colorPaletteNo) = value),
             ColorEvent instant when !isEnd => (
                 () => (instant.color, instant.colorPaletteNo),
                 value => (instant.color, instant.colorPaletteNo) = value),

@@ -107,7 +107,8 @@ public static partial class CutsceneItemFactory
         MonitorTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f)
     {
         var key = (MonitorAction)Timed(track, Checked<MonitorAction>(type), name, firetime, isInitialize, length);
-        if (key is MonitorTextureLoopAnimationAction sheets && track.TrackGroup is TexturedGroup { assetLoader: not null, ActorGroups: not null } screens)
+        if (key is MonitorTextureLoopAnimationAction sheets
+            && track.TrackGroup is TexturedGroup { assetLoader: not null, ActorGroups: not null } screens)
         {
             sheets.SetController(screens);
         }

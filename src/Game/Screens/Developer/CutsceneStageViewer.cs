@@ -381,8 +381,12 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         m_saved = path != null ? $"Saved as {Path.GetFileName(path)}; it loads in place of the content's show." : "";
     }
 
-    /// <summary>The developer tools' overlay would be in the pictures.</summary>
-    private static void ShowTools(bool shown) => World.FindFirst<DeveloperTools>(includeInactive: true).OrNull()?.Entity.SetActive(shown);
+    /// <summary>The developer tools' overlay and the stage buttons would be in the pictures.</summary>
+    private static void ShowTools(bool shown)
+    {
+        World.FindFirst<DeveloperTools>(includeInactive: true).OrNull()?.Entity.SetActive(shown);
+        World.FindFirst<CheckStageCutscene>().OrNull()?.Enabled = shown;
+    }
 
     private static string ShowName(MusicRecord song) => $"{song.identifier}_01";
 
