@@ -57,8 +57,10 @@ internal static class TutorialCommands
             throw ApiException.Refused("Please choose your first idols first.");
         }
 
-        // Checked before anything is counted, so that a bad rank changes nothing.
-        int rank = call.Arguments.Int("result_rank", 0, ResultRules.TopScoreRank);
+        // Checked before anything is counted, so that a bad rank changes nothing. On the tutorial's own chart the game
+        // may rank past SSS, which this server does not give: such a rank counts as SSS.
+        int rank = Math.Min(
+            call.Arguments.Int("result_rank", 0, ResultRules.TopReportedRank), ResultRules.TopScoreRank);
         if (player.TutorialStage == ActorSelect)
         {
             CountLive(call, rank);

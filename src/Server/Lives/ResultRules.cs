@@ -11,6 +11,9 @@ internal static class ResultRules
     /// <summary>The best score rank on the wire, SSS.</summary>
     public const int TopScoreRank = HighestScoreRank + 1;
 
+    /// <summary>The highest rank that the game reports, with the extended ranks that it may give above SSS.</summary>
+    public const int TopReportedRank = 11;
+
     /// <summary>From 1 (D) to 7 (SSS): the highest rank whose share of the point border the score reaches.</summary>
     public static int ScoreRank(int score, int pointBorder, float[] judges)
     {
