@@ -79,10 +79,9 @@ public sealed class FriendJourneys : JourneyTests
         j.Look("friends-blocked");
 
         Search(j, "   ", Lang.Friend.ERROR_SEARCH_ID_EMPTY);
-        j.Look("friends-search-error");
         Search(j, "12345", Lang.Friend.ERROR_ID_INVALID);
         Search(j, Work.userData.playerID, Lang.Friend.ERROR_SEARCH_SELF);
-        Search(j, "999-999-999", Lang.Friend.ERROR_UNKNOWN_USER);
+        Search(j, "999-999-999", Lang.Friend.ERROR_UNKNOWN_USER, look: "friends-search-error");
 
         // Found by the hyphened id, a producer who does not follow back is followed.
         Search(j, Hazel, null);
@@ -131,16 +130,22 @@ public sealed class FriendJourneys : JourneyTests
         return profile;
     }
 
-    private static void CloseMessage(Journey j, Lang.Friend message)
+    /// <param name="look">The name of a picture of the message, if one is to be taken.</param>
+    private static void CloseMessage(Journey j, Lang.Friend message, string? look = null)
     {
         j.WaitUntil("the message is shown", () => World.FindAll<UICommonPopup>()
             .Any(popup => popup.m_Text.OrNull()?.Text == Lang.Get(message) && popup.Entity.ActiveInHierarchy));
+        if (look != null)
+        {
+            j.Look(look);
+        }
+
         j.Tap("BtnCommonPopup0");
         j.WaitUntil("the message is closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
     }
 
     /// <param name="error">The message that the search answers with, or null when it finds a producer.</param>
-    private static void Search(Journey j, string text, Lang.Friend? error)
+    private static void Search(Journey j, string text, Lang.Friend? error, string? look = null)
     {
         j.Tap("Tab4");
         var search = j.WaitFor<UIFriendSearch>();
@@ -150,7 +155,7 @@ public sealed class FriendJourneys : JourneyTests
         j.Tap("BtnSearch");
         if (error is { } label)
         {
-            CloseMessage(j, label);
+            CloseMessage(j, label, look);
         }
     }
 }

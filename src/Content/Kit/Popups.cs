@@ -42,9 +42,12 @@ public sealed record PopupFrame(
     }
 
     /// <summary>A round close button at the right end of the title band, clear of the body and of the screen's edge.</summary>
-    public ButtonEx CloseButton() =>
-        Window.IconButton("BtnClose", Icons.Close, Tone.Plain).Floating()
-            .At(Anchor.TopRight, Metrics.Gap + 4, (Metrics.PopupTitleHeight - Metrics.Touch) / 2);
+    public ButtonEx CloseButton() => BandButton("BtnClose", Icons.Close, Anchor.TopRight);
+
+    /// <summary>A round button at one end of the title band: top left or top right.</summary>
+    public ButtonEx BandButton(string name, Icon icon, Anchor end) =>
+        Window.IconButton(name, icon, Tone.Plain).Floating()
+            .At(end, Metrics.Gap + 4, (Metrics.PopupTitleHeight - Metrics.Touch) / 2);
 
     /// <summary>Makes the frame pop in when shown, and out on <c>CloseAnimation</c>.</summary>
     public UIAnimation Opens() => Root.Add<UIAnimation>().With(self => self.m_Animator = Root.Animated(Motions.Popup));

@@ -88,8 +88,7 @@ public static class Dialogs
         view.m_content = frame.Body;
         view.m_titleText = frame.Title;
         view.m_buttonClose = frame.CloseButton();
-        view.m_BackButton = frame.Window.IconButton("BtnBack", Icons.Back, Tone.Plain)
-            .Floating().At(Anchor.TopLeft, -12, -12).OnClick(view.OnBack).Entity;
+        view.m_BackButton = frame.BandButton("BtnBack", Icons.Back, Anchor.TopLeft).OnClick(view.OnBack).Entity;
         view.OnBackKey(view.Close);
         return view.Entity;
     }

@@ -60,7 +60,7 @@ public class TutorialTests : ServerFixture
         var missions = player.Call("mission.GetUserMusicMissionList", new { music_id = 9 });
         Assert.Equal([4, 4, 2], missions.Ints("music_mission_list", "status"));
         int jewels = player.State().Item(4);
-        Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", TutorialLive()).Int("tutorial_step"));
+        Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", TutorialLive(rank: 9)).Int("tutorial_step"));
         Assert.Equal((exp, jewels), (player.State().Int("user.exp"), player.State().Item(4)));
 
         // The live brings the first talk, which plays by itself; reading it leads into the home.
