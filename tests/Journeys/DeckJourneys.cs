@@ -67,7 +67,7 @@ public sealed class DeckJourneys : JourneyTests
         j.Watch(1.5f);
         j.Look("deck-auto-result");
         j.Tap("BtnBack");
-        j.WaitForScene("HomeMain");
+        j.WaitForScene(SceneNames.HomeMain);
         Assert.False(UIDeck.s_isDeckChange);
 
         j.ChooseSong(1);
@@ -143,7 +143,7 @@ public sealed class DeckJourneys : JourneyTests
         Console.WriteLine(Edited + members);
 
         j.Tap("BtnBack");
-        j.WaitForScene("HomeMain");
+        j.WaitForScene(SceneNames.HomeMain);
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
 
         j.ChooseSong(1);
@@ -155,7 +155,7 @@ public sealed class DeckJourneys : JourneyTests
             Work.userDeck.GetDeck(1)!.Select(member => member.actorId).Order(),
             World.FindAll<HomeCharaSimple>().Select(idol => idol.actorData.actorId).Order());
         j.Tap("BtnStart");
-        j.WaitForScene("RhythmMain");
+        j.WaitForScene(SceneNames.RhythmMain);
         var live = j.WaitFor<RhythmGameSeq>();
         j.WaitUntil("the song plays", live.IsPlaying);
         j.Watch(2);

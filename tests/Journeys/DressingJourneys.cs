@@ -260,7 +260,7 @@ public sealed class DressingJourneys : JourneyTests
         EquipData.Data member = Work.userDeck.mainDeck.First(one => one.actorId == actorId);
         Assert.Equal(stageDress, member.coordinate.costumeId);
         j.StartLive(1);
-        j.WaitForScene("RhythmMain");
+        j.WaitForScene(SceneNames.RhythmMain);
         var live = j.WaitFor<RhythmGameSeq>();
         j.WaitUntil("the song plays", live.IsPlaying);
         j.Watch(4);

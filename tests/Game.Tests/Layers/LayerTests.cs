@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Tests.Layers;
@@ -5,7 +6,7 @@ namespace Solvaren.Game.Tests.Layers;
 /// <summary>
 /// The game's top folders depend one way: a type names only types of its own layer or of one below it.
 /// </summary>
-public sealed class LayerTests
+public sealed partial class LayerTests
 {
     /// <summary>From the bottom up; the folders of one layer may name each other.</summary>
     private static readonly string[][] s_layers =
@@ -27,6 +28,10 @@ public sealed class LayerTests
 
     private static readonly Dictionary<string, HashSet<string>> s_references = TypeReferences.Of(typeof(Work).Assembly);
 
+    /// <summary>The game's sources, found from the build's output in artifacts/bin/Game.Tests/release.</summary>
+    private static readonly string s_sources =
+        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "src", "Game"));
+
     [Fact]
     public void NoTypeNamesALayerAboveItsOwn()
     {
@@ -38,14 +43,37 @@ public sealed class LayerTests
             upward.UnionWith(named.Where(other => LayerOf(other) > layer).Select(other => Line(type, other)));
         }
 
-        HashSet<string> listed = [.. File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Layers", kListFile))
-            .Where(line => line != "" && !line.StartsWith('#'))];
+        HashSet<string> listed = [.. ListedLines()];
         string[] added = [.. upward.Except(listed).Order(StringComparer.Ordinal)];
         string[] mended = [.. listed.Except(upward).Order(StringComparer.Ordinal)];
         Assert.True(
             added.Length == 0 && mended.Length == 0,
             $"References up that are new:\n{string.Join('\n', added)}\n"
             + $"Lines of {kListFile} that no longer hold; take them off:\n{string.Join('\n', mended)}");
+    }
+
+    /// <summary>
+    /// A constant or an enumeration value is copied into the code that uses it, so the compiled file does not show
+    /// where it came from; the namespaces that a source opens or names do.
+    /// </summary>
+    [Fact]
+    public void NoSourceOfALowerLayerNamesTheNamespaceOfAHigherOne()
+    {
+        string[] listed = ListedLines();
+        string[] opened =
+        [
+            .. Directory.GetFiles(s_sources, "*.cs", SearchOption.AllDirectories)
+                .Where(file => Path.GetRelativePath(s_sources, file).Split(Path.DirectorySeparatorChar).Length > 1)
+                .SelectMany(file => GameNamespace().Matches(File.ReadAllText(file)).Select(match => (file, match)))
+                .Select(each =>
+                    (each.file, type: TypeOfFile(each.file), named: $"Solvaren.Game.{each.match.Groups[1]}."))
+                .Where(each => LayerOf(each.named) > LayerOf(each.type) && each.type != typeof(Work).FullName)
+                .Where(each =>
+                    !listed.Any(line => line.StartsWith(Line(each.type, each.named), StringComparison.Ordinal)))
+                .Select(each => $"{Path.GetRelativePath(s_sources, each.file)} names {each.named[..^1]}")
+                .Distinct(),
+        ];
+        Assert.True(opened.Length == 0, string.Join('\n', opened));
     }
 
     [Fact]
@@ -62,6 +90,20 @@ public sealed class LayerTests
         Assert.Contains("Solvaren.Game.Rhythm.RhythmSkill", s_references["Solvaren.Game.Rhythm.PlayerParamater"]);
         Assert.Contains("Solvaren.Game.Net.Work", s_references["Solvaren.Game.Screens.AppTitle"]);
     }
+
+    private static string[] ListedLines() =>
+        [.. File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Layers", kListFile))
+            .Where(line => line != "" && !line.StartsWith('#'))];
+
+    /// <summary>The type that a file holds, by its namespace and the part of its name before the first point.</summary>
+    private static string TypeOfFile(string file) =>
+        $"{FileNamespace().Match(File.ReadAllText(file)).Groups[1]}.{Path.GetFileName(file).Split('.')[0]}";
+
+    [GeneratedRegex(@"\bSolvaren\.Game\.(\w+)")]
+    private static partial Regex GameNamespace();
+
+    [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
+    private static partial Regex FileNamespace();
 
     // "Ui.FriendIcon names Data.FriendData", without the root namespace.
     private static string Line(string type, string named) => $"{Short(type)} names {Short(named)}";

@@ -373,10 +373,10 @@ public partial class UIDeck : Component
             case HomeData.ReturnFromDeckLink.DeckSelect_Raid:
                 Work.raidData.usedDeckNo = Work.userDeck.battleDeck.entryNo;
                 home.returnFromDeckLink = HomeData.ReturnFromDeckLink.DeckSelect_Raid;
-                SceneManager.Load("EventTop");
+                SceneManager.Load(SceneNames.EventTop);
                 break;
             case HomeData.ReturnFromDeckLink.Home:
-                SceneManager.Load("HomeMain");
+                SceneManager.Load(SceneNames.HomeMain);
                 break;
             case HomeData.ReturnFromDeckLink.DeckSelect_EventBattle:
                 home.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.DeckSelect_EventBattle;
