@@ -17,16 +17,19 @@ public sealed class MoodTables : Recipe
                 new() { threshold = 10, updownInfo = [new(-2, 15), new(-1, 35), new(0, 50)] },
             ],
         });
-        output.BuiltIn(RhythmRozororuvDefine.kPath, new RhythmRozororuvDefine
-        {
-            m_evaluationNum = 120,
-            m_condition =
-            [
-                new() { threshold = 2, judgeWeight = [30, 30, 20, 10, 10] },
-                new() { threshold = 4, judgeWeight = [50, 30, 10, 5, 5] },
-                new() { threshold = 7, judgeWeight = [70, 22, 5, 2, 1] },
-                new() { threshold = 10, judgeWeight = [90, 10, 0, 0, 0] },
-            ],
-        });
+        output.BuiltIn(RhythmRozororuvDefine.kPath, Rozororuv());
     }
+
+    /// <summary>The Rozororuv live's tuning: the judgements that each mood draws, by weight, Perfect first.</summary>
+    internal static RhythmRozororuvDefine Rozororuv() => new()
+    {
+        m_evaluationNum = 120,
+        m_condition =
+        [
+            new() { threshold = 2, judgeWeight = [30, 30, 20, 10, 10] },
+            new() { threshold = 4, judgeWeight = [50, 30, 10, 5, 5] },
+            new() { threshold = 7, judgeWeight = [70, 22, 5, 2, 1] },
+            new() { threshold = 10, judgeWeight = [90, 10, 0, 0, 0] },
+        ],
+    };
 }
