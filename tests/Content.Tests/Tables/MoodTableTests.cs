@@ -1,6 +1,6 @@
 using Solvaren.Content.Tables;
 using Solvaren.Game.Rhythm;
-using Judge = Solvaren.Game.Rhythm.RhythmGameSetting.Judge;
+using Judge = Solvaren.Game.Master.RhythmGameSetting.Judge;
 
 namespace Solvaren.Content.Tests.Tables;
 
