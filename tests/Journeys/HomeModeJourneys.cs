@@ -93,7 +93,43 @@ public sealed class HomeModeJourneys : JourneyTests
     }
 
     [Fact]
-    public void A_tapped_idol_brings_her_menu_which_frames_her_and_makes_her_the_navigator() => Play(IdolMenu);
+    public void A_tapped_idol_brings_her_menu_which_frames_her_and_leads_to_her_missions() => Play(IdolMenu);
+
+    [Fact]
+    public void An_idol_made_the_navigator_from_her_menu_leaves_her_place_for_the_front_and_the_last_one_comes_in() =>
+        Play(MakeNavigator);
+
+    private static void MakeNavigator(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
+        int before = Work.homeData.naviActorId;
+        bool isBeforeHere = Work.homeData.homeActorIds.Contains(before);
+        HomeActorManager.Data idol = j.TapRestingIdol();
+        j.WaitFor("BtnTalkChoice0");
+        j.Tap("BtnTalkChoice0");
+        j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
+        j.Tap("BtnActorMenuOpen");
+        j.WaitUntil("her menu is open", () => Work.homeData.homeMode == HomeMode.CharaMenu);
+        j.Tap("BtnMenuNavigator");
+
+        // She stands on the navigator's spot, once; the navigator before her takes a place in the room if it is hers.
+        HomeNavigator navigator = World.FindFirst<HomeNavigator>()!;
+        j.WaitUntil("she stands at the front as the navigator",
+            () => navigator.actor.OrNull()?.actorData.actorId == idol.actorId && navigator.actor!.isReady, 30);
+        Assert.Null(manager.GetActorData(idol.actorId));
+        Assert.Equal(HomeMode.Watch, Work.homeData.homeMode);
+        HomeMovePoint front = HomeCharaView.instance.background!.ctrlData!.GetPoint(0)!;
+        Assert.Equal(front.position with { Y = 0 }, navigator.actor!.Transform.Position with { Y = 0 });
+        if (isBeforeHere)
+        {
+            j.WaitUntil("the navigator before her lives in the room", () => manager.GetActorData(before) != null, 30);
+        }
+
+        j.Watch(3);
+        j.Screenshot("navigator-made");
+    }
 
     private static void IdolMenu(Journey j)
     {
@@ -136,13 +172,6 @@ public sealed class HomeModeJourneys : JourneyTests
             };
             Assert.Equal(SceneManager.ContainsScene(later), Entry(name).Interactable);
         }
-
-        // She becomes the navigator: the button gives way to the badge.
-        int before = Work.homeData.naviActorId;
-        Assert.NotEqual(idol.actorId, before);
-        j.Tap("BtnMenuNavigator");
-        j.WaitUntil("she is the navigator", () => Work.homeData.naviActorId == idol.actorId);
-        j.WaitUntil("the menu says so", () => menu.m_naviBadge.ActiveInHierarchy && !menu.m_change.ActiveSelf);
 
         j.Tap("BtnActorMenuClose");
         j.Step(2);

@@ -17,7 +17,20 @@ public sealed class RoomJourneys : JourneyTests
     private const float MaxIdle = 30f;
 
     [Fact]
-    public void Idols_live_in_the_room_without_bumping_or_idling_and_the_room_list_moves_home() => Play(LiveAtHome);
+    public void Idols_live_in_the_room_without_bumping_or_idling_and_the_room_list_moves_home_for_good()
+    {
+        Play(LiveAtHome);
+        Play(ReopenInTheStudio);
+    }
+
+    /// <summary>The room chosen from the list is the server's: the game started again opens in it.</summary>
+    private static void ReopenInTheStudio(Journey j)
+    {
+        j.ReachHome();
+        Assert.Equal(2, Work.homeData.locationId);
+        j.WaitUntil("the studio is shown", () => HomeCharaView.instance.background.OrNull()?.data?.location == 2);
+        j.Screenshot("room-after-restart");
+    }
 
     private static void LiveAtHome(Journey j)
     {

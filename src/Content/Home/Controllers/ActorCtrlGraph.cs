@@ -28,7 +28,7 @@ public static class ActorCtrlGraph
 
     public static BehaviourGraph Make() => new BehaviourGraph { Name = "ActorCtrl" }
         .Int("LotteryAction")
-        .State("Startup", new GoTo("Idle", nameof(HomeActorLink.Trigger.Startup)))
+        .State("Startup", new GoTo("ActionStandby", nameof(HomeActorLink.Trigger.Startup)))
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
             new TimeTransitionPlus("Lottery", 4, 6), Tap, TapEx, Cancel, Glance)
         .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3,

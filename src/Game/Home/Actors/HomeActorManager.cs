@@ -311,6 +311,44 @@ public sealed partial class HomeActorManager
         ScenarioListMiniMaster.instance.Get(row.miniScenarioId) is { } talk
         && ScenarioListMiniInformationMaster.instance.GetListMotion(talk.fileName, actorId, row.labelMain) != null;
 
+    /// <summary>
+    /// Takes one idol out of the room, as when she becomes the navigator: a talk of hers stops, and a duet that she
+    /// was bound to ends, its partner going back to her day.
+    /// </summary>
+    public void RemoveActor(Data data)
+    {
+        if (!m_list.Remove(data))
+        {
+            return;
+        }
+
+        if (data.isTalk)
+        {
+            scenarioTalk.OrNull()?.Reset(true);
+            SetTalking(data, false);
+        }
+
+        tapData = tapData == data ? null : tapData;
+        if (foucsChara == data.chara)
+        {
+            ClearFocusChara();
+        }
+
+        if (data.isDuet)
+        {
+            Data[] partners = [.. m_list.Where(other => other.isDuet)];
+            actorDuet.SetDuetEnd();
+            foreach (Data partner in partners)
+            {
+                partner.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.OnCancel();
+            }
+        }
+
+        location?.Release(data.actorId);
+        RemoveDressReaction(data);
+        data.chara.OrNull()?.Entity.Destroy();
+    }
+
     public void RemoveAll()
     {
         actorDuet.Reset();

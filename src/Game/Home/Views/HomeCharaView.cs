@@ -80,6 +80,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     // Loads still to come before the room is shown: its own steps and one for each idol.
     private int m_countLoad;
 
+    // The navigator whom the room's idols leave out.
+    private int m_naviActorId;
+
     public HomeActorManager manager => m_manager;
 
     /// <summary>The room and its idols are built, and the screen has faded in on them.</summary>
@@ -135,6 +138,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         base.OnEnable();
         Work.homeData.backGroundChanged += ChangeBack;
+        Work.homeData.naviActorChanged += ChangeNavi;
         m_isCharaUI = true;
         m_camTarget = Vector3.Zero;
         SubscribeInput(true);
@@ -158,6 +162,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         base.OnDisable();
         Work.homeData.backGroundChanged -= ChangeBack;
+        Work.homeData.naviActorChanged -= ChangeNavi;
         SubscribeInput(false);
         m_isKeepCameraTarget = false;
 
@@ -207,6 +212,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             ChangeBack();
             return;
         }
+
+        ChangeNavi();
 
         // Each idol puts on what the player chose for her meanwhile, and may say something about it; not about
         // what she tried on for a photo.
@@ -284,6 +291,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         base.OnDestroy();
         Work.homeData.backGroundChanged -= ChangeBack;
+        Work.homeData.naviActorChanged -= ChangeNavi;
         m_fade.OrNull()?.OnFinish();
         ClearRoom();
         m_manager.actorDuet.OnDestroy();
@@ -338,34 +346,89 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         int version = ++m_loadVersion;
-        int[] deployed = [.. Work.homeData.homeActorIds.Where(actorId =>
-            actorId != Work.homeData.naviActorId && ActorContext.HasModel(actorId))];
+        m_naviActorId = Work.homeData.naviActorId;
+        int[] deployed = DeployedHere();
         m_manager.actorDuet.SetChoicePartner(deployed);
         foreach (int actorId in deployed)
         {
             m_countLoad++;
-            BaseChara.Load<HomeChara>(actorId, chara =>
-            {
-                if (version != m_loadVersion || m_background == null)
-                {
-                    chara.Entity.Destroy();
-                    return;
-                }
-
-                chara.SetLayer(HomeBackground.kLayer);
-                chara.transformCamera = m_camera.Transform;
-                m_manager.AddActor(chara, graph);
-                chara.Entity.SetActive(!m_isAway);
-                if (VRManager.isVR)
-                {
-                    World.FindFirst<VRModeEntry>().OrNull()?.CheckCharaControllerList();
-                }
-
-                FinishFadeOut();
-            });
+            LoadBackChara(actorId, graph, version, isCounted: true);
         }
 
         FinishFadeOut();
+    }
+
+    /// <summary>The idols who live in the room shown, with a model, but for the navigator.</summary>
+    private int[] DeployedHere() => [.. Work.homeData.homeActorIds.Where(actorId =>
+        actorId != Work.homeData.naviActorId && ActorContext.HasModel(actorId))];
+
+    /// <summary>Builds an idol of the room and puts her on a free place; a counted one holds the fade until then.</summary>
+    private void LoadBackChara(int actorId, BehaviourGraph graph, int version, bool isCounted)
+    {
+        BaseChara.Load<HomeChara>(actorId, chara =>
+        {
+            if (version != m_loadVersion || m_background == null)
+            {
+                chara.Entity.Destroy();
+                return;
+            }
+
+            chara.SetLayer(HomeBackground.kLayer);
+            chara.transformCamera = m_camera.Transform;
+            m_manager.AddActor(chara, graph);
+            chara.Entity.SetActive(!m_isAway);
+            if (VRManager.isVR)
+            {
+                World.FindFirst<VRModeEntry>().OrNull()?.CheckCharaControllerList();
+            }
+
+            if (isCounted)
+            {
+                FinishFadeOut();
+            }
+        });
+    }
+
+    /// <summary>
+    /// A new navigator leaves her place in the room for the front spot, where she stands as the navigator; the one she
+    /// follows comes to live in the room when it is hers. The duets are drawn again for the idols now in it, and those
+    /// bound to one go back to their day.
+    /// </summary>
+    private void ChangeNavi()
+    {
+        int previous = m_naviActorId;
+        m_naviActorId = Work.homeData.naviActorId;
+        if (previous == m_naviActorId || m_background == null || !Work.IsTutorialEnd()
+            || ResourceManager.Load<BehaviourGraph>(HomeActorLink.kActorCtrlPath) is not { } graph)
+        {
+            return;
+        }
+
+        // Her menu goes with her, and the camera turns back to the front, where she now stands.
+        if (Work.homeData.homeMode == HomeData.HomeMode.CharaMenu)
+        {
+            OnNaviMenuClose();
+        }
+
+        MoveCamera(m_rig.defaultPosition, Rotations.Euler(m_rig.defaultEulerAngles), kFocusSeconds, Ease.InOutSine);
+
+        if (m_manager.GetActorData(m_naviActorId) is { } chosen)
+        {
+            m_manager.RemoveActor(chosen);
+        }
+
+        HomeActorManager.Data[] bound = [.. m_manager.list.Where(data => data.isDuet)];
+        int[] deployed = DeployedHere();
+        m_manager.actorDuet.SetChoicePartner(deployed);
+        foreach (HomeActorManager.Data data in bound)
+        {
+            data.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.OnCancel();
+        }
+
+        if (deployed.Contains(previous) && m_manager.GetActorData(previous) == null)
+        {
+            LoadBackChara(previous, graph, m_loadVersion, isCounted: false);
+        }
     }
 
     /// <summary>The weight of a rate by the place of its last pick in the history (0 the newest; -1 none).</summary>
