@@ -105,10 +105,6 @@ public sealed partial class SceneManager
             entity.OrNull()?.SetActive(true);
         }
 
-        // The scene itself runs again even if it was put to sleep a second time, with its root already asleep (as when
-        // VR is left from a music video).
-        cached.Root.OrNull()?.SetActive(true);
-
         SetCurrentScene(cached.Root);
     }
 

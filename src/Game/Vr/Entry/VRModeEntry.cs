@@ -400,6 +400,8 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
                 yield return null;
             }
 
+            // The song wall hid the home's view before the video, and it was out of reach when VR was turned off.
+            ShowHomeView(true);
             yield return null;
         }
 
