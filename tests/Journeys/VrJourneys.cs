@@ -74,6 +74,12 @@ public sealed class VrJourneys : JourneyTests
         j.Step(2);
         Assert.InRange(MathEx.DeltaAngle(yaw, eyes.Transform.Euler.Y), -1, 1);
 
+        // Turned right round, the eyes see the room's front wall, not the dark beyond it.
+        j.TurnHead(new Vector2(18 / DesktopHead.kDegreesPerPixel, 0));
+        j.Screenshot("vr-gyro-behind");
+        j.Press(DesktopHead.kRecenterKey);
+        j.Step(2);
+
         j.Press(Keys.Escape);
         j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
         Assert.False(VRManager.isVR);

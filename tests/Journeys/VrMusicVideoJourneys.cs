@@ -18,6 +18,9 @@ public sealed class VrMusicVideoJourneys : JourneyTests
     [Fact]
     public void With_a_viewer_on_the_hall_is_seen_with_both_eyes() => Play(WithAViewer);
 
+    [Fact]
+    public void Escape_while_a_video_plays_leaves_VR_for_the_home_as_it_was() => Play(LeaveDuringTheVideo);
+
     private static void InOneView(Journey j) => MusicVideo(j, VrSteps.OneView);
 
     private static void WithAViewer(Journey j) => MusicVideo(j, VrSteps.Viewer);
@@ -45,6 +48,34 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         Assert.Null(rig.Transform.Parent);
         j.Watch(0.5f);
         j.Screenshot("vr-mv-back-viewer");
+    }
+
+    private static void LeaveDuringTheVideo(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the room is shown", () => HomeCharaView.instance.isSetupComplete);
+        Transform homeCamera = HomeCharaView.instance.m_camera.Transform;
+        Vector3 seenFrom = homeCamera.Position;
+        j.EnterVr(VrSteps.OneView);
+        VRRhythmMVSeq video = j.WatchMusicVideo(VrMusicVideoSteps.VenueView);
+        j.WaitUntil("the show goes on", () => video.MusicTime > 3f, 20);
+        string song = MusicMaster.GetMusicLabel(Work.rhythmGame.selectMusicId);
+        Assert.True(IsPlaying(song + "_DRY"));
+
+        j.Press(Keys.Escape);
+        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null, 40);
+        j.WaitUntil("the home's room is shown", () => SceneManager.currentSceneName == SceneNames.HomeMain
+            && !SceneManager.isLoading && HomeCharaView.instance.isSetupComplete, 40);
+        Assert.False(VRManager.isVR);
+        Assert.False(Engine.Rendering.Stereo.Enabled);
+        Assert.Equal(1, Time.Scale);
+        Assert.Null(World.Find(SceneNames.VRRhythmCutscene));
+        Assert.False(IsPlaying(song + "_DRY") || IsPlaying(VRRhythmMVSeq.kAudienceSoundLabel), "the video is still heard");
+        Assert.Null(VRHomeMain.GetInstance());
+        Assert.True(HomeCharaView.instance.m_camera.IsActiveAndEnabled);
+        Assert.True(Vector3.Distance(seenFrom, HomeCharaView.instance.m_camera.Transform.Position) < 0.01f);
+        j.Watch(1);
+        j.Screenshot("vr-mv-left");
     }
 
     private static bool IsPlaying(string label) => AudioManager.GetPlayLabel().Contains(label);

@@ -81,7 +81,8 @@ internal static class RoomBuilder
         (float width, float room) = (plan.Size.X, plan.Size.Y);
 
         // The floor, the side walls and the ceiling run on past the camera, so that a camera turned to a side sees
-        // more of the room and never the dark beyond it.
+        // more of the room and never the dark beyond it; a wall behind the camera closes the room for eyes that look
+        // all round, in VR.
         float depth = room + 4.5f;
         const float board = 0.32f;
         for (float x = 0; x < width; x += board)
@@ -98,16 +99,19 @@ internal static class RoomBuilder
         Paper(shapes, Vectors.Forward, new(0, 0, 0), new(width, 0, 0), colours, 1f);
         Paper(shapes, Vectors.Right, new(0, 0, depth), new(0, 0, 0), colours, 0.93f);
         Paper(shapes, -Vectors.Right, new(width, 0, 0), new(width, 0, depth), colours, 0.93f);
+        Paper(shapes, -Vectors.Forward, new(width, 0, depth), new(0, 0, depth), colours, 0.86f);
         shapes.Face(-Vectors.Up, Color.Rgb(0xFFF6EE), 0.35f, new(0, height, 0), new(width, height, 0),
             new(width, height, depth), new(0, height, depth));
 
-        // Wainscot and skirting on all three walls.
+        // Wainscot and skirting on all four walls.
         shapes.Wall(Vectors.Forward, new(0, 0, 0.01f), new(width, 0, 0.01f), 0.85f, colours.Wainscot * 0.9f,
             colours.Wainscot);
         shapes.Wall(Vectors.Right, new(0.01f, 0, depth), new(0.01f, 0, 0), 0.85f, colours.Wainscot * 0.8f,
             colours.Wainscot * 0.88f);
         shapes.Wall(-Vectors.Right, new(width - 0.01f, 0, 0), new(width - 0.01f, 0, depth), 0.85f,
             colours.Wainscot * 0.8f, colours.Wainscot * 0.88f);
+        shapes.Wall(-Vectors.Forward, new(width, 0, depth - 0.01f), new(0, 0, depth - 0.01f), 0.85f,
+            colours.Wainscot * 0.75f, colours.Wainscot * 0.82f);
         shapes.Box(new(0, 0.82f, 0), new(width, 0.9f, 0.05f), Color.White);
         shapes.Box(new(0, 0, 0), new(width, 0.12f, 0.04f), colours.FloorLine);
         shapes.Box(new(0, height - 0.2f, 0), new(width, height, 0.12f), Color.White);

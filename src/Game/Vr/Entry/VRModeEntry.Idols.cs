@@ -37,6 +37,16 @@ public sealed partial class VRModeEntry
     public void SetVRCharaActive(bool value, bool force)
     {
         CheckCharaControllerList();
+        ShowHomeView(value);
+        if (!value)
+        {
+            ResetCharaTalking();
+        }
+    }
+
+    /// <summary>Shows or hides the current scene's home view and its idols.</summary>
+    private static void ShowHomeView(bool value)
+    {
         if (SceneManager.sceneRoot.OrNull()?.GetInChildren<HomeCharaView>(includeInactive: true).OrNull() is { } view)
         {
             view.Entity.SetActive(value);
@@ -44,11 +54,6 @@ public sealed partial class VRModeEntry
             {
                 data.chara.OrNull()?.Entity.SetActive(value);
             }
-        }
-
-        if (!value)
-        {
-            ResetCharaTalking();
         }
     }
 

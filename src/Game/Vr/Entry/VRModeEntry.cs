@@ -381,6 +381,12 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
                 yield return null;
             }
 
+            // A music video's stage was added beside its scene, and would stay in the home's.
+            if (World.Find(SceneNames.VRRhythmCutscene) != null)
+            {
+                yield return SceneManager.UnloadSceneAsync(SceneNames.VRRhythmCutscene);
+            }
+
             if (SceneManager.Load(SceneNames.HomeMain))
             {
                 while (SceneManager.currentSceneName != SceneNames.HomeMain)
@@ -394,6 +400,8 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
                 yield return null;
             }
 
+            // The song wall hid the home's view before the video, and it was out of reach when VR was turned off.
+            ShowHomeView(true);
             yield return null;
         }
 
