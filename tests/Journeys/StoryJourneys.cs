@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
@@ -45,6 +46,7 @@ public sealed class StoryJourneys : JourneyTests
         j.Screenshot("story-title-card");
         j.WaitUntil("the words come", () => j.CanTap(Box));
         j.Screenshot("story-caption");
+        Assert.False(IsBeltCameraOn(), "The camera of the letterbox draws before any bar is shown.");
 
         // The story reads itself until the reader takes the pages over.
         j.Tap("BtnMenuOn");
@@ -402,7 +404,7 @@ public sealed class StoryJourneys : JourneyTests
             else if (j.CanTap("Choice0"))
             {
                 j.Screenshot($"story-{scenarioId}-choice-{answers}");
-                j.Tap("Choice0");
+                        j.Tap("Choice0");
                 answers++;
                 j.Watch(0.4f);
                 j.Screenshot($"story-{scenarioId}-answer-{answers}");
@@ -456,6 +458,9 @@ public sealed class StoryJourneys : JourneyTests
         Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
     }
 
+    private static bool IsBeltCameraOn() =>
+        Camera.All.Any(camera => camera.CullingMask == Layers.Mask(UITalkComuFrameContrlller.kLayer));
+
     /// <summary>Reports a story read, as the game does at its end, so that the stories after it open.</summary>
     private static void ReadThroughTheServer(Journey j, int scenarioId) =>
         Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, scenarioId, [], [], 0, 0, 0, done)));
@@ -505,6 +510,7 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitUntil("Poppo shows her doll", () => j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.StartsWith("Ta-da", StringComparison.Ordinal), patience: 30);
         j.Watch(1.5f);
         j.Screenshot("girls-belt");
+        Assert.True(IsBeltCameraOn());
         j.TapUntil("Ritsu asks", () => j.CanTap("Choice2"), Box);
         j.Watch(0.5f);
         j.Screenshot("girls-choice");
