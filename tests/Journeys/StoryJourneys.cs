@@ -404,7 +404,8 @@ public sealed class StoryJourneys : JourneyTests
             else if (j.CanTap("Choice0"))
             {
                 j.Screenshot($"story-{scenarioId}-choice-{answers}");
-                        j.Tap("Choice0");
+                AssertTheChoicesClearThePlate(j);
+                j.Tap("Choice0");
                 answers++;
                 j.Watch(0.4f);
                 j.Screenshot($"story-{scenarioId}-answer-{answers}");
@@ -461,6 +462,20 @@ public sealed class StoryJourneys : JourneyTests
     private static bool IsBeltCameraOn() =>
         Camera.All.Any(camera => camera.CullingMask == Layers.Mask(UITalkComuFrameContrlller.kLayer));
 
+    /// <summary>The choices stand above the speaker's name plate and below the top, so that nothing hides them.</summary>
+    private static void AssertTheChoicesClearThePlate(Journey j)
+    {
+        var plate = (RectTransform)j.WaitFor<UITalkComuWindowMsg>().m_namePlate.Transform;
+        float plateTop = RectPoints.LocalToScreen(plate, plate.Rect.Max).Y;
+        var shown = World.FindAll<UITalkComuButtonSlot>().Where(slot => slot.Entity.ActiveInHierarchy)
+            .Select(slot => (RectTransform)slot.Transform).ToList();
+        Assert.NotEmpty(shown);
+        float bottom = shown.Min(choice => RectPoints.LocalToScreen(choice, choice.Rect.Min).Y);
+        float top = shown.Max(choice => RectPoints.LocalToScreen(choice, choice.Rect.Max).Y);
+        Assert.True(bottom > plateTop, $"The choices end at {bottom}, under the plate's top at {plateTop}.");
+        Assert.True(top <= Screen.Height, $"The choices reach {top}, above the screen.");
+    }
+
     /// <summary>Reports a story read, as the game does at its end, so that the stories after it open.</summary>
     private static void ReadThroughTheServer(Journey j, int scenarioId) =>
         Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, scenarioId, [], [], 0, 0, 0, done)));
@@ -514,6 +529,7 @@ public sealed class StoryJourneys : JourneyTests
         j.TapUntil("Ritsu asks", () => j.CanTap("Choice2"), Box);
         j.Watch(0.5f);
         j.Screenshot("girls-choice");
+        AssertTheChoicesClearThePlate(j);
         j.Tap("Choice0");
         j.TapUntil("she calls the producer by the new name", () => ScenarioData.GetRemoveRichText(
             j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text).EndsWith("Coach. Six sharp. Don't be late!", StringComparison.Ordinal), Box);
