@@ -29,6 +29,11 @@ public sealed class StoryJourneys : JourneyTests
     private const int GirlsStory = 8001;
     private const int Ritsu = 4;
     private const int Coach = 1;
+    private static readonly string[] s_throughAStory =
+    [
+        "BtnSkip", "Choice0", "BtnVideoSkip", Special, TrustUp, "BtnStoryOpenOk", NextReward, SeriesClose, Box,
+    ];
+
     private static readonly string[] s_starting =
         ["Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start"];
 
@@ -474,6 +479,46 @@ public sealed class StoryJourneys : JourneyTests
         float top = shown.Max(choice => RectPoints.LocalToScreen(choice, choice.Rect.Max).Y);
         Assert.True(bottom > plateTop, $"The choices end at {bottom}, under the plate's top at {plateTop}.");
         Assert.True(top <= Screen.Height, $"The choices reach {top}, above the screen.");
+    }
+
+    [Fact]
+    public void Every_story_that_opens_plays_through_by_touch_to_its_end() => Play(ReadEveryStoryThatOpens);
+
+    /// <summary>
+    /// Reads each open story by touches alone, and then those that it opens: the chapters, and both episodes of every
+    /// idol whose first opens with the first chapter. A story that asks a name is left by the back key.
+    /// </summary>
+    private static void ReadEveryStoryThatOpens(Journey j)
+    {
+        j.ReachHome();
+        ReadThroughTheServer(j, FirstChapter);
+        var read = new List<int>();
+        while (StoryListScreen.GetStories().FirstOrDefault(story => !read.Contains(story.scenarioId)
+            && Work.scenario.GetData(story.scenarioId) is { isUnread: true }) is { } next)
+        {
+            int scenarioId = next.scenarioId;
+            read.Add(scenarioId);
+            StoryListScreen.Play(scenarioId);
+            j.WaitForScene(SceneNames.ScenarioMain, patience: 30);
+            j.WaitUntil($"story {scenarioId} is over", () =>
+            {
+                if (j.CanTap("BtnDecide"))
+                {
+                    j.Press(Keys.Escape);
+                }
+                else if (Targets.FirstPointToTap(s_throughAStory.SelectMany(Targets.Named)) is Vector2 point)
+                {
+                    j.TapAt(point);
+                }
+
+                j.Step(5);
+                return SceneManager.currentSceneName == SceneNames.ScenarioList && !SceneManager.isLoading;
+            }, patience: 240);
+            Assert.False(Work.scenario.GetData(scenarioId)!.isUnread, $"Story {scenarioId} is still unread.");
+        }
+
+        j.Screenshot("every-story-read");
+        Assert.True(read.Count >= 25, $"Only {read.Count} stories opened: {string.Join(", ", read)}.");
     }
 
     /// <summary>Reports a story read, as the game does at its end, so that the stories after it open.</summary>
