@@ -7,6 +7,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
@@ -81,7 +82,15 @@ public sealed class StoryJourneys : JourneyTests
         j.Watch(0.5f);
         j.Screenshot("story-backlog");
         Assert.True(j.CanTap("Line(Clone)/BtnVoice"));
+
+        // With the music and the sounds of touches hushed, her line is heard again in the mix, and only then.
+        var volumes = (SoundManager.volumeBGM, SoundManager.volumeSE);
+        (SoundManager.volumeBGM, SoundManager.volumeSE) = (0f, 0f);
+        float hush = LoudnessMeter.Over(j, 0.4f);
         j.Tap("Line(Clone)/BtnVoice");
+        float voice = LoudnessMeter.Over(j, 0.4f);
+        Assert.True(voice > 0.003f && voice > 20 * hush, $"The voice mixed at {voice}, against {hush} without it.");
+        (SoundManager.volumeBGM, SoundManager.volumeSE) = volumes;
         j.Tap("BtnLogClose");
         j.WaitUntil("the window is back after the backlog", () => j.CanTap(Box));
         j.Tap("BtnMenuOn");
