@@ -1,4 +1,3 @@
-using Solvaren.Engine.Audio;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Net;
@@ -93,18 +92,6 @@ public sealed class OptionJourneys : JourneyTests
         var live = j.WaitFor<RhythmGameSeq>();
         j.WaitUntil("the song plays", live.IsPlaying);
 
-        double power = 0;
-        long samples = 0;
-        void Hear(ReadOnlySpan<float> mixed)
-        {
-            foreach (float sample in mixed)
-            {
-                power += sample * sample;
-            }
-
-            samples += mixed.Length;
-        }
-
         NoteData first = live.notesMngr.notes[0];
         float? lead = null;
         bool sawSkill = false, sawFever = false, sawCombo = false;
@@ -112,7 +99,7 @@ public sealed class OptionJourneys : JourneyTests
         var fever = World.FindFirst<RhythmFeverMngr>(includeInactive: true)!;
         var combo = World.FindFirst<RhythmComboMngr>(includeInactive: true)!;
         string noCutIn = skills.m_rhythmSkillSpCutIn.m_spName.Text;
-        AudioOutput.Mixed += Hear;
+        var meter = new LoudnessMeter();
         using (new Pilot(j, live))
         {
             j.WaitUntil("the song is over", () =>
@@ -130,8 +117,8 @@ public sealed class OptionJourneys : JourneyTests
             }, 150f);
         }
 
-        AudioOutput.Mixed -= Hear;
-        float loudness = (float)Math.Sqrt(power / Math.Max(1, samples));
+        meter.Dispose();
+        float loudness = meter.Loudness;
 
         float expectedLead = RhythmNoteUtility.GetNoteDisplayTime(Difficulty.Hard);
         Assert.InRange(lead ?? 0f, expectedLead - 0.05f, expectedLead + 0.05f);

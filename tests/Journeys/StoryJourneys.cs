@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
@@ -28,6 +30,11 @@ public sealed class StoryJourneys : JourneyTests
     private const int GirlsStory = 8001;
     private const int Ritsu = 4;
     private const int Coach = 1;
+    private static readonly string[] s_throughAStory =
+    [
+        "BtnSkip", "Choice0", "BtnVideoSkip", Special, TrustUp, "BtnStoryOpenOk", NextReward, SeriesClose, Box,
+    ];
+
     private static readonly string[] s_starting =
         ["Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start"];
 
@@ -45,6 +52,7 @@ public sealed class StoryJourneys : JourneyTests
         j.Screenshot("story-title-card");
         j.WaitUntil("the words come", () => j.CanTap(Box));
         j.Screenshot("story-caption");
+        Assert.False(IsBeltCameraOn(), "The camera of the letterbox draws before any bar is shown.");
 
         // The story reads itself until the reader takes the pages over.
         j.Tap("BtnMenuOn");
@@ -74,7 +82,15 @@ public sealed class StoryJourneys : JourneyTests
         j.Watch(0.5f);
         j.Screenshot("story-backlog");
         Assert.True(j.CanTap("Line(Clone)/BtnVoice"));
+
+        // With the music and the sounds of touches hushed, her line is heard again in the mix, and only then.
+        var volumes = (SoundManager.volumeBGM, SoundManager.volumeSE);
+        (SoundManager.volumeBGM, SoundManager.volumeSE) = (0f, 0f);
+        float hush = LoudnessMeter.Over(j, 0.4f);
         j.Tap("Line(Clone)/BtnVoice");
+        float voice = LoudnessMeter.Over(j, 0.4f);
+        Assert.True(voice > 0.003f && voice > 20 * hush, $"The voice mixed at {voice}, against {hush} without it.");
+        (SoundManager.volumeBGM, SoundManager.volumeSE) = volumes;
         j.Tap("BtnLogClose");
         j.WaitUntil("the window is back after the backlog", () => j.CanTap(Box));
         j.Tap("BtnMenuOn");
@@ -402,6 +418,7 @@ public sealed class StoryJourneys : JourneyTests
             else if (j.CanTap("Choice0"))
             {
                 j.Screenshot($"story-{scenarioId}-choice-{answers}");
+                AssertTheChoicesClearThePlate(j);
                 j.Tap("Choice0");
                 answers++;
                 j.Watch(0.4f);
@@ -456,6 +473,63 @@ public sealed class StoryJourneys : JourneyTests
         Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
     }
 
+    private static bool IsBeltCameraOn() =>
+        Camera.All.Any(camera => camera.CullingMask == Layers.Mask(UITalkComuFrameContrlller.kLayer));
+
+    /// <summary>The choices stand above the speaker's name plate and below the top, so that nothing hides them.</summary>
+    private static void AssertTheChoicesClearThePlate(Journey j)
+    {
+        var plate = (RectTransform)j.WaitFor<UITalkComuWindowMsg>().m_namePlate.Transform;
+        float plateTop = RectPoints.LocalToScreen(plate, plate.Rect.Max).Y;
+        var shown = World.FindAll<UITalkComuButtonSlot>().Where(slot => slot.Entity.ActiveInHierarchy)
+            .Select(slot => (RectTransform)slot.Transform).ToList();
+        Assert.NotEmpty(shown);
+        float bottom = shown.Min(choice => RectPoints.LocalToScreen(choice, choice.Rect.Min).Y);
+        float top = shown.Max(choice => RectPoints.LocalToScreen(choice, choice.Rect.Max).Y);
+        Assert.True(bottom > plateTop, $"The choices end at {bottom}, under the plate's top at {plateTop}.");
+        Assert.True(top <= Screen.Height, $"The choices reach {top}, above the screen.");
+    }
+
+    [Fact]
+    public void Every_story_that_opens_plays_through_by_touch_to_its_end() => Play(ReadEveryStoryThatOpens);
+
+    /// <summary>
+    /// Reads each open story by touches alone, and then those that it opens: the chapters, and both episodes of every
+    /// idol whose first opens with the first chapter. A story that asks a name is left by the back key.
+    /// </summary>
+    private static void ReadEveryStoryThatOpens(Journey j)
+    {
+        j.ReachHome();
+        ReadThroughTheServer(j, FirstChapter);
+        var read = new List<int>();
+        while (StoryListScreen.GetStories().FirstOrDefault(story => !read.Contains(story.scenarioId)
+            && Work.scenario.GetData(story.scenarioId) is { isUnread: true }) is { } next)
+        {
+            int scenarioId = next.scenarioId;
+            read.Add(scenarioId);
+            StoryListScreen.Play(scenarioId);
+            j.WaitForScene(SceneNames.ScenarioMain, patience: 30);
+            j.WaitUntil($"story {scenarioId} is over", () =>
+            {
+                if (j.CanTap("BtnDecide"))
+                {
+                    j.Press(Keys.Escape);
+                }
+                else if (Targets.FirstPointToTap(s_throughAStory.SelectMany(Targets.Named)) is Vector2 point)
+                {
+                    j.TapAt(point);
+                }
+
+                j.Step(5);
+                return SceneManager.currentSceneName == SceneNames.ScenarioList && !SceneManager.isLoading;
+            }, patience: 240);
+            Assert.False(Work.scenario.GetData(scenarioId)!.isUnread, $"Story {scenarioId} is still unread.");
+        }
+
+        j.Screenshot("every-story-read");
+        Assert.True(read.Count >= 25, $"Only {read.Count} stories opened: {string.Join(", ", read)}.");
+    }
+
     /// <summary>Reports a story read, as the game does at its end, so that the stories after it open.</summary>
     private static void ReadThroughTheServer(Journey j, int scenarioId) =>
         Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, scenarioId, [], [], 0, 0, 0, done)));
@@ -505,9 +579,11 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitUntil("Poppo shows her doll", () => j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.StartsWith("Ta-da", StringComparison.Ordinal), patience: 30);
         j.Watch(1.5f);
         j.Screenshot("girls-belt");
+        Assert.True(IsBeltCameraOn());
         j.TapUntil("Ritsu asks", () => j.CanTap("Choice2"), Box);
         j.Watch(0.5f);
         j.Screenshot("girls-choice");
+        AssertTheChoicesClearThePlate(j);
         j.Tap("Choice0");
         j.TapUntil("she calls the producer by the new name", () => ScenarioData.GetRemoveRichText(
             j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text).EndsWith("Coach. Six sharp. Don't be late!", StringComparison.Ordinal), Box);

@@ -1,6 +1,8 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
@@ -41,13 +43,7 @@ internal static class IdolResultPanel
         panel.m_popupInfo.SetActive(false);
         panel.m_closeButton = card.Button("BtnResultNext", "OK", Tone.Rose, Icons.Check).At(Anchor.Bottom, 0, 12, 200, 56);
 
-        var hearts = panel.Group("Hearts").At(Anchor.Right, Metrics.Margin + 190, -20, 360, 200).Hidden();
-        foreach (int place in (int[])[-140, -60, 20, 100])
-        {
-            hearts.Emblem(Icons.Heart, Tone.Rose, 48).At(Anchor.Centre, place, place % 3 * 12).Bobbing(14, 0.9f);
-        }
-
-        panel.m_effectLvUpHeart = hearts.Entity;
+        panel.m_effectLvUpHeart = RisingHearts(panel);
         var paper = panel.Group("Paper").Fill().Hidden();
         paper.Picture(Lights.Burst).Tinted(Palette.Gold.Alpha(0.6f)).At(Anchor.Centre, 0, 0, 1100, 1100).Spinning(8);
         panel.m_effectLvUpPaper = paper.Entity;
@@ -55,6 +51,28 @@ internal static class IdolResultPanel
         panel.m_popupTrustUp = TrustUp(panel);
         panel.m_popupStoryOpen = StoryOpen(panel);
         return panel;
+    }
+
+    /// <summary>
+    /// Hearts that spring from the gauge, rise and shrink away, each time a level is gained, so that none stays over the
+    /// words of the card.
+    /// </summary>
+    private static Entity RisingHearts(Component panel)
+    {
+        const float seconds = 1.3f;
+        var hearts = panel.Group("Hearts").At(Anchor.Right, Metrics.Margin + 190, -20, 360, 200).Hidden();
+        var clip = new ClipBuilder("Rise");
+        foreach (var (place, index) in ((int[])[-140, -60, 20, 100]).Select((place, index) => (place, index)))
+        {
+            float start = index % 2 * 0.12f;
+            string heart = hearts.Emblem(Icons.Heart, Tone.Rose, 48).Named($"Heart{index}")
+                .At(Anchor.Centre, place, 0).Name;
+            clip.AnchoredY(heart, (0, 0), (start, 0), (seconds, 150 + index % 3 * 30, Ease.OutCubic))
+                .Scale(heart, (0, 0f), (start, 0f), (start + 0.2f, 1.1f, Ease.OutBack), (seconds, 0f, Ease.InQuad));
+        }
+
+        hearts.Animated(AnimatorController.Of("Hearts", clip.Build()));
+        return hearts.Entity;
     }
 
     private static UITalkComuResultCharaRewardPopup TrustUp(Component panel)

@@ -51,20 +51,21 @@ internal sealed class StoryScene : Recipe
 
     /// <summary>
     /// The canvas of the letterbox, on a layer of its own with a camera of its own, which draws it over the idols and
-    /// under the screen's windows. It stays off until a story first shows the bars.
+    /// under the screen's windows. Both stay off until a story first shows the bars, so that a story without them
+    /// draws with one camera fewer.
     /// </summary>
     private static RectTransform BackUi(ScenarioController controller, Transform root)
     {
-        var camera = new Entity("UI3DCamera", root).Add<Camera>();
+        var backUi = new Entity("BackUI", root);
+        backUi.SetActive(false);
+        controller.m_canvasBackUI = backUi;
+        var camera = new Entity("UI3DCamera", backUi.Transform).Add<Camera>();
         camera.Transform.LocalPosition = s_backUiCameraPlace;
         (camera.Orthographic, camera.OrthographicSize) = (true, Metrics.ScreenHeight / 2f);
         (camera.Depth, camera.Clear, camera.CullingMask) =
             (BackUiCameraDepth, ClearMode.Depth, Layers.Mask(UITalkComuFrameContrlller.kLayer));
 
-        var canvasRoot = Canvases.Seen("BackUI", root, UITalkComuFrameContrlller.kLayer, camera, 10);
-        canvasRoot.Entity.SetActive(false);
-        controller.m_canvasBackUI = canvasRoot.Entity;
-        return canvasRoot;
+        return Canvases.Seen("BackCanvas", backUi.Transform, UITalkComuFrameContrlller.kLayer, camera, 10);
     }
 
     /// <summary>A full-screen video over a black screen, and the button that skips it.</summary>

@@ -17,7 +17,12 @@ internal static class StoryWindows
     private const float BoxHeight = 176;
     private const float MenuWidth = 136;
     private const float ChoiceWidth = 600;
-    private const float ChoiceHeight = 64;
+    private const float ChoiceHeight = 60;
+
+    /// <summary>How far the message box stands above the bottom, and its name plate above the box.</summary>
+    private const float BoxBottom = 16;
+
+    private const float PlateRise = 24;
 
     public static UITalkComuWindowMain Main(RectTransform screen)
     {
@@ -131,10 +136,14 @@ internal static class StoryWindows
         return panel;
     }
 
-    /// <summary>The six panels of choices, from one button to six, which stand above the message box.</summary>
+    /// <summary>
+    /// The six panels of choices, from one button to six, which stand on the message box and its name plate, so that
+    /// a few choices leave the face of the idol who asks in sight, and six still fit under the top of the screen.
+    /// </summary>
     private static void Choices(UITalkComuWindowMain window)
     {
-        var root = window.Group("Choices").At(Anchor.Centre, 0, -56, ChoiceWidth, 6 * (ChoiceHeight + Metrics.Gap));
+        var root = window.Group("Choices").At(Anchor.Bottom, 0, BoxBottom + BoxHeight + PlateRise + Metrics.Gap,
+            ChoiceWidth, ButtonObject.kButtonMax * (ChoiceHeight + Metrics.Gap));
         window.m_buttonRoot = root;
         window.m_buttonTemplates =
             [.. Enumerable.Range(1, ButtonObject.kButtonMax).Select(count => ChoicePanel(root, count))];
@@ -147,7 +156,7 @@ internal static class StoryWindows
 
     private static UITalkComuButton ChoicePanel(Component root, int count)
     {
-        var panel = root.Group($"Choice{count}").Fill().Column(Metrics.Gap, Alignment.MiddleCenter)
+        var panel = root.Group($"Choice{count}").Fill().Column(Metrics.Gap, Alignment.LowerCenter)
             .Hidden().Add<UITalkComuButton>();
         panel.m_slots = [.. Enumerable.Range(0, count).Select(index => ChoiceSlot(panel, index))];
         return panel;
@@ -171,13 +180,13 @@ internal static class StoryWindows
 
     private static UITalkComuWindowMsg MessageBox(Component window)
     {
-        var box = window.Group("MessageBox").At(Anchor.Bottom, 0, 16, BoxWidth, BoxHeight).Hidden()
+        var box = window.Group("MessageBox").At(Anchor.Bottom, 0, BoxBottom, BoxWidth, BoxHeight).Hidden()
             .Add<UITalkComuWindowMsg>();
         box.m_touch = box.Pressable("BtnTouch", Surfaces.Glass).Fill();
         box.Picture(Surfaces.Highlight(Tone.Rose)).Tinted(Palette.Rose.Alpha(0.5f)).AcrossTop(0, 6, 24);
         box.m_text = box.Label("", TypeSize.Button).Tinted(Palette.White).Fill(40, 34, 72, 18);
         box.m_text.LineSpacing = 1.25f;
-        var plate = box.Badge("", Tone.Rose, 240, 48).Plate.At(Anchor.TopLeft, 28, -24);
+        var plate = box.Badge("", Tone.Rose, 240, 48).Plate.At(Anchor.TopLeft, 28, -PlateRise);
         box.m_namePlate = plate.Entity;
         box.m_name = plate.GetInChildren<TextLabel>()!;
         box.m_name.Bold();
@@ -256,7 +265,8 @@ internal static class StoryWindows
         var banner = window.Group("BgName").At(Anchor.TopLeft, 0, Metrics.Margin, 380, 56);
         var ribbon = banner.Ribbon("", Tone.Sky, 380);
         ribbon.Plate.Fill();
-        text = ribbon.Label;
+        // The words begin after the pin, so that a long place name does not run under it.
+        text = ribbon.Label.Fill(56, 2, 32, 11);
         banner.Icon(Icons.Place, Palette.White, 28).At(Anchor.Left, 22, -4);
         return banner;
     }
