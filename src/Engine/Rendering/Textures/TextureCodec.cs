@@ -99,7 +99,7 @@ internal static class TextureCodec
 
     /// <summary>The size of the picture in a file, or nothing for bytes that are no picture or too large a one.</summary>
     private static (int Width, int Height) Measure(ReadOnlySpan<byte> file) =>
-        Open(file, static codec => (codec.Info.Width, codec.Info.Height), default);
+        Open(file, 0, static (codec, _) => (codec.Info.Width, codec.Info.Height), default);
 
     /// <summary>
     /// Decodes a file straight into rows of its size, as straight-alpha RGBA from the bottom up. A picture decoded
@@ -108,17 +108,22 @@ internal static class TextureCodec
     /// <returns>False when the bytes are no picture, or not one of the rows' size.</returns>
     private static unsafe bool DecodeInto(ReadOnlySpan<byte> file, Span<byte> rows)
     {
-        int length = rows.Length;
+        int length = rows.Length, width;
         fixed (byte* target = rows)
         {
-            nint address = (nint)target;
-            if (!Open(file, codec => Decode(codec, address, length), false))
-            {
-                return false;
-            }
+            // A movie decodes a frame in every frame of a live: the state goes in by value, with no closure to make.
+            width = Open(
+                file,
+                ((nint)target, length),
+                static (codec, rows) => Decode(codec, rows.Item1, rows.Item2) ? codec.Info.Width : 0,
+                0);
         }
 
-        (int width, _) = Measure(file);
+        if (width == 0)
+        {
+            return false;
+        }
+
         FlipRows(rows, width * 4);
         Bleed(MemoryMarshal.Cast<byte, uint>(rows), width);
         return true;
@@ -132,7 +137,8 @@ internal static class TextureCodec
     }
 
     /// <summary>Reads the file in place, without a copy, through a codec for a picture of a size that is allowed.</summary>
-    private static unsafe T Open<T>(ReadOnlySpan<byte> file, Func<SKCodec, T> read, T otherwise)
+    private static unsafe T Open<TState, T>(
+        ReadOnlySpan<byte> file, TState state, Func<SKCodec, TState, T> read, T otherwise)
     {
         if (file.IsEmpty)
         {
@@ -143,7 +149,7 @@ internal static class TextureCodec
         {
             using var data = SKData.Create((nint)bytes, file.Length);
             using SKCodec? codec = SKCodec.Create(data);
-            return codec is { Info: { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } } ? read(codec) : otherwise;
+            return codec is { Info: { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } } ? read(codec, state) : otherwise;
         }
     }
 
