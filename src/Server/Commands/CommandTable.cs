@@ -142,9 +142,6 @@ internal static class CommandTable
 
     public static IEnumerable<string> Names => s_commands.Keys;
 
-    /// <summary>The game's commands that this server answers with 501.</summary>
-    public static IEnumerable<string> Unoffered => s_unoffered.Keys;
-
     public static Command? Find(string name) => s_commands.GetValueOrDefault(name);
 
     /// <summary>What a 501 answer to the command says.</summary>
