@@ -140,9 +140,11 @@ internal static class WholeGame
 
     internal static void Menu(Journey j, params string[] buttons)
     {
-        // A home left alone meanwhile turns to watching, and its close button brings the menus back.
+        // A home left alone meanwhile turns to watching, and its close button brings the menus back; a menu left open
+        // by the screen before, such as the settings that it opened, is closed first.
         Idle(j);
-        j.TapUntil("the menu button is there", () => j.CanTap("BtnMenuArea"), "BtnWatchClose", "BtnTalkChoice1");
+        j.TapUntil(
+            "the menu button is there", () => j.CanTap("BtnMenuArea"), "BtnWatchClose", "BtnTalkChoice1", "BtnMenuClose");
         j.Tap("BtnMenuArea");
         foreach (string button in buttons)
         {
