@@ -140,9 +140,11 @@ internal static class WholeGame
 
     internal static void Menu(Journey j, params string[] buttons)
     {
-        // A home left alone meanwhile turns to watching, and its close button brings the menus back.
+        // A home left alone meanwhile turns to watching, and its close button brings the menus back; a menu left open
+        // by the screen before, such as the settings that it opened, is closed first.
         Idle(j);
-        j.TapUntil("the menu button is there", () => j.CanTap("BtnMenuArea"), "BtnWatchClose", "BtnTalkChoice1");
+        j.TapUntil(
+            "the menu button is there", () => j.CanTap("BtnMenuArea"), "BtnWatchClose", "BtnTalkChoice1", "BtnMenuClose");
         j.Tap("BtnMenuArea");
         foreach (string button in buttons)
         {
@@ -173,7 +175,10 @@ internal static class WholeGame
         j.TapUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, "BtnTalkChoice0");
     }
 
-    /// <summary>A tap on a resting idol; a home that turns to watching meanwhile is brought back, and tapped again.</summary>
+    /// <summary>
+    /// A tap on a resting idol; a home that turns to watching meanwhile is brought back, and tapped again, as is a room
+    /// whose idols were all on their way for a while.
+    /// </summary>
     private static HomeActorManager.Data Resting(Journey j)
     {
         for (int attempt = 1; ; attempt++)
@@ -183,9 +188,9 @@ internal static class WholeGame
             {
                 return j.TapRestingIdol();
             }
-            catch (TimeoutException) when (attempt < 3 && Work.homeData.homeMode != HomeData.HomeMode.Normal)
+            catch (TimeoutException) when (attempt < 3)
             {
-                // Watching, the room is seen from elsewhere.
+                // Watching, the room is seen from elsewhere; or her day kept every idol on her way for a minute.
             }
         }
     }

@@ -13,7 +13,7 @@ internal static class AccountCommands
             call.Origin + GameServer.WebPath,
             call.Origin + GameServer.AssetPath,
             call.Origin + GameServer.WebPath),
-        new ServiceStatus(Status: 0, UsePolicy: 1, MusicMission: true),
+        new ServiceStatus(Status: 0, UsePolicy: 1, MusicMission: true, ScoreRankExtended: false),
         call.Now));
 
     public static Answer Register(Call call)

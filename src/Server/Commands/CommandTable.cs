@@ -132,9 +132,21 @@ internal static class CommandTable
         ["tutorial.SetStepEnd"] = new(TutorialCommands.End),
     };
 
+    /// <summary>The game's commands that this server answers with 501, each with the reason.</summary>
+    private static readonly Dictionary<string, string> s_unoffered = new()
+    {
+        // The maker's account site, whose page hands the game the code of a linked account, is not served here.
+        ["quorin_id.RegisterId"] = "Accounts of the maker cannot be linked on this server.",
+        ["quorin_id.TransitId"] = "Accounts of the maker cannot be taken over on this server.",
+    };
+
     public static IEnumerable<string> Names => s_commands.Keys;
 
     public static Command? Find(string name) => s_commands.GetValueOrDefault(name);
+
+    /// <summary>What a 501 answer to the command says.</summary>
+    public static string WhyUnoffered(string name) =>
+        s_unoffered.GetValueOrDefault(name) ?? $"This server does not offer {name}.";
 
     /// <summary>What the game sends with the command and this server has no use for.</summary>
     public static IEnumerable<string> Unread(string name) => [Version, .. Find(name)?.Unread ?? []];

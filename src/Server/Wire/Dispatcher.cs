@@ -23,7 +23,7 @@ internal sealed class Dispatcher(
     public byte[] Execute(Arguments envelope, string origin, string sender = "")
     {
         string name = envelope.Text("command_name", 1, 100);
-        var command = CommandTable.Find(name) ?? throw ApiException.Failure(501, $"This server does not offer {name}.");
+        var command = CommandTable.Find(name) ?? throw ApiException.Failure(501, CommandTable.WhyUnoffered(name));
         var arguments = envelope.Child("params");
         string requestId = arguments.Text("request_id", 36, 36);
 

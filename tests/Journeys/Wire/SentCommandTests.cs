@@ -11,14 +11,16 @@ public sealed class AfterTheJourneys
 }
 
 /// <summary>
-/// The journeys send no command that the stand-in server lacks, which it would answer with 501, and tell which of its
-/// commands none of them sent.
+/// The journeys send no command that the stand-in server lacks, which it would answer with 501, and between them every
+/// command that it answers but those listed in unsent-commands.txt, each with what a journey would have to do.
 /// </summary>
 [Collection(AfterTheJourneys.Name)]
 public sealed class SentCommandTests(ITestOutputHelper output)
 {
+    private const string ListFile = "unsent-commands.txt";
+
     [Fact]
-    public void The_journeys_send_no_command_that_the_server_lacks_and_tell_which_of_its_own_they_never_send()
+    public void The_journeys_send_every_command_that_the_server_answers_and_none_that_it_lacks()
     {
         string folder = JourneyTests.SentCommandsFolder;
         string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
@@ -40,6 +42,12 @@ public sealed class SentCommandTests(ITestOutputHelper output)
             + $"{ran.Count} journey classes; none sent:\n{string.Join('\n', unsent)}\n";
         File.WriteAllText(Path.Combine(folder, "..", "unsent.txt"), report);
         output.WriteLine(report);
+
+        // A monkey may come upon a listed command in one run and not in the next, so only an unlisted one fails.
+        HashSet<string> listed = [.. File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Wire", ListFile))
+            .Where(line => line != "" && !line.StartsWith('#')).Select(line => line.Split(' ')[0])];
+        string[] unlisted = [.. unsent.Except(listed)];
+        Assert.True(unlisted.Length == 0, $"No journey sends {string.Join(", ", unlisted)}.");
     }
 
     private static IEnumerable<string> JourneyClasses() => typeof(JourneyTests).Assembly.GetTypes()

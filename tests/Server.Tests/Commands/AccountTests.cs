@@ -7,7 +7,10 @@ public class AccountTests : ServerFixture
     [Fact]
     public void A_first_start_leads_from_the_addresses_to_a_playable_account()
     {
-        Assert.Equal(Server.AssetRoot, (string?)NewDevice().Call("account.GetServerURL").At("server_url.asset"));
+        var addresses = NewDevice().Call("account.GetServerURL");
+        Assert.Equal(Server.AssetRoot, (string?)addresses.At("server_url.asset"));
+        // The ranks beyond SSS stay off, or the game would report ranks that the server refuses.
+        Assert.False(addresses.Bool("system.score_rank_extended"));
 
         var player = NewPlayer();
         Assert.Equal(64, player.Token.Length);

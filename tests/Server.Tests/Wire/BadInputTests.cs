@@ -22,6 +22,9 @@ public class BadInputTests : ServerFixture
         ];
         Assert.All(bodies, body => Assert.Equal(400, player.Post(body).Code()));
         Assert.Equal(501, player.Send("nothing.Offered").Code());
+        var unoffered = player.Send("quorin_id.RegisterId", new { code = "x" });
+        Assert.Equal(501, unoffered.Code());
+        Assert.Equal("Accounts of the maker cannot be linked on this server.", (string?)unoffered["errorMessage"]);
         Assert.Equal(400, player.Send("rhythm.ReadyRhythm", Device.Ready(consume: -1)).Code());
         Assert.Equal(400, player.Send("rhythm.ReadyRhythm", new { music_id = "one" }).Code());
         var halfValid = new { deck_no = 2, is_selected = 1, is_battle_selected = 5 };

@@ -40,8 +40,7 @@ public sealed class MovieClip : Asset
     /// <returns>False when the frame is damaged.</returns>
     internal bool Decode(int frame, Texture target)
     {
-        using SKBitmap? bitmap = TextureCodec.DecodeFile(m_frames[frame]);
-        bool isDecoded = bitmap is not null && TextureCodec.ToRows(bitmap).AsSpan().TryCopyTo(target.Pixels);
+        bool isDecoded = TextureCodec.Decode(m_frames[frame], TextureEncoding.Jpeg, target.BytesPerPixel, target.Pixels);
         target.Apply();
         return isDecoded;
     }

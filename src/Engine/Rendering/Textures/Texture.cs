@@ -105,13 +105,8 @@ public class Texture : Asset, IStoreHooks
     /// <summary>Reads a PNG or JPEG file; null when the bytes are neither.</summary>
     public static Texture? FromEncoded(ReadOnlySpan<byte> file, string name = "")
     {
-        using SKBitmap? bitmap = TextureCodec.DecodeFile(file);
-        if (bitmap is null)
-        {
-            return null;
-        }
-
-        return new Texture(bitmap.Width, bitmap.Height) { Name = name, m_pixels = TextureCodec.ToRows(bitmap) };
+        byte[]? rows = TextureCodec.DecodeFile(file, out int width, out int height);
+        return rows is null ? null : new Texture(width, height) { Name = name, m_pixels = rows };
     }
 
     public Color32 GetPixel(int x, int y)

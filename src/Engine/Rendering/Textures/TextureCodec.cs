@@ -50,23 +50,15 @@ internal static class TextureCodec
     }
 
     /// <returns>False when the stored bytes are damaged.</returns>
-    public static bool Decode(byte[] stored, TextureEncoding encoding, int bytesPerPixel, byte[] pixels)
-    {
-        if (encoding == TextureEncoding.Lossless)
-        {
-            return Inflate(stored, bytesPerPixel, pixels);
-        }
+    public static bool Decode(byte[] stored, TextureEncoding encoding, int bytesPerPixel, Span<byte> pixels) =>
+        encoding == TextureEncoding.Lossless ? Inflate(stored, bytesPerPixel, pixels) : DecodeInto(stored, pixels);
 
-        using SKBitmap? bitmap = DecodeFile(stored);
-        return bitmap is not null && ToRows(bitmap).AsSpan().TryCopyTo(pixels);
-    }
-
-    public static SKBitmap? DecodeFile(ReadOnlySpan<byte> file)
+    /// <summary>A PNG or JPEG file as straight-alpha RGBA rows, bottom first; null when the bytes are neither.</summary>
+    public static byte[]? DecodeFile(ReadOnlySpan<byte> file, out int width, out int height)
     {
-        using var data = SKData.CreateCopy(file);
-        using SKCodec? codec = SKCodec.Create(data);
-        bool readable = codec is { Info: { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } };
-        return readable ? SKBitmap.Decode(codec) : null;
+        (width, height) = Measure(file);
+        byte[] rows = new byte[width * height * 4];
+        return width > 0 && DecodeInto(file, rows) ? rows : null;
     }
 
     /// <summary>The bitmap as straight-alpha RGBA rows, bottom first.</summary>
@@ -105,7 +97,63 @@ internal static class TextureCodec
         return encoded.ToArray();
     }
 
-    private static bool Inflate(byte[] stored, int bytesPerPixel, byte[] pixels)
+    /// <summary>The size of the picture in a file, or nothing for bytes that are no picture or too large a one.</summary>
+    private static (int Width, int Height) Measure(ReadOnlySpan<byte> file) =>
+        Open(file, 0, static (codec, _) => (codec.Info.Width, codec.Info.Height), default);
+
+    /// <summary>
+    /// Decodes a file straight into rows of its size, as straight-alpha RGBA from the bottom up. A picture decoded
+    /// into the C heap first would leave room of its size there, on every thread that loads one.
+    /// </summary>
+    /// <returns>False when the bytes are no picture, or not one of the rows' size.</returns>
+    private static unsafe bool DecodeInto(ReadOnlySpan<byte> file, Span<byte> rows)
+    {
+        int length = rows.Length, width;
+        fixed (byte* target = rows)
+        {
+            // A movie decodes a frame in every frame of a live: the state goes in by value, with no closure to make.
+            width = Open(
+                file,
+                ((nint)target, length),
+                static (codec, rows) => Decode(codec, rows.Item1, rows.Item2) ? codec.Info.Width : 0,
+                0);
+        }
+
+        if (width == 0)
+        {
+            return false;
+        }
+
+        FlipRows(rows, width * 4);
+        Bleed(MemoryMarshal.Cast<byte, uint>(rows), width);
+        return true;
+    }
+
+    private static bool Decode(SKCodec codec, nint target, int length)
+    {
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        return info.BytesSize == length
+            && codec.GetPixels(info, target) is SKCodecResult.Success or SKCodecResult.IncompleteInput;
+    }
+
+    /// <summary>Reads the file in place, without a copy, through a codec for a picture of a size that is allowed.</summary>
+    private static unsafe T Open<TState, T>(
+        ReadOnlySpan<byte> file, TState state, Func<SKCodec, TState, T> read, T otherwise)
+    {
+        if (file.IsEmpty)
+        {
+            return otherwise;
+        }
+
+        fixed (byte* bytes = file)
+        {
+            using var data = SKData.Create((nint)bytes, file.Length);
+            using SKCodec? codec = SKCodec.Create(data);
+            return codec is { Info: { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } } ? read(codec, state) : otherwise;
+        }
+    }
+
+    private static bool Inflate(byte[] stored, int bytesPerPixel, Span<byte> pixels)
     {
         try
         {
@@ -125,14 +173,14 @@ internal static class TextureCodec
         return true;
     }
 
-    private static void FlipRows(byte[] pixels, int rowBytes)
+    private static void FlipRows(Span<byte> pixels, int rowBytes)
     {
         Span<byte> spare = new byte[rowBytes];
         for (int low = 0, high = pixels.Length - rowBytes; low < high; low += rowBytes, high -= rowBytes)
         {
-            pixels.AsSpan(low, rowBytes).CopyTo(spare);
-            pixels.AsSpan(high, rowBytes).CopyTo(pixels.AsSpan(low));
-            spare.CopyTo(pixels.AsSpan(high));
+            pixels.Slice(low, rowBytes).CopyTo(spare);
+            pixels.Slice(high, rowBytes).CopyTo(pixels[low..]);
+            spare.CopyTo(pixels[high..]);
         }
     }
 

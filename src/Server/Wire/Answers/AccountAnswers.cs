@@ -9,7 +9,10 @@ internal sealed record ServerRoots(string Env, string Api, string Asset, string 
 
 /// <param name="Status">0 while the service runs.</param>
 /// <param name="UsePolicy">The version of the terms of use.</param>
-internal sealed record ServiceStatus(int Status, int UsePolicy, bool MusicMission);
+/// <param name="ScoreRankExtended">
+/// False: the game ranks a score no higher than SSS, as this server reckons and checks the ranks of a live.
+/// </param>
+internal sealed record ServiceStatus(int Status, int UsePolicy, bool MusicMission, bool ScoreRankExtended);
 
 internal sealed record NewAccount(string Token, string PlayerId);
 
