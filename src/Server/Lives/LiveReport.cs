@@ -39,7 +39,7 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
             throw ApiException.Refused("The score could not be verified.");
         }
 
-        int rank = arguments.Int("result_rank", 0, ResultRules.TopScoreRank);
+        int rank = arguments.Int("result_rank", 0, 11);
         var report = new LiveReport(
             score,
             rank,

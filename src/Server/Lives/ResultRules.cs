@@ -5,16 +5,13 @@ namespace Solvaren.Server.Lives;
 /// <summary>The ranks of a live, worked out as the game works them out, in the numbering of the wire.</summary>
 internal static class ResultRules
 {
-    /// <summary>
-    /// The highest rank that the game gives, S7: the game ranks with its extended ranks unless the server turns them
-    /// off, and this server does not.
-    /// </summary>
-    private const int HighestScoreRank = 10;
+    /// <summary>The highest rank that the game gives without its extended ranks, which stay off here.</summary>
+    private const int HighestScoreRank = 6;
 
-    /// <summary>The best score rank on the wire, S7.</summary>
+    /// <summary>The best score rank on the wire, SSS.</summary>
     public const int TopScoreRank = HighestScoreRank + 1;
 
-    /// <summary>From 1 (D) to 11 (S7): the highest rank whose share of the point border the score reaches.</summary>
+    /// <summary>From 1 (D) to 7 (SSS): the highest rank whose share of the point border the score reaches.</summary>
     public static int ScoreRank(int score, int pointBorder, float[] judges)
     {
         // In single precision, as the game divides.

@@ -52,7 +52,7 @@ public class TutorialTests : ServerFixture
         Assert.Equal(20000000, player.State().Int("tutorial_step"));
         Assert.Equal([1, 2, 3, 5, 4], player.Call("tutorial.ChooseFirstActorArr", Chosen(6, 4)).Ints("user_deck_list.0.deck_list", "actor_id"));
         int exp = player.State().Int("user.exp");
-        Assert.NotEqual(200, player.Send("tutorial.FinishTutorialRhythm", TutorialLive(rank: 12)).Code());
+        Assert.NotEqual(200, player.Send("tutorial.FinishTutorialRhythm", TutorialLive(rank: 8)).Code());
         Assert.Equal(20000000, player.State().Int("tutorial_step"));
         Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", TutorialLive()).Int("tutorial_step"));
 
@@ -60,7 +60,7 @@ public class TutorialTests : ServerFixture
         var missions = player.Call("mission.GetUserMusicMissionList", new { music_id = 9 });
         Assert.Equal([4, 4, 2], missions.Ints("music_mission_list", "status"));
         int jewels = player.State().Item(4);
-        Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", TutorialLive(rank: 9)).Int("tutorial_step"));
+        Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", TutorialLive()).Int("tutorial_step"));
         Assert.Equal((exp, jewels), (player.State().Int("user.exp"), player.State().Item(4)));
 
         // The live brings the first talk, which plays by itself; reading it leads into the home.
@@ -102,18 +102,6 @@ public class TutorialTests : ServerFixture
         Assert.True(player.Send("tutorial.ChooseFirstActorArr", Chosen(ids)).IsRefusal());
         Assert.Equal(10000000, player.State().Int("tutorial_step"));
         Assert.Equal([1, 2, 3, 4, 5], player.State().Ints("user_deck_list.0.deck_list", "actor_id"));
-    }
-
-    [Theory]
-    [InlineData(7)]
-    [InlineData(11)]
-    public void The_tutorials_live_takes_every_rank_that_the_game_gives(int rank)
-    {
-        // A strong unit on the tutorial's short chart reaches the extended ranks, up to S7.
-        var player = NewPlayer();
-        player.Call("tutorial.CreateNewUser", s_named);
-        player.Call("tutorial.ChooseFirstActorArr", Chosen(5, 4));
-        Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", TutorialLive(rank)).Int("tutorial_step"));
     }
 
     [Fact]
