@@ -13,7 +13,18 @@ internal static class AccountCommands
             call.Origin + GameServer.WebPath,
             call.Origin + GameServer.AssetPath,
             call.Origin + GameServer.WebPath),
-        new ServiceStatus(Status: 0, UsePolicy: 1, MusicMission: true),
+        // As this server plays: it has no company page and recommends no other games, a take-over ends the old
+        // device's session, and lives have their stamina modes, normal-play bonus, ranks up to S7 and missions.
+        new ServiceStatus(
+            Status: 0,
+            UsePolicy: 1,
+            CompanyInformation: false,
+            AdSdk: false,
+            AccountSharing: false,
+            RhythmConsume: true,
+            NormalPlayBonus: true,
+            ScoreRankExtended: true,
+            MusicMission: true),
         call.Now));
 
     public static Answer Register(Call call)

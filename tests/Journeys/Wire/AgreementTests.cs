@@ -35,11 +35,14 @@ public sealed class AgreementTests : IDisposable
     {
         PlayACareer();
 
-        string[] unsent = [.. m_bench.Unsent()];
-        Assert.True(unsent.Length == 0, $"The server answers {string.Join(", ", unsent)}, which no step sends.");
+        string[] unasked = [.. m_bench.Unsent()];
+        Assert.True(unasked.Length == 0, $"The server answers {string.Join(", ", unasked)}, which no step sends.");
+        var unsent = UnsentFields.Reasons.Keys.ToHashSet();
         string[] faults =
         [
-            .. m_bench.Agreements.SelectMany(agreement => agreement.Faults(WireBench.UnreadBy(agreement.Command))),
+            .. m_bench.Agreements.SelectMany(agreement => agreement.Faults(WireBench.UnreadBy(agreement.Command), unsent)),
+            .. unsent.Except(m_bench.Agreements.SelectMany(agreement => agreement.Unset())).Order()
+                .Select(field => $"{field} is listed as never sent, but every answer that the game reads it from sets it"),
         ];
         Assert.True(faults.Length == 0, string.Join('\n', faults));
         Assert.True(m_bench.Logged.Count == 0, string.Join('\n', m_bench.Logged));

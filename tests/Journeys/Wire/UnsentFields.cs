@@ -1,0 +1,85 @@
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// The fields of the game's records that read from an answer and that this server never sets, each with the reason.
+/// The game keeps its default for them. A field leaves the list when the server starts to send it.
+/// </summary>
+public static class UnsentFields
+{
+    // Said only while the service is stopped, or by a service that ends: this one runs for as long as it is started.
+    private const string Stopped = "the service never stops";
+
+    // The game works it out from the player's exp through the level table, whatever an answer says.
+    private const string FromLevel = "derived from the exp";
+
+    // What this server keeps no record of yet: the game shows its default, such as 0 or an empty text.
+    private const string NotKept = "not kept by this server yet";
+
+    public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>
+    {
+        ["GameSystemConfig.message"] = Stopped,
+        ["GameSystemConfig.url"] = Stopped,
+        ["GameSystemConfig.service_end_time"] = Stopped,
+        // Sent beside "system", at the top of the sign-in and take-over answers, where the game reads it too.
+        ["GameSystemConfig.transit_status"] = "sent at the top of the answer",
+        // The player's own id comes at the top of the sign-in answer.
+        ["BaseUser.player_id"] = "sent at the top of the answer",
+        ["BaseUser.level"] = FromLevel,
+        ["UserData.max_battle_stamina"] = FromLevel,
+        ["UserData.max_level"] = FromLevel,
+        ["UserData.max_stamina"] = FromLevel,
+        ["ActorData.rozororuv_center_count"] = NotKept,
+        ["BadgeCount.battle"] = NotKept,
+        ["BadgeCount.gacha"] = NotKept,
+        ["BadgeCount.info"] = NotKept,
+        ["BadgeCount.raid"] = NotKept,
+        ["BadgeCount.scenario"] = NotKept,
+        ["BaseUser.battle_comment"] = NotKept,
+        ["BaseUser.battle_league_name"] = NotKept,
+        ["BaseUser.nickname"] = NotKept,
+        ["BaseUser.production_nickname"] = NotKept,
+        ["BaseUser.setting_title_id"] = NotKept,
+        ["CardData.card_max_num"] = NotKept,
+        ["CardData.card_num"] = NotKept,
+        ["CardData.description"] = NotKept,
+        ["CardData.event_point_bonus"] = NotKept,
+        ["CardData.is_event_sp"] = NotKept,
+        ["CardData.original_param"] = NotKept,
+        ["Data.enable"] = NotKept,
+        ["Data.id"] = NotKept,
+        ["Data.kind"] = NotKept,
+        ["Data.num"] = NotKept,
+        ["DeckData.deck_no"] = NotKept,
+        ["DeckSet.is_battle_selected"] = NotKept,
+        ["DeckSet.is_selected"] = NotKept,
+        ["EventQZBattleData.rival_user_deck_list"] = NotKept,
+        ["EventQZBattleResultData.add_event_point"] = NotKept,
+        ["EventQZBattleResultData.base_point"] = NotKept,
+        ["EventQZBattleResultData.battle_result_rank"] = NotKept,
+        ["EventQZBattleResultData.event_point_total"] = NotKept,
+        ["EventQZBattleResultData.point_rate"] = NotKept,
+        ["EventQZBattleResultData.score_bonus"] = NotKept,
+        ["FriendData.follower_num"] = NotKept,
+        ["FriendData.next_refollow_time"] = NotKept,
+        ["FriendData.user_recommend_shot_list"] = NotKept,
+        ["HomeData.background_id"] = NotKept,
+        ["HomeData.badge_count"] = NotKept,
+        ["HomeData.banner_list"] = NotKept,
+        ["HomeData.home_actor_id_list"] = NotKept,
+        ["HomeData.marquee_list"] = NotKept,
+        ["HomeData.navi_actor_id"] = NotKept,
+        ["HomeData.present_list"] = NotKept,
+        ["MarqueeData.disp_limit"] = NotKept,
+        ["MarqueeData.disp_time"] = NotKept,
+        ["MarqueeData.pattern"] = NotKept,
+        ["MarqueeData.type"] = NotKept,
+        ["ScheduledData.day_of_week"] = NotKept,
+        ["ScheduledData.end_span"] = NotKept,
+        ["ScheduledData.start_span"] = NotKept,
+        ["ScheduledData.start_time"] = NotKept,
+        ["UserData.battle_stamina"] = NotKept,
+        ["UserData.battle_stamina_recover_cycle"] = NotKept,
+        ["UserData.block_num"] = NotKept,
+        ["UserData.follower_num"] = NotKept,
+    };
+}
