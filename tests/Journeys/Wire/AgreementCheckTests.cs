@@ -47,16 +47,18 @@ public sealed class AgreementCheckTests
             agreement.AddAnswer("result", answer, reads);
         }
 
-        Assert.Equal(["Mapped.comment", "Mapped.stamina"], agreement.Unset().Order());
+        Assert.Equal(
+            ["AgreementCheckTests.Mapped.comment", "AgreementCheckTests.Mapped.stamina"], agreement.Unset().Order());
         Assert.Equal(
             [
-                "x.Y: the game reads result.user.comment into Mapped.comment, which the server never sends",
-                "x.Y: the game reads result.user.stamina or result.user.max_stamina into Mapped.stamina, which the server never sends",
+                "x.Y: the game reads result.user.comment into AgreementCheckTests.Mapped.comment, which the server never sends",
+                "x.Y: the game reads result.user.stamina or result.user.max_stamina into "
+                    + "AgreementCheckTests.Mapped.stamina, which the server never sends",
             ],
             agreement.Faults(new HashSet<string>(), new HashSet<string>()));
         Assert.Equal(
-            ["x.Y: the game reads result.user.comment into Mapped.comment, which the server never sends"],
-            agreement.Faults(new HashSet<string>(), new HashSet<string> { "Mapped.stamina" }));
+            ["x.Y: the game reads result.user.comment into AgreementCheckTests.Mapped.comment, which the server never sends"],
+            agreement.Faults(new HashSet<string>(), new HashSet<string> { "AgreementCheckTests.Mapped.stamina" }));
     }
 
     private sealed class Mapped

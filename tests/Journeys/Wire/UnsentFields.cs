@@ -1,8 +1,9 @@
 namespace Solvaren.Journeys;
 
 /// <summary>
-/// The fields of the game's records that read from an answer and that this server never sets, each with the reason.
-/// The game keeps its default for them. A field leaves the list when the server starts to send it.
+/// The fields of the game's records that read from an answer and that this server never sets, each with the reason:
+/// the game works it out itself, takes it from another key, or keeps its default. A field leaves the list when the
+/// server starts to send it.
 /// </summary>
 public static class UnsentFields
 {
@@ -11,6 +12,18 @@ public static class UnsentFields
 
     // The game works it out from the player's exp through the level table, whatever an answer says.
     private const string FromLevel = "derived from the exp";
+
+    // The game sets it from the song's open state after every import.
+    private const string FromOpenState = "derived from the open state";
+
+    // A reward names its kind by its key instead, as "card_id" does, which sets the kind, the id and the number.
+    private const string FromTypedId = "named by a typed id";
+
+    // Sent in "user" as "navi_actor_id" and "cur_location_id", which set the same fields of the home.
+    private const string InUser = "sent in the user";
+
+    // Counting followers and blocks reads the other accounts, so they come with the follow lists only.
+    private const string WithFollowLists = "sent with the follow lists";
 
     // What this server keeps no record of yet: the game shows its default, such as 0 or an empty text.
     private const string NotKept = "not kept by this server yet";
@@ -45,10 +58,10 @@ public static class UnsentFields
         ["CardData.event_point_bonus"] = NotKept,
         ["CardData.is_event_sp"] = NotKept,
         ["CardData.original_param"] = NotKept,
-        ["Data.enable"] = NotKept,
-        ["Data.id"] = NotKept,
-        ["Data.kind"] = NotKept,
-        ["Data.num"] = NotKept,
+        ["MusicData.Data.enable"] = FromOpenState,
+        ["RewardData.Data.id"] = FromTypedId,
+        ["RewardData.Data.kind"] = FromTypedId,
+        ["RewardData.Data.num"] = FromTypedId,
         ["DeckData.deck_no"] = NotKept,
         ["DeckSet.is_battle_selected"] = NotKept,
         ["DeckSet.is_selected"] = NotKept,
@@ -62,12 +75,12 @@ public static class UnsentFields
         ["FriendData.follower_num"] = NotKept,
         ["FriendData.next_refollow_time"] = NotKept,
         ["FriendData.user_recommend_shot_list"] = NotKept,
-        ["HomeData.background_id"] = NotKept,
+        ["HomeData.background_id"] = InUser,
         ["HomeData.badge_count"] = NotKept,
         ["HomeData.banner_list"] = NotKept,
         ["HomeData.home_actor_id_list"] = NotKept,
         ["HomeData.marquee_list"] = NotKept,
-        ["HomeData.navi_actor_id"] = NotKept,
+        ["HomeData.navi_actor_id"] = InUser,
         ["HomeData.present_list"] = NotKept,
         ["MarqueeData.disp_limit"] = NotKept,
         ["MarqueeData.disp_time"] = NotKept,
@@ -79,7 +92,7 @@ public static class UnsentFields
         ["ScheduledData.start_time"] = NotKept,
         ["UserData.battle_stamina"] = NotKept,
         ["UserData.battle_stamina_recover_cycle"] = NotKept,
-        ["UserData.block_num"] = NotKept,
-        ["UserData.follower_num"] = NotKept,
+        ["UserData.block_num"] = WithFollowLists,
+        ["UserData.follower_num"] = WithFollowLists,
     };
 }

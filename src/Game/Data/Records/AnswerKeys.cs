@@ -105,7 +105,7 @@ public static class AnswerKeys
 
                 var binding = Bind(member);
                 string[] keys = [.. attribute.keys.DefaultIfEmpty(member.Name)];
-                table.fields.Add(new AnswerField(type.Name, keys));
+                table.fields.Add(new AnswerField(OwnerName(type), keys));
                 foreach (string key in keys)
                 {
                     table.bindings.TryAdd(key, binding);
@@ -115,6 +115,10 @@ public static class AnswerKeys
 
         return table;
     }
+
+    // A nested type is named with the types around it, as "MusicData.Data".
+    private static string OwnerName(Type type) =>
+        type.DeclaringType is { } outer ? $"{OwnerName(outer)}.{type.Name}" : type.Name;
 
     private static Binding Bind(MemberInfo member) => member switch
     {
