@@ -25,6 +25,10 @@ public static class UnsentFields
     // Counting followers and blocks reads the other accounts, so they come with the follow lists only.
     private const string WithFollowLists = "sent with the follow lists";
 
+    // Another player's followers and recommended shots come with their profile, not in the lists: counting the
+    // followers reads every account.
+    private const string OnProfile = "sent with the profile";
+
     // What this server keeps no record of yet: the game shows its default, such as 0 or an empty text.
     private const string NotKept = "not kept by this server yet";
 
@@ -49,9 +53,6 @@ public static class UnsentFields
         ["BadgeCount.scenario"] = NotKept,
         ["BaseUser.battle_comment"] = NotKept,
         ["BaseUser.battle_league_name"] = NotKept,
-        ["BaseUser.nickname"] = NotKept,
-        ["BaseUser.production_nickname"] = NotKept,
-        ["BaseUser.setting_title_id"] = NotKept,
         ["CardData.card_max_num"] = NotKept,
         ["CardData.card_num"] = NotKept,
         ["CardData.description"] = NotKept,
@@ -72,9 +73,9 @@ public static class UnsentFields
         ["EventQZBattleResultData.event_point_total"] = NotKept,
         ["EventQZBattleResultData.point_rate"] = NotKept,
         ["EventQZBattleResultData.score_bonus"] = NotKept,
-        ["FriendData.follower_num"] = NotKept,
+        ["FriendData.follower_num"] = OnProfile,
         ["FriendData.next_refollow_time"] = NotKept,
-        ["FriendData.user_recommend_shot_list"] = NotKept,
+        ["FriendData.user_recommend_shot_list"] = OnProfile,
         ["HomeData.background_id"] = InUser,
         ["HomeData.badge_count"] = NotKept,
         ["HomeData.banner_list"] = NotKept,
