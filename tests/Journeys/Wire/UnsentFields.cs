@@ -29,6 +29,9 @@ public static class UnsentFields
     // followers reads every account.
     private const string OnProfile = "sent with the profile";
 
+    // The whole home comes with the start and the home; an answer that changes one part of it sends that part only.
+    private const string PartOfHome = "sent with the whole home";
+
     // What this server keeps no record of yet: the game shows its default, such as 0 or an empty text.
     private const string NotKept = "not kept by this server yet";
 
@@ -77,10 +80,10 @@ public static class UnsentFields
         ["FriendData.next_refollow_time"] = NotKept,
         ["FriendData.user_recommend_shot_list"] = OnProfile,
         ["HomeData.background_id"] = InUser,
-        ["HomeData.badge_count"] = NotKept,
-        ["HomeData.banner_list"] = NotKept,
-        ["HomeData.home_actor_id_list"] = NotKept,
-        ["HomeData.marquee_list"] = NotKept,
+        ["HomeData.badge_count"] = PartOfHome,
+        ["HomeData.banner_list"] = PartOfHome,
+        ["HomeData.home_actor_id_list"] = PartOfHome,
+        ["HomeData.marquee_list"] = PartOfHome,
         ["HomeData.navi_actor_id"] = InUser,
         ["HomeData.present_list"] = NotKept,
         ["MarqueeData.disp_limit"] = NotKept,
