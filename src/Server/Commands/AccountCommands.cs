@@ -13,7 +13,19 @@ internal static class AccountCommands
             call.Origin + GameServer.WebPath,
             call.Origin + GameServer.AssetPath,
             call.Origin + GameServer.WebPath),
-        new ServiceStatus(Status: 0, UsePolicy: 1, MusicMission: true, ScoreRankExtended: false),
+        // As this server plays: it has no company page and recommends no other games, a take-over ends the old
+        // device's session, and lives have their stamina modes, normal-play bonus and missions, and ranks up to SSS,
+        // as far as this server reckons and checks them.
+        new ServiceStatus(
+            Status: 0,
+            UsePolicy: 1,
+            CompanyInformation: false,
+            AdSdk: false,
+            AccountSharing: false,
+            RhythmConsume: true,
+            NormalPlayBonus: true,
+            ScoreRankExtended: false,
+            MusicMission: true),
         call.Now));
 
     public static Answer Register(Call call)

@@ -11,6 +11,7 @@ public sealed class Agreement(string command)
     private readonly HashSet<string> m_sent = [];
     private readonly HashSet<string> m_taken = [];
     private readonly HashSet<string> m_asked = [];
+    private readonly Dictionary<string, (AnswerField field, string[] paths)> m_expected = [];
     private readonly HashSet<string> m_arguments = [];
     private readonly HashSet<string> m_argumentsRead = [];
     private readonly List<string> m_mismatches = [];
@@ -25,8 +26,14 @@ public sealed class Agreement(string command)
     public void AddArguments(Dictionary<string, object?> parameters, IReadOnlySet<string> read) =>
         WalkArguments("params", parameters, read);
 
+    /// <summary>The fields of the game's records that read from this command's answers and that none of them sets.</summary>
+    public IEnumerable<string> Unset() => m_expected.Values
+        .Where(expected => !expected.paths.Any(m_sent.Contains))
+        .Select(expected => expected.field.name);
+
     /// <param name="unread">Arguments that the server declares it has no use for.</param>
-    public IEnumerable<string> Faults(IReadOnlySet<string> unread)
+    /// <param name="unsent">Fields of the game's records, such as "BaseUser.level", that the server never sets.</param>
+    public IEnumerable<string> Faults(IReadOnlySet<string> unread, IReadOnlySet<string> unsent)
     {
         foreach (string path in m_sent.Except(m_taken).Order())
         {
@@ -34,6 +41,13 @@ public sealed class Agreement(string command)
         }
 
         foreach (string path in m_asked.Except(m_sent).Order())
+        {
+            yield return $"{command}: the game reads {path}, which the server never sends";
+        }
+
+        var unsetFields = m_expected
+            .Where(expected => !expected.Value.paths.Any(m_sent.Contains) && !unsent.Contains(expected.Value.field.name));
+        foreach (string path in unsetFields.Select(expected => expected.Key).Order())
         {
             yield return $"{command}: the game reads {path}, which the server never sends";
         }
@@ -133,6 +147,12 @@ public sealed class Agreement(string command)
         foreach (string key in taken.Keys)
         {
             m_asked.Add($"{path}.{key}");
+        }
+
+        foreach (AnswerField field in reads.ExpectedOf(data))
+        {
+            string[] paths = [.. field.keys.Select(key => $"{path}.{key}")];
+            m_expected.TryAdd($"{string.Join(" or ", paths)} into {field.name}", (field, paths));
         }
     }
 

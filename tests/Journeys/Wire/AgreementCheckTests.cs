@@ -1,3 +1,4 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Journeys;
@@ -31,6 +32,40 @@ public sealed class AgreementCheckTests
                 "x.Y: result.user.stamina is a text, which the game reads as Number",
                 "x.Y: result.cards is an object, which the game reads as List",
             ],
-            agreement.Faults(new HashSet<string> { "version", "fever" }));
+            agreement.Faults(new HashSet<string> { "version", "fever" }, new HashSet<string>()));
+    }
+
+    [Fact]
+    public void A_mapped_field_that_no_answer_sets_fails_unless_it_is_listed_and_one_key_of_several_sets_it()
+    {
+        var reads = new AnswerReads();
+        var agreement = new Agreement("x.Y");
+        foreach (string json in new[] { """{"user":{"name":"P"}}""", """{"user":{"user_name":"Q","level":2}}""" })
+        {
+            var answer = AnswerValue.ParseObject(json)!;
+            AnswerKeys.Import(new Mapped(), new CommandResult(answer, reads).GetChild("user")!);
+            agreement.AddAnswer("result", answer, reads);
+        }
+
+        Assert.Equal(
+            ["AgreementCheckTests.Mapped.comment", "AgreementCheckTests.Mapped.stamina"], agreement.Unset().Order());
+        Assert.Equal(
+            [
+                "x.Y: the game reads result.user.comment into AgreementCheckTests.Mapped.comment, which the server never sends",
+                "x.Y: the game reads result.user.stamina or result.user.max_stamina into "
+                    + "AgreementCheckTests.Mapped.stamina, which the server never sends",
+            ],
+            agreement.Faults(new HashSet<string>(), new HashSet<string>()));
+        Assert.Equal(
+            ["x.Y: the game reads result.user.comment into AgreementCheckTests.Mapped.comment, which the server never sends"],
+            agreement.Faults(new HashSet<string>(), new HashSet<string> { "AgreementCheckTests.Mapped.stamina" }));
+    }
+
+    private sealed class Mapped
+    {
+        [AnswerKey("name", "user_name")] public string name = "";
+        [AnswerKey] public int level = 1;
+        [AnswerKey] public string comment = "";
+        [AnswerKey("stamina", "max_stamina")] public int stamina = 0;
     }
 }

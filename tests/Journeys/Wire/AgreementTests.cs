@@ -9,7 +9,8 @@ namespace Solvaren.Journeys;
 
 /// <summary>
 /// Every command that the server answers, made by the game's own command function and read by the game's own
-/// readers: one side must read all that the other writes.
+/// readers: one side must read all that the other writes, and the server must set every field that the game's readers
+/// take from an answer, unless <see cref="UnsentFields"/> gives the reason why it never does.
 /// </summary>
 public sealed class AgreementTests : IDisposable
 {
@@ -35,11 +36,15 @@ public sealed class AgreementTests : IDisposable
     {
         PlayACareer();
 
-        string[] unsent = [.. m_bench.Unsent()];
-        Assert.True(unsent.Length == 0, $"The server answers {string.Join(", ", unsent)}, which no step sends.");
+        string[] unasked = [.. m_bench.Unsent()];
+        Assert.True(unasked.Length == 0, $"The server answers {string.Join(", ", unasked)}, which no step sends.");
+        var unsent = UnsentFields.Reasons.Keys.ToHashSet();
         string[] faults =
         [
-            .. m_bench.Agreements.SelectMany(agreement => agreement.Faults(WireBench.UnreadBy(agreement.Command))),
+            .. m_bench.Agreements.SelectMany(agreement => agreement.Faults(WireBench.UnreadBy(agreement.Command), unsent)),
+            .. unsent.Except(m_bench.Agreements.SelectMany(agreement => agreement.Unset())).Order()
+                .Select(field => $"{field} is listed as never sent ({UnsentFields.Reasons[field]}), but every answer "
+                    + "that the game reads it from sets it"),
         ];
         Assert.True(faults.Length == 0, string.Join('\n', faults));
         Assert.True(m_bench.Logged.Count == 0, string.Join('\n', m_bench.Logged));

@@ -15,7 +15,7 @@ public static class AnswerKeys
     private const BindingFlags kOwnMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, Binding>> s_tables = new();
+    private static readonly ConcurrentDictionary<Type, Table> s_tables = new();
 
     private static readonly Dictionary<Type, Func<ComValue, object>> s_converters = new()
     {
@@ -38,9 +38,10 @@ public static class AnswerKeys
     {
         var table = GetTable(record);
         var taker = record as IAnswerKeyTaker;
+        result.Expect(table.fields);
         foreach (ComValue value in result)
         {
-            if (table.TryGetValue(value.Key, out var binding))
+            if (table.bindings.TryGetValue(value.Key, out var binding))
             {
                 binding.import(record, value);
             }
@@ -66,7 +67,7 @@ public static class AnswerKeys
         var exported = new Dictionary<string, object?>(keys.Length);
         foreach (string key in keys)
         {
-            var read = table[key].read ?? throw new ArgumentException($"\"{key}\" can only be imported.");
+            var read = table.bindings[key].read ?? throw new ArgumentException($"\"{key}\" can only be imported.");
             exported[key] = ToAnswerValue(read(record));
         }
 
@@ -88,12 +89,11 @@ public static class AnswerKeys
         _ => value,
     };
 
-    private static Dictionary<string, Binding> GetTable(object record) =>
-        s_tables.GetOrAdd(record.GetType(), BuildTable);
+    private static Table GetTable(object record) => s_tables.GetOrAdd(record.GetType(), BuildTable);
 
-    private static Dictionary<string, Binding> BuildTable(Type recordType)
+    private static Table BuildTable(Type recordType)
     {
-        var table = new Dictionary<string, Binding>();
+        var table = new Table([], []);
         for (Type? type = recordType; type != null; type = type.BaseType)
         {
             foreach (var member in type.GetMembers(kOwnMembers))
@@ -104,15 +104,21 @@ public static class AnswerKeys
                 }
 
                 var binding = Bind(member);
-                foreach (string key in attribute.keys.DefaultIfEmpty(member.Name))
+                string[] keys = [.. attribute.keys.DefaultIfEmpty(member.Name)];
+                table.fields.Add(new AnswerField(OwnerName(type), keys));
+                foreach (string key in keys)
                 {
-                    table.TryAdd(key, binding);
+                    table.bindings.TryAdd(key, binding);
                 }
             }
         }
 
         return table;
     }
+
+    // A nested type is named with the types around it, as "MusicData.Data".
+    private static string OwnerName(Type type) =>
+        type.DeclaringType is { } outer ? $"{OwnerName(outer)}.{type.Name}" : type.Name;
 
     private static Binding Bind(MemberInfo member) => member switch
     {
@@ -157,4 +163,6 @@ public static class AnswerKeys
     }
 
     private sealed record Binding(Func<object, object?>? read, Action<object, ComValue> import);
+
+    private sealed record Table(Dictionary<string, Binding> bindings, List<AnswerField> fields);
 }

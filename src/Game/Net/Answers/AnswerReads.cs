@@ -28,12 +28,30 @@ public sealed class AnswerReads
 
     private readonly HashSet<Dictionary<string, object?>> m_whole = new(ReferenceEqualityComparer.Instance);
 
+    private readonly Dictionary<Dictionary<string, object?>, List<AnswerField>> m_expected =
+        new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The keys taken from the object, whether it has them or not.</summary>
     public IReadOnlyDictionary<string, AnswerShape> Of(Dictionary<string, object?> data) =>
         m_objects.GetValueOrDefault(data) ?? [];
 
     /// <summary>Whether a reader took the whole object as it stands.</summary>
     public bool TookWhole(Dictionary<string, object?> data) => m_whole.Contains(data);
+
+    /// <summary>The fields that a reader of the object sets whenever it holds their keys, whether it holds them or not.</summary>
+    public IReadOnlyList<AnswerField> ExpectedOf(Dictionary<string, object?> data) =>
+        m_expected.GetValueOrDefault(data) ?? [];
+
+    internal void Expect(Dictionary<string, object?> data, IEnumerable<AnswerField> fields)
+    {
+        if (!m_expected.TryGetValue(data, out var expected))
+        {
+            expected = [];
+            m_expected[data] = expected;
+        }
+
+        expected.AddRange(fields);
+    }
 
     internal void Note(Dictionary<string, object?> data, string key, AnswerShape shape)
     {
@@ -47,4 +65,12 @@ public sealed class AnswerReads
     }
 
     internal void NoteWhole(Dictionary<string, object?> data) => m_whole.Add(data);
+}
+
+/// <summary>A field that a reader sets from an answer, from whichever of its keys the answer holds.</summary>
+/// <param name="owner">The type that declares the field.</param>
+public sealed record AnswerField(string owner, IReadOnlyList<string> keys)
+{
+    /// <summary>The owner and the first key, such as "GameSystemConfig.status".</summary>
+    public string name => $"{owner}.{keys[0]}";
 }

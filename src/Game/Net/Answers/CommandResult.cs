@@ -100,6 +100,9 @@ public sealed class CommandResult(Dictionary<string, object?>? data = null, Answ
     public bool TryGetChildren(string key, [NotNullWhen(true)] out CommandResult[]? children) =>
         AnswerValue.TryGetChildren(Read(key, AnswerShape.List), reads, out children);
 
+    /// <summary>Tells the check that the caller sets these fields whenever the object holds their keys.</summary>
+    internal void Expect(IEnumerable<AnswerField> fields) => reads?.Expect(m_data, fields);
+
     public IEnumerator<ComValue> GetEnumerator()
     {
         foreach ((string key, object? value) in m_data)

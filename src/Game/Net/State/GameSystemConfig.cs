@@ -41,52 +41,34 @@ public sealed class GameSystemConfig
 
     public bool IsServiceEnded() => Work.currentTime >= serviceEndTime;
 
+    // What each key of the "system" object sets.
+    private static readonly Dictionary<string, Action<GameSystemConfig, ComValue>> s_keys = new()
+    {
+        ["status"] = (config, value) => config.status = value.GetInt(),
+        ["message"] = (config, value) => config.message = value.GetString(),
+        ["url"] = (config, value) => config.url = value.GetString(),
+        ["service_end_time"] = (config, value) => config.serviceEndTime = value.GetDate(),
+        ["company_information"] = (config, value) => config.availableCompanyLink = value.GetBool(),
+        ["ad_sdk"] = (config, value) => config.availableAdSDK = value.GetBool(),
+        ["account_sharing"] = (config, value) => config.availableAccountSharing = value.GetBool(),
+        ["rhythm_consume"] = (config, value) => config.rhythmConsume = value.GetBool(),
+        ["normal_play_bonus"] = (config, value) => config.normalPlayBonus = value.GetBool(),
+        ["score_rank_extended"] = (config, value) => config.scoreRankExtended = value.GetBool(),
+        ["music_mission"] = (config, value) => config.musicMission = value.GetBool(),
+        ["use_policy"] = (config, value) => config.usePolicyVersion = value.GetInt(),
+        ["transit_status"] = (config, value) => value.Export(config.ImportTransitStatus),
+    };
+
+    private static readonly AnswerField[] s_fields =
+        [.. s_keys.Keys.Select(key => new AnswerField(nameof(GameSystemConfig), [key]))];
+
+    /// <summary>Applies the known keys in the answer's order; those absent leave their fields as they are.</summary>
     public void Import(CommandResult param)
     {
+        param.Expect(s_fields);
         foreach (ComValue value in param)
         {
-            switch (value.Key)
-            {
-                case "status":
-                    status = value.GetInt();
-                    break;
-                case "message":
-                    message = value.GetString();
-                    break;
-                case "url":
-                    url = value.GetString();
-                    break;
-                case "service_end_time":
-                    serviceEndTime = value.GetDate();
-                    break;
-                case "company_information":
-                    availableCompanyLink = value.GetBool();
-                    break;
-                case "ad_sdk":
-                    availableAdSDK = value.GetBool();
-                    break;
-                case "account_sharing":
-                    availableAccountSharing = value.GetBool();
-                    break;
-                case "rhythm_consume":
-                    rhythmConsume = value.GetBool();
-                    break;
-                case "normal_play_bonus":
-                    normalPlayBonus = value.GetBool();
-                    break;
-                case "score_rank_extended":
-                    scoreRankExtended = value.GetBool();
-                    break;
-                case "music_mission":
-                    musicMission = value.GetBool();
-                    break;
-                case "use_policy":
-                    usePolicyVersion = value.GetInt();
-                    break;
-                case "transit_status":
-                    value.Export(ImportTransitStatus);
-                    break;
-            }
+            s_keys.GetValueOrDefault(value.Key)?.Invoke(this, value);
         }
     }
 

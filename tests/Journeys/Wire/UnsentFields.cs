@@ -1,0 +1,102 @@
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// The fields of the game's records that read from an answer and that this server never sets, each with the reason:
+/// the game works it out itself, takes it from another key, or keeps its default. A field leaves the list when the
+/// server starts to send it.
+/// </summary>
+public static class UnsentFields
+{
+    // Said only while the service is stopped, or by a service that ends: this one runs for as long as it is started.
+    private const string Stopped = "the service never stops";
+
+    // The game works it out from the player's exp through the level table, whatever an answer says.
+    private const string FromLevel = "derived from the exp";
+
+    // The game sets it from the song's open state after every import.
+    private const string FromOpenState = "derived from the open state";
+
+    // A reward names its kind by its key instead, as "card_id" does, which sets the kind, the id and the number.
+    private const string FromTypedId = "named by a typed id";
+
+    // Sent in "user" as "navi_actor_id" and "cur_location_id", which set the same fields of the home.
+    private const string InUser = "sent in the user";
+
+    // Counting followers and blocks reads the other accounts, so they come with the follow lists only.
+    private const string WithFollowLists = "sent with the follow lists";
+
+    // Another player's followers and recommended shots come with their profile, not in the lists: counting the
+    // followers reads every account.
+    private const string OnProfile = "sent with the profile";
+
+    // The whole home comes with the start and the home; an answer that changes one part of it sends that part only.
+    private const string PartOfHome = "sent with the whole home";
+
+    // What this server keeps no record of yet: the game shows its default, such as 0 or an empty text.
+    private const string NotKept = "not kept by this server yet";
+
+    public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>
+    {
+        ["GameSystemConfig.message"] = Stopped,
+        ["GameSystemConfig.url"] = Stopped,
+        ["GameSystemConfig.service_end_time"] = Stopped,
+        // Sent beside "system", at the top of the sign-in and take-over answers, where the game reads it too.
+        ["GameSystemConfig.transit_status"] = "sent at the top of the answer",
+        // The player's own id comes at the top of the sign-in answer.
+        ["BaseUser.player_id"] = "sent at the top of the answer",
+        ["BaseUser.level"] = FromLevel,
+        ["UserData.max_battle_stamina"] = FromLevel,
+        ["UserData.max_level"] = FromLevel,
+        ["UserData.max_stamina"] = FromLevel,
+        ["ActorData.rozororuv_center_count"] = NotKept,
+        ["BadgeCount.battle"] = NotKept,
+        ["BadgeCount.gacha"] = NotKept,
+        ["BadgeCount.info"] = NotKept,
+        ["BadgeCount.raid"] = NotKept,
+        ["BadgeCount.scenario"] = NotKept,
+        ["BaseUser.battle_comment"] = NotKept,
+        ["BaseUser.battle_league_name"] = NotKept,
+        ["CardData.card_max_num"] = NotKept,
+        ["CardData.card_num"] = NotKept,
+        ["CardData.description"] = NotKept,
+        ["CardData.event_point_bonus"] = NotKept,
+        ["CardData.is_event_sp"] = NotKept,
+        ["CardData.original_param"] = NotKept,
+        ["MusicData.Data.enable"] = FromOpenState,
+        ["RewardData.Data.id"] = FromTypedId,
+        ["RewardData.Data.kind"] = FromTypedId,
+        ["RewardData.Data.num"] = FromTypedId,
+        ["DeckData.deck_no"] = NotKept,
+        ["DeckSet.is_battle_selected"] = NotKept,
+        ["DeckSet.is_selected"] = NotKept,
+        ["EventQZBattleData.rival_user_deck_list"] = NotKept,
+        ["EventQZBattleResultData.add_event_point"] = NotKept,
+        ["EventQZBattleResultData.base_point"] = NotKept,
+        ["EventQZBattleResultData.battle_result_rank"] = NotKept,
+        ["EventQZBattleResultData.event_point_total"] = NotKept,
+        ["EventQZBattleResultData.point_rate"] = NotKept,
+        ["EventQZBattleResultData.score_bonus"] = NotKept,
+        ["FriendData.follower_num"] = OnProfile,
+        ["FriendData.next_refollow_time"] = NotKept,
+        ["FriendData.user_recommend_shot_list"] = OnProfile,
+        ["HomeData.background_id"] = InUser,
+        ["HomeData.badge_count"] = PartOfHome,
+        ["HomeData.banner_list"] = PartOfHome,
+        ["HomeData.home_actor_id_list"] = PartOfHome,
+        ["HomeData.marquee_list"] = PartOfHome,
+        ["HomeData.navi_actor_id"] = InUser,
+        ["HomeData.present_list"] = NotKept,
+        ["MarqueeData.disp_limit"] = NotKept,
+        ["MarqueeData.disp_time"] = NotKept,
+        ["MarqueeData.pattern"] = NotKept,
+        ["MarqueeData.type"] = NotKept,
+        ["ScheduledData.day_of_week"] = NotKept,
+        ["ScheduledData.end_span"] = NotKept,
+        ["ScheduledData.start_span"] = NotKept,
+        ["ScheduledData.start_time"] = NotKept,
+        ["UserData.battle_stamina"] = NotKept,
+        ["UserData.battle_stamina_recover_cycle"] = NotKept,
+        ["UserData.block_num"] = WithFollowLists,
+        ["UserData.follower_num"] = WithFollowLists,
+    };
+}
