@@ -40,9 +40,12 @@ public sealed class DeveloperRecipe : Recipe
 
         // Over every camera rather than in the interface's, which VR switches off.
         overlay.Require<Canvas>().Mode = CanvasMode.Overlay;
-        tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, 8, 120, 36);
+        // Above the row of touch targets that screens keep along their bottom edge, such as the title's "Clear Cache".
+        const float switchFoot = Metrics.Margin + Metrics.Touch + 8;
+        tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, switchFoot, 120, 36);
 
-        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, 52, 120, 9 * 44).Column(8, Alignment.LowerLeft);
+        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, switchFoot + 44, 120, 9 * 44)
+            .Column(8, Alignment.LowerLeft);
         tools.m_panel = panel.Entity;
         tools.m_camerasButton = Small(panel, "BtnCameras", "Cameras");
         tools.m_logButton = Small(panel, "BtnLog", "Log");
