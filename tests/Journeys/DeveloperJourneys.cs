@@ -24,6 +24,10 @@ public sealed class DeveloperJourneys : JourneyTests
     public void TheShowViewerAddsMovesAndColoursKeysAndDeletesATrackAllUndoable() =>
         Play(EditAShow, new JourneyOptions { IsDeveloper = true });
 
+    [Fact]
+    public void TheStageButtonsDressTheStageForEachLegOfTheTour() =>
+        Play(DressTheStage, new JourneyOptions { IsDeveloper = true });
+
     /// <summary>In a window, since a capture saves what is drawn; with the encoder set in the settings when it is there.</summary>
     [Fact]
     public void AFiveSecondCaptureSavesItsFramesAtTheCaptureRateAndTheEncoderJoinsThemIntoAMovie()
@@ -182,6 +186,28 @@ public sealed class DeveloperJourneys : JourneyTests
         j.WaitUntil("the show stands ready", () => viewer.isReady);
         j.Step(10);
         return viewer;
+    }
+
+    private static void DressTheStage(Journey j)
+    {
+        CutsceneStageViewer viewer = OpenTheViewer(j);
+        viewer.Seek(1f);
+        j.Step(5);
+        Entity[] variants = [.. Enumerable.Range(1, 4).Select(leg => World.Find($"stage{leg}", includeInactive: true)!)];
+        Assert.Equal([true, false, false, false], variants.Select(variant => variant.ActiveSelf));
+
+        // The buttons' rectangles, as the checker draws them from the top left; a press counts with y up.
+        (string Label, float Left, int Shown)[] buttons = [("2nd", 160, 1), ("2nd", 160, 1), ("3rd", 200, 2),
+            ("fin", 260, 3), ("1st", 120, 0)];
+        foreach ((string label, float left, int shown) in buttons)
+        {
+            j.TapAt(new Vector2(left + 15, Screen.Height - 35));
+            j.Step(2);
+            Assert.Equal(
+                Enumerable.Range(0, 4).Select(leg => leg == shown),
+                variants.Select(variant => variant.ActiveInHierarchy));
+            j.Screenshot($"viewer-stage-{label}");
+        }
     }
 
     private static void ViewAShow(Journey j)

@@ -13,6 +13,14 @@ namespace Solvaren.Content.Developer;
 /// </summary>
 public sealed class DeveloperRecipe : Recipe
 {
+    /// <summary>
+    /// Where the Debug switch stands: above the row of touch targets that screens keep along their bottom edge, such
+    /// as the title's "Clear Cache". What the tools open at the left starts just above it.
+    /// </summary>
+    internal const float SwitchFoot = Metrics.Margin + Metrics.Touch + 8;
+
+    internal const float AboveSwitch = SwitchFoot + 44;
+
     private const float Line = 26;
     private const int Above = SortOrder.Error + 50;
 
@@ -24,7 +32,7 @@ public sealed class DeveloperRecipe : Recipe
 
     private static Entity Switch()
     {
-        var root = Placement.Piece("UIDebugSwitch", 120, 36);
+        var root = Placement.Piece("UIDebugSwitch", 104, 36);
         var button = Small(root, "Button", "Debug").Fill();
         var debugSwitch = root.Add<UIDebugSwitch>();
         debugSwitch.m_button = button;
@@ -40,9 +48,10 @@ public sealed class DeveloperRecipe : Recipe
 
         // Over every camera rather than in the interface's, which VR switches off.
         overlay.Require<Canvas>().Mode = CanvasMode.Overlay;
-        tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, 8, 120, 36);
+        tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, SwitchFoot, 104, 36);
 
-        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, 52, 120, 9 * 44).Column(8, Alignment.LowerLeft);
+        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, AboveSwitch, 120, 9 * 44)
+            .Column(8, Alignment.LowerLeft);
         tools.m_panel = panel.Entity;
         tools.m_camerasButton = Small(panel, "BtnCameras", "Cameras");
         tools.m_logButton = Small(panel, "BtnLog", "Log");

@@ -35,8 +35,9 @@ public sealed class RhythmDebugRecipe : Recipe
         var root = new Entity("RhythmDebug");
         var panel = root.Add<DebugMngr>();
         RectTransform overlay = Canvases.Screen("Overlay", parent: root.Transform, order: Above);
-        // Below the tools' log, which stands at the top left, and beside the first lane.
-        var switches = overlay.Group("Switches").At(Anchor.BottomLeft, 8, 52, 104, Switches * (Line + 4))
+        // Below the tools' log, which stands at the top left, beside the first lane and above the Debug switch.
+        var switches = overlay.Group("Switches")
+            .At(Anchor.BottomLeft, 8, DeveloperRecipe.AboveSwitch, 104, Switches * (Line + 4))
             .Column(4, Alignment.LowerLeft);
 
         panel.m_lifeDebugDraw = LifeText(overlay);

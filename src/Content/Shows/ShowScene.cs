@@ -80,7 +80,6 @@ internal sealed class ShowScene : Recipe
         var viewer = root.Add<CutsceneStageViewer>();
         (viewer.m_loader, viewer.m_editor, viewer.m_capture) = (loader, editor, root.Add<ScreenshotCapture>());
         viewer.m_palette = Palettes.Build(root.Transform);
-        root.Add<CheckStageCutscene>();
         new Entity(UndoRedoManager.HangerName, root.Transform).Add<UndoRedoHangar>();
         return root;
     }

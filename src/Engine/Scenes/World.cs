@@ -69,11 +69,11 @@ public static class World
     }
 
     /// <summary>The first active entity with that name, or whose path ends so; "/" in front means a root.</summary>
-    public static Entity? Find(string nameOrPath)
+    public static Entity? Find(string nameOrPath, bool includeInactive = false)
     {
         foreach (Entity entity in s_entities)
         {
-            if (entity.ActiveInHierarchy && EndsWithPath(entity.Transform, nameOrPath))
+            if ((includeInactive || entity.ActiveInHierarchy) && EndsWithPath(entity.Transform, nameOrPath))
             {
                 return entity;
             }

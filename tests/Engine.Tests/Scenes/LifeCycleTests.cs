@@ -169,6 +169,10 @@ public sealed class LifeCycleTests : EngineFixture
         Assert.Same(lamp.Entity, World.Find("Lamp"));
         Assert.Same(kept, World.Find("/Lamp"));
         Assert.Same(lamp.Entity, World.Find("Room/Lamp"));
+        lamp.Entity.SetActive(false);
+        Assert.Null(World.Find("Room/Lamp"));
+        Assert.Same(lamp.Entity, World.Find("Room/Lamp", includeInactive: true));
+        lamp.Entity.SetActive(true);
 
         Probe.Take();
         World.Find("Room")!.Broadcast("Greet", 7);

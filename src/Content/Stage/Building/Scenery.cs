@@ -8,8 +8,6 @@ internal static class Scenery
     private const int EdgePieces = 16;
 
     private static readonly Color s_steel = Color.Rgb(0x9A9FC4);
-    private static readonly Color s_dark = Color.Rgb(0x241C48);
-    private static readonly Color s_step = Color.Rgb(0x5A4F96);
 
     public static IEnumerable<(Vector3 From, Vector3 To)> EdgeLines => Enumerable.Range(0, EdgePieces)
         .Select(i => (StagePlan.Edge(2f * i / EdgePieces - 1f), StagePlan.Edge(2f * (i + 1) / EdgePieces - 1f)));
@@ -38,38 +36,46 @@ internal static class Scenery
         static Vector3 At(Vector3 edge, int row) => edge.WithZ(MathEx.Lerp(edge.Z, StagePlan.Back, row / 4f));
     }
 
-    public static Mesh Structure()
+    public static Mesh Structure(SetColours colours)
     {
+        (Color steel, Color dark, Color step) = (colours.Steel, colours.Dark, colours.Step);
         var shapes = new Shapes();
         foreach ((Vector3 from, Vector3 to) in EdgeLines)
         {
             Vector3 drop = Vectors.Up * StagePlan.HallFloor;
-            shapes.Wall(Vectors.Forward, from + drop, to + drop, -drop.Y, Color.Black, s_dark);
+            shapes.Wall(Vectors.Forward, from + drop, to + drop, -drop.Y, Color.Black, dark);
         }
 
-        for (int step = 0; step < StagePlan.Steps; step++)
+        for (int riser = 0; riser < StagePlan.Steps; riser++)
         {
-            var max = new Vector3(StepHalfWidth(step), (step + 1) * StagePlan.StepHeight, StagePlan.StepFront(step));
-            shapes.Box(new Vector3(-max.X, step * StagePlan.StepHeight, StagePlan.Back - 0.3f), max, s_step);
+            var max = new Vector3(
+                StepHalfWidth(riser), (riser + 1) * StagePlan.StepHeight, StagePlan.StepFront(riser));
+            shapes.Box(new Vector3(-max.X, riser * StagePlan.StepHeight, StagePlan.Back - 0.3f), max, step);
         }
 
         Vector3 corner = new(StagePlan.HalfWidth, 0f, StagePlan.Back - 0.2f);
-        shapes.Wall(Vectors.Forward, corner.WithX(-corner.X), corner, StagePlan.TrussHeight, s_dark, s_dark * 0.5f);
+        shapes.Wall(Vectors.Forward, corner.WithX(-corner.X), corner, StagePlan.TrussHeight, dark, dark * 0.5f);
         foreach (int side in StagePlan.Sides)
         {
-            Truss(shapes, new(side * 7.2f, StagePlan.HallFloor, -4.2f), new(side * 7.2f, StagePlan.TrussHeight, -4.2f));
+            Truss(
+                shapes,
+                new(side * 7.2f, StagePlan.HallFloor, -4.2f),
+                new(side * 7.2f, StagePlan.TrussHeight, -4.2f),
+                steel);
             Truss(
                 shapes,
                 new(side * 7.5f, StagePlan.TrussHeight, -4.1f),
-                new(side * 3.6f, StagePlan.TrussHeight + 0.5f, -4.1f));
+                new(side * 3.6f, StagePlan.TrussHeight + 0.5f, -4.1f),
+                steel);
             Truss(
                 shapes,
                 new(side * 3.6f, StagePlan.TrussHeight + 0.5f, -4.1f),
-                new(0f, StagePlan.TrussHeight + 0.7f, -4.1f));
+                new(0f, StagePlan.TrussHeight + 0.7f, -4.1f),
+                steel);
             for (int speaker = 0; speaker < 3; speaker++)
             {
                 var min = new Vector3(side * 8.1f - 0.55f, StagePlan.HallFloor + speaker * 0.85f, -0.6f);
-                shapes.Box(min, min + new Vector3(1.1f, 0.8f, 0.9f), s_dark);
+                shapes.Box(min, min + new Vector3(1.1f, 0.8f, 0.9f), dark);
             }
         }
 
@@ -143,14 +149,15 @@ internal static class Scenery
 
     public static float StepHalfWidth(int step) => 6.6f - step * 0.45f;
 
-    private static void Truss(Shapes shapes, Vector3 from, Vector3 to)
+    /// <summary>A square truss seen from the front: two chords with a zigzag between them, and a darker pair behind.</summary>
+    public static void Truss(Shapes shapes, Vector3 from, Vector3 to, Color steel)
     {
         Vector3 side = Vector3.Cross(to - from, Vectors.Forward).Normalized() * 0.22f;
         int bays = (int)MathF.Round(Vector3.Distance(from, to) / 0.45f);
         foreach ((Vector3 depth, Color color) in new[]
         {
-            (Vector3.Zero, s_steel),
-            (Vectors.Forward * -0.44f, s_steel * 0.5f),
+            (Vector3.Zero, steel),
+            (Vectors.Forward * -0.44f, steel * 0.5f),
         })
         {
             shapes.Bar(from + side + depth, to + side + depth, 0.07f, color)

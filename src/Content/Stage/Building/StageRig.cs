@@ -31,7 +31,7 @@ internal static class StageRig
     {
         var stage = new Entity(name);
         Entity set = stage.WorldAligned();
-        set.Part("Structure").Showing(Scenery.Structure(), StageMaterials.Set(Color.White));
+        TourDressings.Add(set);
         set.Part(TrimName).Tagged().Showing(Scenery.Trim(), StageMaterials.Set(Color.White));
         set.Part("StageActors").Tagged().Add<StageActorController>();
         set.Part("Environment").Add<SceneEnvironment>().color = new Color(0.34f, 0.3f, 0.46f);

@@ -25,12 +25,19 @@ internal readonly struct TextPainter(UiMesh mesh, TextLayout layout, Vector2 ori
             AddBacking(color, shadow.Color, shadow.Offset, rim, Math.Max(0.01f, shadow.Softness));
         }
 
-        if (outline != null && rim > 0)
+        Paint(color, outline == null ? Color.Clear : outline.Color, rim, Enabled<VerticalGradient>(effectsOf));
+    }
+
+    /// <summary>Text with a rim of the given colour and width in units, for text that no entity carries.</summary>
+    public void Paint(Color color, Color outline, float rim) => Paint(color, outline, rim, gradient: null);
+
+    private void Paint(Color color, Color outline, float rim, VerticalGradient? gradient)
+    {
+        if (rim > 0 && outline.A > 0)
         {
-            AddBacking(color, outline.Color, Vector2.Zero, rim, blur: 0);
+            AddBacking(color, outline, Vector2.Zero, rim, blur: 0);
         }
 
-        var gradient = Enabled<VerticalGradient>(effectsOf);
         foreach (ref readonly var character in layout.Characters)
         {
             var own = ColorOf(character, color);

@@ -14,6 +14,9 @@ public static class ImmediateGui
     private const float FontSize = 18;
     private const float Padding = 6;
 
+    /// <summary>In units, as the game's own outlined text has it.</summary>
+    private const float OutlineWidth = 2;
+
     private static readonly List<ImmediateGuiComponent> s_components = [];
     private static readonly Dictionary<int, Rect> s_pressed = [];
     private static readonly TextLayout s_layout = new();
@@ -28,6 +31,9 @@ public static class ImmediateGui
     public static Color ButtonColor { get; set; } = new(0.2f, 0.18f, 0.3f, 0.85f);
 
     public static Color TextColor { get; set; } = Color.White;
+
+    /// <summary>The rim that keeps the text readable over a bright picture: a dark ink, or clear for none.</summary>
+    public static Color TextOutline { get; set; } = new(0.227f, 0.18f, 0.361f, 1f);
 
     /// <summary>True in the frame in which a press that began on the button is released on it.</summary>
     public static bool Button(Rect rect, string label)
@@ -116,7 +122,7 @@ public static class ImmediateGui
             };
             var origin = new Vector2(area.X + Padding, area.YMax - Padding);
             new TextPainter(m_mesh, s_layout.Build(text, settings), origin, RenderPipeline.PixelsPerScreenUnit)
-                .Paint(color, effectsOf: null);
+                .Paint(color, TextOutline, OutlineWidth);
             m_version++;
         }
 

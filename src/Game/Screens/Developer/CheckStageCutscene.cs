@@ -33,9 +33,12 @@ public sealed class CheckStageCutscene : ImmediateGuiComponent
 
     protected override void OnStart()
     {
-        (s1, s2, s3, s4) = (World.Find("stage1"), World.Find("stage2"), World.Find("stage3"), World.Find("stage4"));
+        // The variants that are switched off are found too, or no button could switch one on.
+        (s1, s2, s3, s4) = (Variant("stage1"), Variant("stage2"), Variant("stage3"), Variant("stage4"));
         m_camera = m_camera.OrNull() ?? Entity.GetInChildren<SceneViewCamera>();
     }
+
+    private static Entity? Variant(string name) => World.Find(name, includeInactive: true);
 
     private void Stage(Rect rect, string label, Entity? shown)
     {

@@ -388,6 +388,13 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         World.FindFirst<CheckStageCutscene>().OrNull()?.Enabled = shown;
     }
 
+    /// <summary>The stage buttons find the stage's variants as they start, so each stage that loads gets new ones.</summary>
+    private void RenewStageButtons()
+    {
+        Entity.Get<CheckStageCutscene>().OrNull()?.DestroyNow();
+        Entity.Add<CheckStageCutscene>();
+    }
+
     private static string ShowName(MusicRecord song) => $"{song.identifier}_01";
 
     /// <summary>The edits of the chosen key, and its equipment's colours when it is a colour key.</summary>
@@ -416,7 +423,8 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         }
 
         // Each swatch is its colour, named in ink where white would not show; the key's own is marked.
-        (Color button, Color text) plain = (ImmediateGui.ButtonColor, ImmediateGui.TextColor);
+        (Color button, Color text, Color outline) plain =
+            (ImmediateGui.ButtonColor, ImmediateGui.TextColor, ImmediateGui.TextOutline);
         int picked = key switch
         {
             ColorAction timed => m_isEndColour ? timed.endColorPaletteNo : timed.colorPaletteNo,
@@ -429,12 +437,13 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             Color colour = colours[i];
             ImmediateGui.ButtonColor = colour with { A = MathF.Max(colour.A, 0.35f) };
             float light = (0.299f * colour.R) + (0.587f * colour.G) + (0.114f * colour.B);
-            ImmediateGui.TextColor = light > 0.7f && colour.A > 0.5f ? Ink : plain.text;
+            bool isInked = light > 0.7f && colour.A > 0.5f;
+            (ImmediateGui.TextColor, ImmediateGui.TextOutline) = isInked ? (Ink, Color.Clear) : (plain.text, plain.outline);
             string label = labels != null && i < labels.Count ? labels[i] : $"{paletteNo}";
             Button(ref left, 80, paletteNo == picked ? "▶" + label : label, () => PickColour(paletteNo), row);
         }
 
-        (ImmediateGui.ButtonColor, ImmediateGui.TextColor) = plain;
+        (ImmediateGui.ButtonColor, ImmediateGui.TextColor, ImmediateGui.TextOutline) = plain;
     }
 
     /// <summary>Brings the playhead to a key and chooses it.</summary>
@@ -467,6 +476,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             cutscene.Initialize(isKillOtherGroupList: true, isActorCheck: true, isCache: true);
             cutscene.StartCutscene();
             (m_cutscene, m_time, m_isPlaying, m_preparing) = (cutscene, 0f, false, null);
+            RenewStageButtons();
             Refresh();
         }
     }
