@@ -67,6 +67,12 @@ public sealed class StoryJourneys : JourneyTests
             j.Screenshot($"story-touch-{touch:D2}");
         }
 
+        // The stage camera circles the new dance while the words come.
+        j.WaitUntil("the dance is shown", () =>
+            j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.Contains("Ta-da", StringComparison.Ordinal));
+        j.Watch(1.2f);
+        j.Screenshot("story-orbit");
+
         // A page that allows it can be turned back, to read the one before again.
         j.TapUntil("a page can be turned back", () => j.CanTap("BtnPageBack"), Box);
         string before = j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text;
