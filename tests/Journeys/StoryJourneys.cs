@@ -53,6 +53,7 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitUntil("the words come", () => j.CanTap(Box));
         j.Screenshot("story-caption");
         Assert.False(IsBeltCameraOn(), "The camera of the letterbox draws before any bar is shown.");
+        Assert.Equal(0, LayeredCamerasOn());
 
         // The story reads itself until the reader takes the pages over.
         j.Tap("BtnMenuOn");
@@ -66,6 +67,13 @@ public sealed class StoryJourneys : JourneyTests
             j.Watch(0.6f);
             j.Screenshot($"story-touch-{touch:D2}");
         }
+
+        // The stage camera circles the new dance while the words come.
+        j.WaitUntil("the dance is shown", () =>
+            j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.Contains("Ta-da", StringComparison.Ordinal));
+        j.Watch(1.2f);
+        j.Screenshot("story-orbit");
+        Assert.Equal(1, LayeredCamerasOn());
 
         // A page that allows it can be turned back, to read the one before again.
         j.TapUntil("a page can be turned back", () => j.CanTap("BtnPageBack"), Box);
@@ -471,6 +479,18 @@ public sealed class StoryJourneys : JourneyTests
 
         j.WaitForScene(SceneNames.ScenarioList, patience: 60);
         Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
+    }
+
+    /// <summary>How many of the story's layered cameras draw: none until a script names one.</summary>
+    private static int LayeredCamerasOn()
+    {
+        int[] masks =
+        [
+            .. Enum.GetValues<ScenarioController.CameraType>()
+                .Where(type => type is > ScenarioController.CameraType.Main and < ScenarioController.CameraType.Max)
+                .Select(type => Layers.Mask(ScenarioController.GetCameraLayerIdx(type))),
+        ];
+        return Camera.All.Count(camera => masks.Contains(camera.CullingMask));
     }
 
     private static bool IsBeltCameraOn() =>

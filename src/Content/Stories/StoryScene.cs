@@ -6,6 +6,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
+using CameraType = Solvaren.Game.Scenario.ScenarioController.CameraType;
 
 namespace Solvaren.Content.Stories;
 
@@ -23,6 +24,16 @@ internal sealed class StoryScene : Recipe
 
     /// <summary>After the stage's camera, before the camera of the windows.</summary>
     private const float BackUiCameraDepth = 10;
+
+    /// <summary>
+    /// The order in which the story's layered cameras draw, after the main one: pictures behind, the stage, the back,
+    /// middle and front rows each with the symbols of their idols, and particles over everything.
+    /// </summary>
+    private static readonly CameraType[] s_drawOrder =
+    [
+        CameraType.Background, CameraType.Stage, CameraType.Back, CameraType.Back2, CameraType.Middle,
+        CameraType.Middle2, CameraType.Front, CameraType.Front2, CameraType.Particle,
+    ];
 
     public override void Make(Output output)
     {
@@ -80,6 +91,29 @@ internal sealed class StoryScene : Recipe
             .At(Anchor.TopRight, Metrics.Margin, Metrics.Margin, 136, 56).Hidden();
     }
 
+    /// <summary>
+    /// A camera that draws one story layer, standing where the main camera stands. It stays off until a script names
+    /// it. The background camera draws among the main camera's picture, so that what it shows stays behind the idols;
+    /// the others draw over what came before.
+    /// </summary>
+    private static Camera Layered(Camera main, Transform parent, CameraType type)
+    {
+        var entity = new Entity($"{type}Camera", parent);
+        entity.SetActive(false);
+        var camera = entity.Add<Camera>();
+        if (parent == main.Transform.Parent)
+        {
+            camera.Transform.LocalPosition = main.Transform.LocalPosition;
+            camera.Transform.LocalEuler = main.Transform.LocalEuler;
+        }
+
+        camera.FieldOfView = main.FieldOfView;
+        camera.Depth = Array.IndexOf(s_drawOrder, type) + 1;
+        camera.Clear = type == CameraType.Background ? ClearMode.Nothing : ClearMode.Depth;
+        camera.CullingMask = Layers.Mask(ScenarioController.GetCameraLayerIdx(type));
+        return camera;
+    }
+
     private static void Stage(ScenarioController controller, Transform root)
     {
         var stage = new Entity("Stage", root);
@@ -88,6 +122,20 @@ internal sealed class StoryScene : Recipe
         camera.Transform.LocalEuler = new Vector3(8, 0, 0);
         camera.FieldOfView = 30;
         camera.CullingMask = ~Layers.Mask(Layers.Ui, UITalkComuFrameContrlller.kLayer);
+        foreach (CameraType type in s_drawOrder)
+        {
+            camera.CullingMask &= ~Layers.Mask(ScenarioController.GetCameraLayerIdx(type));
+        }
+
+        controller.m_backgroundCamera = Layered(camera, stage.Transform, CameraType.Background);
+        controller.m_stageCamera = Layered(camera, stage.Transform, CameraType.Stage);
+        controller.m_backCamera = Layered(camera, stage.Transform, CameraType.Back);
+        controller.m_backCamera2 = Layered(camera, controller.m_backCamera.Transform, CameraType.Back2);
+        controller.m_middleCamera = Layered(camera, stage.Transform, CameraType.Middle);
+        controller.m_middleCamera2 = Layered(camera, controller.m_middleCamera.Transform, CameraType.Middle2);
+        controller.m_frontCamera = Layered(camera, stage.Transform, CameraType.Front);
+        controller.m_frontCamera2 = Layered(camera, controller.m_frontCamera.Transform, CameraType.Front2);
+        controller.m_particleCamera = Layered(camera, stage.Transform, CameraType.Particle);
         var sun = new Entity("Sun", stage.Transform).Add<Light>();
         sun.Kind = LightKind.Directional;
         sun.Transform.LocalEuler = new Vector3(28, 20, 0);

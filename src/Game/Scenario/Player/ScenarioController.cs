@@ -31,7 +31,24 @@ public sealed partial class ScenarioController : Component
 
     private const float kWaitNoStory = 3f;
 
+    /// <summary>The story's layers, one for each camera but the main one, which draws the default layer.</summary>
+    private static readonly (CameraType Type, int Layer)[] s_layers =
+    [
+        (CameraType.Stage, 21), (CameraType.Front, 22), (CameraType.Front2, 23), (CameraType.Middle, 24),
+        (CameraType.Middle2, 25), (CameraType.Back, 26), (CameraType.Back2, 27), (CameraType.Background, 28),
+        (CameraType.Particle, 29),
+    ];
+
+    [Stored] internal Camera m_stageCamera = null!;
     [Stored] internal Camera m_mainCamera = null!;
+    [Stored] internal Camera m_frontCamera = null!;
+    [Stored] internal Camera m_frontCamera2 = null!;
+    [Stored] internal Camera m_middleCamera = null!;
+    [Stored] internal Camera m_middleCamera2 = null!;
+    [Stored] internal Camera m_backCamera = null!;
+    [Stored] internal Camera m_backCamera2 = null!;
+    [Stored] internal Camera m_backgroundCamera = null!;
+    [Stored] internal Camera m_particleCamera = null!;
     [Stored] internal Transform m_rootNormalObjects = null!;
     [Stored] internal Transform m_rootSystemObjects = null!;
 
@@ -86,6 +103,14 @@ public sealed partial class ScenarioController : Component
         Background,
         Particle,
         Max,
+    }
+
+    static ScenarioController()
+    {
+        foreach ((CameraType type, int layer) in s_layers)
+        {
+            Layers.Define(layer, GetCameraLayer(type));
+        }
     }
 
     /// <summary>Screen touches are ignored, for a stage object that takes its own.</summary>
@@ -198,10 +223,32 @@ public sealed partial class ScenarioController : Component
     }
 
     /// <summary>
-    /// The stage draws one camera of its own: the main one, which the stage camera shares. The other layers of a
-    /// script draw with it.
+    /// The camera of a type, switched on: every camera but the main one stays off, and costs nothing, until a
+    /// script first names it.
     /// </summary>
-    public Camera? GetCamera(CameraType type) => type is CameraType.Main or CameraType.Stage ? m_mainCamera : null;
+    public Camera? GetCamera(CameraType type)
+    {
+        Camera? camera = type switch
+        {
+            CameraType.Main => m_mainCamera,
+            CameraType.Stage => m_stageCamera,
+            CameraType.Front => m_frontCamera,
+            CameraType.Front2 => m_frontCamera2,
+            CameraType.Middle => m_middleCamera,
+            CameraType.Middle2 => m_middleCamera2,
+            CameraType.Back => m_backCamera,
+            CameraType.Back2 => m_backCamera2,
+            CameraType.Background => m_backgroundCamera,
+            CameraType.Particle => m_particleCamera,
+            _ => null,
+        };
+        if (camera.OrNull() is { Entity.ActiveSelf: false } idle)
+        {
+            idle.Entity.SetActive(true);
+        }
+
+        return camera.OrNull();
+    }
 
     /// <summary>Where a picture for that camera goes.</summary>
     public RectTransform GetImageRoot(CameraType type) =>
