@@ -3,6 +3,7 @@ using Solvaren.Game.Home;
 using Caller = Solvaren.Game.Home.StateActorSetTriggerCall.Target;
 using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
 using Look = Solvaren.Game.Home.StateActorSetLookAt.Type;
+using Place = Solvaren.Game.Home.StateActorIsLocation.Type;
 using Spot = Solvaren.Game.Home.StateActorSetMoveLocation.Target;
 using Trigger = Solvaren.Game.Home.HomeBackgroundData.Trigger;
 using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
@@ -12,7 +13,8 @@ namespace Solvaren.Content.Home.Controllers;
 /// <summary>
 /// An idol's day in the home: she rests a while, then draws what to do: walk to another free place (standing up
 /// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
-/// She stays at most once in a row, and turns to the camera when no place is free, so that no rest lasts past 20 s.
+/// While another idol talks to the player she stays as she is. She stays at most once in a row, and turns to the
+/// camera when no place is free, so that no rest lasts past 20 s.
 /// Now and then she presses the television's remote and glances round at the player, or goes out of the room past
 /// the camera and comes back a little later; or she draws a duet with another idol: she walks to her spot beside the
 /// room's meeting point and waits there, untouchable, until the duet graph has played it and sends her back with
@@ -32,7 +34,8 @@ public static class ActorCtrlGraph
         .Int("LotteryAction")
         .State("Startup", new GoTo("ActionStandby", nameof(HomeActorLink.Trigger.Startup)))
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
-            new TimeTransitionPlus("Lottery", 4, 10), Tap, TapEx, Cancel, Glance)
+            new TimeTransitionPlus("Ready", 4, 10), Tap, TapEx, Cancel, Glance)
+        .State("Ready", new StateActorIsTalkingAnyone("Stay", boolValue: true), new GoTo("Lottery"))
         .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3,
                 television: 1, outside: 1),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
@@ -56,7 +59,8 @@ public static class ActorCtrlGraph
         .State("OutStandUp", new StateActorMoveStandby("OutWalk"))
         .State("OutWalk", new StateActorMove("Away"), Tap)
         .State("Away", new StateActorSetTransparency(isHide: true, 0.5f), new TimeTransitionPlus("ComeBack", 8, 14))
-        .State("ComeBack", new StateActorSetTransparency(isHide: false, 0.5f), new GoTo("ChooseSpot"))
+        .State("ComeBack", new StateActorSetTransparency(isHide: false, 0.5f),
+            new StateActorIsLocation("ChooseSpot", Place.Exit, boolValue: true), new GoTo("ActionStandby"))
         .State("Remote", new StateActorSetTriggerBackground(Trigger.tv_on1), new StateActorActionTurn("Hold", Turn.Camera))
         .State("DuetStandUp", new StateActorMoveStandby("DuetWalk"))
         .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
