@@ -1,6 +1,8 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
+using Solvaren.Game.Net;
 using Mode = Solvaren.Game.Home.StateActorIsMode.Mode;
+using Scene = Solvaren.Game.Home.StateActorIsPrevScene.Scene;
 using Type = Solvaren.Game.Home.StateActorIsLocation.Type;
 
 namespace Solvaren.Game.Tests.Home;
@@ -64,6 +66,19 @@ public sealed class ConditionNodeTests : IdolGraphFixture
         Assert.Equal("Yes", Run(Idol, Ask(new StateActorIsFrontPosition("Yes", true))).StateName);
         Assert.Equal("Ask", Run(Idol, Ask(new StateActorIsTalkingAnyone("Yes", true))).StateName);
         Assert.Equal("Ask", Run(Idol, Ask(new StateActorIsVRMode("Yes"))).StateName);
+    }
+
+    [Theory]
+    [InlineData(Scene.RhythmGame, "RhythmMain", "Yes")]
+    [InlineData(Scene.Battle, "RhythmMain", "Ask")]
+    [InlineData(Scene.Album, "Album", "Yes")]
+    [InlineData(Scene.DressingRoom, "DressingRoom", "Ask")]
+    public void The_screen_that_the_player_came_back_from_is_told_apart_except_the_dressing_room(
+        Scene scene, string previous, string state)
+    {
+        Work.homeData.prevSceneName = previous;
+
+        Assert.Equal(state, Run(Idol, Ask(new StateActorIsPrevScene("Yes", scene, boolValue: true))).StateName);
     }
 
     private static BehaviourGraph Ask(GraphNode node) =>

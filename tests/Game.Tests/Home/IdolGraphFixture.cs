@@ -1,6 +1,7 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Tests.Home;
 
@@ -34,14 +35,20 @@ public abstract class IdolGraphFixture : EngineFixture
         Idol.chara.Transform.Position = new Vector3(6, 0, 1);
     }
 
+    private readonly int m_naviActorId = Work.homeData.naviActorId;
+
     protected HomeActorManager Manager { get; } = new();
 
     protected HomeActorManager.Data Idol { get; }
 
     protected HomeActorManager.Data Other { get; }
 
+    /// <summary>The home's data outlives the test; what the nodes write there is put back.</summary>
     public override void Dispose()
     {
+        Work.homeData.naviActorId = m_naviActorId;
+        Work.homeData.prevSceneName = null;
+        Work.homeData.NaviSpeechReset();
         ActorMoveMaster.Set(null);
         base.Dispose();
     }
