@@ -48,6 +48,8 @@ public sealed class HomeGraphJourneys : JourneyTests
 
         // Tapped, she comes to the front; the player goes back to the menus while she talks, and she goes back.
         HomeActorManager.Data idol = j.TapRestingIdol();
+        j.Step(10);
+        j.Screenshot("home-idol-notices");
         j.WaitUntil("she talks at the front", () => idol.isTalk, 30);
         j.Tap("BtnWatchClose");
         j.WaitUntil("she is sent back", () => triggers.Contains("Back"), 5);
@@ -59,6 +61,7 @@ public sealed class HomeGraphJourneys : JourneyTests
         j.WaitFor("BtnTalkChoice0");
         j.Tap("BtnTalkChoice0");
         j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
+        j.Screenshot("home-idol-pleased");
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
         j.WaitUntil("the others glance at the player as her menu opens", () =>
         {

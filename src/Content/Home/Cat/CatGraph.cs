@@ -12,12 +12,12 @@ public static class CatGraph
 {
     public static BehaviourGraph Make() => new BehaviourGraph { Name = "Cat" }
         .Bool(CatController.kParamNameIsCaution)
-        .State("Idle", Do(Act.Idle), new TimeTransitionPlus("Yawn", 4, 4), Tap)
+        .State("Idle", Do(Act.Idle), new TimeTransitionPlus("Yawn", 4, 8), Tap)
         .State("Yawn", Do(Act.Yawn), new TimeTransitionPlus("Loaf", 2.5f), Tap)
-        .State("Loaf", Do(Act.Idle), new TimeTransitionPlus("Grooming", 5, 5), Tap)
-        .State("Grooming", Do(Act.Grooming), new TimeTransitionPlus("Settle", 3, 1), Tap)
-        .State("Settle", Do(Act.Idle), new TimeTransitionPlus("Sleep", 3, 3), Tap)
-        .State("Sleep", Do(Act.Sleep), new TimeTransitionPlus("Idle", 12, 8), Tap,
+        .State("Loaf", Do(Act.Idle), new TimeTransitionPlus("Grooming", 5, 10), Tap)
+        .State("Grooming", Do(Act.Grooming), new TimeTransitionPlus("Settle", 3, 4), Tap)
+        .State("Settle", Do(Act.Idle), new TimeTransitionPlus("Sleep", 3, 6), Tap)
+        .State("Sleep", Do(Act.Sleep), new TimeTransitionPlus("Idle", 12, 20), Tap,
             new GoTo("Idle", CatController.kTriggerWarning))
         .State("Crow", Do(Act.Crow), new TimeTransitionPlus("Idle", 3.5f));
 

@@ -1,6 +1,9 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
+using Caller = Solvaren.Game.Home.StateActorSetTriggerCall.Target;
 using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
+using Look = Solvaren.Game.Home.StateActorSetLookAt.Type;
+using Place = Solvaren.Game.Home.StateActorIsLocation.Type;
 using Spot = Solvaren.Game.Home.StateActorSetMoveLocation.Target;
 using Trigger = Solvaren.Game.Home.HomeBackgroundData.Trigger;
 using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
@@ -10,7 +13,8 @@ namespace Solvaren.Content.Home.Controllers;
 /// <summary>
 /// An idol's day in the home: she rests a while, then draws what to do: walk to another free place (standing up
 /// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
-/// She stays at most once in a row, and turns to the camera when no place is free, so that no rest lasts past 20 s.
+/// While another idol talks to the player she stays as she is. She stays at most once in a row, and turns to the
+/// camera when no place is free, so that no rest lasts past 20 s.
 /// Now and then she presses the television's remote and glances round at the player, or goes out of the room past
 /// the camera and comes back a little later; or she draws a duet with another idol: she walks to her spot beside the
 /// room's meeting point and waits there, untouchable, until the duet graph has played it and sends her back with
@@ -18,7 +22,7 @@ namespace Solvaren.Content.Home.Controllers;
 /// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back;
 /// dressed anew since the player last saw her, she talks about her outfit instead.
 /// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
-/// tenth time on. Sent back by force, she breaks off a talk or her way to the player and goes back; so does one who
+/// tenth time on. A talk to the end pleases her a little; one still talking when another is tapped breaks off. Sent back by force, she breaks off a talk or her way to the player and goes back; so does one who
 /// talks at the front when the player goes back to the menus. When the player opens an idol's menu, those who rest
 /// glance round at the player.
 /// </summary>
@@ -30,7 +34,8 @@ public static class ActorCtrlGraph
         .Int("LotteryAction")
         .State("Startup", new GoTo("ActionStandby", nameof(HomeActorLink.Trigger.Startup)))
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
-            new TimeTransitionPlus("Lottery", 4, 6), Tap, TapEx, Cancel, Glance)
+            new TimeTransitionPlus("Ready", 4, 10), Tap, TapEx, Cancel, Glance)
+        .State("Ready", new StateActorIsTalkingAnyone("Stay", boolValue: true), new GoTo("Lottery"))
         .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3,
                 television: 1, outside: 1),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
@@ -39,7 +44,7 @@ public static class ActorCtrlGraph
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
             Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Stay"))
         .State("Stay", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
-            new TimeTransitionPlus("LotteryOnward", 4, 6), Tap, TapEx, Cancel, Glance)
+            new TimeTransitionPlus("LotteryOnward", 4, 10), Tap, TapEx, Cancel, Glance)
         .State("LotteryOnward", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 0, duet: 3),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
@@ -48,35 +53,48 @@ public static class ActorCtrlGraph
         .State("Move", new StateActorMove("ActionStandby"), Tap)
         .State("ActionStandby", new StateActorActionStandby("Idle"))
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
-        .State("Hold", new TimeTransitionPlus("TurnBack", 2, 2), Tap, TapEx, Cancel)
+        .State("Hold", new TimeTransitionPlus("TurnBack", 2, 4), Tap, TapEx, Cancel)
         .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
         .State("GoOut", new StateActorSetLocationRandom("OutStandUp", "LookAtCamera", isExit: true))
         .State("OutStandUp", new StateActorMoveStandby("OutWalk"))
         .State("OutWalk", new StateActorMove("Away"), Tap)
-        .State("Away", new StateActorSetTransparency(isHide: true, 0.5f), new TimeTransitionPlus("ComeBack", 8, 6))
-        .State("ComeBack", new StateActorSetTransparency(isHide: false, 0.5f), new GoTo("ChooseSpot"))
+        .State("Away", new StateActorSetTransparency(isHide: true, 0.5f), new TimeTransitionPlus("ComeBack", 8, 14))
+        .State("ComeBack", new StateActorSetTransparency(isHide: false, 0.5f),
+            new StateActorIsLocation("ChooseSpot", Place.Exit, boolValue: true), new GoTo("ActionStandby"))
         .State("Remote", new StateActorSetTriggerBackground(Trigger.tv_on1), new StateActorActionTurn("Hold", Turn.Camera))
         .State("DuetStandUp", new StateActorMoveStandby("DuetWalk"))
         .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
         .State("DuetFace", new StateActorActionStandby("Duet"))
         .State("Duet", new StateActorActionDuet("Idle"), new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
-        .State("Notice", new StateActorActionTurn("ComeFront", Turn.Camera), ForcedBack)
-        .State("ComeFront", new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
+        .State("Notice", new StateActorSetTriggerCall(Caller.TalkingAnyone), new StateActorSetEmotionalSymbol(Surprised),
+            new StateActorActionTurn("ComeFront", Turn.Camera), ForcedBack)
+        .State("ComeFront", new StateActorSetQuickRising(isQuick: true),
+            new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
         .State("StandUpToCome", new StateActorMoveStandby("Come"), ForcedBack)
         .State("Come", new StateActorMove("FaceCamera"), ForcedBack)
-        .State("FaceCamera", new StateActorActionTurn("ChooseTalk", Turn.Camera), ForcedBack, Back)
+        .State("FaceCamera", new StateActorSetLookAt(Look.Camera), new StateActorActionTurn("ChooseTalk", Turn.Camera),
+            ForcedBack, Back)
         .State("ChooseTalk", new StateActorIsChangeDress("TalkDressed", boolValue: true), new GoTo("Talk"))
-        .State("TalkDressed", new StateActorActionTalk("GoBack", CategoryType.AfterDressing), ForcedBack, Back)
-        .State("Talk", new StateActorActionTalk("GoBack"), ForcedBack, Back)
+        .State("TalkDressed", new StateActorActionTalk("Pleased", CategoryType.AfterDressing), ForcedBack, Back,
+            Called)
+        .State("Talk", new StateActorActionTalk("Pleased"), ForcedBack, Back, Called)
+        .State("Pleased", new StateActorSetEmotionPoint(1), new StateActorSetEmotionalSymbol(Heart), new GoTo("GoBack"))
+        .State("BreakOff", new StateActorSetStatusClear(isVoiceStop: true), new GoTo("GoBack"))
         .State("NoticeAgain", new StateActorActionTurn("TalkAgain", Turn.Camera), ForcedBackInPlace)
         .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"), ForcedBackInPlace)
-        .State("GoBack", new StateActorSetMoveLocation("MoveStandby", Spot.Back));
+        .State("GoBack", new StateActorSetQuickRising(isQuick: false), new StateActorSetLookAt(Look.None),
+            new StateActorSetTextClear(isForced: false), new StateActorSetMoveLocation("MoveStandby", Spot.Back));
 
     private const int Duet = StateActorSetLotteryAction.kActionDuet;
     private const int Television = StateActorSetLotteryAction.kActionTelevision;
     private const int Outside = StateActorSetLotteryAction.kActionOutside;
 
-    private static GoTo Tap => new("Notice", nameof(HomeActorLink.Trigger.Tap));
+    /// <summary>The emotion symbols: a bolt as she notices the player, a heart when a talk has pleased her.</summary>
+    private const int Surprised = 3;
+    private const int Heart = 2;
+
+    /// <summary>Tapped away from the front, she notices the player; a walk under way ends where she is.</summary>
+    private static StateActorTriggerTransition Tap => new("Notice", HomeActorLink.Trigger.Tap, isFrontFalse: true);
 
     private static GoTo TapEx => new("NoticeAgain", nameof(HomeActorLink.Trigger.TapEx));
 
@@ -84,7 +102,10 @@ public static class ActorCtrlGraph
     private static GoTo Cancel => new("ChooseSpot", nameof(HomeActorLink.Trigger.Begin));
 
     /// <summary>The player goes back to the menus while she talks at the front: she breaks off and goes back.</summary>
-    private static GoTo Back => new("GoBack", nameof(HomeActorLink.Trigger.Back));
+    private static GoTo Back => new("BreakOff", nameof(HomeActorLink.Trigger.Back));
+
+    /// <summary>Another idol has been tapped while she still talks: she breaks off and goes back.</summary>
+    private static GoTo Called => new("BreakOff", nameof(HomeActorLink.Trigger.Call));
 
     /// <summary>The player opens an idol's menu: resting, she glances round at the player.</summary>
     private static GoTo Glance => new("LookAtCamera", nameof(HomeActorLink.Trigger.ModeMenu));

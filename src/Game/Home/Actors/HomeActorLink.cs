@@ -105,6 +105,18 @@ public sealed class HomeActorLink : Component
     /// <summary>A tap on her chest: a repeated tap while her menu is open, else an ordinary one.</summary>
     public void OnTapEx() => OnTap(manager.foucsChara == data.chara ? Trigger.TapEx : Trigger.Tap);
 
+    /// <summary>Another idol calls her: her own talk stops, voice and all, and her graph hears the call.</summary>
+    public void OnCall()
+    {
+        HomeChara? idol = data.chara.OrNull();
+        if (idol != null)
+        {
+            idol.scenarioCtrl.Reset(true);
+        }
+
+        SendTrigger(Trigger.Call);
+    }
+
     /// <summary>Pushes her off a spot that another idol needs: resting there, she gets up and goes elsewhere.</summary>
     public void OnCancel() => SendTrigger(Trigger.Begin);
 

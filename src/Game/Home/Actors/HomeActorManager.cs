@@ -55,6 +55,13 @@ public sealed partial class HomeActorManager
 
     public Data? GetActorData(HomeCharaSimple? chara) => chara == null ? null : m_list.Find(data => data.chara == chara);
 
+    /// <summary>The first idol, other than <paramref name="skip"/>, who stands at one of the front places.</summary>
+    public Data? GetActorOnFront(Data? skip) => m_list.Find(data =>
+        data != skip && location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front });
+
+    /// <summary>What the idols look at when they look at the player.</summary>
+    public Transform? playerTrans => Work.homeData.cameraTrans;
+
     /// <summary>Puts a built idol on a free place of the room and starts her graph.</summary>
     public void AddActor(HomeChara chara, BehaviourGraph graph)
     {

@@ -1,0 +1,24 @@
+using Solvaren.Engine.Graphs;
+using Solvaren.Game.Vr;
+
+namespace Solvaren.Game.Home;
+
+/// <summary>Moves on when the home is seen through the headset; it has no expected answer to set.</summary>
+public sealed class StateActorIsVRMode : BaseStateActor
+{
+    [Stored] private StateLink m_nextState = new();
+
+    private StateActorIsVRMode()
+    {
+    }
+
+    public StateActorIsVRMode(string nextState) => m_nextState = nextState;
+
+    public override void OnStateBegin()
+    {
+        if (VRManager.isVR)
+        {
+            Transition(m_nextState);
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Solvaren.Game.Home;
+
+/// <summary>Puts the idol straight onto one of the room's places, facing its way; a place the room lacks leaves her be.</summary>
+public sealed class StateActorSetLocation : BaseStateActor
+{
+    [Stored] private int m_positionId;
+
+    private StateActorSetLocation()
+    {
+    }
+
+    public StateActorSetLocation(int positionId) => m_positionId = positionId;
+
+    public override void OnStateBegin()
+    {
+        HomeChara? idol = chara;
+        if (GetPoint(m_positionId) is not { } point || idol == null)
+        {
+            return;
+        }
+
+        idol.SetPosition(point.position, point.angles);
+        if (charaData is { } data)
+        {
+            manager?.location?.Take(data.actorId, m_positionId);
+            data.positionId = m_positionId;
+            (data.nextPositionId, data.prevPositionId) = (-1, -1);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Solvaren.Engine.Graphs;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using Mode = Solvaren.Game.Home.StateActorIsMode.Mode;
+using Scene = Solvaren.Game.Home.StateActorIsPrevScene.Scene;
+using Type = Solvaren.Game.Home.StateActorIsLocation.Type;
+
+namespace Solvaren.Game.Tests.Home;
+
+/// <summary>The nodes that branch an idol's graph on a fact about her or the home.</summary>
+public sealed class ConditionNodeTests : IdolGraphFixture
+{
+    public static TheoryData<string, bool> Cases => new()
+    {
+        // The idol stands at place 3, 2 m short of her way to the front place 0; the other is at the front.
+        { "front", false },
+        { "front anyone", true },
+        { "location normal", true },
+        { "location exit", false },
+        { "distance over 5", true },
+        { "distance over 7", false },
+        { "talking anyone", true },
+        { "mode normal", true },
+        { "mode menu", false },
+        { "ground", false },
+        { "appeal", false },
+    };
+
+    private static GraphNode Node(string fact, bool boolValue) => fact switch
+    {
+        "front" => new StateActorIsFrontPosition("Yes", boolValue),
+        "front anyone" => new StateActorIsFrontPositionAnyone("Yes", boolValue),
+        "location normal" => new StateActorIsLocation("Yes", Type.Normal, boolValue),
+        "location exit" => new StateActorIsLocation("Yes", Type.Exit, boolValue),
+        "distance over 5" => new StateActorIsMoveDistanceOver("Yes", 5.9f, boolValue),
+        "distance over 7" => new StateActorIsMoveDistanceOver("Yes", 6.1f, boolValue),
+        "talking anyone" => new StateActorIsTalkingAnyone("Yes", boolValue),
+        "mode normal" => new StateActorIsMode("Yes", Mode.Normal, boolValue),
+        "mode menu" => new StateActorIsMode("Yes", Mode.Menu, boolValue),
+        "ground" => new StateActorIsGround("Yes", 77, boolValue),
+        _ => new StateActorIsAppealSkill("Yes", boolValue),
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_condition_moves_on_when_its_answer_is_the_one_expected_and_stays_otherwise(string fact, bool answer)
+    {
+        Other.positionId = 0;
+        (Idol.isTalk, Other.isTalk) = (true, true);
+        foreach (bool expected in new[] { false, true })
+        {
+            GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Ask" }
+                .State("Ask", Node(fact, expected))
+                .State("Yes"));
+
+            Assert.Equal(expected == answer ? "Yes" : "Ask", runner.StateName);
+        }
+    }
+
+    [Fact]
+    public void An_idol_at_a_front_place_is_there_only_on_the_spot_and_the_talk_of_her_own_is_not_anyones()
+    {
+        (Idol.positionId, Idol.isTalk) = (0, true);
+        Assert.Equal("Ask", Run(Idol, Ask(new StateActorIsFrontPosition("Yes", true))).StateName);
+        Idol.chara.Transform.Position = new Vector3(0.05f, 0, 1);
+        Assert.Equal("Yes", Run(Idol, Ask(new StateActorIsFrontPosition("Yes", true))).StateName);
+        Assert.Equal("Ask", Run(Idol, Ask(new StateActorIsTalkingAnyone("Yes", true))).StateName);
+        Assert.Equal("Ask", Run(Idol, Ask(new StateActorIsVRMode("Yes"))).StateName);
+    }
+
+    [Theory]
+    [InlineData(Scene.RhythmGame, "RhythmMain", "Yes")]
+    [InlineData(Scene.Battle, "RhythmMain", "Ask")]
+    [InlineData(Scene.Album, "Album", "Yes")]
+    [InlineData(Scene.DressingRoom, "DressingRoom", "Ask")]
+    public void The_screen_that_the_player_came_back_from_is_told_apart_except_the_dressing_room(
+        Scene scene, string previous, string state)
+    {
+        Work.homeData.prevSceneName = previous;
+
+        Assert.Equal(state, Run(Idol, Ask(new StateActorIsPrevScene("Yes", scene, boolValue: true))).StateName);
+    }
+
+    private static BehaviourGraph Ask(GraphNode node) =>
+        new BehaviourGraph { Name = "Ask" }.State("Ask", node).State("Yes");
+}

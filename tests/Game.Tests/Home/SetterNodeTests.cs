@@ -1,0 +1,80 @@
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Game.Tests.Home;
+
+/// <summary>The nodes that act once as their state begins, run by an idol's own graph in a small room.</summary>
+public sealed class SetterNodeTests : IdolGraphFixture
+{
+    public SetterNodeTests() => Work.homeData.NaviSpeechReset();
+
+    [Theory]
+    [InlineData(4, 4, 8f)]
+    [InlineData(9, 3, 6f)]
+    public void A_placed_idol_stands_at_the_rooms_place_and_its_record_forgets_its_way_unless_the_room_lacks_it(
+        int place, int positionId, float x)
+    {
+        Enter(new StateActorSetLocation(place));
+
+        Assert.Equal(new Vector3(x, 0, 1), Idol.chara.Transform.Position);
+        Assert.Equal(positionId, Idol.positionId);
+        bool isPlaced = place == positionId;
+        Assert.Equal(isPlaced ? (-1, -1) : (0, 4), (Idol.nextPositionId, Idol.prevPositionId));
+        Assert.Equal(isPlaced, Manager.location!.IsBlock(place));
+    }
+
+    [Theory]
+    [InlineData(30, -50, 0)]
+    [InlineData(30, 20, 50)]
+    [InlineData(180, 40, 190)]
+    public void The_mood_moves_by_the_nodes_points_within_its_range(int before, int add, int after)
+    {
+        Idol.chara.actorData.emotionPoint = before;
+
+        Enter(new StateActorSetEmotionPoint(add));
+
+        Assert.Equal(after, Idol.chara.actorData.emotionPoint);
+    }
+
+    [Theory]
+    [InlineData(false, false, "")]
+    [InlineData(false, true, "Welcome home!")]
+    [InlineData(true, true, "")]
+    public void The_navigators_speech_is_cleared_unless_an_idol_talks_and_the_clear_is_not_forced(
+        bool isForced, bool isOtherTalking, string left)
+    {
+        Other.isTalk = isOtherTalking;
+        Enter(new StateActorSetText("Welcome home!"));
+        Assert.Equal("Welcome home!", Work.homeData.naviSpeechText);
+
+        Enter(new StateActorSetTextClear(isForced));
+
+        Assert.Equal(left, Work.homeData.naviSpeechText);
+    }
+
+    [Fact]
+    public void Clearing_the_status_ends_every_talk_in_the_room_and_switches_walks_between_their_variants()
+    {
+        (Idol.isTalk, Other.isTalk) = (true, true);
+        Enter(new StateActorSetStatusClear(isVoiceStop: true));
+        Assert.False(Idol.isTalk || Other.isTalk);
+
+        Enter(new StateActorSetMoveMode(isExtraMode: true));
+        Assert.True(Idol.chara.actorMove.isBathMode);
+        Enter(new StateActorSetMoveMode(isExtraMode: false));
+        Assert.False(Idol.chara.actorMove.isBathMode);
+    }
+
+    [Fact]
+    public void The_idol_in_front_is_found_for_a_side_look_but_never_the_one_who_asks()
+    {
+        Idol.positionId = 0;
+        Assert.Null(Manager.GetActorOnFront(Idol));
+        Assert.Same(Idol, Manager.GetActorOnFront(Other));
+
+        Enter(new StateActorSetLookAt(StateActorSetLookAt.Type.Side));
+        Enter(new StateActorSetLookAt(StateActorSetLookAt.Type.Camera));
+        Enter(new StateActorSetQuickRising(isQuick: true));
+        Enter(new StateActorSetEmotionalSymbol(3));
+    }
+}

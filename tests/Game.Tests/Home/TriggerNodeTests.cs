@@ -1,0 +1,85 @@
+using Solvaren.Engine.Graphs;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using Call = Solvaren.Game.Home.StateActorSetTriggerCall.Target;
+using Trigger = Solvaren.Game.Home.HomeActorLink.Trigger;
+
+namespace Solvaren.Game.Tests.Home;
+
+/// <summary>The nodes that wait for a trigger or a time, and the one that calls another idol.</summary>
+public sealed class TriggerNodeTests : IdolGraphFixture
+{
+    [Theory]
+    [InlineData("Tap", 3, "", false, false, "Notice")]
+    [InlineData("TapEx", 3, "", false, false, "Wait")]
+    [InlineData("Tap", 3, "", true, false, "Wait")]
+    [InlineData("Tap", 0, "", true, false, "Notice")]
+    [InlineData("Tap", 0, "", false, true, "Wait")]
+    [InlineData("Tap", 3, "IsLock", false, false, "Wait")]
+    [InlineData("Tap", 3, "IsLockClear", false, false, "Notice")]
+    [InlineData("Tap", 3, "IsNavi", false, false, "Wait")]
+    public void A_trigger_moves_the_graph_on_only_when_the_idols_place_and_the_graphs_flags_are_as_the_node_asks(
+        string message, int positionId, string flags, bool isFrontTrue, bool isFrontFalse, string state)
+    {
+        Idol.positionId = positionId;
+        var graph = new BehaviourGraph { Name = "Wait" }.Bool("IsLock", flags == "IsLock").Bool("Other");
+        graph.State("Wait", new StateActorTriggerTransition("Notice", Trigger.Tap, isLockFalse: flags.StartsWith("IsLock"),
+            isFrontTrue: isFrontTrue, isFrontFalse: isFrontFalse, isNaviTrue: flags == "IsNavi"));
+        graph.State("Notice");
+        GraphRunner runner = Run(Idol, graph);
+
+        runner.SendTrigger(message);
+
+        Assert.Equal(state, runner.StateName);
+    }
+
+    [Theory]
+    [InlineData(Call.TalkingAnyone, true, 0, true)]
+    [InlineData(Call.TalkingAnyone, false, 0, false)]
+    [InlineData(Call.Navi, false, 2, true)]
+    [InlineData(Call.Navi, false, 1, false)]
+    public void A_call_reaches_the_idol_who_talks_or_the_navigator_but_never_the_caller_herself(
+        Call target, bool isOtherTalking, int naviActorId, bool isCalled)
+    {
+        (Other.isTalk, Idol.isTalk) = (isOtherTalking, true);
+        Work.homeData.naviActorId = naviActorId;
+        GraphRunner called = Run(Other, new BehaviourGraph { Name = "Callee" }
+            .State("Rest", new GoTo("Called", nameof(Trigger.Call)))
+            .State("Called"));
+
+        Enter(new StateActorSetTriggerCall(target));
+
+        Assert.Equal(isCalled ? "Called" : "Rest", called.StateName);
+        Assert.Empty(RunnerOf(Idol).TriggersTaken);
+    }
+
+    [Theory]
+    [InlineData(3f, 3f, 3f)]
+    [InlineData(5f, 2f, 5f)]
+    [InlineData(2f, 4f, 4f)]
+    public void A_delay_lasts_between_its_shortest_and_longest_and_never_less_than_the_shortest(
+        float shortest, float longest, float most)
+    {
+        GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Time" }
+            .State("Wait", new TimeTransitionPlus("Done", shortest, longest))
+            .State("Done"));
+
+        Step((int)(shortest * 60) - 3);
+        Assert.Equal("Wait", runner.StateName);
+        Step((int)((most - shortest) * 60) + 6);
+        Assert.Equal("Done", runner.StateName);
+    }
+
+    [Fact]
+    public void A_delay_that_is_finished_early_never_moves_the_graph_on()
+    {
+        GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Time" }
+            .State("Wait", new TimeTransitionPlus("Done", 1f))
+            .State("Done"));
+
+        ((TimeTransitionPlus)runner.CurrentNodes[0]).SetFinish();
+        Step(120);
+
+        Assert.Equal("Wait", runner.StateName);
+    }
+}
