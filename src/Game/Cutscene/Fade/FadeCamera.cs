@@ -120,7 +120,8 @@ public sealed class FadeCamera : Component
 
     protected override void OnDisable()
     {
-        m_tween?.Kill();
+        // A fade cut short still ends: whoever waits on it (the home waits to show its room) is told so.
+        m_tween?.Kill(complete: true);
         m_isFading = false;
     }
 
