@@ -14,7 +14,7 @@ namespace Solvaren.Journeys;
 public sealed class DeveloperJourneys : JourneyTests
 {
     /// <summary>The encoder that the system's packages install, as the tools' script does.</summary>
-    private const string Encoder = "/usr/bin/ffmpeg";
+    internal const string Encoder = "/usr/bin/ffmpeg";
 
     [Fact]
     public void TheShowViewerPlaysScrubsStepsAndUndoesADeletedKey() =>
@@ -27,21 +27,6 @@ public sealed class DeveloperJourneys : JourneyTests
     [Fact]
     public void TheStageButtonsDressTheStageForEachLegOfTheTour() =>
         Play(DressTheStage, new JourneyOptions { IsDeveloper = true });
-
-    /// <summary>In a window, since a capture saves what is drawn; with the encoder set in the settings when it is there.</summary>
-    [Fact]
-    public void AFiveSecondCaptureSavesItsFramesAtTheCaptureRateAndTheEncoderJoinsThemIntoAMovie()
-    {
-        string data = Directory.CreateTempSubdirectory("solvaren-journey-").FullName;
-        if (File.Exists(Encoder))
-        {
-            string key = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32);
-            File.WriteAllText(
-                Path.Combine(data, "settings.json"), $"{{ \"SaveKey\": \"{key}\", \"CaptureEncoder\": \"{Encoder}\" }}");
-        }
-
-        Play(CaptureAShow, new JourneyOptions { IsDeveloper = true, InWindow = true, DataFolder = data });
-    }
 
     [Fact]
     public void ALiveShowsTheDevelopersReadoutsAndTheBenchmarkKeepsItsRun() =>
@@ -325,7 +310,7 @@ public sealed class DeveloperJourneys : JourneyTests
         Assert.Contains(light, viewer.KeysUnderPlayhead());
     }
 
-    private static void CaptureAShow(Journey j)
+    internal static void CaptureAShow(Journey j)
     {
         CutsceneStageViewer viewer = OpenTheViewer(j);
         var capture = World.FindFirst<ScreenshotCapture>()!;
@@ -458,5 +443,25 @@ public sealed class DeveloperJourneys : JourneyTests
         j.Step();
         Assert.True(tools.m_panel.ActiveSelf && tools.debugSwitch!.IsButton());
         j.Screenshot("developer-flicked-open");
+    }
+}
+
+/// <summary>The show viewer's capture, which draws in a real window and so takes its turn with the other windows.</summary>
+[Collection(RealTime.Name)]
+public sealed class DeveloperWindowJourneys : JourneyTests
+{
+    /// <summary>In a window, since a capture saves what is drawn; with the encoder set in the settings when it is there.</summary>
+    [Fact]
+    public void AFiveSecondCaptureSavesItsFramesAtTheCaptureRateAndTheEncoderJoinsThemIntoAMovie()
+    {
+        string data = Directory.CreateTempSubdirectory("solvaren-journey-").FullName;
+        if (File.Exists(DeveloperJourneys.Encoder))
+        {
+            string key = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32);
+            File.WriteAllText(
+                Path.Combine(data, "settings.json"), $"{{ \"SaveKey\": \"{key}\", \"CaptureEncoder\": \"{DeveloperJourneys.Encoder}\" }}");
+        }
+
+        Play(DeveloperJourneys.CaptureAShow, new JourneyOptions { IsDeveloper = true, InWindow = true, DataFolder = data });
     }
 }
