@@ -114,6 +114,30 @@ public sealed class FriendJourneys : JourneyTests
         j.Tap("Tab1");
         j.WaitUntil("the blocked follower is not listed", () => Work.followers.Count == 10);
         Assert.Equal(Followers - 1, Work.userData.follower);
+
+        // A follower removed goes from the list; the producer unblocked goes from the blocks.
+        string removed = Work.followers[0]!.name;
+        j.Tap(removed);
+        OpenedProfile(j);
+        j.Tap("BtnUnFollower");
+        CloseMessage(j, Lang.Friend.SuccessUnFollower);
+        j.Tap("BtnClose");
+        j.WaitUntil("the follower is gone", () => Work.userData.follower == Followers - 2);
+        Assert.DoesNotContain(Work.followers, row => row?.name == removed);
+        j.Tap("Tab2");
+        j.WaitUntil("the block is listed", () => RowsShown() == 1);
+        j.Tap(Work.blockList[0]!.name);
+        OpenedProfile(j);
+        j.Tap("BtnUnBlock");
+        CloseMessage(j, Lang.Friend.SuccessUnBlock);
+        j.Tap("BtnClose");
+        j.WaitUntil("no one is blocked", () => Work.blockList.Count == 0);
+
+        // The recent guests are the server's own list, which a player who has lent no idol yet finds empty.
+        j.Tap("Tab3");
+        var list = j.WaitFor<UIFriendList>();
+        j.WaitUntil("the recent guests are shown", () => IsEmptyShown(list, 3) || RowsShown() > 0);
+        j.Look("friends-recent");
     }
 
     private static bool IsEmptyShown(UIFriendList list, int mode) =>

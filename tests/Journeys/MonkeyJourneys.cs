@@ -150,7 +150,7 @@ public abstract class MonkeyJourneys : JourneyTests
     /// <summary>A way that the home's own buttons lead, taken while its menus are up.</summary>
     private static void Straight(Journey j, Action way)
     {
-        WholeGame.Idle(j);
+        WholeGame.MenusUp(j);
         way();
     }
 

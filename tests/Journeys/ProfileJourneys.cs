@@ -14,6 +14,7 @@ public sealed class ProfileJourneys : JourneyTests
 {
     private const string Name = "Aoi";
     private const string Comment = "See you on stage!";
+    private const string Production = "Starlit";
 
     /// <summary>A row of the producers' nicknames.</summary>
     private const int NickNameRow = 3;
@@ -87,6 +88,15 @@ public sealed class ProfileJourneys : JourneyTests
         j.WaitUntil("the comment is saved and shown", () => UICommonPopup.GetUICommonPopupNum() == 0
             && UIPlayerProfile.instance.m_CommentText.Text == Comment);
         Assert.NotEqual(Comment, Work.userData.rhythmComment);
+
+        // The production's name is changed in the same popup, and leaves the player's alone.
+        j.Tap("BtnProduction");
+        var production = j.WaitFor<PopupChangeProfileName>();
+        Assert.Equal(Work.userData.productionName, production.m_inputField.Text);
+        production.m_inputField.Text = Production;
+        j.Tap("BtnDecide");
+        j.WaitUntil("the production's name is saved", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        Assert.Equal((Production, Name), (Work.userData.productionName, Work.userData.name));
         j.Look("profile-changed");
     }
 
@@ -248,7 +258,7 @@ public sealed class ProfileJourneys : JourneyTests
     private static void FindItKept(Journey j)
     {
         OpenProfile(j);
-        Assert.Equal((Name, Comment), (Work.userData.name, Work.userData.comment));
+        Assert.Equal((Name, Comment, Production), (Work.userData.name, Work.userData.comment, Work.userData.productionName));
         Assert.Equal(Name + NickName, UIPlayerProfile.instance.m_PlayerName.Text);
     }
 

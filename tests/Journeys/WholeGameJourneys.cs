@@ -140,16 +140,23 @@ internal static class WholeGame
 
     internal static void Menu(Journey j, params string[] buttons)
     {
-        // A home left alone meanwhile turns to watching, and its close button brings the menus back; a menu left open
-        // by the screen before, such as the settings that it opened, is closed first.
-        Idle(j);
-        j.TapUntil(
-            "the menu button is there", () => j.CanTap("BtnMenuArea"), "BtnWatchClose", "BtnTalkChoice1", "BtnMenuClose");
+        MenusUp(j);
         j.Tap("BtnMenuArea");
         foreach (string button in buttons)
         {
             j.Tap(button);
         }
+    }
+
+    /// <summary>
+    /// The home's own buttons can be tapped. A home left alone meanwhile turns to watching, and its close button brings
+    /// the menus back; a menu left open by the screen before, such as the settings that it opened, is closed first.
+    /// </summary>
+    internal static void MenusUp(Journey j)
+    {
+        Idle(j);
+        j.TapUntil(
+            "the menu button is there", () => j.CanTap("BtnMenuArea"), "BtnWatchClose", "BtnTalkChoice1", "BtnMenuClose");
     }
 
     /// <summary>The navigator answers a tap; another room has idols of its own, and one of them answers too.</summary>
