@@ -98,7 +98,6 @@ public sealed class DeckJourneys : JourneyTests
 
         // The first two places (entry positions 4 and 2) change places.
         j.Tap("BtnEditMode");
-        j.Tap("Slot2");
         j.Tap("Slot0");
         j.Tap("Slot1");
         j.WaitFor("Swapped");

@@ -5,6 +5,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
@@ -32,7 +33,13 @@ public sealed class HomeModeJourneys : JourneyTests
         j.Tap("BtnClose");
         j.WaitUntil("the room list has closed", () => HomeWatchModeControler.GetBanWatchListCount() == 0);
 
+        // A player who taps is not idle: a turn of the banners starts the count again.
+        j.Watch(12);
+        j.Tap(World.FindAll<CreateBannerPrefab>().First(banner => banner.instance != null).instance!.m_rightButton);
         float since = Time.Now;
+        j.Watch(12);
+        Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
+
         j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 30);
         Assert.InRange(Time.Now - since, 19.5f, 21f);
         j.Step(2);

@@ -62,7 +62,7 @@ internal sealed class DeckScene : Recipe
         deck.m_autoSetupPopup = auto.PopupLoader("Set up the unit", AutoSetupBody()).CornerClose();
         auto.OnClick(deck.OpenAutoSetup);
         tools.Button("BtnEditMode", "Places", Tone.Sky, Icons.People).Size(160, Metrics.Touch)
-            .OnClick(deck.ToDeckEditMode, 2);
+            .OnClick(deck.ToDeckEditMode, -1);
         tools.Button("BtnNewDeck", "Copy unit 1", Tone.Violet, Icons.Cards).Size(208, Metrics.Touch)
             .OnClick(deck.CreateNewDeck);
 

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Input;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
@@ -99,7 +100,9 @@ public sealed class HomeWatchModeControler : Component
         {
             if (home.isTimeLimitNormalMode)
             {
-                m_timer = s_banWatchList.Count > 0 ? 0f : m_timer + Time.Delta;
+                // Idle means untouched: a finger on the screen or a key held starts the count again.
+                bool isTouched = Touches.Count > 0 || Keyboard.AnyHeld;
+                m_timer = s_banWatchList.Count > 0 || isTouched ? 0f : m_timer + Time.Delta;
             }
 
             if (m_timer >= m_watchModeTimer)

@@ -154,6 +154,7 @@ public partial class UIDeck : Component
         m_memberDetail.SetChangeDeckOrder(deckOrder, m_3dActor.Entity);
     }
 
+    /// <param name="deckOrder">The place chosen first, or -1 to choose none yet.</param>
     public void ToDeckEditMode(int deckOrder)
     {
         if (m_isAnim)
@@ -162,7 +163,11 @@ public partial class UIDeck : Component
         }
 
         m_isAnim = true;
-        s_editDeckEntryPos = EntryPosOf(deckOrder);
+        if (deckOrder >= 0)
+        {
+            s_editDeckEntryPos = EntryPosOf(deckOrder);
+        }
+
         m_editMode.Entity.SetActive(true);
         m_editMode.SetChangeDeckOrder(deckOrder, m_3dActor.Entity);
     }

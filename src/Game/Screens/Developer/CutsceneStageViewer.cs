@@ -255,7 +255,9 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         SongButtons(8);
         if (m_cutscene == null)
         {
+            // Before sign-in the song table is not read yet, so there is nothing to choose from.
             string state = m_preparing != null ? "Loading the show..."
+                : !MusicMaster.rows.Any() ? "The songs are known once the game has started: tap to start first."
                 : m_songs.Count == 0 ? "No show is at hand: download a song first." : "This song's show is not at hand.";
             ImmediateGui.Label(new Rect(Left, bottom, 600, 40), state);
             return;

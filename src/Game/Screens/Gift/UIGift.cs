@@ -247,10 +247,12 @@ public sealed partial class UIGift : Component
         ButtonEx.ClearBlockList();
     }
 
+    /// <summary>She goes back to resting, and what she said on seeing the gift goes with it.</summary>
     private void Rest()
     {
         m_actor.OrNull()?.Action(DefoMotion);
         m_actor.OrNull()?.SetFace(FaceType.Normal);
+        m_talkText.Say("");
     }
 
     private void PlaceCamera()
