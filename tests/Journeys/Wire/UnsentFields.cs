@@ -1,9 +1,9 @@
 namespace Solvaren.Journeys;
 
 /// <summary>
-/// The fields of the game's records that read from an answer and that this server never sets, each with the reason:
-/// the game works it out itself, takes it from another key, or keeps its default. A field leaves the list when the
-/// server starts to send it.
+/// The fields of the game's records that read from an answer and that this server never sets, and the keys of the
+/// game's key tables that no answer holds, each with the reason: the game works it out itself, takes it from another
+/// key, or keeps its default. An entry leaves the list when the server starts to send it.
 /// </summary>
 public static class UnsentFields
 {
@@ -31,6 +31,9 @@ public static class UnsentFields
 
     // The whole home comes with the start and the home; an answer that changes one part of it sends that part only.
     private const string PartOfHome = "sent with the whole home";
+
+    // This server posts no news or notice of its own.
+    private const string NoNotices = "this server posts no notices";
 
     // What this server keeps no record of yet: the game shows its default, such as 0 or an empty text.
     private const string NotKept = "not kept by this server yet";
@@ -98,5 +101,24 @@ public static class UnsentFields
         ["UserData.battle_stamina_recover_cycle"] = NotKept,
         ["UserData.block_num"] = WithFollowLists,
         ["UserData.follower_num"] = WithFollowLists,
+        // The raid comes in the game state, which the game's state hands on to it; the event top's answer is read
+        // for the player's events.
+        ["RaidData.raid_data"] = "sent in the game state",
+        // This server names only a draw's cards by a typed id; other rewards come with their kind and id.
+        ["RewardData.Data.accessory_id"] = "rewards come with kind and id",
+        ["RewardData.Data.dress_id"] = "rewards come with kind and id",
+        ["RewardData.Data.item_id"] = "rewards come with kind and id",
+        ["Work.app_title_top_image"] = "the title shows its own picture; this server offers no other",
+        // The content server holds the catalogue under the name that the game starts with, and the game downloads it.
+        ["Work.asset_bundle_path"] = "the catalogue keeps its first name",
+        ["Work.data_list"] = "the catalogue is downloaded",
+        ["Work.device_token"] = "this server signs a player in by the account token alone",
+        // The game reads it back from the state that it saves itself; this server sends the cards and outfits with
+        // the units and the idols.
+        ["Work.equip_list"] = "saved by the game",
+        ["Work.is_move_info"] = NoNotices,
+        ["Work.system_notice"] = NoNotices,
+        // Sent inside "system", which sets the same version.
+        ["Work.use_policy"] = "sent in the system switches",
     };
 }
