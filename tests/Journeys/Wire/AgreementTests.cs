@@ -378,7 +378,11 @@ public sealed class AgreementTests : IDisposable
         Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":500,\"{centre}\":300}}", null));
         Send(
             ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":300}}", null),
-            Import);
+            answer =>
+            {
+                Import(answer);
+                Assert.Equal(1, Work.actorDataList.GetActorData(centre)!.rozororuvCenterCount);
+            });
         Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":300}}", null));
         Send(ApiCommand.ranking.GetRozororuvRanking(null, 0, 0, 0, 10, null), answer =>
         {
