@@ -92,6 +92,8 @@ public static class UnsentFields
         ["DeckData.deck_no"] = "set from the unit",
         ["DeckSet.is_battle_selected"] = RivalsUnit,
         ["DeckSet.is_selected"] = RivalsUnit,
+        // The events' answers say "is_bonus_time" false for the first layout; the second reads a rate of 0 as none.
+        ["EventQZUserData.time_bonus_rate"] = "this server runs no time bonus",
         ["EventQZBattleData.rival_user_deck_list"] = "sent when a battle is readied or resumed",
         ["EventQZBattleResultData.add_event_point"] = HalfOfResult,
         ["EventQZBattleResultData.base_point"] = HalfOfResult,

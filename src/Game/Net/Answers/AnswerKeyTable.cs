@@ -30,12 +30,15 @@ public sealed class AnswerKeyTable<T> : AnswerKeyTable, IEnumerable<string>
     /// <summary>Applies the keys of the object that the table holds, in answer order, and skips the rest.</summary>
     public void Import(T record, CommandResult result)
     {
-        result.ExpectTaken(reader, keys);
+        Expect(result);
         foreach (ComValue value in result)
         {
             Take(record, value);
         }
     }
+
+    /// <summary>Tells the check every key of the table, for a reader that walks the object itself.</summary>
+    public void Expect(CommandResult result) => result.ExpectTaken(reader, keys);
 
     public bool Take(T record, ComValue value)
     {
