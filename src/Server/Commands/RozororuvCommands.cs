@@ -112,6 +112,7 @@ internal static class RozororuvCommands
         }
 
         player.Idols[live.CenterActorId].CenterCount++;
+        player.Idols[live.CenterActorId].RozororuvCenterCount++;
         player.Rozororuv = null;
         return new(GameState: new ClosedRozororuv(career.DescribeProgress(), Standing(call)));
     }

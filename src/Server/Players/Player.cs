@@ -169,6 +169,9 @@ internal sealed class Idol
     public int Fans { get; set; }
     public int CenterCount { get; set; }
 
+    /// <summary>The Rozororuv lives that she led, which count among <see cref="CenterCount"/> too.</summary>
+    public int RozororuvCenterCount { get; set; }
+
     /// <summary>The gifts that she has been given.</summary>
     public int Gifts { get; set; }
     public int Emotion { get; set; } = RestingEmotion;

@@ -182,6 +182,7 @@ internal static class StateViews
             idol.Emotion,
             EmotionUpdateTime: idol.EmotionTime,
             idol.CenterCount,
+            idol.RozororuvCenterCount,
             AppealBoostList: idol.Boosts.Select(boost =>
                 new AppealBoost(boost.AppealSkillId, boost.TimeLimit, boost.RestCount, actorId)))
         {

@@ -23,9 +23,6 @@ public sealed partial class LayerTests
     /// </summary>
     private static readonly Type[] s_allowed = [typeof(Work)];
 
-    /// <summary>The references up that were made before the layers were enforced, each to be mended.</summary>
-    private const string kListFile = "upward-references.txt";
-
     private static readonly Dictionary<string, HashSet<string>> s_references = TypeReferences.Of(typeof(Work).Assembly);
 
     /// <summary>The game's sources, found from the build's output in artifacts/bin/Game.Tests/release.</summary>
@@ -36,20 +33,15 @@ public sealed partial class LayerTests
     public void NoTypeNamesALayerAboveItsOwn()
     {
         HashSet<string> allowed = [.. s_allowed.Select(type => type.FullName!)];
-        HashSet<string> upward = [];
-        foreach ((string type, HashSet<string> named) in s_references.Where(each => !allowed.Contains(each.Key)))
-        {
-            int layer = LayerOf(type);
-            upward.UnionWith(named.Where(other => LayerOf(other) > layer).Select(other => Line(type, other)));
-        }
-
-        HashSet<string> listed = [.. ListedLines()];
-        string[] added = [.. upward.Except(listed).Order(StringComparer.Ordinal)];
-        string[] mended = [.. listed.Except(upward).Order(StringComparer.Ordinal)];
-        Assert.True(
-            added.Length == 0 && mended.Length == 0,
-            $"References up that are new:\n{string.Join('\n', added)}\n"
-            + $"Lines of {kListFile} that no longer hold; take them off:\n{string.Join('\n', mended)}");
+        string[] upward =
+        [
+            .. s_references.Where(each => !allowed.Contains(each.Key))
+                .SelectMany(each => each.Value
+                    .Where(other => LayerOf(other) > LayerOf(each.Key))
+                    .Select(other => Line(each.Key, other)))
+                .Order(StringComparer.Ordinal),
+        ];
+        Assert.True(upward.Length == 0, $"References up:\n{string.Join('\n', upward)}");
     }
 
     /// <summary>
@@ -59,7 +51,6 @@ public sealed partial class LayerTests
     [Fact]
     public void NoSourceOfALowerLayerNamesTheNamespaceOfAHigherOne()
     {
-        string[] listed = ListedLines();
         string[] opened =
         [
             .. Directory.GetFiles(s_sources, "*.cs", SearchOption.AllDirectories)
@@ -68,8 +59,6 @@ public sealed partial class LayerTests
                 .Select(each =>
                     (each.file, type: TypeOfFile(each.file), named: $"Solvaren.Game.{each.match.Groups[1]}."))
                 .Where(each => LayerOf(each.named) > LayerOf(each.type) && each.type != typeof(Work).FullName)
-                .Where(each =>
-                    !listed.Any(line => line.StartsWith(Line(each.type, each.named), StringComparison.Ordinal)))
                 .Select(each => $"{Path.GetRelativePath(s_sources, each.file)} names {each.named[..^1]}")
                 .Distinct(),
         ];
@@ -90,10 +79,6 @@ public sealed partial class LayerTests
         Assert.Contains("Solvaren.Game.Rhythm.RhythmSkill", s_references["Solvaren.Game.Rhythm.PlayerParamater"]);
         Assert.Contains("Solvaren.Game.Net.Work", s_references["Solvaren.Game.Screens.AppTitle"]);
     }
-
-    private static string[] ListedLines() =>
-        [.. File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Layers", kListFile))
-            .Where(line => line != "" && !line.StartsWith('#'))];
 
     /// <summary>The type that a file holds, by its namespace and the part of its name before the first point.</summary>
     private static string TypeOfFile(string file) =>

@@ -14,6 +14,7 @@ public sealed class Agreement(string command)
     private readonly Dictionary<string, (AnswerField field, string[] paths)> m_expected = [];
     private readonly HashSet<string> m_arguments = [];
     private readonly HashSet<string> m_argumentsRead = [];
+    private readonly Dictionary<string, bool> m_tableKeys = [];
     private readonly List<string> m_mismatches = [];
 
     public string Command => command;
@@ -30,6 +31,12 @@ public sealed class Agreement(string command)
     public IEnumerable<string> Unset() => m_expected.Values
         .Where(expected => !expected.paths.Any(m_sent.Contains))
         .Select(expected => expected.field.name);
+
+    /// <summary>
+    /// The keys, such as "UserData.stamina", that a reader looks up in a table of its own in this command's answers,
+    /// with whether one of them held it. A reader is handed a key in some commands' answers and not in others'.
+    /// </summary>
+    public IReadOnlyDictionary<string, bool> TableKeys => m_tableKeys;
 
     /// <param name="unread">Arguments that the server declares it has no use for.</param>
     /// <param name="unsent">Fields of the game's records, such as "BaseUser.level", that the server never sets.</param>
@@ -147,6 +154,11 @@ public sealed class Agreement(string command)
         foreach (string key in taken.Keys)
         {
             m_asked.Add($"{path}.{key}");
+        }
+
+        foreach (AnswerField field in reads.TablesOf(data))
+        {
+            m_tableKeys[field.name] = m_tableKeys.GetValueOrDefault(field.name) || data.ContainsKey(field.keys[0]);
         }
 
         foreach (AnswerField field in reads.ExpectedOf(data))

@@ -61,6 +61,47 @@ public sealed class AgreementCheckTests
             agreement.Faults(new HashSet<string>(), new HashSet<string> { "AgreementCheckTests.Mapped.stamina" }));
     }
 
+    [Fact]
+    public void A_key_of_a_reader_s_table_is_sent_when_any_object_handed_to_the_reader_holds_it()
+    {
+        var reads = new AnswerReads();
+        var agreement = new Agreement("x.Y");
+        var taker = new Taker();
+        foreach (string json in new[] { """{"name":"P","plain":1}""", """{"glow":2}""" })
+        {
+            var answer = AnswerValue.ParseObject(json)!;
+            AnswerKeys.Import(taker, new CommandResult(answer, reads));
+            agreement.AddAnswer("result", answer, reads);
+        }
+
+        Assert.Equal((1, 2), (taker.plain, taker.glow));
+        Assert.Equal(
+            new Dictionary<string, bool>
+            {
+                ["AgreementCheckTests.Taker.plain"] = true,
+                ["AgreementCheckTests.Taker.glow"] = true,
+                ["AgreementCheckTests.Taker.shine"] = false,
+            },
+            agreement.TableKeys);
+        Assert.Empty(agreement.Faults(new HashSet<string>(), new HashSet<string>()));
+    }
+
+    private sealed class Taker : IAnswerKeyTaker
+    {
+        private static readonly AnswerKeyTable<Taker> s_taken = new()
+        {
+            { "plain", (taker, value) => taker.plain = value.GetInt() },
+            { "glow", (taker, value) => taker.glow = value.GetInt() },
+            { "shine", (taker, value) => taker.glow = value.GetInt() * 2 },
+        };
+
+        [AnswerKey] public string name = "";
+        public int plain;
+        public int glow;
+
+        public AnswerKeyTable takenKeys => s_taken;
+    }
+
     private sealed class Mapped
     {
         [AnswerKey("name", "user_name")] public string name = "";

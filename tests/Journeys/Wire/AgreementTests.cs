@@ -39,15 +39,41 @@ public sealed class AgreementTests : IDisposable
         string[] unasked = [.. m_bench.Unsent()];
         Assert.True(unasked.Length == 0, $"The server answers {string.Join(", ", unasked)}, which no step sends.");
         var unsent = UnsentFields.Reasons.Keys.ToHashSet();
+        var tableKeys = TableKeys();
         string[] faults =
         [
             .. m_bench.Agreements.SelectMany(agreement => agreement.Faults(WireBench.UnreadBy(agreement.Command), unsent)),
-            .. unsent.Except(m_bench.Agreements.SelectMany(agreement => agreement.Unset())).Order()
+            .. tableKeys.Where(key => !key.Value.isSent && !unsent.Contains(key.Key)).OrderBy(key => key.Key)
+                .Select(key => $"the game takes {key.Key} from the answers of {key.Value.commands}, "
+                    + "which never hold it"),
+            .. unsent.Where(key => tableKeys.GetValueOrDefault(key).isSent).Order()
+                .Select(key => $"{key} is listed as never sent ({UnsentFields.Reasons[key]}), but an answer holds it"),
+            .. unsent.Except(m_bench.Agreements.SelectMany(agreement => agreement.Unset())).Except(tableKeys.Keys)
+                .Order()
                 .Select(field => $"{field} is listed as never sent ({UnsentFields.Reasons[field]}), but every answer "
                     + "that the game reads it from sets it"),
         ];
         Assert.True(faults.Length == 0, string.Join('\n', faults));
         Assert.True(m_bench.Logged.Count == 0, string.Join('\n', m_bench.Logged));
+    }
+
+    /// <summary>
+    /// Each key of the game's key tables, with whether any answer handed to its reader held it and, for the
+    /// message, the first of the commands whose answers were.
+    /// </summary>
+    private Dictionary<string, (bool isSent, string commands)> TableKeys() => m_bench.Agreements
+        .SelectMany(agreement => agreement.TableKeys.Select(key => (key, agreement.Command)))
+        .GroupBy(each => each.key.Key)
+        .ToDictionary(
+            group => group.Key,
+            group => (group.Any(each => each.key.Value), Some(group.Select(each => each.Command))));
+
+    private static string Some(IEnumerable<string> commands)
+    {
+        string[] names = [.. commands.Distinct().Order()];
+        return names.Length <= 3
+            ? string.Join(", ", names)
+            : $"{string.Join(", ", names[..3])} and {names.Length - 3} more";
     }
 
     private static void Import(CommandResult answer) => Work.Import(answer);
@@ -352,7 +378,11 @@ public sealed class AgreementTests : IDisposable
         Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":500,\"{centre}\":300}}", null));
         Send(
             ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":300}}", null),
-            Import);
+            answer =>
+            {
+                Import(answer);
+                Assert.Equal(1, Work.actorDataList.GetActorData(centre)!.rozororuvCenterCount);
+            });
         Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":300}}", null));
         Send(ApiCommand.ranking.GetRozororuvRanking(null, 0, 0, 0, 10, null), answer =>
         {

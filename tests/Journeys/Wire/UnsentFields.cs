@@ -1,9 +1,9 @@
 namespace Solvaren.Journeys;
 
 /// <summary>
-/// The fields of the game's records that read from an answer and that this server never sets, each with the reason:
-/// the game works it out itself, takes it from another key, or keeps its default. A field leaves the list when the
-/// server starts to send it.
+/// The fields of the game's records that read from an answer and that this server never sets, and the keys of the
+/// game's key tables that no answer holds, each with the reason: the game works it out itself, takes it from another
+/// key, or keeps its default. An entry leaves the list when the server starts to send it.
 /// </summary>
 public static class UnsentFields
 {
@@ -32,7 +32,27 @@ public static class UnsentFields
     // The whole home comes with the start and the home; an answer that changes one part of it sends that part only.
     private const string PartOfHome = "sent with the whole home";
 
-    // What this server keeps no record of yet: the game shows its default, such as 0 or an empty text.
+    // A battle's result is read from two objects: its rank and points from "event_battle_result" in
+    // "event_battle_data", the event's totals from "user_event_data". Each holds only its own half.
+    private const string HalfOfResult = "sent in the other half of the result";
+
+    // The battle event's data carries the battle stamina ("user_battle_data"), which is what the battle pages show.
+    private const string WithBattle = "sent with the battle event";
+
+    // A rival's unit is shown in a battle, never chosen, so it carries neither its number nor the selections.
+    private const string RivalsUnit = "a rival's unit is only shown";
+
+    // The home leaves these counters at -1, and each such badge counts for itself, as the gacha's counts the tickets.
+    private const string OwnCount = "the badge counts for itself";
+
+    // An event may make a card special, with a bonus, boosted figures beside its own and a text; this server's
+    // events make none, so the game shows each card's own figures.
+    private const string NoSpecialCards = "this server makes no card special for an event";
+
+    // This server posts no news or notice of its own.
+    private const string NoNotices = "this server posts no notices";
+
+    // What the sample marquee and banner rows leave out: the game shows its default, such as 0 or an empty text.
     private const string NotKept = "not kept by this server yet";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>
@@ -48,36 +68,41 @@ public static class UnsentFields
         ["UserData.max_battle_stamina"] = FromLevel,
         ["UserData.max_level"] = FromLevel,
         ["UserData.max_stamina"] = FromLevel,
-        ["ActorData.rozororuv_center_count"] = NotKept,
-        ["BadgeCount.battle"] = NotKept,
-        ["BadgeCount.gacha"] = NotKept,
-        ["BadgeCount.info"] = NotKept,
-        ["BadgeCount.raid"] = NotKept,
-        ["BadgeCount.scenario"] = NotKept,
-        ["BaseUser.battle_comment"] = NotKept,
-        ["BaseUser.battle_league_name"] = NotKept,
-        ["CardData.card_max_num"] = NotKept,
-        ["CardData.card_num"] = NotKept,
-        ["CardData.description"] = NotKept,
-        ["CardData.event_point_bonus"] = NotKept,
-        ["CardData.is_event_sp"] = NotKept,
-        ["CardData.original_param"] = NotKept,
+        ["BadgeCount.battle"] = OwnCount,
+        ["BadgeCount.gacha"] = OwnCount,
+        ["BadgeCount.info"] = NoNotices,
+        ["BadgeCount.raid"] = OwnCount,
+        ["BadgeCount.scenario"] = OwnCount,
+        // The game's comment popup sets the profile's and the live's comments only, and no screen shows this one.
+        ["BaseUser.battle_comment"] = "nothing in the game sets or shows it",
+        // The profile shows "-" for it.
+        ["BaseUser.battle_league_name"] = "this server's battles have no leagues",
+        // The game keeps them only to write them back out; no screen shows them.
+        ["CardData.card_max_num"] = "kept only for export",
+        ["CardData.card_num"] = "kept only for export",
+        ["CardData.description"] = NoSpecialCards,
+        ["CardData.event_point_bonus"] = NoSpecialCards,
+        ["CardData.is_event_sp"] = NoSpecialCards,
+        ["CardData.original_param"] = NoSpecialCards,
         ["MusicData.Data.enable"] = FromOpenState,
         ["RewardData.Data.id"] = FromTypedId,
         ["RewardData.Data.kind"] = FromTypedId,
         ["RewardData.Data.num"] = FromTypedId,
-        ["DeckData.deck_no"] = NotKept,
-        ["DeckSet.is_battle_selected"] = NotKept,
-        ["DeckSet.is_selected"] = NotKept,
-        ["EventQZBattleData.rival_user_deck_list"] = NotKept,
-        ["EventQZBattleResultData.add_event_point"] = NotKept,
-        ["EventQZBattleResultData.base_point"] = NotKept,
-        ["EventQZBattleResultData.battle_result_rank"] = NotKept,
-        ["EventQZBattleResultData.event_point_total"] = NotKept,
-        ["EventQZBattleResultData.point_rate"] = NotKept,
-        ["EventQZBattleResultData.score_bonus"] = NotKept,
+        // A member takes the number of the unit that holds it.
+        ["DeckData.deck_no"] = "set from the unit",
+        ["DeckSet.is_battle_selected"] = RivalsUnit,
+        ["DeckSet.is_selected"] = RivalsUnit,
+        // The events' answers say "is_bonus_time" false for the first layout; the second reads a rate of 0 as none.
+        ["EventQZUserData.time_bonus_rate"] = "this server runs no time bonus",
+        ["EventQZBattleData.rival_user_deck_list"] = "sent when a battle is readied or resumed",
+        ["EventQZBattleResultData.add_event_point"] = HalfOfResult,
+        ["EventQZBattleResultData.base_point"] = HalfOfResult,
+        ["EventQZBattleResultData.battle_result_rank"] = HalfOfResult,
+        ["EventQZBattleResultData.event_point_total"] = HalfOfResult,
+        ["EventQZBattleResultData.point_rate"] = HalfOfResult,
+        ["EventQZBattleResultData.score_bonus"] = HalfOfResult,
         ["FriendData.follower_num"] = OnProfile,
-        ["FriendData.next_refollow_time"] = NotKept,
+        ["FriendData.next_refollow_time"] = "this server sets no wait before a producer is followed again",
         ["FriendData.user_recommend_shot_list"] = OnProfile,
         ["HomeData.background_id"] = InUser,
         ["HomeData.badge_count"] = PartOfHome,
@@ -85,7 +110,8 @@ public static class UnsentFields
         ["HomeData.home_actor_id_list"] = PartOfHome,
         ["HomeData.marquee_list"] = PartOfHome,
         ["HomeData.navi_actor_id"] = InUser,
-        ["HomeData.present_list"] = NotKept,
+        // The present box asks for its own pages; the home's badge counts what waits there.
+        ["HomeData.present_list"] = "the present box reads its pages",
         ["MarqueeData.disp_limit"] = NotKept,
         ["MarqueeData.disp_time"] = NotKept,
         ["MarqueeData.pattern"] = NotKept,
@@ -94,9 +120,28 @@ public static class UnsentFields
         ["ScheduledData.end_span"] = NotKept,
         ["ScheduledData.start_span"] = NotKept,
         ["ScheduledData.start_time"] = NotKept,
-        ["UserData.battle_stamina"] = NotKept,
-        ["UserData.battle_stamina_recover_cycle"] = NotKept,
+        ["UserData.battle_stamina"] = WithBattle,
+        ["UserData.battle_stamina_recover_cycle"] = WithBattle,
         ["UserData.block_num"] = WithFollowLists,
         ["UserData.follower_num"] = WithFollowLists,
+        // The raid comes in the game state, which the game's state hands on to it; the event top's answer is read
+        // for the player's events.
+        ["RaidData.raid_data"] = "sent in the game state",
+        // This server names only a draw's cards by a typed id; other rewards come with their kind and id.
+        ["RewardData.Data.accessory_id"] = "rewards come with kind and id",
+        ["RewardData.Data.dress_id"] = "rewards come with kind and id",
+        ["RewardData.Data.item_id"] = "rewards come with kind and id",
+        ["Work.app_title_top_image"] = "the title shows its own picture; this server offers no other",
+        // The content server holds the catalogue under the name that the game starts with, and the game downloads it.
+        ["Work.asset_bundle_path"] = "the catalogue keeps its first name",
+        ["Work.data_list"] = "the catalogue is downloaded",
+        ["Work.device_token"] = "this server signs a player in by the account token alone",
+        // The game reads it back from the state that it saves itself; this server sends the cards and outfits with
+        // the units and the idols.
+        ["Work.equip_list"] = "saved by the game",
+        ["Work.is_move_info"] = NoNotices,
+        ["Work.system_notice"] = NoNotices,
+        // Sent inside "system", which sets the same version.
+        ["Work.use_policy"] = "sent in the system switches",
     };
 }

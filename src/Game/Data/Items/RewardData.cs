@@ -102,26 +102,22 @@ public class RewardData : ReplacedDataList<RewardData.Data>
         public Dictionary<string, object?> Export() => AnswerKeys.Export(this, "kind", "id", "num");
 
         /// <summary>The keys that name the reward by what it is rather than by kind and id.</summary>
-        public bool Take(ComValue value)
+        private static readonly AnswerKeyTable<Data> s_taken = new()
         {
-            switch (value.Key)
+            { "card_id", (reward, value) => reward.Name(CSDEF.REWARD.REWARD_KIND_CARD, value.GetInt()) },
+            { "item_id", (reward, value) => (reward.kind, reward.id) = (0, value.GetInt()) },
+            { "dress_id", (reward, value) => reward.Name(CSDEF.REWARD.REWARD_KIND_COSTUME, value.GetInt()) },
             {
-                case "card_id":
-                    (kind, id, num) = (CSDEF.REWARD.REWARD_KIND_CARD, value.GetInt(), 1);
-                    return true;
-                case "item_id":
-                    (kind, id) = (0, value.GetInt());
-                    return true;
-                case "dress_id":
-                    (kind, id, num) = (CSDEF.REWARD.REWARD_KIND_COSTUME, value.GetInt(), 1);
-                    return true;
-                case "accessory_id":
-                    (kind, id_list, num) = (CSDEF.REWARD.REWARD_KIND_ACCESSORY, value.GetIntArray(), 1);
-                    return true;
-                default:
-                    return false;
-            }
-        }
+                "accessory_id",
+                (reward, value) => (reward.kind, reward.id_list, reward.num) =
+                    (CSDEF.REWARD.REWARD_KIND_ACCESSORY, value.GetIntArray(), 1)
+            },
+        };
+
+        public AnswerKeyTable takenKeys => s_taken;
+
+        // One of a kind, named by its id.
+        private void Name(int rewardKind, int rewardId) => (kind, id, num) = (rewardKind, rewardId, 1);
     }
 
     public class RewardItem

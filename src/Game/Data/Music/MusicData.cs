@@ -110,25 +110,15 @@ public class MusicData() : KeyedDataList<MusicData.Data>(Data.kIndexKey, musicId
         }
 
         /// <summary>The rates, which come in percent, and the records of the difficulties.</summary>
-        public bool Take(ComValue value)
+        private static readonly AnswerKeyTable<Data> s_taken = new()
         {
-            switch (value.Key)
-            {
-                case "vocal_rate":
-                    vocalRate = value.GetInt() / 100f;
-                    return true;
-                case "dance_rate":
-                    danceRate = value.GetInt() / 100f;
-                    return true;
-                case "power_rate":
-                    powerRate = value.GetInt() / 100f;
-                    return true;
-                case "setting_list":
-                    return value.Export(ImportSetting);
-                default:
-                    return false;
-            }
-        }
+            { "vocal_rate", (song, value) => song.vocalRate = value.GetInt() / 100f },
+            { "dance_rate", (song, value) => song.danceRate = value.GetInt() / 100f },
+            { "power_rate", (song, value) => song.powerRate = value.GetInt() / 100f },
+            { "setting_list", (song, value) => value.Export(song.ImportSetting) },
+        };
+
+        public AnswerKeyTable takenKeys => s_taken;
 
         private void ImportSetting(CommandResult setting)
         {

@@ -8,7 +8,7 @@ namespace Solvaren.Game.Data;
 /// <summary>
 /// Imports and exports the fields and properties of a record that carry an <see cref="AnswerKeyAttribute"/>, those of
 /// its base classes included. A member's type decides how its value converts; a member that is itself a record or a
-/// record list is imported into, not replaced. A record that is an <see cref="IAnswerKeyTaker"/> takes the other keys.
+/// record list is imported into, not replaced. A record that is an <see cref="IAnswerKeyTaker"/> takes the other keys through its table.
 /// </summary>
 public static class AnswerKeys
 {
@@ -37,8 +37,13 @@ public static class AnswerKeys
     public static void Import(object record, CommandResult result)
     {
         var table = GetTable(record);
-        var taker = record as IAnswerKeyTaker;
+        var taken = (record as IAnswerKeyTaker)?.takenKeys;
         result.Expect(table.fields);
+        if (taken != null)
+        {
+            result.ExpectTaken(taken.reader, taken.keys);
+        }
+
         foreach (ComValue value in result)
         {
             if (table.bindings.TryGetValue(value.Key, out var binding))
@@ -47,7 +52,7 @@ public static class AnswerKeys
             }
             else
             {
-                taker?.Take(value);
+                taken?.Take(record, value);
             }
         }
     }
@@ -105,7 +110,7 @@ public static class AnswerKeys
 
                 var binding = Bind(member);
                 string[] keys = [.. attribute.keys.DefaultIfEmpty(member.Name)];
-                table.fields.Add(new AnswerField(OwnerName(type), keys));
+                table.fields.Add(new AnswerField(AnswerField.OwnerName(type), keys));
                 foreach (string key in keys)
                 {
                     table.bindings.TryAdd(key, binding);
@@ -115,10 +120,6 @@ public static class AnswerKeys
 
         return table;
     }
-
-    // A nested type is named with the types around it, as "MusicData.Data".
-    private static string OwnerName(Type type) =>
-        type.DeclaringType is { } outer ? $"{OwnerName(outer)}.{type.Name}" : type.Name;
 
     private static Binding Bind(MemberInfo member) => member switch
     {

@@ -53,16 +53,12 @@ public class RecommendShotData(int shotNo) : IBaseDataListItem, IRecordKey, IExp
     }
 
     /// <summary>The camera comes as JSON inside a text.</summary>
-    public bool Take(ComValue value)
+    private static readonly AnswerKeyTable<RecommendShotData> s_taken = new()
     {
-        if (value.Key != kCameraKey)
-        {
-            return false;
-        }
+        { kCameraKey, (shot, value) => shot.cameraSetting.FromJson(value.GetString()) },
+    };
 
-        cameraSetting.FromJson(value.GetString());
-        return true;
-    }
+    public AnswerKeyTable takenKeys => s_taken;
 
     public class CameraSetting : IExportable
     {

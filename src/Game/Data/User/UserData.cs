@@ -206,28 +206,16 @@ public class UserData : BaseUser, IExportable, IAnswerKeyTaker
     }
 
     /// <summary>The keys that set the stamina gauge, or that go to the home and the decks.</summary>
-    public bool Take(ComValue value)
+    private static readonly AnswerKeyTable<UserData> s_taken = new()
     {
-        switch (value.Key)
-        {
-            case "stamina":
-                m_staminaGauge.stored = value.GetInt();
-                return true;
-            case "navi_actor_id":
-                Work.homeData.naviActorId = value.GetInt();
-                return true;
-            case "cur_location_id":
-                Work.homeData.homeBackGroundId = value.GetInt();
-                return true;
-            case "sub_slot_num":
-                Work.userDeck.subCardSlotNum = value.GetInt();
-                return true;
-            case "recommend_shot_setting":
-                return value.Export(ImportShotSetting);
-            default:
-                return false;
-        }
-    }
+        { "stamina", (user, value) => user.m_staminaGauge.stored = value.GetInt() },
+        { "navi_actor_id", (_, value) => Work.homeData.naviActorId = value.GetInt() },
+        { "cur_location_id", (_, value) => Work.homeData.homeBackGroundId = value.GetInt() },
+        { "sub_slot_num", (_, value) => Work.userDeck.subCardSlotNum = value.GetInt() },
+        { "recommend_shot_setting", (user, value) => value.Export(user.ImportShotSetting) },
+    };
+
+    public AnswerKeyTable takenKeys => s_taken;
 
     private void ImportShotSetting(CommandResult setting)
     {

@@ -112,15 +112,16 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
         }
     }
 
-    public bool Take(ComValue value) => value.Key switch
+    private static readonly AnswerKeyTable<EventQZBattleData> s_taken = new()
     {
-        "user_event_data" => value.Export(result.ImportEventUserData),
-        "event_battle_music_list" => value.Export(ImportSongs),
-        "battle_list" => value.Export(ImportRivals),
-        "rival_card_list" => value.Export(ImportRivalCards),
-        "event_battle_data" => value.Export(ImportBattle),
-        _ => false,
+        { "user_event_data", (battle, value) => value.Export(battle.result.ImportEventUserData) },
+        { "event_battle_music_list", (battle, value) => value.Export(battle.ImportSongs) },
+        { "battle_list", (battle, value) => value.Export(battle.ImportRivals) },
+        { "rival_card_list", (battle, value) => value.Export(battle.ImportRivalCards) },
+        { "event_battle_data", (battle, value) => value.Export(battle.ImportBattle) },
     };
+
+    public AnswerKeyTable takenKeys => s_taken;
 
     private void ImportSongs(CommandResult[] songs)
     {

@@ -18,22 +18,12 @@ public sealed class EventRankingReward
         ? Lang.Fixed("{0}位", rankTop)
         : Lang.Fixed("{0}位～{1}位", rankTop, rankBottom);
 
-    public void Import(CommandResult result)
+    private static readonly AnswerKeyTable<EventRankingReward> s_keys = new()
     {
-        foreach (ComValue value in result)
-        {
-            switch (value.Key)
-            {
-                case "rank_top":
-                    rankTop = value.GetInt();
-                    break;
-                case "rank_bottom":
-                    rankBottom = value.GetInt();
-                    break;
-                case "reward_id":
-                    rewardID = value.GetInt();
-                    break;
-            }
-        }
-    }
+        { "rank_top", (band, value) => band.rankTop = value.GetInt() },
+        { "rank_bottom", (band, value) => band.rankBottom = value.GetInt() },
+        { "reward_id", (band, value) => band.rewardID = value.GetInt() },
+    };
+
+    public void Import(CommandResult result) => s_keys.Import(this, result);
 }

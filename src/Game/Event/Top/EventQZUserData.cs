@@ -12,6 +12,47 @@ namespace Solvaren.Game.Events;
 /// </param>
 public sealed class EventQZUserData(int eventId, int[] rankingIdList, bool readsBonusRate)
 {
+    // The keys of the event's dictionary after its "event_id"; the layout tells which of the bonus keys counts.
+    private static readonly AnswerKeyTable<EventQZUserData> s_eventKeys = new()
+    {
+        { "event_point", (data, value) => data.eventPoint = value.GetInt() },
+        { "event_point_total", (data, value) => data.eventPointTotal = value.GetInt() },
+        { "shop_item_total", (data, value) => data.shopItemTotal = value.GetInt() },
+        { "gacha_item_total", (data, value) => data.gachaItemTotal = value.GetInt() },
+        { "ranking_data", (data, value) => Array.ForEach(value.GetChildren(), data.ImportRankingData) },
+        { "ranking_reward", (data, value) => Array.ForEach(value.GetChildren(), data.ImportRankingReward) },
+        {
+            "is_bonus_time", (data, value) =>
+            {
+                if (!data.m_readsBonusRate)
+                {
+                    data.isBonusTime = value.GetBool();
+                }
+            }
+        },
+        {
+            "time_bonus_rate", (data, value) =>
+            {
+                if (data.m_readsBonusRate)
+                {
+                    data.bonusTimeRate = value.GetInt();
+                }
+            }
+        },
+    };
+
+    private static readonly AnswerKeyTable<Standing> s_standingKeys = new()
+    {
+        { "ranking_id", (standing, value) => standing.rankingId = value.GetInt() },
+        { "point", (standing, value) => standing.point = value.GetInt() },
+        { "rank", (standing, value) => standing.rank = value.GetInt() },
+        { "reward_status", (standing, value) => standing.status = value.GetInt() },
+        { "border_text", (standing, value) => standing.border = value.GetString() },
+        { "is_collecting", (standing, value) => standing.data.isCollecting = value.GetBool() },
+    };
+
+    private readonly bool m_readsBonusRate = readsBonusRate;
+
     public int eventPoint;
     public int eventPointTotal;
     public int gachaItemTotal;
@@ -75,37 +116,15 @@ public sealed class EventQZUserData(int eventId, int[] rankingIdList, bool reads
         (rankingRank, rankingScore, rankingBorderText) = (new int[rankings], new int[rankings], new string[rankings]);
         Array.Fill(rankingBorderText, "");
         rewardList.Clear();
+        s_eventKeys.Expect(data);
         foreach (ComValue value in data)
         {
-            switch (value.Key)
+            if (value.Key == "event_id" && value.GetInt() != eventId)
             {
-                case "event_id" when value.GetInt() != eventId:
-                    return false;
-                case "event_point":
-                    eventPoint = value.GetInt();
-                    break;
-                case "event_point_total":
-                    eventPointTotal = value.GetInt();
-                    break;
-                case "shop_item_total":
-                    shopItemTotal = value.GetInt();
-                    break;
-                case "gacha_item_total":
-                    gachaItemTotal = value.GetInt();
-                    break;
-                case "ranking_data":
-                    Array.ForEach(value.GetChildren(), ImportRankingData);
-                    break;
-                case "ranking_reward":
-                    Array.ForEach(value.GetChildren(), ImportRankingReward);
-                    break;
-                case "is_bonus_time" when !readsBonusRate:
-                    isBonusTime = value.GetBool();
-                    break;
-                case "time_bonus_rate" when readsBonusRate:
-                    bonusTimeRate = value.GetInt();
-                    break;
+                return false;
             }
+
+            s_eventKeys.Take(this, value);
         }
 
         foreach (var reward in rewardList.Where(reward => reward.rank == 0))
@@ -119,40 +138,17 @@ public sealed class EventQZUserData(int eventId, int[] rankingIdList, bool reads
 
     public void ImportRankingData(CommandResult entry)
     {
-        var (rankingId, point, rank, status, border) = (0, 0, 0, 0, "");
-        foreach (ComValue value in entry)
-        {
-            switch (value.Key)
-            {
-                case "ranking_id":
-                    rankingId = value.GetInt();
-                    break;
-                case "point":
-                    point = value.GetInt();
-                    break;
-                case "rank":
-                    rank = value.GetInt();
-                    break;
-                case "reward_status":
-                    status = value.GetInt();
-                    break;
-                case "border_text":
-                    border = value.GetString();
-                    break;
-                case "is_collecting":
-                    isCollecting = value.GetBool();
-                    break;
-            }
-        }
-
-        int index = Array.IndexOf(rankingIdList, rankingId);
+        var standing = new Standing(this);
+        s_standingKeys.Import(standing, entry);
+        int index = Array.IndexOf(rankingIdList, standing.rankingId);
         if (index >= 0)
         {
-            (rankingRank[index], rankingScore[index], rankingBorderText[index]) = (rank, point, border);
+            (rankingRank[index], rankingScore[index], rankingBorderText[index]) =
+                (standing.rank, standing.point, standing.border);
         }
 
         // Until a ranking's rewards are paid (status 2), it is still being tallied.
-        isCollecting |= status < 2;
+        isCollecting |= standing.status < 2;
     }
 
     /// <summary>
@@ -174,6 +170,17 @@ public sealed class EventQZUserData(int eventId, int[] rankingIdList, bool reads
         }
 
         return value.GetChild() is { } one ? [one] : [];
+    }
+
+    // One ranking's entry, while it is read.
+    private sealed class Standing(EventQZUserData data)
+    {
+        public readonly EventQZUserData data = data;
+        public int rankingId;
+        public int point;
+        public int rank;
+        public int status;
+        public string border = "";
     }
 
     public sealed class RankingRewardData

@@ -31,6 +31,9 @@ public sealed class AnswerReads
     private readonly Dictionary<Dictionary<string, object?>, List<AnswerField>> m_expected =
         new(ReferenceEqualityComparer.Instance);
 
+    private readonly Dictionary<Dictionary<string, object?>, List<AnswerField>> m_tables =
+        new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The keys taken from the object, whether it has them or not.</summary>
     public IReadOnlyDictionary<string, AnswerShape> Of(Dictionary<string, object?> data) =>
         m_objects.GetValueOrDefault(data) ?? [];
@@ -42,16 +45,18 @@ public sealed class AnswerReads
     public IReadOnlyList<AnswerField> ExpectedOf(Dictionary<string, object?> data) =>
         m_expected.GetValueOrDefault(data) ?? [];
 
-    internal void Expect(Dictionary<string, object?> data, IEnumerable<AnswerField> fields)
-    {
-        if (!m_expected.TryGetValue(data, out var expected))
-        {
-            expected = [];
-            m_expected[data] = expected;
-        }
+    /// <summary>
+    /// The keys that a table of a reader of the object knows, each as a field of one key. Some answers handed to such a
+    /// reader leave some of its keys out, but one of them at least holds each.
+    /// </summary>
+    public IReadOnlyList<AnswerField> TablesOf(Dictionary<string, object?> data) =>
+        m_tables.GetValueOrDefault(data) ?? [];
 
-        expected.AddRange(fields);
-    }
+    internal void Expect(Dictionary<string, object?> data, IEnumerable<AnswerField> fields) =>
+        ListOf(m_expected, data).AddRange(fields);
+
+    internal void ExpectTaken(Dictionary<string, object?> data, string reader, IEnumerable<string> keys) =>
+        ListOf(m_tables, data).AddRange(keys.Select(key => new AnswerField(reader, [key])));
 
     internal void Note(Dictionary<string, object?> data, string key, AnswerShape shape)
     {
@@ -65,6 +70,18 @@ public sealed class AnswerReads
     }
 
     internal void NoteWhole(Dictionary<string, object?> data) => m_whole.Add(data);
+
+    private static List<AnswerField> ListOf(
+        Dictionary<Dictionary<string, object?>, List<AnswerField>> lists, Dictionary<string, object?> data)
+    {
+        if (!lists.TryGetValue(data, out var list))
+        {
+            list = [];
+            lists[data] = list;
+        }
+
+        return list;
+    }
 }
 
 /// <summary>A field that a reader sets from an answer, from whichever of its keys the answer holds.</summary>
@@ -73,4 +90,8 @@ public sealed record AnswerField(string owner, IReadOnlyList<string> keys)
 {
     /// <summary>The owner and the first key, such as "GameSystemConfig.status".</summary>
     public string name => $"{owner}.{keys[0]}";
+
+    /// <summary>A type's name with the types around it, as "MusicData.Data".</summary>
+    internal static string OwnerName(Type type) =>
+        type.DeclaringType is { } outer ? $"{OwnerName(outer)}.{type.Name}" : type.Name;
 }

@@ -103,6 +103,9 @@ public sealed class CommandResult(Dictionary<string, object?>? data = null, Answ
     /// <summary>Tells the check that the caller sets these fields whenever the object holds their keys.</summary>
     internal void Expect(IEnumerable<AnswerField> fields) => reads?.Expect(m_data, fields);
 
+    /// <summary>Tells the check every key that a reader of the object looks up in a table of its own.</summary>
+    internal void ExpectTaken(string reader, IEnumerable<string> keys) => reads?.ExpectTaken(m_data, reader, keys);
+
     public IEnumerator<ComValue> GetEnumerator()
     {
         foreach ((string key, object? value) in m_data)

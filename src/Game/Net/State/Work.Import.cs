@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Screens;
 
 namespace Solvaren.Game.Net;
@@ -19,6 +20,7 @@ public static partial class Work
             return;
         }
 
+        result.ExpectTaken(nameof(Work), s_importers.Keys);
         foreach (ComValue value in result)
         {
             s_importers.GetValueOrDefault(value.Key)?.Invoke(value);
@@ -98,7 +100,7 @@ public static partial class Work
         ["rhythm_game_unfinished"] = value => hasRhythmGameSuspended = value.GetBool(),
         ["rozororuv_unfinished"] = value => hasRozororuvSuspended = value.GetBool(),
         ["event_battle_unfinished"] = value => hasEventBattleSuspended = value.GetBool(),
-        ["rozororuv_ranking"] = value => value.GetChild()?.ForEach(ImportRozororuvRanking),
+        ["rozororuv_ranking"] = value => value.Export(ImportRozororuvRanking),
         ["raid_data"] = value => value.Export(raidData.ImportRaidData),
 
         ["follow_list"] = value => ImportList(value, follows.Import),
@@ -117,19 +119,12 @@ public static partial class Work
         parted.ForEach(player => from.Remove(player));
     }
 
-    private static void ImportRozororuvRanking(ComValue value)
+    private static readonly AnswerKeyTable<UserData> s_rozororuvRanking = new()
     {
-        switch (value.Key)
-        {
-            case "point":
-                userData.rozororuvRankingPoint = value.GetInt();
-                break;
-            case "rank":
-                userData.rozororuvRankingRank = value.GetInt();
-                break;
-            case "border_text":
-                userData.rozororuvBorderText = value.GetString();
-                break;
-        }
-    }
+        { "point", (user, value) => user.rozororuvRankingPoint = value.GetInt() },
+        { "rank", (user, value) => user.rozororuvRankingRank = value.GetInt() },
+        { "border_text", (user, value) => user.rozororuvBorderText = value.GetString() },
+    };
+
+    private static void ImportRozororuvRanking(CommandResult ranking) => s_rozororuvRanking.Import(userData, ranking);
 }

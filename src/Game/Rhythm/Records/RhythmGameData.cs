@@ -145,29 +145,17 @@ public class RhythmGameData : IAnswerKeyTaker
     }
 
     /// <summary>The keys of a live's result that belong to other records, and the events that it counted for.</summary>
-    public bool Take(ComValue value)
+    private static readonly AnswerKeyTable<RhythmGameData> s_taken = new()
     {
-        switch (value.Key)
-        {
-            case "user_event_data":
-                return value.Export(ImportUserEvent);
-            case "super_live_gauge":
-                Work.userData.superLivePoint = value.GetInt();
-                return true;
-            case "after_event_gauge":
-                Work.userData.eventPoint = value.GetInt();
-                return true;
-            case "item_list":
-                return value.Export((CommandResult[] items) => Work.itemData.Import(items));
-            case "new_location_id_list":
-                Work.homeData.new_location_id_list = value.GetIntArray();
-                return true;
-            case "new_music_list":
-                return value.Export(Work.homeData.ImportNewMusicList);
-            default:
-                return false;
-        }
-    }
+        { "user_event_data", (live, value) => value.Export(live.ImportUserEvent) },
+        { "super_live_gauge", (_, value) => Work.userData.superLivePoint = value.GetInt() },
+        { "after_event_gauge", (_, value) => Work.userData.eventPoint = value.GetInt() },
+        { "item_list", (_, value) => value.Export((CommandResult[] items) => Work.itemData.Import(items)) },
+        { "new_location_id_list", (_, value) => Work.homeData.new_location_id_list = value.GetIntArray() },
+        { "new_music_list", (_, value) => value.Export(Work.homeData.ImportNewMusicList) },
+    };
+
+    public AnswerKeyTable takenKeys => s_taken;
 
     /// <summary>Takes the events listed under every key of the dictionary, whatever the key.</summary>
     public void ImportUserEvent(CommandResult result)
@@ -234,7 +222,12 @@ public class RhythmGameData : IAnswerKeyTaker
 
         public List<UserEventItemData> GetUserEventItemDataList() => userEventItemDataList;
 
-        public bool Take(ComValue value) => value.Key == "event_item_list" && value.Export(ImportItems);
+        private static readonly AnswerKeyTable<UserEvent> s_taken = new()
+        {
+            { "event_item_list", (userEvent, value) => value.Export(userEvent.ImportItems) },
+        };
+
+        public AnswerKeyTable takenKeys => s_taken;
 
         private void ImportItems(CommandResult[] items) =>
             userEventItemDataList.AddRange(items.Select(AnswerKeys.Read<UserEventItemData>));

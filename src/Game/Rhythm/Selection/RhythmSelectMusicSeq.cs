@@ -96,23 +96,20 @@ public sealed class RhythmSelectMusicSeq : Component
     /// <summary>Takes the terms of the live that an answer has opened.</summary>
     internal static void ImportLive(CommandResult answer) => ImportLiveTerms(answer.GetChild("rhythm_game_data"));
 
+    // What the server has settled about a live; the bonus comes in percent.
+    private static readonly AnswerKeyTable<RhythmGameData> s_liveTerms = new()
+    {
+        { "appeal_skill_id", (terms, value) => terms.activateSkillBoosts = value.GetIntArray() },
+        { "rhythm_consume", (terms, value) => terms.consumeMode = value.GetInt() },
+        { "normal_play_bonus", (terms, value) => terms.normalPlayBonus = value.GetFloat() / 100f },
+    };
+
     /// <summary>Takes what the server has settled about a live that starts or resumes.</summary>
     internal static void ImportLiveTerms(CommandResult? terms)
     {
-        foreach (ComValue member in terms ?? [])
+        if (terms != null)
         {
-            switch (member.Key)
-            {
-                case "appeal_skill_id":
-                    live.activateSkillBoosts = member.GetIntArray();
-                    break;
-                case "rhythm_consume":
-                    live.consumeMode = member.GetInt();
-                    break;
-                case "normal_play_bonus":
-                    live.normalPlayBonus = member.GetFloat() / 100f;
-                    break;
-            }
+            s_liveTerms.Import(live, terms);
         }
 
         if (!Work.systemConfig.normalPlayBonus)

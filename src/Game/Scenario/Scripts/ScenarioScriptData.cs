@@ -3,7 +3,7 @@ using Solvaren.Game.Master;
 namespace Solvaren.Game.Scenario;
 
 /// <summary>A compiled script: its tags, and what must be loaded before they run.</summary>
-public sealed partial class ScenarioScriptData : Asset
+public sealed class ScenarioScriptData : ScenarioScriptSections
 {
     public const int kVersion = 1;
     public const string kStoryFolder = "Scenario/Scripts/";

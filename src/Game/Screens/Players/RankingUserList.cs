@@ -19,7 +19,12 @@ public class RankingUserList : BaseDataList<RankingUserList.Data>, IBaseDataList
     public void Import(CommandResult result) => AnswerKeys.Import(this, result);
 
     /// <summary>Each row of the page, added to those fetched before or updating one of them.</summary>
-    public bool Take(ComValue value) => value.Key == "ranking_list" && value.Export(ImportRow);
+    private static readonly AnswerKeyTable<RankingUserList> s_taken = new()
+    {
+        { "ranking_list", (list, value) => value.Export(list.ImportRow) },
+    };
+
+    public AnswerKeyTable takenKeys => s_taken;
 
     private void ImportRow(CommandResult item)
     {

@@ -160,6 +160,7 @@ internal sealed record IdolState(
     int Emotion,
     DateTimeOffset EmotionUpdateTime,
     int CenterCount,
+    int RozororuvCenterCount,
     IEnumerable<AppealBoost> AppealBoostList)
 {
     /// <summary>The fans that the idol's grade asks for; 0 at the top.</summary>

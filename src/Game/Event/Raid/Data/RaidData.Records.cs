@@ -49,7 +49,12 @@ public partial class RaidData
         }
 
         /// <summary>The members, who are added to those read so far.</summary>
-        public bool Take(ComValue value) => value.Key == "member_list" && value.Export(ImportMembers);
+        private static readonly AnswerKeyTable<Fes> s_taken = new()
+        {
+            { "member_list", (fes, value) => value.Export(fes.ImportMembers) },
+        };
+
+        public AnswerKeyTable takenKeys => s_taken;
 
         private void ImportMembers(CommandResult[] members) =>
             member_list.AddRange(members.Select(AnswerKeys.Read<FesMember>).Where(member => member.user_id > 0));
@@ -145,7 +150,12 @@ public partial class RaidData
 
         public bool isWin => after_tension >= max_tension;
 
-        public bool Take(ComValue value) => value.Key == "user_deck" && value.Export(ImportCards);
+        private static readonly AnswerKeyTable<FesAttack> s_taken = new()
+        {
+            { "user_deck", (attack, value) => value.Export(attack.ImportCards) },
+        };
+
+        public AnswerKeyTable takenKeys => s_taken;
 
         private void ImportCards(CommandResult[] cards) =>
             user_deck.AddRange(cards.Select(AnswerKeys.Read<FesAttackCard>));
@@ -158,7 +168,12 @@ public partial class RaidData
 
         public List<FesAttackCardData> attack_result { get; } = [];
 
-        public bool Take(ComValue value) => value.Key == "attack_result" && value.Export(ImportHits);
+        private static readonly AnswerKeyTable<FesAttackCard> s_taken = new()
+        {
+            { "attack_result", (card, value) => value.Export(card.ImportHits) },
+        };
+
+        public AnswerKeyTable takenKeys => s_taken;
 
         private void ImportHits(CommandResult[] hits) =>
             attack_result.AddRange(hits.Select(AnswerKeys.Read<FesAttackCardData>));

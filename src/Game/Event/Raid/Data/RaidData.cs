@@ -108,32 +108,25 @@ public partial class RaidData : IAnswerKeyTaker
 
     public void Import(CommandResult answer) => AnswerKeys.Import(this, answer);
 
-    public bool Take(ComValue value) => value.Key switch
+    private static readonly AnswerKeyTable<RaidData> s_taken = new()
     {
-        "raid_data" => value.Export(ImportRaidData),
-        "user_event_data" => value.Export(ImportEvents),
-        _ => false,
+        { "raid_data", (raid, value) => value.Export(raid.ImportRaidData) },
+        { "user_event_data", (raid, value) => value.Export(raid.ImportEvents) },
     };
 
-    public void ImportRaidData(CommandResult raid)
+    // What each key of "raid_data" holds.
+    private static readonly AnswerKeyTable<RaidData> s_raidKeys = new()
     {
-        foreach (ComValue value in raid)
-        {
-            Action<CommandResult>? importer = value.Key switch
-            {
-                "user_raid_data" => ImportRaidUser,
-                "event_raid_data" => ImportFesData,
-                "event_raid_result" => ImportFesResult,
-                "user_event_raid_data" => ImportAttackResult,
-                "user_fes_data" => ImportFesList,
-                _ => null,
-            };
-            if (importer != null)
-            {
-                value.Export(importer);
-            }
-        }
-    }
+        { "user_raid_data", (raid, value) => value.Export(raid.ImportRaidUser) },
+        { "event_raid_data", (raid, value) => value.Export(raid.ImportFesData) },
+        { "event_raid_result", (raid, value) => value.Export(raid.ImportFesResult) },
+        { "user_event_raid_data", (raid, value) => value.Export(raid.ImportAttackResult) },
+        { "user_fes_data", (raid, value) => value.Export(raid.ImportFesList) },
+    };
+
+    public AnswerKeyTable takenKeys => s_taken;
+
+    public void ImportRaidData(CommandResult raid) => s_raidKeys.Import(this, raid);
 
     /// <returns>False when the data is another event's.</returns>
     public bool ImportEventData(CommandResult data)

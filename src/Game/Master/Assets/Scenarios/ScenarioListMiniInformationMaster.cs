@@ -1,5 +1,4 @@
 using Solvaren.Game.Data;
-using Solvaren.Game.Scenario;
 
 namespace Solvaren.Game.Master;
 
@@ -39,7 +38,7 @@ public sealed class ScenarioListMiniInformationMaster
 
         [Stored] public string m_info = "";
         [Stored] public int[] m_motions = [];
-        [Stored] public ScenarioScriptData.Info[] m_labelEx = [];
+        [Stored] public ScenarioScriptSections.Info[] m_labelEx = [];
 
         public int Key => m_id;
     }

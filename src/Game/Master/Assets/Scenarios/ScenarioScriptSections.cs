@@ -1,6 +1,10 @@
-namespace Solvaren.Game.Scenario;
+namespace Solvaren.Game.Master;
 
-public sealed partial class ScenarioScriptData
+/// <summary>
+/// What a compiled script and the talk index both hold of a script's weighted labels. The script asset derives from
+/// it, so that the index, a master table, names the sections without naming the players above it.
+/// </summary>
+public abstract class ScenarioScriptSections : Asset
 {
     /// <summary>One weighted-label section of a script.</summary>
     public sealed class Info
