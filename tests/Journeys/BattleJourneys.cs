@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
@@ -88,18 +87,7 @@ public sealed class BattleJourneys : JourneyTests
     [InlineData(false)]
     public void A_battle_cut_short_by_a_kill_is_watched_again_and_paid_once_or_given_up(bool resume)
     {
-        using (Process game = Launch(StartABattleUntilKilled))
-        {
-            while (game.StandardOutput.ReadLine() is { } line && line != Watching)
-            {
-                // Whatever the game logs on its way.
-            }
-
-            Assert.False(game.HasExited);
-            game.Kill();
-            game.WaitForExit();
-        }
-
+        KillWhenPrinted(StartABattleUntilKilled, Watching);
         Play(resume ? WatchItAgain : GiveItUp);
     }
 
@@ -363,11 +351,7 @@ public sealed class BattleJourneys : JourneyTests
 
     private static void ReachTheOffer(Journey j)
     {
-        j.ReachTitle();
-        j.TapUntil(
-            "the battle is offered again",
-            () => SceneManager.currentSceneName == SceneNames.RhythmResume,
-            "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        j.ReachResumeOffer("battle");
         j.WaitUntil("the battle's own question is asked", () => World.FindAll<TextLabel>()
             .Any(label => label.Entity.ActiveInHierarchy && label.Text == "Unfinished battle"));
         j.Look("battle-resume");

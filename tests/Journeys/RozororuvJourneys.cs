@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
@@ -66,18 +65,7 @@ public sealed class RozororuvJourneys : JourneyTests
     [InlineData(false)]
     public void ARozororuvLiveCutShortByACrashIsResumedAndPaidOnceOrGivenUp(bool resume)
     {
-        using (Process game = Launch(PlayUntilKilled))
-        {
-            while (game.StandardOutput.ReadLine() is { } line && line != Playing)
-            {
-                // Whatever the game logs on its way.
-            }
-
-            Assert.False(game.HasExited);
-            game.Kill();
-            game.WaitForExit();
-        }
-
+        KillWhenPrinted(PlayUntilKilled, Playing);
         Play(resume ? Resume : GiveUp);
     }
 
@@ -295,11 +283,7 @@ public sealed class RozororuvJourneys : JourneyTests
 
     private static void ReachTheOffer(Journey j)
     {
-        j.ReachTitle();
-        j.TapUntil(
-            "the live is offered again",
-            () => SceneManager.currentSceneName == SceneNames.RhythmResume,
-            "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        j.ReachResumeOffer("live");
         j.Look("rozororuv-resume");
     }
 

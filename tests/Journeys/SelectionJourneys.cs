@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -29,18 +28,7 @@ public sealed class SelectionJourneys : JourneyTests
     [InlineData(false)]
     public void A_live_cut_short_by_a_crash_is_resumed_or_given_up(bool resume)
     {
-        using (Process game = Launch(PlayUntilKilled))
-        {
-            while (game.StandardOutput.ReadLine() is { } line && line != Playing)
-            {
-                // Whatever the game logs on its way.
-            }
-
-            Assert.False(game.HasExited);
-            game.Kill();
-            game.WaitForExit();
-        }
-
+        KillWhenPrinted(PlayUntilKilled, Playing);
         Play(resume ? Resume : GiveUp);
     }
 
@@ -197,11 +185,7 @@ public sealed class SelectionJourneys : JourneyTests
 
     private static void ReachTheOffer(Journey j)
     {
-        j.ReachTitle();
-        j.TapUntil(
-            "the live is offered again",
-            () => SceneManager.currentSceneName == SceneNames.RhythmResume,
-            "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
+        j.ReachResumeOffer("live");
         j.Look("resume");
     }
 }

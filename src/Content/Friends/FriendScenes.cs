@@ -12,10 +12,10 @@ namespace Solvaren.Content.Friends;
 /// <summary>The friends screen: a tab for each list of producers and one for the search, and a producer's profile.</summary>
 internal sealed class FriendScenes : Recipe
 {
-    private const float Top = Metrics.HeaderHeight + 64;
+    private const float Top = MenuScenes.Top;
     private const float TabWidth = 200;
     private const float RowHeight = 112;
-    private const float PanelTop = Top + Metrics.Touch + Metrics.Gap;
+    private const float PanelTop = MenuScenes.BelowRow;
 
     private static readonly string[] s_lists = ["Following", "Followers", "Blocked", "Recent guests"];
 

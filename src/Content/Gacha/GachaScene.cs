@@ -15,9 +15,9 @@ namespace Solvaren.Content.Gacha;
 /// </summary>
 internal sealed class GachaScene : Recipe
 {
-    private const float TabTop = Metrics.HeaderHeight + 64;
+    private const float TabTop = MenuScenes.Top;
     private const float TabWidth = 176;
-    private const float PageTop = TabTop + Metrics.Touch + Metrics.Gap;
+    private const float PageTop = MenuScenes.BelowRow;
     private const float BannerWidth = 660;
     private const float BannerHeight = BannerWidth * GachaPictures.BannerHeight / GachaPictures.BannerWidth;
     private const float SideLeft = Metrics.Margin + BannerWidth + Metrics.Padding;

@@ -11,8 +11,8 @@ namespace Solvaren.Content.Manage;
 /// <summary>What the player owns: her cards, her outfits by series, and her items by kind.</summary>
 internal sealed class CollectionScenes : Recipe
 {
-    private const float Top = Metrics.HeaderHeight + 64;
-    private const float ListTop = Top + Metrics.Touch + Metrics.Gap;
+    private const float Top = MenuScenes.Top;
+    private const float ListTop = MenuScenes.BelowRow;
     private const float ListHeight = Metrics.ScreenHeight - ListTop - Metrics.Margin;
     private const float ListWidth = Metrics.ScreenWidth - 2 * Metrics.Margin;
     private const float RowHeight = 104;

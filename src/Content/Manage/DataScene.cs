@@ -11,8 +11,8 @@ namespace Solvaren.Content.Manage;
 /// <summary>The data page: songs to download ahead or delete, and super-live movies to delete.</summary>
 internal sealed class DataScene : Recipe
 {
-    private const float Top = Metrics.HeaderHeight + 64;
-    private const float ListTop = Top + Metrics.Touch + Metrics.Gap;
+    private const float Top = MenuScenes.Top;
+    private const float ListTop = MenuScenes.BelowRow;
     private const float ListBottom = Metrics.Margin + Metrics.ButtonHeight + Metrics.Gap;
     private const float RowWidth = 512;
 

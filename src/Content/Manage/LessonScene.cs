@@ -13,8 +13,8 @@ namespace Solvaren.Content.Manage;
 /// </summary>
 internal sealed class LessonScene : Recipe
 {
-    private const float Top = Metrics.HeaderHeight + 64;
-    private const float PageTop = Top + Metrics.Touch + Metrics.Gap;
+    private const float Top = MenuScenes.Top;
+    private const float PageTop = MenuScenes.BelowRow;
     private const float PageHeight = Metrics.ScreenHeight - PageTop - Metrics.Margin;
     private const float ListWidth = 632;
     private const float SideWidth = Metrics.ScreenWidth - 2 * Metrics.Margin - ListWidth - Metrics.Gap;

@@ -13,10 +13,10 @@ namespace Solvaren.Content.Missions;
 /// <summary>The mission screen: a tab for each sheet, the sheet's missions in a list, and the popups of a receive.</summary>
 internal sealed class MissionScene : Recipe
 {
-    private const float Top = Metrics.HeaderHeight + 64;
+    private const float Top = MenuScenes.Top;
     private const float TabWidth = 168;
     private const float RowHeight = 96;
-    private const float WindowTop = Top + Metrics.Touch + Metrics.Gap;
+    private const float WindowTop = MenuScenes.BelowRow;
 
     public override void Make(Output output)
     {

@@ -12,10 +12,10 @@ namespace Solvaren.Content.Presents;
 /// <summary>The present box: two tabs, the sort bar, the list of presents and the button that takes fifty.</summary>
 internal sealed class PresentScene : Recipe
 {
-    private const float Top = Metrics.HeaderHeight + 64;
+    private const float Top = MenuScenes.Top;
     private const float TabWidth = 184;
     private const float RowHeight = 112;
-    private const float PanelTop = Top + Metrics.Touch + Metrics.Gap;
+    private const float PanelTop = MenuScenes.BelowRow;
     private const float PanelBottom = Metrics.Margin + 80 + Metrics.Padding;
 
     public override void Make(Output output)

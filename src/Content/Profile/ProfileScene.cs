@@ -13,7 +13,7 @@ namespace Solvaren.Content.Profile;
 internal sealed class ProfileScene : Recipe
 {
     private const float FilmWidth = 420;
-    private const float Top = Metrics.HeaderHeight + 64;
+    private const float Top = MenuScenes.Top;
     private const float LineHeight = 50;
     private const float CaptionWidth = 150;
     private const float ShotWidth = 180;

@@ -13,11 +13,11 @@ namespace Solvaren.Content.Shop;
 /// </summary>
 internal sealed class ItemExchangeScene : Recipe
 {
-    private const float Top = Metrics.HeaderHeight + 64;
+    private const float Top = MenuScenes.Top;
     private const float SideWidth = 232;
     private const float RowHeight = 120;
     private const float PanelLeft = Metrics.Margin + SideWidth + Metrics.Padding;
-    private const float ListTop = Top + Metrics.Touch + Metrics.Gap;
+    private const float ListTop = MenuScenes.BelowRow;
 
     public override void Make(Output output)
     {

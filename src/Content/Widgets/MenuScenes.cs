@@ -9,6 +9,12 @@ namespace Solvaren.Content.Widgets;
 /// <summary>Screens that the home's menu opens as scenes of their own.</summary>
 public static class MenuScenes
 {
+    /// <summary>Where a menu scene's own controls begin: under the header and the screen's title.</summary>
+    public const float Top = Metrics.HeaderHeight + 64;
+
+    /// <summary>Where a page begins under a row of tabs or buttons that stands at <see cref="Top"/>.</summary>
+    public const float BelowRow = Top + Metrics.Touch + Metrics.Gap;
+
     /// <summary>
     /// The scene's root with the home's music, a painted screen, the screen's own component over the whole of it, and
     /// under that the base of its controls, which carries the screen's title.

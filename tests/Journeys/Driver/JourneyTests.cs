@@ -68,6 +68,20 @@ public abstract class JourneyTests : IDisposable
             RedirectStandardError = true,
         })!;
     }
+
+    /// <summary>Starts the game and kills it as soon as the script prints <paramref name="signal"/> on a line.</summary>
+    protected void KillWhenPrinted(Action<Journey> script, string signal)
+    {
+        using Process game = Launch(script);
+        while (game.StandardOutput.ReadLine() is { } line && line != signal)
+        {
+            // Whatever the game logs on its way.
+        }
+
+        Assert.False(game.HasExited);
+        game.Kill();
+        game.WaitForExit();
+    }
 }
 
 public sealed record JourneyOptions

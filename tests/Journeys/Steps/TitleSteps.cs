@@ -22,6 +22,16 @@ public static class TitleSteps
         j.WaitUntil("the title takes input", () => j.CanTap("ClearCache"));
     }
 
+    /// <summary>From the start to the offer of a game cut short, <paramref name="what"/>, to be played on or given up.</summary>
+    public static void ReachResumeOffer(this Journey j, string what)
+    {
+        j.ReachTitle();
+        j.TapUntil(
+            $"the {what} is offered again",
+            () => SceneManager.currentSceneName == SceneNames.RhythmResume,
+            "Continue", "BtnNext", "OK", "FirstStart", "Usual/Start");
+    }
+
     /// <summary>
     /// From the start or the title to the home, agreeing to whatever is asked on the way, skipping a story that plays
     /// by itself, and tapping through the day's login cards.

@@ -81,10 +81,7 @@ public sealed class UIVRChangeAccessory : UIVRStudioClothesMenu
             return;
         }
 
-        for (int index = m_iconParent.ChildCount - 1; index >= 0; index--)
-        {
-            m_iconParent.GetChild(index).Entity.SetActive(false);
-        }
+        HideCells(m_iconParent);
 
         if (chara == null)
         {
@@ -105,16 +102,7 @@ public sealed class UIVRChangeAccessory : UIVRStudioClothesMenu
                 continue;
             }
 
-            icon.SetMasterId(accessoryId);
-            icon.SetSelectedVisible(false);
-            icon.SetEquipedVisible(worn.Contains(accessoryId));
-            icon.ResetClickDelegate();
-            if (!worn.Contains(accessoryId))
-            {
-                icon.SetClickDelegate(() => OnTapAccessory(accessoryId));
-            }
-
-            icon.Entity.SetActive(true);
+            ShowIcon(icon, accessoryId, worn.Contains(accessoryId), () => OnTapAccessory(accessoryId));
             m_iconParent.GetChild(index + 1).Entity.SetActive(true);
         }
 

@@ -54,10 +54,7 @@ public sealed partial class UIVRChangeDress : UIVRStudioClothesMenu
             return;
         }
 
-        for (int index = m_iconParent.ChildCount - 1; index >= 0; index--)
-        {
-            m_iconParent.GetChild(index).Entity.SetActive(false);
-        }
+        HideCells(m_iconParent);
 
         if (chara == null)
         {
@@ -78,16 +75,7 @@ public sealed partial class UIVRChangeDress : UIVRStudioClothesMenu
                 continue;
             }
 
-            icon.SetMasterId(dressId);
-            icon.SetSelectedVisible(false);
-            icon.SetEquipedVisible(dressId == worn);
-            icon.ResetClickDelegate();
-            if (dressId != worn)
-            {
-                icon.SetClickDelegate(() => OnTapDress(icon, dressId));
-            }
-
-            icon.Entity.SetActive(true);
+            ShowIcon(icon, dressId, dressId == worn, () => OnTapDress(icon, dressId));
         }
 
         for (int index = first; index < end; index++)

@@ -81,6 +81,33 @@ public abstract class UIVRStudioClothesMenu : Component
         m_pageSelector.OrNull()?.Entity.SetActive(pages > 1);
     }
 
+    /// <summary>Hides every child of the list, the empty one before the first cell included.</summary>
+    private protected static void HideCells(Transform list)
+    {
+        for (int index = list.ChildCount - 1; index >= 0; index--)
+        {
+            list.GetChild(index).Entity.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// Shows the icon of a piece in the list: not selected, marked when she wears it, and otherwise taking one tap,
+    /// <paramref name="tap"/>.
+    /// </summary>
+    private protected static void ShowIcon(WearIcon icon, int masterId, bool isWorn, IconBase.Delegate tap)
+    {
+        icon.SetMasterId(masterId);
+        icon.SetSelectedVisible(false);
+        icon.SetEquipedVisible(isWorn);
+        icon.ResetClickDelegate();
+        if (!isWorn)
+        {
+            icon.SetClickDelegate(tap);
+        }
+
+        icon.Entity.SetActive(true);
+    }
+
     /// <summary>Entry <paramref name="index"/>'s cell, child index + 1 of the list, made from the template when it lacks one.</summary>
     private protected static Entity? Cell(Transform? list, Entity? template, int index)
     {
