@@ -1,3 +1,4 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 
@@ -76,5 +77,34 @@ public sealed class SetterNodeTests : IdolGraphFixture
         Enter(new StateActorSetLookAt(StateActorSetLookAt.Type.Camera));
         Enter(new StateActorSetQuickRising(isQuick: true));
         Enter(new StateActorSetEmotionalSymbol(3));
+    }
+
+    [Fact]
+    public void A_focused_idol_draws_the_camera_to_her_place_before_it_or_to_her_while_her_menu_is_open()
+    {
+        Func<bool> wasEnabled = Work.homeData.isEnableChangeMode;
+        Work.homeData.isEnableChangeMode = () => true;
+        var framed = new List<string>();
+        Manager.cameraFocusChangePlace = (place, seconds) => framed.Add($"{place} {seconds}");
+        Manager.cameraFocusChange = (point, seconds) => framed.Add($"{point.X} {seconds}");
+        try
+        {
+            Work.homeData.homeMode = HomeData.HomeMode.Watch;
+            Enter(new StateActorSetFocus(isFocus: true, isCharaMenu: true));
+            Assert.Same(Idol.chara, Manager.foucsChara);
+            Idol.positionId = 2;
+            Enter(new StateActorSetFocus(isFocus: true, isCharaMenu: true));
+            Work.homeData.homeMode = HomeData.HomeMode.CharaMenu;
+            Enter(new StateActorSetFocus(isFocus: true, isCharaMenu: true));
+            Enter(new StateActorSetFocus(isFocus: false, isCharaMenu: false));
+
+            Assert.Equal(["Center 0.5", "Right 0.5", "6 0.5"], framed);
+            Assert.Null(Manager.foucsChara);
+        }
+        finally
+        {
+            Work.homeData.homeMode = HomeData.HomeMode.Normal;
+            Work.homeData.isEnableChangeMode = wasEnabled;
+        }
     }
 }

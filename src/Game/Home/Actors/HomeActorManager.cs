@@ -401,6 +401,12 @@ public sealed partial class HomeActorManager
         /// <summary>She is on her way out of the room, or out of it.</summary>
         public bool isOutside;
 
+        /// <summary>She is walking to <see cref="nextPositionId"/>.</summary>
+        public bool isMoving;
+
+        /// <summary>Her next move puts her on her place at once instead of walking there.</summary>
+        public bool isForcedTeleport;
+
         /// <summary>The spot that her duet role holds for her; -1 for none.</summary>
         public int keepPositionId = -1;
 

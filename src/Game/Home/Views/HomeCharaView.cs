@@ -111,6 +111,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_manager.talkChanged += OnTalkChanged;
         m_manager.modeController = m_modeController;
         m_manager.charaFoucsChange = ChangeTargetMenu;
+        (m_manager.cameraFocusChange, m_manager.cameraFocusChangePlace) = (SetCameraForcusPosition, SetCameraForcusPositionPlace);
         (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (kActorActionHistoryMax, GetLotteryRate);
         m_actorMenu.Init();
         m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
