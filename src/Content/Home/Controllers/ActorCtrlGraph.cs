@@ -61,6 +61,7 @@ public static class ActorCtrlGraph
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
         .State("ChooseSpot", new StateActorSetLocationRandom("MoveStandby", "LookAtCamera"))
+        .State("StepAside", new StateActorSetMoveLocation("MoveStandby", Spot.Near))
         .State("MoveStandby", new StateActorMoveStandby("Move"))
         .State("Move", new StateActorMove("ActionStandby"), Tap)
         .State("ActionStandby", new StateActorActionStandby("Idle"))
@@ -114,8 +115,8 @@ public static class ActorCtrlGraph
 
     private static GoTo TapEx => new("NoticeAgain", nameof(HomeActorLink.Trigger.TapEx));
 
-    /// <summary>Pushed off a spot that a duet needs while she rests there: she gets up and goes to another.</summary>
-    private static GoTo Cancel => new("ChooseSpot", nameof(HomeActorLink.Trigger.Begin));
+    /// <summary>Pushed off a spot that a duet needs while she rests there: she gets up and steps aside.</summary>
+    private static GoTo Cancel => new("StepAside", nameof(HomeActorLink.Trigger.Begin));
 
     /// <summary>The player goes back to the menus while she talks at the front: she breaks off and goes back.</summary>
     private static GoTo Back => new("BreakOff", nameof(HomeActorLink.Trigger.Back));
