@@ -22,7 +22,7 @@ public static class DuetCtrlGraph
         .State("Wait", Arrive("WaitSide", Trigger.ReturnMain), Arrive("WaitMain", Trigger.ReturnSide))
         .State("WaitSide", Both(Trigger.ReturnSide), new TimeTransitionPlus("Finish", 20), Restart)
         .State("WaitMain", Both(Trigger.ReturnMain), new TimeTransitionPlus("Finish", 20), Restart)
-        .State("Ready", new StateExtendSetActorField(true), new StateExtendActionFinish("FaceSide", Target.None))
+        .State("Ready", new StateExtendActionFinish("FaceSide", Target.None))
         .State("FaceSide", new StateExtendActionTurn("FaceMain", Target.Main, Turn.Default))
         .State("FaceMain", new StateExtendActionTurn("Talk", Target.Side, Turn.Default))
         .State("Talk", new StateExtendActionScenario("Again", "**main"), Restart)
@@ -30,7 +30,7 @@ public static class DuetCtrlGraph
             Branch.If(HomeExtendLink.kParamNameLoopCount, Comparison.Less,
                 FlexibleInt.From(HomeExtendLink.kParamNameLoopCountMax), "Talk"),
             new GoTo("Finish"))
-        .State("Finish", new StateExtendSetActorField(false), new StateExtendSetStatusClear(), new StateExtendFinish("Wait"));
+        .State("Finish", new StateExtendSetStatusClear(), new StateExtendFinish("Wait"));
 
     private static StateExtendTriggerTransition Restart => new("Finish", Trigger.Begin, isLockFalse: true);
 
