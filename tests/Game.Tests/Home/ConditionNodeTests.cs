@@ -1,7 +1,9 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Check = Solvaren.Game.Home.StateActorIsPosition.CheckPosition;
+using DeckType = Solvaren.Game.Home.StateActorIsDeckMemberPlus.DeckType;
 using Kind = Solvaren.Game.Home.StateActorIsPosition.TypePosition;
 using Mode = Solvaren.Game.Home.StateActorIsMode.Mode;
 using Scene = Solvaren.Game.Home.StateActorIsPrevScene.Scene;
@@ -89,6 +91,26 @@ public sealed class ConditionNodeTests : IdolGraphFixture
         Work.homeData.prevSceneName = previous;
 
         Assert.Equal(state, Run(Idol, Ask(new StateActorIsPrevScene("Yes", scene, boolValue: true))).StateName);
+    }
+
+    [Theory]
+    [InlineData(DeckType.Main, "Ask")]
+    [InlineData(DeckType.Raid, "Ask")]
+    [InlineData(DeckType.Battle, "Yes")]
+    public void An_idol_of_the_battle_unit_alone_is_told_apart_from_the_main_unit(DeckType type, string state)
+    {
+        Idol.chara.actorData.actorId = 77;
+        DeckSet battle = Work.userDeck.GetDeck(1)!;
+        int before = battle[1]!.actorId;
+        (battle[1]!.actorId, Work.userDeck.selectDeckId, Work.userDeck.battleSelectDeckId) = (77, 0, 1);
+        try
+        {
+            Assert.Equal(state, Run(Idol, Ask(new StateActorIsDeckMemberPlus("Yes", type, boolValue: true))).StateName);
+        }
+        finally
+        {
+            (battle[1]!.actorId, Work.userDeck.battleSelectDeckId) = (before, 0);
+        }
     }
 
     [Theory]
