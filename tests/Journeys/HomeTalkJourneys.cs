@@ -1,4 +1,5 @@
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 
@@ -9,6 +10,9 @@ public sealed class HomeTalkJourneys : JourneyTests
 {
     private const int SecretTalk = 3;
     private const float WalkUp = 0.5f;
+
+    /// <summary>Half the width of an idol's shoulders at the front spots, as a share of the picture's width.</summary>
+    private const float ShoulderWidth = 0.04f;
 
     [Fact]
     public void An_idol_with_a_secret_walks_up_to_tell_it_and_walks_back() => Play(HearASecret);
@@ -33,6 +37,29 @@ public sealed class HomeTalkJourneys : JourneyTests
         j.Screenshot("secret-kept");
         j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 30);
         Assert.False(Work.homeData.isHomeCharaActionLock);
+    }
+
+    [Fact]
+    public void The_answers_to_an_idol_who_asks_keep_clear_of_her() => Play(AskedAnswersBeside);
+
+    private static void AskedAnswersBeside(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        var choices = World.FindAll<UIHomeTalkChoices>(includeInactive: true).Single();
+        HomeActorManager.Data idol = j.TapRestingIdol();
+        j.WaitUntil("she asks", () => choices.Entity.ActiveInHierarchy, 60);
+        j.Watch(1);
+        j.Screenshot("asked-answers-beside");
+
+        // Her head and shoulders stay clear of the answers, on whichever side of the picture she stands.
+        float head = camera.WorldToScreenPoint(idol.chara.transformChrHead!.Position).X;
+        var rect = (RectTransform)choices.Transform;
+        (float left, float right) = (RectPoints.LocalToScreen(rect, rect.Rect.Min).X, RectPoints.LocalToScreen(rect, rect.Rect.Max).X);
+        float clear = Screen.Width * ShoulderWidth;
+        Assert.True(right < head - clear || left > head + clear, $"The answers span {left} to {right}, over her at {head}.");
     }
 
     /// <summary>Taps idols until one asks whether the player can keep a secret, answering the others' talks.</summary>

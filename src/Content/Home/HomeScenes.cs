@@ -83,7 +83,8 @@ public sealed class HomeScenes : Recipe
         view.m_camera = camera;
 
         view.m_talkBalloon = balloon;
-        var choices = screen.Group("TalkChoices").At(Anchor.Right, 140, 60, 400, 3 * 84).Column(16);
+        // Clear of the round buttons at the right edge, and of an idol who talks in the middle of the picture.
+        var choices = screen.Group("TalkChoices").At(Anchor.Right, 104, 60, 400, 3 * 84).Column(16);
         view.m_talkChoices = choices.Add<UIHomeTalkChoices>();
         view.m_talkChoices.m_buttons =
         [

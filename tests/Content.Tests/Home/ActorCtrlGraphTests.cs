@@ -29,11 +29,12 @@ public sealed class ActorCtrlGraphTests
     [InlineData("Idle")]
     [InlineData("Stay")]
     [InlineData("Hold")]
-    public void An_idol_resting_on_a_spot_that_a_duet_needs_goes_to_another_when_pushed_off_it(string state)
+    public void An_idol_resting_on_a_spot_that_a_duet_needs_steps_aside_to_a_near_place_when_pushed_off_it(string state)
     {
         GoTo[] pushed = [.. s_graph.States.Single(s => s.Name == state).Nodes.OfType<GoTo>()
             .Where(go => go.Trigger == nameof(HomeActorLink.Trigger.Begin))];
 
-        Assert.Equal("ChooseSpot", Assert.Single(pushed).NextState);
+        Assert.Equal("StepAside", Assert.Single(pushed).NextState);
+        Assert.IsType<StateActorSetMoveLocation>(Assert.Single(s_graph.States.Single(s => s.Name == "StepAside").Nodes));
     }
 }

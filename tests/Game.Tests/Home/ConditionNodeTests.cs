@@ -1,6 +1,10 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
+using Check = Solvaren.Game.Home.StateActorIsPosition.CheckPosition;
+using DeckType = Solvaren.Game.Home.StateActorIsDeckMemberPlus.DeckType;
+using Kind = Solvaren.Game.Home.StateActorIsPosition.TypePosition;
 using Mode = Solvaren.Game.Home.StateActorIsMode.Mode;
 using Scene = Solvaren.Game.Home.StateActorIsPrevScene.Scene;
 using Type = Solvaren.Game.Home.StateActorIsLocation.Type;
@@ -24,6 +28,10 @@ public sealed class ConditionNodeTests : IdolGraphFixture
         { "mode menu", false },
         { "ground", false },
         { "appeal", false },
+        { "battle win", false },
+        { "moving", false },
+        { "position empty", true },
+        { "skip awake talk", true },
     };
 
     private static GraphNode Node(string fact, bool boolValue) => fact switch
@@ -38,6 +46,10 @@ public sealed class ConditionNodeTests : IdolGraphFixture
         "mode normal" => new StateActorIsMode("Yes", Mode.Normal, boolValue),
         "mode menu" => new StateActorIsMode("Yes", Mode.Menu, boolValue),
         "ground" => new StateActorIsGround("Yes", 77, boolValue),
+        "battle win" => new StateActorIsBattleWin("Yes", boolValue),
+        "moving" => new StateActorIsMoving("Yes", boolValue),
+        "position empty" => new StateActorIsPositionEmpty("Yes", boolValue),
+        "skip awake talk" => new StateActorIsSkipAwakeTalk("Yes", boolValue),
         _ => new StateActorIsAppealSkill("Yes", boolValue),
     };
 
@@ -79,6 +91,63 @@ public sealed class ConditionNodeTests : IdolGraphFixture
         Work.homeData.prevSceneName = previous;
 
         Assert.Equal(state, Run(Idol, Ask(new StateActorIsPrevScene("Yes", scene, boolValue: true))).StateName);
+    }
+
+    [Theory]
+    [InlineData(DeckType.Main, "Ask")]
+    [InlineData(DeckType.Raid, "Ask")]
+    [InlineData(DeckType.Battle, "Yes")]
+    public void An_idol_of_the_battle_unit_alone_is_told_apart_from_the_main_unit(DeckType type, string state)
+    {
+        Idol.chara.actorData.actorId = 77;
+        DeckSet battle = Work.userDeck.GetDeck(1)!;
+        int before = battle[1]!.actorId;
+        (battle[1]!.actorId, Work.userDeck.selectDeckId, Work.userDeck.battleSelectDeckId) = (77, 0, 1);
+        try
+        {
+            Assert.Equal(state, Run(Idol, Ask(new StateActorIsDeckMemberPlus("Yes", type, boolValue: true))).StateName);
+        }
+        finally
+        {
+            (battle[1]!.actorId, Work.userDeck.battleSelectDeckId) = (before, 0);
+        }
+    }
+
+    [Theory]
+    [InlineData(Check.Now, -1, -1, Kind.Chair, "Ask")]
+    [InlineData(Check.Before, 4, -1, Kind.Chair, "Yes")]
+    [InlineData(Check.Before, -1, -1, Kind.Outside, "Yes")]
+    [InlineData(Check.After, -1, 4, Kind.Chair, "Yes")]
+    [InlineData(Check.After, -1, 0, Kind.Chair, "Ask")]
+    [InlineData(Check.Now, -1, -1, Kind.Lock, "Ask")]
+    public void A_place_of_the_idols_is_told_by_its_kind_the_one_she_stands_at_standing_in_for_one_not_set(
+        Check which, int next, int previous, Kind kind, string state)
+    {
+        // She stands at a way out (3), next to a chair (4).
+        Manager.location!.GetPoint(3)!.m_kind = HomeMovePoint.Kind.Outside;
+        Manager.location.GetPoint(4)!.m_kind = HomeMovePoint.Kind.Chair;
+        (Idol.nextPositionId, Idol.prevPositionId) = (next, previous);
+        if (which == Check.Now)
+        {
+            Idol.positionId = 4;
+            kind = kind == Kind.Chair ? Kind.Outside : kind;
+        }
+
+        Assert.Equal(state, Run(Idol, Ask(new StateActorIsPosition("Yes", which, kind))).StateName);
+    }
+
+    [Fact]
+    public void A_place_is_free_to_walk_to_unless_another_holds_it_or_it_lies_within_two_metres()
+    {
+        Other.chara.Transform.Position = new Vector3(30, 0, 1);
+        Manager.location!.Take(Idol.actorId, 3);
+        Manager.location.Take(Other.actorId, 4);
+        Assert.Equal([3], Manager.location.GetListValidPosition(Idol, isSortDistance: true));
+
+        Manager.location.Release(Other.actorId);
+        Assert.Equal([3, 4], Manager.location.GetListValidPosition(Idol, isSortDistance: true));
+        Manager.location.GetPoint(4)!.Transform.Position = new Vector3(7.5f, 0, 1);
+        Assert.Equal([3], Manager.location.GetListValidPosition(Idol, isSortDistance: false));
     }
 
     private static BehaviourGraph Ask(GraphNode node) =>

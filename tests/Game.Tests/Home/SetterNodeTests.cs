@@ -1,3 +1,4 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 
@@ -76,5 +77,76 @@ public sealed class SetterNodeTests : IdolGraphFixture
         Enter(new StateActorSetLookAt(StateActorSetLookAt.Type.Camera));
         Enter(new StateActorSetQuickRising(isQuick: true));
         Enter(new StateActorSetEmotionalSymbol(3));
+    }
+
+    [Fact]
+    public void A_focused_idol_draws_the_camera_to_her_place_before_it_or_to_her_while_her_menu_is_open()
+    {
+        Func<bool> wasEnabled = Work.homeData.isEnableChangeMode;
+        Work.homeData.isEnableChangeMode = () => true;
+        var framed = new List<string>();
+        Manager.cameraFocusChangePlace = (place, seconds) => framed.Add($"{place} {seconds}");
+        Manager.cameraFocusChange = (point, seconds) => framed.Add($"{point.X} {seconds}");
+        try
+        {
+            Work.homeData.homeMode = HomeData.HomeMode.Watch;
+            Enter(new StateActorSetFocus(isFocus: true, isCharaMenu: true));
+            Assert.Same(Idol.chara, Manager.foucsChara);
+            Idol.positionId = 2;
+            Enter(new StateActorSetFocus(isFocus: true, isCharaMenu: true));
+            Work.homeData.homeMode = HomeData.HomeMode.CharaMenu;
+            Enter(new StateActorSetFocus(isFocus: true, isCharaMenu: true));
+            Enter(new StateActorSetFocus(isFocus: false, isCharaMenu: false));
+
+            Assert.Equal(["Center 0.5", "Right 0.5", "6 0.5"], framed);
+            Assert.Null(Manager.foucsChara);
+        }
+        finally
+        {
+            Work.homeData.homeMode = HomeData.HomeMode.Normal;
+            Work.homeData.isEnableChangeMode = wasEnabled;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, -1)]
+    [InlineData(false, 4)]
+    public void Stepping_aside_takes_the_second_nearest_place_and_none_when_she_has_only_one(bool isOtherThere, int next)
+    {
+        Other.chara.Transform.Position = new Vector3(30, 0, 1);
+        Manager.location!.Take(Idol.actorId, 3);
+        Manager.location.Take(Other.actorId, 4);
+        if (!isOtherThere)
+        {
+            Manager.location.Release(Other.actorId);
+        }
+
+        Enter(new StateActorSetMoveLocation("Walk", StateActorSetMoveLocation.Target.Near));
+
+        Assert.Equal((next, -1), (Idol.nextPositionId, Idol.prevPositionId));
+    }
+
+    [Theory]
+    [InlineData(-1, 3, 120)]
+    [InlineData(4, 4, -1)]
+    public void Called_to_the_front_she_keeps_what_she_was_doing_to_resume_unless_a_duet_holds_her_place(
+        int keep, int previous, int stop)
+    {
+        (Idol.nextPositionId, Idol.nextActionId, Idol.keepPositionId) = (-1, 120, keep);
+
+        Enter(new StateActorSetMoveLocation("Walk", StateActorSetMoveLocation.Target.Front));
+
+        Assert.Equal((previous, stop), (Idol.prevPositionId, Idol.stopActionId));
+    }
+
+    [Fact]
+    public void Each_draw_is_counted_and_ends_her_rest_from_duets_with_nothing_left_to_resume()
+    {
+        (Idol.isDuetRest, Idol.nextActionId, Idol.stopActionId) = (true, 120, 120);
+
+        Enter(new StateActorSetLotteryAction("LotteryAction", move: 1, look: 0, stay: 0));
+        Enter(new StateActorSetLotteryAction("LotteryAction", move: 1, look: 0, stay: 0));
+
+        Assert.Equal((2, -1, -1, false), (Idol.countAction, Idol.nextActionId, Idol.stopActionId, Idol.isDuetRest));
     }
 }

@@ -82,4 +82,35 @@ public sealed class TriggerNodeTests : IdolGraphFixture
 
         Assert.Equal("Wait", runner.StateName);
     }
+
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(3f, false)]
+    public void The_idol_in_front_is_sent_back_and_put_back_at_once_when_the_caller_is_within_reach(
+        float distance, bool isForcedTeleport)
+    {
+        Other.positionId = 0;
+        Other.chara.Transform.Position = Idol.chara.Transform.Position + new Vector3(0, 0, distance);
+        GraphRunner front = Run(Other, new BehaviourGraph { Name = "Front" }
+            .State("Talk", new GoTo("Back", nameof(Trigger.Back)))
+            .State("Back"));
+
+        Enter(new StateActorSetTriggerBack(StateActorSetTriggerBack.Target.ActorOnFront));
+
+        Assert.Equal(("Back", isForcedTeleport), (front.StateName, Other.isForcedTeleport));
+    }
+
+    [Fact]
+    public void The_navigator_sends_nobody_back()
+    {
+        Other.positionId = 0;
+        Work.homeData.naviActorId = Idol.actorId;
+        GraphRunner front = Run(Other, new BehaviourGraph { Name = "Front" }
+            .State("Talk", new GoTo("Back", nameof(Trigger.Back)))
+            .State("Back"));
+
+        Enter(new StateActorSetTriggerBack(StateActorSetTriggerBack.Target.ActorOnFront));
+
+        Assert.Equal("Talk", front.StateName);
+    }
 }

@@ -2,8 +2,12 @@ using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
 using Caller = Solvaren.Game.Home.StateActorSetTriggerCall.Target;
 using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
+using Deck = Solvaren.Game.Home.StateActorIsDeckMemberPlus.DeckType;
+using Kind = Solvaren.Game.Home.StateActorIsPosition.TypePosition;
 using Look = Solvaren.Game.Home.StateActorSetLookAt.Type;
 using Place = Solvaren.Game.Home.StateActorIsLocation.Type;
+using Scene = Solvaren.Game.Home.StateActorIsPrevScene.Scene;
+using Sender = Solvaren.Game.Home.StateActorSetTriggerBack.Target;
 using Spot = Solvaren.Game.Home.StateActorSetMoveLocation.Target;
 using Trigger = Solvaren.Game.Home.HomeBackgroundData.Trigger;
 using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
@@ -11,7 +15,8 @@ using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
 namespace Solvaren.Content.Home.Controllers;
 
 /// <summary>
-/// An idol's day in the home: she rests a while, then draws what to do: walk to another free place (standing up
+/// An idol's day in the home. Back from a battle that the player won, one of the battle unit shows a heart as she
+/// wakes. Then she rests a while, then draws what to do: walk to another free place (standing up
 /// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
 /// While another idol talks to the player she stays as she is. She stays at most once in a row, and turns to the
 /// camera when no place is free, so that no rest lasts past 20 s.
@@ -19,7 +24,8 @@ namespace Solvaren.Content.Home.Controllers;
 /// the camera and comes back a little later; or she draws a duet with another idol: she walks to her spot beside the
 /// room's meeting point and waits there, untouchable, until the duet graph has played it and sends her back with
 /// "Begin". Resting on a spot that a duet needs, "Begin" sends her to another.
-/// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back;
+/// Tapped while she rests or walks, she notices the camera, gives up a duet role, sends back an idol left at the
+/// front, comes to a front spot as the camera turns to it, talks to the player and goes back;
 /// dressed anew since the player last saw her, she talks about her outfit instead.
 /// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
 /// tenth time on. A talk to the end pleases her a little; one still talking when another is tapped breaks off. Sent back by force, she breaks off a talk or her way to the player and goes back; so does one who
@@ -32,10 +38,16 @@ public static class ActorCtrlGraph
 
     public static BehaviourGraph Make() => new BehaviourGraph { Name = "ActorCtrl" }
         .Int("LotteryAction")
-        .State("Startup", new GoTo("ActionStandby", nameof(HomeActorLink.Trigger.Startup)))
+        .State("Startup", new StateDebugCheck(), new GoTo("Welcome", nameof(HomeActorLink.Trigger.Startup)))
+        .State("Welcome", new StateActorIsSkipAwakeTalk("ActionStandby", boolValue: true),
+            new StateActorIsPrevScene("ActionStandby", Scene.Battle), new StateActorIsBattleWin("ActionStandby"),
+            new StateActorIsDeckMemberPlus("ActionStandby", Deck.Battle), new GoTo("Cheer"))
+        .State("Cheer", new StateActorSetEmotionalSymbol(Heart), new GoTo("ActionStandby"))
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
             new TimeTransitionPlus("Ready", 4, 10), Tap, TapEx, Cancel, Glance)
-        .State("Ready", new StateActorIsTalkingAnyone("Stay", boolValue: true), new GoTo("Lottery"))
+        .State("Ready", new StateActorIsTalkingAnyone("Stay", boolValue: true),
+            new StateActorIsMoving("Move", boolValue: true), new StateActorIsPosition("ChooseSpot", Now, Kind.Outside),
+            new StateActorIsPositionEmpty("LookAtCamera"), new GoTo("Lottery"))
         .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3,
                 television: 1, outside: 1),
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
@@ -49,6 +61,7 @@ public static class ActorCtrlGraph
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
         .State("ChooseSpot", new StateActorSetLocationRandom("MoveStandby", "LookAtCamera"))
+        .State("StepAside", new StateActorSetMoveLocation("MoveStandby", Spot.Near))
         .State("MoveStandby", new StateActorMoveStandby("Move"))
         .State("Move", new StateActorMove("ActionStandby"), Tap)
         .State("ActionStandby", new StateActorActionStandby("Idle"))
@@ -65,14 +78,16 @@ public static class ActorCtrlGraph
         .State("DuetStandUp", new StateActorMoveStandby("DuetWalk"))
         .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
         .State("DuetFace", new StateActorActionStandby("Duet"))
-        .State("Duet", new StateActorActionDuet("Idle"), new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
+        .State("Duet", new StateActorActionDuet("Idle"), new StateActorExtendIsTarget("Idle"),
+            new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
         .State("Notice", new StateActorSetTriggerCall(Caller.TalkingAnyone), new StateActorSetEmotionalSymbol(Surprised),
             new StateActorActionTurn("ComeFront", Turn.Camera), ForcedBack)
-        .State("ComeFront", new StateActorSetQuickRising(isQuick: true),
-            new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
+        .State("ComeFront", new StateActorSetQuickRising(isQuick: true), new StateActorExtendSetRelease(),
+            new StateActorSetTriggerBack(Sender.ActorOnFront), new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
         .State("StandUpToCome", new StateActorMoveStandby("Come"), ForcedBack)
         .State("Come", new StateActorMove("FaceCamera"), ForcedBack)
-        .State("FaceCamera", new StateActorSetLookAt(Look.Camera), new StateActorActionTurn("ChooseTalk", Turn.Camera),
+        .State("FaceCamera", new StateActorSetLookAt(Look.Camera), new StateActorSetFocus(isFocus: true, isCharaMenu: true),
+            new StateActorActionTurn("ChooseTalk", Turn.Camera),
             ForcedBack, Back)
         .State("ChooseTalk", new StateActorIsChangeDress("TalkDressed", boolValue: true), new GoTo("Talk"))
         .State("TalkDressed", new StateActorActionTalk("Pleased", CategoryType.AfterDressing), ForcedBack, Back,
@@ -84,6 +99,8 @@ public static class ActorCtrlGraph
         .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"), ForcedBackInPlace)
         .State("GoBack", new StateActorSetQuickRising(isQuick: false), new StateActorSetLookAt(Look.None),
             new StateActorSetTextClear(isForced: false), new StateActorSetMoveLocation("MoveStandby", Spot.Back));
+
+    private const StateActorIsPosition.CheckPosition Now = StateActorIsPosition.CheckPosition.Now;
 
     private const int Duet = StateActorSetLotteryAction.kActionDuet;
     private const int Television = StateActorSetLotteryAction.kActionTelevision;
@@ -98,8 +115,8 @@ public static class ActorCtrlGraph
 
     private static GoTo TapEx => new("NoticeAgain", nameof(HomeActorLink.Trigger.TapEx));
 
-    /// <summary>Pushed off a spot that a duet needs while she rests there: she gets up and goes to another.</summary>
-    private static GoTo Cancel => new("ChooseSpot", nameof(HomeActorLink.Trigger.Begin));
+    /// <summary>Pushed off a spot that a duet needs while she rests there: she gets up and steps aside.</summary>
+    private static GoTo Cancel => new("StepAside", nameof(HomeActorLink.Trigger.Begin));
 
     /// <summary>The player goes back to the menus while she talks at the front: she breaks off and goes back.</summary>
     private static GoTo Back => new("BreakOff", nameof(HomeActorLink.Trigger.Back));

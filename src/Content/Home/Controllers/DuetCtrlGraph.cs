@@ -26,11 +26,11 @@ public static class DuetCtrlGraph
         .State("FaceSide", new StateExtendActionTurn("FaceMain", Target.Main, Turn.Default))
         .State("FaceMain", new StateExtendActionTurn("Talk", Target.Side, Turn.Default))
         .State("Talk", new StateExtendActionScenario("Again", "**main"), Restart)
-        .State("Again", new CountUp(HomeExtendLink.kParamNameLoopCount),
+        .State("Again", new StateExtendIsExistScenarioLabel("Finish", "**main"), new CountUp(HomeExtendLink.kParamNameLoopCount),
             Branch.If(HomeExtendLink.kParamNameLoopCount, Comparison.Less,
                 FlexibleInt.From(HomeExtendLink.kParamNameLoopCountMax), "Talk"),
             new GoTo("Finish"))
-        .State("Finish", new StateExtendFinish("Wait"));
+        .State("Finish", new StateExtendSetStatusClear(), new StateExtendFinish("Wait"));
 
     private static StateExtendTriggerTransition Restart => new("Finish", Trigger.Begin, isLockFalse: true);
 

@@ -120,6 +120,9 @@ public sealed class HomeActorLink : Component
     /// <summary>Pushes her off a spot that another idol needs: resting there, she gets up and goes elsewhere.</summary>
     public void OnCancel() => SendTrigger(Trigger.Begin);
 
+    /// <summary>Sends her back from a front spot to her place, as another idol comes to the player.</summary>
+    public void OnBack() => SendTrigger(Trigger.Back);
+
     /// <summary>Sends her back to her place at once, as when the viewer leaves the room's people.</summary>
     public void OnForcedBack() => SendTrigger(Trigger.ForcedBack);
 

@@ -1,3 +1,5 @@
+using Solvaren.Engine.Navigation;
+
 namespace Solvaren.Game.Home;
 
 /// <summary>
@@ -8,6 +10,9 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
 {
     /// <summary>Metres and degrees within which two spots are the same.</summary>
     private const float kSameSpot = 0.01f;
+
+    /// <summary>Metres that a valid place lies at least from the idol's own.</summary>
+    private const float kValidDistance = 2f;
 
     private readonly Dictionary<int, int> m_takenBy = [];
     private readonly Dictionary<int, HomeMovePoint> m_extra = [];
@@ -69,6 +74,88 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
         !IsBlock(point.id) && (outside
             ? point.kind == HomeMovePoint.Kind.Outside
             : point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair);
+
+    /// <summary>
+    /// The places of the back of the room that the idol may walk to now: nobody else holds them, and each but the one
+    /// she stands at lies at least <see cref="kValidDistance"/> from it. In random order, or nearest her first.
+    /// </summary>
+    public int[] GetListValidPosition(HomeActorManager.Data record, bool isSortDistance)
+    {
+        Vector3? current = GetPoint(record.positionId)?.position;
+        List<HomeMovePoint> valid = [];
+        foreach (HomeMovePoint point in data.points)
+        {
+            bool isHeldByOther = m_takenBy.TryGetValue(point.id, out int holder) && holder != record.actorId;
+            bool isFar = point.id == record.positionId || current is not { } from
+                || Vector3.Distance(from, point.position) >= kValidDistance;
+            if (point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair && !isHeldByOther && isFar)
+            {
+                valid.Add(point);
+            }
+        }
+
+        if (isSortDistance)
+        {
+            Vector3 at = record.chara.OrNull()?.Transform.Position ?? current ?? Vector3.Zero;
+            valid.Sort((a, b) => Vector3.DistanceSquared(at, a.position).CompareTo(Vector3.DistanceSquared(at, b.position)));
+        }
+        else
+        {
+            for (int i = valid.Count - 1; i > 0; i--)
+            {
+                int j = Rand.Range(0, i + 1);
+                (valid[i], valid[j]) = (valid[j], valid[i]);
+            }
+        }
+
+        return [.. valid.Select(point => point.id)];
+    }
+
+    /// <summary>The footprints of an idol's navigation obstacle.</summary>
+    public enum TypeObstacle
+    {
+        /// <summary>0.4 m square, seated.</summary>
+        Small,
+
+        /// <summary>0.6 m square, standing.</summary>
+        Big,
+
+        /// <summary>1.5 by 0.5 m, lying.</summary>
+        Coffin,
+    }
+
+    /// <summary>
+    /// Makes the others walk round the idol where she stands (her own walking is off meanwhile, so that her footprint
+    /// does not push her), or no longer.
+    /// </summary>
+    public static void SetActorField(HomeActorManager.Data? record, bool isActive, TypeObstacle type)
+    {
+        if (record?.chara.OrNull() is not { } idol || (!isActive && idol.Get<NavObstacle>().OrNull() == null))
+        {
+            return;
+        }
+
+        Vector3 size = type switch
+        {
+            TypeObstacle.Small => new Vector3(0.4f, 1f, 0.4f),
+            TypeObstacle.Big => new Vector3(0.6f, 1f, 0.6f),
+            _ => new Vector3(1.5f, 1f, 0.5f),
+        };
+        var obstacle = idol.Entity.GetOrAdd<NavObstacle>();
+        (obstacle.Size, obstacle.Center) = (size, new Vector3(0f, size.Y / 2f, 0f));
+        // The floor opens under her before she walks on it again, and she leaves it before it closes.
+        NavAgent? walker = idol.Get<NavAgent>().OrNull();
+        if (isActive && walker != null)
+        {
+            walker.Enabled = false;
+        }
+
+        obstacle.Enabled = isActive;
+        if (!isActive && walker != null)
+        {
+            walker.Enabled = true;
+        }
+    }
 
     /// <summary>A meeting point of the room that nobody holds, drawn at random; null when there is none.</summary>
     public HomeMovePoint? GetLocationTargetPosition()

@@ -1,15 +1,26 @@
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
+using Place = Solvaren.Game.Master.HomeLocationCameraTargetMaster.Place;
 
 namespace Solvaren.Game.Home;
 
 public sealed partial class HomeActorManager
 {
+    /// <summary>Seconds of the camera's turn to a focused idol.</summary>
+    private const float kFocusSeconds = 0.5f;
+
     private HomeChara? m_foucs;
     private HomeChara? m_prevFoucs;
 
     /// <summary>The focused idol changed; null for none. The view's idol menu follows it.</summary>
     public Action<HomeChara?>? charaFoucsChange { get; set; }
+
+    /// <summary>Turns the home's camera to a point of the room over so many seconds.</summary>
+    public Action<Vector3, float>? cameraFocusChange { get; set; }
+
+    /// <summary>Turns the home's camera to one of the room's three places before it over so many seconds.</summary>
+    public Action<Place, float>? cameraFocusChangePlace { get; set; }
 
     /// <summary>The mode controller whose changes the idols' graphs hear.</summary>
     public HomeWatchModeControler? modeController { get; set; }
@@ -56,6 +67,32 @@ public sealed partial class HomeActorManager
         m_prevFoucs = null;
         m_foucs = previous;
         charaFoucsChange?.Invoke(previous);
+    }
+
+    /// <summary>
+    /// Turns the camera to one of the room's idols: to her, while her menu is open, else to the place before it that
+    /// her spot stands for (the middle for any but the two beside the navigator's).
+    /// </summary>
+    public void ChangeFocusCamera(HomeChara chara)
+    {
+        if (GetActorData(chara) is not { } data)
+        {
+            return;
+        }
+
+        if (Work.homeData.homeMode == HomeMode.CharaMenu)
+        {
+            cameraFocusChange?.Invoke(chara.Transform.Position, kFocusSeconds);
+            return;
+        }
+
+        Place place = data.positionId switch
+        {
+            HomeLocationMaster.LOCATOR_NAVI_LEFT => Place.Left,
+            HomeLocationMaster.LOCATOR_NAVI_RIGHT => Place.Right,
+            _ => Place.Center,
+        };
+        cameraFocusChangePlace?.Invoke(place, kFocusSeconds);
     }
 
     public void ClearFocusChara()

@@ -314,6 +314,21 @@ public sealed partial class HomeActorManager
         }
     }
 
+    /// <summary>
+    /// Records what the idol chose to do (-1 for nothing): her next choice will not repeat it, nothing is left to
+    /// resume, and a duet may be offered to her again.
+    /// </summary>
+    public void SetChoiceFreeActionId(Data? data, int masterId)
+    {
+        if (data?.chara.OrNull() == null)
+        {
+            return;
+        }
+
+        (data.nextActionId, data.stopActionId, data.isDuetRest) = (masterId, -1, false);
+        data.countAction++;
+    }
+
     private static bool HasSection(HomeActorActionNormalMaster.Data row, int actorId) =>
         ScenarioListMiniMaster.instance.Get(row.miniScenarioId) is { } talk
         && ScenarioListMiniInformationMaster.instance.GetListMotion(talk.fileName, actorId, row.labelMain) != null;
@@ -401,11 +416,26 @@ public sealed partial class HomeActorManager
         /// <summary>She is on her way out of the room, or out of it.</summary>
         public bool isOutside;
 
+        /// <summary>She is walking to <see cref="nextPositionId"/>.</summary>
+        public bool isMoving;
+
+        /// <summary>Her next move puts her on her place at once instead of walking there.</summary>
+        public bool isForcedTeleport;
+
         /// <summary>The spot that her duet role holds for her; -1 for none.</summary>
         public int keepPositionId = -1;
 
         /// <summary>The meeting point of her duet; -1 for none.</summary>
         public int nextActionTargetId = -1;
+
+        /// <summary>What she chose to do last, which her next choice does not repeat; -1 for nothing.</summary>
+        public int nextActionId = -1;
+
+        /// <summary>What she was doing when she was called away, to be resumed; -1 for nothing.</summary>
+        public int stopActionId = -1;
+
+        /// <summary>How many choices she has made in the room.</summary>
+        public int countAction;
 
         /// <summary>Run when a talk of hers that shows words starts.</summary>
         public Action? onTalk;

@@ -94,6 +94,8 @@ public sealed class HomeExtendLink : Component
 
     public bool IsParam(string name) => param.TryGetBool(name, out bool value) && value;
 
+    public void SetParam(string name, bool value) => param.SetBool(name, value);
+
     /// <summary>The graph holds off new duets.</summary>
     public bool IsLock() => IsParam(kParamNameIsBlock);
 

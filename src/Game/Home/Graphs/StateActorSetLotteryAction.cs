@@ -40,14 +40,12 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
         int total = move + m_weightLook + m_weightStay + m_weightTelevision + m_weightOutside;
         if (charaData is { } data && manager is { } home && SetDuetAction(data, home, total))
         {
+            home.SetChoiceFreeActionId(data, home.actorDuet.duetInfo?.id ?? -1);
             Parameters.SetInt(m_parameter.Parameter, kActionDuet);
             return;
         }
 
-        if (charaData != null)
-        {
-            charaData.isDuetRest = false;
-        }
+        manager?.SetChoiceFreeActionId(charaData, -1);
 
         int roll = Rand.Range(0, total);
         int action = roll >= total - m_weightOutside ? kActionOutside : Draw(move, m_weightLook, m_weightStay, roll);

@@ -26,6 +26,9 @@ public sealed class StateActorSetMoveLocation : BaseStateActor
     {
         Front,
         Back,
+
+        /// <summary>To one of the second to fourth nearest places that she may walk to, to step aside.</summary>
+        Near,
     }
 
     public static bool IsPositionNavi(int id) => id is >= 0 and <= kFrontRight;
@@ -35,13 +38,17 @@ public sealed class StateActorSetMoveLocation : BaseStateActor
         HomeChara? idol = chara;
         if (charaData is { } data && idol != null && manager?.location is { } location)
         {
-            if (m_target == Target.Front)
+            switch (m_target)
             {
-                SetMoveFront(data, idol.Transform.Position, location);
-            }
-            else
-            {
-                SetMoveBack(data, location);
+                case Target.Front:
+                    SetMoveFront(data, idol.Transform.Position, location);
+                    break;
+                case Target.Back:
+                    SetMoveBack(data, location);
+                    break;
+                case Target.Near:
+                    SetMoveNear(data, location);
+                    break;
             }
         }
 
@@ -58,7 +65,16 @@ public sealed class StateActorSetMoveLocation : BaseStateActor
         bool isLeft = left != null && right != null
             && Vector3.DistanceSquared(from, left.position) <= Vector3.DistanceSquared(from, right.position);
         data.nextPositionId = isLeft ? kFrontLeft : kFrontRight;
-        data.prevPositionId = data.keepPositionId >= 1 ? data.keepPositionId : back;
+        if (data.keepPositionId >= 1)
+        {
+            data.prevPositionId = data.keepPositionId;
+        }
+        else
+        {
+            // What she was doing resumes when she is back.
+            (data.prevPositionId, data.stopActionId) = (back, data.nextActionId);
+        }
+
         location.Take(data.actorId, data.nextPositionId);
     }
 
@@ -71,5 +87,20 @@ public sealed class StateActorSetMoveLocation : BaseStateActor
             : location.DrawFree(data.positionId);
         data.prevPositionId = -1;
         location.Take(data.actorId, data.nextPositionId);
+    }
+
+    /// <summary>
+    /// Past the nearest of the places that she may walk to (her own, when she stands at one), one of the next three;
+    /// none when there are fewer than two.
+    /// </summary>
+    private static void SetMoveNear(HomeActorManager.Data data, HomeActorLocation location)
+    {
+        int[] near = location.GetListValidPosition(data, isSortDistance: true);
+        data.nextPositionId = near.Length >= 2 ? near[Rand.Range(1, Math.Min(near.Length, 4))] : -1;
+        data.prevPositionId = -1;
+        if (data.nextPositionId >= 0)
+        {
+            location.Take(data.actorId, data.nextPositionId);
+        }
     }
 }

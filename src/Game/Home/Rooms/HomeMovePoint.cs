@@ -1,3 +1,5 @@
+using Solvaren.Game.Master;
+
 namespace Solvaren.Game.Home;
 
 /// <summary>A place in a room where an idol may stand, sit or leave by; its transform gives where and which way.</summary>
@@ -25,6 +27,14 @@ public sealed class HomeMovePoint : Component
     public int id => m_id;
 
     public Kind kind => m_kind;
+
+    /// <summary>The location flags of its kind: a seat, or a way out.</summary>
+    public uint flag => m_kind switch
+    {
+        Kind.Chair => HomeLocationMaster.FLAG_CHAIR,
+        Kind.Outside => HomeLocationMaster.FLAG_OUTSIDE,
+        _ => 0,
+    };
 
     public Vector3 position => Transform.Position;
 

@@ -118,6 +118,24 @@ public sealed partial class HomeCharaView : IEPinchListener
         ResetFov();
     }
 
+    /// <summary>
+    /// Turns the camera to one of the three places before it: the navigator's in the middle (also for none), and the
+    /// front spots to her left and right.
+    /// </summary>
+    public void SetCameraForcusPositionPlace(HomeLocationCameraTargetMaster.Place place, float duration)
+    {
+        int id = place switch
+        {
+            HomeLocationCameraTargetMaster.Place.Left => HomeLocationMaster.LOCATOR_NAVI_LEFT,
+            HomeLocationCameraTargetMaster.Place.Right => HomeLocationMaster.LOCATOR_NAVI_RIGHT,
+            _ => HomeLocationMaster.LOCATOR_NAVI,
+        };
+        if (m_manager.location?.GetPoint(id) is { } point)
+        {
+            SetCameraForcusPosition(point.position, duration);
+        }
+    }
+
     /// <summary>The idol menu opened: the home frames her, a little closer.</summary>
     public void OnNaviMenuOpen(HomeChara chara)
     {

@@ -111,6 +111,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_manager.talkChanged += OnTalkChanged;
         m_manager.modeController = m_modeController;
         m_manager.charaFoucsChange = ChangeTargetMenu;
+        (m_manager.cameraFocusChange, m_manager.cameraFocusChangePlace) = (SetCameraForcusPosition, SetCameraForcusPositionPlace);
         (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (kActorActionHistoryMax, GetLotteryRate);
         m_actorMenu.Init();
         m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
@@ -126,12 +127,29 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             Work.homeData.isTimeLimitNormalMode = false;
             m_talkChoices.Add(text, choose);
         };
-        talk.outputSetButtonFinish = (_, finish) => m_talkChoices.Open(finish);
+        talk.outputSetButtonFinish = (_, finish) =>
+        {
+            m_talkChoices.SetSide(IsSpeakerRight(talk));
+            m_talkChoices.Open(finish);
+        };
         talk.outputSetButtonClose = () =>
         {
             Work.homeData.isTimeLimitNormalMode = true;
             m_talkChoices.Close();
         };
+    }
+
+    /// <summary>Whether the idol who speaks stands in the right half of the picture, where the answers go.</summary>
+    private bool IsSpeakerRight(ScenarioControllerMini talk)
+    {
+        if (talk.outputActorMain is not HomeChara idol || idol == null)
+        {
+            return false;
+        }
+
+        Vector3 head = idol.transformChrHead.OrNull()?.Position ?? idol.Transform.Position + Vectors.Up * 1.4f;
+        Vector3 screen = m_camera.WorldToScreenPoint(head);
+        return screen.Z > 0f && screen.X > Screen.Width / 2f;
     }
 
     protected override void OnEnable()

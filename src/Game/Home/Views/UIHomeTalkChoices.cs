@@ -16,6 +16,9 @@ public sealed class UIHomeTalkChoices : Component
     // Ends the talk when the player touches the room rather than an answer.
     private Action? m_endHandler;
 
+    // Where the answers were laid out, before any mirroring.
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position)? m_layout;
+
     /// <summary>Adds an answer; those past the last button are left out.</summary>
     public void Add(string text, Action chosen)
     {
@@ -26,6 +29,24 @@ public sealed class UIHomeTalkChoices : Component
 
         m_buttons[m_actions.Count].m_buttonText.OrNull()?.Text = text;
         m_actions.Add(chosen);
+    }
+
+    /// <summary>
+    /// Puts the answers at the side of the screen where they were laid out, or mirrors them to the other, so that
+    /// they keep clear of the idol who asks.
+    /// </summary>
+    public void SetSide(bool isMirrored)
+    {
+        var rect = (RectTransform)Transform;
+        m_layout ??= (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition);
+        (Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position) = m_layout.Value;
+        if (isMirrored)
+        {
+            (anchorMin, anchorMax) = (new Vector2(1f - anchorMax.X, anchorMin.Y), new Vector2(1f - anchorMin.X, anchorMax.Y));
+            (pivot, position) = (pivot with { X = 1f - pivot.X }, position with { X = -position.X });
+        }
+
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = (anchorMin, anchorMax, pivot, position);
     }
 
     /// <summary>Shows the answers that were added.</summary>

@@ -1,0 +1,27 @@
+namespace Solvaren.Game.Home;
+
+/// <summary>Sends the duet graph the trigger of the idol's role, when she has one in the duet under way.</summary>
+public abstract class StateActorExtendSetTrigger : BaseStateActor
+{
+    protected abstract HomeExtendLink.Trigger triggerMain { get; }
+
+    protected abstract HomeExtendLink.Trigger triggerSide { get; }
+
+    public override void OnStateBegin()
+    {
+        if (manager?.actorDuet is not { } duet || duet.extendLink.OrNull() is not { } link)
+        {
+            return;
+        }
+
+        switch (duet.GetTarget(charaData))
+        {
+            case HomeActorDuet.Target.Main:
+                link.SendTrigger(triggerMain);
+                break;
+            case HomeActorDuet.Target.Side:
+                link.SendTrigger(triggerSide);
+                break;
+        }
+    }
+}
