@@ -3,6 +3,7 @@ using Solvaren.Game.Home;
 using Caller = Solvaren.Game.Home.StateActorSetTriggerCall.Target;
 using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
 using Look = Solvaren.Game.Home.StateActorSetLookAt.Type;
+using Mode = Solvaren.Game.Home.StateActorChangeMode.Mode;
 using Place = Solvaren.Game.Home.StateActorIsLocation.Type;
 using Spot = Solvaren.Game.Home.StateActorSetMoveLocation.Target;
 using Trigger = Solvaren.Game.Home.HomeBackgroundData.Trigger;
@@ -19,19 +20,19 @@ namespace Solvaren.Content.Home.Controllers;
 /// the camera and comes back a little later; or she draws a duet with another idol: she walks to her spot beside the
 /// room's meeting point and waits there, untouchable, until the duet graph has played it and sends her back with
 /// "Begin". Resting on a spot that a duet needs, "Begin" sends her to another.
-/// Tapped while she rests or walks, she notices the camera, comes to a front spot, talks to the player and goes back;
+/// Tapped while she rests or walks (not while she stands up or fades from place to place), she notices the camera, comes to a front spot, talks to the player and goes back;
 /// dressed anew since the player last saw her, she talks about her outfit instead.
 /// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
 /// tenth time on. A talk to the end pleases her a little; one still talking when another is tapped breaks off. Sent back by force, she breaks off a talk or her way to the player and goes back; so does one who
 /// talks at the front when the player goes back to the menus. When the player opens an idol's menu, those who rest
-/// glance round at the player.
+/// glance round at the player, turning only their shoulders if they sit.
 /// </summary>
 public static class ActorCtrlGraph
 {
     public const string Path = HomeActorLink.kActorCtrlPath;
 
     public static BehaviourGraph Make() => new BehaviourGraph { Name = "ActorCtrl" }
-        .Int("LotteryAction")
+        .Int("LotteryAction").Bool(BaseStateActor.kParamIsLock)
         .State("Startup", new GoTo("ActionStandby", nameof(HomeActorLink.Trigger.Startup)))
         .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
             new TimeTransitionPlus("Ready", 4, 10), Tap, TapEx, Cancel, Glance)
@@ -54,6 +55,9 @@ public static class ActorCtrlGraph
         .State("ActionStandby", new StateActorActionStandby("Idle"))
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
         .State("Hold", new TimeTransitionPlus("TurnBack", 2, 4), Tap, TapEx, Cancel)
+        .State("Glance", new StateActorActionNotice("GlanceHold"))
+        .State("GlanceHold", new TimeTransitionPlus("GlanceBack", 2, 4), Tap, TapEx, Cancel)
+        .State("GlanceBack", new StateActorActionNoticeEnd("TurnBack", duration: 0.3f))
         .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
         .State("GoOut", new StateActorSetLocationRandom("OutStandUp", "LookAtCamera", isExit: true))
         .State("OutStandUp", new StateActorMoveStandby("OutWalk"))
@@ -66,8 +70,9 @@ public static class ActorCtrlGraph
         .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
         .State("DuetFace", new StateActorActionStandby("Duet"))
         .State("Duet", new StateActorActionDuet("Idle"), new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
-        .State("Notice", new StateActorSetTriggerCall(Caller.TalkingAnyone), new StateActorSetEmotionalSymbol(Surprised),
-            new StateActorActionTurn("ComeFront", Turn.Camera), ForcedBack)
+        .State("Notice", new StateActorChangeMode(Mode.Watch), new StateActorSetTriggerCall(Caller.TalkingAnyone),
+            new StateActorSetEmotionalSymbol(Surprised), new StateActorActionNotice("Noticed"), ForcedBack)
+        .State("Noticed", new TimeTransitionPlus("ComeFront", 0.8f), ForcedBack)
         .State("ComeFront", new StateActorSetQuickRising(isQuick: true),
             new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
         .State("StandUpToCome", new StateActorMoveStandby("Come"), ForcedBack)
@@ -94,7 +99,8 @@ public static class ActorCtrlGraph
     private const int Heart = 2;
 
     /// <summary>Tapped away from the front, she notices the player; a walk under way ends where she is.</summary>
-    private static StateActorTriggerTransition Tap => new("Notice", HomeActorLink.Trigger.Tap, isFrontFalse: true);
+    private static StateActorTriggerTransition Tap =>
+        new("Notice", HomeActorLink.Trigger.Tap, isLockFalse: true, isFrontFalse: true);
 
     private static GoTo TapEx => new("NoticeAgain", nameof(HomeActorLink.Trigger.TapEx));
 
@@ -108,7 +114,7 @@ public static class ActorCtrlGraph
     private static GoTo Called => new("BreakOff", nameof(HomeActorLink.Trigger.Call));
 
     /// <summary>The player opens an idol's menu: resting, she glances round at the player.</summary>
-    private static GoTo Glance => new("LookAtCamera", nameof(HomeActorLink.Trigger.ModeMenu));
+    private static GoTo Glance => new("Glance", nameof(HomeActorLink.Trigger.ModeMenu));
 
     /// <summary>Sent away from the player at once (as the viewer becomes the cat): she breaks off and goes back.</summary>
     private static GoTo ForcedBack => new("GoBack", nameof(HomeActorLink.Trigger.ForcedBack));
