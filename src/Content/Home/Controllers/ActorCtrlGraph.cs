@@ -13,11 +13,11 @@ namespace Solvaren.Content.Home.Controllers;
 
 /// <summary>
 /// An idol's day in the home: she rests a while, then draws what to do: walk to another free place (standing up
-/// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
+/// first if she sits, fading across the room to a far one, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
 /// While another idol talks to the player she stays as she is. She stays at most once in a row, and turns to the
 /// camera when no place is free, so that no rest lasts past 20 s.
 /// Now and then she presses the television's remote and glances round at the player, or goes out of the room past
-/// the camera and comes back a little later; or she draws a duet with another idol: she walks to her spot beside the
+/// the camera and comes back a little later; or she draws a duet with another idol: she hurries to her spot beside the
 /// room's meeting point and waits there, untouchable, until the duet graph has played it and sends her back with
 /// "Begin". Resting on a spot that a duet needs, "Begin" sends her to another.
 /// Tapped while she rests or walks (not while she stands up or fades from place to place), she notices the camera, comes to a front spot, talks to the player and goes back;
@@ -50,8 +50,10 @@ public static class ActorCtrlGraph
             Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
         .State("ChooseSpot", new StateActorSetLocationRandom("MoveStandby", "LookAtCamera"))
-        .State("MoveStandby", new StateActorMoveStandby("Move"))
+        .State("MoveStandby", new StateActorMoveStandby("ChooseWay"))
+        .State("ChooseWay", new StateActorIsMoveDistanceOver("Fade", kFadeDistance, boolValue: true), new GoTo("Move"))
         .State("Move", new StateActorMove("ActionStandby"), Tap)
+        .State("Fade", new StateActorMove("ActionStandby", isTeleport: true))
         .State("ActionStandby", new StateActorActionStandby("Idle"))
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
         .State("Hold", new TimeTransitionPlus("TurnBack", 2, 4), Tap, TapEx, Cancel)
@@ -67,7 +69,7 @@ public static class ActorCtrlGraph
             new StateActorIsLocation("ChooseSpot", Place.Exit, boolValue: true), new GoTo("ActionStandby"))
         .State("Remote", new StateActorSetTriggerBackground(Trigger.tv_on1), new StateActorActionTurn("Hold", Turn.Camera))
         .State("DuetStandUp", new StateActorMoveStandby("DuetWalk"))
-        .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
+        .State("DuetWalk", new StateActorMove("DuetFace", isRun: true), Tap)
         .State("DuetFace", new StateActorActionStandby("Duet"))
         .State("Duet", new StateActorActionDuet("Idle"), new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
         .State("Notice", new StateActorChangeMode(Mode.Watch), new StateActorSetTriggerCall(Caller.TalkingAnyone),
@@ -89,6 +91,9 @@ public static class ActorCtrlGraph
         .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"), ForcedBackInPlace)
         .State("GoBack", new StateActorSetQuickRising(isQuick: false), new StateActorSetLookAt(Look.None),
             new StateActorSetTextClear(isForced: false), new StateActorSetMoveLocation("MoveStandby", Spot.Back));
+
+    /// <summary>Metres beyond which she fades across the room rather than walk it.</summary>
+    private const float kFadeDistance = 5.5f;
 
     private const int Duet = StateActorSetLotteryAction.kActionDuet;
     private const int Television = StateActorSetLotteryAction.kActionTelevision;
