@@ -90,6 +90,11 @@ public sealed class StateActorMove : BaseStateActor
     private Vector3 m_targetEnd1;
     private Vector3 m_targetEnd2;
 
+    // The few steps of a fade that her agent takes her, and what follows them.
+    private Action? m_stepGoal;
+    private Vector3 m_stepTarget;
+    private float m_stepSince;
+
     private Routine? m_yLookNearbyPerson;
     private Tween? m_tweenDelay;
     private bool m_isTeleporting;
@@ -152,6 +157,7 @@ public sealed class StateActorMove : BaseStateActor
         }
 
         (m_isAgentWalk, m_isTeleporting, m_isLockPosition, m_isLockStart) = (false, false, false, false);
+        m_stepGoal = null;
         HomeMovePoint? point = GetPoint(data.nextPositionId);
         if (point != null && IsDuetOver(data) && !GoElsewhere(data, out point))
         {
@@ -208,8 +214,14 @@ public sealed class StateActorMove : BaseStateActor
         m_speedWalk = m_speedWalk > 0f ? m_speedWalk : walker.Speed;
         (m_bestDistance, m_lastProgress, m_countStuck, m_waitSince) = (float.MaxValue, Time.Now, 0, float.NaN);
         walker.Speed = m_isRun ? m_speedWalk * kRunSpeedFactor : m_speedWalk;
+        SetAgentDestination(idol, walker, m_goal);
+    }
+
+    /// <summary>Sends her agent off to a point, walking or running.</summary>
+    private void SetAgentDestination(HomeChara idol, NavAgent walker, Vector3 target)
+    {
         walker.IsStopped = false;
-        walker.SetDestination(m_goal);
+        walker.SetDestination(target);
         if (m_isRun)
         {
             idol.actorMove.OnRun();
@@ -260,8 +272,10 @@ public sealed class StateActorMove : BaseStateActor
             return;
         }
 
+        // Where another idol stands, she is not put down inside her, but at her place itself.
+        bool isPutDownTaken = IsTaken(m_targetEnd1);
         idol.SetPosition(m_targetEnd1);
-        if (!m_isFreezeEnd && !m_isLockPosition)
+        if (!m_isFreezeEnd && !m_isLockPosition && !isPutDownTaken)
         {
             m_tweenDelay = Tweens.Delay(kDelayTransparencyMoveOut, FadeIn);
             Step(idol, m_targetEnd2, SetGoal);
@@ -297,11 +311,19 @@ public sealed class StateActorMove : BaseStateActor
     }
 
     /// <summary>
-    /// Walks or runs her straight to a point, then <paramref name="goal"/>. Her agent, without a way of its own, still
-    /// keeps her to the floor and the others off her.
+    /// Walks or runs her the few steps to a point, then <paramref name="goal"/>. On a floor, her agent takes her there,
+    /// so that she does not pass through an idol or the furniture while she is faintly seen; off it, she goes straight.
     /// </summary>
     private void Step(HomeChara idol, Vector3 target, Action goal)
     {
+        NavAgent? walker = agent;
+        if (walker != null && walker.IsOnNavMesh)
+        {
+            (m_stepTarget, m_stepGoal, m_stepSince) = (target, goal, Time.Now);
+            SetAgentDestination(idol, walker, target);
+            return;
+        }
+
         void Arrived()
         {
             if (IsBegun)
@@ -461,6 +483,11 @@ public sealed class StateActorMove : BaseStateActor
     {
         HomeChara? idol = chara;
         NavAgent? walker = agent;
+        if (m_stepGoal != null && idol != null && walker != null)
+        {
+            UpdateStep(idol, walker);
+        }
+
         if (!m_isAgentWalk || idol == null || charaData is not { } data || walker == null)
         {
             return;
@@ -537,8 +564,26 @@ public sealed class StateActorMove : BaseStateActor
         SetGoal();
     }
 
+    /// <summary>The few steps of a fade are done when she is there, cannot get nearer, or has tried long enough.</summary>
+    private void UpdateStep(HomeChara idol, NavAgent walker)
+    {
+        float distance = Vector3.Distance(idol.Transform.Position with { Y = 0f }, m_stepTarget with { Y = 0f });
+        bool isThere = distance <= kArrived || walker.PathStatus == NavPathStatus.Invalid
+            || (!walker.PathPending && walker.RemainingDistance <= kArrived) || Time.Now - m_stepSince > kStuckSeconds;
+        if ((walker.PathPending && Time.Now - m_stepSince <= kStuckSeconds) || !isThere)
+        {
+            return;
+        }
+
+        walker.ResetPath();
+        Action goal = m_stepGoal!;
+        m_stepGoal = null;
+        goal();
+    }
+
     public override void OnStateEnd()
     {
+        m_stepGoal = null;
         HomeChara? idol = chara;
         if (idol != null)
         {
