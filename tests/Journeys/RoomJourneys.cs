@@ -206,7 +206,7 @@ public sealed class RoomJourneys : JourneyTests
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         Vector3 roomCamera = HomeCharaView.instance.background!.ctrlData!.cameraPoint.Position;
         HomeActorManager.Data idol = j.TapRestingIdol();
-        Assert.Equal("Notice", HomeSteps.StateOf(idol));
+        Assert.Contains(HomeSteps.StateOf(idol), (string[])["Notice", "Noticed"]);
         j.Screenshot("talk-notice");
 
         j.WaitUntil("she talks at a front spot", () => idol.isTalk);

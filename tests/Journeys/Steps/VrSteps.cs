@@ -77,7 +77,7 @@ public static class VrSteps
             .First(collider => collider.Entity.Name == ActorBones.kHead);
         j.GazeAt("the idol notices the look", () => head.Transform.TransformPoint(head.Center),
             () => idol.isTalking
-                || idol.homeActorLink!.runner.StateName is "Notice" or "ComeFront" or "Come" or "StandUpToCome", 20);
+                || idol.homeActorLink!.runner.StateName is "Notice" or "Noticed" or "ComeFront" or "Come" or "StandUpToCome", 20);
         j.WaitUntil("she talks", () => idol.isTalking, 40);
         return idol;
     }

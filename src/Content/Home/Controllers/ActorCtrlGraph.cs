@@ -5,6 +5,7 @@ using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryTy
 using Deck = Solvaren.Game.Home.StateActorIsDeckMemberPlus.DeckType;
 using Kind = Solvaren.Game.Home.StateActorIsPosition.TypePosition;
 using Look = Solvaren.Game.Home.StateActorSetLookAt.Type;
+using Mode = Solvaren.Game.Home.StateActorChangeMode.Mode;
 using Place = Solvaren.Game.Home.StateActorIsLocation.Type;
 using Scene = Solvaren.Game.Home.StateActorIsPrevScene.Scene;
 using Sender = Solvaren.Game.Home.StateActorSetTriggerBack.Target;
@@ -16,28 +17,30 @@ namespace Solvaren.Content.Home.Controllers;
 
 /// <summary>
 /// An idol's day in the home. Back from a battle that the player won, one of the battle unit shows a heart as she
-/// wakes. Then she rests a while, then draws what to do: walk to another free place (standing up
-/// first if she sits, and sitting down there if it is a chair), turn to the camera for a moment, or stay as she is.
+/// wakes. Then she rests a while, then draws what to do: walk to another free place (standing up first if she sits,
+/// fading across the room to a far one, and sitting down there if it is a chair), turn to the camera for a moment, or
+/// stay as she is.
 /// While another idol talks to the player she stays as she is. She stays at most once in a row, and turns to the
 /// camera when no place is free, so that no rest lasts past 20 s.
 /// Now and then she presses the television's remote and glances round at the player, or goes out of the room past
-/// the camera and comes back a little later; or she draws a duet with another idol: she walks to her spot beside the
+/// the camera and comes back a little later; or she draws a duet with another idol: she hurries to her spot beside the
 /// room's meeting point and waits there, untouchable, until the duet graph has played it and sends her back with
 /// "Begin". Resting on a spot that a duet needs, "Begin" sends her to another.
-/// Tapped while she rests or walks, she notices the camera, gives up a duet role, sends back an idol left at the
-/// front, comes to a front spot as the camera turns to it, talks to the player and goes back;
+/// Tapped while she rests or walks (not while she stands up or fades from place to place), she notices the camera,
+/// gives up a duet role, sends back an idol left at the front, comes to a front spot as the camera turns to it, talks
+/// to the player and goes back;
 /// dressed anew since the player last saw her, she talks about her outfit instead.
 /// Tapped again while her menu is open, she turns to the player where she is and answers, with a verdict from the
 /// tenth time on. A talk to the end pleases her a little; one still talking when another is tapped breaks off. Sent back by force, she breaks off a talk or her way to the player and goes back; so does one who
 /// talks at the front when the player goes back to the menus. When the player opens an idol's menu, those who rest
-/// glance round at the player.
+/// glance round at the player, turning only their shoulders if they sit.
 /// </summary>
 public static class ActorCtrlGraph
 {
     public const string Path = HomeActorLink.kActorCtrlPath;
 
     public static BehaviourGraph Make() => new BehaviourGraph { Name = "ActorCtrl" }
-        .Int("LotteryAction")
+        .Int("LotteryAction").Bool(BaseStateActor.kParamIsLock)
         .State("Startup", new StateDebugCheck(), new GoTo("Welcome", nameof(HomeActorLink.Trigger.Startup)))
         .State("Welcome", new StateActorIsSkipAwakeTalk("ActionStandby", boolValue: true),
             new StateActorIsPrevScene("ActionStandby", Scene.Battle), new StateActorIsBattleWin("ActionStandby"),
@@ -62,11 +65,16 @@ public static class ActorCtrlGraph
             Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
         .State("ChooseSpot", new StateActorSetLocationRandom("MoveStandby", "LookAtCamera"))
         .State("StepAside", new StateActorSetMoveLocation("MoveStandby", Spot.Near))
-        .State("MoveStandby", new StateActorMoveStandby("Move"))
+        .State("MoveStandby", new StateActorMoveStandby("ChooseWay"))
+        .State("ChooseWay", new StateActorIsMoveDistanceOver("Fade", kFadeDistance, boolValue: true), new GoTo("Move"))
         .State("Move", new StateActorMove("ActionStandby"), Tap)
+        .State("Fade", new StateActorMove("ActionStandby", isTeleport: true))
         .State("ActionStandby", new StateActorActionStandby("Idle"))
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
         .State("Hold", new TimeTransitionPlus("TurnBack", 2, 4), Tap, TapEx, Cancel)
+        .State("Glance", new StateActorActionNotice("GlanceHold"))
+        .State("GlanceHold", new TimeTransitionPlus("GlanceBack", 2, 4), Tap, TapEx, Cancel)
+        .State("GlanceBack", new StateActorActionNoticeEnd("TurnBack", duration: 0.3f))
         .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
         .State("GoOut", new StateActorSetLocationRandom("OutStandUp", "LookAtCamera", isExit: true))
         .State("OutStandUp", new StateActorMoveStandby("OutWalk"))
@@ -76,12 +84,13 @@ public static class ActorCtrlGraph
             new StateActorIsLocation("ChooseSpot", Place.Exit, boolValue: true), new GoTo("ActionStandby"))
         .State("Remote", new StateActorSetTriggerBackground(Trigger.tv_on1), new StateActorActionTurn("Hold", Turn.Camera))
         .State("DuetStandUp", new StateActorMoveStandby("DuetWalk"))
-        .State("DuetWalk", new StateActorMove("DuetFace"), Tap)
+        .State("DuetWalk", new StateActorMove("DuetFace", isRun: true), Tap)
         .State("DuetFace", new StateActorActionStandby("Duet"))
         .State("Duet", new StateActorActionDuet("Idle"), new StateActorExtendIsTarget("Idle"),
             new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
-        .State("Notice", new StateActorSetTriggerCall(Caller.TalkingAnyone), new StateActorSetEmotionalSymbol(Surprised),
-            new StateActorActionTurn("ComeFront", Turn.Camera), ForcedBack)
+        .State("Notice", new StateActorChangeMode(Mode.Watch), new StateActorSetTriggerCall(Caller.TalkingAnyone),
+            new StateActorSetEmotionalSymbol(Surprised), new StateActorActionNotice("Noticed"), ForcedBack)
+        .State("Noticed", new TimeTransitionPlus("ComeFront", 0.8f), ForcedBack)
         .State("ComeFront", new StateActorSetQuickRising(isQuick: true), new StateActorExtendSetRelease(),
             new StateActorSetTriggerBack(Sender.ActorOnFront), new StateActorSetMoveLocation("StandUpToCome", Spot.Front))
         .State("StandUpToCome", new StateActorMoveStandby("Come"), ForcedBack)
@@ -102,6 +111,9 @@ public static class ActorCtrlGraph
 
     private const StateActorIsPosition.CheckPosition Now = StateActorIsPosition.CheckPosition.Now;
 
+    /// <summary>Metres beyond which she fades across the room rather than walk it.</summary>
+    private const float kFadeDistance = 5.5f;
+
     private const int Duet = StateActorSetLotteryAction.kActionDuet;
     private const int Television = StateActorSetLotteryAction.kActionTelevision;
     private const int Outside = StateActorSetLotteryAction.kActionOutside;
@@ -111,7 +123,8 @@ public static class ActorCtrlGraph
     private const int Heart = 2;
 
     /// <summary>Tapped away from the front, she notices the player; a walk under way ends where she is.</summary>
-    private static StateActorTriggerTransition Tap => new("Notice", HomeActorLink.Trigger.Tap, isFrontFalse: true);
+    private static StateActorTriggerTransition Tap =>
+        new("Notice", HomeActorLink.Trigger.Tap, isLockFalse: true, isFrontFalse: true);
 
     private static GoTo TapEx => new("NoticeAgain", nameof(HomeActorLink.Trigger.TapEx));
 
@@ -125,7 +138,7 @@ public static class ActorCtrlGraph
     private static GoTo Called => new("BreakOff", nameof(HomeActorLink.Trigger.Call));
 
     /// <summary>The player opens an idol's menu: resting, she glances round at the player.</summary>
-    private static GoTo Glance => new("LookAtCamera", nameof(HomeActorLink.Trigger.ModeMenu));
+    private static GoTo Glance => new("Glance", nameof(HomeActorLink.Trigger.ModeMenu));
 
     /// <summary>Sent away from the player at once (as the viewer becomes the cat): she breaks off and goes back.</summary>
     private static GoTo ForcedBack => new("GoBack", nameof(HomeActorLink.Trigger.ForcedBack));

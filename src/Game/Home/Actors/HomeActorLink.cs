@@ -118,13 +118,30 @@ public sealed class HomeActorLink : Component
     }
 
     /// <summary>Pushes her off a spot that another idol needs: resting there, she gets up and goes elsewhere.</summary>
-    public void OnCancel() => SendTrigger(Trigger.Begin);
+    public void OnCancel()
+    {
+        ClearLock();
+        SendTrigger(Trigger.Begin);
+    }
 
     /// <summary>Sends her back from a front spot to her place, as another idol comes to the player.</summary>
     public void OnBack() => SendTrigger(Trigger.Back);
 
     /// <summary>Sends her back to her place at once, as when the viewer leaves the room's people.</summary>
-    public void OnForcedBack() => SendTrigger(Trigger.ForcedBack);
+    public void OnForcedBack()
+    {
+        ClearLock();
+        SendTrigger(Trigger.ForcedBack);
+    }
+
+    /// <summary>Frees her for taps, whatever her graph was busy with.</summary>
+    private void ClearLock()
+    {
+        if (runner.Parameters.Exists(BaseStateActor.kParamIsLock, GraphParameterKind.Bool))
+        {
+            runner.Parameters.SetBool(BaseStateActor.kParamIsLock, false);
+        }
+    }
 
     protected override void OnDestroy()
     {

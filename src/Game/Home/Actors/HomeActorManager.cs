@@ -19,6 +19,9 @@ public sealed partial class HomeActorManager
 
     private readonly List<Data> m_list = [];
 
+    // The talk player's words, put aside while a silent talk plays.
+    private Action<string>? m_outputTextSilenced;
+
     /// <summary>The talks drawn lately, newest first, for each idol and category.</summary>
     private readonly Dictionary<(int, int), List<int>> m_dicTalkChoiceIds = [];
 
@@ -37,6 +40,12 @@ public sealed partial class HomeActorManager
 
     /// <summary>The idol who answers a tap, from the tap to the end of her talk; null for none.</summary>
     public Data? tapData { get; private set; }
+
+    /// <summary>Puts the idols' tap markers in the order of their distance to the camera.</summary>
+    public Action? sortTapUI { get; set; }
+
+    /// <summary>Widens an idol's tap marker (true), as while she talks, or narrows it back.</summary>
+    public Action<HomeChara, bool>? charaTapWideChange { get; set; }
 
     /// <summary>An idol starts talking to the player, or stops (null).</summary>
     public event Action<Data?>? talkChanged;
@@ -165,12 +174,22 @@ public sealed partial class HomeActorManager
     }
 
     /// <summary>Points the talk player at the idol who is to speak.</summary>
-    public void UpdateScenarioOutput(Data data)
+    /// <param name="isSilence">Her talk shows no words; the next one that is not silent shows them again.</param>
+    public void UpdateScenarioOutput(Data data, bool isSilence = false)
     {
         ChangeFocusChara(data.chara, true);
         if (scenarioTalk == null)
         {
             return;
+        }
+
+        if (isSilence && scenarioTalk.outputText != null)
+        {
+            (m_outputTextSilenced, scenarioTalk.outputText) = (scenarioTalk.outputText, null);
+        }
+        else if (!isSilence && m_outputTextSilenced != null)
+        {
+            (scenarioTalk.outputText, m_outputTextSilenced) = (m_outputTextSilenced, null);
         }
 
         scenarioTalk.outputActorMain = data.chara;
@@ -401,6 +420,18 @@ public sealed partial class HomeActorManager
         public bool isSitting;
         public bool isTalk;
 
+        /// <summary>She is on her way to <see cref="nextPositionId"/>.</summary>
+        public bool isMoving;
+
+        /// <summary>Her place keeps her from answering another idol's call.</summary>
+        public bool isNoCall;
+
+        /// <summary>Her next move fades her out and in again, wherever she goes.</summary>
+        public bool isForcedTeleport;
+
+        /// <summary>She keeps what she was doing when her talk begins, as after noticing the player.</summary>
+        public bool isKeepAction;
+
         /// <summary>The last talk she gave, which the next draw leaves out; -1 for none.</summary>
         public int prevTalkId = -1;
 
@@ -415,12 +446,6 @@ public sealed partial class HomeActorManager
 
         /// <summary>She is on her way out of the room, or out of it.</summary>
         public bool isOutside;
-
-        /// <summary>She is walking to <see cref="nextPositionId"/>.</summary>
-        public bool isMoving;
-
-        /// <summary>Her next move puts her on her place at once instead of walking there.</summary>
-        public bool isForcedTeleport;
 
         /// <summary>The spot that her duet role holds for her; -1 for none.</summary>
         public int keepPositionId = -1;

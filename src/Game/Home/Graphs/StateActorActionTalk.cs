@@ -1,6 +1,7 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
+using Solvaren.Game.Scenario;
 using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
 using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 
@@ -15,6 +16,9 @@ public class StateActorActionTalk : BaseStateActor
     [Stored] private StateLink m_nextState = new();
     [Stored] private CategoryType m_type;
 
+    /// <summary>She talks without words on the screen, and the talk counts neither as her last nor as talking.</summary>
+    [Stored] private bool m_isSilence;
+
     /// <summary>Her previous talk may be drawn again.</summary>
     [Stored] private bool m_isSameTalk;
 
@@ -22,11 +26,13 @@ public class StateActorActionTalk : BaseStateActor
     {
     }
 
-    public StateActorActionTalk(string nextState, CategoryType type = CategoryType.Normal, bool isSameTalk = false) =>
-        (m_nextState, m_type, m_isSameTalk) = (nextState, type, isSameTalk);
+    public StateActorActionTalk(
+        string nextState, CategoryType type = CategoryType.Normal, bool isSameTalk = false, bool isSilence = false) =>
+        (m_nextState, m_type, m_isSameTalk, m_isSilence) = (nextState, type, isSameTalk, isSilence);
 
     public override void OnStateBegin()
     {
+        base.OnStateBegin();
         Work.homeData.prevSceneName = SceneNames.HomeMain;
         HomeChara? idol = chara;
         if (charaData is not { } data || manager is not { scenarioTalk: { } player } home || idol == null)
@@ -35,18 +41,21 @@ public class StateActorActionTalk : BaseStateActor
             return;
         }
 
+        Reveal();
+        data.isKeepAction = false;
         idol.FinishMoveAction();
-        home.UpdateScenarioOutput(data);
+        home.sortTapUI?.Invoke();
+        home.UpdateScenarioOutput(data, m_isSilence);
+        home.charaTapWideChange?.Invoke(idol, true);
         int duplicateId = m_isSameTalk ? -1 : data.prevTalkId;
-        int category = m_type == CategoryType.AfterDressing
-            ? home.GetDressReaction(data)
-            : GetCategoryChangeExtra(data, (int)m_type);
+        int category = GetCategoryChange((int)m_type);
 
         // She remarks on an outfit once.
         if (m_type == CategoryType.AfterDressing)
         {
             home.ClearDressReaction(data);
         }
+
         if (home.GetTalkData(idol.actorData, category, duplicateId) is not { } talk)
         {
             PlayStandard(StandardMotion.Idle);
@@ -55,16 +64,33 @@ public class StateActorActionTalk : BaseStateActor
             return;
         }
 
-        Work.homeData.speechActorId = data.actorId;
-        data.prevTalkId = talk.masterId;
-        data.isTalk = true;
-        data.onTalk?.Invoke();
-        home.SetTalking(data, true);
-        player.LoadStartScenario(talk.miniScenarioId, talk.labelMain, talk.labelSide, null, () => Transition(m_nextState));
+        if (!m_isSilence)
+        {
+            Work.homeData.speechActorId = data.actorId;
+            data.prevTalkId = talk.masterId;
+            data.isTalk = true;
+            data.onTalk?.Invoke();
+            home.SetTalking(data, true);
+        }
+
+        // A talk while she waits is her own, beside the player's talk with another idol.
+        ScenarioControllerMini speaker = category == (int)CategoryType.TalkWait ? idol.scenarioCtrl : player;
+        speaker.LoadStartScenario(talk.miniScenarioId, talk.labelMain, talk.labelSide, null, () => Transition(m_nextState));
     }
 
-    /// <summary>The category that the talk is drawn from; a variant may draw from another.</summary>
-    protected virtual int GetCategoryChangeExtra(HomeActorManager.Data data, int type) => type;
+    /// <summary>The category that the talk is drawn from: her pending remark on an outfit, or the node's own.</summary>
+    public int GetCategoryChange(int type)
+    {
+        if (type == (int)CategoryType.AfterDressing)
+        {
+            return charaData is { } data && manager is { } home ? home.GetDressReaction(data) : -1;
+        }
+
+        return GetCategoryChangeExtra(type);
+    }
+
+    /// <summary>The category for the node's type; a variant may draw from another.</summary>
+    public virtual int GetCategoryChangeExtra(int type) => type;
 
     public override void OnStateEnd() => EndTalk();
 

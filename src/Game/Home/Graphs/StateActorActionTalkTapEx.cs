@@ -24,8 +24,13 @@ public sealed class StateActorActionTalkTapEx : StateActorActionTalk
     }
 
     /// <summary>Counts the repeated tap; the count lives as long as her record in the room.</summary>
-    protected override int GetCategoryChangeExtra(HomeActorManager.Data data, int type)
+    public override int GetCategoryChangeExtra(int type)
     {
+        if (charaData is not { } data)
+        {
+            return (int)CategoryType.TapEx1;
+        }
+
         int count = ++data.countTapEx;
         if (count < m_tapCountMax)
         {

@@ -1,29 +1,61 @@
 using System.Diagnostics.CodeAnalysis;
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
+using Solvaren.Engine.Tweening;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Vr;
+using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 
 namespace Solvaren.Game.Home;
 
 /// <summary>
-/// Walks the idol to the place chosen for her, round the furniture and the others, and moves on when she is there.
-/// An idol who makes no headway for a while asks for her way again; hemmed in a second time, as by an idol who sits
-/// across a narrow way, she fades out and in again at her place, so that nobody stays stuck. On her way to a duet
-/// that has ended meanwhile, she goes to a free place instead, so that she does not crowd the spots of the next duet;
-/// on her way to a duet that goes ahead, she sends off her spot whoever rests there.
+/// Takes the idol to the place chosen for her, and moves on when she is there. She walks or runs round the furniture
+/// and the others, glancing at the camera or a neighbour as she walks; or she fades from place to place: she fades
+/// out as she walks a few steps off, and fades in a few steps short of her place as she walks the rest. To or from a
+/// locked place, she fades out where she stands and in at the place itself, seated if it is a chair.
+/// On a walk, an idol who makes no headway for a while asks for her way again; hemmed in a second time, as by an idol
+/// who sits across a narrow way, she fades out and in again at her place, so that nobody stays stuck. On her way to a
+/// duet that has ended meanwhile, she goes to a free place instead, so that she does not crowd the spots of the next
+/// duet; on her way to a duet that goes ahead, she sends off her spot whoever rests there.
 /// </summary>
 public sealed class StateActorMove : BaseStateActor
 {
-    /// <summary>Metres from the place that count as there.</summary>
+    /// <summary>Metres walked while fading out, and before the place while fading in.</summary>
+    public const float kDistanceRunaway = 1.2f;
+    public const float kDistanceRunawayQuick = 0.6f;
+
+    /// <summary>Seconds of the fade out while she walks off.</summary>
+    public const float kDurationTransparencyMoveIn = 1f;
+    public const float kDurationTransparencyMoveInQuick = 0.2f;
+
+    /// <summary>Seconds of the fade in after she has been put down.</summary>
+    public const float kDurationTransparencyMoveOut = 1.2f;
+    public const float kDurationTransparencyMoveOutQuick = 0.6f;
+
+    /// <summary>Seconds of the fade out where she stands.</summary>
+    public const float kDurationTransparencyStop = 0.5f;
+
+    /// <summary>Seconds between the put-down and the start of the fade in.</summary>
+    private const float kDelayTransparencyMoveOut = 0.2f;
+
+    /// <summary>Metres from a place within which she stands on it.</summary>
+    private const float kOnPoint = 0.1f;
+
+    /// <summary>Seconds between looks round on a walk, and metres within which the camera or an idol is looked at.</summary>
+    private const float kLookInterval = 0.2f;
+    private const float kLookCameraDistance = 9f;
+    private const float kLookPersonDistance = 6f;
+
+    /// <summary>Metres from the place that count as there, at the end of a walk round the room.</summary>
     private const float kArrived = 0.08f;
     private const float kNearlyArrived = 0.2f;
 
     /// <summary>Seconds without a tenth of a metre's progress before the way is asked again.</summary>
     private const float kStuckSeconds = 3f;
 
-    [Stored] private StateLink m_nextState = new();
-
-    /// <summary>Seconds of the fade back in after she has been put at her place.</summary>
-    private const float kTeleportFadeSeconds = 0.5f;
+    /// <summary>Seconds of the fade back in after she has been put at her place, out of a crowd.</summary>
+    private const float kUnstuckFadeSeconds = 0.5f;
 
     /// <summary>Metres that must be clear round her place before she is put there.</summary>
     private const float kClearance = 0.6f;
@@ -31,6 +63,45 @@ public sealed class StateActorMove : BaseStateActor
     /// <summary>Seconds that she waits for her place to clear before she goes to another.</summary>
     private const float kMaxWaitSeconds = 6f;
 
+    /// <summary>A run goes this many times as fast as a walk.</summary>
+    private const float kRunSpeedFactor = 2f;
+
+    private static readonly object s_lookInterval = WaitFor.Seconds(kLookInterval);
+
+    [Stored] private StateLink m_nextState = new();
+    [Stored] private bool m_isTeleport;
+    [Stored] private bool m_isRun;
+
+    /// <summary>She fades out where she stands, rather than while walking off.</summary>
+    [Stored] private bool m_isFreezeStart;
+
+    /// <summary>She fades in at the place itself, rather than a few steps short of it.</summary>
+    [Stored] private bool m_isFreezeEnd;
+
+    [Stored] private bool m_isQuickTeleport;
+
+    // Set by each move: the place, or the one she leaves, is locked.
+    private bool m_isLockPosition;
+    private bool m_isLockStart;
+
+    // Where a fade from place to place starts, where she has faded out, where she is put down, and her place.
+    private Vector3 m_targetStart1;
+    private Vector3 m_targetStart2;
+    private Vector3 m_targetEnd1;
+    private Vector3 m_targetEnd2;
+
+    // The few steps of a fade that her agent takes her, and what follows them.
+    private Action? m_stepGoal;
+    private Vector3 m_stepTarget;
+    private float m_stepSince;
+
+    private Routine? m_yLookNearbyPerson;
+    private Tween? m_tweenDelay;
+    private bool m_isTeleporting;
+
+    // A walk round the room by her agent, and how it gets on.
+    private bool m_isAgentWalk;
+    private float m_speedWalk;
     private Vector3 m_goal;
     private float m_waitSince = float.NaN;
     private int m_countStuck;
@@ -41,37 +112,383 @@ public sealed class StateActorMove : BaseStateActor
     {
     }
 
-    public StateActorMove(string nextState) => m_nextState = nextState;
+    public StateActorMove(
+        string nextState,
+        bool isTeleport = false,
+        bool isRun = false,
+        bool isQuickTeleport = false,
+        bool isFreezeStart = false,
+        bool isFreezeEnd = false)
+    {
+        (m_nextState, m_isTeleport, m_isRun) = (nextState, isTeleport, isRun);
+        (m_isQuickTeleport, m_isFreezeStart, m_isFreezeEnd) = (isQuickTeleport, isFreezeStart, isFreezeEnd);
+    }
+
+    public float distanceRunaway => m_isQuickTeleport ? kDistanceRunawayQuick : kDistanceRunaway;
+
+    public float durationTransparencyMoveIn =>
+        m_isQuickTeleport ? kDurationTransparencyMoveInQuick : kDurationTransparencyMoveIn;
+
+    public float durationTransparencyMoveOut =>
+        m_isQuickTeleport ? kDurationTransparencyMoveOutQuick : kDurationTransparencyMoveOut;
 
     public override void OnStateBegin()
     {
+        base.OnStateBegin();
         HomeChara? idol = chara;
+        if (idol == null || charaData is not { } data)
+        {
+            Transition(m_nextState);
+            return;
+        }
+
+        data.isKeepAction = false;
+        manager?.charaTapWideChange?.Invoke(idol, false);
+        SetMove();
+    }
+
+    /// <summary>Starts her on her way to the place of her record's <c>nextPositionId</c>.</summary>
+    public void SetMove()
+    {
+        HomeChara? idol = chara;
+        if (idol == null || charaData is not { } data)
+        {
+            return;
+        }
+
+        (m_isAgentWalk, m_isTeleporting, m_isLockPosition, m_isLockStart) = (false, false, false, false);
+        m_stepGoal = null;
+        HomeMovePoint? point = GetPoint(data.nextPositionId);
+        if (point != null && IsDuetOver(data) && !GoElsewhere(data, out point))
+        {
+            data.nextPositionId = -1;
+        }
+
+        if (point == null || IsOn(idol, point.position))
+        {
+            SetGoal();
+            return;
+        }
+
+        m_isLockPosition = point.IsLock();
+        bool isBath = point.IsOutsideEx();
+        if (!isBath && !HomeLocationMaster.IsPositionNavi(data.nextPositionId) && GetPoint(data.positionId) is { } start)
+        {
+            isBath = start.IsOutsideEx();
+            if (!m_isLockPosition)
+            {
+                m_isLockPosition = m_isLockStart = start.IsLock();
+            }
+        }
+
+        idol.actorMove.isBathMode = isBath;
+        (data.isSitting, data.isMoving, data.isNoCall) = (false, true, false);
+        bool isDirect = !m_isFreezeStart && !m_isFreezeEnd && !m_isLockPosition && !data.isForcedTeleport
+            && (VRManager.isVR || !m_isTeleport);
+        if (isDirect)
+        {
+            Walk(idol, point.position);
+        }
+        else
+        {
+            Teleport(idol, point.position);
+        }
+    }
+
+    /// <summary>Walks or runs her round the room by her agent; without one, straight.</summary>
+    private void Walk(HomeChara idol, Vector3 goal)
+    {
+        if (!m_isRun)
+        {
+            SetLookNearbyPerson();
+        }
+
         NavAgent? walker = agent;
-        if (idol == null || charaData is not { } data || walker == null
-            || GetPoint(data.nextPositionId) is not { } point)
+        if (walker == null)
         {
-            Transition(m_nextState);
+            Step(idol, goal, SetGoal);
             return;
         }
 
-        if (IsDuetOver(data) && !GoElsewhere(data, out point))
-        {
-            Transition(m_nextState);
-            return;
-        }
-
-        m_goal = point.position;
+        (m_isAgentWalk, m_goal) = (true, goal);
+        m_speedWalk = m_speedWalk > 0f ? m_speedWalk : walker.Speed;
         (m_bestDistance, m_lastProgress, m_countStuck, m_waitSince) = (float.MaxValue, Time.Now, 0, float.NaN);
+        walker.Speed = m_isRun ? m_speedWalk * kRunSpeedFactor : m_speedWalk;
+        SetAgentDestination(idol, walker, m_goal);
+    }
+
+    /// <summary>Sends her agent off to a point, walking or running.</summary>
+    private void SetAgentDestination(HomeChara idol, NavAgent walker, Vector3 target)
+    {
         walker.IsStopped = false;
-        walker.SetDestination(m_goal);
-        idol.actorMove.OnWalk();
+        walker.SetDestination(target);
+        if (m_isRun)
+        {
+            idol.actorMove.OnRun();
+        }
+        else
+        {
+            idol.actorMove.OnWalk();
+        }
+    }
+
+    /// <summary>The first half of a fade from place to place: she fades out, where she stands or walking off.</summary>
+    private void Teleport(HomeChara idol, Vector3 goal)
+    {
+        Vector3 start = idol.Transform.Position;
+        Vector3 way = (goal - start) with { Y = 0f };
+        Vector3 direction = way.LengthSquared() > 0f ? Vector3.Normalize(way) : Vector3.Zero;
+        m_targetStart1 = start;
+        m_targetStart2 = start + (direction * distanceRunaway);
+        m_targetEnd1 = goal - (direction * distanceRunaway);
+        m_targetEnd2 = goal;
+        idol.SetPosition(m_targetStart1);
+        SetLock();
+        m_isTeleporting = true;
+        if (m_isFreezeStart || m_isLockStart)
+        {
+            idol.SetTransparency(true, kDurationTransparencyStop, () =>
+            {
+                if (IsBegun && chara.OrNull() is { } faded)
+                {
+                    faded.SetPosition(m_targetStart2);
+                    faded.actorMotion.OrNull()?.RemoveGadgetAll();
+                    SetTeleportFinish();
+                }
+            });
+            return;
+        }
+
+        idol.SetTransparency(true, durationTransparencyMoveIn);
+        Step(idol, m_targetStart2, SetTeleportFinish);
+    }
+
+    /// <summary>The second half of a fade from place to place: she is put down and fades in, at or before her place.</summary>
+    public void SetTeleportFinish()
+    {
+        HomeChara? idol = chara;
+        if (!IsBegun || idol == null || charaData is not { } data)
+        {
+            return;
+        }
+
+        // Where another idol stands, she is not put down inside her, but at her place itself.
+        bool isPutDownTaken = IsTaken(m_targetEnd1);
+        idol.SetPosition(m_targetEnd1);
+        if (!m_isFreezeEnd && !m_isLockPosition && !isPutDownTaken)
+        {
+            m_tweenDelay = Tweens.Delay(kDelayTransparencyMoveOut, FadeIn);
+            Step(idol, m_targetEnd2, SetGoal);
+            return;
+        }
+
+        idol.SetPosition(m_targetEnd2);
+        idol.actorMotion.OrNull()?.RemoveGadgetAll();
+        if (GetPoint(data.nextPositionId) is { kind: HomeMovePoint.Kind.Chair } chair)
+        {
+            data.isSitting = true;
+            idol.OnTurnRotation(chair.angles, null, isFixedDuration: false, duration: 0f);
+            idol.actorMotion.OrNull()?.ActionStandard(StandardMotion.Sit, isImmediate: true);
+        }
+
+        m_tweenDelay = Tweens.Delay(kDelayTransparencyMoveOut, () => FadeIn(SetGoal));
+    }
+
+    private void FadeIn() => FadeIn(null);
+
+    private void FadeIn(Action? faded)
+    {
+        if (IsBegun && chara.OrNull() is { } idol)
+        {
+            idol.SetTransparency(false, durationTransparencyMoveOut, faded == null ? null : () =>
+            {
+                if (IsBegun)
+                {
+                    faded();
+                }
+            });
+        }
+    }
+
+    /// <summary>
+    /// Walks or runs her the few steps to a point, then <paramref name="goal"/>. On a floor, her agent takes her there,
+    /// so that she does not pass through an idol or the furniture while she is faintly seen; off it, she goes straight.
+    /// </summary>
+    private void Step(HomeChara idol, Vector3 target, Action goal)
+    {
+        NavAgent? walker = agent;
+        if (walker != null && walker.IsOnNavMesh)
+        {
+            (m_stepTarget, m_stepGoal, m_stepSince) = (target, goal, Time.Now);
+            SetAgentDestination(idol, walker, target);
+            return;
+        }
+
+        void Arrived()
+        {
+            if (IsBegun)
+            {
+                goal();
+            }
+        }
+
+        if (m_isRun)
+        {
+            idol.OnRun(target, Arrived);
+        }
+        else
+        {
+            idol.OnWalk(target, Arrived);
+        }
+    }
+
+    /// <summary>She is there: her record takes the place, and the graph moves on.</summary>
+    public void SetGoal()
+    {
+        if (!IsBegun)
+        {
+            return;
+        }
+
+        m_isAgentWalk = false;
+        SetGoalPosition();
+        if (manager is { } home && chara.OrNull() is { } idol && charaData is { } data)
+        {
+            home.sortTapUI?.Invoke();
+            home.charaTapWideChange?.Invoke(idol, data.isFront);
+        }
+
+        Transition(m_nextState);
+    }
+
+    /// <summary>Makes the place she went to her record's place, putting her exactly on it.</summary>
+    public void SetGoalPosition()
+    {
+        if (charaData is not { } data)
+        {
+            return;
+        }
+
+        if (data.nextPositionId >= 0 && data.nextPositionId != data.positionId)
+        {
+            data.positionId = data.nextPositionId;
+            HomeChara? idol = chara;
+            if (GetPoint(data.positionId) is { } point)
+            {
+                if (idol != null && !IsOn(idol, point.position))
+                {
+                    PutOn(idol, point.position);
+                }
+
+                data.isNoCall = point.IsNoCall();
+            }
+        }
+
+        data.nextPositionId = -1;
+        (data.isMoving, data.isForcedTeleport) = (false, false);
+    }
+
+    /// <summary>Puts her on her place; from further than a step away, as when her way was barred, she fades in there.</summary>
+    private void PutOn(HomeChara idol, Vector3 position)
+    {
+        bool isFar = Vector3.DistanceSquared(idol.Transform.Position, position) > kClearance * kClearance;
+        if (isFar)
+        {
+            idol.SetTransparency(true, 0f);
+        }
+
+        NavAgent? walker = agent;
+        if (walker != null)
+        {
+            walker.Warp(position);
+        }
+
+        idol.SetPosition(position);
+        if (isFar)
+        {
+            idol.SetTransparency(false, kUnstuckFadeSeconds);
+        }
+    }
+
+    /// <summary>Starts her looking at the camera, or the nearest idol, as she walks.</summary>
+    public void SetLookNearbyPerson()
+    {
+        StopLookNearbyPerson();
+        HomeActorLink? link = homeActorLink;
+        if (link != null && link.Entity.ActiveInHierarchy)
+        {
+            m_yLookNearbyPerson = link.StartRoutine(yLookNearbyPerson());
+        }
+    }
+
+    public void StopLookNearbyPerson()
+    {
+        HomeActorLink? link = homeActorLink;
+        if (m_yLookNearbyPerson == null)
+        {
+            return;
+        }
+
+        m_yLookNearbyPerson.Stop();
+        m_yLookNearbyPerson = null;
+        if (link != null && link.Entity.ActiveInHierarchy && chara.OrNull() is { } idol)
+        {
+            idol.SetLookObject(null);
+        }
+    }
+
+    private IEnumerator yLookNearbyPerson()
+    {
+        if (manager is not { } home || charaData is not { } data)
+        {
+            yield break;
+        }
+
+        while (true)
+        {
+            yield return s_lookInterval;
+            if (data.chara.OrNull() is not { } idol)
+            {
+                yield break;
+            }
+
+            idol.SetLookObject(GetLookTarget(home, data, idol.Transform.Position));
+        }
+    }
+
+    /// <summary>The camera when it is near, else the look point of the nearest idol near enough, else none.</summary>
+    private static Transform? GetLookTarget(HomeActorManager home, HomeActorManager.Data data, Vector3 position)
+    {
+        Transform? camera = Work.homeData.cameraTrans;
+        if (camera != null && Vector3.DistanceSquared(camera.Position, position) < kLookCameraDistance * kLookCameraDistance)
+        {
+            return camera;
+        }
+
+        Transform? target = null;
+        float nearest = kLookPersonDistance * kLookPersonDistance;
+        foreach (HomeActorManager.Data other in home.list)
+        {
+            if (other != data && other.chara.OrNull() is { } person
+                && Vector3.DistanceSquared(person.Transform.Position, position) is var distance && distance < nearest)
+            {
+                (nearest, target) = (distance, person.transformLookMySelf);
+            }
+        }
+
+        return target;
     }
 
     public override void OnStateUpdate()
     {
         HomeChara? idol = chara;
         NavAgent? walker = agent;
-        if (idol == null || charaData is not { } data || walker == null)
+        if (m_stepGoal != null && idol != null && walker != null)
+        {
+            UpdateStep(idol, walker);
+        }
+
+        if (!m_isAgentWalk || idol == null || charaData is not { } data || walker == null)
         {
             return;
         }
@@ -82,8 +499,7 @@ public sealed class StateActorMove : BaseStateActor
             {
                 walker.ResetPath();
                 data.nextPositionId = -1;
-                idol.actorMove.OnIdle();
-                Transition(m_nextState);
+                SetGoal();
                 return;
             }
 
@@ -101,7 +517,7 @@ public sealed class StateActorMove : BaseStateActor
             m_lastProgress = Time.Now;
             walker.SetDestination(m_goal);
         }
-        else if (m_countStuck >= 2 && IsTaken(m_goal) && !IsWaitOver(data))
+        else if (m_countStuck >= 2 && IsTaken(m_goal) && !IsWaitOver())
         {
             // Someone stands at her place: she waits for it to clear rather than appear inside her. A duet's spot is
             // hers alone, so whoever rests on it is sent off it.
@@ -118,7 +534,7 @@ public sealed class StateActorMove : BaseStateActor
             if (GoElsewhereClear(data, out HomeMovePoint? elsewhere))
             {
                 m_goal = elsewhere.position;
-                Teleport(idol, walker);
+                Unstick(idol, walker);
                 distance = 0f;
             }
             else
@@ -129,7 +545,7 @@ public sealed class StateActorMove : BaseStateActor
         }
         else if (m_countStuck >= 2)
         {
-            Teleport(idol, walker);
+            Unstick(idol, walker);
             distance = 0f;
         }
 
@@ -144,21 +560,86 @@ public sealed class StateActorMove : BaseStateActor
         }
 
         walker.ResetPath();
-        data.positionId = data.nextPositionId;
-        data.nextPositionId = -1;
         idol.actorMove.OnIdle();
-        Transition(m_nextState);
+        SetGoal();
     }
 
-    private void Teleport(HomeChara idol, NavAgent walker)
+    /// <summary>The few steps of a fade are done when she is there, cannot get nearer, or has tried long enough.</summary>
+    private void UpdateStep(HomeChara idol, NavAgent walker)
+    {
+        float distance = Vector3.Distance(idol.Transform.Position with { Y = 0f }, m_stepTarget with { Y = 0f });
+        bool isThere = distance <= kArrived || walker.PathStatus == NavPathStatus.Invalid
+            || (!walker.PathPending && walker.RemainingDistance <= kArrived) || Time.Now - m_stepSince > kStuckSeconds;
+        if ((walker.PathPending && Time.Now - m_stepSince <= kStuckSeconds) || !isThere)
+        {
+            return;
+        }
+
+        walker.ResetPath();
+        Action goal = m_stepGoal!;
+        m_stepGoal = null;
+        goal();
+    }
+
+    public override void OnStateEnd()
+    {
+        m_stepGoal = null;
+        HomeChara? idol = chara;
+        if (idol != null)
+        {
+            idol.FinishMoveAction();
+            idol.actorMotion.OrNull()?.RemoveGadgetAll();
+
+            // Broken off half way, she is not left invisible.
+            if (m_isTeleporting && idol.isTransparencyChara)
+            {
+                idol.SetTransparency(false, kUnstuckFadeSeconds);
+            }
+        }
+
+        m_tweenDelay?.Kill();
+        m_tweenDelay = null;
+        EndWalk();
+        StopLookNearbyPerson();
+        ClearLock();
+    }
+
+    public override void OnDisable()
+    {
+        m_tweenDelay?.Kill();
+        StopLookNearbyPerson();
+    }
+
+    /// <summary>Puts her agent back as it was before the move.</summary>
+    private void EndWalk()
+    {
+        NavAgent? walker = agent;
+        if (walker == null)
+        {
+            return;
+        }
+
+        walker.ResetPath();
+        if (m_speedWalk > 0f)
+        {
+            walker.Speed = m_speedWalk;
+        }
+
+        (m_isAgentWalk, m_isTeleporting, m_speedWalk) = (false, false, 0f);
+    }
+
+    private static bool IsOn(HomeChara idol, Vector3 position) =>
+        Vector3.DistanceSquared(idol.Transform.Position, position) < kOnPoint * kOnPoint;
+
+    private void Unstick(HomeChara idol, NavAgent walker)
     {
         idol.SetTransparency(true, 0f);
         walker.Warp(m_goal);
-        idol.SetTransparency(false, kTeleportFadeSeconds);
+        idol.SetTransparency(false, kUnstuckFadeSeconds);
     }
 
     /// <summary>She has waited long enough for her place to clear; the wait starts with the first call.</summary>
-    private bool IsWaitOver(HomeActorManager.Data data)
+    private bool IsWaitOver()
     {
         if (float.IsNaN(m_waitSince))
         {
@@ -222,14 +703,5 @@ public sealed class StateActorMove : BaseStateActor
         }
 
         return false;
-    }
-
-    public override void OnStateEnd()
-    {
-        NavAgent? walker = agent;
-        if (walker != null)
-        {
-            walker.ResetPath();
-        }
     }
 }

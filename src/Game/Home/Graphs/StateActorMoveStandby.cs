@@ -1,17 +1,17 @@
 using Solvaren.Engine.Graphs;
-using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 
 namespace Solvaren.Game.Home;
 
-/// <summary>Gets the idol ready to walk: when seated, she stands up first.</summary>
+/// <summary>
+/// Gets the idol ready to leave her place: her own talk stops, taps wait, and she ends what she was doing, standing
+/// up from her seat unless she has already arrived at the chair she is going to.
+/// </summary>
 public sealed class StateActorMoveStandby : BaseStateActor
 {
-    /// <summary>Seconds that standing up takes.</summary>
-    private const float kStandUpSeconds = 1.2f;
+    /// <summary>Metres from a place within which she stands on it.</summary>
+    private const float kOnPoint = 0.1f;
 
     [Stored] private StateLink m_nextState = new();
-
-    private float m_end;
 
     private StateActorMoveStandby()
     {
@@ -21,6 +21,7 @@ public sealed class StateActorMoveStandby : BaseStateActor
 
     public override void OnStateBegin()
     {
+        base.OnStateBegin();
         HomeChara? idol = chara;
         if (idol == null || charaData is not { } data)
         {
@@ -28,21 +29,44 @@ public sealed class StateActorMoveStandby : BaseStateActor
             return;
         }
 
+        idol.scenarioCtrl.Reset(true);
+        SetLock();
         idol.SetSpineStandSyncEnd();
-        m_end = Time.Now;
-        if (data.isSitting)
+        bool isSeated = false;
+        if (data.nextPositionId == data.positionId || data.nextPositionId < 0)
         {
-            data.isSitting = false;
-            PlayStandard(StandardMotion.SitEnd);
-            m_end += kStandUpSeconds;
+            data.nextPositionId = data.positionId;
+            if (!data.isSitting)
+            {
+                Transition(m_nextState);
+                return;
+            }
         }
+        else if (data.nextPositionId >= 1 && GetPoint(data.nextPositionId) is { } point
+            && Vector3.DistanceSquared(idol.Transform.Position, point.position) < kOnPoint * kOnPoint)
+        {
+            data.positionId = data.nextPositionId;
+            isSeated = data.isSitting && point.kind == HomeMovePoint.Kind.Chair;
+        }
+
+        data.isSitting = isSeated;
+        WaitActionEnd(isStandUp: !isSeated, () => Transition(m_nextState));
     }
 
-    public override void OnStateUpdate()
+    public override void OnStateEnd()
     {
-        if (Time.Now >= m_end)
+        CancelActionEnd();
+        if (charaData is { } data)
         {
-            Transition(m_nextState);
+            data.isSitting = false;
         }
+
+        ClearLock();
+    }
+
+    public override void OnDisable()
+    {
+        CancelActionEnd();
+        ClearLock();
     }
 }

@@ -8,6 +8,9 @@ public sealed class HomeMovePoint : Component
     [Stored] internal int m_id;
     [Stored] internal Kind m_kind;
 
+    /// <summary>What else holds for the place, in the location table's flags (lock, no call, bath way out).</summary>
+    [Stored] internal uint m_flag;
+
     public enum Kind
     {
         /// <summary>Before the camera, where an idol comes to talk.</summary>
@@ -37,6 +40,14 @@ public sealed class HomeMovePoint : Component
     };
 
     public Vector3 position => Transform.Position;
+
+    /// <summary>An idol fades to and from a locked place rather than walk there.</summary>
+    public bool IsLock() => (m_flag & HomeLocationMaster.FLAG_LOCK) != 0;
+
+    public bool IsNoCall() => (m_flag & HomeLocationMaster.FLAG_NO_CALL) != 0;
+
+    /// <summary>A way out to the bath, which idols walk to in their bath walk.</summary>
+    public bool IsOutsideEx() => (m_flag & HomeLocationMaster.FLAG_OUTSIDE_EX) != 0;
 
     /// <summary>Degrees about the vertical, the way an idol faces who stands here.</summary>
     public Vector3 angles => new(0f, Transform.Euler.Y, 0f);

@@ -394,6 +394,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             chara.SetLayer(HomeBackground.kLayer);
             chara.transformCamera = m_camera.Transform;
             m_manager.AddActor(chara, graph);
+            chara.CreateSpineStand();
             chara.Entity.SetActive(!m_isAway);
             if (VRManager.isVR)
             {
