@@ -13,13 +13,16 @@ internal static class Rounds
             WholeGame.VisitEveryScreen(j, first: true);
             double once = SettledMegabytes();
             Figures.Beside("memory.every_screen", once, "MB");
+            Figures.Beside("memory.c_heap_in_use", CHeap.InUseMegabytes(), "MB");
             WholeGame.VisitEveryScreen(j, first: false);
             double twice = SettledMegabytes();
             Figures.AtMost("memory.growth_second_round", 100 * (twice / once - 1), "%", 5);
+            Figures.Beside("memory.c_heap_in_use", CHeap.InUseMegabytes(), "MB");
 
             // A third round tells memory that the second round still filled for the first time from memory that leaks.
             WholeGame.VisitEveryScreen(j, first: false);
             Figures.Beside("memory.growth_third_round", 100 * (SettledMegabytes() / twice - 1), "%");
+            Figures.Beside("memory.c_heap_in_use", CHeap.InUseMegabytes(), "MB");
         }
         catch (TimeoutException)
         {

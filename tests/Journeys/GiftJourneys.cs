@@ -9,7 +9,7 @@ namespace Solvaren.Journeys;
 /// <summary>Gifts dragged onto an idol: spent once, and kept spent after a restart; a gift put back costs nothing.</summary>
 public sealed class GiftJourneys : JourneyTests
 {
-    private const int Cake = 304;
+    internal const int Cake = 304;
     private const int Keepsake = 305;
 
     // A new account holds twelve of each gift, and its idols have had none.
@@ -24,6 +24,7 @@ public sealed class GiftJourneys : JourneyTests
 
     private static void Give(Journey j)
     {
+        j.ReachHome();
         var gift = Open(j);
         Assert.Equal(Held, Work.itemData.GetData(Cake)!.num);
         Assert.Equal(0, Work.actorDataList.GetActorData(gift.GetActorId())!.giftCount);
@@ -73,6 +74,7 @@ public sealed class GiftJourneys : JourneyTests
 
     private static void FindItSpent(Journey j)
     {
+        j.ReachHome();
         var gift = Open(j);
 
         // Another idol takes her place, and the list is hers.
@@ -87,9 +89,8 @@ public sealed class GiftJourneys : JourneyTests
         Assert.Equal(10, Work.actorDataList.GetActorData(1)!.giftCount);
     }
 
-    private static UIGift Open(Journey j)
+    internal static UIGift Open(Journey j)
     {
-        j.ReachHome();
         j.Tap("BtnMenuArea");
         j.Tap("BtnIdol");
         j.Tap("BtnGifts");

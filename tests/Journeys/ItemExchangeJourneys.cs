@@ -11,7 +11,7 @@ public sealed class ItemExchangeJourneys : JourneyTests
     private const int LessonPoints = 2;
     private const int StarterPoints = 5000;
     private const int HairpinPrice = 1500;
-    private const int Hairpin = 10101;
+    internal const int Hairpin = 10101;
 
     [Fact]
     public void An_offer_is_taken_once_sold_out_refused_again_and_kept_after_a_restart()
@@ -22,6 +22,7 @@ public sealed class ItemExchangeJourneys : JourneyTests
 
     private static void TakeTheHairpin(Journey j)
     {
+        j.ReachHome();
         var shop = OpenTheLessonExchange(j);
         var hairpin = Row(j, "Star Hairpin");
         Assert.True(hairpin.m_button.Interactable);
@@ -62,15 +63,15 @@ public sealed class ItemExchangeJourneys : JourneyTests
 
     private static void FindItKept(Journey j)
     {
+        j.ReachHome();
         OpenTheLessonExchange(j);
         Assert.True(Row(j, "Star Hairpin").m_soldOutImage.ActiveSelf);
         Assert.Equal(StarterPoints - HairpinPrice, Work.itemData.GetNum(LessonPoints));
         Assert.NotNull(Work.accessoryData.GetData(Hairpin));
     }
 
-    private static UIItemExchangeTop OpenTheLessonExchange(Journey j)
+    internal static UIItemExchangeTop OpenTheLessonExchange(Journey j)
     {
-        j.ReachHome();
         j.Tap("BtnMenuArea");
         j.Tap("BtnShop");
         j.WaitForScene(SceneNames.ItemExchange);
@@ -88,6 +89,6 @@ public sealed class ItemExchangeJourneys : JourneyTests
         return shop;
     }
 
-    private static BtnExchangeItemSelect Row(Journey j, string name) =>
+    internal static BtnExchangeItemSelect Row(Journey j, string name) =>
         World.FindAll<BtnExchangeItemSelect>().First(row => row.Entity.ActiveInHierarchy && row.m_nameText.Text == name);
 }

@@ -30,7 +30,7 @@ public sealed class LessonJourneys : JourneyTests
     }
 
     /// <summary>A card that the list shows, after turning it to the highest rarity first if need be.</summary>
-    private static CardIcon VisibleCard(Journey j, Component list, Func<CardData, bool> wanted)
+    internal static CardIcon VisibleCard(Journey j, Component list, Func<CardData, bool> wanted)
     {
         CardIcon? Find() => list.GetAllInChildren<CardIcon>().FirstOrDefault(icon =>
             icon.Entity.ActiveInHierarchy && icon.cardData is { } card && wanted(card));
@@ -44,16 +44,22 @@ public sealed class LessonJourneys : JourneyTests
         return Find() ?? throw new InvalidOperationException("The list shows no card of the kind wanted.");
     }
 
-    private static void TakeLessons(Journey j)
+    /// <summary>From the home to the lessons, with their help read.</summary>
+    internal static void OpenLessons(Journey j)
     {
-        j.ReachHome();
-        int totalBefore = UnitTotal(j);
         j.Tap("BtnMenuArea");
         j.Tap("BtnIdol");
         j.Tap("Lessons");
         j.WaitForScene(SceneNames.LessonTop);
         j.ReadHelp();
         j.Watch(1);
+    }
+
+    private static void TakeLessons(Journey j)
+    {
+        j.ReachHome();
+        int totalBefore = UnitTotal(j);
+        OpenLessons(j);
         j.Look("lessons");
 
         // A main card of the unit in use gains levels for lesson points.

@@ -4,25 +4,32 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
 using Solvaren.Game.Gacha;
+using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
 using Xunit.Abstractions;
 
 namespace Solvaren.Journeys;
 
 /// <summary>
-/// Answers that go wrong on the way back from a command that spends: a draw, a raid attack, the start of a duel. The
-/// player gets home, and what she spent, as the server keeps it after a new start, was spent once or not at all.
+/// Answers that go wrong on the way back from a command that spends: a draw, a raid attack, the start of a duel, a
+/// lesson, an exchange in the shop, a stamina item and a gift. The player gets home, and what she spent, as the server keeps it after a new start, was spent once or not at all.
 /// "Killed" kills the game once the server has carried the command out and before its answer comes.
 /// </summary>
 public sealed class SpendingFaultJourneys(ITestOutputHelper output) : JourneyTests
 {
     private const string Killed = "Killed";
+    private const int TripleCost = 30;
 
     [Theory]
     [InlineData("gacha", "gacha.Exec", "Late,Garbled,Dropped,503,Killed")]
     [InlineData("raid", "event.AttackEventRaid", "Cut,Late,500,Killed")]
     [InlineData("duel", "event.battle.ReadyEventBattle", "Garbled,Dropped,401,Killed")]
+    [InlineData("lesson", "card.LessonCardByGrowthPt", "Cut,503,Killed")]
+    [InlineData("shop", "shop.BuyShopItem", "Late,Garbled,Killed")]
+    [InlineData("stamina", "user.UseStaminaRecoverItem", "Dropped,500,Killed")]
+    [InlineData("gift", "actor.UseGiftItem", "Cut,401,Killed")]
     public void A_spoilt_answer_to_a_spending_command_costs_once_or_nothing(string place, string command, string faults)
     {
         using var server = new WatchedServer(DataFolder + "-server");
@@ -92,6 +99,16 @@ public sealed class SpendingFaultJourneys(ITestOutputHelper output) : JourneyTes
                 MissionJourneys.FinishLive(j, 1);
             }
         }
+        else if (place == "stamina")
+        {
+            // Lives given up until a triple live wants more stamina than there is.
+            while (Work.userData.stamina >= TripleCost)
+            {
+                Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(
+                    ServerSteps.Owner, 1, 1, 0, 0, CSDEF.RHYTHM.RHYTHM_CONSUME_NORMAL, Work.userDeck.mainDeck, done)));
+                Work.Import(j.Ask(done => ApiCommand.rhythm.TerminateRhythm(ServerSteps.Owner, done)));
+            }
+        }
 
         Console.WriteLine();
         Console.WriteLine(Account(j, place));
@@ -120,6 +137,37 @@ public sealed class SpendingFaultJourneys(ITestOutputHelper output) : JourneyTes
                 BattleJourneys.ChooseUpToTheRival(j);
                 j.Tap("BtnBattle");
                 break;
+            case "lesson":
+                var levels = j.WaitFor<UILvUp>();
+                DeckSet unit = Work.userDeck.mainDeck;
+                j.Tap(LessonJourneys.VisibleCard(j, levels, card => unit.ContainsMainCard(card.cardId)).Entity);
+                j.WaitFor<UILvUpSelectLevel>();
+                j.Tap("BtnPlus1");
+                j.Tap("BtnLesson");
+                break;
+            case "shop":
+                j.Tap(ItemExchangeJourneys.Row(j, "Star Hairpin").m_button.Entity);
+                j.WaitFor<PopupItemExchange>();
+                j.Tap("BtnExchange");
+                break;
+            case "stamina":
+                j.Tap("BtnMode");
+                j.Tap("BtnDecide");
+                j.Tap("Restore");
+
+                // The parfait fills the gauge, and what stands above it does not grow with time.
+                PopupUseRecoverListItem? parfait = null;
+                j.WaitUntil("the parfait is listed", () => (parfait = World.FindAll<PopupUseRecoverListItem>()
+                    .FirstOrDefault(row => row.Entity.ActiveInHierarchy && row.m_name.Text == "Star Parfait")) != null);
+                j.Tap(parfait!.m_useButton.Entity);
+                j.Tap("BtnConfirmUse");
+                break;
+            case "gift":
+                var gift = World.FindFirst<UIGift>()!;
+                gift.DragActorIcon(GiftJourneys.Cake);
+                gift.DropEntry();
+                gift.EndDrag();
+                break;
         }
 
         // Whatever follows: the draw's performance, the attack, the battle given up, or the fault and a new start.
@@ -129,7 +177,7 @@ public sealed class SpendingFaultJourneys(ITestOutputHelper output) : JourneyTes
             () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading && j.CanTap("Live"),
             "ErrorPopup(Clone)/Window/Buttons/BtnOK", "Retire", "Give up", "OK", "BtnOK", "ScreenTap", "BtnSkip", "BtnClose",
             "Pause", "BtnNext", "BtnCommonPopup0", "BtnHome", "Continue", "Usual/Start", "LoginBonusTap",
-            "BtnWatchClose", "BtnTalkChoice1");
+            "BtnWatchClose", "BtnTalkChoice1", "Done", "BtnBack");
         WholeGame.Idle(j);
         Console.WriteLine();
         Console.WriteLine(Account(j, place));
@@ -174,6 +222,21 @@ public sealed class SpendingFaultJourneys(ITestOutputHelper output) : JourneyTes
 
                 BattleJourneys.FilledTop(j);
                 return $"duel stamina {Work.eventBattleData.stamina}";
+            case "lesson":
+                LessonJourneys.OpenLessons(j);
+                return $"lesson points {Work.userData.lessonPoint}, levels {Work.cardDataList.Sum(card => card.level)}";
+            case "shop":
+                ItemExchangeJourneys.OpenTheLessonExchange(j);
+                return $"lesson points {Work.userData.lessonPoint}, hairpin {Work.accessoryData.GetData(ItemExchangeJourneys.Hairpin) != null}";
+            case "stamina":
+                j.ChooseSong(1);
+                int stamina = Work.userData.stamina;
+                string gauge = stamina > Work.userData.staminaMax ? $"{stamina}" : "under the gauge";
+                int[] drinks = [.. Enumerable.Range(501, 3).Select(Work.itemData.GetNum)];
+                return $"drinks {string.Join('/', drinks)}, stamina {gauge}";
+            case "gift":
+                var gift = GiftJourneys.Open(j);
+                return $"cakes {Work.itemData.GetNum(GiftJourneys.Cake)}, given {Work.actorDataList.GetActorData(gift.GetActorId())!.giftCount}";
             default:
                 return $"jewels {Work.itemData.GetNum(ItemData.kFreeStone)}";
         }

@@ -69,6 +69,16 @@ public sealed class StartJourneys : JourneyTests
     }
 
     [Fact]
+    public void A_linked_profile_is_unlinked_from_the_title_and_stays_unlinked()
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        JourneyOptions device = server.Admit(DataFolder);
+        Play(LinkProfile, device);
+        Play(Unlink, device);
+        Assert.Equal("linked False", Play(PrintLinked, device));
+    }
+
+    [Fact]
     public void A_cleared_cache_and_a_stopped_service_both_start_over() => Play(StartOver);
 
     private static void FirstStart(Journey j)
@@ -177,6 +187,30 @@ public sealed class StartJourneys : JourneyTests
         // The registration is used up, so the title reminds the player to link the account again.
         j.GoOnHome();
         Console.Write(Work.playerId);
+    }
+
+    private static void Unlink(Journey j)
+    {
+        // Only a signed-in game knows that its account is linked; the title is reached again as after an update.
+        j.ReachHome();
+        SceneManager.Load(SceneNames.AppTitle);
+        j.ReachTitle();
+        j.Tap("Migration");
+        j.WaitFor("Unlink profile");
+        j.Look("start-migration-linked");
+        Assert.False(j.CanTap("Link profile"));
+        j.Tap("Unlink profile");
+        j.WaitFor<MessagePopup>();
+        j.Look("start-unlinked");
+        j.Tap("OK");
+        j.GoOnHome();
+        Assert.False(Work.systemConfig.transitAndroid);
+    }
+
+    private static void PrintLinked(Journey j)
+    {
+        j.ReachHome();
+        Console.Write($"linked {Work.systemConfig.transitAndroid}");
     }
 
     private static void StartOver(Journey j)

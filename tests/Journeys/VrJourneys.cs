@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Solvaren.Engine.Audio;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
@@ -14,6 +15,39 @@ public sealed class VrJourneys : JourneyTests
 {
     [Fact]
     public void The_home_turns_into_a_first_person_view_that_the_mouse_turns_and_Escape_leaves() => Play(LookRound);
+
+    [Fact]
+    public void The_time_spent_in_VR_is_logged_under_the_mode_chosen()
+    {
+        string serverFolder = DataFolder + "-server";
+        using (var server = new WatchedServer(serverFolder))
+        {
+            Play(EnterAndLeave, server.Admit(DataFolder));
+            string[] sent = [.. server.TakeRequests().Select(request => request.Name)];
+            int started = Array.IndexOf(sent, "log.StartTimeLog");
+            Assert.True(started >= 0 && Array.IndexOf(sent, "log.EndTimeLog", started) > started, string.Join(", ", sent));
+        }
+
+        using var database = new SqliteConnection($"Data Source={Path.Combine(serverFolder, "server.db")};Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT json_extract(state, '$.TimeInModes') FROM players";
+
+        // The journey's game runs faster than the server's clock: what counts here is the mode that it is logged under.
+        Assert.Matches("""^\{"\[VR\]Gyro":[0-9.]+\}$""", (string?)command.ExecuteScalar());
+    }
+
+    private static void EnterAndLeave(Journey j)
+    {
+        j.ReachHome();
+        j.Tap("BtnVR");
+        j.Tap("BtnVRNext");
+        j.Tap("BtnVRGyro");
+        j.WaitUntil("the home has turned", () => Sequencer() is { currentStep: ChangeVRModeSequencer.Step.Complete });
+        j.Watch(2);
+        j.Press(Keys.Escape);
+        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
+    }
 
     private static void LookRound(Journey j)
     {

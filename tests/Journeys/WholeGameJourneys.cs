@@ -188,14 +188,16 @@ internal static class WholeGame
     /// </summary>
     private static HomeActorManager.Data Resting(Journey j)
     {
+        // Each try ends before a home left alone turns to watching, which sees the room from where no idol is tapped.
+        const float BeforeWatching = 18;
         for (int attempt = 1; ; attempt++)
         {
             Idle(j);
             try
             {
-                return j.TapRestingIdol();
+                return j.TapRestingIdol(BeforeWatching);
             }
-            catch (TimeoutException) when (attempt < 3)
+            catch (TimeoutException) when (attempt < 8)
             {
                 // Watching, the room is seen from elsewhere; or her day kept every idol on her way for a minute.
             }

@@ -27,6 +27,8 @@ internal static class CommandTable
             Unread: ["adjust_id", "ad_id", "device_id", "mobile_unique_id"]),
         ["account.SignIn"] = new(AccountCommands.SignIn, NeedsSession: false, Unread: ["adjust_id", .. s_device]),
         ["account.RegistDeviceToken"] = new(AccountCommands.RegisterDeviceToken),
+        ["log.StartTimeLog"] = new(TimeLogCommands.Start),
+        ["log.EndTimeLog"] = new(TimeLogCommands.End),
         ["transit.RegisterToken"] = new(TransitCommands.RegisterToken),
         ["transit.DeleteToken"] = new(TransitCommands.DeleteToken),
         // The token finds the account, and a take-over always ends the other device's session.

@@ -59,6 +59,12 @@ internal sealed class Player
     public int PushFlags { get; set; }
     public int TransitCount { get; set; }
 
+    /// <summary>The seconds spent in each mode that the game has logged, by its label.</summary>
+    public Dictionary<string, double> TimeInModes { get; init; } = [];
+
+    /// <summary>The mode that the game is in, if it has said so, and since when.</summary>
+    public OpenTimeLog? OpenTimeLog { get; set; }
+
     public Dictionary<int, Idol> Idols { get; init; } = [];
     public Dictionary<int, Card> Cards { get; init; } = [];
     public Dictionary<int, int> Items { get; init; } = [];
@@ -263,3 +269,6 @@ internal sealed record StoryRecord(DateTimeOffset FirstRead)
 
 /// <summary>One slot of one idol's saved shots.</summary>
 internal sealed record ShotChoice(int ActorId, int ShotNo);
+
+/// <summary>A mode that the game has begun and not yet ended.</summary>
+internal sealed record OpenTimeLog(string Label, DateTimeOffset Started);

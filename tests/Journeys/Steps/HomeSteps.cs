@@ -11,7 +11,8 @@ public static class HomeSteps
     public static string StateOf(HomeActorManager.Data data) => data.chara.Get<GraphRunner>()!.StateName;
 
     /// <summary>Taps a resting idol clear of the menus and the navigator until one answers, and returns her.</summary>
-    public static HomeActorManager.Data TapRestingIdol(this Journey j)
+    /// <param name="patience">In seconds of game time.</param>
+    public static HomeActorManager.Data TapRestingIdol(this Journey j, float patience = 60)
     {
         HomeActorManager manager = HomeCharaView.instance.manager;
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
@@ -27,7 +28,7 @@ public static class HomeSteps
             }
 
             return manager.tapData != null;
-        }, 60);
+        }, patience);
         return manager.tapData!;
     }
 }

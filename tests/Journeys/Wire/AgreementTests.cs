@@ -90,6 +90,8 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.account.Regist(null, "", null), Import);
         Send(ApiCommand.account.SignIn(null, Work.accountToken, "", null), Import);
         Send(ApiCommand.account.RegistDeviceToken(null, "device", null), Ignore);
+        Send(ApiCommand.log.StartTimeLog(null, "[VR]Gyro", null), Ignore);
+        Send(ApiCommand.log.EndTimeLog(null, "[VR]Gyro", null), Ignore);
 
         Send(ApiCommand.db.CheckCsDefineList(null, null), Import);
         Work.masterData.Initialize();

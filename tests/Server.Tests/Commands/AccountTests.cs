@@ -191,4 +191,30 @@ public class AccountTests : ServerFixture
         var state = player.State();
         Assert.Equal((30, 50), (state.Int("user.stamina"), state.Int("user.exp")));
     }
+
+    [Fact]
+    public void The_time_in_a_mode_adds_up_under_the_mode_begun_and_an_end_without_a_beginning_counts_nothing()
+    {
+        var player = NewPlayer();
+        player.Call("log.EndTimeLog", new { log_label = "[VR]Gyro" });
+        player.Call("log.StartTimeLog", new { log_label = "[VR]Gyro" });
+        Wait(TimeSpan.FromSeconds(90));
+        player.Call("log.EndTimeLog", new { log_label = "[VR]None" });
+        player.Call("log.EndTimeLog", new { log_label = "[VR]None" });
+        Restart();
+        player.SignIn();
+        player.Call("log.StartTimeLog", new { log_label = "[VR]Gyro" });
+        Wait(TimeSpan.FromSeconds(30));
+        player.Call("log.EndTimeLog", new { log_label = "[VR]Gyro" });
+
+        foreach (string label in (string[])["", new string('x', 65)])
+        {
+            Assert.Equal(400, player.Send("log.StartTimeLog", new { log_label = label }).Code());
+        }
+
+        using var database = OpenDatabase();
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT json_extract(state, '$.TimeInModes') FROM players WHERE user_id = 1001";
+        Assert.Equal("""{"[VR]Gyro":120}""", (string?)command.ExecuteScalar());
+    }
 }

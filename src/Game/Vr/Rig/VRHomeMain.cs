@@ -27,6 +27,10 @@ public sealed partial class VRHomeMain : Component
     /// <summary>How far from the navigator's spot the viewer stands with a viewer on.</summary>
     private const float kNaviDistance = 1f;
 
+    // The time log's label: this prefix and the name of the VR mode, or NoMode where nothing tells one.
+    private const string TimeLogLabel = "[VR]";
+    private const string NoMode = "Null";
+
     private static VRHomeMain? s_instance;
 
     [Stored] internal Entity? m_gazeCameraPrefab;
@@ -347,6 +351,18 @@ public sealed partial class VRHomeMain : Component
         }
 
         Entity.KeepAcrossScenes();
+
+        // How long the player stays in VR, told by the mode that the switch chose.
+        string chosen = World.FindFirst<ChangeVRModeSequencer>().OrNull() is { } sequencer
+            ? sequencer.selectedVRType.ToString()
+            : NoMode;
+        ApiCommand.log.StartTimeLog(this, TimeLogLabel + chosen, null).HideIndicator().IgnoreError();
+    }
+
+    protected override void OnDisable()
+    {
+        string current = VRManager.instance.OrNull() is { } manager ? manager.currentVRType.ToString() : NoMode;
+        ApiCommand.log.EndTimeLog(null, TimeLogLabel + current, null).HideIndicator().IgnoreError();
     }
 
     protected override void OnUpdate()

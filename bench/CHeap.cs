@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+
+namespace Solvaren.Bench;
+
+/// <summary>
+/// The C library's own account of its heap, where fonts, decoders and the software driver keep what they hold: what
+/// is in use there tells memory that is kept from memory that is free but not yet handed back.
+/// </summary>
+internal static partial class CHeap
+{
+    /// <summary>Megabytes in use in the heap; NaN where the C library does not say.</summary>
+    public static double InUseMegabytes()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return double.NaN;
+        }
+
+        try
+        {
+            return mallinfo2().InUse / 1048576.0;
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return double.NaN;
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial MallInfo2 mallinfo2();
+
+    /// <summary>The C library's record, of which only the bytes in ordinary blocks in use are read.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallInfo2
+    {
+        private readonly nuint m_arena;
+        private readonly nuint m_ordblks;
+        private readonly nuint m_smblks;
+        private readonly nuint m_hblks;
+        private readonly nuint m_hblkhd;
+        private readonly nuint m_usmblks;
+        private readonly nuint m_fsmblks;
+        private readonly nuint m_uordblks;
+        private readonly nuint m_fordblks;
+        private readonly nuint m_keepcost;
+
+        public double InUse => m_uordblks;
+    }
+}
