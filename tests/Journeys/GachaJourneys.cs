@@ -177,7 +177,8 @@ public sealed class GachaJourneys : JourneyTests
         j.Look("gacha-history");
         j.Tap("BtnClose");
         j.Tap("BtnStamp");
-        j.WaitFor<UIGachaStampBase>();
+        var sheet = j.WaitFor<UIGachaStampBase>();
+        j.WaitUntil("the navigator stands by the sheet", () => sheet.m_ChibiChara is { IsActiveAndEnabled: true, Sprite: not null });
         j.Look("gacha-stamps");
         j.Tap("BtnClose");
         j.Tap("BtnPickUp");

@@ -318,6 +318,8 @@ public sealed class RozororuvJourneys : JourneyTests
         Assert.False(live.isOpeningMovie);
         j.Screenshot("rozororuv-opening-passed");
         j.Watch(4);
+        // Without any movie the stage show plays its own opening behind the title card, as a filmed one would.
+        Assert.True(RhythmUtility.GetRhythmCutscene()!.cutsceneTime > 3f, "the stage stands still in the night");
         j.Screenshot("rozororuv-title-card");
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
 

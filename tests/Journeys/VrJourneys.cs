@@ -161,6 +161,8 @@ public sealed class VrJourneys : JourneyTests
         Assert.Equal(VRModeEntry.GetSettings().producerHeight - VRModeEntry.GetSettings().offsetEyeHeight,
             eyes.Transform.Position.Y, 2);
         StereoPair.AssertSeparated(picture);
+        // The button back, flat on the window, would stand before one eye only: with a viewer the menus lead back.
+        Assert.False(j.CanTap("BtnVRBack"), "the overlay's back button is shown to one eye");
 
         // A near and a far mark, shifted between the halves as eyes the camera's eye distance apart see them.
         float separation = StereoProbes.MeasureSeparation(j, eyes, "vr-viewer-marks");

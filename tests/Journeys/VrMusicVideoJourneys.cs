@@ -148,6 +148,11 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         j.WaitUntil("the wall of songs is back", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true, songList: not null }, 40);
         Assert.True(VRManager.isVR);
         Assert.Equal(SceneNames.HomeMain, SceneManager.currentSceneName);
+        // The look at the feet that stopped the video is not kept: the viewer looks ahead again, at the wall.
+        Assert.InRange(VRManager.HeadForward.Y, -0.05f, 0.05f);
+        Transform eyes = Engine.Rendering.Camera.Main!.Transform;
+        Vector3 wall = VrSteps.Centre(World.FindFirst<UIVRPrepareMusicVideo>()!.songList!.musicJacketList[0].Entity);
+        Assert.True(Vector3.Dot(Vector3.Normalize(wall - eyes.Position), eyes.Forward) > 0.8f, "the wall is not ahead");
         j.Watch(0.5f);
         j.Screenshot($"vr-mv-back-{mode}");
 

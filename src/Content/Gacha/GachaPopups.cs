@@ -11,6 +11,11 @@ namespace Solvaren.Content.Gacha;
 internal static class GachaPopups
 {
     private const float Width = 640;
+    private const float ResultWidth = 960;
+    private const float ResultHeight = 432;
+
+    /// <summary>What the result's buttons take from the foot of its body.</summary>
+    private const float ButtonRoom = 72;
 
     public static Entity Confirm(bool select)
     {
@@ -45,10 +50,13 @@ internal static class GachaPopups
 
     public static Entity Result()
     {
-        var popup = Popups.Body("Result", 960, 432).Add<PopupGachaAnime>();
+        var popup = Popups.Body("Result", ResultWidth, ResultHeight).Add<PopupGachaAnime>();
         popup.m_UICloseCommonPopup = popup.Require<UICloseCommonPopup>();
-        var list = popup.ScrollArea("Sections").Fill(0, 0, 0, 72);
-        var column = list.Content!.Column(Metrics.Gap);
+        Shine(popup);
+        var list = popup.ScrollArea("Sections").Fill(0, 0, 0, ButtonRoom);
+        // A short draw stands in the middle of the view, a long one scrolls from its top.
+        var column = list.Content!.Column(Metrics.Padding, Alignment.MiddleCenter);
+        column.Entity.Add<LayoutElement>().MinHeight = ResultHeight - ButtonRoom;
         (popup.m_UIGachaRewardCardBase, popup.m_CardIconParent) = Section(column, "Cards");
         (popup.m_UIGachaRewardDressBase, popup.m_DressIconParent) = Section(column, "Outfits");
         (popup.m_UIGachaRewardAcceBase, popup.m_AcceIconParent) = Section(column, "Accessories");
@@ -96,20 +104,42 @@ internal static class GachaPopups
         return popup.Entity;
     }
 
+    /// <summary>What was drawn stands in a slow gold burst, with sparkles about it.</summary>
+    private static void Shine(Component popup)
+    {
+        var shine = popup.Group("Shine").Fill(0, 0, 0, ButtonRoom).Clipping();
+        var centre = shine.Group("Centre").At(Anchor.Centre, 0, 0, 0, 0);
+        centre.Picture(Lights.Burst).Tinted(Palette.Gold.Alpha(0.22f)).Size(900).Spinning(48);
+        centre.Picture(Lights.Glow).Tinted(Palette.Gold.Mix(Palette.White, 0.7f).Alpha(0.55f)).Size(560);
+        Vector2[] sparkles = [new(-400, -130), new(380, -120), new(-340, 110), new(420, 90), new(-60, -150), new(120, 150)];
+        foreach ((int index, Vector2 place) in sparkles.Index())
+        {
+            shine.Group("Sparkle").At(Anchor.Centre, place.X, place.Y, 0, 0)
+                .Picture(Lights.Sparkle).Tinted(Palette.Gold).Size(40).Twinkling(1.4f + (0.27f * index));
+        }
+    }
+
+    /// <summary>A section: its name on a pill, and its cells five to a row, centred.</summary>
     private static (Entity Base, Transform Parent) Section(Component column, string title)
     {
-        var section = column.Group(title).Size(912, 172).Hidden();
-        section.Caption(title).At(Anchor.TopLeft, 8, 0, 300, 32);
-        var grid = section.Group("Cells").Fill(0, 36, 0, 0).Row(Metrics.Gap, Alignment.MiddleLeft);
+        const float width = ResultWidth - Lists.BarRoom;
+        var section = column.Group(title).Size(width, 0).Hidden().Column(Metrics.Padding).Hugging(width: false);
+        section.Badge(title, Tone.Rose, 200, 36).Plate.Named("Title");
+        var grid = section.Group("Cells").Size(width, 0).Grid(5, CellWidth, CellHeight, Metrics.Padding);
+        grid.Hugging(width: false);
         return (section.Entity, grid);
     }
 
+    private const float CellWidth = 104;
+    private const float CellHeight = 136;
+
     private static GachaRewardCell Cell(Component parent)
     {
-        var root = parent.Group("Cell").Size(84, 124).Hidden();
+        var root = parent.Group("Cell").Size(CellWidth, CellHeight).Hidden();
         var cell = root.Add<GachaRewardCell>();
-        cell.m_icon = root.RewardIcon(Anchor.Top, 0, 0, 84);
-        cell.m_text = root.Label("", TypeSize.Small).Bold().Centred().Tinted(Tone.Rose.Deep).At(Anchor.Bottom, 0, 0, 84, 30);
+        cell.m_icon = root.RewardIcon(Anchor.Top, 0, 0, CellWidth);
+        cell.m_text = root.Label("", TypeSize.Small).Bold().Centred().Tinted(Tone.Rose.Deep)
+            .At(Anchor.Bottom, 0, 0, CellWidth, 30);
         return cell;
     }
 

@@ -23,8 +23,29 @@ internal readonly record struct CardStats(int Vocal, int Dance, int Power, int H
             Grow(row.HpMin, row.HpMax));
     }
 
-    /// <summary>The sum over a deck's main cards.</summary>
-    public static CardStats Of(Career career, Deck deck) => deck.Members
-        .Select(member => Of(career, member.CardIds[0]))
-        .Aggregate((a, b) => new CardStats(a.Vocal + b.Vocal, a.Dance + b.Dance, a.Power + b.Power, a.Hp + b.Hp));
+    /// <summary>The share of a sub card's parameters that counts towards its idol's, as the game reckons a unit.</summary>
+    public const float SubCardShare = 0.25f;
+
+    /// <summary>
+    /// The sum over a deck's members as the game shows a unit's power: each main card whole, and a quarter of each sub
+    /// card's parameters, rounded up. Life comes from the main cards alone.
+    /// </summary>
+    public static CardStats Of(Career career, Deck deck)
+    {
+        var total = default(CardStats);
+        foreach (var member in deck.Members)
+        {
+            for (int slot = 0; slot < member.CardIds.Length; slot++)
+            {
+                var card = Of(career, member.CardIds[slot]);
+                total = slot == 0
+                    ? new(total.Vocal + card.Vocal, total.Dance + card.Dance, total.Power + card.Power, total.Hp + card.Hp)
+                    : new(total.Vocal + Share(card.Vocal), total.Dance + Share(card.Dance), total.Power + Share(card.Power), total.Hp);
+            }
+        }
+
+        return total;
+    }
+
+    private static int Share(int parameter) => (int)MathF.Ceiling(parameter * SubCardShare);
 }

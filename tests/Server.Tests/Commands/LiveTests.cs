@@ -190,4 +190,25 @@ public class LiveTests : ServerFixture
         Assert.Equal(isValid, !player.Send("deck.SetUserDeck", deck).IsRefusal());
         Assert.Equal(isValid ? idol : 1, player.State().Int("user_deck_list.0.deck_list.0.actor_id"));
     }
+
+    [Fact]
+    public void Others_see_a_units_power_as_the_game_reckons_it_with_a_quarter_of_each_sub_card()
+    {
+        var (player, other) = (NewPlayer(), NewPlayer());
+        var deck = new Dictionary<string, object> { ["deck_no"] = 1, ["deck_name"] = "New", ["leader_pos"] = 1 };
+        for (int pos = 1; pos <= 5; pos++)
+        {
+            string cards = pos == 1 ? "101,106" : $"{100 + pos}";
+            deck[$"pos_{pos}"] =
+                $$"""{"actor_id":{{pos}},"card_id_list":[{{cards}}],"dress_id":{{100 + pos}},"accessory_id_list":[0]}""";
+        }
+
+        player.Call("deck.SetUserDeck", deck);
+        var state = player.State();
+        var vocal = state.Ints("card_list", "card_id").Zip(state.Ints("card_list", "vocal")).ToDictionary();
+        int expected = vocal[101] + vocal[102] + vocal[103] + vocal[104] + vocal[105] + (int)MathF.Ceiling(vocal[106] / 4f);
+
+        var seen = other.Call("follow.Follow", new { follow_user_id = 1001 });
+        Assert.Equal(expected, seen.Int("follow_list.0.deck_total.vocal"));
+    }
 }

@@ -125,7 +125,7 @@ internal static class SmallContent
             ["sv_rules"] = """
                 [{stamina_recover_cycle:60,max_event_point:100,max_live_point:1000,normal_play_bonus:110,
                   trust_lv_max:5,card_lv_max:[5,5,5,5,5],guest_gacha_points:10,technique_days:7,card_limit_over_max:[1,1,1,1,1],
-                  card_limit_over_levels:2,lesson_skill_item_max:3}]
+                  card_limit_over_levels:2,lesson_skill_item_max:3,sub_slot_num:1}]
                 """,
             ["sv_starter"] = """
                 [{name:"P",production_name:"S",navi_actor_id:1,location_id:1,max_card_rarity:1,

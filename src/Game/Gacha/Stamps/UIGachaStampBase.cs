@@ -285,7 +285,8 @@ public sealed class UIGachaStampBase : Component
     private void ShowNavigator(ActorMaster.ChibiKind kind)
     {
         m_actorId = Work.homeData.naviActorId;
-        m_ChibiChara.SetShown(false);
+        // Hidden as a picture, not as an object, so that the picture's arrival shows it again.
+        m_ChibiChara.Enabled = false;
         ActorMaster.GetIconChibi(m_actorId, this, sprite => m_ChibiChara.ShowLoaded(sprite), kind);
     }
 }

@@ -220,6 +220,11 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         m_play = setParamAfterLoad(chart!, rules, define, stage);
         seqState = SeqState.BeforeStart;
         isOpeningMovie = OpenOpeningMovie(rozororuv.stageId, mainMovie);
+        if (!isOpeningMovie && mainMovie == null)
+        {
+            PlayOpeningShow();
+        }
+
         RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(rozororuv.leaderId, Rand.Range(581, 583)));
         yield return WaitFor.Seconds(kOpeningCall);
         StartRoutine(ui.m_effectMngr.yPlayStartAnimation());
@@ -264,6 +269,30 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Without a movie, the stage show plays its own opening, as the filmed opening shows it: the stage rises out of
+    /// the night with the idols on it. The song starts the show again from its start.
+    /// </summary>
+    private void PlayOpeningShow()
+    {
+        if (stage.OrNull() is { } show)
+        {
+            show.StartCutscene();
+            StartRoutine(yPlayOpeningShow(show));
+        }
+    }
+
+    private IEnumerator yPlayOpeningShow(RhythmCutscene show)
+    {
+        float time = 0f;
+        while (seqState == SeqState.BeforeStart && show != null)
+        {
+            yield return null;
+            time += Time.Delta;
+            show.ShowAt(time);
+        }
     }
 
     /// <summary>Plays the stage's ending under the result panel, or keeps her own movie going without it.</summary>

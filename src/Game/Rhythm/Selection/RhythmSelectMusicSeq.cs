@@ -72,11 +72,23 @@ public sealed class RhythmSelectMusicSeq : Component
             Work.homeData.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.NONE;
             m_guestSelect.SetActive(!live.isMusicVideoMode);
             ToDeckSelect();
-            SoundManager.Play(MusicMaster.GetMusicLabel(live.selectMusicId, isPrv: true));
+            PlayPreview(live.selectMusicId, -1);
         }
     }
 
     protected override void OnDestroy() => SoundManager.StopCategory(kPreviewCategory);
+
+    /// <summary>
+    /// Plays a song's preview when its data is on the device: the song chosen when the deck editor was opened may have
+    /// been deleted since, or never fetched.
+    /// </summary>
+    internal static void PlayPreview(int musicId, float delay)
+    {
+        if (MusicMaster.IsBundleDataDownload(musicId))
+        {
+            SoundManager.Play(MusicMaster.GetMusicLabel(musicId, isPrv: true), delay);
+        }
+    }
 
     private void OnReadyRhythm(CommandResult? result, CommandError? error)
     {

@@ -179,6 +179,7 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 
     protected override void OnUpdate()
     {
+        ShowBackButtonInOneView();
         while (m_pendingLog.TryDequeue(out string? message))
         {
             HandleLog(message, "", LogLevel.Info);
@@ -190,6 +191,24 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
         VRManager.RemoveHandler(this);
         Work.homeData.speechTextChanged -= SetNaviSpeechText;
         Work.homeData.speechActorChanged -= UpdateNaviSpeechText;
+    }
+
+    /// <summary>
+    /// The way back is a button flat on the window in one view; a viewer's eyes each see half the window, where it
+    /// would stand before one eye only, so there the menus and Escape lead back.
+    /// </summary>
+    private void ShowBackButtonInOneView()
+    {
+        if (VRManager.instance.OrNull() is not { } manager || manager.currentVRType == VRManager.VRModeType.None)
+        {
+            return;
+        }
+
+        bool oneView = manager.currentVRType == VRManager.VRModeType.Gyro;
+        if (m_backButton.Entity.ActiveSelf != oneView)
+        {
+            m_backButton.Entity.SetActive(oneView);
+        }
     }
 
     private void OnLogWritten(LogLevel level, string message) => m_pendingLog.Enqueue(message);

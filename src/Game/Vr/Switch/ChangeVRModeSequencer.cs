@@ -535,6 +535,13 @@ public sealed partial class ChangeVRModeSequencer : Component
             if (SceneManager.currentSceneName == SceneNames.HomeMain && rig.playerRoot.OrNull() is { } player
                 && m_nonVRModeHomeSceneCameraTransform != null)
             {
+                // A headset's wearer looks up again by themselves; the desktop head keeps the pose it had in the
+                // video, often bent to the menu at the feet, so back from one it looks straight ahead.
+                if (isMv)
+                {
+                    VRManager.Recenter();
+                }
+
                 float yaw = m_nonVRModeHomeSceneCameraTransform.Euler.Y - VRManager.HeadPose.rotation.ToEuler().Y;
                 player.LocalEuler = new Vector3(0, yaw, 0);
             }
@@ -579,6 +586,8 @@ public sealed partial class ChangeVRModeSequencer : Component
             // Back from a music video: the viewer comes back to its song list.
             if (isMv && World.FindFirst<UIVRHome>(includeInactive: true) is { } home)
             {
+                // The wall opens where the viewer looks, as the menus do when a look opens them.
+                home.parentCanvas.OrNull()?.SetRotate();
                 home.OpenMusicVideoMenu();
             }
         }

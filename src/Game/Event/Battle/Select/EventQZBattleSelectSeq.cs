@@ -69,7 +69,7 @@ public sealed class EventQZBattleSelectSeq : Component
             home.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.NONE;
             home.returnFromDeckLink = HomeData.ReturnFromDeckLink.NONE;
             ToDeckSelect();
-            SoundManager.Play(MusicMaster.GetMusicLabel(battle.selectMusicId, isPrv: true), -1);
+            RhythmSelectMusicSeq.PlayPreview(battle.selectMusicId, -1);
         }
     }
 
