@@ -53,7 +53,7 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitUntil("the words come", () => j.CanTap(Box));
         j.Screenshot("story-caption");
         Assert.False(IsBeltCameraOn(), "The camera of the letterbox draws before any bar is shown.");
-        Assert.Equal(0, LayeredCamerasOn());
+        Assert.Equal(1, LayeredCamerasOn());
 
         // The story reads itself until the reader takes the pages over.
         j.Tap("BtnMenuOn");
@@ -73,7 +73,7 @@ public sealed class StoryJourneys : JourneyTests
             j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.Contains("Ta-da", StringComparison.Ordinal));
         j.Watch(1.2f);
         j.Screenshot("story-orbit");
-        Assert.Equal(1, LayeredCamerasOn());
+        Assert.Equal(2, LayeredCamerasOn());
 
         // A page that allows it can be turned back, to read the one before again.
         j.TapUntil("a page can be turned back", () => j.CanTap("BtnPageBack"), Box);
@@ -481,7 +481,10 @@ public sealed class StoryJourneys : JourneyTests
         Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
     }
 
-    /// <summary>How many of the story's layered cameras draw: none until a script names one.</summary>
+    /// <summary>
+    /// How many of the story's layered cameras draw: none until a script names one, as the first background names its
+    /// camera.
+    /// </summary>
     private static int LayeredCamerasOn()
     {
         int[] masks =
