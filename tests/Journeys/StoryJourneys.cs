@@ -109,6 +109,18 @@ public sealed class StoryJourneys : JourneyTests
         j.TapAt(new Vector2(300, 300));
         j.WaitUntil("the window is back", () => j.CanTap(Box));
 
+        // On the roof the background's own camera drifts over the city, while the idol's camera stays.
+        j.TapUntil("the roof", () => j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.Contains(
+            "light up", StringComparison.Ordinal), Box);
+        Camera background = Camera.All.Single(camera => camera.CullingMask == Layers.Mask(
+            ScenarioController.GetCameraLayerIdx(ScenarioController.CameraType.Background)));
+        Vector3 from = background.Transform.Position;
+        j.Screenshot("story-background-drift-start");
+        j.Watch(4.2f);
+        j.Screenshot("story-background-drift-end");
+        Assert.True(background.Transform.Position.X > from.X + 0.1f, $"The background stood at {from}.");
+        Assert.Equal(0.85f, background.OrthographicSize, 3);
+
         j.Tap("BtnSkip");
         j.WaitUntil("the choice comes", () => j.CanTap("Choice1"), patience: 60);
         j.Screenshot("story-choice");
