@@ -90,6 +90,7 @@ public sealed class StoryJourneys : JourneyTests
         j.Watch(0.5f);
         j.Screenshot("story-backlog");
         Assert.True(j.CanTap("Line(Clone)/BtnVoice"));
+        AssertTheBacklogRowsHoldTheirWords();
 
         // With the music and the sounds of touches hushed, her line is heard again in the mix, and only then.
         var volumes = (SoundManager.volumeBGM, SoundManager.volumeSE);
@@ -510,6 +511,29 @@ public sealed class StoryJourneys : JourneyTests
 
     private static bool IsBeltCameraOn() =>
         Camera.All.Any(camera => camera.CullingMask == Layers.Mask(UITalkComuFrameContrlller.kLayer));
+
+    /// <summary>Each row of the backlog is tall enough for all its words, and no row lies over another.</summary>
+    private static void AssertTheBacklogRowsHoldTheirWords()
+    {
+        var rows = World.FindAll<UITalkComuLogItem>().Where(row => row.Entity.ActiveInHierarchy)
+            .Select(row => (RectTransform)row.Transform).OrderByDescending(row => row.Position.Y).ToList();
+        Assert.True(rows.Count > 2, $"{rows.Count} rows");
+        foreach (RectTransform row in rows)
+        {
+            foreach (TextLabel label in row.GetAllInChildren<TextLabel>().Where(label => label.Text.Length > 0))
+            {
+                Rect area = label.RectTransform.Rect;
+                Assert.True(label.PreferredHeight <= area.Height + 1, $"\"{label.Text}\" is cut at {area.Height}.");
+            }
+        }
+
+        for (int i = 1; i < rows.Count; i++)
+        {
+            float above = RectPoints.LocalToScreen(rows[i - 1], rows[i - 1].Rect.Min).Y;
+            float top = RectPoints.LocalToScreen(rows[i], rows[i].Rect.Max).Y;
+            Assert.True(top <= above + 0.5f, $"Row {i} reaches {top}, over the row above it, which ends at {above}.");
+        }
+    }
 
     /// <summary>The choices stand above the speaker's name plate and below the top, so that nothing hides them.</summary>
     private static void AssertTheChoicesClearThePlate(Journey j)
