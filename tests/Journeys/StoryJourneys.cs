@@ -53,7 +53,7 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitUntil("the words come", () => j.CanTap(Box));
         j.Screenshot("story-caption");
         Assert.False(IsBeltCameraOn(), "The camera of the letterbox draws before any bar is shown.");
-        Assert.Equal(0, LayeredCamerasOn());
+        Assert.Equal(1, LayeredCamerasOn());
 
         // The story reads itself until the reader takes the pages over.
         j.Tap("BtnMenuOn");
@@ -73,7 +73,7 @@ public sealed class StoryJourneys : JourneyTests
             j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.Contains("Ta-da", StringComparison.Ordinal));
         j.Watch(1.2f);
         j.Screenshot("story-orbit");
-        Assert.Equal(1, LayeredCamerasOn());
+        Assert.Equal(2, LayeredCamerasOn());
 
         // A page that allows it can be turned back, to read the one before again.
         j.TapUntil("a page can be turned back", () => j.CanTap("BtnPageBack"), Box);
@@ -90,6 +90,7 @@ public sealed class StoryJourneys : JourneyTests
         j.Watch(0.5f);
         j.Screenshot("story-backlog");
         Assert.True(j.CanTap("Line(Clone)/BtnVoice"));
+        AssertTheBacklogRowsHoldTheirWords();
 
         // With the music and the sounds of touches hushed, her line is heard again in the mix, and only then.
         var volumes = (SoundManager.volumeBGM, SoundManager.volumeSE);
@@ -108,6 +109,18 @@ public sealed class StoryJourneys : JourneyTests
         Assert.False(j.CanTap(Box));
         j.TapAt(new Vector2(300, 300));
         j.WaitUntil("the window is back", () => j.CanTap(Box));
+
+        // On the roof the background's own camera drifts over the city, while the idol's camera stays.
+        j.TapUntil("the roof", () => j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.Contains(
+            "light up", StringComparison.Ordinal), Box);
+        Camera background = Camera.All.Single(camera => camera.CullingMask == Layers.Mask(
+            ScenarioController.GetCameraLayerIdx(ScenarioController.CameraType.Background)));
+        Vector3 from = background.Transform.Position;
+        j.Screenshot("story-background-drift-start");
+        j.Watch(4.2f);
+        j.Screenshot("story-background-drift-end");
+        Assert.True(background.Transform.Position.X > from.X + 0.1f, $"The background stood at {from}.");
+        Assert.Equal(0.85f, background.OrthographicSize, 3);
 
         j.Tap("BtnSkip");
         j.WaitUntil("the choice comes", () => j.CanTap("Choice1"), patience: 60);
@@ -481,7 +494,10 @@ public sealed class StoryJourneys : JourneyTests
         Assert.False(Work.scenario.GetData(scenarioId)!.isUnread);
     }
 
-    /// <summary>How many of the story's layered cameras draw: none until a script names one.</summary>
+    /// <summary>
+    /// How many of the story's layered cameras draw: none until a script names one, as the first background names its
+    /// camera.
+    /// </summary>
     private static int LayeredCamerasOn()
     {
         int[] masks =
@@ -495,6 +511,29 @@ public sealed class StoryJourneys : JourneyTests
 
     private static bool IsBeltCameraOn() =>
         Camera.All.Any(camera => camera.CullingMask == Layers.Mask(UITalkComuFrameContrlller.kLayer));
+
+    /// <summary>Each row of the backlog is tall enough for all its words, and no row lies over another.</summary>
+    private static void AssertTheBacklogRowsHoldTheirWords()
+    {
+        var rows = World.FindAll<UITalkComuLogItem>().Where(row => row.Entity.ActiveInHierarchy)
+            .Select(row => (RectTransform)row.Transform).OrderByDescending(row => row.Position.Y).ToList();
+        Assert.True(rows.Count > 2, $"{rows.Count} rows");
+        foreach (RectTransform row in rows)
+        {
+            foreach (TextLabel label in row.GetAllInChildren<TextLabel>().Where(label => label.Text.Length > 0))
+            {
+                Rect area = label.RectTransform.Rect;
+                Assert.True(label.PreferredHeight <= area.Height + 1, $"\"{label.Text}\" is cut at {area.Height}.");
+            }
+        }
+
+        for (int i = 1; i < rows.Count; i++)
+        {
+            float above = RectPoints.LocalToScreen(rows[i - 1], rows[i - 1].Rect.Min).Y;
+            float top = RectPoints.LocalToScreen(rows[i], rows[i].Rect.Max).Y;
+            Assert.True(top <= above + 0.5f, $"Row {i} reaches {top}, over the row above it, which ends at {above}.");
+        }
+    }
 
     /// <summary>The choices stand above the speaker's name plate and below the top, so that nothing hides them.</summary>
     private static void AssertTheChoicesClearThePlate(Journey j)

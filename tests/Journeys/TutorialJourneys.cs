@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
@@ -168,6 +169,14 @@ public sealed class TutorialJourneys : JourneyTests
         j.TapUntil("the opening asks the name", () => j.CanTap("BtnDecide"), Box);
         j.Watch(0.5f);
         j.Look("tutorial-name");
+
+        // The opening's hint that a name is needed stands clear of the button that saves it.
+        var hint = (RectTransform)j.WaitFor<PopupChangeProfileName>().m_BackEventNotice!.Transform;
+        var save = (RectTransform)Targets.Named("BtnDecide").Single().Transform;
+        float hintBottom = RectPoints.LocalToScreen(hint, hint.Rect.Min).Y;
+        float saveTop = RectPoints.LocalToScreen(save, save.Rect.Max).Y;
+        Assert.True(hint.Entity.ActiveInHierarchy, "The opening shows no hint.");
+        Assert.True(hintBottom - saveTop >= 8, $"The hint ends at {hintBottom}, over the button's top at {saveTop}.");
 
         // The name makes the account, so the back key leaves its popup open.
         j.Press(Keys.Escape);

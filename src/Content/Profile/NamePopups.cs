@@ -14,7 +14,7 @@ internal static class NamePopups
     public static CommonPopupLoader NamePopup(
         Component holder, string title, PopupChangeProfileName.ChangeNameType type)
     {
-        var body = Kit.Popups.Body($"ChangeName{type}", 640, 264).Add<PopupChangeProfileName>();
+        var body = Kit.Popups.Body($"ChangeName{type}", 640, 280).Add<PopupChangeProfileName>();
         body.m_type = type;
         int limit = type == PopupChangeProfileName.ChangeNameType.PlayerName ? 10 : 11;
         body.Label($"Up to {limit} characters, on one line.").Centred().AcrossTop(0, 40);

@@ -25,13 +25,22 @@ internal sealed class StoryScene : Recipe
     /// <summary>After the stage's camera, before the camera of the windows.</summary>
     private const float BackUiCameraDepth = 10;
 
+    /// <summary>Before the main camera, which draws the idols over the background.</summary>
+    private const float BackgroundCameraDepth = -1;
+
+    /// <summary>The background panel lies under every picture of the background.</summary>
+    private const int BackdropOrder = -1000;
+
+    /// <summary>The flat camera stands square before the pictures, which stand on the plane z = 0.</summary>
+    private static readonly Vector3 s_backgroundCameraPlace = new(0, 0, -10);
+
     /// <summary>
-    /// The order in which the story's layered cameras draw, after the main one: pictures behind, the stage, the back,
-    /// middle and front rows each with the symbols of their idols, and particles over everything.
+    /// The order in which the story's layered cameras draw, after the main one: the stage, the back, middle and front
+    /// rows each with the symbols of their idols, and particles over everything. The background camera draws first.
     /// </summary>
     private static readonly CameraType[] s_drawOrder =
     [
-        CameraType.Background, CameraType.Stage, CameraType.Back, CameraType.Back2, CameraType.Middle,
+        CameraType.Stage, CameraType.Back, CameraType.Back2, CameraType.Middle,
         CameraType.Middle2, CameraType.Front, CameraType.Front2, CameraType.Particle,
     ];
 
@@ -46,7 +55,6 @@ internal sealed class StoryScene : Recipe
 
         var screen = Canvases.Screen("Screen", parent: root.Transform);
         screen.OnBackKey(controller.OnBackEventNotice, sceneRoot: true);
-        controller.m_rootFrontImages = screen.Group("FrontImages").Fill();
         controller.m_windowBelt = StoryBelt.Make(BackUi(controller, root.Transform));
         controller.m_windowMain = StoryWindows.Main(screen);
         controller.m_windowNotice = StoryWindows.Notice(screen);
@@ -92,9 +100,8 @@ internal sealed class StoryScene : Recipe
     }
 
     /// <summary>
-    /// A camera that draws one story layer, standing where the main camera stands. It stays off until a script names
-    /// it. The background camera draws among the main camera's picture, so that what it shows stays behind the idols;
-    /// the others draw over what came before.
+    /// A camera that draws one story layer, standing where the main camera stands, over what came before. It stays
+    /// off until a script names it.
     /// </summary>
     private static Camera Layered(Camera main, Transform parent, CameraType type)
     {
@@ -109,8 +116,30 @@ internal sealed class StoryScene : Recipe
 
         camera.FieldOfView = main.FieldOfView;
         camera.Depth = Array.IndexOf(s_drawOrder, type) + 1;
-        camera.Clear = type == CameraType.Background ? ClearMode.Nothing : ClearMode.Depth;
+        camera.Clear = ClearMode.Depth;
         camera.CullingMask = Layers.Mask(ScenarioController.GetCameraLayerIdx(type));
+        return camera;
+    }
+
+    /// <summary>
+    /// The flat camera of the backgrounds, which draws first: the background panel far behind, and the pictures that
+    /// fill its view. It stays off until the first background, and moving it pans and zooms them.
+    /// </summary>
+    private static Camera Background(ScenarioController controller, Transform parent)
+    {
+        var entity = new Entity($"{CameraType.Background}Camera", parent);
+        entity.SetActive(false);
+        var camera = entity.Add<Camera>();
+        camera.Transform.LocalPosition = s_backgroundCameraPlace;
+        (camera.Orthographic, camera.OrthographicSize) = (true, 1f);
+        (camera.Depth, camera.Clear) = (BackgroundCameraDepth, ClearMode.Color);
+        camera.BackgroundColor = Palette.Night.ToColor();
+        int layer = ScenarioController.GetCameraLayerIdx(CameraType.Background);
+        camera.CullingMask = Layers.Mask(layer);
+
+        var backdrop = Canvases.Seen("Backdrop", parent, layer, camera, 30);
+        backdrop.Get<Canvas>()!.SortingOrder = BackdropOrder;
+        controller.m_bgPanel = backdrop.Block("BgPanel", Palette.Night).Fill();
         return camera;
     }
 
@@ -121,13 +150,14 @@ internal sealed class StoryScene : Recipe
         camera.Transform.LocalPosition = s_cameraPlace;
         camera.Transform.LocalEuler = new Vector3(8, 0, 0);
         camera.FieldOfView = 30;
+        camera.Clear = ClearMode.Depth;
         camera.CullingMask = ~Layers.Mask(Layers.Ui, UITalkComuFrameContrlller.kLayer);
-        foreach (CameraType type in s_drawOrder)
+        foreach (CameraType type in s_drawOrder.Append(CameraType.Background))
         {
             camera.CullingMask &= ~Layers.Mask(ScenarioController.GetCameraLayerIdx(type));
         }
 
-        controller.m_backgroundCamera = Layered(camera, stage.Transform, CameraType.Background);
+        controller.m_backgroundCamera = Background(controller, stage.Transform);
         controller.m_stageCamera = Layered(camera, stage.Transform, CameraType.Stage);
         controller.m_backCamera = Layered(camera, stage.Transform, CameraType.Back);
         controller.m_backCamera2 = Layered(camera, controller.m_backCamera.Transform, CameraType.Back2);
@@ -139,10 +169,5 @@ internal sealed class StoryScene : Recipe
         var sun = new Entity("Sun", stage.Transform).Add<Light>();
         sun.Kind = LightKind.Directional;
         sun.Transform.LocalEuler = new Vector3(28, 20, 0);
-
-        // The background hangs far behind the idols, always square to the camera.
-        var backdrop = Canvases.Seen("Backdrop", stage.Transform, Layers.Default, camera, 30);
-        controller.m_bgPanel = backdrop.Block("BgPanel", Palette.Night).Fill();
-        controller.m_rootBackImages = backdrop.Group("BackImages").Fill();
     }
 }

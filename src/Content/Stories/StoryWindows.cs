@@ -66,12 +66,21 @@ internal static class StoryWindows
         log.m_close = log.IconButton("BtnLogClose", Icons.Close, Tone.Plain, 56).At(Anchor.TopRight, 24, 24);
         log.m_scroll = log.ScrollArea("Lines").Fill(48, 96, 48, 24);
         var rows = log.m_scroll.Content!.Column(Metrics.Gap, Alignment.UpperLeft);
-        rows.Entity.Require<ColumnLayout>().With(layout => (layout.ControlWidth, layout.ExpandWidth) = (true, true));
+        rows.Entity.Require<ColumnLayout>().With(layout =>
+            (layout.ControlWidth, layout.ExpandWidth, layout.ControlHeight) = (true, true, true));
         log.m_scrollRoot = rows.RectTransform;
-        var row = rows.Group("Line").Size(0, 84).Add<UITalkComuLogItem>();
-        row.m_name = row.Label("", TypeSize.Body).Bold().At(Anchor.TopLeft, 72, 4, 600, 28);
-        row.m_text = row.Label("", TypeSize.Body).Tinted(Palette.White).Aligned(Alignment.UpperLeft).Fill(72, 32, 24, 0);
-        row.m_voice = row.IconButton("BtnVoice", Icons.Speaker, Tone.Sky, 52).At(Anchor.TopLeft, 0, 8);
+
+        // A row is as tall as its words, however many lines they take, and never shorter than its voice button.
+        var row = rows.Group("Line").Add<UITalkComuLogItem>();
+        row.Add<LayoutElement>().MinHeight = 68;
+        row.Add<ColumnLayout>().With(layout =>
+        {
+            (layout.ControlWidth, layout.ExpandWidth, layout.ControlHeight) = (true, true, true);
+            (layout.Padding, layout.Spacing) = (new Insets(72, 4, 24, 8), 0);
+        });
+        row.m_name = row.Label("", TypeSize.Body).Bold();
+        row.m_text = row.Label("", TypeSize.Body).Tinted(Palette.White).Aligned(Alignment.UpperLeft);
+        row.m_voice = row.IconButton("BtnVoice", Icons.Speaker, Tone.Sky, 52).At(Anchor.TopLeft, 0, 8).Floating();
         log.m_template = row;
         return log;
     }

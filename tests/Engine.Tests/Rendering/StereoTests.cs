@@ -47,48 +47,4 @@ public sealed class StereoTests : EngineFixture
         Step();
         Assert.Equal(new PixelRect(0, 0, 1136, 640), device.Targets[^1].Area);
     }
-
-    private sealed class Recorder : IGraphicsDevice
-    {
-        private Viewpoint m_viewpoint;
-        private Surface m_target;
-
-        public List<(PixelRect Area, bool ToWindow)> Targets { get; } = [];
-
-        public List<(IGeometry Geometry, int PoseVersion)> Geometry { get; } = [];
-
-        public List<Viewpoint> Eyes { get; } = [];
-
-        public string Name => "Recorder";
-
-        public PixelRect Window => new(0, 0, Screen.Width, Screen.Height);
-
-        public void BeginFrame()
-        {
-        }
-
-        public void SetTarget(Surface surface) => m_target = surface;
-
-        public void SetViewpoint(in Viewpoint viewpoint, RenderTexture? depthSource) => m_viewpoint = viewpoint;
-
-        public void ClearColor(Color color) => Targets.Add((m_target.Area, m_target.Texture == null));
-
-        public void ClearDepthAndStencil()
-        {
-        }
-
-        public void Draw(in DrawCall call, ShaderPass pass, RenderState state, PixelRect scissor)
-        {
-            Geometry.Add((call.Geometry, (call.Geometry as Mesh)?.PoseVersion ?? 0));
-            Eyes.Add(m_viewpoint);
-        }
-
-        public void Copy(Surface from, Surface to)
-        {
-        }
-
-        public void ReadPixels(Surface from, Span<byte> pixels)
-        {
-        }
-    }
 }

@@ -223,7 +223,7 @@ public sealed class Camera : Component
         ViewportPointToRay(ScreenToViewportPoint(new Vector3(point, 0)).AsVector2());
 
     /// <summary>Draws into <see cref="TargetTexture"/> now, whether or not the camera is enabled.</summary>
-    public void Render() => RenderPipeline.Draw(this);
+    public void Render() => RenderPipeline.DrawNow(this);
 
     protected override void OnEnable() => RenderPipeline.EnabledCameras.Add(this);
 

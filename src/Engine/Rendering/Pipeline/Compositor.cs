@@ -13,6 +13,9 @@ internal sealed class Compositor(IGraphicsDevice device)
     private Surface? m_lastSurface;
     private bool m_windowIsPainted;
 
+    // A camera that had nothing to draw skipped its depth clear, which the next one on its surface does instead.
+    private bool m_depthIsOwed;
+
     public IGraphicsDevice Device => device;
 
     private static Surface Window => new(null, RenderPipeline.Picture);
@@ -22,6 +25,7 @@ internal sealed class Compositor(IGraphicsDevice device)
         device.BeginFrame();
         m_windowIsPainted = false;
         m_lastSurface = null;
+        m_depthIsOwed = false;
     }
 
     /// <summary>Draws a camera's list, calls <paramref name="afterRender"/>, and runs its image effects.</summary>
@@ -32,6 +36,14 @@ internal sealed class Compositor(IGraphicsDevice device)
         effects.RemoveAll(changed
             ? static effect => !effect.ChangesImage && !effect.KeepsPicture
             : static effect => !effect.KeepsPicture);
+        if (effects.Count == 0 && camera.Clear != ClearMode.Color && list.Calls.IsEmpty)
+        {
+            // Nothing to draw and nothing to clear: the camera costs the device nothing.
+            m_depthIsOwed |= camera.Clear == ClearMode.Depth;
+            afterRender(camera);
+            return;
+        }
+
         RenderTexture? texture = camera.TargetTexture;
         bool indirect = changed || (texture != null && list.Samples(texture));
         Surface whole = texture != null ? Surface.Of(texture) : ScreenSurface(camera, indirect);
@@ -160,8 +172,8 @@ internal sealed class Compositor(IGraphicsDevice device)
     private void Paint(DrawList list, Surface surface, Camera camera)
     {
         Color? background = camera.Clear == ClearMode.Color ? camera.BackgroundColor : null;
-        bool clearDepth = camera.Clear != ClearMode.Nothing || surface != m_lastSurface;
-        m_lastSurface = surface;
+        bool clearDepth = camera.Clear != ClearMode.Nothing || surface != m_lastSurface || m_depthIsOwed;
+        (m_lastSurface, m_depthIsOwed) = (surface, false);
         m_painter.Paint(device, list, surface, background, clearDepth);
     }
 

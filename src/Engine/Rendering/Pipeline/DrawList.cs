@@ -5,6 +5,9 @@ namespace Solvaren.Engine.Rendering;
 /// <summary>Something that has geometry to show; see <see cref="RenderPipeline.Add"/>.</summary>
 public interface IDrawSource
 {
+    /// <summary>The layer of the cameras that may show it; -1 when only the overlay does.</summary>
+    int Layer { get; }
+
     /// <summary>Called for every camera, and last for the overlay. It must not enable or disable anything.</summary>
     void Submit(DrawList list);
 }

@@ -12,6 +12,9 @@ public static class RenderPipeline
     private static readonly DrawList s_list = new();
     private static Compositor? s_compositor;
 
+    /// <summary>A bit for each layer that something of this frame lies on.</summary>
+    private static int s_occupiedLayers;
+
     static RenderPipeline()
     {
         GameLoop.Resetting += Lighting.Reset;
@@ -74,6 +77,7 @@ public static class RenderPipeline
         FrameCount++;
         s_compositor?.BeginFrame();
         SortCameras();
+        s_occupiedLayers = OccupiedLayers();
         foreach (Camera camera in s_cameras)
         {
             try
@@ -140,7 +144,14 @@ public static class RenderPipeline
         }
     }
 
-    internal static void Draw(Camera camera)
+    /// <summary>Draws one camera outside the frame's turn, for what the scene holds at this moment.</summary>
+    internal static void DrawNow(Camera camera)
+    {
+        s_occupiedLayers = OccupiedLayers();
+        Draw(camera);
+    }
+
+    private static void Draw(Camera camera)
     {
         using (var hooks = Siblings.Of<IBeforeCull>(camera.Entity))
         {
@@ -150,7 +161,16 @@ public static class RenderPipeline
             }
         }
 
-        Collect(camera);
+        // A camera that can see nothing is culled whole; it still clears, if it clears its colour.
+        if ((camera.CullingMask & s_occupiedLayers) == 0)
+        {
+            s_list.Start(camera, isDrawn: s_compositor is not null);
+        }
+        else
+        {
+            Collect(camera);
+        }
+
         if (s_compositor is null)
         {
             AfterRender(camera);
@@ -189,6 +209,20 @@ public static class RenderPipeline
         }
 
         s_list.Sort();
+    }
+
+    private static int OccupiedLayers()
+    {
+        int layers = 0;
+        foreach (IDrawSource source in s_sources)
+        {
+            if (source.Layer is >= 0 and < 32 and int layer)
+            {
+                layers |= 1 << layer;
+            }
+        }
+
+        return layers;
     }
 
     private static void AnnounceVisibility()

@@ -101,6 +101,8 @@ public abstract class Renderer : Component, IDrawSource
 
     public void GetPropertyBlock(PropertyBlock block) => block.CopyFrom(m_properties ??= new PropertyBlock());
 
+    int IDrawSource.Layer => Entity.Layer;
+
     void IDrawSource.Submit(DrawList list)
     {
         if (list.Camera == null || !list.Sees(Entity.Layer) || !list.Sees(Bounds))

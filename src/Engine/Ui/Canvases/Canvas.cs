@@ -100,6 +100,8 @@ public sealed class Canvas : UiComponent, IDrawSource
         return null;
     }
 
+    int IDrawSource.Layer => RootCanvas.Entity.Layer;
+
     void IDrawSource.Submit(DrawList list)
     {
         var root = RootCanvas;

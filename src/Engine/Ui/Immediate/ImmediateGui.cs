@@ -126,6 +126,8 @@ public static class ImmediateGui
             m_version++;
         }
 
+        public int Layer => -1;
+
         public void Submit(DrawList list)
         {
             if (list.Camera != null || m_mesh.Indices.Count == 0)

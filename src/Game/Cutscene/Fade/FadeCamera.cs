@@ -146,6 +146,7 @@ public sealed class FadeCamera : Component
         }
 
         (m_isFade, m_finishCallback) = (isFade, finish);
+        m_camera.OrNull()?.Enabled = true;
         m_mesh.Entity.SetActive(true);
         UpdateMaterial(0f);
         if (time > 0f)
@@ -163,7 +164,10 @@ public sealed class FadeCamera : Component
         Action? finish = m_finishCallback;
         (m_finishCallback, m_tween) = (null, null);
         UpdateMaterial(1f);
+
+        // An open screen needs no camera of its own.
         m_mesh.Entity.SetActive(m_isFade);
+        m_camera.OrNull()?.Enabled = m_isFade;
         finish?.Invoke();
     }
 

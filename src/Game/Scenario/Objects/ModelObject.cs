@@ -208,6 +208,13 @@ public sealed partial class ModelObject : BaseScenarioObject
         {
             chara.transformCamera = camera.Transform;
         }
+
+        // A row of idols has a second camera for their emotion symbols, which it draws over them.
+        var sub = ScenarioController.GetSubCameraType(type);
+        if (sub != ScenarioController.CameraType.None && Controller.GetCamera(sub) is { } subCamera)
+        {
+            chara.SetManpDispInformation(ScenarioController.GetCameraLayerIdx(sub), subCamera.Orthographic);
+        }
     }
 
     private void SetDress(string dress)

@@ -51,12 +51,6 @@ public sealed partial class ScenarioController : Component
     [Stored] internal Camera m_particleCamera = null!;
     [Stored] internal Transform m_rootNormalObjects = null!;
     [Stored] internal Transform m_rootSystemObjects = null!;
-
-    /// <summary>Where pictures for the background camera go: behind the idols.</summary>
-    [Stored] internal RectTransform m_rootBackImages = null!;
-
-    /// <summary>Where every other picture goes: before the idols, under the windows.</summary>
-    [Stored] internal RectTransform m_rootFrontImages = null!;
     [Stored] internal Image m_bgPanel = null!;
     [Stored] internal UITalkComuWindowMain m_windowMain = null!;
     [Stored] internal UITalkComuFrameContrlller m_windowBelt = null!;
@@ -249,10 +243,6 @@ public sealed partial class ScenarioController : Component
 
         return camera.OrNull();
     }
-
-    /// <summary>Where a picture for that camera goes.</summary>
-    public RectTransform GetImageRoot(CameraType type) =>
-        type == CameraType.Background ? m_rootBackImages : m_rootFrontImages;
 
     public BaseScenarioObject? FindScenarioObject(string key) => m_dicObject.GetValueOrDefault(key).OrNull();
 

@@ -1,0 +1,154 @@
+using System.Reflection;
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Scenario;
+using Solvaren.Game.Tests.Idol;
+using CameraType = Solvaren.Game.Scenario.ScenarioController.CameraType;
+
+namespace Solvaren.Game.Tests.Scenario.Player;
+
+/// <summary>Each thing on a story's stage lies on the layer of the camera that its tag names.</summary>
+public sealed class StoryLayerTests : IdolFixture
+{
+    private static readonly Vector3 s_backgroundPlace = new(0.5f, 0.25f, -10f);
+
+    private readonly ScenarioController m_controller;
+    private readonly Dictionary<CameraType, Camera> m_cameras = [];
+
+    public StoryLayerTests()
+    {
+        // A story scene that never starts: only its cameras and its stage objects are used.
+        var scene = new Entity("story");
+        scene.SetActive(false);
+        m_controller = scene.Add<ScenarioController>();
+        foreach (CameraType type in Enum.GetValues<CameraType>().Where(type => type is >= 0 and < CameraType.Max))
+        {
+            var camera = new Entity($"{type}Camera").Add<Camera>();
+            camera.Entity.SetActive(false);
+            camera.Orthographic = type is CameraType.Background or CameraType.Front2;
+            camera.OrthographicSize = 1f;
+            Field(CameraField(type)).SetValue(m_controller, camera);
+            m_cameras[type] = camera;
+        }
+
+        m_cameras[CameraType.Background].Transform.Position = s_backgroundPlace;
+        Work.playScenario.SetResource("wide", new Sprite(new Texture(400, 100)));
+
+        // A story's idol begins with her standard face, which these empty tables leave unchosen.
+        ActorFacialPersonMaster.Set(ActorFacialPersonMaster.Create([]));
+        ActorFacialPersonDictionaryMaster.Set(ActorFacialPersonDictionaryMaster.Create([]));
+        ActorFacialGroupMaster.Set(ActorFacialGroupMaster.Create([]));
+    }
+
+    public override void Dispose()
+    {
+        Work.playScenario.ClearResource();
+        ActorFacialPersonMaster.Set(null);
+        ActorFacialPersonDictionaryMaster.Set(null);
+        ActorFacialGroupMaster.Set(null);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(null, CameraType.Main)]
+    [InlineData("background", CameraType.Background)]
+    [InlineData("4", CameraType.Background)]
+    [InlineData("front", CameraType.Front)]
+    [InlineData("s", CameraType.Stage)]
+    [InlineData("unknown", CameraType.Main)]
+    public void APictureLiesOnItsCamerasLayerAndSwitchesThatCameraOn(string? camera, CameraType drawnBy)
+    {
+        ImageObject image = Image(camera is null ? [("resource", "wide")] : [("resource", "wide"), ("camera", camera)]);
+
+        int layer = ScenarioController.GetCameraLayerIdx(drawnBy);
+        Assert.Equal(layer, image.Entity.Layer);
+        Assert.All(
+            image.GetAllInChildren<SpriteRenderer>(true), renderer => Assert.Equal(layer, renderer.Entity.Layer));
+        Assert.Equal(drawnBy, image.cameraType);
+        Assert.True(m_cameras[drawnBy].Entity.ActiveSelf);
+        Assert.Equal(1f, image.fore.Color.A);
+    }
+
+    [Fact]
+    public void TheBackgroundFillsTheFlatCamerasViewAtItsCentreAndCrossFadesThenGoes()
+    {
+        var tag = new BgComponent();
+        tag.Init("line", [new("resource", "wide"), new("time", "0.5")]);
+        ImageObject image = Image([.. tag.GetSubComponent().Single().parameters.Where(term => term.Value != "")]);
+
+        // The wide picture is fitted to the view's height, 2 units, and fades in over the old one.
+        Assert.Equal(new Vector3(2f, 2f, 1f), image.Transform.Find("back")!.LocalScale);
+        Assert.Equal(-1, image.fore.SortingOrder);
+        Wait(0.6f);
+        Assert.Equal((1f, new Vector3(2f, 2f, 1f)), (image.fore.Color.A, image.fore.Transform.LocalScale));
+
+        // Moves count from where the camera looks.
+        Push(image, ("dx", "1"));
+        Assert.Equal(new Vector3(1.5f, 0.25f, 0f), image.Transform.LocalPosition);
+
+        Push(image, ("hide", "1"), ("time", "0.5"));
+        Wait(0.25f);
+        Assert.InRange(image.fore.Color.A, 0.1f, 0.9f);
+        Wait(0.4f);
+        Assert.True(image == null);
+    }
+
+    [Theory]
+    [InlineData("front", CameraType.Front, CameraType.Front2)]
+    [InlineData("middle", CameraType.Middle, CameraType.Middle2)]
+    [InlineData("back", CameraType.Back, CameraType.Back2)]
+    [InlineData("stage", CameraType.Stage, CameraType.Stage)]
+    [InlineData("main", CameraType.Main, CameraType.Main)]
+    public void AnIdolsSymbolsLieOnHerRowsSecondCamera(string camera, CameraType idolOn, CameraType symbolOn)
+    {
+        var idol = Load<ScenarioChara>();
+        Work.playScenario.SetResource("model_k", idol.Entity);
+        var model = new Entity("model_k").Add<ModelObject>();
+        model.Init(m_controller);
+        model.PushComponent(Tag<ModelComponent>(("chara", "k"), ("camera", camera)));
+        model.OnStartPhase();
+        model.PushComponent(Tag<ModelComponent>(("chara", "k"), ("manp", "1")));
+        model.OnStartPhase();
+        Step(3);
+
+        int idolLayer = ScenarioController.GetCameraLayerIdx(idolOn);
+        Assert.Equal(idolLayer, idol.GetInChildren<SkinnedMeshRenderer>()!.Entity.Layer);
+        SpriteRenderer symbol = World.FindAll<SpriteRenderer>().Single();
+        Assert.Equal(ScenarioController.GetCameraLayerIdx(symbolOn), symbol.Entity.Layer);
+        Assert.True(m_cameras[symbolOn].Entity.ActiveSelf || symbolOn == CameraType.Main);
+    }
+
+    private ImageObject Image(params (string Key, string Value)[] terms)
+    {
+        var image = new Entity("image").Add<ImageObject>();
+        image.Init(m_controller);
+        Push(image, terms);
+        return image;
+    }
+
+    private static void Push(BaseScenarioObject item, params (string Key, string Value)[] terms)
+    {
+        item.PushComponent(Tag<ImageComponent>(terms));
+        item.OnStartPhase();
+    }
+
+    private static string CameraField(CameraType type) => type switch
+    {
+        CameraType.Front2 => "m_frontCamera2",
+        CameraType.Middle2 => "m_middleCamera2",
+        CameraType.Back2 => "m_backCamera2",
+        _ => $"m_{char.ToLowerInvariant(type.ToString()[0])}{type.ToString()[1..]}Camera",
+    };
+
+    private static FieldInfo Field(string name) =>
+        typeof(ScenarioController).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static T Tag<T>(params (string Key, string Value)[] terms)
+        where T : BaseScenarioComponent, new()
+    {
+        var tag = new T();
+        tag.Init("line", terms.Select(term => KeyValuePair.Create(term.Key, term.Value)));
+        return tag;
+    }
+}
