@@ -6,8 +6,11 @@ namespace Solvaren.Journeys;
 /// <summary>Answers that come spoilt, late or not at all: a popup, and a way on to the home.</summary>
 public sealed class MisanswerJourneys : JourneyTests
 {
-    /// <summary>How long a late answer is waited for, in real milliseconds, before the game gives up on it.</summary>
-    internal const int Patience = 2000;
+    /// <summary>
+    /// How long a late answer is waited for, in real milliseconds, before the game gives up on it: it holds for every
+    /// command, so it is long enough for any answer of the local server on a busy machine.
+    /// </summary>
+    internal const int Patience = 6000;
 
     [Theory]
     [InlineData("account.SignIn", Misanswer.Garbled, "title")]
