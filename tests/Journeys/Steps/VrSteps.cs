@@ -67,28 +67,23 @@ public static class VrSteps
         }
     }
 
-    /// <summary>Rests the look on an idol's head until she comes to the front and talks.</summary>
+    /// <summary>
+    /// Rests the look on an idol's head until an idol comes to the front and talks: she, or one who stood in the way of
+    /// the look and so was the one looked at.
+    /// </summary>
     public static VRActorController TalkToAnIdol(this Journey j, VRModeEntry entry)
     {
-        // An idol who came to talk by herself holds the others off: the look waits until she has done, and looks
-        // again should another begin meanwhile.
+        // An idol who came to talk by herself holds the others off: the look waits until she has done.
         IReadOnlyList<VRActorController> idols = entry.vrCharaControllerList!;
-        for (int tries = 1; ; tries++)
-        {
-            j.WaitUntil("no idol talks", () => idols.All(controller => !controller.isTalking), 60);
-            VRActorController idol = idols.First(controller => controller.homeChara != null);
-            CapsuleCollider head = idol.homeChara!.GetAllInChildren<CapsuleCollider>()
-                .First(collider => collider.Entity.Name == ActorBones.kHead);
-            bool IsComing() => idol.isTalking
-                || idol.homeActorLink!.runner.StateName is "Notice" or "Noticed" or "ComeFront" or "Come" or "StandUpToCome";
-            j.GazeAt("the idol notices the look", () => head.Transform.TransformPoint(head.Center),
-                () => IsComing() || (tries < 3 && idols.Any(other => other != idol && other.isTalking)), 20);
-            if (IsComing())
-            {
-                j.WaitUntil("she talks", () => idol.isTalking, 40);
-                return idol;
-            }
-        }
+        j.WaitUntil("no idol talks", () => idols.All(controller => !controller.isTalking), 60);
+        VRActorController idol = idols.First(controller => controller.homeChara != null);
+        CapsuleCollider head = idol.homeChara!.GetAllInChildren<CapsuleCollider>()
+            .First(collider => collider.Entity.Name == ActorBones.kHead);
+        j.GazeAt("an idol notices the look", () => head.Transform.TransformPoint(head.Center),
+            () => idols.Any(controller => controller.isTalking)
+                || idol.homeActorLink!.runner.StateName is "Notice" or "Noticed" or "ComeFront" or "Come" or "StandUpToCome", 20);
+        j.WaitUntil("she talks", () => idols.Any(controller => controller.isTalking), 40);
+        return idols.First(controller => controller.isTalking);
     }
 
     /// <summary>The middle of a part of a menu in the world, where the look rests to choose it.</summary>
