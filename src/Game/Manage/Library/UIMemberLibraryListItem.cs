@@ -54,8 +54,8 @@ public sealed class UIMemberLibraryListItem : Component
         m_recive.SetActive(hasReward && !data.isUnread && !locked);
         m_titleNo.Text = locked ? "" : data.titleNo;
         m_title.Text = locked ? "" : data.titleMsg;
-        // Its number and name joined as one title, with the space that the stored title leaves out.
-        m_titleLock.Text = locked ? $"{data.titleNo} {data.titleMsg}".Trim() : "";
+        // Its number and name on one line, as the story's whole title.
+        m_titleLock.Text = locked ? data.title : "";
         m_info.Text = record.openTxt;
 
         // How a story opens matters only while it is locked.
