@@ -715,6 +715,13 @@ public sealed class StoryJourneys : JourneyTests
             {
                 var list = j.WaitFor<UITalkSeveralStoryList>();
                 var texts = list.GetAllInChildren<TextLabel>().Where(label => label.Entity.ActiveInHierarchy);
+
+                // A reward shows as received only where its story was read before this one.
+                var now = Work.playScenario.scenarioInfo!;
+                var series = UITalkSeveralStoryList.GetSeries(now.actorId);
+                int readBefore = series.Count(story => story.scenarioId != now.scenarioId
+                    && Work.scenario.GetData(story.scenarioId) is { readCount: > 0 });
+                Assert.Equal(readBefore, list.GetAllInChildren<UITalkSeveralStoryItem>().Count(row => row.m_recive.ActiveInHierarchy));
                 rewards.Add($"Series: {string.Join(" ", texts.Select(label => label.Text))}");
                 j.Tap(SeriesClose);
                 continue;

@@ -23,6 +23,9 @@ public sealed class UITalkSeveralStoryItem : Component
 
     private bool m_isCheck;
 
+    // An opened story that waits to be read has not given its first-read reward yet.
+    private bool m_isOld;
+
     public void Set(bool now, string titleNo, string titleMsg, int rewardId, bool isLock, string lockinfo)
     {
         m_unlocked.SetShown(isLock);
@@ -35,6 +38,7 @@ public sealed class UITalkSeveralStoryItem : Component
             icon.SetItemIcon(first.kind, first.id, first.num);
             m_recive.SetShown(isOld);
             m_recive.Transform.SetAsLastSibling();
+            m_isOld = isOld;
         }
 
         m_titleNo.Text = isLock ? "" : titleNo;
@@ -43,6 +47,19 @@ public sealed class UITalkSeveralStoryItem : Component
         m_info.Text = lockinfo;
         Entity.SetActive(true);
     }
+
+    /// <summary>The received mark stands only over the reward of a story read before: one opened but not yet read
+    /// still has its first-read reward to give.</summary>
+    public void SetReceived(bool isRead)
+    {
+        if (m_reward != null)
+        {
+            m_recive.SetShown(m_isOld && isRead);
+        }
+    }
+
+    /// <summary>A covered row's title on one line, as the story's whole title has it.</summary>
+    public void SetTitleLock(string title) => m_titleLock.Text = title;
 
     protected override void OnEnable()
     {

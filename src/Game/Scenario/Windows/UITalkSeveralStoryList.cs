@@ -61,7 +61,7 @@ public sealed class UITalkSeveralStoryList : Component
         {
             bool isNow = story.scenarioId == nowScenarioId;
             bool isOpen = isNow || IsOpen(story.scenarioId);
-            CreateItem(isNow, story.titleNo, story.titleMsg, story.firstRewardId, !isOpen, isOpen ? "" : story.openTxt);
+            CreateItem(isNow, story, !isOpen, isOpen ? "" : story.openTxt);
             if (isOpen)
             {
                 last = index;
@@ -114,11 +114,17 @@ public sealed class UITalkSeveralStoryList : Component
         }
     }
 
-    private void CreateItem(bool now, string titleNo, string titleMsg, int rewardId, bool isLock, string lockinfo)
+    private void CreateItem(bool now, ScenarioRecord story, bool isLock, string lockinfo)
     {
         Entity copy = m_prefabItem.Entity.Clone();
         copy.Transform.SetParent(m_scrollRoot, keepWorld: false);
-        copy.Get<UITalkSeveralStoryItem>()?.Set(now, titleNo, titleMsg, rewardId, isLock, lockinfo);
+        if (copy.Get<UITalkSeveralStoryItem>() is { } item)
+        {
+            item.Set(now, story.titleNo, story.titleMsg, story.firstRewardId, isLock, lockinfo);
+            item.SetReceived(Work.scenario.GetData(story.scenarioId) is { readCount: > 0 });
+            item.SetTitleLock(isLock ? story.titleFull : "");
+        }
+
         copy.SetActive(true);
     }
 
