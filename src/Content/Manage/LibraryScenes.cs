@@ -92,8 +92,8 @@ internal sealed class LibraryScenes : Recipe
         var row = card.Add<UIMemberLibraryListItem>();
         library.m_LayoutElement = card.Entity.GetOrAdd<LayoutElement>().With(element => element.PreferredHeight = RowHeight);
         row.m_titleNo = card.Label("", TypeSize.Small).Verbatim().Bold().Tinted(Palette.Rose).At(Anchor.TopLeft, 24, 12, 320, 28);
-        row.m_title = card.Heading("", TypeSize.Heading).Verbatim().Aligned(Alignment.MiddleLeft).At(Anchor.TopLeft, 24, 38, width - 320, 36);
-        row.m_titleLock = card.Heading("", TypeSize.Heading).Verbatim().Tinted(Palette.SoftInk).Aligned(Alignment.MiddleLeft)
+        row.m_title = card.Heading("", TypeSize.Body).Verbatim().Aligned(Alignment.MiddleLeft).At(Anchor.TopLeft, 24, 38, width - 320, 36);
+        row.m_titleLock = card.Heading("", TypeSize.Body).Verbatim().Tinted(Palette.SoftInk).Aligned(Alignment.MiddleLeft)
             .At(Anchor.TopLeft, 72, 20, width - 360, 36);
         row.NameText = card.Caption("").Verbatim().At(Anchor.TopLeft, 24, 76, width - 320, 24).Hidden();
         row.m_info = card.Caption("").Verbatim().Aligned(Alignment.MiddleLeft).At(Anchor.BottomLeft, 72, 10, width - 360, 28);

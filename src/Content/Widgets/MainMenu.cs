@@ -97,7 +97,7 @@ public static class MainMenu
     {
         var tiles = Placement.Piece("StoryEntries", 0, 0).Tiled(3);
         tiles.Scene("All stories", Icons.Book, Tone.Rose, SceneNames.ScenarioList);
-        tiles.Other("Group stories", Icons.Book, Tone.Sky, HomeData.OtherScene.GroundStory);
+        tiles.Other("Group story", Icons.Book, Tone.Sky, HomeData.OtherScene.GroundStory);
         tiles.Other("Events", Icons.Flag, Tone.Sky, HomeData.OtherScene.EventStory);
         tiles.Picker("Idol story", Icons.Heart, PopupSelectActor.Mode.StoryFromHome, SceneNames.Story);
         return tiles.Entity;
