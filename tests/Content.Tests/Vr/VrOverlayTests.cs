@@ -1,5 +1,7 @@
+using Solvaren.Content.Kit;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Content.Tests.Vr;
@@ -19,6 +21,10 @@ public sealed class VrOverlayTests : EngineFixture
         m_overlay.m_foregroundImage = new Entity("Foreground", root.Transform).Add<Image>();
         m_overlay.m_overlayUIRoot = new Entity("OverlayUI", root.Transform).Add<CanvasGroup>();
         m_overlay.m_overlayUIRoot.BlocksRaycasts = false;
+        var back = Placement.Piece("BtnVRBack", 56, 56);
+        back.SetParent(m_overlay.m_overlayUIRoot.Transform, keepWorld: false);
+        back.LocalPosition = new Vector3(300, 300, 0);
+        m_overlay.m_backButton = back.Add<ButtonEx>();
         var window = new Entity("LogWindow", root.Transform);
         m_overlay.m_outputText = new Entity("Log", window.Transform).Add<TextLabel>();
         window.SetActive(false);
@@ -91,6 +97,14 @@ public sealed class VrOverlayTests : EngineFixture
         Assert.True(controls.BlocksRaycasts);
         Step(12);
         Assert.Equal(1f, controls.Alpha);
+
+        // A mouse that rests on the button keeps it, until it leaves.
+        InputFeed.MouseMove(RectPoints.LocalToScreen(m_overlay.m_backButton.RectTransform, Vector2.Zero));
+        Step(Frames(4));
+        Assert.Equal((1f, true), (controls.Alpha, controls.BlocksRaycasts));
+        InputFeed.MouseMove(new Vector2(-100, -100));
+        Step(Frames(3.2f) + 12);
+        Assert.Equal((0f, false), (controls.Alpha, controls.BlocksRaycasts));
     }
 
     private static int Frames(float seconds) => (int)(seconds / FrameTime);

@@ -279,10 +279,12 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
     }
 
     /// <summary>
-    /// A finger on the window, or a mouse that moves over it: a mouse that comes to a control shows it before its
-    /// click, so that the first click does not go only to showing it.
+    /// A finger on the window, or a mouse that moves over it or rests on a control: a mouse that comes to a control
+    /// shows it, and keeps it, before its click, so that no click goes only to showing it.
     /// </summary>
-    private static bool IsTouched() => InputEvent.IsTouch || Mouse.Motion != Vector2.Zero;
+    private bool IsTouched() =>
+        InputEvent.IsTouch || Mouse.Motion != Vector2.Zero
+        || (m_backButton.Entity.ActiveInHierarchy && RectPoints.Contains(m_backButton.RectTransform, Mouse.Position, null));
 
     private void OnLogWritten(LogLevel level, string message) => m_pendingLog.Enqueue(message);
 }
