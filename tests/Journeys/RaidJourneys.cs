@@ -68,6 +68,7 @@ public sealed class RaidJourneys : JourneyTests
         Assert.NotNull(top);
         Assert.Null(World.FindFirst<UIEventQZTopRaid>());
         j.Look("raid2-top");
+        ShowPlacesNearAnUnrankedPlayer(j);
         var raid = Work.raidData;
         Assert.Equal(MoonRaid, raid.eventId);
         Assert.Equal((false, true, false, true, false), (raid.isFirstFreeAttack, raid.isOwnerFirstFreeAttack,
@@ -111,6 +112,24 @@ public sealed class RaidJourneys : JourneyTests
         j.Watch(1);
         j.Look("raid2-other-detail");
         Assert.True(detail.m_badgeFriend!.ActiveSelf, "every other producer's fes pays the friend bonus");
+    }
+
+    // Before her first attack the player has no place: the places near her are the last ones, which she climbs first.
+    private static void ShowPlacesNearAnUnrankedPlayer(Journey j)
+    {
+        j.Tap("BtnRanking");
+        var ranking = j.WaitFor<UIEventQZRanking>();
+        j.WaitUntil("the top places are in", () => !ranking.isRefreshing && ranking.rowCount > 0);
+        (int ranked, int top) = (ranking.totalNum, ranking.GetUserData(0)!.userID);
+        j.Tap("Option1");
+        j.WaitUntil("the places near the player", () => ranking.listType == 2 && !ranking.isRefreshing);
+        j.Watch(1);
+        j.Look("raid2-ranking-near-unranked");
+        Assert.Equal(Math.Min(ranked, UIEventQZRanking.LIMIT), ranking.totalNum);
+        Assert.True(ranked <= UIEventQZRanking.LIMIT || ranking.GetUserData(0)!.userID != top, "the near places are the last");
+        Assert.DoesNotContain(World.FindAll<UIEventQZRankingItem>(), row => row.m_selfBG.ActiveInHierarchy);
+        j.Tap("BtnClose");
+        j.WaitUntil("the ranking has closed", () => World.FindFirst<UIEventQZRanking>() == null);
     }
 
     private static void BuySparklers(Journey j)

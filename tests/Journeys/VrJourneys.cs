@@ -186,6 +186,14 @@ public sealed class VrJourneys : JourneyTests
         j.EnterVr(VrSteps.OneView);
         Assert.False(Stereo.Enabled);
         j.Screenshot("vr-again");
+
+        // The button back shows while the window is touched or the mouse moves over it, and fades when left alone.
+        var overlay = j.ShowVrControls();
+        j.Screenshot("vr-again-controls");
+        j.WaitUntil("the controls fade when left alone", () => overlay.overlayUIRoot.Alpha == 0, 6);
+        Assert.False(j.CanTap("BtnVRBack"), "a hidden button back takes a click");
+        j.Screenshot("vr-again-controls-faded");
+        j.ShowVrControls();
         j.Tap("BtnVRBack");
         j.WaitUntil("VR has been left again", () => World.FindFirst<VRModeEntry>() == null);
         Assert.False(VRManager.isVR);

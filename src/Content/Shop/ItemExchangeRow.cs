@@ -18,7 +18,8 @@ internal static class ItemExchangeRow
         button.OnClick(row.Select);
         var face = button.Face();
 
-        row.m_rewardIcon = face.RewardIcon(Anchor.Left, 16, 0, 92);
+        // The count held stands under the icon, clear of the count that the offer gives, which the icon shows.
+        row.m_rewardIcon = face.RewardIcon(Anchor.TopLeft, 24, 8, 76);
         var owned = face.Badge("", Tone.Sky, 80, 26);
         owned.Plate.At(Anchor.BottomLeft, 22, 6);
         owned.Label.Text = "";

@@ -184,9 +184,14 @@ public sealed class VrRecipe : Recipe
         var overlay = root.Add<UIVROverlayCanvas>();
 
         var ui = root.Group("OverlayUI");
-        overlay.m_overlayUIRoot = ui.Entity;
+        // The controls take no click until a touch has shown them.
+        overlay.m_overlayUIRoot = ui.Add<CanvasGroup>();
+        overlay.m_overlayUIRoot.BlocksRaycasts = false;
         overlay.m_backButton = ui.IconButton("BtnVRBack", Icons.Back, Tone.Plain, 56)
             .At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin).OnClick(overlay.OnBack);
+
+        // Shown in one view only, once the overlay knows the mode: a viewer's eye never sees it, not even while touched.
+        overlay.m_backButton.Entity.SetActive(false);
 
         overlay.m_speechText = SpeechLine(root.Group("Speech").AcrossBottom(Metrics.Margin, 96, Metrics.Margin));
 

@@ -1,4 +1,7 @@
+using Solvaren.Content.Kit;
+using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Content.Tests.Vr;
@@ -11,12 +14,21 @@ public sealed class VrOverlayTests : EngineFixture
 
     public VrOverlayTests()
     {
+        // Made asleep, so that the overlay wakes with its parts in place, as a copy of its template does.
         var root = new Entity("UIVROverlayCanvas");
+        root.SetActive(false);
         m_overlay = root.Add<UIVROverlayCanvas>();
         m_overlay.m_foregroundImage = new Entity("Foreground", root.Transform).Add<Image>();
+        m_overlay.m_overlayUIRoot = new Entity("OverlayUI", root.Transform).Add<CanvasGroup>();
+        m_overlay.m_overlayUIRoot.BlocksRaycasts = false;
+        var back = Placement.Piece("BtnVRBack", 56, 56);
+        back.SetParent(m_overlay.m_overlayUIRoot.Transform, keepWorld: false);
+        back.LocalPosition = new Vector3(300, 300, 0);
+        m_overlay.m_backButton = back.Add<ButtonEx>();
         var window = new Entity("LogWindow", root.Transform);
         m_overlay.m_outputText = new Entity("Log", window.Transform).Add<TextLabel>();
         window.SetActive(false);
+        root.SetActive(true);
         m_fade = new Entity("Fader").Add<UIVRFadeController>();
     }
 
@@ -49,6 +61,53 @@ public sealed class VrOverlayTests : EngineFixture
         Step(31);
         Assert.Equal(0f, m_overlay.GetForegroundImageAlpha());
     }
+
+    /// <summary>
+    /// The controls show at once to take a touch, fade in over some ten frames, and fade out three seconds after the
+    /// last touch; a mouse that moves over the window counts as a touch.
+    /// </summary>
+    [Fact]
+    public void The_controls_show_while_touched_and_fade_three_seconds_after()
+    {
+        CanvasGroup controls = m_overlay.overlayUIRoot;
+        Step(5);
+        Assert.Equal((0f, false), (controls.Alpha, controls.BlocksRaycasts));
+
+        InputFeed.TouchDown(0, new Vector2(40, 40));
+        Step();
+        Assert.True(controls.BlocksRaycasts);
+        Step(12);
+        Assert.Equal(1f, controls.Alpha);
+
+        // Held for longer than the wait, the controls stay.
+        Step(Frames(4));
+        InputFeed.TouchUp(0, new Vector2(40, 40));
+        Step();
+        Assert.Equal((1f, true), (controls.Alpha, controls.BlocksRaycasts));
+
+        Step(Frames(2.9f));
+        Assert.Equal(1f, controls.Alpha);
+        Step(Frames(0.2f));
+        Assert.False(controls.BlocksRaycasts);
+        Step(12);
+        Assert.Equal(0f, controls.Alpha);
+
+        InputFeed.MouseMotion(new Vector2(3, 0));
+        Step();
+        Assert.True(controls.BlocksRaycasts);
+        Step(12);
+        Assert.Equal(1f, controls.Alpha);
+
+        // A mouse that rests on the button keeps it, until it leaves.
+        InputFeed.MouseMove(RectPoints.LocalToScreen(m_overlay.m_backButton.RectTransform, Vector2.Zero));
+        Step(Frames(4));
+        Assert.Equal((1f, true), (controls.Alpha, controls.BlocksRaycasts));
+        InputFeed.MouseMove(new Vector2(-100, -100));
+        Step(Frames(3.2f) + 12);
+        Assert.Equal((0f, false), (controls.Alpha, controls.BlocksRaycasts));
+    }
+
+    private static int Frames(float seconds) => (int)(seconds / FrameTime);
 
     [Fact]
     public void The_log_window_collects_lines_only_while_it_is_shown_and_keeps_the_last_line_either_way()

@@ -17,6 +17,14 @@ public sealed class RaidTests
         Assert.Equal(expected, UIRaidPageDeck.ExpectedRatio(fes, estimate), 4);
     }
 
+    [Theory]
+    [InlineData(0f, "0%")]
+    [InlineData(0.001f, "1%")]
+    [InlineData(0.5f, "50%")]
+    [InlineData(3410f / 3000f, "100%")]
+    public void A_share_of_the_gauge_shows_any_part_and_never_more_than_the_whole(float ratio, string text) =>
+        Assert.Equal(text, UIRaidPage.Percent(ratio));
+
     [Fact]
     public void Voices_form_one_pool_of_each_phase_idol_and_target_without_repeats()
     {

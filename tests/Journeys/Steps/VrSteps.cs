@@ -32,6 +32,18 @@ public static class VrSteps
             patience);
     }
 
+    /// <summary>Moves the mouse a little over the window, its buttons up, until the overlay's controls are in full view.</summary>
+    public static UIVROverlayCanvas ShowVrControls(this Journey j)
+    {
+        var overlay = World.FindFirst<UIVROverlayCanvas>()!;
+        j.WaitUntil("the overlay's controls show", () =>
+        {
+            InputFeed.MouseMotion(Vector2.UnitX);
+            return overlay.isOverlayUIShown && overlay.overlayUIRoot.Alpha == 1;
+        });
+        return overlay;
+    }
+
     /// <summary>Turns the head by the mouse, the right button held, moving it the same way for ten frames.</summary>
     public static void TurnHead(this Journey j, Vector2 motion)
     {

@@ -34,6 +34,12 @@ public sealed class UIEventQZRanking : Component
 
     public int rowCount => m_rankingList.Count;
 
+    /// <summary>How many rows the ranking can show from where the list starts.</summary>
+    public int totalNum => m_totalNum;
+
+    /// <summary>Whether a fresh list has been asked for and its first page is still to come.</summary>
+    public bool isRefreshing => m_refresh;
+
     /// <summary>Starts the ranking afresh from its top.</summary>
     public void SetRankingId(int rankingId)
     {

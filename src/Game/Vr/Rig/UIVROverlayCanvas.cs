@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
@@ -8,7 +10,8 @@ namespace Solvaren.Game.Vr;
 
 /// <summary>
 /// What lies flat over the whole window in VR: the fade, the picture that shows how to put the phone into a viewer,
-/// the countdown, a button back to the ordinary home, and a window that shows the log to a developer.
+/// the countdown, a button back to the ordinary home, and a window that shows the log to a developer. The controls
+/// show while the window is touched and fade out when it has been left alone for a while.
 /// </summary>
 public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 {
@@ -17,7 +20,7 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
     [Stored] internal Entity m_countdownImage = null!;
     [Stored] internal Image m_countdownRing = null!;
     [Stored] internal TextLabel m_countdownNum = null!;
-    [Stored] internal Entity m_overlayUIRoot = null!;
+    [Stored] internal CanvasGroup m_overlayUIRoot = null!;
     [Stored] internal ButtonEx m_backButton = null!;
     [Stored] internal TextLabel? m_speechText;
     [Stored] internal int m_speechFontSize = 24;
@@ -25,10 +28,17 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
     [Stored] internal TextLabel? m_outputText;
     [Stored] internal bool m_logEnabled;
 
+    /// <summary>Seconds without a touch before the controls fade out.</summary>
+    [Stored] internal float m_fadeOutTime = 3;
+
+    // A tenth of the controls' opacity a frame: a show or a hide takes about ten frames.
+    private const float kControlFadeStep = 0.1f;
+
     // The log may be written from any thread; the window takes what came at the next frame.
     private readonly ConcurrentQueue<string> m_pendingLog = new();
     private float m_countdownLength = 5f;
     private string m_output = "";
+    private float m_timer;
 
     /// <summary>The last message that the log window was given.</summary>
     public string output => m_output;
@@ -49,7 +59,10 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
         }
     }
 
-    public Entity overlayUIRoot => m_overlayUIRoot;
+    public CanvasGroup overlayUIRoot => m_overlayUIRoot;
+
+    /// <summary>Whether the controls can be seen and used, in part at least.</summary>
+    public bool isOverlayUIShown => m_overlayUIRoot.Alpha > 0 && m_overlayUIRoot.BlocksRaycasts;
 
     public TextLabel? speechText => m_speechText.OrNull();
 
@@ -95,7 +108,37 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 
     public void SetCountdownImageActive(bool active) => m_countdownImage.SetActive(active);
 
-    public void SetOverlayUIActive(bool active) => m_overlayUIRoot.SetActive(active);
+    public void SetOverlayUIActive(bool active) => m_overlayUIRoot.Entity.SetActive(active);
+
+    /// <summary>Lets the controls take input, or not, at once, and fades them in or out over some frames.</summary>
+    public void SetOverlayUIEnabled(bool enabled)
+    {
+        m_overlayUIRoot.BlocksRaycasts = enabled;
+        StopAllRoutines();
+        StartRoutine(enabled ? yOverlayUIFadeIn() : yOverlayUIFadeOut());
+    }
+
+    public IEnumerator yOverlayUIFadeIn()
+    {
+        while (m_overlayUIRoot.Alpha < 1)
+        {
+            m_overlayUIRoot.Alpha += kControlFadeStep;
+            yield return WaitFor.EndOfFrame;
+        }
+
+        m_overlayUIRoot.Alpha = 1;
+    }
+
+    public IEnumerator yOverlayUIFadeOut()
+    {
+        while (m_overlayUIRoot.Alpha > 0)
+        {
+            m_overlayUIRoot.Alpha -= kControlFadeStep;
+            yield return WaitFor.EndOfFrame;
+        }
+
+        m_overlayUIRoot.Alpha = 0;
+    }
 
     /// <summary>The countdown's length, which its ring runs down from.</summary>
     public void SetCountdownLength(float seconds) => m_countdownLength = MathF.Max(seconds, 0.001f);
@@ -162,6 +205,7 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 
     protected override void OnCreate()
     {
+        m_overlayUIRoot.Alpha = 0;
         VRManager.AddHandler(this);
         Work.homeData.speechTextChanged += SetNaviSpeechText;
         Work.homeData.speechActorChanged += UpdateNaviSpeechText;
@@ -169,7 +213,11 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 
     protected override void OnStart() => Entity.KeepAcrossScenes();
 
-    protected override void OnEnable() => Log.Written += OnLogWritten;
+    protected override void OnEnable()
+    {
+        Log.Written += OnLogWritten;
+        m_timer = m_fadeOutTime;
+    }
 
     protected override void OnDisable()
     {
@@ -179,11 +227,30 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 
     protected override void OnUpdate()
     {
-        ShowBackButtonInOneView();
         while (m_pendingLog.TryDequeue(out string? message))
         {
             HandleLog(message, "", LogLevel.Info);
         }
+
+        if (IsTouched())
+        {
+            m_timer = m_fadeOutTime;
+            if (m_overlayUIRoot.Alpha <= 0 || !m_overlayUIRoot.BlocksRaycasts)
+            {
+                SetOverlayUIEnabled(true);
+            }
+
+            return;
+        }
+
+        m_timer -= Time.Delta;
+        if (m_timer < 0)
+        {
+            SetOverlayUIEnabled(false);
+            m_timer = m_fadeOutTime;
+        }
+
+        ShowBackButtonInOneView();
     }
 
     protected override void OnDestroy()
@@ -210,6 +277,14 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
             m_backButton.Entity.SetActive(oneView);
         }
     }
+
+    /// <summary>
+    /// A finger on the window, or a mouse that moves over it or rests on a control: a mouse that comes to a control
+    /// shows it, and keeps it, before its click, so that no click goes only to showing it.
+    /// </summary>
+    private bool IsTouched() =>
+        InputEvent.IsTouch || Mouse.Motion != Vector2.Zero
+        || (m_backButton.Entity.ActiveInHierarchy && RectPoints.Contains(m_backButton.RectTransform, Mouse.Position, null));
 
     private void OnLogWritten(LogLevel level, string message) => m_pendingLog.Enqueue(message);
 }

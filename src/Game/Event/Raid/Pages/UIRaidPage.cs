@@ -89,9 +89,12 @@ public abstract class UIRaidPage : Component
         }
     }
 
-    /// <summary>A share of a gauge as a whole percent, rounded up so that any share shows.</summary>
-    internal static string Percent(float ratio) =>
-        $"{MathF.Ceiling(ratio * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture)}%";
+    /// <summary>
+    /// A share of a gauge as a whole percent, rounded up so that any share shows. The attack that wins a fes may add
+    /// more than it still wanted, but no share is more than the whole gauge.
+    /// </summary>
+    public static string Percent(float ratio) =>
+        $"{MathF.Ceiling(MathF.Min(ratio, 1f) * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture)}%";
 
     /// <summary>
     /// A gauge's tension and its maximum, as "tension / maximum". The attack that wins a fes may add more than it
