@@ -63,21 +63,13 @@ internal static class EventCommands
 
         int offset = arguments.Int("offset", 0, int.MaxValue);
         int limit = arguments.Int("limit", 1, MaxPageSize);
-        int first = arguments.Int("list_type") == AroundPlayer ? FirstAround(standings, limit) : 0;
+        int first = arguments.Int("list_type") == AroundPlayer
+            ? OtherPlayers.FirstAround(standings.IndexOfViewer() + 1, standings.Entries.Length, PlacesAbovePlayer, limit)
+            : 0;
         var page = standings.Entries.Skip(first).Skip(offset).Take(limit).Select(entry => new RankedPlayer(
             entry.Career.DescribeTo(call.Player), standings.RankOf(entry.Points), entry.Points));
         return new(Result: new RankingAnswer(
             standings.Entries.Length - first, standings.ViewerRank, standings.ViewerPoints, [.. page]));
-    }
-
-    /// <summary>
-    /// Where the places around the player start: just above her, or, while she has no place, at the last page, the
-    /// places she will climb through first.
-    /// </summary>
-    private static int FirstAround(EventStandings standings, int limit)
-    {
-        int index = standings.IndexOfViewer();
-        return Math.Max(index < 0 ? standings.Entries.Length - limit : index - PlacesAbovePlayer, 0);
     }
 
     /// <summary>The reward of each band of a ranking. Kind 4 is the kind of the event rankings.</summary>

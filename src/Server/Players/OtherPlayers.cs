@@ -100,7 +100,7 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
 
         int myPoint = BestScore(viewer.Player, musicId);
         int total = local.Count + accounts.CountBestScores(musicId, m_viewerId, followedOnly, above: 0);
-        int first = fromViewer ? Math.Max(RankOf(myPoint) - 1 - placesAbove, 0) : 0;
+        int first = fromViewer ? FirstAround(RankOf(myPoint), total, placesAbove, limit) : 0;
         long start = (long)first + offset;
 
         var top = accounts.ListBestScores(musicId, m_viewerId, followedOnly, start + limit);
@@ -132,10 +132,17 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
         ];
         int myPoint = viewer.Player.RozororuvPoint;
         int myRank = ranked.FindIndex(entry => entry.Career == viewer) + 1;
-        int first = fromViewer ? Math.Max(myRank - 1 - placesAbove, 0) : 0;
+        int first = fromViewer ? FirstAround(myRank, ranked.Count, placesAbove, limit) : 0;
         return new RankingPage(
             ranked.Count - first, myPoint == 0 ? -1 : myRank, myPoint, [.. ranked.Skip(first + offset).Take(limit)]);
     }
+
+    /// <summary>
+    /// Where the places around the viewer start: a few above her rank, or, while she has no place (rank 0), at the
+    /// last page, the places she will climb through first.
+    /// </summary>
+    internal static int FirstAround(int rank, int total, int placesAbove, int limit) =>
+        Math.Max(rank > 0 ? rank - 1 - placesAbove : total - limit, 0);
 
     private static int BestScore(Player player, int musicId) =>
         player.Records.Where(record => record.MusicId == musicId).Max(record => (int?)record.Score) ?? 0;

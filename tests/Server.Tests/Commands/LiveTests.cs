@@ -171,6 +171,22 @@ public class LiveTests : ServerFixture
         Assert.True(player.Send("follow.Follow", new { follow_user_id = 1001 }).IsRefusal());
     }
 
+    [Fact]
+    public void The_places_around_a_player_without_a_score_are_the_last_places()
+    {
+        var (player, other, newcomer) = (NewPlayer(), NewPlayer(), NewPlayer());
+        player.Play(score: 500);
+        other.Play(score: 9000);
+        int[] Around(Device who) => who
+            .Call("ranking.GetMusicRanking", new { music_id = 1, status = 0, list_type = 1, offset = 0, limit = 2 })
+            .Ints("ranking_list", "user_id");
+
+        Assert.Equal([1, 1001], Around(newcomer));
+        Assert.Equal([1002, 1, 1001], player
+            .Call("ranking.GetMusicRanking", new { music_id = 1, status = 0, list_type = 1, offset = 0, limit = 3 })
+            .Ints("ranking_list", "user_id"));
+    }
+
     [Theory]
     [InlineData(6, 106, 206, true)]
     [InlineData(2, 102, 102, false)]
