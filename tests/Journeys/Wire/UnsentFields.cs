@@ -49,6 +49,9 @@ public static class UnsentFields
     // events make none, so the game shows each card's own figures.
     private const string NoSpecialCards = "this server makes no card special for an event";
 
+    // A draw of this server gives a card, and with some cards their dress.
+    private const string OnlyCardsAndDresses = "a draw gives a card and its dress";
+
     // This server posts no news or notice of its own.
     private const string NoNotices = "this server posts no notices";
 
@@ -102,6 +105,9 @@ public static class UnsentFields
         ["EventQZBattleResultData.event_point_total"] = HalfOfResult,
         ["EventQZBattleResultData.point_rate"] = HalfOfResult,
         ["EventQZBattleResultData.score_bonus"] = HalfOfResult,
+        // What a duplicate beyond its card's limit turns into comes in the draw's history line.
+        ["GachaDrawResult.Draw.accessory_list"] = OnlyCardsAndDresses,
+        ["GachaDrawResult.Draw.item_list"] = OnlyCardsAndDresses,
         ["FriendData.follower_num"] = OnProfile,
         ["FriendData.next_refollow_time"] = "this server sets no wait before a producer is followed again",
         ["FriendData.user_recommend_shot_list"] = OnProfile,
