@@ -25,7 +25,10 @@ public sealed class ServerJourneys : JourneyTests
         Assert.All(Work.actorDataList, idol => Assert.True(Work.dressData.Contains(idol.homeCoordinate.dressId)));
         Assert.All(Work.userDeck.mainDeck, member => Assert.NotNull(member.mainCardData!.cardSkill));
         Assert.All(Work.itemData, item => Assert.NotNull(item.master));
-        Assert.All(Work.homeData.marqueeList, message => Assert.True(message.ValidateTime(Work.currentTime)));
+        // Each sample message runs at some hour of the week, and at every hour some message runs.
+        DateTime[] week = [.. Enumerable.Range(0, 7 * 24).Select(hour => Work.currentTime.AddHours(hour))];
+        Assert.All(Work.homeData.marqueeList, message => Assert.Contains(week, message.ValidateTime));
+        Assert.All(week, hour => Assert.Contains(Work.homeData.marqueeList, message => message.ValidateTime(hour)));
 
         var guests = new FollowList();
         guests.Import(j.Ask(done => ApiCommand.rhythm.GetGuestList(Owner, done)).GetChildren("guest_list"));

@@ -40,7 +40,7 @@ internal static class UserCommands
         row.Link.Length == 0 || Uri.IsWellFormedUriString(row.Link, UriKind.Absolute)
             ? row.Link
             : $"{call.Origin}{GameServer.WebPath}/{row.Link}",
-        row.DispPos, row.Sort, row.StartTime, row.EndTime, row.Description));
+        row.DispPos, row.Sort, row.StartTime, row.EndTime, row.Description, row.DayOfWeek, row.StartSpan, row.EndSpan));
 
     public static Answer UpdateHelpFlags(Call call)
     {

@@ -29,7 +29,7 @@ internal sealed class GameTables
         Songs = Index<SongRow>("sv_song", row => row.MusicId);
         Difficulties = Index<DifficultyRow>("sv_difficulty", row => row.Type);
         SeededPlayers = ReadSome<SeededPlayerRow>("sv_player");
-        Marquee = Read<JsonElement>("sv_marquee");
+        Marquee = Read<MarqueeState>("sv_marquee");
         LiveRules = ReadSome<LiveRulesRow>("sv_live")[0];
         Charts = Read<ChartRow>("sv_chart").ToDictionary(row => (row.MusicId, row.Difficulty));
         Stories = Index<StoryRow>("sv_story", row => row.ScenarioId);
@@ -95,7 +95,7 @@ internal sealed class GameTables
     public Dictionary<int, SongRow> Songs { get; }
     public Dictionary<int, DifficultyRow> Difficulties { get; }
     public SeededPlayerRow[] SeededPlayers { get; }
-    public JsonElement[] Marquee { get; }
+    public MarqueeState[] Marquee { get; }
     public LiveRulesRow LiveRules { get; }
     public Dictionary<(int MusicId, int Difficulty), ChartRow> Charts { get; }
     public Dictionary<int, StoryRow> Stories { get; }

@@ -90,9 +90,12 @@ internal sealed record ShopRow(
 
 /// <summary>A campaign banner of the home; its file tells what the numbers mean.</summary>
 /// <param name="Link">For a banner that opens a page: an address, or a path on this server's web site.</param>
+/// <param name="DayOfWeek">The days on which it is shown, bit 0 Sunday; every day unless a row says otherwise.</param>
+/// <param name="StartSpan">With <paramref name="EndSpan"/>, the hours of each day; equal, as by default, for all day.</param>
 internal sealed record BannerRow(
     int BannerId, int ImageId, int KindId, int BadgeId, int MoveId, int MoveParam, string Link, int DispPos, int Sort,
-    DateTimeOffset StartTime, DateTimeOffset EndTime, string Description);
+    DateTimeOffset StartTime, DateTimeOffset EndTime, string Description, int DayOfWeek = 0,
+    TimeSpan StartSpan = default, TimeSpan EndSpan = default);
 
 /// <summary>How a battle event is run; its table's file says what each column means.</summary>
 internal sealed record BattleRulesRow(

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
@@ -81,10 +82,10 @@ public sealed class ConditionNodeTests : IdolGraphFixture
     }
 
     [Theory]
-    [InlineData(Scene.RhythmGame, "RhythmMain", "Yes")]
-    [InlineData(Scene.Battle, "RhythmMain", "Ask")]
-    [InlineData(Scene.Album, "Album", "Yes")]
-    [InlineData(Scene.DressingRoom, "DressingRoom", "Ask")]
+    [InlineData(Scene.RhythmGame, SceneNames.RhythmMain, "Yes")]
+    [InlineData(Scene.Battle, SceneNames.RhythmMain, "Ask")]
+    [InlineData(Scene.Album, SceneNames.Album, "Yes")]
+    [InlineData(Scene.DressingRoom, SceneNames.DressingRoom, "Ask")]
     public void The_screen_that_the_player_came_back_from_is_told_apart_except_the_dressing_room(
         Scene scene, string previous, string state)
     {

@@ -101,6 +101,24 @@ public sealed class TalkTests : IdolFixture
         Assert.Equal((0, 1, false), (m_said.Count, m_finishes, Player.isLoading));
     }
 
+    [Theory]
+    [InlineData(false, "2")]
+    [InlineData(true, "1")]
+    public void TheScriptLoadedIsKeptWithItsVariablesUnlessALoadAsksAnew(bool isDuplicateLoad, string second)
+    {
+        Start("**main;@flag_add $met=1;[$met]");
+        Wait(1);
+        Assert.True(Player.IsLoad("talk"));
+        Assert.Equal(["1"], m_said);
+
+        m_said.Clear();
+        Player.isDuplicateLoad = isDuplicateLoad;
+        m_idol.LoadStartScenario("talk", "", null, () => m_finishes++);
+        Wait(1);
+        Assert.Equal([second], m_said);
+        Assert.Equal(2, m_finishes);
+    }
+
     [Fact]
     public void HidingTheIdolDropsTheRestOfHerTalk()
     {

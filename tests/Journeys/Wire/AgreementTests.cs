@@ -37,11 +37,11 @@ public sealed class AgreementTests : IDisposable
         PlayACareer();
 
         string[] unasked = [.. m_bench.Unsent()];
-        Assert.True(unasked.Length == 0, $"The server answers {string.Join(", ", unasked)}, which no step sends.");
         var unsent = UnsentFields.Reasons.Keys.ToHashSet();
         var tableKeys = TableKeys();
         string[] faults =
         [
+            .. unasked.Select(command => $"The server answers {command}, which no step sends"),
             .. m_bench.Agreements.SelectMany(agreement => agreement.Faults(WireBench.UnreadBy(agreement.Command), unsent)),
             .. tableKeys.Where(key => !key.Value.isSent && !unsent.Contains(key.Key)).OrderBy(key => key.Key)
                 .Select(key => $"the game takes {key.Key} from the answers of {key.Value.commands}, "
@@ -519,7 +519,12 @@ public sealed class AgreementTests : IDisposable
             Work.Import(answer);
             UIGacha.ReadList(layouts, answer, () => { });
         });
-        var single = layouts.First(layout => layout.id == 1).buttonList.First();
+        // A list that the game could not read leaves nothing to draw, and the faults say why.
+        if (layouts.FirstOrDefault(layout => layout.id == 1)?.buttonList.FirstOrDefault() is not { } single)
+        {
+            return;
+        }
+
         Send(ApiCommand.gacha.Exec(null, single.gacha_id, single.num, null), answer =>
         {
             Work.Import(answer);

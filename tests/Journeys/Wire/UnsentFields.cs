@@ -49,11 +49,15 @@ public static class UnsentFields
     // events make none, so the game shows each card's own figures.
     private const string NoSpecialCards = "this server makes no card special for an event";
 
+    // A draw of this server gives a card, and with some cards their dress.
+    private const string OnlyCardsAndDresses = "a draw gives a card and its dress";
+
     // This server posts no news or notice of its own.
     private const string NoNotices = "this server posts no notices";
 
-    // What the sample marquee and banner rows leave out: the game shows its default, such as 0 or an empty text.
-    private const string NotKept = "not kept by this server yet";
+    // The game keeps a marquee's kind, pattern and limit only to write them back out; no screen reads or shows them,
+    // so the sample messages have nothing true to say in them.
+    private const string CarriedUnread = "carried, never read";
 
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>
     {
@@ -101,6 +105,9 @@ public static class UnsentFields
         ["EventQZBattleResultData.event_point_total"] = HalfOfResult,
         ["EventQZBattleResultData.point_rate"] = HalfOfResult,
         ["EventQZBattleResultData.score_bonus"] = HalfOfResult,
+        // What a duplicate beyond its card's limit turns into comes in the draw's history line.
+        ["GachaDrawResult.Draw.accessory_list"] = OnlyCardsAndDresses,
+        ["GachaDrawResult.Draw.item_list"] = OnlyCardsAndDresses,
         ["FriendData.follower_num"] = OnProfile,
         ["FriendData.next_refollow_time"] = "this server sets no wait before a producer is followed again",
         ["FriendData.user_recommend_shot_list"] = OnProfile,
@@ -112,14 +119,9 @@ public static class UnsentFields
         ["HomeData.navi_actor_id"] = InUser,
         // The present box asks for its own pages; the home's badge counts what waits there.
         ["HomeData.present_list"] = "the present box reads its pages",
-        ["MarqueeData.disp_limit"] = NotKept,
-        ["MarqueeData.disp_time"] = NotKept,
-        ["MarqueeData.pattern"] = NotKept,
-        ["MarqueeData.type"] = NotKept,
-        ["ScheduledData.day_of_week"] = NotKept,
-        ["ScheduledData.end_span"] = NotKept,
-        ["ScheduledData.start_span"] = NotKept,
-        ["ScheduledData.start_time"] = NotKept,
+        ["MarqueeData.disp_limit"] = CarriedUnread,
+        ["MarqueeData.pattern"] = CarriedUnread,
+        ["MarqueeData.type"] = CarriedUnread,
         ["UserData.battle_stamina"] = WithBattle,
         ["UserData.battle_stamina_recover_cycle"] = WithBattle,
         ["UserData.block_num"] = WithFollowLists,

@@ -150,33 +150,18 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
         cardDataList.Import(cards);
     }
 
-    private void ImportBattle(CommandResult battle)
+    // What each key of "event_battle_data" sets.
+    private static readonly AnswerKeyTable<EventQZBattleData> s_battleKeys = new("event_battle_data")
     {
-        foreach (ComValue value in battle)
-        {
-            switch (value.Key)
-            {
-                case "user_battle_data":
-                    value.Export(ImportStamina);
-                    break;
-                case "is_revenge_boost":
-                    isRevengeBonus = value.GetBool();
-                    break;
-                case "event_battle_result":
-                    value.Export(result.Import);
-                    break;
-                case "revenge_boost_param":
-                    value.Export(ImportRevengeBoost);
-                    break;
-                case "battle_win":
-                    winCount = value.GetInt();
-                    break;
-                case "appeal_skill_id":
-                    Work.rhythmGame.activateSkillBoosts = value.GetIntArray();
-                    break;
-            }
-        }
-    }
+        { "user_battle_data", (battle, value) => value.Export(battle.ImportStamina) },
+        { "is_revenge_boost", (battle, value) => battle.isRevengeBonus = value.GetBool() },
+        { "event_battle_result", (battle, value) => value.Export(battle.result.Import) },
+        { "revenge_boost_param", (battle, value) => value.Export(battle.ImportRevengeBoost) },
+        { "battle_win", (battle, value) => battle.winCount = value.GetInt() },
+        { "appeal_skill_id", (_, value) => Work.rhythmGame.activateSkillBoosts = value.GetIntArray() },
+    };
+
+    private void ImportBattle(CommandResult battle) => s_battleKeys.Import(this, battle);
 
     private void ImportStamina(CommandResult user) => m_staminaGauge.Import(user, "battle_stamina");
 

@@ -26,7 +26,15 @@ public sealed class GachaDrawResult
     public int stampTotal;
     public int maxRarity;
 
-    private static readonly string[] s_drawLists = ["card_list", "item_list", "dress_list", "accessory_list"];
+    // What each key of one draw gives: the rarity that its button promised, and the lists of what came of it.
+    private static readonly AnswerKeyTable<Draw> s_drawKeys = new()
+    {
+        { "force_rarity", (draw, value) => draw.forced = value.GetInt() },
+        { "card_list", (draw, value) => draw.Add(value) },
+        { "item_list", (draw, value) => draw.Add(value) },
+        { "dress_list", (draw, value) => draw.Add(value) },
+        { "accessory_list", (draw, value) => draw.Add(value) },
+    };
 
     public static GachaDrawResult Read(CommandResult answer)
     {
@@ -72,28 +80,14 @@ public sealed class GachaDrawResult
 
     private void ReadDraw(CommandResult result)
     {
-        var group = new RewardData();
-        int forced = 0;
-        foreach (ComValue value in result)
+        var draw = new Draw();
+        s_drawKeys.Import(draw, result);
+        if (draw.group.FirstOrDefault(entry => entry.kind == CSDEF.REWARD.REWARD_KIND_CARD) is { } card)
         {
-            if (value.Key == "force_rarity")
-            {
-                forced = value.GetInt();
-            }
-            else if (s_drawLists.Contains(value.Key))
-            {
-                var scratch = new RewardData();
-                value.Export((CommandResult[] entries) => scratch.Import(entries));
-                scratch.ForEach(group.Add);
-            }
+            card.force_rarity = draw.forced;
         }
 
-        if (group.FirstOrDefault(entry => entry.kind == CSDEF.REWARD.REWARD_KIND_CARD) is { } card)
-        {
-            card.force_rarity = forced;
-        }
-
-        drawGroups.Add(group);
+        drawGroups.Add(draw.group);
     }
 
     private void ReadLogLine(CommandResult line)
@@ -207,6 +201,20 @@ public sealed class GachaDrawResult
                     merged.Add(part);
                 }
             }
+        }
+    }
+
+    /// <summary>One draw of the answer, as its keys come.</summary>
+    private sealed class Draw
+    {
+        public readonly RewardData group = new();
+        public int forced;
+
+        public void Add(ComValue list)
+        {
+            var scratch = new RewardData();
+            list.Export((CommandResult[] entries) => scratch.Import(entries));
+            scratch.ForEach(group.Add);
         }
     }
 }

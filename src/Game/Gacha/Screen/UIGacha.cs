@@ -96,33 +96,22 @@ public sealed partial class UIGacha : SingletonComponent<UIGacha>
         m_stampCnt = ReadList(m_gachaLayouts, result, Refresh) ?? m_stampCnt;
     }
 
+    // What each key of a list answer gives the screen; the answer's other keys are skipped.
+    private static readonly AnswerKeyTable<ListAnswer> s_listKeys = new()
+    {
+        { "gacha_layout", (list, value) => list.TakeLayouts(value) },
+        { "stampsheet", (list, value) => list.TakeSheets(value) },
+    };
+
     /// <summary>
     /// Takes the layouts of a list answer, running <paramref name="refresh"/> as soon as they are in; the stamps
     /// on the sheet, when the answer tells them.
     /// </summary>
     public static int? ReadList(GachaLayoutList layouts, CommandResult result, Action refresh)
     {
-        int? stamps = null;
-        foreach (ComValue value in result)
-        {
-            switch (value.Key)
-            {
-                case "gacha_layout":
-                    value.Export((CommandResult[] items) => layouts.Import(items));
-                    refresh();
-                    break;
-                case "stampsheet":
-                    foreach (CommandResult sheet in value.GetChildren())
-                    {
-                        stamps = sheet.GetInt("cnt", 0);
-                        _ = sheet.GetInt("total", 0);
-                    }
-
-                    break;
-            }
-        }
-
-        return stamps;
+        var list = new ListAnswer(layouts, refresh);
+        s_listKeys.Import(list, result);
+        return list.stamps;
     }
 
     /// <summary>Builds the tabs from the layouts again, and the page of the selected one.</summary>

@@ -16,12 +16,14 @@ public abstract class AnswerKeyTable
 }
 
 /// <typeparam name="T">What the values go to.</typeparam>
-public sealed class AnswerKeyTable<T> : AnswerKeyTable, IEnumerable<string>
+/// <param name="part">The object that the table reads, for a type that reads more than one in tables of its own.</param>
+public sealed class AnswerKeyTable<T>(string? part = null) : AnswerKeyTable, IEnumerable<string>
     where T : class
 {
     private readonly Dictionary<string, Action<T, ComValue>> m_takers = [];
 
-    internal override string reader { get; } = AnswerField.OwnerName(typeof(T));
+    internal override string reader { get; } =
+        part == null ? AnswerField.OwnerName(typeof(T)) : $"{AnswerField.OwnerName(typeof(T))}.{part}";
 
     internal override IReadOnlyCollection<string> keys => m_takers.Keys;
 
@@ -40,9 +42,12 @@ public sealed class AnswerKeyTable<T> : AnswerKeyTable, IEnumerable<string>
     /// <summary>Tells the check every key of the table, for a reader that walks the object itself.</summary>
     public void Expect(CommandResult result) => result.ExpectTaken(reader, keys);
 
-    public bool Take(T record, ComValue value)
+    public bool Take(T record, ComValue value) => Take(record, value.Key, value);
+
+    /// <summary>Takes the value under a key of the table that the answer writes another way.</summary>
+    public bool Take(T record, string key, ComValue value)
     {
-        if (!m_takers.TryGetValue(value.Key, out var take))
+        if (!m_takers.TryGetValue(key, out var take))
         {
             return false;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Net;
@@ -72,23 +73,27 @@ public sealed class GameSystemConfig
         }
     }
 
+    // What each key of the "transit_status" object sets: the keys are the transit kinds in decimal.
+    private static readonly AnswerKeyTable<GameSystemConfig> s_transitKeys = new("transit_status")
+    {
+        { KindKey(CSDEF.TRANSIT.TRANSIT_IPHONE), (config, value) => config.transitIOS = value.GetBool() },
+        { KindKey(CSDEF.TRANSIT.TRANSIT_ANDROID), (config, value) => config.transitAndroid = value.GetBool() },
+        { KindKey(CSDEF.TRANSIT.TRANSIT_QUORIN_ID), (config, value) => config.transitQuorinID = value.GetBool() },
+    };
+
     /// <summary>Reads which take-over routes are registered; the keys are the transit kinds.</summary>
     public void ImportTransitStatus(CommandResult result)
     {
+        s_transitKeys.Expect(result);
         foreach (ComValue value in result)
         {
-            switch (int.TryParse(value.Key, out int kind) ? kind : 0)
+            // A key is read as a number, so "02" names the same kind as "2"; one that is no number names none.
+            if (int.TryParse(value.Key, NumberStyles.Integer, CultureInfo.InvariantCulture, out int kind))
             {
-                case CSDEF.TRANSIT.TRANSIT_IPHONE:
-                    transitIOS = value.GetBool();
-                    break;
-                case CSDEF.TRANSIT.TRANSIT_ANDROID:
-                    transitAndroid = value.GetBool();
-                    break;
-                case CSDEF.TRANSIT.TRANSIT_QUORIN_ID:
-                    transitQuorinID = value.GetBool();
-                    break;
+                s_transitKeys.Take(this, KindKey(kind), value);
             }
         }
     }
+
+    private static string KindKey(int kind) => kind.ToString(CultureInfo.InvariantCulture);
 }

@@ -3,19 +3,17 @@ using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Scenario;
 
-// Loads a script, binds the idols to it, and loads the motions of a label before it runs.
+// Loads a script through its loader, binds the idols to it, and loads the motions of a label before it runs.
 public sealed partial class ScenarioControllerMini
 {
-    private string? m_prevScenarioPath;
-    private ScenarioScriptData? m_commonFunc;
-
     // What scripts call the two idols.
     private string? m_charaMain;
     private string? m_charaSide;
 
+    private readonly ScenarioScriptLoader m_scriptLoader = new();
     private readonly ScenarioMotionLoader m_motionLoader = new();
 
-    public ScenarioScriptData? assetData { get; private set; }
+    public ScenarioScriptData? assetData => m_scriptLoader.asset;
 
     public bool isLoading { get; private set; }
 
@@ -33,14 +31,13 @@ public sealed partial class ScenarioControllerMini
     public bool isSkipEndStateInLoopEndTimer { get; set; }
 
     /// <summary>Brings the shared functions into the cache ahead of the first talk.</summary>
-    public static ScenarioScriptData? LoadCommon() =>
-        ScenarioScriptData.Load(ScenarioScriptData.kStoryFolder + ScenarioScriptData.kCommonFunc);
+    public static ScenarioScriptData? LoadCommon() => ScenarioScriptLoader.LoadCommon();
 
     /// <summary>One idol's own variant of a label.</summary>
     public static string GetLabelNameByActorId(int actorId, string labelName) =>
         actorId < 1 ? labelName : $"{labelName}_{actorId:D2}";
 
-    public bool IsLoad(string assetName) => m_prevScenarioPath == assetName;
+    public bool IsLoad(string assetName) => m_scriptLoader.IsLoaded(assetName);
 
     public bool IsLoad(int scenarioId) => GetFileName(scenarioId) is { } name && IsLoad(name);
 
@@ -60,23 +57,18 @@ public sealed partial class ScenarioControllerMini
         }
 
         isLoading = true;
-        m_prevScenarioPath = null;
         SetTags([]);
-        ScenarioScriptData.LoadAsync(ScenarioScriptData.kTalkFolder + assetName, this, OnAsset, Entity);
+        m_scriptLoader.Load(assetName, this, Entity, OnTags);
 
-        void OnAsset(ScenarioScriptData? asset)
+        void OnTags(BaseScenarioComponent[]? tags)
         {
-            assetData = asset;
-            if (asset == null)
+            if (tags == null)
             {
                 callback(null);
                 return;
             }
 
-            // The shared functions lie behind the end, where only a call reaches them.
-            m_commonFunc = m_commonFunc.OrNull() ?? LoadCommon();
-            SetTags([.. asset.m_components, new EndComponent(), .. m_commonFunc.OrNull()?.m_components ?? []]);
-            m_prevScenarioPath = asset.m_name;
+            SetTags(tags);
             Answer();
         }
 

@@ -46,15 +46,24 @@ internal sealed record WholeState : Progress
 }
 
 internal sealed record HomeState(
-    IEnumerable<System.Text.Json.JsonElement> MarqueeList,
+    IEnumerable<MarqueeState> MarqueeList,
     int[] HomeActorIdList,
     Badges BadgeCount,
     IEnumerable<BannerState> BannerList);
 
+/// <summary>A message of the home's scrolling bar, as its table holds it; the table's file tells what each key means.</summary>
+/// <param name="DispTime">Seconds that the message holds still; 0 for the game's own wait.</param>
+/// <param name="DayOfWeek">The days on which it runs, bit 0 Sunday; 0 for every day.</param>
+/// <param name="StartSpan">With <paramref name="EndSpan"/>, the hours of each day; equal for the whole day.</param>
+internal sealed record MarqueeState(
+    int MarqueeId, int DispTime, int Sort, string Message, DateTimeOffset StartTime, DateTimeOffset EndTime,
+    int DayOfWeek, TimeSpan StartSpan, TimeSpan EndSpan);
+
 /// <param name="DispPos">The carousel: 1 the one at the right, 2 the one at the bottom left.</param>
 internal sealed record BannerState(
     int BannerId, int ImageId, int KindId, int BadgeId, int MoveId, int MoveParam, string Link, int DispPos, int Sort,
-    DateTimeOffset StartTime, DateTimeOffset EndTime, string Description);
+    DateTimeOffset StartTime, DateTimeOffset EndTime, string Description, int DayOfWeek, TimeSpan StartSpan,
+    TimeSpan EndSpan);
 
 /// <summary>Who lives in the room that the home has moved to.</summary>
 internal sealed record HomeIdolsState(int[] HomeActorIdList);
