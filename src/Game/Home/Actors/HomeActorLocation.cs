@@ -168,7 +168,9 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
         };
         if (obstacle == null)
         {
+            // A turn where she stands cuts the floor again once, when she has turned.
             obstacle = idol.Entity.Add<NavObstacle>();
+            (obstacle.CarveOnlyStationary, obstacle.CarvingTimeToStationary) = (true, 0.1f);
         }
 
         if (obstacle.Size != size)
