@@ -182,6 +182,38 @@ public sealed class FreeActionTests : IdolGraphFixture
     }
 
     [Theory]
+    [InlineData("her partner is free", false, false, "Here")]
+    [InlineData("her partner is out", true, false, "Idle")]
+    [InlineData("her partner is the navigator", false, true, "Idle")]
+    public void A_duet_that_her_partner_reserved_comes_first_unless_the_partner_is_out_or_the_navigator(
+        string what, bool isPartnerOut, bool isPartnerNavi, string state)
+    {
+        var duetGraph = new Entity("DuetCtrl");
+        HomeExtendLink link = duetGraph.Add<HomeExtendLink>();
+        link.runner = duetGraph.Add<GraphRunner>();
+        link.runner.Graph = new BehaviourGraph { Name = "Duet" }.State("Wait");
+        link.Connect(Manager);
+        var info = new HomeActorDuet.Info
+        {
+            id = HomeActorDuet.kBaseDuetId + 1,
+            actorMain = Idol.actorId,
+            actorSide = Other.actorId,
+            posMain = 3,
+            posSide = 4,
+            data = new HomeActorActionDuetMaster.Data { miniScenarioId = 8, endLoopCount = 1 },
+        };
+        Manager.actorDuet.SetDuetReady(Other, info);
+        (Other.isOutside, Work.homeData.naviActorId) = (isPartnerOut, isPartnerNavi ? Other.actorId : 99);
+        Offer();
+
+        GraphRunner runner = Run(Idol, Graph(new StateActorSetLotteryAction("Idle", "Here", "There")));
+
+        Assert.True(runner.StateName == state, what);
+        Assert.Equal(state == "Here" ? info.id : -1, Idol.nextActionId);
+        Assert.Equal(state == "Here", Idol.isDuet);
+    }
+
+    [Theory]
     [InlineData("a duet", true, Seated, 5, "Duet")]
     [InlineData("no action", false, -1, 3, "Failed")]
     [InlineData("a seated action at an ordinary place", false, Seated, 3, "Failed")]

@@ -30,6 +30,10 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
 
     public bool IsBlock(int id) => m_takenBy.ContainsKey(id);
 
+    /// <summary>Whether the place is there and nobody but the idol holds it.</summary>
+    public bool IsMovePos(int id, int actorId) =>
+        GetPoint(id) != null && (!m_takenBy.TryGetValue(id, out int holder) || holder == actorId);
+
     /// <summary>Takes a place for an idol, giving up whichever she held before.</summary>
     public void Take(int actorId, int id)
     {

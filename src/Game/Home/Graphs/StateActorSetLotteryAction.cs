@@ -214,7 +214,8 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
             data.positionId = -1;
         }
 
-        if ((spot != data.positionId && !home.IsMovePosDirect(spot, data, partner.isDuet))
+        bool isMeetingFree = home.location?.IsMovePos(info.positionId, info.actorMain) ?? false;
+        if ((spot != data.positionId && (!isMeetingFree || !home.IsMovePosDirect(spot, data, partner.isDuet)))
             || duet.extendLink.OrNull()?.IsLock() != false || !duet.SetDuetReady(data, info))
         {
             return null;
