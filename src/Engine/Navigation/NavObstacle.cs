@@ -2,8 +2,8 @@ namespace Solvaren.Engine.Navigation;
 
 /// <summary>
 /// A box that agents walk round: while it is enabled its footprint is cut out of the floors, and cut again where it
-/// has moved or turned by more than the threshold; with <see cref="CarveOnlyStationary"/>, only once it has stood
-/// still a while, the last cut staying meanwhile.
+/// has moved or turned by more than the threshold; with <see cref="CarveOnlyStationary"/>, cut again only once it
+/// has stood still a while, the last cut staying meanwhile.
 /// </summary>
 public sealed class NavObstacle : Component
 {
@@ -24,7 +24,10 @@ public sealed class NavObstacle : Component
     [field: Stored]
     public float MoveThreshold { get; set; } = 0.1f;
 
-    /// <summary>The floor is cut only where the box stands still, so that a turn or a walk cuts it once.</summary>
+    /// <summary>
+    /// The floor is cut again only where the box stands still, so that a turn or a walk cuts it once more; its first
+    /// cut is made at once.
+    /// </summary>
     [field: Stored]
     public bool CarveOnlyStationary { get; set; }
 
@@ -61,13 +64,14 @@ public sealed class NavObstacle : Component
     {
         Span<Vector2> corners = stackalloc Vector2[8];
         Corners(corners);
-        if (CarveOnlyStationary && !IsStill(corners))
+        bool isStill = !CarveOnlyStationary || IsStill(corners);
+        bool moved = m_isStale || Carved == null;
+        if (!moved && !isStill)
         {
             footprint = [];
             return false;
         }
 
-        bool moved = m_isStale || Carved == null;
         float threshold = MoveThreshold * MoveThreshold;
         for (int i = 0; i < 8 && !moved; i++)
         {

@@ -80,7 +80,7 @@ public sealed class NavMeshTests : EngineFixture
     }
 
     [Fact]
-    public void AnObstacleThatCarvesOnlyWhenStationaryCutsOnceItHasStoodStillAndKeepsTheLastCutWhileItMoves()
+    public void AnObstacleThatCarvesOnlyWhenStationaryCutsAgainOnceItHasStoodStillAndKeepsTheLastCutWhileItMoves()
     {
         NavMeshInstance room = NavMesh.Add(new NavMeshBuilder(Radius)
             .Floor([new(0, 0), new(12, 0), new(12, 4), new(0, 4)])
@@ -89,8 +89,6 @@ public sealed class NavMeshTests : EngineFixture
         (obstacle.Size, obstacle.Transform.Position) = (new Vector3(1.5f, 1, 0.5f), new Vector3(6, 0, 2));
         (obstacle.CarveOnlyStationary, obstacle.CarvingTimeToStationary) = (true, 0.1f);
 
-        Steps(3);
-        Assert.True(NavMesh.SamplePosition(new Vector3(6, 0, 2), 0.01f, out _));
         Crowd.Step();
         Assert.False(NavMesh.SamplePosition(new Vector3(6, 0, 2), 0.1f, out _));
 
@@ -104,7 +102,9 @@ public sealed class NavMeshTests : EngineFixture
 
         Assert.Equal(version, NavMesh.Version);
         Assert.True(NavMesh.SamplePosition(new Vector3(6, 0, 2.6f), 0.01f, out _));
-        Steps(4);
+        Steps(2);
+        Assert.Equal(version, NavMesh.Version);
+        Crowd.Step();
         Assert.Equal(version + 1, NavMesh.Version);
         Assert.False(NavMesh.SamplePosition(new Vector3(6, 0, 2.6f), 0.1f, out _));
         NavMesh.Remove(room);
