@@ -17,9 +17,9 @@ namespace Solvaren.Content.Home.Controllers;
 
 /// <summary>
 /// An idol's day in the home. Back from a battle that the player won, one of the battle unit shows a heart as she
-/// wakes. Then she rests a while, then draws one of her free actions: where she stands, or at another place that she
-/// walks to first (standing up first if she sits, fading across the room to a far one). There she turns the way the
-/// action faces, sits down for one that needs a chair, and plays it: a short scene of her own, now and then pressing
+/// wakes. Then she rests a while, turned the way her place faces, the others walking round her, then draws one of
+/// her free actions: where she stands, or at another place that she walks to first (standing up first if she sits,
+/// fading across the room to a far one). There she turns the way the action faces, sits down for one that needs a chair, and plays it: a short scene of her own, now and then pressing
 /// the television's remote. One drawn at a way out of the room takes her past the camera, out of sight for a while,
 /// and back. Or she draws a duet with another idol: she walks to her spot beside the room's meeting point and waits
 /// there, untouchable, until the duet graph has played it and sends her back with "Begin". Resting on a spot that a
@@ -46,7 +46,7 @@ public static class ActorCtrlGraph
             new StateActorIsPrevScene("ActionStandby", Scene.Battle), new StateActorIsBattleWin("ActionStandby"),
             new StateActorIsDeckMemberPlus("ActionStandby", Deck.Battle), new GoTo("Cheer"))
         .State("Cheer", new StateActorSetEmotionalSymbol(Heart), new GoTo("ActionStandby"))
-        .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
+        .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true, isForcedArrow: true),
             new TimeTransitionPlus("Ready", 4, 10), Tap, TapEx, Cancel, Glance)
         .State("Ready", new StateActorIsTalkingAnyone("Stay", boolValue: true),
             new StateActorIsMoving("Move", boolValue: true), new StateActorIsPosition("ChooseSpot", Now, Kind.Outside),
@@ -63,7 +63,7 @@ public static class ActorCtrlGraph
         .State("ChooseWay", new StateActorIsMoveDistanceOver("Fade", kFadeDistance, boolValue: true), new GoTo("Move"))
         .State("Move", new StateActorMove("Arrive"), Tap)
         .State("Fade", new StateActorMove("Arrive", isTeleport: true))
-        .State("Arrive", Branch.If(IsFreeAction, true, "ActionStandby"), new GoTo("TurnBack"))
+        .State("Arrive", Branch.If(IsFreeAction, true, "ActionStandby"), new GoTo("Idle"))
         .State("ActionStandby", new StateActorActionStandby("Free"))
         .State("Free", new SetBool(IsFreeAction, false), new StateActorActionFree("AfterFree", "AfterFree", "Duet"), Tap)
         .State("AfterFree", new StateActorIsPosition("Away", Now, Kind.Outside), new GoTo("Idle"))
@@ -78,7 +78,7 @@ public static class ActorCtrlGraph
         .State("Away", new StateActorSetTransparency(isHide: true, 0.5f), new StateActorSetTriggerBackground(Trigger.room_out),
             new TimeTransitionPlus("ComeBack", 8, 14))
         .State("ComeBack", new StateActorSetTransparency(isHide: false, 0.5f), new StateActorSetTriggerBackground(Trigger.room_in),
-            new StateActorIsLocation("ChooseSpot", Place.Exit, boolValue: true), new GoTo("TurnBack"))
+            new StateActorIsLocation("ChooseSpot", Place.Exit, boolValue: true), new GoTo("Idle"))
         .State("Duet", new StateActorExtendIsTarget("Idle"), new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
         .State("Notice", new StateActorChangeMode(Mode.Watch), new StateActorSetTriggerCall(Caller.TalkingAnyone),
             new StateActorSetEmotionalSymbol(Surprised), new StateActorActionNotice("Noticed"), ForcedBack)
