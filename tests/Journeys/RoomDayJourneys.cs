@@ -52,11 +52,12 @@ public sealed class RoomDayJourneys : JourneyTests
         // The navigation steps at 30 Hz whatever the frame rate, so the day runs on frames of that length.
         j.FrameTime = () => 1f / 30;
         HomeActorManager manager = view.manager;
+        (Vector2[] Polygon, float Height)[] floor = [.. view.background!.ctrlData!.navMesh.Polygons];
         var restSince = new Dictionary<int, float>();
         var stuckSince = new Dictionary<int, float>();
         var last = new Dictionary<int, Vector3>();
         var states = new HashSet<string>();
-        string stuckAt = "";
+        (string stuckAt, string closestAt) = ("", "");
         (float closest, float longestRest, float longestStuck, float offFloor) = (float.MaxValue, 0f, 0f, 0f);
         j.FrameDrawn += () =>
         {
@@ -83,11 +84,11 @@ public sealed class RoomDayJourneys : JourneyTests
                     (longestStuck, stuckAt) = (stuck, $"{state} at {at}, going to {goal}, at {Time.Now:F0} s");
                 }
 
-                // Standing, she is on the floor that the furniture leaves free.
-                if (!data.isSitting && (walking || state is "Idle" or "Hold")
-                    && NavMesh.SamplePosition(at, 1f, out Vector3 floor))
+                // Standing, she is on the floor that the furniture leaves free (the room's own, before the idols'
+                // footprints are cut out of it so that the others walk round them).
+                if (!data.isSitting && (walking || state is "Idle" or "Hold"))
                 {
-                    offFloor = MathF.Max(offFloor, Vector2.Distance(new(at.X, at.Z), new(floor.X, floor.Z)));
+                    offFloor = MathF.Max(offFloor, OffFloor(floor, at));
                 }
             }
 
@@ -95,12 +96,28 @@ public sealed class RoomDayJourneys : JourneyTests
             Vector3 front = navigator.Transform.Position with { Y = 0 };
             for (int a = 0; a < manager.list.Count; a++)
             {
+                // One who is out of sight, out of the room, is in nobody's way.
+                if (manager.list[a].chara.isHideChara)
+                {
+                    continue;
+                }
+
                 Vector3 one = manager.list[a].chara.Transform.Position with { Y = 0 };
                 closest = MathF.Min(closest, Vector3.Distance(one, front));
                 for (int b = a + 1; b < manager.list.Count; b++)
                 {
+                    if (manager.list[b].chara.isHideChara)
+                    {
+                        continue;
+                    }
+
                     Vector3 other = manager.list[b].chara.Transform.Position with { Y = 0 };
-                    closest = MathF.Min(closest, Vector3.Distance(one, other));
+                    if (Vector3.Distance(one, other) < closest)
+                    {
+                        closest = Vector3.Distance(one, other);
+                        closestAt = $"{HomeSteps.StateOf(manager.list[a])} at {one} and {HomeSteps.StateOf(manager.list[b])} "
+                            + $"at {other}, at {Time.Now:F0} s";
+                    }
                 }
             }
         };
@@ -111,21 +128,45 @@ public sealed class RoomDayJourneys : JourneyTests
             j.Screenshot($"room-{location}-day-{shot}");
         }
 
-        Console.WriteLine($"Room {location}: closest idols {closest:F2} m; longest rest {longestRest:F1} s; "
+        Console.WriteLine($"Room {location}: closest idols {closest:F2} m ({closestAt}); longest rest {longestRest:F1} s; "
             + $"longest stuck walk {longestStuck:F1} s ({stuckAt}); furthest off the floor {offFloor:F2} m; states {string.Join(",", states)}");
         Assert.Equal(4, manager.list.Count);
-        Assert.True(closest >= 0.4f, $"Two idols came {closest} m apart.");
+        Assert.True(closest >= 0.4f, $"Two idols came {closest} m apart: {closestAt}.");
         Assert.True(longestRest <= MaxIdle, $"An idol rested {longestRest} s.");
         Assert.True(longestStuck <= MaxStuck, $"An idol stood stuck on her way for {longestStuck} s.");
         Assert.True(offFloor <= MaxOffFloor, $"An idol stood {offFloor} m inside the furniture.");
         Assert.Contains("Move", states);
         Assert.Contains("Duet", states);
         Assert.Contains("Away", states);
+        Assert.Contains("Free", states);
+
+        // One doing by herself what she drew, seated on a chair, and one standing.
+        j.WaitUntil("an idol does something seated", () => manager.list.Any(data =>
+            HomeSteps.StateOf(data) == "Free" && data.isSitting), 600);
+        j.Step(20);
+        j.Screenshot($"room-{location}-free-seated");
+        j.WaitUntil("an idol does something standing", () => manager.list.Any(data =>
+            HomeSteps.StateOf(data) == "Free" && !data.isSitting && !data.isOutside), 600);
+        j.Step(20);
+        j.Screenshot($"room-{location}-free-standing");
 
         // One on her way out, at the front of the room beside the camera's view.
         j.WaitUntil("an idol goes out", () => manager.list.Any(data => HomeSteps.StateOf(data) == "OutWalk"), 600);
         j.Watch(1.5f);
         j.Screenshot($"room-{location}-going-out");
+    }
+
+    /// <summary>Metres from a point to the nearest floor, 0 on it.</summary>
+    private static float OffFloor((Vector2[] Polygon, float Height)[] floor, Vector3 at)
+    {
+        var point = new Vector2(at.X, at.Z);
+        float nearest = float.MaxValue;
+        foreach ((Vector2[] polygon, _) in floor)
+        {
+            nearest = MathF.Min(nearest, Vector2.Distance(point, Convex.ClosestPoint(polygon, point)));
+        }
+
+        return nearest;
     }
 
     /// <summary>Seconds for which a condition has held for an idol, without a break.</summary>

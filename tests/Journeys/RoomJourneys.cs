@@ -94,7 +94,7 @@ public sealed class RoomJourneys : JourneyTests
         Assert.True(closest >= 0.4f, $"Two idols came {closest} m apart.");
         Assert.True(longestRest <= MaxIdle, $"An idol rested {longestRest} s.");
         Assert.Contains("Move", states);
-        Assert.Contains("LookAtCamera", states);
+        Assert.Contains("Free", states);
 
         // The robot cleaner drives about, bumps into things, backs off and turns, and stays in the room.
         Console.WriteLine($"The robot drove {robotTravel:F1} m and is at {robot.Transform.Position}.");

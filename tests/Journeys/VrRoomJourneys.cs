@@ -20,11 +20,28 @@ public sealed class VrRoomJourneys : JourneyTests
 
     private static void InOneView(Journey j) => LookAbout(j, VrSteps.OneView);
 
+    /// <summary>
+    /// The cat rides the robot cleaner now and then, and nobody can become it there: the room is built again until the
+    /// cat sits in its place.
+    /// </summary>
+    private static void SeatTheCat(Journey j)
+    {
+        HomeCharaView view = HomeCharaView.instance;
+        for (int tries = 0; tries < 20 && World.FindFirst<VRCatController>().OrNull() is { Enabled: false }; tries++)
+        {
+            j.WaitUntil("the room may be built again", () => view.isSetupComplete, 30);
+            view.ChangeBackGround();
+            j.WaitUntil("the room is built again", () => view.isSetupComplete
+                && World.FindFirst<VRCatController>().OrNull() != null, 30);
+        }
+    }
+
     private static void LookAbout(Journey j, string mode)
     {
         // With a viewer on, each place is seen as a stereo pair; without, in one picture.
         bool viewer = mode == VrSteps.Viewer;
         j.ReachHome();
+        SeatTheCat(j);
         j.EnterVr(mode, 20);
         Assert.Equal(viewer, Stereo.Enabled);
         VRModeEntry entry = World.FindFirst<VRModeEntry>()!;

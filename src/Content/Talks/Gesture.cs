@@ -38,4 +38,15 @@ public enum Gesture
 
     /// <summary>A hand on her hip and one up, showing off a new outfit.</summary>
     ShowOff = 1089,
+
+    // Seated on a chair, for what she does there by herself.
+
+    /// <summary>Holds a book or a phone in her lap and looks down at it.</summary>
+    SitRead = 1120,
+
+    /// <summary>Sways from side to side, humming, her hands clasped.</summary>
+    SitSway,
+
+    /// <summary>Waves from her seat.</summary>
+    SitWave,
 }

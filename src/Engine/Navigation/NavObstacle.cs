@@ -2,12 +2,17 @@ namespace Solvaren.Engine.Navigation;
 
 /// <summary>
 /// A box that agents walk round: while it is enabled its footprint is cut out of the floors, and cut again where it
-/// has moved or turned by more than the threshold.
+/// has moved or turned by more than the threshold; with <see cref="CarveOnlyStationary"/>, cut again only once it
+/// has stood still a while, the last cut staying meanwhile.
 /// </summary>
 public sealed class NavObstacle : Component
 {
     private readonly Vector2[] m_carvedCorners = new Vector2[8];
+    private readonly Vector2[] m_seenCorners = new Vector2[8];
     private bool m_isStale = true;
+
+    /// <summary>Navigation steps for which the box has not moved.</summary>
+    private int m_stillSteps;
 
     [field: Stored]
     public Vector3 Center { get; set; }
@@ -18,6 +23,17 @@ public sealed class NavObstacle : Component
     /// <summary>Metres that a corner of the box must move before the floor is cut again.</summary>
     [field: Stored]
     public float MoveThreshold { get; set; } = 0.1f;
+
+    /// <summary>
+    /// The floor is cut again only where the box stands still, so that a turn or a walk cuts it once more; its first
+    /// cut is made at once.
+    /// </summary>
+    [field: Stored]
+    public bool CarveOnlyStationary { get; set; }
+
+    /// <summary>Seconds that the box must stand still to count as stationary.</summary>
+    [field: Stored]
+    public float CarvingTimeToStationary { get; set; } = 0.5f;
 
     private (Vector2[] Footprint, float Radius, Vector2[] Grown)? m_grown;
 
@@ -48,7 +64,14 @@ public sealed class NavObstacle : Component
     {
         Span<Vector2> corners = stackalloc Vector2[8];
         Corners(corners);
+        bool isStill = !CarveOnlyStationary || IsStill(corners);
         bool moved = m_isStale || Carved == null;
+        if (!moved && !isStill)
+        {
+            footprint = [];
+            return false;
+        }
+
         float threshold = MoveThreshold * MoveThreshold;
         for (int i = 0; i < 8 && !moved; i++)
         {
@@ -67,9 +90,23 @@ public sealed class NavObstacle : Component
         return true;
     }
 
+    /// <summary>Whether the box has stood still long enough, counting this step.</summary>
+    private bool IsStill(ReadOnlySpan<Vector2> corners)
+    {
+        bool isSame = m_stillSteps > 0;
+        for (int i = 0; i < 8 && isSame; i++)
+        {
+            isSame = Vector2.DistanceSquared(corners[i], m_seenCorners[i]) < 1e-8f;
+        }
+
+        corners.CopyTo(m_seenCorners);
+        m_stillSteps = isSame ? m_stillSteps + 1 : 1;
+        return m_stillSteps > CarvingTimeToStationary * Crowd.StepsPerSecond;
+    }
+
     protected override void OnEnable()
     {
-        m_isStale = true;
+        (m_isStale, m_stillSteps) = (true, 0);
         Carving.Add(this);
     }
 

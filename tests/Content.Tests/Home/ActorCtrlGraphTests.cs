@@ -35,6 +35,6 @@ public sealed class ActorCtrlGraphTests
             .Where(go => go.Trigger == nameof(HomeActorLink.Trigger.Begin))];
 
         Assert.Equal("StepAside", Assert.Single(pushed).NextState);
-        Assert.IsType<StateActorSetMoveLocation>(Assert.Single(s_graph.States.Single(s => s.Name == "StepAside").Nodes));
+        Assert.Single(s_graph.States.Single(s => s.Name == "StepAside").Nodes.OfType<StateActorSetMoveLocation>());
     }
 }

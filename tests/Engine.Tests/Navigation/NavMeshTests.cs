@@ -80,6 +80,45 @@ public sealed class NavMeshTests : EngineFixture
     }
 
     [Fact]
+    public void AnObstacleThatCarvesOnlyWhenStationaryCutsAgainOnceItHasStoodStillAndKeepsTheLastCutWhileItMoves()
+    {
+        NavMeshInstance room = NavMesh.Add(new NavMeshBuilder(Radius)
+            .Floor([new(0, 0), new(12, 0), new(12, 4), new(0, 4)])
+            .Build());
+        var obstacle = new Entity("Box").Add<NavObstacle>();
+        (obstacle.Size, obstacle.Transform.Position) = (new Vector3(1.5f, 1, 0.5f), new Vector3(6, 0, 2));
+        (obstacle.CarveOnlyStationary, obstacle.CarvingTimeToStationary) = (true, 0.1f);
+
+        Crowd.Step();
+        Assert.False(NavMesh.SamplePosition(new Vector3(6, 0, 2), 0.1f, out _));
+
+        // Turning where it stands, it keeps its cut, and cuts once more when it has turned.
+        int version = NavMesh.Version;
+        for (int yaw = 10; yaw <= 90; yaw += 10)
+        {
+            obstacle.Transform.Euler = new Vector3(0, yaw, 0);
+            Crowd.Step();
+        }
+
+        Assert.Equal(version, NavMesh.Version);
+        Assert.True(NavMesh.SamplePosition(new Vector3(6, 0, 2.6f), 0.01f, out _));
+        Steps(2);
+        Assert.Equal(version, NavMesh.Version);
+        Crowd.Step();
+        Assert.Equal(version + 1, NavMesh.Version);
+        Assert.False(NavMesh.SamplePosition(new Vector3(6, 0, 2.6f), 0.1f, out _));
+        NavMesh.Remove(room);
+    }
+
+    private static void Steps(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Crowd.Step();
+        }
+    }
+
+    [Fact]
     public void AnObstacleCarvesOnlyTheCellsItMeetsAndTheFloorHealsWhereItLeaves()
     {
         NavMeshInstance room = NavMesh.Add(new NavMeshBuilder(Radius)

@@ -138,15 +138,4 @@ public sealed class SetterNodeTests : IdolGraphFixture
 
         Assert.Equal((previous, stop), (Idol.prevPositionId, Idol.stopActionId));
     }
-
-    [Fact]
-    public void Each_draw_is_counted_and_ends_her_rest_from_duets_with_nothing_left_to_resume()
-    {
-        (Idol.isDuetRest, Idol.nextActionId, Idol.stopActionId) = (true, 120, 120);
-
-        Enter(new StateActorSetLotteryAction("LotteryAction", move: 1, look: 0, stay: 0));
-        Enter(new StateActorSetLotteryAction("LotteryAction", move: 1, look: 0, stay: 0));
-
-        Assert.Equal((2, -1, -1, false), (Idol.countAction, Idol.nextActionId, Idol.stopActionId, Idol.isDuetRest));
-    }
 }

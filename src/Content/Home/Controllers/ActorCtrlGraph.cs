@@ -17,15 +17,15 @@ namespace Solvaren.Content.Home.Controllers;
 
 /// <summary>
 /// An idol's day in the home. Back from a battle that the player won, one of the battle unit shows a heart as she
-/// wakes. Then she rests a while, then draws what to do: walk to another free place (standing up first if she sits,
-/// fading across the room to a far one, and sitting down there if it is a chair), turn to the camera for a moment, or
-/// stay as she is.
-/// While another idol talks to the player she stays as she is. She stays at most once in a row, and turns to the
-/// camera when no place is free, so that no rest lasts past 20 s.
-/// Now and then she presses the television's remote and glances round at the player, or goes out of the room past
-/// the camera and comes back a little later; or she draws a duet with another idol: she hurries to her spot beside the
-/// room's meeting point and waits there, untouchable, until the duet graph has played it and sends her back with
-/// "Begin". Resting on a spot that a duet needs, "Begin" sends her to another.
+/// wakes. Then she rests a while, turned the way her place faces, the others walking round her, then draws one of
+/// her free actions: where she stands, or at another place that she walks to first (standing up first if she sits,
+/// fading across the room to a far one). There she turns the way the action faces, sits down for one that needs a chair, and plays it: a short scene of her own, now and then pressing
+/// the television's remote. One drawn at a way out of the room takes her past the camera, out of sight for a while,
+/// and back. Or she draws a duet with another idol: she walks to her spot beside the room's meeting point and waits
+/// there, untouchable, until the duet graph has played it and sends her back with "Begin". Resting on a spot that a
+/// duet needs, "Begin" sends her to another.
+/// While another idol talks to the player she stays as she is. With nothing to draw she stays at most once in a row,
+/// then turns to the camera for a moment, so that no rest lasts past 20 s.
 /// Tapped while she rests or walks (not while she stands up or fades from place to place), she notices the camera,
 /// gives up a duet role, sends back an idol left at the front, comes to a front spot as the camera turns to it, talks
 /// to the player and goes back;
@@ -40,54 +40,46 @@ public static class ActorCtrlGraph
     public const string Path = HomeActorLink.kActorCtrlPath;
 
     public static BehaviourGraph Make() => new BehaviourGraph { Name = "ActorCtrl" }
-        .Int("LotteryAction").Bool(BaseStateActor.kParamIsLock)
+        .Bool(BaseStateActor.kParamIsLock).Bool(IsFreeAction)
         .State("Startup", new StateDebugCheck(), new GoTo("Welcome", nameof(HomeActorLink.Trigger.Startup)))
         .State("Welcome", new StateActorIsSkipAwakeTalk("ActionStandby", boolValue: true),
             new StateActorIsPrevScene("ActionStandby", Scene.Battle), new StateActorIsBattleWin("ActionStandby"),
             new StateActorIsDeckMemberPlus("ActionStandby", Deck.Battle), new GoTo("Cheer"))
         .State("Cheer", new StateActorSetEmotionalSymbol(Heart), new GoTo("ActionStandby"))
-        .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
+        .State("Idle", new StateActorActionIdle(isMotion: true, isKeepSitting: true, isForcedArrow: true),
             new TimeTransitionPlus("Ready", 4, 10), Tap, TapEx, Cancel, Glance)
         .State("Ready", new StateActorIsTalkingAnyone("Stay", boolValue: true),
             new StateActorIsMoving("Move", boolValue: true), new StateActorIsPosition("ChooseSpot", Now, Kind.Outside),
             new StateActorIsPositionEmpty("LookAtCamera"), new GoTo("Lottery"))
-        .State("Lottery", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 2, duet: 3,
-                television: 1, outside: 1),
-            Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
-            Branch.If("LotteryAction", Comparison.Equal, Television, "Remote"),
-            Branch.If("LotteryAction", Comparison.Equal, Outside, "GoOut"),
-            Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"),
-            Branch.If("LotteryAction", Comparison.Equal, 1, "LookAtCamera"), new GoTo("Stay"))
+        .State("Lottery", new StateActorSetLotteryAction("Stay", "ActionStandby", "MoveAction"))
         .State("Stay", new StateActorActionIdle(isMotion: true, isKeepSitting: true),
             new TimeTransitionPlus("LotteryOnward", 4, 10), Tap, TapEx, Cancel, Glance)
-        .State("LotteryOnward", new StateActorSetLotteryAction("LotteryAction", move: 6, look: 2, stay: 0, duet: 3),
-            Branch.If("LotteryAction", Comparison.Equal, Duet, "DuetStandUp"),
-            Branch.If("LotteryAction", Comparison.Equal, 0, "ChooseSpot"), new GoTo("LookAtCamera"))
-        .State("ChooseSpot", new StateActorSetLocationRandom("MoveStandby", "LookAtCamera"))
-        .State("StepAside", new StateActorSetMoveLocation("MoveStandby", Spot.Near))
+        .State("LotteryOnward", new StateActorSetLotteryAction("LookAtCamera", "ActionStandby", "MoveAction"))
+        .State("MoveAction", new SetBool(IsFreeAction, true),
+            new StateActorIsPosition("OutStandUp", Next, Kind.Outside), new GoTo("MoveStandby"))
+        .State("ChooseSpot", new SetBool(IsFreeAction, false), new StateActorSetLocationRandom("MoveStandby", "LookAtCamera"))
+        .State("StepAside", new SetBool(IsFreeAction, false), new StateActorSetMoveLocation("MoveStandby", Spot.Near))
         .State("MoveStandby", new StateActorMoveStandby("ChooseWay"))
         .State("ChooseWay", new StateActorIsMoveDistanceOver("Fade", kFadeDistance, boolValue: true), new GoTo("Move"))
-        .State("Move", new StateActorMove("ActionStandby"), Tap)
-        .State("Fade", new StateActorMove("ActionStandby", isTeleport: true))
-        .State("ActionStandby", new StateActorActionStandby("Idle"))
+        .State("Move", new StateActorMove("Arrive"), Tap)
+        .State("Fade", new StateActorMove("Arrive", isTeleport: true))
+        .State("Arrive", Branch.If(IsFreeAction, true, "ActionStandby"), new GoTo("Idle"))
+        .State("ActionStandby", new StateActorActionStandby("Free"))
+        .State("Free", new SetBool(IsFreeAction, false), new StateActorActionFree("AfterFree", "AfterFree", "Duet"), Tap)
+        .State("AfterFree", new StateActorIsPosition("Away", Now, Kind.Outside), new GoTo("Idle"))
         .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
         .State("Hold", new TimeTransitionPlus("TurnBack", 2, 4), Tap, TapEx, Cancel)
         .State("Glance", new StateActorActionNotice("GlanceHold"))
         .State("GlanceHold", new TimeTransitionPlus("GlanceBack", 2, 4), Tap, TapEx, Cancel)
         .State("GlanceBack", new StateActorActionNoticeEnd("TurnBack", duration: 0.3f))
         .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
-        .State("GoOut", new StateActorSetLocationRandom("OutStandUp", "LookAtCamera", isExit: true))
         .State("OutStandUp", new StateActorMoveStandby("OutWalk"))
-        .State("OutWalk", new StateActorMove("Away"), Tap)
-        .State("Away", new StateActorSetTransparency(isHide: true, 0.5f), new TimeTransitionPlus("ComeBack", 8, 14))
-        .State("ComeBack", new StateActorSetTransparency(isHide: false, 0.5f),
-            new StateActorIsLocation("ChooseSpot", Place.Exit, boolValue: true), new GoTo("ActionStandby"))
-        .State("Remote", new StateActorSetTriggerBackground(Trigger.tv_on1), new StateActorActionTurn("Hold", Turn.Camera))
-        .State("DuetStandUp", new StateActorMoveStandby("DuetWalk"))
-        .State("DuetWalk", new StateActorMove("DuetFace", isRun: true), Tap)
-        .State("DuetFace", new StateActorActionStandby("Duet"))
-        .State("Duet", new StateActorActionDuet("Idle"), new StateActorExtendIsTarget("Idle"),
-            new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
+        .State("OutWalk", new StateActorMove("ActionStandby"), Tap)
+        .State("Away", new StateActorSetTransparency(isHide: true, 0.5f), new StateActorSetTriggerBackground(Trigger.room_out),
+            new TimeTransitionPlus("ComeBack", 8, 14))
+        .State("ComeBack", new StateActorSetTransparency(isHide: false, 0.5f), new StateActorSetTriggerBackground(Trigger.room_in),
+            new StateActorIsLocation("ChooseSpot", Place.Exit, boolValue: true), new GoTo("Idle"))
+        .State("Duet", new StateActorExtendIsTarget("Idle"), new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
         .State("Notice", new StateActorChangeMode(Mode.Watch), new StateActorSetTriggerCall(Caller.TalkingAnyone),
             new StateActorSetEmotionalSymbol(Surprised), new StateActorActionNotice("Noticed"), ForcedBack)
         .State("Noticed", new TimeTransitionPlus("ComeFront", 0.8f), ForcedBack)
@@ -106,17 +98,18 @@ public static class ActorCtrlGraph
         .State("BreakOff", new StateActorSetStatusClear(isVoiceStop: true), new GoTo("GoBack"))
         .State("NoticeAgain", new StateActorActionTurn("TalkAgain", Turn.Camera), ForcedBackInPlace)
         .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"), ForcedBackInPlace)
-        .State("GoBack", new StateActorSetQuickRising(isQuick: false), new StateActorSetLookAt(Look.None),
+        .State("GoBack", new SetBool(IsFreeAction, false), new StateActorSetQuickRising(isQuick: false),
+            new StateActorSetLookAt(Look.None),
             new StateActorSetTextClear(isForced: false), new StateActorSetMoveLocation("MoveStandby", Spot.Back));
 
     private const StateActorIsPosition.CheckPosition Now = StateActorIsPosition.CheckPosition.Now;
+    private const StateActorIsPosition.CheckPosition Next = StateActorIsPosition.CheckPosition.Before;
+
+    /// <summary>She walks to a place to do what she drew there, rather than to rest or make way.</summary>
+    private const string IsFreeAction = "IsFreeAction";
 
     /// <summary>Metres beyond which she fades across the room rather than walk it.</summary>
     private const float kFadeDistance = 5.5f;
-
-    private const int Duet = StateActorSetLotteryAction.kActionDuet;
-    private const int Television = StateActorSetLotteryAction.kActionTelevision;
-    private const int Outside = StateActorSetLotteryAction.kActionOutside;
 
     /// <summary>The emotion symbols: a bolt as she notices the player, a heart when a talk has pleased her.</summary>
     private const int Surprised = 3;

@@ -4,6 +4,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
 using Solvaren.Game.Manage;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Home.Rooms;
 
@@ -289,6 +290,15 @@ internal static class RoomBuilder
         {
             var point = Part(points, $"{spot.Kind}{index:D2}", new(spot.X, 0, spot.Z), spot.Yaw).Add<HomeMovePoint>();
             (point.m_id, point.m_kind) = (index, spot.Kind);
+            point.m_flag = FreeActionFlag(spot.Kind);
         }
     }
+
+    /// <summary>Every ordinary place suits the free actions done standing, every chair those done seated.</summary>
+    private static uint FreeActionFlag(HomeMovePoint.Kind kind) => kind switch
+    {
+        HomeMovePoint.Kind.Normal => HomeLocationMaster.FLAG_EVENT_IDLE0,
+        HomeMovePoint.Kind.Chair => HomeLocationMaster.FLAG_EVENT_SIT0,
+        _ => 0,
+    };
 }

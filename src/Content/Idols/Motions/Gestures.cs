@@ -16,6 +16,9 @@ internal sealed record Act(int Id, float Seconds, Func<float, Stance>? Loop)
     /// <summary>The same for the way in, which takes <see cref="Seconds"/> too.</summary>
     public Func<float, Stance>? Intro { get; init; }
 
+    /// <summary>She does it sitting, and stays seated after it.</summary>
+    public bool IsSeated { get; init; }
+
     public string File => $"motion_{Id:D4}";
 }
 
@@ -88,6 +91,22 @@ public sealed class Gestures : RowSource
         new((int)Gesture.Startled, 0.6f, Rocking(s_stand.With(Hands.Clasp).Looking(-6, 0, 0),
             s_stand.With(Hands.Clasp).Looking(-10, 0, 4).Lowered(16))),
         new((int)Gesture.ShowOff, 4, Breathing(s_stand.With(Hands.Waist, Hands.High).Looking(4, 10, 0))),
+        new((int)Gesture.SitRead, 4, Breathing(s_seated.With(Hands.Lap.Moved(0, 55, 45)).Looking(20, 0, 3)))
+        {
+            IsSeated = true,
+        },
+        new((int)Gesture.SitSway, 1.6f, Rocking(
+            s_seated.With(Hands.Clasp.Moved(0, -40, 0)).Looking(0, -10, 8),
+            s_seated.With(Hands.Clasp.Moved(0, -40, 0)).Looking(0, 10, -8)))
+        {
+            IsSeated = true,
+        },
+        new((int)Gesture.SitWave, 0.8f, Rocking(
+            s_seated with { LeftHand = Hands.WaveIn },
+            s_seated.Looking(0, 0, 8) with { LeftHand = Hands.WaveOut }))
+        {
+            IsSeated = true,
+        },
         new((int)Gesture.Bow, 2.2f, Breathing(s_polite))
         {
             Intro = t => Easing(s_polite, s_bowed)(MathF.Min(1, 2.8f * MathF.Min(t, 1 - t))),
@@ -123,7 +142,7 @@ public sealed class Gestures : RowSource
             masterId = act.Id,
             fbxFileName = act.File,
             exitTransitionFrame = BlendFrames,
-            isSitting = act.Id == (int)StandardMotion.Sit,
+            isSitting = act.Id == (int)StandardMotion.Sit || act.IsSeated,
             motion = [Clip("intro", act.Intro != null), Clip("loop", act.Loop != null), new()],
         };
         yield return new ActorMotionGroupMaster.Data { masterId = act.Id, info = [new() { motionId = act.Id }] };

@@ -117,9 +117,13 @@ public sealed class HomeActorLink : Component
         SendTrigger(Trigger.Call);
     }
 
-    /// <summary>Pushes her off a spot that another idol needs: resting there, she gets up and goes elsewhere.</summary>
-    public void OnCancel()
+    /// <summary>
+    /// Pushes her off a spot that another idol needs: resting there, she gets up and goes elsewhere; with
+    /// <paramref name="isForcedMovement"/> her next choice also leaves the spot.
+    /// </summary>
+    public void OnCancel(bool isForcedMovement = false)
     {
+        data.isForcedMovement |= isForcedMovement;
         ClearLock();
         SendTrigger(Trigger.Begin);
     }

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Navigation;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Home;
 
@@ -17,6 +18,9 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
     private readonly Dictionary<int, int> m_takenBy = [];
     private readonly Dictionary<int, HomeMovePoint> m_extra = [];
 
+    /// <summary>The idol out by each way out of the room; -1 once she is back.</summary>
+    private readonly Dictionary<int, int> m_outsideActor = [];
+
     // The candidates of a draw, kept for the next.
     private readonly List<int> m_draw = [];
     private Entity? m_extraRoot;
@@ -25,6 +29,10 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
         id < 0 ? null : m_extra.TryGetValue(id, out HomeMovePoint? extra) ? extra : data.GetPoint(id);
 
     public bool IsBlock(int id) => m_takenBy.ContainsKey(id);
+
+    /// <summary>Whether the place is there and nobody but the idol holds it.</summary>
+    public bool IsMovePos(int id, int actorId) =>
+        GetPoint(id) != null && (!m_takenBy.TryGetValue(id, out int holder) || holder == actorId);
 
     /// <summary>Takes a place for an idol, giving up whichever she held before.</summary>
     public void Take(int actorId, int id)
@@ -76,8 +84,9 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
             : point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair);
 
     /// <summary>
-    /// The places of the back of the room that the idol may walk to now: nobody else holds them, and each but the one
-    /// she stands at lies at least <see cref="kValidDistance"/> from it. In random order, or nearest her first.
+    /// The places of the back of the room, and its ways out for one who is in, that the idol may walk to now: nobody
+    /// else holds them, and each but the one she stands at lies at least <see cref="kValidDistance"/> from it. In
+    /// random order, or nearest her first.
     /// </summary>
     public int[] GetListValidPosition(HomeActorManager.Data record, bool isSortDistance)
     {
@@ -88,7 +97,9 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
             bool isHeldByOther = m_takenBy.TryGetValue(point.id, out int holder) && holder != record.actorId;
             bool isFar = point.id == record.positionId || current is not { } from
                 || Vector3.Distance(from, point.position) >= kValidDistance;
-            if (point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair && !isHeldByOther && isFar)
+            bool isKind = point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair
+                || (point.kind == HomeMovePoint.Kind.Outside && !record.isOutside);
+            if (isKind && !isHeldByOther && isFar)
             {
                 valid.Add(point);
             }
@@ -130,8 +141,26 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
     /// </summary>
     public static void SetActorField(HomeActorManager.Data? record, bool isActive, TypeObstacle type)
     {
-        if (record?.chara.OrNull() is not { } idol || (!isActive && idol.Get<NavObstacle>().OrNull() == null))
+        if (record?.chara.OrNull() is not { } idol)
         {
+            return;
+        }
+
+        NavAgent? walker = idol.Get<NavAgent>().OrNull();
+        NavObstacle? obstacle = idol.Get<NavObstacle>().OrNull();
+        if (!isActive)
+        {
+            // The floor opens under her before she walks on it again.
+            if (obstacle != null)
+            {
+                obstacle.Enabled = false;
+            }
+
+            if (walker != null)
+            {
+                walker.Enabled = true;
+            }
+
             return;
         }
 
@@ -141,19 +170,52 @@ public sealed class HomeActorLocation(HomeBackgroundData data)
             TypeObstacle.Big => new Vector3(0.6f, 1f, 0.6f),
             _ => new Vector3(1.5f, 1f, 0.5f),
         };
-        var obstacle = idol.Entity.GetOrAdd<NavObstacle>();
-        (obstacle.Size, obstacle.Center) = (size, new Vector3(0f, size.Y / 2f, 0f));
-        // The floor opens under her before she walks on it again, and she leaves it before it closes.
-        NavAgent? walker = idol.Get<NavAgent>().OrNull();
-        if (isActive && walker != null)
+        if (obstacle == null)
+        {
+            // A turn where she stands cuts the floor again once, when she has turned.
+            obstacle = idol.Entity.Add<NavObstacle>();
+            (obstacle.CarveOnlyStationary, obstacle.CarvingTimeToStationary) = (true, 0.1f);
+        }
+
+        if (obstacle.Size != size)
+        {
+            (obstacle.Size, obstacle.Center) = (size, new Vector3(0f, size.Y / 2f, 0f));
+            obstacle.Refresh();
+        }
+
+        // She leaves the floor before it closes.
+        if (walker != null)
         {
             walker.Enabled = false;
         }
 
-        obstacle.Enabled = isActive;
-        if (!isActive && walker != null)
+        obstacle.Enabled = true;
+    }
+
+    /// <summary>The same for an idol's free action: seated on a chair, lying elsewhere.</summary>
+    public static void SetActorFreeActionField(HomeActorManager.Data? record, bool isActive, bool isChair) =>
+        SetActorField(record, isActive, isChair ? TypeObstacle.Small : TypeObstacle.Coffin);
+
+    /// <summary>Whether a place suits a free action of a category, by its flags.</summary>
+    public bool IsLocationFlag(int pos, int category) =>
+        GetPoint(pos) is { } point && HomeActorActionFreeMaster.IsLocationFlag(category, point.flag);
+
+    /// <summary>Whether nobody is out by a way out of the room.</summary>
+    public bool IsEmptyOutside(int id) => !m_outsideActor.TryGetValue(id, out int actorId) || actorId < 1;
+
+    /// <summary>Notes the idol as out by a way out of the room.</summary>
+    public void SetOutsideActor(int id, int actorId) => m_outsideActor[id] = actorId;
+
+    /// <summary>The idol is out by no way out any more.</summary>
+    public void RemoveActorOutside(int actorId)
+    {
+        foreach ((int id, int holder) in m_outsideActor)
         {
-            walker.Enabled = true;
+            if (holder == actorId)
+            {
+                m_outsideActor[id] = -1;
+                return;
+            }
         }
     }
 

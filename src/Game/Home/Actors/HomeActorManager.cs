@@ -17,6 +17,9 @@ public sealed partial class HomeActorManager
     /// <summary>Metres round a place within which a standing idol is in the way of one who goes there.</summary>
     private const float kReach = 0.6f;
 
+    /// <summary>Metres from a place within which an idol stands on it.</summary>
+    private const float kOnPoint = 0.1f;
+
     private readonly List<Data> m_list = [];
 
     // The talk player's words, put aside while a silent talk plays.
@@ -24,6 +27,9 @@ public sealed partial class HomeActorManager
 
     /// <summary>The talks drawn lately, newest first, for each idol and category.</summary>
     private readonly Dictionary<(int, int), List<int>> m_dicTalkChoiceIds = [];
+
+    /// <summary>The free actions and duets chosen lately, newest first, for each idol.</summary>
+    private readonly Dictionary<int, List<int>> m_dicFreeChoiceIds = [];
 
     public HomeActorLocation? location { get; private set; }
 
@@ -128,7 +134,7 @@ public sealed partial class HomeActorManager
                 isFree = false;
                 if (isObstacleRemove)
                 {
-                    idol.Get<HomeActorLink>().OrNull()?.OnCancel();
+                    idol.Get<HomeActorLink>().OrNull()?.OnCancel(isForcedMovement: true);
                 }
             }
         }
@@ -335,9 +341,11 @@ public sealed partial class HomeActorManager
 
     /// <summary>
     /// Records what the idol chose to do (-1 for nothing): her next choice will not repeat it, nothing is left to
-    /// resume, and a duet may be offered to her again.
+    /// resume, she may stay where she is again, a duet may be offered to her again, and the way out that she is
+    /// going to is hers (or the one she was out by is free). The choice weighs less in her next draws; no choice
+    /// empties that history when <paramref name="isInvalidReset"/>.
     /// </summary>
-    public void SetChoiceFreeActionId(Data? data, int masterId)
+    public void SetChoiceFreeActionId(Data? data, int masterId, bool isInvalidReset = false)
     {
         if (data?.chara.OrNull() == null)
         {
@@ -345,10 +353,90 @@ public sealed partial class HomeActorManager
         }
 
         (data.nextActionId, data.stopActionId, data.isDuetRest) = (masterId, -1, false);
+        data.isForcedMovement = false;
         data.countAction++;
+        if (data.isOutside && data.nextPositionId >= 0)
+        {
+            location?.SetOutsideActor(data.nextPositionId, data.actorId);
+        }
+        else
+        {
+            location?.RemoveActorOutside(data.actorId);
+        }
+
+        SetChoiceHistory(m_dicFreeChoiceIds, data.actorId, masterId, isInvalidReset);
     }
 
-    private static bool HasSection(HomeActorActionNormalMaster.Data row, int actorId) =>
+    /// <summary>
+    /// The idol's free actions and duets, each once, in a random order weighed by rate and by how recently she chose
+    /// it: the free actions that fit her, the room, the hour and her trust and mood, whose section the talk script
+    /// has (a way out needs none), and the duets in which she has a role. Empty when nothing weighs.
+    /// </summary>
+    public List<HomeActorActionFreeMaster.Data> GetFreeList(ActorData actor)
+    {
+        int hour = Work.serverSyncTime.Hour;
+        List<HomeActorActionFreeMaster.Data> rows = [.. HomeActorActionFreeMaster.instance.GetCategoryList(
+                actor.actorId, Work.homeData.homeBackGroundId, actor.level, actor.emotionState, 0, 0)
+            .Where(row => row.IsInHours(hour) && (IsOutsideCategory(row.category) || HasSection(row, actor.actorId)))];
+        foreach (HomeActorDuet.Info duet in actorDuet.GetListDuetInfo(actor.actorId))
+        {
+            rows.Add(new HomeActorActionFreeMaster.Data { masterId = duet.id, rate = duet.rate });
+        }
+
+        List<int>? history = m_dicFreeChoiceIds.GetValueOrDefault(actor.actorId);
+        List<int> bag = [];
+        for (int i = 0; i < rows.Count; i++)
+        {
+            int index = history?.IndexOf(rows[i].masterId) ?? -1;
+            int weight = Math.Max(0, getLotteryRateHandler?.Invoke(rows[i].rate, index) ?? rows[i].rate);
+            bag.AddRange(Enumerable.Repeat(i, weight));
+        }
+
+        for (int i = bag.Count - 1; i > 0; i--)
+        {
+            int j = Rand.Range(0, i + 1);
+            (bag[i], bag[j]) = (bag[j], bag[i]);
+        }
+
+        return [.. bag.Distinct().Select(i => rows[i])];
+    }
+
+    /// <summary>
+    /// Finds the idol's place anew when she no longer stands at the one on her record: the place where she stands,
+    /// or none, and she has nothing to keep doing or resume.
+    /// </summary>
+    /// <returns>Whether she was found at another place.</returns>
+    public bool ResetPositionIfNeeded(Data? data)
+    {
+        if (data?.chara.OrNull() is not { } idol || location == null)
+        {
+            return false;
+        }
+
+        Vector3 at = idol.Transform.Position;
+        if (location.GetPoint(data.positionId) is not { } point)
+        {
+            data.positionId = -1;
+            return false;
+        }
+
+        if (IsAt(at, point.position))
+        {
+            return false;
+        }
+
+        data.positionId = backgroundData.OrNull()?.points.FirstOrDefault(other => IsAt(at, other.position))?.id ?? -1;
+        (data.isKeepAction, data.stopActionId) = (false, -1);
+        return true;
+    }
+
+    private static bool IsAt(Vector3 one, Vector3 other) =>
+        Vector3.DistanceSquared(one with { Y = 0f }, other with { Y = 0f }) < kOnPoint * kOnPoint;
+
+    private static bool IsOutsideCategory(int category) =>
+        category is (int)HomeLocationMaster.TypeEvent.Outside or (int)HomeLocationMaster.TypeEvent.OutsideEx;
+
+    private static bool HasSection(HomeActionRow row, int actorId) =>
         ScenarioListMiniMaster.instance.Get(row.miniScenarioId) is { } talk
         && ScenarioListMiniInformationMaster.instance.GetListMotion(talk.fileName, actorId, row.labelMain) != null;
 
@@ -428,6 +516,9 @@ public sealed partial class HomeActorManager
 
         /// <summary>Her next move fades her out and in again, wherever she goes.</summary>
         public bool isForcedTeleport;
+
+        /// <summary>She was pushed off her place: her next choice takes her elsewhere.</summary>
+        public bool isForcedMovement;
 
         /// <summary>She keeps what she was doing when her talk begins, as after noticing the player.</summary>
         public bool isKeepAction;

@@ -182,6 +182,7 @@ public sealed class StateActorMove : BaseStateActor
         }
 
         idol.actorMove.isBathMode = isBath;
+        HomeActorLocation.SetActorField(data, false, HomeActorLocation.TypeObstacle.Small);
         (data.isSitting, data.isMoving, data.isNoCall) = (false, true, false);
         bool isDirect = !m_isFreezeStart && !m_isFreezeEnd && !m_isLockPosition && !data.isForcedTeleport
             && (VRManager.isVR || !m_isTeleport);

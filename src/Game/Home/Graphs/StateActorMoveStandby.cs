@@ -30,6 +30,7 @@ public sealed class StateActorMoveStandby : BaseStateActor
         }
 
         idol.scenarioCtrl.Reset(true);
+        HomeActorLocation.SetActorField(data, false, HomeActorLocation.TypeObstacle.Small);
         SetLock();
         idol.SetSpineStandSyncEnd();
         bool isSeated = false;

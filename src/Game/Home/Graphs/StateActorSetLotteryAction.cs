@@ -1,115 +1,243 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Home;
 
 /// <summary>
-/// Draws what the idol does next into an int parameter, by weights: 0 walk elsewhere, 1 look at the camera, 2 stay,
-/// 3 a duet, whose spot it then sets as her next place, 4 play with the television's remote, 5 go out of the room
-/// for a while. A seated idol is more likely to get up, so that nobody sits for ever. A duet that another idol has
-/// reserved with her comes before any draw.
+/// Draws what the idol does next: one of her free actions where she stands, one at another place that she walks to
+/// first, a duet, or nothing. A duet that another idol has reserved with her comes before any draw; an action that
+/// was broken off is taken up again; her first choice in the room is made where she was put; a way out is left again
+/// for another place.
 /// </summary>
 public sealed class StateActorSetLotteryAction : BaseStateActor
 {
-    public const int kActionDuet = 3;
-    public const int kActionTelevision = 4;
-    public const int kActionOutside = 5;
+    /// <summary>The graph's bool that marks the navigator's graph.</summary>
+    public const string kParamIsNavi = "IsNavi";
 
-    [Stored] private ParameterName m_parameter = new();
-    [Stored] private int m_weightMove = 6;
-    [Stored] private int m_weightLook = 2;
-    [Stored] private int m_weightStay = 2;
-    [Stored] private int m_weightDuet;
-    [Stored] private int m_weightTelevision;
-    [Stored] private int m_weightOutside;
+    [Stored] private StateLink m_nextStateIdle = new();
+    [Stored] private StateLink m_nextStateAction = new();
+    [Stored] private StateLink m_nextStateMoveAction = new();
 
     private StateActorSetLotteryAction()
     {
     }
 
-    public StateActorSetLotteryAction(
-        string parameter, int move, int look, int stay, int duet = 0, int television = 0, int outside = 0) =>
-        (m_parameter, m_weightMove, m_weightLook, m_weightStay, m_weightDuet, m_weightTelevision, m_weightOutside) =
-        (new ParameterName(parameter, GraphParameterKind.Int), move, look, stay, duet, television, outside);
-
-    public static int Draw(int move, int look, int stay, int roll) =>
-        roll < move ? 0 : roll < move + look ? 1 : roll < move + look + stay ? 2 : kActionTelevision;
+    public StateActorSetLotteryAction(string nextStateIdle, string nextStateAction, string nextStateMoveAction) =>
+        (m_nextStateIdle, m_nextStateAction, m_nextStateMoveAction) = (nextStateIdle, nextStateAction, nextStateMoveAction);
 
     public override void OnStateBegin()
     {
-        int move = charaData is { isSitting: true } ? m_weightMove * 2 : m_weightMove;
-        int total = move + m_weightLook + m_weightStay + m_weightTelevision + m_weightOutside;
-        if (charaData is { } data && manager is { } home && SetDuetAction(data, home, total))
+        base.OnStateBegin();
+        if (charaData is not { } data || manager is not { location: { } location } home
+            || chara.OrNull() is not { } idol)
         {
-            home.SetChoiceFreeActionId(data, home.actorDuet.duetInfo?.id ?? -1);
-            Parameters.SetInt(m_parameter.Parameter, kActionDuet);
+            Transition(m_nextStateIdle);
             return;
         }
 
-        manager?.SetChoiceFreeActionId(charaData, -1);
+        home.ResetPositionIfNeeded(data);
+        HomeActorLocation.SetActorField(data, false, HomeActorLocation.TypeObstacle.Small);
 
-        int roll = Rand.Range(0, total);
-        int action = roll >= total - m_weightOutside ? kActionOutside : Draw(move, m_weightLook, m_weightStay, roll);
-        Parameters.SetInt(m_parameter.Parameter, action);
-    }
-
-    /// <summary>Takes up the duet reserved with her, or now and then reserves one of hers.</summary>
-    private bool SetDuetAction(HomeActorManager.Data data, HomeActorManager home, int weightOthers)
-    {
-        HomeActorDuet duet = home.actorDuet;
-        if (duet.IsDuetReady(data))
+        // The navigator at her spots rests every other time.
+        bool isNavi = Parameters.TryGetBool(kParamIsNavi, out bool navi) && navi;
+        if (isNavi && HomeLocationMaster.IsPositionNavi(data.positionId) && Rand.Range(0, 2) == 0)
         {
-            return SetDuetAction(data, home, duet.duetInfo!);
+            (data.nextPositionId, data.nextActionTargetId) = (-1, -1);
+            home.SetChoiceFreeActionId(data, -1, true);
+            Transition(m_nextStateIdle);
+            return;
         }
 
-        if (!duet.IsChooseableDuet() || data.isDuetRest || m_weightDuet < 1
-            || Rand.Range(0, weightOthers + m_weightDuet) >= m_weightDuet)
+        (int action, int move, int target) = data.isKeepAction
+            ? (data.nextActionId, -1, data.nextActionTargetId)
+            : SetFreeAction(data, idol, home, location, isNavi);
+        data.isKeepAction = false;
+        (data.nextPositionId, data.nextActionTargetId) = (-1, -1);
+        if (home.IsMovePosDirect(move, data, false))
         {
-            return false;
-        }
-
-        List<HomeActorDuet.Info> candidates = duet.GetListDuetInfo(data.actorId);
-        int draw = Rand.Range(0, candidates.Sum(info => info.rate));
-        foreach (HomeActorDuet.Info info in candidates)
-        {
-            if ((draw -= info.rate) < 0)
+            if (move >= 0 && move != data.positionId)
             {
-                return SetDuetAction(data, home, info);
+                (data.nextPositionId, data.nextActionTargetId) = (move, target);
+                location.Take(data.actorId, move);
+                home.SetChoiceFreeActionId(data, action, true);
+                Transition(m_nextStateMoveAction);
+                return;
+            }
+
+            if (action >= 0)
+            {
+                data.nextActionTargetId = target;
+                home.SetChoiceFreeActionId(data, action, true);
+                Transition(m_nextStateAction);
+                return;
             }
         }
 
-        return false;
+        home.SetChoiceFreeActionId(data, -1, true);
+        Transition(m_nextStateIdle);
+    }
+
+    /// <summary>What she does next and where: an action id, a place and a target, each -1 for none.</summary>
+    private static (int Action, int Move, int Target) SetFreeAction(
+        HomeActorManager.Data data, HomeChara idol, HomeActorManager home, HomeActorLocation location, bool isNavi)
+    {
+        HomeActorDuet duet = home.actorDuet;
+        bool isDuetFailed = false;
+        if (duet.IsDuetReady(data))
+        {
+            if (SetDuetAction(data, home, duet.duetInfo!) is { } pending)
+            {
+                return pending;
+            }
+
+            isDuetFailed = true;
+        }
+
+        HomeMovePoint? point = location.GetPoint(data.positionId);
+        bool isChairOnly = false;
+        List<int> candidates;
+        if (point != null)
+        {
+            bool isStay = point.IsNoMove();
+            if (data.countAction < 1 || idol.actorMotion.OrNull()?.isSkipOnceIntro == true)
+            {
+                (isStay, isChairOnly) = (true, point.IsChair());
+            }
+
+            if ((!isNavi && HomeLocationMaster.IsPositionNavi(data.positionId)) || point.IsOutside())
+            {
+                isStay = false;
+            }
+
+            data.isSitting &= point.IsChair();
+
+            // An action broken off is taken up again where it was played, seated or standing as it was.
+            if (data.stopActionId > 0 && HomeActorActionFreeMaster.instance.Get(data.stopActionId) is { } stopped
+                && point.IsChair() == (stopped.conditions == HomeActorActionNormalMaster.Conditions.ChairOnly))
+            {
+                return (data.stopActionId, data.positionId, data.nextActionTargetId);
+            }
+
+            candidates = isStay && data.positionId >= 0 && !data.isForcedMovement
+                ? [data.positionId]
+                : [.. location.GetListValidPosition(data, false)];
+        }
+        else
+        {
+            candidates = [.. location.GetListValidPosition(data, false)];
+        }
+
+        if (data.isForcedMovement)
+        {
+            candidates.Remove(data.positionId);
+        }
+
+        (int action, int move, int target) = (-1, -1, -1);
+        bool isOutside = false;
+        foreach (HomeActorActionFreeMaster.Data entry in home.GetFreeList(idol.actorData))
+        {
+            if (entry.masterId == data.nextActionId || !IsModeVR(entry.modeVR))
+            {
+                continue;
+            }
+
+            if (HomeActorDuet.IsDuetActionId(entry.masterId))
+            {
+                if (duet.IsChooseableDuet() && duet.GetDuetInfo(entry.masterId) is { } info
+                    && SetDuetAction(data, home, info) is { } chosen)
+                {
+                    (action, move, target) = chosen;
+                    break;
+                }
+
+                continue;
+            }
+
+            // The rooms' meeting points serve duets; no free action uses one.
+            if (HomeActorActionFreeMaster.GetTypeTarget(entry.category) != HomeLocationMaster.TypeTarget.None)
+            {
+                continue;
+            }
+
+            foreach (int id in candidates)
+            {
+                if (location.GetPoint(id) is { } place && (!isChairOnly || place.IsChair())
+                    && location.IsLocationFlag(id, entry.category)
+                    && (!place.IsOutside() || (location.IsEmptyOutside(id) && !isDuetFailed)))
+                {
+                    (action, move, isOutside) = (entry.masterId, id, place.IsOutside());
+                    break;
+                }
+            }
+
+            if (action >= 0)
+            {
+                break;
+            }
+        }
+
+        // Out of the room with nothing to do there, she comes back in.
+        if (point != null && point.IsOutside() && candidates.Count > 0 && move < 0)
+        {
+            (action, move) = (-1, candidates[Rand.Range(0, candidates.Count)]);
+        }
+
+        data.isOutside = isOutside;
+        return (action, move, target);
     }
 
     /// <summary>
-    /// Binds her to her role when the duet can go ahead: none is playing, she has not just had one, and her partner
-    /// is in the room and neither talking to the player nor on her way to do so, nor out.
+    /// Binds her to her role in a duet when it can go ahead: none is playing, she has not just had one, and her
+    /// partner is in the room, neither the navigator, nor out, nor on a place that keeps her from being called, nor
+    /// talking to the player or on her way to do so; null otherwise.
     /// </summary>
-    private static bool SetDuetAction(HomeActorManager.Data data, HomeActorManager home, HomeActorDuet.Info info)
+    private static (int Action, int Move, int Target)? SetDuetAction(
+        HomeActorManager.Data data, HomeActorManager home, HomeActorDuet.Info info)
     {
         HomeActorDuet duet = home.actorDuet;
         HomeActorDuet.Target role = HomeActorDuet.GetTarget(data, info);
         int partnerId = role == HomeActorDuet.Target.Main ? info.actorSide : info.actorMain;
         if (duet.IsActiveDuet() || data.isDuetRest || role == HomeActorDuet.Target.None
-            || home.GetActorData(partnerId) is not { } partner || IsBusy(partner, home))
+            || home.GetActorData(partnerId) is not { } partner || partnerId == Work.homeData.naviActorId
+            || partner.isOutside || partner.isNoCall || IsBusy(partner, home))
         {
-            return false;
+            return null;
         }
 
         // Another idol on her spot keeps the duet from being chosen; once her partner is bound to it, those in the
         // way are sent off it, and she takes her role at a later draw.
         int spot = role == HomeActorDuet.Target.Main ? info.posMain : info.posSide;
-        if ((spot != data.positionId && !home.IsMovePosDirect(spot, data, partner.isDuet))
-            || duet.extendLink.OrNull()?.IsLock() != false || !duet.SetDuetReady(data, info))
+        if (spot == data.positionId && data.chara.OrNull() is { } idol && !idol.IsGoal(GetSpot(home, spot)))
         {
-            return false;
+            data.positionId = -1;
         }
 
-        data.nextPositionId = data.keepPositionId;
-        return true;
+        bool isMeetingFree = home.location?.IsMovePos(info.positionId, info.actorMain) ?? false;
+        if ((spot != data.positionId && (!isMeetingFree || !home.IsMovePosDirect(spot, data, partner.isDuet)))
+            || duet.extendLink.OrNull()?.IsLock() != false || !duet.SetDuetReady(data, info))
+        {
+            return null;
+        }
+
+        return (info.id, spot, info.targetId);
     }
 
+    private static Vector3 GetSpot(HomeActorManager home, int spot) =>
+        home.location?.GetPoint(spot)?.position ?? new Vector3(float.NaN);
+
     private static bool IsBusy(HomeActorManager.Data partner, HomeActorManager home) =>
-        partner.isTalk || partner.isOutside || home.tapData == partner
+        partner.isTalk || home.tapData == partner
         || StateActorSetMoveLocation.IsPositionNavi(partner.nextPositionId)
         || StateActorSetMoveLocation.IsPositionNavi(partner.positionId);
+
+    /// <summary>Whether an action of a viewer mode may be chosen with the viewer as it is.</summary>
+    private static bool IsModeVR(HomeActorActionNormalMaster.ModeVR mode) => mode switch
+    {
+        HomeActorActionNormalMaster.ModeVR.VR => VRManager.isVR && !VRManager.isCat,
+        HomeActorActionNormalMaster.ModeVR.NoVR => !VRManager.isVR && !VRManager.isCat,
+        HomeActorActionNormalMaster.ModeVR.Cat => VRManager.isCat,
+        _ => true,
+    };
 }

@@ -17,8 +17,15 @@ public sealed class StateActorSetTransparency : BaseStateActor
     public override void OnStateBegin()
     {
         HomeChara? idol = chara;
-        if (charaData != null && idol != null)
+        if (charaData is { } data && idol != null)
         {
+            // Out of sight, she is in nobody's way.
+            if (m_isHide)
+            {
+                HomeActorLocation.SetActorField(data, false, HomeActorLocation.TypeObstacle.Small);
+                agent.OrNull()?.Enabled = false;
+            }
+
             idol.SetVisible(!m_isHide, m_duration);
         }
     }

@@ -8,7 +8,10 @@ public sealed class HomeMovePoint : Component
     [Stored] internal int m_id;
     [Stored] internal Kind m_kind;
 
-    /// <summary>What else holds for the place, in the location table's flags (lock, no call, bath way out).</summary>
+    /// <summary>
+    /// What else holds for the place, in the location table's flags: lock, no call, bath way out, and the kinds of
+    /// free action that an idol may do here.
+    /// </summary>
     [Stored] internal uint m_flag;
 
     public enum Kind
@@ -31,13 +34,19 @@ public sealed class HomeMovePoint : Component
 
     public Kind kind => m_kind;
 
-    /// <summary>The location flags of its kind: a seat, or a way out.</summary>
-    public uint flag => m_kind switch
+    /// <summary>Its location flags: those of its kind (a seat, a way out) and its own.</summary>
+    public uint flag => m_flag | m_kind switch
     {
         Kind.Chair => HomeLocationMaster.FLAG_CHAIR,
         Kind.Outside => HomeLocationMaster.FLAG_OUTSIDE,
         _ => 0,
     };
+
+    public bool IsChair() => m_kind == Kind.Chair;
+
+    public bool IsOutside() => (flag & (HomeLocationMaster.FLAG_OUTSIDE | HomeLocationMaster.FLAG_OUTSIDE_EX)) != 0;
+
+    public bool IsNoMove() => (m_flag & HomeLocationMaster.FLAG_NO_MOVE) != 0;
 
     public Vector3 position => Transform.Position;
 
