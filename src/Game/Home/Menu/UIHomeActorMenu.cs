@@ -29,9 +29,14 @@ public sealed class UIHomeActorMenu : Component
     [Stored] internal TextLabel m_fanNum = null!;
     [Stored] internal StoryNewIcon m_StoryNewIcon = null!;
 
-    /// <summary>UI units kept clear at the screen's edges, and between her head and the menu.</summary>
+    /// <summary>UI units kept clear at the screen's edges.</summary>
     private const float kScreenMargin = 16f;
-    private const float kHangHeight = 8f;
+
+    /// <summary>
+    /// UI units between the point followed, at the height of her eyes, and the foot of the menu, which clears her
+    /// head and hair at the distance from which the camera shows an idol who talks.
+    /// </summary>
+    public const float kHangHeight = 112f;
 
     private readonly LockObject m_lock = new();
     private Camera? m_targetCamera;
