@@ -44,6 +44,7 @@ public sealed class HomeScenes : Recipe
 
         // Over the navigator, who stands in front of the room.
         view.m_actorMenu = IdolMenu.Make(screen);
+        view.m_actorMenu.m_keepClearOf = (RectTransform)balloon.m_window;
 
         // The answers to a talk lie over the name on her menu, which follows her wherever she stands.
         view.m_talkChoices.Transform.SetAsLastSibling();
