@@ -53,13 +53,11 @@ public sealed class ActorCtrlGraphTests
     {
         GraphNode first = s_graph.States.Single(s => s.Name == state).Nodes.First(node => node switch
         {
-            StateActorTriggerTransition => Stored(node, "m_trigger")!.ToString() == trigger,
+            StateActorTriggerTransition => StoredValue.Of(node, "m_trigger")!.ToString() == trigger,
             GoTo go => go.Trigger == trigger,
             _ => false,
         });
 
-        Assert.Equal(next, first is GoTo go ? go.NextState : ((StateLink)Stored(first, "m_nextState")!).State);
+        Assert.Equal(next, first is GoTo go ? go.NextState : ((StateLink)StoredValue.Of(first, "m_nextState")!).State);
     }
-
-    private static object? Stored(GraphNode node, string field) => StoredType.Of(node.GetType()).FindField(field)!.Get(node);
 }
