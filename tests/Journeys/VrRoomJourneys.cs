@@ -25,6 +25,7 @@ public sealed class VrRoomJourneys : JourneyTests
         // With a viewer on, each place is seen as a stereo pair; without, in one picture.
         bool viewer = mode == VrSteps.Viewer;
         j.ReachHome();
+        SeatCatOnTheFloor(j);
         j.EnterVr(mode, 20);
         Assert.Equal(viewer, Stereo.Enabled);
         VRModeEntry entry = World.FindFirst<VRModeEntry>()!;
@@ -109,6 +110,30 @@ public sealed class VrRoomJourneys : JourneyTests
         // Leaving shows the idols again, each with her home component back.
         Assert.Equal(idols.Length, RoomIdols().Length);
         Assert.All(RoomIdols(), chara => Assert.True(chara.Enabled));
+    }
+
+    /// <summary>
+    /// One time in ten the cat rides the robot cleaner, where no look makes the viewer the cat: the room is built
+    /// again until the cat sits on the floor.
+    /// </summary>
+    private static void SeatCatOnTheFloor(Journey j)
+    {
+        HomeCharaView view = HomeCharaView.instance;
+        j.WaitUntil("the cat sits on the floor", () =>
+        {
+            if (!view.isSetupComplete || World.FindFirst<CatController>() is not { } cat)
+            {
+                return false;
+            }
+
+            if (cat.Transform.Parent.OrNull()?.Get<RobotCleanerController>() == null)
+            {
+                return true;
+            }
+
+            view.ChangeBackGround();
+            return false;
+        }, 60);
     }
 
     /// <summary>The idols who live in the room; the navigator's spot is the viewer's own.</summary>
