@@ -11,6 +11,7 @@ Action? group = args switch
     ["stereo"] => Eyes.StereoAgainstMono,
     ["walkers"] => Walkers.CrossTheLounge,
     ["home"] => Homes.FiveIdols,
+    ["story"] => Stories.Opening,
     ["gacha"] => Draws.SsrLineScene,
     ["gacharate"] => Draws.SsrLineSceneInAWindow,
     ["raid"] => Raids.AttackScene,
@@ -29,7 +30,7 @@ Action? group = args switch
 if (group is null)
 {
     Console.Error.WriteLine(
-        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, gacha, gacharate, raid, raidrate, vr, vrwork, vrmv, vrmvwork, battle, battlerate, memory, server or kill.");
+        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, story, gacha, gacharate, raid, raidrate, vr, vrwork, vrmv, vrmvwork, battle, battlerate, memory, server or kill.");
     return 2;
 }
 

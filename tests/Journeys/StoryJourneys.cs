@@ -4,6 +4,8 @@ using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Screens;
@@ -30,10 +32,16 @@ public sealed class StoryJourneys : JourneyTests
     private const int GirlsStory = 8001;
     private const int Ritsu = 4;
     private const int Coach = 1;
+    private const int HomeStory = 405;
+    private const string Kept = "Kept: ";
+    private static readonly int[] s_firstEpisodes = [102, 104, 105, 106, 107, .. Enumerable.Range(109, 7)];
     private static readonly string[] s_throughAStory =
     [
         "BtnSkip", "Choice0", "BtnVideoSkip", Special, TrustUp, "BtnStoryOpenOk", NextReward, SeriesClose, Box,
     ];
+
+    /// <summary>What a story shows after its pages, or in place of them: a video, and the result panels.</summary>
+    private static readonly string[] s_afterAStory = [.. s_throughAStory.Except(["BtnSkip", Box])];
 
     private static readonly string[] s_starting =
         ["Agree", "Continue", "Download", "BtnNext", "OK", "FirstStart", "Usual/Start"];
@@ -92,14 +100,7 @@ public sealed class StoryJourneys : JourneyTests
         Assert.True(j.CanTap("Line(Clone)/BtnVoice"));
         AssertTheBacklogRowsHoldTheirWords();
 
-        // With the music and the sounds of touches hushed, her line is heard again in the mix, and only then.
-        var volumes = (SoundManager.volumeBGM, SoundManager.volumeSE);
-        (SoundManager.volumeBGM, SoundManager.volumeSE) = (0f, 0f);
-        float hush = LoudnessMeter.Over(j, 0.4f);
-        j.Tap("Line(Clone)/BtnVoice");
-        float voice = LoudnessMeter.Over(j, 0.4f);
-        Assert.True(voice > 0.003f && voice > 20 * hush, $"The voice mixed at {voice}, against {hush} without it.");
-        (SoundManager.volumeBGM, SoundManager.volumeSE) = volumes;
+        Assert.True(HeardAgain(j, out string mix), mix);
         j.Tap("BtnLogClose");
         j.WaitUntil("the window is back after the backlog", () => j.CanTap(Box));
         j.Tap("BtnMenuOn");
@@ -186,8 +187,9 @@ public sealed class StoryJourneys : JourneyTests
     [Fact]
     public void A_cleared_live_offers_a_story_choice_and_the_server_keeps_the_chosen_story_read()
     {
-        Play(ChooseAStoryAfterALive);
-        Play(FindTheChosenStoryRead);
+        string output = Play(ChooseAStoryAfterALive);
+        string kept = output.Split('\n').Single(line => line.StartsWith(Kept, StringComparison.Ordinal))[Kept.Length..];
+        Play(FindTheChosenStoryRead, new JourneyOptions { Argument = kept.Trim() });
     }
 
     /// <summary>The idols' own stories open with the first chapter; a live then offers three of them.</summary>
@@ -196,12 +198,7 @@ public sealed class StoryJourneys : JourneyTests
         j.ReachHome();
         ReadThroughTheServer(j, FirstChapter);
         Assert.False(Work.scenario.ExistSelected());
-        ResultJourneys.ClearLive(j, consumeMode: 1);
-        j.WaitForScene(SceneNames.RhythmResult);
-        j.TapUntil(
-            "the stories are offered",
-            () => SceneManager.currentSceneName == SceneNames.ScenarioSelect && !SceneManager.isLoading,
-            "OK", "BtnNext", "Usual/Start");
+        ReachTheOfferAfterALive(j);
         Assert.Equal(3, Work.scenario.FindSelected().Count);
         j.WaitUntil("the cards are there", () => j.CanTap(Card));
         j.Watch(0.8f);
@@ -219,6 +216,8 @@ public sealed class StoryJourneys : JourneyTests
 
         j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
         j.Screenshot("idol-story");
+        ActorData idol = Work.actorDataList.GetActorData(ScenarioListMaster.Get(chosen)!.actorId)!;
+        (int trust, int jewels) = (idol.expTotal, Work.itemData.GetNum(Jewel));
         j.Tap("BtnSkip");
         j.WaitUntil("the choice comes", () => j.CanTap("Choice0"), patience: 60);
         j.Tap("Choice0");
@@ -230,14 +229,32 @@ public sealed class StoryJourneys : JourneyTests
             () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
             "OK");
         Assert.False(Work.scenario.GetData(chosen)!.isUnread);
+        Assert.True(idol.expTotal > trust, $"Her trust stayed at {trust}.");
+        Assert.True(Work.itemData.GetNum(Jewel) > jewels, $"The jewels stayed at {jewels}.");
+        Console.WriteLine($"{Kept}{chosen},{idol.actorId},{idol.expTotal},{Work.itemData.GetNum(Jewel)}");
     }
 
+    /// <summary>Clears a live, and goes on from its result to the stories that it offers.</summary>
+    private static void ReachTheOfferAfterALive(Journey j)
+    {
+        ResultJourneys.ClearLive(j, consumeMode: 1);
+        j.WaitForScene(SceneNames.RhythmResult);
+        j.TapUntil(
+            "the stories are offered",
+            () => SceneManager.currentSceneName == SceneNames.ScenarioSelect && !SceneManager.isLoading,
+            "OK", "BtnNext", "Usual/Start");
+    }
+
+    /// <summary>After a restart, the server still has the story read, and her trust and the jewels it paid.</summary>
     private static void FindTheChosenStoryRead(Journey j)
     {
+        int[] kept = [.. j.Options.Argument.Split(',').Select(value => int.Parse(value, CultureInfo.InvariantCulture))];
         j.ReachHome();
         var offered = new[] { 101, 103, 108 }.Select(id => Work.scenario.GetData(id)!).ToList();
-        Assert.Single(offered, story => story.readCount == 1 && !story.isUnread);
+        Assert.Single(offered, story => story.readCount == 1 && !story.isUnread && story.scenarioId == kept[0]);
         Assert.All(offered, story => Assert.False(story.isSelected));
+        Assert.Equal(kept[2], Work.actorDataList.GetActorData(kept[1])!.expTotal);
+        Assert.Equal(kept[3], Work.itemData.GetNum(Jewel));
     }
 
     [Fact]
@@ -549,57 +566,283 @@ public sealed class StoryJourneys : JourneyTests
         Assert.True(top <= Screen.Height, $"The choices reach {top}, above the screen.");
     }
 
-    [Fact]
-    public void Every_story_that_opens_plays_through_by_touch_to_its_end() => Play(ReadEveryStoryThatOpens);
+    /// <summary>
+    /// The stories that the list opens, in three rounds, each with what opens them read through the server: the
+    /// chapters with the girls', the home's, the event's story and the opening again; the idols' first episodes; their
+    /// second. The first talk belongs to the tutorial, and the stories offered after a live are played after lives.
+    /// </summary>
+    public static TheoryData<string, int[], int[]> Rounds => new()
+    {
+        { "main", [], [2, 3, 4, 8001, 9001, HomeStory, 1] },
+        { "first", [2], [.. s_firstEpisodes] },
+        { "second", [2, .. s_firstEpisodes], [.. s_firstEpisodes.Select(id => id + 100)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rounds))]
+    public void Every_story_plays_through_by_clicks_and_keys_with_its_menu_backlog_and_choices(
+        string round, int[] before, int[] stories) =>
+        Play(ReadStoriesByHand, new JourneyOptions
+        {
+            Argument = $"{round}:{string.Join(',', before)}:{string.Join(',', stories)}",
+        });
 
     /// <summary>
-    /// Reads each open story by touches alone, and then those that it opens: the chapters, and both episodes of every
-    /// idol whose first opens with the first chapter. A story that asks a name is left by the back key.
+    /// Opens each story from the list by its row and reads it as a player does: the first page by hand with auto off,
+    /// the window hidden and shown again, the backlog with a line heard again, a page turned back, auto on again, then
+    /// skip, a click on a choice, the back key for a name, the video's skip and the result panels.
     /// </summary>
-    private static void ReadEveryStoryThatOpens(Journey j)
+    private static void ReadStoriesByHand(Journey j)
     {
+        string[] argument = j.Options.Argument.Split(':');
+        int[] Ids(string list) => [.. list.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(id => int.Parse(id, CultureInfo.InvariantCulture))];
         j.ReachHome();
-        ReadThroughTheServer(j, FirstChapter);
-        var read = new List<int>();
-        while (StoryListScreen.GetStories().FirstOrDefault(story => !read.Contains(story.scenarioId)
-            && Work.scenario.GetData(story.scenarioId) is { isUnread: true }) is { } next)
+        foreach (int before in Ids(argument[1]))
         {
-            int scenarioId = next.scenarioId;
-            read.Add(scenarioId);
-            StoryListScreen.Play(scenarioId);
-            j.WaitForScene(SceneNames.ScenarioMain, patience: 30);
-            j.WaitUntil($"story {scenarioId} is over", () =>
-            {
-                if (j.CanTap("BtnDecide"))
-                {
-                    j.Press(Keys.Escape);
-                }
-                else if (Targets.FirstPointToTap(s_throughAStory.SelectMany(Targets.Named)) is Vector2 point)
-                {
-                    j.TapAt(point);
-                }
+            ReadThroughTheServer(j, before);
+        }
 
-                j.Step(5);
-                return SceneManager.currentSceneName == SceneNames.ScenarioList && !SceneManager.isLoading;
-            }, patience: 240);
+        var stories = Ids(argument[2]);
+        var tour = new StoryTour();
+        foreach (int scenarioId in stories)
+        {
+            // The time spent at home that brings its story.
+            // The home's story happens there, and plays from the home's button.
+            if (scenarioId == HomeStory)
+            {
+                j.Tap("BtnHome/Home");
+                j.GoOnHome();
+                j.Tap("BtnOutbreakComu");
+            }
+            else
+            {
+                OpenFromTheList(j, scenarioId);
+            }
+
+            j.WaitForScene(SceneNames.ScenarioMain, patience: 30);
+            Assert.Equal(scenarioId, Work.playScenario.scenarioId);
+            ReadByHand(j, scenarioId, tour);
+            j.WaitForScene(scenarioId == HomeStory ? SceneNames.HomeMain : SceneNames.ScenarioList, patience: 60);
             Assert.False(Work.scenario.GetData(scenarioId)!.isUnread, $"Story {scenarioId} is still unread.");
         }
 
-        j.Screenshot("every-story-read");
-        Assert.True(read.Count >= 25, $"Only {read.Count} stories opened: {string.Join(", ", read)}.");
+        j.Screenshot($"every-story-{argument[0]}");
+        tour.AssertAll(stories.Length, isTurningBack: argument[0] == "main");
+    }
+
+    [Fact]
+    public void Every_story_offered_after_a_live_plays_through_by_clicks_after_its_live() => Play(ReadOfferedStoriesByHand);
+
+    /// <summary>
+    /// Clears a live and clicks the first card offered, until every story that lives offer is read: three idols' first
+    /// episodes, and the second episodes that these open.
+    /// </summary>
+    private static void ReadOfferedStoriesByHand(Journey j)
+    {
+        j.ReachHome();
+        ReadThroughTheServer(j, FirstChapter);
+        int[] offeredAfterLives = [101, 103, 108, 201, 203, 208];
+        var tour = new StoryTour();
+        for (int live = 0; live < 8 && offeredAfterLives.Any(id => Work.scenario.GetData(id) is not { readCount: > 0 }); live++)
+        {
+            ReachTheOfferAfterALive(j);
+            int scenarioId = Work.scenario.FindSelected()[0].scenarioId;
+            j.WaitUntil("the cards are there", () => j.CanTap(Card));
+            j.Tap(Targets.Named(Card).First(card => card.ActiveInHierarchy));
+            j.WaitForScene(SceneNames.ScenarioMain, patience: 10);
+            Assert.Equal(scenarioId, Work.playScenario.scenarioId);
+            ReadByHand(j, scenarioId, tour);
+            Assert.Equal(1, Work.scenario.GetData(scenarioId)!.readCount);
+            j.GoOnHome();
+        }
+
+        Assert.All(offeredAfterLives, id => Assert.Equal(1, Work.scenario.GetData(id)!.readCount));
+        tour.AssertAll(offeredAfterLives.Length, isTurningBack: false);
+    }
+
+    /// <summary>What the reading of a round of stories did.</summary>
+    private sealed class StoryTour
+    {
+        public int read;
+        public int heard;
+        public int turnedBack;
+        public int skipped;
+        public int chosen;
+
+        /// <summary>
+        /// Each story was read by hand with the window hidden once; nearly all heard a line again and went on by auto
+        /// and skip; some chose; and, where asked, some turned a page back. A page may be read again only where the
+        /// one before it is reached in one way and neither asks, grants nor counts: the chapters have such pages
+        /// early, the idols' short stories of choices mostly after the point where this reading skips.
+        /// </summary>
+        public void AssertAll(int stories, bool isTurningBack)
+        {
+            Assert.Equal(stories, read);
+            Assert.True(heard * 10 >= stories * 9, $"A line was heard again in {heard} of {stories} stories.");
+            Assert.True(!isTurningBack || turnedBack > 0, $"No page was turned back in {stories} stories.");
+            Assert.True(skipped * 10 >= stories * 9, $"Auto and skip went on in {skipped} of {stories} stories.");
+            Assert.True(chosen > 0, "No choice was clicked.");
+        }
+    }
+
+    /// <summary>How far the reading of one story by hand has come.</summary>
+    private sealed class StoryByHand(int scenarioId)
+    {
+        public int scenarioId = scenarioId;
+        public bool isAutoOff;
+        public bool isHidden;
+        public bool isTurnedBack;
+        public bool isHeard;
+        public bool isSkipping;
+        public int pages;
+        public int choices;
+    }
+
+    /// <summary>
+    /// Reads a story as a player does: auto off at the first page that waits, then a page at a time by touch, the
+    /// window hidden and shown again, a page turned back where the story allows it, the backlog opened until it
+    /// replays a line; then auto on again, which turns a page by itself, and skip to the end. Choices are clicked on
+    /// the way, a name popup is closed by the back key, a video is skipped, and the result panels are closed.
+    /// </summary>
+    private static void ReadByHand(Journey j, int scenarioId, StoryTour tour)
+    {
+        var story = new StoryByHand(scenarioId);
+        j.WaitUntil($"story {scenarioId} is over", () =>
+        {
+            if (j.CanTap("BtnDecide"))
+            {
+                j.Press(Keys.Escape);
+            }
+            else if (Targets.FirstPointToTap(Targets.Named($"Choice{story.choices % 2}")) is Vector2 choice)
+            {
+                if (story.choices == 0)
+                {
+                    j.Screenshot($"every-story-{scenarioId}-choice");
+                }
+
+                j.TapAt(choice);
+                story.choices++;
+                tour.chosen++;
+            }
+            else if (!story.isSkipping && j.CanTap(Box) && !j.CanTap("BtnSkipOff"))
+            {
+                ReadAPageByHand(j, story, tour);
+            }
+            else if (Targets.FirstPointToTap((story.isSkipping ? s_throughAStory : s_afterAStory).SelectMany(Targets.Named))
+                is Vector2 point)
+            {
+                j.TapAt(point);
+            }
+
+            j.Step(5);
+            return SceneManager.currentSceneName != SceneNames.ScenarioMain && !SceneManager.isLoading;
+        }, patience: 300);
+        Assert.True(story.isAutoOff && story.isHidden, $"Story {scenarioId} showed no page to read by hand.");
+        tour.read++;
+        tour.heard += story.isHeard ? 1 : 0;
+        tour.turnedBack += story.isTurnedBack ? 1 : 0;
+        tour.skipped += story.isSkipping ? 1 : 0;
+    }
+
+    /// <summary>One step of reading by hand, on a page that waits for the reader.</summary>
+    private static void ReadAPageByHand(Journey j, StoryByHand story, StoryTour tour)
+    {
+        int scenarioId = story.scenarioId;
+        var window = j.WaitFor<UITalkComuWindowMain>();
+        string shown = window.GetWindowText().Text;
+        if (!story.isAutoOff)
+        {
+            j.Tap("BtnMenuOn");
+            j.Tap("BtnAutoOff");
+            j.Screenshot($"every-story-{scenarioId}-first-page");
+            story.isAutoOff = true;
+        }
+        else if (!story.isHidden)
+        {
+            j.Tap("BtnMenuOn");
+            j.Tap("BtnHide");
+            j.WaitUntil("the window is hidden", () => !j.CanTap(Box));
+            j.TapAt(new Vector2(300, 300));
+            j.WaitUntil("the window is back", () => j.CanTap(Box));
+            story.isHidden = true;
+        }
+        else if (!story.isTurnedBack && j.CanTap("BtnPageBack"))
+        {
+            j.Tap("BtnPageBack");
+            j.WaitUntil("the page before is read again", () => window.GetWindowText().Text != shown);
+            story.isTurnedBack = true;
+        }
+        else if (!story.isHeard && story.pages % 2 == 1)
+        {
+            // Once an idol has spoken, the backlog replays her line.
+            j.Tap("BtnMenuOn");
+            j.Tap("BtnLog");
+            j.WaitFor("BtnLogClose");
+            j.Watch(0.3f);
+            if (j.CanTap("Line(Clone)/BtnVoice"))
+            {
+                j.Screenshot($"every-story-{scenarioId}-backlog");
+                Assert.True(HeardAgain(j, out string mix), $"Story {scenarioId}: {mix}");
+                story.isHeard = true;
+            }
+
+            j.Tap("BtnLogClose");
+            j.WaitUntil("the window is back after the backlog", () => j.CanTap(Box));
+            story.pages++;
+        }
+        else if ((story.isHeard && (story.isTurnedBack || story.pages >= 6)) || story.pages >= 40)
+        {
+            // Auto on again turns the page by itself; then skip hurries on to the end.
+            j.Tap("BtnMenuOn");
+            j.Tap("BtnAuto");
+            j.WaitUntil("auto turns the page", () => window.GetWindowText().Text != shown || !j.CanTap(Box), patience: 30);
+            if (Targets.FirstPointToTap(Targets.Named("BtnSkip")) is Vector2 skip)
+            {
+                j.TapAt(skip);
+            }
+
+            story.isSkipping = true;
+        }
+        else
+        {
+            // Each touch hurries the words or turns the page.
+            j.Tap(Box);
+            j.Watch(0.5f);
+            story.pages++;
+        }
+    }
+
+    /// <summary>
+    /// With the music and the sounds of touches hushed, a line of the backlog is heard again in the mix, and only then.
+    /// </summary>
+    private static bool HeardAgain(Journey j, out string mix)
+    {
+        var volumes = (SoundManager.volumeBGM, SoundManager.volumeSE);
+        (SoundManager.volumeBGM, SoundManager.volumeSE) = (0f, 0f);
+        float hush = LoudnessMeter.Over(j, 0.4f);
+        j.Tap("Line(Clone)/BtnVoice");
+        float voice = LoudnessMeter.Over(j, 0.4f);
+        (SoundManager.volumeBGM, SoundManager.volumeSE) = volumes;
+        mix = $"The voice mixed at {voice}, against {hush} without it.";
+        return voice > 0.003f && voice > 20 * hush;
     }
 
     /// <summary>Reports a story read, as the game does at its end, so that the stories after it open.</summary>
     private static void ReadThroughTheServer(Journey j, int scenarioId) =>
         Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, scenarioId, [], [], 0, 0, 0, done)));
 
-    /// <summary>Goes from the home to the list of all stories, scrolls to the story and opens it.</summary>
+    /// <summary>Goes from the home to the list of all stories, unless it is there, scrolls to the story and opens it.</summary>
     private static void OpenFromTheList(Journey j, int scenarioId)
     {
-        j.Tap("BtnMenuArea");
-        j.Tap("BtnStory");
-        j.Tap("BtnAllstories");
-        j.WaitForScene(SceneNames.ScenarioList);
+        if (SceneManager.currentSceneName != SceneNames.ScenarioList)
+        {
+            j.Tap("BtnMenuArea");
+            j.Tap("BtnStory");
+            j.Tap("BtnAllstories");
+            j.WaitForScene(SceneNames.ScenarioList);
+        }
+
         int index = StoryListScreen.GetStories().ToList().FindIndex(story => story.scenarioId == scenarioId);
         Entity row = Targets.Named("Content/Story(Clone)").ElementAt(index);
         // Short drags, each left to come to rest, so that the row does not fly past.
