@@ -195,7 +195,8 @@ public sealed class EventJourneys : JourneyTests
         Assert.Contains(World.FindAll<TextLabel>(), label => label.Text == "Not entered");
     }
 
-    private static void OpenParade(Journey j)
+    /// <summary>The points event's top, from the song list that the home's Live opens.</summary>
+    internal static void OpenParade(Journey j)
     {
         j.Tap("Live");
         j.WaitForScene(SceneNames.RhythmSelectMusic);

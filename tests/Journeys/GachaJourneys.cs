@@ -25,6 +25,17 @@ public sealed class GachaJourneys : JourneyTests
     {
         j.OpenGacha();
         j.Look("gacha-page");
+        // A button's balloon, its guarantee and its count of draws left each keep to themselves.
+        foreach (UIGachaButton button in World.FindAll<UIGachaButton>().Where(button => button.Entity.ActiveInHierarchy))
+        {
+            Entity[] shown = [.. new[] { button.m_badge1, button.m_badge2, button.m_remainText.Entity, button.m_guaranteeText.Entity }
+                .Where(part => part.ActiveInHierarchy)];
+            foreach ((Entity one, int index) in shown.Select((part, index) => (part, index)))
+            {
+                Array.ForEach(shown[(index + 1)..], other => RaidSteps.AssertApart(one, other));
+            }
+        }
+
         int cardsBefore = Work.cardDataList.Count;
         int jewels = UIGacha.GetHaveNum(ItemData.kFreeStone);
         j.Draw(buttonIndex: 1);

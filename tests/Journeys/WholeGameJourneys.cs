@@ -5,6 +5,7 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Events;
 using Solvaren.Game.Gacha;
 using Solvaren.Game.Home;
+using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -69,6 +70,7 @@ internal static class WholeGame
     {
         j.ReachHome();
         VisitTheSecondHalf(j, first: true);
+        VisitTheOtherCorners(j);
         j.Look("whole-home-at-the-end");
         Console.WriteLine();
         Console.WriteLine(Account());
@@ -100,6 +102,58 @@ internal static class WholeGame
         VisitVr(j);
         SeeTheProfile(j);
         ChangeTheSettings(j);
+    }
+
+    /// <summary>The unit, a lesson, the shop, friends and the points event with its ranking, each looked at.</summary>
+    private static void VisitTheOtherCorners(Journey j)
+    {
+        Menu(j, "BtnIdol", "Units");
+        j.WaitForScene(SceneNames.Deck);
+        j.ReadHelp();
+        j.Look("whole-unit");
+        GoHome(j);
+
+        MenusUp(j);
+        LessonJourneys.OpenLessons(j);
+        j.WaitFor<UILvUp>();
+        j.Look("whole-lessons");
+        GoHome(j);
+
+        MenusUp(j);
+        ItemExchangeJourneys.OpenTheLessonExchange(j);
+        j.Look("whole-shop");
+        GoHome(j);
+
+        Menu(j, "BtnFriends");
+        j.WaitForScene(SceneNames.FriendTop);
+        j.ReadHelp();
+        j.Look("whole-friends");
+        GoHome(j);
+
+        SeeTheRanking(j);
+    }
+
+    /// <summary>The points event's top from the song list, and the places of its ranking.</summary>
+    private static void SeeTheRanking(Journey j)
+    {
+        MenusUp(j);
+        EventJourneys.OpenParade(j);
+        if (FirstVisit(j) is { } rules)
+        {
+            j.TapUntil("the last page", () => rules.canClose, "BtnNext");
+            j.Tap("BtnClose");
+        }
+
+        j.WaitUntil("the page is filled", () => World.FindFirst<UIEventQZTopLive>() is { } top && !top.m_bg2!.Entity.ActiveInHierarchy);
+        j.Look("whole-event-top");
+        j.Tap("BtnRanking");
+        var ranking = j.WaitFor<UIEventQZRanking>();
+        j.WaitUntil("the first page is in", () => ranking.rowCount > 0);
+        j.Watch(1);
+        j.Look("whole-event-ranking");
+        j.Tap("BtnClose");
+        j.WaitUntil("the ranking has closed", () => World.FindFirst<UIEventQZRanking>() == null);
+        GoHome(j);
     }
 
     /// <summary>The game started again: the title knows the player, and the home what she has.</summary>
@@ -256,6 +310,14 @@ internal static class WholeGame
         Idle(j);
         DressingJourneys.OpenFor(j, Work.userDeck.mainDeck.GetData(1)!.actorId);
         j.Look("whole-dressing");
+        j.Tap("BtnShot");
+        j.WaitForScene(SceneNames.DressingSceneShot);
+        j.ReadHelp();
+        var studio = j.WaitFor<DressingScreenShotRoom>();
+        j.WaitUntil("she stands in the studio", () => studio.controller.OrNull()?.actor.OrNull() is { isReady: true }
+            && !studio.controller!.isLoading);
+        j.Watch(1.5f);
+        j.Look("whole-studio");
         GoHome(j);
     }
 

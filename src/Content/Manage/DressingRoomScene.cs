@@ -146,7 +146,7 @@ internal sealed class DressingRoomScene : Recipe
         tools.Button("BtnSpin", "Spin her", Tone.Mint, Icons.Retry).OnClick(controller.ChangeRotateActorMode);
         tools.Button("BtnFullView", "Full view", Tone.Sky, Icons.Eye).OnClick(room.SetSwipeMode);
         room.m_shotButton = tools.Button("BtnShot", "Photo studio", Tone.Gold, Icons.Camera)
-            .Needs(SceneNames.DressingSceneShot).Entity;
+            .Needs(SceneNames.DressingSceneShot).OnClick(room.MoveShot).Entity;
         room.m_backButton = canvas.Button("BtnBackToOutfit", "Back", Tone.Plain, Icons.Back)
             .Sounding(ButtonEx.SOUNDTAP.Cancel).At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, 168, Metrics.ButtonHeight)
             .OnClick(room.Backbutton).Hidden().Entity;

@@ -4,7 +4,7 @@ namespace Solvaren.Engine.Navigation;
 /// The walkable floor of a room as convex polygons, built with the content for agents of one radius. Added to the
 /// world with <see cref="NavMesh.Add"/>.
 /// </summary>
-public sealed class NavMeshData : Asset
+public sealed class NavMeshData : Asset, IStoreHooks
 {
     [Stored] private Vector3[] m_points = [];
     [Stored] private int[] m_sizes = [];
@@ -21,6 +21,22 @@ public sealed class NavMeshData : Asset
             [.. list.SelectMany(each => each.Polygon.Select(point => new Vector3(point.X, each.Height, point.Y)))];
         m_sizes = [.. list.Select(each => each.Polygon.Length)];
         m_agentRadius = agentRadius;
+    }
+
+    void IStoreHooks.BeforeSave()
+    {
+    }
+
+    /// <summary>A floor from a damaged file is refused whole: its polygons must take up its corners exactly.</summary>
+    void IStoreHooks.AfterLoad()
+    {
+        bool isWhole = float.IsFinite(m_agentRadius) && m_sizes.All(size => size >= 3)
+            && m_sizes.Sum(size => (long)size) == m_points.Length
+            && m_points.All(point => float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z));
+        if (!isWhole)
+        {
+            throw new StoredDataException("A walkable floor is damaged: its polygons do not take up its corners.");
+        }
     }
 
     /// <summary>Metres by which walls and furniture were pushed out, as carving pushes out obstacles.</summary>

@@ -105,15 +105,29 @@ public sealed class StoredType
     /// <summary>Ends the filling of an object: absent values become empty ones, then its hook runs.</summary>
     internal void FinishLoading(object target)
     {
+        FillEmpty(target);
+        (target as IStoreHooks)?.AfterLoad();
+    }
+
+    /// <summary>
+    /// Gives the fields that must hold something and were read as nothing, or not read, their empty form. A record
+    /// struct that the file leaves out is filled too, or its texts would stay null.
+    /// </summary>
+    private void FillEmpty(object target)
+    {
         foreach (StoredField field in Fields)
         {
             if (field.HasEmptyForm && field.Get(target) is null && !field.IsOptional)
             {
                 field.Set(target, field.Type.CreateEmpty());
             }
+            else if (field.Type is { Shape: StoredShape.Record, Type.IsValueType: true } record)
+            {
+                object boxed = field.Get(target)!;
+                record.FillEmpty(boxed);
+                field.Set(target, boxed);
+            }
         }
-
-        (target as IStoreHooks)?.AfterLoad();
     }
 
     private static bool IsPlain(Type type) =>

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Animation;
+using Solvaren.Engine.Tests.Storage;
 
 namespace Solvaren.Engine.Tests.Animation;
 
@@ -79,6 +80,41 @@ public sealed class TimelineTests : EngineFixture
 
         player.Stop();
         Assert.True(prop.ActiveSelf);
+    }
+
+    [Fact]
+    public void AStoredTimelineAlteredOrCutAnywhereIsRefusedOrPlaysWithoutAFault()
+    {
+        AnimationClip slide = new ClipBuilder("Slide").Position("", (0f, Vector3.Zero), (0.9f, Vector3.UnitX)).Build();
+        var timeline = new Timeline
+        {
+            Tracks =
+            [
+                new() { Clips = [new ControlClip { Target = "Prop", Start = 0.5, Duration = 1 }] },
+                new AnimationTrack { Name = "Prop", Clips = [new TimelineAnimation { Clip = slide, Duration = 0.9 }] },
+                new ActivationTrack { Name = "Prop", Clips = [new() { Start = 0.25, Duration = 0.5 }] },
+                new SignalTrack { Name = "Prop", Clips = [new SignalEmitter { Signal = "bow", Start = 0.75 }] },
+            ],
+        };
+        Damaged.Read<Timeline>(
+            Serializer.Write(timeline),
+            read =>
+            {
+                var prop = new Entity("Prop");
+                prop.Add<Ear>();
+                prop.Add<Control>();
+                var player = new Entity("Player").Add<TimelinePlayer>().Bind("Prop", prop);
+                player.Timeline = read;
+                player.Play();
+                Step(4, 0.25f);
+                player.Time = 0.5;
+                player.Evaluate();
+                player.Stop();
+                player.Entity.DestroyNow();
+                prop.DestroyNow();
+                Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Exception);
+            },
+            iter: 2000);
     }
 
     private sealed class Ear : Component, ISignalReceiver

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Engine.Tests.Storage;
 
 namespace Solvaren.Engine.Tests.Graphs;
 
@@ -140,6 +141,37 @@ public sealed class GraphRunnerTests : EngineFixture
         Assert.Contains(problems, problem => problem.Contains("'Missing'"));
         Assert.Contains(problems, problem => problem.Contains("two states named 'A'"));
         Assert.Empty(new BehaviourGraph { Name = "Fine" }.State("A", new Ear("optional link left empty")).Problems());
+    }
+
+    [Fact]
+    public void AStoredGraphAlteredOrCutAnywhereIsRefusedOrRunsWithoutAFault()
+    {
+        var graph = new BehaviourGraph { Name = "Day" }.Bool("IsLock").Int("Count", 3).Int("Limit", 6);
+        graph.State("Idle", new Ear("idle"), Branch.If("IsLock", true, "Walk"), new GoTo("Walk", trigger: "Tap"));
+        graph.State(
+            "Walk",
+            new CountUp("Count"),
+            Branch.If("Count", Comparison.Greater, FlexibleInt.From("Limit"), "Rest", watching: true),
+            new GoTo("Idle", trigger: "Back"));
+        graph.State("Rest", new SetInt("Count", 0), new SetBool("IsLock", false), new GoTo("Idle"));
+        Damaged.Read<BehaviourGraph>(
+            Serializer.Write(graph),
+            read =>
+            {
+                _ = read.Problems().Count();
+                GraphRunner runner = new Entity("Graph").Add<GraphRunner>();
+                runner.Graph = read;
+                foreach (string trigger in (string[])["Tap", "Back", "Tap"])
+                {
+                    Step();
+                    runner.SendTrigger(trigger);
+                }
+
+                runner.Entity.DestroyNow();
+                Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Exception);
+                Logged.Clear();
+            },
+            iter: 2000);
     }
 
     private static BehaviourGraph Stored(BehaviourGraph graph) =>

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Navigation;
+using Solvaren.Engine.Tests.Storage;
 
 namespace Solvaren.Engine.Tests.Navigation;
 
@@ -161,6 +162,22 @@ public sealed class NavMeshTests : EngineFixture
         Assert.Equal((NavPathStatus.Complete, 2), (path.Status, path.Corners.Count));
         NavMesh.Remove(room);
         Assert.False(NavMesh.CalculatePath(from, to, path));
+    }
+
+    [Fact]
+    public void AStoredFloorAlteredOrCutAnywhereIsRefusedOrWalkedWithoutAFault()
+    {
+        var path = new NavPath();
+        Damaged.Read<NavMeshData>(
+            Serializer.Write(Room()),
+            floor =>
+            {
+                NavMeshInstance added = NavMesh.Add(floor);
+                NavMesh.SamplePosition(new Vector3(2, 0, 3), 1f, out _);
+                NavMesh.CalculatePath(new Vector3(2, 0, 3), new Vector3(8, 0, 3), path);
+                NavMesh.Remove(added);
+            },
+            iter: 3000);
     }
 
     private static readonly EqualityComparer<(float, float)> Close = EqualityComparer<(float, float)>.Create(

@@ -1,5 +1,7 @@
+using CsCheck;
 using SkiaSharp;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Tests.Storage;
 using Solvaren.Engine.Ui;
 
 namespace Solvaren.Engine.Tests.Rendering;
@@ -38,6 +40,40 @@ public sealed class MoviePlayerTests : EngineFixture
         Step();
         Assert.Equal(
             [MovieEvent.ReadyToPlay, MovieEvent.FirstFrameReady, MovieEvent.Finished, MovieEvent.Error], events);
+    }
+
+    [Fact]
+    public void AMovieFileAlteredOrCutAnywhereOpensOrIsRefusedAndPlaysOrReportsAnError()
+    {
+        var clip = new MovieClip { FrameRate = 4f };
+        foreach (SKColor color in new[] { SKColors.Red, SKColors.Blue, SKColors.Green })
+        {
+            using var frame = new SKBitmap(16, 16);
+            frame.Erase(color);
+            clip.AddFrame(frame);
+        }
+
+        string path = Path.Combine(DataFolder, "movie.bundle");
+        clip.Save(path);
+        byte[] file = File.ReadAllBytes(path);
+        var screen = Entity.CreateUi("Screen").Add<RawImage>();
+        var player = screen.Entity.Add<MoviePlayer>();
+        MovieEvent? last = null;
+        player.Reported += (_, reported) => last = reported;
+        Damaged.Of(file).Sample(
+            damaged =>
+            {
+                File.WriteAllBytes(path, damaged);
+                last = null;
+                bool opened = player.Open(path);
+                Step(8, 0.25f);
+                Assert.True(
+                    opened ? last is MovieEvent.Finished or MovieEvent.Error : last is MovieEvent.Error,
+                    $"opened {opened}, last report {last}");
+                player.Stop();
+            },
+            iter: 1000,
+            threads: 1);
     }
 
     [Fact]

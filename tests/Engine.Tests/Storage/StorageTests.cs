@@ -125,6 +125,42 @@ public sealed class StorageTests : EngineFixture
         Assert.Equal(5, Preferences.GetInt("volume", 5));
     }
 
+    [Fact]
+    public void PreferencesEmptiedCutAlteredOrMissingGiveWhatIsReadableAndSetTheRestAside()
+    {
+        string file = Path.Combine(DataFolder, "preferences.json");
+        string elsewhere = Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName;
+        Preferences.SetString("vr", "{\"producerHeight\":1.7}");
+        Preferences.SetInt("story", 204);
+        Preferences.SetFloat("volume", 0.5f);
+        Preferences.Save();
+        byte[] whole = File.ReadAllBytes(file);
+        Damaged.Of(whole).Sample(
+            damaged =>
+            {
+                File.WriteAllBytes(file, damaged);
+                File.Delete(file + ".unreadable");
+                Application.DataPath = elsewhere;
+                Assert.False(Preferences.HasKey("story"));
+                Application.DataPath = DataFolder;
+
+                // A value of another kind reads as the default; a file that is no object is set aside, byte for byte.
+                _ = (Preferences.GetInt("story", -1), Preferences.GetFloat("volume", -1f), Preferences.GetString("vr"));
+                bool isObject = Json.TryParse(System.Text.Encoding.UTF8.GetString(damaged), out object? read)
+                    && read is Dictionary<string, object?>;
+                string aside = file + ".unreadable";
+                Assert.Equal(isObject ? null : damaged, File.Exists(aside) ? File.ReadAllBytes(aside) : null);
+                Assert.Equal(isObject, File.Exists(file));
+            },
+            iter: 1000,
+            threads: 1);
+
+        File.Delete(file);
+        Application.DataPath = elsewhere;
+        Application.DataPath = DataFolder;
+        Assert.Equal(("", 3), (Preferences.GetString("vr"), Preferences.GetInt("story", 3)));
+    }
+
     private static Sample MakeSample() => Templates.Author(() =>
     {
         Sample sample = new Entity("Root").Add<Sample>();

@@ -1,7 +1,7 @@
 namespace Solvaren.Engine.Animation;
 
 /// <summary>Keyed values of properties below an entity, with timed events. Made by <see cref="ClipBuilder"/>.</summary>
-public sealed class AnimationClip : Asset
+public sealed class AnimationClip : Asset, IStoreHooks
 {
     /// <summary>Seconds.</summary>
     [field: Stored]
@@ -24,6 +24,19 @@ public sealed class AnimationClip : Asset
     /// <summary>The way the animated entity itself travels: x, y, z and yaw in degrees. At most one track.</summary>
     [field: Stored]
     internal ClipTrack[] RootMotion { get; set; } = [];
+
+    void IStoreHooks.BeforeSave()
+    {
+    }
+
+    /// <summary>A clip from a damaged file is refused: its length is a time.</summary>
+    void IStoreHooks.AfterLoad()
+    {
+        if (!float.IsFinite(Length) || Length < 0f)
+        {
+            throw new StoredDataException($"The clip {Name} is damaged: it lasts {Length} s.");
+        }
+    }
 
     /// <summary>Poses a tree once. For tools and tests: it looks every property up again.</summary>
     public void Sample(Transform root, float time)

@@ -6,7 +6,7 @@ namespace Solvaren.Engine.Animation;
 /// The keys of one property. Every value is handled as four floats, of which only those in use are stored; rotations,
 /// the bulk of a song-long dance, are stored as four 16-bit numbers.
 /// </summary>
-public sealed class ClipTrack
+public sealed class ClipTrack : IStoreHooks
 {
     private const float RotationUnit = short.MaxValue;
 
@@ -41,6 +41,40 @@ public sealed class ClipTrack
         }
 
         return m_property.Blend(ValueAt(next - 1), ValueAt(next), t);
+    }
+
+    void IStoreHooks.BeforeSave()
+    {
+    }
+
+    /// <summary>A track from a damaged file is refused: its keys must be in time order and hold whole values.</summary>
+    void IStoreHooks.AfterLoad()
+    {
+        int keys = m_times.Length;
+        int width = keys == 0 ? 0 : m_values.Length / keys;
+        bool isWhole = keys > 0 && Enum.IsDefined(m_property.Kind)
+            && m_property.Channel is >= AnimatedProperty.AllChannels and < 4 && IsInTimeOrder()
+            && (m_property.Kind == AnimatedKind.Rotation
+                ? m_rotations.Length == keys * 4
+                : width is >= 1 and <= 4 && m_values.Length == keys * width)
+            && (m_eases.Length == 0 || (m_eases.Length == keys && m_eases.All(ease => Enum.IsDefined((Ease)ease))));
+        if (!isWhole)
+        {
+            throw new StoredDataException($"The keys of the track {m_property} are damaged.");
+        }
+    }
+
+    private bool IsInTimeOrder()
+    {
+        for (int key = 0; key < m_times.Length; key++)
+        {
+            if (!float.IsFinite(m_times[key]) || (key > 0 && m_times[key] < m_times[key - 1]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <param name="width">How many of the four floats of a value are in use.</param>

@@ -175,6 +175,20 @@ public partial class UIDressingRoom
         }
     }
 
+    /// <summary>The photo studio with the idol shown; the scene changes once her outfit has been sent.</summary>
+    public void MoveShot()
+    {
+        if (m_lock.isLocked)
+        {
+            return;
+        }
+
+        home.studioActorId = m_actorId;
+        home.backSceneList.Add(HomeData.BackScene.DressToPRShot);
+        SceneManager.Load(SceneNames.DressingSceneShot);
+        SendUserCoordinateFinish();
+    }
+
     /// <summary>
     /// Live outfits edited on the way from the unit screen go back with the unit. Edited from the home, no unit
     /// screen follows to send them, so the unit goes now, or they would be lost.
