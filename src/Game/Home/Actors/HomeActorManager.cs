@@ -385,9 +385,7 @@ public sealed partial class HomeActorManager
             }
         }
 
-        location?.Release(data.actorId);
-        RemoveDressReaction(data);
-        data.chara.OrNull()?.Entity.Destroy();
+        Release(data);
     }
 
     public void RemoveAll()
@@ -397,12 +395,28 @@ public sealed partial class HomeActorManager
         ClearFocusChara();
         foreach (Data data in m_list)
         {
-            location?.Release(data.actorId);
-            RemoveDressReaction(data);
-            data.chara.OrNull()?.Entity.Destroy();
+            Release(data);
         }
 
         m_list.Clear();
+    }
+
+    /// <summary>
+    /// Destroys an idol who has left the room and lets go of her everywhere in the home, so that what held her does
+    /// not keep her model, or whatever was attached to it, in memory.
+    /// </summary>
+    private void Release(Data data)
+    {
+        location?.Release(data.actorId);
+        RemoveDressReaction(data);
+        actorDuet.Release(data);
+        if (scenarioTalk.OrNull() is { } talk)
+        {
+            talk.outputActorMain = talk.outputActorMain == data.chara ? null : talk.outputActorMain;
+            talk.outputActorSide = talk.outputActorSide == data.chara ? null : talk.outputActorSide;
+        }
+
+        data.chara.OrNull()?.Entity.Destroy();
     }
 
     /// <summary>One idol in the room, as the graph's nodes see her.</summary>
