@@ -21,6 +21,7 @@ public sealed partial class HomeActorManager
 
     // The talk player's words, put aside while a silent talk plays.
     private Action<string>? m_outputTextSilenced;
+    private Data? m_tapData;
 
     /// <summary>The talks drawn lately, newest first, for each idol and category.</summary>
     private readonly Dictionary<(int, int), List<int>> m_dicTalkChoiceIds = [];
@@ -39,7 +40,23 @@ public sealed partial class HomeActorManager
     public ScenarioControllerMini? scenarioTalk { get; set; }
 
     /// <summary>The idol who answers a tap, from the tap to the end of her talk; null for none.</summary>
-    public Data? tapData { get; private set; }
+    /// <summary>
+    /// The idol answering the player's tap, until her talk ends; none once her graph has gone back to where a tap is
+    /// heard again without a talk, as when a duet called her away first, so that the room does not ignore taps for good.
+    /// </summary>
+    public Data? tapData
+    {
+        get
+        {
+            if (m_tapData is { isTalk: false } data && IsBackToHerDay(data))
+            {
+                m_tapData = null;
+            }
+
+            return m_tapData;
+        }
+        private set => m_tapData = value;
+    }
 
     /// <summary>Puts the idols' tap markers in the order of their distance to the camera.</summary>
     public Action? sortTapUI { get; set; }
@@ -417,6 +434,21 @@ public sealed partial class HomeActorManager
         }
 
         data.chara.OrNull()?.Entity.Destroy();
+    }
+
+    /// <summary>Her graph's state hears a tap, which no state of an answer to one does.</summary>
+    private static bool IsBackToHerDay(Data data)
+    {
+        IReadOnlyList<GraphNode> nodes = data.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.runner.CurrentNodes ?? [];
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i] is StateActorTriggerTransition transition && transition.IsFor(HomeActorLink.Trigger.Tap))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>One idol in the room, as the graph's nodes see her.</summary>
