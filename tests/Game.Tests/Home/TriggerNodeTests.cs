@@ -33,6 +33,30 @@ public sealed class TriggerNodeTests : IdolGraphFixture
         Assert.Equal(state, runner.StateName);
     }
 
+    [Fact]
+    public void A_tap_called_off_before_her_talk_is_over_once_her_graph_hears_taps_again_and_another_tap_is_taken()
+    {
+        var graph = new BehaviourGraph { Name = "Answer" };
+        graph.State("Rest", new StateActorTriggerTransition("Notice", Trigger.Tap));
+        graph.State("Notice", new GoTo("Rest", nameof(Trigger.Begin)));
+        GraphRunner runner = Run(Idol, graph);
+        HomeActorLink link = Idol.chara.Get<HomeActorLink>()!;
+
+        Assert.True(Manager.OnTap(link, Trigger.Tap));
+        Assert.Same(Idol, Manager.tapData);
+
+        // A duet, say, sends her back to her day before she has said a word.
+        runner.SendTrigger(nameof(Trigger.Begin));
+        Assert.Equal("Rest", runner.StateName);
+        Assert.Null(Manager.tapData);
+        Assert.True(Manager.OnTap(link, Trigger.Tap));
+
+        // While she talks, her tap lasts wherever her graph is.
+        Idol.isTalk = true;
+        runner.SendTrigger(nameof(Trigger.Begin));
+        Assert.Same(Idol, Manager.tapData);
+    }
+
     [Theory]
     [InlineData(Call.TalkingAnyone, true, 0, true)]
     [InlineData(Call.TalkingAnyone, false, 0, false)]

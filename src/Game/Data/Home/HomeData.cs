@@ -15,6 +15,7 @@ public partial class HomeData : IBaseDataListItem, IExportable
     private string m_naviSpeechText = "";
     private float m_timeStartUpTalk;
     private DateTime m_CommandBlockTime;
+    private Transform? m_vrCameraTrans;
 
     public event Action<string>? speechTextChanged;
     public event Action? naviActorChanged;
@@ -134,8 +135,20 @@ public partial class HomeData : IBaseDataListItem, IExportable
 
     public Transform? vrCameraTrans
     {
-        get => field.OrNull();
-        set;
+        get => m_vrCameraTrans.OrNull();
+        set => m_vrCameraTrans = value;
+    }
+
+    /// <summary>
+    /// Lets go of the VR camera as it goes: the home outlives VR, and a camera held here would keep the whole VR home,
+    /// pictures and all, in memory.
+    /// </summary>
+    public void ForgetVrCamera(Transform? camera)
+    {
+        if (ReferenceEquals(m_vrCameraTrans, camera))
+        {
+            m_vrCameraTrans = null;
+        }
     }
 
     public Transform? cameraTrans

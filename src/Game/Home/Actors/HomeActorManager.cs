@@ -24,6 +24,7 @@ public sealed partial class HomeActorManager
 
     // The talk player's words, put aside while a silent talk plays.
     private Action<string>? m_outputTextSilenced;
+    private Data? m_tapData;
 
     /// <summary>The talks drawn lately, newest first, for each idol and category.</summary>
     private readonly Dictionary<(int, int), List<int>> m_dicTalkChoiceIds = [];
@@ -51,7 +52,23 @@ public sealed partial class HomeActorManager
     public ScenarioControllerMini? scenarioTalk { get; set; }
 
     /// <summary>The idol who answers a tap, from the tap to the end of her talk; null for none.</summary>
-    public Data? tapData { get; private set; }
+    /// <summary>
+    /// The idol answering the player's tap, until her talk ends; none once her graph has gone back to where a tap is
+    /// heard again without a talk, as when a duet called her away first, so that the room does not ignore taps for good.
+    /// </summary>
+    public Data? tapData
+    {
+        get
+        {
+            if (m_tapData is { isTalk: false } data && IsBackToHerDay(data))
+            {
+                m_tapData = null;
+            }
+
+            return m_tapData;
+        }
+        private set => m_tapData = value;
+    }
 
     /// <summary>Puts the idols' tap markers in the order of their distance to the camera.</summary>
     public Action? sortTapUI { get; set; }
@@ -520,9 +537,7 @@ public sealed partial class HomeActorManager
             }
         }
 
-        location?.Release(data.actorId);
-        RemoveDressReaction(data);
-        data.chara.OrNull()?.Entity.Destroy();
+        Release(data);
     }
 
     public void RemoveAll()
@@ -532,12 +547,43 @@ public sealed partial class HomeActorManager
         ClearFocusChara();
         foreach (Data data in m_list)
         {
-            location?.Release(data.actorId);
-            RemoveDressReaction(data);
-            data.chara.OrNull()?.Entity.Destroy();
+            Release(data);
         }
 
         m_list.Clear();
+    }
+
+    /// <summary>
+    /// Destroys an idol who has left the room and lets go of her everywhere in the home, so that what held her does
+    /// not keep her model, or whatever was attached to it, in memory.
+    /// </summary>
+    private void Release(Data data)
+    {
+        location?.Release(data.actorId);
+        RemoveDressReaction(data);
+        actorDuet.Release(data);
+        if (scenarioTalk.OrNull() is { } talk)
+        {
+            talk.outputActorMain = talk.outputActorMain == data.chara ? null : talk.outputActorMain;
+            talk.outputActorSide = talk.outputActorSide == data.chara ? null : talk.outputActorSide;
+        }
+
+        data.chara.OrNull()?.Entity.Destroy();
+    }
+
+    /// <summary>Her graph's state hears a tap, which no state of an answer to one does.</summary>
+    private static bool IsBackToHerDay(Data data)
+    {
+        IReadOnlyList<GraphNode> nodes = data.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.runner.CurrentNodes ?? [];
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i] is StateActorTriggerTransition transition && transition.IsFor(HomeActorLink.Trigger.Tap))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>One idol in the room, as the graph's nodes see her.</summary>

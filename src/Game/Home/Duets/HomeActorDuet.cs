@@ -220,6 +220,14 @@ public sealed partial class HomeActorDuet
         (m_isStartMain, m_isStartSide) = (false, false);
     }
 
+    /// <summary>Lets go of an idol who has left the room, so that nothing of her outlives her here.</summary>
+    public void Release(HomeActorManager.Data data)
+    {
+        m_ready.Remove(data);
+        dataMain = dataMain == data ? null : dataMain;
+        dataSide = dataSide == data ? null : dataSide;
+    }
+
     /// <summary>One duet that the room offers two of its idols.</summary>
     public sealed class Info
     {

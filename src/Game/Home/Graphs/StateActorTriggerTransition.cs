@@ -61,6 +61,8 @@ public sealed class StateActorTriggerTransition : BaseStateActor
         Transition(m_nextState);
     }
 
+    public bool IsFor(Trigger trigger) => m_trigger == trigger;
+
     /// <summary>The graph has a bool parameter of the name, and it holds the value.</summary>
     public bool CheckParam(string name, bool value) => Parameters.TryGetBool(name, out bool actual) && actual == value;
 }

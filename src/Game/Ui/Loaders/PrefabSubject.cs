@@ -7,6 +7,9 @@ public class PrefabSubject : Component
 
     public event Action? closeHandler;
 
+    /// <summary>Raised once the copy is destroyed, whether or not it was dismissed first.</summary>
+    public event Action<PrefabSubject>? destroyHandler;
+
     public static PrefabSubject[] activeSubjects => [.. m_list];
 
     /// <summary>Dismisses the whole copy.</summary>
@@ -21,6 +24,9 @@ public class PrefabSubject : Component
     protected override void OnDestroy()
     {
         RaiseClose();
+        Action<PrefabSubject>? destroyed = destroyHandler;
+        destroyHandler = null;
+        destroyed?.Invoke(this);
         Entity.Destroy();
         m_list.Remove(this);
     }

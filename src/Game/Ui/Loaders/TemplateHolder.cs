@@ -27,8 +27,28 @@ public abstract class TemplateHolder : Component
 
     private protected PrefabSubject Create(Entity template, bool keepWorld = false)
     {
-        m_instance = template.Instantiate();
-        m_instance.Transform.SetParent(GetLocator(), keepWorld);
-        return m_instance.GetOrAdd<PrefabSubject>();
+        Entity copy = template.Instantiate();
+        copy.Transform.SetParent(GetLocator(), keepWorld);
+        return Hold(copy);
+    }
+
+    /// <summary>
+    /// Takes a copy as its own. Once the copy is destroyed it is let go of: a holder that outlives it, as the cached
+    /// home's do, would otherwise keep the whole of it, pictures and all, in memory.
+    /// </summary>
+    private protected PrefabSubject Hold(Entity copy)
+    {
+        m_instance = copy;
+        PrefabSubject subject = copy.GetOrAdd<PrefabSubject>();
+        subject.destroyHandler += LetGo;
+        return subject;
+    }
+
+    private void LetGo(PrefabSubject subject)
+    {
+        if (ReferenceEquals(m_instance, subject.Entity))
+        {
+            m_instance = null;
+        }
     }
 }

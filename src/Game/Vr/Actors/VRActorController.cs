@@ -34,6 +34,13 @@ public sealed class VRActorController : Component, IGazeTarget, IGazePointerClic
     private List<VisibleChecker>? m_visibleCheckerList;
     private bool m_isTalking;
 
+    /// <summary>
+    /// What her talks are heard through, kept so that they are let go of even once her home has forgotten her: a
+    /// handler left behind would hold this controller and the whole VR home after it has gone.
+    /// </summary>
+    private HomeActorManager.Data? m_talkData;
+    private ActorLipSync? m_talkLips;
+
     public HomeChara? homeChara => m_homeChara.OrNull();
 
     public HomeCharaSimple? homeCharaSimple => m_homeCharaSimple.OrNull();
@@ -142,9 +149,11 @@ public sealed class VRActorController : Component, IGazeTarget, IGazePointerClic
         m_homeActorLink = idol.OrNull()?.GetInChildren<HomeActorLink>(includeInactive: true);
         if (Data() is { } data)
         {
+            m_talkData = data;
             data.onTalk = OnTalkStart;
             if (idol.OrNull()?.actorLipSync.OrNull() is { } lips)
             {
+                m_talkLips = lips;
                 lips.onFinish += OnTalkFinish;
             }
         }
@@ -215,6 +224,9 @@ public sealed class VRActorController : Component, IGazeTarget, IGazePointerClic
         }
     }
 
+    /// <summary>Destroyed with an idol whom the home still holds, it lets go of the entry, and so of the VR home.</summary>
+    protected override void OnDestroy() => entry = null;
+
     private void TakeIdol()
     {
         m_homeChara = Get<HomeChara>();
@@ -239,11 +251,14 @@ public sealed class VRActorController : Component, IGazeTarget, IGazePointerClic
 
     private void DisconnectTalk()
     {
-        idol.OrNull()?.actorLipSync.OrNull()?.onFinish -= OnTalkFinish;
-        if (Data() is { } data && data.onTalk == OnTalkStart)
+        m_talkLips.OrNull()?.onFinish -= OnTalkFinish;
+        m_talkLips = null;
+        if (m_talkData?.onTalk == OnTalkStart)
         {
-            data.onTalk = null;
+            m_talkData.onTalk = null;
         }
+
+        m_talkData = null;
     }
 
     private void SetupColliderRadiusList(HomeCharaSimple chara)

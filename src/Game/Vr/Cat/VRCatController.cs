@@ -34,7 +34,6 @@ public sealed class VRCatController : Component, ICardboardHandler
     private Vector3 m_prevRootPosition;
     private Vector3 m_prevRootEulerAngles;
     private Vector3 m_prevPlayerRootEulerAngles;
-    private UIVROverlayCanvas? m_overlayCanvas;
     private UIVRHome? m_uiVRHome;
     private Routine? m_switch;
     private bool isAlreadyAddListener;
@@ -115,7 +114,6 @@ public sealed class VRCatController : Component, ICardboardHandler
 
     protected override void OnEnable()
     {
-        m_overlayCanvas = m_overlayCanvas.OrNull() ?? World.FindFirst<UIVROverlayCanvas>();
         m_eventTrigger = m_colliderObj.OrNull()?.Get<PointerTrigger>();
         if (m_eventTrigger != null)
         {
@@ -193,8 +191,11 @@ public sealed class VRCatController : Component, ICardboardHandler
         m_catController.OrNull()?.Enabled = value;
     }
 
-    private UIVROverlayCanvas? Overlay() =>
-        m_overlayCanvas = m_overlayCanvas.OrNull() ?? World.FindFirst<UIVROverlayCanvas>();
+    /// <summary>
+    /// Looked for each time: the room's cat outlives every visit to VR, and an overlay kept here would keep the whole
+    /// VR home in memory.
+    /// </summary>
+    private static UIVROverlayCanvas? Overlay() => World.FindFirst<UIVROverlayCanvas>();
 
     private IEnumerator yChangeCatMode()
     {

@@ -52,9 +52,9 @@ public sealed class VREntryLoader : PrefabLoader
             return;
         }
 
-        m_instance = template.Clone();
-        m_instance.Transform.SetParent(GetLocator(), keepWorld: false);
-        m_instance.GetOrAdd<PrefabSubject>().closeHandler += Close;
+        Entity entry = template.Clone();
+        entry.Transform.SetParent(GetLocator(), keepWorld: false);
+        Hold(entry).closeHandler += Close;
     }
 
     private IEnumerator yOpenWhenRoomIsShown()

@@ -20,9 +20,8 @@ public sealed class UIVRDialogLoader : PrefabLoader
         {
             MessagePopup popup = MessagePopup.Create(
                 m_prefab, MessagePopup.Type.YesNo, m_message, m_yesCallBack, m_noCallBack, null, closeFreeSpace: true);
-            m_instance = popup.Entity;
-            m_instance.Transform.SetParent(GetLocator(), keepWorld: false);
-            m_instance.GetOrAdd<PrefabSubject>().closeHandler += Close;
+            popup.Entity.Transform.SetParent(GetLocator(), keepWorld: false);
+            Hold(popup.Entity).closeHandler += Close;
         }
 
         m_instance.OrNull()?.SetActive(active);

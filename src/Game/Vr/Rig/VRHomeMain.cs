@@ -394,6 +394,8 @@ public sealed partial class VRHomeMain : Component
         {
             s_instance = null;
         }
+
+        Work.homeData.ForgetVrCamera(m_cameraRoot);
     }
 
     private static Entity CopyUnderScene(Entity template, string name)
