@@ -34,7 +34,7 @@ public sealed class LibraryJourneys : JourneyTests
         // Another category hides both.
         j.Tap("BtnMenuArea");
         j.Tap("BtnStory");
-        j.Tap("BtnMainstory");
+        j.Tap("BtnGroupstory");
         j.WaitUntil("the group's stories are listed", () => !library.m_ActorStatus.ActiveSelf && !library.m_ActorStatus2.ActiveSelf);
     }
 
