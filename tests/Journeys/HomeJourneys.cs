@@ -49,11 +49,11 @@ public sealed class HomeJourneys : JourneyTests
             // The home opens on her once she is built.
             j.Watch(0.3f);
             j.Screenshot($"home-{visit}-opening");
-            // The home has one cover, down while she is built, and lifted when she greets.
-            Entity cover = Assert.Single(World.FindAll<FadeCamera>()).Transform.Find("Quad")!.Entity;
-            Assert.True(cover.ActiveSelf, "The room shows before she stands in it.");
+            // The room's own cover has lifted long before; the navigator's is still down.
+            Entity[] covers = [.. World.FindAll<FadeCamera>().Select(fade => fade.Transform.Find("Quad")!.Entity)];
+            Assert.Single(covers, cover => cover.ActiveSelf);
             Listen($"home-{visit}");
-            Assert.False(cover.ActiveSelf);
+            Assert.DoesNotContain(covers, cover => cover.ActiveSelf);
             Assert.Equal(chosen, World.FindFirst<HomeNavigator>()!.actor!.actorData.actorId);
         }
 
