@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Solvaren.Engine.Navigation;
 
 /// <summary>
@@ -11,6 +13,12 @@ public static class Convex
 
     [ThreadStatic]
     private static List<Vector2>? t_kept;
+
+    [ThreadStatic]
+    private static List<Vector2>? t_rest;
+
+    [ThreadStatic]
+    private static List<Vector2>? t_restNext;
 
     public static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
@@ -47,6 +55,13 @@ public static class Convex
     {
         // Content is built on several threads at once; a running game cuts on one.
         List<Vector2> kept = t_kept ??= [];
+        ClipInto(polygon, a, b, keepLeft, kept);
+        return kept.Count == 0 ? [] : [.. kept];
+    }
+
+    /// <summary>The same into a list, which is left empty where nothing with an area remains.</summary>
+    private static void ClipInto(ReadOnlySpan<Vector2> polygon, Vector2 a, Vector2 b, bool keepLeft, List<Vector2> kept)
+    {
         kept.Clear();
         Vector2 direction = keepLeft ? b - a : a - b;
         float Side(Vector2 point) => Cross(direction, point - a);
@@ -67,7 +82,7 @@ public static class Convex
             }
         }
 
-        return Tidy(kept);
+        Tidy(kept);
     }
 
     /// <summary>A convex polygon less a convex hole, as convex pieces; the polygon if the two do not meet.</summary>
@@ -81,22 +96,27 @@ public static class Convex
     /// <summary>Adds the pieces of <see cref="Subtract"/> to a list.</summary>
     internal static void SubtractInto(Vector2[] polygon, ReadOnlySpan<Vector2> hole, List<Vector2[]> pieces)
     {
+        // What is still inside every edge so far only leads to the next cut, so it stays in two reused lists.
         int first = pieces.Count;
-        Vector2[] rest = polygon;
-        for (int i = 0; i < hole.Length && rest.Length > 0; i++)
+        List<Vector2> rest = t_rest ??= [];
+        List<Vector2> next = t_restNext ??= [];
+        rest.Clear();
+        rest.AddRange(polygon);
+        for (int i = 0; i < hole.Length && rest.Count > 0; i++)
         {
             Vector2 a = hole[i];
             Vector2 b = hole[(i + 1) % hole.Length];
-            Vector2[] outside = Clip(rest, a, b, keepLeft: false);
+            Vector2[] outside = Clip(CollectionsMarshal.AsSpan(rest), a, b, keepLeft: false);
             if (outside.Length > 0)
             {
                 pieces.Add(outside);
             }
 
-            rest = Clip(rest, a, b);
+            ClipInto(CollectionsMarshal.AsSpan(rest), a, b, keepLeft: true, next);
+            (rest, next) = (next, rest);
         }
 
-        if (rest.Length == 0)
+        if (rest.Count == 0)
         {
             pieces.RemoveRange(first, pieces.Count - first);
             pieces.Add(polygon);
@@ -143,8 +163,8 @@ public static class Convex
         return [centre - right - forward, centre + right - forward, centre + right + forward, centre - right + forward];
     }
 
-    /// <summary>Drops repeated points and what has no area.</summary>
-    private static Vector2[] Tidy(List<Vector2> points)
+    /// <summary>Drops repeated points, and all of them where what is left has no area.</summary>
+    private static void Tidy(List<Vector2> points)
     {
         for (int i = points.Count - 1; i >= 0 && points.Count > 0; i--)
         {
@@ -154,8 +174,9 @@ public static class Convex
             }
         }
 
-        return points.Count < 3 || Area(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points)) < Epsilon
-            ? []
-            : [.. points];
+        if (points.Count < 3 || Area(CollectionsMarshal.AsSpan(points)) < Epsilon)
+        {
+            points.Clear();
+        }
     }
 }

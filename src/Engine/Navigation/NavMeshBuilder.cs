@@ -7,6 +7,9 @@ namespace Solvaren.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshBuilder(float agentRadius, float cellSize = 2f)
 {
+    [ThreadStatic]
+    private static List<Vector2>? t_joined;
+
     private readonly List<(Vector2[] Polygon, float Height)> m_floors = [];
     private readonly List<Vector2[]> m_footprints = [];
 
@@ -56,7 +59,16 @@ public sealed class NavMeshBuilder(float agentRadius, float cellSize = 2f)
     /// <summary>A convex polygon less every hole that meets it.</summary>
     internal static List<Vector2[]> Carve(Vector2[] polygon, IReadOnlyList<Vector2[]> holes)
     {
-        List<Vector2[]> pieces = [polygon];
+        List<Vector2[]> pieces = [];
+        CarveInto(polygon, holes, pieces);
+        return pieces;
+    }
+
+    /// <summary>The same into a list, which it clears first.</summary>
+    internal static void CarveInto(Vector2[] polygon, IReadOnlyList<Vector2[]> holes, List<Vector2[]> pieces)
+    {
+        pieces.Clear();
+        pieces.Add(polygon);
         foreach (Vector2[] hole in holes)
         {
             for (int i = pieces.Count - 1; i >= 0; i--)
@@ -69,8 +81,6 @@ public sealed class NavMeshBuilder(float agentRadius, float cellSize = 2f)
                 }
             }
         }
-
-        return pieces;
     }
 
     /// <summary>Joins pieces that share a whole edge wherever what they make together is still convex.</summary>
@@ -107,7 +117,9 @@ public sealed class NavMeshBuilder(float agentRadius, float cellSize = 2f)
                     continue;
                 }
 
-                List<Vector2> joined = [];
+                // Content is built on several threads at once; a running game joins on one.
+                List<Vector2> joined = t_joined ??= [];
+                joined.Clear();
                 for (int k = 0; k < a.Length; k++)
                 {
                     joined.Add(a[(i + 1 + k) % a.Length]);

@@ -12,6 +12,9 @@ internal sealed class NavSurface
     private readonly (Vector2 Min, Vector2 Max)[] m_bounds;
     private readonly List<int> m_dirty = [];
 
+    /// <summary>The pieces of the cell being cut again, reused from cut to cut.</summary>
+    private readonly List<Vector2[]> m_carved = [];
+
     public NavSurface(NavMeshData data, Vector3 offset)
     {
         AgentRadius = data.AgentRadius;
@@ -77,7 +80,8 @@ internal sealed class NavSurface
             (Vector2[] points, float height) = m_cells[cell];
             List<NavPolygon> pieces = m_pieces[cell];
             pieces.Clear();
-            foreach (Vector2[] piece in NavMeshBuilder.Merge(NavMeshBuilder.Carve(points, holes)))
+            NavMeshBuilder.CarveInto(points, holes, m_carved);
+            foreach (Vector2[] piece in NavMeshBuilder.Merge(m_carved))
             {
                 pieces.Add(new NavPolygon(piece, height, this, cell));
             }

@@ -32,6 +32,10 @@ public sealed partial class HomeActorManager
     /// <summary>The free actions and duets chosen lately, newest first, for each idol.</summary>
     private readonly Dictionary<int, List<int>> m_dicFreeChoiceIds = [];
 
+    // Reused from draw to draw of free actions: a row's index once for each point of its weight, and the rows drawn.
+    private readonly List<int> m_freeBag = [];
+    private readonly HashSet<int> m_freeDrawn = [];
+
     public HomeActorLocation? location { get; private set; }
 
     /// <summary>The room that the idols live in.</summary>
@@ -392,21 +396,32 @@ public sealed partial class HomeActorManager
     public List<HomeActorActionFreeMaster.Data> GetFreeList(ActorData actor)
     {
         int hour = Work.serverSyncTime.Hour;
-        List<HomeActorActionFreeMaster.Data> rows = [.. HomeActorActionFreeMaster.instance.GetCategoryList(
-                actor.actorId, Work.homeData.homeBackGroundId, actor.level, actor.emotionState, 0, 0)
-            .Where(row => row.IsInHours(hour) && (IsOutsideCategory(row.category) || HasSection(row, actor.actorId)))];
+        List<HomeActorActionFreeMaster.Data> rows = [];
+        foreach (HomeActorActionFreeMaster.Data row in HomeActorActionFreeMaster.instance.GetCategoryList(
+            actor.actorId, Work.homeData.homeBackGroundId, actor.level, actor.emotionState, 0, 0))
+        {
+            if (row.IsInHours(hour) && (IsOutsideCategory(row.category) || HasSection(row, actor.actorId)))
+            {
+                rows.Add(row);
+            }
+        }
+
         foreach (HomeActorDuet.Info duet in actorDuet.GetListDuetInfo(actor.actorId))
         {
             rows.Add(new HomeActorActionFreeMaster.Data { masterId = duet.id, rate = duet.rate });
         }
 
         List<int>? history = m_dicFreeChoiceIds.GetValueOrDefault(actor.actorId);
-        List<int> bag = [];
+        List<int> bag = m_freeBag;
+        bag.Clear();
         for (int i = 0; i < rows.Count; i++)
         {
             int index = history?.IndexOf(rows[i].masterId) ?? -1;
             int weight = Math.Max(0, getLotteryRateHandler?.Invoke(rows[i].rate, index) ?? rows[i].rate);
-            bag.AddRange(Enumerable.Repeat(i, weight));
+            for (int point = 0; point < weight; point++)
+            {
+                bag.Add(i);
+            }
         }
 
         for (int i = bag.Count - 1; i > 0; i--)
@@ -415,7 +430,18 @@ public sealed partial class HomeActorManager
             (bag[i], bag[j]) = (bag[j], bag[i]);
         }
 
-        return [.. bag.Distinct().Select(i => rows[i])];
+        // Each row once, where it first comes in the shuffled bag.
+        List<HomeActorActionFreeMaster.Data> drawn = [];
+        m_freeDrawn.Clear();
+        foreach (int i in bag)
+        {
+            if (m_freeDrawn.Add(i))
+            {
+                drawn.Add(rows[i]);
+            }
+        }
+
+        return drawn;
     }
 
     /// <summary>
