@@ -155,8 +155,10 @@ public sealed class StorageTests : EngineFixture
             iter: 1000,
             threads: 1);
 
+        // The values are read again once another folder has been read, so that a missing file gives the defaults.
         File.Delete(file);
         Application.DataPath = elsewhere;
+        Assert.False(Preferences.HasKey("story"));
         Application.DataPath = DataFolder;
         Assert.Equal(("", 3), (Preferences.GetString("vr"), Preferences.GetInt("story", 3)));
     }
