@@ -44,12 +44,7 @@ public sealed class MisanswerJourneys : JourneyTests
                 break;
             case "results":
                 j.ReachHome();
-                ResultJourneys.ClearLive(j, consumeMode: 1);
-                j.WaitForScene(SceneNames.RhythmResult);
-                j.TapUntil(
-                    "the home is there",
-                    () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
-                    "OK", "BtnNext", "Usual/Start");
+                ResultJourneys.ClearLiveOnTo(j, SceneNames.HomeMain, "the home is there");
                 break;
         }
 

@@ -150,6 +150,15 @@ public sealed class ResultJourneys : JourneyTests
         j.WaitForScene(SceneNames.HomeMain);
     }
 
+    /// <summary>Clears a live and taps on through its results until the scene that they lead to is there.</summary>
+    internal static void ClearLiveOnTo(Journey j, string scene, string step)
+    {
+        ClearLive(j, consumeMode: 1);
+        j.WaitForScene(SceneNames.RhythmResult);
+        j.TapUntil(
+            step, () => SceneManager.currentSceneName == scene && !SceneManager.isLoading, "OK", "BtnNext", "Usual/Start");
+    }
+
     /// <summary>Starts a live by command, and goes straight to its results.</summary>
     internal static void ClearLive(Journey j, int consumeMode)
     {

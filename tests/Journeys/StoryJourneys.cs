@@ -237,12 +237,7 @@ public sealed class StoryJourneys : JourneyTests
     /// <summary>Clears a live, and goes on from its result to the stories that it offers.</summary>
     private static void ReachTheOfferAfterALive(Journey j)
     {
-        ResultJourneys.ClearLive(j, consumeMode: 1);
-        j.WaitForScene(SceneNames.RhythmResult);
-        j.TapUntil(
-            "the stories are offered",
-            () => SceneManager.currentSceneName == SceneNames.ScenarioSelect && !SceneManager.isLoading,
-            "OK", "BtnNext", "Usual/Start");
+        ResultJourneys.ClearLiveOnTo(j, SceneNames.ScenarioSelect, "the stories are offered");
     }
 
     /// <summary>After a restart, the server still has the story read, and her trust and the jewels it paid.</summary>
