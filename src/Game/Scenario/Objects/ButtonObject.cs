@@ -165,6 +165,7 @@ public sealed partial class ButtonObject : BaseScenarioObject
         Controller!.OnCancel(this);
         SetValidButton(false);
         action?.Invoke();
+        Controller.KeepChoice();
         var story = Work.playScenario;
         story.logData.SetText(caption, ScenarioLog.TypeLog.Choice);
         story.voiceCharaId = null;

@@ -91,6 +91,7 @@ public sealed class TimerObject : BaseScenarioObject
     {
         m_timeCounter.OrNull()?.Stop();
         Controller!.OnCancel(this);
+        Controller.KeepChoice();
         if (action is ButtonComponent.TypeAction.QuizHit or ButtonComponent.TypeAction.QuizMiss)
         {
             Controller.myWindowMain.SetMarkShow(action == ButtonComponent.TypeAction.QuizHit);

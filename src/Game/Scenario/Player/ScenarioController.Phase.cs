@@ -93,6 +93,15 @@ public sealed partial class ScenarioController
         UpdateScenario(true);
     }
 
+    /// <summary>A choice was made: turning back reads the branch it led to, or asks it again.</summary>
+    public void KeepChoice()
+    {
+        if (m_status != null)
+        {
+            m_pageHistory.KeepChoice(m_status.indexComponent);
+        }
+    }
+
     public void RemoveObject(BaseScenarioObject item)
     {
         m_listObjectNow.Remove(item);
@@ -161,10 +170,9 @@ public sealed partial class ScenarioController
         }
 
         m_status.BeforePhase(isNewPhase);
-        if (m_isBackIndexKeep && m_listIndexKeep.Count > 2)
+        if (m_isBackIndexKeep && m_pageHistory.TryTurnBack(out int pageStart))
         {
-            m_status.indexComponent = m_listIndexKeep[^3];
-            m_listIndexKeep.RemoveRange(m_listIndexKeep.Count - 2, 2);
+            m_status.indexComponent = pageStart;
         }
 
         m_isBackIndexKeep = false;
@@ -173,7 +181,7 @@ public sealed partial class ScenarioController
         m_isKeepHide = isHidden;
         if (m_status.isInputWait)
         {
-            m_listIndexKeep.Add(m_status.indexComponent);
+            m_pageHistory.Keep(m_status.indexComponent);
         }
 
         StartObjects();
@@ -364,7 +372,7 @@ public sealed partial class ScenarioController
         }
 
         m_windowMain.SetWindowEntryIcon(true);
-        if (m_status is { isBackPhase: true } && m_listIndexKeep.Count > 2)
+        if (m_status is { isBackPhase: true } && m_pageHistory.CanTurnBack)
         {
             m_windowMain.SetButtonPageBack(true);
         }

@@ -71,7 +71,7 @@ public sealed partial class ScenarioController : Component
     private readonly Dictionary<string, BaseScenarioObject> m_dicObject = [];
     private readonly List<BaseScenarioObject> m_listObjectNow = [];
     private readonly List<BaseScenarioObject> m_listObjectActive = [];
-    private readonly List<int> m_listIndexKeep = [];
+    private readonly ScenarioPageHistory m_pageHistory = new();
     private readonly List<bool> m_update = [];
 
     private ScenarioStatus? m_status;
