@@ -300,6 +300,53 @@ public sealed class StoryJourneys : JourneyTests
         j.TapUntil("the story begins", () => SceneManager.currentSceneName == SceneNames.ScenarioMain, s_starting);
     }
 
+    [Fact]
+    public void A_page_turned_back_after_a_choice_reads_the_branch_chosen_and_back_over_the_choice_asks_it_again() =>
+        Play(TurnBackOverAChoice);
+
+    /// <summary>
+    /// Soyo's first episode: the second of two answers, a page turned back to the branch it led to, and one more
+    /// over the choice, which then asks again and takes the first answer.
+    /// </summary>
+    private static void TurnBackOverAChoice(Journey j)
+    {
+        const int SoyosFirst = 102;
+        j.ReachHome();
+        ReadThroughTheServer(j, FirstChapter);
+        OpenFromTheList(j, SoyosFirst);
+        j.WaitForScene(SceneNames.ScenarioMain, patience: 30);
+        j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
+        j.Tap("BtnMenuOn");
+        j.Tap("BtnAutoOff");
+        j.TapUntil("the choice comes", () => j.CanTap("Choice1"), Box);
+        j.Tap("Choice1");
+        WaitForWords(j, "It tries to be there");
+        j.TapUntil("the page after the answer", () => Shown(j).Contains("twinkles", StringComparison.Ordinal), Box);
+        j.WaitUntil("the page can be turned back", () => j.CanTap("BtnPageBack"));
+        j.Screenshot("story-back-over-a-choice-before");
+
+        j.Tap("BtnPageBack");
+        WaitForWords(j, "It tries to be there");
+        j.WaitUntil("the answer's page can be turned back", () => j.CanTap("BtnPageBack"));
+        j.Screenshot("story-back-over-a-choice-after");
+
+        j.Tap("BtnPageBack");
+        WaitForWords(j, "That small one");
+        j.TapUntil("the choice comes again", () => j.CanTap("Choice0"), Box);
+        j.Screenshot("story-back-over-a-choice-asked-again");
+        j.Tap("Choice0");
+        WaitForWords(j, "empty seat");
+        j.Tap("BtnSkip");
+        Assert.NotEmpty(CloseTheResult(j, "story-back-over-a-choice"));
+        j.WaitForScene(SceneNames.ScenarioList, patience: 60);
+        Assert.False(Work.scenario.GetData(SoyosFirst)!.isUnread);
+    }
+
+    private static string Shown(Journey j) => j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text;
+
+    private static void WaitForWords(Journey j, string words) =>
+        j.WaitUntil($"the page of \"{words}\"", () => Shown(j).Contains(words, StringComparison.Ordinal));
+
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
@@ -623,7 +670,7 @@ public sealed class StoryJourneys : JourneyTests
         }
 
         j.Screenshot($"every-story-{argument[0]}");
-        tour.AssertAll(stories.Length, isTurningBack: argument[0] == "main");
+        tour.AssertAll(stories.Length);
     }
 
     [Fact]
@@ -653,7 +700,7 @@ public sealed class StoryJourneys : JourneyTests
         }
 
         Assert.All(offeredAfterLives, id => Assert.Equal(1, Work.scenario.GetData(id)!.readCount));
-        tour.AssertAll(offeredAfterLives.Length, isTurningBack: false);
+        tour.AssertAll(offeredAfterLives.Length);
     }
 
     /// <summary>What the reading of a round of stories did.</summary>
@@ -667,15 +714,14 @@ public sealed class StoryJourneys : JourneyTests
 
         /// <summary>
         /// Each story was read by hand with the window hidden once; nearly all heard a line again and went on by auto
-        /// and skip; some chose; and, where asked, some turned a page back. A page may be read again only where the
-        /// one before it is reached in one way and neither asks, grants nor counts: the chapters have such pages
-        /// early, the idols' short stories of choices mostly after the point where this reading skips.
+        /// and skip; some chose; and some turned a page back. Every story of a few pages has pages to turn back to
+        /// from its third on, where reading again neither grants nor counts.
         /// </summary>
-        public void AssertAll(int stories, bool isTurningBack)
+        public void AssertAll(int stories)
         {
             Assert.Equal(stories, read);
             Assert.True(heard * 10 >= stories * 9, $"A line was heard again in {heard} of {stories} stories.");
-            Assert.True(!isTurningBack || turnedBack > 0, $"No page was turned back in {stories} stories.");
+            Assert.True(turnedBack * 2 >= stories, $"A page was turned back in {turnedBack} of {stories} stories.");
             Assert.True(skipped * 10 >= stories * 9, $"Auto and skip went on in {skipped} of {stories} stories.");
             Assert.True(chosen > 0, "No choice was clicked.");
         }
