@@ -713,15 +713,15 @@ public sealed class StoryJourneys : JourneyTests
         public int chosen;
 
         /// <summary>
-        /// Each story was read by hand with the window hidden once; nearly all heard a line again and went on by auto
-        /// and skip; some chose; and some turned a page back. Every story of a few pages has pages to turn back to
-        /// from its third on, where reading again neither grants nor counts.
+        /// Each story was read by hand with the window hidden once; nearly all heard a line again, turned a page back
+        /// and went on by auto and skip; some chose. Every story of a few pages has pages to turn back to from its
+        /// third on, where reading again neither grants nor counts.
         /// </summary>
         public void AssertAll(int stories)
         {
             Assert.Equal(stories, read);
             Assert.True(heard * 10 >= stories * 9, $"A line was heard again in {heard} of {stories} stories.");
-            Assert.True(turnedBack * 2 >= stories, $"A page was turned back in {turnedBack} of {stories} stories.");
+            Assert.True(turnedBack * 10 >= stories * 9, $"A page was turned back in {turnedBack} of {stories} stories.");
             Assert.True(skipped * 10 >= stories * 9, $"Auto and skip went on in {skipped} of {stories} stories.");
             Assert.True(chosen > 0, "No choice was clicked.");
         }
@@ -832,7 +832,7 @@ public sealed class StoryJourneys : JourneyTests
             j.WaitUntil("the window is back after the backlog", () => j.CanTap(Box));
             story.pages++;
         }
-        else if ((story.isHeard && (story.isTurnedBack || story.pages >= 6)) || story.pages >= 40)
+        else if ((story.isHeard && (story.isTurnedBack || story.pages >= 14)) || story.pages >= 40)
         {
             // Auto on again turns the page by itself; then skip hurries on to the end.
             j.Tap("BtnMenuOn");
