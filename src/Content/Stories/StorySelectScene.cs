@@ -23,6 +23,16 @@ internal sealed class StorySelectScene : Recipe
         var title = screen.Picture(Surfaces.Ribbon(Tone.Rose), "Title").At(Anchor.Top, 0, Metrics.Margin, 560, 64);
         title.LabelOn(Tone.Rose, "Whose story is next?", TypeSize.Heading).Centred().Fill(24, 4, 24, 8);
 
+        var window = Window(screen);
+        screen.Caption("Tap the idol whose story you want to see.").Outlined().Centred()
+            .At(Anchor.Bottom, 0, Metrics.Margin, 640, 32).Tinted(Palette.White);
+        controller.m_root = window;
+        output.Scene(SceneNames.ScenarioSelect, root);
+    }
+
+    /// <summary>The cards, from the one that each is copied from, with the sparkles beside them and the countdown.</summary>
+    internal static UITalkComuWindowSelect Window(RectTransform screen)
+    {
         var window = screen.Group("SelectWindow").Fill().Add<UITalkComuWindowSelect>();
         window.m_partsL = Sparkles(window, "PartsL", Anchor.Left).Entity;
         window.m_partsR = Sparkles(window, "PartsR", Anchor.Right).Entity;
@@ -33,10 +43,7 @@ internal sealed class StorySelectScene : Recipe
         var timer = window.Group("Timer").At(Anchor.TopRight, Metrics.Margin + 152, Metrics.Margin, 152, 64).Hidden();
         timer.TimeCounter();
         window.m_timer = timer.Entity;
-        screen.Caption("Tap the idol whose story you want to see.").Outlined().Centred()
-            .At(Anchor.Bottom, 0, Metrics.Margin, 640, 32).Tinted(Palette.White);
-        controller.m_root = window;
-        output.Scene(SceneNames.ScenarioSelect, root);
+        return window;
     }
 
     private static RectTransform Sparkles(Component window, string name, Anchor side)
