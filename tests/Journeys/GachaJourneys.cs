@@ -25,16 +25,7 @@ public sealed class GachaJourneys : JourneyTests
     {
         j.OpenGacha();
         j.Look("gacha-page");
-        // A button's balloon, its guarantee and its count of draws left each keep to themselves.
-        foreach (UIGachaButton button in World.FindAll<UIGachaButton>().Where(button => button.Entity.ActiveInHierarchy))
-        {
-            Entity[] shown = [.. new[] { button.m_badge1, button.m_badge2, button.m_remainText.Entity, button.m_guaranteeText.Entity }
-                .Where(part => part.ActiveInHierarchy)];
-            foreach ((Entity one, int index) in shown.Select((part, index) => (part, index)))
-            {
-                Array.ForEach(shown[(index + 1)..], other => RaidSteps.AssertApart(one, other));
-            }
-        }
+        GachaSteps.AssertBadgesApart();
 
         int cardsBefore = Work.cardDataList.Count;
         int jewels = UIGacha.GetHaveNum(ItemData.kFreeStone);
@@ -217,6 +208,20 @@ public static class GachaSteps
         j.WaitUntil("the page is built", () => UIGacha.Exists() && World.FindFirst<UIGachaButton>() is { isInteractable: true });
     }
 
+    /// <summary>A button's balloon, its guarantee and its count of draws left each keep to themselves.</summary>
+    public static void AssertBadgesApart()
+    {
+        foreach (UIGachaButton button in World.FindAll<UIGachaButton>().Where(button => button.Entity.ActiveInHierarchy))
+        {
+            Entity[] shown = [.. new[] { button.m_badge1, button.m_badge2, button.m_remainText.Entity, button.m_guaranteeText.Entity }
+                .Where(part => part.ActiveInHierarchy)];
+            foreach ((Entity one, int index) in shown.Select((part, index) => (part, index)))
+            {
+                Array.ForEach(shown[(index + 1)..], other => RaidSteps.AssertApart(one, other));
+            }
+        }
+    }
+
     /// <summary>Presses a draw button of the page shown.</summary>
     public static void Draw(this Journey j, int buttonIndex, bool confirm = true)
     {
@@ -269,10 +274,11 @@ public static class GachaSteps
     }
 
     /// <summary>Closes the bonus, the stamp sheet and the result, and waits for the page again.</summary>
-    public static void WatchThePopups(this Journey j)
+    /// <param name="shot">The name of the result's screenshot.</param>
+    public static void WatchThePopups(this Journey j, string shot = "gacha-result")
     {
         j.TapUntil("the result is shown", () => World.FindFirst<PopupGachaAnime>() is { } result && result.Entity.ActiveInHierarchy, "OK", "BtnClose", "ScreenTap");
-        j.Look("gacha-result");
+        j.Look(shot);
         j.Tap("BtnOK");
         j.WaitUntil("the page is back", () => World.FindFirst<GachaTimeline>() == null && UIGacha.Exists() && UIGacha.instance.Entity.ActiveSelf);
     }

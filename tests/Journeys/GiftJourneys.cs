@@ -104,7 +104,7 @@ public sealed class GiftJourneys : JourneyTests
         return gift;
     }
 
-    private static ItemIcon Row(Journey j, int itemId)
+    internal static ItemIcon Row(Journey j, int itemId)
     {
         GiftItemIcon? row = null;
         j.WaitUntil("the gift is listed", () => (row = World.FindAll<GiftItemIcon>()
@@ -113,7 +113,7 @@ public sealed class GiftJourneys : JourneyTests
     }
 
     /// <summary>The middle of a thing on the screen, whether or not it is shown yet.</summary>
-    private static Vector2 Point(Entity entity)
+    internal static Vector2 Point(Entity entity)
     {
         var rect = (RectTransform)entity.Transform;
         return RectPoints.LocalToScreen(rect, rect.Rect.Center);

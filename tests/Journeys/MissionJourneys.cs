@@ -137,7 +137,8 @@ public sealed class MissionJourneys : JourneyTests
     /// Reports a cleared live to the server as the results would: a combo of 60 and a score short of the stage sheet's
     /// goal, with the ranks that the server works out for them.
     /// </summary>
-    internal static void FinishLive(Journey j, int song)
+    /// <param name="guest">The producer taken along as the guest, or 0 for none.</param>
+    internal static void FinishLive(Journey j, int song, int guest = 0)
     {
         const int difficulty = 1;
         const int combo = 60;
@@ -147,7 +148,7 @@ public sealed class MissionJourneys : JourneyTests
         int border = tables.Music[song].SettingList.First(setting => setting.Type == difficulty).PointBorder;
         int rank = ResultRules.ScoreRank(score, border, tables.LiveRules.ScoreJudges);
         var deck = Work.userDeck.mainDeck;
-        Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, song, difficulty, 0, 0, 1, deck, done)));
+        Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, song, difficulty, guest, 0, 1, deck, done)));
         int[] ranked = [.. deck.Select(member => member.actorId)];
         Work.Import(j.Ask(done => ApiCommand.rhythm.FinishRhythm(
             ServerSteps.Owner, song, difficulty, score, rank, combo, ResultRules.ComboRank(combo, chart), 0, 80, ranked,

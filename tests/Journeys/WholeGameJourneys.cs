@@ -71,6 +71,8 @@ internal static class WholeGame
         j.ReachHome();
         VisitTheSecondHalf(j, first: true);
         VisitTheOtherCorners(j);
+        GiveAGift(j);
+        DrawOfEachKind(j);
         j.Look("whole-home-at-the-end");
         Console.WriteLine();
         Console.WriteLine(Account());
@@ -133,6 +135,127 @@ internal static class WholeGame
         SeeTheRanking(j);
     }
 
+    /// <summary>A cake dragged onto the first idol: she thanks the producer, and it is spent once.</summary>
+    private static void GiveAGift(Journey j)
+    {
+        MenusUp(j);
+        UIGift gift = GiftJourneys.Open(j);
+        int cakes = Work.itemData.GetNum(GiftJourneys.Cake);
+        int given = Work.actorDataList.GetActorData(gift.GetActorId())!.giftCount;
+        j.Look("whole-gift");
+        Vector2 onHer = GiftJourneys.Point(gift.m_dropZone);
+        j.Hold(GiftJourneys.Point(GiftJourneys.Row(j, GiftJourneys.Cake).Entity), onHer, 16);
+        int count = gift.dragCount;
+        j.Release(onHer);
+        j.WaitFor<PopupGiftReceive>(patience: 30);
+        j.Watch(0.5f);
+        j.Look("whole-gift-thanks");
+        j.Tap("BtnClose");
+        j.WaitUntil("the screen is usable again", () => gift.step == UIGift.Step.None && gift.m_canvas.ActiveSelf, 30);
+        Assert.InRange(count, 1, cakes);
+        Assert.Equal(cakes - count, Work.itemData.GetNum(GiftJourneys.Cake));
+        Assert.Equal(given + count, Work.actorDataList.GetActorData(gift.GetActorId())!.giftCount);
+        GoHome(j);
+    }
+
+    /// <summary>
+    /// A draw of each kind that two days of play pay for, beside the first day's single: the day's discounted single,
+    /// ten with an SR or better among them, one card from the box, and friend points, earned by lives with a guest, for
+    /// as many cards as they pay. Each takes its price once and gives as many cards as it draws. The pages whose price
+    /// she cannot meet offer no draw: paid jewels, which she has none of, the idol of her choice, which costs more
+    /// jewels than are left, and a ticket, which a full stamp sheet gives.
+    /// </summary>
+    private static void DrawOfEachKind(Journey j)
+    {
+        var guests = new FollowList();
+        guests.Import(j.Ask(done => ApiCommand.rhythm.GetGuestList(ServerSteps.Owner, done)).GetChildren("guest_list"));
+        for (int live = 0; live < 2; live++)
+        {
+            MissionJourneys.FinishLive(j, 1, guests[0]!.userID);
+        }
+
+        Console.WriteLine($"Before the draws: {Account()}, {UIGacha.GetHaveNum(ItemData.kGachaPoint)} friend points");
+        MenusUp(j);
+        Menu(j, "Gacha");
+        j.WaitForScene(SceneNames.Gacha);
+        PageBuilt(j);
+
+        j.ShowTab("Daily");
+        j.Look("whole-gacha-daily");
+        // On its way from the first page it showed the festival's two cards; this page has one of its own.
+        Assert.Single(World.FindFirst<UIGachaCard>()!.icons, icon => icon.Entity.ActiveInHierarchy);
+        GachaSteps.AssertBadgesApart();
+        Pay(j, "whole-gacha-daily-result", ItemData.kFreeStone, 30, 1, () => j.Draw(buttonIndex: 0));
+        j.ShowTab("Starlight", "BtnTabUp");
+        Pay(j, "whole-gacha-ten-result", ItemData.kFreeStone, 1500, 10, () => j.Draw(buttonIndex: 1));
+
+        j.ShowTab("Festival");
+        j.Look("whole-gacha-festival");
+        GachaSteps.AssertBadgesApart();
+        Assert.All(Buttons(), button => Assert.False(button.isGacha));
+        j.ShowTab("Pick One");
+        Assert.All(Buttons(), button => Assert.False(button.isGacha));
+        j.ShowTab("Tickets");
+        j.Look("whole-gacha-tickets");
+        Assert.All(Buttons(), button => Assert.False(button.isInteractable));
+
+        j.ShowTab("Specials");
+        j.WaitUntil("the list shows its layouts", () => ListEntries().Count() == 2);
+        j.Look("whole-gacha-specials");
+        Pay(j, "whole-gacha-box-result", ItemData.kFreeStone, 100, 1,
+            () => Press(j, ListEntries().Single(entry => entry.boxCount >= 0).buttons[0]));
+        j.WaitUntil("the list is back", () => ListEntries().Count() == 2);
+        // Ten points a draw, and as many draws as they pay for.
+        int draws = UIGacha.GetHaveNum(ItemData.kGachaPoint) / 10;
+        Assert.InRange(draws, 2, 10);
+        Pay(j, "whole-gacha-friend-result", ItemData.kGachaPoint, draws * 10, draws,
+            () => Press(j, ListEntries().Single(entry => entry.boxCount < 0).buttons[0]));
+        GoHome(j);
+    }
+
+    private static void PageBuilt(Journey j) =>
+        j.WaitUntil("the page is built", () => UIGacha.Exists() && Buttons().Any(button => button.isInteractable));
+
+    private static IEnumerable<UIGachaButton> Buttons() =>
+        World.FindAll<UIGachaButton>().Where(button => button.data != null && button.Entity.ActiveInHierarchy);
+
+    private static IEnumerable<UIGachaListObject> ListEntries() =>
+        World.FindAll<UIGachaListObject>().Where(entry => entry.Entity.ActiveInHierarchy);
+
+    private static void Press(Journey j, UIGachaButton button)
+    {
+        j.Tap(button.m_button.Entity);
+        j.WaitFor<PopupGachaConfirm>();
+    }
+
+    /// <summary>A draw confirmed and its performance skipped: the price taken once, and each card given.</summary>
+    private static void Pay(Journey j, string shot, int itemId, int price, int cards, Action press)
+    {
+        int held = UIGacha.GetHaveNum(itemId);
+        int copies = Copies();
+        press();
+        j.Tap("BtnDecide");
+        var timeline = j.WaitFor<GachaTimeline>();
+        j.TapUntil("the skip is offered", () => timeline.m_skipButton.ActiveInHierarchy, "ScreenTap");
+        j.Tap("BtnSkip");
+        j.WatchThePopups(shot);
+        PageBuilt(j);
+        Assert.Equal((held - price, copies + cards), (UIGacha.GetHaveNum(itemId), Copies()));
+    }
+
+    /// <summary>Every card drawn is a card, a duplicate merged into one, or, past the duplicates it takes, a prism.</summary>
+    private static int Copies()
+    {
+        const int FirstPrism = 701, LastPrism = 705;
+        int prisms = 0;
+        for (int item = FirstPrism; item <= LastPrism; item++)
+        {
+            prisms += Work.itemData.GetNum(item);
+        }
+
+        return Work.cardDataList.Sum(card => 1 + card.reinforceCount) + prisms;
+    }
+
     /// <summary>The points event's top from the song list, and the places of its ranking.</summary>
     private static void SeeTheRanking(Journey j)
     {
@@ -167,9 +290,10 @@ internal static class WholeGame
         Console.WriteLine(Account());
     }
 
-    /// <summary>What the server holds of her: level, cards, jewels and stories read.</summary>
+    /// <summary>What the server holds of her: level, cards and their copies, jewels, cakes and stories read.</summary>
     private static string Account() =>
-        $"level {Work.userData.level}, {Work.cardDataList.Count} cards, {Work.itemData.GetNum(ItemData.kFreeStone)} jewels, "
+        $"level {Work.userData.level}, {Work.cardDataList.Count} cards ({Copies()} copies), "
+        + $"{Work.itemData.GetNum(ItemData.kFreeStone)} jewels, {Work.itemData.GetNum(GiftJourneys.Cake)} cakes, "
         + $"story 2 read {!Work.scenario.GetData(2)!.isUnread}";
 
     /// <summary>Back to the home by its button, wherever that is, with the menus up again.</summary>

@@ -23,6 +23,9 @@ internal sealed class GachaScene : Recipe
     private const float SideLeft = Metrics.Margin + BannerWidth + Metrics.Padding;
     private const float SideWidth = Metrics.ScreenWidth - SideLeft - Metrics.Margin;
 
+    // Room for three draw buttons, or two with a space after the first.
+    private const float ButtonsWidth = 3 * 212;
+
     public override void Make(Output output)
     {
         var (root, screen, gacha, controls) = MenuScenes.Make<UIGacha>(
@@ -104,13 +107,14 @@ internal sealed class GachaScene : Recipe
         var boxCount = box.Badge("", Tone.Violet, 260, 40).At(Anchor.Left, 0, 0);
         gacha.m_boxCountText = boxCount.Label;
 
-        var info = view.Well("Info").At(Anchor.TopLeft, Metrics.Margin, infoTop + 52, BannerWidth, 96);
+        // The description keeps left of the draw buttons, the first of which can stand under the banner.
+        var info = view.Well("Info").Fill(Metrics.Margin, infoTop + 52, Metrics.Margin + ButtonsWidth + Metrics.Gap, Metrics.Margin);
         gacha.m_infoText = info.Label("", TypeSize.Small).Aligned(Alignment.MiddleLeft).Fill(Metrics.Padding, 4, Metrics.Padding, 4);
 
         InfoButtons(gacha, view, infoTop);
         Owned(gacha, view);
 
-        var buttons = view.Group("Buttons").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 3 * 212, 132)
+        var buttons = view.Group("Buttons").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, ButtonsWidth, 132)
             .Row(Metrics.Gap, Alignment.MiddleRight);
         gacha.m_buttonParent = buttons;
         gacha.m_buttonTemplate = GachaButtons.Build(buttons, "ButtonTemplate").Hidden();

@@ -162,11 +162,13 @@ public sealed partial class UIGachaButton : Component
             return;
         }
 
-        // The balloon stands over the row where the guarantee is told: what the layout says there is said instead.
+        // The balloon stands over the row where the guarantee and the draws left are told: what the layout says there
+        // is said instead.
         m_badge1.SetShown(true);
         m_badge1Text.Text = text;
         m_badge2.SetShown(false);
         m_guaranteeText.SetShown(false);
+        m_remainText.SetShown(false);
     }
 
     public bool IsBalloon() => m_badge1.ActiveSelf || m_badge2.ActiveSelf;

@@ -81,12 +81,10 @@ public sealed class UIGachaCard : Component
         bool isTwo = m_viewCardNum == 2;
         m_twoFrame.SetActive(isTwo);
         m_threeFrame.SetActive(!isTwo);
-        if (isTwo)
-        {
-            m_CardIconList[0].Transform.SetParent(m_twoRight, false);
-            m_CardIconList[1].Transform.SetParent(m_twoLeft, false);
-            m_CardIconList[2].Transform.SetParent(m_threeLeft, false);
-        }
+        // The icons go back to the frame of three after a page of two, or they would stay in the hidden frame.
+        m_CardIconList[0].Transform.SetParent(isTwo ? m_twoRight : m_threeCentre, false);
+        m_CardIconList[1].Transform.SetParent(isTwo ? m_twoLeft : m_threeRight, false);
+        m_CardIconList[2].Transform.SetParent(m_threeLeft, false);
 
         int i = m_cardIndex;
         int n = ids.Length;
