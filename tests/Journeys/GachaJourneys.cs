@@ -35,11 +35,13 @@ public sealed class GachaJourneys : JourneyTests
         var timeline = j.WaitFor<GachaTimeline>();
         j.WaitUntil("the opening shot waits", () => timeline.step == GachaTimeline.Step.Camera && timeline.isLoopIn);
         j.Look("gacha-opening");
+        AssertAsksForATap();
         j.TapUntil("the first card shows", () => timeline.step is GachaTimeline.Step.Get or GachaTimeline.Step.Serif, "ScreenTap");
         j.Watch(0.9f);
         j.Screenshot("gacha-card");
         j.TapUntil("the closing scene loops", () => timeline.step == GachaTimeline.Step.LoopEnd && timeline.isLoopIn, "ScreenTap");
         j.Look("gacha-closing");
+        AssertAsksForATap();
         j.Tap("BtnSkip");
         j.WatchThePopups();
         Assert.Equal(jewels - 1500, UIGacha.GetHaveNum(ItemData.kFreeStone));
@@ -194,6 +196,10 @@ public sealed class GachaJourneys : JourneyTests
         int expected = int.Parse(File.ReadAllText(Path.Combine(BuiltContent.Artifacts, "gacha-cards.txt")), System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(expected, Work.cardDataList.Count);
     }
+
+    /// <summary>A shot that waits for the player's tap says so.</summary>
+    private static void AssertAsksForATap() =>
+        Assert.Contains(Targets.Named("TapPrompt"), prompt => prompt.ActiveInHierarchy);
 }
 
 /// <summary>The steps of a visit to the gacha.</summary>

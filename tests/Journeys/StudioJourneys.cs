@@ -51,6 +51,11 @@ public sealed class StudioJourneys : JourneyTests
         WaitForHer(j, studio);
         j.Look("studio");
         Assert.Equal(actorId, studio.actorId);
+
+        // Beside the panels she is filmed by a camera moved aside, so the backdrop still fills the whole picture.
+        var room = studio.controller!;
+        Assert.True(room.isCameraSlide);
+        Assert.Equal(0f, room.mainCamera.Viewport.X);
         Assert.Equal(CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_POSE, studio.pause);
 
         Choose(j, studio, "BtnPose", "Peace Sign", "studio-poses");

@@ -15,6 +15,15 @@ internal sealed class BannerPictures : Recipe
 
     private const float WordSize = 34, RaidWordSize = 30;
 
+    /// <summary>
+    /// How far the home's page arrows reach in over each end of the picture: a 40-unit arrow centred on the edge of
+    /// the carousel, which shows the picture at four fifths of its size.
+    /// </summary>
+    public const float ArrowRoom = 20 / 0.8f;
+
+    /// <summary>The symbol at the left, centred at 18 % of the width, 68 units square.</summary>
+    public static readonly SKRect SymbolArea = SKRect.Create(Width * 0.18f - 34, Height / 2 - 34, 68, 68);
+
     // The raid stamina's panel on the banner, as the banner's template places it, with a little air.
     public static readonly SKRect RaidStatusArea = SKRect.Create(0, Height - 6 - 56 - 8, 6 + 132 + 8, 56 + 14);
 
@@ -51,7 +60,15 @@ internal sealed class BannerPictures : Recipe
     {
         if (!isRaid)
         {
-            return [(word, new SKPoint(Width * 0.62f, Height / 2), WordSize)];
+            // Between the symbol and the right arrow, smaller when a long word would run under either.
+            float left = SymbolArea.Right, right = Width - ArrowRoom;
+            float size = WordSize;
+            while (size > 20 && LineBox(word, SKPoint.Empty, size).Width > right - left)
+            {
+                size -= 1;
+            }
+
+            return [(word, new SKPoint((left + right) / 2, Height / 2), size)];
         }
 
         string[] lines = word.Split(' ', 2);
@@ -72,7 +89,7 @@ internal sealed class BannerPictures : Recipe
         canvas.Round(box, 14, Brush.Across(box, tone.From, tone.To));
         Lights.DrawRays(canvas, new SKPoint(box.Width * 0.18f, box.MidY), 260, 22, Palette.White.Alpha(0.24f));
         Lights.DrawGlow(canvas, new SKPoint(box.Width * 0.18f, box.MidY), 90, Palette.White.Alpha(0.5f));
-        icon.Draw(canvas, SKRect.Create(box.Width * 0.18f - 34, box.MidY - 34, 68, 68), Palette.White);
+        icon.Draw(canvas, SymbolArea, Palette.White);
         var random = new Random(word.Length * 31);
         for (int i = 0; i < 10; i++)
         {

@@ -184,6 +184,7 @@ internal static class GachaPerformance
             Camera = screen.Group("CameraShot").Fill();
             timeline.m_bgGachaCamera = Camera.Slot("Light").At(Anchor.Centre, 0, 0, 560, 560).Pulsing(1.06f, 1.4f);
             timeline.m_camUI = Camera.Slot("Finder").Fill();
+            TapPrompt(Camera).AcrossBottom(Metrics.Margin / 2, 32);
 
             Silhouettes = screen.Group("Silhouettes").Fill();
             var holder = Silhouettes.Group("BgGachaChara").At(Anchor.Bottom, 0, 40, 1060, 170).Row(Metrics.Gap);
@@ -230,6 +231,7 @@ internal static class GachaPerformance
             timeline.m_rarlityFrame = Names.Slot("RarityFrame").At(Anchor.Top, 0, 0, 360, 72);
             timeline.m_cardName = Names.Heading("").Outlined().Centred().At(Anchor.Top, 44, 14, 290, 44);
             timeline.m_charaName = Names.Label("", TypeSize.Heading).Bold().Outlined().Centred().At(Anchor.Top, 0, 76, 420, 40);
+            TapPrompt(Names).At(Anchor.Top, 0, 132, 420, 32);
             timeline.m_charactorNameMaterial = [Palette.White.ToColor(), Palette.White.ToColor(), Palette.White.ToColor(), Palette.Gold.ToColor(), Palette.Gold.ToColor()];
 
             NewMark = Names.Badge("NEW!", Tone.Rose, 120, 44).At(Anchor.TopLeft, -40, -44).Plate.Pulsing().RectTransform;
@@ -268,6 +270,10 @@ internal static class GachaPerformance
             Resources = [.. shown.Select(part => part.Entity)];
             _ = studio;
         }
+
+        /// <summary>The opening shot and the closing scene wait for a tap, and say so.</summary>
+        private static TextLabel TapPrompt(RectTransform holder) =>
+            holder.Caption("Tap to continue").Named("TapPrompt").Outlined().Tinted(Palette.White).Centred().Pulsing(1.04f, 1.6f);
 
         public RectTransform Stage { get; }
         public RectTransform StageBlack { get; }

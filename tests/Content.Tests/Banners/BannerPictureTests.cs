@@ -17,4 +17,18 @@ public sealed class BannerPictureTests
             Assert.True(box.Left >= 0 && box.Right <= BannerPictures.Width, $"'{line}' runs off the banner");
         }
     }
+
+    [Theory]
+    [InlineData("Shop Open!")]
+    [InlineData("Rozororuv")]
+    [InlineData("Duel Now!")]
+    [InlineData("New Songs")]
+    public void A_plain_banners_word_stands_between_its_symbol_and_the_page_arrow(string word)
+    {
+        var (line, centre, size) = Assert.Single(BannerPictures.WordLines(word, isRaid: false));
+        var box = BannerPictures.LineBox(line, centre, size);
+        Assert.True(box.Left >= BannerPictures.SymbolArea.Right, $"'{line}' runs over its symbol");
+        Assert.True(box.Right <= BannerPictures.Width - BannerPictures.ArrowRoom, $"'{line}' runs under the page arrow");
+        Assert.True(size >= 26, $"'{line}' is lettered too small to read");
+    }
 }

@@ -1,7 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Shop;
 using Solvaren.Content.Tests.Widgets;
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Screens;
 
 namespace Solvaren.Content.Tests.Shop;
@@ -25,12 +24,5 @@ public class ItemExchangeRowTests : WidgetFixture
         Rect icon = OnScreen(row.m_rewardIcon.RectTransform);
         Rect held = OnScreen(row.m_ownedTag.RectTransform);
         Assert.False(icon.Overlaps(held), $"icon {icon}, count held {held}");
-    }
-
-    private static Rect OnScreen(RectTransform rect)
-    {
-        Vector2 a = RectPoints.LocalToScreen(rect, rect.Rect.Min);
-        Vector2 b = RectPoints.LocalToScreen(rect, rect.Rect.Max);
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }

@@ -58,4 +58,12 @@ public abstract class WidgetFixture : EngineFixture
     }
 
     protected Action Hear(string what) => () => Heard.Add(what);
+
+    /// <summary>Where a box stands on the screen.</summary>
+    protected static Rect OnScreen(RectTransform rect)
+    {
+        Vector2 a = RectPoints.LocalToScreen(rect, rect.Rect.Min);
+        Vector2 b = RectPoints.LocalToScreen(rect, rect.Rect.Max);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 }

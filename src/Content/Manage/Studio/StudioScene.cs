@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
@@ -20,6 +21,7 @@ internal sealed class StudioScene : Recipe
     private const float SideTop = Metrics.HeaderHeight + 12;
     private const float IconSize = 88;
     private const float ChoiceWidth = 600;
+    private const float ToggleWidth = 104;
 
     public override void Make(Output output) => output.Scene(SceneNames.DressingSceneShot, Build());
 
@@ -34,8 +36,9 @@ internal sealed class StudioScene : Recipe
         controller.m_screenShotRoom = studio;
         controller.m_camera.CullingMask = Layers.Mask(Layers.Default, HomeBackground.kLayer);
         controller.m_camera.BackgroundColor = new Color(0.24f, 0.16f, 0.36f);
-        // Set by eye: from head to toe at the start, and moved aside to clear the panels.
-        (controller.m_slideX, controller.m_lengthMinSafe, controller.m_lengthMax) = (0.18f, 1.75f, 2.2f);
+        controller.m_cameraSub = SideCamera(controller.m_camera, picture);
+        // Set by eye: from head to toe at the start, and moved aside (in metres) to clear the panels.
+        (controller.m_slideX, controller.m_lengthMinSafe, controller.m_lengthMax) = (1.0f, 1.75f, 2.2f);
 
         Mask(screen, studio);
         var canvas = screen.Group("UICanvas").Fill();
@@ -51,6 +54,22 @@ internal sealed class StudioScene : Recipe
         Popups(screen, studio);
         screen.AddHeader();
         return root;
+    }
+
+    /// <summary>
+    /// The camera that films her while a panel is open, beside the main one. The studio's backdrop is in the scene, so
+    /// moving the view aside must move the camera: a view moved across the picture would leave a bare strip.
+    /// </summary>
+    private static Camera SideCamera(Camera main, RectTransform picture)
+    {
+        var side = new Entity("SideCamera", main.Transform).Add<Camera>();
+        (side.FieldOfView, side.NearClip, side.FarClip) = (main.FieldOfView, main.NearClip, main.FarClip);
+        (side.Clear, side.BackgroundColor, side.CullingMask) = (main.Clear, main.BackgroundColor, main.CullingMask);
+        var film = side.Add<CameraRenderImageBuilder>();
+        film.m_renderSize = main.Get<CameraRenderImageBuilder>()!.m_renderSize;
+        film.m_rawImage = picture.Get<RawImage>();
+        side.Enabled = false;
+        return side;
     }
 
     /// <summary>A viewfinder's corners over the view in the shot step.</summary>
@@ -158,35 +177,36 @@ internal sealed class StudioScene : Recipe
         return balloon;
     }
 
-    /// <summary>The shot: how a drag moves things, her look, the camera, and the save.</summary>
-    private static void Shot(RectTransform canvas, DressingScreenShotRoom studio)
+    /// <summary>The shot: how a drag moves things, her look, the camera, and the save, side by side along the foot.</summary>
+    internal static void Shot(RectTransform canvas, DressingScreenShotRoom studio)
     {
+        const float tool = 136, save = 168;
         var bar = canvas.Glass("ScreenShotStep").AcrossBottom(Metrics.Margin, 88, Metrics.Margin).Hidden();
         bar.Opens(Entrance.FromBottom);
         studio.m_ScreenShotStep = bar.Entity;
         bar.Button("BtnShotBack", "Back", Tone.Plain, Icons.Back).Sounding(ButtonEx.SOUNDTAP.Cancel)
-            .At(Anchor.Left, 12, 0, 120, Metrics.Touch).OnClick(studio.SetNone);
+            .At(Anchor.Left, 12, 0, 112, Metrics.Touch).OnClick(studio.SetNone);
 
-        var toggles = bar.Group("Toggles").At(Anchor.Left, 144, 0, 3 * 112 + 16, Metrics.Touch).Row(Metrics.Gap);
+        var toggles = bar.Group("Toggles").At(Anchor.Left, 136, 0, 3 * ToggleWidth + 2 * Metrics.Gap, Metrics.Touch).Row(Metrics.Gap);
         studio.m_ToggleBG = Toggle(toggles, "BtnOrbit", "Circle", studio, 0);
         studio.m_ToggleChara = Toggle(toggles, "BtnTurnHer", "Turn", studio, 1);
         studio.m_ToggleCamera = Toggle(toggles, "BtnMoveCamera", "Move", studio, 2);
 
-        var tools = bar.Group("Tools").At(Anchor.Right, 196, 0, 2 * 144 + 2 * 56 + 24, Metrics.Touch)
+        var tools = bar.Group("Tools").At(Anchor.Right, 12 + save + 16, 0, 2 * tool + 2 * 56 + 3 * Metrics.Gap, Metrics.Touch)
             .Row(Metrics.Gap, Alignment.MiddleRight);
-        var look = tools.Button("BtnLookAt", "Look: off", Tone.Mint).Size(144, Metrics.Touch).OnClick(studio.SetLookAtSwitching);
+        var look = tools.Button("BtnLookAt", "Look: off", Tone.Mint).Size(tool, Metrics.Touch).OnClick(studio.SetLookAtSwitching);
         studio.m_LookAtOffText = look.Caption().Entity;
         studio.m_LookAtOnText = look.Face().LabelOn(Tone.Mint, "Look: on").Fill(16, 0, 16, 4).Hidden().Entity;
-        tools.Button("BtnTurnToCamera", "Face me", Tone.Sky).Size(144, Metrics.Touch).OnClick(studio.SetTurn);
+        tools.Button("BtnTurnToCamera", "Face me", Tone.Sky).Size(tool, Metrics.Touch).OnClick(studio.SetTurn);
         tools.IconButton("BtnResetCamera", Icons.Retry, Tone.Plain).OnClick(studio.ResetCamera);
         tools.IconButton("BtnFullView", Icons.Eye, Tone.Violet).OnClick(studio.SetSwipeMode);
-        bar.PrimaryButton("BtnSaveScene", "Save", Icons.Check).At(Anchor.Right, 12, 0, 168, Metrics.Touch)
+        bar.PrimaryButton("BtnSaveScene", "Save", Icons.Check).At(Anchor.Right, 12, 0, save, Metrics.Touch)
             .OnClick(studio.SaveSceneCheck);
     }
 
     private static Entity Toggle(Component row, string name, string text, DressingScreenShotRoom studio, int index)
     {
-        var button = row.Button(name, text, Tone.Plain).Size(112, Metrics.Touch).OnClick(studio.SetToggle, index);
+        var button = row.Button(name, text, Tone.Plain).Size(ToggleWidth, Metrics.Touch).OnClick(studio.SetToggle, index);
         return button.Block("On", Palette.Gold, 3).AcrossBottom(-7, 6, 20).Hidden().Entity;
     }
 
