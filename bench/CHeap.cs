@@ -9,7 +9,12 @@ namespace Solvaren.Bench;
 internal static partial class CHeap
 {
     /// <summary>Megabytes in use in the heap; NaN where the C library does not say.</summary>
-    public static double InUseMegabytes()
+    public static double InUseMegabytes() => Read(static info => info.InUse);
+
+    /// <summary>Megabytes in blocks so large that each has pages of its own, apart from the heap; NaN as above.</summary>
+    public static double MappedMegabytes() => Read(static info => info.Mapped);
+
+    private static double Read(Func<MallInfo2, double> bytes)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -18,7 +23,7 @@ internal static partial class CHeap
 
         try
         {
-            return mallinfo2().InUse / 1048576.0;
+            return bytes(mallinfo2()) / 1048576.0;
         }
         catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -29,7 +34,7 @@ internal static partial class CHeap
     [LibraryImport("libc")]
     private static partial MallInfo2 mallinfo2();
 
-    /// <summary>The C library's record, of which only the bytes in ordinary blocks in use are read.</summary>
+    /// <summary>The C library's record, of which the bytes in ordinary blocks in use and in mapped blocks are read.</summary>
     [StructLayout(LayoutKind.Sequential)]
     private readonly struct MallInfo2
     {
@@ -45,5 +50,7 @@ internal static partial class CHeap
         private readonly nuint m_keepcost;
 
         public double InUse => m_uordblks;
+
+        public double Mapped => m_hblkhd;
     }
 }

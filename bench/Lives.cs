@@ -207,6 +207,7 @@ internal static class Lives
                 Figures.AtMost("clock.sdl_steps_backwards", backwards, "times", 0);
                 Figures.AtMost("start.title_card", loading - FixedWaits, "s", 2);
                 Figures.AtMost("memory.resident", ResidentMegabytes - tape.KeptMegabytes, "MB", 700);
+                MemoryParts.Print("memory.resident");
                 MeasureDrawing(j);
             }
         }

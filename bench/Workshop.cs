@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Solvaren.Content.Build;
 using Solvaren.Engine.Audio;
 using Solvaren.Tests;
@@ -10,7 +11,14 @@ internal static class Workshop
     public static void BuildContent()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("solvaren-bench-");
+        TimeSpan processor = Process.GetCurrentProcess().TotalProcessorTime;
         Figures.AtMost("content.build", Figures.SecondsOf(() => ContentBuilder.Build(folder.FullName)), "s", 60);
+
+        // The time of all cores together moves less with the machine's load than the time to wait.
+        TimeSpan cores = Process.GetCurrentProcess().TotalProcessorTime - processor;
+        Figures.Beside("content.build_cores", cores.TotalSeconds, "s");
+        IEnumerable<string> slowest = File.ReadLines(Path.Combine(folder.FullName, "timings.txt")).Take(8);
+        Console.Error.WriteLine($"The slowest recipes: {string.Join(", ", slowest)}.");
         Figures.AtMost("content.check", Figures.SecondsOf(() => ContentBuilder.Build(folder.FullName)), "s", 1);
         long bytes = folder.EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
         Figures.Beside("content.size", bytes / 1048576.0, "MB");
