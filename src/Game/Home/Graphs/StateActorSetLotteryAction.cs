@@ -7,7 +7,7 @@ namespace Solvaren.Game.Home;
 
 /// <summary>
 /// Draws what the idol does next: one of her free actions where she stands, one at another place that she walks to
-/// first, a duet, or nothing. A duet that another idol has reserved with her comes before any draw; an action that
+/// first (such as a place from which she uses something in the room), a duet, or nothing. A duet that another idol has reserved with her comes before any draw; an action that
 /// was broken off is taken up again; her first choice in the room is made where she was put; a way out is left again
 /// for another place.
 /// </summary>
@@ -50,6 +50,7 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
             return;
         }
 
+        location.Update();
         (int action, int move, int target) = data.isKeepAction
             ? (data.nextActionId, -1, data.nextActionTargetId)
             : SetFreeAction(data, idol, home, location, isNavi);
@@ -134,6 +135,7 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
             candidates.Remove(data.positionId);
         }
 
+        IReadOnlyList<int> targets = location.GetListValidTarget(data);
         (int action, int move, int target) = (-1, -1, -1);
         bool isOutside = false;
         foreach (HomeActorActionFreeMaster.Data entry in home.GetFreeList(idol.actorData))
@@ -155,9 +157,19 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
                 continue;
             }
 
-            // The rooms' meeting points serve duets; no free action uses one.
-            if (HomeActorActionFreeMaster.GetTypeTarget(entry.category) != HomeLocationMaster.TypeTarget.None)
+            // An action at a target is played from one of its places that she may go to now; a seated one, from a
+            // chair, and only that kind while she is to stay on her chair.
+            HomeLocationMaster.TypeTarget type = HomeActorActionFreeMaster.GetTypeTarget(entry.category);
+            if (type != HomeLocationMaster.TypeTarget.None)
             {
+                if ((!isChairOnly || entry.conditions == HomeActorActionNormalMaster.Conditions.ChairOnly)
+                    && location.GetLocationTargetPosition(
+                        data, type, entry.conditions, candidates, targets, out int targetIdx, out int targetPos))
+                {
+                    (action, move, target) = (entry.masterId, targetPos, targetIdx);
+                    break;
+                }
+
                 continue;
             }
 
