@@ -35,7 +35,7 @@ internal static class RoomBuilder
         (environment.color, environment.intensity) = (time.Ambient, time.AmbientIntensity);
 
         Vector2 size = plan.Size;
-        data.m_cameraPoint = Part(room, "CameraPoint", new(size.X / 2, 2.35f, size.Y + 3.4f), 180).Transform;
+        data.m_cameraPoint = Part(room, "CameraPoint", RoomCameras.Lens(plan), 180).Transform;
         Part(room, "Shell", default, 0).Showing(Shell(plan, time), s_material);
         Windows(room, plan, time);
         if (plan.Screen)

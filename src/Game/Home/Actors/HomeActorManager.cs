@@ -98,6 +98,13 @@ public sealed partial class HomeActorManager
     /// <summary>What the idols look at when they look at the player.</summary>
     public Transform? playerTrans => Work.homeData.cameraTrans;
 
+    /// <summary>What an idol at the navigator's spot, or at the front spot to her left or right, looks at instead.</summary>
+    public Transform? lookTargetNavi { get; set; }
+
+    public Transform? lookTargetNaviLeft { get; set; }
+
+    public Transform? lookTargetNaviRight { get; set; }
+
     /// <summary>Puts a built idol on a free place of the room and starts her graph.</summary>
     public void AddActor(HomeChara chara, BehaviourGraph graph)
     {

@@ -347,6 +347,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_floor = NavMesh.Add(ground.navMesh);
         m_camera.Transform.Position = ground.cameraPoint.Position;
         m_camera.Transform.Rotation = ground.cameraPoint.Rotation;
+        InitCameraTarget();
         InitCamera();
         ground.ChangeBackPanel();
         m_manager.SetGround(ground, m_duet);
