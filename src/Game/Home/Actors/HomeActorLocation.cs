@@ -33,6 +33,8 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
     // The candidates of a draw, kept for the next.
     private readonly List<int> m_draw = [];
     private readonly List<int> m_validTargets = [];
+    private readonly List<HomeMovePoint> m_valid = [];
+    private readonly List<int> m_validIds = [];
     private Entity? m_extraRoot;
 
     /// <summary>The target on which the room's cat lies, drawn among its cat targets; -1 for none, or while it rides.</summary>
@@ -269,14 +271,16 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
     /// <summary>
     /// The places of the back of the room, and its ways out for one who is in, that the idol may walk to now: nobody
     /// else holds them, and each but the one she stands at lies at least <see cref="kValidDistance"/> from it. In
-    /// random order, or nearest her first.
+    /// random order, or nearest her first. Reused by the next call.
     /// </summary>
-    public int[] GetListValidPosition(HomeActorManager.Data record, bool isSortDistance)
+    public IReadOnlyList<int> GetListValidPosition(HomeActorManager.Data record, bool isSortDistance)
     {
         Vector3? current = GetPoint(record.positionId)?.position;
-        List<HomeMovePoint> valid = [];
-        foreach (HomeMovePoint point in data.points)
+        List<HomeMovePoint> valid = m_valid;
+        valid.Clear();
+        for (int index = 0; index < data.points.Count; index++)
         {
+            HomeMovePoint point = data.points[index];
             bool isHeldByOther = !IsMovePos(point.id, record.actorId);
             bool isFar = point.id == record.positionId || current is not { } from
                 || Vector3.Distance(from, point.position) >= kValidDistance;
@@ -302,7 +306,13 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
             }
         }
 
-        return [.. valid.Select(point => point.id)];
+        m_validIds.Clear();
+        foreach (HomeMovePoint point in valid)
+        {
+            m_validIds.Add(point.id);
+        }
+
+        return m_validIds;
     }
 
     /// <summary>The footprints of an idol's navigation obstacle.</summary>

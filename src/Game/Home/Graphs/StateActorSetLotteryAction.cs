@@ -20,6 +20,9 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
     [Stored] private StateLink m_nextStateAction = new();
     [Stored] private StateLink m_nextStateMoveAction = new();
 
+    /// <summary>The places that a draw may send her to, kept for her next draw.</summary>
+    private readonly List<int> m_candidates = [];
+
     private StateActorSetLotteryAction()
     {
     }
@@ -53,7 +56,7 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
         location.Update();
         (int action, int move, int target) = data.isKeepAction
             ? (data.nextActionId, -1, data.nextActionTargetId)
-            : SetFreeAction(data, idol, home, location, isNavi);
+            : SetFreeAction(data, idol, home, location, isNavi, m_candidates);
         data.isKeepAction = false;
         (data.nextPositionId, data.nextActionTargetId) = (-1, -1);
         if (home.IsMovePosDirect(move, data, false))
@@ -81,8 +84,10 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
     }
 
     /// <summary>What she does next and where: an action id, a place and a target, each -1 for none.</summary>
+    /// <param name="candidates">Filled with the places that the draw may send her to.</param>
     private static (int Action, int Move, int Target) SetFreeAction(
-        HomeActorManager.Data data, HomeChara idol, HomeActorManager home, HomeActorLocation location, bool isNavi)
+        HomeActorManager.Data data, HomeChara idol, HomeActorManager home, HomeActorLocation location, bool isNavi,
+        List<int> candidates)
     {
         HomeActorDuet duet = home.actorDuet;
         bool isDuetFailed = false;
@@ -98,7 +103,7 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
 
         HomeMovePoint? point = location.GetPoint(data.positionId);
         bool isChairOnly = false;
-        List<int> candidates;
+        candidates.Clear();
         if (point != null)
         {
             bool isStay = point.IsNoMove();
@@ -121,13 +126,18 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
                 return (data.stopActionId, data.positionId, data.nextActionTargetId);
             }
 
-            candidates = isStay && data.positionId >= 0 && !data.isForcedMovement
-                ? [data.positionId]
-                : [.. location.GetListValidPosition(data, false)];
+            if (isStay && data.positionId >= 0 && !data.isForcedMovement)
+            {
+                candidates.Add(data.positionId);
+            }
+            else
+            {
+                candidates.AddRange(location.GetListValidPosition(data, false));
+            }
         }
         else
         {
-            candidates = [.. location.GetListValidPosition(data, false)];
+            candidates.AddRange(location.GetListValidPosition(data, false));
         }
 
         if (data.isForcedMovement)
