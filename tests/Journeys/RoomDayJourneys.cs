@@ -154,7 +154,26 @@ public sealed class RoomDayJourneys : JourneyTests
         j.WaitUntil("an idol goes out", () => manager.list.Any(data => HomeSteps.StateOf(data) == "OutWalk"), 600);
         j.Watch(1.5f);
         j.Screenshot($"room-{location}-going-out");
+
+        // Each thing in the room that idols use by themselves, used from one of its places.
+        HomeActorLocation places = manager.location!;
+        foreach (HomeLocationMaster.TypeTarget kind in Uses(view.background!.ctrlData!, places))
+        {
+            j.WaitUntil($"an idol uses the room's {kind}", () => manager.list.Any(data => HomeSteps.StateOf(data) == "Free"
+                && places.GetLocationTargetInfo(data.nextActionTargetId) is { } used && used.type == kind
+                && used.followPointId.Contains(data.positionId)), 900);
+            j.Watch(1.5f);
+            j.Screenshot($"room-{location}-uses-{kind}");
+        }
     }
+
+    /// <summary>The kinds of what idols use in the room by themselves: not the duets' meeting point.</summary>
+    private static HashSet<HomeLocationMaster.TypeTarget> Uses(HomeBackgroundData room, HomeActorLocation places) =>
+    [
+        .. room.targets.Select(target => target.type)
+            .Where(kind => kind != HomeLocationMaster.TypeTarget.Target1
+                && (kind != HomeLocationMaster.TypeTarget.Cat || places.existCatTargetId >= 0)),
+    ];
 
     /// <summary>Metres from a point to the nearest floor, 0 on it.</summary>
     private static float OffFloor((Vector2[] Polygon, float Height)[] floor, Vector3 at)

@@ -49,4 +49,12 @@ public enum Gesture
 
     /// <summary>Waves from her seat.</summary>
     SitWave,
+
+    /// <summary>Plays the keys before her seat, her hands taking turns.</summary>
+    SitPlay,
+
+    // Standing, for what she does by herself with what is in the room.
+
+    /// <summary>Bends down and strokes what lies before her feet, such as the cat.</summary>
+    Stroke = 1130,
 }

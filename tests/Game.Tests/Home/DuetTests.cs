@@ -18,6 +18,9 @@ public sealed class DuetTests : EngineFixture
         (point.m_id, point.m_kind) = (12, HomeMovePoint.Kind.Target);
         point.Transform.SetParent(m_room.Transform);
         point.Transform.Position = new Vector3(4, 0, 3);
+        var meeting = new Entity("Meeting").Add<HomeMoveTarget>();
+        (meeting.m_id, meeting.m_type, meeting.m_followPointId) = (0, HomeLocationMaster.TypeTarget.Target1, [12]);
+        meeting.Transform.SetParent(m_room.Transform);
         ActorMotionDuetMaster.Set(ActorMotionDuetMaster.Create([new ActorMotionDuetMaster.Data
         {
             masterId = 1,
@@ -38,7 +41,7 @@ public sealed class DuetTests : EngineFixture
         int id, int[] mains, int[] sides, int rate = 9, bool firstTimeOnly = false, int start = 0, int end = 0) => new()
         {
             masterId = id,
-            category = 101,
+            category = 102,
             duetMasterId = 1,
             groundId = 1,
             hourStart = start,

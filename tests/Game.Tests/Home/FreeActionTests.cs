@@ -13,7 +13,8 @@ namespace Solvaren.Game.Tests.Home;
 /// <summary>
 /// What an idol draws to do by herself, how she gets ready for it and how she plays it, run by her own graph. The
 /// room has a front place (0), two ordinary ones (3 and 4, 2 m apart, facing +X), a chair (5) and a way out (6); the
-/// other idol stands at 4.
+/// other idol stands at 4. Used from the chair are the room's television (target 0) and piano (1), and the cat, which
+/// lies beside it (2).
 /// </summary>
 public sealed class FreeActionTests : IdolGraphFixture
 {
@@ -22,6 +23,14 @@ public sealed class FreeActionTests : IdolGraphFixture
     private const int Out = 3;
     private const int ViewerOnly = 4;
     private const int Unscripted = 5;
+    private const int Television = 6;
+    private const int Piano = 7;
+    private const int Stroke = 8;
+    private const int Window = 9;
+
+    private const int TelevisionTarget = 0;
+    private const int PianoTarget = 1;
+    private const int CatTarget = 2;
 
     private static readonly HomeActorActionFreeMaster.Data[] s_actions =
     [
@@ -30,6 +39,10 @@ public sealed class FreeActionTests : IdolGraphFixture
         Action(Out, (int)HomeLocationMaster.TypeEvent.Outside, "**out", TypeArrow.None),
         Action(ViewerOnly, (int)HomeLocationMaster.TypeEvent.EventIdle0, "**stand", TypeArrow.None, modeVR: ModeVR.VR),
         Action(Unscripted, (int)HomeLocationMaster.TypeEvent.EventIdle0, "**none", TypeArrow.None, scenario: 99),
+        Action(Television, AtTarget(HomeLocationMaster.TypeTarget.Target2), "**stand", TypeArrow.Target),
+        Action(Piano, AtTarget(HomeLocationMaster.TypeTarget.Target3), "**seat", TypeArrow.Location, Conditions.ChairOnly),
+        Action(Stroke, AtTarget(HomeLocationMaster.TypeTarget.Cat), "**stand", TypeArrow.Target),
+        Action(Window, AtTarget(HomeLocationMaster.TypeTarget.Target4), "**stand", TypeArrow.Target),
     ];
 
     private readonly Transform m_camera;
@@ -50,6 +63,19 @@ public sealed class FreeActionTests : IdolGraphFixture
             point.Transform.SetParent(room.Transform);
             point.Transform.Position = at;
             point.Transform.Euler = new Vector3(0, 90, 0);
+        }
+
+        foreach ((int id, HomeLocationMaster.TypeTarget type, Vector3 at) in new[]
+        {
+            (TelevisionTarget, HomeLocationMaster.TypeTarget.Target2, new Vector3(6, 1.5f, 6)),
+            (PianoTarget, HomeLocationMaster.TypeTarget.Target3, new Vector3(5, 0, 4)),
+            (CatTarget, HomeLocationMaster.TypeTarget.Cat, new Vector3(7, 0, 4)),
+        })
+        {
+            var target = new Entity($"Target{id}").Add<HomeMoveTarget>();
+            (target.m_id, target.m_type, target.m_followPointId) = (id, type, [5]);
+            target.Transform.SetParent(room.Transform);
+            target.Transform.Position = at;
         }
 
         Manager.SetGround(room.Add<HomeBackgroundData>(), new Entity("Duet"));
@@ -95,6 +121,9 @@ public sealed class FreeActionTests : IdolGraphFixture
             rate = 5,
         };
 
+    private static int AtTarget(HomeLocationMaster.TypeTarget type) =>
+        (int)HomeLocationMaster.TypeEvent.CheckEventTarget + (int)type;
+
     private static void Offer(params int[] ids) => HomeActorActionFreeMaster.Set(
         HomeActorActionFreeMaster.Create(s_actions.Where(action => ids.Contains(action.masterId))));
 
@@ -139,6 +168,86 @@ public sealed class FreeActionTests : IdolGraphFixture
         Assert.Equal(action == Out, Idol.isOutside);
         Assert.Equal(-1, Idol.stopActionId);
         Assert.True(walkTo < 0 || Manager.location!.IsBlock(walkTo));
+    }
+
+    public static TheoryData<string, int[], int, string, int, int, int> TargetDraws => new()
+    {
+        // What she may do, where she stands, what is in the way, and where the draw sends her to do what, walking to
+        // which place, with which target.
+        { "she walks to the chair from which she watches television", [Television], 3, "", Television, 5, TelevisionTarget },
+        { "she walks to the piano's chair to play it", [Piano], 3, "", Piano, 5, PianoTarget },
+        { "her first draw, on a chair, plays the piano from there", [Standing, Piano], 5, "first", Piano, -1, PianoTarget },
+        { "her first draw, on a chair, takes no standing action at a target", [Television], 5, "first", -1, -1, -1 },
+        { "she strokes the cat where it lies", [Stroke], 3, "", Stroke, 5, CatTarget },
+        { "not while it rides the cleaner", [Stroke], 3, "no cat", -1, -1, -1 },
+        { "nor a target that another idol is about to use", [Television], 3, "other at television", -1, -1, -1 },
+        { "nor one whose place another idol's target holds", [Television], 3, "other at piano", -1, -1, -1 },
+        { "nor one that the room lacks", [Window], 3, "", -1, -1, -1 },
+        { "nor a seat kept free beside the cat", [Seated], 3, "cat keeps the chair", -1, -1, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(TargetDraws))]
+    public void An_action_at_a_target_sends_her_to_one_of_its_places_that_is_free(
+        string what, int[] offered, int place, string setting, int action, int walkTo, int target)
+    {
+        Offer(offered);
+        StandAt(Idol, place);
+        Idol.countAction = setting == "first" ? 0 : 1;
+        HomeActorLocation location = Manager.location!;
+        location.existCatTargetId = setting == "no cat" ? -1 : CatTarget;
+        Other.nextActionTargetId = setting switch
+        {
+            "other at television" => TelevisionTarget,
+            "other at piano" => PianoTarget,
+            _ => -1,
+        };
+        location.GetLocationTargetInfo(CatTarget)!.m_noSitPointId = setting == "cat keeps the chair" ? [5] : [];
+
+        GraphRunner runner = Run(Idol, Graph(new StateActorSetLotteryAction("Idle", "Here", "There")));
+
+        string state = action < 0 ? "Idle" : walkTo < 0 ? "Here" : "There";
+        Assert.True(runner.StateName == state, $"{what}: {runner.StateName}");
+        Assert.Equal((action, walkTo, target), (Idol.nextActionId, Idol.nextPositionId, Idol.nextActionTargetId));
+    }
+
+    [Fact]
+    public void A_target_in_use_keeps_its_places_chairs_and_the_targets_it_shuts_out_from_all_but_its_user()
+    {
+        HomeActorLocation location = Manager.location!;
+        HomeMoveTarget television = location.GetLocationTargetInfo(TelevisionTarget)!;
+        (television.m_noSitPointId, television.m_ngTargetId) = ([4], [PianoTarget]);
+        Idol.nextActionTargetId = TelevisionTarget;
+
+        location.Update();
+
+        Assert.Equal((true, false), (location.IsMovePos(5, Idol.actorId), location.IsMovePos(5, Other.actorId)));
+        Assert.Equal((false, true), (location.IsPositionSitNG(4, Idol.actorId), location.IsPositionSitNG(4, Other.actorId)));
+        Assert.Equal((false, true, true),
+            (location.IsTargetNG(PianoTarget, Idol.actorId), location.IsTargetNG(PianoTarget, Other.actorId),
+                location.IsTargetNG(PianoTarget, 0)));
+        Assert.DoesNotContain(TelevisionTarget, location.GetListValidTarget(Other));
+
+        Idol.nextActionTargetId = -1;
+        location.Update();
+        Assert.True(location.IsMovePos(5, Other.actorId));
+    }
+
+    [Theory]
+    [InlineData("the target of its kind", Television, TelevisionTarget, "Next")]
+    [InlineData("a target of another kind", Television, PianoTarget, "Failed")]
+    [InlineData("no target", Television, -1, "Failed")]
+    public void An_action_at_a_target_plays_only_at_a_target_of_its_kind(string what, int action, int target, string state)
+    {
+        Offer(Television);
+        StandAt(Idol, 5);
+        (Idol.nextActionId, Idol.nextActionTargetId) = (action, target);
+
+        GraphRunner runner = Run(Idol, Graph(new StateActorActionFree("Next", "Failed", "Duet")));
+        StepUntil(() => runner.StateName != "Act", 10);
+
+        Assert.True(runner.StateName == state, what);
+        Logged.Clear();
     }
 
     [Fact]

@@ -79,6 +79,40 @@ public sealed class SetterNodeTests : IdolGraphFixture
         Enter(new StateActorSetEmotionalSymbol(3));
     }
 
+    [Theory]
+    [InlineData(0, "navigator's")]
+    [InlineData(1, "left")]
+    [InlineData(2, "right")]
+    [InlineData(3, "player")]
+    public void Looking_at_the_player_from_a_front_spot_she_looks_where_the_camera_puts_that_spots_look(
+        int position, string expected)
+    {
+        Transform? cameraBefore = Work.homeData.cameraTrans;
+        var looks = new Dictionary<string, Transform>
+        {
+            ["navigator's"] = new Entity("Navi").Transform,
+            ["left"] = new Entity("Left").Transform,
+            ["right"] = new Entity("Right").Transform,
+            ["player"] = new Entity("Player").Transform,
+        };
+        (Manager.lookTargetNavi, Manager.lookTargetNaviLeft, Manager.lookTargetNaviRight) =
+            (looks["navigator's"], looks["left"], looks["right"]);
+        Work.homeData.cameraTrans = looks["player"];
+        try
+        {
+            // Without a model to turn, her look is taken a moment later.
+            (Idol.positionId, Idol.chara.Enabled) = (position, false);
+            Enter(new StateActorSetLookAt(StateActorSetLookAt.Type.Camera));
+            Step(40);
+
+            Assert.Same(looks[expected], Idol.chara.lookTarget);
+        }
+        finally
+        {
+            Work.homeData.cameraTrans = cameraBefore;
+        }
+    }
+
     [Fact]
     public void A_focused_idol_draws_the_camera_to_her_place_before_it_or_to_her_while_her_menu_is_open()
     {

@@ -46,6 +46,12 @@ public sealed class FaceTests : IdolFixture
         Assert.Equal((1, 80f), (finished, Shape(chara, "mouth_i2")));
         Wait(0.4f);
         Assert.Equal((2, 0f), (finished, Shape(chara, "mouth_i2")));
+
+        // Spoken again, a voice follows its sheet as it did the first time; one without a sheet still has none.
+        Assert.False(chara.LipSyncVoice("unknown"));
+        Assert.True(chara.LipSyncVoice("HELLO", delay: 0.5f));
+        Wait(2.4f);
+        Assert.Equal((2, 80f), (finished, Shape(chara, "mouth_i2")));
     }
 
     [Fact]

@@ -18,6 +18,13 @@ public sealed class LipSyncSheetTests
     }
 
     [Theory]
+    [InlineData("head\n1,2,3\n", "1 2 3 0 0 0 0 0 0")]
+    [InlineData("head\r\nx,,7,8,9,10,11,12,13,14\r\n\r\n", "0 0 7 8 9 10 11 12 13|0 0 0 0 0 0 0 0 0")]
+    [InlineData("head", "")]
+    public void ASheetReadsRowByRowAfterItsHeaderWithMissingOrBrokenFieldsAsZero(string text, string rows) =>
+        Assert.Equal(rows, string.Join('|', LipSyncSheet.Parse(text).Select(row => string.Join(' ', row))));
+
+    [Theory]
     [InlineData(980f, 1640f, 0)]
     [InlineData(340f, 2830f, 1)]
     [InlineData(620f, 2430f, 3)]

@@ -59,6 +59,7 @@ internal static class Furnishings
                 shapes.Box(new(-w, 0.1f, -d), new(w, h, d), s_ink);
                 shapes.Box(new(-w + 0.05f, 0.72f, d - 0.02f), new(w - 0.05f, 0.76f, d + 0.12f), s_white);
                 Legs(shapes, w, d, 0.1f, s_ink);
+                Stool(shapes, d + 0.85f);
                 break;
             case "Speaker":
                 shapes.Box(new(-w, 0, -d), new(w, h, d), s_ink);
@@ -101,6 +102,21 @@ internal static class Furnishings
 
         shapes.Box(new(-inner + 0.1f, 0.5f, -d + 0.22f), new(-inner + 0.45f, 0.8f, -d + 0.34f), s_festive[0]);
         Legs(shapes, w, d, 0.1f, s_wood * 0.8f);
+    }
+
+    /// <summary>
+    /// The piano's stool, a cushion on four legs before the keys, where the player sits; it stands over the place from
+    /// which she sits down, so the floor is not cut round it.
+    /// </summary>
+    private static void Stool(Shapes shapes, float z)
+    {
+        const float w = 0.28f;
+        const float d = 0.18f;
+        shapes.Box(new(-w, 0.38f, z - d), new(w, 0.46f, z + d), Color.Rgb(0xFF5C9E));
+        foreach ((float x, float along) in new[] { (-w, -d), (w - 0.04f, -d), (-w, d - 0.04f), (w - 0.04f, d - 0.04f) })
+        {
+            shapes.Box(new(x + 0.01f, 0, z + along + 0.01f), new(x + 0.04f, 0.38f, z + along + 0.04f), s_ink);
+        }
     }
 
     private static void Legs(Shapes shapes, float w, float d, float h, Color colour)

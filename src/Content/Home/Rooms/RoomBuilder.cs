@@ -35,8 +35,7 @@ internal static class RoomBuilder
         (environment.color, environment.intensity) = (time.Ambient, time.AmbientIntensity);
 
         Vector2 size = plan.Size;
-        data.m_cameraPoint = Part(room, "CameraPoint", new(size.X / 2, 2.35f, size.Y + 3.4f), 180).Transform;
-        data.m_catPoint = Part(room, "CatPoint", new(plan.Cat.X, 0, plan.Cat.Z), plan.Cat.Yaw).Transform;
+        data.m_cameraPoint = Part(room, "CameraPoint", RoomCameras.Lens(plan), 180).Transform;
         Part(room, "Shell", default, 0).Showing(Shell(plan, time), s_material);
         Windows(room, plan, time);
         if (plan.Screen)
@@ -52,6 +51,7 @@ internal static class RoomBuilder
 
         Lights(room, plan, time);
         Points(room, plan);
+        Fixtures(room, plan);
         WarpMarkers.Add(room, plan, data.m_cameraPoint.Position);
         RobotCleaner.Add(room, plan);
         if (plan.Location == RoomPlans.Lounge.Location)
@@ -291,6 +291,18 @@ internal static class RoomBuilder
             var point = Part(points, $"{spot.Kind}{index:D2}", new(spot.X, 0, spot.Z), spot.Yaw).Add<HomeMovePoint>();
             (point.m_id, point.m_kind) = (index, spot.Kind);
             point.m_flag = FreeActionFlag(spot.Kind);
+        }
+    }
+
+    private static void Fixtures(Entity room, RoomPlan plan)
+    {
+        var fixtures = Part(room, "Targets", default, 0);
+        foreach ((int index, Fixture fixture) in plan.Fixtures.Index())
+        {
+            var target = Part(fixtures, $"{fixture.Kind}{index:D2}", new(fixture.X, fixture.Y, fixture.Z), fixture.Yaw)
+                .Add<HomeMoveTarget>();
+            (target.m_id, target.m_type) = (index, fixture.Kind);
+            (target.m_followPointId, target.m_noSitPointId) = (fixture.Follow, fixture.NoSit);
         }
     }
 

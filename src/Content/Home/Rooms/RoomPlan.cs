@@ -1,13 +1,45 @@
 using Solvaren.Content.Home.Floors;
 using Solvaren.Game.Home;
+using TypeTarget = Solvaren.Game.Master.HomeLocationMaster.TypeTarget;
 
 namespace Solvaren.Content.Home.Rooms;
 
 /// <summary>A place for idols: where, which way she faces (degrees; 0 faces the camera) and what kind.</summary>
 public sealed record Spot(HomeMovePoint.Kind Kind, float X, float Z, float Yaw = 0);
 
-/// <summary>One room of the home: its floor, its colours, the places for idols and where the cat sits.</summary>
-public sealed record RoomPlan(int Location, FloorPlan Floor, RoomColours Colours, Spot[] Spots, Spot Cat)
+/// <summary>
+/// Something in a room that idols use: what kind of thing, where (Y is its height: metres of a screen's or a window's
+/// middle, 0 for what lies on the floor), which way it faces, and the spots (by index) from which an idol uses it.
+/// </summary>
+public sealed record Fixture(TypeTarget Kind, float X, float Y, float Z, int[] Follow, float Yaw = 0)
+{
+    /// <summary>Chairs on which nobody sits while it is in use (or, for the cat's cushion, while the cat lies there).</summary>
+    public int[] NoSit { get; init; } = [];
+}
+
+/// <summary>
+/// The kinds of thing that idols use, as the free actions and duets name them: by a category of 100 plus the kind.
+/// </summary>
+public static class FixtureKinds
+{
+    /// <summary>Where the cat lies (101).</summary>
+    public const TypeTarget Cat = TypeTarget.Cat;
+
+    /// <summary>Where two idols meet for a duet (102).</summary>
+    public const TypeTarget Meeting = TypeTarget.Target1;
+
+    /// <summary>103.</summary>
+    public const TypeTarget Television = TypeTarget.Target2;
+
+    /// <summary>104.</summary>
+    public const TypeTarget Piano = TypeTarget.Target3;
+
+    /// <summary>105.</summary>
+    public const TypeTarget Window = TypeTarget.Target4;
+}
+
+/// <summary>One room of the home: its floor, its colours, the places for idols and what they use there.</summary>
+public sealed record RoomPlan(int Location, FloorPlan Floor, RoomColours Colours, Spot[] Spots, Fixture[] Fixtures)
 {
     /// <summary>Metres of the walls.</summary>
     public const float WallHeight = 4.4f;
@@ -23,7 +55,7 @@ public sealed record RoomPlan(int Location, FloorPlan Floor, RoomColours Colours
     {
         Floor = Floor.Mirrored(),
         Spots = [.. Spots.Select(Mirror)],
-        Cat = Mirror(Cat),
+        Fixtures = [.. Fixtures.Select(fixture => fixture with { X = Size.X - fixture.X, Yaw = -fixture.Yaw })],
     };
 
     private Spot Mirror(Spot spot) => spot with { X = Size.X - spot.X, Yaw = -spot.Yaw };

@@ -1,12 +1,15 @@
 using Solvaren.Content.Home.Floors;
 using Kind = Solvaren.Game.Home.HomeMovePoint.Kind;
+using Use = Solvaren.Content.Home.Rooms.FixtureKinds;
 
 namespace Solvaren.Content.Home.Rooms;
 
 /// <summary>
 /// The rooms of the home. Front spots come first; every room has room for four idols and their walks, a meeting
 /// point in the open where two of them stand for a duet, and a way out at the front, beside the camera's view, where
-/// an idol who goes out leaves the room and comes back.
+/// an idol who goes out leaves the room and comes back. What idols use follows the spots: the meeting point, the
+/// television on the left wall, the windows in the back wall, the studio's piano and the cat's cushion, each with the
+/// spots from which it is used.
 /// </summary>
 public static class RoomPlans
 {
@@ -22,7 +25,11 @@ public static class RoomPlans
             new(Kind.Chair, 3.4f, 1.3f), new(Kind.Chair, 4.6f, 1.3f), new(Kind.Chair, 1.98f, 3.25f, 30),
             new(Kind.Target, 4.3f, 3.5f), new(Kind.Outside, 7.55f, 5.4f, 90),
         ],
-        new(Kind.Normal, 5.2f, 1.9f, 340));
+        [
+            new(Use.Meeting, 4.3f, 0, 3.5f, [12]), new(Use.Television, 0, TelevisionHeight, 2.7f, [3, 8], 90),
+            new(Use.Window, 8 / 3f, WindowHeight, 0, [3], 180), new(Use.Window, 16 / 3f, WindowHeight, 0, [4], 180),
+            new(Use.Cat, 5.2f, 0, 1.9f, [7], 340) { NoSit = [10] },
+        ]);
 
     public static RoomPlan Studio { get; } = new(
         2,
@@ -36,7 +43,11 @@ public static class RoomPlans
             new(Kind.Chair, 4.6f, 1.0f), new(Kind.Chair, 5.8f, 1.0f), new(Kind.Chair, 1.5f, 1.35f, 180),
             new(Kind.Chair, 7.6f, 4.95f, 180), new(Kind.Target, 6.0f, 3.4f), new(Kind.Outside, 8.5f, 5.5f, 90),
         ],
-        new(Kind.Normal, 6.0f, 2.2f, 340))
+        [
+            new(Use.Meeting, 6.0f, 0, 3.4f, [13]), new(Use.Piano, 1.5f, 0.9f, 0.45f, [11], 180),
+            new(Use.Television, 0, TelevisionHeight, 2.7f, [6, 3], 90), new(Use.Window, 2.25f, WindowHeight, 0, [3], 180),
+            new(Use.Window, 6.75f, WindowHeight, 0, [4], 180), new(Use.Cat, 6.0f, 0, 2.2f, [4], 340),
+        ])
     { Screen = true };
 
     public static RoomPlan Kitchen { get; } = new(
@@ -51,7 +62,15 @@ public static class RoomPlans
             new(Kind.Chair, 3.5f, 2.15f), new(Kind.Chair, 4.5f, 2.15f), new(Kind.Target, 5.9f, 2.7f),
             new(Kind.Outside, 7.55f, 5.4f, 90),
         ],
-        new(Kind.Normal, 6.0f, 2.2f, 340));
+        [
+            new(Use.Meeting, 5.9f, 0, 2.7f, [11]), new(Use.Television, 0, TelevisionHeight, 2.7f, [5, 3], 90),
+            new(Use.Window, 8 / 3f, WindowHeight, 0, [7], 180), new(Use.Window, 16 / 3f, WindowHeight, 0, [8], 180),
+            new(Use.Cat, 6.0f, 0, 2.2f, [4], 340),
+        ]);
 
     public static RoomPlan[] All { get; } = [Lounge, Studio, Kitchen];
+
+    /// <summary>Metres of the middle of the television's screen and of the windows.</summary>
+    private const float TelevisionHeight = 1.75f;
+    private const float WindowHeight = 1.9f;
 }

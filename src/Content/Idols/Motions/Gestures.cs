@@ -51,6 +51,17 @@ public sealed class Gestures : RowSource
         RightHand = Hands.Lap.Moved(0, 26, 30),
     };
 
+    /// <summary>Crouched on bent knees, leaning in, a hand reaching down before her feet and the other on her knee.</summary>
+    private static readonly Stance s_stooped = s_stand with
+    {
+        Hips = new(4, -170, -35),
+        Pelvis = new(22, 0, 0),
+        Chest = new(24, 0, 0),
+        Head = new(20, 0, 6),
+        LeftHand = Hands.Lap.Moved(20, 10, 30),
+        RightHand = new Reach(new(50, -150, 170), -30, 20).Spread,
+    };
+
     private static readonly Gait s_walk = new(Seconds: 0.95f, Length: 105, Lift: 36, Lean: 2, Grounded: 0.55f);
     private static readonly Gait s_run = new(Seconds: 0.6f, Length: 125, Lift: 120, Lean: 9, Grounded: 0.35f);
     private static readonly Gait s_turn = new(Seconds: 0.8f, Length: 6, Lift: 26, Lean: 0, Grounded: 0.55f);
@@ -106,6 +117,16 @@ public sealed class Gestures : RowSource
             s_seated.Looking(0, 0, 8) with { LeftHand = Hands.WaveOut }))
         {
             IsSeated = true,
+        },
+        new((int)Gesture.SitPlay, 0.9f, Rocking(
+            s_seated.With(Hands.Ahead.Moved(40, -70, -30), Hands.Ahead.Moved(30, -85, -40)).Looking(16, 5, 0),
+            s_seated.With(Hands.Ahead.Moved(30, -85, -40), Hands.Ahead.Moved(40, -70, -30)).Looking(16, -5, 0)))
+        {
+            IsSeated = true,
+        },
+        new((int)Gesture.Stroke, 1.4f, Rocking(s_stooped, s_stooped with { RightHand = s_stooped.RightHand.Moved(-20, 0, 45) }))
+        {
+            Intro = Easing(s_stand, s_stooped),
         },
         new((int)Gesture.Bow, 2.2f, Breathing(s_polite))
         {

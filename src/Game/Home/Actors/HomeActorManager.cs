@@ -82,7 +82,7 @@ public sealed partial class HomeActorManager
     public void SetGround(HomeBackgroundData ground, Entity duetRoot)
     {
         location?.ClearExtra();
-        location = new HomeActorLocation(ground);
+        location = new HomeActorLocation(ground, this);
         backgroundData = ground;
         actorDuet.Init(duetRoot, location);
     }
@@ -97,6 +97,13 @@ public sealed partial class HomeActorManager
 
     /// <summary>What the idols look at when they look at the player.</summary>
     public Transform? playerTrans => Work.homeData.cameraTrans;
+
+    /// <summary>What an idol at the navigator's spot, or at the front spot to her left or right, looks at instead.</summary>
+    public Transform? lookTargetNavi { get; set; }
+
+    public Transform? lookTargetNaviLeft { get; set; }
+
+    public Transform? lookTargetNaviRight { get; set; }
 
     /// <summary>Puts a built idol on a free place of the room and starts her graph.</summary>
     public void AddActor(HomeChara chara, BehaviourGraph graph)
@@ -613,7 +620,7 @@ public sealed partial class HomeActorManager
         /// <summary>The spot that her duet role holds for her; -1 for none.</summary>
         public int keepPositionId = -1;
 
-        /// <summary>The meeting point of her duet; -1 for none.</summary>
+        /// <summary>The target that she is about to use, or that her duet meets at; -1 for none.</summary>
         public int nextActionTargetId = -1;
 
         /// <summary>What she chose to do last, which her next choice does not repeat; -1 for nothing.</summary>

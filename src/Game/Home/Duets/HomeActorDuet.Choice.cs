@@ -102,21 +102,23 @@ public sealed partial class HomeActorDuet
     }
 
     /// <summary>
-    /// Finds a free meeting point of the room and puts each role's spot beside it, as the duet's motion record
-    /// places and turns it, among the room's places.
+    /// Finds a free target of the duet's kind, such as a meeting point, and one of its places, and puts each role's
+    /// spot beside that place, as the duet's motion record places and turns it, among the room's places.
     /// </summary>
     public bool CreateDuetPosition(
         int n, HomeActorActionDuetMaster.Data data, out int targetId, out int positionId, out int posMain,
         out int posSide)
     {
         (targetId, positionId, posMain, posSide) = (-1, -1, -1, -1);
-        if (m_location?.GetLocationTargetPosition() is not { } point
+        HomeLocationMaster.TypeTarget type = HomeActorActionFreeMaster.GetTypeTarget(data.category);
+        if (m_location == null || !m_location.GetLocationTargetPositionAll(type, out int target, out int place, [])
+            || m_location.GetPoint(place) is not { } point
             || ActorMotionDuetMaster.instance.OrNull()?.Get(data.duetMasterId) is not { } motion)
         {
             return false;
         }
 
-        (targetId, positionId) = (point.id, point.id);
+        (targetId, positionId) = (target, place);
         posMain = PlaceSpot(point, motion.actor1, GetTargetDuetPositionId(n, true));
         posSide = PlaceSpot(point, motion.actor2, GetTargetDuetPositionId(n, false));
         return true;

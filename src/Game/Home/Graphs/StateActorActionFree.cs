@@ -63,8 +63,8 @@ public sealed class StateActorActionFree : BaseStateActor
                 && HomeActorActionFreeMaster.IsLocationFlag(action.category, point.flag);
         }
 
-        return GetPoint(data.nextActionTargetId) is { kind: HomeMovePoint.Kind.Target }
-            && HomeActorActionFreeMaster.GetTypeTarget(action.category) != HomeLocationMaster.TypeTarget.None;
+        return manager?.location?.GetLocationTargetInfo(data.nextActionTargetId) is { } target
+            && target.type == HomeActorActionFreeMaster.GetTypeTarget(action.category);
     }
 
     /// <summary>Starts her role in the duet; her partner, not yet bound to hers, is woken to take it.</summary>

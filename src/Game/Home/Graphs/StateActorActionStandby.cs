@@ -109,7 +109,7 @@ public sealed class StateActorActionStandby : BaseStateActor
         }
 
         HomeMovePoint? point = GetPoint(data.positionId);
-        Vector3? target = data.nextActionTargetId >= 0 ? GetPoint(data.nextActionTargetId).OrNull()?.position : null;
+        Vector3? target = manager?.location?.GetLocationTargetInfo(data.nextActionTargetId).OrNull()?.position;
         Vector3? camera = Work.homeData.cameraTrans.OrNull()?.Position;
         switch (action.typeArrow)
         {

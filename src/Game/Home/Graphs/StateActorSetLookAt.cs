@@ -1,3 +1,4 @@
+using Solvaren.Game.Master;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Home;
@@ -47,10 +48,19 @@ public sealed class StateActorSetLookAt : BaseStateActor
                 }
 
                 break;
-            case Type.Camera when charaData != null:
-                Transform? eyes = VRManager.isVR ? VRHomeMain.GetInstance()?.cameraRoot : null;
+            case Type.Camera when charaData is { } data:
+                Transform? eyes = VRManager.isVR ? VRHomeMain.GetInstance()?.cameraRoot : ByPlace(home, data.positionId);
                 idol.SetLateLookObject(eyes == null ? home.playerTrans : eyes);
                 break;
         }
     }
+
+    /// <summary>The look target of a front spot, as the camera table puts it for the camera's place.</summary>
+    private static Transform? ByPlace(HomeActorManager home, int positionId) => (positionId switch
+    {
+        HomeLocationMaster.LOCATOR_NAVI => home.lookTargetNavi,
+        HomeLocationMaster.LOCATOR_NAVI_LEFT => home.lookTargetNaviLeft,
+        HomeLocationMaster.LOCATOR_NAVI_RIGHT => home.lookTargetNaviRight,
+        _ => null,
+    }).OrNull();
 }

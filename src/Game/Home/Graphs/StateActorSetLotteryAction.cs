@@ -7,7 +7,7 @@ namespace Solvaren.Game.Home;
 
 /// <summary>
 /// Draws what the idol does next: one of her free actions where she stands, one at another place that she walks to
-/// first, a duet, or nothing. A duet that another idol has reserved with her comes before any draw; an action that
+/// first (such as a place from which she uses something in the room), a duet, or nothing. A duet that another idol has reserved with her comes before any draw; an action that
 /// was broken off is taken up again; her first choice in the room is made where she was put; a way out is left again
 /// for another place.
 /// </summary>
@@ -19,6 +19,9 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
     [Stored] private StateLink m_nextStateIdle = new();
     [Stored] private StateLink m_nextStateAction = new();
     [Stored] private StateLink m_nextStateMoveAction = new();
+
+    /// <summary>The places that a draw may send her to, kept for her next draw.</summary>
+    private readonly List<int> m_candidates = [];
 
     private StateActorSetLotteryAction()
     {
@@ -50,9 +53,10 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
             return;
         }
 
+        location.Update();
         (int action, int move, int target) = data.isKeepAction
             ? (data.nextActionId, -1, data.nextActionTargetId)
-            : SetFreeAction(data, idol, home, location, isNavi);
+            : SetFreeAction(data, idol, home, location, isNavi, m_candidates);
         data.isKeepAction = false;
         (data.nextPositionId, data.nextActionTargetId) = (-1, -1);
         if (home.IsMovePosDirect(move, data, false))
@@ -80,8 +84,10 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
     }
 
     /// <summary>What she does next and where: an action id, a place and a target, each -1 for none.</summary>
+    /// <param name="candidates">Filled with the places that the draw may send her to.</param>
     private static (int Action, int Move, int Target) SetFreeAction(
-        HomeActorManager.Data data, HomeChara idol, HomeActorManager home, HomeActorLocation location, bool isNavi)
+        HomeActorManager.Data data, HomeChara idol, HomeActorManager home, HomeActorLocation location, bool isNavi,
+        List<int> candidates)
     {
         HomeActorDuet duet = home.actorDuet;
         bool isDuetFailed = false;
@@ -97,7 +103,7 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
 
         HomeMovePoint? point = location.GetPoint(data.positionId);
         bool isChairOnly = false;
-        List<int> candidates;
+        candidates.Clear();
         if (point != null)
         {
             bool isStay = point.IsNoMove();
@@ -120,13 +126,18 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
                 return (data.stopActionId, data.positionId, data.nextActionTargetId);
             }
 
-            candidates = isStay && data.positionId >= 0 && !data.isForcedMovement
-                ? [data.positionId]
-                : [.. location.GetListValidPosition(data, false)];
+            if (isStay && data.positionId >= 0 && !data.isForcedMovement)
+            {
+                candidates.Add(data.positionId);
+            }
+            else
+            {
+                candidates.AddRange(location.GetListValidPosition(data, false));
+            }
         }
         else
         {
-            candidates = [.. location.GetListValidPosition(data, false)];
+            candidates.AddRange(location.GetListValidPosition(data, false));
         }
 
         if (data.isForcedMovement)
@@ -134,6 +145,7 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
             candidates.Remove(data.positionId);
         }
 
+        IReadOnlyList<int> targets = location.GetListValidTarget(data);
         (int action, int move, int target) = (-1, -1, -1);
         bool isOutside = false;
         foreach (HomeActorActionFreeMaster.Data entry in home.GetFreeList(idol.actorData))
@@ -155,9 +167,19 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
                 continue;
             }
 
-            // The rooms' meeting points serve duets; no free action uses one.
-            if (HomeActorActionFreeMaster.GetTypeTarget(entry.category) != HomeLocationMaster.TypeTarget.None)
+            // An action at a target is played from one of its places that she may go to now; a seated one, from a
+            // chair, and only that kind while she is to stay on her chair.
+            HomeLocationMaster.TypeTarget type = HomeActorActionFreeMaster.GetTypeTarget(entry.category);
+            if (type != HomeLocationMaster.TypeTarget.None)
             {
+                if ((!isChairOnly || entry.conditions == HomeActorActionNormalMaster.Conditions.ChairOnly)
+                    && location.GetLocationTargetPosition(
+                        data, type, entry.conditions, candidates, targets, out int targetIdx, out int targetPos))
+                {
+                    (action, move, target) = (entry.masterId, targetPos, targetIdx);
+                    break;
+                }
+
                 continue;
             }
 

@@ -95,8 +95,8 @@ public sealed class StateActorSetMoveLocation : BaseStateActor
     /// </summary>
     private static void SetMoveNear(HomeActorManager.Data data, HomeActorLocation location)
     {
-        int[] near = location.GetListValidPosition(data, isSortDistance: true);
-        data.nextPositionId = near.Length >= 2 ? near[Rand.Range(1, Math.Min(near.Length, 4))] : -1;
+        IReadOnlyList<int> near = location.GetListValidPosition(data, isSortDistance: true);
+        data.nextPositionId = near.Count >= 2 ? near[Rand.Range(1, Math.Min(near.Count, 4))] : -1;
         data.prevPositionId = -1;
         if (data.nextPositionId >= 0)
         {

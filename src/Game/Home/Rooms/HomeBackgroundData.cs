@@ -10,13 +10,11 @@ public sealed partial class HomeBackgroundData : Component
     [Stored] internal NavMeshData m_navMesh = null!;
     [Stored] internal Transform m_cameraPoint = null!;
 
-    /// <summary>Where the room's cat sits; a room without one has no cat.</summary>
-    [Stored] internal Transform? m_catPoint;
-
     /// <summary>The graphs of the room's own objects, such as its television, which hear the room's triggers.</summary>
     [Stored] internal GraphRunner[] m_arbors = [];
 
     private HomeMovePoint[]? m_points;
+    private HomeMoveTarget[]? m_targets;
 
     /// <summary>The triggers that the room's objects understand, sent by their names.</summary>
     public enum Trigger
@@ -39,9 +37,10 @@ public sealed partial class HomeBackgroundData : Component
 
     public Transform cameraPoint => m_cameraPoint;
 
-    public Transform? catPoint => m_catPoint.OrNull();
-
     public IReadOnlyList<HomeMovePoint> points => m_points ??= [.. GetAllInChildren<HomeMovePoint>()];
+
+    /// <summary>What idols use in the room, the cat's cushion among them; a room without a cat's has no cat.</summary>
+    public IReadOnlyList<HomeMoveTarget> targets => m_targets ??= [.. GetAllInChildren<HomeMoveTarget>()];
 
     /// <summary>Sends a trigger to each of the room's graphs, in order; one that waits for none ignores it.</summary>
     public void SendTrigger(string trigger)
@@ -62,6 +61,19 @@ public sealed partial class HomeBackgroundData : Component
             if (point.id == id)
             {
                 return point;
+            }
+        }
+
+        return null;
+    }
+
+    public HomeMoveTarget? GetTarget(int id)
+    {
+        foreach (HomeMoveTarget target in targets)
+        {
+            if (target.id == id)
+            {
+                return target;
             }
         }
 

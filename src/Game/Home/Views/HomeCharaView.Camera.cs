@@ -37,6 +37,11 @@ public sealed partial class HomeCharaView : IEPinchListener
     private float m_menuZoomFOV;
     private Tween? m_tweenFov;
 
+    // What the idols at the navigator's spot and at the front spots to her left and right look at.
+    private Transform? m_lookTargetNavi;
+    private Transform? m_lookTargetNaviLeft;
+    private Transform? m_lookTargetNaviRight;
+
     public HomeCameraRig cameraRig => m_rig;
 
     public void OnPinchBegan()
@@ -62,10 +67,54 @@ public sealed partial class HomeCharaView : IEPinchListener
         m_rig.zoomPersent = 1f;
     }
 
+    /// <summary>
+    /// Makes the look targets of the idols at the three front spots, once, hands them to the manager and puts them
+    /// where they look while the camera faces the middle.
+    /// </summary>
+    public void InitCameraTarget()
+    {
+        m_lookTargetNavi = m_lookTargetNavi.OrNull() ?? new Entity("lookTargetNavi", Transform).Transform;
+        m_lookTargetNaviLeft = m_lookTargetNaviLeft.OrNull() ?? new Entity("lookTargetNaviLeft", Transform).Transform;
+        m_lookTargetNaviRight = m_lookTargetNaviRight.OrNull() ?? new Entity("lookTargetNaviRight", Transform).Transform;
+        (m_manager.lookTargetNavi, m_manager.lookTargetNaviLeft, m_manager.lookTargetNaviRight) =
+            (m_lookTargetNavi, m_lookTargetNaviLeft, m_lookTargetNaviRight);
+        UpdateCameraTarget(HomeLocationCameraTargetMaster.Place.Center);
+    }
+
+    /// <summary>
+    /// Puts the look targets of the three front spots where the camera table has them for a place of the camera (the
+    /// camera itself where it has none), and gives the point that the camera looks at for that place.
+    /// </summary>
+    /// <returns>The camera's point for the place; zero without one, and without a table, which also moves nothing.</returns>
+    public Vector3 UpdateCameraTarget(HomeLocationCameraTargetMaster.Place placeCamera)
+    {
+        if (HomeLocationCameraTargetMaster.instance.OrNull() is not { } master)
+        {
+            return Vector3.Zero;
+        }
+
+        if (placeCamera == HomeLocationCameraTargetMaster.Place.None)
+        {
+            placeCamera = HomeLocationCameraTargetMaster.Place.Center;
+        }
+
+        int ground = Work.homeData.locationId;
+        Look(m_lookTargetNavi, HomeLocationCameraTargetMaster.Place.Center);
+        Look(m_lookTargetNaviRight, HomeLocationCameraTargetMaster.Place.Right);
+        Look(m_lookTargetNaviLeft, HomeLocationCameraTargetMaster.Place.Left);
+        return master.GetTarget(ground, placeCamera, HomeLocationCameraTargetMaster.Place.None);
+
+        void Look(Transform? look, HomeLocationCameraTargetMaster.Place placeActor)
+        {
+            Vector3 target = master.GetTarget(ground, placeCamera, placeActor);
+            look.OrNull()?.Position = target == Vector3.Zero ? m_camera.Transform.Position : target;
+        }
+    }
+
     /// <summary>Takes the room's camera pose and limits, from the camera table where it has the room.</summary>
     public void InitCamera()
     {
-        int ground = Work.homeData.homeBackGroundId;
+        int ground = Work.homeData.locationId;
         if (HomeLocationCameraMaster.instance.OrNull()?.Get(ground) is { } row)
         {
             m_camera.FieldOfView = row.fov;
@@ -119,22 +168,11 @@ public sealed partial class HomeCharaView : IEPinchListener
     }
 
     /// <summary>
-    /// Turns the camera to one of the three places before it: the navigator's in the middle (also for none), and the
-    /// front spots to her left and right.
+    /// Turns the camera to one of the three places before it, as the camera table gives them: the navigator's in the
+    /// middle (also for none), and the front spots to her left and right.
     /// </summary>
-    public void SetCameraForcusPositionPlace(HomeLocationCameraTargetMaster.Place place, float duration)
-    {
-        int id = place switch
-        {
-            HomeLocationCameraTargetMaster.Place.Left => HomeLocationMaster.LOCATOR_NAVI_LEFT,
-            HomeLocationCameraTargetMaster.Place.Right => HomeLocationMaster.LOCATOR_NAVI_RIGHT,
-            _ => HomeLocationMaster.LOCATOR_NAVI,
-        };
-        if (m_manager.location?.GetPoint(id) is { } point)
-        {
-            SetCameraForcusPosition(point.position, duration);
-        }
-    }
+    public void SetCameraForcusPositionPlace(HomeLocationCameraTargetMaster.Place place, float duration) =>
+        SetCameraForcusPosition(UpdateCameraTarget(place), duration);
 
     /// <summary>The idol menu opened: the home frames her, a little closer.</summary>
     public void OnNaviMenuOpen(HomeChara chara)

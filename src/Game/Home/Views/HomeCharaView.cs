@@ -347,10 +347,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_floor = NavMesh.Add(ground.navMesh);
         m_camera.Transform.Position = ground.cameraPoint.Position;
         m_camera.Transform.Rotation = ground.cameraPoint.Rotation;
+        InitCameraTarget();
         InitCamera();
         ground.ChangeBackPanel();
-        PlaceCat(ground);
         m_manager.SetGround(ground, m_duet);
+        PlaceCat(ground);
         m_manager.actorDuet.scenarioDuet!.transformCamera = m_camera.Transform;
         ChangeBackChara();
     }
@@ -474,11 +475,15 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         link.Connect(m_manager);
     }
 
-    /// <summary>Puts the cat in its place in the room, or, now and then, on the robot cleaner.</summary>
+    /// <summary>
+    /// Puts the cat on its cushion in the room, or, now and then, on the robot cleaner, which leaves its cushion free
+    /// for the idols.
+    /// </summary>
     private void PlaceCat(HomeBackgroundData ground)
     {
-        Transform? point = ground.catPoint;
-        if (point == null || ResourceManager.Load<Entity>(kCatPath) is not { } template)
+        if (m_manager.location is not { } location
+            || location.GetLocationTargetInfo(location.existCatTargetId) is not { } cushion
+            || ResourceManager.Load<Entity>(kCatPath) is not { } template)
         {
             return;
         }
@@ -497,11 +502,12 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             }
 
             cat.Get<NavObstacle>().OrNull()?.Enabled = false;
+            location.existCatTargetId = -1;
             return;
         }
 
         cat.Transform.SetParent(ground.Transform);
-        cat.Transform.SetPositionAndRotation(point.Position, point.Rotation);
+        cat.Transform.SetPositionAndRotation(cushion.position, cushion.Transform.Rotation);
     }
 
     /// <summary>The player moved to another room: the screen darkens, and the new room is built behind it.</summary>

@@ -39,6 +39,9 @@ public sealed partial class ActorLipSync : Component
     private Tween? m_tween;
     private int[][] m_listLipSyncData = [];
 
+    /// <summary>The mouth sheets of the voices that the idol has spoken, by voice label; null for one without a sheet.</summary>
+    private readonly Dictionary<string, int[][]?> m_sheets = [];
+
     // When the first row of the sheet is due; null while no voice is followed.
     private float? m_startLipSync;
 
@@ -70,7 +73,11 @@ public sealed partial class ActorLipSync : Component
         get => field ??= LoadText($"ActorSettings/chr{actorId:D2}") is { } json
             ? JsonMapper.FromJson<LipSyncSetting>(json)
             : new LipSyncSetting();
-        set;
+        set
+        {
+            field = value;
+            m_sheets.Clear();
+        }
     }
 
     public static TypeVoice GetMouthPattern(char character)
@@ -100,18 +107,16 @@ public sealed partial class ActorLipSync : Component
             return false;
         }
 
-        string name = label.ToLowerInvariant();
-        string? raw = LoadText(name + "_new");
-        string? sheet = raw ?? LoadText(name);
-        m_listLipSyncData = LipSyncSheet.Parse(sheet ?? "");
+        if (!m_sheets.TryGetValue(label, out int[][]? sheet))
+        {
+            sheet = ReadSheet(label);
+            m_sheets[label] = sheet;
+        }
+
+        m_listLipSyncData = sheet ?? [];
         if (sheet == null)
         {
             return false;
-        }
-
-        if (raw != null && lipSyncSetting.enabled)
-        {
-            LipSyncSheet.CleanUp(m_listLipSyncData, lipSyncSetting);
         }
 
         StopLipSync();
@@ -200,6 +205,25 @@ public sealed partial class ActorLipSync : Component
     private static partial Regex RichTextTag();
 
     // Most voices have only one of the two sheets, and most idols no tuning, so an absent file is no fault.
+    /// <summary>A voice's mouth sheet, a raw one cleaned up by the idol's tuning; null for a voice without one.</summary>
+    private int[][]? ReadSheet(string label)
+    {
+        string name = label.ToLowerInvariant();
+        string? raw = LoadText(name + "_new");
+        if ((raw ?? LoadText(name)) is not { } text)
+        {
+            return null;
+        }
+
+        int[][] rows = LipSyncSheet.Parse(text);
+        if (raw != null && lipSyncSetting.enabled)
+        {
+            LipSyncSheet.CleanUp(rows, lipSyncSetting);
+        }
+
+        return rows;
+    }
+
     private static string? LoadText(string name) =>
         ResourceManager.TryLoad<TextAsset>(kDefaultAssetPath + name).OrNull()?.Text;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Setting = Solvaren.Game.Idol.ActorLipSync.LipSyncSetting;
 
 namespace Solvaren.Game.Idol;
@@ -19,19 +20,49 @@ public static class LipSyncSheet
     /// <summary>The level from which a row marked silent is taken to go on with the vowel before it.</summary>
     private const int kAudibleLevel = 11;
 
-    /// <summary>A field that is absent, or no whole number, reads as 0.</summary>
+    /// <summary>
+    /// A field that is absent, or no whole number, reads as 0. Read in place, so that what it allocates is the rows
+    /// that it gives.
+    /// </summary>
     public static int[][] Parse(string text)
     {
         List<int[]> rows = [];
-        using var reader = new StringReader(text);
-        reader.ReadLine();
-        while (reader.ReadLine()?.Split(',') is { } fields)
+        ReadOnlySpan<char> rest = text;
+        bool isHeader = true;
+        while (!rest.IsEmpty)
         {
-            rows.Add([.. Enumerable.Range(0, kColumns)
-                .Select(i => int.TryParse(fields.ElementAtOrDefault(i), out int value) ? value : 0)]);
+            int end = rest.IndexOfAny('\r', '\n');
+            ReadOnlySpan<char> line = end < 0 ? rest : rest[..end];
+            if (!isHeader)
+            {
+                rows.Add(ParseRow(line));
+            }
+
+            isHeader = false;
+            int next = end < 0 ? rest.Length : end + (rest[end..].StartsWith("\r\n") ? 2 : 1);
+            rest = rest[next..];
         }
 
         return [.. rows];
+    }
+
+    private static int[] ParseRow(ReadOnlySpan<char> line)
+    {
+        var row = new int[kColumns];
+        for (int column = 0; column < kColumns; column++)
+        {
+            int comma = line.IndexOf(',');
+            ReadOnlySpan<char> field = comma < 0 ? line : line[..comma];
+            row[column] = int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+            if (comma < 0)
+            {
+                break;
+            }
+
+            line = line[(comma + 1)..];
+        }
+
+        return row;
     }
 
     /// <summary>Turns an analyser's jittery weights into one clear vowel at a time, in place.</summary>

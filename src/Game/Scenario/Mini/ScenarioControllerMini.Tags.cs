@@ -32,7 +32,10 @@ public sealed partial class ScenarioControllerMini
         ["fade"] = (player, tag) => player.ExcuteFade(tag),
     };
 
-    /// <summary>The runnable form of a stored tag, or null to skip it.</summary>
+    /// <summary>
+    /// The runnable form of a stored tag, or null to skip it. An interpreter tag's class is made once for each stored
+    /// tag of the loaded script, and run again each time the script comes back to it.
+    /// </summary>
     private BaseScenarioComponent? CreateComponent(BaseScenarioComponent src)
     {
         if (s_talkTags.ContainsKey(src.m_tagName))
@@ -41,9 +44,23 @@ public sealed partial class ScenarioControllerMini
             return src;
         }
 
-        BaseScenarioComponent? tag =
-            s_interpreterTags.Contains(src.m_tagName) ? ScenarioParser.CreateComponent(src.m_tagName, out _) : null;
-        tag?.SetBase(src, m_status, true);
+        if (!s_interpreterTags.Contains(src.m_tagName))
+        {
+            return null;
+        }
+
+        if (m_runnable.TryGetValue(src, out BaseScenarioComponent? made))
+        {
+            return made;
+        }
+
+        if (ScenarioParser.CreateComponent(src.m_tagName, out _) is not { } tag)
+        {
+            return null;
+        }
+
+        tag.SetBase(src, m_status, true);
+        m_runnable[src] = tag;
         return tag;
     }
 

@@ -13,5 +13,5 @@ public sealed class StateActorIsPositionEmpty : StateActorCondition
     }
 
     protected override bool? Test() =>
-        charaData is { } data && manager?.location is { } location ? location.GetListValidPosition(data, false).Length > 0 : null;
+        charaData is { } data && manager?.location is { } location ? location.GetListValidPosition(data, false).Count > 0 : null;
 }
