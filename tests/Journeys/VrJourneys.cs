@@ -78,6 +78,9 @@ public sealed class VrJourneys : JourneyTests
         j.Watch(0.5f);
         j.Screenshot("vr-instruction");
         AssertHomeIsBehind(j);
+        Assert.True(
+            Targets.PointToTap(World.Find("BtnVRNext")!)!.Value.X > Targets.PointToTap(World.Find("BtnVRCancel")!)!.Value.X,
+            "the way on stands at the right");
         j.Tap("BtnVRNext");
         j.WaitFor("BtnVRGyro");
         j.Watch(0.5f);

@@ -22,17 +22,40 @@ internal static class EventPictures
         new($"EventBG{look.EventId}", Metrics.ScreenWidth, Metrics.ScreenHeight, (canvas, box) =>
         {
             look.Backdrop.Art.Draw(canvas, box);
-            var stage = new SKPoint(box.MidX + 180, box.Bottom + 120);
+            var stage = new SKPoint(LineUpArea.MidX, box.Bottom + 120);
             Lights.DrawRays(canvas, stage, 900, 18, look.Tone.To.Alpha(0.18f));
             Lights.DrawGlow(canvas, stage, 520, look.Tone.From.Alpha(0.45f));
-            for (int i = 0; i < 5; i++)
+            foreach (var (place, i) in LineUp(look).Select((place, i) => (place, i)))
             {
                 var idol = CastMember.Get(look.Idols[i]);
-                var place = SKRect.Create(box.Right - 600 + i * 112, box.Bottom - 236, 150, 170);
                 Portraits.Chibi(idol, Outfit.Stage, i % 2 == 0 ? Pose.Sing : Pose.Wave).Draw(canvas, place);
             }
         })
         { Density = 1.25f, IsOpaque = true };
+
+    /// <summary>
+    /// The foot of the top between the buttons at the left and the primary one, below the standing: the one stretch of
+    /// the background that no panel covers.
+    /// </summary>
+    public static readonly SKRect LineUpArea = SKRect.Create(448, Metrics.ScreenHeight - 124, 376, 112);
+
+    /// <summary>
+    /// Where the event's idols stand on its background, side by side across the free foot. A duel's top has one idol
+    /// of its own in the middle and buttons all along its foot, so its background has none.
+    /// </summary>
+    public static SKRect[] LineUp(EventLook look)
+    {
+        if (look.IsBattle)
+        {
+            return [];
+        }
+
+        const int count = 5;
+        float height = LineUpArea.Height, width = height * 150 / 170;
+        float step = (LineUpArea.Width - width) / (count - 1);
+        return [.. Enumerable.Range(0, count)
+            .Select(i => SKRect.Create(LineUpArea.Left + i * step, LineUpArea.Top, width, height))];
+    }
 
     public static Art Title(EventLook look) =>
         new($"EventTitle{look.EventId}", TitleWidth, TitleHeight, (canvas, box) =>

@@ -45,7 +45,7 @@ internal sealed class EventTopRecipe : Recipe
         return root;
     }
 
-    private static Entity Page(EventLook look)
+    internal static Entity Page(EventLook look)
     {
         var page = Placement.Piece($"EventTopPrefab{look.EventId}", 0, 0).Fill().Add<UIEventQZTopLive>();
         page.m_eventId = look.EventId;

@@ -72,8 +72,11 @@ public sealed class VrRecipe : Recipe
         tick.Size(360, Metrics.Touch).IsOn = false;
         tick.ValueChanged.Bind(changer.SetDontShowInstruction);
 
+        // Here it is the second button that goes on, so this popup lays its buttons out from the left.
+        Entity popup = Popups.Common.Clone();
+        popup.Require<UICommonPopup>().m_buttonParent!.Entity.Require<RowLayout>().Reversed = false;
         var loader = holder.Add<CommonPopupLoader>();
-        loader.m_prefab = Popups.Common;
+        loader.m_prefab = popup;
         loader.m_title = "VR";
         loader.m_addPrefab = body.Entity;
         loader.Buttons(("Cancel", Tone.Plain), ("Next", Tone.Rose));

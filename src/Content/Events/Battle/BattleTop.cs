@@ -99,10 +99,12 @@ internal static class BattleTop
         gauge.m_staminaMax = panel.Figure("", TypeSize.Button).Aligned(Alignment.MiddleLeft)
             .At(Anchor.TopRight, 16, 10, 56, 40);
 
-        var row = panel.Group("Cells").At(Anchor.TopLeft, 16, 60, SideWidth - 32, 20).Row(6);
+        // As wide as its cells, so that the last stays clear of the recovery button.
+        const float cellWidth = 28, cellGap = 6;
+        var row = panel.Group("Cells").At(Anchor.TopLeft, 16, 60, cells * cellWidth + (cells - 1) * cellGap, 20).Row(cellGap);
         gauge.m_gaugeList = [.. Enumerable.Range(0, cells).Select(cell =>
         {
-            var groove = row.Block($"Cell{cell}", Palette.Mist, 6).Size(28, 20);
+            var groove = row.Block($"Cell{cell}", Palette.Mist, 6).Size(cellWidth, 20);
             return groove.Block("Lit", Palette.Sky, 6).Fill().Entity;
         })];
 
