@@ -54,7 +54,7 @@ public sealed class HomeJourneys : JourneyTests
             Assert.Single(covers, cover => cover.ActiveSelf);
             Listen($"home-{visit}");
             Assert.DoesNotContain(covers, cover => cover.ActiveSelf);
-            Assert.Equal(chosen, Assert.Single(World.FindAll<HomeCharaSimple>(), each => each is not HomeChara).actorData.actorId);
+            Assert.Equal(chosen, World.FindFirst<HomeNavigator>()!.actor!.actorData.actorId);
         }
 
         // Her words go when she has finished, and leaving in the middle of others does no harm.

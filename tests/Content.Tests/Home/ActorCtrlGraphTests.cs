@@ -37,4 +37,27 @@ public sealed class ActorCtrlGraphTests
         Assert.Equal("StepAside", Assert.Single(pushed).NextState);
         Assert.Single(s_graph.States.Single(s => s.Name == "StepAside").Nodes.OfType<StateActorSetMoveLocation>());
     }
+
+    [Theory]
+    [InlineData("Startup", "Startup", "NaviGreet")]
+    [InlineData("NaviGreet", "Tap", "NaviTapped")]
+    [InlineData("NaviGreet", "Call", "NaviRest")]
+    [InlineData("NaviRest", "Tap", "NaviTapped")]
+    [InlineData("NaviRest", "Begin", "NaviBegin")]
+    [InlineData("NaviRest", "ModeNormal", "NaviHome")]
+    [InlineData("NaviRest", "ForcedBack", "NaviHome")]
+    [InlineData("NaviTalk", "Tap", "NaviTapped")]
+    [InlineData("NaviTalk", "Call", "NaviRest")]
+    [InlineData("NaviDressed", "Call", "NaviRest")]
+    public void The_navigators_branch_takes_her_triggers_to_her_own_states(string state, string trigger, string next)
+    {
+        GraphNode first = s_graph.States.Single(s => s.Name == state).Nodes.First(node => node switch
+        {
+            StateActorTriggerTransition => StoredValue.Of(node, "m_trigger")!.ToString() == trigger,
+            GoTo go => go.Trigger == trigger,
+            _ => false,
+        });
+
+        Assert.Equal(next, first is GoTo go ? go.NextState : ((StateLink)StoredValue.Of(first, "m_nextState")!).State);
+    }
 }

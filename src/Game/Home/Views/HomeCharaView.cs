@@ -233,20 +233,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         ChangeNavi();
 
-        // Each idol puts on what the player chose for her meanwhile, and may say something about it; not about
-        // what she tried on for a photo.
-        bool isFromShot = SceneManager.prevSceneName == SceneNames.DressingSceneShot;
+        // Each idol puts on what the player chose for her meanwhile; her link notices the change as her graph goes on.
         foreach (HomeActorManager.Data data in m_manager.list)
         {
             data.chara.ChangeDressHome();
-            if (isFromShot)
-            {
-                m_manager.ClearDressReaction(data);
-            }
-            else
-            {
-                m_manager.SetDressReaction(data, true);
-            }
         }
 
         // The paper may have been chosen anew in the photo studio.
