@@ -1,4 +1,5 @@
 using Solvaren.Content.Audio;
+using Solvaren.Engine.Graphs;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
@@ -52,9 +53,15 @@ public sealed class HomeJourneys : JourneyTests
             // The room's own cover has lifted long before; the navigator's is still down.
             Entity[] covers = [.. World.FindAll<FadeCamera>().Select(fade => fade.Transform.Find("Quad")!.Entity)];
             Assert.Single(covers, cover => cover.ActiveSelf);
+
+            // Greeted a moment ago, the player is not greeted again: she stands at rest under the menus, and a tap
+            // has her answer.
+            j.WaitUntil("she stands at rest", () => World.FindFirst<HomeNavigator>()!.actor is HomeChara chara
+                && chara.actorData.actorId == chosen && chara.Get<GraphRunner>()?.StateName == "NaviRest");
+            Assert.Equal((HomeMode.Normal, ""), (Work.homeData.homeMode, balloon.text));
+            j.Tap("BtnNavigator");
             Listen($"home-{visit}");
             Assert.DoesNotContain(covers, cover => cover.ActiveSelf);
-            Assert.Equal(chosen, World.FindFirst<HomeNavigator>()!.actor!.actorData.actorId);
         }
 
         // Her words go when she has finished, and leaving in the middle of others does no harm.

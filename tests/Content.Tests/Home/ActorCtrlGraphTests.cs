@@ -39,7 +39,7 @@ public sealed class ActorCtrlGraphTests
     }
 
     [Theory]
-    [InlineData("Startup", "Startup", "NaviGreet")]
+    [InlineData("Startup", "Startup", "NaviStartup")]
     [InlineData("NaviGreet", "Tap", "NaviTapped")]
     [InlineData("NaviGreet", "Call", "NaviRest")]
     [InlineData("NaviRest", "Tap", "NaviTapped")]
@@ -59,5 +59,22 @@ public sealed class ActorCtrlGraphTests
         });
 
         Assert.Equal(next, first is GoTo go ? go.NextState : ((StateLink)StoredValue.Of(first, "m_nextState")!).State);
+    }
+
+    /// <summary>
+    /// Built again after the title, or chosen anew, within five hours of a greeting, she does not greet again: her
+    /// unasked greeting would take the menus away from a player who is already at home.
+    /// </summary>
+    [Fact]
+    public void The_navigator_greets_at_her_start_up_only_when_a_greeting_is_due()
+    {
+        GraphNode[] nodes = [.. s_graph.States.Single(s => s.Name == "NaviStartup").Nodes];
+
+        Branch due = Assert.IsType<Branch>(nodes[0]);
+        Assert.Equal(HomeActorLink.kParamNameIsStartUp, ((ParameterName)StoredValue.Of(due, "m_parameter")!).Parameter);
+        Assert.Equal("1", StoredValue.Of(due, "m_value")!.ToString());
+        Assert.Equal("NaviGreet", ((StateLink)StoredValue.Of(due, "m_nextState")!).State);
+        Assert.Equal("NaviRest", Assert.IsType<GoTo>(nodes[1]).NextState);
+        Assert.Contains(s_graph.Parameters, parameter => parameter.Name == HomeActorLink.kParamNameIsStartUp);
     }
 }

@@ -25,6 +25,9 @@ public sealed class NavigatorGraphTests : IdolGraphFixture
         Manager.modeController = m_modes;
         HomeMainRoot.isEnableChangeMode = true;
         Work.homeData.isEnableChangeMode = () => true;
+
+        // A greeting is due, whichever test stamped the last one.
+        Work.homeData.isAnytimeRandomWearMode = true;
         Step();
     }
 
@@ -33,15 +36,18 @@ public sealed class NavigatorGraphTests : IdolGraphFixture
         HomeMainRoot.isEnableChangeMode = m_isEnableChangeModeBefore;
         Work.homeData.homeMode = HomeMode.Normal;
         Work.homeData.isEnableChangeMode = m_isEnableChangeModeOfData;
+        Work.homeData.isAnytimeRandomWearMode = false;
         base.Dispose();
     }
 
     /// <summary>A navigator's branch: she greets, answers a tap, goes on, takes her spot again, breaks off.</summary>
     private static BehaviourGraph Graph() => new BehaviourGraph { Name = "Navi" }
-        .Bool(HomeActorLink.kParamNameIsNavi).Int(HomeActorLink.kParamNameTalkMasterId)
-        .State("Startup", new StateActorTriggerTransition("Greet", Trigger.Startup, isNaviTrue: true),
+        .Bool(HomeActorLink.kParamNameIsNavi).Bool(HomeActorLink.kParamNameIsStartUp)
+        .Int(HomeActorLink.kParamNameTalkMasterId)
+        .State("Startup", new StateActorTriggerTransition("Due", Trigger.Startup, isNaviTrue: true),
             new GoTo("Idol", nameof(Trigger.Startup)))
         .State("Idol")
+        .State("Due", Branch.If(HomeActorLink.kParamNameIsStartUp, true, "Greet"), new GoTo("Rest"))
         .State("Greet", new StateActorActionTalk("Rest", CategoryType.Startup),
             new StateActorTriggerTransition("Talk", Trigger.Tap, isNaviTrue: true), new GoTo("Rest", nameof(Trigger.Call)))
         .State("Rest", new StateActorTriggerTransition("Talk", Trigger.Tap, isNaviTrue: true),
@@ -87,6 +93,27 @@ public sealed class NavigatorGraphTests : IdolGraphFixture
         Assert.Equal([((int)CategoryType.Startup, 7), ((int)CategoryType.Normal, 0)], m_asked);
         Assert.Equal(0, link.runner.Parameters.GetInt(HomeActorLink.kParamNameTalkMasterId));
         Assert.Equal(("Rest", false), (link.runner.StateName, link.data.isTalk));
+    }
+
+    /// <summary>
+    /// The home is built again after the title, or she is chosen anew: greeted within five hours, the player is not
+    /// greeted again, and the home keeps its menus.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "Greet", 1)]
+    [InlineData(false, "Rest", 0)]
+    public void She_greets_at_her_start_up_only_when_a_greeting_is_due(bool isDue, string state, int asked)
+    {
+        if (!isDue)
+        {
+            Work.homeData.isAnytimeRandomWearMode = false;
+            Work.homeData.UpdateStartUpTalk();
+        }
+
+        HomeActorLink link = Navi();
+
+        Assert.Equal((state, asked), (link.runner.StateName, m_asked.Count));
+        Assert.Equal(isDue, link.runner.Parameters.GetBool(HomeActorLink.kParamNameIsStartUp));
     }
 
     [Fact]

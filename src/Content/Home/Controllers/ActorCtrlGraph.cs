@@ -37,8 +37,8 @@ namespace Solvaren.Content.Home.Controllers;
 /// tenth time on. A talk to the end pleases her a little; one still talking when another is tapped breaks off. Sent back by force, she breaks off a talk or her way to the player and goes back; so does one who
 /// talks at the front when the player goes back to the menus. When the player opens an idol's menu, those who rest
 /// glance round at the player, turning only their shoulders if they sit.
-/// The navigator keeps to her spot at the front: she greets the player (or shows another outfit and asks whether to
-/// keep it), answers a tap with a word, breaks off when an idol of the room is tapped, and, as the home comes back
+/// The navigator keeps to her spot at the front: she greets the player when she has not for five hours (or shows
+/// another outfit and asks whether to keep it), answers a tap with a word, breaks off when an idol of the room is tapped, and, as the home comes back
 /// from another scene, takes her spot again if she is off it, or remarks on a new outfit. Back to the menus, she takes
 /// her spot again. She does not answer while the player looks at an idol's menu or another idol talks at the front.
 /// </summary>
@@ -48,8 +48,9 @@ public static class ActorCtrlGraph
 
     public static BehaviourGraph Make() => new BehaviourGraph { Name = "ActorCtrl" }
         .Bool(BaseStateActor.kParamIsLock).Bool(IsFreeAction)
-        .Bool(HomeActorLink.kParamNameIsNavi).Int(HomeActorLink.kParamNameTalkMasterId)
-        .State("Startup", new StateDebugCheck(), new StateActorTriggerTransition("NaviGreet", Trigger.Startup, isNaviTrue: true),
+        .Bool(HomeActorLink.kParamNameIsNavi).Bool(HomeActorLink.kParamNameIsStartUp)
+        .Int(HomeActorLink.kParamNameTalkMasterId)
+        .State("Startup", new StateDebugCheck(), new StateActorTriggerTransition("NaviStartup", Trigger.Startup, isNaviTrue: true),
             new GoTo("Welcome", nameof(Trigger.Startup)))
         .State("Welcome", new StateActorIsSkipAwakeTalk("ActionStandby", boolValue: true),
             new StateActorIsPrevScene("ActionStandby", Scene.Battle), new StateActorIsBattleWin("ActionStandby"),
@@ -110,6 +111,7 @@ public static class ActorCtrlGraph
         .State("GoBack", new SetBool(IsFreeAction, false), new StateActorSetQuickRising(isQuick: false),
             new StateActorSetLookAt(Look.None),
             new StateActorSetTextClear(isForced: false), new StateActorSetMoveLocation("MoveStandby", Spot.Back))
+        .State("NaviStartup", Branch.If(HomeActorLink.kParamNameIsStartUp, true, "NaviGreet"), new GoTo("NaviRest"))
         .State("NaviGreet", new StateActorActionTalk("NaviRest", CategoryType.Startup), NaviTap, NaviCalled)
         .State("NaviRest", NaviTap, new GoTo("NaviBegin", nameof(Trigger.Begin)),
             new GoTo("NaviHome", nameof(Trigger.ModeNormal)), new GoTo("NaviHome", nameof(Trigger.ForcedBack)))

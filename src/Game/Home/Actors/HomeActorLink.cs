@@ -20,6 +20,9 @@ public sealed class HomeActorLink : Component
     /// <summary>The graph's bool that sends the navigator down her own branch of the graph.</summary>
     public const string kParamNameIsNavi = "IsNavi";
 
+    /// <summary>The graph's bool, set for the navigator as her graph starts: a greeting is due.</summary>
+    public const string kParamNameIsStartUp = "IsStartup";
+
     /// <summary>The graph's bool that a return to the menus clears.</summary>
     public const string kParamNameIsStart = "IsStart";
 

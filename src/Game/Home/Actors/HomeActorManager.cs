@@ -134,7 +134,8 @@ public sealed partial class HomeActorManager
 
     /// <summary>
     /// Starts the navigator's graph on her model, on her own spot at the front: her talks are her own, and her graph
-    /// waits for her start-up as the idols' do.
+    /// waits for her start-up as the idols' do. It is told whether a greeting is due: not when she greeted the player
+    /// in the last five hours, as the home is built again after the title or she is chosen anew.
     /// </summary>
     /// <param name="talkMasterId">The talk she opens with, as the home chose it; 0 for a greeting.</param>
     public HomeActorLink AddNavi(HomeChara chara, BehaviourGraph graph, int talkMasterId)
@@ -152,6 +153,11 @@ public sealed partial class HomeActorManager
         link.runner = chara.Entity.Add<GraphRunner>();
         link.runner.Graph = graph;
         link.runner.Parameters.SetBool(HomeActorLink.kParamNameIsNavi, true);
+        if (link.runner.Parameters.Exists(HomeActorLink.kParamNameIsStartUp, GraphParameterKind.Bool))
+        {
+            link.runner.Parameters.SetBool(HomeActorLink.kParamNameIsStartUp, Work.homeData.isStartUpTalk);
+        }
+
         if (link.runner.Parameters.Exists(HomeActorLink.kParamNameTalkMasterId, GraphParameterKind.Int))
         {
             link.runner.Parameters.SetInt(HomeActorLink.kParamNameTalkMasterId, talkMasterId);
