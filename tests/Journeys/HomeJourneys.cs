@@ -50,9 +50,9 @@ public sealed class HomeJourneys : JourneyTests
             // The home opens on her once she is built.
             j.Watch(0.3f);
             j.Screenshot($"home-{visit}-opening");
-            // The room's own cover has lifted long before; the navigator's is still down.
-            Entity[] covers = [.. World.FindAll<FadeCamera>().Select(fade => fade.Transform.Find("Quad")!.Entity)];
-            Assert.Single(covers, cover => cover.ActiveSelf);
+            // The home has one cover, down while she is built, and lifted once she stands in the room.
+            Entity cover = Assert.Single(World.FindAll<FadeCamera>()).Transform.Find("Quad")!.Entity;
+            Assert.True(cover.ActiveSelf, "The room shows before she stands in it.");
 
             // Greeted a moment ago, the player is not greeted again: she stands at rest under the menus, and a tap
             // has her answer.
@@ -61,7 +61,7 @@ public sealed class HomeJourneys : JourneyTests
             Assert.Equal((HomeMode.Normal, ""), (Work.homeData.homeMode, balloon.text));
             j.Tap("BtnNavigator");
             Listen($"home-{visit}");
-            Assert.DoesNotContain(covers, cover => cover.ActiveSelf);
+            Assert.False(cover.ActiveSelf);
         }
 
         // Her words go when she has finished, and leaving in the middle of others does no harm.

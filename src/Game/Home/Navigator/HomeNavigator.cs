@@ -4,7 +4,6 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
@@ -34,8 +33,6 @@ public sealed class HomeNavigator : Component
     private const float kHop = 0.02f;
     private const float kHopSeconds = 0.3f;
 
-    private const float kFadeInSeconds = 0.6f;
-
     /// <summary>Metres of her tap area: its width, and its top above her head's centre.</summary>
     private const float kTapWidth = 0.6f;
     private const float kTapOverHead = 0.25f;
@@ -59,7 +56,6 @@ public sealed class HomeNavigator : Component
     // The room whose front spot she stands on, and her tap area as laid out over her picture.
     private HomeBackgroundData? m_placedIn;
     private (Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)? m_pictureTapArea;
-    private FadeCamera? m_fadeCamera;
 
     // The idol shown, so that a home resumed from its cache knows whether another was chosen meanwhile; -1 before the first.
     private int m_shownActorId = -1;
@@ -75,25 +71,6 @@ public sealed class HomeNavigator : Component
     public HomeCharaSimple? actor { get; private set; }
 
     public static string GetPosePath(int actorId, string pose) => $"Home/Navigator/{pose}{actorId:D2}";
-
-    /// <summary>
-    /// Hides her while she is built, and opens on her. Loaded on first use; it lies over the whole screen, since she is
-    /// filmed into it.
-    /// </summary>
-    private FadeCamera? fadeCamera
-    {
-        get
-        {
-            if (m_fadeCamera == null && (m_fadeCamera = FadeCamera.Load()) != null)
-            {
-                m_fadeCamera.ChangeMaskTexture(ResourceManager.Load<Texture>(FadeCamera.kPathMaskTexture));
-                m_fadeCamera.ChangeColor(Color.Black);
-                m_fadeCamera.isShowLoading = true;
-            }
-
-            return m_fadeCamera;
-        }
-    }
 
     /// <summary>
     /// A tap on her answers with one of her taps' talks; while she talks unasked it goes on with her talk, or, when
@@ -155,7 +132,6 @@ public sealed class HomeNavigator : Component
     {
         Work.homeData.naviActorChanged -= ShowNavigator;
         view.OrNull()?.manager.RemoveNavi();
-        m_fadeCamera.OrNull()?.OnFinish();
     }
 
     private void ShowNavigator()
@@ -174,12 +150,16 @@ public sealed class HomeNavigator : Component
         m_picture.SetShown(false);
         if (Work.actorDataList.GetActorData(Work.homeData.naviActorId) is not { } idol)
         {
+            view.OrNull()?.SetNaviLoading(false);
             return;
         }
 
         m_body = new Entity("Navigator", m_actorRoot) { Layer = HomeBackground.kLayer };
         m_placedIn = null;
         bool hasModel = ActorContext.HasModel(idol.actorId);
+
+        // The room is dark while she is built, as it is while its own idols are.
+        view.OrNull()?.SetNaviLoading(hasModel);
         if (!hasModel)
         {
             RestorePictureTapArea();
@@ -187,7 +167,6 @@ public sealed class HomeNavigator : Component
 
         if (hasModel)
         {
-            fadeCamera.OrNull()?.OnFadeOut(0f, null);
             var data = ActorData.CreateData(idol.actorId, true);
             idol.CopyTo(data);
             if (view.OrNull()?.GetStartupDressing(data, out ActorContext? outfit) == true)
@@ -242,7 +221,7 @@ public sealed class HomeNavigator : Component
         var keepOff = chara.Entity.GetOrAdd<NavObstacle>();
         (keepOff.Size, keepOff.Center) = (s_footprint, new Vector3(0, s_footprint.Y / 2, 0));
         PlaceInRoom(chara);
-        fadeCamera.OrNull()?.OnFadeIn(kFadeInSeconds, null);
+        view.OrNull()?.SetNaviLoading(false);
         if (view.OrNull() is not { } home || ResourceManager.Load<BehaviourGraph>(HomeActorLink.kActorCtrlPath) is not { } graph)
         {
             Greet(chara);
