@@ -36,6 +36,12 @@ public sealed class UIHomeActorMenu : Component
     private const float kScreenMargin = 16f;
 
     /// <summary>
+    /// UI units from the top of what the menu keeps clear of to the foot of the menu lifted over it, clear of the
+    /// speaker's name that stands out of the balloon's top.
+    /// </summary>
+    private const float kClearAbove = 32f;
+
+    /// <summary>
     /// UI units between the point followed, at the height of her eyes, and the foot of the menu, which clears her
     /// head and hair at the distance from which the camera shows an idol who talks.
     /// </summary>
@@ -298,11 +304,15 @@ public sealed class UIHomeActorMenu : Component
         var kept = new Vector2(
             left < right ? MathEx.Clamp(point.X, left, right) : point.X,
             MathF.Max(MathF.Min(point.Y, top), screen.Y + kScreenMargin));
-        return KeepClear(kept, size, left, right);
+        return KeepClear(kept, size, left, right, top);
     }
 
-    /// <summary>Slides the menu sideways off what it keeps clear of, to the side with room for it.</summary>
-    private Vector2 KeepClear(Vector2 point, Vector2 size, float left, float right)
+    /// <summary>
+    /// Lifts the menu over what it keeps clear of, so that it still names the idol below it; or, without room above,
+    /// slides it sideways to the side with room for it.
+    /// </summary>
+    /// <param name="top">The highest point that the menu may hang above.</param>
+    private Vector2 KeepClear(Vector2 point, Vector2 size, float left, float right, float top)
     {
         if (m_keepClearOf == null || !m_keepClearOf.Entity.ActiveInHierarchy || m_myParent == null)
         {
@@ -319,6 +329,12 @@ public sealed class UIHomeActorMenu : Component
         if (!isOver)
         {
             return point;
+        }
+
+        float lifted = high.Y + kClearAbove - kHangHeight;
+        if (lifted <= top)
+        {
+            return point with { Y = lifted };
         }
 
         float toLeft = low.X - size.X / 2 - kScreenMargin;
