@@ -22,9 +22,10 @@ public sealed class HomeJourneys : JourneyTests
         j.ReachHome(greeted: false);
         var balloon = j.WaitFor<SpeechBalloon>();
         var heard = new HashSet<string> { "" };
-        void Listen(string picture)
+        // Her answer to a tap may be a line that any navigator says, heard before.
+        void Listen(string picture, bool isAnswer = false)
         {
-            j.WaitUntil("she says something new", () => heard.Add(balloon.text));
+            j.WaitUntil("she says something new", () => isAnswer ? balloon.text != "" : heard.Add(balloon.text));
             int speaker = Work.homeData.naviActorId;
             Assert.Contains(VoiceLine.ReadAll(), line => AudioManager.IsPlayingLabel(line.Label(speaker)));
             j.Watch(1);
@@ -60,7 +61,7 @@ public sealed class HomeJourneys : JourneyTests
                 && chara.actorData.actorId == chosen && chara.Get<GraphRunner>()?.StateName == "NaviRest");
             Assert.Equal((HomeMode.Normal, ""), (Work.homeData.homeMode, balloon.text));
             j.Tap("BtnNavigator");
-            Listen($"home-{visit}");
+            Listen($"home-{visit}", isAnswer: true);
             Assert.False(cover.ActiveSelf);
         }
 
