@@ -217,6 +217,12 @@ public sealed class BattleJourneys : JourneyTests
         j.WaitForScene(SceneNames.EventBattleResult, patience: 200);
         SeeTheResult(j);
         RestoreTheStamina(j);
+
+        // Back home, the room opens with its menus up.
+        j.Tap("BtnHome");
+        j.WaitForScene(SceneNames.HomeMain);
+        WholeGame.Idle(j);
+        j.Look("battle-home");
     }
 
     /// <summary>The rank over the posing unit, the scores, then the points counting up; and back to the top.</summary>

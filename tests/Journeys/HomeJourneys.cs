@@ -1,4 +1,5 @@
 using Solvaren.Content.Audio;
+using Solvaren.Engine.Graphs;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
@@ -21,9 +22,10 @@ public sealed class HomeJourneys : JourneyTests
         j.ReachHome(greeted: false);
         var balloon = j.WaitFor<SpeechBalloon>();
         var heard = new HashSet<string> { "" };
-        void Listen(string picture)
+        // Her answer to a tap may be a line that any navigator says, heard before.
+        void Listen(string picture, bool isAnswer = false)
         {
-            j.WaitUntil("she says something new", () => heard.Add(balloon.text));
+            j.WaitUntil("she says something new", () => isAnswer ? balloon.text != "" : heard.Add(balloon.text));
             int speaker = Work.homeData.naviActorId;
             Assert.Contains(VoiceLine.ReadAll(), line => AudioManager.IsPlayingLabel(line.Label(speaker)));
             j.Watch(1);
@@ -49,12 +51,18 @@ public sealed class HomeJourneys : JourneyTests
             // The home opens on her once she is built.
             j.Watch(0.3f);
             j.Screenshot($"home-{visit}-opening");
-            // The room's own cover has lifted long before; the navigator's is still down.
-            Entity[] covers = [.. World.FindAll<FadeCamera>().Select(fade => fade.Transform.Find("Quad")!.Entity)];
-            Assert.Single(covers, cover => cover.ActiveSelf);
-            Listen($"home-{visit}");
-            Assert.DoesNotContain(covers, cover => cover.ActiveSelf);
-            Assert.Equal(chosen, Assert.Single(World.FindAll<HomeCharaSimple>(), each => each is not HomeChara).actorData.actorId);
+            // The home has one cover, down while she is built, and lifted once she stands in the room.
+            Entity cover = Assert.Single(World.FindAll<FadeCamera>()).Transform.Find("Quad")!.Entity;
+            Assert.True(cover.ActiveSelf, "The room shows before she stands in it.");
+
+            // Greeted a moment ago, the player is not greeted again: she stands at rest under the menus, and a tap
+            // has her answer.
+            j.WaitUntil("she stands at rest", () => World.FindFirst<HomeNavigator>()!.actor is HomeChara chara
+                && chara.actorData.actorId == chosen && chara.Get<GraphRunner>()?.StateName == "NaviRest");
+            Assert.Equal((HomeMode.Normal, ""), (Work.homeData.homeMode, balloon.text));
+            j.Tap("BtnNavigator");
+            Listen($"home-{visit}", isAnswer: true);
+            Assert.False(cover.ActiveSelf);
         }
 
         // Her words go when she has finished, and leaving in the middle of others does no harm.

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
@@ -6,7 +7,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
-using Solvaren.Game.Ui;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Journeys;
@@ -205,17 +205,12 @@ public sealed class HomeModeJourneys : JourneyTests
 
     private static void NavigatorUnasked(Journey j)
     {
-        j.ReachHome();
+        j.ReachHome(greeted: false);
         var balloon = j.WaitFor<SpeechBalloon>();
         var modes = World.FindFirst<HomeWatchModeControler>()!;
         Entity states = modes.m_UIHomeStates!;
-        j.WaitUntil("she has greeted the player", () => !Work.homeData.isStartUpTalk);
-        j.WaitUntil("the menus are up", () => Work.homeData.homeMode == HomeMode.Normal && states.ActiveInHierarchy);
 
-        // Another navigator greets the player unasked: the room is shown alone under her words, with its way back.
-        j.Tap("BtnChangeNavigator");
-        j.Watch(1);
-        j.Tap(World.FindAll<ActorIcon>().Where(each => each.masterId != Work.homeData.naviActorId).ElementAt(2).Entity);
+        // She greets the player unasked: the room is shown alone under her words, with its way back.
         j.WaitUntil("she speaks unasked", () => Work.homeData.homeMode == HomeMode.Extra, 30);
         j.Step(2);
         Assert.False(states.ActiveInHierarchy);
@@ -225,13 +220,14 @@ public sealed class HomeModeJourneys : JourneyTests
         Assert.Equal(HomeMode.Extra, Work.homeData.homeMode);
         j.Screenshot("navigator-unasked");
 
-        // Changed while she speaks unasked, the navigator who comes greets in her place, and her end of it is what
-        // brings the menus back.
+        // Changed while she speaks unasked, the navigator who comes has been greeted for: her end of the talk, as
+        // she leaves, brings the menus back.
         int speaking = Work.homeData.naviActorId;
         Work.homeData.naviActorId = Enumerable.Range(1, 15)
             .First(id => id != speaking && Work.actorDataList.GetActorData(id) != null);
-        j.WaitUntil("the next one speaks unasked", () =>
-            Work.homeData.naviActorId != speaking && Work.homeData.homeMode == HomeMode.Extra, 30);
+        j.WaitUntil("the next one stands at rest", () => World.FindFirst<HomeNavigator>()!.actor is HomeChara chara
+            && chara.actorData.actorId == Work.homeData.naviActorId && chara.Get<GraphRunner>()?.StateName == "NaviRest", 30);
+        Assert.False(Work.homeData.isStartUpTalk);
 
         // Done, the menus come back and her words go with her talk.
         j.WaitUntil("she has done", () => Work.homeData.homeMode == HomeMode.Normal, 30);

@@ -113,7 +113,8 @@ public sealed class HomeResumeJourneys : JourneyTests
         j.TapUntil("the home is back", () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
             "BtnHome");
         j.WaitUntil("the home is shown", () => view.isSetupComplete);
-        Assert.All(view.manager.list, data => Assert.True(view.manager.GetDressReaction(data) >= 0));
+        j.WaitUntil("each notices her new dress as her day goes on",
+            () => view.manager.list.All(data => view.manager.GetDressReaction(data) >= 0), 10);
 
         // Only the one tapped says so, and only once.
         HomeActorManager.Data tapped = j.TapRestingIdol();

@@ -60,6 +60,23 @@ public sealed class HomeTalkJourneys : JourneyTests
         (float left, float right) = (RectPoints.LocalToScreen(rect, rect.Rect.Min).X, RectPoints.LocalToScreen(rect, rect.Rect.Max).X);
         float clear = Screen.Width * ShoulderWidth;
         Assert.True(right < head - clear || left > head + clear, $"The answers span {left} to {right}, over her at {head}.");
+
+        // Her name hangs over her, not over the idol beside her, and clear of the balloon in which she speaks.
+        var menu = World.FindAll<UIHomeActorMenu>(includeInactive: true).Single();
+        (Vector2 pillLow, Vector2 pillHigh) = OnScreen((RectTransform)menu.m_off.Transform);
+        (Vector2 balloonLow, Vector2 balloonHigh) = OnScreen(menu.m_keepClearOf!);
+        Assert.True(menu.m_off.ActiveInHierarchy);
+        Assert.InRange(head, pillLow.X, pillHigh.X);
+        bool isOverBalloon = pillLow.X < balloonHigh.X && pillHigh.X > balloonLow.X
+            && pillLow.Y < balloonHigh.Y && pillHigh.Y > balloonLow.Y;
+        Assert.False(isOverBalloon, $"Her name spans {pillLow} to {pillHigh}, over the balloon at {balloonLow} to {balloonHigh}.");
+    }
+
+    /// <summary>The corners of a rectangle on the screen, least and greatest.</summary>
+    private static (Vector2 low, Vector2 high) OnScreen(RectTransform rect)
+    {
+        (Vector2 a, Vector2 b) = (RectPoints.LocalToScreen(rect, rect.Rect.Min), RectPoints.LocalToScreen(rect, rect.Rect.Max));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>Taps idols until one asks whether the player can keep a secret, answering the others' talks.</summary>

@@ -48,7 +48,7 @@ public sealed class VrRoomJourneys : JourneyTests
         VRHomeMain rig = VRHomeMain.GetInstance()!;
 
         // Every idol in the room has her VR controller, and her home component waits while it lasts.
-        HomeChara[] idols = World.FindAll<HomeChara>();
+        HomeChara[] idols = RoomIdols();
         Assert.NotEmpty(idols);
         Assert.Equal(idols.Length, entry.vrCharaControllerList!.Count);
         Assert.All(idols, idol => Assert.False(idol.Enabled));
@@ -124,7 +124,14 @@ public sealed class VrRoomJourneys : JourneyTests
         Assert.Empty(World.FindAll<VRActorController>());
 
         // Leaving shows the idols again, each with her home component back.
-        Assert.Equal(idols.Length, World.FindAll<HomeChara>().Length);
-        Assert.All(World.FindAll<HomeChara>(), chara => Assert.True(chara.Enabled));
+        Assert.Equal(idols.Length, RoomIdols().Length);
+        Assert.All(RoomIdols(), chara => Assert.True(chara.Enabled));
     }
+
+    /// <summary>
+    /// One time in ten the cat rides the robot cleaner, where no look makes the viewer the cat: the room is built
+    /// again until the cat sits on the floor.
+    /// </summary>
+    /// <summary>The idols who live in the room; the navigator's spot is the viewer's own.</summary>
+    private static HomeChara[] RoomIdols() => [.. World.FindAll<HomeChara>().Where(chara => !HomeActorLink.IsNavi(chara))];
 }

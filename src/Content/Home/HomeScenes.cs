@@ -28,6 +28,10 @@ public sealed class HomeScenes : Recipe
     private const float BannerTop = 88;
     private const float BannerHeight = 56;
 
+    /// <summary>The talk answers: their column's width, and its margin at the screen's side, beside the round buttons.</summary>
+    private const float TalkChoicesWidth = 312;
+    private const float TalkChoicesMargin = 96;
+
     public override void Make(Output output)
     {
         output.Scene(SceneNames.HomeEntrance, Scene<HomeEntrance>(SceneNames.HomeEntrance, out _));
@@ -40,6 +44,7 @@ public sealed class HomeScenes : Recipe
 
         // Over the navigator, who stands in front of the room.
         view.m_actorMenu = IdolMenu.Make(screen);
+        view.m_actorMenu.m_keepClearOf = (RectTransform)balloon.m_window;
 
         // The answers to a talk lie over the name on her menu, which follows her wherever she stands.
         view.m_talkChoices.Transform.SetAsLastSibling();
@@ -83,13 +88,15 @@ public sealed class HomeScenes : Recipe
         view.m_camera = camera;
 
         view.m_talkBalloon = balloon;
-        // Clear of the round buttons at the right edge, and of an idol who talks in the middle of the picture.
-        var choices = screen.Group("TalkChoices").At(Anchor.Right, 104, 60, 400, 3 * 84).Column(16);
+        // Clear of the round buttons at the right edge, and of an idol who talks in the middle of the picture with
+        // her name over her head: that half of the pill spans 150 units, to which the column keeps a margin.
+        var choices = screen.Group("TalkChoices").At(Anchor.Right, TalkChoicesMargin, 60, TalkChoicesWidth, 3 * 84)
+            .Column(16);
         view.m_talkChoices = choices.Add<UIHomeTalkChoices>();
         view.m_talkChoices.m_buttons =
         [
             .. Enumerable.Range(0, 3).Select(index =>
-                choices.Button($"BtnTalkChoice{index}", "", Tone.Sky).Size(400, 68)
+                choices.Button($"BtnTalkChoice{index}", "", Tone.Sky).Size(TalkChoicesWidth, 68)
                     .OnClick(view.m_talkChoices.Choose, index)),
         ];
         choices.Hidden();

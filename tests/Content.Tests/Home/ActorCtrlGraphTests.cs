@@ -37,4 +37,44 @@ public sealed class ActorCtrlGraphTests
         Assert.Equal("StepAside", Assert.Single(pushed).NextState);
         Assert.Single(s_graph.States.Single(s => s.Name == "StepAside").Nodes.OfType<StateActorSetMoveLocation>());
     }
+
+    [Theory]
+    [InlineData("Startup", "Startup", "NaviStartup")]
+    [InlineData("NaviGreet", "Tap", "NaviTapped")]
+    [InlineData("NaviGreet", "Call", "NaviRest")]
+    [InlineData("NaviRest", "Tap", "NaviTapped")]
+    [InlineData("NaviRest", "Begin", "NaviBegin")]
+    [InlineData("NaviRest", "ModeNormal", "NaviHome")]
+    [InlineData("NaviRest", "ForcedBack", "NaviHome")]
+    [InlineData("NaviTalk", "Tap", "NaviTapped")]
+    [InlineData("NaviTalk", "Call", "NaviRest")]
+    [InlineData("NaviDressed", "Call", "NaviRest")]
+    public void The_navigators_branch_takes_her_triggers_to_her_own_states(string state, string trigger, string next)
+    {
+        GraphNode first = s_graph.States.Single(s => s.Name == state).Nodes.First(node => node switch
+        {
+            StateActorTriggerTransition => StoredValue.Of(node, "m_trigger")!.ToString() == trigger,
+            GoTo go => go.Trigger == trigger,
+            _ => false,
+        });
+
+        Assert.Equal(next, first is GoTo go ? go.NextState : ((StateLink)StoredValue.Of(first, "m_nextState")!).State);
+    }
+
+    /// <summary>
+    /// Built again after the title, or chosen anew, within five hours of a greeting, she does not greet again: her
+    /// unasked greeting would take the menus away from a player who is already at home.
+    /// </summary>
+    [Fact]
+    public void The_navigator_greets_at_her_start_up_only_when_a_greeting_is_due()
+    {
+        GraphNode[] nodes = [.. s_graph.States.Single(s => s.Name == "NaviStartup").Nodes];
+
+        Branch due = Assert.IsType<Branch>(nodes[0]);
+        Assert.Equal(HomeActorLink.kParamNameIsStartUp, ((ParameterName)StoredValue.Of(due, "m_parameter")!).Parameter);
+        Assert.Equal("1", StoredValue.Of(due, "m_value")!.ToString());
+        Assert.Equal("NaviGreet", ((StateLink)StoredValue.Of(due, "m_nextState")!).State);
+        Assert.Equal("NaviRest", Assert.IsType<GoTo>(nodes[1]).NextState);
+        Assert.Contains(s_graph.Parameters, parameter => parameter.Name == HomeActorLink.kParamNameIsStartUp);
+    }
 }

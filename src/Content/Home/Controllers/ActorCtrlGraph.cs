@@ -1,5 +1,6 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
+using Solvaren.Game.Master;
 using Caller = Solvaren.Game.Home.StateActorSetTriggerCall.Target;
 using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
 using Deck = Solvaren.Game.Home.StateActorIsDeckMemberPlus.DeckType;
@@ -7,10 +8,12 @@ using Kind = Solvaren.Game.Home.StateActorIsPosition.TypePosition;
 using Look = Solvaren.Game.Home.StateActorSetLookAt.Type;
 using Mode = Solvaren.Game.Home.StateActorChangeMode.Mode;
 using Place = Solvaren.Game.Home.StateActorIsLocation.Type;
+using Room = Solvaren.Game.Home.HomeBackgroundData.Trigger;
 using Scene = Solvaren.Game.Home.StateActorIsPrevScene.Scene;
 using Sender = Solvaren.Game.Home.StateActorSetTriggerBack.Target;
+using Shown = Solvaren.Game.Home.StateActorIsMode.Mode;
 using Spot = Solvaren.Game.Home.StateActorSetMoveLocation.Target;
-using Trigger = Solvaren.Game.Home.HomeBackgroundData.Trigger;
+using Trigger = Solvaren.Game.Home.HomeActorLink.Trigger;
 using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
 
 namespace Solvaren.Content.Home.Controllers;
@@ -34,6 +37,10 @@ namespace Solvaren.Content.Home.Controllers;
 /// tenth time on. A talk to the end pleases her a little; one still talking when another is tapped breaks off. Sent back by force, she breaks off a talk or her way to the player and goes back; so does one who
 /// talks at the front when the player goes back to the menus. When the player opens an idol's menu, those who rest
 /// glance round at the player, turning only their shoulders if they sit.
+/// The navigator keeps to her spot at the front: she greets the player when she has not for five hours (or shows
+/// another outfit and asks whether to keep it), answers a tap with a word, breaks off when an idol of the room is tapped, and, as the home comes back
+/// from another scene, takes her spot again if she is off it, or remarks on a new outfit. Back to the menus, she takes
+/// her spot again. She does not answer while the player looks at an idol's menu or another idol talks at the front.
 /// </summary>
 public static class ActorCtrlGraph
 {
@@ -41,7 +48,10 @@ public static class ActorCtrlGraph
 
     public static BehaviourGraph Make() => new BehaviourGraph { Name = "ActorCtrl" }
         .Bool(BaseStateActor.kParamIsLock).Bool(IsFreeAction)
-        .State("Startup", new StateDebugCheck(), new GoTo("Welcome", nameof(HomeActorLink.Trigger.Startup)))
+        .Bool(HomeActorLink.kParamNameIsNavi).Bool(HomeActorLink.kParamNameIsStartUp)
+        .Int(HomeActorLink.kParamNameTalkMasterId)
+        .State("Startup", new StateDebugCheck(), new StateActorTriggerTransition("NaviStartup", Trigger.Startup, isNaviTrue: true),
+            new GoTo("Welcome", nameof(Trigger.Startup)))
         .State("Welcome", new StateActorIsSkipAwakeTalk("ActionStandby", boolValue: true),
             new StateActorIsPrevScene("ActionStandby", Scene.Battle), new StateActorIsBattleWin("ActionStandby"),
             new StateActorIsDeckMemberPlus("ActionStandby", Deck.Battle), new GoTo("Cheer"))
@@ -75,11 +85,11 @@ public static class ActorCtrlGraph
         .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
         .State("OutStandUp", new StateActorMoveStandby("OutWalk"))
         .State("OutWalk", new StateActorMove("ActionStandby"), Tap)
-        .State("Away", new StateActorSetTransparency(isHide: true, 0.5f), new StateActorSetTriggerBackground(Trigger.room_out),
+        .State("Away", new StateActorSetTransparency(isHide: true, 0.5f), new StateActorSetTriggerBackground(Room.room_out),
             new TimeTransitionPlus("ComeBack", 8, 14))
-        .State("ComeBack", new StateActorSetTransparency(isHide: false, 0.5f), new StateActorSetTriggerBackground(Trigger.room_in),
+        .State("ComeBack", new StateActorSetTransparency(isHide: false, 0.5f), new StateActorSetTriggerBackground(Room.room_in),
             new StateActorIsLocation("ChooseSpot", Place.Exit, boolValue: true), new GoTo("Idle"))
-        .State("Duet", new StateActorExtendIsTarget("Idle"), new GoTo("Idle", nameof(HomeActorLink.Trigger.Begin)))
+        .State("Duet", new StateActorExtendIsTarget("Idle"), new GoTo("Idle", nameof(Trigger.Begin)))
         .State("Notice", new StateActorChangeMode(Mode.Watch), new StateActorSetTriggerCall(Caller.TalkingAnyone),
             new StateActorSetEmotionalSymbol(Surprised), new StateActorActionNotice("Noticed"), ForcedBack)
         .State("Noticed", new TimeTransitionPlus("ComeFront", 0.8f), ForcedBack)
@@ -100,7 +110,18 @@ public static class ActorCtrlGraph
         .State("TalkAgain", new StateActorActionTalkTapEx("TurnBack"), ForcedBackInPlace)
         .State("GoBack", new SetBool(IsFreeAction, false), new StateActorSetQuickRising(isQuick: false),
             new StateActorSetLookAt(Look.None),
-            new StateActorSetTextClear(isForced: false), new StateActorSetMoveLocation("MoveStandby", Spot.Back));
+            new StateActorSetTextClear(isForced: false), new StateActorSetMoveLocation("MoveStandby", Spot.Back))
+        .State("NaviStartup", Branch.If(HomeActorLink.kParamNameIsStartUp, true, "NaviGreet"), new GoTo("NaviRest"))
+        .State("NaviGreet", new StateActorActionTalk("NaviRest", CategoryType.Startup), NaviTap, NaviCalled)
+        .State("NaviRest", NaviTap, new GoTo("NaviBegin", nameof(Trigger.Begin)),
+            new GoTo("NaviHome", nameof(Trigger.ModeNormal)), new GoTo("NaviHome", nameof(Trigger.ForcedBack)))
+        .State("NaviTapped", new StateActorIsMode("NaviRest", Shown.Menu, boolValue: true),
+            new StateActorIsFrontPositionAnyone("NaviRest", boolValue: true), new GoTo("NaviTalk"))
+        .State("NaviTalk", new StateActorActionTalk("NaviRest"), NaviTap, NaviCalled)
+        .State("NaviBegin", new StateActorIsFrontPosition("NaviHome"),
+            new StateActorIsChangeDress("NaviDressed", boolValue: true), new GoTo("NaviRest"))
+        .State("NaviDressed", new StateActorActionTalk("NaviRest", CategoryType.AfterDressing), NaviTap, NaviCalled)
+        .State("NaviHome", new StateActorSetLocation(HomeLocationMaster.LOCATOR_NAVI), new GoTo("NaviRest"));
 
     private const StateActorIsPosition.CheckPosition Now = StateActorIsPosition.CheckPosition.Now;
     private const StateActorIsPosition.CheckPosition Next = StateActorIsPosition.CheckPosition.Before;
@@ -115,27 +136,36 @@ public static class ActorCtrlGraph
     private const int Surprised = 3;
     private const int Heart = 2;
 
+    /// <summary>
+    /// The navigator, tapped, answers with a word, whatever she was saying; but not while the player looks at an
+    /// idol's menu or another idol talks at the front.
+    /// </summary>
+    private static StateActorTriggerTransition NaviTap => new("NaviTapped", Trigger.Tap, isNaviTrue: true);
+
+    /// <summary>The navigator breaks off as an idol of the room is tapped.</summary>
+    private static GoTo NaviCalled => new("NaviRest", nameof(Trigger.Call));
+
     /// <summary>Tapped away from the front, she notices the player; a walk under way ends where she is.</summary>
     private static StateActorTriggerTransition Tap =>
-        new("Notice", HomeActorLink.Trigger.Tap, isLockFalse: true, isFrontFalse: true);
+        new("Notice", Trigger.Tap, isLockFalse: true, isFrontFalse: true);
 
-    private static GoTo TapEx => new("NoticeAgain", nameof(HomeActorLink.Trigger.TapEx));
+    private static GoTo TapEx => new("NoticeAgain", nameof(Trigger.TapEx));
 
     /// <summary>Pushed off a spot that a duet needs while she rests there: she gets up and steps aside.</summary>
-    private static GoTo Cancel => new("StepAside", nameof(HomeActorLink.Trigger.Begin));
+    private static GoTo Cancel => new("StepAside", nameof(Trigger.Begin));
 
     /// <summary>The player goes back to the menus while she talks at the front: she breaks off and goes back.</summary>
-    private static GoTo Back => new("BreakOff", nameof(HomeActorLink.Trigger.Back));
+    private static GoTo Back => new("BreakOff", nameof(Trigger.Back));
 
     /// <summary>Another idol has been tapped while she still talks: she breaks off and goes back.</summary>
-    private static GoTo Called => new("BreakOff", nameof(HomeActorLink.Trigger.Call));
+    private static GoTo Called => new("BreakOff", nameof(Trigger.Call));
 
     /// <summary>The player opens an idol's menu: resting, she glances round at the player.</summary>
-    private static GoTo Glance => new("Glance", nameof(HomeActorLink.Trigger.ModeMenu));
+    private static GoTo Glance => new("Glance", nameof(Trigger.ModeMenu));
 
     /// <summary>Sent away from the player at once (as the viewer becomes the cat): she breaks off and goes back.</summary>
-    private static GoTo ForcedBack => new("GoBack", nameof(HomeActorLink.Trigger.ForcedBack));
+    private static GoTo ForcedBack => new("GoBack", nameof(Trigger.ForcedBack));
 
     /// <summary>The same for an answer given where she stands: she turns back to what she was doing.</summary>
-    private static GoTo ForcedBackInPlace => new("TurnBack", nameof(HomeActorLink.Trigger.ForcedBack));
+    private static GoTo ForcedBackInPlace => new("TurnBack", nameof(Trigger.ForcedBack));
 }

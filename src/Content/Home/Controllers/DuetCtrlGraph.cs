@@ -9,7 +9,8 @@ namespace Solvaren.Content.Home.Controllers;
 /// <summary>
 /// A duet of two idols: it waits for both to reach their spots, whoever comes first, and gives up when the other has
 /// not come within 20 s. Then they stop what they do, face each other, play the duet's talk as many times as the duet
-/// asks, and go back to their own days one after the other. The graph starts again at "Begin".
+/// asks, and go back to their own days one after the other. The graph starts again at "Begin", whatever it waits
+/// for, as when the home comes back from another scene with the idols gone on with their days.
 /// </summary>
 public static class DuetCtrlGraph
 {
@@ -22,9 +23,9 @@ public static class DuetCtrlGraph
         .State("Wait", Arrive("WaitSide", Trigger.ReturnMain), Arrive("WaitMain", Trigger.ReturnSide))
         .State("WaitSide", Both(Trigger.ReturnSide), new TimeTransitionPlus("Finish", 20), Restart)
         .State("WaitMain", Both(Trigger.ReturnMain), new TimeTransitionPlus("Finish", 20), Restart)
-        .State("Ready", new StateExtendActionFinish("FaceSide", Target.None))
-        .State("FaceSide", new StateExtendActionTurn("FaceMain", Target.Main, Turn.Default))
-        .State("FaceMain", new StateExtendActionTurn("Talk", Target.Side, Turn.Default))
+        .State("Ready", new StateExtendActionFinish("FaceSide", Target.None), Restart)
+        .State("FaceSide", new StateExtendActionTurn("FaceMain", Target.Main, Turn.Default), Restart)
+        .State("FaceMain", new StateExtendActionTurn("Talk", Target.Side, Turn.Default), Restart)
         .State("Talk", new StateExtendActionScenario("Again", "**main"), Restart)
         .State("Again", new StateExtendIsExistScenarioLabel("Finish", "**main"), new CountUp(HomeExtendLink.kParamNameLoopCount),
             Branch.If(HomeExtendLink.kParamNameLoopCount, Comparison.Less,

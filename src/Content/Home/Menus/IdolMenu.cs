@@ -40,7 +40,8 @@ public static class IdolMenu
 
     private static void Collapsed(UIHomeActorMenu menu)
     {
-        var pill = menu.Pressable("BtnActorMenuOpen", Surfaces.Button(Tone.Rose)).At(Anchor.Bottom, 0, 8, 300, 64);
+        var pill = menu.Pressable("BtnActorMenuOpen", Surfaces.Button(Tone.Rose))
+            .At(Anchor.Bottom, 0, UIHomeActorMenu.kHangHeight, 300, 64);
         pill.OnClick(menu.OnOpen);
         pill.Face().Picture(Lights.Sparkle).At(Anchor.Right, 12, 0, 28, 28).Twinkling();
         menu.m_emotion = pill.Face().EmotionIcon().At(Anchor.Left, 6, 0, 52, 52);
@@ -50,7 +51,7 @@ public static class IdolMenu
 
     private static void Opened(UIHomeActorMenu menu)
     {
-        var card = menu.Panel("Card").At(Anchor.Bottom, 0, 8, CardWidth, CardHeight);
+        var card = menu.Panel("Card").At(Anchor.Bottom, 0, UIHomeActorMenu.kHangHeight, CardWidth, CardHeight);
         card.Entering(Entrance.Pop);
         card.IconButton("BtnActorMenuClose", Icons.Close, Tone.Sky, 48).At(Anchor.TopRight, -12, -12)
             .OnClick(menu.OnClose);

@@ -1,5 +1,7 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
+using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
@@ -15,6 +17,21 @@ public sealed class HomeActorLink : Component
     public const string kActorCtrlPath = "Home/Controller/ActorCtrl";
     public const string kSoundTap = "SE_SYS_CHARA_TAP";
 
+    /// <summary>The graph's bool that sends the navigator down her own branch of the graph.</summary>
+    public const string kParamNameIsNavi = "IsNavi";
+
+    /// <summary>The graph's bool, set for the navigator as her graph starts: a greeting is due.</summary>
+    public const string kParamNameIsStartUp = "IsStartup";
+
+    /// <summary>The graph's bool that a return to the menus clears.</summary>
+    public const string kParamNameIsStart = "IsStart";
+
+    /// <summary>The graph's int: the talk that the navigator opens with, which her first talk takes; 0 for none.</summary>
+    public const string kParamNameTalkMasterId = "TalkMasterId";
+
+    /// <summary>Frames after a start-up within which the navigator ignores a return to the menus.</summary>
+    public const int kBlockStartupFrame = 5;
+
     /// <summary>Seconds within which a second tap on her is ignored.</summary>
     private const float kTapInterval = 0.5f;
 
@@ -24,13 +41,27 @@ public sealed class HomeActorLink : Component
     // Her graph has had its start-up, which waits until her motions are loaded.
     private bool m_isStartup;
 
+    // A start-up is due at the next late update once she is loaded: the first, or one that resumes her graph.
+    private bool m_isStartupReady = true;
+    private bool m_isStartupFirst = true;
+
+    // Frames since her last start-up.
+    private int m_startupCounter;
+
     public HomeActorManager.Data data { get; internal set; } = null!;
 
     public HomeActorManager manager { get; internal set; } = null!;
 
     public GraphRunner runner { get; internal set; } = null!;
 
-    public NavAgent agent { get; internal set; } = null!;
+    /// <summary>What walks her; the navigator, who keeps to her spot, has none.</summary>
+    public NavAgent? agent { get; internal set; }
+
+    /// <summary>
+    /// The navigator's own talks, which her graph's talk nodes give instead of the room's: the category, the talk
+    /// that she opens with (0 for none) and what to run at its end; false when she has nothing of the kind to say.
+    /// </summary>
+    public Func<int, int, Action, bool>? naviTalk { get; set; }
 
     public enum Trigger
     {
@@ -48,20 +79,93 @@ public sealed class HomeActorLink : Component
 
     public void SendTrigger(Trigger trigger) => runner.SendTrigger(trigger.ToString());
 
-    /// <summary>Her graph starts her day at the first late update after her motions have loaded.</summary>
+    /// <summary>Whether the idol is the navigator, who stands at the front rather than living in the room.</summary>
+    public static bool IsNavi(HomeChara chara) => chara.Get<HomeActorLink>().OrNull()?.data.isNavi == true;
+
+    /// <summary>
+    /// Her graph starts her day at the first late update after her motions have loaded; back in the home after
+    /// another scene, it goes on from where she was.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        if (!m_isStartup && runner.IsActiveAndEnabled && data.chara.OrNull() is { } idol && !idol.IsLoading())
+        m_startupCounter++;
+        if (!m_isStartupReady || !runner.IsActiveAndEnabled || data.chara.OrNull() is not { } idol || idol.IsLoading())
+        {
+            return;
+        }
+
+        (m_isStartupReady, m_startupCounter) = (false, 0);
+        if (m_isStartupFirst)
         {
             m_isStartup = true;
             SendTrigger(Trigger.Startup);
+            return;
         }
+
+        SetStartupReset();
+    }
+
+    protected override void OnEnable()
+    {
+        ConnectModeController(m_modeController);
+        if (m_isStartup)
+        {
+            (m_isStartupReady, m_isStartupFirst) = (true, false);
+        }
+    }
+
+    protected override void OnDisable() => DisconnectModeController(keep: true);
+
+    /// <summary>
+    /// Her graph goes on after she was put away with the home: a walk cut short ends where it was going, she notices
+    /// a new outfit unless she only tried it on for a photo, and she begins again; a navigator found off the front
+    /// is sent back to it.
+    /// </summary>
+    private void SetStartupReset()
+    {
+        ClearLock();
+        if (data.isMoving && data.nextPositionId != data.positionId)
+        {
+            if (data.nextPositionId >= 0)
+            {
+                data.positionId = data.nextPositionId;
+                if (manager.location?.GetPoint(data.positionId) is { } point)
+                {
+                    data.chara.SetPosition(point.position with { Y = data.chara.Transform.Position.Y }, point.angles);
+                    data.isSitting = point.kind == HomeMovePoint.Kind.Chair;
+                }
+            }
+
+            data.isMoving = false;
+        }
+
+        if (data.isMoving)
+        {
+            data.nextPositionId = -1;
+        }
+
+        if (SceneManager.prevSceneName == SceneNames.DressingSceneShot)
+        {
+            manager.ClearDressReaction(data);
+        }
+        else
+        {
+            manager.SetDressReaction(data, true);
+        }
+
+        if (data.isNavi && !HomeLocationMaster.IsPositionNavi(data.positionId))
+        {
+            OnForcedBack();
+            return;
+        }
+
+        SendTrigger(Trigger.Begin);
     }
 
     /// <summary>Listens to the home's mode changes, until she leaves the room.</summary>
     public void ConnectModeController(HomeWatchModeControler? modeController)
     {
-        DisconnectModeController();
+        DisconnectModeController(keep: false);
         m_modeController = modeController;
         if (m_modeController != null)
         {
@@ -131,26 +235,37 @@ public sealed class HomeActorLink : Component
     /// <summary>Sends her back from a front spot to her place, as another idol comes to the player.</summary>
     public void OnBack() => SendTrigger(Trigger.Back);
 
-    /// <summary>Sends her back to her place at once, as when the viewer leaves the room's people.</summary>
+    /// <summary>
+    /// Sends her back to her place at once, as when the viewer leaves the room's people: she starts her choices
+    /// afresh, and the navigator's words with the player stop.
+    /// </summary>
     public void OnForcedBack()
     {
         ClearLock();
+        data.countAction = 0;
+        if (data.isNavi)
+        {
+            manager.scenarioTalk.OrNull()?.Reset(true);
+        }
+
         SendTrigger(Trigger.ForcedBack);
     }
 
     /// <summary>Frees her for taps, whatever her graph was busy with.</summary>
-    private void ClearLock()
+    private void ClearLock() => ClearParam(BaseStateActor.kParamIsLock);
+
+    private void ClearParam(string name)
     {
-        if (runner.Parameters.Exists(BaseStateActor.kParamIsLock, GraphParameterKind.Bool))
+        if (runner.Parameters.Exists(name, GraphParameterKind.Bool))
         {
-            runner.Parameters.SetBool(BaseStateActor.kParamIsLock, false);
+            runner.Parameters.SetBool(name, false);
         }
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        DisconnectModeController();
+        DisconnectModeController(keep: false);
     }
 
     /// <summary>A tap while the navigator talks unasked advances her talk, or ends the talk's mode.</summary>
@@ -165,9 +280,25 @@ public sealed class HomeActorLink : Component
         Work.homeData.homeMode = back;
     }
 
-    /// <summary>Back to the menus: an idol at a front spot breaks off her talk and goes back to her place.</summary>
+    /// <summary>
+    /// Back to the menus: an idol at a front spot breaks off her talk and goes back to her place; the navigator, but
+    /// in the first frames after her start-up, leaves her spot to take it again.
+    /// </summary>
     private void OnChangeModeNormal()
     {
+        if (data.isNavi)
+        {
+            if (m_startupCounter >= kBlockStartupFrame)
+            {
+                ClearLock();
+                ClearParam(kParamNameIsStart);
+                data.positionId = -1;
+                SendTrigger(Trigger.ModeNormal);
+            }
+
+            return;
+        }
+
         if (manager.location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front })
         {
             if (data.isTalk)
@@ -181,13 +312,14 @@ public sealed class HomeActorLink : Component
 
     private void OnChangeModeMenu() => SendTrigger(Trigger.ModeMenu);
 
-    private void DisconnectModeController()
+    /// <summary>Stops listening to the home's modes; with <paramref name="keep"/>, until she is enabled again.</summary>
+    private void DisconnectModeController(bool keep)
     {
         if (m_modeController != null)
         {
             m_modeController.normalHandler -= OnChangeModeNormal;
             m_modeController.charaMenuHandler -= OnChangeModeMenu;
-            m_modeController = null;
+            m_modeController = keep ? m_modeController : null;
         }
     }
 }

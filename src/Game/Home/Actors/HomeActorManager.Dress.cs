@@ -64,7 +64,12 @@ public sealed partial class HomeActorManager
         return kNoReaction;
     }
 
-    public void SetDressReactionAll(bool isUpdate) => m_list.ForEach(data => SetDressReaction(data, isUpdate));
+    /// <summary>Records the outfits of every idol in the home, the navigator's too.</summary>
+    public void SetDressReactionAll(bool isUpdate)
+    {
+        m_list.ForEach(data => SetDressReaction(data, isUpdate));
+        SetDressReaction(naviData, isUpdate);
+    }
 
     public void ClearDressReaction(Data? data)
     {

@@ -46,6 +46,12 @@ public sealed partial class HomeActorManager
 
     public IReadOnlyList<Data> list => m_list;
 
+    /// <summary>
+    /// The navigator, who stands at the front and whose graph runs beside the room's idols, but who is none of them:
+    /// the room's places, walks and duets leave her out. Null while she is built, or without a model.
+    /// </summary>
+    public Data? naviData { get; private set; }
+
     /// <summary>The player of the talks that the idols give the player; the view binds it to its balloon.</summary>
     public ScenarioControllerMini? scenarioTalk { get; set; }
 
@@ -131,6 +137,53 @@ public sealed partial class HomeActorManager
         link.ConnectModeController(modeController);
         chara.clickHandler += _ => link.OnTap(IsRepeatedTap(chara) ? HomeActorLink.Trigger.TapEx : HomeActorLink.Trigger.Tap);
         m_list.Add(data);
+    }
+
+    /// <summary>
+    /// Starts the navigator's graph on her model, on her own spot at the front: her talks are her own, and her graph
+    /// waits for her start-up as the idols' do. It is told whether a greeting is due: not when she greeted the player
+    /// in the last five hours, as the home is built again after the title or she is chosen anew.
+    /// </summary>
+    /// <param name="talkMasterId">The talk she opens with, as the home chose it; 0 for a greeting.</param>
+    public HomeActorLink AddNavi(HomeChara chara, BehaviourGraph graph, int talkMasterId)
+    {
+        RemoveNavi();
+        naviData = new Data
+        {
+            actorId = chara.actorData.actorId,
+            chara = chara,
+            isNavi = true,
+            positionId = HomeLocationMaster.LOCATOR_NAVI,
+        };
+        var link = chara.Entity.Add<HomeActorLink>();
+        (link.data, link.manager) = (naviData, this);
+        link.runner = chara.Entity.Add<GraphRunner>();
+        link.runner.Graph = graph;
+        link.runner.Parameters.SetBool(HomeActorLink.kParamNameIsNavi, true);
+        if (link.runner.Parameters.Exists(HomeActorLink.kParamNameIsStartUp, GraphParameterKind.Bool))
+        {
+            link.runner.Parameters.SetBool(HomeActorLink.kParamNameIsStartUp, Work.homeData.isStartUpTalk);
+        }
+
+        if (link.runner.Parameters.Exists(HomeActorLink.kParamNameTalkMasterId, GraphParameterKind.Int))
+        {
+            link.runner.Parameters.SetInt(HomeActorLink.kParamNameTalkMasterId, talkMasterId);
+        }
+
+        link.ConnectModeController(modeController);
+        SetDressReaction(naviData, false);
+        return link;
+    }
+
+    /// <summary>The navigator leaves the home's care, as she is replaced or her model goes.</summary>
+    public void RemoveNavi()
+    {
+        if (naviData is { } navi)
+        {
+            naviData = null;
+            location?.Release(navi.actorId);
+            RemoveDressReaction(navi);
+        }
     }
 
     /// <summary>
@@ -586,6 +639,9 @@ public sealed partial class HomeActorManager
         public int prevPositionId = -1;
         public bool isSitting;
         public bool isTalk;
+
+        /// <summary>She is the navigator, whose graph takes her own branch of the idols' graph.</summary>
+        public bool isNavi;
 
         /// <summary>She is on her way to <see cref="nextPositionId"/>.</summary>
         public bool isMoving;

@@ -35,6 +35,12 @@ public class StateActorActionTalk : BaseStateActor
         base.OnStateBegin();
         Work.homeData.prevSceneName = SceneNames.HomeMain;
         HomeChara? idol = chara;
+        if (charaData is { isNavi: true } navi && homeActorLink.OrNull()?.naviTalk is { } own && idol != null)
+        {
+            TalkNavi(navi, own);
+            return;
+        }
+
         if (charaData is not { } data || manager is not { scenarioTalk: { } player } home || idol == null)
         {
             Transition(m_nextState);
@@ -78,6 +84,35 @@ public class StateActorActionTalk : BaseStateActor
         speaker.LoadStartScenario(talk.miniScenarioId, talk.labelMain, talk.labelSide, null, () => Transition(m_nextState));
     }
 
+    /// <summary>
+    /// The navigator says her own words of the category: she opens with the talk the home chose for her, once, and
+    /// moves on at the end, or at once when she has nothing of the kind to say.
+    /// </summary>
+    private void TalkNavi(HomeActorManager.Data navi, Func<int, int, Action, bool> own)
+    {
+        int category = GetCategoryChange((int)m_type);
+        if (m_type == CategoryType.AfterDressing)
+        {
+            manager?.ClearDressReaction(navi);
+        }
+
+        string opening = HomeActorLink.kParamNameTalkMasterId;
+        if (m_type != CategoryType.Startup || !Parameters.TryGetInt(opening, out int talkMasterId) || talkMasterId < 1)
+        {
+            talkMasterId = 0;
+        }
+        else
+        {
+            Parameters.SetInt(opening, 0);
+        }
+
+        navi.isTalk = !m_isSilence;
+        if (!own(category, talkMasterId, () => Transition(m_nextState)))
+        {
+            Transition(m_nextState);
+        }
+    }
+
     /// <summary>The category that the talk is drawn from: her pending remark on an outfit, or the node's own.</summary>
     public int GetCategoryChange(int type)
     {
@@ -101,7 +136,10 @@ public class StateActorActionTalk : BaseStateActor
         if (charaData is { isTalk: true } data)
         {
             data.isTalk = false;
-            manager?.SetTalking(data, false);
+            if (!data.isNavi)
+            {
+                manager?.SetTalking(data, false);
+            }
         }
     }
 }

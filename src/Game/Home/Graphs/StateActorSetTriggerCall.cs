@@ -38,11 +38,15 @@ public sealed class StateActorSetTriggerCall : BaseStateActor
         }
     }
 
-    public void SetCallNavi() => Call(manager?.list.FirstOrDefault(data =>
-        data != charaData && data.actorId == Net.Work.homeData.naviActorId && data.chara.OrNull() is { } navi
-        && navi.Entity.ActiveInHierarchy));
+    public void SetCallNavi() => Call(Everyone().FirstOrDefault(data =>
+        data != charaData && (data.isNavi || data.actorId == Net.Work.homeData.naviActorId)
+        && data.chara.OrNull() is { } navi && navi.Entity.ActiveInHierarchy));
 
-    public void SetCallTalkingAnyone() => Call(manager?.list.FirstOrDefault(data => data != charaData && data.isTalk));
+    public void SetCallTalkingAnyone() => Call(Everyone().FirstOrDefault(data => data != charaData && data.isTalk));
+
+    /// <summary>The room's idols, and the navigator after them.</summary>
+    private IEnumerable<HomeActorManager.Data> Everyone() => manager is not { } home ? []
+        : home.naviData is { } navi ? home.list.Append(navi) : home.list;
 
     private static void Call(HomeActorManager.Data? data)
     {

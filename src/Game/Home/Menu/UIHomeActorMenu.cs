@@ -29,9 +29,23 @@ public sealed class UIHomeActorMenu : Component
     [Stored] internal TextLabel m_fanNum = null!;
     [Stored] internal StoryNewIcon m_StoryNewIcon = null!;
 
-    /// <summary>UI units kept clear at the screen's edges, and between her head and the menu.</summary>
+    /// <summary>What the menu moves aside for while it is shown, as the balloon in which the idols speak.</summary>
+    [Stored] internal RectTransform? m_keepClearOf;
+
+    /// <summary>UI units kept clear at the screen's edges.</summary>
     private const float kScreenMargin = 16f;
-    private const float kHangHeight = 8f;
+
+    /// <summary>
+    /// UI units from the top of what the menu keeps clear of to the foot of the menu lifted over it, clear of the
+    /// speaker's name that stands out of the balloon's top.
+    /// </summary>
+    private const float kClearAbove = 32f;
+
+    /// <summary>
+    /// UI units between the point followed, at the height of her eyes, and the foot of the menu, which clears her
+    /// head and hair at the distance from which the camera shows an idol who talks.
+    /// </summary>
+    public const float kHangHeight = 112f;
 
     private readonly LockObject m_lock = new();
     private Camera? m_targetCamera;
@@ -287,9 +301,45 @@ public sealed class UIHomeActorMenu : Component
         float left = screen.X + size.X / 2 + kScreenMargin;
         float right = screen.X + screen.Width - size.X / 2 - kScreenMargin;
         float top = screen.Y + screen.Height - size.Y - kHangHeight - kScreenMargin;
-        return new Vector2(
+        var kept = new Vector2(
             left < right ? MathEx.Clamp(point.X, left, right) : point.X,
             MathF.Max(MathF.Min(point.Y, top), screen.Y + kScreenMargin));
+        return KeepClear(kept, size, left, right, top);
+    }
+
+    /// <summary>
+    /// Lifts the menu over what it keeps clear of, so that it still names the idol below it; or, without room above,
+    /// slides it sideways to the side with room for it.
+    /// </summary>
+    /// <param name="top">The highest point that the menu may hang above.</param>
+    private Vector2 KeepClear(Vector2 point, Vector2 size, float left, float right, float top)
+    {
+        if (m_keepClearOf == null || !m_keepClearOf.Entity.ActiveInHierarchy || m_myParent == null)
+        {
+            return point;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        m_keepClearOf.GetWorldCorners(corners);
+        Vector3 low = m_myParent.InverseTransformPoint(corners[0]);
+        Vector3 high = m_myParent.InverseTransformPoint(corners[2]);
+        float bottom = point.Y + kHangHeight;
+        bool isOver = bottom < high.Y && bottom + size.Y > low.Y
+            && point.X + size.X / 2 > low.X && point.X - size.X / 2 < high.X;
+        if (!isOver)
+        {
+            return point;
+        }
+
+        float lifted = high.Y + kClearAbove - kHangHeight;
+        if (lifted <= top)
+        {
+            return point with { Y = lifted };
+        }
+
+        float toLeft = low.X - size.X / 2 - kScreenMargin;
+        float toRight = high.X + size.X / 2 + kScreenMargin;
+        return point with { X = toLeft >= left || toRight > right ? toLeft : toRight };
     }
 
     private static void Move(BackScene back, string scene)

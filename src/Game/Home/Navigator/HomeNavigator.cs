@@ -1,15 +1,16 @@
+using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
+using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Game.Home;
@@ -17,8 +18,9 @@ namespace Solvaren.Game.Home;
 /// <summary>
 /// The idol who stands in the home, greets the player and answers a tap. Her model stands in the room, on its front
 /// spot, so that the room's camera and lights take her as they take the others, and the idols walk round her; her tap
-/// area follows her on the screen. Without a model she is a picture, whose pose the talk chooses with its "home"
-/// triggers.
+/// area follows her on the screen. Her model runs the idols' graph, down its navigator's branch, whose talk nodes
+/// ask her for her words here. Without a model she is a picture, whose pose the talk chooses with its "home"
+/// triggers, and who talks without a graph.
 /// </summary>
 public sealed class HomeNavigator : Component
 {
@@ -30,8 +32,6 @@ public sealed class HomeNavigator : Component
 
     private const float kHop = 0.02f;
     private const float kHopSeconds = 0.3f;
-
-    private const float kFadeInSeconds = 0.6f;
 
     /// <summary>Metres of her tap area: its width, and its top above her head's centre.</summary>
     private const float kTapWidth = 0.6f;
@@ -48,12 +48,14 @@ public sealed class HomeNavigator : Component
     [Stored] internal RectTransform m_tapArea = null!;
 
     private Entity? m_body;
+
+    // Her model's tie to her graph; null without a model.
+    private HomeActorLink? m_link;
     private Tween? m_hop;
 
     // The room whose front spot she stands on, and her tap area as laid out over her picture.
     private HomeBackgroundData? m_placedIn;
     private (Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)? m_pictureTapArea;
-    private FadeCamera? m_fadeCamera;
 
     // The idol shown, so that a home resumed from its cache knows whether another was chosen meanwhile; -1 before the first.
     private int m_shownActorId = -1;
@@ -69,25 +71,6 @@ public sealed class HomeNavigator : Component
     public HomeCharaSimple? actor { get; private set; }
 
     public static string GetPosePath(int actorId, string pose) => $"Home/Navigator/{pose}{actorId:D2}";
-
-    /// <summary>
-    /// Hides her while she is built, and opens on her. Loaded on first use; it lies over the whole screen, since she is
-    /// filmed into it.
-    /// </summary>
-    private FadeCamera? fadeCamera
-    {
-        get
-        {
-            if (m_fadeCamera == null && (m_fadeCamera = FadeCamera.Load()) != null)
-            {
-                m_fadeCamera.ChangeMaskTexture(ResourceManager.Load<Texture>(FadeCamera.kPathMaskTexture));
-                m_fadeCamera.ChangeColor(Color.Black);
-                m_fadeCamera.isShowLoading = true;
-            }
-
-            return m_fadeCamera;
-        }
-    }
 
     /// <summary>
     /// A tap on her answers with one of her taps' talks; while she talks unasked it goes on with her talk, or, when
@@ -107,6 +90,12 @@ public sealed class HomeNavigator : Component
         }
 
         m_isTapNothing = false;
+        if (m_link != null)
+        {
+            m_link.SendTrigger(HomeActorLink.Trigger.Tap);
+            return;
+        }
+
         Talk(kLabelTap);
     }
 
@@ -126,6 +115,11 @@ public sealed class HomeNavigator : Component
         {
             ShowNavigator();
         }
+        else if (m_link != null && actor.OrNull() is { } model)
+        {
+            // Her link notices a new outfit as her graph goes on, and her graph has her say so.
+            model.ChangeDressHome();
+        }
         else if (actor.OrNull() is { } chara)
         {
             ReactToOutfit(chara);
@@ -137,7 +131,7 @@ public sealed class HomeNavigator : Component
     protected override void OnDestroy()
     {
         Work.homeData.naviActorChanged -= ShowNavigator;
-        m_fadeCamera.OrNull()?.OnFinish();
+        view.OrNull()?.manager.RemoveNavi();
     }
 
     private void ShowNavigator()
@@ -149,18 +143,23 @@ public sealed class HomeNavigator : Component
         }
 
         m_body.OrNull()?.DestroyNow();
-        actor = null;
+        view.OrNull()?.manager.RemoveNavi();
+        (actor, m_link) = (null, null);
         m_shownActorId = Work.homeData.naviActorId;
         m_isTapNothing = true;
         m_picture.SetShown(false);
         if (Work.actorDataList.GetActorData(Work.homeData.naviActorId) is not { } idol)
         {
+            view.OrNull()?.SetNaviLoading(false);
             return;
         }
 
         m_body = new Entity("Navigator", m_actorRoot) { Layer = HomeBackground.kLayer };
         m_placedIn = null;
         bool hasModel = ActorContext.HasModel(idol.actorId);
+
+        // The room is dark while she is built, as it is while its own idols are.
+        view.OrNull()?.SetNaviLoading(hasModel);
         if (!hasModel)
         {
             RestorePictureTapArea();
@@ -168,16 +167,15 @@ public sealed class HomeNavigator : Component
 
         if (hasModel)
         {
-            fadeCamera.OrNull()?.OnFadeOut(0f, null);
             var data = ActorData.CreateData(idol.actorId, true);
             idol.CopyTo(data);
             if (view.OrNull()?.GetStartupDressing(data, out ActorContext? outfit) == true)
             {
-                BaseChara.Load<HomeCharaSimple>(m_body, data, outfit!, OnLoadModel);
+                BaseChara.Load<HomeChara>(m_body, data, outfit!, OnLoadModel);
                 return;
             }
 
-            BaseChara.Load<HomeCharaSimple>(m_body, data, OnLoadModel);
+            BaseChara.Load<HomeChara>(m_body, data, OnLoadModel);
             return;
         }
 
@@ -216,15 +214,49 @@ public sealed class HomeNavigator : Component
         TalkUnasked(label);
     }
 
-    private void OnLoadModel(HomeCharaSimple chara)
+    private void OnLoadModel(HomeChara chara)
     {
         chara.SetLayer(HomeBackground.kLayer);
         chara.transformCamera = chara.scenarioCtrl.transformCamera = Work.homeData.cameraTrans;
         var keepOff = chara.Entity.GetOrAdd<NavObstacle>();
         (keepOff.Size, keepOff.Center) = (s_footprint, new Vector3(0, s_footprint.Y / 2, 0));
         PlaceInRoom(chara);
-        fadeCamera.OrNull()?.OnFadeIn(kFadeInSeconds, null);
-        Greet(chara);
+        view.OrNull()?.SetNaviLoading(false);
+        if (view.OrNull() is not { } home || ResourceManager.Load<BehaviourGraph>(HomeActorLink.kActorCtrlPath) is not { } graph)
+        {
+            Greet(chara);
+            return;
+        }
+
+        (actor, chara.scenarioCtrl.outputText) = (chara, m_balloon.Say);
+        m_link = home.manager.AddNavi(chara, graph, home.GetStartupTalk(chara.actorData.actorId));
+        m_link.naviTalk = TalkOfGraph;
+    }
+
+    /// <summary>
+    /// What she says when her graph has her talk: her greeting, or the talk the home chose to open with; her answer
+    /// to a tap; or her words on a new outfit.
+    /// </summary>
+    /// <returns>False when she has nothing of the kind to say.</returns>
+    private bool TalkOfGraph(int category, int talkMasterId, Action finish)
+    {
+        switch (category)
+        {
+            case (int)CategoryType.Startup:
+                Greet(talkMasterId, finish);
+                return true;
+            case (int)CategoryType.Normal:
+                Talk(kLabelTap, finish);
+                return true;
+            case >= HomeActorManager.kCategoryAccessory:
+                TalkUnasked(kLabelDressedAccessory, finish);
+                return true;
+            case >= (int)CategoryType.AfterDressing:
+                TalkUnasked(kLabelDressed, finish);
+                return true;
+            default:
+                return false;
+        }
     }
 
     protected override void OnLateUpdate()
@@ -304,37 +336,44 @@ public sealed class HomeNavigator : Component
     /// </summary>
     private void Greet(HomeCharaSimple chara)
     {
-        actor = chara;
-        chara.scenarioCtrl.outputText = m_balloon.Say;
+        (actor, chara.scenarioCtrl.outputText) = (chara, m_balloon.Say);
+        Greet(view.OrNull()?.GetStartupTalk(chara.actorData.actorId) ?? 0, null);
+    }
+
+    /// <param name="talkMasterId">The talk the home chose for her to open with, showing another outfit; 0 for none.</param>
+    private void Greet(int talkMasterId, Action? end)
+    {
         if (Work.homeData.isStartUpTalk)
         {
             Work.homeData.UpdateStartUpTalk();
         }
 
-        if (view.OrNull() is { } home && home.GetStartupTalk(chara.actorData.actorId) is > 0 and int talkId
-            && HomeActorActionNormalMaster.instance.Get(talkId) is { } talk)
+        if (actor.OrNull() is { } chara && view.OrNull() is { } home && talkMasterId > 0
+            && HomeActorActionNormalMaster.instance.Get(talkMasterId) is { } talk)
         {
             home.BindStartupTalk(chara.scenarioCtrl);
-            TalkUnasked(finish => Speak((each, end) => each.LoadStartScenario(talk.miniScenarioId, talk.labelMain, null, end),
-                finish));
+            TalkUnasked(finish => Speak((each, done) => each.LoadStartScenario(talk.miniScenarioId, talk.labelMain, null, done),
+                finish), end);
             return;
         }
 
-        TalkUnasked(kLabelGreet);
+        TalkUnasked(kLabelGreet, end);
     }
 
     private static HomeCharaView? view => HomeCharaView.Exists() ? HomeCharaView.instance : null;
 
-    private void TalkUnasked(string label) => TalkUnasked(finish => Talk(label, finish));
+    private void TalkUnasked(string label, Action? end = null) => TalkUnasked(finish => Talk(label, finish), end);
 
     /// <summary>
     /// She speaks up unasked: while the home shows its menus and the player has not tapped her, the home turns to her
     /// talk's mode, which shows the room alone under her words, and back to the menus when she has done.
     /// </summary>
-    private void TalkUnasked(Action<Action?> talk)
+    /// <param name="end">Run when she has done, after the menus are back.</param>
+    private void TalkUnasked(Action<Action?> talk, Action? end = null)
     {
         if (actor.OrNull() == null)
         {
+            end?.Invoke();
             return;
         }
 
@@ -346,7 +385,17 @@ public sealed class HomeNavigator : Component
             m_isUnaskedExtra = true;
         }
 
-        talk(isExtra ? EndExtra : null);
+        if (!isExtra)
+        {
+            talk(end);
+            return;
+        }
+
+        talk(() =>
+        {
+            EndExtra();
+            end?.Invoke();
+        });
     }
 
     private void EndExtra()

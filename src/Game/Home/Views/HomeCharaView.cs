@@ -63,7 +63,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private int m_loadVersion;
     private Tween? m_focus;
     private bool m_isCharaUI = true;
-    private FadeCamera? m_fade;
+    private FadeCamera? m_fadeCamera;
+
+    // The navigator is being built, and the room stays dark until she stands in it.
+    private bool m_isNaviLoading;
 
     // The room has faded in once: from then on the home is resumed from its cache, and fades in when it comes back.
     private bool m_isFadeInit;
@@ -90,18 +93,51 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     public HomeBackground? background => m_background.OrNull();
 
+    /// <summary>
+    /// The one cover of the home, over the room while it or its navigator is built. Loaded on first use. The interface
+    /// over the room, and the menus that cover it, answer while the room is built.
+    /// </summary>
+    private FadeCamera? fadeCamera
+    {
+        get
+        {
+            if (m_fadeCamera == null && (m_fadeCamera = FadeCamera.Load()) != null)
+            {
+                m_fadeCamera.ChangeMaskTexture(ResourceManager.Load<Texture>(FadeCamera.kPathMaskTexture));
+                m_fadeCamera.ChangeColor(Color.Black);
+                m_fadeCamera.SetInputGuard(false);
+                m_fadeCamera.isShowLoading = true;
+            }
+
+            return m_fadeCamera;
+        }
+    }
+
+    /// <summary>
+    /// The navigator's model begins to be built, and the room goes dark at once until it is; or it is built (or she
+    /// has none), and the room fades in when nothing else is left to build.
+    /// </summary>
+    public void SetNaviLoading(bool isLoading)
+    {
+        if (isLoading)
+        {
+            m_isNaviLoading = true;
+            fadeCamera.OrNull()?.OnFadeOut(0f, null);
+            return;
+        }
+
+        if (m_isNaviLoading)
+        {
+            m_isNaviLoading = false;
+            FadeInWhenBuilt();
+        }
+    }
+
     protected override void OnStart()
     {
         Work.homeData.cameraTrans = m_camera.Transform;
         (Work.homeData.isTimeLimitNormalMode, Work.homeData.isToCharaMenuMove) = (true, false);
-        m_fade = FadeCamera.Load();
-        if (m_fade != null)
-        {
-            // The interface over the room, and the menus that cover it, answer while the room is built.
-            m_fade.ChangeColor(Color.Black);
-            m_fade.SetInputGuard(false);
-            m_fade.OnFadeOut(0f, null);
-        }
+        fadeCamera.OrNull()?.OnFadeOut(0f, null);
 
         var talk = Entity.Add<ScenarioControllerMini>();
         (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
@@ -199,7 +235,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         m_isAway = true;
         Work.homeData.isHomeCharaActionLock = false;
-        m_fade.OrNull()?.OnFadeOut(0f, null);
+        m_fadeCamera.OrNull()?.OnFadeOut(0f, null);
         m_manager.SetDressReactionAll(false);
         SetIdolsActive(false);
         HomeMainRoot.isEnableChangeMode = false;
@@ -233,25 +269,18 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         ChangeNavi();
 
-        // Each idol puts on what the player chose for her meanwhile, and may say something about it; not about
-        // what she tried on for a photo.
-        bool isFromShot = SceneManager.prevSceneName == SceneNames.DressingSceneShot;
+        // Each idol puts on what the player chose for her meanwhile; her link notices the change as her graph goes on.
         foreach (HomeActorManager.Data data in m_manager.list)
         {
             data.chara.ChangeDressHome();
-            if (isFromShot)
-            {
-                m_manager.ClearDressReaction(data);
-            }
-            else
-            {
-                m_manager.SetDressReaction(data, true);
-            }
         }
 
         // The paper may have been chosen anew in the photo studio.
         background.OrNull()?.ctrlData.OrNull()?.ChangeBackPanel();
-        m_fade.OrNull()?.OnFadeIn(kFadeSeconds, null);
+        if (!m_isNaviLoading)
+        {
+            m_fadeCamera.OrNull()?.OnFadeIn(kFadeSeconds, null);
+        }
     }
 
     /// <summary>The words go in the balloon, and to the home's speech line, which VR shows in front of the eyes.</summary>
@@ -310,7 +339,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         base.OnDestroy();
         Work.homeData.backGroundChanged -= ChangeBack;
         Work.homeData.naviActorChanged -= ChangeNavi;
-        m_fade.OrNull()?.OnFinish();
+        m_fadeCamera.OrNull()?.OnFinish();
         ClearRoom();
         m_manager.actorDuet.OnDestroy();
         if (Work.homeData.normalCameraTrans == m_camera.Transform)
@@ -520,13 +549,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         m_manager.ClearFocusChara();
         isSetupComplete = false;
-        if (m_fade == null)
+        if (fadeCamera.OrNull() is not { } fade)
         {
             ChangeBackGround();
             return;
         }
 
-        m_fade.OnFadeOut(kFadeSeconds, ChangeBackGround);
+        fade.OnFadeOut(kFadeSeconds, ChangeBackGround);
     }
 
     /// <summary>One load is done; after the last the room fades in.</summary>
@@ -543,21 +572,30 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             VRHomeMain.GetInstance().OrNull()?.OnChangeBack();
         }
 
-        if (m_fade == null)
-        {
-            isSetupComplete = m_isFadeInit = true;
-        }
-        else
-        {
-            m_fade.OnFadeIn(kFadeSeconds, () => isSetupComplete = m_isFadeInit = true);
-        }
-
+        FadeInWhenBuilt();
         background.OrNull()?.GetInChildren<RobotCleanerSpawner>().OrNull()?.SetAgentEnabled(true);
         if (background.OrNull()?.GetInChildren<DroneSpawner>() is { } drone)
         {
             drone.SetAgentEnabled(true);
             drone.toggleDroneCameraEvent += isOn => OnDisplayCharaUI(!isOn);
         }
+    }
+
+    /// <summary>Once the room, its idols and the navigator are built, the room fades in on them.</summary>
+    private void FadeInWhenBuilt()
+    {
+        if (m_countLoad > 0 || m_isNaviLoading || m_countLateUpdate < kLoadDelayFrames)
+        {
+            return;
+        }
+
+        if (fadeCamera.OrNull() is not { } fade)
+        {
+            isSetupComplete = m_isFadeInit = true;
+            return;
+        }
+
+        fade.OnFadeIn(kFadeSeconds, () => isSetupComplete = m_isFadeInit = true);
     }
 
     private void ClearRoom()

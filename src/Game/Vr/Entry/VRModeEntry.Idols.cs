@@ -71,7 +71,8 @@ public sealed partial class VRModeEntry
 
     private static bool IsTalking(VRActorController controller) => controller != null && controller.isTalking;
 
-    private static List<HomeChara> HomeCharas() => [.. World.FindAll<HomeChara>()];
+    /// <summary>The idols in the room; the navigator's spot is the viewer's own.</summary>
+    private static List<HomeChara> HomeCharas() => [.. World.FindAll<HomeChara>().Where(chara => !HomeActorLink.IsNavi(chara))];
 
     /// <summary>
     /// Takes the controllers off the idols again: those listed, and those on idols that the list missed, as one

@@ -442,8 +442,10 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
         }
     }
 
+    /// <summary>The idols in the room, but for the navigator, whose spot is the viewer's own.</summary>
     private static IEnumerable<HomeChara> HomeIdols(bool includeInactive) =>
-        SceneManager.sceneRoot.OrNull()?.GetAllInChildren<HomeChara>(includeInactive) ?? [];
+        (SceneManager.sceneRoot.OrNull()?.GetAllInChildren<HomeChara>(includeInactive) ?? [])
+            .Where(chara => !HomeActorLink.IsNavi(chara));
 
     /// <summary>The cat keeps only the collider that a look at it uses, so that the studio's look is not caught.</summary>
     private static void SetCatCollidersEnabled(bool value)

@@ -1,0 +1,30 @@
+using Solvaren.Content.Home.Controllers;
+using Solvaren.Engine.Graphs;
+using Solvaren.Game.Home;
+
+namespace Solvaren.Content.Tests.Home;
+
+public sealed class DuetCtrlGraphTests
+{
+    private static readonly BehaviourGraph s_graph = DuetCtrlGraph.Make();
+
+    /// <summary>
+    /// The home restarts the duet graph when it comes back from another scene: a state that waits on the idols, who
+    /// have gone on with their days meanwhile, would otherwise hold every later duet.
+    /// </summary>
+    [Theory]
+    [InlineData("WaitSide")]
+    [InlineData("WaitMain")]
+    [InlineData("Ready")]
+    [InlineData("FaceSide")]
+    [InlineData("FaceMain")]
+    [InlineData("Talk")]
+    public void Every_state_that_waits_on_the_idols_ends_the_duet_when_the_graph_is_restarted(string state)
+    {
+        StateExtendTriggerTransition restart = Assert.Single(
+            s_graph.States.Single(s => s.Name == state).Nodes.OfType<StateExtendTriggerTransition>(),
+            node => StoredValue.Of(node, "m_trigger")!.Equals(HomeExtendLink.Trigger.Begin));
+
+        Assert.Equal("Finish", ((StateLink)StoredValue.Of(restart, "m_nextState")!).State);
+    }
+}
