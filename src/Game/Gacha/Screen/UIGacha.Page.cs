@@ -25,7 +25,9 @@ public sealed partial class UIGacha
             child.Entity.Destroy();
         }
 
+        // The template waits hidden in the scene; its copy is shown.
         var icon = template.Entity.InstantiateUnder(parent).Require<UIGachaItemIcon>();
+        icon.Entity.SetActive(true);
         bool isShown = icon.SetItem(itemId);
         parent.SetShown(isShown);
         spacer.SetShown(!isShown);
