@@ -1,5 +1,6 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 
@@ -12,7 +13,7 @@ public static class HomeSteps
 
     /// <summary>Taps a resting idol clear of the menus and the navigator until one answers, and returns her.</summary>
     /// <param name="patience">In seconds of game time.</param>
-    public static HomeActorManager.Data TapRestingIdol(this Journey j, float patience = 60)
+    public static HomeActorManager.Data TapRestingIdol(this Journey j, float patience = 120)
     {
         HomeActorManager manager = HomeCharaView.instance.manager;
         j.WaitUntil("an idol answers a tap", () =>
@@ -30,8 +31,13 @@ public static class HomeSteps
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
         Vector3 ViewOf(HomeActorManager.Data data) =>
             camera.WorldToViewportPoint(data.chara.Transform.Position + new Vector3(0, 1.1f, 0));
-        if (manager.tapData == null && manager.list.FirstOrDefault(data => StateOf(data) is "Idle" or "Hold"
-                && ViewOf(data) is { X: > 0.45f and < 0.7f, Y: > 0.15f and < 0.8f }) is { } resting)
+        // With the menus up, the idols between the banners and above the buttons; watching, any clear of the round buttons.
+        bool isWatching = Work.homeData.homeMode == HomeData.HomeMode.Watch;
+        bool IsClear(Vector3 view) => isWatching
+            ? view is { X: > 0.1f and < 0.88f, Y: > 0.15f and < 0.8f }
+            : view is { X: > 0.4f and < 0.68f, Y: > 0.15f and < 0.8f };
+        if (manager.tapData == null && manager.list.FirstOrDefault(data => StateOf(data) is "Idle" or "Stay" or "Hold"
+                && IsClear(ViewOf(data))) is { } resting)
         {
             Vector3 point = camera.ViewportToScreenPoint(ViewOf(resting));
             j.TapAt(new Vector2(point.X, point.Y));
