@@ -13,7 +13,7 @@ public static class FloorPlans
             new("Shelf", new(7.75f, 3.5f), new(0.4f, 1.8f), 1.8f),
             new("Armchair", new(1.6f, 2.6f), new(0.9f, 0.9f), 0.8f, 30),
             new("Plant", new(0.4f, 5.6f), new(0.5f, 0.5f), 1.2f),
-            new("Sideboard", new(5.6f, 5.6f), new(1.6f, 0.5f), 0.9f),
+            new("Sideboard", new(1.8f, 5.6f), new(1.6f, 0.5f), 0.9f),
         ]);
 
     /// <summary>The practice studio: a piano, a bench under the mirror, speakers and a desk.</summary>
