@@ -22,6 +22,7 @@ public sealed class ScenarioLoader : Component
     /// <summary>The notice that offers to give up a story that keeps failing to start.</summary>
     [Stored] internal PrefabLoader? m_prefabAbort;
 
+    private readonly LoadedSounds m_sounds = new();
     private Routine? m_routine;
     private string m_fileName = "";
     private Action<BaseScenarioComponent[]>? m_callback;
@@ -119,6 +120,7 @@ public sealed class ScenarioLoader : Component
     protected override void OnDestroy()
     {
         StopRoutine(m_routine);
+        m_sounds.Release();
         m_callback = null;
         m_callbackFinish = null;
         callbackPhase = null;
@@ -187,7 +189,7 @@ public sealed class ScenarioLoader : Component
 
         foreach (var (position, label) in sounds.Index())
         {
-            SoundManager.LoadAudioData(label);
+            m_sounds.Load(label);
             if (position % 4 == 0)
             {
                 yield return null;

@@ -1,0 +1,40 @@
+using Solvaren.Engine.Audio;
+using Solvaren.Game.Sound;
+
+namespace Solvaren.Game.Tests.Sound;
+
+public sealed class LoadedSoundsTests : SoundFixture
+{
+    [Fact]
+    public void ItLetsGoOfWhatItUnpackedButNotOfWhatStillPlays()
+    {
+        AudioClip music = Clip("music", 0.4f, "BGM");
+        AudioClip voice = Clip("voice", 0.2f, "SE");
+        var sounds = new LoadedSounds();
+        sounds.Load("music");
+        sounds.Load("voice");
+        Assert.True(music.IsDataLoaded && voice.IsDataLoaded);
+
+        SoundManager.Play("voice");
+        Hear(0.2f);
+        sounds.Release();
+        Assert.False(music.IsDataLoaded);
+        Assert.True(voice.IsDataLoaded);
+
+        // Let go is not lost: the next play unpacks it again.
+        SoundManager.StopLabel("voice", 0f);
+        SoundManager.Play("music");
+        Hear(0.4f);
+        Assert.True(music.IsDataLoaded);
+    }
+
+    /// <summary>A label bound to a clip that the test can watch.</summary>
+    private static AudioClip Clip(string labelName, float level, string category)
+    {
+        AddLabel(labelName, level, category: category);
+        AudioClip clip = MixRecorder.Steady(labelName, level, 3f);
+        AudioManager.AddAudioClip(clip);
+        AudioManager.SetAudioClipToLabel(labelName);
+        return clip;
+    }
+}
