@@ -182,9 +182,22 @@ public sealed class RoomJourneys : JourneyTests
         Assert.Contains("Grooming", states);
         j.Screenshot("cat-asleep");
 
-        // Woken by a tap, it meows only after it has woken, and takes no tap until then.
+        // Woken by a tap, it meows only after it has woken, and takes no tap until then. The tap waits until no idol
+        // (one may crouch to stroke it) stands over it in the picture, where she would take the tap herself.
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
         Vector3 point = camera.WorldToScreenPoint(cat.Transform.Position + new Vector3(0, 0.15f, 0));
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        bool IsOver(HomeActorManager.Data idol)
+        {
+            Vector3 feet = camera.WorldToScreenPoint(idol.chara.Transform.Position);
+            return MathF.Abs(feet.X - point.X) < Screen.Width * 0.08f && feet.Z < point.Z + 0.5f;
+        }
+
+        j.WaitUntil("no idol stands over the sleeping cat", () =>
+        {
+            point = camera.WorldToScreenPoint(cat.Transform.Position + new Vector3(0, 0.15f, 0));
+            return cat.isSleep && !manager.list.Append(manager.naviData).OfType<HomeActorManager.Data>().Any(IsOver);
+        }, 60);
         j.TapAt(new Vector2(point.X, point.Y));
         Assert.Equal("Crow", graph.StateName);
         Assert.True(cat.isLock);
