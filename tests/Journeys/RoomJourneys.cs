@@ -182,24 +182,32 @@ public sealed class RoomJourneys : JourneyTests
         Assert.Contains("Grooming", states);
         j.Screenshot("cat-asleep");
 
-        // Woken by a tap, it meows only after it has woken, and takes no tap until then. The tap waits until no idol
-        // (one may crouch to stroke it) stands over it in the picture, where she would take the tap herself.
+        // Woken by a tap, it meows only after it has woken, and takes no tap until then. The tap waits for a moment
+        // when a touch on the sleeping cat would reach it, not an idol crouched over it or walking in front of it.
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
-        Vector3 point = camera.WorldToScreenPoint(cat.Transform.Position + new Vector3(0, 0.15f, 0));
-        HomeActorManager manager = HomeCharaView.instance.manager;
-        bool IsOver(HomeActorManager.Data idol)
+        Vector2 point = default;
+        bool IsReached(Vector3 offset)
         {
-            Vector3 feet = camera.WorldToScreenPoint(idol.chara.Transform.Position);
-            return MathF.Abs(feet.X - point.X) < Screen.Width * 0.08f && feet.Z < point.Z + 0.5f;
+            Vector3 screen = camera.WorldToScreenPoint(cat.Transform.Position + offset);
+            point = new Vector2(screen.X, screen.Y);
+            List<PointerHit> hits = [];
+            EventSystem.Current!.RaycastAll(new PointerData(EventSystem.Current) { Position = point }, hits);
+            return hits.FirstOrDefault().Entity.OrNull() is { } front && front.Transform.IsChildOf(cat.Transform);
         }
 
-        j.WaitUntil("no idol stands over the sleeping cat", () =>
+        Vector3[] spots =
+            [new(0, 0.15f, 0), new(0, 0.1f, 0.12f), new(0, 0.1f, -0.12f), new(0.12f, 0.1f, 0), new(-0.12f, 0.1f, 0)];
+
+        // An idol may step in front of it between finger down and up, and take the touch: then it is tapped again.
+        j.WaitUntil("a tap wakes the sleeping cat", () =>
         {
-            point = camera.WorldToScreenPoint(cat.Transform.Position + new Vector3(0, 0.15f, 0));
-            return cat.isSleep && !manager.list.Append(manager.naviData).OfType<HomeActorManager.Data>().Any(IsOver);
-        }, 60);
-        j.TapAt(new Vector2(point.X, point.Y));
-        Assert.Equal("Crow", graph.StateName);
+            if (cat.isSleep && spots.Any(IsReached))
+            {
+                j.TapAt(point);
+            }
+
+            return graph.StateName == "Crow";
+        }, 150);
         Assert.True(cat.isLock);
         j.Watch(1.5f);
         j.Screenshot("cat-wakes");
@@ -276,7 +284,8 @@ public sealed class RoomJourneys : JourneyTests
         HomeActorDuet duet = manager.actorDuet;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         Assert.NotEmpty(duet.list);
-        j.WaitUntil("two idols play a duet", duet.IsActiveDuet, 180);
+        // One comes soon after the idols are in, then one every 100 to 150 s of the room's day.
+        j.WaitUntil("two idols play a duet", duet.IsActiveDuet, 400);
         (HomeActorManager.Data main, HomeActorManager.Data side) = (duet.dataMain!, duet.dataSide!);
         Assert.Equal(("Duet", "Duet"), (HomeSteps.StateOf(main), HomeSteps.StateOf(side)));
         GraphRunner graph = World.FindFirst<HomeExtendLink>()!.runner;

@@ -93,6 +93,10 @@ public sealed class SelectionJourneys : JourneyTests
         j.Watch(0.5f);
         j.Press(Keys.Escape);
         j.WaitForScene(SceneNames.HomeMain);
+
+        // The previews heard on the list are let go once it has closed and they have faded.
+        j.Watch(1.5f);
+        Assert.False(AudioManager.IsAudioDataLoaded(MusicMaster.GetMusicLabel(2, isPrv: true)));
     }
 
     private static void PrepareALive(Journey j)

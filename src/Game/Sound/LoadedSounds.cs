@@ -3,7 +3,7 @@ namespace Solvaren.Game.Sound;
 /// <summary>
 /// The sounds that one screen unpacked ahead, let go together when it ends, so that its music and voices do not stay
 /// unpacked under the screens that follow. Their clips stay bound, packed, and unpack again when next played; what
-/// still plays then keeps its samples.
+/// still plays then keeps its samples until a later release.
 /// </summary>
 public sealed class LoadedSounds
 {
@@ -15,16 +15,22 @@ public sealed class LoadedSounds
         m_labels.Add(labelName);
     }
 
-    public void Release()
+    /// <summary>Plays a sound, which unpacks it, and lets it go with the rest.</summary>
+    public void Play(string labelName, float delay = -1f)
     {
-        foreach (string label in m_labels)
+        SoundManager.Play(labelName, delay);
+        m_labels.Add(labelName);
+    }
+
+    /// <summary>Lets go of what no longer plays; what still plays is held for the next release.</summary>
+    public void Release() => m_labels.RemoveWhere(label =>
+    {
+        if (AudioManager.IsPlayingLabel(label))
         {
-            if (!AudioManager.IsPlayingLabel(label))
-            {
-                AudioManager.UnloadAudioData(label);
-            }
+            return false;
         }
 
-        m_labels.Clear();
-    }
+        AudioManager.UnloadAudioData(label);
+        return true;
+    });
 }

@@ -21,11 +21,33 @@ public sealed class LoadedSoundsTests : SoundFixture
         Assert.False(music.IsDataLoaded);
         Assert.True(voice.IsDataLoaded);
 
-        // Let go is not lost: the next play unpacks it again.
+        // What still played is held, and let go at the next release once it has stopped.
         SoundManager.StopLabel("voice", 0f);
+        Hear(0f);
+        sounds.Release();
+        Assert.False(voice.IsDataLoaded);
+
+        // Let go is not lost: the next play unpacks it again.
         SoundManager.Play("music");
         Hear(0.4f);
         Assert.True(music.IsDataLoaded);
+    }
+
+    [Fact]
+    public void WhatItPlaysItLetsGoOnceItHasStopped()
+    {
+        AudioClip preview = Clip("preview", 0.3f, "BGM");
+        var sounds = new LoadedSounds();
+        sounds.Play("preview");
+        Hear(0.3f);
+        Assert.True(preview.IsDataLoaded);
+
+        sounds.Release();
+        Assert.True(preview.IsDataLoaded);
+        SoundManager.StopLabel("preview", 0f);
+        Hear(0f);
+        sounds.Release();
+        Assert.False(preview.IsDataLoaded);
     }
 
     /// <summary>A label bound to a clip that the test can watch.</summary>

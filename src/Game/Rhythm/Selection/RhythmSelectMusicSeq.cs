@@ -1,6 +1,5 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
@@ -72,23 +71,11 @@ public sealed class RhythmSelectMusicSeq : Component
             Work.homeData.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.NONE;
             m_guestSelect.SetActive(!live.isMusicVideoMode);
             ToDeckSelect();
-            PlayPreview(live.selectMusicId, -1);
+            SongPreview.Play(live.selectMusicId, -1);
         }
     }
 
-    protected override void OnDestroy() => SoundManager.StopCategory(kPreviewCategory);
-
-    /// <summary>
-    /// Plays a song's preview when its data is on the device: the song chosen when the deck editor was opened may have
-    /// been deleted since, or never fetched.
-    /// </summary>
-    internal static void PlayPreview(int musicId, float delay)
-    {
-        if (MusicMaster.IsBundleDataDownload(musicId))
-        {
-            SoundManager.Play(MusicMaster.GetMusicLabel(musicId, isPrv: true), delay);
-        }
-    }
+    protected override void OnDestroy() => SongPreview.End();
 
     private void OnReadyRhythm(CommandResult? result, CommandError? error)
     {

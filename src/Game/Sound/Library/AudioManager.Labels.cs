@@ -129,6 +129,8 @@ public sealed partial class AudioManager
 
     public static void UnloadAudioData(string? labelName) => PlayerOf(labelName)?.UnloadAudioData();
 
+    public static bool IsAudioDataLoaded(string? labelName) => PlayerOf(labelName)?.IsAudioDataLoaded() == true;
+
     public static void UnloadAudioDataAll() => Players().ForEach(player => player.UnloadAudioData());
 
     public static void UnloadAudioDataLoadId(int loadId) => Players(loadId).ForEach(player => player.UnloadAudioData());

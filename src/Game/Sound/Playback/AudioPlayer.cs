@@ -103,6 +103,9 @@ internal sealed class AudioPlayer
 
     public void LoadAudioData() => playSource.ForEach(data => data.clip.OrNull()?.LoadData());
 
+    /// <summary>Whether any of its clips holds its samples unpacked.</summary>
+    public bool IsAudioDataLoaded() => playSource.Exists(data => data.clip.OrNull()?.IsDataLoaded == true);
+
     public void UnloadAudioData()
     {
         foreach (PlayData data in playSource)

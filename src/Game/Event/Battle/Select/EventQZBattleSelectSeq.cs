@@ -69,11 +69,11 @@ public sealed class EventQZBattleSelectSeq : Component
             home.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.NONE;
             home.returnFromDeckLink = HomeData.ReturnFromDeckLink.NONE;
             ToDeckSelect();
-            RhythmSelectMusicSeq.PlayPreview(battle.selectMusicId, -1);
+            SongPreview.Play(battle.selectMusicId, -1);
         }
     }
 
-    protected override void OnDestroy() => SoundManager.StopCategory(RhythmSelectMusicSeq.kPreviewCategory);
+    protected override void OnDestroy() => SongPreview.End();
 
     public void ToMusicSelect() => Show(m_selectMusic);
 

@@ -3,7 +3,6 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
@@ -45,7 +44,7 @@ public sealed class UIEventQZBattleSelectMusic : Component
         m_lock.Lock(ApiCommand.eventBattle.GetEventBattleMusicList(this, UIEventQZSeq.s_eventId, OnGetMusicList));
     }
 
-    protected override void OnDestroy() => SoundManager.StopCategory(RhythmSelectMusicSeq.kPreviewCategory);
+    protected override void OnDestroy() => SongPreview.End();
 
     public void ShowUI()
     {
@@ -84,11 +83,8 @@ public sealed class UIEventQZBattleSelectMusic : Component
 
     public void SetBGM()
     {
-        SoundManager.StopCategory(RhythmSelectMusicSeq.kPreviewCategory);
-        if (MusicMaster.IsBundleDataDownload(battle.selectMusicId))
-        {
-            SoundManager.Play(MusicMaster.GetMusicLabel(battle.selectMusicId, isPrv: true), kPreviewDelay);
-        }
+        SongPreview.Stop();
+        SongPreview.Play(battle.selectMusicId, kPreviewDelay);
     }
 
     public void Next()

@@ -2,7 +2,6 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
@@ -40,7 +39,7 @@ public sealed class RozororuvLiveSelect : Component
             return;
         }
 
-        SoundManager.StopCategory(RhythmSelectMusicSeq.kPreviewCategory);
+        SongPreview.Stop();
         m_lock.Lock(this);
         if (MusicMaster.IsBundleDataDownload(rozororuv.musicId))
         {
@@ -99,7 +98,7 @@ public sealed class RozororuvLiveSelect : Component
 
     protected override void OnDestroy()
     {
-        SoundManager.StopCategory(RhythmSelectMusicSeq.kPreviewCategory);
+        SongPreview.End();
         m_lock.Dispose();
     }
 

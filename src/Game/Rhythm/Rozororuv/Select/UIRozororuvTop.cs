@@ -4,7 +4,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 
@@ -57,10 +56,7 @@ public sealed class UIRozororuvTop : Component
     {
         rozororuv.musicId = musicId;
         m_musicTitle.Text = MusicMaster.Get(musicId)?.name ?? "";
-        if (MusicMaster.IsBundleDataDownload(musicId))
-        {
-            SoundManager.Play(MusicMaster.GetMusicLabel(musicId, isPrv: true), 0.5f);
-        }
+        SongPreview.Play(musicId, 0.5f);
     }
 
     public void OpenGroupGradeList() => UIRozororuvReady.OpenGradeList(m_groupGradeList)?.OpenGroupGradeList();

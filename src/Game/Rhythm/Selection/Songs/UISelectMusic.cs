@@ -4,7 +4,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
@@ -86,10 +85,10 @@ public sealed class UISelectMusic : SelectionPage
         m_BtnMusicMissionAddNum.SetActive(Work.systemConfig.musicMission);
         SetMusicMissionBadge(musicId);
 
-        SoundManager.StopCategory(RhythmSelectMusicSeq.kPreviewCategory);
-        if (downloaded && song.isOpenMusic)
+        SongPreview.Stop();
+        if (song.isOpenMusic)
         {
-            SoundManager.Play(MusicMaster.GetMusicLabel(musicId, isPrv: true), kPreviewDelay);
+            SongPreview.Play(musicId, kPreviewDelay);
         }
     }
 
