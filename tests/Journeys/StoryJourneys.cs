@@ -738,6 +738,25 @@ public sealed class StoryJourneys : JourneyTests
         public bool isSkipping;
         public int pages;
         public int choices;
+        public bool isRewardSeen;
+    }
+
+    /// <summary>The card of what a story just granted shows its icon beside the name, within the card.</summary>
+    private static void AssertRewardCard(UITalkComuWindowMain window)
+    {
+        static Rect OnScreen(RectTransform rect)
+        {
+            (Vector2 min, Vector2 max) = (RectPoints.LocalToScreen(rect, rect.Rect.Min), RectPoints.LocalToScreen(rect, rect.Rect.Max));
+            return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
+        }
+
+        Rect card = OnScreen((RectTransform)window.m_popup.Transform);
+        Rect icon = OnScreen((RectTransform)window.m_popupIcon.Transform);
+        Rect name = OnScreen((RectTransform)window.m_popupText.Transform);
+        Assert.True(icon.XMin >= card.XMin && icon.XMax <= card.XMax && icon.YMin >= card.YMin && icon.YMax <= card.YMax,
+            $"The reward's icon {icon} is not within its card {card}.");
+        Assert.True(icon.XMax <= name.XMin, $"The reward's icon {icon} runs into its name {name}.");
+        Assert.DoesNotMatch(@"\n\S", window.m_popupText.Text);
     }
 
     /// <summary>
@@ -751,6 +770,16 @@ public sealed class StoryJourneys : JourneyTests
         var story = new StoryByHand(scenarioId);
         j.WaitUntil($"story {scenarioId} is over", () =>
         {
+            if (!story.isRewardSeen && World.FindFirst<UITalkComuWindowMain>() is { } window
+                && window.m_popup.ActiveInHierarchy)
+            {
+                j.WaitUntil("the reward's picture is there", () => window.m_popupIcon.GetAllInChildren<Image>()
+                    .Any(image => image.IsActiveAndEnabled && image.Entity.Name == "Picture" && image.Sprite != null), 1);
+                j.Screenshot($"every-story-{scenarioId}-reward");
+                AssertRewardCard(window);
+                story.isRewardSeen = true;
+            }
+
             if (j.CanTap("BtnDecide"))
             {
                 j.Press(Keys.Escape);

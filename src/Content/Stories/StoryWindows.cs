@@ -263,9 +263,13 @@ internal static class StoryWindows
     /// <summary>A card at the top right: the icon of what was just granted, and its name.</summary>
     private static void RewardPopup(UITalkComuWindowMain window)
     {
-        var popup = window.Panel("RewardPopup").At(Anchor.TopRight, Metrics.Margin, Metrics.Margin + 72, 340, 96);
+        const float width = 340, iconSize = 72, inset = 16;
+        var popup = window.Panel("RewardPopup").At(Anchor.TopRight, Metrics.Margin, Metrics.Margin + 72, width, 96);
         window.m_popup = popup.Entity;
-        window.m_popupIcon = popup.RewardIcon(Anchor.Left, 16, 0, 72);
+
+        // Each grant puts the icon back at its place's middle, at its own size: the place holds position and scale.
+        var place = popup.IconPlace("RewardPlace", Anchor.Centre, inset + iconSize / 2 - width / 2, 0, iconSize);
+        window.m_popupIcon = place.RewardIcon(Anchor.Centre, 0, 0, IconParts.Side);
         window.m_popupText = popup.Label("", TypeSize.Body).Bold().Aligned(Alignment.MiddleLeft).Fill(104, 8, 16, 8);
     }
 
