@@ -134,11 +134,12 @@ internal static class StoryWindows
         }
 
         card.m_message = card.Heading("").Centred().At(Anchor.Top, 0, 196, 520, 40);
-        var count = card.Group("Count").At(Anchor.Top, 0, 236, 160, 48);
+        // Narrow, so that "×" and a count of one to three figures stand about the card's middle.
+        var count = card.Group("Count").At(Anchor.Top, 0, 236, 96, 48);
         count.Label("×", TypeSize.Heading).Bold().Tinted(Palette.Rose).Aligned(Alignment.MiddleRight)
-            .At(Anchor.Left, 0, 0, 56, 48);
+            .At(Anchor.Left, 0, 0, 40, 48);
         card.m_count = count.Figure("0", TypeSize.Heading).Tinted(Palette.Rose).Aligned(Alignment.MiddleLeft)
-            .Fill(60, 0, 0, 0).Counting();
+            .Fill(44, 0, 0, 0).Counting();
         card.m_comment = card.Label("", TypeSize.Body).Tinted(Palette.SoftInk).Centred().At(Anchor.Top, 0, 284, 520, 32);
         card.m_closeButton = card.Button("BtnResultNext", "OK", tone, Icons.Check).At(Anchor.Bottom, 0, 20, 200, 56);
         panel.m_item = card;
