@@ -33,6 +33,7 @@ public sealed class HomeGraphJourneys : JourneyTests
     private static void Visit(Journey j)
     {
         j.ReachHome();
+        j.GoToCatsRoom();
         HomeCharaView view = HomeCharaView.instance;
         HomeActorManager manager = view.manager;
         var triggers = new HashSet<string>();
