@@ -440,8 +440,9 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
         Update();
         uint ngFlag = data.isNavi ? HomeLocationMaster.FLAG_NG_NAVI : HomeLocationMaster.FLAG_ONLY_NAVI;
         m_draw.Clear();
-        foreach (HomeMovePoint point in points)
+        for (int index = 0; index < points.Count; index++)
         {
+            HomeMovePoint point = points[index];
             if (IsStandingSpot(point) && point.IsOutside() == isOutside && (point.flag & ngFlag) == 0
                 && !IsPositionNG(point.id, 0, false))
             {
@@ -471,8 +472,9 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
         }
 
         m_draw.Clear();
-        foreach (HomeMovePoint point in points)
+        for (int index = 0; index < points.Count; index++)
         {
+            HomeMovePoint point = points[index];
             if (point.IsOutside())
             {
                 m_draw.Add(point.id);
@@ -501,8 +503,9 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
         }
 
         m_draw.Clear();
-        foreach (HomeMovePoint point in points)
+        for (int index = 0; index < points.Count; index++)
         {
+            HomeMovePoint point = points[index];
             if (IsStandingSpot(point) && !point.IsOutside() && !IsPositionNG(point.id, 0, true)
                 && !(duetPosMain >= 0 && IsNgPositionRoot(duetPosMain, point.id))
                 && !(duetPosSide >= 0 && IsNgPositionRoot(duetPosSide, point.id)))
@@ -540,8 +543,9 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
         HomeMovePoint? current = GetPoint(record.positionId);
         List<HomeMovePoint> valid = m_valid;
         valid.Clear();
-        foreach (HomeMovePoint point in points)
+        for (int index = 0; index < points.Count; index++)
         {
+            HomeMovePoint point = points[index];
             bool isKept = record.isNavi
                 ? (point.flag & HomeLocationMaster.FLAG_NG_NAVI) != 0 || point.IsOutside()
                 : (point.flag & HomeLocationMaster.FLAG_ONLY_NAVI) != 0 || (point.IsOutside() && record.isOutside);
@@ -716,8 +720,9 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
         }
 
         point.Transform.SetPositionAndRotation(position, Rotations.Euler(angles));
-        foreach (HomeMovePoint place in points)
+        for (int index = 0; index < points.Count; index++)
         {
+            HomeMovePoint place = points[index];
             if (IsSameSpot(place.position, position))
             {
                 AddNgPositionRoot(place.id, key);
