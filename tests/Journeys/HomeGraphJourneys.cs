@@ -56,7 +56,8 @@ public sealed class HomeGraphJourneys : JourneyTests
             }
         };
 
-        // A room built anew starts its idols' days.
+        // A room built anew starts its idols' days; the cat, which lives in one room, is let into this one.
+        Work.homeData.isAnywhereCat = true;
         view.ChangeBackGround();
         j.WaitUntil("the idols have started their day", () => triggers.Contains("Startup") && manager.list.Count >= 3);
 

@@ -172,7 +172,7 @@ public sealed class RoomJourneys : JourneyTests
     private static void CatsDay(Journey j)
     {
         j.ReachHome();
-        j.WaitUntil("the room is shown", () => HomeCharaView.instance.isSetupComplete);
+        j.GoToCatsRoom();
         CatController cat = j.WaitFor<CatController>();
         GraphRunner graph = cat.Require<GraphRunner>();
         var states = new HashSet<string>();

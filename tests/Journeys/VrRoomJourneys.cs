@@ -27,6 +27,7 @@ public sealed class VrRoomJourneys : JourneyTests
     private static void SeatTheCat(Journey j)
     {
         HomeCharaView view = HomeCharaView.instance;
+        j.GoToCatsRoom();
         for (int tries = 0; tries < 20 && World.FindFirst<VRCatController>().OrNull() is { Enabled: false }; tries++)
         {
             j.WaitUntil("the room may be built again", () => view.isSetupComplete, 30);

@@ -141,11 +141,12 @@ public sealed class ConditionNodeTests : IdolGraphFixture
     public void A_place_is_free_to_walk_to_unless_another_holds_it_or_it_lies_within_two_metres()
     {
         Other.chara.Transform.Position = new Vector3(30, 0, 1);
-        Manager.location!.Take(Idol.actorId, 3);
-        Manager.location.Take(Other.actorId, 4);
+        (Idol.prevPositionId, Other.positionId) = (-1, 4);
+        Manager.location!.Update();
         Assert.Equal([3], Manager.location.GetListValidPosition(Idol, isSortDistance: true));
 
-        Manager.location.Release(Other.actorId);
+        Other.positionId = -1;
+        Manager.location.Update();
         Assert.Equal([3, 4], Manager.location.GetListValidPosition(Idol, isSortDistance: true));
         Manager.location.GetPoint(4)!.Transform.Position = new Vector3(7.5f, 0, 1);
         Assert.Equal([3], Manager.location.GetListValidPosition(Idol, isSortDistance: false));

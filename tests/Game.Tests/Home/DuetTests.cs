@@ -27,7 +27,9 @@ public sealed class DuetTests : EngineFixture
             actor1 = new() { x = -0.5f, angleY = 90 },
             actor2 = new() { x = 0.5f, angleY = 270 },
         }]));
-        m_duet.Init(new Entity("Duet"), new HomeActorLocation(m_room.Add<HomeBackgroundData>()));
+        var location = new HomeActorLocation();
+        location.SetGround(m_room.Add<HomeBackgroundData>(), 1);
+        m_duet.Init(new Entity("Duet"), location);
     }
 
     public override void Dispose()

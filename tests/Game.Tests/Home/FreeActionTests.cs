@@ -78,7 +78,7 @@ public sealed class FreeActionTests : IdolGraphFixture
             target.Transform.Position = at;
         }
 
-        Manager.SetGround(room.Add<HomeBackgroundData>(), new Entity("Duet"));
+        Manager.SetGround(room.Add<HomeBackgroundData>(), 1, new Entity("Duet"));
         ScenarioListMiniMaster.Set(ScenarioListMiniMaster.Create([new() { masterId = 17, fileName = "free" }]));
         ScenarioListMiniInformationMaster.Set(ScenarioListMiniInformationMaster.Create([new()
         {
@@ -131,7 +131,7 @@ public sealed class FreeActionTests : IdolGraphFixture
     {
         data.positionId = place;
         data.chara.Transform.Position = Manager.location!.GetPoint(place)!.position;
-        Manager.location.Take(data.actorId, place);
+        Manager.location.Update();
     }
 
     private static BehaviourGraph Graph(GraphNode node) => new BehaviourGraph { Name = "Free" }

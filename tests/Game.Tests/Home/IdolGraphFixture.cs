@@ -25,7 +25,7 @@ public abstract class IdolGraphFixture : EngineFixture
             point.Transform.Euler = new Vector3(0, 90, 0);
         }
 
-        Manager.SetGround(room.Add<HomeBackgroundData>(), new Entity("Duet"));
+        Manager.SetGround(room.Add<HomeBackgroundData>(), 1, new Entity("Duet"));
         BehaviourGraph rest = new BehaviourGraph { Name = "Rest" }.State("Rest");
         Manager.AddActor(new Entity("Idol").Add<HomeChara>(), rest);
         Manager.AddActor(new Entity("Other").Add<HomeChara>(), rest);
@@ -33,6 +33,7 @@ public abstract class IdolGraphFixture : EngineFixture
         (Idol.actorId, Other.actorId) = (1, 2);
         (Idol.positionId, Idol.nextPositionId, Idol.prevPositionId) = (3, 0, 4);
         Idol.chara.Transform.Position = new Vector3(6, 0, 1);
+        Manager.location!.Update();
     }
 
     private readonly int m_naviActorId = Work.homeData.naviActorId;

@@ -148,12 +148,8 @@ public sealed class SetterNodeTests : IdolGraphFixture
     public void Stepping_aside_takes_the_second_nearest_place_and_none_when_she_has_only_one(bool isOtherThere, int next)
     {
         Other.chara.Transform.Position = new Vector3(30, 0, 1);
-        Manager.location!.Take(Idol.actorId, 3);
-        Manager.location.Take(Other.actorId, 4);
-        if (!isOtherThere)
-        {
-            Manager.location.Release(Other.actorId);
-        }
+        (Idol.prevPositionId, Other.positionId) = (-1, isOtherThere ? 4 : -1);
+        Manager.location!.Update();
 
         Enter(new StateActorSetMoveLocation("Walk", StateActorSetMoveLocation.Target.Near));
 

@@ -20,7 +20,7 @@ public sealed class SpotTests : EngineFixture
             point.Transform.Position = new Vector3(id * 2, 0, 0);
         }
 
-        m_manager.SetGround(room.Add<HomeBackgroundData>(), new Entity("Duet"));
+        m_manager.SetGround(room.Add<HomeBackgroundData>(), 1, new Entity("Duet"));
         BehaviourGraph graph = new BehaviourGraph { Name = "Rest" }
             .State("Rest", new GoTo("Gone", nameof(HomeActorLink.Trigger.Begin)))
             .State("Gone");

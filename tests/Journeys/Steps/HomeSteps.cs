@@ -2,6 +2,7 @@ using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Journeys;
@@ -10,6 +11,24 @@ namespace Solvaren.Journeys;
 public static class HomeSteps
 {
     public static string StateOf(HomeActorManager.Data data) => data.chara.Get<GraphRunner>()!.StateName;
+
+    /// <summary>Moves the home to the room that the cat lives in, as the room list does, and waits until it is built.</summary>
+    public static void GoToCatsRoom(this Journey j)
+    {
+        HomeCharaView view = HomeCharaView.instance;
+        j.WaitUntil("the room is shown", () => view.isSetupComplete && view.manager.location != null, 30);
+        int location = view.manager.location!.catGroundId;
+        Assert.True(location >= 1, "The cat lives in no room.");
+        if (location != Work.homeData.locationId)
+        {
+            Work.Import(j.Ask(done => ApiCommand.location.SetUserLocation(ServerSteps.Owner, location, done)));
+            Work.homeData.homeBackGroundId = HomeGroundMaster.instance.GetLocation(location, 0)!.masterId;
+            view.ChangeBackGround();
+        }
+
+        j.WaitUntil("the cat's room is shown", () => view.isSetupComplete
+            && view.background.OrNull()?.data?.location == location, 30);
+    }
 
     /// <summary>Taps a resting idol clear of the menus and the navigator until one answers, and returns her.</summary>
     /// <param name="patience">In seconds of game time.</param>

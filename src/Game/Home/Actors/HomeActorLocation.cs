@@ -1,34 +1,47 @@
 using Solvaren.Engine.Navigation;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Home;
 
 /// <summary>
-/// The room's places for idols, and which of them an idol has taken or is on her way to. Besides the room's own
-/// places it keeps the spots made for duets beside its meeting points, under keys of their own. It also knows what
-/// the idols use in the room (targets) and from where: a target in use holds its places for its user, keeps others
-/// off its chairs and off the targets it shuts out; the cat's cushion keeps idols off the chairs beside it.
+/// The room's places for idols, and which of them each idol holds: where she stands, where she walks to, where she
+/// came from to the front and where a duet keeps her. Places closer than <see cref="kDistanceDuplicatePosition"/> are
+/// one spot, held together. Besides the room's own places it keeps the spots made for duets beside its meeting points,
+/// under keys of their own. It also knows what the idols use in the room (targets) and from where: a target in use
+/// holds its places for its user, keeps others off its chairs and off the targets it shuts out; the cat's cushion
+/// keeps idols off the chairs beside it. It lives as long as the home and follows it from room to room, and so knows
+/// in which room the cat lives.
 /// </summary>
-/// <param name="manager">Whose idols' records tell which targets are in use; none for a room without idols.</param>
-public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager? manager = null)
+/// <param name="manager">Whose idols' records tell which places and targets are in use; none for a room without idols.</param>
+public sealed class HomeActorLocation(HomeActorManager? manager = null)
 {
-    /// <summary>Metres and degrees within which two spots are the same.</summary>
+    /// <summary>Metres within which two places are the same spot.</summary>
+    public const float kDistanceDuplicatePosition = 0.25f;
+
+    /// <summary>Metres that a walk goal lies at least from the place the idol stands at.</summary>
+    public const float kDistanceMovePoint = 2f;
+
+    /// <summary>Metres and degrees within which two duet spots are the same.</summary>
     private const float kSameSpot = 0.01f;
 
-    /// <summary>Metres that a valid place lies at least from the idol's own.</summary>
-    private const float kValidDistance = 2f;
+    private HomeBackgroundData? m_location;
+    private readonly Dictionary<int, HomeMovePoint> m_dicLocationEx = [];
 
-    private readonly Dictionary<int, int> m_takenBy = [];
-    private readonly Dictionary<int, HomeMovePoint> m_extra = [];
+    /// <summary>For a place, the others that are the same spot.</summary>
+    private readonly Dictionary<int, List<int>> m_dicLocationNG = [];
 
     /// <summary>The idol out by each way out of the room; -1 once she is back.</summary>
-    private readonly Dictionary<int, int> m_outsideActor = [];
+    private readonly Dictionary<int, int> m_dicOutsideActor = [];
 
-    // What the targets in use hold, rebuilt by Update: places and chairs by point, targets by target, each with the
-    // idols (as a mask of their bits) for whom it stays free.
-    private readonly Dictionary<int, int> m_ngPosition = [];
-    private readonly Dictionary<int, int> m_ngPositionSit = [];
-    private readonly Dictionary<int, int> m_ngTarget = [];
+    // What is held, rebuilt by Update from the idols' records: places, chairs and targets, each with the idols (as a
+    // mask of their bits) for whom it stays free. Actor 0 holds for everybody.
+    private readonly Dictionary<int, int> m_dicNgPos = [];
+    private readonly Dictionary<int, int> m_dicNgPosSit = [];
+    private readonly Dictionary<int, int> m_dicNgTarget = [];
+
+    /// <summary>Places held for everybody until the room changes.</summary>
+    private readonly List<int> m_listNgPosKeep = [];
 
     // The candidates of a draw, kept for the next.
     private readonly List<int> m_draw = [];
@@ -37,51 +50,221 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
     private readonly List<int> m_validIds = [];
     private Entity? m_extraRoot;
 
+    /// <summary>The room the cat lives in, -1 for none; its cushion there, -1 until drawn.</summary>
+    private int m_catGroundId = -1;
+    private int m_catTargetId = -1;
+
+    /// <summary>The location of the room that the cat lives in; -1 for none.</summary>
+    public int catGroundId => m_catGroundId;
+
+    /// <summary>The room shown; none before the first.</summary>
+    public HomeBackgroundData? locationData => m_location;
+
+    /// <summary>The location of the room shown.</summary>
+    public int groundId { get; set; }
+
     /// <summary>The target on which the room's cat lies, drawn among its cat targets; -1 for none, or while it rides.</summary>
-    public int existCatTargetId { get; set; } = DrawCatTarget(data);
+    public int existCatTargetId { get; set; } = -1;
+
+    private IReadOnlyList<HomeMovePoint> points => m_location.OrNull()?.points ?? [];
+
+    private IReadOnlyList<HomeMoveTarget> targets => m_location.OrNull()?.targets ?? [];
+
+    /// <summary>
+    /// Moves to a room: the duet spots, the spots kept and who is out are forgotten; the cat lies on its cushion if it
+    /// lives here; places closer than <see cref="kDistanceDuplicatePosition"/> become one spot.
+    /// </summary>
+    public void SetGround(HomeBackgroundData ground, int id)
+    {
+        (groundId, m_location) = (id, ground);
+        ClearExtra();
+        m_dicLocationNG.Clear();
+        m_listNgPosKeep.Clear();
+        m_dicOutsideActor.Clear();
+        if (Work.homeData.isAnywhereCat)
+        {
+            SetCat(id);
+        }
+
+        if (m_catGroundId != id)
+        {
+            existCatTargetId = -1;
+        }
+        else
+        {
+            if (m_catTargetId < 0)
+            {
+                m_draw.Clear();
+                foreach (HomeMoveTarget target in targets)
+                {
+                    if (target.type == HomeLocationMaster.TypeTarget.Cat)
+                    {
+                        m_draw.Add(target.id);
+                    }
+                }
+
+                m_catTargetId = m_draw.Count == 0 ? -1 : m_draw[Rand.Range(0, m_draw.Count)];
+            }
+
+            existCatTargetId = m_catTargetId;
+        }
+
+        for (int a = 0; a < points.Count; a++)
+        {
+            for (int b = a + 1; b < points.Count; b++)
+            {
+                if (IsSameSpot(points[a].position, points[b].position))
+                {
+                    AddNgPositionRoot(points[a].id, points[b].id);
+                    AddNgPositionRoot(points[b].id, points[a].id);
+                }
+            }
+        }
+
+        Update();
+    }
+
+    /// <summary>The cat lives in that room from now on, on a cushion drawn anew when the room is next shown.</summary>
+    public void SetCat(int id) => (m_catGroundId, m_catTargetId) = (id, -1);
 
     public HomeMovePoint? GetPoint(int id) =>
-        id < 0 ? null : m_extra.TryGetValue(id, out HomeMovePoint? extra) ? extra : data.GetPoint(id);
+        id < 0 ? null : m_dicLocationEx.TryGetValue(id, out HomeMovePoint? extra) ? extra : m_location.OrNull()?.GetPoint(id);
 
-    public HomeMoveTarget? GetLocationTargetInfo(int id) => id < 0 ? null : data.GetTarget(id);
+    public HomeMoveTarget? GetLocationTargetInfo(int id) => id < 0 ? null : m_location.OrNull()?.GetTarget(id);
 
-    public bool IsBlock(int id) => m_takenBy.ContainsKey(id) || m_ngPosition.ContainsKey(id);
+    /// <summary>Whether anybody holds the place, or a target in use keeps it.</summary>
+    public bool IsBlock(int id) => m_dicNgPos.ContainsKey(id);
 
-    /// <summary>Whether the place is there and nobody but the idol holds it, nor a target in use of another.</summary>
-    public bool IsMovePos(int id, int actorId) =>
-        GetPoint(id) != null && (!m_takenBy.TryGetValue(id, out int holder) || holder == actorId)
-        && !IsBlocked(m_ngPosition, id, actorId);
+    /// <summary>
+    /// Whether the place is there and the idol may walk to it: nobody else holds it, and it is not kept for the
+    /// navigator (for her, not kept from her).
+    /// </summary>
+    public bool IsMovePos(int id, int actorId, bool isNavi = false)
+    {
+        if (IsPositionNG(id, actorId, false) || GetPoint(id) is not { } point)
+        {
+            return false;
+        }
+
+        return (point.flag & (isNavi ? HomeLocationMaster.FLAG_NG_NAVI : HomeLocationMaster.FLAG_ONLY_NAVI)) == 0;
+    }
+
+    public bool IsMovePos(int id, HomeActorManager.Data? data) =>
+        data == null ? IsMovePos(id, 0) : IsMovePos(id, data.actorId, data.isNavi);
+
+    /// <summary>
+    /// Whether the place is kept from the idol: by its entry when it has one, else, when asked, by its chair's.
+    /// </summary>
+    public bool IsPositionNG(int id, int actorId, bool isCheckSitPos) =>
+        m_dicNgPos.TryGetValue(id, out int mask) ? !IsNgFlagActor(actorId, mask)
+            : isCheckSitPos && IsPositionSitNG(id, actorId);
 
     /// <summary>Whether sitting on the place is kept from the idol; for actor 0, from anybody.</summary>
-    public bool IsPositionSitNG(int id, int actorId) => IsBlocked(m_ngPositionSit, id, actorId);
+    public bool IsPositionSitNG(int id, int actorId) => IsBlocked(m_dicNgPosSit, id, actorId);
 
     /// <summary>Whether the target is kept from the idol; for actor 0, from anybody.</summary>
-    public bool IsTargetNG(int id, int actorId) => IsBlocked(m_ngTarget, id, actorId);
+    public bool IsTargetNG(int id, int actorId) => IsBlocked(m_dicNgTarget, id, actorId);
 
     /// <summary>An idol's bit in the masks of the blocked entries; none for actor 0 and below.</summary>
     public static int GetNgFlagActor(int actorId) => actorId < 1 ? 0 : 1 << (actorId % 32);
 
     public static bool IsNgFlagActor(int actorId, int mask) => (mask & GetNgFlagActor(actorId)) != 0;
 
+    /// <summary>Holds the place for the idol, and every place that is the same spot.</summary>
+    public void AddNgPosition(int id, int actorId)
+    {
+        if (id < 0)
+        {
+            return;
+        }
+
+        AddNgPositionSub(id, actorId);
+        if (m_dicLocationNG.TryGetValue(id, out List<int>? same))
+        {
+            foreach (int other in same)
+            {
+                AddNgPositionSub(other, actorId);
+            }
+        }
+    }
+
+    /// <summary>Holds the place alone for the idol.</summary>
+    public void AddNgPositionSub(int id, int actorId) => Add(m_dicNgPos, id, actorId);
+
+    public void AddNgPositionSit(int id, int actorId) => Add(m_dicNgPosSit, id, actorId);
+
+    /// <summary>Keeps the target for the idol, and the targets that it shuts out.</summary>
+    public void AddNgTarget(int id, int actorId)
+    {
+        if (GetLocationTargetInfo(id) is not { } target)
+        {
+            return;
+        }
+
+        AddNgTargetSub(id, actorId);
+        foreach (int other in target.ngTargetId)
+        {
+            AddNgTargetSub(other, actorId);
+        }
+    }
+
+    public void AddNgTargetSub(int id, int actorId) => Add(m_dicNgTarget, id, actorId);
+
+    /// <summary>Notes <paramref name="other"/> as the same spot as <paramref name="id"/>.</summary>
+    public void AddNgPositionRoot(int id, int other)
+    {
+        if (!m_dicLocationNG.TryGetValue(id, out List<int>? same))
+        {
+            m_dicLocationNG[id] = same = [];
+        }
+
+        if (!same.Contains(other))
+        {
+            same.Add(other);
+        }
+    }
+
+    /// <summary>The places that are the same spot as <paramref name="id"/>; none when there are none.</summary>
+    public int[]? GetNgPositionRoot(int id) => m_dicLocationNG.TryGetValue(id, out List<int>? same) ? [.. same] : null;
+
+    public bool IsNgPositionRoot(int id, int other) =>
+        m_dicLocationNG.TryGetValue(id, out List<int>? same) && same.Contains(other);
+
+    /// <summary>Keeps the place from everybody until the room changes.</summary>
+    public void SetNgPositionId(int id)
+    {
+        if (!m_listNgPosKeep.Contains(id))
+        {
+            m_listNgPosKeep.Add(id);
+        }
+    }
+
     /// <summary>
-    /// Rebuilds what the targets in use hold from the idols' records: the chosen duet's place is kept for its pair, its
-    /// target's places and chairs from all others; the cat's keeps its chairs from all; each target an idol is about to use keeps its places and chairs, and
-    /// itself and the targets it shuts out, for her. Called before an idol chooses.
+    /// Rebuilds what is held from the idols' records: the chosen duet's place is kept for its pair, its target's
+    /// places and chairs from all others; the cat's cushion keeps its chairs from all; so do the places kept until the
+    /// room changes; each target an idol is about to use keeps its places and chairs, and itself and the targets it
+    /// shuts out, for her; and the places she stands at, walks to, came to the front from or keeps for a duet are
+    /// hers. Called before an idol chooses.
     /// </summary>
     public void Update()
     {
-        m_ngPosition.Clear();
-        m_ngPositionSit.Clear();
-        m_ngTarget.Clear();
         if (manager == null)
         {
             return;
         }
 
-        if (manager.actorDuet.duetInfo is { } duet)
+        UpdateNgPosition(manager);
+        UpdateNgTarget(manager);
+    }
+
+    private void UpdateNgPosition(HomeActorManager home)
+    {
+        m_dicNgPos.Clear();
+        m_dicNgPosSit.Clear();
+        if (home.actorDuet.duetInfo is { } duet)
         {
-            Add(m_ngPosition, duet.positionId, duet.actorMain);
-            Add(m_ngPosition, duet.positionId, duet.actorSide);
+            AddNgPosition(duet.positionId, duet.actorMain);
+            AddNgPosition(duet.positionId, duet.actorSide);
             if (GetLocationTargetInfo(duet.targetId) is { } meeting)
             {
                 Hold(meeting, 0);
@@ -92,22 +275,51 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
         {
             foreach (int id in cat.noSitPointId)
             {
-                Add(m_ngPositionSit, id, 0);
+                AddNgPositionSit(id, 0);
             }
         }
 
-        for (int i = 0; i < manager.list.Count; i++)
+        foreach (int id in m_listNgPosKeep)
         {
-            HomeActorManager.Data record = manager.list[i];
+            AddNgPosition(id, 0);
+        }
+
+        for (int i = 0; i < home.list.Count; i++)
+        {
+            HomeActorManager.Data record = home.list[i];
             if (GetLocationTargetInfo(record.nextActionTargetId) is { } used)
             {
                 Hold(used, record.actorId);
-                Add(m_ngTarget, used.id, record.actorId);
-                foreach (int other in used.ngTargetId)
-                {
-                    Add(m_ngTarget, other, record.actorId);
-                }
             }
+
+            HoldPlace(record.positionId, record.actorId);
+            HoldPlace(record.nextPositionId, record.actorId);
+            HoldPlace(record.prevPositionId, record.actorId);
+            HoldPlace(record.keepPositionId, record.actorId);
+        }
+    }
+
+    private void UpdateNgTarget(HomeActorManager home)
+    {
+        m_dicNgTarget.Clear();
+        for (int i = 0; i < home.list.Count; i++)
+        {
+            if (home.list[i].nextActionTargetId >= 0)
+            {
+                AddNgTarget(home.list[i].nextActionTargetId, home.list[i].actorId);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A place of the room that an idol stands at or goes to is hers. So is a way out: ours stand in sight, by the
+    /// door, where one who goes out fades, and one who walks there meanwhile would walk into her.
+    /// </summary>
+    private void HoldPlace(int id, int actorId)
+    {
+        if (id >= 0 && GetPoint(id) != null)
+        {
+            AddNgPosition(id, actorId);
         }
     }
 
@@ -118,11 +330,11 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
     public IReadOnlyList<int> GetListValidTarget(HomeActorManager.Data record)
     {
         m_validTargets.Clear();
-        for (int i = 0; i < data.targets.Count; i++)
+        for (int i = 0; i < targets.Count; i++)
         {
-            if (!IsTargetChosen(data.targets[i].id))
+            if (!IsTargetChosen(targets[i].id))
             {
-                m_validTargets.Add(data.targets[i].id);
+                m_validTargets.Add(targets[i].id);
             }
         }
 
@@ -130,9 +342,9 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
         for (int i = 1; i < m_validTargets.Count; i++)
         {
             int id = m_validTargets[i];
-            float distance = Vector3.DistanceSquared(at, data.GetTarget(id)!.position);
+            float distance = Vector3.DistanceSquared(at, m_location!.GetTarget(id)!.position);
             int j = i;
-            for (; j > 0 && Vector3.DistanceSquared(at, data.GetTarget(m_validTargets[j - 1])!.position) > distance; j--)
+            for (; j > 0 && Vector3.DistanceSquared(at, m_location!.GetTarget(m_validTargets[j - 1])!.position) > distance; j--)
             {
                 m_validTargets[j] = m_validTargets[j - 1];
             }
@@ -165,7 +377,7 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
             {
                 bool isSeat = conditions != HomeActorActionNormalMaster.Conditions.ChairOnly
                     || (GetPoint(point) is { } place && place.IsChair() && !IsPositionSitNG(point, 0));
-                if (Contains(positions, point) && isSeat && IsMovePos(point, record.actorId))
+                if (Contains(positions, point) && isSeat && IsMovePos(point, record))
                 {
                     (targetIdx, targetPos) = (id, point);
                     return true;
@@ -185,7 +397,7 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
     public bool GetLocationTargetPositionAll(
         HomeLocationMaster.TypeTarget type, out int targetIdx, out int targetPos, IReadOnlyList<int> ngPositions)
     {
-        List<HomeMoveTarget> shuffled = [.. data.targets];
+        List<HomeMoveTarget> shuffled = [.. targets];
         for (int i = shuffled.Count - 1; i > 0; i--)
         {
             int j = Rand.Range(0, i + 1);
@@ -219,74 +431,128 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
         return false;
     }
 
-    /// <summary>Takes a place for an idol, giving up whichever she held before.</summary>
-    public void Take(int actorId, int id)
+    /// <summary>
+    /// A place of the room that nobody holds, drawn at random: a way out for one who goes out, else one of the back of
+    /// the room, neither of them kept for the navigator (for her, not kept from her). -1 when there is none.
+    /// </summary>
+    public int GetLotteryPos(HomeActorManager.Data data, bool isOutside)
     {
-        Release(actorId);
-        if (id >= 0)
-        {
-            m_takenBy[id] = actorId;
-        }
-    }
-
-    public void Release(int actorId)
-    {
-        foreach ((int id, int holder) in m_takenBy)
-        {
-            if (holder == actorId)
-            {
-                m_takenBy.Remove(id);
-            }
-        }
-    }
-
-    /// <summary>A free place of the back of the room (not a front spot nor outside), or -1 when all are taken.</summary>
-    public int DrawFree(int exceptId) => Draw(exceptId, outside: false);
-
-    /// <summary>A way out of the room that nobody holds, drawn at random; -1 when there is none.</summary>
-    public int DrawFreeOutside() => Draw(-1, outside: true);
-
-    /// <summary>The places of the back of the room that nobody holds, in the room's order.</summary>
-    public IEnumerable<HomeMovePoint> GetFreePoints() => data.points.Where(point => IsFree(point, outside: false));
-
-    private int Draw(int exceptId, bool outside)
-    {
+        Update();
+        uint ngFlag = data.isNavi ? HomeLocationMaster.FLAG_NG_NAVI : HomeLocationMaster.FLAG_ONLY_NAVI;
         m_draw.Clear();
-        foreach (HomeMovePoint point in data.points)
+        for (int index = 0; index < points.Count; index++)
         {
-            if (point.id != exceptId && IsFree(point, outside))
+            HomeMovePoint point = points[index];
+            if (IsStandingSpot(point) && point.IsOutside() == isOutside && (point.flag & ngFlag) == 0
+                && !IsPositionNG(point.id, 0, false))
             {
                 m_draw.Add(point.id);
             }
         }
 
-        return m_draw.Count == 0 ? -1 : m_draw[Rand.Range(0, m_draw.Count)];
+        return DrawOne();
     }
 
-    private bool IsFree(HomeMovePoint point, bool outside) =>
-        !IsBlock(point.id) && (outside
-            ? point.kind == HomeMovePoint.Kind.Outside
-            : point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair);
+    /// <summary>
+    /// One of the places that the idol may walk to now, drawn at random. With none, and <paramref name="isEscapeOutside"/>,
+    /// she goes out by a way out, whoever holds it, and counts as out; otherwise -1.
+    /// </summary>
+    public int GetLotteryMovePos(HomeActorManager.Data data, bool isEscapeOutside)
+    {
+        Update();
+        IReadOnlyList<int> valid = GetListValidPosition(data, false);
+        if (valid.Count > 0)
+        {
+            return valid[Rand.Range(0, valid.Count)];
+        }
+
+        if (!isEscapeOutside)
+        {
+            return -1;
+        }
+
+        m_draw.Clear();
+        for (int index = 0; index < points.Count; index++)
+        {
+            HomeMovePoint point = points[index];
+            if (point.IsOutside())
+            {
+                m_draw.Add(point.id);
+            }
+        }
+
+        int outside = DrawOne();
+        if (outside >= 0)
+        {
+            data.isOutside = true;
+        }
+
+        return outside;
+    }
+
+    /// <summary>
+    /// Where an idol who joins the room stands: the navigator at her front spot; any other on a place of the back of
+    /// the room that nobody holds, nor its chair, away from the spots of the chosen duet's pair. The place is hers at
+    /// once. -1 when there is none.
+    /// </summary>
+    public int GetLocationStartPos(HomeActorManager.Data data, int duetPosMain, int duetPosSide)
+    {
+        if (data.isNavi)
+        {
+            return HomeLocationMaster.LOCATOR_NAVI;
+        }
+
+        m_draw.Clear();
+        for (int index = 0; index < points.Count; index++)
+        {
+            HomeMovePoint point = points[index];
+            if (IsStandingSpot(point) && !point.IsOutside() && !IsPositionNG(point.id, 0, true)
+                && !(duetPosMain >= 0 && IsNgPositionRoot(duetPosMain, point.id))
+                && !(duetPosSide >= 0 && IsNgPositionRoot(duetPosSide, point.id)))
+            {
+                m_draw.Add(point.id);
+            }
+        }
+
+        int start = DrawOne();
+        if (start >= 0)
+        {
+            AddNgPosition(start, data.actorId);
+        }
+
+        return start;
+    }
+
+    private int DrawOne() => m_draw.Count == 0 ? -1 : m_draw[Rand.Range(0, m_draw.Count)];
+
+    /// <summary>
+    /// A place where an idol may stand of her own accord: not a front spot, which she takes only to talk, nor a
+    /// meeting point, beside which a duet's pair stands.
+    /// </summary>
+    private static bool IsStandingSpot(HomeMovePoint point) =>
+        !HomeLocationMaster.IsPositionNavi(point.id) && point.kind is not (HomeMovePoint.Kind.Front or HomeMovePoint.Kind.Target);
 
     /// <summary>
     /// The places of the back of the room, and its ways out for one who is in, that the idol may walk to now: nobody
-    /// else holds them, and each but the one she stands at lies at least <see cref="kValidDistance"/> from it. In
-    /// random order, or nearest her first. Reused by the next call.
+    /// else holds them, her place does not rule them out, and each but the one she stands at lies at least
+    /// <see cref="kDistanceMovePoint"/> from it. The navigator keeps off the ways out and the places kept from her,
+    /// and always has her own front spot, last. In random order, or nearest her first. Reused by the next call.
     /// </summary>
     public IReadOnlyList<int> GetListValidPosition(HomeActorManager.Data record, bool isSortDistance)
     {
-        Vector3? current = GetPoint(record.positionId)?.position;
+        HomeMovePoint? current = GetPoint(record.positionId);
         List<HomeMovePoint> valid = m_valid;
         valid.Clear();
-        for (int index = 0; index < data.points.Count; index++)
+        for (int index = 0; index < points.Count; index++)
         {
-            HomeMovePoint point = data.points[index];
-            bool isHeldByOther = !IsMovePos(point.id, record.actorId);
-            bool isFar = point.id == record.positionId || current is not { } from
-                || Vector3.Distance(from, point.position) >= kValidDistance;
-            bool isKind = point.kind is HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair
-                || (point.kind == HomeMovePoint.Kind.Outside && !record.isOutside);
-            if (isKind && !isHeldByOther && isFar)
+            HomeMovePoint point = points[index];
+            bool isKept = record.isNavi
+                ? (point.flag & HomeLocationMaster.FLAG_NG_NAVI) != 0 || point.IsOutside()
+                : (point.flag & HomeLocationMaster.FLAG_ONLY_NAVI) != 0 || (point.IsOutside() && record.isOutside);
+            bool isNear = current != null && point.id != record.positionId
+                && Vector3.DistanceSquared(current.position, point.position) < kDistanceMovePoint * kDistanceMovePoint;
+            if (IsStandingSpot(point) && !isKept && !(current != null && current.IsNgMovePoint(point.id))
+                && IsMovePos(point.id, record) && !isNear)
             {
                 valid.Add(point);
             }
@@ -294,8 +560,19 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
 
         if (isSortDistance)
         {
-            Vector3 at = record.chara.OrNull()?.Transform.Position ?? current ?? Vector3.Zero;
-            valid.Sort((a, b) => Vector3.DistanceSquared(at, a.position).CompareTo(Vector3.DistanceSquared(at, b.position)));
+            Vector3 at = record.chara.OrNull()?.Transform.Position ?? current.OrNull()?.position ?? Vector3.Zero;
+            for (int i = 1; i < valid.Count; i++)
+            {
+                HomeMovePoint point = valid[i];
+                float distance = Vector3.DistanceSquared(at, point.position);
+                int j = i;
+                for (; j > 0 && Vector3.DistanceSquared(at, valid[j - 1].position) > distance; j--)
+                {
+                    valid[j] = valid[j - 1];
+                }
+
+                valid[j] = point;
+            }
         }
         else
         {
@@ -310,6 +587,11 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
         foreach (HomeMovePoint point in valid)
         {
             m_validIds.Add(point.id);
+        }
+
+        if (record.isNavi)
+        {
+            m_validIds.Add(HomeLocationMaster.LOCATOR_NAVI);
         }
 
         return m_validIds;
@@ -395,52 +677,62 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
         && (!HomeActorActionFreeMaster.IsLocationSit(category) || !IsPositionSitNG(pos, 0));
 
     /// <summary>Whether nobody is out by a way out of the room.</summary>
-    public bool IsEmptyOutside(int id) => !m_outsideActor.TryGetValue(id, out int actorId) || actorId < 1;
+    public bool IsEmptyOutside(int id) => !m_dicOutsideActor.TryGetValue(id, out int actorId) || actorId < 1;
 
     /// <summary>Notes the idol as out by a way out of the room.</summary>
-    public void SetOutsideActor(int id, int actorId) => m_outsideActor[id] = actorId;
+    public void SetOutsideActor(int id, int actorId) => m_dicOutsideActor[id] = actorId;
 
     /// <summary>The idol is out by no way out any more.</summary>
     public void RemoveActorOutside(int actorId)
     {
-        foreach ((int id, int holder) in m_outsideActor)
+        foreach ((int id, int holder) in m_dicOutsideActor)
         {
             if (holder == actorId)
             {
-                m_outsideActor[id] = -1;
+                m_dicOutsideActor[id] = -1;
                 return;
             }
         }
     }
 
     /// <summary>
-    /// Keeps a spot under <paramref name="key"/>, or under the key of an equal spot that is kept already.
+    /// Keeps a spot under <paramref name="key"/>, or under the key of an equal spot that is kept already; it is the same
+    /// spot as the room's places within <see cref="kDistanceDuplicatePosition"/> of it.
     /// </summary>
     public void SetLocationInfo(ref int key, Vector3 position, Vector3 angles)
     {
-        foreach ((int id, HomeMovePoint spot) in m_extra)
+        foreach ((int id, HomeMovePoint spot) in m_dicLocationEx)
         {
             if (Vector3.Distance(spot.position, position) < kSameSpot && MathF.Abs(spot.angles.Y - angles.Y) < kSameSpot)
             {
                 key = id;
-                return;
+                break;
             }
         }
 
-        m_extraRoot = m_extraRoot.OrNull() ?? new Entity("DuetSpots");
-        var point = new Entity($"Spot{key}").Add<HomeMovePoint>();
-        point.Transform.SetParent(m_extraRoot.Transform);
+        if (!m_dicLocationEx.TryGetValue(key, out HomeMovePoint? point))
+        {
+            m_extraRoot = m_extraRoot.OrNull() ?? new Entity("DuetSpots");
+            point = new Entity($"Spot{key}").Add<HomeMovePoint>();
+            point.Transform.SetParent(m_extraRoot.Transform);
+            (point.m_id, point.m_kind) = (key, HomeMovePoint.Kind.Normal);
+            m_dicLocationEx[key] = point;
+        }
+
         point.Transform.SetPositionAndRotation(position, Rotations.Euler(angles));
-        (point.m_id, point.m_kind) = (key, HomeMovePoint.Kind.Normal);
-        m_extra[key] = point;
+        for (int index = 0; index < points.Count; index++)
+        {
+            HomeMovePoint place = points[index];
+            if (IsSameSpot(place.position, position))
+            {
+                AddNgPositionRoot(place.id, key);
+                AddNgPositionRoot(key, place.id);
+            }
+        }
     }
 
-    private static int DrawCatTarget(HomeBackgroundData room)
-    {
-        List<int> cushions = [.. room.targets.Where(target => target.type == HomeLocationMaster.TypeTarget.Cat)
-            .Select(target => target.id)];
-        return cushions.Count == 0 ? -1 : cushions[Rand.Range(0, cushions.Count)];
-    }
+    private static bool IsSameSpot(Vector3 a, Vector3 b) =>
+        Vector3.DistanceSquared(a, b) < kDistanceDuplicatePosition * kDistanceDuplicatePosition;
 
     /// <summary>Whether an entry keeps the idol off: it exists and her bit is not in its mask.</summary>
     private static bool IsBlocked(Dictionary<int, int> map, int id, int actorId) =>
@@ -467,12 +759,12 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
     {
         foreach (int id in target.followPointId)
         {
-            Add(m_ngPosition, id, actorId);
+            AddNgPosition(id, actorId);
         }
 
         foreach (int id in target.noSitPointId)
         {
-            Add(m_ngPositionSit, id, actorId);
+            AddNgPositionSit(id, actorId);
         }
     }
 
@@ -491,10 +783,10 @@ public sealed class HomeActorLocation(HomeBackgroundData data, HomeActorManager?
     }
 
     /// <summary>Forgets the spots made for duets, when the room is left.</summary>
-    public void ClearExtra()
+    private void ClearExtra()
     {
         m_extraRoot.OrNull()?.Destroy();
         m_extraRoot = null;
-        m_extra.Clear();
+        m_dicLocationEx.Clear();
     }
 }

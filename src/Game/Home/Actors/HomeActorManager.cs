@@ -36,6 +36,9 @@ public sealed partial class HomeActorManager
     private readonly List<int> m_freeBag = [];
     private readonly HashSet<int> m_freeDrawn = [];
 
+    /// <summary>How many rooms the home had when the cat's was drawn; -1 before.</summary>
+    private int m_countDeployedLocation = -1;
+
     public HomeActorLocation? location { get; private set; }
 
     /// <summary>The room that the idols live in.</summary>
@@ -85,12 +88,43 @@ public sealed partial class HomeActorManager
 
     /// <summary>Places and ids for a new room; idols already in it are removed by the view.</summary>
     /// <param name="duetRoot">Carries the duets' talk player.</param>
-    public void SetGround(HomeBackgroundData ground, Entity duetRoot)
+    /// <param name="groundId">The room's location.</param>
+    public void SetGround(HomeBackgroundData ground, int groundId, Entity duetRoot)
     {
-        location?.ClearExtra();
-        location = new HomeActorLocation(ground, this);
+        location ??= new HomeActorLocation(this);
+        SetDeployCat();
+        location.SetGround(ground, groundId);
         backgroundData = ground;
         actorDuet.Init(duetRoot, location);
+    }
+
+    /// <summary>
+    /// Draws the room the cat lives in among the home's rooms that the player has, each once whatever its times of
+    /// day; again only when a room has been added. With no room there is no cat.
+    /// </summary>
+    private void SetDeployCat()
+    {
+        List<int> locations = [];
+        if (HomeGroundMaster.instance.OrNull() is { } master)
+        {
+            for (int index = 0; index < master.Count; index++)
+            {
+                HomeGroundMaster.Data row = master.GetAt(index)!;
+                if (row.home && (row.achievementId == 0 || Work.gameAchievement.IsObtain(row.achievementId))
+                    && !locations.Contains(row.location))
+                {
+                    locations.Add(row.location);
+                }
+            }
+        }
+
+        if (locations.Count == m_countDeployedLocation)
+        {
+            return;
+        }
+
+        m_countDeployedLocation = locations.Count;
+        location!.SetCat(locations.Count == 0 ? -1 : locations[Rand.Range(0, locations.Count)]);
     }
 
     public Data? GetActorData(int actorId) => m_list.Find(data => data.actorId == actorId);
@@ -120,8 +154,9 @@ public sealed partial class HomeActorManager
         }
 
         var data = new Data { actorId = chara.actorData.actorId, chara = chara };
-        data.positionId = location.DrawFree(-1);
-        location.Take(data.actorId, data.positionId);
+        location.Update();
+        data.positionId = actorDuet.GetLocationStartPos(data) is >= 0 and int duetPos ? duetPos
+            : location.GetLocationStartPos(data, actorDuet.duetInfo?.posMain ?? -1, actorDuet.duetInfo?.posSide ?? -1);
         if (location.GetPoint(data.positionId) is { } point)
         {
             chara.Transform.Position = point.position;
@@ -181,15 +216,14 @@ public sealed partial class HomeActorManager
         if (naviData is { } navi)
         {
             naviData = null;
-            location?.Release(navi.actorId);
             RemoveDressReaction(navi);
         }
     }
 
     /// <summary>
     /// Whether the idol may walk straight to a place: no other idol in the room stands at it, comes from it, goes to it
-    /// or keeps it, nor stands within reach of it. With <paramref name="isObstacleRemove"/>, those in the way are
-    /// also pushed off it; the answer is false all the same, as they have yet to leave.
+    /// or keeps it, or at the same spot, nor stands within reach of it. With <paramref name="isObstacleRemove"/>, those
+    /// in the way are also pushed off it; the answer is false all the same, as they have yet to leave.
     /// </summary>
     public bool IsMovePosDirect(int pos, Data data, bool isObstacleRemove)
     {
@@ -207,8 +241,8 @@ public sealed partial class HomeActorManager
                 continue;
             }
 
-            bool isHeld = pos == other.positionId || pos == other.nextPositionId || pos == other.prevPositionId
-                || pos == other.keepPositionId;
+            bool isHeld = IsHeld(pos, other.positionId) || IsHeld(pos, other.nextPositionId)
+                || IsHeld(pos, other.prevPositionId) || IsHeld(pos, other.keepPositionId);
             bool isNear = place is { } at && Vector3.Distance(idol.Transform.Position with { Y = 0f }, at with { Y = 0f }) < kReach;
             if (isHeld || isNear)
             {
@@ -222,6 +256,10 @@ public sealed partial class HomeActorManager
 
         return isFree;
     }
+
+    /// <summary>Whether a place is one that an idol holds, or the same spot.</summary>
+    private bool IsHeld(int pos, int held) =>
+        pos == held || (held >= 0 && location != null && location.IsNgPositionRoot(held, pos));
 
     /// <summary>A tap on the idol whose menu is open is a repeated one.</summary>
     private bool IsRepeatedTap(HomeChara chara) =>
@@ -598,7 +636,6 @@ public sealed partial class HomeActorManager
     /// </summary>
     private void Release(Data data)
     {
-        location?.Release(data.actorId);
         RemoveDressReaction(data);
         actorDuet.Release(data);
         if (scenarioTalk.OrNull() is { } talk)

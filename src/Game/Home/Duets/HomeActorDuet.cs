@@ -155,7 +155,7 @@ public sealed partial class HomeActorDuet
         }
 
         data.keepPositionId = isMain ? info.posMain : info.posSide;
-        m_location?.Take(data.actorId, data.keepPositionId);
+        m_location?.AddNgPosition(data.keepPositionId, data.actorId);
         data.nextActionTargetId = info.targetId;
         data.isDuet = true;
         if (!m_ready.Contains(data))

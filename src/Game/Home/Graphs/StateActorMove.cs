@@ -659,12 +659,14 @@ public sealed class StateActorMove : BaseStateActor
             return false;
         }
 
-        foreach (HomeMovePoint candidate in location.GetFreePoints())
+        location.Update();
+        foreach (int id in location.GetListValidPosition(data, isSortDistance: true))
         {
-            if (!IsTaken(candidate.position))
+            if (id != data.positionId && location.GetPoint(id) is { } candidate && !candidate.IsOutside()
+                && !IsTaken(candidate.position))
             {
-                location.Take(data.actorId, candidate.id);
-                data.nextPositionId = candidate.id;
+                location.AddNgPosition(id, data.actorId);
+                data.nextPositionId = id;
                 point = candidate;
                 return true;
             }
@@ -680,12 +682,12 @@ public sealed class StateActorMove : BaseStateActor
     private bool GoElsewhere(HomeActorManager.Data data, [NotNullWhen(true)] out HomeMovePoint? point)
     {
         point = null;
-        if (manager?.location is not { } location || location.DrawFree(-1) is not (>= 0 and int free))
+        if (manager?.location is not { } location || location.GetLotteryMovePos(data, false) is not (>= 0 and int free))
         {
             return false;
         }
 
-        location.Take(data.actorId, free);
+        location.AddNgPosition(free, data.actorId);
         data.nextPositionId = free;
         point = location.GetPoint(free);
         return point != null;

@@ -22,7 +22,7 @@ public sealed class StateActorSetLocation : BaseStateActor
         idol.SetPosition(point.position, point.angles);
         if (charaData is { } data)
         {
-            manager?.location?.Take(data.actorId, m_positionId);
+            manager?.location?.AddNgPosition(m_positionId, data.actorId);
             data.positionId = m_positionId;
             (data.nextPositionId, data.prevPositionId) = (-1, -1);
         }

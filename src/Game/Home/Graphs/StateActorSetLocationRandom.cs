@@ -24,7 +24,7 @@ public sealed class StateActorSetLocationRandom : BaseStateActor
     public override void OnStateBegin()
     {
         if (charaData is not { } data || manager?.location is not { } location
-            || (m_isExit ? location.DrawFreeOutside() : location.DrawFree(data.positionId)) is not (>= 0 and var next))
+            || location.GetLotteryPos(data, m_isExit) is not (>= 0 and var next))
         {
             Transition(m_failedState);
             return;
@@ -32,7 +32,7 @@ public sealed class StateActorSetLocationRandom : BaseStateActor
 
         data.nextPositionId = next;
         data.isOutside = m_isExit;
-        location.Take(data.actorId, next);
+        location.AddNgPosition(next, data.actorId);
         Transition(m_nextState);
     }
 }

@@ -64,7 +64,7 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
             if (move >= 0 && move != data.positionId)
             {
                 (data.nextPositionId, data.nextActionTargetId) = (move, target);
-                location.Take(data.actorId, move);
+                location.AddNgPosition(move, data.actorId);
                 home.SetChoiceFreeActionId(data, action, true);
                 Transition(m_nextStateMoveAction);
                 return;

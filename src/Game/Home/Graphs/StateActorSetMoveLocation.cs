@@ -1,4 +1,5 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Home;
 
@@ -75,18 +76,32 @@ public sealed class StateActorSetMoveLocation : BaseStateActor
             (data.prevPositionId, data.stopActionId) = (back, data.nextActionId);
         }
 
-        location.Take(data.actorId, data.nextPositionId);
+        location.AddNgPosition(data.nextPositionId, data.actorId);
     }
 
-    private static void SetMoveBack(HomeActorManager.Data data, HomeActorLocation location)
+    /// <summary>
+    /// Back to the place she came to the front from, which stayed hers; from the front without one, to a place she may
+    /// walk to, or out of the room when there is none.
+    /// </summary>
+    private void SetMoveBack(HomeActorManager.Data data, HomeActorLocation location)
     {
         int back = data.prevPositionId;
-        data.nextPositionId = data.keepPositionId >= 1 ? data.keepPositionId
-            : back >= 1 && !IsPositionNavi(back) && !location.IsBlock(back)
-            ? back
-            : location.DrawFree(data.positionId);
-        data.prevPositionId = -1;
-        location.Take(data.actorId, data.nextPositionId);
+        if (data.isNavi)
+        {
+            (data.nextPositionId, data.prevPositionId) = (HomeLocationMaster.LOCATOR_NAVI, -1);
+        }
+        else if (data.keepPositionId >= 1 || (back >= 1 && !IsPositionNavi(back)))
+        {
+            (data.nextPositionId, data.prevPositionId) = (data.keepPositionId >= 1 ? data.keepPositionId : back, -1);
+        }
+        else
+        {
+            data.nextPositionId = GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front }
+                ? location.GetLotteryMovePos(data, isEscapeOutside: true)
+                : -1;
+        }
+
+        location.AddNgPosition(data.nextPositionId, data.actorId);
     }
 
     /// <summary>
@@ -98,9 +113,6 @@ public sealed class StateActorSetMoveLocation : BaseStateActor
         IReadOnlyList<int> near = location.GetListValidPosition(data, isSortDistance: true);
         data.nextPositionId = near.Count >= 2 ? near[Rand.Range(1, Math.Min(near.Count, 4))] : -1;
         data.prevPositionId = -1;
-        if (data.nextPositionId >= 0)
-        {
-            location.Take(data.actorId, data.nextPositionId);
-        }
+        location.AddNgPosition(data.nextPositionId, data.actorId);
     }
 }

@@ -14,6 +14,9 @@ public sealed class HomeMovePoint : Component
     /// </summary>
     [Stored] internal uint m_flag;
 
+    /// <summary>The places that an idol standing here may not choose for her next walk.</summary>
+    [Stored] internal int[] m_ngMovePointId = [];
+
     public enum Kind
     {
         /// <summary>Before the camera, where an idol comes to talk.</summary>
@@ -41,6 +44,10 @@ public sealed class HomeMovePoint : Component
         Kind.Outside => HomeLocationMaster.FLAG_OUTSIDE,
         _ => 0,
     };
+
+    public ReadOnlySpan<int> ngMovePointId => m_ngMovePointId;
+
+    public bool IsNgMovePoint(int id) => Array.IndexOf(m_ngMovePointId, id) >= 0;
 
     public bool IsChair() => m_kind == Kind.Chair;
 

@@ -379,7 +379,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         InitCameraTarget();
         InitCamera();
         ground.ChangeBackPanel();
-        m_manager.SetGround(ground, m_duet);
+        m_manager.SetGround(ground, Work.homeData.locationId, m_duet);
         PlaceCat(ground);
         m_manager.actorDuet.scenarioDuet!.transformCamera = m_camera.Transform;
         ChangeBackChara();
