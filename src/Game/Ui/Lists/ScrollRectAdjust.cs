@@ -50,7 +50,7 @@ public class ScrollRectAdjust : ScrollView
         set => position = At(value);
     }
 
-    private float At(float travel) => m_startPos + (travel * (isVertical ? 1 : -1));
+    private float At(float distance) => m_startPos + (distance * (isVertical ? 1 : -1));
 
     public void SetFirstPos() => m_startPos = position;
 
