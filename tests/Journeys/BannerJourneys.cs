@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
@@ -34,6 +35,7 @@ public sealed class BannerJourneys : JourneyTests
         j.Look("home-banners");
         Assert.Equal((5, 3), (banners.count, right.count));
         Assert.True(banners.m_PageDotParent.Entity.ActiveSelf && !banners.m_PageText.Entity.ActiveSelf);
+        SeeTheFrameWhileThePictureLoads(j, banners);
 
         j.WaitUntil("the banner turns by itself", () => banners.index == 1, patience: 7);
         j.Tap(banners.m_rightButton);
@@ -66,6 +68,30 @@ public sealed class BannerJourneys : JourneyTests
         var shop = UIItemExchangeTop.instance;
         j.WaitUntil("the banner's group opens", () => shop.step == UIItemExchangeTop.Step.List
             && shop.m_titleText.Text == "Lesson Point Exchange");
+    }
+
+    /// <summary>A banner shows its placeholder until its picture comes: a frame round dim glass, not a white box.</summary>
+    private static void SeeTheFrameWhileThePictureLoads(Journey j, UIBanner banners)
+    {
+        var picture = banners.m_Image.Sprite;
+        banners.m_Image.Sprite = banners.m_Sprite;
+        string shot = j.Screenshot("home-banner-loading");
+        banners.m_Image.Sprite = picture;
+
+        var box = RaidSteps.ScreenBox(banners.m_Image.Entity);
+        using var frame = SKBitmap.Decode(shot);
+        int white = 0, all = 0;
+        for (int y = (int)(frame.Height - box.Bottom); y < frame.Height - box.Top; y += 2)
+        {
+            for (int x = (int)box.Left; x < box.Right; x += 2)
+            {
+                var colour = frame.GetPixel(x, y);
+                white += Math.Min(colour.Red, Math.Min(colour.Green, colour.Blue)) > 225 ? 1 : 0;
+                all++;
+            }
+        }
+
+        Assert.True(white < all / 4, $"{white} of {all} points of the loading banner are white");
     }
 
     private static UIBanner Carousel(Journey j, UIBanner.Position position)

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
@@ -39,6 +41,7 @@ public sealed class FriendJourneys : JourneyTests
         j.Tap("Tab1");
         j.WaitUntil("the first page of followers is in", () => Work.followers.Count == 10 && RowsShown() > 0);
         j.Look("friends-followers");
+        AssertGradesFollowLevels();
         for (int turn = 0; turn < 40 && Work.followers.Count < Followers; turn++)
         {
             j.Drag(new Vector2(568, 160), new Vector2(568, 420));
@@ -54,6 +57,8 @@ public sealed class FriendJourneys : JourneyTests
         var profile = OpenedProfile(j);
         Assert.True(profile.m_blockBtn.ActiveSelf && profile.m_unFollowerBtn.ActiveSelf);
         j.Look("friends-profile");
+        Assert.NotEqual(GradeLevelupExpMaster.GetKindLv(GroupGrade.kGradeKind, 1)!.gradeName,
+            profile.m_friendDataSetter.m_groupGrade!.m_gradeName.Text);
         j.Tap("BtnFollow");
         CloseMessage(j, Lang.Friend.SuccessFollow);
         Assert.True(profile.m_unFollowBtn.ActiveSelf && !profile.m_followBtn.Entity.ActiveSelf);
@@ -142,6 +147,23 @@ public sealed class FriendJourneys : JourneyTests
 
     private static bool IsEmptyShown(UIFriendList list, int mode) =>
         list.m_friendNone.GetChild(mode).Entity.ActiveInHierarchy;
+
+    /// <summary>Each producer's group stands at a grade that her level has earned: no lower for a higher level.</summary>
+    private static void AssertGradesFollowLevels()
+    {
+        var rows = World.FindAll<UIFriendListItem>().Where(row => row.m_viewObject.ActiveInHierarchy)
+            .Select(row => (Level: int.Parse(row.Require<FriendDataSetter>().m_playerLv!.Text, CultureInfo.InvariantCulture),
+                Grade: GradeOf(row.m_groupGrade)))
+            .OrderBy(row => row.Level).ThenBy(row => row.Grade)
+            .ToArray();
+        Assert.True(rows.Length > 2 && rows[^1].Level > 20, "producers of many levels are listed");
+        Assert.Equal(rows.Select(row => row.Grade).Order(), rows.Select(row => row.Grade));
+        Assert.True(rows[^1].Grade > rows[0].Grade, $"every producer shows grade {rows[0].Grade}");
+    }
+
+    private static int GradeOf(GroupGrade plate) =>
+        Enumerable.Range(1, GradeLevelupExpMaster.MaxGradeLevel)
+            .Single(level => GradeLevelupExpMaster.GetKindLv(GroupGrade.kGradeKind, level)!.gradeName == plate.m_gradeName.Text);
 
     private static int RowsShown() =>
         World.FindAll<UIFriendListItem>().Count(row => row.m_viewObject.ActiveInHierarchy);

@@ -108,6 +108,49 @@ public sealed class GachaJourneys : JourneyTests
     }
 
     [Fact]
+    public void The_tab_arrows_light_the_next_tab_one_step_at_a_time()
+    {
+        Play(StepThroughTheTabs);
+    }
+
+    private static void StepThroughTheTabs(Journey j)
+    {
+        j.OpenGacha();
+        var gacha = UIGacha.instance;
+        int count = Enumerable.Range(0, 100).TakeWhile(tab => gacha.GetListData(tab) != null).Count();
+        foreach ((string arrow, int step) in new[] { ("BtnTabDown", 1), ("BtnTabDown", 1), ("BtnTabUp", -1) })
+        {
+            int before = gacha.GetselectLayoutId();
+            int index = Enumerable.Range(0, count).First(tab => gacha.GetListData(tab)!.gachaLayoutId == before);
+            var box = RaidSteps.ScreenBox(LitTab().Entity);
+            j.Screenshot($"gacha-tabs-{index}");
+            j.Tap(arrow);
+            j.WaitUntil("another tab is lit", () => gacha.GetselectLayoutId() != before);
+            j.Watch(0.5f);
+            Assert.Equal(gacha.GetListData(Math.Clamp(index + step, 0, count - 1))!.gachaLayoutId, gacha.GetselectLayoutId());
+            var moved = RaidSteps.ScreenBox(LitTab().Entity);
+            Assert.True(MathF.Abs(moved.X - box.X) < 1.5f * box.Width, $"the lit tab went from {box} to {moved}");
+        }
+
+        j.Screenshot("gacha-tabs-after");
+
+        // Back on the festival, whose draws take paid jewels only.
+        var decide = World.FindAll<UIGachaButton>().Where(button => button.data != null && button.Entity.ActiveInHierarchy)
+            .Select(button => button.m_decideText).ToArray();
+        Assert.Equal(["Draw once (paid)", "Draw x10 (paid)"], decide.Select(text => text.Text));
+        Assert.All(decide, text => Assert.True(text.Layout.Lines.Length == 1 && text.Layout.Width <= text.RectTransform.Rect.Width,
+            $"{text.Text} takes {text.Layout.Width} of {text.RectTransform.Rect.Width} in {text.Layout.Lines.Length} lines"));
+
+        // The row goes round, so a tab can stand out of sight as well.
+        UIGachaTab LitTab()
+        {
+            var row = RaidSteps.ScreenBox(gacha.m_tabScroll.Entity);
+            return World.FindAll<UIGachaTab>().Single(tab => tab.Entity.ActiveInHierarchy && tab.m_On.ActiveSelf
+                && row.Contains(RaidSteps.ScreenBox(tab.Entity).X + (RaidSteps.ScreenBox(tab.Entity).Width / 2), row.Y + (row.Height / 2)));
+        }
+    }
+
+    [Fact]
     public void A_player_picks_her_idol_and_all_ten_cards_are_hers()
     {
         Play(PickAnIdol);

@@ -34,6 +34,7 @@ public sealed class LoginBonusJourneys : JourneyTests
         j.Watch(0.5f);
         j.Look("login-bonus-card");
         Assert.True(screen.m_nextMark.Entity.ActiveSelf);
+        AssertTodaysRewardInSight(screen);
         Assert.Equal(7, screen.m_itemParent.Entity.Transform.ChildCount - 1);
 
         // Taps while the next card comes in do nothing; then it waits for its own.
@@ -68,7 +69,25 @@ public sealed class LoginBonusJourneys : JourneyTests
         j.WaitUntil("tomorrow is marked", () => screen.step == UILoginBonus.STEP.WAIT);
         j.Look("login-bonus-second-day");
         Assert.True(screen.m_stampMark.Entity.ActiveSelf, "the second day has its stamp");
+        AssertTodaysRewardInSight(screen);
         j.GoOnHome();
         Assert.Equal(StarterPresents + 2 * Cards, Work.homeData.badgeCount.present);
     }
+
+    /// <summary>The stamp rings today's cell, and its star keeps to a corner of the reward.</summary>
+    private static void AssertTodaysRewardInSight(UILoginBonus screen)
+    {
+        var stamp = RaidSteps.ScreenBox(screen.m_stampMark.Entity);
+        var today = screen.GetAllInChildren<UILoginBonusItem>()
+            .Where(day => day.Entity.ActiveInHierarchy)
+            .MinBy(day => Distance(RaidSteps.ScreenBox(day.Entity), stamp))!;
+        var reward = RaidSteps.ScreenBox(today.m_rewardIcon.Entity);
+        var star = RaidSteps.ScreenBox(screen.m_stampMark.Transform.Find("Star")!.Entity);
+        var covered = System.Drawing.RectangleF.Intersect(star, reward);
+        Assert.True(covered.Width * covered.Height < 0.1f * reward.Width * reward.Height, $"the star {star} covers the reward {reward}");
+        Assert.True(Distance(RaidSteps.ScreenBox(today.Entity), stamp) < 1, "the stamp stands on today's cell");
+    }
+
+    private static float Distance(System.Drawing.RectangleF one, System.Drawing.RectangleF other) =>
+        MathF.Abs(one.X + (one.Width / 2) - other.X - (other.Width / 2)) + MathF.Abs(one.Y + (one.Height / 2) - other.Y - (other.Height / 2));
 }

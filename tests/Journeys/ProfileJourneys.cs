@@ -273,8 +273,13 @@ public sealed class ProfileJourneys : JourneyTests
         j.WaitUntil("her picture is up", () => UIPlayerProfile.instance.m_actorFilm.ActiveInHierarchy);
         if (help != null)
         {
-            j.WaitFor<PopupTutorialDescription>();
+            var popup = j.WaitFor<PopupTutorialDescription>();
             j.Look(help);
+
+            // Its text has room for its lines, clear of the page counter under it.
+            var text = popup.m_ImageAndText_Text;
+            Assert.True(text.PreferredHeight <= text.RectTransform.Rect.Height, $"the help takes {text.PreferredHeight} of {text.RectTransform.Rect.Height}");
+            RaidSteps.AssertApart(text.Entity, popup.m_nowPage!.Transform.Parent!.Entity);
         }
 
         j.ReadHelp();

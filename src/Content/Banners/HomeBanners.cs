@@ -41,12 +41,13 @@ public static class HomeBanners
         var banner = root.Add<UIBanner>();
         var body = root.Group("Banner").Fill();
         banner.m_Banner = body.Entity;
-        banner.m_BaseImage = body.Panel("Base").Fill(-6, -6, -6, 18).Entity;
+        banner.m_BaseImage = body.Picture(Surfaces.PictureFrame, "Base").Solid().Fill(-6, -6, -6, 18).Entity;
 
         var view = body.Group("View").Fill(0, 0, 0, DotsRoom).Clipping();
         var page = view.Group("Page").Fill();
-        banner.m_Sprite = Surfaces.Well.Sprite();
-        banner.m_Image = page.Picture(Surfaces.Well, "Picture").Fill();
+        // Until its picture comes, a banner is dim glass in its frame.
+        banner.m_Sprite = Surfaces.DimGlass.Sprite();
+        banner.m_Image = page.Picture(Surfaces.DimGlass, "Picture").Fill();
         banner.m_BtnPageView = page.Pressable("BtnBanner").Fill().OnClick(banner.OnMove);
         banner.m_KindImage = page.Group("Belts").Fill().RectTransform;
         var limited = banner.m_KindImage.Badge("", Tone.Violet, 170, 26).Plate.Named("Belt001").At(Anchor.BottomRight, 6, 6);

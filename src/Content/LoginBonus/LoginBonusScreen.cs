@@ -21,6 +21,7 @@ internal sealed class LoginBonusScreen : Recipe
     private const float CellWidth = 92;
     private const float CellHeight = 104;
     private const float CellGap = 8;
+    private const float StarSize = 52;
 
     public override void Make(Output output)
     {
@@ -109,12 +110,15 @@ internal sealed class LoginBonusScreen : Recipe
         return cell;
     }
 
+    /// <summary>A gold ring round today's cell and a star on its corner, which leave today's reward in sight.</summary>
     private static RectTransform Stamp(UILoginBonus screen, Component window)
     {
-        var stamp = window.Group("TodayStamp").Floating().Size(CellWidth + 24).Hidden();
+        var stamp = window.Group("TodayStamp").Floating().Size(CellWidth, CellHeight).Hidden();
         stamp.Add<CanvasGroup>();
-        stamp.Picture(Lights.Burst).Tinted(Palette.Gold.Alpha(0.8f)).Size(150).At(Anchor.Centre).Spinning(10);
-        stamp.Emblem(Icons.Star, Tone.Rose, 84).At(Anchor.Centre);
+        stamp.Picture(Surfaces.Highlight(Tone.Gold, Metrics.SmallRadius), "Ring").Fill(-4);
+        var star = stamp.Group("Star").At(Anchor.TopLeft, -22, -22, StarSize, StarSize);
+        star.Picture(Lights.Burst).Tinted(Palette.Gold.Alpha(0.8f)).Size(2 * StarSize).At(Anchor.Centre).Spinning(10);
+        star.Emblem(Icons.Star, Tone.Rose, StarSize).At(Anchor.Centre);
         screen.m_stampAnimator = stamp.Animated(AnimatorController.Of("Stamp", new ClipBuilder("Stamp")
             .Scale("", (0, 2.4f), (0.28f, 0.9f, Ease.InQuad), (0.4f, 1f, Ease.OutBack))
             .Float<CanvasGroup>("", nameof(CanvasGroup.Alpha), (0, 0), (0.2f, 1))

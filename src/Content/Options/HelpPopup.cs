@@ -13,7 +13,7 @@ internal sealed class HelpPopup : Recipe
 
     public override void Make(Output output)
     {
-        var frame = PopupFrame.Create("Help", "", Tone.Sky, HelpPictures.Width + 2 * Arrows, 392);
+        var frame = PopupFrame.Create("Help", "", Tone.Sky, HelpPictures.Width + 2 * Arrows, 408);
         frame.Root.Add<Engine.Ui.CanvasGroup>();
         var popup = frame.Root.Add<UICommonPopup>();
         popup.m_Animator = frame.Root.Animated(Motions.Popup);
@@ -24,7 +24,7 @@ internal sealed class HelpPopup : Recipe
         help.m_TitleText = frame.Title;
         popup.OnBackKey(help.Close);
 
-        var view = help.TouchArea("View").Fill(Arrows, 0, Arrows, 24).Clipping();
+        var view = help.TouchArea("View").Fill(Arrows, 0, Arrows, 32).Clipping();
         var swipe = view.Add<UIFlick>();
         swipe.m_onRightFlick.Bind(help.OnSlidePrev);
         swipe.m_onLeftFlick.Bind(help.OnSlideNext);
@@ -41,7 +41,8 @@ internal sealed class HelpPopup : Recipe
         help.m_ImageAndText = both.Entity;
         help.m_ImageAndText_Image = both.Picture(Surfaces.Well.Sprite(), "Picture").AcrossTop(0, HelpPictures.Height)
             .With(picture => picture.Kind = Engine.Ui.ImageKind.Simple);
-        help.m_ImageAndText_Text = both.Label("").Centred().AcrossBottom(0, 80);
+        // Three lines, as the longest help has, and a clear line above the page counter.
+        help.m_ImageAndText_Text = both.Label("").Centred().AcrossBottom(0, 88);
 
         var counter = help.Group("Counter").At(Anchor.Bottom, 0, -4, 96, 24).Row(0);
         help.m_nowPage = counter.Caption("1").Centred().Size(24);

@@ -69,6 +69,20 @@ public static class Surfaces
 
     public static Art Field { get; } = Hollow("Field", Palette.White, Palette.Sky.Mix(Palette.White, 0.3f));
 
+    /// <summary>
+    /// A white frame six wide with a soft shadow, hollow, round a picture whose corners are rounded by 14: while the
+    /// picture loads, only the frame shows.
+    /// </summary>
+    public static Art PictureFrame { get; } = new("PictureFrame", 64, 64, (canvas, box) =>
+    {
+        canvas.Round(box.Moved(0, 3), 20, Brush.Solid(Palette.Dusk.Alpha(0.26f)).Stroke(6).Blur(4));
+        canvas.Round(box.Inset(3), 17, Brush.Solid(Palette.White).Stroke(6));
+    })
+    {
+        Bleed = 12,
+        Slice = Edges.All(24),
+    };
+
     /// <summary>A flat white rounded rectangle, to be tinted or used as a mask.</summary>
     public static Art Rounded(float radius) =>
         new($"Rounded{radius}", 2 * radius + 4, 2 * radius + 4,

@@ -48,6 +48,9 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
             ProductionName = row.ProductionName,
             Comment = row.Comment,
             Exp = tables.UserLevels.StartOf(row.Level),
+
+            // The group has climbed the grades as far as the producer's level: each grade asks more than the last.
+            GradeExp = row.Level * row.Level * 25,
             LastLogin = now.AddMinutes(-7 * row.UserId * row.UserId),
             Follows = row.FollowsBack ? [newcomerId] : [],
             Records = [.. tables.Music.Values.SelectMany(music => InventRecords(row, music))],

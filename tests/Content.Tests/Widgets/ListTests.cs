@@ -53,6 +53,24 @@ public class ListTests : WidgetFixture
     }
 
     [Fact]
+    public void AHorizontalCarouselMovesLeftToLaterItemsByDragAndByRequest()
+    {
+        var list = ShowList(5, carousel: true, horizontal: true);
+        var carousel = list.GetInParent<ScrollRectAdjust>()!;
+
+        carousel.SetPosition(2);
+        Step(30);
+        Assert.Equal(-2 * Pitch, list.RectTransform.AnchoredPosition.X, 1f);
+        Assert.Equal(2, list.GetAllInChildren<Row>().Single(row => row.RectTransform.AnchoredPosition.X + list.RectTransform.AnchoredPosition.X == 0).Index);
+
+        carousel.SetPosition(0);
+        Step(30);
+        Drag(new Vector2(-90, 0));
+        Assert.Equal(1, carousel.index);
+        Assert.Equal(-Pitch, list.RectTransform.AnchoredPosition.X, 1f);
+    }
+
+    [Fact]
     public void APagerThatShrinksKeepsOneDotForEachPage()
     {
         var pager = Show(screen => screen.Pager("Pager"));
@@ -66,14 +84,14 @@ public class ListTests : WidgetFixture
         Assert.Equal([false, false, true], pager.GetAllInChildren<ToggleEx>().Select(dot => dot.IsOn));
     }
 
-    private static OptimizeScrollContent ShowList(int count, bool carousel)
+    private static OptimizeScrollContent ShowList(int count, bool carousel, bool horizontal = false)
     {
         var content = Show(screen =>
         {
             var list = carousel
-                ? screen.Carousel("List", ViewHeight, Pitch - 8, 8)
+                ? screen.Carousel("List", ViewHeight, Pitch - 8, 8, horizontal)
                 : screen.RecyclingList("List", ViewHeight, Pitch - 8, 8);
-            list.View.Size(300, ViewHeight);
+            list.View.Size(horizontal ? ViewHeight : 300, horizontal ? 300 : ViewHeight);
             list.Item.Add<Row>();
             return list.Content;
         });
@@ -83,7 +101,9 @@ public class ListTests : WidgetFixture
         return content;
     }
 
-    private static void Drag(float up)
+    private static void Drag(float up) => Drag(new Vector2(0, up));
+
+    private static void Drag(Vector2 by)
     {
         const int frames = 40;
         var start = Middle(World.Find("List")!);
@@ -91,11 +111,11 @@ public class ListTests : WidgetFixture
         for (var frame = 1; frame <= frames; frame++)
         {
             Step();
-            InputFeed.TouchMove(0, start + new Vector2(0, up * frame / frames));
+            InputFeed.TouchMove(0, start + (by * frame / frames));
         }
 
         Step();
-        InputFeed.TouchUp(0, start + new Vector2(0, up));
+        InputFeed.TouchUp(0, start + by);
         Step(120);
     }
 

@@ -21,7 +21,9 @@ public class ScrollRectAdjust : ScrollView
     private float m_adjustEndPos;
     private OptimizeScrollContent? m_infinityScroll;
 
-    /// <summary>Items from the start to where the last drag ended. It falls as a horizontal list moves left.</summary>
+    /// <summary>
+    /// Items from the start to where the last drag ended: it grows as the list moves on to later items, up or left.
+    /// </summary>
     public int index { get; private set; }
 
     /// <summary>Whether the position is kept within the list.</summary>
@@ -38,17 +40,29 @@ public class ScrollRectAdjust : ScrollView
         set => Content!.AnchoredPosition = Content.AnchoredPosition.WithElement(isVertical ? 1 : 0, value);
     }
 
+    /// <summary>
+    /// How far the list has moved on from its start, in units. A vertical list's later items lie below and a
+    /// horizontal one's to the right, so the content moves up for one and left for the other.
+    /// </summary>
+    private float travel
+    {
+        get => (position - m_startPos) * (isVertical ? 1 : -1);
+        set => position = At(value);
+    }
+
+    private float At(float distance) => m_startPos + (distance * (isVertical ? 1 : -1));
+
     public void SetFirstPos() => m_startPos = position;
 
     /// <summary>Glides to an item, leaving <see cref="index"/> as it is.</summary>
     public void SetPosition(int index) =>
-        SnapTo(m_startPos + Math.Max(0, Math.Min(index, infinityScroll.GetItemNum() - 1)) * infinityScroll.itemScale);
+        SnapTo(At(Math.Max(0, Math.Min(index, infinityScroll.GetItemNum() - 1)) * infinityScroll.itemScale));
 
     /// <summary>Glides on by whole items, as a drag would.</summary>
     public void MoveBy(int items)
     {
         var from = position;
-        position = m_startPos + (index + items) * infinityScroll.itemScale;
+        travel = (index + items) * infinityScroll.itemScale;
         Settle();
         position = m_adjustStartPos = from;
     }
@@ -74,7 +88,7 @@ public class ScrollRectAdjust : ScrollView
         }
 
         m_OnStartScroll.Invoke();
-        position += MathF.Sign(eventData.Scroll.Y) * (isVertical ? -0.6f : 0.6f) * infinityScroll.itemScale;
+        travel -= MathF.Sign(eventData.Scroll.Y) * 0.6f * infinityScroll.itemScale;
         if (m_isElastic)
         {
             KeepWithinList();
@@ -117,8 +131,8 @@ public class ScrollRectAdjust : ScrollView
     {
         var length = infinityScroll.itemScale;
         var before = index;
-        index = (int)MathF.Round((position - m_startPos) / length, MidpointRounding.AwayFromZero);
-        var target = m_startPos + index * length;
+        index = (int)MathF.Round(travel / length, MidpointRounding.AwayFromZero);
+        var target = At(index * length);
         m_OnEndScroll.Invoke();
         if (index != before)
         {
@@ -138,12 +152,12 @@ public class ScrollRectAdjust : ScrollView
 
     private void KeepWithinList()
     {
-        var limit = m_startPos + infinityScroll.itemScale * (infinityScroll.GetItemNum() - 1);
-        var atStart = position <= m_startPos;
-        var atEnd = !atStart && position >= limit;
+        var limit = infinityScroll.itemScale * (infinityScroll.GetItemNum() - 1);
+        var atStart = travel <= 0;
+        var atEnd = !atStart && travel >= limit;
         if (atStart || atEnd)
         {
-            position = atStart ? m_startPos : limit;
+            travel = atStart ? 0 : limit;
         }
 
         m_ArrowUp.SetShown(!atStart);
