@@ -230,6 +230,8 @@ public sealed class TutorialJourneys : JourneyTests
         j.WaitUntil("her profile is up", () => choice.step == UITutorialCharaSelect.Step.FirstCharaView);
         j.Watch(2f);
         j.Look("tutorial-choice-profile");
+        j.WaitUntil("her name is on its ribbon", () => choice.m_ActorName.Transform.ChildCount > 0);
+        RaidSteps.AssertApart(choice.m_ActorName.Transform.GetChild(0).Entity, choice.m_CountText.Transform.Parent!.Entity);
         j.Tap("BtnDecide");
         j.Tap("Nagomi Wakaba");
         j.Watch(2f);
