@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Text.RegularExpressions;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -230,6 +231,8 @@ public sealed class TutorialJourneys : JourneyTests
         j.WaitUntil("her profile is up", () => choice.step == UITutorialCharaSelect.Step.FirstCharaView);
         j.Watch(2f);
         j.Look("tutorial-choice-profile");
+        j.WaitUntil("her name is on its ribbon", () => choice.m_ActorName.Transform.ChildCount > 0);
+        RaidSteps.AssertApart(choice.m_ActorName.Transform.GetChild(0).Entity, choice.m_CountText.Transform.Parent!.Entity);
         j.Tap("BtnDecide");
         j.Tap("Nagomi Wakaba");
         j.Watch(2f);
@@ -340,8 +343,17 @@ public sealed class TutorialJourneys : JourneyTests
     private static void DressAnIdol(Journey j)
     {
         ReadExplanation(j, "tutorial-home-dressing-explained");
-        Follow(j, SubStep.HomeToDressing_PressMemberMenu, "tutorial-home-idols", "BtnMenuArea", "BtnIdol");
-        Follow(j, SubStep.HomeToDressing_PressDressingMenu, "tutorial-home-dress-up", "BtnDressup");
+        Follow(j, SubStep.HomeToDressing_PressMemberMenu, "tutorial-home-idols", "BtnMenuArea");
+        string[] named = [.. Regex.Matches(World.FindFirst<UITutorial>()!.m_WindowText.Text, "<b>(.*?)</b>")
+            .Select(match => match.Groups[1].Value)];
+        string idols = j.WaitFor("BtnIdol").GetInChildren<TextLabel>()!.Text;
+        j.Tap("BtnIdol");
+        Follow(j, SubStep.HomeToDressing_PressDressingMenu, "tutorial-home-dress-up");
+        string dressUp = j.WaitFor("BtnDressup").GetInChildren<TextLabel>()!.Text;
+        j.Tap("BtnDressup");
+
+        // The guide names the tiles by the words that stand on them.
+        Assert.Equal([idols, dressUp], named);
         Follow(j, SubStep.HomeToDressing_PressActorIcon, "tutorial-home-pick", "ActorIcon");
         j.WaitForScene(SceneNames.DressingRoom);
         Follow(j, SubStep.Dressing_PressDressButton, "tutorial-dressing-dresses", "BtnDress");

@@ -82,8 +82,9 @@ public sealed class TutorialScenes : Recipe
 
         Image sheet = profile.Panel("Sheet").At(Anchor.TopRight, Metrics.Margin, 96, 600, 400);
         choice.m_CharaImage = sheet.Slot("Face").At(Anchor.TopLeft, 20, 20, 96, 96).Fitted();
-        var name = sheet.Group("Name").At(Anchor.TopLeft, 128, 16, 320, 56).Add<ActorName>();
-        (name.m_NameParent, name.m_scale) = (name.Transform, Vector3.One);
+        // Her ribbon a little under its full width, so that its tails stop short of the count of the choice.
+        var name = sheet.Group("Name").At(Anchor.TopLeft, 128, 16, 288, 56).Add<ActorName>();
+        (name.m_NameParent, name.m_scale) = (name.Transform, new Vector3(0.9f, 0.9f, 1));
         choice.m_ActorName = name;
         Badge count = sheet.Badge("", Tone.Rose, 160, 36).At(Anchor.TopRight, 16, 16);
         choice.m_CountText = count.Label;
