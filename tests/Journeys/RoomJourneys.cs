@@ -185,23 +185,27 @@ public sealed class RoomJourneys : JourneyTests
         // Woken by a tap, it meows only after it has woken, and takes no tap until then. The tap waits for a moment
         // when a touch on the sleeping cat would reach it, not an idol crouched over it or walking in front of it.
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
-        Vector2 point = default;
-        bool IsReached(Vector3 offset)
-        {
-            Vector3 screen = camera.WorldToScreenPoint(cat.Transform.Position + offset);
-            point = new Vector2(screen.X, screen.Y);
-            List<PointerHit> hits = [];
-            EventSystem.Current!.RaycastAll(new PointerData(EventSystem.Current) { Position = point }, hits);
-            return hits.FirstOrDefault().Entity.OrNull() is { } front && front.Transform.IsChildOf(cat.Transform);
-        }
-
         Vector3[] spots =
             [new(0, 0.15f, 0), new(0, 0.1f, 0.12f), new(0, 0.1f, -0.12f), new(0.12f, 0.1f, 0), new(-0.12f, 0.1f, 0)];
+        Vector2? PointOnTheCat()
+        {
+            foreach (Vector3 spot in spots)
+            {
+                Vector3 screen = camera.WorldToScreenPoint(cat.Transform.Position + spot);
+                var point = new Vector2(screen.X, screen.Y);
+                if (Targets.FrontAt(point) is { } front && front.Transform.IsChildOf(cat.Transform))
+                {
+                    return point;
+                }
+            }
+
+            return null;
+        }
 
         // An idol may step in front of it between finger down and up, and take the touch: then it is tapped again.
         j.WaitUntil("a tap wakes the sleeping cat", () =>
         {
-            if (cat.isSleep && spots.Any(IsReached))
+            if (cat.isSleep && PointOnTheCat() is Vector2 point)
             {
                 j.TapAt(point);
             }

@@ -744,18 +744,11 @@ public sealed class StoryJourneys : JourneyTests
     /// <summary>The card of what a story just granted shows its icon beside the name, within the card.</summary>
     private static void AssertRewardCard(UITalkComuWindowMain window)
     {
-        static Rect OnScreen(RectTransform rect)
-        {
-            (Vector2 min, Vector2 max) = (RectPoints.LocalToScreen(rect, rect.Rect.Min), RectPoints.LocalToScreen(rect, rect.Rect.Max));
-            return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
-        }
-
-        Rect card = OnScreen((RectTransform)window.m_popup.Transform);
-        Rect icon = OnScreen((RectTransform)window.m_popupIcon.Transform);
-        Rect name = OnScreen((RectTransform)window.m_popupText.Transform);
-        Assert.True(icon.XMin >= card.XMin && icon.XMax <= card.XMax && icon.YMin >= card.YMin && icon.YMax <= card.YMax,
-            $"The reward's icon {icon} is not within its card {card}.");
-        Assert.True(icon.XMax <= name.XMin, $"The reward's icon {icon} runs into its name {name}.");
+        var card = RaidSteps.ScreenBox(window.m_popup);
+        var icon = RaidSteps.ScreenBox(window.m_popupIcon.Entity);
+        var name = RaidSteps.ScreenBox(window.m_popupText.Entity);
+        Assert.True(card.Contains(icon), $"The reward's icon {icon} is not within its card {card}.");
+        Assert.True(icon.Right <= name.Left, $"The reward's icon {icon} runs into its name {name}.");
         Assert.DoesNotMatch(@"\n\S", window.m_popupText.Text);
     }
 

@@ -23,20 +23,30 @@ public static class Targets
     /// <summary>The middle of the entity on the screen, if a touch there would reach it.</summary>
     public static Vector2? PointToTap(Entity entity)
     {
-        EventSystem? events = EventSystem.Current;
-        if (events == null || !entity.ActiveInHierarchy || entity.Transform is not RectTransform rectangle
+        if (EventSystem.Current == null || !entity.ActiveInHierarchy || entity.Transform is not RectTransform rectangle
             || entity.Get<Selectable>()?.IsInteractable() == false)
         {
             return null;
         }
 
         Vector2 point = RectPoints.LocalToScreen(rectangle, rectangle.Rect.Center);
-        List<PointerHit> hits = [];
-        events.RaycastAll(new PointerData(events) { Position = point }, hits);
-        Entity? front = hits.FirstOrDefault().Entity;
+        Entity? front = FrontAt(point);
         return front != null && (front.Transform.IsChildOf(rectangle) || rectangle.IsChildOf(front.Transform))
             ? point
             : null;
+    }
+
+    /// <summary>What a touch at that point of the screen would reach first, on the screen or in the world behind it.</summary>
+    public static Entity? FrontAt(Vector2 point)
+    {
+        if (EventSystem.Current.OrNull() is not { } events)
+        {
+            return null;
+        }
+
+        List<PointerHit> hits = [];
+        events.RaycastAll(new PointerData(events) { Position = point }, hits);
+        return hits.FirstOrDefault().Entity.OrNull();
     }
 
     internal static string Describe()
