@@ -6,6 +6,7 @@ using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
+using Solvaren.Game.Vr;
 
 namespace Solvaren.Journeys;
 
@@ -140,12 +141,27 @@ public abstract class MonkeyJourneys : JourneyTests
         }
     }
 
-    /// <summary>The home with its menus up: out of watch mode, past the navigator's questions and any help.</summary>
-    private static void Idle(Journey j) => j.TapUntil(
-        "the menus are up",
-        () => HomeMainRoot.isEnableChangeMode && Work.homeData.homeMode == Game.Data.HomeData.HomeMode.Normal
-            && World.FindFirst<PopupTutorialDescription>() == null && UICommonPopup.GetUICommonPopupNum() == 0,
-        "BtnWatchClose", "BtnTalkChoice1", "BtnHelpClose", "BtnHelpNext", "OK", "BtnClose");
+    /// <summary>
+    /// The home with its menus up: out of watch mode, past the navigator's questions, any help and any popup, for long
+    /// enough that a tap of the last round which opens something once the room is shown has done so.
+    /// </summary>
+    private static void Idle(Journey j)
+    {
+        const double Calm = 1.0;
+        double calmSince = double.MaxValue;
+        j.TapUntil(
+            "the menus are up",
+            () =>
+            {
+                bool calm = HomeMainRoot.isEnableChangeMode && HomeCharaView.instance is { isSetupComplete: true }
+                    && Work.homeData.homeMode == Game.Data.HomeData.HomeMode.Normal
+                    && World.FindFirst<PopupTutorialDescription>() == null
+                    && UICommonPopup.GetUICommonPopupNum() == 0 && World.FindFirst<VRModeEntry>() == null;
+                calmSince = calm ? Math.Min(calmSince, Time.UnscaledNowExact) : double.MaxValue;
+                return calm && Time.UnscaledNowExact - calmSince >= Calm;
+            },
+            "BtnWatchClose", "BtnTalkChoice1", "BtnHelpClose", "BtnHelpNext", "OK", "BtnClose", "BtnVRCancel");
+    }
 
     /// <summary>A way that the home's own buttons lead, taken while its menus are up.</summary>
     private static void Straight(Journey j, Action way)

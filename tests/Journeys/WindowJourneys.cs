@@ -38,7 +38,7 @@ public sealed class WindowJourneys : JourneyTests
         j.WaitUntil("every file is there", () => j.CanTap("BtnNext"));
         j.Look("window-download");
         j.GoOnHome();
-        LookAtIdols(j, "window-home", count: 1 + HomeCharaView.instance.manager.list.Count);
+        LookAtIdols(j, "window-home");
 
         // A home left alone for 20 s after the greeting turns to watching, and in a slow run the idols can take that
         // long to come in: the player then closes the watching with its button, which brings the menus back, and goes
@@ -61,7 +61,7 @@ public sealed class WindowJourneys : JourneyTests
         j.Tap(guest.Entity);
         j.WaitFor<UISelectDeck>();
         j.ReadHelp();
-        LookAtIdols(j, "window-unit", count: 5);
+        LookAtIdols(j, "window-unit", () => 5);
         j.Tap("BtnStart");
         Play(j);
 
@@ -73,15 +73,19 @@ public sealed class WindowJourneys : JourneyTests
         j.Look("window-rewards");
         j.ReturnHome();
         // The home was kept while the live played: the navigator and the idols of its room are there at once.
-        LookAtIdols(j, "window-home-again", count: 1 + HomeCharaView.instance.manager.list.Count);
+        LookAtIdols(j, "window-home-again");
     }
 
-    /// <summary>Each idol is built as she comes and fades in with her first motion, so the picture waits for all.</summary>
-    private static void LookAtIdols(Journey j, string name, int count)
+    /// <summary>
+    /// Each idol is built as she comes and fades in with her first motion, so the picture waits for all: by default
+    /// the navigator and the idols that the room holds at that moment, as one may go out while the others come in.
+    /// </summary>
+    private static void LookAtIdols(Journey j, string name, Func<int>? count = null)
     {
+        count ??= () => 1 + HomeCharaView.instance.manager.list.Count;
         bool IsShown(HomeCharaSimple idol) =>
             idol.isReady && !idol.isHideChara && idol.GetTransparencyMaterial() >= 1f;
-        j.WaitUntil($"{count} idols are shown", () => World.FindAll<HomeCharaSimple>().Count(IsShown) == count);
+        j.WaitUntil("every idol is shown", () => World.FindAll<HomeCharaSimple>().Count(IsShown) == count());
         j.Look(name);
     }
 

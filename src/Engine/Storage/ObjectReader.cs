@@ -143,7 +143,7 @@ internal sealed class ObjectReader(byte[] data)
             object? item = ReadValue(element, depth + 1);
             if (sequence is not null)
             {
-                StoredType.Put(sequence, i, item);
+                StoredType.Put(sequence, i, Filled(element!, item));
             }
         }
 
@@ -157,11 +157,30 @@ internal sealed class ObjectReader(byte[] data)
         {
             object? key = ReadValue(type is null ? null : StoredType.Of(type.Arguments[0]), depth + 1);
             object? value = ReadValue(type is null ? null : StoredType.Of(type.Arguments[1]), depth + 1);
-            map?.Add(key!, value);
+            if (map is null)
+            {
+                continue;
+            }
+
+            if (key is null || map.Contains(key))
+            {
+                throw new StoredDataException($"A map of {type!.Type.Name} holds a key that is missing or repeated.");
+            }
+
+            map.Add(key, Filled(StoredType.Of(type!.Arguments[1]), value));
         }
 
         return map;
     }
+
+    /// <summary>
+    /// A damaged file may hold nothing where a list or map must hold a text or a record: it gets its empty form, or
+    /// is refused where it has none. Only a reference to an object may stand empty there.
+    /// </summary>
+    private static object? Filled(StoredType type, object? item) =>
+        item is not null || !type.Type.IsClass || type.Type.IsAssignableTo(typeof(EngineObject))
+            ? item
+            : type.CreateEmpty() ?? throw new StoredDataException($"A list holds no {type.Type.Name} where it must.");
 
     /// <summary>A type as the data describes it, matched on first use to the type as it is now.</summary>
     private sealed class Layout(string name, string[] fieldNames)

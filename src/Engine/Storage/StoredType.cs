@@ -99,7 +99,8 @@ public sealed class StoredType
         StoredShape.Text => "",
         StoredShape.PlainArray or StoredShape.Sequence => CreateSequence(0),
         StoredShape.Map => Create(),
-        _ => Type.IsSubclassOf(typeof(StoredEventBase)) ? Create() : null,
+        _ => Type.IsSubclassOf(typeof(StoredEventBase)) || (Shape == StoredShape.Record && !Type.IsValueType
+            && !Type.IsAbstract && m_hasDefaultConstructor) ? Create() : null,
     };
 
     /// <summary>Ends the filling of an object: absent values become empty ones, then its hook runs.</summary>

@@ -22,6 +22,7 @@ public sealed class StorageTests : EngineFixture
         Assert.Equal((7, 9), (copy.BaseNumber, copy.m_number));
         Assert.Equal("", copy.m_absent);
         Assert.Null(copy.m_optional);
+        Assert.Equal("unnamed", copy.m_absentLabel.m_text);
         Assert.Equal([new Vector3(1, 2, 3)], copy.m_points);
         Assert.Equal("note", copy.m_asset!.Text);
         Special row = Assert.IsType<Special>(Assert.Single(copy.m_rows));
@@ -32,6 +33,21 @@ public sealed class StorageTests : EngineFixture
         copy.m_event.Invoke(0.5f);
         Assert.Equal(["number 3", "flavour Sweet", "value 0.5"], copy.Calls);
         Assert.Empty(original.Calls);
+    }
+
+    [Fact]
+    public void NothingStoredWhereARecordMustStandLoadsAsItsEmptyFormOrIsRefused()
+    {
+        Labels labels = Templates.Author(() => new Entity("Root").Add<Labels>());
+        labels.m_list = [null!, new Label { m_text = "kept" }];
+        labels.m_map = new() { ["a"] = null! };
+        Labels read = ((Entity)Serializer.Read(Serializer.Write(labels.Entity))).Require<Labels>();
+        Assert.Equal(["unnamed", "kept"], read.m_list.Select(label => label.m_text));
+        Assert.Equal("unnamed", read.m_map["a"].m_text);
+
+        // A record of a kind that cannot be made without knowing which.
+        labels.m_shapes = [null!];
+        Assert.Throws<StoredDataException>(() => Serializer.Read(Serializer.Write(labels.Entity)));
     }
 
     [Fact]
@@ -193,6 +209,7 @@ public sealed class StorageTests : EngineFixture
         [Stored] internal int m_number;
         [Stored] internal string m_absent = null!;
         [Stored] internal string? m_optional = null;
+        [Stored] internal Label m_absentLabel = null!;
         [Stored] internal Vector3[] m_points = [];
         [Stored] internal TextAsset? m_asset;
         [Stored] internal List<Row> m_rows = [];
@@ -210,6 +227,23 @@ public sealed class StorageTests : EngineFixture
     }
 
     private class Row;
+
+    private sealed class Label
+    {
+        [Stored] internal string m_text = "unnamed";
+    }
+
+    private sealed class Labels : Component
+    {
+        [Stored] internal List<Label> m_list = [];
+        [Stored] internal Dictionary<string, Label> m_map = [];
+        [Stored] internal List<Shape> m_shapes = [];
+    }
+
+    private abstract class Shape
+    {
+        [Stored] internal int m_corners = 3;
+    }
 
     private sealed class Special : Row, IStoreHooks
     {
