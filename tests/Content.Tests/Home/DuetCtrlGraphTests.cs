@@ -4,7 +4,7 @@ using Solvaren.Game.Home;
 
 namespace Solvaren.Content.Tests.Home;
 
-public sealed class DuetCtrlGraphTests
+public sealed class DuetCtrlGraphTests : EngineFixture
 {
     private static readonly BehaviourGraph s_graph = DuetCtrlGraph.Make();
 
@@ -26,5 +26,25 @@ public sealed class DuetCtrlGraphTests
             node => StoredValue.Of(node, "m_trigger")!.Equals(HomeExtendLink.Trigger.Begin));
 
         Assert.Equal("Finish", ((StateLink)StoredValue.Of(restart, "m_nextState")!).State);
+    }
+
+    /// <summary>An idol's arrival that came while the graph was busy, and so without a trigger, is still seen.</summary>
+    [Theory]
+    [InlineData(HomeExtendLink.kParamNameIsReturnMain, HomeExtendLink.kParamNameIsReturnSide, "WaitSide")]
+    [InlineData(HomeExtendLink.kParamNameIsReturnSide, HomeExtendLink.kParamNameIsReturnMain, "WaitMain")]
+    public void The_waits_see_an_arrival_that_sent_no_trigger(string first, string second, string waiting)
+    {
+        GraphRunner runner = new Entity("DuetCtrl").Add<GraphRunner>();
+        runner.Graph = s_graph;
+        Step();
+        Assert.Equal("Wait", runner.StateName);
+
+        runner.Parameters.SetBool(first, true);
+        Step();
+        Assert.Equal(waiting, runner.StateName);
+
+        runner.Parameters.SetBool(second, true);
+        Step();
+        Assert.NotEqual(0, runner.Nodes.OfType<StateExtendActionFinish>().Single().BeginCount);
     }
 }

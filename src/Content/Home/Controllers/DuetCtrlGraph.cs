@@ -20,9 +20,12 @@ public static class DuetCtrlGraph
         .Bool(HomeExtendLink.kParamNameIsLock).Bool(HomeExtendLink.kParamNameIsBlock)
         .Bool(HomeExtendLink.kParamNameIsReturnMain).Bool(HomeExtendLink.kParamNameIsReturnSide)
         .Int(HomeExtendLink.kParamNameLoopCount).Int(HomeExtendLink.kParamNameLoopCountMax)
-        .State("Wait", Arrive("WaitSide", Trigger.ReturnMain), Arrive("WaitMain", Trigger.ReturnSide))
-        .State("WaitSide", Both(Trigger.ReturnSide), new TimeTransitionPlus("Finish", 20), Restart)
-        .State("WaitMain", Both(Trigger.ReturnMain), new TimeTransitionPlus("Finish", 20), Restart)
+        .State("Wait", Arrive("WaitSide", Trigger.ReturnMain), Arrive("WaitMain", Trigger.ReturnSide),
+            Arrived(HomeExtendLink.kParamNameIsReturnMain, "WaitSide"), Arrived(HomeExtendLink.kParamNameIsReturnSide, "WaitMain"))
+        .State("WaitSide", Both(Trigger.ReturnSide), Arrived(HomeExtendLink.kParamNameIsReturnSide, "Ready"),
+            new TimeTransitionPlus("Finish", 20), Restart)
+        .State("WaitMain", Both(Trigger.ReturnMain), Arrived(HomeExtendLink.kParamNameIsReturnMain, "Ready"),
+            new TimeTransitionPlus("Finish", 20), Restart)
         .State("Ready", new StateExtendActionFinish("FaceSide", Target.None), Restart)
         .State("FaceSide", new StateExtendActionTurn("FaceMain", Target.Main, Turn.Default), Restart)
         .State("FaceMain", new StateExtendActionTurn("Talk", Target.Side, Turn.Default), Restart)
@@ -36,6 +39,12 @@ public static class DuetCtrlGraph
     private static StateExtendTriggerTransition Restart => new("Finish", Trigger.Begin, isLockFalse: true);
 
     private static StateExtendTriggerTransition Arrive(string next, Trigger trigger) => new(next, trigger);
+
+    /// <summary>
+    /// An idol who reaches her spot while the graph still sees the last duet off sends a trigger that no state takes:
+    /// the waits also watch what her arrival has set, or the duet would stay chosen, and hold every later one, for good.
+    /// </summary>
+    private static Branch Arrived(string role, string next) => Branch.If(role, true, next, watching: true);
 
     private static StateExtendTriggerTransition Both(Trigger trigger) =>
         new("Ready", trigger, isReturnMainTrue: true, isReturnSideTrue: true);
