@@ -21,7 +21,8 @@ public static class DuetCtrlGraph
         .Bool(HomeExtendLink.kParamNameIsReturnMain).Bool(HomeExtendLink.kParamNameIsReturnSide)
         .Int(HomeExtendLink.kParamNameLoopCount).Int(HomeExtendLink.kParamNameLoopCountMax)
         .State("Wait", Arrive("WaitSide", Trigger.ReturnMain), Arrive("WaitMain", Trigger.ReturnSide),
-            Arrived(HomeExtendLink.kParamNameIsReturnMain, "WaitSide"), Arrived(HomeExtendLink.kParamNameIsReturnSide, "WaitMain"))
+            Arrived(HomeExtendLink.kParamNameIsReturnMain, "WaitSide"),
+            Arrived(HomeExtendLink.kParamNameIsReturnSide, "WaitMain"))
         .State("WaitSide", Both(Trigger.ReturnSide), Arrived(HomeExtendLink.kParamNameIsReturnSide, "Ready"),
             new TimeTransitionPlus("Finish", 20), Restart)
         .State("WaitMain", Both(Trigger.ReturnMain), Arrived(HomeExtendLink.kParamNameIsReturnMain, "Ready"),
@@ -42,7 +43,7 @@ public static class DuetCtrlGraph
 
     /// <summary>
     /// An idol who reaches her spot while the graph still sees the last duet off sends a trigger that no state takes:
-    /// the waits also watch what her arrival has set, or the duet would stay chosen, and hold every later one, for good.
+    /// the waits also watch what her arrival has set, or the duet would stay chosen, and hold off every later one.
     /// </summary>
     private static Branch Arrived(string role, string next) => Branch.If(role, true, next, watching: true);
 
