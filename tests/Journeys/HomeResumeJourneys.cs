@@ -53,6 +53,54 @@ public sealed class HomeResumeJourneys : JourneyTests
     }
 
     [Fact]
+    public void Left_while_idols_get_ready_or_play_an_action_the_home_comes_back_with_them_going_on() =>
+        Play(LeftMidAction);
+
+    private static void LeftMidAction(Journey j)
+    {
+        j.ReachHome();
+        HomeCharaView view = HomeCharaView.instance;
+        HomeActorManager manager = view.manager;
+        j.WaitUntil("the idols are in the room", () => view.isSetupComplete && manager.list.Count >= 3);
+        j.FrameTime = () => 1f / 30;
+
+        // What each idol was doing as the home was put away.
+        var left = new Dictionary<HomeActorManager.Data, string>();
+        j.FrameDrawn += () =>
+        {
+            if (view.Entity.ActiveInHierarchy)
+            {
+                left.Clear();
+                foreach (HomeActorManager.Data data in manager.list)
+                {
+                    left[data] = HomeSteps.StateOf(data);
+                }
+            }
+        };
+        static bool IsWaiting(string state) => state is "Free" or "ActionStandby" or "MoveStandby" or "Fade";
+        List<(HomeActorManager.Data Data, string State)> busy = [];
+        for (int round = 0; round < 5 && busy.Count == 0; round++)
+        {
+            j.WaitUntil("an idol plays an action or gets ready for it while the menus are up", () =>
+            {
+                if (Work.homeData.homeMode != HomeData.HomeMode.Normal)
+                {
+                    WholeGame.MenusUp(j);
+                }
+
+                return Work.homeData.homeMode == HomeData.HomeMode.Normal && j.CanTap("Live")
+                    && manager.list.Any(data => IsWaiting(HomeSteps.StateOf(data)));
+            }, 300);
+            LeaveAndReturn(j, () => busy = [.. left.Where(idol => IsWaiting(idol.Value)).Select(idol => (idol.Key, idol.Value))]);
+        }
+
+        // What she waited for went with the room; back, she rests and draws again rather than stand there for good.
+        Assert.NotEmpty(busy);
+        j.WaitUntil("each of them has gone on", () => busy.All(idol => HomeSteps.StateOf(idol.Data) != idol.State), 10);
+        j.Screenshot("home-resumed-mid-action");
+    }
+
+    [Fact]
     public void Back_home_the_navigator_wears_what_was_chosen_for_her_meanwhile_and_remarks_on_it() =>
         Play(BackInANewDress);
 
