@@ -44,8 +44,7 @@ public sealed class HomeResumeJourneys : JourneyTests
         Assert.All(idols, idol => Assert.True(idol != null && view.manager.list.Any(data => data.chara == idol)));
 
         // It fades in from black, and its idols go on with their day.
-        bool Covered() => World.FindAll<FadeCamera>().Any(fade => fade.Transform.Find("Quad")!.Entity.ActiveInHierarchy);
-        j.WaitUntil("the cover lifts", () => !Covered(), 5);
+        j.WaitUntil("the cover lifts", () => !IsCovered(), 5);
         Vector3[] before = [.. idols.Select(idol => idol.Transform.Position)];
         j.Watch(10);
         Assert.Contains(idols, idol => Vector3.Distance(idol.Transform.Position, before[idols.IndexOf(idol)]) > 0.2f);
@@ -97,6 +96,7 @@ public sealed class HomeResumeJourneys : JourneyTests
         // What she waited for went with the room; back, she rests and draws again rather than stand there for good.
         Assert.NotEmpty(busy);
         j.WaitUntil("each of them has gone on", () => busy.All(idol => HomeSteps.StateOf(idol.Data) != idol.State), 10);
+        j.WaitUntil("the cover lifts", () => !IsCovered(), 5);
         j.Screenshot("home-resumed-mid-action");
     }
 
@@ -216,6 +216,9 @@ public sealed class HomeResumeJourneys : JourneyTests
         j.WaitUntil("the plain screen is back", () => room.wallTexture == plain && !room.backPanelObject!.ActiveSelf);
         Assert.Equal(CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_BG, UniversalPrefs.GetInt(chosen));
     }
+
+    private static bool IsCovered() =>
+        World.FindAll<FadeCamera>().Any(fade => fade.Transform.Find("Quad")!.Entity.ActiveInHierarchy);
 
     private static void LeaveAndReturn(Journey j, Action meanwhile)
     {
