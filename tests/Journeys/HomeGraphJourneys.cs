@@ -26,6 +26,9 @@ public sealed class HomeGraphJourneys : JourneyTests
         "StateActorSetMoveMode", "StateActorSetText", "StateExtendSetActorField", "StateExtendSetTriggerTap",
     ];
 
+    /// <summary>The room with the most to use: the piano, the television, the windows, the cat and a way out.</summary>
+    private const int Studio = 2;
+
     [Fact]
     public void A_visit_and_a_while_alone_move_the_idols_by_each_trigger_and_begin_every_node_of_the_homes_graphs() =>
         Play(Visit);
@@ -33,6 +36,7 @@ public sealed class HomeGraphJourneys : JourneyTests
     private static void Visit(Journey j)
     {
         j.ReachHome();
+        j.GoToRoom(Studio);
         HomeCharaView view = HomeCharaView.instance;
         HomeActorManager manager = view.manager;
         var triggers = new HashSet<string>();
@@ -76,6 +80,8 @@ public sealed class HomeGraphJourneys : JourneyTests
         HomeActorManager.Data navigator = manager.naviData!;
         WholeGame.Idle(j);
         j.WaitUntil("the navigator takes her spot again", () => triggers.Contains("ModeNormal") && navigator.positionId == 0, 5);
+        // She answers nobody while an idol stands at the front, as the one sent back does until she is at her place.
+        j.WaitUntil("the idol sent back has left the front", () => manager.GetActorOnFront(navigator) == null, 30);
         j.WaitUntil("the navigator answers", () =>
         {
             j.Tap("BtnNavigator");

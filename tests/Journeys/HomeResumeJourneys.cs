@@ -44,12 +44,60 @@ public sealed class HomeResumeJourneys : JourneyTests
         Assert.All(idols, idol => Assert.True(idol != null && view.manager.list.Any(data => data.chara == idol)));
 
         // It fades in from black, and its idols go on with their day.
-        bool Covered() => World.FindAll<FadeCamera>().Any(fade => fade.Transform.Find("Quad")!.Entity.ActiveInHierarchy);
-        j.WaitUntil("the cover lifts", () => !Covered(), 5);
+        j.WaitUntil("the cover lifts", () => !IsCovered(), 5);
         Vector3[] before = [.. idols.Select(idol => idol.Transform.Position)];
         j.Watch(10);
         Assert.Contains(idols, idol => Vector3.Distance(idol.Transform.Position, before[idols.IndexOf(idol)]) > 0.2f);
         j.Screenshot("home-resumed");
+    }
+
+    [Fact]
+    public void Left_while_idols_get_ready_or_play_an_action_the_home_comes_back_with_them_going_on() =>
+        Play(LeftMidAction);
+
+    private static void LeftMidAction(Journey j)
+    {
+        j.ReachHome();
+        HomeCharaView view = HomeCharaView.instance;
+        HomeActorManager manager = view.manager;
+        j.WaitUntil("the idols are in the room", () => view.isSetupComplete && manager.list.Count >= 3);
+        j.FrameTime = () => 1f / 30;
+
+        // What each idol was doing as the home was put away.
+        var left = new Dictionary<HomeActorManager.Data, string>();
+        j.FrameDrawn += () =>
+        {
+            if (view.Entity.ActiveInHierarchy)
+            {
+                left.Clear();
+                foreach (HomeActorManager.Data data in manager.list)
+                {
+                    left[data] = HomeSteps.StateOf(data);
+                }
+            }
+        };
+        static bool IsWaiting(string state) => state is "Free" or "ActionStandby" or "MoveStandby" or "Fade";
+        List<(HomeActorManager.Data Data, string State)> busy = [];
+        for (int round = 0; round < 5 && busy.Count == 0; round++)
+        {
+            j.WaitUntil("an idol plays an action or gets ready for it while the menus are up", () =>
+            {
+                if (Work.homeData.homeMode != HomeData.HomeMode.Normal)
+                {
+                    WholeGame.MenusUp(j);
+                }
+
+                return Work.homeData.homeMode == HomeData.HomeMode.Normal && j.CanTap("Live")
+                    && manager.list.Any(data => IsWaiting(HomeSteps.StateOf(data)));
+            }, 300);
+            LeaveAndReturn(j, () => busy = [.. left.Where(idol => IsWaiting(idol.Value)).Select(idol => (idol.Key, idol.Value))]);
+        }
+
+        // What she waited for went with the room; back, she rests and draws again rather than stand there for good.
+        Assert.NotEmpty(busy);
+        j.WaitUntil("each of them has gone on", () => busy.All(idol => HomeSteps.StateOf(idol.Data) != idol.State), 10);
+        j.WaitUntil("the cover lifts", () => !IsCovered(), 5);
+        j.Screenshot("home-resumed-mid-action");
     }
 
     [Fact]
@@ -168,6 +216,9 @@ public sealed class HomeResumeJourneys : JourneyTests
         j.WaitUntil("the plain screen is back", () => room.wallTexture == plain && !room.backPanelObject!.ActiveSelf);
         Assert.Equal(CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_BG, UniversalPrefs.GetInt(chosen));
     }
+
+    private static bool IsCovered() =>
+        World.FindAll<FadeCamera>().Any(fade => fade.Transform.Find("Quad")!.Entity.ActiveInHierarchy);
 
     private static void LeaveAndReturn(Journey j, Action meanwhile)
     {

@@ -46,6 +46,30 @@ internal static class Looks
     public static SKColor ModelColour(CastMember idol, Outfit outfit) =>
         outfit == Outfit.Gala ? BodyPainter.Cloth : Colour(idol, outfit);
 
+    /// <summary>
+    /// The cardigan of an everyday cut: her colour, paled. Paled as far as her skin's own colour, it would read as a bare
+    /// back from behind, where no opening or buttons show, so it is paled less then, or not at all.
+    /// </summary>
+    public static SKColor Cardigan(CastMember idol, Outfit outfit)
+    {
+        SKColor colour = Colour(idol, outfit);
+        SKColor skin = idol.Skin.ToSkia();
+        SKColor pale = Pen.Tint(colour, 0.55f);
+        SKColor lessPale = Pen.Tint(colour, 0.3f);
+        return !IsLikeSkin(pale, skin) ? pale : !IsLikeSkin(lessPale, skin) ? lessPale : colour;
+    }
+
+    /// <summary>
+    /// Whether a colour of cloth could pass for the skin: warm as skin is (red, then green, then blue) and near it.
+    /// </summary>
+    public static bool IsLikeSkin(SKColor cloth, SKColor skin)
+    {
+        const float Near = 48f;
+        float red = cloth.Red - skin.Red, green = cloth.Green - skin.Green, blue = cloth.Blue - skin.Blue;
+        return cloth.Red >= cloth.Green && cloth.Green >= cloth.Blue
+            && (red * red) + (green * green) + (blue * blue) < Near * Near;
+    }
+
     /// <summary>The stars, piping and buttons.</summary>
     public static SKColor Trim(Outfit outfit) => outfit == Outfit.Snow ? s_silver : Palette.Gold;
 

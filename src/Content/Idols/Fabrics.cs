@@ -24,7 +24,7 @@ internal sealed class Fabrics(CastMember idol, Outfit outfit)
 
     private bool IsDress => Looks.IsDress(outfit);
 
-    private SKColor Cardigan => Pen.Tint(m_colour, 0.55f);
+    private SKColor Cardigan => Looks.Cardigan(idol, outfit);
 
     public static Point OnTorso(Point point) => Project(point, s_torso, 0);
 

@@ -9,6 +9,9 @@ Log.Written += static (level, message) =>
     }
 };
 
+// A fault that ends the game, on whatever thread, is written to the game's log while it is still open.
+AppDomain.CurrentDomain.UnhandledException += static (_, fault) => LogFatal(fault.ExceptionObject);
+
 return CommandLine.Build(Play).Parse(args).Invoke();
 
 static int Play(LaunchOptions options)
@@ -16,7 +19,17 @@ static int Play(LaunchOptions options)
     try
     {
         using var game = new WindowedGame(options);
-        game.Run();
+        try
+        {
+            game.Run();
+        }
+        catch (Exception fault)
+        {
+            // Logged here, before the data folder and its log are closed on the way out.
+            LogFatal(fault);
+            throw;
+        }
+
         return 0;
     }
     catch (StartUpException error)
@@ -25,3 +38,5 @@ static int Play(LaunchOptions options)
         return 1;
     }
 }
+
+static void LogFatal(object fault) => Log.Error($"The game stopped on a fault: {fault}");

@@ -19,6 +19,14 @@ public static class HomeSteps
         j.WaitUntil("the room is shown", () => view.isSetupComplete && view.manager.location != null, 30);
         int location = view.manager.location!.catGroundId;
         Assert.True(location >= 1, "The cat lives in no room.");
+        j.GoToRoom(location);
+    }
+
+    /// <summary>Moves the home to that room, as the room list does, and waits until it is built.</summary>
+    public static void GoToRoom(this Journey j, int location)
+    {
+        HomeCharaView view = HomeCharaView.instance;
+        j.WaitUntil("the room is shown", () => view.isSetupComplete && view.manager.location != null, 30);
         if (location != Work.homeData.locationId)
         {
             Work.Import(j.Ask(done => ApiCommand.location.SetUserLocation(ServerSteps.Owner, location, done)));
@@ -26,7 +34,7 @@ public static class HomeSteps
             view.ChangeBackGround();
         }
 
-        j.WaitUntil("the cat's room is shown", () => view.isSetupComplete
+        j.WaitUntil($"room {location} is shown", () => view.isSetupComplete
             && view.background.OrNull()?.data?.location == location, 30);
     }
 

@@ -22,7 +22,7 @@ internal sealed class BodyPainter(Pen pen, CastMember idol, Outfit outfit, Pose 
 
     private bool IsCasual => Looks.IsCasual(outfit);
 
-    private SKColor Cardigan => Pen.Tint(m_colour, 0.55f);
+    private SKColor Cardigan => Looks.Cardigan(idol, outfit);
 
     public void PaintBody()
     {

@@ -26,7 +26,8 @@ namespace Solvaren.Content.Home.Controllers;
 /// the television's remote. One drawn at a way out of the room takes her past the camera, out of sight for a while,
 /// and back. Or she draws a duet with another idol: she walks to her spot beside the room's meeting point and waits
 /// there, untouchable, until the duet graph has played it and sends her back with "Begin". Resting on a spot that a
-/// duet needs, "Begin" sends her to another.
+/// duet needs, "Begin" sends her to another. Put away with the home while she gets ready, plays an action, turns or
+/// fades, she rests again when the room is back ("Begin" once more).
 /// While another idol talks to the player she stays as she is. With nothing to draw she stays at most once in a row,
 /// then turns to the camera for a moment, so that no rest lasts past 20 s.
 /// Tapped while she rests or walks (not while she stands up or fades from place to place), she notices the camera,
@@ -69,21 +70,21 @@ public static class ActorCtrlGraph
             new StateActorIsPosition("OutStandUp", Next, Kind.Outside), new GoTo("MoveStandby"))
         .State("ChooseSpot", new SetBool(IsFreeAction, false), new StateActorSetLocationRandom("MoveStandby", "LookAtCamera"))
         .State("StepAside", new SetBool(IsFreeAction, false), new StateActorSetMoveLocation("MoveStandby", Spot.Near))
-        .State("MoveStandby", new StateActorMoveStandby("ChooseWay"))
+        .State("MoveStandby", new StateActorMoveStandby("ChooseWay"), Resume)
         .State("ChooseWay", new StateActorIsMoveDistanceOver("Fade", kFadeDistance, boolValue: true), new GoTo("Move"))
         .State("Move", new StateActorMove("Arrive"), Tap)
-        .State("Fade", new StateActorMove("Arrive", isTeleport: true))
+        .State("Fade", new StateActorMove("Arrive", isTeleport: true), Resume)
         .State("Arrive", Branch.If(IsFreeAction, true, "ActionStandby"), new GoTo("Idle"))
-        .State("ActionStandby", new StateActorActionStandby("Free"))
-        .State("Free", new SetBool(IsFreeAction, false), new StateActorActionFree("AfterFree", "AfterFree", "Duet"), Tap)
+        .State("ActionStandby", new StateActorActionStandby("Free"), Resume)
+        .State("Free", new SetBool(IsFreeAction, false), new StateActorActionFree("AfterFree", "AfterFree", "Duet"), Tap, Resume)
         .State("AfterFree", new StateActorIsPosition("Away", Now, Kind.Outside), new GoTo("Idle"))
-        .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera))
+        .State("LookAtCamera", new StateActorActionTurn("Hold", Turn.Camera), Resume)
         .State("Hold", new TimeTransitionPlus("TurnBack", 2, 4), Tap, TapEx, Cancel)
-        .State("Glance", new StateActorActionNotice("GlanceHold"))
+        .State("Glance", new StateActorActionNotice("GlanceHold"), ResumeGlance)
         .State("GlanceHold", new TimeTransitionPlus("GlanceBack", 2, 4), Tap, TapEx, Cancel)
-        .State("GlanceBack", new StateActorActionNoticeEnd("TurnBack", duration: 0.3f))
-        .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default))
-        .State("OutStandUp", new StateActorMoveStandby("OutWalk"))
+        .State("GlanceBack", new StateActorActionNoticeEnd("TurnBack", duration: 0.3f), ResumeGlance)
+        .State("TurnBack", new StateActorActionTurn("Idle", Turn.Default), Resume)
+        .State("OutStandUp", new StateActorMoveStandby("OutWalk"), Resume)
         .State("OutWalk", new StateActorMove("ActionStandby"), Tap)
         .State("Away", new StateActorSetTransparency(isHide: true, 0.5f), new StateActorSetTriggerBackground(Room.room_out),
             new TimeTransitionPlus("ComeBack", 8, 14))
@@ -150,6 +151,15 @@ public static class ActorCtrlGraph
         new("Notice", Trigger.Tap, isLockFalse: true, isFrontFalse: true);
 
     private static GoTo TapEx => new("NoticeAgain", nameof(Trigger.TapEx));
+
+    /// <summary>
+    /// Put away with the home while she gets ready, plays an action, turns or fades, she has lost what she waited
+    /// for; back in the room, she rests and draws again. So does one who is woken for a duet meanwhile.
+    /// </summary>
+    private static GoTo Resume => new("Idle", nameof(Trigger.Begin));
+
+    /// <summary>The same in a glance: she turns back first.</summary>
+    private static GoTo ResumeGlance => new("GlanceBack", nameof(Trigger.Begin));
 
     /// <summary>Pushed off a spot that a duet needs while she rests there: she gets up and steps aside.</summary>
     private static GoTo Cancel => new("StepAside", nameof(Trigger.Begin));
