@@ -70,7 +70,7 @@ public abstract class MonkeyJourneys : JourneyTests
         j => Straight(j, () => j.Tap("BtnVR")),
         j => Straight(j, () => BattleJourneys.OpenDuel(j)),
         j => Straight(j, () => j.OpenRaidTop()),
-        j => Straight(j, () => j.Tap("BtnNavigator")),
+        j => Straight(j, () => TapNavigator(j)),
     ];
 
     protected static TheoryData<int> TenSeedsFrom(int first) => [.. Enumerable.Range(first, 10)];
@@ -168,6 +168,32 @@ public abstract class MonkeyJourneys : JourneyTests
     {
         WholeGame.MenusUp(j);
         way();
+    }
+
+    /// <summary>
+    /// Taps the navigator, stepping out of watch mode as the idle home falls into it. Her button follows her, so it is
+    /// out of reach while the camera stays turned away from her, as a drag of an earlier round may leave it: the round
+    /// then sets out from the home as it stands.
+    /// </summary>
+    private static void TapNavigator(Journey j)
+    {
+        const float Patience = 30f;
+        double end = Time.UnscaledNowExact + Patience;
+        j.WaitUntil("the navigator is tapped, or out of sight for good", () =>
+        {
+            if (Targets.FirstPointToTap(Targets.Named("BtnNavigator")) is Vector2 navigator)
+            {
+                j.TapAt(navigator);
+                return true;
+            }
+
+            if (Targets.FirstPointToTap(Targets.Named("BtnWatchClose")) is Vector2 close)
+            {
+                j.TapAt(close);
+            }
+
+            return Time.UnscaledNowExact > end;
+        }, Patience + 10f);
     }
 
     /// <summary>Takes the home button when there is one, and otherwise any way on.</summary>
