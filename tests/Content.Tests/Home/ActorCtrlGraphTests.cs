@@ -73,12 +73,12 @@ public sealed class ActorCtrlGraphTests
 
         var skip = Assert.IsType<StateActorIsSkipAwakeTalk>(nodes[0]);
         Assert.Equal(true, StoredValue.Of(skip, "m_boolValue"));
-        Assert.Equal("NaviRest", ((StateLink)StoredValue.Of(skip, "m_nextState")!).State);
+        Assert.Equal("NaviQuiet", ((StateLink)StoredValue.Of(skip, "m_nextState")!).State);
         Branch due = Assert.IsType<Branch>(nodes[1]);
         Assert.Equal(HomeActorLink.kParamNameIsStartUp, ((ParameterName)StoredValue.Of(due, "m_parameter")!).Parameter);
         Assert.Equal("1", StoredValue.Of(due, "m_value")!.ToString());
         Assert.Equal("NaviGreet", ((StateLink)StoredValue.Of(due, "m_nextState")!).State);
-        Assert.Equal("NaviRest", Assert.IsType<GoTo>(nodes[2]).NextState);
+        Assert.Equal("NaviQuiet", Assert.IsType<GoTo>(nodes[2]).NextState);
         Assert.Contains(s_graph.Parameters, parameter => parameter.Name == HomeActorLink.kParamNameIsStartUp);
     }
 }

@@ -113,8 +113,10 @@ public static class ActorCtrlGraph
         .State("GoBack", new SetBool(IsFreeAction, false), new StateActorSetQuickRising(isQuick: false),
             new StateActorSetLookAt(Look.None),
             new StateActorSetTextClear(isForced: false), new StateActorSetMoveLocation("MoveStandby", Spot.Back))
-        .State("NaviStartup", new StateActorIsSkipAwakeTalk("NaviRest", boolValue: true),
-            Branch.If(HomeActorLink.kParamNameIsStartUp, true, "NaviGreet"), new GoTo("NaviRest"))
+        .State("NaviStartup", new StateActorIsSkipAwakeTalk("NaviQuiet", boolValue: true),
+            Branch.If(HomeActorLink.kParamNameIsStartUp, true, "NaviGreet"), new GoTo("NaviQuiet"))
+        .State("NaviQuiet", new StateActorActionIdle(isMotion: true, isKeepSitting: false),
+            new StateActorSetTransparency(isHide: false, kFadeInSeconds), new GoTo("NaviRest"))
         .State("NaviGreet", new StateActorActionTalk("NaviRest", CategoryType.Startup), NaviTap, NaviCalled)
         .State("NaviRest", NaviTap, new GoTo("NaviBegin", nameof(Trigger.Begin)),
             new GoTo("NaviHome", nameof(Trigger.ModeNormal)), new GoTo("NaviHome", nameof(Trigger.ForcedBack)))
@@ -133,7 +135,7 @@ public static class ActorCtrlGraph
     /// <summary>She walks to a place to do what she drew there, rather than to rest or make way.</summary>
     private const string IsFreeAction = "IsFreeAction";
 
-    /// <summary>Seconds in which the navigator comes back into sight with the room, which her model left hidden.</summary>
+    /// <summary>Seconds in which the navigator comes into sight with the room, which her model left hidden.</summary>
     private const float kFadeInSeconds = 0.5f;
 
     /// <summary>Metres beyond which she fades across the room rather than walk it.</summary>

@@ -234,8 +234,6 @@ public sealed class HomeNavigator : Component
             return;
         }
 
-        // She rests where she stands until her graph has her do more; her first motion brings her into sight.
-        chara.AddOnSetupComplete(() => chara.SetIdle());
         (actor, chara.scenarioCtrl.outputText) = (chara, m_balloon.Say);
         m_link = home.manager.AddNavi(chara, graph, home.GetStartupTalk(chara.actorData.actorId));
         m_link.naviTalk = TalkOfGraph;
