@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Net;
 using System.Text.RegularExpressions;
+using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
@@ -102,6 +104,14 @@ public sealed class TutorialJourneys : JourneyTests
 
         j.ReadResults();
         j.Look("tutorial-ordinary-live-over");
+
+        // The greeting that she kept while the tutorial went on comes now that the player is back home, and the
+        // idols, who came to live in the room as it ended, are there.
+        j.WaitUntil("the navigator greets the producer", () => !Work.homeData.isStartUpTalk, 60f);
+        j.Watch(1f);
+        j.Look("tutorial-home-greeting");
+        j.WaitUntil("the room's idols are in", () => HomeCharaView.instance.manager.list.Count > 0
+            && HomeCharaView.instance.isSetupComplete, 30f);
     }
 
     /// <summary>
@@ -315,6 +325,7 @@ public sealed class TutorialJourneys : JourneyTests
     {
         Assert.Equal(TUTORIAL_STEP_FIRST_COMMUNITY, Work.GetTutorialStep());
         j.WaitUntil("the room is set up", () => HomeCharaView.instance.isSetupComplete);
+        NavigatorStandsQuiet(j);
         Follow(j, SubStep.HomeToMission_PressIcon, "tutorial-home-missions", "BtnMenuArea");
         j.Look("tutorial-home-menu");
         j.Tap("BtnMissions");
@@ -328,8 +339,35 @@ public sealed class TutorialJourneys : JourneyTests
         j.WaitForScene(SceneNames.HomeMain);
     }
 
+    /// <summary>
+    /// The navigator stands in the room and keeps her waking talk for after the tutorial, whose guide has the player's
+    /// attention: a question of hers under its shade could not be answered.
+    /// </summary>
+    private static void NavigatorStandsQuiet(Journey j)
+    {
+        var navigator = World.FindFirst<HomeNavigator>()!;
+        j.WaitUntil("she has started her day", () => navigator.actor is HomeChara { isReady: true } chara
+            && chara.Get<GraphRunner>()?.StateName is { } state && state != "Startup" && state != "NaviStartup");
+        var model = (HomeChara)navigator.actor!;
+        Assert.True(
+            Work.homeData.isStartUpTalk && navigator.m_balloon.text == "" && !j.CanTap("BtnTalkChoice0"),
+            $"She talks on waking during the tutorial: \"{navigator.m_balloon.text}\", {j.Describe()}");
+        j.WaitUntil("she is seen in the room", () => IsSeen(model));
+    }
+
+    /// <summary>Her model is drawn, in the camera's view, and none of her materials is faded.</summary>
+    private static bool IsSeen(HomeChara model)
+    {
+        Renderer[] drawn = [.. model.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled)];
+        return drawn.Any(renderer => renderer.IsVisible) && drawn.SelectMany(renderer => renderer.SharedMaterials)
+            .All(material => !material.HasProperty(Transparency) || material.GetFloat(Transparency) >= 1f);
+    }
+
+    private const string Transparency = "_Transparency";
+
     private static void TakeThePresents(Journey j)
     {
+        NavigatorStandsQuiet(j);
         Follow(j, SubStep.HomeToPresent_PressIcon2, "tutorial-home-presents", "BtnMenuArea", "BtnPresents");
         j.WaitForScene(SceneNames.PresentBox);
         ReadExplanation(j, "tutorial-presents-explained");
@@ -342,6 +380,7 @@ public sealed class TutorialJourneys : JourneyTests
 
     private static void DressAnIdol(Journey j)
     {
+        NavigatorStandsQuiet(j);
         ReadExplanation(j, "tutorial-home-dressing-explained");
         Follow(j, SubStep.HomeToDressing_PressMemberMenu, "tutorial-home-idols", "BtnMenuArea");
         string[] named = [.. Regex.Matches(World.FindFirst<UITutorial>()!.m_WindowText.Text, "<b>(.*?)</b>")

@@ -63,18 +63,22 @@ public sealed class ActorCtrlGraphTests
 
     /// <summary>
     /// Built again after the title, or chosen anew, within five hours of a greeting, she does not greet again: her
-    /// unasked greeting would take the menus away from a player who is already at home.
+    /// unasked greeting would take the menus away from a player who is already at home. Before the tutorial has ended,
+    /// or with a page of the home's help due, she keeps her greeting: its guide has the player's attention.
     /// </summary>
     [Fact]
-    public void The_navigator_greets_at_her_start_up_only_when_a_greeting_is_due()
+    public void The_navigator_greets_at_her_start_up_only_when_a_greeting_is_due_and_not_during_the_tutorial()
     {
         GraphNode[] nodes = [.. s_graph.States.Single(s => s.Name == "NaviStartup").Nodes];
 
-        Branch due = Assert.IsType<Branch>(nodes[0]);
+        var skip = Assert.IsType<StateActorIsSkipAwakeTalk>(nodes[0]);
+        Assert.Equal(true, StoredValue.Of(skip, "m_boolValue"));
+        Assert.Equal("NaviQuiet", ((StateLink)StoredValue.Of(skip, "m_nextState")!).State);
+        Branch due = Assert.IsType<Branch>(nodes[1]);
         Assert.Equal(HomeActorLink.kParamNameIsStartUp, ((ParameterName)StoredValue.Of(due, "m_parameter")!).Parameter);
         Assert.Equal("1", StoredValue.Of(due, "m_value")!.ToString());
         Assert.Equal("NaviGreet", ((StateLink)StoredValue.Of(due, "m_nextState")!).State);
-        Assert.Equal("NaviRest", Assert.IsType<GoTo>(nodes[1]).NextState);
+        Assert.Equal("NaviQuiet", Assert.IsType<GoTo>(nodes[2]).NextState);
         Assert.Contains(s_graph.Parameters, parameter => parameter.Name == HomeActorLink.kParamNameIsStartUp);
     }
 }

@@ -39,9 +39,11 @@ namespace Solvaren.Content.Home.Controllers;
 /// talks at the front when the player goes back to the menus. When the player opens an idol's menu, those who rest
 /// glance round at the player, turning only their shoulders if they sit.
 /// The navigator keeps to her spot at the front: she greets the player when she has not for five hours (or shows
-/// another outfit and asks whether to keep it), answers a tap with a word, breaks off when an idol of the room is tapped, and, as the home comes back
-/// from another scene, takes her spot again if she is off it, or remarks on a new outfit. Back to the menus, she takes
-/// her spot again. She does not answer while the player looks at an idol's menu or another idol talks at the front.
+/// another outfit and asks whether to keep it), but not before the tutorial has ended nor while a page of the home's
+/// help is due; she answers a tap with a word, breaks off when an idol of the room is tapped, and, as the home comes
+/// back from another scene, fades back into sight, takes her spot again if she is off it, or remarks on a new outfit.
+/// Back to the menus, she takes her spot again. She does not answer while the player looks at an idol's menu or
+/// another idol talks at the front.
 /// </summary>
 public static class ActorCtrlGraph
 {
@@ -112,14 +114,18 @@ public static class ActorCtrlGraph
         .State("GoBack", new SetBool(IsFreeAction, false), new StateActorSetQuickRising(isQuick: false),
             new StateActorSetLookAt(Look.None),
             new StateActorSetTextClear(isForced: false), new StateActorSetMoveLocation("MoveStandby", Spot.Back))
-        .State("NaviStartup", Branch.If(HomeActorLink.kParamNameIsStartUp, true, "NaviGreet"), new GoTo("NaviRest"))
+        .State("NaviStartup", new StateActorIsSkipAwakeTalk("NaviQuiet", boolValue: true),
+            Branch.If(HomeActorLink.kParamNameIsStartUp, true, "NaviGreet"), new GoTo("NaviQuiet"))
+        .State("NaviQuiet", new StateActorActionIdle(isMotion: true, isKeepSitting: false),
+            new StateActorSetTransparency(isHide: false, kFadeInSeconds), new GoTo("NaviRest"))
         .State("NaviGreet", new StateActorActionTalk("NaviRest", CategoryType.Startup), NaviTap, NaviCalled)
         .State("NaviRest", NaviTap, new GoTo("NaviBegin", nameof(Trigger.Begin)),
             new GoTo("NaviHome", nameof(Trigger.ModeNormal)), new GoTo("NaviHome", nameof(Trigger.ForcedBack)))
         .State("NaviTapped", new StateActorIsMode("NaviRest", Shown.Menu, boolValue: true),
             new StateActorIsFrontPositionAnyone("NaviRest", boolValue: true), new GoTo("NaviTalk"))
         .State("NaviTalk", new StateActorActionTalk("NaviRest"), NaviTap, NaviCalled)
-        .State("NaviBegin", new StateActorIsFrontPosition("NaviHome"),
+        .State("NaviBegin", new StateActorSetTransparency(isHide: false, kFadeInSeconds),
+            new StateActorIsFrontPosition("NaviHome"),
             new StateActorIsChangeDress("NaviDressed", boolValue: true), new GoTo("NaviRest"))
         .State("NaviDressed", new StateActorActionTalk("NaviRest", CategoryType.AfterDressing), NaviTap, NaviCalled)
         .State("NaviHome", new StateActorSetLocation(HomeLocationMaster.LOCATOR_NAVI), new GoTo("NaviRest"));
@@ -129,6 +135,9 @@ public static class ActorCtrlGraph
 
     /// <summary>She walks to a place to do what she drew there, rather than to rest or make way.</summary>
     private const string IsFreeAction = "IsFreeAction";
+
+    /// <summary>Seconds in which the navigator comes into sight with the room, which her model left hidden.</summary>
+    private const float kFadeInSeconds = 0.5f;
 
     /// <summary>Metres beyond which she fades across the room rather than walk it.</summary>
     private const float kFadeDistance = 5.5f;

@@ -111,7 +111,7 @@ public sealed class HomeNavigator : Component
     {
         m_isTapNothing = true;
         Work.homeData.naviActorChanged += ShowNavigator;
-        if (m_shownActorId >= 0 && m_shownActorId != Work.homeData.naviActorId)
+        if ((m_shownActorId >= 0 && m_shownActorId != Work.homeData.naviActorId) || isGreetingLeftOut)
         {
             ShowNavigator();
         }
@@ -127,6 +127,12 @@ public sealed class HomeNavigator : Component
     }
 
     protected override void OnDisable() => Work.homeData.naviActorChanged -= ShowNavigator;
+
+    /// <summary>
+    /// A greeting is due that she has not given since her model began its day (the tutorial was still on then, or five
+    /// hours have passed): back in the home, she begins her day again, as in a home built anew.
+    /// </summary>
+    private bool isGreetingLeftOut => m_link != null && Work.homeData.isStartUpTalk && Work.IsTutorialEnd();
 
     protected override void OnDestroy()
     {

@@ -74,8 +74,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     // The home was put away with its scene, and is to be resumed when it is shown again.
     private bool m_isAway;
 
-    // The ground and time of day of the room shown.
-    private (int ground, int timeZone) m_shownGround;
+    // The ground and time of day of the room shown, and whether the tutorial had ended, before which no idol lives in it.
+    private (int ground, int timeZone, bool isTutorialEnd) m_shownGround;
 
     // Carries the duet graph, its link and the duets' talk player.
     private Entity m_duet = null!;
@@ -251,7 +251,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     /// <summary>
     /// The home comes back from its cache as it was left, and fades in; when the ground or the time of day has
-    /// changed meanwhile, its room is built anew first.
+    /// changed meanwhile, or the tutorial has ended and the idols come to live in the room, it is built anew first.
     /// </summary>
     private void Resume()
     {
@@ -290,8 +290,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         Work.homeData.naviSpeechText = words;
     }
 
-    private static (int, int) CurrentGround() =>
-        (Work.homeData.homeBackGroundId, HomeGroundMaster.GetTimeZone(Work.currentTime.Hour));
+    private static (int, int, bool) CurrentGround() =>
+        (Work.homeData.homeBackGroundId, HomeGroundMaster.GetTimeZone(Work.currentTime.Hour), Work.IsTutorialEnd());
 
     /// <summary>
     /// Draws the camera close to the idol who starts talking and names her in the balloon; after her talk it goes
