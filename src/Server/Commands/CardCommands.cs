@@ -31,7 +31,7 @@ internal static class CardCommands
             throw ApiException.Refused("You do not have enough lesson points.");
         }
 
-        int grade = Grade();
+        int grade = Grade(call.Random);
         call.Career.AddItem(ItemRow.LessonPoints, -cost);
         card.Exp = tables.CardLevels.Add(card.Exp, cost + cost * s_grades[grade - 1].BonusPercent / 100, cap);
         return Answer(call, cardId, grade, ItemRow.LessonPoints);
@@ -105,7 +105,7 @@ internal static class CardCommands
             call.Career.AddItem(group.Key, -group.Count());
         }
 
-        int grade = Grade();
+        int grade = Grade(call.Random);
         gain += gain * s_grades[grade - 1].BonusPercent / 100;
         card.SkillExp = curve.Add(card.SkillExp, gain, topLevel);
         return Answer(call, cardId, grade, [.. itemIds.Distinct()]);
@@ -139,9 +139,9 @@ internal static class CardCommands
     }
 
     /// <summary>From 1.</summary>
-    private static int Grade()
+    private static int Grade(Random dice)
     {
-        int roll = Random.Shared.Next(100);
+        int roll = dice.Next(100);
         int grade = 0;
         while (grade < s_grades.Length - 1 && roll >= s_grades[grade].Chance)
         {
