@@ -59,6 +59,12 @@ internal sealed class Player
     public int PushFlags { get; set; }
     public int TransitCount { get; set; }
 
+    /// <summary>
+    /// A take-over has handed out a token that has not signed in yet: its registration stands, so that a device that
+    /// lost the answer can ask again.
+    /// </summary>
+    public bool IsTakeOverPending { get; set; }
+
     /// <summary>The seconds spent in each mode that the game has logged, by its label.</summary>
     public Dictionary<string, double> TimeInModes { get; init; } = [];
 

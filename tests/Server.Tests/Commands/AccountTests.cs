@@ -123,6 +123,26 @@ public class AccountTests : ServerFixture
         Assert.True(stranger.Send("transit.TransitToken", TakeOver(stranger)).IsRefusal());
     }
 
+    [Fact]
+    public void A_take_over_whose_answer_was_lost_can_be_asked_for_again_until_its_token_signs_in()
+    {
+        var (old, fresh, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
+        var registration = new { transit_token = new string('B', 40) };
+        object TakeOver(Device device) =>
+            new { registration.transit_token, player_id = device.PlayerId, account_sharing = false };
+        old.Call("transit.RegisterToken", registration);
+        fresh.Call("transit.TransitToken", TakeOver(fresh));
+
+        var again = fresh.Call("transit.TransitToken", TakeOver(fresh));
+        Assert.Equal(1, (int)again["transit_count"]!);
+        fresh.Token = (string)again["token"]!;
+        fresh.SignIn();
+
+        Assert.Equal(old.PlayerId, fresh.PlayerId);
+        Assert.False((bool)fresh.Call("account.SignIn", new { token = fresh.Token })["transit_status"]!["2"]!);
+        Assert.True(stranger.Send("transit.TransitToken", TakeOver(stranger)).IsRefusal());
+    }
+
     [Theory]
     [InlineData("AAAAAAAAAAAAAAAA")]
     [InlineData("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa")]
