@@ -1,6 +1,13 @@
 using System.Reflection;
 using Solvaren.Journeys;
 
+// Plays the wire bench's career with one kind of bad answer, or none: dotnet Solvaren.Journeys.dll --career KIND FILE
+if (args is ["--career", string kind, string resultFile])
+{
+    FaultSweepTests.PlayAlone(kind, resultFile);
+    return 0;
+}
+
 // Plays one script: dotnet Solvaren.Journeys.dll Class.Method ['{"DataFolder":"...","InWindow":true}']
 string[] name = args[0].Split('.');
 Action<Journey> script = typeof(Journey).Assembly.GetTypes()

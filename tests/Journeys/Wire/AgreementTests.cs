@@ -27,7 +27,15 @@ public sealed class AgreementTests : IDisposable
     // Forty upper-case hexadecimal digits, as the game derives a token from its games-service user.
     private const string TransitToken = "0123456789ABCDEF0123456789ABCDEF01234567";
 
-    private readonly WireBench m_bench = new();
+    private readonly WireBench m_bench;
+
+    public AgreementTests()
+        : this(new WireBench())
+    {
+    }
+
+    /// <summary>Plays the career on a bench set up by the caller; disposing of the tests disposes of it.</summary>
+    internal AgreementTests(WireBench bench) => m_bench = bench;
 
     public void Dispose() => m_bench.Dispose();
 
@@ -84,7 +92,7 @@ public sealed class AgreementTests : IDisposable
     }
 
     /// <summary>What the game sends, in the order in which a player's game would send it.</summary>
-    private void PlayACareer()
+    internal void PlayACareer()
     {
         Send(ApiCommand.account.GetServerURL(null, null), Import);
         Send(ApiCommand.account.Regist(null, "", null), Import);
@@ -315,6 +323,7 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.eventQZ.OpenEventRaid(null, lights, own, null), Ignore);
         Send(ApiCommand.eventQZ.AttackEventRaid(null, lights, own, 3, 1, guestId, null), Import);
         m_bench.Wait(TimeSpan.FromHours(2));
+        raid.ClearResultEnd();
         Send(ApiCommand.eventQZ.ReceiveEventRaidResult(null, lights, [own], null), Import);
         Assert.Single(raid.GetResultEnd());
         Send(ApiCommand.eventQZ.GetEventRaidList(null, lights, null), Import);

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Server.Commands;
@@ -34,6 +35,9 @@ public sealed class WireBench : IDisposable
 
     public IEnumerable<Agreement> Agreements => m_agreements.Values;
 
+    /// <summary>Called with each request before it is answered cleanly, to spoil exchanges of it first.</summary>
+    public Action<ApiCommand>? Spoiler { get; set; }
+
     /// <summary>What the game logged as an error or an exception, and the failures of the server.</summary>
     public IReadOnlyList<string> Logged => m_logged;
 
@@ -52,11 +56,9 @@ public sealed class WireBench : IDisposable
     /// <param name="isRefused">Whether the server is to refuse it, as the rules forbid it.</param>
     public CommandResult Send(ApiCommand request, Action<CommandResult> read, bool isRefused = false)
     {
-        string message = request.CreateCommand().CreateRequestMessage(request.parameters);
+        Spoiler?.Invoke(request);
         var asked = new HashSet<string>();
-        byte[] body = ApiEndpoint.Respond(
-            () => m_dispatcher.Execute(Arguments.Parse(Encoding.UTF8.GetBytes(message), asked), Origin),
-            m_logged.Add);
+        byte[] body = CarryOut(request, asked);
         var answer = new HXCommandResult(AnswerValue.ParseObject(Encoding.UTF8.GetString(body)));
         var result = answer.GetResult() ?? [];
         Assert.True(
@@ -75,6 +77,43 @@ public sealed class WireBench : IDisposable
         agreement.AddArguments(request.parameters, asked);
         return new CommandResult(result);
     }
+
+    /// <summary>
+    /// What the server answers to the request as it stands, with the game's present session: the server carries it
+    /// out, unless it has kept its answer to the request already.
+    /// </summary>
+    /// <param name="asked">Gets the arguments that the server read.</param>
+    public byte[] CarryOut(ApiCommand request, HashSet<string>? asked = null)
+    {
+        string message = request.CreateCommand().CreateRequestMessage(request.parameters);
+        return ApiEndpoint.Respond(
+            () => m_dispatcher.Execute(Arguments.Parse(Encoding.UTF8.GetBytes(message), asked ?? []), Origin),
+            m_logged.Add);
+    }
+
+    /// <summary>
+    /// What the server holds of every player, less the sessions and the count of sign-ins, which each sign-in renews.
+    /// </summary>
+    public List<string> Accounts() => m_database.InTransaction<List<string>>(writes: false, () =>
+    [
+        .. m_database.Query<long, string>("SELECT user_id, state FROM players ORDER BY user_id")
+            .SelectMany(player => Leaves($"player {player.Item1}", JsonNode.Parse(player.Item2)))
+            .Where(leaf => !leaf.Contains(".SignIns =", StringComparison.Ordinal)),
+        .. m_database.Query<long, long>(
+                "SELECT kind, user_id FROM credentials WHERE kind <> ?1 ORDER BY kind, user_id", (int)Credential.Session)
+            .Select(credential => $"credential {credential.Item1} of {credential.Item2}"),
+        .. m_database.Query<long, long>("SELECT user_id, followed_id FROM follows ORDER BY user_id, followed_id")
+            .Select(follow => $"{follow.Item1} follows {follow.Item2}"),
+        .. m_database.Query<long, long>("SELECT music_id * 1000000 + user_id, score FROM best_scores ORDER BY 1")
+            .Select(best => $"best {best.Item1}: {best.Item2}"),
+    ]);
+
+    private static IEnumerable<string> Leaves(string path, JsonNode? node) => node switch
+    {
+        JsonObject fields => fields.SelectMany(field => Leaves($"{path}.{field.Key}", field.Value)),
+        JsonArray items => items.SelectMany((item, index) => Leaves($"{path}[{index}]", item)),
+        _ => [$"{path} = {node?.ToJsonString() ?? "null"}"],
+    };
 
     /// <summary>The commands that the server offers and no request has been sent for.</summary>
     public IEnumerable<string> Unsent() => CommandTable.Names.Except(m_agreements.Keys).Order();

@@ -85,22 +85,32 @@ public static class HXClient
         }
     }
 
-    private static void Report(HttpRequest request, HXRequestAsyncCallback callBack)
+    private static void Report(HttpRequest request, HXRequestAsyncCallback callBack) =>
+        Report(request.Url, request.StatusCode, request.Error, request.ResponseBody, callBack);
+
+    /// <summary>
+    /// Tells the callback how an exchange ended: the protocol's status, with the answer's text only when the status
+    /// is <see cref="HXResultCodes.OK"/> and the body decodes.
+    /// </summary>
+    /// <param name="statusCode">The HTTP status, or 0 when no whole answer came.</param>
+    /// <param name="error">Why no whole answer came.</param>
+    internal static void Report(
+        string url, int statusCode, string? error, byte[] body, HXRequestAsyncCallback callBack)
     {
-        int status = StatusOf(request);
-        if (request.Error != null)
+        int status = StatusOf(statusCode, error);
+        if (error != null)
         {
-            Log.Warning($"No answer to {CommandOf(request.Url)}: {request.Error}");
+            Log.Warning($"No answer to {CommandOf(url)}: {error}");
         }
 
         string? text = null;
         try
         {
-            text = status == (int)HXResultCodes.OK ? Decrypt(request.ResponseBody) : null;
+            text = status == (int)HXResultCodes.OK ? Decrypt(body) : null;
         }
-        catch (Exception error) when (error is CryptographicException or ArgumentException)
+        catch (Exception failure) when (failure is CryptographicException or ArgumentException)
         {
-            callBack((int)HXResultCodes.BAD_REQUEST, null, error);
+            callBack((int)HXResultCodes.BAD_REQUEST, null, failure);
             return;
         }
 
@@ -108,11 +118,11 @@ public static class HXClient
     }
 
     // No whole answer, or an error status that the protocol does not know, counts as a time-out.
-    private static int StatusOf(HttpRequest request) => request.StatusCode switch
+    private static int StatusOf(int statusCode, string? error) => statusCode switch
     {
         100 or 101 or (> 200 and <= 206) or (>= 300 and <= 307) or (>= 400 and <= 417) or 426 or (>= 500 and <= 505) =>
-            request.StatusCode,
-        < 400 when request.Error == null => (int)HXResultCodes.OK,
+            statusCode,
+        < 400 when error == null => (int)HXResultCodes.OK,
         _ => (int)HXResultCodes.TIMEOUT,
     };
 

@@ -27,9 +27,13 @@ public sealed class HXCommand(string name)
         m_requestAsync ??= HXClient.RequestAsyncEngine(
             CreateEndpoint(openId, advertisingId),
             CreateRequestMessage(parameters),
-            (status, text, error) => callBack(text == null ? CreateErrorResult(status, error) : Accept(text)),
+            (status, text, error) => callBack(Conclude(status, text, error)),
             host);
     }
+
+    /// <summary>The answer that the transport's report of an exchange amounts to.</summary>
+    internal HXCommandResult Conclude(int status, string? text, Exception? error) =>
+        text == null ? CreateErrorResult(status, error) : Accept(text);
 
     /// <summary>Stops the exchange; it will not call back.</summary>
     public void Abort()

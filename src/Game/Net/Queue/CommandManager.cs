@@ -51,6 +51,27 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
         Abort,
     }
 
+    internal enum Recovery
+    {
+        /// <summary>The request's screen has the error and goes on by itself.</summary>
+        ToCaller,
+
+        /// <summary>The maintenance notice, then back or a fresh start.</summary>
+        Maintenance,
+
+        /// <summary>The error, then a fresh start with every sign-in stage.</summary>
+        SignInAgain,
+
+        /// <summary>Whether to start over with a new account.</summary>
+        UnknownAccount,
+
+        /// <summary>The error, then the same request again.</summary>
+        Resend,
+
+        /// <summary>The error, then the first scene.</summary>
+        StartOver,
+    }
+
     /// <summary>Whether requests wait behind the one being processed.</summary>
     public static bool HasRequest => Exists() && instance.m_requests.Count > 0;
 
@@ -164,7 +185,8 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
             Work.playerId, Work.advertisingId, request.parameters, answer => OnEndCommand(request, answer), this);
     }
 
-    private static void OnEndCommand(CommandRequest request, HXCommandResult answer)
+    /// <summary>Takes the answer in as the request's result, or as its error when it is no success.</summary>
+    internal static void OnEndCommand(CommandRequest request, HXCommandResult answer)
     {
         request.Dispose();
         if (answer.ResultCode == HXResultCodes.OK)
@@ -200,23 +222,31 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
         return Step.Abort;
     }
 
+    /// <summary>What the queue does about an answer that is no success.</summary>
+    internal static Recovery RecoveryOf(CommandRequest request, CommandError error) => error.ResultCode switch
+    {
+        _ when request.ignoreError => Recovery.ToCaller,
+        HXResultCodes.SERVICE_UNAVAILABLE => Recovery.Maintenance,
+        HXResultCodes.UNAUTHORIZED => Recovery.SignInAgain,
+        HXResultCodes.FORBIDDEN when request.commandName == kSignIn => Recovery.UnknownAccount,
+        HXResultCodes.TIMEOUT => Recovery.Resend,
+        _ => Recovery.StartOver,
+    };
+
     private Step JudgeError(CommandRequest request, CommandError error)
     {
-        if (request.ignoreError)
+        switch (RecoveryOf(request, error))
         {
-            return Step.Error;
-        }
-
-        switch (error.ResultCode)
-        {
-            case HXResultCodes.SERVICE_UNAVAILABLE:
+            case Recovery.ToCaller:
+                return Step.Error;
+            case Recovery.Maintenance:
                 m_popup = showMaintenance?.Invoke(new CommandResult(error.GetResult()), LeaveForMaintenance);
                 SceneManager.sceneObject.OrNull()?.SetActive(false);
                 return Step.Abort;
-            case HXResultCodes.UNAUTHORIZED:
+            case Recovery.SignInAgain:
                 ShowError(error, restartSignedOut);
                 return Step.Abort;
-            case HXResultCodes.FORBIDDEN when request.commandName == kSignIn:
+            case Recovery.UnknownAccount:
                 // The account is unknown there. Asking again would only be refused again.
                 m_popup = askYesNo?.Invoke(
                     $"{error.ErrorMessage}\n{Lang.Get(Lang.Error.UnknownAccount)}".TrimStart('\n'),
@@ -224,7 +254,7 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
                     () => SceneManager.Load(SceneNames.StartUp),
                     Lang.Format(Lang.Error.NetErrorCode, error.ErrorCode));
                 return Step.Abort;
-            case HXResultCodes.TIMEOUT:
+            case Recovery.Resend:
                 ShowError(error, onClose: null);
                 return Step.Retry;
             default:
