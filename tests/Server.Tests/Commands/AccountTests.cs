@@ -102,7 +102,7 @@ public class AccountTests : ServerFixture
     }
 
     [Fact]
-    public void A_take_over_moves_the_account_once_and_locks_the_old_device_out()
+    public void A_take_over_moves_the_account_once_even_when_asked_again_and_locks_the_old_device_out()
     {
         var (old, fresh, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
         var registration = new { transit_token = new string('A', 40) };
@@ -114,25 +114,9 @@ public class AccountTests : ServerFixture
         Assert.True(stranger.Send("transit.RegisterToken", registration).IsRefusal());
         Assert.True(fresh.Send("transit.DeleteToken", registration).IsRefusal());
         Assert.True(old.Send("transit.TransitToken", TakeOver(old)).IsRefusal());
-        fresh.Token = (string)fresh.Call("transit.TransitToken", TakeOver(fresh))["token"]!;
-        fresh.SignIn();
 
-        Assert.Equal(old.PlayerId, fresh.PlayerId);
-        Assert.Equal(401, old.Send("mypage.GetMyPage").Code());
-        Assert.Equal(403, old.Send("account.SignIn", new { token = old.Token }).Code());
-        Assert.True(stranger.Send("transit.TransitToken", TakeOver(stranger)).IsRefusal());
-    }
-
-    [Fact]
-    public void A_take_over_whose_answer_was_lost_can_be_asked_for_again_until_its_token_signs_in()
-    {
-        var (old, fresh, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
-        var registration = new { transit_token = new string('B', 40) };
-        object TakeOver(Device device) =>
-            new { registration.transit_token, player_id = device.PlayerId, account_sharing = false };
-        old.Call("transit.RegisterToken", registration);
+        // The first answer never reaches the new device, which asks again.
         fresh.Call("transit.TransitToken", TakeOver(fresh));
-
         var again = fresh.Call("transit.TransitToken", TakeOver(fresh));
         Assert.Equal(1, (int)again["transit_count"]!);
         fresh.Token = (string)again["token"]!;
@@ -140,6 +124,8 @@ public class AccountTests : ServerFixture
 
         Assert.Equal(old.PlayerId, fresh.PlayerId);
         Assert.False((bool)fresh.Call("account.SignIn", new { token = fresh.Token })["transit_status"]!["2"]!);
+        Assert.Equal(401, old.Send("mypage.GetMyPage").Code());
+        Assert.Equal(403, old.Send("account.SignIn", new { token = old.Token }).Code());
         Assert.True(stranger.Send("transit.TransitToken", TakeOver(stranger)).IsRefusal());
     }
 
