@@ -168,7 +168,7 @@ public sealed class FaultSweepTests(ITestOutputHelper output)
             {
                 Tried++;
                 byte[] answer = bench.CarryOut(request);
-                if (Exchange(request, attempt(m_cipher.EncryptAnswer(answer))) is { } wrong)
+                if (Exchange(request, attempt(m_cipher.EncryptAnswer(answer)), fault.Recovery) is { } wrong)
                 {
                     Faults.Add($"{request.commandName}: {wrong}");
                 }
@@ -185,8 +185,11 @@ public sealed class FaultSweepTests(ITestOutputHelper output)
             m_hasStarted |= request.commandName == StartUp;
         }
 
-        /// <summary>The spoilt exchange as the game's transport and queue take it; what went wrong, if anything.</summary>
-        private static string? Exchange(ApiCommand request, Delivery delivery)
+        /// <summary>
+        /// The spoilt exchange as the game's transport and queue take it, and what the queue does about it; what went
+        /// wrong, if anything.
+        /// </summary>
+        private static string? Exchange(ApiCommand request, Delivery delivery, CommandManager.Recovery expected)
         {
             string session = HXClientConfig.SessionID;
             HXCommand command = request.CreateCommand();
@@ -216,7 +219,8 @@ public sealed class FaultSweepTests(ITestOutputHelper output)
                 return "a session taken from it";
             }
 
-            return null;
+            CommandManager.Recovery recovery = CommandManager.RecoveryOf(request, request.error);
+            return recovery == expected ? null : $"the queue's way on is {recovery}, not {expected}";
         }
 
         /// <summary>A request that writes and is sent again is answered, not carried out, again.</summary>
