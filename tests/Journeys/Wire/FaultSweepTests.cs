@@ -234,8 +234,8 @@ public sealed class FaultSweepTests(ITestOutputHelper output)
         }
 
         /// <summary>
-        /// As the first scene does: asks where the server is, signs in again and reads the state anew. A request of
-        /// those stages is sent again by its stage, and a take-over by its popup.
+        /// As the first scene and the home do: asks where the server is, signs in again and reads the state and the
+        /// home's page anew. A request of those stages is sent again by its stage, and a take-over by its popup.
         /// </summary>
         private void StartOver(string command)
         {
@@ -254,6 +254,7 @@ public sealed class FaultSweepTests(ITestOutputHelper output)
                 if (m_hasStarted)
                 {
                     bench.Send(ApiCommand.mypage.GetStartUpData(null, null), answer => Work.Import(answer));
+                    bench.Send(ApiCommand.mypage.GetMyPage(null, null), answer => Work.Import(answer));
                 }
             }
             catch (Xunit.Sdk.XunitException refused)
