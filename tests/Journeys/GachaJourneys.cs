@@ -26,6 +26,7 @@ public sealed class GachaJourneys : JourneyTests
         j.OpenGacha();
         j.Look("gacha-page");
         GachaSteps.AssertBadgesApart();
+        GachaSteps.AssertRoundButtonsOffTheBanner();
 
         int cardsBefore = Work.cardDataList.Count;
         int jewels = UIGacha.GetHaveNum(ItemData.kFreeStone);
@@ -269,6 +270,17 @@ public static class GachaSteps
                 Array.ForEach(shown[(index + 1)..], other => RaidSteps.AssertApart(one, other));
             }
         }
+    }
+
+    /// <summary>The page's round buttons keep off its banner, where they covered the faces of its idols.</summary>
+    public static void AssertRoundButtonsOffTheBanner()
+    {
+        var gacha = World.FindFirst<UIGacha>()!;
+        Entity banner = gacha.m_bannerImage.Transform.Parent!.Entity;
+        Entity[] buttons = [.. gacha.m_StampBtn.Transform.Parent!.Children.Select(child => child.Entity)
+            .Where(button => button.ActiveInHierarchy)];
+        Assert.NotEmpty(buttons);
+        Array.ForEach(buttons, button => RaidSteps.AssertApart(button, banner));
     }
 
     /// <summary>Presses a draw button of the page shown.</summary>
