@@ -18,7 +18,7 @@ internal sealed class GachaScene : Recipe
     private const float TabTop = MenuScenes.Top;
     private const float TabWidth = 176;
     private const float PageTop = MenuScenes.BelowRow;
-    private const float BannerWidth = 660;
+    private const float BannerWidth = 620;
     private const float BannerHeight = BannerWidth * GachaPictures.BannerHeight / GachaPictures.BannerWidth;
     private const float SideLeft = Metrics.Margin + BannerWidth + Metrics.Padding;
     private const float SideWidth = Metrics.ScreenWidth - SideLeft - Metrics.Margin;
