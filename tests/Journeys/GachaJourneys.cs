@@ -26,6 +26,7 @@ public sealed class GachaJourneys : JourneyTests
         j.OpenGacha();
         j.Look("gacha-page");
         GachaSteps.AssertBadgesApart();
+        GachaSteps.AssertRoundButtonsOffTheBanner();
 
         int cardsBefore = Work.cardDataList.Count;
         int jewels = UIGacha.GetHaveNum(ItemData.kFreeStone);
@@ -271,6 +272,27 @@ public static class GachaSteps
         }
     }
 
+    /// <summary>
+    /// The page's round buttons keep off its banner, where they covered the faces of its idols, and off the badges
+    /// over a draw button that stands under the banner.
+    /// </summary>
+    public static void AssertRoundButtonsOffTheBanner()
+    {
+        var gacha = World.FindFirst<UIGacha>()!;
+        Entity banner = gacha.m_bannerImage.Transform.Parent!.Entity;
+        Entity[] badges = [.. World.FindAll<UIGachaButton>().Where(button => button.Entity.ActiveInHierarchy)
+            .SelectMany(button => new[] { button.m_badge1, button.m_badge2, button.m_remainText.Entity })
+            .Where(badge => badge.ActiveInHierarchy)];
+        Entity[] buttons = [.. gacha.m_StampBtn.Transform.Parent!.Children.Select(child => child.Entity)
+            .Where(button => button.ActiveInHierarchy)];
+        Assert.NotEmpty(buttons);
+        foreach (Entity button in buttons)
+        {
+            RaidSteps.AssertApart(button, banner);
+            Array.ForEach(badges, badge => RaidSteps.AssertApart(button, badge));
+        }
+    }
+
     /// <summary>Presses a draw button of the page shown.</summary>
     public static void Draw(this Journey j, int buttonIndex, bool confirm = true)
     {
@@ -288,6 +310,10 @@ public static class GachaSteps
         j.TapUntil($"the tab {name} is shown", () => World.FindAll<UIGachaTab>().Any(tab =>
             tab.Entity.ActiveInHierarchy && tab.m_On.ActiveSelf && tab.m_TabNameON.Text == name), arrow);
         j.Watch(0.5f);
+        if (World.FindFirst<UIGacha>() is { m_pageView.ActiveInHierarchy: true })
+        {
+            AssertRoundButtonsOffTheBanner();
+        }
     }
 
     /// <summary>Plays the performance of a draw of the given cards, each with its duplicates before; no stamps.</summary>

@@ -219,6 +219,38 @@ public sealed class TutorialJourneys : JourneyTests
         }
     }
 
+    /// <summary>The guide's window and chibi leave the screen's own words and figures readable.</summary>
+    private static void AssertGuideClearOf(IEnumerable<Entity> figures)
+    {
+        var guide = World.FindFirst<UITutorial>()!;
+        Entity[] shown = [.. figures.Where(figure => figure.ActiveInHierarchy)];
+        Assert.NotEmpty(shown);
+        foreach (Entity part in (Entity[])[guide.m_WindowImage.Entity, guide.m_ChibiCharaImage.Entity])
+        {
+            foreach (Entity figure in shown)
+            {
+                Assert.False(
+                    RaidSteps.ScreenBox(part).IntersectsWith(InkBox(figure)),
+                    $"The guide's {part.Name} covers {figure.Path} \"{figure.Get<TextLabel>()?.Text}\"");
+            }
+        }
+    }
+
+    /// <summary>The part of the screen that a figure inks: for a line of text, only as wide as its words.</summary>
+    private static System.Drawing.RectangleF InkBox(Entity figure)
+    {
+        System.Drawing.RectangleF box = RaidSteps.ScreenBox(figure);
+        if (figure.Get<TextLabel>() is not { Text.Length: > 0 } label)
+        {
+            return box;
+        }
+
+        var rectangle = (RectTransform)figure.Transform;
+        float width = MathF.Min(box.Width, label.PreferredWidth * box.Width / rectangle.Rect.Width);
+        float left = box.Left + ((box.Width - width) * label.Alignment.ToPivot().X);
+        return new System.Drawing.RectangleF(left, box.Top, width, box.Height);
+    }
+
     private static void ReadExplanation(Journey j, string look)
     {
         j.WaitFor<PopupTutorialDescription>();
@@ -334,7 +366,10 @@ public sealed class TutorialJourneys : JourneyTests
         j.Look("tutorial-mission-rewards");
         j.TapUntil("the mission explanation is up", () => World.FindFirst<PopupTutorialDescription>() != null, "OK");
         ReadExplanation(j, "tutorial-mission-explained");
-        Follow(j, SubStep.Mission_PressNext, "tutorial-mission-back", "BtnHome");
+        Follow(j, SubStep.Mission_PressNext, "tutorial-mission-back");
+        AssertGuideClearOf(World.FindAll<UIMissionIcon>().SelectMany(row =>
+            new[] { row.m_nameText.Entity, row.m_gaugeBar.Entity, row.m_progressText.Entity }));
+        j.Tap("BtnHome");
         Assert.Equal(TUTORIAL_STEP_FIRST_MISSION, Work.GetTutorialStep());
         j.WaitForScene(SceneNames.HomeMain);
     }
@@ -373,7 +408,10 @@ public sealed class TutorialJourneys : JourneyTests
         ReadExplanation(j, "tutorial-presents-explained");
         Follow(j, SubStep.Present_PressIcon, "tutorial-presents-claim", "BtnReceiveAll");
         j.TapUntil("the presents are claimed", () => subStep == SubStep.Present_PressNext, "OK");
-        Follow(j, SubStep.Present_PressNext, "tutorial-presents-back", "BtnHome");
+        Follow(j, SubStep.Present_PressNext, "tutorial-presents-back");
+        var box = World.FindFirst<PresentBoxPopup>()!;
+        AssertGuideClearOf([box.m_NoText.Entity, box.m_NoText2.Entity]);
+        j.Tap("BtnHome");
         Assert.Equal(TUTORIAL_STEP_FIRST_PRESENT, Work.GetTutorialStep());
         j.WaitForScene(SceneNames.HomeMain);
     }

@@ -84,17 +84,46 @@ internal sealed class BannerPictures : Recipe
         return SKRect.Create(centre.X - width / 2, centre.Y - size * 0.6f, width, size * 1.2f);
     }
 
+    /// <summary>
+    /// Where the field's light comes from and the symbol stands: at the left, or on a raid's banner, whose left corner
+    /// the stamina panel takes, behind the word, with no symbol to show through the panel's glass.
+    /// </summary>
+    public static (SKPoint Light, SKRect? Symbol) Centre(bool isRaid) => isRaid
+        ? (new SKPoint((RaidStatusArea.Right + Width) / 2, Height / 2), null)
+        : (new SKPoint(Width * 0.18f, Height / 2), SymbolArea);
+
+    /// <summary>The little sparkles scattered over the field, each a centre and a radius, none under a raid's panel.</summary>
+    public static (SKPoint At, float Radius)[] Sparkles(string word, bool isRaid)
+    {
+        var random = new Random(word.Length * 31);
+        var sparkles = new List<(SKPoint, float)>();
+        for (int i = 0; i < 10; i++)
+        {
+            var at = new SKPoint(random.NextSingle() * Width, random.NextSingle() * Height);
+            float radius = 3 + random.NextSingle() * 5;
+            if (!isRaid || !SKRect.Inflate(RaidStatusArea, radius, radius).Contains(at))
+            {
+                sparkles.Add((at, radius));
+            }
+        }
+
+        return [.. sparkles];
+    }
+
     private static void Paint(SKCanvas canvas, SKRect box, string word, Tone tone, Icon icon, bool isRaid)
     {
         canvas.Round(box, 14, Brush.Across(box, tone.From, tone.To));
-        Lights.DrawRays(canvas, new SKPoint(box.Width * 0.18f, box.MidY), 260, 22, Palette.White.Alpha(0.24f));
-        Lights.DrawGlow(canvas, new SKPoint(box.Width * 0.18f, box.MidY), 90, Palette.White.Alpha(0.5f));
-        icon.Draw(canvas, SymbolArea, Palette.White);
-        var random = new Random(word.Length * 31);
-        for (int i = 0; i < 10; i++)
+        var (light, symbol) = Centre(isRaid);
+        Lights.DrawRays(canvas, light, 260, 22, Palette.White.Alpha(0.24f));
+        Lights.DrawGlow(canvas, light, 90, Palette.White.Alpha(0.5f));
+        if (symbol is { } area)
         {
-            var at = new SKPoint(random.NextSingle() * box.Width, random.NextSingle() * box.Height);
-            Lights.DrawSparkle(canvas, at, 3 + random.NextSingle() * 5, Palette.White.Alpha(0.8f));
+            icon.Draw(canvas, area, Palette.White);
+        }
+
+        foreach (var (at, radius) in Sparkles(word, isRaid))
+        {
+            Lights.DrawSparkle(canvas, at, radius, Palette.White.Alpha(0.8f));
         }
 
         foreach (var (line, centre, size) in WordLines(word, isRaid))

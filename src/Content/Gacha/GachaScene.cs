@@ -18,10 +18,12 @@ internal sealed class GachaScene : Recipe
     private const float TabTop = MenuScenes.Top;
     private const float TabWidth = 176;
     private const float PageTop = MenuScenes.BelowRow;
-    private const float BannerWidth = 660;
+    private const float BannerWidth = 620;
     private const float BannerHeight = BannerWidth * GachaPictures.BannerHeight / GachaPictures.BannerWidth;
     private const float SideLeft = Metrics.Margin + BannerWidth + Metrics.Padding;
     private const float SideWidth = Metrics.ScreenWidth - SideLeft - Metrics.Margin;
+
+    private const float InfoButtonSize = Metrics.Touch;
 
     // Room for three draw buttons, or two with a space after the first.
     private const float ButtonsWidth = 3 * 212;
@@ -91,9 +93,9 @@ internal sealed class GachaScene : Recipe
         gacha.m_titleText = view.Heading("").Outlined().At(Anchor.TopLeft, Metrics.Margin + Metrics.Padding, BannerHeight - 48, 480, 40);
         gacha.m_pickUp = GachaPickUp.Build(view).At(Anchor.TopLeft, SideLeft, 0, SideWidth, 180);
 
-        // The period, or the box's count, under the banner.
+        // The period, or the box's count, under the banner, level with the round buttons at its right end.
         float infoTop = BannerHeight + Metrics.Gap;
-        var tags = view.Group("Tags").At(Anchor.TopLeft, Metrics.Margin, infoTop, BannerWidth, 44);
+        var tags = view.Group("Tags").At(Anchor.TopLeft, Metrics.Margin, infoTop + (InfoButtonSize - 44) / 2, BannerWidth, 44);
         var period = tags.Group("PeriodTag").Fill();
         gacha.m_periodTag = period.Entity;
         var limited = period.Badge("", Tone.Rose, 320, 40).At(Anchor.Left, 0, 0);
@@ -108,7 +110,8 @@ internal sealed class GachaScene : Recipe
         gacha.m_boxCountText = boxCount.Label;
 
         // The description keeps left of the draw buttons, the first of which can stand under the banner.
-        var info = view.Well("Info").Fill(Metrics.Margin, infoTop + 52, Metrics.Margin + ButtonsWidth + Metrics.Gap, Metrics.Margin);
+        float wellTop = infoTop + InfoButtonSize + Metrics.Gap;
+        var info = view.Well("Info").Fill(Metrics.Margin, wellTop, Metrics.Margin + ButtonsWidth + Metrics.Gap, Metrics.Margin);
         gacha.m_infoText = info.Label("", TypeSize.Small).Aligned(Alignment.MiddleLeft).Fill(Metrics.Padding, 4, Metrics.Padding, 4);
 
         InfoButtons(gacha, view, infoTop);
@@ -121,11 +124,15 @@ internal sealed class GachaScene : Recipe
         gacha.m_itemIconTemplate = GachaButtons.ItemIcon(view).Hidden();
     }
 
+    /// <summary>
+    /// The round buttons stand under the banner's right end, beside the period: over the banner they covered the
+    /// heads of its idols.
+    /// </summary>
     private static void InfoButtons(UIGacha gacha, RectTransform view, float top)
     {
-        var row = view.Group("InfoButtons").At(Anchor.TopLeft, Metrics.Margin + BannerWidth - (5 * 64), top - BannerHeight + 12, 5 * 64, 56)
+        const float width = (5 * InfoButtonSize) + (4 * Metrics.Gap);
+        var row = view.Group("InfoButtons").At(Anchor.TopLeft, Metrics.Margin + BannerWidth - width, top, width, InfoButtonSize)
             .Row(Metrics.Gap, Alignment.MiddleRight);
-        row.AnchoredPosition = new Vector2(Metrics.Margin + BannerWidth - (5 * 64) - 8, -12);
         gacha.m_BtnGachaInfo = row.IconButton("BtnGachaInfo", Icons.Info, Tone.Sky).OnClick(gacha.GachaInfoPopup).Entity;
         row.IconButton("BtnGachaProb", Icons.Checklist, Tone.Sky).OnClick(gacha.GachaProbPopup);
         gacha.m_BtnBoxGachaProbability = row.IconButton("BtnBoxGacha", Icons.Gift, Tone.Violet).OnClick(gacha.BoxInfoPopup).Hidden().Entity;

@@ -108,6 +108,15 @@ public static class Icons
     public static readonly Icon Chat = Icon.Of(
         fill: "M6.5 4.5H17.5Q21 4.5 21 8V13Q21 16.5 17.5 16.5H11.5L7 20.5V16.5Q3 16.5 3 13V8Q3 4.5 6.5 4.5Z",
         hole: Dot(7.8f, 10.5f, 1.3f) + Dot(12, 10.5f, 1.3f) + Dot(16.2f, 10.5f, 1.3f));
+    public static readonly Icon Sofa = Icon.Of(
+        fill: "M6.5 6H17.5Q19.5 6 19.5 8V12.5H4.5V8Q4.5 6 6.5 6Z"
+            + "M2 11.5Q2 10 3.6 10Q5.2 10 5.2 11.5V13.5H18.8V11.5Q18.8 10 20.4 10Q22 10 22 11.5V18H2Z"
+            + "M3.5 17.5H5.5V20.5H3.5ZM18.5 17.5H20.5V20.5H18.5Z",
+        cut: "M6.3 13.2H17.7M5.7 13.4V17.2M18.3 13.4V17.2");
+    public static readonly Icon Cup = Icon.Of(
+        fill: "M3.8 8.5H17.2V12.5Q17.2 18 10.5 18Q3.8 18 3.8 12.5Z"
+            + "M2.5 19.2H18.5Q17.8 21 15.5 21H5.5Q3.2 21 2.5 19.2Z",
+        line: "M17.2 10Q20.8 10 20.8 12.6Q20.8 15.2 16.4 15.2M8.2 2.8Q6.8 4.4 8.2 6M12.6 2.8Q11.2 4.4 12.6 6");
     public static readonly Icon Mail = Icon.Of(fill: "M3 6H21V18H3Z", cut: "M2.5 6.5L12 13.5L21.5 6.5");
     public static readonly Icon Bell = Icon.Of(
         fill: "M12 3.2C20 3.2 16.5 13 20.2 16.5H3.8C7.5 13 4 3.2 12 3.2ZM10.2 19.5H13.8Q12 22.3 10.2 19.5Z");

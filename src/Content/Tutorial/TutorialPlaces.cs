@@ -19,10 +19,10 @@ public sealed class TutorialPlaces : Recipe
     {
         // The home's missions, presents and idols are entries of the header's menu, which opens first.
         yield return Row(SubStep.HomeToMission_PressIcon, "BtnMissions", ArrowAngle.UP_RIGHT, "BtnMenuArea", HelpGroup.TO_MISSION, Left);
-        yield return Row(SubStep.Mission_PressNext, "BtnHome", ArrowAngle.UP_LEFT, "", HelpGroup.TO_MISSION_MINI, Right);
+        yield return Row(SubStep.Mission_PressNext, "BtnHome", ArrowAngle.UP_LEFT, "", HelpGroup.TO_MISSION_MINI, OverTheButtons);
         yield return Row(SubStep.HomeToPresent_PressIcon2, "BtnPresents", ArrowAngle.UP_RIGHT, "BtnMenuArea", HelpGroup.PRESENTBOX, Left);
         yield return Row(SubStep.Present_PressIcon, "BtnReceiveAll", ArrowAngle.DOWN_RIGHT, "", HelpGroup.PRESENTBOX, Left);
-        yield return Row(SubStep.Present_PressNext, "BtnHome", ArrowAngle.UP_LEFT, "", HelpGroup.TO_MISSION_MINI, Right);
+        yield return Row(SubStep.Present_PressNext, "BtnHome", ArrowAngle.UP_LEFT, "", HelpGroup.TO_MISSION_MINI, OverTheButtons);
         yield return Row(SubStep.HomeToDressing_PressMemberMenu, "BtnIdol", ArrowAngle.UP_RIGHT, "BtnMenuArea", HelpGroup.TO_DRESSING, Left);
         yield return Row(SubStep.HomeToDressing_PressDressingMenu, "BtnDressup", ArrowAngle.UP_RIGHT, "", HelpGroup.TO_DRESSING, Left);
         yield return Row(SubStep.HomeToDressing_PressActorIcon, "ActorIcon", ArrowAngle.DOWN_LEFT, "", HelpGroup.DRESSING, Bottom);
@@ -33,14 +33,21 @@ public sealed class TutorialPlaces : Recipe
         yield return Row(SubStep.Dressing_PressNext, "BtnHome", ArrowAngle.UP_LEFT, "", HelpGroup.TO_MISSION_MINI, Right);
     }
 
-    // Where the window and the chibi stand, away from the control pointed at.
-    private static readonly (Vector2 Window, Vector2 Actor) Left = (new(-250, -150), new(-500, -170));
-    private static readonly (Vector2 Window, Vector2 Actor) Right = (new(230, -150), new(480, -170));
-    private static readonly (Vector2 Window, Vector2 Actor) Bottom = (new(-20, -250), new(-290, -240));
+    private static readonly Vector2 s_windowSize = new(420, 120);
+
+    // Where the window and the chibi stand, away from the control pointed at, from the screen's centre, up positive.
+    private static readonly Place Left = new(new(-250, -150), s_windowSize, new(-500, -170));
+    private static readonly Place Right = new(new(230, -150), s_windowSize, new(480, -170));
+    private static readonly Place Bottom = new(new(-20, -250), s_windowSize, new(-290, -240));
+
+    // Over the right end of a list's first row, where the row keeps its buttons: the names, gauges and counts at the
+    // left stay readable, and so does a list's empty message below.
+    private static readonly Place OverTheButtons = new(new(292, 10), new(360, 120), new(512, -10));
+
+    private readonly record struct Place(Vector2 Window, Vector2 Size, Vector2 Actor);
 
     private static TutorialSettings.Data Row(
-        SubStep step, string locater, ArrowAngle angle, string arrowLocater, HelpGroup text,
-        (Vector2 Window, Vector2 Actor) place) => new()
+        SubStep step, string locater, ArrowAngle angle, string arrowLocater, HelpGroup text, Place place) => new()
         {
             name = step.ToString(),
             tutorialSubStep = step,
@@ -49,7 +56,7 @@ public sealed class TutorialPlaces : Recipe
             arrowLocaterName = arrowLocater,
             isShowWindow = true,
             windowPosition = place.Window,
-            windowSize = new Vector2(420, 120),
+            windowSize = place.Size,
             setTutorialText = text,
             isShowActor = true,
             actorPosition = place.Actor,

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Solvaren.Content.Banners;
 
 namespace Solvaren.Content.Tests.Banners;
@@ -15,6 +16,25 @@ public sealed class BannerPictureTests
             var box = BannerPictures.LineBox(line, centre, size);
             Assert.False(box.IntersectsWith(BannerPictures.RaidStatusArea), $"'{line}' runs under the stamina panel");
             Assert.True(box.Left >= 0 && box.Right <= BannerPictures.Width, $"'{line}' runs off the banner");
+        }
+    }
+
+    /// <summary>The stamina panel is tinted glass: a symbol or a sparkle painted under it shows through.</summary>
+    [Theory]
+    [InlineData("Fes Night!", true)]
+    [InlineData("Moon Fes!", true)]
+    [InlineData("Shop Open!", false)]
+    public void Nothing_is_painted_under_a_raid_banners_stamina_panel(string word, bool isRaid)
+    {
+        var (_, symbol) = BannerPictures.Centre(isRaid);
+        var sparkles = BannerPictures.Sparkles(word, isRaid);
+        Assert.Equal(isRaid, symbol is null);
+        Assert.NotEmpty(sparkles);
+        if (isRaid)
+        {
+            Assert.All(sparkles, sparkle => Assert.False(
+                SKRect.Inflate(BannerPictures.RaidStatusArea, sparkle.Radius, sparkle.Radius).Contains(sparkle.At),
+                $"A sparkle at {sparkle.At} shows through the stamina panel"));
         }
     }
 

@@ -40,6 +40,7 @@ internal static class Repetition
         .With("age", idol.Age)
         .With("birthday", idol.Birthday)
         .With("hobby", idol.Hobby)
+        .With("voice", (int)MathF.Round(idol.Voice))
         .With("profile", idol.Profile);
 
     private static Variables Describe(SongSheet song, Variables variables) => variables
