@@ -102,12 +102,28 @@ public sealed class TutorialJourneys : JourneyTests
             j.WaitUntil("the song is over", () => !live.IsPlaying(), 200f);
         }
 
+        // Built anew as the player comes back, she is hidden until her first motion fades her in; her greeting
+        // waits until she is there, so that no words of hers show over an empty spot.
+        string? spokenUnseen = null;
+        void WatchHerWords()
+        {
+            if (spokenUnseen == null && World.FindFirst<HomeNavigator>() is { m_balloon.text: not "" } navigator
+                && navigator.actor is HomeChara model && !IsOpaque(model))
+            {
+                spokenUnseen = navigator.m_balloon.text;
+            }
+        }
+
+        j.FrameDrawn += WatchHerWords;
         j.ReadResults();
         j.Look("tutorial-ordinary-live-over");
 
         // The greeting that she kept while the tutorial went on comes now that the player is back home, and the
         // idols, who came to live in the room as it ended, are there.
         j.WaitUntil("the navigator greets the producer", () => !Work.homeData.isStartUpTalk, 60f);
+        j.WaitUntil("her greeting shows", () => World.FindFirst<HomeNavigator>()?.m_balloon.text is not (null or ""), 10f);
+        j.FrameDrawn -= WatchHerWords;
+        Assert.True(spokenUnseen == null, $"Her words showed while she faded in: \"{spokenUnseen}\"");
         j.Watch(1f);
         j.Look("tutorial-home-greeting");
         j.WaitUntil("the room's idols are in", () => HomeCharaView.instance.manager.list.Count > 0
@@ -334,6 +350,10 @@ public sealed class TutorialJourneys : JourneyTests
         const int FirstTalk = 401;
         Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
 
+        // With another outfit drawn for the navigator at every start, one drawn under the tutorial's quiet start would
+        // show in the home that the talk leads to; she must still wear her own.
+        Work.homeData.isAnytimeRandomWearMode = true;
+
         // An account that began with its name given has the opening still to read, which comes first.
         j.TapUntil("the first talk is chosen", () => Work.playScenario.scenarioId == FirstTalk, s_onTheWay);
         Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
@@ -358,6 +378,7 @@ public sealed class TutorialJourneys : JourneyTests
         Assert.Equal(TUTORIAL_STEP_FIRST_COMMUNITY, Work.GetTutorialStep());
         j.WaitUntil("the room is set up", () => HomeCharaView.instance.isSetupComplete);
         NavigatorStandsQuiet(j);
+        Work.homeData.isAnytimeRandomWearMode = false;
         Follow(j, SubStep.HomeToMission_PressIcon, "tutorial-home-missions", "BtnMenuArea");
         j.Look("tutorial-home-menu");
         j.Tap("BtnMissions");
@@ -387,14 +408,21 @@ public sealed class TutorialJourneys : JourneyTests
         Assert.True(
             Work.homeData.isStartUpTalk && navigator.m_balloon.text == "" && !j.CanTap("BtnTalkChoice0"),
             $"She talks on waking during the tutorial: \"{navigator.m_balloon.text}\", {j.Describe()}");
+
+        // Nor does she wear an outfit of the start-up talk that she keeps: nobody would ask whether to keep it.
+        Assert.Equal(0, HomeCharaView.instance.startupTalkMasterId);
         j.WaitUntil("she is seen in the room", () => IsSeen(model));
     }
 
     /// <summary>Her model is drawn, in the camera's view, and none of her materials is faded.</summary>
-    private static bool IsSeen(HomeChara model)
+    private static bool IsSeen(HomeChara model) =>
+        IsOpaque(model) && model.GetAllInChildren<Renderer>().Any(renderer => renderer.Enabled && renderer.IsVisible);
+
+    /// <summary>Her model is drawn, and none of her materials is faded.</summary>
+    private static bool IsOpaque(HomeChara model)
     {
         Renderer[] drawn = [.. model.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled)];
-        return drawn.Any(renderer => renderer.IsVisible) && drawn.SelectMany(renderer => renderer.SharedMaterials)
+        return drawn.Length > 0 && drawn.SelectMany(renderer => renderer.SharedMaterials)
             .All(material => !material.HasProperty(Transparency) || material.GetFloat(Transparency) >= 1f);
     }
 

@@ -1,5 +1,7 @@
+using Solvaren.Content.Home.Floors;
 using Solvaren.Content.Home.Rooms;
 using Solvaren.Content.Stage;
+using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Ui;
@@ -9,13 +11,16 @@ namespace Solvaren.Content.Vr;
 
 /// <summary>
 /// The places to stand in a room in VR: rings of light on the floor, seen only with the viewer's own eyes. The first
-/// is where the viewer arrives, below the room's camera; the others stand nearer the idols.
+/// is where the viewer arrives, below the room's camera; the others stand nearer the idols, on open floor.
 /// </summary>
 internal static class WarpMarkers
 {
     private const float RingRadius = 0.32f;
     private const float RingWidth = 0.07f;
     private const int RingSides = 12;
+
+    /// <summary>Metres kept between a ring and the furniture.</summary>
+    private const float Clearance = 0.1f;
 
     private static readonly Color s_ring = Color.Rgb(0x7FD8FF);
 
@@ -27,8 +32,27 @@ internal static class WarpMarkers
         Vector2 size = plan.Size;
         locator.m_humanDefaultStartMarker = Marker(root, "WarpStart", camera with { Y = 0 });
         Marker(root, "WarpNear", new Vector3(size.X / 2, 0, size.Y + 0.6f));
-        Marker(root, "WarpLeft", new Vector3(size.X * 0.2f, 0, size.Y - 0.4f));
-        Marker(root, "WarpRight", new Vector3(size.X * 0.8f, 0, size.Y - 0.4f));
+        Marker(root, "WarpLeft", OnOpenFloor(plan, new Vector3(size.X * 0.2f, 0, size.Y - 0.4f)));
+        Marker(root, "WarpRight", OnOpenFloor(plan, new Vector3(size.X * 0.8f, 0, size.Y - 0.4f)));
+    }
+
+    /// <summary>The place, or the nearest toward the room's middle where the ring lies clear of the furniture.</summary>
+    private static Vector3 OnOpenFloor(RoomPlan plan, Vector3 place)
+    {
+        float step = MathF.CopySign(0.1f, (plan.Size.X / 2) - place.X);
+        while (plan.Floor.Furniture.Any(piece => IsUnder(piece, place)) && MathF.Abs((plan.Size.X / 2) - place.X) > 0.1f)
+        {
+            place.X += step;
+        }
+
+        return place;
+    }
+
+    /// <summary>The ring at the place would lie, wholly or in part, under the piece, or within a hand of it.</summary>
+    private static bool IsUnder(Furniture piece, Vector3 place)
+    {
+        Vector2[] outline = Convex.Rectangle(piece.Centre, piece.Size + new Vector2(2 * (RingRadius + Clearance)), piece.Yaw);
+        return Convex.Contains(outline, Convex.Flat(place));
     }
 
     public static WarpMarker Marker(Entity root, string name, Vector3 position)

@@ -77,8 +77,26 @@ public sealed class ActorCtrlGraphTests
         Branch due = Assert.IsType<Branch>(nodes[1]);
         Assert.Equal(HomeActorLink.kParamNameIsStartUp, ((ParameterName)StoredValue.Of(due, "m_parameter")!).Parameter);
         Assert.Equal("1", StoredValue.Of(due, "m_value")!.ToString());
-        Assert.Equal("NaviGreet", ((StateLink)StoredValue.Of(due, "m_nextState")!).State);
+        Assert.Equal("NaviAppear", ((StateLink)StoredValue.Of(due, "m_nextState")!).State);
         Assert.Equal("NaviQuiet", Assert.IsType<GoTo>(nodes[2]).NextState);
         Assert.Contains(s_graph.Parameters, parameter => parameter.Name == HomeActorLink.kParamNameIsStartUp);
+    }
+
+    /// <summary>
+    /// Her model stays hidden until its first motion; built anew in a room already shown, she would speak while she
+    /// still fades in. Her greeting waits until she is there.
+    /// </summary>
+    [Fact]
+    public void The_navigators_greeting_waits_until_she_has_faded_into_sight()
+    {
+        GraphNode[] nodes = [.. s_graph.States.Single(s => s.Name == "NaviAppear").Nodes];
+
+        Assert.IsType<StateActorActionIdle>(nodes[0]);
+        var fade = Assert.IsType<StateActorSetTransparency>(nodes[1]);
+        Assert.Equal(false, StoredValue.Of(fade, "m_isHide"));
+        var wait = Assert.IsType<TimeTransitionPlus>(nodes[2]);
+        Assert.Equal("NaviGreet", ((StateLink)StoredValue.Of(wait, "m_nextState")!).State);
+        Assert.True((float)StoredValue.Of(wait, "m_secoundsMin")! >= (float)StoredValue.Of(fade, "m_duration")!);
+        Assert.DoesNotContain(nodes, node => node is StateActorActionTalk);
     }
 }

@@ -39,8 +39,8 @@ namespace Solvaren.Content.Home.Controllers;
 /// talks at the front when the player goes back to the menus. When the player opens an idol's menu, those who rest
 /// glance round at the player, turning only their shoulders if they sit.
 /// The navigator keeps to her spot at the front: she greets the player when she has not for five hours (or shows
-/// another outfit and asks whether to keep it), but not before the tutorial has ended nor while a page of the home's
-/// help is due; she answers a tap with a word, breaks off when an idol of the room is tapped, and, as the home comes
+/// another outfit and asks whether to keep it), once she has come into sight, but not before the tutorial has ended
+/// nor while a page of the home's help is due; she answers a tap with a word, breaks off when an idol of the room is tapped, and, as the home comes
 /// back from another scene, fades back into sight, takes her spot again if she is off it, or remarks on a new outfit.
 /// Back to the menus, she takes her spot again. She does not answer while the player looks at an idol's menu or
 /// another idol talks at the front.
@@ -115,9 +115,12 @@ public static class ActorCtrlGraph
             new StateActorSetLookAt(Look.None),
             new StateActorSetTextClear(isForced: false), new StateActorSetMoveLocation("MoveStandby", Spot.Back))
         .State("NaviStartup", new StateActorIsSkipAwakeTalk("NaviQuiet", boolValue: true),
-            Branch.If(HomeActorLink.kParamNameIsStartUp, true, "NaviGreet"), new GoTo("NaviQuiet"))
+            Branch.If(HomeActorLink.kParamNameIsStartUp, true, "NaviAppear"), new GoTo("NaviQuiet"))
         .State("NaviQuiet", new StateActorActionIdle(isMotion: true, isKeepSitting: false),
             new StateActorSetTransparency(isHide: false, kFadeInSeconds), new GoTo("NaviRest"))
+        .State("NaviAppear", new StateActorActionIdle(isMotion: true, isKeepSitting: false),
+            new StateActorSetTransparency(isHide: false, kFadeInSeconds), new TimeTransitionPlus("NaviGreet", kGreetAfterSeconds),
+            new GoTo("NaviGreet", nameof(Trigger.Begin)))
         .State("NaviGreet", new StateActorActionTalk("NaviRest", CategoryType.Startup), NaviTap, NaviCalled)
         .State("NaviRest", NaviTap, new GoTo("NaviBegin", nameof(Trigger.Begin)),
             new GoTo("NaviHome", nameof(Trigger.ModeNormal)), new GoTo("NaviHome", nameof(Trigger.ForcedBack)))
@@ -138,6 +141,9 @@ public static class ActorCtrlGraph
 
     /// <summary>Seconds in which the navigator comes into sight with the room, which her model left hidden.</summary>
     private const float kFadeInSeconds = 0.5f;
+
+    /// <summary>Seconds after which she greets: her fade-in, and a moment for her first motion to begin it.</summary>
+    private const float kGreetAfterSeconds = kFadeInSeconds + 0.2f;
 
     /// <summary>Metres beyond which she fades across the room rather than walk it.</summary>
     private const float kFadeDistance = 5.5f;

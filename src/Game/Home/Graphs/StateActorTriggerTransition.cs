@@ -5,9 +5,9 @@ using Trigger = Solvaren.Game.Home.HomeActorLink.Trigger;
 namespace Solvaren.Game.Home;
 
 /// <summary>
-/// Moves on when the idol's graph hears a trigger, if the idol is where the node asks (at a front place or not) and
-/// the graph's "IsLock" and "IsNavi" read as it asks; a walk under way ends first. A trigger that fails a condition
-/// is ignored, and the node waits for the next.
+/// Moves on when the idol's graph hears a trigger, if the idol is where the node asks (standing at a front place or
+/// not) and the graph's "IsLock" and "IsNavi" read as it asks; a walk under way ends first. A trigger that fails a
+/// condition is ignored, and the node waits for the next.
 /// </summary>
 public sealed class StateActorTriggerTransition : BaseStateActor
 {
@@ -45,8 +45,8 @@ public sealed class StateActorTriggerTransition : BaseStateActor
             return;
         }
 
-        bool isFront = GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front };
-        if ((m_isFrontFalse && isFront) || (m_isFrontTrue && !isFront))
+        // One on her way from a front spot stands there no longer: tapped as she walks back, she notices.
+        if ((m_isFrontFalse && data.isFront) || (m_isFrontTrue && !data.isFront))
         {
             return;
         }

@@ -24,13 +24,14 @@ public sealed partial class HomeCharaView
 
     /// <summary>
     /// Decides, before the navigator is built, whether she greets the player in another of her dresses with some of
-    /// her accessories, and which talk she then gives; the build request dresses her so.
+    /// her accessories, and which talk she then gives; the build request dresses her so. Not while her waking talk is
+    /// to be left out: no talk would then ask whether to keep the outfit, and she would wear it unasked.
     /// </summary>
     public bool GetStartupDressing(ActorData actorData, out ActorContext? context)
     {
         m_startup.Clear();
         context = null;
-        if (!Work.homeData.isStartUpTalk
+        if (!Work.homeData.isStartUpTalk || StateActorIsSkipAwakeTalk.IsSkip(isModeFixed: !Work.IsTutorialEnd())
             || !m_manager.GetTalkStartupDressingId(actorData, out int talkMasterId)
             || !Work.dressData.GetRandom(actorData.actorId, out int dressId, actorData.homeCoordinate.costumeId)
             || !Work.accessoryData.GetRandom(actorData.actorId, out int[] accessoryIds))

@@ -17,5 +17,8 @@ public sealed class StateActorIsSkipAwakeTalk : StateActorCondition
     {
     }
 
-    protected override bool? Test() => !HomeMainRoot.isEnableChangeMode || Work.homeData.GetHomeTutorial() != default;
+    protected override bool? Test() => IsSkip(isModeFixed: !HomeMainRoot.isEnableChangeMode);
+
+    /// <param name="isModeFixed">The home's modes cannot change yet.</param>
+    public static bool IsSkip(bool isModeFixed) => isModeFixed || Work.homeData.GetHomeTutorial() != default;
 }
