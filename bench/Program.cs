@@ -7,6 +7,7 @@ Action? group = args switch
     ["frames"] => Lives.OnTheSteppedClock,
     ["window"] => Lives.InAWindow,
     ["start"] => Launches.FromTheScript,
+    ["firststart"] => Launches.FirstStart,
     ["loading"] => Loads.TenIdols,
     ["stereo"] => Eyes.StereoAgainstMono,
     ["walkers"] => Walkers.CrossTheLounge,
@@ -30,7 +31,7 @@ Action? group = args switch
 if (group is null)
 {
     Console.Error.WriteLine(
-        "Name one group: content, mixer, frames, window, start, loading, stereo, walkers, home, story, gacha, gacharate, raid, raidrate, vr, vrwork, vrmv, vrmvwork, battle, battlerate, memory, server or kill.");
+        "Name one group: content, mixer, frames, window, start, firststart, loading, stereo, walkers, home, story, gacha, gacharate, raid, raidrate, vr, vrwork, vrmv, vrmvwork, battle, battlerate, memory, server or kill.");
     return 2;
 }
 

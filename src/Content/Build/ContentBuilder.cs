@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
@@ -7,6 +8,9 @@ namespace Solvaren.Content.Build;
 /// <summary>Brings a content folder up to date with the source that this program was compiled from.</summary>
 public static class ContentBuilder
 {
+    /// <summary>An unloaded copy goes in two or three collections; one still held after this many never will.</summary>
+    private const int MaxRoundsToLetGo = 10;
+
     public static bool IsUpToDate(string folder)
     {
         var content = new ContentFolder(folder);
@@ -53,21 +57,58 @@ public static class ContentBuilder
         }
     }
 
-    // Recipes use the engine's and the game's static state, so they get a copy of both that play never sees.
+    // Recipes use the engine's and the game's static state, so they get a copy of both that play never sees. The
+    // copy is let go of afterwards, with its caches of notes, pictures and models: the game that started the build
+    // plays on in the same process.
     private static void RunApart(string folder, Action<float>? progress)
     {
-        MethodInfo run = new OwnStatics()
-            .LoadFromAssemblyName(typeof(BuildRun).Assembly.GetName())
-            .GetType(typeof(BuildRun).FullName!, throwOnError: true)!
-            .GetMethod(nameof(BuildRun.Run))!;
+        WeakReference copy = RunInCopy(folder, progress);
+        LetGo(copy);
+    }
+
+    // Kept out of line, so that no reference to the copy outlives it on this method's stack.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference RunInCopy(string folder, Action<float>? progress)
+    {
+        var copy = new OwnStatics();
         try
         {
+            MethodInfo run = copy
+                .LoadFromAssemblyName(typeof(BuildRun).Assembly.GetName())
+                .GetType(typeof(BuildRun).FullName!, throwOnError: true)!
+                .GetMethod(nameof(BuildRun.Run))!;
             run.Invoke(null, [folder, progress]);
         }
         catch (TargetInvocationException exception)
         {
             ExceptionDispatchInfo.Throw(exception.InnerException!);
         }
+        finally
+        {
+            copy.Unload();
+        }
+
+        return new WeakReference(copy);
+    }
+
+    /// <summary>
+    /// Collects until the copy is gone, which takes a few rounds as its finalizers run, and then once more in a way
+    /// that compacts the large arrays that the build left behind and hands the free memory back to the system.
+    /// </summary>
+    private static void LetGo(WeakReference copy)
+    {
+        for (int round = 0; copy.IsAlive && round < MaxRoundsToLetGo; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        if (copy.IsAlive)
+        {
+            Log.Warning("The content build's copy of the game is still held after the build, with all that it made.");
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private sealed class OwnStatics() : AssemblyLoadContext("Content build", isCollectible: true)

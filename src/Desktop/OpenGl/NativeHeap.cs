@@ -8,6 +8,12 @@ namespace Solvaren.Desktop.OpenGl;
 /// </summary>
 internal static partial class NativeHeap
 {
+    /// <summary>The C library's number for the free end above which a heap hands it back.</summary>
+    private const int TrimThreshold = -1;
+
+    /// <summary>In bytes, as the C library starts.</summary>
+    private const int DefaultTrimThreshold = 128 * 1024;
+
     /// <summary>Hands the free pages of the heap back to the system; false where the C library cannot.</summary>
     public static bool Trim()
     {
@@ -27,6 +33,29 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Keeps the heap's thresholds where they start, so that large blocks have pages of their own and a thread's heap
+    /// hands back a free end of more than 128 KB at once. The C library otherwise raises both each time a large block
+    /// is freed, up to 32 and 64 MB, and a trim leaves the free ends of the heaps of other threads than the first.
+    /// </summary>
+    public static void KeepThresholds()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                mallopt(TrimThreshold, DefaultTrimThreshold);
+            }
+            catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+            {
+                // Another C library, whose heap works its own way.
+            }
+        }
+    }
+
     [LibraryImport("libc")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int parameter, int value);
 }

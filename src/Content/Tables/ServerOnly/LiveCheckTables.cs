@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Solvaren.Content.Live;
 using Solvaren.Content.Songs;
 using Solvaren.Game.Master;
@@ -11,38 +12,35 @@ namespace Solvaren.Content.Tables;
 /// combo ranks, and the play scene's rank thresholds and score factors. Written from the charts and the tuning
 /// themselves, so that the two can never disagree.
 /// </summary>
-public sealed class LiveCheckTables : Recipe
+public sealed partial class LiveCheckTables : Recipe
 {
-    private static readonly JsonSerializerOptions s_format =
-        new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
-
     public override void Make(Output output)
     {
         var coefficients = AssetTables.Rows<MusicLevelScoreCoefficientMaster.Data>();
-        var charts =
-            from song in SongBook.All
-            from difficulty in Charts.Difficulties
-            let chart = Charts.Of(song, difficulty)
-            select new
-            {
-                MusicId = song.Id,
-                Difficulty = difficulty,
-                Notes = chart.Parts,
-                ComboRanks = ComboRankStarts(chart.Parts),
-                ScoreCoefficient = coefficients.FirstOrDefault(row => row.level == chart.Level)?.coefficient ?? 1f,
-            };
-        output.File("server/tables/sv_chart.json", JsonSerializer.SerializeToUtf8Bytes(charts, s_format));
+        ChartCheck[] charts =
+        [
+            .. from song in SongBook.All
+               from difficulty in Charts.Difficulties
+               let chart = Charts.Of(song, difficulty)
+               select new ChartCheck(
+                   song.Id,
+                   difficulty,
+                   chart.Parts,
+                   ComboRankStarts(chart.Parts),
+                   coefficients.FirstOrDefault(row => row.level == chart.Level)?.coefficient ?? 1f),
+        ];
+        output.File(
+            "server/tables/sv_chart.json", JsonSerializer.SerializeToUtf8Bytes(charts, Rows.Default.ChartCheckArray));
 
         RhythmGameDefine define = LiveRules.Define();
         float levelBonus = AssetTables.Rows<ActorLevelBonusMaster.Data>().Max(row => row.coefficient);
-        var rules = new
-        {
+        var rules = new RulesCheck(
             define.scoreJudges,
-            JudgeCoefficientMax = define.judgeCoefficient.Max(),
-            ComboCoefficientMax = define.m_comboCoefficient.Select(entry => entry.coefficient).Append(1f).Max(),
-            LevelBonusMax = 1f + levelBonus * 0.0001f,
-        };
-        output.File("server/tables/sv_live.json", JsonSerializer.SerializeToUtf8Bytes(new[] { rules }, s_format));
+            define.judgeCoefficient.Max(),
+            define.m_comboCoefficient.Select(entry => entry.coefficient).Append(1f).Max(),
+            1f + levelBonus * 0.0001f);
+        output.File(
+            "server/tables/sv_live.json", JsonSerializer.SerializeToUtf8Bytes([rules], Rows.Default.RulesCheckArray));
     }
 
     /// <summary>The least combo for C, B, A and S, by the game's own rule.</summary>
@@ -51,4 +49,18 @@ public sealed class LiveCheckTables : Recipe
         .. Enumerable.Range(1, 4).Select(rank => Enumerable.Range(0, notes + 1)
             .FirstOrDefault(combo => (int)RhythmGameSetting.GetComboRank(combo, notes) >= rank, notes + 1)),
     ];
+
+    private sealed record ChartCheck(int MusicId, int Difficulty, int Notes, int[] ComboRanks, float ScoreCoefficient);
+
+    private sealed record RulesCheck(
+        float[] ScoreJudges, float JudgeCoefficientMax, float ComboCoefficientMax, float LevelBonusMax);
+
+    /// <summary>
+    /// Written by generated code, not by reflection: the serialiser keeps what it learns by reflection of a type in a
+    /// cache of its own, which would hold on to the build's copy of the game after the build.
+    /// </summary>
+    [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower)]
+    [JsonSerializable(typeof(ChartCheck[]))]
+    [JsonSerializable(typeof(RulesCheck[]))]
+    private sealed partial class Rows : JsonSerializerContext;
 }
