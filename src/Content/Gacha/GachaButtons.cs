@@ -38,14 +38,15 @@ internal static class GachaButtons
         gacha.m_amountText = bare.Label("").Fill();
         gacha.m_redAmountText = bare.Label("").Tinted(Palette.Alert).Fill();
 
-        var badge1 = root.Badge("", Tone.Rose, Width - 24, 30).At(Anchor.Top, 0, 0);
+        // The badges stand over the guarantee, which sits just above the pill, so that a page can show both.
+        var badge1 = root.Badge("", Tone.Rose, Width - 24, 26).At(Anchor.Top, 0, 0);
         gacha.m_badge1 = badge1.Plate.Hidden().Entity;
         gacha.m_badge1Text = badge1.Label;
-        var badge2 = root.Badge("", Tone.Sky, Width - 24, 30).At(Anchor.Top, 0, 0);
+        var badge2 = root.Badge("", Tone.Sky, Width - 24, 26).At(Anchor.Top, 0, 0);
         gacha.m_badge2 = badge2.Plate.Hidden().Entity;
         gacha.m_badge2Text = badge2.Label;
         gacha.m_remainText = root.Caption("").Centred().Tinted(Tone.Rose.Deep).At(Anchor.Top, 0, 0, Width, 26).Hidden();
-        gacha.m_guaranteeText = root.Caption("").Centred().Bold().Tinted(Tone.Gold.Deep).At(Anchor.Top, 0, 14, Width, 26).Hidden();
+        gacha.m_guaranteeText = root.Caption("").Centred().Bold().Tinted(Tone.Gold.Deep).At(Anchor.Top, 0, 23, Width, 22).Hidden();
         var ended = root.Badge("Ended", Tone.Plain, 120, 36).At(Anchor.Centre, 0, 20);
         gacha.m_endedMark = ended.Plate.Hidden().Entity;
         return gacha;
