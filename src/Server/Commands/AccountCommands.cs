@@ -48,11 +48,11 @@ internal static class AccountCommands
         int userId = call.Accounts.FindUser(Credential.Token, call.Arguments.Text("token"))
             ?? throw ApiException.Failure(403, "This server does not know the saved account.");
         var player = call.Accounts.Find(userId)!;
-        if (player.IsTakeOverPending)
+        if (player.TakeOverCaller != null)
         {
             // The account's new device has it: the registration that moved it is used up.
             call.Accounts.Revoke(Credential.Transit, userId);
-            player.IsTakeOverPending = false;
+            player.TakeOverCaller = null;
         }
 
         player.LastLogin = call.Now;

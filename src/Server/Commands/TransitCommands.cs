@@ -32,8 +32,9 @@ internal static class TransitCommands
     }
 
     /// <summary>
-    /// Hands the account to the caller, once: the registration is used up when the token handed out first signs in. The
-    /// device that had the account loses its token and its session. The caller names the account that it plays now, if any, which cannot be the same.
+    /// Hands the account to the caller, once: the registration is used up when the token handed out signs in, and until
+    /// then only the same caller may ask again. The device that had the account loses its token and its session. The
+    /// caller names the account that it plays now, if any, which cannot be the same.
     /// </summary>
     public static Answer TakeOver(Call call)
     {
@@ -52,13 +53,18 @@ internal static class TransitCommands
             throw ApiException.Refused("This device already plays that account.");
         }
 
-        // Asked again before the new token has signed in, the same move hands out a newer token.
-        if (!player.IsTakeOverPending && ++player.TransitCount > MaxTransitCount)
+        // Asked again by the same device before the new token has signed in, the same move hands out a newer token.
+        if (player.TakeOverCaller != null && player.TakeOverCaller != callerId)
+        {
+            throw ApiException.Refused("This account is already being moved to another device.");
+        }
+
+        if (player.TakeOverCaller == null && ++player.TransitCount > MaxTransitCount)
         {
             throw ApiException.Refused("This account has been moved too often.");
         }
 
-        player.IsTakeOverPending = true;
+        player.TakeOverCaller = callerId;
         call.Accounts.Save(player);
         call.Accounts.Revoke(Credential.Session, userId);
         return new(Result: new TakenOver(

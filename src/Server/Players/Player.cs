@@ -60,10 +60,10 @@ internal sealed class Player
     public int TransitCount { get; set; }
 
     /// <summary>
-    /// A take-over has handed out a token that has not signed in yet: its registration stands, so that a device that
-    /// lost the answer can ask again.
+    /// The caller's account of a take-over whose token has not signed in yet, or null: its registration stands, so
+    /// that the device that lost the answer can ask again, and only that device.
     /// </summary>
-    public bool IsTakeOverPending { get; set; }
+    public string? TakeOverCaller { get; set; }
 
     /// <summary>The seconds spent in each mode that the game has logged, by its label.</summary>
     public Dictionary<string, double> TimeInModes { get; init; } = [];

@@ -117,6 +117,7 @@ public class AccountTests : ServerFixture
 
         // The first answer never reaches the new device, which asks again.
         fresh.Call("transit.TransitToken", TakeOver(fresh));
+        Assert.True(stranger.Send("transit.TransitToken", TakeOver(stranger)).IsRefusal());
         var again = fresh.Call("transit.TransitToken", TakeOver(fresh));
         Assert.Equal(1, (int)again["transit_count"]!);
         fresh.Token = (string)again["token"]!;
