@@ -53,16 +53,19 @@ internal static class TransitCommands
             throw ApiException.Refused("This device already plays that account.");
         }
 
-        // Asked again by the same device before the new token has signed in, the same move hands out a newer token.
-        if (player.TakeOverCaller != null && player.TakeOverCaller != callerId)
+        if (player.TakeOverCaller == null)
+        {
+            if (++player.TransitCount > MaxTransitCount)
+            {
+                throw ApiException.Refused("This account has been moved too often.");
+            }
+        }
+        else if (player.TakeOverCaller != callerId)
         {
             throw ApiException.Refused("This account is already being moved to another device.");
         }
 
-        if (player.TakeOverCaller == null && ++player.TransitCount > MaxTransitCount)
-        {
-            throw ApiException.Refused("This account has been moved too often.");
-        }
+        // Asked again by the same device before the new token has signed in, the same move hands out a newer token.
 
         player.TakeOverCaller = callerId;
         call.Accounts.Save(player);
