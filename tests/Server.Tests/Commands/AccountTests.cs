@@ -200,7 +200,7 @@ public class AccountTests : ServerFixture
     }
 
     [Fact]
-    public void The_time_in_a_mode_adds_up_under_the_mode_begun_and_an_end_without_a_beginning_counts_nothing()
+    public void The_time_in_a_mode_of_VR_adds_up_under_the_mode_begun_and_an_end_without_a_beginning_counts_nothing()
     {
         var player = NewPlayer();
         player.Call("log.EndTimeLog", new { log_label = "[VR]Gyro" });
@@ -214,7 +214,7 @@ public class AccountTests : ServerFixture
         Wait(TimeSpan.FromSeconds(30));
         player.Call("log.EndTimeLog", new { log_label = "[VR]Gyro" });
 
-        foreach (string label in (string[])["", new string('x', 65)])
+        foreach (string label in (string[])["", new string('x', 65), "[VR]Moon", "Lounge"])
         {
             Assert.Equal(400, player.Send("log.StartTimeLog", new { log_label = label }).Code());
         }
