@@ -212,8 +212,13 @@ internal static class SharedServer
         owner.Call("transit.RegisterToken", new { transit_token = token });
         results.Add(("registering another account's token", ServerClient.IsRefusal(
             thief.Send("transit.RegisterToken", new { transit_token = token }))));
-        object TakeOver(ServerClient device) =>
-            new { transit_token = token, player_id = device.PlayerId, account_sharing = false };
+        object TakeOver(ServerClient device) => new
+        {
+            transit_token = token,
+            player_id = device.PlayerId,
+            account_sharing = false,
+            device_id = device.DeviceId,
+        };
         results.Add(("taking over one's own account",
             ServerClient.IsRefusal(owner.Send("transit.TransitToken", TakeOver(owner)))));
         mover.Send("transit.TransitToken", TakeOver(mover));

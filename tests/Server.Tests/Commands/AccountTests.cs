@@ -102,12 +102,17 @@ public class AccountTests : ServerFixture
     }
 
     [Fact]
-    public void A_take_over_moves_the_account_once_even_when_asked_again_and_locks_the_old_device_out()
+    public void A_take_over_moves_the_account_once_to_the_device_that_asked_first_and_locks_the_old_device_out()
     {
         var (old, fresh, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
         var registration = new { transit_token = new string('A', 40) };
-        object TakeOver(Device device) =>
-            new { registration.transit_token, player_id = device.PlayerId, account_sharing = false };
+        object TakeOver(Device device, string? playerId = null) => new
+        {
+            registration.transit_token,
+            player_id = playerId ?? device.PlayerId,
+            account_sharing = false,
+            device_id = device.DeviceId,
+        };
         Assert.True(fresh.Send("transit.TransitToken", TakeOver(fresh)).IsRefusal());
 
         Assert.True((bool)old.Call("transit.RegisterToken", registration)["transit_status"]!["2"]!);
@@ -118,6 +123,11 @@ public class AccountTests : ServerFixture
         // The first answer never reaches the new device, which asks again.
         fresh.Call("transit.TransitToken", TakeOver(fresh));
         Assert.True(stranger.Send("transit.TransitToken", TakeOver(stranger)).IsRefusal());
+        foreach (string named in (string[])[fresh.PlayerId, ""])
+        {
+            Assert.True(stranger.Send("transit.TransitToken", TakeOver(stranger, named)).IsRefusal());
+        }
+
         var again = fresh.Call("transit.TransitToken", TakeOver(fresh));
         Assert.Equal(1, (int)again["transit_count"]!);
         fresh.Token = (string)again["token"]!;
@@ -140,7 +150,7 @@ public class AccountTests : ServerFixture
         var player = NewPlayer();
         Assert.Equal(400, player.Send("transit.RegisterToken", new { transit_token = token }).Code());
         Assert.Equal(400, player.Send("transit.DeleteToken", new { transit_token = token }).Code());
-        var takeOver = new { transit_token = token, player_id = "", account_sharing = false };
+        var takeOver = new { transit_token = token, player_id = "", account_sharing = false, device_id = player.DeviceId };
         Assert.Equal(400, NewDevice().Send("transit.TransitToken", takeOver).Code());
     }
 

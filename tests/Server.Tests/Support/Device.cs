@@ -12,6 +12,9 @@ public sealed class Device(HttpClient http, Func<string> webRoot)
     public string PlayerId { get; private set; } = "";
     public string? SessionId { get; set; }
 
+    /// <summary>The id that the device made for itself when the game was installed, which it shows nobody.</summary>
+    public string DeviceId { get; } = Guid.NewGuid().ToString();
+
     /// <summary>What the request claims in its Host header, when not the server's own address.</summary>
     public string? Host { get; set; }
 
