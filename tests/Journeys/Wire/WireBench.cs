@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Solvaren.Desktop.Services;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Server.Commands;
@@ -28,6 +29,9 @@ public sealed class WireBench : IDisposable
     {
         Application.DataPath = Path.Combine(m_root, "game");
         BuildSettings.Current = BuildSettings.Current with { SaveKey = new string('s', 32) };
+
+        // The program's own device, which makes its id at the first start, as the commands that name it send it.
+        DesktopServices.Install();
         Log.Written += Record;
         m_database = Database.Open(Path.Combine(m_root, "server"));
         m_dispatcher = new Dispatcher(new GameTables(BuiltContent.Folder.Root), m_database, m_clock, new RegistrationLimit(10), new Random(26));
