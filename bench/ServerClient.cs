@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Solvaren.Rules.Accounts;
 using Solvaren.Server;
 
 namespace Solvaren.Bench;
@@ -85,10 +86,19 @@ internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys
         return new JsonObject(pairs.Select(pair => KeyValuePair.Create(pair.Key, pair.Value?.DeepClone())));
     }
 
+    /// <summary>A new account, paid for as the game pays: a proof of work of the server's default cost.</summary>
     public void Register()
     {
-        Token = (string)Call("account.Regist")["token"]!;
+        Token = NewAccount(RegistrationProof.Bits);
         SignIn();
+    }
+
+    /// <returns>The new account's token.</returns>
+    public string NewAccount(int proofBits)
+    {
+        var request = Guid.NewGuid();
+        var proof = new { proof = RegistrationProof.Find(request.ToString(), proofBits) };
+        return (string)Call("account.Regist", proof, request)["token"]!;
     }
 
     /// <summary>The idols of the live deck, whose places a report gives.</summary>

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Solvaren.Desktop.Services;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
+using Solvaren.Rules.Accounts;
 using Solvaren.Server.Commands;
 using Solvaren.Server.Storage;
 using Solvaren.Server.Tables;
@@ -34,7 +35,7 @@ public sealed class WireBench : IDisposable
         DesktopServices.Install();
         Log.Written += Record;
         m_database = Database.Open(Path.Combine(m_root, "server"));
-        m_dispatcher = new Dispatcher(new GameTables(BuiltContent.Folder.Root), m_database, m_clock, new RegistrationLimit(10), new Random(26));
+        m_dispatcher = new Dispatcher(new GameTables(BuiltContent.Folder.Root), m_database, m_clock, RegistrationProof.Bits, new Random(26));
     }
 
     public IEnumerable<Agreement> Agreements => m_agreements.Values;

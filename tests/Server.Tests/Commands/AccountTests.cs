@@ -1,5 +1,7 @@
 using System.Text;
 
+using Solvaren.Rules.Accounts;
+
 namespace Solvaren.Server.Tests;
 
 public class AccountTests : ServerFixture
@@ -155,16 +157,25 @@ public class AccountTests : ServerFixture
     }
 
     [Fact]
-    public void One_address_makes_only_a_few_accounts_a_minute()
+    public void A_new_account_is_made_only_for_a_proof_of_work_that_holds_and_no_other_account_used()
     {
-        for (int i = 0; i < 10; i++)
-        {
-            NewDevice().Call("account.Regist");
-        }
+        Server.Dispose();
+        Server = Start(proofBits: RegistrationProof.Bits);
+        var (request, other) = (Guid.Parse("5d0a7c3e-0000-4000-8000-000000000001"), Guid.NewGuid());
+        long found = RegistrationProof.Find(request.ToString());
+        object proof = new { proof = found };
+        Assert.Equal(400, NewDevice().Send("account.Regist").Code());
+        Assert.Equal(403, NewDevice().Send("account.Regist", new { proof = found - 1 }, request).Code());
+        Assert.Equal(403, NewDevice().Send("account.Regist", proof, other).Code());
 
-        Assert.Equal(429, NewDevice().Send("account.Regist").Code());
-        Wait(TimeSpan.FromMinutes(1));
-        NewDevice().Call("account.Regist");
+        var device = NewDevice();
+        string token = (string)device.Call("account.Regist", proof, request)["token"]!;
+        Assert.Equal(token, (string)device.Call("account.Regist", proof, request)["token"]!);
+
+        // A day on, the kept answer is gone, but the proof still made its one account.
+        Wait(TimeSpan.FromDays(2));
+        NewDevice().Register(RegistrationProof.Bits);
+        Assert.Equal(403, NewDevice().Send("account.Regist", proof, request).Code());
     }
 
     [Fact]
