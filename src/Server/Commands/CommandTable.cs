@@ -147,6 +147,9 @@ internal static class CommandTable
 
     public static IEnumerable<string> Names => s_commands.Keys;
 
+    /// <summary>The game's commands that this server refuses by name.</summary>
+    public static IEnumerable<string> Unoffered => s_unoffered.Keys;
+
     public static Command? Find(string name) => s_commands.GetValueOrDefault(name);
 
     /// <summary>What a 501 answer to the command says.</summary>
