@@ -70,6 +70,11 @@ public sealed class OptionJourneys : JourneyTests
         Assert.All(
             notes.pool.Where(note => note.myImage.Alpha > 0f),
             note => Assert.Contains(note.myImage.Sprite!, pictures));
+
+        // Flicks and holds come later in the song, in the same design.
+        j.WaitUntil("a flick is half way", () => notes.pool.Any(note => note.myImage.Alpha > 0f
+            && note.myImage.Sprite == chosen.m_slideL && note.myImage.Transform.LocalScale.X > 0.6f), 60f);
+        j.Screenshot($"notes-{design.ToString().ToLowerInvariant()}-flicks");
     }
 
     private static void StageByOptions(Journey j)
