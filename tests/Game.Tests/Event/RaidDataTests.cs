@@ -7,9 +7,9 @@ namespace Solvaren.Game.Tests.Event;
 public sealed class RaidDataTests : DataFixture
 {
     /// <summary>
-    /// The player's fes sort at 50000, and 150000 once ended; a free fes by its share of the gauge in hundredths, the
-    /// smallest share showing as one, with 10000 more until the player has attacked it and 100000 more once ended. A fes
-    /// in both lists is listed once, with the player's key.
+    /// The player's fes sort at 50000, and 150000 once ended; a free fes by its share of the gauge in hundredths,
+    /// the smallest share showing as one, with 10000 more until the player has attacked it and 100000 more once
+    /// ended. A fes in both lists is listed once, with the player's key.
     /// </summary>
     [Fact]
     public void The_fes_list_puts_ended_fes_first_then_the_players_own_then_those_not_yet_attacked()
@@ -17,8 +17,10 @@ public sealed class RaidDataTests : DataFixture
         Import("{'user':{'user_id':9}}");
         Work.Import(Read("""
             {'raid_data':{'user_fes_data':{
-               'my_fes_data':[{'raid_id':1,'promoter_id':9,'tension':5,'max_tension':10,'limit_time':'2030-01-06 12:00:00'},
-                              {'raid_id':2,'promoter_id':9,'tension':10,'max_tension':10,'limit_time':'2030-01-06 12:00:00'}],
+               'my_fes_data':[{'raid_id':1,'promoter_id':9,'tension':5,'max_tension':10,
+                               'limit_time':'2030-01-06 12:00:00'},
+                              {'raid_id':2,'promoter_id':9,'tension':10,'max_tension':10,
+                               'limit_time':'2030-01-06 12:00:00'}],
                'free_fes_data':[{'raid_id':3,'promoter_id':4,'tension':1,'max_tension':1000,'my_tension':3,
                                  'limit_time':'2030-01-06 12:00:00'},
                                 {'raid_id':4,'promoter_id':4,'tension':0,'max_tension':1000,
@@ -52,7 +54,8 @@ public sealed class RaidDataTests : DataFixture
         Assert.Equal(message, fes.countdownMessage);
     }
 
-    /// <summary>3 of 10 stored at noon, a point each 300 s: full at 12:35. The raid pool stops at the server's 99.</summary>
+    /// <summary>3 of 10 stored at noon, a point each 300 s: full at 12:35. The raid pool stops at the server's 99.
+    /// </summary>
     [Theory]
     [InlineData(3, 10, 650, 5, 250)]
     [InlineData(3, 10, 2100, 10, 0)]

@@ -30,10 +30,10 @@ public sealed class UnitEditingTests : DataFixture
     }
 
     /// <summary>
-    /// Cards by vocal, best first: 1 and 2 of idol 1, 3 and 5 of idol 2, 4 of idol 3; one sub slot each. The full set-up
-    /// takes one main card for each idol, best first (2 is of an idol placed already), and then walks the ranked cards
-    /// once for the sub slots: 2 goes to the first member, 5 to the second, and the walk ends there. The card set-up
-    /// keeps the idols where they stand, gives each her own best card and then fills the sub slots the same way.
+    /// Cards by vocal, best first: 1 and 2 of idol 1, 3 and 5 of idol 2, 4 of idol 3; one sub slot each. The full
+    /// set-up takes one main card for each idol, best first (2 is of an idol placed already), and then walks the
+    /// ranked cards once for the sub slots: 2 goes to the first member, 5 to the second, and the walk ends there. The
+    /// card set-up keeps the idols where they stand, gives each her own best card and fills the sub slots alike.
     /// </summary>
     [Theory]
     [InlineData(UIDeckAutoSetup.SetupType.Full, "1,2|3,5|4,0|0,0|0,0", "1 2 3 0 0")]

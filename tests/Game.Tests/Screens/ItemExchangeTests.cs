@@ -31,7 +31,7 @@ public sealed class ItemExchangeTests : DataFixture
         Assert.Equal("Jewels", group.name);
     }
 
-    /// <summary>A price in free jewels may be paid from both kinds; one in paid jewels, or in medals, only from its own.</summary>
+    /// <summary>A price in free jewels is paid from both kinds; in paid jewels or medals, from its own only.</summary>
     [Theory]
     [InlineData(4, 110)]
     [InlineData(1, 50)]

@@ -313,7 +313,8 @@ public partial class DressingRoomController
         float limit = PitchLimit(m_offsetPos.Y, m_heightMin, m_heightMinSafe, m_angleXMax, m_angleXMaxSafe);
         m_offsetAngle.X = Math.Clamp(m_keepOffsetAngleX, m_angleXMin, Math.Max(m_angleXMin, limit));
         m_camera.Entity.SetActive(true);
-        PlaceCamera(m_camera.Transform, CameraPlace(m_zlengthPersent), m_lookPos + m_lookOffset, m_offsetPos + m_offsetPosDiff);
+        Vector3 pan = m_offsetPos + m_offsetPosDiff;
+        PlaceCamera(m_camera.Transform, CameraPlace(m_zlengthPersent), m_lookPos + m_lookOffset, pan);
         if (m_actor != null && m_tweenTurn == null)
         {
             m_actor.Transform.Euler = m_rotationActor;
