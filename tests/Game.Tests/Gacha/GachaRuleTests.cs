@@ -119,7 +119,13 @@ public sealed class GachaRuleTests
     [InlineData(2, 0, false, "")] // not in the player's cards
     public void A_duplicate_shows_its_count_before_and_after_the_draw(int lap, int overItem, bool isOwned, string text)
     {
-        var card = new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_CARD, id = 11, lap_num = lap, over_item_id = overItem };
+        var card = new RewardData.Data
+        {
+            kind = CSDEF.REWARD.REWARD_KIND_CARD,
+            id = 11,
+            lap_num = lap,
+            over_item_id = overItem,
+        };
         CardData? owned = null;
         if (isOwned)
         {
