@@ -265,13 +265,9 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         int totalNote = counted.totalNoteCnt;
         DeckData[] rivalDeck = battle.selectEnemyDeckSet.ToArray();
         var player = new EventQZBattleSide(
-            MainDeckPlayer.Make(define, totalNote, deck, Work.userDeck.battleDeck.lifePoint, guest: null),
-            m_tequnique,
-            m_conditions);
+            initPlayerParam(define, totalNote, deck, Work.userDeck.battleDeck.lifePoint), m_tequnique, m_conditions);
         var enemy = new EventQZBattleSide(
-            MainDeckPlayer.Make(define, totalNote, rivalDeck, battle.selectEnemyDeckSet.lifePoint, guest: null),
-            m_tequnique2,
-            m_conditions);
+            initPlayerParam(define, totalNote, rivalDeck, battle.selectEnemyDeckSet.lifePoint), m_tequnique2, m_conditions);
         var moods = RhythmAutoPlayDefine.instance.OrNull()?.condition ?? [];
         var (playerNotes, rivalNotes) = EventQZBattleSimulation.Run(chart, define, moods, player, enemy);
         EventQZBattleSimulation.SetEventBattleDataResult(battle.result, player, enemy);
@@ -302,6 +298,19 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         m_rival = new EventQZBattleSideView(enemy, rivalNotes, chart, ui2);
     }
 
+    /// <summary>One side's play state: the unit's skills, its life, and its score in the chosen battle.</summary>
+    private PlayerParameter initPlayerParam(RhythmGameDefine define, int totalNote, DeckData[] deck, int life)
+    {
+        var (appeal, play) = RhythmSkillUtility.GetSkillsByStart(deck, guest: null, live.activateSkillBoosts);
+        return new PlayerParameter(
+            define,
+            (Difficulty)live.selectDifficulty,
+            totalNote,
+            life,
+            EventQZBattleRhythmScore.calcAppeal(appeal, totalNote, deck),
+            new RhythmSkill(play));
+    }
+
     private static int Mood(DeckData member) => member.actorData?.emotionState ?? 0;
 
     /// <summary>The start and clear lines are spoken by the leader of the side that is heard.</summary>
@@ -324,7 +333,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     /// <summary>Stores the player's side as the live's result, ranked among the battle unit's own idols.</summary>
     private void storeResult(RhythmGameDefine define, EventQZBattleSide side, int totalNote)
     {
-        PlayerParamater player = side.playerParameter;
+        PlayerParameter player = side.playerParameter;
         int score = player.GetTotalBoostPlusScore();
         live.SetResult(
             player.baseScore,
@@ -335,8 +344,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
             side.tequnique,
             isFever: player.feverLevel > NewFeverLevel.Preface,
             define.GetScoreRank(score, RhythmUtility.GetPointBorder()),
-            player.MaxCombo,
-            GetComboRank(player.MaxCombo, totalNote),
+            player.m_maxCombo,
+            GetComboRank(player.m_maxCombo, totalNote),
             new int[(int)Judge.Max],
             new int[(int)Judge.Max],
             RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()),

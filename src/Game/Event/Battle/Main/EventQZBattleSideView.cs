@@ -38,7 +38,7 @@ public sealed class EventQZBattleSideView
 
     public UIEventQZBattleIngame ui { get; }
 
-    public PlayerParamater player => m_side.playerParameter;
+    public PlayerParameter player => m_side.playerParameter;
 
     public BaseNotesMngr notes => m_notes;
 
