@@ -56,6 +56,13 @@ internal static class Displays
         NumberStrip digits = combo.NumberStrip("Digits", 4, Tone.Sky, size);
         combo.m_transform = digits.Root.At(Anchor.Centre, 0, -36);
         (combo.m_number, combo.m_digit) = (digits.Sprites, [.. digits.Digits.Reverse()]);
+        return Dressed(combo, size);
+    }
+
+    /// <summary>The counter's other colours, its word and its voiced counts.</summary>
+    internal static T Dressed<T>(T combo, float size)
+        where T : RhythmComboMngr
+    {
         combo.m_number2 = [.. Lettering.Digits(Tone.Rose, size).Select(digit => digit.Sprite())];
         combo.m_number3 = [.. Lettering.Digits(Tone.Gold, size).Select(digit => digit.Sprite())];
         Sprite Word(Tone tone) => Lettering.Word("COMBO", tone, 30).Sprite();

@@ -78,6 +78,11 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
             {
                 calling.isPlaySound = value;
             }
+
+            if (m_rhytemCombo is EventQZBattleComboMngr combo)
+            {
+                combo.isPlaySound = value;
+            }
         }
     }
 
