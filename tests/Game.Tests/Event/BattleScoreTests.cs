@@ -68,6 +68,22 @@ public sealed class BattleScoreTests
         Assert.Equal(rate, side.perfectRate);
     }
 
+    [Theory]
+    [InlineData(3, 5, 100 + 50 + 25)]
+    [InlineData(4, 2, 25 + 10)]
+    [InlineData(0, 5, 0)]
+    public void The_recent_score_sums_what_the_parts_just_before_added(int noteIndex, int count, int sum)
+    {
+        // 100 points a Perfect: the parts score 100, 50, 25 and 10.
+        var side = Side([new Member(new(1000, 0, 0), 1f)], notes: 100);
+        foreach (Judge judge in new[] { Judge.Perfect, Judge.Great, Judge.Nice, Judge.Bad })
+        {
+            side.UpdateParam(judge, NoteViewType.Tap);
+        }
+
+        Assert.Equal(sum, (int)side.GetRecentScore(noteIndex, count));
+    }
+
     [Fact]
     public void The_idols_level_bonus_is_what_each_base_slot_holds_beyond_its_points_without_it()
     {

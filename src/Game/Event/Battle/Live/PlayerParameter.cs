@@ -93,6 +93,20 @@ public sealed class PlayerParameter(
 
     public bool CheckStartFever() => m_play.CheckStartFever();
 
+    /// <summary>What the scored parts just before this one added, as many as asked for, in the order scored.</summary>
+    /// <param name="noteIndex">The number of the part, counting every head and tail scored before it.</param>
+    public SecureInt GetRecentScore(int noteIndex, int recentNotesCount)
+    {
+        List<RhythmScore.OneTapInfo> log = m_rhythmScore.playInfo!;
+        int sum = 0;
+        for (int index = Math.Max(0, noteIndex - recentNotesCount); index < noteIndex && index < log.Count; index++)
+        {
+            sum += log[index].addScore;
+        }
+
+        return sum;
+    }
+
     public List<RhythmSkill.DetailData> GetRhythmSkill() => m_play.GetRhythmSkill();
 
     public List<RhythmSkill.AppearlSkillInfo> GetRhythmSkillLog() => m_play.GetRhythmSkillLog();

@@ -24,6 +24,9 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     private const int kUsualMood = 3;
     private const int kFeverNotesForTotal = 5;
 
+    /// <summary>How many of the last scored parts make the recent score.</summary>
+    private const int kRecentParts = 5;
+
     /// <summary>The share of the distance to its target that the slider moves in a frame.</summary>
     private const float kSliderFollow = 0.2f;
 
@@ -192,7 +195,9 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         else
         {
             float target = GetSliderTarget(
-                m_player.recentScore, m_rival.recentScore, score, rivalScore, m_feverLevel, m_currentNoteIndex,
+                m_player.player.GetRecentScore(m_currentNoteIndex, kRecentParts),
+                m_rival.player.GetRecentScore(m_currentNoteIndex, kRecentParts),
+                score, rivalScore, m_feverLevel, m_currentNoteIndex,
                 m_feverMaxNoteIndex, m_player.notes.notes.Count);
             m_currentSliderValue += (target - m_currentSliderValue) * kSliderFollow;
             shown = m_currentSliderValue;
