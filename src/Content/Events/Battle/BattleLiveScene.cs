@@ -36,7 +36,8 @@ internal sealed class BattleLiveScene : Recipe
         var rival = battle.m_rhythmAutoPlayUIMngr2 = Field(screen, behind, designs, isEnemySide: true);
         player.m_rhythmStopButton = LiveScene.PauseButton(battle, screen);
         Board(screen, player, rival);
-        player.m_effectMngr = rival.m_effectMngr = Moments.Build(screen);
+        player.m_effectMngr = rival.m_effectMngr =
+            Moments.Build<EventQZBattleRhythmVoice, EventQZBattleRhythmEasyVoice, EventQZBattleRhythmClearVoiceMngr>(screen);
 
         // The rival's side has no pause of its own: both sides' buttons are the one.
         rival.m_rhythmStopButton = player.m_rhythmStopButton;

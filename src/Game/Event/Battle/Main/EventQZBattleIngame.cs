@@ -318,23 +318,6 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
 
     private static int Mood(DeckData member) => member.actorData?.emotionState ?? 0;
 
-    /// <summary>The start and clear lines are spoken by the leader of the side that is heard.</summary>
-    private void SetSpeaker()
-    {
-        DeckSet deck = m_rhythmAutoPlayUIMngr.isPlaySound ? Work.userDeck.battleDeck : battle.selectEnemyDeckSet;
-        int leader = deck.mainData?.actorId ?? 0;
-        var effects = m_rhythmAutoPlayUIMngr.m_effectMngr;
-        foreach (RhythmVoice voice in effects.GetAllInChildren<RhythmVoice>(includeInactive: true))
-        {
-            voice.speakerId = leader;
-        }
-
-        foreach (RhythmEasyVoice voice in effects.GetAllInChildren<RhythmEasyVoice>(includeInactive: true))
-        {
-            voice.speakerId = leader;
-        }
-    }
-
     /// <summary>Stores the player's side as the live's result, ranked among the battle unit's own idols.</summary>
     private void storeResult(RhythmGameDefine define, EventQZBattleSide side, int totalNote)
     {
@@ -362,7 +345,6 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         seqState = SeqState.BeforeStart;
         var ui = m_rhythmAutoPlayUIMngr;
 
-        SetSpeaker();
         yield return ui.m_effectMngr.yPlayStartAnimation();
         yield return WaitFor.Seconds(1.2f);
 
