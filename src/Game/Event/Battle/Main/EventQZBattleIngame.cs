@@ -306,7 +306,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     /// <summary>One side's play state: the unit's skills, its life, and its score in the chosen battle.</summary>
     private PlayerParameter initPlayerParam(RhythmGameDefine define, int totalNote, DeckData[] deck, int life)
     {
-        var (appeal, play) = RhythmSkillUtility.GetSkillsByStart(deck, guest: null, live.activateSkillBoosts);
+        List<RhythmSkill.DetailData> appeal = [], play = [];
+        EventQZBattleSkillUtility.GetSkills(deck, appeal, play);
         return new PlayerParameter(
             define,
             (Difficulty)live.selectDifficulty,
