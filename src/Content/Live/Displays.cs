@@ -15,16 +15,18 @@ internal static class Displays
 {
     /// <summary>Fever and skills, which auto play shows too.</summary>
     public static void Build(RectTransform screen, RhythmLiveUI ui, RectTransform behind) =>
-        Build<RhythmFeverCallingMngr>(screen, ui, behind);
+        Build<RhythmFeverCallingMngr, RhythmFeverEffectMngr>(screen, ui, behind);
 
     /// <typeparam name="TCalling">What plays the build-up's faces and lines.</typeparam>
-    public static void Build<TCalling>(RectTransform screen, RhythmLiveUI ui, RectTransform behind)
+    /// <typeparam name="TEffect">What lights the stage behind the notes as the fever grows.</typeparam>
+    public static void Build<TCalling, TEffect>(RectTransform screen, RhythmLiveUI ui, RectTransform behind)
         where TCalling : RhythmFeverCallingMngr, new()
+        where TEffect : RhythmFeverEffectMngr, new()
     {
         RectTransform gauges = screen.Group("Gauges").Fadeable().Hidden();
         gauges.Playing(new ClipBuilder("Appear").Fade("", (0, 0), (0.3f, 1)));
         ui.m_gauges = gauges.Entity;
-        ui.m_feverMngr = Fever<TCalling>(screen, gauges, behind);
+        ui.m_feverMngr = Fever<TCalling, TEffect>(screen, gauges, behind);
         ui.m_skillMngr = SkillDisplay.Skills(screen);
     }
 
@@ -73,8 +75,9 @@ internal static class Displays
         return combo;
     }
 
-    private static RhythmFeverMngr Fever<TCalling>(Component screen, Component gauges, RectTransform behind)
+    private static RhythmFeverMngr Fever<TCalling, TEffect>(Component screen, Component gauges, RectTransform behind)
         where TCalling : RhythmFeverCallingMngr, new()
+        where TEffect : RhythmFeverEffectMngr, new()
     {
         var fever = screen.Group("Fever").Add<RhythmFeverMngr>();
         var cutIns = fever.m_feverCutInMngr = fever.Group("CutIns").Add<RhythmFeverCutInMngr>();
@@ -88,7 +91,7 @@ internal static class Displays
         var icons = cutIns.m_feverIconMngr = meter.Add<RhythmFeverIconMngr>();
         icons.m_icon = [.. Enumerable.Range(0, 6).Select(level => FeverStar(meter, 90 + 33 * level))];
 
-        var effects = fever.m_feverEffectMngr = behind.Group("FeverLights").Add<RhythmFeverEffectMngr>();
+        var effects = fever.m_feverEffectMngr = behind.Group("FeverLights").Add<TEffect>();
         effects.m_fever1 = RisingLights(effects, "Glimmer", 5, Palette.White).Entity;
         effects.m_fever2 = RisingLights(effects, "Shimmer", 9, Palette.Gold, Palette.Rose).Entity;
         RectTransform climax = effects.Group("Climax").Hidden();
