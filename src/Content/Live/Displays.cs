@@ -15,19 +15,21 @@ internal static class Displays
 {
     /// <summary>Fever and skills, which auto play shows too.</summary>
     public static void Build(RectTransform screen, RhythmLiveUI ui, RectTransform behind) =>
-        Build<RhythmFeverCallingMngr, RhythmFeverEffectMngr>(screen, ui, behind);
+        Build<RhythmFeverCallingMngr, RhythmFeverEffectMngr, RhythmSkillMngr>(screen, ui, behind);
 
     /// <typeparam name="TCalling">What plays the build-up's faces and lines.</typeparam>
     /// <typeparam name="TEffect">What lights the stage behind the notes as the fever grows.</typeparam>
-    public static void Build<TCalling, TEffect>(RectTransform screen, RhythmLiveUI ui, RectTransform behind)
+    /// <typeparam name="TSkills">What shows the skills that fire.</typeparam>
+    public static void Build<TCalling, TEffect, TSkills>(RectTransform screen, RhythmLiveUI ui, RectTransform behind)
         where TCalling : RhythmFeverCallingMngr, new()
         where TEffect : RhythmFeverEffectMngr, new()
+        where TSkills : RhythmSkillMngr, new()
     {
         RectTransform gauges = screen.Group("Gauges").Fadeable().Hidden();
         gauges.Playing(new ClipBuilder("Appear").Fade("", (0, 0), (0.3f, 1)));
         ui.m_gauges = gauges.Entity;
         ui.m_feverMngr = Fever<TCalling, TEffect>(screen, gauges, behind);
-        ui.m_skillMngr = SkillDisplay.Skills(screen);
+        ui.m_skillMngr = SkillDisplay.Skills<TSkills>(screen);
     }
 
     public static void AddScoreAndLife(RhythmGameUI ui)

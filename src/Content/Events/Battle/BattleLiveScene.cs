@@ -61,7 +61,8 @@ internal sealed class BattleLiveScene : Recipe
         var field = screen.Group(name).At(corner, 0, 0, FieldWidth, FieldHeight);
         field.Transform.LocalScale = new Vector3(FieldScale, FieldScale, 1);
         var ui = field.Add<UIEventQZBattleIngame>();
-        Displays.Build<EventQZBattleFeverCallingMngr, EventQZBattleFeverEffectMngr>(field, ui, behind);
+        Displays.Build<EventQZBattleFeverCallingMngr, EventQZBattleFeverEffectMngr, EventQZBattleSkillMngr>(
+            field, ui, behind);
         ui.m_rhytemCombo = Combo(field);
         Lanes.Build(field, ui, design, (layer, icons) => Notes(layer, icons, design, isEnemySide));
         Lanes.AddMoods(ui.m_charaIcons);

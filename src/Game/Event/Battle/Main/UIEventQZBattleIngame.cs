@@ -83,6 +83,11 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
             {
                 combo.isPlaySound = value;
             }
+
+            if (m_skillMngr is EventQZBattleSkillMngr skills)
+            {
+                skills.isPlaySound = value;
+            }
         }
     }
 
