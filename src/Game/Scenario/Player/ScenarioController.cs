@@ -326,7 +326,7 @@ public sealed partial class ScenarioController : Component
         m_windowStart.Set(0, 0, null);
 
         m_loader = Entity.GetOrAdd<ScenarioLoader>();
-        m_loader.callbackPhase = OnLoadPhase;
+        m_loader.phaseHandler = OnLoadPhase;
         m_isLoading = true;
         if (!m_loader.Load(story.scenarioId, null, OnLoadData, FinishLoad))
         {
