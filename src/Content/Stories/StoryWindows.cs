@@ -240,7 +240,8 @@ internal static class StoryWindows
     /// <summary>Under the place's banner: the idol's head and one, two or three hearts, for a small to a large gain.</summary>
     private static void TrustBanner(UITalkComuWindowMain window)
     {
-        var banner = window.m_trust = window.Group("Trust").At(Anchor.TopLeft, 0, Metrics.Margin + 72, 320, 64);
+        var banner = window.m_trust = window.Group("Trust")
+            .At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin + 72, 320, 64);
         var ribbon = banner.Ribbon("Trust up!", Tone.Rose, 320);
         ribbon.Plate.Fill();
         ribbon.Label.Fill(120, 0, 0, 0);
@@ -276,7 +277,7 @@ internal static class StoryWindows
 
     private static RectTransform Banner(Component window, out TextLabel text)
     {
-        var banner = window.Group("BgName").At(Anchor.TopLeft, 0, Metrics.Margin, 380, 56);
+        var banner = window.Group("BgName").At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin, 380, 56);
         var ribbon = banner.Ribbon("", Tone.Sky, 380);
         ribbon.Plate.Fill();
         // The words begin after the pin, so that a long place name does not run under it.
