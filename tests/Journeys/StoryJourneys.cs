@@ -597,7 +597,7 @@ public sealed class StoryJourneys : JourneyTests
     /// <summary>The choices stand above the speaker's name plate and below the top, so that nothing hides them.</summary>
     private static void AssertTheChoicesClearThePlate(Journey j)
     {
-        var plate = (RectTransform)j.WaitFor<UITalkComuWindowMsg>().m_namePlate.Transform;
+        var plate = (RectTransform)j.WaitFor<UITalkComuMessage>().m_windowName.Transform;
         float plateTop = RectPoints.LocalToScreen(plate, plate.Rect.Max).Y;
         var shown = World.FindAll<UITalkComuButtonSlot>().Where(slot => slot.Entity.ActiveInHierarchy)
             .Select(slot => (RectTransform)slot.Transform).ToList();

@@ -23,6 +23,7 @@ internal static class StoryWindows
     private const float BoxBottom = 16;
 
     private const float PlateRise = 24;
+    private const float PlateWidth = 280;
 
     public static UITalkComuWindowMain Main(RectTransform screen)
     {
@@ -188,23 +189,39 @@ internal static class StoryWindows
     private static RectTransform Mark(Component window, string name, Icon icon, Tone tone) =>
         window.Emblem(icon, tone, 160).At(Anchor.Centre, 0, -60).Named(name).Hidden().RectTransform;
 
-    private static UITalkComuWindowMsg MessageBox(Component window)
+    private static UITalkComuMessage MessageBox(Component window)
     {
         var box = window.Group("MessageBox").At(Anchor.Bottom, 0, BoxBottom, BoxWidth, BoxHeight).Hidden()
-            .Add<UITalkComuWindowMsg>();
+            .Add<UITalkComuMessage>();
         box.m_touch = box.Pressable("BtnTouch", Surfaces.Glass).Fill();
-        box.Picture(Surfaces.Highlight(Tone.Rose)).Tinted(Palette.Rose.Alpha(0.5f)).AcrossTop(0, 6, 24);
-        box.m_text = box.Label("", TypeSize.Button).Tinted(Palette.White).Fill(40, 34, 72, 18);
-        box.m_text.LineSpacing = 1.25f;
-        var plate = box.Badge("", Tone.Rose, 240, 48).Plate.At(Anchor.TopLeft, 28, -PlateRise);
-        box.m_namePlate = plate.Entity;
-        box.m_name = plate.GetInChildren<TextLabel>()!;
-        box.m_name.Bold();
-        box.m_entryIcon = box.Icon(Icons.Down, Palette.Gold, 28).At(Anchor.BottomRight, 28, 18).Bobbing(5, 0.9f)
+        box.m_windowNoName = box.Picture(Surfaces.Highlight(Tone.Rose)).Tinted(Palette.Rose.Alpha(0.5f))
+            .AcrossTop(0, 6, 24).Entity;
+        box.m_textMsg = box.Label("", TypeSize.Button).Tinted(Palette.White).Fill(40, 34, 72, 18);
+        box.m_textMsg.LineSpacing = 1.25f;
+        Speaker(box);
+        box.m_icon = box.Icon(Icons.Down, Palette.Gold, 28).At(Anchor.BottomRight, 28, 18).Bobbing(5, 0.9f)
             .Hidden().Entity;
-        box.m_autoIcon = box.Badge("AUTO", Tone.Sky, 72, 28).Plate.At(Anchor.BottomRight, 20, 16).Hidden().Entity;
+        box.m_iconAuto = box.Badge("AUTO", Tone.Sky, 72, 28).Plate.At(Anchor.BottomRight, 20, 16).Hidden().Entity;
         box.m_mask = box.Veil("Mask").Fill().Hidden().Entity;
         return box;
+    }
+
+    /// <summary>The plate over the box's top left: a name as written, or the idol's own name with her mood beside it.</summary>
+    private static void Speaker(UITalkComuMessage box)
+    {
+        var data = box.Group("Speaker").Fill();
+        box.m_data = data.Entity;
+        var plate = data.Badge("", Tone.Rose, PlateWidth, 48).Plate.At(Anchor.TopLeft, 28, -PlateRise);
+        box.m_windowName = plate.Entity;
+        box.m_textName = plate.GetInChildren<TextLabel>()!;
+        box.m_textName.Bold();
+        var name = plate.Group("ActorName").Fill().Add<ActorName>();
+        name.m_NameParent = name.Transform;
+        box.m_actorName = name;
+        box.m_actorNameScale = new Vector2(0.875f, 0.875f);
+        var mood = data.Group("Mood").At(Anchor.TopLeft, 28 + PlateWidth + Metrics.Gap, -PlateRise - 4, 56, 56);
+        mood.EmotionIcon().Fill();
+        box.m_emotionIcon = mood.Entity;
     }
 
     private static void Menu(UITalkComuWindowMain window)
