@@ -206,7 +206,9 @@ internal static class StoryWindows
         return box;
     }
 
-    /// <summary>The plate over the box's top left: a name as written, or the idol's own name with her mood beside it.</summary>
+    /// <summary>
+    /// The plate over the box's top left: a name as written, or an idol's own name with her mood beside it.
+    /// </summary>
     private static void Speaker(UITalkComuMessage box)
     {
         var data = box.Group("Speaker").Fill();

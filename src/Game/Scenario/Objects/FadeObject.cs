@@ -39,8 +39,8 @@ public sealed class FadeObject : BaseScenarioObject
             isWait = tag.GetBool("wait") ?? isWait;
             if (ScenarioFadeMaster.instance.Get(key) is not { } row)
             {
-                Work.playScenario.SetDebugError(
-                    $"不明なフェードIDが指定されている。(scenarioId={Work.playScenario.scenarioId}, fade={key})");
+                int scenarioId = Work.playScenario.scenarioId;
+                Work.playScenario.SetDebugError($"不明なフェードIDが指定されている。(scenarioId={scenarioId}, fade={key})");
                 continue;
             }
 
