@@ -81,6 +81,27 @@ public sealed class StoryLayerTests : StoryStageFixture
         }
     }
 
+    /// <summary>A square picture told to fill the view (sx and sy -1) is as wide as the screen's shape makes it.</summary>
+    [Theory]
+    [InlineData(1136, 640, 3.55f)]
+    [InlineData(1024, 768, 2.666667f)]
+    [InlineData(2400, 1080, 4.44375f)]
+    public void APictureFillsTheViewOfTheScreensShape(int windowWidth, int windowHeight, float scale)
+    {
+        Work.playScenario.SetResource("square", new Sprite(new Texture(100, 100)));
+        try
+        {
+            Screen.FitTo(windowWidth, windowHeight);
+            ImageObject image = Image(("resource", "square"), ("camera", "background"), ("sx", "-1"), ("sy", "-1"));
+            Assert.Equal(scale, image.fore.Transform.LocalScale.X, 3);
+            Assert.Equal(scale, image.fore.Transform.LocalScale.Y, 3);
+        }
+        finally
+        {
+            Screen.FitTo(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        }
+    }
+
     [Theory]
     [InlineData("front", CameraType.Front, CameraType.Front2)]
     [InlineData("middle", CameraType.Middle, CameraType.Middle2)]
