@@ -1,9 +1,10 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Tests.Data;
 
 namespace Solvaren.Game.Tests.Scenario;
 
-public sealed class StorySeedTests : DataFixture
+public sealed class StoryStartTests : DataFixture
 {
     /// <summary>
     /// The seed is the story id, the hour, ten times month plus day and the tens of minutes, and 1000 for each report
@@ -32,5 +33,32 @@ public sealed class StorySeedTests : DataFixture
         int drawn = data.GetRandom(0, 1_000_000);
         Rand.Seed(seed);
         Assert.Equal(Rand.Range(0, 1_000_001), drawn);
+    }
+
+    /// <summary>
+    /// Starts of one story in a row count up, and from the fourth it keeps crashing; another story starts the count
+    /// again; a story that is not reported (in the tutorial, without a session) never does. "+" is a start that
+    /// answers true.
+    /// </summary>
+    [Theory]
+    [InlineData("7 7 7 7 7", true, "...++")]
+    [InlineData("7 7 7 8 7 7 7 7", true, ".......+")]
+    [InlineData("7 7 7 7 7", false, ".....")]
+    public void AStoryStartedTooOftenInARowKeepsCrashing(string starts, bool isReported, string crashes)
+    {
+        var data = Work.playScenario;
+        data.ClearCrashBrocker();
+        Work.sessionID = isReported ? "session" : null;
+        Work.tutorialStep = isReported ? CSDEF.TUTORIAL.TUTORIAL_STEP_END : 0;
+        try
+        {
+            string answers = string.Concat(
+                starts.Split(' ').Select(id => data.CheckCrashBrocker(int.Parse(id)) ? '+' : '.'));
+            Assert.Equal(crashes, answers);
+        }
+        finally
+        {
+            (Work.sessionID, Work.tutorialStep) = (null, 0);
+        }
     }
 }
