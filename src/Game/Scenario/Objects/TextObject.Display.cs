@@ -116,8 +116,7 @@ public sealed partial class TextObject
 
         if (isWordLipSync && !IsSkip())
         {
-            for (int frame = 0; frame < kMaxLipSyncFrames && speaker.OrNull()?.actorLipSync is
-            { isRunningLipSync: true }; frame++)
+            for (int frame = 0; frame < kMaxLipSyncFrames && IsLipSyncWord(speaker); frame++)
             {
                 yield return null;
             }
@@ -135,6 +134,10 @@ public sealed partial class TextObject
         float perLetter = fontSpeed <= 0f ? kDefaultSpeed : fontSpeed;
         return kAutoPause + perLetter * shown + (hasTags ? kAutoPause : 0f);
     }
+
+    /// <summary>Whether the speaker's mouth still moves to the words; never while the page is hurried.</summary>
+    private bool IsLipSyncWord(ScenarioChara? chara) =>
+        !IsSkip() && chara.OrNull()?.actorLipSync is { isRunningLipSync: true };
 
     private void PlayLipSyncWord(ScenarioChara? chara)
     {
