@@ -175,10 +175,10 @@ public sealed partial class VRHomeMain
             Transform.Position = centre.Position;
         }
 
-        // Looking down past the band reads the menu at the feet, which goes round with the viewer: there the view
-        // turns as it does looking up, so that the look can cross the menu.
+        // The viewer goes round the centre inside the band and looking down past it; looking up past it, the body
+        // stays where it was and only the view tilts.
         bool inBand = InPitchBand(turn.X);
-        if (inBand)
+        if (inBand || turn.X < 180)
         {
             TurnYaw(Transform, turn.Y);
             TurnYaw(root, -turn.Y);
