@@ -143,6 +143,18 @@ internal static class VrMenus
     }
 
     /// <summary>
+    /// A step that is chosen again and again, as a look held on it does: the first choice takes the whole rest time,
+    /// and each one after it in a row less, down to about a third of a second from the fourth on.
+    /// </summary>
+    internal static T Repeats<T>(this T button)
+        where T : Component
+    {
+        var target = button.Entity.Add<GazeTarget>();
+        target.m_gazeTholdTimeCurve = Curve.Linear(0, 1, 0.3f, 0.25f);
+        return button;
+    }
+
+    /// <summary>
     /// An entry on a rug: a tile whose word reads from where the eyes are, larger than on a flat screen and in white on
     /// a dark edge whatever the tile's colour; a long word shrinks to fit its tile.
     /// </summary>
@@ -270,12 +282,12 @@ internal static class VrMenus
         (stepper.m_min, stepper.m_max, stepper.m_step) = range;
         stepper.m_onValueChanged.Bind(set);
         initial?.Bind(stepper.SetWithoutNotice);
-        row.IconButton(name + "Down", Icons.Minus, Tone.Sky, 56).OnClick(stepper.Down);
+        row.IconButton(name + "Down", Icons.Minus, Tone.Sky, 56).Repeats().OnClick(stepper.Down);
         var value = row.Label("", TypeSize.Title).Heavy().Centred().Tinted(Palette.White).Size(160, 60);
         var shown = value.Add<VRSettingLabel>();
         shown.m_text = value;
         label.Bind(shown.SetText);
-        row.IconButton(name + "Up", Icons.Plus, Tone.Sky, 56).OnClick(stepper.Up);
+        row.IconButton(name + "Up", Icons.Plus, Tone.Sky, 56).Repeats().OnClick(stepper.Up);
         return stepper;
     }
 

@@ -92,7 +92,7 @@ public sealed class GazeTests : EngineFixture
 
         public int clicks { get; private set; }
 
-        public void OnGazePointerClick(PointerData eventData) => gazeClicks++;
+        public void OnGazePointerClick(PointerEventDataEx eventData) => gazeClicks++;
 
         public void OnPointerClick(PointerData eventData) => clicks++;
     }
