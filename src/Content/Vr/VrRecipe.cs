@@ -133,7 +133,7 @@ public sealed class VrRecipe : Recipe
         return root;
     }
 
-    /// <summary>The head, the eyes under it, and the canvas in front of the face that turns with them.</summary>
+    /// <summary>The head, the eyes under it, and beside it the canvas in front of the face, which turns with the head.</summary>
     private static Entity GazeCamera()
     {
         var root = new Entity(VRHomeMain.kGazeCameraName);
@@ -147,9 +147,14 @@ public sealed class VrRecipe : Recipe
 
         var face = Placement.Piece("FaceFront", Metrics.ScreenWidth, Metrics.ScreenHeight);
         face.Entity.Layer = VrUiLayer;
-        face.SetParent(eyes.Transform, keepWorld: false);
+        face.SetParent(root.Transform, keepWorld: false);
+
+        // The first canvas under the head's root is the one in front of the face, ahead of the reticle's.
+        face.SetAsFirstSibling();
         face.LocalScale = new Vector3(FaceFrontScale);
         face.Add<Canvas>().Mode = CanvasMode.World;
+        var tracking = face.Add<HeadTracking>();
+        (tracking.m_headTrans, tracking.m_traceTrans) = (head.Transform, face);
         var front = face.Add<UIVRFaceFrontCanvas>();
         front.m_homeNaviSpeechText = SpeechLine(face.Group("Speech").Fill());
         face.Hidden();

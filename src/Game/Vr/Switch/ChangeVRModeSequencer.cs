@@ -483,6 +483,11 @@ public sealed partial class ChangeVRModeSequencer : Component
                 countdown.SetParent(m_faceFrontCanvas.Transform, keepWorld: false);
                 countdown.LocalPosition = new Vector3(0, 0, VRModeEntry.GetSettings().talkTextPosZ);
                 countdown.LocalRotation = Quaternion.Identity;
+                if (m_faceFrontCanvas.Get<UIVRFaceFrontCanvas>() is { } front)
+                {
+                    front.SetNaviSpeechText("");
+                    front.SetFaceFrontCanvasTrack(VRModeEntry.GetSettings().faceFrontCanvasTrack);
+                }
             }
         }
 
