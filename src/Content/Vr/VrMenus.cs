@@ -59,12 +59,15 @@ internal static class VrMenus
         entries.Entry("BtnVRStudio", "Studio", Icons.Camera, Tone.Gold, 176, 140).OnClick(home.OpenStudioMenu);
         entries.Entry("BtnVRVideo", "Videos", Icons.Movie, Tone.Violet, 176, 140).OnClick(home.OpenMusicVideoMenu);
 
+        // The word on how to open the menu, where the entries will stand: a look on it, or a click, opens it.
         var opener = homeRoot.Group("MenuButtonArea").AcrossBottom(0, 200);
-        opener.Icon(Icons.Menu, Palette.White, 64).At(Anchor.Centre, -90, 0);
+        var open = opener.Add<Button>();
+        open.Clicked.Bind(home.OnGazeEnter);
+        opener.Block("Hint", Palette.Night.WithAlpha(1), 40).Fill().RaycastTarget = true;
+        opener.Icon(Icons.Menu, Palette.White, 64).At(Anchor.Centre, -250, 0);
         opener.Label("Look here for the menu", TypeSize.Title).Bold().Outlined().Tinted(Palette.White)
-            .At(Anchor.Centre, 60, 0, 420, 64);
+            .At(Anchor.Centre, 40, 0, 460, 64);
         home.m_menuButtonArea = opener.Entity;
-        MakeUntouchable(opener);
 
         home.m_homeGroundMoveMenuAnchor = Rooms(board, home).Entity;
         home.m_naviMemberChangeMenuAnchor = Navigators(board, home).Entity;

@@ -124,8 +124,17 @@ public sealed class VrRecipe : Recipe
     {
         var root = new Entity("VRHomeMain");
         var rig = root.Add<VRHomeMain>();
-        new Entity("Player", root.Transform);
+        var player = new Entity("Player", root.Transform);
         new Entity("Ears", root.Transform).Add<AudioListener>().Enabled = false;
+
+        // The floor under the viewer's feet stops the look a little above it, so that the reticle lies on the floor
+        // whole rather than half under it; it is never chosen.
+        var floor = new Entity("GazeFloor", player.Transform)
+        {
+            Layer = VrWorldLayer,
+            Tag = GazeInputModuleEx.kNotGazeTargetTag,
+        };
+        (floor.Add<BoxCollider>().Size, floor.Transform.LocalPosition) = (new Vector3(40, 0.02f, 40), new Vector3(0, 0.06f, 0));
         rig.m_gazeCameraPrefab = GazeCamera();
         rig.m_uiVROverlayCanvasPrefab = Overlay();
         rig.m_uiVRMenuPrefab = VrMenus.Human();
@@ -169,7 +178,10 @@ public sealed class VrRecipe : Recipe
         root.Entity.Layer = VrUiLayer;
         root.SetParent(eyes, keepWorld: false);
         root.LocalScale = new Vector3(ReticleScale);
-        root.Add<Canvas>().Mode = CanvasMode.World;
+        var canvas = root.Add<Canvas>();
+
+        // Drawn after the menus, so that it shows over the board that it lies just in front of.
+        (canvas.Mode, canvas.SortingOrder) = (CanvasMode.World, 100);
         var pointer = root.Add<GazePointer>();
         pointer.m_circleImage = root.Block("Circle", Palette.White.WithAlpha(90), 24).Fill();
         pointer.m_circleImage.RaycastTarget = false;
