@@ -258,7 +258,12 @@ internal static class VrMenus
     {
         var sheet = Sheet(board, "SettingMenu", "Settings", home);
         var changer = sheet.Add<VRSettingChanger>();
-        var rows = sheet.Group("Rows").Fill(40, 80, 40, 90).Column(Metrics.Gap);
+
+        // More rows than the sheet holds: a look resting on an arrow beside them scrolls them.
+        ScrollView view = sheet.ScrollArea("Rows").Fill(40, 80, 130, 90);
+        var rows = view.Content!.Column(Metrics.Gap);
+        ScrollButton(sheet, view, "BtnVRScrollUp", Icons.Up, -0.6f).At(Anchor.TopRight, 40, 84);
+        ScrollButton(sheet, view, "BtnVRScrollDown", Icons.Down, 0.6f).At(Anchor.TopRight, 40, 184);
         Row(rows, "BtnVRHeight", "Height (m)", (1.2f, 2.0f, 0.01f), changer.m_onEnableProducerHeightEvents,
             changer.SetProducerHeight, changer.m_onSetProducerHeightStrEvents);
         Row(rows, "BtnVRSpeech", "Speech distance", (300, 1200, 50), changer.m_onEnableTalkTextPosZEvents,
@@ -269,9 +274,31 @@ internal static class VrMenus
         var lines = Row(rows, "BtnVRLines", "Lines", (480, 1440, 160), null, changer.SetResolutionHeight,
             changer.m_onSetResolutionHeightStrEvents);
         changer.m_onSetResolutionHeightFloatEvents.Bind(lines.SetWithoutNotice);
+        FaceTrackRow(rows, changer);
         sheet.Button("BtnVRSave", "Save", Tone.Rose).Size(200, 64).ReadFromAfar().At(Anchor.Bottom, 0, 16)
             .OnClick(changer.Save);
         return sheet;
+    }
+
+    /// <summary>Whether the idol's words in front of the face turn with the head every way, or stay level.</summary>
+    private static void FaceTrackRow(RectTransform rows, VRSettingChanger changer)
+    {
+        var row = rows.Group("Words turn with the head").Size(900, 60).Row(Metrics.Gap);
+        row.Label("Words tilt with the head", TypeSize.Title).Bold().Tinted(Palette.White).Size(380, 60);
+        var toggle = row.CheckBox("BtnVRFaceTrack", "").Size(56, 56);
+        toggle.ValueChanged.Bind(changer.SetFaceFrontCanvasTrack);
+        changer.m_onEnableFaceFrontCanvasTrackEvents.Bind(toggle.SetWithoutNotice);
+    }
+
+    /// <summary>A round arrow that scrolls the view while a look rests on it, by a share of the view a second.</summary>
+    private static RectTransform ScrollButton(RectTransform sheet, ScrollView view, string name, Icon icon, float speed)
+    {
+        var disc = sheet.Picture(Surfaces.RoundButton(Tone.Sky, 64), name).Size(80, 80);
+        disc.RaycastTarget = true;
+        disc.Icon(icon, Palette.White, 48).At(Anchor.Centre, 0, 0);
+        var button = disc.Entity.Add<GazeScrollButton>();
+        (button.m_scrollRect, button.m_velocity) = (view, new Vector2(0, speed));
+        return disc.RectTransform;
     }
 
     /// <summary>A setting's name, its value, and a step down and up on either side of it.</summary>

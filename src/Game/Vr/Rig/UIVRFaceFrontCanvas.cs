@@ -63,7 +63,13 @@ public sealed class UIVRFaceFrontCanvas : UICanvas, ICardboardHandler
         }
         else
         {
+            // The locked pitch and roll are the canvas's own, so it is first laid level: else it would keep the tilt
+            // of the moment the setting went off.
             tracking.SetRotationRatio(0, 1, 0);
+            if (tracking.traceTrans.OrNull() is { } words)
+            {
+                words.LocalEuler = new Vector3(0, words.LocalEuler.Y, 0);
+            }
         }
     }
 
