@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Animation;
+using Solvaren.Engine.Physics;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
@@ -46,6 +47,7 @@ internal static class VrMenus
     {
         var root = new Entity(VRHomeMain.kMenuName) { Layer = VrRecipe.VrUiLayer };
         (UIVRFootCanvas foot, RectTransform board) = Foot(root, "HumanFoot", s_boardPlace, 1);
+        GazeFloor(root);
 
         var homeRoot = board.Group(VRRhythmMVSeq.kHomeMenuName).Fill();
         var home = homeRoot.Add<UIVRHome>();
@@ -79,6 +81,21 @@ internal static class VrMenus
         foot.m_animator = Opening(foot, $"{homePath}/MenuButtonArea", $"{homePath}/Rug/Entries", "Board/StudioMenu");
         Curved(root);
         return root;
+    }
+
+    /// <summary>
+    /// The floor under a standing viewer's feet stops the look a little above it, so that the reticle lies on the
+    /// floor whole rather than half under it; it is never chosen. The cat's eyes, near the floor, go without.
+    /// </summary>
+    private static void GazeFloor(Entity root)
+    {
+        var floor = new Entity("GazeFloor", root.Transform)
+        {
+            Layer = VrRecipe.VrWorldLayer,
+            Tag = GazeInputModuleEx.kNotGazeTargetTag,
+        };
+        floor.Add<BoxCollider>().Size = new Vector3(40, 0.02f, 40);
+        floor.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
     }
 
     public static Entity Cat()

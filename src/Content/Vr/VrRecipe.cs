@@ -124,17 +124,9 @@ public sealed class VrRecipe : Recipe
     {
         var root = new Entity("VRHomeMain");
         var rig = root.Add<VRHomeMain>();
-        var player = new Entity("Player", root.Transform);
+        new Entity("Player", root.Transform);
         new Entity("Ears", root.Transform).Add<AudioListener>().Enabled = false;
 
-        // The floor under the viewer's feet stops the look a little above it, so that the reticle lies on the floor
-        // whole rather than half under it; it is never chosen.
-        var floor = new Entity("GazeFloor", player.Transform)
-        {
-            Layer = VrWorldLayer,
-            Tag = GazeInputModuleEx.kNotGazeTargetTag,
-        };
-        (floor.Add<BoxCollider>().Size, floor.Transform.LocalPosition) = (new Vector3(40, 0.02f, 40), new Vector3(0, 0.06f, 0));
         rig.m_gazeCameraPrefab = GazeCamera();
         rig.m_uiVROverlayCanvasPrefab = Overlay();
         rig.m_uiVRMenuPrefab = VrMenus.Human();

@@ -175,10 +175,11 @@ public sealed partial class VRHomeMain
             Transform.Position = centre.Position;
         }
 
-        // The viewer goes round the centre inside the band and looking down past it; looking up past it, the body
-        // stays where it was and only the view tilts.
+        // The viewer goes round the centre inside the band. Looking up past it, the body stays where it was and only
+        // the view tilts; so it does looking down past it, where the menu at the feet is read: were the body to go
+        // round with the head there, the menu under it would turn with the look, and only its middle could be chosen.
         bool inBand = InPitchBand(turn.X);
-        if (inBand || turn.X < 180)
+        if (inBand)
         {
             TurnYaw(Transform, turn.Y);
             TurnYaw(root, -turn.Y);
