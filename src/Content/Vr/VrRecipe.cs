@@ -221,7 +221,7 @@ public sealed class VrRecipe : Recipe
         overlay.m_foregroundImage = fade;
 
         overlay.m_manualImage = Manual(root).Entity;
-        (overlay.m_countdownImage, overlay.m_countdownRing, overlay.m_countdownNum) = Countdown(root);
+        (overlay.m_countdownImage, overlay.m_countdownCircleImage, overlay.m_countdownText) = Countdown(root);
         return root.Entity;
     }
 

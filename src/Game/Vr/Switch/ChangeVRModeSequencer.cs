@@ -474,7 +474,6 @@ public sealed partial class ChangeVRModeSequencer : Component
             overlay.SetForegroundImageActive(false);
             overlay.SetManualImageActive(false);
             overlay.SetCountdownImageActive(true);
-            overlay.SetCountdownLength(m_countdownWaitTime);
             overlay.SetCountdownNum(m_countdownTimer);
             if (m_gazeCameraObj != null && m_faceFrontCanvas != null)
             {
