@@ -276,8 +276,8 @@ internal static class VrMenus
         var sheet = Sheet(board, "SettingMenu", "Settings", home);
         var changer = sheet.Add<VRSettingChanger>();
 
-        // More rows than the sheet holds: a look resting on an arrow beside them scrolls them.
-        ScrollView view = sheet.ScrollArea("Rows").Fill(40, 80, 130, 90);
+        // More rows than the sheet holds, four in view: a look resting on an arrow beside them scrolls them.
+        ScrollView view = sheet.ScrollArea("Rows").Fill(40, 72, 130, 84);
         var rows = view.Content!.Column(Metrics.Gap);
         ScrollButton(sheet, view, "BtnVRScrollUp", Icons.Up, -0.6f).At(Anchor.TopRight, 40, 84);
         ScrollButton(sheet, view, "BtnVRScrollDown", Icons.Down, 0.6f).At(Anchor.TopRight, 40, 184);
