@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Vr;
 
@@ -72,5 +73,15 @@ public sealed class VrGazeJourneys : JourneyTests
         j.GazeAt("BtnVRFaceTrack", () => VRModeEntry.GetSettings().faceFrontCanvasTrack);
         j.Step(2);
         Assert.True(Quaternion.Dot(words.LocalRotation, head.LocalRotation) > 0.999f);
+
+        // The videos' wall stands where the menu at the feet faced: raising the eyes from its entry finds it in sight.
+        j.GazeAt("BtnVRVideo", () => World.FindFirst<UIVRPrepareMusicVideo>() != null);
+        j.WaitUntil("the wall of songs is up", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 30);
+        j.TurnHead(new Vector2(0, MathEx.DeltaAngle(0, head.LocalEuler.X) / 10 / DesktopHead.kDegreesPerPixel));
+        Transform eyes = Camera.Main!.Transform;
+        Vector3 wall = VrSteps.Centre(World.FindFirst<UIVRPrepareMusicVideo>()!.songList!.Entity);
+        Assert.True(Vector3.Dot(Vector3.Normalize(wall - eyes.Position), eyes.Forward) > 0.8f, "the wall is out of sight");
+        j.Watch(0.3f);
+        j.Screenshot("vr-gaze-videos-ahead");
     }
 }
