@@ -158,21 +158,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private void BindTalkOutput(ScenarioControllerMini talk)
     {
         talk.outputText = Say;
-        talk.outputSetButton = (text, choose) =>
-        {
-            Work.homeData.isTimeLimitNormalMode = false;
-            m_talkChoices.Add(text, choose);
-        };
+        talk.outputSetButton = m_talkChoices.Add;
         talk.outputSetButtonFinish = (_, finish) =>
         {
             m_talkChoices.SetSide(IsSpeakerRight(talk));
             m_talkChoices.Open(finish);
         };
-        talk.outputSetButtonClose = () =>
-        {
-            Work.homeData.isTimeLimitNormalMode = true;
-            m_talkChoices.Close();
-        };
+        talk.outputSetButtonClose = m_talkChoices.Close;
     }
 
     /// <summary>Whether the idol who speaks stands in the right half of the picture, where the answers go.</summary>

@@ -1,11 +1,13 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Home;
 
 /// <summary>
 /// The answers that the player may give an idol who talks in the room, one button each. A touch on the room instead
-/// ends her talk unanswered.
+/// ends her talk unanswered. While they are on screen the home does not count toward watching by itself; whatever
+/// takes them off the screen (an answer, the end of the talk, the home hidden or gone) lets the count go on.
 /// </summary>
 public sealed class UIHomeTalkChoices : Component
 {
@@ -60,6 +62,7 @@ public sealed class UIHomeTalkChoices : Component
         }
 
         this.SetShown(m_actions.Count > 0);
+        Work.homeData.isTimeLimitNormalMode = m_actions.Count == 0;
     }
 
     public void Close()
@@ -67,6 +70,7 @@ public sealed class UIHomeTalkChoices : Component
         m_actions.Clear();
         m_endHandler = null;
         this.SetShown(false);
+        Work.homeData.isTimeLimitNormalMode = true;
     }
 
     /// <summary>The handler of the answer buttons.</summary>
@@ -80,9 +84,17 @@ public sealed class UIHomeTalkChoices : Component
         }
     }
 
-    protected override void OnEnable() => InputEvent.touchDown += OnTouchDown;
+    protected override void OnEnable()
+    {
+        InputEvent.touchDown += OnTouchDown;
+        Work.homeData.isTimeLimitNormalMode = m_actions.Count == 0;
+    }
 
-    protected override void OnDisable() => InputEvent.touchDown -= OnTouchDown;
+    protected override void OnDisable()
+    {
+        InputEvent.touchDown -= OnTouchDown;
+        Work.homeData.isTimeLimitNormalMode = true;
+    }
 
     private void OnTouchDown(InputEventData data)
     {
