@@ -38,8 +38,11 @@ public sealed class HomeScenes : Recipe
 
         Entity home = Scene<HomeMainRoot>(SceneNames.HomeMain, out RectTransform screen, painted: false);
         home.Add<UIBGM>().m_labelName = MenuMusic.Home;
+        // The idols' tap areas lie under everything else on the screen.
+        RectTransform tapAreas = screen.Group("TapSupport");
         SpeechBalloon balloon = Balloon(screen);
         HomeCharaView view = Room(home, screen, balloon);
+        view.m_canvasTapSupport = tapAreas;
         Navigator(home, screen, balloon);
 
         // Over the navigator, who stands in front of the room.

@@ -206,8 +206,9 @@ public sealed class HomeActorLink : Component
         }
     }
 
-    /// <summary>A tap on her chest: a repeated tap while her menu is open, else an ordinary one.</summary>
-    public void OnTapEx() => OnTap(manager.foucsChara == data.chara ? Trigger.TapEx : Trigger.Tap);
+    /// <summary>A tap on her tap area: a repeated tap while her menu is open on her, else an ordinary one.</summary>
+    public void OnTapEx() => OnTap(Work.homeData.homeMode == HomeMode.CharaMenu && manager.foucsChara == data.chara
+        ? Trigger.TapEx : Trigger.Tap);
 
     /// <summary>Another idol calls her: her own talk stops, voice and all, and her graph hears the call.</summary>
     public void OnCall()

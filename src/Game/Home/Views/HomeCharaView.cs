@@ -149,6 +149,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_manager.charaFoucsChange = ChangeTargetMenu;
         (m_manager.cameraFocusChange, m_manager.cameraFocusChangePlace) = (SetCameraForcusPosition, SetCameraForcusPositionPlace);
         (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (kActorActionHistoryMax, GetLotteryRate);
+        (m_manager.sortTapUI, m_manager.charaTapWideChange) = (SortTapSupport, SetTapSupportWide);
         m_actorMenu.Init();
         m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
         m_actorMenu.onMenuCloseHandler = OnNaviMenuClose;
@@ -324,6 +325,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         UpdateCamera();
+        UpdateTapSupportVisible();
     }
 
     protected override void OnDestroy()
@@ -405,7 +407,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// <summary>Builds an idol of the room and puts her on a free place; a counted one holds the fade until then.</summary>
     private void LoadBackChara(int actorId, BehaviourGraph graph, int version, bool isCounted)
     {
-        BaseChara.Load<HomeChara>(actorId, chara =>
+        Action<HomeChara> loaded = chara =>
         {
             if (version != m_loadVersion || m_background == null)
             {
@@ -416,7 +418,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             chara.SetLayer(HomeBackground.kLayer);
             chara.transformCamera = m_camera.Transform;
             m_manager.AddActor(chara, graph);
+            chara.costumeCompleteHandler += OnCostumeUpdateTapSupport;
+            SetTapSupport(chara, chara.Get<HomeActorLink>()!.OnTapEx);
             chara.CreateSpineStand();
+            ChangeModeFixedDress(chara, IsFixedDress(actorId));
             chara.Entity.SetActive(!m_isAway);
             if (VRManager.isVR)
             {
@@ -427,7 +432,18 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             {
                 FinishFadeOut();
             }
-        });
+        };
+
+        // In the room's outfit for her, if it has one, and otherwise in her own.
+        if (GetFixedDressContext(actorId) is { } fixedDress && Work.actorDataList.GetActorData(actorId) is { } actorData)
+        {
+            BaseChara.Load(actorData, fixedDress, loaded);
+        }
+        else
+        {
+            SetFixedDress(actorId, false);
+            BaseChara.Load(actorId, loaded);
+        }
     }
 
     /// <summary>
@@ -439,6 +455,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         int previous = m_naviActorId;
         m_naviActorId = Work.homeData.naviActorId;
+        SetFixedDress(m_naviActorId, false);
         if (previous == m_naviActorId || m_background == null || !Work.IsTutorialEnd()
             || ResourceManager.Load<BehaviourGraph>(HomeActorLink.kActorCtrlPath) is not { } graph)
         {
