@@ -2,7 +2,10 @@ using Solvaren.Game.Home;
 
 namespace Solvaren.Journeys;
 
-/// <summary>A full room over a long while: its idols walk, sit and pair up, and never stand inside one another.</summary>
+/// <summary>
+/// A full room over a long while: its idols walk, sit, pair up and come to the front when called, and never stand inside
+/// one another.
+/// </summary>
 public sealed class HomeCrowdJourneys : JourneyTests
 {
     /// <summary>Metres between two idols' feet below which one stands inside the other.</summary>
@@ -59,7 +62,15 @@ public sealed class HomeCrowdJourneys : JourneyTests
             j.WaitUntil($"room {room} is full", () => manager.list.Count + (manager.naviData != null ? 1 : 0) >= Crowd, 30);
             for (int shot = 0; shot < 4; shot++)
             {
-                j.Watch(Stay / 4);
+                // Now and then the player calls one of them to the front, through the others, and answers her.
+                j.TryTapRestingIdol();
+                j.Watch(Stay / 8);
+                if (Targets.Named("BtnTalkChoice0").Any())
+                {
+                    j.Tap("BtnTalkChoice0");
+                }
+
+                j.Watch(Stay / 8);
                 j.Screenshot($"crowd-room{room}-{shot}");
             }
         }
