@@ -95,7 +95,7 @@ public sealed class HomeScenes : Recipe
         // her name over her head: that half of the pill spans 150 units, to which the column keeps a margin.
         var choices = screen.Group("TalkChoices").At(Anchor.Right, TalkChoicesMargin, 60, TalkChoicesWidth, 3 * 84)
             .Column(16);
-        view.m_talkChoices = choices.Add<UIHomeTalkChoices>();
+        view.m_talkChoices = choices.Add<UIHomeTalkButton>();
         view.m_talkChoices.m_buttons =
         [
             .. Enumerable.Range(0, 3).Select(index =>

@@ -12,7 +12,7 @@ public sealed class TalkChoicesTests : EngineFixture
         var rect = new Entity("TalkChoices").Add<RectTransform>();
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) =
             (new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-140f, 60f));
-        var choices = rect.Entity.Add<UIHomeTalkChoices>();
+        var choices = rect.Entity.Add<UIHomeTalkButton>();
 
         choices.SetSide(isMirrored: true);
         Assert.Equal((new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(140f, 60f)),
@@ -31,7 +31,7 @@ public sealed class TalkChoicesTests : EngineFixture
     {
         var home = new Entity("Home");
         var panel = new Entity("TalkChoices", home.Transform);
-        var choices = panel.Add<UIHomeTalkChoices>();
+        var choices = panel.Add<UIHomeTalkButton>();
         choices.m_buttons = [.. Enumerable.Range(0, 2).Select(index => new Entity($"Answer{index}", panel.Transform).Add<ButtonEx>())];
         panel.SetActive(false);
         Work.homeData.isTimeLimitNormalMode = true;
@@ -39,20 +39,20 @@ public sealed class TalkChoicesTests : EngineFixture
 
         // Answered: the count goes on.
         int chosen = -1;
-        choices.Add("Yes", () => chosen = 0);
-        choices.Add("No", () => chosen = 1);
-        choices.Open();
+        choices.SetButton("Yes", () => chosen = 0);
+        choices.SetButton("No", () => chosen = 1);
+        choices.SetButtonFinish();
         Assert.False(IsCounting());
         choices.Choose(1);
         Assert.Equal((1, true), (chosen, IsCounting()));
 
         // A talk of no answers leaves the count alone.
-        choices.Open();
+        choices.SetButtonFinish();
         Assert.True(IsCounting());
 
         // Answers that the home takes off the screen with itself, or that go with it, no longer hold the count.
-        choices.Add("Yes", () => { });
-        choices.Open();
+        choices.SetButton("Yes", () => { });
+        choices.SetButtonFinish();
         home.SetActive(false);
         Assert.True(IsCounting());
         home.SetActive(true);

@@ -49,7 +49,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     [Stored] internal Camera m_camera = null!;
     [Stored] internal SpeechBalloon m_talkBalloon = null!;
-    [Stored] internal UIHomeTalkChoices m_talkChoices = null!;
+    [Stored] internal UIHomeTalkButton m_talkChoices = null!;
     [Stored] internal HomeWatchModeControler m_modeController = null!;
     [Stored] internal UIHomeActorMenu m_actorMenu = null!;
 
@@ -159,13 +159,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private void BindTalkOutput(ScenarioControllerMini talk)
     {
         talk.outputText = Say;
-        talk.outputSetButton = m_talkChoices.Add;
+        talk.outputSetButton = m_talkChoices.SetButton;
         talk.outputSetButtonFinish = (_, finish) =>
         {
             m_talkChoices.SetSide(IsSpeakerRight(talk));
-            m_talkChoices.Open(finish);
+            m_talkChoices.SetButtonFinish(finish);
         };
-        talk.outputSetButtonClose = m_talkChoices.Close;
+        talk.outputSetButtonClose = m_talkChoices.CloseButton;
     }
 
     /// <summary>Whether the idol who speaks stands in the right half of the picture, where the answers go.</summary>
@@ -300,7 +300,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         if (data?.chara.OrNull() is not { } idol)
         {
             Say("");
-            m_talkChoices.Close();
+            m_talkChoices.CloseButton();
             if (m_isKeepCameraTarget)
             {
                 SetCameraForcusPosition(m_keepCameraTarget, kFocusSeconds);
@@ -374,7 +374,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         InitCamera();
         ground.ChangeBackPanel();
         m_manager.SetGround(ground, Work.homeData.locationId, m_duet);
-        PlaceCat(ground);
+        CreateCat(ground);
         m_manager.actorDuet.scenarioDuet!.transformCamera = m_camera.Transform;
         ChangeBackChara();
     }
@@ -517,7 +517,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// Puts the cat on its cushion in the room, or, now and then, on the robot cleaner, which leaves its cushion free
     /// for the idols.
     /// </summary>
-    private void PlaceCat(HomeBackgroundData ground)
+    private void CreateCat(HomeBackgroundData ground)
     {
         if (m_manager.location is not { } location
             || location.GetLocationTargetInfo(location.existCatTargetId) is not { } cushion

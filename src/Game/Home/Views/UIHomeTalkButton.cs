@@ -9,7 +9,7 @@ namespace Solvaren.Game.Home;
 /// ends her talk unanswered. While they are on screen the home does not count toward watching by itself; whatever
 /// takes them off the screen (an answer, the end of the talk, the home hidden or gone) lets the count go on.
 /// </summary>
-public sealed class UIHomeTalkChoices : Component
+public sealed class UIHomeTalkButton : Component
 {
     [Stored] internal ButtonEx[] m_buttons = [];
 
@@ -22,7 +22,7 @@ public sealed class UIHomeTalkChoices : Component
     private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position)? m_layout;
 
     /// <summary>Adds an answer; those past the last button are left out.</summary>
-    public void Add(string text, Action chosen)
+    public void SetButton(string text, Action chosen)
     {
         if (m_actions.Count >= m_buttons.Length)
         {
@@ -53,7 +53,7 @@ public sealed class UIHomeTalkChoices : Component
 
     /// <summary>Shows the answers that were added.</summary>
     /// <param name="endHandler">What a touch on the room, away from the answers, does before they close.</param>
-    public void Open(Action? endHandler = null)
+    public void SetButtonFinish(Action? endHandler = null)
     {
         m_endHandler = endHandler;
         for (int i = 0; i < m_buttons.Length; i++)
@@ -65,7 +65,7 @@ public sealed class UIHomeTalkChoices : Component
         Work.homeData.isTimeLimitNormalMode = m_actions.Count == 0;
     }
 
-    public void Close()
+    public void CloseButton()
     {
         m_actions.Clear();
         m_endHandler = null;
@@ -79,7 +79,7 @@ public sealed class UIHomeTalkChoices : Component
         if (index < m_actions.Count)
         {
             Action chosen = m_actions[index];
-            Close();
+            CloseButton();
             chosen();
         }
     }
@@ -104,7 +104,7 @@ public sealed class UIHomeTalkChoices : Component
         }
 
         Action? end = m_endHandler;
-        Close();
+        CloseButton();
         end?.Invoke();
     }
 }
