@@ -77,6 +77,19 @@ public sealed class WatchModeTests : EngineFixture
     }
 
     [Fact]
+    public void Before_the_tutorial_has_ended_the_home_keeps_to_its_menus()
+    {
+        HomeMainRoot.isEnableChangeMode = false;
+        Work.homeData.isEnableChangeMode = () => false;
+        Step(100, Frame);
+        Work.homeData.homeMode = HomeMode.Watch;
+        Step(1, Frame);
+
+        Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
+        Assert.Equal(["normal"], m_heard);
+    }
+
+    [Fact]
     public void A_name_is_banned_once_however_often_it_is_added_and_setting_the_old_mode_skips_extra()
     {
         HomeWatchModeControler.AddBanWatchList("Popup");
