@@ -22,7 +22,7 @@ namespace Solvaren.Game.Home;
 /// </summary>
 public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 {
-    public const string kCatPath = "Home/cat";
+    public const string kCatPrefabFile = "Home/cat";
 
     private const int kLoadDelayFrames = 20;
 
@@ -143,7 +143,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
         BindTalkOutput(talk);
         m_manager.scenarioTalk = talk;
-        CreateDuet();
+        SetupDuetCtrl();
         m_manager.talkChanged += OnTalkChanged;
         m_manager.modeController = m_modeController;
         m_manager.charaFoucsChange = ChangeTargetMenu;
@@ -502,7 +502,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     }
 
     /// <summary>The duet graph, which plays the duets of the idols of whatever room is shown.</summary>
-    private void CreateDuet()
+    private void SetupDuetCtrl()
     {
         m_duet = new Entity("Duet");
         m_duet.Transform.SetParent(Transform);
@@ -521,7 +521,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         if (m_manager.location is not { } location
             || location.GetLocationTargetInfo(location.existCatTargetId) is not { } cushion
-            || ResourceManager.Load<Entity>(kCatPath) is not { } template)
+            || ResourceManager.Load<Entity>(kCatPrefabFile) is not { } template)
         {
             return;
         }
