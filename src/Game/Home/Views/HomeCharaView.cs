@@ -61,7 +61,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private HomeBackground? m_background;
     private NavMeshInstance? m_floor;
     private int m_loadVersion;
-    private Tween? m_focus;
+    private Tween? m_tweenCamera;
     private bool m_isCharaUI = true;
     private FadeCamera? m_fadeCamera;
 
@@ -354,7 +354,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         ClearRoom();
-        m_focus?.Kill();
+        m_tweenCamera?.Kill();
         m_countLoad = 2;
         isSetupComplete = false;
         m_shownGround = CurrentGround();
