@@ -331,6 +331,7 @@ public sealed partial class HomeCharaView : IEPinchListener
         }).WithEase(ease).OnComplete(SetCameraKeepAngle).Linked(this);
     }
 
+    /// <summary>The drags go on from where the camera now stands, as after a focus.</summary>
     public void SetCameraKeepAngle()
     {
         m_tweenCamera = null;
