@@ -47,7 +47,6 @@ public sealed partial class HomeActorManager
     /// <summary>The player of the talks that the idols give the player; the view binds it to its balloon.</summary>
     public ScenarioControllerMini? scenarioTalk { get; set; }
 
-    /// <summary>The idol who answers a tap, from the tap to the end of her talk; null for none.</summary>
     /// <summary>
     /// The idol answering the player's tap, until her talk ends; none once her graph has gone back to where a tap is
     /// heard again without a talk, as when a duet called her away first, so that the room does not ignore taps for good.
