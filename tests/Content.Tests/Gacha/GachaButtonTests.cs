@@ -33,11 +33,7 @@ public sealed class GachaButtonTests : EngineFixture
         int item, int type, int num, int cost, int owned, int typeValue, int count, string shown, string marks)
     {
         Work.itemData.SetNum(item, owned);
-        var button = Build(new GachaLayoutButtonData
-        {
-            gacha_id = 1, item_id = item, type = type, num = num, cost = cost, sale_cost = -1,
-            type_value = typeValue, count = count,
-        });
+        var button = Build(item, type, num, cost, typeValue, count);
 
         string state = $"{button.gachaCount} {(button.isGacha ? "yes" : "no")} {(button.isInteractable ? "on" : "off")}";
         Assert.Equal(shown, $"{state} {(button.m_redAmountText.Entity.ActiveSelf ? button.m_redAmountText : button.m_amountText).Text}");
@@ -55,15 +51,23 @@ public sealed class GachaButtonTests : EngineFixture
     public void A_limited_button_tells_the_draws_left_unless_it_allows_only_one(int typeValue, int count, bool told)
     {
         Work.itemData.SetNum(Ticket, 5);
-        var button = Build(new GachaLayoutButtonData
-        {
-            gacha_id = 1, item_id = Ticket, type = 2, num = 1, cost = 1, sale_cost = -1, type_value = typeValue, count = count,
-        });
+        var button = Build(Ticket, type: 2, num: 1, cost: 1, typeValue, count);
         Assert.Equal(told, button.m_remainText.Entity.ActiveSelf);
     }
 
-    private static UIGachaButton Build(GachaLayoutButtonData data)
+    private static UIGachaButton Build(int item, int type, int num, int cost, int typeValue, int count)
     {
+        var data = new GachaLayoutButtonData
+        {
+            gacha_id = 1,
+            item_id = item,
+            type = type,
+            num = num,
+            cost = cost,
+            sale_cost = -1,
+            type_value = typeValue,
+            count = count,
+        };
         var screen = Canvases.Screen("Gacha");
         var button = GachaButtons.Build(screen, "Draw");
         button.SetParam(1, data, (_, _, _, _) => { }, isOnly: false, isSimple: false, buttonNum: 2);
