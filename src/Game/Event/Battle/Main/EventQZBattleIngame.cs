@@ -226,7 +226,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         yield return yLoadSong(live.selectMusicId);
         RhythmGameDefine? define = RhythmGameMainSetting.instance.OrNull()?.rhythmGameDefine;
         RhythmMusicScore? chart = findChart(live.selectMusicId, live.selectDifficulty);
-        if (song == null || rival == null || chart == null || define == null || !battle.selectEnemyDeckSet.canUseLive)
+        if (song == null || rival == null || chart == null || define == null)
         {
             isSkip = false;
             MessagePopup.Check(kLoadError, () => RhythmUtility.ChangeScene(SceneNames.EventBattleTop));
@@ -259,7 +259,9 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
 
     private void Simulate(RhythmMusicScore chart, RhythmGameDefine define, EventQZBattleEnemyData rival)
     {
-        DeckData[] deck = Work.userDeck.battleDeckData;
+        DeckSet playerDeck = ChoosePlayerDeck(Work.userDeck);
+        DeckSet rivalDeckSet = ChooseRivalDeck(Work.userDeck, battle.selectEnemyDeckSet);
+        DeckData[] deck = playerDeck.ToArray();
         for (int slot = 0; slot < m_conditions.Length; slot++)
         {
             m_conditions[slot] = deck.ElementAtOrDefault(slot)?.actorData?.emotionState ?? kUsualMood;
@@ -268,21 +270,20 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         var counted = new BaseNotesMngr();
         counted.Load(chart);
         int totalNote = counted.totalNoteCnt;
-        DeckData[] rivalDeck = battle.selectEnemyDeckSet.ToArray();
         var player = new EventQZBattleSide(
-            initPlayerParam(define, totalNote, deck, Work.userDeck.battleDeck.lifePoint), m_tequnique, m_conditions);
+            initPlayerParam(define, totalNote, deck, playerDeck.lifePoint), m_tequnique, m_conditions);
         var enemy = new EventQZBattleSide(
-            initPlayerParam(define, totalNote, rivalDeck, battle.selectEnemyDeckSet.lifePoint), m_tequnique2, m_conditions);
+            initPlayerParam(define, totalNote, rivalDeckSet.ToArray(), rivalDeckSet.lifePoint), m_tequnique2, m_conditions);
         var moods = RhythmAutoPlayDefine.instance.OrNull()?.condition ?? [];
         var (playerNotes, rivalNotes) = EventQZBattleSimulation.Run(chart, define, moods, player, enemy);
         EventQZBattleSimulation.SetEventBattleDataResult(battle.result, player, enemy);
-        storeResult(define, player, totalNote);
+        storeResult(define, player, totalNote, playerDeck);
 
         int[] ids = EventQZBattleCutscene.MembersOf(isEnemySide: false);
         var ui = m_rhythmAutoPlayUIMngr;
         ui.isEnemySide = false;
         ui.isPlaySound = !m_isStartEnemySide;
-        ui.Load(ids, Work.userDeck.battleDeck.mainData?.actorId ?? ids[0], [.. deck.Select(Mood)]);
+        ui.Load(ids, Work.userDeck.battleDeck.mainData?.actorId ?? ids[0], [.. Work.userDeck.battleDeckData.Select(Mood)]);
         ui.SetUserName(Work.userData.GetFullName());
         ui.SetPlayerScore(0);
         ui.SetPlayerScoreStatus(0);
@@ -295,13 +296,23 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         ui2.Load(
             rivalIds,
             battle.selectEnemyDeckSet.mainData?.actorId ?? rivalIds[0],
-            [.. rivalDeck.Select(member => (member as EnemyDeckData)?.emotionState ?? Mood(member))]);
+            [.. battle.selectEnemyDeckSet.Select(member => (member as EnemyDeckData)?.emotionState ?? Mood(member))]);
         ui2.SetUserName(rival.GetFullName());
         ui2.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
 
         m_player = new EventQZBattleSideView(player, playerNotes, chart, ui);
         m_rival = new EventQZBattleSideView(enemy, rivalNotes, chart, ui2);
     }
+
+    /// <summary>The unit that plays the player's side: the battle deck, or the live deck when the battle deck cannot play.</summary>
+    public static DeckSet ChoosePlayerDeck(UserDeck decks) => decks.battleDeck.canUseLive ? decks.battleDeck : decks.mainDeck;
+
+    /// <summary>
+    /// The unit that plays the rival's side: her own, or the player's second deck when hers cannot play. When neither
+    /// can, hers plays as it is.
+    /// </summary>
+    public static DeckSet ChooseRivalDeck(UserDeck decks, DeckSet rival) =>
+        rival.canUseLive ? rival : decks.GetDeck(1) is { canUseLive: true } second ? second : rival;
 
     /// <summary>One side's play state: the unit's skills, its life, and its score in the chosen battle.</summary>
     private PlayerParameter initPlayerParam(RhythmGameDefine define, int totalNote, DeckData[] deck, int life)
@@ -319,8 +330,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
 
     private static int Mood(DeckData member) => member.actorData?.emotionState ?? 0;
 
-    /// <summary>Stores the player's side as the live's result, ranked among the battle unit's own idols.</summary>
-    private void storeResult(RhythmGameDefine define, EventQZBattleSide side, int totalNote)
+    /// <summary>Stores the player's side as the live's result, ranked among the playing unit's own idols.</summary>
+    private void storeResult(RhythmGameDefine define, EventQZBattleSide side, int totalNote, DeckSet deck)
     {
         PlayerParameter player = side.playerParameter;
         int score = player.GetTotalBoostPlusScore();
@@ -338,7 +349,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
             new int[(int)Judge.Max],
             new int[(int)Judge.Max],
             RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()),
-            Work.userDeck.battleDeck);
+            deck);
     }
 
     private IEnumerator yStartSong()
