@@ -1,0 +1,91 @@
+using Solvaren.Game.Events;
+using Solvaren.Game.Net;
+using Solvaren.Game.Tests.Data;
+
+namespace Solvaren.Game.Tests.Event;
+
+/// <summary>Worked examples of the rival, song and result records that the battle screens read.</summary>
+public sealed class BattleRecordTests : DataFixture
+{
+    [Theory]
+    // A flag of 1 is strong and one of 0 or less is not, whatever the techniques.
+    [InlineData(1, 0, 999, true)]
+    [InlineData(0, 999, 0, false)]
+    [InlineData(-1, 999, 0, false)]
+    // A flag of 2 or more: strong while her technique reaches the player's.
+    [InlineData(2, 500, 500, true)]
+    [InlineData(2, 500, 501, false)]
+    [InlineData(3, 600, 501, true)]
+    public void A_rival_is_strong_by_her_flag_or_by_her_technique(
+        int strongFlag, int rivalTechnique, int playerTechnique, bool isStrong)
+    {
+        Work.eventBattleData.playerTechniquePoint = playerTechnique;
+        var rival = new EventQZBattleEnemyData(7);
+        rival.Import(Read($"{{'strong_flag':{strongFlag},'technique_point':{rivalTechnique}}}"));
+        Assert.Equal(isStrong, rival.isStrong);
+    }
+
+    [Theory]
+    // The song's percentages scale each total, truncated.
+    [InlineData("'vocal_rate':125,'dance_rate':50,'power_rate':101", 1250, 499, 1010)]
+    // A rate of 0 leaves its total as it is.
+    [InlineData("'vocal_rate':125,'dance_rate':0,'power_rate':101", 1250, 999, 1010)]
+    // A song whose rates never came: the rival's own totals.
+    [InlineData("", 1000, 999, 1000)]
+    public void The_rivals_unit_totals_follow_the_selected_songs_rates(string rates, int vocal, int dance, int power)
+    {
+        Work.eventBattleData.Import(Read($$"""
+            {'event_battle_music_list':[{'music_id':5,{{rates}}{{(rates.Length > 0 ? "," : "")}}
+              'setting_list':[{'type':2}]}]}
+            """));
+        (Work.eventBattleData.selectMusicId, Work.eventBattleData.selectDifficulty) = (5, 2);
+        var rival = new EventQZBattleEnemyData(7);
+        rival.Import(Read("{'event_battle_deck_vocal':1000,'event_battle_deck_dance':999,'event_battle_deck_power':1000}"));
+
+        Assert.NotNull(Work.eventBattleData.selectBattleMusicData);
+        Assert.Equal((vocal, dance, power, vocal + dance + power),
+            (rival.vocalPoint, rival.dancePoint, rival.powerPoint, rival.deckTotalPoint));
+
+        // No song selected: the rival's own totals.
+        Work.eventBattleData.selectMusicId = 0;
+        Assert.Equal((1000, 999, 1000), (rival.vocalPoint, rival.dancePoint, rival.powerPoint));
+    }
+
+    [Fact]
+    public void A_battle_song_is_offered_at_the_last_difficulty_of_its_settings()
+    {
+        var song = new EventQZBattleMusicData(5);
+        song.Import(Read("""
+            {'music_id':5,'setting_list':[
+              {'type':3,'technique_point':300,'system_technique_point':400,'event_point':12},
+              {'type':4,'technique_point':450,'system_technique_point':400,'event_point':20}]}
+            """));
+
+        Assert.Equal(4, song.difficulty);
+        Assert.Null(song[1]);
+        Assert.Equal((400, true, 12), (song[3]!.eventTechPoint, song[3]!.isTechPointLower, song[3]!.eventPoint));
+        Assert.Equal((450, false, 20), (song[4]!.eventTechPoint, song[4]!.isTechPointLower, song[4]!.eventPoint));
+        Assert.Same(song[4], song.difficultyData);
+    }
+
+    [Fact]
+    public void A_new_rival_deck_holds_five_rival_entries_at_positions_one_to_five()
+    {
+        var deck = new EnemyDeckSet(99);
+        Assert.Equal([1, 2, 3, 4, 5], Enumerable.Range(0, 5).Select(index => deck[index]!.entryPos));
+        Assert.All(Enumerable.Range(0, 5), index => Assert.IsType<EnemyDeckData>(deck[index]));
+        Assert.All(Enumerable.Range(0, 5), index => Assert.Equal(0, deck[index]!.deckNo));
+        Assert.Null(deck[5]);
+        Assert.Null(deck.GetData(0));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(6, false)]
+    // A battle given up has rank 0: it is no win.
+    [InlineData(0, false)]
+    public void Ranks_one_to_three_are_wins(int rank, bool isWin) =>
+        Assert.Equal(isWin, new EventQZBattleResultData { resultRank = rank }.isWin);
+}
