@@ -80,6 +80,28 @@ public sealed class BattleRecordTests : DataFixture
     }
 
     [Theory]
+    [InlineData(true, new[] { 6, 7, 8, 9, 10 })]
+    [InlineData(false, new[] { 1, 2, 3, 4, 5 })]
+    public void The_show_loads_the_battle_unit_when_it_can_play_and_always_switches_back_to_it(
+        bool battleUsable, int[] loaded)
+    {
+        var decks = Work.userDeck;
+        foreach (var (member, slot) in decks.GetDeck(0)!.Zip([0, 1, 2, 3, 4]))
+        {
+            (member.actorId, member.cardId[0]) = (slot + 1, 100 + slot + 1);
+        }
+
+        foreach (var (member, slot) in decks.GetDeck(2)!.Zip([0, 1, 2, 3, 4]))
+        {
+            (member.actorId, member.cardId[0]) = (slot + 6, battleUsable || slot < 4 ? 100 + slot + 6 : 0);
+        }
+
+        decks.battleSelectDeckId = 2;
+        Assert.Equal(loaded, EventQZBattleCutscene.LoadMembersOf(isEnemySide: false));
+        Assert.Equal([6, 7, 8, 9, 10], EventQZBattleCutscene.MembersOf(isEnemySide: false));
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(3, true)]
     [InlineData(4, false)]
