@@ -102,6 +102,31 @@ public sealed class BattleRecordTests : DataFixture
     }
 
     [Theory]
+    // A rival unit that can play shows her own idols in their own moods (the calmest, at no emotion); one that cannot
+    // shows, for idols the player never met, the next
+    // id and a mood past the highest.
+    [InlineData(true, new[] { 4, 5, 6, 7, 8 }, new[] { 1, 1, 1, 1, 1 })]
+    [InlineData(false, new[] { 5, 6, 7, 8, 9 }, new[] { 50, 50, 50, 50, 50 })]
+    public void The_board_shows_each_sides_idols_or_stand_ins_for_those_it_lacks(
+        bool rivalUsable, int[] rivalIds, int[] rivalMoods)
+    {
+        var rival = new EnemyDeckSet(99);
+        foreach (var (member, slot) in rival.Zip([0, 1, 2, 3, 4]))
+        {
+            (member.actorId, member.cardId[0]) = (slot + 4, rivalUsable || slot > 0 ? 100 + slot : 0);
+        }
+
+        var (ids, moods) = EventQZBattleIngame.RivalFaces(rival);
+        Assert.Equal(rivalIds, ids);
+        Assert.Equal(rivalMoods, moods);
+
+        // The player's members without an idol of hers show their slots' numbers.
+        var (playerIds, playerMoods) = EventQZBattleIngame.PlayerFaces(Work.userDeck.battleDeckData);
+        Assert.Equal([1, 2, 3, 4, 5], playerIds);
+        Assert.Equal([0, 0, 0, 0, 0], playerMoods);
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(3, true)]
     [InlineData(4, false)]

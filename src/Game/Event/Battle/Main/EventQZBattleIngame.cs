@@ -22,6 +22,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     public const string kStartEnemySide = "EventQZBattleIngame.m_isStartEnemySide";
 
     private const int kUsualMood = 3;
+    private const int kUnknownRivalMood = 50;
     private const int kFeverNotesForTotal = 5;
 
     /// <summary>How many of the last scored parts make the recent score.</summary>
@@ -279,24 +280,21 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         EventQZBattleSimulation.SetEventBattleDataResult(battle.result, player, enemy);
         storeResult(define, player, totalNote, playerDeck);
 
-        int[] ids = EventQZBattleCutscene.MembersOf(isEnemySide: false);
+        var (ids, faceMoods) = PlayerFaces(Work.userDeck.battleDeckData);
         var ui = m_rhythmAutoPlayUIMngr;
         ui.isEnemySide = false;
         ui.isPlaySound = !m_isStartEnemySide;
-        ui.Load(ids, Work.userDeck.battleDeck.mainData?.actorId ?? ids[0], [.. Work.userDeck.battleDeckData.Select(Mood)]);
+        ui.Load(ids, Work.userDeck.battleDeck.mainData?.actorId ?? ids[0], faceMoods);
         ui.SetUserName(Work.userData.GetFullName());
         ui.SetPlayerScore(0);
         ui.SetPlayerScoreStatus(0);
         ui.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
 
-        int[] rivalIds = EventQZBattleCutscene.MembersOf(isEnemySide: true);
+        var (rivalIds, rivalMoods) = RivalFaces(battle.selectEnemyDeckSet);
         var ui2 = m_rhythmAutoPlayUIMngr2;
         ui2.isEnemySide = true;
         ui2.isPlaySound = m_isStartEnemySide;
-        ui2.Load(
-            rivalIds,
-            battle.selectEnemyDeckSet.mainData?.actorId ?? rivalIds[0],
-            [.. battle.selectEnemyDeckSet.Select(member => (member as EnemyDeckData)?.emotionState ?? Mood(member))]);
+        ui2.Load(rivalIds, battle.selectEnemyDeckSet.mainData?.actorId ?? rivalIds[0], rivalMoods);
         ui2.SetUserName(rival.GetFullName());
         ui2.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
 
@@ -313,6 +311,20 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     /// </summary>
     public static DeckSet ChooseRivalDeck(UserDeck decks, DeckSet rival) =>
         rival.canUseLive ? rival : decks.GetDeck(1) is { canUseLive: true } second ? second : rival;
+
+    /// <summary>The player's faces on the board and their moods: a member without an idol shows her slot's number.</summary>
+    public static (int[] Ids, int[] Moods) PlayerFaces(DeckData[] deck) =>
+        ([.. deck.Select((member, slot) => member.actorData?.actorId ?? slot + 1)], [.. deck.Select(Mood)]);
+
+    /// <summary>
+    /// The rival's faces on the board and their moods: her own while her unit can play; otherwise the player's records of
+    /// the same idols, and for an idol without one, the next id and a mood past the highest.
+    /// </summary>
+    public static (int[] Ids, int[] Moods) RivalFaces(DeckSet deck) => deck.canUseLive
+        ? ([.. deck.Select(member => member.actorId)],
+            [.. deck.Select(member => (member as EnemyDeckData)?.emotionState ?? Mood(member))])
+        : ([.. deck.Select(member => member.actorData?.actorId ?? member.actorId + 1)],
+            [.. deck.Select(member => member.actorData?.emotionState ?? kUnknownRivalMood)]);
 
     /// <summary>One side's play state: the unit's skills, its life, and its score in the chosen battle.</summary>
     private PlayerParameter initPlayerParam(RhythmGameDefine define, int totalNote, DeckData[] deck, int life)
