@@ -102,9 +102,8 @@ public sealed class BattleRecordTests : DataFixture
     }
 
     [Theory]
-    // A rival unit that can play shows her own idols in their own moods (the calmest, at no emotion); one that cannot
-    // shows, for idols the player never met, the next
-    // id and a mood past the highest.
+    // A rival unit that can play shows her own idols in their own moods (the first, at no emotion); one that cannot
+    // shows, for idols the player never met, the next id and a mood past the highest.
     [InlineData(true, new[] { 4, 5, 6, 7, 8 }, new[] { 1, 1, 1, 1, 1 })]
     [InlineData(false, new[] { 5, 6, 7, 8, 9 }, new[] { 50, 50, 50, 50, 50 })]
     public void The_board_shows_each_sides_idols_or_stand_ins_for_those_it_lacks(
