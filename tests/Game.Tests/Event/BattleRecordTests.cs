@@ -51,6 +51,21 @@ public sealed class BattleRecordTests : DataFixture
         Assert.Equal((1000, 999, 1000), (rival.vocalPoint, rival.dancePoint, rival.powerPoint));
     }
 
+    [Theory]
+    [InlineData("'vocal_rate':120,'dance_rate':100,'power_rate':80", 0)]
+    [InlineData("'vocal_rate':80,'dance_rate':90,'power_rate':110", 2)]
+    // Ties go to vocal, then dance.
+    [InlineData("'vocal_rate':100,'dance_rate':100,'power_rate':100", 0)]
+    [InlineData("'vocal_rate':50,'dance_rate':150,'power_rate':150", 1)]
+    // Rates not yet imported: no badge.
+    [InlineData("'music_id':5", -1)]
+    public void A_battle_songs_badge_is_its_strongest_attribute(string rates, int badge)
+    {
+        var song = new EventQZBattleMusicData(5);
+        song.Import(Read($"{{{rates},'setting_list':[{{'type':3}}]}}"));
+        Assert.Equal(badge, song.bonusStatus);
+    }
+
     [Fact]
     public void A_battle_song_is_offered_at_the_last_difficulty_of_its_settings()
     {
