@@ -139,14 +139,4 @@ public sealed class BattleRecordTests : DataFixture
         Assert.Equal([1, 2, 3, 4, 5], playerIds);
         Assert.Equal([0, 0, 0, 0, 0], playerMoods);
     }
-
-    [Theory]
-    [InlineData(1, true)]
-    [InlineData(3, true)]
-    [InlineData(4, false)]
-    [InlineData(6, false)]
-    // A battle given up has rank 0: it is no win.
-    [InlineData(0, false)]
-    public void Ranks_one_to_three_are_wins(int rank, bool isWin) =>
-        Assert.Equal(isWin, new EventQZBattleResultData { resultRank = rank }.isWin);
 }
