@@ -21,11 +21,16 @@ public sealed class BattleResultTests
         var result = new EventQZBattleResultData
         {
             resultRank = 5,
-            pBaseScore = baseScore, eBaseScore = rivalBase,
-            pSkillBonus = skill, eSkillBonus = rivalSkill,
-            pActorBonus = idol, eActorBonus = rivalIdol,
-            pComboNum = combo, eComboNum = rivalCombo,
-            pPerfectRate = perfect, ePerfectRate = rivalPerfect,
+            pBaseScore = baseScore,
+            eBaseScore = rivalBase,
+            pSkillBonus = skill,
+            eSkillBonus = rivalSkill,
+            pActorBonus = idol,
+            eActorBonus = rivalIdol,
+            pComboNum = combo,
+            eComboNum = rivalCombo,
+            pPerfectRate = perfect,
+            ePerfectRate = rivalPerfect,
         };
         Assert.Equal(part, UIEventQZBattleResultScore.TipPart(result));
         Assert.Equal("", UIEventQZBattleResultScore.GetTips(new EventQZBattleResultData { resultRank = 2 }, 1));
