@@ -89,6 +89,7 @@ public sealed class VrStudioJourneys : JourneyTests
         j.TurnHead(new Vector2(0, 19));
         Assert.True(rig.orbitalRadius > 1.8f, $"the viewer stands {rig.orbitalRadius} m from her");
         j.GazeAt("StudioRug", () => foot.isOpen);
+        j.Screenshot($"vr-studio-orbit-menu-{mode}");
         j.GazeAt("the ordinary view", () => VrSteps.Centre(VrSteps.Named("Views").Transform.GetChild(1).Entity),
             () => views.currentCameraMove == 0);
         Assert.Equal(VRHomeMain.CameraMove.Natural, rig.cameraMoveType);
