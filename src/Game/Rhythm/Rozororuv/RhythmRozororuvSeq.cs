@@ -335,7 +335,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         int lane = Array.IndexOf(model.GetAppearMemberToKey(), change.hikaeId);
         if (lane >= 0)
         {
-            ui.ChangeCharacter(lane, change.hikaeId, model.GetEmotionStatus(change.hikaeId), model.actorWaitBack);
+            ui.ChangeCharacter(lane, change, model.GetEmotionStatus(change.hikaeId));
         }
 
         if (isVoice)
