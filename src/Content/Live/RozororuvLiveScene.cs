@@ -26,6 +26,7 @@ public sealed class RozororuvLiveScene : Recipe
         LiveScene.AddPlayParts(live, ui, screen, LiveRules.Setting(live));
         Lanes.AddMoods(ui.m_charaIcons);
         ui.m_effectMngr = Moments.Build(screen);
+        ui.m_fullScreenEffectMngr = Moments.BuildRozororuv(screen);
         live.Add<RhythmAndroidSE>();
         ui.m_tensionMngr = Tension(screen);
         ui.m_iconMngr = WaitingIdols(screen);

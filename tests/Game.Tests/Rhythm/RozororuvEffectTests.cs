@@ -106,6 +106,27 @@ public sealed class RozororuvEffectTests : EngineFixture
     }
 
     [Fact]
+    public void AFullScreenMomentStaysForItsOwnSecondsAndAnAbsentOneShowsNothing()
+    {
+        var effects = Templates.Author(() =>
+        {
+            var made = Entity.CreateUi("FullScreen").Add<RhythmRozororuvFullScreenEffectMngr>();
+            made.m_infos = [new(Entity.CreateUi("Clear", made.Transform), 3f)];
+            return made;
+        }).Clone();
+        Entity clear = effects.m_infos[0].m_object!;
+        Assert.False(clear.ActiveSelf);
+
+        effects.AppearEffect(RhythmRozororuvFullScreenEffectMngr.EffectType.FullCombo);
+        Assert.False(effects.isPlay);
+        effects.AppearEffect(RhythmRozororuvFullScreenEffectMngr.EffectType.Clear);
+        Step(170, 1f / 60f);
+        Assert.True(effects.isPlay && clear.ActiveSelf);
+        Step(20, 1f / 60f);
+        Assert.False(effects.isPlay || clear.ActiveSelf);
+    }
+
+    [Fact]
     public void TheGradeUpShowsTheOldGradeAndTheNew()
     {
         var gradeUp = Entity.CreateUi("GradeUp").Add<RhythmRozororuvPGradeUp>();

@@ -9,6 +9,7 @@ namespace Solvaren.Game.Rhythm;
 public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
 {
     [Stored] internal EffectMngr m_effectMngr = null!;
+    [Stored] internal RhythmRozororuvFullScreenEffectMngr m_fullScreenEffectMngr = null!;
     [Stored] internal RhythmRozororuvTensionMngr m_tensionMngr = null!;
     [Stored] internal RhythmRozororuvResultMngr m_resultMngr = null!;
     [Stored] internal RhythmRozororuvEffectMngr m_meloEffectMngr = null!;

@@ -1,5 +1,5 @@
-using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 
 namespace Solvaren.Game.Rhythm;
