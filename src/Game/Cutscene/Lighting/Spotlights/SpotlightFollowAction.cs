@@ -44,6 +44,9 @@ public abstract class SpotlightFollowAction(bool isRangeByDefault) : SpotlightAc
     private bool[] m_isMultiUpdatePos = [];
     private float[] m_multiRangeStartTime = [];
 
+    /// <summary>Whether each group follows the idol of its own number.</summary>
+    public bool IsMulti { get => binding.isMulti; set => binding.isMulti = value; }
+
     public bool isRange { get => m_isRange; set => m_isRange = value; }
 
     public float rangeRadius { get => m_rangeRadius; set => m_rangeRadius = value; }
