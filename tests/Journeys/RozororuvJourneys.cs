@@ -153,6 +153,8 @@ public sealed class RozororuvJourneys : JourneyTests
         EnterByTheLiveThatFillsTheMeter(j);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 5f, WholeSong);
+        AssertTheHomeSleeps();
+        j.Screenshot("rozororuv-after-a-live");
         j.Tap("Pause");
         j.Tap("End now");
         ReadTheHelpOf(j, HelpGroup.L_ROZORORUV_RESULT_GROUP, "rozororuv-help-grades");
@@ -187,6 +189,7 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Look("new-rozororuv-title-card");
 
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
+        AssertTheHomeSleeps();
         var strip = World.FindFirst<RhythmRozororuvIconMngr>()!;
         int[] waiting = [.. strip.m_charaIcon.Select(icon => icon.characterId)];
         Assert.DoesNotContain(0, waiting);
@@ -208,7 +211,7 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Watch(1f);
         Assert.Contains(leaps.leapEffectObjPool, leap => leap.isEnabled);
         j.Look("new-rozororuv-group-exp");
-        j.Watch(4f);
+        j.Watch(3.2f);
         j.Look("new-rozororuv-grade");
 
         ReachTheResult(j);
@@ -217,6 +220,13 @@ public sealed class RozororuvJourneys : JourneyTests
         j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
         ReadTheMissions(j);
         j.Look("new-rozororuv-result");
+    }
+
+    /// <summary>The home's room stays asleep under the live, where its stage would otherwise show through.</summary>
+    private static void AssertTheHomeSleeps()
+    {
+        string[] rooms = [.. World.FindAll<HomeBackground>().Select(room => $"{room.Entity.Name} in {room.Entity.Scene?.Name}")];
+        Assert.True(rooms.Length == 0, $"The home's room is up under the live: {string.Join(", ", rooms)}");
     }
 
     private static void ReadTheHelpOf(Journey j, HelpGroup group, string look)
