@@ -178,6 +178,9 @@ public sealed class RozororuvJourneys : JourneyTests
     private static void FromANewAccount(Journey j)
     {
         TutorialJourneys.PlayItAll(j);
+
+        // Greeting in another outfit, the navigator may ask whether to keep it.
+        j.TapUntil("the home's menus are back", () => j.CanTap("Live"), "BtnTalkChoice1");
         int meter = Work.userData.superLivePoint;
         Assert.InRange(meter, 1, Work.userData.superLivePointMax - 1);
         EnterByTheLiveThatFillsTheMeter(j);
