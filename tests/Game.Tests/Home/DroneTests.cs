@@ -35,5 +35,7 @@ public sealed class DroneTests : EngineFixture
         Assert.Null(data.GetWayPointsData(-1));
         Assert.Equal(0.75f, data.GetProb(3));
         Assert.Null(new DroneSpawnPosData().GetRandomPosData());
+        var weightless = new DroneSpawnPosData { m_dataList = [new() { weight = 0 }, new() { weight = 0 }] };
+        Assert.Null(weightless.GetRandomPosData());
     }
 }

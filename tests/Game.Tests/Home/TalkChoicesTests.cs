@@ -1,3 +1,4 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
@@ -59,5 +60,42 @@ public sealed class TalkChoicesTests : EngineFixture
         Assert.False(IsCounting());
         home.DestroyNow();
         Assert.True(IsCounting());
+    }
+
+    [Theory]
+    [InlineData(1, 0, "")]
+    [InlineData(2, 1, "")]
+    [InlineData(3, 2, "")]
+    [InlineData(4, 2, "")]
+    [InlineData(3, 0, "1")]
+    public void Up_to_three_answers_show_in_order_and_the_one_chosen_runs_once(int count, int choice, string blank)
+    {
+        var panel = new Entity("TalkChoices");
+        var choices = panel.Add<UIHomeTalkButton>();
+        choices.m_buttons = [.. Enumerable.Range(0, 3).Select(index => new Entity($"Answer{index}", panel.Transform).Add<ButtonEx>())];
+        foreach (ButtonEx button in choices.m_buttons)
+        {
+            button.m_buttonText = new Entity("Text", button.Transform).Add<TextLabel>();
+        }
+
+        // An answer without words keeps its place but shows no button.
+        string[] texts = [.. Enumerable.Range(0, count).Select(i => blank == $"{i}" ? "" : $"Answer {i}")];
+        var chosen = new List<int>();
+        for (int i = 0; i < count; i++)
+        {
+            int answer = i;
+            choices.SetButton(texts[answer], () => chosen.Add(answer));
+        }
+
+        choices.SetButtonFinish();
+        Assert.Equal(
+            [.. texts.Take(3).Select(text => text.Length > 0)],
+            choices.m_buttons.Take(count).Select(button => button.Entity.ActiveSelf));
+        Assert.Equal(texts.Take(3), choices.m_buttons.Take(count).Select(button => button.m_buttonText!.Text));
+
+        choices.Choose(choice);
+        choices.Choose(choice);
+        Assert.Equal([choice], chosen);
+        Assert.False(panel.ActiveSelf);
     }
 }

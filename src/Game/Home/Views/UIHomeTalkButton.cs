@@ -13,7 +13,7 @@ public sealed class UIHomeTalkButton : Component
 {
     [Stored] internal ButtonEx[] m_buttons = [];
 
-    private readonly List<Action> m_actions = [];
+    private readonly List<(string Text, Action Chosen)> m_actions = [];
 
     // Ends the talk when the player touches the room rather than an answer.
     private Action? m_endHandler;
@@ -30,7 +30,7 @@ public sealed class UIHomeTalkButton : Component
         }
 
         m_buttons[m_actions.Count].m_buttonText.OrNull()?.Text = text;
-        m_actions.Add(chosen);
+        m_actions.Add((text, chosen));
     }
 
     /// <summary>
@@ -51,14 +51,14 @@ public sealed class UIHomeTalkButton : Component
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = (anchorMin, anchorMax, pivot, position);
     }
 
-    /// <summary>Shows the answers that were added.</summary>
+    /// <summary>Shows the answers that were added; one without words keeps its place but shows no button.</summary>
     /// <param name="endHandler">What a touch on the room, away from the answers, does before they close.</param>
     public void SetButtonFinish(Action? endHandler = null)
     {
         m_endHandler = endHandler;
         for (int i = 0; i < m_buttons.Length; i++)
         {
-            m_buttons[i].SetShown(i < m_actions.Count);
+            m_buttons[i].SetShown(i < m_actions.Count && !string.IsNullOrEmpty(m_actions[i].Text));
         }
 
         this.SetShown(m_actions.Count > 0);
@@ -78,7 +78,7 @@ public sealed class UIHomeTalkButton : Component
     {
         if (index < m_actions.Count)
         {
-            Action chosen = m_actions[index];
+            Action chosen = m_actions[index].Chosen;
             CloseButton();
             chosen();
         }
