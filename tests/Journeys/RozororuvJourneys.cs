@@ -464,8 +464,10 @@ public sealed class RozororuvJourneys : JourneyTests
         var again = j.Ask(done => ApiCommand.rozororuv.GetUnfinishedRozororuvData(ServerSteps.Owner, done));
         Assert.Null(again.GetChild("rozororuv_data"));
 
-        // The producer now stands in the ranking, with the points of the live.
+        // The producer now stands in the ranking, with the points of the live. The live spent one stage of the meter,
+        // so the menu offers the Rozororuv live again once lives have filled it again.
         ReadEveryHelp(j);
+        FillTheLiveMeter(j);
         j.Tap("BtnMenuArea");
         j.Tap("BtnRozororuv");
         j.WaitForScene(SceneNames.RozororuvLiveSelect);
