@@ -54,6 +54,49 @@ public sealed class KeyFiringTests : EngineFixture
         Assert.Equal(fired, string.Join(' ', Step(key.Fired, from, to)));
     }
 
+    /// <summary>
+    /// Key A over frames 60 to 120 and key B over 90 to 150, stepped through the given frames; what the last step fired.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 70f, 100f }, "UpdateTime", "")] // the scan stops at the running key
+    [InlineData(new[] { 100f, 130f }, "End", "UpdateTime")] // B goes on mid-way, without its trigger
+    [InlineData(new[] { 100f, 130f, 100f }, "", "UpdateTime")] // B remembered: A is not visited
+    [InlineData(new[] { 100f, 130f, 80f }, "ReverseEnd", "ReverseTrigger")] // back before B: forgotten
+    public void TheRememberedKeyStartsTheScanUntilTimeLeavesItBackwards(float[] frames, string firedA, string firedB)
+    {
+        var a = CreateAction<TimedProbe>(m_track, "A", 60, isInitialize: true, 60);
+        var b = CreateAction<TimedProbe>(m_track, "B", 90, isInitialize: true, 60);
+        m_show.Sort();
+        m_show.Initialize(true, true, true);
+
+        foreach (float frame in frames)
+        {
+            Clear(a, b);
+            m_show.PlayForTime(frame / Fps);
+        }
+
+        Assert.Equal((firedA, firedB), (string.Join(' ', a.Fired), string.Join(' ', b.Fired)));
+    }
+
+    [Fact]
+    public void SortingPutsInstantKeysFirstThenTimedKeysEachByWholeFrame()
+    {
+        CreateAction<TimedProbe>(m_track, "Late", 90, isInitialize: true, 10);
+        CreateEvent<InstantProbe>(m_track, "Second", 50);
+        CreateAction<TimedProbe>(m_track, "Early", 30, isInitialize: true, 10);
+        CreateEvent<InstantProbe>(m_track, "First", 10);
+
+        m_show.Sort();
+
+        Assert.Equal(["First", "Second", "Early", "Late"], m_track.Entity.Transform.Children.Select(key => key.Entity.Name));
+    }
+
+    private static void Clear(TimedProbe a, TimedProbe b)
+    {
+        a.Fired.Clear();
+        b.Fired.Clear();
+    }
+
     private List<string> Step(List<string> fired, float from, float to)
     {
         m_show.Sort();
