@@ -68,7 +68,10 @@ public sealed class BezierMoveTests : EngineFixture
         key.isMoveYtoChara = false;
         key.divisionList.Add(new SecondBezierDivisionData
         {
-            Frame = 60, Position1 = new(10, 0, 0), Position2 = new(10, 0, 10), Position3 = new(10, 0, 20),
+            Frame = 60,
+            Position1 = new(10, 0, 0),
+            Position2 = new(10, 0, 10),
+            Position3 = new(10, 0, 20),
         });
 
         Play(frame);
