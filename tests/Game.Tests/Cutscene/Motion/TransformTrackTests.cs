@@ -66,6 +66,25 @@ public sealed class TransformTrackTests : EngineFixture
         Assert.Equal(270f, probe.Seen.Y, 0.05f);
     }
 
+    /// <summary>A set-position key at frame 30 with (5, 0, 0), on a target at (1, 2, 3); where each step leaves it.</summary>
+    [Theory]
+    [InlineData(false, new[] { 20f, 30f }, 5f, 0f, 0f)]
+    [InlineData(false, new[] { 20f, 30f, 10f }, 1f, 2f, 3f)] // back over it: the old value
+    [InlineData(false, new[] { 20f, 30f, 30f, 10f }, 5f, 0f, 0f)] // set twice: the old value is its own
+    [InlineData(true, new[] { 20f, 30f }, 1f, 2f, 3f)] // being edited
+    public void ASetKeyPutsItsValueAndPutsBackWhatItFound(bool edit, float[] frames, float x, float y, float z)
+    {
+        m_target.Transform.Position = new Vector3(1, 2, 3);
+        CreateEvent<SetPositionEvent>(m_track, "Set", 30).vector = new Vector3(5, 0, 0);
+        m_show.Sort();
+        m_show.Initialize(true, true, true);
+        m_show.SetIsEdit(edit);
+
+        Array.ForEach(frames, frame => m_show.PlayForTime(frame / Fps));
+
+        Assert.Equal(new Vector3(x, y, z), m_target.Transform.Position);
+    }
+
     private void Move(float frame, float length, float fromX, float toX)
     {
         var move = CreateAction<MovePositionAction>(m_track, "Move", frame, isInitialize: true, length);
