@@ -18,8 +18,8 @@ public abstract class BezierDivisionData : TimelineItemDivisionData
 }
 
 /// <summary>
-/// Moves along its own curve and then along each division point's. The second versions join all their points into one
-/// curve. Curves are read when the key is initialised.
+/// Moves along its own curve and then along each division point's, read as they stand at each step. The second versions
+/// join all their points into one curve, built when the key is initialised.
 /// </summary>
 public abstract class BezierAction<TPoint> : MoveAction<TPoint>
     where TPoint : BezierDivisionData
@@ -28,7 +28,6 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
     [Stored] public Vector3 position2;
     [Stored] public Vector3 position3;
 
-    private readonly Dictionary<TPoint, Vector3[]> m_divisionCurves = [];
     private Vector3[] m_bezier = [];
     private Vector3[] m_played = [];
 
@@ -39,8 +38,6 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
     public void UpdateBezier()
     {
         Sort();
-        m_divisionCurves.Clear();
-        divisionList.ForEach(point => m_divisionCurves[point] = point.GetPoints());
         m_bezier = isJoined ? [.. GetPoints(), .. divisionList.SelectMany(point => point.GetPoints())] : GetPoints();
         m_played = m_bezier;
     }
@@ -55,7 +52,7 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
 
     protected override Vector3 GetStart()
     {
-        m_played = m_bezier;
+        m_played = isJoined ? m_bezier : GetPoints();
         return isJoined ? FitTo(startSAIndex, position1) : Raise(position1, startHeight);
     }
 
@@ -71,7 +68,7 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
     private Vector3 GetSegmentPosition(float currentTime)
     {
         var (from, to, rate) = Segment<TPoint>.At(divisionList, currentTime, duration);
-        m_played = from == null ? m_bezier : m_divisionCurves.GetValueOrDefault(from, m_bezier);
+        m_played = from == null ? GetPoints() : from.GetPoints();
         Vector3 point = KitCutBezierCurves.GetPointAtTime(m_played, (from?.easing ?? easing).Evaluate(rate));
         float goal = to == null || to.SAIndex == AutoMoveIndex ? endHeight : GetHeight(to.SAIndex, to.SAValue);
         float height = from switch

@@ -1,0 +1,100 @@
+using Solvaren.Game.Cutscenes;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+/// <summary>The show's shared arithmetic: beats and bars, per-target records, idol builds and angles.</summary>
+public sealed class KitCutHelperTests : IDisposable
+{
+    private readonly (int Bpm, int Beat) m_tempo = (bpm, beat);
+    private readonly StageActorSize[] m_bodies = [.. StageActorBodyType];
+    private readonly float[] m_heights = [.. StageActorAddSize];
+
+    public void Dispose()
+    {
+        (bpm, beat) = m_tempo;
+        m_bodies.CopyTo(StageActorBodyType, 0);
+        m_heights.CopyTo(StageActorAddSize, 0);
+    }
+
+    /// <summary>Frames per beat, frames per bar (halves to the even neighbour) and bars in four seconds.</summary>
+    [Theory]
+    [InlineData(120, 4, 30f, 120f, 2f)]
+    [InlineData(96, 1, 37.5f, 38f, 6.3158f)]
+    [InlineData(96, 3, 37.5f, 112f, 2.1429f)]
+    public void BeatsAndBarsFollowTheTempo(int tempo, int beats, float beatFrames, float barFrames, float barsInFour)
+    {
+        (bpm, beat) = (tempo, beats);
+
+        Assert.Equal(beatFrames, GetOneBeatFrame());
+        Assert.Equal(barFrames, GetBeatFrame());
+        Assert.Equal(barsInFour, GetBeatFrameFromSecond(4f), 0.001f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 60f, 0.5f)]
+    [InlineData(2f, 60f, 2f)] // not clamped
+    [InlineData(1f, 0f, 1f)] // a key without length is complete at once
+    public void AKeysProgressIsSecondsOverItsLength(float time, float frames, float rate) =>
+        Assert.Equal(rate, GetRate(time, frames), 0.0001f);
+
+    /// <summary>Records carrying the indices 2, 0, 1 and 3, the last one off.</summary>
+    [Theory]
+    [InlineData(1, 2, true)] // the record at position 1 carries 2: the first carrying 1 is taken
+    [InlineData(0, 1, true)]
+    [InlineData(4, -1, false)] // beyond the list
+    [InlineData(-1, -1, false)]
+    public void APerTargetRecordIsLookedUpByTheIndexItCarries(int index, int position, bool exec)
+    {
+        List<MultiData> list =
+        [
+            new() { index = 2, exec = true }, new() { index = 0, exec = true }, new() { index = 1, exec = true },
+            new() { index = 3 },
+        ];
+
+        Assert.Same(position < 0 ? null : list[position], GetMultiData(list, index));
+        Assert.Equal(exec, IsExecMultiData(list, index));
+        Assert.False(IsExecMultiData(list, 3));
+        Assert.Null(GetMultiData(list[..3], 3)); // the count itself is beyond, whatever the records carry
+    }
+
+    [Theory]
+    [InlineData("body_base_bone_l_base_bone_s", StageActorSize.S)]
+    [InlineData("body_base_bone_l", StageActorSize.L)]
+    [InlineData("body", StageActorSize.M)]
+    public void ABuildIsReadFromItsBodyTypeSmallFirst(string bodyType, StageActorSize size) =>
+        Assert.Equal(size, GetStageActorSize(bodyType));
+
+    /// <summary>Slot 0 is small, 1 medium, 2 large; each has a head 0.1 higher than the standard.</summary>
+    [Theory]
+    [InlineData(0, -0.1f, -1f, -0.97f)]
+    [InlineData(0, -0.1f, 1f, 0.97f)]
+    [InlineData(1, 0.1f, 1f, 1f)]
+    [InlineData(2, 0.3f, 1f, 1.032f)] // a large idol's places move outwards
+    [InlineData(2, 0.3f, 0f, 0f)]
+    [InlineData(5, 0f, 1f, 1f)] // no such slot: medium, no offset
+    public void PlacesFitTheBuildOfTheIdolInTheirSlot(int slot, float height, float x, float fittedX)
+    {
+        (StageActorBodyType[0], StageActorBodyType[1], StageActorBodyType[2]) =
+            (StageActorSize.S, StageActorSize.M, StageActorSize.L);
+        Array.Fill(StageActorAddSize, 0.1f);
+
+        Assert.Equal(height, GetPositonYFromChara(slot, 0.2f), 0.0001f);
+        Assert.Equal(new Vector3(0, 1 + height, 0), GetPositonFromChara(slot, 0.2f, new Vector3(0, 1, 0)));
+        Vector3 fitted = GetPositonFromChara(slot, new Vector3(x, 1, 0));
+        Assert.Equal(fittedX, fitted.X, 0.0001f);
+        Assert.Equal(slot < 5 ? 1.1f : 1f, fitted.Y, 0.0001f);
+        Assert.Equal(StageActorSize.M, GetStageActorSize(slot == 5 ? -1 : 1));
+    }
+
+    [Theory]
+    [InlineData(540f, 180f)] // corrected once only
+    [InlineData(190f, -170f)]
+    [InlineData(-190f, 170f)]
+    [InlineData(180f, 180f)]
+    public void AnAngleBeyondAHalfTurnIsCorrectedOnce(float angle, float corrected)
+    {
+        Assert.Equal(corrected, CalcAngle(angle));
+        Assert.Equal(new Vector3(corrected), RotationCorrection(new Vector3(angle)));
+    }
+}

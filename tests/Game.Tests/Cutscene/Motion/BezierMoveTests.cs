@@ -1,0 +1,126 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
+using static Solvaren.Game.Cutscenes.CutsceneItemFactory;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+/// <summary>Curved moves of 120 frames, on a target that stands one unit up; frames count from the key's start.</summary>
+public sealed class BezierMoveTests : EngineFixture
+{
+    private readonly Cutscene m_show;
+    private readonly Entity m_target;
+    private readonly TransformTrack m_track;
+    private readonly StageActorSize[] m_bodies = [.. StageActorBodyType];
+    private readonly float[] m_heights = [.. StageActorAddSize];
+
+    public BezierMoveTests()
+    {
+        m_show = new Entity("Show").Add<Cutscene>();
+        m_target = new Entity("Main", new Entity("Cameras") { Tag = kTag }.Transform);
+        m_target.Add<Camera>();
+        m_target.Transform.Position = new Vector3(0, 1, 0);
+        CameraGroup group = CreateGroup<CameraGroup>(CreateGroupList<CameraGroupList>(m_show));
+        group.ActorName = "Main";
+        m_track = CreateTrack<TransformTrack>(group, ActorType.Entity);
+
+        // A new key takes its defaults from the target its group has found.
+        m_show.Initialize(false, true, false);
+    }
+
+    public override void Dispose()
+    {
+        m_bodies.CopyTo(StageActorBodyType, 0);
+        m_heights.CopyTo(StageActorAddSize, 0);
+        base.Dispose();
+    }
+
+    /// <summary>
+    /// The kind's default points, no division points and no height following; where the target is at each frame.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(SecondBezierAction), 60f, 0f, 1f, -1f)]
+    [InlineData(typeof(SecondBezierAction), 30f, -1f, 1f, -0.75f)]
+    [InlineData(typeof(SecondBezierAction), 200f, 2f, 1f, 0f)] // jumped over: its end at once
+    [InlineData(typeof(ThirdBezierAction), 60f, 0f, 1f, -1.5f)]
+    [InlineData(typeof(ThirdBezierAction), 200f, 2f, 1f, 0f)]
+    [InlineData(typeof(SecondBezierVer2Action), 60f, 0f, 1f, -1f)]
+    public void ACurveRunsFromItsDefaultPointsAtTheTargetsHeight(Type kind, float frame, float x, float y, float z)
+    {
+        TimelineAction key = CreateAction(m_track, kind, "Curve", 60, isInitialize: true, 120);
+        kind.GetField(nameof(SecondBezierAction.isMoveYtoChara))!.SetValue(key, false);
+
+        Play(frame);
+
+        AssertNear(new Vector3(x, y, z), m_target.Transform.Position);
+    }
+
+    /// <summary>One division point at frame 60 carrying its own curve along z at x 10.</summary>
+    [Theory]
+    [InlineData(typeof(SecondBezierAction), 30f, 0f, 1f, -1f)] // the key's own curve, over the first second
+    [InlineData(typeof(SecondBezierAction), 90f, 10f, 0f, 10f)] // the point's curve, halfway
+    [InlineData(typeof(SecondBezierAction), 200f, 2f, 1f, 0f)] // jumped from the first: ends where it was last played
+    [InlineData(typeof(SecondBezierVer2Action), 0f, -2f, 1f, 0f)] // one joined curve: its first point
+    [InlineData(typeof(SecondBezierVer2Action), 200f, 10f, 0f, 20f)] // and its last
+    public void ADivisionPointTakesOverWithItsOwnCurve(Type kind, float frame, float x, float y, float z)
+    {
+        var key = (SecondBezierAction)CreateAction(m_track, kind, "Curve", 60, isInitialize: true, 120);
+        key.isMoveYtoChara = false;
+        key.divisionList.Add(new SecondBezierDivisionData
+        {
+            Frame = 60,
+            Position1 = new(10, 0, 0),
+            Position2 = new(10, 0, 10),
+            Position3 = new(10, 0, 20),
+        });
+
+        Play(frame);
+
+        AssertNear(new Vector3(x, y, z), m_target.Transform.Position);
+    }
+
+    /// <summary>Points moved after the start: the first version plays them, the joined curve keeps what it was built of.</summary>
+    [Theory]
+    [InlineData(typeof(SecondBezierAction), 4f)]
+    [InlineData(typeof(SecondBezierVer2Action), 0f)]
+    public void OnlyTheFirstVersionPlaysPointsMovedAfterItsStart(Type kind, float x)
+    {
+        var key = (SecondBezierAction)CreateAction(m_track, kind, "Curve", 60, isInitialize: true, 120);
+        key.isMoveYtoChara = false;
+        Play(1f);
+
+        (key.position1, key.position2, key.position3) = (new(4, 1, 0), new(4, 1, 0), new(4, 1, 0));
+        m_show.PlayForTime(120f / Fps);
+
+        Assert.Equal(x, m_target.Transform.Position.X, 0.0001f);
+    }
+
+    /// <summary>Slot 0's head stands 0.4 high, slot 1's at the standard; the curve follows from one to the other.</summary>
+    [Theory]
+    [InlineData(0f, 1.4f)]
+    [InlineData(30f, 1.3f)]
+    [InlineData(200f, 1f)]
+    public void AFollowingCurvesHeightBlendsFromTheStartIdolToTheEndIdol(float frame, float y)
+    {
+        Array.Fill(StageActorBodyType, StageActorSize.M);
+        (StageActorAddSize[0], StageActorAddSize[1]) = (0.4f, 0f);
+        var key = CreateAction<SecondBezierAction>(m_track, "Curve", 60, isInitialize: true, 120);
+        (key.startSAIndex, key.endSAIndex) = (0, 1);
+        Assert.True(key.isMoveYtoChara);
+
+        Play(frame);
+
+        Assert.Equal(y, m_target.Transform.Position.Y, 0.0001f);
+    }
+
+    /// <summary>Plays into the key, which starts at frame 60, and then to this frame of it.</summary>
+    private void Play(float frame)
+    {
+        m_show.Sort();
+        m_show.Initialize(true, true, true);
+        Array.ForEach([30f, 61f, 60f + frame], step => m_show.PlayForTime(step / Fps));
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"Expected {expected} but found {actual}.");
+}
