@@ -66,7 +66,7 @@ public abstract class MonkeyJourneys : JourneyTests
         j => WholeGame.Menu(j, "BtnMissions"),
         j => WholeGame.Menu(j, "BtnPresents"),
         j => WholeGame.Menu(j, "BtnOther"),
-        j => WholeGame.Menu(j, "BtnRozororuv"),
+        j => OpenRozororuv(j),
         j => Straight(j, () => j.Tap("BtnVR")),
         j => Straight(j, () => BattleJourneys.OpenDuel(j)),
         j => Straight(j, () => j.OpenRaidTop()),
@@ -128,6 +128,13 @@ public abstract class MonkeyJourneys : JourneyTests
         }
 
         RozororuvJourneys.FillTheLiveMeter(j);
+    }
+
+    /// <summary>A Rozororuv live that an earlier round started spent a stage of the meter, which lives fill again.</summary>
+    private static void OpenRozororuv(Journey j)
+    {
+        RozororuvJourneys.FillTheLiveMeter(j);
+        WholeGame.Menu(j, "BtnRozororuv");
     }
 
     /// <summary>The local server refuses nothing that a player can do; a refusal on screen is a fault.</summary>
