@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Solvaren.Rules.Accounts;
 using Solvaren.Server;
 
 namespace Solvaren.Bench;
@@ -15,6 +16,9 @@ internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys
     public string Token { get; set; } = "";
     public string PlayerId { get; private set; } = "";
     public string? SessionId { get; set; }
+
+    /// <summary>The id that the device made for itself when the game was installed, which it shows nobody.</summary>
+    public string DeviceId { get; } = Guid.NewGuid().ToString();
 
     /// <summary>What the request claims in its Host header, when not the server's own address.</summary>
     public string? Host { get; set; }
@@ -82,10 +86,19 @@ internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys
         return new JsonObject(pairs.Select(pair => KeyValuePair.Create(pair.Key, pair.Value?.DeepClone())));
     }
 
+    /// <summary>A new account, paid for as the game pays: a proof of work of the server's default cost.</summary>
     public void Register()
     {
-        Token = (string)Call("account.Regist")["token"]!;
+        Token = NewAccount(RegistrationProof.Bits);
         SignIn();
+    }
+
+    /// <returns>The new account's token.</returns>
+    public string NewAccount(int proofBits)
+    {
+        var request = Guid.NewGuid();
+        var proof = new { proof = RegistrationProof.Find(request.ToString(), proofBits) };
+        return (string)Call("account.Regist", proof, request)["token"]!;
     }
 
     /// <summary>The idols of the live deck, whose places a report gives.</summary>

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Solvaren.Rules.Accounts;
 using Solvaren.Server;
 using Solvaren.Tests;
 
@@ -38,17 +39,17 @@ internal static class SharedServer
         Queue<string> tokens;
         if (target is not [_, _])
         {
-            // The crowd of accounts comes first, past the limit that one address has.
-            using (var seeding = Start(data, registrations: int.MaxValue))
+            // The crowd of accounts comes first, without the cost of a new account.
+            using (var seeding = Start(data, proofBits: 0))
             {
-                tokens = Seed(seeding.Address, keys);
+                tokens = Seed(seeding.Address, keys, proofBits: 0);
             }
 
-            own = Start(data, registrations: 10);
+            own = Start(data, RegistrationProof.Bits);
         }
         else
         {
-            tokens = Seed(target[0], keys);
+            tokens = Seed(target[0], keys, RegistrationProof.Bits);
         }
 
         string address = own?.Address ?? target[0];
@@ -165,10 +166,10 @@ internal static class SharedServer
         return process;
     }
 
-    private static GameServer Start(string data, int registrations) =>
+    private static GameServer Start(string data, int proofBits) =>
         GameServer.Start(new ServerOptions(BuiltContent.Folder.Root, data, s_keys)
         {
-            RegistrationsPerMinute = registrations,
+            RegistrationProofBits = proofBits,
             LogError = _ => { },
         });
 
@@ -177,11 +178,11 @@ internal static class SharedServer
             File.ReadAllText(Path.Combine(data, "settings.json")), JsonSerializerOptions.Web)!;
 
     /// <returns>The accounts' tokens.</returns>
-    private static Queue<string> Seed(string address, ApiKeys keys)
+    private static Queue<string> Seed(string address, ApiKeys keys, int proofBits)
     {
         var tokens = new string[Accounts];
         Parallel.For(0, Accounts, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
-            tokens[i] = (string)new ServerClient(s_http, address, keys).Call("account.Regist")["token"]!);
+            tokens[i] = new ServerClient(s_http, address, keys).NewAccount(proofBits));
         return new Queue<string>(tokens);
     }
 
@@ -212,8 +213,13 @@ internal static class SharedServer
         owner.Call("transit.RegisterToken", new { transit_token = token });
         results.Add(("registering another account's token", ServerClient.IsRefusal(
             thief.Send("transit.RegisterToken", new { transit_token = token }))));
-        object TakeOver(ServerClient device) =>
-            new { transit_token = token, player_id = device.PlayerId, account_sharing = false };
+        object TakeOver(ServerClient device) => new
+        {
+            transit_token = token,
+            player_id = device.PlayerId,
+            account_sharing = false,
+            device_id = device.DeviceId,
+        };
         results.Add(("taking over one's own account",
             ServerClient.IsRefusal(owner.Send("transit.TransitToken", TakeOver(owner)))));
         mover.Send("transit.TransitToken", TakeOver(mover));
@@ -239,7 +245,12 @@ internal static class SharedServer
         results.Add(("a Host header in the addresses", !api.Contains("elsewhere", StringComparison.Ordinal)));
 
         int made = Enumerable.Range(0, 30).Count(_ => !ServerClient.IsRefusal(newClient().Send("account.Regist")));
-        results.Add(("30 accounts in a minute from one address", made < 30));
+        results.Add(("30 accounts without their cost", made == 0));
+        var registration = Guid.NewGuid();
+        var paid = new { proof = RegistrationProof.Find(registration.ToString()) };
+        newClient().Call("account.Regist", paid, registration);
+        results.Add(("a second account for one cost", ServerClient.IsRefusal(
+            newClient().Send("account.Regist", paid, Guid.NewGuid()))));
 
         string file = Path.Combine(data, "server.db");
         results.Add(("the file readable by others", OperatingSystem.IsWindows()

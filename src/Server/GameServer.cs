@@ -43,8 +43,7 @@ public sealed class GameServer : IDisposable
         var host = BuildHost(options.Port);
         try
         {
-            var registrations = new RegistrationLimit(options.RegistrationsPerMinute);
-            var dispatcher = new Dispatcher(tables, database, options.Clock, registrations, options.Dice)
+            var dispatcher = new Dispatcher(tables, database, options.Clock, options.RegistrationProofBits, options.Dice)
             {
                 NewAccountStage = options.NewAccountStage,
             };

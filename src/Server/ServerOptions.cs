@@ -1,3 +1,5 @@
+using Solvaren.Rules.Accounts;
+
 namespace Solvaren.Server;
 
 /// <param name="ContentFolder">The built content, of which the server reads the "server" folder.</param>
@@ -18,8 +20,8 @@ public sealed record ServerOptions(string ContentFolder, string DataFolder, ApiK
     /// <summary>What the gacha draws with. A seeded one makes every draw of a test the same each time.</summary>
     public Random Dice { get; init; } = Random.Shared;
 
-    /// <summary>How many accounts one address may make in a minute.</summary>
-    public int RegistrationsPerMinute { get; init; } = 10;
+    /// <summary>What a new account costs its device, in bits of <see cref="RegistrationProof"/>; 0 costs nothing.</summary>
+    public int RegistrationProofBits { get; init; } = RegistrationProof.Bits;
 
     /// <summary>
     /// For tests: the tutorial's stage at which a new account starts, such as 90000000 to start past it with the

@@ -1,3 +1,4 @@
+using Solvaren.Rules.Accounts;
 using Solvaren.Server.LoginBonus;
 using Solvaren.Server.Players;
 using Solvaren.Server.Storage;
@@ -30,15 +31,17 @@ internal static class AccountCommands
 
     public static Answer Register(Call call)
     {
-        if (call.Registrations?.TryTake(call.Sender, call.Now) == false)
+        long proof = call.Arguments.Get<long>("proof");
+        if (!RegistrationProof.Holds(call.RequestId, proof, call.RegistrationProofBits)
+            || call.Accounts.FindUser(Credential.Registration, call.RequestId) != null)
         {
-            throw ApiException.Failure(
-                429, "Too many new accounts were made from this address. Try again in a minute.");
+            throw ApiException.Failure(403, "The new account's proof of work does not hold.");
         }
 
         var player = new PlayerFactory(call.Tables, call.Now).CreateNewcomer(call.Accounts.NextUserId());
         player.TutorialStage = TutorialStages.IsStage(call.NewAccountStage) ? call.NewAccountStage : TutorialStages.Start;
         call.Accounts.Save(player);
+        call.Accounts.Replace(Credential.Registration, player.UserId, call.RequestId);
         return new(Result: new NewAccount(call.Accounts.Issue(Credential.Token, player.UserId), player.PlayerId));
     }
 

@@ -16,8 +16,7 @@ internal sealed record Call(
     DateTimeOffset Now,
     string Origin,
     int UserId,
-    string Sender = "",
-    RegistrationLimit? Registrations = null)
+    string Sender = "")
 {
     private Career? m_career;
     private string m_loaded = "";
@@ -26,6 +25,12 @@ internal sealed record Call(
 
     /// <summary>What the gacha draws with. Commands that write take turns, so one is shared by all.</summary>
     public Random Random { get; init; } = Random.Shared;
+
+    /// <summary>The request's own random id, which the game keeps when it sends the request again.</summary>
+    public string RequestId { get; init; } = "";
+
+    /// <summary>As <see cref="ServerOptions.RegistrationProofBits"/>.</summary>
+    public int RegistrationProofBits { get; init; }
 
     /// <summary>As <see cref="ServerOptions.NewAccountStage"/>.</summary>
     public int NewAccountStage { get; init; }

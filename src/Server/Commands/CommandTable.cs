@@ -31,9 +31,12 @@ internal static class CommandTable
         ["log.EndTimeLog"] = new(TimeLogCommands.End),
         ["transit.RegisterToken"] = new(TransitCommands.RegisterToken),
         ["transit.DeleteToken"] = new(TransitCommands.DeleteToken),
-        // The token finds the account, and a take-over always ends the other device's session.
+        // The token finds the account, and a take-over always ends the other device's session. The device's own id
+        // binds the move to the device that asked first.
         ["transit.TransitToken"] = new(
-            TransitCommands.TakeOver, NeedsSession: false, Unread: ["account_sharing", .. s_device]),
+            TransitCommands.TakeOver,
+            NeedsSession: false,
+            Unread: ["account_sharing", "ad_id", "phone_info", "os_version", "mobile_unique_id"]),
         ["db.CheckCsDefineList"] = new(TableCommands.GetConstants, Writes: false),
         ["db.CheckRevisionList"] = new(TableCommands.GetRevisions, Writes: false),
         ["db.GetMasterData"] = new(TableCommands.GetMasterData, Writes: false),
@@ -143,6 +146,9 @@ internal static class CommandTable
     };
 
     public static IEnumerable<string> Names => s_commands.Keys;
+
+    /// <summary>The game's commands that this server refuses by name.</summary>
+    public static IEnumerable<string> Unoffered => s_unoffered.Keys;
 
     public static Command? Find(string name) => s_commands.GetValueOrDefault(name);
 

@@ -22,7 +22,11 @@ internal static class RozororuvCommands
     private const int PlacesAbovePlayer = 2;
     private const int MaxPageSize = 100;
 
-    /// <summary>Opens the live, which stays open until it is finished, so that a game that was killed can resume it.</summary>
+    /// <summary>
+    /// Opens the live, which stays open until it is finished, so that a game that was killed can resume it. The meter
+    /// must reach the stage's threshold, and each live spends one stage's worth of it, as a live spends stamina: the
+    /// meter's segments are the lives that the player has in hand.
+    /// </summary>
     public static Answer Ready(Call call)
     {
         var (arguments, career, player) = (call.Arguments, call.Career, call.Player);
@@ -57,6 +61,7 @@ internal static class RozororuvCommands
                 .DistinctBy(info => info.ActorId)
                 .Select(info => info with { Emotion = Math.Clamp(info.Emotion, 1, EmotionStates) }),
         ];
+        player.LivePoint -= MeterPerStage;
         player.Rozororuv = new OpenRozororuv(musicId, stageId, centreId, kept);
         return new(GameState: new ReadyState(call.Now, career.DescribeUser()));
     }

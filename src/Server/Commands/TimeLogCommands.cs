@@ -3,9 +3,15 @@ using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Commands;
 
-/// <summary>How long the player stays in a mode that the game names, such as VR: added up for each mode.</summary>
+/// <summary>
+/// How long the player stays in VR, added up for each of its modes. The game names a mode by "[VR]" and the mode's
+/// name; no other label is kept, so that what a player's state holds of it stays as small as the list of modes.
+/// </summary>
 internal static class TimeLogCommands
 {
+    private static readonly HashSet<string> s_labels =
+        ["[VR]None", "[VR]Cardboard", "[VR]Gyro", "[VR]Null"];
+
     private const int LabelLength = 64;
 
     public static Answer Start(Call call)
@@ -31,5 +37,9 @@ internal static class TimeLogCommands
         return new();
     }
 
-    private static string ReadLabel(Call call) => call.Arguments.Text("log_label", 1, LabelLength);
+    private static string ReadLabel(Call call)
+    {
+        string label = call.Arguments.Text("log_label", 1, LabelLength);
+        return s_labels.Contains(label) ? label : throw ApiException.BadRequest($"\"{label}\" is not a mode of VR.");
+    }
 }

@@ -60,8 +60,8 @@ internal sealed class Player
     public int TransitCount { get; set; }
 
     /// <summary>
-    /// The caller's account of a take-over whose token has not signed in yet, or null: its registration stands, so
-    /// that the device that lost the answer can ask again, and only that device.
+    /// The hash of the own id of the device that asked for a take-over whose token has not signed in yet, or null: its
+    /// registration stands, so that the device that lost the answer can ask again, and only that device.
     /// </summary>
     public string? TakeOverCaller { get; set; }
 

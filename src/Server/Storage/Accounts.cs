@@ -14,6 +14,9 @@ internal enum Credential
 
     /// <summary>Lets another device take the account over.</summary>
     Transit = 3,
+
+    /// <summary>The request that made the account, whose proof of work no other account can use.</summary>
+    Registration = 4,
 }
 
 /// <summary>

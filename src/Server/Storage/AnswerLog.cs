@@ -5,16 +5,23 @@ namespace Solvaren.Server.Storage;
 
 /// <summary>
 /// The answers that changed something, so that a request sent again after a time-out has no second effect. The game
-/// sends one request at a time and repeats it, however late, until it is answered, so each player's latest answers
-/// are kept for good. Those of commands without a session are kept for a day. Some answers hold tokens, so each is
-/// enciphered with a key that only its own request, with its random id, gives.
+/// repeats a request, however late, until it is answered, so each player's answers are kept for a day and, beyond
+/// that, the last thousand of them; a player who writes faster than that is held to a bound in size. Those of commands
+/// without a session are kept for a day. Some answers hold tokens, so each is enciphered with a key that only its own
+/// request, with its random id, gives.
 /// </summary>
 internal sealed class AnswerLog(Database database)
 {
-    /// <summary>More than the one request that the game has under way, in case a screen sends beside it.</summary>
-    public const int KeptForEachPlayer = 8;
+    /// <summary>A player's answers kept whatever their age.</summary>
+    public const int KeptForEachPlayer = 1_000;
 
-    public static readonly TimeSpan KeptWithoutSession = TimeSpan.FromDays(1);
+    /// <summary>A player's answers kept however many they are, up to <see cref="MostForEachPlayer"/>.</summary>
+    public static readonly TimeSpan KeptForADay = TimeSpan.FromDays(1);
+
+    /// <summary>The bound on one player's answers: five a minute for the whole of the day they are kept for.</summary>
+    public const int MostForEachPlayer = 7_200;
+
+    public static readonly TimeSpan KeptWithoutSession = KeptForADay;
 
     public byte[]? Find(string request)
     {
@@ -38,13 +45,19 @@ internal sealed class AnswerLog(Database database)
         }
         else
         {
+            long dayAgo = (now - KeptForADay).ToUnixTimeSeconds();
             database.Execute(
                 """
-                DELETE FROM answers WHERE user_id = ?1 AND serial <=
-                    (SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?2)
+                DELETE FROM answers WHERE user_id = ?1 AND (
+                    created < ?3 AND serial <=
+                        (SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?2)
+                    OR serial <=
+                        (SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?4))
                 """,
                 userId,
-                KeptForEachPlayer);
+                KeptForEachPlayer,
+                dayAgo,
+                MostForEachPlayer);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Solvaren.Server.Wire;
 /// those that only read run beside them, and write nothing.
 /// </summary>
 internal sealed class Dispatcher(
-    GameTables tables, Database database, TimeProvider clock, RegistrationLimit registrations, Random dice)
+    GameTables tables, Database database, TimeProvider clock, int registrationProofBits, Random dice)
 {
     private readonly Accounts m_accounts = new(database);
     private readonly AnswerLog m_answers = new(database);
@@ -32,8 +32,10 @@ internal sealed class Dispatcher(
             // The game never drops a session id, so commands that need none must not look at a stale one.
             int userId = command.NeedsSession ? Authenticate(envelope) : 0;
             var now = GetNow();
-            var call = new Call(arguments, tables, m_accounts, now, origin, userId, sender, registrations)
+            var call = new Call(arguments, tables, m_accounts, now, origin, userId, sender)
             {
+                RequestId = requestId,
+                RegistrationProofBits = registrationProofBits,
                 Random = dice,
                 NewAccountStage = NewAccountStage,
             };

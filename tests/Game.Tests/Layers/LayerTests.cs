@@ -55,7 +55,7 @@ public sealed partial class LayerTests
         [
             .. Directory.GetFiles(s_sources, "*.cs", SearchOption.AllDirectories)
                 .Where(file => Path.GetRelativePath(s_sources, file).Split(Path.DirectorySeparatorChar).Length > 1)
-                .SelectMany(file => GameNamespace().Matches(File.ReadAllText(file)).Select(match => (file, match)))
+                .SelectMany(file => s_namespaceNamed.Matches(File.ReadAllText(file)).Select(match => (file, match)))
                 .Select(each =>
                     (each.file, type: TypeOfFile(each.file), named: $"Solvaren.Game.{each.match.Groups[1]}."))
                 .Where(each => LayerOf(each.named) > LayerOf(each.type) && each.type != typeof(Work).FullName)
@@ -64,6 +64,40 @@ public sealed partial class LayerTests
         ];
         Assert.True(opened.Length == 0, string.Join('\n', opened));
     }
+
+    /// <summary>
+    /// Folders of one layer above the bottom may name each other one way only: where a feature needs another both
+    /// ways, the layer under them holds a small interface that one of them implements. The pairs that still name each
+    /// other both ways are listed, so that no new one comes, and each one undone must leave the list.
+    /// </summary>
+    [Fact]
+    public void NoTwoFoldersOfALayerNameEachOther()
+    {
+        HashSet<(string From, string To)> uses =
+        [
+            .. s_references.Where(each => IsGame(each.Key) && each.Key != typeof(Work).FullName)
+                .SelectMany(each => each.Value.Where(IsGame).Select(other => (FolderOf(each.Key), FolderOf(other))))
+                .Where(use => use.Item1 != use.Item2 && LayerOf(use.Item1) == LayerOf(use.Item2)
+                    && LayerOf(use.Item1) > 0),
+        ];
+        string[] mutual =
+        [
+            .. uses.Where(use => string.CompareOrdinal(use.From, use.To) < 0 && uses.Contains((use.To, use.From)))
+                .Select(use => $"{use.From} <-> {use.To}")
+                .Order(StringComparer.Ordinal),
+        ];
+        Assert.Empty(mutual.Except(s_mutualStill).Select(pair => $"{pair} name each other"));
+        Assert.Empty(s_mutualStill.Except(mutual).Select(pair => $"{pair} no longer name each other: strike it off"));
+    }
+
+    /// <summary>The pairs of folders that still name each other both ways, to be undone one by one.</summary>
+    private static readonly string[] s_mutualStill =
+    [
+        "Cutscene <-> Idol", "Cutscene <-> Rhythm", "Data <-> Master", "Data <-> Net", "Event <-> Home",
+        "Event <-> Manage", "Event <-> Rhythm", "Event <-> Screens", "Home <-> Manage", "Home <-> Scenario",
+        "Home <-> Screens", "Home <-> Vr", "Manage <-> Rhythm", "Manage <-> Screens", "Rhythm <-> Scenario",
+        "Rhythm <-> Screens", "Rhythm <-> Vr", "Scenario <-> Screens", "Scenario <-> Vr", "Screens <-> Vr",
+    ];
 
     [Fact]
     public void EveryTypeIsInALayer()
@@ -84,8 +118,13 @@ public sealed partial class LayerTests
     private static string TypeOfFile(string file) =>
         $"{FileNamespace().Match(File.ReadAllText(file)).Groups[1]}.{Path.GetFileName(file).Split('.')[0]}";
 
-    [GeneratedRegex(@"\bSolvaren\.Game\.(\w+)")]
-    private static partial Regex GameNamespace();
+    /// <summary>
+    /// A namespace of the game named in full ("Solvaren.Game.Rhythm.") or, from inside the game's own namespace, by
+    /// its short name ("Rhythm.RhythmGameData.kSomething"), which names the same namespace.
+    /// </summary>
+    private static readonly Regex s_namespaceNamed = new(
+        $@"(?:\bSolvaren\.Game\.|(?<![\w.""]))({string.Join('|', s_layers.SelectMany(layer => layer).Append("Cutscenes").Append("Events"))})\.(?=[A-Z])",
+        RegexOptions.Compiled);
 
     [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
     private static partial Regex FileNamespace();
@@ -106,5 +145,7 @@ public sealed partial class LayerTests
     };
 
     private static int LayerOf(string type) =>
-        IsGame(type) ? Array.FindIndex(s_layers, layer => layer.Contains(FolderOf(type))) : -1;
+        IsGame(type) ? Array.FindIndex(s_layers, layer => layer.Contains(FolderOf(type))) : LayerOfFolder(type);
+
+    private static int LayerOfFolder(string folder) => Array.FindIndex(s_layers, layer => layer.Contains(folder));
 }

@@ -1,7 +1,9 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Solvaren.Desktop.Services;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
+using Solvaren.Rules.Accounts;
 using Solvaren.Server.Commands;
 using Solvaren.Server.Storage;
 using Solvaren.Server.Tables;
@@ -28,9 +30,12 @@ public sealed class WireBench : IDisposable
     {
         Application.DataPath = Path.Combine(m_root, "game");
         BuildSettings.Current = BuildSettings.Current with { SaveKey = new string('s', 32) };
+
+        // The program's own device, which makes its id at the first start, as the commands that name it send it.
+        DesktopServices.Install();
         Log.Written += Record;
         m_database = Database.Open(Path.Combine(m_root, "server"));
-        m_dispatcher = new Dispatcher(new GameTables(BuiltContent.Folder.Root), m_database, m_clock, new RegistrationLimit(10), new Random(26));
+        m_dispatcher = new Dispatcher(new GameTables(BuiltContent.Folder.Root), m_database, m_clock, RegistrationProof.Bits, new Random(26));
     }
 
     public IEnumerable<Agreement> Agreements => m_agreements.Values;

@@ -1,5 +1,7 @@
 using System.Text;
 
+using Solvaren.Rules.Accounts;
+
 namespace Solvaren.Server.Tests;
 
 public class AccountTests : ServerFixture
@@ -102,12 +104,17 @@ public class AccountTests : ServerFixture
     }
 
     [Fact]
-    public void A_take_over_moves_the_account_once_even_when_asked_again_and_locks_the_old_device_out()
+    public void A_take_over_moves_the_account_once_to_the_device_that_asked_first_and_locks_the_old_device_out()
     {
         var (old, fresh, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
         var registration = new { transit_token = new string('A', 40) };
-        object TakeOver(Device device) =>
-            new { registration.transit_token, player_id = device.PlayerId, account_sharing = false };
+        object TakeOver(Device device, string? playerId = null) => new
+        {
+            registration.transit_token,
+            player_id = playerId ?? device.PlayerId,
+            account_sharing = false,
+            device_id = device.DeviceId,
+        };
         Assert.True(fresh.Send("transit.TransitToken", TakeOver(fresh)).IsRefusal());
 
         Assert.True((bool)old.Call("transit.RegisterToken", registration)["transit_status"]!["2"]!);
@@ -118,6 +125,11 @@ public class AccountTests : ServerFixture
         // The first answer never reaches the new device, which asks again.
         fresh.Call("transit.TransitToken", TakeOver(fresh));
         Assert.True(stranger.Send("transit.TransitToken", TakeOver(stranger)).IsRefusal());
+        foreach (string named in (string[])[fresh.PlayerId, ""])
+        {
+            Assert.True(stranger.Send("transit.TransitToken", TakeOver(stranger, named)).IsRefusal());
+        }
+
         var again = fresh.Call("transit.TransitToken", TakeOver(fresh));
         Assert.Equal(1, (int)again["transit_count"]!);
         fresh.Token = (string)again["token"]!;
@@ -140,21 +152,30 @@ public class AccountTests : ServerFixture
         var player = NewPlayer();
         Assert.Equal(400, player.Send("transit.RegisterToken", new { transit_token = token }).Code());
         Assert.Equal(400, player.Send("transit.DeleteToken", new { transit_token = token }).Code());
-        var takeOver = new { transit_token = token, player_id = "", account_sharing = false };
+        var takeOver = new { transit_token = token, player_id = "", account_sharing = false, device_id = player.DeviceId };
         Assert.Equal(400, NewDevice().Send("transit.TransitToken", takeOver).Code());
     }
 
     [Fact]
-    public void One_address_makes_only_a_few_accounts_a_minute()
+    public void A_new_account_is_made_only_for_a_proof_of_work_that_holds_and_no_other_account_used()
     {
-        for (int i = 0; i < 10; i++)
-        {
-            NewDevice().Call("account.Regist");
-        }
+        Server.Dispose();
+        Server = Start(proofBits: RegistrationProof.Bits);
+        var (request, other) = (Guid.Parse("5d0a7c3e-0000-4000-8000-000000000001"), Guid.NewGuid());
+        long found = RegistrationProof.Find(request.ToString());
+        object proof = new { proof = found };
+        Assert.Equal(400, NewDevice().Send("account.Regist").Code());
+        Assert.Equal(403, NewDevice().Send("account.Regist", new { proof = found - 1 }, request).Code());
+        Assert.Equal(403, NewDevice().Send("account.Regist", proof, other).Code());
 
-        Assert.Equal(429, NewDevice().Send("account.Regist").Code());
-        Wait(TimeSpan.FromMinutes(1));
-        NewDevice().Call("account.Regist");
+        var device = NewDevice();
+        string token = (string)device.Call("account.Regist", proof, request)["token"]!;
+        Assert.Equal(token, (string)device.Call("account.Regist", proof, request)["token"]!);
+
+        // A day on, the kept answer is gone, but the proof still made its one account.
+        Wait(TimeSpan.FromDays(2));
+        NewDevice().Register(RegistrationProof.Bits);
+        Assert.Equal(403, NewDevice().Send("account.Regist", proof, request).Code());
     }
 
     [Fact]
@@ -200,7 +221,7 @@ public class AccountTests : ServerFixture
     }
 
     [Fact]
-    public void The_time_in_a_mode_adds_up_under_the_mode_begun_and_an_end_without_a_beginning_counts_nothing()
+    public void The_time_in_a_mode_of_VR_adds_up_under_the_mode_begun_and_an_end_without_a_beginning_counts_nothing()
     {
         var player = NewPlayer();
         player.Call("log.EndTimeLog", new { log_label = "[VR]Gyro" });
@@ -214,7 +235,7 @@ public class AccountTests : ServerFixture
         Wait(TimeSpan.FromSeconds(30));
         player.Call("log.EndTimeLog", new { log_label = "[VR]Gyro" });
 
-        foreach (string label in (string[])["", new string('x', 65)])
+        foreach (string label in (string[])["", new string('x', 65), "[VR]Moon", "Lounge"])
         {
             Assert.Equal(400, player.Send("log.StartTimeLog", new { log_label = label }).Code());
         }

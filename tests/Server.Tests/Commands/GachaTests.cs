@@ -192,6 +192,26 @@ public class GachaTests : ServerFixture
         Assert.Equal(0, log[1]!.Int("log_list.0.lap_num"));
     }
 
+    [Theory]
+    [InlineData(998, 48)] // the last thousand answers, however old: the draw is the thousandth back
+    [InlineData(1_500, 23)] // a day's answers, however many
+    public void A_draw_sent_again_after_many_other_writes_is_paid_once(int writesBetween, int hoursLater)
+    {
+        var player = NewPlayer();
+        var request = Guid.NewGuid();
+        var first = player.Send("gacha.Exec", new { gacha_id = 11, num = 1 }, request);
+        for (int write = 0; write < writesBetween; write++)
+        {
+            player.Call("user.SetComment", new { comment = $"Write {write}", comment_type = 1 });
+        }
+
+        Wait(TimeSpan.FromHours(hoursLater));
+        player.Call("user.SetComment", new { comment = "The last write", comment_type = 1 });
+        var again = player.Send("gacha.Exec", new { gacha_id = 11, num = 1 }, request);
+        Assert.Equal(first.ToJsonString(), again.ToJsonString());
+        Assert.Equal(Wealth - 10, Owned(player, Jewels));
+    }
+
     [Fact]
     public async Task The_rates_page_states_the_rates_that_the_draws_use()
     {

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Solvaren.Rules.Accounts;
 
 namespace Solvaren.Server.Tests;
 
@@ -11,6 +12,9 @@ public sealed class Device(HttpClient http, Func<string> webRoot)
     public string Token { get; set; } = "";
     public string PlayerId { get; private set; } = "";
     public string? SessionId { get; set; }
+
+    /// <summary>The id that the device made for itself when the game was installed, which it shows nobody.</summary>
+    public string DeviceId { get; } = Guid.NewGuid().ToString();
 
     /// <summary>What the request claims in its Host header, when not the server's own address.</summary>
     public string? Host { get; set; }
@@ -54,13 +58,26 @@ public sealed class Device(HttpClient http, Func<string> webRoot)
     }
 
     /// <summary>The result and the game state of a command that must succeed, which may not share a key.</summary>
-    public JsonObject Call(string command, object? arguments = null)
+    public JsonObject Call(string command, object? arguments = null, Guid? requestId = null)
     {
-        var answer = Send(command, arguments);
+        var answer = Send(command, arguments, requestId);
         Assert.True(answer.Code() == 200 && !answer.IsRefusal(), answer.ToJsonString());
         var pairs = answer["gameState"]!.AsObject().Concat(answer["result"]!.AsObject());
         return new JsonObject(pairs.Select(pair => KeyValuePair.Create(pair.Key, pair.Value?.DeepClone())));
     }
+
+    /// <summary>A new account, paid for as the game pays.</summary>
+    /// <param name="proofBits">What the server asks, as its options say.</param>
+    public JsonObject Register(int proofBits)
+    {
+        var request = Guid.NewGuid();
+        var account = Call("account.Regist", Registration(request, proofBits), request);
+        Token = (string)account["token"]!;
+        return account;
+    }
+
+    public static object Registration(Guid request, int proofBits) =>
+        new { proof = RegistrationProof.Find(request.ToString(), proofBits) };
 
     public JsonObject SignIn()
     {

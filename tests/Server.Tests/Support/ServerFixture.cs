@@ -5,6 +5,9 @@ namespace Solvaren.Server.Tests;
 /// <summary>A real server on a free port, with its own folders and a clock that the test moves.</summary>
 public abstract class ServerFixture : IDisposable
 {
+    /// <summary>A new account's cost, kept small where it is not what is tested.</summary>
+    protected const int ProofBits = 6;
+
     internal static readonly ApiKeys Keys = new(new('k', 32), new('i', 16), new('K', 32), new('I', 16));
 
     private readonly DirectoryInfo m_root = Directory.CreateTempSubdirectory("solvaren-server-");
@@ -40,13 +43,16 @@ public abstract class ServerFixture : IDisposable
     }
 
     /// <param name="publicAddress">The address that the game is told to use, if not the server's own.</param>
-    protected GameServer Start(string? publicAddress = null) => GameServer.Start(new(ContentFolder, DataFolder, Keys)
-    {
-        Clock = m_clock,
-        Dice = new Random(2026),
-        LogError = m_errors.Add,
-        PublicAddress = publicAddress,
-    });
+    /// <param name="proofBits">What a new account costs.</param>
+    protected GameServer Start(string? publicAddress = null, int proofBits = ProofBits) =>
+        GameServer.Start(new(ContentFolder, DataFolder, Keys)
+        {
+            Clock = m_clock,
+            Dice = new Random(2026),
+            RegistrationProofBits = proofBits,
+            LogError = m_errors.Add,
+            PublicAddress = publicAddress,
+        });
 
     /// <summary>A connection of the test's own to the server's file, beside the server's.</summary>
     protected SqliteConnection OpenDatabase()
@@ -61,7 +67,7 @@ public abstract class ServerFixture : IDisposable
     protected Device NewPlayer()
     {
         var device = NewDevice();
-        device.Token = (string)device.Call("account.Regist")["token"]!;
+        device.Register(ProofBits);
         device.SignIn();
         return device;
     }

@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Rules.Accounts;
 
 namespace Solvaren.Game.Net;
 
@@ -11,10 +12,15 @@ public sealed partial class ApiCommand
         public static ApiCommand GetServerURL(EngineObject? owner, Callback? callback) =>
             Create(owner, "account.GetServerURL", callback);
 
-        public static ApiCommand Regist(EngineObject? owner, string adjust_id, Callback? callback) =>
-            Create(owner, "account.Regist", callback)
+        /// <summary>Also pays the small cost of a new account that the server asks, a proof of work over the
+        /// request's own id, which a resend keeps.</summary>
+        public static ApiCommand Regist(EngineObject? owner, string adjust_id, Callback? callback)
+        {
+            var request = Create(owner, "account.Regist", callback)
                 .With("adjust_id", adjust_id)
                 .WithDevice(withModel: false);
+            return request.With("proof", RegistrationProof.Find(request.GetParamString("request_id")));
+        }
 
         public static ApiCommand SignIn(EngineObject? owner, string token, string adjust_id, Callback? callback) =>
             Create(owner, "account.SignIn", callback)
