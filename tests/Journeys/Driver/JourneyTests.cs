@@ -5,8 +5,7 @@ namespace Solvaren.Journeys;
 
 /// <summary>
 /// The base of tests that play the whole game. The game's state is static, so each start of it is a process of its
-/// own; the starts within one test share a data folder. A game in a real window gets a display of its own and plays
-/// in real time; a game on the stepped clock yields the processor to it, since the stepped one only takes longer.
+/// own; the starts within one test share a data folder. A game in a real window gets a display of its own.
 /// </summary>
 public abstract class JourneyTests : IDisposable
 {
@@ -68,13 +67,11 @@ public abstract class JourneyTests : IDisposable
         _ = BuiltContent.Folder;
         string[] arguments =
         [
-            "-n", options.InWindow ? "0" : "10", "dotnet",
             typeof(JourneyTests).Assembly.Location,
             $"{script.Method.DeclaringType!.Name}.{script.Method.Name}",
             System.Text.Json.JsonSerializer.Serialize(options),
         ];
-        // nice becomes the game, so that the process is the game itself and a kill reaches it.
-        var start = new ProcessStartInfo("nice", arguments)
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
