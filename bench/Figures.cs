@@ -25,6 +25,16 @@ internal static class Figures
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
+    /// <summary>The processor time that the work took, which other work on the machine does not swell.</summary>
+    public static double ProcessorSecondsOf(Action work)
+    {
+        using var process = Process.GetCurrentProcess();
+        TimeSpan start = process.TotalProcessorTime;
+        work();
+        process.Refresh();
+        return (process.TotalProcessorTime - start).TotalSeconds;
+    }
+
     private static void Print(string name, double value, string unit, double budget, bool holds)
     {
         AllHeld &= holds;

@@ -41,7 +41,7 @@ internal static class Workshop
         }
 
         GameLoop.Step(0.02f);
-        double spent = Figures.SecondsOf(() => new GreedyDevice().Take(seconds * AudioOutput.SampleRate));
+        double spent = Figures.ProcessorSecondsOf(() => new GreedyDevice().Take(seconds * AudioOutput.SampleRate));
         Figures.AtMost("mixer.32_voices", 100 * spent / seconds, "%", 5);
     }
 

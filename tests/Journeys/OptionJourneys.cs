@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Net;
@@ -37,6 +38,44 @@ public sealed class OptionJourneys : JourneyTests
     [InlineData("EffectOnly 8 5")]
     public void ALiveShowsPlaysAndSpeedsItsNotesAsItsOptionsSay(string options) =>
         Play(LiveByOptions, new JourneyOptions { Argument = options });
+
+    [Theory]
+    [InlineData(RhythmNotes.Normal)]
+    [InlineData(RhythmNotes.Drumlet)]
+    public void A_live_draws_its_notes_in_the_design_of_the_options(RhythmNotes design) =>
+        Play(NotesByDesign, new JourneyOptions { Argument = design.ToString() });
+
+    private static void NotesByDesign(Journey j)
+    {
+        var design = Enum.Parse<RhythmNotes>(j.Options.Argument);
+        j.ReachHome();
+        Work.option.rhythmNotesIcon = design;
+        Work.option.rhythmBgMode = RhythmBGMode.ThreeD;
+        j.StartLive(1, "HARD");
+        var live = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        var notes = World.FindFirst<RhythmNormalNoteMngr>(includeInactive: true)!;
+        j.WaitUntil("a few notes are on their way", () => notes.pool.Count(note => note.myImage.Alpha > 0f) >= 3, 30f);
+        j.Watch(0.3f);
+        j.Screenshot($"notes-{design.ToString().ToLowerInvariant()}");
+
+        RhythmNoteDesignDefine.TextureSet[] sets = RhythmGameMainSetting.instance!.GetNoteSets();
+        Assert.Equal(2, sets.Length);
+        RhythmNoteDesignDefine.TextureSet chosen = sets[(int)design];
+        Sprite[] pictures =
+        [
+            chosen.m_tap, chosen.m_tap_fever, chosen.m_hold, chosen.m_hold_fever,
+            chosen.m_slideL, chosen.m_slideL_fever, chosen.m_slideLConnect, chosen.m_slideLConnect_fever,
+        ];
+        Assert.All(
+            notes.pool.Where(note => note.myImage.Alpha > 0f),
+            note => Assert.Contains(note.myImage.Sprite!, pictures));
+
+        // Flicks and holds come later in the song, in the same design.
+        j.WaitUntil("a flick is half way", () => notes.pool.Any(note => note.myImage.Alpha > 0f
+            && note.myImage.Sprite == chosen.m_slideL && note.myImage.Transform.LocalScale.X > 0.6f), 60f);
+        j.Screenshot($"notes-{design.ToString().ToLowerInvariant()}-flicks");
+    }
 
     private static void StageByOptions(Journey j)
     {
@@ -147,12 +186,17 @@ public sealed class OptionJourneys : JourneyTests
         j.Tap("Display");
         j.Tap("60");
         Assert.Equal(60, Application.TargetFrameRate);
+        j.Tap("Fast");
+        Assert.Equal(TextSpeed.Fast, Work.option.textSpeed);
+        j.Screenshot("options-display");
         j.Tap("Notices");
         j.Tap("News/Choice/Option0");
         j.Tap("BtnSave");
 
         j.Tap("BtnLivesetup");
         j.Tap("Speed on Hard/Slider");
+        j.Tap("Drums");
+        Assert.Equal(RhythmNotes.Drumlet, Work.option.rhythmNotesIcon);
         j.Screenshot("options-notes");
         j.Tap("Sound");
         j.Tap("BtnLater");
@@ -185,6 +229,7 @@ public sealed class OptionJourneys : JourneyTests
         Assert.InRange(option.rhythmSpeedOptionHard, 10, 11);
         Assert.Equal(OptionData.RhythmBGMode.TwoD, option.rhythmBgModeAuto);
         Assert.Equal(OptionData.RhythmBGMode.ThreeD, option.rhythmBgMode);
+        Assert.Equal((TextSpeed.Fast, RhythmNotes.Drumlet), (option.textSpeed, option.rhythmNotesIcon));
         Assert.Null(PopupTutorialDescription.Set(CSDEF.LOCAL.TUTORIAL_GROUPID.L_SELECT_MUSIC_TOP));
     }
 }

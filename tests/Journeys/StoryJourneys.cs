@@ -111,6 +111,18 @@ public sealed class StoryJourneys : JourneyTests
         j.TapAt(new Vector2(300, 300));
         j.WaitUntil("the window is back", () => j.CanTap(Box));
 
+        // At the fast speed a page's words stand whole in its first frame.
+        OptionData.TextSpeed speed = Work.option.textSpeed;
+        Work.option.textSpeed = OptionData.TextSpeed.Fast;
+        TextLabel words = j.WaitFor<UITalkComuWindowMain>().GetWindowText();
+        string shown = words.Text;
+        j.TapUntil("the next page", () => words.Text.Length > 0 && words.Text != shown, Box);
+        string first = words.Text;
+        j.Screenshot("story-fast");
+        j.Watch(0.5f);
+        Assert.Equal(first, words.Text);
+        Work.option.textSpeed = speed;
+
         // On the roof the background's own camera drifts over the city, while the idol's camera stays.
         j.TapUntil("the roof", () => j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.Contains(
             "light up", StringComparison.Ordinal), Box);
@@ -340,6 +352,49 @@ public sealed class StoryJourneys : JourneyTests
         Assert.NotEmpty(CloseTheResult(j, "story-back-over-a-choice"));
         j.WaitForScene(SceneNames.ScenarioList, patience: 60);
         Assert.False(Work.scenario.GetData(SoyosFirst)!.isUnread);
+    }
+
+    [Theory]
+    [InlineData(OptionData.TextSpeed.Slow)]
+    [InlineData(OptionData.TextSpeed.Normal)]
+    [InlineData(OptionData.TextSpeed.Fast)]
+    public void A_story_writes_its_words_at_the_text_speed_of_the_options(OptionData.TextSpeed speed) =>
+        Play(ReadAtTextSpeed, new JourneyOptions { Argument = speed.ToString() });
+
+    /// <summary>Letters a second: 13⅓ when slow, 20 at normal speed; fast puts the whole page up at once.</summary>
+    private static void ReadAtTextSpeed(Journey j)
+    {
+        const int SoyosFirst = 102;
+        var speed = Enum.Parse<OptionData.TextSpeed>(j.Options.Argument);
+        j.ReachHome();
+        Work.option.textSpeed = speed;
+        ReadThroughTheServer(j, FirstChapter);
+        OpenFromTheList(j, SoyosFirst);
+        j.WaitForScene(SceneNames.ScenarioMain, patience: 30);
+        j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
+        j.Tap("BtnMenuOn");
+        j.Tap("BtnAutoOff");
+        j.Watch(10f);
+
+        string before = Shown(j);
+        j.Tap(Box);
+        j.WaitUntil("the next page begins", () => Shown(j) is { Length: > 0 } text && text != before);
+        int first = Shown(j).Length;
+        j.Watch(0.5f);
+        int half = Shown(j).Length;
+        j.Screenshot($"story-text-{speed.ToString().ToLowerInvariant()}");
+        j.Watch(10f);
+        int whole = Shown(j).Length;
+        if (speed == OptionData.TextSpeed.Fast)
+        {
+            Assert.Equal(whole, first);
+            return;
+        }
+
+        // A letter waits whole frames, so that it comes up to a frame late.
+        float perLetter = TextObject.GetSpeed(speed);
+        Assert.InRange(half - first, (int)(0.5f / perLetter * 0.6f), (int)(0.5f / perLetter) + 1);
+        Assert.True(whole > half + 20, $"{half} of {whole} letters after half a second");
     }
 
     private static string Shown(Journey j) => j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text;
@@ -597,7 +652,7 @@ public sealed class StoryJourneys : JourneyTests
     /// <summary>The choices stand above the speaker's name plate and below the top, so that nothing hides them.</summary>
     private static void AssertTheChoicesClearThePlate(Journey j)
     {
-        var plate = (RectTransform)j.WaitFor<UITalkComuWindowMsg>().m_namePlate.Transform;
+        var plate = (RectTransform)j.WaitFor<UITalkComuMessage>().m_windowName.Transform;
         float plateTop = RectPoints.LocalToScreen(plate, plate.Rect.Max).Y;
         var shown = World.FindAll<UITalkComuButtonSlot>().Where(slot => slot.Entity.ActiveInHierarchy)
             .Select(slot => (RectTransform)slot.Transform).ToList();

@@ -84,6 +84,14 @@ public sealed class StudioJourneys : JourneyTests
         j.Watch(1);
         j.Look("studio-shot");
 
+        // She turns to the camera with the studio's first face, and takes her own again once she stands.
+        j.Tap("BtnTurnToCamera");
+        j.Watch(0.2f);
+        j.Screenshot("studio-turning");
+        j.WaitUntil("she has turned", () => j.CanTap("BtnFullView"));
+        j.Watch(1.5f);
+        j.Screenshot("studio-turned");
+
         j.Tap("BtnFullView");
         j.Watch(0.5f);
         j.Look("studio-full-view");

@@ -76,6 +76,13 @@ internal sealed class DressingRoomScene : Recipe
         (controller.m_angleXMax, controller.m_angleXMaxSafe, controller.m_heightMinSafe) = (10, -20, 0);
         controller.m_slideX = 0.16f;
 
+        // The dressing room takes her in from the far end of the zoom, dropped to her feet: aimed a little higher,
+        // the frame keeps a margin above her hair.
+        if (room != null)
+        {
+            controller.m_lookOffset = new Vector3(0, 0.1f, 0);
+        }
+
         var sun = new Entity("Sun", stage.Transform).Add<Light>();
         sun.Kind = LightKind.Directional;
         sun.Transform.LocalEuler = new Vector3(28, 160, 0);

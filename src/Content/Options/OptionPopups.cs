@@ -43,7 +43,7 @@ public static class OptionPopups
 
         body.m_highResolution = pages[1].Choice("3D in menus", body.SetHighResolution, "Standard", "Sharp");
         body.m_highFramerate = pages[1].Choice("Menu frame rate", body.SetHighFramerate, "30", "60");
-        body.m_textSpeed = pages[1].Choice("Text speed", body.SetTextSpeed, "Slow", "Normal", "Fast").Unavailable();
+        body.m_textSpeed = pages[1].Choice("Text speed", body.SetTextSpeed, "Slow", "Normal", "Fast");
         body.m_screenRotate = pages[1].Choice("Screen rotation", body.SetScreenRotate, "Free", "Locked").Unavailable();
         body.m_deckBorder = pages[1].Choice("Rank border", body.SetDeckBorder, "", "")
             .Labelled(Lang.Option.MusicOptionBorder_1, Lang.Option.MusicOptionBorder_2);
@@ -66,7 +66,7 @@ public static class OptionPopups
         string[] difficulties = ["Easy", "Normal", "Hard", "Extreme"];
         body.m_speed =
             [.. difficulties.Select((name, i) => pages[0].Amount($"Speed on {name}", 1, 20, body.SetSpeed, i + 1))];
-        body.m_notesIcon = pages[0].Choice("Note design", body.SetNotesIcon, "Discs", "Drums").Unavailable();
+        body.m_notesIcon = pages[0].Choice("Note design", body.SetNotesIcon, "Discs", "Drums");
 
         string[] volumes = ["Music", "Effects", "Voices"];
         body.m_volume = [.. volumes.Select((name, i) => pages[1].Amount(name, 0, 10, body.SetVolume, i))];

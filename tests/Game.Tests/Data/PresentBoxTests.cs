@@ -23,7 +23,7 @@ public class PresentBoxTests : DataFixture
     }
 
     [Fact]
-    public void The_cap_counts_only_item_presents_of_an_item_and_does_not_overflow()
+    public void The_cap_counts_every_requested_present_of_the_item_id_and_does_not_overflow()
     {
         const long cap = 9999;
         PresentData Present(long serial, int kind, int itemId, int num) =>
@@ -34,8 +34,9 @@ public class PresentBoxTests : DataFixture
         Assert.Empty(Receivable(9990, Present(1, 1, Soda, 5), Present(2, 1, Soda, 5)));
         Assert.Equal([1L], Receivable(9990, Present(1, 1, Soda, 9)));
 
-        // A card that shares the item's number is no part of the item's sum.
-        Assert.Equal([1L, 2L], Receivable(9990, Present(1, 1, Soda, 9), Present(2, 10, Soda, 5)));
+        // A present of another kind with the item's id counts towards the item's sum, but is itself never refused.
+        Assert.Equal([2L], Receivable(9990, Present(1, 1, Soda, 9), Present(2, 10, Soda, 5)));
+        Assert.Equal([1L, 2L], Receivable(9985, Present(1, 1, Soda, 9), Present(2, 10, Soda, 5)));
 
         // Three counts near the largest integer: in 32 bits their sum would wrap below the cap.
         var over = new List<long>();

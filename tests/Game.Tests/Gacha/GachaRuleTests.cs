@@ -109,6 +109,33 @@ public sealed class GachaRuleTests
         Assert.Equal((4, 500), (draw.maxRarity, draw.bonus[0]!.num));
     }
 
+    /// <summary>Under a drawn card: how far its duplicates have taken it, with a limit of 5 here.</summary>
+    [Theory]
+    [InlineData(0, 0, true, "")] // a new card
+    [InlineData(1, 0, true, "→+1")]
+    [InlineData(3, 0, true, "+2→+3")]
+    [InlineData(5, 0, true, "+4→MAX")]
+    [InlineData(6, 901, true, "MAX")] // past the limit it was turned into an item
+    [InlineData(2, 0, false, "")] // not in the player's cards
+    public void A_duplicate_shows_its_count_before_and_after_the_draw(int lap, int overItem, bool isOwned, string text)
+    {
+        var card = new RewardData.Data
+        {
+            kind = CSDEF.REWARD.REWARD_KIND_CARD,
+            id = 11,
+            lap_num = lap,
+            over_item_id = overItem,
+        };
+        CardData? owned = null;
+        if (isOwned)
+        {
+            owned = new CardData(11);
+            owned.Import(CommandResult.FromJson("""{"lap_max_num": 5}"""));
+        }
+
+        Assert.Equal(text, PopupGachaAnime.ProgressText(card, owned));
+    }
+
     [Fact]
     public void A_draw_of_items_only_has_no_card_to_perform()
     {

@@ -116,4 +116,25 @@ public sealed class DressingTests : DataFixture
     [InlineData(1.7f, -0.5f)]
     public void Zoomed_out_the_camera_drops_to_take_in_her_feet(float zoom, float drop) =>
         Assert.Equal(drop, DressingRoomController.OffsetPosY(zoom, 1.7f), 4);
+
+    [Theory]
+    [InlineData(0, 0, 0.3f, 0.2f)]
+    [InlineData(-20, 0, 0, 0.2f)]
+    [InlineData(-40, 135, -0.5f, -0.5f)]
+    public void A_pan_moves_the_camera_in_world_units_from_every_angle_and_does_not_turn_it(
+        float pitch, float yaw, float panX, float panY)
+    {
+        var look = new Vector3(0, 1.3f, -1.4f);
+        Vector3 place = look + Rotations.Euler(pitch, yaw, 0).Rotate(new Vector3(0, 0, 2.5f));
+        var pan = new Vector3(panX, panY, 0);
+        Transform still = new Entity("Still").Transform;
+        Transform panned = new Entity("Panned").Transform;
+
+        DressingRoomController.PlaceCamera(still, place, look, Vector3.Zero);
+        DressingRoomController.PlaceCamera(panned, place, look, pan);
+
+        Assert.Equal(place, still.Position);
+        Assert.True(Vector3.Distance(place + pan, panned.Position) < 1e-5f, $"{panned.Position}");
+        Assert.True(Quaternion.Dot(still.Rotation, panned.Rotation) > 0.99999f);
+    }
 }

@@ -2,6 +2,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Tests.Rhythm;
@@ -91,6 +92,21 @@ public sealed class NoteViewTests : EngineFixture
             new RhythmNoteDesignDefine { m_noteSets = [m_pictures] };
         notes.SetViewInfos(tap);
         Assert.Same(m_pictures.m_tap, notes.pool[0].myImage.Sprite);
+    }
+
+    [Theory]
+    [InlineData(2, OptionData.RhythmNotes.Normal, 0)]
+    [InlineData(2, OptionData.RhythmNotes.Drumlet, 1)]
+    [InlineData(1, OptionData.RhythmNotes.Drumlet, 0)]
+    [InlineData(2, (OptionData.RhythmNotes)5, 0)]
+    [InlineData(2, (OptionData.RhythmNotes)(-1), 0)]
+    [InlineData(0, OptionData.RhythmNotes.Normal, -1)]
+    public void TheNoteDesignOfTheOptionsPicksItsSetAndADesignWithoutOneTakesTheFirst(
+        int sets, OptionData.RhythmNotes design, int chosen)
+    {
+        RhythmNoteDesignDefine.TextureSet[] pictures =
+            [.. Enumerable.Range(0, sets).Select(_ => new RhythmNoteDesignDefine.TextureSet())];
+        Assert.Same(chosen < 0 ? null : pictures[chosen], RhythmNoteDesignDefine.Chosen(pictures, design));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Solvaren.Engine.Audio;
 
@@ -159,6 +160,14 @@ internal sealed class Voice
     {
         int frames = Frames;
         double position = m_position;
+        double last = position + (block.Length / 2 - 1) * step;
+        if (position >= 1 && last + 2 < frames)
+        {
+            // The four samples round every position of the block are inside the clip: no wrapping or edge to mind.
+            ReadInside(block, position, step);
+            return;
+        }
+
         for (int i = 0; i < block.Length; i += 2, position += step)
         {
             int frame = (int)position;
@@ -166,6 +175,39 @@ internal sealed class Voice
             block[i] = Interpolate(frame, between, 0, frames, loop);
             block[i + 1] = m_channels == 1 ? block[i] : Interpolate(frame, between, 1, frames, loop);
         }
+    }
+
+    /// <summary>
+    /// As <see cref="Interpolate"/> for each frame, reading the samples straight from the clip. The caller has made
+    /// sure that the four samples round every position of the block are inside it, so none is checked again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ReadInside(Span<float> block, double position, double step)
+    {
+        ref short pcm = ref MemoryMarshal.GetArrayDataReference(m_pcm);
+        ref float target = ref MemoryMarshal.GetReference(block);
+        int channels = m_channels;
+        for (int i = 0; i < block.Length; i += 2, position += step)
+        {
+            int frame = (int)position;
+            float between = (float)(position - frame);
+            ref short at = ref Unsafe.Add(ref pcm, frame * channels);
+            float left = Cubic(ref at, -channels, channels, between);
+            Unsafe.Add(ref target, i) = left;
+            Unsafe.Add(ref target, i + 1) = channels == 1 ? left : Cubic(ref Unsafe.Add(ref at, 1), -channels, channels, between);
+        }
+    }
+
+    /// <summary>The cubic of <see cref="Interpolate"/> round one sample; at 0 between, the sample itself.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Cubic(ref short at, int back, int stride, float between)
+    {
+        float a = Unsafe.Add(ref at, back) * SampleCodec.ToFloat;
+        float b = at * SampleCodec.ToFloat;
+        float c = Unsafe.Add(ref at, stride) * SampleCodec.ToFloat;
+        float d = Unsafe.Add(ref at, 2 * stride) * SampleCodec.ToFloat;
+        return b
+            + 0.5f * between * (c - a + between * (2f * a - 5f * b + 4f * c - d + between * (3f * (b - c) + d - a)));
     }
 
     /// <summary>A cubic through the four nearest samples.</summary>
@@ -205,6 +247,12 @@ internal sealed class Voice
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Add(ReadOnlySpan<float> block, Span<float> output, float left, float right)
     {
+        if (m_left == left && m_right == right)
+        {
+            AddSteady(block, output, left, right);
+            return;
+        }
+
         float perFrame = 2f / Math.Max(block.Length, 2);
         float leftSlope = (left - m_left) * perFrame;
         float rightSlope = (right - m_right) * perFrame;
@@ -218,5 +266,33 @@ internal sealed class Voice
 
         m_left = left;
         m_right = right;
+    }
+
+    /// <summary>The same with gains that stay where they are, a vector of frames at a time.</summary>
+    private static void AddSteady(ReadOnlySpan<float> block, Span<float> output, float left, float right)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated && block.Length >= Vector<float>.Count)
+        {
+            // Vectors hold an even number of floats, so each begins on a left sample.
+            Span<float> pair = stackalloc float[Vector<float>.Count];
+            for (int lane = 0; lane < pair.Length; lane += 2)
+            {
+                (pair[lane], pair[lane + 1]) = (left, right);
+            }
+
+            var gains = new Vector<float>(pair);
+            for (; i <= block.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                var sum = new Vector<float>(output[i..]) + new Vector<float>(block[i..]) * gains;
+                sum.CopyTo(output[i..]);
+            }
+        }
+
+        for (; i < block.Length; i += 2)
+        {
+            output[i] += block[i] * left;
+            output[i + 1] += block[i + 1] * right;
+        }
     }
 }

@@ -80,6 +80,12 @@ internal sealed class VoiceMixer
     private void Limit(Span<float> block)
     {
         float gain = m_limiterGain;
+        if (gain == 1f && PeakOf(block) <= Ceiling)
+        {
+            // At full gain, with nothing too loud, every sample stays as it is.
+            return;
+        }
+
         for (int i = 0; i < block.Length; i += 2)
         {
             gain = gain > 0.999f ? 1f : gain + (1f - gain) * LimiterRelease;
@@ -94,5 +100,28 @@ internal sealed class VoiceMixer
         }
 
         m_limiterGain = gain;
+    }
+
+    private static float PeakOf(ReadOnlySpan<float> block)
+    {
+        var peaks = Vector<float>.Zero;
+        int i = 0;
+        for (; i <= block.Length - Vector<float>.Count; i += Vector<float>.Count)
+        {
+            peaks = Vector.Max(peaks, Vector.Abs(new Vector<float>(block[i..])));
+        }
+
+        float peak = 0f;
+        for (int lane = 0; lane < Vector<float>.Count; lane++)
+        {
+            peak = MathF.Max(peak, peaks[lane]);
+        }
+
+        for (; i < block.Length; i++)
+        {
+            peak = MathF.Max(peak, MathF.Abs(block[i]));
+        }
+
+        return peak;
     }
 }

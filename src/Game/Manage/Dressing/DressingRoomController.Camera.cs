@@ -289,6 +289,17 @@ public partial class DressingRoomController
         m_isUpdate = true;
     }
 
+    /// <summary>
+    /// The camera aims from its orbit place at the target, and only then moves by the pan, in world units: panning
+    /// shifts the view without turning it, and the same pan moves it alike from every angle.
+    /// </summary>
+    internal static void PlaceCamera(Transform camera, Vector3 place, Vector3 target, Vector3 pan)
+    {
+        camera.Position = place;
+        camera.LookAt(target);
+        camera.Position += pan;
+    }
+
     private Vector3 CameraPlace(float z) =>
         m_lookPos + Rotations.Euler(m_rotation + m_offsetAngle).Rotate(m_distance) * z;
 
@@ -302,10 +313,8 @@ public partial class DressingRoomController
         float limit = PitchLimit(m_offsetPos.Y, m_heightMin, m_heightMinSafe, m_angleXMax, m_angleXMaxSafe);
         m_offsetAngle.X = Math.Clamp(m_keepOffsetAngleX, m_angleXMin, Math.Max(m_angleXMin, limit));
         m_camera.Entity.SetActive(true);
-        Transform camera = m_camera.Transform;
-        camera.Position = CameraPlace(m_zlengthPersent);
-        camera.LookAt(m_lookPos + m_lookOffset);
-        camera.Position += camera.Rotation.Rotate(m_offsetPos + m_offsetPosDiff);
+        Vector3 pan = m_offsetPos + m_offsetPosDiff;
+        PlaceCamera(m_camera.Transform, CameraPlace(m_zlengthPersent), m_lookPos + m_lookOffset, pan);
         if (m_actor != null && m_tweenTurn == null)
         {
             m_actor.Transform.Euler = m_rotationActor;

@@ -16,6 +16,7 @@ public partial class DressingRoomController
     public const int kMotionOutfitCheck = 1047;
     public const int kMotionStudioIdle = 20000;
     private const int kMotionTurnToCamera = 4;
+    private const int kTurnFaceAchievementId = Core.CSDEF.GAME_ACHIEVEMENT.DEFAULT_PR_SHOT_EXPRESSION;
 
     private HomeCharaSimple? m_actor;
     private bool m_isActorSetup;
@@ -134,6 +135,13 @@ public partial class DressingRoomController
         }
 
         m_tweenTurn?.Kill();
+
+        // She turns with the studio's first face; her own comes back a little after she stands still.
+        if (StudioPoseFacialMaster.instance.GetFromGameAchievementId(kTurnFaceAchievementId) is { } turnFace)
+        {
+            idol.SetFace(turnFace.objectId);
+        }
+
         m_tweenTurn = idol.Transform.TweenLookAt(target, duration).OnUpdate(() => m_isUpdate = true).OnComplete(() =>
         {
             if (animate)

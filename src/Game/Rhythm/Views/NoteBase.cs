@@ -1,4 +1,5 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Net;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -27,7 +28,8 @@ public class NoteBase : Component
         m_myRt.LocalScale = new Vector3(info.scale, info.scale, 1f);
         bool isSameLook =
             info.type == m_prevNoteViewType && info.isRecieve == m_prevIsRecieve && info.isFever == m_prevIsFever;
-        if (isSameLook || GetNoteSets() is not [{ } pictures, ..])
+        if (isSameLook
+            || RhythmNoteDesignDefine.Chosen(GetNoteSets(), Work.option.rhythmNotesIcon) is not { } pictures)
         {
             return;
         }
@@ -49,7 +51,7 @@ public class NoteBase : Component
     /// <summary>Whether an up flick is drawn, as the left one turned; else such a part keeps the picture it had.</summary>
     protected virtual bool hasUpPicture => true;
 
-    /// <summary>The pictures of the notes of this part's field, of which the first are used.</summary>
+    /// <summary>The pictures of the notes of this part's field, one set for each note design.</summary>
     protected virtual RhythmNoteDesignDefine.TextureSet[]? GetNoteSets() =>
         RhythmGameMainSetting.instance.OrNull()?.GetNoteSets();
 

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Ui;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -6,13 +7,21 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>The pictures of the notes and of the lines that join notes due at one time.</summary>
 public sealed class RhythmNoteDesignDefine : Asset
 {
-    /// <summary>The first is used.</summary>
+    /// <summary>One for each note design of the options, in its order; the first stands in for one not drawn.</summary>
     [Stored] internal TextureSet[] m_noteSets = [];
 
     /// <summary>One for each <see cref="RhythmSameLineMngr.Type"/>.</summary>
     [Stored] internal SameLine[] m_sameLine = [];
 
     public TextureSet GetNoteSet() => m_noteSets[0];
+
+    /// <summary>The set of the player's note design, or the first where the design has none of its own.</summary>
+    public static TextureSet? Chosen(TextureSet[]? sets, OptionData.RhythmNotes design) => sets switch
+    {
+        null or [] => null,
+        _ when (int)design >= 0 && (int)design < sets.Length => sets[(int)design],
+        _ => sets[0],
+    };
 
     /// <summary>
     /// A right flick is the left one mirrored, and an up flick the left one turned; a flick at which a slide line

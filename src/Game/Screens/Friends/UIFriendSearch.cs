@@ -23,22 +23,30 @@ public sealed partial class UIFriendSearch : Component
         }
 
         string text = m_inputField.Text.TrimEx();
-        if (text.Length == 0)
+        if (Refusal(text, Work.userData.playerID) is { } refusal)
         {
-            Show(Lang.Friend.ERROR_SEARCH_ID_EMPTY);
-        }
-        else if (!PlayerIdPattern().IsMatch(text))
-        {
-            Show(Lang.Friend.ERROR_ID_INVALID);
-        }
-        else if (text.Replace("-", "") == Work.userData.playerID.Replace("-", ""))
-        {
-            Show(Lang.Friend.ERROR_SEARCH_SELF);
+            Show(refusal);
         }
         else
         {
             m_lock.Lock(ApiCommand.user.GetUserProfileByPlayerId(this, text, OnSearch));
         }
+    }
+
+    /// <summary>Why a cleaned search text is not sent: empty, holding no player id, or the player's own id.</summary>
+    internal static Lang.Friend? Refusal(string text, string ownPlayerId)
+    {
+        if (text.Length == 0)
+        {
+            return Lang.Friend.ERROR_SEARCH_ID_EMPTY;
+        }
+
+        if (!PlayerIdPattern().IsMatch(text))
+        {
+            return Lang.Friend.ERROR_ID_INVALID;
+        }
+
+        return text.Replace("-", "") == ownPlayerId.Replace("-", "") ? Lang.Friend.ERROR_SEARCH_SELF : null;
     }
 
     public void CopyPlayerID() => ClipboardHelper.SetText(Work.userData.playerID);

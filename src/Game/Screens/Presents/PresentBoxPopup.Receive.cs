@@ -38,8 +38,8 @@ public sealed partial class PresentBoxPopup
     }
 
     /// <summary>
-    /// The cap check. For each item present, what is owned and every requested present of that item must fit under
-    /// its cap; only item presents count, and the sum is taken in 64 bits.
+    /// The cap check. For each item present, what is owned and every requested present with that item id, whatever its
+    /// kind, must fit under its cap; the sum is taken in 64 bits.
     /// </summary>
     internal static List<long> FilterOverPresent(
         IReadOnlyList<PresentData> requested, Func<int, int> owned, Func<int, long> capOf, List<long> over)
@@ -55,7 +55,7 @@ public sealed partial class PresentBoxPopup
             }
 
             long total = owned(present.itemId) + requested
-                .Where(other => other.kind == CSDEF.REWARD.REWARD_KIND_ITEM && other.itemId == present.itemId)
+                .Where(other => other.itemId == present.itemId)
                 .Sum(other => (long)other.num);
             (total > capOf(present.itemId) ? over : receivable).Add(present.serialNo);
         }

@@ -1,0 +1,51 @@
+using Solvaren.Game.Data;
+using Solvaren.Game.Screens;
+using Solvaren.Game.Tests.Data;
+
+namespace Solvaren.Game.Tests.Screens;
+
+public sealed class ItemExchangeTests : DataFixture
+{
+    private const int Medal = 90001;
+
+    /// <summary>50 paid jewels (item 1), 60 free (item 4) and 7 medals.</summary>
+    private static void Own() => Import("""
+        {'user_item_list':[{'item_id':1,'num':50},{'item_id':4,'num':60},{'item_id':90001,'num':7}]}
+        """);
+
+    [Fact]
+    public void The_free_jewels_are_counted_with_the_paid_ones_and_get_no_icon_of_their_own()
+    {
+        Own();
+        var group = new ExchangeShopGroupList.Data();
+        var payments = new ExchangeShopLineupItemList();
+        var lineup = new ExchangeShopLineupList();
+
+        UIItemExchangeTop.ReadLineup(group, payments, lineup, Read("""
+            {'shop_group':{'shop_group_id':1,'name':'Jewels'},
+             'payment_item_list':[{'item_id':4,'num':60},{'item_id':1,'num':50},{'item_id':90001,'num':7}],
+             'shop_list':[{'shop_id':5,'payment_item_id':4,'price':100}]}
+            """));
+
+        Assert.Equal([(0, 60), (1, 110), (Medal, 7)], payments.Select(item => (item.item_id, item.num)));
+        Assert.Equal("Jewels", group.name);
+    }
+
+    /// <summary>A price in free jewels is paid from both kinds; in paid jewels or medals, from its own only.</summary>
+    [Theory]
+    [InlineData(4, 110)]
+    [InlineData(1, 50)]
+    [InlineData(Medal, 7)]
+    public void What_an_offer_can_be_paid_with(int paymentItemId, int owned)
+    {
+        Own();
+        Assert.Equal(owned, ExchangeWallet.Owned(paymentItemId));
+    }
+
+    [Theory]
+    [InlineData(3, 0, true)]
+    [InlineData(3, 1, false)]
+    [InlineData(0, 0, false)]
+    public void Only_a_limited_offer_with_none_left_is_sold_out(int limit, int rest, bool isSoldOut) =>
+        Assert.Equal(isSoldOut, new ExchangeShopLineupList.Data { limit_num = limit, rest_num = rest }.isSoldOut);
+}
