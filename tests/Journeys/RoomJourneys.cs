@@ -236,7 +236,7 @@ public sealed class RoomJourneys : JourneyTests
 
         j.WaitUntil("she talks at a front spot", () => idol.isTalk);
         Assert.Equal(HomeMovePoint.Kind.Front, manager.location!.GetPoint(idol.positionId)!.kind);
-        var choices = World.FindAll<UIHomeTalkChoices>(includeInactive: true).Single();
+        var choices = World.FindAll<UIHomeTalkButton>(includeInactive: true).Single();
         j.WaitUntil("her answers are offered", () => choices.Entity.ActiveInHierarchy);
         j.Watch(1);
         j.Screenshot("talk-choices");
@@ -269,7 +269,7 @@ public sealed class RoomJourneys : JourneyTests
         HomeActorManager manager = HomeCharaView.instance.manager;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         HomeActorManager.Data idol = j.TapRestingIdol();
-        var choices = World.FindAll<UIHomeTalkChoices>(includeInactive: true).Single();
+        var choices = World.FindAll<UIHomeTalkButton>(includeInactive: true).Single();
         j.WaitUntil("her answers are offered", () => choices.Entity.ActiveInHierarchy, 30);
         j.TapAt(new Vector2(900, 570));
         Assert.False(choices.Entity.ActiveInHierarchy);
