@@ -1,5 +1,7 @@
 #!/usr/bin/env bash
 # Installs what the tests need and the system lacks, and runs them all. Arguments go to "dotnet test".
+# Each test project runs beside the others, the journeys first since they take longest; each writes its results,
+# with every test's time, to artifacts/tests/PROJECT.trx, and its output to artifacts/tests/PROJECT.log.
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 cd "$root"
@@ -10,13 +12,50 @@ require_dotnet
 install_missing "${GAME_PACKAGES[@]}" "xvfb: a display for the tests" "xauth: access to that display" \
     "x11-utils: finding the game's windows"
 
+started=$SECONDS
 dotnet build --configuration Release --verbosity quiet --nologo
 
-log=artifacts/test.log
-status=0
-SDL_AUDIO_DRIVER=dummy DOTNET_CLI_UI_LANGUAGE=en xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" \
-    dotnet test --configuration Release --no-build --nologo "$@" 2>&1 | tee "$log" || status=$?
+results=artifacts/tests
+rm -rf "$results"
+mkdir -p "$results"
+export SDL_AUDIO_DRIVER=dummy DOTNET_CLI_UI_LANGUAGE=en
 
-awk -F'[:,] *' '/^(Passed|Failed)! +- Failed:/ { failed += $2; passed += $4 }
-    END { printf "%d passed, %d failed\n", passed, failed }' "$log"
+# Runs one project's tests; prints its summary when it ends, and its whole output if it failed.
+run_project() {
+    local project=$1
+    shift
+    if dotnet test "tests/$project" --configuration Release --no-build --nologo --results-directory "$results" \
+        --logger "trx;LogFileName=$project.trx" "$@" >"$results/$project.log" 2>&1; then
+        grep -h '^Passed!' "$results/$project.log" || echo "$project: no test matched"
+    else
+        cat "$results/$project.log"
+        return 1
+    fi
+}
+export results
+
+status=0
+# The games in real windows get displays of their own; this one is for the rest, which draw off the screen.
+xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" bash -c "$(declare -f run_project)"'
+    pids=()
+    for project in Journeys Game.Tests Engine.Tests Content.Tests Server.Tests Desktop.Tests; do
+        run_project "$project" "$@" &
+        pids+=($!)
+    done
+    status=0
+    for pid in "${pids[@]}"; do
+        wait "$pid" || status=1
+    done
+    exit "$status"' tests "$@" || status=$?
+
+# Each result is a line of its own in a trx file: its seconds, outcome and name go to times.txt, slowest first.
+sed -n 's/.*<UnitTestResult [^>]*testName="\([^"]*\)"[^>]*duration="\([0-9:.]*\)"[^>]*outcome="\([A-Za-z]*\)".*/\2 \3 \1/p' \
+    "$results"/*.trx | sed 's/&quot;/"/g; s/&amp;/\&/g' |
+    awk '{ split($1, t, ":"); $1 = sprintf("%7.1f", t[1] * 3600 + t[2] * 60 + t[3]); print }' |
+    sort -n -r >"$results/times.txt" || true
+echo "The ten slowest tests, in seconds:"
+head -10 "$results/times.txt" | cut -c1-160
+awk '{ count[$2]++ } END { printf "%d passed, %d failed, %d not run", count["Passed"], count["Failed"], count["NotExecuted"] }' \
+    "$results/times.txt"
+echo " in $(((SECONDS - started) / 60)) min $(((SECONDS - started) % 60)) s, with the build"
 exit "$status"

@@ -169,10 +169,11 @@ public sealed class HomeGraphJourneys : JourneyTests
         }, 60);
         j.WaitUntil("she answers a repeated tap", () =>
         {
-            if (manager.tapData == null && HomeSteps.StateOf(idol) is "Idle" or "Stay" or "Hold")
+            if (manager.tapData == null && HomeSteps.StateOf(idol) is "Idle" or "Stay" or "Hold"
+                && Targets.PointOn(camera, idol.chara.Transform.Position + new Vector3(0, 1.0f, 0), idol.chara.Transform)
+                    is Vector2 point)
             {
-                Vector3 point = camera.WorldToScreenPoint(idol.chara.Transform.Position + new Vector3(0, 1.0f, 0));
-                j.TapAt(new Vector2(point.X, point.Y));
+                j.TapAt(point);
             }
 
             return triggers.Contains("TapEx");

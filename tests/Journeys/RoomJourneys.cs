@@ -325,16 +325,12 @@ public sealed class RoomJourneys : JourneyTests
         Assert.True(Vector3.Distance(from, drone.Transform.Position) > 0.3f, "The drone does not fly.");
         Assert.InRange(drone.Transform.Position.Y, 1.5f, 3f);
 
+        // It is tapped only where a touch would reach it first: the home's menus and banners stand over its way.
         j.WaitUntil("the drone's camera is on", () =>
         {
-            Vector3 view = room.WorldToViewportPoint(drone.Transform.Position);
-            // Only where the drone itself takes the touch, not a banner or a button over it.
-            Vector3 point = room.ViewportToScreenPoint(view);
-            var tap = new Vector2(point.X, point.Y);
-            if (view is { X: > 0.15f and < 0.75f, Y: > 0.25f and < 0.8f, Z: > 0 }
-                && Targets.FrontAt(tap)?.Transform.IsChildOf(drone.Transform) == true)
+            if (Targets.PointOn(room, drone.Transform.Position, drone.Transform) is Vector2 point)
             {
-                j.TapAt(tap);
+                j.TapAt(point);
             }
 
             return drone.droneCamera!.Entity.ActiveSelf;
@@ -394,10 +390,11 @@ public sealed class RoomJourneys : JourneyTests
         {
             j.WaitUntil($"she answers tap {tap}", () =>
             {
-                if (manager.tapData == null && HomeSteps.StateOf(idol) is "Idle" or "Stay" or "Hold")
+                if (manager.tapData == null && HomeSteps.StateOf(idol) is "Idle" or "Stay" or "Hold"
+                    && Targets.PointOn(camera, idol.chara.Transform.Position + new Vector3(0, 1.0f, 0), idol.chara.Transform)
+                        is Vector2 point)
                 {
-                    Vector3 point = camera.WorldToScreenPoint(idol.chara.Transform.Position + new Vector3(0, 1.0f, 0));
-                    j.TapAt(new Vector2(point.X, point.Y));
+                    j.TapAt(point);
                 }
 
                 return HomeSteps.StateOf(idol) == "TalkAgain" && idol.isTalk;

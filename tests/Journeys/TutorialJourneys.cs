@@ -18,17 +18,16 @@ namespace Solvaren.Journeys;
 
 /// <summary>
 /// A new producer's first start: the first two idols, the first live and the guided steps at home, to an ordinary
-/// live after them; and a start that is cut short at each stage and goes on from there. Each plays in a window, in real
-/// time, by the window's own clicks and keys.
+/// live after them; and a start that is cut short at each stage and goes on from there. They play on the stepped
+/// clock; the whole tutorial in a window, in real time, is the first day of <see cref="WholeGameWindowJourneys"/>.
 /// </summary>
-[Collection(RealTime.Name)]
 public sealed class TutorialJourneys : JourneyTests
 {
     // The producer's name is given in the opening story, which this account has read.
-    private static readonly JourneyOptions s_named = new() { TutorialStage = TUTORIAL_STEP_NAME_ENTRY, InWindow = true };
+    private static readonly JourneyOptions s_named = new() { TutorialStage = TUTORIAL_STEP_NAME_ENTRY };
 
     // A new account as a player makes it: the opening story asks the name, and the tutorial follows it.
-    private static readonly JourneyOptions s_new = new() { TutorialStage = TUTORIAL_STEP_START, InWindow = true };
+    private static readonly JourneyOptions s_new = new() { TutorialStage = TUTORIAL_STEP_START };
 
     /// <summary>Everything on the way from the title, and the opening that a player reads before naming herself.</summary>
     private static readonly string[] s_onTheWay =
@@ -71,7 +70,7 @@ public sealed class TutorialJourneys : JourneyTests
         using var server = new WatchedServer(DataFolder + "-server", TUTORIAL_STEP_NAME_ENTRY);
         server.FailOnce(ChooseFirstActors, HttpStatusCode.InternalServerError);
         server.FailOnce(End, HttpStatusCode.InternalServerError);
-        JourneyOptions device = server.Admit(DataFolder) with { InWindow = true };
+        JourneyOptions device = server.Admit(DataFolder);
         Play(PlayUntilKilled, device with { Argument = "0" });
 
         // The server had carried out each already, and answers the second as the state now stands.

@@ -25,13 +25,22 @@ public sealed class WholeGameJourneys : JourneyTests
         WholeGame.Prove(Play, new JourneyOptions { TutorialStage = TUTORIAL_STEP_START });
 }
 
-/// <summary>The same, as the program ships: in its window, in real time, by the window's own clicks and keys.</summary>
+/// <summary>
+/// The same, as the program ships: in its window, in real time, by the window's own clicks and keys. Each day takes
+/// minutes of real time, so the two play side by side: the first from a data folder of its own, and the second, with
+/// the title after it, from a first day played beside it on the stepped clock.
+/// </summary>
 [Collection(RealTime.Name)]
 public sealed class WholeGameWindowJourneys : JourneyTests
 {
     [Fact]
-    public void A_new_player_goes_through_the_whole_game_in_a_window() =>
-        WholeGame.Prove(Play, new JourneyOptions { TutorialStage = TUTORIAL_STEP_START, InWindow = true });
+    public void A_new_player_goes_through_the_whole_game_in_a_window()
+    {
+        var window = new JourneyOptions { TutorialStage = TUTORIAL_STEP_START, InWindow = true };
+        SideBySide(
+            () => Play(WholeGame.FirstDay, window with { DataFolder = DataFolder + "-first" }),
+            () => WholeGame.Prove(Play, window, firstDay: window with { InWindow = false }));
+    }
 }
 
 /// <summary>The steps of the whole game, from the first start to the title again.</summary>
@@ -50,16 +59,18 @@ internal static class WholeGame
     /// Two days of play, each a start of the game, then a third start: what the title and the home show must be what
     /// the second day left.
     /// </summary>
-    public static void Prove(Func<Action<Journey>, JourneyOptions?, string> play, JourneyOptions options)
+    /// <param name="firstDay">How the first day plays, if not as the others.</param>
+    public static void Prove(
+        Func<Action<Journey>, JourneyOptions?, string> play, JourneyOptions options, JourneyOptions? firstDay = null)
     {
-        play(FirstDay, options);
+        play(FirstDay, firstDay ?? options);
         string day = play(SecondDay, options).Trim();
         string after = play(BackAtTheTitle, options).Trim();
         Assert.Equal(day.Split('\n')[^1], after.Split('\n')[^1]);
     }
 
     /// <summary>The tutorial and a live, then the first half's screens.</summary>
-    private static void FirstDay(Journey j)
+    internal static void FirstDay(Journey j)
     {
         TutorialJourneys.PlayItAll(j);
         VisitTheFirstHalf(j, first: true);

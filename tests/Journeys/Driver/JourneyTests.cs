@@ -1,17 +1,21 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Solvaren.Journeys;
 
 /// <summary>
 /// The base of tests that play the whole game. The game's state is static, so each start of it is a process of its
-/// own; the starts within one test share a data folder.
+/// own; the starts within one test share a data folder. A game in a real window gets a display of its own.
 /// </summary>
 public abstract class JourneyTests : IDisposable
 {
-    private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(10);
+    /// <summary>For a game that hangs. Each wait of a journey is bounded in the game's own time, which on a busy machine
+    /// can take many times as long on the wall clock, so this is far beyond the longest journey.</summary>
+    private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(45);
     private static int s_launches;
 
     private readonly string m_root = Directory.CreateTempSubdirectory("solvaren-journey-").FullName;
+    private readonly ConcurrentBag<OwnDisplay> m_displays = [];
 
     protected string DataFolder => Path.Combine(m_root, "data");
 
@@ -22,6 +26,11 @@ public abstract class JourneyTests : IDisposable
 
     public void Dispose()
     {
+        foreach (OwnDisplay display in m_displays)
+        {
+            display.Dispose();
+        }
+
         Directory.Delete(m_root, recursive: true);
         GC.SuppressFinalize(this);
     }
@@ -62,12 +71,28 @@ public abstract class JourneyTests : IDisposable
             $"{script.Method.DeclaringType!.Name}.{script.Method.Name}",
             System.Text.Json.JsonSerializer.Serialize(options),
         ];
-        return Process.Start(new ProcessStartInfo("dotnet", arguments)
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        if (options.InWindow)
+        {
+            var display = new OwnDisplay();
+            m_displays.Add(display);
+            start.Environment["DISPLAY"] = display.Name;
+        }
+
+        return Process.Start(start)!;
     }
+
+    /// <summary>Plays each at once, on a thread of its own, and waits for all: for a test whose starts of the game
+    /// need not follow one another.</summary>
+    protected static void SideBySide(params Action[] plays) => Task.WaitAll(
+    [
+        .. plays.Select(play => Task.Factory.StartNew(
+            play, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)),
+    ]);
 
     /// <summary>Starts the game and kills it as soon as the script prints <paramref name="signal"/> on a line.</summary>
     protected void KillWhenPrinted(Action<Journey> script, string signal)

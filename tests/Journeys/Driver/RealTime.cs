@@ -1,8 +1,8 @@
 namespace Solvaren.Journeys;
 
 /// <summary>
-/// Journeys that play in a real window, in real time, with the real mixer: the song's clock is the sound card's, so two
-/// of them at once, each drawing every frame, starve each other's mixer. They take turns.
+/// Journeys that play in a real window, in real time, with the real mixer. They take longest, so they start first,
+/// each game in a window on a display of its own.
 /// </summary>
 [CollectionDefinition(Name)]
 public sealed class RealTime

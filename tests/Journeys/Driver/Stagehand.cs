@@ -13,6 +13,9 @@ namespace Solvaren.Journeys;
 /// </summary>
 internal sealed unsafe class Stagehand : IDisposable
 {
+    /// <summary>How long a frame of the stepped clock waits on the wall clock for work still out.</summary>
+    private static readonly TimeSpan s_patienceForWork = TimeSpan.FromSeconds(2);
+
     private readonly GameHost m_host;
     private readonly WindowedGame? m_game;
     private GameWindow? m_hiddenWindow;
@@ -40,8 +43,10 @@ internal sealed unsafe class Stagehand : IDisposable
     {
         if (m_game is null)
         {
-            // A stepped clock must not outrun the server, or every request would seem to time out.
-            SpinWait.SpinUntil(() => !MainThread.IsAwaitingWork, TimeSpan.FromSeconds(seconds * 4));
+            // A stepped clock must not outrun the server or the loading of what the frame shows, however busy the
+            // machine: what a journey sees must not depend on it. A request that is held on purpose still times out,
+            // by the wall clock, with a few frames played meanwhile.
+            SpinWait.SpinUntil(() => !MainThread.IsAwaitingWork, s_patienceForWork);
             GameLoop.Step(seconds);
             drawn?.Invoke();
             return;

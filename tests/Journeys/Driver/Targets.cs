@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 
 namespace Solvaren.Journeys;
@@ -34,6 +35,17 @@ public static class Targets
         return front != null && (front.Transform.IsChildOf(rectangle) || rectangle.IsChildOf(front.Transform))
             ? point
             : null;
+    }
+
+    /// <summary>
+    /// Where the camera shows that place of the world, if a touch there would reach the thing first: not a menu or a
+    /// banner over it, nor anything that stands in front of it.
+    /// </summary>
+    public static Vector2? PointOn(Camera camera, Vector3 place, Transform thing)
+    {
+        Vector3 screen = camera.WorldToScreenPoint(place);
+        var point = new Vector2(screen.X, screen.Y);
+        return screen.Z > 0 && FrontAt(point) is { } front && front.Transform.IsChildOf(thing) ? point : null;
     }
 
     /// <summary>What a touch at that point of the screen would reach first, on the screen or in the world behind it.</summary>

@@ -58,16 +58,18 @@ public static class HomeSteps
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
         Vector3 ViewOf(HomeActorManager.Data data) =>
             camera.WorldToViewportPoint(data.chara.Transform.Position + new Vector3(0, 1.1f, 0));
-        // With the menus up, the idols between the banners and above the buttons; watching, any clear of the round buttons.
+        // With the menus up, the idols between the banners and above the buttons; watching, any clear of the round buttons;
         bool isWatching = Work.homeData.homeMode == HomeData.HomeMode.Watch;
         bool IsClear(Vector3 view) => isWatching
             ? view is { X: > 0.1f and < 0.88f, Y: > 0.15f and < 0.8f }
             : view is { X: > 0.4f and < 0.68f, Y: > 0.15f and < 0.8f };
+        // and only where a touch would reach her first.
+        Vector2? PointOn(HomeActorManager.Data data) =>
+            Targets.PointOn(camera, data.chara.Transform.Position + new Vector3(0, 1.1f, 0), data.chara.Transform);
         if (manager.tapData == null && manager.list.FirstOrDefault(data => StateOf(data) is "Idle" or "Stay" or "Hold"
-                && IsClear(ViewOf(data))) is { } resting)
+                && IsClear(ViewOf(data)) && PointOn(data) is not null) is { } resting)
         {
-            Vector3 point = camera.ViewportToScreenPoint(ViewOf(resting));
-            j.TapAt(new Vector2(point.X, point.Y));
+            j.TapAt(PointOn(resting)!.Value);
         }
     }
 }
