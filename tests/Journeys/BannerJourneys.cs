@@ -16,6 +16,52 @@ public sealed class BannerJourneys : JourneyTests
         Play(FollowTheBanners);
     }
 
+
+    [Fact]
+    public void Each_arrow_turns_one_banner_its_own_way_even_when_pressed_as_the_carousel_turns_by_itself()
+    {
+        Play(PressTheArrowsAsTheCarouselTurns);
+    }
+
+    /// <summary>
+    /// A finger held on an arrow across the moment of the five-second turn still turns its own way, once, and the next
+    /// turn waits five seconds from the press; a tap in a banner's place while it slides away stays with the carousel.
+    /// </summary>
+    private static void PressTheArrowsAsTheCarouselTurns(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the navigator has greeted", () =>
+            !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeData.HomeMode.Normal);
+        var banners = Carousel(j, UIBanner.Position.LeftBottom);
+        j.Watch(1);
+        Vector2 left = Targets.PointToTap(banners.m_leftButton)!.Value;
+        Vector2 right = Targets.PointToTap(banners.m_rightButton)!.Value;
+        Vector2 page = Targets.PointToTap(banners.m_BtnPageView.Entity)!.Value;
+        int count = banners.count;
+        foreach (Vector2 arrow in new[] { left, right })
+        {
+            int turned = banners.index;
+            j.WaitUntil("the carousel turns by itself", () => banners.index != turned, patience: 8);
+            j.Watch(4.8f);
+            int before = banners.index;
+            j.TapAt(arrow, hold: 0.4f);
+            j.Watch(0.6f);
+            int step = arrow == left ? count - 1 : 1;
+            Assert.Equal((before + step) % count, banners.index);
+            j.Watch(3.8f);
+            Assert.Equal((before + step) % count, banners.index);
+        }
+
+        int from = banners.index;
+        j.TapAt(right);
+        j.TapAt(page);
+        j.Watch(1);
+        Assert.Equal((from + 1) % count, banners.index);
+        Assert.Equal(SceneNames.HomeMain, SceneManager.currentSceneName);
+        Assert.Equal(HomeData.HomeMode.Normal, Work.homeData.homeMode);
+        j.Look("home-banners-pressed");
+    }
+
     private static void FollowTheBanners(Journey j)
     {
         // The carousels are made anew when the menus come back after the navigator has greeted the player with the

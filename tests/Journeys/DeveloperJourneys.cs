@@ -217,6 +217,14 @@ public sealed class DeveloperJourneys : JourneyTests
         Assert.False(KitCutHelper.isPlayBookmark);
         Assert.Equal(30f, viewer.time);
 
+        // Inside an idol's take the viewer names her gaze and the range of her eyes.
+        var eyes = World.FindFirst<Cutscene>()!.GetAllInChildren<StageActorIKMultiPlierAction>().First();
+        viewer.Seek(eyes.fireTime + (eyes.durationTime / 2f));
+        j.Step(2);
+        Assert.Contains(viewer.KeysUnderPlayhead(), key => key is StageActorIKMultiPlierAction);
+        Assert.Contains(viewer.KeysUnderPlayhead(), key => key is StageActorLookAtTargetEyeAction);
+        j.Screenshot("viewer-gaze");
+
         viewer.SetPlaying(false);
         viewer.Seek(20f);
         viewer.StepKey(1);

@@ -100,6 +100,29 @@ public sealed class HomeModeJourneys : JourneyTests
     }
 
     [Fact]
+    public void A_talk_left_with_its_answers_up_lets_the_home_turn_to_watching_again() => Play(AnswersLeftUp);
+
+    /// <summary>Back to the menus while an idol's answers are offered: her talk ends, and the home's count goes on.</summary>
+    private static void AnswersLeftUp(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
+        var choices = World.FindAll<UIHomeTalkButton>(includeInactive: true).Single();
+        HomeActorManager.Data idol = j.TapRestingIdol();
+        j.WaitUntil("her answers are offered", () => choices.Entity.ActiveInHierarchy, 60);
+        Assert.False(Work.homeData.isTimeLimitNormalMode);
+
+        j.Tap("BtnWatchClose");
+        j.WaitUntil("her talk is over", () => !idol.isTalk && !choices.Entity.ActiveInHierarchy, 30);
+        Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
+        Assert.True(Work.homeData.isTimeLimitNormalMode);
+        float since = Time.Now;
+        j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 30);
+        Assert.InRange(Time.Now - since, 15f, 21f);
+    }
+
+    [Fact]
     public void A_tapped_idol_brings_her_menu_which_frames_her_and_leads_to_her_missions() => Play(IdolMenu);
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class HomeTalkJourneys : JourneyTests
         HomeActorManager manager = HomeCharaView.instance.manager;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
-        var choices = World.FindAll<UIHomeTalkChoices>(includeInactive: true).Single();
+        var choices = World.FindAll<UIHomeTalkButton>(includeInactive: true).Single();
         HomeActorManager.Data idol = j.TapRestingIdol();
         j.WaitUntil("she asks", () => choices.Entity.ActiveInHierarchy, 60);
         j.Watch(1);

@@ -236,7 +236,7 @@ public sealed class RoomJourneys : JourneyTests
 
         j.WaitUntil("she talks at a front spot", () => idol.isTalk);
         Assert.Equal(HomeMovePoint.Kind.Front, manager.location!.GetPoint(idol.positionId)!.kind);
-        var choices = World.FindAll<UIHomeTalkChoices>(includeInactive: true).Single();
+        var choices = World.FindAll<UIHomeTalkButton>(includeInactive: true).Single();
         j.WaitUntil("her answers are offered", () => choices.Entity.ActiveInHierarchy);
         j.Watch(1);
         j.Screenshot("talk-choices");
@@ -269,7 +269,7 @@ public sealed class RoomJourneys : JourneyTests
         HomeActorManager manager = HomeCharaView.instance.manager;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         HomeActorManager.Data idol = j.TapRestingIdol();
-        var choices = World.FindAll<UIHomeTalkChoices>(includeInactive: true).Single();
+        var choices = World.FindAll<UIHomeTalkButton>(includeInactive: true).Single();
         j.WaitUntil("her answers are offered", () => choices.Entity.ActiveInHierarchy, 30);
         j.TapAt(new Vector2(900, 570));
         Assert.False(choices.Entity.ActiveInHierarchy);
@@ -328,10 +328,13 @@ public sealed class RoomJourneys : JourneyTests
         j.WaitUntil("the drone's camera is on", () =>
         {
             Vector3 view = room.WorldToViewportPoint(drone.Transform.Position);
-            if (view is { X: > 0.15f and < 0.75f, Y: > 0.25f and < 0.8f, Z: > 0 })
+            // Only where the drone itself takes the touch, not a banner or a button over it.
+            Vector3 point = room.ViewportToScreenPoint(view);
+            var tap = new Vector2(point.X, point.Y);
+            if (view is { X: > 0.15f and < 0.75f, Y: > 0.25f and < 0.8f, Z: > 0 }
+                && Targets.FrontAt(tap)?.Transform.IsChildOf(drone.Transform) == true)
             {
-                Vector3 point = room.ViewportToScreenPoint(view);
-                j.TapAt(new Vector2(point.X, point.Y));
+                j.TapAt(tap);
             }
 
             return drone.droneCamera!.Entity.ActiveSelf;

@@ -111,6 +111,18 @@ public sealed class StoryJourneys : JourneyTests
         j.TapAt(new Vector2(300, 300));
         j.WaitUntil("the window is back", () => j.CanTap(Box));
 
+        // At the fast speed a page's words stand whole in its first frame.
+        OptionData.TextSpeed speed = Work.option.textSpeed;
+        Work.option.textSpeed = OptionData.TextSpeed.Fast;
+        TextLabel words = j.WaitFor<UITalkComuWindowMain>().GetWindowText();
+        string shown = words.Text;
+        j.TapUntil("the next page", () => words.Text.Length > 0 && words.Text != shown, Box);
+        string first = words.Text;
+        j.Screenshot("story-fast");
+        j.Watch(0.5f);
+        Assert.Equal(first, words.Text);
+        Work.option.textSpeed = speed;
+
         // On the roof the background's own camera drifts over the city, while the idol's camera stays.
         j.TapUntil("the roof", () => j.WaitFor<UITalkComuWindowMain>().GetWindowText().Text.Contains(
             "light up", StringComparison.Ordinal), Box);
@@ -640,7 +652,7 @@ public sealed class StoryJourneys : JourneyTests
     /// <summary>The choices stand above the speaker's name plate and below the top, so that nothing hides them.</summary>
     private static void AssertTheChoicesClearThePlate(Journey j)
     {
-        var plate = (RectTransform)j.WaitFor<UITalkComuWindowMsg>().m_namePlate.Transform;
+        var plate = (RectTransform)j.WaitFor<UITalkComuMessage>().m_windowName.Transform;
         float plateTop = RectPoints.LocalToScreen(plate, plate.Rect.Max).Y;
         var shown = World.FindAll<UITalkComuButtonSlot>().Where(slot => slot.Entity.ActiveInHierarchy)
             .Select(slot => (RectTransform)slot.Transform).ToList();

@@ -122,6 +122,11 @@ public sealed class VrMusicVideoJourneys : JourneyTests
         Assert.True(VRManager.isVR);
         Assert.Equal(PlayerPos.StageFront, video.currentPlayerPos);
         j.WaitUntil("the show goes on", () => video.MusicTime > 6f, 20);
+
+        // The stage stands alone: nothing of the home's room, and none of its places to stand, is drawn in it.
+        Assert.DoesNotContain(World.FindAll<HomeBackground>(), room => room.Entity.ActiveInHierarchy);
+        WarpLocator stagePlaces = VRHomeMain.GetInstance()!.warpLocator!;
+        Assert.All(World.FindAll<WarpMarker>(), marker => Assert.Same(stagePlaces, marker.GetInParent<WarpLocator>()));
         j.Screenshot($"vr-mv-venue-{mode}");
         WarpLocator places = VRHomeMain.GetInstance()!.warpLocator!;
         Assert.Equal(places.humanDefaultStartMarker!.Transform.Position, VRHomeMain.GetInstance()!.Transform.Position);

@@ -44,6 +44,8 @@ public static class HomeBanners
         banner.m_BaseImage = body.Picture(Surfaces.PictureFrame, "Base").Solid().Fill(-6, -6, -6, 18).Entity;
 
         var view = body.Group("View").Fill(0, 0, 0, DotsRoom).Clipping();
+        // While the page slides away a tap in its place still belongs to the carousel, not to the room behind it.
+        view.TouchArea("TouchGuard").Fill();
         var page = view.Group("Page").Fill();
         // Until its picture comes, a banner is dim glass in its frame.
         banner.m_Sprite = Surfaces.DimGlass.Sprite();

@@ -15,9 +15,9 @@ internal sealed class Sketch(string name, double length)
     private readonly List<TimelineTrack> m_tracks = [];
     private readonly TimelineTrack m_controls = new() { Name = "Controls" };
     private readonly TimelineTrack m_sounds = new() { Name = "Sounds" };
-    private readonly TimelineTrack m_loop = new() { Name = "Loop Label Track" };
-    private readonly TimelineTrack m_flags = new() { Name = "Flag Label Track" };
-    private readonly TimelineTrack m_appear = new() { Name = "Appear Actor Label Track" };
+    private readonly LoopLabelTrack m_loop = new();
+    private readonly FlagLabelTrack m_flags = new();
+    private readonly AppearActorLabelTrack m_appear = new();
 
     public Sketch Show(Component part, double start, double end)
     {
@@ -56,21 +56,21 @@ internal sealed class Sketch(string name, double length)
     /// <summary>The section that repeats until a tap lets it go.</summary>
     public Sketch Loop(double start, double end)
     {
-        m_loop.Clips.Add(Span(start, end - start));
+        m_loop.Clips.Add(new LoopLabel { Start = start, Duration = end - start });
         return this;
     }
 
     /// <summary>One of the alternatives of which the performance plays the one it chooses, or none.</summary>
     public Sketch Flag(double start, double duration)
     {
-        m_flags.Clips.Add(Span(start, duration));
+        m_flags.Clips.Add(new FlagLabel { Start = start, Duration = duration });
         return this;
     }
 
     /// <summary>The moment when the performance lets the idol appear.</summary>
     public Sketch Appear(double at)
     {
-        m_appear.Clips.Add(Span(at, 0.05));
+        m_appear.Clips.Add(new AppearActorLabel { Start = at, Duration = 0.05 });
         return this;
     }
 

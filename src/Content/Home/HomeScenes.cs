@@ -38,8 +38,11 @@ public sealed class HomeScenes : Recipe
 
         Entity home = Scene<HomeMainRoot>(SceneNames.HomeMain, out RectTransform screen, painted: false);
         home.Add<UIBGM>().m_labelName = MenuMusic.Home;
+        // The idols' tap areas lie under everything else on the screen.
+        RectTransform tapAreas = screen.Group("TapSupport");
         SpeechBalloon balloon = Balloon(screen);
         HomeCharaView view = Room(home, screen, balloon);
+        view.m_canvasTapSupport = tapAreas;
         Navigator(home, screen, balloon);
 
         // Over the navigator, who stands in front of the room.
@@ -92,7 +95,7 @@ public sealed class HomeScenes : Recipe
         // her name over her head: that half of the pill spans 150 units, to which the column keeps a margin.
         var choices = screen.Group("TalkChoices").At(Anchor.Right, TalkChoicesMargin, 60, TalkChoicesWidth, 3 * 84)
             .Column(16);
-        view.m_talkChoices = choices.Add<UIHomeTalkChoices>();
+        view.m_talkChoices = choices.Add<UIHomeTalkButton>();
         view.m_talkChoices.m_buttons =
         [
             .. Enumerable.Range(0, 3).Select(index =>

@@ -15,17 +15,21 @@ internal static class Displays
 {
     /// <summary>Fever and skills, which auto play shows too.</summary>
     public static void Build(RectTransform screen, RhythmLiveUI ui, RectTransform behind) =>
-        Build<RhythmFeverCallingMngr>(screen, ui, behind);
+        Build<RhythmFeverCallingMngr, RhythmFeverEffectMngr, RhythmSkillMngr>(screen, ui, behind);
 
     /// <typeparam name="TCalling">What plays the build-up's faces and lines.</typeparam>
-    public static void Build<TCalling>(RectTransform screen, RhythmLiveUI ui, RectTransform behind)
+    /// <typeparam name="TEffect">What lights the stage behind the notes as the fever grows.</typeparam>
+    /// <typeparam name="TSkills">What shows the skills that fire.</typeparam>
+    public static void Build<TCalling, TEffect, TSkills>(RectTransform screen, RhythmLiveUI ui, RectTransform behind)
         where TCalling : RhythmFeverCallingMngr, new()
+        where TEffect : RhythmFeverEffectMngr, new()
+        where TSkills : RhythmSkillMngr, new()
     {
         RectTransform gauges = screen.Group("Gauges").Fadeable().Hidden();
         gauges.Playing(new ClipBuilder("Appear").Fade("", (0, 0), (0.3f, 1)));
         ui.m_gauges = gauges.Entity;
-        ui.m_feverMngr = Fever<TCalling>(screen, gauges, behind);
-        ui.m_skillMngr = SkillDisplay.Skills(screen);
+        ui.m_feverMngr = Fever<TCalling, TEffect>(screen, gauges, behind);
+        ui.m_skillMngr = SkillDisplay.Skills<TSkills>(screen);
     }
 
     public static void AddScoreAndLife(RhythmGameUI ui)
@@ -56,6 +60,13 @@ internal static class Displays
         NumberStrip digits = combo.NumberStrip("Digits", 4, Tone.Sky, size);
         combo.m_transform = digits.Root.At(Anchor.Centre, 0, -36);
         (combo.m_number, combo.m_digit) = (digits.Sprites, [.. digits.Digits.Reverse()]);
+        return Dressed(combo, size);
+    }
+
+    /// <summary>The counter's other colours, its word and its voiced counts.</summary>
+    internal static T Dressed<T>(T combo, float size)
+        where T : RhythmComboMngr
+    {
         combo.m_number2 = [.. Lettering.Digits(Tone.Rose, size).Select(digit => digit.Sprite())];
         combo.m_number3 = [.. Lettering.Digits(Tone.Gold, size).Select(digit => digit.Sprite())];
         Sprite Word(Tone tone) => Lettering.Word("COMBO", tone, 30).Sprite();
@@ -66,8 +77,9 @@ internal static class Displays
         return combo;
     }
 
-    private static RhythmFeverMngr Fever<TCalling>(Component screen, Component gauges, RectTransform behind)
+    private static RhythmFeverMngr Fever<TCalling, TEffect>(Component screen, Component gauges, RectTransform behind)
         where TCalling : RhythmFeverCallingMngr, new()
+        where TEffect : RhythmFeverEffectMngr, new()
     {
         var fever = screen.Group("Fever").Add<RhythmFeverMngr>();
         var cutIns = fever.m_feverCutInMngr = fever.Group("CutIns").Add<RhythmFeverCutInMngr>();
@@ -81,7 +93,7 @@ internal static class Displays
         var icons = cutIns.m_feverIconMngr = meter.Add<RhythmFeverIconMngr>();
         icons.m_icon = [.. Enumerable.Range(0, 6).Select(level => FeverStar(meter, 90 + 33 * level))];
 
-        var effects = fever.m_feverEffectMngr = behind.Group("FeverLights").Add<RhythmFeverEffectMngr>();
+        var effects = fever.m_feverEffectMngr = behind.Group("FeverLights").Add<TEffect>();
         effects.m_fever1 = RisingLights(effects, "Glimmer", 5, Palette.White).Entity;
         effects.m_fever2 = RisingLights(effects, "Shimmer", 9, Palette.Gold, Palette.Rose).Entity;
         RectTransform climax = effects.Group("Climax").Hidden();

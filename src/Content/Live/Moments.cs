@@ -13,15 +13,22 @@ namespace Solvaren.Content.Live;
 /// <summary>What takes the whole screen before and after the song.</summary>
 internal static class Moments
 {
-    public static EffectMngr Build(RectTransform screen)
+    public static EffectMngr Build(RectTransform screen) =>
+        Build<RhythmVoice, RhythmEasyVoice, RhythmClearVoiceMngr>(screen);
+
+    /// <summary>With the leader's lines said by voices of the given kinds.</summary>
+    public static EffectMngr Build<TVoice, TEasyVoice, TClearVoice>(RectTransform screen)
+        where TVoice : RhythmVoice, new()
+        where TEasyVoice : RhythmEasyVoice, new()
+        where TClearVoice : RhythmClearVoiceMngr, new()
     {
         var effects = screen.Group("Moments").Add<EffectMngr>();
-        effects.m_startAnimation = TitleCard(effects);
+        effects.m_startAnimation = TitleCard<TVoice>(effects);
         effects.m_infos = [Banner(effects, "FULL COMBO!", Tone.Gold, "SE_SYS_FULL_COMBO", 2.4f), GameOver(effects)];
 
-        var clear = Banner(effects, "LIVE CLEAR!", Tone.Rose, "SE_SYS_CLEAR", 4.8f).Add<RhythmClearVoiceMngr>();
-        clear.m_normalVoice = clear.LeaderSays(0.8f, 522, 523, 524, 525);
-        clear.m_fullComboVoice = clear.Add<RhythmEasyVoice>()
+        var clear = Banner(effects, "LIVE CLEAR!", Tone.Rose, "SE_SYS_CLEAR", 4.8f).Add<TClearVoice>();
+        clear.m_normalVoice = clear.LeaderSays<TVoice>(0.8f, 522, 523, 524, 525);
+        clear.m_fullComboVoice = clear.Add<TEasyVoice>()
             .With(voice => (voice.m_voice, voice.m_delay, voice.Enabled) = ([526], 0.8f, false));
         effects.m_clearMngr = clear;
         effects.m_countDown = CountDown(effects);
@@ -92,7 +99,10 @@ internal static class Moments
         return side;
     }
 
-    public static StartAnim TitleCard(Component effects)
+    public static StartAnim TitleCard(Component effects) => TitleCard<RhythmVoice>(effects);
+
+    private static StartAnim TitleCard<TVoice>(Component effects)
+        where TVoice : RhythmVoice, new()
     {
         var card = effects.Group("TitleCard").Fadeable().Hidden().Add<StartAnim>();
         Image band = card.Block("Band", Palette.Night.Alpha(0.82f)).At(Anchor.Centre, 0, -50, 2400, 280);
@@ -111,7 +121,7 @@ internal static class Moments
         }
 
         (card.m_writer, card.m_composer) = (Credit("Lyrics", 140), Credit("Music", 176));
-        card.m_voice = card.LeaderSays(0.5f, 501, 502, 503);
+        card.m_voice = card.LeaderSays<TVoice>(0.5f, 501, 502, 503);
         card.m_finishTimeAnimator = card.Playing(new ClipBuilder("Show")
             .Fade("", (0, 0), (0.25f, 1), (2.5f, 1), (2.9f, 0))
             .Scale("Jacket", (0.1f, 0.5f), (0.5f, 1f, Ease.OutBack))
@@ -120,14 +130,15 @@ internal static class Moments
     }
 
     /// <summary>Each idol has a favourite among the lines, which she says twice as often as the others.</summary>
-    private static RhythmVoice LeaderSays(this Component part, float delay, params int[] lines)
+    private static TVoice LeaderSays<TVoice>(this Component part, float delay, params int[] lines)
+        where TVoice : RhythmVoice, new()
     {
         RhythmVoice.VoiceSet SetOf(CastMember idol) => new()
         {
             voice = [.. lines.Select((line, i) => new RhythmVoice.Voice(i == idol.Id % lines.Length ? 2 : 1, line))],
         };
 
-        var voice = part.Add<RhythmVoice>();
+        var voice = part.Add<TVoice>();
         (voice.m_character, voice.m_delay, voice.Enabled) = ([.. CastMember.All.Select(SetOf)], delay, false);
         return voice;
     }

@@ -16,9 +16,13 @@ internal static class SkillDisplay
     /// <summary>The colours of the four families of skills: life, appeal, judgement and score.</summary>
     public static readonly Tone[] Families = [Tone.Mint, Tone.Rose, Tone.Sky, Tone.Gold];
 
-    public static RhythmSkillMngr Skills(Component screen)
+    public static RhythmSkillMngr Skills(Component screen) => Skills<RhythmSkillMngr>(screen);
+
+    /// <typeparam name="TSkills">What shows the cut-ins and tags, and says the lines.</typeparam>
+    public static TSkills Skills<TSkills>(Component screen)
+        where TSkills : RhythmSkillMngr, new()
     {
-        var skills = screen.Group("Skills").Add<RhythmSkillMngr>();
+        var skills = screen.Group("Skills").Add<TSkills>();
         skills.m_skillSprites = new SkillIconRows().Rows().Cast<SkillIconInfoMaster.Data>().ToDictionary(
             row => row.filename,
             row => Shared.Reference<Sprite>($"{SkillEffectMaster.kDefaultIconFolderPath}/SkillIcon_{row.filename}"));

@@ -33,7 +33,7 @@ internal static class CameraWork
             if (shot.BlursBackground)
             {
                 var focus = show.Key<CameraDepthOfFiledAction>(depth, from, to);
-                focus.objectFocusName = Marker;
+                (focus.objectFocusName, focus.quality) = (Marker, CameraDepthOfField.DofQualitySetting.OnlyBackground);
                 focus.start = focus.end = new FocusSettings { focalSize = 1.4f, smoothness = 0.6f };
             }
         }

@@ -55,6 +55,7 @@ internal static class Performance
     private static void Act(Show show, Group idol, int slot, IReadOnlyList<Cut> cuts)
     {
         var gaze = Show.Track<IKTrack>(idol);
+        var eyes = Show.Track<IKTrack>(idol);
         var faces = Show.Track<FacialTrack>(idol);
         var blinks = Show.Track<BlinkTrack>(idol);
         double eyesFreeFrom = 0;
@@ -62,6 +63,10 @@ internal static class Performance
         foreach (Cut cut in cuts.Where(cut => cut.Shot.Star == slot || cut == cuts[^1]))
         {
             show.Key<StageActorLookAtTargetEyeAction>(gaze, cut.Beat, cut.EndBeat);
+
+            // In her takes her eyes follow the camera calmly; the range they take stays after each take.
+            show.Key<StageActorIKMultiPlierAction>(eyes, cut.Beat, cut.EndBeat).mode =
+                StageActorIKMultiPlierAction.MultiPlierMode.Slowly;
 
             // She blinks up to her flourish, and never through it.
             double flourish = Math.Min(cut.EndBeat, show.Song.Beats) - FaceBeats;

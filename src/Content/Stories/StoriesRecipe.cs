@@ -24,7 +24,7 @@ internal sealed class StoriesRecipe : Recipe
         var included = stories.SelectMany(story => story.m_includes).Distinct().Select(compiler.Compile);
         foreach (ScenarioScriptData script in stories.Concat(included))
         {
-            output.Bundle(Bundle, ScenarioScriptData.kStoryFolder + script.m_name, script);
+            output.Bundle(Bundle, ScenarioLoader.kPathAsset + script.m_name, script);
         }
     }
 }

@@ -23,6 +23,7 @@ internal static class StoryWindows
     private const float BoxBottom = 16;
 
     private const float PlateRise = 24;
+    private const float PlateWidth = 280;
 
     public static UITalkComuWindowMain Main(RectTransform screen)
     {
@@ -188,23 +189,41 @@ internal static class StoryWindows
     private static RectTransform Mark(Component window, string name, Icon icon, Tone tone) =>
         window.Emblem(icon, tone, 160).At(Anchor.Centre, 0, -60).Named(name).Hidden().RectTransform;
 
-    private static UITalkComuWindowMsg MessageBox(Component window)
+    private static UITalkComuMessage MessageBox(Component window)
     {
         var box = window.Group("MessageBox").At(Anchor.Bottom, 0, BoxBottom, BoxWidth, BoxHeight).Hidden()
-            .Add<UITalkComuWindowMsg>();
+            .Add<UITalkComuMessage>();
         box.m_touch = box.Pressable("BtnTouch", Surfaces.Glass).Fill();
-        box.Picture(Surfaces.Highlight(Tone.Rose)).Tinted(Palette.Rose.Alpha(0.5f)).AcrossTop(0, 6, 24);
-        box.m_text = box.Label("", TypeSize.Button).Tinted(Palette.White).Fill(40, 34, 72, 18);
-        box.m_text.LineSpacing = 1.25f;
-        var plate = box.Badge("", Tone.Rose, 240, 48).Plate.At(Anchor.TopLeft, 28, -PlateRise);
-        box.m_namePlate = plate.Entity;
-        box.m_name = plate.GetInChildren<TextLabel>()!;
-        box.m_name.Bold();
-        box.m_entryIcon = box.Icon(Icons.Down, Palette.Gold, 28).At(Anchor.BottomRight, 28, 18).Bobbing(5, 0.9f)
+        box.m_windowNoName = box.Picture(Surfaces.Highlight(Tone.Rose)).Tinted(Palette.Rose.Alpha(0.5f))
+            .AcrossTop(0, 6, 24).Entity;
+        box.m_textMsg = box.Label("", TypeSize.Button).Tinted(Palette.White).Fill(40, 34, 72, 18);
+        box.m_textMsg.LineSpacing = 1.25f;
+        Speaker(box);
+        box.m_icon = box.Icon(Icons.Down, Palette.Gold, 28).At(Anchor.BottomRight, 28, 18).Bobbing(5, 0.9f)
             .Hidden().Entity;
-        box.m_autoIcon = box.Badge("AUTO", Tone.Sky, 72, 28).Plate.At(Anchor.BottomRight, 20, 16).Hidden().Entity;
+        box.m_iconAuto = box.Badge("AUTO", Tone.Sky, 72, 28).Plate.At(Anchor.BottomRight, 20, 16).Hidden().Entity;
         box.m_mask = box.Veil("Mask").Fill().Hidden().Entity;
         return box;
+    }
+
+    /// <summary>
+    /// The plate over the box's top left: a name as written, or an idol's own name with her mood beside it.
+    /// </summary>
+    private static void Speaker(UITalkComuMessage box)
+    {
+        var data = box.Group("Speaker").Fill();
+        box.m_data = data.Entity;
+        var plate = data.Badge("", Tone.Rose, PlateWidth, 48).Plate.At(Anchor.TopLeft, 28, -PlateRise);
+        box.m_windowName = plate.Entity;
+        box.m_textName = plate.GetInChildren<TextLabel>()!;
+        box.m_textName.Bold();
+        var name = plate.Group("ActorName").Fill().Add<ActorName>();
+        name.m_NameParent = name.Transform;
+        box.m_actorName = name;
+        box.m_actorNameScale = new Vector2(0.875f, 0.875f);
+        var mood = data.Group("Mood").At(Anchor.TopLeft, 28 + PlateWidth + Metrics.Gap, -PlateRise - 4, 56, 56);
+        mood.EmotionIcon().Fill();
+        box.m_emotionIcon = mood.Entity;
     }
 
     private static void Menu(UITalkComuWindowMain window)
@@ -240,7 +259,8 @@ internal static class StoryWindows
     /// <summary>Under the place's banner: the idol's head and one, two or three hearts, for a small to a large gain.</summary>
     private static void TrustBanner(UITalkComuWindowMain window)
     {
-        var banner = window.m_trust = window.Group("Trust").At(Anchor.TopLeft, 0, Metrics.Margin + 72, 320, 64);
+        var banner = window.m_trust = window.Group("Trust")
+            .At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin + 72, 320, 64);
         var ribbon = banner.Ribbon("Trust up!", Tone.Rose, 320);
         ribbon.Plate.Fill();
         ribbon.Label.Fill(120, 0, 0, 0);
@@ -276,7 +296,7 @@ internal static class StoryWindows
 
     private static RectTransform Banner(Component window, out TextLabel text)
     {
-        var banner = window.Group("BgName").At(Anchor.TopLeft, 0, Metrics.Margin, 380, 56);
+        var banner = window.Group("BgName").At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin, 380, 56);
         var ribbon = banner.Ribbon("", Tone.Sky, 380);
         ribbon.Plate.Fill();
         // The words begin after the pin, so that a long place name does not run under it.

@@ -49,7 +49,7 @@ public sealed class ScriptCompiler
         names.Concat([ScenarioLoader.kCommonStart, ScenarioLoader.kCommonEnd]).Select(name =>
             Compile(name, [ScenarioLoader.kCommonStart], [ScenarioLoader.kCommonFunc, ScenarioLoader.kCommonEnd]));
 
-    public ScenarioScriptData Compile(string name) => Compile(name, null, [ScenarioScriptData.kCommonFunc]);
+    public ScenarioScriptData Compile(string name) => Compile(name, null, [ScenarioLoader.kCommonFunc]);
 
     private ScenarioScriptData Compile(string name, string[]? start, string[] end)
     {

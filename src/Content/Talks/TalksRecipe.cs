@@ -11,11 +11,11 @@ internal sealed class TalksRecipe : Recipe
     public override void Make(Output output)
     {
         var compiler = new ScriptCompiler(AssetTables.Rows<IRecordKey>());
-        const string common = ScenarioScriptData.kCommonFunc;
-        output.Bundle(Bundle, ScenarioScriptData.kStoryFolder + common, compiler.Compile(common));
+        const string common = ScenarioLoader.kCommonFunc;
+        output.Bundle(Bundle, ScenarioLoader.kPathAsset + common, compiler.Compile(common));
         foreach (var (_, script) in compiler.CompileTalks())
         {
-            output.Bundle(Bundle, ScenarioScriptData.kTalkFolder + script.m_name, script);
+            output.Bundle(Bundle, ScenarioLoader.kPathAssetMini + script.m_name, script);
         }
     }
 }

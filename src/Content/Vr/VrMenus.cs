@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Animation;
+using Solvaren.Engine.Physics;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
@@ -46,6 +47,7 @@ internal static class VrMenus
     {
         var root = new Entity(VRHomeMain.kMenuName) { Layer = VrRecipe.VrUiLayer };
         (UIVRFootCanvas foot, RectTransform board) = Foot(root, "HumanFoot", s_boardPlace, 1);
+        GazeFloor(root);
 
         var homeRoot = board.Group(VRRhythmMVSeq.kHomeMenuName).Fill();
         var home = homeRoot.Add<UIVRHome>();
@@ -59,12 +61,15 @@ internal static class VrMenus
         entries.Entry("BtnVRStudio", "Studio", Icons.Camera, Tone.Gold, 176, 140).OnClick(home.OpenStudioMenu);
         entries.Entry("BtnVRVideo", "Videos", Icons.Movie, Tone.Violet, 176, 140).OnClick(home.OpenMusicVideoMenu);
 
+        // The word on how to open the menu, where the entries will stand: a look on it, or a click, opens it.
         var opener = homeRoot.Group("MenuButtonArea").AcrossBottom(0, 200);
-        opener.Icon(Icons.Menu, Palette.White, 64).At(Anchor.Centre, -90, 0);
+        var open = opener.Add<Button>();
+        open.Clicked.Bind(home.OnGazeEnter);
+        opener.Block("Hint", Palette.Night.WithAlpha(1), 40).Fill().RaycastTarget = true;
+        opener.Icon(Icons.Menu, Palette.White, 64).At(Anchor.Centre, -250, 0);
         opener.Label("Look here for the menu", TypeSize.Title).Bold().Outlined().Tinted(Palette.White)
-            .At(Anchor.Centre, 60, 0, 420, 64);
+            .At(Anchor.Centre, 40, 0, 460, 64);
         home.m_menuButtonArea = opener.Entity;
-        MakeUntouchable(opener);
 
         home.m_homeGroundMoveMenuAnchor = Rooms(board, home).Entity;
         home.m_naviMemberChangeMenuAnchor = Navigators(board, home).Entity;
@@ -76,6 +81,21 @@ internal static class VrMenus
         foot.m_animator = Opening(foot, $"{homePath}/MenuButtonArea", $"{homePath}/Rug/Entries", "Board/StudioMenu");
         Curved(root);
         return root;
+    }
+
+    /// <summary>
+    /// The floor under a standing viewer's feet stops the look a little above it, so that the reticle lies on the
+    /// floor whole rather than half under it; it is never chosen. The cat's eyes, near the floor, go without.
+    /// </summary>
+    private static void GazeFloor(Entity root)
+    {
+        var floor = new Entity("GazeFloor", root.Transform)
+        {
+            Layer = VrRecipe.VrWorldLayer,
+            Tag = GazeInputModuleEx.kNotGazeTargetTag,
+        };
+        floor.Add<BoxCollider>().Size = new Vector3(40, 0.02f, 40);
+        floor.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
     }
 
     public static Entity Cat()
@@ -140,6 +160,18 @@ internal static class VrMenus
         var animator = foot.Entity.Add<Animator>();
         (animator.Controller, animator.UnscaledTime) = (controller, true);
         return animator;
+    }
+
+    /// <summary>
+    /// A step that is chosen again and again, as a look held on it does: the first choice takes the whole rest time,
+    /// and each one after it in a row less, down to about a third of a second from the fourth on.
+    /// </summary>
+    internal static T Repeats<T>(this T button)
+        where T : Component
+    {
+        var target = button.Entity.Add<GazeTarget>();
+        target.m_gazeTholdTimeCurve = Curve.Linear(0, 1, 0.3f, 0.25f);
+        return button;
     }
 
     /// <summary>
@@ -243,7 +275,12 @@ internal static class VrMenus
     {
         var sheet = Sheet(board, "SettingMenu", "Settings", home);
         var changer = sheet.Add<VRSettingChanger>();
-        var rows = sheet.Group("Rows").Fill(40, 80, 40, 90).Column(Metrics.Gap);
+
+        // More rows than the sheet holds, four in view: a look resting on an arrow beside them scrolls them.
+        ScrollView view = sheet.ScrollArea("Rows").Fill(40, 72, 130, 84);
+        var rows = view.Content!.Column(Metrics.Gap);
+        ScrollButton(sheet, view, "BtnVRScrollUp", Icons.Up, -0.6f).At(Anchor.TopRight, 40, 84);
+        ScrollButton(sheet, view, "BtnVRScrollDown", Icons.Down, 0.6f).At(Anchor.TopRight, 40, 184);
         Row(rows, "BtnVRHeight", "Height (m)", (1.2f, 2.0f, 0.01f), changer.m_onEnableProducerHeightEvents,
             changer.SetProducerHeight, changer.m_onSetProducerHeightStrEvents);
         Row(rows, "BtnVRSpeech", "Speech distance", (300, 1200, 50), changer.m_onEnableTalkTextPosZEvents,
@@ -254,9 +291,31 @@ internal static class VrMenus
         var lines = Row(rows, "BtnVRLines", "Lines", (480, 1440, 160), null, changer.SetResolutionHeight,
             changer.m_onSetResolutionHeightStrEvents);
         changer.m_onSetResolutionHeightFloatEvents.Bind(lines.SetWithoutNotice);
+        FaceTrackRow(rows, changer);
         sheet.Button("BtnVRSave", "Save", Tone.Rose).Size(200, 64).ReadFromAfar().At(Anchor.Bottom, 0, 16)
             .OnClick(changer.Save);
         return sheet;
+    }
+
+    /// <summary>Whether the idol's words in front of the face turn with the head every way, or stay level.</summary>
+    private static void FaceTrackRow(RectTransform rows, VRSettingChanger changer)
+    {
+        var row = rows.Group("Words turn with the head").Size(900, 60).Row(Metrics.Gap);
+        row.Label("Words tilt with the head", TypeSize.Title).Bold().Tinted(Palette.White).Size(380, 60);
+        var toggle = row.CheckBox("BtnVRFaceTrack", "").Size(56, 56);
+        toggle.ValueChanged.Bind(changer.SetFaceFrontCanvasTrack);
+        changer.m_onEnableFaceFrontCanvasTrackEvents.Bind(toggle.SetWithoutNotice);
+    }
+
+    /// <summary>A round arrow that scrolls the view while a look rests on it, by a share of the view a second.</summary>
+    private static RectTransform ScrollButton(RectTransform sheet, ScrollView view, string name, Icon icon, float speed)
+    {
+        var disc = sheet.Picture(Surfaces.RoundButton(Tone.Sky, 64), name).Size(80, 80);
+        disc.RaycastTarget = true;
+        disc.Icon(icon, Palette.White, 48).At(Anchor.Centre, 0, 0);
+        var button = disc.Entity.Add<GazeScrollButton>();
+        (button.m_scrollRect, button.m_velocity) = (view, new Vector2(0, speed));
+        return disc.RectTransform;
     }
 
     /// <summary>A setting's name, its value, and a step down and up on either side of it.</summary>
@@ -270,12 +329,12 @@ internal static class VrMenus
         (stepper.m_min, stepper.m_max, stepper.m_step) = range;
         stepper.m_onValueChanged.Bind(set);
         initial?.Bind(stepper.SetWithoutNotice);
-        row.IconButton(name + "Down", Icons.Minus, Tone.Sky, 56).OnClick(stepper.Down);
+        row.IconButton(name + "Down", Icons.Minus, Tone.Sky, 56).Repeats().OnClick(stepper.Down);
         var value = row.Label("", TypeSize.Title).Heavy().Centred().Tinted(Palette.White).Size(160, 60);
         var shown = value.Add<VRSettingLabel>();
         shown.m_text = value;
         label.Bind(shown.SetText);
-        row.IconButton(name + "Up", Icons.Plus, Tone.Sky, 56).OnClick(stepper.Up);
+        row.IconButton(name + "Up", Icons.Plus, Tone.Sky, 56).Repeats().OnClick(stepper.Up);
         return stepper;
     }
 

@@ -109,7 +109,7 @@ internal static class VrMusicVideo
         var card = popup.Block("Card", Palette.Paper, 28).Fill();
         card.RaycastTarget = false;
         popup.Label("", 40).Bold().Tinted(Palette.Ink).At(Anchor.Left, 32, 0, 330, 110);
-        popup.Button("BtnVRWatch", "Choose the deck", Tone.Rose, Icons.Movie).Size(360, 100).ReadFromAfar()
+        popup.Button("BtnVRWatch", "Choose the unit", Tone.Rose, Icons.Movie).Size(360, 100).ReadFromAfar()
             .At(Anchor.Right, -24, 0);
 
         var off = new ClipBuilder("Off").Scale(UIVRSelectMusicVideo.kInfoPopupName, (0, 0f)).Build();
@@ -128,11 +128,11 @@ internal static class VrMusicVideo
     {
         var bar = Placement.Piece("PageSelector", 900, 100).Row(24);
         var selector = bar.Add<UIVRPageSelector>();
-        selector.m_prevGroupButton = bar.IconButton("BtnVRPrevGroup", Icons.Left, Tone.Sky, 88);
+        selector.m_prevGroupButton = bar.IconButton("BtnVRPrevGroup", Icons.Left, Tone.Sky, 88).Repeats();
         var frame = bar.Group("Numbers").Size(96, 96);
         selector.m_pageNumFrame = frame.Add<LayoutElement>();
         selector.m_groupParent = frame.Transform;
-        selector.m_nextGroupButton = bar.IconButton("BtnVRNextGroup", Icons.Right, Tone.Sky, 88);
+        selector.m_nextGroupButton = bar.IconButton("BtnVRNextGroup", Icons.Right, Tone.Sky, 88).Repeats();
 
         var group = Placement.Piece("PageNumGroup", 600, 96).Row(16);
         selector.m_groupPrefab = Finished(group).Entity;

@@ -126,6 +126,7 @@ public sealed class VrRecipe : Recipe
         var rig = root.Add<VRHomeMain>();
         new Entity("Player", root.Transform);
         new Entity("Ears", root.Transform).Add<AudioListener>().Enabled = false;
+
         rig.m_gazeCameraPrefab = GazeCamera();
         rig.m_uiVROverlayCanvasPrefab = Overlay();
         rig.m_uiVRMenuPrefab = VrMenus.Human();
@@ -133,7 +134,7 @@ public sealed class VrRecipe : Recipe
         return root;
     }
 
-    /// <summary>The head, the eyes under it, and the canvas in front of the face that turns with them.</summary>
+    /// <summary>The head, the eyes under it, and beside it the canvas in front of the face, which turns with the head.</summary>
     private static Entity GazeCamera()
     {
         var root = new Entity(VRHomeMain.kGazeCameraName);
@@ -147,9 +148,14 @@ public sealed class VrRecipe : Recipe
 
         var face = Placement.Piece("FaceFront", Metrics.ScreenWidth, Metrics.ScreenHeight);
         face.Entity.Layer = VrUiLayer;
-        face.SetParent(eyes.Transform, keepWorld: false);
+        face.SetParent(root.Transform, keepWorld: false);
+
+        // The first canvas under the head's root is the one in front of the face, ahead of the reticle's.
+        face.SetAsFirstSibling();
         face.LocalScale = new Vector3(FaceFrontScale);
         face.Add<Canvas>().Mode = CanvasMode.World;
+        var tracking = face.Add<HeadTracking>();
+        (tracking.m_headTrans, tracking.m_traceTrans) = (head.Transform, face);
         var front = face.Add<UIVRFaceFrontCanvas>();
         front.m_homeNaviSpeechText = SpeechLine(face.Group("Speech").Fill());
         face.Hidden();
@@ -164,7 +170,10 @@ public sealed class VrRecipe : Recipe
         root.Entity.Layer = VrUiLayer;
         root.SetParent(eyes, keepWorld: false);
         root.LocalScale = new Vector3(ReticleScale);
-        root.Add<Canvas>().Mode = CanvasMode.World;
+        var canvas = root.Add<Canvas>();
+
+        // Drawn after the menus, so that it shows over the board that it lies just in front of.
+        (canvas.Mode, canvas.SortingOrder) = (CanvasMode.World, 100);
         var pointer = root.Add<GazePointer>();
         pointer.m_circleImage = root.Block("Circle", Palette.White.WithAlpha(90), 24).Fill();
         pointer.m_circleImage.RaycastTarget = false;
@@ -212,7 +221,7 @@ public sealed class VrRecipe : Recipe
         overlay.m_foregroundImage = fade;
 
         overlay.m_manualImage = Manual(root).Entity;
-        (overlay.m_countdownImage, overlay.m_countdownRing, overlay.m_countdownNum) = Countdown(root);
+        (overlay.m_countdownImage, overlay.m_countdownCircleImage, overlay.m_countdownText) = Countdown(root);
         return root.Entity;
     }
 

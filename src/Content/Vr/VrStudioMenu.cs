@@ -52,9 +52,9 @@ internal static class VrStudioMenu
         var icons = sheet.Group("Papers").Fill(110, 76, 110, 80).Grid(3, 250, 130, 12);
         change.m_iconParent = icons.Transform;
         change.m_iconTemplate = Tile<UIVRBackPanelIcon>(icons, "BackPanelIcon");
-        sheet.IconButton("BtnVRPaperPrev", Icons.Left, Tone.Sky, 72).At(Anchor.Left, 24, 10)
+        sheet.IconButton("BtnVRPaperPrev", Icons.Left, Tone.Sky, 72).Repeats().At(Anchor.Left, 24, 10)
             .With(button => button.Clicked.Bind(change.PrevWallPaper, true));
-        sheet.IconButton("BtnVRPaperNext", Icons.Right, Tone.Sky, 72).At(Anchor.Right, 24, 10)
+        sheet.IconButton("BtnVRPaperNext", Icons.Right, Tone.Sky, 72).Repeats().At(Anchor.Right, 24, 10)
             .With(button => button.Clicked.Bind(change.NextWallPaper, true));
         change.m_pageSelectorParent = sheet.Group("Pages").AcrossBottom(12, 60, 110).Transform;
         change.m_pageSelectorTemplate = PageSelector(sheet);
@@ -228,11 +228,11 @@ internal static class VrStudioMenu
     {
         var bar = sheet.Group("PageSelector").Size(560, 60).Row(Metrics.Gap);
         var selector = bar.Add<UIVRPageSelector>();
-        selector.m_prevGroupButton = bar.IconButton("BtnVRPageGroupPrev", Icons.Left, Tone.Plain, 56);
+        selector.m_prevGroupButton = bar.IconButton("BtnVRPageGroupPrev", Icons.Left, Tone.Plain, 56).Repeats();
         var groups = bar.Group("Groups").Size(400, 60);
         selector.m_groupParent = groups.Transform;
         selector.m_pageNumFrame = groups.Add<LayoutElement>();
-        selector.m_nextGroupButton = bar.IconButton("BtnVRPageGroupNext", Icons.Right, Tone.Plain, 56);
+        selector.m_nextGroupButton = bar.IconButton("BtnVRPageGroupNext", Icons.Right, Tone.Plain, 56).Repeats();
 
         var group = sheet.Group("PageNumGroup").Size(400, 60).Row(Metrics.Gap);
         group.Entity.SetActive(false);

@@ -20,6 +20,7 @@ public sealed partial class FixedTextTests
         "Scenario/Interpreter/ScenarioStatus.Variables.cs", "Scenario/Tags/BaseScenarioComponent.cs",
         "Scenario/Progress/ScenarioData.Rewards.cs", "Scenario/Progress/ScenarioData.cs",
         "Scenario/Objects/ImageObject.cs", "Scenario/Objects/ModelObject.cs", "Scenario/Player/ScenarioLoader.cs",
+        "Scenario/Objects/FadeObject.cs",
         "Scenario/Tags/RewardTags.cs", "Scenario/Objects/RewardObject.cs",
 
         // The developer's readouts over a live, whose Japanese words are part of their format.

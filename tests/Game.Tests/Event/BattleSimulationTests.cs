@@ -61,8 +61,9 @@ public sealed class BattleSimulationTests
         Assert.Equal(player.totalScore, result.pTotalScore);
         Assert.Equal(result.pTotalScore, result.pBaseScore + result.pActorBonus + result.pSkillBonus);
         Assert.Equal(result.eTotalScore, result.eBaseScore + result.eActorBonus + result.eSkillBonus);
-        Assert.Equal(rival.playerParameter.MaxCombo, result.eComboNum);
-        Assert.InRange(result.pPerfectRate, 0f, 1f);
+        Assert.Equal(rival.playerParameter.m_maxCombo, result.eComboNum);
+        Assert.Equal(player.playerParameter.perfectRate, result.pPerfectRate);
+        Assert.InRange(result.pPerfectRate, 0f, 100f);
     }
 
     [Fact]
@@ -108,7 +109,7 @@ public sealed class BattleSimulationTests
         var parameters = new RhythmScore.ParamInfo(100f + random.Next(200), 200f, 300f);
         RhythmScore.CharacterInfo[] performers = [.. Enumerable.Range(0, 6).Select(_ => new RhythmScore.CharacterInfo(parameters, 1f))];
         const int notes = 200;
-        var score = new RhythmScore(performers, new(1f, 1f, 1f), [], notes);
+        var score = EventQZBattleRhythmScore.calcAppeal([], notes, performers, new(1f, 1f, 1f), revengeBoost: default);
         Skill[] skills =
         [
             Every(1, 3f + random.Next(5), Trigger.Time, 60f, (Action.InstanceScore, 500f)),
@@ -116,7 +117,7 @@ public sealed class BattleSimulationTests
             Every(3, 5f, Trigger.Combo, 80f, (Action.Judge, 2f)),
             Every(4, 4f, Trigger.Time, 40f, (Action.ComboBonus, 1.2f)),
         ];
-        var player = new PlayerParamater(s_define, Difficulty.Normal, notes, life: 300, score, new RhythmSkill(skills));
+        var player = new PlayerParameter(s_define, Difficulty.Normal, notes, life: 300, score, new RhythmSkill(skills));
         return new EventQZBattleSide(player, random.Next(40, 101), [.. Enumerable.Range(0, 5).Select(_ => random.Next(1, 6))]);
     }
 

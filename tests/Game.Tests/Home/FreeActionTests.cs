@@ -91,6 +91,7 @@ public sealed class FreeActionTests : IdolGraphFixture
             })],
         }]));
         (Idol.nextPositionId, Idol.prevPositionId, Idol.countAction) = (-1, -1, 1);
+        (Idol.chara.actorData.actorId, Other.chara.actorData.actorId) = (Idol.actorId, Other.actorId);
         StandAt(Other, 4);
         StandAt(Idol, 3);
         m_camera = new Entity("Camera").Transform;
@@ -281,11 +282,10 @@ public sealed class FreeActionTests : IdolGraphFixture
     {
         Offer(Standing, Seated);
         Manager.getLotteryRateHandler = (rate, index) => index == 0 ? 0 : rate;
-        Idol.chara.actorData.actorId = Idol.actorId;
         Manager.SetChoiceFreeActionId(Idol, Seated, true);
         Idol.isDuetRest = true;
 
-        Assert.Equal([Standing], Manager.GetFreeList(Idol.chara.actorData).Select(action => action.masterId));
+        Assert.Equal([Standing], Manager.GetFreeList(Idol.chara.actorData)!.Select(action => action.masterId));
         Run(Idol, Graph(new StateActorSetLotteryAction("Idle", "Here", "There")));
         Assert.False(Idol.isDuetRest);
     }

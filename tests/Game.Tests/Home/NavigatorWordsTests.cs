@@ -21,7 +21,7 @@ public sealed class NavigatorWordsTests : DataFixture
         ScenarioActorMaster.Set(Scripts.Cast());
         Import("{'actor_list':[{'actor_id':1}]}");
         Work.homeData.naviActorId = 1;
-        BuiltIn.Provide(ScenarioScriptData.kTalkFolder + HomeNavigator.kTalk,
+        BuiltIn.Provide(ScenarioLoader.kPathAssetMini + HomeNavigator.kTalk,
             Scripts.Analyze("**greet;Hello;@wait 2;**tap;Again;@wait 2").ToAsset());
 
         var screen = Entity.CreateUi("Home");

@@ -171,9 +171,9 @@ public sealed class TalkTests : IdolFixture
     private void Start(string script)
     {
         const string common = "@func_set Say($words);{;[$words];@p;}";
-        const string commonPath = ScenarioScriptData.kStoryFolder + ScenarioScriptData.kCommonFunc;
+        const string commonPath = ScenarioLoader.kPathAsset + ScenarioLoader.kCommonFunc;
         BuiltIn.Provide(commonPath, Scripts.Analyze(common).ToAsset());
-        BuiltIn.Provide(ScenarioScriptData.kTalkFolder + "talk", Scripts.Analyze(script, common).ToAsset());
+        BuiltIn.Provide(ScenarioLoader.kPathAssetMini + "talk", Scripts.Analyze(script, common).ToAsset());
         m_idol.LoadStartScenario("talk", "", null, () => m_finishes++);
     }
 }

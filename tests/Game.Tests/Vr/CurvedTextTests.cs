@@ -42,4 +42,36 @@ public sealed class CurvedTextTests : EngineFixture
         Assert.Equal((radius * MathF.Cos(theta)) - radius, edge.Position.Z, 1);
         Assert.True(edge.Position.Z < -100);
     }
+
+    /// <summary>A canvas 1000 wide; one corner at x, level with the canvas, bent by the angle.</summary>
+    [Theory]
+    [InlineData(90, 500f, 500f, -207.1f)]
+    [InlineData(90, -250f, -270.6f, -53.8f)]
+    [InlineData(90, 0f, 0f, 0f)]
+    [InlineData(0, 300f, 300f, 0f)]
+    [InlineData(270, 500f, 353.6f, -853.6f)] // the radius of a half turn, 500, bent by 135 degrees
+    [InlineData(-270, 500f, 353.6f, 853.6f)]
+    public void A_corner_turns_by_its_share_of_the_angle_on_a_radius_no_smaller_than_a_half_turns(
+        int angle, float x, float bentX, float bentZ)
+    {
+        Entity board = Entity.CreateUi("Board");
+        board.Add<Canvas>().Mode = CanvasMode.World;
+        ((RectTransform)board.Transform).SizeDelta = new Vector2(1000, 200);
+        Entity text = Entity.CreateUi("Text", board.Transform);
+        ((RectTransform)text.Transform).SizeDelta = new Vector2(1000, 200);
+        text.Add<TextLabel>();
+        var effect = text.Add<UIVRMeshEffect>();
+        StoredType.Of(typeof(UIVRMeshEffect)).Fields.First(field => field.Name == "m_angle").Set(effect, angle);
+        Step();
+
+        var mesh = new UiMesh();
+        Color white = Color.White;
+        mesh.AddQuad(new UiVertex(new Vector2(x, -10), white), new UiVertex(new Vector2(x, 10), white),
+            new UiVertex(new Vector2(x, 10), white), new UiVertex(new Vector2(x, -10), white));
+        effect.ModifyMesh(mesh);
+        var corners = new List<UiVertex>();
+        mesh.GetTriangleStream(corners);
+        Assert.Equal(bentX, corners[0].Position.X, 0.1f);
+        Assert.Equal(bentZ, corners[0].Position.Z, 0.1f);
+    }
 }

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Input;
 using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
@@ -70,6 +71,30 @@ public sealed class GazeTests : EngineFixture
         Assert.Empty(m_clicks);
     }
 
+    [Fact]
+    public void A_thing_with_nothing_to_click_is_told_of_each_frame_of_the_look_but_never_fills_or_presses()
+    {
+        var plain = new Entity("Plain");
+        plain.Add<BoxCollider>();
+        var stays = plain.Add<StayCounter>();
+        plain.Transform.Position = new Vector3(0, 0, 1.2f);
+        Step(120);
+        Assert.True(stays.stays > 100);
+        Assert.Equal(0, m_reticle.progress);
+        Assert.Equal(0, m_module.gazeCountTime);
+    }
+
+    [Fact]
+    public void A_finger_held_on_the_screen_keeps_the_looks_click_waiting_until_it_lifts()
+    {
+        InputFeed.TouchDown(0, new Vector2(5, 5));
+        Step(100);
+        Assert.Empty(m_clicks);
+        InputFeed.TouchUp(0, new Vector2(5, 5));
+        Step(2);
+        Assert.Single(m_clicks);
+    }
+
     private static GazePointer Reticle(Transform eyes)
     {
         Entity root = Entity.CreateUi("GazePointer", eyes);
@@ -86,13 +111,20 @@ public sealed class GazeTests : EngineFixture
         return pointer;
     }
 
+    private sealed class StayCounter : Component, IPointerStayHandler
+    {
+        public int stays { get; private set; }
+
+        public void OnPointerStay(PointerEventDataEx eventData) => stays++;
+    }
+
     private sealed class GazeHandler : Component, IGazePointerClickHandler, IPointerClickHandler
     {
         public int gazeClicks { get; private set; }
 
         public int clicks { get; private set; }
 
-        public void OnGazePointerClick(PointerData eventData) => gazeClicks++;
+        public void OnGazePointerClick(PointerEventDataEx eventData) => gazeClicks++;
 
         public void OnPointerClick(PointerData eventData) => clicks++;
     }

@@ -1,5 +1,4 @@
 using Solvaren.Engine.Physics;
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
 using Solvaren.Game.Vr;
 
@@ -39,7 +38,7 @@ public sealed class VrActorTests : EngineFixture
         Assert.False(m_idol.Enabled);
         Assert.Equal(0.5f, controller.gazeTholdTime);
 
-        var look = new PointerData(null) { Pressed = m_head.Entity };
+        var look = new PointerEventDataEx(null) { Pressed = m_head.Entity };
         controller.OnGazePointerClick(look);
         Assert.Equal(0, taps);
         controller.OnPointerClick(look);

@@ -1,8 +1,9 @@
+using Solvaren.Engine.Input;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Tests.Vr;
 
-public sealed class VrCameraMoveTests
+public sealed class VrCameraMoveTests : EngineFixture
 {
     [Theory]
     [InlineData(0f, 0f, 1.25f)]
@@ -28,4 +29,46 @@ public sealed class VrCameraMoveTests
 
     [Fact]
     public void A_move_past_the_three_has_no_name() => Assert.Equal("", VRHomeMain.GetCameraMoveTypeName(3));
+
+    /// <summary>
+    /// Round the centre, the viewer first looks 20 degrees right, level; then turns to 50 degrees and nods to the
+    /// pitch: inside the band the rig goes round with the head, and the camera root turns back by as much; past it,
+    /// up or down to the menu at the feet, both keep the yaw that they had.
+    /// </summary>
+    [Theory]
+    [InlineData(10f, 50f)] // in the band
+    [InlineData(60f, 20f)] // down past the band, where the menu at the feet is read
+    [InlineData(-60f, 20f)] // up past the band
+    public void In_orbit_the_rig_goes_round_with_the_head_only_inside_the_band(float pitch, float rigYaw)
+    {
+        var manager = new Entity("VRManager").Add<VRManager>();
+        manager.SetVRMode(VRManager.VRModeType.Gyro);
+        var body = new Entity("VRHomeMain");
+        new Entity("Player", body.Transform);
+        var rig = body.Add<VRHomeMain>();
+        var root = new Entity(VRHomeMain.kGazeCameraName);
+        new Entity("Head", root.Transform).Add<VRHead>();
+        rig.cameraRoot = root.Transform;
+        rig.SetCameraMoveType((int)VRHomeMain.CameraMove.InOrbit);
+        Step(3);
+
+        Turn(20, 0);
+        Assert.Equal(20, rig.Transform.LocalEuler.Y, 1);
+        Turn(30, pitch);
+        Assert.Equal(rigYaw, rig.Transform.LocalEuler.Y, 1);
+        Assert.Equal(0, MathEx.DeltaAngle(0, rig.Transform.LocalEuler.Y + root.Transform.LocalEuler.Y), 1);
+        Vector3 ahead = rig.Transform.Position + (rig.Transform.Forward * rig.orbitalRadius);
+        Assert.True(Vector3.Distance(ahead, rig.playerRoot!.Position) < 0.001f);
+        VRManager.ExitVR();
+    }
+
+    /// <summary>Turns the head by the mouse, its right button held: right and down are positive.</summary>
+    private static void Turn(float yaw, float pitch)
+    {
+        InputFeed.MouseSecondary(true);
+        InputFeed.MouseMotion(new Vector2(yaw, -pitch) / DesktopHead.kDegreesPerPixel);
+        Step(2);
+        InputFeed.MouseSecondary(false);
+        Step();
+    }
 }

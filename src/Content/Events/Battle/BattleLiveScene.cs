@@ -36,7 +36,8 @@ internal sealed class BattleLiveScene : Recipe
         var rival = battle.m_rhythmAutoPlayUIMngr2 = Field(screen, behind, designs, isEnemySide: true);
         player.m_rhythmStopButton = LiveScene.PauseButton(battle, screen);
         Board(screen, player, rival);
-        player.m_effectMngr = rival.m_effectMngr = Moments.Build(screen);
+        player.m_effectMngr = rival.m_effectMngr =
+            Moments.Build<EventQZBattleRhythmVoice, EventQZBattleRhythmEasyVoice, EventQZBattleRhythmClearVoiceMngr>(screen);
 
         // The rival's side has no pause of its own: both sides' buttons are the one.
         rival.m_rhythmStopButton = player.m_rhythmStopButton;
@@ -60,11 +61,25 @@ internal sealed class BattleLiveScene : Recipe
         var field = screen.Group(name).At(corner, 0, 0, FieldWidth, FieldHeight);
         field.Transform.LocalScale = new Vector3(FieldScale, FieldScale, 1);
         var ui = field.Add<UIEventQZBattleIngame>();
-        Displays.Build<EventQZBattleFeverCallingMngr>(field, ui, behind);
-        ui.m_rhytemCombo = Displays.Combo(field);
+        Displays.Build<EventQZBattleFeverCallingMngr, EventQZBattleFeverEffectMngr, EventQZBattleSkillMngr>(
+            field, ui, behind);
+        ui.m_rhytemCombo = Combo(field);
         Lanes.Build(field, ui, design, (layer, icons) => Notes(layer, icons, design, isEnemySide));
         Lanes.AddMoods(ui.m_charaIcons);
         return ui;
+    }
+
+    /// <summary>A battle's counter, whose digits the counter itself places, 36 apart.</summary>
+    private static EventQZBattleComboMngr Combo(Component screen)
+    {
+        const float size = 50;
+        var combo = screen.Group("Combo").At(Anchor.TopRight, 30, 140, 240, 160).Hidden().Add<EventQZBattleComboMngr>();
+        var digits = Lettering.Digits(Tone.Sky, size);
+        var root = combo.Group("Digits").At(Anchor.Centre, 0, -36, 4 * 36, digits[0].Height);
+        combo.m_transform = root;
+        combo.m_number = [.. digits.Select(digit => digit.Sprite())];
+        combo.m_digit = [.. Enumerable.Range(0, 4).Select(place => root.Picture(digits[0], $"Digit{place}").At(Anchor.Centre))];
+        return Displays.Dressed(combo, size);
     }
 
     /// <summary>One side's notes, drawn in its own design by the battle's rules.</summary>

@@ -225,7 +225,7 @@ internal static class StageRig
             Entity root = pivot.Part("Root");
             var fixture = new StageLaserController.Group { parent = pivot.Transform, root = root.Transform };
             fixture.SetGroupNode(
-                [.. Enumerable.Range(0, LaserBeams).Select(_ => Node(root.Part("Beam").Showing(beam, glow)))]);
+                [.. Enumerable.Range(0, LaserBeams).Select(_ => Beam(root.Part("Beam").Showing(beam, glow)))]);
             return fixture;
         })];
     }
@@ -236,6 +236,13 @@ internal static class StageRig
         var group = new T { root = root.Transform, sharedMaterial = material, distance = 1f };
         group.SetGroupNode([.. nodes.Select(Node)]);
         return group;
+    }
+
+    private static StageLaserController.LaserNode Beam(Entity entity)
+    {
+        var node = new StageLaserController.LaserNode { node = entity.Transform };
+        node.TakePose(entity.Transform);
+        return node;
     }
 
     private static StageEquipNode Node(Entity entity)

@@ -16,7 +16,8 @@ public sealed class SetCameraNearFarEvent : CameraEvent
     [Stored] public float near;
     [Stored] public float far;
 
-    public override void SetDefaults(Camera camera) => (near, far) = (camera.NearClip, camera.FarClip);
+    public override void SetDefaults(Camera camera) =>
+        (iconColor, near, far) = (Color.White, camera.NearClip, camera.FarClip);
 
     public override void Trigger(ref Camera camera, int index) => (camera.NearClip, camera.FarClip) = (near, far);
 }

@@ -43,3 +43,12 @@ public sealed class ColorDivisionData : TimelineItemDivisionData
     [Stored] public int colorPaletteNo;
     [Stored] public Easing easing = new();
 }
+
+/// <summary>A point of a swing with a curve for each way; the loop keys keep their points as moves.</summary>
+public sealed class LoopRotationDivisionData : TimelineItemDivisionData
+{
+    [Stored] public float startToEndFrame;
+    [Stored] public float endToStartFrame;
+    [Stored] public Easing curveStEn = Easing.Smooth();
+    [Stored] public Easing curveEnSt = Easing.Smooth();
+}

@@ -32,7 +32,15 @@ public sealed class ActiveFlagObjectTrack : ActiveObjectTrack
 }
 
 /// <summary>Marks a timeline that leaves the controller's resource objects as they are.</summary>
-public sealed class NotControlOtherObject : TimelineClip;
+public sealed class NotControlOtherObject : LabelClip<NotControlOtherObjectBehaviour>;
+
+public sealed class NotControlOtherObjectBehaviour : TimelineBehaviour;
+
+public sealed class NotControlOtherObjectTrack() : LabelTrack<NotControlOtherObjectBehaviour>(kTrackName)
+{
+    /// <summary>The name under which the controller looks for it: one clip on it is enough.</summary>
+    public const string kTrackName = "Not Control Other Object Track";
+}
 
 /// <summary>Moves an object in world space. The player binds the object under this clip's name for it.</summary>
 public sealed class MovePosition : TimelineClip

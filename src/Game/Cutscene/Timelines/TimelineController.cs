@@ -9,7 +9,7 @@ namespace Solvaren.Game.Cutscenes;
 /// Plays timelines with labels on them: sections that loop until they are let go, alternatives of which one or none
 /// plays, and a moment that calls the game back.
 /// </summary>
-public class TimelineController : Component
+public partial class TimelineController : Component
 {
     [Stored] internal Group[] m_groupArray = [];
 
@@ -17,18 +17,33 @@ public class TimelineController : Component
     [Stored] internal Entity[] m_resourceArray = [];
     [Stored] internal string[] m_soundList = [];
 
-    /// <summary>Called once, at the appear-actor label.</summary>
+    /// <summary>Called once, at the appear-actor label, then cleared.</summary>
     protected Action? m_delegate;
+
+    /// <summary>The callback has been called in this run.</summary>
     protected bool m_isExecuteDelegate;
 
-    private TimelineClip? m_loopLabel;
-    private List<TimelineClip> m_flagLabelList = [];
-    private TimelineClip? m_chosenFlagLabel;
-    private TimelineClip? m_appearActorLabel;
-    private bool m_isLoop;
-    private bool m_isLoopStarted;
+    private int m_groupIndex;
+    private int m_ndoeIndex;
+    private TimelinePlayer? m_currentDirector;
+    private Status m_timelineStatus;
+
+    /// <summary>Seconds: the length of the running timeline.</summary>
+    private double m_endTime;
+    private bool m_isNotControlOtherObject;
+    private List<LoopLabelData> m_loopLabelList = [];
+    private List<FlagLabelData> m_flagLabelList = [];
+
+    // Until the first timeline is read, a label at 0 stands ready.
+    private AppearActorLabelData? m_appearActorLabel = new();
+    private int m_loopLabelIndex;
+    private int m_flagLabelIndex;
+    private bool m_isCheckFlagLabel;
     private bool m_isExecuteFlagLabel;
     private bool m_isExecutedFlagLabel;
+    private bool m_isExecutedAppearDelegate;
+
+    /// <summary>Seconds: the margin of every label comparison.</summary>
     private double m_oneFrame = 1 / 60.0;
 
     public enum Status
@@ -39,26 +54,39 @@ public class TimelineController : Component
         Stop,
     }
 
-    public int groupIndex { get; set => field = Math.Clamp(value, 0, Math.Max(0, m_groupArray.Length - 1)); }
+    public Group[] groupArray { get => m_groupArray; set => m_groupArray = value; }
 
-    public int nodeIndex { get; set => field = Math.Clamp(value, 0, Math.Max(0, Nodes(groupIndex).Length - 1)); }
+    public Entity[] resourceArray => m_resourceArray;
 
-    public TimelinePlayer? currentDirector { get; private set; }
+    public int groupIndex
+    {
+        get => m_groupIndex;
+        set => m_groupIndex = Math.Clamp(value, 0, Math.Max(0, m_groupArray.Length - 1));
+    }
 
-    public Status timelineStatus { get; set; }
+    public int nodeIndex
+    {
+        get => m_ndoeIndex;
+        set => m_ndoeIndex = Math.Clamp(value, 0, Math.Max(0, Nodes(groupIndex).Length - 1));
+    }
+
+    public TimelinePlayer? currentDirector => m_currentDirector;
+
+    public Status timelineStatus { get => m_timelineStatus; set => m_timelineStatus = value; }
 
     public bool isExistFlagLabel => m_flagLabelList.Count > 0;
 
-    public bool isExistLoopLabel => m_loopLabel != null;
+    public bool isExistLoopLabel => m_loopLabelList.Count > 0;
 
-    public bool isExistAppearanceActorLabel => m_appearActorLabel != null;
+    public bool isExistAppearanceActorLabel => m_appearActorLabel != null && !m_isExecutedAppearDelegate;
 
-    public bool isLoopIn => m_isLoop && m_isLoopStarted;
+    public bool isLoopIn => CurrentLoop()?.isLoopIn ?? false;
 
     public void Initialize() => (groupIndex, nodeIndex, timelineStatus) = (0, 0, Status.Start);
 
     /// <summary>
-    /// A label index that names no label stands for none. Without the check, every flag section is skipped.
+    /// Without the flag check every flag section is skipped. A label index that names no label of a timeline that
+    /// has labels of that kind stands for none.
     /// </summary>
     public void StartTimeline(
         int groupIndex, int nodeIndex, int loopLabelIndex, int flagLabelIndex, bool isCheckFlagLabel)
@@ -66,43 +94,63 @@ public class TimelineController : Component
         Stop();
         this.groupIndex = groupIndex;
         this.nodeIndex = nodeIndex;
+        (m_loopLabelIndex, m_flagLabelIndex, m_isCheckFlagLabel) = (loopLabelIndex, flagLabelIndex, isCheckFlagLabel);
+        m_isExecuteFlagLabel = m_isExecutedFlagLabel = m_isExecuteDelegate = false;
         timelineStatus = Status.Update;
-        currentDirector = Director(this.groupIndex, this.nodeIndex);
-        m_flagLabelList = Labels("Flag Label Track");
-        m_chosenFlagLabel = isCheckFlagLabel ? m_flagLabelList.ElementAtOrDefault(flagLabelIndex) : null;
-        m_loopLabel = Labels("Loop Label Track").ElementAtOrDefault(loopLabelIndex);
-        m_appearActorLabel = Labels("Appear Actor Label Track").FirstOrDefault();
-        m_isLoop = m_loopLabel != null;
-        m_isLoopStarted = m_isExecuteFlagLabel = m_isExecutedFlagLabel = m_isExecuteDelegate = false;
-        if (currentDirector == null)
+        CheckDirector(groupIndex, nodeIndex);
+        m_currentDirector = Director(groupIndex, nodeIndex);
+        if (m_currentDirector == null)
         {
             return;
         }
 
-        m_oneFrame = 1f / currentDirector.Timeline.OrNull()?.FrameRate ?? m_oneFrame;
-        if (Labels("Not Control Other Object Track").Count == 0)
+        if (m_currentDirector.Timeline.OrNull() is { } timeline)
+        {
+            m_oneFrame = 1f / timeline.FrameRate;
+        }
+
+        if (!m_isNotControlOtherObject)
         {
             SetResourcesActive(false);
         }
 
+        m_endTime = m_currentDirector.Duration;
         Jump(0);
-        currentDirector.Play();
+        m_currentDirector.Play();
     }
 
-    public void Proceed()
+    /// <summary>Reads the labels of that node's timeline.</summary>
+    public void CheckDirector(int groupIndex, int nodeIndex)
     {
-        if (currentDirector == null)
+        m_isNotControlOtherObject = false;
+        (m_loopLabelList, m_flagLabelList, m_appearActorLabel, m_isExecutedAppearDelegate) = ([], [], null, true);
+        if (Director(groupIndex, nodeIndex).OrNull()?.Timeline.OrNull() is not { } timeline)
+        {
+            return;
+        }
+
+        m_flagLabelList = ReadLabels<FlagLabelData>(timeline, FlagLabelTrack.kTrackName);
+        m_loopLabelList = ReadLabels<LoopLabelData>(timeline, LoopLabelTrack.kTrackName);
+        m_appearActorLabel = ReadLabels<AppearActorLabelData>(timeline, AppearActorLabelTrack.kTrackName).FirstOrDefault();
+        m_isExecutedAppearDelegate = m_appearActorLabel == null;
+        m_isNotControlOtherObject = timeline.FindTrack(NotControlOtherObjectTrack.kTrackName)?.Clips.Count > 0;
+    }
+
+    /// <summary>The frame's step: follows the labels while the timeline plays, and holds its frame in a pause.</summary>
+    public void Proceed(float deltaTime)
+    {
+        if (m_currentDirector == null)
         {
             return;
         }
 
         if (timelineStatus == Status.Pause)
         {
-            Jump(currentDirector.Time);
+            Jump(m_currentDirector.Time);
         }
         else if (timelineStatus == Status.Update)
         {
-            FollowLabels(currentDirector);
+            FollowLabels(m_currentDirector.Time);
         }
     }
 
@@ -114,26 +162,26 @@ public class TimelineController : Component
     {
         LoopSkip();
         timelineStatus = Status.Stop;
-        currentDirector.OrNull()?.Stop();
+        m_currentDirector.OrNull()?.Stop();
     }
 
-    /// <summary>Lets go of a loop that has been entered, and jumps past it.</summary>
+    /// <summary>Lets go of a loop that has been entered, and jumps one frame past it.</summary>
     public void LoopSkip()
     {
-        if (isLoopIn)
+        if (m_currentDirector != null && CurrentLoop() is { isLoopIn: true } loop)
         {
-            m_isLoop = m_isLoopStarted = false;
-            Jump(m_loopLabel!.End + m_oneFrame);
+            loop.isLoop = loop.isLoopStarted = false;
+            Jump(loop.endTime + m_oneFrame);
         }
     }
 
     /// <summary>Jumps ahead to a loop that has not been entered yet.</summary>
     public void PlayForLoopLabelEnd(Action? call)
     {
-        if (currentDirector != null && m_isLoop && !m_isLoopStarted)
+        if (m_currentDirector != null && CurrentLoop() is { isLoop: true, isLoopStarted: false } loop)
         {
-            m_isLoopStarted = true;
-            currentDirector.Time = m_loopLabel!.Start;
+            loop.isLoopStarted = true;
+            m_currentDirector.Time = loop.startTime;
             call?.Invoke();
         }
     }
@@ -154,7 +202,7 @@ public class TimelineController : Component
 
     protected override void OnStart() => SetResourcesActive(false);
 
-    protected override void OnUpdate() => Proceed();
+    protected override void OnUpdate() => Proceed(Time.Delta);
 
     protected override void OnDestroy()
     {
@@ -165,54 +213,75 @@ public class TimelineController : Component
     private static Engine.Animation.TimelineTrack? Track(TimelinePlayer? player, string name) =>
         player.OrNull()?.Timeline.OrNull()?.FindTrack(name);
 
-    private void FollowLabels(TimelinePlayer player)
+    private void FollowLabels(double time)
     {
-        if (isExistFlagLabel && !m_isExecutedFlagLabel && !m_isExecuteFlagLabel && Reached(m_flagLabelList[0].Start))
+        FollowFlagLabels(time);
+        if (m_appearActorLabel != null && !m_isExecutedAppearDelegate && time >= m_appearActorLabel.startTime - m_oneFrame)
         {
-            m_isExecuteFlagLabel = m_chosenFlagLabel != null;
-            m_isExecutedFlagLabel = m_chosenFlagLabel == null;
-            if (m_isExecuteFlagLabel || player.Time < m_flagLabelList[^1].End + m_oneFrame)
+            if (m_delegate != null)
             {
-                Jump(m_chosenFlagLabel?.Start ?? m_flagLabelList[^1].End);
+                m_delegate();
+                (m_delegate, m_isExecuteDelegate) = (null, true);
             }
+
+            m_isExecutedAppearDelegate = true;
         }
 
-        if (m_appearActorLabel != null && Reached(m_appearActorLabel.Start))
+        if (CurrentLoop() is { isLoop: true } loop)
         {
-            Action? callback = m_delegate;
-            (m_appearActorLabel, m_delegate, m_isExecuteDelegate) = (null, null, callback != null);
-            callback?.Invoke();
+            if (time >= loop.endTime - (2 * m_oneFrame))
+            {
+                Jump(loop.startTime);
+                return;
+            }
+
+            loop.isLoopStarted |= time >= loop.startTime - m_oneFrame;
         }
 
-        m_isLoopStarted |= m_isLoop && Reached(m_loopLabel!.Start);
-        if (m_isLoop && Reached(m_loopLabel!.End - m_oneFrame))
+        if (m_isExecuteFlagLabel && time >= m_flagLabelList[m_flagLabelIndex].endTime - m_oneFrame)
         {
-            Jump(m_loopLabel.Start);
-        }
-        else if (m_isExecuteFlagLabel && Reached(m_chosenFlagLabel!.End))
-        {
+            Jump(m_flagLabelList[^1].endTime);
             (m_isExecuteFlagLabel, m_isExecutedFlagLabel) = (false, true);
-            Jump(m_flagLabelList[^1].End);
+            return;
         }
-        else if (Reached(player.Duration))
+
+        if (time >= m_endTime - m_oneFrame)
         {
             timelineStatus = Status.Stop;
         }
-
-        bool Reached(double time) => player.Time >= time - m_oneFrame;
     }
+
+    private void FollowFlagLabels(double time)
+    {
+        if (m_isExecutedFlagLabel || !isExistFlagLabel || m_isExecuteFlagLabel
+            || time < m_flagLabelList[0].startTime - m_oneFrame)
+        {
+            return;
+        }
+
+        if (m_isCheckFlagLabel && m_flagLabelIndex >= 0 && m_flagLabelIndex < m_flagLabelList.Count)
+        {
+            m_isExecuteFlagLabel = true;
+            Jump(m_flagLabelList[m_flagLabelIndex].startTime);
+        }
+        else if (time < m_flagLabelList[^1].endTime + m_oneFrame)
+        {
+            m_isExecutedFlagLabel = true;
+            Jump(m_flagLabelList[^1].endTime);
+        }
+    }
+
+    private LoopLabelData? CurrentLoop() => m_loopLabelList.ElementAtOrDefault(m_loopLabelIndex);
 
     private void Jump(double time)
     {
-        currentDirector.OrNull()?.Time = time;
-        currentDirector.OrNull()?.Evaluate();
+        m_currentDirector.OrNull()?.Time = time;
+        m_currentDirector.OrNull()?.Evaluate();
     }
 
     private Node[] Nodes(int group) => m_groupArray.ElementAtOrDefault(group)?.nodeArray ?? [];
 
     private TimelinePlayer? Director(int group, int node) => Nodes(group).ElementAtOrDefault(node)?.director;
-
-    private List<TimelineClip> Labels(string trackName) => Track(currentDirector, trackName)?.Clips ?? [];
 
     private Image? FindImage(string name) => m_resourceArray
         .Where(each => each != null && each.Name == name)

@@ -4,6 +4,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
+using Solvaren.Game.Vr;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Game.Home;
@@ -47,6 +48,9 @@ public sealed class HomeActorLink : Component
 
     // Frames since her last start-up.
     private int m_startupCounter;
+
+    // The viewer was on when the home last turned to watching or to its menus.
+    private bool m_isPrevVR;
 
     public HomeActorManager.Data data { get; internal set; } = null!;
 
@@ -170,6 +174,7 @@ public sealed class HomeActorLink : Component
         if (m_modeController != null)
         {
             m_modeController.normalHandler += OnChangeModeNormal;
+            m_modeController.watchHaldler += OnChangeModeWatch;
             m_modeController.charaMenuHandler += OnChangeModeMenu;
         }
     }
@@ -206,8 +211,9 @@ public sealed class HomeActorLink : Component
         }
     }
 
-    /// <summary>A tap on her chest: a repeated tap while her menu is open, else an ordinary one.</summary>
-    public void OnTapEx() => OnTap(manager.foucsChara == data.chara ? Trigger.TapEx : Trigger.Tap);
+    /// <summary>A tap on her tap area: a repeated tap while her menu is open on her, else an ordinary one.</summary>
+    public void OnTapEx() => OnTap(Work.homeData.homeMode == HomeMode.CharaMenu && manager.foucsChara == data.chara
+        ? Trigger.TapEx : Trigger.Tap);
 
     /// <summary>Another idol calls her: her own talk stops, voice and all, and her graph hears the call.</summary>
     public void OnCall()
@@ -290,6 +296,7 @@ public sealed class HomeActorLink : Component
         {
             if (m_startupCounter >= kBlockStartupFrame)
             {
+                m_isPrevVR = VRManager.isVR;
                 ClearLock();
                 ClearParam(kParamNameIsStart);
                 data.positionId = -1;
@@ -299,16 +306,23 @@ public sealed class HomeActorLink : Component
             return;
         }
 
-        if (manager.location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front })
+        // Back from the viewer, every idol goes back to her place; otherwise only one at a front spot.
+        if (m_isPrevVR || manager.location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front })
         {
+            m_isPrevVR = VRManager.isVR;
             if (data.isTalk)
             {
                 manager.scenarioTalk.OrNull()?.Reset(true);
             }
 
+            ClearLock();
+            ClearParam(kParamNameIsStart);
             SendTrigger(Trigger.Back);
         }
     }
+
+    /// <summary>Watching, as the viewer's home always is: the viewer is remembered for the return to the menus.</summary>
+    private void OnChangeModeWatch() => m_isPrevVR = VRManager.isVR;
 
     private void OnChangeModeMenu() => SendTrigger(Trigger.ModeMenu);
 
@@ -318,6 +332,7 @@ public sealed class HomeActorLink : Component
         if (m_modeController != null)
         {
             m_modeController.normalHandler -= OnChangeModeNormal;
+            m_modeController.watchHaldler -= OnChangeModeWatch;
             m_modeController.charaMenuHandler -= OnChangeModeMenu;
             m_modeController = keep ? m_modeController : null;
         }

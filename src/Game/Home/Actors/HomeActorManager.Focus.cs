@@ -100,4 +100,22 @@ public sealed partial class HomeActorManager
         charaFoucsChange?.Invoke(null);
         (m_foucs, m_prevFoucs) = (null, null);
     }
+
+    /// <summary>
+    /// The idols' ids, farthest from the camera first, by squared distance in hundredths of a square metre, the higher
+    /// id first at equal distance; null while an idol has no model. Ids are below 100.
+    /// </summary>
+    public int[]? GetListActorIdSortedInDistance()
+    {
+        if (m_list.Exists(data => data.chara.OrNull() == null) || Work.homeData.cameraTrans.OrNull() is not { } camera)
+        {
+            return null;
+        }
+
+        int[] keys = [.. m_list.Select(data =>
+            data.actorId + ((int)(Vector3.DistanceSquared(camera.Position, data.chara.Transform.Position) * 100f) * 100))];
+        Array.Sort(keys);
+        Array.Reverse(keys);
+        return [.. keys.Select(key => key % 100)];
+    }
 }

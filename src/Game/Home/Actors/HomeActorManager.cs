@@ -4,7 +4,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
-using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
 
 namespace Solvaren.Game.Home;
 
@@ -25,16 +24,6 @@ public sealed partial class HomeActorManager
     // The talk player's words, put aside while a silent talk plays.
     private Action<string>? m_outputTextSilenced;
     private Data? m_tapData;
-
-    /// <summary>The talks drawn lately, newest first, for each idol and category.</summary>
-    private readonly Dictionary<(int, int), List<int>> m_dicTalkChoiceIds = [];
-
-    /// <summary>The free actions and duets chosen lately, newest first, for each idol.</summary>
-    private readonly Dictionary<int, List<int>> m_dicFreeChoiceIds = [];
-
-    // Reused from draw to draw of free actions: a row's index once for each point of its weight, and the rows drawn.
-    private readonly List<int> m_freeBag = [];
-    private readonly HashSet<int> m_freeDrawn = [];
 
     /// <summary>How many rooms the home had when the cat's was drawn; -1 before.</summary>
     private int m_countDeployedLocation = -1;
@@ -58,7 +47,6 @@ public sealed partial class HomeActorManager
     /// <summary>The player of the talks that the idols give the player; the view binds it to its balloon.</summary>
     public ScenarioControllerMini? scenarioTalk { get; set; }
 
-    /// <summary>The idol who answers a tap, from the tap to the end of her talk; null for none.</summary>
     /// <summary>
     /// The idol answering the player's tap, until her talk ends; none once her graph has gone back to where a tap is
     /// heard again without a talk, as when a duet called her away first, so that the room does not ignore taps for good.
@@ -92,6 +80,7 @@ public sealed partial class HomeActorManager
     public void SetGround(HomeBackgroundData ground, int groundId, Entity duetRoot)
     {
         location ??= new HomeActorLocation(this);
+        ClearLotteryLists();
         SetDeployCat();
         location.SetGround(ground, groundId);
         backgroundData = ground;
@@ -343,205 +332,6 @@ public sealed partial class HomeActorManager
         talkChanged?.Invoke(null);
     }
 
-    /// <summary>The number of picks that each talk list remembers.</summary>
-    public int countActionHistoryMax { get; set; }
-
-    /// <summary>
-    /// The weight of a talk of a rate by the place of its last pick in the history: 0 the newest, -1 none. Without
-    /// one, a talk weighs its rate.
-    /// </summary>
-    public Func<int, int, int>? getLotteryRateHandler { get; set; }
-
-    /// <summary>
-    /// Draws one of an idol's talks of a category for the current room and hour, weighed by its rate and by how
-    /// recently it was drawn, leaving out <paramref name="duplicateId"/>, and remembers the pick. Only talks whose
-    /// section the talk script has are drawn. Null when none fits.
-    /// </summary>
-    public HomeActorActionNormalMaster.Data? GetTalkData(ActorData actor, int category, int duplicateId)
-    {
-        List<HomeActorActionNormalMaster.Data> candidates = GetTalkList(actor, category);
-        candidates.RemoveAll(row => row.masterId == duplicateId);
-        (int, int) key = (actor.actorId, category);
-        List<int>? history = m_dicTalkChoiceIds.GetValueOrDefault(key);
-        int WeightOf(HomeActorActionNormalMaster.Data row)
-        {
-            int index = history?.IndexOf(row.masterId) ?? -1;
-            return Math.Max(0, getLotteryRateHandler?.Invoke(row.rate, index) ?? row.rate);
-        }
-
-        int total = candidates.Sum(WeightOf);
-        int draw = total > 0 ? Rand.Range(0, total) : 0;
-        foreach (HomeActorActionNormalMaster.Data row in candidates)
-        {
-            if ((draw -= WeightOf(row)) < 0)
-            {
-                SetChoiceHistory(m_dicTalkChoiceIds, key, row.masterId, false);
-                return row;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>
-    /// The idol's talks of a category that fit the current room and hour and her trust and mood, and whose section
-    /// the talk script has.
-    /// </summary>
-    public List<HomeActorActionNormalMaster.Data> GetTalkList(ActorData actor, int category)
-    {
-        int hour = Work.serverSyncTime.Hour;
-        HomeActorActionNormalMaster.Data[] rows = HomeActorActionNormalMaster.instance.GetCategoryList(
-            actor.actorId, category, Work.homeData.homeBackGroundId, actor.level, actor.emotionState, 0, 0);
-        return [.. rows.Where(row => row.rate > 0 && row.IsInHours(hour) && HasSection(row, actor.actorId))];
-    }
-
-    /// <summary>
-    /// Whether the navigator's start-up talk, drawn by rate among her greetings and the talks in which she shows
-    /// another outfit, is one of the latter, and which. Only the latter are drawn when she may change at every start.
-    /// </summary>
-    public bool GetTalkStartupDressingId(ActorData? actor, out int talkMasterId)
-    {
-        talkMasterId = 0;
-        if (actor == null)
-        {
-            return false;
-        }
-
-        // Without a talk of a change, no draw can bring one.
-        List<HomeActorActionNormalMaster.Data> box = GetTalkList(actor, (int)CategoryType.StartupDressing);
-        if (box.Count == 0)
-        {
-            return false;
-        }
-
-        if (!Work.homeData.isAnytimeRandomWearMode)
-        {
-            box.AddRange(GetTalkList(actor, (int)CategoryType.Startup));
-        }
-
-        int draw = Rand.Range(0, box.Sum(row => row.rate));
-        foreach (HomeActorActionNormalMaster.Data row in box)
-        {
-            if ((draw -= row.rate) < 0)
-            {
-                talkMasterId = row.category == (int)CategoryType.StartupDressing ? row.masterId : 0;
-                return talkMasterId > 0;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// Puts a pick at the head of its history, which keeps the newest <see cref="countActionHistoryMax"/> picks; no
-    /// pick (0 or less) empties it when <paramref name="isInvalidReset"/>.
-    /// </summary>
-    public void SetChoiceHistory<TKey>(Dictionary<TKey, List<int>> histories, TKey key, int masterId, bool isInvalidReset)
-        where TKey : notnull
-    {
-        if (!histories.TryGetValue(key, out List<int>? history))
-        {
-            histories[key] = history = [];
-        }
-        else if (countActionHistoryMax > 0 && history.Count >= countActionHistoryMax)
-        {
-            history.RemoveRange(countActionHistoryMax - 1, history.Count - countActionHistoryMax + 1);
-        }
-
-        if (masterId > 0)
-        {
-            history.Insert(0, masterId);
-        }
-        else if (isInvalidReset)
-        {
-            history.Clear();
-        }
-    }
-
-    /// <summary>
-    /// Records what the idol chose to do (-1 for nothing): her next choice will not repeat it, nothing is left to
-    /// resume, she may stay where she is again, a duet may be offered to her again, and the way out that she is
-    /// going to is hers (or the one she was out by is free). The choice weighs less in her next draws; no choice
-    /// empties that history when <paramref name="isInvalidReset"/>.
-    /// </summary>
-    public void SetChoiceFreeActionId(Data? data, int masterId, bool isInvalidReset = false)
-    {
-        if (data?.chara.OrNull() == null)
-        {
-            return;
-        }
-
-        (data.nextActionId, data.stopActionId, data.isDuetRest) = (masterId, -1, false);
-        data.isForcedMovement = false;
-        data.countAction++;
-        if (data.isOutside && data.nextPositionId >= 0)
-        {
-            location?.SetOutsideActor(data.nextPositionId, data.actorId);
-        }
-        else
-        {
-            location?.RemoveActorOutside(data.actorId);
-        }
-
-        SetChoiceHistory(m_dicFreeChoiceIds, data.actorId, masterId, isInvalidReset);
-    }
-
-    /// <summary>
-    /// The idol's free actions and duets, each once, in a random order weighed by rate and by how recently she chose
-    /// it: the free actions that fit her, the room, the hour and her trust and mood, whose section the talk script
-    /// has (a way out needs none), and the duets in which she has a role. Empty when nothing weighs.
-    /// </summary>
-    public List<HomeActorActionFreeMaster.Data> GetFreeList(ActorData actor)
-    {
-        int hour = Work.serverSyncTime.Hour;
-        List<HomeActorActionFreeMaster.Data> rows = [];
-        foreach (HomeActorActionFreeMaster.Data row in HomeActorActionFreeMaster.instance.GetCategoryList(
-            actor.actorId, Work.homeData.homeBackGroundId, actor.level, actor.emotionState, 0, 0))
-        {
-            if (row.IsInHours(hour) && (IsOutsideCategory(row.category) || HasSection(row, actor.actorId)))
-            {
-                rows.Add(row);
-            }
-        }
-
-        foreach (HomeActorDuet.Info duet in actorDuet.GetListDuetInfo(actor.actorId))
-        {
-            rows.Add(new HomeActorActionFreeMaster.Data { masterId = duet.id, rate = duet.rate });
-        }
-
-        List<int>? history = m_dicFreeChoiceIds.GetValueOrDefault(actor.actorId);
-        List<int> bag = m_freeBag;
-        bag.Clear();
-        for (int i = 0; i < rows.Count; i++)
-        {
-            int index = history?.IndexOf(rows[i].masterId) ?? -1;
-            int weight = Math.Max(0, getLotteryRateHandler?.Invoke(rows[i].rate, index) ?? rows[i].rate);
-            for (int point = 0; point < weight; point++)
-            {
-                bag.Add(i);
-            }
-        }
-
-        for (int i = bag.Count - 1; i > 0; i--)
-        {
-            int j = Rand.Range(0, i + 1);
-            (bag[i], bag[j]) = (bag[j], bag[i]);
-        }
-
-        // Each row once, where it first comes in the shuffled bag.
-        List<HomeActorActionFreeMaster.Data> drawn = [];
-        m_freeDrawn.Clear();
-        foreach (int i in bag)
-        {
-            if (m_freeDrawn.Add(i))
-            {
-                drawn.Add(rows[i]);
-            }
-        }
-
-        return drawn;
-    }
-
     /// <summary>
     /// Finds the idol's place anew when she no longer stands at the one on her record: the place where she stands,
     /// or none, and she has nothing to keep doing or resume.
@@ -573,13 +363,6 @@ public sealed partial class HomeActorManager
 
     private static bool IsAt(Vector3 one, Vector3 other) =>
         Vector3.DistanceSquared(one with { Y = 0f }, other with { Y = 0f }) < kOnPoint * kOnPoint;
-
-    private static bool IsOutsideCategory(int category) =>
-        category is (int)HomeLocationMaster.TypeEvent.Outside or (int)HomeLocationMaster.TypeEvent.OutsideEx;
-
-    private static bool HasSection(HomeActionRow row, int actorId) =>
-        ScenarioListMiniMaster.instance.Get(row.miniScenarioId) is { } talk
-        && ScenarioListMiniInformationMaster.instance.GetListMotion(talk.fileName, actorId, row.labelMain) != null;
 
     /// <summary>
     /// Takes one idol out of the room, as when she becomes the navigator: a talk of hers stops, and a duet that she

@@ -5,7 +5,12 @@ namespace Solvaren.Game.Home;
 /// <summary>A node of the duet graph: it reaches the home's idols and the duet under way through the graph's link.</summary>
 public abstract class BaseStateExtend : GraphNode
 {
-    protected HomeActorManager? manager => Entity.Get<HomeExtendLink>().OrNull() is { } link ? link.charaManager : null;
+    private HomeExtendLink? m_homeExtendLink;
+
+    /// <summary>The duet graph's link, on the graph's own object, kept once found.</summary>
+    protected HomeExtendLink? homeExtendLink => m_homeExtendLink = m_homeExtendLink.OrNull() ?? Entity.Get<HomeExtendLink>().OrNull();
+
+    protected HomeActorManager? manager => homeExtendLink.OrNull() is { } link ? link.charaManager : null;
 
     protected HomeActorDuet? duet => manager?.actorDuet;
 

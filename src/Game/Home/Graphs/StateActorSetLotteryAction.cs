@@ -148,7 +148,7 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
         IReadOnlyList<int> targets = location.GetListValidTarget(data);
         (int action, int move, int target) = (-1, -1, -1);
         bool isOutside = false;
-        foreach (HomeActorActionFreeMaster.Data entry in home.GetFreeList(idol.actorData))
+        foreach (HomeActorActionFreeMaster.Data entry in home.GetFreeList(idol.actorData) ?? [])
         {
             if (entry.masterId == data.nextActionId || !IsModeVR(entry.modeVR))
             {

@@ -152,14 +152,14 @@ public sealed partial class HomeCharaView : IEPinchListener
         }
 
         Transform pose = GetTransformCamera(target);
-        if (m_focus is { IsActive: true })
+        if (m_tweenCamera is { IsActive: true })
         {
             if (m_camTarget == target)
             {
                 return;
             }
 
-            m_focus.Kill();
+            m_tweenCamera.Kill();
         }
 
         m_camTarget = target;
@@ -301,7 +301,7 @@ public sealed partial class HomeCharaView : IEPinchListener
     /// <summary>Puts the camera where the drags left it, unless a focus is moving it.</summary>
     private void UpdateCamera()
     {
-        if (!m_isUpdateCamera || m_focus is { IsActive: true })
+        if (!m_isUpdateCamera || m_tweenCamera is { IsActive: true })
         {
             return;
         }
@@ -315,25 +315,26 @@ public sealed partial class HomeCharaView : IEPinchListener
     private void MoveCamera(Vector3 position, Quaternion rotation, float duration, Ease ease)
     {
         Transform camera = m_camera.Transform;
-        m_focus?.Kill();
+        m_tweenCamera?.Kill();
         if (duration <= 0f)
         {
             camera.SetPositionAndRotation(position, rotation);
-            KeepAngle();
+            SetCameraKeepAngle();
             return;
         }
 
         (Vector3 fromPosition, Quaternion fromRotation) = (camera.Position, camera.Rotation);
-        m_focus = Tweens.Float(0f, 1f, duration, t =>
+        m_tweenCamera = Tweens.Float(0f, 1f, duration, t =>
         {
             camera.Position = Vector3.Lerp(fromPosition, position, t);
             camera.Rotation = Quaternion.Slerp(fromRotation, rotation, t);
-        }).WithEase(ease).OnComplete(KeepAngle).Linked(this);
+        }).WithEase(ease).OnComplete(SetCameraKeepAngle).Linked(this);
     }
 
-    private void KeepAngle()
+    /// <summary>The drags go on from where the camera now stands, as after a focus.</summary>
+    public void SetCameraKeepAngle()
     {
-        m_focus = null;
+        m_tweenCamera = null;
         m_rig.KeepPose(m_camera.Transform.Position, m_camera.Transform.Euler);
         m_isUpdateCamera = true;
     }

@@ -22,7 +22,7 @@ namespace Solvaren.Game.Home;
 /// </summary>
 public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 {
-    public const string kCatPath = "Home/cat";
+    public const string kCatPrefabFile = "Home/cat";
 
     private const int kLoadDelayFrames = 20;
 
@@ -49,7 +49,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     [Stored] internal Camera m_camera = null!;
     [Stored] internal SpeechBalloon m_talkBalloon = null!;
-    [Stored] internal UIHomeTalkChoices m_talkChoices = null!;
+    [Stored] internal UIHomeTalkButton m_talkChoices = null!;
     [Stored] internal HomeWatchModeControler m_modeController = null!;
     [Stored] internal UIHomeActorMenu m_actorMenu = null!;
 
@@ -61,7 +61,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private HomeBackground? m_background;
     private NavMeshInstance? m_floor;
     private int m_loadVersion;
-    private Tween? m_focus;
+    private Tween? m_tweenCamera;
     private bool m_isCharaUI = true;
     private FadeCamera? m_fadeCamera;
 
@@ -143,12 +143,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
         BindTalkOutput(talk);
         m_manager.scenarioTalk = talk;
-        CreateDuet();
+        SetupDuetCtrl();
         m_manager.talkChanged += OnTalkChanged;
         m_manager.modeController = m_modeController;
         m_manager.charaFoucsChange = ChangeTargetMenu;
         (m_manager.cameraFocusChange, m_manager.cameraFocusChangePlace) = (SetCameraForcusPosition, SetCameraForcusPositionPlace);
         (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (kActorActionHistoryMax, GetLotteryRate);
+        (m_manager.sortTapUI, m_manager.charaTapWideChange) = (SortTapSupport, SetTapSupportWide);
         m_actorMenu.Init();
         m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
         m_actorMenu.onMenuCloseHandler = OnNaviMenuClose;
@@ -158,21 +159,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private void BindTalkOutput(ScenarioControllerMini talk)
     {
         talk.outputText = Say;
-        talk.outputSetButton = (text, choose) =>
-        {
-            Work.homeData.isTimeLimitNormalMode = false;
-            m_talkChoices.Add(text, choose);
-        };
+        talk.outputSetButton = m_talkChoices.SetButton;
         talk.outputSetButtonFinish = (_, finish) =>
         {
             m_talkChoices.SetSide(IsSpeakerRight(talk));
-            m_talkChoices.Open(finish);
+            m_talkChoices.SetButtonFinish(finish);
         };
-        talk.outputSetButtonClose = () =>
-        {
-            Work.homeData.isTimeLimitNormalMode = true;
-            m_talkChoices.Close();
-        };
+        talk.outputSetButtonClose = m_talkChoices.CloseButton;
     }
 
     /// <summary>Whether the idol who speaks stands in the right half of the picture, where the answers go.</summary>
@@ -307,7 +300,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         if (data?.chara.OrNull() is not { } idol)
         {
             Say("");
-            m_talkChoices.Close();
+            m_talkChoices.CloseButton();
             if (m_isKeepCameraTarget)
             {
                 SetCameraForcusPosition(m_keepCameraTarget, kFocusSeconds);
@@ -332,6 +325,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         UpdateCamera();
+        UpdateTapSupportVisible();
     }
 
     protected override void OnDestroy()
@@ -360,7 +354,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         ClearRoom();
-        m_focus?.Kill();
+        m_tweenCamera?.Kill();
         m_countLoad = 2;
         isSetupComplete = false;
         m_shownGround = CurrentGround();
@@ -380,7 +374,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         InitCamera();
         ground.ChangeBackPanel();
         m_manager.SetGround(ground, Work.homeData.locationId, m_duet);
-        PlaceCat(ground);
+        CreateCat(ground);
         m_manager.actorDuet.scenarioDuet!.transformCamera = m_camera.Transform;
         ChangeBackChara();
     }
@@ -413,7 +407,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// <summary>Builds an idol of the room and puts her on a free place; a counted one holds the fade until then.</summary>
     private void LoadBackChara(int actorId, BehaviourGraph graph, int version, bool isCounted)
     {
-        BaseChara.Load<HomeChara>(actorId, chara =>
+        Action<HomeChara> loaded = chara =>
         {
             if (version != m_loadVersion || m_background == null)
             {
@@ -424,7 +418,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             chara.SetLayer(HomeBackground.kLayer);
             chara.transformCamera = m_camera.Transform;
             m_manager.AddActor(chara, graph);
+            chara.costumeCompleteHandler += OnCostumeUpdateTapSupport;
+            SetTapSupport(chara, chara.Get<HomeActorLink>()!.OnTapEx);
             chara.CreateSpineStand();
+            ChangeModeFixedDress(chara, IsFixedDress(actorId));
             chara.Entity.SetActive(!m_isAway);
             if (VRManager.isVR)
             {
@@ -435,7 +432,18 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             {
                 FinishFadeOut();
             }
-        });
+        };
+
+        // In the room's outfit for her, if it has one, and otherwise in her own.
+        if (GetFixedDressContext(actorId) is { } fixedDress && Work.actorDataList.GetActorData(actorId) is { } actorData)
+        {
+            BaseChara.Load(actorData, fixedDress, loaded);
+        }
+        else
+        {
+            SetFixedDress(actorId, false);
+            BaseChara.Load(actorId, loaded);
+        }
     }
 
     /// <summary>
@@ -447,6 +455,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         int previous = m_naviActorId;
         m_naviActorId = Work.homeData.naviActorId;
+        SetFixedDress(m_naviActorId, false);
         if (previous == m_naviActorId || m_background == null || !Work.IsTutorialEnd()
             || ResourceManager.Load<BehaviourGraph>(HomeActorLink.kActorCtrlPath) is not { } graph)
         {
@@ -493,7 +502,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     }
 
     /// <summary>The duet graph, which plays the duets of the idols of whatever room is shown.</summary>
-    private void CreateDuet()
+    private void SetupDuetCtrl()
     {
         m_duet = new Entity("Duet");
         m_duet.Transform.SetParent(Transform);
@@ -508,11 +517,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// Puts the cat on its cushion in the room, or, now and then, on the robot cleaner, which leaves its cushion free
     /// for the idols.
     /// </summary>
-    private void PlaceCat(HomeBackgroundData ground)
+    private void CreateCat(HomeBackgroundData ground)
     {
         if (m_manager.location is not { } location
             || location.GetLocationTargetInfo(location.existCatTargetId) is not { } cushion
-            || ResourceManager.Load<Entity>(kCatPath) is not { } template)
+            || ResourceManager.Load<Entity>(kCatPrefabFile) is not { } template)
         {
             return;
         }

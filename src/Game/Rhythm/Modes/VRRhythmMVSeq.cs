@@ -242,7 +242,7 @@ public sealed class VRRhythmMVSeq : Component
     {
         if (World.FindFirst<GazePointer>() is { } reticle)
         {
-            reticle.onlyOverTargets = value;
+            reticle.isShowPointerOnlyInteractiveTarget = value;
         }
     }
 

@@ -1,5 +1,4 @@
 using Solvaren.Game.Data;
-using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
@@ -31,15 +30,13 @@ public static class MainDeckPlayer
         RhythmScore.ParamInfo rates = live.selectMusicData is MusicData.Data song
             ? new(song.vocalRate, song.danceRate, song.powerRate)
             : new(1f, 1f, 1f);
-        ILookup<bool, RhythmSkill.DetailData> atStart = RhythmSkillUtility
-            .GetSkills(deck, guest, live.activateSkillBoosts)
-            .ToLookup(each => each.trigger == RhythmGameSkill.Trigger.First);
+        var (appeal, play) = RhythmSkillUtility.GetSkillsByStart(deck, guest, live.activateSkillBoosts);
         return new PlayerParamater(
             define,
             (Difficulty)live.selectDifficulty,
             totalNote,
             lifePoint,
-            new RhythmScore(performers, rates, atStart[true], totalNote),
-            new RhythmSkill(atStart[false]));
+            new RhythmScore(performers, rates, appeal, totalNote),
+            new RhythmSkill(play));
     }
 }

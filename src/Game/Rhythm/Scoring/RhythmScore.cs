@@ -8,7 +8,7 @@ namespace Solvaren.Game.Rhythm;
 /// The score of one live, kept masked in a base and a boost slot for each performer. The server checks scores, so the
 /// order of the arithmetic counts.
 /// </summary>
-public sealed class RhythmScore
+public class RhythmScore
 {
     /// <summary>The five members, then the guest.</summary>
     public const int kSlotCount = 6;
@@ -16,11 +16,15 @@ public sealed class RhythmScore
 
     /// <param name="performers">In slot order.</param>
     /// <param name="rates">The song's vocal, dance and power rates; a negative one counts as 1.</param>
+    /// <param name="memberBoost">
+    /// Points that every performer plays with on top of her weighted parameters, spread over the notes with them.
+    /// </param>
     public RhythmScore(
         IEnumerable<CharacterInfo> performers,
         ParamInfo rates,
         IEnumerable<RhythmSkill.DetailData> appealSkills,
-        int totalNote)
+        int totalNote,
+        ParamInfo memberBoost = default)
     {
         rates = new ParamInfo(
             rates.appeal < 0f ? 1f : rates.appeal,
@@ -35,9 +39,9 @@ public sealed class RhythmScore
         {
             ParamInfo love = performer.m_loveParam;
             performer.m_tapParam = new ParamInfo(
-                rates.appeal * love.appeal * baseInfo.m_appealUp / (float)totalNote * 10f,
-                rates.charm * love.charm * baseInfo.m_charmUp / (float)totalNote * 10f,
-                rates.voltage * love.voltage * baseInfo.m_voltageUp / (float)totalNote * 10f);
+                (rates.appeal * love.appeal * baseInfo.m_appealUp + memberBoost.appeal) / totalNote * 10f,
+                (rates.charm * love.charm * baseInfo.m_charmUp + memberBoost.charm) / totalNote * 10f,
+                (rates.voltage * love.voltage * baseInfo.m_voltageUp + memberBoost.voltage) / totalNote * 10f);
             baseInfo.m_characters.Add(performer);
         }
     }

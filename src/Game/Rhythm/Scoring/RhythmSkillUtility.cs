@@ -7,6 +7,18 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>Gathers the skills of a live from the deck, the guest and the boosts.</summary>
 public static class RhythmSkillUtility
 {
+    /// <summary>
+    /// The skills of a live split by when they act: the appeal skills, which raise the parameters from the start, and
+    /// the skills that fire in play.
+    /// </summary>
+    public static (IEnumerable<RhythmSkill.DetailData> Appeal, IEnumerable<RhythmSkill.DetailData> Play) GetSkillsByStart(
+        DeckData[] deck, FriendData? guest, int[] boosts)
+    {
+        ILookup<bool, RhythmSkill.DetailData> atStart = GetSkills(deck, guest, boosts)
+            .ToLookup(each => each.trigger == RhythmGameSkill.Trigger.First);
+        return (atStart[true], atStart[false]);
+    }
+
     /// <summary>Those that only act on the results are left out.</summary>
     public static List<RhythmSkill.DetailData> GetSkills(DeckData[] deck, FriendData? guest, int[] boosts)
     {

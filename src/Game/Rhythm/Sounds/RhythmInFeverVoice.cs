@@ -7,7 +7,7 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>
 /// The five performers' lines in the fever's build-up. It is silent when the player's option says so.
 /// </summary>
-public sealed class RhythmInFeverVoice
+public sealed class RhythmInFeverVoice : IFeverCallVoice
 {
     // How long a call is taken to last, in seconds, while voices are off and while their volume is 0.
     private const float kCallWhenOff = 1f;
@@ -57,13 +57,10 @@ public sealed class RhythmInFeverVoice
         : RhythmAudioManager.Play(call) == -1 ? kCallWhenMuted
         : AudioManager.GetLabelLength(call);
 
-    public void PlayUkeVoice(int ukeId, float delay)
-    {
-        if (m_characterVoices.GetValueOrDefault(ukeId)?.recieveVoice is [_, ..] responses)
-        {
-            RhythmAudioManager.Play(responses[Rand.Range(0, responses.Length)], delay);
-        }
-    }
+    public string GetUkeVoiceName(int ukeId) =>
+        m_characterVoices.GetValueOrDefault(ukeId)?.recieveVoice is [_, ..] responses
+            ? responses[Rand.Range(0, responses.Length)]
+            : "";
 
     public void PlayMaefuriVoice(int id) => play(m_characterVoices.GetValueOrDefault(id)?.finishRecieveVoice);
 

@@ -19,9 +19,12 @@ public class RhythmVoice : Component
     /// <summary>The idol who speaks: the one named, or the main deck's leader.</summary>
     internal static int SpeakerOf(int speakerId) => speakerId > 0 ? speakerId : leaderId;
 
+    /// <summary>The idol who speaks now.</summary>
+    protected virtual int speaker => SpeakerOf(speakerId);
+
     protected override void OnEnable()
     {
-        int speaker = SpeakerOf(speakerId);
+        int speaker = this.speaker;
         Voice[] voices = m_character.ElementAtOrDefault(speaker - 1)?.voice ?? [];
         int draw = Rand.Range(0, voices.Sum(line => line.percent));
         foreach (Voice line in voices)

@@ -9,12 +9,23 @@ namespace Solvaren.Game.Scenario;
 // The "approach" tag: a home idol walks up to the viewer, and goes back by the end of the segment.
 public sealed partial class ScenarioControllerMini
 {
-    private const float kBaseApproachDistance = 1f;
+    /// <summary>A walk of at most this many metres is a short one, with its own motions.</summary>
     private const float kShortApproachDistance = 0.55f;
 
-    private static readonly Walk s_baseWalkIn = new(0.65f, 2.7f, 3.1f);
-    private static readonly Walk s_baseLongWalkOut = new(0.4f, 2.8f, 2.5f);
-    private static readonly Walk s_baseShortWalkOut = new(0.55f, 2.8f, 2.5f);
+    // The usual times of a walk, in seconds: the wait before the idol moves, the move, and her walking motion.
+    [Stored] internal float m_baseApproachDistance = 1f;
+    [Stored] internal float m_baseLongApproachWaitIn = 0.65f;
+    [Stored] internal float m_baseShortApproachWaitIn = 0.65f;
+    [Stored] internal float m_baseLongApproachWaitOut = 0.4f;
+    [Stored] internal float m_baseShortApproachWaitOut = 0.55f;
+    [Stored] internal float m_baseLongApproachDurationMotionIn = 3.1f;
+    [Stored] internal float m_baseShortApproachDurationMotionIn = 3.1f;
+    [Stored] internal float m_baseLongApproachDurationMotionOut = 2.5f;
+    [Stored] internal float m_baseShortApproachDurationMotionOut = 2.5f;
+    [Stored] internal float m_baseLongApproachDurationIn = 2.7f;
+    [Stored] internal float m_baseShortApproachDurationIn = 2.7f;
+    [Stored] internal float m_baseLongApproachDurationOut = 2.8f;
+    [Stored] internal float m_baseShortApproachDurationOut = 2.8f;
 
     private readonly List<Tween> m_approachTweens = [];
 
@@ -26,8 +37,13 @@ public sealed partial class ScenarioControllerMini
 
     private HomeChara? m_approachChara;
     private Vector3 m_approachRoot;
-    private Walk m_walkIn;
-    private Walk m_walkOut;
+    // The times of this talk's walks: given by a tag, or taken over from an earlier one; 0 until then.
+    private float m_approachWaitIn;
+    private float m_approachWaitOut;
+    private float m_approachDurationIn;
+    private float m_approachDurationOut;
+    private float m_approachDurationMotionIn;
+    private float m_approachDurationMotionOut;
     private int m_approachFinishMotionId;
 
     // Counts resets, so that a turn or a motion that ends after one starts no walk.
@@ -46,8 +62,18 @@ public sealed partial class ScenarioControllerMini
         float distance = tag.GetFloat("distance") ?? GetUsualDistance();
         bool isShort = distance <= kShortApproachDistance;
         m_approachChara = actor;
-        m_walkIn = m_walkIn.Read(tag, "In", s_baseWalkIn);
-        m_walkOut = m_walkOut.Read(tag, "Out", isShort ? s_baseShortWalkOut : s_baseLongWalkOut);
+        m_approachWaitIn = Pick(tag, "waitIn", m_approachWaitIn,
+            isShort ? m_baseShortApproachWaitIn : m_baseLongApproachWaitIn);
+        m_approachWaitOut = Pick(tag, "waitOut", m_approachWaitOut,
+            isShort ? m_baseShortApproachWaitOut : m_baseLongApproachWaitOut);
+        m_approachDurationIn = Pick(tag, "durationIn", m_approachDurationIn,
+            isShort ? m_baseShortApproachDurationIn : m_baseLongApproachDurationIn);
+        m_approachDurationOut = Pick(tag, "durationOut", m_approachDurationOut,
+            isShort ? m_baseShortApproachDurationOut : m_baseLongApproachDurationOut);
+        m_approachDurationMotionIn = Pick(tag, "durationMotionIn", m_approachDurationMotionIn,
+            isShort ? m_baseShortApproachDurationMotionIn : m_baseLongApproachDurationMotionIn);
+        m_approachDurationMotionOut = Pick(tag, "durationMotionOut", m_approachDurationMotionOut,
+            isShort ? m_baseShortApproachDurationMotionOut : m_baseLongApproachDurationMotionOut);
         m_approachFinishMotionId = GetApproachMotionId(false, isShort);
         if (tag.GetText("mode") == nameof(ApproachComponent.Mode.In))
         {
@@ -59,11 +85,15 @@ public sealed partial class ScenarioControllerMini
         }
     }
 
+    /// <summary>Each time is the tag's, or else that of an earlier tag, or else the usual one.</summary>
+    private static float Pick(BaseScenarioComponent tag, string key, float earlier, float usual) =>
+        tag.GetFloat(key) ?? (earlier > 0f ? earlier : usual);
+
     /// <summary>With a phone viewer on, she comes as close as its wearer has set.</summary>
-    private static float GetUsualDistance() =>
+    private float GetUsualDistance() =>
         VRManager.isVR && VRManager.instance.OrNull()?.currentVRType == VRManager.VRModeType.Cardboard
             ? VRModeEntry.GetSettings().naviMemberApproachDistance
-            : kBaseApproachDistance;
+            : m_baseApproachDistance;
 
     private void SetApproachIn(HomeChara actor, int motionId, float distance)
     {
@@ -77,7 +107,8 @@ public sealed partial class ScenarioControllerMini
         Action setOff = UnlessReset(() =>
         {
             Vector3 target = actor.Transform.Position + actor.Transform.Forward * distance;
-            StartWalk(actor, motion, motionId, m_walkIn, target, () => m_isWaitExcute = false);
+            var walk = new Walk(m_approachWaitIn, m_approachDurationIn, m_approachDurationMotionIn);
+            StartWalk(actor, motion, motionId, walk, target, () => m_isWaitExcute = false);
         });
         motion.ActionEnd(false, true, UnlessReset(() =>
         {
@@ -103,8 +134,9 @@ public sealed partial class ScenarioControllerMini
         if (m_approachChara.OrNull() is { actorMotion: { } motion } actor)
         {
             m_isWaitExcute = true;
+            var walk = new Walk(m_approachWaitOut, m_approachDurationOut, m_approachDurationMotionOut);
             motion.ActionEnd(false, true, UnlessReset(() => StartWalk(
-                actor, motion, m_approachFinishMotionId, m_walkOut, m_approachRoot, OnBack)));
+                actor, motion, m_approachFinishMotionId, walk, m_approachRoot, OnBack)));
         }
 
         void OnBack() => m_isWaitExcute = isApproachLock = false;
@@ -143,23 +175,11 @@ public sealed partial class ScenarioControllerMini
     private void ResetApproach()
     {
         StopWalking();
-        m_walkIn = m_walkOut = default;
+        (m_approachWaitIn, m_approachWaitOut, m_approachDurationIn, m_approachDurationOut) = (0f, 0f, 0f, 0f);
+        (m_approachDurationMotionIn, m_approachDurationMotionOut) = (0f, 0f);
         m_approachRound++;
     }
 
     /// <summary>Seconds before the idol moves, of her move, and of her walking motion.</summary>
-    private readonly record struct Walk(float wait, float duration, float durationMotion)
-    {
-        /// <summary>Each time is the tag's, or else that of an earlier tag, or else the usual one.</summary>
-        public Walk Read(BaseScenarioComponent tag, string way, Walk usual)
-        {
-            return new Walk(
-                Pick("wait", wait, usual.wait),
-                Pick("duration", duration, usual.duration),
-                Pick("durationMotion", durationMotion, usual.durationMotion));
-
-            float Pick(string key, float earlier, float usualTime) =>
-                tag.GetFloat(key + way) ?? (earlier > 0f ? earlier : usualTime);
-        }
-    }
+    private readonly record struct Walk(float wait, float duration, float durationMotion);
 }

@@ -228,7 +228,6 @@ public sealed partial class ScenarioControllerMini
     private void SetTags(BaseScenarioComponent[] tags)
     {
         m_list.Clear();
-        m_runnable.Clear();
 
         // A fade ends the page of a story with a page tag of its own; a talk's block goes on past a fade.
         HashSet<int> fades = [.. tags.Where(tag => tag.m_tagName == "fade").Select(tag => tag.m_id)];

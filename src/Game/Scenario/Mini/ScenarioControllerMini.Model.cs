@@ -7,10 +7,8 @@ namespace Solvaren.Game.Scenario;
 // The "model" tag: an idol's motion, face, symbol, look, outfit and visibility.
 public sealed partial class ScenarioControllerMini
 {
-    /// <summary>Each key has a slot for one delayed action, which both idols share.</summary>
-    private static readonly string[] s_delayKeys = ["delay", "delay1", "delay2", "delay3", "delay4", "delay5"];
-
-    private readonly Tween?[] m_delayed = new Tween?[s_delayKeys.Length];
+    /// <summary>Each delay key has a slot for one delayed action, which both idols share.</summary>
+    private readonly ModelObject.DelayData[] m_delays = ModelObject.DelayData.CreateSlots();
 
     private static void SetManp(BaseChara actor, int id)
     {
@@ -64,17 +62,11 @@ public sealed partial class ScenarioControllerMini
             return;
         }
 
-        var acting = new Acting(
-            tag.GetText("act"),
-            tag.GetParam("immediate"),
-            tag.GetInt("countLoop") ?? 0,
-            tag.GetInt("manp") ?? -1,
-            tag.GetText("look"),
-            tag.GetParam("eyeblink"));
-        m_block.isNoManp |= acting.manp >= 0;
-        if (acting is not { manp: < 0, act: null, look: null })
+        var acting = ModelObject.DelayData.Read(tag, actor);
+        m_block.isNoManp |= acting.m_manp >= 0;
+        if (acting.isAction)
         {
-            Schedule(tag, () => Perform(actor, acting));
+            Schedule(tag, acting);
         }
 
         if (tag.GetText("dress") is { } dress)
@@ -88,51 +80,56 @@ public sealed partial class ScenarioControllerMini
         }
     }
 
-    private void Schedule(BaseScenarioComponent tag, Action action)
+    private void Schedule(BaseScenarioComponent tag, ModelObject.DelayData acting)
     {
         if (tag.GetParam("delayCancel"))
         {
             CancelDelayedActions();
         }
 
-        foreach (var (slot, key) in s_delayKeys.Index())
+        int slot = ModelObject.GetDelaySlot(tag, out float delay);
+        if (slot < 0)
         {
-            if (tag.GetFloat(key) is float delay and > 0f)
-            {
-                m_block.waitDelay = MathF.Max(m_block.waitDelay, delay);
-                m_delayed[slot]?.Kill();
-                m_delayed[slot] = Tweens.Delay(delay, action);
-                return;
-            }
+            Perform(acting);
+            return;
         }
 
-        action();
+        m_block.waitDelay = MathF.Max(m_block.waitDelay, delay);
+        ModelObject.DelayData pending = m_delays[slot];
+        pending.Cancel();
+        pending.Set(acting);
+        pending.m_tween = Tweens.Delay(delay, () => Perform(pending));
     }
 
-    private void CancelDelayedActions() => Array.ForEach(m_delayed, action => action?.Kill());
+    private void CancelDelayedActions() => Array.ForEach(m_delays, pending => pending.Cancel());
 
-    private void Perform(BaseChara actor, Acting acting)
+    private void Perform(ModelObject.DelayData acting)
     {
-        if (!actors.Contains(actor))
+        if (acting.m_chara.OrNull() is not { } actor || !actors.Contains(actor))
         {
             return;
         }
 
         SetMotion(actor, acting);
-        SetManp(actor, acting.manp);
-        SetLookAt(actor, acting.look);
-        if (acting.eyeblink)
+        SetManp(actor, acting.m_manp);
+        SetLookAt(actor, acting.m_look);
+        SetEyeBlink(actor, acting.m_eyeblink);
+    }
+
+    private static void SetEyeBlink(BaseChara actor, bool isOn)
+    {
+        if (isOn)
         {
             actor.actorFacial.OrNull()?.EyeBlink();
         }
     }
 
-    private void SetMotion(BaseChara actor, Acting acting)
+    private void SetMotion(BaseChara actor, ModelObject.DelayData acting)
     {
-        string[] ids = acting.act?.Split(',') ?? [];
+        string[] ids = acting.m_act?.Split(',') ?? [];
         if (int.TryParse(ids.ElementAtOrDefault(0), out int motion) && motion >= 0)
         {
-            actor.Action(motion, null, acting.immediate, acting.countLoop);
+            actor.Action(motion, null, acting.m_immediate, acting.m_countLoop);
             m_block.isMotionMain |= actor == outputActorMain;
             m_block.isMotionSide |= actor != outputActorMain;
         }
@@ -175,8 +172,4 @@ public sealed partial class ScenarioControllerMini
 
         return point;
     }
-
-    /// <param name="act">A motion id and, after a comma, a face id.</param>
-    /// <param name="manp">An emotion symbol; 0 removes the one shown, and less leaves it.</param>
-    private sealed record Acting(string? act, bool immediate, int countLoop, int manp, string? look, bool eyeblink);
 }

@@ -8,6 +8,9 @@ namespace Solvaren.Game.Scenario;
 // The tags that a talk runs. Any other is skipped, conditions too: every branch of an "if" is played.
 public sealed partial class ScenarioControllerMini
 {
+    private const string kMouthBone =
+        "bone/chr_Hips/chr_Spine/chr_Spine1/chr_Spine2/chr_Neck/adj_Head/chr_Head/chr_MouthPos1/chr_MouthPos0";
+
     /// <summary>These act on the interpreter, through their own classes.</summary>
     private static readonly HashSet<string> s_interpreterTags =
     [
@@ -19,7 +22,7 @@ public sealed partial class ScenarioControllerMini
     private static readonly Dictionary<string, Action<ScenarioControllerMini, BaseScenarioComponent>> s_talkTags = new()
     {
         ["text"] = (player, tag) => player.ExcuteText(tag),
-        ["wait"] = (player, tag) => player.m_block.wait = tag.GetFloat("time") ?? 0f,
+        ["wait"] = (player, tag) => player.ExcuteWait(tag),
         ["sound"] = (player, tag) => player.ExcuteSound(tag),
         ["camera"] = (player, tag) => player.ExcuteCamera(tag),
         ["model"] = (player, tag) => player.ExcuteModel(tag),
@@ -27,14 +30,14 @@ public sealed partial class ScenarioControllerMini
         ["timer"] = (player, tag) => player.ExcuteTimer(tag),
         ["approach"] = (player, tag) => player.ExcuteApproach(tag),
         ["home"] = (player, tag) => player.ExcuteHome(tag),
-        ["save"] = (player, _) => player.outputSaveHandler?.Invoke(),
-        ["save_cancel"] = (player, _) => player.outputSaveCancelHandler?.Invoke(),
+        ["save"] = (player, _) => player.ExcuteSave(),
+        ["save_cancel"] = (player, _) => player.ExcuteSaveCancel(),
         ["fade"] = (player, tag) => player.ExcuteFade(tag),
     };
 
     /// <summary>
-    /// The runnable form of a stored tag, or null to skip it. An interpreter tag's class is made once for each stored
-    /// tag of the loaded script, and run again each time the script comes back to it.
+    /// The runnable form of a stored tag, or null to skip it. An interpreter tag is made anew in its own class each
+    /// time the script reaches it, so that nothing of one pass is left for the next.
     /// </summary>
     private BaseScenarioComponent? CreateComponent(BaseScenarioComponent src)
     {
@@ -49,18 +52,12 @@ public sealed partial class ScenarioControllerMini
             return null;
         }
 
-        if (m_runnable.TryGetValue(src, out BaseScenarioComponent? made))
-        {
-            return made;
-        }
-
         if (ScenarioParser.CreateComponent(src.m_tagName, out _) is not { } tag)
         {
             return null;
         }
 
         tag.SetBase(src, m_status, true);
-        m_runnable[src] = tag;
         return tag;
     }
 
@@ -76,9 +73,26 @@ public sealed partial class ScenarioControllerMini
         };
     }
 
-    /// <summary>Finds one of the two idols by her id or her script name.</summary>
-    private BaseChara? GetActor(string? chara) => actors.FirstOrDefault(actor =>
-        ScenarioStatus.ParseOrZero(chara) == GetActorId(actor) || (chara != null && chara == GetScriptName(actor)));
+    /// <summary>The main idol, else the side idol, when the key names her by her id or her script name.</summary>
+    private BaseChara? GetActor(string? chara) =>
+        IsTargetMain(chara, -1) ? outputActorMain : IsTargetSide(chara, -1) ? outputActorSide : null;
+
+    private bool IsTargetMain(string? chara, int actorId) => IsTargetChara(true, chara, actorId);
+
+    private bool IsTargetSide(string? chara, int actorId) => IsTargetChara(false, chara, actorId);
+
+    private bool IsTargetChara(bool isMain, string? chara, int actorId)
+    {
+        BaseChara? actor = isMain ? outputActorMain : outputActorSide;
+        if (actor.OrNull() == null)
+        {
+            return false;
+        }
+
+        int id = GetActorId(actor);
+        return actorId == id || ScenarioStatus.ParseOrZero(chara) == id
+            || (chara != null && chara == (isMain ? m_charaMain : m_charaSide));
+    }
 
     private string GetConvertText(string? text) => m_status.ReplaceFlag(text?.Replace("@r", "\n"));
 
@@ -89,6 +103,12 @@ public sealed partial class ScenarioControllerMini
         m_block.isMessage = true;
     }
 
+    private void ExcuteWait(BaseScenarioComponent tag) => m_block.wait = tag.GetFloat("time") ?? 0f;
+
+    private void ExcuteSave() => outputSaveHandler?.Invoke();
+
+    private void ExcuteSaveCancel() => outputSaveCancelHandler?.Invoke();
+
     private void ExcuteSound(BaseScenarioComponent tag)
     {
         if (tag.GetText("label") is not { } label)
@@ -96,9 +116,20 @@ public sealed partial class ScenarioControllerMini
             return;
         }
 
-        SoundManager.Play(label);
+        bool isVoice = tag.GetText("type") == nameof(SoundComponent.PlayType.Voice);
+        if (isVoice && m_talkOwner.OrNull() is { } speaker && VRManager.isVR && VRModeEntry.GetSettings().is3dSound)
+        {
+            // In a headset a voice comes from the speaker's mouth.
+            Transform mouth = speaker.Transform.Find(kMouthBone) ?? speaker.Transform;
+            SoundManager.Play3D(label, mouth);
+        }
+        else
+        {
+            SoundManager.Play(label);
+        }
+
         m_listSound.Add(label);
-        if (tag.GetText("type") == nameof(SoundComponent.PlayType.Voice) && m_talkOwner != null)
+        if (isVoice && m_talkOwner != null)
         {
             m_block.isLipSync |= m_talkOwner.LipSyncVoice(label);
         }

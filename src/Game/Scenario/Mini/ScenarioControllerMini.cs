@@ -42,10 +42,6 @@ public sealed partial class ScenarioControllerMini : Component
 
     private readonly List<BaseScenarioComponent> m_list = [];
 
-    /// <summary>The runnable interpreter tags of the loaded script, by the stored tag that each was made from.</summary>
-    private readonly Dictionary<BaseScenarioComponent, BaseScenarioComponent> m_runnable =
-        new(ReferenceEqualityComparer.Instance);
-
     private readonly ScenarioStatus m_status = new();
     private readonly List<string> m_listSound = [];
 

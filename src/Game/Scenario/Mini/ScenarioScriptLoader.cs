@@ -17,7 +17,7 @@ internal sealed class ScenarioScriptLoader
 
     /// <summary>Brings the shared functions into the cache, where every loader finds them.</summary>
     public static ScenarioScriptData? LoadCommon() =>
-        ScenarioScriptData.Load(ScenarioScriptData.kStoryFolder + ScenarioScriptData.kCommonFunc);
+        ScenarioScriptData.Load(ScenarioLoader.kPathAsset + ScenarioLoader.kCommonFunc);
 
     public bool IsLoaded(string assetName) => m_loadedName == assetName;
 
@@ -27,7 +27,7 @@ internal sealed class ScenarioScriptLoader
     public void Load(string assetName, EngineObject owner, Entity root, Action<BaseScenarioComponent[]?> loaded)
     {
         m_loadedName = null;
-        ScenarioScriptData.LoadAsync(ScenarioScriptData.kTalkFolder + assetName, owner, OnAsset, root);
+        ScenarioScriptData.LoadAsync(ScenarioLoader.kPathAssetMini + assetName, owner, OnAsset, root);
 
         void OnAsset(ScenarioScriptData? script)
         {

@@ -14,7 +14,10 @@ public sealed partial class ButtonObject
     public static (bool IsLocked, string Message)? GetLock(BaseScenarioComponent tag)
     {
         Func<BaseScenarioComponent, (bool Applies, bool IsLocked, string Message)>[] checks =
-            [CheckLevel, CheckTrust, CheckStory, CheckAccessory, CheckDress, CheckAchievement, CheckItem];
+        [
+            TryGetLockMessageLv, TryGetLockMessageTrust, TryGetLockMessageStory, TryGetLockMessageAcc,
+            TryGetLockMessageDress, TryGetLockMessageGa, TryGetLockMessageItem,
+        ];
         bool applies = false;
         foreach (var check in checks)
         {
@@ -38,12 +41,12 @@ public sealed partial class ButtonObject
     private static string GetLang<T>(T label)
         where T : struct, Enum => GetLang(Convert.ToInt32(label));
 
-    private static (bool, bool, string) CheckLevel(BaseScenarioComponent tag) =>
+    private static (bool, bool, string) TryGetLockMessageLv(BaseScenarioComponent tag) =>
         tag.GetInt("lock_lv") is int level and > 0
             ? (true, Work.userData.level < level, string.Format(GetLang(Lang.Story.ButtonConditionPLv), level))
             : (false, false, "");
 
-    private static (bool, bool, string) CheckTrust(BaseScenarioComponent tag)
+    private static (bool, bool, string) TryGetLockMessageTrust(BaseScenarioComponent tag)
     {
         if (tag.GetInt("lock_trust") is not (int level and > 0))
         {
@@ -58,7 +61,7 @@ public sealed partial class ButtonObject
     }
 
     /// <summary>A story opens this lock only once it has been read.</summary>
-    private static (bool, bool, string) CheckStory(BaseScenarioComponent tag)
+    private static (bool, bool, string) TryGetLockMessageStory(BaseScenarioComponent tag)
     {
         if (tag.GetInt("lock_story") is not (int scenarioId and > 0))
         {
@@ -78,19 +81,19 @@ public sealed partial class ButtonObject
         return (true, !isRead, (type == "" ? "" : type + "\n") + string.Format(format, story.titleFull));
     }
 
-    private static (bool, bool, string) CheckAccessory(BaseScenarioComponent tag) =>
+    private static (bool, bool, string) TryGetLockMessageAcc(BaseScenarioComponent tag) =>
         GetId(tag, "lock_acc") is int id
             ? (true, !Work.accessoryData.Contains(id),
                 string.Format(GetLang(Lang.Story.ButtonConditionAccessory), AccessoryMaster.Get(id)?.name ?? kUnknown, ""))
             : (false, false, "");
 
-    private static (bool, bool, string) CheckDress(BaseScenarioComponent tag) =>
+    private static (bool, bool, string) TryGetLockMessageDress(BaseScenarioComponent tag) =>
         GetId(tag, "lock_dress") is int id
             ? (true, !Work.dressData.Contains(id),
                 string.Format(GetLang(Lang.Story.ButtonConditionDress), DressMaster.Get(id)?.name ?? kUnknown, ""))
             : (false, false, "");
 
-    private static (bool, bool, string) CheckAchievement(BaseScenarioComponent tag)
+    private static (bool, bool, string) TryGetLockMessageGa(BaseScenarioComponent tag)
     {
         if (GetId(tag, "lock_ga") is not int id)
         {
@@ -103,7 +106,7 @@ public sealed partial class ButtonObject
         return (true, !isKnown || !Work.gameAchievement.IsObtain(id), isKnown ? $"{kind} {name}" : kUnknown);
     }
 
-    private static (bool, bool, string) CheckItem(BaseScenarioComponent tag)
+    private static (bool, bool, string) TryGetLockMessageItem(BaseScenarioComponent tag)
     {
         if (tag.GetInt("lock_item") is not (int id and > 0))
         {

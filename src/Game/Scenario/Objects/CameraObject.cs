@@ -136,8 +136,8 @@ public sealed class CameraObject : BaseScenarioObject
         record.pos = pos;
         record.angle = turn;
 
-        // Sizes are written for the reference screen, which is what the story is laid out on.
-        record.size = GetOrthographicSize(size, m_baseWidth, m_baseHeight);
+        // A size is written for the reference screen; a screen of another shape shows more on its longer side.
+        record.size = GetOrthographicSize(size, Screen.Width, Screen.Height);
         CancelTween();
         if (time <= 0f)
         {

@@ -1,71 +1,119 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Scenario;
 
-/// <summary>Covers or uncovers the whole stage in a colour of the fade table, and holds the page until it is done.</summary>
+/// <summary>
+/// Covers or uncovers the whole stage with a named fade of the fade table, and holds the page until it is done. It
+/// remembers whether the screen is covered, so that covering a covered screen only waits.
+/// </summary>
 public sealed class FadeObject : BaseScenarioObject
 {
-    public const string kDefaultFade = "black1";
+    /// <summary>The longest a fade takes while the story skips, in seconds.</summary>
+    private const float kSkipTime = 0.3f;
 
-    private bool m_isWaiting;
+    private FadeState m_state;
+    private Routine? m_hold;
 
-    public bool isCovered { get; private set; }
+    public enum FadeState
+    {
+        None,
+        FadeIn,
+        FadeInEnd,
+        FadeOut,
+        FadeOutEnd,
+    }
+
+    public FadeState state => m_state;
 
     public override void Execute()
     {
-        m_isWaiting = false;
+        bool isWait = true;
+        float hold = 0f;
+        int count = 0;
         while (PopComponent() is { } tag)
         {
-            Handle(tag);
+            string key = tag.GetText("fade") ?? "";
+            bool isOut = tag.GetBool("out") ?? false;
+            isWait = tag.GetBool("wait") ?? isWait;
+            if (ScenarioFadeMaster.instance.Get(key) is not { } row)
+            {
+                int scenarioId = Work.playScenario.scenarioId;
+                Work.playScenario.SetDebugError($"不明なフェードIDが指定されている。(scenarioId={scenarioId}, fade={key})");
+                continue;
+            }
+
+            float time = tag.GetFloat("time") is float given and > 0f ? given : row.time;
+            if (IsSkip())
+            {
+                time = MathF.Min(time, kSkipTime);
+            }
+
+            if (m_state == (isOut ? FadeState.FadeOutEnd : FadeState.FadeInEnd))
+            {
+                hold = time * 0.5f;
+            }
+            else if (Controller!.fadeCamera.OrNull() is { } fade)
+            {
+                fade.ChangeMaskTexture(Work.playScenario.GetResource<Texture>(row.texture, isLoadIfNeeded: true));
+                fade.ChangeColor(row.color);
+                fade.ChangeDepth(row.depth);
+                if (isOut)
+                {
+                    m_state = FadeState.FadeOut;
+                    fade.OnFadeOut(time, OnFinishFadeOut);
+                }
+                else
+                {
+                    m_state = FadeState.FadeIn;
+                    fade.OnFadeIn(time, OnFinishFadeIn);
+                }
+
+                count++;
+            }
         }
 
-        if (!m_isWaiting)
+        if (count == 0 || !isWait)
         {
-            OnFinish();
+            StopRoutine(m_hold);
+            m_hold = StartRoutine(Hold(hold));
         }
     }
 
-    public override void ExcuteEnd() => Controller!.fadeCamera.OrNull()?.OnFinish();
-
-    /// <summary>Uncovers the stage in the default fade's time, for what comes after the story.</summary>
+    /// <summary>Uncovers the stage at once, for what comes after the story.</summary>
     public void SetFadeIn()
     {
-        if (Controller.OrNull()?.fadeCamera.OrNull() is not { } fade)
-        {
-            return;
-        }
-
-        isCovered = false;
-        fade.OnFadeIn(ScenarioFadeMaster.instance.Get(kDefaultFade)?.time ?? 0f, null);
+        Controller.OrNull()?.fadeCamera.OrNull()?.OnFadeIn(0f, null);
+        m_state = FadeState.FadeIn;
     }
 
-    private void Handle(BaseScenarioComponent tag)
+    public void SetFadeOut()
     {
-        if (Controller!.fadeCamera.OrNull() is not { } fade)
-        {
-            return;
-        }
+        Controller.OrNull()?.fadeCamera.OrNull()?.OnFadeOut(0f, null);
+        m_state = FadeState.FadeOut;
+    }
 
-        var row = ScenarioFadeMaster.instance.Get(tag.GetText("fade") ?? kDefaultFade)
-            ?? ScenarioFadeMaster.instance.Get(kDefaultFade);
-        float time = IsSkip() ? 0f : tag.GetFloat("time") ?? row?.time ?? 0f;
-        fade.ChangeColor(row?.color ?? Color.Black);
-        if (row is { depth: > 0 })
-        {
-            fade.ChangeDepth(row.depth);
-        }
+    public bool IsFadeOut() => m_state is FadeState.FadeOut or FadeState.FadeOutEnd;
 
-        bool isWait = tag.GetBool("wait") ?? true;
-        m_isWaiting |= isWait;
-        isCovered = tag.GetParam("out");
-        Action? finish = isWait ? OnFinish : null;
-        if (isCovered)
-        {
-            fade.OnFadeOut(time, finish);
-        }
-        else
-        {
-            fade.OnFadeIn(time, finish);
-        }
+    public void OnFinishFadeIn()
+    {
+        m_state = FadeState.FadeInEnd;
+        OnFinish();
+    }
+
+    public void OnFinishFadeOut()
+    {
+        m_state = FadeState.FadeOutEnd;
+        OnFinish();
+    }
+
+    /// <summary>The scene is being torn down: a fade still running ends at once.</summary>
+    protected override void OnDisable() => Controller.OrNull()?.fadeCamera.OrNull()?.OnFinish();
+
+    private IEnumerator Hold(float seconds)
+    {
+        yield return seconds > 0f ? WaitFor.Seconds(seconds) : null;
+        OnFinish();
     }
 }

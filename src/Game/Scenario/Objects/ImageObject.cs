@@ -12,9 +12,6 @@ namespace Solvaren.Game.Scenario;
 /// </summary>
 public sealed class ImageObject : BaseScenarioObject
 {
-    /// <summary>The height of the screen that sizes in pixels are given for.</summary>
-    private const float kScreenHeight = 640f;
-
     /// <summary>Screen-edge names, as factors of the camera's bottom left corner.</summary>
     private static readonly Dictionary<string, Vector2> s_edges = new()
     {
@@ -209,7 +206,7 @@ public sealed class ImageObject : BaseScenarioObject
             return Vector2.One;
         }
 
-        float unitsPerPixel = 2f * camera.OrthographicSize / kScreenHeight;
+        float unitsPerPixel = 2f * camera.OrthographicSize / Screen.Height;
         Vector3 size = m_sprite.Bounds.Size;
         return new Vector2(
             w > 0f ? unitsPerPixel * w / size.X : 1f, h > 0f ? unitsPerPixel * h / size.Y : 1f);
@@ -223,11 +220,11 @@ public sealed class ImageObject : BaseScenarioObject
         if (m_sprite != null && (w < 0f || h < 0f) && Controller!.GetCamera(m_cameraType) is { } camera)
         {
             float viewHeight = 2f * camera.OrthographicSize;
-            float viewWidth = viewHeight * camera.Aspect;
+            float viewWidth = viewHeight / Screen.Height * Screen.Width;
             Vector3 size = m_sprite.Bounds.Size;
             if (w < 0f && h < 0f)
             {
-                w = h = camera.Aspect > size.X / size.Y ? viewWidth / size.X : viewHeight / size.Y;
+                w = h = (float)Screen.Width / Screen.Height > size.X / size.Y ? viewWidth / size.X : viewHeight / size.Y;
             }
             else if (w < 0f)
             {

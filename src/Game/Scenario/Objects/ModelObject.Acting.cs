@@ -20,19 +20,19 @@ public sealed partial class ModelObject
         ["sys_right_bottom"] = new(-1, -1),
     };
 
-    private void Perform(Acting acting)
+    private void Perform(DelayData acting)
     {
         if (charaCtrl.OrNull() is not { } chara)
         {
             return;
         }
 
-        if (acting.act is { } act)
+        if (acting.m_act is { } act)
         {
             string[] ids = act.Split(',');
             if (int.TryParse(ids[0], out int motion) && motion >= 0)
             {
-                chara.Action(motion, null, acting.immediate, acting.countLoop);
+                chara.Action(motion, null, acting.m_immediate, acting.m_countLoop);
             }
 
             if (int.TryParse(ids.ElementAtOrDefault(1), out int face) && face >= 0)
@@ -41,21 +41,21 @@ public sealed partial class ModelObject
             }
         }
 
-        if (acting.manp == 0)
+        if (acting.m_manp == 0)
         {
             chara.DestroyManp(true);
         }
-        else if (acting.manp > 0)
+        else if (acting.m_manp > 0)
         {
-            chara.CreateManp(acting.manp);
+            chara.CreateManp(acting.m_manp);
         }
 
-        if (!string.IsNullOrEmpty(acting.look))
+        if (!string.IsNullOrEmpty(acting.m_look))
         {
-            chara.SetLateLookObject(FindLook(chara, acting.look));
+            chara.SetLateLookObject(FindLook(chara, acting.m_look));
         }
 
-        if (acting.eyeblink)
+        if (acting.m_eyeblink)
         {
             chara.actorFacial.OrNull()?.EyeBlink();
         }

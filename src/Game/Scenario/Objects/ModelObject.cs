@@ -11,9 +11,8 @@ public sealed partial class ModelObject : BaseScenarioObject
 {
     public const string kDummy = "dummy";
 
-    private static readonly string[] s_delayKeys = ["delay", "delay1", "delay2", "delay3", "delay4", "delay5"];
 
-    private readonly Tween?[] m_delayed = new Tween?[s_delayKeys.Length];
+    private readonly DelayData[] m_delays = DelayData.CreateSlots();
     private Vector3 m_position = new(0f, 0f, -1f);
     private Vector3 m_angle = new(0f, 180f, 0f);
     private Tween? m_tween;
@@ -75,7 +74,7 @@ public sealed partial class ModelObject : BaseScenarioObject
 
     protected override void OnDestroy()
     {
-        Array.ForEach(m_delayed, delayed => delayed?.Kill());
+        Array.ForEach(m_delays, slot => slot.Cancel());
         m_tween?.Kill();
         base.OnDestroy();
     }
@@ -95,19 +94,14 @@ public sealed partial class ModelObject : BaseScenarioObject
             m_isNoManp = manp >= 0;
         }
 
-        var acting = new Acting(tag.GetText("act"), tag.GetParam("immediate"), tag.GetInt("countLoop") ?? 0, manp,
-            tag.GetText("look"), tag.GetParam("eyeblink"));
-        int slot = Array.FindIndex(s_delayKeys, key => tag.GetFloat(key) is > 0f);
+        var acting = DelayData.Read(tag, charaCtrl);
+        int slot = GetDelaySlot(tag, out float delay);
         if (tag.GetParam("delayCancel"))
         {
-            for (int index = 0; index < m_delayed.Length; index++)
-            {
-                m_delayed[index]?.Kill();
-                m_delayed[index] = null;
-            }
+            Array.ForEach(m_delays, pending => pending.Cancel());
         }
 
-        if (acting is not { act: null, manp: < 0, look: null or "" })
+        if (acting.isAction)
         {
             if (slot < 0)
             {
@@ -115,12 +109,13 @@ public sealed partial class ModelObject : BaseScenarioObject
             }
             else
             {
-                m_delayed[slot]?.Kill();
-                int at = slot;
-                m_delayed[slot] = Tweens.Delay(tag.GetFloat(s_delayKeys[slot])!.Value, () =>
+                DelayData pending = m_delays[slot];
+                pending.Cancel();
+                pending.Set(acting);
+                pending.m_tween = Tweens.Delay(delay, () =>
                 {
-                    m_delayed[at] = null;
-                    Perform(acting);
+                    pending.m_tween = null;
+                    Perform(pending);
                 });
             }
         }
@@ -252,7 +247,4 @@ public sealed partial class ModelObject : BaseScenarioObject
                 break;
         }
     }
-
-    /// <param name="act">A motion id and, after a comma, a face id.</param>
-    private sealed record Acting(string? act, bool immediate, int countLoop, int manp, string? look, bool eyeblink);
 }

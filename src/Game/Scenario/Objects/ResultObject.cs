@@ -38,7 +38,7 @@ public sealed class ResultObject : BaseScenarioObject
         var result = m_result = controller.myWindowResult;
         if (controller.GetFadeObject() is { } fade)
         {
-            if (fade.isCovered)
+            if (fade.IsFadeOut())
             {
                 result.SetFilter(1f);
             }

@@ -67,43 +67,31 @@ public sealed partial class TextObject
                     }
 
                     isLineStart = false;
-                    hasTags |= words.Contains('<');
                     if (m_fontSpeed <= 0f || IsSkip())
                     {
+                        // Written at once, nothing is counted; the tags still lengthen the reading pause.
                         message.Append(words);
                         log.Append(words);
                         text.Text = message.ToString();
-                        shown += words.Length;
+                        hasTags |= Typewriter.HasTags(words);
                         break;
                     }
 
-                    int depth = 0;
-                    bool isInTag = false;
+                    var typewriter = new Typewriter();
                     for (int index = 0; index < words.Length; index++)
                     {
-                        char letter = words[index];
-                        if (letter == '<' && index < words.Length - 1)
-                        {
-                            depth += words[index + 1] == '/' ? -1 : 1;
-                            isInTag = true;
-                        }
-                        else if (letter == '>' && depth < 1)
-                        {
-                            isInTag = false;
-                        }
-
-                        message.Append(letter);
-                        log.Append(letter);
+                        bool isTyped = typewriter.Write(words, index);
+                        message.Append(words[index]);
+                        log.Append(words[index]);
                         text.Text = message.ToString();
-
-                        // Inside a tag, or a coloured span, the letters come at once.
-                        if (isInTag || depth > 0 || letter == '>' || IsSkip())
+                        hasTags |= !isTyped;
+                        if (!isTyped || IsSkip())
                         {
                             continue;
                         }
 
-                        shown++;
                         yield return new SkippableWaitForSeconds(m_fontSpeed, IsSkip);
+                        shown++;
                     }
 
                     break;
@@ -123,15 +111,12 @@ public sealed partial class TextObject
 
         if (controller.isAuto)
         {
-            float perLetter = m_fontSpeed <= 0f ? kDefaultSpeed : m_fontSpeed;
-            float pause = kAutoPause + perLetter * shown + (hasTags ? kAutoPause : 0f);
-            yield return new SkippableWaitForSeconds(pause, IsSkip);
+            yield return new SkippableWaitForSeconds(GetAutoPause(m_fontSpeed, shown, hasTags), IsSkip);
         }
 
         if (isWordLipSync && !IsSkip())
         {
-            for (int frame = 0; frame < kMaxLipSyncFrames && speaker.OrNull()?.actorLipSync is
-            { isRunningLipSync: true }; frame++)
+            for (int frame = 0; frame < kMaxLipSyncFrames && IsLipSyncWord(speaker); frame++)
             {
                 yield return null;
             }
@@ -142,6 +127,17 @@ public sealed partial class TextObject
         SetLog(log.ToString());
         OnFinish();
     }
+
+    /// <summary>The reading pause of auto mode, in seconds, after so many typed characters.</summary>
+    public static float GetAutoPause(float fontSpeed, int shown, bool hasTags)
+    {
+        float perLetter = fontSpeed <= 0f ? kDefaultSpeed : fontSpeed;
+        return kAutoPause + perLetter * shown + (hasTags ? kAutoPause : 0f);
+    }
+
+    /// <summary>Whether the speaker's mouth still moves to the words; never while the page is hurried.</summary>
+    private bool IsLipSyncWord(ScenarioChara? chara) =>
+        !IsSkip() && chara.OrNull()?.actorLipSync is { isRunningLipSync: true };
 
     private void PlayLipSyncWord(ScenarioChara? chara)
     {

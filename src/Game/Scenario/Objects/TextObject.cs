@@ -21,6 +21,11 @@ public sealed partial class TextObject : BaseScenarioObject
     private const int kMaxLipSyncFrames = 500;
 
     private readonly List<DrawInfo> m_listMsg = [];
+
+    /// <summary>Where the window's text stood among its siblings when first seen; "top" lifts it above them.</summary>
+    private bool m_chkSiblingIndex;
+    private int m_siblingIndex;
+
     private readonly List<StringBuilder> m_listLipSync = [];
     private int m_indexLipSync;
     private float m_fontSpeed;
@@ -61,18 +66,29 @@ public sealed partial class TextObject : BaseScenarioObject
     public override void Execute()
     {
         TextLabel text = Controller!.myWindowMain.GetWindowText();
+        if (!m_chkSiblingIndex)
+        {
+            (m_chkSiblingIndex, m_siblingIndex) = (true, text.Transform.SiblingIndex);
+        }
+
         m_fontSpeed = GetSpeed(Work.option.textSpeed);
         text.Color = Color.White;
         text.FontSize = kFontSize;
+        text.Transform.SiblingIndex = m_siblingIndex;
         text.Alignment = Alignment.UpperLeft;
         m_listMsg.Clear();
         m_listLipSync.Clear();
         m_indexLipSync = 0;
-        m_listLipSync.Add(new StringBuilder());
+        AddLipSyncWord();
         bool isCenter = false;
         while (PopComponent() is { } tag)
         {
             Queue(tag);
+            if (tag.GetText("top") != null)
+            {
+                text.Transform.SetAsLastSibling();
+            }
+
             if (tag.GetText("center2") != null)
             {
                 isCenter = false;
@@ -143,7 +159,7 @@ public sealed partial class TextObject : BaseScenarioObject
         Add(tag, "return", DrawType.Return);
         if (Add(tag, "line", DrawType.Line))
         {
-            m_listLipSync.Add(new StringBuilder());
+            AddLipSyncWord();
         }
 
         Add(tag, "trigger", DrawType.Trigger);
@@ -199,7 +215,7 @@ public sealed partial class TextObject : BaseScenarioObject
             m_listMsg.Add(new DrawInfo(type, "", 0f));
             if (type == DrawType.Line)
             {
-                m_listLipSync.Add(new StringBuilder());
+                AddLipSyncWord();
             }
 
             rest = rest[(index + 2)..];
@@ -221,7 +237,18 @@ public sealed partial class TextObject : BaseScenarioObject
         }
 
         m_listMsg.Add(new DrawInfo(DrawType.Normal, words, 0f));
-        m_listLipSync[^1].Append(words);
+        SetLipSyncWord(words);
+    }
+
+    /// <summary>Each touch wait starts a new group of words for the speaker's mouth.</summary>
+    private void AddLipSyncWord() => m_listLipSync.Add(new StringBuilder());
+
+    private void SetLipSyncWord(string words)
+    {
+        if (m_listLipSync.Count > 0)
+        {
+            m_listLipSync[^1].Append(words);
+        }
     }
 
     /// <summary>One step of the queue: words, a colour, or seconds.</summary>

@@ -112,6 +112,9 @@ public sealed partial class ScenarioController : Component
 
     public bool isActiveMenuUI { get; private set; }
 
+    /// <summary>The name plate shows the speaking idol's mood; on once the story has loaded, until a tag turns it off.</summary>
+    public bool isDispEmotionState { get; set; }
+
     public bool isAuto => m_status?.isAuto ?? false;
 
     public UITalkComuWindowMain myWindowMain
@@ -326,7 +329,7 @@ public sealed partial class ScenarioController : Component
         m_windowStart.Set(0, 0, null);
 
         m_loader = Entity.GetOrAdd<ScenarioLoader>();
-        m_loader.callbackPhase = OnLoadPhase;
+        m_loader.phaseHandler = OnLoadPhase;
         m_isLoading = true;
         if (!m_loader.Load(story.scenarioId, null, OnLoadData, FinishLoad))
         {
@@ -420,6 +423,7 @@ public sealed partial class ScenarioController : Component
 
     private void FinishLoad()
     {
+        isDispEmotionState = true;
         if (m_status != null)
         {
             m_status.isStart = true;

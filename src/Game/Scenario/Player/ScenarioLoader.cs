@@ -13,8 +13,17 @@ namespace Solvaren.Game.Scenario;
 /// </summary>
 public sealed class ScenarioLoader : Component
 {
+    public const string kPathAsset = "Scenario/Scripts/";
+    public const string kPathAssetMini = "Scenario/ScriptsMini/";
+
+    /// <summary>The scripts around every story; the one in the middle holds the functions every script may call.</summary>
+    public const string kCommonStartFile = "common_start.txt";
+    public const string kCommonFuncFile = "common_func.txt";
+    public const string kCommonEndFile = "common_end.txt";
+
+    /// <summary>The names the common scripts are stored under: their file names without the extension.</summary>
     public const string kCommonStart = "common_start";
-    public const string kCommonFunc = ScenarioScriptData.kCommonFunc;
+    public const string kCommonFunc = "common_func";
     public const string kCommonEnd = "common_end";
 
     private const float kMinimumSeconds = 2f;
@@ -25,23 +34,24 @@ public sealed class ScenarioLoader : Component
     private readonly LoadedSounds m_sounds = new();
     private Routine? m_routine;
     private string m_fileName = "";
-    private Action<BaseScenarioComponent[]>? m_callback;
+    private Action<BaseScenarioComponent[]>? m_callbackData;
     private Action? m_callbackFinish;
     private bool m_isError;
     private int m_pending;
 
     public enum Phase
     {
+        None,
         LoadStart,
         DownloadStart,
         Error,
         ServerError,
-        SafeAbort,
         ReadyBefore,
         Ready,
+        SafeAbort,
     }
 
-    public Action<Phase>? callbackPhase { get; set; }
+    public Action<Phase>? phaseHandler { get; set; }
 
     /// <summary>Rebuilds one stored tag in its own class; null, and a reported error, for an unknown name.</summary>
     public BaseScenarioComponent? CreateComponent(BaseScenarioComponent? src)
@@ -91,7 +101,7 @@ public sealed class ScenarioLoader : Component
         }
 
         m_fileName = fileName;
-        m_callback = callback;
+        m_callbackData = callback;
         m_callbackFinish = callbackFinish;
         // Only a story that starts by itself counts its starts, so that one which keeps failing can be given up.
         if (Work.scenario.GetData(story.scenarioId) is { isUnread: true, isAuto: true }
@@ -102,7 +112,7 @@ public sealed class ScenarioLoader : Component
             if (loader.instance.OrNull()?.GetInChildren<UITalkComuAbort>() is { } notice)
             {
                 notice.Transform.LocalScale = Vector3.One;
-                notice.Set(null, null, LoadScenario, () => callbackPhase?.Invoke(Phase.SafeAbort));
+                notice.Set(null, null, LoadScenario, () => phaseHandler?.Invoke(Phase.SafeAbort));
                 return true;
             }
         }
@@ -121,13 +131,14 @@ public sealed class ScenarioLoader : Component
     {
         StopRoutine(m_routine);
         m_sounds.Release();
-        m_callback = null;
+        m_callbackData = null;
         m_callbackFinish = null;
-        callbackPhase = null;
+        phaseHandler = null;
     }
 
-    private static ScenarioScriptData? LoadScript(string name) =>
-        ScenarioScriptData.Load(ScenarioScriptData.kStoryFolder + name);
+    /// <summary>A script is stored under its file name without the extension.</summary>
+    private static ScenarioScriptData? LoadScript(string fileName) =>
+        ScenarioScriptData.Load(kPathAsset + Path.GetFileNameWithoutExtension(fileName));
 
     private static int GetActorId(string? chara) =>
         int.TryParse(chara, out int actorId) ? actorId : ScenarioActorMaster.instance.Get(chara ?? "")?.actorId ?? 0;
@@ -137,21 +148,19 @@ public sealed class ScenarioLoader : Component
         var story = Work.playScenario;
         m_isError = false;
         yield return WaitFor.Seconds(0.3f);
-        callbackPhase?.Invoke(Phase.LoadStart);
+        phaseHandler?.Invoke(Phase.LoadStart);
         yield return WaitFor.Seconds(1f);
 
         List<string> sounds = [ScenarioController.SE_RESULT];
         float started = Time.Now;
-        ScenarioScriptData?[] commons = [LoadScript(kCommonStart), LoadScript(kCommonFunc), LoadScript(kCommonEnd)];
+        ScenarioScriptData?[] commons =
+            [LoadScript(kCommonStartFile), LoadScript(kCommonFuncFile), LoadScript(kCommonEndFile)];
         yield return null;
         ScenarioScriptData? script = LoadScript(m_fileName);
-        string? missing = Array.IndexOf(commons, null) is var index and >= 0
-            ? new[] { kCommonStart, kCommonFunc, kCommonEnd }[index]
-            : script == null ? m_fileName : null;
-        if (missing != null)
+        if (script == null || Array.IndexOf(commons, null) >= 0)
         {
-            story.SetDebugError($"ファイル({missing})のロードに失敗");
-            callbackPhase?.Invoke(Phase.Error);
+            story.SetDebugError($"ファイル({m_fileName})のロードに失敗");
+            phaseHandler?.Invoke(Phase.Error);
             yield break;
         }
 
@@ -161,12 +170,12 @@ public sealed class ScenarioLoader : Component
             .. GetRestoreComponent(commons[0]), .. GetRestoreComponent(script),
             .. GetRestoreComponent(commons[1]), .. GetRestoreComponent(commons[2]),
         ];
-        foreach (string include in script!.m_includes)
+        foreach (string include in script.m_includes)
         {
             if (LoadScript(include) is not { } included)
             {
                 story.SetDebugError($"ファイル({include})のロードに失敗");
-                callbackPhase?.Invoke(Phase.Error);
+                phaseHandler?.Invoke(Phase.Error);
                 yield break;
             }
 
@@ -177,14 +186,14 @@ public sealed class ScenarioLoader : Component
 
         if (m_isError)
         {
-            callbackPhase?.Invoke(Phase.Error);
+            phaseHandler?.Invoke(Phase.Error);
             yield break;
         }
 
         sounds.AddRange(script.m_sounds.Where(label =>
             label is not ("" or SoundComponent.LABEL_NAME_ALL) && !label.Contains("AMB_BACKIMAGE_")));
         sounds.AddRange(script.m_voices.Where(label => label != ""));
-        m_callback?.Invoke([.. tags]);
+        m_callbackData?.Invoke([.. tags]);
         yield return null;
 
         foreach (var (position, label) in sounds.Index())
@@ -221,12 +230,12 @@ public sealed class ScenarioLoader : Component
             yield return WaitFor.Seconds(kMinimumSeconds - (Time.Now - started));
         }
 
-        callbackPhase?.Invoke(Phase.ReadyBefore);
+        phaseHandler?.Invoke(Phase.ReadyBefore);
         yield return null;
         yield return null;
         m_callbackFinish?.Invoke();
         yield return null;
-        callbackPhase?.Invoke(Phase.Ready);
+        phaseHandler?.Invoke(Phase.Ready);
     }
 
     /// <summary>An idol is built and hidden until her first tag; a picture is loaded as it is.</summary>

@@ -28,8 +28,13 @@ public sealed partial class ScenarioAnalyzer(
     /// <summary>Every value that a variable, a constant or an argument can take.</summary>
     private readonly Dictionary<string, List<string>> m_dicFlag = [];
 
-    /// <summary>The functions that are called.</summary>
+    /// <summary>The functions that are called, and those that are defined.</summary>
     private readonly HashSet<string> m_dicFunc = [];
+    private readonly HashSet<string> m_dicFuncSet = [];
+
+    /// <summary>The labels that are defined, and those that buttons and timers go to.</summary>
+    private readonly HashSet<string> m_dicLabel = [];
+    private readonly HashSet<string> m_dicLabelCall = [];
 
     private string m_fileName = "";
 
@@ -43,6 +48,22 @@ public sealed partial class ScenarioAnalyzer(
     public IReadOnlyList<BaseScenarioComponent> listScenario => m_listAll;
 
     public IReadOnlyList<string> listError => m_listError;
+
+    public int[] listActor => [.. m_listActor];
+
+    public int[] listMotion => [.. m_listMotion];
+
+    public int[] listMotionMain => [.. m_listMotionMain];
+
+    public int[] listMotionSide => [.. m_listMotionSide];
+
+    public string[] listResource => [.. m_listResource];
+
+    public string[] listSound => [.. m_listSound];
+
+    public string[] listVoice => [.. m_listVoice];
+
+    public string[] listInclude => [.. m_listInclude];
 
     public void Analyze(string textFile, string[]? addStartFiles = null, string[]? addEndFiles = null)
     {
@@ -83,16 +104,16 @@ public sealed partial class ScenarioAnalyzer(
     {
         m_name = Path.GetFileNameWithoutExtension(m_fileName),
         m_info = scenarioInfo,
-        m_actors = [.. m_listActor],
-        m_motions = [.. m_listMotion],
-        m_motionsMain = [.. m_listMotionMain],
-        m_motionsSide = [.. m_listMotionSide],
-        m_resources = [.. m_listResource],
-        m_sounds = [.. m_listSound],
-        m_voices = [.. m_listVoice],
+        m_actors = listActor,
+        m_motions = listMotion,
+        m_motionsMain = listMotionMain,
+        m_motionsSide = listMotionSide,
+        m_resources = listResource,
+        m_sounds = listSound,
+        m_voices = listVoice,
         m_labelEx = [.. m_listLabelEx],
         m_components = [.. m_list.Select(tag => tag.ToRecord())],
-        m_includes = [.. m_listInclude],
+        m_includes = listInclude,
         m_errors = [.. m_listError],
     };
 
@@ -112,6 +133,9 @@ public sealed partial class ScenarioAnalyzer(
         m_listLabelEx.Clear();
         m_dicFlag.Clear();
         m_dicFunc.Clear();
+        m_dicFuncSet.Clear();
+        m_dicLabel.Clear();
+        m_dicLabelCall.Clear();
         scenarioInfo = "";
     }
 
@@ -222,18 +246,17 @@ public sealed partial class ScenarioAnalyzer(
 
     private void CheckLabels()
     {
-        var defined = new HashSet<string>();
         foreach (BaseScenarioComponent tag in m_listAll.Where(tag => tag is LabelComponent or Label_exComponent))
         {
-            if (tag.GetLabelName() is { } label && !defined.Add(label) && tag is LabelComponent)
+            if (tag.GetLabelName() is { } label && !m_dicLabel.Add(label) && tag is LabelComponent)
             {
                 Report($"同じラベル[{label}]が定義されている ({m_fileName})");
             }
         }
 
-        IEnumerable<string> targets = m_listAll.Where(tag => tag is ButtonComponent or TimerComponent)
-            .SelectMany(tag => tag.GetText("target")?.Split(',') ?? []);
-        foreach (string label in targets.Except(defined))
+        m_dicLabelCall.UnionWith(m_listAll.Where(tag => tag is ButtonComponent or TimerComponent)
+            .SelectMany(tag => tag.GetText("target")?.Split(',') ?? []));
+        foreach (string label in m_dicLabelCall.Except(m_dicLabel))
         {
             Report($"存在しないラベル[{label}]がコールされている ({m_fileName})");
         }
@@ -241,16 +264,15 @@ public sealed partial class ScenarioAnalyzer(
 
     private void CheckFunctions()
     {
-        var defined = new HashSet<string>();
         foreach (BaseScenarioComponent tag in m_listAll.Where(tag => tag.GetTagType() == TagType.FuncSet))
         {
-            if (!defined.Add(((Func_setComponent)tag).GetFuncName()))
+            if (!m_dicFuncSet.Add(((Func_setComponent)tag).GetFuncName()))
             {
                 Report($"同じ関数名を複数定義している。 ({m_fileName})");
             }
         }
 
-        foreach (string function in m_dicFunc.Except(defined))
+        foreach (string function in m_dicFunc.Except(m_dicFuncSet))
         {
             Report($"存在しない関数[{function}]を参照している ({m_fileName})");
         }

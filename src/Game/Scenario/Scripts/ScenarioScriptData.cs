@@ -6,11 +6,6 @@ namespace Solvaren.Game.Scenario;
 public sealed class ScenarioScriptData : ScenarioScriptSections
 {
     public const int kVersion = 1;
-    public const string kStoryFolder = "Scenario/Scripts/";
-    public const string kTalkFolder = "Scenario/ScriptsMini/";
-
-    /// <summary>The story script whose functions every script may call.</summary>
-    public const string kCommonFunc = "common_func";
 
     [Stored] public int m_formatVersion = kVersion;
     [Stored] public string m_name = "";

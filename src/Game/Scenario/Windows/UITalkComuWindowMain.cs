@@ -16,7 +16,7 @@ public sealed partial class UITalkComuWindowMain : Component
     private const string SE_SUCCESS = "SE_SYS_COM_SUCCESS";
     private const string SE_FAILURE = "SE_SYS_COM_FAILURE";
 
-    [Stored] internal UITalkComuWindowMsg m_msg = null!;
+    [Stored] internal UITalkComuMessage m_msg = null!;
     [Stored] internal Entity m_menuOpen = null!;
     [Stored] internal ButtonEx m_menuOn = null!;
     [Stored] internal ButtonEx m_menuOff = null!;
@@ -111,7 +111,7 @@ public sealed partial class UITalkComuWindowMain : Component
         m_menuAuto.SetShown(!isAuto);
         m_menuAutoOff.SetShown(isAuto);
         m_isAuto = isAuto;
-        m_msg.SetEntryIcon(isShowInputIcon, isAuto);
+        m_msg.SetIcon(isShowInputIcon, isAuto);
     }
 
     public void SetButtonSkipOn(Action action) => SetSkipButton(true, action);
@@ -131,21 +131,23 @@ public sealed partial class UITalkComuWindowMain : Component
     public void SetWindowEntryIcon(bool isIcon)
     {
         isShowInputIcon = isIcon;
-        m_msg.SetEntryIcon(isIcon, m_isAuto);
+        m_msg.SetIcon(isIcon, m_isAuto);
     }
 
-    public void SetButtonTouch(Action action) => m_msg.m_touch.Clicked.AddListener(action);
+    public void SetButtonTouch(Action action) => m_msg.SetButtonTouch(action);
 
     public void SetWindowOn() => m_msg.SetShown(true);
 
     public void SetWindowOff() => m_msg.SetShown(false);
 
-    public TextLabel GetWindowText() => m_msg.m_text;
+    public TextLabel GetWindowText() => m_msg.GetMessage();
 
-    public void SetWindowName(string? name, bool isTextOnly) => m_msg.SetName(name, isTextOnly);
+    public void SetWindowName(string? name, bool isTextOnly) => m_msg.SetWindow(name, isTextOnly);
 
+    public void SetWindowName(int actorId, bool isTextOnly, bool isEmotionState) =>
+        m_msg.SetWindow(actorId, isTextOnly, isEmotionState);
 
-    public void SetWindowMask(bool isMask) => m_msg.m_mask.SetShown(isMask);
+    public void SetWindowMask(bool isMask) => m_msg.SetWindowMask(isMask);
 
     public void SetTelopOn(string text, Action? callback, Func<bool> isSkip) => m_telop.Set(text, callback, isSkip);
 

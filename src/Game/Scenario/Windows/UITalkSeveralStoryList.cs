@@ -128,7 +128,27 @@ public sealed class UITalkSeveralStoryList : Component
         copy.SetActive(true);
     }
 
-    /// <summary>Brings a row into view: the first at the top, the last at the bottom, others in proportion.</summary>
+    /// <summary>
+    /// The vertical position, 1 at the top, that puts the middle of a row in the middle of the view; none when the
+    /// page is not taller than its view. The rows are taken as sharing the page's height evenly.
+    /// </summary>
+    public static float? GetScrollPosition(int index, float viewHeight, float pageHeight, int rows)
+    {
+        if (index < 1)
+        {
+            return 1f;
+        }
+
+        if (viewHeight >= pageHeight)
+        {
+            return null;
+        }
+
+        float shown = viewHeight / pageHeight;
+        return Math.Clamp(1f - (((index + 0.5f) / rows) - (shown / 2f)) / (1f - shown), 0f, 1f);
+    }
+
+    /// <summary>Brings a row into the middle of the view, as far as the list scrolls.</summary>
     private void SetScrollPosition(int index)
     {
         if (m_isEnd || !Entity.ActiveInHierarchy)
@@ -136,8 +156,12 @@ public sealed class UITalkSeveralStoryList : Component
             return;
         }
 
-        int count = m_scrollRoot.ChildCount - 1;
-        float share = count < 2 ? 0f : Math.Clamp(index / (float)(count - 1), 0f, 1f);
-        m_scrollRect.VerticalPosition = index < 1 ? 1f : 1f - share;
+        RectTransform page = m_scrollRect.Content.OrNull() ?? m_scrollRoot;
+        float viewHeight = page.Parent is RectTransform view ? view.Rect.Height : 0f;
+        int rows = m_scrollRoot.Children.Count(row => row != m_prefabItem.Transform);
+        if (GetScrollPosition(index, viewHeight, page.Rect.Height, rows) is float position)
+        {
+            m_scrollRect.VerticalPosition = position;
+        }
     }
 }

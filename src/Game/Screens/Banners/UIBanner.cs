@@ -131,15 +131,18 @@ public sealed partial class UIBanner : Component
         UpdatePage();
     }
 
+    /// <summary>The arrows start the wait for the next turn afresh, so that a turn never follows a press at once.</summary>
     public void OnSlidePrev()
     {
         SoundManager.Play(kSePage);
+        m_timer = 0f;
         ToPrev();
     }
 
     public void OnSlideNext()
     {
         SoundManager.Play(kSePage);
+        m_timer = 0f;
         ToNext();
     }
 
@@ -219,6 +222,13 @@ public sealed partial class UIBanner : Component
         if (UICommonPopup.GetUICommonPopupNum() > 0)
         {
             m_timer = 0f;
+            return;
+        }
+
+        // Nor under a finger: a press, which counts when it is let go, is for the banner or the arrow that it began on,
+        // not for one that a turn brings meanwhile.
+        if (isTouching)
+        {
             return;
         }
 

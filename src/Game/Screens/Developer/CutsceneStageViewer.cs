@@ -23,6 +23,9 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private const float MarkLength = 5f;
     private const float Row = 44;
 
+    /// <summary>The keys named at once under the playhead.</summary>
+    private const int KeyLines = 11;
+
     /// <summary>Text on light swatches.</summary>
     private static readonly Color Ink = new(0.227f, 0.18f, 0.361f, 1f);
 
@@ -305,10 +308,14 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         // The chosen key is always among the lines shown.
         TimelineKey? chosen = selectedKey;
         TimelineKey[] keys = [.. KeysUnderPlayhead()];
-        int first = Math.Clamp(Array.IndexOf(keys, chosen) - 7, 0, Math.Max(0, keys.Length - 8));
-        string[] under = [.. keys.Skip(first).Take(8).Select(key =>
-            $"{(key == chosen ? "▶ " : "   ")}{key.Transform.Parent.OrNull()?.Entity.Name}/{key.Entity.Name}")];
-        ImmediateGui.Label(new Rect(8, 80, 560, 24 * 9), "Under the playhead:\n" + string.Join('\n', under));
+        int first = Math.Clamp(Array.IndexOf(keys, chosen) - (KeyLines - 1), 0, Math.Max(0, keys.Length - KeyLines));
+        string[] under = [.. keys.Skip(first).Take(KeyLines).Select(key =>
+            $"{(key == chosen ? "▶ " : "   ")}{TrackName(key)}/{key.Entity.Name}")];
+
+        // Right of the developer tools' buttons, above the report line.
+        ImmediateGui.Label(
+            new Rect(Left, 80, Screen.Width - 256 - Left, 24 * (KeyLines + 1)),
+            "Under the playhead:\n" + string.Join('\n', under));
         GroupButtons();
     }
 
@@ -396,6 +403,12 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         Entity.Get<CheckStageCutscene>().OrNull()?.DestroyNow();
         Entity.Add<CheckStageCutscene>();
     }
+
+    /// <summary>A track without a name of its own goes by its kind.</summary>
+    private static string TrackName(TimelineKey key) =>
+        key.Transform.Parent.OrNull()?.Entity.Name is { Length: > 0 } name
+            ? name
+            : KitCutHelper.GetTrack(key.key).OrNull()?.GetType().Name ?? "";
 
     private static string ShowName(MusicRecord song) => $"{song.identifier}_01";
 

@@ -96,7 +96,7 @@ public sealed class VRActorController : Component, IGazeTarget, IGazePointerClic
 
     private HomeCharaSimple? idol => m_homeChara.OrNull() ?? m_homeCharaSimple.OrNull();
 
-    public void OnGazePointerClick(PointerData eventData)
+    public void OnGazePointerClick(PointerEventDataEx eventData)
     {
         Entity? hit = eventData.PressHit.Entity.OrNull() ?? eventData.Pressed.OrNull();
         string collider = hit.OrNull()?.Name ?? "";

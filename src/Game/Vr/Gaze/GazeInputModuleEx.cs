@@ -14,23 +14,34 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
     /// <summary>What is tagged so is looked at without being chosen.</summary>
     public const string kNotGazeTargetTag = "NotGazeTarget";
 
-    private static readonly Action<IGazePointerClickHandler, PointerData> s_gazePointerClick =
+    private static readonly Action<IPointerStayHandler, PointerEventDataEx> s_pointerStayHandler =
+        (handler, data) => handler.OnPointerStay(data);
+
+    private static readonly Action<IGazePointerClickHandler, PointerEventDataEx> s_gazePointerClickHandler =
         (handler, data) => handler.OnGazePointerClick(data);
 
-    [Stored] internal bool m_vrModeOnly;
+    /// <summary>Whether the module takes part only while VR is on.</summary>
+    [Stored] internal bool vrModeOnly;
     [Stored] internal float m_gazeTholdTime = 1.3f;
-    [Stored] internal float m_clickTime = 0.1f;
 
-    private PointerData? m_gaze;
+    /// <summary>Least unscaled seconds between a press of the look and its release.</summary>
+    [Stored] internal float clickTime = 0.1f;
+
+    private PointerEventDataEx? m_pointerData;
+
+    /// <summary>The reticle's direction of the last frame, as azimuth and elevation in radians.</summary>
+    private Vector2 m_lastHeadPose;
+    private bool m_gazeInputEnabled;
+    private bool m_touchInputEnabled = true;
     private float m_gazeCountTime;
     private bool m_gazeTrigger;
     private bool m_isActive;
 
     /// <summary>Whether the gaze chooses; on in VR.</summary>
-    public bool gazeInputEnabled { get; set; }
+    public bool gazeInputEnabled { get => m_gazeInputEnabled; set => m_gazeInputEnabled = value; }
 
     /// <summary>Whether touches and clicks are taken too.</summary>
-    public bool touchInputEnabled { get; set; } = true;
+    public bool touchInputEnabled { get => m_touchInputEnabled; set => m_touchInputEnabled = value; }
 
     public float gazeTholdTime => m_gazeTholdTime;
 
@@ -38,9 +49,9 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
     public GazePointer? cardboardPointer { get; set; }
 
     /// <summary>What the eyes rest on now.</summary>
-    public Entity? gazedObject => m_gaze is { Hit.Camera: not null } gaze ? gaze.Hit.Entity : null;
+    public Entity? gazedObject => m_pointerData is { Hit.Camera: not null } gaze ? gaze.Hit.Entity : null;
 
-    public float gazeCountTime => m_gazeCountTime;
+    public float gazeCountTime { get => m_gazeCountTime; set => m_gazeCountTime = value; }
 
     public static bool IsGazeProgressTarget(Entity? target) => target != null && target.Tag != kNotGazeTargetTag;
 
@@ -48,18 +59,21 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
     {
         ClearSelection();
         gazeInputEnabled = true;
+        cardboardPointer.OrNull()?.OnGazeEnabled();
     }
 
     public void OnCardboardDisabled()
     {
         ClearSelection();
         ExitGaze();
+        cardboardPointer.OrNull()?.OnGazeDisabled();
         gazeInputEnabled = false;
+        touchInputEnabled = true;
     }
 
     public override bool ShouldActivateModule()
     {
-        bool active = base.ShouldActivateModule() && (VRManager.isVR || !m_vrModeOnly);
+        bool active = base.ShouldActivateModule() && (VRManager.isVR || !vrModeOnly);
         if (active != m_isActive)
         {
             m_isActive = active;
@@ -71,6 +85,10 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
 
         return active;
     }
+
+    /// <summary>The gaze counts as over something once it has entered it; touches answer for themselves.</summary>
+    public override bool IsPointerOverEntity(int pointerId) =>
+        base.IsPointerOverEntity(pointerId) || m_pointerData?.Entered != null;
 
     public override void DeactivateModule()
     {
@@ -85,23 +103,23 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
             base.Process();
         }
 
-        if (!gazeInputEnabled || !IsPointerAvailable())
+        if (!gazeInputEnabled)
         {
             return;
         }
 
         Entity? previous = gazedObject;
         CastRayFromGaze();
-        UpdateHover(m_gaze!, gazedObject);
+        UpdateCurrentObject();
         UpdateReticle(previous);
-        if (Time.UnscaledNow - m_gaze!.ClickTime < m_clickTime)
+        if (Time.UnscaledNow - m_pointerData!.ClickTime < clickTime)
         {
             return;
         }
 
         if (m_gazeTrigger)
         {
-            if (!m_gaze.EligibleForClick)
+            if (!m_pointerData.EligibleForClick)
             {
                 HandleTrigger();
             }
@@ -129,48 +147,91 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
         return false;
     }
 
-    private bool IsPointerAvailable() => cardboardPointer.OrNull() is { IsActiveAndEnabled: true };
+    private bool IsPointerActiveAndAvailable() => cardboardPointer.OrNull() is { IsActiveAndEnabled: true };
 
     private void CastRayFromGaze()
     {
-        m_gaze ??= new PointerData(EventSystem) { PointerId = -2 };
-        m_gaze.Reset();
+        Vector2 pose = m_lastHeadPose;
+        if (IsPointerActiveAndAvailable())
+        {
+            Vector3 forward = cardboardPointer!.Transform.Forward;
+            pose = new Vector2(MathF.Atan2(forward.X, forward.Z), MathF.Asin(Math.Clamp(forward.Y, -1, 1)));
+        }
+
+        if (m_pointerData == null)
+        {
+            m_pointerData = new PointerEventDataEx(EventSystem) { PointerId = -2 };
+            m_lastHeadPose = pose;
+        }
+
+        m_pointerData.Reset();
         Rect view = Camera.Main.OrNull()?.PixelRect ?? new Rect(0, 0, Screen.Width, Screen.Height);
-        m_gaze.Position = new Vector2(view.X + (view.Width / 2), view.Y + (view.Height / 2));
-        Raycast(m_gaze);
+        m_pointerData.Position = new Vector2(view.X + (view.Width / 2), view.Y + (view.Height / 2));
+        if (IsPointerActiveAndAvailable())
+        {
+            Raycast(m_pointerData);
+        }
+        else
+        {
+            m_pointerData.Hit = default;
+        }
+
+        Hits.Clear();
+        m_pointerData.Delta = pose - m_lastHeadPose;
+        m_lastHeadPose = pose;
     }
 
-    private Vector3 HitPoint()
+    private void UpdateCurrentObject()
     {
-        if (m_gaze?.Hit.Camera.OrNull() is not { } camera)
+        Entity? current = gazedObject;
+        HandlePointerExitAndEnter(m_pointerData!, current);
+
+        // The touches give the selected control its turn; the look only lets go of it when it looks elsewhere.
+        DeselectUnlessUnder(current);
+    }
+
+    private static void HandlePointerExitAndEnter(PointerData data, Entity? current) => UpdateHover(data, current);
+
+    private Vector3 GetIntersectionPosition()
+    {
+        if (m_pointerData?.Hit.Camera.OrNull() is not { } camera)
         {
             return Vector3.Zero;
         }
 
-        return camera.Transform.Position + (camera.Transform.Forward * (m_gaze.Hit.Distance + camera.NearClip));
+        return camera.Transform.Position
+            + (camera.Transform.Forward * (m_pointerData.Hit.Distance + camera.NearClip));
     }
 
     private void UpdateReticle(Entity? previous)
     {
-        if (m_gaze == null || cardboardPointer.OrNull() is not { } reticle)
+        if (m_pointerData == null || cardboardPointer.OrNull() is not { } reticle)
         {
             return;
         }
 
+        Camera? camera = m_pointerData.Hit.Camera;
         Entity? target = gazedObject;
-        bool interactive = (m_gaze.EligibleForClick || UiEvents.FindHandler<IPointerClickHandler>(target) != null)
+        bool available = IsPointerActiveAndAvailable();
+        Vector3 hit = GetIntersectionPosition();
+        bool interactive = (m_pointerData.EligibleForClick || UiEvents.FindHandler<IPointerClickHandler>(target) != null)
             && IsGazeProgressTarget(target);
-        float threshold = ThresholdOf(target, interactive);
+        float threshold = m_gazeTholdTime;
         if (target != previous)
         {
-            if (previous != null)
+            if (available && previous != null)
             {
-                reticle.OnGazeExit(previous);
+                reticle.OnGazeExit(camera, previous);
             }
 
             if (target != null)
             {
-                reticle.OnGazeStart(target, interactive);
+                if (available)
+                {
+                    reticle.OnGazeStart(camera, target, hit, interactive);
+                }
+
+                threshold = interactive ? ThresholdOf(target) : threshold;
             }
 
             m_gazeCountTime = 0;
@@ -180,17 +241,21 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
             if (interactive)
             {
                 m_gazeCountTime += Time.UnscaledDelta;
+                threshold = ThresholdOf(target);
             }
 
-            reticle.OnGazeStay(m_gaze.Hit.Camera, target, HitPoint(), interactive, m_gazeCountTime, threshold);
+            reticle.OnGazeStay(camera, target, hit, interactive, m_gazeCountTime, threshold);
+            m_pointerData.gazeCountTime = m_gazeCountTime;
+            UiEvents.Send(target, m_pointerData, s_pointerStayHandler);
         }
 
-        m_gazeTrigger = target != null && interactive && m_gazeCountTime >= threshold;
+        m_gazeTrigger = m_gazeCountTime >= threshold;
     }
 
-    private float ThresholdOf(Entity? target, bool interactive)
+    /// <summary>The rest time of the nearest thing, the target or above it, that gives its own; else the module's.</summary>
+    private float ThresholdOf(Entity target)
     {
-        for (Transform? level = target.OrNull()?.Transform; interactive && level != null; level = level.Parent)
+        for (Transform? level = target.Transform; level != null; level = level.Parent)
         {
             foreach (Component component in level.Entity.Components)
             {
@@ -206,29 +271,39 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
 
     private void HandleTrigger()
     {
-        ProcessPress(m_gaze!);
-        cardboardPointer.OrNull()?.OnGazeTriggerStart();
+        ProcessPress(m_pointerData!);
+        if (m_pointerData!.Pressed == null)
+        {
+            m_pointerData.Pressed = UiEvents.FindHandler<IGazePointerClickHandler>(m_pointerData.Hit.Entity)
+                ?? UiEvents.FindHandler<IPointerClickHandler>(m_pointerData.Hit.Entity);
+        }
+
+        cardboardPointer.OrNull()?.OnGazeTriggerStart(m_pointerData.Hit.Camera);
         m_gazeCountTime = 0;
     }
 
     private void HandlePendingClick()
     {
-        if (m_gaze is not { EligibleForClick: true } && m_gaze is not { IsDragging: true })
+        if (m_pointerData is not { EligibleForClick: true } && m_pointerData is not { IsDragging: true })
         {
             return;
         }
 
-        cardboardPointer.OrNull()?.OnGazeTriggerEnd();
-        SendGazeClick(m_gaze);
-        ProcessRelease(m_gaze);
-        (m_gaze.ClickCount, m_gaze.ClickTime) = (0, 0);
+        if (IsPointerActiveAndAvailable())
+        {
+            cardboardPointer!.OnGazeTriggerEnd(m_pointerData.Hit.Camera);
+        }
+
+        SendGazeClick(m_pointerData);
+        ProcessRelease(m_pointerData);
+        (m_pointerData.ClickCount, m_pointerData.ClickTime) = (0, 0);
     }
 
     /// <summary>
     /// A look's click goes to the gaze handler of what took the press, when it has one; the release then only lifts
     /// the press.
     /// </summary>
-    private static void SendGazeClick(PointerData gaze)
+    private static void SendGazeClick(PointerEventDataEx gaze)
     {
         Entity? pressed = gaze.Pressed;
         if (!gaze.EligibleForClick || pressed == null
@@ -239,22 +314,28 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
         }
 
         gaze.EligibleForClick = false;
-        UiEvents.Send(pressed, gaze, s_gazePointerClick);
+        UiEvents.Send(pressed, gaze, s_gazePointerClickHandler);
     }
 
     private void ExitGaze()
     {
-        if (cardboardPointer.OrNull() is not { } reticle)
+        if (cardboardPointer.OrNull() is { } reticle)
         {
-            return;
+            if (gazedObject.OrNull() is { } gazed)
+            {
+                reticle.OnGazeExit(m_pointerData!.Hit.Camera, gazed);
+            }
+
+            reticle.SetProgress(0);
         }
 
-        if (gazedObject.OrNull() is { } gazed)
+        if (m_pointerData != null)
         {
-            reticle.OnGazeExit(gazed);
+            HandlePendingClick();
+            HandlePointerExitAndEnter(m_pointerData, null);
+            m_pointerData = null;
         }
 
-        reticle.SetProgress(0);
-        m_gaze = null;
+        EventSystem.Select(null);
     }
 }

@@ -18,14 +18,18 @@ public interface IRecvOnGazeExitHandler
 /// A part of a menu that tells the menu above it when the look comes onto it and leaves it. A look at a control on
 /// the part stays on the part.
 /// </summary>
-public sealed class GazeMessageSender : Component, IPointerEnterHandler, IPointerExitHandler
+public sealed class GazeMessageSender : Component, IGazeResponder, IPointerEnterHandler, IPointerExitHandler
 {
     /// <summary>The menu told, where it is not above the part.</summary>
     [Stored] internal Component? m_receiver;
 
-    public void OnPointerEnter(PointerData data) =>
+    public void OnGazeEnter() =>
         (m_receiver.OrNull() as IRecvOnGazeEnterHandler ?? GetInParent<IRecvOnGazeEnterHandler>())?.OnRecvGazeEnter(this);
 
-    public void OnPointerExit(PointerData data) =>
+    public void OnGazeExit() =>
         (m_receiver.OrNull() as IRecvOnGazeExitHandler ?? GetInParent<IRecvOnGazeExitHandler>())?.OnRecvGazeExit(this);
+
+    public void OnPointerEnter(PointerData data) => OnGazeEnter();
+
+    public void OnPointerExit(PointerData data) => OnGazeExit();
 }

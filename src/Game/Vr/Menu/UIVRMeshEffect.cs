@@ -109,8 +109,10 @@ public sealed class UIVRMeshEffect : MeshEffect
         m_savedSize = RectTransform.Rect.Size;
         m_needTesselation = false;
         float width = canvas.Rect.Width;
-        float angle = Math.Clamp(m_angle, -180, 180) * MathF.PI / 180;
-        float radius = angle == 0 || width <= 0 ? 0 : width / 2 / MathF.Sin(angle / 2);
+        // A bend past a half turn keeps the half turn's radius, and goes on bending by the whole angle.
+        float angle = m_angle * MathF.PI / 180;
+        float radiusAngle = Math.Clamp(m_angle, -180, 180) * MathF.PI / 180;
+        float radius = angle == 0 || width <= 0 ? 0 : width / 2 / MathF.Sin(radiusAngle / 2);
         m_vertices.Clear();
         for (int index = 0; index + 3 < m_curvedSource.Count; index += 4)
         {

@@ -2,7 +2,7 @@ using Solvaren.Engine.Ui;
 
 namespace Solvaren.Game.Vr;
 
-/// <summary>One deck's button on the deck page of a VR music video: "Deck" and its number, chosen or not.</summary>
+/// <summary>One deck's button on the deck page of a VR music video: "Unit" and its number, chosen or not.</summary>
 public sealed class UIVRDeckIcon : Component
 {
     [Stored] internal TextLabel? m_categoryText;

@@ -7,7 +7,8 @@ namespace Solvaren.Game.Vr;
 
 /// <summary>
 /// The canvas that floats in front of the eyes with a viewer on: the words of the idol who talks, below the middle
-/// of the view, at the distance and height of the VR settings. In the one-view mode the overlay shows them instead.
+/// of the view, at the distance and height of the VR settings. It turns with the head wholly, or, with the setting
+/// off, only round the vertical, so that the words stay level. In the one-view mode the overlay shows them instead.
 /// </summary>
 public sealed class UIVRFaceFrontCanvas : UICanvas, ICardboardHandler
 {
@@ -47,6 +48,31 @@ public sealed class UIVRFaceFrontCanvas : UICanvas, ICardboardHandler
     public void SetNaviSpeechTextPosY(float posY) =>
         m_homeNaviSpeechText.OrNull()?.RectTransform.AnchoredPosition = new Vector2(0, posY);
 
+    /// <summary>On: the canvas turns with the head every way. Off: only its yaw follows, and it stays level.</summary>
+    public void SetFaceFrontCanvasTrack(bool on)
+    {
+        if (Get<HeadTracking>() is not { } tracking)
+        {
+            return;
+        }
+
+        tracking.SetConstraint(!on, false, !on);
+        if (on)
+        {
+            tracking.SetRotationRatio(1, 1, 1);
+        }
+        else
+        {
+            // The locked pitch and roll are the canvas's own, so it is first laid level: else it would keep the tilt
+            // of the moment the setting went off.
+            tracking.SetRotationRatio(0, 1, 0);
+            if (tracking.traceTrans.OrNull() is { } words)
+            {
+                words.LocalEuler = new Vector3(0, words.LocalEuler.Y, 0);
+            }
+        }
+    }
+
     public void OnCardboardEnabled() => UpdateNaviSpeechText();
 
     public void OnCardboardDisabled()
@@ -55,8 +81,9 @@ public sealed class UIVRFaceFrontCanvas : UICanvas, ICardboardHandler
         UpdateNaviSpeechText();
     }
 
-    /// <summary>The eyes that it floats in front of.</summary>
-    protected override Camera? GetSelfCamera() => GetInParent<Camera>() ?? base.GetSelfCamera();
+    /// <summary>The eyes that it floats in front of, beside it under the head's root.</summary>
+    protected override Camera? GetSelfCamera() =>
+        Transform.Parent.OrNull()?.GetInChildren<Camera>(includeInactive: true) ?? base.GetSelfCamera();
 
     protected override void OnCreate() => VRManager.AddHandler(this);
 
@@ -68,6 +95,7 @@ public sealed class UIVRFaceFrontCanvas : UICanvas, ICardboardHandler
         Work.homeData.speechActorChanged += UpdateNaviSpeechText;
         VRSettingChanger.onSetTalkTextPosZEvents.AddListener(SetNaviSpeechTextDistance);
         VRSettingChanger.onSetTalkTextPosYEvents.AddListener(SetNaviSpeechTextPosY);
+        VRSettingChanger.onSetFaceFrontCanvasTrackEvents.AddListener(SetFaceFrontCanvasTrack);
         SetNaviSpeechTextDistance(VRModeEntry.GetSettings().talkTextPosZ);
         SetNaviSpeechTextPosY(VRModeEntry.GetSettings().talkTextPosY);
         UpdateNaviSpeechText();
@@ -79,5 +107,6 @@ public sealed class UIVRFaceFrontCanvas : UICanvas, ICardboardHandler
         Work.homeData.speechActorChanged -= UpdateNaviSpeechText;
         VRSettingChanger.onSetTalkTextPosZEvents.RemoveListener(SetNaviSpeechTextDistance);
         VRSettingChanger.onSetTalkTextPosYEvents.RemoveListener(SetNaviSpeechTextPosY);
+        VRSettingChanger.onSetFaceFrontCanvasTrackEvents.RemoveListener(SetFaceFrontCanvasTrack);
     }
 }

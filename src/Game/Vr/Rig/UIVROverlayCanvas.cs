@@ -18,8 +18,8 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
     [Stored] internal Image m_foregroundImage = null!;
     [Stored] internal Entity m_manualImage = null!;
     [Stored] internal Entity m_countdownImage = null!;
-    [Stored] internal Image m_countdownRing = null!;
-    [Stored] internal TextLabel m_countdownNum = null!;
+    [Stored] internal Image m_countdownCircleImage = null!;
+    [Stored] internal TextLabel m_countdownText = null!;
     [Stored] internal CanvasGroup m_overlayUIRoot = null!;
     [Stored] internal ButtonEx m_backButton = null!;
     [Stored] internal TextLabel? m_speechText;
@@ -36,7 +36,6 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 
     // The log may be written from any thread; the window takes what came at the next frame.
     private readonly ConcurrentQueue<string> m_pendingLog = new();
-    private float m_countdownLength = 5f;
     private string m_output = "";
     private float m_timer;
 
@@ -140,14 +139,11 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
         m_overlayUIRoot.Alpha = 0;
     }
 
-    /// <summary>The countdown's length, which its ring runs down from.</summary>
-    public void SetCountdownLength(float seconds) => m_countdownLength = MathF.Max(seconds, 0.001f);
-
-    /// <summary>Shows the seconds left, in whole seconds rounded up, and the ring for the rest.</summary>
+    /// <summary>Shows the seconds left, in whole seconds rounded up, and round the number what is left of this one.</summary>
     public void SetCountdownNum(float seconds)
     {
-        m_countdownNum.Text = ((int)MathF.Ceiling(MathF.Max(seconds, 0))).ToString(CultureInfo.InvariantCulture);
-        m_countdownRing.FillAmount = seconds / m_countdownLength;
+        m_countdownText.Text = ((int)MathF.Ceiling(MathF.Max(seconds, 0))).ToString(CultureInfo.InvariantCulture);
+        m_countdownCircleImage.FillAmount = seconds % 1;
     }
 
     public void OnBack() => VRManager.ExitVR();

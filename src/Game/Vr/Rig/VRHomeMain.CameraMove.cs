@@ -175,8 +175,9 @@ public sealed partial class VRHomeMain
             Transform.Position = centre.Position;
         }
 
-        // Looking down past the band reads the menu at the feet, which goes round with the viewer: there the view
-        // turns as it does looking up, so that the look can cross the menu.
+        // The viewer goes round the centre inside the band. Looking up past it, the body stays where it was and only
+        // the view tilts; so it does looking down past it, where the menu at the feet is read: were the body to go
+        // round with the head there, the menu under it would turn with the look, and only its middle could be chosen.
         bool inBand = InPitchBand(turn.X);
         if (inBand)
         {

@@ -474,7 +474,6 @@ public sealed partial class ChangeVRModeSequencer : Component
             overlay.SetForegroundImageActive(false);
             overlay.SetManualImageActive(false);
             overlay.SetCountdownImageActive(true);
-            overlay.SetCountdownLength(m_countdownWaitTime);
             overlay.SetCountdownNum(m_countdownTimer);
             if (m_gazeCameraObj != null && m_faceFrontCanvas != null)
             {
@@ -483,6 +482,11 @@ public sealed partial class ChangeVRModeSequencer : Component
                 countdown.SetParent(m_faceFrontCanvas.Transform, keepWorld: false);
                 countdown.LocalPosition = new Vector3(0, 0, VRModeEntry.GetSettings().talkTextPosZ);
                 countdown.LocalRotation = Quaternion.Identity;
+                if (m_faceFrontCanvas.Get<UIVRFaceFrontCanvas>() is { } front)
+                {
+                    front.SetNaviSpeechText("");
+                    front.SetFaceFrontCanvasTrack(VRModeEntry.GetSettings().faceFrontCanvasTrack);
+                }
             }
         }
 

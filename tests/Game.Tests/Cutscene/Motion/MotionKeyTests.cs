@@ -75,7 +75,7 @@ public sealed class MotionKeyTests : EngineFixture
     public void ASpinEasesItsLastTurnFromWhereThatTurnBegins()
     {
         var spin = Key<RollingRotationAction>(Track<TransformTrack>(), 0, 120);
-        (spin.rollingFrame, spin.startEasing) = (60, new Easing());
+        (spin.rollingFrame, spin.startEasing, spin.rotateDir) = (60, new Easing(), RotateDir.Y);
         spin.UpdateSetting();
 
         PlayAt([.. Enumerable.Range(0, 91).Select(frame => (float)frame)]);
@@ -213,13 +213,14 @@ public sealed class MotionKeyTests : EngineFixture
     public void SpanKeysHoldOnlyInsideTheirSpan(float[] frames, bool isInside)
     {
         Key<CameraActiveAction>(Track<CameraActiveTrack>(), 60, 60);
-        Key<CameraLayerAction>(Track<CameraLayerTrack>(), 60, 60).layers = CameraLayers.StageActor2;
+        var layers = Key<CameraLayerAction>(Track<CameraLayerTrack>(), 60, 60);
+        layers.isDefault = layers.isStageActor1 = layers.isStageActor3 = layers.isStageActor4 = layers.isStageActor5 = false;
         m_camera.CullingMask = -1;
 
         PlayAt(frames);
 
         Assert.Equal(isInside, m_camera.Entity.ActiveSelf);
-        Assert.Equal(isInside ? ~(int)(CameraLayers.All ^ CameraLayers.StageActor2) : -1, m_camera.CullingMask);
+        Assert.Equal(isInside ? ~(0x1F00001 ^ 0x200000) : -1, m_camera.CullingMask);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public sealed class TurnRuleTests
     {
         RollingAction key = laser ? new LaserRollingRotationAction() : new RollingRotationAction();
         (key.duration, key.rollingFrame, key.startEasing, key.endEasing) = (120, 60, new Easing(), new Easing());
+        key.rotateDir = KitCutHelper.RotateDir.Y;
         key.UpdateSetting();
 
         Assert.Equal(yaw, Play(key, 0.5f).Y, 0.01f);

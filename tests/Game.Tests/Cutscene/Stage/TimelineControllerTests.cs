@@ -14,7 +14,7 @@ public sealed class TimelineControllerTests : EngineFixture
     public void OnlyTheChosenFlagSectionPlays(int flag, bool isChecked, string seconds)
     {
         TimelineController controller = Create(("Flag Label Track", [(1, 1), (2, 1)]));
-        controller.StartTimeline(9, 9, 0, flag, isChecked);
+        controller.StartTimeline(0, 0, 0, flag, isChecked);
 
         List<int> seen = [];
         for (int frame = 0; frame < 600 && controller.timelineStatus == TimelineController.Status.Update; frame++)

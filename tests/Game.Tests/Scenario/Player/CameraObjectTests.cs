@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Scenario;
@@ -65,12 +66,30 @@ public sealed class CameraObjectTests : EngineFixture
         Assert.Equal(10f, m_main.Transform.LocalEuler.Y, 2);
     }
 
+    /// <summary>
+    /// A size is written for 1136 x 640; the screen the game sees has the window's shape at that size, and a window
+    /// within a hair of the reference shape (1280 x 720) keeps it.
+    /// </summary>
     [Theory]
-    [InlineData(1136f, 640f, 1f)]
-    [InlineData(1280f, 720f, 0.9984375f)]
-    [InlineData(1136f, 852f, 1.33125f)]
-    public void AnOrthographicSizeIsWrittenForTheReferenceScreen(float width, float height, float size) =>
-        Assert.Equal(size, CameraObject.GetOrthographicSize(1f, width, height), 5);
+    [InlineData(1136, 640, 1f, 1f)]
+    [InlineData(1280, 720, 1f, 1f)]
+    [InlineData(2400, 1080, 1f, 0.79887f)]
+    [InlineData(1280, 800, 1f, 1.109375f)]
+    [InlineData(1024, 768, 2f, 2.6625f)]
+    public void AnOrthographicSizeReadsTheScreensShape(int width, int height, float size, float orthographic)
+    {
+        try
+        {
+            Screen.FitTo(width, height);
+            Run($"target=front size={size.ToString(CultureInfo.InvariantCulture)}");
+            Assert.Equal(orthographic, m_front.OrthographicSize, 2);
+            Assert.Equal(orthographic, m_front2.OrthographicSize, 2);
+        }
+        finally
+        {
+            Screen.FitTo(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        }
+    }
 
     [Fact]
     public void AFrontMoveSizesItsSubCameraAndAFieldOfViewLeavesItAlone()

@@ -60,6 +60,48 @@ public sealed class StoryLayerTests : StoryStageFixture
         Assert.True(image == null);
     }
 
+    /// <summary>Of a 4 x 1 unit picture, w pixels of a screen as high as the window's shape makes it.</summary>
+    [Theory]
+    [InlineData(1136, 640, 200, 0.5f)]
+    [InlineData(1280, 800, 200, 0.450704f)]
+    [InlineData(1024, 768, 400, 0.751174f)]
+    public void AWidthInPixelsCoversThatMuchOfTheScreen(int windowWidth, int windowHeight, int width, float scaleX)
+    {
+        m_cameras[CameraType.Background].OrthographicSize = 3.2f;
+        try
+        {
+            Screen.FitTo(windowWidth, windowHeight);
+            ImageObject image = Image(("resource", "wide"), ("camera", "background"), ("w", $"{width}"));
+            Assert.Equal(scaleX, image.fore.Transform.LocalScale.X, 4);
+            Assert.Equal(1f, image.fore.Transform.LocalScale.Y);
+        }
+        finally
+        {
+            Screen.FitTo(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        }
+    }
+
+    /// <summary>A square picture told to fill the view (sx and sy -1) is as wide as the screen's shape makes it.</summary>
+    [Theory]
+    [InlineData(1136, 640, 3.55f)]
+    [InlineData(1024, 768, 2.666667f)]
+    [InlineData(2400, 1080, 4.44375f)]
+    public void APictureFillsTheViewOfTheScreensShape(int windowWidth, int windowHeight, float scale)
+    {
+        Work.playScenario.SetResource("square", new Sprite(new Texture(100, 100)));
+        try
+        {
+            Screen.FitTo(windowWidth, windowHeight);
+            ImageObject image = Image(("resource", "square"), ("camera", "background"), ("sx", "-1"), ("sy", "-1"));
+            Assert.Equal(scale, image.fore.Transform.LocalScale.X, 3);
+            Assert.Equal(scale, image.fore.Transform.LocalScale.Y, 3);
+        }
+        finally
+        {
+            Screen.FitTo(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        }
+    }
+
     [Theory]
     [InlineData("front", CameraType.Front, CameraType.Front2)]
     [InlineData("middle", CameraType.Middle, CameraType.Middle2)]

@@ -32,9 +32,11 @@ public sealed class StageLaserController : StageEquipComponent<StageLaserControl
         }
     }
 
+    /// <summary>Blackens the beams and collects their renderers; entries that are not beams are left alone.</summary>
     protected override void OnCreate()
     {
-        foreach (StageEquipNode beam in m_groupList.SelectMany(group => group.nodes).Where(beam => beam.node != null))
+        foreach (LaserNode beam in m_groupList.SelectMany(group => group.nodes).OfType<LaserNode>()
+            .Where(beam => beam.node != null))
         {
             beam.color = Color.Black;
             beam.renderers = beam.node.GetAllInChildren<Renderer>();
@@ -44,6 +46,18 @@ public sealed class StageLaserController : StageEquipComponent<StageLaserControl
     public sealed class Group : StageEquipGroup
     {
         [Stored] public Transform? parent;
+
+        /// <summary>Degrees, given negated to the pivot.</summary>
         [Stored] public Vector3 parentRotation;
+    }
+
+    /// <summary>
+    /// One beam. It takes its group's place and its own angles plus the controller's; its own position and scale are
+    /// kept for the tracks but never shown.
+    /// </summary>
+    public sealed class LaserNode : StageEquipNode
+    {
+        /// <summary>Kept with the stage; the beam is coloured through a property block, never through it.</summary>
+        [Stored] public Material? sharedMaterial;
     }
 }

@@ -23,11 +23,21 @@ public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
 
     public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
 
-    public override void SetDefaults(TransformValue value) => isMoveYtoChara = true;
+    /// <summary>A new key moves in one straight segment, following the first slot's height, for each target of its group.</summary>
+    public override void SetDefaults(TransformValue value)
+    {
+        (iconColor, endIconColor, divisionList, easing) = (Color.White, Color.White, [], new Easing());
+        (isMoveYtoChara, startSAIndex, endSAIndex, startSAValue, endSAValue) = (true, 0, 0, 0f, 0f);
+        CreateMultiData();
+    }
 
     public override void Initialize(TransformValue value, int index) => Sort();
 
-    public sealed override void Trigger(ref TransformValue value, int index) => value.position = GetStart();
+    public sealed override void Trigger(ref TransformValue value, int index)
+    {
+        value.position = GetStart();
+        Sort();
+    }
 
     public sealed override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
         value.position = GetPosition(currentTime);

@@ -12,6 +12,8 @@ public sealed class FollowTargetAction : TransformAction, ITargetedKey
     [Stored] public bool isMoveYtoChara = true;
     [Stored] public int startSAIndex;
 
+    public override void SetDefaults(TransformValue value) => (iconColor, endIconColor) = (Color.White, Color.White);
+
     public void SetTargetActor(Entity[] candidates) =>
         target = CutsceneTarget.Pick(candidates, targetName, isStActorTarget, target);
 

@@ -66,7 +66,15 @@ public class TransformLookAtAction : TransformEntityAction, ITargetedKey
 public sealed class TransformLookAtVer2Action : TransformLookAtAction
 {
     [Stored] public bool isStActorTarget;
+
+    /// <summary>For the authoring tools: the slot of the idol chosen.</summary>
     [Stored] public int stActortIndex;
 
     protected override bool isIdol => isStActorTarget;
+
+    public override void SetDefaults(Entity value)
+    {
+        base.SetDefaults(value);
+        (stActortIndex, isStActorTarget) = (0, false);
+    }
 }

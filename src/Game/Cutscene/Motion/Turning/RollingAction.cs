@@ -14,6 +14,9 @@ public abstract class RollingAction : TransformAction
     [Stored] public bool isSlerp;
     [Stored] public float rollingFrame;
 
+    /// <summary>The number of turns that the list was last made with.</summary>
+    [Stored] public int rollingNum;
+
     /// <summary>The last turn of the eased start, and the first turn of the eased end.</summary>
     [Stored] public int startCurveIndex;
     [Stored] public int endCurveIndex;
@@ -43,6 +46,8 @@ public abstract class RollingAction : TransformAction
         {
             divisionList.Add(new() { Frame = duration - rollingFrame * turns });
         }
+
+        rollingNum = divisionList.Count;
     }
 
     public void UpdateSetting()
@@ -110,9 +115,11 @@ public abstract class RollingAction : TransformAction
     }
 }
 
-/// <summary>Spins a stage object: each plain turn is a whole turn.</summary>
+/// <summary>Spins a stage object, about its z axis unless told otherwise: each plain turn is a whole turn.</summary>
 public sealed class RollingRotationAction : RollingAction, IMultiKey
 {
+    public RollingRotationAction() => rotateDir = RotateDir.Z;
+
     protected override TurnRules rules => TurnRules.Stage;
 }
 

@@ -42,7 +42,8 @@ public abstract class HeldShapeAction : StageActorAction
     }
 
     /// <summary>The same by a list of up to two points; without any, the whole key is the opening.</summary>
-    protected (Phase Phase, float Rate) Locate(float currentTime, List<TimelineItemDivisionData> points) =>
+    protected (Phase Phase, float Rate) Locate<TPoint>(float currentTime, List<TPoint> points)
+        where TPoint : TimelineItemDivisionData =>
         points.Count == 0
             ? (Phase.Opening, Progress(currentTime))
             : Locate(currentTime, points[0].Frame, points[^1].Frame);

@@ -7,8 +7,11 @@ public sealed class StageActorCheekAction : HeldShapeAction
     [Stored] public float endCheekValue;
     [Stored] public List<SimpleDivisionData> DivisionList = [];
 
-    public override void SetDefaults(IStageActorInterface idol) =>
+    public override void SetDefaults(IStageActorInterface idol)
+    {
+        (startCheekValue, endCheekValue) = (0f, 0f);
         DivisionList = [new() { Frame = 1f, floatValue = 0.4f }, new() { Frame = duration - 1f, floatValue = 0.4f }];
+    }
 
     public override void Trigger(ref IStageActorInterface idol, int index) => Show(idol, startCheekValue);
 

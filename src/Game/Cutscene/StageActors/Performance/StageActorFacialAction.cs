@@ -20,7 +20,7 @@ public sealed class StageActorFacialAction : HeldShapeAction
 
     /// <summary>The key starts where another one ends.</summary>
     [Stored] public bool IsLinking;
-    [Stored] public List<TimelineItemDivisionData> DivisionList = [];
+    [Stored] public List<FacialDivisionData> DivisionList = [];
 
     /// <summary>Whether the expression leaves both eyes open enough to blink.</summary>
     public bool IsBlinkFacial() => facialId is not (FaceType.LeftWink or FaceType.RightWink or FaceType.Painful
@@ -92,4 +92,11 @@ public sealed class StageActorFacialAction : HeldShapeAction
                 IsAllParts || partsId is Parts.Mouth));
         }
     }
+}
+
+/// <summary>A point of an expression key: the end of its blend in, or the start of its blend back.</summary>
+public sealed class FacialDivisionData : TimelineItemDivisionData
+{
+    /// <summary>For the authoring tools' preview; play never reads it.</summary>
+    [Stored] public bool IsPlaying;
 }

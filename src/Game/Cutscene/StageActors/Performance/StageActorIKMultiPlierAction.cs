@@ -1,16 +1,21 @@
 namespace Solvaren.Game.Cutscenes;
 
-/// <summary>Sets how far the eyes turn towards their target.</summary>
+/// <summary>Sets how far the eyes turn towards their target: by one of three steps, or freely.</summary>
 public sealed class StageActorIKMultiPlierAction : StageActorAction
 {
     private const float kDefault = 0.03f;
+    private const float kSlowly = 0.015f;
+    private const float kFast = 0.045f;
 
-    [Stored] public MultiPlierMode mode = MultiPlierMode.Slowly;
+    [Stored] public MultiPlierMode mode;
 
     /// <summary>Horizontal and vertical, for the free mode.</summary>
-    [Stored] public Vector2 multiPlier = new(kDefault / 2f);
+    [Stored] public float multiPlierX;
+    [Stored] public float multiPlierY;
 
-    private Vector2 m_prevMultiPlier = new(kDefault);
+    /// <summary>What the idol's eyes had when the key last started.</summary>
+    private float m_prevMultiPlierX = kDefault;
+    private float m_prevMultiPlierY = kDefault;
 
     public enum MultiPlierMode
     {
@@ -20,34 +25,51 @@ public sealed class StageActorIKMultiPlierAction : StageActorAction
         Free,
     }
 
+    public override void SetDefaults(IStageActorInterface idol) =>
+        (mode, multiPlierX, multiPlierY) = (MultiPlierMode.Slowly, kSlowly, kSlowly);
+
+    /// <summary>Takes the mode's step for both axes; the free mode keeps its own.</summary>
+    public void SetMultiPiler()
+    {
+        float step = mode switch
+        {
+            MultiPlierMode.Default => kDefault,
+            MultiPlierMode.Slowly => kSlowly,
+            MultiPlierMode.Fast => kFast,
+            _ => float.NaN,
+        };
+        if (mode != MultiPlierMode.Free)
+        {
+            (multiPlierX, multiPlierY) = (step, step);
+        }
+    }
+
     public override void Trigger(ref IStageActorInterface idol, int index)
     {
         if (idol.lookController.OrNull()?.eyeRange is { } range)
         {
-            m_prevMultiPlier = new Vector2(range.multiplierX, range.multiplierY);
+            (m_prevMultiPlierX, m_prevMultiPlierY) = (range.multiplierX, range.multiplierY);
         }
 
         UpdateTime(ref idol, index, 0f);
     }
 
-    public override void UpdateTime(
-        ref IStageActorInterface idol, int index, float currentTime) => Set(idol, mode switch
-        {
-            MultiPlierMode.Default => new Vector2(kDefault),
-            MultiPlierMode.Slowly => new Vector2(0.015f),
-            MultiPlierMode.Fast => new Vector2(0.045f),
-            _ => multiPlier,
-        });
+    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
+    {
+        SetMultiPiler();
+        Set(idol, multiPlierX, multiPlierY);
+    }
 
-    public override void ReverseTrigger(ref IStageActorInterface idol, int index) => Set(idol, m_prevMultiPlier);
+    public override void ReverseTrigger(ref IStageActorInterface idol, int index) =>
+        Set(idol, m_prevMultiPlierX, m_prevMultiPlierY);
 
     public override void ReverseEnd(ref IStageActorInterface idol, int index) => Trigger(ref idol, index);
 
-    private static void Set(IStageActorInterface idol, Vector2 multiplier)
+    private static void Set(IStageActorInterface idol, float x, float y)
     {
         if (idol.lookController.OrNull()?.eyeRange is { } range)
         {
-            (range.multiplierX, range.multiplierY) = (multiplier.X, multiplier.Y);
+            (range.multiplierX, range.multiplierY) = (x, y);
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class StageActorMotionAction : StageActorAction
         {
             SetDefaults(idol);
             dance.source.Speed = 0f;
-            dance.randomStartFrame = DrawDelay(index);
+            SetRandmStartFrame(idol, index);
             m_dynamicsList.AddRange(idol.actor.GetAllInChildren<ActorDynamicsController>());
         }
     }
@@ -60,17 +60,37 @@ public sealed class StageActorMotionAction : StageActorAction
     private static KitCutAnimatorInfo? Dance(IStageActorInterface idol) =>
         idol.animationInfo is { isEmpty: false, currentClip: not null } dance ? dance : null;
 
-    private float DrawDelay(int index)
+    /// <summary>
+    /// Gives the idol in that place her delay: the seed's draw of that number, within the range. The delay is the
+    /// idol's, so that of several keys on her the last one set up counts.
+    /// </summary>
+    public void SetRandmStartFrame(IStageActorInterface idol, int index)
     {
+        if (Dance(idol) is not { } dance)
+        {
+            return;
+        }
+
         var random = new Random(randomSeed);
-        float draw = Enumerable.Range(0, index + 1).Select(_ => random.NextSingle()).ToArray()[index];
-        return randomStartFrame + MathF.Max(0f, randomEndFrame - randomStartFrame) * draw;
+        float draw = 0f;
+        for (int i = 0; i <= index; i++)
+        {
+            draw = random.NextSingle();
+        }
+
+        dance.randomStartFrame = randomStartFrame + MathF.Max(0f, randomEndFrame - randomStartFrame) * draw;
     }
 }
 
 /// <summary>Stands the idols still from the start.</summary>
 public sealed class StageActorStopMotionEvent : StageActorEvent
 {
+    /// <summary>For the authoring tools: the dance frame shown; play never reads it.</summary>
+    [Stored] public float animationFrame;
+    [Stored] public string stateName = "Dance";
+
+    public override void SetDefaults(IStageActorInterface idol) => (iconColor, animationFrame) = (Color.White, 0f);
+
     public override void Initialize(IStageActorInterface idol, int index) =>
         idol.animationInfo?.source.OrNull()?.Speed = 0f;
 }

@@ -8,10 +8,10 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>Shows the mouth of a whole expression in place of a vowel, on every idol of the group.</summary>
 public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey
 {
-    [Stored] public FaceType facialId = FaceType.Laugh;
+    [Stored] public FaceType facialId = FaceType.Normal;
     [Stored] public FaceType startFacialId;
     [Stored] public FaceType endFacialId;
-    [Stored] public List<TimelineItemDivisionData> divisionList = [];
+    [Stored] public List<FacialDivisionData> divisionList = [];
 
     public TypeVoice GetLipSyncId() => facialId == FaceType.Laugh ? TypeVoice.VowelA : TypeVoice.None;
 

@@ -1,5 +1,4 @@
 using Solvaren.Game.Rhythm;
-using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Events;
 
@@ -7,7 +6,7 @@ namespace Solvaren.Game.Events;
 /// One side of a battle, decided before the music starts: its judgements are drawn from its technique, and its whole
 /// song is played in steps of 0.1 s, scoring each part and firing skills as the playback will show them.
 /// </summary>
-public sealed class EventQZBattleSide(PlayerParamater player, int technique, int[] conditions)
+public sealed class EventQZBattleSide(PlayerParameter player, int technique, int[] conditions)
 {
     /// <summary>The step of the simulation, in seconds.</summary>
     public const float s_simulationTime = 0.1f;
@@ -16,7 +15,7 @@ public sealed class EventQZBattleSide(PlayerParamater player, int technique, int
     private RhythmAutoPlayNoteUtility.AdvanceJudge[] m_reserveJudges = [];
     private EventQZBattleScoreLog m_playInfo = new(0);
 
-    public PlayerParamater playerParameter => player;
+    public PlayerParameter playerParameter => player;
 
     public int tequnique => technique;
 
@@ -28,13 +27,6 @@ public sealed class EventQZBattleSide(PlayerParamater player, int technique, int
 
     public int totalScore => player.GetTotalBoostPlusScore();
 
-    public int perfectCount { get; private set; }
-
-    public int partCount { get; private set; }
-
-    /// <summary>The share of judged parts that were perfect, from 0 to 1.</summary>
-    public float perfectRate => partCount == 0 ? 0f : (float)perfectCount / partCount;
-
     /// <summary>Runs the whole song. The notes are the side's own: their judgements are used up.</summary>
     public void Simulate(
         List<NoteData> notes, float finishTime, RhythmGameDefine define, RhythmAutoPlayDefine.Condition[] conditionTable)
@@ -43,7 +35,7 @@ public sealed class EventQZBattleSide(PlayerParamater player, int technique, int
             notes, technique, conditions, conditionTable, define.judgeCoefficient, define.m_comboCoefficient);
         m_playInfo = new EventQZBattleScoreLog(notes.Count);
         m_skillSimulationResults.Clear();
-        RhythmSkill skills = player.rhythmSkill;
+        RhythmSkill skills = player.m_rhythmSkill;
         int next = 0;
         for (float time = s_simulationTime; time < finishTime && next < notes.Count; time += s_simulationTime)
         {
@@ -72,8 +64,6 @@ public sealed class EventQZBattleSide(PlayerParamater player, int technique, int
         int before = totalScore;
         player.UpdateParam(part.judge, part.noteType);
         m_playInfo.Record(noteIndex, isTail, totalScore - before);
-        partCount++;
-        perfectCount += part.judge == Judge.Perfect ? 1 : 0;
     }
 
     /// <summary>The skills that started and ended in one step, and what their instant effects scored.</summary>

@@ -29,30 +29,25 @@ public static class EventQZBattleSimulation
         return (Simulate(player), Simulate(rival));
     }
 
-    /// <summary>Writes both sides' scores into the result record; each base score is its total less its bonuses.</summary>
+    /// <summary>
+    /// Writes both sides' scores into the result record: each total less its idols' level bonus and its skills' bonus
+    /// is its base score.
+    /// </summary>
     public static void SetEventBattleDataResult(
         EventQZBattleResultData result, EventQZBattleSide player, EventQZBattleSide rival)
     {
-        result.pTotalScore = player.totalScore;
-        result.pSkillBonus = SkillBonus(player);
-        result.pComboNum = player.playerParameter.MaxCombo;
-        result.pPerfectRate = player.perfectRate;
+        PlayerParameter p = player.playerParameter, e = rival.playerParameter;
+        result.pTotalScore = p.GetTotalBoostPlusScore();
+        result.pSkillBonus = p.GetBoostScore();
+        result.pActorBonus = p.GetLoveBonusScore();
+        result.pComboNum = p.m_maxCombo;
+        result.pPerfectRate = p.perfectRate;
         result.pBaseScore = result.pTotalScore - result.pActorBonus - result.pSkillBonus;
-        result.eTotalScore = rival.totalScore;
-        result.eSkillBonus = SkillBonus(rival);
-        result.eComboNum = rival.playerParameter.MaxCombo;
-        result.ePerfectRate = rival.perfectRate;
+        result.eTotalScore = e.GetTotalBoostPlusScore();
+        result.eSkillBonus = e.GetBoostScore();
+        result.eActorBonus = e.GetLoveBonusScore();
+        result.eComboNum = e.m_maxCombo;
+        result.ePerfectRate = e.perfectRate;
         result.eBaseScore = result.eTotalScore - result.eActorBonus - result.eSkillBonus;
-    }
-
-    private static int SkillBonus(EventQZBattleSide side)
-    {
-        int bonus = 0;
-        foreach (var slot in side.playerParameter.boostScore)
-        {
-            bonus += slot;
-        }
-
-        return bonus;
     }
 }

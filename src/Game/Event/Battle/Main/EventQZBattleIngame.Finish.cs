@@ -53,7 +53,6 @@ public sealed partial class EventQZBattleIngame
         m_isStop = false;
         Time.Scale = 1f;
         SaveWatchedSide();
-        SetSpeaker();
         seqState = SeqState.Finish;
         StartRoutine(yWaitClear(m_player is { } player && player.combo == player.notes.totalNoteCnt));
     }

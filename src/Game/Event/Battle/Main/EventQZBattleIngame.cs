@@ -24,6 +24,9 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     private const int kUsualMood = 3;
     private const int kFeverNotesForTotal = 5;
 
+    /// <summary>How many of the last scored parts make the recent score.</summary>
+    private const int kRecentParts = 5;
+
     /// <summary>The share of the distance to its target that the slider moves in a frame.</summary>
     private const float kSliderFollow = 0.2f;
 
@@ -192,7 +195,9 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         else
         {
             float target = GetSliderTarget(
-                m_player.recentScore, m_rival.recentScore, score, rivalScore, m_feverLevel, m_currentNoteIndex,
+                m_player.player.GetRecentScore(m_currentNoteIndex, kRecentParts),
+                m_rival.player.GetRecentScore(m_currentNoteIndex, kRecentParts),
+                score, rivalScore, m_feverLevel, m_currentNoteIndex,
                 m_feverMaxNoteIndex, m_player.notes.notes.Count);
             m_currentSliderValue += (target - m_currentSliderValue) * kSliderFollow;
             shown = m_currentSliderValue;
@@ -265,13 +270,9 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         int totalNote = counted.totalNoteCnt;
         DeckData[] rivalDeck = battle.selectEnemyDeckSet.ToArray();
         var player = new EventQZBattleSide(
-            MainDeckPlayer.Make(define, totalNote, deck, Work.userDeck.battleDeck.lifePoint, guest: null),
-            m_tequnique,
-            m_conditions);
+            initPlayerParam(define, totalNote, deck, Work.userDeck.battleDeck.lifePoint), m_tequnique, m_conditions);
         var enemy = new EventQZBattleSide(
-            MainDeckPlayer.Make(define, totalNote, rivalDeck, battle.selectEnemyDeckSet.lifePoint, guest: null),
-            m_tequnique2,
-            m_conditions);
+            initPlayerParam(define, totalNote, rivalDeck, battle.selectEnemyDeckSet.lifePoint), m_tequnique2, m_conditions);
         var moods = RhythmAutoPlayDefine.instance.OrNull()?.condition ?? [];
         var (playerNotes, rivalNotes) = EventQZBattleSimulation.Run(chart, define, moods, player, enemy);
         EventQZBattleSimulation.SetEventBattleDataResult(battle.result, player, enemy);
@@ -302,29 +303,26 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         m_rival = new EventQZBattleSideView(enemy, rivalNotes, chart, ui2);
     }
 
-    private static int Mood(DeckData member) => member.actorData?.emotionState ?? 0;
-
-    /// <summary>The start and clear lines are spoken by the leader of the side that is heard.</summary>
-    private void SetSpeaker()
+    /// <summary>One side's play state: the unit's skills, its life, and its score in the chosen battle.</summary>
+    private PlayerParameter initPlayerParam(RhythmGameDefine define, int totalNote, DeckData[] deck, int life)
     {
-        DeckSet deck = m_rhythmAutoPlayUIMngr.isPlaySound ? Work.userDeck.battleDeck : battle.selectEnemyDeckSet;
-        int leader = deck.mainData?.actorId ?? 0;
-        var effects = m_rhythmAutoPlayUIMngr.m_effectMngr;
-        foreach (RhythmVoice voice in effects.GetAllInChildren<RhythmVoice>(includeInactive: true))
-        {
-            voice.speakerId = leader;
-        }
-
-        foreach (RhythmEasyVoice voice in effects.GetAllInChildren<RhythmEasyVoice>(includeInactive: true))
-        {
-            voice.speakerId = leader;
-        }
+        List<RhythmSkill.DetailData> appeal = [], play = [];
+        EventQZBattleSkillUtility.GetSkills(deck, appeal, play);
+        return new PlayerParameter(
+            define,
+            (Difficulty)live.selectDifficulty,
+            totalNote,
+            life,
+            EventQZBattleRhythmScore.calcAppeal(appeal, totalNote, deck),
+            new RhythmSkill(play));
     }
+
+    private static int Mood(DeckData member) => member.actorData?.emotionState ?? 0;
 
     /// <summary>Stores the player's side as the live's result, ranked among the battle unit's own idols.</summary>
     private void storeResult(RhythmGameDefine define, EventQZBattleSide side, int totalNote)
     {
-        PlayerParamater player = side.playerParameter;
+        PlayerParameter player = side.playerParameter;
         int score = player.GetTotalBoostPlusScore();
         live.SetResult(
             player.baseScore,
@@ -335,8 +333,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
             side.tequnique,
             isFever: player.feverLevel > NewFeverLevel.Preface,
             define.GetScoreRank(score, RhythmUtility.GetPointBorder()),
-            player.MaxCombo,
-            GetComboRank(player.MaxCombo, totalNote),
+            player.m_maxCombo,
+            GetComboRank(player.m_maxCombo, totalNote),
             new int[(int)Judge.Max],
             new int[(int)Judge.Max],
             RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()),
@@ -348,7 +346,6 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         seqState = SeqState.BeforeStart;
         var ui = m_rhythmAutoPlayUIMngr;
 
-        SetSpeaker();
         yield return ui.m_effectMngr.yPlayStartAnimation();
         yield return WaitFor.Seconds(1.2f);
 

@@ -10,15 +10,11 @@ namespace Solvaren.Game.Events;
 /// </summary>
 public sealed class EventQZBattleSideView
 {
-    /// <summary>How many of the last judged parts make the recent score.</summary>
-    public const int kRecentParts = 5;
 
     private readonly EventQZBattleSide m_side;
     private readonly EventQZBattlePlayback m_playback;
     private readonly RhythmAutoPlayNotesMngr m_notes = new();
     private readonly Dictionary<NoteData, int> m_noteIndex = [];
-    private readonly int[] m_recent = new int[kRecentParts];
-    private int m_recentNext;
     private int m_combo;
     private int m_skillIndex;
 
@@ -38,28 +34,13 @@ public sealed class EventQZBattleSideView
 
     public UIEventQZBattleIngame ui { get; }
 
-    public PlayerParamater player => m_side.playerParameter;
+    public PlayerParameter player => m_side.playerParameter;
 
     public BaseNotesMngr notes => m_notes;
 
     public int score => m_playback.score;
 
     public int combo => m_combo;
-
-    /// <summary>What the side's last five judged parts scored.</summary>
-    public int recentScore
-    {
-        get
-        {
-            int sum = 0;
-            foreach (int part in m_recent)
-            {
-                sum += part;
-            }
-
-            return sum;
-        }
-    }
 
     /// <summary>Whether the side's voices may speak: neither while the fever builds up nor while it is not heard.</summary>
     private bool isVoice => !player.GetPreparation() && ui.isPlaySound;
@@ -83,8 +64,6 @@ public sealed class EventQZBattleSideView
         foreach (NotesMngr.RetNoteData result in m_notes.UpdateNotes(musicTime, noteDisplayTime))
         {
             judged?.Invoke(result.m_noteData);
-            m_recent[m_recentNext] = m_side.playInfo.ScoreOf(m_noteIndex[result.m_noteData], !result.isHead);
-            m_recentNext = (m_recentNext + 1) % kRecentParts;
             m_combo = result.part.judge <= Judge.Great ? m_combo + 1 : 0;
             if (result.isHead && result.m_noteData.chart.m_feverNote == 1 && result.part.judge != Judge.Miss)
             {

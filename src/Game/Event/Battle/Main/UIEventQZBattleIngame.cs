@@ -78,6 +78,16 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
             {
                 calling.isPlaySound = value;
             }
+
+            if (m_rhytemCombo is EventQZBattleComboMngr combo)
+            {
+                combo.isPlaySound = value;
+            }
+
+            if (m_skillMngr is EventQZBattleSkillMngr skills)
+            {
+                skills.isPlaySound = value;
+            }
         }
     }
 

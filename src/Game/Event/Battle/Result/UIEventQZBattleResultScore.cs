@@ -127,12 +127,13 @@ public sealed class UIEventQZBattleResultScore : Component
 
     protected override void OnDestroy() => m_missionPopup.onButton1.RemoveAllListeners();
 
+    /// <param name="rate">The share of Perfects, already in percent.</param>
     private static void Fill(TextLabel[] figures, int total, int baseScore, int skill, int actor, int combo, float rate)
     {
         string[] texts =
         [
             $"{total}", $"{baseScore}", $"{skill}", $"{actor}", $"{combo}",
-            Lang.Format(Lang.Unit.Percent, MathF.Round(rate * 100f, 1)),
+            Lang.Format(Lang.Unit.Percent, rate),
         ];
         for (int i = 0; i < figures.Length && i < texts.Length; i++)
         {

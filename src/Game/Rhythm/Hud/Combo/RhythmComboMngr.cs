@@ -6,7 +6,7 @@ using Solvaren.Game.Ui;
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>The combo counter in its three colours, which pops at every change, and the leader's combo voices.</summary>
-public sealed class RhythmComboMngr : Component
+public class RhythmComboMngr : Component
 {
     // The pop: out to a size and back to rest, in seconds each way. From 100 on the counter rests larger.
     private const float kPopSeconds = 0.05f;
@@ -71,6 +71,7 @@ public sealed class RhythmComboMngr : Component
             return;
         }
 
+        PlaceDigits(num);
         int tier = num <= 49 ? 0 : num <= 99 ? 1 : 2;
         m_digit.ShowNumber(tier == 0 ? m_number : tier == 1 ? m_number2 : m_number3, num % 10000);
         m_combo.Sprite = tier == 0 ? m_comboSprite : tier == 1 ? m_comboSprite2 : m_comboSprite3;
@@ -80,10 +81,18 @@ public sealed class RhythmComboMngr : Component
             (m_popPeak, m_popRest, m_popTime) = num <= 99 ? (1.4f, 1f, 0f) : (1.8f, 1.2f, 0f);
         }
 
-        if (isVoice && m_comboVoiceResources.TryGetValue(num, out string? voice))
+        if (isVoice && isHeard && m_comboVoiceResources.TryGetValue(num, out string? voice))
         {
             RhythmAudioManager.Play(voice);
         }
+    }
+
+    /// <summary>Whether the counter's voices are heard.</summary>
+    protected virtual bool isHeard => true;
+
+    /// <summary>Moves the digits for a count, before they show it; here a layout of the strip places them.</summary>
+    protected virtual void PlaceDigits(int num)
+    {
     }
 
     protected override void OnUpdate()

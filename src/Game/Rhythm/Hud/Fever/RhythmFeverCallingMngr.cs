@@ -9,10 +9,13 @@ public class RhythmFeverCallingMngr : Component
     [Stored] internal RhythmFeverCallingMove[] m_cutin = [];
 
     private readonly Dictionary<int, Sprite> m_sprites = [];
-    protected readonly RhythmInFeverVoice m_rhythmInFeverVoice = new();
+    private IFeverCallVoice? m_voice;
 
     /// <summary>The scene's; without it the faces still cut in, in silence, but nobody calls anybody.</summary>
     private RhythmFeverVoiceDefine? m_sounds;
+
+    /// <summary>The unit's lines, made when first asked for.</summary>
+    protected IFeverCallVoice m_rhythmInFeverVoice => m_voice ??= CreateVoice();
 
     public void LoadResourceVoices(int[] actorIds)
     {
@@ -137,9 +140,17 @@ public class RhythmFeverCallingMngr : Component
     /// <summary>Whether this unit's sounds and lines are heard; the faces cut in either way.</summary>
     protected virtual bool isHeard => true;
 
+    /// <summary>The lines of a live's unit.</summary>
+    protected virtual IFeverCallVoice CreateVoice() => new RhythmInFeverVoice();
+
     /// <summary>The answer to a call, once the call has been made.</summary>
-    protected virtual void PlayResponse(int ukeActorId, float delay) =>
-        m_rhythmInFeverVoice.PlayUkeVoice(ukeActorId, delay);
+    protected virtual void PlayResponse(int ukeActorId, float delay)
+    {
+        if (m_rhythmInFeverVoice.GetUkeVoiceName(ukeActorId) is { Length: > 0 } answer)
+        {
+            RhythmAudioManager.Play(answer, delay);
+        }
+    }
 
     private static string[] labels(RhythmFeverVoiceDefine sounds) =>
         [sounds.startSE, sounds.semeUkeSE, sounds.maefuriSE, sounds.feverStartSE];

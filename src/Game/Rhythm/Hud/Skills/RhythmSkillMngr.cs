@@ -10,7 +10,7 @@ namespace Solvaren.Game.Rhythm;
 /// The cut-in and voice of a skill that fires, and a tag for each one that is active. After a cut-in, others keep
 /// away for a while; their tags still appear.
 /// </summary>
-public sealed class RhythmSkillMngr : Component
+public class RhythmSkillMngr : Component
 {
     private const int kHealVoice = 512;
     private const int kVoicesEach = 2;
@@ -97,15 +97,20 @@ public sealed class RhythmSkillMngr : Component
             m_animator.Replay();
         }
 
-        if (isVoice && m_characterVoices.TryGetValue(skill.m_characterId, out CharacterVoice? voices))
+        if (isVoice && isHeard && m_characterVoices.TryGetValue(skill.m_characterId, out CharacterVoice? voices))
         {
             bool heals = skill.GetMainAction() == RhythmGameSkill.Action.Life;
-            RhythmAudioManager.Play(
-                heals ? voices.healVoice : voices.skillVoice[Rand.Range(0, voices.skillVoice.Length)]);
+            RhythmAudioManager.Play(heals ? voices.healVoice : voices.skillVoice[DrawSkillVoice(voices.skillVoice.Length)]);
         }
 
         m_coolUntil = Time.Now + m_coolTime;
     }
+
+    /// <summary>Whether the idols' skill lines are heard.</summary>
+    protected virtual bool isHeard => true;
+
+    /// <summary>Which of an idol's skill lines she says: any of them.</summary>
+    protected virtual int DrawSkillVoice(int count) => Rand.Range(0, count);
 
     protected override void OnDestroy()
     {

@@ -1,13 +1,15 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Home;
 
 /// <summary>
 /// The answers that the player may give an idol who talks in the room, one button each. A touch on the room instead
-/// ends her talk unanswered.
+/// ends her talk unanswered. While they are on screen the home does not count toward watching by itself; whatever
+/// takes them off the screen (an answer, the end of the talk, the home hidden or gone) lets the count go on.
 /// </summary>
-public sealed class UIHomeTalkChoices : Component
+public sealed class UIHomeTalkButton : Component
 {
     [Stored] internal ButtonEx[] m_buttons = [];
 
@@ -20,7 +22,7 @@ public sealed class UIHomeTalkChoices : Component
     private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position)? m_layout;
 
     /// <summary>Adds an answer; those past the last button are left out.</summary>
-    public void Add(string text, Action chosen)
+    public void SetButton(string text, Action chosen)
     {
         if (m_actions.Count >= m_buttons.Length)
         {
@@ -51,7 +53,7 @@ public sealed class UIHomeTalkChoices : Component
 
     /// <summary>Shows the answers that were added.</summary>
     /// <param name="endHandler">What a touch on the room, away from the answers, does before they close.</param>
-    public void Open(Action? endHandler = null)
+    public void SetButtonFinish(Action? endHandler = null)
     {
         m_endHandler = endHandler;
         for (int i = 0; i < m_buttons.Length; i++)
@@ -60,13 +62,15 @@ public sealed class UIHomeTalkChoices : Component
         }
 
         this.SetShown(m_actions.Count > 0);
+        Work.homeData.isTimeLimitNormalMode = m_actions.Count == 0;
     }
 
-    public void Close()
+    public void CloseButton()
     {
         m_actions.Clear();
         m_endHandler = null;
         this.SetShown(false);
+        Work.homeData.isTimeLimitNormalMode = true;
     }
 
     /// <summary>The handler of the answer buttons.</summary>
@@ -75,14 +79,22 @@ public sealed class UIHomeTalkChoices : Component
         if (index < m_actions.Count)
         {
             Action chosen = m_actions[index];
-            Close();
+            CloseButton();
             chosen();
         }
     }
 
-    protected override void OnEnable() => InputEvent.touchDown += OnTouchDown;
+    protected override void OnEnable()
+    {
+        InputEvent.touchDown += OnTouchDown;
+        Work.homeData.isTimeLimitNormalMode = m_actions.Count == 0;
+    }
 
-    protected override void OnDisable() => InputEvent.touchDown -= OnTouchDown;
+    protected override void OnDisable()
+    {
+        InputEvent.touchDown -= OnTouchDown;
+        Work.homeData.isTimeLimitNormalMode = true;
+    }
 
     private void OnTouchDown(InputEventData data)
     {
@@ -92,7 +104,7 @@ public sealed class UIHomeTalkChoices : Component
         }
 
         Action? end = m_endHandler;
-        Close();
+        CloseButton();
         end?.Invoke();
     }
 }

@@ -1,0 +1,75 @@
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Skill = Solvaren.Game.Rhythm.RhythmSkill.DetailData;
+
+namespace Solvaren.Game.Events;
+
+/// <summary>
+/// The score of one side of a battle. It differs from a live's in what each member brings to a note: the battle song's
+/// rates (a song that has none, or a negative or undefined one, counts 1; a rate of 0 counts 0), and the revenge
+/// bonus, which every member of either side adds to her weighted parameters before they are spread over the notes.
+/// Every scored note is logged.
+/// </summary>
+public sealed class EventQZBattleRhythmScore : RhythmScore
+{
+    private EventQZBattleRhythmScore(
+        IEnumerable<CharacterInfo> members, ParamInfo rates, IEnumerable<Skill> appealSkills, int totalNote, ParamInfo boost)
+        : base(members, rates, appealSkills, totalNote, boost) => playInfo = [];
+
+    // The rates used when no battle song is chosen. Nothing sets them, so they stay 1 and a calculation that has read
+    // them has nothing to put back.
+    private static readonly float s_appealRate = 1f;
+    private static readonly float s_charmRate = 1f;
+    private static readonly float s_voltageRate = 1f;
+
+    /// <summary>The side's score for the battle that is chosen in <see cref="Work.eventBattleData"/>.</summary>
+    /// <param name="ud">The side's members in deck order.</param>
+    public static EventQZBattleRhythmScore calcAppeal(IEnumerable<Skill> appealSkill, int totalNote, IEnumerable<DeckData> ud)
+    {
+        EventQZBattleData battle = Work.eventBattleData;
+        ParamInfo? song = battle.selectBattleMusicData is { masterId: > 0 } music
+            ? new ParamInfo(music.vocalRate, music.danceRate, music.powerRate)
+            : null;
+        var boost = new ParamInfo(battle.revengeVocalBoost, battle.revengeDanceBoost, battle.revengePowerBoost);
+        return calcAppeal(appealSkill, totalNote, [.. ud.Select(MemberOf)], song, boost);
+    }
+
+    /// <param name="members">In deck order.</param>
+    /// <param name="songRates">The battle song's vocal, dance and power rates; none when no song is chosen.</param>
+    /// <param name="revengeBoost">What the revenge bonus adds to each member's vocal, dance and power.</param>
+    public static EventQZBattleRhythmScore calcAppeal(
+        IEnumerable<Skill> appealSkill,
+        int totalNote,
+        IEnumerable<CharacterInfo> members,
+        ParamInfo? songRates,
+        ParamInfo revengeBoost)
+    {
+        ParamInfo rates = songRates ?? new ParamInfo(s_appealRate, s_charmRate, s_voltageRate);
+        rates = new ParamInfo(Usable(rates.appeal), Usable(rates.charm), Usable(rates.voltage));
+        return new EventQZBattleRhythmScore(members, rates, appealSkill, totalNote, revengeBoost);
+    }
+
+    /// <summary>A member's points, raised by her idol's level bonus; a member without an idol adds nothing.</summary>
+    public static CharacterInfo MemberOf(DeckData member) =>
+        new(new(member.vocalPoint, member.dancePoint, member.powerPoint), member.actorData?.levelBonusCoefficient);
+
+    /// <summary>The sum of the members' base slots.</summary>
+    public int GetBaseScore() => Sum(baseScore);
+
+    /// <summary>The sum of the members' skill slots.</summary>
+    public int GetBoostScore() => Sum(boostScore);
+
+    private static float Usable(float rate) => rate < 0f || float.IsNaN(rate) ? 1f : rate;
+
+    private static int Sum(Core.SecureInt[] slots)
+    {
+        int sum = 0;
+        foreach (var slot in slots)
+        {
+            sum += slot;
+        }
+
+        return sum;
+    }
+}

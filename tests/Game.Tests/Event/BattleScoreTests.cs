@@ -1,0 +1,129 @@
+using Solvaren.Game.Events;
+using Solvaren.Game.Rhythm;
+using static Solvaren.Game.Master.RhythmGameSetting;
+using Member = Solvaren.Game.Rhythm.RhythmScore.CharacterInfo;
+using Points = Solvaren.Game.Rhythm.RhythmScore.ParamInfo;
+
+namespace Solvaren.Game.Tests.Event;
+
+/// <summary>A battle side's score worked out by hand: what each member brings to a note, and how the total splits.</summary>
+public sealed class BattleScoreTests
+{
+    private static readonly RhythmGameDefine s_define = new()
+    {
+        m_hpDamage = [new(-1, -5, -2, -30), new(-1, -5, -2, -30)],
+        judgeCoefficient = [1f, 0.5f, 0.25f, 0.1f, 0f],
+        m_comboCoefficient = [],
+    };
+
+    public static TheoryData<string, Points, float?, Points?, Points, int, int> Notes => new()
+    {
+        // A member of 1000 vocal and 500 dance on a song of 100 notes: a tenth of her points on each.
+        { "plain", new(1000, 500, 0), 1f, new(1, 1, 1), default, 100, 150 },
+        // The revenge bonus is added to her weighted points before they are spread: (1000 + 200) and (0 + 100).
+        { "revenge bonus", new(1000, 500, 0), 1f, new(1, 1, 1), new(200, 0, 100), 100, 180 },
+        // A rate of 0 leaves only the bonus in that parameter.
+        { "rate 0", new(1000, 500, 0), 1f, new(1, 0, 1), new(0, 300, 0), 100, 130 },
+        // A negative or undefined rate counts 1, and so does a battle without a song.
+        { "bad rates", new(1000, 500, 0), 1f, new(-1, float.NaN, 1), default, 100, 150 },
+        { "no song", new(1000, 500, 0), 1f, null, default, 100, 150 },
+        // Her idol's level bonus of 1.25: 125 + 62.5, cut to 187.
+        { "level bonus", new(1000, 500, 0), 1.25f, new(1, 1, 1), default, 100, 187 },
+        // Without an idol her own points count for nothing; the revenge bonus still counts.
+        { "no idol", new(1000, 500, 0), null, new(1, 1, 1), new(200, 0, 0), 100, 20 },
+        // 0.99 a note is cut to nothing on every note.
+        { "under one", new(99, 0, 0), 1f, new(1, 1, 1), default, 1000, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Notes))]
+    public void A_perfect_note_pays_each_member_a_tenth_of_her_weighted_points_over_the_notes(
+        string example, Points points, float? levelBonus, Points? songRates, Points revenge, int notes, int perNote)
+    {
+        var score = EventQZBattleRhythmScore.calcAppeal([], notes, [new Member(points, levelBonus)], songRates, revenge);
+        score.Calc(Judge.Perfect, 1f, 0f, 1f, []);
+        score.Calc(Judge.Perfect, 1f, 0f, 1f, []);
+        Assert.True((2 * perNote, 0) == (score.GetBaseScore(), score.GetBoostScore()), example);
+    }
+
+    public static TheoryData<Judge[], float> Rates => new()
+    {
+        { [], 0f },
+        { [Judge.Perfect, Judge.Perfect, Judge.Perfect, Judge.Great, Judge.Great, Judge.Miss, Judge.Bad], 42.8f },
+        // 66.66... is cut, not rounded to 66.7.
+        { [Judge.Perfect, Judge.Great, Judge.Perfect], 66.6f },
+        { [Judge.Perfect], 100f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rates))]
+    public void The_perfect_rate_is_a_percentage_cut_to_one_decimal(Judge[] judges, float rate)
+    {
+        var side = Side([new Member(new(100, 0, 0), 1f)], notes: 10);
+        foreach (Judge judge in judges)
+        {
+            side.UpdateParam(judge, NoteViewType.Tap);
+        }
+
+        Assert.Equal(rate, side.perfectRate);
+    }
+
+    [Theory]
+    [InlineData(3, 5, 100 + 50 + 25)]
+    [InlineData(4, 2, 25 + 10)]
+    [InlineData(0, 5, 0)]
+    public void The_recent_score_sums_what_the_parts_just_before_added(int noteIndex, int count, int sum)
+    {
+        // 100 points a Perfect: the parts score 100, 50, 25 and 10.
+        var side = Side([new Member(new(1000, 0, 0), 1f)], notes: 100);
+        foreach (Judge judge in new[] { Judge.Perfect, Judge.Great, Judge.Nice, Judge.Bad })
+        {
+            side.UpdateParam(judge, NoteViewType.Tap);
+        }
+
+        Assert.Equal(sum, (int)side.GetRecentScore(noteIndex, count));
+    }
+
+    [Fact]
+    public void The_idols_level_bonus_is_what_each_base_slot_holds_beyond_its_points_without_it()
+    {
+        // On 10 notes, at one Perfect: 400 × 1.25 = 500 for the first member, 100 × 1.5 = 150 for the second, and
+        // nothing from the third, who has no idol. An instant 1 on the first slot is divided too: 501 / 1.25 = 400.8.
+        Member[] members = [new(new(400, 0, 0), 1.25f), new(new(0, 100, 0), 1.5f), new(new(0, 0, 300), null)];
+        var side = Side(members, notes: 10);
+        side.UpdateParam(Judge.Perfect, NoteViewType.Tap);
+        side.m_rhythmScore.AddScore(1);
+
+        Assert.Equal(651, side.GetBaseScore());
+        Assert.Equal(400 + 100 + 0, (int)side.GetBaseWithoutLoveScore());
+        Assert.Equal(101 + 50 + 0, (int)side.GetLoveBonusScore());
+    }
+
+    [Fact]
+    public void The_result_record_takes_the_level_bonus_and_the_perfect_rate_of_each_side()
+    {
+        var player = new EventQZBattleSide(Side([new Member(new(400, 0, 0), 1.25f)], notes: 10), 100, [3, 3, 3, 3, 3]);
+        var rival = new EventQZBattleSide(Side([new Member(new(400, 0, 0), 1f)], notes: 10), 100, [3, 3, 3, 3, 3]);
+        foreach (Judge judge in new[] { Judge.Perfect, Judge.Great, Judge.Perfect })
+        {
+            player.playerParameter.UpdateParam(judge, NoteViewType.Tap);
+            rival.playerParameter.UpdateParam(judge, NoteViewType.Tap);
+        }
+
+        var result = new EventQZBattleResultData();
+        EventQZBattleSimulation.SetEventBattleDataResult(result, player, rival);
+
+        // 500 + 250 + 500 against 400 + 200 + 400.
+        Assert.Equal((1250, 250, 0, 1000, 66.6f), (result.pTotalScore, result.pActorBonus, result.pSkillBonus,
+            result.pBaseScore, result.pPerfectRate));
+        Assert.Equal((1000, 0, 1000), (result.eTotalScore, result.eActorBonus, result.eBaseScore));
+    }
+
+    private static PlayerParameter Side(Member[] members, int notes) => new(
+        s_define,
+        Difficulty.Normal,
+        notes,
+        life: 100,
+        EventQZBattleRhythmScore.calcAppeal([], notes, members, new(1, 1, 1), revengeBoost: default),
+        new RhythmSkill([]));
+}

@@ -1,0 +1,56 @@
+using Solvaren.Engine.Graphs;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using Solvaren.Game.Vr;
+using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
+using Trigger = Solvaren.Game.Home.HomeActorLink.Trigger;
+
+namespace Solvaren.Game.Tests.Home;
+
+/// <summary>What the home's return to its menus does to an idol at her place (3), by where the home was watching.</summary>
+public sealed class ModeLinkTests : IdolGraphFixture
+{
+    private readonly bool m_isEnableChangeModeBefore = HomeMainRoot.isEnableChangeMode;
+    private readonly Func<bool> m_isEnableChangeModeOfData = Work.homeData.isEnableChangeMode;
+    private readonly HomeWatchModeControler m_modes;
+
+    public ModeLinkTests()
+    {
+        HomeMainRoot.isEnableChangeMode = true;
+        Work.homeData.isEnableChangeMode = () => true;
+        m_modes = new Entity("Modes").Add<HomeWatchModeControler>();
+        Step();
+        (Idol.positionId, Idol.nextPositionId) = (3, -1);
+        Idol.chara.Get<HomeActorLink>()!.ConnectModeController(m_modes);
+    }
+
+    public override void Dispose()
+    {
+        VRManager.enabled = false;
+        HomeMainRoot.isEnableChangeMode = m_isEnableChangeModeBefore;
+        Work.homeData.homeMode = HomeMode.Normal;
+        Work.homeData.isEnableChangeMode = m_isEnableChangeModeOfData;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false, "Rest")]
+    [InlineData(true, "Place")]
+    public void Back_from_watching_through_the_viewer_every_idol_goes_back_to_her_place(bool isVR, string state)
+    {
+        GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Back" }
+            .Bool(BaseStateActor.kParamIsLock).Bool(HomeActorLink.kParamNameIsStart)
+            .State("Rest", new StateActorTriggerTransition("Place", Trigger.Back)).State("Place"));
+        runner.Parameters.SetBool(BaseStateActor.kParamIsLock, true);
+
+        VRManager.enabled = isVR;
+        Work.homeData.homeMode = HomeMode.Watch;
+        Step();
+        VRManager.enabled = false;
+        Work.homeData.homeMode = HomeMode.Normal;
+        Step();
+
+        Assert.Equal(state, runner.StateName);
+        Assert.Equal(!isVR, runner.Parameters.TryGetBool(BaseStateActor.kParamIsLock, out bool isLock) && isLock);
+    }
+}

@@ -1,0 +1,81 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Net;
+using Solvaren.Game.Scenario;
+using Solvaren.Game.Tests.Data;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Tests.Scenario.Player;
+
+public sealed class MessageBoxTests : DataFixture
+{
+    private readonly UITalkComuMessage m_box;
+    private readonly UIEmotionIcon m_mood;
+
+    public MessageBoxTests()
+    {
+        var root = new Entity("MessageBox");
+        root.SetActive(false);
+        m_box = root.Add<UITalkComuMessage>();
+        m_box.m_touch = Child<ButtonEx>(root, "BtnTouch");
+        m_box.m_windowName = new Entity("Plate", root.Transform);
+        m_box.m_windowNoName = new Entity("Line", root.Transform);
+        m_box.m_textName = Child<TextLabel>(root, "Name");
+        m_box.m_textMsg = Child<TextLabel>(root, "Words");
+        (m_box.m_icon, m_box.m_iconAuto, m_box.m_mask) =
+            (new Entity("Icon", root.Transform), new Entity("Auto", root.Transform), new Entity("Mask", root.Transform));
+        m_box.m_data = new Entity("Speaker", root.Transform);
+        m_box.m_actorName = Child<ActorName>(root, "ActorName");
+        m_box.m_actorName.m_NameParent = m_box.m_actorName.Transform;
+        m_box.m_emotionIcon = new Entity("Mood", root.Transform);
+        Image picture = Child<Image>(m_box.m_emotionIcon, "Icon");
+        m_mood = picture.Entity.Add<UIEmotionIcon>();
+        m_mood.m_image = picture;
+        m_mood.m_icons = [.. Enumerable.Range(1, 10).Select(_ => new Sprite(new Texture(4, 4)))];
+        root.SetActive(true);
+        Import("{'actor_list':[{'actor_id':1}]}");
+        Work.playScenario.SetFixedEmotionState(1, 7);
+    }
+
+    /// <summary>Plate, line, speaker and mood shown, and the mood's picture: "" for none, -1 for a name as written.</summary>
+    [Theory]
+    [InlineData("", -1, false, false, true, true, "")]
+    [InlineData("Producer", -1, false, true, false, true, "")]
+    [InlineData("Producer", -1, true, true, false, false, "")]
+    [InlineData("", 1, true, true, false, true, "7")]
+    [InlineData("", 1, false, true, false, true, "")]
+    [InlineData("", 12, true, true, false, true, "2")]
+    [InlineData("", 0, true, true, false, true, "")]
+    public void ThePlateShowsAWrittenNameOrAnIdolWithHerMood(
+        string name, int actorId, bool isEmotion, bool isPlate, bool isLine, bool isSpeaker, string mood)
+    {
+        if (actorId < 0)
+        {
+            m_box.SetWindow(name, isTextOnly: isEmotion);
+        }
+        else
+        {
+            m_box.SetWindow(actorId, false, isEmotion);
+        }
+
+        Assert.Equal(
+            (isPlate, isLine, isSpeaker),
+            (m_box.m_windowName.ActiveSelf, m_box.m_windowNoName.ActiveSelf, m_box.m_data.ActiveSelf));
+        bool isMood = m_mood.Entity.ActiveSelf && m_mood.m_image.Enabled;
+        Assert.Equal(mood, isMood ? $"{Array.IndexOf(m_mood.m_icons, m_mood.m_image.Sprite) + 1}" : "");
+    }
+
+    [Theory]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, true, false, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, false, false, false)]
+    public void TheTouchIconWaitsOnlyWhenTheStoryDoesNotReadItself(bool isIcon, bool isAuto, bool icon, bool auto)
+    {
+        m_box.SetIcon(isIcon, isAuto);
+        Assert.Equal((icon, auto), (m_box.m_icon.ActiveSelf, m_box.m_iconAuto.ActiveSelf));
+    }
+
+    private static T Child<T>(Entity parent, string name)
+        where T : Component, new() => new Entity(name, parent.Transform).Add<T>();
+}

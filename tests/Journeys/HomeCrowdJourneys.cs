@@ -1,0 +1,81 @@
+using Solvaren.Game.Home;
+
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// A full room over a long while: its idols walk, sit, pair up and come to the front when called, and never stand inside
+/// one another.
+/// </summary>
+public sealed class HomeCrowdJourneys : JourneyTests
+{
+    /// <summary>Metres between two idols' feet below which one stands inside the other.</summary>
+    private const float Apart = 0.4f;
+
+    /// <summary>Idols in each room: the navigator and four who live there.</summary>
+    private const int Crowd = 5;
+
+    /// <summary>Seconds spent in each of the three rooms: ten minutes in all.</summary>
+    private const float Stay = 200f;
+
+    [Fact]
+    public void Five_idols_in_each_room_keep_apart_in_every_frame_of_ten_minutes() => Play(KeepApart);
+
+    private static void KeepApart(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        (float Distance, string Who) closest = (float.MaxValue, "");
+        int frames = 0;
+        j.FrameDrawn += () =>
+        {
+            frames++;
+            List<HomeActorManager.Data> crowd = [.. manager.list];
+            if (manager.naviData is { } navi)
+            {
+                crowd.Add(navi);
+            }
+
+            for (int a = 0; a < crowd.Count; a++)
+            {
+                for (int b = a + 1; b < crowd.Count; b++)
+                {
+                    if (crowd[a].chara.OrNull() is not { } one || crowd[b].chara.OrNull() is not { } other
+                        || !one.Entity.ActiveInHierarchy || !other.Entity.ActiveInHierarchy)
+                    {
+                        continue;
+                    }
+
+                    float distance = Vector3.Distance(
+                        one.Transform.Position with { Y = 0 }, other.Transform.Position with { Y = 0 });
+                    if (distance < closest.Distance)
+                    {
+                        closest = (distance, $"{crowd[a].actorId} ({HomeSteps.StateOf(crowd[a])}) and "
+                            + $"{crowd[b].actorId} ({HomeSteps.StateOf(crowd[b])}) at {Time.Now:F1} s");
+                    }
+                }
+            }
+        };
+
+        foreach (int room in (int[])[1, 2, 3])
+        {
+            j.GoToRoom(room);
+            j.WaitUntil($"room {room} is full", () => manager.list.Count + (manager.naviData != null ? 1 : 0) >= Crowd, 30);
+            for (int shot = 0; shot < 4; shot++)
+            {
+                // Now and then the player calls one of them to the front, through the others, and answers her.
+                j.TryTapRestingIdol();
+                j.Watch(Stay / 8);
+                if (Targets.Named("BtnTalkChoice0").Any())
+                {
+                    j.Tap("BtnTalkChoice0");
+                }
+
+                j.Watch(Stay / 8);
+                j.Screenshot($"crowd-room{room}-{shot}");
+            }
+        }
+
+        Console.WriteLine($"Closest idols in {frames} frames: {closest.Distance:F2} m, {closest.Who}.");
+        Assert.True(closest.Distance >= Apart, $"Idols {closest.Who} came {closest.Distance:F2} m apart.");
+    }
+}
