@@ -9,37 +9,39 @@ namespace Solvaren.Journeys;
 /// <summary>The screens where players met faults of layout, each checked at the reference size, at 16:10 and ultra-wide.</summary>
 public sealed class LayoutJourneys : JourneyTests
 {
-    public static TheoryData<string, int, int> Sizes => new()
+    private static readonly Dictionary<string, Action<Journey>> s_screens = new()
     {
-        { "1136x640", 1136, 640 },
-        { "16x10", 1680, 1050 },
-        { "ultra-wide", 2560, 1080 },
+        ["dressing room"] = Dressing,
+        ["member and card change"] = Member,
+        ["pick one gacha"] = PickOne,
+        ["raid unit page"] = RaidUnit,
+        ["unit page before a live"] = LiveUnit,
     };
 
-    [Theory]
-    [MemberData(nameof(Sizes))]
-    public void The_dressing_room_shows_the_idol_s_face_clear_of_every_text(string shape, int width, int height) =>
-        Play(Dressing, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
+    private static readonly (string Shape, int Width, int Height)[] s_sizes =
+        [("1136x640", 1136, 640), ("16x10", 1680, 1050), ("ultra-wide", 2560, 1080)];
+
+    public static TheoryData<string, string, int, int> Screens
+    {
+        get
+        {
+            TheoryData<string, string, int, int> cases = [];
+            foreach (string screen in s_screens.Keys)
+            {
+                foreach ((string shape, int width, int height) in s_sizes)
+                {
+                    cases.Add(screen, shape, width, height);
+                }
+            }
+
+            return cases;
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(Sizes))]
-    public void A_member_s_page_and_the_change_of_her_card_stand_clear(string shape, int width, int height) =>
-        Play(Member, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
-
-    [Theory]
-    [MemberData(nameof(Sizes))]
-    public void The_pick_one_gacha_stands_clear(string shape, int width, int height) =>
-        Play(PickOne, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
-
-    [Theory]
-    [MemberData(nameof(Sizes))]
-    public void The_raid_s_unit_page_stands_clear(string shape, int width, int height) =>
-        Play(RaidUnit, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
-
-    [Theory]
-    [MemberData(nameof(Sizes))]
-    public void The_unit_page_before_a_live_stands_clear(string shape, int width, int height) =>
-        Play(LiveUnit, new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
+    [MemberData(nameof(Screens))]
+    public void The_screen_stands_clear_at_that_size(string screen, string shape, int width, int height) =>
+        Play(s_screens[screen], new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
 
     private static void Dressing(Journey j)
     {
