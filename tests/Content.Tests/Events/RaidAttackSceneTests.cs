@@ -2,6 +2,7 @@ using Solvaren.Content.Events.Raids;
 using Solvaren.Content.Kit;
 using Solvaren.Game.Events;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 using static Solvaren.Game.Events.RaidIngameController;
 
 namespace Solvaren.Content.Tests.Events;
@@ -9,6 +10,20 @@ namespace Solvaren.Content.Tests.Events;
 /// <summary>The attack scene's own template, replaying an attack on a stage whose pictures are not loaded.</summary>
 public sealed class RaidAttackSceneTests : EngineFixture
 {
+    // A damage digit: its two texts, as the scene looks them up by name.
+    private static readonly Lazy<Entity> s_digit = new(() => Templates.Author(() =>
+    {
+        var digit = new Entity("Digit");
+        foreach (string name in new[] { "num", "numCritical" })
+        {
+            var text = new Entity(name, digit.Transform);
+            text.Add<RichTextEx>();
+            text.SetActive(false);
+        }
+
+        return digit;
+    }));
+
     // Six cards of three points each, from 70 of 100: the gauge passes 80 % during the attack.
     private const int Before = 70;
     private const int Points = 3;
@@ -67,6 +82,30 @@ public sealed class RaidAttackSceneTests : EngineFixture
         Assert.Equal("3000 / 3000", scene.m_tensionText.Text);
     }
 
+    /// <summary>
+    /// 1234 points fly as the four digits 1, 2, 3 and 4, each given 0.1 s; the gauge moves only after the fourth
+    /// digit's wait, 0.4 s after the digits appear.
+    /// </summary>
+    [Fact]
+    public void Each_damage_digit_takes_its_interval_before_the_gauge_moves()
+    {
+        var scene = Play(before: 0, points: [1234, 1234, 1234, 1234, 1234, 1234], max: 100_000);
+        var digits = scene.m_damageNumParent;
+        StepUntil(() => digits.Children.Count(child => child.Entity.ActiveSelf) == 4);
+        string shown = string.Concat(digits.Children.Select(child =>
+            child.Entity.GetAllInChildren<RichTextEx>(includeInactive: true).First(text => text.Entity.Name == "num").text));
+        Assert.Equal("1234", shown);
+
+        int frames = 0;
+        for (; scene.currentTension == 0; frames++)
+        {
+            Assert.True(frames < 120);
+            Step();
+        }
+
+        Assert.InRange(frames * FrameTime, 0.4f, 0.4f + 3 * FrameTime);
+    }
+
     /// <param name="cards">The guest, pos 0, is the sixth.</param>
     private static RaidIngameController Play(int cards = 6) =>
         Play(Before, Enumerable.Repeat(Points, cards).ToArray(), 100);
@@ -90,6 +129,8 @@ public sealed class RaidAttackSceneTests : EngineFixture
             RaidIngame.Build().Transform.SetParent(screen.Transform, keepWorld: false);
             return screen.Entity;
         });
-        return template.Clone().GetInChildren<RaidIngameController>()!;
+        var scene = template.Clone().GetInChildren<RaidIngameController>()!;
+        BuiltIn.Provide(scene.m_baseCommonResourcePath + scene.m_numPrefabName, s_digit.Value);
+        return scene;
     }
 }

@@ -1,3 +1,4 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Events;
 
 namespace Solvaren.Game.Tests.Event;
@@ -5,6 +6,37 @@ namespace Solvaren.Game.Tests.Event;
 /// <summary>What the watched battle and its result make of the two sides' scores.</summary>
 public sealed class BattleLiveTests
 {
+    /// <summary>Deck 1 is the live deck, deck 2 the second and deck 3 the battle deck; a rival's unit is deck 99.</summary>
+    [Theory]
+    [InlineData(true, true, true, 3, 99)]
+    [InlineData(false, true, true, 1, 99)]
+    [InlineData(true, false, true, 3, 2)]
+    [InlineData(true, false, false, 3, 99)]
+    public void A_side_whose_unit_cannot_play_takes_the_live_deck_or_the_players_second(
+        bool battleUsable, bool rivalUsable, bool secondUsable, int playerDeckNo, int rivalDeckNo)
+    {
+        var decks = new UserDeck();
+        Fill(decks.GetDeck(0)!, isFull: true);
+        Fill(decks.GetDeck(1)!, secondUsable);
+        Fill(decks.GetDeck(2)!, battleUsable);
+        decks.battleSelectDeckId = 2;
+        var rival = new EnemyDeckSet(99);
+        Fill(rival, rivalUsable);
+
+        Assert.Equal(playerDeckNo, EventQZBattleIngame.ChoosePlayerDeck(decks).entryNo);
+        Assert.Equal(rivalDeckNo, EventQZBattleIngame.ChooseRivalDeck(decks, rival).entryNo);
+    }
+
+    /// <summary>Five idols, each with her first card; one that cannot play lacks the last idol's card.</summary>
+    private static void Fill(DeckSet deck, bool isFull)
+    {
+        foreach (var (member, actorId) in deck.Zip([1, 2, 3, 4, 5]))
+        {
+            member.actorId = actorId;
+            member.cardId[0] = isFull || actorId < 5 ? 100 + actorId : 0;
+        }
+    }
+
     [Theory]
     [InlineData(0, 0, 0.5f)]
     [InlineData(300, 100, 0.75f)]

@@ -106,6 +106,47 @@ public sealed class BattleNoteViewTests : EngineFixture
         Assert.Single(view.m_slideLineMngr.pool, line => line.Alpha != 0f);
     }
 
+    [Theory]
+    [InlineData(0, 4, RhythmSameLineMngr.Type.Full)]
+    [InlineData(3, 1, RhythmSameLineMngr.Type.Middle)]
+    [InlineData(1, 3, RhythmSameLineMngr.Type.Middle)]
+    [InlineData(1, 0, RhythmSameLineMngr.Type.PartLL)]
+    [InlineData(2, 0, RhythmSameLineMngr.Type.HalfL)]
+    [InlineData(0, 3, RhythmSameLineMngr.Type.AlmostL)]
+    [InlineData(4, 1, RhythmSameLineMngr.Type.AlmostR)]
+    [InlineData(2, 1, RhythmSameLineMngr.Type.PartL)]
+    [InlineData(3, 2, RhythmSameLineMngr.Type.PartR)]
+    [InlineData(4, 2, RhythmSameLineMngr.Type.HalfR)]
+    [InlineData(3, 4, RhythmSameLineMngr.Type.PartRR)]
+    // Two parts on one lane follow the lane.
+    [InlineData(0, 0, RhythmSameLineMngr.Type.Full)]
+    [InlineData(1, 1, RhythmSameLineMngr.Type.AlmostR)]
+    [InlineData(2, 2, RhythmSameLineMngr.Type.HalfR)]
+    [InlineData(3, 3, RhythmSameLineMngr.Type.PartRR)]
+    [InlineData(4, 4, RhythmSameLineMngr.Type.Full)]
+    public void A_same_time_lines_span_follows_its_two_lanes_in_either_order(
+        int laneA, int laneB, RhythmSameLineMngr.Type type) =>
+        Assert.Equal(type, RhythmSameLineMngr.GetType(laneA, laneB));
+
+    [Theory]
+    // Before its path starts a note waits at its appear point, unseen.
+    [InlineData(-0.5f, 0f, 0f, 0f)]
+    // Half way in time it has come a quarter of the way, at half its size.
+    [InlineData(0.5f, 0.25f, 25f, 0.5f)]
+    [InlineData(1f, 1f, 100f, 1f)]
+    // Past its icon it goes on along the same line at full size.
+    [InlineData(1.5f, 2.25f, 225f, 1f)]
+    public void A_note_speeds_up_along_its_lane_and_goes_on_past_its_icon(
+        float elapsedShare, float xShare, float y, float scale)
+    {
+        const float display = 2f;
+        Vector2 appear = new(-100f, 0f), icon = new(300f, 100f);
+        Vector2 pos = RhythmNoteUtility.GetCalcPositionLinear(appear, icon, elapsedShare * display, display);
+        Assert.Equal(-100f + 400f * xShare, pos.X, 3);
+        Assert.Equal(y, pos.Y, 3);
+        Assert.Equal(scale, RhythmNoteUtility.GetCalcScale(elapsedShare * display, display), 5);
+    }
+
     private static RhythmNoteDesignDefine Design() => new()
     {
         m_noteSets =

@@ -25,6 +25,18 @@ public sealed class RaidTests
     public void A_share_of_the_gauge_shows_any_part_and_never_more_than_the_whole(float ratio, string text) =>
         Assert.Equal(text, UIRaidPage.Percent(ratio));
 
+    /// <summary>Guests are fetched again only once more than 300 whole seconds have passed since the last fetch.</summary>
+    [Theory]
+    [InlineData(299.0, false)]
+    [InlineData(300.0, false)]
+    [InlineData(300.9, false)] // Still 300 whole seconds.
+    [InlineData(301.0, true)]
+    public void Cached_guests_last_until_more_than_300_whole_seconds_have_passed(double seconds, bool stale)
+    {
+        var fetched = new DateTime(2030, 1, 5, 12, 0, 0);
+        Assert.Equal(stale, RaidController.IsGuestListStale(fetched.AddSeconds(seconds), fetched));
+    }
+
     [Fact]
     public void Voices_form_one_pool_of_each_phase_idol_and_target_without_repeats()
     {

@@ -34,6 +34,36 @@ public sealed class LessonRuleTests : DataFixture
     public void Points_allow_the_most_levels_they_cover_under_the_cap(int points, int levels) =>
         Assert.Equal(levels, UILvUpSelectLevel.MaxLevels(Card(0), points));
 
+    /// <summary>
+    /// Star keys are kind 6 and prisms kind 7; the value tells the item of event cards (1) from the others (0).
+    /// </summary>
+    [Theory]
+    [InlineData(false, 3, false, 601)]
+    [InlineData(false, 3, true, 602)]
+    [InlineData(true, 3, false, 701)]
+    [InlineData(true, 3, true, 702)]
+    [InlineData(true, 4, false, 0)] // Only the event card's prism has rarity 4.
+    [InlineData(false, 4, true, 0)] // A prism is no star key.
+    public void A_growth_item_is_the_one_of_the_lessons_kind_the_cards_rarity_and_its_event_flag(
+        bool reinforce, int rarity, bool eventCard, int itemId)
+    {
+        Table("ms_item", """
+            [{'item_id':601,'kind':6,'rarity':3,'value':0},{'item_id':602,'kind':6,'rarity':3,'value':1},
+             {'item_id':701,'kind':7,'rarity':3,'value':0},{'item_id':702,'kind':7,'rarity':3,'value':1},
+             {'item_id':704,'kind':7,'rarity':4,'value':1}]
+            """);
+        var item = reinforce ? ItemMaster.GetReinforceItem(rarity, eventCard) : ItemMaster.GetLimitOverItem(rarity, eventCard);
+        Assert.Equal(itemId, item?.itemId ?? 0);
+    }
+
+    [Fact]
+    public void The_reinforce_count_reads_count_over_maximum_and_dashes_without_a_card()
+    {
+        Import("{'card_list':[{'card_id':1,'lap_num':2,'lap_max_num':5}]}");
+        Assert.Equal("2/5", UIReinforce.CountText(Work.cardDataList.GetData(1)));
+        Assert.Equal("-/-", UIReinforce.CountText(null));
+    }
+
     [Fact]
     public void The_skill_lesson_sends_each_piece_in_row_order() =>
         Assert.Equal([7, 7, 9], UISkillLessonSelectItem.ItemIds([(7, 2), (8, 0), (9, 1)]));

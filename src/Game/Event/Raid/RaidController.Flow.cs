@@ -13,7 +13,7 @@ public sealed partial class RaidController
     /// <summary>The longest page the server gives, which holds every follow a player may have.</summary>
     private const int kFollowPage = 100;
 
-    private const double kGuestInterval = 300;
+    private const int kGuestInterval = 300;
     private const float kMissionEffectDelay = 0.5f;
 
     /// <summary>Fetches the follow lists first when they are not known yet.</summary>
@@ -186,7 +186,7 @@ public sealed partial class RaidController
     /// <summary>The guests for an attack, fetched again after an attack or five minutes.</summary>
     public void GetGuestList()
     {
-        if ((Work.currentTime - raid.lastUpdateGuest).TotalSeconds > kGuestInterval)
+        if (IsGuestListStale(Work.currentTime, raid.lastUpdateGuest))
         {
             raid.isSkipGuestList = false;
         }
@@ -226,6 +226,10 @@ public sealed partial class RaidController
             });
         }));
     }
+
+    /// <summary>Whether more than five minutes, counted in whole seconds, have passed since the guests were fetched.</summary>
+    public static bool IsGuestListStale(DateTime now, DateTime fetched) =>
+        (long)(now - fetched).TotalSeconds > kGuestInterval;
 
     /// <returns>Whether the lists are being fetched, so that their answers go on with the flow.</returns>
     public bool GetFollowFollower(bool isPageChange)

@@ -31,11 +31,15 @@ public sealed class EventQZBattleCutscene : Component
     public bool isUpdateActor { get; private set; }
 
     /// <summary>The idols of one side, in deck order; the player's side is the battle unit.</summary>
-    public static int[] MembersOf(bool isEnemySide)
-    {
-        DeckSet deck = isEnemySide ? Work.eventBattleData.selectEnemyDeckSet : Work.userDeck.battleDeck;
-        return [.. deck.Select(member => member.actorId)];
-    }
+    public static int[] MembersOf(bool isEnemySide) =>
+        IdsOf(isEnemySide ? Work.eventBattleData.selectEnemyDeckSet : Work.userDeck.battleDeck);
+
+    /// <summary>
+    /// The idols that the show loads with: the player's side is the battle unit when it can play, else the live unit.
+    /// A switch back to the player always brings the battle unit.
+    /// </summary>
+    public static int[] LoadMembersOf(bool isEnemySide) =>
+        isEnemySide ? MembersOf(isEnemySide) : IdsOf(EventQZBattleIngame.ChoosePlayerDeck(Work.userDeck));
 
     /// <summary>The cheer after a switch, by the status of the battle and the side that is now on the stage.</summary>
     public static string? CheerOf(int statusIndex, bool isEnemyOnStage) => (statusIndex, isEnemyOnStage) switch
@@ -45,11 +49,13 @@ public sealed class EventQZBattleCutscene : Component
         _ => null,
     };
 
+    private static int[] IdsOf(DeckSet deck) => [.. deck.Select(member => member.actorId)];
+
     /// <summary>Chooses the side that the show will load with.</summary>
     public void Prepare(bool enemySide)
     {
         isEnemySide = enemySide;
-        m_driver.members = MembersOf(enemySide);
+        m_driver.members = LoadMembersOf(enemySide);
     }
 
     /// <summary>Starts a switch to the other side, unless one is under way.</summary>

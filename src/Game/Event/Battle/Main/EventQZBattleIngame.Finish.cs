@@ -95,10 +95,10 @@ public sealed partial class EventQZBattleIngame
         }
 
         yield return null;
-        SendFinish();
+        startGameClearAPI();
     }
 
-    private void SendFinish()
+    private void startGameClearAPI()
     {
         var result = battle.result;
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.battleDeck);
@@ -139,6 +139,12 @@ public sealed partial class EventQZBattleIngame
         battle.Import(answer!);
         battle.result.missionAfter.AddRange(ReceivedMissions().Except(missions));
         live.afterResultData = MusicResultData.Take(Work.userData, Work.userDeck.battleDeck);
+        ToResult();
+    }
+
+    /// <summary>Counts the fans that the battle brought, and opens its result.</summary>
+    private void ToResult()
+    {
         battle.result.getFunNum = FansOf(live.afterResultData) - FansOf(live.beforeResultData);
         RhythmUtility.ChangeScene(SceneNames.EventBattleResult);
     }

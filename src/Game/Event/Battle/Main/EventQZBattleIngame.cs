@@ -22,6 +22,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     public const string kStartEnemySide = "EventQZBattleIngame.m_isStartEnemySide";
 
     private const int kUsualMood = 3;
+    private const int kUnknownRivalMood = 50;
     private const int kFeverNotesForTotal = 5;
 
     /// <summary>How many of the last scored parts make the recent score.</summary>
@@ -226,7 +227,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         yield return yLoadSong(live.selectMusicId);
         RhythmGameDefine? define = RhythmGameMainSetting.instance.OrNull()?.rhythmGameDefine;
         RhythmMusicScore? chart = findChart(live.selectMusicId, live.selectDifficulty);
-        if (song == null || rival == null || chart == null || define == null || !battle.selectEnemyDeckSet.canUseLive)
+        if (song == null || rival == null || chart == null || define == null)
         {
             isSkip = false;
             MessagePopup.Check(kLoadError, () => RhythmUtility.ChangeScene(SceneNames.EventBattleTop));
@@ -259,7 +260,9 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
 
     private void Simulate(RhythmMusicScore chart, RhythmGameDefine define, EventQZBattleEnemyData rival)
     {
-        DeckData[] deck = Work.userDeck.battleDeckData;
+        DeckSet playerDeck = ChoosePlayerDeck(Work.userDeck);
+        DeckSet rivalDeckSet = ChooseRivalDeck(Work.userDeck, battle.selectEnemyDeckSet);
+        DeckData[] deck = playerDeck.ToArray();
         for (int slot = 0; slot < m_conditions.Length; slot++)
         {
             m_conditions[slot] = deck.ElementAtOrDefault(slot)?.actorData?.emotionState ?? kUsualMood;
@@ -268,40 +271,60 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         var counted = new BaseNotesMngr();
         counted.Load(chart);
         int totalNote = counted.totalNoteCnt;
-        DeckData[] rivalDeck = battle.selectEnemyDeckSet.ToArray();
         var player = new EventQZBattleSide(
-            initPlayerParam(define, totalNote, deck, Work.userDeck.battleDeck.lifePoint), m_tequnique, m_conditions);
+            initPlayerParam(define, totalNote, deck, playerDeck.lifePoint), m_tequnique, m_conditions);
         var enemy = new EventQZBattleSide(
-            initPlayerParam(define, totalNote, rivalDeck, battle.selectEnemyDeckSet.lifePoint), m_tequnique2, m_conditions);
+            initPlayerParam(define, totalNote, rivalDeckSet.ToArray(), rivalDeckSet.lifePoint), m_tequnique2, m_conditions);
         var moods = RhythmAutoPlayDefine.instance.OrNull()?.condition ?? [];
         var (playerNotes, rivalNotes) = EventQZBattleSimulation.Run(chart, define, moods, player, enemy);
         EventQZBattleSimulation.SetEventBattleDataResult(battle.result, player, enemy);
-        storeResult(define, player, totalNote);
+        storeResult(define, player, totalNote, playerDeck);
 
-        int[] ids = EventQZBattleCutscene.MembersOf(isEnemySide: false);
+        var (ids, faceMoods) = PlayerFaces(Work.userDeck.battleDeckData);
         var ui = m_rhythmAutoPlayUIMngr;
         ui.isEnemySide = false;
         ui.isPlaySound = !m_isStartEnemySide;
-        ui.Load(ids, Work.userDeck.battleDeck.mainData?.actorId ?? ids[0], [.. deck.Select(Mood)]);
+        ui.Load(ids, Work.userDeck.battleDeck.mainData?.actorId ?? ids[0], faceMoods);
         ui.SetUserName(Work.userData.GetFullName());
         ui.SetPlayerScore(0);
         ui.SetPlayerScoreStatus(0);
         ui.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
 
-        int[] rivalIds = EventQZBattleCutscene.MembersOf(isEnemySide: true);
+        var (rivalIds, rivalMoods) = RivalFaces(battle.selectEnemyDeckSet);
         var ui2 = m_rhythmAutoPlayUIMngr2;
         ui2.isEnemySide = true;
         ui2.isPlaySound = m_isStartEnemySide;
-        ui2.Load(
-            rivalIds,
-            battle.selectEnemyDeckSet.mainData?.actorId ?? rivalIds[0],
-            [.. rivalDeck.Select(member => (member as EnemyDeckData)?.emotionState ?? Mood(member))]);
+        ui2.Load(rivalIds, battle.selectEnemyDeckSet.mainData?.actorId ?? rivalIds[0], rivalMoods);
         ui2.SetUserName(rival.GetFullName());
         ui2.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
 
         m_player = new EventQZBattleSideView(player, playerNotes, chart, ui);
         m_rival = new EventQZBattleSideView(enemy, rivalNotes, chart, ui2);
     }
+
+    /// <summary>The unit that plays the player's side: the battle deck, or the live deck when the battle deck cannot play.</summary>
+    public static DeckSet ChoosePlayerDeck(UserDeck decks) => decks.battleDeck.canUseLive ? decks.battleDeck : decks.mainDeck;
+
+    /// <summary>
+    /// The unit that plays the rival's side: her own, or the player's second deck when hers cannot play. When neither
+    /// can, hers plays as it is.
+    /// </summary>
+    public static DeckSet ChooseRivalDeck(UserDeck decks, DeckSet rival) =>
+        rival.canUseLive ? rival : decks.GetDeck(1) is { canUseLive: true } second ? second : rival;
+
+    /// <summary>The player's faces on the board and their moods: a member without an idol shows her slot's number.</summary>
+    public static (int[] Ids, int[] Moods) PlayerFaces(DeckData[] deck) =>
+        ([.. deck.Select((member, slot) => member.actorData?.actorId ?? slot + 1)], [.. deck.Select(Mood)]);
+
+    /// <summary>
+    /// The rival's faces on the board and their moods: her own while her unit can play; otherwise the player's records of
+    /// the same idols, and for an idol without one, the next id and a mood past the highest.
+    /// </summary>
+    public static (int[] Ids, int[] Moods) RivalFaces(DeckSet deck) => deck.canUseLive
+        ? ([.. deck.Select(member => member.actorId)],
+            [.. deck.Select(member => (member as EnemyDeckData)?.emotionState ?? Mood(member))])
+        : ([.. deck.Select(member => member.actorData?.actorId ?? member.actorId + 1)],
+            [.. deck.Select(member => member.actorData?.emotionState ?? kUnknownRivalMood)]);
 
     /// <summary>One side's play state: the unit's skills, its life, and its score in the chosen battle.</summary>
     private PlayerParameter initPlayerParam(RhythmGameDefine define, int totalNote, DeckData[] deck, int life)
@@ -319,8 +342,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
 
     private static int Mood(DeckData member) => member.actorData?.emotionState ?? 0;
 
-    /// <summary>Stores the player's side as the live's result, ranked among the battle unit's own idols.</summary>
-    private void storeResult(RhythmGameDefine define, EventQZBattleSide side, int totalNote)
+    /// <summary>Stores the player's side as the live's result, ranked among the playing unit's own idols.</summary>
+    private void storeResult(RhythmGameDefine define, EventQZBattleSide side, int totalNote, DeckSet deck)
     {
         PlayerParameter player = side.playerParameter;
         int score = player.GetTotalBoostPlusScore();
@@ -338,7 +361,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
             new int[(int)Judge.Max],
             new int[(int)Judge.Max],
             RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()),
-            Work.userDeck.battleDeck);
+            deck);
     }
 
     private IEnumerator yStartSong()

@@ -52,15 +52,14 @@ public static class EventQZBattleResume
     }
 
     /// <summary>
-    /// Whether the answer brought everything that the battle needs: its song and rival among the offers, the rival's
-    /// whole unit, and the song's chart on this machine.
+    /// Whether the answer brought everything that the battle needs: its song and rival among the offers, and the song's
+    /// chart on this machine. A rival unit that cannot play is stood in for as the battle is set up.
     /// </summary>
     public static bool CanPlay()
     {
         var chart = Work.bundleInfo[MusicMaster.GetNotesBundleFileName(battle.selectMusicId)];
         return battle.selectBattleMusicData != null
             && battle.selectEnemyData is { techniquePoint: > 0 }
-            && battle.selectEnemyDeckSet.canUseLive
             && chart != null
             && AssetBundleManager.ExistsCacheFile(chart);
     }

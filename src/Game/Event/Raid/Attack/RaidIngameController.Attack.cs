@@ -92,7 +92,7 @@ public sealed partial class RaidIngameController
         for (int digit = 0; digit < m_damageNumAnims.Count; digit++)
         {
             m_damageNumAnims[digit].OrNull()?.Play(isCritical ? "numAnim02" : "numAnim01");
-            if (!m_isSkip && digit + 1 < m_damageNumAnims.Count)
+            if (!m_isSkip)
             {
                 yield return WaitFor.Seconds(m_waitDamageNumTextAnimInterval);
             }
