@@ -48,6 +48,11 @@ public sealed class RozororuvJourneys : JourneyTests
     [Fact]
     public void ALiveThatFillsTheMeterLeadsThroughItsNewsAndEveryHelpIntoARozororuvLive() => Play(FillByALive);
 
+    [Fact]
+    public void ANewProducersFirstLivesOpenARozororuvLiveThatPlaysWholeWithItsMoments() => Play(
+        FromANewAccount,
+        new JourneyOptions { TutorialStage = CSDEF.TUTORIAL.TUTORIAL_STEP_START, InWindow = true });
+
     [Theory]
     [InlineData("banner")]
     [InlineData("mission")]
@@ -100,11 +105,12 @@ public sealed class RozororuvJourneys : JourneyTests
     /// A live played by hand fills the meter; its result tells of the Rozororuv live, the home brings the news, and each
     /// of its screens explains itself once on the way through a Rozororuv live, whose result tells of a mission.
     /// </summary>
-    private static void FillByALive(Journey j)
+    /// <summary>
+    /// From a home whose meter lacks one live: that live, played by hand, fills it; the result and the home tell of
+    /// it, and the menu leads to the Rozororuv live, each screen explaining itself once, up to its start.
+    /// </summary>
+    private static void EnterByTheLiveThatFillsTheMeter(Journey j)
     {
-        j.ReachHome();
-        FillTheLiveMeter(j, leaveOneLive: true);
-        Assert.False(Work.userData.canSuperLive);
         j.StartLive(Song);
         var normal = j.WaitFor<RhythmGameSeq>();
         j.WaitUntil("the song plays", normal.IsPlaying);
@@ -137,8 +143,18 @@ public sealed class RozororuvJourneys : JourneyTests
         j.WaitFor<PopupRozororuvDLMovie>(WholeSong);
         j.Tap("BtnWithout");
         ReadTheHelpOf(j, HelpGroup.L_ROZORORUV_GAME, "rozororuv-help-live");
+    }
+
+    private static void FillByALive(Journey j)
+    {
+        j.ReachHome();
+        FillTheLiveMeter(j, leaveOneLive: true);
+        Assert.False(Work.userData.canSuperLive);
+        EnterByTheLiveThatFillsTheMeter(j);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 5f, WholeSong);
+        AssertTheHomeSleeps();
+        j.Screenshot("rozororuv-after-a-live");
         j.Tap("Pause");
         j.Tap("End now");
         ReadTheHelpOf(j, HelpGroup.L_ROZORORUV_RESULT_GROUP, "rozororuv-help-grades");
@@ -152,6 +168,68 @@ public sealed class RozororuvJourneys : JourneyTests
         j.WaitForScene(SceneNames.HomeMain);
         j.Watch(1);
         Assert.Null(World.FindFirst<PopupTutorialDescription>());
+    }
+
+    /// <summary>
+    /// A new producer's tutorial, and the ordinary live after it, leave the meter one live short; the live that fills
+    /// it opens a Rozororuv live, which plays whole: its title card, the leaps of its notes, the faces of those who
+    /// wait turning as they come in, its clear, and the leaps of its group exp.
+    /// </summary>
+    private static void FromANewAccount(Journey j)
+    {
+        TutorialJourneys.PlayItAll(j);
+
+        // Greeting in another outfit, the navigator may ask whether to keep it.
+        j.TapUntil("the home's menus are back", () => j.CanTap("Live"), "BtnTalkChoice1");
+        int meter = Work.userData.superLivePoint;
+        Assert.InRange(meter, 1, Work.userData.superLivePointMax - 1);
+        EnterByTheLiveThatFillsTheMeter(j);
+
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        var moments = World.FindFirst<RhythmRozororuvFullScreenEffectMngr>()!;
+        j.WaitUntil("the title card is up", () => moments.isPlay, WholeSong);
+        j.Watch(1.5f);
+        j.Look("new-rozororuv-title-card");
+
+        j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
+        AssertTheHomeSleeps();
+        var strip = World.FindFirst<RhythmRozororuvIconMngr>()!;
+        int[] waiting = [.. strip.m_charaIcon.Select(icon => icon.characterId)];
+        Assert.DoesNotContain(0, waiting);
+        var leaps = World.FindFirst<RhythmRozororuvEffectMngr>()!;
+        j.WaitUntil("sparks leap to the gauge", () => leaps.leapEffectObjPool.Count(leap => leap.isEnabled) >= 2, WholeSong);
+        j.Look("new-rozororuv-leaps");
+        j.WaitUntil(
+            "a face of the strip has turned",
+            () => !strip.m_charaIcon.Select(icon => icon.characterId).SequenceEqual(waiting),
+            WholeSong);
+        j.Watch(0.4f);
+        j.Look("new-rozororuv-strip-turns");
+
+        j.WaitUntil("the live is cleared", () => live.seqState == BaseRhythm.SeqState.Finish, WholeSong);
+        j.Watch(1f);
+        Assert.True(moments.isPlay);
+        j.Look("new-rozororuv-clear");
+        j.WaitFor("GroupResult", 30f);
+        j.Watch(1f);
+        Assert.Contains(leaps.leapEffectObjPool, leap => leap.isEnabled);
+        j.Look("new-rozororuv-group-exp");
+        j.Watch(3.2f);
+        j.Look("new-rozororuv-grade");
+
+        ReachTheResult(j);
+        var result = j.WaitFor<UIRhythmRozororuvResult>();
+        Assert.True(Work.rozororuvLive.getFan > 0);
+        j.WaitUntil("every idol is shown", () => result.step == UIRhythmRozororuvResult.Step.Wait, 60f);
+        ReadTheMissions(j);
+        j.Look("new-rozororuv-result");
+    }
+
+    /// <summary>The home's room stays asleep under the live, where its stage would otherwise show through.</summary>
+    private static void AssertTheHomeSleeps()
+    {
+        string[] rooms = [.. World.FindAll<HomeBackground>().Select(room => $"{room.Entity.Name} in {room.Entity.Scene?.Name}")];
+        Assert.True(rooms.Length == 0, $"The home's room is up under the live: {string.Join(", ", rooms)}");
     }
 
     private static void ReadTheHelpOf(Journey j, HelpGroup group, string look)

@@ -340,6 +340,21 @@ public sealed class TutorialJourneys : JourneyTests
         j.WatchScore();
         Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
         j.Look("tutorial-results");
+
+        // As its help says of every live, it earns experience for the producer and the cards, and fans for the idols;
+        // and its score, the first of the song, is its best.
+        RhythmGameData played = Work.rhythmGame;
+        Assert.True(played.isBestScore);
+        Assert.True(played.afterResultData.userInfo.expTotal > played.beforeResultData.userInfo.expTotal);
+        Assert.All(
+            played.afterResultData.deckList!.Zip(played.beforeResultData.deckList!),
+            idol => Assert.True(idol.First.fanaticCount > idol.Second.fanaticCount && idol.First.totalExp > idol.Second.totalExp));
+        j.TapUntil(
+            "the rewards have counted",
+            () => World.FindFirst<UISecondResult>()?.step == UISecondResult.STEP.WAIT,
+            "BtnNext", "OK", "BtnHelpClose", "BtnHelpNext");
+        j.Watch(1f);
+        j.Look("tutorial-rewards");
         j.TapUntil("the first talk is there", () => IsIn(SceneNames.ScenarioMain), s_onTheWay);
     }
 

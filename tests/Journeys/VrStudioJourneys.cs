@@ -89,6 +89,7 @@ public sealed class VrStudioJourneys : JourneyTests
         j.TurnHead(new Vector2(0, 19));
         Assert.True(rig.orbitalRadius > 1.8f, $"the viewer stands {rig.orbitalRadius} m from her");
         j.GazeAt("StudioRug", () => foot.isOpen);
+        j.Screenshot($"vr-studio-orbit-menu-{mode}");
         j.GazeAt("the ordinary view", () => VrSteps.Centre(VrSteps.Named("Views").Transform.GetChild(1).Entity),
             () => views.currentCameraMove == 0);
         Assert.Equal(VRHomeMain.CameraMove.Natural, rig.cameraMoveType);
@@ -101,6 +102,17 @@ public sealed class VrStudioJourneys : JourneyTests
         j.Press(Keys.R);
         j.Watch(0.5f);
         j.Screenshot($"vr-studio-closed-{mode}");
+
+        // A thing that comes within half a metre of the head darkens the view, and the view clears once it has gone.
+        Transform eyes = Camera.Main!.Transform;
+        var near = new Entity("NearThing");
+        near.Add<Solvaren.Engine.Physics.BoxCollider>().Size = new Vector3(0.1f);
+        near.Transform.Position = eyes.Position + (eyes.Forward * 0.45f);
+        Image dark = VrSteps.Named("GuardPane").GetInChildren<Image>(includeInactive: true)!;
+        j.WaitUntil("the view darkens", () => dark.Entity.ActiveInHierarchy && dark.Color.A is > 0.2f and < 0.8f);
+        j.Screenshot($"vr-head-guard-{mode}");
+        near.Destroy();
+        j.WaitUntil("the view clears", () => dark.Color.A == 0);
 
         // Leaving VR from inside the studio gives the home its own room back.
         j.GazeAt("Rug", () => foot.isOpen);

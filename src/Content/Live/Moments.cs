@@ -35,6 +35,19 @@ internal static class Moments
         return effects;
     }
 
+    /// <summary>The Rozororuv live's title card and its clear, for which the idols bow without a word.</summary>
+    public static RhythmRozororuvFullScreenEffectMngr BuildRozororuv(RectTransform screen)
+    {
+        var effects = screen.Group("FullScreen").Add<RhythmRozororuvFullScreenEffectMngr>();
+        effects.m_startAnimation = TitleCard(effects);
+        effects.m_infos =
+        [
+            new(Banner(effects, "LIVE CLEAR!", Tone.Rose, "SE_SYS_CLEAR", 3f).Entity, 3f),
+            new(Banner(effects, "FULL COMBO!", Tone.Gold, "SE_SYS_FULL_COMBO", 2.4f).Entity, 2.4f),
+        ];
+        return effects;
+    }
+
     public static RhythmCountDown CountDown(Component parent)
     {
         Art[] digits = Lettering.Digits(Tone.Rose, 170);

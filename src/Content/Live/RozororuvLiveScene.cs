@@ -1,3 +1,4 @@
+using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Rendering;
@@ -25,9 +26,11 @@ public sealed class RozororuvLiveScene : Recipe
         LiveScene.AddPlayParts(live, ui, screen, LiveRules.Setting(live));
         Lanes.AddMoods(ui.m_charaIcons);
         ui.m_effectMngr = Moments.Build(screen);
+        ui.m_fullScreenEffectMngr = Moments.BuildRozororuv(screen);
         live.Add<RhythmAndroidSE>();
         ui.m_tensionMngr = Tension(screen);
-        (ui.m_memberPanel, ui.m_waiting) = WaitingIdols(screen);
+        ui.m_iconMngr = WaitingIdols(screen);
+        ui.m_memberPanel = ui.m_iconMngr.Entity;
         ui.m_resultMngr = Result(screen);
         ui.m_meloEffectMngr =
             Leaps(screen, ui.m_tensionMngr.m_tensionGauge.RectTransform, ui.m_resultMngr.m_getPoint.RectTransform);
@@ -70,21 +73,39 @@ public sealed class RozororuvLiveScene : Recipe
     private static RhythmRozororuvEffectMngr Leaps(RectTransform screen, RectTransform gauge, RectTransform exp)
     {
         var leaps = screen.Group("Leaps").Fill().Add<RhythmRozororuvEffectMngr>();
-        leaps.m_leapEffect = leaps.Picture(Lights.Sparkle, "Leap").At(Anchor.Centre, 0, 0, 48, 48).Tinted(Palette.Gold);
-        (leaps.m_endTarget, leaps.m_resultTarget) = (gauge, exp);
+        leaps.m_leapEffect = leaps.Picture(Lights.Sparkle, "Leap").At(Anchor.Centre, 0, 0, 48, 48).Tinted(Palette.Gold)
+            .Add<RhythmRozororuvLeapEffect>();
+        (leaps.m_endPos, leaps.m_resultPos) = (gauge, exp);
         return leaps;
     }
 
-    private static (Entity Panel, Image[] Faces) WaitingIdols(RectTransform screen)
+    /// <summary>The first of those who wait off stage; each face turns into the idol who steps back for her.</summary>
+    private static RhythmRozororuvIconMngr WaitingIdols(RectTransform screen)
     {
         Image panel = screen.Glass("Waiting").At(Anchor.TopRight, 92, 12, 300, 72);
-        panel.Label("NEXT", TypeSize.Small).Heavy().Tinted(Palette.Sky).At(Anchor.Left, 14, 0, 64, 28);
-        Image[] faces =
+        var strip = panel.Add<RhythmRozororuvIconMngr>();
+        panel.Label("WAITING", TypeSize.Small).Heavy().Tinted(Palette.Sky).At(Anchor.Left, 10, 0, 76, 28);
+        strip.m_charaIcon =
         [
             .. Enumerable.Range(0, Waiting).Select(i =>
-                panel.Picture(Surfaces.Plate, $"Face{i}").Fitted().At(Anchor.Left, 80 + i * 54, 0, 48, 48)),
+            {
+                Image face = panel.Picture(Surfaces.Plate, $"Face{i}").Fitted().At(Anchor.Left, 86 + i * 52, 0, 48, 48);
+                var icon = face.Add<RhythmRozororuvIcon>();
+                icon.m_character = face;
+                return icon;
+            }),
         ];
-        return (panel.Entity, faces);
+        strip.m_charaSprite =
+        [
+            .. Enumerable.Range(1, RhythmRozororuvIconMngr.kSpriteCount)
+                .Select(id => CastMember.All.FirstOrDefault(idol => idol.Id == id) is { } idol
+                    ? Portraits.Badge(idol).Sprite()
+                    : null),
+        ];
+        strip.m_effectBase = panel.Transform;
+        strip.m_rozororuvEffect = panel.Picture(Lights.Sparkle, "ChangeBurst").At(Anchor.Left, 0, 0, 120, 120)
+            .Tinted(Palette.Sky).Entity;
+        return strip;
     }
 
     private static RhythmRozororuvResultMngr Result(RectTransform screen)
@@ -101,12 +122,12 @@ public sealed class RozororuvLiveScene : Recipe
         result.m_groupGradeName = grade.Label("", TypeSize.Small).At(Anchor.Bottom, 0, 4, 500, 30).Centred();
 
         Image band = result.Picture(Surfaces.Ribbon(Tone.Gold), "GradeUp").At(Anchor.Top, 0, -64, 600, 80);
-        result.m_gradeUp = band.Entity;
+        var gradeUp = result.m_gradeUp = band.Add<RhythmRozororuvPGradeUp>();
         band.Picture(Lettering.Word("GRADE UP!", Tone.Gold, 36)).Fitted().At(Anchor.Top, 0, -30, 280, 44);
-        result.m_beforeRank = band.Label("", TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 40, 8, 220, 36)
+        gradeUp.m_beforeRank = band.Label("", TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 40, 8, 220, 36)
             .Centred();
         band.Label("→", TypeSize.Title).Heavy().Tinted(Palette.White).At(Anchor.Centre, 0, 8, 60, 36).Centred();
-        result.m_nextRank = band.Label("", TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Right, 40, 8, 220, 36)
+        gradeUp.m_nextRank = band.Label("", TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Right, 40, 8, 220, 36)
             .Centred();
         return result;
     }

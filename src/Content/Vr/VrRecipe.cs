@@ -160,7 +160,32 @@ public sealed class VrRecipe : Recipe
         front.m_homeNaviSpeechText = SpeechLine(face.Group("Speech").Fill());
         face.Hidden();
         Reticle(eyes.Transform);
+        Guard(head.Transform, eyes.Transform);
         return root;
+    }
+
+    /// <summary>
+    /// Half a metre round the head: a thing that comes that close darkens the view, wholly at 30 cm, so that the eyes
+    /// never go inside it; a loose thing that it meets is pushed away ahead of the look. The volume lies on the layer
+    /// of what is in front of the eyes, where the look's own ray never stops on it.
+    /// </summary>
+    private static void Guard(Transform head, Transform eyes)
+    {
+        var guard = new Entity("HeadGuard", head) { Layer = VrUiLayer };
+        var volume = guard.Add<SphereCollider>();
+        (volume.Radius, volume.IsTrigger) = (0.5f, true);
+
+        // A dark pane just beyond the near edge of the view, over all of it, drawn under the reticle.
+        var pane = Placement.Piece("GuardPane", 400, 400);
+        pane.Entity.Layer = VrUiLayer;
+        pane.SetParent(eyes, keepWorld: false);
+        (pane.LocalPosition, pane.LocalScale) = (new Vector3(0, 0, 0.05f), new Vector3(FaceFrontScale));
+        var canvas = pane.Add<Canvas>();
+        (canvas.Mode, canvas.SortingOrder) = (CanvasMode.World, 99);
+        var dark = pane.Block("Dark", Palette.Night.WithAlpha(0)).Fill();
+        dark.RaycastTarget = false;
+        dark.Entity.SetActive(false);
+        guard.Add<HeadCollisionGuard>().m_foregroundImage = dark;
     }
 
     /// <summary>A dot in the middle of the view, with a ring that fills while the eyes rest on a thing to choose.</summary>

@@ -46,8 +46,8 @@ internal static class TutorialCommands
     }
 
     /// <summary>
-    /// The tutorial's live counts as the first live cleared, and pays the song's missions that this achieves, but
-    /// keeps no score: its chart is not the song's own.
+    /// The tutorial's live is the first live cleared: it pays as one of its song, and its score is the song's first
+    /// best, within what the unit could make of the song's own chart, since the tutorial's score carries no check.
     /// </summary>
     public static Answer FinishLive(Call call)
     {
@@ -58,35 +58,26 @@ internal static class TutorialCommands
         }
 
         // Checked before anything is counted, so that a bad rank changes nothing.
-        int rank = call.Arguments.Int("result_rank", 0, ResultRules.TopScoreRank);
+        var arguments = call.Arguments;
+        int rank = arguments.Int("result_rank", 0, ResultRules.TopScoreRank);
+        int score = arguments.Int("total_score", 0, 999_999_999);
+        var outcome = new LiveOutcome(call.Career);
         if (player.TutorialStage == ActorSelect)
         {
-            CountLive(call, rank);
+            var live = new OpenLive(
+                TutorialMusicId, TutorialDifficulty, 0, IsAuto: false, Multiplier: 1, player.LiveDeck, []);
+            int kept = call.Tables.Charts.TryGetValue((TutorialMusicId, TutorialDifficulty), out var songChart)
+                ? (int)Math.Min(score, ScoreCeiling.Of(call.Career, live, songChart, guest: null))
+                : score;
+            int mvp = LiveReport.FindMvp(arguments.Embedded("mvp_ranking"), live.Deck);
+            outcome.SettleTutorial(live, new LiveReport(kept, Math.Max(rank, 1), 0, 0, 0, mvp));
+            call.Career.HappenAfterTutorialLive();
+            player.TutorialStage = FirstRhythm;
         }
 
         return new(
-            Result: new ClosedLive(call.Career.DescribeProgress(), new LiveOutcome(call.Career).Describe()),
+            Result: new ClosedLive(call.Career.DescribeProgress(), outcome.Describe()),
             GameState: new HelpState(player.TutorialStep));
-    }
-
-    /// <summary>
-    /// Counts the play and the rank that the player was shown, so that the song's missions agree with the result;
-    /// score and combo were made on the tutorial's own chart and say nothing of the song's.
-    /// </summary>
-    private static void CountLive(Call call, int rank)
-    {
-        var player = call.Player;
-        if (player.FindRecord(TutorialMusicId, TutorialDifficulty) is not { } record)
-        {
-            record = new SongRecord(TutorialMusicId, TutorialDifficulty);
-            player.Records.Add(record);
-        }
-
-        record.Plays++;
-        record.ScoreRank = Math.Max(record.ScoreRank, rank);
-        new SongMissions(call.Career, TutorialMusicId).Settle();
-        call.Career.HappenAfterTutorialLive();
-        player.TutorialStage = FirstRhythm;
     }
 
     public static Answer ReceiveReward(Call call)

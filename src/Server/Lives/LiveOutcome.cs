@@ -36,6 +36,22 @@ internal sealed class LiveOutcome(Career career)
         career.OfferAfterLive(live.Deck.Members.Select(member => member.ActorId));
     }
 
+    /// <summary>
+    /// The tutorial's live pays as a cleared live of its song, and fills the meters; but it is played on a chart of its
+    /// own, so of its figures only the score and its rank, which the player was shown, are kept as the song's.
+    /// </summary>
+    public void SettleTutorial(OpenLive live, LiveReport report)
+    {
+        var record = FindRecord(live);
+        record.Plays++;
+        m_isBestScore = report.Score > record.Score;
+        record.Score = Math.Max(record.Score, report.Score);
+        record.ScoreRank = Math.Max(record.ScoreRank, report.ScoreRank);
+        Pay(live, report);
+        FillGauges(live);
+        m_newSheetId = new SongMissions(career, live.MusicId).Settle();
+    }
+
     public LiveResult Describe() => new(
         AddSuperLiveGauge: m_liveGain,
         SuperLiveGauge: m_player.LivePoint,
@@ -65,12 +81,7 @@ internal sealed class LiveOutcome(Career career)
     /// <summary>Auto play counts as a play, but only the player's own hands set records.</summary>
     private void Record(OpenLive live, LiveReport report)
     {
-        if (m_player.FindRecord(live.MusicId, live.Difficulty) is not { } record)
-        {
-            record = new SongRecord(live.MusicId, live.Difficulty);
-            m_player.Records.Add(record);
-        }
-
+        var record = FindRecord(live);
         record.Plays++;
         record.LastWasAuto = live.IsAuto;
         if (live.IsAuto)
@@ -90,6 +101,17 @@ internal sealed class LiveOutcome(Career career)
             record.Technique = report.Technique;
             record.TechniqueTime = career.Now;
         }
+    }
+
+    private SongRecord FindRecord(OpenLive live)
+    {
+        if (m_player.FindRecord(live.MusicId, live.Difficulty) is not { } record)
+        {
+            record = new SongRecord(live.MusicId, live.Difficulty);
+            m_player.Records.Add(record);
+        }
+
+        return record;
     }
 
     /// <summary>Each rank above D adds a tenth.</summary>

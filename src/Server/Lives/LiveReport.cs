@@ -86,6 +86,6 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
     private static string GetCheckText(string playerId, int score) =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{playerId}:{score}")))[..9];
 
-    private static int FindMvp(Arguments places, Deck deck) =>
+    public static int FindMvp(Arguments places, Deck deck) =>
         deck.Members.Select(member => member.ActorId).MinBy(actorId => places.Int(actorId.ToString(), 1, Deck.Size));
 }

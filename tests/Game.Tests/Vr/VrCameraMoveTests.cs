@@ -32,14 +32,14 @@ public sealed class VrCameraMoveTests : EngineFixture
 
     /// <summary>
     /// Round the centre, the viewer first looks 20 degrees right, level; then turns to 50 degrees and nods to the
-    /// pitch: inside the band the rig goes round with the head, and the camera root turns back by as much; past it,
-    /// up or down to the menu at the feet, both keep the yaw that they had.
+    /// pitch: inside the band and down past it the rig goes round with the head, and the camera root turns back by as
+    /// much; up past it both keep the yaw that they had.
     /// </summary>
     [Theory]
     [InlineData(10f, 50f)] // in the band
-    [InlineData(60f, 20f)] // down past the band, where the menu at the feet is read
+    [InlineData(60f, 50f)] // down past the band
     [InlineData(-60f, 20f)] // up past the band
-    public void In_orbit_the_rig_goes_round_with_the_head_only_inside_the_band(float pitch, float rigYaw)
+    public void In_orbit_the_rig_goes_round_with_the_head_except_looking_up_past_the_band(float pitch, float rigYaw)
     {
         var manager = new Entity("VRManager").Add<VRManager>();
         manager.SetVRMode(VRManager.VRModeType.Gyro);

@@ -53,4 +53,33 @@ public sealed class VrFootCanvasTests : EngineFixture
         m_foot.SetRotate();
         Assert.Equal(80, m_foot.Transform.Euler.Y, 1);
     }
+
+    /// <summary>
+    /// The body the menu hangs under turns by 40 degrees: an open or a locked menu keeps its facing in the world, a
+    /// closed one turns with the body, and a menu turned by its owner meanwhile takes that turn.
+    /// </summary>
+    [Theory]
+    [InlineData(60f, false, 30f)] // open
+    [InlineData(20f, true, 0f)] // closed and locked
+    [InlineData(20f, false, 40f)] // closed
+    public void An_open_or_locked_menu_keeps_its_facing_when_the_body_under_it_turns(float pitch, bool locked,
+        float yaw)
+    {
+        var body = new Entity("Body");
+        m_foot.Transform.SetParent(body.Transform, keepWorld: false);
+        m_head.LocalEuler = new Vector3(pitch, 30, 0);
+        if (locked)
+        {
+            m_foot.LockRotate();
+        }
+
+        Step();
+        body.Transform.LocalEuler = new Vector3(0, 40, 0);
+        Step();
+        Assert.Equal(yaw, MathEx.DeltaAngle(0, m_foot.Transform.Euler.Y), 1);
+
+        m_foot.Transform.LocalEuler = new Vector3(0, 10, 0);
+        Step();
+        Assert.Equal(50, m_foot.Transform.Euler.Y, 1);
+    }
 }

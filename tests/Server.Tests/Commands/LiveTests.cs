@@ -17,7 +17,7 @@ public class LiveTests : ServerFixture
         Assert.Equal([30, 30, 60, 30, 30, 0], result.Ints("actor_list", "trust_exp"));
         Assert.Equal((300, 30, 20), (result.Item(2), result.Item(3), result.Item(4)));
         Assert.Equal(950, result.Int("music_list.0.setting_list.0.best_total_score"));
-        Assert.Equal([4, 4, 2], result.Ints("mission_list", "status"));
+        Assert.Equal([4, 4, 2, 2, 2, 2], result.Ints("mission_list", "status"));
 
         var outcome = result["rhythm_result"]!;
         Assert.Equal(14, outcome.AsObject().Count);
@@ -41,7 +41,7 @@ public class LiveTests : ServerFixture
 
         Assert.Equal((0, stamina), (result.Int("user.exp"), result.Int("user.stamina")));
         Assert.Equal(0, result.Int("music_list.0.setting_list.0.play_cnt"));
-        Assert.Equal([2, 2], result.Ints("mission_list", "status"));
+        Assert.Equal([2, 2, 2, 2, 2], result.Ints("mission_list", "status"));
     }
 
     [Fact]

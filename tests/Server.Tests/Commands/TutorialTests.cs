@@ -13,7 +13,7 @@ public class TutorialTests : ServerFixture
         result_rank = rank,
         combo = 20,
         technique_point = 0,
-        mvp_ranking = "{}",
+        mvp_ranking = """{"1":2,"2":1,"3":3,"5":4,"4":5}""",
         emotion_variable = 0,
     };
 
@@ -54,14 +54,24 @@ public class TutorialTests : ServerFixture
         int exp = player.State().Int("user.exp");
         Assert.NotEqual(200, player.Send("tutorial.FinishTutorialRhythm", TutorialLive(rank: 8)).Code());
         Assert.Equal(20000000, player.State().Int("tutorial_step"));
-        Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", TutorialLive()).Int("tutorial_step"));
+        var live = player.Send("tutorial.FinishTutorialRhythm", TutorialLive());
+        Assert.Equal(30000000, live.Int("gameState.tutorial_step"));
 
-        // The live's S rank meets the song's rank mission; its score, made on the tutorial's own chart, does not count.
+        // It pays as a cleared live, the MVP's trust twice over, and its score is the song's first best; its rank and
+        // score meet the song's missions.
+        var (afterwards, result) = (player.State(), live["result"]!);
+        Assert.True(afterwards.Int("user.exp") > exp);
+        Assert.True(result.Bool("rhythm_result.best_score"));
+        var song = result["music_list"]!.AsArray().Single(music => music!.Int("music_id") == 9)!;
+        Assert.Equal(40000, song.Int("setting_list.0.best_total_score"));
+        var trust = result["actor_list"]!.AsArray().ToDictionary(idol => idol!.Int("actor_id"), idol => idol!.Int("trust_exp"));
+        Assert.True(trust[1] > 0);
+        Assert.Equal((trust[1] * 2, trust[1]), (trust[2], trust[4]));
         var missions = player.Call("mission.GetUserMusicMissionList", new { music_id = 9 });
-        Assert.Equal([4, 4, 2], missions.Ints("music_mission_list", "status"));
-        int jewels = player.State().Item(4);
+        Assert.Equal([4, 4, 4], missions.Ints("music_mission_list", "status"));
+        int jewels = afterwards.Item(4);
         Assert.Equal(30000000, player.Call("tutorial.FinishTutorialRhythm", TutorialLive()).Int("tutorial_step"));
-        Assert.Equal((exp, jewels), (player.State().Int("user.exp"), player.State().Item(4)));
+        Assert.Equal((afterwards.Int("user.exp"), jewels), (player.State().Int("user.exp"), player.State().Item(4)));
 
         // The live brings the first talk, which plays by itself; reading it leads into the home.
         var (none, all) = (new { mission_id_array = Array.Empty<int>() }, new { present_box_serial_arr = Array.Empty<long>() });

@@ -38,7 +38,8 @@ internal static class SmallContent
             ["ms_trust_levelup_exp"] = levels.Select(level =>
                 new { trust_lv = level, next_exp = 50, total_exp = 50 * level }),
             ["ms_user_levelup_status"] = levels.Select(level => new { level, max_stamina = 30 + level * 10 }),
-            ["ms_music"] = songs.Select(id => new
+            // The tutorial's song, 9, is listed but has no missions or chart of its own here.
+            ["ms_music"] = songs.Append(9).Select(id => new
             {
                 music_id = id,
                 setting_list = pair.Select(type =>

@@ -358,7 +358,12 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_countLoad = 2;
         isSetupComplete = false;
         m_shownGround = CurrentGround();
+        // The room belongs to the home's scene, even when a scene switch under way has made another the active one:
+        // a room left in that one would stand in every later scene.
+        Scene active = World.ActiveScene;
+        World.ActiveScene = Entity.Scene ?? active;
         m_background = HomeBackground.Load<HomeBackground>(Work.homeData.homeBackGroundId);
+        World.ActiveScene = active;
         FinishFadeOut();
         HomeBackgroundData? ground = m_background == null ? null : m_background.ctrlData;
         if (ground == null)

@@ -45,6 +45,9 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     private const int kStageDressSeries = 1;
     private const float kOpeningTitle = 7.5f;
 
+    /// <summary>Seconds from the clear to the result.</summary>
+    private const float kClearBanner = 3f;
+
     private RhythmRozororuvPlay? m_play;
     private float m_noteDisplayTime;
     private bool m_isConnecting;
@@ -227,9 +230,9 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
         RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(rozororuv.leaderId, Rand.Range(581, 583)));
         yield return WaitFor.Seconds(kOpeningCall);
-        StartRoutine(ui.m_effectMngr.yPlayStartAnimation());
+        ui.m_fullScreenEffectMngr.PlayStartAnimation();
         yield return WaitFor.Seconds(kOpeningTitle);
-        yield return WaitFor.While(() => ui.m_effectMngr.isPlay);
+        yield return WaitFor.While(() => ui.m_fullScreenEffectMngr.isPlay);
         bool isMovie = mainMovie != null && (isOpeningMovie ? m_movie.Open(mainMovie, loop: true) : m_movie.isOpen);
         if (!isMovie)
         {
@@ -335,7 +338,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         int lane = Array.IndexOf(model.GetAppearMemberToKey(), change.hikaeId);
         if (lane >= 0)
         {
-            ui.ChangeCharacter(lane, change.hikaeId, model.GetEmotionStatus(change.hikaeId), model.actorWaitBack);
+            ui.ChangeCharacter(lane, change, model.GetEmotionStatus(change.hikaeId));
         }
 
         if (isVoice)
@@ -378,6 +381,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         m_unpausePopup.SetActive(false);
         RhythmAudioManager.Play("SE_KANSEI_LOOP_02");
         ChangeFinishMovie(rozororuv.stageId);
+        ui.m_fullScreenEffectMngr.AppearEffect(RhythmRozororuvFullScreenEffectMngr.EffectType.Clear);
 
         play.SimulateRest(musicTime);
         ui.ChangeFinish();
@@ -444,8 +448,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
     private IEnumerator yWaitRozororuvResult(RhythmRozororuvPlay play)
     {
-        yield return ui.m_effectMngr.yPlayClearAnimation(isFullCombo: false);
-        yield return WaitFor.Seconds(1f);
+        yield return WaitFor.Seconds(kClearBanner);
         yield return WaitFor.While(() => m_isConnecting);
         UserData user = Work.userData;
         ui.m_tensionMngr.ChangeTension(play.live.tension, 5f);

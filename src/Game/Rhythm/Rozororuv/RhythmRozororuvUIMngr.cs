@@ -1,4 +1,3 @@
-using Solvaren.Engine.Ui;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -10,12 +9,13 @@ namespace Solvaren.Game.Rhythm;
 public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
 {
     [Stored] internal EffectMngr m_effectMngr = null!;
+    [Stored] internal RhythmRozororuvFullScreenEffectMngr m_fullScreenEffectMngr = null!;
     [Stored] internal RhythmRozororuvTensionMngr m_tensionMngr = null!;
     [Stored] internal RhythmRozororuvResultMngr m_resultMngr = null!;
     [Stored] internal RhythmRozororuvEffectMngr m_meloEffectMngr = null!;
 
-    /// <summary>The faces of the idols who wait to come in, the next first.</summary>
-    [Stored] internal Image[] m_waiting = [];
+    /// <summary>The faces of the idols who wait off stage.</summary>
+    [Stored] internal RhythmRozororuvIconMngr m_iconMngr = null!;
     [Stored] internal Entity m_memberPanel = null!;
 
     /// <param name="memberIds">The centre first, then the others in deck order.</param>
@@ -30,22 +30,23 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
     }
 
     /// <summary>Shows the lanes and the gauge as the song starts.</summary>
+    /// <param name="waiting">Those who wait off stage, the next first.</param>
     public void StartGame(List<int> waiting)
     {
         SetActiveUI();
         m_tensionMngr.Entity.SetActive(true);
-        ShowWaiting(waiting);
+        m_iconMngr.Init(waiting);
         m_memberPanel.SetActive(true);
     }
 
-    /// <summary>Puts the idol who comes in on her lane, spun in, with her mood.</summary>
-    public void ChangeCharacter(int keyPos, int hikaeId, int emotionState, List<int> waiting)
+    /// <summary>Puts the idol who comes in on her lane, spun in, with her mood; the strip shows who stepped back.</summary>
+    public void ChangeCharacter(int keyPos, RhythmRozororuvLive.ChangeCharacterInfo change, int emotionState)
     {
         CharaIcon icon = m_charaIcons.m_charaIcon[keyPos];
-        icon.SetCharacter(hikaeId, HudParts.FaceOf(hikaeId));
+        icon.SetCharacter(change.hikaeId, HudParts.FaceOf(change.hikaeId));
         icon.m_emotionIcon.OrNull()?.SetEmotionState(emotionState);
         icon.PlayPunchEffect();
-        ShowWaiting(waiting);
+        m_iconMngr.ChangeCharacter(change.hikaeId, change.sagareId);
     }
 
     public void DrawJudge(NoteData note, Judge judge)
@@ -76,18 +77,5 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
         m_resultMngr.Entity.SetActive(false);
         m_tensionMngr.Entity.SetActive(false);
         m_memberPanel.SetActive(false);
-    }
-
-    private void ShowWaiting(List<int> waiting)
-    {
-        for (int i = 0; i < m_waiting.Length; i++)
-        {
-            bool isShown = i < waiting.Count;
-            m_waiting[i].Entity.SetActive(isShown);
-            if (isShown)
-            {
-                m_waiting[i].Sprite = HudParts.FaceOf(waiting[i]);
-            }
-        }
     }
 }

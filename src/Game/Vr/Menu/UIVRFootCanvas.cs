@@ -25,6 +25,12 @@ public sealed class UIVRFootCanvas : Component
 
     private bool m_isOpen;
 
+    // Where the menu was left, in the world and under its parent, so that it can tell its own turns from a turn of
+    // the body it hangs under.
+    private Quaternion m_leftRotation;
+    private Quaternion m_leftLocalRotation;
+    private bool m_isLeft;
+
     public bool isOpen => m_isOpen;
 
     public bool IsLockRotate() => m_lockRotate;
@@ -78,9 +84,33 @@ public sealed class UIVRFootCanvas : Component
         m_animator = m_animator.OrNull() ?? Get<Animator>();
         m_canvas = m_canvas.OrNull() ?? Get<Canvas>();
         m_graphicRaycaster = m_graphicRaycaster.OrNull() ?? Get<CanvasRaycaster>();
+        m_isLeft = false;
     }
 
     protected override void OnLateUpdate()
+    {
+        HoldStill();
+        UpdateOpen();
+        (m_leftRotation, m_leftLocalRotation, m_isLeft) = (Transform.Rotation, Transform.LocalRotation, true);
+    }
+
+    /// <summary>
+    /// An open or locked menu turns only when it is turned itself: when the body under it goes round (in the studio
+    /// the viewer circles the idol with the look), it keeps its facing in the world, so that the look can cross it.
+    /// </summary>
+    private void HoldStill()
+    {
+        bool held = m_isOpen || m_lockRotate;
+        if (held && m_isLeft && Same(Transform.LocalRotation, m_leftLocalRotation)
+            && !Same(Transform.Rotation, m_leftRotation))
+        {
+            Transform.Rotation = m_leftRotation;
+        }
+    }
+
+    private static bool Same(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 0.999999f;
+
+    private void UpdateOpen()
     {
         if (!m_isOpenByAnglesOfHead)
         {

@@ -175,17 +175,15 @@ public sealed partial class VRHomeMain
             Transform.Position = centre.Position;
         }
 
-        // The viewer goes round the centre inside the band. Looking up past it, the body stays where it was and only
-        // the view tilts; so it does looking down past it, where the menu at the feet is read: were the body to go
-        // round with the head there, the menu under it would turn with the look, and only its middle could be chosen.
-        bool inBand = InPitchBand(turn.X);
-        if (inBand)
+        // The viewer goes round the centre with the head, inside the band and looking down past it; looking up past
+        // it the body stays where it was and only the view tilts. The menu at the feet keeps its own facing meanwhile.
+        if (InPitchBand(turn.X) || turn.X <= 180f)
         {
             TurnYaw(Transform, turn.Y);
             TurnYaw(root, -turn.Y);
         }
 
-        if (inBand)
+        if (InPitchBand(turn.X))
         {
             orbitalRadius = OrbitalRadiusAt(turn.X);
         }

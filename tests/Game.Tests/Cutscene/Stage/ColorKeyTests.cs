@@ -84,6 +84,22 @@ public sealed class ColorKeyTests : StageFixture
     }
 
     [Fact]
+    public void ALoopShapedByACurveOfNoKnownKindLeavesTheColourAsItIs()
+    {
+        var cone = Rig<StageConeLightController, StageConeLightController.Group>(1)[0];
+        Key<ColorLoopAnimationAction>(Track<ConeLightGroup, ColorTrack>(), 0, 120, key =>
+        {
+            key.divisionList = [new() { Frame = 30, color = Color.Red }, new() { Frame = 30, color = Color.Green }];
+            key.animationCurve = (KitCutHelper.AnimationCurveType)7;
+        });
+        Start();
+
+        PlayTo(45);
+
+        Assert.Equal(Color.Red, cone.color);
+    }
+
+    [Fact]
     public void LengthsOfZeroCountAsComplete()
     {
         var cone = Rig<StageConeLightController, StageConeLightController.Group>(1)[0];

@@ -20,6 +20,9 @@ public abstract class ColorLoopAction : ColorAction
 
     private LoopCursor m_cursor = LoopCursor.Start();
 
+    /// <summary>How a blend is shaped: Single and Multi both by the single curve.</summary>
+    public AnimationCurveType animationCurve { get => easing.animationCurve; set => easing.animationCurve = value; }
+
     private bool canLoop => divisionList.Count >= 2;
 
     public void Rivers() => Reverse(divisionList);
@@ -53,10 +56,10 @@ public abstract class ColorLoopAction : ColorAction
         {
             value = Color.Lerp(endColor, Color.Black, KitCutHelper.GetRate(fadingFor, fadeOutFrame));
         }
-        else
+        else if (BlendWeight(MathEx.Clamp01(KitCutHelper.GetRate(currentTime - m_cursor.m_prevTime, from.Frame))) is { } weight)
         {
-            float rate = MathEx.Clamp01(KitCutHelper.GetRate(currentTime - m_cursor.m_prevTime, from.Frame));
-            endColor = value = Color.Lerp(from.color, divisionList[m_cursor.m_nextIndex].color, easing.Evaluate(rate));
+            value = Color.Lerp(from.color, divisionList[m_cursor.m_nextIndex].color, weight);
+            endColor = isFadeOut ? value : endColor;
         }
     }
 
@@ -77,6 +80,14 @@ public abstract class ColorLoopAction : ColorAction
             (points[i].color, points[i].colorPaletteNo) = colors[^(i + 1)];
         }
     }
+
+    /// <summary>None for a curve of no known kind, which leaves the colour as it is.</summary>
+    private float? BlendWeight(float rate) => easing.animationCurve switch
+    {
+        AnimationCurveType.None => rate,
+        AnimationCurveType.Single or AnimationCurveType.Multi => easing.Evaluate(rate),
+        _ => null,
+    };
 
     private bool IsFadingIn(float currentTime) => isFadeIn && currentTime * KitCutHelper.Fps <= fadeInFrame;
 }

@@ -1,128 +1,245 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>
-/// Keeps spotlights on idols. In range mode a light rests while its idol stays inside a small square, glides to her
-/// when she leaves it, and follows her until she has stood for half a second.
+/// Keeps spotlights on idols' hips for the span of the key, writing only the x and z of a group's position. In range
+/// mode a light rests while its idol stays inside a small square around its resting point, glides to her when she
+/// leaves it, follows her, and comes to rest once she has stood inside the square for more than half a second. Each key
+/// says which point of the idol it follows; a single light keeps its state in its own fields, the lights of a multi key
+/// one slot each.
 /// </summary>
-public abstract class SpotlightFollowAction(int lag, bool restsByDefault) : SpotlightAction
+public abstract class SpotlightFollowAction(bool isRangeByDefault) : SpotlightAction
 {
-    public const float StopMoveTime = 0.5f;
+    /// <summary>Stands for the single light where a slot is asked for.</summary>
+    protected const int Single = -1;
+
+    /// <summary>Slots beyond these are not followed.</summary>
+    private const int Slots = kStageActorNum;
+    private static readonly Curve s_easeInOut = Curve.EaseInOut(0f, 0f, 1f, 1f);
 
     [Stored] public SpotlightBinding binding = new();
-    [Stored] public bool isRange = restsByDefault;
+    [Stored] internal bool m_isRange = isRangeByDefault;
 
-    /// <summary>Half the side of the square, in metres.</summary>
-    [Stored] public float rangeRadius = 0.25f;
+    /// <summary>Half the side of the resting square, in metres.</summary>
+    [Stored] internal float m_rangeRadius = 0.25f;
 
-    /// <summary>The seconds of the glide.</summary>
-    [Stored] public float rangeFixTime = 0.4f;
-    [Stored] public Easing easing = new();
+    /// <summary>Seconds of the glide.</summary>
+    [Stored] internal float m_rangeFixTime = 0.4f;
+    [Stored] internal AnimationCurveType m_animationCurve;
 
-    private readonly Follower[] m_lights =
-        [.. Enumerable.Range(0, KitCutHelper.kStageActorNum).Select(_ => new Follower(new Vector3[lag]))];
+    /// <summary>The glide's easing over its normalised time.</summary>
+    [Stored] internal Curve? m_singleCurve;
 
-    private enum State
+    // The single light's run state: its resting point, whether it follows, whether it glides, and when the glide
+    // began or the idol last left the square.
+    private Vector3 m_triggerPos;
+    private bool m_isRangeOver;
+    private bool m_isUpdatePos;
+    private float m_rangeStartTime;
+
+    // The same for each slot of a multi key.
+    private Vector3[]? multiTriggerPos;
+    private bool[] m_isMultiRangeOver = [];
+    private bool[] m_isMultiUpdatePos = [];
+    private float[] m_multiRangeStartTime = [];
+
+    /// <summary>Whether each group follows the idol of its own number.</summary>
+    public bool IsMulti { get => binding.isMulti; set => binding.isMulti = value; }
+
+    public bool isRange { get => m_isRange; set => m_isRange = value; }
+
+    public float rangeRadius { get => m_rangeRadius; set => m_rangeRadius = value; }
+
+    public float rangeFixTime { get => m_rangeFixTime; set => m_rangeFixTime = value; }
+
+    public AnimationCurveType animationCurve { get => m_animationCurve; set => m_animationCurve = value; }
+
+    public Curve singleCurve { get => m_singleCurve ?? s_easeInOut; set => m_singleCurve = value; }
+
+    /// <summary>Part of the curve set of every eased key; these keys glide by the single curve only.</summary>
+    public Curve? multiCurveX { get; set; }
+
+    public Curve? multiCurveY { get; set; }
+
+    public Curve? multiCurveZ { get; set; }
+
+    /// <summary>Seconds that an idol must stand before a following light rests; the same for each key.</summary>
+    protected abstract float stopMoveTime { get; }
+
+    public override void SetDefaults(TransformValue light)
     {
-        Resting,
-        Gliding,
-        Following,
+        binding.SetDefaults(this);
+        (m_rangeRadius, m_rangeFixTime, m_animationCurve, m_singleCurve) = (0.25f, 0.4f, AnimationCurveType.None, s_easeInOut);
+        MakeSlots();
     }
-
-    public override void SetDefaults(TransformValue light) => binding.SetDefaults(this);
 
     public override void Initialize(TransformValue light, int index)
     {
-        binding.Bind(index);
-        if (binding.Find(index) is { } hips)
+        if (isEdit)
         {
-            Array.Fill(m_lights[index].history, hips);
+            return;
+        }
+
+        m_singleCurve ??= s_easeInOut;
+        if (multiTriggerPos == null)
+        {
+            MakeSlots();
+        }
+
+        binding.Bind();
+        if (binding.Find(index) is { } bone && SlotOf(index) < Slots)
+        {
+            FillHistory(SlotOf(index), bone);
         }
     }
 
     public override void Trigger(ref TransformValue light, int index)
     {
-        if (binding.Find(index) is { } hips)
+        int slot = SlotOf(index);
+        if (binding.Find(index) is not { } bone || slot >= Slots)
         {
-            Follower follower = m_lights[index];
-            Array.Fill(follower.history, hips);
-            SpotlightBinding.Place(ref light, follower.anchor = hips);
-            follower.since = binding.isMulti ? 0f : follower.since;
-            follower.state = !binding.isMulti && follower.history.Length == 0 ? State.Resting : follower.state;
+            return;
+        }
+
+        FillHistory(slot, bone);
+        SpotlightBinding.Place(ref light, bone);
+        Anchor(slot) = bone;
+        if (slot != Single)
+        {
+            Since(slot) = 0f;
         }
     }
 
     public override void UpdateTime(ref TransformValue light, int index, float currentTime)
     {
-        if (binding.Find(index) is not { } hips)
+        int slot = SlotOf(index);
+        if (binding.Find(index) is not { } bone || slot >= Slots)
         {
             return;
         }
 
-        Follower follower = m_lights[index];
-        Vector3 sample = follower.Oldest(hips);
-        follower.Advance(hips);
-        if (!isRange || follower.state == State.Following)
+        if (m_isRange)
         {
+            RangeUpdate(ref light, slot, bone, currentTime);
+        }
+        else
+        {
+            NormalUpdate(ref light, slot, bone);
+        }
+    }
+
+    /// <summary>The point that the light follows: the idol's hips, or a past place of them.</summary>
+    protected abstract Vector3 Sample(int slot, Vector3 bone);
+
+    /// <summary>Fills the history of the light with the idol's place, for a key that keeps one.</summary>
+    protected virtual void FillHistory(int slot, Vector3 bone)
+    {
+    }
+
+    /// <summary>Takes the idol's place into the history, for a key that keeps one.</summary>
+    protected virtual void Advance(int slot, Vector3 bone)
+    {
+    }
+
+    /// <summary>The point that a resting or gliding light measures and glides to.</summary>
+    protected virtual Vector3 RestingSample(int slot, Vector3 bone)
+    {
+        Vector3 sample = Sample(slot, bone);
+        Advance(slot, bone);
+        return sample;
+    }
+
+    /// <summary>The point tested against a following light's square, and its next resting point.</summary>
+    protected virtual (Vector3 Test, Vector3 Next) FollowingPoints(int slot, Vector3 bone, Vector3 sample) =>
+        (sample, sample);
+
+    /// <summary>Puts the single light back to resting.</summary>
+    protected void Rest() => m_isRangeOver = m_isUpdatePos = false;
+
+    private int SlotOf(int index) => binding.isMulti ? binding.SlotOf(index) : Single;
+
+    private void NormalUpdate(ref TransformValue light, int slot, Vector3 bone)
+    {
+        SpotlightBinding.Place(ref light, Sample(slot, bone));
+        Advance(slot, bone);
+    }
+
+    private void RangeUpdate(ref TransformValue light, int slot, Vector3 bone, float time)
+    {
+        ref Vector3 anchor = ref Anchor(slot);
+        ref bool isFollowing = ref Following(slot);
+        ref bool isGliding = ref Gliding(slot);
+        ref float since = ref Since(slot);
+        if (isFollowing)
+        {
+            Vector3 sample = Sample(slot, bone);
             SpotlightBinding.Place(ref light, sample);
-        }
-
-        // A single light judges by the history as it stands after this step.
-        Vector3 next = binding.isMulti ? sample : follower.Oldest(hips);
-        if (isRange)
-        {
-            RangeUpdate(ref light, follower, next, binding.isMulti ? sample : hips, currentTime);
-        }
-    }
-
-    private void RangeUpdate(ref TransformValue light, Follower follower, Vector3 sample, Vector3 idol, float time)
-    {
-        switch (follower.state)
-        {
-            case State.Resting when follower.Distance(sample) > rangeRadius:
-                (follower.state, follower.since) = (State.Gliding, time);
-                break;
-            case State.Gliding:
-                float rate =
-                    MathEx.Clamp01(KitCutHelper.GetRate(time - follower.since, rangeFixTime * KitCutHelper.Fps));
-                SpotlightBinding.Place(ref light, Vectors.Lerp(follower.anchor, sample, easing.Evaluate(rate)));
-                if (rate >= 1f)
-                {
-                    (follower.state, follower.anchor, follower.since) = (State.Following, sample, time);
-                }
-
-                break;
-            case State.Following when follower.Distance(idol) >= rangeRadius:
-                (follower.anchor, follower.since) = (sample, time);
-                break;
-            case State.Following when time - follower.since > StopMoveTime:
-                (follower.state, follower.anchor) = (State.Resting, sample);
-                break;
-        }
-    }
-
-    private sealed class Follower(Vector3[] history)
-    {
-        public readonly Vector3[] history = history;
-        public State state;
-        public Vector3 anchor;
-        public float since;
-
-        public Vector3 Oldest(Vector3 hips) => history.Length > 0 ? history[0] : hips;
-
-        public void Advance(Vector3 hips)
-        {
-            if (history.Length > 0)
+            Advance(slot, bone);
+            (Vector3 test, Vector3 next) = FollowingPoints(slot, bone, sample);
+            if (!IsInside(test, anchor))
             {
-                Array.Copy(history, 1, history, 0, history.Length - 1);
-                history[^1] = hips;
+                (anchor, since) = (next, time);
             }
+            else if (time - since > stopMoveTime)
+            {
+                (anchor, isFollowing, isGliding) = (next, false, false);
+            }
+
+            return;
         }
 
-        public float Distance(Vector3 point) => MathF.Max(MathF.Abs(point.X - anchor.X), MathF.Abs(point.Z - anchor.Z));
+        Vector3 resting = RestingSample(slot, bone);
+        if (!isGliding)
+        {
+            if (IsOutside(resting, anchor))
+            {
+                (isGliding, since) = (true, time);
+            }
+
+            return;
+        }
+
+        float rate = m_rangeFixTime > 0f ? MathEx.Clamp01((time - since) / m_rangeFixTime) : 1f;
+        if (GlideWeight(rate) is { } weight)
+        {
+            SpotlightBinding.Place(ref light, Vector3.Lerp(anchor, resting, weight));
+        }
+
+        if (rate >= 1f)
+        {
+            (isGliding, isFollowing, anchor, since) = (false, true, resting, time);
+        }
     }
+
+    /// <summary>None for a curve of no known kind, which does not move the light while it glides.</summary>
+    private float? GlideWeight(float rate) => m_animationCurve switch
+    {
+        AnimationCurveType.None => rate,
+        AnimationCurveType.Single or AnimationCurveType.Multi => singleCurve.Evaluate(rate),
+        _ => null,
+    };
+
+    // A point on the square's edge is inside for a resting light and outside for a following one.
+    private bool IsInside(Vector3 point, Vector3 anchor) =>
+        MathF.Abs(point.X - anchor.X) < m_rangeRadius && MathF.Abs(point.Z - anchor.Z) < m_rangeRadius;
+
+    private bool IsOutside(Vector3 point, Vector3 anchor) =>
+        MathF.Abs(point.X - anchor.X) > m_rangeRadius || MathF.Abs(point.Z - anchor.Z) > m_rangeRadius;
+
+    private void MakeSlots()
+    {
+        multiTriggerPos = new Vector3[Slots];
+        m_isMultiRangeOver = new bool[Slots];
+        m_isMultiUpdatePos = new bool[Slots];
+        m_multiRangeStartTime = new float[Slots];
+    }
+
+    private ref Vector3 Anchor(int slot) => ref slot == Single ? ref m_triggerPos : ref multiTriggerPos![slot];
+
+    private ref bool Following(int slot) => ref slot == Single ? ref m_isRangeOver : ref m_isMultiRangeOver[slot];
+
+    private ref bool Gliding(int slot) => ref slot == Single ? ref m_isUpdatePos : ref m_isMultiUpdatePos[slot];
+
+    private ref float Since(int slot) => ref slot == Single ? ref m_rangeStartTime : ref m_multiRangeStartTime[slot];
 }
-
-/// <summary>Trails the idol by five steps.</summary>
-public sealed class SpotlightTrackingAction() : SpotlightFollowAction(lag: 5, restsByDefault: false);
-
-public sealed class SpotlightComplianceAction() : SpotlightFollowAction(lag: 0, restsByDefault: true);

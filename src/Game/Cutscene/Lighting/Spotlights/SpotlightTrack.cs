@@ -11,43 +11,139 @@ public sealed class SpotlightTrack : PoseTrack<SpotlightEvent, SpotlightAction>
 }
 
 /// <summary>
-/// Whose hips a spotlight key follows: one idol's, or for each group those of the idol in the same slot.
+/// Whose hips a spotlight key follows: in single mode one idol's, by her number; in multi mode one slot for each idol,
+/// group i following the slot of the idol numbered i + 1.
 /// </summary>
 public sealed class SpotlightBinding
 {
-    /// <summary>The idol's number, counted from 1.</summary>
-    [Stored] public int lookAtTagertIndex = KitCutHelper.NotSelectNo;
-    [Stored] public bool isMulti;
+    private const string kIdolPrefix = "StActor_0";
+
+    /// <summary>The followed idol's number, counted from 1; none when it is <see cref="KitCutHelper.NotSelectNo"/>.</summary>
+    [Stored] internal int m_lookAtTagertIndex = KitCutHelper.NotSelectNo;
+
+    /// <summary>By slot: the idol's number.</summary>
+    [Stored] internal int[] m_multiTargetIndex = [.. Enumerable.Range(1, KitCutHelper.kStageActorNum)];
 
     /// <summary>By slot: whether that idol's light takes part.</summary>
-    [Stored] public bool[] multiTargetExist = [true, true, true, true, true];
+    [Stored] internal bool[] m_multiTargetExist = [.. Enumerable.Repeat(true, KitCutHelper.kStageActorNum)];
+    [Stored] internal bool m_isMulti;
 
-    private readonly Transform?[] m_hips = new Transform?[KitCutHelper.kStageActorNum];
+    // Bones cannot be stored: every initialisation finds them again on the idols of the running show.
+    private Transform? m_lookAtTagert;
+    private Transform?[] m_multiTarget = new Transform?[KitCutHelper.kStageActorNum];
 
+    public Transform? lookAtTagert => m_lookAtTagert.OrNull();
+
+    public int lookAtTagertIndex { get => m_lookAtTagertIndex; set => m_lookAtTagertIndex = value; }
+
+    public Transform?[] multiTarget => m_multiTarget;
+
+    public int[] multiTargetIndex => m_multiTargetIndex;
+
+    public bool[] multiTargetExist => m_multiTargetExist;
+
+    public bool isMulti { get => m_isMulti; set => m_isMulti = value; }
+
+    /// <summary>A multi key makes one slot for each idol on the stage; a single key takes the idol of its group.</summary>
     public void SetDefaults(TimelineKey key)
     {
+        m_lookAtTagertIndex = KitCutHelper.NotSelectNo;
         Group? group = KitCutHelper.GetGroup(key.key);
-        isMulti = group is MultiSpotlightGroup;
-        lookAtTagertIndex = group is SpotlightGroup ? group.Index + 1 : KitCutHelper.NotSelectNo;
-    }
-
-    /// <summary>Bones cannot be stored, so the idol is always found by her number.</summary>
-    public void Bind(int index)
-    {
-        if (index < m_hips.Length)
+        m_isMulti = group is MultiSpotlightGroup || m_isMulti && group is not SpotlightGroup;
+        if (group is SpotlightGroup)
         {
-            string name = StageActorController.GetActorName(isMulti ? index + 1 : lookAtTagertIndex);
-            m_hips[index] =
-                KitCutHelper.GetBone(KitCutHelper.FindCutsceneObject(name), ActorBones.kHips).OrNull() ?? m_hips[index];
+            m_lookAtTagertIndex = group.Index + 1;
+        }
+        else if (group is MultiSpotlightGroup)
+        {
+            int[] numbers = [.. Idols().Select(idol => idol.Number)];
+            (m_multiTargetIndex, m_multiTargetExist) = (numbers, [.. numbers.Select(_ => true)]);
+            m_multiTarget = new Transform?[numbers.Length];
         }
     }
 
-    /// <summary>Where the idol of a target stands; null when there is none.</summary>
-    public Vector3? Find(int index) =>
-        index < m_hips.Length && (!isMulti || multiTargetExist[index]) ? m_hips[index].OrNull()?.Position : null;
+    /// <summary>
+    /// Finds the bones again on the idols now on the stage. An idol who is not there, or not built yet, leaves the
+    /// bone that was found before.
+    /// </summary>
+    public void Bind()
+    {
+        if (m_multiTarget.Length != m_multiTargetIndex.Length)
+        {
+            Array.Resize(ref m_multiTarget, m_multiTargetIndex.Length);
+        }
+
+        foreach ((int number, Transform? hips) in Idols())
+        {
+            if (!m_isMulti && number == m_lookAtTagertIndex)
+            {
+                m_lookAtTagert = hips.OrNull() ?? m_lookAtTagert;
+            }
+
+            int slot = FirstTakingPart(number);
+            if (m_isMulti && slot >= 0)
+            {
+                m_multiTarget[slot] = hips.OrNull() ?? m_multiTarget[slot];
+            }
+        }
+    }
+
+    private int FirstTakingPart(int number)
+    {
+        for (int slot = 0; slot < m_multiTargetIndex.Length; slot++)
+        {
+            if (m_multiTargetIndex[slot] == number && m_multiTargetExist[slot])
+            {
+                return slot;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>The slot of a multi key that follows for a target, the last of those that match; -1 for none.</summary>
+    public int SlotOf(int index)
+    {
+        int found = -1;
+        for (int slot = 0; slot < m_multiTargetIndex.Length; slot++)
+        {
+            if (m_multiTargetIndex[slot] == index + 1 && m_multiTargetExist[slot] && m_multiTarget[slot].OrNull() != null)
+            {
+                found = slot;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Where the followed hips are for a target; null when no bone follows for it.</summary>
+    public Vector3? Find(int index)
+    {
+        if (!m_isMulti)
+        {
+            return lookAtTagert.OrNull()?.Position;
+        }
+
+        return index < m_multiTargetIndex.Length && SlotOf(index) is >= 0 and var slot
+            ? m_multiTarget[slot]!.Position
+            : null;
+    }
 
     internal static void Place(ref TransformValue light, Vector3 point) =>
         light.position = point.WithY(light.position.Y);
+
+    /// <summary>The stage's idols with their numbers; extra actors are passed over.</summary>
+    private static IEnumerable<(int Number, Transform? Hips)> Idols()
+    {
+        foreach (Entity idol in KitCutHelper.FindCutsceneObjects())
+        {
+            if (idol.Name.Contains(kIdolPrefix, StringComparison.Ordinal)
+                && int.TryParse(idol.Name.Replace(kIdolPrefix, ""), out int number))
+            {
+                yield return (number, KitCutHelper.GetBone(idol, ActorBones.kHips).OrNull());
+            }
+        }
+    }
 }
 
 public sealed class SpotlightSetPositionEvent : SpotlightEvent
@@ -56,7 +152,13 @@ public sealed class SpotlightSetPositionEvent : SpotlightEvent
 
     public override void SetDefaults(TransformValue light) => binding.SetDefaults(this);
 
-    public override void Initialize(TransformValue light, int index) => binding.Bind(index);
+    public override void Initialize(TransformValue light, int index)
+    {
+        if (!isEdit)
+        {
+            binding.Bind();
+        }
+    }
 
     public override void Trigger(ref TransformValue light, int index)
     {

@@ -17,9 +17,7 @@ public sealed class RhythmRozororuvResultMngr : Component
     [Stored] internal TextLabel m_groupGradeName = null!;
 
     /// <summary>The old grade and the new, shown when the grade rose.</summary>
-    [Stored] internal Entity m_gradeUp = null!;
-    [Stored] internal TextLabel m_beforeRank = null!;
-    [Stored] internal TextLabel m_nextRank = null!;
+    [Stored] internal RhythmRozororuvPGradeUp m_gradeUp = null!;
 
     private Tween? m_countUp;
     private string m_allPointFormat = "{0}";
@@ -40,19 +38,14 @@ public sealed class RhythmRozororuvResultMngr : Component
         m_groupGradeName.Text = groupGradeName;
     }
 
-    public void PlayGradeUp(string beforeRank, string nextRank)
-    {
-        m_beforeRank.Text = beforeRank;
-        m_nextRank.Text = nextRank;
-        m_gradeUp.SetActive(true);
-    }
+    public void PlayGradeUp(string beforeRank, string nextRank) => m_gradeUp.Play(beforeRank, nextRank);
 
     protected override void OnCreate()
     {
         m_allPointFormat = m_allPoint.Text;
         m_getPoint.Text = m_allPoint.Text = "";
         m_getPointImage.SetActive(false);
-        m_gradeUp.SetActive(false);
+        m_gradeUp.Entity.SetActive(false);
     }
 
     protected override void OnDestroy() => m_countUp?.Kill();

@@ -1,0 +1,27 @@
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>
+/// Follows the idol's hips where they are, without lag. Range mode is on unless turned off, and each run of the key
+/// starts its single light resting.
+/// </summary>
+public sealed class SpotlightComplianceAction() : SpotlightFollowAction(isRangeByDefault: true)
+{
+    /// <summary>Idol slots of a multi key.</summary>
+    public const int ActorNum = 5;
+
+    public const float StopMoveTime = 0.5f;
+
+    protected override float stopMoveTime => StopMoveTime;
+
+    public override void Trigger(ref TransformValue light, int index)
+    {
+        if (isRange)
+        {
+            Rest();
+        }
+
+        base.Trigger(ref light, index);
+    }
+
+    protected override Vector3 Sample(int slot, Vector3 bone) => bone;
+}

@@ -1,0 +1,170 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Rhythm;
+using static Solvaren.Game.Master.RhythmGameSetting;
+
+namespace Solvaren.Game.Tests.Rhythm;
+
+/// <summary>The leaps of a Rozororuv live, the strip of those who wait and the grade-up, worked out by hand.</summary>
+public sealed class RozororuvEffectTests : EngineFixture
+{
+    [Theory]
+    [InlineData(Judge.Perfect, 1.25f)]
+    [InlineData(Judge.Great, 1f)]
+    [InlineData(Judge.Nice, 0.7f)]
+    [InlineData(Judge.Bad, 0.35f)]
+    [InlineData(Judge.Miss, 1f)]
+    public void ALanesLeapIsSizedByItsJudgementAndLandsAtTheGaugeOnACurve(Judge judge, float size)
+    {
+        var leaps = Leaps();
+        leaps.Play(-300f, -200f, judge);
+        var leap = leaps.leapEffectObjPool[0];
+        Assert.Equal((size, true), (leap.Transform.LocalScale.X, leap.isEnabled));
+
+        // Halfway, the cubic ease-in has gone an eighth across and the ease-out seven eighths up.
+        Step(18, 1f / 60f);
+        Assert.Equal(-300f + 400f / 8f, leap.Transform.LocalPosition.X, 0.5f);
+        Assert.Equal(-200f + 300f * 7f / 8f, leap.Transform.LocalPosition.Y, 0.5f);
+        Step(19, 1f / 60f);
+        Assert.Equal(new Vector2(100f, 100f), leap.Transform.LocalPosition.Xy());
+        Assert.False(leap.isEnabled);
+    }
+
+    [Fact]
+    public void TwentyLeapsFlyAtOnceAndTheTwentyFirstIsDropped()
+    {
+        var leaps = Leaps();
+        for (int i = 0; i < RhythmRozororuvEffectMngr.kPoolSize + 1; i++)
+        {
+            leaps.Play(0f, 0f, Judge.Great);
+        }
+
+        Assert.Equal(20, leaps.leapEffectObjPool.Count(leap => leap.isEnabled));
+        Step(40, 1f / 60f);
+        leaps.Play(0f, 0f, Judge.Great);
+        Assert.Equal(1, leaps.leapEffectObjPool.Count(leap => leap.isEnabled));
+    }
+
+    [Fact]
+    public void AResultOfThreeSecondsLaunchesThirtyLeapsATenthApart()
+    {
+        var leaps = Leaps();
+        int launched = 0;
+        bool[] flying = new bool[RhythmRozororuvEffectMngr.kPoolSize];
+        leaps.PlayResultEffect(3f);
+        for (int frame = 0; frame < 400; frame++)
+        {
+            for (int i = 0; i < flying.Length; i++)
+            {
+                bool isEnabled = leaps.leapEffectObjPool[i].isEnabled;
+                launched += isEnabled && !flying[i] ? 1 : 0;
+                flying[i] = isEnabled;
+            }
+
+            Step(1, 0.025f);
+        }
+
+        Assert.Equal(30, launched);
+    }
+
+    [Theory]
+    [InlineData(new[] { 6, 7, 8, 9 }, 6, 1, new[] { 1, 7, 8, 9 })]
+    [InlineData(new[] { 6, 7, 8, 9 }, 8, 2, new[] { 6, 7, 2, 9 })]
+    [InlineData(new[] { 6, 7, 8, 9 }, 12, 3, new[] { 6, 7, 8, 9 })]
+    [InlineData(new[] { 6, 7, 8 }, 6, 1, new[] { 0, 0, 0, 0 })]
+    public void TheStripShowsTheFirstWhoWaitAndTurnsOnlyTheFaceOfHerWhoWentOn(
+        int[] waiting, int hikaeId, int sagareId, int[] shown)
+    {
+        var strip = Strip();
+        strip.Init(waiting);
+        strip.ChangeCharacter(hikaeId, sagareId);
+        Assert.Equal(shown, strip.m_charaIcon.Select(icon => icon.characterId));
+    }
+
+    [Fact]
+    public void AStripWithoutEighteenFacesStaysAsItWas()
+    {
+        var strip = Strip();
+        strip.m_charaSprite = [.. strip.m_charaSprite.Take(15)];
+        strip.Init([6, 7, 8, 9]);
+        Assert.All(strip.m_charaIcon, icon => Assert.Equal(0, icon.characterId));
+    }
+
+    [Fact]
+    public void ATurnStartedDuringAnotherCompletesItFirstAndEndsUpright()
+    {
+        var icon = Entity.CreateUi("Face").Add<RhythmRozororuvIcon>();
+        icon.m_character = icon.Entity.Add<Image>();
+        icon.PlayRotateEffect();
+        Step(30, 1f / 60f);
+        Assert.NotEqual(Quaternion.Identity, icon.Transform.LocalRotation);
+        icon.PlayRotateEffect();
+        Step(59, 1f / 60f);
+        Assert.NotEqual(Quaternion.Identity, icon.Transform.LocalRotation);
+        Step(2, 1f / 60f);
+        Assert.Equal(Quaternion.Identity, icon.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void AFullScreenMomentStaysForItsOwnSecondsAndAnAbsentOneShowsNothing()
+    {
+        var effects = Templates.Author(() =>
+        {
+            var made = Entity.CreateUi("FullScreen").Add<RhythmRozororuvFullScreenEffectMngr>();
+            made.m_infos = [new(Entity.CreateUi("Clear", made.Transform), 3f)];
+            return made;
+        }).Clone();
+        Entity clear = effects.m_infos[0].m_object!;
+        Assert.False(clear.ActiveSelf);
+
+        effects.AppearEffect(RhythmRozororuvFullScreenEffectMngr.EffectType.FullCombo);
+        Assert.False(effects.isPlay);
+        effects.AppearEffect(RhythmRozororuvFullScreenEffectMngr.EffectType.Clear);
+        Step(170, 1f / 60f);
+        Assert.True(effects.isPlay && clear.ActiveSelf);
+        Step(20, 1f / 60f);
+        Assert.False(effects.isPlay || clear.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheGradeUpShowsTheOldGradeAndTheNew()
+    {
+        var gradeUp = Entity.CreateUi("GradeUp").Add<RhythmRozororuvPGradeUp>();
+        gradeUp.m_beforeRank = Entity.CreateUi("Before", gradeUp.Transform).Add<TextLabel>();
+        gradeUp.m_nextRank = Entity.CreateUi("Next", gradeUp.Transform).Add<TextLabel>();
+        gradeUp.Entity.SetActive(false);
+        gradeUp.Play("Rookie", "Rising");
+        Assert.Equal(("Rookie", "Rising", true), (gradeUp.m_beforeRank.Text, gradeUp.m_nextRank.Text, gradeUp.Entity.ActiveSelf));
+    }
+
+    private static RhythmRozororuvEffectMngr Leaps() => Templates.Author(() =>
+    {
+        var leaps = Entity.CreateUi("Leaps").Add<RhythmRozororuvEffectMngr>();
+        var spark = Entity.CreateUi("Leap", leaps.Transform);
+        spark.Add<Image>();
+        leaps.m_leapEffect = spark.Add<RhythmRozororuvLeapEffect>();
+        leaps.m_endPos = Entity.CreateUi("Gauge", leaps.Transform).Require<RectTransform>();
+        leaps.m_endPos.LocalPosition = new Vector3(100f, 100f, 0f);
+        leaps.m_resultPos = Entity.CreateUi("Exp", leaps.Transform).Require<RectTransform>();
+        leaps.m_resultPos.LocalPosition = new Vector3(0f, -100f, 0f);
+        return leaps;
+    }).Clone();
+
+    private static RhythmRozororuvIconMngr Strip() => Templates.Author(() =>
+    {
+        var strip = Entity.CreateUi("Strip").Add<RhythmRozororuvIconMngr>();
+        strip.m_charaIcon =
+        [
+            .. Enumerable.Range(0, 4).Select(i =>
+            {
+                var icon = Entity.CreateUi($"Face{i}", strip.Transform).Add<RhythmRozororuvIcon>();
+                icon.m_character = icon.Entity.Add<Image>();
+                return icon;
+            }),
+        ];
+        strip.m_charaSprite = [.. Enumerable.Range(0, RhythmRozororuvIconMngr.kSpriteCount).Select(_ => (Sprite?)null)];
+        strip.m_effectBase = strip.Transform;
+        strip.m_rozororuvEffect = Entity.CreateUi("Burst", strip.Transform);
+        return strip;
+    }).Clone();
+}
