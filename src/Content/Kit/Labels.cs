@@ -57,6 +57,7 @@ public static class Labels
     public static Badge Badge(this Component parent, string text, Tone tone, float width = 32, float height = 28)
     {
         var pill = parent.Picture(Surfaces.Badge(tone), "Badge").Size(width, height);
+        pill.Add<Overlay>().Kind = OverlayKind.Badge;
         return new Badge(pill, pill.LabelOn(tone, text, height * 0.62f).Fill(4, 0, 4, 0));
     }
 

@@ -26,6 +26,7 @@ public sealed record PopupFrame(
         Transform? parent = null)
     {
         var root = Canvases.Screen(name, parent: parent, order: order);
+        root.Add<Overlay>().Kind = OverlayKind.Popup;
         var veil = root.Veil(Motions.Filter);
         var window = root.Picture(Surfaces.Popup, Motions.Window).Solid()
             .At(Anchor.Centre).Column(Metrics.Padding).Hugging();

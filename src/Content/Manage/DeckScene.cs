@@ -102,6 +102,9 @@ internal sealed class DeckScene : Recipe
         return member;
     }
 
+    /// <summary>In metres: high enough that her crown clears the header and its counters.</summary>
+    private const float CloseUpHeight = 1.1f;
+
     /// <summary>The marks stand where the panels are, each at the place its entry position is shown.</summary>
     private static UIDeck3dActor Actors(Entity root, Component stage)
     {
@@ -125,7 +128,7 @@ internal sealed class DeckScene : Recipe
         actors.m_subCamera = [.. actors.m_locator.Select(mark =>
         {
             var camera = IdolStudio.Camera(closeUps, film.Group($"CloseUp{mark.Entity.Name}").Fill(), Metrics.ScreenWidth, Metrics.ScreenHeight, 1.3f);
-            camera.Transform.LocalPosition += mark.LocalPosition + new Vector3(0, 0.95f, 0);
+            camera.Transform.LocalPosition += mark.LocalPosition + new Vector3(0, CloseUpHeight, 0);
             return camera;
         })];
         return actors;

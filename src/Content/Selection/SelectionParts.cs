@@ -20,6 +20,7 @@ public static class SelectionParts
     {
         var page = Placement.Piece(name, Metrics.ScreenWidth, Metrics.ScreenHeight).Add<T>();
         page.m_pageBG = page.Picture(Backdrop.Night.Art, "Backdrop").Fill().Solid();
+        page.Add<Overlay>().Kind = OverlayKind.Page;
         return page;
     }
 

@@ -1,0 +1,323 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// Walks what is on show and fails on faults of layout: texts over texts, anything over an idol's face, texts cut off
+/// at a mask or the window's edge, and controls that hide other controls from the pointer. What stands over others on
+/// purpose says so by an <see cref="Overlay"/>; each overlay and the page under it are looked at apart.
+/// </summary>
+public static class LayoutSteps
+{
+    /// <summary>In screen units: what two boxes may share, or a box may lose at an edge, before it shows.</summary>
+    private const float Tolerance = 2f;
+
+    /// <summary>In metres above the head bone, upright: the face and the crown, without the hair's length.</summary>
+    private static readonly Vector3 FaceCentre = new(0, 0.17f, 0), FaceExtents = new(0.12f, 0.17f, 0.12f);
+
+    public static void ChecksLayout(this Journey j, string where)
+    {
+        List<string> faults = [];
+        Overlay[] pages =
+        [
+            .. World.FindAll<Overlay>().Where(page => page.Kind == OverlayKind.Page && page.Entity.ActiveInHierarchy),
+        ];
+        Shown[] texts =
+        [
+            .. World.FindAll<TextLabel>().Where(IsShown).Select(label => Shown.Of(label, InkBox(label)))
+                .Where(text => text.Box.Width > 0 && !IsCovered(text, pages)),
+        ];
+        Shown[] controls =
+        [
+            .. World.FindAll<Selectable>()
+                .Where(control => control.Entity.ActiveInHierarchy && control.IsInteractable()
+                    && control.Entity.Transform is RectTransform)
+                .Select(control => Shown.Of(control, ScreenBox((RectTransform)control.Entity.Transform)))
+                .Where(control => control.Box.Width > 0 && !IsCovered(control, pages)),
+        ];
+        TextsOverTexts(texts, faults);
+        OverFaces([.. texts, .. controls], faults);
+        TextsCut(texts, faults);
+        ControlsHidden(controls, faults);
+        Assert.True(faults.Count == 0, $"Layout on {where}:\n{string.Join("\n", faults.Distinct())}");
+    }
+
+    private static void TextsOverTexts(Shown[] texts, List<string> faults)
+    {
+        for (int first = 0; first < texts.Length; first++)
+        {
+            for (int second = first + 1; second < texts.Length; second++)
+            {
+                var (one, other) = (texts[first], texts[second]);
+                if (one.Layer == other.Layer && Overlap(one.Box, other.Box) && !Related(one, other))
+                {
+                    faults.Add($"{one.Label} and {other.Label} overlap");
+                }
+            }
+        }
+    }
+
+    private static void OverFaces(Shown[] shown, List<string> faults)
+    {
+        foreach ((string idol, Rect face, Overlay? layer) in Faces())
+        {
+            faults.AddRange(shown
+                .Where(element => (element.Layer == null || element.Layer == layer) && Overlap(element.Box, face))
+                .Select(element => $"{element.Label} stands over the face of {idol}"));
+        }
+    }
+
+    private static void TextsCut(Shown[] texts, List<string> faults)
+    {
+        var window = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (Shown text in texts)
+        {
+            if (Loses(text.Ink, window) && text.Element.GetInParent<UIMarquee>() == null)
+            {
+                faults.Add($"{text.Label} is cut by the window's edge");
+            }
+
+            foreach (RectMask mask in Above<RectMask>(text.Element.Transform))
+            {
+                // A scrolled list passes its rows through the edge of its view, and a ticker its news.
+                if (mask.Get<ScrollView>() == null && mask.GetInParent<ScrollView>()?.Viewport != mask.Transform
+                    && mask.GetInParent<UIMarquee>() == null
+                    && Loses(text.Ink, ScreenBox((RectTransform)mask.Transform)))
+                {
+                    faults.Add($"{text.Label} is cut by the mask of {mask.Entity.Path}");
+                }
+            }
+        }
+    }
+
+    private static void ControlsHidden(Shown[] controls, List<string> faults)
+    {
+        foreach (Shown lower in controls)
+        {
+            var rectangle = (RectTransform)lower.Element.Transform;
+            Vector2 middle = RectPoints.LocalToScreen(rectangle, rectangle.Rect.Center);
+            if (Targets.FrontAt(middle)?.GetInParent<Selectable>() is not { } front || front == lower.Element
+                || !front.IsInteractable() || front.GetInParent<Overlay>() != null
+                || front.Transform.IsChildOf(rectangle) || rectangle.IsChildOf(front.Transform)
+                || !Overlap(lower.Box, ScreenBox((RectTransform)front.Transform)))
+            {
+                continue;
+            }
+
+            faults.Add($"{lower.Label} can't be hit under '{front.Entity.Path}'");
+        }
+    }
+
+    /// <summary>
+    /// The faces of the idols as the window shows them, drawn straight to it or through a picture, each with the overlay
+    /// that the picture is in. A face is a box about the head bone, from the chin to the crown.
+    /// </summary>
+    private static IEnumerable<(string Idol, Rect Face, Overlay? Layer)> Faces()
+    {
+        RawImage[] pictures =
+        [
+            .. World.FindAll<RawImage>().Where(picture => picture.Entity.ActiveInHierarchy && picture.Texture != null),
+        ];
+        foreach (Renderer mesh in World.FindAll<Renderer>())
+        {
+            if (mesh.Entity.Name != ActorBones.kHeadMesh || !mesh.Entity.ActiveInHierarchy || !mesh.Enabled
+                || FindHead(mesh.Transform) is not { } head)
+            {
+                continue;
+            }
+
+            foreach (Camera camera in Camera.All.Where(camera => (camera.CullingMask & (1 << mesh.Entity.Layer)) != 0))
+            {
+                if (camera.TargetTexture == null)
+                {
+                    if (Project(head, viewport => camera.ViewportToScreenPoint(viewport).AsVector2(), camera) is { } face)
+                    {
+                        yield return (mesh.Entity.Path, face, null);
+                    }
+
+                    continue;
+                }
+
+                foreach (RawImage picture in pictures.Where(picture => picture.Texture == camera.TargetTexture))
+                {
+                    var rectangle = picture.RectTransform;
+                    Vector2 OnPicture(Vector3 viewport) => RectPoints.LocalToScreen(rectangle, rectangle.Rect.Min
+                        + ((viewport.AsVector2() - picture.UvRect.Min) / picture.UvRect.Size * rectangle.Rect.Size));
+                    if (Project(head, OnPicture, camera) is { } face)
+                    {
+                        yield return (mesh.Entity.Path, face, picture.GetInParent<Overlay>());
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The head bone of the model that a mesh belongs to.</summary>
+    private static Transform? FindHead(Transform mesh)
+    {
+        for (Transform? model = mesh.Parent; model != null; model = model.Parent)
+        {
+            if (model.Entity.GetAllInChildren<Transform>().FirstOrDefault(bone => bone.Entity.Name == ActorBones.kHead)
+                is { } head)
+            {
+                return head;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Where the face about a head bone appears, or null if any of it is behind the camera.</summary>
+    private static Rect? Project(Transform head, Func<Vector3, Vector2> toScreen, Camera camera)
+    {
+        // Bones turn their axes every way, so the box stands upright in the world, at the bone's scale.
+        float scale = (head.TransformPoint(Vector3.UnitX) - head.Position).Length();
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = head.Position + scale * (FaceCentre + FaceExtents * new Vector3(
+                (corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1));
+            Vector3 viewport = camera.WorldToViewportPoint(point);
+            if (viewport.Z <= 0)
+            {
+                return null;
+            }
+
+            Vector2 onScreen = toScreen(viewport);
+            (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+        }
+
+        return Rect.FromMinMax(min, max);
+    }
+
+    /// <summary>Whether the element is on a page that a later page of the same screen covers.</summary>
+    private static bool IsCovered(Shown element, Overlay[] pages) =>
+        Above<Overlay>(element.Element.Transform).FirstOrDefault(overlay => overlay.Kind == OverlayKind.Page) is { } page
+        && pages.Any(other => other != page
+            && Canvas.Around(other.Transform)?.RootCanvas == Canvas.Around(page.Transform)?.RootCanvas
+            && DrawOrder(other.Transform).SequenceCompareTo(DrawOrder(page.Transform)) > 0);
+
+    /// <summary>The sibling indices from the root down: what is drawn later compares greater.</summary>
+    private static int[] DrawOrder(Transform transform)
+    {
+        List<int> order = [];
+        for (Transform? node = transform; node != null; node = node.Parent)
+        {
+            order.Add(node.SiblingIndex);
+        }
+
+        order.Reverse();
+        return [.. order];
+    }
+
+    private static bool IsShown(TextLabel label) =>
+        label.Entity.ActiveInHierarchy && label.Enabled && !string.IsNullOrWhiteSpace(label.Text)
+        && label.Color.A * label.RenderAlpha * GroupAlpha(label.Transform) > 0.05f;
+
+    private static float GroupAlpha(Transform transform) =>
+        Above<CanvasGroup>(transform).Aggregate(1f, (alpha, group) => alpha * group.Alpha);
+
+    private static IEnumerable<T> Above<T>(Transform? transform)
+        where T : class
+    {
+        for (; transform != null; transform = transform.Parent)
+        {
+            if (transform.Entity.Get<T>() is { } found)
+            {
+                yield return found;
+            }
+        }
+    }
+
+    /// <summary>Where the letters stand, without the air of their lines.</summary>
+    private static Rect InkBox(TextLabel label)
+    {
+        var layout = label.Layout;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var line in layout.Lines)
+        {
+            if (line.Count == 0)
+            {
+                continue;
+            }
+
+            var first = layout.Characters[line.Start];
+            var last = layout.Characters[line.Start + line.Count - 1];
+            float air = Math.Max(0, (line.Height - layout.FontSize) / 2);
+            min = Vector2.Min(min, new Vector2(first.Position.X, line.Top - line.Height + air));
+            max = Vector2.Max(max, new Vector2(last.Position.X + last.Advance, line.Top - air));
+        }
+
+        if (min.X > max.X)
+        {
+            return default;
+        }
+
+        var rectangle = label.RectTransform;
+        Vector2 origin = label.LayoutOrigin;
+        return Bounding(
+            RectPoints.LocalToScreen(rectangle, origin + min),
+            RectPoints.LocalToScreen(rectangle, origin + max),
+            RectPoints.LocalToScreen(rectangle, origin + new Vector2(min.X, max.Y)),
+            RectPoints.LocalToScreen(rectangle, origin + new Vector2(max.X, min.Y)));
+    }
+
+    private static Rect ScreenBox(RectTransform rectangle)
+    {
+        var rect = rectangle.Rect;
+        return Bounding(
+            RectPoints.LocalToScreen(rectangle, rect.Min),
+            RectPoints.LocalToScreen(rectangle, rect.Max),
+            RectPoints.LocalToScreen(rectangle, new Vector2(rect.XMin, rect.YMax)),
+            RectPoints.LocalToScreen(rectangle, new Vector2(rect.XMax, rect.YMin)));
+    }
+
+    private static Rect Bounding(params ReadOnlySpan<Vector2> points)
+    {
+        Vector2 min = points[0], max = points[0];
+        foreach (Vector2 point in points)
+        {
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static bool Overlap(Rect one, Rect other) =>
+        Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X) > Tolerance
+        && Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y) > Tolerance;
+
+    private static bool Loses(Rect box, Rect room) =>
+        box.Width > 0 && (box.X < room.X - Tolerance || box.Y < room.Y - Tolerance
+            || box.XMax > room.XMax + Tolerance || box.YMax > room.YMax + Tolerance)
+        && Overlap(box, room);
+
+    private static bool Related(Shown one, Shown other) =>
+        one.Element.Transform.IsChildOf(other.Element.Transform) || other.Element.Transform.IsChildOf(one.Element.Transform);
+
+    /// <param name="Element">A text or a control.</param>
+    /// <param name="Ink">On the screen: the letters of a text, the rectangle of a control.</param>
+    /// <param name="Box">What of <paramref name="Ink"/> its masks let through; empty if none.</param>
+    private sealed record Shown(Component Element, Rect Ink, Rect Box)
+    {
+        public static Shown Of(Component element, Rect ink)
+        {
+            Rect box = ink;
+            foreach (RectMask mask in Above<RectMask>(element.Transform))
+            {
+                Rect room = ScreenBox((RectTransform)mask.Transform);
+                box = box.Overlaps(room) ? box.Intersect(room) : default;
+            }
+
+            return new Shown(element, ink, box);
+        }
+
+        /// <summary>The overlay that the element belongs to, or null for the page.</summary>
+        public Overlay? Layer { get; } = Element.GetInParent<Overlay>();
+
+        public string Label => Element is TextLabel text ? $"'{text.Text}' ({Element.Entity.Path})" : Element.Entity.Path;
+    }
+}
