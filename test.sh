@@ -38,7 +38,7 @@ status=0
 # The games in real windows get displays of their own; this one is for the rest, which draw off the screen.
 xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" bash -c "$(declare -f run_project)"'
     pids=()
-    for project in Journeys Game.Tests Engine.Tests Content.Tests Server.Tests Desktop.Tests; do
+    for project in Journeys Game.Tests Engine.Tests Content.Tests Server.Tests Desktop.Tests Rules.Tests; do
         run_project "$project" "$@" &
         pids+=($!)
     done
@@ -55,7 +55,8 @@ sed -n 's/.*<UnitTestResult [^>]*testName="\([^"]*\)"[^>]*duration="\([0-9:.]*\)
     sort -n -r >"$results/times.txt" || true
 echo "The ten slowest tests, in seconds:"
 head -10 "$results/times.txt" | cut -c1-160
-awk '{ count[$2]++ } END { printf "%d passed, %d failed, %d not run", count["Passed"], count["Failed"], count["NotExecuted"] }' \
-    "$results/times.txt"
-echo " in $(((SECONDS - started) / 60)) min $(((SECONDS - started) % 60)) s, with the build"
+echo "$(((SECONDS - started) / 60)) min $(((SECONDS - started) % 60)) s in all, with the build"
+# The last line is the runners' own summaries added up, which a failed project's output holds as well.
+awk -F'[:,] *' '/^(Passed|Failed)! +- Failed:/ { failed += $2; passed += $4 }
+    END { printf "%d passed, %d failed\n", passed, failed }' "$results"/*.log
 exit "$status"
