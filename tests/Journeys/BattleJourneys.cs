@@ -472,6 +472,14 @@ public sealed class BattleJourneys : JourneyTests
             .Any(creator => creator.m_Position == UIBanner.Position.LeftBottom && creator.instance != null));
         var banners = World.FindAll<CreateBannerPrefab>()
             .First(creator => creator.m_Position == UIBanner.Position.LeftBottom).instance!;
+
+        // News of the home, such as a full live meter, comes as a page of help over the banners.
+        j.Watch(1);
+        if (World.FindFirst<PopupTutorialDescription>() != null)
+        {
+            j.ReadHelp();
+        }
+
         for (int turn = 0; turn < 3 * banners.count && banners.index != DuelBanner; turn++)
         {
             j.Tap(banners.m_rightButton);

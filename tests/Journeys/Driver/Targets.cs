@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
@@ -45,8 +46,13 @@ public static class Targets
     {
         Vector3 screen = camera.WorldToScreenPoint(place);
         var point = new Vector2(screen.X, screen.Y);
-        return screen.Z > 0 && FrontAt(point) is { } front && front.Transform.IsChildOf(thing) ? point : null;
+        return screen.Z > 0 && FrontAt(point) is { } front && Reaches(front, thing) ? point : null;
     }
+
+    /// <summary>Whether a touch on the front entity reaches the thing: on it, or on a tap area that follows it.</summary>
+    private static bool Reaches(Entity front, Transform thing) =>
+        front.Transform.IsChildOf(thing)
+        || front.GetInParent<UITapSupport>() is { target: { } followed } && followed.IsChildOf(thing);
 
     /// <summary>What a touch at that point of the screen would reach first, on the screen or in the world behind it.</summary>
     public static Entity? FrontAt(Vector2 point)

@@ -53,13 +53,19 @@ public static class TitleSteps
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
 
         // The navigator greets the player with the room to herself; the menus and banners come back when she is done.
-        // Greeting in another outfit, she asks whether to keep it: the answer that leaves her outfit as it was.
+        // Greeting in another outfit, she asks whether to keep it: the answer that leaves her outfit as it was. A page
+        // of the home's help that news brings (a full live meter, say) is read as it comes, before or after her.
         if (greeted)
         {
             j.TapUntil(
                 "the navigator has greeted",
                 () => !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeData.HomeMode.Normal,
-                "BtnTalkChoice1");
+                "BtnTalkChoice1", "BtnHelpClose", "BtnHelpNext");
+            j.Watch(0.5f);
+            if (World.FindFirst<PopupTutorialDescription>() != null)
+            {
+                j.ReadHelp();
+            }
         }
     }
 

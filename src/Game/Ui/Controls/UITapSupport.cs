@@ -21,6 +21,9 @@ public class UITapSupport : Component, IPointerClickHandler
     /// <summary>Kept for the owner, which has one area for each idol.</summary>
     public int actorId { get; set; }
 
+    /// <summary>What the area follows, and so stands for under a touch.</summary>
+    public Transform? target => m_target;
+
     public static ResourceManager.Request Load(
         EngineObject owner, Action<UITapSupport?> callback, Transform? root = null) =>
         ResourceManager.LoadAsync<Entity>(
