@@ -177,7 +177,7 @@ public sealed class SpendingFaultJourneys(ITestOutputHelper output) : JourneyTes
             () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading && j.CanTap("Live"),
             "ErrorPopup(Clone)/Window/Buttons/BtnOK", "Retire", "Give up", "OK", "BtnOK", "ScreenTap", "BtnSkip", "BtnClose",
             "Pause", "BtnNext", "BtnCommonPopup0", "BtnHome", "Continue", "Usual/Start", "LoginBonusTap",
-            "BtnWatchClose", "BtnTalkChoice1", "Done", "BtnBack");
+            "BtnWatchClose", "BtnTalkChoice1", "Done", "BtnBack", "BtnHelpClose", "BtnHelpNext");
         WholeGame.Idle(j);
         Console.WriteLine();
         Console.WriteLine(Account(j, place));
