@@ -105,29 +105,6 @@ public sealed class BattleLiveTests
     }
 
     [Theory]
-    [InlineData(100, 200, 0, 0, 5, 9, "Base")]
-    [InlineData(200, 200, 10, 20, 5, 9, "Skill")]
-    [InlineData(200, 200, 20, 20, 5, 9, "Combo")]
-    [InlineData(200, 200, 20, 20, 9, 9, "Other")]
-    public void A_loss_tip_speaks_of_the_first_part_that_the_rival_did_better(
-        int baseScore, int rivalBase, int skill, int rivalSkill, int combo, int rivalCombo, string part)
-    {
-        var result = new EventQZBattleResultData
-        {
-            resultRank = 5,
-            pBaseScore = baseScore,
-            eBaseScore = rivalBase,
-            pSkillBonus = skill,
-            eSkillBonus = rivalSkill,
-            pComboNum = combo,
-            eComboNum = rivalCombo,
-        };
-        Assert.Equal(part, UIEventQZBattleResultScore.TipPart(result));
-        result.resultRank = 1;
-        Assert.Equal("", UIEventQZBattleResultScore.GetTips(result, 1));
-    }
-
-    [Theory]
     [InlineData(new[] { 7 }, 7)]
     [InlineData(new[] { 1 }, 1)]
     [InlineData(new int[0], 1)]

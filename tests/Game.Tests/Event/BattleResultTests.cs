@@ -14,6 +14,11 @@ public sealed class BattleResultTests
     [InlineData(200, 100, 20, 20, 9, 9, 30, 30, 0.5f, 0.6f, "Perfect")]
     // A loss in which every part is at least the rival's.
     [InlineData(200, 200, 20, 20, 9, 9, 30, 30, 0.6f, 0.6f, "Other")]
+    // Without idol bonuses or perfect rates on either side.
+    [InlineData(100, 200, 0, 0, 0, 0, 5, 9, 0f, 0f, "Base")]
+    [InlineData(200, 200, 10, 20, 0, 0, 5, 9, 0f, 0f, "Skill")]
+    [InlineData(200, 200, 20, 20, 0, 0, 5, 9, 0f, 0f, "Combo")]
+    [InlineData(200, 200, 20, 20, 0, 0, 9, 9, 0f, 0f, "Other")]
     public void A_losss_tip_names_the_first_part_that_the_rival_did_better(
         int baseScore, int rivalBase, int skill, int rivalSkill, int idol, int rivalIdol, int combo, int rivalCombo,
         float perfect, float rivalPerfect, string part)
@@ -34,5 +39,7 @@ public sealed class BattleResultTests
         };
         Assert.Equal(part, UIEventQZBattleResultScore.TipPart(result));
         Assert.Equal("", UIEventQZBattleResultScore.GetTips(new EventQZBattleResultData { resultRank = 2 }, 1));
+        result.resultRank = 1;
+        Assert.Equal("", UIEventQZBattleResultScore.GetTips(result, 1));
     }
 }
