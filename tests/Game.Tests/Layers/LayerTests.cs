@@ -95,7 +95,7 @@ public sealed partial class LayerTests
     [
         "Cutscene <-> Idol", "Cutscene <-> Rhythm", "Data <-> Master", "Data <-> Net", "Event <-> Home",
         "Event <-> Manage", "Event <-> Rhythm", "Event <-> Screens", "Home <-> Manage", "Home <-> Scenario",
-        "Home <-> Screens", "Home <-> Vr", "Manage <-> Rhythm", "Manage <-> Screens", "Rhythm <-> Scenario",
+        "Home <-> Screens", "Home <-> Vr", "Manage <-> Rhythm", "Manage <-> Screens",
         "Rhythm <-> Screens", "Rhythm <-> Vr", "Scenario <-> Screens", "Scenario <-> Vr", "Screens <-> Vr",
     ];
 
