@@ -75,7 +75,7 @@ public sealed class HomeEntrance : Component
     private bool FetchEvent()
     {
         if (m_hasAskedForEvent
-            || Work.eventBattleData.staminaMax != 0
+            || Work.hasEventBattleData
             || EventQZMaster.GetOpenEvent(CSDEF.EVENT.EVENT_KIND_BATTLE, Work.currentTime) is not { } battle)
         {
             return false;
@@ -90,7 +90,7 @@ public sealed class HomeEntrance : Component
     {
         if (result != null)
         {
-            Work.eventBattleData.Import(result);
+            Work.ImportEventBattleData(result);
         }
     }
 }
