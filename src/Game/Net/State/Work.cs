@@ -55,6 +55,7 @@ public static partial class Work
         rozororuvLiveUserInfo = new RozororuvLiveData();
         raidData = new RaidData();
         eventBattleData = new EventQZBattleData();
+        interruptedEventBattle = new EventQZBattleResume();
     }
 
     public static UserData userData { get; }
@@ -81,6 +82,9 @@ public static partial class Work
     public static DressingData dressingData { get; }
     public static RaidData raidData { get; }
     public static EventQZBattleData eventBattleData { get; }
+
+    /// <summary>How a battle lost before it was reported is asked for again, for the live's resume question.</summary>
+    public static IInterruptedPlay interruptedEventBattle { get; }
 
     /// <summary>The story being played.</summary>
     public static ScenarioData playScenario { get; }
