@@ -94,8 +94,8 @@ public sealed partial class LayerTests
     private static readonly string[] s_mutualStill =
     [
         "Cutscene <-> Idol", "Cutscene <-> Rhythm", "Data <-> Master", "Data <-> Net", "Event <-> Screens",
-        "Home <-> Manage", "Home <-> Scenario", "Home <-> Screens", "Home <-> Vr", "Manage <-> Screens",
-        "Rhythm <-> Screens", "Rhythm <-> Vr", "Scenario <-> Screens", "Scenario <-> Vr", "Screens <-> Vr",
+        "Home <-> Manage", "Home <-> Screens", "Home <-> Vr", "Manage <-> Screens", "Rhythm <-> Screens",
+        "Rhythm <-> Vr", "Scenario <-> Screens", "Scenario <-> Vr", "Screens <-> Vr",
     ];
 
     [Fact]
