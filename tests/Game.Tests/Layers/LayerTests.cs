@@ -93,9 +93,9 @@ public sealed partial class LayerTests
     /// <summary>The pairs of folders that still name each other both ways, to be undone one by one.</summary>
     private static readonly string[] s_mutualStill =
     [
-        "Cutscene <-> Rhythm", "Data <-> Master", "Data <-> Net", "Event <-> Screens", "Home <-> Manage",
-        "Home <-> Screens", "Home <-> Vr", "Manage <-> Screens", "Rhythm <-> Screens", "Rhythm <-> Vr",
-        "Scenario <-> Screens", "Scenario <-> Vr", "Screens <-> Vr",
+        "Data <-> Master", "Data <-> Net", "Event <-> Screens", "Home <-> Manage", "Home <-> Screens", "Home <-> Vr",
+        "Manage <-> Screens", "Rhythm <-> Screens", "Rhythm <-> Vr", "Scenario <-> Screens", "Scenario <-> Vr",
+        "Screens <-> Vr",
     ];
 
     [Fact]

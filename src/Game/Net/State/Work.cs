@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
 using Solvaren.Game.Master;
@@ -97,6 +98,9 @@ public static partial class Work
 
     /// <summary>Set-up and result of the current live.</summary>
     public static RhythmGameData rhythmGame { get; }
+
+    /// <summary>The live as its stage show reads it.</summary>
+    public static ILiveShowSetting liveShow => rhythmGame;
 
     public static RozororuvLiveData rozororuvLiveUserInfo { get; }
 
