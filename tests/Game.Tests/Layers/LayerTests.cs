@@ -95,7 +95,6 @@ public sealed partial class LayerTests
     [
         "Data <-> Master", "Data <-> Net", "Event <-> Screens", "Home <-> Manage", "Home <-> Screens", "Home <-> Vr",
         "Manage <-> Screens", "Rhythm <-> Screens", "Rhythm <-> Vr", "Scenario <-> Screens", "Scenario <-> Vr",
-        "Screens <-> Vr",
     ];
 
     [Fact]
