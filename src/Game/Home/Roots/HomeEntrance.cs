@@ -1,7 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Home;
@@ -47,7 +46,7 @@ public sealed class HomeEntrance : Component
             return false;
         }
 
-        m_lock.Lock(UILoginBonus.Create(OnWorkUpdate));
+        m_lock.Lock(IHomeEntranceHost.current?.ShowLoginBonus(OnWorkUpdate));
         return true;
     }
 
