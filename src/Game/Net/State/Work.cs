@@ -7,6 +7,7 @@ using Solvaren.Game.Rhythm;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
+using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Net;
 
@@ -57,6 +58,7 @@ public static partial class Work
         raidData = new RaidData();
         eventBattleData = new EventQZBattleData();
         interruptedEventBattle = new EventQZBattleResume();
+        talkVr = new VRTalkSetting();
     }
 
     public static UserData userData { get; }
@@ -86,6 +88,9 @@ public static partial class Work
 
     /// <summary>How a battle lost before it was reported is asked for again, for the live's resume question.</summary>
     public static IInterruptedPlay interruptedEventBattle { get; }
+
+    /// <summary>VR as a talk reads it.</summary>
+    public static ITalkVrSetting talkVr { get; }
 
     /// <summary>The story being played.</summary>
     public static ScenarioData playScenario { get; }

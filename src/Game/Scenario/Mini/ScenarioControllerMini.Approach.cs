@@ -1,6 +1,6 @@
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Idol;
-using Solvaren.Game.Vr;
+using Solvaren.Game.Net;
 using MotionID = Solvaren.Game.Master.ActorMotionPersonMaster.MotionID;
 
 namespace Solvaren.Game.Scenario;
@@ -90,8 +90,8 @@ public sealed partial class ScenarioControllerMini
 
     /// <summary>With a phone viewer on, she comes as close as its wearer has set.</summary>
     private float GetUsualDistance() =>
-        VRManager.isVR && VRManager.instance.OrNull()?.currentVRType == VRManager.VRModeType.Cardboard
-            ? VRModeEntry.GetSettings().naviMemberApproachDistance
+        Work.talkVr.isVR && Work.talkVr.isViewer
+            ? Work.talkVr.viewerApproachDistance
             : m_baseApproachDistance;
 
     private void SetApproachIn(BaseChara actor, int motionId, float distance)
