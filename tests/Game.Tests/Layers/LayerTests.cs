@@ -94,7 +94,7 @@ public sealed partial class LayerTests
     private static readonly string[] s_mutualStill =
     [
         "Data <-> Master", "Data <-> Net", "Event <-> Screens", "Home <-> Manage", "Home <-> Vr", "Manage <-> Screens",
-        "Rhythm <-> Screens", "Rhythm <-> Vr", "Scenario <-> Screens",
+        "Rhythm <-> Screens", "Rhythm <-> Vr",
     ];
 
     [Fact]
