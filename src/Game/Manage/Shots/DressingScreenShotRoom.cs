@@ -4,7 +4,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Core.CSDEF.GAME_ACHIEVEMENT;
 using static Solvaren.Game.Core.CSDEF.REWARD;
