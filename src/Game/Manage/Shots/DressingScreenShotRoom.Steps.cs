@@ -1,3 +1,4 @@
+using Solvaren.Game.Home;
 using System.Globalization;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;

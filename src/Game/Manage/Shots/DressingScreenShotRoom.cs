@@ -17,7 +17,7 @@ namespace Solvaren.Game.Manage;
 /// </summary>
 public sealed partial class DressingScreenShotRoom : Component
 {
-    public const string kRecommendShotBG = "RecommendShotBG";
+    public const string kRecommendShotBG = StudioPaper.kChosenPaperKey;
     private const float kSlideTime = 0.5f;
 
     public enum Step
