@@ -5,11 +5,10 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
-using Solvaren.Game.Ui;
 using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 using SubStep = Solvaren.Game.Data.HomeData.TUTORIAL_SUB_STEP;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>The body of the popup that pages through one group of explanations.</summary>
 public sealed partial class PopupTutorialDescription : Component

@@ -1,9 +1,8 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>
 /// The overlay that covers every long wait, for as long as one of its requesters is enabled. The first gauge that is

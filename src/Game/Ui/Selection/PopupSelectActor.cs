@@ -3,9 +3,8 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>The popup body in which the player picks an idol, for any of the purposes in <see cref="Mode"/>.</summary>
 public partial class PopupSelectActor : Component

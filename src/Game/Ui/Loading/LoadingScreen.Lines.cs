@@ -3,7 +3,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 // The lines that idols say during a short load.
 public sealed partial class LoadingScreen

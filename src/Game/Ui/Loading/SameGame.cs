@@ -4,7 +4,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Sound;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>
 /// The mini game of a long download. A tap removes a group of touching tiles of one kind; clearing the board adds a

@@ -1,7 +1,6 @@
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>Fits a web view to a rectangle of the UI, once that has been laid out.</summary>
 public sealed class LoadingScreenWebView : Component

@@ -1,7 +1,7 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Master;
 
-namespace Solvaren.Game.Manage;
+namespace Solvaren.Game.Home;
 
 /// <summary>
 /// A panel that stands behind an idol and shows a paper, a picture that an achievement unlocks. Each panel paints

@@ -1,4 +1,4 @@
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 public sealed partial class SameGame
 {

@@ -3,9 +3,8 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>The body of a popup that renames the player or the production.</summary>
 public sealed class PopupChangeProfileName : ProfileTextPopup

@@ -1,7 +1,7 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 public sealed partial class PopupTutorialDescription
 {
