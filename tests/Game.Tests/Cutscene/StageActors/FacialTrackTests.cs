@@ -25,7 +25,7 @@ public sealed class FacialTrackTests : StageFixture
 
     [Theory]
     [InlineData("a first of two from frame 0", "0-30 30-60", 0, "Laugh, linked no, back no")]
-    [InlineData("a second of two, which keeps its own way back", "0-30 30-60", 1, "Smile 0, linked yes, back to Normal")]
+    [InlineData("a second of two, which keeps its own way back", "0-30 30-60", 1, "the first's face, linked yes, back to Normal")]
     [InlineData("a lone key at frame 90", "90-120", 0, "Moist, linked no, back to Moist")]
     [InlineData("a lone key at frame 0", "0-30", 0, "Laugh, linked no, back to Laugh")]
     public void KeysThatTouchBlendIntoOneAnotherAndALoneKeyGoesBackToTheGroupsFace(
@@ -44,7 +44,7 @@ public sealed class FacialTrackTests : StageFixture
         track.LinkCheck();
 
         StageActorFacialAction shaped = keys[which];
-        string from = shaped.fromFacialId == FaceType.Surprise ? "Smile 0" : $"{shaped.fromFacialId}";
+        string from = shaped.fromFacialId == FaceType.Surprise ? "the first's face" : $"{shaped.fromFacialId}";
         string back = shaped.IsDefaultBack ? $"back to {shaped.defaultBackFacialId}" : "back no";
         Assert.Equal(expected, $"{from}, linked {(shaped.IsLinking ? "yes" : "no")}, {back}");
     }
