@@ -34,12 +34,7 @@ public sealed class ReviewJourneys : JourneyTests
             .Any(popup => popup.kind == PopupReviewTop.ReviewKind.Positive && popup.Entity.ActiveInHierarchy));
         j.Watch(0.5f);
         j.Look("review-positive");
-        var opened = new List<Uri>();
-        Application.UrlOpener = address =>
-        {
-            opened.Add(address);
-            return true;
-        };
+        List<Uri> opened = RecordOpenedPages();
         j.Tap("BtnReviewStore");
 
         // The store page opens in the browser, outside the game.
@@ -69,12 +64,7 @@ public sealed class ReviewJourneys : JourneyTests
         j.Watch(0.5f);
         j.Look("review-negative");
 
-        var opened = new List<Uri>();
-        Application.UrlOpener = address =>
-        {
-            opened.Add(address);
-            return true;
-        };
+        List<Uri> opened = RecordOpenedPages();
         j.Tap("BtnReviewContact");
         j.WaitUntil("the support page was opened", () => opened.Count == 1);
         Assert.EndsWith("/html/support/contact_game_confirm.php", opened[0].AbsolutePath);
@@ -86,6 +76,18 @@ public sealed class ReviewJourneys : JourneyTests
         Finish(j);
         j.Watch(1);
         Assert.Null(World.FindFirst<PopupReviewTop>());
+    }
+
+    /// <summary>The pages that the game opens in the browser from now on, which opens none.</summary>
+    private static List<Uri> RecordOpenedPages()
+    {
+        var opened = new List<Uri>();
+        Application.UrlOpener = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
+        return opened;
     }
 
     /// <summary>The result of a live that took the group past grade 4.</summary>
