@@ -57,6 +57,9 @@ public sealed class StoryJourneys : JourneyTests
         ReachTheOpening(j);
         int jewels = Work.itemData.GetNum(Jewel);
         j.Screenshot("story-title-card");
+        var caption = j.WaitFor<UITalkComuTelop>();
+        j.WaitUntil("the caption stands", () => caption.step == UITalkComuTelop.Step.Wait, patience: 10);
+        j.Screenshot("story-telop");
         j.WaitUntil("the words come", () => j.CanTap(Box));
         j.Screenshot("story-caption");
         Assert.False(IsBeltCameraOn(), "The camera of the letterbox draws before any bar is shown.");
