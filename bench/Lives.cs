@@ -87,7 +87,7 @@ internal static class Lives
         Console.Error.WriteLine(
             $"A drawn frame: {game * 1000:0.0} ms; {triangles} triangles over {fragments} fragments in "
             + $"{loop * 1000:0.0} ms of bare OpenGL.");
-        Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.5);
+        Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.2);
     });
 
     /// <summary>Plays a script on a game of its own, in a data folder that is then thrown away.</summary>
@@ -201,13 +201,15 @@ internal static class Lives
             {
                 tape.Dispose();
 
+                // Before the song is read for the clock's errors: that copy of it is the benchmark's, not the game's.
+                Figures.AtMost("memory.resident", ResidentMegabytes - tape.KeptMegabytes, "MB", 500);
+                MemoryParts.Print("memory.resident");
+
                 // That output has no steady clock, so this figure says as much of it as of the game's clock.
                 List<double> errors = ClockErrors(tape, clock);
                 Figures.Beside("clock.sdl_error_p99", Hearing.Percentile([.. errors.Select(Math.Abs)], 0.99), "ms");
                 Figures.AtMost("clock.sdl_steps_backwards", backwards, "times", 0);
                 Figures.AtMost("start.title_card", loading - FixedWaits, "s", 2);
-                Figures.AtMost("memory.resident", ResidentMegabytes - tape.KeptMegabytes, "MB", 700);
-                MemoryParts.Print("memory.resident");
                 MeasureDrawing(j);
             }
         }
@@ -278,6 +280,12 @@ internal static class Lives
         double game = Figures.SecondsOf(() => j.Step(Frames)) / Frames;
         j.FrameDrawn -= counter.NextFrame;
         (long fragments, long triangles) = counter.EndCounting();
+        using (var parts = new DrawnFrameParts())
+        {
+            j.Step(60);
+            parts.Print();
+        }
+
         Application.TargetFrameRate = cap;
         s_drawnFrame = (game, fragments, triangles);
     }
@@ -290,12 +298,14 @@ internal static class Lives
         RhythmGameSeq live = Begin(j, RhythmBGMode.TwoD, out _, Difficulty.Hard);
         var tape = new Tape(seconds + 5);
         var typist = new Typist(j, live);
+        List<double> frameStarts = [];
         using (var stamp = new FrameStamp())
         {
             while (live.musicTime < seconds && live.IsPlaying())
             {
                 j.Step();
                 typist.Follow(stamp.Time, live.musicTime);
+                frameStarts.Add(stamp.Time);
             }
         }
 
@@ -310,7 +320,13 @@ internal static class Lives
         Console.Error.WriteLine(
             $"{delays.Count} of {typist.Presses.Count} taps came in silence, and were heard after {delays.Min():0.0} "
             + $"to {delays.Max():0.0} ms, {Hearing.Median(delays):0.0} ms in the middle.");
-        Figures.AtMost("tap.to_sound_p99", Hearing.Percentile(delays, 0.99), "ms", 28);
+        List<double> toFrame = [.. typist.Presses
+            .Select(press => frameStarts.Find(start => start >= press) - press)
+            .Where(wait => wait >= 0)
+            .Select(wait => 1000 * wait)];
+        Figures.Beside("tap.to_frame_median", Hearing.Median(toFrame), "ms");
+        Figures.Beside("tap.to_frame_p99", Hearing.Percentile(toFrame, 0.99), "ms");
+        Figures.AtMost("tap.to_sound_p99", Hearing.Percentile(delays, 0.99), "ms", 17);
         Work.option.rhythmMusicVol = volume;
         Retire(j, live);
     }

@@ -8,7 +8,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 

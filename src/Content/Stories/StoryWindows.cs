@@ -6,7 +6,7 @@ using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
-using ChangeNameType = Solvaren.Game.Screens.PopupChangeProfileName.ChangeNameType;
+using ChangeNameType = Solvaren.Game.Ui.PopupChangeProfileName.ChangeNameType;
 
 namespace Solvaren.Content.Stories;
 

@@ -2,7 +2,6 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Master.RhythmGameSetting;
 using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
@@ -21,6 +20,9 @@ public sealed class RhythmTutorialSeq : BaseLiveSeq
     private const int kChartNumber = 99;
     private const float kRepeatWait = 1f;
     private const float kClearWait = 2.5f;
+
+    /// <summary>How long the song fades out at the clear, in seconds.</summary>
+    private const float kFadeOut = 2f;
 
     [Stored] internal RhythmGameUI m_rhythmTutorialUI = null!;
 
@@ -155,10 +157,12 @@ public sealed class RhythmTutorialSeq : BaseLiveSeq
         yield return base.yReStart();
     }
 
+    /// <summary>The song fades out under the plain clear, whatever the combo, before the offer to play again.</summary>
     protected override IEnumerator yWaitClear()
     {
+        RhythmAudioManager.Stop(m_musicInstanceId, kFadeOut);
         yield return WaitFor.While(() => effects.isPlay);
-        yield return effects.yPlayClearAnimation(isFullCombo);
+        yield return effects.yPlayClearAnimation(isFullCombo: false);
         yield return WaitFor.RealSeconds(kClearWait);
         m_onceMorePopup.SetActive(true);
     }

@@ -1,6 +1,6 @@
+using System.Globalization;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
@@ -21,6 +21,10 @@ public sealed class PopupReviewTop : Component
     [Stored] internal UICloseCommonPopup m_UICloseCommonPopup = null!;
     [Stored] internal Entity? m_Before;
     [Stored] internal Entity? m_After;
+
+    /// <summary>Her sorry little figure, beside the idols' own pictures rather than among them.</summary>
+    public static readonly string kNegativeChibiPath =
+        string.Format(CultureInfo.InvariantCulture, "Actor2DImages{0:D2}/" + ActorMaster.kNameChibiChara, 1, 1, 900, 1);
 
     private Delegate? m_closeDelegate;
 
@@ -53,10 +57,10 @@ public sealed class PopupReviewTop : Component
 
     public void OnCommonPopupLoaderNegative() => OpenNext(m_CommonPopupLoaderNegative);
 
-    /// <summary>To the store page; the thanks follow.</summary>
+    /// <summary>To the store page, in the browser; the thanks follow.</summary>
     public void OnPositiveAfter()
     {
-        UIWebView.Create(Config.SiteURL.Review, Lang.Get(Lang.WebView.TitleReviewStore));
+        Application.OpenUrl(Config.SiteURL.Review);
         if (m_CommonPopupLoaderPositiveAfter != null)
         {
             m_CommonPopupLoaderPositiveAfter.SetActive(true);
@@ -66,10 +70,10 @@ public sealed class PopupReviewTop : Component
         AllClose();
     }
 
-    /// <summary>To the support page, to say what the player did not like.</summary>
+    /// <summary>To the support page in the browser, to say what the player did not like.</summary>
     public void OnReviewWebview()
     {
-        UIWebView.Create(Config.SiteURL.ReviewContact, Lang.Get(Lang.WebView.TitleReview));
+        Application.OpenUrl(Config.SiteURL.ReviewContact);
         AllClose();
     }
 
@@ -87,8 +91,7 @@ public sealed class PopupReviewTop : Component
                 m_After.SetShown(false);
                 break;
             case ReviewKind.Negative:
-                // Her sorry little figure, where the idols' own chibis are.
-                ActorMaster.GetIconChibi(1, this, Show, ActorMaster.ChibiKind.Special);
+                ResourceManager.LoadAsync<Sprite>(kNegativeChibiPath, this, Show);
                 break;
             case ReviewKind.PositiveEnd:
                 ActorMaster.GetIconChibi(1, this, Show, ActorMaster.ChibiKind.StageCostumeJump);

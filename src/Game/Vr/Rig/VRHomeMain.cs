@@ -1,10 +1,12 @@
 using Solvaren.Engine.Audio;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Vr;
 
@@ -38,6 +40,9 @@ public sealed partial class VRHomeMain : Component
     [Stored] internal Entity? m_uiVRMenuPrefab;
     [Stored] internal Entity? m_uiVRCatMenuPrefab;
 
+    /// <summary>The turning icon that stands before the eyes while a room loads.</summary>
+    [Stored] internal PrefabLoader? m_loadingIcon;
+
     private Transform? m_playerRoot;
     private Transform? m_cameraRoot;
     private Transform? m_headTrans;
@@ -52,6 +57,7 @@ public sealed partial class VRHomeMain : Component
     private WarpLocator? m_warpLocator;
     private int m_gazeCameraCullingMask = ~0;
     private bool m_iAmCat;
+    private HomeCharaView? m_homeCharaView;
 
     public enum PointOfView
     {
@@ -136,6 +142,42 @@ public sealed partial class VRHomeMain : Component
     {
         SetCameraBackgroundColor(value ? VRManager.fadeColor : Color.Black);
         SetLoadingCullingMaskActive(value);
+        SetLoadingIconActive(value);
+    }
+
+    /// <summary>
+    /// Shows or hides the loading icon, which hangs before the eyes under the head (under the body without one) and
+    /// stands as the overlay's own interface does.
+    /// </summary>
+    public void SetLoadingIconActive(bool value)
+    {
+        if (m_loadingIcon.OrNull() is not { } loader)
+        {
+            return;
+        }
+
+        loader.SetActive(value);
+        if (loader.instance.OrNull() is not { } icon)
+        {
+            return;
+        }
+
+        Transform? head = m_headTrans.OrNull();
+        Transform? parent = head != null ? head : playerRoot;
+        if (parent != null && icon.Transform.Parent != parent)
+        {
+            icon.Transform.SetParent(parent, keepWorld: false);
+        }
+
+        if (head != null && icon.Get<Canvas>() is { } canvas)
+        {
+            canvas.Camera = head.Entity.GetInChildren<Camera>();
+        }
+
+        if (overlayCanvas.OrNull()?.overlayUIRoot.OrNull() is { } overlayUI)
+        {
+            icon.Transform.LocalEuler = overlayUI.Transform.LocalEuler;
+        }
     }
 
     /// <summary>While something loads, the main camera draws only the VR interface.</summary>
@@ -179,6 +221,12 @@ public sealed partial class VRHomeMain : Component
     }
 
     /// <summary>Removes the gaze camera, the menus and the rig itself; the overlay is the entry's to remove.</summary>
+    /// <summary>Ends the talk of an idol in the room that waits on the player's answer.</summary>
+    public void TalkNextBreak() => GetHomeCharaView()?.manager.scenarioTalk.OrNull()?.NextBreak();
+
+    /// <summary>Tells the home that no idol is looked at any more.</summary>
+    public void RemoveCharaFocus() => GetHomeCharaView()?.manager.charaFoucsChange?.Invoke(null);
+
     public void DestroyParts()
     {
         m_gazeCameraObj.OrNull()?.Destroy();
@@ -396,7 +444,12 @@ public sealed partial class VRHomeMain : Component
         }
 
         Work.homeData.ForgetVrCamera(m_cameraRoot);
+        m_homeCharaView = null;
     }
+
+    /// <summary>The home's view of its idols, found once; the rig outlives scenes, so a view that went is found anew.</summary>
+    private HomeCharaView? GetHomeCharaView() => m_homeCharaView = m_homeCharaView.OrNull()
+        ?? SceneManager.sceneRoot.OrNull()?.GetInChildren<HomeCharaView>(includeInactive: true);
 
     private static Entity CopyUnderScene(Entity template, string name)
     {
