@@ -24,4 +24,20 @@ public sealed class LookAtTrackTests : StageFixture
 
         Assert.Equal(next, string.Join('|', keys.Select(key => key.nextTargetName)));
     }
+
+    [Fact]
+    public void TheKeysFindTheirNewNextTargetsAtOnce()
+    {
+        var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
+        var b = new Entity("B") { Tag = KitCutHelper.kTag };
+        var track = Track<StageActorGroup, IKTrack>(group => group.ActorName = idol.Name);
+        track.ActorType = KitCutHelper.ActorType.Entity;
+        var first = Key(track, 0, 30, (StageActorLookAtTargetEyeAction key) => key.lookAtTargetName = "A");
+        Key(track, 30, 30, (StageActorLookAtTargetEyeAction key) => key.lookAtTargetName = "B");
+        Start();
+
+        track.NextTargetSettings(isNextSet: true, null);
+
+        Assert.Same(b.Transform, first.nextTarget);
+    }
 }
