@@ -25,6 +25,7 @@ public sealed class UITalkComuTelop : Component
     private Tween? m_tween;
     private Routine? m_routine;
     private Func<bool>? m_isSkipHandler;
+    private Action? m_callback;
     private bool m_isTouched;
 
     public enum Step
@@ -45,7 +46,8 @@ public sealed class UITalkComuTelop : Component
         m_text.Text = text;
         m_isSkipHandler = isSkip;
         Entity.SetShown(true);
-        m_routine = StartRoutine(yShow(callback));
+        m_callback = callback;
+        m_routine = StartRoutine(yShow());
     }
 
     public void Off()
@@ -54,10 +56,22 @@ public sealed class UITalkComuTelop : Component
         m_tween?.Kill();
         m_group.Alpha = 0f;
         step = Step.None;
+        m_callback = null;
         Entity.SetShown(false);
     }
 
-    protected override void OnEnable() => InputEvent.touchDown += OnTouchDown;
+    /// <summary>
+    /// A caption whose window was hidden while it showed (a hidden entity's routines end) starts again when the window
+    /// comes back, so that the story it holds goes on.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        InputEvent.touchDown += OnTouchDown;
+        if (m_callback != null && m_routine is not { IsRunning: true })
+        {
+            m_routine = StartRoutine(yShow());
+        }
+    }
 
     protected override void OnDisable() => InputEvent.touchDown -= OnTouchDown;
 
@@ -71,8 +85,9 @@ public sealed class UITalkComuTelop : Component
     private void OnTouchDown(InputEventData data) => m_isTouched |= step == Step.Wait;
 
     // The band's fade takes a tenth of a second longer than the text's, and its end ends the step.
-    private IEnumerator yShow(Action? callback)
+    private IEnumerator yShow()
     {
+        m_tween?.Kill();
         m_group.Alpha = 0f;
         yield return yWaitReal(kShowDelay);
         step = Step.Show;
@@ -82,6 +97,7 @@ public sealed class UITalkComuTelop : Component
         yield return yWaitReal(isSkip ? kStaySkip : kStay, () => m_isTouched);
         step = Step.Hide;
         yield return yFade(1f, 0f);
+        Action? callback = m_callback;
         Off();
         callback?.Invoke();
     }
@@ -90,7 +106,10 @@ public sealed class UITalkComuTelop : Component
     {
         float seconds = (isSkip ? kFadeSkip : kFade) + kBandLonger;
         m_tween = Tweens.Float(from, to, seconds, alpha => m_group.Alpha = alpha).WithEase(Ease.OutQuad).Unscaled();
-        yield return WaitFor.While(() => m_tween.IsActive);
+
+        // The step ends by the clock, not by the tween, which a story that pauses its tweens would hold for ever.
+        yield return yWaitReal(seconds);
+        m_tween.Kill(complete: true);
     }
 
     private static IEnumerator yWaitReal(float seconds, Func<bool>? isCut = null)

@@ -53,4 +53,25 @@ public sealed class CaptionTests : EngineFixture
         Assert.Equal(seconds, ended!.Value, 0.05f);
         Assert.False(m_caption.Entity.ActiveSelf);
     }
+
+    /// <summary>A window hidden while its caption shows ends the caption's routine; the caption begins again when it is back.</summary>
+    [Fact]
+    public void A_caption_hidden_with_its_window_shows_again_when_the_window_comes_back()
+    {
+        var window = Entity.CreateUi("Window");
+        m_caption.Transform.SetParent(window.Transform, false);
+        bool ended = false;
+        m_caption.Set("That evening.", () => ended = true, () => false);
+        Step(30);
+        window.SetActive(false);
+        Step(200);
+        window.SetActive(true);
+        for (int frame = 0; frame < 400 && !ended; frame++)
+        {
+            Step();
+        }
+
+        Assert.True(ended);
+        Assert.False(m_caption.Entity.ActiveSelf);
+    }
 }
