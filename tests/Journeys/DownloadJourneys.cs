@@ -1,4 +1,3 @@
-using Solvaren.Game.Ui;
 using System.Security.Cryptography;
 using Solvaren.Content.Build;
 using Solvaren.Desktop.Hosting;
@@ -7,6 +6,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 using Solvaren.Server;
 
 namespace Solvaren.Journeys;

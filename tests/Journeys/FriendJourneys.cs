@@ -1,6 +1,6 @@
-using Solvaren.Game.Data;
 using System.Globalization;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;

@@ -1,6 +1,5 @@
 using Solvaren.Content.Tables;
 using Solvaren.Content.Theme;
-using Solvaren.Game.Data;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using static Solvaren.Game.Idol.ActorFacialControllerEx;

@@ -1,6 +1,5 @@
 using Solvaren.Content.Cast;
 using Solvaren.Content.Tables;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Idols;

@@ -6,7 +6,6 @@ using Solvaren.Content.Tables;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using GadgetInfo = Solvaren.Game.Cutscenes.StageActorGadgetInfo;
 

@@ -1,6 +1,5 @@
 using Solvaren.Content.Tables;
 using Solvaren.Content.Talks;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Scenario;
 

@@ -1,5 +1,4 @@
 using Solvaren.Content.Talks;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Tables;

@@ -1,4 +1,4 @@
-using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Tables;
 

@@ -1,6 +1,5 @@
 using Solvaren.Content.Audio;
 using Solvaren.Content.Cast;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Scenario;
 

@@ -1,5 +1,5 @@
 using Solvaren.Content.Tables;
-using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Scenario;
 
 namespace Solvaren.Content.Talks;

@@ -1,7 +1,6 @@
 using Solvaren.Content.Build;
 using Solvaren.Content.Tables;
 using Solvaren.Content.Talks;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Scenario;
 using YamlDotNet.Serialization;

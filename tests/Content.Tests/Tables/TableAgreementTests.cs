@@ -1,7 +1,6 @@
 using Solvaren.Content.Cast;
 using Solvaren.Content.Tables;
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Tests.Tables;

@@ -1,5 +1,4 @@
 using Solvaren.Content.Tables;
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Place = Solvaren.Game.Master.HomeLocationCameraTargetMaster.Place;
 

@@ -1,7 +1,6 @@
 using Solvaren.Content.Tables;
 using Solvaren.Content.Talks;
 using Solvaren.Engine.Animation;
-using Solvaren.Game.Data;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using static Solvaren.Game.Idol.ActorMotionController;

@@ -1,4 +1,3 @@
-using Solvaren.Game.Data;
 
 namespace Solvaren.Game.Master;
 

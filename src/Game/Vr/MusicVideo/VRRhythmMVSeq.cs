@@ -4,8 +4,8 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Sound.AudioDefine;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Master;

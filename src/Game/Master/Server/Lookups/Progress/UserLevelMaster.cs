@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Master;

@@ -1,4 +1,4 @@
-namespace Solvaren.Game.Data;
+namespace Solvaren.Game.Master;
 
 /// <summary>A record or table row with an identity within its list.</summary>
 public interface IRecordKey
