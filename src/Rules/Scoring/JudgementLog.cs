@@ -1,0 +1,158 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using static Solvaren.Game.Master.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>
+/// The frames and the judged parts of one live, in their order: what the server needs, with the seed of the skills'
+/// draws and the unit, to work out the same score and combo. A frame keeps its time step to the bit, so that the
+/// skills' timers add up alike on both sides. Sent as text: the log deflated, in base 64.
+/// </summary>
+public sealed class JudgementLog
+{
+    /// <summary>More than any live holds: a longer log is refused unread.</summary>
+    public const int kMaxBytes = 1 << 20;
+
+    private const byte kVersion = 1;
+    private const byte kNewStep = 0x01;
+    private const byte kSameStep = 0x02;
+    private const byte kJudged = 0x80;
+
+    // About a minute of frames at 60 a second before it first grows.
+    private byte[] m_bytes = new byte[8192];
+    private int m_length;
+    private float m_lastStep = float.NaN;
+
+    public JudgementLog() => Append(kVersion);
+
+    public void AddStep(float deltaTime)
+    {
+        if (BitConverter.SingleToInt32Bits(deltaTime) == BitConverter.SingleToInt32Bits(m_lastStep))
+        {
+            Append(kSameStep);
+            return;
+        }
+
+        m_lastStep = deltaTime;
+        Append(kNewStep);
+        Span<byte> bits = stackalloc byte[4];
+        BinaryPrimitives.WriteSingleLittleEndian(bits, deltaTime);
+        foreach (byte bit in bits)
+        {
+            Append(bit);
+        }
+    }
+
+    public void AddJudge(Judge judge, NoteViewType noteViewType) =>
+        Append((byte)(kJudged | ((int)judge + 1) << 3 | (int)noteViewType));
+
+    public string Encode()
+    {
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            deflate.Write(m_bytes, 0, m_length);
+        }
+
+        return Convert.ToBase64String(packed.GetBuffer(), 0, (int)packed.Length);
+    }
+
+    /// <summary>Plays a log into a fresh player, frame by frame and part by part, as the live played them.</summary>
+    /// <exception cref="FormatException">The text is not a log.</exception>
+    public static Replayed Replay(string text, PlayerParamater player)
+    {
+        byte[] bytes = Unpack(text);
+        if (bytes.Length == 0 || bytes[0] != kVersion)
+        {
+            throw new FormatException("The judgement log is of no known version.");
+        }
+
+        var counts = new int[(int)Judge.Max];
+        float step = 0f;
+        double steppedTime = 0;
+        for (int at = 1; at < bytes.Length;)
+        {
+            byte entry = bytes[at++];
+            if (entry is kNewStep or kSameStep)
+            {
+                if (entry == kNewStep)
+                {
+                    step = at + 4 <= bytes.Length
+                        ? BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(at))
+                        : throw new FormatException("The judgement log ends inside a frame.");
+                    at += 4;
+                }
+
+                if (!(step >= 0f && step <= 1f))
+                {
+                    throw new FormatException("A frame of the judgement log is not a time step.");
+                }
+
+                steppedTime += step;
+                player.CheckSkillTime(step);
+            }
+            else if ((entry & kJudged) != 0 && ((entry >> 3) & 0x0F) - 1 is int judge and >= 0 and < (int)Judge.Max
+                && (entry & 0x07) is int look and <= (int)NoteViewType.FlickU)
+            {
+                counts[judge]++;
+                player.UpdateParam((Judge)judge, (NoteViewType)look);
+            }
+            else
+            {
+                throw new FormatException("The judgement log holds an entry of no known kind.");
+            }
+        }
+
+        return new Replayed(counts, steppedTime);
+    }
+
+    private static byte[] Unpack(string text)
+    {
+        byte[] packed;
+        try
+        {
+            packed = Convert.FromBase64String(text);
+        }
+        catch (FormatException)
+        {
+            throw new FormatException("The judgement log is not in base 64.");
+        }
+
+        using var deflate = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+        using var bytes = new MemoryStream();
+        byte[] buffer = new byte[16384];
+        try
+        {
+            for (int read; (read = deflate.Read(buffer)) > 0;)
+            {
+                bytes.Write(buffer, 0, read);
+                if (bytes.Length > kMaxBytes)
+                {
+                    throw new FormatException("The judgement log is longer than any live.");
+                }
+            }
+        }
+        catch (InvalidDataException)
+        {
+            throw new FormatException("The judgement log is not deflated.");
+        }
+
+        return bytes.ToArray();
+    }
+
+    private void Append(byte value)
+    {
+        if (m_length == m_bytes.Length)
+        {
+            Array.Resize(ref m_bytes, m_bytes.Length * 2);
+        }
+
+        m_bytes[m_length++] = value;
+    }
+
+    /// <summary>What a replayed log held besides what it did to the player.</summary>
+    /// <param name="judgeCounts">The judged parts by judgement, from Perfect.</param>
+    /// <param name="steppedTime">The frames' steps added up, in seconds.</param>
+    public readonly record struct Replayed(int[] judgeCounts, double steppedTime);
+}
