@@ -22,19 +22,20 @@ public sealed class JudgementLog
     // About a minute of frames at 60 a second before it first grows.
     private byte[] m_bytes = new byte[8192];
     private int m_length;
-    private float m_lastStep = float.NaN;
+    private float m_lastStep;
+    private bool m_hasStep;
 
     public JudgementLog() => Append(kVersion);
 
     public void AddStep(float deltaTime)
     {
-        if (BitConverter.SingleToInt32Bits(deltaTime) == BitConverter.SingleToInt32Bits(m_lastStep))
+        if (m_hasStep && BitConverter.SingleToInt32Bits(deltaTime) == BitConverter.SingleToInt32Bits(m_lastStep))
         {
             Append(kSameStep);
             return;
         }
 
-        m_lastStep = deltaTime;
+        (m_lastStep, m_hasStep) = (deltaTime, true);
         Append(kNewStep);
         Span<byte> bits = stackalloc byte[4];
         BinaryPrimitives.WriteSingleLittleEndian(bits, deltaTime);
@@ -69,7 +70,7 @@ public sealed class JudgementLog
         }
 
         var counts = new int[(int)Judge.Max];
-        float step = 0f;
+        float step = float.NaN;
         double steppedTime = 0;
         for (int at = 1; at < bytes.Length;)
         {
@@ -84,7 +85,8 @@ public sealed class JudgementLog
                     at += 4;
                 }
 
-                if (!(step >= 0f && step <= 1f))
+                // A frame's step is how far the song went on, so a stalled frame may be long, but never backwards.
+                if (!(step >= 0f && float.IsFinite(step)))
                 {
                     throw new FormatException("A frame of the judgement log is not a time step.");
                 }

@@ -19,17 +19,7 @@ internal static class LiveReplay
 
     public static Played Play(Career career, OpenLive live, Career? guest, ChartRow chart, string log)
     {
-        var tables = career.Tables;
-        var song = tables.GetSong(live.MusicId);
-        var player = LiveSetup.Make(
-            TuningOf(tables.LiveRules),
-            (Difficulty)live.Difficulty,
-            chart.Notes,
-            live.Deck.Members.Sum(member => CardStats.Of(career, member.CardIds[0]).Hp),
-            PerformersOf(career, live.Deck, guest),
-            new RhythmScore.ParamInfo(song.VocalRate / 100f, song.DanceRate / 100f, song.PowerRate / 100f),
-            SkillsOf(career, live, guest),
-            new SkillDraws(live.SkillSeed));
+        var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest), chart);
         JudgementLog.Replayed replayed;
         try
         {
@@ -50,13 +40,31 @@ internal static class LiveReplay
             throw Wire.ApiException.Refused("The judgement log plays for longer than the live.");
         }
 
-        int score = LiveSetup.GetTotalScore(
+        return new Played(ScoreOf(career.Tables, live, chart, player), player.MaxCombo, player.Life);
+    }
+
+    /// <summary>The play state at the start of the live, its skills to be drawn from the live's seed.</summary>
+    public static PlayerParamater Make(GameTables tables, OpenLive live, LiveUnit unit, ChartRow chart)
+    {
+        var song = tables.GetSong(live.MusicId);
+        return LiveSetup.Make(
+            TuningOf(tables.LiveRules),
+            (Difficulty)live.Difficulty,
+            chart.Notes,
+            unit.Members.Sum(member => member.Stats.Hp),
+            PerformersOf(tables, unit),
+            new RhythmScore.ParamInfo(song.VocalRate / 100f, song.DanceRate / 100f, song.PowerRate / 100f),
+            SkillsOf(tables, unit),
+            new SkillDraws(live.SkillSeed));
+    }
+
+    /// <summary>The score that the game reports for a play state at the end of its live.</summary>
+    public static int ScoreOf(GameTables tables, OpenLive live, ChartRow chart, PlayerParamater player) =>
+        LiveSetup.GetTotalScore(
             player.GetTotalBoostPlusScore(),
             chart.ScoreCoefficient,
             tables.Rules.NormalPlayBonus / 100f,
             isNormalPlay: !live.IsAuto);
-        return new Played(score, player.MaxCombo, player.Life);
-    }
 
     private static LiveTuning TuningOf(LiveRulesRow rules) => new(
         [.. (rules.HpDamage ?? []).Select(row => new LiveTuning.Damage(row[0], row[1], row[2], row[3]))],
@@ -64,24 +72,21 @@ internal static class LiveReplay
         [.. (rules.ComboSteps ?? []).Select(step => new LiveTuning.ComboStep(step.Percent, step.Coefficient))]);
 
     /// <summary>
-    /// The members in deck order, each with her cards' parameters (a quarter of each sub card's, rounded up) and her
-    /// idol's level bonus; a slot without an idol adds nothing. Then the guest's leader card alone.
+    /// The members in deck order, each with her cards' parameters and her idol's level bonus; a slot without an idol
+    /// adds nothing. Then the guest's leader card alone.
     /// </summary>
-    private static IEnumerable<RhythmScore.CharacterInfo> PerformersOf(Career career, Deck deck, Career? guest)
+    private static IEnumerable<RhythmScore.CharacterInfo> PerformersOf(GameTables tables, LiveUnit unit)
     {
-        foreach (var member in deck.Members)
+        foreach (var member in unit.Members)
         {
-            var stats = CardStats.Of(career, member);
-            float? levelBonus = career.Player.Idols.TryGetValue(member.ActorId, out var idol)
-                ? LevelBonusOf(career.Tables, career.Tables.TrustLevels.LevelAt(idol.TrustExp))
-                : null;
-            yield return new RhythmScore.CharacterInfo(new(stats.Vocal, stats.Dance, stats.Power), levelBonus);
+            float? levelBonus = member.Level > 0 ? LevelBonusOf(tables, member.Level) : null;
+            yield return new RhythmScore.CharacterInfo(
+                new(member.Stats.Vocal, member.Stats.Dance, member.Stats.Power), levelBonus);
         }
 
-        if (guest != null)
+        if (unit.Guest is { } guest)
         {
-            var card = CardStats.Of(guest, guest.Player.LiveDeck.Leader.CardIds[0]);
-            yield return new RhythmScore.CharacterInfo(new(card.Vocal, card.Dance, card.Power), 1f);
+            yield return new RhythmScore.CharacterInfo(new(guest.Stats.Vocal, guest.Stats.Dance, guest.Stats.Power), 1f);
         }
     }
 
@@ -94,9 +99,8 @@ internal static class LiveReplay
     /// card skills when the player follows her, and the boosts of members whose card skill acts in play. Skills that
     /// act only on the results are left out.
     /// </summary>
-    private static List<RhythmSkill.DetailData> SkillsOf(Career career, OpenLive live, Career? guest)
+    private static List<RhythmSkill.DetailData> SkillsOf(GameTables tables, LiveUnit unit)
     {
-        var tables = career.Tables;
         List<RhythmSkill.DetailData> skills = [];
         void Add(SkillEffectRow? effect, Kind kind, int slot, int actorId)
         {
@@ -118,33 +122,30 @@ internal static class LiveReplay
                 ? tables.SkillEffects.GetValueOrDefault(skill.SkillEffectId)
                 : null;
 
-        bool Owns(Career owner, int cardId) => owner.Player.Cards.ContainsKey(cardId) && tables.Cards.ContainsKey(cardId);
-
-        var members = live.Deck.Members;
-        if (members.Length > 0 && Owns(career, members[0].CardIds[0]))
+        var members = unit.Members;
+        if (members.Length > 0 && members[0].MainCardId != 0)
         {
-            Add(LeaderEffect(members[0].CardIds[0]), Kind.LeaderSkill, 0, members[0].ActorId);
+            Add(LeaderEffect(members[0].MainCardId), Kind.LeaderSkill, 0, members[0].ActorId);
         }
 
         Dictionary<int, int> slots = [];
         for (int slot = 0; slot < members.Length; slot++)
         {
-            int cardId = members[slot].CardIds[0];
-            if (Owns(career, cardId) && CardEffect(cardId) is not { TriggerType: (int)Trigger.Result })
+            int cardId = members[slot].MainCardId;
+            if (cardId != 0 && CardEffect(cardId) is not { TriggerType: (int)Trigger.Result })
             {
                 Add(CardEffect(cardId), Kind.Skill, slot, tables.Cards[cardId].ActorId);
                 slots.TryAdd(tables.Cards[cardId].ActorId, slot);
             }
         }
 
-        if (guest != null && StateViews.Relation(career.Player, guest.Player) is 1 or 3)
+        if (unit is { Guest: { } guest, FollowsGuest: true })
         {
-            int cardId = guest.Player.LiveDeck.Leader.CardIds[0];
-            Add(LeaderEffect(cardId), Kind.LeaderSkill, RhythmScore.kGuestSlot, tables.Cards[cardId].ActorId);
-            Add(CardEffect(cardId), Kind.Skill, RhythmScore.kGuestSlot, tables.Cards[cardId].ActorId);
+            Add(LeaderEffect(guest.MainCardId), Kind.LeaderSkill, RhythmScore.kGuestSlot, guest.ActorId);
+            Add(CardEffect(guest.MainCardId), Kind.Skill, RhythmScore.kGuestSlot, guest.ActorId);
         }
 
-        foreach (var boost in live.AppealSkillIds.Select(tables.AppealSkills.GetValueOrDefault).OfType<AppealSkillRow>())
+        foreach (var boost in unit.BoostIds.Select(tables.AppealSkills.GetValueOrDefault).OfType<AppealSkillRow>())
         {
             if (slots.TryGetValue(boost.ActorId, out int slot))
             {

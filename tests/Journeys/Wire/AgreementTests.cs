@@ -5,8 +5,6 @@ using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
-using Solvaren.Server.Lives;
-using Solvaren.Server.Tables;
 
 namespace Solvaren.Journeys;
 
@@ -405,36 +403,18 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, consume, deck, null), RhythmSelectMusicSeq.ImportLive);
 
         var tables = m_bench.Tables;
-        var chart = tables.Charts[(Song, 1)];
         var live = Work.rhythmGame;
         (live.selectMusicId, live.selectDifficulty, live.guest) = (Song, 1, null);
         // The idols' level bonus is a table of the game's own content, which the server holds too.
         ActorLevelBonusMaster.Set(ActorLevelBonusMaster.Create(tables.LiveRules.LevelBonuses!.Select(row =>
             new ActorLevelBonusMaster.Data { level = row.Level, coefficient = row.Coefficient })));
-        var player = MainDeckPlayer.Make(Tuning(tables.LiveRules), chart.Notes);
-        for (int part = 0; part < chart.Notes; part++)
-        {
-            player.CheckSkillTime(1f / 60f);
-            player.UpdateParam(RhythmGameSetting.Judge.Perfect, RhythmGameSetting.NoteViewType.Tap);
-        }
-
-        // The song level's factor is a table of the live's scene, which the server holds beside the chart.
-        int score = LiveSetup.GetTotalScore(
-            player.GetTotalBoostPlusScore(), chart.ScoreCoefficient, live.normalPlayBonus, isNormalPlay: true);
-        int pointBorder = tables.Music[Song].SettingList.First(row => row.Type == 1).PointBorder;
-        int rank = ResultRules.ScoreRank(score, pointBorder, tables.LiveRules.ScoreJudges);
+        var played = PlayedLive.Play(tables, _ => RhythmGameSetting.Judge.Perfect);
         Send(
             ApiCommand.rhythm.FinishRhythm(
-                null, Song, 1, score, rank, player.MaxCombo, ResultRules.ComboRank(player.MaxCombo, chart), 0, 80,
-                ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), null, player.judgementLog.Encode()),
+                null, Song, 1, played.Score, played.Rank, played.Player.MaxCombo, played.ComboRank, 0, 80, ranked, 1,
+                RhythmUtility.ChangeCheatGuardScore(played.Score), null, played.Player.judgementLog.Encode()),
             RhythmUtility.SetResultData);
     }
-
-    /// <summary>The live's tuning, which the game takes from its scene, as the server's tables hold it.</summary>
-    private static LiveTuning Tuning(LiveRulesRow rules) => new(
-        [.. rules.HpDamage!.Select(row => new LiveTuning.Damage(row[0], row[1], row[2], row[3]))],
-        rules.JudgeCoefficients!,
-        [.. rules.ComboSteps!.Select(step => new LiveTuning.ComboStep(step.Percent, step.Coefficient))]);
 
     /// <summary>As far as the dressing, which the career does as it goes on.</summary>
     private void PlayTheTutorial()
