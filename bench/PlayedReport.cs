@@ -25,7 +25,8 @@ internal static class PlayedReport
     /// <param name="page">The game state of the player's page, read after her last live.</param>
     /// <param name="terms">The terms of the live that its ready command settled.</param>
     /// <param name="guest">The row of the guest list that was chosen; none for a live without a guest.</param>
-    public static object Of(ServerClient client, JsonNode page, JsonNode terms, JsonNode? guest)
+    /// <param name="claim">A score that a forged report claims beside the log; by default the one that it gives.</param>
+    public static object Of(ServerClient client, JsonNode page, JsonNode terms, JsonNode? guest, int? claim = null)
     {
         var tables = s_tables.Value;
         var chart = tables.Charts[(Song, Difficulty)];
@@ -45,7 +46,7 @@ internal static class PlayedReport
             player.UpdateParam(Judge.Perfect, NoteViewType.Tap);
         }
 
-        int score = LiveReplay.ScoreOf(tables, live, chart, player);
+        int score = claim ?? LiveReplay.ScoreOf(tables, live, chart, player);
         int pointBorder = tables.Music[Song].SettingList.First(row => row.Type == Difficulty).PointBorder;
         return new
         {

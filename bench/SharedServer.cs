@@ -208,6 +208,11 @@ internal static class SharedServer
         results.Add(("score 999,999,999 with combo 2^31-1", Refuses(cheat.Finish(999_999_999, 7, int.MaxValue, 5))));
         results.Add(("score 0 with rank 11", Refuses(cheat.Finish(0, 11, 0, 1))));
         results.Add(("combo longer than the chart", Refuses(cheat.Finish(FairScore, 1, 99, 5))));
+        var page = cheat.Call("mypage.GetMyPage");
+        var terms = cheat.Call("rhythm.ReadyRhythm", ServerClient.Ready(guest: 0))["rhythm_game_data"]!;
+        var forged = PlayedReport.Of(cheat, page, terms, guest: null, claim: 3_100_000);
+        results.Add(("a played log that claims 3.1 million", ServerClient.IsRefusal(cheat.Send("rhythm.FinishRhythm", forged))));
+        cheat.Send("rhythm.TerminateRhythm");
 
         string token = new('C', 40);
         var (owner, thief, mover, second) = (Player(), Player(), Player(), Player());

@@ -7,12 +7,13 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>
 /// The frames and the judged parts of one live, in their order: what the server needs, with the seed of the skills'
 /// draws and the unit, to work out the same score and combo. A frame keeps its time step to the bit, so that the
-/// skills' timers add up alike on both sides. Sent as text: the log deflated, in base 64.
+/// skills' timers add up alike on both sides, written as its bits less those of the step before (an exclusive or), so
+/// that steps of one frame rate differ in a few low bits and deflate well. Sent as text: the log deflated, in base 64.
 /// </summary>
 public sealed class JudgementLog
 {
-    /// <summary>More than any live holds: a longer log is refused unread.</summary>
-    public const int kMaxBytes = 1 << 20;
+    /// <summary>More than any live holds, paused for hours: a longer log is refused unread.</summary>
+    public const int kMaxBytes = 4 << 20;
 
     private const byte kVersion = 1;
     private const byte kNewStep = 0x01;
@@ -35,10 +36,11 @@ public sealed class JudgementLog
             return;
         }
 
-        (m_lastStep, m_hasStep) = (deltaTime, true);
         Append(kNewStep);
         Span<byte> bits = stackalloc byte[4];
-        BinaryPrimitives.WriteSingleLittleEndian(bits, deltaTime);
+        BinaryPrimitives.WriteInt32BigEndian(
+            bits, BitConverter.SingleToInt32Bits(deltaTime) ^ BitConverter.SingleToInt32Bits(m_lastStep));
+        (m_lastStep, m_hasStep) = (deltaTime, true);
         foreach (byte bit in bits)
         {
             Append(bit);
@@ -71,6 +73,7 @@ public sealed class JudgementLog
 
         var counts = new int[(int)Judge.Max];
         float step = float.NaN;
+        int stepBits = 0;
         double steppedTime = 0;
         for (int at = 1; at < bytes.Length;)
         {
@@ -79,9 +82,10 @@ public sealed class JudgementLog
             {
                 if (entry == kNewStep)
                 {
-                    step = at + 4 <= bytes.Length
-                        ? BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(at))
+                    stepBits ^= at + 4 <= bytes.Length
+                        ? BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at))
                         : throw new FormatException("The judgement log ends inside a frame.");
+                    step = BitConverter.Int32BitsToSingle(stepBits);
                     at += 4;
                 }
 

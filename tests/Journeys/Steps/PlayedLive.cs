@@ -1,5 +1,7 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
 using Solvaren.Server.Lives;
 using Solvaren.Server.Tables;
 using static Solvaren.Game.Master.RhythmGameSetting;
@@ -45,6 +47,52 @@ internal static class PlayedLive
             .PointBorder;
         int rank = ResultRules.ScoreRank(score, pointBorder, rules.ScoreJudges);
         return new Played(player, score, rank, ResultRules.ComboRank(player.MaxCombo, chart), judges);
+    }
+
+    /// <summary>Readies a live of the song's easy chart by command, as the song selection does.</summary>
+    /// <param name="guest">The producer taken along as the guest, or 0 for none.</param>
+    public static void Ready(Journey j, int song, int guest = 0, int consume = 1)
+    {
+        var live = Work.rhythmGame;
+        FriendData? friend = null;
+        if (guest != 0)
+        {
+            var guests = new FollowList();
+            guests.Import(j.Ask(done => ApiCommand.rhythm.GetGuestList(ServerSteps.Owner, done)).GetChildren("guest_list"));
+            friend = guests.First(each => each.userID == guest);
+        }
+
+        (live.selectMusicId, live.selectDifficulty, live.guest) = (song, 1, friend);
+        var ready = j.Ask(done => ApiCommand.rhythm.ReadyRhythm(
+            ServerSteps.Owner, song, 1, guest, 0, consume, Work.userDeck.mainDeck, done));
+        Work.Import(ready);
+        RhythmSelectMusicSeq.ImportLive(ready);
+    }
+
+    /// <summary>
+    /// Plays the live that was readied and reports it: a combo of 60 Perfects, then Nices, which on the first song's
+    /// easy chart is a middling live of rank B.
+    /// </summary>
+    /// <returns>The answer to the report, and the score that it gave.</returns>
+    public static (CommandResult Answer, int Score) Report(Journey j)
+    {
+        const int combo = 60;
+        var live = Work.rhythmGame;
+        var played = Play(Tables, part => part < combo ? Judge.Perfect : Judge.Nice);
+        int[] ranked = [.. Work.userDeck.mainDeck.Select(member => member.actorId)];
+        var answer = j.Ask(done => ApiCommand.rhythm.FinishRhythm(
+            ServerSteps.Owner, live.selectMusicId, live.selectDifficulty, played.Score, played.Rank,
+            played.Player.MaxCombo, played.ComboRank, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(played.Score),
+            done, played.Player.judgementLog.Encode()));
+        return (answer, played.Score);
+    }
+
+    /// <summary>Readies, plays and reports a middling live of the song's easy chart.</summary>
+    /// <returns>The answer to the report.</returns>
+    public static CommandResult Finish(Journey j, int song, int guest = 0, int consume = 1)
+    {
+        Ready(j, song, guest, consume);
+        return Report(j).Answer;
     }
 
     /// <param name="Rank">On the wire, from 1 for D.</param>

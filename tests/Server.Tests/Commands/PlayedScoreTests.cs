@@ -43,6 +43,18 @@ public sealed class PlayedScoreTests : ServerFixture
         Assert.True(isTaken != answer.IsRefusal(), $"{name}: {answer.ToJsonString()}");
     }
 
+    /// <summary>The small content's charts end at once, and a live may run two minutes past its end.</summary>
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(3f, false)]
+    public void A_log_that_plays_for_longer_than_the_live_is_refused(float secondsAPart, bool isTaken)
+    {
+        var player = NewPlayer();
+        var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        string log = Play(ready.Int("rhythm_game_data.skill_seed"), Judges(50, Judge.Perfect), secondsAPart);
+        Assert.True(isTaken != player.Send("rhythm.FinishRhythm", Report(player, 5500, 50, log)).IsRefusal());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not a log")]
@@ -55,8 +67,8 @@ public sealed class PlayedScoreTests : ServerFixture
         Assert.True(player.Send("rhythm.FinishRhythm", report).IsRefusal());
     }
 
-    /// <summary>The live as the game plays it: a frame of a sixtieth of a second before each judged part.</summary>
-    private static string Play(int seed, Judge[] judges)
+    /// <summary>The live as the game plays it: a frame, by default of a sixtieth of a second, before each part.</summary>
+    private static string Play(int seed, Judge[] judges, float step = 1f / 60f)
     {
         RhythmScore.CharacterInfo[] members =
             [.. Enumerable.Range(0, 5).Select(_ => new RhythmScore.CharacterInfo(new(100, 0, 0), 1f))];
@@ -64,7 +76,7 @@ public sealed class PlayedScoreTests : ServerFixture
             s_tuning, Difficulty.Easy, SmallContent.Notes, 100, members, new(1f, 1f, 1f), [], new SkillDraws(seed));
         foreach (Judge judge in judges)
         {
-            player.CheckSkillTime(1f / 60f);
+            player.CheckSkillTime(step);
             player.UpdateParam(judge, NoteViewType.Tap);
         }
 

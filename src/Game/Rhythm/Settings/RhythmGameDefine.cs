@@ -32,17 +32,8 @@ public sealed class RhythmGameDefine : Asset
 
     public static ScoreRank highestRank => Work.systemConfig.scoreRankExtended ? ScoreRank.S7 : ScoreRank.SSS;
 
-    public ScoreRank GetScoreRank(int score, int s_score)
-    {
-        float ratio = (float)score / s_score;
-        ScoreRank rank = highestRank;
-        while (rank > ScoreRank.D && !(ratio >= m_scoreJudges[(int)rank]))
-        {
-            rank--;
-        }
-
-        return rank;
-    }
+    public ScoreRank GetScoreRank(int score, int s_score) =>
+        RankBorders.ScoreRankOf(score, s_score, m_scoreJudges, highestRank);
 
     /// <summary>How the developer's readouts name an action.</summary>
     public record struct SkillsInfo(string actionName);
