@@ -278,6 +278,12 @@ internal static class Lives
         double game = Figures.SecondsOf(() => j.Step(Frames)) / Frames;
         j.FrameDrawn -= counter.NextFrame;
         (long fragments, long triangles) = counter.EndCounting();
+        using (var parts = new DrawnFrameParts())
+        {
+            j.Step(60);
+            parts.Print();
+        }
+
         Application.TargetFrameRate = cap;
         s_drawnFrame = (game, fragments, triangles);
     }
@@ -290,12 +296,14 @@ internal static class Lives
         RhythmGameSeq live = Begin(j, RhythmBGMode.TwoD, out _, Difficulty.Hard);
         var tape = new Tape(seconds + 5);
         var typist = new Typist(j, live);
+        List<double> frameStarts = [];
         using (var stamp = new FrameStamp())
         {
             while (live.musicTime < seconds && live.IsPlaying())
             {
                 j.Step();
                 typist.Follow(stamp.Time, live.musicTime);
+                frameStarts.Add(stamp.Time);
             }
         }
 
@@ -310,7 +318,13 @@ internal static class Lives
         Console.Error.WriteLine(
             $"{delays.Count} of {typist.Presses.Count} taps came in silence, and were heard after {delays.Min():0.0} "
             + $"to {delays.Max():0.0} ms, {Hearing.Median(delays):0.0} ms in the middle.");
-        Figures.AtMost("tap.to_sound_p99", Hearing.Percentile(delays, 0.99), "ms", 28);
+        List<double> toFrame = [.. typist.Presses
+            .Select(press => frameStarts.Find(start => start >= press) - press)
+            .Where(wait => wait >= 0)
+            .Select(wait => 1000 * wait)];
+        Figures.Beside("tap.to_frame_median", Hearing.Median(toFrame), "ms");
+        Figures.Beside("tap.to_frame_p99", Hearing.Percentile(toFrame, 0.99), "ms");
+        Figures.AtMost("tap.to_sound_p99", Hearing.Percentile(delays, 0.99), "ms", 17);
         Work.option.rhythmMusicVol = volume;
         Retire(j, live);
     }

@@ -1,16 +1,26 @@
 using System.Globalization;
+using Solvaren.Desktop.OpenGl;
+using Solvaren.Engine.Rendering;
 
 namespace Solvaren.Bench;
 
 /// <summary>Where resident memory lies, so that a change in it can be placed: objects, the C heap or mapped files.</summary>
 internal static class MemoryParts
 {
-    /// <summary>Prints, beside a resident figure, the managed heap, the C heap and the files mapped in.</summary>
+    /// <summary>
+    /// Prints, beside a resident figure, the managed heap, the C heap, the driver's textures and the files mapped in.
+    /// </summary>
     public static void Print(string name)
     {
         Figures.Beside(name + ".managed", GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, "MB");
         Figures.Beside(name + ".c_heap_in_use", CHeap.InUseMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_mapped", CHeap.MappedMegabytes(), "MB");
+        if (RenderPipeline.Device is GlDevice device)
+        {
+            // Kept by the software driver in the C heap, of which they are a part.
+            Figures.Beside(name + ".driver_textures", device.TextureBytes / 1048576.0, "MB");
+        }
+
         Figures.Beside(name + ".files", ResidentFileMegabytes(), "MB");
     }
 

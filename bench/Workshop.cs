@@ -42,7 +42,7 @@ internal static class Workshop
 
         GameLoop.Step(0.02f);
         double spent = Figures.ProcessorSecondsOf(() => new GreedyDevice().Take(seconds * AudioOutput.SampleRate));
-        Figures.AtMost("mixer.32_voices", 100 * spent / seconds, "%", 5);
+        Figures.AtMost("mixer.32_voices", 100 * spent / seconds, "%", 1);
     }
 
     private sealed class GreedyDevice : AudioDevice

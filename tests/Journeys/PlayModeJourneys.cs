@@ -76,7 +76,16 @@ public sealed class PlayModeJourneys : JourneyTests
         Assert.Equal(-5, Work.option.rhythmTimingAdjustment);
         using (new Pilot(j, test, test.notesMngr))
         {
-            j.Watch(12f);
+            j.Watch(6f);
+            Application.NotifyFocus(false);
+            j.WaitFor("Resume");
+            Application.NotifyFocus(true);
+            j.Tap("Resume");
+            j.WaitUntil("the countdown shows", () => World.FindFirst<RhythmCountDown>() != null, 0.5f);
+            j.Screenshot("test-live-countdown");
+            Assert.Equal(0f, Time.Scale);
+            j.WaitUntil("the countdown is over", () => Time.Scale == 1f);
+            j.Watch(6f);
             j.Screenshot("test-live");
             j.WaitUntil("the test is over", () => !test.IsPlaying(), WholeSong);
         }

@@ -34,15 +34,18 @@ public sealed class ReviewJourneys : JourneyTests
             .Any(popup => popup.kind == PopupReviewTop.ReviewKind.Positive && popup.Entity.ActiveInHierarchy));
         j.Watch(0.5f);
         j.Look("review-positive");
+        var opened = new List<Uri>();
+        Application.UrlOpener = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
         j.Tap("BtnReviewStore");
 
-        var page = j.WaitFor<UIWebView>();
-        j.WaitUntil("the store page is there", () => page.m_webView.Address != null && !page.m_webView.IsLoading);
-        Assert.EndsWith("/html/store/details.php", page.m_webView.Address!.AbsolutePath);
-        j.Watch(0.5f);
-        j.Look("review-store");
-        j.Tap(page.m_buttonClose.Entity);
-        j.WaitUntil("the page has closed", () => World.FindFirst<UIWebView>() == null);
+        // The store page opens in the browser, outside the game.
+        j.WaitUntil("the store page was opened", () => opened.Count == 1);
+        Assert.EndsWith("/html/store/details.php", opened[0].AbsolutePath);
+        Assert.Null(World.FindFirst<UIWebView>());
 
         j.WaitUntil("the thanks are shown", () => World.FindAll<PopupReviewTop>()
             .Any(popup => popup.kind == PopupReviewTop.ReviewKind.PositiveEnd && popup.Entity.ActiveInHierarchy));

@@ -66,7 +66,8 @@ public sealed class LiveScene : Recipe
         AddPlayParts(test, ui, screen, LiveRules.Setting(test));
         Lanes.AddTouchAreas(ui.m_charaIcons.m_charaIcon);
         screen.ScreenTitle("Timing test", Icons.Clock, Tone.Sky, Metrics.Margin);
-        ui.m_countDown = Moments.CountDown(screen);
+        RhythmTestLiveEffectMngr effects = ui.m_effectMngr = screen.Group("Effects").Add<RhythmTestLiveEffectMngr>();
+        effects.m_countDown = Moments.CountDown(effects);
         test.m_skipPopup = Menu(
             screen, "Pause", "The test is paused.", ("Resume", test.UnPauseMusic), ("Quit", test.SkipTutorial));
         test.m_onceMorePopup = Menu(

@@ -3,7 +3,6 @@ using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Rhythm.ResultPanels;
 

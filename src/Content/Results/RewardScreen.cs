@@ -37,6 +37,8 @@ internal static class RewardScreen
             result.PopupLoader("New to play", ChoiceLists.Select().Entity).Then(result.NextStep);
         result.m_EventPopupLoader =
             result.PopupLoader("Event item", ResultPopups.EventItem()).Then(result.EndEventPopup);
+        result.m_EventPopupLoader2 =
+            result.PopupLoader("Event item", ResultPopups.EventItem()).Then(result.EndEventPopup);
         result.m_EventMissionPopupLoader =
             result.PopupLoader("Missions cleared", ResultPopups.MissionRewards()).Then(result.NextStep);
         return result;

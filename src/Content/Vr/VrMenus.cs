@@ -125,6 +125,10 @@ internal static class VrMenus
         (board.LocalPosition, board.LocalEuler, board.LocalScale) = (place, s_boardTilt, new Vector3(BoardScale * size));
         foot.m_canvas = board.Add<Canvas>();
         foot.m_canvas.Mode = CanvasMode.World;
+
+        // In the studio's moving views the viewer comes within half a metre of the idol, who would stand over the
+        // board at the feet: it shows over her.
+        foot.m_canvas.DrawnOverScene = true;
         foot.m_graphicRaycaster = board.Add<CanvasRaycaster>();
         return (foot, board);
     }

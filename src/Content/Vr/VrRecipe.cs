@@ -197,8 +197,9 @@ public sealed class VrRecipe : Recipe
         root.LocalScale = new Vector3(ReticleScale);
         var canvas = root.Add<Canvas>();
 
-        // Drawn after the menus, so that it shows over the board that it lies just in front of.
-        (canvas.Mode, canvas.SortingOrder) = (CanvasMode.World, 100);
+        // Drawn after the menus, so that it shows over the board that it lies just in front of, and like them over
+        // an idol who stands before it.
+        (canvas.Mode, canvas.SortingOrder, canvas.DrawnOverScene) = (CanvasMode.World, 100, true);
         var pointer = root.Add<GazePointer>();
         pointer.m_circleImage = root.Block("Circle", Palette.White.WithAlpha(90), 24).Fill();
         pointer.m_circleImage.RaycastTarget = false;

@@ -41,7 +41,12 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>How many objects it holds that have been neither deleted nor retired.</summary>
     public int Live => m_live - m_retired.Count;
 
+    /// <summary>What its textures hold, by <see cref="GlResource.Bytes"/>, until they are deleted.</summary>
+    public long TextureBytes { get; private set; }
+
     public void Created() => m_live++;
+
+    public void Holds(long bytes) => TextureBytes += bytes;
 
     public void Retire(GlResource resource) => m_retired.Enqueue(resource);
 
@@ -52,6 +57,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             resource.Delete();
             m_live--;
             m_freedSinceTrim += resource.Bytes;
+            TextureBytes -= resource.Bytes;
         }
 
         // Only whole pages go back, and the heap is walked to find them, so it waits until a screen's worth is free.

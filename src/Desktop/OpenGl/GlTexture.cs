@@ -28,6 +28,7 @@ internal sealed unsafe class GlTexture : GlResource
         Handle = Create(texture, format, LayoutOf(texture), GLEnum.UnsignedByte, pixels);
         texture.TakeChanges();
         Bytes = (long)texture.Width * texture.Height * ((alpha ? 1 : 4) + (DepthHandle != 0 ? 4 : 0));
+        device.Holds(Bytes);
         if (alpha)
         {
             ReadOnlySpan<int> whiteWithAlpha = [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red];

@@ -36,6 +36,14 @@ public static class MainThread
         });
     }
 
+    /// <summary>Counts a task that a component polls for itself as work still out, until it ends.</summary>
+    public static Task<T> Track<T>(Task<T> task)
+    {
+        Interlocked.Increment(ref s_running);
+        task.ContinueWith(_ => Interlocked.Decrement(ref s_running), TaskScheduler.Default);
+        return task;
+    }
+
     internal static void RunPosted()
     {
         for (int count = s_posted.Count; count > 0 && s_posted.TryDequeue(out Action? action); count--)

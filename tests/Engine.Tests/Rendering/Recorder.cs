@@ -14,6 +14,9 @@ internal sealed class Recorder : IGraphicsDevice
 
     public List<Viewpoint> Eyes { get; } = [];
 
+    /// <summary>Whether each draw was tested against the depth of what was drawn before it.</summary>
+    public List<bool> DepthTests { get; } = [];
+
     /// <summary>Each call by its first word: "view", "color", "depth" or "draw".</summary>
     public List<string> Calls { get; } = [];
 
@@ -45,6 +48,7 @@ internal sealed class Recorder : IGraphicsDevice
     {
         Geometry.Add((call.Geometry, (call.Geometry as Mesh)?.PoseVersion ?? 0));
         Eyes.Add(m_viewpoint);
+        DepthTests.Add(state.DepthTest);
         Calls.Add("draw");
     }
 

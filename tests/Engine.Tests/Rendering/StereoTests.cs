@@ -1,4 +1,5 @@
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 
 namespace Solvaren.Engine.Tests.Rendering;
 
@@ -46,5 +47,29 @@ public sealed class StereoTests : EngineFixture
         device.Targets.Clear();
         Step();
         Assert.Equal(new PixelRect(0, 0, 1136, 640), device.Targets[^1].Area);
+    }
+    /// <summary>A menu that must stay readable is drawn whatever stands before it; the rest of the world is not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWorldCanvasDrawnOverTheSceneSkipsTheDepthTest(bool overScene)
+    {
+        var device = new Recorder();
+        RenderPipeline.Device = device;
+        new Entity("Eyes").Add<Camera>();
+        var wall = new Entity("Wall").Add<MeshRenderer>();
+        (wall.Mesh, wall.SharedMaterials) = (Mesh.Quad(), [new Material(Shaders.Unlit)]);
+        wall.Transform.Position = new Vector3(0, 0, 2);
+        var board = Entity.CreateUi("Board");
+        var canvas = board.Add<Canvas>();
+        (canvas.Mode, canvas.DrawnOverScene) = (CanvasMode.World, overScene);
+        board.Transform.Position = new Vector3(0, 0, 4);
+        board.Transform.LocalScale = new Vector3(0.001f);
+        ((RectTransform)board.Transform).SizeDelta = new Vector2(400, 200);
+        Entity.CreateUi("Panel", board.Transform).Add<Image>();
+
+        Step();
+
+        Assert.Equal([true, !overScene], device.DepthTests);
     }
 }

@@ -147,6 +147,52 @@ public sealed class BattleNoteViewTests : EngineFixture
         Assert.Equal(scale, RhythmNoteUtility.GetCalcScale(elapsedShare * display, display), 5);
     }
 
+    /// <summary>
+    /// Where a line between two notes stands: a same-time line of a 200-wide design lifted by 12 takes the share of its
+    /// width as scale and alpha, and that share of the lift; a slide line stops 80 × the flick's scale short, plus 10.
+    /// </summary>
+    [Theory]
+    [InlineData("same", -100f, 0f, 100f, 0f, 1f, 0f, 12f, 1f, 1f, 0f)]
+    [InlineData("same", 0f, 20f, 100f, 0f, 1f, 50f, 16f, 0.5f, 0.5f, 0f)]
+    [InlineData("slide", 0f, 0f, 200f, 0f, 1f, 100f, 0f, 130f, 1f, 180f)]
+    [InlineData("slide", 0f, 0f, 0f, 100f, 0.5f, 0f, 50f, 70f, 0.75f, 270f)]
+    public void A_line_stands_between_its_two_notes(
+        string kind, float ax, float ay, float bx, float by, float scale, float x, float y, float size, float height, float angle)
+    {
+        EventQZBattleNotesViewMngr view = View(false);
+        m_player.m_sameLine[0].yAdjustment = 12f;
+        RectTransform line;
+        if (kind == "same")
+        {
+            view.m_sameLineMngr.SetViewInfos([new(new(ax, ay), new(bx, by), scale, RhythmSameLineMngr.Type.Full)]);
+            line = view.m_sameLineMngr.pool[0].m_image.RectTransform;
+            Assert.Equal((size, size), (line.LocalScale.X, view.m_sameLineMngr.pool[0].m_image.Alpha));
+        }
+        else
+        {
+            view.m_slideLineMngr.SetViewInfos([new(new(ax, ay), scale, new(bx, by), 1f, 1f)]);
+            line = view.m_slideLineMngr.pool[0].RectTransform;
+            Assert.Equal(size, line.Size.X, 3);
+            Assert.Equal(angle, ((line.LocalEuler.Z % 360f) + 360f) % 360f, 2);
+        }
+
+        Assert.Equal(x, line.LocalPosition.X, 3);
+        Assert.Equal(y, line.LocalPosition.Y, 3);
+        Assert.Equal(height, line.LocalScale.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(NoteViewType.FlickL, 0f)]
+    [InlineData(NoteViewType.FlickR, 180f)]
+    public void A_right_flick_shows_the_left_flicks_picture_turned_about_the_upright(NoteViewType type, float turn)
+    {
+        EventQZBattleNotesViewMngr view = View(false);
+        view.m_normalNotesMngr.SetViewInfos([new(0, 0f, Vector2.Zero, 1f, type, false, false)]);
+        EventQZBattleNoteBase note = view.m_normalNotesMngr.pool[0];
+        Assert.Same(m_player.m_noteSets[0].m_slideL, note.myImage.Sprite);
+        Assert.Equal(Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f), note.Transform.LocalRotation);
+    }
+
     private static RhythmNoteDesignDefine Design() => new()
     {
         m_noteSets =

@@ -25,6 +25,14 @@ public sealed class RaidTests
     public void A_share_of_the_gauge_shows_any_part_and_never_more_than_the_whole(float ratio, string text) =>
         Assert.Equal(text, UIRaidPage.Percent(ratio));
 
+    /// <summary>A member's part of a fes's gauge is not capped: one who brought 150 of 100 reads 150 %.</summary>
+    [Theory]
+    [InlineData(150, 100, "150%")]
+    [InlineData(1, 3, "34%")]
+    [InlineData(0, 100, "0%")]
+    public void A_members_part_of_the_gauge_reads_past_the_whole(int tension, int max, string text) =>
+        Assert.Equal(text, UIRaidPage.WholePercent((float)tension / max));
+
     /// <summary>Guests are fetched again only once more than 300 whole seconds have passed since the last fetch.</summary>
     [Theory]
     [InlineData(299.0, false)]

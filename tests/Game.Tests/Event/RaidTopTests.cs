@@ -1,4 +1,6 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Events;
+using static Solvaren.Game.Events.UIEventQZTopRaid;
 
 namespace Solvaren.Game.Tests.Event;
 
@@ -23,5 +25,34 @@ public sealed class RaidTopTests : EngineFixture
         Step();
         _ = new RaidTopController { onStartupHandler = started };
         Assert.Same(started, first.raid.onStartupHandler);
+    }
+
+    /// <summary>From the top's background, each kind fades its own layers in and the rest out within a second.</summary>
+    [Theory]
+    [InlineData(TypeBG.Top, "Top")]
+    [InlineData(TypeBG.Normal, "")]
+    [InlineData(TypeBG.Stage1, "Stage1 Stage1L Stage1R Front")]
+    [InlineData(TypeBG.Stage2, "Stage2 Stage2L Stage2R Front")]
+    [InlineData(TypeBG.Stage3, "Stage3 Stage3L Stage3R Front")]
+    public void Each_background_shows_its_own_layers_and_the_front_one_behind_every_stage(TypeBG type, string shown)
+    {
+        var owner = new Entity("Top").Add<UIEventQZTopRaid>();
+        Image Layer(string name) => new Entity(name, owner.Transform).Add<Image>();
+        var top = new RaidTopCommon
+        {
+            m_bgTop = Layer("Top"),
+            m_bgStage1 = Layer("Stage1"), m_bgStage1L = Layer("Stage1L"), m_bgStage1R = Layer("Stage1R"),
+            m_bgStage2 = Layer("Stage2"), m_bgStage2L = Layer("Stage2L"), m_bgStage2R = Layer("Stage2R"),
+            m_bgStage3 = Layer("Stage3"), m_bgStage3L = Layer("Stage3L"), m_bgStage3R = Layer("Stage3R"),
+            m_bgStageFront = Layer("Front"),
+        };
+        top.ChangeBG(TypeBG.Top, owner);
+        Step(70);
+        top.ChangeBG(type, owner);
+        Step(70);
+
+        Image[] layers = owner.GetAllInChildren<Image>(includeInactive: true);
+        Assert.Equal(shown, string.Join(' ', layers.Where(layer => layer.Entity.ActiveSelf).Select(layer => layer.Name)));
+        Assert.All(layers.Where(layer => layer.Entity.ActiveSelf), layer => Assert.Equal(1, layer.Color.A));
     }
 }

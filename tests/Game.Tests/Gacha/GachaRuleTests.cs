@@ -7,6 +7,22 @@ namespace Solvaren.Game.Tests.Gacha;
 
 public sealed class GachaRuleTests
 {
+    /// <summary>What each rarity shows in the draw: camera and silhouette colour, result background, frames.</summary>
+    [Theory]
+    [InlineData(1, "camera_bk Silhouette_bk GachaResultBG2 GachaFrame1 0")]
+    [InlineData(2, "camera_bk Silhouette_bk GachaResultBG2 GachaFrame2 1")]
+    [InlineData(3, "camera_pink Silhouette_pink GachaResultBG3 GachaFrame3 2")]
+    [InlineData(4, "camera_gold Silhouette_gold GachaResultBG4 GachaFrame4 3")]
+    [InlineData(5, "camera_gold Silhouette_gold GachaResultBG5 GachaFrame5 4")]
+    [InlineData(0, "camera_bk Silhouette_bk GachaResultBG2 GachaFrame1 0")]
+    [InlineData(6, "camera_bk Silhouette_bk GachaResultBG2 GachaFrame1 0")]
+    public void Each_rarity_shows_its_own_colours_and_frames_and_any_other_shows_the_first(int rarity, string shown)
+    {
+        int colour = GachaTimeline.GetSilhouetteTextureIndex(rarity);
+        Assert.Equal(shown, string.Join(' ', GachaTimeline.kBGGachaCamera[colour], GachaTimeline.kGachaCharaResult[colour],
+            GachaTimeline.ResultBackground(rarity), GachaTimeline.RarityFrame(rarity), GachaTimeline.GetTextureIndex(rarity)));
+    }
+
     [Theory]
     [InlineData(4, 50, 0, 1, 50)] // a daily discount not yet used
     [InlineData(4, 50, 1, 1, 250)] // used up: the full price again

@@ -93,10 +93,8 @@ public sealed partial class LayerTests
     /// <summary>The pairs of folders that still name each other both ways, to be undone one by one.</summary>
     private static readonly string[] s_mutualStill =
     [
-        "Cutscene <-> Idol", "Cutscene <-> Rhythm", "Data <-> Master", "Data <-> Net", "Event <-> Home",
-        "Event <-> Manage", "Event <-> Rhythm", "Event <-> Screens", "Home <-> Manage", "Home <-> Scenario",
-        "Home <-> Screens", "Home <-> Vr", "Manage <-> Rhythm", "Manage <-> Screens", "Rhythm <-> Scenario",
-        "Rhythm <-> Screens", "Rhythm <-> Vr", "Scenario <-> Screens", "Scenario <-> Vr", "Screens <-> Vr",
+        "Data <-> Master", "Data <-> Net", "Event <-> Screens", "Home <-> Manage", "Home <-> Vr", "Manage <-> Screens",
+        "Rhythm <-> Screens", "Rhythm <-> Vr", "Scenario <-> Screens",
     ];
 
     [Fact]

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Tests.Rhythm;
 

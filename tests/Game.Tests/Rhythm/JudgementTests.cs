@@ -46,6 +46,40 @@ public sealed class JudgementTests
         Assert.Equal(expected, Touch(notes, gesture, time, finger));
     }
 
+    /// <summary>
+    /// A hold of a second from 0 s and a tap due at 0.5 s in the same lane. The second finger touches at 0.5 s; the
+    /// first holds from 0 s unless the row says it never touched.
+    /// </summary>
+    [Theory]
+    [InlineData(NoteType.LongTap, true, TapType.Down, null)]
+    [InlineData(NoteType.LongTap, true, TapType.Up, null)]
+    [InlineData(NoteType.LongTapFL, false, TapType.Up, null)]
+    [InlineData(NoteType.LongTapFL, false, TapType.LFlick, null)]
+    public void A_hold_stays_the_touch_target_of_its_lane_until_its_end_is_judged(
+        NoteType hold, bool held, TapType secondFinger, Judge? judged)
+    {
+        NotesMngr notes = OnScreen(Note(0, hold), Note(50, NoteType.Tap));
+        if (held)
+        {
+            Touch(notes, TapType.Down, 0f);
+        }
+
+        Assert.Equal(judged, Touch(notes, secondFinger, 0.5f, Finger + 1));
+        Assert.Equal(held, notes.notes[0].head.isJudged);
+        Assert.False(notes.notes[1].head.isJudged);
+    }
+
+    [Theory]
+    [InlineData(1.235f, 0)]
+    [InlineData(1.245f, 1)]
+    public void A_hold_never_let_go_misses_its_end_in_the_first_frame_past_the_release_window(float clock, int missed)
+    {
+        NotesMngr notes = OnScreen(Note(0, NoteType.LongTap));
+        Touch(notes, TapType.Down, 0f);
+        List<NotesMngr.RetNoteData> reported = notes.UpdateOverNotes(clock);
+        Assert.Equal(missed, reported.Count(part => !part.isHead && part.part.judge == Judge.Miss));
+    }
+
     [Fact]
     public void ATouchGoesToTheEarliestUnfinishedNoteOfItsLaneOnly()
     {

@@ -55,6 +55,32 @@ public sealed class ScoringTests
         Assert.Equal(life, player.Life);
     }
 
+    /// <summary>
+    /// Worked through by hand from 20 life, a Bad tap costing 1 and a Miss tap 5: the skills fire together at the
+    /// first second, and then the notes are judged in order.
+    /// </summary>
+    [Theory]
+    [InlineData(Action.LifeDecrease, 17f, Action.Non, 0f, "Miss", "0 guard:False heal:False")]
+    [InlineData(Action.InstanceLife, 5f, Action.Non, 0f, "Great", "25 guard:False heal:False")]
+    [InlineData(Action.InstanceLife, 5f, Action.Life, 5f, "Perfect", "20 guard:False heal:True")]
+    [InlineData(Action.LifeGuard, 0f, Action.NoGuard, 0f, "Bad", "0 guard:True heal:False")]
+    [InlineData(Action.LifeGuard, 0f, Action.Non, 0f, "Great Miss Bad", "20 guard:True heal:False")]
+    [InlineData(Action.LifeDecrease, 50f, Action.LifeDecrease, 50f, "Nice", "1 guard:False heal:False")]
+    public void The_life_of_each_note_is_clamped_only_where_its_rule_clamps_it(
+        Action first, float firstValue, Action second, float secondValue, string judges, string after)
+    {
+        PlayerParamater player = Player(
+            [Every(1f, Trigger.Time, 100f, (first, firstValue)), Every(1f, Trigger.Time, 100f, (second, secondValue))]);
+        player.CheckSkillTime(1f);
+        PlayerParamater.RetJudge last = default;
+        foreach (string judge in judges.Split(' '))
+        {
+            last = player.UpdateParam(Enum.Parse<Judge>(judge), NoteViewType.Tap);
+        }
+
+        Assert.Equal(after, $"{player.Life} guard:{last.isLifeGuard} heal:{last.isLifeHeal}");
+    }
+
     [Fact]
     public void AComboSafeSkillReachesOnlyAsFarAsItsLevel()
     {
@@ -89,6 +115,17 @@ public sealed class ScoringTests
         }
 
         Assert.Equal(["on 10", "off 13", "on 20"], events);
+    }
+
+    [Fact]
+    public void A_fever_note_past_the_preface_changes_nothing()
+    {
+        PlayerParamater player = Player();
+        NewFeverLevel[] levels = [.. Enumerable.Range(0, 7).Select(_ => player.PressedFeverNote())];
+        Assert.Equal(NewFeverLevel.Start, levels[0]);
+        Assert.Equal([NewFeverLevel.Preface, NewFeverLevel.Preface], levels[5..]);
+        Assert.True(player.GetPreparation() && player.CheckStartFever());
+        Assert.Equal((NewFeverLevel.Fever, false), (player.PressedFeverNote(), player.GetPreparation()));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Tests.Data;
 
@@ -48,6 +49,41 @@ public sealed class ChoiceTests : DataFixture
 
         button.m_actionCallback!();
         Assert.Equal(("3", 1, true), (status.GetFlag("$score"), status.indexComponent, status.isStop));
+    }
+
+    /// <summary>
+    /// A press with 7 seconds left on the clock: points go to the named variable and the answer keeps the seconds
+    /// left when it scored at least 1, else "0"; without a variable neither is written (the answer stays 5).
+    /// </summary>
+    [Theory]
+    [InlineData("point=3 point_flag=$score", "3", "7")]
+    [InlineData("point=0 point_flag=$score", "0", "0")]
+    [InlineData("point=-2 point_flag=$score", "-2", "0")]
+    [InlineData("point_flag=$score", "0", "0")]
+    [InlineData("point=3", null, "5")]
+    public void APressRecordsItsPointsAndTheSecondsLeft(string terms, string? score, string? answer)
+    {
+        var status = new ScenarioStatus();
+        var tags = new ScenarioParser().parseScript("test", $"@button text=B {terms}");
+        status.Reset();
+        status.Add(tags);
+        Work.playScenario.timeCount = 7;
+        status.SetFlag(ScenarioStatus.kFlagQuizAnswer, "5");
+        var button = (ButtonComponent)tags[0];
+        button.UpdateStatus(status);
+        button.m_actionCallback!();
+        Assert.Equal((score, answer), (status.GetFlag("$score"), status.GetFlag(ScenarioStatus.kFlagQuizAnswer)));
+    }
+
+    [Theory]
+    [InlineData("@input", true)]
+    [InlineData("@input ignore=0", false)]
+    [InlineData("@input ignore=1", true)]
+    public void AnInputTagWithoutIgnoreChangesNothing(string line, bool isIgnored)
+    {
+        var status = new ScenarioStatus { isInputIgnore = true };
+        new ScenarioParser().parseScript("test", line)[0].UpdateStatus(status);
+        Assert.Equal(isIgnored, status.isInputIgnore);
     }
 
     private static ButtonComponent Button(string text, params (string Key, string Value)[] terms)

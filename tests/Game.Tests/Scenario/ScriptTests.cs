@@ -21,6 +21,9 @@ public sealed class ScriptTests
     [InlineData("@func_set F($a, $ab);{;[$ab][$a];};@func F(1,2);@func F(3, 4);Z", "2143Z")]
     [InlineData("@jump *b;*a;A;@end;*b;B // note;/* C;D */@jump *a", "BA")]
     [InlineData("A;@include other;B;@include other;C", "AincludedBC")]
+    [InlineData("@flag_add $n=3;@flag_not $z=0;@flag $h=0x1F;[$n]@s[$z]@s[$h]", "3 -1 31")]
+    [InlineData("@flag $t=abc;@flag_add $t=1;@flag $u=7;@flag $v=$u;[$t][$v]", "17")]
+    [InlineData("@flag $x=1;@if $x==1;A;@else;B;@endif;C", "AC")]
     public void ScriptsRun(string script, string shown)
     {
         ScenarioAnalyzer analyzer = Scripts.Analyze(script, included: "included;@end;never");

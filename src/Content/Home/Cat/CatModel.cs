@@ -33,7 +33,9 @@ internal static class CatModel
         (box.Size, box.Center) = (new(0.3f, 0.36f, 0.5f), new(0, 0.18f, 0));
         var room = root.Add<NavObstacle>();
         (room.Size, room.Center) = (new(0.36f, 0.4f, 0.56f), new(0, 0.2f, 0));
-        root.Add<CatController>().m_stateMachine = root.Add<GraphRunner>();
+        var cat = root.Add<CatController>();
+        cat.m_stateMachine = root.Add<GraphRunner>();
+        cat.m_fields = [.. Fields(root)];
 
         var model = Part(root, "cat_model", default, null);
         var body = Part(model, "Body", new(0, 0, 0), Body());
@@ -43,6 +45,28 @@ internal static class CatModel
         var animator = model.Add<Animator>();
         animator.Controller = Motions();
         return root;
+    }
+
+    /// <summary>
+    /// Four zones about its body, clear of it, reaching about a metre out: what comes into one makes the cat wary.
+    /// Taps pass through them.
+    /// </summary>
+    private static IEnumerable<CatField> Fields(Entity root)
+    {
+        (string Side, Vector3 Centre, Vector3 Size)[] zones =
+        [
+            ("front", new(0, 0.3f, 0.6f), new(1.6f, 0.6f, 0.6f)),
+            ("back", new(0, 0.3f, -0.6f), new(1.6f, 0.6f, 0.6f)),
+            ("left", new(-0.5f, 0.3f, 0), new(0.6f, 0.6f, 0.6f)),
+            ("right", new(0.5f, 0.3f, 0), new(0.6f, 0.6f, 0.6f)),
+        ];
+        foreach ((string side, Vector3 centre, Vector3 size) in zones)
+        {
+            var zone = new Entity($"cat_field_{side}", root.Transform) { Layer = Layers.IgnoreRaycast };
+            var box = zone.Add<BoxCollider>();
+            (box.Center, box.Size, box.IsTrigger) = (centre, size, true);
+            yield return zone.Add<CatField>();
+        }
     }
 
     private static Entity Part(Entity parent, string name, Vector3 position, Mesh? mesh)

@@ -56,9 +56,10 @@ internal static class RobotCleaner
         }
     }
 
+    /// <summary>Named as the room's own, so that the cat is not wary of the walls and furniture about it.</summary>
     private static void Block(Entity blocks, string name, Vector3 foot, Vector3 size, float yaw)
     {
-        var block = new Entity(name, blocks.Transform) { Layer = BlockLayer };
+        var block = new Entity($"block_homeground_{name}", blocks.Transform) { Layer = BlockLayer };
         block.Transform.LocalPosition = foot + new Vector3(0, size.Y / 2, 0);
         block.Transform.LocalEuler = new Vector3(0, yaw, 0);
         block.Add<BoxCollider>().Size = size;

@@ -184,10 +184,12 @@ internal sealed class Voice
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadInside(Span<float> block, double position, double step)
     {
+        int gathered = GatheredCubic.Read(m_pcm, m_channels, block, position, step);
         ref short pcm = ref MemoryMarshal.GetArrayDataReference(m_pcm);
         ref float target = ref MemoryMarshal.GetReference(block);
         int channels = m_channels;
-        for (int i = 0; i < block.Length; i += 2, position += step)
+        position += gathered * step;
+        for (int i = 2 * gathered; i < block.Length; i += 2, position += step)
         {
             int frame = (int)position;
             float between = (float)(position - frame);

@@ -46,6 +46,9 @@ public struct DrawCall(IGeometry geometry, Material material, Matrix4x4 transfor
 
     public Stencil Stencil;
 
+    /// <summary>Drawn whatever stands in front of it, as a menu that must never be hidden.</summary>
+    public bool OverScene;
+
     public readonly Vector4 ValueOf(int id) => Properties?.FindVector(id) ?? Material.GetVector(id);
 
     public readonly Texture TextureOf(int id)

@@ -83,7 +83,7 @@ internal sealed class Painter
             bool hidden = call.Stencil is { Mode: StencilMode.Pop } or { Mode: StencilMode.Push, Hidden: true };
             state = state with
             {
-                DepthTest = state.DepthTest && !m_depthIsStale,
+                DepthTest = state.DepthTest && !m_depthIsStale && !call.OverScene,
                 ColorWrite = state.ColorWrite && !hidden,
             };
             device.Draw(call, pass, state, scissor);

@@ -43,6 +43,12 @@ public sealed class Canvas : UiComponent, IDrawSource
     [field: Stored]
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// A world canvas that nothing of the scene hides, though it stands behind it: a menu that must stay readable.
+    /// </summary>
+    [field: Stored]
+    public bool DrawnOverScene { get; set; }
+
     /// <summary>Gives an inner canvas its own place in the order, and frees it from the masks around it.</summary>
     [field: Stored]
     public bool OverrideSorting { get; set; }
@@ -120,7 +126,7 @@ public sealed class Canvas : UiComponent, IDrawSource
         m_batcher ??= new CanvasBatcher();
         m_batcher.Update(this, density);
         list.Begin(SortingOrder, root.Transform.Position);
-        m_batcher.Submit(list, root.Transform.LocalToWorld);
+        m_batcher.Submit(list, root.Transform.LocalToWorld, root.DrawnOverScene);
     }
 
     internal static void AnnounceRender()

@@ -50,7 +50,7 @@ internal sealed class CanvasBatcher : IDisposable
         }
     }
 
-    public void Submit(DrawList list, in Matrix4x4 toWorld)
+    public void Submit(DrawList list, in Matrix4x4 toWorld, bool overScene)
     {
         foreach (ref var call in CollectionsMarshal.AsSpan(m_calls))
         {
@@ -61,6 +61,7 @@ internal sealed class CanvasBatcher : IDisposable
                 Texture = call.State.Texture,
                 Clip = call.State.Clip is { } clip ? new Rect(clip.Min, clip.Max - clip.Min) : null,
                 Stencil = call.State.Stencil,
+                OverScene = overScene,
             });
         }
     }

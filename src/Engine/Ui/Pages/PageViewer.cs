@@ -105,7 +105,7 @@ public class PageViewer : Component
 
     private void Request(Uri address, int keptHistory)
     {
-        m_request = (FetchAndReadAsync(Ready.Fetcher, address), keptHistory);
+        m_request = (MainThread.Track(FetchAndReadAsync(Ready.Fetcher, address)), keptHistory);
         m_onStart?.Invoke(address.AbsoluteUri);
     }
 
@@ -182,7 +182,7 @@ public class PageViewer : Component
             var entity = Ready.Composer.Add(block);
             if (block is PictureBlock picture)
             {
-                m_pictures.Add(new PendingPicture(Ready.Fetcher.FetchAsync(picture.Address), entity, picture));
+                m_pictures.Add(new PendingPicture(MainThread.Track(Ready.Fetcher.FetchAsync(picture.Address)), entity, picture));
             }
         }
     }

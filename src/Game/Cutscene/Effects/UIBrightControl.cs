@@ -33,7 +33,7 @@ public class UIBrightControl : CameraColorFilter
             GameMode.Auto => Work.option.rhythmLightnessAuto,
             _ => Work.option.rhythmLightness,
         };
-        shaderPass = Work.rhythmGame.colorFilter;
+        shaderPass = Work.liveShow.colorFilter;
         brightness = lightness * 0.05f - 0.5f;
     }
 

@@ -74,14 +74,15 @@ public class Group : Component
 
     public void ForEachTrack(Action<TimelineTrack> action) => Array.ForEach(GetTracks(), action);
 
-    /// <summary>Switches the bound objects and equipment; idols are left alone.</summary>
+    /// <summary>Switches the bound objects, equipment and controller; idols are left alone.</summary>
     public void ShowActor(bool flg)
     {
         IsShowActor = flg;
         Transform?[] shown = [.. Actors ?? [], Actors == null ? Actor : null];
         foreach (Transform? target in shown
             .Concat(ActorNodes?.Select(node => node.node) ?? [])
-            .Concat(ActorGroups?.Select(group => group.root) ?? []))
+            .Concat(ActorGroups?.Select(group => group.root) ?? [])
+            .Append(ActorComponent.OrNull()?.Transform))
         {
             target.OrNull()?.Entity.SetActive(flg);
         }

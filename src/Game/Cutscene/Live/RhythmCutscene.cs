@@ -44,7 +44,7 @@ public sealed class RhythmCutscene : Component
 
     public void Load()
     {
-        int musicId = Work.rhythmGame.selectMusicId;
+        int musicId = Work.liveShow.selectMusicId;
         if (m_loader != null)
         {
             m_loader.Load(musicId, $"{MusicMaster.Get(musicId)?.identifier}_01", OnLoaded);

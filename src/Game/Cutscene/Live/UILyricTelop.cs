@@ -38,13 +38,13 @@ public sealed class UILyricTelop : Component
 
     protected override void OnStart()
     {
-        if (m_scene != null && Work.rhythmGame.isMusicVideoMode)
+        if (m_scene != null && Work.liveShow.isMusicVideoMode)
         {
             m_scene.updateSceneHandler += Proceed;
         }
 
         Enabled = m_scene == null;
-        m_lyricData = LyricData.Load(Work.rhythmGame.selectMusicId);
+        m_lyricData = LyricData.Load(Work.liveShow.selectMusicId);
     }
 
     protected override void OnUpdate()

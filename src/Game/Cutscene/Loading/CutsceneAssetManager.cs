@@ -74,7 +74,7 @@ public sealed class CutsceneAssetManager
     public static CutsceneAsset ConvertCutsceneAsset(CutsceneAsset target, CutsceneJson from)
     {
         target.masterId = from.masterId;
-        target.container = [.. from.container.Select(entry => entry.CopyTo(new CutsceneAsset.Data()))];
+        target.container = [.. from.container.OfType<CutsceneJson.Data>().Select(entry => entry.CopyTo(new CutsceneAsset.Data()))];
         return target;
     }
 

@@ -1,9 +1,11 @@
+using Solvaren.Game.Idol;
+
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>
 /// Plays one stage show: hands its clock down to every track, then steps the equipment and the idols.
 /// </summary>
-public partial class Cutscene : Component
+public partial class Cutscene : Component, IStageActorDriver
 {
     [Stored] public float ZoomRate = 1f;
     [Stored] public int Bpm;
@@ -30,7 +32,11 @@ public partial class Cutscene : Component
     /// <summary>Raised on a worker thread, between the idols' update and their late update.</summary>
     public event Action<float>? threadUpdateStageActorHandler;
 
-    public static Cutscene? instance { get; private set; }
+    public static Cutscene? instance
+    {
+        get => IStageActorDriver.current as Cutscene;
+        private set => IStageActorDriver.current = value;
+    }
 
     public float Duration { get => duration; set => duration = value <= 0f ? 0.1f : value; }
 

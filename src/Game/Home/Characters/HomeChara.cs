@@ -1,13 +1,14 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Net;
+using Solvaren.Game.Scenario;
 using MotionID = Solvaren.Game.Master.ActorMotionPersonMaster.MotionID;
 using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 
 namespace Solvaren.Game.Home;
 
 /// <summary>An idol in the home room, who can be tapped, walks about, and turns about her spine while seated.</summary>
-public class HomeChara : HomeCharaSimple, IPointerClickHandler
+public class HomeChara : HomeCharaSimple, IPointerClickHandler, IApproachingChara
 {
     private static readonly MotionID[] s_preloadedMotions =
     [

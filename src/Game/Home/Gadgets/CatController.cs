@@ -27,7 +27,11 @@ public sealed class CatController : Component, IPointerClickHandler
 
     [Stored] internal GraphRunner m_stateMachine = null!;
 
+    /// <summary>The zones round the cat in which something coming close makes it wary, and wakes it.</summary>
+    [Stored] internal CatField[] m_fields = [];
+
     private Animator? m_anime;
+    private bool[] m_listCaution = [];
     private Tween? m_tween;
     private bool m_isSleep;
     private bool m_isLock;
@@ -106,6 +110,29 @@ public sealed class CatController : Component, IPointerClickHandler
         if (m_stateMachine.Graph == null)
         {
             m_stateMachine.Graph = ResourceManager.Load<BehaviourGraph>(kGraphPath);
+        }
+
+        m_listCaution = new bool[m_fields.Length];
+        for (int index = 0; index < m_fields.Length; index++)
+        {
+            int field = index;
+            if (m_fields[index] != null)
+            {
+                m_fields[index].onCautionHandler = isCaution => OnCaution(field, isCaution);
+            }
+        }
+    }
+
+    /// <summary>Wary while anything is in one of its zones; a sleeping cat wakes as the first thing comes.</summary>
+    private void OnCaution(int field, bool isCaution)
+    {
+        bool wasCaution = Array.IndexOf(m_listCaution, true) >= 0;
+        m_listCaution[field] = isCaution;
+        bool caution = Array.IndexOf(m_listCaution, true) >= 0;
+        m_stateMachine.Parameters.SetBool(kParamNameIsCaution, caution);
+        if (caution && !wasCaution && m_isSleep)
+        {
+            m_stateMachine.SendTrigger(kTriggerWarning);
         }
     }
 

@@ -1,6 +1,5 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Home;
@@ -34,7 +33,7 @@ internal static class HomeChecks
 
     private static void ReturnToTitle()
     {
-        ApplicationManager.instance.ClearSetup();
+        IHomeEntranceHost.current?.ClearSetup();
         SceneManager.Load(SceneNames.AppTitle);
     }
 }

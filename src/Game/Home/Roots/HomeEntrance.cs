@@ -1,7 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Home;
@@ -47,7 +46,7 @@ public sealed class HomeEntrance : Component
             return false;
         }
 
-        m_lock.Lock(UILoginBonus.Create(OnWorkUpdate));
+        m_lock.Lock(IHomeEntranceHost.current?.ShowLoginBonus(OnWorkUpdate));
         return true;
     }
 
@@ -75,7 +74,7 @@ public sealed class HomeEntrance : Component
     private bool FetchEvent()
     {
         if (m_hasAskedForEvent
-            || Work.eventBattleData.staminaMax != 0
+            || Work.hasEventBattleData
             || EventQZMaster.GetOpenEvent(CSDEF.EVENT.EVENT_KIND_BATTLE, Work.currentTime) is not { } battle)
         {
             return false;
@@ -90,7 +89,7 @@ public sealed class HomeEntrance : Component
     {
         if (result != null)
         {
-            Work.eventBattleData.Import(result);
+            Work.ImportEventBattleData(result);
         }
     }
 }

@@ -1,17 +1,15 @@
-using Solvaren.Game.Cutscenes;
-
 namespace Solvaren.Game.Idol;
 
 public sealed partial class ActorDynamicsController
 {
-    private Cutscene? m_cutscene;
+    private IStageActorDriver? m_cutscene;
 
     /// <summary>Hands the chains to the current cutscene, which steps them on its worker thread.</summary>
     public void InitializeForCutscene()
     {
         Setup();
         Unhook();
-        m_cutscene = Cutscene.instance;
+        m_cutscene = IStageActorDriver.current;
         if (m_cutscene != null)
         {
             m_cutscene.updateStageActorHandler += Proceed;
@@ -24,7 +22,7 @@ public sealed partial class ActorDynamicsController
     protected override void OnDestroy() => Unhook();
 
     /// <summary>An idol built during a cutscene waits to be told who drives her.</summary>
-    partial void WaitIfStaged() => Enabled = !Cutscene.Exits();
+    partial void WaitIfStaged() => Enabled = IStageActorDriver.current == null;
 
     private void Unhook()
     {

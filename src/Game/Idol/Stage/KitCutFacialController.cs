@@ -1,5 +1,3 @@
-using Solvaren.Game.Cutscenes;
-
 namespace Solvaren.Game.Idol;
 
 /// <summary>
@@ -15,7 +13,7 @@ public sealed class KitCutFacialController : Component
 
     public bool isAutoBlink;
 
-    private Cutscene? m_cutscene;
+    private IStageActorDriver? m_cutscene;
     private Random m_random = Random.Shared;
     private Status m_eyeStatus;
     private bool m_isBlink;
@@ -91,7 +89,7 @@ public sealed class KitCutFacialController : Component
 
     protected override void OnStart()
     {
-        m_cutscene = Cutscene.instance;
+        m_cutscene = IStageActorDriver.current;
         if (m_cutscene != null)
         {
             m_cutscene.updateStageActorFacialHandler += Proceed;

@@ -23,6 +23,22 @@ public sealed class CommandManager : SingletonComponent<CommandManager>
     /// <summary>Starts over from the first scene with every sign-in stage to be done again.</summary>
     public Action? restartSignedOut { get; set; }
 
+    /// <summary>
+    /// Starts over from the first scene signed out, as the application has set it; without the application, only the
+    /// first scene is loaded.
+    /// </summary>
+    public static void RestartSignedOut()
+    {
+        if (Exists() && instance.restartSignedOut is { } restart)
+        {
+            restart();
+        }
+        else
+        {
+            SceneManager.Load(SceneNames.StartUp);
+        }
+    }
+
     /// <summary>Starts over without the account that the server no longer knows.</summary>
     public Action? restartWithNewAccount { get; set; }
 

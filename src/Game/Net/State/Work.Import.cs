@@ -31,6 +31,12 @@ public static partial class Work
 
     public static void Import(string json) => Import(CommandResult.FromJson(json));
 
+    /// <summary>Whether the battle event's state, its stamina first, has come with an answer.</summary>
+    public static bool hasEventBattleData => eventBattleData.staminaMax != 0;
+
+    /// <summary>Keeps the open battle event's state as the home asks for it.</summary>
+    public static void ImportEventBattleData(CommandResult result) => eventBattleData.Import(result);
+
     /// <summary>Follows the server to other roots. Only web addresses count, so it cannot name local files.</summary>
     public static void ImportServerUrl(CommandResult result)
     {

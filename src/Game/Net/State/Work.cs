@@ -1,4 +1,5 @@
 using Solvaren.Game.Core;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
 using Solvaren.Game.Master;
@@ -6,6 +7,7 @@ using Solvaren.Game.Rhythm;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
+using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Net;
 
@@ -55,6 +57,8 @@ public static partial class Work
         rozororuvLiveUserInfo = new RozororuvLiveData();
         raidData = new RaidData();
         eventBattleData = new EventQZBattleData();
+        interruptedEventBattle = new EventQZBattleResume();
+        talkVr = new VRTalkSetting();
     }
 
     public static UserData userData { get; }
@@ -82,6 +86,12 @@ public static partial class Work
     public static RaidData raidData { get; }
     public static EventQZBattleData eventBattleData { get; }
 
+    /// <summary>How a battle lost before it was reported is asked for again, for the live's resume question.</summary>
+    public static IInterruptedPlay interruptedEventBattle { get; }
+
+    /// <summary>VR as a talk reads it.</summary>
+    public static ITalkVrSetting talkVr { get; }
+
     /// <summary>The story being played.</summary>
     public static ScenarioData playScenario { get; }
 
@@ -93,6 +103,9 @@ public static partial class Work
 
     /// <summary>Set-up and result of the current live.</summary>
     public static RhythmGameData rhythmGame { get; }
+
+    /// <summary>The live as its stage show reads it.</summary>
+    public static ILiveShowSetting liveShow => rhythmGame;
 
     public static RozororuvLiveData rozororuvLiveUserInfo { get; }
 

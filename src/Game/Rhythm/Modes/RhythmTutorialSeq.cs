@@ -22,6 +22,9 @@ public sealed class RhythmTutorialSeq : BaseLiveSeq
     private const float kRepeatWait = 1f;
     private const float kClearWait = 2.5f;
 
+    /// <summary>How long the song fades out at the clear, in seconds.</summary>
+    private const float kFadeOut = 2f;
+
     [Stored] internal RhythmGameUI m_rhythmTutorialUI = null!;
 
     /// <summary>Asks the player to adjust the timing before the first visit's live.</summary>
@@ -155,10 +158,12 @@ public sealed class RhythmTutorialSeq : BaseLiveSeq
         yield return base.yReStart();
     }
 
+    /// <summary>The song fades out under the plain clear, whatever the combo, before the offer to play again.</summary>
     protected override IEnumerator yWaitClear()
     {
+        RhythmAudioManager.Stop(m_musicInstanceId, kFadeOut);
         yield return WaitFor.While(() => effects.isPlay);
-        yield return effects.yPlayClearAnimation(isFullCombo);
+        yield return effects.yPlayClearAnimation(isFullCombo: false);
         yield return WaitFor.RealSeconds(kClearWait);
         m_onceMorePopup.SetActive(true);
     }

@@ -77,7 +77,7 @@ public abstract partial class BaseRhythm
 
         float previous = musicTime;
         bool isSounding = updateMusicTime();
-        if (musicTime >= m_finishTime - (isSounding ? 0f : kEndTolerance))
+        if (HasEnded(musicTime, m_finishTime, isSounding))
         {
             seqState = SeqState.Finish;
             m_rhythmCutscene.OrNull()?.ChangeUpdate();
@@ -92,6 +92,13 @@ public abstract partial class BaseRhythm
             pauseForApplication();
         }
     }
+
+    /// <summary>
+    /// Whether a song has reached its finish: a song that has stopped sounding has ended unless it was cut off well
+    /// before.
+    /// </summary>
+    public static bool HasEnded(float musicTime, float finishTime, bool isSounding) =>
+        musicTime >= finishTime - (isSounding ? 0f : kEndTolerance);
 
     protected override void OnFocus(bool focused) => pauseForApplication();
 

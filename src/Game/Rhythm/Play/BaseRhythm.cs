@@ -113,15 +113,22 @@ public abstract partial class BaseRhythm : Component
         // back what the lives before this one, and this one's loading, left behind: the collector's low-latency mode
         // never does so by itself, so the process would otherwise grow with each live of another mode.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        m_adjustTime = isAdjusted ? Work.option.rhythmTimingAdjustment * s_timingAdjustDiff : 0f;
+        m_adjustTime = isAdjusted ? GetAdjustTime(Work.option.rhythmTimingAdjustment) : 0f;
         musicTime = 0f;
         m_isStop = false;
         m_musicInstanceId = AudioManager.Play(m_musicLabel);
         m_rhythmCutscene.OrNull()?.StartCutscene();
-        float musicLength = AudioManager.GetLabelLength(m_musicLabel) + m_adjustTime;
-        m_finishTime = musicLength <= finishTime ? musicLength - 0.1f : finishTime;
+        m_finishTime = GetFinishTime(finishTime, AudioManager.GetLabelLength(m_musicLabel) + m_adjustTime);
         seqState = SeqState.Playing;
     }
+
+    /// <summary>How far, in seconds, so many steps of the player's timing adjustment move the clock.</summary>
+    public static float GetAdjustTime(int steps) => steps * s_timingAdjustDiff;
+
+    /// <summary>The chart's finish, or a tenth of a second before the song runs out when it is no longer.</summary>
+    /// <param name="musicLength">The song's length plus the timing adjustment, in seconds.</param>
+    public static float GetFinishTime(float finishTime, float musicLength) =>
+        musicLength <= finishTime ? musicLength - 0.1f : finishTime;
 
     /// <returns>False, with the clock left as it was, once the song no longer plays.</returns>
     private bool updateMusicTime()

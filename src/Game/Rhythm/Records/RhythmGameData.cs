@@ -8,7 +8,7 @@ using static Solvaren.Game.Master.RhythmGameSetting;
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>One live: what the player chose, how the play went, and what the server made of it.</summary>
-public class RhythmGameData : IAnswerKeyTaker
+public class RhythmGameData : IAnswerKeyTaker, ILiveShowSetting
 {
     private const int kMemberCount = 5;
 

@@ -45,7 +45,8 @@ public sealed partial class UISecondResult
 
     private bool hasAnnouncedLive => !m_liveReadyAnimation.Transform.Children[^1].Entity.ActiveSelf;
 
-    private static int Advance(int value, int gain, int end) => Math.Min(value + Math.Max(1, gain / kCountFrames), end);
+    /// <summary>One step of a count: a tenth of the gain, at least one, up to the end.</summary>
+    internal static int Advance(int value, int gain, int end) => Math.Min(value + Math.Max(1, gain / kCountFrames), end);
 
     private static float ExpRatio(int level, int total) =>
         UserLevelMaster.Get(level) is { } row ? GaugeBase.Ratio(total - row.expBase, row.expNeed) : 0f;

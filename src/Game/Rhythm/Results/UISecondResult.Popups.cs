@@ -16,10 +16,13 @@ public sealed partial class UISecondResult
     [Stored] internal CommonPopupLoader m_OpenLocationPopupLoader = null!;
     [Stored] internal CommonPopupLoader m_OpenMusicPopupLoader = null!;
     [Stored] internal CommonPopupLoader m_EventPopupLoader = null!;
+
+    /// <summary>Takes every other event item popup, so that one can close while the next opens.</summary>
+    [Stored] internal CommonPopupLoader m_EventPopupLoader2 = null!;
     [Stored] internal CommonPopupLoader m_EventMissionPopupLoader = null!;
     [Stored] internal Entity m_PS_Success = null!;
 
-    private readonly Queue<RhythmGameData.UserEvent.UserEventItemData> m_eventItems = [];
+    private EventPopupCursor m_eventPopups;
 
     private void Praise()
     {
@@ -95,18 +98,54 @@ public sealed partial class UISecondResult
         return true;
     }
 
-    private void QueueEventItems() =>
-        live.userEvents.ForEach(running => running.userEventItemDataList.ForEach(m_eventItems.Enqueue));
-
     private bool TryAnnounceEventItem()
     {
-        if (!m_eventItems.TryDequeue(out var item))
+        int[] items = [.. live.userEvents.Select(running => running.userEventItemDataList.Count)];
+        if (!m_eventPopups.Next(items, out int eventIndex, out int itemIndex, out bool isSecondLoader))
         {
             return false;
         }
 
-        Open<PopupEventPointReward>(m_EventPopupLoader).SetParam(item.item_id, item.add_num, item.event_sp_num);
+        var item = live.userEvents[eventIndex].userEventItemDataList[itemIndex];
+        Open<PopupEventPointReward>(isSecondLoader ? m_EventPopupLoader2 : m_EventPopupLoader)
+            .SetParam(item.item_id, item.add_num, item.event_sp_num);
         return true;
+    }
+
+    /// <summary>
+    /// Walks the item gains of the live's events. Its total counts each popup and each move to the next event, and
+    /// its parity chooses the loader.
+    /// </summary>
+    public struct EventPopupCursor
+    {
+        private int m_eventCnt;
+        private int m_eventItemCnt;
+        private int m_eventTotalCnt;
+
+        /// <returns>False once every event has been passed.</returns>
+        public bool Next(IReadOnlyList<int> itemsPerEvent, out int eventIndex, out int itemIndex, out bool isSecondLoader)
+        {
+            for (; m_eventCnt < itemsPerEvent.Count; NextEvent())
+            {
+                if (m_eventItemCnt < itemsPerEvent[m_eventCnt])
+                {
+                    (eventIndex, itemIndex, isSecondLoader) = (m_eventCnt, m_eventItemCnt, m_eventTotalCnt % 2 == 1);
+                    m_eventItemCnt++;
+                    m_eventTotalCnt++;
+                    if (m_eventItemCnt >= itemsPerEvent[m_eventCnt])
+                    {
+                        NextEvent();
+                    }
+
+                    return true;
+                }
+            }
+
+            (eventIndex, itemIndex, isSecondLoader) = (-1, -1, false);
+            return false;
+        }
+
+        private void NextEvent() => (m_eventCnt, m_eventTotalCnt, m_eventItemCnt) = (m_eventCnt + 1, m_eventTotalCnt + 1, 0);
     }
 
     private bool TryAnnounceMissions()

@@ -61,7 +61,6 @@ public sealed partial class UISecondResult : ResultScreen
     {
         SetUpPlayer();
         CreateIdols();
-        QueueEventItems();
         m_FeverBounusText.Text = Lang.Get(live.isFever ? Lang.Result.FeverBounusOn : Lang.Result.FeverBounusOff);
         m_UnitName.Text = Work.userDeck.mainDeck.GetDeckName();
         GoResult(STEP.PL_STA_IN);

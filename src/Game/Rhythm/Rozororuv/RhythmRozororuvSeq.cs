@@ -48,8 +48,18 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     /// <summary>Seconds from the clear to the result.</summary>
     private const float kClearBanner = 3f;
 
+    /// <summary>Seconds before the chart's finish at which the crowd starts to cheer.</summary>
+    private const float kFinishKansei = 4.7f;
+
+    /// <summary>The grade after which a player is asked to review the game.</summary>
+    private const int kReviewGrade = 4;
+
     private RhythmRozororuvPlay? m_play;
     private float m_noteDisplayTime;
+
+    // The crowd's cheer under the opening, which fades as the song starts, and whether the closing one has begun.
+    private int m_firstKanseiId = -1;
+    private bool m_isFinishKansei;
     private bool m_isConnecting;
     private int m_oldGradeLevel;
     private string m_oldGradeName = "";
@@ -76,6 +86,18 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         seqState = SeqState.Finish;
         finish();
     }
+
+    /// <summary>The line that the centre says over the result; none for an idol without one.</summary>
+    public static string? GetResultVoice(int centreId) => centreId >= 1 && centreId <= s_resultVoices.Length
+        ? $"RCHR{centreId:D2}_{s_resultVoices[centreId - 1]}"
+        : null;
+
+    /// <summary>Whether a grade that rose from one to the other passes the one after which a review is asked for.</summary>
+    public static bool IsReview(int oldGradeLevel, int gradeLevel) =>
+        oldGradeLevel <= kReviewGrade && gradeLevel > kReviewGrade;
+
+    /// <summary>Whether the song has come near enough to the chart's finish for the closing cheer.</summary>
+    public static bool IsFinishKansei(float musicTime, float finishTime) => musicTime >= finishTime - kFinishKansei;
 
     /// <summary>The message of new card slots was read.</summary>
     public void CloseSubSlopPopup() => changeSceneResult();
@@ -129,6 +151,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         base.OnStart();
         AudioManager.SetSnapshot("M_LIVE", 0.5f);
         Work.homeData.prevSceneName = SceneNames.RhythmRozororuv;
+        m_firstKanseiId = RhythmAudioManager.Play(RhythmAudioManager.kCheer);
         StartRoutine(yPrepare());
     }
 
@@ -156,6 +179,12 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     protected override void playing(float diffTime)
     {
         RhythmRozororuvPlay play = m_play!;
+        if (!m_isFinishKansei && IsFinishKansei(musicTime, play.notes.finishTime))
+        {
+            m_isFinishKansei = true;
+            RhythmAudioManager.Play(RhythmAudioManager.kCheer);
+        }
+
         List<RhythmRozororuvPlay.Judged> judged = play.Play(musicTime, diffTime, m_noteDisplayTime, out bool fansChanged);
         bool isVoice = true;
         foreach (RhythmRozororuvPlay.Judged note in judged)
@@ -243,6 +272,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         isOpeningMovie = false;
         yield return WaitFor.Seconds(1f);
         ui.StartGame(m_play.live.actorWaitBack);
+        RhythmAudioManager.Stop(m_firstKanseiId, 1.5f);
         startMusic(m_play.notes.finishTime, isAdjusted: false);
         if (isMovie)
         {
@@ -454,10 +484,9 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         ui.m_tensionMngr.ChangeTension(play.live.tension, 5f);
         ui.m_resultMngr.Play(play.groupExp, user.gradeExpTotal - play.groupExp, 3f);
         StartRoutine(ui.m_meloEffectMngr.yPlayEffect(3f));
-        int leader = rozororuv.leaderId;
-        if (leader >= 1 && leader <= s_resultVoices.Length)
+        if (GetResultVoice(rozororuv.leaderId) is { } line)
         {
-            RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(leader, s_resultVoices[leader - 1]));
+            RhythmAudioManager.Play(RhythmAudioManager.Load(line));
         }
 
         yield return WaitFor.Seconds(4f);
@@ -465,7 +494,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         rozororuv.isReview = false;
         if (user.gradeLevel != m_oldGradeLevel)
         {
-            rozororuv.isReview = m_oldGradeLevel <= 4 && user.gradeLevel > 4;
+            rozororuv.isReview = IsReview(m_oldGradeLevel, user.gradeLevel);
             ui.m_resultMngr.PlayGradeUp(m_oldGradeName, user.gradeName);
             AudioManager.Play("SE_SYS_GROUP_GRADE_UP");
         }

@@ -1,6 +1,5 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Events;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
@@ -65,7 +64,7 @@ public sealed class RhythmResume : Component
         m_isResume = resume;
         if (m_isEventBattle)
         {
-            EventQZBattleResume.Fetch(this, resume, OnReturnHome);
+            Work.interruptedEventBattle.Fetch(this, resume, OnReturnHome);
         }
         else if (m_isRozororuv)
         {

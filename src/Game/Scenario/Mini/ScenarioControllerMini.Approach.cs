@@ -1,7 +1,6 @@
 using Solvaren.Engine.Tweening;
-using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
-using Solvaren.Game.Vr;
+using Solvaren.Game.Net;
 using MotionID = Solvaren.Game.Master.ActorMotionPersonMaster.MotionID;
 
 namespace Solvaren.Game.Scenario;
@@ -35,7 +34,7 @@ public sealed partial class ScenarioControllerMini
     /// <summary>A walk is under way, and the next block waits for it.</summary>
     private bool m_isWaitExcute;
 
-    private HomeChara? m_approachChara;
+    private BaseChara? m_approachChara;
     private Vector3 m_approachRoot;
     // The times of this talk's walks: given by a tag, or taken over from an earlier one; 0 until then.
     private float m_approachWaitIn;
@@ -54,7 +53,7 @@ public sealed partial class ScenarioControllerMini
 
     private void ExcuteApproach(BaseScenarioComponent tag)
     {
-        if (GetActor(tag.GetText("chara")) is not HomeChara actor)
+        if (GetActor(tag.GetText("chara")) is not { } actor || actor is not IApproachingChara)
         {
             return;
         }
@@ -91,11 +90,11 @@ public sealed partial class ScenarioControllerMini
 
     /// <summary>With a phone viewer on, she comes as close as its wearer has set.</summary>
     private float GetUsualDistance() =>
-        VRManager.isVR && VRManager.instance.OrNull()?.currentVRType == VRManager.VRModeType.Cardboard
-            ? VRModeEntry.GetSettings().naviMemberApproachDistance
+        Work.talkVr.isVR && Work.talkVr.isViewer
+            ? Work.talkVr.viewerApproachDistance
             : m_baseApproachDistance;
 
-    private void SetApproachIn(HomeChara actor, int motionId, float distance)
+    private void SetApproachIn(BaseChara actor, int motionId, float distance)
     {
         if (m_isApproach || actor.actorMotion.OrNull() is not { } motion)
         {
@@ -118,7 +117,7 @@ public sealed partial class ScenarioControllerMini
             }
             else
             {
-                actor.OnTurn(transformCamera.Position, setOff);
+                ((IApproachingChara)actor).OnTurn(transformCamera.Position, setOff);
             }
         }));
     }
@@ -143,7 +142,7 @@ public sealed partial class ScenarioControllerMini
     }
 
     private void StartWalk(
-        HomeChara actor, ActorMotionControllerEx motion, int motionId, Walk walk, Vector3 target, Action arrived)
+        BaseChara actor, ActorMotionControllerEx motion, int motionId, Walk walk, Vector3 target, Action arrived)
     {
         float start = motion.GetDurationEndMotionPerson(motionId) + walk.wait;
         StopWalking();

@@ -1,7 +1,7 @@
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Idol;
+using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
-using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Scenario;
 
@@ -117,7 +117,7 @@ public sealed partial class ScenarioControllerMini
         }
 
         bool isVoice = tag.GetText("type") == nameof(SoundComponent.PlayType.Voice);
-        if (isVoice && m_talkOwner.OrNull() is { } speaker && VRManager.isVR && VRModeEntry.GetSettings().is3dSound)
+        if (isVoice && m_talkOwner.OrNull() is { } speaker && Work.talkVr.isVR && Work.talkVr.is3dSound)
         {
             // In a headset a voice comes from the speaker's mouth.
             Transform mouth = speaker.Transform.Find(kMouthBone) ?? speaker.Transform;
@@ -155,7 +155,7 @@ public sealed partial class ScenarioControllerMini
 
         text = tag.GetText("color") is { } color ? $"<color={color}>{text}</color>" : text;
         m_block.isButtonPhase = true;
-        if (!VRManager.isVR)
+        if (!Work.talkVr.isVR)
         {
             outputSetButton?.Invoke(text, () => Choose(target));
             return;

@@ -1,6 +1,6 @@
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Idol;
-using Solvaren.Game.Vr;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Scenario;
 
@@ -93,7 +93,7 @@ public sealed partial class ScenarioControllerMini
 
         m_isProcessing = true;
         StopWaiting();
-        (VRManager.isVR ? outputSetButtonVrClose : outputSetButtonClose)?.Invoke();
+        (Work.talkVr.isVR ? outputSetButtonVrClose : outputSetButtonClose)?.Invoke();
         if (m_status.IsEndComponent() && !m_isApproach)
         {
             EndSegment();
@@ -254,12 +254,12 @@ public sealed partial class ScenarioControllerMini
     private void OfferChoices()
     {
         m_isProcessing = false;
-        if (VRManager.isVR)
+        if (Work.talkVr.isVR)
         {
             isApproachLock = true;
         }
 
-        (VRManager.isVR ? outputSetButtonVrFinish : outputSetButtonFinish)?.Invoke(m_talkOwner, Finish);
+        (Work.talkVr.isVR ? outputSetButtonVrFinish : outputSetButtonFinish)?.Invoke(m_talkOwner, Finish);
     }
 
     private void ShowText()

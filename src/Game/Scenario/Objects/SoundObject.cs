@@ -115,13 +115,13 @@ public sealed class SoundObject : BaseScenarioObject
     private void StartLipSync(string label, int lip, float delay, bool isKeep)
     {
         string? chara = Work.playScenario.GetVoiceChara(label);
-        if (Controller!.GetCharaObject(chara).OrNull()?.charaCtrl.OrNull() is not { } idol
-            || !idol.LipSyncVoice(label, lip, delay))
+        if (Controller!.GetCharaObject(chara).OrNull()?.charaCtrl.OrNull() is not { } idol)
         {
             return;
         }
 
-        if (m_finishLipSync == null && Controller.isAuto)
+        // She is stopped with the voice's page, or with "all", whether or not her mouth could follow it.
+        if (idol.LipSyncVoice(label, lip, delay) && m_finishLipSync == null && Controller.isAuto)
         {
             m_finishLipSync = idol.actorLipSync;
         }

@@ -1,7 +1,6 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Scenario;

@@ -58,6 +58,9 @@ public sealed partial class ApplicationManager
         ReopenAllStages();
     }
 
+    /// <inheritdoc/>
+    public EngineObject ShowLoginBonus(Action? onClose) => UILoginBonus.Create(onClose);
+
     public void ClearSetup()
     {
         Stop(m_setup);

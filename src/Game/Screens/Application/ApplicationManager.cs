@@ -15,7 +15,7 @@ namespace Solvaren.Game.Screens;
 /// The one permanent manager, in the base scene. It wires the services together, brings the game to "ready" without
 /// talking to the server, and runs the three sign-in stages when the title asks.
 /// </summary>
-public sealed partial class ApplicationManager : SingletonComponent<ApplicationManager>
+public sealed partial class ApplicationManager : SingletonComponent<ApplicationManager>, IHomeEntranceHost
 {
     [Stored] internal GazeInputModuleEx? m_gazeInputModule;
 
@@ -122,6 +122,7 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         commands.showMaintenance = (answer, ok) => MaintenancePopup.Create(answer, ok);
         Work.homeData.isVR = () => VRManager.isVR;
         Work.homeData.isEnableChangeMode = () => HomeMainRoot.isEnableChangeMode;
+        IHomeEntranceHost.current = this;
         TypedPoints.selectedSong = () => Work.rhythmGame.selectMusicData;
         ConfigureAppLink();
     }
@@ -149,6 +150,11 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (ReferenceEquals(IHomeEntranceHost.current, this))
+        {
+            IHomeEntranceHost.current = null;
+        }
+
         InputEvent.back -= OnBack;
         InputEvent.touchUp -= OnTouchUp;
         InputEvent.touchDown -= OnTouchDown;

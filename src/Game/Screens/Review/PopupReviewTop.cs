@@ -1,6 +1,5 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
@@ -53,10 +52,10 @@ public sealed class PopupReviewTop : Component
 
     public void OnCommonPopupLoaderNegative() => OpenNext(m_CommonPopupLoaderNegative);
 
-    /// <summary>To the store page; the thanks follow.</summary>
+    /// <summary>To the store page, in the browser; the thanks follow.</summary>
     public void OnPositiveAfter()
     {
-        UIWebView.Create(Config.SiteURL.Review, Lang.Get(Lang.WebView.TitleReviewStore));
+        Application.OpenUrl(Config.SiteURL.Review);
         if (m_CommonPopupLoaderPositiveAfter != null)
         {
             m_CommonPopupLoaderPositiveAfter.SetActive(true);
@@ -66,10 +65,10 @@ public sealed class PopupReviewTop : Component
         AllClose();
     }
 
-    /// <summary>To the support page, to say what the player did not like.</summary>
+    /// <summary>To the support page in the browser, to say what the player did not like.</summary>
     public void OnReviewWebview()
     {
-        UIWebView.Create(Config.SiteURL.ReviewContact, Lang.Get(Lang.WebView.TitleReview));
+        Application.OpenUrl(Config.SiteURL.ReviewContact);
         AllClose();
     }
 

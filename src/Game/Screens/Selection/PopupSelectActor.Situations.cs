@@ -1,6 +1,5 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
@@ -34,7 +33,7 @@ public partial class PopupSelectActor
 
     private static HomeData home => Work.homeData;
 
-    private static DeckSet? editedDeck => Work.userDeck.GetDeck(UIDeck.s_editDeckNo);
+    private static DeckSet? editedDeck => Work.userDeck.GetDeck(Work.homeData.editDeckNo);
 
     private Situation Describe(Mode mode) => mode switch
     {
@@ -82,9 +81,9 @@ public partial class PopupSelectActor
         Mode.PRShot => new(Lang.SelectActor.PRShotDescription, CopyToDressing, home.studioActorId),
         Mode.PRShotSelect => new(Lang.SelectActor.SetPRShotDescription, CopyToDressing),
         Mode.TutorialCharaSelect => new(Lang.SelectActor.TutorialCharaSelectDescription, id => home.studioActorId = id),
-        Mode.DeckEdit => new(Lang.SelectActor.DeckDescription, id => UIDeck.s_changeActor = id)
+        Mode.DeckEdit => new(Lang.SelectActor.DeckDescription, id => Work.homeData.changeActor = id)
         {
-            Current = editedDeck?.GetData(UIDeck.s_editDeckEntryPos)?.actorId ?? 0,
+            Current = editedDeck?.GetData(Work.homeData.editDeckEntryPos)?.actorId ?? 0,
             Deck = editedDeck,
         },
         Mode.Rozororuv => new(Lang.SelectActor.RozororuvLiveDescription, id => Work.rozororuvLiveUserInfo.leaderId = id)

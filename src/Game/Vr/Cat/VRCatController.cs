@@ -201,6 +201,8 @@ public sealed class VRCatController : Component, ICardboardHandler
     {
         UIVROverlayCanvas? overlay = Overlay();
         VRHomeMain? rig = VRHomeMain.GetInstance();
+        rig.OrNull()?.TalkNextBreak();
+        VRManager.CloseUIHomeTalkButton();
         m_colliderObj.OrNull()?.SetActive(false);
         FadeOut(kFadeTime);
         yield return WaitFor.Seconds(kStepWait);

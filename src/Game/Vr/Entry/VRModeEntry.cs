@@ -112,6 +112,7 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
             m_overlayCanvas = World.FindFirst<UIVROverlayCanvas>();
         }
 
+        VRManager.CloseUIHomeTalkButton();
         StopRoutine(m_closeRoutine);
         m_closeRoutine = StartRoutine(yOnClose());
     }
@@ -369,6 +370,8 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
         VRManager.enabled = false;
         SetVRCharaActive(true, false);
         RemoveCharaControllers();
+        VRHomeMain.GetInstance().OrNull()?.TalkNextBreak();
+        VRHomeMain.GetInstance().OrNull()?.RemoveCharaFocus();
         if (VRHomeMain.GetInstance()?.GetInChildren<UIVRStudio>() is { } studio)
         {
             yield return yLeaveStudio(studio);

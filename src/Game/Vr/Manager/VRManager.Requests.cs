@@ -1,6 +1,5 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Vr;
@@ -36,10 +35,10 @@ public sealed partial class VRManager
             switch (error.ResultCode)
             {
                 case HXResultCodes.SERVICE_UNAVAILABLE:
-                    MaintenancePopup.Create(new CommandResult(error.GetResult()), _ => ApplicationManager.RestartSignedOut());
+                    MaintenancePopup.Create(new CommandResult(error.GetResult()), _ => CommandManager.RestartSignedOut());
                     break;
                 case HXResultCodes.UNAUTHORIZED:
-                    ShowError(error, ApplicationManager.RestartSignedOut);
+                    ShowError(error, CommandManager.RestartSignedOut);
                     break;
                 case HXResultCodes.TIMEOUT:
                     ShowError(error, resend);

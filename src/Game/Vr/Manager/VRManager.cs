@@ -140,6 +140,20 @@ public sealed partial class VRManager : Component
 
     public static bool isExitVRStart => World.FindFirst<VRModeEntry>() is { isCloseStart: true };
 
+    /// <summary>Takes away the answers of every talk in the room, hidden ones too, before a menu or a move.</summary>
+    public static void CloseUIHomeTalkButton()
+    {
+        if (SceneManager.sceneRoot.OrNull() is not { } root)
+        {
+            return;
+        }
+
+        foreach (Home.UIHomeTalkButton buttons in root.GetAllInChildren<Home.UIHomeTalkButton>(includeInactive: true))
+        {
+            buttons.CloseButton();
+        }
+    }
+
     public static bool isCat => VRHomeMain.GetInstance() is { iAmCat: true };
 
     public static void Recenter() => head.Recenter();

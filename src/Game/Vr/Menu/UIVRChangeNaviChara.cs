@@ -131,6 +131,7 @@ public sealed class UIVRChangeNaviChara : Component
 
     private IEnumerator yChangeCharaWithFade(int actorId)
     {
+        VRHomeMain.GetInstance().OrNull()?.TalkNextBreak();
         m_isFade = true;
         if (m_overlayCanvas.OrNull() is { } overlay)
         {

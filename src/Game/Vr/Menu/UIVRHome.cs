@@ -148,9 +148,11 @@ public sealed class UIVRHome : Component, IRecvOnGazeEnterHandler, IRecvOnGazeEx
         }
     }
 
-    public void OpenHomeGroundMoveMenu() => OpenChild(m_homeGroundMoveMenuAnchor);
+    /// <summary>The rooms; an idol's talk that waits on an answer ends, and its answers go.</summary>
+    public void OpenHomeGroundMoveMenu() => OpenChildOverTalk(m_homeGroundMoveMenuAnchor);
 
-    public void OpenNaviMemberChangeMenu() => OpenChild(m_naviMemberChangeMenuAnchor);
+    /// <summary>The navigators; an idol's talk that waits on an answer ends, and its answers go.</summary>
+    public void OpenNaviMemberChangeMenu() => OpenChildOverTalk(m_naviMemberChangeMenuAnchor);
 
     public void OpenSettingMenu() => OpenChild(m_settingMenuAnchor);
 
@@ -216,6 +218,13 @@ public sealed class UIVRHome : Component, IRecvOnGazeEnterHandler, IRecvOnGazeEx
         HideAllWithoutMe();
         anchor.OrNull()?.SetActive(true);
         SetChildCanvasGroupInteractive(true);
+    }
+
+    private void OpenChildOverTalk(Entity? anchor)
+    {
+        OpenChild(anchor);
+        VRHomeMain.GetInstance().OrNull()?.TalkNextBreak();
+        VRManager.CloseUIHomeTalkButton();
     }
 
     private void StopExitWait()

@@ -113,6 +113,8 @@ public sealed class UIVRPrepareMusicVideo : Component
         m_deckSelectObj.OrNull()?.SetActive(false);
         VRModeEntry? entry = World.FindFirst<VRModeEntry>();
         entry.OrNull()?.ResetCharaTalking();
+        rig.OrNull()?.TalkNextBreak();
+        VRManager.CloseUIHomeTalkButton();
         foreach (VRActorController idol in SceneManager.sceneRoot.OrNull()?.GetAllInChildren<VRActorController>(true) ?? [])
         {
             idol.homeCharaSimple.OrNull()?.ClearLook();

@@ -5,7 +5,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
@@ -133,11 +132,11 @@ public sealed class UIVRSelectMusicVideo : Component
         switch (error.ResultCode)
         {
             case HXResultCodes.SERVICE_UNAVAILABLE:
-                MaintenancePopup.Create(new CommandResult(error.GetResult()), _ => ApplicationManager.RestartSignedOut());
+                MaintenancePopup.Create(new CommandResult(error.GetResult()), _ => CommandManager.RestartSignedOut());
                 VRManager.ExitVR();
                 return false;
             case HXResultCodes.UNAUTHORIZED:
-                ShowError(error, ApplicationManager.RestartSignedOut);
+                ShowError(error, CommandManager.RestartSignedOut);
                 VRManager.ExitVR();
                 return false;
             case HXResultCodes.TIMEOUT:

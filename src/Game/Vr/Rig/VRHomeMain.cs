@@ -52,6 +52,7 @@ public sealed partial class VRHomeMain : Component
     private WarpLocator? m_warpLocator;
     private int m_gazeCameraCullingMask = ~0;
     private bool m_iAmCat;
+    private HomeCharaView? m_homeCharaView;
 
     public enum PointOfView
     {
@@ -179,6 +180,12 @@ public sealed partial class VRHomeMain : Component
     }
 
     /// <summary>Removes the gaze camera, the menus and the rig itself; the overlay is the entry's to remove.</summary>
+    /// <summary>Ends the talk of an idol in the room that waits on the player's answer.</summary>
+    public void TalkNextBreak() => GetHomeCharaView()?.manager.scenarioTalk.OrNull()?.NextBreak();
+
+    /// <summary>Tells the home that no idol is looked at any more.</summary>
+    public void RemoveCharaFocus() => GetHomeCharaView()?.manager.charaFoucsChange?.Invoke(null);
+
     public void DestroyParts()
     {
         m_gazeCameraObj.OrNull()?.Destroy();
@@ -396,7 +403,12 @@ public sealed partial class VRHomeMain : Component
         }
 
         Work.homeData.ForgetVrCamera(m_cameraRoot);
+        m_homeCharaView = null;
     }
+
+    /// <summary>The home's view of its idols, found once; the rig outlives scenes, so a view that went is found anew.</summary>
+    private HomeCharaView? GetHomeCharaView() => m_homeCharaView = m_homeCharaView.OrNull()
+        ?? SceneManager.sceneRoot.OrNull()?.GetInChildren<HomeCharaView>(includeInactive: true);
 
     private static Entity CopyUnderScene(Entity template, string name)
     {

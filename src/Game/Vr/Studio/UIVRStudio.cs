@@ -229,6 +229,8 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
     {
         VRHomeMain? rig = VRHomeMain.GetInstance();
         SetMenuShown(false);
+        rig.OrNull()?.TalkNextBreak();
+        VRManager.CloseUIHomeTalkButton();
         m_overlayCanvas.OrNull()?.SetForegroundImageActive(false);
         yield return yFade(0, 1);
 

@@ -13,6 +13,8 @@ public sealed class RollingKeyTests
     [Theory]
     [InlineData(300, 60, "60 60 60 60 60")]
     [InlineData(300, 80, "80 80 80 60")]
+    [InlineData(150, 60, "60 60 30")]
+    [InlineData(120.5f, 60, "60 60")]
     public void TheTurnsOfASpinAreItsLengthInWholeTurnsAndTheRest(float duration, float rollingFrame, string turns)
     {
         var key = new RollingRotationAction { duration = duration, rollingFrame = rollingFrame };

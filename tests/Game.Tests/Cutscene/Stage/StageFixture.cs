@@ -51,9 +51,15 @@ public abstract class StageFixture : EngineFixture
 
     protected TTrack Track<TGroup, TTrack>(Action<TGroup>? configure = null)
         where TGroup : Group, new()
+        where TTrack : TimelineTrack, new() => Track<GroupList, TGroup, TTrack>(configure);
+
+    /// <summary>A track under a list of its own kind, which may stand still in low mode.</summary>
+    protected TTrack Track<TList, TGroup, TTrack>(Action<TGroup>? configure = null)
+        where TList : GroupList, new()
+        where TGroup : Group, new()
         where TTrack : TimelineTrack, new()
     {
-        var group = Child<TGroup>(Child<GroupList>(Show));
+        var group = Child<TGroup>(Child<TList>(Show));
         configure?.Invoke(group);
         var track = Child<TTrack>(group);
         track.ActorType = KitCutHelper.ActorType.StageEquipGroup;

@@ -9,12 +9,14 @@ public sealed class StoryIdolTests : StoryStageFixture
     private const string Voice = "hello";
 
     private readonly ScenarioChara m_idol;
+    private readonly ScenarioStatus m_status = new();
 
     public StoryIdolTests()
     {
         // The story's loader keeps each idol under her own name.
         m_idol = Load<ScenarioChara>();
         Work.playScenario.SetResource("model_k", m_idol.Entity);
+        Field("m_status").SetValue(m_controller, m_status);
     }
 
     public override void Dispose()
@@ -37,12 +39,7 @@ public sealed class StoryIdolTests : StoryStageFixture
     [Fact]
     public void AVoiceThatPlaysMovesHerMouthAndOneThatIsStoppedLeavesItStill()
     {
-        ModelObject model = Model(("chara", "k"));
-        var objects = (Dictionary<string, BaseScenarioObject>)Field("m_dicObject").GetValue(m_controller)!;
-        objects["model_k"] = model;
-        Work.playScenario.SetVoiceChara(Voice, "k");
-        var sound = new Entity("sound").Add<SoundObject>();
-        sound.Init(m_controller);
+        SoundObject sound = Sound();
         int finished = 0;
         sound.finishCallback = _ => finished++;
 
@@ -56,6 +53,56 @@ public sealed class StoryIdolTests : StoryStageFixture
         sound.OnStartPhase();
         Step(2);
         Assert.True(m_idol.actorLipSync.isRunningLipSync);
+    }
+
+    /// <summary>
+    /// Whether her mouth still follows the voice after a page's tags and then, when asked, the page's end: a kept voice
+    /// outlives its page and stops with "all" and "stop", "keep" or not; a voice skipped over never moves it.
+    /// </summary>
+    [Theory]
+    [InlineData("", false, false, true)]
+    [InlineData("", false, true, false)]
+    [InlineData("keep=1", false, true, true)]
+    [InlineData("keep=1;label=all stop=1 keep=1", false, true, false)]
+    [InlineData("keep=1;label=all stop=1", false, false, false)]
+    [InlineData(";label=all stop=1 keep=1", false, false, true)]
+    [InlineData("", true, false, false)]
+    public void AVoiceMovesHerMouthUntilItsPageEndsUnlessKept(string tags, bool isSkip, bool isPageEnd, bool isMoving)
+    {
+        m_status.isSkip = isSkip;
+        SoundObject sound = Sound();
+        foreach (string tag in tags.Split(';'))
+        {
+            var terms = tag.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(term => term.Split('='))
+                .Select(pair => (pair[0], pair[1])).ToList();
+            if (!terms.Any(term => term.Item1 == "label"))
+            {
+                terms.Add(("label", Voice));
+            }
+
+            terms.Add(("type", "Voice"));
+            sound.PushComponent(Tag<SoundComponent>([.. terms]));
+        }
+
+        sound.OnStartPhase();
+        Step(2);
+        if (isPageEnd)
+        {
+            sound.ExcuteEnd();
+        }
+
+        Assert.Equal(isMoving, m_idol.actorLipSync!.isRunningLipSync);
+    }
+
+    private SoundObject Sound()
+    {
+        ModelObject model = Model(("chara", "k"));
+        var objects = (Dictionary<string, BaseScenarioObject>)Field("m_dicObject").GetValue(m_controller)!;
+        objects["model_k"] = model;
+        Work.playScenario.SetVoiceChara(Voice, "k");
+        var sound = new Entity("sound").Add<SoundObject>();
+        sound.Init(m_controller);
+        return sound;
     }
 
     private ModelObject Model(params (string Key, string Value)[] terms)

@@ -10,15 +10,18 @@ public sealed class LaserSpreadAction : LaserBeamAction
     /// <summary>The frames of one swing.</summary>
     [Stored] public float loopDuration;
 
-    private bool m_isLoopPlayStart;
-    private float m_loopPrevTime;
+    /// <summary>Whether the swing under way runs from the start angle to the end angle.</summary>
+    public bool isLoopPlayStart { get; private set; }
+
+    /// <summary>The seconds into the key at which the swing under way began.</summary>
+    public float loopPrevTime { get; private set; }
 
     private float swingTime => loopDuration / KitCutHelper.Fps;
 
     public override void Trigger(ref TransformValue beam, int index)
     {
         Spread(ref beam, index, startAngle);
-        (m_isLoopPlayStart, m_loopPrevTime) = (true, 0f);
+        (isLoopPlayStart, loopPrevTime) = (true, 0f);
     }
 
     public override void UpdateTime(ref TransformValue beam, int index, float currentTime)
@@ -27,9 +30,9 @@ public sealed class LaserSpreadAction : LaserBeamAction
         if (isLoop && loopDuration != 0f)
         {
             // The last swing ends with the key.
-            float began = currentTime > durationTime - swingTime ? durationTime - swingTime : m_loopPrevTime;
+            float began = currentTime > durationTime - swingTime ? durationTime - swingTime : loopPrevTime;
             rate = (currentTime - began) / swingTime;
-            (from, to) = m_isLoopPlayStart ? (from, to) : (to, from);
+            (from, to) = isLoopPlayStart ? (from, to) : (to, from);
         }
 
         if (index > 0)
@@ -40,10 +43,10 @@ public sealed class LaserSpreadAction : LaserBeamAction
 
     public override void LateUpdateTime(float currentTime)
     {
-        if (currentTime - m_loopPrevTime >= swingTime)
+        if (currentTime - loopPrevTime >= swingTime)
         {
-            m_loopPrevTime += swingTime;
-            m_isLoopPlayStart = !m_isLoopPlayStart;
+            loopPrevTime += swingTime;
+            isLoopPlayStart = !isLoopPlayStart;
         }
     }
 

@@ -36,6 +36,7 @@ public sealed class LaserWaveAction : LaserBeamAction
         {
             (wave.isFlg, wave.isPlayStart, wave.isPlayEnd) = (true, true, false);
             (wave.floatValue, wave.nextAngle, wave.prevFloatValue) = (beam.rotation.X, startRotateAngle, delay);
+            wave.duration = rotationFrame;
             wave.execRate = (beam.rotation.X + MathF.Abs(startRotateAngle))
                 / (MathF.Abs(startRotateAngle) + MathF.Abs(endRotateAngle));
         }
@@ -49,13 +50,17 @@ public sealed class LaserWaveAction : LaserBeamAction
     public override void End(ref TransformValue beam, int index) =>
         beam.rotation.X = isEnd ? endActorAngle : beam.rotation.X;
 
-    public override void ReverseTrigger(ref TransformValue beam, int index) => Trigger(ref beam, index);
+    public override void ReverseTrigger(ref TransformValue beam, int index)
+    {
+        Trigger(ref beam, index);
+        (Beam(index).prevFloatValue, ((MultiLaserData)Beam(index)).duration) = (0f, 0f);
+    }
 
     protected override MultiData NewRecord() => new MultiLaserData();
 
     private float Swing(MultiLaserData wave, float angle, float currentTime)
     {
-        float swingTime = rotationFrame / KitCutHelper.Fps;
+        float swingTime = wave.duration / KitCutHelper.Fps;
         float closingFor = currentTime - (durationTime - swingTime);
         if (closingFor > 0f && !wave.isPlayEnd)
         {
@@ -63,8 +68,8 @@ public sealed class LaserWaveAction : LaserBeamAction
         }
 
         float rate = closingFor > 0f
-            ? KitCutHelper.GetRate(closingFor, rotationFrame)
-            : wave.execRate + KitCutHelper.GetRate(currentTime - wave.prevFloatValue, rotationFrame);
+            ? KitCutHelper.GetRate(closingFor, wave.duration)
+            : wave.execRate + KitCutHelper.GetRate(currentTime - wave.prevFloatValue, wave.duration);
         angle = easing.Lerp(wave.floatValue, wave.nextAngle, MathEx.Clamp01(rate));
         if (closingFor <= 0f && rate >= 1f)
         {
@@ -87,6 +92,9 @@ public sealed class MultiLaserData : MultiData
     public bool isPlayEnd { get; set; }
 
     public float nextAngle { get; set; }
+
+    /// <summary>The frames of one swing, as the key had them when the beam started.</summary>
+    public float duration { get; set; }
 
     /// <summary>How much of the first swing was covered when the beam started.</summary>
     public float execRate { get; set; }

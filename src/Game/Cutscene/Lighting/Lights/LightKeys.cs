@@ -73,11 +73,28 @@ public sealed class SetLightIntensityEvent : LightEvent
     public override void Reverse(ref Light light, int index) => light.Intensity = m_previousIntensity;
 }
 
+/// <summary>Flips the light's default layer alone, or clears it and lights each idol as chosen.</summary>
 public sealed class LightLayerEvent : LightEvent
 {
     [Stored] public bool IsDefault;
-    [Stored] public bool[] IsStageActor = [true, true, true, true, true];
+    [Stored] public bool IsStageActor1 = true;
+    [Stored] public bool IsStageActor2 = true;
+    [Stored] public bool IsStageActor3 = true;
+    [Stored] public bool IsStageActor4 = true;
+    [Stored] public bool IsStageActor5 = true;
 
-    public override void Trigger(ref Light light, int index) =>
-        light.CullingMask = StageLayers.Apply(light.CullingMask, IsDefault, IsStageActor);
+    /// <summary>Kept for the authoring tools; play never reads it.</summary>
+    [Stored] public bool IsNothing;
+
+    public override void SetDefaults(Light light)
+    {
+        iconColor = Color.White;
+        IsDefault = IsNothing = false;
+        IsStageActor1 = IsStageActor2 = IsStageActor3 = IsStageActor4 = IsStageActor5 = true;
+    }
+
+    public override void Trigger(ref Light light, int index) => light.CullingMask = IsDefault
+        ? light.CullingMask ^ 1
+        : CameraLayers.Show(
+            light.CullingMask, false, IsStageActor1, IsStageActor2, IsStageActor3, IsStageActor4, IsStageActor5);
 }

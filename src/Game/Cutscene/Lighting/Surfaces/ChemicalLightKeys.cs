@@ -20,6 +20,9 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
 {
     [Stored] public float triggerFrame;
 
+    /// <summary>The property that a pause sets to nought.</summary>
+    public readonly string TimeScaleName = "_TimeScale";
+
     private float m_prevTimeScale;
     private ShaderClock m_clock;
 

@@ -19,21 +19,26 @@ public abstract class IlluminationFloatEvent(int property) : IlluminationEvent, 
     protected override MultiData NewRecord() => new() { floatValue = value };
 }
 
-public sealed class SetIlluminationFpsEvent() : IlluminationFloatEvent(SurfaceIds.Fps)
+public sealed class SetIlluminationFpsEvent() : IlluminationFloatEvent(ShaderId.Of(PropertyName))
 {
+    public const string PropertyName = "_FPS";
+
     [Stored] public float animationFrame = 20f;
 
     protected override float value => animationFrame;
 }
 
-public sealed class SetIlluminationOffsetEvent() : IlluminationFloatEvent(SurfaceIds.Offset)
+public sealed class SetIlluminationOffsetEvent() : IlluminationFloatEvent(ShaderId.Of(PropertyName))
 {
+    public const string PropertyName = "_Offset";
+
     [Stored] public float startPosition;
 
     protected override float value => startPosition;
 }
 
-public sealed class SetIlluminationTimeScale() : IlluminationFloatEvent(SurfaceIds.TimeScale)
+/// <summary>Its property's name is fixed, where the other panel keys name theirs.</summary>
+public sealed class SetIlluminationTimeScale() : IlluminationFloatEvent(ShaderId.Of("_TimeScale"))
 {
     [Stored] public float timeScale = 10f;
 
@@ -121,6 +126,12 @@ public abstract class IlluminationOffsetEvent : IlluminationVectorEvent<MultiOff
 /// <summary>Sets the sheet's step, which a new key takes from the panel's material as it is.</summary>
 public sealed class SetIlluminationStepEvent : IlluminationOffsetEvent
 {
+    public const string PropertyNameX = "_StepX";
+    public const string PropertyNameY = "_StepY";
+
+    private static readonly int s_stepXnameId = ShaderId.Of(PropertyNameX);
+    private static readonly int s_stepYnameId = ShaderId.Of(PropertyNameY);
+
     [Stored] public Vector2 step;
 
     protected override Vector2 value => step;
@@ -132,32 +143,42 @@ public sealed class SetIlluminationStepEvent : IlluminationOffsetEvent
     }
 
     protected override Material? Find(MaterialGroup group) =>
-        group.With(SurfaceIds.StepX) == null ? null : group.With(SurfaceIds.StepY);
+        group.With(s_stepXnameId) == null ? null : group.With(s_stepYnameId);
 
     protected override Vector2 Read(Material material) =>
-        new(material.GetFloat(SurfaceIds.StepX), material.GetFloat(SurfaceIds.StepY));
+        new(material.GetFloat(s_stepXnameId), material.GetFloat(s_stepYnameId));
 
     protected override void Write(Material material, Vector2 pair)
     {
-        material.SetFloat(SurfaceIds.StepX, pair.X);
-        material.SetFloat(SurfaceIds.StepY, pair.Y);
+        material.SetFloat(s_stepXnameId, pair.X);
+        material.SetFloat(s_stepYnameId, pair.Y);
     }
 }
 
 public sealed class SetIlluminationTextureOffsetEvent : IlluminationOffsetEvent
 {
+    /// <summary>The texture whose offset the key sets.</summary>
+    public const string PropertyName = "_MainTex";
+
+    private static readonly int s_nameId = ShaderId.Of(PropertyName);
+
     [Stored] public Vector2 offset;
 
     protected override Vector2 value => offset;
 
-    protected override Vector2 Read(Material material) => material.MainTextureOffset;
+    protected override Vector2 Read(Material material) => material.GetTextureOffset(s_nameId);
 
-    protected override void Write(Material material, Vector2 pair) => material.MainTextureOffset = pair;
+    protected override void Write(Material material, Vector2 pair) => material.SetTextureOffset(s_nameId, pair);
 }
 
 /// <summary>Sets the texture's tiling. Its records start at one, not nought.</summary>
 public sealed class SetIlluminationTextureTillingEvent : IlluminationVectorEvent<MultiVector2Data>
 {
+    /// <summary>The texture whose tiling the key sets.</summary>
+    public const string PropertyName = "_MainTex";
+
+    private static readonly int s_nameId = ShaderId.Of(PropertyName);
+
     [Stored] public Vector2 tilling = Vector2.One;
 
     protected override Vector2 value => tilling;
@@ -170,13 +191,16 @@ public sealed class SetIlluminationTextureTillingEvent : IlluminationVectorEvent
 
     protected override void Keep(MultiVector2Data record, Vector2 found) => record.prevVecValue = found;
 
-    protected override Vector2 Read(Material material) => material.MainTextureScale;
+    protected override Vector2 Read(Material material) => material.GetTextureScale(s_nameId);
 
-    protected override void Write(Material material, Vector2 pair) => material.MainTextureScale = pair;
+    protected override void Write(Material material, Vector2 pair) => material.SetTextureScale(s_nameId, pair);
 }
 
 public sealed class PlayTimeIlluminationAction : IlluminationAction, IMultiKey
 {
+    /// <summary>The panel shader's clock, in seconds.</summary>
+    public const string PropertyName = "_PlayTime";
+
     [Stored] public float triggerFrame;
 
     private ShaderClock m_clock;

@@ -69,12 +69,20 @@ public record struct GlowPattern(
     }
 }
 
+/// <summary>One group's pattern. Its presets differ from the key's in two values, and what it replaced starts black.</summary>
 public sealed class MultiChemicalLightPatternData : MultiData
 {
     [Stored] public ChemicalLightPattern chemicalPattern;
     [Stored] public GlowPattern values;
 
-    public GlowPattern previous { get; set; }
+    public GlowPattern previous { get; set; } = new() { animeScale = Color.Black };
+
+    /// <summary>Takes a preset's values; without a preset the values stay.</summary>
+    public void SetChemicalPattern(ChemicalLightPattern pattern)
+    {
+        chemicalPattern = pattern;
+        values = GlowPattern.Preset(pattern, isRecord: true) ?? values;
+    }
 }
 
 public sealed class SetChemicalLightPatternEvent : ChemicalLightEvent, IMultiKey
@@ -82,18 +90,33 @@ public sealed class SetChemicalLightPatternEvent : ChemicalLightEvent, IMultiKey
     [Stored] public ChemicalLightPattern chemicalPattern;
     [Stored] public GlowPattern values;
 
-    private GlowPattern m_previous;
+    /// <summary>What the last firing replaced; white swings until then.</summary>
+    private GlowPattern m_previous = new() { animeScale = Color.White };
 
+    /// <summary>Takes a preset's values; without a preset the values stay.</summary>
+    public void SetChemicalPattern(ChemicalLightPattern pattern)
+    {
+        chemicalPattern = pattern;
+        values = GlowPattern.Preset(pattern, isRecord: false) ?? values;
+    }
+
+    public override void SetDefaults(MaterialGroup group)
+    {
+        iconColor = Color.White;
+        SetChemicalPattern(ChemicalLightPattern.BeforeAfter);
+    }
+
+    /// <summary>A preset writes its own values at every firing, whatever the key or the record stores.</summary>
     public override void Trigger(ref MaterialGroup group, int index)
     {
         if (RecordOf(index) is MultiChemicalLightPatternData record)
         {
-            record.values = GlowPattern.Preset(record.chemicalPattern, isRecord: true) ?? record.values;
+            record.SetChemicalPattern(record.chemicalPattern);
             record.previous = record.values.Swap(group) ?? record.previous;
         }
         else
         {
-            values = GlowPattern.Preset(chemicalPattern, isRecord: false) ?? values;
+            SetChemicalPattern(chemicalPattern);
             m_previous = values.Swap(group) ?? m_previous;
         }
     }
@@ -101,6 +124,10 @@ public sealed class SetChemicalLightPatternEvent : ChemicalLightEvent, IMultiKey
     public override void Reverse(ref MaterialGroup group, int index) =>
         ((RecordOf(index) as MultiChemicalLightPatternData)?.previous ?? m_previous).Swap(group);
 
-    protected override MultiData NewRecord() =>
-        new MultiChemicalLightPatternData { chemicalPattern = chemicalPattern, values = values };
+    protected override MultiData NewRecord()
+    {
+        var record = new MultiChemicalLightPatternData { values = values };
+        record.SetChemicalPattern(chemicalPattern);
+        return record;
+    }
 }

@@ -47,7 +47,7 @@ internal static class SurfaceIds
 {
     public static readonly int Fps = ShaderId.Of("_FPS");
     public static readonly int Offset = ShaderId.Of("_Offset");
-    public static readonly int PlayTime = ShaderId.Of("_PlayTime");
+    public static readonly int PlayTime = ShaderId.Of(PlayTimeIlluminationAction.PropertyName);
     public static readonly int StepX = ShaderId.Of("_StepX");
     public static readonly int StepY = ShaderId.Of("_StepY");
     public static readonly int TileX = ShaderId.Of("_TileX");

@@ -24,9 +24,12 @@ public abstract class RollingAction : TransformAction
     [Stored] public Easing endEasing = Easing.Smooth();
 
     private LoopCursor m_cursor;
+    private Vector3 m_prevRotate;
 
     protected abstract TurnRules rules { get; }
-    private Vector3 m_prevRotate;
+
+    /// <summary>Where the turn under way ends: a whole turn on from where it starts.</summary>
+    public Vector3 endRotation { get; private set; }
 
     protected RollingAction() => isNotEndExec = true;
 
@@ -56,8 +59,19 @@ public abstract class RollingAction : TransformAction
         (startCurveIndex, endCurveIndex) = (0, divisionList.Count - 1);
     }
 
-    public override void Trigger(ref TransformValue value, int index) =>
+    /// <summary>Makes the turn under way run from the angles given to them plus or less a whole turn.</summary>
+    public void SetRotation(Vector3 from)
+    {
+        Vector3 end = from;
+        end[(int)rotateDir] += isPlus ? 360f : -360f;
+        endRotation = end;
+    }
+
+    public override void Trigger(ref TransformValue value, int index)
+    {
         m_prevRotate = value.rotation = isSetRotate ? rotation : value.rotation;
+        SetRotation(m_prevRotate);
+    }
 
     public override void UpdateTime(ref TransformValue value, int index, float currentTime)
     {
@@ -71,9 +85,7 @@ public abstract class RollingAction : TransformAction
         float running = currentTime - m_cursor.m_prevTime;
         if (running < turn.FireTime)
         {
-            Vector3 end = m_prevRotate;
-            end[(int)rotateDir] += isPlus ? 360f : -360f;
-            value.rotation = Turns.Blend(m_prevRotate, end, Rate(currentTime, running, turn.Frame), isSlerp);
+            value.rotation = Turns.Blend(m_prevRotate, endRotation, Rate(currentTime, running, turn.Frame), isSlerp);
         }
 
         m_cursor.Follow(currentTime, turn.FireTime, divisionList.Count);

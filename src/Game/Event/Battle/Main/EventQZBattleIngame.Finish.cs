@@ -48,6 +48,7 @@ public sealed partial class EventQZBattleIngame
         ui.SetPlayerScoreStatus((int)(share * 100f));
         ui.canUpdateStageActor = false;
         ui.EnableStopButton(false);
+        ui.DrawNoteView(0f, []);
         ui.CleanAllLongEffect();
         m_rhythmAutoPlayUIMngr2.CleanAllLongEffect();
         m_isStop = false;

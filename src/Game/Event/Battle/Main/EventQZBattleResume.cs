@@ -9,13 +9,13 @@ namespace Solvaren.Game.Events;
 /// A battle that the game lost, by a crash or a kill, before it was reported: played again from its start as it was
 /// readied, or given up on the server. Either way the player is not asked again.
 /// </summary>
-public static class EventQZBattleResume
+public sealed class EventQZBattleResume : IInterruptedPlay
 {
     private static EventQZBattleData battle => Work.eventBattleData;
 
     /// <summary>Asks for the interrupted battle, and plays it again or gives it up.</summary>
     /// <param name="leave">Where the player goes when the battle is not played.</param>
-    public static void Fetch(EngineObject owner, bool resume, Action leave)
+    public void Fetch(EngineObject owner, bool resume, Action leave)
     {
         Work.hasEventBattleSuspended = false;
         if (EventQZMaster.GetOpenEvent(CSDEF.EVENT.EVENT_KIND_BATTLE, Work.currentTime) is not { } open)

@@ -2,7 +2,6 @@ using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
@@ -120,7 +119,7 @@ public sealed class UIEventQZBattleSelectDeck : Component
         var home = Work.homeData;
         home.returnFromDeckLink = HomeData.ReturnFromDeckLink.DeckSelect_EventBattle;
         home.otherScene = HomeData.OtherScene.Deck;
-        UIDeck.s_editDeckNo = m_deckIndex;
+        Work.homeData.editDeckNo = m_deckIndex;
         SceneManager.Load(SceneNames.Deck);
     }
 

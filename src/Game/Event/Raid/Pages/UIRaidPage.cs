@@ -93,8 +93,11 @@ public abstract class UIRaidPage : Component
     /// A share of a gauge as a whole percent, rounded up so that any share shows. The attack that wins a fes may add
     /// more than it still wanted, but no share is more than the whole gauge.
     /// </summary>
-    public static string Percent(float ratio) =>
-        $"{MathF.Ceiling(MathF.Min(ratio, 1f) * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture)}%";
+    public static string Percent(float ratio) => WholePercent(MathF.Min(ratio, 1f));
+
+    /// <summary>A ratio as a whole percent, rounded up, past 100 where it is more than the whole.</summary>
+    internal static string WholePercent(float ratio) =>
+        $"{MathF.Ceiling(ratio * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture)}%";
 
     /// <summary>
     /// A gauge's tension and its maximum, as "tension / maximum". The attack that wins a fes may add more than it

@@ -52,7 +52,8 @@ public sealed class UIRaidItemMember : Component, IOptimizeScrollItem
 
         var last = member.last_update;
         m_textLastUpdate.SetText($"{last.Month}/{last.Day} {last.Hour:D2}:{last.Minute:D2}");
-        m_textPercent.SetText(UIRaidPage.Percent(ratio));
+        // A member who brought more than the whole gauge reads so: 150 of 100 is 150 %, under a full gauge.
+        m_textPercent.SetText(UIRaidPage.WholePercent(ratio));
         m_button.SetShown(false);
     }
 }

@@ -15,6 +15,9 @@ public sealed class RhythmTestLiveSeq : BaseRhythm
     private const int kChartNumber = 99;
     private const float kFadeOut = 2f;
 
+    /// <summary>How long the screen waits, in seconds, before it goes back without a chart to play.</summary>
+    private const float kMissingChartWait = 2f;
+
     [Stored] internal RhythmTestLiveUIMngr m_rhythmTestLiveUIMngr = null!;
     [Stored] internal CommonPopupLoader m_skipPopup = null!;
     [Stored] internal CommonPopupLoader m_onceMorePopup = null!;
@@ -26,6 +29,9 @@ public sealed class RhythmTestLiveSeq : BaseRhythm
     public NotesMngr notesMngr { get; } = new();
 
     private RhythmTestLiveUIMngr ui => m_rhythmTestLiveUIMngr;
+
+    /// <summary>Perfect and Great carry the combo on; every other judgement ends it.</summary>
+    public static int NextCombo(int combo, Judge judge) => judge is Judge.Perfect or Judge.Great ? combo + 1 : 0;
 
     public void OnceMoreTutorial() => SceneManager.Load(SceneNames.RhythmAgainScene);
 
@@ -70,12 +76,16 @@ public sealed class RhythmTestLiveSeq : BaseRhythm
 
     protected override IEnumerator yReStart()
     {
-        yield return ui.m_countDown.yCountDown();
+        ui.PlayCountDown();
+        yield return WaitFor.While(ui.IsPlay);
         unPauseMusic();
         ui.EnableStopButton(true);
     }
 
-    protected override void startGameClear()
+    protected override void startGameClear() => finishTestLive();
+
+    /// <summary>The song fades out, and the player may try the adjustment once more.</summary>
+    private void finishTestLive()
     {
         RhythmAudioManager.Stop(m_musicInstanceId, kFadeOut);
         ui.EnableStopButton(false);
@@ -88,7 +98,9 @@ public sealed class RhythmTestLiveSeq : BaseRhythm
         yield return yLoadSong(kMusicId);
         if (findChart(kMusicId, kChartNumber) is not { } chart)
         {
-            MessagePopup.Check(kLoadError, SkipTutorial);
+            // Back to the adjustment as it starts, which keeps the tried value in the options.
+            yield return WaitFor.Seconds(kMissingChartWait);
+            SceneManager.Load(SceneNames.RhythmTimingAdjust);
             yield break;
         }
 
@@ -103,7 +115,7 @@ public sealed class RhythmTestLiveSeq : BaseRhythm
 
     private void drawJudged(NotesMngr.RetNoteData result, bool touched)
     {
-        m_combo = result.part.judge <= Judge.Great ? m_combo + 1 : 0;
+        m_combo = NextCombo(m_combo, result.part.judge);
         ui.DrawJudge(result, touched, isFever: false);
         ui.SetPlayerCombo(m_combo, isVoice: true);
     }

@@ -2,7 +2,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
-using static Solvaren.Game.Rhythm.UICountUPNumberText;
+using static Solvaren.Game.Ui.UICountUPNumberText;
 
 namespace Solvaren.Game.Rhythm;
 

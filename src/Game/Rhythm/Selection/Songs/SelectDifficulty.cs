@@ -37,7 +37,7 @@ public sealed class SelectDifficulty : Component
     [Stored] internal Entity[] m_hideUI = [];
 
     /// <summary>What the chosen live costs in the chosen mode.</summary>
-    public static int staminaCost => (played?.stamina ?? 0) * live.consumeMode;
+    public static int staminaCost => GetStaminaCost(played?.stamina, live.consumeMode);
 
     private static RhythmGameData live => Work.rhythmGame;
 
@@ -53,12 +53,14 @@ public sealed class SelectDifficulty : Component
         if (locked)
         {
             m_lockText.Text = song.musicOpenTxt;
+            m_comuGauge.SetIncRatioFix(0f);
+            m_meloGauge.SetIncRatioFix(Work.userData.superLivePoint);
             return;
         }
 
         SetMusicBasicInfo();
         int wanted = currentDiffuculty > 0 ? currentDiffuculty : live.selectDifficulty;
-        live.selectDifficulty = song.IsOpenMusicLevel(wanted) ? wanted : HighestOpen(song);
+        live.selectDifficulty = Choose(song, wanted);
         ChangeDifficulty();
     }
 
@@ -125,8 +127,8 @@ public sealed class SelectDifficulty : Component
         m_canAutoBadge.SetActive(mode != 0 && live.selectDifficultyData is { canSkip: true });
 
         UserData user = Work.userData;
-        m_comuGauge.SetIncRatioFix(user.eventPoint + (played?.eventGauge ?? 0) * mode, user.eventPointMax);
-        m_meloGauge.SetIncRatioFix(user.superLivePoint + (played?.rozororuvGauge ?? 0) * mode);
+        m_comuGauge.SetIncRatioFix(GetGaugeGain(user.eventPoint, played?.eventGauge ?? 0, mode), user.eventPointMax);
+        m_meloGauge.SetIncRatioFix(GetGaugeGain(user.superLivePoint, played?.rozororuvGauge ?? 0, mode));
     }
 
     protected override void OnCreate()
@@ -138,16 +140,38 @@ public sealed class SelectDifficulty : Component
         }
     }
 
-    private static int HighestOpen(MusicData.Data song)
+    /// <summary>
+    /// The difficulty to keep for a song: the wanted one when it is open, else the one below the first locked one of
+    /// Normal, Hard and Expert, or Expert. A song without a stage has no music video, so that wish is for Expert.
+    /// </summary>
+    public static int Choose(MusicData.Data song, int wanted)
     {
-        int level = (int)Difficulty.Easy;
-        while (level < (int)Difficulty.Expert && song.IsOpenMusicLevel(level + 1))
+        int level = wanted == kMusicVideoType && song.master is { is2DOnly: true } ? (int)Difficulty.Expert : wanted;
+        if (level <= 0 || song.IsOpenMusicLevel(level))
         {
-            level++;
+            return level;
         }
 
-        return level;
+        for (int next = (int)Difficulty.Normal; next <= (int)Difficulty.Expert; next++)
+        {
+            if (!song.IsOpenMusicLevel(next))
+            {
+                return next - 1;
+            }
+        }
+
+        return (int)Difficulty.Expert;
     }
+
+    /// <summary>The small icon of a best rank; above S4 only when the server shows the ranks beyond it.</summary>
+    public static string GetRankIconPath(int scoreRank, bool isExtended) =>
+        string.Format(kRankIconPath, isExtended ? scoreRank : Math.Min(scoreRank, kHighestPlainRank));
+
+    /// <param name="stamina">The difficulty's stamina; none for a music video, which costs nothing.</param>
+    public static int GetStaminaCost(int? stamina, int consumeMode) => (stamina ?? 0) * consumeMode;
+
+    /// <summary>Where a gauge would stand after the live: its points and the live's gain for each unit of the mode.</summary>
+    public static int GetGaugeGain(int points, int gain, int consumeMode) => points + gain * consumeMode;
 
     private void ShowRecord(MusicData.Data.Setting record)
     {
@@ -160,10 +184,8 @@ public sealed class SelectDifficulty : Component
         m_clearRank.Sprite = m_noRankSprite;
         if (cleared)
         {
-            int rank = Work.systemConfig.scoreRankExtended
-                ? record.scoreRank
-                : Math.Min(record.scoreRank, kHighestPlainRank);
-            m_clearRank.Sprite = ResourceManager.Load<Sprite>(string.Format(kRankIconPath, rank));
+            m_clearRank.Sprite = ResourceManager.Load<Sprite>(
+                GetRankIconPath(record.scoreRank, Work.systemConfig.scoreRankExtended));
         }
     }
 }

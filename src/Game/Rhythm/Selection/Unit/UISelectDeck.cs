@@ -1,7 +1,6 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
@@ -12,7 +11,12 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>The unit page: the chosen deck measured against the song, and the button that starts the live.</summary>
 public sealed class UISelectDeck : SelectionPage
 {
-    public static int s_rhythmDeckIndex;
+    /// <summary>The unit shown, by its index in the player's list of units.</summary>
+    public static int s_rhythmDeckIndex
+    {
+        get => Work.homeData.rhythmDeckIndex;
+        set => Work.homeData.rhythmDeckIndex = value;
+    }
 
     // What a score border is divided by to give the power that reaches it.
     private const float kBorderDivisorS = 19f;
@@ -123,7 +127,7 @@ public sealed class UISelectDeck : SelectionPage
     {
         Work.homeData.returnFromDeckLink = HomeData.ReturnFromDeckLink.DeckSelect;
         Work.homeData.otherScene = HomeData.OtherScene.Deck;
-        UIDeck.s_editDeckNo = s_rhythmDeckIndex;
+        Work.homeData.editDeckNo = s_rhythmDeckIndex;
         SceneManager.Load(SceneNames.Deck);
     }
 

@@ -1,8 +1,7 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Ui;
 
 /// <summary>Counts the number in its entity's label up, one step a fixed step.</summary>
 public sealed class UICountUPNumberText : Component

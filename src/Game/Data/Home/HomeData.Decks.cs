@@ -1,0 +1,18 @@
+namespace Solvaren.Game.Data;
+
+// The unit being edited, and the place and idol being changed in it, as the unit screens, the live's unit page, the
+// battle's unit page and the idol picker hand them to each other. Each holds until a screen sets it again.
+public partial class HomeData
+{
+    /// <summary>The unit being edited, by its index in the player's list of units.</summary>
+    public int editDeckNo { get; set; }
+
+    /// <summary>The place in that unit whose idol is being changed.</summary>
+    public int editDeckEntryPos { get; set; }
+
+    /// <summary>The idol chosen for that place.</summary>
+    public int changeActor { get; set; }
+
+    /// <summary>The unit shown on the live's unit page, by its index in the player's list of units.</summary>
+    public int rhythmDeckIndex { get; set; }
+}

@@ -1,0 +1,69 @@
+using Solvaren.Game.Cutscenes;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+/// <summary>
+/// Seven green beams under keys made for five, the middle one switched off: beams without a record keep their colour.
+/// </summary>
+public sealed class LaserColorKeyTests : StageFixture
+{
+    private static readonly Color s_half = new(0.5f, 0f, 0.5f);
+
+    public static TheoryData<string, Func<TimelineTrack, TimelineKey>, int, int, Color> Rows => new()
+    {
+        { "set, fired", track => Key<LaserSetColorEvent>(track, 10, 0, Red), 20, 20, Color.Red },
+        { "set, reversed over green", track => Key<LaserSetColorEvent>(track, 10, 0, Red), 20, 5, Color.Red },
+        { "gradation, at its start", track => Key<LaserColorGradationAction>(track, 10, 60, Ramp), 10, 10, Color.Red },
+        { "gradation, halfway", track => Key<LaserColorGradationAction>(track, 10, 60, Ramp), 40, 40, s_half },
+        { "gradation, ended", track => Key<LaserColorGradationAction>(track, 10, 60, Ramp), 80, 80, Color.Clear },
+        { "loop of one colour", track => Key<LaserColorLoopAnimationAction>(track, 10, 60, One), 40, 40, Color.Green },
+        { "loop, faded out", track => Key<LaserColorLoopAnimationAction>(track, 10, 60, Out), 80, 80, Color.Clear },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void BeamsWithAnEnabledRecordTakeTheKeyAndTheSwitchedOffOneGoesDark(
+        string row, Func<TimelineTrack, TimelineKey> make, int frame, int back, Color enabled)
+    {
+        _ = row;
+        StageEquipNode[] beams = Rig<StageLaserController, StageLaserController.Group>(1, 7)[0].nodes;
+        Array.ForEach(beams, beam => beam.color = Color.Green);
+        var key = make(Track<LaserGroup, LaserColorTrack>());
+        List<MultiData> records = key.multiList;
+        records.RemoveRange(5, 2);
+        records[2].exec = false;
+        Start();
+
+        PlayTo(frame);
+        if (back != frame)
+        {
+            Array.ForEach(beams, beam => beam.color = Color.Green);
+            PlayTo(back);
+        }
+
+        Color[] colours = [.. beams.Select(beam => beam.color)];
+        Assert.All(new[] { 0, 1, 3, 4 }, beam => AssertNear(enabled, colours[beam]));
+        Assert.Equal([Color.Clear, Color.Green, Color.Green], new[] { colours[2], colours[5], colours[6] });
+    }
+
+    [Fact]
+    public void NoLaserColourChangesInLowMode()
+    {
+        StageEquipNode[] beams = Rig<StageLaserController, StageLaserController.Group>(1, 2)[0].nodes;
+        Key<LaserSetColorEvent>(Track<LaserGroupList, LaserGroup, LaserColorTrack>(), 10, 0, Red);
+        Start();
+        Show.SetLowMode(true);
+
+        PlayTo(20);
+
+        Assert.All(beams, beam => Assert.NotEqual(Color.Red, beam.color));
+    }
+
+    private static void Red(LaserSetColorEvent key) => key.color = Color.Red;
+
+    private static void Ramp(LaserColorGradationAction key) => (key.color, key.endColor) = (Color.Red, Color.Blue);
+
+    private static void One(LaserColorLoopAnimationAction key) => key.divisionList = [new() { Frame = 10, color = Color.Red }];
+
+    private static void Out(LaserColorLoopAnimationAction key) => key.isFadeOut = true;
+}

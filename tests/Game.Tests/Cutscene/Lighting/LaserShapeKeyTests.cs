@@ -1,0 +1,59 @@
+using Solvaren.Game.Cutscenes;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+/// <summary>Seven beams, all at zero, under one shape key of two seconds from frame 10.</summary>
+public sealed class LaserShapeKeyTests : StageFixture
+{
+    public static TheoryData<string, Func<TimelineTrack, TimelineKey>, int, int, float[]> Rows => new()
+    {
+        { "deformation, flat fan of 40 at its end", track => Key(track, (LaserDeformationAction key) =>
+            key.endAngle = 40), 140, 2, [0, 10, -10, -20, 20, 0, 0] },
+        { "deformation, pentagon halfway", track => Key(track, (LaserDeformationAction key) =>
+            key.type = LaserDeformationAction.Type.Pentagon), 70, 1, [0, -21, 21, 47, -47, 0, 0] },
+        { "deformation, pentagon reversed before its start", track => Key(track, (LaserDeformationAction key) =>
+            key.type = LaserDeformationAction.Type.Pentagon), -5, 0, [0, 0, 0, 0, 0, 0, 0] },
+        { "spread 0 to 40, halfway", track => Key(track, (LaserSpreadAction key) =>
+            key.endAngle = 40), 70, 2, [0, 5, 355, 350, 10, 0, 0] },
+        { "spread 0 to 40, at its end", track => Key(track, (LaserSpreadAction key) =>
+            key.endAngle = 40), 140, 2, [0, 10, 350, 340, 20, 0, 0] },
+        { "wave, beams 0.1 s apart", track => Key(track, (LaserWaveAction key) => Wave(key, false)),
+            19, 0, [-6.5f, -5.5f, 0, 0, 0, 0, 0] },
+        { "wave, ending at its end angle", track => Key(track, (LaserWaveAction key) => Wave(key, true)),
+            140, 0, [30, 30, 30, 30, 30, 0, 0] },
+        { "wave between two zero angles", track => Key(track, (LaserWaveAction key) =>
+            (key.startActorAngle, key.isStart) = (15, true)), 70, 0, [15, 15, 15, 15, 15, 0, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void EachShapeKeyTurnsTheBeamsWithARecordOnItsOwnAxis(
+        string row, Func<TimelineTrack, TimelineKey> make, int frame, int axis, float[] angles)
+    {
+        _ = row;
+        StageEquipNode[] beams = Rig<StageLaserController, StageLaserController.Group>(1, 7)[0].nodes;
+        var key = make(Track<LaserGroup, LaserDeformationTrack>());
+        key.multiList.RemoveRange(5, 2);
+        Start();
+
+        PlayTo(frame < 0 ? 50 : frame);
+        PlayTo(Math.Max(frame, 0));
+
+        Assert.Equal(angles, beams.Select(beam => beam.rotation[axis]), (expected, actual) =>
+            Math.Abs(expected - actual) < 0.01f);
+    }
+
+    private static T Key<T>(TimelineTrack track, Action<T> configure)
+        where T : TimelineKey, new() => Key(track, 10, 120, configure);
+
+    /// <summary>From -10 to 10 in one second, the beams started by their records a tenth of a second apart.</summary>
+    private static void Wave(LaserWaveAction key, bool isEnd)
+    {
+        (key.startRotateAngle, key.endRotateAngle, key.rotationFrame, key.shiftedFrame) = (-10, 10, 60, 6);
+        (key.isEnd, key.endActorAngle) = (isEnd, 30);
+        for (int beam = 0; beam < key.multiList.Count; beam++)
+        {
+            key.multiList[beam].intValue = beam;
+        }
+    }
+}

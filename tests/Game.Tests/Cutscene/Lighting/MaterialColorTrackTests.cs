@@ -1,0 +1,32 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+public sealed class MaterialColorTrackTests : StageFixture
+{
+    /// <summary>Three slots, the middle one empty: each material of its own gets the key's colour, the shared one none.</summary>
+    [Theory]
+    [InlineData("a quarter through the ramp", 25, 0.75f, 0f, 0.25f)]
+    [InlineData("halfway through the ramp", 40, 0.5f, 0f, 0.5f)]
+    [InlineData("after the ramp's end", 80, 0f, 0f, 1f)]
+    public void EachMaterialSlotTakesTheKeysColourByItsIndex(string row, int frame, float red, float green, float blue)
+    {
+        _ = row;
+        var shared = new Material(Shaders.Unlit);
+        var renderer = new Entity("Banner") { Tag = KitCutHelper.kTag }.Add<MeshRenderer>();
+        renderer.SharedMaterials = [shared, null!, shared];
+        Key<ColorGradationAction>(Track<ObjectGroup, MaterialColorTrack>(group => group.ActorName = "Banner"), 10, 60,
+            key => (key.color, key.endColor) = (Color.Red, Color.Blue));
+        Start();
+
+        PlayTo(frame);
+
+        int id = ShaderId.Of("_Color");
+        Material[] own = renderer.SharedMaterials;
+        Assert.Null(own[1]);
+        Assert.NotSame(shared, own[0]);
+        AssertNear(new Color(red, green, blue), own[0].GetColor(id));
+        AssertNear(own[0].GetColor(id), own[2].GetColor(id));
+    }
+}

@@ -1,0 +1,76 @@
+using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Master;
+using static Solvaren.Game.Cutscenes.CutsceneAssetManager;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+/// <summary>Where a song's list of show assets lies, in which form it is read, and where each entry's file lies.</summary>
+public sealed class CutsceneCatalogueTests : EngineFixture
+{
+    private const string Folder = "Cutscene/CutsceneList/cutscene_0012/";
+
+    public CutsceneCatalogueTests()
+    {
+        new Entity("Resources").Add<ResourceManager>();
+        instance.Reset();
+    }
+
+    public override void Dispose()
+    {
+        instance.Reset();
+        BuiltIn.Unmount();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("the text form, asked by a plain name", "abc", true, "ls_ja_abc", 2, "1")]
+    [InlineData("the text form, asked by the older form's name", "ls_la_abd", true, "ls_ja_abd", 2, "1")]
+    [InlineData("only the older form", "abe", false, "ls_ja_abe", 5, "0")]
+    public void AListIsReadAsTextFirstAndElseConvertedFromItsOlderForm(
+        string row, string asked, bool hasText, string name, int actors, string actorNo)
+    {
+        _ = row;
+        if (hasText)
+        {
+            BuiltIn.Provide(Folder + name, new TextAsset("""
+                {"masterId": 12, "loadStageActorNum": 2,
+                 "container": [{"typeName": "stage", "fileName": "hall", "actorNo": [1]}]}
+                """));
+        }
+
+        string olderName = name.Replace("ls_ja_", "ls_la_");
+        var older = new CutsceneAsset { Name = olderName, masterId = 12 };
+        older.container = [new() { typeName = StageTag, fileName = "hall" }, null!];
+        BuiltIn.Provide(Folder + olderName, older);
+
+        Assert.True(instance.IsExist(12, asked));
+        CutsceneJson list = instance.GetAssetJson()!;
+        Assert.Equal((name, actors), (list.name, list.loadStageActorNum));
+        Assert.Equal(actorNo, string.Join(' ', instance.GetByTypeList(12, asked, StageTag).Single().actorNo));
+        Assert.Empty(instance.GetByTypeList(12, asked, "Stage"));
+    }
+
+    [Theory]
+    [InlineData(CutsceneTag, "", "Cutscene/CutsceneList/cutscene_0012/show")]
+    [InlineData(StageTag, "", "Cutscene/Common/Stage/show/show")]
+    [InlineData(HakoTag, "", "Cutscene/Common/Hako/show/show")]
+    [InlineData(EffectTag, "", "Cutscene/Common/Effect/show")]
+    [InlineData(StageObjectTag, "", "Cutscene/Common/StageObject/show")]
+    [InlineData(MonitorTag, "", "Cutscene/Common/Textures/Monitor/show")]
+    [InlineData(ChemicalLightTag, "", "Cutscene/Common/Textures/ChemicalLight/show")]
+    [InlineData(IlluminationTag, "", "Cutscene/Common/Textures/Illumination/show")]
+    [InlineData(EffectTag, "Elsewhere/snow", "Elsewhere/snow")]
+    [InlineData(GadgetTag, "", "")]
+    public void EachKindOfEntryLiesInItsFolderUnlessItNamesItsOwnPath(string kind, string path, string expected) =>
+        Assert.Equal(expected, GetPath(12, new CutsceneJson.Data { typeName = kind, fileName = "show", path = path }));
+
+    [Fact]
+    public void TheOlderFormTakesTheEntriesOfTheNewerButNoneThatIsMissing()
+    {
+        var json = new CutsceneJson { masterId = 7, container = [new() { typeName = EffectTag, num = 2 }, null!] };
+
+        CutsceneAsset older = ConvertCutsceneAsset(new CutsceneAsset(), json);
+
+        Assert.Equal((7, 1, 2), (older.masterId, older.container.Length, older.container[0].num));
+    }
+}

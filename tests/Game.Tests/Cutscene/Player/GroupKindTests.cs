@@ -1,0 +1,75 @@
+using Solvaren.Game.Cutscenes;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+/// <summary>
+/// How each kind of group finds its target: two controllers of a kind stand on the stage, the first with one group of
+/// one node and the second with three groups of two nodes each, their roots named by controller and position.
+/// </summary>
+public sealed class GroupKindTests : StageFixture
+{
+    public static TheoryData<string, Func<GroupKindTests, Group>, string> Rows => new()
+    {
+        { "a cone light at position 1 is the second controller's", test => test.Bound<ConeLightGroup,
+            StageConeLightController, StageConeLightController.Group>(group => group.Index = 1), "1.1" },
+        { "a cone light at position 0 is the first controller's", test => test.Bound<ConeLightGroup,
+            StageConeLightController, StageConeLightController.Group>(group => group.Index = 0), "0.0" },
+        { "a cone light past every list binds nothing", test => test.Bound<ConeLightGroup,
+            StageConeLightController, StageConeLightController.Group>(group => group.Index = 3), "" },
+        { "a segment at position 2", test => test.Bound<SegColorLightGroup,
+            StageColorLightController, StageColorLightController.Group>(group => group.Index = 2), "1.2" },
+        { "a colour light's node 1 comes from the first group with two nodes", test => test.Bound<ColorLightGroup,
+            StageColorLightController, StageColorLightController.Group>(group => group.Index = 1), "1.0:1" },
+        { "equipment node 1 of group 2", test => test.Bound<StEquipGroup, StageEquipController,
+            StageEquipController.Group>(group => (group.ParentIndex, group.Index) = (2, 1)), "1.2:1" },
+        { "a whole spotlight rig is the first controller", test => test.Bound<MultiSpotlightGroup,
+            StageSpotlightController, StageSpotlightController.Group>(_ => { }), "0.0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void EachKindBindsItsTargetByItsOwnRule(string row, Func<GroupKindTests, Group> make, string bound)
+    {
+        _ = row;
+        Group group = make(this);
+        string found = group.ActorNodes is [StageEquipNode node] ? $"{node.node.Parent!.Name}:{node.node.Name}"
+            : string.Join(' ', group.ActorGroups?.Select(each => each.root.Name) ?? []);
+        Assert.Equal(bound, found);
+    }
+
+    [Fact]
+    public void AGroupOfNamedObjectsTakesThemInTheStagesOrderNotItsList()
+    {
+        (Entity first, Entity second) = (new Entity("Banner"), new Entity("Arch"));
+        var group = Child<MultiGroup>(Child<GroupList>(Show));
+        group.ActorsName = ["Arch", "Banner", "Nobody"];
+
+        group.Initialize();
+
+        Assert.Equal([first.Transform, second.Transform], group.Actors);
+    }
+
+    private TGroup Bound<TGroup, TController, TEquip>(Action<TGroup> configure)
+        where TGroup : Group, new()
+        where TController : StageEquipComponent<TEquip>, new()
+        where TEquip : StageEquipGroup, new()
+    {
+        foreach ((int controller, int groups) in (ReadOnlySpan<(int, int)>)[(0, 1), (1, 3)])
+        {
+            TEquip[] rig = Rig<TController, TEquip>(groups, controller == 0 ? 1 : 2);
+            foreach ((int position, TEquip each) in rig.Index())
+            {
+                each.root.Name = $"{controller}.{position}";
+                foreach ((int index, StageEquipNode node) in each.nodes.Index())
+                {
+                    node.node.Name = $"{index}";
+                }
+            }
+        }
+
+        var group = Child<TGroup>(Child<GroupList>(Show));
+        configure(group);
+        group.Initialize();
+        return group;
+    }
+}

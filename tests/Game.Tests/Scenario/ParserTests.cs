@@ -1,0 +1,56 @@
+using Solvaren.Game.Scenario;
+
+namespace Solvaren.Game.Tests.Scenario;
+
+public sealed class ParserTests
+{
+    /// <summary>
+    /// The tags that a script's text gives, each as its name and its written terms: comments go, "/n" and braces cut
+    /// lines, "#" names the speaker, the music alias keeps its own type, a bare value after two spaces is no
+    /// longer the first piece, and a background with a picture brings the picture's tag (terms in key order).
+    /// </summary>
+    [Theory]
+    [InlineData("Hello // a note", "text(val=Hello)")]
+    [InlineData("One/nTwo", "text(val=One) text(val=Two)")]
+    [InlineData("@wait time=1/nb", "wait(time=1) text(val=b)")]
+    [InlineData("#Mirei", "name(chara=Mirei)")]
+    [InlineData("#", "name()")]
+    [InlineData("@bgm BGM_01 type=Se", "sound(label=BGM_01 type=Bgm)")]
+    [InlineData("@wait 1", "wait(time=1)")]
+    [InlineData("@wait  1", "wait()")]
+    [InlineData("@bg room_a time=1.5", "bg(resource=room_a time=1.5) image(alpha=1 camera=background id=background "
+        + "resource=room_a sort=-1 sx=-1 sy=-1 time=1.5 time_move=0 time_scale=0)")]
+    [InlineData("@bg room_a", "bg(resource=room_a) image(alpha=1 camera=background id=background "
+        + "resource=room_a sort=-1 sx=-1 sy=-1 time=0 time_move=0 time_scale=0)")]
+    [InlineData("@bg name=Office", "bg(name=Office)")]
+    public void A_script_gives_its_tags_in_order(string script, string tags)
+    {
+        var parser = new ScenarioParser();
+        List<BaseScenarioComponent> parsed = parser.parseScript("test", script);
+        Assert.Equal(tags, string.Join(' ', parsed.Select(Describe)));
+    }
+
+    [Theory]
+    [InlineData("opening")]
+    [InlineData("films/opening.mov")]
+    [InlineData("opening.mp4")]
+    public void A_video_plays_its_bare_name_from_the_movie_folder(string target) =>
+        Assert.Equal("Movie/opening.mp4", VideoComponent.GetPath(target));
+
+    [Theory]
+    [InlineData(0, 200, "test:0%")]
+    [InlineData(50, 200, "test:25%")]
+    [InlineData(199, 200, "test:99%")]
+    [InlineData(2, 3, "test:66%")]
+    public void A_tags_line_name_gives_its_place_in_the_script_in_whole_hundredths(int line, int lines, string name)
+    {
+        string[] text = [.. Enumerable.Repeat("", lines)];
+        text[line] = "A";
+        BaseScenarioComponent tag = Assert.Single(new ScenarioParser().parseScript("test", string.Join('\n', text)));
+        Assert.Equal(name, tag.m_lineName);
+    }
+
+    private static string Describe(BaseScenarioComponent tag) =>
+        $"{tag.m_tagName}({string.Join(' ', tag.parameters.Where(term => term.Value != "")
+            .OrderBy(term => term.Key, StringComparer.Ordinal).Select(term => $"{term.Key}={term.Value}"))})";
+}
