@@ -70,15 +70,18 @@ internal static class PlayedLive
     }
 
     /// <summary>
-    /// Plays the live that was readied and reports it: a combo of 60 Perfects, then Nices, which on the first song's
-    /// easy chart is a middling live of rank B.
+    /// Plays the live that was readied and reports it: a middling live, of Perfects and then Nices, whose score comes
+    /// as near to 300,000 as so many Perfects make it, which on the first song's easy chart is rank B.
     /// </summary>
     /// <returns>The answer to the report, and the score that it gave.</returns>
     public static (CommandResult Answer, int Score) Report(Journey j)
     {
-        const int combo = 60;
+        const int middling = 300_000;
         var live = Work.rhythmGame;
-        var played = Play(Tables, part => part < combo ? Judge.Perfect : Judge.Nice);
+        int parts = Tables.Charts[(live.selectMusicId, live.selectDifficulty)].Notes;
+        var played = Enumerable.Range(0, parts + 1)
+            .Select(perfects => Play(Tables, part => part < perfects ? Judge.Perfect : Judge.Nice))
+            .MinBy(each => Math.Abs(each.Score - middling))!;
         int[] ranked = [.. Work.userDeck.mainDeck.Select(member => member.actorId)];
         var answer = j.Ask(done => ApiCommand.rhythm.FinishRhythm(
             ServerSteps.Owner, live.selectMusicId, live.selectDifficulty, played.Score, played.Rank,
