@@ -55,6 +55,16 @@ sed -n 's/.*<UnitTestResult [^>]*testName="\([^"]*\)"[^>]*duration="\([0-9:.]*\)
     sort -n -r >"$results/times.txt" || true
 echo "The ten slowest tests, in seconds:"
 head -10 "$results/times.txt" | cut -c1-160
+# The journeys that slowest-journeys.txt lists start first; one that took over a minute and is not there may start
+# late and hold up the end of the run.
+slowest=tests/Journeys/slowest-journeys.txt
+unlisted=$(awk 'NR == FNR { if (!/^#/ && NF > 1) { sub(/^[0-9.]+ /, ""); listed[$0] = 1 } next }
+    $1 >= 60 { name = $0; sub(/^ *[0-9.]+ [A-Za-z]+ /, "", name)
+        if (name ~ /^Solvaren\.Journeys\./ && !(name in listed)) print }' "$slowest" "$results/times.txt")
+if [[ -n $unlisted ]]; then
+    echo "These journeys took over a minute; list them in $slowest, so that they start first:"
+    echo "$unlisted" | cut -c1-160
+fi
 echo "$(((SECONDS - started) / 60)) min $(((SECONDS - started) % 60)) s in all, with the build"
 # The last line is the runners' own summaries added up, which a failed project's output holds as well.
 awk -F'[:,] *' '/^(Passed|Failed)! +- Failed:/ { failed += $2; passed += $4 }

@@ -11,6 +11,9 @@ internal static partial class CHeap
     /// <summary>Megabytes in use in the heap; NaN where the C library does not say.</summary>
     public static double InUseMegabytes() => Read(static info => info.InUse);
 
+    /// <summary>Megabytes free in the heap and not yet handed back, of which only what was touched is resident.</summary>
+    public static double FreeMegabytes() => Read(static info => info.Free);
+
     /// <summary>Megabytes in blocks so large that each has pages of its own, apart from the heap; NaN as above.</summary>
     public static double MappedMegabytes() => Read(static info => info.Mapped);
 
@@ -52,5 +55,7 @@ internal static partial class CHeap
         public double InUse => m_uordblks;
 
         public double Mapped => m_hblkhd;
+
+        public double Free => m_fordblks;
     }
 }

@@ -87,7 +87,7 @@ internal static class Lives
         Console.Error.WriteLine(
             $"A drawn frame: {game * 1000:0.0} ms; {triangles} triangles over {fragments} fragments in "
             + $"{loop * 1000:0.0} ms of bare OpenGL.");
-        Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.5);
+        Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.2);
     });
 
     /// <summary>Plays a script on a game of its own, in a data folder that is then thrown away.</summary>
@@ -201,13 +201,15 @@ internal static class Lives
             {
                 tape.Dispose();
 
+                // Before the song is read for the clock's errors: that copy of it is the benchmark's, not the game's.
+                Figures.AtMost("memory.resident", ResidentMegabytes - tape.KeptMegabytes, "MB", 500);
+                MemoryParts.Print("memory.resident");
+
                 // That output has no steady clock, so this figure says as much of it as of the game's clock.
                 List<double> errors = ClockErrors(tape, clock);
                 Figures.Beside("clock.sdl_error_p99", Hearing.Percentile([.. errors.Select(Math.Abs)], 0.99), "ms");
                 Figures.AtMost("clock.sdl_steps_backwards", backwards, "times", 0);
                 Figures.AtMost("start.title_card", loading - FixedWaits, "s", 2);
-                Figures.AtMost("memory.resident", ResidentMegabytes - tape.KeptMegabytes, "MB", 700);
-                MemoryParts.Print("memory.resident");
                 MeasureDrawing(j);
             }
         }

@@ -15,6 +15,7 @@ internal static class MemoryParts
         Figures.Beside(name + ".managed", GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, "MB");
         Figures.Beside(name + ".c_heap_in_use", CHeap.InUseMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_mapped", CHeap.MappedMegabytes(), "MB");
+        Figures.Beside(name + ".c_heap_free", CHeap.FreeMegabytes(), "MB");
         if (RenderPipeline.Device is GlDevice device)
         {
             // Kept by the software driver in the C heap, of which they are a part.

@@ -1,3 +1,4 @@
+using Solvaren.Game.Ui;
 using System.Security.Cryptography;
 using Solvaren.Content.Build;
 using Solvaren.Desktop.Hosting;

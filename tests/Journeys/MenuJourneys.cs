@@ -1,7 +1,6 @@
 using Solvaren.Engine.Input;
 using Solvaren.Game.Gacha;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;

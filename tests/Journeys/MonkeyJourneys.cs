@@ -4,7 +4,6 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Events;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 

@@ -34,12 +34,7 @@ public sealed class ReviewJourneys : JourneyTests
             .Any(popup => popup.kind == PopupReviewTop.ReviewKind.Positive && popup.Entity.ActiveInHierarchy));
         j.Watch(0.5f);
         j.Look("review-positive");
-        var opened = new List<Uri>();
-        Application.UrlOpener = address =>
-        {
-            opened.Add(address);
-            return true;
-        };
+        List<Uri> opened = RecordOpenedPages();
         j.Tap("BtnReviewStore");
 
         // The store page opens in the browser, outside the game.
@@ -54,11 +49,45 @@ public sealed class ReviewJourneys : JourneyTests
         j.WaitUntil("no popup of the question is left", () => UICommonPopup.GetUICommonPopupNum() == 0);
     }
 
+    [Fact]
+    public void An_unhappy_answer_shows_her_sorry_figure_and_opens_the_support_page() => Play(AnswerUnhappily);
+
+    private static void AnswerUnhappily(Journey j)
+    {
+        Finish(j);
+        j.WaitFor<PopupTutorialDescription>();
+        j.ReadHelp();
+        j.WaitFor<PopupReviewTop>();
+        j.Tap("BtnReviewNo");
+        j.WaitUntil("her sorry figure is shown", () => World.FindAll<PopupReviewTop>().Any(popup =>
+            popup is { kind: PopupReviewTop.ReviewKind.Negative, Entity.ActiveInHierarchy: true, m_ChibiChara.Enabled: true }));
+        j.Watch(0.5f);
+        j.Look("review-negative");
+
+        List<Uri> opened = RecordOpenedPages();
+        j.Tap("BtnReviewContact");
+        j.WaitUntil("the support page was opened", () => opened.Count == 1);
+        Assert.EndsWith("/html/support/contact_game_confirm.php", opened[0].AbsolutePath);
+        j.WaitUntil("no popup of the question is left", () => UICommonPopup.GetUICommonPopupNum() == 0);
+    }
+
     private static void NotAskedAgain(Journey j)
     {
         Finish(j);
         j.Watch(1);
         Assert.Null(World.FindFirst<PopupReviewTop>());
+    }
+
+    /// <summary>The pages that the game opens in the browser from now on, which opens none.</summary>
+    private static List<Uri> RecordOpenedPages()
+    {
+        var opened = new List<Uri>();
+        Application.UrlOpener = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
+        return opened;
     }
 
     /// <summary>The result of a live that took the group past grade 4.</summary>

@@ -46,10 +46,18 @@ public sealed class RozororuvJourneys : JourneyTests
     [Fact]
     public void ALiveThatFillsTheMeterLeadsThroughItsNewsAndEveryHelpIntoARozororuvLive() => Play(FillByALive);
 
+    /// <summary>
+    /// The tutorial and the lives before the Rozororuv live would take minutes in real time, and what they show has
+    /// journeys of its own in a window: they play on the stepped clock, and the game starts again in a window for the
+    /// Rozororuv live that they open.
+    /// </summary>
     [Fact]
-    public void ANewProducersFirstLivesOpenARozororuvLiveThatPlaysWholeWithItsMoments() => Play(
-        FromANewAccount,
-        new JourneyOptions { TutorialStage = CSDEF.TUTORIAL.TUTORIAL_STEP_START, InWindow = true });
+    public void ANewProducersFirstLivesOpenARozororuvLiveThatPlaysWholeWithItsMoments()
+    {
+        var newAccount = new JourneyOptions { TutorialStage = CSDEF.TUTORIAL.TUTORIAL_STEP_START };
+        Play(FirstLivesOfANewAccount, newAccount);
+        Play(FirstRozororuvLive, newAccount with { InWindow = true });
+    }
 
     [Theory]
     [InlineData("banner")]
@@ -88,14 +96,17 @@ public sealed class RozororuvJourneys : JourneyTests
     }
 
     /// <summary>
-    /// A live played by hand fills the meter; its result tells of the Rozororuv live, the home brings the news, and each
-    /// of its screens explains itself once on the way through a Rozororuv live, whose result tells of a mission.
-    /// </summary>
-    /// <summary>
     /// From a home whose meter lacks one live: that live, played by hand, fills it; the result and the home tell of
     /// it, and the menu leads to the Rozororuv live, each screen explaining itself once, up to its start.
     /// </summary>
     private static void EnterByTheLiveThatFillsTheMeter(Journey j)
+    {
+        FillTheMeterByALive(j);
+        EnterFromTheMenu(j);
+    }
+
+    /// <summary>That live, played by hand, and the news of its result and of the home, read.</summary>
+    private static void FillTheMeterByALive(Journey j)
     {
         j.StartLive(Song);
         var normal = j.WaitFor<RhythmGameSeq>();
@@ -119,6 +130,12 @@ public sealed class RozororuvJourneys : JourneyTests
             && World.FindFirst<PopupTutorialDescription>() != null, "OK", "BtnNext");
         ReadTheHelpOf(j, HelpGroup.L_NOTICE_ROZORORUV, "rozororuv-help-news");
         j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+    }
+
+    /// <summary>From the home, with the live meter full, to the start of the Rozororuv live, each screen explaining
+    /// itself once.</summary>
+    private static void EnterFromTheMenu(Journey j)
+    {
         j.Tap("BtnMenuArea");
         j.Tap("BtnRozororuv");
         j.WaitForScene(SceneNames.RozororuvLiveSelect);
@@ -161,7 +178,7 @@ public sealed class RozororuvJourneys : JourneyTests
     /// it opens a Rozororuv live, which plays whole: its title card, the leaps of its notes, the faces of those who
     /// wait turning as they come in, its clear, and the leaps of its group exp.
     /// </summary>
-    private static void FromANewAccount(Journey j)
+    private static void FirstLivesOfANewAccount(Journey j)
     {
         TutorialJourneys.PlayItAll(j);
 
@@ -169,7 +186,14 @@ public sealed class RozororuvJourneys : JourneyTests
         j.TapUntil("the home's menus are back", () => j.CanTap("Live"), "BtnTalkChoice1");
         int meter = Work.userData.superLivePoint;
         Assert.InRange(meter, 1, Work.userData.superLivePointMax - 1);
-        EnterByTheLiveThatFillsTheMeter(j);
+        FillTheMeterByALive(j);
+    }
+
+    /// <summary>Back at the title after those lives, the menu leads to the Rozororuv live that they opened.</summary>
+    private static void FirstRozororuvLive(Journey j)
+    {
+        j.ReachHome();
+        EnterFromTheMenu(j);
 
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         var moments = World.FindFirst<RhythmRozororuvFullScreenEffectMngr>()!;
@@ -196,9 +220,15 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Watch(1f);
         Assert.True(moments.isPlay);
         j.Look("new-rozororuv-clear");
+
+        // Sparks leap to the group exp while it counts up, for 3 s. Each flies for a fifth of a second, which a window
+        // whose frames come slowly on a busy machine may pass within one frame: one that has flown from where it
+        // rested after the live counts as well as one in flight.
+        Vector3?[] rested = [.. leaps.leapEffectObjPool.Select(leap => leap.isEnabled ? null : (Vector3?)leap.Transform.LocalPosition)];
+        bool hasLeapt(RhythmRozororuvLeapEffect leap, int index) =>
+            leap.isEnabled || (rested[index] is { } at && leap.Transform.LocalPosition != at);
         j.WaitFor("GroupResult", 30f);
-        j.Watch(1f);
-        Assert.Contains(leaps.leapEffectObjPool, leap => leap.isEnabled);
+        j.WaitUntil("sparks leap to the group exp", () => leaps.leapEffectObjPool.Where(hasLeapt).Any(), 3f);
         j.Look("new-rozororuv-group-exp");
         j.Watch(3.2f);
         j.Look("new-rozororuv-grade");

@@ -8,7 +8,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
@@ -58,6 +57,9 @@ public sealed class StoryJourneys : JourneyTests
         ReachTheOpening(j);
         int jewels = Work.itemData.GetNum(Jewel);
         j.Screenshot("story-title-card");
+        var caption = j.WaitFor<UITalkComuTelop>();
+        j.WaitUntil("the caption stands", () => caption.step == UITalkComuTelop.Step.Wait, patience: 10);
+        j.Screenshot("story-telop");
         j.WaitUntil("the words come", () => j.CanTap(Box));
         j.Screenshot("story-caption");
         Assert.False(IsBeltCameraOn(), "The camera of the letterbox draws before any bar is shown.");

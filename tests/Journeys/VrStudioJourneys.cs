@@ -4,7 +4,6 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
-using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
@@ -134,6 +133,13 @@ public sealed class VrStudioJourneys : JourneyTests
         j.GazeAt("BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
         UIVRStudio studio = World.FindFirst<UIVRStudio>()!;
         CanvasGroup menu = studio.Require<CanvasGroup>();
+
+        // While the studio's room loads, a turning icon stands before the eyes over the fades' colour.
+        UIVROverlayCanvas overlay = World.FindFirst<UIVROverlayCanvas>()!;
+        j.WaitUntil("the loading icon shows", () => VRHomeMain.GetInstance()!.m_loadingIcon!.instance is { ActiveInHierarchy: true }
+            && overlay.foregroundAlpha < 0.1f, 20);
+        Assert.Equal(VRHomeMain.kVRUILayerMask, Camera.Main!.CullingMask);
+        j.Screenshot($"vr-loading-{mode}");
         j.WaitUntil("the navigator stands in the studio", () => menu.Alpha >= 1 && studio.targetHomeChara != null
             && studio.targetHomeChara.Get<VRActorController>() != null, 40);
         return (foot, studio);

@@ -9,6 +9,7 @@ using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 using static Solvaren.Game.Core.CSDEF.TUTORIAL;
 

@@ -3,6 +3,7 @@ using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 using SeqState = Solvaren.Game.Rhythm.BaseRhythm.SeqState;
 
 namespace Solvaren.Journeys;

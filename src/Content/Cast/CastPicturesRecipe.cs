@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Game.Master;
+using Solvaren.Game.Screens;
 
 namespace Solvaren.Content.Cast;
 
@@ -18,8 +19,10 @@ internal sealed class CastPicturesRecipe : Recipe
     {
         IEnumerable<(string Path, Art Art)> cats = Enum.GetValues<ActorMaster.ChibiCatKind>()
             .Select(kind => (ActorMaster.GetPathChibiCat(kind), Mascot.Cat((int)kind)));
+        CastMember first = CastMember.All.First(idol => idol.Id == 1);
+        (string Path, Art Art) sorry = (PopupReviewTop.kNegativeChibiPath, Portraits.Chibi(first, Outfit.Gala, Pose.Cry));
         Parallel.ForEach(
-            CastMember.All.SelectMany(PicturesOf).Concat(cats),
+            CastMember.All.SelectMany(PicturesOf).Concat(cats).Append(sorry),
             picture => output.BuiltIn(picture.Path, picture.Art.ToSprite()));
     }
 

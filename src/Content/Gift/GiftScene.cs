@@ -8,6 +8,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Gift;
 

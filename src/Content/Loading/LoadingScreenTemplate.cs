@@ -2,7 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Loading;
 

@@ -3,7 +3,7 @@ using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Loading;
 

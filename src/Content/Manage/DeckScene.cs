@@ -194,7 +194,7 @@ internal sealed class DeckScene : Recipe
         edit.m_swapChange = sheet.Badge("Swapped", Tone.Mint, 120).At(Anchor.BottomLeft, 20, 20).Plate.Entity;
         var change = sheet.Button("BtnChangeIdol", "Change idol", Tone.Sky, Icons.People)
             .At(Anchor.BottomRight, 216, 12, 200, Metrics.ButtonHeight);
-        edit.m_selectActor = change.AddIdolPicker(Game.Screens.PopupSelectActor.Mode.DeckEdit);
+        edit.m_selectActor = change.AddIdolPicker(Game.Ui.PopupSelectActor.Mode.DeckEdit);
         edit.m_selectActor.m_onDicide.Bind(edit.ChangeActor);
         change.OnClick(edit.PopupActorChange);
         sheet.Button("BtnCloseEdit", "Done", Tone.Rose, Icons.Check)

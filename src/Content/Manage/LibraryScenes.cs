@@ -4,7 +4,7 @@ using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Manage;
-using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Manage;
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 using Solvaren.Content.Cast;
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
-using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Options;
 

@@ -131,7 +131,33 @@ public sealed class VrRecipe : Recipe
         rig.m_uiVROverlayCanvasPrefab = Overlay();
         rig.m_uiVRMenuPrefab = VrMenus.Human();
         rig.m_uiVRCatMenuPrefab = VrMenus.Cat();
+        var loading = new Entity("LoadingIcon", root.Transform).Add<PrefabLoader>();
+        loading.m_prefab = LoadingIcon();
+        rig.m_loadingIcon = loading;
         return root;
+    }
+
+    /// <summary>
+    /// A turning star and the word, a little below the middle of the view and 1.4 m away, while a room loads: the
+    /// camera then draws only the VR interface, over the fades' colour.
+    /// </summary>
+    private static Entity LoadingIcon()
+    {
+        var root = Placement.Piece("VRLoadingIcon", 300, 72);
+        root.Entity.Layer = VrUiLayer;
+        (root.LocalPosition, root.LocalScale) = (new Vector3(0, -0.12f, 1.4f), new Vector3(0.0016f));
+        var canvas = root.Add<Canvas>();
+        (canvas.Mode, canvas.SortingOrder, canvas.DrawnOverScene) = (CanvasMode.World, 90, true);
+        var plate = root.Block("Plate", Palette.Night, 36).Fill();
+        plate.RaycastTarget = false;
+        plate.Emblem(Icons.Star, Tone.Gold, 52).At(Anchor.Centre, -78, 0).Spinning(1.4f);
+        plate.Label("Loading").Bold().Tinted(Palette.White).Fill(118, 0, 16, 0);
+        foreach (var part in root.Entity.GetAllInChildren<Transform>(includeInactive: true))
+        {
+            part.Entity.Layer = VrUiLayer;
+        }
+
+        return root.Entity;
     }
 
     /// <summary>The head, the eyes under it, and beside it the canvas in front of the face, which turns with the head.</summary>

@@ -55,4 +55,22 @@ public sealed class RaidTopTests : EngineFixture
         Assert.Equal(shown, string.Join(' ', layers.Where(layer => layer.Entity.ActiveSelf).Select(layer => layer.Name)));
         Assert.All(layers.Where(layer => layer.Entity.ActiveSelf), layer => Assert.Equal(1, layer.Color.A));
     }
+
+    /// <summary>Tension 79 of 100 shows the first bar and icon; 80, the final phase's.</summary>
+    [Theory]
+    [InlineData(79, "Gauge Icon1")]
+    [InlineData(80, "GaugeDmg Icon2")]
+    [InlineData(100, "GaugeDmg Icon2")]
+    [InlineData(0, "Gauge Icon1")]
+    public void A_gauge_turns_to_its_final_phase_at_eighty_percent(int tension, string shown)
+    {
+        var root = new Entity("Fes");
+        Entity Part(string name) => new Entity(name, root.Transform);
+        Entity gauge = Part("Gauge"), damage = Part("GaugeDmg"), first = Part("Icon1"), second = Part("Icon2");
+        float ratio = tension / 100f;
+        UIRaidPage.ShowTension(ratio, gauge.Transform, damage.Transform, first, second);
+
+        Assert.Equal(shown, string.Join(' ', root.Transform.Children.Where(part => part.Entity.ActiveSelf).Select(part => part.Entity.Name)));
+        Assert.Equal((ratio, ratio), (gauge.Transform.LocalScale.X, damage.Transform.LocalScale.X));
+    }
 }

@@ -1,5 +1,5 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Manage;
+using Solvaren.Game.Home;
 using Solvaren.Game.Tests.Data;
 
 namespace Solvaren.Game.Tests.Home;

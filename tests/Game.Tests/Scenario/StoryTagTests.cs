@@ -45,6 +45,16 @@ public sealed class StoryTagTests
     }
 
     [Theory]
+    [InlineData(0, UITalkComuWindowMain.TrustLv.Small)]
+    [InlineData(9, UITalkComuWindowMain.TrustLv.Small)]
+    [InlineData(10, UITalkComuWindowMain.TrustLv.Middle)]
+    [InlineData(19, UITalkComuWindowMain.TrustLv.Middle)]
+    [InlineData(20, UITalkComuWindowMain.TrustLv.Large)]
+    public void A_trust_gain_of_ten_shows_the_middle_heart_and_of_twenty_the_large(
+        int gain, UITalkComuWindowMain.TrustLv heart) =>
+        Assert.Equal(heart, RewardObject.GetTrustLv(gain));
+
+    [Theory]
     [InlineData(2, 1201, 7, 1207)]
     [InlineData(4, 300, 15, 315)]
     [InlineData(3, 99, 5, 5)]

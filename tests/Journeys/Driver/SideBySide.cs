@@ -9,8 +9,8 @@ namespace Solvaren.Journeys;
 
 /// <summary>
 /// Runs every journey side by side with the others, not only every class: each plays its games in processes of their
-/// own, from a data folder of its own, so the tests of one class share nothing. The real-time journeys, the longest,
-/// start first; a collection that runs alone still runs alone, after all the others.
+/// own, from a data folder of its own, so the tests of one class share nothing. The longest journeys start first, then
+/// the other real-time ones; a collection that runs alone still runs alone, after all the others.
 /// </summary>
 public sealed class SideBySide(IMessageSink sink) : XunitTestFramework(sink), ITestCollectionOrderer
 {
@@ -49,27 +49,38 @@ public sealed class SideBySide(IMessageSink sink) : XunitTestFramework(sink), IT
         private readonly SemaphoreSlim m_turns = new(
             options.MaxParallelThreadsOrDefault() is > 0 and int threads ? threads : int.MaxValue);
 
-        /// <summary>A class's own collection, or the real-time one, runs each of its tests as a collection alone.</summary>
-        protected override async Task<RunSummary> RunTestCollectionAsync(
-            IMessageBus messageBus, ITestCollection testCollection, IEnumerable<IXunitTestCase> testCases,
-            CancellationTokenSource cancellationTokenSource)
+        /// <summary>
+        /// Runs each test of a class's own collection, or of the real-time one, as a collection alone, the longest first,
+        /// then in the order of their collections; then the collections that run alone, one after another.
+        /// </summary>
+        protected override async Task<RunSummary> RunTestCollectionsAsync(
+            IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
         {
-            if (testCollection.CollectionDefinition is not null && testCollection.DisplayName != RealTime.Name)
-            {
-                return await base.RunTestCollectionAsync(messageBus, testCollection, testCases, cancellationTokenSource);
-            }
-
-            // Each test waits for its turn now, so that they start in order.
+            List<Tuple<ITestCollection, List<IXunitTestCase>>> collections = OrderTestCollections();
+            // Each test waits for its turn now, in that order, so that they start in it.
             Task<RunSummary>[] runs =
-                [.. testCases.Select(testCase => RunAloneAsync(messageBus, testCollection, testCase, cancellationTokenSource))];
+            [
+                .. collections.Where(collection => SplitsUp(collection.Item1))
+                    .SelectMany(collection => collection.Item2.Select(testCase => (Collection: collection.Item1, Case: testCase)))
+                    .OrderByDescending(test => SlowestJourneys.Seconds(test.Case.DisplayName))
+                    .Select(test => RunAloneAsync(messageBus, test.Collection, test.Case, cancellationTokenSource)),
+            ];
             var total = new RunSummary();
             foreach (RunSummary summary in await Task.WhenAll(runs))
             {
                 total.Aggregate(summary);
             }
 
+            foreach ((ITestCollection collection, List<IXunitTestCase> testCases) in collections.Where(each => !SplitsUp(each.Item1)))
+            {
+                total.Aggregate(await RunTestCollectionAsync(messageBus, collection, testCases, cancellationTokenSource));
+            }
+
             return total;
         }
+
+        private static bool SplitsUp(ITestCollection collection) =>
+            collection.CollectionDefinition is null || collection.DisplayName == RealTime.Name;
 
         /// <summary>Once no more than the runner allows are running, runs the test on a thread of its own, since a
         /// journey waits for its game.</summary>

@@ -1,7 +1,7 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 

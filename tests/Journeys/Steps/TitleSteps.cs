@@ -3,6 +3,7 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 

@@ -41,15 +41,18 @@ public sealed class FaultSweepTests(ITestOutputHelper output)
     private const string Clean = "clean";
 
     [Fact]
-    public void Every_command_survives_every_bad_answer_with_nothing_lost_or_given_twice()
+    public async Task Every_command_survives_every_bad_answer_with_nothing_lost_or_given_twice()
     {
-        CareerResult cleanCareer = Run(Clean);
+        // Each career plays in a process of its own and needs nothing of another, so all play side by side.
+        CareerResult[] careers = await Task.WhenAll(s_faults.Select(fault => fault.Name).Prepend(Clean).Select(
+            kind => Task.Factory.StartNew(
+                () => Run(kind), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
+        CareerResult cleanCareer = careers[0];
         List<string> clean = cleanCareer.Accounts;
         var rows = new List<(string Kind, int Tried, int Survived, int Lost)>();
         var faults = new List<string>();
-        foreach (WireFault fault in s_faults)
+        foreach ((WireFault fault, CareerResult career) in s_faults.Zip(careers.Skip(1)))
         {
-            CareerResult career = Run(fault.Name);
             string[] lost = [.. clean.Except(career.Accounts), .. career.Accounts.Except(clean).Select(row => $"more: {row}")];
             rows.Add((fault.Name, career.Tried, career.Tried - career.Faults.Count, lost.Length));
             faults.AddRange(career.Faults.Select(each => $"{fault.Name}: {each}"));

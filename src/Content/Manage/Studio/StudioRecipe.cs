@@ -1,5 +1,6 @@
 using Solvaren.Content.Stage;
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Home;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 

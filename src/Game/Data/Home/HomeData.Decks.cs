@@ -1,7 +1,8 @@
 namespace Solvaren.Game.Data;
 
-// The unit being edited, and the place and idol being changed in it, as the unit screens, the live's unit page, the
-// battle's unit page and the idol picker hand them to each other. Each holds until a screen sets it again.
+// The unit being edited, the place and idol being changed in it and the idol whose member page opens, as the unit
+// screens, the live's and the battle's unit pages, the idol picker and the home's idol menu hand them to each other.
+// Each holds until a screen sets it again.
 public partial class HomeData
 {
     /// <summary>The unit being edited, by its index in the player's list of units.</summary>
@@ -12,6 +13,9 @@ public partial class HomeData
 
     /// <summary>The idol chosen for that place.</summary>
     public int changeActor { get; set; }
+
+    /// <summary>The idol whose member page opens, by her id.</summary>
+    public int showInfoActorId { get; set; } = 1;
 
     /// <summary>The unit shown on the live's unit page, by its index in the player's list of units.</summary>
     public int rhythmDeckIndex { get; set; }

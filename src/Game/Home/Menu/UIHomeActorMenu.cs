@@ -2,7 +2,6 @@ using System.Globalization;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
@@ -201,7 +200,7 @@ public sealed class UIHomeActorMenu : Component
     /// <summary>The member page shows her, and its list opens at her unit.</summary>
     public void MoveProfile()
     {
-        UIMemberInfo.s_showInfoActorId = actorId;
+        Work.homeData.showInfoActorId = actorId;
         Work.homeData.memberInfoSelectIdol = actorId;
         Work.homeData.isFromCharaMenuMove = true;
         Work.homeData.otherScene = OtherScene.MemberInfo;

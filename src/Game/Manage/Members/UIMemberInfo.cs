@@ -60,7 +60,11 @@ public sealed class UIMemberInfo : Component
     private ActorData? m_actorData;
 
     /// <summary>The idol to show, written by whoever opens the page.</summary>
-    public static int s_showInfoActorId { get; set; } = 1;
+    public static int s_showInfoActorId
+    {
+        get => Work.homeData.showInfoActorId;
+        set => Work.homeData.showInfoActorId = value;
+    }
 
     private static HomeData home => Work.homeData;
 

@@ -23,7 +23,7 @@ public sealed class DressingSceneShot : Component
     /// <summary>The studio's own ground.</summary>
     public const int kGroundId = 7;
 
-    public const string kScreenMeshName = "mesh_homeground_007_main";
+    public const string kScreenMeshName = StudioPaper.kScreenMeshName;
 
     /// <summary>Everything of a shot is drawn on this layer, which only the shot's own camera sees.</summary>
     public const int kLayer = 20;

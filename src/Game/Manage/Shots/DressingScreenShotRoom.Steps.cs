@@ -1,3 +1,4 @@
+using Solvaren.Game.Home;
 using System.Globalization;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
@@ -5,7 +6,6 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Core.CSDEF.GAME_ACHIEVEMENT;

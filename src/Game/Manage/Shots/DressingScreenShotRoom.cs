@@ -4,7 +4,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Core.CSDEF.GAME_ACHIEVEMENT;
 using static Solvaren.Game.Core.CSDEF.REWARD;
@@ -18,7 +17,7 @@ namespace Solvaren.Game.Manage;
 /// </summary>
 public sealed partial class DressingScreenShotRoom : Component
 {
-    public const string kRecommendShotBG = "RecommendShotBG";
+    public const string kRecommendShotBG = StudioPaper.kChosenPaperKey;
     private const float kSlideTime = 0.5f;
 
     public enum Step

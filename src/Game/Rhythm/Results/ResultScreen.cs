@@ -1,8 +1,8 @@
 using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
 

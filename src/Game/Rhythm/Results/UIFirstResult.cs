@@ -1,7 +1,6 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 

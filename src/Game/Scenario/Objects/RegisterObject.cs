@@ -1,4 +1,4 @@
-using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Scenario;
 

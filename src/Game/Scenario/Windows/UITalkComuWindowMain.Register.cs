@@ -1,4 +1,3 @@
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Scenario;

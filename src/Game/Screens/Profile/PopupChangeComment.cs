@@ -1,5 +1,6 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Screens;
 

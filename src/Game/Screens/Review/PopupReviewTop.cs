@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
@@ -20,6 +21,10 @@ public sealed class PopupReviewTop : Component
     [Stored] internal UICloseCommonPopup m_UICloseCommonPopup = null!;
     [Stored] internal Entity? m_Before;
     [Stored] internal Entity? m_After;
+
+    /// <summary>Her sorry little figure, beside the idols' own pictures rather than among them.</summary>
+    public static readonly string kNegativeChibiPath =
+        string.Format(CultureInfo.InvariantCulture, "Actor2DImages{0:D2}/" + ActorMaster.kNameChibiChara, 1, 1, 900, 1);
 
     private Delegate? m_closeDelegate;
 
@@ -86,8 +91,7 @@ public sealed class PopupReviewTop : Component
                 m_After.SetShown(false);
                 break;
             case ReviewKind.Negative:
-                // Her sorry little figure, where the idols' own chibis are.
-                ActorMaster.GetIconChibi(1, this, Show, ActorMaster.ChibiKind.Special);
+                ResourceManager.LoadAsync<Sprite>(kNegativeChibiPath, this, Show);
                 break;
             case ReviewKind.PositiveEnd:
                 ActorMaster.GetIconChibi(1, this, Show, ActorMaster.ChibiKind.StageCostumeJump);

@@ -1,5 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Screens;
 

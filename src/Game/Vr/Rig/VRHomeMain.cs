@@ -1,10 +1,12 @@
 using Solvaren.Engine.Audio;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Vr;
 
@@ -37,6 +39,9 @@ public sealed partial class VRHomeMain : Component
     [Stored] internal Entity? m_uiVROverlayCanvasPrefab;
     [Stored] internal Entity? m_uiVRMenuPrefab;
     [Stored] internal Entity? m_uiVRCatMenuPrefab;
+
+    /// <summary>The turning icon that stands before the eyes while a room loads.</summary>
+    [Stored] internal PrefabLoader? m_loadingIcon;
 
     private Transform? m_playerRoot;
     private Transform? m_cameraRoot;
@@ -137,6 +142,42 @@ public sealed partial class VRHomeMain : Component
     {
         SetCameraBackgroundColor(value ? VRManager.fadeColor : Color.Black);
         SetLoadingCullingMaskActive(value);
+        SetLoadingIconActive(value);
+    }
+
+    /// <summary>
+    /// Shows or hides the loading icon, which hangs before the eyes under the head (under the body without one) and
+    /// stands as the overlay's own interface does.
+    /// </summary>
+    public void SetLoadingIconActive(bool value)
+    {
+        if (m_loadingIcon.OrNull() is not { } loader)
+        {
+            return;
+        }
+
+        loader.SetActive(value);
+        if (loader.instance.OrNull() is not { } icon)
+        {
+            return;
+        }
+
+        Transform? head = m_headTrans.OrNull();
+        Transform? parent = head != null ? head : playerRoot;
+        if (parent != null && icon.Transform.Parent != parent)
+        {
+            icon.Transform.SetParent(parent, keepWorld: false);
+        }
+
+        if (head != null && icon.Get<Canvas>() is { } canvas)
+        {
+            canvas.Camera = head.Entity.GetInChildren<Camera>();
+        }
+
+        if (overlayCanvas.OrNull()?.overlayUIRoot.OrNull() is { } overlayUI)
+        {
+            icon.Transform.LocalEuler = overlayUI.Transform.LocalEuler;
+        }
     }
 
     /// <summary>While something loads, the main camera draws only the VR interface.</summary>

@@ -6,18 +6,44 @@ namespace Solvaren.Game.Tests.Cutscenes;
 
 public sealed class FadeCameraTests : EngineFixture
 {
+    /// <summary>A fade of one second, stepped so many frames: the cover eases in on a fade out and out on a fade in.</summary>
+    [Theory]
+    [InlineData("out, at its start", true, 0, 1f)]
+    [InlineData("out, a quarter through", true, 15, 0.125f)]
+    [InlineData("out, halfway", true, 30, -0.5f)]
+    [InlineData("in, at its start", false, 0, -1f)]
+    [InlineData("in, a quarter through", false, 15, -0.875f)]
+    [InlineData("in, done", false, 70, 1f)]
+    public void TheCutoffRunsOnASquareOfTheTimeLeftOrGone(string row, bool isFadeOut, int frames, float cutoff)
+    {
+        _ = row;
+        (FadeCamera fade, MeshRenderer quad) = Make();
+
+        Action<float, Action?> start = isFadeOut ? fade.OnFadeOut : fade.OnFadeIn;
+        start(1f, null);
+        Step(frames, 1 / 60f);
+
+        Assert.Equal(cutoff, quad.Material!.GetFloat("_Cutoff"), 0.02f);
+    }
+
+    [Fact]
+    public void AFadeOfNoTimeEndsBeforeItReturnsAndLeavesTheQuadOnOnlyWhenCovered()
+    {
+        (FadeCamera fade, MeshRenderer quad) = Make();
+        List<bool> seen = [];
+
+        fade.OnFadeOut(0f, () => seen.Add(quad.Entity.ActiveSelf));
+        seen.Add(quad.Entity.ActiveSelf);
+        fade.OnFadeIn(0f, () => seen.Add(quad.Entity.ActiveSelf));
+        seen.Add(quad.Entity.ActiveSelf);
+
+        Assert.Equal([true, true, false, false], seen);
+    }
+
     [Fact]
     public void ItsCameraIsOnOnlyWhileTheScreenIsCoveredOrBeingUncovered()
     {
-        var template = new Entity("FadeCamera");
-        template.SetActive(false);
-        template.Add<Camera>();
-        var quad = new Entity("Quad", template.Transform).Add<MeshRenderer>();
-        (quad.Mesh, quad.SharedMaterial) = (Mesh.Quad(), new Material(Shaders.Unlit));
-        typeof(FadeCamera).GetField("m_mesh", BindingFlags.Instance | BindingFlags.NonPublic)!
-            .SetValue(template.Add<FadeCamera>(), quad);
-        FadeCamera fade = FadeCamera.Load(template)!;
-        fade.Entity.SetActive(true);
+        (FadeCamera fade, _) = Make();
         Camera camera = fade.Get<Camera>()!;
 
         fade.OnFadeOut(0f, null);
@@ -29,5 +55,19 @@ public sealed class FadeCameraTests : EngineFixture
         Assert.False(camera.Enabled);
         fade.OnFadeOut(0.5f, null);
         Assert.True(camera.Enabled);
+    }
+
+    private static (FadeCamera, MeshRenderer) Make()
+    {
+        var template = new Entity("FadeCamera");
+        template.SetActive(false);
+        template.Add<Camera>();
+        var quad = new Entity("Quad", template.Transform).Add<MeshRenderer>();
+        (quad.Mesh, quad.SharedMaterial) = (Mesh.Quad(), new Material(Shaders.Unlit));
+        FieldInfo mesh = typeof(FadeCamera).GetField("m_mesh", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        mesh.SetValue(template.Add<FadeCamera>(), quad);
+        FadeCamera fade = FadeCamera.Load(template)!;
+        fade.Entity.SetActive(true);
+        return (fade, (MeshRenderer)mesh.GetValue(fade)!);
     }
 }

@@ -106,6 +106,26 @@ public sealed class DanceGadgetTests : EngineFixture
         Assert.Null(idol.Get<StageActorGadget>());
     }
 
+    /// <summary>Slots 0 and 2 carry props 11 and 12: by their shoes, or by the idols that the entry names.</summary>
+    [Theory]
+    [InlineData("slot 0, heeled", new int[0], 0, true, 1, "11 on layer 20 by shoes")]
+    [InlineData("slot 2, flat", new int[0], 2, false, 1, "12 on layer 22 by shoes")]
+    [InlineData("slot 1, not listed", new int[0], 1, true, 1, "")]
+    [InlineData("slot 0, the named idol", new[] { 4 }, 0, false, 5, "11 on layer 20 named")]
+    [InlineData("slot 2, another idol", new[] { 4 }, 2, true, 1, "12 on layer 22 named")]
+    public void EachSlotTakesThePropOfItsShoesOrOfItsName(
+        string row, int[] named, int slot, bool isHeeled, int actorId, string props)
+    {
+        _ = row;
+        var entry = new StageActorGadgetInfo { gadgetId = [11, 12], actorNo = [0, 2], actorId = [.. named] };
+        var idol = new Entity("Dancer");
+
+        StageActorGadget.CreateGadget([entry], idol, isHeeled, slot, actorId);
+
+        Assert.Equal(props, string.Join(' ', idol.GetAll<StageActorGadget>().Select(gadget =>
+            $"{gadget.category} on layer {gadget.layerValue} {(gadget.specified ? "named" : "by shoes")}")));
+    }
+
     private static Record Row(int id, string path, int category, int rate) =>
         new() { masterId = id, path = path, category = category, rate = rate };
 }

@@ -53,5 +53,25 @@ public sealed class SoundKeyTests : SoundFixture
         Hear(0f);
     }
 
+    [Theory]
+    [InlineData("at full speed", 1f, 0.1f)]
+    [InlineData("at half speed", 0.5f, 0.1f)]
+    [InlineData("slower than half", 0.25f, 0f)]
+    public void TheSongIsHeldWhileTheShowPlaysSlowerThanHalfSpeed(string row, float speed, float volume)
+    {
+        _ = row;
+        float was = playSpeed;
+        playSpeed = speed;
+        try
+        {
+            PlayAt(0, 1, 2);
+            Hear(volume);
+        }
+        finally
+        {
+            playSpeed = was;
+        }
+    }
+
     private void PlayAt(params float[] frames) => Array.ForEach(frames, frame => m_show.PlayForTime(frame / Fps));
 }

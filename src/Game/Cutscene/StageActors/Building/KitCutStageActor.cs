@@ -48,6 +48,9 @@ public sealed class KitCutAnimatorInfo(Animator source)
 
     public bool isEmpty => source == null || source.Controller == null;
 
+    /// <summary>Whether the idol dances on the stage now; never for an idol without motions.</summary>
+    public bool activeInHierarchy => !isEmpty && source.Entity.ActiveInHierarchy;
+
     public AnimationClip? currentClip => playClip >= 0 && playClip < clipList.Length ? clipList[playClip] : null;
 
     public float length => currentClip.OrNull()?.Length ?? 0f;

@@ -10,6 +10,15 @@ public sealed class StageActorGadget : Component
     private ActorMotionGadget? m_homeGadget;
     private ActorDanceGadget? m_danceGadget;
 
+    /// <summary>The prop that this idol carries.</summary>
+    public int category { get; private set; }
+
+    /// <summary>The rendering layer of the idol's slot, which the prop takes.</summary>
+    public int layerValue { get; private set; }
+
+    /// <summary>The entry names the idols that take its first prop, rather than going by their shoes.</summary>
+    public bool specified { get; private set; }
+
     /// <summary>The props whose meshes a slot's model must include, each mesh once.</summary>
     public static int[] CreateGadgetId(List<StageActorGadgetInfo> list, int actorNo) =>
     [
@@ -46,6 +55,7 @@ public sealed class StageActorGadget : Component
 
     private void Init(StageActorGadgetInfo entry, int category, int layer, List<int> categories, bool isSpecified)
     {
+        (this.category, layerValue, specified) = (category, layer, isSpecified);
         bool isHome = entry.gadgetType == StageActorGadgetInfo.GadgetType.Home;
         Transform? attach = Entity.FindChild<Transform>(entry.attachPos switch
         {

@@ -3,7 +3,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 
 namespace Solvaren.Game.Rhythm;

@@ -1,0 +1,215 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Data;
+using Solvaren.Game.Master;
+using Solvaren.Game.Net;
+using Solvaren.Game.Sound;
+using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
+using SubStep = Solvaren.Game.Data.HomeData.TUTORIAL_SUB_STEP;
+
+namespace Solvaren.Game.Ui;
+
+/// <summary>The body of the popup that pages through one group of explanations.</summary>
+public sealed partial class PopupTutorialDescription : Component
+{
+    public const string kTemplate = "UI/Prefabs/CommonPopupTutorialFirstBoot";
+    public const string kTutorialDescriptionTexture = "TutorialDescription/TutorialDescription{0:D3}";
+
+    // The kind of a page is a sum of these.
+    private const int kText = 1;
+    private const int kPicture = 2;
+
+    [Stored] internal TextLabel? m_nowPage;
+    [Stored] internal TextLabel? m_maxPage;
+    [Stored] internal Entity m_closeButton = null!;
+    [Stored] internal Entity m_nextButton = null!;
+    [Stored] internal Entity m_leftButton = null!;
+    [Stored] internal Entity m_rightButton = null!;
+    [Stored] internal TextLabel m_TitleText = null!;
+    [Stored] internal UICommonPopup m_UICommonPopup = null!;
+    [Stored] internal Entity m_TextOnly = null!;
+    [Stored] internal TextLabel m_TextOnly_Text = null!;
+    [Stored] internal Entity m_ImageOnly = null!;
+    [Stored] internal Image m_ImageOnly_Image = null!;
+    [Stored] internal Entity m_ImageAndText = null!;
+    [Stored] internal TextLabel m_ImageAndText_Text = null!;
+    [Stored] internal Image m_ImageAndText_Image = null!;
+
+    private readonly LockObject m_lock = new();
+    private TutorialDescriptionMaster.Data[] m_TutorialPageArray = [];
+    private int m_index;
+    private int m_diff;
+    private bool m_isMove;
+    private bool m_canClose;
+
+    /// <summary>Opens a group of one-time help if the player has not seen it; null if nothing was opened.</summary>
+    public static PopupTutorialDescription? Set(HelpGroup group, Action? closed = null, Transform? parent = null)
+    {
+        if (IsOpenFlag(group) || Work.homeData.IsEndTutorialFirstBoot(group) || !Work.IsTutorialEnd()
+            || TutorialDescriptionMaster.instance.GetFromGroup((int)group).Length == 0)
+        {
+            return null;
+        }
+
+        Work.homeData.TutorialDescriptionGroupId = (int)group;
+        return Create(PrefabCache.Load(kTemplate), closed, parent);
+    }
+
+    public static PopupTutorialDescription? Create(Entity? template, Action? closed, Transform? parent)
+    {
+        PopupTutorialDescription? body = template.OrNull()?.Clone(parent).GetInChildren<PopupTutorialDescription>(true);
+        body.OrNull()?.SetDisableDelegate(closed);
+        return body;
+    }
+
+    /// <summary>Closes the explanation without moving the tutorial on, for a guide that is gone.</summary>
+    public void Dismiss() => m_UICommonPopup.Close();
+
+    public void SetDisableDelegate(Action? closed) => m_UICommonPopup.SetDisableDelegate(() => closed?.Invoke());
+
+    /// <summary>Shows the page that the last turn leads to.</summary>
+    public void SwitchViewData()
+    {
+        int count = m_TutorialPageArray.Length;
+        m_index = (m_index + m_diff + count) % count;
+        ShowPage(m_TutorialPageArray[m_index]);
+        m_nowPage.SetText($"{m_index + 1}");
+        m_maxPage.SetText($"{count}");
+        m_leftButton.SetActive(m_index > 0);
+        m_rightButton.SetActive(m_index < count - 1);
+        m_canClose |= m_index == count - 1;
+        m_closeButton.SetActive(m_canClose);
+        m_nextButton.SetActive(!m_canClose);
+        m_isMove = false;
+    }
+
+    public void ToPrev(bool isSlide) => Turn(-1, isSlide);
+
+    public void ToNext(bool isSlide) => Turn(1, isSlide);
+
+    public void OnSlidePrev() => ToPrev(true);
+
+    public void OnSlideNext() => ToNext(true);
+
+    public void ChangeDeck(int direction)
+    {
+        m_diff = direction;
+        m_isMove = true;
+        SlideAnimation slide = Require<SlideAnimation>();
+        (direction < 1 ? (Action)slide.ToLeft : slide.ToRight)();
+    }
+
+    public void Close()
+    {
+        var group = (HelpGroup)Work.homeData.TutorialDescriptionGroupId;
+        if (m_lock.isLocked)
+        {
+            return;
+        }
+
+        if (group is < HelpGroup.L_SELECT_MUSIC_TOP or >= HelpGroup.L_MAX)
+        {
+            AdvanceTutorial();
+            m_UICommonPopup.Close();
+            return;
+        }
+
+        Work.homeData.SetTutorialFirstBoot(group);
+        if (!SetFlagParam(group))
+        {
+            FinishHelp();
+        }
+    }
+
+    /// <summary>Tells the server of a topic once all of its groups have been seen here.</summary>
+    /// <returns>Whether a request was sent.</returns>
+    public bool SetFlagParam(HelpGroup group)
+    {
+        int bit = HelpFlags.BitOf(group);
+        bool due = bit != CSDEF.TUTORIAL.TUTORIAL_FLAG_NONE && !Work.IsTutorialFlag(bit) && Enum.GetValues<HelpGroup>()
+            .Where(each => HelpFlags.BitOf(each) == bit)
+            .All(Work.homeData.IsEndTutorialFirstBoot);
+        if (due)
+        {
+            m_lock.Lock(ApiCommand.tutorial.UpdateFlag(this, bit, OnApiFlag));
+        }
+
+        return due;
+    }
+
+    protected override void OnEnable()
+    {
+        m_TutorialPageArray = TutorialDescriptionMaster.instance.GetFromGroup(Work.homeData.TutorialDescriptionGroupId);
+        if (m_TutorialPageArray.Length == 0)
+        {
+            m_UICommonPopup.Close();
+        }
+        else
+        {
+            SwitchViewData();
+        }
+    }
+
+    private static void AdvanceTutorial()
+    {
+        SubStep step = Work.homeData.TutorialSubStep;
+        if (step == SubStep.End_PopupWait)
+        {
+            Work.homeData.TutorialSubStep = SubStep.End_Api;
+        }
+        else if (step is SubStep.HomeToMission_PopupWait or SubStep.Mission_PopupWait or SubStep.Present_PopupWait
+            or SubStep.HomeToDressing_PopupWait)
+        {
+            Work.homeData.TutorialSubStep = step + 1;
+        }
+    }
+
+    private void ShowPage(TutorialDescriptionMaster.Data page)
+    {
+        m_TitleText.Text = page.title;
+        if (page.kind is not (kText or kPicture or kText + kPicture))
+        {
+            return;
+        }
+
+        m_TextOnly.SetActive(page.kind == kText);
+        m_ImageOnly.SetActive(page.kind == kPicture);
+        m_ImageAndText.SetActive(page.kind == kText + kPicture);
+        m_TextOnly_Text.Text = m_ImageAndText_Text.Text = page.description;
+        if (page.kind != kText)
+        {
+            Image image = page.kind == kPicture ? m_ImageOnly_Image : m_ImageAndText_Image;
+            string path = string.Format(kTutorialDescriptionTexture, page.textureId);
+            ResourceManager.LoadAsync<Sprite>(path, this, sprite => image.Sprite = sprite.OrNull() ?? image.Sprite);
+        }
+    }
+
+    private void Turn(int direction, bool isSlide)
+    {
+        if (m_isMove || (uint)(m_index + direction) >= m_TutorialPageArray.Length)
+        {
+            return;
+        }
+
+        if (isSlide)
+        {
+            SoundManager.Play("SE_SYS_PAGE");
+        }
+
+        ChangeDeck(direction);
+    }
+
+    private void OnApiFlag(CommandResult? result, CommandError? error)
+    {
+        m_lock.Lock(ErrorCheck.Check(result, error));
+        Work.Import(result);
+        FinishHelp();
+    }
+
+    private void FinishHelp()
+    {
+        Work.homeData.TutorialDescriptionGroupId = 0;
+        m_UICommonPopup.Close();
+    }
+}

@@ -1,0 +1,63 @@
+using Solvaren.Engine.Particles;
+using Solvaren.Game.Cutscenes;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+/// <summary>Placing keys at frame 30 on emitters A at (1, 0, 0) and B at (2, 0, 0), each of scale 1.</summary>
+public sealed class EffectPlacementTests : StageFixture
+{
+    [Theory]
+    [InlineData("moved by name", "A B", 40, "5 5", "1 1")]
+    [InlineData("back, to the last one's place", "A B", 10, "2 2", "1 1")]
+    [InlineData("a name that matches nothing", "A Nobody", 40, "5 2", "1 1")]
+    public void ASetPositionKeyMovesTheEmittersItNames(string row, string names, int back, string xs, string scales)
+    {
+        _ = row;
+        (ParticleEmitter a, ParticleEmitter b) = Emitters();
+        Key<EffectSetPositionEvent>(Effects(), 30, 0, key =>
+            (key.particles.particleName, key.position) = ([.. names.Split(' ')], new(5, 0, 0)));
+        Start();
+
+        PlayTo(40);
+        JumpTo(back);
+
+        Assert.Equal((xs, scales), ($"{a.Transform.Position.X} {b.Transform.Position.X}",
+            $"{a.Transform.LocalScale.X} {b.Transform.LocalScale.X}"));
+    }
+
+    [Fact]
+    public void AWholeTransformKeySetsAllThreeWhateverItsModeAndAScaleKeyBackBeforeItsStartShrinksToNothing()
+    {
+        (ParticleEmitter a, ParticleEmitter b) = Emitters();
+        TimelineTrack track = Effects();
+        Key<SetEffectTransformEvent>(track, 30, 0, key =>
+        {
+            (key.particles.particleName, key.operateMode) = (["A"], SetEffectTransformEvent.OperateMode.Rotation);
+            (key.position, key.rotation, key.scale) = (new(5, 0, 0), new(0, 90, 0), new(2, 2, 2));
+        });
+        var shrink = Key<EffectSetScaleEvent>(track, 50, 0, key => key.particles.particleName = ["B"]);
+        Start();
+
+        PlayTo(40);
+        ParticleEmitter[] all = [a, b];
+        shrink.Reverse(ref all, 0);
+
+        Assert.Equal((5f, 2f, 0f), (a.Transform.Position.X, a.Transform.LocalScale.X, b.Transform.LocalScale.X));
+        AssertNear(new Vector3(0, 90, 0), a.Transform.Euler);
+    }
+
+    private static (ParticleEmitter, ParticleEmitter) Emitters()
+    {
+        var a = new Entity("A") { Tag = KitCutHelper.kTag }.Add<ParticleEmitter>();
+        var b = new Entity("B") { Tag = KitCutHelper.kTag }.Add<ParticleEmitter>();
+        (a.Transform.Position, b.Transform.Position) = (new(1, 0, 0), new(2, 0, 0));
+        return (a, b);
+    }
+
+    private TimelineTrack Effects()
+    {
+        var track = Track<EffectGroup, EffectTransformTrack>();
+        track.ActorType = KitCutHelper.ActorType.Entity;
+        return track;
+    }
+}

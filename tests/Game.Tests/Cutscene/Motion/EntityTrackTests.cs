@@ -1,0 +1,56 @@
+using Solvaren.Game.Cutscenes;
+
+namespace Solvaren.Game.Tests.Cutscenes;
+
+/// <summary>
+/// Keys that switch a lamp on and off, played to a frame and then jumped back to another. The lamp is bound as a stored
+/// reference, since a search finds only what is on, and set after the show's start, which shows every target.
+/// </summary>
+public sealed class EntityTrackTests : StageFixture
+{
+    [Theory]
+    [InlineData("switching on a lamp that was on, then back", "on at 30", true, 40, 10, true)]
+    [InlineData("switching on a lamp that was off, then back", "on at 30", false, 40, 10, false)]
+    [InlineData("switching off, then back, whatever it was", "off at 30", false, 40, 10, true)]
+    [InlineData("inside a stretch", "on 60-120", false, 90, 90, true)]
+    [InlineData("after a stretch", "on 60-120", true, 150, 150, false)]
+    [InlineData("back from inside to before a stretch", "on 60-120", true, 90, 30, false)]
+    [InlineData("back from after into a stretch", "on 60-120", false, 200, 90, true)]
+    public void EachKeySwitchesTheLampItsWay(string row, string key, bool wasOn, int frame, int back, bool isOn)
+    {
+        _ = row;
+        var lamp = new Entity("Lamp") { Tag = KitCutHelper.kTag };
+        var track = Track<ObjectGroup, EntityTrack>(group => group.Actor = lamp.Transform);
+        track.ActorType = KitCutHelper.ActorType.Entity;
+        _ = key switch
+        {
+            "on at 30" => Key<EnableEntityEvent>(track, 30),
+            "off at 30" => Key<DisableEntityEvent>(track, 30),
+            _ => (TimelineKey)Key<EnableEntityAction>(track, 60, 60),
+        };
+        Start();
+        lamp.SetActive(wasOn);
+
+        PlayTo(frame);
+        JumpTo(back);
+
+        Assert.Equal(isOn, lamp.ActiveSelf);
+    }
+
+    [Fact]
+    public void OneSwitchingOnGivesBackTheLastTargetsStateToAllAndAStretchSwitchesWhileEdited()
+    {
+        var cones = Rig<StageConeLightController, StageConeLightController.Group>(2);
+        var track = Track<MultiConeLightGroup, EntityTrack>();
+        Key<EnableEntityEvent>(track, 30);
+        Key<EnableEntityAction>(track, 60, 60, key => key.isEdit = true);
+        Start();
+        cones[0].root.Entity.SetActive(false);
+
+        PlayTo(40);
+        JumpTo(10);
+        Assert.Equal([true, true], cones.Select(cone => cone.root.Entity.ActiveSelf));
+        PlayTo(130);
+        Assert.Equal([false, false], cones.Select(cone => cone.root.Entity.ActiveSelf));
+    }
+}
