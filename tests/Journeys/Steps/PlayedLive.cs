@@ -1,7 +1,6 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Screens;
 using Solvaren.Server.Lives;
 using Solvaren.Server.Tables;
 using static Solvaren.Game.Master.RhythmGameSetting;
