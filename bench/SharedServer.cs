@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Solvaren.Rules.Accounts;
 using Solvaren.Server;
@@ -20,9 +21,8 @@ internal static class SharedServer
     private const int LoadSeconds = 30;
     private const int Kills = 6;
 
-    /// <summary>A rank-D report on the first song's easy chart, and the combo rank of its combo.</summary>
+    /// <summary>A rank-D score on the first song's easy chart, which a forged report claims.</summary>
     private const int FairScore = 100_000;
-    private const int FairCombo = 20;
 
     private static readonly ApiKeys s_keys = new(new('r', 32), new('v', 16), new('R', 32), new('V', 16));
 
@@ -88,15 +88,17 @@ internal static class SharedServer
         // As many as one address may make in a minute.
         var clients = Enumerable.Range(0, 10).Select(_ => new ServerClient(http, address, s_keys)).ToList();
         clients.ForEach(client => client.Register());
-        int guest = (int)clients[0].Call("rhythm.GetGuestList")["guest_list"]![0]!["user_id"]!;
+        var guestRow = clients[0].Call("rhythm.GetGuestList")["guest_list"]![0]!;
+        int guest = (int)guestRow["user_id"]!;
         using var stop = new CancellationTokenSource();
         int[] finished = new int[clients.Count];
         var players = clients.Select((client, i) => Task.Run(() =>
         {
             while (!stop.IsCancelled())
             {
-                Persist(client, "rhythm.ReadyRhythm", ServerClient.Ready(guest));
-                Persist(client, "rhythm.FinishRhythm", client.Finish(FairScore, 1, FairCombo, 1));
+                var page = Persist(client, "mypage.GetMyPage");
+                var ready = Persist(client, "rhythm.ReadyRhythm", ServerClient.Ready(guest));
+                Persist(client, "rhythm.FinishRhythm", PlayedReport.Of(client, page, ready["rhythm_game_data"]!, guestRow));
                 finished[i]++;
             }
         })).ToArray();
@@ -134,15 +136,14 @@ internal static class SharedServer
     private static bool IsCancelled(this CancellationTokenSource source) => source.IsCancellationRequested;
 
     /// <summary>Sends a request until it is answered, with the same id, as the game does after a time-out.</summary>
-    private static void Persist(ServerClient client, string command, object arguments)
+    private static JsonObject Persist(ServerClient client, string command, object? arguments = null)
     {
         var id = Guid.NewGuid();
         while (true)
         {
             try
             {
-                client.Call(command, arguments, id);
-                return;
+                return client.Call(command, arguments, id);
             }
             catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)
             {
@@ -207,6 +208,11 @@ internal static class SharedServer
         results.Add(("score 999,999,999 with combo 2^31-1", Refuses(cheat.Finish(999_999_999, 7, int.MaxValue, 5))));
         results.Add(("score 0 with rank 11", Refuses(cheat.Finish(0, 11, 0, 1))));
         results.Add(("combo longer than the chart", Refuses(cheat.Finish(FairScore, 1, 99, 5))));
+        var page = cheat.Call("mypage.GetMyPage");
+        var terms = cheat.Call("rhythm.ReadyRhythm", ServerClient.Ready(guest: 0))["rhythm_game_data"]!;
+        var forged = PlayedReport.Of(cheat, page, terms, guest: null, claim: 3_100_000);
+        results.Add(("a played log that claims 3.1 million", ServerClient.IsRefusal(cheat.Send("rhythm.FinishRhythm", forged))));
+        cheat.Send("rhythm.TerminateRhythm");
 
         string token = new('C', 40);
         var (owner, thief, mover, second) = (Player(), Player(), Player(), Player());
@@ -286,12 +292,13 @@ internal static class SharedServer
         {
             for (int round = 0; DateTime.UtcNow < end; round++)
             {
-                client.Send("mypage.GetMyPage");
+                var page = client.Send("mypage.GetMyPage")["gameState"]!;
                 var guests = client.Send("rhythm.GetGuestList")["result"]!["guest_list"]!.AsArray();
                 client.Send("ranking.GetMusicRanking", ranking);
-                int guest = guests.Count > 0 ? (int)guests[0]!["user_id"]! : 0;
-                client.Send("rhythm.ReadyRhythm", ServerClient.Ready(guest));
-                client.Send("rhythm.FinishRhythm", client.Finish(FairScore, 1, FairCombo, 1));
+                var guestRow = guests.Count > 0 ? guests[0] : null;
+                int guest = guestRow is null ? 0 : (int)guestRow["user_id"]!;
+                var ready = client.Send("rhythm.ReadyRhythm", ServerClient.Ready(guest));
+                client.Send("rhythm.FinishRhythm", PlayedReport.Of(client, page, ready["result"]!["rhythm_game_data"]!, guestRow));
                 client.Send("user.SetPushStatus", new { send_flag = round % 2 });
             }
         })).ToList();

@@ -46,6 +46,7 @@ public sealed class GameServer : IDisposable
             var dispatcher = new Dispatcher(tables, database, options.Clock, options.RegistrationProofBits, options.Dice)
             {
                 NewAccountStage = options.NewAccountStage,
+                ReplaysLives = options.ReplaysLives,
             };
             dispatcher.Upgrade();
             string address = "";

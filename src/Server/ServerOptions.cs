@@ -29,6 +29,12 @@ public sealed record ServerOptions(string ContentFolder, string DataFolder, ApiK
     /// </summary>
     public int NewAccountStage { get; init; }
 
+    /// <summary>
+    /// For tests of other rules, which report made-up scores: false takes a cleared live's score within the score
+    /// ceiling without playing its judgement log again. A server that players use keeps it on.
+    /// </summary>
+    public bool ReplaysLives { get; init; } = true;
+
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }
 

@@ -2,11 +2,8 @@ using System.Net;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
-using Solvaren.Server.Lives;
-using Solvaren.Server.Tables;
 
 namespace Solvaren.Journeys;
 
@@ -138,20 +135,6 @@ public sealed class MissionJourneys : JourneyTests
     /// goal, with the ranks that the server works out for them.
     /// </summary>
     /// <param name="guest">The producer taken along as the guest, or 0 for none.</param>
-    internal static void FinishLive(Journey j, int song, int guest = 0)
-    {
-        const int difficulty = 1;
-        const int combo = 60;
-        const int score = 300_000;
-        var tables = new GameTables(BuiltContent.Folder.Root);
-        var chart = tables.Charts[(song, difficulty)];
-        int border = tables.Music[song].SettingList.First(setting => setting.Type == difficulty).PointBorder;
-        int rank = ResultRules.ScoreRank(score, border, tables.LiveRules.ScoreJudges);
-        var deck = Work.userDeck.mainDeck;
-        Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, song, difficulty, guest, 0, 1, deck, done)));
-        int[] ranked = [.. deck.Select(member => member.actorId)];
-        Work.Import(j.Ask(done => ApiCommand.rhythm.FinishRhythm(
-            ServerSteps.Owner, song, difficulty, score, rank, combo, ResultRules.ComboRank(combo, chart), 0, 80, ranked,
-            1, RhythmUtility.ChangeCheatGuardScore(score), done)));
-    }
+    internal static void FinishLive(Journey j, int song, int guest = 0) =>
+        Work.Import(PlayedLive.Finish(j, song, guest));
 }

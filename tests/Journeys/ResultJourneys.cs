@@ -9,12 +9,13 @@ using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Journeys;
 
-/// <summary>The result screens against the real server, after lives whose outcome is set instead of played.</summary>
+/// <summary>The result screens against the real server, after lives played by the rules without their scene.</summary>
 public sealed class ResultJourneys : JourneyTests
 {
     private const int Song = 1;
-    // Rank S on the first song's easy chart, whose 98 notes the combo below fills.
-    private const int Total = 487654;
+
+    /// <summary>The score of the last live that <see cref="ClearLive"/> played.</summary>
+    private static int Total => Work.rhythmGame.totalScore;
 
     [Fact]
     public void A_first_clear_shows_its_score_missions_level_and_unlocks() => Play(FirstClear);
@@ -168,15 +169,31 @@ public sealed class ResultJourneys : JourneyTests
         live.Clear();
         live.guest = guests.First(guest => guest.userID != 0 && guest.canHelp && !guest.isFollow && !guest.isFollower);
         (live.selectMusicId, live.selectDifficulty, live.consumeMode) = (Song, 1, consumeMode);
-        Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(
-            ServerSteps.Owner, Song, 1, live.guest.userID, 0, consumeMode, Work.userDeck.mainDeck, done)));
+        var ready = j.Ask(done => ApiCommand.rhythm.ReadyRhythm(
+            ServerSteps.Owner, Song, 1, live.guest.userID, 0, consumeMode, Work.userDeck.mainDeck, done));
+        Work.Import(ready);
+        RhythmSelectMusicSeq.ImportLive(ready);
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
 
-        int[] judges = [86, 12, 0, 0, 0];
+        // A full combo of the first song's easy chart: 86 Perfects, then 12 Greats.
+        var played = PlayedLive.Play(PlayedLive.Tables, part => part < 86 ? Judge.Perfect : Judge.Great);
+        PlayerParamater player = played.Player;
         live.isFullCombo = true;
         live.SetResult(
-            [41200, 38950, 52310, 40775, 36020], [3100, 2400, 5120, 0, 1880], 35899, 2000, Total, 94, isFever: true,
-            ScoreRank.S, 98, ComboRank.S, judges, judges, [new() { skillAppearNum = 4 }]);
+            player.baseScore,
+            player.boostScore,
+            player.baseScore[RhythmScore.kGuestSlot],
+            player.boostScore[RhythmScore.kGuestSlot],
+            played.Score,
+            94,
+            isFever: true,
+            (ScoreRank)(played.Rank - 1),
+            player.MaxCombo,
+            (ComboRank)(played.ComboRank - 1),
+            played.Judges,
+            played.Judges,
+            RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()));
+        live.judgementLog = player.judgementLog.Encode();
         SceneManager.Load(SceneNames.RhythmResult);
     }
 }

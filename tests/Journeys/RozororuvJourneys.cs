@@ -6,8 +6,6 @@ using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
-using Solvaren.Server.Lives;
-using Solvaren.Server.Tables;
 
 using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
 
@@ -86,25 +84,13 @@ public sealed class RozororuvJourneys : JourneyTests
     /// <param name="leaveOneLive">Stops while one more such live is still needed to fill the meter.</param>
     internal static void FillTheLiveMeter(Journey j, bool leaveOneLive = false)
     {
-        const int difficulty = 1;
-        const int combo = 60;
-        const int score = 300_000;
-        var tables = new GameTables(BuiltContent.Folder.Root);
-        var chart = tables.Charts[(Song, difficulty)];
-        int border = tables.Music[Song].SettingList.First(setting => setting.Type == difficulty).PointBorder;
-        int rank = ResultRules.ScoreRank(score, border, tables.LiveRules.ScoreJudges);
-        var deck = Work.userDeck.mainDeck;
-        int[] ranked = [.. deck.Select(member => member.actorId)];
         // Lives that take three times the stamina fill three times as much, unless a live as a player starts it follows.
         int consume = leaveOneLive ? CSDEF.RHYTHM.RHYTHM_CONSUME_NORMAL : CSDEF.RHYTHM.RHYTHM_CONSUME_3_TIMES;
         int gain = 0;
         while (Work.userData.superLivePoint + (leaveOneLive ? gain : 0) < Work.userData.superLivePointMax)
         {
             int before = Work.userData.superLivePoint;
-            Work.Import(j.Ask(done => ApiCommand.rhythm.ReadyRhythm(ServerSteps.Owner, Song, difficulty, 0, 0, consume, deck, done)));
-            Work.Import(j.Ask(done => ApiCommand.rhythm.FinishRhythm(
-                ServerSteps.Owner, Song, difficulty, score, rank, combo, ResultRules.ComboRank(combo, chart), 0, 80,
-                ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), done)));
+            Work.Import(PlayedLive.Finish(j, Song, consume: consume));
             gain = Work.userData.superLivePoint - before;
         }
     }

@@ -9,7 +9,6 @@ namespace Solvaren.Journeys;
 public sealed class ServerJourneys : JourneyTests
 {
     private const int Song = 9;
-    private const int Score = 200000;
 
     [Fact]
     public void A_new_account_can_play_and_keeps_its_rewards()
@@ -34,34 +33,29 @@ public sealed class ServerJourneys : JourneyTests
         guests.Import(j.Ask(done => ApiCommand.rhythm.GetGuestList(Owner, done)).GetChildren("guest_list"));
         Assert.All(guests, guest => Assert.True(guest.leaderCard.totalPoint > 0 && guest.canHelp));
 
-        var deck = Work.userDeck.mainDeck;
         var live = Work.rhythmGame;
-        (live.selectMusicId, live.selectDifficulty) = (Song, 1);
         var missionsBefore = RhythmUtility.GetCleardMissionDataList();
-        j.Ask(done => ApiCommand.rhythm.ReadyRhythm(Owner, Song, 1, guests[0]!.userID, 0, 1, deck, done));
-        Assert.Equal(Work.userData.staminaMax - live.selectDifficultyMaster!.stamina, Work.userData.stamina);
 
-        int[] ranking = [.. deck.Select(member => member.actorId)];
-        string check = RhythmUtility.ChangeCheatGuardScore(Score);
-        RhythmUtility.SetResultData(j.Ask(done =>
-            ApiCommand.rhythm.FinishRhythm(Owner, Song, 1, Score, 2, 40, 2, 0, 80, ranking, 0, check, done)));
+        PlayedLive.Ready(j, Song, guests[0]!.userID);
+        Assert.Equal(Work.userData.staminaMax - live.selectDifficultyMaster!.stamina, Work.userData.stamina);
+        var (answer, score) = PlayedLive.Report(j);
+        RhythmUtility.SetResultData(answer);
         Assert.True(live.isBestScore);
         Assert.NotEmpty(RhythmUtility.GetNewClearMissionData(missionsBefore));
         Assert.NotEmpty(Work.homeData.NewMusicList);
         AssertRewarded();
+        Assert.Equal(score, Work.musicData.GetData(Song)!.easy!.bestTotalScore);
     }
 
     private static void FindItAgain(Journey j)
     {
         SignIn(j);
         AssertRewarded();
+        Assert.True(Work.musicData.GetData(Song)!.easy!.bestTotalScore > 0);
     }
 
-    private static void AssertRewarded()
-    {
+    private static void AssertRewarded() =>
         Assert.Equal((2, 2), (Work.userData.level, Work.userDeck.mainDeck[0]!.level));
-        Assert.Equal(Score, Work.musicData.GetData(Song)!.easy!.bestTotalScore);
-    }
 
     private static void SignIn(Journey j)
     {

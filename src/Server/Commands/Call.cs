@@ -35,6 +35,9 @@ internal sealed record Call(
     /// <summary>As <see cref="ServerOptions.NewAccountStage"/>.</summary>
     public int NewAccountStage { get; init; }
 
+    /// <summary>As <see cref="ServerOptions.ReplaysLives"/>.</summary>
+    public bool ReplaysLives { get; init; } = true;
+
     public Career Career => m_career ??= Load();
     public Player Player => Career.Player;
 

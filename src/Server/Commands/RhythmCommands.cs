@@ -59,7 +59,8 @@ internal static class RhythmCommands
 
         career.ChangeStamina(-setting.Stamina * multiplier);
         int[] boosts = multiplier == 0 ? [] : UseBoosts(career);
-        player.Live = new OpenLive(musicId, difficulty, guestId, isAuto, multiplier, player.LiveDeck, boosts);
+        int seed = call.Random.Next(1, int.MaxValue);
+        player.Live = new OpenLive(musicId, difficulty, guestId, isAuto, multiplier, player.LiveDeck, boosts, seed);
         return new(
             Result: new ReadyAnswer(DescribeTerms(career, player.Live)),
             GameState: new ReadyState(call.Now, career.DescribeUser()));
@@ -70,7 +71,7 @@ internal static class RhythmCommands
         var live = call.Player.Live ?? throw ApiException.Refused("No live is under way.");
         var outcome = new LiveOutcome(call.Career);
         var guest = live.GuestUserId == 0 ? null : call.FindOther(live.GuestUserId);
-        var report = LiveReport.Read(call.Arguments, live, call.Career, guest);
+        var report = LiveReport.Read(call.Arguments, live, call.Career, guest, replays: call.ReplaysLives);
         outcome.Settle(live, report);
         if (report.ScoreRank != 0 && live.Multiplier != 0)
         {
@@ -119,7 +120,7 @@ internal static class RhythmCommands
     }
 
     private static LiveTerms DescribeTerms(Career career, OpenLive live) =>
-        new(live.AppealSkillIds, live.Multiplier, career.Tables.Rules.NormalPlayBonus);
+        new(live.AppealSkillIds, live.Multiplier, career.Tables.Rules.NormalPlayBonus, live.SkillSeed);
 
     // The game takes the song's rates from the song list, so they are not repeated here.
     private static OpenLiveTerms Describe(Career career, OpenLive live) => new(DescribeTerms(career, live))

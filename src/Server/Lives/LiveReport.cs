@@ -20,13 +20,18 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
     /// <param name="guest">The guest of the live, if any.</param>
     /// <param name="checkKey">The argument that carries the check text.</param>
     /// <param name="memberBoost">What a battle's revenge bonus adds to each parameter of every member.</param>
+    /// <param name="replays">
+    /// Whether a cleared live must carry its judgement log, from which the server works out the score and the combo
+    /// that the report must give.
+    /// </param>
     public static LiveReport Read(
         Arguments arguments,
         OpenLive live,
         Career career,
         Career? guest,
         string checkKey = "bubble",
-        ParameterBoost? memberBoost = null)
+        ParameterBoost? memberBoost = null,
+        bool replays = false)
     {
         if (arguments.Int("music_id") != live.MusicId || arguments.Int("difficulty") != live.Difficulty)
         {
@@ -52,7 +57,40 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
             report.Check(career, live, guest, memberBoost);
         }
 
+        if (rank != 0 && replays)
+        {
+            report.Replay(career, live, guest, arguments.Has(LogKey)
+                ? arguments.Text(LogKey, 1, MaxLogLength)
+                : throw ApiException.Refused("A cleared live must come with the log of its judgements."));
+        }
+
         return report;
+    }
+
+    /// <summary>A judgement log of the longest song, deflated and in base 64, is far shorter.</summary>
+    private const int MaxLogLength = 1 << 20;
+
+    private const string LogKey = "judgement_log";
+
+    /// <summary>The score and the combo must be the ones that the judgements give, and the unit must have lived.</summary>
+    private void Replay(Career career, OpenLive live, Career? guest, string log)
+    {
+        var chart = career.Tables.Charts[(live.MusicId, live.Difficulty)];
+        var played = LiveReplay.Play(career, live, guest, chart, log);
+        if (Score != played.Score)
+        {
+            throw ApiException.Refused($"The judgements give a score of {played.Score}, not {Score}.");
+        }
+
+        if (Combo != played.MaxCombo)
+        {
+            throw ApiException.Refused($"The judgements give a combo of {played.MaxCombo}, not {Combo}.");
+        }
+
+        if (played.Life < 1 && live.Multiplier != 0)
+        {
+            throw ApiException.Refused("The unit's life ran out: the live was lost.");
+        }
     }
 
     private void Check(Career career, OpenLive live, Career? guest, ParameterBoost? memberBoost)

@@ -1,3 +1,5 @@
+using Solvaren.Game.Master;
+using Solvaren.Game.Rhythm;
 using Solvaren.Server.Tables;
 
 namespace Solvaren.Server.Lives;
@@ -12,19 +14,10 @@ internal static class ResultRules
     public const int TopScoreRank = HighestScoreRank + 1;
 
     /// <summary>From 1 (D) to 7 (SSS): the highest rank whose share of the point border the score reaches.</summary>
-    public static int ScoreRank(int score, int pointBorder, float[] judges)
-    {
-        // In single precision, as the game divides.
-        float ratio = (float)score / (float)pointBorder;
-        int rank = Math.Min(HighestScoreRank, judges.Length - 1);
-        while (rank > 0 && !(ratio >= judges[rank]))
-        {
-            rank--;
-        }
-
-        return rank + 1;
-    }
+    public static int ScoreRank(int score, int pointBorder, float[] judges) =>
+        1 + (int)RankBorders.ScoreRankOf(
+            score, pointBorder, judges, (RhythmGameSetting.ScoreRank)Math.Min(HighestScoreRank, judges.Length - 1));
 
     /// <summary>From 1 (D) to 5 (S, a full combo).</summary>
-    public static int ComboRank(int combo, ChartRow chart) => 1 + chart.ComboRanks.Count(start => combo >= start);
+    public static int ComboRank(int combo, ChartRow chart) => 1 + (int)RhythmGameSetting.GetComboRank(combo, chart.Notes);
 }

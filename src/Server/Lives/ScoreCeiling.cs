@@ -6,7 +6,9 @@ namespace Solvaren.Server.Lives;
 /// <summary>
 /// The most that a unit can score on a chart: every note Perfect at the top combo factor, every idol at the top
 /// level bonus, every parameter boost of the live at the greatest raise that any skill gives, and every score skill of
-/// the unit's cards active on every note at its top level. A real live stays well below it; a made-up one does not.
+/// the unit's cards active on every note at its top level. Only a guard: a live's own score is the one that its
+/// judgement log gives, and the ceiling refuses the absurd before the log is played; a battle, whose sides the game
+/// simulates, is held to it alone.
 /// </summary>
 internal static class ScoreCeiling
 {

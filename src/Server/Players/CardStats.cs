@@ -35,13 +35,23 @@ internal readonly record struct CardStats(int Vocal, int Dance, int Power, int H
         var total = default(CardStats);
         foreach (var member in deck.Members)
         {
-            for (int slot = 0; slot < member.CardIds.Length; slot++)
-            {
-                var card = Of(career, member.CardIds[slot]);
-                total = slot == 0
-                    ? new(total.Vocal + card.Vocal, total.Dance + card.Dance, total.Power + card.Power, total.Hp + card.Hp)
-                    : new(total.Vocal + Share(card.Vocal), total.Dance + Share(card.Dance), total.Power + Share(card.Power), total.Hp);
-            }
+            var stats = Of(career, member);
+            total = new(total.Vocal + stats.Vocal, total.Dance + stats.Dance, total.Power + stats.Power, total.Hp + stats.Hp);
+        }
+
+        return total;
+    }
+
+    /// <summary>One member's parameters, as the game reckons them for a live.</summary>
+    public static CardStats Of(Career career, Member member)
+    {
+        var total = default(CardStats);
+        for (int slot = 0; slot < member.CardIds.Length; slot++)
+        {
+            var card = Of(career, member.CardIds[slot]);
+            total = slot == 0
+                ? new(total.Vocal + card.Vocal, total.Dance + card.Dance, total.Power + card.Power, total.Hp + card.Hp)
+                : new(total.Vocal + Share(card.Vocal), total.Dance + Share(card.Dance), total.Power + Share(card.Power), total.Hp);
         }
 
         return total;

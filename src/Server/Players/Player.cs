@@ -243,8 +243,10 @@ internal sealed record SongRecord(int MusicId, int Difficulty)
 }
 
 /// <param name="Multiplier">Of cost and gains: 0 is practice.</param>
+/// <param name="SkillSeed">The seed of the live's skill draws, handed to the game when the live was readied.</param>
 internal sealed record OpenLive(
-    int MusicId, int Difficulty, int GuestUserId, bool IsAuto, int Multiplier, Deck Deck, int[] AppealSkillIds);
+    int MusicId, int Difficulty, int GuestUserId, bool IsAuto, int Multiplier, Deck Deck, int[] AppealSkillIds,
+    int SkillSeed = 0);
 
 /// <summary>How far a login stamp card has come.</summary>
 internal sealed class LoginCard

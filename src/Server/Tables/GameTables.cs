@@ -56,6 +56,7 @@ internal sealed class GameTables
         Cards = Index<CardRow>("ms_card", row => row.CardId);
         Skills = Index<SkillRow>("ms_skill", row => row.SkillId);
         SkillEffects = Index<SkillEffectRow>("ms_skill_effect", row => row.SkillEffectId);
+        LeaderSkills = Index<LeaderSkillRow>("ms_leader_skill", row => row.LeaderSkillId);
         AppealSkills = Index<AppealSkillRow>("ms_appeal_skill", row => row.AppealSkillId);
         Dresses = Index<DressRow>("ms_dress", row => row.DressId);
         Accessories = Index<AccessoryRow>("ms_accessory", row => row.AccessoryId);
@@ -124,6 +125,7 @@ internal sealed class GameTables
     public Dictionary<int, CardRow> Cards { get; }
     public Dictionary<int, SkillRow> Skills { get; }
     public Dictionary<int, SkillEffectRow> SkillEffects { get; }
+    public Dictionary<int, LeaderSkillRow> LeaderSkills { get; }
     public Dictionary<int, AppealSkillRow> AppealSkills { get; }
     public Dictionary<int, DressRow> Dresses { get; }
     public Dictionary<int, AccessoryRow> Accessories { get; }

@@ -36,7 +36,9 @@ internal sealed record CardRow(
     int CardId, int ActorId, int Rarity, int Skill,
     int VocalMin, int DanceMin, int PowerMin, int HpMin,
     int VocalMax, int DanceMax, int PowerMax, int HpMax, int SkillRank = 0, int SeriesId = 0,
-    string Name = "");
+    string Name = "", int LeaderSkill = 0);
+
+internal sealed record LeaderSkillRow(int LeaderSkillId, int SkillEffectId);
 
 internal sealed record SkillLevelRow(int SkillLv, int SkillRank, int NextExp, int TotalExp);
 
@@ -47,7 +49,8 @@ internal sealed record SkillRow(int SkillId, int SkillEffectId);
 internal sealed record SkillEffectRow(
     int SkillEffectId, int MaxLv, int TriggerValueMin, int ProbabilityMin, int ActionTimeMin,
     int ValueMin1, int ValueMin2, int ValueMin3,
-    int Action1 = 0, int Action2 = 0, int Action3 = 0, int ValueMax1 = 0, int ValueMax2 = 0, int ValueMax3 = 0)
+    int Action1 = 0, int Action2 = 0, int Action3 = 0, int ValueMax1 = 0, int ValueMax2 = 0, int ValueMax3 = 0,
+    int TriggerType = 0)
 {
     /// <summary>The effects that are set, as (action, top value).</summary>
     public IEnumerable<(int Action, int Value)> Effects =>

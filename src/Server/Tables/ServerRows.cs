@@ -30,13 +30,30 @@ internal sealed record SeededPlayerRow(
 /// <param name="Notes">The judged parts, which is the longest combo: a long note counts twice.</param>
 /// <param name="ComboRanks">The combo at which each combo rank above D begins.</param>
 /// <param name="ScoreCoefficient">The multiplier of the chart's level.</param>
-internal sealed record ChartRow(int MusicId, int Difficulty, int Notes, int[] ComboRanks, float ScoreCoefficient);
+/// <param name="FinishTime">The end of the live, in seconds of song.</param>
+internal sealed record ChartRow(
+    int MusicId, int Difficulty, int Notes, int[] ComboRanks, float ScoreCoefficient, float FinishTime = 0);
 
 /// <summary>The tuning of the play scene that decides ranks and bounds the score.</summary>
 /// <param name="ScoreJudges">Each score rank's threshold, as a multiple of the difficulty's point border.</param>
 /// <param name="LevelBonusMax">The greatest multiplier that an idol's level gives her parameters.</param>
+/// <param name="HpDamage">For each difficulty from Easy: a Bad tap, a Missed tap, a Bad flick, a Missed flick.</param>
+/// <param name="JudgeCoefficients">The score factor of each judgement, from Perfect.</param>
+/// <param name="ComboSteps">The combo factors by ascending share of the chart's notes.</param>
+/// <param name="LevelBonuses">The idol's level bonus by her level, in hundredths of a per cent.</param>
 internal sealed record LiveRulesRow(
-    float[] ScoreJudges, float JudgeCoefficientMax, float ComboCoefficientMax, float LevelBonusMax);
+    float[] ScoreJudges,
+    float JudgeCoefficientMax,
+    float ComboCoefficientMax,
+    float LevelBonusMax,
+    int[][]? HpDamage = null,
+    float[]? JudgeCoefficients = null,
+    ComboStepRow[]? ComboSteps = null,
+    LevelBonusRow[]? LevelBonuses = null);
+
+internal sealed record ComboStepRow(float Percent, float Coefficient);
+
+internal sealed record LevelBonusRow(int Level, float Coefficient);
 
 /// <param name="After">The story that must have been read before this one opens; 0 for none.</param>
 /// <param name="Happen">

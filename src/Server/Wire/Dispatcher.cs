@@ -18,6 +18,9 @@ internal sealed class Dispatcher(
     /// <summary>As <see cref="ServerOptions.NewAccountStage"/>.</summary>
     public int NewAccountStage { get; init; }
 
+    /// <summary>As <see cref="ServerOptions.ReplaysLives"/>.</summary>
+    public bool ReplaysLives { get; init; } = true;
+
     /// <param name="origin">The server's own address.</param>
     /// <param name="sender">The address of the device that sent the request.</param>
     public byte[] Execute(Arguments envelope, string origin, string sender = "")
@@ -38,6 +41,7 @@ internal sealed class Dispatcher(
                 RegistrationProofBits = registrationProofBits,
                 Random = dice,
                 NewAccountStage = NewAccountStage,
+                ReplaysLives = ReplaysLives,
             };
             if (!command.Writes)
             {

@@ -106,8 +106,8 @@ public sealed partial class LayerTests
     [Fact]
     public void TheTestSeesReferencesInBodiesAsWellAsSignatures()
     {
-        // PlayerParamater only calls into a skill's rules inside its methods; the live's sequence holds one in a field.
-        Assert.Contains("Solvaren.Game.Rhythm.RhythmSkill", s_references["Solvaren.Game.Rhythm.PlayerParamater"]);
+        // The main unit's player only calls the skills' gathering inside its method; the live's sequence holds it in none.
+        Assert.Contains("Solvaren.Game.Rhythm.RhythmSkillUtility", s_references["Solvaren.Game.Rhythm.MainDeckPlayer"]);
         Assert.Contains("Solvaren.Game.Net.Work", s_references["Solvaren.Game.Screens.AppTitle"]);
     }
 

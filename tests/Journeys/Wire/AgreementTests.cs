@@ -1,5 +1,6 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Gacha;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -340,13 +341,8 @@ public sealed class AgreementTests : IDisposable
             RhythmSelectMusicSeq.ImportLive(answer);
         });
         Send(ApiCommand.rhythm.GetUnfinishedRhythmGameData(null, null), answer => RhythmResume.Restore(answer));
-        int[] ranked = [.. deck.Select(member => member.actorId)];
-        // Rank S begins at the normal chart's point border, which a full combo of its 87 notes can reach.
-        const int score = 480_000;
-        Send(
-            ApiCommand.rhythm.FinishRhythm(
-                null, Song, 1, score, 5, 87, 5, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), null),
-            RhythmUtility.SetResultData);
+        Send(ApiCommand.rhythm.TerminateRhythm(null, null), RhythmUtility.SetResultData);
+        PlayAnotherLive();
 
         Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 1, deck, null), RhythmSelectMusicSeq.ImportLive);
         Send(
@@ -369,16 +365,9 @@ public sealed class AgreementTests : IDisposable
     {
         Send(ApiCommand.rozororuv.GetUnfinishedRozororuvData(null, null), Import);
         // Lives at three times the cost fill the live meter that the first stage needs.
-        var deck = Work.userDeck.mainDeckData;
-        int[] ranked = [.. deck.Select(member => member.actorId)];
-        const int score = 480_000;
         while (Work.userData.superLivePoint < 10_000)
         {
-            Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 3, deck, null), RhythmSelectMusicSeq.ImportLive);
-            Send(
-                ApiCommand.rhythm.FinishRhythm(
-                    null, Song, 1, score, 5, 87, 5, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), null),
-                RhythmUtility.SetResultData);
+            PlayAnotherLive(consume: 3);
         }
 
         int centre = Work.userDeck.mainDeckData[0].actorId;
@@ -403,15 +392,27 @@ public sealed class AgreementTests : IDisposable
         });
     }
 
-    private void PlayAnotherLive()
+    /// <summary>
+    /// A live of the main unit without a guest, played as the game plays it (a frame, then a Perfect, for every judged
+    /// part of the chart) and reported with its judgement log, which the server plays again.
+    /// </summary>
+    private void PlayAnotherLive(int consume = 1)
     {
         var deck = Work.userDeck.mainDeckData;
         int[] ranked = [.. deck.Select(member => member.actorId)];
-        const int score = 480_000;
-        Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, 1, deck, null), RhythmSelectMusicSeq.ImportLive);
+        Send(ApiCommand.rhythm.ReadyRhythm(null, Song, 1, 0, 0, consume, deck, null), RhythmSelectMusicSeq.ImportLive);
+
+        var tables = m_bench.Tables;
+        var live = Work.rhythmGame;
+        (live.selectMusicId, live.selectDifficulty, live.guest) = (Song, 1, null);
+        // The idols' level bonus is a table of the game's own content, which the server holds too.
+        ActorLevelBonusMaster.Set(ActorLevelBonusMaster.Create(tables.LiveRules.LevelBonuses!.Select(row =>
+            new ActorLevelBonusMaster.Data { level = row.Level, coefficient = row.Coefficient })));
+        var played = PlayedLive.Play(tables, _ => RhythmGameSetting.Judge.Perfect);
         Send(
             ApiCommand.rhythm.FinishRhythm(
-                null, Song, 1, score, 5, 87, 5, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(score), null),
+                null, Song, 1, played.Score, played.Rank, played.Player.MaxCombo, played.ComboRank, 0, 80, ranked, 1,
+                RhythmUtility.ChangeCheatGuardScore(played.Score), null, played.Player.judgementLog.Encode()),
             RhythmUtility.SetResultData);
     }
 

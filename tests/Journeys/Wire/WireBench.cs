@@ -35,8 +35,12 @@ public sealed class WireBench : IDisposable
         DesktopServices.Install();
         Log.Written += Record;
         m_database = Database.Open(Path.Combine(m_root, "server"));
-        m_dispatcher = new Dispatcher(new GameTables(BuiltContent.Folder.Root), m_database, m_clock, RegistrationProof.Bits, new Random(26));
+        Tables = new GameTables(BuiltContent.Folder.Root);
+        m_dispatcher = new Dispatcher(Tables, m_database, m_clock, RegistrationProof.Bits, new Random(26));
     }
+
+    /// <summary>The server's tables, from which a step takes what the game reads from its own scenes.</summary>
+    internal GameTables Tables { get; }
 
     public IEnumerable<Agreement> Agreements => m_agreements.Values;
 

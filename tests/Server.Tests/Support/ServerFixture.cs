@@ -21,6 +21,12 @@ public abstract class ServerFixture : IDisposable
     }
 
     protected GameServer Server { get; set; }
+
+    /// <summary>
+    /// Whether a cleared live must carry a judgement log that gives its score. Most tests report made-up scores, and
+    /// so take the score ceiling alone; those of the played live itself turn it on.
+    /// </summary>
+    protected virtual bool ReplaysLives => false;
     protected HttpClient Http { get; } = new(new HttpClientHandler { UseProxy = false });
     protected string ContentFolder => Path.Combine(m_root.FullName, "content");
     protected string DataFolder => Path.Combine(m_root.FullName, "data");
@@ -52,6 +58,7 @@ public abstract class ServerFixture : IDisposable
             RegistrationProofBits = proofBits,
             LogError = m_errors.Add,
             PublicAddress = publicAddress,
+            ReplaysLives = ReplaysLives,
         });
 
     /// <summary>A connection of the test's own to the server's file, beside the server's.</summary>

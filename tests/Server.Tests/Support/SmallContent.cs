@@ -27,7 +27,17 @@ internal static class SmallContent
                 [{gift_group_id:1,items:[301]},{gift_group_id:2,items:[302]},{gift_group_id:5,items:[305]}]
                 """,
             ["ms_card"] = idols.Select(id =>
-                new { card_id = 100 + id, actor_id = id, rarity = 1, vocal_min = 100, vocal_max = 500, skill = id == 1 ? 1 : 0 }),
+                new
+                {
+                    card_id = 100 + id,
+                    actor_id = id,
+                    rarity = 1,
+                    vocal_min = 100,
+                    vocal_max = 500,
+                    hp_min = 20,
+                    hp_max = 20,
+                    skill = id == 1 ? 1 : 0,
+                }),
             ["ms_dress"] = idols.SelectMany(_ =>
                 pair, (id, set) => new { dress_id = set * 100 + id, actor_id = id, series_id = set }),
             ["ms_levelup_exp"] = levels.Select(level => new { level, next_exp = 100, total_exp = 100 * level }),
@@ -83,6 +93,7 @@ internal static class SmallContent
             ["ms_skill"] = "[{skill_id:1,skill_effect_id:1}]",
             ["ms_skill_effect"] = "[{skill_effect_id:1,max_lv:5}]",
             ["ms_appeal_skill"] = "[]",
+            ["ms_leader_skill"] = "[]",
             ["ms_accessory"] = idols.SelectMany(_ => levels, (id, series) =>
                 new { accessory_id = series * 10_000 + 100 + id, actor_id = id, series_id = series }),
             ["ms_rozororuv_live_music"] = "[]",
@@ -121,7 +132,8 @@ internal static class SmallContent
             }),
             ["sv_live"] = """
                 [{score_judges:[0,0.25,0.5,0.75,1,1.5,2,3,4,5,6],judge_coefficient_max:1,combo_coefficient_max:1,
-                  level_bonus_max:1}]
+                  level_bonus_max:1,hp_damage:[[-1,-5,-2,-30],[-1,-5,-2,-30]],judge_coefficients:[1,0.7,0.4,0.1,0],
+                  combo_steps:[],level_bonuses:[]}]
                 """,
             ["sv_rules"] = """
                 [{stamina_recover_cycle:60,max_event_point:100,max_live_point:1000,normal_play_bonus:110,

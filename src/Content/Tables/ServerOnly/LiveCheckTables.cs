@@ -27,18 +27,27 @@ public sealed partial class LiveCheckTables : Recipe
                    difficulty,
                    chart.Parts,
                    ComboRankStarts(chart.Parts),
-                   coefficients.FirstOrDefault(row => row.level == chart.Level)?.coefficient ?? 1f),
+                   coefficients.FirstOrDefault(row => row.level == chart.Level)?.coefficient ?? 1f,
+                   chart.Score.m_finishTime),
         ];
         output.File(
             "server/tables/sv_chart.json", JsonSerializer.SerializeToUtf8Bytes(charts, Rows.Default.ChartCheckArray));
 
         RhythmGameDefine define = LiveRules.Define();
-        float levelBonus = AssetTables.Rows<ActorLevelBonusMaster.Data>().Max(row => row.coefficient);
+        var levelBonuses = AssetTables.Rows<ActorLevelBonusMaster.Data>();
+        float levelBonus = levelBonuses.Max(row => row.coefficient);
         var rules = new RulesCheck(
             define.scoreJudges,
             define.judgeCoefficient.Max(),
             define.m_comboCoefficient.Select(entry => entry.coefficient).Append(1f).Max(),
-            1f + levelBonus * 0.0001f);
+            1f + levelBonus * 0.0001f,
+            [
+                .. define.hpDamage.Select(damage =>
+                    new[] { damage.damageBadTap, damage.damageMissTap, damage.damageBadFlick, damage.damageMissFlick }),
+            ],
+            define.judgeCoefficient,
+            [.. define.m_comboCoefficient.Select(entry => new ComboStep(entry.percent, entry.coefficient))],
+            [.. levelBonuses.Select(row => new LevelBonus(row.level, row.coefficient))]);
         output.File(
             "server/tables/sv_live.json", JsonSerializer.SerializeToUtf8Bytes([rules], Rows.Default.RulesCheckArray));
     }
@@ -50,10 +59,23 @@ public sealed partial class LiveCheckTables : Recipe
             .FirstOrDefault(combo => (int)RhythmGameSetting.GetComboRank(combo, notes) >= rank, notes + 1)),
     ];
 
-    private sealed record ChartCheck(int MusicId, int Difficulty, int Notes, int[] ComboRanks, float ScoreCoefficient);
+    private sealed record ChartCheck(
+        int MusicId, int Difficulty, int Notes, int[] ComboRanks, float ScoreCoefficient, float FinishTime);
 
+    /// <summary>The tuning whole as well, so that the server plays a live's judgement log by the game's numbers.</summary>
     private sealed record RulesCheck(
-        float[] ScoreJudges, float JudgeCoefficientMax, float ComboCoefficientMax, float LevelBonusMax);
+        float[] ScoreJudges,
+        float JudgeCoefficientMax,
+        float ComboCoefficientMax,
+        float LevelBonusMax,
+        int[][] HpDamage,
+        float[] JudgeCoefficients,
+        ComboStep[] ComboSteps,
+        LevelBonus[] LevelBonuses);
+
+    private sealed record ComboStep(float Percent, float Coefficient);
+
+    private sealed record LevelBonus(int Level, float Coefficient);
 
     /// <summary>
     /// Written by generated code, not by reflection: the serialiser keeps what it learns by reflection of a type in a

@@ -19,11 +19,16 @@ public sealed partial class ApiCommand
                 .With("rhythm_consume", rhythm_consume)
                 .With("emotion_variable", EmotionMap(deckData));
 
+        /// <param name="judgement_log">
+        /// The frames and judged parts of a live that was played, from which the server works its score out again;
+        /// none for a live that was given up or lost.
+        /// </param>
         public static ApiCommand FinishRhythm(
             EngineObject? owner, int music_id, int difficulty, int total_score, int result_rank, int combo,
             int combo_rank, int auto_type, int tequnique, string mvp_ranking, int fever, string cheatGuardScore,
-            Callback? callback) =>
-            Create(owner, "rhythm.FinishRhythm", callback)
+            Callback? callback, string judgement_log = "")
+        {
+            ApiCommand command = Create(owner, "rhythm.FinishRhythm", callback)
                 .With("music_id", music_id)
                 .With("difficulty", difficulty)
                 .With("total_score", total_score)
@@ -35,6 +40,8 @@ public sealed partial class ApiCommand
                 .With("mvp_ranking", mvp_ranking)
                 .With("fever", fever)
                 .With(kScoreGuardKey, cheatGuardScore);
+            return judgement_log == "" ? command : command.With("judgement_log", judgement_log);
+        }
 
         public static ApiCommand TerminateRhythm(EngineObject? owner, Callback? callback) =>
             Create(owner, "rhythm.TerminateRhythm", callback);
@@ -63,10 +70,10 @@ public sealed partial class ApiCommand
         public static ApiCommand FinishRhythm(
             EngineObject? owner, int music_id, int difficulty, int total_score, int result_rank, int combo,
             int combo_rank, int auto_type, int tequnique, int[] sorted_actor_id, int fever, string cheatGuardScore,
-            Callback? callback) =>
+            Callback? callback, string judgement_log = "") =>
             FinishRhythm(
                 owner, music_id, difficulty, total_score, result_rank, combo, combo_rank, auto_type, tequnique,
-                PlaceMap(sorted_actor_id), fever, cheatGuardScore, callback);
+                PlaceMap(sorted_actor_id), fever, cheatGuardScore, callback, judgement_log);
 
         /// <summary>A live given up or lost is a finished one with no rank.</summary>
         public static ApiCommand RetireRhythm(

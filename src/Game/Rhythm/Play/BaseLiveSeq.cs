@@ -139,6 +139,7 @@ public abstract class BaseLiveSeq : BaseRhythm
             ownJudges,
             RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()));
         live.isFullCombo = isFullCombo;
+        live.judgementLog = player.judgementLog.Encode();
     }
 
     private static void leave() => RhythmUtility.ChangeScene(SceneNames.RhythmSelectMusic);

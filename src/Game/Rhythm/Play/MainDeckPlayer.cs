@@ -8,13 +8,13 @@ namespace Solvaren.Game.Rhythm;
 public static class MainDeckPlayer
 {
     /// <summary>For the live that is set up in <see cref="Work.rhythmGame"/>.</summary>
-    public static PlayerParamater Make(RhythmGameDefine define, int totalNote) =>
+    public static PlayerParamater Make(LiveTuning define, int totalNote) =>
         Make(define, totalNote, Work.userDeck.mainDeckData, Work.userDeck.mainDeck.lifePoint, Work.rhythmGame.guest);
 
     /// <summary>For the live that is set up in <see cref="Work.rhythmGame"/>, played by another unit.</summary>
     /// <param name="deck">The unit's members in deck order.</param>
     public static PlayerParamater Make(
-        RhythmGameDefine define, int totalNote, DeckData[] deck, int lifePoint, FriendData? guest)
+        LiveTuning define, int totalNote, DeckData[] deck, int lifePoint, FriendData? guest)
     {
         RhythmGameData live = Work.rhythmGame;
         List<RhythmScore.CharacterInfo> performers =
@@ -30,13 +30,14 @@ public static class MainDeckPlayer
         RhythmScore.ParamInfo rates = live.selectMusicData is MusicData.Data song
             ? new(song.vocalRate, song.danceRate, song.powerRate)
             : new(1f, 1f, 1f);
-        var (appeal, play) = RhythmSkillUtility.GetSkillsByStart(deck, guest, live.activateSkillBoosts);
-        return new PlayerParamater(
+        return LiveSetup.Make(
             define,
             (Difficulty)live.selectDifficulty,
             totalNote,
             lifePoint,
-            new RhythmScore(performers, rates, appeal, totalNote),
-            new RhythmSkill(play));
+            performers,
+            rates,
+            RhythmSkillUtility.GetSkills(deck, guest, live.activateSkillBoosts),
+            new SkillDraws(live.skillSeed));
     }
 }

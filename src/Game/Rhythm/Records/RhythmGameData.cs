@@ -20,6 +20,9 @@ public class RhythmGameData : IAnswerKeyTaker, ILiveShowSetting
     public FriendData? guest { get; set; }
     public float normalPlayBonus { get; set; } = 1f;
     public int[] activateSkillBoosts { get; set; } = [];
+
+    /// <summary>What the server drew for the skills' draws of this live when it was readied.</summary>
+    public int skillSeed { get; set; }
     public int resumOldTequnique { get; set; }
     public bool isMusicVideoMode { get; set; }
     public bool isVRMode { get; set; }
@@ -47,6 +50,9 @@ public class RhythmGameData : IAnswerKeyTaker, ILiveShowSetting
     public int[] ranking { get; private set; } = new int[kMemberCount];
     public int totalScore { get; private set; }
     public string cheatGuardScore { get; private set; } = "";
+
+    /// <summary>The frames and judged parts of the play, which the server plays again to check the score.</summary>
+    public string judgementLog { get; set; } = "";
     public int tequnique { get; private set; }
     public bool isFever { get; private set; }
     public int MaxCombo { get; private set; }

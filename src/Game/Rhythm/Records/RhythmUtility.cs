@@ -59,13 +59,10 @@ public static class RhythmUtility
     public static int GetTotalScore(int baseScore, bool isNormalPlay)
     {
         var live = Work.rhythmGame;
-        float total = baseScore;
-        if (live.selectDifficultyMaster is { } setting)
-        {
-            total *= MusicLevelScoreCoefficientMaster.instance.OrNull()?.Get(setting.musicLevel)?.coefficient ?? 1f;
-        }
-
-        return (int)(isNormalPlay ? total * live.normalPlayBonus : total);
+        float coefficient = live.selectDifficultyMaster is { } setting
+            ? MusicLevelScoreCoefficientMaster.instance.OrNull()?.Get(setting.musicLevel)?.coefficient ?? 1f
+            : 1f;
+        return LiveSetup.GetTotalScore(baseScore, coefficient, live.normalPlayBonus, isNormalPlay);
     }
 
     public static int GetHighScore() =>

@@ -42,7 +42,7 @@ public sealed partial class UIFirstResult
             ApiCommand.rhythm.FinishRhythm(
                 this, live.musicId, live.selectDifficulty, live.totalScore, live.resultRank, live.MaxCombo,
                 live.resultComboRank, live.autoType, live.tequnique, live.ranking, live.isFever ? 1 : 0,
-                live.cheatGuardScore, OnFinishRhythm);
+                live.cheatGuardScore, OnFinishRhythm, live.judgementLog);
         }
     }
 

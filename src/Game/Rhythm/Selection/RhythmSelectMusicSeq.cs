@@ -101,6 +101,7 @@ public sealed class RhythmSelectMusicSeq : Component
         { "appeal_skill_id", (terms, value) => terms.activateSkillBoosts = value.GetIntArray() },
         { "rhythm_consume", (terms, value) => terms.consumeMode = value.GetInt() },
         { "normal_play_bonus", (terms, value) => terms.normalPlayBonus = value.GetFloat() / 100f },
+        { "skill_seed", (terms, value) => terms.skillSeed = value.GetInt() },
     };
 
     /// <summary>Takes what the server has settled about a live that starts or resumes.</summary>

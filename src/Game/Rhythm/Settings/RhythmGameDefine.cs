@@ -23,33 +23,21 @@ public sealed class RhythmGameDefine : Asset
 
     public float[] scoreJudges => m_scoreJudges;
 
+    /// <summary>The numbers that the score and the life follow, as the rules of a live take them.</summary>
+    public static implicit operator LiveTuning(RhythmGameDefine define) => new(
+        [.. define.m_hpDamage.Select(damage => new LiveTuning.Damage(
+            damage.damageBadTap, damage.damageMissTap, damage.damageBadFlick, damage.damageMissFlick))],
+        define.judgeCoefficient,
+        [.. define.m_comboCoefficient.Select(step => new LiveTuning.ComboStep(step.percent, step.coefficient))]);
+
     public static ScoreRank highestRank => Work.systemConfig.scoreRankExtended ? ScoreRank.S7 : ScoreRank.SSS;
 
-    public ScoreRank GetScoreRank(int score, int s_score)
-    {
-        float ratio = (float)score / s_score;
-        ScoreRank rank = highestRank;
-        while (rank > ScoreRank.D && !(ratio >= m_scoreJudges[(int)rank]))
-        {
-            rank--;
-        }
-
-        return rank;
-    }
+    public ScoreRank GetScoreRank(int score, int s_score) =>
+        RankBorders.ScoreRankOf(score, s_score, m_scoreJudges, highestRank);
 
     /// <summary>How the developer's readouts name an action.</summary>
     public record struct SkillsInfo(string actionName);
 
     /// <summary>What a judgement adds to the life, so losses are negative.</summary>
-    public record struct HpDamage(int damageBadTap, int damageMissTap, int damageBadFlick, int damageMissFlick)
-    {
-        public readonly int Of(Judge judge, NoteViewType type) => (judge, type >= NoteViewType.FlickL) switch
-        {
-            (Judge.Bad, false) => damageBadTap,
-            (Judge.Bad, true) => damageBadFlick,
-            (Judge.Miss, false) => damageMissTap,
-            (Judge.Miss, true) => damageMissFlick,
-            _ => 0,
-        };
-    }
+    public record struct HpDamage(int damageBadTap, int damageMissTap, int damageBadFlick, int damageMissFlick);
 }

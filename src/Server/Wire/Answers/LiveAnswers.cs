@@ -12,7 +12,8 @@ internal sealed record SongMissionsAnswer(IEnumerable<SongMission> MusicMissionL
 /// <param name="AppealSkillId">The appeal boosts that the live uses up.</param>
 /// <param name="RhythmConsume">The multiplier of cost and gains; 0 is practice.</param>
 /// <param name="NormalPlayBonus">In percent.</param>
-internal record LiveTerms(int[] AppealSkillId, int RhythmConsume, int NormalPlayBonus);
+/// <param name="SkillSeed">The seed from which the game draws the live's skills, as the server will.</param>
+internal record LiveTerms(int[] AppealSkillId, int RhythmConsume, int NormalPlayBonus, int SkillSeed);
 
 internal sealed record ReadyAnswer(LiveTerms RhythmGameData);
 

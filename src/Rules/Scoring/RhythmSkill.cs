@@ -6,8 +6,11 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>
 /// Decides when the skills of a live fire, keeps them active for their time, and sums up what they do.
 /// </summary>
-public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skills)
+/// <param name="draws">Where the draws come from; a live that is handed none draws as from seed 0.</param>
+public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skills, SkillDraws? draws = null)
 {
+    private readonly SkillDraws m_draws = draws ?? new SkillDraws(0);
+
     private readonly SkillInfo[] m_skills = [.. skills.Select(skill => new SkillInfo(skill))];
 
     // Long enough for every draw of a long song, so that the log does not grow during play.
@@ -136,7 +139,7 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
     private bool lot(int no, float appearTime, int noteNum)
     {
         SkillInfo skill = m_skills[no];
-        int random = Rand.Range(0, 100);
+        int random = m_draws.Next(100);
         bool isAppear = random < skill.skillDetail.probability;
         m_appearSkillInfos.Add(new AppearlSkillInfo(no, appearTime, noteNum, random, isAppear));
         if (isAppear && IsLasting(skill.skillDetail.GetMainAction()))

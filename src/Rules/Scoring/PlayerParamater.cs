@@ -5,15 +5,21 @@ using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>The state of the player in one live: combo, life, fever, score and skills.</summary>
+/// <summary>
+/// The state of the player in one live: combo, life, fever, score and skills. Every frame and every judged part is
+/// written to its judgement log, from which the server works the same live out again.
+/// </summary>
 public sealed class PlayerParamater(
-    RhythmGameDefine define, Difficulty difficulty, int totalNote, int life, RhythmScore score, RhythmSkill skill)
+    LiveTuning define, Difficulty difficulty, int totalNote, int life, RhythmScore score, RhythmSkill skill)
 {
     private readonly List<RhythmSkill.DetailData.Info> m_scoreEffects = new(32);
     private int m_noteNum;
     private int m_perfectSuccessNum;
 
     public RhythmSkill rhythmSkill => skill;
+
+    /// <summary>The frames and the judged parts, in the order in which they came.</summary>
+    public JudgementLog judgementLog { get; } = new();
 
     public RhythmScore rhythmScore => score;
 
@@ -57,6 +63,7 @@ public sealed class PlayerParamater(
     /// <param name="musicTime">Where the song is, for the log of the skills' draws.</param>
     public void CheckSkillTime(float deltaTime, float musicTime = 0f)
     {
+        judgementLog.AddStep(deltaTime);
         skill.CheckSkillTime(deltaTime, musicTime);
         ApplyInstantEffects();
     }
@@ -64,6 +71,7 @@ public sealed class PlayerParamater(
     /// <summary>Applies one judged part. Skills that it fires count from the next.</summary>
     public RetJudge UpdateParam(Judge judge, NoteViewType noteViewType)
     {
+        judgementLog.AddJudge(judge, noteViewType);
         m_noteNum++;
         m_perfectSuccessNum += judge == Judge.Perfect ? 1 : 0;
         Combo = IsComboSuccess(judge, skill.skillComboSafe) ? Combo + 1 : 0;
@@ -72,7 +80,7 @@ public sealed class PlayerParamater(
         RetJudge outcome = calcScore(judge);
         outcome.isLifeGuard = judge >= Judge.Bad && skill.skillLifeGuard;
         outcome.isLifeHeal = judge == Judge.Perfect && skill.lifeHeal >= 1;
-        int damage = outcome.isLifeGuard ? 0 : define.m_hpDamage[(int)difficulty - 1].Of(judge, noteViewType);
+        int damage = outcome.isLifeGuard ? 0 : define.hpDamage[(int)difficulty - 1].Of(judge, noteViewType);
         Life = judge >= Judge.Bad && skill.noGuard ? 0
             : outcome.isLifeHeal ? Math.Min(Life + skill.lifeHeal, LifeMax)
             : Math.Max(0, Life + damage);
@@ -89,7 +97,7 @@ public sealed class PlayerParamater(
         var outcome = new RetJudge
         {
             isScorePlus = m_scoreEffects.Count > 0,
-            comboCoefficient = ComboCoefficientInfo.Find(define.m_comboCoefficient, (float)Combo / totalNote),
+            comboCoefficient = LiveTuning.ComboStep.Find(define.comboCoefficient, (float)Combo / totalNote),
             comboBonusTotalSkillValue = 1f,
         };
         skill.GetCoefficientSkill(

@@ -40,5 +40,17 @@ public readonly struct SecureInt
 
     public override string ToString() => ((int)this).ToString();
 
-    internal static int DrawMask() => Rand.Range(1, int.MaxValue) | kAlwaysSet;
+    private static ulong s_maskState = 0x9E3779B97F4A7C15;
+
+    /// <summary>
+    /// A fresh mask from a step of a SplitMix sequence. It hides a value and decides nothing, so it needs no random
+    /// source.
+    /// </summary>
+    internal static int DrawMask()
+    {
+        ulong mixed = Interlocked.Add(ref s_maskState, 0x9E3779B97F4A7C15);
+        mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;
+        mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EB;
+        return (int)(mixed ^ (mixed >> 31)) | kAlwaysSet;
+    }
 }

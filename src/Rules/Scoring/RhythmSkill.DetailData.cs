@@ -1,5 +1,3 @@
-using Solvaren.Game.Data;
-using Solvaren.Game.Master;
 using static Solvaren.Game.Master.RhythmGameSkill;
 using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 
@@ -55,35 +53,26 @@ public sealed partial class RhythmSkill
 
         public Info[] infos { get; init; } = [];
 
-        /// <param name="grown">The card's own values, where it has trained the skill beyond the master's.</param>
-        public static DetailData Of(
-            SkillEffectRecord effect, CardSkill? grown, Type type, int power, int orderNo, int characterId, string name)
-        {
-            (int Action, float Value)[] actions =
-            [
-                (effect.skillAction1, grown?.value1 ?? effect.value1),
-                (effect.skillAction2, grown?.value2 ?? effect.value2),
-                (effect.skillAction3, grown?.value3 ?? effect.value3),
-            ];
-            return new DetailData
+        /// <summary>A skill from its numbers as the tables and the card hold them.</summary>
+        public static DetailData Of(SkillNumbers numbers, Type type, int power, int orderNo, int characterId, string name) =>
+            new()
             {
                 m_type = type,
-                skillEffectId = effect.skillEffectId,
+                skillEffectId = numbers.skillEffectId,
                 skillPower = power,
                 m_orderNo = orderNo,
                 m_characterId = characterId,
                 name = name,
-                trigger = (Trigger)effect.trigger,
-                triggerValue = (grown?.triggerValue ?? effect.triggerValue) / 100f,
-                probability = (grown?.probability ?? effect.probabilityMin) / 100f,
-                actionTime = (grown?.actionTime ?? effect.actionTime) / 100f,
+                trigger = (Trigger)numbers.trigger,
+                triggerValue = numbers.triggerValue / 100f,
+                probability = numbers.probability / 100f,
+                actionTime = numbers.actionTime / 100f,
                 infos =
                 [
-                    .. actions.Where(each => each.Action != 0)
-                        .Select(each => InfoOf(orderNo, (Action)each.Action, each.Value)),
+                    .. numbers.actions.Where(each => each.action != 0)
+                        .Select(each => InfoOf(orderNo, (Action)each.action, each.value)),
                 ],
             };
-        }
 
         public Action GetMainAction() => infos.Length > 0 ? infos[0].action : Action.Non;
 
@@ -96,5 +85,15 @@ public sealed partial class RhythmSkill
         });
 
         public readonly record struct Info(int appearActorNo, Action action, float value);
+
+        /// <summary>A skill's numbers: the trigger's value, the probability and the time in hundredths.</summary>
+        /// <param name="actions">Up to three actions with their values, as the tables hold them; action 0 is none.</param>
+        public readonly record struct SkillNumbers(
+            int skillEffectId,
+            int trigger,
+            float triggerValue,
+            float probability,
+            float actionTime,
+            (int action, float value)[] actions);
     }
 }

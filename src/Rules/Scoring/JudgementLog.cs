@@ -1,0 +1,164 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using static Solvaren.Game.Master.RhythmGameSetting;
+
+namespace Solvaren.Game.Rhythm;
+
+/// <summary>
+/// The frames and the judged parts of one live, in their order: what the server needs, with the seed of the skills'
+/// draws and the unit, to work out the same score and combo. A frame keeps its time step to the bit, so that the
+/// skills' timers add up alike on both sides, written as its bits less those of the step before (an exclusive or), so
+/// that steps of one frame rate differ in a few low bits and deflate well. Sent as text: the log deflated, in base 64.
+/// </summary>
+public sealed class JudgementLog
+{
+    /// <summary>More than any live holds, paused for hours: a longer log is refused unread.</summary>
+    public const int kMaxBytes = 4 << 20;
+
+    private const byte kVersion = 1;
+    private const byte kNewStep = 0x01;
+    private const byte kSameStep = 0x02;
+    private const byte kJudged = 0x80;
+
+    // About a minute of frames at 60 a second before it first grows.
+    private byte[] m_bytes = new byte[8192];
+    private int m_length;
+    private float m_lastStep;
+    private bool m_hasStep;
+
+    public JudgementLog() => Append(kVersion);
+
+    public void AddStep(float deltaTime)
+    {
+        if (m_hasStep && BitConverter.SingleToInt32Bits(deltaTime) == BitConverter.SingleToInt32Bits(m_lastStep))
+        {
+            Append(kSameStep);
+            return;
+        }
+
+        Append(kNewStep);
+        Span<byte> bits = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(
+            bits, BitConverter.SingleToInt32Bits(deltaTime) ^ BitConverter.SingleToInt32Bits(m_lastStep));
+        (m_lastStep, m_hasStep) = (deltaTime, true);
+        foreach (byte bit in bits)
+        {
+            Append(bit);
+        }
+    }
+
+    public void AddJudge(Judge judge, NoteViewType noteViewType) =>
+        Append((byte)(kJudged | ((int)judge + 1) << 3 | (int)noteViewType));
+
+    public string Encode()
+    {
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            deflate.Write(m_bytes, 0, m_length);
+        }
+
+        return Convert.ToBase64String(packed.GetBuffer(), 0, (int)packed.Length);
+    }
+
+    /// <summary>Plays a log into a fresh player, frame by frame and part by part, as the live played them.</summary>
+    /// <exception cref="FormatException">The text is not a log.</exception>
+    public static Replayed Replay(string text, PlayerParamater player)
+    {
+        byte[] bytes = Unpack(text);
+        if (bytes.Length == 0 || bytes[0] != kVersion)
+        {
+            throw new FormatException("The judgement log is of no known version.");
+        }
+
+        var counts = new int[(int)Judge.Max];
+        float step = float.NaN;
+        int stepBits = 0;
+        double steppedTime = 0;
+        for (int at = 1; at < bytes.Length;)
+        {
+            byte entry = bytes[at++];
+            if (entry is kNewStep or kSameStep)
+            {
+                if (entry == kNewStep)
+                {
+                    stepBits ^= at + 4 <= bytes.Length
+                        ? BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at))
+                        : throw new FormatException("The judgement log ends inside a frame.");
+                    step = BitConverter.Int32BitsToSingle(stepBits);
+                    at += 4;
+                }
+
+                // A frame's step is how far the song went on, so a stalled frame may be long, but never backwards.
+                if (!(step >= 0f && float.IsFinite(step)))
+                {
+                    throw new FormatException("A frame of the judgement log is not a time step.");
+                }
+
+                steppedTime += step;
+                player.CheckSkillTime(step);
+            }
+            else if ((entry & kJudged) != 0 && ((entry >> 3) & 0x0F) - 1 is int judge and >= 0 and < (int)Judge.Max
+                && (entry & 0x07) is int look and <= (int)NoteViewType.FlickU)
+            {
+                counts[judge]++;
+                player.UpdateParam((Judge)judge, (NoteViewType)look);
+            }
+            else
+            {
+                throw new FormatException("The judgement log holds an entry of no known kind.");
+            }
+        }
+
+        return new Replayed(counts, steppedTime);
+    }
+
+    private static byte[] Unpack(string text)
+    {
+        byte[] packed;
+        try
+        {
+            packed = Convert.FromBase64String(text);
+        }
+        catch (FormatException)
+        {
+            throw new FormatException("The judgement log is not in base 64.");
+        }
+
+        using var deflate = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+        using var bytes = new MemoryStream();
+        byte[] buffer = new byte[16384];
+        try
+        {
+            for (int read; (read = deflate.Read(buffer)) > 0;)
+            {
+                bytes.Write(buffer, 0, read);
+                if (bytes.Length > kMaxBytes)
+                {
+                    throw new FormatException("The judgement log is longer than any live.");
+                }
+            }
+        }
+        catch (InvalidDataException)
+        {
+            throw new FormatException("The judgement log is not deflated.");
+        }
+
+        return bytes.ToArray();
+    }
+
+    private void Append(byte value)
+    {
+        if (m_length == m_bytes.Length)
+        {
+            Array.Resize(ref m_bytes, m_bytes.Length * 2);
+        }
+
+        m_bytes[m_length++] = value;
+    }
+
+    /// <summary>What a replayed log held besides what it did to the player.</summary>
+    /// <param name="judgeCounts">The judged parts by judgement, from Perfect.</param>
+    /// <param name="steppedTime">The frames' steps added up, in seconds.</param>
+    public readonly record struct Replayed(int[] judgeCounts, double steppedTime);
+}

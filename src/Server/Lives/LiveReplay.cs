@@ -1,0 +1,170 @@
+using Solvaren.Game.Rhythm;
+using Solvaren.Server.Players;
+using Solvaren.Server.Tables;
+using static Solvaren.Game.Master.RhythmGameSetting;
+using Kind = Solvaren.Game.Rhythm.RhythmSkill.DetailData.Type;
+using Trigger = Solvaren.Game.Master.RhythmGameSkill.Trigger;
+
+namespace Solvaren.Server.Lives;
+
+/// <summary>
+/// Works a live out again from its judgement log: the unit, the guest and the boosts as this server knows them, the
+/// skills drawn from the seed that it handed out, every frame and judged part in the order that the game played them.
+/// What it gives is the score, the combo and the life that those judgements give with that unit.
+/// </summary>
+internal static class LiveReplay
+{
+    /// <summary>A live may go on past its chart's end; no frame goes on this much longer.</summary>
+    private const double SpareSeconds = 120;
+
+    public static Played Play(Career career, OpenLive live, Career? guest, ChartRow chart, string log)
+    {
+        var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest), chart);
+        JudgementLog.Replayed replayed;
+        try
+        {
+            replayed = JudgementLog.Replay(log, player);
+        }
+        catch (FormatException error)
+        {
+            throw Wire.ApiException.Refused(error.Message);
+        }
+
+        if (replayed.judgeCounts.Sum() != chart.Notes)
+        {
+            throw Wire.ApiException.Refused($"The judgement log does not judge the chart's {chart.Notes} parts.");
+        }
+
+        if (replayed.steppedTime > chart.FinishTime + SpareSeconds)
+        {
+            throw Wire.ApiException.Refused("The judgement log plays for longer than the live.");
+        }
+
+        return new Played(ScoreOf(career.Tables, live, chart, player), player.MaxCombo, player.Life);
+    }
+
+    /// <summary>The play state at the start of the live, its skills to be drawn from the live's seed.</summary>
+    public static PlayerParamater Make(GameTables tables, OpenLive live, LiveUnit unit, ChartRow chart)
+    {
+        var song = tables.GetSong(live.MusicId);
+        return LiveSetup.Make(
+            TuningOf(tables.LiveRules),
+            (Difficulty)live.Difficulty,
+            chart.Notes,
+            unit.Members.Sum(member => member.Stats.Hp),
+            PerformersOf(tables, unit),
+            new RhythmScore.ParamInfo(song.VocalRate / 100f, song.DanceRate / 100f, song.PowerRate / 100f),
+            SkillsOf(tables, unit),
+            new SkillDraws(live.SkillSeed));
+    }
+
+    /// <summary>The score that the game reports for a play state at the end of its live.</summary>
+    public static int ScoreOf(GameTables tables, OpenLive live, ChartRow chart, PlayerParamater player) =>
+        LiveSetup.GetTotalScore(
+            player.GetTotalBoostPlusScore(),
+            chart.ScoreCoefficient,
+            tables.Rules.NormalPlayBonus / 100f,
+            isNormalPlay: !live.IsAuto);
+
+    private static LiveTuning TuningOf(LiveRulesRow rules) => new(
+        [.. (rules.HpDamage ?? []).Select(row => new LiveTuning.Damage(row[0], row[1], row[2], row[3]))],
+        rules.JudgeCoefficients ?? [1f, 0f, 0f, 0f, 0f],
+        [.. (rules.ComboSteps ?? []).Select(step => new LiveTuning.ComboStep(step.Percent, step.Coefficient))]);
+
+    /// <summary>
+    /// The members in deck order, each with her cards' parameters and her idol's level bonus; a slot without an idol
+    /// adds nothing. Then the guest's leader card alone.
+    /// </summary>
+    private static IEnumerable<RhythmScore.CharacterInfo> PerformersOf(GameTables tables, LiveUnit unit)
+    {
+        foreach (var member in unit.Members)
+        {
+            float? levelBonus = member.Level > 0 ? LevelBonusOf(tables, member.Level) : null;
+            yield return new RhythmScore.CharacterInfo(
+                new(member.Stats.Vocal, member.Stats.Dance, member.Stats.Power), levelBonus);
+        }
+
+        if (unit.Guest is { } guest)
+        {
+            yield return new RhythmScore.CharacterInfo(new(guest.Stats.Vocal, guest.Stats.Dance, guest.Stats.Power), 1f);
+        }
+    }
+
+    // In hundredths of a per cent, as the game reads it; a level that the table lacks has none.
+    private static float LevelBonusOf(GameTables tables, int level) =>
+        1f + (tables.LiveRules.LevelBonuses?.FirstOrDefault(row => row.Level == level)?.Coefficient ?? 0f) * 0.0001f;
+
+    /// <summary>
+    /// As the game gathers them: the first member's leader skill, each member's card skill, the guest's leader and
+    /// card skills when the player follows her, and the boosts of members whose card skill acts in play. Skills that
+    /// act only on the results are left out.
+    /// </summary>
+    private static List<RhythmSkill.DetailData> SkillsOf(GameTables tables, LiveUnit unit)
+    {
+        List<RhythmSkill.DetailData> skills = [];
+        void Add(SkillEffectRow? effect, Kind kind, int slot, int actorId)
+        {
+            if (effect != null && effect.TriggerType != (int)Trigger.Result)
+            {
+                skills.Add(RhythmSkill.DetailData.Of(NumbersOf(effect), kind, 0, slot, actorId, ""));
+            }
+        }
+
+        SkillEffectRow? LeaderEffect(int cardId) =>
+            tables.Cards.GetValueOrDefault(cardId) is { } card
+            && tables.LeaderSkills.GetValueOrDefault(card.LeaderSkill) is { } leader
+                ? tables.SkillEffects.GetValueOrDefault(leader.SkillEffectId)
+                : null;
+
+        SkillEffectRow? CardEffect(int cardId) =>
+            tables.Cards.GetValueOrDefault(cardId) is { } card
+            && tables.Skills.GetValueOrDefault(card.Skill) is { } skill
+                ? tables.SkillEffects.GetValueOrDefault(skill.SkillEffectId)
+                : null;
+
+        var members = unit.Members;
+        if (members.Length > 0 && members[0].MainCardId != 0)
+        {
+            Add(LeaderEffect(members[0].MainCardId), Kind.LeaderSkill, 0, members[0].ActorId);
+        }
+
+        Dictionary<int, int> slots = [];
+        for (int slot = 0; slot < members.Length; slot++)
+        {
+            int cardId = members[slot].MainCardId;
+            if (cardId != 0 && CardEffect(cardId) is not { TriggerType: (int)Trigger.Result })
+            {
+                Add(CardEffect(cardId), Kind.Skill, slot, tables.Cards[cardId].ActorId);
+                slots.TryAdd(tables.Cards[cardId].ActorId, slot);
+            }
+        }
+
+        if (unit is { Guest: { } guest, FollowsGuest: true })
+        {
+            Add(LeaderEffect(guest.MainCardId), Kind.LeaderSkill, RhythmScore.kGuestSlot, guest.ActorId);
+            Add(CardEffect(guest.MainCardId), Kind.Skill, RhythmScore.kGuestSlot, guest.ActorId);
+        }
+
+        foreach (var boost in unit.BoostIds.Select(tables.AppealSkills.GetValueOrDefault).OfType<AppealSkillRow>())
+        {
+            if (slots.TryGetValue(boost.ActorId, out int slot))
+            {
+                Add(tables.SkillEffects.GetValueOrDefault(boost.SkillEffectId), Kind.Boost, slot, boost.ActorId);
+            }
+        }
+
+        return skills;
+    }
+
+    // A card's skill plays with the values at its first level, which are the ones that the server tells the game.
+    private static RhythmSkill.DetailData.SkillNumbers NumbersOf(SkillEffectRow effect) => new(
+        effect.SkillEffectId,
+        effect.TriggerType,
+        effect.TriggerValueMin,
+        effect.ProbabilityMin,
+        effect.ActionTimeMin,
+        [(effect.Action1, effect.ValueMin1), (effect.Action2, effect.ValueMin2), (effect.Action3, effect.ValueMin3)]);
+
+    /// <param name="Life">At the end of the log; below 1 the live was lost.</param>
+    public readonly record struct Played(int Score, int MaxCombo, int Life);
+}

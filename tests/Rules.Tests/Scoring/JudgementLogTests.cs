@@ -1,0 +1,124 @@
+using Solvaren.Game.Rhythm;
+using static Solvaren.Game.Master.RhythmGameSetting;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
+using Skill = Solvaren.Game.Rhythm.RhythmSkill.DetailData;
+using Trigger = Solvaren.Game.Master.RhythmGameSkill.Trigger;
+
+namespace Solvaren.Rules.Tests.Scoring;
+
+/// <summary>
+/// A live of 300 parts on uneven frames, with skills that fire by chance on a timer and on counts: what the server
+/// plays again from its log and its seed must come out the same to the point.
+/// </summary>
+public sealed class JudgementLogTests
+{
+    private const int Parts = 300;
+
+    private static readonly LiveTuning s_tuning = new(
+        [new(-2, -4, -1, -2)],
+        [1f, 0.7f, 0.4f, 0.1f, 0f],
+        [new(0.05f, 1.1f), new(0.25f, 1.3f), new(0.5f, 1.4f), new(0.9f, 2f)]);
+
+    private static readonly Skill[] s_skills =
+    [
+        Skill(Trigger.Time, 7f, 40f, (Action.ScoreBonus, 1.17f)),
+        Skill(Trigger.NoteNum, 13f, 55f, (Action.ScorePlus, 3.5f)),
+        Skill(Trigger.Combo, 20f, 35f, (Action.ComboSafe, 2f)),
+        Skill(Trigger.PerfectNum, 9f, 60f, (Action.InstanceScore, 41f)),
+        Skill(Trigger.First, 0f, 100f, (Action.VocalUp, 1.12f)),
+    ];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20_261_231)]
+    [InlineData(int.MaxValue)]
+    public void A_live_played_again_from_its_log_and_seed_scores_draws_and_lives_alike(int seed)
+    {
+        var random = new Random(seed);
+        var played = Player(seed);
+        for (int part = 0; part < Parts; part++)
+        {
+            for (int frames = random.Next(0, 4); frames > 0; frames--)
+            {
+                played.CheckSkillTime(0.004f + random.NextSingle() * 0.03f);
+            }
+
+            played.UpdateParam((Judge)random.Next(0, (int)Judge.Max), (NoteViewType)random.Next(0, 5));
+        }
+
+        var again = Player(seed);
+        var replayed = JudgementLog.Replay(played.judgementLog.Encode(), again);
+
+        Assert.Equal(Parts, replayed.judgeCounts.Sum());
+        Assert.Equal(
+            (played.GetTotalBoostPlusScore(), played.MaxCombo, played.Life),
+            (again.GetTotalBoostPlusScore(), again.MaxCombo, again.Life));
+        Assert.Equal(played.GetRhythmSkillLog(), again.GetRhythmSkillLog());
+        Assert.Contains(played.GetRhythmSkillLog(), draw => draw.isAppear);
+        Assert.Contains(played.GetRhythmSkillLog(), draw => !draw.isAppear);
+        Assert.NotEqual(
+            played.GetRhythmSkillLog().Select(draw => draw.random),
+            Replayed(played, seed + 1).GetRhythmSkillLog().Select(draw => draw.random));
+    }
+
+    [Theory]
+    [InlineData("not base 64!")]
+    [InlineData("AQID")]
+    [InlineData("")]
+    public void A_text_that_is_not_a_log_is_no_log(string text) =>
+        Assert.Throws<FormatException>(() => JudgementLog.Replay(text, Player(1)));
+
+    [Theory]
+    [InlineData(-0.01f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    public void A_frame_that_is_not_a_time_step_is_no_log(float step)
+    {
+        var forged = new JudgementLog();
+        forged.AddStep(step);
+        Assert.Throws<FormatException>(() => JudgementLog.Replay(forged.Encode(), Player(1)));
+    }
+
+    [Fact]
+    public void The_draws_of_a_seed_are_the_same_each_time_and_spread_over_their_range()
+    {
+        int[] Draws(int seed)
+        {
+            var draws = new SkillDraws(seed);
+            return [.. Enumerable.Range(0, 10_000).Select(_ => draws.Next(100))];
+        }
+
+        Assert.Equal(Draws(5), Draws(5));
+        Assert.NotEqual(Draws(5), Draws(6));
+        Assert.All(Draws(5).CountBy(draw => draw), count => Assert.InRange(count.Value, 50, 150));
+        Assert.Equal(100, Draws(5).Distinct().Count());
+    }
+
+    private static PlayerParamater Replayed(PlayerParamater played, int seed)
+    {
+        var again = Player(seed);
+        JudgementLog.Replay(played.judgementLog.Encode(), again);
+        return again;
+    }
+
+    private static PlayerParamater Player(int seed) => LiveSetup.Make(
+        s_tuning,
+        Difficulty.Easy,
+        Parts,
+        lifePoint: 5000,
+        [new(new(3000f, 2000f, 1500f), 1.05f), new(new(2500f, 2600f, 900f), 1f), new(new(1000f, 0f, 0f), null)],
+        new(1.2f, 0.8f, 1f),
+        s_skills,
+        new SkillDraws(seed));
+
+    private static Skill Skill(Trigger trigger, float every, float probability, (Action Action, float Value) effect) =>
+        new()
+        {
+            m_orderNo = 1,
+            trigger = trigger,
+            triggerValue = every,
+            probability = probability,
+            actionTime = 3f,
+            infos = [new(1, effect.Action, effect.Value)],
+        };
+}
