@@ -1,3 +1,4 @@
+using Solvaren.Game.Data;
 using System.Globalization;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;

@@ -1,6 +1,6 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Screens;
 using static Solvaren.Journeys.ServerSteps;
 
 namespace Solvaren.Journeys;

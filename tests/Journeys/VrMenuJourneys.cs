@@ -1,7 +1,6 @@
 using Solvaren.Engine.Input;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 

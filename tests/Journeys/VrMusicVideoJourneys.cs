@@ -3,7 +3,6 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Vr;
 

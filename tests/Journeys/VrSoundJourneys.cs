@@ -105,5 +105,5 @@ public sealed class VrSoundJourneys : JourneyTests
         j.Press(Keys.Enter);
     }
 
-    private const string VRRhythmMVSeqLabel = Game.Rhythm.VRRhythmMVSeq.kRocketHanabiParticleEmitSoundLabel;
+    private const string VRRhythmMVSeqLabel = Game.Vr.VRRhythmMVSeq.kRocketHanabiParticleEmitSoundLabel;
 }

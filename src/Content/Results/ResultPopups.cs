@@ -6,7 +6,6 @@ using Solvaren.Content.Widgets;
 using Solvaren.Engine.Text;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Results;

@@ -30,7 +30,7 @@ internal static class RewardScreen
         result.m_liveReadyAnimation = LiveReady(result);
         result.m_PS_Success = result.Group("Praise").Layered(SortOrder.WebView).Fireworks(40, 620, 48).Entity;
 
-        result.m_LvUPPopupLoader = result.PopupLoader("Level up!", ResultPopups.LevelUp()).Then(result.NextStep);
+        result.m_LvUPPopupLoader = result.PopupLoader("Level up!", ResultPopups.LevelUp()).Then(result.EndPLVUPPopup);
         result.m_OpenScenarioPopupLoader = result.PopupLoader("New story").Then(result.NextStep);
         result.m_OpenLocationPopupLoader = result.PopupLoader("New place").Then(result.NextStep);
         result.m_OpenMusicPopupLoader =
@@ -40,7 +40,7 @@ internal static class RewardScreen
         result.m_EventPopupLoader2 =
             result.PopupLoader("Event item", ResultPopups.EventItem()).Then(result.EndEventPopup);
         result.m_EventMissionPopupLoader =
-            result.PopupLoader("Missions cleared", ResultPopups.MissionRewards()).Then(result.NextStep);
+            result.PopupLoader("Missions cleared", ResultPopups.MissionRewards()).Then(result.EndEventMissionPopup);
         return result;
     }
 

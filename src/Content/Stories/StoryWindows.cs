@@ -81,6 +81,9 @@ internal static class StoryWindows
         });
         row.m_name = row.Label("", TypeSize.Body).Bold();
         row.m_text = row.Label("", TypeSize.Body).Tinted(Palette.White).Aligned(Alignment.UpperLeft);
+
+        // The speaker's head, or in its place the button that plays her line's voice again.
+        row.m_icon = row.Slot("Head").Fitted().At(Anchor.TopLeft, 0, 6, 56, 56).Floating();
         row.m_voice = row.IconButton("BtnVoice", Icons.Speaker, Tone.Sky, 52).At(Anchor.TopLeft, 0, 8).Floating();
         log.m_template = row;
         return log;

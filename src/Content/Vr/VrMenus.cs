@@ -6,7 +6,6 @@ using Solvaren.Engine.Physics;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 

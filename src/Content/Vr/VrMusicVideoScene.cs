@@ -5,7 +5,6 @@ using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 

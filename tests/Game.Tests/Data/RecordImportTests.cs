@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using CsCheck;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Tests.Net;
 
 namespace Solvaren.Game.Tests.Data;

@@ -21,7 +21,7 @@ public class GiftRulesTests : DataFixture
     [InlineData(true, 4, true, 1)]
     public void A_drag_gives_one_or_up_to_ten_of_those_held_and_a_keepsake_always_one(
         bool isTen, int held, bool isSpecial, int given) =>
-        Assert.Equal(given, UIGift.GiftCount(isTen, held, 10, isSpecial));
+        Assert.Equal(given, GiftRules.GiftCount(isTen, held, 10, isSpecial));
 
     [Theory]
     [InlineData(55, 80, false, false, false, false)]
@@ -37,23 +37,23 @@ public class GiftRulesTests : DataFixture
         if (hasOpening)
         {
             // The opening counts once it is listed, even before it is obtained.
-            rows.Add($"{{'game_achievement_id':{UIGift.UnlockId(5)},'open_flag':0}}");
+            rows.Add($"{{'game_achievement_id':{GiftRules.UnlockId(5)},'open_flag':0}}");
         }
 
         if (isGiven)
         {
-            rows.Add($"{{'game_achievement_id':{UIGift.GivenId(Keepsake, 5)},'open_flag':1}}");
+            rows.Add($"{{'game_achievement_id':{GiftRules.GivenId(Keepsake, 5)},'open_flag':1}}");
         }
 
         achievements.Import([.. rows.Select(Read)]);
-        Assert.Equal(new UIGift.Usability(usable, shownGiven), UIGift.GetUsability(Keepsake, 5, grade, trust, achievements));
-        Assert.Equal(new UIGift.Usability(true, false), UIGift.GetUsability(Cake, 5, 1, 1, achievements));
+        Assert.Equal(new GiftRules.Usability(usable, shownGiven), GiftRules.GetUsability(Keepsake, 5, grade, trust, achievements));
+        Assert.Equal(new GiftRules.Usability(true, false), GiftRules.GetUsability(Cake, 5, 1, 1, achievements));
     }
 
     [Fact]
     public void The_achievements_of_a_keepsake_are_written_digit_by_digit()
     {
-        Assert.Equal(812305, UIGift.GivenId(123, 5));
-        Assert.Equal(70700505, UIGift.UnlockId(5));
+        Assert.Equal(812305, GiftRules.GivenId(123, 5));
+        Assert.Equal(70700505, GiftRules.UnlockId(5));
     }
 }

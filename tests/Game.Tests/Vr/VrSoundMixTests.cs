@@ -1,4 +1,3 @@
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Tests.Vr;

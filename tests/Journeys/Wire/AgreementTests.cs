@@ -130,7 +130,7 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.actor.UseGiftItem(null, 1, Gift, 2, null), answer =>
         {
             Import(answer);
-            Assert.Equal(1, UIGift.ReadGift(answer).rewards.Count);
+            Assert.Equal(1, GiftRules.ReadGift(answer).rewards.Count);
         });
         Refuse(ApiCommand.actor.UseGiftItem(null, 1, Gift, 99, null));
         Send(ApiCommand.deck.SetSelectBattleDeck(null, 2, null), Import);

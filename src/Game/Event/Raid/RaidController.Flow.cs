@@ -1,7 +1,6 @@
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 

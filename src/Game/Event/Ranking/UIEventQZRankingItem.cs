@@ -1,6 +1,6 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;

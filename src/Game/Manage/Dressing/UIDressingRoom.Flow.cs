@@ -92,8 +92,9 @@ public partial class UIDressingRoom
             m_dressIcons.Add(Icon(m_dressIconParent, CSDEF.REWARD.REWARD_KIND_COSTUME, coordinate.costumeId));
         }
 
+        // Slots that are all empty show one empty icon; no slots at all show none.
         int[] worn = [.. coordinate.accessoryId.Where(id => id > 0)];
-        foreach (int id in worn.DefaultIfEmpty(0))
+        foreach (int id in coordinate.accessoryId.Length == 0 ? worn : worn.DefaultIfEmpty(0))
         {
             m_acceIcons.Add(Icon(m_acceIconParent, CSDEF.REWARD.REWARD_KIND_ACCESSORY, id));
         }

@@ -1,6 +1,5 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Screens;
 
 namespace Solvaren.Game.Net;
 

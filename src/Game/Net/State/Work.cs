@@ -5,7 +5,6 @@ using Solvaren.Game.Events;
 using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Scenario;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 

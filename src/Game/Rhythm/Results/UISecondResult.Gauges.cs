@@ -55,7 +55,7 @@ public sealed partial class UISecondResult
     {
         ShowExp(beforeLevel, before.expTotal);
         m_EXPNumAddText.Text = "";
-        m_Guage.SetRightAnchor(ExpRatio(beforeLevel, before.expTotal));
+        SetEXPGauge(ExpRatio(beforeLevel, before.expTotal));
 
         ShowEventPoints(before.eventPoint);
         m_ComuGauge.RemoveComuTag();
@@ -70,12 +70,18 @@ public sealed partial class UISecondResult
         m_RozororuvLiveGauge.SetRatioFix(m_superLivePoint);
     }
 
+    /// <summary>The bar of the experience before the live, as a share of its full width.</summary>
+    private void SetEXPGauge(float ratio) => m_Guage.SetRightAnchor(ratio);
+
+    /// <summary>The bar of the experience gained, as a share of its full width.</summary>
+    private void SetEXPGuageIncrease(float ratio) => m_GuageIncrease.SetRightAnchor(ratio);
+
     private void ShowExp(int level, int total)
     {
         m_currentExpTotal = total;
         m_LVText.Text = $"{level}";
         m_EXPNumAddText.Text = $"+{total - before.expTotal}";
-        m_GuageIncrease.SetRightAnchor(ExpRatio(level, total));
+        SetEXPGuageIncrease(ExpRatio(level, total));
     }
 
     /// <summary>

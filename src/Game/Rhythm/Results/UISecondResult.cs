@@ -44,8 +44,14 @@ public sealed partial class UISecondResult : ResultScreen
 
     public STEP step => m_step;
 
-    /// <summary>Also what closing a level-up, unlock or mission popup calls.</summary>
+    /// <summary>Also what closing an unlock popup calls.</summary>
     public void NextStep() => GoResult(m_step + 1);
+
+    /// <summary>The level-up was read: on to the unlocks, unless the screen already waits for its button.</summary>
+    public void EndPLVUPPopup() => GoResult(m_step == STEP.WAIT ? STEP.WAIT : STEP.OPEN_SCENARIO);
+
+    /// <summary>The cleared missions were read: the screen waits for its button.</summary>
+    public void EndEventMissionPopup() => GoResult(STEP.WAIT);
 
     public void EndEventPopup() => GoResult(STEP.EVENT_POPUP);
 

@@ -42,14 +42,15 @@ public sealed class UITalkComuWindowLog : Component
             return item;
         }
 
-        string speaker = ScenarioActorMaster.instance.Get(data.charaId) is { } idol
-            ? ActorMaster.Get(idol.actorId)?.firstName ?? data.charaId
-            : data.charaId;
+        // An idol of the script is named as the tables name her, with her head; any other name stands as it is.
+        int actorId = ScenarioActorMaster.instance.Get(data.charaId)?.actorId ?? 0;
+        string speaker = ActorMaster.Get(actorId)?.name ?? data.charaId;
         string[]? voices = data.labels is { Length: > 0 } labels ? labels : null;
         item.Set(
             $"<color=#{m_colorName}>{speaker}</color>",
             $"<color=#{m_colorSpeech}>{data.text}</color>",
-            voices == null ? null : () => PlayVoice(voices));
+            voices == null ? null : () => PlayVoice(voices),
+            actorId);
         return item;
     }
 

@@ -30,7 +30,7 @@ public sealed class GiftItemIcon : Component, IOptimizeScrollItem
         m_icon.SetMasterId(item.masterId);
         int actorId = m_gift.GetActorId();
         var idol = Work.actorDataList.GetActorData(actorId);
-        var usability = UIGift.GetUsability(
+        var usability = GiftRules.GetUsability(
             item.masterId, actorId, idol?.gradeLevel ?? 0, idol?.level ?? 0, Work.gameAchievement);
         m_lock.SetActive(!usability.isUsable);
         m_dragHint.SetActive(usability.isUsable);

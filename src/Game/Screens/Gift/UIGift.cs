@@ -31,6 +31,13 @@ public sealed partial class UIGift : Component
     private const float kCameraSlide = -0.3f;
     private const float kCameraSpeed = 0.5f;
 
+    /// <summary>The held icon stands up and to the left of the finger by this share of its size.</summary>
+    private const float kFingerOffsetShare = 0.3f;
+
+    /// <summary>The count rides above the held icon's middle by half its height and this gap, in interface units.</summary>
+    private const float kIconHalf = 0.5f;
+    private const float kCountGap = 20f;
+
     [Stored] internal Transform m_locator = null!;
     [Stored] internal Transform m_actorRoot = null!;
     [Stored] internal ItemIcon m_iconTemplate = null!;
@@ -372,7 +379,9 @@ public sealed partial class UIGift : Component
             Vector3 scale = rect.LocalScale;
             Vector3 canvas = m_safeArea.LossyScale;
             rect.Position = new Vector3(
-                point.X - (0.3f * size.X * scale.X * canvas.X), point.Y + (0.3f * size.Y * scale.Y * canvas.Y), point.Z);
+                point.X - (kFingerOffsetShare * size.X * scale.X * canvas.X),
+                point.Y + (kFingerOffsetShare * size.Y * scale.Y * canvas.Y),
+                point.Z);
             if (m_SceneCamera.OrNull() is { } camera)
             {
                 // Her eyes follow the gift: to what the finger points at, or, over nothing solid, to the point at
@@ -391,7 +400,7 @@ public sealed partial class UIGift : Component
 
             m_countBase.SetShown(true);
             m_countBase.Position = new Vector3(
-                rect.Position.X, rect.Position.Y + (((size.Y * 0.5f * scale.Y) + 20) * canvas.Y), point.Z);
+                rect.Position.X, rect.Position.Y + (((size.Y * kIconHalf * scale.Y) + kCountGap) * canvas.Y), point.Z);
         }
 
         if (!InputEvent.IsTouch)

@@ -4,7 +4,7 @@ namespace Solvaren.Game.Vr;
 public sealed class UIVRMusicVideo : Component
 {
     /// <summary>The video now playing, set by it while it plays.</summary>
-    public Rhythm.VRRhythmMVSeq? vrRhythmMVSeq { get; set; }
+    public VRRhythmMVSeq? vrRhythmMVSeq { get; set; }
 
     public void Skip() => vrRhythmMVSeq.OrNull()?.Skip();
 

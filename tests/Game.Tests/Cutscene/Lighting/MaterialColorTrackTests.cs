@@ -29,4 +29,20 @@ public sealed class MaterialColorTrackTests : StageFixture
         AssertNear(new Color(red, green, blue), own[0].GetColor(id));
         AssertNear(own[0].GetColor(id), own[2].GetColor(id));
     }
+
+    [Fact]
+    public void TheMaterialsAreTakenOnceSoALaterOneIsLeftAlone()
+    {
+        var renderer = new Entity("Banner") { Tag = KitCutHelper.kTag }.Add<MeshRenderer>();
+        renderer.SharedMaterials = [new Material(Shaders.Unlit)];
+        Key<SetColorEvent>(Track<ObjectGroup, MaterialColorTrack>(group => group.ActorName = "Banner"), 30, 0, key =>
+            key.color = Color.Blue);
+        Start();
+        var later = new Material(Shaders.Unlit) { Color = Color.Red };
+        renderer.Materials = [later];
+
+        PlayTo(40);
+
+        Assert.Equal(Color.Red, later.Color);
+    }
 }

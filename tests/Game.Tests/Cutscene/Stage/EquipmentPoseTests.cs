@@ -58,4 +58,22 @@ public sealed class EquipmentPoseTests : StageFixture
         controller.ActorInitialize();
         Assert.False(controller.isLowMode);
     }
+
+    /// <summary>A cone group of two nodes in low mode: what is hidden, as root, first node and second node.</summary>
+    [Theory]
+    [InlineData("a root named as a group", "cone_group", "beam", "off on on")]
+    [InlineData("a root named otherwise", "cones", "beam", "on off off")]
+    [InlineData("nodes that are joints", "cones", "joint", "off on on")]
+    public void ACutsceneInLowModeHidesConesByTheirNames(string row, string root, string node, string shown)
+    {
+        _ = row;
+        StageConeLightController.Group cones = Rig<StageConeLightController, StageConeLightController.Group>(1, 2)[0];
+        cones.root.Name = root;
+        Array.ForEach(cones.nodes, each => each.node.Name = $"{node}_01");
+
+        cones.root.Parent!.Get<StageConeLightController>()!.SetLowMode(true);
+
+        Entity[] parts = [cones.root.Entity, cones.nodes[0].node.Entity, cones.nodes[1].node.Entity];
+        Assert.Equal(shown, string.Join(' ', parts.Select(part => part.ActiveSelf ? "on" : "off")));
+    }
 }

@@ -54,11 +54,23 @@ public sealed class MaterialColorTrack : ColorKeyTrack
 {
     [Stored] public string ColorName = "_Color";
 
+    /// <summary>The actor's own copies of its materials by slot, taken once.</summary>
+    private List<Material>? m_actorMat;
+
+    /// <summary>Takes the actor's own materials, once: later changes to its renderer are not seen.</summary>
+    public void SetMaterial()
+    {
+        if (m_actorMat == null && TrackGroup.OrNull()?.Actor.OrNull()?.Get<Renderer>() is { } renderer)
+        {
+            m_actorMat = [.. renderer.Materials];
+        }
+    }
+
     protected override IEnumerable<TrackTarget<Color>> FindTargets(Group group)
     {
         int id = ShaderId.Of(ColorName);
-        Material[]? materials = group.Actor.OrNull()?.Get<Renderer>().OrNull()?.Materials;
-        return Each(materials, material => material.GetColor(id), (material, color) => material.SetColor(id, color));
+        SetMaterial();
+        return Each(m_actorMat, material => material.GetColor(id), (material, color) => material.SetColor(id, color));
     }
 }
 

@@ -28,5 +28,8 @@ public sealed class IKTrack : StageActorTrack
                 keys[i].nextTargetName = isNextSet && i + 1 < keys.Length ? keys[i + 1].lookAtTargetName : "";
             }
         }
+
+        // The keys find their new next targets.
+        Initialize();
     }
 }

@@ -1,6 +1,5 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;

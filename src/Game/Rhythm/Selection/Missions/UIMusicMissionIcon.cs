@@ -1,6 +1,5 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 

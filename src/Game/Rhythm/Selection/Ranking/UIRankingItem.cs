@@ -1,6 +1,5 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;

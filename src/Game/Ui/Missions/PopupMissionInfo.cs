@@ -1,9 +1,8 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>A popup body with one mission: what it asks, how far the player has come, and what it gives.</summary>
 public sealed class PopupMissionInfo : Component

@@ -1,7 +1,6 @@
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>One reward in a mission popup.</summary>
 public sealed class MissionReceiveIcon : Component

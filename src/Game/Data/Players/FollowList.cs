@@ -1,6 +1,5 @@
-using Solvaren.Game.Data;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Data;
 
 /// <summary>A list of players, each held through the <see cref="UserBank"/>. Its owner clears it when done.</summary>
 public class FollowList() : KeyedDataList<FriendData>(BaseUser.kIndexKey, UserBank.Get)

@@ -1,8 +1,7 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>Shows the progress of a song's download.</summary>
 public sealed class PopupDownloading : Component

@@ -1,9 +1,8 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>One mission of a <see cref="PopupMissionReceive"/> with some of its rewards.</summary>
 public sealed class PopupMissionReceiveIcon : Component

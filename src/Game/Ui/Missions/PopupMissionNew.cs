@@ -1,7 +1,6 @@
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>Lists the missions that have just been opened.</summary>
 public sealed class PopupMissionNew : MissionListPopup

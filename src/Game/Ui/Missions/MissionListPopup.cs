@@ -1,8 +1,7 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>A popup body that lists missions, each run of one sheet under its title.</summary>
 public abstract class MissionListPopup : Component

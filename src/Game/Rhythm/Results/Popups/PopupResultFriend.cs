@@ -3,7 +3,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Rhythm;
 
 /// <summary>A popup body that introduces the live's guest and offers to follow them.</summary>
 public sealed class PopupResultFriend : Component

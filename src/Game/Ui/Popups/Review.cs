@@ -1,7 +1,6 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>
 /// Asks the player, once in the life of an installation, what they think of the game. A desktop has no store dialog

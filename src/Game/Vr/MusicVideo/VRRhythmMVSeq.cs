@@ -5,11 +5,11 @@ using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
-using Solvaren.Game.Vr;
 using static Solvaren.Game.Sound.AudioDefine;
 
-namespace Solvaren.Game.Rhythm;
+namespace Solvaren.Game.Vr;
 
 /// <summary>
 /// A song's show as a music video seen in VR, from the stage camera or from a place in the venue. It keeps its own

@@ -1,7 +1,6 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Data;
 
 /// <summary>The pages of a ranking fetched so far, and the player's own place. Its owner clears it when done.</summary>
 public class RankingUserList : BaseDataList<RankingUserList.Data>, IBaseDataListItem, IAnswerKeyTaker

@@ -1,8 +1,7 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
-using Solvaren.Game.Ui;
 
-namespace Solvaren.Game.Screens;
+namespace Solvaren.Game.Ui;
 
 /// <summary>Lists missions with their rewards.</summary>
 public sealed class PopupMissionReceive : MissionListPopup
