@@ -166,6 +166,10 @@ public sealed class DressingJourneys : JourneyTests
         var controller = World.FindFirst<DressingRoomController>()!;
         j.Tap("BtnFullView");
         j.Watch(1);
+        float far = controller.zoom;
+        j.Wheel(new Vector2(500, 360), 1);
+        j.Step();
+        Assert.True(controller.zoom < far, "The wheel zooms the full view at once, as a pinch does.");
         j.Drag(new Vector2(400, 360), new Vector2(700, 330), 20);
         j.Watch(0.5f);
         j.Look("dressing-full-orbit");

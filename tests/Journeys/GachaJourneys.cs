@@ -213,6 +213,15 @@ public sealed class GachaJourneys : JourneyTests
         j.WaitUntil("the box has ten fewer", () => World.FindAll<UIGachaListObject>().Any(entry => entry.Entity.ActiveInHierarchy && entry.boxCount == 40));
         j.Look("gacha-list-after");
 
+        // Too few jewels are left for the Pick One's ten draws: its button says so, rather than doing nothing.
+        Assert.InRange(UIGacha.GetHaveNum(ItemData.kFreeStone), 0, 1499);
+        j.ShowTab("Pick One", "BtnTabUp");
+        j.Draw(buttonIndex: 0, confirm: false);
+        j.WaitFor("You need more jewels.");
+        j.Look("gacha-too-few-jewels");
+        j.Tap("Close");
+        j.WaitUntil("the popup has closed", () => UICommonPopup.GetUICommonPopupNum() == 0);
+
         j.ShowTab("Starlight", "BtnTabUp");
         j.Tap("BtnGachaProb");
         j.WaitUntil("the rates are shown", () => World.FindFirst<PageViewer>() is { IsLoading: false, Address: not null });

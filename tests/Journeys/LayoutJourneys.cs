@@ -1,21 +1,30 @@
+using System.Globalization;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
+using Solvaren.Game.Gacha;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
 
-/// <summary>The screens where players met faults of layout, each checked at the reference size, at 16:10 and ultra-wide.</summary>
+/// <summary>
+/// The screens where players met faults of layout, each checked at the reference size, at 16:10 and ultra-wide, and
+/// each of whose controls is tapped to see that it answers.
+/// </summary>
 public sealed class LayoutJourneys : JourneyTests
 {
+    private const string NextMark = "Tap next: ";
+
     private static readonly Dictionary<string, Action<Journey>> s_screens = new()
     {
-        ["dressing room"] = Dressing,
-        ["member and card change"] = Member,
-        ["pick one gacha"] = PickOne,
-        ["raid unit page"] = RaidUnit,
-        ["unit page before a live"] = LiveUnit,
+        ["dressing"] = Dressing,
+        ["member"] = Member,
+        ["change-card"] = ChangeCard,
+        ["pick-one"] = PickOne,
+        ["raid-unit"] = RaidUnit,
+        ["live-unit"] = LiveUnit,
     };
 
     private static readonly (string Shape, int Width, int Height)[] s_sizes =
@@ -38,16 +47,49 @@ public sealed class LayoutJourneys : JourneyTests
         }
     }
 
+    public static TheoryData<string> ScreenNames => [.. s_screens.Keys];
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void The_screen_stands_clear_at_that_size(string screen, string shape, int width, int height) =>
-        Play(s_screens[screen], new JourneyOptions { Argument = shape, WindowWidth = width, WindowHeight = height });
+        Play(Layout, new JourneyOptions { Argument = $"{screen}|{shape}", WindowWidth = width, WindowHeight = height });
+
+    /// <summary>Where a tap leaves the screen for good, the next control is tapped on a fresh start of it, by a new player.</summary>
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void Every_control_on_the_screen_answers_a_tap(string screen)
+    {
+        for (int first = 0; first >= 0;)
+        {
+            string folder = Path.Combine(DataFolder, first.ToString(CultureInfo.InvariantCulture));
+            string output = Play(Taps, new JourneyOptions { Argument = $"{screen}|{first}", DataFolder = folder });
+            string line = output.Split('\n').Last(line => line.StartsWith(NextMark, StringComparison.Ordinal));
+            int next = int.Parse(line[NextMark.Length..], CultureInfo.InvariantCulture);
+            Assert.True(next < 0 || next > first, $"The taps on {screen} went no further than {first}.");
+            first = next;
+        }
+    }
+
+    private static void Layout(Journey j)
+    {
+        string[] argument = j.Options.Argument.Split('|');
+        s_screens[argument[0]](j);
+        j.Look($"layout-{argument[0]}-{argument[1]}");
+    }
+
+    private static void Taps(Journey j)
+    {
+        string[] argument = j.Options.Argument.Split('|');
+        s_screens[argument[0]](j);
+        j.Watch(0.8f);
+        int next = j.ChecksTaps(argument[0], int.Parse(argument[1], CultureInfo.InvariantCulture));
+        Console.WriteLine($"{NextMark}{next.ToString(CultureInfo.InvariantCulture)}");
+    }
 
     private static void Dressing(Journey j)
     {
         j.ReachHome();
         DressingJourneys.OpenFor(j, 3);
-        Check(j, "dressing");
     }
 
     private static void Member(Journey j)
@@ -60,11 +102,15 @@ public sealed class LayoutJourneys : JourneyTests
         j.ReadHelp();
         j.Watch(1.5f);
         j.Tap("Member2");
-        var detail = j.WaitFor<UIDeckMemberDetail>();
+        j.WaitFor<UIDeckMemberDetail>();
         j.ReadHelp();
         j.Watch(1.5f);
-        Check(j, "member");
-        j.Tap(detail.m_equipSetter.cardIcon[1].Entity);
+    }
+
+    private static void ChangeCard(Journey j)
+    {
+        Member(j);
+        j.Tap(World.FindFirst<UIDeckMemberDetail>()!.m_equipSetter.cardIcon[1].Entity);
         var list = j.WaitFor<PopupChangeCardList>();
         j.Watch(1);
         CardIcon choice = list.GetAllInChildren<CardIcon>()
@@ -72,14 +118,13 @@ public sealed class LayoutJourneys : JourneyTests
         j.Tap(choice.Entity);
         j.WaitFor<PopupChangeCardConfirm>();
         j.Watch(0.5f);
-        Check(j, "change-card");
     }
 
     private static void PickOne(Journey j)
     {
         j.OpenGacha();
         j.ShowTab("Pick One");
-        Check(j, "pick-one");
+        Assert.False(World.FindFirst<UIGachaCard>() != null, "A gacha that features no card shows no empty frame.");
     }
 
     private static void RaidUnit(Journey j)
@@ -93,9 +138,14 @@ public sealed class LayoutJourneys : JourneyTests
         j.RaidPage<UIRaidPageGuest>();
         j.WaitUntil("the guests are listed", () => World.FindFirst<UIRaidPageGuest>()!.countItem > 0);
         j.Tap(World.FindAll<UISelectGuestItem>().First(row => row.Entity.ActiveInHierarchy).Entity);
-        j.RaidPage<UIRaidPageDeck>();
+        var page = j.RaidPage<UIRaidPageDeck>();
         j.Watch(1);
-        Check(j, "raid-unit");
+
+        // At the tension the fes has, the gauge shows what the attack would add as a forecast that blinks.
+        var forecast = page.m_gaugeInc!.Entity.Require<CanvasGroup>();
+        float alpha = forecast.Alpha;
+        j.Watch(0.4f);
+        Assert.NotEqual(alpha, forecast.Alpha);
     }
 
     private static void LiveUnit(Journey j)
@@ -104,12 +154,5 @@ public sealed class LayoutJourneys : JourneyTests
         j.ChooseSong(1);
         j.ChooseUnit("EASY");
         j.Watch(1);
-        Check(j, "live-unit");
-    }
-
-    private static void Check(Journey j, string screen)
-    {
-        j.Look($"layout-{screen}-{j.Options.Argument}");
-        j.ChecksLayout(screen);
     }
 }

@@ -114,7 +114,8 @@ public sealed class RaidJourneys : JourneyTests
         Assert.True(detail.m_badgeFriend!.ActiveSelf, "every other producer's fes pays the friend bonus");
     }
 
-    // Before her first attack the player has no place: the places near her are the last ones, which she climbs first.
+    // Before her first attack the player has no place: the places near her are the last ones, which she climbs first,
+    // over her own row, which says that she has not entered.
     private static void ShowPlacesNearAnUnrankedPlayer(Journey j)
     {
         j.Tap("BtnRanking");
@@ -125,9 +126,10 @@ public sealed class RaidJourneys : JourneyTests
         j.WaitUntil("the places near the player", () => ranking.listType == 2 && !ranking.isRefreshing);
         j.Watch(1);
         j.Look("raid2-ranking-near-unranked");
-        Assert.Equal(Math.Min(ranked, UIEventQZRanking.LIMIT), ranking.totalNum);
-        Assert.True(ranked <= UIEventQZRanking.LIMIT || ranking.GetUserData(0)!.userID != top, "the near places are the last");
-        Assert.DoesNotContain(World.FindAll<UIEventQZRankingItem>(), row => row.m_selfBG.ActiveInHierarchy);
+        Assert.Equal(Math.Min(ranked, 2) + 1, ranking.totalNum);
+        Assert.True(ranked <= 2 || ranking.GetUserData(0)!.userID != top, "the near places are the last");
+        var own = Assert.Single(World.FindAll<UIEventQZRankingItem>(), row => row.m_selfBG.ActiveInHierarchy);
+        Assert.Equal("Not entered", own.m_rankOther.Text);
         j.Tap("BtnClose");
         j.WaitUntil("the ranking has closed", () => World.FindFirst<UIEventQZRanking>() == null);
     }
@@ -384,6 +386,15 @@ public sealed class RaidJourneys : JourneyTests
         j.Screenshot("raid-attack-beam");
         j.WaitUntil("the first hit lands", () => scene.currentTension > attack.before_tension, 20);
         j.Look("raid-attack-hit");
+
+        // The word of a critical hit, at its full size, stands clear of the fes's name.
+        scene.m_criticalAnim.Play("criticalAnim01");
+        j.Step(9);
+        j.Screenshot("raid-attack-critical");
+        var word = scene.m_criticalAnim.Transform.Find("Word")!.Require<RectTransform>();
+        Assert.False(
+            LayoutSteps.ScreenBox(word).Overlaps(LayoutSteps.ScreenBox(scene.m_stageNameText.RectTransform)),
+            "CRITICAL! stands over the fes's name.");
         j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 40);
         j.Watch(1f);
         j.Look("raid-attack-end");

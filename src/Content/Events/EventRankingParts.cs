@@ -46,6 +46,7 @@ internal static class EventRankingParts
     public static Entity Ranking()
     {
         var canvas = Canvases.Screen("UIEventRanking", order: SortOrder.Popup);
+        canvas.Add<Overlay>().Kind = OverlayKind.Popup;
         var subject = canvas.Add<PrefabSubject>();
         var ranking = canvas.Group("Ranking").Fill().Add<UIEventQZRanking>();
         ranking.m_bg = ranking.Slot("Background").Fill().Solid();

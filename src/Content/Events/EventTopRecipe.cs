@@ -65,6 +65,7 @@ internal sealed class EventTopRecipe : Recipe
     internal static void Cover(UIEventQZTop page)
     {
         page.m_bg2 = page.Slot("Cover").Fill().Solid();
+        page.m_bg2.Add<Overlay>().Kind = OverlayKind.Page;
         page.m_bg2.Label("Loading…", TypeSize.Heading).Bold().Outlined().Centred().Fill();
     }
 

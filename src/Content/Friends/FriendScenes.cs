@@ -61,7 +61,7 @@ internal sealed class FriendScenes : Recipe
 
         var off = button.Face().Picture(Surfaces.Button(Tone.Plain), "Off").Fill();
         off.LabelOn(Tone.Plain, text, TypeSize.Body).Fill(12, 0, 12, 4);
-        var lit = button.Face().Picture(Surfaces.Button(Tone.Mint), "On").Fill().Hidden();
+        var lit = button.Face().LitFace(Tone.Mint).Fill();
         lit.LabelOn(Tone.Mint, text, TypeSize.Body).Fill(12, 0, 12, 4);
         return lit.Entity;
     }

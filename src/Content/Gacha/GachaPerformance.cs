@@ -28,6 +28,7 @@ internal static class GachaPerformance
         var timeline = root.Add<GachaTimeline>();
         var studio = Studio(timeline, root);
         var screen = Canvases.Screen("Stage", parent: root.Transform, order: Order);
+        screen.Add<Overlay>().Kind = OverlayKind.Popup;
         var parts = new Parts(timeline, screen, studio);
         timeline.m_groupArray =
         [

@@ -71,7 +71,7 @@ internal sealed class GachaScene : Recipe
         var button = item.Pressable("Tab").Fill();
         button.OnClick(tab.Touch);
         var off = button.Face().Picture(Surfaces.Button(Tone.Plain), "Off").Fill();
-        var on = button.Face().Picture(Surfaces.Button(Tone.Gold), "On").Fill().Hidden();
+        var on = button.Face().LitFace(Tone.Gold).Fill();
         tab.m_Off = off.Entity;
         tab.m_On = on.Entity;
         tab.m_TabNameOFF = off.LabelOn(Tone.Plain, "", TypeSize.Body).Fill(12, 0, 12, 4);
@@ -184,6 +184,7 @@ internal sealed class GachaScene : Recipe
         gacha.m_confirmPopup = page.PopupLoader("Draw", GachaPopups.Confirm(select: false)).CornerClose();
         gacha.m_selectConfirmPopup = page.PopupLoader("Draw", GachaPopups.Confirm(select: true)).CornerClose();
         gacha.m_resultPopup = page.PopupLoader("Results", GachaPopups.Result()).Buttons();
+        gacha.m_shortPopup = page.PopupLoader("Draw");
         gacha.m_resultPopup.onDisable.Bind(gacha.ResetGacha);
         gacha.m_stampPopup = page.PopupLoader("Stamp Sheet", GachaStamps.Sheet()).Buttons();
         gacha.m_selectActor = page.AddIdolPicker(PopupSelectActor.Mode.SelectGacha);

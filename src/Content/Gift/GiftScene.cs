@@ -112,6 +112,7 @@ internal sealed class GiftScene : Recipe
 
         var back = window.Veil("DropOut").Fill(8).Tinted(Palette.Night.Alpha(0.88f)).Hidden();
         back.RaycastTarget = false;
+        back.Add<Overlay>().Kind = OverlayKind.Drop;
         back.Emblem(Icons.Back, Tone.Sky, 64).At(Anchor.Centre, 0, -40);
         back.Label("Let go here to keep it").Bold().Tinted(Palette.White).Centred().At(Anchor.Centre, 0, 32, 320, 40);
         gift.m_dropOut = back.Entity;

@@ -38,6 +38,9 @@ public sealed class HomeScenes : Recipe
 
         Entity home = Scene<HomeMainRoot>(SceneNames.HomeMain, out RectTransform screen, painted: false);
         home.Add<UIBGM>().m_labelName = MenuMusic.Home;
+
+        // The idols walk the room under all that the home shows.
+        screen.Add<Overlay>().Kind = OverlayKind.Hud;
         // The idols' tap areas lie under everything else on the screen.
         RectTransform tapAreas = screen.Group("TapSupport");
         SpeechBalloon balloon = Balloon(screen);

@@ -35,9 +35,17 @@ public static class Choices
         tone ??= Tone.Sky;
         var toggle = Toggle(parent.Picture(Surfaces.Button(Tone.Plain), name).Size(160, Metrics.Touch));
         toggle.LabelOn(Tone.Plain, text, TypeSize.Body).Fill(12, 0, 12, 4);
-        var lit = toggle.Picture(Surfaces.Button(tone), "On").Hidden();
+        var lit = toggle.LitFace(tone);
         lit.LabelOn(tone, text, TypeSize.Body).Fill(12, 0, 12, 4);
         return toggle.Showing(lit);
+    }
+
+    /// <summary>The face of a control that is on, drawn over its plain face and hidden until then.</summary>
+    public static Image LitFace(this Component parent, Tone tone)
+    {
+        var lit = parent.Picture(Surfaces.Button(tone), "On").Hidden();
+        lit.Add<Overlay>().Kind = OverlayKind.State;
+        return lit;
     }
 
     /// <summary>A box with a tick, and a label beside it.</summary>

@@ -61,6 +61,17 @@ public static class Labels
         return new Badge(pill, pill.LabelOn(tone, text, height * 0.62f).Fill(4, 0, 4, 0));
     }
 
+    /// <summary>
+    /// Marks a part that stands over its panel on purpose: a stamp over what it stands for, or the cover of a state
+    /// such as a lock over the choice that it locks.
+    /// </summary>
+    public static T StandsOver<T>(this T part, OverlayKind kind = OverlayKind.Badge)
+        where T : Component
+    {
+        part.Add<Overlay>().Kind = kind;
+        return part;
+    }
+
     /// <summary>A banner with swallow tails, 56 high.</summary>
     public static Badge Ribbon(this Component parent, string text, Tone tone, float width = 320)
     {

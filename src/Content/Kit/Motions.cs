@@ -99,6 +99,12 @@ public static class Motions
         part.Looping(clip =>
             clip.Scale("", (0, 1f), (seconds / 2, scale, Ease.InOutSine), (seconds, 1f, Ease.InOutSine)));
 
+    /// <summary>Fades to a quarter and back for ever: what is foreseen, not what has come.</summary>
+    public static T Blinking<T>(this T part, float seconds = 1.2f)
+        where T : Component =>
+        part.With(self => self.Add<CanvasGroup>()).Looping(clip => clip.Float<CanvasGroup>(
+            "", nameof(CanvasGroup.Alpha), (0, 1f), (seconds / 2, 0.25f, Ease.InOutSine), (seconds, 1f, Ease.InOutSine)));
+
     public static T Spinning<T>(this T part, float secondsPerTurn)
         where T : Component =>
         part.Looping(clip => clip.Spin("", (0, 0), (secondsPerTurn, -360)));

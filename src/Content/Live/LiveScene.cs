@@ -126,6 +126,8 @@ public sealed class LiveScene : Recipe
         behind = Canvases.Screen("Behind", null, root.Transform, BackgroundOrder);
         screen = Canvases.Screen("Screen", null, root.Transform);
         screen.OnBackKey(onBack, sceneRoot: true);
+        // The idols dance on the stage under the notes and the gauges.
+        screen.Add<Overlay>().Kind = OverlayKind.Hud;
 
         var background = behind.Slot("Background").Tinted(Palette.Night).Add<RhythmBgMngr>();
         background.m_mainImage = background.Require<Image>();

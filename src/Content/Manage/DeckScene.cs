@@ -175,6 +175,7 @@ internal sealed class DeckScene : Recipe
     {
         var sheet = deck.Picture(Surfaces.Popup, "EditMode").Solid().AcrossBottom(Metrics.Margin, 240, Metrics.Margin).Hidden();
         var edit = sheet.Add<UIDeckEditMode>();
+        sheet.Add<Overlay>().Kind = OverlayKind.Popup;
         sheet.Entering(Entrance.Pop);
         edit.m_deckNo = sheet.Badge("", Tone.Rose, 48, 36).At(Anchor.TopLeft, 20, 16).Label;
         edit.m_deckName = sheet.Heading("", 22).Verbatim().At(Anchor.TopLeft, 80, 14, 400, 36);

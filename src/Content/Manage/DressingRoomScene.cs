@@ -149,7 +149,8 @@ internal sealed class DressingRoomScene : Recipe
             .Grid(2, (SideWidth - Metrics.Gap) / 2, Metrics.Touch, Metrics.Gap);
         room.m_roomChangeButton = tools.Button("BtnChangeRoom", "Home / Live", Tone.Violet, Icons.Swap)
             .OnClick(room.ChangeRoom).Entity;
-        tools.Button("BtnSpin", "Spin her", Tone.Mint, Icons.Retry).OnClick(controller.ChangeRotateActorMode);
+        var spin = tools.Button("BtnSpin", "Spin her", Tone.Mint, Icons.Retry).OnClick(controller.ChangeRotateActorMode);
+        controller.m_rotateActorMarks = [.. controller.m_rotateActorMarks, Spinning(spin)];
         tools.Button("BtnFullView", "Full view", Tone.Sky, Icons.Eye).OnClick(room.SetSwipeMode);
         room.m_shotButton = tools.Button("BtnShot", "Photo studio", Tone.Gold, Icons.Camera)
             .Needs(SceneNames.DressingSceneShot).OnClick(room.MoveShot).Entity;
@@ -163,17 +164,27 @@ internal sealed class DressingRoomScene : Recipe
     {
         var swipe = screen.Group("SwipeCanvas").Fill().Hidden();
         room.m_swipeCanvas = swipe.Entity;
-        swipe.Glass("Hint").At(Anchor.TopRight, Metrics.Margin, SideTop, 560, 48)
+        // Low at the side, clear of her head wherever the camera turns.
+        swipe.Glass("Hint").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin + 4, 480, 48)
             .LabelOn(Tone.Night, "Drag to look around her, or pinch to come closer.", TypeSize.Small).Fill(12, 4, 12, 4)
             .Centred();
         var row = swipe.Group("Tools").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 600, Metrics.ButtonHeight)
             .Row(Metrics.Gap, Alignment.MiddleRight);
-        row.Button("BtnSpinFull", "Spin her", Tone.Mint, Icons.Retry).Size(176, Metrics.ButtonHeight)
+        var spin = row.Button("BtnSpinFull", "Spin her", Tone.Mint, Icons.Retry).Size(176, Metrics.ButtonHeight)
             .OnClick(controller.ChangeRotateActorMode);
+        controller.m_rotateActorMarks = [.. controller.m_rotateActorMarks, Spinning(spin)];
         row.Button("BtnHideAll", "Hide all", Tone.Sky, Icons.Eye).Size(176, Metrics.ButtonHeight)
             .OnClick(room.SetScreenShot);
         row.Button("BtnEndFullView", "Done", Tone.Rose, Icons.Check).Size(176, Metrics.ButtonHeight)
             .OnClick(room.OffSwipeMode);
+    }
+
+    /// <summary>The lit face of a spin button, while a drag spins her.</summary>
+    private static Entity Spinning(ButtonEx button)
+    {
+        var lit = button.Face().LitFace(Tone.Gold).Fill();
+        lit.LabelOn(Tone.Gold, "Spinning", TypeSize.Button).Fill(12, 0, 12, 4);
+        return lit.Entity;
     }
 
     internal static RectTransform Talk(RectTransform screen, out SpeechBalloon balloon)

@@ -69,6 +69,7 @@ internal sealed class LessonScene : Recipe
     private static (RectTransform Sheet, Image Panel, UIAnimation Animation) Sheet(string name, float width, float height)
     {
         var sheet = Placement.Piece(name, 0, 0).Fill().Layered(SortOrder.Header - 1);
+        sheet.Add<Overlay>().Kind = OverlayKind.Popup;
         sheet.Veil("Shade").Fill();
         var panel = sheet.Picture(Surfaces.Popup, "Panel").Solid().At(Anchor.Centre, 0, 24, width, height);
         var animation = sheet.Opens(Entrance.Pop);

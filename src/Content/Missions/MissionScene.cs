@@ -61,7 +61,7 @@ internal sealed class MissionScene : Recipe
         var tab = button.Add<missionSeetTab>();
         button.OnClick(tab.OnButton);
         var off = button.Face().Picture(Surfaces.Button(Tone.Plain), "Off").Fill();
-        var on = button.Face().Picture(Surfaces.Button(tone), "On").Fill().Hidden();
+        var on = button.Face().LitFace(tone).Fill();
         tab.m_offObj = off.Entity;
         tab.m_onObj = on.Entity;
         tab.m_offText = off.LabelOn(Tone.Plain, "", TypeSize.Body).Fill(12, 0, 12, 4);

@@ -41,7 +41,7 @@ internal sealed class HelpPopup : Recipe
         help.m_ImageAndText_Image = both.Picture(Surfaces.Well.Sprite(), "Picture").AcrossTop(0, HelpPictures.Height)
             .With(picture => picture.Kind = Engine.Ui.ImageKind.Simple);
         // Three lines, as the longest help has, and a clear line above the page counter.
-        help.m_ImageAndText_Text = both.Label("").Centred().AcrossBottom(0, 88);
+        help.m_ImageAndText_Text = both.Label("").Centred().AcrossBottom(0, 88, Metrics.Gap);
 
         var counter = help.Group("Counter").At(Anchor.Bottom, 0, -4, 96, 24).Row(0);
         help.m_nowPage = counter.Caption("1").Centred().Size(24);

@@ -39,6 +39,7 @@ internal static class ProfilePages
     private static Component Performance(UIPlayerProfile profile, RectTransform uiBase, float top)
     {
         var page = uiBase.Panel("Performance").Fill(Metrics.Margin, top, Metrics.Margin, Metrics.Margin).Hidden();
+        page.Add<Overlay>().Kind = OverlayKind.Page;
         var figures = page.Add<UIPlayerPerformance>();
         float pageTop = Metrics.Padding + Metrics.Touch + Metrics.Gap;
 
@@ -102,6 +103,7 @@ internal static class ProfilePages
     private static Component Settings(UIPlayerProfile profile, RectTransform uiBase, float top)
     {
         var page = uiBase.Panel("Settings").Fill(Metrics.Margin, top, Metrics.Margin, Metrics.Margin).Hidden();
+        page.Add<Overlay>().Kind = OverlayKind.Page;
         page.Caption("What others see of you").Centred().AcrossTop(Metrics.Padding, 32);
         var tiles = page.Group("Entries").At(Anchor.Top, 0, Metrics.Padding + 48, 4 * 232 - Metrics.Gap, 2 * 136 - Metrics.Gap)
             .Grid(4, 216, 120, Metrics.Gap);

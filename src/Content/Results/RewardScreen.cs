@@ -125,6 +125,7 @@ internal static class RewardScreen
     {
         const float seconds = 1.8f;
         var announcement = screen.Group("LiveReady").Hidden();
+        announcement.Add<Overlay>().Kind = OverlayKind.Popup;
         var band = announcement.Block("Band", Palette.Dusk.Alpha(0.9f)).Size(Metrics.ScreenWidth, 160);
         band.Picture(Lettering.Word("ROZORORUV LIVE READY!", Tone.Gold, 56));
         band.Fireworks(28, 560, 40).SetShown(true);

@@ -108,6 +108,7 @@ internal static class ScoreScreen
         result.m_FullComboAnimator = panel.Group("FullCombo").At(Anchor.Left, 12, 0, 212, 64)
             .Picture(Surfaces.Tile(Tone.Gold), "Plate")
             .With(plate => plate.LabelOn(Tone.Gold, "FULL COMBO!", 26).Heavy().Fill(8, 0, 8, 4))
+            .StandsOver()
             .Stamped();
     }
 

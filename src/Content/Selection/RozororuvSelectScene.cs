@@ -151,7 +151,7 @@ internal sealed class RozororuvSelectScene : Recipe
             .OnClick(popup.Download, stage).Entity;
         var deletePanel = row.Group("Delete").At(Anchor.Right, 16, 0, 160, Metrics.Touch);
         Button delete = deletePanel.Button("BtnDelete", "Delete", Tone.Plain).Fill().OnClick(popup.Delete, stage);
-        Image lockPanel = row.Block("Locked", Palette.Night, 12).Fill().Hidden();
+        Image lockPanel = row.Block("Locked", Palette.Night, 12).Fill().StandsOver(OverlayKind.State).Hidden();
         Entity lockIcon = lockPanel.Picture(Icons.Lock.On(Tone.Night), "Icon").At(Anchor.Left, 20, 0, 36, 36).Entity;
         TextLabel lockOpen = lockPanel.Label(stage == 1 ? "" : "Opens at {0}", TypeSize.Body).Heavy().Tinted(Palette.White)
             .At(Anchor.Left, 68, 0, 600, 32);
@@ -223,7 +223,7 @@ internal sealed class RozororuvSelectScene : Recipe
 
     private static (Entity Cover, TextLabel Text) Cover(Image card, string name, Icon icon, string text)
     {
-        Image cover = card.Block(name, Palette.Night, 12).Fill().Hidden();
+        Image cover = card.Block(name, Palette.Night, 12).Fill().StandsOver(OverlayKind.State).Hidden();
         cover.Picture(icon.On(Tone.Night), "Icon").At(Anchor.Left, 20, 0, 36, 36);
         TextLabel label = cover.Label(text, TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.Left, 68, 0, 290, 32);
         return (cover.Entity, label);

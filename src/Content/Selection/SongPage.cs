@@ -70,7 +70,9 @@ internal static class SongPage
         (row.m_normalBGSprite, row.m_lockBGSprite) = (Surfaces.Glass.Sprite(), Surfaces.DimGlass.Sprite());
         (row.m_ApSprite, row.m_ChSprite, row.m_VoSprite) = (Sprites(Surfaces.TintedGlass));
 
+        // The chosen song's row, drawn larger over its place in the list.
         var chosen = parent.Picture(Surfaces.Tile(Tone.Rose), "Selected").At(Anchor.Left, 12, 36, ListWidth + 12, 88);
+        chosen.Add<Overlay>().Kind = OverlayKind.State;
         var selected = page.m_selectedItem = Row(page, chosen, chosen, Tone.Rose);
         (selected.m_normalBGSprite, selected.m_lockBGSprite) =
             (Surfaces.Tile(Tone.Rose).Sprite(), Surfaces.Tile(Tone.Night).Sprite());
@@ -138,7 +140,8 @@ internal static class SongPage
 
         var locked = menu.Panel("Locked").At(Anchor.TopRight, 0, 0, PanelWidth - 240, 224).Hidden();
         locked.Emblem(Icons.Lock, Tone.Violet, 72).At(Anchor.Top, 0, 32);
-        menu.m_lockText = locked.Label("").Bold().Centred().Fill(24, 112, 24, 16);
+        // Right under the lock, above the event's button in the panel's corner.
+        menu.m_lockText = locked.Label("").Bold().Centred().Fill(24, 112, 24, 64);
         menu.m_lockPanel = locked.Entity;
         return menu;
     }

@@ -17,6 +17,7 @@ internal static class UnitPopups
     public static void AddDetail(UISelectDeck page)
     {
         var sheet = page.Picture(Surfaces.Popup, "Detail").Solid().AcrossTop(76, 332, Metrics.Margin).Hidden();
+        sheet.Add<Overlay>().Kind = OverlayKind.Popup;
         page.m_deckDetail = sheet.Entering(Entrance.Pop).Entity;
         var columns = sheet.Group("Members").AcrossTop(12, 268).Row(Metrics.Gap);
         page.m_actorDetail = [.. Enumerable.Range(0, Members).Select(_ => Member(columns))];
@@ -50,7 +51,7 @@ internal static class UnitPopups
 
         // Under the list, which covers it whenever a boost is running.
         view.Caption("No boost is running right now.").Centred().At(Anchor.BottomRight, 0, 72, 456, 128);
-        var list = view.Well("Boosts").At(Anchor.BottomRight, 0, 72, 456, 128).Row(Metrics.Gap);
+        var list = view.Well("Boosts").At(Anchor.BottomRight, 0, 72, 456, 128).StandsOver(OverlayKind.State).Row(Metrics.Gap);
         view.m_iconList = list.Transform;
         for (int slot = 0; slot < slots; slot++)
         {

@@ -43,8 +43,9 @@ internal static class ItemExchangeRow
 
         row.m_disableCover = face.Block("Cover", Palette.White.Alpha(0.6f), Metrics.Radius).Fill().Hidden().Entity;
         row.m_shortText = face.Label("Not enough to exchange").Bold().Tinted(Palette.Rose).Centred()
-            .At(Anchor.Right, Metrics.Padding, 0, 232, 32).Hidden().Entity;
-        row.m_soldOutImage = face.Ribbon("Sold out", Tone.Violet, 220).Plate.At(Anchor.Right, Metrics.Padding + 6, 0).Hidden().Entity;
+            .At(Anchor.Right, Metrics.Padding, 0, 232, 32).StandsOver().Hidden().Entity;
+        row.m_soldOutImage = face.Ribbon("Sold out", Tone.Violet, 220).Plate.At(Anchor.Right, Metrics.Padding + 6, 0)
+            .StandsOver().Hidden().Entity;
         row.m_noTapCover = item.TouchArea("NoTap").Fill(0, 0, Lists.BarRoom, 0).Hidden().Entity;
     }
 }

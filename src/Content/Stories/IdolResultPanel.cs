@@ -102,6 +102,7 @@ internal static class IdolResultPanel
         Component panel, string name, string title, Tone tone, string button)
     {
         var root = panel.Group(name).Fill().Hidden();
+        root.Add<Overlay>().Kind = OverlayKind.Popup;
         var popup = root.Add<UITalkComuResultCharaRewardPopup>();
         var content = root.Group("Content").Fill();
         content.Veil();

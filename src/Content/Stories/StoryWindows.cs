@@ -93,6 +93,7 @@ internal static class StoryWindows
     public static UITalkComuWindowResult Result(RectTransform screen)
     {
         var window = screen.Group("ResultWindow").Fill().Hidden().Add<UITalkComuWindowResult>();
+        window.Add<Overlay>().Kind = OverlayKind.Popup;
         window.m_filter = window.Block("Filter", Palette.Night.Alpha(0f)).Fill();
         window.m_firstReward = RewardPanel(window, "FirstReward", "First reading bonus", Tone.Gold);
         window.m_item = RewardPanel(window, "ItemReward", "Story rewards", Tone.Rose);

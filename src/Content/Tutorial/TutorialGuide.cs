@@ -1,5 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Screens;
 
 namespace Solvaren.Content.Tutorial;
@@ -23,6 +24,7 @@ public static class TutorialGuide
     private static Entity Guide()
     {
         RectTransform layer = Canvases.Screen("UITutorial", null, null, SortOrder.Header + 10);
+        layer.Add<Overlay>().Kind = OverlayKind.Popup;
         var guide = layer.Add<UITutorial>();
 
         // Under the interface: it keeps touches from the room behind, where the idols stand.

@@ -53,7 +53,10 @@ internal static class EventCommands
         return new EventDataAnswer([new() { [$"{row.EventId}"] = view }]);
     }
 
-    /// <summary>Ten or so places of a ranking, from the top or from just above the player.</summary>
+    /// <summary>
+    /// Ten or so places of a ranking, from the top or from just above the player. A player who has no place yet finds
+    /// the last places above her own row, which says that she has not entered.
+    /// </summary>
     public static Answer GetRanking(Call call)
     {
         var arguments = call.Arguments;
@@ -63,13 +66,22 @@ internal static class EventCommands
 
         int offset = arguments.Int("offset", 0, int.MaxValue);
         int limit = arguments.Int("limit", 1, MaxPageSize);
-        int first = arguments.Int("list_type") == AroundPlayer
-            ? OtherPlayers.FirstAround(standings.IndexOfViewer() + 1, standings.Entries.Length, PlacesAbovePlayer, limit)
-            : 0;
-        var page = standings.Entries.Skip(first).Skip(offset).Take(limit).Select(entry => new RankedPlayer(
+        bool isAround = arguments.Int("list_type") == AroundPlayer;
+        bool isUnranked = standings.IndexOfViewer() < 0;
+        int place = isUnranked ? standings.Entries.Length + 1 : standings.IndexOfViewer() + 1;
+        int first = isAround ? OtherPlayers.FirstAround(place, standings.Entries.Length, PlacesAbovePlayer, limit) : 0;
+        IEnumerable<RankedPlayer> rows = standings.Entries.Skip(first).Select(entry => new RankedPlayer(
             entry.Career.DescribeTo(call.Player), standings.RankOf(entry.Points), entry.Points));
+        int total = standings.Entries.Length - first;
+        if (isAround && isUnranked)
+        {
+            rows = rows.Append(new RankedPlayer(
+                call.Career.DescribeTo(call.Player), EventStandings.NotEntered, standings.ViewerPoints));
+            total++;
+        }
+
         return new(Result: new RankingAnswer(
-            standings.Entries.Length - first, standings.ViewerRank, standings.ViewerPoints, [.. page]));
+            total, standings.ViewerRank, standings.ViewerPoints, [.. rows.Skip(offset).Take(limit)]));
     }
 
     /// <summary>The reward of each band of a ranking. Kind 4 is the kind of the event rankings.</summary>

@@ -1,5 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Ui;
 
@@ -17,6 +18,7 @@ public static class ExhibitSteps
         Entity template = Templates.Author(() =>
         {
             var sheet = Canvases.Screen("Exhibit", Backdrop.Sky, order: SortOrder.Popup - 1);
+            sheet.Add<Overlay>().Kind = OverlayKind.Popup;
             sheet.TouchArea("Cover");
             layOut(sheet);
             return sheet.Entity;

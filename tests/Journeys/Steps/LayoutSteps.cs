@@ -6,9 +6,10 @@ using Solvaren.Game.Ui;
 namespace Solvaren.Journeys;
 
 /// <summary>
-/// Walks what is on show and fails on faults of layout: texts over texts, anything over an idol's face, texts cut off
-/// at a mask or the window's edge, and controls that hide other controls from the pointer. What stands over others on
-/// purpose says so by an <see cref="Overlay"/>; each overlay and the page under it are looked at apart.
+/// Walks what is on show and fails on faults of layout: texts over texts, texts hidden under pictures drawn after
+/// them, anything over an idol's face, texts cut off at a mask or the window's edge, and controls that hide other
+/// controls from the pointer. What stands over others on purpose says so by an <see cref="Overlay"/>; each overlay
+/// and the page under it are looked at apart. What is still moving is looked at once it rests.
 /// </summary>
 public static class LayoutSteps
 {
@@ -20,29 +21,52 @@ public static class LayoutSteps
 
     public static void ChecksLayout(this Journey j, string where)
     {
+        // What still slides or grows between two frames is on its way, and is looked at where it comes to rest.
+        Dictionary<Component, Rect> before = Elements().Concat(Pictures())
+            .ToDictionary(element => element.Element, element => element.Ink);
+        j.Step();
         List<string> faults = [];
         Overlay[] pages =
         [
             .. World.FindAll<Overlay>().Where(page => page.Kind == OverlayKind.Page && page.Entity.ActiveInHierarchy),
         ];
-        Shown[] texts =
+        Shown[] shown =
         [
-            .. World.FindAll<TextLabel>().Where(IsShown).Select(label => Shown.Of(label, InkBox(label)))
-                .Where(text => text.Box.Width > 0 && !IsCovered(text, pages)),
+            .. Elements().Where(element => element.Box.Width > 0 && !IsCovered(element, pages)
+                && before.TryGetValue(element.Element, out Rect was) && !Moved(was, element.Ink)),
         ];
-        Shown[] controls =
-        [
-            .. World.FindAll<Selectable>()
-                .Where(control => control.Entity.ActiveInHierarchy && control.IsInteractable()
-                    && control.Entity.Transform is RectTransform)
-                .Select(control => Shown.Of(control, ScreenBox((RectTransform)control.Entity.Transform)))
-                .Where(control => control.Box.Width > 0 && !IsCovered(control, pages)),
-        ];
+        Shown[] texts = [.. shown.Where(element => element.Element is TextLabel)];
+        Shown[] controls = [.. shown.Where(element => element.Element is Selectable)];
         TextsOverTexts(texts, faults);
-        OverFaces([.. texts, .. controls], faults);
+        TextsUnderPictures(texts, [
+            .. Pictures().Where(picture => before.TryGetValue(picture.Element, out Rect was) && !Moved(was, picture.Ink)),
+        ], faults);
+        OverFaces([.. texts, .. controls.Where(control => Draws((Selectable)control.Element))], faults);
         TextsCut(texts, faults);
         ControlsHidden(controls, faults);
         Assert.True(faults.Count == 0, $"Layout on {where}:\n{string.Join("\n", faults.Distinct())}");
+    }
+
+    /// <summary>The texts and the enabled controls on show.</summary>
+    private static IEnumerable<Shown> Elements() =>
+        World.FindAll<TextLabel>().Where(IsShown).Select(label => Shown.Of(label, InkBox(label)))
+            .Concat(World.FindAll<Selectable>()
+                .Where(control => control.Entity.ActiveInHierarchy && control.IsInteractable()
+                    && control.Entity.Transform is RectTransform)
+                .Select(control => Shown.Of(control, ScreenBox((RectTransform)control.Entity.Transform))));
+
+    private static bool Moved(Rect was, Rect now) =>
+        Vector2.Distance(was.Min, now.Min) > 0.5f || Vector2.Distance(was.Max, now.Max) > 0.5f;
+
+    /// <summary>
+    /// Whether the control's own face is drawn for the eye to see: a tap area hides nothing, and the texts on it are
+    /// looked at as texts.
+    /// </summary>
+    private static bool Draws(Selectable control)
+    {
+        Graphic? face = control.TargetGraphic.OrNull() ?? control.Get<Graphic>().OrNull();
+        return face != null && face.Entity.ActiveInHierarchy && face.Enabled
+            && face.Color.A * face.RenderAlpha * GroupAlpha(face.Transform) > 0.05f;
     }
 
     private static void TextsOverTexts(Shown[] texts, List<string> faults)
@@ -60,12 +84,112 @@ public static class LayoutSteps
         }
     }
 
+    /// <summary>
+    /// Texts that a picture drawn after them hides, such as a tag behind the card that it names: where the picture's
+    /// own pixels are solid over a third of the letters. A picture of an overlay may cover the page; the page's own
+    /// pictures may not cover what stands over it.
+    /// </summary>
+    private static void TextsUnderPictures(Shown[] texts, Shown[] pictures, List<string> faults)
+    {
+        foreach (Shown text in texts)
+        {
+            int[] order = DrawOrder(text.Element.Transform);
+            Canvas? canvas = Canvas.Around(text.Element.Transform);
+            foreach (Shown picture in pictures)
+            {
+                if ((picture.Layer == null || picture.Layer == text.Layer) && text.Box.Overlaps(picture.Box)
+                    && Canvas.Around(picture.Element.Transform) == canvas
+                    && DrawOrder(picture.Element.Transform).SequenceCompareTo(order) > 0
+                    && HiddenShare(text.Box, (Image)picture.Element, picture.Box) > 1 / 3f)
+                {
+                    faults.Add($"{text.Label} is hidden under the picture {picture.Element.Entity.Path}");
+                }
+            }
+        }
+    }
+
+    /// <summary>The solid pictures on show.</summary>
+    private static IEnumerable<Shown> Pictures() => World.FindAll<Image>()
+        .Where(picture => picture.Entity.ActiveInHierarchy && picture.Enabled
+            && picture.Color.A * picture.RenderAlpha * GroupAlpha(picture.Transform) >= 0.9f)
+        .Select(picture => Shown.Of(picture, ScreenBox(picture.RectTransform)))
+        .Where(picture => picture.Box.Width > 0);
+
+    /// <summary>The share of a grid of points over the box where the picture's pixels are solid.</summary>
+    private static float HiddenShare(Rect box, Image picture, Rect shown)
+    {
+        const int Across = 4;
+        int hidden = 0;
+        for (int row = 0; row < Across; row++)
+        {
+            for (int column = 0; column < Across; column++)
+            {
+                var point = new Vector2(
+                    box.X + (box.Width * (column + 0.5f) / Across), box.Y + (box.Height * (row + 0.5f) / Across));
+                if (shown.Contains(point) && IsSolidAt(picture, point))
+                {
+                    hidden++;
+                }
+            }
+        }
+
+        return hidden / (float)(Across * Across);
+    }
+
+    /// <summary>Whether the picture's own pixel at a point of the screen is solid; a picture without one is a plain fill.</summary>
+    private static bool IsSolidAt(Image picture, Vector2 point)
+    {
+        var rectangle = picture.RectTransform;
+        if (!RectPoints.ScreenToLocal(rectangle, point, Canvas.Around(rectangle)?.EventCamera, out Vector2 local))
+        {
+            return false;
+        }
+
+        if (picture.Sprite.OrNull() is not { } sprite)
+        {
+            return true;
+        }
+
+        Vector2 offset = local - rectangle.Rect.Min;
+        bool isSliced = picture.Kind == ImageKind.Sliced && sprite.Border != Vector4.Zero;
+        float x = SpritePixel(offset.X, rectangle.Rect.Width, sprite.Rect.Width, sprite.Border.X, sprite.Border.Z, isSliced, sprite);
+        float y = SpritePixel(offset.Y, rectangle.Rect.Height, sprite.Rect.Height, sprite.Border.Y, sprite.Border.W, isSliced, sprite);
+        return sprite.Texture.GetPixel((int)(sprite.Rect.X + x), (int)(sprite.Rect.Y + y)).A >= 128;
+    }
+
+    /// <summary>
+    /// Along one axis, the sprite's pixel at an offset into the picture: stretched for a plain picture; for a sliced
+    /// one, the edges at their own size and the middle stretched.
+    /// </summary>
+    private static float SpritePixel(
+        float offset, float size, float pixels, float before, float after, bool isSliced, Sprite sprite)
+    {
+        if (!isSliced)
+        {
+            return offset / size * pixels;
+        }
+
+        float perPixel = Sprite.DefaultPixelsPerUnit / sprite.PixelsPerUnit;
+        if (offset < before * perPixel)
+        {
+            return offset / perPixel;
+        }
+
+        if (offset > size - (after * perPixel))
+        {
+            return pixels - ((size - offset) / perPixel);
+        }
+
+        float middle = size - ((before + after) * perPixel);
+        return middle <= 0 ? before : before + ((offset - (before * perPixel)) / middle * (pixels - before - after));
+    }
+
     private static void OverFaces(Shown[] shown, List<string> faults)
     {
         foreach ((string idol, Rect face, Overlay? layer) in Faces())
         {
             faults.AddRange(shown
-                .Where(element => (element.Layer == null || element.Layer == layer) && Overlap(element.Box, face))
+                .Where(element => element.Layer == layer && Overlap(element.Box, face))
                 .Select(element => $"{element.Label} stands over the face of {idol}"));
         }
     }
@@ -75,7 +199,9 @@ public static class LayoutSteps
         var window = new Rect(0, 0, Screen.Width, Screen.Height);
         foreach (Shown text in texts)
         {
-            if (Loses(text.Ink, window) && text.Element.GetInParent<UIMarquee>() == null)
+            // A list may run to the window's edge, which its rows pass as they scroll.
+            if (Loses(text.Ink, window) && text.Element.GetInParent<UIMarquee>() == null
+                && text.Element.GetInParent<ScrollView>() == null)
             {
                 faults.Add($"{text.Label} is cut by the window's edge");
             }
@@ -146,9 +272,12 @@ public static class LayoutSteps
                     var rectangle = picture.RectTransform;
                     Vector2 OnPicture(Vector3 viewport) => RectPoints.LocalToScreen(rectangle, rectangle.Rect.Min
                         + ((viewport.AsVector2() - picture.UvRect.Min) / picture.UvRect.Size * rectangle.Rect.Size));
-                    if (Project(head, OnPicture, camera) is { } face)
+                    // Of the face, only what the picture shows counts: a close-up may leave the crown out.
+                    if (Project(head, OnPicture, camera) is { } face
+                        && Shown.Of(picture, face).Box is { Width: > 0 } seen
+                        && seen.Overlaps(ScreenBox(rectangle)))
                     {
-                        yield return (mesh.Entity.Path, face, picture.GetInParent<Overlay>());
+                        yield return (mesh.Entity.Path, seen.Intersect(ScreenBox(rectangle)), picture.GetInParent<Overlay>());
                     }
                 }
             }
@@ -193,12 +322,11 @@ public static class LayoutSteps
         return Rect.FromMinMax(min, max);
     }
 
-    /// <summary>Whether the element is on a page that a later page of the same screen covers.</summary>
+    /// <summary>Whether a page that the screen draws later covers the element.</summary>
     private static bool IsCovered(Shown element, Overlay[] pages) =>
-        Above<Overlay>(element.Element.Transform).FirstOrDefault(overlay => overlay.Kind == OverlayKind.Page) is { } page
-        && pages.Any(other => other != page
-            && Canvas.Around(other.Transform)?.RootCanvas == Canvas.Around(page.Transform)?.RootCanvas
-            && DrawOrder(other.Transform).SequenceCompareTo(DrawOrder(page.Transform)) > 0);
+        pages.Any(page => !element.Element.Transform.IsChildOf(page.Transform)
+            && Canvas.Around(page.Transform)?.RootCanvas == Canvas.Around(element.Element.Transform)?.RootCanvas
+            && DrawOrder(page.Transform).SequenceCompareTo(DrawOrder(element.Element.Transform)) > 0);
 
     /// <summary>The sibling indices from the root down: what is drawn later compares greater.</summary>
     private static int[] DrawOrder(Transform transform)
@@ -265,7 +393,8 @@ public static class LayoutSteps
             RectPoints.LocalToScreen(rectangle, origin + new Vector2(max.X, min.Y)));
     }
 
-    private static Rect ScreenBox(RectTransform rectangle)
+    /// <summary>The rectangle's bounds on the screen, in screen units.</summary>
+    public static Rect ScreenBox(RectTransform rectangle)
     {
         var rect = rectangle.Rect;
         return Bounding(

@@ -9,13 +9,14 @@ public static partial class LookSteps
 {
     /// <summary>
     /// Takes a picture once whatever has just opened has come to rest, and fails on any Japanese on show but the
-    /// lyrics: the interface is in English.
+    /// lyrics (the interface is in English) and on a fault of layout.
     /// </summary>
     public static void Look(this Journey j, string name)
     {
         j.Watch(0.8f);
         j.Screenshot(name);
         j.SeesNoJapanese(name);
+        j.ChecksLayout(name);
     }
 
     public static void SeesNoJapanese(this Journey j, string where)

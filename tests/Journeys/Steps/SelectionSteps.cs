@@ -34,8 +34,14 @@ public static class SelectionSteps
             j.Tap(World.FindFirst<UISelectGuestItem>()!.Entity);
         }
 
-        j.WaitFor<UISelectDeck>();
+        var page = j.WaitFor<UISelectDeck>();
         j.ReadHelp();
+
+        // The leader's badge stands over her name, as the raid's LEADER tag stands on her card.
+        int leader = Array.IndexOf(ConstantSettings.instance.deckMemberOrder, Work.userDeck.GetDeck(UISelectDeck.s_rhythmDeckIndex)!.leaderPos);
+        Assert.Equal(
+            page.m_members[leader].Require<RectTransform>().AnchoredPosition.X,
+            page.m_badgeLeader.Require<RectTransform>().AnchoredPosition.X);
     }
 
     /// <summary>From the home until the live's scene is asked for.</summary>

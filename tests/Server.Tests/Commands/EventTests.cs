@@ -60,6 +60,24 @@ public class EventTests : ServerFixture
     }
 
     [Fact]
+    public void A_player_without_a_place_ends_the_places_near_her_not_entered()
+    {
+        var player = NewPlayer();
+        player.Play(score: 900);
+        var newcomer = NewPlayer();
+
+        var near = newcomer.Call("ranking.GetEventRanking", new { ranking_id = 101, list_type = 2, offset = 0, limit = 10 });
+        Assert.Equal(-1, near.Int("my_rank"));
+        int[] ranks = near.Ints("ranking_list", "rank");
+        Assert.Equal(near.Int("total_num"), ranks.Length);
+        Assert.Equal(-1, ranks[^1]);
+        Assert.Equal(newcomer.PlayerId, near.At($"ranking_list.{ranks.Length - 1}.player_id").GetValue<string>());
+        Assert.All(ranks[..^1], rank => Assert.True(rank > 0));
+        var top = newcomer.Call("ranking.GetEventRanking", new { ranking_id = 101, list_type = 0, offset = 0, limit = 10 });
+        Assert.DoesNotContain(-1, top.Ints("ranking_list", "rank"));
+    }
+
+    [Fact]
     public void An_ended_week_pays_its_band_once_and_the_next_week_starts_from_nothing()
     {
         var player = NewPlayer();

@@ -55,6 +55,7 @@ internal static class BattleScorePage
         page.m_tipsText = page.m_tips.Require<RectTransform>().Label("", TypeSize.Small).Fill(60, 4, 16, 4);
 
         var window = root.Group("PointWindow").Hidden();
+        window.Add<Overlay>().Kind = OverlayKind.Popup;
         window.Block("Dim", Palette.Night.Alpha(0.6f)).Fill().Solid();
         var panel = window.Panel("Points").At(Anchor.Centre, 0, -20, 520, 200).Opens(Entrance.Pop);
         panel.Picture(Surfaces.TitleBand(Tone.Gold), "Band").AcrossTop(0, 48)

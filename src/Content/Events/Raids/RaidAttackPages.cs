@@ -43,8 +43,9 @@ internal static class RaidAttackPages
         (page.m_gauge, page.m_gaugeDmg, page.m_iconTension1, page.m_iconTension2, page.m_textTension) =
             (gauge, final, icon, finalIcon, text);
         var groove = gauge.Parent!.Require<RectTransform>();
-        page.m_gaugeInc = RaidFesPages.Bar(groove, Tone.Mint).Tinted(Palette.Mint.Alpha(0.6f)).Transform;
-        page.m_gaugeDmgInc = RaidFesPages.Bar(groove, Tone.Gold).Tinted(Palette.Gold.Alpha(0.6f)).Transform;
+        // What the attack is foreseen to add blinks beyond the tension that the fes has.
+        page.m_gaugeInc = RaidFesPages.Bar(groove, Tone.Mint).Tinted(Palette.Mint.Alpha(0.6f)).Blinking().Transform;
+        page.m_gaugeDmgInc = RaidFesPages.Bar(groove, Tone.Gold).Tinted(Palette.Gold.Alpha(0.6f)).Blinking().Transform;
         page.m_gaugeInc.SetAsFirstSibling();
         page.m_gaugeDmgInc.SetAsFirstSibling();
         page.m_time = fes.Group("Time").At(Anchor.BottomLeft, 24, 4, 300, 28).Entity;
@@ -96,11 +97,6 @@ internal static class RaidAttackPages
         for (int i = 0; i < 6; i++)
         {
             var slot = row.Group($"Slot{i}").At(Anchor.TopLeft, i * 120, 0, 112, 168);
-            if (i == 5)
-            {
-                slot.Badge("GUEST", Tone.Sky, 80, 24).Plate.At(Anchor.Top, 0, 8);
-            }
-
             var loader = slot.Group("Card").At(Anchor.Top, 0, 20, 104, 104).Add<PrefabLoader>();
             var icon = Placement.Piece("CardIcon", 104, 104);
             icon.CardIcon(Anchor.Centre, 0, 0, 104);
@@ -108,6 +104,12 @@ internal static class RaidAttackPages
             loader.m_locator = loader.Transform;
             loaders[i] = loader;
             totals[i] = slot.Figure("", TypeSize.Small).Centred().At(Anchor.Top, 0, 128, 112, 28);
+
+            // On the guest's card, so made after it.
+            if (i == 5)
+            {
+                slot.Badge("GUEST", Tone.Sky, 80, 24).Plate.At(Anchor.Top, 0, 8);
+            }
         }
 
         deck.m_prefabCards = loaders;

@@ -80,7 +80,8 @@ internal static class RaidIngame
     private static Animator Critical(RectTransform root)
     {
         var critical = root.Group("Critical");
-        critical.Picture(Lettering.Word("CRITICAL!", Tone.Alert, 64), "Word").At(Anchor.Centre, 0, -210);
+        // Between the fes's panel and the cards, clear of the fes's name.
+        critical.Picture(Lettering.Word("CRITICAL!", Tone.Alert, 64), "Word").At(Anchor.Centre, 0, -100);
         critical.Entity.Add<CanvasGroup>();
         var hidden = new ClipBuilder("criticalAnim00").Fading(0, 0).Build();
         var shown = new ClipBuilder("criticalAnim01")

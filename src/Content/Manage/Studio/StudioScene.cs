@@ -97,7 +97,9 @@ internal sealed class StudioScene : Recipe
 
     private static void NamePlate(RectTransform canvas, DressingScreenShotRoom studio)
     {
-        var plate = canvas.Glass("NamePlate").At(Anchor.TopLeft, Metrics.Margin, SideTop, 360, 64);
+        // Low at the side, clear of her head and of a crown on it, and above the shot's bar across the bottom.
+        var plate = canvas.Glass("NamePlate")
+            .At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin + 88 + Metrics.Gap, 360, 64);
         var name = plate.Group("Name").Fill(16, 6, 80, 6).Add<ActorName>();
         (name.m_NameParent, name.m_scale) = (name.Transform, new Vector3(0.7f, 0.7f, 1));
         studio.m_actorName = name;

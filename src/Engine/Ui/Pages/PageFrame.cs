@@ -14,6 +14,7 @@ internal sealed class PageFrame
         Root.Layer = Layers.Ui;
         Root.KeepAcrossScenes();
         Root.Add<Canvas>().SortingOrder = SortingOrder;
+        Root.Add<Overlay>().Kind = OverlayKind.Popup;
         Root.Add<CanvasRaycaster>();
         m_scaler = Root.Add<CanvasScaler>();
 

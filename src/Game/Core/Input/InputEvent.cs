@@ -170,12 +170,23 @@ public sealed class InputEvent : Component
         }
     }
 
-    // A mouse cannot pinch, so each turn of its wheel is a short pinch of its own.
+    // A mouse cannot pinch, so each turn of its wheel is a short pinch of its own. Fingers put down away from the
+    // interface would let go of the control pressed last, so a turn there does too: else the button that opened a
+    // view would keep the view's listeners taking the pinch for a touch of the interface.
     private static void UpdateWheel()
     {
         if (invalid || Mouse.Wheel.Y == 0)
         {
             return;
+        }
+
+        if (EventSystem.Current.OrNull() is { Selected: not null } system)
+        {
+            system.RaycastAll(new PointerData(system) { Position = Mouse.Position }, s_hits);
+            if (!s_hits.Exists(hit => IsUiLayer(hit.Entity)))
+            {
+                system.Select(null);
+            }
         }
 
         foreach (IEPinchListener listener in s_pinchListener)

@@ -34,8 +34,9 @@ public sealed class UIGachaCard : Component
 
     public void Reset()
     {
-        Entity.SetActive(m_cardMasterIdArray != null);
-        if (m_cardMasterIdArray == null)
+        // A layout that features no card has no preview, rather than an empty frame.
+        Entity.SetActive(m_cardMasterIdArray is { Length: > 0 });
+        if (m_cardMasterIdArray is not { Length: > 0 })
         {
             return;
         }

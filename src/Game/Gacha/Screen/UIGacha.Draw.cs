@@ -12,6 +12,9 @@ public sealed partial class UIGacha
     [Stored] internal CommonPopupLoader m_confirmPopup = null!;
     [Stored] internal CommonPopupLoader m_selectConfirmPopup = null!;
     [Stored] internal CommonPopupLoader m_resultPopup = null!;
+
+    /// <summary>Says why a press priced in jewels that the player has too few of draws nothing.</summary>
+    [Stored] internal CommonPopupLoader m_shortPopup = null!;
     [Stored] internal BtnPopupSelectActor m_selectActor = null!;
     [Stored] internal Entity m_timelineTemplate = null!;
 
@@ -30,6 +33,12 @@ public sealed partial class UIGacha
         }
 
         int owned = GetHaveNum(data.item_id);
+        if (!isGacha && data.item_id is ItemData.kStone or ItemData.kFreeStone)
+        {
+            TooFewJewels(data.item_id);
+            return;
+        }
+
         if (!isGacha || ItemMaster.Get(data.item_id) == null)
         {
             return;
@@ -51,6 +60,7 @@ public sealed partial class UIGacha
 
         if (!isGacha && data.item_id is ItemData.kStone or ItemData.kFreeStone)
         {
+            TooFewJewels(data.item_id);
             return;
         }
 
@@ -59,6 +69,13 @@ public sealed partial class UIGacha
             Work.homeData.studioActorId = 0;
             m_selectActor.StartSelectGacha(layout.buttonList, layout.id, layout.type_value, layout.count);
         }
+    }
+
+    /// <summary>A press stays enabled when its jewels run short, so that it can say so rather than do nothing.</summary>
+    private void TooFewJewels(int itemId)
+    {
+        m_shortPopup.SetText(Lang.Get(itemId == ItemData.kStone ? Lang.Gacha.NotEnoughBuyStone : Lang.Gacha.NotEnoughStone));
+        m_shortPopup.SetActive(true);
     }
 
     /// <summary>An idol was chosen for a select layout: the confirmation of her own button.</summary>

@@ -33,6 +33,9 @@ public partial class DressingRoomController : Component, IEPinchListener
 
     [Stored] internal DressingScreenShotRoom? m_screenShotRoom;
 
+    /// <summary>Shown while a drag spins the idol instead of turning the camera, so that the switch shows its state.</summary>
+    [Stored] internal Entity[] m_rotateActorMarks = [];
+
     /// <summary>Orbit degrees per screen unit of drag: x for yaw, y for pitch.</summary>
     [Stored] internal Vector2 m_speed = new(0.4f, 0.2f);
     [Stored] internal float m_speedActor = 1;
