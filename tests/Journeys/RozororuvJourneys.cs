@@ -451,6 +451,10 @@ public sealed class RozororuvJourneys : JourneyTests
     {
         OpenFromTheMenu(j);
         int fansBefore = Work.actorDataList.Sum(actor => actor.fanaticCountTotal);
+
+        // Nobody taps in a Rozororuv live: a lottery judges its notes, and the grade mission asks for more than an
+        // unlucky draw gives. A journey plays one draw, the same each time.
+        Rand.Seed(OurOwnShow);
         StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
