@@ -57,6 +57,25 @@ public sealed class TalkTests : IdolFixture
             new[] { -2, 0, 7, 123 }.Select(id => ScenarioControllerMini.GetLabelNameByActorId(id, "**a")));
     }
 
+    [Theory]
+    [InlineData(7, "**c ( 2/ 4)", "C")]
+    [InlineData(0, "**a ( 0/ 4)", "A")]
+    [InlineData(4, "**e ( 4/ 4)", "E")]
+    public void OneSectionPlaysByItsIndexAmongTheSectionsAndEndsTheTalk(int index, string info, string said)
+    {
+        Start("**a;A;**b;B;**c;C;**d;D;**e;E");
+        Wait(3);
+        m_said.Clear();
+        int finishes = m_finishes;
+
+        Player.StartScenarioIndex(index, out string shown, () => m_finishes++);
+        Wait(3);
+
+        Assert.Equal(info, shown);
+        Assert.Equal([said], m_said);
+        Assert.Equal(finishes + 1, m_finishes);
+    }
+
     [Fact]
     public void AMotionIsLoadedFirstThenShowsTheIdolAndHoldsTheTalk()
     {
