@@ -371,7 +371,7 @@ public sealed partial class HomeActorManager
             return false;
         }
 
-        data.positionId = backgroundData.OrNull()?.points.FirstOrDefault(other => IsAt(at, other.position))?.id ?? -1;
+        data.positionId = location.FindLocationId(at.X, at.Y, at.Z);
         (data.isKeepAction, data.stopActionId) = (false, -1);
         return true;
     }
