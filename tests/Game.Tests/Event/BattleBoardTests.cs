@@ -11,6 +11,27 @@ public sealed class BattleBoardTests : EngineFixture
 {
     private readonly Sprite[] m_statusPictures = [.. Enumerable.Range(0, 5).Select(_ => new Sprite(new Texture(4, 4)))];
 
+    [Theory]
+    [InlineData(0, "接戦")]
+    [InlineData(1, "敗勢")]
+    [InlineData(39, "敗勢")]
+    [InlineData(40, "劣勢")]
+    [InlineData(44, "劣勢")]
+    [InlineData(45, "接戦")]
+    [InlineData(54, "接戦")]
+    [InlineData(55, "優勢")]
+    [InlineData(59, "優勢")]
+    [InlineData(60, "勝勢")]
+    [InlineData(100, "勝勢")]
+    [InlineData(-3, "敗勢")]
+    public void TheStatusWordFollowsThePlayersShareWithNoShareAtAllACloseFight(int percent, string word)
+    {
+        UIEventQZBattleIngame ui = Board();
+        ui.m_rhythmScoreStatus = Part<TextLabel>(ui, "Word");
+        ui.SetPlayerScoreStatus(percent);
+        Assert.Equal(word, ui.m_rhythmScoreStatus.Text);
+    }
+
     /// <summary>Only a break from the close fight animates; while it plays the picture waits for it.</summary>
     [Fact]
     public void TheStatusPictureLeapsOrSinksOutOfACloseFightAndFollowsAtOnceOtherwise()

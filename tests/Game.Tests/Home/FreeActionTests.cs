@@ -313,6 +313,7 @@ public sealed class FreeActionTests : IdolGraphFixture
         };
         Manager.actorDuet.SetDuetReady(Other, info);
         (Other.isOutside, Work.homeData.naviActorId) = (isPartnerOut, isPartnerNavi ? Other.actorId : 99);
+        Idol.isDuetRest = false; // she has been in the room a while: her first rest from duets is over
         Offer();
 
         GraphRunner runner = Run(Idol, Graph(new StateActorSetLotteryAction("Idle", "Here", "There")));

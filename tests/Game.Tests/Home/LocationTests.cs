@@ -79,6 +79,15 @@ public sealed class LocationTests : EngineFixture
         return room.Add<HomeBackgroundData>();
     }
 
+    [Theory]
+    [InlineData(10f, 0f, 0f, 7)]
+    [InlineData(10f, 5f, 0f, 7)]
+    [InlineData(10.001f, 0f, 0f, -1)]
+    [InlineData(10f, 0f, 0.001f, -1)]
+    [InlineData(0f, 0f, 10f, 0)]
+    public void A_place_is_found_only_where_it_stands_exactly_whatever_the_height(float x, float y, float z, int id) =>
+        Assert.Equal(id, Location.FindLocationId(x, y, z));
+
     public static TheoryData<string, int, int, int, bool> Blocks => new()
     {
         // Which place idol 3 holds, and whether another place is kept from an idol.

@@ -34,6 +34,25 @@ public sealed class ScriptTests
         Assert.False(status.isError);
     }
 
+    /// <summary>A story that ends is marked "."; a story without the closing part has no "*common_finish".</summary>
+    [Theory]
+    [InlineData("@flag $x=0 $y=30 $z=10;@if $x==20 && $y==30 || $z==10;A;@else;B;@endif", "", "B")]
+    [InlineData("@flag $x=20 $y=0 $z=10;@if $x==20 && $y==30 || $z==10;A;@else;B;@endif", "", "A")]
+    [InlineData("@flag $x=1;@if $x>abc;A;@endif;@if $x==0x01;B;@endif", "", "AB")]
+    [InlineData("A;**x;B", "", "A.")]
+    [InlineData("A;@end stop=1;B", "*common_finish;F", "A.")]
+    [InlineData("A;@end;B", "*common_finish;F", "A")]
+    [InlineData("A;@end;B", "", "A.")]
+    [InlineData("@func_set F;{;A;@return;B;};@func F;C", "", "AC")]
+    public void FlowTagsDecideWhatRunsNextAndWhereTheStoryEnds(string script, string common, string shown)
+    {
+        ScenarioAnalyzer analyzer = Scripts.Analyze(script, common);
+        Assert.Empty(analyzer.listError);
+        string run = Run(analyzer.listScenario, out ScenarioStatus status);
+        Assert.Equal(shown, run + (status.isEnd ? "." : ""));
+        Assert.False(status.isError);
+    }
+
     [Theory]
     [InlineData("A;@jump *nowhere;B")]
     [InlineData("A;*a;@jump *a")]

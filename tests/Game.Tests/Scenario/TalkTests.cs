@@ -37,6 +37,45 @@ public sealed class TalkTests : IdolFixture
         Assert.Equal(1, m_finishes);
     }
 
+    /// <summary>The idol under test is idol 1, as the main idol, the side idol or both.</summary>
+    [Theory]
+    [InlineData("**main;a;**main_01;b", true, false, "", "**main_01")]
+    [InlineData("**main;a;**main_01;b", false, false, "", "**main")]
+    [InlineData("**side_01;s;**side;t", true, true, "", "**side_01")]
+    [InlineData("**side_01;s;**side;t", true, false, "", "**side")]
+    [InlineData("**x;a;**x_01;b", false, true, "**x", "**x")]
+    [InlineData("**other;a", true, true, "", null)]
+    public void ATalkStartsWithTheFirstLabelThereOfTheMainsOwnTheMainTheSidesOwnAndTheSide(
+        string script, bool isMain, bool isSide, string labelMain, string? first)
+    {
+        Player.outputActorMain = isMain ? m_idol : null;
+        Player.outputActorSide = isSide ? m_idol : null;
+
+        Assert.Equal(first, Player.ConvertLabel(Scripts.Analyze(script).ToAsset(), labelMain, null));
+        Assert.Equal(
+            ["**a", "**a", "**a_07", "**a_123"],
+            new[] { -2, 0, 7, 123 }.Select(id => ScenarioControllerMini.GetLabelNameByActorId(id, "**a")));
+    }
+
+    [Theory]
+    [InlineData(7, "**c ( 2/ 4)", "C")]
+    [InlineData(0, "**a ( 0/ 4)", "A")]
+    [InlineData(4, "**e ( 4/ 4)", "E")]
+    public void OneSectionPlaysByItsIndexAmongTheSectionsAndEndsTheTalk(int index, string info, string said)
+    {
+        Start("**a;A;**b;B;**c;C;**d;D;**e;E");
+        Wait(3);
+        m_said.Clear();
+        int finishes = m_finishes;
+
+        Player.StartScenarioIndex(index, out string shown, () => m_finishes++);
+        Wait(3);
+
+        Assert.Equal(info, shown);
+        Assert.Equal([said], m_said);
+        Assert.Equal(finishes + 1, m_finishes);
+    }
+
     [Fact]
     public void AMotionIsLoadedFirstThenShowsTheIdolAndHoldsTheTalk()
     {

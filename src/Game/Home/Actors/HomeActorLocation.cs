@@ -127,6 +127,10 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     /// <summary>The cat lives in that room from now on, on a cushion drawn anew when the room is next shown.</summary>
     public void SetCat(int id) => (m_catGroundId, m_catTargetId) = (id, -1);
 
+    /// <summary>The place that stands exactly at this spot of the floor, at any height; -1 for none.</summary>
+    public int FindLocationId(float x, float y, float z) =>
+        points.FirstOrDefault(point => point.position.X == x && point.position.Z == z)?.id ?? -1;
+
     public HomeMovePoint? GetPoint(int id) =>
         id < 0 ? null : m_dicLocationEx.TryGetValue(id, out HomeMovePoint? extra) ? extra : m_location.OrNull()?.GetPoint(id);
 

@@ -60,6 +60,11 @@ public sealed partial class HomeActorManager
 
         if (chara != m_foucs)
         {
+            if (m_prevFoucs == chara)
+            {
+                m_prevFoucs = null;
+            }
+
             return;
         }
 
@@ -67,6 +72,10 @@ public sealed partial class HomeActorManager
         m_prevFoucs = null;
         m_foucs = previous;
         charaFoucsChange?.Invoke(previous);
+        if (previous != null)
+        {
+            previous.ClearLook();
+        }
     }
 
     /// <summary>

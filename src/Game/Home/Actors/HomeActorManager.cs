@@ -19,6 +19,11 @@ public sealed partial class HomeActorManager
     /// <summary>Metres from a place within which an idol stands on it.</summary>
     private const float kOnPoint = 0.1f;
 
+    /// <summary>Seconds a room idol takes to fade in once her first motion starts; the navigator is quicker.</summary>
+    private const float kFadeInSeconds = 2f;
+
+    private const float kNaviFadeInSeconds = 1f;
+
     private readonly List<Data> m_list = [];
 
     // The talk player's words, put aside while a silent talk plays.
@@ -142,10 +147,19 @@ public sealed partial class HomeActorManager
             return;
         }
 
-        var data = new Data { actorId = chara.actorData.actorId, chara = chara };
+        var data = new Data { actorId = chara.actorData.actorId, chara = chara, isDuetRest = true };
+        chara.durationTransmissionRelease = kFadeInSeconds;
         location.Update();
-        data.positionId = actorDuet.GetLocationStartPos(data) is >= 0 and int duetPos ? duetPos
-            : location.GetLocationStartPos(data, actorDuet.duetInfo?.posMain ?? -1, actorDuet.duetInfo?.posSide ?? -1);
+        if (actorDuet.GetLocationStartPos(data) is >= 0 and int duetPos)
+        {
+            (data.positionId, data.isDuetRest) = (duetPos, false);
+        }
+        else
+        {
+            data.positionId = location.GetLocationStartPos(
+                data, actorDuet.duetInfo?.posMain ?? -1, actorDuet.duetInfo?.posSide ?? -1);
+        }
+
         if (location.GetPoint(data.positionId) is { } point)
         {
             chara.Transform.Position = point.position;
@@ -172,6 +186,7 @@ public sealed partial class HomeActorManager
     public HomeActorLink AddNavi(HomeChara chara, BehaviourGraph graph, int talkMasterId)
     {
         RemoveNavi();
+        chara.durationTransmissionRelease = kNaviFadeInSeconds;
         naviData = new Data
         {
             actorId = chara.actorData.actorId,
@@ -356,7 +371,7 @@ public sealed partial class HomeActorManager
             return false;
         }
 
-        data.positionId = backgroundData.OrNull()?.points.FirstOrDefault(other => IsAt(at, other.position))?.id ?? -1;
+        data.positionId = location.FindLocationId(at.X, at.Y, at.Z);
         (data.isKeepAction, data.stopActionId) = (false, -1);
         return true;
     }

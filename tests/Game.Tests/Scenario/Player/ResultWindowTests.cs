@@ -7,6 +7,15 @@ namespace Solvaren.Game.Tests.Scenario.Player;
 
 public sealed class ResultWindowTests : EngineFixture
 {
+    /// <summary>An idol's trust as it was before the story and as it is now, as level and experience.</summary>
+    [Theory]
+    [InlineData(3, 10, 3, 10, 0)]
+    [InlineData(3, 10, 4, 0, 50)]
+    [InlineData(3, 10, 3, 40, 50)]
+    public void ThePanelCountsUpTheTrustGainedOnlyWhenTheIdolsTrustMoved(
+        int levelBefore, int expBefore, int levelNow, int expNow, int shown) =>
+        Assert.Equal(shown, UITalkComuResultCharaReward.GetShownGain(50, (levelBefore, expBefore), (levelNow, expNow)));
+
     [Fact]
     public void TheFirstPanelStandsInPlaceAndTheNextSlidesInBeforeItIsArmed()
     {

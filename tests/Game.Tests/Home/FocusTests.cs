@@ -1,0 +1,65 @@
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
+
+namespace Solvaren.Game.Tests.Home;
+
+/// <summary>Which idol the home looks at, and where its camera frames her.</summary>
+public sealed class FocusTests : IdolGraphFixture
+{
+    private readonly List<string> m_focused = [];
+    private readonly List<string> m_framed = [];
+    private readonly bool m_isEnableChangeModeBefore = HomeMainRoot.isEnableChangeMode;
+    private readonly Func<bool> m_isEnableChangeModeOfData = Work.homeData.isEnableChangeMode;
+
+    public FocusTests()
+    {
+        HomeMainRoot.isEnableChangeMode = true;
+        Work.homeData.isEnableChangeMode = () => true;
+        Manager.charaFoucsChange = chara => m_focused.Add(chara == null ? "-" : chara.Entity.Name);
+        Manager.cameraFocusChangePlace = (place, seconds) => m_framed.Add($"{place} {seconds}");
+        Manager.cameraFocusChange = (_, seconds) => m_framed.Add($"Idol {seconds}");
+    }
+
+    public override void Dispose()
+    {
+        Work.homeData.homeMode = HomeMode.Normal;
+        HomeMainRoot.isEnableChangeMode = m_isEnableChangeModeBefore;
+        Work.homeData.isEnableChangeMode = m_isEnableChangeModeOfData;
+        base.Dispose();
+    }
+
+    /// <summary>Each step is "+" or "-" and the idol, I or O.</summary>
+    [Theory]
+    [InlineData(HomeMode.Watch, "+I +O -O -I", "Idol Other Idol -")]
+    [InlineData(HomeMode.Watch, "+I +O -I -O", "Idol Other -")]
+    [InlineData(HomeMode.Watch, "+I +I -I -I", "Idol Idol -")]
+    [InlineData(HomeMode.Normal, "+I +O -O", "")]
+    public void Losing_the_focus_hands_it_back_to_the_idol_who_had_it_before(HomeMode mode, string steps, string focused)
+    {
+        Work.homeData.homeMode = mode;
+        foreach (string step in steps.Split(' '))
+        {
+            Manager.ChangeFocusChara((step[1] == 'I' ? Idol : Other).chara, step[0] == '+');
+        }
+
+        Assert.Equal(focused, string.Join(" ", m_focused));
+    }
+
+    [Theory]
+    [InlineData(HomeMode.Watch, 0, "Center 0.5")]
+    [InlineData(HomeMode.Watch, 1, "Left 0.5")]
+    [InlineData(HomeMode.Watch, 2, "Right 0.5")]
+    [InlineData(HomeMode.Watch, 3, "Center 0.5")]
+    [InlineData(HomeMode.CharaMenu, 1, "Idol 0.5")]
+    public void The_camera_frames_a_front_place_by_its_side_and_the_idol_herself_in_her_menu(
+        HomeMode mode, int positionId, string framed)
+    {
+        Work.homeData.homeMode = mode;
+        Idol.positionId = positionId;
+
+        Manager.ChangeFocusCamera(Idol.chara);
+
+        Assert.Equal([framed], m_framed);
+    }
+}
