@@ -115,6 +115,49 @@ public sealed class ColorKeyTests : StageFixture
         Assert.Equal(Color.White, cone.color);
     }
 
+    /// <summary>
+    /// A ramp from 0 to 2 over 60 frames from frame 0: straight without a curve, eased by the single curve also when
+    /// multi curves are chosen (their own curves are ignored), held at its ends by a curve that overshoots.
+    /// </summary>
+    [Theory]
+    [InlineData(KitCutHelper.AnimationCurveType.None, 30, 1f, 1f)]
+    [InlineData(KitCutHelper.AnimationCurveType.None, 70, 2f, 2f)]
+    [InlineData(KitCutHelper.AnimationCurveType.Single, 15, 0f, 0.5f)]
+    [InlineData(KitCutHelper.AnimationCurveType.Multi, 15, 0f, 0.5f)]
+    [InlineData(KitCutHelper.AnimationCurveType.Single, 30, 2f, 2f, 3f)]
+    public void AnIntensityRampFollowsItsSingleCurveClampedToItsEnds(
+        KitCutHelper.AnimationCurveType curve, int frame, float least, float most, float overshoot = 0f)
+    {
+        var cone = Rig<StageConeLightController, StageConeLightController.Group>(1)[0];
+        Key<ChangeIntensityAction>(Track<ConeLightGroup, IntensityTrack>(), 0, 60, key =>
+        {
+            (key.intensity, key.endIntensity, key.easing.animationCurve) = (0f, 2f, curve);
+            key.easing.multiCurveX = Curve.Constant(1f);
+            key.easing.singleCurve = overshoot > 0f ? Curve.Constant(overshoot) : key.easing.singleCurve;
+        });
+        Start();
+
+        PlayTo(frame);
+
+        Assert.InRange(cone.intensity, least - 0.001f, most + 0.001f);
+        Assert.True(frame != 15 || cone.intensity < 0.5f);
+    }
+
+    /// <summary>Set on three groups, played back over, every group takes what the last one had before it.</summary>
+    [Fact]
+    public void ASetIntensityKeyPlayedBackOverGivesEveryGroupTheLastOnesIntensity()
+    {
+        var cones = Rig<StageConeLightController, StageConeLightController.Group>(3);
+        (cones[0].intensity, cones[1].intensity, cones[2].intensity) = (0.2f, 0.5f, 0.9f);
+        Key<SetIntensityEvent>(Track<MultiConeLightGroup, IntensityTrack>(), 30, 0, key => key.intensity = 1f);
+        Start();
+
+        PlayTo(40);
+        Assert.Equal([1f, 1f, 1f], cones.Select(cone => cone.intensity));
+        JumpTo(10);
+        Assert.Equal([0.9f, 0.9f, 0.9f], cones.Select(cone => cone.intensity));
+    }
+
     [Fact]
     public void ATrackGoesOnAfterALongFrameHasJumpedOverSeveralKeys()
     {
