@@ -158,6 +158,42 @@ public sealed class ColorKeyTests : StageFixture
         Assert.Equal([0.9f, 0.9f, 0.9f], cones.Select(cone => cone.intensity));
     }
 
+    /// <summary>
+    /// Set keys at frames 10, 50 and 100 (red, green, blue) and gradients at 20 and 70 (ending yellow and cyan): the
+    /// colour before a key is the last earlier key of its own kind, unless a key of the other kind begins between that
+    /// one and the key itself; before the first key, the last key of the other kind that begins no later; else white.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2, 100, "0 1 1")]
+    [InlineData(false, 1, 50, "1 1 0")]
+    [InlineData(false, 2, 40, "0 1 1")]
+    [InlineData(false, 0, 10, "1 1 1")]
+    [InlineData(false, 3, 10, "1 1 1")]
+    [InlineData(true, 1, 70, "0 1 0")]
+    [InlineData(true, 0, 20, "1 0 0")]
+    public void TheColourBeforeAKeyIsTheLastOneInForceByTheKeysOwnValues(
+        bool isAction, int index, int frame, string colour)
+    {
+        var track = Track<ConeLightGroup, ColorTrack>();
+        (int Frame, Color Colour)[] sets = [(10, Color.Red), (50, Color.Green), (100, Color.Blue)];
+        (int Frame, Color Colour)[] ramps = [(20, new Color(1, 1, 0)), (70, new Color(0, 1, 1))];
+        foreach (var (at, value) in sets)
+        {
+            Key<SetColorEvent>(track, at, 0, key => key.color = value);
+        }
+
+        foreach (var (at, value) in ramps)
+        {
+            Key<ColorGradationAction>(track, at, 10, key => key.endColor = value);
+        }
+
+        Start();
+
+        Color found = isAction ? track.GetPrevActionColor(index, frame / 60f) : track.GetPrevEventColor(index, frame / 60f);
+
+        Assert.Equal(colour, $"{found.R:0} {found.G:0} {found.B:0}");
+    }
+
     [Fact]
     public void ATrackGoesOnAfterALongFrameHasJumpedOverSeveralKeys()
     {
