@@ -224,6 +224,14 @@ public sealed class RozororuvTests
             + Math.Abs(a.Item4 - b.Item4) < 0.004f);
     }
 
+    /// <summary>The stage movie's download shows its size in whole decimal megabytes, rounded down.</summary>
+    [Theory]
+    [InlineData(45_999_999L, 45L)]
+    [InlineData(1_000_000L, 1L)]
+    [InlineData(999_999L, 0L)]
+    public void AMoviesSizeShowsInWholeMegabytes(long bytes, long megabytes) =>
+        Assert.Equal(megabytes, PopupRozororuvDLMovie.ToMegabytes(bytes));
+
     [Fact]
     public void TheResultAnnouncesOnlyTheMissionsThatTheLiveAchieved()
     {

@@ -20,9 +20,12 @@ public readonly record struct TypedPoints(int vocal, int dance, int power)
 
     public static TypedPoints Of(CardData card) => new(card.vocalPoint, card.dancePoint, card.powerPoint);
 
-    public TypedPoints ForSelectedSong() => ratedSong is MusicData.Data song
-        ? new TypedPoints(Rated(vocal, song.vocalRate), Rated(dance, song.danceRate), Rated(power, song.powerRate))
-        : this;
+    public TypedPoints ForSelectedSong() =>
+        ratedSong is MusicData.Data song ? ByRates(song.vocalRate, song.danceRate, song.powerRate) : this;
+
+    /// <summary>Each type times its rate, truncated; a rate below 0 leaves its type as it is.</summary>
+    public TypedPoints ByRates(float vocalRate, float danceRate, float powerRate) =>
+        new(Rated(vocal, vocalRate), Rated(dance, danceRate), Rated(power, powerRate));
 
     private static int Rated(int points, float rate) => rate < 0f ? points : (int)(points * rate);
 }

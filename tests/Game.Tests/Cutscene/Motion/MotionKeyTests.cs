@@ -268,6 +268,61 @@ public sealed class MotionKeyTests : EngineFixture
         Assert.False(sparks.Looping);
     }
 
+    /// <summary>
+    /// A loop key from frame 60 replays its sparks each time its local time passes the current point's interval (frames
+    /// over 60), one interval an update; going back below the last replay steps its clock back one interval.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 180f }, new[] { 200f, 241, 300, 421 }, "- replay - replay")]
+    [InlineData(new[] { 180f }, new[] { 241f, 200, 241 }, "replay - replay")]
+    [InlineData(new[] { 60f, 120 }, new[] { 121f, 200, 241, 290 }, "replay - replay -")]
+    [InlineData(new[] { 60f }, new[] { 361f, 362, 363 }, "replay replay replay")]
+    public void ALoopKeyReplaysItsSparksByItsPointsOneIntervalAnUpdate(float[] points, float[] frames, string replays)
+    {
+        var sparks = new Entity("Sparks").Add<ParticleEmitter>();
+        var group = CreateGroup<EffectGroup>(CreateGroupList<EffectGroupList>(m_show));
+        var key = Key<EffectLoopPlayActionAction>(CreateTrack<EffectTrack>(group, ActorType.Entity), 60, 600);
+        key.particles.particleName = ["Sparks"];
+        key.divisionList = [.. points.Select(frame => new EffectDivisonData { Frame = frame })];
+        PlayAt(61);
+
+        List<string> seen = [];
+        foreach (float frame in frames)
+        {
+            sparks.Stop();
+            PlayAt(frame);
+            seen.Add(sparks.IsPlaying ? "replay" : "-");
+        }
+
+        Assert.Equal(replays, string.Join(' ', seen));
+    }
+
+    /// <summary>Played back over, a switch key gives every sparks the state that the last of them had before it.</summary>
+    [Theory]
+    [InlineData(true, false, true, "on on", "on on")]
+    [InlineData(true, true, false, "on on", "off off")]
+    [InlineData(false, false, true, "off off", "on on")]
+    public void ASwitchKeyPutsBackThePriorStateOfItsLastSparks(
+        bool isEnable, bool firstOn, bool lastOn, string triggered, string reversed)
+    {
+        (var first, var last) = (new Entity("A").Add<ParticleEmitter>(), new Entity("B").Add<ParticleEmitter>());
+        first.Entity.SetActive(firstOn);
+        last.Entity.SetActive(lastOn);
+        var group = CreateGroup<EffectGroup>(CreateGroupList<EffectGroupList>(m_show));
+        var track = CreateTrack<EffectTrack>(group, ActorType.Entity);
+        EffectEvent key = isEnable
+            ? CreateEvent<EnableEffectEvent>(track, "Switch", 60)
+            : CreateEvent<DisableEffectEvent>(track, "Switch", 60);
+        key.particles.particleName = ["A", "B"];
+        string States() => $"{(first.Entity.ActiveSelf ? "on" : "off")} {(last.Entity.ActiveSelf ? "on" : "off")}";
+
+        PlayAt(10, 61);
+        string afterTrigger = States();
+        PlayAt(10);
+
+        Assert.Equal((triggered, reversed), (afterTrigger, States()));
+    }
+
     [Fact]
     public void PlacingKeysSetOnlyTheirOwnValueAndPutBackWhatTheLastOfTheirEmittersHad()
     {

@@ -115,6 +115,85 @@ public sealed class ColorKeyTests : StageFixture
         Assert.Equal(Color.White, cone.color);
     }
 
+    /// <summary>
+    /// A ramp from 0 to 2 over 60 frames from frame 0: straight without a curve, eased by the single curve also when
+    /// multi curves are chosen (their own curves are ignored), held at its ends by a curve that overshoots.
+    /// </summary>
+    [Theory]
+    [InlineData(KitCutHelper.AnimationCurveType.None, 30, 1f, 1f)]
+    [InlineData(KitCutHelper.AnimationCurveType.None, 70, 2f, 2f)]
+    [InlineData(KitCutHelper.AnimationCurveType.Single, 15, 0f, 0.5f)]
+    [InlineData(KitCutHelper.AnimationCurveType.Multi, 15, 0f, 0.5f)]
+    [InlineData(KitCutHelper.AnimationCurveType.Single, 30, 2f, 2f, 3f)]
+    public void AnIntensityRampFollowsItsSingleCurveClampedToItsEnds(
+        KitCutHelper.AnimationCurveType curve, int frame, float least, float most, float overshoot = 0f)
+    {
+        var cone = Rig<StageConeLightController, StageConeLightController.Group>(1)[0];
+        Key<ChangeIntensityAction>(Track<ConeLightGroup, IntensityTrack>(), 0, 60, key =>
+        {
+            (key.intensity, key.endIntensity, key.easing.animationCurve) = (0f, 2f, curve);
+            key.easing.multiCurveX = Curve.Constant(1f);
+            key.easing.singleCurve = overshoot > 0f ? Curve.Constant(overshoot) : key.easing.singleCurve;
+        });
+        Start();
+
+        PlayTo(frame);
+
+        Assert.InRange(cone.intensity, least - 0.001f, most + 0.001f);
+        Assert.True(frame != 15 || cone.intensity < 0.5f);
+    }
+
+    /// <summary>Set on three groups, played back over, every group takes what the last one had before it.</summary>
+    [Fact]
+    public void ASetIntensityKeyPlayedBackOverGivesEveryGroupTheLastOnesIntensity()
+    {
+        var cones = Rig<StageConeLightController, StageConeLightController.Group>(3);
+        (cones[0].intensity, cones[1].intensity, cones[2].intensity) = (0.2f, 0.5f, 0.9f);
+        Key<SetIntensityEvent>(Track<MultiConeLightGroup, IntensityTrack>(), 30, 0, key => key.intensity = 1f);
+        Start();
+
+        PlayTo(40);
+        Assert.Equal([1f, 1f, 1f], cones.Select(cone => cone.intensity));
+        JumpTo(10);
+        Assert.Equal([0.9f, 0.9f, 0.9f], cones.Select(cone => cone.intensity));
+    }
+
+    /// <summary>
+    /// Set keys at frames 10, 50 and 100 (red, green, blue) and gradients at 20 and 70 (ending yellow and cyan): the
+    /// colour before a key is the last earlier key of its own kind, unless a key of the other kind begins between that
+    /// one and the key itself; before the first key, the last key of the other kind that begins no later; else white.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2, 100, "0 1 1")]
+    [InlineData(false, 1, 50, "1 1 0")]
+    [InlineData(false, 2, 40, "0 1 1")]
+    [InlineData(false, 0, 10, "1 1 1")]
+    [InlineData(false, 3, 10, "1 1 1")]
+    [InlineData(true, 1, 70, "0 1 0")]
+    [InlineData(true, 0, 20, "1 0 0")]
+    public void TheColourBeforeAKeyIsTheLastOneInForceByTheKeysOwnValues(
+        bool isAction, int index, int frame, string colour)
+    {
+        var track = Track<ConeLightGroup, ColorTrack>();
+        (int Frame, Color Colour)[] sets = [(10, Color.Red), (50, Color.Green), (100, Color.Blue)];
+        (int Frame, Color Colour)[] ramps = [(20, new Color(1, 1, 0)), (70, new Color(0, 1, 1))];
+        foreach (var (at, value) in sets)
+        {
+            Key<SetColorEvent>(track, at, 0, key => key.color = value);
+        }
+
+        foreach (var (at, value) in ramps)
+        {
+            Key<ColorGradationAction>(track, at, 10, key => key.endColor = value);
+        }
+
+        Start();
+
+        Color found = isAction ? track.GetPrevActionColor(index, frame / 60f) : track.GetPrevEventColor(index, frame / 60f);
+
+        Assert.Equal(colour, $"{found.R:0} {found.G:0} {found.B:0}");
+    }
+
     [Fact]
     public void ATrackGoesOnAfterALongFrameHasJumpedOverSeveralKeys()
     {

@@ -120,14 +120,17 @@ public sealed class UISelectMusic : SelectionPage
     /// <summary>Cycles through training (0), normal (1) and triple (3).</summary>
     public void ChangeMode()
     {
-        live.consumeMode = live.consumeMode switch
-        {
-            0 => 1,
-            1 or 2 => 3,
-            _ => 0,
-        };
+        live.consumeMode = NextConsumeMode(live.consumeMode);
         m_difficultyMenu.SetStamina();
     }
+
+    /// <summary>The mode after a press: the next one, where 2 is triple and past triple comes training.</summary>
+    public static int NextConsumeMode(int mode) => mode switch
+    {
+        0 => 1,
+        1 or 2 => 3,
+        _ => 0,
+    };
 
     protected override void OnCreate()
     {

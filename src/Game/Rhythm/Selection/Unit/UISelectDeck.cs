@@ -191,19 +191,19 @@ public sealed class UISelectDeck : SelectionPage
 
     protected override void OnDestroy() => s_rhythmDeckIndex = Work.userDeck.selectDeckId;
 
-    /// <summary>The power at which the bars are full.</summary>
-    private static int GaugeMaximum()
+    /// <summary>The power at which the bars are full: the song's border over its level's factor and a divisor.</summary>
+    public static int GaugeMaximum(int pointBorder, float coefficient, OptionData.RhythmDeckBorder option)
     {
-        if (live.selectDifficultyMaster is not MusicRecord.Setting setting
-            || MusicLevelScoreCoefficientMaster.instance.Get(setting.musicLevel) is not { } row)
-        {
-            return 0;
-        }
-
-        bool extended = Work.option.rhythmDeckBorder == OptionData.RhythmDeckBorder.DXS;
-        float divisor = extended ? kBorderDivisorDxs : kBorderDivisorS;
-        return MathEx.FloorToInt(setting.pointBorder / row.coefficient / divisor);
+        float divisor = option == OptionData.RhythmDeckBorder.DXS ? kBorderDivisorDxs : kBorderDivisorS;
+        return MathEx.FloorToInt(pointBorder / coefficient / divisor);
     }
+
+    /// <summary>Without the factor of the song's level the border is 0.</summary>
+    private static int GaugeMaximum() =>
+        live.selectDifficultyMaster is MusicRecord.Setting setting
+        && MusicLevelScoreCoefficientMaster.instance.Get(setting.musicLevel) is { } row
+            ? GaugeMaximum(setting.pointBorder, row.coefficient, Work.option.rhythmDeckBorder)
+            : 0;
 
     private void ShowGauges()
     {

@@ -1,0 +1,110 @@
+using Solvaren.Game.Master;
+using Solvaren.Game.Rhythm;
+using static Solvaren.Game.Master.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSkill;
+using Condition = Solvaren.Game.Rhythm.RhythmAutoPlayDefine.Condition;
+
+namespace Solvaren.Game.Tests.Rhythm;
+
+/// <summary>Auto play's judgements, drawn before the song and played back at their note times.</summary>
+public sealed class AutoPlayDrawTests
+{
+    /// <summary>At this tempo a tick is a hundredth of a second.</summary>
+    private const int Tempo = 125;
+
+    private static readonly float[] JudgeCoefficients = [1f, 0.8f, 0.5f, 0.2f, 0f];
+
+    /// <summary>Moods up to 3 one step better, up to 10 three steps worse, each row with one sure shift.</summary>
+    private static readonly Condition[] Table =
+    [
+        new() { threshold = 3, updownInfo = [new(-1, 0), new(-2, 5)] },
+        new() { threshold = 10, updownInfo = [new(3, 1)] },
+    ];
+
+    private static readonly Condition[] Unweighted = [new() { threshold = 10, updownInfo = [new(2, 0)] }];
+
+    // A target of 100 keeps every head Perfect; the lottery then shifts by the lane's row, clamped to Perfect..Miss;
+    // a hold's tail starts Perfect and moves only by the lottery; a row of weights 0 changes nothing.
+    [Theory]
+    [InlineData(3, false, Judge.Perfect, Judge.NonTap)]
+    [InlineData(4, false, Judge.Bad, Judge.NonTap)]
+    [InlineData(10, true, Judge.Bad, Judge.Bad)]
+    [InlineData(0, true, Judge.Perfect, Judge.Perfect, true)]
+    public void AFullTechniqueKeepsPerfectsAndTheMoodOfTheLaneShiftsThem(
+        int mood, bool isLong, Judge head, Judge tail, bool unweighted = false)
+    {
+        var notes = Chart(Note(0, isLong ? NoteType.LongTap : NoteType.Tap, lane: 1));
+        int[] moods = [3, mood, 3, 3, 3];
+
+        var judge = RhythmAutoPlayNoteUtility.JudgeSimulation(
+            notes.notes, 100, moods, unweighted ? Unweighted : Table, JudgeCoefficients, [])[0];
+
+        Assert.Equal(
+            (Judge.Perfect, head, isLong ? Judge.Perfect : Judge.NonTap, tail),
+            (judge.begin, judge.beginEmotion, judge.finish, judge.finishEmotion));
+    }
+
+    // A target of 0 changes heads only, to Great, Nice, Bad or Miss, and stops after its hundredth change.
+    [Fact]
+    public void ALowTechniqueWorsensHeadsOnlyAndAtMostAHundred()
+    {
+        var notes = Chart([.. Enumerable.Range(0, 300).Select(i => Note(i * 10, NoteType.LongTap))]);
+
+        var judges = RhythmAutoPlayNoteUtility.JudgeSimulation(
+            notes.notes, 0, [3, 3, 3, 3, 3], Unweighted, JudgeCoefficients, []);
+
+        int changed = judges.Count(judge => judge.begin != Judge.Perfect);
+        Assert.InRange(changed, 1, 100);
+        Assert.All(judges, judge => Assert.Equal(Judge.Perfect, judge.finish));
+    }
+
+    // The raise level wins over the decrease level: GreatMore with BadLess corrects only Great.
+    [Theory]
+    [InlineData(Judge.Great, RaiseJudge.GreatMore, DecreaseJudge.BadLess, Judge.Perfect)]
+    [InlineData(Judge.Nice, RaiseJudge.GreatMore, DecreaseJudge.BadLess, Judge.Nice)]
+    [InlineData(Judge.Bad, RaiseJudge.Non, DecreaseJudge.BadLess, Judge.Perfect)]
+    [InlineData(Judge.Miss, RaiseJudge.BadMore, DecreaseJudge.Non, Judge.Miss)]
+    public void TheSimulationCorrectsTheMoodsJudgementByTheSkillsOfItsTime(
+        Judge drawn, RaiseJudge raise, DecreaseJudge decrease, Judge applied)
+    {
+        var notes = Chart(Note(0, NoteType.LongTap));
+        var judge = new RhythmAutoPlayNoteUtility.AdvanceJudge(isLong: true) { begin = drawn, beginEmotion = drawn };
+
+        RhythmAutoPlayNoteUtility.PlaySimulation(notes.notes[0], judge, raise, decrease);
+
+        Assert.Equal((applied, drawn), (judge.beginJudge, notes.notes[0].head.playerJudge));
+        Assert.Equal(Judge.Perfect, judge.finishJudge);
+    }
+
+    // Two taps due in one frame take two frames; a flick before a tap goes with it; a missed hold head misses its tail.
+    [Theory]
+    [InlineData(NoteType.Tap, NoteType.Tap, Judge.Perfect, new[] { 1, 1 })]
+    [InlineData(NoteType.FlickLeft, NoteType.Tap, Judge.Perfect, new[] { 2, 0 })]
+    [InlineData(NoteType.LongTap, NoteType.Tap, Judge.Miss, new[] { 2, 1 })]
+    public void ThePlaybackJudgesOneTapAFrameAndAFlickOnTheWay(
+        NoteType first, NoteType second, Judge firstHead, int[] judgedPerFrame)
+    {
+        var notes = Chart(Note(10, first, lane: 0), Note(10, second, lane: 1));
+        foreach (var note in notes.notes)
+        {
+            notes.reserveJudges[note] = new(isLong: note.tail != null) { beginJudge = Judge.Perfect };
+        }
+
+        notes.reserveJudges[notes.notes[0]].beginJudge = firstHead;
+        float due = notes.notes[0].head.time + 0.001f;
+
+        int[] judged = [notes.UpdateNotes(due, 2f).Count, notes.UpdateNotes(due + 0.001f, 2f).Count];
+        Assert.Equal(judgedPerFrame, judged);
+    }
+
+    /// <summary>A long one lasts a second.</summary>
+    private static RhythmMusicScore.NoteData Note(int tick, NoteType type, int lane = 2) =>
+        new() { m_measureTiming = tick, m_type = type, m_keyPos = lane, m_measureLength = 100 };
+
+    private static RhythmAutoPlayNotesMngr Chart(params List<RhythmMusicScore.NoteData> chart)
+    {
+        var notes = new RhythmAutoPlayNotesMngr();
+        notes.Load(new RhythmMusicScore { m_bpm = Tempo, m_noteDatas = chart });
+        return notes;
+    }
+}
