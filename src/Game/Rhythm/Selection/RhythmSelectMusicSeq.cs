@@ -71,7 +71,7 @@ public sealed class RhythmSelectMusicSeq : Component
             Work.homeData.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.NONE;
             m_guestSelect.SetActive(!live.isMusicVideoMode);
             ToDeckSelect();
-            SongPreview.Play(live.selectMusicId, -1);
+            SongPreview.Play(live.selectMusicId, -1, this);
         }
     }
 

@@ -69,7 +69,7 @@ public sealed class EventQZBattleSelectSeq : Component
             home.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.NONE;
             home.returnFromDeckLink = HomeData.ReturnFromDeckLink.NONE;
             ToDeckSelect();
-            SongPreview.Play(battle.selectMusicId, -1);
+            SongPreview.Play(battle.selectMusicId, -1, this);
         }
     }
 

@@ -84,7 +84,7 @@ public sealed class UIEventQZBattleSelectMusic : Component
     public void SetBGM()
     {
         SongPreview.Stop();
-        SongPreview.Play(battle.selectMusicId, kPreviewDelay);
+        SongPreview.Play(battle.selectMusicId, kPreviewDelay, this);
     }
 
     public void Next()

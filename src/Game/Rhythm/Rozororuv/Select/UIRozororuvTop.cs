@@ -55,7 +55,7 @@ public sealed class UIRozororuvTop : Component
     {
         rozororuv.musicId = musicId;
         m_musicTitle.Text = MusicMaster.Get(musicId)?.name ?? "";
-        SongPreview.Play(musicId, 0.5f);
+        SongPreview.Play(musicId, 0.5f, this);
     }
 
     public void OpenGroupGradeList() => UIRozororuvReady.OpenGradeList(m_groupGradeList)?.OpenGroupGradeList();

@@ -88,7 +88,7 @@ public sealed class UISelectMusic : SelectionPage
         SongPreview.Stop();
         if (song.isOpenMusic)
         {
-            SongPreview.Play(musicId, kPreviewDelay);
+            SongPreview.Play(musicId, kPreviewDelay, this);
         }
     }
 
