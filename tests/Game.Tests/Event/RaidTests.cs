@@ -62,6 +62,17 @@ public sealed class RaidTests
         Assert.Equal(share, PopupRaidReward.ShareText(owner, max));
     }
 
+    /// <summary>A page of a fes shows its stage's background, the lists the plain one.</summary>
+    [Theory]
+    [InlineData(false, 1, UIEventQZTopRaid.TypeBG.Normal)]
+    [InlineData(true, 0, UIEventQZTopRaid.TypeBG.Stage1)]
+    [InlineData(true, 1, UIEventQZTopRaid.TypeBG.Stage2)]
+    [InlineData(true, 2, UIEventQZTopRaid.TypeBG.Stage3)]
+    [InlineData(true, 7, UIEventQZTopRaid.TypeBG.Stage1)]
+    public void Each_stage_has_its_background_and_any_other_the_first(
+        bool isFesPage, int stageId, UIEventQZTopRaid.TypeBG background) =>
+        Assert.Equal(background, RaidController.Background(isFesPage, stageId));
+
     /// <summary>Guests are fetched again only once more than 300 whole seconds have passed since the last fetch.</summary>
     [Theory]
     [InlineData(299.0, false)]
