@@ -4,7 +4,10 @@ namespace Solvaren.Game.Tests.Vr;
 
 public sealed class VrBackPanelTests
 {
-    /// <summary>Of 13 papers: the arrows wrap at both ends, and a paper up that is not listed (-1) steps to the first or the last.</summary>
+    /// <summary>
+    /// Of 13 papers: the arrows wrap at both ends, and from a paper up that is not listed (-1) they step to the first
+    /// or the last.
+    /// </summary>
     [Theory]
     [InlineData(5, 1, 6)]
     [InlineData(12, 1, 0)]
