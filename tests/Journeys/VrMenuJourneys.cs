@@ -56,6 +56,18 @@ public sealed class VrMenuJourneys : JourneyTests
         j.Watch(0.3f);
         j.Screenshot($"vr-menu-navi-{mode}");
         int leader = Work.homeData.naviActorId;
+
+        // More idols than a page: a look at the second page's number shows the rest, and at the first brings it back.
+        Assert.True(navi.pageCount > 1, "the player has more idols than one page holds");
+        UIVRPageSelectorIcon PageNumber(string text) => VrSteps.Named("NaviChangeMenu")
+            .GetAllInChildren<UIVRPageSelectorIcon>().First(icon => icon.m_numText.OrNull()?.Text == text);
+        int firstShown = navi.actorIconList[0].Require<ActorIcon>().masterId;
+        j.GazeAt("the second page", () => VrSteps.Centre(PageNumber("2").Entity),
+            () => navi.actorIconList[0].Require<ActorIcon>().masterId != firstShown);
+        j.Watch(0.3f);
+        j.Screenshot($"vr-menu-navi-page2-{mode}");
+        j.GazeAt("the first page", () => VrSteps.Centre(PageNumber("1").Entity),
+            () => navi.actorIconList[0].Require<ActorIcon>().masterId == firstShown);
         Entity other = navi.actorIconList.First(icon => icon.Require<ActorIcon>().masterId != leader);
         int chosen = other.Require<ActorIcon>().masterId;
         j.GazeAt("another idol", () => VrSteps.Centre(other), () => navi.isFade);

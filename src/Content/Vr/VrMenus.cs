@@ -257,9 +257,10 @@ internal static class VrMenus
     {
         var sheet = Sheet(board, "NaviChangeMenu", "Who leads the home?", home);
         var change = sheet.Add<UIVRChangeNaviChara>();
-        change.m_actorCountPerPage = 12;
-        change.m_actorIconParent = sheet.Group("Idols").Fill(24, 76, 24, 16).Grid(6, 150, 156, 8).Transform;
+        change.m_actorIconParent = sheet.Group("Idols").Fill(24, 76, 24, 80).Grid(6, 150, 156, 8).Transform;
         change.m_actorIconPrefab = IdolIconTemplate(sheet);
+        change.m_pageSelectorParent = sheet.Group("Pages").AcrossBottom(12, 60, 110).Transform;
+        change.m_pageSelectorTemplate = VrStudioMenu.PageSelector(sheet);
         return sheet;
     }
 

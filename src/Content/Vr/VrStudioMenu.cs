@@ -224,7 +224,7 @@ internal static class VrStudioMenu
     }
 
     /// <summary>The page numbers, five to a group, between arrows that turn the groups.</summary>
-    private static Entity PageSelector(RectTransform sheet)
+    internal static Entity PageSelector(RectTransform sheet)
     {
         var bar = sheet.Group("PageSelector").Size(560, 60).Row(Metrics.Gap);
         var selector = bar.Add<UIVRPageSelector>();

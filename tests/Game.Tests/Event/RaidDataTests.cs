@@ -1,6 +1,7 @@
 using Solvaren.Game.Events;
 using Solvaren.Game.Net;
 using Solvaren.Game.Tests.Data;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Tests.Event;
 
@@ -69,5 +70,36 @@ public sealed class RaidDataTests : DataFixture
         SetClock(seconds);
 
         Assert.Equal((stamina, toNext), (Work.raidData.stamina, Work.raidData.staminaRecoverSecond));
+    }
+
+    /// <summary>
+    /// The top page offers to open a fes while the player has none, to go to hers while it runs, and its end once it
+    /// has ended; a new mark tells of another's fes that has ended.
+    /// </summary>
+    [Theory]
+    [InlineData("", "", "Create Entry")]
+    [InlineData("running", "ended", "Open Entry New")]
+    [InlineData("ended", "running", "End Entry")]
+    [InlineData("", "running", "Create Entry")]
+    public void The_top_page_offers_a_fes_by_the_players_own_and_marks_anothers_end(
+        string own, string other, string shown)
+    {
+        string Fes(int raidId, int promoterId, string state) => state.Length == 0 ? "" :
+            $"{{'raid_id':{raidId},'promoter_id':{promoterId},'tension':{(state == "ended" ? 10 : 1)}," +
+            "'max_tension':10,'limit_time':'2030-01-06 12:00:00'},";
+        Import("{'user':{'user_id':9}}");
+        SetClock(0);
+        Import($"{{'raid_data':{{'user_fes_data':{{'my_fes_data':[{Fes(1, 9, own)}]," +
+            $"'free_fes_data':[{Fes(2, 4, other)}]}}}}}}");
+        var page = new Entity("Top").Add<UIRaidPageTop>();
+        ButtonEx Button(string name) => new Entity(name, page.Transform).Add<ButtonEx>();
+        (page.m_buttonCreate, page.m_buttonOpen, page.m_buttonEnd, page.m_buttonEntry) =
+            (Button("Create"), Button("Open"), Button("End"), Button("Entry"));
+        page.m_newIcon = new Entity("New", page.Transform);
+
+        page.UpdateDisplay();
+
+        Assert.Equal(shown, string.Join(' ', page.Transform.Children
+            .Select(child => child.Entity).Where(part => part.ActiveSelf).Select(part => part.Name)));
     }
 }

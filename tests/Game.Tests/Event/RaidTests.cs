@@ -33,6 +33,46 @@ public sealed class RaidTests
     public void A_members_part_of_the_gauge_reads_past_the_whole(int tension, int max, string text) =>
         Assert.Equal(text, UIRaidPage.WholePercent((float)tension / max));
 
+    /// <summary>
+    /// A fes's reward rows, from the top: the points less the bonuses, then each bonus paid; the share is not capped.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 500, 0, 0, 0, 0, 0, 100, "TimeUp 500|-|-|-|-", "(0%)")]
+    [InlineData(true, 1000, 100, 0, 0, 50, 150, 100, "Tension 850|Promoter 100|Special 50|-|-", "(150%)")]
+    [InlineData(true, 1000, 10, 20, 30, 40, 1, 3, "Tension 900|Promoter 10|Friend 20|Finish 30|Special 40", "(34%)")]
+    [InlineData(false, 70, 0, 1, 0, 0, 5, 0, "TimeUp 69|Friend 1|-|-|-", "(0%)")]
+    public void A_reward_lists_its_bonuses_from_the_top_and_shares_past_the_whole(
+        bool isWin, int points, int promoter, int friend, int finish, int special, int owner, int max,
+        string rows, string share)
+    {
+        var result = new RaidData.FesResult
+        {
+            tension = isWin ? max : max - 1,
+            max_tension = max,
+            add_event_point = points,
+            promoter_bonus = promoter,
+            friend_bonus = friend,
+            finish_bonus = finish,
+            event_sp_bonus = special,
+            member_count_bonus = 5,
+        };
+        var shown = PopupRaidReward.BonusRows(result)
+            .Select(row => row.Label is { } label ? $"{label.ToString()["EventRaidBonus".Length..]} {row.Point}" : "-");
+        Assert.Equal(rows, string.Join('|', shown));
+        Assert.Equal(share, PopupRaidReward.ShareText(owner, max));
+    }
+
+    /// <summary>A page of a fes shows its stage's background, the lists the plain one.</summary>
+    [Theory]
+    [InlineData(false, 1, UIEventQZTopRaid.TypeBG.Normal)]
+    [InlineData(true, 0, UIEventQZTopRaid.TypeBG.Stage1)]
+    [InlineData(true, 1, UIEventQZTopRaid.TypeBG.Stage2)]
+    [InlineData(true, 2, UIEventQZTopRaid.TypeBG.Stage3)]
+    [InlineData(true, 7, UIEventQZTopRaid.TypeBG.Stage1)]
+    public void Each_stage_has_its_background_and_any_other_the_first(
+        bool isFesPage, int stageId, UIEventQZTopRaid.TypeBG background) =>
+        Assert.Equal(background, RaidController.Background(isFesPage, stageId));
+
     /// <summary>Guests are fetched again only once more than 300 whole seconds have passed since the last fetch.</summary>
     [Theory]
     [InlineData(299.0, false)]

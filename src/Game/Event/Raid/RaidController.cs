@@ -146,14 +146,17 @@ public sealed partial class RaidController : Component
     }
 
     /// <summary>The background of the fes's stage, or the plain one.</summary>
-    public void ChangeBg(bool on) => m_eventTop.ChangeBG(!on
+    public void ChangeBg(bool on) => m_eventTop.ChangeBG(Background(on, raid.GetFesData().stageId));
+
+    /// <summary>Stage 1 and 2 have their own backgrounds; any other stage shows the first.</summary>
+    internal static UIEventQZTopRaid.TypeBG Background(bool on, int stageId) => !on
         ? UIEventQZTopRaid.TypeBG.Normal
-        : raid.GetFesData().stageId switch
+        : stageId switch
         {
             1 => UIEventQZTopRaid.TypeBG.Stage2,
             2 => UIEventQZTopRaid.TypeBG.Stage3,
             _ => UIEventQZTopRaid.TypeBG.Stage1,
-        });
+        };
 
     public void ChangeBgTop() => m_eventTop.ChangeBG(UIEventQZTopRaid.TypeBG.Top);
 

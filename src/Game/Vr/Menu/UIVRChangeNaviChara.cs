@@ -17,12 +17,16 @@ public sealed class UIVRChangeNaviChara : Component
     private const float kFadeOutTime = 0.4f;
     private const float kFadeInTime = 0.5f;
     private const float kRebuiltWait = 0.3f;
+    private const int kPageGroupStep = 6;
 
     [Stored] internal ActorIcon? m_actorIconPrefab;
     [Stored] internal Transform? m_actorIconParent;
     [Stored] internal int m_actorCountPerPage = 6;
+    [Stored] internal Entity? m_pageSelectorTemplate;
+    [Stored] internal Transform? m_pageSelectorParent;
 
     private readonly List<Entity> m_actorIconList = [];
+    private UIVRPageSelector? m_pageSelector;
     private int m_currentPageIndex;
     private UIVROverlayCanvas? m_overlayCanvas;
     private bool m_isFade;
@@ -47,7 +51,9 @@ public sealed class UIVRChangeNaviChara : Component
         }
 
         m_actorIconList.Clear();
-        m_currentPageIndex = Math.Clamp(m_currentPageIndex, 0, Math.Max(0, pageCount - 1));
+        m_pageSelector = UIVRPageSelector.Create(m_pageSelector, m_pageSelectorTemplate, m_pageSelectorParent.OrNull() ?? Transform);
+        int pages = pageCount;
+        m_currentPageIndex = Math.Clamp(m_currentPageIndex, 0, Math.Max(0, pages - 1));
         int first = m_currentPageIndex * m_actorCountPerPage;
         for (int index = first; index < first + m_actorCountPerPage && index < IdolCount(); index++)
         {
@@ -58,6 +64,8 @@ public sealed class UIVRChangeNaviChara : Component
 
             m_actorIconList.Add(Icon(m_actorIconPrefab, idol.actorId));
         }
+
+        m_pageSelector.OrNull()?.Refill(m_currentPageIndex, kPageGroupStep, pages, ChangePage);
     }
 
     public void ChangePage(int index)

@@ -92,7 +92,7 @@ public sealed class UIVRChangeBackPanel : Component
 
         m_panelList.Clear();
         m_panelList.AddRange(UnlockedPanels());
-        m_currentIndex = Math.Max(0, m_panelList.FindLastIndex(row => row.gameAchievementId == m_currentPanelId));
+        m_currentIndex = m_panelList.FindLastIndex(row => row.gameAchievementId == m_currentPanelId);
         FillPage();
     }
 
@@ -197,7 +197,7 @@ public sealed class UIVRChangeBackPanel : Component
             return;
         }
 
-        m_currentIndex = (m_currentIndex + step + m_panelList.Count) % m_panelList.Count;
+        m_currentIndex = StepIndex(m_currentIndex, step, m_panelList.Count);
         StudioScreenPanelMaster.Data row = m_panelList[m_currentIndex];
         if (!Work.gameAchievement.IsObtain(row.gameAchievementId))
         {
@@ -210,6 +210,16 @@ public sealed class UIVRChangeBackPanel : Component
         m_onSetWallPaper.Invoke(row.name);
         SoundManager.Play(kSoundTap);
         FillPage();
+    }
+
+    /// <summary>
+    /// The arrows' next paper: past the end comes the first, before the first the last. With the paper up not in the
+    /// list (index -1), the next arrow gives the first.
+    /// </summary>
+    internal static int StepIndex(int index, int step, int count)
+    {
+        int next = index + step;
+        return next >= count ? 0 : next < 0 ? count - 1 : next;
     }
 
     /// <summary>Told the name of the paper put up.</summary>

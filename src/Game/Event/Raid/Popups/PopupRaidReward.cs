@@ -16,6 +16,7 @@ public sealed class PopupRaidReward : PopupRaid
     /// <summary>Frames at 30 a second of every count-up.</summary>
     public const int kCountUpFrame = 20;
     public const string kSoundCountup = "SE_SYS_COUNT_UP";
+    private const int kBonusRows = 5;
 
     [Stored] internal TextLabel? m_textStageName;
     [Stored] internal TextLabel? m_textFesLv;
@@ -56,33 +57,47 @@ public sealed class PopupRaidReward : PopupRaid
         CountUp(m_textPoint, 0, result.add_event_point, "");
         CountUp(m_textTensionOwner, 0, result.ownerTension, "");
         UIRaidPage.ShowTension(result.ratioTension, m_gauge, m_gaugeDmg, m_iconTension1, m_iconTension2);
-        float share = result.max_tension < 1 ? 0f : (float)result.ownerTension / result.max_tension;
-        m_tensionPercent.SetText($"({UIRaidPage.Percent(share)})");
+        m_tensionPercent.SetText(ShareText(result.ownerTension, result.max_tension));
 
-        int pos = 0;
+        var rows = BonusRows(result);
+        for (int pos = 0; pos < rows.Length; pos++)
+        {
+            SetBonus(pos, rows[pos].Label is { } label ? GetLang(label) : "", rows[pos].Point);
+        }
+    }
+
+    /// <summary>The player's part of the gauge, rounded up and past 100 % where she brought more than it held.</summary>
+    internal static string ShareText(int ownerTension, int maxTension) =>
+        $"({UIRaidPage.WholePercent(maxTension < 1 ? 0f : (float)ownerTension / maxTension)})";
+
+    /// <summary>
+    /// The five point rows from the top: the points without the bonuses (the member-count bonus stays in them), then
+    /// each bonus that was paid, then rows without a name.
+    /// </summary>
+    internal static (Lang.EventRaid? Label, int Point)[] BonusRows(RaidData.FesResult result)
+    {
         int basePoint = result.add_event_point - result.event_sp_bonus - result.promoter_bonus - result.friend_bonus
             - result.finish_bonus;
-        SetBonus(pos++, GetLang(result.isWin ? Lang.EventRaid.EventRaidBonusTension : Lang.EventRaid.EventRaidBonusTimeUp),
-            basePoint);
-        (Lang.EventRaid Label, int Point, bool IsShown)[] rows =
+        (Lang.EventRaid Label, int Point, bool IsShown)[] bonuses =
         [
             (Lang.EventRaid.EventRaidBonusPromoter, result.promoter_bonus, result.promoter_bonus >= 1),
             (Lang.EventRaid.EventRaidBonusFriend, result.friend_bonus, result.friend_bonus >= 1),
             (Lang.EventRaid.EventRaidBonusFinish, result.finish_bonus, result.finish_bonus > 0),
             (Lang.EventRaid.EventRaidBonusSpecial, result.event_sp_bonus, result.event_sp_bonus > 0),
         ];
-        foreach (var (label, point, isShown) in rows)
+        var rows = new (Lang.EventRaid? Label, int Point)[kBonusRows];
+        int pos = 0;
+        rows[pos++] = (result.isWin ? Lang.EventRaid.EventRaidBonusTension : Lang.EventRaid.EventRaidBonusTimeUp,
+            basePoint);
+        foreach (var (label, point, isShown) in bonuses)
         {
             if (isShown)
             {
-                SetBonus(pos++, GetLang(label), point);
+                rows[pos++] = (label, point);
             }
         }
 
-        while (pos < 5)
-        {
-            SetBonus(pos++, "", 0);
-        }
+        return rows;
     }
 
     /// <summary>One row of points; a row without a name hides its value.</summary>
