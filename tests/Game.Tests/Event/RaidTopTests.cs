@@ -41,9 +41,15 @@ public sealed class RaidTopTests : EngineFixture
         var top = new RaidTopCommon
         {
             m_bgTop = Layer("Top"),
-            m_bgStage1 = Layer("Stage1"), m_bgStage1L = Layer("Stage1L"), m_bgStage1R = Layer("Stage1R"),
-            m_bgStage2 = Layer("Stage2"), m_bgStage2L = Layer("Stage2L"), m_bgStage2R = Layer("Stage2R"),
-            m_bgStage3 = Layer("Stage3"), m_bgStage3L = Layer("Stage3L"), m_bgStage3R = Layer("Stage3R"),
+            m_bgStage1 = Layer("Stage1"),
+            m_bgStage1L = Layer("Stage1L"),
+            m_bgStage1R = Layer("Stage1R"),
+            m_bgStage2 = Layer("Stage2"),
+            m_bgStage2L = Layer("Stage2L"),
+            m_bgStage2R = Layer("Stage2R"),
+            m_bgStage3 = Layer("Stage3"),
+            m_bgStage3L = Layer("Stage3L"),
+            m_bgStage3R = Layer("Stage3R"),
             m_bgStageFront = Layer("Front"),
         };
         top.ChangeBG(TypeBG.Top, owner);

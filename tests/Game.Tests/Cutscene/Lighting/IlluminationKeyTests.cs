@@ -25,7 +25,8 @@ public sealed class IlluminationKeyTests : StageFixture
         new Entity("Loader").Add<CutsceneAssetLoader>().illuminationTextureList.AddRange(m_pictures);
         var material = new Material(Shader.FromSource("Panel", Source))
         {
-            MainTexture = m_pictures[0], MainTextureOffset = new(0.5f, 0f),
+            MainTexture = m_pictures[0],
+            MainTextureOffset = new(0.5f, 0f),
         };
         m_panel = Rig<StageIlluminationController, StageIlluminationController.Group>(1, 1, material)[0];
     }
