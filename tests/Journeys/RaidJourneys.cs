@@ -68,6 +68,10 @@ public sealed class RaidJourneys : JourneyTests
         Assert.NotNull(top);
         Assert.Null(World.FindFirst<UIEventQZTopRaid>());
         j.Look("raid2-top");
+        Assert.Equal(("300 Moon Drops", Lang.Format(Lang.Unit.Point, 300)),
+            (top.m_nextMissionName!.Text, top.m_nextMissionPt!.Text));
+        Assert.False(top.m_nextMissionClearIcon!.ActiveSelf);
+        VisitTheCarnivalsMissions(j);
         ShowPlacesNearAnUnrankedPlayer(j);
         var raid = Work.raidData;
         Assert.Equal(MoonRaid, raid.eventId);
@@ -112,6 +116,19 @@ public sealed class RaidJourneys : JourneyTests
         j.Watch(1);
         j.Look("raid2-other-detail");
         Assert.True(detail.m_badgeFriend!.ActiveSelf, "every other producer's fes pays the friend bonus");
+    }
+
+    // The top's missions are the carnival's point missions, and the way back leads to the top again.
+    private static void VisitTheCarnivalsMissions(Journey j)
+    {
+        j.Tap("BtnMission");
+        j.WaitUntil("the carnival's missions are up", () => UIMission.instance.OrNull()?.m_UIBase.ActiveSelf == true
+            && !SceneManager.isLoading);
+        j.Watch(1);
+        j.Look("raid2-missions");
+        Assert.Equal("Carnival Missions", UIMission.instance!.m_seetNameText.Text);
+        j.Tap("BtnHome");
+        j.WaitUntil("the top is back", () => World.FindFirst<UIEventQZTopRaid2>() != null && !SceneManager.isLoading);
     }
 
     // Before her first attack the player has no place: the places near her are the last ones, which she climbs first,

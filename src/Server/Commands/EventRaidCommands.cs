@@ -1,4 +1,5 @@
 using Solvaren.Server.Events;
+using Solvaren.Server.Missions;
 using Solvaren.Server.Players;
 using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
@@ -20,7 +21,8 @@ internal static class EventRaidCommands
         var raid = Open(call);
         return new(
             Result: EventCommands.DescribeEventData(new PlayerEvents(call), raid.Row),
-            GameState: new RaidState(new RaidListData(DescribeUser(call, raid), DescribeList(call, raid))));
+            GameState: new RaidTopState(
+                new RaidListData(DescribeUser(call, raid), DescribeList(call, raid)), DescribeMissions(call, raid)));
     }
 
     /// <summary>The player's raid stamina alone, for the raid's banner at home.</summary>
@@ -179,8 +181,8 @@ internal static class EventRaidCommands
                 DescribeMembers(fes)));
         }
 
-        return new(GameState: new RaidState(
-            new RaidResultData(DescribeUser(call, raid), results, DescribeList(call, raid))));
+        return new(GameState: new RaidTopState(
+            new RaidResultData(DescribeUser(call, raid), results, DescribeList(call, raid)), DescribeMissions(call, raid)));
     }
 
     /// <summary>The guests that an attack may take, those followed first.</summary>
@@ -202,6 +204,9 @@ internal static class EventRaidCommands
         raid.Raid.ClearCount,
         raid.CountFinished(),
         call.Now);
+
+    private static IEnumerable<SongMission> DescribeMissions(Call call, RaidEvent raid) =>
+        [.. new ProducerMissions(call.Career).Describe(call.Tables.EventMasters[raid.Row.EventId].MissionSheetId)];
 
     private static FesListView DescribeList(Call call, RaidEvent raid) => new(
         [.. raid.Mine.Select(fes => Describe(call, raid, fes))],

@@ -1,3 +1,4 @@
+using Solvaren.Server.Events;
 using Solvaren.Server.Players;
 using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
@@ -18,6 +19,10 @@ internal sealed class ProducerMissions(Career career)
 
     /// <summary>Every mission of an open sheet, in the order of the tables.</summary>
     public IEnumerable<SongMission> Describe() => OpenMissions().Select(Describe);
+
+    /// <summary>Every mission of one sheet, if it is open.</summary>
+    public IEnumerable<SongMission> Describe(int sheetId) =>
+        OpenMissions().Where(mission => mission.MissionSheetId == sheetId).Select(Describe);
 
     /// <summary>How many missions are achieved and wait for their rewards to be taken.</summary>
     public int Achieved() => OpenMissions().Count(mission => Status(mission) == StatusClear);
@@ -49,9 +54,14 @@ internal sealed class ProducerMissions(Career career)
         AchieveDate: Player.ClearedMissions.TryGetValue(mission.MissionId, out var paid) ? paid : null);
 
     private int Status(MissionRow mission) =>
-        Player.ClearedMissions.ContainsKey(mission.MissionId) ? StatusReceived
+        IsReceived(mission) ? StatusReceived
         : Progress(mission) >= mission.ClearPoint ? StatusClear
         : StatusOpen;
+
+    // An event's point missions start again with its points each week.
+    private bool IsReceived(MissionRow mission) =>
+        Player.ClearedMissions.TryGetValue(mission.MissionId, out var paid)
+        && (mission.Category != MissionCategory.EventPoints || paid >= EventWeek.Of(career.Now).Start);
 
     private IEnumerable<MissionRow> OpenMissions()
     {
@@ -64,6 +74,7 @@ internal sealed class ProducerMissions(Career career)
         MissionSheetRow.IdolType => Player.Idols.ContainsKey(sheet.TargetId),
         MissionSheetRow.ProducerType => sheet.TargetId == 0 || AllReceived(sheet.TargetId),
         MissionSheetRow.BeginnerType => true,
+        MissionSheetRow.LimitedType => EventOf(sheet.MissionSheetId) != null,
         _ => false,
     };
 
@@ -87,9 +98,20 @@ internal sealed class ProducerMissions(Career career)
             MissionCategory.ProductionGrade => GradeStanding.Group(career).Row.GradeLv,
             MissionCategory.LivesAsCentre => idol?.CenterCount ?? 0,
             MissionCategory.Fans => idol?.Fans ?? 0,
+            MissionCategory.EventPoints => EventPoints(mission.MissionSheetId),
             _ => 0,
         };
     }
+
+    private EventMasterRow? EventOf(int sheetId) =>
+        career.Tables.EventMasters.Values.FirstOrDefault(row => row.MissionSheetId == sheetId);
+
+    // The points of the week that runs; those of a week gone by count for nothing.
+    private int EventPoints(int sheetId) =>
+        EventOf(sheetId) is { } row && Player.Events.GetValueOrDefault(row.EventId) is { } progress
+            && progress.Week >= EventWeek.Of(career.Now).Start
+            ? progress.Points
+            : 0;
 
     private static int Song(SongRecord record) => record.MusicId;
 }

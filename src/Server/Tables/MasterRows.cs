@@ -96,10 +96,14 @@ internal sealed record MissionSheetRow(int MissionSheetId, int MissionType, int 
     public const int ProducerType = 1;
     public const int IdolType = 2;
     public const int BeginnerType = 3;
+
+    /// <summary>The missions of an event, which open while it runs.</summary>
+    public const int LimitedType = 5;
     public const int SongType = 9;
 }
 
-/// <param name="Kind">For a song mission, the difficulty that it must be done on; 0 for any.</param>
+/// <param name="Kind">For a song mission, the difficulty that it must be done on, 0 for any; for an event's point
+/// mission, the points of its goal.</param>
 internal sealed record MissionRow(
     int MissionId, int MissionSheetId, MissionCategory Category, int Kind, int ClearPoint, int RewardId);
 
@@ -117,6 +121,7 @@ internal enum MissionCategory
     Combo = 9002,
     Plays = 9003,
     Score = 9004,
+    EventPoints = 5001,
 }
 
 internal sealed record RewardRow(int RewardId, Reward[] Reward);
@@ -145,7 +150,8 @@ internal enum RewardKind
 }
 
 /// <summary>What the server reads of an event's row; its dates are the server's own.</summary>
-internal sealed record EventMasterRow(int EventId, int Kind, string EventName, int[] RankingIdList)
+/// <param name="MissionSheetId">The sheet of the event's point missions, or 0.</param>
+internal sealed record EventMasterRow(int EventId, int Kind, string EventName, int[] RankingIdList, int MissionSheetId)
 {
     public const int RaidKind = 2;
     public const int BattleKind = 3;

@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Results;
 using Solvaren.Content.Theme;
+using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Events;
 using Solvaren.Game.Ui;
@@ -28,7 +29,7 @@ internal static class RaidTopPage
         var panel = page.Panel("Standing")
             .At(Anchor.TopRight, Metrics.Margin, RaidRecipe.PageTop + RaidPages.StripHeight, SideWidth, 300);
         panel.Opens(Entrance.FromRight);
-        Points(page, panel, look);
+        Points(page, panel, look, height: 96);
         var next = panel.Well("NextReward").AcrossTop(172, 56, Metrics.Padding);
         next.Emblem(Icons.Gift, Tone.Rose, 40).At(Anchor.Left, 12, 0);
         next.Caption("To the next reward").At(Anchor.Left, 64, 0, 180, 40);
@@ -51,9 +52,10 @@ internal static class RaidTopPage
         var raid = page.m_raid;
         Layers(raid, root, top);
         TitleAndPeriod(page, look);
-        var panel = page.Panel("Standing").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, SideWidth, 236);
+        var panel = page.Panel("Standing").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, SideWidth, 300);
         panel.Opens(Entrance.FromLeft);
-        Points(page, panel, look);
+        Points(page, panel, look, height: 80);
+        NextMission(page, panel);
         Buttons(page, panel);
         raid.m_actor = page.Slot("Actor").At(Anchor.Centre, 136, 40, 260, 300).Fitted();
         raid.m_actor.Bobbing(10, 2.6f);
@@ -95,33 +97,74 @@ internal static class RaidTopPage
 
     private static void TitleAndPeriod(UIEventQZTop page, EventLook look)
     {
+        var period = Period(page, look);
+        page.m_eventOpenDate = period.Caption("{0} – {1}").At(Anchor.TopLeft, 56, 50, 340, 28);
+    }
+
+    /// <summary>The second layout writes the first and the last minute of the festival, each from its own parts.</summary>
+    private static void TitleAndPeriod(UIEventQZTop2 page, EventLook look)
+    {
+        var period = Period(page, look);
+        page.m_eventOpenDateDesc = [period.Caption("{0}/{1} {2}:{3:00} –").At(Anchor.TopLeft, 56, 50, 170, 28)];
+        page.m_eventCloseDateDesc = [period.Caption("{0}/{1} {2}:{3:00}").At(Anchor.TopLeft, 230, 50, 170, 28)];
+    }
+
+    private static Image Period(UIEventQZTop page, EventLook look)
+    {
         page.Picture(EventPictures.Title(look).Sprite(), "Title").At(Anchor.TopLeft, 8, RaidRecipe.PageTop, 440, 132);
         var period = page.Panel("Period").At(Anchor.TopLeft, Metrics.Margin, RaidRecipe.PageTop + 136, SideWidth, 96);
         period.Opens(Entrance.FromLeft);
         period.Icon(Icons.Clock, Palette.Sky, 28).At(Anchor.TopLeft, Metrics.Padding, 18);
         page.m_eventName = period.Heading("", TypeSize.Button).Verbatim().At(Anchor.TopLeft, 56, 10, 340, 36);
-        page.m_eventOpenDate = period.Caption("{0} – {1}").At(Anchor.TopLeft, 56, 50, 340, 28);
+        return period;
     }
 
-    private static void Points(UIEventQZTop page, Image panel, EventLook look)
+    private static void Points(UIEventQZTop page, Image panel, EventLook look, float height)
     {
         panel.Picture(Surfaces.TitleBand(look.Tone), "Band").AcrossTop(0, 56)
             .LabelOn(look.Tone, "Your festival", TypeSize.Heading).Fill(24, 0, 24, 3);
-        var points = panel.Well("Points").AcrossTop(68, 96, Metrics.Padding);
+        var points = panel.Well("Points").AcrossTop(68, height, Metrics.Padding);
         points.Emblem(Icons.Star, Tone.Gold, 56).At(Anchor.Left, 16, 0);
-        page.m_eventPointName = points.Caption("").At(Anchor.TopLeft, 88, 10, 280, 28);
+        float top = (height - 76) / 2;
+        page.m_eventPointName = points.Caption("").At(Anchor.TopLeft, 88, top, 280, 28);
         page.m_eventPointNum = points.Figure("", TypeSize.Title).Aligned(Alignment.MiddleLeft)
-            .At(Anchor.TopLeft, 88, 38, 280, 48);
+            .At(Anchor.TopLeft, 88, top + 28, 280, 48);
     }
 
-    private static void Buttons(UIEventQZTop page, Image panel)
+    /// <summary>The points still to earn for the next point mission, its name and its reward, or a tick once all are done.</summary>
+    private static void NextMission(UIEventQZTop2 page, Image panel)
+    {
+        var next = panel.Well("NextMission").AcrossTop(156, 72, Metrics.Padding);
+        next.Emblem(Icons.Flag, Tone.Rose, 40).At(Anchor.Left, 12, 0);
+        page.m_nextMissionName = next.Caption("").At(Anchor.TopLeft, 64, 6, 220, 28);
+        var toGo = next.Group("ToGo").At(Anchor.TopLeft, 64, 34, 220, 32);
+        page.m_nextMissionPt = toGo.Figure("", TypeSize.Button).Aligned(Alignment.MiddleLeft).At(Anchor.Left, 0, 0, 120, 32);
+        toGo.Caption("to go").At(Anchor.Left, 124, 0, 96, 32);
+        var reward = next.Group("Reward").At(Anchor.Right, 8, 0, 88, 64).Add<RewardDataSetter>();
+        reward.m_rewardIcon = reward.RewardIcon(Anchor.Centre, 0, 0, 60);
+        page.m_nextMissionRewardSetter = reward;
+        var done = next.Group("AllClear").At(Anchor.Right, 8, 0, 88, 64).Hidden();
+        done.Emblem(Icons.Check, Tone.Mint, 48).At(Anchor.Centre, 0, 0);
+        page.m_nextMissionClearIcon = done.Entity;
+    }
+
+    private static void Buttons(UIEventQZTop page, Image panel) =>
+        Buttons(page, panel, panel.Button("BtnRule", "Rules", Tone.Plain, Icons.Help), page.PopupRule);
+
+    /// <summary>The second layout leads to the festival's missions too, and asks for its rules from the title band.</summary>
+    private static void Buttons(UIEventQZTop2 page, Image panel)
+    {
+        Buttons(page, panel, panel.Button("BtnMission", "Missions", Tone.Mint, Icons.Checklist), page.ToMission);
+        panel.IconButton("BtnRule", Icons.Help, Tone.Plain).At(Anchor.TopRight, 8, 0).OnClick(page.PopupRule);
+    }
+
+    // The ranking at the left, and another way at the right.
+    private static void Buttons(UIEventQZTop page, Image panel, ButtonEx right, Action onRight)
     {
         panel.Button("BtnRanking", "Ranking", Tone.Sky, Icons.Crown)
             .At(Anchor.BottomLeft, Metrics.Padding, Metrics.Padding, 184, Metrics.Touch)
             .OnClick(page.ToRanking, 0);
-        panel.Button("BtnRule", "Rules", Tone.Plain, Icons.Help)
-            .At(Anchor.BottomRight, Metrics.Padding, Metrics.Padding, 184, Metrics.Touch)
-            .OnClick(page.PopupRule);
+        right.At(Anchor.BottomRight, Metrics.Padding, Metrics.Padding, 184, Metrics.Touch).OnClick(onRight);
     }
 
     private static void Popups(UIEventQZTop page, RaidTopCommon raid, EventLook look)

@@ -118,8 +118,9 @@ public partial class UIEventQZTop : Component
         (m_eventOpenDateText, m_eventCloseDateText) = (TextOf(m_eventOpenDate), TextOf(m_eventCloseDate));
         (m_gachaItemNumText, m_gachaTotalItemNumText) = (TextOf(m_gachaItemNum), TextOf(m_gachaTotalItemNum));
         (m_shopItemNumText, m_shopTotalItemNumText) = (TextOf(m_shopItemNum), TextOf(m_shopTotalItemNum));
-        m_nowRankText = Array.ConvertAll(m_nowRank, TextOf);
-        m_nowScoreText = Array.ConvertAll(m_nowScore, TextOf);
+        // The second layout writes the bare place and score, whatever its texts were authored with.
+        m_nowRankText = Array.ConvertAll(m_nowRank, text => isSecondLayout ? "{0}" : TextOf(text));
+        m_nowScoreText = Array.ConvertAll(m_nowScore, text => isSecondLayout ? "{0}" : TextOf(text));
         KeepTemplates();
 
         LoadBackgrounds();

@@ -107,5 +107,8 @@ internal sealed record RaidResultData(
 /// <param name="RaidData">One of the records above.</param>
 internal sealed record RaidState(object RaidData);
 
+/// <summary>The raid's top and its results tell the event's missions too, whose goals are the event's points.</summary>
+internal sealed record RaidTopState(object RaidData, IEnumerable<SongMission> MissionList);
+
 /// <summary>An attack also gives lesson points.</summary>
 internal sealed record RaidItemState(object RaidData, IEnumerable<ItemCount> UserItemList);

@@ -1,0 +1,61 @@
+namespace Solvaren.Server.Tests;
+
+public class EventMissionTests : ServerFixture
+{
+    // Sheet 51 is the points event's, of the limited type; 52 the raid's. A point mission keeps its goal in its kind.
+    private const string Sheets = """
+        [{"mission_sheet_id":51,"mission_type":5,"target_id":0,"page":1},
+         {"mission_sheet_id":52,"mission_type":5,"target_id":0,"page":1},
+         {"mission_sheet_id":53,"mission_type":5,"target_id":0,"page":1}]
+        """;
+
+    private const string Missions = """
+        [{"mission_id":501,"mission_sheet_id":51,"category":5001,"kind":100,"clear_point":100,"reward_id":1},
+         {"mission_id":502,"mission_sheet_id":51,"category":5001,"kind":1000,"clear_point":1000,"reward_id":1},
+         {"mission_id":521,"mission_sheet_id":52,"category":5001,"kind":300,"clear_point":300,"reward_id":1},
+         {"mission_id":531,"mission_sheet_id":53,"category":5001,"kind":1,"clear_point":1,"reward_id":1}]
+        """;
+
+    private const string Events = """
+        [{"event_id":1,"kind":1,"event_name":"Parade","ranking_id_list":[101],"mission_sheet_id":51},
+         {"event_id":5,"kind":2,"event_name":"Raid","ranking_id_list":[501],"mission_sheet_id":52}]
+        """;
+
+    public EventMissionTests()
+    {
+        File.WriteAllText(Path.Combine(ContentFolder, "server/tables/ms_mission_sheet.json"), Sheets);
+        File.WriteAllText(Path.Combine(ContentFolder, "server/tables/ms_mission.json"), Missions);
+        File.WriteAllText(Path.Combine(ContentFolder, "server/tables/ms_event.json"), Events);
+        Restart();
+    }
+
+    [Fact]
+    public void A_point_mission_counts_its_events_points_of_the_week_and_opens_again_the_week_after()
+    {
+        var player = NewPlayer();
+        player.Play(score: 900);
+
+        // 109 points: the first goal is reached, the second not; sheet 53 belongs to no event and stays shut.
+        var list = player.Call("mission.GetUserMissionList");
+        Assert.Equal([501, 502, 521], list.Ints("mission_list", "mission_id"));
+        Assert.Equal([3, 2, 2], list.Ints("mission_list", "status"));
+        Assert.Equal([100, 109, 0], list.Ints("mission_list", "achieve_point"));
+        var taken = player.Send("mission.ReceiveReward", new { mission_id_array = new[] { 501, 502 } })["result"]!;
+        Assert.Equal([501], taken.Ints("mission_list", "mission_id"));
+        Assert.Equal([4], taken.Ints("mission_list", "status"));
+
+        Wait(TimeSpan.FromDays(7));
+        var next = player.Call("mission.GetUserMissionList");
+        Assert.Equal([2, 2, 2], next.Ints("mission_list", "status"));
+        Assert.Equal([0, 0, 0], next.Ints("mission_list", "achieve_point"));
+    }
+
+    [Fact]
+    public void The_raid_top_tells_the_missions_of_its_sheet()
+    {
+        var player = NewPlayer();
+        var top = player.Call("event.GetUserEventDataKindRaid", new { event_id = 5 });
+        Assert.Equal([521], top.Ints("mission_list", "mission_id"));
+        Assert.Equal([2], top.Ints("mission_list", "status"));
+    }
+}
