@@ -288,6 +288,10 @@ public sealed class TutorialJourneys : JourneyTests
         j.WaitUntil("her profile is up", () => choice.step == UITutorialCharaSelect.Step.FirstCharaView);
         j.Watch(2f);
         j.Look("tutorial-choice-profile");
+
+        // Her model came with her first line, and the voice button plays the second.
+        j.WaitUntil("her model stands", () => choice.isActorShown);
+        Assert.Equal(1, choice.voiceIndex);
         j.WaitUntil("her name is on its ribbon", () => choice.m_ActorName.Transform.ChildCount > 0);
         RaidSteps.AssertApart(choice.m_ActorName.Transform.GetChild(0).Entity, choice.m_CountText.Transform.Parent!.Entity);
         j.Tap("BtnDecide");

@@ -71,11 +71,18 @@ public sealed partial class UITutorialCharaSelect : Component
 
     internal Step step => m_step;
 
+    /// <summary>The line that the voice button plays next.</summary>
+    internal int voiceIndex => m_voiceIndex;
+
+    internal bool isActorShown => m_actor.OrNull() != null;
+
     private static HomeData home => Work.homeData;
 
     /// <summary>An icon tap.</summary>
     public void SetAcorId(int actorId)
     {
+        // A new idol's first line comes when her model does; the one already shown starts her lines again.
+        bool isShown = m_actorId == actorId;
         home.studioActorId = actorId;
         m_step = m_step switch
         {
@@ -84,7 +91,7 @@ public sealed partial class UITutorialCharaSelect : Component
             _ => m_step,
         };
         ResetView();
-        if (m_actorId == home.studioActorId)
+        if (isShown)
         {
             m_voiceIndex = 0;
             SoundVoice();
