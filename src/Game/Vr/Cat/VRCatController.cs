@@ -271,6 +271,14 @@ public sealed class VRCatController : Component, ICardboardHandler
 
         rig.OrNull()?.SetLoadingViewActive(false);
         FadeIn(kFadeTime);
+
+        // Switched off and on, the human menu sets itself up again where the viewer now stands.
+        if (rig.OrNull()?.vrMenuRoot.OrNull() is { } menuRoot)
+        {
+            menuRoot.Entity.SetActive(false);
+            menuRoot.Entity.SetActive(true);
+        }
+
         yield return WaitFor.Seconds(kStepWait);
     }
 

@@ -78,6 +78,9 @@ public sealed partial class VRHomeMain : Component
 
     public Transform? playerRoot => m_playerRoot.OrNull();
 
+    /// <summary>The human menu, under the player root.</summary>
+    public Transform? vrMenuRoot => m_vrMenuRoot.OrNull();
+
     public Transform? cameraRoot
     {
         get => m_cameraRoot.OrNull();
