@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
 using Solvaren.Game.Net;
@@ -239,7 +240,10 @@ public sealed class RaidJourneys : JourneyTests
         j.WaitUntil("the closing", () => scene.currentAnimState == RaidIngameController.AnimState.End, 40);
         j.Watch(1.2f);
         j.Look("raid-attack-won");
-        Assert.Equal("3000 / 3000", scene.m_tensionText.Text);
+        // The winning attack may bring more than the gauge still wanted, and the text tells all of it.
+        string[] tension = scene.m_tensionText.Text.Split(" / ");
+        Assert.True(int.Parse(tension[0], CultureInfo.InvariantCulture) >= 3000 && tension[1] == "3000",
+            scene.m_tensionText.Text);
         File.WriteAllText(Path.Combine(j.Options.DataFolder!, WonMark), $"{fullest.raid_id}");
     }
 

@@ -72,14 +72,14 @@ public sealed class RaidAttackSceneTests : EngineFixture
     }
 
     [Fact]
-    public void The_attack_that_wins_a_fes_reads_the_full_gauge_though_it_adds_more_than_was_wanted()
+    public void The_attack_that_wins_a_fes_reads_all_it_added_over_a_gauge_that_stops_full()
     {
         // 2800 of 3000, and six cards that add 610: the server's result is 3410.
         var scene = Play(before: 2800, points: [100, 100, 100, 100, 100, 110], max: 3000);
         StepUntil(() => scene.currentAnimState == AnimState.End);
         Step(30);
         Assert.Equal(3410, scene.currentTension);
-        Assert.Equal("3000 / 3000", scene.m_tensionText.Text);
+        Assert.Equal("3410 / 3000", scene.m_tensionText.Text);
     }
 
     /// <summary>

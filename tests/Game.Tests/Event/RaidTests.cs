@@ -108,6 +108,15 @@ public sealed class RaidTests
         Assert.True(table.ContainsKey(PlayPhase.Success) && !table.ContainsKey(PlayPhase.Failure));
     }
 
+    // A gauge's text is its tension and its maximum as they stand: the attack that wins may carry it past the whole.
+    [Theory]
+    [InlineData(0, 4000, "0 / 4000")]
+    [InlineData(2500, 4000, "2500 / 4000")]
+    [InlineData(4300, 4000, "4300 / 4000")]
+    [InlineData(120, 0, "120 / 0")]
+    public void A_gauge_reads_its_tension_over_its_maximum_past_the_whole_too(int tension, int max, string text) =>
+        Assert.Equal(text, UIRaidPage.TensionText(tension, max));
+
     private static RaidVoiceLabelData.Data Row(PlayPhase phase, int actorId, int targetId, string label) =>
         new() { phaseId = phase, actorId = actorId, targetId = targetId, seLabel = label };
 }

@@ -101,10 +101,9 @@ public abstract class UIRaidPage : Component
 
     /// <summary>
     /// A gauge's tension and its maximum, as "tension / maximum". The attack that wins a fes may add more than it
-    /// still wanted, but a full gauge reads its maximum.
+    /// still wanted, and the text says so; only the gauge's bar stops at full.
     /// </summary>
-    internal static string TensionText(int tension, int max) =>
-        Lang.Fixed("{0} / {1}", max > 0 ? Math.Min(tension, max) : tension, max);
+    internal static string TensionText(int tension, int max) => Lang.Fixed("{0} / {1}", tension, max);
 
     /// <summary>A gauge of tension: the first bar and icon below the final phase, the second from it.</summary>
     internal static void ShowTension(
