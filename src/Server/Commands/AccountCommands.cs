@@ -2,6 +2,7 @@ using Solvaren.Rules.Accounts;
 using Solvaren.Server.LoginBonus;
 using Solvaren.Server.Players;
 using Solvaren.Server.Storage;
+using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 
 namespace Solvaren.Server.Commands;
@@ -59,6 +60,7 @@ internal static class AccountCommands
         }
 
         player.LastLogin = call.Now;
+        OpenStartingRooms(call, player);
         new LoginStamps(new Career(player, call.Tables, call.Now)).SignIn();
         call.Accounts.Save(player);
         return new(Result: new Session(
@@ -66,6 +68,13 @@ internal static class AccountCommands
             player.PlayerId,
             TransitCommands.DescribeStatus(call, userId)));
     }
+
+    // The home's rooms open by achievements that a new account is given; a save made before they did gets them here.
+    private static void OpenStartingRooms(Call call, Player player) =>
+        player.Achievements.UnionWith(call.Tables.Starter.Gifts
+            .Where(gift => gift.Kind == RewardKind.Achievement
+                && call.Tables.Achievements.GetValueOrDefault(gift.Id)?.Kind == AchievementRow.LocationKind)
+            .Select(gift => gift.Id));
 
     public static Answer RegisterDeviceToken(Call call)
     {

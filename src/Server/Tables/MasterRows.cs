@@ -129,6 +129,8 @@ internal sealed record RewardRow(int RewardId, Reward[] Reward);
 /// <summary>Something that a player obtains once and keeps: a title, or a pose, face or background of the studio.</summary>
 internal sealed record AchievementRow(int GameAchievementId, int Kind)
 {
+    /// <summary>A room of the home, which opens by it.</summary>
+    public const int LocationKind = 5;
     public const int TitleKind = 7;
 }
 

@@ -47,6 +47,29 @@ public class AccountTests : ServerFixture
     }
 
     [Fact]
+    public void A_save_made_before_the_rooms_opened_by_achievement_gets_them_at_its_next_sign_in()
+    {
+        var player = NewPlayer();
+        Assert.DoesNotContain(50000001, player.State().Ints("game_achievement_list", "game_achievement_id"));
+
+        // The rooms' achievement, of kind 5, is now one that a new account starts with; a title given so is not.
+        string tables = Path.Combine(ContentFolder, "server/tables");
+        File.WriteAllText(Path.Combine(tables, "ms_game_achievement.json"), """
+            [{"game_achievement_id":10100000,"kind":1},{"game_achievement_id":50000001,"kind":5},
+             {"game_achievement_id":70000003,"kind":7}]
+            """);
+        string starter = File.ReadAllText(Path.Combine(tables, "sv_starter.json"));
+        File.WriteAllText(Path.Combine(tables, "sv_starter.json"), starter.Replace(
+            "\"gifts\":[", "\"gifts\":[{\"kind\":4,\"id\":50000001,\"num\":1},{\"kind\":7,\"id\":70000003,\"num\":1},"));
+        Restart();
+        player.SignIn();
+
+        int[] owned = player.State().Ints("game_achievement_list", "game_achievement_id");
+        Assert.Contains(50000001, owned);
+        Assert.DoesNotContain(70000003, owned);
+    }
+
+    [Fact]
     public void A_stale_session_is_turned_away_but_does_not_stop_a_new_sign_in()
     {
         var player = NewPlayer();

@@ -79,13 +79,17 @@ public sealed class UIVRHomeMove : Component
 
     protected override void OnDestroy() => (m_overlayCanvas, m_uiVRHome, m_vrModeEntry) = (null, null, null);
 
+    /// <summary>A room opens here by its own achievement, once the player has it; one that names none stays shut.</summary>
+    internal static bool IsUsable(HomeGroundMaster.Data ground) =>
+        ground.achievementId != 0 && Work.gameAchievement.IsObtain(ground.achievementId);
+
     /// <remarks>
-    /// A room that asks for no achievement is open, as in the ordinary home's list; the pin and the room sent are
-    /// the row's own location, so that rows of other times of day cannot be mistaken for it.
+    /// The pin marks the room of the player's location, whatever the time of day: the current ground of the evening
+    /// or the night is a variant of the room, whose own id is not the room's number.
     /// </remarks>
     private void Fill(UIHomeMove button, HomeGroundMaster.Data ground)
     {
-        bool usable = ground.achievementId == 0 || Work.gameAchievement.IsObtain(ground.achievementId);
+        bool usable = IsUsable(ground);
         bool here = ground.location == Work.homeData.locationId;
         button.SetData(ground, usable, false);
         button.Transform.Parent.OrNull()?.Find(kPinName)?.Entity.SetActive(here);
@@ -105,7 +109,7 @@ public sealed class UIVRHomeMove : Component
                     return;
                 }
 
-                SetParam(ground.masterId);
+                SetParam(ground.location);
                 HomeMove();
                 Back();
             });
