@@ -181,6 +181,11 @@ internal static class EventRaidCommands
                 DescribeMembers(fes)));
         }
 
+        // The points that the results bring take the event's missions that they reach, which the results tell of.
+        int sheetId = call.Tables.EventMasters[raid.Row.EventId].MissionSheetId;
+        new ProducerMissions(call.Career).Receive(call.Tables.Missions
+            .Where(mission => sheetId != 0 && mission.MissionSheetId == sheetId)
+            .Select(mission => mission.MissionId));
         return new(GameState: new RaidTopState(
             new RaidResultData(DescribeUser(call, raid), results, DescribeList(call, raid)), DescribeMissions(call, raid)));
     }

@@ -51,11 +51,22 @@ public class EventMissionTests : ServerFixture
     }
 
     [Fact]
-    public void The_raid_top_tells_the_missions_of_its_sheet()
+    public void A_won_fes_takes_the_point_missions_that_its_points_reach_and_the_raid_top_tells_them()
     {
         var player = NewPlayer();
         var top = player.Call("event.GetUserEventDataKindRaid", new { event_id = 5 });
         Assert.Equal([521], top.Ints("mission_list", "mission_id"));
         Assert.Equal([2], top.Ints("mission_list", "status"));
+
+        // The fes of the raid's test table is won in four attacks and pays 610 points, past the goal of 300.
+        ulong raidId = (ulong)player.Call("event.CreateEventRaidData", new { event_id = 5 })
+            .At("raid_data.event_raid_data")["raid_id"]!;
+        EventRaidTests.Attack(player, raidId, stamina: 0);
+        EventRaidTests.Attack(player, raidId, stamina: 3);
+        Wait(TimeSpan.FromSeconds(1200));
+        EventRaidTests.Attack(player, raidId, stamina: 1);
+        var received = player.Send("event.ReceiveEventRaidResult", new { event_id = 5, raid_id = new[] { raidId } });
+        Assert.Equal([521], received["gameState"]!.Ints("mission_list", "mission_id"));
+        Assert.Equal([4], received["gameState"]!.Ints("mission_list", "status"));
     }
 }

@@ -203,7 +203,7 @@ public class EventRaidTests : ServerFixture
             .Int("raid_data.event_raid_data.tension"));
     }
 
-    private static JsonObject Attack(Device player, ulong raidId, int stamina, int eventId = Raid) =>
+    internal static JsonObject Attack(Device player, ulong raidId, int stamina, int eventId = Raid) =>
         player.Call("event.AttackEventRaid", AttackArguments(raidId, stamina, eventId: eventId));
 
     private static object AttackArguments(ulong raidId, int stamina, int guest = Rival, int eventId = Raid) => new
