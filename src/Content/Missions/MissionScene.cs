@@ -15,6 +15,9 @@ internal sealed class MissionScene : Recipe
 {
     private const float Top = MenuScenes.Top;
     private const float TabWidth = 168;
+
+    // Five sheets fit between the margin and the presents: the producer's three, the beginners' and an event's.
+    private const float SheetTabWidth = 128;
     private const float RowHeight = 96;
     private const float WindowTop = MenuScenes.BelowRow;
 
@@ -42,11 +45,11 @@ internal sealed class MissionScene : Recipe
 
     private static void Tabs(UIMission mission, Component parent)
     {
-        var row = parent.Group("Tabs").At(Anchor.TopLeft, Metrics.Margin, Top, 5 * (TabWidth + Metrics.Gap), Metrics.Touch)
+        var row = parent.Group("Tabs").At(Anchor.TopLeft, Metrics.Margin, Top, 5 * (SheetTabWidth + Metrics.Gap), Metrics.Touch)
             .Row(Metrics.Gap, Alignment.MiddleLeft);
         mission.m_tabParent = row;
-        mission.m_tabPrefab = Tab(row, "Tab", Tone.Mint).Hidden();
-        mission.m_idolTab = Tab(parent, "IdolTab", Tone.Rose).At(Anchor.TopRight, Metrics.Margin, Top);
+        mission.m_tabPrefab = Tab(row, "Tab", Tone.Mint, SheetTabWidth).Hidden();
+        mission.m_idolTab = Tab(parent, "IdolTab", Tone.Rose, TabWidth).At(Anchor.TopRight, Metrics.Margin, Top);
         mission.m_idolPicker = mission.m_idolTab.AddIdolPicker(PopupSelectActor.Mode.IdolMission);
         mission.m_idolPicker.onDicide.Bind(mission.OnIdolChosen);
         parent.Button("BtnPresent", "Presents", Tone.Gold, Icons.Gift)
@@ -55,9 +58,9 @@ internal sealed class MissionScene : Recipe
             .OnClick(mission.GoPresent);
     }
 
-    private static missionSeetTab Tab(Component parent, string name, Tone tone)
+    private static missionSeetTab Tab(Component parent, string name, Tone tone, float width)
     {
-        var button = parent.Pressable(name).Size(TabWidth, Metrics.Touch);
+        var button = parent.Pressable(name).Size(width, Metrics.Touch);
         var tab = button.Add<missionSeetTab>();
         button.OnClick(tab.OnButton);
         var off = button.Face().Picture(Surfaces.Button(Tone.Plain), "Off").Fill();
