@@ -6,8 +6,9 @@ using Solvaren.Server.Wire;
 namespace Solvaren.Server.Missions;
 
 /// <summary>
-/// The producer's missions and those of each idol. A mission is achieved when the player's records meet it and pays
-/// only when the player takes its reward. A producer sheet with a target opens once every reward of that sheet is taken.
+/// The producer's missions, those of each idol and those of the events. A mission is achieved when the player's records
+/// meet it and pays only when its reward is taken. A producer sheet with a target opens once every reward of that sheet
+/// is taken; an event's sheet is open while its event runs, and its point missions start again with each week.
 /// </summary>
 internal sealed class ProducerMissions(Career career)
 {
