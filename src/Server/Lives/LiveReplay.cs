@@ -30,7 +30,7 @@ internal static class LiveReplay
             throw Wire.ApiException.Refused(error.Message);
         }
 
-        if (replayed.judgeCounts.Sum() != chart.Notes)
+        if (replayed.parts != chart.Notes)
         {
             throw Wire.ApiException.Refused($"The judgement log does not judge the chart's {chart.Notes} parts.");
         }
