@@ -115,10 +115,12 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     /// <summary>
     /// The navigator's model begins to be built, and the room goes dark at once until it is; or it is built (or she
-    /// has none), and the room fades in when nothing else is left to build.
+    /// has none), and the room fades in when nothing else is left to build. The watching panel's buttons, among them
+    /// the one that chooses another navigator, wait for her.
     /// </summary>
     public void SetNaviLoading(bool isLoading)
     {
+        m_modeController.SetWatchButtonInteractable(!isLoading);
         if (isLoading)
         {
             m_isNaviLoading = true;
