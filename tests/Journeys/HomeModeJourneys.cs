@@ -136,7 +136,7 @@ public sealed class HomeModeJourneys : JourneyTests
         HomeActorManager manager = HomeCharaView.instance.manager;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         int before = Work.homeData.naviActorId;
-        bool isBeforeHere = Work.homeData.homeActorIds.Contains(before);
+        bool isBeforeHere = manager.GetListActorId(Work.homeData.locationId).Contains(before);
         HomeActorManager.Data idol = j.TapRestingIdol();
         j.WaitFor("BtnTalkChoice0");
         j.Tap("BtnTalkChoice0");

@@ -408,7 +408,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     }
 
     /// <summary>The idols who live in the room shown, with a model, but for the navigator.</summary>
-    private int[] DeployedHere() => [.. Work.homeData.homeActorIds.Where(actorId =>
+    private int[] DeployedHere() => [.. m_manager.GetListActorId(Work.homeData.locationId).Where(actorId =>
         actorId != Work.homeData.naviActorId && ActorContext.HasModel(actorId))];
 
     /// <summary>Builds an idol of the room and puts her on a free place; a counted one holds the fade until then.</summary>
