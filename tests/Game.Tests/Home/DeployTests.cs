@@ -54,7 +54,7 @@ public sealed class DeployTests : DataFixture
         base.Dispose();
     }
 
-    /// <summary>A room takes its ordinary places less one, and at most four; front places and ways out do not count.</summary>
+    /// <summary>A room takes one idol less than its ordinary places, and four at most.</summary>
     [Theory]
     [InlineData(Lounge, 4)]
     [InlineData(Studio, 2)]
