@@ -193,7 +193,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
             ui.SetPlayerCombo(play.player.Combo, isVoice: false);
             if (note.change is { } change)
             {
-                showChange(play.live, change, isVoice);
+                showChange(play.live, note.note.keyPos, change, isVoice);
                 isVoice = false;
             }
         }
@@ -363,13 +363,10 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         return play;
     }
 
-    private void showChange(RhythmRozororuvLive model, RhythmRozororuvLive.ChangeCharacterInfo change, bool isVoice)
+    private void showChange(
+        RhythmRozororuvLive model, int keyPos, RhythmRozororuvLive.ChangeCharacterInfo change, bool isVoice)
     {
-        int lane = Array.IndexOf(model.GetAppearMemberToKey(), change.hikaeId);
-        if (lane >= 0)
-        {
-            ui.ChangeCharacter(lane, change, model.GetEmotionStatus(change.hikaeId));
-        }
+        ui.ChangeCharacter(keyPos, change, model.GetEmotionStatus(change.hikaeId));
 
         if (isVoice)
         {
