@@ -22,7 +22,7 @@ public sealed class RhythmRozororuvNotesViewMngr : NotesView
 
     public void PlayPunchEffect(int keyPos) => m_judgeIconMngr.PlayPunchEffect(keyPos);
 
-    /// <summary>The icon that showed the idol who steps back takes the one who comes in, with her mood, and bursts.</summary>
+    /// <summary>The icon that showed the idol who steps back takes the one who comes in, and bursts.</summary>
     /// <param name="keyNo">The lane of the note that made the change; the icon is found by the idol instead.</param>
     public void ChangeCharacters(int keyNo, int hikaeId, int sagareId, int emotionState)
     {

@@ -40,7 +40,7 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
         m_memberPanel.SetActive(true);
     }
 
-    /// <summary>Puts the idol who comes in where the one who stepped back was, with her mood; the strip shows who stepped back.</summary>
+    /// <summary>Puts the idol who comes in where the one who stepped back was; the strip shows who stepped back.</summary>
     /// <param name="keyPos">The lane of the note that made the change.</param>
     public void ChangeCharacter(int keyPos, RhythmRozororuvLive.ChangeCharacterInfo change, int emotionState)
     {
