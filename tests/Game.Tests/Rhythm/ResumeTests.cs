@@ -4,7 +4,9 @@ using Solvaren.Game.Tests.Data;
 
 namespace Solvaren.Game.Tests.Rhythm;
 
-/// <summary>What the resume of an interrupted live takes from the server's answer, and what a declined one reports.</summary>
+/// <summary>
+/// What a live takes from the server's answer as it starts or resumes, and what a declined Rozororuv live reports.
+/// </summary>
 public sealed class ResumeTests : DataFixture
 {
     private const string Terms = "'music_id':12,'difficulty':3,'technique_point':64,'rhythm_consume':3,"
@@ -35,6 +37,20 @@ public sealed class ResumeTests : DataFixture
         Assert.Equal(
             (resumeTechnique, 3, bonus), (RhythmAutoPlaySeq.s_resumeTequnique, live.consumeMode, live.normalPlayBonus));
         Assert.Equal([4, 5], live.activateSkillBoosts);
+    }
+
+    /// <summary>The ready answer's terms: one boost may come as a single number, and the bonus in percent.</summary>
+    [Theory]
+    [InlineData("'appeal_skill_id':4,'rhythm_consume':3,'normal_play_bonus':120", "4", 3, 1.2f)]
+    [InlineData("'appeal_skill_id':[2,6]", "2 6", 1, 1f)]
+    public void AStartingLiveTakesItsBoostsModeAndBonusFromTheReadyAnswer(
+        string terms, string boosts, int consumeMode, float bonus)
+    {
+        (Work.rhythmGame.consumeMode, Work.rhythmGame.normalPlayBonus) = (1, 1f);
+        RhythmSelectMusicSeq.ImportLive(Read($"{{'rhythm_game_data':{{{terms}}}}}"));
+        RhythmGameData live = Work.rhythmGame;
+        Assert.Equal(
+            (boosts, consumeMode, bonus), (string.Join(' ', live.activateSkillBoosts), live.consumeMode, live.normalPlayBonus));
     }
 
     [Fact]
