@@ -51,7 +51,7 @@ public static class LayoutSteps
     private static IEnumerable<Shown> Elements() =>
         World.FindAll<TextLabel>().Where(IsShown).Select(label => Shown.Of(label, InkBox(label)))
             .Concat(World.FindAll<Selectable>()
-                .Where(control => control.Entity.ActiveInHierarchy && control.IsInteractable()
+                .Where(control => control.Entity.ActiveInHierarchy && control.Enabled && control.IsInteractable()
                     && control.Entity.Transform is RectTransform)
                 .Select(control => Shown.Of(control, ScreenBox((RectTransform)control.Entity.Transform))));
 
