@@ -165,9 +165,14 @@ internal sealed class DressingRoomScene : Recipe
         var swipe = screen.Group("SwipeCanvas").Fill().Hidden();
         room.m_swipeCanvas = swipe.Entity;
         // Low at the side, clear of her head wherever the camera turns.
-        swipe.Glass("Hint").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin + 4, 480, 48)
-            .LabelOn(Tone.Night, "Drag to look around her, or pinch to come closer.", TypeSize.Small).Fill(12, 4, 12, 4)
-            .Centred();
+        // The words follow what a drag does: turn the camera, or spin her.
+        var hint = swipe.Glass("Hint").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin + 4, 480, 48);
+        var orbit = hint.LabelOn(Tone.Night, "Drag to look around her; pinch or scroll to come closer.", TypeSize.Small)
+            .Named("Orbit").Fill(12, 4, 12, 4).Centred();
+        var turn = hint.LabelOn(Tone.Night, "Drag to spin her; pinch or scroll to come closer.", TypeSize.Small)
+            .Named("Spin").Fill(12, 4, 12, 4).Centred().Hidden();
+        controller.m_rotateCameraMarks = [.. controller.m_rotateCameraMarks, orbit.Entity];
+        controller.m_rotateActorMarks = [.. controller.m_rotateActorMarks, turn.Entity];
         var row = swipe.Group("Tools").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 600, Metrics.ButtonHeight)
             .Row(Metrics.Gap, Alignment.MiddleRight);
         var spin = row.Button("BtnSpinFull", "Spin her", Tone.Mint, Icons.Retry).Size(176, Metrics.ButtonHeight)
