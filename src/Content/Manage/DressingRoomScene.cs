@@ -116,8 +116,11 @@ internal sealed class DressingRoomScene : Recipe
         var side = canvas.Group("Side").At(Anchor.TopRight, Metrics.Margin, SideTop, SideWidth, 0);
         side.RectTransform.SizeDelta = new Vector2(SideWidth, Metrics.ScreenHeight - SideTop - Metrics.Margin);
 
-        var plate = canvas.Glass("NamePlate").At(Anchor.TopLeft, Metrics.Margin, SideTop, 360, 64);
-        room.m_actorName = plate.LabelOn(Tone.Night, "", TypeSize.Heading).Verbatim().Fill(20, 8, 80, 8);
+        // Narrow, with the name on two lines, so that it stays clear of her head and of a crown on it.
+        var plate = canvas.Glass("NamePlate").At(Anchor.TopLeft, Metrics.Margin, SideTop, 192, 88);
+        room.m_actorName = plate.LabelOn(Tone.Night, "", TypeSize.Body).Verbatim().Aligned(Alignment.MiddleLeft)
+            .Fill(16, 8, 72, 8);
+        (room.m_actorName.Wrap, room.m_actorName.BestFit, room.m_actorName.MinFontSize) = (true, true, TypeSize.Small);
         var change = plate.IconButton("BtnChangeIdol", Icons.Swap, Tone.Sky).At(Anchor.Right, 8, 0);
         room.m_actorSelect = change.AddIdolPicker(PopupSelectActor.Mode.Dressing);
         room.m_actorSelect.m_onDicide.Bind(room.ChangeActor);
