@@ -66,7 +66,7 @@ internal static class LiveReplay
             tables.Rules.NormalPlayBonus / 100f,
             isNormalPlay: !live.IsAuto);
 
-    private static LiveTuning TuningOf(LiveRulesRow rules) => new(
+    public static LiveTuning TuningOf(LiveRulesRow rules) => new(
         [.. (rules.HpDamage ?? []).Select(row => new LiveTuning.Damage(row[0], row[1], row[2], row[3]))],
         rules.JudgeCoefficients ?? [1f, 0f, 0f, 0f, 0f],
         [.. (rules.ComboSteps ?? []).Select(step => new LiveTuning.ComboStep(step.Percent, step.Coefficient))]);
@@ -75,7 +75,7 @@ internal static class LiveReplay
     /// The members in deck order, each with her cards' parameters and her idol's level bonus; a slot without an idol
     /// adds nothing. Then the guest's leader card alone.
     /// </summary>
-    private static IEnumerable<RhythmScore.CharacterInfo> PerformersOf(GameTables tables, LiveUnit unit)
+    public static IEnumerable<RhythmScore.CharacterInfo> PerformersOf(GameTables tables, LiveUnit unit)
     {
         foreach (var member in unit.Members)
         {
@@ -99,7 +99,7 @@ internal static class LiveReplay
     /// card skills when the player follows her, and the boosts of members whose card skill acts in play. Skills that
     /// act only on the results are left out.
     /// </summary>
-    private static List<RhythmSkill.DetailData> SkillsOf(GameTables tables, LiveUnit unit)
+    public static List<RhythmSkill.DetailData> SkillsOf(GameTables tables, LiveUnit unit)
     {
         List<RhythmSkill.DetailData> skills = [];
         void Add(SkillEffectRow? effect, Kind kind, int slot, int actorId)

@@ -43,7 +43,7 @@ public sealed class PlayedScoreTests : ServerFixture
         Assert.True(isTaken != answer.IsRefusal(), $"{name}: {answer.ToJsonString()}");
     }
 
-    /// <summary>The small content's charts end at once, and a live may run two minutes past its end.</summary>
+    /// <summary>The small content's charts end at 22 s, and a live may run two minutes past its end.</summary>
     [Theory]
     [InlineData(2f, true)]
     [InlineData(3f, false)]

@@ -4,29 +4,28 @@ using Solvaren.Game.Rhythm;
 namespace Solvaren.Game.Events;
 
 /// <summary>
-/// Decides a battle before its music starts: both sides play the chart on notes of their own, and the outcome goes to
-/// the battle's result record, the player's side first.
+/// Decides a battle before its music starts: both sides play the chart, drawing from the battle's seed, and the
+/// outcome goes to the battle's result record, the player's side first.
 /// </summary>
 public static class EventQZBattleSimulation
 {
-    /// <summary>Simulates both sides; each gets a fresh copy of the chart's notes, which it keeps for its playback.</summary>
-    /// <returns>The notes of the player's side and of the rival's.</returns>
-    public static (List<NoteData> Player, List<NoteData> Rival) Run(
+    /// <summary>Simulates both sides on the chart's notes.</summary>
+    /// <param name="draws">The battle's draws, which both sides' skills draw from as well.</param>
+    /// <returns>The notes that each side played, for its playback.</returns>
+    public static (BattleNote[] Player, BattleNote[] Rival) Run(
         RhythmMusicScore chart,
         RhythmGameDefine define,
         RhythmAutoPlayDefine.Condition[] conditionTable,
         EventQZBattleSide player,
-        EventQZBattleSide rival)
+        EventQZBattleSide rival,
+        SkillDraws? draws = null)
     {
-        List<NoteData> Simulate(EventQZBattleSide side)
-        {
-            var notes = new BaseNotesMngr();
-            notes.Load(chart);
-            side.Simulate(notes.notes, notes.finishTime, define, conditionTable);
-            return notes.notes;
-        }
-
-        return (Simulate(player), Simulate(rival));
+        var notes = new BaseNotesMngr();
+        notes.Load(chart);
+        BattleChart played = notes.ToBattleChart();
+        BattleSetup.Decide(
+            played, define, RhythmAutoPlayDefine.Rows(conditionTable), player, rival, draws ?? new SkillDraws(0));
+        return (played.notes, played.notes);
     }
 
     /// <summary>
