@@ -36,6 +36,13 @@ public sealed record ServerOptions(string ContentFolder, string DataFolder, ApiK
     /// </summary>
     public bool ReplaysLives { get; init; } = true;
 
+    /// <summary>
+    /// For a developer's own server: a live whose skills were fired by hand from the developer's skill board is worked
+    /// out with them. Any other server refuses such a live, since it cannot tell that board from a client that fires
+    /// skills at will.
+    /// </summary>
+    public bool TakesHandFiredSkills { get; init; }
+
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }
 

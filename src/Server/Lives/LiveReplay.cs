@@ -17,13 +17,15 @@ internal static class LiveReplay
     /// <summary>A live may go on past its chart's end; no frame goes on this much longer.</summary>
     private const double SpareSeconds = 120;
 
-    public static Played Play(Career career, OpenLive live, Career? guest, ChartRow chart, string log)
+    /// <param name="takesHandFired">Whether skills fired by hand from the developer's skill board are taken.</param>
+    public static Played Play(
+        Career career, OpenLive live, Career? guest, ChartRow chart, string log, bool takesHandFired = false)
     {
         var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest), chart);
         JudgementLog.Replayed replayed;
         try
         {
-            replayed = JudgementLog.Replay(log, player);
+            replayed = JudgementLog.Replay(log, player, takesHandFired);
         }
         catch (FormatException error)
         {

@@ -67,17 +67,33 @@ public sealed class PlayedScoreTests : ServerFixture
         Assert.True(player.Send("rhythm.FinishRhythm", report).IsRefusal());
     }
 
+    /// <summary>A player's server cannot tell the developer's skill board from a client that cheats.</summary>
+    [Fact]
+    public void A_live_whose_skill_was_fired_by_hand_is_refused()
+    {
+        var player = NewPlayer();
+        var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        string log = Play(ready.Int("rhythm_game_data.skill_seed"), Judges(50, Judge.Perfect), handFiredAt: 10);
+        Assert.True(player.Send("rhythm.FinishRhythm", Report(player, 5500, 50, log)).IsRefusal());
+    }
+
     /// <summary>The live as the game plays it: a frame, by default of a sixtieth of a second, before each part.</summary>
-    private static string Play(int seed, Judge[] judges, float step = 1f / 60f)
+    /// <param name="handFiredAt">The part before which the developer's skill board fires the first skill.</param>
+    private static string Play(int seed, Judge[] judges, float step = 1f / 60f, int handFiredAt = -1)
     {
         RhythmScore.CharacterInfo[] members =
             [.. Enumerable.Range(0, 5).Select(_ => new RhythmScore.CharacterInfo(new(100, 0, 0), 1f))];
         var player = LiveSetup.Make(
             s_tuning, Difficulty.Easy, SmallContent.Notes, 100, members, new(1f, 1f, 1f), [], new SkillDraws(seed));
-        foreach (Judge judge in judges)
+        for (int part = 0; part < judges.Length; part++)
         {
             player.CheckSkillTime(step);
-            player.UpdateParam(judge, NoteViewType.Tap);
+            if (part == handFiredAt)
+            {
+                player.DebugInvoke(0);
+            }
+
+            player.UpdateParam(judges[part], NoteViewType.Tap);
         }
 
         return player.judgementLog.Encode();
