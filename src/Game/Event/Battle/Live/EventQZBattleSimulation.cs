@@ -1,33 +1,10 @@
-using Solvaren.Game.Master;
-using Solvaren.Game.Rhythm;
-
 namespace Solvaren.Game.Events;
 
 /// <summary>
-/// Decides a battle before its music starts: both sides play the chart, drawing from the battle's seed, and the
-/// outcome goes to the battle's result record, the player's side first.
+/// The outcome of a battle, decided before its music starts, in the battle's result record: the player's side first.
 /// </summary>
 public static class EventQZBattleSimulation
 {
-    /// <summary>Simulates both sides on the chart's notes.</summary>
-    /// <param name="draws">The battle's draws, which both sides' skills draw from as well.</param>
-    /// <returns>The notes that each side played, for its playback.</returns>
-    public static (BattleNote[] Player, BattleNote[] Rival) Run(
-        RhythmMusicScore chart,
-        RhythmGameDefine define,
-        RhythmAutoPlayDefine.Condition[] conditionTable,
-        EventQZBattleSide player,
-        EventQZBattleSide rival,
-        SkillDraws? draws = null)
-    {
-        var notes = new BaseNotesMngr();
-        notes.Load(chart);
-        BattleChart played = notes.ToBattleChart();
-        BattleSetup.Decide(
-            played, define, RhythmAutoPlayDefine.Rows(conditionTable), player, rival, draws ?? new SkillDraws(0));
-        return (played.notes, played.notes);
-    }
-
     /// <summary>
     /// Writes both sides' scores into the result record: each total less its idols' level bonus and its skills' bonus
     /// is its base score.
