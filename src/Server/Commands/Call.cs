@@ -38,6 +38,9 @@ internal sealed record Call(
     /// <summary>As <see cref="ServerOptions.ReplaysLives"/>.</summary>
     public bool ReplaysLives { get; init; } = true;
 
+    /// <summary>As <see cref="ServerOptions.TakesHandFiredSkills"/>.</summary>
+    public bool TakesHandFiredSkills { get; init; }
+
     public Career Career => m_career ??= Load();
     public Player Player => Career.Player;
 

@@ -21,6 +21,9 @@ internal sealed class Dispatcher(
     /// <summary>As <see cref="ServerOptions.ReplaysLives"/>.</summary>
     public bool ReplaysLives { get; init; } = true;
 
+    /// <summary>As <see cref="ServerOptions.TakesHandFiredSkills"/>.</summary>
+    public bool TakesHandFiredSkills { get; init; }
+
     /// <param name="origin">The server's own address.</param>
     /// <param name="sender">The address of the device that sent the request.</param>
     public byte[] Execute(Arguments envelope, string origin, string sender = "")
@@ -42,6 +45,7 @@ internal sealed class Dispatcher(
                 Random = dice,
                 NewAccountStage = NewAccountStage,
                 ReplaysLives = ReplaysLives,
+                TakesHandFiredSkills = TakesHandFiredSkills,
             };
             if (!command.Writes)
             {

@@ -74,7 +74,8 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
             rules.m_comboCoefficient);
         scoreSimulation(rehearsal, judges);
         storeResult(rehearsal, isNormalPlay: false, isRanked: true, tequnique);
-        m_notesMngr.reserveJudges = m_notesMngr.notes.Zip(judges).ToDictionary();
+        m_notesMngr.reserveJudges =
+            m_notesMngr.notes.Zip(judges).ToDictionary(pair => pair.First, DrawnJudge (pair) => pair.Second);
         m_debug = RhythmDebugFeed.Open(playerParameter, musicSheet, m_notesMngr.totalNoteCnt);
     }
 
