@@ -1,3 +1,5 @@
+using Solvaren.Game.Net;
+
 namespace Solvaren.Game.Data;
 
 public partial class HomeData
