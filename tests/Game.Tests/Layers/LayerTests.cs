@@ -93,7 +93,7 @@ public sealed partial class LayerTests
     /// <summary>The pairs of folders that still name each other both ways, to be undone one by one.</summary>
     private static readonly string[] s_mutualStill =
     [
-        "Data <-> Master", "Data <-> Net",
+        "Data <-> Master",
     ];
 
     [Fact]

@@ -110,6 +110,12 @@ public static partial class Work
 
     public static RozororuvLiveData rozororuvLive => rozororuvLiveUserInfo;
 
+    /// <summary>The places of the battle unit, as the battle's start sends them.</summary>
+    public static IEnumerable<IUnitPlace> battleUnitPlaces => userDeck.battleDeckData;
+
+    /// <summary>Keeps every idol's mood as a Rozororuv live starts, as the server stores it for a resume.</summary>
+    public static string RecordRozororuvEmotions() => rozororuvLive.RecordEmotions(actorDataList);
+
     public static FollowList follows { get; }
     public static FollowList followers { get; }
     public static FollowList blockList { get; }
