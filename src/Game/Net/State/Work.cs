@@ -64,6 +64,11 @@ public static partial class Work
     public static ItemData itemData { get; }
     public static DressData dressData { get; }
     public static AccessoryData accessoryData { get; }
+
+    /// <summary>Whether the player owns the dress, as the tables that only know ids ask.</summary>
+    public static bool OwnsDress(int dressId) => dressData.Contains(dressId);
+
+    public static bool OwnsAccessory(int accessoryId) => accessoryData.Contains(accessoryId);
     public static EquipData equipData { get; }
     public static MasterData masterData { get; }
     public static MusicData musicData { get; }
