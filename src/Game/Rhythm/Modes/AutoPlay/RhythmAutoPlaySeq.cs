@@ -1,9 +1,9 @@
 using Solvaren.Engine.Input;
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -38,9 +38,9 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
 
     private bool isVoice => !playerParameter.GetPreparation();
 
-    protected override void OnEnable() => ApplicationManager.SleepLock(this);
+    protected override void OnEnable() => ScreenAwake.Hold(this);
 
-    protected override void OnDisable() => ApplicationManager.SleepUnlock(this);
+    protected override void OnDisable() => ScreenAwake.Release(this);
 
     protected override void OnUpdate()
     {
