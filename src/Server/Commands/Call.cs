@@ -23,7 +23,7 @@ internal sealed record Call(
     private Indexed m_indexed = Indexed.Nothing;
     private OtherPlayers? m_others;
 
-    /// <summary>What the gacha draws with. Commands that write take turns, so one is shared by all.</summary>
+    /// <summary>What the gacha draws with, shared by all commands.</summary>
     public Random Random { get; init; } = Random.Shared;
 
     /// <summary>The request's own random id, which the game keeps when it sends the request again.</summary>
