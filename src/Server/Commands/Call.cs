@@ -57,8 +57,8 @@ internal sealed record Call(
 
     private Career Load()
     {
-        var player = Accounts.Find(UserId)!;
-        m_loaded = Accounts.Write(player);
+        var (player, saved) = Accounts.FindSaved(UserId)!.Value;
+        m_loaded = saved;
         m_indexed = Indexed.Of(player);
         return new(player, Tables, Now);
     }

@@ -31,8 +31,13 @@ internal sealed class Accounts(Database database)
     public int NextUserId() =>
         database.Query<int>("SELECT coalesce(max(user_id) + 1, ?1) FROM players", FirstUserId)[0];
 
-    public Player? Find(int userId) =>
-        database.Query<string>("SELECT state FROM players WHERE user_id = ?1", userId).Select(Read).SingleOrDefault();
+    public Player? Find(int userId) => FindSaved(userId)?.Player;
+
+    /// <summary>The player, and the saved form that she was read from.</summary>
+    public (Player Player, string Saved)? FindSaved(int userId) =>
+        database.Query<string>("SELECT state FROM players WHERE user_id = ?1", userId) is [var saved]
+            ? (Read(saved), saved)
+            : null;
 
     /// <summary>The saved form, by which a command sees whether it changed the player.</summary>
     public static string Write(Player player) => JsonSerializer.Serialize(player);
