@@ -19,7 +19,7 @@ internal sealed record Call(
     string Sender = "")
 {
     private Career? m_career;
-    private string m_loaded = "";
+    private SavedPlayer? m_loaded;
     private Indexed m_indexed = Indexed.Nothing;
     private OtherPlayers? m_others;
 
@@ -49,9 +49,9 @@ internal sealed record Call(
     /// <summary>Saves the player when the command changed anything.</summary>
     public void SavePlayer()
     {
-        if (m_career != null && Accounts.Write(m_career.Player) != m_loaded)
+        if (m_career != null)
         {
-            Accounts.Save(m_career.Player, m_indexed);
+            Accounts.Save(m_career.Player, m_loaded, m_indexed);
         }
     }
 

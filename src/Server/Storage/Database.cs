@@ -13,7 +13,7 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    private const int SchemaVersion = 2;
+    private const int SchemaVersion = 3;
 
     private const string Schema = """
         CREATE TABLE players (user_id INTEGER PRIMARY KEY, state TEXT NOT NULL);
@@ -45,6 +45,19 @@ internal sealed class Database : IDisposable
             user_id INTEGER NOT NULL REFERENCES players,
             followed_id INTEGER NOT NULL,
             PRIMARY KEY (user_id, followed_id)) WITHOUT ROWID;
+        """;
+
+    // Format 3 moves the parts of each player that seldom change out of the rest, into rows of their own.
+    private static readonly string s_partsChanges = $"""
+        CREATE TABLE IF NOT EXISTS player_parts (
+            user_id INTEGER NOT NULL REFERENCES players,
+            name TEXT NOT NULL,
+            value TEXT NOT NULL,
+            PRIMARY KEY (user_id, name)) WITHOUT ROWID;
+        INSERT OR IGNORE INTO player_parts SELECT user_id, key, value FROM players, json_each(players.state)
+            WHERE json_valid(players.state) AND key IN ({string.Join(", ", Accounts.Parts.Select(name => $"'{name}'"))});
+        UPDATE players SET state = json_remove(state, {string.Join(", ", Accounts.Parts.Select(name => $"'$.{name}'"))})
+            WHERE json_valid(state);
         """;
 
     [ThreadStatic] private static SqliteConnection? s_current;
@@ -277,8 +290,9 @@ internal sealed class Database : IDisposable
     {
         if (version < SchemaVersion)
         {
-            Execute($"{(version == 0 ? Schema : "")} {SchemaChanges} PRAGMA user_version = {SchemaVersion};");
-            WasUpgraded = version > 0;
+            string changes = $"{(version < 2 ? SchemaChanges : "")} {s_partsChanges}";
+            Execute($"{(version == 0 ? Schema : "")} {changes} PRAGMA user_version = {SchemaVersion};");
+            WasUpgraded = version is > 0 and < 2;
         }
 
         return version;
