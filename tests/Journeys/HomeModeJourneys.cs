@@ -207,13 +207,19 @@ public sealed class HomeModeJourneys : JourneyTests
         j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
         j.Screenshot("idol-menu-collapsed");
 
+        // She may walk on while her menu is open: the camera frames where she stood as it opened.
+        Vector3? framed = null;
+        void NoteWhereFramed() =>
+            framed ??= Work.homeData.homeMode == HomeMode.CharaMenu ? idol.chara.Transform.Position : null;
+        j.FrameDrawn += NoteWhereFramed;
         j.Tap("BtnActorMenuOpen");
         j.WaitUntil("the camera frames her", () => Work.homeData.homeMode == HomeMode.CharaMenu && !CameraMoving());
         j.Watch(0.5f);
+        j.FrameDrawn -= NoteWhereFramed;
         Assert.True(menu.m_on.ActiveInHierarchy);
         Assert.False(World.FindFirst<HomeWatchModeControler>()!.m_UIHomeStates!.ActiveInHierarchy);
         Assert.Equal(HomeCharaView.instance.cameraRig.defaultFov - 2f, camera.FieldOfView, 3);
-        Vector3 seen = camera.WorldToViewportPoint(idol.chara.Transform.Position);
+        Vector3 seen = camera.WorldToViewportPoint(framed!.Value);
         Assert.InRange(seen.X, 0.3f, 0.7f);
         j.Screenshot("idol-menu-open");
 

@@ -1,4 +1,3 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Tests.Data;
@@ -38,8 +37,8 @@ public sealed class DeployTests : DataFixture
         ]));
         HomeBackIdolMaster.Set(HomeBackIdolMaster.Create(
         [
-            new() { groundId = Lounge, actorId = 1, timeZone = HomeData.TimeZone.Daytime, rate = 0 },
-            new() { groundId = Lounge, actorId = 2, timeZone = HomeData.TimeZone.Night, rate = 0 },
+            new() { groundId = Lounge, actorId = 1, timeZone = HomeTimeZone.Daytime, rate = 0 },
+            new() { groundId = Lounge, actorId = 2, timeZone = HomeTimeZone.Night, rate = 0 },
             new() { groundId = Studio, actorId = 3, rate = 5 },
         ]));
         IEnumerable<string> idols = Enumerable.Range(1, 7).Select(id => $"{{'actor_id': {id}}}");

@@ -125,7 +125,7 @@ public sealed partial class HomeActorManager
             (actorIds[index], actorIds[other]) = (actorIds[other], actorIds[index]);
         }
 
-        HomeData.TimeZone timeZone = Work.homeData.GetTimeZone();
+        HomeTimeZone timeZone = Work.homeData.GetTimeZone();
         HomeBackIdolMaster? rates = HomeBackIdolMaster.Exists() ? HomeBackIdolMaster.instance.OrNull() : null;
         List<int> candidates = [];
         foreach (int actorId in actorIds)

@@ -11,7 +11,6 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 
-using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Home;
 
@@ -430,9 +429,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             chara.CreateSpineStand();
             ChangeModeFixedDress(chara, IsFixedDress(actorId));
             chara.Entity.SetActive(!m_isAway);
-            if (VRManager.isVR)
+            if (VrViewer.isOn)
             {
-                World.FindFirst<VRModeEntry>().OrNull()?.CheckCharaControllerList();
+                IHomeVrRig.current?.OnIdolBuilt();
             }
 
             if (isCounted)
@@ -535,10 +534,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         Entity cat = template.Instantiate()!;
         cat.Name = template.Name;
-        var vrCat = cat.GetOrAdd<VRCatController>();
+        Component? vrCat = IHomeVrRig.current?.AttachToCat(cat);
         if (ground.GetInChildren<RobotCleanerController>() is { } robot && Rand.Range(0, kCatRideChance) == 0)
         {
-            vrCat.Enabled = false;
+            vrCat.OrNull()?.Enabled = false;
             cat.Transform.SetParent(robot.Transform, keepWorld: false);
             cat.Transform.LocalPosition = new Vector3(0, kCatRideHeight, 0);
             foreach (Collider collider in cat.GetAllInChildren<Collider>(includeInactive: true))
@@ -583,9 +582,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         m_countLoad = 0;
-        if (VRManager.isVR)
+        if (VrViewer.isOn)
         {
-            VRHomeMain.GetInstance().OrNull()?.OnChangeBack();
+            IHomeVrRig.current?.OnRoomBuilt();
         }
 
         FadeInWhenBuilt();
