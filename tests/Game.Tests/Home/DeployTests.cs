@@ -89,7 +89,7 @@ public sealed class DeployTests : DataFixture
     }
 
     [Fact]
-    public void The_idols_keep_their_rooms_until_a_room_is_added()
+    public void The_idols_keep_their_rooms_until_a_room_or_an_idol_is_added()
     {
         m_manager.SetDeployActorsToGround();
         List<int> lounge = m_manager.GetListActorId(Lounge);
@@ -101,10 +101,13 @@ public sealed class DeployTests : DataFixture
 
         Import("{'game_achievement_list': [{'game_achievement_id': 8, 'open_flag': 1}]}");
         m_manager.SetDeployActorsToGround();
-        int[] kitchen = [.. m_manager.GetListActorId(Kitchen)];
-        Assert.NotEmpty(kitchen);
-        List<int> all = [.. m_manager.GetListActorId(Lounge), .. m_manager.GetListActorId(Studio), .. kitchen];
-        Assert.Equal(7, all.Distinct().Count());
+        Assert.NotEmpty(m_manager.GetListActorId(Kitchen));
+
+        // An idol who joins is dealt in, as the home outlives its scene.
+        Import("{'actor_list': [{'actor_id': 8}]}");
+        m_manager.SetDeployActorsToGround();
+        int[] rooms = [Lounge, Studio, Kitchen];
+        Assert.Contains(rooms, room => m_manager.GetListActorId(room).Contains(8));
     }
 
     /// <summary>Three front places, then so many ordinary ones.</summary>

@@ -36,6 +36,10 @@ public sealed partial class HomeActorManager
     /// <summary>The idols dealt out to each of the home's rooms, by its location.</summary>
     private readonly Dictionary<int, List<int>> m_dicGroundActors = [];
 
+    // The player's idols when they were dealt out, in the order of their ids. The home outlives its scene here, so an
+    // idol who joins later, as those after the tutorial do, is dealt in then rather than at the next start.
+    private int[] m_dealtActorIds = [];
+
     public HomeActorLocation? location { get; private set; }
 
     /// <summary>The room that the idols live in.</summary>
@@ -98,22 +102,23 @@ public sealed partial class HomeActorManager
     /// <summary>
     /// Deals the player's idols out over the home's rooms that the player has, each room once whatever its times of
     /// day: in a random order, each goes to a room that still has space, drawn by her rate for the room at this time of
-    /// day; and draws the room the cat lives in. Done again only when a room has been added, so that the idols keep
-    /// their rooms as the player goes from room to room and as the day goes on. The navigator is dealt out as any
-    /// other; the view leaves her out of the room.
+    /// day; and draws the room the cat lives in. Done again only when a room has been added or the player's idols have
+    /// changed, so that the idols keep their rooms as the player goes from room to room and as the day goes on. The
+    /// navigator is dealt out as any other; the view leaves her out of the room.
     /// </summary>
     public void SetDeployActorsToGround()
     {
         List<int> locations = AvailableLocations();
-        if (m_dicGroundActors.Count == locations.Count)
+        int[] actorIds = [.. Work.actorDataList.Select(actor => actor.actorId).Order()];
+        if (m_dicGroundActors.Count == locations.Count && actorIds.SequenceEqual(m_dealtActorIds))
         {
             return;
         }
 
+        m_dealtActorIds = [.. actorIds];
         m_dicGroundActors.Clear();
         locations.ForEach(ground => m_dicGroundActors[ground] = []);
         int[] capacity = [.. locations.Select(HomeActorLocation.GetLocationMax)];
-        int[] actorIds = [.. Work.actorDataList.Select(actor => actor.actorId)];
         for (int index = actorIds.Length - 1; index > 0; index--)
         {
             int other = Rand.Range(0, index + 1);
