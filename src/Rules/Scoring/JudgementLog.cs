@@ -86,6 +86,7 @@ public sealed class JudgementLog
         }
 
         var counts = new int[(int)Judge.Max];
+        int parts = 0;
         float step = float.NaN;
         int stepBits = 0;
         double steppedTime = 0;
@@ -128,6 +129,7 @@ public sealed class JudgementLog
                 && (entry & 0x07) is int look and <= (int)NoteViewType.FlickU)
             {
                 counts[judge]++;
+                parts += judge == (int)Judge.Miss && look == (int)NoteViewType.Hold ? 2 : 1;
                 player.UpdateParam((Judge)judge, (NoteViewType)look);
             }
             else
@@ -136,7 +138,7 @@ public sealed class JudgementLog
             }
         }
 
-        return new Replayed(counts, steppedTime);
+        return new Replayed(counts, parts, steppedTime);
     }
 
     private static byte[] Unpack(string text)
@@ -184,7 +186,11 @@ public sealed class JudgementLog
     }
 
     /// <summary>What a replayed log held besides what it did to the player.</summary>
-    /// <param name="judgeCounts">The judged parts by judgement, from Perfect.</param>
+    /// <param name="judgeCounts">The judged entries by judgement, from Perfect.</param>
+    /// <param name="parts">
+    /// The chart's parts that the log judges: a long note missed at its head is judged once, and its tail is missed
+    /// with it.
+    /// </param>
     /// <param name="steppedTime">The frames' steps added up, in seconds.</param>
-    public readonly record struct Replayed(int[] judgeCounts, double steppedTime);
+    public readonly record struct Replayed(int[] judgeCounts, int parts, double steppedTime);
 }

@@ -23,7 +23,7 @@ internal static class LiveReplay
     {
         var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest), chart);
         var replayed = Replay(log, player, takesHandFired);
-        if (replayed.judgeCounts.Sum() != chart.Notes)
+        if (replayed.parts != chart.Notes)
         {
             throw Wire.ApiException.Refused($"The judgement log does not judge the chart's {chart.Notes} parts.");
         }
@@ -43,7 +43,7 @@ internal static class LiveReplay
     public static Played PlayTutorial(Career career, OpenLive live, ChartRow chart, string log)
     {
         var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest: null), chart);
-        if (Replay(log, player, takesHandFired: false).judgeCounts.Sum() > chart.Notes)
+        if (Replay(log, player, takesHandFired: false).parts > chart.Notes)
         {
             throw Wire.ApiException.Refused($"The judgement log judges more than the chart's {chart.Notes} parts.");
         }

@@ -36,6 +36,7 @@ public sealed class JudgementLogTests
     {
         var random = new Random(seed);
         var played = Player(seed);
+        int missedHolds = 0;
         for (int part = 0; part < Parts; part++)
         {
             for (int frames = random.Next(0, 4); frames > 0; frames--)
@@ -43,13 +44,17 @@ public sealed class JudgementLogTests
                 played.CheckSkillTime(0.004f + random.NextSingle() * 0.03f);
             }
 
-            played.UpdateParam((Judge)random.Next(0, (int)Judge.Max), (NoteViewType)random.Next(0, 5));
+            var (judge, look) = ((Judge)random.Next(0, (int)Judge.Max), (NoteViewType)random.Next(0, 5));
+            missedHolds += judge == Judge.Miss && look == NoteViewType.Hold ? 1 : 0;
+            played.UpdateParam(judge, look);
         }
 
         var again = Player(seed);
         var replayed = JudgementLog.Replay(played.judgementLog.Encode(), again);
 
-        Assert.Equal(Parts, replayed.judgeCounts.Sum());
+        // A long note missed at its head is one entry, and its tail is missed with it.
+        Assert.Equal((Parts, Parts + missedHolds), (replayed.judgeCounts.Sum(), replayed.parts));
+        Assert.True(missedHolds > 0);
         Assert.Equal(
             (played.GetTotalBoostPlusScore(), played.MaxCombo, played.Life),
             (again.GetTotalBoostPlusScore(), again.MaxCombo, again.Life));

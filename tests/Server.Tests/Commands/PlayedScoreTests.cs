@@ -44,6 +44,18 @@ public sealed class PlayedScoreTests : ServerFixture
         Assert.True(isTaken != answer.IsRefusal(), $"{name}: {answer.ToJsonString()}");
     }
 
+    /// <summary>A long note missed at its head is judged once, and its tail with it: the log judges every part.</summary>
+    [Fact]
+    public void A_live_whose_last_long_note_is_missed_at_its_head_is_taken()
+    {
+        var player = NewPlayer();
+        var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        string log = Play(ready.Int("rhythm_game_data.skill_seed"), [.. Judges(48, Judge.Perfect), Judge.Miss],
+            lastLook: NoteViewType.Hold);
+        var answer = player.Send("rhythm.FinishRhythm", Report(player, (int)(4800 * 1.1f), 48, log));
+        Assert.False(answer.IsRefusal(), answer.ToJsonString());
+    }
+
     /// <summary>The small content's charts end at 22 s, and a live may run two minutes past its end.</summary>
     [Theory]
     [InlineData(2f, true)]
@@ -116,8 +128,10 @@ public sealed class PlayedScoreTests : ServerFixture
     }
 
     /// <summary>The live as the game plays it: a frame, by default of a sixtieth of a second, before each part.</summary>
+    /// <param name="lastLook">What the last part is: by default a tap, as all the others.</param>
     /// <param name="handFiredAt">The part before which the developer's skill board fires the first skill.</param>
-    private static string Play(int seed, Judge[] judges, float step = 1f / 60f, int handFiredAt = -1)
+    private static string Play(
+        int seed, Judge[] judges, float step = 1f / 60f, NoteViewType lastLook = NoteViewType.Tap, int handFiredAt = -1)
     {
         RhythmScore.CharacterInfo[] members =
             [.. Enumerable.Range(0, 5).Select(_ => new RhythmScore.CharacterInfo(new(100, 0, 0), 1f))];
@@ -131,7 +145,7 @@ public sealed class PlayedScoreTests : ServerFixture
                 player.DebugInvoke(0);
             }
 
-            player.UpdateParam(judges[part], NoteViewType.Tap);
+            player.UpdateParam(judges[part], part == judges.Length - 1 ? lastLook : NoteViewType.Tap);
         }
 
         return player.judgementLog.Encode();

@@ -5,7 +5,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
@@ -132,9 +131,9 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         StartRoutine(yPrepare());
     }
 
-    protected override void OnEnable() => ApplicationManager.SleepLock(this);
+    protected override void OnEnable() => ScreenAwake.Hold(this);
 
-    protected override void OnDisable() => ApplicationManager.SleepUnlock(this);
+    protected override void OnDisable() => ScreenAwake.Release(this);
 
     protected override void OnUpdate()
     {
