@@ -123,13 +123,13 @@ internal static class CommandTable
         ["event.GetGuestList"] = new(EventRaidCommands.GetGuests),
         ["event.GetEventRaidMyPageData"] = new(EventRaidCommands.GetMyPage),
         ["event.UseEventRaidStaminaRecoverItem"] = new(EventRaidCommands.UseStaminaItem),
-        // The tutorial. Its live is played on a chart of its own, so the server keeps only its score and rank of the
-        // figures reported.
+        // The tutorial. Its live is played on a chart of its own, whose score and combo its judgement log must give;
+        // of the other figures reported the server keeps only its rank.
         ["tutorial.CreateNewUser"] = new(TutorialCommands.CreateNewUser),
         ["tutorial.ChooseFirstActorArr"] = new(TutorialCommands.ChooseFirstActors),
         ["tutorial.FinishTutorialRhythm"] = new(
             TutorialCommands.FinishLive,
-            Unread: ["music_id", "difficulty", "combo", "technique_point", "emotion_variable"]),
+            Unread: ["music_id", "difficulty", "technique_point", "emotion_variable"]),
         ["tutorial.ReceiveTutorialReward"] = new(TutorialCommands.ReceiveReward),
         ["tutorial.ReceiveTutorialPresentArr"] = new(TutorialCommands.ReceivePresents),
         ["tutorial.SetTutorialUserCoordinate"] = new(TutorialCommands.SetHomeOutfit),

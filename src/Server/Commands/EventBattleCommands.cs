@@ -171,7 +171,13 @@ internal static class EventBattleCommands
 
         return new(Result: new UnfinishedBattleAnswer(
             new UnfinishedBattle(
-                open.Technique, open.MusicId, open.Difficulty, open.RivalUserId, open.Consume, open.Seed),
+                open.Technique,
+                open.MusicId,
+                open.Difficulty,
+                open.RivalUserId,
+                open.Consume,
+                open.Seed,
+                open.IsRevenge ? battle.Rules.RevengeBoost : new ParameterBoost(0, 0, 0)),
             DescribeSongs(call.Career, battle),
             DescribeRivals(call, battle),
             DescribeCards(rival),

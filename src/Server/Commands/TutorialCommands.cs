@@ -1,5 +1,6 @@
 using Solvaren.Server.Lives;
 using Solvaren.Server.Players;
+using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
 using static Solvaren.Server.Players.TutorialStages;
 
@@ -14,6 +15,9 @@ internal static class TutorialCommands
     private const int FirstActorCount = 2;
     private const int TutorialMusicId = 9;
     private const int TutorialDifficulty = 1;
+
+    // The short chart of its song that the tutorial's live plays, under its own number.
+    private const int TutorialChart = 99;
 
     /// <summary>The first two idols, who join the tutorial's three in the unit of its live.</summary>
     public static Answer ChooseFirstActors(Call call)
@@ -47,7 +51,9 @@ internal static class TutorialCommands
 
     /// <summary>
     /// The tutorial's live is the first live cleared: it pays as one of its song, and its score is the song's first
-    /// best, within what the unit could make of the song's own chart, since the tutorial's score carries no check.
+    /// best. Its score carries no check text, so it must be the one that its judgement log gives, where lives are
+    /// worked out and the tutorial's chart is known; otherwise it is kept within what the unit could make of the
+    /// song's own chart.
     /// </summary>
     public static Answer FinishLive(Call call)
     {
@@ -66,7 +72,10 @@ internal static class TutorialCommands
         {
             var live = new OpenLive(
                 TutorialMusicId, TutorialDifficulty, 0, IsAuto: false, Multiplier: 1, player.LiveDeck, []);
-            int kept = call.Tables.Charts.TryGetValue((TutorialMusicId, TutorialDifficulty), out var songChart)
+            var charts = call.Tables.Charts;
+            int kept = call.ReplaysLives && charts.TryGetValue((TutorialMusicId, TutorialChart), out var chart)
+                ? Worked(call, live, chart, score)
+                : charts.TryGetValue((TutorialMusicId, TutorialDifficulty), out var songChart)
                 ? (int)Math.Min(score, ScoreCeiling.Of(call.Career, live, songChart, guest: null))
                 : score;
             int mvp = LiveReport.FindMvp(arguments.Embedded("mvp_ranking"), live.Deck);
@@ -78,6 +87,23 @@ internal static class TutorialCommands
         return new(
             Result: new ClosedLive(call.Career.DescribeProgress(), outcome.Describe()),
             GameState: new HelpState(player.TutorialStep));
+    }
+
+    /// <summary>The reported score and combo, which must be those that the live's judgements give.</summary>
+    private static int Worked(Call call, OpenLive live, ChartRow chart, int score)
+    {
+        var arguments = call.Arguments;
+        string log = arguments.Has("judgement_log")
+            ? arguments.Text("judgement_log", 1, LiveReport.MaxLogLength)
+            : throw ApiException.Refused("The tutorial's live must come with the log of its judgements.");
+        var played = LiveReplay.PlayTutorial(call.Career, live, chart, log);
+        if (played.Score != score || played.MaxCombo != arguments.Int("combo"))
+        {
+            throw ApiException.Refused(
+                $"The judgements give a score of {played.Score} and a combo of {played.MaxCombo}.");
+        }
+
+        return score;
     }
 
     public static Answer ReceiveReward(Call call)

@@ -22,16 +22,7 @@ internal static class LiveReplay
         Career career, OpenLive live, Career? guest, ChartRow chart, string log, bool takesHandFired = false)
     {
         var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest), chart);
-        JudgementLog.Replayed replayed;
-        try
-        {
-            replayed = JudgementLog.Replay(log, player, takesHandFired);
-        }
-        catch (FormatException error)
-        {
-            throw Wire.ApiException.Refused(error.Message);
-        }
-
+        var replayed = Replay(log, player, takesHandFired);
         if (replayed.parts != chart.Notes)
         {
             throw Wire.ApiException.Refused($"The judgement log does not judge the chart's {chart.Notes} parts.");
@@ -43,6 +34,35 @@ internal static class LiveReplay
         }
 
         return new Played(ScoreOf(career.Tables, live, chart, player), player.MaxCombo, player.Life);
+    }
+
+    /// <summary>
+    /// Works the tutorial's live out from its log. No command readies it, so its skills draw from seed 0 and it plays
+    /// without the bonus of a live played by hand, as the game's first live does; it may be skipped part of the way.
+    /// </summary>
+    public static Played PlayTutorial(Career career, OpenLive live, ChartRow chart, string log)
+    {
+        var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest: null), chart);
+        if (Replay(log, player, takesHandFired: false).parts > chart.Notes)
+        {
+            throw Wire.ApiException.Refused($"The judgement log judges more than the chart's {chart.Notes} parts.");
+        }
+
+        int score = LiveSetup.GetTotalScore(
+            player.GetTotalBoostPlusScore(), chart.ScoreCoefficient, normalPlayBonus: 1f, isNormalPlay: true);
+        return new Played(score, player.MaxCombo, player.Life);
+    }
+
+    private static JudgementLog.Replayed Replay(string log, PlayerParamater player, bool takesHandFired)
+    {
+        try
+        {
+            return JudgementLog.Replay(log, player, takesHandFired);
+        }
+        catch (FormatException error)
+        {
+            throw Wire.ApiException.Refused(error.Message);
+        }
     }
 
     /// <summary>The play state at the start of the live, its skills to be drawn from the live's seed.</summary>

@@ -70,7 +70,7 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
     }
 
     /// <summary>A judgement log of the longest song, deflated and in base 64, is far shorter.</summary>
-    private const int MaxLogLength = 1 << 20;
+    public const int MaxLogLength = 1 << 20;
 
     private const string LogKey = "judgement_log";
 

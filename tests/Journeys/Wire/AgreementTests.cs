@@ -431,9 +431,7 @@ public sealed class AgreementTests : IDisposable
         var tables = m_bench.Tables;
         var live = Work.rhythmGame;
         (live.selectMusicId, live.selectDifficulty, live.guest) = (Song, 1, null);
-        // The idols' level bonus is a table of the game's own content, which the server holds too.
-        ActorLevelBonusMaster.Set(ActorLevelBonusMaster.Create(tables.LiveRules.LevelBonuses!.Select(row =>
-            new ActorLevelBonusMaster.Data { level = row.Level, coefficient = row.Coefficient })));
+        UseTheLevelBonuses();
         var played = PlayedLive.Play(tables, _ => RhythmGameSetting.Judge.Perfect);
         Send(
             ApiCommand.rhythm.FinishRhythm(
@@ -448,8 +446,10 @@ public sealed class AgreementTests : IDisposable
         int[] chosen = [4, 5];
         Send(ApiCommand.tutorial.CreateNewUser(null, "Aoi", "", "", "", null), Import);
         Send(ApiCommand.tutorial.ChooseFirstActorArr(null, chosen, null), Import);
+        var (score, combo, log) = PlayTheTutorialsLive();
         Send(
-            ApiCommand.tutorial.FinishTutorialRhythm(null, Song, 1, 40_000, 3, 20, 0, [1, 6, 12, .. chosen], null),
+            ApiCommand.tutorial.FinishTutorialRhythm(
+                null, Song, 1, score, 3, combo, 0, [1, 6, 12, .. chosen], null, log),
             RhythmUtility.SetResultData);
         Send(ApiCommand.tutorial.ReceiveTutorialReward(null, [], null), answer =>
         {
@@ -462,6 +462,33 @@ public sealed class AgreementTests : IDisposable
             PresentBoxPopup.TakeReceived(new PresentList(), new PresentList(), answer);
         });
     }
+
+    /// <summary>
+    /// The tutorial's live as the game plays it, all Perfect on its own short chart: readied by no command, it draws
+    /// from seed 0 and has no bonus for being played by hand.
+    /// </summary>
+    private (int Score, int Combo, string Log) PlayTheTutorialsLive()
+    {
+        const int tutorialChart = 99;
+        var tables = m_bench.Tables;
+        var live = Work.rhythmGame;
+        (live.selectMusicId, live.selectDifficulty, live.guest, live.skillSeed) = (Song, 1, null, 0);
+        UseTheLevelBonuses();
+        var chart = tables.Charts[(Song, tutorialChart)];
+        var player = MainDeckPlayer.Make(Server.Lives.LiveReplay.TuningOf(tables.LiveRules), chart.Notes);
+        for (int part = 0; part < chart.Notes; part++)
+        {
+            player.UpdateParam(RhythmGameSetting.Judge.Perfect, RhythmGameSetting.NoteViewType.Tap);
+        }
+
+        int score = LiveSetup.GetTotalScore(player.GetTotalBoostPlusScore(), chart.ScoreCoefficient, 1f, true);
+        return (score, player.MaxCombo, player.judgementLog.Encode());
+    }
+
+    /// <summary>The idols' level bonus is a table of the game's own content, which the server holds too.</summary>
+    private void UseTheLevelBonuses() =>
+        ActorLevelBonusMaster.Set(ActorLevelBonusMaster.Create(m_bench.Tables.LiveRules.LevelBonuses!.Select(row =>
+            new ActorLevelBonusMaster.Data { level = row.Level, coefficient = row.Coefficient })));
 
     private void TakeMissionRewards()
     {

@@ -86,6 +86,11 @@ public class EventBattleTests : ServerFixture
         Assert.Equal(rank, finish.Int("event_battle_data.event_battle_result.battle_result_rank"));
         Assert.Equal(rank > 3, finish.Bool("event_battle_data.is_revenge_boost"));
         Assert.Equal(rank > 3 ? 300 : 0, finish.Int("event_battle_data.revenge_boost_param.vocal"));
+
+        // A battle set up again after a restart plays with the bonus that it was readied with.
+        player.Call("event.battle.ReadyEventBattle", Ready());
+        var unfinished = player.Call("event.battle.GetUnfinishedEventBattleData", new { event_id = Duel });
+        Assert.Equal(rank > 3 ? 300 : 0, unfinished.Int("event_battle_data.revenge_boost_param.vocal"));
     }
 
     [Fact]
@@ -179,9 +184,10 @@ public class EventBattleTests : ServerFixture
         Promote(player);
         Assert.False(player.Call("event.battle.GetUnfinishedEventBattleData", new { event_id = Duel })
             .Bool("event_battle_unfinished"));
-        player.Call("event.battle.ReadyEventBattle", Ready(consume: 3));
+        var ready = player.Call("event.battle.ReadyEventBattle", Ready(consume: 3));
 
         var unfinished = player.Call("event.battle.GetUnfinishedEventBattleData", new { event_id = Duel });
+        Assert.Equal(ready.Int("event_battle_data.battle_seed"), unfinished.Int("event_battle_data.battle_seed"));
         Assert.Equal((1, Rival, 3), (unfinished.Int("event_battle_data.music_id"),
             unfinished.Int("event_battle_data.rival_user_id"), unfinished.Int("event_battle_data.rhythm_consume")));
         Assert.Equal([1, 2], unfinished.Ints("event_battle_music_list", "music_id"));

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Nodes;
 using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
@@ -77,6 +78,43 @@ public sealed class PlayedScoreTests : ServerFixture
         player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
         object report = log == "" ? player.Finish(score: 5500, combo: 50, comboRank: 5) : Report(player, 5500, 50, log);
         Assert.True(player.Send("rhythm.FinishRhythm", report).IsRefusal());
+    }
+
+    /// <summary>
+    /// The tutorial's live, readied by no command, draws from seed 0 and has no bonus for being played by hand: all
+    /// Perfect is 5000, and a live skipped after 30 parts is taken at what those gave.
+    /// </summary>
+    [Theory]
+    [InlineData(50, 5000, true)]
+    [InlineData(30, 3000, true)]
+    [InlineData(50, 5500, false)]
+    [InlineData(50, 5001, false)]
+    [InlineData(0, 5000, false)]
+    public void The_tutorials_live_is_taken_at_the_score_that_its_judgements_give(int perfects, int score, bool isTaken)
+    {
+        var player = NewPlayer();
+        var named = new { name = "Aoi", nickname = "", production_name = "", production_nickname = "" };
+        player.Call("tutorial.CreateNewUser", named);
+        player.Call("tutorial.ChooseFirstActorArr", new { actor_id_arr = new[] { 4, 5 } });
+        var report = new JsonObject
+        {
+            ["music_id"] = 9,
+            ["difficulty"] = 1,
+            ["total_score"] = score,
+            ["result_rank"] = 1,
+            ["combo"] = perfects,
+            ["technique_point"] = 0,
+            ["mvp_ranking"] = """{"1":2,"2":1,"3":3,"5":4,"4":5}""",
+            ["emotion_variable"] = 0,
+        };
+        if (perfects > 0)
+        {
+            report["judgement_log"] = Play(0, Judges(perfects, Judge.Perfect));
+        }
+
+        var answer = player.Send("tutorial.FinishTutorialRhythm", report);
+
+        Assert.True(isTaken != answer.IsRefusal(), answer.ToJsonString());
     }
 
     /// <summary>A player's server cannot tell the developer's skill board from a client that cheats.</summary>

@@ -60,7 +60,7 @@ internal static class SmallContent
             ["ms_trust_levelup_exp"] = levels.Select(level =>
                 new { trust_lv = level, next_exp = 50, total_exp = 50 * level }),
             ["ms_user_levelup_status"] = levels.Select(level => new { level, max_stamina = 30 + level * 10 }),
-            // The tutorial's song, 9, is listed but has no missions or chart of its own here.
+            // The tutorial's song, 9, is listed but has no missions here.
             ["ms_music"] = songs.Append(9).Select(id => new
             {
                 music_id = id,
@@ -134,10 +134,11 @@ internal static class SmallContent
             }),
             ["sv_gacha"] = "[]",
             ["sv_gacha_pool"] = "[]",
-            ["sv_chart"] = songs.SelectMany(_ => pair, (song, type) => new
+            // The tutorial's live plays a short chart of song 9 of its own, numbered 99, which is like the others here.
+            ["sv_chart"] = songs.SelectMany(_ => pair, (song, type) => (song, type)).Append((9, 99)).Select(chart => new
             {
-                music_id = song,
-                difficulty = type,
+                music_id = chart.Item1,
+                difficulty = chart.Item2,
                 notes = Notes,
                 combo_ranks = new[] { 15, 25, 35, 50 },
                 score_coefficient = 1,

@@ -33,7 +33,8 @@ public sealed partial class LiveCheckTables : Recipe
                    NotesOf(chart.Score)),
         ];
         output.File(
-            "server/tables/sv_chart.json", JsonSerializer.SerializeToUtf8Bytes(charts, Rows.Default.ChartCheckArray));
+            "server/tables/sv_chart.json",
+            JsonSerializer.SerializeToUtf8Bytes([.. charts, TutorialChart(charts)], Rows.Default.ChartCheckArray));
 
         RhythmGameDefine define = LiveRules.Define();
         var levelBonuses = AssetTables.Rows<ActorLevelBonusMaster.Data>();
@@ -60,6 +61,26 @@ public sealed partial class LiveCheckTables : Recipe
             ]);
         output.File(
             "server/tables/sv_live.json", JsonSerializer.SerializeToUtf8Bytes([rules], Rows.Default.RulesCheckArray));
+    }
+
+    /// <summary>
+    /// The tutorial's live, on the short chart of its song that the timing adjustment tries out too, filed under that
+    /// chart's number; its score takes the factor of the song's easy level, as the game reckons it.
+    /// </summary>
+    private static ChartCheck TutorialChart(ChartCheck[] charts)
+    {
+        var notes = new BaseNotesMngr();
+        RhythmMusicScore score = Charts.TestChart(SongBook.All.First(song => song.Id == Charts.TestSongId));
+        notes.Load(score);
+        var easy = charts.First(chart => chart.MusicId == Charts.TestSongId && chart.Difficulty == 1);
+        return new ChartCheck(
+            Charts.TestSongId,
+            Charts.TestChartNumber,
+            notes.totalNoteCnt,
+            ComboRankStarts(notes.totalNoteCnt),
+            easy.ScoreCoefficient,
+            score.m_finishTime,
+            NotesOf(score));
     }
 
     /// <summary>

@@ -146,10 +146,12 @@ public sealed partial class ApiCommand
                 .With("production_name", productionName)
                 .With("production_nickname", productionNickName);
 
+        /// <param name="judgement_log">The live's judged parts, from which the server works the score out.</param>
         public static ApiCommand FinishTutorialRhythm(
             EngineObject? owner, int music_id, int difficulty, int total_score, int result_rank, int combo,
-            int tequnique, int[] actor_id, Callback? callback) =>
-            Create(owner, "tutorial.FinishTutorialRhythm", callback)
+            int tequnique, int[] actor_id, Callback? callback, string judgement_log = "")
+        {
+            ApiCommand command = Create(owner, "tutorial.FinishTutorialRhythm", callback)
                 .With("music_id", music_id)
                 .With("difficulty", difficulty)
                 .With("total_score", total_score)
@@ -158,6 +160,8 @@ public sealed partial class ApiCommand
                 .With("technique_point", tequnique)
                 .With("mvp_ranking", PlaceMap(actor_id))
                 .With("emotion_variable", 0);
+            return judgement_log == "" ? command : command.With("judgement_log", judgement_log);
+        }
 
         public static ApiCommand ChooseFirstActorArr(EngineObject? owner, int[] actor_id, Callback? callback) =>
             Create(owner, "tutorial.ChooseFirstActorArr", callback).With("actor_id_arr", actor_id);

@@ -35,7 +35,7 @@ public sealed partial class UIFirstResult
         {
             ApiCommand.tutorial.FinishTutorialRhythm(
                 this, live.musicId, live.selectDifficulty, live.totalScore, live.resultRank, live.MaxCombo,
-                live.tequnique, live.ranking, OnFinishRhythm);
+                live.tequnique, live.ranking, OnFinishRhythm, live.judgementLog);
         }
         else
         {

@@ -146,8 +146,15 @@ internal sealed record BattleUnfinishedState(bool EventBattleUnfinished);
 /// <summary>An interrupted battle as it was readied, so that the game can play it again.</summary>
 /// <param name="RhythmConsume">3 for an SP battle.</param>
 /// <param name="BattleSeed">The seed that the battle was readied with, so that it is decided alike again.</param>
+/// <param name="RevengeBoostParam">The revenge bonus that both units play with, as when it was readied.</param>
 internal sealed record UnfinishedBattle(
-    int TechniquePoint, int MusicId, int Difficulty, int RivalUserId, int RhythmConsume, int BattleSeed);
+    int TechniquePoint,
+    int MusicId,
+    int Difficulty,
+    int RivalUserId,
+    int RhythmConsume,
+    int BattleSeed,
+    ParameterBoost RevengeBoostParam);
 
 /// <summary>Everything that a resumed battle needs, since a restarted game has lost its lists.</summary>
 internal sealed record UnfinishedBattleAnswer(
