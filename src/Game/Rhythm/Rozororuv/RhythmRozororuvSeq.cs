@@ -3,7 +3,6 @@ using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Master.RhythmGameSetting;
@@ -142,9 +141,9 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         live.isRozororuv = true;
     }
 
-    protected override void OnEnable() => ApplicationManager.SleepLock(this);
+    protected override void OnEnable() => ScreenAwake.Hold(this);
 
-    protected override void OnDisable() => ApplicationManager.SleepUnlock(this);
+    protected override void OnDisable() => ScreenAwake.Release(this);
 
     protected override void OnStart()
     {

@@ -1,9 +1,9 @@
 using Solvaren.Engine.Input;
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -38,9 +38,9 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
 
     private bool isVoice => !playerParameter.GetPreparation();
 
-    protected override void OnEnable() => ApplicationManager.SleepLock(this);
+    protected override void OnEnable() => ScreenAwake.Hold(this);
 
-    protected override void OnDisable() => ApplicationManager.SleepUnlock(this);
+    protected override void OnDisable() => ScreenAwake.Release(this);
 
     protected override void OnUpdate()
     {
@@ -74,7 +74,8 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
             rules.m_comboCoefficient);
         scoreSimulation(rehearsal, judges);
         storeResult(rehearsal, isNormalPlay: false, isRanked: true, tequnique);
-        m_notesMngr.reserveJudges = m_notesMngr.notes.Zip(judges).ToDictionary();
+        m_notesMngr.reserveJudges =
+            m_notesMngr.notes.Zip(judges).ToDictionary(pair => pair.First, DrawnJudge (pair) => pair.Second);
         m_debug = RhythmDebugFeed.Open(playerParameter, musicSheet, m_notesMngr.totalNoteCnt);
     }
 
