@@ -116,8 +116,12 @@ public sealed class RhythmResume : Component
         // One object of moods, or a list of them of which the last counts.
         foreach (ComValue value in data.Where(value => value.Key == "all_emotion"))
         {
-            value.Export(emotions => rozororuv.interruption.Set([.. emotions.GetChildren("m_emotionInfos").Select(info =>
-                new RozororuvLiveData.EmotionInfo { actorId = info.GetInt("actorId"), emotion = info.GetInt("emotion") })]));
+            value.Export(emotions => rozororuv.interruption.Set([.. emotions.GetChildren("m_emotionInfos").Select(
+                info => new RozororuvLiveData.EmotionInfo
+                {
+                    actorId = info.GetInt("actorId"),
+                    emotion = info.GetInt("emotion"),
+                })]));
         }
 
         return true;

@@ -16,15 +16,15 @@ public sealed class MusicDataDownloader : Component
         StartRoutine(yDownload(musicId, callback));
     }
 
+    /// <summary>The chart, the stage, then each dance of the song's idols once, in the order of their slots.</summary>
+    public static string[] GetBundleFileNames(int musicId) =>
+        [MusicMaster.GetNotesBundleFileName(musicId), .. MusicMaster.GetCutsceneBundleFileNames(musicId)];
+
     private IEnumerator yDownload(int musicId, Action<int>? callback)
     {
+        // What the catalogue does not list is passed over.
         AssetBundleInfo.Data[] bundles =
-        [
-            .. MusicMaster.GetCutsceneBundleFileNames(musicId)
-                .Prepend(MusicMaster.GetNotesBundleFileName(musicId))
-                .Select(name => Work.bundleInfo[name])
-                .OfType<AssetBundleInfo.Data>(),
-        ];
+            [.. GetBundleFileNames(musicId).Select(name => Work.bundleInfo[name]).OfType<AssetBundleInfo.Data>()];
 
         m_downLoader.OrNull()?.SetActive(true);
         PopupDownloading? popup = m_downLoader.OrNull()?.instance.OrNull()?.GetInChildren<PopupDownloading>();
