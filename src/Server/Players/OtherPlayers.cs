@@ -120,7 +120,7 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
         var follows = viewer.Player.Follows;
         List<RankingEntry> ranked =
         [
-            .. Seeded(row => !followedOnly || follows.Contains(row.UserId))
+            .. Seeded(row => PlayerFactory.SeededRozororuvPoint > 0 && (!followedOnly || follows.Contains(row.UserId)))
                 .Prepend(viewer)
                 .Where(career => career.Player.RozororuvPoint > 0)
                 .OrderByDescending(career => career.Player.RozororuvPoint)

@@ -9,6 +9,9 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
 {
     // Seeded players are made for nearly every command that shows other players, so what each idol comes with is
     // worked out once for each set of tables.
+    /// <summary>The fans of a seeded player's Rozororuv lives: she plays none, and so never ranks by them.</summary>
+    public const int SeededRozororuvPoint = 0;
+
     private static readonly ConditionalWeakTable<GameTables, ConcurrentDictionary<int, Kit>> s_kits = [];
 
     public Player CreateNewcomer(int userId)
@@ -57,6 +60,7 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
 
             // The group has climbed the grades as far as the producer's level: each grade asks more than the last.
             GradeExp = row.Level * row.Level * 25,
+            RozororuvPoint = SeededRozororuvPoint,
             LastLogin = now.AddMinutes(-7 * row.UserId * row.UserId),
             Follows = row.FollowsBack ? [newcomerId] : [],
             Records = [.. tables.Music.Values.SelectMany(music => InventRecords(row, music))],
