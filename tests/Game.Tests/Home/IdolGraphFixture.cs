@@ -33,6 +33,9 @@ public abstract class IdolGraphFixture : EngineFixture
         (Idol.actorId, Other.actorId) = (1, 2);
         (Idol.positionId, Idol.nextPositionId, Idol.prevPositionId) = (3, 0, 4);
         Idol.chara.Transform.Position = new Vector3(6, 0, 1);
+        // The room put the other on a place drawn by chance; she stands aside, off every place, unless a test moves her.
+        Other.positionId = -1;
+        Other.chara.Transform.Position = new Vector3(-4, 0, 1);
         Manager.location!.Update();
     }
 
