@@ -312,7 +312,7 @@ public sealed class RozororuvJourneys : JourneyTests
         Assert.Equal(banners.count - 1, banners.index);
         j.Watch(0.5f);
         j.Look("rozororuv-banner");
-        j.Tap(banners.m_BtnPageView.Entity);
+        j.OpenBanner(banners, banners.count - 1);
     }
 
     private static void FollowTheFanMission(Journey j)
