@@ -7,6 +7,7 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Journeys;
@@ -135,7 +136,7 @@ public sealed class HomeModeJourneys : JourneyTests
         HomeActorManager manager = HomeCharaView.instance.manager;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         int before = Work.homeData.naviActorId;
-        bool isBeforeHere = Work.homeData.homeActorIds.Contains(before);
+        bool isBeforeHere = manager.GetListActorId(Work.homeData.locationId).Contains(before);
         HomeActorManager.Data idol = j.TapRestingIdol();
         j.WaitFor("BtnTalkChoice0");
         j.Tap("BtnTalkChoice0");
@@ -159,6 +160,32 @@ public sealed class HomeModeJourneys : JourneyTests
 
         j.Watch(3);
         j.Screenshot("navigator-made");
+    }
+
+    [Fact]
+    public void A_navigator_chosen_while_watching_holds_the_watching_buttons_until_she_stands() =>
+        Play(ChooseWhileWatching);
+
+    private static void ChooseWhileWatching(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 60);
+        j.Tap("BtnWatchNavigator");
+        j.WaitUntil("the picker is up", () => World.FindAll<ActorIcon>().Any(icon => icon.Entity.ActiveInHierarchy));
+        ActorIcon icon = World.FindAll<ActorIcon>().First(icon =>
+            icon.Entity.ActiveInHierarchy && icon.masterId != Work.homeData.naviActorId);
+        int chosen = icon.masterId;
+        Button choose = Targets.Named("BtnWatchNavigator").Single().Get<Button>()!;
+        bool wasHeld = false;
+        j.BeforeFrame += () => wasHeld |= Work.homeData.naviActorId == chosen && !choose.Interactable;
+        j.Tap(icon.Entity);
+
+        HomeNavigator navigator = World.FindFirst<HomeNavigator>()!;
+        j.WaitUntil("she stands at the front as the navigator",
+            () => navigator.actor.OrNull()?.actorData.actorId == chosen && navigator.actor!.isReady, 30);
+        Assert.True(wasHeld, "the watching buttons wait while she is built");
+        j.WaitUntil("the watching buttons answer again", () => choose.Interactable);
+        Assert.Equal(HomeMode.Watch, Work.homeData.homeMode);
     }
 
     private static void IdolMenu(Journey j)

@@ -121,6 +121,24 @@ public sealed class UtilityTests : EngineFixture
         Assert.Equal(["A"], closed);
     }
 
+    [Fact]
+    public void The_screen_stays_awake_and_the_finger_unlit_while_a_holder_lives()
+    {
+        var (live, video) = (new Entity("Live"), new Entity("Video"));
+        ScreenAwake.Hold(live);
+        ScreenAwake.Hold(video);
+        ScreenAwake.Hold(video);
+        ScreenAwake.Release(video);
+        Assert.True(Application.KeepAwake);
+        ScreenAwake.Release(live);
+        Assert.False(Application.KeepAwake);
+
+        TouchEffects.DisableWhileAlive(live);
+        Assert.False(TouchEffects.isEnabled);
+        live.DestroyNow();
+        Assert.True(TouchEffects.isEnabled);
+    }
+
     private sealed class Manager : SingletonComponent<Manager>;
 
     private sealed class Cached(bool resident) : ICacheNodeValue

@@ -53,22 +53,18 @@ public sealed partial class LayerTests
     {
         string[] opened =
         [
-            .. Directory.GetFiles(s_sources, "*.cs", SearchOption.AllDirectories)
-                .Where(file => Path.GetRelativePath(s_sources, file).Split(Path.DirectorySeparatorChar).Length > 1)
-                .SelectMany(file => s_namespaceNamed.Matches(File.ReadAllText(file)).Select(match => (file, match)))
-                .Select(each =>
-                    (each.file, type: TypeOfFile(each.file), named: $"Solvaren.Game.{each.match.Groups[1]}."))
-                .Where(each => LayerOf(each.named) > LayerOf(each.type) && each.type != typeof(Work).FullName)
-                .Select(each => $"{Path.GetRelativePath(s_sources, each.file)} names {each.named[..^1]}")
+            .. NamespacesNamedBySources()
+                .Where(each => LayerOf(each.Named) > LayerOf(each.Type) && each.Type != typeof(Work).FullName)
+                .Select(each => $"{Path.GetRelativePath(s_sources, each.File)} names {each.Named[..^1]}")
                 .Distinct(),
         ];
         Assert.True(opened.Length == 0, string.Join('\n', opened));
     }
 
     /// <summary>
-    /// Folders of one layer above the bottom may name each other one way only: where a feature needs another both
-    /// ways, the layer under them holds a small interface that one of them implements. The pairs that still name each
-    /// other both ways are listed, so that no new one comes, and each one undone must leave the list.
+    /// Folders of one layer above the bottom name each other one way only: where a feature needs another both ways,
+    /// the layer under them holds a small interface that one of them implements. A use counts whether the compiled
+    /// type shows it or a source names the other's namespace, in full or by its short name, as a copied constant does.
     /// </summary>
     [Fact]
     public void NoTwoFoldersOfALayerNameEachOther()
@@ -76,25 +72,20 @@ public sealed partial class LayerTests
         HashSet<(string From, string To)> uses =
         [
             .. s_references.Where(each => IsGame(each.Key) && each.Key != typeof(Work).FullName)
-                .SelectMany(each => each.Value.Where(IsGame).Select(other => (FolderOf(each.Key), FolderOf(other))))
-                .Where(use => use.Item1 != use.Item2 && LayerOf(use.Item1) == LayerOf(use.Item2)
-                    && LayerOf(use.Item1) > 0),
+                .SelectMany(each => each.Value.Where(IsGame).Select(other => (FolderOf(each.Key), FolderOf(other)))),
+            .. NamespacesNamedBySources()
+                .Where(each => each.Type != typeof(Work).FullName)
+                .Select(each => (FolderOf(each.Type), FolderOf(each.Named))),
         ];
         string[] mutual =
         [
-            .. uses.Where(use => string.CompareOrdinal(use.From, use.To) < 0 && uses.Contains((use.To, use.From)))
-                .Select(use => $"{use.From} <-> {use.To}")
+            .. uses.Where(use => use.From != use.To && LayerOf(use.From) == LayerOf(use.To) && LayerOf(use.From) > 0)
+                .Where(use => string.CompareOrdinal(use.From, use.To) < 0 && uses.Contains((use.To, use.From)))
+                .Select(use => $"{use.From} <-> {use.To} name each other")
                 .Order(StringComparer.Ordinal),
         ];
-        Assert.Empty(mutual.Except(s_mutualStill).Select(pair => $"{pair} name each other"));
-        Assert.Empty(s_mutualStill.Except(mutual).Select(pair => $"{pair} no longer name each other: strike it off"));
+        Assert.Empty(mutual);
     }
-
-    /// <summary>The pairs of folders that still name each other both ways, to be undone one by one.</summary>
-    private static readonly string[] s_mutualStill =
-    [
-        "Data <-> Master", "Data <-> Net", "Event <-> Screens", "Home <-> Vr", "Rhythm <-> Screens",
-    ];
 
     [Fact]
     public void EveryTypeIsInALayer()
@@ -110,6 +101,13 @@ public sealed partial class LayerTests
         Assert.Contains("Solvaren.Game.Rhythm.RhythmSkillUtility", s_references["Solvaren.Game.Rhythm.MainDeckPlayer"]);
         Assert.Contains("Solvaren.Game.Net.Work", s_references["Solvaren.Game.Screens.AppTitle"]);
     }
+
+    /// <summary>For each source in a top folder, the type it holds and each namespace of the game that it names.</summary>
+    private static IEnumerable<(string File, string Type, string Named)> NamespacesNamedBySources() =>
+        Directory.GetFiles(s_sources, "*.cs", SearchOption.AllDirectories)
+            .Where(file => Path.GetRelativePath(s_sources, file).Split(Path.DirectorySeparatorChar).Length > 1)
+            .SelectMany(file => s_namespaceNamed.Matches(File.ReadAllText(file))
+                .Select(match => (file, TypeOfFile(file), $"Solvaren.Game.{match.Groups[1]}.")));
 
     /// <summary>The type that a file holds, by its namespace and the part of its name before the first point.</summary>
     private static string TypeOfFile(string file) =>

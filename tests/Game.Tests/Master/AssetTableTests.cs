@@ -1,4 +1,3 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
@@ -85,9 +84,9 @@ public sealed class AssetTableTests : MasterFixture
     public void HomeRowsFollowTheirTimesRangesAndFlags()
     {
         HomeBackIdolMaster rooms = HomeBackIdolMaster.Create(
-            [new() { actorId = 1, rate = 5 }, new() { actorId = 1, rate = 2, timeZone = HomeData.TimeZone.Evening }]);
-        Assert.Equal(2, rooms.GetSelect(0, HomeData.TimeZone.Evening, 1)?.rate);
-        Assert.Equal(5, rooms.GetAppearRate(0, 1, HomeData.TimeZone.Evening));
+            [new() { actorId = 1, rate = 5 }, new() { actorId = 1, rate = 2, timeZone = HomeTimeZone.Evening }]);
+        Assert.Equal(2, rooms.GetSelect(0, HomeTimeZone.Evening, 1)?.rate);
+        Assert.Equal(5, rooms.GetAppearRate(0, 1, HomeTimeZone.Evening));
 
         HomeActorActionFreeMaster actions = HomeActorActionFreeMaster.Create(
         [

@@ -30,6 +30,13 @@ public sealed partial class Journey
         return condition();
     }, 3 * DefaultPatience);
 
+    /// <summary>A tap on what the journey names, which must answer with something to see.</summary>
+    private void TapControl(Vector2 position, float hold)
+    {
+        m_witness?.Tapping(position);
+        TapAt(position, hold);
+    }
+
     public void TapAt(Vector2 position, float hold = 0f)
     {
         Touch(position, isDown: true);
@@ -135,14 +142,14 @@ public sealed partial class Journey
             if (hold > 0f || taps == MostTaps
                 || Targets.FrontAt(point)?.GetInParent<Button>() is not { IsActiveAndEnabled: true } button)
             {
-                TapAt(point, hold);
+                TapControl(point, hold);
                 return;
             }
 
             bool clicked = false;
             void Click() => clicked = true;
             button.Clicked.AddListener(Click);
-            TapAt(point);
+            TapControl(point, 0f);
             button.Clicked.RemoveListener(Click);
             if (clicked || button.OrNull() is not { IsActiveAndEnabled: true })
             {
@@ -163,6 +170,10 @@ public sealed partial class Journey
             if (now is null || point is null || Vector2.Distance(now.Value, point.Value) > 12f)
             {
                 (point, since) = (now, Time.UnscaledNowExact);
+                if (now is not null)
+                {
+                    m_witness?.Settling();
+                }
             }
 
             return point is not null && Time.UnscaledNowExact - since >= Settle;

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Data;
 

@@ -1,3 +1,4 @@
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Data;
 

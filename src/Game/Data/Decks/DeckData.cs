@@ -4,7 +4,7 @@ using Solvaren.Game.Net;
 namespace Solvaren.Game.Data;
 
 /// <summary>One member of a deck: an equipped idol at a position from 1 to 5.</summary>
-public class DeckData(int deckNo, int entryPos) : EquipData.Data, IEquatable<DeckData>
+public class DeckData(int deckNo, int entryPos) : EquipData.Data, IEquatable<DeckData>, IUnitPlace
 {
     public new const string kIndexKey = "pos";
 
@@ -24,6 +24,8 @@ public class DeckData(int deckNo, int entryPos) : EquipData.Data, IEquatable<Dec
         get => this;
         set => value?.CopyTo(this);
     }
+
+    IIdolEmotion? IUnitPlace.idol => actorData;
 
     public void CopyTo(DeckData dst)
     {

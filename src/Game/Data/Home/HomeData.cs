@@ -30,16 +30,6 @@ public partial class HomeData : IBaseDataListItem, IExportable
         Extra,
     }
 
-    public enum TimeZone
-    {
-        None,
-        Morning,
-        Daytime,
-        Evening,
-        Night,
-        Midnight,
-    }
-
     [AnswerKey("present_list")] public PresentList presentList { get; } = new();
     [AnswerKey("badge_count")] public BadgeCount badgeCount { get; } = new();
     [AnswerKey("marquee_list")] public MarqueeList marqueeList { get; } = new();
@@ -170,13 +160,13 @@ public partial class HomeData : IBaseDataListItem, IExportable
         speechActorChanged?.Invoke();
     }
 
-    public TimeZone GetTimeZone() => Work.currentTime.Hour switch
+    public HomeTimeZone GetTimeZone() => Work.currentTime.Hour switch
     {
-        < 5 => TimeZone.Midnight,
-        < 11 => TimeZone.Morning,
-        < 16 => TimeZone.Daytime,
-        < 19 => TimeZone.Evening,
-        _ => TimeZone.Night,
+        < 5 => HomeTimeZone.Midnight,
+        < 11 => HomeTimeZone.Morning,
+        < 16 => HomeTimeZone.Daytime,
+        < 19 => HomeTimeZone.Evening,
+        _ => HomeTimeZone.Night,
     };
 
     public void SetCommandBlockTime() => m_CommandBlockTime = Work.currentTime;

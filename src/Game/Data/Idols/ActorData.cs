@@ -4,7 +4,7 @@ using Solvaren.Game.Net;
 namespace Solvaren.Game.Data;
 
 /// <summary>One idol: trust, grade, fans, mood, home outfit and appeal boosts.</summary>
-public class ActorData : IBaseDataListItem, IRecordKey, IExportable
+public class ActorData : IBaseDataListItem, IRecordKey, IExportable, IIdolEmotion
 {
     public const string kIndexKey = "actor_id";
 

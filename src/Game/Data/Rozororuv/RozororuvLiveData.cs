@@ -49,6 +49,14 @@ public class RozororuvLiveData
 
     public void Clear() => idols = null;
 
+    /// <summary>Keeps the idols' moods in <see cref="interruption"/> and writes it as the server stores it.</summary>
+    public string RecordEmotions(IEnumerable<ActorData> idols)
+    {
+        interruption.Set(
+            [.. idols.Select(actor => new EmotionInfo { actorId = actor.actorId, emotion = actor.emotionState })]);
+        return JsonMapper.ToJson(interruption);
+    }
+
     /// <param name="fan">Her total after the live.</param>
     public record struct IdolInfo(int actorId, int fan, int getFan, int beforeGrade);
 

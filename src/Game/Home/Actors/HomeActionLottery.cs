@@ -1,7 +1,7 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Vr;
 using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
 using ModeVR = Solvaren.Game.Master.HomeActorActionNormalMaster.ModeVR;
 
@@ -57,7 +57,7 @@ internal sealed class HomeActionLottery(HomeActorManager manager)
     /// </summary>
     public HomeActorManager.Lot[] GetTalkList(ActorData actor, int category, out int key)
     {
-        key = actor.actorId + (category * kTalkKeyCategory) + (VRManager.isVR ? HomeActorManager.kTalkKeyVR : 0);
+        key = actor.actorId + (category * kTalkKeyCategory) + (VrViewer.isOn ? HomeActorManager.kTalkKeyVR : 0);
         if (m_dicTalkPattern.TryGetValue(key, out HomeActorManager.Lot[]? cached))
         {
             return cached;
@@ -276,8 +276,8 @@ internal sealed class HomeActionLottery(HomeActorManager manager)
     /// <summary>Whether a talk of a viewer mode is for the viewer as it is: the cat's and everyone's always.</summary>
     private static bool IsModeVR(ModeVR mode) => mode switch
     {
-        ModeVR.VR => VRManager.isVR,
-        ModeVR.NoVR => !VRManager.isVR,
+        ModeVR.VR => VrViewer.isOn,
+        ModeVR.NoVR => !VrViewer.isOn,
         _ => true,
     };
 

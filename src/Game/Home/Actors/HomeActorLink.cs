@@ -4,7 +4,6 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
-using Solvaren.Game.Vr;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Game.Home;
@@ -296,7 +295,7 @@ public sealed class HomeActorLink : Component
         {
             if (m_startupCounter >= kBlockStartupFrame)
             {
-                m_isPrevVR = VRManager.isVR;
+                m_isPrevVR = VrViewer.isOn;
                 ClearLock();
                 ClearParam(kParamNameIsStart);
                 data.positionId = -1;
@@ -309,7 +308,7 @@ public sealed class HomeActorLink : Component
         // Back from the viewer, every idol goes back to her place; otherwise only one at a front spot.
         if (m_isPrevVR || manager.location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front })
         {
-            m_isPrevVR = VRManager.isVR;
+            m_isPrevVR = VrViewer.isOn;
             if (data.isTalk)
             {
                 manager.scenarioTalk.OrNull()?.Reset(true);
@@ -322,7 +321,7 @@ public sealed class HomeActorLink : Component
     }
 
     /// <summary>Watching, as the viewer's home always is: the viewer is remembered for the return to the menus.</summary>
-    private void OnChangeModeWatch() => m_isPrevVR = VRManager.isVR;
+    private void OnChangeModeWatch() => m_isPrevVR = VrViewer.isOn;
 
     private void OnChangeModeMenu() => SendTrigger(Trigger.ModeMenu);
 

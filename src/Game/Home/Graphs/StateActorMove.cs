@@ -2,9 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Tweening;
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Vr;
 using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 
 namespace Solvaren.Game.Home;
@@ -188,7 +188,7 @@ public sealed class StateActorMove : BaseStateActor
         HomeActorLocation.SetActorField(data, false, HomeActorLocation.TypeObstacle.Small);
         (data.isSitting, data.isMoving, data.isNoCall) = (false, true, false);
         bool isDirect = !m_isFreezeStart && !m_isFreezeEnd && !m_isLockPosition && !data.isForcedTeleport
-            && (VRManager.isVR || !m_isTeleport);
+            && (VrViewer.isOn || !m_isTeleport);
         if (isDirect)
         {
             Walk(idol, point.position);

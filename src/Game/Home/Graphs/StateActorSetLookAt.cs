@@ -1,5 +1,5 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
-using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Home;
 
@@ -49,7 +49,7 @@ public sealed class StateActorSetLookAt : BaseStateActor
 
                 break;
             case Type.Camera when charaData is { } data:
-                Transform? eyes = VRManager.isVR ? VRHomeMain.GetInstance()?.cameraRoot : ByPlace(home, data.positionId);
+                Transform? eyes = VrViewer.isOn ? IHomeVrRig.current?.eyes : ByPlace(home, data.positionId);
                 idol.SetLateLookObject(eyes == null ? home.playerTrans : eyes);
                 break;
         }

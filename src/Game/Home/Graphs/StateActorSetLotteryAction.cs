@@ -1,7 +1,7 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Home;
 
@@ -254,12 +254,14 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
         || StateActorSetMoveLocation.IsPositionNavi(partner.nextPositionId)
         || StateActorSetMoveLocation.IsPositionNavi(partner.positionId);
 
+    private static bool isCat => IHomeVrRig.current?.isCat == true;
+
     /// <summary>Whether an action of a viewer mode may be chosen with the viewer as it is.</summary>
     private static bool IsModeVR(HomeActorActionNormalMaster.ModeVR mode) => mode switch
     {
-        HomeActorActionNormalMaster.ModeVR.VR => VRManager.isVR && !VRManager.isCat,
-        HomeActorActionNormalMaster.ModeVR.NoVR => !VRManager.isVR && !VRManager.isCat,
-        HomeActorActionNormalMaster.ModeVR.Cat => VRManager.isCat,
+        HomeActorActionNormalMaster.ModeVR.VR => VrViewer.isOn && !isCat,
+        HomeActorActionNormalMaster.ModeVR.NoVR => !VrViewer.isOn && !isCat,
+        HomeActorActionNormalMaster.ModeVR.Cat => isCat,
         _ => true,
     };
 }

@@ -9,7 +9,6 @@ using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
-using Solvaren.Game.Vr;
 using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
@@ -273,9 +272,9 @@ public sealed class HomeNavigator : Component
         }
 
         // With a viewer on, the player stands at the front of the room themselves, where she would stand.
-        if (chara.Entity.ActiveSelf == VRManager.isVR)
+        if (chara.Entity.ActiveSelf == VrViewer.isOn)
         {
-            chara.Entity.SetActive(!VRManager.isVR);
+            chara.Entity.SetActive(!VrViewer.isOn);
         }
 
         PlaceInRoom(chara);

@@ -11,7 +11,6 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 
-using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Home;
 
@@ -115,10 +114,12 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     /// <summary>
     /// The navigator's model begins to be built, and the room goes dark at once until it is; or it is built (or she
-    /// has none), and the room fades in when nothing else is left to build.
+    /// has none), and the room fades in when nothing else is left to build. The watching panel's buttons, among them
+    /// the one that chooses another navigator, wait for her.
     /// </summary>
     public void SetNaviLoading(bool isLoading)
     {
+        m_modeController.SetWatchButtonInteractable(!isLoading);
         if (isLoading)
         {
             m_isNaviLoading = true;
@@ -406,7 +407,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     }
 
     /// <summary>The idols who live in the room shown, with a model, but for the navigator.</summary>
-    private int[] DeployedHere() => [.. Work.homeData.homeActorIds.Where(actorId =>
+    private int[] DeployedHere() => [.. m_manager.GetListActorId(Work.homeData.locationId).Where(actorId =>
         actorId != Work.homeData.naviActorId && ActorContext.HasModel(actorId))];
 
     /// <summary>Builds an idol of the room and puts her on a free place; a counted one holds the fade until then.</summary>
@@ -428,9 +429,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             chara.CreateSpineStand();
             ChangeModeFixedDress(chara, IsFixedDress(actorId));
             chara.Entity.SetActive(!m_isAway);
-            if (VRManager.isVR)
+            if (VrViewer.isOn)
             {
-                World.FindFirst<VRModeEntry>().OrNull()?.CheckCharaControllerList();
+                IHomeVrRig.current?.OnIdolBuilt();
             }
 
             if (isCounted)
@@ -533,10 +534,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         Entity cat = template.Instantiate()!;
         cat.Name = template.Name;
-        var vrCat = cat.GetOrAdd<VRCatController>();
+        Component? vrCat = IHomeVrRig.current?.AttachToCat(cat);
         if (ground.GetInChildren<RobotCleanerController>() is { } robot && Rand.Range(0, kCatRideChance) == 0)
         {
-            vrCat.Enabled = false;
+            vrCat.OrNull()?.Enabled = false;
             cat.Transform.SetParent(robot.Transform, keepWorld: false);
             cat.Transform.LocalPosition = new Vector3(0, kCatRideHeight, 0);
             foreach (Collider collider in cat.GetAllInChildren<Collider>(includeInactive: true))
@@ -581,9 +582,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         m_countLoad = 0;
-        if (VRManager.isVR)
+        if (VrViewer.isOn)
         {
-            VRHomeMain.GetInstance().OrNull()?.OnChangeBack();
+            IHomeVrRig.current?.OnRoomBuilt();
         }
 
         FadeInWhenBuilt();

@@ -28,7 +28,7 @@ public sealed partial class ApiCommand
                 .With("rival_technique_point", rival_technique_point)
                 .With("music_id", music_id)
                 .With("difficulty", difficulty)
-                .With("emotion_variable", EmotionMap(Work.userDeck.battleDeckData))
+                .With("emotion_variable", EmotionMap(Work.battleUnitPlaces))
                 .With("rhythm_consume", rhythm_consume);
 
         public static ApiCommand FinishEventBattle(

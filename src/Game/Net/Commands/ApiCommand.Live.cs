@@ -1,5 +1,3 @@
-using Solvaren.Game.Data;
-
 namespace Solvaren.Game.Net;
 
 #pragma warning disable CS8981 // The groups are named as on the wire, in lower case.
@@ -10,7 +8,7 @@ public sealed partial class ApiCommand
     {
         public static ApiCommand ReadyRhythm(
             EngineObject? owner, int music_id, int difficulty, int guest_user_id, int auto_flag, int rhythm_consume,
-            IEnumerable<DeckData> deckData, Callback? callback) =>
+            IEnumerable<IUnitPlace> deckData, Callback? callback) =>
             Create(owner, "rhythm.ReadyRhythm", callback)
                 .With("music_id", music_id)
                 .With("difficulty", difficulty)
@@ -93,7 +91,7 @@ public sealed partial class ApiCommand
                 .With("music_id", music_id)
                 .With("stage_id", stage_id)
                 .With("center_actor_id", center_actor_id)
-                .With("all_emotion", RecordEmotions());
+                .With("all_emotion", Work.RecordRozororuvEmotions());
 
         public static ApiCommand FinishRozororuvLive(
             EngineObject? owner, int music_id, int stage_id, int center_actor_id, int tension, string add_exps,
@@ -107,15 +105,6 @@ public sealed partial class ApiCommand
 
         public static ApiCommand GetUnfinishedRozororuvData(EngineObject? owner, Callback? callback) =>
             Create(owner, "rozororuv.GetUnfinishedRozororuvData", callback);
-
-        // The server hands the record back when an interrupted live is resumed.
-        private static string RecordEmotions()
-        {
-            var interruption = Work.rozororuvLive.interruption;
-            interruption.Set([.. Work.actorDataList.Select(actor =>
-                new RozororuvLiveData.EmotionInfo { actorId = actor.actorId, emotion = actor.emotionState })]);
-            return JsonMapper.ToJson(interruption);
-        }
     }
 
     /// <summary>Battles against other players outside events.</summary>

@@ -1,5 +1,4 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 
 namespace Solvaren.Game.Net;
 
@@ -36,8 +35,8 @@ public sealed partial class ApiCommand : CommandRequest
         MapByActor(rankedActorIds.Select((actorId, index) => (actorId, index + 1)));
 
     /// <summary>Idol id to emotion points, as JSON text.</summary>
-    private static string EmotionMap(IEnumerable<DeckData> deck) => MapByActor(
-        deck.Select(slot => slot.actorData).OfType<ActorData>().Select(idol => (idol.actorId, idol.emotionPoint)));
+    private static string EmotionMap(IEnumerable<IUnitPlace> deck) => MapByActor(
+        deck.Select(place => place.idol).OfType<IIdolEmotion>().Select(idol => (idol.actorId, idol.emotionPoint)));
 
     private static string MapByActor(IEnumerable<(int ActorId, int Value)> entries) => Json.Write(
         entries.DistinctBy(entry => entry.ActorId)

@@ -1,5 +1,4 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 
 namespace Solvaren.Game.Net;
 

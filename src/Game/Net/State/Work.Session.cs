@@ -11,9 +11,7 @@ public static partial class Work
 
     private static string? s_playerId;
     private static int s_tutorialStep;
-    private static DateTime m_serverSyncTime;
-    private static TimeSpan m_systemTimeDelta;
-    private static float m_systemIntervalTime;
+    private static readonly ServerClock s_clock = new();
 
     public static event Action<string>? updatePlayerIdCallback;
 
@@ -126,16 +124,12 @@ public static partial class Work
     /// <summary>The last time that the server sent, as its wall clock showed it.</summary>
     public static DateTime serverSyncTime
     {
-        get => m_serverSyncTime;
-        set
-        {
-            m_serverSyncTime = value;
-            m_systemTimeDelta = TimeSpan.Zero;
-        }
+        get => s_clock.syncTime;
+        set => s_clock.syncTime = value;
     }
 
     /// <summary>The game's clock: the server's last time plus the real time since.</summary>
-    public static DateTime currentTime => m_serverSyncTime + m_systemTimeDelta;
+    public static DateTime currentTime => s_clock.now;
 
     private static int tutorialFlags => s_tutorialStep % CSDEF.TUTORIAL.TUTORIAL_STEP_RANGE;
 
@@ -146,14 +140,5 @@ public static partial class Work
     public static bool IsTutorialFlag(int flags) => (tutorialFlags & flags) != 0;
 
     /// <summary>Moves the clock on by this frame's share of the real time, in whole milliseconds.</summary>
-    internal static void AdvanceClock(float realSeconds)
-    {
-        if (m_systemIntervalTime != 0)
-        {
-            double milliseconds = (double)(realSeconds - m_systemIntervalTime) * 1000;
-            m_systemTimeDelta += TimeSpan.FromMilliseconds(Math.Round(milliseconds, MidpointRounding.AwayFromZero));
-        }
-
-        m_systemIntervalTime = realSeconds;
-    }
+    internal static void AdvanceClock(float realSeconds) => s_clock.Advance(realSeconds);
 }

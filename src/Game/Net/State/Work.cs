@@ -64,6 +64,11 @@ public static partial class Work
     public static ItemData itemData { get; }
     public static DressData dressData { get; }
     public static AccessoryData accessoryData { get; }
+
+    /// <summary>Whether the player owns the dress, as the tables that only know ids ask.</summary>
+    public static bool OwnsDress(int dressId) => dressData.Contains(dressId);
+
+    public static bool OwnsAccessory(int accessoryId) => accessoryData.Contains(accessoryId);
     public static EquipData equipData { get; }
     public static MasterData masterData { get; }
     public static MusicData musicData { get; }
@@ -109,6 +114,12 @@ public static partial class Work
     public static RozororuvLiveData rozororuvLiveUserInfo { get; }
 
     public static RozororuvLiveData rozororuvLive => rozororuvLiveUserInfo;
+
+    /// <summary>The places of the battle unit, as the battle's start sends them.</summary>
+    public static IEnumerable<IUnitPlace> battleUnitPlaces => userDeck.battleDeckData;
+
+    /// <summary>Keeps every idol's mood as a Rozororuv live starts, as the server stores it for a resume.</summary>
+    public static string RecordRozororuvEmotions() => rozororuvLive.RecordEmotions(actorDataList);
 
     public static FollowList follows { get; }
     public static FollowList followers { get; }

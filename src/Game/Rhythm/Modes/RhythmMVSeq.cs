@@ -1,7 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Master;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
@@ -20,9 +19,9 @@ public sealed class RhythmMVSeq : BaseRhythm
 
     public void ChangeSelectMusicScene() => RhythmUtility.ChangeScene(SceneNames.RhythmSelectMusic);
 
-    protected override void OnEnable() => ApplicationManager.SleepLock(this);
+    protected override void OnEnable() => ScreenAwake.Hold(this);
 
-    protected override void OnDisable() => ApplicationManager.SleepUnlock(this);
+    protected override void OnDisable() => ScreenAwake.Release(this);
 
     protected override void OnStart()
     {

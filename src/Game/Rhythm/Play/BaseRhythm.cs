@@ -1,6 +1,6 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
@@ -52,7 +52,7 @@ public abstract partial class BaseRhythm : Component
         instance = this;
         SoundManager.StopMaster("BGM");
         SoundManager.StopMaster("RHYTHM_BGM");
-        ApplicationManager.DisableTouchEffects(this);
+        TouchEffects.DisableWhileAlive(this);
         m_prevFrameRate = Application.TargetFrameRate;
         Application.TargetFrameRate = kFrameRate;
     }

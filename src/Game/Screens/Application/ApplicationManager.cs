@@ -19,10 +19,7 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
 {
     [Stored] internal GazeInputModuleEx? m_gazeInputModule;
 
-    private static readonly List<EngineObject> s_sleepLocker = [];
     private static Action? s_setupdCallback;
-
-    private readonly LockObject m_touch = new();
 
     /// <summary>Texts, caches, the catalogue, sound and the options are loaded.</summary>
     public bool isReady { get; private set; }
@@ -61,30 +58,12 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
     }
 
     /// <summary>Turns the particles under the finger off until the owner is destroyed.</summary>
-    public static void DisableTouchEffects(EngineObject owner)
-    {
-        if (Exists())
-        {
-            instance.m_touch.Lock(owner);
-        }
-    }
+    public static void DisableTouchEffects(EngineObject owner) => TouchEffects.DisableWhileAlive(owner);
 
     /// <summary>Keeps the screen awake until <see cref="SleepUnlock"/>.</summary>
-    public static void SleepLock(EngineObject owner)
-    {
-        if (!s_sleepLocker.Contains(owner))
-        {
-            s_sleepLocker.Add(owner);
-        }
+    public static void SleepLock(EngineObject owner) => ScreenAwake.Hold(owner);
 
-        Application.KeepAwake = true;
-    }
-
-    public static void SleepUnlock(EngineObject owner)
-    {
-        s_sleepLocker.Remove(owner);
-        Application.KeepAwake = s_sleepLocker.Count > 0;
-    }
+    public static void SleepUnlock(EngineObject owner) => ScreenAwake.Release(owner);
 
     /// <summary>A failed download waits behind the error popup, whose closing sends it again.</summary>
     private static void OfferDownloadAgain(string errorCode, Action sendAgain) =>
@@ -289,17 +268,17 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
 
     private static void ShowBackToast() => DeviceService.ShowToast(Lang.Get(Lang.System.ShowToast));
 
-    private void OnTouchDown(InputEventData touch)
+    private static void OnTouchDown(InputEventData touch)
     {
-        if (touch.tapped && !m_touch.isLocked)
+        if (touch.tapped && TouchEffects.isEnabled)
         {
             TouchCircle.TouchDown(touch.pos.X, touch.pos.Y);
         }
     }
 
-    private void OnDragged(InputEventData touch)
+    private static void OnDragged(InputEventData touch)
     {
-        if (!m_touch.isLocked)
+        if (TouchEffects.isEnabled)
         {
             TouchCircle.TouchDrag(touch.pos.X, touch.pos.Y);
         }

@@ -6,7 +6,7 @@ using static Solvaren.Game.Core.CSDEF.ITEM;
 namespace Solvaren.Game.Screens;
 
 /// <summary>The list of items that restore one pool of stamina, with the way to the shop.</summary>
-public sealed class PopupUseRecover : Component
+public sealed class PopupUseRecover : StaminaRecoveryList
 {
     public const string kShopButtonName = "BtnShop";
 
@@ -16,14 +16,6 @@ public sealed class PopupUseRecover : Component
     [Stored] internal ButtonEx? m_shopButton;
 
     private RecoveryItem[] m_itemList = [];
-
-    public enum RecoverType
-    {
-        LIVE = 0,
-        BATTLE = 1,
-        RAID = 2,
-        EVENT_BATTLE = 3,
-    }
 
     /// <summary>A confirmation's use button was pressed: closing it, in any way, closes this list too.</summary>
     public bool useItem { get; private set; }
@@ -37,7 +29,7 @@ public sealed class PopupUseRecover : Component
         _ => [],
     };
 
-    public void SetRecoverType(RecoverType type)
+    public override void SetRecoverType(RecoverType type)
     {
         useItem = false;
         m_itemList = [.. RecoveryItem.Owned(KindsOf(type))];

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
+using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
@@ -11,13 +12,12 @@ namespace Solvaren.Game.Vr;
 /// head that turns the view, the fades' colour and the lock on the VR menus' requests. It sits in the permanent scene
 /// with the audio listener that is heard outside VR under it.
 /// </summary>
-public sealed partial class VRManager : Component
+public sealed partial class VRManager : Component, IHomeVrRig
 {
     /// <summary>The phone's gravity while it sits in a viewer in front of the eyes, as a desktop always is.</summary>
     public static readonly Vector3 gravity = new(0, -1, 0);
 
     private static readonly List<ICardboardHandler> s_cardboardHandlerList = [];
-    private static bool s_enabled;
     private static VRManager? s_instance;
     private static Color s_fadeColor = new(0.9f, 0.9f, 0.9f, 1f);
     private static ScreenOrientation s_prevOrientation;
@@ -42,19 +42,19 @@ public sealed partial class VRManager : Component
         Swipe = 1,
     }
 
-    public static bool isVR => s_enabled;
+    public static bool isVR => VrViewer.isOn;
 
     public static bool enabled
     {
-        get => s_enabled;
+        get => VrViewer.isOn;
         set
         {
-            if (s_enabled == value)
+            if (VrViewer.isOn == value)
             {
                 return;
             }
 
-            s_enabled = value;
+            VrViewer.isOn = value;
             for (int index = 0; index < s_cardboardHandlerList.Count; index++)
             {
                 ICardboardHandler handler = s_cardboardHandlerList[index];
@@ -185,6 +185,7 @@ public sealed partial class VRManager : Component
         if (s_instance == null)
         {
             s_instance = this;
+            IHomeVrRig.current = this;
         }
 
         m_lock = new LockObject(Entity);
@@ -195,12 +196,13 @@ public sealed partial class VRManager : Component
         if (s_instance == this)
         {
             s_instance = null;
+            IHomeVrRig.current = null;
         }
     }
 
     protected override void OnUpdate()
     {
-        if (s_enabled)
+        if (VrViewer.isOn)
         {
             m_head.Turn(Mouse.Motion, Mouse.SecondaryHeld, Time.UnscaledDelta);
         }

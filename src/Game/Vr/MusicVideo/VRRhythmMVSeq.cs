@@ -1,4 +1,3 @@
-using Solvaren.Engine.Particles;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
@@ -7,7 +6,6 @@ using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
-using static Solvaren.Game.Sound.AudioDefine;
 
 namespace Solvaren.Game.Vr;
 
@@ -40,26 +38,14 @@ public sealed class VRRhythmMVSeq : Component
     [Stored] internal Entity? m_warpLocations;
     [Stored] internal UIVROverlayCanvas? m_overlayCanvas;
 
-    private readonly VRSoundMix m_mix = new();
-    private readonly List<ParticleEmitter> m_watchTargetParticleSystemList = [];
-    private readonly List<int> m_particleEmitSoundInstanceIdList = [];
     private SeqState m_seqState;
     private RhythmCutscene? m_rhythmCutscene;
     private float m_getMusicPlayTime;
     private float m_finishTime;
-    private string m_musicLabel = "";
-    private int m_musicInstanceId = -1;
-    private string m_drySoundLabel = "";
-    private string m_wetSoundLabel = "";
-    private string m_audienceSoundLabel = "";
-    private int m_drySoundInstanceId = -1;
-    private int m_wetSoundInstanceId = -1;
-    private int m_audienceSoundInstanceId = -1;
+    private MusicVideoSound? m_sound;
     private Transform? m_trackTarget;
     private PlayerPos m_currentPlayerPos = PlayerPos.StageFront;
     private VRHead? m_cardboardGaze;
-    private bool m_is3dSound;
-    private bool m_is3dSoundSE;
     private UIVRMusicVideo? m_uiVrMusicVideo;
     private Camera? m_cutsceneCamera;
     private int m_cutsceneCullingMask;
@@ -80,8 +66,7 @@ public sealed class VRRhythmMVSeq : Component
     public PlayerPos currentPlayerPos => m_currentPlayerPos;
 
     /// <summary>The dry, wet and audience layers' sound instances, -1 while they do not play.</summary>
-    public (int Dry, int Wet, int Audience) layerInstances =>
-        (m_drySoundInstanceId, m_wetSoundInstanceId, m_audienceSoundInstanceId);
+    public (int Dry, int Wet, int Audience) layerInstances => m_sound?.layerInstances ?? (-1, -1, -1);
 
     public float finishTime => m_finishTime;
 
@@ -144,15 +129,8 @@ public sealed class VRRhythmMVSeq : Component
 
     protected override void OnStart()
     {
-        m_musicLabel = MusicMaster.GetMusicLabel(live.selectMusicId);
-        m_is3dSound = m_is3dSoundSE = VRModeEntry.GetSettings().is3dSound;
-        if (m_is3dSound)
-        {
-            (m_drySoundLabel, m_wetSoundLabel, m_audienceSoundLabel) =
-                (m_musicLabel + "_DRY", m_musicLabel + "_WET", kAudienceSoundLabel);
-            m_watchTargetParticleSystemList.Clear();
-            m_particleEmitSoundInstanceIdList.Clear();
-        }
+        m_sound = new MusicVideoSound(
+            MusicMaster.GetMusicLabel(live.selectMusicId), VRModeEntry.GetSettings().is3dSound);
 
         if (World.Find(SceneNames.RhythmCutscene) == null)
         {
@@ -176,7 +154,7 @@ public sealed class VRRhythmMVSeq : Component
     {
         if (m_seqState == SeqState.Playing)
         {
-            float played = AudioManager.GetPlayTime(m_is3dSound ? m_drySoundInstanceId : m_musicInstanceId);
+            float played = m_sound?.playTime ?? -1f;
             m_getMusicPlayTime = played + (Work.option.rhythmTimingAdjustment * RhythmGameSetting.s_timingAdjustDiff);
             if (played == -1f || m_getMusicPlayTime >= m_finishTime)
             {
@@ -189,34 +167,15 @@ public sealed class VRRhythmMVSeq : Component
         }
 
         MirrorCullingMask();
-        if (!isCameraView && m_is3dSound)
+        if (!isCameraView)
         {
-            PlayParticleSounds();
-            Mix();
+            m_sound?.Follow(m_currentPlayerPos, m_trackTarget);
         }
     }
 
     protected override void OnDestroy()
     {
-        if (m_is3dSound)
-        {
-            foreach (string label in (string[])[m_drySoundLabel, m_wetSoundLabel, m_audienceSoundLabel])
-            {
-                SoundManager.StopLabel(label, kStopFade);
-                SoundManager.UnloadAudioData(label);
-            }
-        }
-        else
-        {
-            SoundManager.StopLabel(m_musicLabel, kStopFade);
-            SoundManager.UnloadAudioData(m_musicLabel);
-        }
-
-        foreach (string label in (string[])[kRocketHanabiParticleEmitSoundLabel, kRocketFubukiParticleEmitSoundLabel])
-        {
-            SoundManager.StopLabel(label, kStopFade);
-            SoundManager.UnloadAudioData(label);
-        }
+        m_sound?.Unload(kStopFade);
 
         SetReticleOnlyOverTargets(false);
         Time.Scale = 1;
@@ -277,7 +236,7 @@ public sealed class VRRhythmMVSeq : Component
 
         m_cardboardGaze = rig.headTrans.OrNull()?.Get<VRHead>();
         m_cardboardGaze.OrNull()?.Enabled = false;
-        if (!m_is3dSound)
+        if (m_sound is not { in3d: true })
         {
             if (rig.warpLocator.OrNull()?.humanDefaultStartMarker.OrNull() is { } start)
             {
@@ -406,16 +365,7 @@ public sealed class VRRhythmMVSeq : Component
     private IEnumerator yStartSong()
     {
         string clipPath = $"Rhythm/notedata_{live.selectMusicId:D4}/mus_{live.selectMusicId:D4}";
-        if (m_is3dSound)
-        {
-            SoundManager.LoadAudioData(m_drySoundLabel, clipPath + "_dry");
-            SoundManager.LoadAudioData(m_wetSoundLabel, clipPath + "_wet");
-            SoundManager.LoadAudioData(m_audienceSoundLabel);
-        }
-        else
-        {
-            SoundManager.LoadAudioData(m_musicLabel, clipPath);
-        }
+        m_sound?.Load(clipPath);
 
         yield return WaitFor.Seconds(0.5f);
         if (m_startAnimation != null && m_animationParent != null)
@@ -497,79 +447,15 @@ public sealed class VRRhythmMVSeq : Component
     private void PlayMusic()
     {
         m_getMusicPlayTime = 0;
-        if (m_is3dSound)
-        {
-            m_drySoundInstanceId = SoundManager.Play(m_drySoundLabel);
-            m_wetSoundInstanceId = SoundManager.Play(m_wetSoundLabel);
-            m_audienceSoundInstanceId = SoundManager.Play(m_audienceSoundLabel);
-        }
-        else
-        {
-            m_musicInstanceId = SoundManager.Play(m_musicLabel);
-        }
-
-        if ((World.Find(SceneNames.VRRhythmCutscene) ?? World.Find(SceneNames.RhythmCutscene)).OrNull() is { } stage)
-        {
-            foreach (ParticleEmitter emitter in stage.GetAllInChildren<ParticleEmitter>(includeInactive: true))
-            {
-                m_watchTargetParticleSystemList.Add(emitter);
-                m_particleEmitSoundInstanceIdList.Add(0);
-            }
-        }
-
-        SoundManager.LoadAudioData(kRocketHanabiParticleEmitSoundLabel);
-        SoundManager.LoadAudioData(kRocketFubukiParticleEmitSoundLabel);
+        m_sound?.Play((World.Find(SceneNames.VRRhythmCutscene) ?? World.Find(SceneNames.RhythmCutscene)).OrNull());
     }
 
-    /// <summary>Fireworks and confetti sound where they burst, once a burst while the last sound still plays.</summary>
-    private void PlayParticleSounds()
-    {
-        if (!m_is3dSoundSE)
-        {
-            return;
-        }
-
-        for (int i = 0; i < m_watchTargetParticleSystemList.Count; i++)
-        {
-            ParticleEmitter emitter = m_watchTargetParticleSystemList[i];
-            if (emitter == null || emitter.ParticleCount == 0 || !emitter.IsEmitting
-                || ParticleSoundLabel(emitter.Entity.Name) is not { } label
-                || AudioManager.GetInstanceStatus(m_particleEmitSoundInstanceIdList[i]) == INSTANCE_STATUS.PLAY)
-            {
-                continue;
-            }
-
-            m_particleEmitSoundInstanceIdList[i] = SoundManager.Play3D(label, emitter.Entity);
-        }
-    }
-
+    /// <summary>The sound of a stage effect that bursts, by its name: fireworks or confetti; none for the others.</summary>
     public static string? ParticleSoundLabel(string name) =>
         name.Contains("explode", StringComparison.Ordinal) ? kRocketHanabiParticleEmitSoundLabel
         : name.Contains("fubuki", StringComparison.Ordinal) || name.Contains("kami", StringComparison.Ordinal)
             ? kRocketFubukiParticleEmitSoundLabel
             : null;
-
-    private void Mix()
-    {
-        if (m_currentPlayerPos == PlayerPos.StageFront && m_trackTarget == null)
-        {
-            return;
-        }
-
-        float yaw = m_trackTarget != null ? VRSoundMix.Yaw(m_trackTarget.LocalEuler.Y) : 0f;
-        MixLayer(VRSoundMix.Layer.Dry, m_drySoundLabel, m_drySoundInstanceId, yaw);
-        MixLayer(VRSoundMix.Layer.Wet, m_wetSoundLabel, m_wetSoundInstanceId, yaw);
-        MixLayer(VRSoundMix.Layer.Audience, m_audienceSoundLabel, m_audienceSoundInstanceId, yaw);
-    }
-
-    private void MixLayer(VRSoundMix.Layer layer, string label, int instanceId, float yaw)
-    {
-        if (label.Length > 0)
-        {
-            (float pan, float volume) = m_mix.Of(layer, m_currentPlayerPos, yaw);
-            VRSoundMix.Apply(instanceId, pan, volume);
-        }
-    }
 
     private IEnumerator yWaitClear()
     {
@@ -584,10 +470,7 @@ public sealed class VRRhythmMVSeq : Component
             yield return overlay.ySetForegroundImageCrossFadeAlpha(VRManager.fadeColor, 0, 1, 1f);
         }
 
-        foreach (int instance in (int[])[m_drySoundInstanceId, m_wetSoundInstanceId, m_audienceSoundInstanceId, m_musicInstanceId])
-        {
-            SoundManager.Stop(instance, kStopFade);
-        }
+        m_sound?.FadeOut(kStopFade);
 
         yield return WaitFor.Seconds(kStopFade);
         if (isCameraView && VRHomeMain.GetInstance() is { } rig)

@@ -44,8 +44,7 @@ public sealed partial class ChangeVRModeSequencer : Component
     private Canvas? m_faceFrontCanvas;
     private UIVROverlayCanvas? m_uiVROverlayCanvas;
     private HomeWatchModeControler? m_homeWatchModeController;
-    private Transform? m_nonVRModeHomeSceneCameraTransform;
-    private int m_nonVRModeResolutionHeight;
+    private readonly FlatHomeView m_flatView = new();
     private VRHomeMain? m_vrHomeMain;
     private float m_countdownTimer;
     private float m_countdownLastTime;
@@ -120,7 +119,7 @@ public sealed partial class ChangeVRModeSequencer : Component
         m_fadeCamera.OrNull()?.Entity.SetActive(false);
         if (UICamera.mainCamera.OrNull() is { } uiCamera && uiCamera != Camera.Main)
         {
-            SetInterfaceRaycasters(false);
+            FlatHomeView.SetInterfaceRaycasters(false);
             uiCamera.Enabled = false;
         }
 
@@ -150,8 +149,7 @@ public sealed partial class ChangeVRModeSequencer : Component
     {
         m_homeWatchModeController =
             SceneManager.sceneRoot.OrNull()?.GetInChildren<HomeWatchModeControler>(includeInactive: true);
-        m_nonVRModeHomeSceneCameraTransform = FindHomeCamera();
-        m_nonVRModeResolutionHeight = Screen.RenderHeight;
+        m_flatView.Remember();
     }
 
     protected override void OnUpdate()
@@ -167,11 +165,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             m_prevStep = m_step;
         }
 
-        if (m_nonVRModeHomeSceneCameraTransform == null)
-        {
-            m_nonVRModeHomeSceneCameraTransform = FindHomeCamera();
-        }
-
+        m_flatView.Refind();
         m_step = Run(m_step);
     }
 
@@ -192,77 +186,15 @@ public sealed partial class ChangeVRModeSequencer : Component
         }
     }
 
-    private static Transform? FindHomeCamera()
-    {
-        if (SceneManager.sceneRoot.OrNull()?.GetInChildren<HomeCharaView>(includeInactive: true).OrNull() is { } view)
-        {
-            return view.m_camera.Transform;
-        }
-
-        return World.Find("SceneCamera")?.Transform;
-    }
-
-    private static bool IsHomeViewReady()
-    {
-        HomeCharaView? view = World.FindFirst<HomeCharaView>()
-            ?? SceneManager.sceneRoot.OrNull()?.GetInChildren<HomeCharaView>(includeInactive: true);
-        return view != null && view.isSetupComplete;
-    }
-
-    /// <summary>The interface's canvases, but not those drawn through a camera of their own, as the room's.</summary>
-    private static void SetInterfaceRaycasters(bool enabled)
-    {
-        Camera? uiCamera = UICamera.mainCamera;
-        if (SceneManager.sceneRoot.OrNull() is not { } sceneRoot)
-        {
-            return;
-        }
-
-        foreach (Canvas canvas in sceneRoot.GetAllInChildren<Canvas>(includeInactive: true))
-        {
-            Canvas root = canvas.RootCanvas;
-            if (root.Mode == CanvasMode.Camera && root.Camera != null && root.Camera != uiCamera)
-            {
-                continue;
-            }
-
-            if (canvas.Get<CanvasRaycaster>() is { } raycaster)
-            {
-                raycaster.Enabled = enabled;
-            }
-        }
-    }
-
-    private void SetHomeCameraActive(bool active)
-    {
-        if (m_nonVRModeHomeSceneCameraTransform.OrNull()?.Get<Camera>() is { } camera)
-        {
-            camera.Enabled = active;
-        }
-    }
-
-    private void SetHomeCameraRaycaster(bool active)
-    {
-        if (m_nonVRModeHomeSceneCameraTransform.OrNull()?.Get<PhysicsRaycaster>() is { } raycaster)
-        {
-            raycaster.Enabled = active;
-        }
-    }
-
     private void SwitchBack()
     {
-        if (m_nonVRModeHomeSceneCameraTransform == null)
-        {
-            m_nonVRModeHomeSceneCameraTransform = FindHomeCamera();
-        }
-
-        SetHomeCameraActive(true);
-        int height = m_nonVRModeResolutionHeight < 1 ? Screen.RenderHeight : m_nonVRModeResolutionHeight;
-        Config.SetResolution(height);
-        SetHomeCameraRaycaster(true);
+        m_flatView.Refind();
+        m_flatView.SetCameraActive(true);
+        m_flatView.RestoreResolution();
+        m_flatView.SetCameraRaycaster(true);
         m_fadeCamera.OrNull()?.Entity.SetActive(true);
         m_gazeCameraObj = null;
-        SetInterfaceRaycasters(true);
+        FlatHomeView.SetInterfaceRaycasters(true);
         if (UICamera.mainCamera.OrNull() is { } uiCamera)
         {
             uiCamera.Enabled = true;
@@ -316,7 +248,7 @@ public sealed partial class ChangeVRModeSequencer : Component
     private void CrossFade(float from, float to, float seconds) =>
         m_uiVROverlayCanvas.OrNull()?.SetForegroundImageCrossFadeAlpha(VRManager.fadeColor, from, to, seconds);
 
-    private bool ReadyToShow => !isMv || IsHomeViewReady();
+    private bool ReadyToShow => !isMv || FlatHomeView.isReady;
 
     private Step Run(Step step)
     {
@@ -324,7 +256,7 @@ public sealed partial class ChangeVRModeSequencer : Component
         {
             case Step.Init:
                 (m_countdownTimer, m_countdownLastTime) = (0, 0);
-                SetHomeCameraRaycaster(false);
+                m_flatView.SetCameraRaycaster(false);
                 m_homeWatchModeController.OrNull()?.Entity.SetActive(false);
                 return m_isAlreadyVR ? Step.FadeOutEnd : Step.FadeOutStart;
             case Step.FadeOutStart:
@@ -370,7 +302,7 @@ public sealed partial class ChangeVRModeSequencer : Component
     private void FadeOutEnd()
     {
         m_uiVROverlayCanvas.OrNull()?.foregroundAlpha = 1;
-        SetHomeCameraActive(false);
+        m_flatView.SetCameraActive(false);
 
         // Safe mode has already chosen its own, lighter, resolution.
         if (!VRModeEntry.GetSettings().isSafeMode)
@@ -385,10 +317,10 @@ public sealed partial class ChangeVRModeSequencer : Component
             {
                 rig.Transform.Position = row.cameraPosition with { Y = 0 };
             }
-            else if (m_nonVRModeHomeSceneCameraTransform != null)
+            else if (m_flatView.camera.OrNull() is { } roomCamera)
             {
                 // A room without a camera record: the viewer stands where the room's own camera does.
-                rig.Transform.Position = m_nonVRModeHomeSceneCameraTransform.Position with { Y = 0 };
+                rig.Transform.Position = roomCamera.Position with { Y = 0 };
             }
 
             // The room's places to stand: the viewer arrives on the first, which hides it.
@@ -537,7 +469,7 @@ public sealed partial class ChangeVRModeSequencer : Component
         if (m_vrHomeMain.OrNull() is { } rig)
         {
             if (SceneManager.currentSceneName == SceneNames.HomeMain && rig.playerRoot.OrNull() is { } player
-                && m_nonVRModeHomeSceneCameraTransform != null)
+                && m_flatView.camera.OrNull() is { } roomCamera)
             {
                 // A headset's wearer looks up again by themselves; the desktop head keeps the pose it had in the
                 // video, often bent to the menu at the feet, so back from one it looks straight ahead.
@@ -546,7 +478,7 @@ public sealed partial class ChangeVRModeSequencer : Component
                     VRManager.Recenter();
                 }
 
-                float yaw = m_nonVRModeHomeSceneCameraTransform.Euler.Y - VRManager.HeadPose.rotation.ToEuler().Y;
+                float yaw = roomCamera.Euler.Y - VRManager.HeadPose.rotation.ToEuler().Y;
                 player.LocalEuler = new Vector3(0, yaw, 0);
             }
 

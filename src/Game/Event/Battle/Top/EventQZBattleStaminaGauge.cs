@@ -1,7 +1,6 @@
 using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
@@ -38,7 +37,7 @@ public sealed class EventQZBattleStaminaGauge : Component
         if (m_recoverPopup != null)
         {
             m_recoverPopup.SetActive(true);
-            m_recoverPopup.addObject.OrNull()?.Get<PopupUseRecover>()?.SetRecoverType(PopupUseRecover.RecoverType.EVENT_BATTLE);
+            m_recoverPopup.addObject.OrNull()?.Get<StaminaRecoveryList>()?.SetRecoverType(StaminaRecoveryList.RecoverType.EVENT_BATTLE);
         }
     }
 

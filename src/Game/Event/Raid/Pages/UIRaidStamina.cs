@@ -2,7 +2,6 @@ using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
@@ -26,7 +25,7 @@ public sealed class UIRaidStamina : Component
         if (loader != null)
         {
             loader.SetActive(true);
-            loader.addObject.OrNull()?.GetInChildren<PopupUseRecover>()?.SetRecoverType(PopupUseRecover.RecoverType.RAID);
+            loader.addObject.OrNull()?.GetInChildren<StaminaRecoveryList>()?.SetRecoverType(StaminaRecoveryList.RecoverType.RAID);
         }
     }
 

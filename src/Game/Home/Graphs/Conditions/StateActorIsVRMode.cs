@@ -1,5 +1,5 @@
 using Solvaren.Engine.Graphs;
-using Solvaren.Game.Vr;
+using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Home;
 
@@ -16,7 +16,7 @@ public sealed class StateActorIsVRMode : BaseStateActor
 
     public override void OnStateBegin()
     {
-        if (VRManager.isVR)
+        if (VrViewer.isOn)
         {
             Transition(m_nextState);
         }

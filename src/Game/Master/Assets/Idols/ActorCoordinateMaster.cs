@@ -33,12 +33,12 @@ public sealed class ActorCoordinateMaster : BaseScriptableMaster<ActorCoordinate
         }
 
         int dress = outfit.dressId + actorId;
-        dressId = !isCheckHave || Work.dressData.Contains(dress) ? dress : 0;
+        dressId = !isCheckHave || Work.OwnsDress(dress) ? dress : 0;
         IEnumerable<int> accessories = FullIds([.. outfit.defaultAccessoryId, .. outfit.accessoryId], actorId);
         accessoryIds = Pad([.. accessories.Where(id => !isCheckHave || HasAccessory(id))]);
     }
 
-    private static bool HasAccessory(int id) => Work.accessoryData.Contains(id);
+    private static bool HasAccessory(int id) => Work.OwnsAccessory(id);
 
     private static IEnumerable<int> FullIds(int[] numbers, int actorId) =>
         numbers.Where(number => number != 0).Select(number => number + actorId);

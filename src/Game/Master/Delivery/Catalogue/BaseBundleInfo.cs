@@ -1,5 +1,5 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Master;
 

@@ -1,7 +1,6 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
@@ -123,7 +122,7 @@ public sealed class RhythmTimingAdjustSeq : Component
 
     protected override void OnStart()
     {
-        ApplicationManager.DisableTouchEffects(this);
+        TouchEffects.DisableWhileAlive(this);
         SoundManager.StopMaster("BGM");
         SoundManager.LoadAudioData([kTapSound, kTrack]);
         m_rhythmKeyCheck.uiCamera = UICamera.mainCamera;

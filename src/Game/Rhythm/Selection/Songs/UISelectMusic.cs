@@ -3,7 +3,6 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
@@ -114,7 +113,7 @@ public sealed class UISelectMusic : SelectionPage
     public void PopupStiminaRecover(CommonPopupLoader loader)
     {
         loader.SetActive(true);
-        loader.addObject!.Require<PopupUseRecover>().SetRecoverType(PopupUseRecover.RecoverType.LIVE);
+        loader.addObject!.Require<StaminaRecoveryList>().SetRecoverType(StaminaRecoveryList.RecoverType.LIVE);
     }
 
     /// <summary>Cycles through training (0), normal (1) and triple (3).</summary>

@@ -1,4 +1,4 @@
-namespace Solvaren.Game.Data;
+namespace Solvaren.Game.Net;
 
 /// <summary>
 /// Ties a field or property of a record to its keys in server answers; see <see cref="AnswerKeys"/>. Without a key,

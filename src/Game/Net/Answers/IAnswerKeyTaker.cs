@@ -1,6 +1,4 @@
-using Solvaren.Game.Net;
-
-namespace Solvaren.Game.Data;
+namespace Solvaren.Game.Net;
 
 /// <summary>
 /// A record that takes some keys of an answer in code of its own: those whose value goes to another record or changes

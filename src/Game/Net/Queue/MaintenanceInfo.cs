@@ -1,6 +1,4 @@
-using Solvaren.Game.Net;
-
-namespace Solvaren.Game.Data;
+namespace Solvaren.Game.Net;
 
 /// <summary>What the server says about a maintenance period, and where the game goes after showing it.</summary>
 public class MaintenanceInfo

@@ -1,6 +1,4 @@
-using Solvaren.Game.Net;
-
-namespace Solvaren.Game.Data;
+namespace Solvaren.Game.Net;
 
 /// <summary>A record that is filled from one answer dictionary.</summary>
 public interface IBaseDataListItem

@@ -1,9 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Solvaren.Game.Core;
-using Solvaren.Game.Net;
 
-namespace Solvaren.Game.Data;
+namespace Solvaren.Game.Net;
 
 /// <summary>
 /// Imports and exports the fields and properties of a record that carry an <see cref="AnswerKeyAttribute"/>, those of

@@ -1,0 +1,17 @@
+using Solvaren.Game.Home;
+
+namespace Solvaren.Game.Vr;
+
+// What the home asks of the VR mode, which the home cannot name.
+public sealed partial class VRManager
+{
+    Transform? IHomeVrRig.eyes => VRHomeMain.GetInstance()?.cameraRoot;
+
+    bool IHomeVrRig.isCat => isCat;
+
+    Component IHomeVrRig.AttachToCat(Entity cat) => cat.GetOrAdd<VRCatController>();
+
+    void IHomeVrRig.OnIdolBuilt() => World.FindFirst<VRModeEntry>().OrNull()?.CheckCharaControllerList();
+
+    void IHomeVrRig.OnRoomBuilt() => VRHomeMain.GetInstance().OrNull()?.OnChangeBack();
+}
