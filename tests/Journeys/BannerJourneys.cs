@@ -88,7 +88,7 @@ public sealed class BannerJourneys : JourneyTests
         j.WaitUntil("the arrow turns it", () => banners.index == 2);
         j.Watch(0.5f);
         j.Look("home-banner-link");
-        j.Tap(banners.m_BtnPageView.Entity);
+        j.OpenBanner(banners, 2);
         var page = j.WaitFor<UIWebView>();
         j.WaitUntil("the page is there", () => page.m_webView.Address != null && !page.m_webView.IsLoading);
         Assert.EndsWith("/html/company/about.php", page.m_webView.Address!.AbsolutePath);
@@ -109,7 +109,7 @@ public sealed class BannerJourneys : JourneyTests
 
         Assert.True(wasLast && banners.index == 0, "the last banner turns to the first");
         j.Watch(0.5f);
-        j.Tap(banners.m_BtnPageView.Entity);
+        j.OpenBanner(banners, 0);
         j.WaitForScene(SceneNames.ItemExchange);
         var shop = UIItemExchangeTop.instance;
         j.WaitUntil("the banner's group opens", () => shop.step == UIItemExchangeTop.Step.List

@@ -487,7 +487,7 @@ public sealed class BattleJourneys : JourneyTests
         }
 
         Assert.Equal(DuelBanner, banners.index);
-        j.Tap(banners.m_BtnPageView.Entity);
+        j.OpenBanner(banners, DuelBanner);
         j.WaitForScene(SceneNames.EventBattleTop);
     }
 }

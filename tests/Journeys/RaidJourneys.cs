@@ -502,7 +502,7 @@ public static class RaidSteps
         j.WaitUntil("the banner shows the raid stamina", () => World.FindFirst<BannerRaidStatus>() is { Entity.ActiveInHierarchy: true });
         j.Watch(0.5f);
         j.Look(banner == 0 ? "raid-banner" : $"raid-banner-{banner}");
-        j.Tap(right.instance!.m_BtnPageView.Entity);
+        j.OpenBanner(right.instance!, banner);
         j.WaitForScene(SceneNames.EventTop);
         j.RaidPage<UIRaidPageTop>();
         j.Watch(1.5f);

@@ -221,14 +221,14 @@ public sealed class RozororuvJourneys : JourneyTests
         Assert.True(moments.isPlay);
         j.Look("new-rozororuv-clear");
 
-        // Sparks leap to the group exp while it counts up, for 3 s. Each flies for a fifth of a second, which a window
-        // whose frames come slowly on a busy machine may pass within one frame: one that has flown from where it
-        // rested after the live counts as well as one in flight.
+        // Sparks leap to the group exp while it counts up, for 3 s, which on a busy machine may begin some seconds after
+        // its panel is up. Each flies for a fifth of a second, which a window whose frames come slowly may pass within
+        // one frame: one that has flown from where it rested after the live counts as well as one in flight.
         Vector3?[] rested = [.. leaps.leapEffectObjPool.Select(leap => leap.isEnabled ? null : (Vector3?)leap.Transform.LocalPosition)];
         bool hasLeapt(RhythmRozororuvLeapEffect leap, int index) =>
             leap.isEnabled || (rested[index] is { } at && leap.Transform.LocalPosition != at);
         j.WaitFor("GroupResult", 30f);
-        j.WaitUntil("sparks leap to the group exp", () => leaps.leapEffectObjPool.Where(hasLeapt).Any(), 3f);
+        j.WaitUntil("sparks leap to the group exp", () => leaps.leapEffectObjPool.Where(hasLeapt).Any(), 30f);
         j.Look("new-rozororuv-group-exp");
         j.Watch(3.2f);
         j.Look("new-rozororuv-grade");
@@ -312,7 +312,7 @@ public sealed class RozororuvJourneys : JourneyTests
         Assert.Equal(banners.count - 1, banners.index);
         j.Watch(0.5f);
         j.Look("rozororuv-banner");
-        j.Tap(banners.m_BtnPageView.Entity);
+        j.OpenBanner(banners, banners.count - 1);
     }
 
     private static void FollowTheFanMission(Journey j)

@@ -115,6 +115,25 @@ public sealed class JudgementTests
         Assert.True(notes.isFinish);
     }
 
+    [Fact]
+    public void At_the_songs_end_every_part_not_yet_judged_is_missed_and_reported_once()
+    {
+        NotesMngr notes = OnScreen(
+            Note(0, NoteType.Tap, 1), Note(0, NoteType.Tap, 3), Note(0, NoteType.LongTap), Note(0, NoteType.LongTap, 4),
+            Note(2000, NoteType.FlickUp));
+        Touch(notes, TapType.Down, 0f);
+
+        List<NotesMngr.RetNoteData> rest = notes.MissTheRest();
+
+        // The long note missed at its head is reported once; the one held has its end missed.
+        Assert.Equal(5, rest.Count);
+        Assert.Equal(rest.Count, rest.Distinct().Count());
+        int[] judges = new int[(int)Judge.Max];
+        notes.GetJudgeResult(judges, new int[(int)Judge.Max]);
+        Assert.Equal([1, 0, 0, 0, notes.totalNoteCnt - 1], judges);
+        Assert.True(notes.isFinish);
+    }
+
     [Theory]
     [InlineData(0.1f, RaiseJudge.GreatMore, DecreaseJudge.Non, Judge.Perfect, Judge.Great)]
     [InlineData(0.15f, RaiseJudge.GreatMore, DecreaseJudge.BadLess, Judge.Nice, Judge.Nice)]

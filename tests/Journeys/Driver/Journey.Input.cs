@@ -1,4 +1,5 @@
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
 
 namespace Solvaren.Journeys;
 
@@ -11,9 +12,9 @@ public sealed partial class Journey
     /// Taps the entity with that name or path, or the control with that caption, once it has come to rest, takes
     /// input and has nothing in front of it.
     /// </summary>
-    public void Tap(string target, float hold = 0f) => TapControl(Reach($"'{target}'", () => Targets.Named(target)), hold);
+    public void Tap(string target, float hold = 0f) => TapTaken($"'{target}'", () => Targets.Named(target), hold);
 
-    public void Tap(Entity target, float hold = 0f) => TapControl(Reach($"'{target.Path}'", () => [target]), hold);
+    public void Tap(Entity target, float hold = 0f) => TapTaken($"'{target.Path}'", () => [target], hold);
 
     public bool CanTap(string target) => Targets.FirstPointToTap(Targets.Named(target)) is not null;
 
@@ -124,6 +125,36 @@ public sealed partial class Journey
         else
         {
             InputFeed.TouchUp(Finger, position);
+        }
+    }
+
+    /// <summary>
+    /// Taps the target once it can be tapped, and again, a few times at most, while a button under the finger that
+    /// would take a click lets the tap go without one and is still there, as a player would: a screen may disable its
+    /// button while the finger is down, as the idol choice does while her idol loads a motion.
+    /// </summary>
+    private void TapTaken(string description, Func<IEnumerable<Entity>> candidates, float hold)
+    {
+        const int MostTaps = 4;
+        for (int taps = 1; ; taps++)
+        {
+            Vector2 point = Reach(description, candidates);
+            if (hold > 0f || taps == MostTaps
+                || Targets.FrontAt(point)?.GetInParent<Button>() is not { IsActiveAndEnabled: true } button)
+            {
+                TapControl(point, hold);
+                return;
+            }
+
+            bool clicked = false;
+            void Click() => clicked = true;
+            button.Clicked.AddListener(Click);
+            TapControl(point, 0f);
+            button.Clicked.RemoveListener(Click);
+            if (clicked || button.OrNull() is not { IsActiveAndEnabled: true })
+            {
+                return;
+            }
         }
     }
 

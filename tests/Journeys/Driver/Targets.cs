@@ -26,7 +26,8 @@ public static class Targets
     public static Vector2? PointToTap(Entity entity)
     {
         if (EventSystem.Current == null || !entity.ActiveInHierarchy || entity.Transform is not RectTransform rectangle
-            || entity.Get<Selectable>()?.IsInteractable() == false)
+            || entity.Get<Selectable>()?.IsInteractable() == false
+            || (entity.Get<ButtonEx>() is { } button && !TakesPress(button)))
         {
             return null;
         }
@@ -37,6 +38,10 @@ public static class Targets
             ? point
             : null;
     }
+
+    /// <summary>A button refuses a press while it shows its disabled look, and until its look is back at rest.</summary>
+    private static bool TakesPress(ButtonEx button) =>
+        !button.isDisable && (button.m_buttonAnimator.OrNull() is not { } looks || looks.GetState(0).IsName("Normal"));
 
     /// <summary>
     /// Where the camera shows that place of the world, if a touch there would reach the thing first: not a menu or a

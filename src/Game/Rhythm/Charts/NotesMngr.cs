@@ -48,6 +48,22 @@ public sealed class NotesMngr : BaseNotesMngr
     }
 
     /// <summary>
+    /// At the song's end, misses every part that is not judged yet, in the order that the frames would have reported
+    /// them: a long last frame, or taps whose misses wait a frame apart, leave no part of the chart unjudged.
+    /// </summary>
+    public List<RetNoteData> MissTheRest()
+    {
+        List<RetNoteData> rest = [];
+        UpdatePlayNotes(float.PositiveInfinity, 0f);
+        while (!isFinish && UpdateOverNotes(float.PositiveInfinity) is { Count: > 0 } missed)
+        {
+            rest.AddRange(missed);
+        }
+
+        return rest;
+    }
+
+    /// <summary>
     /// The parts missed in this frame, in a list that is used again. The walk ends at the first tap, so taps that are
     /// missed together are reported a frame apart.
     /// </summary>

@@ -77,6 +77,15 @@ public sealed class RhythmGameSeq : BaseLiveSeq
 
     protected override void setGameResult(bool isClear)
     {
+        // The song's end judges what is left, so that the result judges every part of the chart.
+        if (isClear)
+        {
+            foreach (NotesMngr.RetNoteData miss in notesMngr.MissTheRest())
+            {
+                updateTappedResult(miss, touched: false);
+            }
+        }
+
         int technique = RhythmUtility.GetPlayerTrueSkill(
             isClear ? notesMngr.GetPlayerJudges() : null,
             rules.judgeCoefficient,
