@@ -11,13 +11,16 @@ namespace Solvaren.Journeys;
 /// </summary>
 public static class ExhibitSteps
 {
+    /// <summary>The sheet's name. What it shows has not the handlers that a screen would give it.</summary>
+    public const string SheetName = "Exhibit";
+
     /// <summary>Covers the scene with a sheet, in place of the last one.</summary>
     public static Entity Exhibit(this Journey j, Action<RectTransform> layOut)
     {
-        World.Find("Exhibit").OrNull()?.DestroyNow();
+        World.Find(SheetName).OrNull()?.DestroyNow();
         Entity template = Templates.Author(() =>
         {
-            var sheet = Canvases.Screen("Exhibit", Backdrop.Sky, order: SortOrder.Popup - 1);
+            var sheet = Canvases.Screen(SheetName, Backdrop.Sky, order: SortOrder.Popup - 1);
             sheet.Add<Overlay>().Kind = OverlayKind.Popup;
             sheet.TouchArea("Cover");
             layOut(sheet);

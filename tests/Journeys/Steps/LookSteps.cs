@@ -9,7 +9,7 @@ public static partial class LookSteps
 {
     /// <summary>
     /// Takes a picture once whatever has just opened has come to rest, and fails on any Japanese on show but the
-    /// lyrics (the interface is in English) and on a fault of layout.
+    /// lyrics (the interface is in English), on a fault of layout and on a button that calls nothing.
     /// </summary>
     public static void Look(this Journey j, string name)
     {
@@ -17,6 +17,7 @@ public static partial class LookSteps
         j.Screenshot(name);
         j.SeesNoJapanese(name);
         j.ChecksLayout(name);
+        j.ChecksEveryButtonCallsSomething(name);
     }
 
     public static void SeesNoJapanese(this Journey j, string where)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Input;
@@ -16,6 +17,10 @@ namespace Solvaren.Journeys;
 /// </summary>
 public static class TapSteps
 {
+    /// <summary>The listeners that code adds to a click, beside the stored bindings.</summary>
+    private static readonly FieldInfo s_listeners =
+        typeof(StoredEvent).GetField("m_listeners", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     /// <summary>How long a control has to answer: a popup or a page opens within a quarter of a second.</summary>
     private const int AnswerFrames = 15;
 
@@ -59,6 +64,30 @@ public static class TapSteps
         Assert.True(dead.Count == 0, $"Taps that do nothing to see on {where}:\n{string.Join("\n", dead)}");
         return next;
     }
+
+    /// <summary>
+    /// Fails on a button on show, within reach of a tap, that calls nothing: no binding and no listener on its click,
+    /// and nothing else on it that takes the pointer. What a tap then does to see is watched where a journey taps. A
+    /// widget on an exhibit's sheet has no screen to give it its handlers.
+    /// </summary>
+    public static void ChecksEveryButtonCallsSomething(this Journey j, string where)
+    {
+        string[] dead =
+        [
+            .. World.FindAll<Button>()
+                .Where(button => button.Enabled && button.IsInteractable() && !IsWired(button)
+                    && Targets.PointToTap(button.Entity) != null
+                    && !("/" + button.Entity.Path).Contains($"/{ExhibitSteps.SheetName}/", StringComparison.Ordinal))
+                .Select(button => button.Entity.Path).Distinct(),
+        ];
+        Assert.True(dead.Length == 0, $"Buttons that call nothing on {where}:\n{string.Join("\n", dead)}");
+    }
+
+    /// <summary>A button's own tap sound, bound on each, is no answer.</summary>
+    private static bool IsWired(Button button) =>
+        button.Clicked.Bindings.Any(binding => binding.Target != button) || s_listeners.GetValue(button.Clicked) != null
+        || (button.GetType() != typeof(Button) && button.GetType() != typeof(ButtonEx))
+        || button.Entity.GetAll<Component>().Any(other => other != button && other is IEventHandler);
 
     /// <summary>A tab or a choice that shows its lit face is on already, and a tap leaves it so.</summary>
     internal static bool IsLit(Selectable control) =>

@@ -97,13 +97,14 @@ internal sealed class StudioScene : Recipe
 
     private static void NamePlate(RectTransform canvas, DressingScreenShotRoom studio)
     {
-        // Low at the side, clear of her head and of a crown on it, and above the shot's bar across the bottom.
+        // Low at the side, clear of her head and of a crown on it, and above the shot's bar across the bottom; narrow,
+        // with the swap button under her name, so that it stands beside her and not over her skirt.
         var plate = canvas.Glass("NamePlate")
-            .At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin + 88 + Metrics.Gap, 360, 64);
-        var name = plate.Group("Name").Fill(16, 6, 80, 6).Add<ActorName>();
+            .At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin + 88 + Metrics.Gap, 232, 120);
+        var name = plate.Group("Name").AcrossTop(Metrics.Gap, 48, 4).Add<ActorName>();
         (name.m_NameParent, name.m_scale) = (name.Transform, new Vector3(0.7f, 0.7f, 1));
         studio.m_actorName = name;
-        var change = plate.IconButton("BtnChangeIdol", Icons.Swap, Tone.Sky).At(Anchor.Right, 8, 0);
+        var change = plate.IconButton("BtnChangeIdol", Icons.Swap, Tone.Sky).At(Anchor.BottomRight, 8, 8);
         studio.m_ActorChangeBtn = change.Entity;
         studio.m_ActorChangePopupLoader = change.AddIdolPicker(PopupSelectActor.Mode.DressingShot);
         studio.m_ActorChangePopupLoader.m_onDicide.Bind(studio.ChangeActor);
