@@ -64,8 +64,8 @@ internal static class SharedServer
         Figures.AtMost("server.attacks_accepted", accepted, "", 0);
 
         var (perSecond, p99) = Load(Player);
-        Figures.AtLeast("server.requests_per_second", perSecond, "1/s", 250);
-        Figures.AtMost("server.p99", p99, "ms", 1000);
+        Figures.AtLeast("server.requests_per_second", perSecond, "1/s", 1000);
+        Figures.AtMost("server.p99", p99, "ms", 50);
         own?.Dispose();
     }
 

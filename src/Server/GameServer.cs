@@ -47,6 +47,7 @@ public sealed class GameServer : IDisposable
             {
                 NewAccountStage = options.NewAccountStage,
                 ReplaysLives = options.ReplaysLives,
+                TakesHandFiredSkills = options.TakesHandFiredSkills,
             };
             dispatcher.Upgrade();
             string address = "";

@@ -31,9 +31,17 @@ public sealed record ServerOptions(string ContentFolder, string DataFolder, ApiK
 
     /// <summary>
     /// For tests of other rules, which report made-up scores: false takes a cleared live's score within the score
-    /// ceiling without playing its judgement log again. A server that players use keeps it on.
+    /// ceiling without playing its judgement log again, and a battle's scores without deciding it again from its seed.
+    /// A server that players use keeps it on.
     /// </summary>
     public bool ReplaysLives { get; init; } = true;
+
+    /// <summary>
+    /// For a developer's own server: a live whose skills were fired by hand from the developer's skill board is worked
+    /// out with them. Any other server refuses such a live, since it cannot tell that board from a client that fires
+    /// skills at will.
+    /// </summary>
+    public bool TakesHandFiredSkills { get; init; }
 
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }

@@ -197,6 +197,17 @@ public sealed class DeveloperJourneys : JourneyTests
 
     private static void ViewAShow(Journey j)
     {
+        // At the title, before sign-in, the viewer says why it has nothing to show.
+        j.ReachTitle();
+        j.Tap("Debug");
+        j.Tap("BtnShows");
+        Assert.Equal(
+            "The shows open once the game has started: tap the title first.", j.WaitFor<CutsceneStageViewer>().notice);
+
+        // Its own back button, at the bottom right, leads to the title again, where the tools fold away.
+        j.TapAt(new Vector2(Screen.Width - 68, 30));
+        j.WaitForScene(SceneNames.AppTitle);
+        j.Tap("Debug");
         CutsceneStageViewer viewer = OpenTheViewer(j);
         viewer.SetPlaying(true);
         j.Watch(2);

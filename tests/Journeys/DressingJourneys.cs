@@ -182,8 +182,11 @@ public sealed class DressingJourneys : JourneyTests
         j.Watch(0.5f);
         j.Look("dressing-full-close");
         Assert.True(controller.zoom >= controller.distanceCameraMin && controller.IsSafeZlengthPersent(controller.zoom));
+        Assert.True(Targets.Named("Drag to look around her; pinch or scroll to come closer.").Any());
         j.Tap("BtnSpinFull");
         j.Watch(0.6f);
+        Assert.True(
+            Targets.Named("Drag to spin her; pinch or scroll to come closer.").Any(), "The hint says what a drag does now.");
         j.Drag(new Vector2(400, 360), new Vector2(900, 360), 12);
         j.Watch(0.2f);
         j.Look("dressing-full-spin");

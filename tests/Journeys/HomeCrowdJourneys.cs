@@ -1,4 +1,5 @@
 using Solvaren.Game.Home;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Journeys;
 
@@ -11,14 +12,14 @@ public sealed class HomeCrowdJourneys : JourneyTests
     /// <summary>Metres between two idols' feet below which one stands inside the other.</summary>
     private const float Apart = 0.4f;
 
-    /// <summary>Idols in each room: the navigator and four who live there.</summary>
-    private const int Crowd = 5;
+    /// <summary>Idols who live in each room, besides the navigator: as many as its places take.</summary>
+    private const int Crowd = 4;
 
     /// <summary>Seconds spent in each of the three rooms: ten minutes in all.</summary>
     private const float Stay = 200f;
 
     [Fact]
-    public void Five_idols_in_each_room_keep_apart_in_every_frame_of_ten_minutes() => Play(KeepApart);
+    public void The_idols_of_each_full_room_keep_apart_in_every_frame_of_ten_minutes() => Play(KeepApart);
 
     private static void KeepApart(Journey j)
     {
@@ -59,7 +60,11 @@ public sealed class HomeCrowdJourneys : JourneyTests
         foreach (int room in (int[])[1, 2, 3])
         {
             j.GoToRoom(room);
-            j.WaitUntil($"room {room} is full", () => manager.list.Count + (manager.naviData != null ? 1 : 0) >= Crowd, 30);
+            // The navigator stands at the front of whichever room is shown, and leaves her own for it.
+            List<int> dealt = manager.GetListActorId(room);
+            int living = dealt.Count(actorId => actorId != Work.homeData.naviActorId);
+            Assert.Equal(Crowd, dealt.Count);
+            j.WaitUntil($"room {room} is full", () => manager.list.Count == living && manager.naviData != null, 30);
             for (int shot = 0; shot < 4; shot++)
             {
                 // Now and then the player calls one of them to the front, through the others, and answers her.

@@ -17,6 +17,49 @@ public sealed class HomeJourneys : JourneyTests
     [Fact]
     public void TheNavigatorGreetsAnswersATapAndMakesWayForAnother() => Play(MeetNavigators);
 
+    [Fact]
+    public void The_home_sends_pending_news_through_its_gate_which_works_it_off_one_thing_at_a_time() =>
+        Play(WorkOffTheGate);
+
+    /// <summary>
+    /// News that an answer leaves pending takes the home back to its gate. There a stale home is fetched first, and
+    /// only then the news is looked at: already shown elsewhere, it is only taken off, and the gate goes on to the home.
+    /// </summary>
+    private static void WorkOffTheGate(Journey j)
+    {
+        j.ReachHome();
+        List<string> steps = [];
+        void Note(string step)
+        {
+            if (!steps.Contains(step))
+            {
+                steps.Add(step);
+            }
+        }
+
+        j.BeforeFrame += () =>
+        {
+            if (SceneManager.currentSceneName == SceneNames.HomeEntrance)
+            {
+                Note(SceneNames.HomeEntrance);
+                CommandManager.Inspect(request => Note(request.commandName));
+            }
+
+            if (World.FindFirst<UIMoveInfo>() != null)
+            {
+                Note(nameof(UIMoveInfo));
+            }
+        };
+        (Work.homeData.refresh, Work.homeData.isMoveInfo, Work.homeData.isInfoed) = (true, true, true);
+        HomeMainRoot.instance.OnWorkUpdate();
+
+        j.WaitUntil("the gate has sent the player on to the home", () => steps.Count > 1
+            && SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading);
+        j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+        Assert.Equal([SceneNames.HomeEntrance, "mypage.GetMyPage"], steps);
+        Assert.False(Work.homeData.refresh || Work.homeData.isMoveInfo || Work.homeData.isInfoed);
+    }
+
     private static void MeetNavigators(Journey j)
     {
         j.ReachHome(greeted: false);

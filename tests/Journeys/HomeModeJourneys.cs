@@ -7,6 +7,7 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Ui;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Journeys;
@@ -135,7 +136,7 @@ public sealed class HomeModeJourneys : JourneyTests
         HomeActorManager manager = HomeCharaView.instance.manager;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         int before = Work.homeData.naviActorId;
-        bool isBeforeHere = Work.homeData.homeActorIds.Contains(before);
+        bool isBeforeHere = manager.GetListActorId(Work.homeData.locationId).Contains(before);
         HomeActorManager.Data idol = j.TapRestingIdol();
         j.WaitFor("BtnTalkChoice0");
         j.Tap("BtnTalkChoice0");
@@ -161,6 +162,32 @@ public sealed class HomeModeJourneys : JourneyTests
         j.Screenshot("navigator-made");
     }
 
+    [Fact]
+    public void A_navigator_chosen_while_watching_holds_the_watching_buttons_until_she_stands() =>
+        Play(ChooseWhileWatching);
+
+    private static void ChooseWhileWatching(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 60);
+        j.Tap("BtnWatchNavigator");
+        j.WaitUntil("the picker is up", () => World.FindAll<ActorIcon>().Any(icon => icon.Entity.ActiveInHierarchy));
+        ActorIcon icon = World.FindAll<ActorIcon>().First(icon =>
+            icon.Entity.ActiveInHierarchy && icon.masterId != Work.homeData.naviActorId);
+        int chosen = icon.masterId;
+        Button choose = Targets.Named("BtnWatchNavigator").Single().Get<Button>()!;
+        bool wasHeld = false;
+        j.BeforeFrame += () => wasHeld |= Work.homeData.naviActorId == chosen && !choose.Interactable;
+        j.Tap(icon.Entity);
+
+        HomeNavigator navigator = World.FindFirst<HomeNavigator>()!;
+        j.WaitUntil("she stands at the front as the navigator",
+            () => navigator.actor.OrNull()?.actorData.actorId == chosen && navigator.actor!.isReady, 30);
+        Assert.True(wasHeld, "the watching buttons wait while she is built");
+        j.WaitUntil("the watching buttons answer again", () => choose.Interactable);
+        Assert.Equal(HomeMode.Watch, Work.homeData.homeMode);
+    }
+
     private static void IdolMenu(Journey j)
     {
         j.ReachHome();
@@ -180,13 +207,19 @@ public sealed class HomeModeJourneys : JourneyTests
         j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
         j.Screenshot("idol-menu-collapsed");
 
+        // She may walk on while her menu is open: the camera frames where she stood as it opened.
+        Vector3? framed = null;
+        void NoteWhereFramed() =>
+            framed ??= Work.homeData.homeMode == HomeMode.CharaMenu ? idol.chara.Transform.Position : null;
+        j.FrameDrawn += NoteWhereFramed;
         j.Tap("BtnActorMenuOpen");
         j.WaitUntil("the camera frames her", () => Work.homeData.homeMode == HomeMode.CharaMenu && !CameraMoving());
         j.Watch(0.5f);
+        j.FrameDrawn -= NoteWhereFramed;
         Assert.True(menu.m_on.ActiveInHierarchy);
         Assert.False(World.FindFirst<HomeWatchModeControler>()!.m_UIHomeStates!.ActiveInHierarchy);
         Assert.Equal(HomeCharaView.instance.cameraRig.defaultFov - 2f, camera.FieldOfView, 3);
-        Vector3 seen = camera.WorldToViewportPoint(idol.chara.Transform.Position);
+        Vector3 seen = camera.WorldToViewportPoint(framed!.Value);
         Assert.InRange(seen.X, 0.3f, 0.7f);
         j.Screenshot("idol-menu-open");
 

@@ -30,7 +30,7 @@ public sealed class RoomDayJourneys : JourneyTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Four_idols_and_the_navigator_live_ten_minutes_in_the_room_without_bumping_sticking_or_idling(int location) =>
+    public void A_rooms_idols_and_the_navigator_live_ten_minutes_in_it_without_bumping_sticking_or_idling(int location) =>
         Play(LiveADay, new JourneyOptions { Argument = $"{location}" });
 
     private static void LiveADay(Journey j)
@@ -44,8 +44,11 @@ public sealed class RoomDayJourneys : JourneyTests
         }
 
         HomeCharaView view = HomeCharaView.instance;
+        // Four live in each room; the navigator, if one of them, leaves hers for the front of whichever is shown.
+        int living = view.manager.GetListActorId(location).Count(actorId => actorId != Work.homeData.naviActorId);
+        Assert.InRange(living, 3, 4);
         j.WaitUntil("the room and its idols are there", () => view.isSetupComplete
-            && view.background.OrNull()?.data?.location == location && view.manager.list.Count == 4, 30);
+            && view.background.OrNull()?.data?.location == location && view.manager.list.Count == living, 30);
         HomeCharaSimple navigator = j.WaitFor<HomeNavigator>().actor!;
         Assert.NotNull(navigator);
 
@@ -130,7 +133,7 @@ public sealed class RoomDayJourneys : JourneyTests
 
         Console.WriteLine($"Room {location}: closest idols {closest:F2} m ({closestAt}); longest rest {longestRest:F1} s; "
             + $"longest stuck walk {longestStuck:F1} s ({stuckAt}); furthest off the floor {offFloor:F2} m; states {string.Join(",", states)}");
-        Assert.Equal(4, manager.list.Count);
+        Assert.Equal(living, manager.list.Count);
         Assert.True(closest >= 0.4f, $"Two idols came {closest} m apart: {closestAt}.");
         Assert.True(longestRest <= MaxIdle, $"An idol rested {longestRest} s.");
         Assert.True(longestStuck <= MaxStuck, $"An idol stood stuck on her way for {longestStuck} s.");

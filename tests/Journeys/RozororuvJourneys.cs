@@ -422,7 +422,8 @@ public sealed class RozororuvJourneys : JourneyTests
         Assert.Equal(Work.rozororuvLiveUserInfo.leaderId, show.members![0]);
         Assert.Equal(5, show.members.Count);
         j.Screenshot("rozororuv-live");
-        j.WaitUntil("a member has changed", () => live.musicTime > 45f, WholeSong);
+        // The icon of the idol who comes in bursts for a second.
+        j.WaitFor("LaneChange(Clone)", WholeSong);
         j.Screenshot("rozororuv-live-change");
         j.Tap("Pause");
         j.Watch(1);

@@ -219,6 +219,20 @@ public sealed class TutorialJourneys : JourneyTests
         _ => SceneNames.HomeMain,
     };
 
+    /// <summary>A result's help is a card between its panels, so that what it explains stays in view beside it.</summary>
+    private static void SeesAroundTheHelp(Journey j, string look, params string[] explained)
+    {
+        var help = j.WaitFor<PopupTutorialDescription>();
+        j.Look(look);
+        Rect card = LayoutSteps.ScreenBox((RectTransform)help.m_body.Parent!);
+        foreach (string text in explained)
+        {
+            TextLabel label = World.FindAll<TextLabel>().First(label => label.Text == text);
+            Assert.False(
+                card.Overlaps(LayoutSteps.ScreenBox(label.RectTransform)), $"The help stands over '{text}', which it explains.");
+        }
+    }
+
     private static bool IsIn(string scene) => SceneManager.currentSceneName == scene && !SceneManager.isLoading;
 
     private static SubStep subStep => Work.homeData.TutorialSubStep;
@@ -336,6 +350,9 @@ public sealed class TutorialJourneys : JourneyTests
 
         j.Look("tutorial-once-more");
         j.Tap("Finish");
+        var score = j.WaitFor<UIFirstResult>();
+        j.WaitUntil("the score is shown", () => score.step == UIFirstResult.STEP.WAIT);
+        SeesAroundTheHelp(j, "tutorial-score-help", "PERFECT", "Total score");
         j.WatchScore();
         Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
         j.Look("tutorial-results");
@@ -351,7 +368,9 @@ public sealed class TutorialJourneys : JourneyTests
         j.TapUntil(
             "the rewards have counted",
             () => World.FindFirst<UISecondResult>()?.step == UISecondResult.STEP.WAIT,
-            "BtnNext", "OK", "BtnHelpClose", "BtnHelpNext");
+            "BtnNext", "OK", "BtnHelpNext");
+        SeesAroundTheHelp(j, "tutorial-rewards-help", "Player level", "Fans");
+        j.Tap("BtnHelpClose");
         j.Watch(1f);
         j.Look("tutorial-rewards");
         j.TapUntil("the first talk is there", () => IsIn(SceneNames.ScenarioMain), s_onTheWay);

@@ -27,9 +27,10 @@ public sealed class WholeGameJourneys : JourneyTests
 }
 
 /// <summary>
-/// The same, as the program ships: in its window, in real time, by the window's own clicks and keys. Each day takes
-/// minutes of real time, so the two play side by side: the first from a data folder of its own, and the second, with
-/// the title after it, from a first day played beside it on the stepped clock.
+/// The same, as the program ships: in its window, in real time, by the window's own clicks and keys, in a window of
+/// 16:10 where the screens were drawn for 16:9. Each day takes minutes of real time, so the two play side by side: the
+/// first from a data folder of its own, and the second, with the title after it, from a first day played beside it on
+/// the stepped clock.
 /// </summary>
 [Collection(RealTime.Name)]
 public sealed class WholeGameWindowJourneys : JourneyTests
@@ -37,7 +38,13 @@ public sealed class WholeGameWindowJourneys : JourneyTests
     [Fact]
     public void A_new_player_goes_through_the_whole_game_in_a_window()
     {
-        var window = new JourneyOptions { TutorialStage = TUTORIAL_STEP_START, InWindow = true };
+        var window = new JourneyOptions
+        {
+            TutorialStage = TUTORIAL_STEP_START,
+            InWindow = true,
+            WindowWidth = 1152,
+            WindowHeight = 720,
+        };
         SideBySide(
             () => Play(WholeGame.FirstDay, window with { DataFolder = DataFolder + "-first" }),
             () => WholeGame.Prove(Play, window, firstDay: window with { InWindow = false }));

@@ -113,13 +113,31 @@ internal static class Lanes
     private static NotesViewMngr Notes(Component layer, CharaIconMngr icons, RhythmNoteDesignDefine design)
     {
         var view = NotesFrame<NotesViewMngr>(layer, icons);
-        view.m_sameLineMngr = view.Group("SameTimeLines").Add<RhythmSameLineMngr>();
-        view.m_sameLineMngr.m_sameLine = SameLineTemplate<NoteBondLine>(view.m_sameLineMngr);
-        view.m_slideLineMngr = view.Group("SlideLines").Add<RhythmSlideLineMngr>();
-        view.m_slideLineMngr.m_flickBar = SlideLineTemplate<NoteSlideLine>(view.m_slideLineMngr, design);
-        view.m_normalNotesMngr = view.Group("Notes").Add<RhythmNormalNoteMngr>();
-        view.m_normalNotesMngr.m_note = NoteTemplate<NoteBase>(view.m_normalNotesMngr, design);
+        (view.m_sameLineMngr, view.m_slideLineMngr, view.m_normalNotesMngr) = Pools(view, design);
         return view;
+    }
+
+    /// <summary>The notes of a Rozororuv live, over which a change of idol bursts on her icon.</summary>
+    public static RhythmRozororuvNotesViewMngr RozororuvNotes(
+        Component layer, CharaIconMngr icons, RhythmNoteDesignDefine design)
+    {
+        var view = NotesFrame<RhythmRozororuvNotesViewMngr>(layer, icons);
+        (view.m_sameLineMngr, view.m_slideLineMngr, view.m_normalNotesMngr) = Pools(view, design);
+        view.m_rozororuvEffect = view.Picture(Lights.Sparkle, "LaneChange").At(Anchor.Centre, 0, 0, 200, 200)
+            .Tinted(Palette.Sky).Shining().Flashing(0.5f, from: 0.6f).Entity;
+        return view;
+    }
+
+    private static (RhythmSameLineMngr, RhythmSlideLineMngr, RhythmNormalNoteMngr) Pools(
+        NotesView view, RhythmNoteDesignDefine design)
+    {
+        var sameLines = view.Group("SameTimeLines").Add<RhythmSameLineMngr>();
+        sameLines.m_sameLine = SameLineTemplate<NoteBondLine>(sameLines);
+        var slideLines = view.Group("SlideLines").Add<RhythmSlideLineMngr>();
+        slideLines.m_flickBar = SlideLineTemplate<NoteSlideLine>(slideLines, design);
+        var notes = view.Group("Notes").Add<RhythmNormalNoteMngr>();
+        notes.m_note = NoteTemplate<NoteBase>(notes, design);
+        return (sameLines, slideLines, notes);
     }
 
     /// <summary>A notes view on the lanes' icons with its pool of ribbons, behind the pools its caller adds.</summary>

@@ -164,11 +164,16 @@ public sealed class LiveScene : Recipe
     }
 
     /// <param name="sequence">The one that the stop button pauses, if the scene stores it.</param>
+    /// <param name="notes">Builds the notes view, where a field draws its notes by rules of its own.</param>
     internal static void AddPlayParts(
-        BaseRhythm? sequence, RhythmPlayUI ui, RectTransform screen, RhythmGameMainSetting setting)
+        BaseRhythm? sequence,
+        RhythmPlayUI ui,
+        RectTransform screen,
+        RhythmGameMainSetting setting,
+        Func<Component, CharaIconMngr, NotesView>? notes = null)
     {
         ui.m_rhytemCombo = Displays.Combo(screen);
-        Lanes.Build(screen, ui, setting.m_rhythmNoteDesignDefine);
+        Lanes.Build(screen, ui, setting.m_rhythmNoteDesignDefine, notes);
         ui.m_rhythmStopButton = PauseButton(sequence, screen);
     }
 

@@ -23,7 +23,9 @@ public sealed class RozororuvLiveScene : Recipe
             SceneNames.RhythmRozororuv, out RectTransform screen, out RectTransform behind);
         live.m_movie = Movie(behind);
         RhythmRozororuvUIMngr ui = live.m_rhythmRozororuvUI = screen.Add<RhythmRozororuvUIMngr>();
-        LiveScene.AddPlayParts(live, ui, screen, LiveRules.Setting(live));
+        RhythmGameMainSetting setting = LiveRules.Setting(live);
+        LiveScene.AddPlayParts(
+            live, ui, screen, setting, (layer, icons) => Lanes.RozororuvNotes(layer, icons, setting.m_rhythmNoteDesignDefine));
         Lanes.AddMoods(ui.m_charaIcons);
         ui.m_effectMngr = Moments.Build(screen);
         ui.m_fullScreenEffectMngr = Moments.BuildRozororuv(screen);

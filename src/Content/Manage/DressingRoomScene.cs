@@ -116,8 +116,11 @@ internal sealed class DressingRoomScene : Recipe
         var side = canvas.Group("Side").At(Anchor.TopRight, Metrics.Margin, SideTop, SideWidth, 0);
         side.RectTransform.SizeDelta = new Vector2(SideWidth, Metrics.ScreenHeight - SideTop - Metrics.Margin);
 
-        var plate = canvas.Glass("NamePlate").At(Anchor.TopLeft, Metrics.Margin, SideTop, 360, 64);
-        room.m_actorName = plate.LabelOn(Tone.Night, "", TypeSize.Heading).Verbatim().Fill(20, 8, 80, 8);
+        // Narrow, with the name on two lines, so that it stays clear of her head and of a crown on it.
+        var plate = canvas.Glass("NamePlate").At(Anchor.TopLeft, Metrics.Margin, SideTop, 192, 88);
+        room.m_actorName = plate.LabelOn(Tone.Night, "", TypeSize.Body).Verbatim().Aligned(Alignment.MiddleLeft)
+            .Fill(16, 8, 72, 8);
+        (room.m_actorName.Wrap, room.m_actorName.BestFit, room.m_actorName.MinFontSize) = (true, true, TypeSize.Small);
         var change = plate.IconButton("BtnChangeIdol", Icons.Swap, Tone.Sky).At(Anchor.Right, 8, 0);
         room.m_actorSelect = change.AddIdolPicker(PopupSelectActor.Mode.Dressing);
         room.m_actorSelect.m_onDicide.Bind(room.ChangeActor);
@@ -165,9 +168,14 @@ internal sealed class DressingRoomScene : Recipe
         var swipe = screen.Group("SwipeCanvas").Fill().Hidden();
         room.m_swipeCanvas = swipe.Entity;
         // Low at the side, clear of her head wherever the camera turns.
-        swipe.Glass("Hint").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin + 4, 480, 48)
-            .LabelOn(Tone.Night, "Drag to look around her, or pinch to come closer.", TypeSize.Small).Fill(12, 4, 12, 4)
-            .Centred();
+        // The words follow what a drag does: turn the camera, or spin her.
+        var hint = swipe.Glass("Hint").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin + 4, 480, 48);
+        var orbit = hint.LabelOn(Tone.Night, "Drag to look around her; pinch or scroll to come closer.", TypeSize.Small)
+            .Named("Orbit").Fill(12, 4, 12, 4).Centred();
+        var turn = hint.LabelOn(Tone.Night, "Drag to spin her; pinch or scroll to come closer.", TypeSize.Small)
+            .Named("Spin").Fill(12, 4, 12, 4).Centred().Hidden();
+        controller.m_rotateCameraMarks = [.. controller.m_rotateCameraMarks, orbit.Entity];
+        controller.m_rotateActorMarks = [.. controller.m_rotateActorMarks, turn.Entity];
         var row = swipe.Group("Tools").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 600, Metrics.ButtonHeight)
             .Row(Metrics.Gap, Alignment.MiddleRight);
         var spin = row.Button("BtnSpinFull", "Spin her", Tone.Mint, Icons.Retry).Size(176, Metrics.ButtonHeight)

@@ -10,10 +10,16 @@ internal sealed class HelpPopup : Recipe
 {
     private const float Arrows = Metrics.Touch + Metrics.Padding;
 
+    /// <summary>With the window's margins, the room between a live result's two columns of panels.</summary>
+    private const float CardWidth = 256, CardHeight = 376;
+
     public override void Make(Output output)
     {
         var frame = PopupFrame.Create("Help", "", Tone.Sky, HelpPictures.Width + 2 * Arrows, 408);
         frame.Root.Add<Engine.Ui.CanvasGroup>();
+
+        // No button stands in the band, so a title has its whole width, as on the narrow card.
+        frame.Title.Fill(Metrics.Margin, 0, Metrics.Margin, 3);
         var popup = frame.Root.Add<UICommonPopup>();
         popup.m_Animator = frame.Root.Animated(Motions.Popup);
         popup.m_Filter = frame.Veil.Entity;
@@ -23,7 +29,10 @@ internal sealed class HelpPopup : Recipe
         help.m_TitleText = frame.Title;
         popup.OnBackKey(help.Close);
 
+        // A single page of words is a card between the panels of a result, so that what it explains stays in view.
+        (help.m_body, help.m_cardSize) = (frame.Body, new Vector2(CardWidth, CardHeight));
         var view = help.TouchArea("View").Fill(Arrows, 0, Arrows, 32).Clipping();
+        help.m_view = view.RectTransform;
         var swipe = view.Add<UIFlick>();
         swipe.m_onRightFlick.Bind(help.OnSlidePrev);
         swipe.m_onLeftFlick.Bind(help.OnSlideNext);
@@ -32,7 +41,7 @@ internal sealed class HelpPopup : Recipe
         slide.m_objList = [page];
         slide.m_OnChangeMove.Bind(help.SwitchViewData);
 
-        help.m_TextOnly_Text = page.Label("", TypeSize.Heading).Centred().Fill(Metrics.Margin);
+        help.m_TextOnly_Text = page.Label("", TypeSize.Body).Centred().Fill(Metrics.Gap);
         help.m_TextOnly = help.m_TextOnly_Text.Entity;
         help.m_ImageOnly_Image = page.Slot("ImageOnly").Fitted();
         help.m_ImageOnly = help.m_ImageOnly_Image.Entity;

@@ -7,18 +7,21 @@ public sealed class MoodTables : Recipe
 {
     public override void Make(Output output)
     {
-        output.BuiltIn(RhythmAutoPlayDefine.kPath, new RhythmAutoPlayDefine
-        {
-            m_condition =
-            [
-                new() { threshold = 2, updownInfo = [new(0, 85), new(1, 12), new(2, 3)] },
-                new() { threshold = 4, updownInfo = [new(0, 95), new(1, 5)] },
-                new() { threshold = 7, updownInfo = [new(-1, 20), new(0, 80)] },
-                new() { threshold = 10, updownInfo = [new(-2, 15), new(-1, 35), new(0, 50)] },
-            ],
-        });
+        output.BuiltIn(RhythmAutoPlayDefine.kPath, AutoPlay());
         output.BuiltIn(RhythmRozororuvDefine.kPath, Rozororuv());
     }
+
+    /// <summary>How each mood shifts a judgement drawn for a live that plays itself, and for a battle.</summary>
+    internal static RhythmAutoPlayDefine AutoPlay() => new()
+    {
+        m_condition =
+        [
+            new() { threshold = 2, updownInfo = [new(0, 85), new(1, 12), new(2, 3)] },
+            new() { threshold = 4, updownInfo = [new(0, 95), new(1, 5)] },
+            new() { threshold = 7, updownInfo = [new(-1, 20), new(0, 80)] },
+            new() { threshold = 10, updownInfo = [new(-2, 15), new(-1, 35), new(0, 50)] },
+        ],
+    };
 
     /// <summary>The Rozororuv live's tuning: the judgements that each mood draws, by weight, Perfect first.</summary>
     internal static RhythmRozororuvDefine Rozororuv() => new()

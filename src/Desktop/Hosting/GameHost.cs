@@ -128,6 +128,7 @@ public sealed class GameHost : IDisposable
         {
             LogError = Log.Error,
             NewAccountStage = m_options.NewAccountStage,
+            TakesHandFiredSkills = m_options.IsDeveloper,
         };
         try
         {

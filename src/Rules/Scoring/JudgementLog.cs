@@ -18,6 +18,7 @@ public sealed class JudgementLog
     private const byte kVersion = 1;
     private const byte kNewStep = 0x01;
     private const byte kSameStep = 0x02;
+    private const byte kHandFired = 0x03;
     private const byte kJudged = 0x80;
 
     // About a minute of frames at 60 a second before it first grows.
@@ -47,6 +48,13 @@ public sealed class JudgementLog
         }
     }
 
+    /// <summary>A skill that the developer's skill board fires at the next frame, by its place in the list.</summary>
+    public void AddHandFired(int no)
+    {
+        Append(kHandFired);
+        Append((byte)Math.Clamp(no, 0, byte.MaxValue));
+    }
+
     public void AddJudge(Judge judge, NoteViewType noteViewType) =>
         Append((byte)(kJudged | ((int)judge + 1) << 3 | (int)noteViewType));
 
@@ -62,8 +70,14 @@ public sealed class JudgementLog
     }
 
     /// <summary>Plays a log into a fresh player, frame by frame and part by part, as the live played them.</summary>
-    /// <exception cref="FormatException">The text is not a log.</exception>
-    public static Replayed Replay(string text, PlayerParamater player)
+    /// <param name="takesHandFired">
+    /// Whether skills fired by hand from the developer's skill board are fired again; otherwise such a log is refused,
+    /// since nothing tells a developer's board from a client that fires skills at will.
+    /// </param>
+    /// <exception cref="FormatException">
+    /// The text is not a log, or it fires skills by hand where that is not taken.
+    /// </exception>
+    public static Replayed Replay(string text, PlayerParamater player, bool takesHandFired = false)
     {
         byte[] bytes = Unpack(text);
         if (bytes.Length == 0 || bytes[0] != kVersion)
@@ -72,6 +86,7 @@ public sealed class JudgementLog
         }
 
         var counts = new int[(int)Judge.Max];
+        int parts = 0;
         float step = float.NaN;
         int stepBits = 0;
         double steppedTime = 0;
@@ -98,10 +113,23 @@ public sealed class JudgementLog
                 steppedTime += step;
                 player.CheckSkillTime(step);
             }
+            else if (entry == kHandFired)
+            {
+                if (!takesHandFired)
+                {
+                    throw new FormatException(
+                        "Skills fired by hand from the developer's board count only on a developer's server.");
+                }
+
+                player.DebugInvoke(at < bytes.Length
+                    ? bytes[at++]
+                    : throw new FormatException("The judgement log ends inside an entry."));
+            }
             else if ((entry & kJudged) != 0 && ((entry >> 3) & 0x0F) - 1 is int judge and >= 0 and < (int)Judge.Max
                 && (entry & 0x07) is int look and <= (int)NoteViewType.FlickU)
             {
                 counts[judge]++;
+                parts += judge == (int)Judge.Miss && look == (int)NoteViewType.Hold ? 2 : 1;
                 player.UpdateParam((Judge)judge, (NoteViewType)look);
             }
             else
@@ -110,7 +138,7 @@ public sealed class JudgementLog
             }
         }
 
-        return new Replayed(counts, steppedTime);
+        return new Replayed(counts, parts, steppedTime);
     }
 
     private static byte[] Unpack(string text)
@@ -158,7 +186,11 @@ public sealed class JudgementLog
     }
 
     /// <summary>What a replayed log held besides what it did to the player.</summary>
-    /// <param name="judgeCounts">The judged parts by judgement, from Perfect.</param>
+    /// <param name="judgeCounts">The judged entries by judgement, from Perfect.</param>
+    /// <param name="parts">
+    /// The chart's parts that the log judges: a long note missed at its head is judged once, and its tail is missed
+    /// with it.
+    /// </param>
     /// <param name="steppedTime">The frames' steps added up, in seconds.</param>
-    public readonly record struct Replayed(int[] judgeCounts, double steppedTime);
+    public readonly record struct Replayed(int[] judgeCounts, int parts, double steppedTime);
 }

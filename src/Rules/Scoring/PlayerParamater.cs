@@ -68,6 +68,14 @@ public sealed class PlayerParamater(
         ApplyInstantEffects();
     }
 
+    /// <summary>Fires a play skill at the next frame without its draw, as the developer's skill board asks.</summary>
+    /// <param name="no">Its place among the play skills.</param>
+    public void DebugInvoke(int no)
+    {
+        judgementLog.AddHandFired(no);
+        skill.DebugInvoke(no);
+    }
+
     /// <summary>Applies one judged part. Skills that it fires count from the next.</summary>
     public RetJudge UpdateParam(Judge judge, NoteViewType noteViewType)
     {

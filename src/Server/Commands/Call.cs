@@ -19,11 +19,11 @@ internal sealed record Call(
     string Sender = "")
 {
     private Career? m_career;
-    private string m_loaded = "";
+    private SavedPlayer? m_loaded;
     private Indexed m_indexed = Indexed.Nothing;
     private OtherPlayers? m_others;
 
-    /// <summary>What the gacha draws with. Commands that write take turns, so one is shared by all.</summary>
+    /// <summary>What the gacha draws with, shared by all commands.</summary>
     public Random Random { get; init; } = Random.Shared;
 
     /// <summary>The request's own random id, which the game keeps when it sends the request again.</summary>
@@ -38,6 +38,9 @@ internal sealed record Call(
     /// <summary>As <see cref="ServerOptions.ReplaysLives"/>.</summary>
     public bool ReplaysLives { get; init; } = true;
 
+    /// <summary>As <see cref="ServerOptions.TakesHandFiredSkills"/>.</summary>
+    public bool TakesHandFiredSkills { get; init; }
+
     public Career Career => m_career ??= Load();
     public Player Player => Career.Player;
 
@@ -49,16 +52,16 @@ internal sealed record Call(
     /// <summary>Saves the player when the command changed anything.</summary>
     public void SavePlayer()
     {
-        if (m_career != null && Accounts.Write(m_career.Player) != m_loaded)
+        if (m_career != null)
         {
-            Accounts.Save(m_career.Player, m_indexed);
+            Accounts.Save(m_career.Player, m_loaded, m_indexed);
         }
     }
 
     private Career Load()
     {
-        var player = Accounts.Find(UserId)!;
-        m_loaded = Accounts.Write(player);
+        var (player, saved) = Accounts.FindSaved(UserId)!.Value;
+        m_loaded = saved;
         m_indexed = Indexed.Of(player);
         return new(player, Tables, Now);
     }

@@ -78,6 +78,7 @@ internal static class EventBattleCommands
 
         battle.ChangeStamina(-consume);
         battle.Battle.Serial++;
+        int seed = call.Random.Next(1, int.MaxValue);
         battle.Battle.Open = new OpenBattle(
             battle.Row.EventId,
             battle.Battle.Serial,
@@ -89,9 +90,11 @@ internal static class EventBattleCommands
             consume,
             battle.TechniqueOn(song),
             battle.Battle.LostLast,
-            call.Player.BattleDeck);
+            call.Player.BattleDeck,
+            seed,
+            Moods.StatesOf(call.Career, call.Player.BattleDeck, call.Now));
         return new(Result: new ReadyBattleAnswer(
-            new ReadyBattleData(battle.DescribeStamina(), []), DescribeCards(rival), DescribeDeck(rival)));
+            new ReadyBattleData(battle.DescribeStamina(), [], seed), DescribeCards(rival), DescribeDeck(rival)));
     }
 
     /// <summary>
@@ -119,14 +122,9 @@ internal static class EventBattleCommands
         }
 
         var rival = call.FindOther(open.RivalUserId) ?? throw ApiException.Refused("That rival has left.");
-        int rivalScore = arguments.Int("rival_total_score", 0, 999_999_999);
-        var rivalLive = live with { Deck = rival.Player.LiveDeck };
-        var chart = call.Tables.Charts[(open.MusicId, open.Difficulty)];
-        if (rivalScore > ScoreCeiling.Of(rival, rivalLive, chart, guest: null, boost))
-        {
-            throw ApiException.Refused("The rival's score is more than her unit can reach on this chart.");
-        }
-
+        int rivalScore = call.ReplaysLives
+            ? Decide(call, open, rival, boost, report)
+            : Bounded(call, open, rival, boost);
         int outcome = report.Score >= rivalScore ? Won : Lost;
         if (arguments.Int("battle_result", Lost, Won) != outcome)
         {
@@ -172,7 +170,8 @@ internal static class EventBattleCommands
         }
 
         return new(Result: new UnfinishedBattleAnswer(
-            new UnfinishedBattle(open.Technique, open.MusicId, open.Difficulty, open.RivalUserId, open.Consume),
+            new UnfinishedBattle(
+                open.Technique, open.MusicId, open.Difficulty, open.RivalUserId, open.Consume, open.Seed),
             DescribeSongs(call.Career, battle),
             DescribeRivals(call, battle),
             DescribeCards(rival),
@@ -199,6 +198,58 @@ internal static class EventBattleCommands
         return new(
             Result: new BattleStaminaAnswer(new BattleStaminaView(battle.DescribeStamina())),
             GameState: new ItemUseState(call.Now, career.DescribeUser(), career.DescribeItems()));
+    }
+
+    /// <summary>
+    /// Decides the battle again from its seed and refuses a report that differs: the player's score and combo, and the
+    /// rival's score, which is this server's alone. The lanes' moods are those of the ready, or of now for a battle
+    /// that the game set up again later, after a restart.
+    /// </summary>
+    /// <returns>The rival's score.</returns>
+    private static int Decide(Call call, OpenBattle open, Career rival, ParameterBoost? boost, LiveReport report)
+    {
+        int[] now = Moods.StatesOf(call.Career, open.Deck, call.Now);
+        int rivalScore = call.Arguments.Int("rival_total_score", 0, 999_999_999);
+        var reported = new BattleDecision.Decided(report.Score, report.Combo, rivalScore);
+        var decided = BattleDecision.Decide(call.Career, rival, open, boost, open.Moods ?? now);
+        if (decided != reported && open.Moods != null && !open.Moods.SequenceEqual(now))
+        {
+            decided = BattleDecision.Decide(call.Career, rival, open, boost, now);
+        }
+
+        if (report.Score != decided.PlayerScore)
+        {
+            throw ApiException.Refused(
+                $"The battle's draws give your unit a score of {decided.PlayerScore}, not {report.Score}.");
+        }
+
+        if (report.Combo != decided.PlayerCombo)
+        {
+            throw ApiException.Refused(
+                $"The battle's draws give your unit a combo of {decided.PlayerCombo}, not {report.Combo}.");
+        }
+
+        if (rivalScore != decided.RivalScore)
+        {
+            throw ApiException.Refused($"The battle's draws give the rival a score of {decided.RivalScore}.");
+        }
+
+        return decided.RivalScore;
+    }
+
+    /// <summary>Where results are not worked out: the rival's score as reported, up to what her unit reaches.</summary>
+    private static int Bounded(Call call, OpenBattle open, Career rival, ParameterBoost? boost)
+    {
+        int rivalScore = call.Arguments.Int("rival_total_score", 0, 999_999_999);
+        var rivalLive = new OpenLive(
+            open.MusicId, open.Difficulty, GuestUserId: 0, IsAuto: false, open.Consume, rival.Player.LiveDeck, []);
+        var chart = call.Tables.Charts[(open.MusicId, open.Difficulty)];
+        if (rivalScore > ScoreCeiling.Of(rival, rivalLive, chart, guest: null, boost))
+        {
+            throw ApiException.Refused("The rival's score is more than her unit can reach on this chart.");
+        }
+
+        return rivalScore;
     }
 
     private static BattleEvent Open(Call call, bool isEntering = false) =>

@@ -71,7 +71,13 @@ internal static class RhythmCommands
         var live = call.Player.Live ?? throw ApiException.Refused("No live is under way.");
         var outcome = new LiveOutcome(call.Career);
         var guest = live.GuestUserId == 0 ? null : call.FindOther(live.GuestUserId);
-        var report = LiveReport.Read(call.Arguments, live, call.Career, guest, replays: call.ReplaysLives);
+        var report = LiveReport.Read(
+            call.Arguments,
+            live,
+            call.Career,
+            guest,
+            replays: call.ReplaysLives,
+            takesHandFired: call.TakesHandFiredSkills);
         outcome.Settle(live, report);
         if (report.ScoreRank != 0 && live.Multiplier != 0)
         {

@@ -23,8 +23,7 @@ internal static class UserCommands
             AssetBundleVersion = call.Tables.BundleVersion,
             UserCoordinateList = call.Career.DescribeHomeOutfits(),
             UserDeckList = call.Career.DescribeDecks(),
-            Home = new HomeState(
-                call.Tables.Marquee, call.Career.HomeActorIds(), HomeBadges.Describe(call), DescribeBanners(call)),
+            Home = new HomeState(call.Tables.Marquee, HomeBadges.Describe(call), DescribeBanners(call)),
             RhythmGameUnfinished = call.Player.Live != null,
             EventBattleUnfinished = call.Player.Battle.Open != null,
             ScenarioList = call.Career.DescribeStories(),
@@ -66,8 +65,8 @@ internal static class UserCommands
     /// <summary>Moves the home to another of its rooms, which it keeps from then on.</summary>
     public static Answer SetLocation(Call call)
     {
-        call.Player.LocationId = call.Arguments.Int("location_id", 1, HomeIdols.Rooms);
-        return new(GameState: new LocationState(call.Career.DescribeUser(), new HomeIdolsState(call.Career.HomeActorIds())));
+        call.Player.LocationId = call.Arguments.Int("location_id", 1, HomeRooms.Count);
+        return new(GameState: new UserOnly(call.Career.DescribeUser()));
     }
 
     public static Answer UseStaminaItem(Call call)

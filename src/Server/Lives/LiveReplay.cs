@@ -17,20 +17,22 @@ internal static class LiveReplay
     /// <summary>A live may go on past its chart's end; no frame goes on this much longer.</summary>
     private const double SpareSeconds = 120;
 
-    public static Played Play(Career career, OpenLive live, Career? guest, ChartRow chart, string log)
+    /// <param name="takesHandFired">Whether skills fired by hand from the developer's skill board are taken.</param>
+    public static Played Play(
+        Career career, OpenLive live, Career? guest, ChartRow chart, string log, bool takesHandFired = false)
     {
         var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest), chart);
         JudgementLog.Replayed replayed;
         try
         {
-            replayed = JudgementLog.Replay(log, player);
+            replayed = JudgementLog.Replay(log, player, takesHandFired);
         }
         catch (FormatException error)
         {
             throw Wire.ApiException.Refused(error.Message);
         }
 
-        if (replayed.judgeCounts.Sum() != chart.Notes)
+        if (replayed.parts != chart.Notes)
         {
             throw Wire.ApiException.Refused($"The judgement log does not judge the chart's {chart.Notes} parts.");
         }
@@ -66,7 +68,7 @@ internal static class LiveReplay
             tables.Rules.NormalPlayBonus / 100f,
             isNormalPlay: !live.IsAuto);
 
-    private static LiveTuning TuningOf(LiveRulesRow rules) => new(
+    public static LiveTuning TuningOf(LiveRulesRow rules) => new(
         [.. (rules.HpDamage ?? []).Select(row => new LiveTuning.Damage(row[0], row[1], row[2], row[3]))],
         rules.JudgeCoefficients ?? [1f, 0f, 0f, 0f, 0f],
         [.. (rules.ComboSteps ?? []).Select(step => new LiveTuning.ComboStep(step.Percent, step.Coefficient))]);
@@ -75,7 +77,7 @@ internal static class LiveReplay
     /// The members in deck order, each with her cards' parameters and her idol's level bonus; a slot without an idol
     /// adds nothing. Then the guest's leader card alone.
     /// </summary>
-    private static IEnumerable<RhythmScore.CharacterInfo> PerformersOf(GameTables tables, LiveUnit unit)
+    public static IEnumerable<RhythmScore.CharacterInfo> PerformersOf(GameTables tables, LiveUnit unit)
     {
         foreach (var member in unit.Members)
         {
@@ -99,7 +101,7 @@ internal static class LiveReplay
     /// card skills when the player follows her, and the boosts of members whose card skill acts in play. Skills that
     /// act only on the results are left out.
     /// </summary>
-    private static List<RhythmSkill.DetailData> SkillsOf(GameTables tables, LiveUnit unit)
+    public static List<RhythmSkill.DetailData> SkillsOf(GameTables tables, LiveUnit unit)
     {
         List<RhythmSkill.DetailData> skills = [];
         void Add(SkillEffectRow? effect, Kind kind, int slot, int actorId)

@@ -20,6 +20,7 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
     /// <param name="guest">The guest of the live, if any.</param>
     /// <param name="checkKey">The argument that carries the check text.</param>
     /// <param name="memberBoost">What a battle's revenge bonus adds to each parameter of every member.</param>
+    /// <param name="takesHandFired">Whether a log may fire skills by hand, as a developer's skill board does.</param>
     /// <param name="replays">
     /// Whether a cleared live must carry its judgement log, from which the server works out the score and the combo
     /// that the report must give.
@@ -31,7 +32,8 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
         Career? guest,
         string checkKey = "bubble",
         ParameterBoost? memberBoost = null,
-        bool replays = false)
+        bool replays = false,
+        bool takesHandFired = false)
     {
         if (arguments.Int("music_id") != live.MusicId || arguments.Int("difficulty") != live.Difficulty)
         {
@@ -59,7 +61,7 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
 
         if (rank != 0 && replays)
         {
-            report.Replay(career, live, guest, arguments.Has(LogKey)
+            report.Replay(career, live, guest, takesHandFired, arguments.Has(LogKey)
                 ? arguments.Text(LogKey, 1, MaxLogLength)
                 : throw ApiException.Refused("A cleared live must come with the log of its judgements."));
         }
@@ -73,10 +75,10 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
     private const string LogKey = "judgement_log";
 
     /// <summary>The score and the combo must be the ones that the judgements give, and the unit must have lived.</summary>
-    private void Replay(Career career, OpenLive live, Career? guest, string log)
+    private void Replay(Career career, OpenLive live, Career? guest, bool takesHandFired, string log)
     {
         var chart = career.Tables.Charts[(live.MusicId, live.Difficulty)];
-        var played = LiveReplay.Play(career, live, guest, chart, log);
+        var played = LiveReplay.Play(career, live, guest, chart, log, takesHandFired);
         if (Score != played.Score)
         {
             throw ApiException.Refused($"The judgements give a score of {played.Score}, not {Score}.");

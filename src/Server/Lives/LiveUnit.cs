@@ -10,17 +10,6 @@ internal sealed record LiveUnit(UnitMember[] Members, UnitMember? Guest, bool Fo
     public static LiveUnit Of(Career career, OpenLive live, Career? guest)
     {
         var tables = career.Tables;
-        UnitMember MemberOf(Member member)
-        {
-            int cardId = member.CardIds[0];
-            bool hasIdol = career.Player.Idols.TryGetValue(member.ActorId, out var idol);
-            return new UnitMember(
-                member.ActorId,
-                career.Player.Cards.ContainsKey(cardId) && tables.Cards.ContainsKey(cardId) ? cardId : 0,
-                CardStats.Of(career, member),
-                hasIdol ? tables.TrustLevels.LevelAt(idol!.TrustExp) : 0);
-        }
-
         UnitMember? guestCard = null;
         if (guest != null)
         {
@@ -29,10 +18,32 @@ internal sealed record LiveUnit(UnitMember[] Members, UnitMember? Guest, bool Fo
         }
 
         return new LiveUnit(
-            [.. live.Deck.Members.Select(MemberOf)],
+            MembersOf(career, career.Player, live.Deck),
             guestCard,
             guest != null && StateViews.Relation(career.Player, guest.Player) is 1 or 3,
             live.AppealSkillIds);
+    }
+
+    /// <summary>A deck's members in order, with their cards' parameters and their idols' trust levels.</summary>
+    /// <param name="cardOwner">Whose cards the deck holds.</param>
+    /// <param name="idolOwner">
+    /// Whose idols' levels count: a battle's rival plays with the levels that the player's own idols have.
+    /// </param>
+    public static UnitMember[] MembersOf(Career cardOwner, Player idolOwner, Deck deck)
+    {
+        var tables = cardOwner.Tables;
+        UnitMember MemberOf(Member member)
+        {
+            int cardId = member.CardIds[0];
+            bool hasIdol = idolOwner.Idols.TryGetValue(member.ActorId, out var idol);
+            return new UnitMember(
+                member.ActorId,
+                cardOwner.Player.Cards.ContainsKey(cardId) && tables.Cards.ContainsKey(cardId) ? cardId : 0,
+                CardStats.Of(cardOwner, member),
+                hasIdol ? tables.TrustLevels.LevelAt(idol!.TrustExp) : 0);
+        }
+
+        return [.. deck.Members.Select(MemberOf)];
     }
 }
 

@@ -6,29 +6,24 @@ namespace Solvaren.Server.Players;
 
 /// <summary>
 /// The players whom one player meets: the seeded ones, who are made from the tables, and every other account, which
-/// is found through the indexes so that no more players are read than are shown.
+/// is found through the indexes. Of either, no more players are read or made than are shown.
 /// </summary>
 internal sealed class OtherPlayers(Career viewer, Accounts accounts)
 {
     private readonly GameTables m_tables = viewer.Tables;
     private readonly int m_viewerId = viewer.Player.UserId;
 
+    private readonly Dictionary<int, Career> m_made = [];
     private Career[]? m_seeded;
 
-    private Career[] Seeded => m_seeded ??=
-    [
-        .. m_tables.SeededPlayers.Select(row =>
-            CareerOf(new PlayerFactory(m_tables, viewer.Now).CreateSeeded(row, m_viewerId))),
-    ];
-
     /// <summary>The players made from the tables, in the tables' order.</summary>
-    public IReadOnlyList<Career> SeededPlayers => Seeded;
+    public IReadOnlyList<Career> SeededPlayers => m_seeded ??= [.. Seeded(_ => true)];
 
     public Career? Find(int userId)
     {
         if (userId < Accounts.FirstUserId)
         {
-            return Seeded.FirstOrDefault(other => other.Player.UserId == userId);
+            return Seeded(row => row.UserId == userId).FirstOrDefault();
         }
 
         return userId != m_viewerId && accounts.Find(userId) is { } player ? CareerOf(player) : null;
@@ -48,7 +43,7 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
         get
         {
             var player = viewer.Player;
-            return Seeded.Where(other => other.Player.Follows.Contains(m_viewerId))
+            return Seeded(row => row.FollowsBack)
                 .Concat(Load(accounts.ListFollowers(m_viewerId)))
                 .Where(other => !player.Blocks.Contains(other.Player.UserId)
                     && !player.DroppedFollowers.Contains(other.Player.UserId));
@@ -66,8 +61,8 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
     public IEnumerable<Career> Guests(int count)
     {
         var follows = viewer.Player.Follows;
-        var followedSeeded = Seeded.Where(other => follows.Contains(other.Player.UserId));
-        var otherSeeded = Seeded.Where(other => !follows.Contains(other.Player.UserId));
+        var followedSeeded = Seeded(row => follows.Contains(row.UserId));
+        var otherSeeded = Seeded(row => !follows.Contains(row.UserId));
         return followedSeeded
             .Concat(Load(accounts.ListOthers(m_viewerId, followed: true, count)))
             .Concat(otherSeeded)
@@ -86,11 +81,13 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
     public RankingPage Rank(int musicId, bool followedOnly, bool fromViewer, int placesAbove, int offset, int limit)
     {
         var follows = viewer.Player.Follows;
-        List<(Career Career, int Point)> local =
+        var music = m_tables.Music.GetValueOrDefault(musicId);
+        // A seeded player is made only if she is on the page.
+        List<(Func<Career> Career, int Point)> local =
         [
-            .. Seeded.Where(other => !followedOnly || follows.Contains(other.Player.UserId))
-                .Prepend(viewer)
-                .Select(career => (career, BestScore(career.Player, musicId)))
+            .. m_tables.SeededPlayers.Where(row => !followedOnly || follows.Contains(row.UserId))
+                .Select(row => ((Func<Career>)(() => Make(row)), music == null ? 0 : PlayerFactory.BestScore(row, music)))
+                .Prepend((() => viewer, BestScore(viewer.Player, musicId)))
                 .Where(entry => entry.Item2 > 0),
         ];
         int RankOf(int point) => point == 0
@@ -105,13 +102,13 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
 
         var top = accounts.ListBestScores(musicId, m_viewerId, followedOnly, start + limit);
         // Accounts are read only for the page, after the merge.
-        var page = local.Select(entry => (Career: (Career?)entry.Career, UserId: 0, entry.Point))
-            .Concat(top.Select(entry => (Career: (Career?)null, entry.UserId, Point: entry.Score)))
+        var page = local.Select(entry => (Career: (Func<Career>?)entry.Career, UserId: 0, entry.Point))
+            .Concat(top.Select(entry => (Career: (Func<Career>?)null, entry.UserId, Point: entry.Score)))
             .OrderByDescending(entry => entry.Point)
             .Skip((int)Math.Min(start, int.MaxValue))
             .Take(limit)
             .Select(entry => new RankingEntry(
-                entry.Career ?? CareerOf(accounts.Find(entry.UserId)!), entry.Point, RankOf(entry.Point)));
+                entry.Career?.Invoke() ?? CareerOf(accounts.Find(entry.UserId)!), entry.Point, RankOf(entry.Point)));
         return new RankingPage(total - first, RankOf(myPoint), myPoint, [.. page]);
     }
 
@@ -123,7 +120,7 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
         var follows = viewer.Player.Follows;
         List<RankingEntry> ranked =
         [
-            .. Seeded.Where(other => !followedOnly || follows.Contains(other.Player.UserId))
+            .. Seeded(row => !followedOnly || follows.Contains(row.UserId))
                 .Prepend(viewer)
                 .Where(career => career.Player.RozororuvPoint > 0)
                 .OrderByDescending(career => career.Player.RozororuvPoint)
@@ -146,6 +143,21 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
 
     private static int BestScore(Player player, int musicId) =>
         player.Records.Where(record => record.MusicId == musicId).Max(record => (int?)record.Score) ?? 0;
+
+    /// <summary>The seeded players that the rows chosen make, each made once, when first enumerated.</summary>
+    private IEnumerable<Career> Seeded(Func<SeededPlayerRow, bool> chosen) =>
+        m_tables.SeededPlayers.Where(chosen).Select(Make);
+
+    private Career Make(SeededPlayerRow row)
+    {
+        if (!m_made.TryGetValue(row.UserId, out var career))
+        {
+            career = CareerOf(new PlayerFactory(m_tables, viewer.Now).CreateSeeded(row, m_viewerId));
+            m_made.Add(row.UserId, career);
+        }
+
+        return career;
+    }
 
     private IEnumerable<Career> Load(List<int> userIds) => userIds.Select(id => CareerOf(accounts.Find(id)!));
 

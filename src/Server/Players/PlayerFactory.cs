@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Solvaren.Server.Tables;
 
 namespace Solvaren.Server.Players;
@@ -5,6 +7,10 @@ namespace Solvaren.Server.Players;
 /// <summary>Makes new accounts, and the seeded players who are their guests and rivals.</summary>
 internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
 {
+    // Seeded players are made for nearly every command that shows other players, so what each idol comes with is
+    // worked out once for each set of tables.
+    private static readonly ConditionalWeakTable<GameTables, ConcurrentDictionary<int, Kit>> s_kits = [];
+
     public Player CreateNewcomer(int userId)
     {
         var starter = tables.Starter;
@@ -73,6 +79,10 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
         return player;
     }
 
+    /// <summary>A seeded player's best score on any difficulty of a song, without making her; 0 for none.</summary>
+    public static int BestScore(SeededPlayerRow row, MusicRow music) =>
+        InventRecords(row, music).Max(record => (int?)record.Score) ?? 0;
+
     // Near the player's share of the border, but not the same share on every song.
     private static IEnumerable<SongRecord> InventRecords(SeededPlayerRow row, MusicRow music) =>
         from setting in music.SettingList
@@ -87,26 +97,33 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
     /// </summary>
     private void Recruit(Player player, int actorId, int maxRarity)
     {
-        int homeDress = FindDress(actorId, tables.Starter.HomeDressSeries);
-        player.Idols[actorId] = new Idol { HomeDressId = homeDress, EmotionTime = now };
-        foreach (var dress in tables.Dresses.Values.Where(dress => dress.ActorId == actorId && !tables.IsGachaOnly(dress)))
+        var kit = s_kits.GetValue(tables, _ => new()).GetOrAdd(actorId, MakeKit);
+        player.Idols[actorId] = new Idol { HomeDressId = kit.HomeDressId, EmotionTime = now };
+        foreach (int dressId in kit.DressIds)
         {
-            player.Dresses[dress.DressId] = now;
+            player.Dresses[dressId] = now;
         }
 
-        foreach (var accessory in tables.Accessories.Values.Where(accessory => accessory.ActorId == actorId))
+        foreach (int accessoryId in kit.AccessoryIds)
         {
-            player.Accessories[accessory.AccessoryId] = now;
+            player.Accessories[accessoryId] = now;
         }
 
-        var cards = tables.Cards.Values
-            .Where(card => card.ActorId == actorId && !tables.IsGachaOnly(card))
-            .OrderBy(card => card.Rarity);
-        foreach (var card in cards.Where((card, index) => index == 0 || card.Rarity <= maxRarity))
+        foreach (var card in kit.Cards.Where((card, index) => index == 0 || card.Rarity <= maxRarity))
         {
             player.Cards[card.CardId] = new Card(now);
         }
     }
+
+    private Kit MakeKit(int actorId) => new(
+        FindDress(actorId, tables.Starter.HomeDressSeries),
+        [
+            .. tables.Dresses.Values
+                .Where(dress => dress.ActorId == actorId && !tables.IsGachaOnly(dress))
+                .Select(dress => dress.DressId),
+        ],
+        [.. tables.Accessories.Values.Where(accessory => accessory.ActorId == actorId).Select(row => row.AccessoryId)],
+        [.. tables.Cards.Values.Where(card => card.ActorId == actorId && !tables.IsGachaOnly(card)).OrderBy(card => card.Rarity)]);
 
     private int FindDress(int actorId, int series) =>
         tables.Dresses.Values.First(dress => dress.ActorId == actorId && dress.SeriesId == series).DressId;
@@ -125,3 +142,7 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
         return new Member(actorId, Member.Pad([.. cardIds]), dressId, Member.Pad());
     }
 }
+
+/// <summary>What an idol comes with when she joins a player: all but what only the gacha gives.</summary>
+/// <param name="Cards">Her cards, the commonest first.</param>
+internal sealed record Kit(int HomeDressId, int[] DressIds, int[] AccessoryIds, CardRow[] Cards);

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Solvaren.Server.Players;
 
 namespace Solvaren.Server.Storage;
@@ -21,38 +22,87 @@ internal enum Credential
 
 /// <summary>
 /// The saved players, the hashes of the secrets that lead to them, and the indexes of what other players look up:
-/// best scores and follows, which are kept with each save.
+/// best scores and follows, which are kept with each save. The parts of a player that seldom change have rows of their
+/// own, so that a command writes only what it changed.
 /// </summary>
 internal sealed class Accounts(Database database)
 {
     /// <summary>Lower ids belong to the seeded players.</summary>
     public const int FirstUserId = 1001;
 
+    /// <summary>The players' fields that are saved apart from the rest, as they change seldom and weigh the most.</summary>
+    public static readonly string[] Parts =
+        [nameof(Player.Accessories), nameof(Player.Dresses), nameof(Player.Cards), nameof(Player.Decks)];
+
+    private static readonly Func<Player, object>[] s_parts = [p => p.Accessories, p => p.Dresses, p => p.Cards, p => p.Decks];
+
+    // The rest of a player, without the parts.
+    private static readonly JsonSerializerOptions s_rest = new()
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { LeaveOutParts } },
+    };
+
     public int NextUserId() =>
         database.Query<int>("SELECT coalesce(max(user_id) + 1, ?1) FROM players", FirstUserId)[0];
 
-    public Player? Find(int userId) =>
-        database.Query<string>("SELECT state FROM players WHERE user_id = ?1", userId).Select(Read).SingleOrDefault();
+    public Player? Find(int userId) => FindSaved(userId)?.Player;
 
-    /// <summary>The saved form, by which a command sees whether it changed the player.</summary>
-    public static string Write(Player player) => JsonSerializer.Serialize(player);
-
-    /// <param name="before">What the indexes held of the player, if known: only what differs is written.</param>
-    public void Save(Player player, Indexed? before = null)
+    /// <summary>The player, and the saved form that she was read from.</summary>
+    public (Player Player, SavedPlayer Saved)? FindSaved(int userId)
     {
-        database.Execute(
-            "INSERT INTO players VALUES (?1, ?2) ON CONFLICT DO UPDATE SET state = ?2",
-            player.UserId,
-            Write(player));
-        Index(player, before ?? Indexed.Nothing);
+        // The rest comes first, under the empty name.
+        var rows = database.Query<string, string>(
+            """
+            SELECT '', state FROM players WHERE user_id = ?1
+            UNION ALL SELECT name, value FROM player_parts WHERE user_id = ?1 AND name != ''
+            """,
+            userId);
+        if (rows is not [("", string rest), .. var parts])
+        {
+            return null;
+        }
+
+        var saved = new SavedPlayer(rest, [.. Parts.Select(name => parts.Find(part => part.Item1 == name).Item2)]);
+        return (Read(saved), saved);
+    }
+
+    /// <summary>The saved form, by which a command sees what it changed of the player.</summary>
+    public static SavedPlayer Write(Player player) => new(
+        JsonSerializer.Serialize(player, s_rest),
+        [.. s_parts.Select(part => JsonSerializer.Serialize(part(player)))]);
+
+    /// <param name="saved">What was saved of the player, if known: only the parts that differ are written.</param>
+    /// <param name="indexed">What the indexes held of the player, if known: only what differs is written.</param>
+    public void Save(Player player, SavedPlayer? saved = null, Indexed? indexed = null)
+    {
+        var now = Write(player);
+        if (now.Rest != saved?.Rest)
+        {
+            database.Execute(
+                "INSERT INTO players VALUES (?1, ?2) ON CONFLICT DO UPDATE SET state = ?2", player.UserId, now.Rest);
+        }
+
+        for (int i = 0; i < Parts.Length; i++)
+        {
+            if (now.Parts[i] != saved?.Parts[i])
+            {
+                database.Execute(
+                    "INSERT INTO player_parts VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET value = ?3",
+                    player.UserId,
+                    Parts[i],
+                    now.Parts[i]!);
+            }
+        }
+
+        Index(player, indexed ?? Indexed.Nothing);
     }
 
     /// <summary>Fills the indexes from the saved players, after an upgrade from a format without them.</summary>
     public void Reindex()
     {
-        foreach (var player in database.Query<string>("SELECT state FROM players").Select(Read))
+        foreach (int userId in database.Query<int>("SELECT user_id FROM players"))
         {
-            Index(player, Indexed.Nothing);
+            Index(Find(userId)!, Indexed.Nothing);
         }
     }
 
@@ -131,7 +181,31 @@ internal sealed class Accounts(Database database)
     private static string FollowedOnly(bool followedOnly) =>
         followedOnly ? "AND user_id IN (SELECT followed_id FROM follows WHERE user_id = ?2)" : "";
 
-    private static Player Read(string state) => JsonSerializer.Deserialize<Player>(state)!;
+    /// <summary>The rest, with each part that was saved put back into it.</summary>
+    private static Player Read(SavedPlayer saved)
+    {
+        var whole = new StringBuilder(saved.Rest, 0, Math.Max(saved.Rest.LastIndexOf('}'), 0), saved.Rest.Length * 4);
+        for (int i = 0; i < Parts.Length; i++)
+        {
+            if (saved.Parts[i] is { } part)
+            {
+                whole.Append(",\"").Append(Parts[i]).Append("\":").Append(part);
+            }
+        }
+
+        return JsonSerializer.Deserialize<Player>(whole.Append('}').ToString())!;
+    }
+
+    private static void LeaveOutParts(JsonTypeInfo type)
+    {
+        if (type.Type == typeof(Player))
+        {
+            foreach (var property in type.Properties.Where(property => Parts.Contains(property.Name)).ToList())
+            {
+                type.Properties.Remove(property);
+            }
+        }
+    }
 
     private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
@@ -163,6 +237,10 @@ internal sealed class Accounts(Database database)
         }
     }
 }
+
+/// <summary>A player as saved: the rest of her, and each part in the order of <see cref="Accounts.Parts"/>.</summary>
+/// <param name="Parts">Null for a part that has no row.</param>
+internal sealed record SavedPlayer(string Rest, string?[] Parts);
 
 /// <summary>What the indexes hold of one player.</summary>
 /// <param name="BestScores">By song, the best score on any difficulty, where there is one.</param>

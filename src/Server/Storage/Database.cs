@@ -1,16 +1,19 @@
+using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
 namespace Solvaren.Server.Storage;
 
 /// <summary>
 /// The SQLite file of all accounts. Values reach SQL only as the parameters ?1, ?2 and so on. Each command has a
-/// connection of its own: readers see the last commit and never wait, and writers take turns.
+/// connection of its own: readers see the last commit and never wait. A writer either takes the file for itself, or
+/// holds back what it writes and has it committed together with what other writers held back meanwhile, so that one
+/// flush to disk serves them all.
 /// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    private const int SchemaVersion = 2;
+    private const int SchemaVersion = 3;
 
     private const string Schema = """
         CREATE TABLE players (user_id INTEGER PRIMARY KEY, state TEXT NOT NULL);
@@ -44,10 +47,29 @@ internal sealed class Database : IDisposable
             PRIMARY KEY (user_id, followed_id)) WITHOUT ROWID;
         """;
 
+    // Format 3 moves the parts of each player that seldom change out of the rest, into rows of their own.
+    private static readonly string s_partsChanges = $"""
+        CREATE TABLE IF NOT EXISTS player_parts (
+            user_id INTEGER NOT NULL REFERENCES players,
+            name TEXT NOT NULL,
+            value TEXT NOT NULL,
+            PRIMARY KEY (user_id, name)) WITHOUT ROWID;
+        INSERT OR IGNORE INTO player_parts SELECT user_id, key, value FROM players, json_each(players.state)
+            WHERE json_valid(players.state) AND key IN ({string.Join(", ", Accounts.Parts.Select(name => $"'{name}'"))});
+        UPDATE players SET state = json_remove(state, {string.Join(", ", Accounts.Parts.Select(name => $"'$.{name}'"))})
+            WHERE json_valid(state);
+        """;
+
     [ThreadStatic] private static SqliteConnection? s_current;
+    [ThreadStatic] private static List<Statement>? s_held;
 
     private readonly string m_connectionString;
     private readonly Lock m_writing = new();
+
+    // Guards the writes that wait to be committed, and whether a thread is committing some.
+    private readonly object m_batching = new();
+    private List<Batched> m_waiting = [];
+    private bool m_committing;
 
     private Database(string path)
     {
@@ -116,8 +138,87 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs the work on the last commit and holds back what it writes, which <see cref="Replay"/> writes later.
+    /// </summary>
+    /// <exception cref="ReadAfterHeldWrite">The work read after it wrote, and might not have seen its own writes.</exception>
+    public (T Result, IReadOnlyList<Statement> Writes) HoldingWrites<T>(Func<T> work)
+    {
+        var outer = s_held;
+        s_held = [];
+        try
+        {
+            var result = InTransaction(writes: false, work);
+            return (result, s_held);
+        }
+        finally
+        {
+            s_held = outer;
+        }
+    }
+
+    /// <summary>Writes what a command held back, inside the transaction under way.</summary>
+    public void Replay(IReadOnlyList<Statement> writes)
+    {
+        foreach (var (sql, values) in writes)
+        {
+            Execute(sql, values);
+        }
+    }
+
+    /// <summary>
+    /// Runs the work in a transaction shared with the work of other threads that call this meanwhile, and returns once
+    /// it is committed. What the work throws undoes its own writes alone, and is thrown here.
+    /// </summary>
+    public void CommitTogether(Action work)
+    {
+        var mine = new Batched(work);
+        List<Batched>? batch = null;
+        lock (m_batching)
+        {
+            m_waiting.Add(mine);
+            while (!mine.Done && m_committing)
+            {
+                Monitor.Wait(m_batching);
+            }
+
+            if (!mine.Done)
+            {
+                (batch, m_waiting, m_committing) = (m_waiting, [], true);
+            }
+        }
+
+        if (batch != null)
+        {
+            try
+            {
+                Commit(batch);
+            }
+            finally
+            {
+                lock (m_batching)
+                {
+                    batch.ForEach(batched => batched.Done = true);
+                    m_committing = false;
+                    Monitor.PulseAll(m_batching);
+                }
+            }
+        }
+
+        if (mine.Error != null)
+        {
+            ExceptionDispatchInfo.Throw(mine.Error);
+        }
+    }
+
     public void Execute(string sql, params object[] values)
     {
+        if (s_held != null)
+        {
+            s_held.Add(new(sql, values));
+            return;
+        }
+
         using var command = Prepare(sql, values);
         command.ExecuteNonQuery();
     }
@@ -189,15 +290,52 @@ internal sealed class Database : IDisposable
     {
         if (version < SchemaVersion)
         {
-            Execute($"{(version == 0 ? Schema : "")} {SchemaChanges} PRAGMA user_version = {SchemaVersion};");
-            WasUpgraded = version > 0;
+            string changes = $"{(version < 2 ? SchemaChanges : "")} {s_partsChanges}";
+            Execute($"{(version == 0 ? Schema : "")} {changes} PRAGMA user_version = {SchemaVersion};");
+            WasUpgraded = version is > 0 and < 2;
         }
 
         return version;
     }
 
+    private void Commit(List<Batched> batch)
+    {
+        try
+        {
+            InTransaction(writes: true, () =>
+            {
+                foreach (var batched in batch)
+                {
+                    Execute("SAVEPOINT batched");
+                    try
+                    {
+                        batched.Work();
+                    }
+                    catch (Exception error)
+                    {
+                        batched.Error = error;
+                        Execute("ROLLBACK TO batched");
+                    }
+
+                    Execute("RELEASE batched");
+                }
+
+                return 0;
+            });
+        }
+        catch (SqliteException error)
+        {
+            batch.ForEach(batched => batched.Error = error);
+        }
+    }
+
     private SqliteCommand Prepare(string sql, object[] values)
     {
+        if (s_held is { Count: > 0 })
+        {
+            throw new ReadAfterHeldWrite();
+        }
+
         var connection = s_current
             ?? throw new InvalidOperationException("The database is used outside a transaction.");
         var command = connection.CreateCommand();
@@ -209,4 +347,18 @@ internal sealed class Database : IDisposable
 
         return command;
     }
+}
+
+/// <summary>Work whose writes were held back read after writing; it must be run again without holding them.</summary>
+internal sealed class ReadAfterHeldWrite() : Exception("The database was read after a write that was held back.");
+
+/// <summary>A write held back, to be made later.</summary>
+internal sealed record Statement(string Sql, object[] Values);
+
+/// <summary>One thread's work in a shared commit.</summary>
+internal sealed class Batched(Action work)
+{
+    public Action Work => work;
+    public bool Done { get; set; }
+    public Exception? Error { get; set; }
 }

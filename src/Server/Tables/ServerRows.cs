@@ -31,8 +31,18 @@ internal sealed record SeededPlayerRow(
 /// <param name="ComboRanks">The combo at which each combo rank above D begins.</param>
 /// <param name="ScoreCoefficient">The multiplier of the chart's level.</param>
 /// <param name="FinishTime">The end of the live, in seconds of song.</param>
+/// <param name="NoteList">Each note in chart order, as the game loads it.</param>
 internal sealed record ChartRow(
-    int MusicId, int Difficulty, int Notes, int[] ComboRanks, float ScoreCoefficient, float FinishTime = 0);
+    int MusicId,
+    int Difficulty,
+    int Notes,
+    int[] ComboRanks,
+    float ScoreCoefficient,
+    float FinishTime = 0,
+    NoteRow[]? NoteList = null);
+
+/// <summary>One note: its lane, its head's look and time, and a long note's tail's (-1 and 0 without one).</summary>
+internal sealed record NoteRow(int Lane, int HeadType, float HeadTime, int TailType, float TailTime);
 
 /// <summary>The tuning of the play scene that decides ranks and bounds the score.</summary>
 /// <param name="ScoreJudges">Each score rank's threshold, as a multiple of the difficulty's point border.</param>
@@ -49,7 +59,15 @@ internal sealed record LiveRulesRow(
     int[][]? HpDamage = null,
     float[]? JudgeCoefficients = null,
     ComboStepRow[]? ComboSteps = null,
-    LevelBonusRow[]? LevelBonuses = null);
+    LevelBonusRow[]? LevelBonuses = null,
+    MoodShiftRow[]? Moods = null,
+    EmotionStateRow[]? EmotionStates = null);
+
+/// <summary>How a mood up to the threshold shifts a drawn judgement: each shift a step and its weight.</summary>
+internal sealed record MoodShiftRow(int Threshold, int[][] Shifts);
+
+/// <summary>An idol's mood at one emotion, by trust level from 1.</summary>
+internal sealed record EmotionStateRow(int Emotion, int[] Trust);
 
 internal sealed record ComboStepRow(float Percent, float Coefficient);
 

@@ -29,13 +29,12 @@ public sealed class BattleSimulationTests
         for (int seed = 1; seed <= 100; seed++)
         {
             var random = new Random(seed);
-            Rand.Seed(seed);
             Chart chart = MakeChart(random);
             var player = Side(random);
             var rival = Side(random);
-            var (playerNotes, rivalNotes) = EventQZBattleSimulation.Run(chart, s_define, s_moods, player, rival);
+            BattleChart notes = Decide(chart, player, rival, seed);
 
-            var shown = (new EventQZBattlePlayback(player, playerNotes), new EventQZBattlePlayback(rival, rivalNotes));
+            var shown = (new EventQZBattlePlayback(player, notes.notes), new EventQZBattlePlayback(rival, notes.notes));
             for (float time = 0; time < chart.m_finishTime + 30f; time += 0.004f + random.NextSingle() * 0.05f)
             {
                 shown.Item1.Advance(time);
@@ -50,11 +49,10 @@ public sealed class BattleSimulationTests
     [Fact]
     public void The_result_record_splits_each_total_into_its_base_and_its_bonuses()
     {
-        Rand.Seed(7);
         var random = new Random(7);
         var player = Side(random);
         var rival = Side(random);
-        EventQZBattleSimulation.Run(MakeChart(random), s_define, s_moods, player, rival);
+        Decide(MakeChart(random), player, rival, seed: 7);
         var result = new EventQZBattleResultData();
         EventQZBattleSimulation.SetEventBattleDataResult(result, player, rival);
 
@@ -69,15 +67,24 @@ public sealed class BattleSimulationTests
     [Fact]
     public void A_chart_that_ends_within_one_step_scores_nothing_and_fires_no_skill()
     {
-        Rand.Seed(3);
         var random = new Random(3);
         Chart chart = MakeChart(random);
         chart.m_finishTime = 0.1f;
         var player = Side(random);
-        EventQZBattleSimulation.Run(chart, s_define, s_moods, player, Side(random));
+        Decide(chart, player, Side(random), seed: 3);
         Assert.Equal(0, player.totalScore);
         Assert.Empty(player.skillSimulationResults);
         Assert.Equal(0, player.playInfo.recordedCount);
+    }
+
+    /// <summary>Both sides on the chart's notes as the game loads them, drawing from one seed.</summary>
+    private static BattleChart Decide(Chart chart, EventQZBattleSide player, EventQZBattleSide rival, int seed)
+    {
+        var loaded = new BaseNotesMngr();
+        loaded.Load(chart);
+        BattleChart notes = loaded.ToBattleChart();
+        BattleSetup.Decide(notes, s_define, RhythmAutoPlayDefine.Rows(s_moods), player, rival, new SkillDraws(seed));
+        return notes;
     }
 
     // Taps, flicks and holds at 120 beats a minute; the finish falls a little before the last notes.

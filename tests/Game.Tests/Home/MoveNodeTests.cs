@@ -67,6 +67,47 @@ public sealed class MoveNodeTests : IdolGraphFixture
         Assert.False(Idol.chara.IsTransparency());
     }
 
+    [Theory]
+    [InlineData("teleport", true, 0)]
+    [InlineData("teleport", false, 4)]
+    [InlineData("locked place", true, 0)]
+    [InlineData("locked place", false, 4)]
+    public void A_fade_to_a_taken_place_waits_out_of_sight_until_it_clears_or_else_goes_to_a_free_place(
+        string how, bool clears, int place)
+    {
+        if (how == "locked place")
+        {
+            Lock(0);
+        }
+
+        // One rests on her place, and a third where she would be put down before it.
+        Manager.AddActor(new Entity("Third").Add<HomeChara>(), new BehaviourGraph { Name = "Rest" }.State("Rest"));
+        HomeActorManager.Data third = Manager.list[2];
+        third.actorId = 3;
+        Other.chara.Transform.Position = Manager.location!.GetPoint(0)!.position;
+        third.chara.Transform.Position = Manager.location.GetPoint(0)!.position + new Vector3(1.2f, 0, 0);
+
+        GraphRunner runner = Run(Idol, Graph(new StateActorMove("Next", isTeleport: true)));
+        float closest = float.MaxValue;
+        for (int frame = 0; runner.StateName == "Go" && frame < 900; frame++)
+        {
+            if (clears && frame == 180)
+            {
+                Other.chara.Transform.Position = new Vector3(0, 0, 4);
+            }
+
+            Step();
+            foreach (HomeActorManager.Data other in (HomeActorManager.Data[])[Other, third])
+            {
+                closest = MathF.Min(closest, Vector3.Distance(Idol.chara.Transform.Position, other.chara.Transform.Position));
+            }
+        }
+
+        Assert.Equal(("Next", place), (runner.StateName, Idol.positionId));
+        Assert.Equal(Manager.location.GetPoint(place)!.position, Idol.chara.Transform.Position);
+        Assert.True(closest >= 0.6f, $"She came within {closest} m of another idol.");
+    }
+
     [Fact]
     public void A_fade_to_a_locked_chair_seats_her_on_it_facing_its_way()
     {

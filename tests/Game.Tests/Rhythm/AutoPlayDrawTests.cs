@@ -1,4 +1,6 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Master.RhythmGameSetting;
 using static Solvaren.Game.Master.RhythmGameSkill;
@@ -95,6 +97,27 @@ public sealed class AutoPlayDrawTests
 
         int[] judged = [notes.UpdateNotes(due, 2f).Count, notes.UpdateNotes(due + 0.001f, 2f).Count];
         Assert.Equal(judgedPerFrame, judged);
+    }
+
+    /// <summary>A resumed live's technique is used once; else an open difficulty's record counts, and a closed one not.</summary>
+    [Theory]
+    [InlineData(55, "open", 80, 55)]
+    [InlineData(0, "open", 80, 80)]
+    [InlineData(0, "closed", 80, 0)]
+    [InlineData(0, "none", 0, 0)]
+    public void TheLivePlaysWithTheResumedTechniqueOrTheRecordOfAnOpenDifficulty(
+        int resumed, string record, int recorded, int played)
+    {
+        MusicData.Data.Setting? setting = null;
+        if (record != "none")
+        {
+            setting = new MusicData.Data.Setting(2);
+            setting.Import(CommandResult.FromJson(
+                $"{{\"type\":2,\"open_flag\":{(record == "open" ? "true" : "false")},\"technique_point\":{recorded}}}"));
+        }
+
+        RhythmAutoPlaySeq.s_resumeTequnique = resumed;
+        Assert.Equal((played, 0), (RhythmAutoPlaySeq.TakeTequnique(setting), RhythmAutoPlaySeq.s_resumeTequnique));
     }
 
     /// <summary>A long one lasts a second.</summary>

@@ -36,6 +36,14 @@ internal static class NoteViewParts
         return pool;
     }
 
+    /// <summary>The pools of a live's notes, same-time lines and slide lines, under a view.</summary>
+    public static (RhythmNormalNoteMngr, RhythmSameLineMngr, RhythmSlideLineMngr) LivePools(Component view) =>
+    (
+        NotePool<RhythmNormalNoteMngr, NoteBase>(view, (pool, note) => pool.m_note = note),
+        SameLinePool<RhythmSameLineMngr, NoteBondLine>(view, (pool, line) => pool.m_sameLine = line),
+        Pool<RhythmSlideLineMngr, NoteSlideLine>(view, (pool, line) => pool.m_flickBar = line)
+    );
+
     /// <summary>A pool of note parts, each drawn by its image.</summary>
     public static TPool NotePool<TPool, TNote>(Component parent, Action<TPool, TNote> bind)
         where TPool : Component, new()

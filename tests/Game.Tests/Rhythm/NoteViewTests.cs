@@ -137,10 +137,7 @@ public sealed class NoteViewTests : EngineFixture
         NotesViewMngr view = Templates.Author(() =>
         {
             var root = Entity.CreateUi("View").Add<NotesViewMngr>();
-            root.m_normalNotesMngr =
-                NoteViewParts.NotePool<RhythmNormalNoteMngr, NoteBase>(root, (pool, note) => pool.m_note = note);
-            root.m_sameLineMngr =
-                NoteViewParts.SameLinePool<RhythmSameLineMngr, NoteBondLine>(root, (pool, line) => pool.m_sameLine = line);
+            (root.m_normalNotesMngr, root.m_sameLineMngr, root.m_slideLineMngr) = NoteViewParts.LivePools(root);
             root.Entity.Add<RhythmGameMainSetting>().m_rhythmNoteDesignDefine = new RhythmNoteDesignDefine
             {
                 m_noteSets = [m_pictures],
@@ -149,8 +146,6 @@ public sealed class NoteViewTests : EngineFixture
                     m_sprite = Picture(), size = new Vector2(200f, 10f),
                 })],
             };
-            root.m_slideLineMngr =
-                NoteViewParts.Pool<RhythmSlideLineMngr, NoteSlideLine>(root, (pool, line) => pool.m_flickBar = line);
             NoteViewParts.AddIconsAndRibbons(root);
             return root;
         }).Clone();

@@ -11,9 +11,9 @@ public sealed partial class Journey
     /// Taps the entity with that name or path, or the control with that caption, once it has come to rest, takes
     /// input and has nothing in front of it.
     /// </summary>
-    public void Tap(string target, float hold = 0f) => TapAt(Reach($"'{target}'", () => Targets.Named(target)), hold);
+    public void Tap(string target, float hold = 0f) => TapControl(Reach($"'{target}'", () => Targets.Named(target)), hold);
 
-    public void Tap(Entity target, float hold = 0f) => TapAt(Reach($"'{target.Path}'", () => [target]), hold);
+    public void Tap(Entity target, float hold = 0f) => TapControl(Reach($"'{target.Path}'", () => [target]), hold);
 
     public bool CanTap(string target) => Targets.FirstPointToTap(Targets.Named(target)) is not null;
 
@@ -28,6 +28,13 @@ public sealed partial class Journey
 
         return condition();
     }, 3 * DefaultPatience);
+
+    /// <summary>A tap on what the journey names, which must answer with something to see.</summary>
+    private void TapControl(Vector2 position, float hold)
+    {
+        m_witness?.Tapping(position);
+        TapAt(position, hold);
+    }
 
     public void TapAt(Vector2 position, float hold = 0f)
     {
@@ -132,6 +139,10 @@ public sealed partial class Journey
             if (now is null || point is null || Vector2.Distance(now.Value, point.Value) > 12f)
             {
                 (point, since) = (now, Time.UnscaledNowExact);
+                if (now is not null)
+                {
+                    m_witness?.Settling();
+                }
             }
 
             return point is not null && Time.UnscaledNowExact - since >= Settle;

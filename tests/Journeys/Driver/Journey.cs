@@ -16,12 +16,14 @@ public sealed partial class Journey : IDisposable
     private readonly ConcurrentQueue<string> m_log = new();
     private readonly Stagehand m_stagehand;
     private readonly SentCommands? m_sent;
+    private readonly TapWitness? m_witness;
 
     internal Journey(JourneyOptions options)
     {
         Options = options;
         Log.Written += Record;
         m_sent = options.SentCommandsFile is { } file ? new SentCommands(file) : null;
+        m_witness = options.InWindow ? null : new TapWitness();
         m_stagehand = new Stagehand(
             new LaunchOptions
             {
@@ -59,6 +61,7 @@ public sealed partial class Journey : IDisposable
             BeforeFrame?.Invoke();
             m_stagehand.RunFrame(FrameTime(), FrameDrawn);
             CheckLog();
+            m_witness?.Stepped();
         }
     }
 
@@ -112,6 +115,9 @@ public sealed partial class Journey : IDisposable
     /// <summary>What a player could see and do now, and the end of the log.</summary>
     public string Describe() =>
         $"Scene: {SceneManager.currentSceneName}\n{Targets.Describe()}\nLog:\n{string.Join('\n', m_log.TakeLast(15))}";
+
+    /// <summary>Fails on a control that the journey tapped by name and that never answered with anything to see.</summary>
+    public void AllTapsAnswered() => m_witness?.AllAnswered();
 
     /// <summary>Goes on after a fault that the script brought about on purpose.</summary>
     public void ForgiveFaults() => m_faults.Clear();

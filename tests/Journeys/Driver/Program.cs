@@ -22,6 +22,7 @@ try
 {
     script(journey);
     journey.CheckLog();
+    journey.AllTapsAnswered();
     return 0;
 }
 catch (Exception failure)

@@ -51,7 +51,7 @@ public static class LayoutSteps
     private static IEnumerable<Shown> Elements() =>
         World.FindAll<TextLabel>().Where(IsShown).Select(label => Shown.Of(label, InkBox(label)))
             .Concat(World.FindAll<Selectable>()
-                .Where(control => control.Entity.ActiveInHierarchy && control.IsInteractable()
+                .Where(control => control.Entity.ActiveInHierarchy && control.Enabled && control.IsInteractable()
                     && control.Entity.Transform is RectTransform)
                 .Select(control => Shown.Of(control, ScreenBox((RectTransform)control.Entity.Transform))));
 
@@ -270,8 +270,15 @@ public static class LayoutSteps
                 foreach (RawImage picture in pictures.Where(picture => picture.Texture == camera.TargetTexture))
                 {
                     var rectangle = picture.RectTransform;
-                    Vector2 OnPicture(Vector3 viewport) => RectPoints.LocalToScreen(rectangle, rectangle.Rect.Min
-                        + ((viewport.AsVector2() - picture.UvRect.Min) / picture.UvRect.Size * rectangle.Rect.Size));
+
+                    // The camera's viewport may lie off its texture's edges, as where it draws her aside of a panel.
+                    Vector2 OnPicture(Vector3 viewport)
+                    {
+                        Vector2 uv = camera.ViewportToScreenPoint(viewport).AsVector2() / camera.TargetTexture.Size;
+                        return RectPoints.LocalToScreen(
+                            rectangle, rectangle.Rect.Min + ((uv - picture.UvRect.Min) / picture.UvRect.Size * rectangle.Rect.Size));
+                    }
+
                     // Of the face, only what the picture shows counts: a close-up may leave the crown out.
                     if (Project(head, OnPicture, camera) is { } face
                         && Shown.Of(picture, face).Box is { Width: > 0 } seen

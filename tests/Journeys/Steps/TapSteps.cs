@@ -1,7 +1,10 @@
 using System.Runtime.CompilerServices;
+using Solvaren.Engine.Animation;
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Idol;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
@@ -58,11 +61,12 @@ public static class TapSteps
     }
 
     /// <summary>A tab or a choice that shows its lit face is on already, and a tap leaves it so.</summary>
-    private static bool IsLit(Selectable control) =>
+    internal static bool IsLit(Selectable control) =>
         control.Entity.GetAllInChildren<Overlay>().Any(overlay => overlay.Kind == OverlayKind.State);
 
     private static IEnumerable<Selectable> Controls() => World.FindAll<Selectable>().Where(control =>
-        control.Entity.ActiveInHierarchy && control.IsInteractable() && control.Entity.Transform is RectTransform);
+        control.Entity.ActiveInHierarchy && control.Enabled && control.IsInteractable()
+        && control.Entity.Transform is RectTransform);
 
     /// <summary>The scene, the windows open over it and the controls that a tap can reach.</summary>
     private static string Signature() =>
@@ -84,7 +88,7 @@ public static class TapSteps
     }
 
     /// <summary>What each graphic on show looks like, in screen units, and which scene holds them.</summary>
-    private static Dictionary<Component, string> Looks()
+    internal static Dictionary<Component, string> Looks()
     {
         Dictionary<Component, string> looks = [];
         foreach (Graphic graphic in World.FindAll<Graphic>().Where(graphic => graphic.Enabled))
@@ -96,6 +100,18 @@ public static class TapSteps
             looks[graphic] = $"{Round(min)} {Round(max)} {graphic.Color} {MathF.Round(graphic.RenderAlpha, 1)} {text} {picture}";
         }
 
+        // In the world: where each camera looks from, and where each idol stands and faces, in which motion.
+        foreach (Camera camera in Camera.All.Where(camera => camera.Enabled && camera.Entity.ActiveInHierarchy))
+        {
+            looks[camera] = $"{Place(camera.Transform)} {MathF.Round(camera.FieldOfView)} {MathF.Round(camera.OrthographicSize, 1)}";
+        }
+
+        foreach (BaseChara idol in World.FindAll<BaseChara>().Where(idol => idol.Entity.ActiveInHierarchy))
+        {
+            looks[idol] = Place(idol.Transform) + string.Concat(idol.Entity.GetAllInChildren<Animator>()
+                .Select(motion => $" {motion.GetState().NameId} {motion.GetNextState().NameId}"));
+        }
+
         if (EventSystem.Current.OrNull() is { } events)
         {
             looks[events] = Signature();
@@ -104,10 +120,18 @@ public static class TapSteps
         return looks;
     }
 
+    /// <summary>A position to the centimetre and a turn to about a degree.</summary>
+    private static string Place(Transform transform)
+    {
+        Vector3 position = transform.Position, forward = transform.TransformDirection(Vector3.UnitZ);
+        return $"{MathF.Round(position.X, 2)} {MathF.Round(position.Y, 2)} {MathF.Round(position.Z, 2)} "
+            + $"{MathF.Round(forward.X, 2)} {MathF.Round(forward.Y, 2)} {MathF.Round(forward.Z, 2)}";
+    }
+
     private static (float, float) Round(Vector2 point) => (MathF.Round(point.X / 2), MathF.Round(point.Y / 2));
 
     /// <summary>What was there only once, or looked otherwise.</summary>
-    private static HashSet<Component> Changed(Dictionary<Component, string> one, Dictionary<Component, string> other) =>
+    internal static HashSet<Component> Changed(Dictionary<Component, string> one, Dictionary<Component, string> other) =>
     [
         .. one.Keys.Concat(other.Keys).Where(key =>
             !one.TryGetValue(key, out string? look) || !other.TryGetValue(key, out string? again) || look != again),

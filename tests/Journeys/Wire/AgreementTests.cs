@@ -264,12 +264,16 @@ public sealed class AgreementTests : IDisposable
             battle.ImportUnfinished(answer);
         });
         int[] ranked = [.. Work.userDeck.battleDeckData.Select(member => member.actorId)];
-        // A rank D score without a combo, ahead of the rival's.
-        const int score = 20_000, rivalScore = 10_000;
+        var (score, rivalScore, combo) = DecideTheBattle(song, difficulty, rival.techniquePoint);
+        var tables = m_bench.Tables;
+        var chart = tables.Charts[(song, difficulty)];
+        int pointBorder = tables.Music[song].SettingList.First(row => row.Type == difficulty).PointBorder;
         Send(
             ApiCommand.eventBattle.FinishEventBattle(
-                null, duel, song, difficulty, score, rivalScore, 1, 0, 1, 1, battle.playerTechniquePoint, 1, ranked,
-                0, RhythmUtility.ChangeCheatGuardScore(score), null),
+                null, duel, song, difficulty, score, rivalScore,
+                Server.Lives.ResultRules.ScoreRank(score, pointBorder, tables.LiveRules.ScoreJudges),
+                combo, Server.Lives.ResultRules.ComboRank(combo, chart), 1, battle.playerTechniquePoint,
+                score >= rivalScore ? 1 : 0, ranked, 0, RhythmUtility.ChangeCheatGuardScore(score), null),
             ImportBattle);
 
         Send(
@@ -287,6 +291,28 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.eventBattle.TerminateEventBattle(null, duel, null), ImportBattle);
         Send(ApiCommand.eventBattle.UseEventBattleStaminaRecoverItem(null, duel, battleCandy, null), ImportBattle);
         Refuse(ApiCommand.eventBattle.UseEventBattleStaminaRecoverItem(null, duel, StaminaItem, null));
+    }
+
+    /// <summary>
+    /// Decides the battle that was readied as the game's battle live does, on the chart and the tables that the server
+    /// holds, which the content build made from the game's own.
+    /// </summary>
+    /// <returns>The player's score, the rival's and the player's longest combo.</returns>
+    private (int Score, int RivalScore, int Combo) DecideTheBattle(int song, int difficulty, int rivalTechnique)
+    {
+        var tables = m_bench.Tables;
+        var rules = tables.LiveRules;
+        // The idols' moods by emotion and trust are a table of the game's own content, which the server holds too.
+        ActorEmotionalStateMaster.Set(ActorEmotionalStateMaster.Create(rules.EmotionStates!.Select(row =>
+            new ActorEmotionalStateMaster.Data { emotion = row.Emotion, trust = row.Trust })));
+        var (player, rival, _) = Game.Events.EventQZBattleIngame.Decide(
+            Server.Events.BattleDecision.ChartOf(tables.Charts[(song, difficulty)]),
+            Server.Lives.LiveReplay.TuningOf(rules),
+            Server.Events.BattleDecision.MoodsOf(rules),
+            Work.eventBattleData.playerTechniquePoint,
+            rivalTechnique,
+            Game.Events.EventQZBattleIngame.GetConditions(Work.userDeck));
+        return (player.totalScore, rival.totalScore, player.playerParameter.m_maxCombo);
     }
 
     /// <summary>

@@ -112,9 +112,7 @@ public static class UnsentFields
         ["FriendData.next_refollow_time"] = "this server sets no wait before a producer is followed again",
         ["FriendData.user_recommend_shot_list"] = OnProfile,
         ["HomeData.background_id"] = InUser,
-        ["HomeData.badge_count"] = PartOfHome,
         ["HomeData.banner_list"] = PartOfHome,
-        ["HomeData.home_actor_id_list"] = PartOfHome,
         ["HomeData.marquee_list"] = PartOfHome,
         ["HomeData.navi_actor_id"] = InUser,
         // The present box asks for its own pages; the home's badge counts what waits there.

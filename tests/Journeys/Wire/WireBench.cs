@@ -105,7 +105,13 @@ public sealed class WireBench : IDisposable
     /// </summary>
     public List<string> Accounts() => m_database.InTransaction<List<string>>(writes: false, () =>
     [
-        .. m_database.Query<long, string>("SELECT user_id, state FROM players ORDER BY user_id")
+        .. m_database.Query<long, string>(
+                """
+                SELECT user_id, state FROM (
+                    SELECT user_id, '' AS name, state FROM players
+                    UNION ALL SELECT user_id, name, json_object(name, json(value)) FROM player_parts)
+                ORDER BY user_id, name
+                """)
             .SelectMany(player => Leaves($"player {player.Item1}", JsonNode.Parse(player.Item2)))
             .Where(leaf => !leaf.Contains(".SignIns =", StringComparison.Ordinal)),
         .. m_database.Query<long, long>(

@@ -36,6 +36,7 @@ public sealed class JudgementLogTests
     {
         var random = new Random(seed);
         var played = Player(seed);
+        int missedHolds = 0;
         for (int part = 0; part < Parts; part++)
         {
             for (int frames = random.Next(0, 4); frames > 0; frames--)
@@ -43,13 +44,17 @@ public sealed class JudgementLogTests
                 played.CheckSkillTime(0.004f + random.NextSingle() * 0.03f);
             }
 
-            played.UpdateParam((Judge)random.Next(0, (int)Judge.Max), (NoteViewType)random.Next(0, 5));
+            var (judge, look) = ((Judge)random.Next(0, (int)Judge.Max), (NoteViewType)random.Next(0, 5));
+            missedHolds += judge == Judge.Miss && look == NoteViewType.Hold ? 1 : 0;
+            played.UpdateParam(judge, look);
         }
 
         var again = Player(seed);
         var replayed = JudgementLog.Replay(played.judgementLog.Encode(), again);
 
-        Assert.Equal(Parts, replayed.judgeCounts.Sum());
+        // A long note missed at its head is one entry, and its tail is missed with it.
+        Assert.Equal((Parts, Parts + missedHolds), (replayed.judgeCounts.Sum(), replayed.parts));
+        Assert.True(missedHolds > 0);
         Assert.Equal(
             (played.GetTotalBoostPlusScore(), played.MaxCombo, played.Life),
             (again.GetTotalBoostPlusScore(), again.MaxCombo, again.Life));
@@ -59,6 +64,41 @@ public sealed class JudgementLogTests
         Assert.NotEqual(
             played.GetRhythmSkillLog().Select(draw => draw.random),
             Replayed(played, seed + 1).GetRhythmSkillLog().Select(draw => draw.random));
+    }
+
+    /// <summary>
+    /// The developer's skill board fires the timed score bonus at once, with no draw: a developer's server plays the
+    /// log to the same score and draws, and any other refuses it.
+    /// </summary>
+    [Fact]
+    public void A_skill_fired_by_hand_plays_again_only_where_the_developers_board_is_taken()
+    {
+        PlayerParamater Play(bool byHand)
+        {
+            var played = Player(3);
+            for (int part = 0; part < Parts; part++)
+            {
+                played.CheckSkillTime(1f / 60f);
+                if (byHand && part == 5)
+                {
+                    played.DebugInvoke(0);
+                }
+
+                played.UpdateParam(Judge.Perfect, NoteViewType.Tap);
+            }
+
+            return played;
+        }
+
+        var played = Play(byHand: true);
+        string log = played.judgementLog.Encode();
+        var again = Player(3);
+        JudgementLog.Replay(log, again, takesHandFired: true);
+
+        Assert.Equal(played.GetTotalBoostPlusScore(), again.GetTotalBoostPlusScore());
+        Assert.Equal(played.GetRhythmSkillLog(), again.GetRhythmSkillLog());
+        Assert.NotEqual(Play(byHand: false).GetTotalBoostPlusScore(), played.GetTotalBoostPlusScore());
+        Assert.Throws<FormatException>(() => JudgementLog.Replay(log, Player(3)));
     }
 
     [Theory]
@@ -77,6 +117,32 @@ public sealed class JudgementLogTests
         var forged = new JudgementLog();
         forged.AddStep(step);
         Assert.Throws<FormatException>(() => JudgementLog.Replay(forged.Encode(), Player(1)));
+    }
+
+    /// <summary>
+    /// The longest song, 125 s with a thousand parts, on a 360 Hz display whose music clock wanders by a fifth of a
+    /// millisecond a frame, so that hardly two steps are alike: its log stays under half of the server's 256 KB limit
+    /// on a request, which a report carries beside less than a kilobyte of its own.
+    /// </summary>
+    [Fact]
+    public void A_long_song_at_a_high_frame_rate_logs_well_within_the_request_limit()
+    {
+        const int rate = 360, parts = 1000;
+        var random = new Random(5);
+        var played = Player(1);
+        float previous = 0f;
+        for (int frame = 1, part = 0; frame <= 125 * rate; frame++)
+        {
+            float time = (float)(frame / (double)rate + (random.NextDouble() - 0.5) * 0.0002);
+            played.CheckSkillTime(MathF.Max(time - previous, 0f));
+            previous = time;
+            for (; part < parts && part * 0.12f < time; part++)
+            {
+                played.UpdateParam(Judge.Perfect, NoteViewType.Tap);
+            }
+        }
+
+        Assert.InRange(played.judgementLog.Encode().Length, 1, 128 * 1024);
     }
 
     [Fact]

@@ -226,7 +226,8 @@ public class EventBattleTests : ServerFixture
         player.Play(score: 900);
     }
 
-    private static object Ready(int consume = 1) => new
+    /// <summary>A battle against the seeded rival on song 1 Easy.</summary>
+    internal static object Ready(int consume = 1) => new
     {
         event_id = Duel,
         rival_user_id = Rival,

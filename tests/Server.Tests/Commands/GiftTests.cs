@@ -76,6 +76,38 @@ public class GiftTests : ServerFixture
         Assert.Equal(10, Idol(state, 1).Int("gift_count"));
     }
 
+    [Fact]
+    public void Gifts_sent_at_once_by_several_players_are_each_spent_once_as_if_sent_one_after_another()
+    {
+        var alone = NewPlayer();
+        for (int i = 0; i < 12; i++)
+        {
+            alone.Call("actor.UseGiftItem", new { actor_id = 1, item_id = Liked, num = 1 });
+        }
+
+        // Each gift is sent twice at once, as a device does that sends again after a time-out.
+        var players = Enumerable.Range(0, 4).Select(_ => NewPlayer()).ToList();
+        var sends = players.SelectMany(player => Enumerable.Range(0, 12).Select(_ => (player, Id: Guid.NewGuid())))
+            .SelectMany(gift => new[] { gift, gift })
+            .ToList();
+        var answers = new JsonNode[sends.Count];
+        Parallel.For(0, sends.Count, new ParallelOptions { MaxDegreeOfParallelism = 16 }, i =>
+            answers[i] = sends[i].player.Send("actor.UseGiftItem", new { actor_id = 1, item_id = Liked, num = 1 }, sends[i].Id));
+        Assert.All(answers, answer => Assert.False(answer.IsRefusal(), answer.ToJsonString()));
+
+        Restart();
+        var expected = alone.State();
+        Assert.Equal(0, expected.Item(Liked));
+        foreach (var player in players)
+        {
+            var state = player.State();
+            Assert.Equal(
+                (expected.Item(Liked), Idol(expected, 1).Int("gift_count"), Idol(expected, 1).Int("trust_exp")),
+                (state.Item(Liked), Idol(state, 1).Int("gift_count"), Idol(state, 1).Int("trust_exp")));
+            Assert.True(player.Send("actor.UseGiftItem", new { actor_id = 1, item_id = Liked, num = 1 }).IsRefusal());
+        }
+    }
+
     private static JsonNode Idol(JsonNode state, int actorId) =>
         state["actor_list"]!.AsArray().Single(idol => idol!.Int("actor_id") == actorId)!;
 }

@@ -94,6 +94,32 @@ public class StorageTests : ServerFixture
     }
 
     [Fact]
+    public void A_file_of_the_second_format_keeps_every_part_of_its_players()
+    {
+        var player = NewPlayer();
+        player.Play(score: 900);
+        string before = player.State().ToJsonString();
+        Server.Dispose();
+        using (var database = OpenDatabase())
+        {
+            Assert.Equal(4L, Run(database, "SELECT count(*) FROM player_parts WHERE user_id = 1001"));
+            Assert.Equal(0L, Run(database, "SELECT count(*) FROM players WHERE json_extract(state, '$.Cards') IS NOT NULL"));
+
+            // Each part back in the rest, as that format kept it.
+            Run(database, """
+                UPDATE players SET state = (
+                    SELECT json_patch(players.state, json_group_object(name, json(value)))
+                    FROM player_parts WHERE player_parts.user_id = players.user_id);
+                DROP TABLE player_parts;
+                PRAGMA user_version = 2;
+                """);
+        }
+
+        Server = Start();
+        Assert.Equal(before, player.State().ToJsonString());
+    }
+
+    [Fact]
     public void The_saved_players_are_for_the_owner_alone()
     {
         NewPlayer().Play();

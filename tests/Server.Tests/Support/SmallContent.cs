@@ -14,6 +14,18 @@ internal static class SmallContent
     /// <summary>The notes of every chart; combo ranks begin at 15, 25, 35 and 50.</summary>
     public const int Notes = 50;
 
+    /// <summary>When every chart ends: after its last note, which is due at 20.5 s.</summary>
+    public const float FinishTime = 22f;
+
+    /// <summary>
+    /// The notes of every chart, for a battle: 40 of them half a second apart from 1 s, across the lanes, every
+    /// fourth a hold of 0.3 s whose tail is a flick, so that the 50 judged parts are 30 taps and 10 holds.
+    /// </summary>
+    public static IEnumerable<(int Lane, int HeadType, float HeadTime, int TailType, float TailTime)> BattleNotes =>
+        Enumerable.Range(0, 40).Select(note => note % 4 == 3
+            ? (note % 5, 1, 1f + note * 0.5f, 2, 1.3f + note * 0.5f)
+            : (note % 5, 0, 1f + note * 0.5f, -1, 0f));
+
     public static void Write(string folder)
     {
         int[] idols = [1, 2, 3, 4, 5, 6];
@@ -129,11 +141,20 @@ internal static class SmallContent
                 notes = Notes,
                 combo_ranks = new[] { 15, 25, 35, 50 },
                 score_coefficient = 1,
+                finish_time = FinishTime,
+                note_list = BattleNotes.Select(note => new
+                {
+                    lane = note.Lane,
+                    head_type = note.HeadType,
+                    head_time = note.HeadTime,
+                    tail_type = note.TailType,
+                    tail_time = note.TailTime,
+                }),
             }),
             ["sv_live"] = """
                 [{score_judges:[0,0.25,0.5,0.75,1,1.5,2,3,4,5,6],judge_coefficient_max:1,combo_coefficient_max:1,
                   level_bonus_max:1,hp_damage:[[-1,-5,-2,-30],[-1,-5,-2,-30]],judge_coefficients:[1,0.7,0.4,0.1,0],
-                  combo_steps:[],level_bonuses:[]}]
+                  combo_steps:[],level_bonuses:[],moods:[{threshold:10,shifts:[[0,3],[1,1]]}]}]
                 """,
             ["sv_rules"] = """
                 [{stamina_recover_cycle:60,max_event_point:100,max_live_point:1000,normal_play_bonus:110,

@@ -307,7 +307,7 @@ internal static class RoomBuilder
     }
 
     /// <summary>Every ordinary place suits the free actions done standing, every chair those done seated.</summary>
-    private static uint FreeActionFlag(HomeMovePoint.Kind kind) => kind switch
+    internal static uint FreeActionFlag(HomeMovePoint.Kind kind) => kind switch
     {
         HomeMovePoint.Kind.Normal => HomeLocationMaster.FLAG_EVENT_IDLE0,
         HomeMovePoint.Kind.Chair => HomeLocationMaster.FLAG_EVENT_SIT0,

@@ -26,6 +26,9 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
     public int selectEnemyId { get; set; }
     public int playerTechniquePoint { get; set; }
 
+    /// <summary>What the battle's judgements and skills are drawn from, as handed out when it was readied.</summary>
+    public int battleSeed { get; set; }
+
     /// <summary>An SP battle, which takes three stamina instead of one.</summary>
     public bool isMultiPowerBattle { get; set; }
     public bool isRevengeBonus { get; set; }
@@ -106,6 +109,7 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
         selectMusicId = battle.GetInt("music_id", selectMusicId);
         selectDifficulty = battle.GetInt("difficulty", selectDifficulty);
         selectEnemyId = battle.GetInt("rival_user_id", selectEnemyId);
+        battleSeed = battle.GetInt("battle_seed", battleSeed);
         if (battle.TryGetInt("rhythm_consume", out int consume))
         {
             isMultiPowerBattle = consume == kSpConsume;
@@ -159,6 +163,7 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
         { "revenge_boost_param", (battle, value) => value.Export(battle.ImportRevengeBoost) },
         { "battle_win", (battle, value) => battle.winCount = value.GetInt() },
         { "appeal_skill_id", (_, value) => Work.rhythmGame.activateSkillBoosts = value.GetIntArray() },
+        { "battle_seed", (battle, value) => battle.battleSeed = value.GetInt() },
     };
 
     private void ImportBattle(CommandResult battle) => s_battleKeys.Import(this, battle);

@@ -169,6 +169,29 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     public bool IsTargetNG(int id, int actorId) => IsBlocked(m_dicNgTarget, id, actorId);
 
     /// <summary>An idol's bit in the masks of the blocked entries; none for actor 0 and below.</summary>
+    /// <summary>
+    /// How many idols a room takes: its places that are neither at the front nor outside, less one, and at most
+    /// <see cref="HomeActorManager.kMaxCountActor"/>; 0 for a room that the places table does not know.
+    /// </summary>
+    public static int GetLocationMax(int groundId)
+    {
+        if (!HomeLocationMaster.Exists() || HomeLocationMaster.instance.Get(groundId) is not { } ground)
+        {
+            return 0;
+        }
+
+        int ordinary = 0;
+        for (int index = 0; index < ground.point.Length; index++)
+        {
+            if (!HomeLocationMaster.IsPositionNavi(index) && !ground.point[index].IsOutside())
+            {
+                ordinary++;
+            }
+        }
+
+        return Math.Min(ordinary - 1, HomeActorManager.kMaxCountActor);
+    }
+
     public static int GetNgFlagActor(int actorId) => actorId < 1 ? 0 : 1 << (actorId % 32);
 
     public static bool IsNgFlagActor(int actorId, int mask) => (mask & GetNgFlagActor(actorId)) != 0;

@@ -10,6 +10,9 @@ namespace Solvaren.Game.Home;
 /// <summary>The idols who live in the room: their records, their places, and their graphs.</summary>
 public sealed partial class HomeActorManager
 {
+    /// <summary>The most idols a room takes, besides those at its front.</summary>
+    public const int kMaxCountActor = 4;
+
     /// <summary>Metres a second of an idol's walk.</summary>
     private const float kWalkSpeed = 1.1f;
 
@@ -30,8 +33,8 @@ public sealed partial class HomeActorManager
     private Action<string>? m_outputTextSilenced;
     private Data? m_tapData;
 
-    /// <summary>How many rooms the home had when the cat's was drawn; -1 before.</summary>
-    private int m_countDeployedLocation = -1;
+    /// <summary>The idols dealt out to each of the home's rooms, by its location.</summary>
+    private readonly Dictionary<int, List<int>> m_dicGroundActors = [];
 
     public HomeActorLocation? location { get; private set; }
 
@@ -86,17 +89,68 @@ public sealed partial class HomeActorManager
     {
         location ??= new HomeActorLocation(this);
         ClearLotteryLists();
-        SetDeployCat();
+        SetDeployActorsToGround();
         location.SetGround(ground, groundId);
         backgroundData = ground;
         actorDuet.Init(duetRoot, location);
     }
 
     /// <summary>
-    /// Draws the room the cat lives in among the home's rooms that the player has, each once whatever its times of
-    /// day; again only when a room has been added. With no room there is no cat.
+    /// Deals the player's idols out over the home's rooms that the player has, each room once whatever its times of
+    /// day: in a random order, each goes to a room that still has space, drawn by her rate for the room at this time of
+    /// day; and draws the room the cat lives in. Done again only when a room has been added, so that the idols keep
+    /// their rooms as the player goes from room to room and as the day goes on. The navigator is dealt out as any
+    /// other; the view leaves her out of the room.
     /// </summary>
-    private void SetDeployCat()
+    public void SetDeployActorsToGround()
+    {
+        List<int> locations = AvailableLocations();
+        if (m_dicGroundActors.Count == locations.Count)
+        {
+            return;
+        }
+
+        m_dicGroundActors.Clear();
+        locations.ForEach(ground => m_dicGroundActors[ground] = []);
+        int[] capacity = [.. locations.Select(HomeActorLocation.GetLocationMax)];
+        int[] actorIds = [.. Work.actorDataList.Select(actor => actor.actorId)];
+        for (int index = actorIds.Length - 1; index > 0; index--)
+        {
+            int other = Rand.Range(0, index + 1);
+            (actorIds[index], actorIds[other]) = (actorIds[other], actorIds[index]);
+        }
+
+        HomeTimeZone timeZone = Work.homeData.GetTimeZone();
+        HomeBackIdolMaster? rates = HomeBackIdolMaster.Exists() ? HomeBackIdolMaster.instance.OrNull() : null;
+        List<int> candidates = [];
+        foreach (int actorId in actorIds)
+        {
+            candidates.Clear();
+            for (int index = 0; index < locations.Count; index++)
+            {
+                if (m_dicGroundActors[locations[index]].Count < capacity[index])
+                {
+                    int rate = rates == null ? 1 : rates.GetAppearRate(locations[index], actorId, timeZone);
+                    candidates.AddRange(Enumerable.Repeat(locations[index], Math.Max(rate, 0)));
+                }
+            }
+
+            if (candidates.Count > 0)
+            {
+                m_dicGroundActors[candidates[Rand.Range(0, candidates.Count)]].Add(actorId);
+            }
+        }
+
+        (location ??= new HomeActorLocation(this)).SetCat(
+            locations.Count == 0 ? -1 : locations[Rand.Range(0, locations.Count)]);
+    }
+
+    /// <summary>The idols dealt out to a room, in the order they were dealt; none for a room that has none.</summary>
+    public List<int> GetListActorId(int groundId) =>
+        m_dicGroundActors.TryGetValue(groundId, out List<int>? actorIds) ? [.. actorIds] : [];
+
+    /// <summary>The home's rooms that the player has, in the table's order, each once.</summary>
+    private static List<int> AvailableLocations()
     {
         List<int> locations = [];
         if (HomeGroundMaster.instance.OrNull() is { } master)
@@ -112,13 +166,7 @@ public sealed partial class HomeActorManager
             }
         }
 
-        if (locations.Count == m_countDeployedLocation)
-        {
-            return;
-        }
-
-        m_countDeployedLocation = locations.Count;
-        location!.SetCat(locations.Count == 0 ? -1 : locations[Rand.Range(0, locations.Count)]);
+        return locations;
     }
 
     public Data? GetActorData(int actorId) => m_list.Find(data => data.actorId == actorId);

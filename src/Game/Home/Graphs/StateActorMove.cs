@@ -63,6 +63,9 @@ public sealed class StateActorMove : BaseStateActor
     /// <summary>Seconds that she waits for her place to clear before she goes to another.</summary>
     private const float kMaxWaitSeconds = 6f;
 
+    /// <summary>Seconds between looks at her place, while she waits faded out for it to clear.</summary>
+    private const float kRetryPutDownSeconds = 0.2f;
+
     /// <summary>A run goes this many times as fast as a walk.</summary>
     private const float kRunSpeedFactor = 2f;
 
@@ -157,7 +160,7 @@ public sealed class StateActorMove : BaseStateActor
         }
 
         (m_isAgentWalk, m_isTeleporting, m_isLockPosition, m_isLockStart) = (false, false, false, false);
-        m_stepGoal = null;
+        (m_stepGoal, m_waitSince) = (null, float.NaN);
         HomeMovePoint? point = GetPoint(data.nextPositionId);
         if (point != null && IsDuetOver(data) && !GoElsewhere(data, out point))
         {
@@ -273,10 +276,18 @@ public sealed class StateActorMove : BaseStateActor
             return;
         }
 
-        // Where another idol stands, she is not put down inside her, but at her place itself.
-        bool isPutDownTaken = IsTaken(m_targetEnd1);
+        // Nobody is put down inside another: while her place is taken she stays faded out, and goes elsewhere if it
+        // stays taken too long. Where the put-down point is taken, she is put at her place itself.
+        if (IsTaken(m_targetEnd2) && IsWaitingForPlace(data))
+        {
+            m_tweenDelay = Tweens.Delay(kRetryPutDownSeconds, SetTeleportFinish);
+            return;
+        }
+
+        m_waitSince = float.NaN;
+        bool isAtPlace = IsTaken(m_targetEnd1) || m_targetEnd1 == m_targetEnd2;
         idol.SetPosition(m_targetEnd1);
-        if (!m_isFreezeEnd && !m_isLockPosition && !isPutDownTaken)
+        if (!m_isFreezeEnd && !m_isLockPosition && !isAtPlace)
         {
             m_tweenDelay = Tweens.Delay(kDelayTransparencyMoveOut, FadeIn);
             Step(idol, m_targetEnd2, SetGoal);
@@ -293,6 +304,33 @@ public sealed class StateActorMove : BaseStateActor
         }
 
         m_tweenDelay = Tweens.Delay(kDelayTransparencyMoveOut, () => FadeIn(SetGoal));
+    }
+
+    /// <summary>
+    /// Whether she waits on for her taken place: a duet's spot is cleared of whoever rests there, and after a long
+    /// enough wait a free place where nobody stands becomes her goal. Every place taken, she waits as long again.
+    /// </summary>
+    private bool IsWaitingForPlace(HomeActorManager.Data data)
+    {
+        if (data.isDuet && data.nextPositionId == data.keepPositionId)
+        {
+            manager?.IsMovePosDirect(data.nextPositionId, data, isObstacleRemove: true);
+        }
+
+        if (!IsWaitOver())
+        {
+            return true;
+        }
+
+        m_waitSince = float.NaN;
+        if (!GoElsewhereClear(data, out HomeMovePoint? elsewhere))
+        {
+            return true;
+        }
+
+        // Out of sight already, she is put down at the new place itself.
+        (m_targetEnd1, m_targetEnd2) = (elsewhere.position, elsewhere.position);
+        return false;
     }
 
     private void FadeIn() => FadeIn(null);

@@ -114,10 +114,12 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     /// <summary>
     /// The navigator's model begins to be built, and the room goes dark at once until it is; or it is built (or she
-    /// has none), and the room fades in when nothing else is left to build.
+    /// has none), and the room fades in when nothing else is left to build. The watching panel's buttons, among them
+    /// the one that chooses another navigator, wait for her.
     /// </summary>
     public void SetNaviLoading(bool isLoading)
     {
+        m_modeController.SetWatchButtonInteractable(!isLoading);
         if (isLoading)
         {
             m_isNaviLoading = true;
@@ -405,7 +407,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     }
 
     /// <summary>The idols who live in the room shown, with a model, but for the navigator.</summary>
-    private int[] DeployedHere() => [.. Work.homeData.homeActorIds.Where(actorId =>
+    private int[] DeployedHere() => [.. m_manager.GetListActorId(Work.homeData.locationId).Where(actorId =>
         actorId != Work.homeData.naviActorId && ActorContext.HasModel(actorId))];
 
     /// <summary>Builds an idol of the room and puts her on a free place; a counted one holds the fade until then.</summary>

@@ -188,6 +188,7 @@ public partial class DressingRoomController
 
         m_isRotateActor = isRotateActor;
         Array.ForEach(m_rotateActorMarks, mark => mark.SetActive(isRotateActor));
+        Array.ForEach(m_rotateCameraMarks, mark => mark.SetActive(!isRotateActor));
         isInvalidDragged = true;
         (Vector3 pos, Vector3 angle) = isRotateActor
             ? (m_offsetBackPos1, m_offsetBackAngle1)

@@ -36,6 +36,9 @@ public partial class DressingRoomController : Component, IEPinchListener
     /// <summary>Shown while a drag spins the idol instead of turning the camera, so that the switch shows its state.</summary>
     [Stored] internal Entity[] m_rotateActorMarks = [];
 
+    /// <summary>Shown while a drag turns the camera, in place of the marks of spinning.</summary>
+    [Stored] internal Entity[] m_rotateCameraMarks = [];
+
     /// <summary>Orbit degrees per screen unit of drag: x for yaw, y for pitch.</summary>
     [Stored] internal Vector2 m_speed = new(0.4f, 0.2f);
     [Stored] internal float m_speedActor = 1;

@@ -65,6 +65,19 @@ public class BaseNotesMngr
         NarrowCloseFlicks();
     }
 
+    /// <summary>What a battle needs of the notes: their lanes, and their parts' times and looks.</summary>
+    public BattleChart ToBattleChart() => new(
+        [
+            .. notes.Select(note => new BattleNote(
+                note.keyPos,
+                note.head.noteType,
+                note.head.time,
+                note.tail != null,
+                note.tail?.noteType ?? NoteViewType.Tap,
+                note.tail?.time ?? 0f)),
+        ],
+        finishTime);
+
     /// <summary>
     /// Moves the notes on screen on by this frame's time, which stops in a pause, and brings on those that are due.
     /// </summary>

@@ -37,7 +37,7 @@ internal sealed class RhythmDebugFeed
         }
 
         var feed = new RhythmDebugFeed(panel, player, new TempoTable(chart));
-        panel.InitPressedSkill(player.GetRhythmSkill(), player.rhythmSkill.DebugInvoke);
+        panel.InitPressedSkill(player.GetRhythmSkill(), player.DebugInvoke);
         feed.m_totalNote = totalNote;
         return feed;
     }

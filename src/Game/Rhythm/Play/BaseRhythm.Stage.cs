@@ -27,12 +27,7 @@ public abstract partial class BaseRhythm
             _ => (option.rhythmBgMode, option.rhythmBgQuality, option.rhythmLightness),
         };
         UIBrightControl.s_gameMode = gameMode;
-        Config.SetResolution(quality switch
-        {
-            OptionData.RhythmBGQuality.Low => 320,
-            OptionData.RhythmBGQuality.Normal => 480,
-            _ => 640,
-        });
+        Config.SetResolution(GetRenderHeight(quality));
         if (live.selectMusicMaster is { is2DOnly: true })
         {
             mode = OptionData.RhythmBGMode.TwoD;
@@ -50,6 +45,15 @@ public abstract partial class BaseRhythm
             m_bgMngr.LoadBg(live.selectMusicId, lightness);
         }
     }
+
+    /// <summary>The lines of the stage by a quality option; 0, which leaves the resolution, for a value no option gives.</summary>
+    public static int GetRenderHeight(OptionData.RhythmBGQuality quality) => quality switch
+    {
+        OptionData.RhythmBGQuality.Low => 320,
+        OptionData.RhythmBGQuality.Normal => 480,
+        OptionData.RhythmBGQuality.High => 640,
+        _ => 0,
+    };
 
     /// <summary>The scene of the stage show that plays behind this sequence's notes.</summary>
     protected virtual string stageSceneName => SceneNames.RhythmCutscene;

@@ -18,4 +18,8 @@ public class ComboCoefficientInfo
 
         return factor;
     }
+
+    /// <summary>The table as the rules of a live take it; none for no table.</summary>
+    public static LiveTuning.ComboStep[] Steps(ComboCoefficientInfo[]? table) =>
+        [.. (table ?? []).Select(step => new LiveTuning.ComboStep(step.percent, step.coefficient))];
 }

@@ -34,27 +34,8 @@ public static class RhythmUtility
 
     /// <summary>The technique value: what the player's own judgements scored, in percent of a flawless play.</summary>
     public static int GetPlayerTrueSkill(
-        IReadOnlyList<Judge>? judges, float[] judgeCoefficients, ComboCoefficientInfo[]? comboCoefficients)
-    {
-        if (judges == null)
-        {
-            return 0;
-        }
-
-        float actual = 0f;
-        float ideal = 0f;
-        float count = judges.Count;
-        int combo = 0;
-        for (int i = 0; i < judges.Count; i++)
-        {
-            combo = judges[i] is Judge.Perfect or Judge.Great ? combo + 1 : 0;
-            actual += judgeCoefficients[(int)judges[i]] * ComboCoefficientInfo.Find(comboCoefficients, combo / count);
-            ideal += judgeCoefficients[(int)Judge.Perfect]
-                * ComboCoefficientInfo.Find(comboCoefficients, (i + 1) / count);
-        }
-
-        return ideal == 0f ? 0 : (int)(actual / ideal * 100f);
-    }
+        IReadOnlyList<Judge>? judges, float[] judgeCoefficients, ComboCoefficientInfo[]? comboCoefficients) =>
+        JudgeDraws.GetPlayerTrueSkill(judges, judgeCoefficients, ComboCoefficientInfo.Steps(comboCoefficients));
 
     public static int GetTotalScore(int baseScore, bool isNormalPlay)
     {

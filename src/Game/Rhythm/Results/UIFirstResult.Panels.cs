@@ -5,6 +5,7 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -79,9 +80,16 @@ public sealed partial class UIFirstResult
         setTequniqueData();
         SetFollow();
 
-        int rank = Work.systemConfig.scoreRankExtended ? live.resultRank : Math.Min(live.resultRank, kTopPlainRank);
-        ResourceManager.LoadAsync<Sprite>($"RythumGameRank/RankIcon{rank:D2}", this, m_scoreRankImage.ShowLoaded);
+        string rankIcon = GetRankIconPath(live.scoreRank, Work.systemConfig.scoreRankExtended);
+        ResourceManager.LoadAsync<Sprite>(rankIcon, this, m_scoreRankImage.ShowLoaded);
         m_HighScoreNum.Text = $"{(live.isBestScore ? live.totalScore : RhythmUtility.GetHighScore())}";
+    }
+
+    /// <summary>The medal of a rank, numbered from 1; above SSS only when the server shows such ranks.</summary>
+    public static string GetRankIconPath(ScoreRank rank, bool isExtended)
+    {
+        int number = (int)rank + 1;
+        return $"RythumGameRank/RankIcon{(isExtended ? number : Math.Min(number, kTopPlainRank)):D2}";
     }
 
     private void SetSong()

@@ -192,7 +192,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
             ui.SetPlayerCombo(play.player.Combo, isVoice: false);
             if (note.change is { } change)
             {
-                showChange(play.live, change, isVoice);
+                showChange(play.live, note.note.keyPos, change, isVoice);
                 isVoice = false;
             }
         }
@@ -362,41 +362,43 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         return play;
     }
 
-    private void showChange(RhythmRozororuvLive model, RhythmRozororuvLive.ChangeCharacterInfo change, bool isVoice)
-    {
-        int lane = Array.IndexOf(model.GetAppearMemberToKey(), change.hikaeId);
-        if (lane >= 0)
-        {
-            ui.ChangeCharacter(lane, change, model.GetEmotionStatus(change.hikaeId));
-        }
+    private void showChange(
+        RhythmRozororuvLive model, int keyPos, RhythmRozororuvLive.ChangeCharacterInfo change, bool isVoice) =>
+        StartRoutine(yChangeCharacter(model.leaderId, keyPos, change, isVoice, model.GetEmotionStatus(change.hikaeId)));
 
-        if (isVoice)
-        {
-            StartRoutine(yChangeVoices(model.leaderId, change.hikaeId));
-        }
-    }
-
-    /// <summary>The centre calls the idol who comes in, she answers, the crowd cheers and she says her line.</summary>
-    private IEnumerator yChangeVoices(int leaderId, int hikaeId)
+    /// <summary>
+    /// The centre calls the idol who comes in and she answers as she takes the lane; the crowd cheers and she says her
+    /// line. Without voices she takes it at once.
+    /// </summary>
+    private IEnumerator yChangeCharacter(
+        int leaderId, int keyPos, RhythmRozororuvLive.ChangeCharacterInfo change, bool isVoice, int emotionState)
     {
+        int hikaeId = change.hikaeId;
         RhythmGameMainSetting? setting = RhythmGameMainSetting.instance.OrNull();
         RhythmFeverVoiceDefine? voices = setting == null ? null : setting.GetFeverVoiceDefine().OrNull();
-        if (voices == null
-            || voices.character.ElementAtOrDefault(leaderId - 1) is not { } leader
-            || voices.character.ElementAtOrDefault(hikaeId - 1) is not { } incoming)
+        // Negative while nobody has been called.
+        float answerLength = -1f;
+        if (isVoice
+            && voices != null
+            && voices.character.ElementAtOrDefault(leaderId - 1) is { } leader
+            && voices.character.ElementAtOrDefault(hikaeId - 1) is { } incoming)
         {
-            yield break;
+            RhythmAudioManager.Play(RhythmAudioManager.Load(voices.semeUkeSE));
+            string call = RhythmAudioManager.LoadVoice(leaderId, leader.seme.ElementAtOrDefault(hikaeId - 1));
+            RhythmAudioManager.Play(call);
+            yield return WaitFor.Seconds(AudioManager.GetLabelLength(call));
+            string answer = RhythmAudioManager.LoadVoice(hikaeId, incoming.uke.FirstOrDefault());
+            RhythmAudioManager.Play(answer);
+            answerLength = AudioManager.GetLabelLength(answer);
         }
 
-        RhythmAudioManager.Play(RhythmAudioManager.Load(voices.semeUkeSE));
-        string call = RhythmAudioManager.LoadVoice(leaderId, leader.seme.ElementAtOrDefault(hikaeId - 1));
-        RhythmAudioManager.Play(call);
-        yield return WaitFor.Seconds(AudioManager.GetLabelLength(call));
-        string answer = RhythmAudioManager.LoadVoice(hikaeId, incoming.uke.FirstOrDefault());
-        RhythmAudioManager.Play(answer);
-        StartRoutine(RhythmAudioManager.yCheer(1.8f));
-        yield return WaitFor.Seconds(AudioManager.GetLabelLength(answer) + 0.2f);
-        RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(hikaeId, kEntryVoice));
+        ui.ChangeCharacter(keyPos, change, emotionState);
+        if (answerLength >= 0f)
+        {
+            StartRoutine(RhythmAudioManager.yCheer(1.8f));
+            yield return WaitFor.Seconds(answerLength + 0.2f);
+            RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(hikaeId, kEntryVoice));
+        }
     }
 
     private void finish()

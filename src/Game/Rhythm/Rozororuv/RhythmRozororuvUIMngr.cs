@@ -18,12 +18,13 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
     [Stored] internal RhythmRozororuvIconMngr m_iconMngr = null!;
     [Stored] internal Entity m_memberPanel = null!;
 
+    private RhythmRozororuvNotesViewMngr notesView => (RhythmRozororuvNotesViewMngr)m_notesViewMngr;
+
     /// <param name="memberIds">The centre first, then the others in deck order.</param>
     /// <param name="emotionStates">Of the members, in the same order.</param>
     public void Load(int[] memberIds, int[] emotionStates)
     {
         m_notesViewMngr.Init(memberIds, isEmotionIcon: true, emotionStates);
-        m_charaIcons.ShowEmotions(emotionStates);
         m_rhytemCombo.comboVoiceActorNo = memberIds[0];
         m_rhytemCombo.SetComboNum(0, isVoice: false);
         m_rhytemCombo.LoadResource();
@@ -39,13 +40,11 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
         m_memberPanel.SetActive(true);
     }
 
-    /// <summary>Puts the idol who comes in on her lane, spun in, with her mood; the strip shows who stepped back.</summary>
+    /// <summary>Puts the idol who comes in where the one who stepped back was; the strip shows who stepped back.</summary>
+    /// <param name="keyPos">The lane of the note that made the change.</param>
     public void ChangeCharacter(int keyPos, RhythmRozororuvLive.ChangeCharacterInfo change, int emotionState)
     {
-        CharaIcon icon = m_charaIcons.m_charaIcon[keyPos];
-        icon.SetCharacter(change.hikaeId, HudParts.FaceOf(change.hikaeId));
-        icon.m_emotionIcon.OrNull()?.SetEmotionState(emotionState);
-        icon.PlayPunchEffect();
+        notesView.ChangeCharacters(keyPos, change.hikaeId, change.sagareId, emotionState);
         m_iconMngr.ChangeCharacter(change.hikaeId, change.sagareId);
     }
 
@@ -56,7 +55,7 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
         m_tapJudgeEffect.DrawJudge(judge);
         if (judge != Judge.Miss)
         {
-            m_charaIcons.PlayPunchEffect(note.keyPos);
+            notesView.PlayPunchEffect(note.keyPos);
             m_meloEffectMngr.Play(m_charaIcons.m_charaIcon[note.keyPos].Transform.Position, judge);
         }
     }
@@ -68,7 +67,7 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
         CleanAllLongEffect();
         EnableStopButton(false);
         m_memberPanel.SetActive(false);
-        m_notesViewMngr.m_judgeIconMngr.Entity.SetActive(false);
+        notesView.SetActiveUI(false);
         m_rhytemCombo.Entity.SetActive(false);
     }
 

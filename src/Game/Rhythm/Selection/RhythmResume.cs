@@ -113,7 +113,8 @@ public sealed class RhythmResume : Component
         rozororuv.musicId = data.GetInt("rozororuv_music_id");
         rozororuv.stageId = data.GetInt("stage_id");
         rozororuv.leaderId = data.GetInt("center_actor_id");
-        if (data.GetChild("all_emotion") is CommandResult emotions)
+        // One object of moods, or a list of them of which the last counts.
+        foreach (CommandResult emotions in data.GetChildren("all_emotion"))
         {
             rozororuv.interruption.Set([.. emotions.GetChildren("m_emotionInfos").Select(info =>
                 new RozororuvLiveData.EmotionInfo { actorId = info.GetInt("actorId"), emotion = info.GetInt("emotion") })]);

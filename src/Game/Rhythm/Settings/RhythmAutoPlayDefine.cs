@@ -15,6 +15,11 @@ public class RhythmAutoPlayDefine : Asset
     /// <summary>By rising threshold.</summary>
     public Condition[] condition => m_condition;
 
+    /// <summary>The rows as the rules of a live take them.</summary>
+    public static MoodRow[] Rows(Condition[] table) =>
+        [.. table.Select(row => new MoodRow(
+            row.threshold, [.. row.updownInfo.Select(shift => new MoodRow.Shift(shift.updown, shift.weight))]))];
+
     public class Condition
     {
         /// <summary>The best mood that this row serves.</summary>

@@ -4,8 +4,9 @@ namespace Solvaren.Game.Rhythm;
 
 /// <summary>
 /// Rebuilds, once a frame, a record for each note part, ribbon, same-time line and slide line on screen, and hands
-/// each list to its pool. Positions are in the play layer, whose origin is the middle lane's icon. Which parts are
-/// drawn, and which of them send and receive slide lines, is each kind of field's own rule.
+/// each list to its pool. Positions are in the play layer, whose origin is the middle lane's icon. Unless a kind of
+/// field says otherwise, a note shows its head until it is judged and a long note its tail and ribbon, and every part
+/// on screen sends and receives slide lines by its note's ids; which parts a same-time line joins is each field's own.
 /// </summary>
 public abstract class NotesView : Component
 {
@@ -19,10 +20,10 @@ public abstract class NotesView : Component
     [Stored] internal RhythmTrailBarMngr m_trailBarMngr = null!;
     [Stored] internal RhythmJudgeIconMngr m_judgeIconMngr = null!;
 
-    protected readonly List<NoteBase.ViewInfo> m_noteViewInfos = new(64);
-    protected readonly List<RhythmLongBar.ViewInfo> m_trailBarViewInfos = new(32);
-    protected readonly List<NoteBondLine.ViewInfo> m_sameLineViewInfos = new(32);
-    protected readonly List<NoteSlideLine.ViewInfo> m_slideViewInfos = new(32);
+    protected internal readonly List<NoteBase.ViewInfo> m_noteViewInfos = new(64);
+    protected internal readonly List<RhythmLongBar.ViewInfo> m_trailBarViewInfos = new(32);
+    protected internal readonly List<NoteBondLine.ViewInfo> m_sameLineViewInfos = new(32);
+    protected internal readonly List<NoteSlideLine.ViewInfo> m_slideViewInfos = new(32);
 
     // By slide id, the record of the part from which a line starts and that of the part at which it ends.
     protected readonly Dictionary<int, NoteBase.ViewInfo> m_connections = new(32);
@@ -71,10 +72,29 @@ public abstract class NotesView : Component
     }
 
     /// <summary>Adds the records of one note: its parts, its ribbon, and the ends of its slide lines.</summary>
-    protected abstract void AddNote(NoteData note, float displayTime);
+    protected virtual void AddNote(NoteData note, float displayTime)
+    {
+        bool isRecieve = note.chart.m_receiveID >= 1;
+        var head = ViewOf(note, note.head, displayTime, isRecieve);
+        if (note.tail == null || !note.head.isJudged)
+        {
+            AddPart(note, head);
+        }
 
-    /// <summary>Whether two parts due at exactly one time are joined by a line.</summary>
+        if (note.tail != null)
+        {
+            var tail = ViewOf(note, note.tail, displayTime, isRecieve);
+            AddPart(note, tail);
+            AddTrailBar(note, head, tail);
+        }
+    }
+
+    /// <summary>Whether two parts are joined by a same-time line.</summary>
     protected abstract bool IsJoined(in NoteBase.ViewInfo first, in NoteBase.ViewInfo second);
+
+    /// <summary>How clear a slide line is: it fades out as its sending part comes within 100 units of its icon.</summary>
+    protected virtual float SlideAlpha(in NoteBase.ViewInfo from) =>
+        MathF.Min((from.pos.Y - m_iconPoses[from.keyNo].Y) / kSlideFade, 1f);
 
     /// <summary>Hands the notes, same-time lines and slide lines of this frame to their pools.</summary>
     protected abstract void Draw();
@@ -95,7 +115,22 @@ public abstract class NotesView : Component
         }
     }
 
-    /// <summary>Every pair of parts whose times are exactly equal, in the order of the list.</summary>
+    /// <summary>Of two parts with one id on screen, the later in the list sends or receives the line.</summary>
+    private void AddPart(NoteData note, in NoteBase.ViewInfo view)
+    {
+        m_noteViewInfos.Add(view);
+        if (note.chart.m_connectionID >= 1)
+        {
+            m_connections[note.chart.m_connectionID] = view;
+        }
+
+        if (note.chart.m_receiveID >= 1)
+        {
+            m_receives[note.chart.m_receiveID] = view;
+        }
+    }
+
+    /// <summary>Every pair of parts that are joined, in the order of the list.</summary>
     private void AddSameTimeLines()
     {
         for (int i = 0; i < m_noteViewInfos.Count; i++)
@@ -104,7 +139,7 @@ public abstract class NotesView : Component
             for (int j = i + 1; j < m_noteViewInfos.Count; j++)
             {
                 NoteBase.ViewInfo second = m_noteViewInfos[j];
-                if (first.appearTime == second.appearTime && IsJoined(first, second))
+                if (IsJoined(first, second))
                 {
                     m_sameLineViewInfos.Add(new NoteBondLine.ViewInfo(
                         first.pos, second.pos, first.scale, RhythmSameLineMngr.GetType(first.keyNo, second.keyNo)));
@@ -119,8 +154,7 @@ public abstract class NotesView : Component
         {
             if (m_receives.TryGetValue(id, out NoteBase.ViewInfo to))
             {
-                float alpha = MathF.Min((from.pos.Y - m_iconPoses[from.keyNo].Y) / kSlideFade, 1f);
-                m_slideViewInfos.Add(new NoteSlideLine.ViewInfo(from.pos, from.scale, to.pos, to.scale, alpha));
+                m_slideViewInfos.Add(new NoteSlideLine.ViewInfo(from.pos, from.scale, to.pos, to.scale, SlideAlpha(from)));
             }
         }
     }

@@ -48,9 +48,9 @@ public sealed class NotesViewMngr : NotesView
         AddTrailBar(note, head, tail);
     }
 
-    /// <summary>Tails that wait unseen at the start are not joined.</summary>
+    /// <summary>Parts due at exactly one time, but not tails that wait unseen at the start.</summary>
     protected override bool IsJoined(in NoteBase.ViewInfo first, in NoteBase.ViewInfo second) =>
-        first.scale > 0f && second.scale > 0f;
+        first.appearTime == second.appearTime && first.scale > 0f && second.scale > 0f;
 
     protected override void Draw()
     {

@@ -18,6 +18,12 @@ public sealed class RhythmJudgeIconMngr : Component
         Entity.SetActive(true);
     }
 
+    /// <returns>The lane of the icon that showed the idol who steps back, or -1.</returns>
+    public int ChangeCharacters(int hikaeId, int sagareId, bool isEmotionIcon, int emotionState) =>
+        m_tapIconMngr.ChangeCharacters(hikaeId, sagareId, isEmotionIcon, emotionState);
+
+    public void PlayPunchEffect(int keyPos) => m_tapIconMngr.PlayPunchEffect(keyPos);
+
     /// <summary>For each lane from the left, where its icon is in the play layer.</summary>
     public Vector2[] GetIconPoses() => m_tapIconMngr.judgeIconsPoses;
 }

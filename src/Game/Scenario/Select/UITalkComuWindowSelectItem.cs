@@ -55,7 +55,7 @@ public sealed class UITalkComuWindowSelectItem : Component
         m_nameDummy.SetShown(!hasOwnName);
         if (!hasOwnName)
         {
-            m_nameDummy.Text = isNewMember && record != null
+            m_nameDummy.Text = isNewMember
                 ? string.Format(kNewMemberFormat, Lang.Get(Lang.Story.SelectNameNewMember))
                 : string.Format(kSpecialFormat, Lang.Get(Lang.Story.SelectNameSpecial));
         }

@@ -96,6 +96,9 @@ public sealed class UITalkComuLesson : Component
         actorId, result, callback, m_durationMoveInFast, m_durationStayFast, m_durationJudgeFast, m_durationMoveOutFast,
         true);
 
+    /// <summary>The idol whose lesson is shown; -1 for none.</summary>
+    public int actorId { get; private set; } = -1;
+
     public void SetLesson(
         int actorId,
         Resut result,
@@ -108,6 +111,7 @@ public sealed class UITalkComuLesson : Component
     {
         m_isStart = true;
         m_isSkip = isSkip;
+        this.actorId = actorId;
         Stop();
         m_result = result;
         m_callback = callback;

@@ -61,6 +61,14 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     /// <summary>Whether a bookmark's stretch plays now, in place of the show.</summary>
     public bool isPlayingBookmark { get; private set; }
 
+    /// <summary>
+    /// What the viewer says while no show stands ready. Before sign-in the songs' data is not open yet, even where it
+    /// is on the device, so there is nothing to choose from.
+    /// </summary>
+    public string notice => m_preparing != null ? "Loading the show..."
+        : !Work.isAuth || !MusicMaster.rows.Any() ? "The shows open once the game has started: tap the title first."
+        : m_songs.Count == 0 ? "No show is at hand: download a song first." : "This song's show is not at hand.";
+
     /// <summary>A show is loaded, its idols stand, and it waits at its start or where it was left.</summary>
     public bool isReady => m_cutscene != null;
 
@@ -258,11 +266,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         SongButtons(8);
         if (m_cutscene == null)
         {
-            // Before sign-in the song table is not read yet, so there is nothing to choose from.
-            string state = m_preparing != null ? "Loading the show..."
-                : !MusicMaster.rows.Any() ? "The songs are known once the game has started: tap to start first."
-                : m_songs.Count == 0 ? "No show is at hand: download a song first." : "This song's show is not at hand.";
-            ImmediateGui.Label(new Rect(Left, bottom, 600, 40), state);
+            ImmediateGui.Label(new Rect(Left, bottom, 600, 40), notice);
             return;
         }
 

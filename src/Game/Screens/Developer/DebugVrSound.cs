@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Vr;
@@ -17,6 +18,11 @@ public sealed class DebugVrSound : Component
 {
     public const string kFloatValueFormat = "0.00";
     public const string kAudienceSoundLabel = "MUS_AUDIENCE";
+
+    private const float kSignLitSeconds = 0.8f;
+
+    /// <summary>The gold of a sign whose sound has just been played.</summary>
+    private static readonly Color kSignLit = new(1f, 0.773f, 0.239f, 1f);
 
     [Stored] internal TextLabel? m_drySoundLabelText;
     [Stored] internal InputField? m_drySoundLabelInput;
@@ -191,13 +197,16 @@ public sealed class DebugVrSound : Component
     public void PlaySoundObject(int index)
     {
         if (index < 0 || index >= m_soundObjectList.Count || m_soundObjectList[index].OrNull() is not { } placed
-            || placed.GetInChildren<TextLabel>(includeInactive: true)?.Text is not { Length: > 0 } label)
+            || placed.GetInChildren<TextLabel>(includeInactive: true) is not { Text.Length: > 0 } sign)
         {
             return;
         }
 
-        SoundManager.LoadAudioData(label);
-        SoundManager.Play3D(label, placed);
+        SoundManager.LoadAudioData(sign.Text);
+        SoundManager.Play3D(sign.Text, placed);
+
+        // Its white sign lights up and fades back, so that the eye finds the object that sounds.
+        Tweens.Float(0, 1, kSignLitSeconds, t => sign.OrNull()?.Color = Color.Lerp(kSignLit, Color.White, t));
     }
 
     public void Play3DSound(string label, Vector3 position)

@@ -36,6 +36,13 @@ public sealed partial class PopupTutorialDescription : Component
     [Stored] internal TextLabel m_ImageAndText_Text = null!;
     [Stored] internal Image m_ImageAndText_Image = null!;
 
+    /// <summary>The room between the title and the buttons, and the view of the pages in it.</summary>
+    [Stored] internal RectTransform m_body = null!;
+    [Stored] internal RectTransform m_view = null!;
+
+    /// <summary>The body of a help of one page of words: a card narrow enough to stand between a screen's panels.</summary>
+    [Stored] internal Vector2 m_cardSize;
+
     private readonly LockObject m_lock = new();
     private TutorialDescriptionMaster.Data[] m_TutorialPageArray = [];
     private int m_index;
@@ -147,6 +154,13 @@ public sealed partial class PopupTutorialDescription : Component
         }
         else
         {
+            if (m_TutorialPageArray is [{ kind: kText }])
+            {
+                // The arrows have nothing to turn to, so the words take the whole width of the card.
+                m_body.SizeDelta = m_cardSize;
+                (m_view.OffsetMin, m_view.OffsetMax) = (m_view.OffsetMin with { X = 0 }, m_view.OffsetMax with { X = 0 });
+            }
+
             SwitchViewData();
         }
     }

@@ -28,6 +28,8 @@ internal sealed class BattleProgress
 
 /// <summary>A battle that was paid for, with what was agreed when it was readied.</summary>
 /// <param name="Consume">The battle stamina taken: 3 for an SP battle, which pays three times.</param>
+/// <param name="Seed">What both sides' judgements and skills are drawn from; the game is handed it too.</param>
+/// <param name="Moods">The battle deck's idols' moods when the battle was readied, lane by lane.</param>
 /// <param name="Technique">The player's technique on the song, at least the event's floor.</param>
 /// <param name="Deck">The battle deck as it stood when the battle began.</param>
 internal sealed record OpenBattle(
@@ -41,4 +43,6 @@ internal sealed record OpenBattle(
     int Consume,
     int Technique,
     bool IsRevenge,
-    Deck Deck);
+    Deck Deck,
+    int Seed = 0,
+    int[]? Moods = null);

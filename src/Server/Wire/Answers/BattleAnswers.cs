@@ -130,7 +130,8 @@ internal sealed record RivalDeckMember(
     int Pos, int ActorId, int[] CardIdList, int DressId, int[] AccessoryIdList, int TrustExp, int Emotion);
 
 /// <param name="AppealSkillId">The appeal boosts that the battle uses up; the battle deck's idols have none.</param>
-internal sealed record ReadyBattleData(BattleGauge UserBattleData, int[] AppealSkillId);
+/// <param name="BattleSeed">What the game draws both sides' judgements and skills from, as the server will.</param>
+internal sealed record ReadyBattleData(BattleGauge UserBattleData, int[] AppealSkillId, int BattleSeed);
 
 /// <summary>A readied battle: the gauge, and the rival's deck and cards, cards first.</summary>
 internal sealed record ReadyBattleAnswer(
@@ -144,8 +145,9 @@ internal sealed record BattleUnfinishedState(bool EventBattleUnfinished);
 
 /// <summary>An interrupted battle as it was readied, so that the game can play it again.</summary>
 /// <param name="RhythmConsume">3 for an SP battle.</param>
+/// <param name="BattleSeed">The seed that the battle was readied with, so that it is decided alike again.</param>
 internal sealed record UnfinishedBattle(
-    int TechniquePoint, int MusicId, int Difficulty, int RivalUserId, int RhythmConsume);
+    int TechniquePoint, int MusicId, int Difficulty, int RivalUserId, int RhythmConsume, int BattleSeed);
 
 /// <summary>Everything that a resumed battle needs, since a restarted game has lost its lists.</summary>
 internal sealed record UnfinishedBattleAnswer(

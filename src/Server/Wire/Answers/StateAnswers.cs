@@ -47,7 +47,6 @@ internal sealed record WholeState : Progress
 
 internal sealed record HomeState(
     IEnumerable<MarqueeState> MarqueeList,
-    int[] HomeActorIdList,
     Badges BadgeCount,
     IEnumerable<BannerState> BannerList);
 
@@ -65,10 +64,6 @@ internal sealed record BannerState(
     DateTimeOffset StartTime, DateTimeOffset EndTime, string Description, int DayOfWeek, TimeSpan StartSpan,
     TimeSpan EndSpan);
 
-/// <summary>Who lives in the room that the home has moved to.</summary>
-internal sealed record HomeIdolsState(int[] HomeActorIdList);
-
-internal sealed record LocationState(UserState User, HomeIdolsState Home);
 
 /// <summary>What waits for the player: missions achieved and not yet taken, presents not yet claimed.</summary>
 internal sealed record Badges(int Mission, int Present);

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using Resut = Solvaren.Game.Scenario.UITalkComuLesson.Resut;
 
@@ -92,6 +93,49 @@ public sealed class LessonWindowTests : EngineFixture
 
         // The rest: the turn, the judgement, the slide out and the end.
         Assert.Equal(6 * FrameTime + 0.12f + 0.4f + 0.4f + 0.1f, ended!.Value, 0.05f);
+    }
+
+    /// <summary>
+    /// A lesson tag judges as it says only for a result of 1 or 2, and any other plays as a failure; its idol is the
+    /// story's own unless it names one, and one the story's table does not know is none.
+    /// </summary>
+    [Theory]
+    [InlineData("result=2", "OK2", 7)]
+    [InlineData("result=1 chara=Ann", "OK1", 1)]
+    [InlineData("result=3", "NG", 7)]
+    [InlineData("result=-1 chara=", "NG", 7)]
+    [InlineData("chara=Nobody", "NG", -1)]
+    public void A_lesson_tag_plays_its_idol_and_fails_unless_its_result_is_one_or_two(
+        string terms, string background, int actorId)
+    {
+        ScenarioActorMaster.Set(Scripts.Cast());
+        Work.playScenario.scenarioInfo = new ScenarioRecord { actor_id = 7 };
+        var story = new Entity("story");
+        story.SetActive(false);
+        var controller = story.Add<ScenarioController>();
+        controller.m_windowLesson = m_lesson;
+        var lesson = new Entity("lesson").Add<LessonObject>();
+        lesson.Init(controller);
+        var tag = new LessonComponent();
+        var pairs = terms.Split(' ').Select(term => term.Split('='));
+        tag.Init("line", pairs.Select(pair => KeyValuePair.Create(pair[0], pair[1])));
+        lesson.PushComponent(tag);
+        bool isEnded = false;
+        lesson.finishCallback = _ => isEnded = true;
+
+        lesson.OnStartPhase();
+        for (int frame = 0; frame < 120 && !isEnded; frame++)
+        {
+            Step();
+        }
+
+        Assert.True(isEnded);
+        Assert.Equal(background == "OK1", m_lesson.m_bgOK1.ActiveSelf);
+        Assert.Equal(background == "OK2", m_lesson.m_bgOK2.ActiveSelf);
+        Assert.Equal(background == "NG", m_lesson.m_bgNG.ActiveSelf);
+        Assert.Equal(actorId, m_lesson.actorId);
+        ScenarioActorMaster.Set(null);
+        Work.playScenario.scenarioInfo = null;
     }
 
     private static UITalkComuLesson Window()

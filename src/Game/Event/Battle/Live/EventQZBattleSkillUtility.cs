@@ -2,7 +2,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Skill = Solvaren.Game.Rhythm.RhythmSkill.DetailData;
-using Trigger = Solvaren.Game.Master.RhythmGameSkill.Trigger;
 
 namespace Solvaren.Game.Events;
 
@@ -21,19 +20,6 @@ public static class EventQZBattleSkillUtility
         Split(getSkillDeta(targetDeck), appealSkills, gameSkills);
 
     /// <summary>Sorts skills by trigger; one that acts only on the results, or by no known trigger, goes to neither.</summary>
-    public static void Split(IEnumerable<Skill> skills, List<Skill> appealSkills, List<Skill> gameSkills)
-    {
-        foreach (Skill skill in skills)
-        {
-            switch (skill.trigger)
-            {
-                case Trigger.NoteNum or Trigger.PerfectNum or Trigger.Combo or Trigger.Time:
-                    gameSkills.Add(skill);
-                    break;
-                case Trigger.First:
-                    appealSkills.Add(skill);
-                    break;
-            }
-        }
-    }
+    public static void Split(IEnumerable<Skill> skills, List<Skill> appealSkills, List<Skill> gameSkills) =>
+        BattleSetup.Split(skills, appealSkills, gameSkills);
 }

@@ -20,7 +20,6 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     /// <summary>Whether the rival's side was watched when the last battle ended.</summary>
     public const string kStartEnemySide = "EventQZBattleIngame.m_isStartEnemySide";
 
-    private const int kUsualMood = 3;
     private const int kUnknownRivalMood = 50;
     private const int kFeverNotesForTotal = 5;
 
@@ -259,25 +258,14 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
 
     private void Simulate(RhythmMusicScore chart, RhythmGameDefine define, EventQZBattleEnemyData rival)
     {
-        DeckSet playerDeck = ChoosePlayerDeck(Work.userDeck);
-        DeckSet rivalDeckSet = ChooseRivalDeck(Work.userDeck, battle.selectEnemyDeckSet);
-        DeckData[] deck = playerDeck.ToArray();
-        for (int slot = 0; slot < m_conditions.Length; slot++)
-        {
-            m_conditions[slot] = deck.ElementAtOrDefault(slot)?.actorData?.emotionState ?? kUsualMood;
-        }
-
+        GetConditions(Work.userDeck).CopyTo(m_conditions, 0);
         var counted = new BaseNotesMngr();
         counted.Load(chart);
-        int totalNote = counted.totalNoteCnt;
-        var player = new EventQZBattleSide(
-            initPlayerParam(define, totalNote, deck, playerDeck.lifePoint), m_tequnique, m_conditions);
-        var enemy = new EventQZBattleSide(
-            initPlayerParam(define, totalNote, rivalDeckSet.ToArray(), rivalDeckSet.lifePoint), m_tequnique2, m_conditions);
-        var moods = RhythmAutoPlayDefine.instance.OrNull()?.condition ?? [];
-        var (playerNotes, rivalNotes) = EventQZBattleSimulation.Run(chart, define, moods, player, enemy);
+        BattleChart played = counted.ToBattleChart();
+        var moods = RhythmAutoPlayDefine.Rows(RhythmAutoPlayDefine.instance.OrNull()?.condition ?? []);
+        var (player, enemy, playerDeck) = Decide(played, define, moods, m_tequnique, m_tequnique2, m_conditions);
         EventQZBattleSimulation.SetEventBattleDataResult(battle.result, player, enemy);
-        storeResult(define, player, totalNote, playerDeck);
+        storeResult(define, player, counted.totalNoteCnt, playerDeck);
 
         var (ids, faceMoods) = PlayerFaces(Work.userDeck.battleDeckData);
         var ui = m_rhythmAutoPlayUIMngr;
@@ -297,8 +285,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         ui2.SetUserName(rival.GetFullName());
         ui2.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
 
-        m_player = new EventQZBattleSideView(player, playerNotes, chart, ui);
-        m_rival = new EventQZBattleSideView(enemy, rivalNotes, chart, ui2);
+        m_player = new EventQZBattleSideView(player, played.notes, chart, ui);
+        m_rival = new EventQZBattleSideView(enemy, played.notes, chart, ui2);
     }
 
     /// <summary>The unit that plays the player's side: the battle deck, or the live deck when the battle deck cannot play.</summary>
@@ -324,20 +312,6 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
             [.. deck.Select(member => (member as EnemyDeckData)?.emotionState ?? Mood(member))])
         : ([.. deck.Select(member => member.actorData?.actorId ?? member.actorId + 1)],
             [.. deck.Select(member => member.actorData?.emotionState ?? kUnknownRivalMood)]);
-
-    /// <summary>One side's play state: the unit's skills, its life, and its score in the chosen battle.</summary>
-    private PlayerParameter initPlayerParam(RhythmGameDefine define, int totalNote, DeckData[] deck, int life)
-    {
-        List<RhythmSkill.DetailData> appeal = [], play = [];
-        EventQZBattleSkillUtility.GetSkills(deck, appeal, play);
-        return new PlayerParameter(
-            define,
-            (Difficulty)live.selectDifficulty,
-            totalNote,
-            life,
-            EventQZBattleRhythmScore.calcAppeal(appeal, totalNote, deck),
-            new RhythmSkill(play));
-    }
 
     private static int Mood(DeckData member) => member.actorData?.emotionState ?? 0;
 

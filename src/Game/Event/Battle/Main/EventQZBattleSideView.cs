@@ -20,7 +20,7 @@ public sealed class EventQZBattleSideView
 
     /// <param name="simulated">The notes that the side's simulation judged.</param>
     public EventQZBattleSideView(
-        EventQZBattleSide side, List<NoteData> simulated, RhythmMusicScore chart, UIEventQZBattleIngame ui)
+        EventQZBattleSide side, BattleNote[] simulated, RhythmMusicScore chart, UIEventQZBattleIngame ui)
     {
         (m_side, this.ui) = (side, ui);
         m_playback = new EventQZBattlePlayback(side, simulated);

@@ -26,48 +26,14 @@ public sealed class EventQZBattleNotesViewMngr : NotesView
         }
     }
 
-    /// <summary>A long note shows its head until it is judged, its tail, and its ribbon.</summary>
-    protected override void AddNote(NoteData note, float displayTime)
-    {
-        bool isRecieve = note.chart.m_receiveID > 0;
-        if (note.tail == null)
-        {
-            AddPart(note, ViewOf(note, note.head, displayTime, isRecieve));
-            return;
-        }
-
-        var head = ViewOf(note, note.head, displayTime, isRecieve);
-        if (!note.head.isJudged)
-        {
-            AddPart(note, head);
-        }
-
-        var tail = ViewOf(note, note.tail, displayTime, isRecieve);
-        AddPart(note, tail);
-        AddTrailBar(note, head, tail);
-    }
-
-    protected override bool IsJoined(in NoteBase.ViewInfo first, in NoteBase.ViewInfo second) => true;
+    /// <summary>Parts due at exactly one time, seen or not yet.</summary>
+    protected override bool IsJoined(in NoteBase.ViewInfo first, in NoteBase.ViewInfo second) =>
+        first.appearTime == second.appearTime;
 
     protected override void Draw()
     {
         m_normalNotesMngr.SetViewInfos(m_noteViewInfos);
         m_sameLineMngr.SetViewInfos(m_sameLineViewInfos);
         m_slideLineMngr.SetViewInfos(m_slideViewInfos);
-    }
-
-    /// <summary>Of two parts with one id on screen, the later in the list sends or receives the line.</summary>
-    private void AddPart(NoteData note, in NoteBase.ViewInfo view)
-    {
-        m_noteViewInfos.Add(view);
-        if (note.chart.m_connectionID >= 1)
-        {
-            m_connections[note.chart.m_connectionID] = view;
-        }
-
-        if (note.chart.m_receiveID >= 1)
-        {
-            m_receives[note.chart.m_receiveID] = view;
-        }
     }
 }

@@ -41,6 +41,28 @@ public sealed class CharaIconMngr : Component
 
     public void PlayPunchEffect(int keyNo) => m_charaIcon[keyNo].PlayPunchEffect();
 
+    /// <summary>Puts the idol who comes in where the one who steps back was, spun in.</summary>
+    /// <param name="emotionState">Hers; shown when <paramref name="isEmotionIcon"/>.</param>
+    /// <returns>The lane of the icon, or -1 when no icon showed the idol who steps back.</returns>
+    public int ChangeCharacters(int hikaeId, int sagareId, bool isEmotionIcon, int emotionState)
+    {
+        int lane = Array.FindIndex(m_charaIcon, icon => icon.actorId == sagareId);
+        if (lane < 0)
+        {
+            return -1;
+        }
+
+        CharaIcon changed = m_charaIcon[lane];
+        changed.SetCharacter(hikaeId, HudParts.FaceOf(hikaeId));
+        if (isEmotionIcon)
+        {
+            changed.m_emotionIcon.OrNull()?.SetEmotionState(emotionState);
+        }
+
+        changed.PlayPunchEffect();
+        return lane;
+    }
+
     /// <summary>Rings a member's face in the colour of her skill while it lasts.</summary>
     public void SetCharaIconEdgeColor(RhythmSkill.DetailData skill, bool isEnable)
     {

@@ -1,5 +1,4 @@
 using static Solvaren.Game.Master.RhythmGameSetting;
-using AdvanceJudge = Solvaren.Game.Rhythm.RhythmAutoPlayNoteUtility.AdvanceJudge;
 
 namespace Solvaren.Game.Rhythm;
 
@@ -8,7 +7,7 @@ public sealed class RhythmAutoPlayNotesMngr : BaseNotesMngr
 {
     private readonly List<NotesMngr.RetNoteData> m_judged = new(16);
 
-    public Dictionary<NoteData, AdvanceJudge> reserveJudges { get; set; } = [];
+    public Dictionary<NoteData, DrawnJudge> reserveJudges { get; set; } = [];
 
     /// <summary>
     /// The parts judged in this frame, in a list that is used again. It holds at most one tap or head.
@@ -46,7 +45,7 @@ public sealed class RhythmAutoPlayNotesMngr : BaseNotesMngr
     }
 
     /// <returns>Whether the next note may be judged in the same frame.</returns>
-    private bool play(NoteData note, AdvanceJudge reserved, float musicTime)
+    private bool play(NoteData note, DrawnJudge reserved, float musicTime)
     {
         if (note.head.isJudged)
         {

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using static Solvaren.Game.Master.RhythmGameSetting;
@@ -56,9 +57,7 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
 
     protected override void init(RhythmMusicScore musicSheet)
     {
-        int recorded = live.selectDifficultyData is { openFlag: true } record ? record.techniquePoint : 0;
-        int tequnique = s_resumeTequnique >= 1 ? s_resumeTequnique : recorded;
-        s_resumeTequnique = 0;
+        int tequnique = TakeTequnique(live.selectDifficultyData);
         int[] conditions =
             [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.emotionState ?? kUsualMood)];
         m_rhythmAutoPlayUIMngr.Load(tequnique, conditions);
@@ -75,8 +74,20 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
             rules.m_comboCoefficient);
         scoreSimulation(rehearsal, judges);
         storeResult(rehearsal, isNormalPlay: false, isRanked: true, tequnique);
-        m_notesMngr.reserveJudges = m_notesMngr.notes.Zip(judges).ToDictionary();
+        m_notesMngr.reserveJudges =
+            m_notesMngr.notes.Zip(judges).ToDictionary(pair => pair.First, DrawnJudge (pair) => pair.Second);
         m_debug = RhythmDebugFeed.Open(playerParameter, musicSheet, m_notesMngr.totalNoteCnt);
+    }
+
+    /// <summary>
+    /// The technique that the live plays with: a resumed live's, used up by this; else the record of an open
+    /// difficulty; else 0.
+    /// </summary>
+    internal static int TakeTequnique(MusicData.Data.Setting? record)
+    {
+        int resumed = s_resumeTequnique;
+        s_resumeTequnique = 0;
+        return resumed >= 1 ? resumed : record is { openFlag: true } ? record.techniquePoint : 0;
     }
 
     protected override void playing(float diffTime)

@@ -1,5 +1,3 @@
-using Solvaren.Game.Data;
-using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Skill = Solvaren.Game.Rhythm.RhythmSkill.DetailData;
 
@@ -23,18 +21,6 @@ public sealed class EventQZBattleRhythmScore : RhythmScore
     private static readonly float s_charmRate = 1f;
     private static readonly float s_voltageRate = 1f;
 
-    /// <summary>The side's score for the battle that is chosen in <see cref="Work.eventBattleData"/>.</summary>
-    /// <param name="ud">The side's members in deck order.</param>
-    public static EventQZBattleRhythmScore calcAppeal(IEnumerable<Skill> appealSkill, int totalNote, IEnumerable<DeckData> ud)
-    {
-        EventQZBattleData battle = Work.eventBattleData;
-        ParamInfo? song = battle.selectBattleMusicData is { masterId: > 0 } music
-            ? new ParamInfo(music.vocalRate, music.danceRate, music.powerRate)
-            : null;
-        var boost = new ParamInfo(battle.revengeVocalBoost, battle.revengeDanceBoost, battle.revengePowerBoost);
-        return calcAppeal(appealSkill, totalNote, [.. ud.Select(MemberOf)], song, boost);
-    }
-
     /// <param name="members">In deck order.</param>
     /// <param name="songRates">The battle song's vocal, dance and power rates; none when no song is chosen.</param>
     /// <param name="revengeBoost">What the revenge bonus adds to each member's vocal, dance and power.</param>
@@ -49,10 +35,6 @@ public sealed class EventQZBattleRhythmScore : RhythmScore
         rates = new ParamInfo(Usable(rates.appeal), Usable(rates.charm), Usable(rates.voltage));
         return new EventQZBattleRhythmScore(members, rates, appealSkill, totalNote, revengeBoost);
     }
-
-    /// <summary>A member's points, raised by her idol's level bonus; a member without an idol adds nothing.</summary>
-    public static CharacterInfo MemberOf(DeckData member) =>
-        new(new(member.vocalPoint, member.dancePoint, member.powerPoint), member.actorData?.levelBonusCoefficient);
 
     /// <summary>The sum of the members' base slots.</summary>
     public int GetBaseScore() => Sum(baseScore);

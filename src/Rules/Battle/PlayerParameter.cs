@@ -10,7 +10,7 @@ namespace Solvaren.Game.Events;
 /// </summary>
 /// <param name="life">The side's life at the start: the sum over its members.</param>
 public sealed class PlayerParameter(
-    RhythmGameDefine define,
+    LiveTuning define,
     Difficulty difficulty,
     int totalNote,
     int life,

@@ -6,9 +6,9 @@ namespace Solvaren.Game.Events;
 /// Shows one side's simulated song again, at whatever pace the frames come: each part scores what it scored in the
 /// simulation, and each step's skills add what their instant effects added. Nothing is drawn again.
 /// </summary>
-public sealed class EventQZBattlePlayback(EventQZBattleSide side, List<NoteData> notes)
+public sealed class EventQZBattlePlayback(EventQZBattleSide side, BattleNote[] notes)
 {
-    private readonly bool[] m_tailShown = new bool[notes.Count];
+    private readonly bool[] m_tailShown = new bool[notes.Length];
     private int m_nextHead;
     private int m_nextSkill;
     private int m_firstOpenTail;
@@ -16,7 +16,7 @@ public sealed class EventQZBattlePlayback(EventQZBattleSide side, List<NoteData>
     /// <summary>The score shown so far.</summary>
     public int score { get; private set; }
 
-    public bool isFinished => m_nextHead == notes.Count && m_firstOpenTail == notes.Count;
+    public bool isFinished => m_nextHead == notes.Length && m_firstOpenTail == notes.Length;
 
     /// <summary>Plays everything up to this music time.</summary>
     public void Advance(float musicTime)
@@ -27,15 +27,15 @@ public sealed class EventQZBattlePlayback(EventQZBattleSide side, List<NoteData>
             score += skills[m_nextSkill].m_instantScore;
         }
 
-        for (; m_nextHead < notes.Count && notes[m_nextHead].head.time <= musicTime; m_nextHead++)
+        for (; m_nextHead < notes.Length && notes[m_nextHead].headTime <= musicTime; m_nextHead++)
         {
             score += side.playInfo.ScoreOf(m_nextHead, isTail: false);
-            m_tailShown[m_nextHead] = notes[m_nextHead].tail == null;
+            m_tailShown[m_nextHead] = !notes[m_nextHead].isLong;
         }
 
         for (int note = m_firstOpenTail; note < m_nextHead; note++)
         {
-            if (!m_tailShown[note] && notes[note].tail!.time <= musicTime)
+            if (!m_tailShown[note] && notes[note].tailTime <= musicTime)
             {
                 m_tailShown[note] = true;
                 score += side.playInfo.ScoreOf(note, isTail: true);

@@ -1,4 +1,5 @@
 using Solvaren.Game.Rhythm;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Events;
 
@@ -12,14 +13,15 @@ public sealed class EventQZBattleSide(PlayerParameter player, int technique, int
     public const float s_simulationTime = 0.1f;
 
     private readonly List<SkillSimulationResult> m_skillSimulationResults = [];
-    private RhythmAutoPlayNoteUtility.AdvanceJudge[] m_reserveJudges = [];
+    private DrawnJudge[] m_reserveJudges = [];
     private EventQZBattleScoreLog m_playInfo = new(0);
 
     public PlayerParameter playerParameter => player;
 
     public int tequnique => technique;
 
-    public IReadOnlyList<RhythmAutoPlayNoteUtility.AdvanceJudge> reserveJudges => m_reserveJudges;
+    /// <summary>The judgements of each note, in chart order, as drawn and as played.</summary>
+    public IReadOnlyList<DrawnJudge> reserveJudges => m_reserveJudges;
 
     public EventQZBattleScoreLog playInfo => m_playInfo;
 
@@ -27,17 +29,26 @@ public sealed class EventQZBattleSide(PlayerParameter player, int technique, int
 
     public int totalScore => player.GetTotalBoostPlusScore();
 
-    /// <summary>Runs the whole song. The notes are the side's own: their judgements are used up.</summary>
-    public void Simulate(
-        List<NoteData> notes, float finishTime, RhythmGameDefine define, RhythmAutoPlayDefine.Condition[] conditionTable)
+    /// <summary>Runs the whole song.</summary>
+    /// <param name="draws">The battle's draws, from its seed, which the side's skills take from too.</param>
+    public void Simulate(BattleChart chart, LiveTuning define, MoodRow[] conditionTable, SkillDraws draws)
     {
-        m_reserveJudges = RhythmAutoPlayNoteUtility.JudgeSimulation(
-            notes, technique, conditions, conditionTable, define.judgeCoefficient, define.m_comboCoefficient);
-        m_playInfo = new EventQZBattleScoreLog(notes.Count);
+        BattleNote[] notes = chart.notes;
+        m_reserveJudges = [.. notes.Select(note => new DrawnJudge(note.isLong))];
+        JudgeDraws.Draw(
+            m_reserveJudges,
+            [.. notes.Select(note => note.keyPos)],
+            technique,
+            conditions,
+            conditionTable,
+            define.judgeCoefficient,
+            define.comboCoefficient,
+            draws);
+        m_playInfo = new EventQZBattleScoreLog(notes.Length);
         m_skillSimulationResults.Clear();
         RhythmSkill skills = player.m_rhythmSkill;
         int next = 0;
-        for (float time = s_simulationTime; time < finishTime && next < notes.Count; time += s_simulationTime)
+        for (float time = s_simulationTime; time < chart.finishTime && next < notes.Length; time += s_simulationTime)
         {
             int before = totalScore;
             player.CheckSkillTime(s_simulationTime, time);
@@ -46,23 +57,23 @@ public sealed class EventQZBattleSide(PlayerParameter player, int technique, int
                 m_skillSimulationResults.Add(new(time, [.. skills.fired], [.. skills.expired], totalScore - before));
             }
 
-            for (; next < notes.Count && notes[next].head.time <= time; next++)
+            for (; next < notes.Length && notes[next].headTime <= time; next++)
             {
-                RhythmAutoPlayNoteUtility.PlaySimulation(
-                    notes[next], m_reserveJudges[next], skills.raiseJudge, skills.decreaseJudge);
-                Score(next, isTail: false, notes[next].head);
-                if (notes[next].tail is { } tail)
+                DrawnJudge judge = m_reserveJudges[next];
+                judge.Correct(skills.raiseJudge, skills.decreaseJudge);
+                Score(next, isTail: false, judge.beginJudge, notes[next].headType);
+                if (notes[next].isLong)
                 {
-                    Score(next, isTail: true, tail);
+                    Score(next, isTail: true, judge.finishJudge, notes[next].tailType);
                 }
             }
         }
     }
 
-    private void Score(int noteIndex, bool isTail, NoteDetail part)
+    private void Score(int noteIndex, bool isTail, Judge judge, NoteViewType type)
     {
         int before = totalScore;
-        player.UpdateParam(part.judge, part.noteType);
+        player.UpdateParam(judge, type);
         m_playInfo.Record(noteIndex, isTail, totalScore - before);
     }
 

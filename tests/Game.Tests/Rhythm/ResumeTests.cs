@@ -1,0 +1,79 @@
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Tests.Data;
+
+namespace Solvaren.Game.Tests.Rhythm;
+
+/// <summary>
+/// What a live takes from the server's answer as it starts or resumes, and what a declined Rozororuv live reports.
+/// </summary>
+public sealed class ResumeTests : DataFixture
+{
+    private const string Terms = "'music_id':12,'difficulty':3,'technique_point':64,'rhythm_consume':3,"
+        + "'normal_play_bonus':150,'appeal_skill_id':[4,5]";
+
+    /// <summary>The server's bonus flag outlives the game state, so it is put back on.</summary>
+    public override void Dispose()
+    {
+        Import("{'system':{'normal_play_bonus':true}}");
+        RhythmAutoPlaySeq.s_resumeTequnique = 0;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("auto play", "'auto_flag':1", true, 64, 1.5f)]
+    [InlineData("by hand", "'auto_flag':0", false, 0, 1.5f)]
+    [InlineData("no bonus on the server", "'auto_flag':0", false, 0, 1f)]
+    public void ALiveResumesWithItsSongDifficultyAndTermsAndAnAutoPlayWithItsTechnique(
+        string row, string flag, bool isSkip, int resumeTechnique, float bonus)
+    {
+        bool isBonusOn = row != "no bonus on the server";
+        Import($"{{'system':{{'normal_play_bonus':{(isBonusOn ? "true" : "false")}}}}}");
+
+        Assert.True(RhythmResume.Restore(Read($"{{'rhythm_game_data':{{{Terms},{flag}}}}}")));
+        RhythmGameData live = Work.rhythmGame;
+        Assert.Equal(
+            (12, 3, isSkip, 64), (live.selectMusicId, live.selectDifficulty, live.isSkip, live.resumOldTequnique));
+        Assert.Equal(
+            (resumeTechnique, 3, bonus), (RhythmAutoPlaySeq.s_resumeTequnique, live.consumeMode, live.normalPlayBonus));
+        Assert.Equal([4, 5], live.activateSkillBoosts);
+    }
+
+    /// <summary>The ready answer's terms: one boost may come as a single number, and the bonus in percent.</summary>
+    [Theory]
+    [InlineData("'appeal_skill_id':4,'rhythm_consume':3,'normal_play_bonus':120", "4", 3, 1.2f)]
+    [InlineData("'appeal_skill_id':[2,6]", "2 6", 1, 1f)]
+    public void AStartingLiveTakesItsBoostsModeAndBonusFromTheReadyAnswer(
+        string terms, string boosts, int consumeMode, float bonus)
+    {
+        (Work.rhythmGame.consumeMode, Work.rhythmGame.normalPlayBonus) = (1, 1f);
+        RhythmSelectMusicSeq.ImportLive(Read($"{{'rhythm_game_data':{{{terms}}}}}"));
+        RhythmGameData live = Work.rhythmGame;
+        Assert.Equal(
+            (boosts, consumeMode, bonus), (string.Join(' ', live.activateSkillBoosts), live.consumeMode, live.normalPlayBonus));
+    }
+
+    [Fact]
+    public void AnAnswerWithoutALiveRestoresNothing() => Assert.False(RhythmResume.Restore(Read("{'guest_list':[]}")));
+
+    [Theory]
+    [InlineData("{'m_emotionInfos':[{'actorId':3,'emotion':7},{'actorId':5}]}", "3:7 5:0")]
+    [InlineData("[{'m_emotionInfos':[{'actorId':1,'emotion':2}]},{'m_emotionInfos':[{'actorId':4,'emotion':9}]}]",
+        "4:9")]
+    public void ARozororuvLiveResumesWithTheMoodsOfTheLastListRead(string allEmotion, string moods)
+    {
+        string answer =
+            $"{{'rozororuv_data':{{'rozororuv_music_id':9,'stage_id':2,'center_actor_id':6,'all_emotion':{allEmotion}}}}}";
+        Assert.True(RhythmResume.RestoreRozororuv(Read(answer)));
+        Assert.Equal((9, 2, 6), (Work.rozororuvLive.musicId, Work.rozororuvLive.stageId, Work.rozororuvLive.leaderId));
+        IEnumerable<string> read =
+            Work.rozororuvLive.interruption.emotionInfos.Select(info => $"{info.actorId}:{info.emotion}");
+        Assert.Equal(moods, string.Join(' ', read));
+    }
+
+    [Theory]
+    [InlineData(0, """{"0":0}""")]
+    [InlineData(7, """{"0":0,"7":0}""")]
+    public void ADeclinedRozororuvLiveReportsNoGroupExpAndNoFansForItsCentre(int leaderId, string gains) =>
+        Assert.Equal(gains, RhythmResume.DeclinedRozororuvGains(leaderId));
+}

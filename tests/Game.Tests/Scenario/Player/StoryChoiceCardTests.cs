@@ -1,0 +1,84 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
+using Solvaren.Game.Scenario;
+using Solvaren.Game.Tests.Data;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Tests.Scenario.Player;
+
+public sealed class StoryChoiceCardTests : DataFixture
+{
+    private static readonly Color s_grey = new(0.4f, 0.4f, 0.5f, 0.75f);
+
+    private readonly UITalkComuWindowSelect m_window;
+
+    public StoryChoiceCardTests()
+    {
+        Table(MasterData.kMsActor, "[{'actor_id': 1, 'name': 'Ann Arbor'}, {'actor_id': 2, 'name': 'Bea Bell'}]");
+        Table(MasterData.kMsTrustLevel, "[{'trust_lv': 1, 'total_exp': 10}, {'trust_lv': 2, 'total_exp': 20}]");
+        Import("{'actor_list': [{'actor_id': 1, 'trust_exp': 15}]}");
+        m_window = Entity.CreateUi("Choice").Add<UITalkComuWindowSelect>();
+        m_window.m_rootItem = Entity.CreateUi("Cards", m_window.Transform).Transform;
+        m_window.m_timer = Entity.CreateUi("Timer", m_window.Transform);
+        var card = Entity.CreateUi("Card", m_window.Transform).Add<UITalkComuWindowSelectItem>();
+        card.m_button = Entity.CreateUi("Button", card.Transform).Add<ButtonEx>();
+        card.m_actor = Entity.CreateUi("Chibi", card.Transform).Add<Image>();
+        card.m_iconLeader = Entity.CreateUi("Leader", card.Transform);
+        card.m_name = Entity.CreateUi("Name", card.Transform).Add<ActorName>();
+        card.m_name.m_NameParent = card.m_name.Transform;
+        card.m_actorStatus = Entity.CreateUi("Status", card.Transform).Add<UIActorStatus>();
+        card.m_actorStatus.m_guage = Entity.CreateUi("Gauge", card.m_actorStatus.Transform).Add<Image>();
+        card.m_actorStatus.m_leve = Entity.CreateUi("Level", card.m_actorStatus.Transform).Add<TextLabel>();
+        card.m_bgButtonOn = Entity.CreateUi("On", card.Transform).Add<Image>();
+        card.m_bgButtonOff = Entity.CreateUi("Off", card.Transform).Add<Image>();
+        card.m_nameDummy = Entity.CreateUi("Dummy", card.Transform).Add<TextLabel>();
+        m_window.m_prefabItem = card.Entity;
+        m_window.Init();
+    }
+
+    /// <summary>
+    /// A card shows her own name plate and trust only for an idol of the table in white; a tinted one is a new member
+    /// in orange, and one with no idol, or an idol the table does not know, is a special story in brown.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, true, "", "1")] // in the unit, and the player has her
+    [InlineData(2, false, true, "", "0")] // in the unit, and the player lacks her: level 0
+    [InlineData(2, true, false, "<color=#FF7F08>", null)] // not yet the player's
+    [InlineData(-1, false, false, "<color=#4F402B>", null)] // kept secret
+    [InlineData(99, false, false, "<color=#4F402B>", null)] // not in the table
+    [InlineData(99, true, false, "<color=#FF7F08>", null)] // tinted, so a new member whatever the table says
+    public void A_card_names_its_idol_by_her_table_row_and_tint(
+        int actorId, bool isTinted, bool hasOwnName, string dummyStart, string? level)
+    {
+        m_window.CreateItem(actorId, isLeader: actorId == 1, isTinted ? s_grey : Color.White, null);
+        UITalkComuWindowSelectItem card = m_window.items[0];
+
+        Assert.Equal(hasOwnName, card.m_name.Entity.ActiveSelf);
+        Assert.Equal(hasOwnName, card.actorStatus.Entity.ActiveSelf);
+        Assert.Equal(!hasOwnName, card.m_nameDummy.Entity.ActiveSelf);
+        Assert.StartsWith(dummyStart, hasOwnName ? "" : card.m_nameDummy.Text);
+        Assert.Equal(actorId == 1, card.m_iconLeader.ActiveSelf);
+        Assert.Equal((true, false), (card.m_bgButtonOff.Entity.ActiveSelf, card.m_bgButtonOn.Entity.ActiveSelf));
+        if (level != null)
+        {
+            Assert.Equal(level, card.actorStatus.m_leve.Text);
+        }
+    }
+
+    [Fact]
+    public void A_choice_made_for_the_player_decides_one_card_once_and_locks_them_all()
+    {
+        var decided = 0;
+        foreach (int actorId in new[] { 1, 2, -1 })
+        {
+            m_window.CreateItem(actorId, isLeader: false, Color.White, () => decided++);
+        }
+
+        Assert.True(m_window.DecideSelectItem());
+
+        Assert.Equal(1, decided);
+        Assert.Single(m_window.items, card => card.m_bgButtonOn.Entity.ActiveSelf);
+        Assert.All(m_window.items, card => Assert.False(card.m_button.Interactable));
+        Assert.False(Entity.CreateUi("Empty").Add<UITalkComuWindowSelect>().DecideSelectItem());
+    }
+}

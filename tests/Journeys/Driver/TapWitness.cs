@@ -1,0 +1,115 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
+using Solvaren.Game.Net;
+
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// Sees that each control a journey taps answers with something to see within a second: another scene, a request, a
+/// popup, anything on the screen shown, hidden, moved, coloured or written anew, a camera or an idol moved. What changed
+/// by itself while the journey waited for the control to come to rest is left out, and so is a tap while a request or
+/// a scene change is under way, which the screens ignore on purpose. A control that answers one tap is alive: a story's
+/// page may let a tap pass while an idol moves. Only on the stepped clock, where a second is the game's own.
+/// </summary>
+internal sealed class TapWitness
+{
+    /// <summary>A popup or a page opens within a quarter of a second; a request is answered well within a second.</summary>
+    private const int AnswerFrames = 30;
+
+    /// <summary>A pressed button springs back within a tenth of a second of the finger's lifting, four frames in.</summary>
+    private const int FirstLook = 10;
+
+    /// <summary>
+    /// The frames after the finger comes down at which the screen is looked at, once a pressed button has sprung back:
+    /// a toast may come and go within the second.
+    /// </summary>
+    private static readonly int[] s_looks = [FirstLook, 16, 23, AnswerFrames];
+
+    private readonly HashSet<string> m_alive = [];
+    private readonly Dictionary<string, string> m_dead = [];
+    private Dictionary<Component, string>? m_settling;
+    private Pending? m_pending;
+
+    /// <summary>The control's place came to rest: what changes from now until the tap changes by itself.</summary>
+    public void Settling() => m_settling = TapSteps.Looks();
+
+    /// <summary>The finger is about to come down on that point.</summary>
+    public void Tapping(Vector2 point)
+    {
+        Judge();
+        if (m_settling is { } settling && Targets.FrontAt(point)?.GetInParent<Selectable>() is { } control
+            && control.Enabled && control.IsInteractable() && !TapSteps.IsLit(control) && !IsBusy())
+        {
+            Dictionary<Component, string> settled = TapSteps.Looks();
+            m_pending = new Pending(control.Entity.Path, settled, TapSteps.Changed(settling, settled));
+        }
+
+        m_settling = null;
+    }
+
+    /// <summary>After each frame: whether the tap that is watched has answered, or has had its second.</summary>
+    public void Stepped()
+    {
+        if (m_pending is not { } pending)
+        {
+            return;
+        }
+
+        pending.Frames++;
+        pending.Answered |= IsBusy() || (Array.IndexOf(s_looks, pending.Frames) >= 0 && HasChanged(pending));
+        if (pending.Answered || pending.Frames >= AnswerFrames)
+        {
+            Judge();
+        }
+    }
+
+    /// <exception cref="InvalidOperationException">A control has answered none of the journey's taps.</exception>
+    public void AllAnswered()
+    {
+        Judge();
+        if (m_dead.Count > 0)
+        {
+            throw new InvalidOperationException("Taps that did nothing to see:\n"
+                + string.Join("\n", m_dead.Select(dead => $"{dead.Key}, in scene '{dead.Value}'")));
+        }
+    }
+
+    private static bool HasChanged(Pending pending) =>
+        TapSteps.Changed(pending.Before, TapSteps.Looks()).Except(pending.Restless).Any();
+
+    private static bool IsBusy() => SceneManager.isLoading || SceneManager.HasRequest
+        || (CommandManager.Exists() && CommandManager.instance.Enabled);
+
+    /// <summary>A tap cut short by the next before its second was up says nothing, unless it has answered by then.</summary>
+    private void Judge()
+    {
+        if (m_pending is not { } pending)
+        {
+            return;
+        }
+
+        m_pending = null;
+        if (pending.Answered || (pending.Frames >= FirstLook && HasChanged(pending)))
+        {
+            m_alive.Add(pending.Control);
+            m_dead.Remove(pending.Control);
+        }
+        else if (pending.Frames >= AnswerFrames && !m_alive.Contains(pending.Control))
+        {
+            m_dead[pending.Control] = SceneManager.currentSceneName;
+        }
+    }
+
+    private sealed class Pending(string control, Dictionary<Component, string> before, HashSet<Component> restless)
+    {
+        public string Control { get; } = control;
+
+        public Dictionary<Component, string> Before { get; } = before;
+
+        public HashSet<Component> Restless { get; } = restless;
+
+        public int Frames { get; set; }
+
+        public bool Answered { get; set; }
+    }
+}
