@@ -114,10 +114,10 @@ public sealed class RhythmResume : Component
         rozororuv.stageId = data.GetInt("stage_id");
         rozororuv.leaderId = data.GetInt("center_actor_id");
         // One object of moods, or a list of them of which the last counts.
-        foreach (CommandResult emotions in data.GetChildren("all_emotion"))
+        foreach (ComValue value in data.Where(value => value.Key == "all_emotion"))
         {
-            rozororuv.interruption.Set([.. emotions.GetChildren("m_emotionInfos").Select(info =>
-                new RozororuvLiveData.EmotionInfo { actorId = info.GetInt("actorId"), emotion = info.GetInt("emotion") })]);
+            value.Export(emotions => rozororuv.interruption.Set([.. emotions.GetChildren("m_emotionInfos").Select(info =>
+                new RozororuvLiveData.EmotionInfo { actorId = info.GetInt("actorId"), emotion = info.GetInt("emotion") })]));
         }
 
         return true;
