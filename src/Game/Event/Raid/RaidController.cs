@@ -61,10 +61,18 @@ public sealed partial class RaidController : Component
     }
 
     /// <summary>The guest chosen for the next attack; 0 for none.</summary>
-    public static int s_guestId { get; set; }
+    public static int s_guestId
+    {
+        get => Work.raidData.chosenGuestId;
+        set => Work.raidData.chosenGuestId = value;
+    }
 
     /// <summary>The fes being attacked or shown; 0 for none.</summary>
-    public static ulong s_raidId { get; set; }
+    public static ulong s_raidId
+    {
+        get => Work.raidData.shownRaidId;
+        set => Work.raidData.shownRaidId = value;
+    }
 
     /// <summary>The player has left the top page since the last result.</summary>
     public bool isOnceEscapeTop { get; set; }

@@ -1,4 +1,3 @@
-using Solvaren.Engine.Navigation;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
@@ -627,13 +626,13 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     /// <summary>The footprints of an idol's navigation obstacle.</summary>
     public enum TypeObstacle
     {
-        /// <summary>0.4 m square, seated.</summary>
+        /// <summary>Seated.</summary>
         Small,
 
-        /// <summary>0.6 m square, standing.</summary>
+        /// <summary>Standing.</summary>
         Big,
 
-        /// <summary>1.5 by 0.5 m, lying.</summary>
+        /// <summary>Lying.</summary>
         Coffin,
     }
 
@@ -648,50 +647,14 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
             return;
         }
 
-        NavAgent? walker = idol.Get<NavAgent>().OrNull();
-        NavObstacle? obstacle = idol.Get<NavObstacle>().OrNull();
-        if (!isActive)
+        if (isActive)
         {
-            // The floor opens under her before she walks on it again.
-            if (obstacle != null)
-            {
-                obstacle.Enabled = false;
-            }
-
-            if (walker != null)
-            {
-                walker.Enabled = true;
-            }
-
-            return;
+            IdolFootprint.Take(idol, type);
         }
-
-        Vector3 size = type switch
+        else
         {
-            TypeObstacle.Small => new Vector3(0.4f, 1f, 0.4f),
-            TypeObstacle.Big => new Vector3(0.6f, 1f, 0.6f),
-            _ => new Vector3(1.5f, 1f, 0.5f),
-        };
-        if (obstacle == null)
-        {
-            // A turn where she stands cuts the floor again once, when she has turned.
-            obstacle = idol.Entity.Add<NavObstacle>();
-            (obstacle.CarveOnlyStationary, obstacle.CarvingTimeToStationary) = (true, 0.1f);
+            IdolFootprint.Free(idol);
         }
-
-        if (obstacle.Size != size)
-        {
-            (obstacle.Size, obstacle.Center) = (size, new Vector3(0f, size.Y / 2f, 0f));
-            obstacle.Refresh();
-        }
-
-        // She leaves the floor before it closes.
-        if (walker != null)
-        {
-            walker.Enabled = false;
-        }
-
-        obstacle.Enabled = true;
     }
 
     /// <summary>The same for an idol's free action: seated on a chair, lying elsewhere.</summary>

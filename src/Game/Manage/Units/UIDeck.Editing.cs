@@ -12,6 +12,13 @@ public partial class UIDeck
         set => Work.homeData.editDeckNo = value;
     }
 
+    /// <summary>The unit on screen has changes that the server has not had.</summary>
+    public static bool s_isDeckChange
+    {
+        get => Work.homeData.isDeckChanged;
+        set => Work.homeData.isDeckChanged = value;
+    }
+
     /// <summary>The place in that unit whose idol is being changed.</summary>
     public static int s_editDeckEntryPos
     {

@@ -51,9 +51,6 @@ public partial class UIDeck : Component
     private bool m_isOpenBattle;
     private Action? connectHandler;
 
-    /// <summary>The unit on screen has changes that the server has not had.</summary>
-    public static bool s_isDeckChange { get; set; }
-
     public bool fromRhythm { get; private set; }
     public bool fromBattle { get; private set; }
 

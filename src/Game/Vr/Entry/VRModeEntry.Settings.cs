@@ -12,47 +12,7 @@ public sealed partial class VRModeEntry
     public static VRSettings GetSettings() => s_settings ?? LoadSettings();
 
     /// <summary>Reads the stored settings afresh; a missing, unreadable or outdated text gives the defaults.</summary>
-    public static VRSettings LoadSettings()
-    {
-        var defaults = new VRSettings();
-        s_settings = defaults;
-        string text = UniversalPrefs.GetString(kVRSettingsKey);
-        if (text.Length == 0)
-        {
-            return defaults;
-        }
-
-        try
-        {
-            s_settings = JsonMapper.FromJson<VRSettings>(text);
-        }
-        catch (StoredDataException error)
-        {
-            Log.Warning($"The VR settings could not be read, and start again from their defaults: {error.Message}");
-        }
-
-        if (s_settings.version < defaults.version)
-        {
-            s_settings = new VRSettings();
-        }
-
-        return s_settings = Finite(s_settings, defaults);
-    }
-
-    /// <summary>
-    /// A number beyond a float's reach reads as infinite, which would put the eyes nowhere and could be kept only as
-    /// null: such a member takes its default.
-    /// </summary>
-    private static VRSettings Finite(VRSettings read, VRSettings defaults)
-    {
-        static float Or(float value, float fallback) => float.IsFinite(value) ? value : fallback;
-        read.producerHeight = Or(read.producerHeight, defaults.producerHeight);
-        read.offsetEyeHeight = Or(read.offsetEyeHeight, defaults.offsetEyeHeight);
-        read.talkTextPosZ = Or(read.talkTextPosZ, defaults.talkTextPosZ);
-        read.talkTextPosY = Or(read.talkTextPosY, defaults.talkTextPosY);
-        read.naviMemberApproachDistance = Or(read.naviMemberApproachDistance, defaults.naviMemberApproachDistance);
-        return read;
-    }
+    public static VRSettings LoadSettings() => s_settings = VRSettings.Read(UniversalPrefs.GetString(kVRSettingsKey));
 
     public static void SaveSettings() => UniversalPrefs.SetString(kVRSettingsKey, JsonMapper.ToJson(GetSettings()));
 

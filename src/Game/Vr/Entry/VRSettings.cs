@@ -30,4 +30,41 @@ public sealed class VRSettings
     [Stored] public float naviMemberApproachDistance = 0.55f;
 
     [Stored] public bool isDebugDisplayEnable;
+
+    /// <summary>The settings of a stored text; a missing, unreadable or outdated one gives the defaults.</summary>
+    public static VRSettings Read(string text)
+    {
+        var defaults = new VRSettings();
+        if (text.Length == 0)
+        {
+            return defaults;
+        }
+
+        VRSettings read = defaults;
+        try
+        {
+            read = JsonMapper.FromJson<VRSettings>(text);
+        }
+        catch (StoredDataException error)
+        {
+            Log.Warning($"The VR settings could not be read, and start again from their defaults: {error.Message}");
+        }
+
+        return read.version < defaults.version ? new VRSettings() : Finite(read, defaults);
+    }
+
+    /// <summary>
+    /// A number beyond a float's reach reads as infinite, which would put the eyes nowhere and could be kept only as
+    /// null: such a member takes its default.
+    /// </summary>
+    private static VRSettings Finite(VRSettings read, VRSettings defaults)
+    {
+        static float Or(float value, float fallback) => float.IsFinite(value) ? value : fallback;
+        read.producerHeight = Or(read.producerHeight, defaults.producerHeight);
+        read.offsetEyeHeight = Or(read.offsetEyeHeight, defaults.offsetEyeHeight);
+        read.talkTextPosZ = Or(read.talkTextPosZ, defaults.talkTextPosZ);
+        read.talkTextPosY = Or(read.talkTextPosY, defaults.talkTextPosY);
+        read.naviMemberApproachDistance = Or(read.naviMemberApproachDistance, defaults.naviMemberApproachDistance);
+        return read;
+    }
 }

@@ -33,14 +33,14 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
     [Stored] internal Entity? m_changeCoordinateMenu;
     [Stored] internal Entity? m_changeAccessoryMenu;
 
-    private readonly List<Component> m_colliderList = [];
-    private bool m_isGazed;
+    private readonly StudioMenuGaze m_gaze;
     private UIVRFootCanvas? m_footCanvas;
-    private Routine? m_exitWait;
     private Routine? m_sequence;
     private VRModeEntry? m_vrModeEntry;
     private UIVRHome? m_uiVRHome;
     private UIVROverlayCanvas? m_overlayCanvas;
+
+    public UIVRStudio() => m_gaze = new StudioMenuGaze(this, OnGazeEnter, OnGazeExit);
 
     public int currentActorId { get; set; }
 
@@ -51,7 +51,7 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
 
     public bool isCloseState { get; private set; }
 
-    public IReadOnlyList<Component> gazedParts => m_colliderList;
+    public IReadOnlyList<Component> gazedParts => m_gaze.parts;
 
     public void Close()
     {
@@ -135,34 +135,10 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
 
     public void RemoveOnGazeExitListener(Action listener) => m_onGazeExitEvent.RemoveListener(listener);
 
-    public void OnRecvGazeEnter(Component part)
-    {
-        StopExitWait();
-        if (!m_colliderList.Contains(part))
-        {
-            m_colliderList.Add(part);
-        }
+    public void OnRecvGazeEnter(Component part) => m_gaze.Enter(part);
 
-        if (!m_isGazed)
-        {
-            m_isGazed = true;
-            OnGazeEnter();
-        }
-    }
-
-    /// <summary>
-    /// The part is forgotten at once and only the look's leaving waits, so that a look passing to the next part
-    /// keeps the menu, and two parts left one after the other cannot leave one of them listed for ever.
-    /// </summary>
-    public void OnRecvGazeExit(Component part)
-    {
-        m_colliderList.Remove(part);
-        StopExitWait();
-        if (m_isGazed && m_colliderList.Count == 0)
-        {
-            m_exitWait = StartRoutine(yWaitGazeExit());
-        }
-    }
+    /// <inheritdoc cref="StudioMenuGaze"/>
+    public void OnRecvGazeExit(Component part) => m_gaze.Exit(part);
 
     public void OnCardboardEnabled()
     {
@@ -183,8 +159,7 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
         prevGroundId = Work.homeData.homeBackGroundId;
         isCloseState = false;
         m_footCanvas = GetInParent<UIVRFootCanvas>();
-        m_colliderList.Clear();
-        m_isGazed = false;
+        m_gaze.Forget();
         m_vrModeEntry = m_vrModeEntry.OrNull() ?? World.FindFirst<VRModeEntry>();
         m_uiVRHome = m_uiVRHome.OrNull() ?? World.FindFirst<UIVRHome>()
             ?? m_footCanvas.OrNull()?.GetInChildren<UIVRHome>(includeInactive: true);
@@ -407,24 +382,6 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
 
         SetMenuShown(true);
         SetGazeAreaEnabled(true);
-    }
-
-    private void StopExitWait()
-    {
-        StopRoutine(m_exitWait);
-        m_exitWait = null;
-    }
-
-    private IEnumerator yWaitGazeExit()
-    {
-        for (int frame = 0; frame < kGazeExitFrames; frame++)
-        {
-            yield return WaitFor.EndOfFrame;
-        }
-
-        m_exitWait = null;
-        m_isGazed = false;
-        OnGazeExit();
     }
 
     private void SetMenuShown(bool value)

@@ -32,6 +32,12 @@ public partial class RaidData : IAnswerKeyTaker
     public bool isAllFriendBonus { get; set; }
     public bool isSellPotion { get; set; }
 
+    /// <summary>The guest chosen for the next attack; 0 for none.</summary>
+    public int chosenGuestId { get; set; }
+
+    /// <summary>The fes being attacked or shown; 0 for none.</summary>
+    public ulong shownRaidId { get; set; }
+
     public int eventPoint { get; set; }
     public int eventPointTotal { get; set; }
     public int shopItemTotal { get; set; }
