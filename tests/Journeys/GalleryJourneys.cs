@@ -8,6 +8,7 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
+using static Solvaren.Game.Core.CSDEF.GAME_ACHIEVEMENT;
 using static Solvaren.Game.Core.CSDEF.REWARD;
 
 namespace Solvaren.Journeys;
@@ -41,7 +42,9 @@ public sealed class GalleryJourneys : JourneyTests
             .. CardMaster.rows.DistinctBy(card => card.rarity).Select(card => (REWARD_KIND_CARD, card.cardId)),
             .. DressMaster.rows.DistinctBy(dress => dress.seriesId).Select(dress => (REWARD_KIND_COSTUME, dress.Key)),
             .. AccessoryMaster.rows.DistinctBy(row => row.Key / 100).Select(row => (REWARD_KIND_ACCESSORY, row.Key)),
-            .. GameAchievementMaster.rows.Select(row => (REWARD_KIND_GAME_ACHIEVEMENT, row.Key)),
+            // A room or a line of a profile opens without a picture of its own.
+            .. GameAchievementMaster.rows.Where(row => row.kind is not (KIND_LOCATION or KIND_PROFILE))
+                .Select(row => (REWARD_KIND_GAME_ACHIEVEMENT, row.Key)),
             .. ItemMaster.rows.DistinctBy(item => item.iconId).Select(item => (REWARD_KIND_ITEM, item.itemId)),
             (REWARD_KIND_APPEAL_SKILL, Idol),
         ];
