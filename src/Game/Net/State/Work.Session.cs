@@ -79,6 +79,9 @@ public static partial class Work
     public static bool hasRozororuvSuspended { get => s_suspended.rozororuv; set => s_suspended.rozororuv = value; }
     public static bool hasEventBattleSuspended { get => s_suspended.battle; set => s_suspended.battle = value; }
 
+    /// <inheritdoc cref="SuspendedPlays.TakeAsked"/>
+    public static (bool isRozororuv, bool isEventBattle) TakeResumedKind() => s_suspended.TakeAsked();
+
     /// <summary>The last time that the server sent, as its wall clock showed it.</summary>
     public static DateTime serverSyncTime { get => s_clock.syncTime; set => s_clock.syncTime = value; }
 
