@@ -85,6 +85,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     // The navigator whom the room's idols leave out.
     private int m_naviActorId;
 
+    private HomeNaviChange? m_naviChange;
+
     public HomeActorManager manager => m_manager;
 
     /// <summary>The room and its idols are built, and the screen has faded in on them.</summary>
@@ -335,6 +337,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         Work.homeData.backGroundChanged -= ChangeBack;
         Work.homeData.naviActorChanged -= ChangeNavi;
         m_fadeCamera.OrNull()?.OnFinish();
+        m_naviChange?.Release();
         ClearRoom();
         m_manager.actorDuet.OnDestroy();
         if (Work.homeData.normalCameraTrans == m_camera.Transform)
@@ -424,10 +427,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             chara.SetLayer(HomeBackground.kLayer);
             chara.transformCamera = m_camera.Transform;
             m_manager.AddActor(chara, graph);
-            chara.costumeCompleteHandler += OnCostumeUpdateTapSupport;
-            SetTapSupport(chara, chara.Get<HomeActorLink>()!.OnTapEx);
-            chara.CreateSpineStand();
-            ChangeModeFixedDress(chara, IsFixedDress(actorId));
+            JoinRoom(chara, IsFixedDress(actorId));
             chara.Entity.SetActive(!m_isAway);
             if (VrViewer.isOn)
             {
@@ -453,46 +453,89 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     }
 
     /// <summary>
-    /// A new navigator leaves her place in the room for the front spot, where she stands as the navigator; the one she
-    /// follows comes to live in the room when it is hers. The duets are drawn again for the idols now in it, and those
-    /// bound to one go back to their day.
+    /// A new navigator: what was said and pending is let go, every idol's remark on a new outfit among it. The navigator
+    /// herself changes with no model built again where she can (<see cref="HomeNavigator"/>): one chosen from the room
+    /// becomes the navigator where she stands, and the one before her stays in the room when it is hers. The duets are
+    /// drawn again for the idols now in it, and those bound to one go back to their day.
     /// </summary>
     private void ChangeNavi()
     {
         int previous = m_naviActorId;
         m_naviActorId = Work.homeData.naviActorId;
-        SetFixedDress(m_naviActorId, false);
-        if (previous == m_naviActorId || m_background == null || !Work.IsTutorialEnd()
-            || ResourceManager.Load<BehaviourGraph>(HomeActorLink.kActorCtrlPath) is not { } graph)
+        if (previous == m_naviActorId || Work.actorDataList.GetActorData(m_naviActorId) == null)
+        {
+            return;
+        }
+
+        m_isKeepCameraTarget = false;
+        naviChange.LetGo();
+        Work.homeData.prevSceneName = SceneNames.HomeMain;
+        if (m_manager.GetActorData(m_naviActorId) == null)
+        {
+            SetFixedDress(m_naviActorId, false);
+        }
+
+        if (m_background == null || !Work.IsTutorialEnd())
         {
             return;
         }
 
         // Her menu goes with her, and the camera turns back to the front, where she now stands.
+        m_manager.ClearFocusChara();
         if (Work.homeData.homeMode == HomeData.HomeMode.CharaMenu)
         {
             OnNaviMenuClose();
         }
 
         MoveCamera(m_rig.defaultPosition, Rotations.Euler(m_rig.defaultEulerAngles), kFocusSeconds, Ease.InOutSine);
-
-        if (m_manager.GetActorData(m_naviActorId) is { } chosen)
-        {
-            m_manager.RemoveActor(chosen);
-        }
-
         HomeActorManager.Data[] bound = [.. m_manager.list.Where(data => data.isDuet)];
-        int[] deployed = DeployedHere();
-        m_manager.actorDuet.SetChoicePartner(deployed);
+        m_manager.actorDuet.SetChoicePartner(DeployedHere());
         foreach (HomeActorManager.Data data in bound)
         {
             data.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.OnCancel();
         }
+    }
 
-        if (deployed.Contains(previous) && m_manager.GetActorData(previous) == null)
-        {
-            LoadBackChara(previous, graph, m_loadVersion, isCounted: false);
-        }
+    private HomeNaviChange naviChange => m_naviChange ??= new HomeNaviChange(m_manager, new NaviChangeRoom(this));
+
+    /// <summary>The navigator before the new one stays in the room when it is hers; <see cref="HomeNaviChange.HandOver"/>.</summary>
+    internal bool HandOverNavi(HomeChara chara) =>
+        m_background != null && Work.IsTutorialEnd() && naviChange.HandOver(chara);
+
+    /// <summary>One of the room's idols becomes the navigator where she stands; <see cref="HomeNaviChange.TakeFromRoom"/>.</summary>
+    internal HomeChara? TakeNaviFromRoom(int actorId) => m_background == null ? null : naviChange.TakeFromRoom(actorId);
+
+    /// <summary>Whether the idol lives in the room shown and has a model.</summary>
+    internal bool IsDeployedHere(int actorId) =>
+        ActorContext.HasModel(actorId) && m_manager.GetListActorId(Work.homeData.locationId).Contains(actorId);
+
+    /// <summary>
+    /// An idol of the home is now one of the room's: her tap area follows her spine through changes of outfit, she
+    /// turns about it when seated, and she wears the room's outfit for her, or else her own.
+    /// </summary>
+    internal void JoinRoom(HomeChara chara, bool isFixedDress)
+    {
+        chara.costumeCompleteHandler -= OnCostumeUpdateTapSupport;
+        chara.costumeCompleteHandler += OnCostumeUpdateTapSupport;
+        SetTapSupport(chara, chara.Get<HomeActorLink>()!.OnTapEx);
+        chara.CreateSpineStand();
+        ChangeModeFixedDress(chara, isFixedDress);
+    }
+
+    /// <summary>What a change of navigator does through the view, for an idol of the room shown.</summary>
+    private sealed class NaviChangeRoom(HomeCharaView view) : HomeNaviChange.IRoom
+    {
+        public HomeWatchModeControler? modes => view.m_modeController.OrNull();
+
+        public bool IsDeployedHere(int actorId) => view.IsDeployedHere(actorId);
+
+        /// <summary>The navigator before the new one joins the room, in its outfit for her if it has one.</summary>
+        public void JoinRoom(HomeChara chara) => view.JoinRoom(chara, HomeActorDressMaster.instance.OrNull()?.GetHomeDress(
+            Work.homeData.locationId, chara.actorData.actorId, out _, out _) == true);
+
+        public bool LeaveFixedDress(HomeChara chara) => view.ChangeModeFixedDress(chara, false);
+
+        public void RemoveTapSupport(HomeChara chara) => view.RemoveTapSupport(chara);
     }
 
     /// <summary>The weight of a rate by the place of its last pick in the history (0 the newest; -1 none).</summary>
