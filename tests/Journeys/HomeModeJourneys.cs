@@ -179,8 +179,11 @@ public sealed class HomeModeJourneys : JourneyTests
         j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 60);
         j.Tap("BtnWatchNavigator");
         j.WaitUntil("the picker is up", () => World.FindAll<ActorIcon>().Any(icon => icon.Entity.ActiveInHierarchy));
-        ActorIcon icon = World.FindAll<ActorIcon>().First(icon =>
-            icon.Entity.ActiveInHierarchy && icon.masterId != Work.homeData.naviActorId);
+        // One of the room's idols, who becomes the navigator where she stands, if there is one.
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        ActorIcon[] others = [.. World.FindAll<ActorIcon>().Where(icon =>
+            icon.Entity.ActiveInHierarchy && icon.masterId != Work.homeData.naviActorId)];
+        ActorIcon icon = others.FirstOrDefault(icon => manager.GetActorData(icon.masterId) != null) ?? others[0];
         int chosen = icon.masterId;
         Button choose = Targets.Named("BtnWatchNavigator").Single().Get<Button>()!;
         bool wasHeld = false;
@@ -190,7 +193,8 @@ public sealed class HomeModeJourneys : JourneyTests
         HomeNavigator navigator = World.FindFirst<HomeNavigator>()!;
         j.WaitUntil("she stands at the front as the navigator",
             () => navigator.actor.OrNull()?.actorData.actorId == chosen && navigator.actor!.isReady, 30);
-        Assert.True(wasHeld, "the watching buttons wait while she is built");
+        j.Step();
+        Assert.True(wasHeld, "the watching buttons wait while she is built or comes");
         j.WaitUntil("the watching buttons answer again", () => choose.Interactable);
         Assert.Equal(HomeMode.Watch, Work.homeData.homeMode);
     }
