@@ -94,7 +94,7 @@ public sealed partial class ScenarioControllerMini
         m_isProcessing = true;
         StopWaiting();
         (Work.talkVr.isVR ? outputSetButtonVrClose : outputSetButtonClose)?.Invoke();
-        if (m_status.IsEndComponent() && !m_isApproach)
+        if (m_status.IsEndComponent() && !approach.isApproach)
         {
             EndSegment();
             return;
@@ -225,12 +225,12 @@ public sealed partial class ScenarioControllerMini
     private void RunBlock()
     {
         m_block = new Block();
-        m_isWaitExcute = isWaitProgress = false;
+        approach.isWalking = isWaitProgress = false;
         m_keepContent--;
         m_status.BeforePhase(true);
         if (m_status.IsEndPhase())
         {
-            SetApproachOut();
+            approach.SetApproachOut();
         }
 
         while (!m_status.IsEndPhase())
@@ -285,7 +285,7 @@ public sealed partial class ScenarioControllerMini
         [
             () => IsBusy(outputActorMain, m_block.isMotionMain),
             () => IsBusy(outputActorSide, m_block.isMotionSide),
-            () => m_isWaitExcute || isWaitProgress,
+            () => approach.isWalking || isWaitProgress,
         ];
         foreach (Func<bool> isHeld in holds)
         {

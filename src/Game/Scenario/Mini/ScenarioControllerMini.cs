@@ -89,7 +89,10 @@ public sealed partial class ScenarioControllerMini : Component
                 Work.homeData.isHomeCharaActionLock = m_ownsApproachLock = value;
             }
 
-            m_isApproach &= value;
+            if (!value)
+            {
+                approach.Forget();
+            }
         }
     }
 
@@ -102,7 +105,7 @@ public sealed partial class ScenarioControllerMini : Component
         StopWaiting();
         m_tweenBlank?.Kill();
         CancelDelayedActions();
-        ResetApproach();
+        approach.Reset();
         if (isStopVoice)
         {
             m_listSound.ForEach(label => SoundManager.StopLabel(label, 0f));
