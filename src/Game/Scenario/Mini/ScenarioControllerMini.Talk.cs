@@ -15,7 +15,7 @@ public sealed partial class ScenarioControllerMini
     private string m_labelMainExt = kLabelMain;
     private string m_labelSideExt = kLabelSide;
     private BaseChara? m_talkOwner;
-    private Block m_block = new();
+    private TalkBlock m_block = new();
 
     /// <summary>Kept until a later block brings a text of its own.</summary>
     private string m_message = "";
@@ -224,7 +224,7 @@ public sealed partial class ScenarioControllerMini
 
     private void RunBlock()
     {
-        m_block = new Block();
+        m_block = new TalkBlock();
         approach.isWalking = isWaitProgress = false;
         m_keepContent--;
         m_status.BeforePhase(true);
@@ -318,28 +318,5 @@ public sealed partial class ScenarioControllerMini
             : actor.actorMotion is { isRunningMotion: true });
         return (m_status.isWaitMotion && hasMoved && isActing)
             || (m_status.isWaitVoice && actor.actorLipSync is { isRunningLipSync: true });
-    }
-
-    /// <summary>What the tags of the present block have done.</summary>
-    private sealed class Block
-    {
-        public bool hasContent;
-        public bool isMessage;
-
-        /// <summary>A voice moves the speaker's mouth, so the text need not.</summary>
-        public bool isLipSync;
-
-        public bool isMotionMain;
-        public bool isMotionSide;
-        public bool isButtonPhase;
-
-        /// <summary>A tag has chosen the emotion symbol, so faces leave it alone.</summary>
-        public bool isNoManp;
-
-        /// <summary>Seconds of the last "wait" tag.</summary>
-        public float wait;
-
-        /// <summary>Seconds until the last delayed action or fade is over.</summary>
-        public float waitDelay;
     }
 }

@@ -96,7 +96,7 @@ public sealed partial class ScenarioControllerMini : Component
         }
     }
 
-    private IEnumerable<BaseChara> actors => new[] { outputActorMain, outputActorSide }.OfType<BaseChara>();
+    internal IEnumerable<BaseChara> actors => new[] { outputActorMain, outputActorSide }.OfType<BaseChara>();
 
     /// <summary>Stops all that the talk has started, without calling its finish callback.</summary>
     public void Reset(bool isStopVoice)
