@@ -20,16 +20,6 @@ public sealed partial class ScenarioControllerMini
     [Stored] internal float m_baseLongApproachDurationOut = 2.8f;
     [Stored] internal float m_baseShortApproachDurationOut = 2.8f;
 
-    private TalkApproach approach => field ??= new TalkApproach(this);
-
     public static int GetApproachMotionId(bool isIn, bool isShort) =>
         (int)(isIn ? MotionID.ApproachIn : MotionID.ApproachOut) + (isShort ? 1 : 0);
-
-    private void ExcuteApproach(BaseScenarioComponent tag)
-    {
-        if (GetActor(tag.GetText("chara")) is { } actor and IApproachingChara)
-        {
-            approach.Excute(tag, actor);
-        }
-    }
 }

@@ -13,46 +13,74 @@ internal sealed class TalkApproach(ScenarioControllerMini player)
     /// <summary>A walk of at most this many metres is a short one, with its own motions.</summary>
     internal const float kShortApproachDistance = 0.55f;
 
-    private readonly List<Tween> m_tweens = [];
-    private BaseChara? m_chara;
-    private Vector3 m_root;
+    private readonly List<Tween> m_approachTweens = [];
+    private BaseChara? m_approachChara;
+    private Vector3 m_approachRoot;
 
     // The times of this talk's walks, in seconds: given by a tag, or taken over from an earlier one; 0 until then.
-    private float m_waitIn;
-    private float m_waitOut;
-    private float m_durationIn;
-    private float m_durationOut;
-    private float m_durationMotionIn;
-    private float m_durationMotionOut;
-    private int m_finishMotionId;
+    private float m_approachWaitIn;
+    private float m_approachWaitOut;
+    private float m_approachDurationIn;
+    private float m_approachDurationOut;
+    private float m_approachDurationMotionIn;
+    private float m_approachDurationMotionOut;
+    private int m_approachFinishMotionId;
 
     // Counts resets, so that a turn or a motion that ends after one starts no walk.
-    private int m_round;
+    private int m_approachRound;
+
+    private bool m_ownsLock;
 
     /// <summary>An idol has walked up and must yet go back.</summary>
-    public bool isApproach { get; private set; }
+    private bool m_isApproach;
 
     /// <summary>A walk is under way, and the next block waits for it.</summary>
-    public bool isWalking { get; set; }
+    private bool m_isWaitExcute;
+
+    public bool isApproach => m_isApproach;
+
+    public bool isWalking
+    {
+        get => m_isWaitExcute;
+        set => m_isWaitExcute = value;
+    }
+
+    /// <summary>
+    /// The lock on all the home's idols. Only the player who took it can release it; without it, the idol who walked
+    /// up no longer goes back.
+    /// </summary>
+    public bool isLock
+    {
+        get => Work.homeData.isHomeCharaActionLock;
+        set
+        {
+            if (value ? !isLock : m_ownsLock)
+            {
+                Work.homeData.isHomeCharaActionLock = m_ownsLock = value;
+            }
+
+            m_isApproach &= value;
+        }
+    }
 
     public void Excute(BaseScenarioComponent tag, BaseChara actor)
     {
         float distance = tag.GetFloat("distance") ?? GetUsualDistance();
         bool isShort = distance <= kShortApproachDistance;
-        m_chara = actor;
-        m_waitIn = Pick(tag, "waitIn", m_waitIn,
+        m_approachChara = actor;
+        m_approachWaitIn = Pick(tag, "waitIn", m_approachWaitIn,
             isShort ? player.m_baseShortApproachWaitIn : player.m_baseLongApproachWaitIn);
-        m_waitOut = Pick(tag, "waitOut", m_waitOut,
+        m_approachWaitOut = Pick(tag, "waitOut", m_approachWaitOut,
             isShort ? player.m_baseShortApproachWaitOut : player.m_baseLongApproachWaitOut);
-        m_durationIn = Pick(tag, "durationIn", m_durationIn,
+        m_approachDurationIn = Pick(tag, "durationIn", m_approachDurationIn,
             isShort ? player.m_baseShortApproachDurationIn : player.m_baseLongApproachDurationIn);
-        m_durationOut = Pick(tag, "durationOut", m_durationOut,
+        m_approachDurationOut = Pick(tag, "durationOut", m_approachDurationOut,
             isShort ? player.m_baseShortApproachDurationOut : player.m_baseLongApproachDurationOut);
-        m_durationMotionIn = Pick(tag, "durationMotionIn", m_durationMotionIn,
+        m_approachDurationMotionIn = Pick(tag, "durationMotionIn", m_approachDurationMotionIn,
             isShort ? player.m_baseShortApproachDurationMotionIn : player.m_baseLongApproachDurationMotionIn);
-        m_durationMotionOut = Pick(tag, "durationMotionOut", m_durationMotionOut,
+        m_approachDurationMotionOut = Pick(tag, "durationMotionOut", m_approachDurationMotionOut,
             isShort ? player.m_baseShortApproachDurationMotionOut : player.m_baseLongApproachDurationMotionOut);
-        m_finishMotionId = ScenarioControllerMini.GetApproachMotionId(false, isShort);
+        m_approachFinishMotionId = ScenarioControllerMini.GetApproachMotionId(false, isShort);
         if (tag.GetText("mode") == nameof(ApproachComponent.Mode.In))
         {
             SetApproachIn(actor, ScenarioControllerMini.GetApproachMotionId(true, isShort), distance);
@@ -65,36 +93,33 @@ internal sealed class TalkApproach(ScenarioControllerMini player)
 
     public void SetApproachOut()
     {
-        if (!isApproach)
+        if (!m_isApproach)
         {
             return;
         }
 
-        isApproach = false;
-        if (m_chara.OrNull() is { actorMotion: { } motion } actor)
+        m_isApproach = false;
+        if (m_approachChara.OrNull() is { actorMotion: { } motion } actor)
         {
-            isWalking = true;
-            var walk = new Walk(m_waitOut, m_durationOut, m_durationMotionOut);
+            m_isWaitExcute = true;
+            var walk = new Walk(m_approachWaitOut, m_approachDurationOut, m_approachDurationMotionOut);
             motion.ActionEnd(false, true, UnlessReset(() => StartWalk(
-                actor, motion, m_finishMotionId, walk, m_root, OnBack)));
+                actor, motion, m_approachFinishMotionId, walk, m_approachRoot, OnBack)));
         }
 
         void OnBack()
         {
-            player.isApproachLock = false;
-            isWalking = false;
+            isLock = false;
+            m_isWaitExcute = false;
         }
     }
-
-    /// <summary>The lock on the home's idols is gone, and with it the idol's claim to walk back.</summary>
-    public void Forget() => isApproach = false;
 
     public void Reset()
     {
         StopWalking();
-        (m_waitIn, m_waitOut, m_durationIn, m_durationOut) = (0f, 0f, 0f, 0f);
-        (m_durationMotionIn, m_durationMotionOut) = (0f, 0f);
-        m_round++;
+        (m_approachWaitIn, m_approachWaitOut, m_approachDurationIn, m_approachDurationOut) = (0f, 0f, 0f, 0f);
+        (m_approachDurationMotionIn, m_approachDurationMotionOut) = (0f, 0f);
+        m_approachRound++;
     }
 
     /// <summary>Each time is the tag's, or else that of an earlier tag, or else the usual one.</summary>
@@ -109,19 +134,19 @@ internal sealed class TalkApproach(ScenarioControllerMini player)
 
     private void SetApproachIn(BaseChara actor, int motionId, float distance)
     {
-        if (isApproach || actor.actorMotion.OrNull() is not { } motion)
+        if (m_isApproach || actor.actorMotion.OrNull() is not { } motion)
         {
             return;
         }
 
-        player.isApproachLock = true;
-        isWalking = isApproach = true;
-        m_root = actor.Transform.Position;
+        isLock = true;
+        m_isWaitExcute = m_isApproach = true;
+        m_approachRoot = actor.Transform.Position;
         Action setOff = UnlessReset(() =>
         {
             Vector3 target = actor.Transform.Position + actor.Transform.Forward * distance;
-            var walk = new Walk(m_waitIn, m_durationIn, m_durationMotionIn);
-            StartWalk(actor, motion, motionId, walk, target, () => isWalking = false);
+            var walk = new Walk(m_approachWaitIn, m_approachDurationIn, m_approachDurationMotionIn);
+            StartWalk(actor, motion, motionId, walk, target, () => m_isWaitExcute = false);
         });
         motion.ActionEnd(false, true, UnlessReset(() =>
         {
@@ -142,7 +167,7 @@ internal sealed class TalkApproach(ScenarioControllerMini player)
         float start = motion.GetDurationEndMotionPerson(motionId) + walk.wait;
         StopWalking();
         actor.Action(motionId);
-        m_tweens.AddRange(
+        m_approachTweens.AddRange(
             actor.Transform.TweenPosition(target, walk.duration).WithEase(Ease.Linear).WithDelay(start),
             Tweens.Delay(start + walk.durationMotion, () => motion.ActionEnd(false, true)).Linked(motion),
             Tweens.Delay(start + MathF.Max(walk.durationMotion, walk.duration), arrived));
@@ -150,10 +175,10 @@ internal sealed class TalkApproach(ScenarioControllerMini player)
 
     private Action UnlessReset(Action action)
     {
-        int round = m_round;
+        int round = m_approachRound;
         return () =>
         {
-            if (round == m_round)
+            if (round == m_approachRound)
             {
                 action();
             }
@@ -162,8 +187,8 @@ internal sealed class TalkApproach(ScenarioControllerMini player)
 
     private void StopWalking()
     {
-        m_tweens.ForEach(tween => tween.Kill());
-        m_tweens.Clear();
+        m_approachTweens.ForEach(tween => tween.Kill());
+        m_approachTweens.Clear();
     }
 
     /// <summary>Seconds before the idol moves, of her move, and of her walking motion.</summary>
