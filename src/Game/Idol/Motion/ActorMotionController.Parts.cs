@@ -18,7 +18,7 @@ public partial class ActorMotionController
         int masterId, out float exitTransitionDuration, out bool isSit, bool isFinishCheck = true, int countLoop = 0)
     {
         (exitTransitionDuration, isSit) = (0f, false);
-        Slot? slot = FindSlot(masterId);
+        MotionSlotPool.Slot? slot = m_slots.Find(masterId);
         if (slot == null && isLoadIfNeed)
         {
             LoadMotion(masterId);
@@ -111,7 +111,7 @@ public partial class ActorMotionController
         }
     }
 
-    private Data CreatePart(Slot slot, int index, int countLoop)
+    private Data CreatePart(MotionSlotPool.Slot slot, int index, int countLoop)
     {
         ActorMotionMaster.Data motion = slot.Motion;
         bool isLoopOnce = index == ActorMotionMaster.POS_LOOP && motion.isLoopHasExitTime;

@@ -67,6 +67,9 @@ public partial class ActorMotionController
         return false;
     }
 
+    /// <summary>The kind of the part at a position of a motion's record.</summary>
+    internal static State PartState(int position) => s_partStates[position];
+
     private static string NameOf(State state) => state switch
     {
         State.Intro => "intro",

@@ -21,6 +21,8 @@ public partial class ActorMotionController : Component
     // The next request is not taken for a repeat, since the animator has changed.
     private bool m_checkStateMachine;
 
+    public ActorMotionController() => m_slots = new MotionSlotPool(this, () => onLoadStart?.Invoke());
+
     /// <summary>Raised with the motion's master id when its last part ends.</summary>
     public event Action<int>? onFinishMotion;
 
@@ -144,7 +146,7 @@ public partial class ActorMotionController : Component
     {
         m_tween?.Kill();
         m_tweenLoopTimer?.Kill();
-        ResetCheckLoadMotion();
+        m_slots.Abandon();
         isRunningMotion = false;
     }
 
