@@ -68,7 +68,7 @@ public partial class ActorMotionController
             return false;
         }
 
-        Data? part = isEnding ? null : GetDynamicMotionData(FindEndPart(isStandUp, isForced));
+        Data? part = isEnding ? null : m_seat.GetDynamicMotionData(FindEndPart(isStandUp, isForced));
         if (part == null)
         {
             RemoveGadgetAll();
@@ -141,7 +141,7 @@ public partial class ActorMotionController
             m_animator.CrossFade(data.stateNameHash, fade);
 
             // Sitting still is a rest, like standing still, for which nothing should wait.
-            isRunningMotion = data.stateNameHash != m_sitStartData?.ElementAtOrDefault(1)?.stateNameHash;
+            isRunningMotion = data.stateNameHash != m_seat.sitting?.stateNameHash;
         }
     }
 
@@ -190,7 +190,7 @@ public partial class ActorMotionController
         GiveActions(list, skipIntro, gadget);
         if (m_motionNext != sitEndMotionId && m_motionNext != sitEndQuickMotionId)
         {
-            list = GetListApplySit(list, m_isSitPrev, m_isSitNext, isImmediate, m_motionNext == sitStartMotionId);
+            list = m_seat.GetListApplySit(list, m_isSitPrev, m_isSitNext, isImmediate, m_motionNext == sitStartMotionId);
         }
 
         Start(list, isImmediate, skipPrevEnd, gadget);
@@ -217,7 +217,7 @@ public partial class ActorMotionController
 
         if (m_isSitNext)
         {
-            m_sitStartData?.FirstOrDefault()?.RunAction(true, false);
+            m_seat.sitDown?.RunAction(true, false);
         }
     }
 
@@ -325,7 +325,7 @@ public partial class ActorMotionController
         bool rises = isSitting && isStandUp;
         Data? queued = rises ? m_listState.Skip(m_pos).LastOrDefault() : FindLastQueuedEnd(isSitting ? 1 : 0);
         Data? reserved = m_pos == m_listState.Count && isForced && IsPartTimerRunning ? m_reserveData : null;
-        return queued ?? reserved ?? (rises ? m_sitEndData?.FirstOrDefault() : null);
+        return queued ?? reserved ?? (rises ? m_seat.standUp : null);
     }
 
     /// <summary>Times the hand-over from the part that has just begun to the next one.</summary>
@@ -342,7 +342,7 @@ public partial class ActorMotionController
             return;
         }
 
-        m_reserveData = GetDynamicMotionData(m_listState.ElementAtOrDefault(m_pos));
+        m_reserveData = m_seat.GetDynamicMotionData(m_listState.ElementAtOrDefault(m_pos));
         m_motionFinish = m_reserveData is { isFinish: true } ? m_reserveData.masterId : m_motionFinish;
         float lead = m_reserveData?.transitionDuration ?? (info.Length > kFinishLead ? kFinishLead : 0f);
         m_tween = Delay(info.Length - lead, OnPartTimer);

@@ -10,9 +10,7 @@ public partial class ActorMotionController
 
     private ActorMotionGadget? m_gadget;
     private Tween? m_tweenGadget;
-    private Tween? m_tweenBoneRoot;
-    private Transform? m_transformBoneRoot;
-    private Vector3 m_defaultBoneRoot;
+    private readonly BoneRootMover m_boneRoot = new();
     private bool m_isHideGadget;
 
     // Requests since the last one that began with props.
@@ -27,11 +25,10 @@ public partial class ActorMotionController
     /// <summary>Its local position when it is assigned is where it stands; zero is where it sits.</summary>
     public Transform? transformBoneRoot
     {
-        get => m_transformBoneRoot;
+        get => m_boneRoot.transformBoneRoot;
         set
         {
-            m_transformBoneRoot = value;
-            m_defaultBoneRoot = value.OrNull()?.LocalPosition ?? default;
+            m_boneRoot.transformBoneRoot = value;
             ResetBoneRoot(true);
         }
     }
@@ -62,7 +59,7 @@ public partial class ActorMotionController
     /// <summary>Sits at once, or rises in step with the stand-up motion.</summary>
     public void SetBoneRootPosition(bool isSit)
     {
-        if (!isSit && GetDynamicMotionData(m_sitEndData?.FirstOrDefault()) is { } rising)
+        if (!isSit && m_seat.GetDynamicMotionData(m_seat.standUp) is { } rising)
         {
             MoveBoneRoot(rising.isBoneRootPosZero, rising.boneRootDelay, rising.boneRootDuration);
         }
@@ -141,25 +138,7 @@ public partial class ActorMotionController
         _ => transformRoot,
     };
 
-    private void StopBoneRoot() => m_tweenBoneRoot?.Kill();
+    private void StopBoneRoot() => m_boneRoot.Stop();
 
-    private void MoveBoneRoot(bool toSeat, float delay, float duration)
-    {
-        StopBoneRoot();
-        if (m_transformBoneRoot == null)
-        {
-            return;
-        }
-
-        Vector3 target = toSeat ? Vector3.Zero : m_defaultBoneRoot;
-        if (delay <= 0f && duration <= 0f)
-        {
-            m_transformBoneRoot.LocalPosition = target;
-            return;
-        }
-
-        m_tweenBoneRoot = m_transformBoneRoot.TweenLocalPosition(target, duration)
-            .WithEase(Ease.Linear)
-            .WithDelay(delay);
-    }
+    private void MoveBoneRoot(bool toSeat, float delay, float duration) => m_boneRoot.Move(toSeat, delay, duration);
 }

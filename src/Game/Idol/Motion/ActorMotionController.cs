@@ -14,6 +14,7 @@ public partial class ActorMotionController : Component
     private const float kTransitionStandard = 0.4f;
     private const float kTransitionTurn = 0.8f;
 
+    private readonly MotionSeat m_seat;
     private Animator? m_animator;
     private AnimatorOverride? m_animctrl;
     private ActorMotionStateMachine? m_stateMachine;
@@ -21,7 +22,11 @@ public partial class ActorMotionController : Component
     // The next request is not taken for a repeat, since the animator has changed.
     private bool m_checkStateMachine;
 
-    public ActorMotionController() => m_slots = new MotionSlotPool(this, () => onLoadStart?.Invoke());
+    public ActorMotionController()
+    {
+        m_slots = new MotionSlotPool(this, () => onLoadStart?.Invoke());
+        m_seat = new MotionSeat(this);
+    }
 
     /// <summary>Raised with the motion's master id when its last part ends.</summary>
     public event Action<int>? onFinishMotion;
