@@ -66,9 +66,9 @@ public partial class ActorMotionController
         }
 
         m_slots.Load(motion, stateId);
-        if (m_motionPrev == 0 && !motion.isSitting)
+        if (m_player.motionPrev == 0 && !motion.isSitting)
         {
-            m_motionPrev = masterId;
+            m_player.motionPrev = masterId;
         }
     }
 
@@ -92,7 +92,7 @@ public partial class ActorMotionController
         }
 
         m_checkStateMachine = true;
-        if (m_playData != null)
+        if (m_player.playData != null)
         {
             RunPlayOnceHandler();
         }

@@ -42,7 +42,7 @@ public partial class ActorMotionController
     public Data[]? GetListStandardMotion(StandardMotion motion, float transitionDuration, out bool isSit)
     {
         isSit = false;
-        if (!isForciblyContinuous && !isSkipOnceIntro && (int)motion == m_motionNext)
+        if (!isForciblyContinuous && !isSkipOnceIntro && (int)motion == m_player.motionNext)
         {
             return null;
         }
@@ -68,7 +68,7 @@ public partial class ActorMotionController
 
     protected virtual bool IsDuplicateMotion(int masterId) =>
         !(m_checkStateMachine || isForciblyContinuous || isSkipOnceIntro || isSkipOnceDuplicate)
-        && m_playData?.masterId == masterId;
+        && m_player.playData?.masterId == masterId;
 
     private Data CreatePart(MotionSlotPool.Slot slot, int index, int countLoop)
     {

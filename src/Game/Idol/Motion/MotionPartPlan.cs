@@ -34,7 +34,7 @@ internal static class MotionPartPlan
     public static State StateOf(ActorMotionMaster.Data motion, int position) =>
         position == ActorMotionMaster.POS_LOOP && motion.isLoopHasExitTime
             ? State.LoopOnce
-            : ActorMotionController.PartState(position);
+            : MotionStateNames.PartState(position);
 
     private static ActorMotionController.Attachment[] GetAttachments(ActorMotionMaster.Data motion)
     {

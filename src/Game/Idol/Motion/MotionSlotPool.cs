@@ -61,11 +61,11 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
         int[] parts = [.. Enumerable.Range(0, ActorMotionMaster.POS_MAX).Where(i => motion.motion[i].fileName != "")];
         ClipPlan[] plan = Array.ConvertAll(parts, i => new ClipPlan(
             motion.motion[i].fileName,
-            ActorMotionController.GetReplaceAnimeName(ActorMotionController.PartState(i), stateId)));
+            ActorMotionController.GetReplaceAnimeName(MotionStateNames.PartState(i), stateId)));
         var containers = parts.Select(i => ownContainers[i] != "" ? ownContainers[i] : motion.fbxFileName);
         foreach (string container in containers.Where(name => name != "").Distinct())
         {
-            LoadFbx(slot, container, plan);
+            LoadMotionFbx(slot, container, plan);
         }
     }
 
@@ -75,11 +75,11 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
         var plan = new ClipPlan(record.motion[ActorMotionMaster.POS_LOOP].fileName, placeholder);
         if (record.fbxFileName.Length == 0)
         {
-            LoadAnim(plan);
+            LoadMotionAnim(plan);
         }
         else
         {
-            LoadFbx(null, record.fbxFileName, [plan]);
+            LoadMotionFbx(null, record.fbxFileName, [plan]);
         }
     }
 
@@ -90,7 +90,7 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
     public bool TickCompletion() => m_loadChecker >= 1 && !IsLoading && --m_loadChecker <= 0;
 
     /// <summary>Abandons the pending loads, and empties their slots.</summary>
-    public void Abandon()
+    public void ResetCheckLoadMotion()
     {
         foreach (Slot slot in m_loads.Select(load => load.Slot).OfType<Slot>())
         {
@@ -102,9 +102,9 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
         owner.StopAllRoutines();
     }
 
-    private void LoadAnim(ClipPlan plan)
+    private void LoadMotionAnim(ClipPlan plan)
     {
-        PendingLoad load = AddLoad(null);
+        PendingLoad load = AddCheckLoadMotion(null);
         string path = string.Format(ActorMotionController.kPathMotion, plan.Clip);
         ResourceManager.LoadAsync<AnimationClip>(path, owner, clip =>
         {
@@ -113,13 +113,13 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
                 owner.OnLoadBodyClip(clip, plan.Placeholder);
             }
 
-            RemoveLoad(load);
+            RemoveCheckLoadMotion(load);
         });
     }
 
-    private void LoadFbx(Slot? slot, string fileName, ClipPlan[] plan)
+    private void LoadMotionFbx(Slot? slot, string fileName, ClipPlan[] plan)
     {
-        PendingLoad load = AddLoad(slot);
+        PendingLoad load = AddCheckLoadMotion(slot);
         if (owner.Entity.ActiveInHierarchy)
         {
             string path = string.Format(ActorMotionController.kPathMotion, fileName.Replace(".fbx", ""));
@@ -127,7 +127,7 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
         }
         else
         {
-            RemoveLoad(load);
+            RemoveCheckLoadMotion(load);
         }
     }
 
@@ -160,10 +160,10 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
         }
 
         m_isLoadingContainer = false;
-        RemoveLoad(load);
+        RemoveCheckLoadMotion(load);
     }
 
-    private PendingLoad AddLoad(Slot? slot)
+    private PendingLoad AddCheckLoadMotion(Slot? slot)
     {
         onLoadStart();
         m_usedCount++;
@@ -172,7 +172,7 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
         return m_loads[^1];
     }
 
-    private void RemoveLoad(PendingLoad load)
+    private void RemoveCheckLoadMotion(PendingLoad load)
     {
         m_loadChecker = kFrameLoadCompleteBlank;
         if (m_loads.Remove(load) && !m_loads.Exists(other => other.Slot == load.Slot))
