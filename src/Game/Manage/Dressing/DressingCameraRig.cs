@@ -9,7 +9,7 @@ namespace Solvaren.Game.Manage;
 /// hands, and the side slide that leaves room for a panel. Its limits are the room's stored settings. Angles in
 /// degrees, lengths in metres; the zoom is a share of the distance from the camera as placed in the room.
 /// </summary>
-public sealed class DressingCameraRig
+internal sealed class DressingCameraRig
 {
     private const int kKeepUpdateFrames = 60;
     private const float kZoomPushStep = 0.05f;
