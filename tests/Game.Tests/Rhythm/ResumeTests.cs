@@ -17,7 +17,7 @@ public sealed class ResumeTests : DataFixture
     public override void Dispose()
     {
         Import("{'system':{'normal_play_bonus':true}}");
-        RhythmAutoPlaySeq.s_resumeTequnique = 0;
+        Work.rhythmGame.resumedTechnique = 0;
         base.Dispose();
     }
 
@@ -36,7 +36,7 @@ public sealed class ResumeTests : DataFixture
         Assert.Equal(
             (12, 3, isSkip, 64), (live.selectMusicId, live.selectDifficulty, live.isSkip, live.resumOldTequnique));
         Assert.Equal(
-            (resumeTechnique, 3, bonus), (RhythmAutoPlaySeq.s_resumeTequnique, live.consumeMode, live.normalPlayBonus));
+            (resumeTechnique, 3, bonus), (live.resumedTechnique, live.consumeMode, live.normalPlayBonus));
         Assert.Equal([4, 5], live.activateSkillBoosts);
     }
 

@@ -9,10 +9,6 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>Offers to play a live again that was begun and never reported, or closes it on the server.</summary>
 public sealed class RhythmResume : Component
 {
-    // Set by the redirect that leads here, when the interrupted live is of another kind.
-    public static bool s_isRozororuv;
-    public static bool s_isEventBattle;
-
     [Stored] internal CommonPopupLoader m_checkPopup = null!;
 
     /// <summary>The question for an interrupted battle, which is watched again rather than played.</summary>
@@ -53,8 +49,7 @@ public sealed class RhythmResume : Component
     protected override void OnStart()
     {
         // The live's question serves a Rozororuv live too, whose answers fetch it instead.
-        (m_isRozororuv, m_isEventBattle) = (s_isRozororuv, s_isEventBattle);
-        s_isRozororuv = s_isEventBattle = false;
+        (m_isRozororuv, m_isEventBattle) = Work.TakeResumedKind();
         (m_isEventBattle ? m_eventBattlePopup : m_checkPopup).SetActive(true);
     }
 
@@ -152,7 +147,7 @@ public sealed class RhythmResume : Component
         live.selectDifficulty = terms.GetInt("difficulty");
         live.isSkip = terms.GetInt("auto_flag") != 0;
         live.resumOldTequnique = terms.GetInt("technique_point");
-        RhythmAutoPlaySeq.s_resumeTequnique = live.isSkip ? live.resumOldTequnique : 0;
+        live.resumedTechnique = live.isSkip ? live.resumOldTequnique : 0;
         MainDeckPlayer.s_appealRate = terms.GetFloat("vocal_rate", 100f) / 100f;
         MainDeckPlayer.s_charmRate = terms.GetFloat("dance_rate", 100f) / 100f;
         MainDeckPlayer.s_voltageRate = terms.GetFloat("power_rate", 100f) / 100f;

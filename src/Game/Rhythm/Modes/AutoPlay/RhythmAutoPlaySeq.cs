@@ -18,9 +18,6 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
     private const float kSlowSkillStep = 0.01f;
     private const int kUsualMood = 3;
 
-    /// <summary>The technique of an interrupted live that is resumed. It is used once.</summary>
-    public static int s_resumeTequnique;
-
     [Stored] internal RhythmAutoPlayUIMngr m_rhythmAutoPlayUIMngr = null!;
 
     private readonly RhythmAutoPlayNotesMngr m_notesMngr = new();
@@ -93,8 +90,8 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
     /// </summary>
     internal static int TakeTequnique(MusicData.Data.Setting? record)
     {
-        int resumed = s_resumeTequnique;
-        s_resumeTequnique = 0;
+        int resumed = Work.rhythmGame.resumedTechnique;
+        Work.rhythmGame.resumedTechnique = 0;
         return resumed >= 1 ? resumed : record is { openFlag: true } ? record.techniquePoint : 0;
     }
 
