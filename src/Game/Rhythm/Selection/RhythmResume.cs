@@ -108,15 +108,21 @@ public sealed class RhythmResume : Component
         rozororuv.musicId = data.GetInt("rozororuv_music_id");
         rozororuv.stageId = data.GetInt("stage_id");
         rozororuv.leaderId = data.GetInt("center_actor_id");
-        // One object of moods, or a list of them of which the last counts.
+        // One object of moods, or a list of them of which the last counts; an object without moods, or an empty list,
+        // leaves those held.
         foreach (ComValue value in data.Where(value => value.Key == "all_emotion"))
         {
-            value.Export(emotions => rozororuv.interruption.Set([.. emotions.GetChildren("m_emotionInfos").Select(
-                info => new RozororuvLiveData.EmotionInfo
+            value.Export(emotions =>
+            {
+                if (emotions.TryGetChildren("m_emotionInfos", out CommandResult[]? infos))
                 {
-                    actorId = info.GetInt("actorId"),
-                    emotion = info.GetInt("emotion"),
-                })]));
+                    rozororuv.interruption.Set([.. infos.Select(info => new RozororuvLiveData.EmotionInfo
+                    {
+                        actorId = info.GetInt("actorId"),
+                        emotion = info.GetInt("emotion"),
+                    })]);
+                }
+            });
         }
 
         return true;
@@ -142,6 +148,9 @@ public sealed class RhythmResume : Component
         live.isSkip = terms.GetInt("auto_flag") != 0;
         live.resumOldTequnique = terms.GetInt("technique_point");
         live.resumedTechnique = live.isSkip ? live.resumOldTequnique : 0;
+        MainDeckPlayer.s_appealRate = terms.GetFloat("vocal_rate", 100f) / 100f;
+        MainDeckPlayer.s_charmRate = terms.GetFloat("dance_rate", 100f) / 100f;
+        MainDeckPlayer.s_voltageRate = terms.GetFloat("power_rate", 100f) / 100f;
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
         RhythmSelectMusicSeq.ImportLiveTerms(terms);
         return true;

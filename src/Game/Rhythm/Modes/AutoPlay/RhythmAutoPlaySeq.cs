@@ -55,9 +55,8 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
     protected override void init(RhythmMusicScore musicSheet)
     {
         int tequnique = TakeTequnique(live.selectDifficultyData);
-        int[] conditions =
-            [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.emotionState ?? kUsualMood)];
-        m_rhythmAutoPlayUIMngr.Load(tequnique, conditions);
+        (int[] conditions, int[] shownMoods) = LaneMoods(Work.userDeck.mainDeckData);
+        m_rhythmAutoPlayUIMngr.Load(tequnique, shownMoods);
 
         // The simulation uses up the judgements of the notes, so it gets notes of its own.
         var rehearsal = new BaseNotesMngr();
@@ -75,6 +74,15 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
             m_notesMngr.notes.Zip(judges).ToDictionary(pair => pair.First, DrawnJudge (pair) => pair.Second);
         m_debug = RhythmDebugFeed.Open(playerParameter, musicSheet, m_notesMngr.totalNoteCnt);
     }
+
+    /// <summary>
+    /// Each lane's mood, by which its judgements are drawn, and the mood that its icon shows: an empty slot draws in
+    /// the usual mood and shows none.
+    /// </summary>
+    /// <param name="members">In deck order.</param>
+    internal static (int[] conditions, int[] shownMoods) LaneMoods(DeckData[] members) =>
+        ([.. members.Select(member => member.actorData?.emotionState ?? kUsualMood)],
+            [.. members.Select(member => member.actorData?.emotionState ?? 0)]);
 
     /// <summary>
     /// The technique that the live plays with: a resumed live's, used up by this; else the record of an open
