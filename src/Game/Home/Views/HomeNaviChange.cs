@@ -117,7 +117,8 @@ internal sealed class HomeNaviChange(HomeActorManager manager, HomeNaviChange.IR
         m_watchButtonWait?.Kill();
         m_watchButtonWait = Tweens.Delay(kWatchButtonWaitSeconds, () =>
         {
-            if (modes != null && modes.IsActiveAndEnabled)
+            // Let go also while the watching panel is put away, or it would come back held for good.
+            if (modes != null)
             {
                 modes.SetWatchButtonInteractable(true);
             }
