@@ -115,13 +115,7 @@ internal sealed class HomeNaviChange(HomeActorManager manager, HomeNaviChange.IR
 
         modes.SetWatchButtonInteractable(false);
         m_watchButtonWait?.Kill();
-        m_watchButtonWait = Tweens.Delay(kWatchButtonWaitSeconds, () =>
-        {
-            if (modes != null && modes.IsActiveAndEnabled)
-            {
-                modes.SetWatchButtonInteractable(true);
-            }
-        });
+        m_watchButtonWait = Tweens.Delay(kWatchButtonWaitSeconds, () => modes.OrNull()?.SetWatchButtonInteractable(true));
     }
 
     public void Release() => m_watchButtonWait?.Kill();
