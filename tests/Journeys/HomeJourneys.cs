@@ -86,11 +86,10 @@ public sealed class HomeJourneys : JourneyTests
         {
             j.Tap("BtnChangeNavigator");
             j.Watch(1);
-            // One who does not live in this room, and is built anew as the navigator.
+            // One who does not live in this room, so that she is built anew as the navigator, behind the cover.
             HomeActorManager manager = HomeCharaView.instance.manager;
-            ActorIcon[] away = [.. World.FindAll<ActorIcon>().Where(each =>
-                each.masterId != Work.homeData.naviActorId && manager.GetActorData(each.masterId) == null)];
-            var icon = away[Math.Min(visit * 3, away.Length - 1)];
+            var icon = World.FindAll<ActorIcon>().Where(each => each.masterId != Work.homeData.naviActorId
+                && manager.GetActorData(each.masterId) == null).ElementAt(visit);
             int chosen = icon.masterId;
             j.Tap(icon.Entity);
 

@@ -115,6 +115,7 @@ internal sealed class HomeNaviChange(HomeActorManager manager, HomeNaviChange.IR
 
         modes.SetWatchButtonInteractable(false);
         m_watchButtonWait?.Kill();
+        // Let go also while the watching panel is put away, or it would come back held for good.
         m_watchButtonWait = Tweens.Delay(kWatchButtonWaitSeconds, () => modes.OrNull()?.SetWatchButtonInteractable(true));
     }
 
