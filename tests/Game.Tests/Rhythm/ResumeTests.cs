@@ -74,14 +74,15 @@ public sealed class ResumeTests : DataFixture
         string answer = $"{{'rhythm_game_data':{{{Terms},'auto_flag':0,{Rates}}}}}";
         Assert.True(RhythmResume.Restore(Read(answer)));
 
-        static string Taken(MusicData.Data? song)
+        static string Taken()
         {
-            var taken = MainDeckPlayer.TakeRates(song);
+            var taken = MainDeckPlayer.TakeRates(Work.rhythmGame);
             return FormattableString.Invariant($"{taken.appeal} {taken.charm} {taken.voltage}");
         }
 
-        Assert.Equal(rates, Taken(Work.rhythmGame.selectMusicData));
-        Assert.Equal("1 1 1", Taken(null));
+        Assert.Equal(rates, Taken());
+        Work.rhythmGame.selectMusicId = 13;
+        Assert.Equal("1 1 1", Taken());
     }
 
     [Theory]

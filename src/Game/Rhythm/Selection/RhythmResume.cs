@@ -148,9 +148,10 @@ public sealed class RhythmResume : Component
         live.isSkip = terms.GetInt("auto_flag") != 0;
         live.resumOldTequnique = terms.GetInt("technique_point");
         live.resumedTechnique = live.isSkip ? live.resumOldTequnique : 0;
-        MainDeckPlayer.s_appealRate = terms.GetFloat("vocal_rate", 100f) / 100f;
-        MainDeckPlayer.s_charmRate = terms.GetFloat("dance_rate", 100f) / 100f;
-        MainDeckPlayer.s_voltageRate = terms.GetFloat("power_rate", 100f) / 100f;
+        live.resumedRates = new(
+            terms.GetFloat("vocal_rate", 100f) / 100f,
+            terms.GetFloat("dance_rate", 100f) / 100f,
+            terms.GetFloat("power_rate", 100f) / 100f);
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
         RhythmSelectMusicSeq.ImportLiveTerms(terms);
         return true;
