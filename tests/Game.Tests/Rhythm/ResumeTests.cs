@@ -54,6 +54,18 @@ public sealed class ResumeTests : DataFixture
             (boosts, consumeMode, bonus), (string.Join(' ', live.activateSkillBoosts), live.consumeMode, live.normalPlayBonus));
     }
 
+    // The guest is the first of the answer's players; an empty list leaves the one chosen before.
+    [Theory]
+    [InlineData("[]", 7)]
+    [InlineData("[{'user_id':21},{'user_id':22}]", 21)]
+    public void AResumedLiveTakesItsGuestFromTheAnswerOrKeepsTheOneBefore(string guests, int guest)
+    {
+        Work.rhythmGame.guest = new FriendData(7);
+
+        Assert.True(RhythmResume.Restore(Read($"{{'guest_list':{guests},'rhythm_game_data':{{{Terms}}}}}")));
+        Assert.Equal(guest, Work.rhythmGame.guest?.userID);
+    }
+
     [Fact]
     public void AnAnswerWithoutALiveRestoresNothing() => Assert.False(RhythmResume.Restore(Read("{'guest_list':[]}")));
 
