@@ -1,35 +1,21 @@
-using Solvaren.Engine.Rendering;
 using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 
 namespace Solvaren.Game.Idol;
 
 public partial class BaseChara
 {
-    private ActorEmotionalSymbol? m_esymbolState;
-    private Transform? m_camera;
-    private int m_manpLayerNo = -1;
-    private bool m_isOrthgraphicCamera;
-    private bool m_isEmotionalSymbol;
-
     /// <summary>The camera that emotion symbols face; the main camera unless one is set.</summary>
     public Transform? transformCamera
     {
-        get => m_camera.OrNull() ?? Camera.Main.OrNull()?.Transform;
-        set => m_camera = value;
+        get => m_symbol.transformCamera;
+        set => m_symbol.transformCamera = value;
     }
 
     /// <summary>Whether emotion symbols may be shown.</summary>
     public bool isEmotionalSymbol
     {
-        get => m_isEmotionalSymbol;
-        set
-        {
-            m_isEmotionalSymbol = value;
-            if (!value)
-            {
-                DestroyManp(true);
-            }
-        }
+        get => m_symbol.isEmotionalSymbol;
+        set => m_symbol.isEmotionalSymbol = value;
     }
 
     /// <summary>Plays a person motion. One that is not loaded yet plays nothing.</summary>
@@ -111,32 +97,13 @@ public partial class BaseChara
 
     public void StopLipSync() => m_lipSync.OrNull()?.StopLipSync();
 
-    public void SetManpDispInformation(int layerNo, bool isOrthographic)
-    {
-        m_manpLayerNo = layerNo;
-        m_isOrthgraphicCamera = isOrthographic;
-    }
+    public void SetManpDispInformation(int layerNo, bool isOrthographic) =>
+        m_symbol.SetManpDispInformation(layerNo, isOrthographic);
 
     /// <summary>Shows an emotion symbol by the head; an id of 0 or less removes the one shown.</summary>
-    public void CreateManp(int manpId, bool isFlash = false)
-    {
-        if (!m_isEmotionalSymbol || m_isHide)
-        {
-            return;
-        }
+    public void CreateManp(int manpId, bool isFlash = false) => m_symbol.CreateManp(manpId, isFlash, m_layerNo);
 
-        if (manpId <= 0)
-        {
-            DestroyManp(true);
-            return;
-        }
-
-        int layer = m_manpLayerNo < 0 ? m_layerNo : m_manpLayerNo;
-        m_esymbolState ??= new ActorEmotionalSymbol();
-        m_esymbolState.Create(manpId, transformChrHead, transformCamera, this, isFlash, layer, m_isOrthgraphicCamera);
-    }
-
-    public void DestroyManp(bool immediate) => m_esymbolState?.Destroy(immediate);
+    public void DestroyManp(bool immediate) => m_symbol.DestroyManp(immediate);
 
     internal void EnableEyeBlink() => m_facialCtrl.OrNull()?.isIgnoreEyeBlink = false;
 

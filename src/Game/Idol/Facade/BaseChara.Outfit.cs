@@ -6,8 +6,6 @@ namespace Solvaren.Game.Idol;
 
 public partial class BaseChara
 {
-    private const int kFirstDressSeries = 100;
-
     private ActorData? m_actorDataTmp;
     private Coordinate? m_watchedCoordinate;
     private bool m_isTryingOnDress;
@@ -15,61 +13,23 @@ public partial class BaseChara
     /// <summary>
     /// Maps any dress or accessory id to the same item of this idol: its last two digits name the idol.
     /// </summary>
-    public int GetCoordinateId(int id) => actorData.actorId + id / 100 * 100;
+    public int GetCoordinateId(int id) => IdolOutfit.GetCoordinateId(actorData, id);
 
     /// <returns>False when this idol has no such dress.</returns>
-    public bool ChangeDress(int dressId)
-    {
-        int id = GetCoordinateId(dressId);
-        if (DressMaster.Get(id) == null)
-        {
-            return false;
-        }
+    public bool ChangeDress(int dressId) => IdolOutfit.ChangeDress(actorData, dressId);
 
-        actorData.homeCoordinate.costumeId = id;
-        return true;
-    }
-
-    public bool ChangeAccessory(IReadOnlyList<int> acc)
-    {
-        int[] worn = actorData.homeCoordinate.accessoryId;
-        int[] wanted = [.. worn.Select((_, i) => i < acc.Count ? GetCoordinateId(acc[i]) : 0)];
-        if (!wanted.SequenceEqual(worn))
-        {
-            actorData.homeCoordinate.accessoryId = wanted;
-        }
-
-        return true;
-    }
+    public bool ChangeAccessory(IReadOnlyList<int> acc) => IdolOutfit.ChangeAccessory(actorData, acc);
 
     /// <summary>Puts on the accessories that go with the current dress.</summary>
-    public bool ChangeAccessorySeries() => ChangeAccessory(
-        ActorCoordinateMaster.instance.GetDefaultAccessoryId(actorData.actorId, actorData.homeCoordinate.costumeId));
+    public bool ChangeAccessorySeries() => IdolOutfit.ChangeAccessorySeries(actorData);
 
     /// <summary>Puts on what the user has chosen for this idol's home; false when the user does not have her.</summary>
-    public bool ChangeDressHome()
-    {
-        ActorData? own = Work.actorDataList.GetActorData(actorData.actorId);
-        own?.CopyTo(actorData);
-        return own != null;
-    }
+    public bool ChangeDressHome() => IdolOutfit.ChangeDressHome(actorData);
 
     /// <summary>
     /// Puts on what this idol wears in a unit, or in the first unit that has her, or her first dress.
     /// </summary>
-    public bool ChangeDressDeck(int deckIdx)
-    {
-        UserDeck decks = Work.userDeck;
-        DeckSet? asked = decks.GetDeck(deckIdx);
-        Coordinate? outfit = Enumerable.Range(0, decks.Count)
-            .Select(decks.GetDeck)
-            .Prepend(asked is { canUseLive: true } ? asked : null)
-            .Select(deck => deck?.GetDataFromActor(actorData.actorId))
-            .FirstOrDefault(entry => entry != null)?.coordinate;
-
-        ChangeDress(outfit?.costumeId ?? kFirstDressSeries);
-        return outfit != null ? ChangeAccessory(outfit.accessoryId) : ChangeAccessorySeries();
-    }
+    public bool ChangeDressDeck(int deckIdx) => IdolOutfit.ChangeDressDeck(actorData, deckIdx);
 
     public bool ChangeDressLive() => ChangeDressDeck(Work.userDeck.selectDeckId);
 
@@ -93,11 +53,8 @@ public partial class BaseChara
     public void ClearTryingOnDress() => m_isTryingOnDress = false;
 
     /// <summary>Draws another dress and a set of accessories from what the user owns for this idol.</summary>
-    public bool GetRandomDress(out int dressId, out int[] accessoryId)
-    {
-        bool hasDress = Work.dressData.GetRandom(actorData.actorId, out dressId, actorData.homeCoordinate.costumeId);
-        return Work.accessoryData.GetRandom(actorData.actorId, out accessoryId) && hasDress;
-    }
+    public bool GetRandomDress(out int dressId, out int[] accessoryId) =>
+        IdolOutfit.GetRandomDress(actorData, out dressId, out accessoryId);
 
     /// <summary>Rebuilds the model whenever the home coordinate changes.</summary>
     public void AddCostumeUpdateHandler()
@@ -130,8 +87,7 @@ public partial class BaseChara
         m_constructor.SetContext(context, motionKeep: true, forcedRebuild: m_watchedCoordinate == null);
         if (m_constructor.isRebuild)
         {
-            DestroyLookPoints();
-            m_lookAtIK.OrNull()?.lookObj = null;
+            m_look.DestroyLookPoints();
             isReady = false;
         }
     }
@@ -139,8 +95,8 @@ public partial class BaseChara
     /// <summary>Runs after every build.</summary>
     protected virtual void OnCostumeComplete()
     {
-        m_lookAtIK = GetInChildren<ActorHeadLookController>();
-        m_lookAtIK.OrNull()?.lookObj = null;
+        m_look.lookAtIK = GetInChildren<ActorHeadLookController>();
+        m_look.lookAtIK.OrNull()?.lookObj = null;
         if (m_motionCtrl != null)
         {
             GiveBones(m_motionCtrl);
@@ -148,16 +104,12 @@ public partial class BaseChara
 
         m_facialCtrl.OrNull()?.SetFacePrev();
         isReady = true;
-        m_isLookSurely = false;
-        if (m_isLook && m_lookTarget != null)
-        {
-            SetLookObject(m_lookTarget, isUpdate: false);
-        }
+        m_look.LookAgain();
 
         m_isPrevMotionPersonIdle = false;
-        m_renders = null;
+        m_fade.ForgetRenderers();
         SetCollectMaterial();
-        if (m_isHide)
+        if (isHideChara)
         {
             SetVisible(false);
             SetTransparency(true, 0f);

@@ -14,15 +14,24 @@ public partial class BaseChara : ActorController
     protected bool m_isUpdateDynamics;
 
     private readonly List<int> m_listLoadMotion = [];
+    private readonly IdolLook m_look;
+    private readonly IdolFade m_fade;
+    private readonly IdolSymbol m_symbol;
     private ActorConstructor? m_constructor;
     private ActorData? m_actorData;
     private ActorMotionControllerEx? m_motionCtrl;
     private ActorFacialControllerEx? m_facialCtrl;
     private ActorLipSync? m_lipSync;
-    private ActorHeadLookController? m_lookAtIK;
     private ActorDynamicsController? m_dynamics;
     private Action? allCompleteHandler;
     private bool m_isComplete;
+
+    public BaseChara()
+    {
+        m_look = new IdolLook(this);
+        m_fade = new IdolFade(this);
+        m_symbol = new IdolSymbol(this);
+    }
 
     /// <summary>The idol's data; its home coordinate is the outfit shown.</summary>
     public ActorData actorData => m_actorData ??= new ActorData();
@@ -123,8 +132,8 @@ public partial class BaseChara : ActorController
     {
         m_dynamics = GetInChildren<ActorDynamicsController>();
         m_dynamics.OrNull()?.InitializeForHome();
-        m_lookAtIK = GetInChildren<ActorHeadLookController>();
-        m_isLookSurely = false;
+        m_look.lookAtIK = GetInChildren<ActorHeadLookController>();
+        m_look.ForgetSurely();
         SetLookObject(null);
 
         m_lipSync = Entity.GetOrAdd<ActorLipSync>();
@@ -137,7 +146,7 @@ public partial class BaseChara : ActorController
         AddCostumeUpdateHandler();
         m_isComplete = true;
         m_isUpdateDynamics = true;
-        m_isEmotionalSymbol = true;
+        m_symbol.isEmotionalSymbol = true;
         m_isPrevMotionPersonIdle = false;
         if (IsLoading())
         {
@@ -153,8 +162,7 @@ public partial class BaseChara : ActorController
     {
         if (m_isComplete)
         {
-            m_isUpdateRenders = true;
-            m_isSetTransparency = false;
+            m_fade.OnEnabled();
         }
     }
 
@@ -168,19 +176,14 @@ public partial class BaseChara : ActorController
 
     protected override void OnLateUpdate()
     {
-        m_esymbolState?.Update();
-        if (m_isUpdateRenders)
-        {
-            m_isUpdateRenders = false;
-            SetVisibleDirect(!m_isHide);
-        }
-
-        if (!isReady || m_isHide)
+        m_symbol.Update();
+        m_fade.UpdateRenders();
+        if (!isReady || isHideChara)
         {
             return;
         }
 
-        UpdateLateLook();
+        m_look.UpdateLateLook();
         if (m_isUpdateDynamics && m_dynamics != null)
         {
             m_isUpdateDynamics = false;
@@ -190,8 +193,8 @@ public partial class BaseChara : ActorController
 
     protected override void OnDestroy()
     {
-        m_tweenTransparency?.Kill();
-        m_tweenLateLook?.Kill();
+        m_fade.Stop();
+        m_look.StopLateLook();
         RemoveCostumeUpdateHandler();
         m_motionCtrl.OrNull()?.onLoadComplete -= OnAllSetupComplete;
         allCompleteHandler = null;
