@@ -6,10 +6,6 @@ namespace Solvaren.Game.Idol;
 
 public partial class BaseChara
 {
-    private ActorData? m_actorDataTmp;
-    private Coordinate? m_watchedCoordinate;
-    private bool m_isTryingOnDress;
-
     /// <summary>
     /// Maps any dress or accessory id to the same item of this idol: its last two digits name the idol.
     /// </summary>
@@ -37,40 +33,23 @@ public partial class BaseChara
     /// <returns>Whether the model is now to be rebuilt.</returns>
     public bool TryingOnDress(int dressId, IEnumerable<int> accessoryId, bool isAdopt = false)
     {
-        m_actorDataTmp ??= ActorData.CreateData(actorData.actorId, true);
-        Coordinate outfit = m_actorDataTmp.homeCoordinate;
-        int[] given = [.. accessoryId];
-        outfit.costumeId = dressId;
-        outfit.accessoryId = [.. outfit.accessoryId.Select((_, i) => given.ElementAtOrDefault(i))];
-        m_isTryingOnDress = isAdopt;
-        OnCostumeUpdate(m_actorDataTmp);
+        m_wardrobe.TryOn(dressId, accessoryId, isAdopt);
         return m_constructor != null && m_constructor.isRebuild;
     }
 
     /// <summary>The outfit that was tried on to be adopted, if any.</summary>
-    public Coordinate? GetTryingOnDress() => m_isTryingOnDress ? m_actorDataTmp?.homeCoordinate : null;
+    public Coordinate? GetTryingOnDress() => m_wardrobe.GetTryingOnDress();
 
-    public void ClearTryingOnDress() => m_isTryingOnDress = false;
+    public void ClearTryingOnDress() => m_wardrobe.ClearTryingOnDress();
 
     /// <summary>Draws another dress and a set of accessories from what the user owns for this idol.</summary>
     public bool GetRandomDress(out int dressId, out int[] accessoryId) =>
         IdolOutfit.GetRandomDress(actorData, out dressId, out accessoryId);
 
     /// <summary>Rebuilds the model whenever the home coordinate changes.</summary>
-    public void AddCostumeUpdateHandler()
-    {
-        if (m_watchedCoordinate == null && m_actorData != null)
-        {
-            m_watchedCoordinate = m_actorData.homeCoordinate;
-            m_watchedCoordinate.costumeUpdateHandler += OnCoordinateChanged;
-        }
-    }
+    public void AddCostumeUpdateHandler() => m_wardrobe.Watch(m_actorData);
 
-    public void RemoveCostumeUpdateHandler()
-    {
-        m_watchedCoordinate?.costumeUpdateHandler -= OnCoordinateChanged;
-        m_watchedCoordinate = null;
-    }
+    public void RemoveCostumeUpdateHandler() => m_wardrobe.Unwatch();
 
     /// <summary>
     /// Asks for a model in the home outfit of the given data, keeping the bones and the running motion.
@@ -84,7 +63,7 @@ public partial class BaseChara
 
         ActorContext context = actorData.CreateContext();
         context.type = m_constructor.GetContext().type;
-        m_constructor.SetContext(context, motionKeep: true, forcedRebuild: m_watchedCoordinate == null);
+        m_constructor.SetContext(context, motionKeep: true, forcedRebuild: !m_wardrobe.isWatching);
         if (m_constructor.isRebuild)
         {
             m_look.DestroyLookPoints();
@@ -97,12 +76,12 @@ public partial class BaseChara
     {
         m_look.lookAtIK = GetInChildren<ActorHeadLookController>();
         m_look.lookAtIK.OrNull()?.lookObj = null;
-        if (m_motionCtrl != null)
+        if (actorMotion != null)
         {
-            GiveBones(m_motionCtrl);
+            m_rig.GiveBones(actorMotion, m_constructor);
         }
 
-        m_facialCtrl.OrNull()?.SetFacePrev();
+        actorFacial.OrNull()?.SetFacePrev();
         isReady = true;
         m_look.LookAgain();
 
@@ -115,9 +94,7 @@ public partial class BaseChara
             SetTransparency(true, 0f);
         }
 
-        m_dynamics.OrNull()?.InitializeForHome();
+        m_rig.dynamics.OrNull()?.InitializeForHome();
         m_isUpdateDynamics = true;
     }
-
-    private void OnCoordinateChanged(ActorData? wearer) => OnCostumeUpdate(wearer ?? actorData);
 }

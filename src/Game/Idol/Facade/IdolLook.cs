@@ -30,8 +30,14 @@ internal sealed class IdolLook(BaseChara chara)
     private bool m_isUpdateLookObject;
     private int m_counterUpdateLookObject;
 
+    private ActorHeadLookController? m_lookAtIK;
+
     /// <summary>The head's look-at of the model that is built.</summary>
-    public ActorHeadLookController? lookAtIK { get; set; }
+    public ActorHeadLookController? lookAtIK
+    {
+        get => m_lookAtIK;
+        set => m_lookAtIK = value;
+    }
 
     public Transform? lookTarget => m_lookTarget.OrNull();
 
@@ -63,7 +69,7 @@ internal sealed class IdolLook(BaseChara chara)
         if (chara.isReady)
         {
             lookObject = lookObject == m_lookPoint ? null : lookObject;
-            lookAtIK.OrNull()?.lookObj = lookObject;
+            m_lookAtIK.OrNull()?.lookObj = lookObject;
         }
 
         if (isUpdate || !chara.isReady)
@@ -120,10 +126,10 @@ internal sealed class IdolLook(BaseChara chara)
 
     public void SetupLook(bool isEyeOnly)
     {
-        if (lookAtIK != null)
+        if (m_lookAtIK != null)
         {
-            lookAtIK.isIgnoreHead = lookAtIK.isIgnoreNeck = lookAtIK.isIgnoreSpine = isEyeOnly;
-            lookAtIK.ReSetUp();
+            m_lookAtIK.isIgnoreHead = m_lookAtIK.isIgnoreNeck = m_lookAtIK.isIgnoreSpine = isEyeOnly;
+            m_lookAtIK.ReSetUp();
         }
     }
 
@@ -146,7 +152,7 @@ internal sealed class IdolLook(BaseChara chara)
         m_lookPoint.OrNull()?.Entity.Destroy();
         m_lookFoot.OrNull()?.Entity.Destroy();
         m_lookPoint = m_lookFoot = null;
-        lookAtIK.OrNull()?.lookObj = null;
+        m_lookAtIK.OrNull()?.lookObj = null;
     }
 
     public void StopLateLook() => m_tweenLateLook?.Kill();
