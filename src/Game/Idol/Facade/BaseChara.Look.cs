@@ -28,11 +28,15 @@ public partial class BaseChara
     public Transform transformLookDummy => m_look.transformLookDummy;
 
     /// <param name="isUpdate">Remembers the target for <see cref="SetLook"/> and for after a change of outfit.</param>
+    /// <param name="isImmediate">
+    /// Asks for the look at once; every look already starts at once, the head turning to it at its own pace.
+    /// </param>
     /// <param name="isSurely">Forces the look: until <see cref="ClearLook"/>, unforced requests are ignored.</param>
-    public void SetLookObject(Transform? lookObject, bool isUpdate = true, bool isSurely = false) =>
+    public void SetLookObject(
+        Transform? lookObject, bool isUpdate = true, bool isImmediate = false, bool isSurely = false) =>
         m_look.SetLookObject(lookObject, isUpdate, isSurely);
 
-    public void SetLookObject(Vector3 position, bool isUpdate = true, bool isSurely = false) =>
+    public void SetLookObject(Vector3 position, bool isUpdate = true, bool isImmediate = false, bool isSurely = false) =>
         m_look.SetLookObject(position, isUpdate, isSurely);
 
     /// <summary>Looks at a target a moment from now.</summary>
