@@ -86,8 +86,10 @@ public sealed class HomeJourneys : JourneyTests
         {
             j.Tap("BtnChangeNavigator");
             j.Watch(1);
-            var icon = World.FindAll<ActorIcon>().Where(each => each.masterId != Work.homeData.naviActorId)
-                .ElementAt(visit * 3);
+            // One who does not live in this room, so that she is built anew as the navigator, behind the cover.
+            HomeActorManager manager = HomeCharaView.instance.manager;
+            var icon = World.FindAll<ActorIcon>().Where(each => each.masterId != Work.homeData.naviActorId
+                && manager.GetActorData(each.masterId) == null).ElementAt(visit);
             int chosen = icon.masterId;
             j.Tap(icon.Entity);
 
