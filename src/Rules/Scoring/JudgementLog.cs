@@ -19,6 +19,12 @@ public sealed class JudgementLog
     private const byte kNewStep = 0x01;
     private const byte kSameStep = 0x02;
     private const byte kHandFired = 0x03;
+
+    /// <summary>
+    /// Comes before the judgement of a long note's tail. Its miss is one part, where a miss of the head, which misses
+    /// the tail with it, is two; both look alike without it.
+    /// </summary>
+    private const byte kTail = 0x04;
     private const byte kJudged = 0x80;
 
     // About a minute of frames at 60 a second before it first grows.
@@ -55,8 +61,15 @@ public sealed class JudgementLog
         Append((byte)Math.Clamp(no, 0, byte.MaxValue));
     }
 
-    public void AddJudge(Judge judge, NoteViewType noteViewType) =>
+    public void AddJudge(Judge judge, NoteViewType noteViewType, bool isTail = false)
+    {
+        if (isTail)
+        {
+            Append(kTail);
+        }
+
         Append((byte)(kJudged | ((int)judge + 1) << 3 | (int)noteViewType));
+    }
 
     public string Encode()
     {
@@ -90,9 +103,15 @@ public sealed class JudgementLog
         float step = float.NaN;
         int stepBits = 0;
         double steppedTime = 0;
+        bool isTail = false;
         for (int at = 1; at < bytes.Length;)
         {
             byte entry = bytes[at++];
+            if (isTail && (entry & kJudged) == 0)
+            {
+                throw new FormatException("A tail of the judgement log is not judged.");
+            }
+
             if (entry is kNewStep or kSameStep)
             {
                 if (entry == kNewStep)
@@ -113,6 +132,10 @@ public sealed class JudgementLog
                 steppedTime += step;
                 player.CheckSkillTime(step);
             }
+            else if (entry == kTail)
+            {
+                isTail = true;
+            }
             else if (entry == kHandFired)
             {
                 if (!takesHandFired)
@@ -129,7 +152,8 @@ public sealed class JudgementLog
                 && (entry & 0x07) is int look and <= (int)NoteViewType.FlickU)
             {
                 counts[judge]++;
-                parts += judge == (int)Judge.Miss && look == (int)NoteViewType.Hold ? 2 : 1;
+                parts += !isTail && judge == (int)Judge.Miss && look == (int)NoteViewType.Hold ? 2 : 1;
+                isTail = false;
                 player.UpdateParam((Judge)judge, (NoteViewType)look);
             }
             else
@@ -138,7 +162,9 @@ public sealed class JudgementLog
             }
         }
 
-        return new Replayed(counts, parts, steppedTime);
+        return isTail
+            ? throw new FormatException("The judgement log ends inside an entry.")
+            : new Replayed(counts, parts, steppedTime);
     }
 
     private static byte[] Unpack(string text)
