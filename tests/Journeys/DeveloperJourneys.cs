@@ -173,6 +173,14 @@ public sealed class DeveloperJourneys : JourneyTests
         return viewer;
     }
 
+    /// <summary>The middle of a button of the viewer's bottom row, with y up as a press counts it.</summary>
+    private static Vector2 ViewerButton(string label)
+    {
+        (string Label, float Width)[] row = [("Play", 110), ("-5 s", 70), ("+5 s", 70)];
+        float left = 140 + row.TakeWhile(button => button.Label != label).Sum(button => button.Width + 6);
+        return new Vector2(left + (row.Single(button => button.Label == label).Width / 2), 30);
+    }
+
     private static void DressTheStage(Journey j)
     {
         CutsceneStageViewer viewer = OpenTheViewer(j);
@@ -209,10 +217,26 @@ public sealed class DeveloperJourneys : JourneyTests
         j.WaitForScene(SceneNames.AppTitle);
         j.Tap("Debug");
         CutsceneStageViewer viewer = OpenTheViewer(j);
+
+        // Its jumps, tapped as a player taps them, move the held show's clock by five seconds each way.
+        j.TapAt(ViewerButton("+5 s"));
+        Assert.Equal(5f, viewer.time);
+        j.TapAt(ViewerButton("+5 s"));
+        j.Screenshot("viewer-jumped");
+        Assert.Equal(10f, viewer.time);
+        j.TapAt(ViewerButton("-5 s"));
+        Assert.Equal(5f, viewer.time);
+        viewer.Seek(0f);
+
         viewer.SetPlaying(true);
         j.Watch(2);
         Assert.InRange(viewer.time, 1.5f, 2.6f);
         j.Screenshot("viewer-playing");
+
+        // While the show plays, a jump goes on from where it is, the tap's few frames later.
+        float playing = viewer.time;
+        j.TapAt(ViewerButton("+5 s"));
+        Assert.InRange(viewer.time, playing + 5f, playing + 5.2f);
 
         // The camera work of a stretch, kept as a bookmark, plays alone while the show holds where it was.
         viewer.SetPlaying(false);

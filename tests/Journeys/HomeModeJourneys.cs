@@ -127,7 +127,7 @@ public sealed class HomeModeJourneys : JourneyTests
     public void A_tapped_idol_brings_her_menu_which_frames_her_and_leads_to_her_missions() => Play(IdolMenu);
 
     [Fact]
-    public void An_idol_made_the_navigator_from_her_menu_leaves_her_place_for_the_front_and_the_last_one_comes_in() =>
+    public void An_idol_made_the_navigator_from_her_menu_walks_to_the_front_as_she_is_and_the_last_one_stays_in() =>
         Play(MakeNavigator);
 
     private static void MakeNavigator(Journey j)
@@ -137,7 +137,11 @@ public sealed class HomeModeJourneys : JourneyTests
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
         int before = Work.homeData.naviActorId;
         bool isBeforeHere = manager.GetListActorId(Work.homeData.locationId).Contains(before);
+        HomeNavigator navigator = World.FindFirst<HomeNavigator>()!;
+        j.WaitUntil("the navigator stands", () => navigator.actor.OrNull()?.isReady == true, 30);
+        HomeCharaSimple beforeModel = navigator.actor!;
         HomeActorManager.Data idol = j.TapRestingIdol();
+        HomeChara model = idol.chara;
         j.WaitFor("BtnTalkChoice0");
         j.Tap("BtnTalkChoice0");
         j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
@@ -145,18 +149,21 @@ public sealed class HomeModeJourneys : JourneyTests
         j.WaitUntil("her menu is open", () => Work.homeData.homeMode == HomeMode.CharaMenu);
         j.Tap("BtnMenuNavigator");
 
-        // She stands on the navigator's spot, once; the navigator before her takes a place in the room if it is hers.
-        HomeNavigator navigator = World.FindFirst<HomeNavigator>()!;
-        j.WaitUntil("she stands at the front as the navigator",
-            () => navigator.actor.OrNull()?.actorData.actorId == idol.actorId && navigator.actor!.isReady, 30);
+        // She is the navigator as she is, her model not built again, and comes to the navigator's spot; the
+        // navigator before her, as she is, takes a place in the room if it is hers.
+        j.WaitUntil("she is the navigator", () => navigator.actor.OrNull() == model);
         Assert.Null(manager.GetActorData(idol.actorId));
+        Assert.Same(idol, manager.naviData);
         Assert.Equal(HomeMode.Watch, Work.homeData.homeMode);
-        HomeMovePoint front = HomeCharaView.instance.background!.ctrlData!.GetPoint(0)!;
-        Assert.Equal(front.position with { Y = 0 }, navigator.actor!.Transform.Position with { Y = 0 });
         if (isBeforeHere)
         {
-            j.WaitUntil("the navigator before her lives in the room", () => manager.GetActorData(before) != null, 30);
+            Assert.Same(beforeModel, manager.GetActorData(before)?.chara);
         }
+
+        j.WaitUntil("she stands at the front as the navigator", () => idol.isFront, 60);
+        HomeMovePoint front = HomeCharaView.instance.background!.ctrlData!.GetPoint(0)!;
+        Assert.True(Vector3.Distance(front.position with { Y = 0 }, model.Transform.Position with { Y = 0 }) < 0.1f);
+        Assert.Same(model, navigator.actor);
 
         j.Watch(3);
         j.Screenshot("navigator-made");
@@ -172,8 +179,11 @@ public sealed class HomeModeJourneys : JourneyTests
         j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 60);
         j.Tap("BtnWatchNavigator");
         j.WaitUntil("the picker is up", () => World.FindAll<ActorIcon>().Any(icon => icon.Entity.ActiveInHierarchy));
-        ActorIcon icon = World.FindAll<ActorIcon>().First(icon =>
-            icon.Entity.ActiveInHierarchy && icon.masterId != Work.homeData.naviActorId);
+        // One of the room's idols, who becomes the navigator where she stands, if there is one.
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        ActorIcon[] others = [.. World.FindAll<ActorIcon>().Where(icon =>
+            icon.Entity.ActiveInHierarchy && icon.masterId != Work.homeData.naviActorId)];
+        ActorIcon icon = others.FirstOrDefault(icon => manager.GetActorData(icon.masterId) != null) ?? others[0];
         int chosen = icon.masterId;
         Button choose = Targets.Named("BtnWatchNavigator").Single().Get<Button>()!;
         bool wasHeld = false;
@@ -183,7 +193,8 @@ public sealed class HomeModeJourneys : JourneyTests
         HomeNavigator navigator = World.FindFirst<HomeNavigator>()!;
         j.WaitUntil("she stands at the front as the navigator",
             () => navigator.actor.OrNull()?.actorData.actorId == chosen && navigator.actor!.isReady, 30);
-        Assert.True(wasHeld, "the watching buttons wait while she is built");
+        j.Step();
+        Assert.True(wasHeld, "the watching buttons wait while she is built or comes");
         j.WaitUntil("the watching buttons answer again", () => choose.Interactable);
         Assert.Equal(HomeMode.Watch, Work.homeData.homeMode);
     }

@@ -27,7 +27,7 @@ public sealed class OptionJourneys : JourneyTests
     [InlineData("HARD TwoD Normal 4 picture 480")]
     [InlineData("HARD None Normal 8 nothing 480")]
     [InlineData("VIDEO ThreeDLight Normal 6 3D 480")]
-    [InlineData("VIDEO TwoD High 10 picture 640")]
+    [InlineData("VIDEO TwoD High 10 3D 640")]
     public void EachWayOfPlayingStandsOnTheStageItsOptionsAsk(string options) =>
         Play(StageByOptions, new JourneyOptions { Argument = options });
 

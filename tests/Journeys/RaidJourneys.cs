@@ -128,6 +128,11 @@ public sealed class RaidJourneys : JourneyTests
         j.Watch(1);
         j.Look("raid2-missions");
         Assert.Equal("Carnival Missions", UIMission.instance!.m_seetNameText.Text);
+
+        // The sheet lasts the carnival's week, whose end it shows.
+        DateTime end = Game.Master.EventQZMaster.GetOpenEvent()!.endTime;
+        Assert.True(UIMission.instance.m_periodImage.ActiveSelf, "the carnival's sheet shows when it ends");
+        Assert.Equal(end.ToString("yyyy/M/d H:mm", CultureInfo.InvariantCulture), UIMission.instance.m_periodText.Text);
         j.Tap("BtnHome");
         j.WaitUntil("the top is back", () => World.FindFirst<UIEventQZTopRaid2>() != null && !SceneManager.isLoading);
     }

@@ -79,6 +79,37 @@ public sealed class GraphRunner : Component
         }
     }
 
+    /// <summary>
+    /// Ends the current state and begins the graph again at its first state, its parameters kept as they are: at once,
+    /// when the nodes being called return, or, while the runner is disabled, when it is enabled again.
+    /// </summary>
+    public void Restart()
+    {
+        if (m_nodes.Length == 0)
+        {
+            return;
+        }
+
+        if (!IsActiveAndEnabled)
+        {
+            m_depth++;
+            try
+            {
+                EndCurrent();
+            }
+            finally
+            {
+                m_depth--;
+            }
+
+            (m_current, m_pending) = (-1, -1);
+            return;
+        }
+
+        m_pending = 0;
+        Pump();
+    }
+
     internal void Request(GraphNode node, StateLink link)
     {
         if (node.Runner != this || node.StateIndex != m_current || !node.IsBegun || m_pending >= 0
@@ -205,15 +236,7 @@ public sealed class GraphRunner : Component
         m_depth++;
         try
         {
-            if (m_current >= 0)
-            {
-                foreach (GraphNode node in m_nodes[m_current])
-                {
-                    node.IsBegun = false;
-                    Call(node, Hook.End, "");
-                }
-            }
-
+            EndCurrent();
             (m_current, m_pending) = (next, -1);
             m_entries++;
             foreach (GraphNode node in m_nodes[next])
@@ -226,6 +249,20 @@ public sealed class GraphRunner : Component
         finally
         {
             m_depth--;
+        }
+    }
+
+    private void EndCurrent()
+    {
+        if (m_current < 0)
+        {
+            return;
+        }
+
+        foreach (GraphNode node in m_nodes[m_current])
+        {
+            node.IsBegun = false;
+            Call(node, Hook.End, "");
         }
     }
 

@@ -129,11 +129,18 @@ internal static class RhythmCommands
         new(live.AppealSkillIds, live.Multiplier, career.Tables.Rules.NormalPlayBonus, live.SkillSeed);
 
     // The game takes the song's rates from the song list, so they are not repeated here.
-    private static OpenLiveTerms Describe(Career career, OpenLive live) => new(DescribeTerms(career, live))
+    private static OpenLiveTerms Describe(Career career, OpenLive live)
     {
-        MusicId = live.MusicId,
-        Difficulty = live.Difficulty,
-        AutoFlag = live.IsAuto ? 1 : 0,
-        TechniquePoint = career.Technique(career.Player.FindRecord(live.MusicId, live.Difficulty)),
-    };
+        var song = career.Tables.GetSong(live.MusicId);
+        return new(DescribeTerms(career, live))
+        {
+            MusicId = live.MusicId,
+            Difficulty = live.Difficulty,
+            AutoFlag = live.IsAuto ? 1 : 0,
+            TechniquePoint = career.Technique(career.Player.FindRecord(live.MusicId, live.Difficulty)),
+            VocalRate = song.VocalRate,
+            DanceRate = song.DanceRate,
+            PowerRate = song.PowerRate,
+        };
+    }
 }

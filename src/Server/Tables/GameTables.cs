@@ -14,11 +14,12 @@ internal sealed record MasterTable(JsonElement Rows, int Revision);
 internal sealed class GameTables
 {
     private const string EventTable = "ms_event";
+    private const string MissionSheetTable = "ms_mission_sheet";
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
     private readonly string m_folder;
     private readonly Dictionary<string, MasterTable> m_masters = [];
-    private readonly Dictionary<DateTimeOffset, MasterTable> m_datedEvents = [];
+    private readonly Dictionary<DateTimeOffset, (MasterTable Events, MasterTable Sheets)> m_dated = [];
 
     public GameTables(string contentFolder)
     {
@@ -137,22 +138,33 @@ internal sealed class GameTables
     public MissionSheetRow[] MissionSheets { get; }
     public MissionRow[] Missions { get; }
 
-    /// <summary>The master tables as they stand at a moment: the events carry the dates of its week.</summary>
+    /// <summary>
+    /// The master tables as they stand at a moment: the events, and the sheets of their point missions, carry the
+    /// dates of its week.
+    /// </summary>
     public Dictionary<string, MasterTable> Masters(DateTimeOffset now)
     {
         var week = EventWeek.Of(now);
-        MasterTable events;
-        lock (m_datedEvents)
+        (MasterTable Events, MasterTable Sheets) dated;
+        lock (m_dated)
         {
-            if (!m_datedEvents.TryGetValue(week.Start, out events!))
+            if (!m_dated.TryGetValue(week.Start, out dated))
             {
-                byte[] json = EventDates(m_masters[EventTable].Rows, week);
-                events = new MasterTable(JsonSerializer.Deserialize<JsonElement>(json), ToVersion(json));
-                m_datedEvents[week.Start] = events;
+                var eventSheets = EventMasters.Values.Select(row => row.MissionSheetId).Where(id => id > 0)
+                    .ToHashSet();
+                dated = (
+                    Dated(EventTable, week, _ => true, ["appear_date", "start_time"], ["end_time", "disappear_date"]),
+                    Dated(
+                        MissionSheetTable,
+                        week,
+                        row => eventSheets.Contains(row["mission_sheet_id"]?.GetValue<int>() ?? 0),
+                        ["start_time"],
+                        ["end_time"]));
+                m_dated[week.Start] = dated;
             }
         }
 
-        return new(m_masters) { [EventTable] = events };
+        return new(m_masters) { [EventTable] = dated.Events, [MissionSheetTable] = dated.Sheets };
     }
 
     /// <summary>A song that is not listed weighs all three parameters alike and is always open.</summary>
@@ -171,19 +183,21 @@ internal sealed class GameTables
     /// <summary>The level cap of a card as drawn.</summary>
     public int CardLevelCap(CardRow card) => Math.Min(Rules.CardLvMax[card.Rarity - 1], CardLevels.MaxLevel);
 
-    // Every event is shown and open from the week's start to its end.
-    private static byte[] EventDates(JsonElement rows, EventWeek week)
+    // Every event is shown and open from the week's start to its end, and so are the sheets of its missions.
+    private MasterTable Dated(
+        string table, EventWeek week, Func<JsonObject, bool> isDated, string[] startKeys, string[] endKeys)
     {
         string start = week.Start.LocalDateTime.ToString(DateFormat, CultureInfo.InvariantCulture);
         string end = week.End.LocalDateTime.ToString(DateFormat, CultureInfo.InvariantCulture);
-        var dated = JsonNode.Parse(rows.GetRawText())!.AsArray();
-        foreach (var row in dated.OfType<JsonObject>())
+        var rows = JsonNode.Parse(m_masters[table].Rows.GetRawText())!.AsArray();
+        foreach (var row in rows.OfType<JsonObject>().Where(isDated))
         {
-            (row["appear_date"], row["start_time"]) = (start, start);
-            (row["end_time"], row["disappear_date"]) = (end, end);
+            Array.ForEach(startKeys, key => row[key] = start);
+            Array.ForEach(endKeys, key => row[key] = end);
         }
 
-        return JsonSerializer.SerializeToUtf8Bytes(dated);
+        byte[] json = JsonSerializer.SerializeToUtf8Bytes(rows);
+        return new MasterTable(JsonSerializer.Deserialize<JsonElement>(json), ToVersion(json));
     }
     /// <summary>The level cap after that many limit-over lessons.</summary>
     public int CardLevelCap(CardRow card, int limitOvers) =>

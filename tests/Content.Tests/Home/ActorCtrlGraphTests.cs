@@ -69,8 +69,12 @@ public sealed class ActorCtrlGraphTests
     [Fact]
     public void The_navigator_greets_at_her_start_up_only_when_a_greeting_is_due_and_not_during_the_tutorial()
     {
-        GraphNode[] nodes = [.. s_graph.States.Single(s => s.Name == "NaviStartup").Nodes];
+        GraphNode[] all = [.. s_graph.States.Single(s => s.Name == "NaviStartup").Nodes];
 
+        // Off her spot, as an idol of the room made the navigator is, she first goes there.
+        var away = Assert.IsType<StateActorIsFrontPosition>(all[0]);
+        Assert.Equal("NaviCome", ((StateLink)StoredValue.Of(away, "m_nextState")!).State);
+        GraphNode[] nodes = all[1..];
         var skip = Assert.IsType<StateActorIsSkipAwakeTalk>(nodes[0]);
         Assert.Equal(true, StoredValue.Of(skip, "m_boolValue"));
         Assert.Equal("NaviQuiet", ((StateLink)StoredValue.Of(skip, "m_nextState")!).State);

@@ -82,7 +82,7 @@ public sealed class RaidTests
     public void Cached_guests_last_until_more_than_300_whole_seconds_have_passed(double seconds, bool stale)
     {
         var fetched = new DateTime(2030, 1, 5, 12, 0, 0);
-        Assert.Equal(stale, RaidController.IsGuestListStale(fetched.AddSeconds(seconds), fetched));
+        Assert.Equal(stale, RaidGuestList.IsStale(fetched.AddSeconds(seconds), fetched));
     }
 
     [Fact]

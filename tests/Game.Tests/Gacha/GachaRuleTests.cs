@@ -91,7 +91,77 @@ public sealed class GachaRuleTests
     [InlineData(50, 3, 3)]
     [InlineData(50, 4, 0)]
     public void A_card_first_shows_as_the_rarity_that_its_roll_gives(int roll, int forceRarity, int shown) =>
-        Assert.Equal(shown, GachaTimeline.GachaData.FakeRarity(30, 40, forceRarity, roll));
+        Assert.Equal(shown, GachaDrawUnits.FakeRarity(30, 40, forceRarity, roll));
+
+    /// <summary>Kinds: C card, D dress, A accessory by its id list, I item, 0 an entry without any id.</summary>
+    [Theory]
+    [InlineData("C D A C", "CDA C")]
+    [InlineData("D C I", "D CI")] // a dress before any card opens a group of its own
+    [InlineData("C 0 D", "CD")] // an entry without an id is dropped
+    [InlineData("C C I D", "C CID")]
+    public void Each_card_opens_a_group_that_what_follows_it_joins(string entries, string groups)
+    {
+        var rewards = new RewardData();
+        foreach (string entry in entries.Split(' '))
+        {
+            rewards.Add(entry switch
+            {
+                "C" => new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_CARD, id = 1 },
+                "D" => new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_COSTUME, id = 2 },
+                "A" => new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_ACCESSORY, id_list = [0, 3] },
+                "I" => new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_ITEM, id = 4 },
+                _ => new RewardData.Data { kind = CSDEF.REWARD.REWARD_KIND_ACCESSORY, id_list = [0] },
+            });
+        }
+
+        var grouped = new List<RewardData>();
+        GachaDrawUnits.Group(rewards, grouped);
+
+        string Letter(RewardData.Data entry) => entry.kind switch
+        {
+            CSDEF.REWARD.REWARD_KIND_CARD => "C",
+            CSDEF.REWARD.REWARD_KIND_COSTUME => "D",
+            CSDEF.REWARD.REWARD_KIND_ACCESSORY => "A",
+            _ => "I",
+        };
+        Assert.Equal(groups, string.Join(' ', grouped.Select(group => string.Concat(group.Select(Letter)))));
+    }
+
+    /// <summary>Units as rarity, then n for a new card or d for a duplicate, then - when not shown.</summary>
+    [Theory]
+    [InlineData("3d 2d 4d", 0, 2, 0)]
+    [InlineData("3d 2n 4d", 0, 1, 0)]
+    [InlineData("3d 5d- 2d", 0, -1, 0)] // an unshown UR is passed over too
+    [InlineData("4d 3d 3d", 1, -1, 1)]
+    [InlineData("4d 3d", 2, -1, -1)] // past the last unit there is none
+    public void Skipping_all_stops_only_at_a_shown_card_above_SR_or_a_new_one(string units, int from, int stop, int next)
+    {
+        List<GachaTimeline.GachaData> list =
+        [
+            .. units.Split(' ').Select(unit => new GachaTimeline.GachaData
+            {
+                rarity = unit[0] - '0',
+                lap_num = unit[1] == 'n' ? 0 : 1,
+                isView = !unit.EndsWith('-'),
+            }),
+        ];
+
+        Assert.Equal(stop, GachaDrawUnits.NextWorthStopping(list, from));
+        Assert.Equal(next, from < list.Count ? GachaDrawUnits.NextShown(list, from) : -1);
+    }
+
+    [Theory]
+    [InlineData(3, "(1, 0) (2, 0)")]
+    [InlineData(4, "(1, 1) (2, 1) (2, 0)")]
+    [InlineData(5, "(1, 2) (2, 1) (2, 0)")]
+    public void A_card_plays_the_timelines_of_its_rarity(int rarity, string timelines)
+    {
+        (int Group, int Node)[] played = GachaPerformanceTable.IsHigh(rarity)
+            ? [GachaPerformanceTable.Start(rarity), GachaPerformanceTable.Line(rarity), GachaPerformanceTable.HighEnd(rarity)]
+            : [GachaPerformanceTable.Start(rarity), GachaPerformanceTable.normalEnd];
+        Assert.Equal(timelines, string.Join(' ', played.Select(timeline => timeline.ToString())));
+        Assert.Equal((2, 2), GachaPerformanceTable.itemEnd);
+    }
 
     [Fact]
     public void A_draw_is_merged_with_its_history_card_by_card()

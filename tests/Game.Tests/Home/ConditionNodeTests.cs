@@ -73,7 +73,8 @@ public sealed class ConditionNodeTests : IdolGraphFixture
     [Fact]
     public void An_idol_at_a_front_place_is_there_only_on_the_spot_and_the_talk_of_her_own_is_not_anyones()
     {
-        (Idol.positionId, Idol.isTalk) = (0, true);
+        // The navigator's own spot is a front place for her.
+        (Idol.positionId, Idol.isTalk, Idol.isNavi) = (0, true, true);
         Assert.Equal("Ask", Run(Idol, Ask(new StateActorIsFrontPosition("Yes", true))).StateName);
         Idol.chara.Transform.Position = new Vector3(0.05f, 0, 1);
         Assert.Equal("Yes", Run(Idol, Ask(new StateActorIsFrontPosition("Yes", true))).StateName);

@@ -9,22 +9,22 @@ namespace Solvaren.Game.Tests.Home;
 /// <summary>The nodes that wait for a trigger or a time, and the one that calls another idol.</summary>
 public sealed class TriggerNodeTests : IdolGraphFixture
 {
-    /// <remarks>An idol on her way from a front spot (0 to 4) no longer stands there; one who stands still there does.</remarks>
+    /// <remarks>An idol on her way from a front spot (1 to 4) no longer stands there; one who stands still there does.</remarks>
     [Theory]
     [InlineData("Tap", 3, -1, "", false, false, "Notice")]
     [InlineData("TapEx", 3, -1, "", false, false, "Wait")]
     [InlineData("Tap", 3, -1, "", true, false, "Wait")]
-    [InlineData("Tap", 0, -1, "", true, false, "Notice")]
-    [InlineData("Tap", 0, -1, "", false, true, "Wait")]
-    [InlineData("Tap", 0, 4, "", false, true, "Notice")]
-    [InlineData("Tap", 0, 4, "", true, false, "Wait")]
+    [InlineData("Tap", 1, -1, "", true, false, "Notice")]
+    [InlineData("Tap", 1, -1, "", false, true, "Wait")]
+    [InlineData("Tap", 1, 4, "", false, true, "Notice")]
+    [InlineData("Tap", 1, 4, "", true, false, "Wait")]
     [InlineData("Tap", 3, -1, "IsLock", false, false, "Wait")]
     [InlineData("Tap", 3, -1, "IsLockClear", false, false, "Notice")]
     [InlineData("Tap", 3, -1, "IsNavi", false, false, "Wait")]
     public void A_trigger_moves_the_graph_on_only_when_the_idols_place_and_the_graphs_flags_are_as_the_node_asks(
         string message, int positionId, int nextPositionId, string flags, bool isFrontTrue, bool isFrontFalse, string state)
     {
-        (Idol.positionId, Idol.nextPositionId) = (positionId, nextPositionId);
+        (Idol.positionId, Idol.nextPositionId, Idol.isMoving) = (positionId, nextPositionId, nextPositionId >= 0);
         var graph = new BehaviourGraph { Name = "Wait" }.Bool("IsLock", flags == "IsLock").Bool("Other");
         graph.State("Wait", new StateActorTriggerTransition("Notice", Trigger.Tap, isLockFalse: flags.StartsWith("IsLock"),
             isFrontTrue: isFrontTrue, isFrontFalse: isFrontFalse, isNaviTrue: flags == "IsNavi"));

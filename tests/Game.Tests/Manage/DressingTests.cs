@@ -99,7 +99,7 @@ public sealed class DressingTests : DataFixture
     [InlineData(0.62f, 3f, 0.6f)]
     [InlineData(1.69f, 0.1f, 1.7f)]
     public void A_pinch_divides_the_zoom_and_stays_within_the_room(float zoom, float scale, float expected) =>
-        Assert.Equal(expected, DressingRoomController.PinchedZoom(zoom, scale, 0.6f, 1.7f), 4);
+        Assert.Equal(expected, DressingCameraRig.PinchedZoom(zoom, scale, 0.6f, 1.7f), 4);
 
     [Theory]
     [InlineData(0.2f, 0, 0)]
@@ -108,14 +108,23 @@ public sealed class DressingTests : DataFixture
     [InlineData(0.1f, 0, -20)]
     [InlineData(-0.3f, -50, -50)]
     public void Panned_low_the_camera_may_not_look_up_from_under_her(float panY, float angleXMax, float limit) =>
-        Assert.Equal(limit, DressingRoomController.PitchLimit(panY, -0.5f, 0.2f, angleXMax, -40), 3);
+        Assert.Equal(limit, DressingCameraRig.PitchLimit(panY, -0.5f, 0.2f, angleXMax, -40), 3);
 
     [Theory]
     [InlineData(0.8f, 0)]
     [InlineData(1.35f, -0.25f)]
     [InlineData(1.7f, -0.5f)]
     public void Zoomed_out_the_camera_drops_to_take_in_her_feet(float zoom, float drop) =>
-        Assert.Equal(drop, DressingRoomController.OffsetPosY(zoom, 1.7f), 4);
+        Assert.Equal(drop, DressingCameraRig.OffsetPosY(zoom, 1.7f), 4);
+
+    [Theory]
+    [InlineData(1.7f, 0.6f, 1.7f, 0.6f)]
+    [InlineData(0.6f, 0.6f, 1.7f, 0.15f)]
+    [InlineData(1.15f, 0.6f, 1.7f, 0.375f)]
+    [InlineData(1.0f, 1.0f, 1.0f, 0.6f)]
+    public void Zoomed_in_the_view_slides_aside_for_a_panel_by_only_a_quarter(
+        float zoom, float lengthMin, float lengthMax, float slide) =>
+        Assert.Equal(slide, DressingCameraRig.SlideX(0.6f, zoom, lengthMin, lengthMax), 4);
 
     [Theory]
     [InlineData(0, 0, 0.3f, 0.2f)]
@@ -130,8 +139,8 @@ public sealed class DressingTests : DataFixture
         Transform still = new Entity("Still").Transform;
         Transform panned = new Entity("Panned").Transform;
 
-        DressingRoomController.PlaceCamera(still, place, look, Vector3.Zero);
-        DressingRoomController.PlaceCamera(panned, place, look, pan);
+        DressingCameraRig.PlaceCamera(still, place, look, Vector3.Zero);
+        DressingCameraRig.PlaceCamera(panned, place, look, pan);
 
         Assert.Equal(place, still.Position);
         Assert.True(Vector3.Distance(place + pan, panned.Position) < 1e-5f, $"{panned.Position}");

@@ -1,7 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Tests.Net;
 
@@ -43,12 +42,11 @@ public sealed class WorkTests : EngineFixture
         try
         {
             Assert.Equal(expected, Work.SceneChangeSwap(SceneNames.RhythmSelectMusic));
-            Assert.Equal(isResume, RhythmResume.s_isEventBattle);
+            Assert.Equal(isResume, Work.TakeResumedKind().isEventBattle);
         }
         finally
         {
             EventQZBattleIngame.isResume = true;
-            RhythmResume.s_isEventBattle = false;
         }
     }
 

@@ -116,8 +116,8 @@ public sealed class AutoPlayDrawTests
                 $"{{\"type\":2,\"open_flag\":{(record == "open" ? "true" : "false")},\"technique_point\":{recorded}}}"));
         }
 
-        RhythmAutoPlaySeq.s_resumeTequnique = resumed;
-        Assert.Equal((played, 0), (RhythmAutoPlaySeq.TakeTequnique(setting), RhythmAutoPlaySeq.s_resumeTequnique));
+        Work.rhythmGame.resumedTechnique = resumed;
+        Assert.Equal((played, 0), (RhythmAutoPlaySeq.TakeTequnique(setting), Work.rhythmGame.resumedTechnique));
     }
 
     /// <summary>A long one lasts a second.</summary>

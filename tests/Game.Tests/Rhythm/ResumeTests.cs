@@ -1,3 +1,4 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Tests.Data;
@@ -16,7 +17,7 @@ public sealed class ResumeTests : DataFixture
     public override void Dispose()
     {
         Import("{'system':{'normal_play_bonus':true}}");
-        RhythmAutoPlaySeq.s_resumeTequnique = 0;
+        Work.rhythmGame.resumedTechnique = 0;
         base.Dispose();
     }
 
@@ -35,7 +36,7 @@ public sealed class ResumeTests : DataFixture
         Assert.Equal(
             (12, 3, isSkip, 64), (live.selectMusicId, live.selectDifficulty, live.isSkip, live.resumOldTequnique));
         Assert.Equal(
-            (resumeTechnique, 3, bonus), (RhythmAutoPlaySeq.s_resumeTequnique, live.consumeMode, live.normalPlayBonus));
+            (resumeTechnique, 3, bonus), (live.resumedTechnique, live.consumeMode, live.normalPlayBonus));
         Assert.Equal([4, 5], live.activateSkillBoosts);
     }
 
@@ -56,12 +57,43 @@ public sealed class ResumeTests : DataFixture
     [Fact]
     public void AnAnswerWithoutALiveRestoresNothing() => Assert.False(RhythmResume.Restore(Read("{'guest_list':[]}")));
 
+    // The answer's rates, in percent, stand in for the song's only where the player's records lack the song; the
+    // next live set up takes them whichever it uses, and the one after plays at 1.
+    [Theory]
+    [InlineData("the song's record", "1.2 1 0.8")]
+    [InlineData("no record of the song", "1.5 0.9 1.1")]
+    public void AResumedLivesRatesServeOnlyASongWithoutARecordAndOnce(string row, string rates)
+    {
+        if (row == "the song's record")
+        {
+            Table("ms_music", "[{'music_id':12}]");
+            Import("{'music_list':[{'music_id':12,'vocal_rate':120,'dance_rate':100,'power_rate':80}]}");
+        }
+
+        const string Rates = "'vocal_rate':150,'dance_rate':90,'power_rate':110";
+        string answer = $"{{'rhythm_game_data':{{{Terms},'auto_flag':0,{Rates}}}}}";
+        Assert.True(RhythmResume.Restore(Read(answer)));
+
+        static string Taken(MusicData.Data? song)
+        {
+            var taken = MainDeckPlayer.TakeRates(song);
+            return FormattableString.Invariant($"{taken.appeal} {taken.charm} {taken.voltage}");
+        }
+
+        Assert.Equal(rates, Taken(Work.rhythmGame.selectMusicData));
+        Assert.Equal("1 1 1", Taken(null));
+    }
+
     [Theory]
     [InlineData("{'m_emotionInfos':[{'actorId':3,'emotion':7},{'actorId':5}]}", "3:7 5:0")]
     [InlineData("[{'m_emotionInfos':[{'actorId':1,'emotion':2}]},{'m_emotionInfos':[{'actorId':4,'emotion':9}]}]",
         "4:9")]
+    [InlineData("{'m_emotionInfos':[]}", "")]
+    [InlineData("[]", "6:4")]
+    [InlineData("{}", "6:4")]
     public void ARozororuvLiveResumesWithTheMoodsOfTheLastListRead(string allEmotion, string moods)
     {
+        Work.rozororuvLive.interruption.Set([new RozororuvLiveData.EmotionInfo { actorId = 6, emotion = 4 }]);
         string answer =
             $"{{'rozororuv_data':{{'rozororuv_music_id':9,'stage_id':2,'center_actor_id':6,'all_emotion':{allEmotion}}}}}";
         Assert.True(RhythmResume.RestoreRozororuv(Read(answer)));

@@ -17,13 +17,15 @@ public sealed partial class Journey : IDisposable
     private readonly Stagehand m_stagehand;
     private readonly SentCommands? m_sent;
     private readonly TapWitness? m_witness;
+    private readonly CheckedScreens? m_checked;
 
     internal Journey(JourneyOptions options)
     {
         Options = options;
         Log.Written += Record;
         m_sent = options.SentCommandsFile is { } file ? new SentCommands(file) : null;
-        m_witness = options.InWindow ? null : new TapWitness();
+        m_checked = options.CheckedScreensFile is { } list ? new CheckedScreens(list) : null;
+        m_witness = options.InWindow ? null : new TapWitness(m_checked);
         m_stagehand = new Stagehand(
             new LaunchOptions
             {
@@ -118,6 +120,9 @@ public sealed partial class Journey : IDisposable
 
     /// <summary>Fails on a control that the journey tapped by name and that never answered with anything to see.</summary>
     public void AllTapsAnswered() => m_witness?.AllAnswered();
+
+    /// <summary>Notes the screen that the layout check has just looked at.</summary>
+    internal void LayoutChecked() => m_checked?.LayoutChecked();
 
     /// <summary>Goes on after a fault that the script brought about on purpose.</summary>
     public void ForgiveFaults() => m_faults.Clear();

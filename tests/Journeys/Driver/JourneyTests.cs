@@ -24,6 +24,17 @@ public abstract class JourneyTests : IDisposable
     internal static string SentCommandsFolder { get; } =
         Path.Combine(BuiltContent.Artifacts, "journeys", "sent", $"{Environment.ProcessId}");
 
+    /// <summary>Where the games of this run write down the screens that their checks look at, each in a file of its
+    /// own.</summary>
+    internal static string CheckedScreensFolder { get; } =
+        Path.Combine(BuiltContent.Artifacts, "journeys", "checked", $"{Environment.ProcessId}");
+
+    /// <summary>Every screen and popup that this run's layout and tap checks have looked at, one a line.</summary>
+    internal static string CheckedScreensList { get; } =
+        Path.Combine(BuiltContent.Artifacts, "journeys", "checked-screens.txt");
+
+    private static readonly Lock s_gathering = new();
+
     public void Dispose()
     {
         foreach (OwnDisplay display in m_displays)
@@ -49,6 +60,7 @@ public abstract class JourneyTests : IDisposable
         }
 
         game.WaitForExit();
+        GatherCheckedScreens();
         Assert.True(game.ExitCode == 0, $"{script.Method.Name} failed:\n{errors.Result}\n{output.Result}");
         return output.Result;
     }
@@ -58,11 +70,12 @@ public abstract class JourneyTests : IDisposable
     {
         Assert.True(script.Method.IsStatic, "A script is a static method, since it runs in another process.");
         options ??= new JourneyOptions();
+        string launch = $"{GetType().Name}.{Interlocked.Increment(ref s_launches)}.txt";
         options = options with
         {
             DataFolder = options.DataFolder ?? DataFolder,
-            SentCommandsFile = Path.Combine(
-                SentCommandsFolder, $"{GetType().Name}.{Interlocked.Increment(ref s_launches)}.txt"),
+            SentCommandsFile = Path.Combine(SentCommandsFolder, launch),
+            CheckedScreensFile = Path.Combine(CheckedScreensFolder, launch),
         };
         _ = BuiltContent.Folder;
         string[] arguments =
@@ -134,6 +147,17 @@ public abstract class JourneyTests : IDisposable
         return "";
     }
 
+    private static void GatherCheckedScreens()
+    {
+        lock (s_gathering)
+        {
+            if (Directory.Exists(CheckedScreensFolder))
+            {
+                CheckedScreens.Gather(CheckedScreensFolder, CheckedScreensList);
+            }
+        }
+    }
+
     /// <summary>Starts the game and kills it as soon as the script prints <paramref name="signal"/> on a line.</summary>
     protected void KillWhenPrinted(Action<Journey> script, string signal)
     {
@@ -146,6 +170,7 @@ public abstract class JourneyTests : IDisposable
         Assert.False(game.HasExited);
         game.Kill();
         game.WaitForExit();
+        GatherCheckedScreens();
     }
 }
 
@@ -179,6 +204,9 @@ public sealed record JourneyOptions
 
     /// <summary>Where the game writes down the commands it sends; nowhere, unless given.</summary>
     public string? SentCommandsFile { get; init; }
+
+    /// <summary>Where the game writes down the screens that its checks look at; nowhere, unless given.</summary>
+    public string? CheckedScreensFile { get; init; }
 
     /// <summary>Anything else the script is to know.</summary>
     public string Argument { get; init; } = "";

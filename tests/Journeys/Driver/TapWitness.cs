@@ -11,7 +11,8 @@ namespace Solvaren.Journeys;
 /// a scene change is under way, which the screens ignore on purpose. A control that answers one tap is alive: a story's
 /// page may let a tap pass while an idol moves. Only on the stepped clock, where a second is the game's own.
 /// </summary>
-internal sealed class TapWitness
+/// <param name="screens">Where the screens of the watched controls are written down, if anywhere.</param>
+internal sealed class TapWitness(CheckedScreens? screens)
 {
     /// <summary>A popup or a page opens within a quarter of a second; a request is answered well within a second.</summary>
     private const int AnswerFrames = 30;
@@ -42,6 +43,7 @@ internal sealed class TapWitness
         {
             Dictionary<Component, string> settled = TapSteps.Looks();
             m_pending = new Pending(control.Entity.Path, settled, TapSteps.Changed(settling, settled));
+            screens?.Tapped(control);
         }
 
         m_settling = null;

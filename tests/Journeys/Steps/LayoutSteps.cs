@@ -44,6 +44,7 @@ public static class LayoutSteps
         OverFaces([.. texts, .. controls.Where(control => Draws((Selectable)control.Element))], faults);
         TextsCut(texts, faults);
         ControlsHidden(controls, faults);
+        j.LayoutChecked();
         Assert.True(faults.Count == 0, $"Layout on {where}:\n{string.Join("\n", faults.Distinct())}");
     }
 

@@ -33,14 +33,15 @@ public sealed partial class UnansweredCommandTests
     }
 
     /// <summary>
-    /// The wire names that the command functions of <see cref="ApiCommand"/> create, read from the string constants
-    /// in their code, so that the list follows the functions without calling them (a call would queue a request).
+    /// The wire names that the command functions of <see cref="ApiCommand"/>'s groups create, read from the string
+    /// constants in their code, so that the list follows the functions without calling them (a call would queue a
+    /// request).
     /// </summary>
     private static IEnumerable<string> CommandsOfTheGame()
     {
         var module = typeof(ApiCommand).Module;
-        var functions = typeof(ApiCommand).GetNestedTypes()
-            .SelectMany(group => group.GetMethods(BindingFlags.Public | BindingFlags.Static))
+        var functions = typeof(ApiCommand).GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .SelectMany(group => group.PropertyType.GetMethods(BindingFlags.Public | BindingFlags.Instance))
             .Where(function => function.ReturnType == typeof(ApiCommand));
         foreach (var function in functions)
         {

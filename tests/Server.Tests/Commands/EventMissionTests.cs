@@ -69,4 +69,26 @@ public class EventMissionTests : ServerFixture
         Assert.Equal([521], received["gameState"]!.Ints("mission_list", "mission_id"));
         Assert.Equal([4], received["gameState"]!.Ints("mission_list", "status"));
     }
+
+    [Fact]
+    public void An_events_mission_sheet_runs_for_the_week_of_its_event_and_another_sheet_keeps_its_own_dates()
+    {
+        var player = NewPlayer();
+        var master = player.Call("db.GetMasterData", new { table_name = new[] { "ms_event", "ms_mission_sheet" } })
+            .At("ms_table_list");
+        var parade = master["ms_event"]!.AsArray()[0]!;
+        var sheets = master["ms_mission_sheet"]!.AsArray();
+
+        Assert.Equal(
+            [(string)parade["start_time"]!, (string)parade["start_time"]!, null],
+            sheets.Select(sheet => (string?)sheet!["start_time"]));
+        Assert.Equal(
+            [(string)parade["end_time"]!, (string)parade["end_time"]!, null],
+            sheets.Select(sheet => (string?)sheet!["end_time"]));
+
+        Wait(TimeSpan.FromDays(7));
+        var later = player.Call("db.GetMasterData", new { table_name = new[] { "ms_mission_sheet" } })
+            .At("ms_table_list.ms_mission_sheet");
+        Assert.NotEqual((string)sheets[0]!["end_time"]!, (string)later[0]!["end_time"]!);
+    }
 }

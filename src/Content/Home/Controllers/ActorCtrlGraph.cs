@@ -42,7 +42,8 @@ namespace Solvaren.Content.Home.Controllers;
 /// another outfit and asks whether to keep it), once she has come into sight, but not before the tutorial has ended
 /// nor while a page of the home's help is due; she answers a tap with a word, breaks off when an idol of the room is tapped, and, as the home comes
 /// back from another scene, fades back into sight, takes her spot again if she is off it, or remarks on a new outfit.
-/// Back to the menus, she takes her spot again. She does not answer while the player looks at an idol's menu or
+/// Made the navigator while she lives in the room, she walks to the navigator's spot (fading there from far) and turns
+/// the way it faces; back to the menus, she takes her spot again. She does not answer while the player looks at an idol's menu or
 /// another idol talks at the front.
 /// </summary>
 public static class ActorCtrlGraph
@@ -114,8 +115,14 @@ public static class ActorCtrlGraph
         .State("GoBack", new SetBool(IsFreeAction, false), new StateActorSetQuickRising(isQuick: false),
             new StateActorSetLookAt(Look.None),
             new StateActorSetTextClear(isForced: false), new StateActorSetMoveLocation("MoveStandby", Spot.Back))
-        .State("NaviStartup", new StateActorIsSkipAwakeTalk("NaviQuiet", boolValue: true),
+        .State("NaviStartup", new StateActorIsFrontPosition("NaviCome"), new StateActorIsSkipAwakeTalk("NaviQuiet", boolValue: true),
             Branch.If(HomeActorLink.kParamNameIsStartUp, true, "NaviAppear"), new GoTo("NaviQuiet"))
+        .State("NaviCome", new StateActorSetMoveLocation("NaviStandUp", Spot.Back))
+        .State("NaviStandUp", new StateActorMoveStandby("NaviWay"), NaviCut, NaviCutBack, NaviCutForced)
+        .State("NaviWay", new StateActorIsMoveDistanceOver("NaviFade", kFadeDistance, boolValue: true), new GoTo("NaviWalk"))
+        .State("NaviWalk", new StateActorMove("NaviArrive"), NaviCut, NaviCutBack, NaviCutForced)
+        .State("NaviFade", new StateActorMove("NaviArrive", isTeleport: true), NaviCut, NaviCutBack, NaviCutForced)
+        .State("NaviArrive", new StateActorActionTurn("NaviQuiet", Turn.Default), NaviCut, NaviCutBack, NaviCutForced)
         .State("NaviQuiet", new StateActorActionIdle(isMotion: true, isKeepSitting: false),
             new StateActorSetTransparency(isHide: false, kFadeInSeconds), new GoTo("NaviRest"))
         .State("NaviAppear", new StateActorActionIdle(isMotion: true, isKeepSitting: false),
@@ -157,6 +164,16 @@ public static class ActorCtrlGraph
     /// idol's menu or another idol talks at the front.
     /// </summary>
     private static StateActorTriggerTransition NaviTap => new("NaviTapped", Trigger.Tap, isNaviTrue: true);
+
+    /// <summary>
+    /// On her way to her spot, as an idol of the room made the navigator is, she is put on it at once when the home is
+    /// put away, the player goes back to the menus or she is sent back by force.
+    /// </summary>
+    private static GoTo NaviCut => new("NaviHome", nameof(Trigger.Begin));
+
+    private static GoTo NaviCutBack => new("NaviHome", nameof(Trigger.ModeNormal));
+
+    private static GoTo NaviCutForced => new("NaviHome", nameof(Trigger.ForcedBack));
 
     /// <summary>The navigator breaks off as an idol of the room is tapped.</summary>
     private static GoTo NaviCalled => new("NaviRest", nameof(Trigger.Call));

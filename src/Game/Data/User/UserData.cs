@@ -222,4 +222,14 @@ public class UserData : BaseUser, IExportable, IAnswerKeyTaker
         recommendShotSettingShotNo = setting.GetInt("shot_no", recommendShotSettingShotNo);
         recommendShotSettingActorId = setting.GetInt("actor_id", recommendShotSettingActorId);
     }
+
+    private static readonly AnswerKeyTable<UserData> s_rozororuvRanking = new()
+    {
+        { "point", (user, value) => user.rozororuvRankingPoint = value.GetInt() },
+        { "rank", (user, value) => user.rozororuvRankingRank = value.GetInt() },
+        { "border_text", (user, value) => user.rozororuvBorderText = value.GetString() },
+    };
+
+    /// <summary>The player's place in the Rozororuv ranking, as the state's "rozororuv_ranking" brings it.</summary>
+    public void ImportRozororuvRanking(CommandResult ranking) => s_rozororuvRanking.Import(this, ranking);
 }

@@ -1,19 +1,14 @@
-using Solvaren.Engine.Tweening;
-using Solvaren.Game.Core;
 using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
 
-// The commands of the raid, what each answer leads to, and the popups that a result brings.
+// The commands of the raid and what each answer leads to.
 public sealed partial class RaidController
 {
     /// <summary>The longest page the server gives, which holds every follow a player may have.</summary>
     private const int kFollowPage = 100;
 
-    private const int kGuestInterval = 300;
-    private const float kMissionEffectDelay = 0.5f;
 
     /// <summary>Fetches the follow lists first when they are not known yet.</summary>
     public void GetEventRaidListFirst()
@@ -100,7 +95,7 @@ public sealed partial class RaidController
 
         ChangeScene(RaidScene.FesDetail);
         m_eventTop.GetCommonPopupLoaderCreate().OrNull()?.SetActive(true);
-        m_isUpdateFesList = true;
+        isUpdateFesList = true;
     }
 
     public void GetEventRaidDetail(ulong raidId) =>
@@ -146,7 +141,7 @@ public sealed partial class RaidController
             return;
         }
 
-        m_battle.OrNull()?.Close();
+        m_shelf.madeBattle.OrNull()?.Close();
         int deckNo = raid.usedDeckNo;
         if (Work.userDeck.GetDeck(deckNo - 1) is { canUseLive: true } deck)
         {
@@ -182,53 +177,8 @@ public sealed partial class RaidController
         }
     }
 
-    /// <summary>The guests for an attack, fetched again after an attack or five minutes.</summary>
-    public void GetGuestList()
-    {
-        if (IsGuestListStale(Work.currentTime, raid.lastUpdateGuest))
-        {
-            raid.isSkipGuestList = false;
-        }
-
-        if (raid.isSkipGuestList && raid.guestList.Count > 0)
-        {
-            if (pageGuest.OrNull() is { countItem: 0 } guests)
-            {
-                guests.Refresh(raid.guestList);
-            }
-
-            ChangeScene(RaidScene.Guest);
-            return;
-        }
-
-        pageGuest.OrNull()?.Clear();
-        ChangeScene(RaidScene.Guest);
-        Send(ApiCommand.eventQZ.GetGuestList(this, raid.eventId, (result, error) =>
-        {
-            if (ErrorCheck.Check(result, error) != null)
-            {
-                return;
-            }
-
-            Guarded(() =>
-            {
-                raid.guestList.Clear();
-                raid.lastUpdateGuest = Work.currentTime;
-                raid.guestList.Import(result!.GetChildren("guest_list"));
-                Work.Import(result);
-                raid.isSkipGuestList = true;
-                if (pageGuest.OrNull() is { } guests)
-                {
-                    guests.Refresh(raid.guestList);
-                    guests.Open();
-                }
-            });
-        }));
-    }
-
-    /// <summary>Whether more than five minutes, counted in whole seconds, have passed since the guests were fetched.</summary>
-    public static bool IsGuestListStale(DateTime now, DateTime fetched) =>
-        (long)(now - fetched).TotalSeconds > kGuestInterval;
+    /// <inheritdoc cref="RaidGuestList.Show"/>
+    public void GetGuestList() => m_guests.Show();
 
     /// <returns>Whether the lists are being fetched, so that their answers go on with the flow.</returns>
     public bool GetFollowFollower(bool isPageChange)
@@ -245,27 +195,8 @@ public sealed partial class RaidController
         return true;
     }
 
-    /// <summary>The member popup, which nothing follows when <paramref name="next"/> is null.</summary>
-    public void SetPopupMember(List<RaidData.FesMember>? members, Action? next)
-    {
-        var loader = m_eventTop.GetCommonPopupLoaderMember();
-        if (loader == null)
-        {
-            next?.Invoke();
-            return;
-        }
-
-        loader.SetActive(true);
-        if (loader.addObject.OrNull()?.GetInChildren<PopupRaidMember>() is not { } popup)
-        {
-            next?.Invoke();
-            return;
-        }
-
-        popup.isLog = m_isLog;
-        popup.SetParam(members?.ToArray());
-        popup.onDisableHandler = next;
-    }
+    /// <inheritdoc cref="RaidResultPopups.ShowMembers"/>
+    public void SetPopupMember(List<RaidData.FesMember>? members, Action? next) => m_popups.ShowMembers(members, next);
 
     private void OnFollowsForPage(CommandResult? result, CommandError? error)
     {
@@ -308,17 +239,17 @@ public sealed partial class RaidController
         }
 
         raid.isSkipGuestList = false;
-        m_isAttackAfter = true;
+        isAttackAfter = true;
         Guarded(() =>
         {
             var attack = raid.GetResultAttack();
             if (pageBattle.OrNull() is { } battle)
             {
-                attack.isRetry = m_isAttackRetry;
+                attack.isRetry = isAttackRetry;
                 battle.decideResultHandler = attack.isWin ? () => ReceiveEventRaidResult(s_raidId) : AfterLoss;
             }
 
-            m_continue.OrNull()?.Close();
+            m_shelf.madeContinue.OrNull()?.Close();
             ChangeScene(RaidScene.Battle);
         });
     }
@@ -335,7 +266,7 @@ public sealed partial class RaidController
             me.tension_total += attack.after_tension - attack.before_tension;
         }
 
-        SetPopupRewardEntry(attack, () => continueUI.OrNull()?.Open());
+        m_popups.ShowEntry(attack, () => continueUI.OrNull()?.Open());
     }
 
     private void OnReceive(CommandResult? result, CommandError? error)
@@ -361,118 +292,18 @@ public sealed partial class RaidController
                 pageRoot.OrNull()?.Open();
             }
 
-            if (results.Length == 0)
+            var attack = results.Length == 1 && isAttackAfter ? raid.GetResultAttack() : null;
+            if (results.Length == 1)
             {
-                GoToTop();
+                isAttackAfter = false;
             }
-            else if (results.Length == 1)
-            {
-                var single = results[0];
-                var attack = m_isAttackAfter ? raid.GetResultAttack() : null;
-                m_isAttackAfter = false;
-                SetPopupRewardEntry(attack, () =>
-                    SetPopupReward(single, () => SetPopupMember(single.member_list, CheckMission)));
-            }
-            else
-            {
-                m_stackResult.Clear();
-                foreach (var ended in results)
-                {
-                    m_stackResult.Push(ended);
-                }
 
-                SetPopupRewardAll();
-            }
+            m_popups.ShowEnded(results, attack);
         });
     }
 
-    private void SetPopupRewardAll()
-    {
-        if (m_stackResult.TryPop(out var next))
-        {
-            SetPopupReward(next, SetPopupRewardAll);
-        }
-        else
-        {
-            CheckMission();
-        }
-    }
-
-    private void SetPopupRewardEntry(RaidData.FesAttack? attack, Action next)
-    {
-        if (attack is not { add_growth_point: > 0 } || m_eventTop.GetCommonPopupLoaderRewardEntry() is not { } loader)
-        {
-            next();
-            return;
-        }
-
-        loader.SetActive(true);
-        if (loader.addObject.OrNull()?.GetInChildren<PopupRaidRewardEntry>() is not { } popup)
-        {
-            next();
-            return;
-        }
-
-        popup.isLog = m_isLog;
-        popup.SetParam(attack);
-        popup.onDisableHandler = next;
-    }
-
-    private void SetPopupReward(RaidData.FesResult result, Action next)
-    {
-        if (result.isWin)
-        {
-            SoundManager.Play("SE_SYS_COM_PRAISE_M");
-        }
-
-        var loader = result.isWin ? m_eventTop.GetCommonPopupLoaderReward() : m_eventTop.GetCommonPopupLoaderRewardFailed();
-        if (loader == null)
-        {
-            next();
-            return;
-        }
-
-        loader.SetActive(true);
-        if (loader.addObject.OrNull()?.GetInChildren<PopupRaidReward>() is not { } popup)
-        {
-            next();
-            return;
-        }
-
-        popup.isLog = m_isLog;
-        popup.SetParam(result);
-        popup.onDisableHandler = next;
-    }
-
-    // Missions that the results achieved are told, with a burst; then back to the list.
-    private void CheckMission()
-    {
-        var current = Work.missionData.GetFromStatus(CSDEF.MISSION.STATUS_RECEIVE);
-        int[] reached = m_listMission.Count == 0
-            ? []
-            :
-            [
-                .. current
-                    .Where(mission => !m_listMission.Exists(known => known.mission_id == mission.mission_id))
-                    .Where(mission => mission.master is { info_type: > 0 })
-                    .Select(mission => mission.mission_id),
-            ];
-        m_listMission = current;
-        m_tween?.Kill();
-        if (reached.Length == 0 || m_eventTop.GetCommonPopupLoaderMission() is not { } loader)
-        {
-            GoToTop();
-            return;
-        }
-
-        m_tween = Tweens.Delay(kMissionEffectDelay, () => effect.OrNull()?.SetSuccess(), unscaled: true);
-        loader.SetActive(true);
-        loader.addObject.OrNull()?.GetInChildren<PopupMissionReceive>()?.SetParam(reached, true);
-        loader.onClose.RemoveAllListeners();
-        loader.onClose.AddListener(GoToTop);
-    }
-
-    private void Send(ApiCommand command) => m_lock.Lock(command);
+    /// <summary>Sends through the scene's lock, so that the pages ignore input till the answer is in.</summary>
+    internal void Send(ApiCommand command) => m_lock.Lock(command);
 
     /// <summary>Checks an answer and imports it; a refusal shows its popup, whose close runs <paramref name="onClose"/>.</summary>
     private static bool Answered(CommandResult? result, CommandError? error, Action? onClose)
@@ -486,7 +317,7 @@ public sealed partial class RaidController
         return true;
     }
 
-    private static void Guarded(Action change)
+    internal static void Guarded(Action change)
     {
         try
         {

@@ -1,10 +1,7 @@
-using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
-using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
 
@@ -21,32 +18,16 @@ public sealed partial class RaidController : Component
 
     [Stored] internal bool m_isLog;
 
-    private readonly List<UIRaidPage> m_listPage = [];
-    private readonly Stack<RaidData.FesResult> m_stackResult = new();
+    private readonly RaidResultPopups m_popups;
+    private readonly RaidPageShelf m_shelf;
 
-    private bool m_isUpdateFesList;
-    private bool m_isAttackRetry;
-    private bool m_isAttackAfter;
     private bool m_isInit;
-    private Tween? m_tween;
     private EventQZRecord? m_master;
-    private RaidScene m_sceneOld;
     private RaidScene m_sceneNow;
-    private List<MissionData.Data> m_listMission = [];
     private LockObject m_lock = null!;
     private RaidTopController m_eventTop = null!;
-    private RaidVoiceLabelData? m_voiceLabelData;
-
-    private UIRaidRoot? m_root;
-    private UIRaidPageTop? m_top;
-    private UIRaidPageFes? m_fes;
-    private UIRaidPageFesDetail? m_fesDetail;
-    private UIRaidPageGuest? m_guest;
-    private UIRaidPageDeck? m_deck;
-    private UIRaidPageBattle? m_battle;
-    private UIRaidPageHistory? m_history;
-    private UIRaidContinue? m_continue;
-    private UIRaidEffect? m_effect;
+    private readonly RaidIdolVoice m_voice = new();
+    private readonly RaidGuestList m_guests;
 
     public enum RaidScene
     {
@@ -80,27 +61,46 @@ public sealed partial class RaidController : Component
     /// <summary>A received result was of the player's own fes, so the next return refreshes the event top.</summary>
     public bool isNeedEventTop { get; set; }
 
+    public RaidController() =>
+        (m_popups, m_shelf, m_guests) =
+            (new RaidResultPopups(this), new RaidPageShelf(this, new RaidPageButtons(this)), new RaidGuestList(this));
+
     public RaidScene sceneNow => m_sceneNow;
 
-    public UIRaidRoot? pageRoot => m_root != null ? m_root : m_root = LoadPrefab<UIRaidRoot>("UIEventRaidRoot");
+    /// <summary>The fes list is fetched again when the detail page closes, since a fes was made or attacked.</summary>
+    internal bool isUpdateFesList { get; set; }
 
-    public UIRaidPageTop? pageTop => m_top != null ? m_top : m_top = MakePage<UIRaidPageTop>("UIEventRaidPageTop", RaidScene.Top, WireTop);
+    /// <summary>The attack under way is the encore panel's, not the deck page's.</summary>
+    internal bool isAttackRetry { get; set; }
 
-    public UIRaidPageFes? pageFes => m_fes != null ? m_fes : m_fes = MakePage<UIRaidPageFes>("UIEventRaidPageFes", RaidScene.FesList, WireFes);
+    /// <summary>An attack's answer came since the fes list was last opened, so a single result shows its growth.</summary>
+    internal bool isAttackAfter { get; set; }
 
-    public UIRaidPageFesDetail? pageFesDetail => m_fesDetail != null ? m_fesDetail : m_fesDetail = MakePage<UIRaidPageFesDetail>("UIEventRaidPageFesDetail", RaidScene.FesDetail, WireFesDetail);
+    /// <summary>The page shown before the present one.</summary>
+    internal RaidScene sceneOld { get; private set; }
 
-    public UIRaidPageGuest? pageGuest => m_guest != null ? m_guest : m_guest = MakePage<UIRaidPageGuest>("UIEventRaidPageGuest", RaidScene.Guest, WireGuest);
+    /// <summary>The event top under the pages, made when the scene starts.</summary>
+    internal RaidTopController eventTop => m_eventTop;
 
-    public UIRaidPageDeck? pageDeck => m_deck != null ? m_deck : m_deck = MakePage<UIRaidPageDeck>("UIEventRaidPageDeck", RaidScene.Deck, WireDeck);
+    public UIRaidRoot? pageRoot => m_shelf.root;
 
-    public UIRaidPageBattle? pageBattle => m_battle != null ? m_battle : m_battle = MakePage<UIRaidPageBattle>("UIEventRaidPageBattle", RaidScene.Battle, _ => { }, isLog: false);
+    public UIRaidPageTop? pageTop => m_shelf.top;
 
-    public UIRaidPageHistory? pageHistory => m_history != null ? m_history : m_history = MakePage<UIRaidPageHistory>("UIEventRaidPageHistory", RaidScene.History, WireHistory, isLog: false);
+    public UIRaidPageFes? pageFes => m_shelf.fes;
 
-    public UIRaidContinue? continueUI => m_continue != null ? m_continue : m_continue = Placed(LoadPrefab<UIRaidContinue>("UIEventRaidContinue"), WireContinue);
+    public UIRaidPageFesDetail? pageFesDetail => m_shelf.fesDetail;
 
-    public UIRaidEffect? effect => m_effect != null ? m_effect : m_effect = Placed(LoadPrefab<UIRaidEffect>("UIEventRaidEffect"), _ => { });
+    public UIRaidPageGuest? pageGuest => m_shelf.guest;
+
+    public UIRaidPageDeck? pageDeck => m_shelf.deck;
+
+    public UIRaidPageBattle? pageBattle => m_shelf.battle;
+
+    public UIRaidPageHistory? pageHistory => m_shelf.history;
+
+    public UIRaidContinue? continueUI => m_shelf.continuePanel;
+
+    public UIRaidEffect? effect => m_shelf.effect;
 
     private static RaidData raid => Work.raidData;
 
@@ -114,7 +114,7 @@ public sealed partial class RaidController : Component
         }
 
         effect.OrNull()?.Clear();
-        m_continue.OrNull()?.Close();
+        m_shelf.madeContinue.OrNull()?.Close();
         if (pageRoot.OrNull() is { } root)
         {
             if (scene == RaidScene.Battle)
@@ -130,7 +130,7 @@ public sealed partial class RaidController : Component
             root.HideStamina(scene == RaidScene.Guest);
         }
 
-        foreach (var page in m_listPage.Where(page => page.sceneType != scene))
+        foreach (var page in m_shelf.pages.Where(page => page.sceneType != scene))
         {
             page.Close();
         }
@@ -141,7 +141,7 @@ public sealed partial class RaidController : Component
             m_eventTop.ChangeActor();
         }
 
-        if (PageOf(scene).OrNull() is { } target)
+        if (m_shelf.PageOf(scene).OrNull() is { } target)
         {
             target.Open();
             if (scene == RaidScene.Top)
@@ -150,7 +150,7 @@ public sealed partial class RaidController : Component
             }
         }
 
-        (m_sceneOld, m_sceneNow) = (m_sceneNow, scene);
+        (sceneOld, m_sceneNow) = (m_sceneNow, scene);
     }
 
     /// <summary>The background of the fes's stage, or the plain one.</summary>
@@ -169,25 +169,7 @@ public sealed partial class RaidController : Component
     public void ChangeBgTop() => m_eventTop.ChangeBG(UIEventQZTopRaid.TypeBG.Top);
 
     /// <summary>A random voice of the idol that the event top shows.</summary>
-    public void PlayVoice(RaidVoiceLabelData.PlayPhase phase)
-    {
-        int actorId = m_eventTop.GetDisplayActorId();
-        if (actorId <= 0)
-        {
-            return;
-        }
-
-        if (m_voiceLabelData == null)
-        {
-            m_voiceLabelData = ResourceManager.Load<RaidVoiceLabelData>(RaidVoiceLabelData.kPath);
-        }
-
-        if (m_voiceLabelData.OrNull()?.GetRandomVoiceLabel(phase, actorId, 0) is { Length: > 0 } label)
-        {
-            SoundManager.LoadAudioData(label);
-            SoundManager.Play(label);
-        }
-    }
+    public void PlayVoice(RaidVoiceLabelData.PlayPhase phase) => m_voice.Play(phase, m_eventTop.GetDisplayActorId());
 
     public static void GoToHome() => SceneManager.Load(SceneNames.HomeMain);
 
@@ -197,31 +179,20 @@ public sealed partial class RaidController : Component
         GoToHome();
     }
 
-    /// <summary>Makes a raid template in the scene; one that cannot be made sends the player home.</summary>
+    /// <inheritdoc cref="RaidPageShelf.Load"/>
     public T? LoadPrefab<T>(string keyName)
-        where T : Component
-    {
-        var template = ResourceManager.Load<Entity>(string.Format(kPrefabPath, keyName));
-        var parent = SceneManager.sceneRoot.OrNull() ?? Transform;
-        var made = template.OrNull()?.InstantiateUnder(parent).GetInChildren<T>(includeInactive: true);
-        if (made == null)
-        {
-            SceneManager.Load(SceneNames.HomeMain);
-        }
-
-        return made;
-    }
+        where T : Component => m_shelf.Load<T>(keyName);
 
     protected override void OnCreate() => m_lock = new LockObject(this);
 
     protected override void OnStart()
     {
-        m_listMission = Work.missionData.GetFromStatus(CSDEF.MISSION.STATUS_RECEIVE);
+        m_popups.RememberMissions();
         m_eventTop = new RaidTopController();
         m_eventTop.onStartupHandler = Startup;
     }
 
-    protected override void OnDestroy() => m_tween?.Kill();
+    protected override void OnDestroy() => m_popups.Kill();
 
     private void Startup()
     {
@@ -256,7 +227,7 @@ public sealed partial class RaidController : Component
         {
             home.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.NONE;
             home.returnFromDeckLink = HomeData.ReturnFromDeckLink.NONE;
-            m_isUpdateFesList = true;
+            isUpdateFesList = true;
             ChangeScene(RaidScene.Deck);
             return;
         }
@@ -267,45 +238,5 @@ public sealed partial class RaidController : Component
         }
 
         ChangeScene(RaidScene.Top);
-    }
-
-    private UIRaidPage? PageOf(RaidScene scene) => scene switch
-    {
-        RaidScene.Top => pageTop,
-        RaidScene.FesList => pageFes,
-        RaidScene.FesDetail => pageFesDetail,
-        RaidScene.Guest => pageGuest,
-        RaidScene.Deck => pageDeck,
-        RaidScene.Battle => pageBattle,
-        RaidScene.History => pageHistory,
-        _ => null,
-    };
-
-    private T? MakePage<T>(string keyName, RaidScene scene, Action<T> wire, bool isLog = true)
-        where T : UIRaidPage
-    {
-        var page = LoadPrefab<T>(keyName);
-        if (page != null)
-        {
-            page.sceneType = scene;
-            page.isLog = isLog && m_isLog;
-            wire(page);
-            m_listPage.Add(page);
-        }
-
-        return page;
-    }
-
-    private static T? Placed<T>(T? part, Action<T> wire)
-        where T : Component
-    {
-        if (part != null)
-        {
-            part.Transform.LocalPosition = Vector3.Zero;
-            part.Transform.LocalScale = Vector3.One;
-            wire(part);
-        }
-
-        return part;
     }
 }

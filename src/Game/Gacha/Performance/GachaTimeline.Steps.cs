@@ -1,5 +1,4 @@
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
@@ -10,7 +9,7 @@ public sealed partial class GachaTimeline
 {
     private bool isStopped => timelineStatus == Status.Stop;
 
-    private bool isHigh => m_currentGachaData.rarity is 4 or 5;
+    private bool isHigh => GachaPerformanceTable.IsHigh(m_currentGachaData.rarity);
 
     public void TapSkipScreen() => TapSkip(false);
 
@@ -43,8 +42,6 @@ public sealed partial class GachaTimeline
         }
     }
 
-    private (int Group, int Node)[] HighTable => m_currentGachaData.rarity == 5 ? urPerformance : ssrPerformance;
-
     private void StepCheck()
     {
         switch (m_step)
@@ -66,14 +63,14 @@ public sealed partial class GachaTimeline
             case Step.Serif when isStopped:
                 Delegate(SsrEntrance);
                 ChageGachaResult(false);
-                Start(HighTable[kSSRPerformance], flagCheck: false);
+                Start(GachaPerformanceTable.Line(m_currentGachaData.rarity), flagCheck: false);
                 m_step = Step.Focus;
                 break;
             case Step.Focus when isStopped:
                 m_gachaCharaCamera.SetActive(false);
                 m_currentGachaData.charaModel.OrNull()?.SetDisableTransparency(true);
                 Delegate(ShowIdol);
-                SettingLoopEnd(HighTable[kSSRPerformanceEnd]);
+                SettingLoopEnd(GachaPerformanceTable.HighEnd(m_currentGachaData.rarity));
                 m_step = Step.LoopEnd;
                 break;
             case Step.Get when isStopped:
@@ -109,16 +106,13 @@ public sealed partial class GachaTimeline
                 m_step = Step.OmakeInit;
                 break;
             case Step.OmakeInit:
-                OpenBonus();
+                m_step = m_closing.OpenBonus();
                 break;
             case Step.StampInit:
-                OpenStamps();
+                m_step = m_closing.OpenStamps();
                 break;
             case Step.ResultInt:
-                m_resultCommonPopupLoader.SetActive(true);
-                m_resultCommonPopupLoader.addObject.OrNull()?.Get<PopupGachaAnime>().OrNull()?.SetParam(
-                    m_RewardData, m_viewRewardKindList.Count, m_maxRare, m_stampCnt, m_add_gift_num, m_stamp_total, m_omakeData);
-                m_step = Step.Result;
+                m_step = m_closing.OpenResult();
                 break;
         }
     }
@@ -130,13 +124,8 @@ public sealed partial class GachaTimeline
         var unit = m_currentGachaData;
         bool isFaked = unit.isProbability && !(m_isAllSkip && unit.rarity <= 3);
         int shown = isFaked ? unit.probabilityRarity : unit.rarity;
-        (int Group, int Node) timeline = shown switch
-        {
-            4 => ssrPerformance[kStartPerformance],
-            5 => urPerformance[kStartPerformance],
-            _ => normalPerformance[kStartPerformance],
-        };
-        bool isHighCard = shown is 4 or 5;
+        (int Group, int Node) timeline = GachaPerformanceTable.Start(shown);
+        bool isHighCard = GachaPerformanceTable.IsHigh(shown);
         m_delegatesControl.Initialize(unit.lap_num == 0 ? () => SoundManager.Play("SE_GACHA_NEW") : null);
         SetActiveSkipButton(!isHighCard);
         ChangeResources(isFaked);
@@ -155,7 +144,7 @@ public sealed partial class GachaTimeline
         if (isHigh)
         {
             SetActiveSkipButton(false);
-            Start(HighTable[kStartPerformance], flagCheck: false);
+            Start(GachaPerformanceTable.Start(m_currentGachaData.rarity), flagCheck: false);
             m_step = Step.Serif;
             return;
         }
@@ -165,7 +154,7 @@ public sealed partial class GachaTimeline
             Delegate(ShowIdol);
         }
 
-        SettingLoopEnd(normalPerformance[kNormlPerformanceEnd]);
+        SettingLoopEnd(GachaPerformanceTable.normalEnd);
         m_step = Step.LoopEnd;
     }
 
@@ -174,7 +163,7 @@ public sealed partial class GachaTimeline
         var unit = m_currentGachaData;
         if (IsItemCheck())
         {
-            Start(itemPerformance[0], flagCheck: true);
+            Start(GachaPerformanceTable.itemEnd, flagCheck: true);
             return;
         }
 
@@ -202,17 +191,12 @@ public sealed partial class GachaTimeline
 
     private void SkipCheck()
     {
-        int next = m_gachaDataList.FindIndex(m_gachaIndex + 1, unit => unit.isView);
-        Advance(next);
+        Advance(GachaDrawUnits.NextShown(m_gachaDataList, m_gachaIndex + 1));
     }
 
     private void AllSkipCheck(bool isStartAdd)
     {
-        int from = m_gachaIndex + (isStartAdd ? 1 : 0);
-        int next = from < m_gachaDataList.Count
-            ? m_gachaDataList.FindIndex(from, unit => unit.isView && (unit.rarity > 3 || unit.lap_num == 0))
-            : -1;
-        Advance(next);
+        Advance(GachaDrawUnits.NextWorthStopping(m_gachaDataList, m_gachaIndex + (isStartAdd ? 1 : 0)));
     }
 
     private void Advance(int next)
@@ -265,7 +249,7 @@ public sealed partial class GachaTimeline
             }
 
             m_step = Step.LoopEnd;
-            SettingLoopEnd(normalPerformance[kNormlPerformanceEnd]);
+            SettingLoopEnd(GachaPerformanceTable.normalEnd);
             if (m_currentGachaData.isView)
             {
                 PlayForLoopLabelEnd(() =>
@@ -284,41 +268,5 @@ public sealed partial class GachaTimeline
         {
             DeviceService.ShowToast(Lang.Get(Lang.System.ShowToast));
         }
-    }
-
-    private void OpenBonus()
-    {
-        if (m_omakeData.Count == 0)
-        {
-            m_step = Step.StampInit;
-            return;
-        }
-
-        m_omakePopup.SetActive(true);
-        if (m_omakePopup.addObject.OrNull()?.Get<PopupSelect>() is { } bonus)
-        {
-            foreach (RewardData.Data entry in m_omakeData)
-            {
-                bonus.AddRewardIcon(entry);
-            }
-
-            bonus.SetInfoView(true);
-        }
-
-        m_step = Step.Omake;
-    }
-
-    private void OpenStamps()
-    {
-        if (m_stampCnt <= 0 && m_add_gift_num < 1)
-        {
-            m_step = Step.ResultInt;
-            return;
-        }
-
-        m_stampPopup.SetActive(true);
-        m_stampPopup.addObject.OrNull()?.Get<UIGachaStampBase>().OrNull()
-            ?.SetParam(m_viewRewardKindList.Count, m_stampCnt, m_add_gift_num, StampEnd);
-        m_step = Step.Stamp;
     }
 }

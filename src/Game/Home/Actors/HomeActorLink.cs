@@ -165,6 +165,24 @@ public sealed class HomeActorLink : Component
         SendTrigger(Trigger.Begin);
     }
 
+    /// <summary>
+    /// Her graph begins again down the branch of her new role, the navigator's or a room idol's, from the start-up
+    /// that an idol who has just come into the home has: free for taps, and with no greeting due from a navigator
+    /// who was in the room already.
+    /// </summary>
+    public void ChangeRole(bool isNavi)
+    {
+        ClearLock();
+        runner.Parameters.SetBool(kParamNameIsNavi, isNavi);
+        if (runner.Parameters.Exists(kParamNameIsStartUp, GraphParameterKind.Bool))
+        {
+            runner.Parameters.SetBool(kParamNameIsStartUp, false);
+        }
+
+        runner.Restart();
+        (m_isStartup, m_isStartupReady, m_isStartupFirst) = (false, true, true);
+    }
+
     /// <summary>Listens to the home's mode changes, until she leaves the room.</summary>
     public void ConnectModeController(HomeWatchModeControler? modeController)
     {

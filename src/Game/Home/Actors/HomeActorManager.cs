@@ -16,6 +16,15 @@ public sealed partial class HomeActorManager
     /// <summary>Metres a second of an idol's walk.</summary>
     private const float kWalkSpeed = 1.1f;
 
+    /// <summary>Metres a second per second with which her walk gathers speed.</summary>
+    private const float kWalkAcceleration = 3f;
+
+    /// <summary>Degrees a second of her turn as she walks.</summary>
+    private const float kTurnSpeed = 300f;
+
+    /// <summary>Metres round her that the other walkers keep off.</summary>
+    private const float kWalkerRadius = 0.25f;
+
     /// <summary>Metres round a place within which a standing idol is in the way of one who goes there.</summary>
     private const float kReach = 0.6f;
 
@@ -219,15 +228,108 @@ public sealed partial class HomeActorManager
             chara.Transform.Euler = point.angles;
         }
 
-        var agent = chara.Entity.Add<NavAgent>();
-        (agent.Speed, agent.Acceleration, agent.AngularSpeed, agent.Radius) = (kWalkSpeed, 3f, 300f, 0.25f);
         var link = chara.Entity.Add<HomeActorLink>();
-        (link.data, link.manager, link.agent) = (data, this, agent);
+        (link.data, link.manager) = (data, this);
+        LetWalk(link);
         link.runner = chara.Entity.Add<GraphRunner>();
         link.runner.Graph = graph;
         link.ConnectModeController(modeController);
-        chara.clickHandler += _ => link.OnTap(IsRepeatedTap(chara) ? HomeActorLink.Trigger.TapEx : HomeActorLink.Trigger.Tap);
+        HearClicks(link);
         m_list.Add(data);
+    }
+
+    /// <summary>Gives her the agent that walks her round the room, unless she has one.</summary>
+    private static void LetWalk(HomeActorLink link)
+    {
+        if (link.agent.OrNull() != null)
+        {
+            return;
+        }
+
+        var agent = link.Entity.GetOrAdd<NavAgent>();
+        (agent.Speed, agent.Acceleration, agent.AngularSpeed, agent.Radius) =
+            (kWalkSpeed, kWalkAcceleration, kTurnSpeed, kWalkerRadius);
+        link.agent = agent;
+    }
+
+    /// <summary>A click on her model is a tap on her while she is one of the room's idols; the navigator's is elsewhere.</summary>
+    private void HearClicks(HomeActorLink link)
+    {
+        HomeChara chara = link.data.chara;
+        chara.clickHandler += _ =>
+        {
+            if (!link.data.isNavi)
+            {
+                link.OnTap(IsRepeatedTap(chara) ? HomeActorLink.Trigger.TapEx : HomeActorLink.Trigger.Tap);
+            }
+        };
+    }
+
+    /// <summary>
+    /// Changes an idol of the home between the navigator and one of the room's idols, where she is, her model, graph
+    /// and record staying hers; with <paramref name="isHide"/> she is put out of sight and loses the focus.
+    /// </summary>
+    /// <param name="isMove">She goes at once to a free place of the room, drawn at random.</param>
+    /// <param name="isTeleport">Without a move, she is put on the navigator's spot at once.</param>
+    /// <returns>False when she is not in the home, or no place is free for her (her new role stays).</returns>
+    public bool ChangeActor(HomeChara chara, bool isHide, bool isNavi, bool isMove, bool isTeleport)
+    {
+        bool isChanged = HomeRoleChange.Change(this, chara, isHide, isNavi, isMove, isTeleport);
+        if (!isNavi && chara.Get<HomeActorLink>() is { } link)
+        {
+            LetWalk(link);
+        }
+
+        return isChanged;
+    }
+
+    /// <summary>Her record, as one of the room's idols or as the navigator.</summary>
+    internal Data? GetRecord(HomeChara chara) => GetActorData(chara) ?? (naviData?.chara == chara ? naviData : null);
+
+    /// <summary>
+    /// Moves her record between the room's idols and the navigator's place: as the navigator the room's places, walks
+    /// and duets leave her out, and as one of its idols they take her in.
+    /// </summary>
+    internal void SetRole(Data data, bool isNavi)
+    {
+        data.isNavi = isNavi;
+        if (isNavi && m_list.Remove(data))
+        {
+            if (naviData != null && naviData != data)
+            {
+                RemoveNavi();
+            }
+
+            naviData = data;
+            tapData = tapData == data ? null : tapData;
+            actorDuet.Release(data);
+        }
+        else if (!isNavi && naviData == data)
+        {
+            naviData = null;
+            m_list.Add(data);
+            IdolFootprint.Free(data.chara);
+        }
+    }
+
+    /// <summary>She leaves whatever she was doing or had chosen to do, and is tapped and talked to afresh.</summary>
+    public static void Reset(Data data)
+    {
+        (data.stopActionId, data.nextActionId, data.nextActionTargetId, data.prevTalkId) = (-1, -1, -1, -1);
+        (data.countAction, data.countTapEx) = (0, 0);
+        (data.isTalk, data.isForcedTeleport, data.isForcedMovement, data.isKeepAction) = (false, false, false, false);
+    }
+
+    /// <summary>She is on her way nowhere, keeps no place, and stands; her tap area is narrowed back.</summary>
+    public void ResetMove(Data data)
+    {
+        (data.nextPositionId, data.prevPositionId, data.keepPositionId) = (-1, -1, -1);
+        (data.isOutside, data.isSitting, data.isMoving) = (false, false, false);
+        (data.isForcedTeleport, data.isKeepAction) = (false, false);
+        if (data.chara.OrNull() is { } chara)
+        {
+            charaTapWideChange?.Invoke(chara, false);
+        }
     }
 
     /// <summary>
@@ -263,6 +365,7 @@ public sealed partial class HomeActorManager
         }
 
         link.ConnectModeController(modeController);
+        HearClicks(link);
         SetDressReaction(naviData, false);
         return link;
     }
@@ -579,8 +682,12 @@ public sealed partial class HomeActorManager
         /// <summary>Run when a talk of hers that shows words starts.</summary>
         public Action? onTalk;
 
-        /// <summary>She is in the room, standing still on one of the spots in front of the player.</summary>
-        public bool isFront => chara != null && chara.Entity.ActiveInHierarchy && nextPositionId < 0
-            && HomeLocationMaster.IsPositionNavi(positionId);
+        /// <summary>
+        /// She is in the room, standing still on a spot in front of the player that is of her kind: the navigator on
+        /// her own, any other idol on one of the two beside it.
+        /// </summary>
+        public bool isFront => chara != null && chara.Entity.ActiveInHierarchy && !isMoving
+            && (isNavi ? positionId == HomeLocationMaster.LOCATOR_NAVI
+                : positionId is HomeLocationMaster.LOCATOR_NAVI_LEFT or HomeLocationMaster.LOCATOR_NAVI_RIGHT);
     }
 }

@@ -56,8 +56,14 @@ public class HomeChara : HomeCharaSimple, IPointerClickHandler, IApproachingChar
     /// <summary>Looks at the home's camera, or away from it.</summary>
     public void SetIsNotice(bool value) => SetLookObject(value ? Work.homeData.cameraTrans : null);
 
+    /// <summary>Hangs her in a stand of her own, once, for turns about her spine.</summary>
     public void CreateSpineStand()
     {
+        if (m_spineStand != null)
+        {
+            return;
+        }
+
         m_spineStand = new Entity($"actor{actorData.actorId:D2}").Transform;
         m_spineStand.SetParent(Transform.Parent);
         Transform.SetParent(m_spineStand);

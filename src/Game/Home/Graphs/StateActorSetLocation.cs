@@ -1,6 +1,9 @@
 namespace Solvaren.Game.Home;
 
-/// <summary>Puts the idol straight onto one of the room's places, facing its way; a place the room lacks leaves her be.</summary>
+/// <summary>
+/// Puts the idol straight onto one of the room's places, facing its way, a way there under way or not; a place the
+/// room lacks leaves her be.
+/// </summary>
 public sealed class StateActorSetLocation : BaseStateActor
 {
     [Stored] private int m_positionId;
@@ -24,7 +27,7 @@ public sealed class StateActorSetLocation : BaseStateActor
         {
             manager?.location?.AddNgPosition(m_positionId, data.actorId);
             data.positionId = m_positionId;
-            (data.nextPositionId, data.prevPositionId) = (-1, -1);
+            (data.nextPositionId, data.prevPositionId, data.isMoving) = (-1, -1, false);
         }
     }
 }

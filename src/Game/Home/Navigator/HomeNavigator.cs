@@ -147,15 +147,28 @@ public sealed class HomeNavigator : Component
             EndExtra();
         }
 
-        m_body.OrNull()?.DestroyNow();
+        // The navigator before her stays in the room as one of its idols when it is hers.
+        bool isChange = m_shownActorId != Work.homeData.naviActorId;
+        if (!isChange || m_link == null || actor is not HomeChara before || view.OrNull()?.HandOverNavi(before) != true)
+        {
+            m_body.OrNull()?.DestroyNow();
+        }
+
         view.OrNull()?.manager.RemoveNavi();
-        (actor, m_link) = (null, null);
+        (actor, m_link, m_body) = (null, null, null);
         m_shownActorId = Work.homeData.naviActorId;
         m_isTapNothing = true;
         m_picture.SetShown(false);
         if (Work.actorDataList.GetActorData(Work.homeData.naviActorId) is not { } idol)
         {
             view.OrNull()?.SetNaviLoading(false);
+            return;
+        }
+
+        // One of the room's idols chosen becomes the navigator where she stands, and comes to the front.
+        if (isChange && view.OrNull()?.TakeNaviFromRoom(idol.actorId) is { } fromRoom)
+        {
+            TakeOver(fromRoom);
             return;
         }
 
@@ -219,12 +232,53 @@ public sealed class HomeNavigator : Component
         TalkUnasked(label);
     }
 
+    /// <summary>
+    /// She takes over a model of the room, with its graph, which her talks now answer, and her tap area follows it;
+    /// her graph brings her to her spot.
+    /// </summary>
+    private void TakeOver(HomeChara chara)
+    {
+        (m_body, actor, m_link) = (chara.Entity, chara, chara.Get<HomeActorLink>());
+        m_placedIn = view.OrNull()?.background.OrNull()?.ctrlData.OrNull();
+        chara.scenarioCtrl.outputText = m_balloon.Say;
+        chara.scenarioCtrl.transformCamera = Work.homeData.cameraTrans;
+        KeepFootprint(chara);
+        if (m_link != null)
+        {
+            m_link.naviTalk = TalkOfGraph;
+        }
+    }
+
+    /// <summary>
+    /// Standing at her spot she keeps the walking idols off her footprint, her own walking off; on her way there, as
+    /// an idol of the room chosen as the navigator is, she walks as they do.
+    /// </summary>
+    private void KeepFootprint(HomeCharaSimple chara)
+    {
+        bool isAtSpot = m_link.OrNull()?.data is not { } data
+            || data is { isMoving: false, nextPositionId: < 0, positionId: HomeLocationMaster.LOCATOR_NAVI };
+        NavObstacle keepOff = chara.Entity.GetOrAdd<NavObstacle>();
+        if (keepOff.Size != s_footprint)
+        {
+            (keepOff.Size, keepOff.Center) = (s_footprint, new Vector3(0, s_footprint.Y / 2, 0));
+        }
+
+        if (m_link.OrNull()?.agent.OrNull() is { } walker && walker.Enabled == isAtSpot)
+        {
+            walker.Enabled = !isAtSpot;
+        }
+
+        if (keepOff.Enabled != isAtSpot)
+        {
+            keepOff.Enabled = isAtSpot;
+        }
+    }
+
     private void OnLoadModel(HomeChara chara)
     {
         chara.SetLayer(HomeBackground.kLayer);
         chara.transformCamera = chara.scenarioCtrl.transformCamera = Work.homeData.cameraTrans;
-        var keepOff = chara.Entity.GetOrAdd<NavObstacle>();
-        (keepOff.Size, keepOff.Center) = (s_footprint, new Vector3(0, s_footprint.Y / 2, 0));
+        KeepFootprint(chara);
         PlaceInRoom(chara);
         view.OrNull()?.SetNaviLoading(false);
         if (view.OrNull() is not { } home || ResourceManager.Load<BehaviourGraph>(HomeActorLink.kActorCtrlPath) is not { } graph)
@@ -278,6 +332,7 @@ public sealed class HomeNavigator : Component
         }
 
         PlaceInRoom(chara);
+        KeepFootprint(chara);
         FollowWithTapArea(chara);
     }
 
@@ -294,6 +349,13 @@ public sealed class HomeNavigator : Component
         chara.Transform.Position = spot.position;
         chara.Transform.Euler = spot.angles;
         chara.Get<NavObstacle>().OrNull()?.Refresh();
+
+        // In another room, a way to her spot that was under way ends there.
+        if (m_link.OrNull() is { data: { } data } link && (data.isMoving || data.nextPositionId >= 0))
+        {
+            (data.positionId, data.nextPositionId, data.isMoving) = (HomeLocationMaster.LOCATOR_NAVI, -1, false);
+            link.SendTrigger(HomeActorLink.Trigger.ForcedBack);
+        }
     }
 
     /// <summary>Her tap area covers her from her feet to above her head, where the room's camera shows her now.</summary>

@@ -1,5 +1,4 @@
 using Solvaren.Engine.Input;
-using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -9,7 +8,7 @@ namespace Solvaren.Game.Home;
 
 /// <summary>
 /// The home camera: turned by drags and zoomed by pinches (or the wheel) while the player watches, and drawn to a
-/// point of the room, such as the idol whose menu is open.
+/// point of the room, such as the idol whose menu is open (<see cref="HomeCameraFocus"/>).
 /// </summary>
 public sealed partial class HomeCharaView : IEPinchListener
 {
@@ -19,30 +18,30 @@ public sealed partial class HomeCharaView : IEPinchListener
     /// <summary>UI units of movement after which a touch is no longer a touch on the room.</summary>
     private const float kTouchSlop = 5f;
 
-    /// <summary>Seconds of a focus on a point.</summary>
-    private const float kFocusPointSeconds = 0.5f;
-
-    /// <summary>Degrees that the field of view narrows by while the idol menu is open, and seconds it takes.</summary>
-    private const float kMenuZoomFov = -2f;
-    private const float kMenuZoomSeconds = 0.2f;
-
-    private readonly HomeCameraRig m_rig = new();
-    private bool m_isUpdateCamera;
-    private Vector3 m_camTarget;
-    private bool m_isKeepCameraTarget;
-    private Vector3 m_keepCameraTarget;
-    private Transform? m_calc;
     private float m_draggedX;
     private bool m_isBGTouch;
-    private float m_menuZoomFOV;
-    private Tween? m_tweenFov;
+    private HomeCameraFocus? m_focus;
 
-    // What the idols at the navigator's spot and at the front spots to her left and right look at.
-    private Transform? m_lookTargetNavi;
-    private Transform? m_lookTargetNaviLeft;
-    private Transform? m_lookTargetNaviRight;
+    private HomeCameraFocus focus => m_focus ??= new HomeCameraFocus(this);
+
+    private HomeCameraRig m_rig => focus.rig;
 
     public HomeCameraRig cameraRig => m_rig;
+
+    /// <summary>Turns the camera to a point, at once or over <paramref name="duration"/> seconds.</summary>
+    public void SetCameraForcusPosition(Vector3 target, float duration) => focus.SetCameraForcusPosition(target, duration);
+
+    /// <summary>Turns the camera to one of the three places before it: the navigator's in the middle, and those beside.</summary>
+    public void SetCameraForcusPositionPlace(HomeLocationCameraTargetMaster.Place place, float duration) =>
+        focus.SetCameraForcusPositionPlace(place, duration);
+
+    /// <summary>The idol menu opened: the home frames her, a little closer.</summary>
+    public void OnNaviMenuOpen(HomeChara chara) => focus.OnNaviMenuOpen(chara);
+
+    public void OnNaviMenuClose() => focus.OnNaviMenuClose();
+
+    /// <summary>The drags go on from where the camera now stands, as after a focus.</summary>
+    public void SetCameraKeepAngle() => focus.SetCameraKeepAngle();
 
     public void OnPinchBegan()
     {
@@ -60,148 +59,12 @@ public sealed partial class HomeCharaView : IEPinchListener
         m_manager.ClearFocusChara();
     }
 
-    /// <summary>Sets the field of view back to the room's, less the menu's narrowing, and undoes the zoom.</summary>
-    public void ResetFov()
-    {
-        m_camera.FieldOfView = m_rig.defaultFov + m_menuZoomFOV;
-        m_rig.zoomPersent = 1f;
-    }
-
-    /// <summary>
-    /// Makes the look targets of the idols at the three front spots, once, hands them to the manager and puts them
-    /// where they look while the camera faces the middle.
-    /// </summary>
-    public void InitCameraTarget()
-    {
-        m_lookTargetNavi = m_lookTargetNavi.OrNull() ?? new Entity("lookTargetNavi", Transform).Transform;
-        m_lookTargetNaviLeft = m_lookTargetNaviLeft.OrNull() ?? new Entity("lookTargetNaviLeft", Transform).Transform;
-        m_lookTargetNaviRight = m_lookTargetNaviRight.OrNull() ?? new Entity("lookTargetNaviRight", Transform).Transform;
-        (m_manager.lookTargetNavi, m_manager.lookTargetNaviLeft, m_manager.lookTargetNaviRight) =
-            (m_lookTargetNavi, m_lookTargetNaviLeft, m_lookTargetNaviRight);
-        UpdateCameraTarget(HomeLocationCameraTargetMaster.Place.Center);
-    }
-
-    /// <summary>
-    /// Puts the look targets of the three front spots where the camera table has them for a place of the camera (the
-    /// camera itself where it has none), and gives the point that the camera looks at for that place.
-    /// </summary>
-    /// <returns>The camera's point for the place; zero without one, and without a table, which also moves nothing.</returns>
-    public Vector3 UpdateCameraTarget(HomeLocationCameraTargetMaster.Place placeCamera)
-    {
-        if (HomeLocationCameraTargetMaster.instance.OrNull() is not { } master)
-        {
-            return Vector3.Zero;
-        }
-
-        if (placeCamera == HomeLocationCameraTargetMaster.Place.None)
-        {
-            placeCamera = HomeLocationCameraTargetMaster.Place.Center;
-        }
-
-        int ground = Work.homeData.locationId;
-        Look(m_lookTargetNavi, HomeLocationCameraTargetMaster.Place.Center);
-        Look(m_lookTargetNaviRight, HomeLocationCameraTargetMaster.Place.Right);
-        Look(m_lookTargetNaviLeft, HomeLocationCameraTargetMaster.Place.Left);
-        return master.GetTarget(ground, placeCamera, HomeLocationCameraTargetMaster.Place.None);
-
-        void Look(Transform? look, HomeLocationCameraTargetMaster.Place placeActor)
-        {
-            Vector3 target = master.GetTarget(ground, placeCamera, placeActor);
-            look.OrNull()?.Position = target == Vector3.Zero ? m_camera.Transform.Position : target;
-        }
-    }
-
-    /// <summary>Takes the room's camera pose and limits, from the camera table where it has the room.</summary>
-    public void InitCamera()
-    {
-        int ground = Work.homeData.locationId;
-        if (HomeLocationCameraMaster.instance.OrNull()?.Get(ground) is { } row)
-        {
-            m_camera.FieldOfView = row.fov;
-            m_camera.Transform.Position = row.cameraPosition;
-            m_camera.Transform.Euler = row.cameraAngle;
-            (m_rig.rotationYMin, m_rig.rotationYMax) = (row.angleYMin, row.angleYMax);
-            (m_rig.rotationXMin, m_rig.rotationXMax) = (row.angleXMin, row.angleXMax);
-            m_rig.moveDistanceMax = row.moveDistance;
-        }
-
-        Transform camera = m_camera.Transform;
-        m_rig.Init(camera.Position, camera.Euler, camera.Right, m_camera.FieldOfView);
-        ResetFov();
-        m_isUpdateCamera = true;
-    }
-
-    /// <summary>Where the camera stands and how it is turned when it looks at a point of the room.</summary>
-    public Transform GetTransformCamera(Vector3 target)
-    {
-        m_calc = m_calc.OrNull() ?? new Entity("calc", Transform).Transform;
-        m_calc.Position = m_rig.defaultPosition;
-        m_calc.LookAt(target);
-        m_calc.Euler = m_rig.defaultEulerAngles with { Y = m_calc.Euler.Y };
-        float yaw = m_rig.OffsetOf(m_calc.Euler).Y;
-        m_calc.Position = m_rig.defaultPosition + m_rig.GetMovePosition(yaw);
-        return m_calc;
-    }
-
-    /// <summary>Turns the camera to a point, at once or over <paramref name="duration"/> seconds.</summary>
-    public void SetCameraForcusPosition(Vector3 target, float duration)
-    {
-        if (m_isKeepCameraTarget)
-        {
-            target = m_keepCameraTarget;
-        }
-
-        Transform pose = GetTransformCamera(target);
-        if (m_tweenCamera is { IsActive: true })
-        {
-            if (m_camTarget == target)
-            {
-                return;
-            }
-
-            m_tweenCamera.Kill();
-        }
-
-        m_camTarget = target;
-        MoveCamera(pose.Position, pose.Rotation, duration, Ease.InOutQuad);
-        ResetFov();
-    }
-
-    /// <summary>
-    /// Turns the camera to one of the three places before it, as the camera table gives them: the navigator's in the
-    /// middle (also for none), and the front spots to her left and right.
-    /// </summary>
-    public void SetCameraForcusPositionPlace(HomeLocationCameraTargetMaster.Place place, float duration) =>
-        SetCameraForcusPosition(UpdateCameraTarget(place), duration);
-
-    /// <summary>The idol menu opened: the home frames her, a little closer.</summary>
-    public void OnNaviMenuOpen(HomeChara chara)
-    {
-        Vector3 target = chara.Transform.Position;
-        target -= GetTransformCamera(target).Position - m_rig.defaultPosition;
-        Work.homeData.homeMode = HomeMode.CharaMenu;
-        (m_isKeepCameraTarget, m_keepCameraTarget) = (true, target);
-        SetCameraForcusPosition(target, kFocusPointSeconds);
-        m_BtnHome.SetActive(true);
-        m_menuZoomFOV = kMenuZoomFov;
-        TweenFov(m_rig.defaultFov + kMenuZoomFov);
-    }
-
-    public void OnNaviMenuClose()
-    {
-        Work.homeData.homeMode = HomeMode.Watch;
-        m_BtnHome.SetActive(false);
-        m_menuZoomFOV = 0f;
-        TweenFov(m_rig.defaultFov);
-        m_isKeepCameraTarget = false;
-    }
-
     /// <summary>The focus moved to another idol, or left them all: the idol menu follows it.</summary>
     public void ChangeTargetMenu(HomeChara? chara)
     {
         if (!m_isCharaUI)
         {
-            m_isKeepCameraTarget = false;
+            focus.isKeepCameraTarget = false;
             return;
         }
 
@@ -224,8 +87,7 @@ public sealed partial class HomeCharaView : IEPinchListener
     {
         m_BtnHome.SetActive(false);
         m_manager.ClearFocusChara();
-        m_menuZoomFOV = 0f;
-        m_isKeepCameraTarget = false;
+        focus.OnChangeModeNormal();
     }
 
     private void OnTouchDown(InputEventData data)
@@ -294,56 +156,8 @@ public sealed partial class HomeCharaView : IEPinchListener
         if (mode == HomeMode.Watch)
         {
             m_rig.Drag(data.move);
-            m_isUpdateCamera = true;
+            focus.isUpdateCamera = true;
         }
-    }
-
-    /// <summary>Puts the camera where the drags left it, unless a focus is moving it.</summary>
-    private void UpdateCamera()
-    {
-        if (!m_isUpdateCamera || m_tweenCamera is { IsActive: true })
-        {
-            return;
-        }
-
-        m_isUpdateCamera = false;
-        m_camera.Transform.Position = m_rig.defaultPosition + m_rig.position;
-        m_camera.Transform.Euler = m_rig.defaultEulerAngles + m_rig.rotation;
-    }
-
-    /// <summary>Moves the camera to a pose; the drags then go on from there.</summary>
-    private void MoveCamera(Vector3 position, Quaternion rotation, float duration, Ease ease)
-    {
-        Transform camera = m_camera.Transform;
-        m_tweenCamera?.Kill();
-        if (duration <= 0f)
-        {
-            camera.SetPositionAndRotation(position, rotation);
-            SetCameraKeepAngle();
-            return;
-        }
-
-        (Vector3 fromPosition, Quaternion fromRotation) = (camera.Position, camera.Rotation);
-        m_tweenCamera = Tweens.Float(0f, 1f, duration, t =>
-        {
-            camera.Position = Vector3.Lerp(fromPosition, position, t);
-            camera.Rotation = Quaternion.Slerp(fromRotation, rotation, t);
-        }).WithEase(ease).OnComplete(SetCameraKeepAngle).Linked(this);
-    }
-
-    /// <summary>The drags go on from where the camera now stands, as after a focus.</summary>
-    public void SetCameraKeepAngle()
-    {
-        m_tweenCamera = null;
-        m_rig.KeepPose(m_camera.Transform.Position, m_camera.Transform.Euler);
-        m_isUpdateCamera = true;
-    }
-
-    private void TweenFov(float fov)
-    {
-        m_tweenFov?.Kill();
-        float from = m_camera.FieldOfView;
-        m_tweenFov = Tweens.Float(from, fov, kMenuZoomSeconds, value => m_camera.FieldOfView = value).Linked(this);
     }
 
     private void SubscribeInput(bool subscribe)

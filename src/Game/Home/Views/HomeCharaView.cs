@@ -1,6 +1,5 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
-using Solvaren.Engine.Physics;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
@@ -25,18 +24,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     private const int kLoadDelayFrames = 20;
 
-    /// <summary>One time in so many, the cat rides the robot cleaner, on its top.</summary>
-    private const int kCatRideChance = 10;
-    private const float kCatRideHeight = 0.1f;
-
     /// <summary>Seconds of the fade into a built room, and out of one that is left.</summary>
     private const float kFadeSeconds = 0.5f;
-
-    /// <summary>Seconds of the camera's move to a talking idol and back.</summary>
-    private const float kFocusSeconds = 0.6f;
-
-    /// <summary>The share of the way to her that the camera comes.</summary>
-    private const float kFocusApproach = 0.35f;
 
     /// <summary>
     /// How talks drawn lately weigh: each list remembers five picks; the newest weighs nothing, and each older one a
@@ -60,7 +49,6 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private HomeBackground? m_background;
     private NavMeshInstance? m_floor;
     private int m_loadVersion;
-    private Tween? m_tweenCamera;
     private bool m_isCharaUI = true;
     private FadeCamera? m_fadeCamera;
 
@@ -84,6 +72,14 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     // The navigator whom the room's idols leave out.
     private int m_naviActorId;
+
+    private HomeNaviChange? m_naviChange;
+    private HomeTalkOutput? m_talkOutput;
+
+    private HomeTalkOutput talkOutput => m_talkOutput ??= new HomeTalkOutput(this, focus);
+
+    /// <summary>A talk in the home speaks in the room's balloon, and offers its answers beside it.</summary>
+    internal void BindTalkOutput(ScenarioControllerMini talk) => talkOutput.BindTalkOutput(talk);
 
     public HomeActorManager manager => m_manager;
 
@@ -142,10 +138,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         var talk = Entity.Add<ScenarioControllerMini>();
         (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
-        BindTalkOutput(talk);
+        talkOutput.BindTalkOutput(talk);
         m_manager.scenarioTalk = talk;
         SetupDuetCtrl();
-        m_manager.talkChanged += OnTalkChanged;
+        m_manager.talkChanged += talkOutput.OnTalkChanged;
         m_manager.modeController = m_modeController;
         m_manager.charaFoucsChange = ChangeTargetMenu;
         (m_manager.cameraFocusChange, m_manager.cameraFocusChangePlace) = (SetCameraForcusPosition, SetCameraForcusPositionPlace);
@@ -156,39 +152,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_actorMenu.onMenuCloseHandler = OnNaviMenuClose;
     }
 
-    /// <summary>A talk in the home speaks in the room's balloon, and offers its answers beside it.</summary>
-    private void BindTalkOutput(ScenarioControllerMini talk)
-    {
-        talk.outputText = Say;
-        talk.outputSetButton = m_talkChoices.SetButton;
-        talk.outputSetButtonFinish = (_, finish) =>
-        {
-            m_talkChoices.SetSide(IsSpeakerRight(talk));
-            m_talkChoices.SetButtonFinish(finish);
-        };
-        talk.outputSetButtonClose = m_talkChoices.CloseButton;
-    }
-
-    /// <summary>Whether the idol who speaks stands in the right half of the picture, where the answers go.</summary>
-    private bool IsSpeakerRight(ScenarioControllerMini talk)
-    {
-        if (talk.outputActorMain is not HomeChara idol || idol == null)
-        {
-            return false;
-        }
-
-        Vector3 head = idol.transformChrHead.OrNull()?.Position ?? idol.Transform.Position + Vectors.Up * 1.4f;
-        Vector3 screen = m_camera.WorldToScreenPoint(head);
-        return screen.Z > 0f && screen.X > Screen.Width / 2f;
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();
         Work.homeData.backGroundChanged += ChangeBack;
         Work.homeData.naviActorChanged += ChangeNavi;
         m_isCharaUI = true;
-        m_camTarget = Vector3.Zero;
+        focus.ClearTarget();
         SubscribeInput(true);
         if (Work.homeData.homeMode == HomeData.HomeMode.CharaMenu)
         {
@@ -212,7 +182,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         Work.homeData.backGroundChanged -= ChangeBack;
         Work.homeData.naviActorChanged -= ChangeNavi;
         SubscribeInput(false);
-        m_isKeepCameraTarget = false;
+        focus.isKeepCameraTarget = false;
 
         // Put away while another scene is shown, not merely hidden in VR, where the idols stay in the room.
         if (SceneManager.isLoading)
@@ -277,46 +247,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
     }
 
-    /// <summary>The words go in the balloon, and to the home's speech line, which VR shows in front of the eyes.</summary>
-    private void Say(string words)
-    {
-        m_talkBalloon.Say(words);
-        Work.homeData.naviSpeechText = words;
-    }
-
     private static (int, int, bool) CurrentGround() =>
         (Work.homeData.homeBackGroundId, HomeGroundMaster.GetTimeZone(Work.currentTime.Hour), Work.IsTutorialEnd());
-
-    /// <summary>
-    /// Draws the camera close to the idol who starts talking and names her in the balloon; after her talk it goes
-    /// back to the room's pose, or to the idol whose menu is open.
-    /// </summary>
-    private void OnTalkChanged(HomeActorManager.Data? data)
-    {
-        if (background == null || background.ctrlData == null)
-        {
-            return;
-        }
-
-        if (data?.chara.OrNull() is not { } idol)
-        {
-            Say("");
-            m_talkChoices.CloseButton();
-            if (m_isKeepCameraTarget)
-            {
-                SetCameraForcusPosition(m_keepCameraTarget, kFocusSeconds);
-                return;
-            }
-
-            MoveCamera(m_rig.defaultPosition, Rotations.Euler(m_rig.defaultEulerAngles), kFocusSeconds, Ease.InOutSine);
-            return;
-        }
-
-        m_talkBalloon.SetSpeaker(ActorMaster.Get(data.actorId)?.name ?? "");
-        Vector3 head = idol.transformChrHead.OrNull()?.Position ?? idol.Transform.Position + Vectors.Up * 1.4f;
-        Vector3 position = Vector3.Lerp(m_rig.defaultPosition, head, kFocusApproach);
-        MoveCamera(position, Rotations.Look(head - position), kFocusSeconds, Ease.InOutSine);
-    }
 
     protected override void OnLateUpdate()
     {
@@ -325,7 +257,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             ChangeBackGround();
         }
 
-        UpdateCamera();
+        focus.UpdateCamera();
         UpdateTapSupportVisible();
     }
 
@@ -335,6 +267,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         Work.homeData.backGroundChanged -= ChangeBack;
         Work.homeData.naviActorChanged -= ChangeNavi;
         m_fadeCamera.OrNull()?.OnFinish();
+        m_naviChange?.Release();
         ClearRoom();
         m_manager.actorDuet.OnDestroy();
         if (Work.homeData.normalCameraTrans == m_camera.Transform)
@@ -355,7 +288,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         }
 
         ClearRoom();
-        m_tweenCamera?.Kill();
+        focus.StopMove();
         m_countLoad = 2;
         isSetupComplete = false;
         m_shownGround = CurrentGround();
@@ -376,11 +309,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_floor = NavMesh.Add(ground.navMesh);
         m_camera.Transform.Position = ground.cameraPoint.Position;
         m_camera.Transform.Rotation = ground.cameraPoint.Rotation;
-        InitCameraTarget();
-        InitCamera();
+        focus.InitCameraTarget();
+        focus.InitCamera();
         ground.ChangeBackPanel();
         m_manager.SetGround(ground, Work.homeData.locationId, m_duet);
-        CreateCat(ground);
+        HomeCatPlacement.CreateCat(m_manager, ground);
         m_manager.actorDuet.scenarioDuet!.transformCamera = m_camera.Transform;
         ChangeBackChara();
     }
@@ -424,10 +357,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             chara.SetLayer(HomeBackground.kLayer);
             chara.transformCamera = m_camera.Transform;
             m_manager.AddActor(chara, graph);
-            chara.costumeCompleteHandler += OnCostumeUpdateTapSupport;
-            SetTapSupport(chara, chara.Get<HomeActorLink>()!.OnTapEx);
-            chara.CreateSpineStand();
-            ChangeModeFixedDress(chara, IsFixedDress(actorId));
+            JoinRoom(chara, IsFixedDress(actorId));
             chara.Entity.SetActive(!m_isAway);
             if (VrViewer.isOn)
             {
@@ -453,47 +383,75 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     }
 
     /// <summary>
-    /// A new navigator leaves her place in the room for the front spot, where she stands as the navigator; the one she
-    /// follows comes to live in the room when it is hers. The duets are drawn again for the idols now in it, and those
-    /// bound to one go back to their day.
+    /// A new navigator: what was said and pending is let go, every idol's remark on a new outfit among it. The navigator
+    /// herself changes with no model built again where she can (<see cref="HomeNavigator"/>): one chosen from the room
+    /// becomes the navigator where she stands, and the one before her stays in the room when it is hers. The duets are
+    /// drawn again for the idols now in it, and those bound to one go back to their day.
     /// </summary>
     private void ChangeNavi()
     {
         int previous = m_naviActorId;
         m_naviActorId = Work.homeData.naviActorId;
-        SetFixedDress(m_naviActorId, false);
-        if (previous == m_naviActorId || m_background == null || !Work.IsTutorialEnd()
-            || ResourceManager.Load<BehaviourGraph>(HomeActorLink.kActorCtrlPath) is not { } graph)
+        if (previous == m_naviActorId || Work.actorDataList.GetActorData(m_naviActorId) == null)
+        {
+            return;
+        }
+
+        focus.isKeepCameraTarget = false;
+        naviChange.LetGo();
+        Work.homeData.prevSceneName = SceneNames.HomeMain;
+        if (m_manager.GetActorData(m_naviActorId) == null)
+        {
+            SetFixedDress(m_naviActorId, false);
+        }
+
+        if (m_background == null || !Work.IsTutorialEnd())
         {
             return;
         }
 
         // Her menu goes with her, and the camera turns back to the front, where she now stands.
+        m_manager.ClearFocusChara();
         if (Work.homeData.homeMode == HomeData.HomeMode.CharaMenu)
         {
             OnNaviMenuClose();
         }
 
-        MoveCamera(m_rig.defaultPosition, Rotations.Euler(m_rig.defaultEulerAngles), kFocusSeconds, Ease.InOutSine);
-
-        if (m_manager.GetActorData(m_naviActorId) is { } chosen)
-        {
-            m_manager.RemoveActor(chosen);
-        }
-
+        focus.MoveCamera(m_rig.defaultPosition, Rotations.Euler(m_rig.defaultEulerAngles), HomeTalkOutput.kFocusSeconds, Ease.InOutSine);
         HomeActorManager.Data[] bound = [.. m_manager.list.Where(data => data.isDuet)];
-        int[] deployed = DeployedHere();
-        m_manager.actorDuet.SetChoicePartner(deployed);
+        m_manager.actorDuet.SetChoicePartner(DeployedHere());
         foreach (HomeActorManager.Data data in bound)
         {
             data.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.OnCancel();
         }
-
-        if (deployed.Contains(previous) && m_manager.GetActorData(previous) == null)
-        {
-            LoadBackChara(previous, graph, m_loadVersion, isCounted: false);
-        }
     }
+
+    private HomeNaviChange naviChange => m_naviChange ??= new HomeNaviChange(m_manager, new HomeNaviChangeRoom(this));
+
+    /// <summary>The navigator before the new one stays in the room when it is hers; <see cref="HomeNaviChange.HandOver"/>.</summary>
+    internal bool HandOverNavi(HomeChara chara) =>
+        m_background != null && Work.IsTutorialEnd() && naviChange.HandOver(chara);
+
+    /// <summary>One of the room's idols becomes the navigator where she stands; <see cref="HomeNaviChange.TakeFromRoom"/>.</summary>
+    internal HomeChara? TakeNaviFromRoom(int actorId) => m_background == null ? null : naviChange.TakeFromRoom(actorId);
+
+    /// <summary>Whether the idol lives in the room shown and has a model.</summary>
+    internal bool IsDeployedHere(int actorId) =>
+        ActorContext.HasModel(actorId) && m_manager.GetListActorId(Work.homeData.locationId).Contains(actorId);
+
+    /// <summary>
+    /// An idol of the home is now one of the room's: her tap area follows her spine through changes of outfit, she
+    /// turns about it when seated, and she wears the room's outfit for her, or else her own.
+    /// </summary>
+    internal void JoinRoom(HomeChara chara, bool isFixedDress)
+    {
+        chara.costumeCompleteHandler -= OnCostumeUpdateTapSupport;
+        chara.costumeCompleteHandler += OnCostumeUpdateTapSupport;
+        SetTapSupport(chara, chara.Get<HomeActorLink>()!.OnTapEx);
+        chara.CreateSpineStand();
+        ChangeModeFixedDress(chara, isFixedDress);
+    }
+
 
     /// <summary>The weight of a rate by the place of its last pick in the history (0 the newest; -1 none).</summary>
     public static int GetLotteryRate(int rate, int historyIndex)
@@ -517,41 +475,6 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         var link = m_duet.Add<HomeExtendLink>();
         link.runner = runner;
         link.Connect(m_manager);
-    }
-
-    /// <summary>
-    /// Puts the cat on its cushion in the room, or, now and then, on the robot cleaner, which leaves its cushion free
-    /// for the idols.
-    /// </summary>
-    private void CreateCat(HomeBackgroundData ground)
-    {
-        if (m_manager.location is not { } location
-            || location.GetLocationTargetInfo(location.existCatTargetId) is not { } cushion
-            || ResourceManager.Load<Entity>(kCatPrefabFile) is not { } template)
-        {
-            return;
-        }
-
-        Entity cat = template.Instantiate()!;
-        cat.Name = template.Name;
-        Component? vrCat = IHomeVrRig.current?.AttachToCat(cat);
-        if (ground.GetInChildren<RobotCleanerController>() is { } robot && Rand.Range(0, kCatRideChance) == 0)
-        {
-            vrCat.OrNull()?.Enabled = false;
-            cat.Transform.SetParent(robot.Transform, keepWorld: false);
-            cat.Transform.LocalPosition = new Vector3(0, kCatRideHeight, 0);
-            foreach (Collider collider in cat.GetAllInChildren<Collider>(includeInactive: true))
-            {
-                collider.Enabled = collider.Entity.Name == "cat";
-            }
-
-            cat.Get<NavObstacle>().OrNull()?.Enabled = false;
-            location.existCatTargetId = -1;
-            return;
-        }
-
-        cat.Transform.SetParent(ground.Transform);
-        cat.Transform.SetPositionAndRotation(cushion.position, cushion.Transform.Rotation);
     }
 
     /// <summary>The player moved to another room: the screen darkens, and the new room is built behind it.</summary>

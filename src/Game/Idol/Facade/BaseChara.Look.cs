@@ -44,8 +44,12 @@ public partial class BaseChara
     public Transform transformLookDummy => field = GetLookPoint(field, Transform, "LookDummy", Vector3.Zero);
 
     /// <param name="isUpdate">Remembers the target for <see cref="SetLook"/> and for after a change of outfit.</param>
+    /// <param name="isImmediate">
+    /// Asks for the look at once; every look already starts at once, the head turning to it at its own pace.
+    /// </param>
     /// <param name="isSurely">Forces the look: until <see cref="ClearLook"/>, unforced requests are ignored.</param>
-    public void SetLookObject(Transform? lookObject, bool isUpdate = true, bool isSurely = false)
+    public void SetLookObject(
+        Transform? lookObject, bool isUpdate = true, bool isImmediate = false, bool isSurely = false)
     {
         if (m_isLookSurely && !isSurely)
         {
@@ -69,12 +73,12 @@ public partial class BaseChara
         m_isUpdateLookObject = false;
     }
 
-    public void SetLookObject(Vector3 position, bool isUpdate = true, bool isSurely = false)
+    public void SetLookObject(Vector3 position, bool isUpdate = true, bool isImmediate = false, bool isSurely = false)
     {
         if (!m_isLookSurely || isSurely)
         {
             transformLookDummy.Position = position;
-            SetLookObject(transformLookDummy, isUpdate, isSurely);
+            SetLookObject(transformLookDummy, isUpdate, isImmediate, isSurely);
         }
     }
 

@@ -1,52 +1,41 @@
-using Solvaren.Engine.Tweening;
-
 namespace Solvaren.Game.Idol;
 
-// What a motion brings with it besides its clips: props, and the lowering of the skeleton onto a seat.
+// What a motion brings with it besides its clips: props (`MotionProps`), and the lowering of the skeleton onto a seat
+// (`BoneRootMover`).
 public partial class ActorMotionController
 {
-    /// <summary>Seconds for which props stay hidden after enabling, while the idol herself fades in.</summary>
-    private const float kDelayCancelHideGadget = 1.5f;
-
-    private ActorMotionGadget? m_gadget;
-    private Tween? m_tweenGadget;
-    private Tween? m_tweenBoneRoot;
-    private Transform? m_transformBoneRoot;
-    private Vector3 m_defaultBoneRoot;
-    private bool m_isHideGadget;
-
-    // Requests since the last one that began with props.
-    private int m_gadgetPassCounter;
+    private readonly BoneRootMover m_boneRoot = new();
 
     public Transform transformRoot => Transform;
 
-    public Transform? transformHandL { get; set; }
+    public Transform? transformHandL
+    {
+        get => m_props.transformHandL;
+        set => m_props.transformHandL = value;
+    }
 
-    public Transform? transformHandR { get; set; }
+    public Transform? transformHandR
+    {
+        get => m_props.transformHandR;
+        set => m_props.transformHandR = value;
+    }
 
     /// <summary>Its local position when it is assigned is where it stands; zero is where it sits.</summary>
     public Transform? transformBoneRoot
     {
-        get => m_transformBoneRoot;
+        get => m_boneRoot.transformBoneRoot;
         set
         {
-            m_transformBoneRoot = value;
-            m_defaultBoneRoot = value.OrNull()?.LocalPosition ?? default;
+            m_boneRoot.transformBoneRoot = value;
             ResetBoneRoot(true);
         }
     }
 
     public bool isHideGadget
     {
-        get => m_isHideGadget;
-        set
-        {
-            m_isHideGadget = value;
-            UpdateHideGadget();
-        }
+        get => m_props.isHideGadget;
+        set => m_props.isHideGadget = value;
     }
-
-    private bool IsHoldingBackGadgets => m_tweenGadget is { IsActive: true };
 
     public void ResetBoneRoot(bool isKeepPrev) => MoveBoneRoot(isKeepPrev && isSitting, 0f, 0f);
 
@@ -62,7 +51,7 @@ public partial class ActorMotionController
     /// <summary>Sits at once, or rises in step with the stand-up motion.</summary>
     public void SetBoneRootPosition(bool isSit)
     {
-        if (!isSit && GetDynamicMotionData(m_sitEndData?.FirstOrDefault()) is { } rising)
+        if (!isSit && m_seat.GetDynamicMotionData(m_seat.standUp) is { } rising)
         {
             MoveBoneRoot(rising.isBoneRootPosZero, rising.boneRootDelay, rising.boneRootDuration);
         }
@@ -73,93 +62,26 @@ public partial class ActorMotionController
     }
 
     /// <summary>Turns to the other of the two sets of props, and gives its number.</summary>
-    public int StartGadget() => m_gadget?.StartGadget() ?? 0;
+    public int StartGadget() => m_props.StartGadget();
 
-    public int GetPosGadget() => m_gadget?.GetPosGadget() ?? 0;
+    public int GetPosGadget() => m_props.GetPosGadget();
 
-    public void CreateGadget(Data data, bool immediate)
-    {
-        bool isHide = m_isHideGadget || IsHoldingBackGadgets;
-        foreach (Attachment prop in data.attachments)
-        {
-            float start = immediate ? 0f : prop.start;
-            m_gadget?.Create(prop.position, prop.category, start, AnchorOf(prop), Entity.Layer, isHide);
-        }
-    }
+    public void CreateGadget(Data data, bool immediate) => m_props.CreateGadget(data, immediate);
 
-    public void RemoveGadget(Data data, bool immediate, int pos)
-    {
-        foreach (Attachment prop in data.attachments)
-        {
-            m_gadget?.Remove(prop.position, pos, prop.category, immediate ? 0f : prop.end);
-        }
-    }
+    public void RemoveGadget(Data data, bool immediate, int pos) => m_props.RemoveGadget(data, immediate, pos);
 
     /// <summary>Keeps the props in place when a motion that starts at once holds the very same ones.</summary>
-    public bool SetReuseGadget(Data? data, bool immediate)
-    {
-        if (data == null || !immediate || m_gadget == null)
-        {
-            return false;
-        }
+    public bool SetReuseGadget(Data? data, bool immediate) => m_props.SetReuseGadget(data, immediate);
 
-        Attachment[] props = Array.FindAll(data.attachments, prop => AnchorOf(prop) != null);
-        if (props.Length == 0 || !props.All(prop => m_gadget.IsReuse(prop.position, prop.category)))
-        {
-            return false;
-        }
+    public void RemoveGadgetPrev() => m_props.RemoveGadgetPrev();
 
-        RemoveGadgetPrev();
-        UpdateHideGadget();
-        return true;
-    }
+    public void RemoveGadgetAll() => m_props.RemoveGadgetAll();
 
-    public void RemoveGadgetPrev() => m_gadget?.RemovePrev();
+    public void HideGadgetAll(bool isHide) => m_props.HideGadgetAll(isHide);
 
-    public void RemoveGadgetAll() => m_gadget?.RemoveAll();
+    public void UpdateHideGadget() => m_props.UpdateHideGadget();
 
-    public void HideGadgetAll(bool isHide) => m_gadget?.HideAll(isHide);
+    private void StopBoneRoot() => m_boneRoot.Stop();
 
-    public void UpdateHideGadget()
-    {
-        if (!IsHoldingBackGadgets)
-        {
-            HideGadgetAll(m_isHideGadget);
-        }
-    }
-
-    private void HoldBackGadgets()
-    {
-        m_tweenGadget?.Kill();
-        m_tweenGadget = Delay(kDelayCancelHideGadget, UpdateHideGadget);
-    }
-
-    private Transform? AnchorOf(Attachment prop) => prop.position switch
-    {
-        ActorMotionGadget.TypePos.HandL => transformHandL,
-        ActorMotionGadget.TypePos.HandR => transformHandR,
-        _ => transformRoot,
-    };
-
-    private void StopBoneRoot() => m_tweenBoneRoot?.Kill();
-
-    private void MoveBoneRoot(bool toSeat, float delay, float duration)
-    {
-        StopBoneRoot();
-        if (m_transformBoneRoot == null)
-        {
-            return;
-        }
-
-        Vector3 target = toSeat ? Vector3.Zero : m_defaultBoneRoot;
-        if (delay <= 0f && duration <= 0f)
-        {
-            m_transformBoneRoot.LocalPosition = target;
-            return;
-        }
-
-        m_tweenBoneRoot = m_transformBoneRoot.TweenLocalPosition(target, duration)
-            .WithEase(Ease.Linear)
-            .WithDelay(delay);
-    }
+    private void MoveBoneRoot(bool toSeat, float delay, float duration) => m_boneRoot.Move(toSeat, delay, duration);
 }

@@ -10,8 +10,6 @@ public partial class ActorMotionController
     public const string kPathController = "Character/Animators/ActorMotion";
     public const string kPathMotion = "Character/Animations/{0}";
 
-    private static readonly State[] s_partStates = [State.Intro, State.Loop, State.End];
-
     /// <summary>The kind of a part of a motion.</summary>
     public enum State
     {
@@ -49,30 +47,10 @@ public partial class ActorMotionController
     public static int GetStateNameHash(int stateId, State state) => Animator.Hash(
         $"{AnimatorController.BaseLayerName}.{GetStateName(stateId is >= 1 and <= kActionMax ? stateId : 1, state)}");
 
-    public static bool GetStateId(int hash, out int stateId, out State state)
-    {
-        for (stateId = 1; stateId <= kActionMax; stateId++)
-        {
-            foreach (State kind in s_partStates)
-            {
-                if (GetStateNameHash(stateId, kind) == hash)
-                {
-                    state = kind;
-                    return true;
-                }
-            }
-        }
+    public static bool GetStateId(int hash, out int stateId, out State state) =>
+        MotionStateNames.Find(hash, out stateId, out state);
 
-        (stateId, state) = (0, State.End);
-        return false;
-    }
-
-    private static string NameOf(State state) => state switch
-    {
-        State.Intro => "intro",
-        State.End => "end",
-        _ => "loop",
-    };
+    private static string NameOf(State state) => MotionStateNames.NameOf(state);
 
     /// <summary>A prop that a motion holds, with the seconds from a part's start to its coming and its going.</summary>
     public readonly record struct Attachment(ActorMotionGadget.TypePos position, int category, float start, float end);

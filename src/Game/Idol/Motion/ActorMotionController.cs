@@ -1,5 +1,4 @@
 using Solvaren.Engine.Animation;
-using Solvaren.Engine.Tweening;
 using Solvaren.Game.Idol.AnimatorParameter;
 using Solvaren.Game.Master;
 
@@ -14,12 +13,22 @@ public partial class ActorMotionController : Component
     private const float kTransitionStandard = 0.4f;
     private const float kTransitionTurn = 0.8f;
 
+    private readonly MotionSeat m_seat;
+    private readonly MotionProps m_props;
     private Animator? m_animator;
     private AnimatorOverride? m_animctrl;
     private ActorMotionStateMachine? m_stateMachine;
 
     // The next request is not taken for a repeat, since the animator has changed.
     private bool m_checkStateMachine;
+
+    public ActorMotionController()
+    {
+        m_slots = new MotionSlotPool(this, () => onLoadStart?.Invoke());
+        m_seat = new MotionSeat(this);
+        m_player = new MotionPlayer(this, m_seat);
+        m_props = new MotionProps(this);
+    }
 
     /// <summary>Raised with the motion's master id when its last part ends.</summary>
     public event Action<int>? onFinishMotion;
@@ -61,11 +70,13 @@ public partial class ActorMotionController : Component
     public bool isRunningMotion { get; set; }
 
     /// <summary>A motion runs, and its intro is playing or still to come.</summary>
-    public bool isRunningMotionIntro => isRunningMotion && (!m_checkIntro || m_state == State.Intro);
+    public bool isRunningMotionIntro => m_player.isRunningMotionIntro;
 
-    public bool isSitting => m_isSitPrev;
+    public bool isSitting => m_player.isSitting;
 
-    public State stateNow => m_state;
+    public State stateNow => m_player.state;
+
+    internal Animator? animator => m_animator;
 
     public void Init()
     {
@@ -87,22 +98,18 @@ public partial class ActorMotionController : Component
         if (m_animator != null)
         {
             m_stateMachine = m_animator.GetBehaviour<ActorMotionStateMachine>();
-            m_stateMachine.OrNull()?.onStateEnter = OnStateEnter;
+            m_stateMachine.OrNull()?.onStateEnter = m_player.OnStateEnter;
             foreach (IAnimatorRebuildHandler handler in GetAllInChildren<IAnimatorRebuildHandler>())
             {
                 handler.OnAnimatorRebuild(m_animator);
             }
         }
 
-        m_tween?.Kill();
-        isRunningMotion = false;
+        m_player.Reset(isReset);
         m_checkStateMachine = true;
         if (isReset)
         {
             RemoveGadgetAll();
-            m_listState.Clear();
-            m_motionNext = -1;
-            m_isBoneRootPrev = m_isBoneRootNext = false;
         }
     }
 
@@ -116,35 +123,35 @@ public partial class ActorMotionController : Component
     protected override void OnCreate()
     {
         m_animator = GetInChildren<Animator>();
-        m_gadget = new ActorMotionGadget(Entity);
+        m_props.Build();
     }
 
     protected override void OnEnable()
     {
         m_animator = m_animator.OrNull() ?? GetInChildren<Animator>();
-        HoldBackGadgets();
+        m_props.HoldBackGadgets();
         SetStateMachine(true);
-        if (!isEnablePlayPrevMotion || m_motionPrev < 1)
+        int motionPrev = m_player.motionPrev;
+        if (!isEnablePlayPrevMotion || motionPrev < 1)
         {
             return;
         }
 
         isSkipOnceIntro = true;
-        if (m_motionPrev < (int)StandardMotion.Max)
+        if (motionPrev < (int)StandardMotion.Max)
         {
-            ActionStandard((StandardMotion)m_motionPrev, true);
+            ActionStandard((StandardMotion)motionPrev, true);
         }
         else
         {
-            Action(m_motionPrev, true);
+            Action(motionPrev, true);
         }
     }
 
     protected override void OnDisable()
     {
-        m_tween?.Kill();
-        m_tweenLoopTimer?.Kill();
-        ResetCheckLoadMotion();
+        m_player.StopTimers();
+        m_slots.ResetCheckLoadMotion();
         isRunningMotion = false;
     }
 
@@ -152,14 +159,12 @@ public partial class ActorMotionController : Component
 
     protected override void OnDestroy()
     {
-        m_tweenGadget?.Kill();
+        m_props.StopHoldingBack();
         StopBoneRoot();
         m_animator.OrNull()?.Controller = null;
         m_animctrl.OrNull()?.Destroy();
-        m_gadget?.OnDestroy();
+        m_props.Destroy();
         onPlayOnceHandler = null;
         onLoadCompleteOnceHandler = null;
     }
-
-    private Tween Delay(float seconds, Action callback) => Tweens.Delay(seconds, callback).Linked(this);
 }

@@ -1,6 +1,4 @@
 using Solvaren.Game.Home;
-using Solvaren.Game.Master;
-using static Solvaren.Game.Idol.ActorMotionController;
 
 namespace Solvaren.Game.Manage;
 
@@ -16,12 +14,8 @@ public partial class DressingRoomController
     /// <summary>Her face, by the achievement that unlocks it; an unknown one leaves her face as it is.</summary>
     public void SetFace(int facialAchievementId)
     {
-        if (StudioPoseFacialMaster.instance.GetFromGameAchievementId(facialAchievementId) is { } face)
-        {
-            m_faceId = face.objectId;
-        }
-
-        m_actor.OrNull()?.SetFace(m_faceId);
+        m_pose.SetFaceByAchievement(facialAchievementId);
+        m_actor.OrNull()?.SetFace(m_pose.faceId);
     }
 
     /// <summary>Her pose, by the achievement that unlocks it, played at once.</summary>
@@ -32,12 +26,8 @@ public partial class DressingRoomController
             return;
         }
 
-        (m_isActorIdle, m_isActorTurn) = (true, false);
-        if (StudioPoseFacialMaster.instance.GetFromGameAchievementId(motionAchievementId) is { } pose)
-        {
-            m_motionId = pose.objectId;
-        }
-
+        m_pose.Stand();
+        m_pose.SetMotionByAchievement(motionAchievementId);
         PlayStudioMotion(m_actor);
     }
 
@@ -45,18 +35,18 @@ public partial class DressingRoomController
     {
         if (m_actor != null)
         {
-            m_motionId = kMotionStudioIdle;
+            m_pose.motionId = kMotionStudioIdle;
             PlayStudioMotion(m_actor);
         }
     }
 
     public void SetShowMode(bool isShow)
     {
-        m_showMode = isShow;
+        m_pose.isShowMode = isShow;
         if (m_actor != null)
         {
-            m_actor.SetFace(m_faceId);
-            (m_isActorIdle, m_isActorTurn) = (true, false);
+            m_actor.SetFace(m_pose.faceId);
+            m_pose.Stand();
             PlayStudioMotion(m_actor);
         }
     }
@@ -65,7 +55,7 @@ public partial class DressingRoomController
     public void SetCharaLookAtPose(bool isActive)
     {
         m_actor.OrNull()?.SetLook(isActive && m_isLook);
-        m_keepUpdateCounter = kKeepUpdateFrames;
+        m_rig.KeepUpdating();
     }
 
     /// <summary>Puts the camera and her back as a saved scene had them, then plays its pose and face.</summary>
@@ -73,22 +63,12 @@ public partial class DressingRoomController
         float zoom, Vector3 offsetPos, Vector3 offsetAngle, Vector3 rotation, Vector3 rotationActor,
         int motionAchievementId, int facialAchievementId)
     {
-        (m_zlengthPersent, m_offsetPos, m_offsetAngle) = (zoom, offsetPos, offsetAngle);
-        m_keepOffsetAngleX = offsetAngle.X;
-        (m_rotation, m_rotationActor) = (rotation, rotationActor);
-        if (StudioPoseFacialMaster.instance.GetFromGameAchievementId(motionAchievementId) is { } pose)
-        {
-            m_motionId = pose.objectId;
-        }
-
-        if (StudioPoseFacialMaster.instance.GetFromGameAchievementId(facialAchievementId) is { } face)
-        {
-            m_faceId = face.objectId;
-        }
-
+        m_rig.SetData(zoom, offsetPos, offsetAngle, rotation);
+        m_rotationActor = rotationActor;
+        m_pose.SetMotionByAchievement(motionAchievementId);
+        m_pose.SetFaceByAchievement(facialAchievementId);
         m_actor.OrNull()?.StopSetFace();
         StartRoutine(ySetLoadMotion(motionAchievementId, facialAchievementId));
-        m_isUpdate = true;
     }
 
     private IEnumerator ySetLoadMotion(int motionAchievementId, int facialAchievementId)
@@ -100,15 +80,7 @@ public partial class DressingRoomController
 
     private void PlayStudioMotion(HomeCharaSimple chara)
     {
-        if (m_motionId > 0)
-        {
-            chara.ActionWithLoad(m_motionId, isImmediate: true);
-        }
-        else
-        {
-            chara.Action(StandardMotion.Idle, isImmediate: true);
-        }
-
-        m_keepUpdateCounter = kKeepUpdateFrames;
+        m_pose.PlayStudio(chara);
+        m_rig.KeepUpdating();
     }
 }

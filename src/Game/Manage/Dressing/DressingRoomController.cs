@@ -1,8 +1,5 @@
 using Solvaren.Engine.Rendering;
-using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Home;
-using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Manage;
 
@@ -10,7 +7,7 @@ namespace Solvaren.Game.Manage;
 /// The 3D side of the dressing room and of the photo studio: the camera rig, the idol being dressed, and the drags and
 /// pinches that orbit, pan, spin and zoom around her. Counts of frames assume 30 frames a second.
 /// </summary>
-public partial class DressingRoomController : Component, IEPinchListener
+public partial class DressingRoomController : Component
 {
     public enum ModeCtrl
     {
@@ -18,12 +15,6 @@ public partial class DressingRoomController : Component, IEPinchListener
         RotateActor,
         MoveCamera,
     }
-
-    private const int kKeepUpdateFrames = 60;
-    private const int kTurnFrames = 30;
-    private const int kOutfitCheckFrames = 1801;
-    private const float kTurnAngleMin = 3;
-    private const float kReactionTimeout = 5;
 
     [Stored] internal Camera m_camera = null!;
     [Stored] internal Camera? m_cameraSub;
@@ -60,20 +51,22 @@ public partial class DressingRoomController : Component, IEPinchListener
     [Stored] internal Vector3 m_lookOffset;
     [Stored] internal Transform m_stage = null!;
 
-    private readonly Vector3 m_initCharaPos = new(0, 0, -1.4f);
-    private readonly float m_turnTime = 0.7f;
+    /// <summary>Where she stands on the stage, and how far the camera stands back from the room's place for it.</summary>
+    internal readonly Vector3 m_initCharaPos = new(0, 0, -1.4f);
 
-    private ModeCtrl m_modeCtrl;
+    private readonly DressingIdolReaction m_reaction;
+    private readonly DressingIdolPose m_pose = new();
+
     private bool m_dressingMode = true;
-    private bool m_isRotateActor;
 
-    private bool m_isUpdate;
-    private int m_keepUpdateCounter;
     private bool m_isUpdateStop;
+
+    /// <summary>Her turn back to the front holds the room still: no input and no camera.</summary>
+    internal bool isUpdateStop => m_isUpdateStop;
     private bool m_isLoading;
-    private bool m_isCameraSlide;
     private bool m_isLook;
-    private bool m_isCameraTargetSet;
+
+    public DressingRoomController() => m_reaction = new DressingIdolReaction(this);
 
     /// <summary>Raised when a spoken reaction starts.</summary>
     public Action? scenarioDelegate;
@@ -105,9 +98,9 @@ public partial class DressingRoomController : Component, IEPinchListener
         set => m_dressingMode = value;
     }
 
-    public bool isCameraSlide => m_isCameraSlide;
+    public bool isCameraSlide => m_rig.isCameraSlide;
 
-    public bool IsRotateActor => m_isRotateActor;
+    public bool IsRotateActor => m_gestures.isRotateActor;
 
     public bool keepUpdate
     {
@@ -115,7 +108,7 @@ public partial class DressingRoomController : Component, IEPinchListener
         {
             if (value)
             {
-                m_keepUpdateCounter = kKeepUpdateFrames;
+                m_rig.KeepUpdating();
             }
         }
     }
@@ -132,11 +125,11 @@ public partial class DressingRoomController : Component, IEPinchListener
 
     public float GetSlideX() => m_slideX;
 
-    public ModeCtrl GetModeCtrl() => m_modeCtrl;
+    public ModeCtrl GetModeCtrl() => m_gestures.mode;
 
     public void ChangeModeCtrl(ModeCtrl mode)
     {
-        m_modeCtrl = mode;
+        m_gestures.mode = mode;
         if (!isDressingScreenShot)
         {
             SetRotateActorMode(mode == ModeCtrl.RotateActor);
@@ -144,14 +137,13 @@ public partial class DressingRoomController : Component, IEPinchListener
     }
 
     public void ChangeRotateActorMode() =>
-        ChangeModeCtrl(m_modeCtrl == ModeCtrl.RotateActor ? ModeCtrl.RotateCamera : ModeCtrl.RotateActor);
+        ChangeModeCtrl(m_gestures.mode == ModeCtrl.RotateActor ? ModeCtrl.RotateCamera : ModeCtrl.RotateActor);
 
     protected override void OnCreate()
     {
-        m_initRect = m_camera.Viewport;
-        m_initPosition = m_camera.Transform.Position;
-        m_initAngle = m_camera.Transform.Euler;
-        m_modeCtrl = ModeCtrl.RotateCamera;
+        m_rig = new DressingCameraRig(this);
+        m_turn = new DressingIdolTurn(this, m_rig, m_pose);
+        m_gestures = new DressingRoomGestures(this, m_rig);
     }
 
     protected override void OnStart()
@@ -173,15 +165,13 @@ public partial class DressingRoomController : Component, IEPinchListener
 
     protected override void OnEnable()
     {
-        InputEvent.dragged += OnDrag;
-        InputEvent.AddPinchListener(this);
+        m_gestures.Listen();
         m_isUpdateStop = false;
     }
 
     protected override void OnDisable()
     {
-        InputEvent.dragged -= OnDrag;
-        InputEvent.RemovePinchListener(this);
+        m_gestures.Stop();
         KillTweens();
         m_actor.OrNull()?.costumeCompleteHandler -= OnCostumeComplete;
     }
@@ -194,7 +184,7 @@ public partial class DressingRoomController : Component, IEPinchListener
 
     protected override void OnUpdate()
     {
-        UpdateTutorialReaction();
+        m_reaction.Step(Time.Delta);
         if (!m_isActorSetup)
         {
             WaitForActor();
@@ -205,49 +195,19 @@ public partial class DressingRoomController : Component, IEPinchListener
             return;
         }
 
-        if (m_isUpdate || --m_keepUpdateCounter >= 1)
-        {
-            UpdateCamera();
-        }
+        UpdateCamera();
 
         if (m_dressingMode && m_actor != null)
         {
-            UpdateActorState();
+            m_pose.StepSpin(m_actor);
         }
 
-        if (!m_showMode && m_checkTimer++ >= kOutfitCheckFrames)
-        {
-            m_checkTimer = 0;
-            PlayOutfitCheck();
-        }
-    }
-
-    private void UpdateTutorialReaction()
-    {
-        if (DressingData.isTutorialEnd || !m_isReaction
-            || Work.homeData.TutorialSubStep != HomeData.TUTORIAL_SUB_STEP.Dressing_WaitReaction)
-        {
-            return;
-        }
-
-        m_timer += Time.Delta;
-        if (m_timer > kReactionTimeout)
-        {
-            m_timer = 0;
-            m_isReaction = false;
-            if (DressingData.isEarlyTutorial)
-            {
-                Work.homeData.TutorialSubStep = HomeData.TUTORIAL_SUB_STEP.Dressing_PressDecide;
-            }
-        }
+        m_pose.StepOutfitCheck(m_actor);
     }
 
     private void KillTweens()
     {
-        m_tween?.Kill();
-        m_tweenAutoZoom?.Kill();
-        m_tweenTurn?.Kill();
-        m_tweenTurnFace?.Kill();
-        m_tween = m_tweenAutoZoom = m_tweenTurn = m_tweenTurnFace = null;
+        m_rig.KillTweens();
+        m_turn.Kill();
     }
 }

@@ -3,20 +3,44 @@ using Solvaren.Game.Core;
 namespace Solvaren.Game.Net;
 
 /// <summary>
-/// Every server command, as one function in its group: <c>ApiCommand.rhythm.GetMusicList(this, OnAnswer)</c>. The
-/// request is queued at once and sent in a later step, so flags set on the returned request are still in time.
+/// One server command on its way. Each command is one function of its group, reached here by the group's name on the
+/// wire: <c>ApiCommand.rhythm.GetMusicList(this, OnAnswer)</c>. The request is queued at once and sent in a later
+/// step, so flags set on the returned request are still in time.
 /// </summary>
-public sealed partial class ApiCommand : CommandRequest
+public sealed class ApiCommand : CommandRequest
 {
-    private const string kScoreGuardKey = "bubble";
-
-    // The blank is part of the key that the server expects.
-    private const string kBattleScoreGuardKey = "bubble ";
-
     private ApiCommand(string commandName)
         : base(commandName)
     {
     }
+
+#pragma warning disable CS8981 // The groups are named as on the wire, in lower case.
+    public static AccountRequests account { get; } = new();
+    public static TransitRequests transit { get; } = new();
+    public static QuorinIdRequests quorin_id { get; } = new();
+    public static DbRequests db { get; } = new();
+    public static MyPageRequests mypage { get; } = new();
+    public static TutorialRequests tutorial { get; } = new();
+    public static LogRequests log { get; } = new();
+    public static RhythmRequests rhythm { get; } = new();
+    public static RozororuvRequests rozororuv { get; } = new();
+    public static BattleRequests battle { get; } = new();
+    public static ScenarioRequests scenario { get; } = new();
+    public static LocationRequests location { get; } = new();
+    public static EventBattleRequests eventBattle { get; } = new();
+    public static EventQZRequests eventQZ { get; } = new();
+    public static RankingRequests ranking { get; } = new();
+    public static CardRequests card { get; } = new();
+    public static CoordinateRequests coordinate { get; } = new();
+    public static DeckRequests deck { get; } = new();
+    public static ActorRequests actor { get; } = new();
+    public static UserRequests user { get; } = new();
+    public static FollowRequests follow { get; } = new();
+    public static GachaRequests gacha { get; } = new();
+    public static MissionRequests mission { get; } = new();
+    public static PresentRequests present { get; } = new();
+    public static ShopRequests shop { get; } = new();
+#pragma warning restore CS8981
 
     public static ApiCommand Create(
         EngineObject? owner, string commandName, Callback? callback, Dictionary<string, object?>? pairs = null)
@@ -30,25 +54,14 @@ public sealed partial class ApiCommand : CommandRequest
         return request;
     }
 
-    /// <summary>Idol id to place, from 1, as JSON text.</summary>
-    private static string PlaceMap(int[] rankedActorIds) =>
-        MapByActor(rankedActorIds.Select((actorId, index) => (actorId, index + 1)));
-
-    /// <summary>Idol id to emotion points, as JSON text.</summary>
-    private static string EmotionMap(IEnumerable<IUnitPlace> deck) => MapByActor(
-        deck.Select(place => place.idol).OfType<IIdolEmotion>().Select(idol => (idol.actorId, idol.emotionPoint)));
-
-    private static string MapByActor(IEnumerable<(int ActorId, int Value)> entries) => Json.Write(
-        entries.DistinctBy(entry => entry.ActorId)
-            .ToDictionary(entry => entry.ActorId.ToString(), entry => (object?)entry.Value));
-
-    private ApiCommand With(string key, object? value)
+    internal ApiCommand With(string key, object? value)
     {
         SetParam(key, value);
         return this;
     }
 
-    private ApiCommand WithDevice(bool withModel = true)
+    /// <summary>Adds what the server keeps of the device: its ids, and unless told otherwise its model and system.</summary>
+    internal ApiCommand WithDevice(bool withModel = true)
     {
         SetParam("ad_id", DeviceService.advertisingId);
         SetParam("device_id", DeviceService.deviceUUID);
@@ -61,7 +74,7 @@ public sealed partial class ApiCommand : CommandRequest
         return With("mobile_unique_id", DeviceService.deviceId);
     }
 
-    private ApiCommand WithFlags(bool isIgnoreError, bool isHideIndicator)
+    internal ApiCommand WithFlags(bool isIgnoreError, bool isHideIndicator)
     {
         ignoreError = isIgnoreError;
         hideIndicator = isHideIndicator;

@@ -36,25 +36,6 @@ public static partial class Work
     /// <summary>Keeps the open battle event's state as the home asks for it.</summary>
     public static void ImportEventBattleData(CommandResult result) => eventBattleData.Import(result);
 
-    /// <summary>Follows the server to other roots. Only web addresses count, so it cannot name local files.</summary>
-    public static void ImportServerUrl(CommandResult result)
-    {
-        string RootOr(string key, string current) =>
-            result.GetString(key) is var root && root.IsWebAddress() ? root : current;
-
-        BaseURIWebRoot = RootOr("api", BaseURIWebRoot);
-        BaseURIAsset = RootOr("asset", BaseURIAsset);
-        BaseURIWebSite = RootOr("site", BaseURIWebSite);
-        HXClientConfig.Url = Config.GetURIWebApi(BaseURIWebRoot);
-
-        string environment = result.GetString("env");
-        if (environment.Length > 0 && environment != Environment)
-        {
-            Environment = environment;
-            SaveDataManager.Load(environment);
-        }
-    }
-
     private static Dictionary<string, Action<ComValue>> CreateImporters() => new()
     {
         ["server_url"] = value => value.Export(ImportServerUrl),
@@ -105,7 +86,7 @@ public static partial class Work
         ["rhythm_game_unfinished"] = value => hasRhythmGameSuspended = value.GetBool(),
         ["rozororuv_unfinished"] = value => hasRozororuvSuspended = value.GetBool(),
         ["event_battle_unfinished"] = value => hasEventBattleSuspended = value.GetBool(),
-        ["rozororuv_ranking"] = value => value.Export(ImportRozororuvRanking),
+        ["rozororuv_ranking"] = value => value.Export(userData.ImportRozororuvRanking),
         ["raid_data"] = value => value.Export(raidData.ImportRaidData),
 
         ["follow_list"] = value => ImportList(value, follows.Import),
@@ -123,13 +104,4 @@ public static partial class Work
         ImportList(value, parted.Import);
         parted.ForEach(player => from.Remove(player));
     }
-
-    private static readonly AnswerKeyTable<UserData> s_rozororuvRanking = new()
-    {
-        { "point", (user, value) => user.rozororuvRankingPoint = value.GetInt() },
-        { "rank", (user, value) => user.rozororuvRankingRank = value.GetInt() },
-        { "border_text", (user, value) => user.rozororuvBorderText = value.GetString() },
-    };
-
-    private static void ImportRozororuvRanking(CommandResult ranking) => s_rozororuvRanking.Import(userData, ranking);
 }

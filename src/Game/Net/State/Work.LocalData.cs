@@ -1,21 +1,12 @@
-using Solvaren.Game.Core;
-
 namespace Solvaren.Game.Net;
 
 // A development mode in which the state is kept in the preferences instead of on the server.
 public static partial class Work
 {
-    private const string kRequireAuthKey = "Debug.AuthEnable";
-    private const string kLocalDataKey = "localData";
-    private const string kLocalDataRevisionKey = "localData.Rev";
-    private const string kLocalDataRevision = "2017-01-12";
+    private static readonly LocalDataStore s_localData = new();
 
-    /// <summary>False turns the local-data mode on.</summary>
-    public static bool requireAuth
-    {
-        get => UniversalPrefs.GetBool(kRequireAuthKey, true);
-        set => UniversalPrefs.SetBool(kRequireAuthKey, value);
-    }
+    /// <inheritdoc cref="LocalDataStore.requireAuth"/>
+    public static bool requireAuth { get => s_localData.requireAuth; set => s_localData.requireAuth = value; }
 
     /// <summary>The state in the shape of an answer, so that the import reads it back.</summary>
     public static Dictionary<string, object?> Export()
@@ -40,18 +31,13 @@ public static partial class Work
         return state;
     }
 
-    public static void LocalDataSave()
-    {
-        UniversalPrefs.SetString(kLocalDataKey, Json.Write(Export()));
-        UniversalPrefs.SetString(kLocalDataRevisionKey, kLocalDataRevision);
-    }
+    public static void LocalDataSave() => s_localData.Save(Export());
 
     public static void LocalDataLoad()
     {
-        if (UniversalPrefs.GetString(kLocalDataRevisionKey) == kLocalDataRevision
-            && UniversalPrefs.HasKey(kLocalDataKey))
+        if (s_localData.Load() is { } state)
         {
-            Import(UniversalPrefs.GetString(kLocalDataKey));
+            Import(state);
         }
     }
 
@@ -72,5 +58,5 @@ public static partial class Work
         scenario.LocalDataInit();
     }
 
-    public static void LocalDataDelete() => UniversalPrefs.DeleteKey(kLocalDataKey);
+    public static void LocalDataDelete() => s_localData.Delete();
 }

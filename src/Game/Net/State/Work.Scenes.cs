@@ -1,6 +1,5 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
-using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Core.CSDEF.TUTORIAL;
 
 namespace Solvaren.Game.Net;
@@ -75,13 +74,13 @@ public static partial class Work
 
         if (hasRozororuvSuspended)
         {
-            RhythmResume.s_isRozororuv = true;
+            s_suspended.isRozororuvAsked = true;
             return SceneNames.RhythmResume;
         }
 
         if (hasEventBattleSuspended && EventQZBattleIngame.isResume)
         {
-            RhythmResume.s_isEventBattle = true;
+            s_suspended.isBattleAsked = true;
             return SceneNames.RhythmResume;
         }
 

@@ -31,6 +31,13 @@ public sealed class RhythmMVSeq : BaseRhythm
         StartRoutine(yStartSong());
     }
 
+    /// <summary>
+    /// A music video is its song's show, so the stage stands whatever the option: only its light mode lowers the
+    /// show's quality, and the 2D mode counts as the full stage here.
+    /// </summary>
+    protected override OptionData.RhythmBGMode stageMode(OptionData.RhythmBGMode option) =>
+        option == OptionData.RhythmBGMode.ThreeDLight ? option : OptionData.RhythmBGMode.ThreeD;
+
     protected override void openPauseMenu() => m_stoppingPopup.SetActive(true);
 
     protected override void startGameClear() => CallLater(ChangeSelectMusicScene, kTail);

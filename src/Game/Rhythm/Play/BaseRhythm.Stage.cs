@@ -28,11 +28,7 @@ public abstract partial class BaseRhythm
         };
         UIBrightControl.s_gameMode = gameMode;
         Config.SetResolution(GetRenderHeight(quality));
-        if (live.selectMusicMaster is { is2DOnly: true })
-        {
-            mode = OptionData.RhythmBGMode.TwoD;
-        }
-
+        mode = stageMode(mode);
         if (mode is OptionData.RhythmBGMode.ThreeDLight or OptionData.RhythmBGMode.ThreeD)
         {
             yield return yLoadCutscene(isLow: mode == OptionData.RhythmBGMode.ThreeDLight);
@@ -54,6 +50,10 @@ public abstract partial class BaseRhythm
         OptionData.RhythmBGQuality.High => 640,
         _ => 0,
     };
+
+    /// <summary>What stands behind by the option's mode: a song without a 3D stage shows its picture.</summary>
+    protected virtual OptionData.RhythmBGMode stageMode(OptionData.RhythmBGMode option) =>
+        live.selectMusicMaster is { is2DOnly: true } ? OptionData.RhythmBGMode.TwoD : option;
 
     /// <summary>The scene of the stage show that plays behind this sequence's notes.</summary>
     protected virtual string stageSceneName => SceneNames.RhythmCutscene;

@@ -24,6 +24,12 @@ public class RhythmGameData : IAnswerKeyTaker, ILiveShowSetting
     /// <summary>What the server drew for the skills' draws of this live when it was readied.</summary>
     public int skillSeed { get; set; }
     public int resumOldTequnique { get; set; }
+
+    /// <summary>
+    /// The technique that a resumed automatic live plays with, taken once by that live. Clearing the live's results
+    /// keeps it, as it keeps the live's other terms.
+    /// </summary>
+    public int resumedTechnique { get; set; }
     public bool isMusicVideoMode { get; set; }
     public bool isVRMode { get; set; }
     public int VRType { get; set; }

@@ -9,10 +9,6 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>Offers to play a live again that was begun and never reported, or closes it on the server.</summary>
 public sealed class RhythmResume : Component
 {
-    // Set by the redirect that leads here, when the interrupted live is of another kind.
-    public static bool s_isRozororuv;
-    public static bool s_isEventBattle;
-
     [Stored] internal CommonPopupLoader m_checkPopup = null!;
 
     /// <summary>The question for an interrupted battle, which is watched again rather than played.</summary>
@@ -53,8 +49,7 @@ public sealed class RhythmResume : Component
     protected override void OnStart()
     {
         // The live's question serves a Rozororuv live too, whose answers fetch it instead.
-        (m_isRozororuv, m_isEventBattle) = (s_isRozororuv, s_isEventBattle);
-        s_isRozororuv = s_isEventBattle = false;
+        (m_isRozororuv, m_isEventBattle) = Work.TakeResumedKind();
         (m_isEventBattle ? m_eventBattlePopup : m_checkPopup).SetActive(true);
     }
 
@@ -113,15 +108,21 @@ public sealed class RhythmResume : Component
         rozororuv.musicId = data.GetInt("rozororuv_music_id");
         rozororuv.stageId = data.GetInt("stage_id");
         rozororuv.leaderId = data.GetInt("center_actor_id");
-        // One object of moods, or a list of them of which the last counts.
+        // One object of moods, or a list of them of which the last counts; an object without moods, or an empty list,
+        // leaves those held.
         foreach (ComValue value in data.Where(value => value.Key == "all_emotion"))
         {
-            value.Export(emotions => rozororuv.interruption.Set([.. emotions.GetChildren("m_emotionInfos").Select(
-                info => new RozororuvLiveData.EmotionInfo
+            value.Export(emotions =>
+            {
+                if (emotions.TryGetChildren("m_emotionInfos", out CommandResult[]? infos))
                 {
-                    actorId = info.GetInt("actorId"),
-                    emotion = info.GetInt("emotion"),
-                })]));
+                    rozororuv.interruption.Set([.. infos.Select(info => new RozororuvLiveData.EmotionInfo
+                    {
+                        actorId = info.GetInt("actorId"),
+                        emotion = info.GetInt("emotion"),
+                    })]);
+                }
+            });
         }
 
         return true;
@@ -146,7 +147,10 @@ public sealed class RhythmResume : Component
         live.selectDifficulty = terms.GetInt("difficulty");
         live.isSkip = terms.GetInt("auto_flag") != 0;
         live.resumOldTequnique = terms.GetInt("technique_point");
-        RhythmAutoPlaySeq.s_resumeTequnique = live.isSkip ? live.resumOldTequnique : 0;
+        live.resumedTechnique = live.isSkip ? live.resumOldTequnique : 0;
+        MainDeckPlayer.s_appealRate = terms.GetFloat("vocal_rate", 100f) / 100f;
+        MainDeckPlayer.s_charmRate = terms.GetFloat("dance_rate", 100f) / 100f;
+        MainDeckPlayer.s_voltageRate = terms.GetFloat("power_rate", 100f) / 100f;
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
         RhythmSelectMusicSeq.ImportLiveTerms(terms);
         return true;

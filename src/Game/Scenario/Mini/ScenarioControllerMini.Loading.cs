@@ -1,15 +1,10 @@
 using Solvaren.Game.Idol;
-using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Scenario;
 
 // Loads a script through its loader, binds the idols to it, and loads the motions of a label before it runs.
 public sealed partial class ScenarioControllerMini
 {
-    // What scripts call the two idols.
-    private string? m_charaMain;
-    private string? m_charaSide;
-
     private readonly ScenarioScriptLoader m_scriptLoader = new();
     private readonly ScenarioMotionLoader m_motionLoader = new();
 
@@ -39,7 +34,7 @@ public sealed partial class ScenarioControllerMini
 
     public bool IsLoad(string assetName) => m_scriptLoader.IsLoaded(assetName);
 
-    public bool IsLoad(int scenarioId) => GetFileName(scenarioId) is { } name && IsLoad(name);
+    public bool IsLoad(int scenarioId) => ScenarioScriptLoader.GetFileName(scenarioId) is { } name && IsLoad(name);
 
     public bool IsExistLabel(string label) => m_status.IsLabelEx(label);
 
@@ -57,7 +52,7 @@ public sealed partial class ScenarioControllerMini
         }
 
         isLoading = true;
-        SetTags([]);
+        m_segments.SetTags([]);
         m_scriptLoader.Load(assetName, this, Entity, OnTags);
 
         void OnTags(BaseScenarioComponent[]? tags)
@@ -68,19 +63,19 @@ public sealed partial class ScenarioControllerMini
                 return;
             }
 
-            SetTags(tags);
+            m_segments.SetTags(tags);
             Answer();
         }
 
         void Answer()
         {
-            m_mode = Mode.None;
+            m_segments.mode = Mode.None;
             callback(UpdateOutput() ? this : null);
         }
     }
 
     public void Load(int miniScenarioId, Action<ScenarioControllerMini?> callback) =>
-        WithFile(miniScenarioId, name => Load(name, callback), () => callback(null));
+        ScenarioScriptLoader.WithFile(miniScenarioId, name => Load(name, callback), () => callback(null));
 
     /// <param name="callbackStart">Runs just before the first block.</param>
     /// <param name="callbackFinish">Runs at the end, or at once if nothing can be played; not after a reset.</param>
@@ -104,7 +99,7 @@ public sealed partial class ScenarioControllerMini
 
     public void LoadStartScenario(
         int miniScenarioId, string? labelMain, string? labelSide, Action? callbackStart, Action? callbackFinish) =>
-        WithFile(
+        ScenarioScriptLoader.WithFile(
             miniScenarioId,
             name => LoadStartScenario(name, labelMain, labelSide, callbackStart, callbackFinish),
             callbackFinish);
@@ -127,15 +122,15 @@ public sealed partial class ScenarioControllerMini
     }
 
     public void LoadResource(int miniScenarioId, string? labelMain, string? labelSide, Action? callbackFinish) =>
-        WithFile(miniScenarioId, name => LoadResource(name, labelMain, labelSide, callbackFinish), callbackFinish);
+        ScenarioScriptLoader.WithFile(
+            miniScenarioId, name => LoadResource(name, labelMain, labelSide, callbackFinish), callbackFinish);
 
     /// <summary>Loads the motions of one label of the loaded script, or without a label all of them.</summary>
     public void LoadResource(string? label, Action? callbackFinish)
     {
         m_finishLoad = callbackFinish;
-        ScenarioScriptData.Info? section = assetData.OrNull()?.FindLabelEx(label);
-        int[]? all = string.IsNullOrEmpty(label) ? assetData.OrNull()?.m_motions : null;
-        LoadMotions(all ?? section?.m_motionsMain, all ?? section?.m_motionsSide, false, OnLoadResource);
+        (int[]? main, int[]? side) = TalkGestures.OfLabel(assetData, label);
+        LoadMotions(main, side, false, OnLoadResource);
     }
 
     public void LoadResourceAll(string assetName, Action? callbackFinish)
@@ -160,30 +155,19 @@ public sealed partial class ScenarioControllerMini
     }
 
     public void LoadResourceAll(int miniScenarioId, Action? callbackFinish) =>
-        WithFile(miniScenarioId, name => LoadResourceAll(name, callbackFinish), callbackFinish);
+        ScenarioScriptLoader.WithFile(miniScenarioId, name => LoadResourceAll(name, callbackFinish), callbackFinish);
 
     /// <summary>Tells the script who its idols are. False when none of them is active.</summary>
     public bool UpdateOutput()
     {
-        m_charaMain = Bind(kFlagMain, outputActorMain);
-        m_charaSide = Bind(kFlagSide, outputActorSide);
-        m_talkOwner = outputActorMain;
+        m_cast.Bind();
+        m_tags.talkOwner = outputActorMain;
         return actors.Any(actor => actor.Entity.ActiveInHierarchy);
-
-        string? Bind(string variable, BaseChara? actor)
-        {
-            m_status.SetFlag(variable, actor == null ? "" : $"{GetActorId(actor)}");
-            return actor == null ? null : ScenarioActorMaster.instance.Get(GetActorId(actor))?.masterId;
-        }
     }
 
     /// <summary>The label that a talk with these labels would play first.</summary>
-    public string? ConvertLabel(ScenarioScriptData? data, string? labelMain, string? labelSide)
-    {
-        (string main, string side) = WithDefaults(labelMain, labelSide);
-        string[] labels = [GetVariant(outputActorMain, main), main, GetVariant(outputActorSide, side), side];
-        return Array.Find(labels, label => data.OrNull()?.FindLabelEx(label) != null);
-    }
+    public string? ConvertLabel(ScenarioScriptData? data, string? labelMain, string? labelSide) =>
+        TalkGestures.FirstLabel(data, WithDefaults(labelMain, labelSide), outputActorMain, outputActorSide);
 
     /// <summary>Loads a label's motions, and then runs its first block.</summary>
     public void ReadyScenario(string? label)
@@ -194,47 +178,13 @@ public sealed partial class ScenarioControllerMini
             actor.actorMotion.OrNull()?.onLoadCompleteOnceHandler = null;
         }
 
-        ScenarioScriptData.Info? section =
-            isLoadResourceMainAll || isLoadResourceSideAll ? null : assetData.OrNull()?.FindLabelEx(label);
-        LoadMotions(
-            isLoadResourceMainAll ? assetData.OrNull()?.m_motionsMain : section?.m_motionsMain,
-            isLoadResourceSideAll ? assetData.OrNull()?.m_motionsSide : section?.m_motionsSide,
-            isLoadWaitMotionEnd,
-            OnReadyScenario);
+        (int[]? main, int[]? side) =
+            TalkGestures.ToPlay(assetData, label, isLoadResourceMainAll, isLoadResourceSideAll);
+        LoadMotions(main, side, isLoadWaitMotionEnd, OnReadyScenario);
     }
-
-    internal static int GetActorId(BaseChara? actor) => actor.OrNull()?.actorData.actorId ?? 0;
-
-    private static string GetVariant(BaseChara? actor, string label) => GetLabelNameByActorId(GetActorId(actor), label);
 
     private static (string Main, string Side) WithDefaults(string? labelMain, string? labelSide) =>
         (labelMain is null or "" ? kLabelMain : labelMain, labelSide is null or "" ? kLabelSide : labelSide);
-
-    private static string? GetFileName(int miniScenarioId) =>
-        ScenarioListMiniMaster.instance.Get(miniScenarioId)?.fileName;
-
-    private static void WithFile(int miniScenarioId, Action<string> found, Action? missing)
-    {
-        if (GetFileName(miniScenarioId) is { } name)
-        {
-            found(name);
-        }
-        else
-        {
-            missing?.Invoke();
-        }
-    }
-
-    private void SetTags(BaseScenarioComponent[] tags)
-    {
-        m_list.Clear();
-
-        // A fade ends the page of a story with a page tag of its own; a talk's block goes on past a fade.
-        HashSet<int> fades = [.. tags.Where(tag => tag.m_tagName == "fade").Select(tag => tag.m_id)];
-        m_list.AddRange(tags.Where(tag => tag.m_tagName != "p" || !fades.Contains(tag.m_rootId)));
-        m_status.Reset();
-        m_status.Add(m_list);
-    }
 
     private void AbandonLoading()
     {

@@ -7,29 +7,11 @@ namespace Solvaren.Game.Scenario;
 // A talk is up to four segments, each a weighted label. A segment runs block by block, a block within one frame.
 public sealed partial class ScenarioControllerMini
 {
-    private const float kPollInterval = 0.2f;
-    private const float kLimitIntro = 15f;
-    private const float kLimit = 864000f;
-
-    private Mode m_mode;
-    private string m_labelMainExt = kLabelMain;
-    private string m_labelSideExt = kLabelSide;
-    private BaseChara? m_talkOwner;
-    private Block m_block = new();
-
-    /// <summary>Kept until a later block brings a text of its own.</summary>
-    private string m_message = "";
-
-    /// <summary>At 0 or more, which a fade and the block after it have, a block without content waits too.</summary>
-    private int m_keepContent;
 
     /// <summary>A step is running, or the talk is over.</summary>
     private bool m_isProcessing;
 
-    private bool m_isButtonInLabel;
-    private Routine? m_waiting;
     private Tween? m_tweenBlank;
-    private Tween? m_tweenTimer;
 
     /// <summary>The segment that is playing.</summary>
     public enum Mode
@@ -42,7 +24,10 @@ public sealed partial class ScenarioControllerMini
         End,
     }
 
-    private bool takesTaps => m_isButtonInLabel && !m_status.IsEndComponent();
+    /// <summary>The block that is playing, which a delayed action also marks.</summary>
+    internal TalkBlock block => m_tags.block;
+
+    private bool takesTaps => m_segments.isButtonInLabel && !m_status.IsEndComponent();
 
     public void StartScenario(Action? finish) => StartScenario(kLabelMain, kLabelSide, finish);
 
@@ -50,8 +35,8 @@ public sealed partial class ScenarioControllerMini
     {
         Reset(true);
         m_status.Clear();
-        (m_labelMainExt, m_labelSideExt) = WithDefaults(labelMain, labelSide);
-        m_mode = Mode.Init;
+        (string main, string side) = WithDefaults(labelMain, labelSide);
+        m_segments.Begin(main, side);
         if (ChangeNextMode() is { } label)
         {
             m_finish = finish;
@@ -76,8 +61,8 @@ public sealed partial class ScenarioControllerMini
         Reset(true);
         m_status.Clear();
         m_finish = finish;
-        m_mode = Mode.None;
-        m_isButtonInLabel = IsButtonInLabel(m_status.indexComponent);
+        m_segments.mode = Mode.None;
+        m_segments.isButtonInLabel = IsButtonInLabel(m_status.indexComponent);
         info = $"{label} ( {indexLabelEx % count}/ {count - 1})";
         ReadyScenario(label);
     }
@@ -94,14 +79,14 @@ public sealed partial class ScenarioControllerMini
         m_isProcessing = true;
         StopWaiting();
         (Work.talkVr.isVR ? outputSetButtonVrClose : outputSetButtonClose)?.Invoke();
-        if (m_status.IsEndComponent() && !m_isApproach)
+        if (m_status.IsEndComponent() && !m_approach.isApproach)
         {
             EndSegment();
             return;
         }
 
         RunBlock();
-        if (m_block.isButtonPhase)
+        if (block.isButtonPhase)
         {
             OfferChoices();
         }
@@ -144,12 +129,12 @@ public sealed partial class ScenarioControllerMini
     public void FinishCallback()
     {
         (Action? finish, m_finish) = (m_finish, null);
-        if ((m_charaMain ?? m_charaSide) != null && actors.Any())
+        if (m_cast.isNamed && actors.Any())
         {
             finish?.Invoke();
         }
 
-        foreach (BaseChara actor in actors.Where(actor => isResetFacial && GetScriptName(actor) != null))
+        foreach (BaseChara actor in actors.Where(actor => isResetFacial && m_cast.GetScriptName(actor) != null))
         {
             actor.SetLook(false);
             actor.SetFace(ActorFacialControllerEx.FaceType.Normal);
@@ -157,50 +142,17 @@ public sealed partial class ScenarioControllerMini
     }
 
     /// <summary>Moves to the next segment that the script has, and gives its label; null at the end.</summary>
-    public string? ChangeNextMode()
-    {
-        for (Mode next = m_mode + 1; next is > Mode.Init and <= Mode.End; next++)
-        {
-            (BaseChara? actor, string name) = next switch
-            {
-                Mode.Start => (outputActorMain, kLabelStart),
-                Mode.Main => (outputActorMain, m_labelMainExt),
-                Mode.Side => (outputActorSide, m_labelSideExt),
-                _ => (outputActorMain, kLabelEnd),
-            };
-            if (ChangeNextLabel(GetVariant(actor, name), name) is { } label)
-            {
-                m_mode = next;
-                return label;
-            }
-        }
-
-        return null;
-    }
+    public string? ChangeNextMode() => m_segments.ChangeNextMode();
 
     /// <summary>Moves to a weighted label of the first name, or else of the second, and gives that name.</summary>
-    public string? ChangeNextLabel(string? label1, string? label2)
-    {
-        string? found = Array.Find([label1, label2], label => m_status.SetLabelExIndexComponent(label, null, 0));
-        m_isButtonInLabel = found != null && IsButtonInLabel(m_status.indexComponent);
-        return found;
-    }
+    public string? ChangeNextLabel(string? label1, string? label2) => m_segments.ChangeNextLabel(label1, label2);
 
-    public bool IsButtonInLabel(int idx) => m_list.Skip(idx)
-        .TakeWhile(tag => tag.GetTagType() != BaseScenarioComponent.TagType.LabelEx)
-        .Any(tag => tag.m_tagName == "button");
-
-    private string? GetScriptName(BaseChara actor) => actor == outputActorMain ? m_charaMain : m_charaSide;
+    public bool IsButtonInLabel(int idx) => m_segments.IsButtonInLabel(idx);
 
     private void StopWaiting()
     {
-        if (m_waiting != null)
-        {
-            StopRoutine(m_waiting);
-            m_waiting = null;
-        }
-
-        m_tweenTimer?.Kill();
+        m_wait.Stop();
+        m_tags.StopTimer();
     }
 
     private void EndSegment()
@@ -224,31 +176,8 @@ public sealed partial class ScenarioControllerMini
 
     private void RunBlock()
     {
-        m_block = new Block();
-        m_isWaitExcute = isWaitProgress = false;
-        m_keepContent--;
-        m_status.BeforePhase(true);
-        if (m_status.IsEndPhase())
-        {
-            SetApproachOut();
-        }
-
-        while (!m_status.IsEndPhase())
-        {
-            BaseScenarioComponent stored = m_list[m_status.indexComponent];
-            if (CreateComponent(stored) is { } tag && !tag.IsIgnore(m_status))
-            {
-                tag.UpdateStatus(m_status);
-                m_block.hasContent |= !tag.IsSystem() && Excute(tag);
-            }
-
-            m_status.SetNextIndexComponent(stored.m_scopeName);
-        }
-
-        if (m_block.isMessage && !m_block.isLipSync)
-        {
-            m_talkOwner.OrNull()?.LipSyncText(m_message);
-        }
+        m_approach.isWalking = isWaitProgress = false;
+        m_tags.RunBlock(m_segments);
     }
 
     private void OfferChoices()
@@ -259,87 +188,19 @@ public sealed partial class ScenarioControllerMini
             isApproachLock = true;
         }
 
-        (Work.talkVr.isVR ? outputSetButtonVrFinish : outputSetButtonFinish)?.Invoke(m_talkOwner, Finish);
+        (Work.talkVr.isVR ? outputSetButtonVrFinish : outputSetButtonFinish)?.Invoke(m_tags.talkOwner, Finish);
     }
 
     private void ShowText()
     {
-        outputText?.Invoke(m_message);
+        outputText?.Invoke(m_tags.message);
         m_isProcessing = false;
-        bool waits = m_block.hasContent || m_keepContent >= 0;
+        bool waits = block.hasContent || m_tags.keepContent >= 0;
         if (!waits)
         {
             m_status.isWaitMotion = m_status.isWaitMotionIntro = m_status.isWaitVoice = false;
         }
 
-        m_waiting = StartRoutine(yDelayExcute(waits ? MathF.Max(m_block.wait, m_block.waitDelay) : 0f));
-    }
-
-    /// <summary>The wait between two blocks. The fixed time runs alongside all the other waits.</summary>
-    private IEnumerator yDelayExcute(float wait)
-    {
-        yield return null;
-        var start = Time.Now;
-        float limit = m_status.isWaitMotionIntro ? kLimitIntro : kLimit;
-        Func<bool>[] holds =
-        [
-            () => IsBusy(outputActorMain, m_block.isMotionMain),
-            () => IsBusy(outputActorSide, m_block.isMotionSide),
-            () => m_isWaitExcute || isWaitProgress,
-        ];
-        foreach (Func<bool> isHeld in holds)
-        {
-            while (isHeld() && Time.Now - start < limit)
-            {
-                yield return WaitFor.Seconds(kPollInterval);
-            }
-        }
-
-        float remaining = wait - (float)(Time.Now - start);
-        if (remaining > 0f)
-        {
-            yield return WaitFor.Seconds(remaining);
-        }
-
-        yield return null;
-        m_waiting = null;
-        UpdateScenario();
-    }
-
-    private bool IsBusy(BaseChara? actor, bool hasMoved)
-    {
-        if (actor == null)
-        {
-            return false;
-        }
-
-        bool isActing = actor.actorFacial is { isRunningFacial: true } || (m_status.isWaitMotionIntro
-            ? actor.actorMotion is { isRunningMotionIntro: true }
-            : actor.actorMotion is { isRunningMotion: true });
-        return (m_status.isWaitMotion && hasMoved && isActing)
-            || (m_status.isWaitVoice && actor.actorLipSync is { isRunningLipSync: true });
-    }
-
-    /// <summary>What the tags of the present block have done.</summary>
-    private sealed class Block
-    {
-        public bool hasContent;
-        public bool isMessage;
-
-        /// <summary>A voice moves the speaker's mouth, so the text need not.</summary>
-        public bool isLipSync;
-
-        public bool isMotionMain;
-        public bool isMotionSide;
-        public bool isButtonPhase;
-
-        /// <summary>A tag has chosen the emotion symbol, so faces leave it alone.</summary>
-        public bool isNoManp;
-
-        /// <summary>Seconds of the last "wait" tag.</summary>
-        public float wait;
-
-        /// <summary>Seconds until the last delayed action or fade is over.</summary>
-        public float waitDelay;
+        m_wait.Start(waits ? MathF.Max(block.wait, block.waitDelay) : 0f, UpdateScenario);
     }
 }

@@ -1,6 +1,4 @@
 using Solvaren.Game.Idol;
-using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 
 namespace Solvaren.Game.Scenario;
 
@@ -40,15 +38,27 @@ public sealed partial class ScenarioControllerMini : Component
     /// <summary>The camera that the idols look at and turn to.</summary>
     public Transform? transformCamera;
 
-    private readonly List<BaseScenarioComponent> m_list = [];
-
     private readonly ScenarioStatus m_status = new();
-    private readonly List<string> m_listSound = [];
+    private readonly TalkSegments m_segments;
+    private readonly TalkCast m_cast;
+    private readonly TalkApproach m_approach;
+    private readonly TalkModelTag m_model;
+    private readonly TalkTags m_tags;
+    private readonly TalkBlockWait m_wait;
 
     private Action? m_start;
     private Action? m_finish;
     private Action? m_finishLoad;
-    private bool m_ownsApproachLock;
+
+    public ScenarioControllerMini()
+    {
+        m_segments = new TalkSegments(this, m_status);
+        m_cast = new TalkCast(this, m_status);
+        m_approach = new TalkApproach(this);
+        m_model = new TalkModelTag(this);
+        m_tags = new TalkTags(this, m_status, m_cast, m_model, m_approach);
+        m_wait = new TalkBlockWait(this, m_status, m_approach);
+    }
 
     public event Action? outputSaveHandler;
 
@@ -81,19 +91,11 @@ public sealed partial class ScenarioControllerMini : Component
     /// <summary>The lock on all the home's idols. Only the player who took it can release it.</summary>
     public bool isApproachLock
     {
-        get => Work.homeData.isHomeCharaActionLock;
-        set
-        {
-            if (value ? !isApproachLock : m_ownsApproachLock)
-            {
-                Work.homeData.isHomeCharaActionLock = m_ownsApproachLock = value;
-            }
-
-            m_isApproach &= value;
-        }
+        get => m_approach.isLock;
+        set => m_approach.isLock = value;
     }
 
-    private IEnumerable<BaseChara> actors => new[] { outputActorMain, outputActorSide }.OfType<BaseChara>();
+    internal IEnumerable<BaseChara> actors => new[] { outputActorMain, outputActorSide }.OfType<BaseChara>();
 
     /// <summary>Stops all that the talk has started, without calling its finish callback.</summary>
     public void Reset(bool isStopVoice)
@@ -101,12 +103,11 @@ public sealed partial class ScenarioControllerMini : Component
         m_status.ClearError();
         StopWaiting();
         m_tweenBlank?.Kill();
-        CancelDelayedActions();
-        ResetApproach();
+        m_model.CancelDelayedActions();
+        m_approach.Reset();
         if (isStopVoice)
         {
-            m_listSound.ForEach(label => SoundManager.StopLabel(label, 0f));
-            m_listSound.Clear();
+            m_tags.StopSounds();
         }
 
         foreach (BaseChara actor in actors)
@@ -114,21 +115,21 @@ public sealed partial class ScenarioControllerMini : Component
             actor.StopLipSync();
             actor.StopSetFace();
             actor.DestroyManp(true);
-            if (actor.actorMotion.OrNull() is { } motion && (motion.isLoadCompleteOnceHandler || m_motionLoader.IsWaiting))
-            {
-                motion.CancelActionEnd();
-                motion.onLoadCompleteOnceHandler = isStopVoice ? () => actor.SetIdle(true, true) : null;
-            }
         }
+
+        m_motionLoader.Abandon(actors, isStopVoice);
 
         outputText?.Invoke("");
         outputSetButtonClose?.Invoke();
-        m_message = "";
-        m_isButtonInLabel = m_isProcessing = false;
-        m_keepContent = 0;
-        m_motionLoader.Forget();
+        m_tags.message = "";
+        m_segments.isButtonInLabel = m_isProcessing = false;
+        m_tags.keepContent = 0;
         isApproachLock = false;
     }
+
+    internal void RaiseSave() => outputSaveHandler?.Invoke();
+
+    internal void RaiseSaveCancel() => outputSaveCancelHandler?.Invoke();
 
     protected override void OnDisable()
     {

@@ -11,8 +11,23 @@ internal sealed class ScenarioMotionLoader
 
     public bool IsWaiting => m_waiting > 0;
 
-    /// <summary>Forgets the loads on their way. Clearing the idols' handlers is the caller's part.</summary>
-    public void Forget() => m_waiting = 0;
+    /// <summary>
+    /// Forgets the loads on their way. An idol who was to act once they arrive stops ending her motion, and stands
+    /// idle when they do if <paramref name="isIdle"/>.
+    /// </summary>
+    public void Abandon(IEnumerable<BaseChara> actors, bool isIdle)
+    {
+        foreach (BaseChara actor in actors)
+        {
+            if (actor.actorMotion.OrNull() is { } motion && (motion.isLoadCompleteOnceHandler || IsWaiting))
+            {
+                motion.CancelActionEnd();
+                motion.onLoadCompleteOnceHandler = isIdle ? () => actor.SetIdle(true, true) : null;
+            }
+        }
+
+        m_waiting = 0;
+    }
 
     /// <param name="idols">Each idol with the gestures that she is to make.</param>
     /// <param name="afterActionEnd">Whether an idol first ends what she is doing.</param>
@@ -60,7 +75,7 @@ internal sealed class ScenarioMotionLoader
     /// <summary>The idol's own motions for some gestures, as far as she has not loaded them.</summary>
     private static int[] GetListNeedLoadMotion(BaseChara? actor, int[]? gestures) =>
         actor.OrNull()?.actorMotion.OrNull() is { } motion
-            ? [.. (ActorMotionPersonMaster.instance.GetMotionIds(ScenarioControllerMini.GetActorId(actor), gestures) ?? [])
+            ? [.. (ActorMotionPersonMaster.instance.GetMotionIds(TalkCast.GetActorId(actor), gestures) ?? [])
                 .Distinct()
                 .Where(id => !motion.IsLoad(id))]
             : [];

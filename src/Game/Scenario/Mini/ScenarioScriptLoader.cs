@@ -1,3 +1,5 @@
+using Solvaren.Game.Master;
+
 namespace Solvaren.Game.Scenario;
 
 /// <summary>
@@ -18,6 +20,23 @@ internal sealed class ScenarioScriptLoader
     /// <summary>Brings the shared functions into the cache, where every loader finds them.</summary>
     public static ScenarioScriptData? LoadCommon() =>
         ScenarioScriptData.Load(ScenarioLoader.kPathAsset + ScenarioLoader.kCommonFunc);
+
+    /// <summary>The script of a talk by its id in the talks' table.</summary>
+    public static string? GetFileName(int miniScenarioId) =>
+        ScenarioListMiniMaster.instance.Get(miniScenarioId)?.fileName;
+
+    /// <summary>Calls <paramref name="found"/> with the talk's script, or else <paramref name="missing"/>.</summary>
+    public static void WithFile(int miniScenarioId, Action<string> found, Action? missing)
+    {
+        if (GetFileName(miniScenarioId) is { } name)
+        {
+            found(name);
+        }
+        else
+        {
+            missing?.Invoke();
+        }
+    }
 
     public bool IsLoaded(string assetName) => m_loadedName == assetName;
 
@@ -40,7 +59,17 @@ internal sealed class ScenarioScriptLoader
 
             m_commonFunc = m_commonFunc.OrNull() ?? LoadCommon();
             m_loadedName = script.m_name;
-            loaded([.. script.m_components, new EndComponent(), .. m_commonFunc.OrNull()?.m_components ?? []]);
+            loaded(WithoutFadePages(
+                [.. script.m_components, new EndComponent(), .. m_commonFunc.OrNull()?.m_components ?? []]));
         }
+    }
+
+    /// <summary>
+    /// A fade ends the page of a story with a page tag of its own; a talk's block goes on past a fade.
+    /// </summary>
+    private static BaseScenarioComponent[] WithoutFadePages(BaseScenarioComponent[] tags)
+    {
+        HashSet<int> fades = [.. tags.Where(tag => tag.m_tagName == "fade").Select(tag => tag.m_id)];
+        return [.. tags.Where(tag => tag.m_tagName != "p" || !fades.Contains(tag.m_rootId))];
     }
 }

@@ -48,6 +48,9 @@ public sealed class ResultObject : BaseScenarioObject
 
         var story = Work.playScenario;
         story.isResult = true;
+
+        // The panels' sparkles are drawn by the particle camera.
+        controller.GetCamera(ScenarioController.CameraType.Particle);
         while (PopComponent() != null)
         {
         }

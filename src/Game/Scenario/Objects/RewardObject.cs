@@ -1,3 +1,4 @@
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Scenario;
@@ -19,11 +20,34 @@ public sealed class RewardObject : BaseScenarioObject
     public override void Execute()
     {
         var story = Work.playScenario;
-        var pack = story.showRewadPack;
         UITalkComuWindowMain window = Controller!.myWindowMain;
+        List<BaseScenarioComponent> tags = [];
+        while (PopComponent() is { } tag)
+        {
+            tags.Add(tag);
+        }
+
+        Show(story.showRewadPack, tags, new Popups(window.SetTrustOn, window.SetPopupIconSkill, window.SetPopupIconItem,
+            story.SetDebugError));
+        OnFinish();
+    }
+
+    /// <summary>The message window's popups: the trust banner, the boost icon, an item icon (false when it shows none).</summary>
+    internal readonly record struct Popups(
+        Action<int, UITalkComuWindowMain.TrustLv> trust,
+        Action<int> skill,
+        Func<int, int, bool> item,
+        Action<string> overflow);
+
+    /// <summary>
+    /// Shows the first trust gain and the first boost or item that the tags ask for, counting the rest, which the
+    /// window has no place for; after each tag a count above one is reported. Nothing without a pack.
+    /// </summary>
+    internal static void Show(RewardData.RewardPack? pack, IEnumerable<BaseScenarioComponent> tags, Popups popups)
+    {
         int trusts = 0;
         int icons = 0;
-        while (PopComponent() is { } tag)
+        foreach (BaseScenarioComponent tag in tags)
         {
             if (pack == null)
             {
@@ -37,7 +61,7 @@ public sealed class RewardObject : BaseScenarioObject
                 {
                     if (trusts == 0)
                     {
-                        window.SetTrustOn(idol.actorId, GetTrustLv(idol.trustExp));
+                        popups.trust(idol.actorId, GetTrustLv(idol.trustExp));
                     }
 
                     trusts++;
@@ -47,7 +71,7 @@ public sealed class RewardObject : BaseScenarioObject
                 {
                     if (icons == 0)
                     {
-                        window.SetPopupIconSkill(idol.listAppealSkilId[0]);
+                        popups.skill(idol.listAppealSkilId[0]);
                     }
 
                     icons += idol.listAppealSkilId.Count;
@@ -58,18 +82,15 @@ public sealed class RewardObject : BaseScenarioObject
             {
                 foreach (var item in pack.listItem)
                 {
-                    icons += icons > 0 || window.SetPopupIconItem(item.id, item.num) ? 1 : 0;
+                    icons += icons > 0 || popups.item(item.id, item.num) ? 1 : 0;
                 }
             }
 
             if (trusts > 1 || icons > 1)
             {
-                story.SetDebugError(
-                    $"報酬数[Trust={trusts},Item={icons}]、表示枠を超えたっぽ。（やっぱちゃんと作らなきゃ…）");
+                popups.overflow($"報酬数[Trust={trusts},Item={icons}]、表示枠を超えたっぽ。（やっぱちゃんと作らなきゃ…）");
             }
         }
-
-        OnFinish();
     }
 
     public override void ExcuteEnd()

@@ -5,6 +5,7 @@ using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
+using static Solvaren.Game.Screens.ButtonRow;
 
 namespace Solvaren.Game.Screens;
 
@@ -17,17 +18,17 @@ namespace Solvaren.Game.Screens;
 /// </summary>
 public sealed class CutsceneStageViewer : ImmediateGuiComponent
 {
+    /// <summary>The seconds by which a jump moves the playhead.</summary>
     private const float Jump = 5f;
 
     /// <summary>The seconds of a bookmarked stretch.</summary>
     private const float MarkLength = 5f;
-    private const float Row = 44;
+
+    /// <summary>The seconds that a capture renders.</summary>
+    private const float CaptureLength = 5f;
 
     /// <summary>The keys named at once under the playhead.</summary>
     private const int KeyLines = 11;
-
-    /// <summary>Text on light swatches.</summary>
-    private static readonly Color Ink = new(0.227f, 0.18f, 0.361f, 1f);
 
     /// <summary>Right of the developer tools' buttons.</summary>
     private const float Left = 140;
@@ -40,15 +41,13 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private readonly List<MusicRecord> m_songs = [];
     private Cutscene? m_cutscene;
     private Cutscene? m_preparing;
-    private TimelineKey[] m_keys = [];
+    private readonly ShowKeyEditor m_keyEditor = new();
     private float m_time;
     private bool m_isPlaying;
     private bool m_wasCapturing;
     private (int Undo, int Redo) m_history;
     private string m_saved = "";
     private Bookmark? m_bookmark;
-    private int m_selected;
-    private bool m_isEndColour;
 
     /// <summary>The show's time, which the viewer's clock gives it.</summary>
     public float time => m_time;
@@ -72,40 +71,23 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     /// <summary>A show is loaded, its idols stand, and it waits at its start or where it was left.</summary>
     public bool isReady => m_cutscene != null;
 
-    /// <summary>The keys that lie under the playhead, by the names of their tracks.</summary>
-    public IEnumerable<TimelineKey> KeysUnderPlayhead()
-    {
-        float frame = m_time * KitCutHelper.Fps;
-        return m_keys.Where(key => key != null && key.frame <= frame
-            && frame <= (key is TimelineAction action ? action.endFrame : key.frame + 1f));
-    }
+    /// <inheritdoc cref="ShowKeyEditor.KeysAt"/>
+    public IEnumerable<TimelineKey> KeysUnderPlayhead() => m_keyEditor.KeysAt(m_time);
 
-    /// <summary>The key under the playhead that the edits work on: the first, until another is chosen.</summary>
-    public TimelineKey? selectedKey
-    {
-        get
-        {
-            TimelineKey[] under = [.. KeysUnderPlayhead()];
-            return under.Length == 0 ? null : under[Math.Min(m_selected, under.Length - 1)];
-        }
-    }
+    /// <inheritdoc cref="ShowKeyEditor.ChosenAt"/>
+    public TimelineKey? selectedKey => m_keyEditor.ChosenAt(m_time);
 
-    /// <summary>Chooses the next key under the playhead, round to the first.</summary>
-    public void SelectNextKey()
-    {
-        int count = KeysUnderPlayhead().Count();
-        m_selected = count == 0 ? 0 : (Math.Min(m_selected, count - 1) + 1) % count;
-    }
+    /// <inheritdoc cref="ShowKeyEditor.ChooseNext"/>
+    public void SelectNextKey() => m_keyEditor.ChooseNext(m_time);
 
-    /// <summary>Adds a key of the chosen key's class to its track, where the factory places it from the playhead.</summary>
+    /// <summary>Adds a key of the chosen key's class to its track, and brings the playhead to it.</summary>
     public TimelineKey? AddKeyAtPlayhead()
     {
-        if (selectedKey.OrNull() is not { } key || KitCutHelper.GetTrack(key.key) is not { } track)
+        if (m_keyEditor.AddAt(m_time) is not { } added)
         {
             return null;
         }
 
-        TimelineKey added = CutsceneEdits.AddKey(track, key.GetType(), MathF.Round(m_time * KitCutHelper.Fps));
         Refresh();
         Choose(added);
         return added;
@@ -114,41 +96,25 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     /// <summary>Moves the chosen key by whole beats, and the playhead with it.</summary>
     public void MoveSelectedKey(int beats)
     {
-        if (selectedKey.OrNull() is { } key)
+        if (m_keyEditor.MoveChosen(m_time, beats) is { } key)
         {
-            CutsceneEdits.MoveKey(key, beats * MathF.Round(KitCutHelper.GetOneBeatFrame()));
             Refresh();
             Choose(key);
         }
     }
 
-    /// <summary>Deletes the chosen key's track, with all its keys.</summary>
-    public void DeleteSelectedTrack()
-    {
-        if (selectedKey.OrNull() is { } key && KitCutHelper.GetTrack(key.key) is { } track)
-        {
-            CutsceneEdits.DeleteTrack(track);
-        }
-    }
+    /// <inheritdoc cref="ShowKeyEditor.DeleteChosenTrack"/>
+    public void DeleteSelectedTrack() => m_keyEditor.DeleteChosenTrack(m_time);
 
-    /// <summary>
-    /// Gives the chosen key the colour numbered <paramref name="paletteNo"/> of its equipment's palette: its start
-    /// colour, or its end colour once that is chosen.
-    /// </summary>
-    public bool PickColour(int paletteNo) => selectedKey.OrNull() is { } key && m_palette != null
-        && CutsceneEdits.PickColor(key, m_palette, paletteNo, m_isEndColour && key is ColorAction);
+    /// <inheritdoc cref="ShowKeyEditor.PickColour"/>
+    public bool PickColour(int paletteNo) => m_keyEditor.PickColour(m_time, m_palette, paletteNo);
 
     /// <summary>Moves to the next key's start, or back to the last one before the playhead.</summary>
     public void StepKey(int direction)
     {
-        float frame = m_time * KitCutHelper.Fps;
-        IEnumerable<float> starts = m_keys.Where(key => key != null).Select(key => key.frame);
-        float[] candidates = direction > 0
-            ? [.. starts.Where(start => start > frame + 0.5f).Order()]
-            : [.. starts.Where(start => start < frame - 0.5f).OrderDescending()];
-        if (candidates.Length > 0)
+        if (m_keyEditor.NextStart(m_time, direction) is { } start)
         {
-            Seek(candidates[0] / KitCutHelper.Fps);
+            Seek(start);
         }
     }
 
@@ -171,14 +137,8 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         }
     }
 
-    /// <summary>Deletes the chosen key under the playhead, so that an undo brings it back.</summary>
-    public void DeleteKeyUnderPlayhead()
-    {
-        if (selectedKey.OrNull() is { } key)
-        {
-            CutsceneEdits.DeleteKey(key);
-        }
-    }
+    /// <inheritdoc cref="ShowKeyEditor.DeleteChosen"/>
+    public void DeleteKeyUnderPlayhead() => m_keyEditor.DeleteChosen(m_time);
 
     /// <summary>
     /// Keeps the camera work of the next seconds from the playhead as a stretch of its own: copies of the show's camera
@@ -281,7 +241,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         float top = bottom - Row - 8;
         EditButtons(top - Row - 8);
         float left = Left;
-        Button(ref left, 120, "Capture 5 s", () => Capture(5f), top);
+        Button(ref left, 120, "Capture 5 s", () => Capture(CaptureLength), top);
         Button(ref left, 100, "Mark 5 s", () => MarkCameraStretch(MarkLength), top);
         if (m_bookmark is { GroupList.Length: > 0 })
         {
@@ -434,53 +394,14 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         }
 
         List<string>? labels = m_palette.GetColorLabel(CutsceneEdits.PaletteOf(key));
-        float row = y - Row - 8;
-        float left = Left;
-        if (key is ColorAction)
-        {
-            Button(ref left, 80, m_isEndColour ? "End" : "Start", () => m_isEndColour = !m_isEndColour, row);
-        }
-
-        // Each swatch is its colour, named in ink where white would not show; the key's own is marked.
-        (Color button, Color text, Color outline) plain =
-            (ImmediateGui.ButtonColor, ImmediateGui.TextColor, ImmediateGui.TextOutline);
-        int picked = key switch
-        {
-            ColorAction timed => m_isEndColour ? timed.endColorPaletteNo : timed.colorPaletteNo,
-            ColorEvent instant => instant.colorPaletteNo,
-            _ => 0,
-        };
-        for (int i = 0; i < colours.Count; i++)
-        {
-            int paletteNo = i + 1;
-            Color colour = colours[i];
-            ImmediateGui.ButtonColor = colour with { A = MathF.Max(colour.A, 0.35f) };
-            float light = (0.299f * colour.R) + (0.587f * colour.G) + (0.114f * colour.B);
-            bool isInked = light > 0.7f && colour.A > 0.5f;
-            (ImmediateGui.TextColor, ImmediateGui.TextOutline) = isInked ? (Ink, Color.Clear) : (plain.text, plain.outline);
-            string label = labels != null && i < labels.Count ? labels[i] : $"{paletteNo}";
-            Button(ref left, 80, paletteNo == picked ? "▶" + label : label, () => PickColour(paletteNo), row);
-        }
-
-        (ImmediateGui.ButtonColor, ImmediateGui.TextColor, ImmediateGui.TextOutline) = plain;
+        ColourSwatches.Draw(key, colours, labels, m_keyEditor, Left, y - Row - 8, PickColour);
     }
 
     /// <summary>Brings the playhead to a key and chooses it.</summary>
     private void Choose(TimelineKey key)
     {
         Seek(key.frame / KitCutHelper.Fps);
-        TimelineKey[] under = [.. KeysUnderPlayhead()];
-        m_selected = Math.Max(0, Array.IndexOf(under, key));
-    }
-
-    private static void Button(ref float x, float width, string label, Action action, float y)
-    {
-        if (ImmediateGui.Button(new Rect(x, y, width, Row), label))
-        {
-            action();
-        }
-
-        x += width + 6;
+        m_keyEditor.Choose(key, m_time);
     }
 
     /// <summary>The idols of the main unit take the show's places; then the show stands at its start.</summary>
@@ -508,7 +429,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         {
             m_cutscene.CacheOff();
             m_cutscene.Cache();
-            m_keys = m_cutscene.Entity.GetAllInChildren<TimelineKey>();
+            m_keyEditor.SetKeys(m_cutscene.Entity.GetAllInChildren<TimelineKey>());
         }
     }
 
@@ -538,7 +459,8 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         Preferences.SetString(EditCutscene.AssetNameKey, ShowName(song));
         SetPlaying(false);
         UndoRedoManager.Instance.Clear();
-        (m_cutscene, m_preparing, m_keys) = (null, null, []);
+        (m_cutscene, m_preparing) = (null, null);
+        m_keyEditor.SetKeys([]);
         m_editor.InitializeCutscene();
     }
 

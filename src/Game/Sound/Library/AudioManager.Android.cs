@@ -13,18 +13,9 @@ public sealed partial class AudioManager
     /// <summary>Called by name from the headset receiver.</summary>
     public void onHeadsetPlugCallback(string status)
     {
-        if (!AndroidBridge.IsAvailable || !AudioDefine.ANDROID_MANNER_MODE_MUTE)
+        if (MannerMode.AfterHeadsetEvent(status) is { } onMute)
         {
-            return;
-        }
-
-        if (status is "mute_on" or "mute_off" || status == "false" && SonelPlugin.IsMannerMode())
-        {
-            SetMannerMode();
-        }
-        else
-        {
-            SetMannerMode(status == "noisy" && SonelPlugin.IsMannerMode());
+            m_registry.SetMannerMode(onMute);
         }
     }
 
@@ -40,17 +31,9 @@ public sealed partial class AudioManager
 
     private void SetMannerMode()
     {
-        if (AudioDefine.ANDROID_MANNER_MODE_MUTE)
+        if (MannerMode.current is { } onMute)
         {
-            SetMannerMode(SonelPlugin.IsMannerMode() && SonelPlugin.IsSpeaker());
-        }
-    }
-
-    private void SetMannerMode(bool onMute)
-    {
-        foreach (AudioMasterSettings master in masterDict.Values)
-        {
-            master.SetMannerMode(onMute);
+            m_registry.SetMannerMode(onMute);
         }
     }
 }

@@ -104,7 +104,7 @@ public sealed partial class AudioManager
     private static List<AudioInstance> OfLabel(string? labelName) => [.. PlayerOf(labelName)?.instances ?? []];
 
     private static List<AudioInstance> OfCategory(string categoryName) =>
-        OfIds(manager.OrNull()?.playCategoryDict.GetValueOrDefault(categoryName));
+        manager.OrNull()?.m_playing.InstancesOfCategory(categoryName) ?? [];
 
     private static List<AudioInstance> OfMaster(string masterName) =>
     [
@@ -113,8 +113,5 @@ public sealed partial class AudioManager
             .SelectMany(OfCategory),
     ];
 
-    private static List<AudioInstance> OfAll() => OfIds(manager.OrNull()?.playAudioDict.Keys);
-
-    private static List<AudioInstance> OfIds(IEnumerable<int>? instanceIds) =>
-        [.. (instanceIds ?? []).Select(InstanceOf).OfType<AudioInstance>()];
+    private static List<AudioInstance> OfAll() => manager.OrNull()?.m_playing.Instances() ?? [];
 }

@@ -6,28 +6,23 @@ namespace Solvaren.Game.Sound;
 public sealed partial class AudioManager
 {
     public static bool FindLabel(string name) => PlayerOf(name) != null;
-
     public static bool FindCategory(string name) => CategoryOf(name) != null;
-
     public static bool FindMaster(string name) => MasterOf(name) != null;
 
     public static bool CanRemoveLabel(string labelName) =>
         manager != null && (PlayerOf(labelName)?.GetPlayingTrueNum() ?? 0) == 0;
 
-    public static int GetLabelNum() => manager.OrNull()?.sourceDict.Count ?? 0;
+    public static int GetLabelNum() => manager.OrNull()?.m_registry.labels.Count ?? 0;
+    public static int GetCategoryNum() => manager.OrNull()?.m_registry.categories.Count ?? 0;
+    public static int GetMasterNum() => manager.OrNull()?.m_registry.masters.Count ?? 0;
 
-    public static int GetCategoryNum() => manager.OrNull()?.categoryDict.Count ?? 0;
-
-    public static int GetMasterNum() => manager.OrNull()?.masterDict.Count ?? 0;
-
-    public static string[]? GetLabelNameList(string? category = null) => manager.OrNull()?.sourceDict.Values
+    public static string[]? GetLabelNameList(string? category = null) => manager.OrNull()?.m_registry.labels.Values
         .Where(player => category == null || player.GetCategorySettings()?.categoryName == category)
         .Select(player => player.PlayerName)
         .ToArray();
 
-    public static string[]? GetCategoryNameList() => manager.OrNull()?.categoryDict.Keys.ToArray();
-
-    public static string[]? GetMasterNameList() => manager.OrNull()?.masterDict.Keys.ToArray();
+    public static string[]? GetCategoryNameList() => manager.OrNull()?.m_registry.categories.Keys.ToArray();
+    public static string[]? GetMasterNameList() => manager.OrNull()?.m_registry.masters.Keys.ToArray();
 
     public static string? GetCategoryNameSettingOfLabel(string labelName) =>
         PlayerOf(labelName)?.GetCategorySettings()?.categoryName;
@@ -37,7 +32,6 @@ public sealed partial class AudioManager
     public static string? GetAudioClipName(string? labelName) => PlayerOf(labelName)?.GetLabelSettings().GetClipName();
 
     public static string[]? GetAudioClipNameAll() => ClipNames(null);
-
     public static string[]? GetAudioClipNameLoadId(int loadId) => ClipNames(loadId);
 
     /// <summary>In seconds; 0 until a clip is bound.</summary>
@@ -49,27 +43,26 @@ public sealed partial class AudioManager
 
     /// <summary>The label of every existing instance.</summary>
     public static string[] GetPlayLabel() =>
-        manager.OrNull()?.playAudioDict.Values.Select(player => player.PlayerName).ToArray() ?? [];
+        manager.OrNull()?.m_playing.players.Select(player => player.PlayerName).ToArray() ?? [];
 
     /// <summary>Registers a clip under its own name, in place of any of that name.</summary>
     public static void AddAudioClip(AudioClip clip)
     {
         if (manager != null && clip != null)
         {
-            manager.audioClipDict[clip.Name] = clip;
+            manager.m_clips.Add(clip);
         }
     }
 
     public static void AddAudioClip(AudioClip[] clips) => Array.ForEach(clips, AddAudioClip);
 
-    public static bool ContainsAudioClip(string clipName) => manager.OrNull()?.FindClip(clipName) != null;
+    public static bool ContainsAudioClip(string clipName) => manager.OrNull()?.m_clips.Find(clipName) != null;
 
     public static bool IsExistAudioClip(string clipName) =>
-        manager != null && manager.audioClipDict.ContainsKey(clipName);
+        manager != null && manager.m_clips.Contains(clipName);
 
-    public static void RemoveAudioClip(string clipName) => manager.OrNull()?.audioClipDict.Remove(clipName);
-
-    public static void RemoveAudioClipAll() => manager.OrNull()?.audioClipDict.Clear();
+    public static void RemoveAudioClip(string clipName) => manager.OrNull()?.m_clips.Remove(clipName);
+    public static void RemoveAudioClipAll() => manager.OrNull()?.m_clips.Clear();
 
     /// <summary>Binds the registered clip, unless the label already holds one.</summary>
     public static void SetAudioClipToLabel(string labelName)
@@ -81,7 +74,6 @@ public sealed partial class AudioManager
     }
 
     public static void SetAudioClipToLabelAll() => RebindClips(null);
-
     public static void SetAudioClipToLabelLoadId(int loadId) => RebindClips(loadId);
 
     public static bool UnsetAudioClipToLabel(string labelName)
@@ -108,7 +100,7 @@ public sealed partial class AudioManager
     {
         if (manager != null)
         {
-            PlayerOf(labelName)?.UpdateRandomSourceInfo(manager.sourceDict);
+            PlayerOf(labelName)?.UpdateRandomSourceInfo(manager.m_registry.labels);
         }
     }
 
@@ -116,7 +108,7 @@ public sealed partial class AudioManager
         Players().ForEach(player => UpdateRandomSourceInfo(player.PlayerName));
 
     public static bool RemoveLabel(string labelName) => manager != null
-        && (PlayerOf(labelName) is not { } player || UnbindClip(player) && manager.sourceDict.Remove(labelName));
+        && (PlayerOf(labelName) is not { } player || UnbindClip(player) && manager.m_registry.labels.Remove(labelName));
 
     public static void RemoveLabelLoadId(int loadId) =>
         Players(loadId).ForEach(player => RemoveLabel(player.PlayerName));
@@ -124,7 +116,6 @@ public sealed partial class AudioManager
     public static void RemoveLabelAll() => Players().ForEach(player => RemoveLabel(player.PlayerName));
 
     public static void LoadAudioData(string? labelName) => PlayerOf(labelName)?.LoadAudioData();
-
     public static void LoadAudioDataLoadId(int loadId) => Players(loadId).ForEach(player => player.LoadAudioData());
 
     public static void UnloadAudioData(string? labelName) => PlayerOf(labelName)?.UnloadAudioData();
@@ -132,45 +123,19 @@ public sealed partial class AudioManager
     public static bool IsAudioDataLoaded(string? labelName) => PlayerOf(labelName)?.IsAudioDataLoaded() == true;
 
     public static void UnloadAudioDataAll() => Players().ForEach(player => player.UnloadAudioData());
-
     public static void UnloadAudioDataLoadId(int loadId) => Players(loadId).ForEach(player => player.UnloadAudioData());
 
     private static string[]? ClipNames(int? loadId) =>
         manager == null ? null : [.. Players(loadId).Select(player => player.GetLabelSettings().GetClipName())];
 
-    private static bool BindClip(AudioPlayer player)
-    {
-        AudioClip? clip = manager.OrNull()?.FindClip(player.GetLabelSettings().GetClipName());
-        if (clip != null)
-        {
-            player.SetPlayClip(clip);
-        }
+    // Both are reached only through a registered label, so while the manager lives.
+    private static bool BindClip(AudioPlayer player) => manager.OrNull()?.m_clips.Bind(player) ?? false;
 
-        return clip != null;
-    }
+    private static bool UnbindClip(AudioPlayer player) => manager.OrNull()?.m_clips.Unbind(player) ?? false;
 
     private static void RebindClips(int? loadId)
     {
         Players(loadId).ForEach(player => BindClip(player));
         UpdateRandomSourceInfoAll();
     }
-
-    private static bool UnbindClip(AudioPlayer player)
-    {
-        if (player.GetPlayingTrueNum() > 0)
-        {
-            return false;
-        }
-
-        AudioClip? clip = player.GetPlayClip();
-        if (clip != null)
-        {
-            RemoveAudioClip(clip.Name);
-        }
-
-        player.ResetPlayClip();
-        return true;
-    }
-
-    private AudioClip? FindClip(string clipName) => audioClipDict.GetValueOrDefault(clipName).OrNull();
 }

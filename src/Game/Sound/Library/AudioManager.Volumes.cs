@@ -25,68 +25,7 @@ public sealed partial class AudioManager
     public static void ResetDuckingAll(float fadeTime) =>
         Array.ForEach(GetCategoryNameList() ?? [], category => ResetDucking(category, fadeTime));
 
-    public static void SetMute(bool onMute)
-    {
-        if (manager == null)
-        {
-            return;
-        }
+    public static void SetMute(bool onMute) => manager.OrNull()?.m_registry.SetMute(onMute);
 
-        manager.IsOnMute = onMute;
-        foreach (AudioMasterSettings master in manager.masterDict.Values)
-        {
-            master.SetMute(onMute);
-        }
-    }
-
-    public static bool GetMuteStatus() => manager != null && manager.IsOnMute;
-
-    private static bool HasEndedDucking(AudioPlayer player)
-    {
-        AudioLabelSettings label = player.GetLabelSettings();
-        return player.GetPlayingNum() == 0
-            || label.autoRestoreDucking && label.restoreTime >= 0f && player.GetPlayTime() > label.restoreTime;
-    }
-
-    private void startDucking(AudioPlayer player)
-    {
-        AudioLabelSettings label = player.GetLabelSettings();
-        foreach (string category in label.duckingCategories)
-        {
-            if (!playDuckingTrigger.TryGetValue(category, out List<string>? triggers))
-            {
-                continue;
-            }
-
-            if (label.autoRestoreDucking && !triggers.Contains(label.name))
-            {
-                triggers.Add(label.name);
-            }
-
-            SetDucking(category, label.duckingVolumeFactor, label.duckingStartTime);
-        }
-    }
-
-    /// <summary>A category comes back up when the last of the labels that duck it has ended.</summary>
-    private void UpdateDucking()
-    {
-        foreach ((string category, List<string> triggers) in playDuckingTrigger)
-        {
-            for (int i = 0; i < triggers.Count; i++)
-            {
-                if (!sourceDict.TryGetValue(triggers[i], out AudioPlayer? player) || !HasEndedDucking(player))
-                {
-                    continue;
-                }
-
-                triggers.RemoveAt(i--);
-                if (triggers.Count == 0 && player.GetLabelSettings().autoRestoreDucking)
-                {
-                    ResetDucking(category, player.GetLabelSettings().duckingEndTime);
-                }
-            }
-
-            CategoryOf(category)?.UpdateDuckingVolume();
-        }
-    }
+    public static bool GetMuteStatus() => manager != null && manager.m_registry.isMute;
 }

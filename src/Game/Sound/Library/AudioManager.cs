@@ -1,35 +1,31 @@
 using Solvaren.Engine.Audio;
-using static Solvaren.Game.Sound.AudioDefine;
 
 namespace Solvaren.Game.Sound;
 
 /// <summary>
 /// The sound library, Sonel. Its static operations reach the one instance; without that, or with an unknown name or
-/// id, they do nothing and give a neutral result. A fade or delay of -1 stands for the label's own.
+/// id, they do nothing and give a neutral result. A fade or delay of -1 stands for the label's own. The instance
+/// keeps what is registered, the clips, the instances that play and the ducking, each in an object of its own.
 /// </summary>
 public sealed partial class AudioManager : Component
 {
+    // Short sounds that the phone's own player holds at once.
     private const int AndroidSoundPoolNum = 6;
 
     private static AudioManager? manager;
 
-    private readonly Dictionary<string, AudioPlayer> sourceDict = [];
-    private readonly Dictionary<int, AudioPlayer> playAudioDict = [];
+    private readonly SoundRegistry m_registry = new();
+    private readonly AudioClipShelf m_clips = new();
+    private readonly PlayingInstances m_playing = new();
+    private readonly DuckingTriggers m_ducking = new();
+    private readonly InstancePreparer m_preparer;
+    private readonly AudioSettingsLoader m_loader;
 
-    /// <summary>Each category's live instance ids, in the order of play.</summary>
-    private readonly Dictionary<string, List<int>> playCategoryDict = [];
-
-    private readonly Dictionary<string, AudioCategorySettings> categoryDict = [];
-    private readonly Dictionary<string, AudioMasterSettings> masterDict = [];
-
-    /// <summary>For each category, the labels whose ducking of it ends by itself.</summary>
-    private readonly Dictionary<string, List<string>> playDuckingTrigger = [];
-
-    private readonly List<int> playAudioRemoveKey = [];
-    private readonly Dictionary<string, AudioClip> audioClipDict = [];
-    private readonly Dictionary<string, Audio3DSettings> audio3DSettings = [];
-    private readonly AudioMixerSettings mixerSettings = new();
-    private bool IsOnMute;
+    public AudioManager()
+    {
+        m_preparer = new InstancePreparer(m_registry, m_playing);
+        m_loader = new AudioSettingsLoader(this);
+    }
 
     public static bool IsInitialized() => manager != null;
 
@@ -61,8 +57,7 @@ public sealed partial class AudioManager : Component
             StopAll(0f);
             RemoveLabelAll();
             RemoveAudioClipAll();
-            manager.masterDict.Clear();
-            manager.categoryDict.Clear();
+            manager.m_registry.Clear();
             ClearObjectPool();
         }
     }
@@ -79,26 +74,21 @@ public sealed partial class AudioManager : Component
     {
         if (mixer != null)
         {
-            manager.OrNull()?.mixerSettings.SetAudioMixer(mixer);
+            manager.OrNull()?.m_registry.mixer.SetAudioMixer(mixer);
         }
     }
 
-    public static void UnsetAudioMixer() => manager.OrNull()?.mixerSettings.SetAudioMixer(null);
+    public static void UnsetAudioMixer() => manager.OrNull()?.m_registry.mixer.SetAudioMixer(null);
 
     public static void SetSnapshot(string snapName, float time) =>
-        manager.OrNull()?.mixerSettings.SetSnapshot(snapName, time);
+        manager.OrNull()?.m_registry.mixer.SetSnapshot(snapName, time);
 
     public static void SetAudioMixerExposedParam(string paramName, float value) =>
-        manager.OrNull()?.mixerSettings.SetFloat(paramName, value);
+        manager.OrNull()?.m_registry.mixer.SetFloat(paramName, value);
 
     /// <summary>Registers a 3D group, in place of any of the same name.</summary>
-    public static void SetAudio3DSettings(Audio3DSettings? setting)
-    {
-        if (manager != null && setting != null && !string.IsNullOrEmpty(setting.spatialName))
-        {
-            manager.audio3DSettings[setting.spatialName] = setting;
-        }
-    }
+    public static void SetAudio3DSettings(Audio3DSettings? setting) =>
+        manager.OrNull()?.m_registry.AddSpatialGroup(setting);
 
     public static void SetAudio3DSettings(Audio3DSettings[] settings) => Array.ForEach(settings, SetAudio3DSettings);
 
@@ -116,58 +106,25 @@ public sealed partial class AudioManager : Component
 
     protected override void OnUpdate()
     {
-        UpdateDucking();
-        foreach (AudioMasterSettings master in masterDict.Values)
-        {
-            master.UpdateVolume();
-        }
-
-        foreach (AudioCategorySettings category in categoryDict.Values)
-        {
-            category.UpdateVolume();
-        }
-
-        foreach (List<int> live in playCategoryDict.Values)
-        {
-            orderCategoryInstanceList(live);
-        }
-
-        playAudioRemoveKey.Clear();
-        foreach ((int instanceId, AudioPlayer player) in playAudioDict)
-        {
-            player.Update();
-            if (player.GetInstanceStatus(instanceId) == INSTANCE_STATUS.STOP)
-            {
-                playAudioRemoveKey.Add(instanceId);
-            }
-            else if (player.GetCategorySettings() is { } category)
-            {
-                player.UpdateVolumeFactor(category.GetVolumeFactor());
-            }
-        }
-
-        foreach (int instanceId in playAudioRemoveKey)
-        {
-            playAudioDict.Remove(instanceId);
-        }
+        m_ducking.Update(m_registry);
+        m_registry.UpdateVolumes();
+        m_playing.Update();
     }
 
     protected override void OnDestroy() => SonelAndroidNativePlayer.Terminate();
 
     internal static AudioPlayer? PlayerOf(string? labelName) =>
-        labelName == null ? null : manager.OrNull()?.sourceDict.GetValueOrDefault(labelName);
+        labelName == null ? null : manager.OrNull()?.m_registry.labels.GetValueOrDefault(labelName);
 
-    private static AudioInstance? InstanceOf(int instanceId) =>
-        manager.OrNull()?.playAudioDict.GetValueOrDefault(instanceId)?.FindInstance(instanceId);
+    private static AudioInstance? InstanceOf(int instanceId) => manager.OrNull()?.m_playing.Find(instanceId);
 
     internal static AudioCategorySettings? CategoryOf(string categoryName) =>
-        manager.OrNull()?.categoryDict.GetValueOrDefault(categoryName);
+        manager.OrNull()?.m_registry.categories.GetValueOrDefault(categoryName);
 
     internal static AudioMasterSettings? MasterOf(string masterName) =>
-        manager.OrNull()?.masterDict.GetValueOrDefault(masterName);
+        manager.OrNull()?.m_registry.masters.GetValueOrDefault(masterName);
 
-    /// <summary>A copy of the registry, or of one load's part of it, so that the caller may remove labels.</summary>
-    private static List<AudioPlayer> Players(int? loadId = null) => manager == null
-        ? []
-        : [.. manager.sourceDict.Values.Where(player => loadId == null || player.GetLabelSettings().loadId == loadId)];
+    /// <inheritdoc cref="SoundRegistry.Players"/>
+    private static List<AudioPlayer> Players(int? loadId = null) =>
+        manager == null ? [] : manager.m_registry.Players(loadId);
 }

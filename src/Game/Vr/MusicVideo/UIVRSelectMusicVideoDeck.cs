@@ -143,7 +143,7 @@ public sealed class UIVRSelectMusicVideoDeck : Component
         foreach (HomeCharaSimple member in m_members)
         {
             member.SetLayer(m_stageMembersLocatorObj.Layer);
-            member.SetLookObject(eyes, true, true);
+            member.SetLookObject(eyes, isUpdate: true, isImmediate: true, isSurely: true);
         }
 
         m_isUpdateLookTarget = false;

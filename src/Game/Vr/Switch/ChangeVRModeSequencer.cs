@@ -25,8 +25,12 @@ public sealed partial class ChangeVRModeSequencer : Component
     /// <summary>Gravity's y at most this says the phone stands upright in front of the eyes.</summary>
     public const float kUprightGravityY = -0.9f;
 
+    // Safe mode renders this many lines, at this many frames a second.
     private const int kSafeModeLines = 640;
     private const int kSafeModeFrameRate = 30;
+
+    // Metres: near enough for the menus at the viewer's feet and a hand held up.
+    private const float kViewerNearClip = 0.01f;
 
     [Stored] internal Entity? m_vrHomeMainPrefab;
     [Stored] internal float m_fadeOutTime = 0.5f;
@@ -46,8 +50,7 @@ public sealed partial class ChangeVRModeSequencer : Component
     private HomeWatchModeControler? m_homeWatchModeController;
     private readonly FlatHomeView m_flatView = new();
     private VRHomeMain? m_vrHomeMain;
-    private float m_countdownTimer;
-    private float m_countdownLastTime;
+    private readonly SwitchTimer m_timer = new();
     private FadeCamera? m_fadeCamera;
     private bool m_isPauseBgm;
 
@@ -255,7 +258,7 @@ public sealed partial class ChangeVRModeSequencer : Component
         switch (step)
         {
             case Step.Init:
-                (m_countdownTimer, m_countdownLastTime) = (0, 0);
+                m_timer.Clear();
                 m_flatView.SetCameraRaycaster(false);
                 m_homeWatchModeController.OrNull()?.Entity.SetActive(false);
                 return m_isAlreadyVR ? Step.FadeOutEnd : Step.FadeOutStart;
@@ -284,7 +287,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             case Step.WaitCountdown:
                 return WaitCountdown();
             case Step.CountdownEnd:
-                m_countdownTimer = 0;
+                m_timer.Stop();
                 return ReadyToShow ? Step.FadeIn : step;
             case Step.FadeIn:
                 FadeIn();
@@ -312,28 +315,7 @@ public sealed partial class ChangeVRModeSequencer : Component
 
         if (m_vrHomeMain.OrNull() is { } rig)
         {
-            rig.HomeMainSetup();
-            if (VRHomeMain.RoomCamera() is { } row)
-            {
-                rig.Transform.Position = row.cameraPosition with { Y = 0 };
-            }
-            else if (m_flatView.camera.OrNull() is { } roomCamera)
-            {
-                // A room without a camera record: the viewer stands where the room's own camera does.
-                rig.Transform.Position = roomCamera.Position with { Y = 0 };
-            }
-
-            // The room's places to stand: the viewer arrives on the first, which hides it.
-            if (World.FindFirst<WarpLocator>() is { } locator)
-            {
-                locator.Warp(locator.humanDefaultStartMarker);
-            }
-
-            rig.SetProducerHeight(VRModeEntry.GetSettings().producerHeight);
-            rig.SetHumanMenuActive(true);
-            rig.SetCatMenuActive(true);
-            rig.SetLoadingCullingMaskActive(true);
-            rig.HeadTrackSetup(m_selectedVRType);
+            ViewerPlacement.Place(rig, m_flatView.camera, m_selectedVRType);
         }
 
         m_faceFrontCanvas.OrNull()?.Entity.SetActive(true);
@@ -353,7 +335,7 @@ public sealed partial class ChangeVRModeSequencer : Component
         }
 
         m_uiVROverlayCanvas.OrNull()?.SetManualImageActive(true);
-        (m_countdownTimer, m_countdownLastTime) = (0, Time.Real);
+        m_timer.Start(0);
         SoundManager.OnPauseAll();
         m_isPauseBgm = true;
     }
@@ -367,9 +349,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return ReadyToShow ? Step.FadeIn : Step.WaitPlayerReady;
         }
 
-        float now = Time.Real;
-        m_countdownTimer += now - m_countdownLastTime;
-        m_countdownLastTime = now;
+        float shown = m_timer.CountUp();
         if (m_isAlreadyVR)
         {
             if (!ReadyToShow)
@@ -381,7 +361,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return Step.FadeIn;
         }
 
-        if (VRManager.gravity.Y <= kUprightGravityY && m_countdownTimer > kManualMinimumTime)
+        if (VRManager.gravity.Y <= kUprightGravityY && shown > kManualMinimumTime)
         {
             SetVRMode(VRModeType.Cardboard);
             return Step.CountdownStart;
@@ -400,13 +380,13 @@ public sealed partial class ChangeVRModeSequencer : Component
 
     private void CountdownStart()
     {
-        (m_countdownTimer, m_countdownLastTime) = (m_countdownWaitTime, Time.Real);
+        m_timer.Start(m_countdownWaitTime);
         if (m_uiVROverlayCanvas.OrNull() is { } overlay)
         {
             overlay.SetForegroundImageActive(false);
             overlay.SetManualImageActive(false);
             overlay.SetCountdownImageActive(true);
-            overlay.SetCountdownNum(m_countdownTimer);
+            overlay.SetCountdownNum(m_timer.seconds);
             if (m_gazeCameraObj != null && m_faceFrontCanvas != null)
             {
                 m_faceFrontCanvas.Mode = CanvasMode.World;
@@ -428,24 +408,15 @@ public sealed partial class ChangeVRModeSequencer : Component
 
     private Step WaitCountdown()
     {
-        float now = Time.Real;
-        m_countdownTimer -= now - m_countdownLastTime;
-        if (IsTapped())
-        {
-            m_countdownTimer = MathF.Floor(m_countdownTimer);
-        }
-
         Step next = Step.WaitCountdown;
-        if (m_countdownTimer <= 0)
+        if (m_timer.CountDown(IsTapped))
         {
-            m_countdownTimer = 0;
             next = Step.CountdownEnd;
             SoundManager.OffPauseAll();
             m_isPauseBgm = false;
         }
 
-        m_uiVROverlayCanvas.OrNull()?.SetCountdownNum(m_countdownTimer);
-        m_countdownLastTime = now;
+        m_uiVROverlayCanvas.OrNull()?.SetCountdownNum(m_timer.seconds);
         return next;
     }
 
@@ -468,29 +439,10 @@ public sealed partial class ChangeVRModeSequencer : Component
         CrossFade(1, 0, m_fadeInTime);
         if (m_vrHomeMain.OrNull() is { } rig)
         {
-            if (SceneManager.currentSceneName == SceneNames.HomeMain && rig.playerRoot.OrNull() is { } player
-                && m_flatView.camera.OrNull() is { } roomCamera)
-            {
-                // A headset's wearer looks up again by themselves; the desktop head keeps the pose it had in the
-                // video, often bent to the menu at the feet, so back from one it looks straight ahead.
-                if (isMv)
-                {
-                    VRManager.Recenter();
-                }
-
-                float yaw = roomCamera.Euler.Y - VRManager.HeadPose.rotation.ToEuler().Y;
-                player.LocalEuler = new Vector3(0, yaw, 0);
-            }
-
-            if (m_selectedVRType == VRModeType.Cardboard)
-            {
-                rig.AdjustPlayerPos();
-            }
-
-            rig.SetLoadingCullingMaskActive(false);
+            ViewerPlacement.Face(rig, m_flatView.camera, m_selectedVRType, isMv);
         }
 
-        Camera.Main.OrNull()?.NearClip = 0.01f;
+        Camera.Main.OrNull()?.NearClip = kViewerNearClip;
     }
 
     private Step WaitFadeIn()

@@ -31,6 +31,11 @@ internal sealed record OpenLiveTerms : LiveTerms
     public required int Difficulty { get; init; }
     public required int AutoFlag { get; init; }
     public required int TechniquePoint { get; init; }
+
+    /// <summary>The song's rates, in percent, for a game that has lost the song's record.</summary>
+    public required int VocalRate { get; init; }
+    public required int DanceRate { get; init; }
+    public required int PowerRate { get; init; }
 }
 
 internal sealed record UnfinishedAnswer(IEnumerable<PlayerView> GuestList, OpenLiveTerms RhythmGameData);

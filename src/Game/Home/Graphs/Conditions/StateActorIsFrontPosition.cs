@@ -1,6 +1,9 @@
 namespace Solvaren.Game.Home;
 
-/// <summary>Tests whether the idol stands at a front place, on the spot itself.</summary>
+/// <summary>
+/// Tests whether the idol stands at a front place of her kind, on the spot itself when the room has it: the navigator
+/// at her own, any other idol at one of the two beside it.
+/// </summary>
 public sealed class StateActorIsFrontPosition : StateActorCondition
 {
     /// <summary>Metres from the spot that still count as on it.</summary>
@@ -23,7 +26,7 @@ public sealed class StateActorIsFrontPosition : StateActorCondition
             return null;
         }
 
-        return GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front } point
-            && Vector3.Distance(idol.Transform.Position, point.position) <= kOnSpot;
+        return data.isFront
+            && (GetPoint(data.positionId) is not { } point || Vector3.Distance(idol.Transform.Position, point.position) <= kOnSpot);
     }
 }

@@ -18,9 +18,6 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
     private const float kSlowSkillStep = 0.01f;
     private const int kUsualMood = 3;
 
-    /// <summary>The technique of an interrupted live that is resumed. It is used once.</summary>
-    public static int s_resumeTequnique;
-
     [Stored] internal RhythmAutoPlayUIMngr m_rhythmAutoPlayUIMngr = null!;
 
     private readonly RhythmAutoPlayNotesMngr m_notesMngr = new();
@@ -58,9 +55,8 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
     protected override void init(RhythmMusicScore musicSheet)
     {
         int tequnique = TakeTequnique(live.selectDifficultyData);
-        int[] conditions =
-            [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.emotionState ?? kUsualMood)];
-        m_rhythmAutoPlayUIMngr.Load(tequnique, conditions);
+        (int[] conditions, int[] shownMoods) = LaneMoods(Work.userDeck.mainDeckData);
+        m_rhythmAutoPlayUIMngr.Load(tequnique, shownMoods);
 
         // The simulation uses up the judgements of the notes, so it gets notes of its own.
         var rehearsal = new BaseNotesMngr();
@@ -80,13 +76,22 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
     }
 
     /// <summary>
+    /// Each lane's mood, by which its judgements are drawn, and the mood that its icon shows: an empty slot draws in
+    /// the usual mood and shows none.
+    /// </summary>
+    /// <param name="members">In deck order.</param>
+    internal static (int[] conditions, int[] shownMoods) LaneMoods(DeckData[] members) =>
+        ([.. members.Select(member => member.actorData?.emotionState ?? kUsualMood)],
+            [.. members.Select(member => member.actorData?.emotionState ?? 0)]);
+
+    /// <summary>
     /// The technique that the live plays with: a resumed live's, used up by this; else the record of an open
     /// difficulty; else 0.
     /// </summary>
     internal static int TakeTequnique(MusicData.Data.Setting? record)
     {
-        int resumed = s_resumeTequnique;
-        s_resumeTequnique = 0;
+        int resumed = Work.rhythmGame.resumedTechnique;
+        Work.rhythmGame.resumedTechnique = 0;
         return resumed >= 1 ? resumed : record is { openFlag: true } ? record.techniquePoint : 0;
     }
 

@@ -4,11 +4,35 @@ using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Scenario;
 
-// The "model" tag: an idol's motion, face, symbol, look, outfit and visibility.
-public sealed partial class ScenarioControllerMini
+/// <summary>
+/// A talk's "model" tag: an idol's motion, face, symbol, look, outfit and visibility. Actions with a delay key wait in
+/// that key's slot, which both idols share; what they do is marked in the block that is playing when they run.
+/// </summary>
+internal sealed class TalkModelTag(ScenarioControllerMini player)
 {
-    /// <summary>Each delay key has a slot for one delayed action, which both idols share.</summary>
     private readonly ModelObject.DelayData[] m_delays = ModelObject.DelayData.CreateSlots();
+
+    public void Excute(BaseScenarioComponent tag, BaseChara actor)
+    {
+        var acting = ModelObject.DelayData.Read(tag, actor);
+        player.block.isNoManp |= acting.m_manp >= 0;
+        if (acting.isAction)
+        {
+            Schedule(tag, acting);
+        }
+
+        if (tag.GetText("dress") is { } dress)
+        {
+            SetDress(actor, dress);
+        }
+
+        if (tag.GetBool("hide") is { } isHide)
+        {
+            SetHide(actor, isHide, tag.GetFloat("time") ?? 0f);
+        }
+    }
+
+    public void CancelDelayedActions() => Array.ForEach(m_delays, pending => pending.Cancel());
 
     private static void SetManp(BaseChara actor, int id)
     {
@@ -55,28 +79,11 @@ public sealed partial class ScenarioControllerMini
         }
     }
 
-    private void ExcuteModel(BaseScenarioComponent tag)
+    private static void SetEyeBlink(BaseChara actor, bool isOn)
     {
-        if (GetActor(tag.GetText("chara")) is not { } actor)
+        if (isOn)
         {
-            return;
-        }
-
-        var acting = ModelObject.DelayData.Read(tag, actor);
-        m_block.isNoManp |= acting.m_manp >= 0;
-        if (acting.isAction)
-        {
-            Schedule(tag, acting);
-        }
-
-        if (tag.GetText("dress") is { } dress)
-        {
-            SetDress(actor, dress);
-        }
-
-        if (tag.GetBool("hide") is { } isHide)
-        {
-            SetHide(actor, isHide, tag.GetFloat("time") ?? 0f);
+            actor.actorFacial.OrNull()?.EyeBlink();
         }
     }
 
@@ -94,18 +101,16 @@ public sealed partial class ScenarioControllerMini
             return;
         }
 
-        m_block.waitDelay = MathF.Max(m_block.waitDelay, delay);
+        player.block.waitDelay = MathF.Max(player.block.waitDelay, delay);
         ModelObject.DelayData pending = m_delays[slot];
         pending.Cancel();
         pending.Set(acting);
         pending.m_tween = Tweens.Delay(delay, () => Perform(pending));
     }
 
-    private void CancelDelayedActions() => Array.ForEach(m_delays, pending => pending.Cancel());
-
     private void Perform(ModelObject.DelayData acting)
     {
-        if (acting.m_chara.OrNull() is not { } actor || !actors.Contains(actor))
+        if (acting.m_chara.OrNull() is not { } actor || !player.actors.Contains(actor))
         {
             return;
         }
@@ -116,27 +121,20 @@ public sealed partial class ScenarioControllerMini
         SetEyeBlink(actor, acting.m_eyeblink);
     }
 
-    private static void SetEyeBlink(BaseChara actor, bool isOn)
-    {
-        if (isOn)
-        {
-            actor.actorFacial.OrNull()?.EyeBlink();
-        }
-    }
-
     private void SetMotion(BaseChara actor, ModelObject.DelayData acting)
     {
         string[] ids = acting.m_act?.Split(',') ?? [];
+        TalkBlock block = player.block;
         if (int.TryParse(ids.ElementAtOrDefault(0), out int motion) && motion >= 0)
         {
             actor.Action(motion, null, acting.m_immediate, acting.m_countLoop);
-            m_block.isMotionMain |= actor == outputActorMain;
-            m_block.isMotionSide |= actor != outputActorMain;
+            block.isMotionMain |= actor == player.outputActorMain;
+            block.isMotionSide |= actor != player.outputActorMain;
         }
 
         if (int.TryParse(ids.ElementAtOrDefault(1), out int face) && face >= 0)
         {
-            actor.SetFace(face, null, m_block.isNoManp);
+            actor.SetFace(face, null, block.isNoManp);
         }
     }
 
@@ -149,7 +147,7 @@ public sealed partial class ScenarioControllerMini
         }
         else if (!string.IsNullOrEmpty(target))
         {
-            BaseChara? other = actor == outputActorMain ? outputActorSide : outputActorMain;
+            BaseChara? other = actor == player.outputActorMain ? player.outputActorSide : player.outputActorMain;
             actor.SetLateLookObject(FindLookPoint(actor, target) ?? other.OrNull()?.transformLookMySelf);
         }
     }
@@ -158,7 +156,7 @@ public sealed partial class ScenarioControllerMini
     {
         Transform? point = target switch
         {
-            "camera" => transformCamera.OrNull(),
+            "camera" => player.transformCamera.OrNull(),
             "foot" => actor.transformLookMyFoot,
             "left" => actor.transformLookLeft,
             "right" => actor.transformLookRight,

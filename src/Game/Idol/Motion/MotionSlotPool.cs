@@ -1,0 +1,201 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Game.Master;
+
+namespace Solvaren.Game.Idol;
+
+/// <summary>
+/// An idol's pool of motion slots, each an intro, a loop and an end state of her animator: which motion each slot
+/// holds, the clips on their way into it, and a countdown that reports a burst of loads once the last has arrived.
+/// </summary>
+internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadStart)
+{
+    /// <summary>Late updates between the last finished load and its report, so that a burst is reported once.</summary>
+    private const int kFrameLoadCompleteBlank = 2;
+
+    // Indexed by slot number; entry 0 is not used.
+    private readonly Slot?[] m_slots = new Slot?[ActorMotionController.kActionMax + 1];
+    private readonly List<PendingLoad> m_loads = [];
+    private int m_usedCount;
+    private int m_loadChecker;
+    private bool m_isLoadingContainer;
+
+    public bool IsLoading => m_loads.Count > 0;
+
+    public int CountEmpty => m_slots.Skip(1).Count(slot => slot == null);
+
+    /// <summary>The slot that the next motion goes to, or -1; with all taken, the least used one if it may.</summary>
+    public int FindEmpty(bool isOverwrite)
+    {
+        int empty = Array.IndexOf(m_slots, null, 1);
+        return empty < 0 && isOverwrite ? m_slots.OfType<Slot>().MinBy(slot => slot.Stamp)!.Id : empty;
+    }
+
+    public Slot? Find(int masterId)
+    {
+        foreach (Slot? slot in m_slots)
+        {
+            if (slot?.Motion.masterId == masterId)
+            {
+                return slot;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Frees the slots of all other motions.</summary>
+    public void Keep(IReadOnlyCollection<int> useMotionIds)
+    {
+        foreach (Slot slot in m_slots.OfType<Slot>().Where(slot => !useMotionIds.Contains(slot.Motion.masterId)))
+        {
+            m_slots[slot.Id] = null;
+        }
+    }
+
+    /// <summary>Puts a motion into a slot and loads its parts' clips over the slot's placeholders.</summary>
+    public void Load(ActorMotionMaster.Data motion, int stateId)
+    {
+        var slot = new Slot(stateId, new ActorMotionMaster.Data(motion));
+        m_slots[stateId] = slot;
+        string[] ownContainers = [motion.fbxFileNameIntro, motion.fbxFileNameLoop, motion.fbxFileNameEnd];
+        int[] parts = [.. Enumerable.Range(0, ActorMotionMaster.POS_MAX).Where(i => motion.motion[i].fileName != "")];
+        ClipPlan[] plan = Array.ConvertAll(parts, i => new ClipPlan(
+            motion.motion[i].fileName,
+            ActorMotionController.GetReplaceAnimeName(MotionStateNames.PartState(i), stateId)));
+        var containers = parts.Select(i => ownContainers[i] != "" ? ownContainers[i] : motion.fbxFileName);
+        foreach (string container in containers.Where(name => name != "").Distinct())
+        {
+            LoadMotionFbx(slot, container, plan);
+        }
+    }
+
+    /// <summary>Loads a motion's loop clip over a standard state's placeholder.</summary>
+    public void LoadReplace(ActorMotionMaster.Data record, string placeholder)
+    {
+        var plan = new ClipPlan(record.motion[ActorMotionMaster.POS_LOOP].fileName, placeholder);
+        if (record.fbxFileName.Length == 0)
+        {
+            LoadMotionAnim(plan);
+        }
+        else
+        {
+            LoadMotionFbx(null, record.fbxFileName, [plan]);
+        }
+    }
+
+    /// <summary>Starts the countdown to the report, as a finished load does.</summary>
+    public void ArmCompletion() => m_loadChecker = kFrameLoadCompleteBlank;
+
+    /// <summary>Counts one late update down; true when a burst's report is due.</summary>
+    public bool TickCompletion() => m_loadChecker >= 1 && !IsLoading && --m_loadChecker <= 0;
+
+    /// <summary>Abandons the pending loads, and empties their slots.</summary>
+    public void ResetCheckLoadMotion()
+    {
+        foreach (Slot slot in m_loads.Select(load => load.Slot).OfType<Slot>())
+        {
+            m_slots[slot.Id] = null;
+        }
+
+        m_loads.Clear();
+        m_isLoadingContainer = false;
+        owner.StopAllRoutines();
+    }
+
+    private void LoadMotionAnim(ClipPlan plan)
+    {
+        PendingLoad load = AddCheckLoadMotion(null);
+        string path = string.Format(ActorMotionController.kPathMotion, plan.Clip);
+        ResourceManager.LoadAsync<AnimationClip>(path, owner, clip =>
+        {
+            if (clip != null)
+            {
+                owner.OnLoadBodyClip(clip, plan.Placeholder);
+            }
+
+            RemoveCheckLoadMotion(load);
+        });
+    }
+
+    private void LoadMotionFbx(Slot? slot, string fileName, ClipPlan[] plan)
+    {
+        PendingLoad load = AddCheckLoadMotion(slot);
+        if (owner.Entity.ActiveInHierarchy)
+        {
+            string path = string.Format(ActorMotionController.kPathMotion, fileName.Replace(".fbx", ""));
+            owner.StartRoutine(yLoadAll(load, path, plan));
+        }
+        else
+        {
+            RemoveCheckLoadMotion(load);
+        }
+    }
+
+    /// <summary>Containers load one after another, which spreads the work over frames.</summary>
+    private IEnumerator yLoadAll(PendingLoad load, string path, ClipPlan[] plan)
+    {
+        do
+        {
+            yield return null;
+        }
+        while (m_isLoadingContainer);
+
+        m_isLoadingContainer = true;
+        var container = ResourceManager.Load<AssetContainer>(path, true);
+        if (container != null)
+        {
+            yield return null;
+        }
+
+        // The slot may have gone to another motion meanwhile, whose clips must not be overwritten.
+        if (container != null && (load.Slot == null || m_slots[load.Slot.Id] == load.Slot))
+        {
+            foreach (ClipPlan part in plan)
+            {
+                if (container.Get<AnimationClip>(part.Clip).OrNull() is { } clip)
+                {
+                    owner.OnLoadBodyClip(clip, part.Placeholder);
+                }
+            }
+        }
+
+        m_isLoadingContainer = false;
+        RemoveCheckLoadMotion(load);
+    }
+
+    private PendingLoad AddCheckLoadMotion(Slot? slot)
+    {
+        onLoadStart();
+        m_usedCount++;
+        slot?.Stamp = 0;
+        m_loads.Add(new PendingLoad(slot));
+        return m_loads[^1];
+    }
+
+    private void RemoveCheckLoadMotion(PendingLoad load)
+    {
+        m_loadChecker = kFrameLoadCompleteBlank;
+        if (m_loads.Remove(load) && !m_loads.Exists(other => other.Slot == load.Slot))
+        {
+            load.Slot?.Stamp = m_usedCount;
+        }
+    }
+
+    /// <summary>One motion in its slot of the animator.</summary>
+    internal sealed class Slot(int id, ActorMotionMaster.Data motion)
+    {
+        public readonly int Id = id;
+        public readonly ActorMotionMaster.Data Motion = motion;
+
+        /// <summary>0 while loading; then the count of loads so far, growing with every use.</summary>
+        public int Stamp;
+    }
+
+    private readonly record struct ClipPlan(string Clip, string Placeholder);
+
+    /// <summary>One file on its way, for a slot or, without one, for a standard state.</summary>
+    private sealed class PendingLoad(Slot? slot)
+    {
+        public readonly Slot? Slot = slot;
+    }
+}

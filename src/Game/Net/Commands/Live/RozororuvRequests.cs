@@ -1,0 +1,28 @@
+using Callback = Solvaren.Game.Net.CommandRequest.Callback;
+
+namespace Solvaren.Game.Net;
+
+/// <summary>The Rozororuv live. Reached as <c>ApiCommand.rozororuv</c>, by its group's name on the wire.</summary>
+public sealed class RozororuvRequests
+{
+    public ApiCommand ReadyRozororuvLive(
+        EngineObject? owner, int music_id, int stage_id, int center_actor_id, Callback? callback) =>
+        ApiCommand.Create(owner, "rozororuv.ReadyRozororuvLive", callback)
+            .With("music_id", music_id)
+            .With("stage_id", stage_id)
+            .With("center_actor_id", center_actor_id)
+            .With("all_emotion", Work.RecordRozororuvEmotions());
+
+    public ApiCommand FinishRozororuvLive(
+        EngineObject? owner, int music_id, int stage_id, int center_actor_id, int tension, string add_exps,
+        Callback? callback) =>
+        ApiCommand.Create(owner, "rozororuv.FinishRozororuvLive", callback)
+            .With("music_id", music_id)
+            .With("stage_id", stage_id)
+            .With("center_actor_id", center_actor_id)
+            .With("tension", tension)
+            .With("add_exps", add_exps);
+
+    public ApiCommand GetUnfinishedRozororuvData(EngineObject? owner, Callback? callback) =>
+        ApiCommand.Create(owner, "rozororuv.GetUnfinishedRozororuvData", callback);
+}

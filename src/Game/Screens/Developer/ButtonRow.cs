@@ -1,0 +1,24 @@
+using Solvaren.Engine.Ui;
+
+namespace Solvaren.Game.Screens;
+
+/// <summary>A row of the developer's buttons, laid from the left, in screen units.</summary>
+internal static class ButtonRow
+{
+    /// <summary>The height of a row.</summary>
+    public const float Row = 44;
+
+    // Between two buttons of a row.
+    private const float kGap = 6;
+
+    /// <summary>Draws a button at <paramref name="x"/>, runs its action when it is pressed, and moves past it.</summary>
+    public static void Button(ref float x, float width, string label, Action action, float y)
+    {
+        if (ImmediateGui.Button(new Rect(x, y, width, Row), label))
+        {
+            action();
+        }
+
+        x += width + kGap;
+    }
+}
