@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
@@ -77,6 +78,9 @@ internal sealed class Database : IDisposable
         DROP TABLE player_parts;
         ALTER TABLE numbered_parts RENAME TO player_parts;
         """;
+
+    // The connections to the file that read it through memory already.
+    private static readonly ConditionalWeakTable<object, object> s_mapped = [];
 
     [ThreadStatic] private static SqliteConnection? s_current;
     [ThreadStatic] private static List<Statement>? s_held;
@@ -316,6 +320,13 @@ internal sealed class Database : IDisposable
     /// </summary>
     private static void ReadThroughMemoryMap(SqliteConnection connection)
     {
+        // A connection from the pool keeps its setting: it is made once for each connection to the file.
+        if (s_mapped.TryGetValue(connection.Handle!, out _))
+        {
+            return;
+        }
+
+        s_mapped.AddOrUpdate(connection.Handle!, connection.Handle!);
         using var command = connection.CreateCommand();
         command.CommandText = $"PRAGMA mmap_size = {MemoryMapBytes}";
         command.ExecuteNonQuery();
