@@ -4,7 +4,6 @@ using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
-using Solvaren.Game.Net;
 using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 
 namespace Solvaren.Game.Home;
@@ -42,11 +41,6 @@ public sealed class StateActorMove : BaseStateActor
     /// <summary>Metres from a place within which she stands on it.</summary>
     private const float kOnPoint = 0.1f;
 
-    /// <summary>Seconds between looks round on a walk, and metres within which the camera or an idol is looked at.</summary>
-    private const float kLookInterval = 0.2f;
-    private const float kLookCameraDistance = 9f;
-    private const float kLookPersonDistance = 6f;
-
     /// <summary>Metres from the place that count as there, at the end of a walk round the room.</summary>
     private const float kArrived = 0.08f;
     private const float kNearlyArrived = 0.2f;
@@ -69,7 +63,6 @@ public sealed class StateActorMove : BaseStateActor
     /// <summary>A run goes this many times as fast as a walk.</summary>
     private const float kRunSpeedFactor = 2f;
 
-    private static readonly object s_lookInterval = WaitFor.Seconds(kLookInterval);
 
     [Stored] private StateLink m_nextState = new();
     [Stored] private bool m_isTeleport;
@@ -454,9 +447,9 @@ public sealed class StateActorMove : BaseStateActor
     {
         StopLookNearbyPerson();
         HomeActorLink? link = homeActorLink;
-        if (link != null && link.Entity.ActiveInHierarchy)
+        if (link != null && link.Entity.ActiveInHierarchy && manager is { } home && charaData is { } data)
         {
-            m_yLookNearbyPerson = link.StartRoutine(yLookNearbyPerson());
+            m_yLookNearbyPerson = link.StartRoutine(NearbyGlance.yLook(home, data));
         }
     }
 
@@ -474,48 +467,6 @@ public sealed class StateActorMove : BaseStateActor
         {
             idol.SetLookObject(null);
         }
-    }
-
-    private IEnumerator yLookNearbyPerson()
-    {
-        if (manager is not { } home || charaData is not { } data)
-        {
-            yield break;
-        }
-
-        while (true)
-        {
-            yield return s_lookInterval;
-            if (data.chara.OrNull() is not { } idol)
-            {
-                yield break;
-            }
-
-            idol.SetLookObject(GetLookTarget(home, data, idol.Transform.Position));
-        }
-    }
-
-    /// <summary>The camera when it is near, else the look point of the nearest idol near enough, else none.</summary>
-    private static Transform? GetLookTarget(HomeActorManager home, HomeActorManager.Data data, Vector3 position)
-    {
-        Transform? camera = Work.homeData.cameraTrans;
-        if (camera != null && Vector3.DistanceSquared(camera.Position, position) < kLookCameraDistance * kLookCameraDistance)
-        {
-            return camera;
-        }
-
-        Transform? target = null;
-        float nearest = kLookPersonDistance * kLookPersonDistance;
-        foreach (HomeActorManager.Data other in home.list)
-        {
-            if (other != data && other.chara.OrNull() is { } person
-                && Vector3.DistanceSquared(person.Transform.Position, position) is var distance && distance < nearest)
-            {
-                (nearest, target) = (distance, person.transformLookMySelf);
-            }
-        }
-
-        return target;
     }
 
     public override void OnStateUpdate()
@@ -688,61 +639,13 @@ public sealed class StateActorMove : BaseStateActor
         return Time.Now - m_waitSince > kMaxWaitSeconds;
     }
 
-    /// <summary>A free place of the room where nobody stands, as her new goal; false when there is none.</summary>
-    private bool GoElsewhereClear(HomeActorManager.Data data, [NotNullWhen(true)] out HomeMovePoint? point)
-    {
-        point = null;
-        if (manager?.location is not { } location)
-        {
-            return false;
-        }
+    private bool GoElsewhereClear(HomeActorManager.Data data, [NotNullWhen(true)] out HomeMovePoint? point) =>
+        MoveGoalFallback.GoElsewhereClear(manager, data, out point);
 
-        location.Update();
-        foreach (int id in location.GetListValidPosition(data, isSortDistance: true))
-        {
-            if (id != data.positionId && location.GetPoint(id) is { } candidate && !candidate.IsOutside()
-                && !IsTaken(candidate.position))
-            {
-                location.AddNgPosition(id, data.actorId);
-                data.nextPositionId = id;
-                point = candidate;
-                return true;
-            }
-        }
+    private static bool IsDuetOver(HomeActorManager.Data data) => MoveGoalFallback.IsDuetOver(data);
 
-        return false;
-    }
+    private bool GoElsewhere(HomeActorManager.Data data, [NotNullWhen(true)] out HomeMovePoint? point) =>
+        MoveGoalFallback.GoElsewhere(manager, data, out point);
 
-    private static bool IsDuetOver(HomeActorManager.Data data) =>
-        HomeActorDuet.IsDuetPositionId(data.nextPositionId) && !data.isDuet;
-
-    /// <summary>Takes a free place of the room as her goal in place of the duet's spot; false when none is free.</summary>
-    private bool GoElsewhere(HomeActorManager.Data data, [NotNullWhen(true)] out HomeMovePoint? point)
-    {
-        point = null;
-        if (manager?.location is not { } location || location.GetLotteryMovePos(data, false) is not (>= 0 and int free))
-        {
-            return false;
-        }
-
-        location.AddNgPosition(free, data.actorId);
-        data.nextPositionId = free;
-        point = location.GetPoint(free);
-        return point != null;
-    }
-
-    /// <summary>Another idol stands within reach of the place.</summary>
-    private bool IsTaken(Vector3 place)
-    {
-        foreach (HomeActorManager.Data other in manager!.list)
-        {
-            if (other != charaData && other.chara.OrNull() is { } idol
-                && Vector3.Distance(idol.Transform.Position with { Y = 0f }, place with { Y = 0f }) < kClearance)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool IsTaken(Vector3 place) => manager != null && MoveGoalFallback.IsTaken(manager, charaData, place);
 }
