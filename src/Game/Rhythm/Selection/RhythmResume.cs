@@ -114,6 +114,7 @@ public sealed class RhythmResume : Component
         rozororuv.musicId = data.GetInt("rozororuv_music_id");
         rozororuv.stageId = data.GetInt("stage_id");
         rozororuv.leaderId = data.GetInt("center_actor_id");
+        rozororuv.seed = data.GetInt("rozororuv_seed");
         // One object of moods, or a list of them of which the last counts; an object without moods, or an empty list,
         // leaves those held.
         foreach (ComValue value in data.Where(value => value.Key == "all_emotion"))
