@@ -19,6 +19,13 @@ public sealed class JudgementLog
     private const byte kNewStep = 0x01;
     private const byte kSameStep = 0x02;
     private const byte kHandFired = 0x03;
+    private const byte kEnd = 0x04;
+
+    /// <summary>
+    /// Comes before the judgement of a long note's tail. Its miss is one part, where a miss of the head, which misses
+    /// the tail with it, is two; both look alike without it.
+    /// </summary>
+    private const byte kTail = 0x05;
     private const byte kJudged = 0x80;
 
     // About a minute of frames at 60 a second before it first grows.
@@ -55,8 +62,15 @@ public sealed class JudgementLog
         Append((byte)Math.Clamp(no, 0, byte.MaxValue));
     }
 
-    public void AddJudge(Judge judge, NoteViewType noteViewType) =>
+    public void AddJudge(Judge judge, NoteViewType noteViewType, bool isTail = false)
+    {
+        if (isTail)
+        {
+            Append(kTail);
+        }
+
         Append((byte)(kJudged | ((int)judge + 1) << 3 | (int)noteViewType));
+    }
 
     public string Encode()
     {
@@ -69,6 +83,18 @@ public sealed class JudgementLog
         return Convert.ToBase64String(packed.GetBuffer(), 0, (int)packed.Length);
     }
 
+    /// <summary>Where a live that is worked out to its end stopped being played, in seconds of song.</summary>
+    public void AddEnd(float musicTime)
+    {
+        Append(kEnd);
+        Span<byte> bits = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(bits, BitConverter.SingleToInt32Bits(musicTime));
+        foreach (byte bit in bits)
+        {
+            Append(bit);
+        }
+    }
+
     /// <summary>Plays a log into a fresh player, frame by frame and part by part, as the live played them.</summary>
     /// <param name="takesHandFired">
     /// Whether skills fired by hand from the developer's skill board are fired again; otherwise such a log is refused,
@@ -79,27 +105,63 @@ public sealed class JudgementLog
     /// </exception>
     public static Replayed Replay(string text, PlayerParamater player, bool takesHandFired = false)
     {
+        var counts = new int[(int)Judge.Max];
+        int parts = 0;
+        double steppedTime = 0;
+        foreach (Entry entry in Read(text))
+        {
+            switch (entry.kind)
+            {
+                case EntryKind.Step:
+                    steppedTime += entry.time;
+                    player.CheckSkillTime(entry.time);
+                    break;
+                case EntryKind.HandFired when takesHandFired:
+                    player.DebugInvoke(entry.handFired);
+                    break;
+                case EntryKind.HandFired:
+                    throw new FormatException(
+                        "Skills fired by hand from the developer's board count only on a developer's server.");
+                case EntryKind.Judged:
+                    counts[(int)entry.judge]++;
+                    parts += !entry.isTail && entry.judge == Judge.Miss && entry.look == NoteViewType.Hold ? 2 : 1;
+                    player.UpdateParam(entry.judge, entry.look, entry.isTail);
+                    break;
+                default:
+                    throw new FormatException("The judgement log holds an entry of no known kind.");
+            }
+        }
+
+        return new Replayed(counts, parts, steppedTime);
+    }
+
+    /// <summary>The entries of a log in their order.</summary>
+    /// <exception cref="FormatException">The text is not a log.</exception>
+    public static List<Entry> Read(string text)
+    {
         byte[] bytes = Unpack(text);
         if (bytes.Length == 0 || bytes[0] != kVersion)
         {
             throw new FormatException("The judgement log is of no known version.");
         }
 
-        var counts = new int[(int)Judge.Max];
-        int parts = 0;
+        List<Entry> entries = [];
         float step = float.NaN;
         int stepBits = 0;
-        double steppedTime = 0;
+        bool isTail = false;
         for (int at = 1; at < bytes.Length;)
         {
             byte entry = bytes[at++];
+            if (isTail && (entry & kJudged) == 0)
+            {
+                throw new FormatException("A tail of the judgement log is not judged.");
+            }
+
             if (entry is kNewStep or kSameStep)
             {
                 if (entry == kNewStep)
                 {
-                    stepBits ^= at + 4 <= bytes.Length
-                        ? BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at))
-                        : throw new FormatException("The judgement log ends inside a frame.");
+                    stepBits ^= ReadBits(bytes, at, "The judgement log ends inside a frame.");
                     step = BitConverter.Int32BitsToSingle(stepBits);
                     at += 4;
                 }
@@ -110,27 +172,33 @@ public sealed class JudgementLog
                     throw new FormatException("A frame of the judgement log is not a time step.");
                 }
 
-                steppedTime += step;
-                player.CheckSkillTime(step);
+                entries.Add(new Entry(EntryKind.Step, step, Judge.NonTap, default, 0));
+            }
+            else if (entry == kEnd)
+            {
+                float end = BitConverter.Int32BitsToSingle(ReadBits(bytes, at, "The judgement log ends inside an entry."));
+                at += 4;
+                if (!(end >= 0f && float.IsFinite(end)))
+                {
+                    throw new FormatException("The judgement log's end is not a time.");
+                }
+
+                entries.Add(new Entry(EntryKind.End, end, Judge.NonTap, default, 0));
+            }
+            else if (entry == kTail)
+            {
+                isTail = true;
             }
             else if (entry == kHandFired)
             {
-                if (!takesHandFired)
-                {
-                    throw new FormatException(
-                        "Skills fired by hand from the developer's board count only on a developer's server.");
-                }
-
-                player.DebugInvoke(at < bytes.Length
-                    ? bytes[at++]
-                    : throw new FormatException("The judgement log ends inside an entry."));
+                int no = at < bytes.Length ? bytes[at++] : throw new FormatException("The judgement log ends inside an entry.");
+                entries.Add(new Entry(EntryKind.HandFired, 0f, Judge.NonTap, default, no));
             }
             else if ((entry & kJudged) != 0 && ((entry >> 3) & 0x0F) - 1 is int judge and >= 0 and < (int)Judge.Max
                 && (entry & 0x07) is int look and <= (int)NoteViewType.FlickU)
             {
-                counts[judge]++;
-                parts += judge == (int)Judge.Miss && look == (int)NoteViewType.Hold ? 2 : 1;
-                player.UpdateParam((Judge)judge, (NoteViewType)look);
+                entries.Add(new Entry(EntryKind.Judged, 0f, (Judge)judge, (NoteViewType)look, 0, isTail));
+                isTail = false;
             }
             else
             {
@@ -138,8 +206,12 @@ public sealed class JudgementLog
             }
         }
 
-        return new Replayed(counts, parts, steppedTime);
+        return isTail ? throw new FormatException("The judgement log ends inside an entry.") : entries;
     }
+
+    private static int ReadBits(byte[] bytes, int at, string ending) => at + 4 <= bytes.Length
+        ? BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at))
+        : throw new FormatException(ending);
 
     private static byte[] Unpack(string text)
     {
@@ -193,4 +265,19 @@ public sealed class JudgementLog
     /// </param>
     /// <param name="steppedTime">The frames' steps added up, in seconds.</param>
     public readonly record struct Replayed(int[] judgeCounts, int parts, double steppedTime);
+
+    public enum EntryKind
+    {
+        Step,
+        Judged,
+        HandFired,
+        End,
+    }
+
+    /// <summary>One entry of a log.</summary>
+    /// <param name="time">A frame's time step, or the song time at the end, in seconds.</param>
+    /// <param name="handFired">The place in the list of a skill fired by hand.</param>
+    /// <param name="isTail">A judged entry is a long note's tail.</param>
+    public readonly record struct Entry(
+        EntryKind kind, float time, Judge judge, NoteViewType look, int handFired, bool isTail = false);
 }

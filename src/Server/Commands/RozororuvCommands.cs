@@ -6,8 +6,9 @@ using Solvaren.Server.Wire;
 namespace Solvaren.Server.Commands;
 
 /// <summary>
-/// The Rozororuv live: the game plays it by itself and reports its fans and group exp, which the server pays once,
-/// within what the stage can give.
+/// The Rozororuv live: the game plays it by itself from the moods and the seed that the ready hands out, and reports
+/// its tension, fans and group exp with the log of its judgements, from which the server works the live out again and
+/// pays it once.
 /// </summary>
 internal static class RozororuvCommands
 {
@@ -17,10 +18,10 @@ internal static class RozororuvCommands
 
     // A tension far above any that a production reaches; the fans and exp are held to the stage in any case.
     private const int MaxTension = 1000;
-    private const int EmotionStates = 10;
     private const int GroupExpKey = 0;
     private const int PlacesAbovePlayer = 2;
     private const int MaxPageSize = 100;
+    private const string LogKey = "judgement_log";
 
     /// <summary>
     /// Opens the live, which stays open until it is finished, so that a game that was killed can resume it. The meter
@@ -33,7 +34,9 @@ internal static class RozororuvCommands
         int musicId = arguments.Int("music_id");
         int stageId = arguments.Int("stage_id", 1, s_stageGrades.Length);
         int centreId = arguments.Int("center_actor_id");
-        var emotions = arguments.Embedded("all_emotion").Get<EmotionInfo[]>("m_emotionInfos");
+        // The game sends its own reckoning of its idols' moods, which is read for its form only: the live plays with
+        // the moods that this server knows of, which the answer hands out with the seed of every chance of the live.
+        arguments.Embedded("all_emotion").Get<EmotionInfo[]>("m_emotionInfos");
 
         if (FindStage(call.Tables, musicId, stageId) == null)
         {
@@ -53,17 +56,23 @@ internal static class RozororuvCommands
             throw ApiException.Refused("That stage is not open to this centre yet.");
         }
 
-        // Only the player's own idols, with moods that the game knows, are kept for a resume.
-        EmotionInfo[] kept =
+        EmotionInfo[] moods =
         [
-            .. emotions
-                .Where(info => player.Idols.ContainsKey(info.ActorId))
-                .DistinctBy(info => info.ActorId)
-                .Select(info => info with { Emotion = Math.Clamp(info.Emotion, 1, EmotionStates) }),
+            .. player.Idols.OrderBy(pair => pair.Key)
+                .Select(pair => new EmotionInfo(pair.Key, Moods.StateOf(career, pair.Value, call.Now))),
         ];
         player.LivePoint -= MeterPerStage;
-        player.Rozororuv = new OpenRozororuv(musicId, stageId, centreId, kept);
-        return new(GameState: new ReadyState(call.Now, career.DescribeUser()));
+        player.Rozororuv = new OpenRozororuv(
+            musicId,
+            stageId,
+            centreId,
+            moods,
+            call.Random.Next(1, int.MaxValue),
+            RozororuvOutcome.MembersOf(player, centreId),
+            RozororuvOutcome.PowerOf(career));
+        return new(
+            Result: new UnfinishedRozororuvAnswer(Describe(player.Rozororuv)),
+            GameState: new ReadyState(call.Now, career.DescribeUser()));
     }
 
     /// <summary>Pays the live once and closes it. An interrupted live that is declined is finished with nothing.</summary>
@@ -82,7 +91,6 @@ internal static class RozororuvCommands
             throw ApiException.Refused("That is not the Rozororuv live that was begun.");
         }
 
-        // The game reports the tension in whole percent, cut off, and its exp from the tension before the cut.
         int groupExp = gains.Int(GroupExpKey.ToString());
         Dictionary<int, int> fans = [];
         foreach (string key in gains.Names.Where(key => key != GroupExpKey.ToString()))
@@ -95,8 +103,19 @@ internal static class RozororuvCommands
             fans[actorId] = gains.Int(key);
         }
 
-        if (groupExp > Math.Min(tension + 1, 100) * stage.GroupExp / 100 || fans.Values.Sum() > stage.Capacity)
+        // A live that the player declined to resume reports nothing, and is paid nothing.
+        bool isDeclined = tension == 0 && groupExp == 0 && fans.Values.All(gained => gained == 0)
+            && !arguments.Has(LogKey);
+        if (call.ReplaysLives && !isDeclined)
         {
+            string log = arguments.Has(LogKey)
+                ? arguments.Text(LogKey, 1, LiveReport.MaxLogLength)
+                : throw ApiException.Refused("A Rozororuv live that was played must come with the log of its judgements.");
+            CheckWorked(RozororuvOutcome.Work(career, live, stage, log), tension, groupExp, fans);
+        }
+        else if (groupExp > Math.Min(tension + 1, 100) * stage.GroupExp / 100 || fans.Values.Sum() > stage.Capacity)
+        {
+            // The game reports the tension in whole percent, cut off, and its exp from the tension before the cut.
             throw ApiException.Refused("The live cannot have earned that much.");
         }
 
@@ -129,8 +148,39 @@ internal static class RozororuvCommands
             return new(GameState: new RozororuvUnfinishedState(RozororuvUnfinished: false));
         }
 
-        return new(Result: new UnfinishedRozororuvAnswer(new OpenRozororuvState(
-            live.MusicId, live.StageId, live.CenterActorId, new EmotionRecord(live.Emotions))));
+        return new(Result: new UnfinishedRozororuvAnswer(Describe(live)));
+    }
+
+    /// <summary>The live as the game takes it from the ready and the resume, with its moods and its seed.</summary>
+    private static OpenRozororuvState Describe(OpenRozororuv live) => new(
+        live.MusicId, live.StageId, live.CenterActorId, new EmotionRecord(live.Emotions), live.Seed);
+
+    /// <summary>The reported tension, group exp and fans must be the ones that the live's judgements give.</summary>
+    private static void CheckWorked(RozororuvOutcome.Worked worked, int tension, int groupExp, Dictionary<int, int> fans)
+    {
+        if (tension != worked.Tension)
+        {
+            throw ApiException.Refused($"The live's judgements give a tension of {worked.Tension} %, not {tension} %.");
+        }
+
+        if (groupExp != worked.GroupExp)
+        {
+            throw ApiException.Refused($"The live's judgements give {worked.GroupExp} group exp, not {groupExp}.");
+        }
+
+        foreach (var (actorId, gained) in worked.Fans)
+        {
+            if (fans.GetValueOrDefault(actorId) != gained)
+            {
+                throw ApiException.Refused(
+                    $"The live's judgements give idol {actorId} {gained} fans, not {fans.GetValueOrDefault(actorId)}.");
+            }
+        }
+
+        if (fans.Keys.FirstOrDefault(actorId => !worked.Fans.ContainsKey(actorId)) is > 0 and int other)
+        {
+            throw ApiException.Refused($"The live gives idol {other} no share of its fans.");
+        }
     }
 
     /// <summary>

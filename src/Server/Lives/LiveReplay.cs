@@ -113,7 +113,7 @@ internal static class LiveReplay
     }
 
     // In hundredths of a per cent, as the game reads it; a level that the table lacks has none.
-    private static float LevelBonusOf(GameTables tables, int level) =>
+    public static float LevelBonusOf(GameTables tables, int level) =>
         1f + (tables.LiveRules.LevelBonuses?.FirstOrDefault(row => row.Level == level)?.Coefficient ?? 0f) * 0.0001f;
 
     /// <summary>

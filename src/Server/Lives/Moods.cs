@@ -34,25 +34,20 @@ internal static class Moods
     /// The mood of each member of a unit at this time, from 1 to 10, by her emotion and her trust level as the game
     /// reads them; a slot without an idol of the player's has the usual mood.
     /// </summary>
-    public static int[] StatesOf(Career career, Deck deck, DateTimeOffset now)
+    public static int[] StatesOf(Career career, Deck deck, DateTimeOffset now) =>
+        [.. deck.Members.Select(member =>
+            career.Player.Idols.TryGetValue(member.ActorId, out var idol) ? StateOf(career, idol, now) : UsualState)];
+
+    /// <summary>An idol's mood at this time, from 1 to 10, by her emotion and her trust level as the game reads them.</summary>
+    public static int StateOf(Career career, Idol idol, DateTimeOffset now)
     {
         var tables = career.Tables;
         var states = tables.LiveRules.EmotionStates ?? [];
-        int StateOf(Member member)
-        {
-            if (!career.Player.Idols.TryGetValue(member.ActorId, out var idol))
-            {
-                return UsualState;
-            }
-
-            int emotion = EmotionAt(idol, now);
-            int level = tables.TrustLevels.LevelAt(idol.TrustExp);
-            int[]? row = Array.Find(states, each => each.Emotion == emotion)?.Trust;
-            int state = row != null && level >= 1 && level <= row.Length ? row[level - 1] : MinState;
-            return Math.Clamp(state, MinState, MaxState);
-        }
-
-        return [.. deck.Members.Select(StateOf)];
+        int emotion = EmotionAt(idol, now);
+        int level = tables.TrustLevels.LevelAt(idol.TrustExp);
+        int[]? row = Array.Find(states, each => each.Emotion == emotion)?.Trust;
+        int state = row != null && level >= 1 && level <= row.Length ? row[level - 1] : MinState;
+        return Math.Clamp(state, MinState, MaxState);
     }
 
     private const int MinState = 1;

@@ -261,8 +261,15 @@ internal sealed class LoginCard
     public int StampedAt { get; set; }
 }
 
-/// <param name="Emotions">What the game reported of its idols' moods as it began, to be handed back on a resume.</param>
-internal sealed record OpenRozororuv(int MusicId, int StageId, int CenterActorId, EmotionInfo[] Emotions);
+/// <summary>A Rozororuv live that was readied, with what this server settled for it then.</summary>
+/// <param name="Emotions">Every idol's mood at the ready, as this server reckons it.</param>
+/// <param name="Seed">What every chance of the live is drawn from.</param>
+/// <param name="Members">
+/// The centre and the others of the unit, as they stand on the stage; none for a live readied before they were kept.
+/// </param>
+/// <param name="Power">The production's power that the live scores with.</param>
+internal sealed record OpenRozororuv(
+    int MusicId, int StageId, int CenterActorId, EmotionInfo[] Emotions, int Seed = 0, int[]? Members = null, int Power = 0);
 
 internal sealed record StoryRecord(DateTimeOffset FirstRead)
 {

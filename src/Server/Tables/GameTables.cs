@@ -33,6 +33,7 @@ internal sealed class GameTables
         Marquee = Read<MarqueeState>("sv_marquee");
         LiveRules = ReadSome<LiveRulesRow>("sv_live")[0];
         Charts = Read<ChartRow>("sv_chart").ToDictionary(row => (row.MusicId, row.Difficulty));
+        RozororuvRules = ReadSome<RozororuvRulesRow>("sv_rozororuv")[0];
         Stories = Index<StoryRow>("sv_story", row => row.ScenarioId);
         Events = Index<EventRow>("sv_event", row => row.EventId);
         LoginBonuses = Read<LoginBonusRow>("sv_login_bonus");
@@ -100,6 +101,7 @@ internal sealed class GameTables
     public MarqueeState[] Marquee { get; }
     public LiveRulesRow LiveRules { get; }
     public Dictionary<(int MusicId, int Difficulty), ChartRow> Charts { get; }
+    public RozororuvRulesRow RozororuvRules { get; }
     public Dictionary<int, StoryRow> Stories { get; }
     public Dictionary<int, EventRow> Events { get; }
     public Dictionary<int, BattleRulesRow> Battles { get; }

@@ -73,6 +73,27 @@ internal sealed record ComboStepRow(float Percent, float Coefficient);
 
 internal sealed record LevelBonusRow(int Level, float Coefficient);
 
+/// <summary>The Rozororuv live as the game plays it, so that the server works a live out alike.</summary>
+/// <param name="FinishTime">The end of its chart, in seconds of song.</param>
+/// <param name="NoteList">Each note in chart order, as the game loads it.</param>
+/// <param name="EvaluationNum">The fan steps that fill the stage at 100 % tension.</param>
+/// <param name="Conditions">The weights of the judgements by mood, by rising threshold.</param>
+/// <param name="JudgeCoefficients">What each judgement is worth, from Perfect.</param>
+internal sealed record RozororuvRulesRow(
+    int MusicId,
+    float FinishTime,
+    RozororuvNoteRow[] NoteList,
+    int EvaluationNum,
+    JudgeWeightsRow[] Conditions,
+    float[] JudgeCoefficients);
+
+/// <param name="Time">When the note is due, in the game's own single-precision seconds.</param>
+/// <param name="IsChange">The note swaps the idol of its lane.</param>
+internal sealed record RozororuvNoteRow(int Lane, float Time, bool IsLong, bool IsChange);
+
+/// <param name="JudgeWeight">From Perfect to Miss.</param>
+internal sealed record JudgeWeightsRow(int Threshold, int[] JudgeWeight);
+
 /// <param name="After">The story that must have been read before this one opens; 0 for none.</param>
 /// <param name="Happen">
 /// What makes the story happen once it is open: "live" offers it for a choice after a cleared live, "home" lets a

@@ -12,15 +12,15 @@ public sealed class MoodTableTests
     [Fact]
     public void EveryMoodJudgesTenThousandSeededNotesInTheSharesOfItsRowOfTheTuning()
     {
-        RhythmRozororuvDefine.Condition[] rows = MoodTables.Rozororuv().condition;
+        JudgeWeightRow[] rows = MoodTables.Rozororuv().rows;
         Assert.Equal(10, rows[^1].threshold);
         for (int emotion = 1; emotion <= rows[^1].threshold; emotion++)
         {
-            Rand.Seed(emotion);
+            var draws = new SkillDraws(emotion);
             int[] counts = new int[(int)Judge.Max];
             for (int note = 0; note < Notes; note++)
             {
-                counts[(int)RhythmRozororuvNoteUtility.LotJudge(emotion, rows)]++;
+                counts[(int)RhythmRozororuvNoteUtility.LotJudge(emotion, rows, draws)]++;
             }
 
             int[] weights = Array.Find(rows, row => row.threshold >= emotion)!.judgeWeight;

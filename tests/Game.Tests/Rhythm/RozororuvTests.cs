@@ -3,7 +3,6 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Master.RhythmGameSetting;
-using Condition = Solvaren.Game.Rhythm.RhythmRozororuvDefine.Condition;
 
 namespace Solvaren.Game.Tests.Rhythm;
 
@@ -14,12 +13,12 @@ public sealed class RozororuvTests
     private const int Tempo = 125;
     private const int Draws = 10_000;
 
-    private static readonly Condition[] s_tuning =
+    private static readonly JudgeWeightRow[] s_tuning =
     [
-        new() { threshold = 2, judgeWeight = [30, 30, 20, 10, 10] },
-        new() { threshold = 4, judgeWeight = [50, 30, 10, 5, 5] },
-        new() { threshold = 7, judgeWeight = [70, 22, 5, 2, 1] },
-        new() { threshold = 10, judgeWeight = [90, 10, 0, 0, 0] },
+        new(2, [30, 30, 20, 10, 10]),
+        new(4, [50, 30, 10, 5, 5]),
+        new(7, [70, 22, 5, 2, 1]),
+        new(10, [90, 10, 0, 0, 0]),
     ];
 
     private static readonly RhythmRozororuvLive.Stage s_stage = new(capacity: 1000, maxScore: 100_000, groupExp: 300);
@@ -32,11 +31,11 @@ public sealed class RozororuvTests
     [InlineData(12, 3)]
     public void EachMoodDrawsTheJudgementsInTheSharesOfItsRow(int emotion, int row)
     {
-        Rand.Seed(emotion);
+        var draws = new SkillDraws(emotion);
         int[] counts = new int[(int)Judge.Max];
         for (int i = 0; i < Draws; i++)
         {
-            counts[(int)RhythmRozororuvNoteUtility.LotJudge(emotion, s_tuning)]++;
+            counts[(int)RhythmRozororuvNoteUtility.LotJudge(emotion, s_tuning, draws)]++;
         }
 
         int[] weights = s_tuning[row].judgeWeight;
@@ -54,8 +53,9 @@ public sealed class RozororuvTests
     [InlineData(new[] { 0, 0, 0, 7, 0 }, Judge.Bad)]
     public void ARowWithOneWeightOrNoneAlwaysDrawsTheSame(int[] weights, Judge expected)
     {
-        Condition[] rows = [new() { threshold = 10, judgeWeight = weights }];
-        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(expected, RhythmRozororuvNoteUtility.LotJudge(5, rows)));
+        JudgeWeightRow[] rows = [new(10, weights)];
+        var draws = new SkillDraws(5);
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(expected, RhythmRozororuvNoteUtility.LotJudge(5, rows, draws)));
     }
 
     [Fact]
@@ -63,12 +63,11 @@ public sealed class RozororuvTests
     {
         (int score, int fans, List<int> history) PlayedTo(float end)
         {
-            Rand.Seed(42);
-            RhythmRozororuvPlay play = Play();
+            RhythmRozororuvPlay play = Play(seed: 42);
             float time = 0f;
-            for (; time < end && time < play.notes.finishTime; time += 1f / 60f)
+            for (; time < end && time < play.chart.finishTime; time += 1f / 60f)
             {
-                play.Play(time, 1f / 60f, 1f, out _);
+                play.Play(time, 1f / 60f, out _);
             }
 
             play.SimulateRest(time);
@@ -149,10 +148,13 @@ public sealed class RozororuvTests
         chart.m_noteDatas.Add(new() { m_measureTiming = 50, m_type = NoteType.LongTap, m_keyPos = 1, m_measureLength = 100 });
         var notes = new RhythmRozororuvNotesMngr();
         notes.Load(chart);
+        RhythmRozororuvPlay play = Play(notes.ToRozororuvChart(), seed: 1);
         int draws = 0;
         for (float time = 0f; time < 3f; time += 0.1f)
         {
-            notes.UpdateNotes(time, 1f, _ => (Judge)(draws++ % 2));
+            List<RhythmRozororuvPlay.Judged> judged = play.Play(time, 0.1f, out _);
+            draws += judged.Count;
+            notes.UpdateNotes(time, 1f, judged);
         }
 
         Assert.Equal(1, draws);
@@ -163,12 +165,12 @@ public sealed class RozororuvTests
     [InlineData(3, new[] { 1, 2, 3, 4, 5 }, new[] { 3, 1, 2, 4, 5 })]
     [InlineData(9, new[] { 1, 0, 3, 4, 5 }, new[] { 9, 1, 2, 3, 4 })]
     public void TheCentreComesFirstAndAnEmptySlotStandsForTheIdolOfItsNumber(int leader, int[] deck, int[] members) =>
-        Assert.Equal(members, RhythmRozororuvSeq.MemberList(leader, deck));
+        Assert.Equal(members, RozororuvSetup.MemberList(leader, deck));
 
     [Fact]
     public void TheGainsGoOutWithTheGroupExpFirstAndThenEachIdolsFans() => Assert.Equal(
         "{\"0\":120,\"3\":40,\"5\":0}",
-        RhythmRozororuvSeq.AddExps(120, [new(3, 140, 40, 2), new(5, 10, 0, 1)]));
+        RozororuvLiveOutcome.AddExps(120, [new(3, 140, 40, 2), new(5, 10, 0, 1)]));
 
     [Fact]
     public void TheResultRanksTheIdolsByTheirFansAndEveryIdolWhenNoLiveWasPlayed()
@@ -189,7 +191,7 @@ public sealed class RozororuvTests
     }
 
     /// <summary>A live of 15 idols on 60 notes, a tenth of a second apart, every seventh of which changes a member.</summary>
-    private static RhythmRozororuvPlay Play()
+    private static RhythmRozororuvPlay Play(int seed)
     {
         var chart = new RhythmMusicScore { m_bpm = Tempo, m_finishTime = 8f };
         for (int i = 0; i < 60; i++)
@@ -203,13 +205,17 @@ public sealed class RozororuvTests
             });
         }
 
-        var live = new RhythmRozororuvLive(15, s_stage, 10);
-        live.Init(1, [1, 2, 3, 4, 5], [(2, 1), (3, 9), (6, 10), (7, 1)], waiting => waiting);
-        var play = new RhythmRozororuvPlay(
-            live, new RhythmRozororuvPlayerParamater([1f, 0.7f, 0.4f, 0.1f, 0f], s_stage.maxScore), s_tuning);
-        play.Load(chart, 60_000);
-        return play;
+        var notes = new RhythmRozororuvNotesMngr();
+        notes.Load(chart);
+        return Play(notes.ToRozororuvChart(), seed);
     }
+
+    private static RhythmRozororuvPlay Play(RozororuvChart chart, int seed) => RozororuvSetup.Make(
+        chart,
+        new RozororuvTuning(15, 10, s_tuning, [1f, 0.7f, 0.4f, 0.1f, 0f]),
+        s_stage,
+        new RozororuvUnit(1, [1, 2, 3, 4, 5], [(2, 1), (3, 9), (6, 10), (7, 1)], 60_000),
+        seed);
 
     [Theory]
     [InlineData(16f / 9f, 0f, 0f, 1f, 1f)]

@@ -397,25 +397,56 @@ public sealed class AgreementTests : IDisposable
         }
 
         int centre = Work.userDeck.mainDeckData[0].actorId;
-        Send(ApiCommand.rozororuv.ReadyRozororuvLive(null, Song, 1, centre, null), Import);
+        Send(ApiCommand.rozororuv.ReadyRozororuvLive(null, Song, 1, centre, null), answer =>
+        {
+            Import(answer);
+            RhythmResume.RestoreRozororuv(answer);
+        });
         Send(ApiCommand.rozororuv.GetUnfinishedRozororuvData(null, null), answer => RhythmResume.RestoreRozororuv(answer));
-        // More fans than the stage holds, or more exp than the tension earns, are refused; the live is paid once.
-        Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":9999}}", null));
-        Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":500,\"{centre}\":300}}", null));
+        var (tension, gains, log) = PlayTheRozororuvLive();
+        // A tension, or group exp, other than the live's judgements give is refused; the live is paid once.
+        Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, tension + 1, gains, null, log));
         Send(
-            ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":300}}", null),
+            ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, tension, gains, null, log),
             answer =>
             {
                 Import(answer);
                 Assert.Equal(1, Work.actorDataList.GetActorData(centre)!.rozororuvCenterCount);
             });
-        Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, 40, $"{{\"0\":40,\"{centre}\":300}}", null));
+        Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, tension, gains, null, log));
         Send(ApiCommand.ranking.GetRozororuvRanking(null, 0, 0, 0, 10, null), answer =>
         {
             Work.Import(answer);
             UIRankingPages.ReadStanding(answer);
             new RankingUserList().Import(answer);
         });
+    }
+
+    /// <summary>
+    /// The Rozororuv live that was readied, as the game plays it at 60 frames a second with the moods and the seed of
+    /// the ready, on the chart and the tuning that the server holds, which the content build made from the game's own.
+    /// </summary>
+    /// <returns>The tension, the gains and the judgement log that the game reports.</returns>
+    private (int Tension, string Gains, string Log) PlayTheRozororuvLive()
+    {
+        var tables = m_bench.Tables;
+        UseTheLevelBonuses();
+        var stage = tables.RozororuvStages.First(row => row.RozororuvMusicId == Song && row.StageId == 1);
+        var log = new JudgementLog();
+        var play = RozororuvLiveOutcome.Make(
+            Server.Lives.RozororuvOutcome.ChartOf(tables.RozororuvRules),
+            Server.Lives.RozororuvOutcome.TuningOf(tables),
+            Server.Lives.RozororuvOutcome.StageOf(stage),
+            log);
+        float time = 0f;
+        for (float previous = 0f; time < play.chart.finishTime; previous = time, time = previous + 1f / 60f)
+        {
+            play.Play(time, time - previous, out _);
+        }
+
+        play.SimulateRest(time);
+        RozororuvLiveOutcome.Settle(play);
+        return (play.tensionPercent, RozororuvLiveOutcome.AddExps(play.groupExp, Work.rozororuvLive.idols!), log.Encode());
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public class RozororuvTests : ServerFixture
     public void Each_live_spends_one_stage_of_the_meter_once_and_an_emptied_meter_opens_no_live()
     {
         var player = NewPlayer();
-        FillMeter(2 * Stage + 5_000);
+        SetLivePoint(2 * Stage + 5_000);
 
         var ready = Guid.NewGuid();
         var first = player.Send("rozororuv.ReadyRozororuvLive", Ready(), ready);
@@ -58,17 +58,4 @@ public class RozororuvTests : ServerFixture
     };
 
     private static int Meter(Device player) => player.State().Int("user.live_point");
-
-    private void FillMeter(int points)
-    {
-        Server.Dispose();
-        using (var database = OpenDatabase())
-        {
-            using var command = database.CreateCommand();
-            command.CommandText = $"UPDATE players SET state = json_set(state, '$.LivePoint', {points})";
-            Assert.Equal(1, command.ExecuteNonQuery());
-        }
-
-        Server = Start();
-    }
 }

@@ -61,6 +61,20 @@ public abstract class ServerFixture : IDisposable
             ReplaysLives = ReplaysLives,
         });
 
+    /// <summary>Sets the only player's live meter, with the server stopped meanwhile.</summary>
+    protected void SetLivePoint(int points)
+    {
+        Server.Dispose();
+        using (var database = OpenDatabase())
+        {
+            using var command = database.CreateCommand();
+            command.CommandText = $"UPDATE players SET state = json_set(state, '$.LivePoint', {points})";
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        Server = Start();
+    }
+
     /// <summary>A connection of the test's own to the server's file, beside the server's.</summary>
     protected SqliteConnection OpenDatabase()
     {

@@ -26,6 +26,16 @@ internal static class SmallContent
             ? (note % 5, 1, 1f + note * 0.5f, 2, 1.3f + note * 0.5f)
             : (note % 5, 0, 1f + note * 0.5f, -1, 0f));
 
+    /// <summary>
+    /// The Rozororuv live's chart: 40 notes half a second apart from 1 s, across the lanes, every eighth a change of
+    /// member and every fifth long.
+    /// </summary>
+    public static IEnumerable<(int Lane, float Time, bool IsLong, bool IsChange)> RozororuvNotes =>
+        Enumerable.Range(0, 40).Select(note => (note % 5, 1f + note * 0.5f, note % 5 == 4, note % 8 == 7));
+
+    /// <summary>The Rozororuv live's weights by mood: below 5 a fair live, from 5 a good one.</summary>
+    public static readonly (int Threshold, int[] Weights)[] RozororuvWeights = [(4, [2, 2, 2, 2, 2]), (10, [6, 2, 1, 1, 0])];
+
     public static void Write(string folder)
     {
         int[] idols = [1, 2, 3, 4, 5, 6];
@@ -152,6 +162,20 @@ internal static class SmallContent
                     tail_time = note.TailTime,
                 }),
             }),
+            ["sv_rozororuv"] = new[]
+            {
+                new
+                {
+                    music_id = 9,
+                    finish_time = FinishTime,
+                    note_list = RozororuvNotes.Select(note =>
+                        new { lane = note.Lane, time = note.Time, is_long = note.IsLong, is_change = note.IsChange }),
+                    evaluation_num = 10,
+                    conditions = RozororuvWeights.Select(row =>
+                        new { threshold = row.Threshold, judge_weight = row.Weights }),
+                    judge_coefficients = new[] { 1f, 0.7f, 0.4f, 0.1f, 0f },
+                },
+            },
             ["sv_live"] = """
                 [{score_judges:[0,0.25,0.5,0.75,1,1.5,2,3,4,5,6],judge_coefficient_max:1,combo_coefficient_max:1,
                   level_bonus_max:1,hp_damage:[[-1,-5,-2,-30],[-1,-5,-2,-30]],judge_coefficients:[1,0.7,0.4,0.1,0],

@@ -10,7 +10,8 @@ namespace Solvaren.Content.Tables;
 /// <summary>
 /// What the server needs to check a finished live without taking the game's word for it: each chart's notes and
 /// combo ranks, and the play scene's rank thresholds and score factors; for a battle, which the server decides as the
-/// game does, each note's lane and times, how moods shift drawn judgements and the idols' moods by emotion and trust.
+/// game does, each note's lane and times, how moods shift drawn judgements and the idols' moods by emotion and trust;
+/// for a Rozororuv live, its chart and its judgements' weights by mood.
 /// Written from the charts and the tuning themselves, so that the two can never disagree.
 /// </summary>
 public sealed partial class LiveCheckTables : Recipe
@@ -61,6 +62,28 @@ public sealed partial class LiveCheckTables : Recipe
             ]);
         output.File(
             "server/tables/sv_live.json", JsonSerializer.SerializeToUtf8Bytes([rules], Rows.Default.RulesCheckArray));
+        output.File(
+            "server/tables/sv_rozororuv.json",
+            JsonSerializer.SerializeToUtf8Bytes([RozororuvOf(define)], Rows.Default.RozororuvCheckArray));
+    }
+
+    /// <summary>
+    /// The Rozororuv live's chart as the game loads it, its weights of the judgements by mood, its fan steps and what
+    /// each judgement is worth, so that the server works a live out by the game's own numbers.
+    /// </summary>
+    private static RozororuvCheck RozororuvOf(RhythmGameDefine define)
+    {
+        var notes = new RhythmRozororuvNotesMngr();
+        notes.Load(Charts.RozororuvChart(SongBook.All.First(song => song.Id == RhythmRozororuvSeq.kMusicId)));
+        RozororuvChart chart = notes.ToRozororuvChart();
+        RhythmRozororuvDefine tuning = MoodTables.Rozororuv();
+        return new RozororuvCheck(
+            RhythmRozororuvSeq.kMusicId,
+            chart.finishTime,
+            [.. chart.notes.Select(note => new RozororuvNoteRow(note.keyPos, note.time, note.isLong, note.isChange))],
+            tuning.evaluationNum,
+            [.. tuning.condition.Select(row => new JudgeWeights(row.threshold, row.judgeWeight))],
+            define.judgeCoefficient);
     }
 
     /// <summary>
@@ -120,6 +143,19 @@ public sealed partial class LiveCheckTables : Recipe
 
     private sealed record NoteRow(int Lane, int HeadType, float HeadTime, int TailType, float TailTime);
 
+    private sealed record RozororuvCheck(
+        int MusicId,
+        float FinishTime,
+        RozororuvNoteRow[] NoteList,
+        int EvaluationNum,
+        JudgeWeights[] Conditions,
+        float[] JudgeCoefficients);
+
+    private sealed record RozororuvNoteRow(int Lane, float Time, bool IsLong, bool IsChange);
+
+    /// <param name="JudgeWeight">From Perfect to Miss.</param>
+    private sealed record JudgeWeights(int Threshold, int[] JudgeWeight);
+
     /// <summary>The tuning whole as well, so that the server plays a live's judgement log by the game's numbers.</summary>
     private sealed record RulesCheck(
         float[] ScoreJudges,
@@ -150,5 +186,6 @@ public sealed partial class LiveCheckTables : Recipe
     [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower)]
     [JsonSerializable(typeof(ChartCheck[]))]
     [JsonSerializable(typeof(RulesCheck[]))]
+    [JsonSerializable(typeof(RozororuvCheck[]))]
     private sealed partial class Rows : JsonSerializerContext;
 }

@@ -28,6 +28,9 @@ public class RozororuvLiveData
     public List<int> missionIdList { get; set; } = [];
     public Interruption interruption { get; set; } = new();
 
+    /// <summary>What every chance of the live is drawn from, as the server handed it out, so that it works the live out alike.</summary>
+    public int seed { get; set; }
+
     /// <summary>The song's rows, one for each stage.</summary>
     public RozororuvLiveMusicRecord[] musicMaster => RozororuvLiveMusicMaster.GetRozororuvMusicData(musicId);
     public RozororuvLiveMusicRecord? stageInfo => RozororuvLiveMusicMaster.GetRozororuvMusicStageData(musicId, stageId);

@@ -1,46 +1,32 @@
-using static Solvaren.Game.Master.RhythmGameSetting;
-
 namespace Solvaren.Game.Rhythm;
 
-/// <summary>The notes of a Rozororuv live, each judged in the first frame that reaches its time.</summary>
+/// <summary>The notes of a Rozororuv live on screen, each taken off in the frame in which the live judged it.</summary>
 public sealed class RhythmRozororuvNotesMngr : BaseNotesMngr
 {
     /// <summary>A note's chart flag that marks a member change.</summary>
     public const int kChangeNote = 2;
 
-    private readonly List<NoteData> m_judged = new(8);
-
-    /// <summary>Brings on the notes that are near, and judges those that are due, in chart order.</summary>
-    /// <param name="lot">Draws the judgement of one note; called for each in turn, so that what one note changes
-    /// (a member change) holds for the next.</param>
-    /// <returns>The notes judged in this frame. The list is reused from frame to frame.</returns>
-    public List<NoteData> UpdateNotes(float musicTime, float noteDisplayTime, Func<NoteData, Judge> lot)
+    /// <summary>Brings on the notes that are near, and takes off those that the live judged in this frame.</summary>
+    /// <param name="judged">The notes judged in this frame, by their place in the chart.</param>
+    public void UpdateNotes(float musicTime, float noteDisplayTime, List<RhythmRozororuvPlay.Judged> judged)
     {
-        m_judged.Clear();
         UpdatePlayNotes(musicTime, noteDisplayTime);
-        foreach (NoteData note in playing)
+        foreach (RhythmRozororuvPlay.Judged each in judged)
         {
-            if (note.head.time > musicTime)
-            {
-                break;
-            }
-
-            if (note.head.isJudged)
-            {
-                continue;
-            }
-
-            Judge judge = lot(note);
-            note.head.SetJudge(-1, judge, judge);
+            NoteData note = notes[each.index];
+            note.head.SetJudge(-1, each.judge, each.judge);
 
             // Nothing holds a long note here: it ends with its head, and counts once.
-            note.tail?.SetJudge(-1, judge, judge);
-            m_judged.Add(note);
+            note.tail?.SetJudge(-1, each.judge, each.judge);
         }
 
         playing.RemoveAll(note => note.isFinished);
-        return m_judged;
     }
+
+    /// <summary>What the live's rules need of the notes: their lanes, times, lengths and member changes.</summary>
+    public RozororuvChart ToRozororuvChart() => new(
+        [.. notes.Select(note => new RozororuvNote(note.keyPos, note.head.time, note.tail != null, IsChangeNote(note)))],
+        finishTime);
 
     public static bool IsChangeNote(NoteData note) => note.chart.m_feverNote == kChangeNote;
 }

@@ -19,7 +19,6 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     public const string kChartPath = "Rhythm/notedata_0009/lumiere_tide_melo";
     public const int kMusicId = 9;
 
-    private const int kMembers = 5;
     // The line of an idol who comes on in the fever's change of member.
     private const int kEntryVoice = 537;
 
@@ -54,6 +53,8 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     private const int kReviewGrade = 4;
 
     private RhythmRozororuvPlay? m_play;
+    private readonly RhythmRozororuvNotesMngr m_notes = new();
+    private readonly JudgementLog m_log = new();
     private float m_noteDisplayTime;
 
     // The crowd's cheer under the opening, which fades as the song starts, and whether the closing one has begun.
@@ -101,26 +102,6 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     /// <summary>The message of new card slots was read.</summary>
     public void CloseSubSlopPopup() => changeSceneResult();
 
-    /// <summary>The members: the centre, then the deck's others in order, where an empty slot stands for the idol of its number.</summary>
-    public static List<int> MemberList(int leaderId, IReadOnlyList<int> deckIds)
-    {
-        List<int> members = [leaderId];
-        for (int slot = 0; slot < deckIds.Count && members.Count < kMembers; slot++)
-        {
-            int id = deckIds[slot] != 0 ? deckIds[slot] : slot + 1;
-            if (!members.Contains(id))
-            {
-                members.Add(id);
-            }
-        }
-
-        return members;
-    }
-
-    /// <summary>The members of a live with that centre and the player's main deck, as they stand on the stage.</summary>
-    public static List<int> StageMembers(int leaderId) =>
-        MemberList(leaderId, [.. Work.userDeck.mainDeckData.Select(member => member.actorData?.actorId ?? 0)]);
-
     /// <summary>On the stage a member wears what she wears in the main deck, or else her stage dress.</summary>
     public static ActorContext StageDress(int actorId) =>
         Work.userDeck.mainDeckData.FirstOrDefault(member => member.actorId == actorId) is { } member
@@ -129,11 +110,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
     /// <summary>Sets the stage show's idols as they stand in a live with that centre.</summary>
     public static void CastStage(RhythmCutscene show, int leaderId) =>
-        (show.members, show.membersDress) = (StageMembers(leaderId), StageDress);
-
-    /// <summary>The "add_exps" of the finish: "0" holds the group exp, each other key an idol's fans.</summary>
-    public static string AddExps(int groupExp, IEnumerable<RozororuvLiveData.IdolInfo> idols) =>
-        "{" + string.Join(',', idols.Select(idol => $"\"{idol.actorId}\":{idol.getFan}").Prepend($"\"0\":{groupExp}")) + "}";
+        (show.members, show.membersDress) = (RozororuvLiveOutcome.StageMembers(leaderId), StageDress);
 
     protected override void OnCreate()
     {
@@ -178,21 +155,23 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     protected override void playing(float diffTime)
     {
         RhythmRozororuvPlay play = m_play!;
-        if (!m_isFinishKansei && IsFinishKansei(musicTime, play.notes.finishTime))
+        if (!m_isFinishKansei && IsFinishKansei(musicTime, play.chart.finishTime))
         {
             m_isFinishKansei = true;
             RhythmAudioManager.Play(RhythmAudioManager.kCheer);
         }
 
-        List<RhythmRozororuvPlay.Judged> judged = play.Play(musicTime, diffTime, m_noteDisplayTime, out bool fansChanged);
+        List<RhythmRozororuvPlay.Judged> judged = play.Play(musicTime, diffTime, out bool fansChanged);
+        m_notes.UpdateNotes(musicTime, m_noteDisplayTime, judged);
         bool isVoice = true;
-        foreach (RhythmRozororuvPlay.Judged note in judged)
+        foreach (RhythmRozororuvPlay.Judged each in judged)
         {
-            ui.DrawJudge(note.note, note.judge);
+            NoteData note = m_notes.notes[each.index];
+            ui.DrawJudge(note, each.judge);
             ui.SetPlayerCombo(play.player.Combo, isVoice: false);
-            if (note.change is { } change)
+            if (each.change is { } change)
             {
-                showChange(play.live, note.note.keyPos, change, isVoice);
+                showChange(play.live, note.keyPos, change, isVoice);
                 isVoice = false;
             }
         }
@@ -207,7 +186,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
             ui.m_tensionMngr.SetFanNum(play.live.fanChangeNum);
         }
 
-        ui.DrawNoteView(m_noteDisplayTime, play.notes.playing);
+        ui.DrawNoteView(m_noteDisplayTime, m_notes.playing);
     }
 
     protected override void startGameClear() => finish();
@@ -272,7 +251,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         yield return WaitFor.Seconds(1f);
         ui.StartGame(m_play.live.actorWaitBack);
         RhythmAudioManager.Stop(m_firstKanseiId, 1.5f);
-        startMusic(m_play.notes.finishTime, isAdjusted: false);
+        startMusic(m_play.chart.finishTime, isAdjusted: false);
         if (isMovie)
         {
             m_movie.Play();
@@ -345,20 +324,15 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     private RhythmRozororuvPlay setParamAfterLoad(
         RhythmMusicScore chart, RhythmGameDefine rules, RhythmRozororuvDefine define, RozororuvLiveMusicRecord stage)
     {
-        int leader = rozororuv.leaderId;
-        List<int> members = StageMembers(leader);
-        var model = new RhythmRozororuvLive(
-            ActorMaster.Count, new(stage.capacity, stage.maxScore, stage.groupExp), define.evaluationNum);
-        model.Init(
-            leader,
-            members,
-            rozororuv.interruption.emotionInfos.Select(info => (info.actorId, info.emotion)),
-            RhythmUtility.ListShuffle);
-        var play = new RhythmRozororuvPlay(
-            model, new RhythmRozororuvPlayerParamater(rules.judgeCoefficient, stage.maxScore), define.condition);
-        play.Load(chart, Work.userData.productionPowerBonus);
+        m_notes.Load(chart);
+        RhythmRozororuvPlay play = RozororuvLiveOutcome.Make(
+            m_notes.ToRozororuvChart(),
+            new RozororuvTuning(ActorMaster.Count, define.evaluationNum, define.rows, rules.judgeCoefficient),
+            new(stage.capacity, stage.maxScore, stage.groupExp),
+            m_log);
+        List<int> members = RozororuvLiveOutcome.StageMembers(rozororuv.leaderId);
         m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime(Difficulty.Normal);
-        ui.Load([.. members], [.. members.Select(model.GetEmotionStatus)]);
+        ui.Load([.. members], [.. members.Select(play.live.GetEmotionStatus)]);
         return play;
     }
 
@@ -436,32 +410,16 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
                 rozororuv.stageId,
                 rozororuv.leaderId,
                 rozororuv.tension,
-                AddExps(play.groupExp, rozororuv.idols!),
-                OnFinishRozororuvLive);
+                RozororuvLiveOutcome.AddExps(play.groupExp, rozororuv.idols!),
+                OnFinishRozororuvLive,
+                m_log.Encode());
         }
 
         StartRoutine(yWaitRozororuvResult(play));
     }
 
     /// <summary>Fixes the tension, the group exp and each owned idol's share of the fans.</summary>
-    private static void setSimulationValueGameResult(RhythmRozororuvPlay play)
-    {
-        RhythmRozororuvLive model = play.live;
-        int[] owned = [.. Work.actorDataList.Select(actor => actor.actorId)];
-        rozororuv.getFan = model.fanChangeNum;
-        rozororuv.tension = play.tensionPercent;
-        rozororuv.idols =
-        [
-            .. RhythmRozororuvPlay.ShareFans(model.fanChangeNum, model.leaderId, model.actorAppearHistory, owned, ActorMaster.Count)
-                .Select(share =>
-                {
-                    ActorData actor = Work.actorDataList.GetActorData(share.actorId)!;
-                    return new RozororuvLiveData.IdolInfo(
-                        share.actorId, actor.fanaticCountTotal + share.fans, share.fans, actor.gradeLevel);
-                }),
-        ];
-        rozororuv.SetUniversalPrefs();
-    }
+    private static void setSimulationValueGameResult(RhythmRozororuvPlay play) => RozororuvLiveOutcome.Settle(play);
 
     private void OnFinishRozororuvLive(CommandResult? result, CommandError? error)
     {

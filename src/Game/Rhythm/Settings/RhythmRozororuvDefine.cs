@@ -19,6 +19,12 @@ public class RhythmRozororuvDefine : Asset
 
     public Condition[] condition => m_condition;
 
+    /// <summary>The weights by mood as the live's rules take them.</summary>
+    public JudgeWeightRow[] rows => Rows(m_condition);
+
+    public static JudgeWeightRow[] Rows(IEnumerable<Condition> conditions) =>
+        [.. conditions.Select(row => new JudgeWeightRow(row.threshold, row.judgeWeight))];
+
     public class Condition
     {
         [Stored] public int threshold;

@@ -4,7 +4,7 @@ namespace Solvaren.Server.Wire;
 
 // The answers about Rozororuv lives: an interrupted one, its end, and the ranking.
 
-/// <summary>One idol's mood as the game reported it, under the game's own keys.</summary>
+/// <summary>One idol's mood, under the game's own keys.</summary>
 internal sealed record EmotionInfo(
     [property: JsonPropertyName("actorId")] int ActorId, [property: JsonPropertyName("emotion")] int Emotion);
 
@@ -12,7 +12,10 @@ internal sealed record EmotionInfo(
 internal sealed record EmotionRecord([property: JsonPropertyName("m_emotionInfos")] EmotionInfo[] EmotionInfos);
 
 /// <summary>A Rozororuv live that was announced and never finished.</summary>
-internal sealed record OpenRozororuvState(int RozororuvMusicId, int StageId, int CenterActorId, EmotionRecord AllEmotion);
+/// <param name="AllEmotion">Every idol's mood, as this server reckoned it at the ready, which the live plays with.</param>
+/// <param name="RozororuvSeed">What every chance of the live is drawn from, as the server will draw it.</param>
+internal sealed record OpenRozororuvState(
+    int RozororuvMusicId, int StageId, int CenterActorId, EmotionRecord AllEmotion, int RozororuvSeed);
 
 internal sealed record UnfinishedRozororuvAnswer(OpenRozororuvState RozororuvData);
 

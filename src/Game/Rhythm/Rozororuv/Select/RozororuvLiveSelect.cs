@@ -135,6 +135,8 @@ public sealed class RozororuvLiveSelect : Component
         }
 
         Work.Import(result!);
+        // The live plays with the moods and the seed that the server settled.
+        RhythmResume.RestoreRozororuv(result!);
         BeginLiveScene();
     }
 }

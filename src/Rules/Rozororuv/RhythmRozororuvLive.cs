@@ -36,6 +36,9 @@ public sealed class RhythmRozororuvLive
 
     public int leaderId { get; private set; }
 
+    /// <summary>The idols of the idol master, whose ids run from 1.</summary>
+    public int actorCount => m_emotionStatus.Length;
+
     /// <summary>0 to the stage's capacity.</summary>
     public int fanChangeNum { get; private set; }
 
