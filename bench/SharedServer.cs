@@ -66,7 +66,12 @@ internal static class SharedServer
         var (perSecond, p99) = Load(Player);
         Figures.AtLeast("server.requests_per_second", perSecond, "1/s", 1000);
         Figures.AtMost("server.p99", p99, "ms", 50);
-        own?.Dispose();
+        if (own != null)
+        {
+            // Its crowd of accounts fills a few hundred megabytes.
+            own.Dispose();
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     /// <summary>Kills the server again and again as players play, and counts the lives lost or paid twice.</summary>

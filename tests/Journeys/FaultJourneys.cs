@@ -157,7 +157,7 @@ public sealed class FaultJourneys : JourneyTests
     }
 
     /// <summary>Dies once that many files of the download have begun to arrive, telling whose account it was.</summary>
-    private static void DieInsideTheDownload(Journey j)
+    internal static void DieInsideTheDownload(Journey j)
     {
         int files = int.Parse(j.Options.Argument);
         DownloadManager.Request? last = null;

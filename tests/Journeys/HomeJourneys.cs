@@ -86,8 +86,10 @@ public sealed class HomeJourneys : JourneyTests
         {
             j.Tap("BtnChangeNavigator");
             j.Watch(1);
-            var icon = World.FindAll<ActorIcon>().Where(each => each.masterId != Work.homeData.naviActorId)
-                .ElementAt(visit * 3);
+            // One who does not live in this room, so that she is built anew as the navigator, behind the cover.
+            HomeActorManager manager = HomeCharaView.instance.manager;
+            var icon = World.FindAll<ActorIcon>().Where(each => each.masterId != Work.homeData.naviActorId
+                && manager.GetActorData(each.masterId) == null).ElementAt(visit);
             int chosen = icon.masterId;
             j.Tap(icon.Entity);
 
@@ -133,7 +135,10 @@ public sealed class HomeJourneys : JourneyTests
         Work.homeData.isAnytimeRandomWearMode = true;
         j.Tap("BtnChangeNavigator");
         j.Watch(1);
-        var icon = World.FindAll<ActorIcon>().Where(each => each.masterId != Work.homeData.naviActorId).ElementAt(4);
+        // One who does not live in this room, so that she is built anew as the navigator, as one who does is not.
+        HomeActorManager manager = view.manager;
+        var icon = World.FindAll<ActorIcon>().Where(each => each.masterId != Work.homeData.naviActorId).Skip(4)
+            .First(each => manager.GetActorData(each.masterId) == null);
         int chosen = icon.masterId;
         Work.actorDataList.GetActorData(chosen)!.level = 2;
         int dressBefore = Work.actorDataList.GetActorData(chosen)!.homeCoordinate.costumeId;

@@ -56,6 +56,13 @@ public sealed class PlayModeJourneys : JourneyTests
         j.Screenshot("music-video");
         j.Tap("Anywhere");
         Assert.Equal(0f, Time.Scale);
+
+        // Paused, a touch that reaches the screen only brings the pause menu back, should it have gone.
+        video.m_stoppingPopup.SetActive(false);
+        j.WaitUntil("the menu has gone", () => !Targets.Named("Resume").Any());
+        video.PressedScreen();
+        j.WaitFor("Resume");
+        Assert.Equal(0f, Time.Scale);
         j.Tap("Resume");
         j.WaitForScene(SceneNames.RhythmSelectMusic, WholeSong);
     }

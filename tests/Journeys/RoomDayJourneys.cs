@@ -52,8 +52,10 @@ public sealed class RoomDayJourneys : JourneyTests
         HomeCharaSimple navigator = j.WaitFor<HomeNavigator>().actor!;
         Assert.NotNull(navigator);
 
-        // The navigation steps at 30 Hz whatever the frame rate, so the day runs on frames of that length.
+        // The navigation steps at 30 Hz whatever the frame rate, so the day runs on frames of that length; and the
+        // room's lotteries draw the same day each time, one in which every kind of outing comes up.
         j.FrameTime = () => 1f / 30;
+        Rand.Seed(location);
         HomeActorManager manager = view.manager;
         (Vector2[] Polygon, float Height)[] floor = [.. view.background!.ctrlData!.navMesh.Polygons];
         var restSince = new Dictionary<int, float>();

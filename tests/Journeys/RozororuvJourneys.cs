@@ -383,6 +383,9 @@ public sealed class RozororuvJourneys : JourneyTests
     {
         j.ReachResumeOffer("live");
         j.Look("rozororuv-resume");
+        Assert.Contains(
+            World.FindAll<Engine.Ui.TextLabel>(),
+            label => label.Text.StartsWith("Your last Rozororuv live", StringComparison.Ordinal));
     }
 
     private static void OpenFromTheMenu(Journey j)

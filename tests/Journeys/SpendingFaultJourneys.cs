@@ -78,7 +78,13 @@ public sealed class SpendingFaultJourneys(ITestOutputHelper output) : JourneyTes
         Task<string> printed = game.StandardOutput.ReadToEndAsync();
         Task<string> errors = game.StandardError.ReadToEndAsync();
         Task.WaitAny(answered, game.WaitForExitAsync());
-        Assert.True(answered.IsCompleted, $"The game ended before the server answered:\n{errors.Result}\n{printed.Result}");
+
+        // What the game printed comes only once it has ended, so it is read only if it ended first.
+        if (!answered.IsCompleted)
+        {
+            Assert.Fail($"The game ended before the server answered:\n{errors.Result}\n{printed.Result}");
+        }
+
         game.Kill();
         game.WaitForExit();
     }
@@ -185,7 +191,19 @@ public sealed class SpendingFaultJourneys(ITestOutputHelper output) : JourneyTes
 
     private static void PrintAccount(Journey j)
     {
-        j.ReachHome();
+        // A duel that died once it was paid for is offered again at the next start, for no more stamina: given up.
+        j.ReachTitle();
+        j.TapUntil(
+            "the home or the duel cut short is there",
+            () => !SceneManager.isLoading
+                && SceneManager.currentSceneName is SceneNames.HomeMain or SceneNames.RhythmResume,
+            "Usual/Start", "OK", "Continue", "BtnNext", "LoginBonusTap", "BtnSkip");
+        if (SceneManager.currentSceneName == SceneNames.RhythmResume)
+        {
+            j.Tap("Give up");
+        }
+
+        j.GoOnHome();
         Console.WriteLine();
         Console.WriteLine(Account(j, j.Options.Argument));
     }

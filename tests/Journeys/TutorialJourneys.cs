@@ -184,7 +184,9 @@ public sealed class TutorialJourneys : JourneyTests
         const string Box = "MainWindow/MessageBox/BtnTouch";
         j.ReachTitle();
         j.Look("tutorial-title");
-        j.Tap("FirstStart");
+
+        // A first start that was cut short in its download has made the account, which the title now offers.
+        j.Tap(j.CanTap("FirstStart") ? "FirstStart" : "Usual/Start");
         j.Look("tutorial-terms");
         j.TapUntil(
             "the opening begins",

@@ -16,17 +16,6 @@ using static Solvaren.Game.Core.CSDEF.TUTORIAL;
 namespace Solvaren.Journeys;
 
 /// <summary>
-/// The whole game as a new player comes to it: from an empty data folder through the tutorial and a live to every
-/// corner that the home leads to, and back to the title, where everything she did is still hers.
-/// </summary>
-public sealed class WholeGameJourneys : JourneyTests
-{
-    [Fact]
-    public void A_new_player_goes_from_the_tutorial_through_every_corner_of_the_game_and_back_to_the_title() =>
-        WholeGame.Prove(Play, new JourneyOptions { TutorialStage = TUTORIAL_STEP_START });
-}
-
-/// <summary>
 /// The same, as the program ships: in its window, in real time, by the window's own clicks and keys, in a window of
 /// 16:10 where the screens were drawn for 16:9. Each day takes minutes of real time, so the two play side by side: the
 /// first from a data folder of its own, and the second, with the title after it, from a first day played beside it on
@@ -126,7 +115,7 @@ internal static class WholeGame
     }
 
     /// <summary>The unit, a lesson, the shop, friends and the points event with its ranking, each looked at.</summary>
-    private static void VisitTheOtherCorners(Journey j)
+    internal static void VisitTheOtherCorners(Journey j)
     {
         Menu(j, "BtnIdol", "Units");
         j.WaitForScene(SceneNames.Deck);
@@ -155,7 +144,7 @@ internal static class WholeGame
     }
 
     /// <summary>A cake dragged onto the first idol: she thanks the producer, and it is spent once.</summary>
-    private static void GiveAGift(Journey j)
+    internal static void GiveAGift(Journey j)
     {
         MenusUp(j);
         UIGift gift = GiftJourneys.Open(j);
@@ -184,7 +173,7 @@ internal static class WholeGame
     /// she cannot meet offer no draw: paid jewels, which she has none of, the idol of her choice, which costs more
     /// jewels than are left, and a ticket, which a full stamp sheet gives.
     /// </summary>
-    private static void DrawOfEachKind(Journey j)
+    internal static void DrawOfEachKind(Journey j)
     {
         var guests = new FollowList();
         guests.Import(j.Ask(done => ApiCommand.rhythm.GetGuestList(ServerSteps.Owner, done)).GetChildren("guest_list"));
@@ -263,7 +252,7 @@ internal static class WholeGame
     }
 
     /// <summary>Every card drawn is a card, a duplicate merged into one, or, past the duplicates it takes, a prism.</summary>
-    private static int Copies()
+    internal static int Copies()
     {
         const int FirstPrism = 701, LastPrism = 705;
         int prisms = 0;
@@ -299,7 +288,7 @@ internal static class WholeGame
     }
 
     /// <summary>The game started again: the title knows the player, and the home what she has.</summary>
-    private static void BackAtTheTitle(Journey j)
+    internal static void BackAtTheTitle(Journey j)
     {
         j.ReachTitle();
         j.Look("whole-title-again");
@@ -310,13 +299,13 @@ internal static class WholeGame
     }
 
     /// <summary>What the server holds of her: level, cards and their copies, jewels, cakes and stories read.</summary>
-    private static string Account() =>
+    internal static string Account() =>
         $"level {Work.userData.level}, {Work.cardDataList.Count} cards ({Copies()} copies), "
         + $"{Work.itemData.GetNum(ItemData.kFreeStone)} jewels, {Work.itemData.GetNum(GiftJourneys.Cake)} cakes, "
         + $"story 2 read {!Work.scenario.GetData(2)!.isUnread}";
 
     /// <summary>Back to the home by its button, wherever that is, with the menus up again.</summary>
-    private static void GoHome(Journey j)
+    internal static void GoHome(Journey j)
     {
         j.TapUntil(
             "the home is there",
@@ -357,7 +346,7 @@ internal static class WholeGame
     }
 
     /// <summary>The navigator answers a tap; another room has idols of its own, and one of them answers too.</summary>
-    private static void TapAnIdol(Journey j)
+    internal static void TapAnIdol(Journey j)
     {
         Idle(j);
         j.Tap("BtnNavigator");
@@ -401,7 +390,8 @@ internal static class WholeGame
         }
     }
 
-    private static void ReadAStory(Journey j, bool first)
+    /// <param name="beforeTheEnd">Done just before the choice that ends the story.</param>
+    internal static void ReadAStory(Journey j, bool first, Action? beforeTheEnd = null)
     {
         Menu(j, "BtnStory", "BtnAllstories");
         j.WaitForScene(SceneNames.ScenarioList);
@@ -416,6 +406,7 @@ internal static class WholeGame
         j.Look("whole-story");
         j.Tap("BtnSkip");
         j.WaitUntil("the choice comes", () => j.CanTap("Choice0"), patience: 60);
+        beforeTheEnd?.Invoke();
         j.Tap("Choice0");
         // A story read before pays nothing the second time.
         if (first)
@@ -429,7 +420,8 @@ internal static class WholeGame
         GoHome(j);
     }
 
-    private static void DrawCards(Journey j)
+    /// <param name="beforeTheDraw">Done once the draw is chosen, before it is confirmed.</param>
+    internal static void DrawCards(Journey j, Action? beforeTheDraw = null)
     {
         Menu(j, "Gacha");
         j.WaitForScene(SceneNames.Gacha);
@@ -437,6 +429,7 @@ internal static class WholeGame
         j.Look("whole-gacha");
         int cards = Work.cardDataList.Count;
         j.Draw(buttonIndex: 0);
+        beforeTheDraw?.Invoke();
         j.Tap("BtnDecide");
         var timeline = j.WaitFor<GachaTimeline>();
         j.WaitUntil("the opening shot waits", () => timeline.step == GachaTimeline.Step.Camera && timeline.isLoopIn);
@@ -448,7 +441,7 @@ internal static class WholeGame
         GoHome(j);
     }
 
-    private static void DressAnIdol(Journey j)
+    internal static void DressAnIdol(Journey j)
     {
         Idle(j);
         DressingJourneys.OpenFor(j, Work.userDeck.mainDeck.GetData(1)!.actorId);
@@ -465,7 +458,7 @@ internal static class WholeGame
     }
 
     /// <summary>Lives up to the level that opens the duel, then a battle watched on both fields for a while.</summary>
-    private static void FightABattle(Journey j)
+    internal static void FightABattle(Journey j)
     {
         for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
         {
@@ -504,7 +497,7 @@ internal static class WholeGame
         return World.FindFirst<PopupEventQZRule>();
     }
 
-    private static void AttackARaid(Journey j, bool first)
+    internal static void AttackARaid(Journey j, bool first)
     {
         Idle(j);
         j.OpenRaidTop();
@@ -526,7 +519,7 @@ internal static class WholeGame
         GoHome(j);
     }
 
-    private static void PlayRozororuv(Journey j)
+    internal static void PlayRozororuv(Journey j)
     {
         RozororuvJourneys.FillTheLiveMeter(j);
         Menu(j, "BtnRozororuv");
@@ -549,7 +542,7 @@ internal static class WholeGame
     }
 
     /// <summary>VR through a viewer into the studio, then in one view with a music video.</summary>
-    private static void VisitVr(Journey j)
+    internal static void VisitVr(Journey j)
     {
         // The studio first, while the idols have only just come: later one may come up to talk by herself.
         Idle(j);
@@ -610,7 +603,7 @@ internal static class WholeGame
         j.WaitUntil("the home's room is shown", () => HomeCharaView.instance.isSetupComplete);
     }
 
-    private static void SeeTheProfile(Journey j)
+    internal static void SeeTheProfile(Journey j)
     {
         Menu(j, "BtnOther", "BtnProfile");
         j.WaitForScene(SceneNames.PlayerProfile);
@@ -619,7 +612,7 @@ internal static class WholeGame
         GoHome(j);
     }
 
-    private static void ChangeTheSettings(Journey j)
+    internal static void ChangeTheSettings(Journey j)
     {
         Menu(j, "BtnOther", "BtnOptions");
         j.Tap("Music/Slider");

@@ -52,13 +52,15 @@ public sealed class HomeScenes : Recipe
         view.m_actorMenu = IdolMenu.Make(screen);
         view.m_actorMenu.m_keepClearOf = (RectTransform)balloon.m_window;
 
-        // The answers to a talk lie over the name on her menu, which follows her wherever she stands.
-        view.m_talkChoices.Transform.SetAsLastSibling();
         var states = screen.Group("UIHomeStates").Fill();
         Menu(states);
         states.AddBanners();
         states.AddHeader(homeButton: false);
         Modes(home, screen, states, view);
+        // The answers to a talk lie over the name on her menu, which follows her wherever she stands, and over the
+        // home's menus and banners beside her, which they would otherwise hide from a tap while they are offered.
+        view.m_talkChoices.Transform.SetAsLastSibling();
+        view.m_talkChoices.Entity.Add<Overlay>().Kind = OverlayKind.Popup;
         home.AddTutorialManager();
         home.Add<TutorialFirstBootHome>().m_transform = screen;
         output.Scene(SceneNames.HomeMain, home);

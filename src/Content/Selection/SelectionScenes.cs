@@ -49,6 +49,11 @@ internal sealed class SelectionScenes : Recipe
             .Asking("Resume", "Give up");
         resume.m_checkPopup.onButton1.Bind(resume.Resume);
         resume.m_checkPopup.onButton2.Bind(resume.Cancel);
+        resume.m_rozororuvPopup = resume
+            .PopupLoader("Unfinished live", "Your last Rozororuv live was interrupted.\nPlay it again?")
+            .Asking("Resume", "Give up");
+        resume.m_rozororuvPopup.onButton1.Bind(resume.ResumeRozororuv);
+        resume.m_rozororuvPopup.onButton2.Bind(resume.CancelRozororuv);
         resume.m_eventBattlePopup = resume
             .PopupLoader(
                 "Unfinished battle", "Your last battle was interrupted.\nWatch it again? It costs no more stamina.")

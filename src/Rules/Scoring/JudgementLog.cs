@@ -20,6 +20,12 @@ public sealed class JudgementLog
     private const byte kSameStep = 0x02;
     private const byte kHandFired = 0x03;
     private const byte kEnd = 0x04;
+
+    /// <summary>
+    /// Comes before the judgement of a long note's tail. Its miss is one part, where a miss of the head, which misses
+    /// the tail with it, is two; both look alike without it.
+    /// </summary>
+    private const byte kTail = 0x05;
     private const byte kJudged = 0x80;
 
     // About a minute of frames at 60 a second before it first grows.
@@ -56,8 +62,15 @@ public sealed class JudgementLog
         Append((byte)Math.Clamp(no, 0, byte.MaxValue));
     }
 
-    public void AddJudge(Judge judge, NoteViewType noteViewType) =>
+    public void AddJudge(Judge judge, NoteViewType noteViewType, bool isTail = false)
+    {
+        if (isTail)
+        {
+            Append(kTail);
+        }
+
         Append((byte)(kJudged | ((int)judge + 1) << 3 | (int)noteViewType));
+    }
 
     public string Encode()
     {
@@ -111,8 +124,8 @@ public sealed class JudgementLog
                         "Skills fired by hand from the developer's board count only on a developer's server.");
                 case EntryKind.Judged:
                     counts[(int)entry.judge]++;
-                    parts += entry.judge == Judge.Miss && entry.look == NoteViewType.Hold ? 2 : 1;
-                    player.UpdateParam(entry.judge, entry.look);
+                    parts += !entry.isTail && entry.judge == Judge.Miss && entry.look == NoteViewType.Hold ? 2 : 1;
+                    player.UpdateParam(entry.judge, entry.look, entry.isTail);
                     break;
                 default:
                     throw new FormatException("The judgement log holds an entry of no known kind.");
@@ -135,9 +148,15 @@ public sealed class JudgementLog
         List<Entry> entries = [];
         float step = float.NaN;
         int stepBits = 0;
+        bool isTail = false;
         for (int at = 1; at < bytes.Length;)
         {
             byte entry = bytes[at++];
+            if (isTail && (entry & kJudged) == 0)
+            {
+                throw new FormatException("A tail of the judgement log is not judged.");
+            }
+
             if (entry is kNewStep or kSameStep)
             {
                 if (entry == kNewStep)
@@ -166,6 +185,10 @@ public sealed class JudgementLog
 
                 entries.Add(new Entry(EntryKind.End, end, Judge.NonTap, default, 0));
             }
+            else if (entry == kTail)
+            {
+                isTail = true;
+            }
             else if (entry == kHandFired)
             {
                 int no = at < bytes.Length ? bytes[at++] : throw new FormatException("The judgement log ends inside an entry.");
@@ -174,7 +197,8 @@ public sealed class JudgementLog
             else if ((entry & kJudged) != 0 && ((entry >> 3) & 0x0F) - 1 is int judge and >= 0 and < (int)Judge.Max
                 && (entry & 0x07) is int look and <= (int)NoteViewType.FlickU)
             {
-                entries.Add(new Entry(EntryKind.Judged, 0f, (Judge)judge, (NoteViewType)look, 0));
+                entries.Add(new Entry(EntryKind.Judged, 0f, (Judge)judge, (NoteViewType)look, 0, isTail));
+                isTail = false;
             }
             else
             {
@@ -182,7 +206,7 @@ public sealed class JudgementLog
             }
         }
 
-        return entries;
+        return isTail ? throw new FormatException("The judgement log ends inside an entry.") : entries;
     }
 
     private static int ReadBits(byte[] bytes, int at, string ending) => at + 4 <= bytes.Length
@@ -253,5 +277,7 @@ public sealed class JudgementLog
     /// <summary>One entry of a log.</summary>
     /// <param name="time">A frame's time step, or the song time at the end, in seconds.</param>
     /// <param name="handFired">The place in the list of a skill fired by hand.</param>
-    public readonly record struct Entry(EntryKind kind, float time, Judge judge, NoteViewType look, int handFired);
+    /// <param name="isTail">A judged entry is a long note's tail.</param>
+    public readonly record struct Entry(
+        EntryKind kind, float time, Judge judge, NoteViewType look, int handFired, bool isTail = false);
 }

@@ -77,9 +77,10 @@ public sealed class PlayerParamater(
     }
 
     /// <summary>Applies one judged part. Skills that it fires count from the next.</summary>
-    public RetJudge UpdateParam(Judge judge, NoteViewType noteViewType)
+    /// <param name="isTail">The part is a long note's tail.</param>
+    public RetJudge UpdateParam(Judge judge, NoteViewType noteViewType, bool isTail = false)
     {
-        judgementLog.AddJudge(judge, noteViewType);
+        judgementLog.AddJudge(judge, noteViewType, isTail);
         m_noteNum++;
         m_perfectSuccessNum += judge == Judge.Perfect ? 1 : 0;
         Combo = IsComboSuccess(judge, skill.skillComboSafe) ? Combo + 1 : 0;

@@ -26,7 +26,7 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
             return Seeded(row => row.UserId == userId).FirstOrDefault();
         }
 
-        return userId != m_viewerId && accounts.Find(userId) is { } player ? CareerOf(player) : null;
+        return userId != m_viewerId && accounts.FindAsOther(userId) is { } player ? CareerOf(player) : null;
     }
 
     public Career? FindByPlayerId(string playerId) =>
@@ -107,9 +107,21 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
             .OrderByDescending(entry => entry.Point)
             .Skip((int)Math.Min(start, int.MaxValue))
             .Take(limit)
-            .Select(entry => new RankingEntry(
-                entry.Career?.Invoke() ?? CareerOf(accounts.Find(entry.UserId)!), entry.Point, RankOf(entry.Point)));
-        return new RankingPage(total - first, RankOf(myPoint), myPoint, [.. page]);
+            .ToList();
+
+        // Down the page, an entry below the one before it has every entry above it ahead of it, and one level with
+        // it shares its rank: only the first entry's rank is counted.
+        var entries = new RankingEntry[page.Count];
+        for (int i = 0; i < page.Count; i++)
+        {
+            var (career, userId, point) = page[i];
+            int rank = i > 0 && point == page[i - 1].Point ? entries[i - 1].Rank
+                : i > 0 || start == 0 ? (int)(start + i + 1)
+                : RankOf(point);
+            entries[i] = new RankingEntry(career?.Invoke() ?? CareerOf(accounts.FindAsOther(userId)!), point, rank);
+        }
+
+        return new RankingPage(total - first, RankOf(myPoint), myPoint, entries);
     }
 
     /// <summary>
@@ -159,7 +171,7 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
         return career;
     }
 
-    private IEnumerable<Career> Load(List<int> userIds) => userIds.Select(id => CareerOf(accounts.Find(id)!));
+    private IEnumerable<Career> Load(List<int> userIds) => userIds.Select(id => CareerOf(accounts.FindAsOther(id)!));
 
     private Career CareerOf(Player player) => new(player, m_tables, viewer.Now);
 }

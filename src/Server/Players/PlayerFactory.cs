@@ -65,7 +65,8 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
             Follows = row.FollowsBack ? [newcomerId] : [],
             Records = [.. tables.Music.Values.SelectMany(music => InventRecords(row, music))],
         };
-        Array.ForEach(row.Actors, actorId => Recruit(player, actorId, row.CardRarity));
+        // Only a player herself is shown the outfits she owns, and a seeded player is only ever met.
+        Array.ForEach(row.Actors, actorId => Recruit(player, actorId, row.CardRarity, withOutfits: false));
 
         // Fans grow with the producer's level, and the leader has the most.
         foreach ((int place, int actorId) in row.Actors.Index())
@@ -99,16 +100,17 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
     /// Adds an idol with all her dresses but those that only the gacha gives, all her accessories, and her cards up to
     /// a rarity or else her commonest.
     /// </summary>
-    private void Recruit(Player player, int actorId, int maxRarity)
+    /// <param name="withOutfits">Whether the player is given the idol's dresses and accessories.</param>
+    private void Recruit(Player player, int actorId, int maxRarity, bool withOutfits = true)
     {
         var kit = s_kits.GetValue(tables, _ => new()).GetOrAdd(actorId, MakeKit);
         player.Idols[actorId] = new Idol { HomeDressId = kit.HomeDressId, EmotionTime = now };
-        foreach (int dressId in kit.DressIds)
+        foreach (int dressId in withOutfits ? kit.DressIds : [])
         {
             player.Dresses[dressId] = now;
         }
 
-        foreach (int accessoryId in kit.AccessoryIds)
+        foreach (int accessoryId in withOutfits ? kit.AccessoryIds : [])
         {
             player.Accessories[accessoryId] = now;
         }

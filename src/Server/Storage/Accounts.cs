@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -36,6 +38,19 @@ internal sealed class Accounts(Database database)
 
     private static readonly Func<Player, object>[] s_parts = [p => p.Accessories, p => p.Dresses, p => p.Cards, p => p.Decks];
 
+    // The parts that a query reads, as its list of names.
+    private static readonly string s_allParts = NameList(Parts);
+    private static readonly string s_metParts = NameList([nameof(Player.Cards), nameof(Player.Decks)]);
+
+    // The players read without their outfits, which must not be saved.
+    private static readonly ConditionalWeakTable<Player, SavedPlayer> s_met = [];
+
+    // The parts read lately, by player and name, each with the version that it was read at: a few thousand players'
+    // worth of the parts that change seldom.
+    private const int MostPartsRemembered = 4_000;
+    private readonly ConcurrentDictionary<(int UserId, string Name), (long Version, string Value)> m_parts = new();
+    private int m_remembered;
+
     // The rest of a player, without the parts.
     private static readonly JsonSerializerOptions s_rest = new()
     {
@@ -47,24 +62,25 @@ internal sealed class Accounts(Database database)
 
     public Player? Find(int userId) => FindSaved(userId)?.Player;
 
-    /// <summary>The player, and the saved form that she was read from.</summary>
-    public (Player Player, SavedPlayer Saved)? FindSaved(int userId)
+    /// <summary>
+    /// The player as other players meet her: without the outfits that she owns, which only she is ever shown. Such a
+    /// player is never saved.
+    /// </summary>
+    public Player? FindAsOther(int userId)
     {
-        // The rest comes first, under the empty name.
-        var rows = database.Query<string, string>(
-            """
-            SELECT '', state FROM players WHERE user_id = ?1
-            UNION ALL SELECT name, value FROM player_parts WHERE user_id = ?1 AND name != ''
-            """,
-            userId);
-        if (rows is not [("", string rest), .. var parts])
+        if (Read(userId, s_metParts) is not { } saved)
         {
             return null;
         }
 
-        var saved = new SavedPlayer(rest, [.. Parts.Select(name => parts.Find(part => part.Item1 == name).Item2)]);
-        return (Read(saved), saved);
+        var player = Read(saved);
+        s_met.Add(player, saved);
+        return player;
     }
+
+    /// <summary>The player, and the saved form that she was read from.</summary>
+    public (Player Player, SavedPlayer Saved)? FindSaved(int userId) =>
+        Read(userId, s_allParts) is { } saved ? (Read(saved), saved) : null;
 
     /// <summary>The saved form, by which a command sees what it changed of the player.</summary>
     public static SavedPlayer Write(Player player) => new(
@@ -75,6 +91,11 @@ internal sealed class Accounts(Database database)
     /// <param name="indexed">What the indexes held of the player, if known: only what differs is written.</param>
     public void Save(Player player, SavedPlayer? saved = null, Indexed? indexed = null)
     {
+        if (s_met.TryGetValue(player, out _))
+        {
+            throw new InvalidOperationException("A player read as others meet her lacks her outfits, and is not saved.");
+        }
+
         var now = Write(player);
         if (now.Rest != saved?.Rest)
         {
@@ -86,10 +107,13 @@ internal sealed class Accounts(Database database)
         {
             if (now.Parts[i] != saved?.Parts[i])
             {
+                // A version of its own, never given before: one written in a transaction that was then undone
+                // cannot be taken for the one written next.
                 database.Execute(
-                    "INSERT INTO player_parts VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET value = ?3",
+                    "INSERT INTO player_parts VALUES (?1, ?2, ?3, ?4) ON CONFLICT DO UPDATE SET version = ?3, value = ?4",
                     player.UserId,
                     Parts[i],
+                    Random.Shared.NextInt64(),
                     now.Parts[i]!);
             }
         }
@@ -180,6 +204,62 @@ internal sealed class Accounts(Database database)
 
     private static string FollowedOnly(bool followedOnly) =>
         followedOnly ? "AND user_id IN (SELECT followed_id FROM follows WHERE user_id = ?2)" : "";
+
+    /// <summary>
+    /// The saved rest of the player and the parts named, or null when there is no such player. A part whose version
+    /// was read before is taken from memory, and only the others' values are read.
+    /// </summary>
+    private SavedPlayer? Read(int userId, string partNames)
+    {
+        if (database.Query<string>("SELECT state FROM players WHERE user_id = ?1", userId) is not [var rest])
+        {
+            return null;
+        }
+
+        var versions = database.Query<string, long>(
+            $"SELECT name, version FROM player_parts WHERE user_id = ?1 AND name IN ({partNames})", userId);
+        var parts = new string?[Parts.Length];
+        List<string> unknown = [];
+        foreach (var (name, version) in versions)
+        {
+            if (m_parts.TryGetValue((userId, name), out var known) && known.Version == version)
+            {
+                parts[Array.IndexOf(Parts, name)] = known.Value;
+            }
+            else
+            {
+                unknown.Add(name);
+            }
+        }
+
+        if (unknown.Count > 0)
+        {
+            var read = database.Query<string, long, string>(
+                $"SELECT name, version, value FROM player_parts WHERE user_id = ?1 AND name IN ({NameList(unknown)})",
+                userId);
+            foreach (var (name, version, value) in read)
+            {
+                parts[Array.IndexOf(Parts, name)] = value;
+                Remember(userId, name, version, value);
+            }
+        }
+
+        return new SavedPlayer(rest, parts);
+    }
+
+    private void Remember(int userId, string name, long version, string value)
+    {
+        // Bounded by forgetting them all now and then: most commands come from the few players who are playing.
+        if (Interlocked.Increment(ref m_remembered) > MostPartsRemembered)
+        {
+            m_parts.Clear();
+            Interlocked.Exchange(ref m_remembered, 0);
+        }
+
+        m_parts[(userId, name)] = (version, value);
+    }
+
+    private static string NameList(IEnumerable<string> names) => string.Join(", ", names.Select(name => $"'{name}'"));
 
     /// <summary>The rest, with each part that was saved put back into it.</summary>
     private static Player Read(SavedPlayer saved)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
@@ -13,7 +14,10 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    private const int SchemaVersion = 3;
+    private const int SchemaVersion = 4;
+
+    // As much of the file as is read through memory: far more than the file of a single machine's players.
+    private const long MemoryMapBytes = 1L << 30;
 
     private const string Schema = """
         CREATE TABLE players (user_id INTEGER PRIMARY KEY, state TEXT NOT NULL);
@@ -54,11 +58,29 @@ internal sealed class Database : IDisposable
             name TEXT NOT NULL,
             value TEXT NOT NULL,
             PRIMARY KEY (user_id, name)) WITHOUT ROWID;
-        INSERT OR IGNORE INTO player_parts SELECT user_id, key, value FROM players, json_each(players.state)
+        INSERT OR IGNORE INTO player_parts (user_id, name, value)
+            SELECT user_id, key, value FROM players, json_each(players.state)
             WHERE json_valid(players.state) AND key IN ({string.Join(", ", Accounts.Parts.Select(name => $"'{name}'"))});
         UPDATE players SET state = json_remove(state, {string.Join(", ", Accounts.Parts.Select(name => $"'$.{name}'"))})
             WHERE json_valid(state);
         """;
+
+    // Format 4 numbers each version of a part, ahead of its value, so that a part already read can be known again
+    // without its value being read.
+    private const string VersionChanges = """
+        CREATE TABLE numbered_parts (
+            user_id INTEGER NOT NULL REFERENCES players,
+            name TEXT NOT NULL,
+            version INTEGER NOT NULL DEFAULT 1,
+            value TEXT NOT NULL,
+            PRIMARY KEY (user_id, name)) WITHOUT ROWID;
+        INSERT INTO numbered_parts SELECT user_id, name, 1, value FROM player_parts;
+        DROP TABLE player_parts;
+        ALTER TABLE numbered_parts RENAME TO player_parts;
+        """;
+
+    // The connections to the file that read it through memory already.
+    private static readonly ConditionalWeakTable<object, object> s_mapped = [];
 
     [ThreadStatic] private static SqliteConnection? s_current;
     [ThreadStatic] private static List<Statement>? s_held;
@@ -114,6 +136,7 @@ internal sealed class Database : IDisposable
     {
         using var connection = new SqliteConnection(m_connectionString);
         connection.Open();
+        ReadThroughMemoryMap(connection);
         if (writes)
         {
             m_writing.Enter();
@@ -251,6 +274,20 @@ internal sealed class Database : IDisposable
         return rows;
     }
 
+    /// <summary>The first three columns of every row.</summary>
+    public List<(T1, T2, T3)> Query<T1, T2, T3>(string sql, params object[] values)
+    {
+        using var command = Prepare(sql, values);
+        using var reader = command.ExecuteReader();
+        var rows = new List<(T1, T2, T3)>();
+        while (reader.Read())
+        {
+            rows.Add((reader.GetFieldValue<T1>(0), reader.GetFieldValue<T2>(1), reader.GetFieldValue<T3>(2)));
+        }
+
+        return rows;
+    }
+
     public void Dispose()
     {
         lock (m_writing)
@@ -276,6 +313,25 @@ internal sealed class Database : IDisposable
             : throw new IOException($"They are damaged: {string.Join("; ", problems.Take(3))}");
     }
 
+    /// <summary>
+    /// Reads the file's pages where they lie in memory, without a copy for each: every commit of another connection
+    /// empties a connection's own cache of pages, so that each command reads a player's pages afresh. Writes still go
+    /// through the file, and the setting lasts as long as the connection.
+    /// </summary>
+    private static void ReadThroughMemoryMap(SqliteConnection connection)
+    {
+        // A connection from the pool keeps its setting: it is made once for each connection to the file.
+        if (s_mapped.TryGetValue(connection.Handle!, out _))
+        {
+            return;
+        }
+
+        s_mapped.AddOrUpdate(connection.Handle!, connection.Handle!);
+        using var command = connection.CreateCommand();
+        command.CommandText = $"PRAGMA mmap_size = {MemoryMapBytes}";
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>Lets readers go on while a command writes. The setting stays with the file.</summary>
     private void UseWriteAheadLog()
     {
@@ -290,7 +346,7 @@ internal sealed class Database : IDisposable
     {
         if (version < SchemaVersion)
         {
-            string changes = $"{(version < 2 ? SchemaChanges : "")} {s_partsChanges}";
+            string changes = $"{(version < 2 ? SchemaChanges : "")} {(version < 3 ? s_partsChanges : "")} {VersionChanges}";
             Execute($"{(version == 0 ? Schema : "")} {changes} PRAGMA user_version = {SchemaVersion};");
             WasUpgraded = version is > 0 and < 2;
         }

@@ -1,6 +1,7 @@
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
 using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
+using State = Solvaren.Game.Idol.ActorMotionController.State;
 
 namespace Solvaren.Game.Tests.Idol;
 
@@ -97,6 +98,24 @@ public sealed class MotionTests : IdolFixture
         chara.SetSpineStandSyncEnd();
         Assert.True(Vectors.Approximately(new Vector3(1.8f, 0f, 0f), chara.Transform.Position));
         Assert.Equal(90f, chara.Transform.Euler.Y, 1);
+    }
+
+    /// <summary>A slot's state is found again from its name's hash; a loop played once shares the loop's state.</summary>
+    [Theory]
+    [InlineData(1, State.Intro, "action_intro_01", 1, State.Intro)]
+    [InlineData(42, State.Loop, "action_loop_42", 42, State.Loop)]
+    [InlineData(42, State.LoopOnce, "action_loop_42", 42, State.Loop)]
+    [InlineData(99, State.End, "action_end_99", 99, State.End)]
+    [InlineData(100, State.End, "action_end_100", 1, State.End)]
+    public void AStateIsNamedForItsSlotAndPartAndFoundByItsHash(
+        int slot, State state, string name, int foundSlot, State foundState)
+    {
+        Assert.Equal(name, ActorMotionController.GetStateName(slot, state));
+        int hash = ActorMotionController.GetStateNameHash(slot, state);
+
+        Assert.True(ActorMotionController.GetStateId(hash, out int stateId, out State kind));
+        Assert.Equal((foundSlot, foundState), (stateId, kind));
+        Assert.False(ActorMotionController.GetStateId(hash + 1, out _, out _));
     }
 
     private static List<int> Watch(BaseChara chara, float seconds)

@@ -54,6 +54,18 @@ public sealed class ResumeTests : DataFixture
             (boosts, consumeMode, bonus), (string.Join(' ', live.activateSkillBoosts), live.consumeMode, live.normalPlayBonus));
     }
 
+    // The guest is the first of the answer's players; an empty list leaves the one chosen before.
+    [Theory]
+    [InlineData("[]", 7)]
+    [InlineData("[{'user_id':21},{'user_id':22}]", 21)]
+    public void AResumedLiveTakesItsGuestFromTheAnswerOrKeepsTheOneBefore(string guests, int guest)
+    {
+        Work.rhythmGame.guest = new FriendData(7);
+
+        Assert.True(RhythmResume.Restore(Read($"{{'guest_list':{guests},'rhythm_game_data':{{{Terms}}}}}")));
+        Assert.Equal(guest, Work.rhythmGame.guest?.userID);
+    }
+
     [Fact]
     public void AnAnswerWithoutALiveRestoresNothing() => Assert.False(RhythmResume.Restore(Read("{'guest_list':[]}")));
 
@@ -74,14 +86,15 @@ public sealed class ResumeTests : DataFixture
         string answer = $"{{'rhythm_game_data':{{{Terms},'auto_flag':0,{Rates}}}}}";
         Assert.True(RhythmResume.Restore(Read(answer)));
 
-        static string Taken(MusicData.Data? song)
+        static string Taken()
         {
-            var taken = MainDeckPlayer.TakeRates(song);
+            var taken = MainDeckPlayer.TakeRates(Work.rhythmGame);
             return FormattableString.Invariant($"{taken.appeal} {taken.charm} {taken.voltage}");
         }
 
-        Assert.Equal(rates, Taken(Work.rhythmGame.selectMusicData));
-        Assert.Equal("1 1 1", Taken(null));
+        Assert.Equal(rates, Taken());
+        Work.rhythmGame.selectMusicId = 13;
+        Assert.Equal("1 1 1", Taken());
     }
 
     [Theory]

@@ -186,6 +186,28 @@ public sealed class TalkTests : IdolFixture
         Assert.Equal((1, false), (m_finishes, Player.isApproachLock));
     }
 
+    /// <summary>A walk of 1 m takes the tag's seconds, else those of the talk's earlier walk, else the usual 2.7.</summary>
+    [Theory]
+    [InlineData("durationIn=4", "", 0.5f)]
+    [InlineData("", "", 0.74f)]
+    [InlineData("durationIn=4", "distance=1", 0.5f)]
+    public void AWalkTakesTheTagsTimesOrElseThoseOfAnEarlierWalk(string first, string second, float halfway)
+    {
+        var walker = Load<HomeChara>();
+        Player.outputActorMain = walker;
+        Start($"**main;@approach_in $main distance=1 waitIn=0 {first};@p;@approach_out $main;@p;"
+            + $"@approach_in $main waitIn=0 {second};@p;here");
+        if (second != "")
+        {
+            StepUntil(() => walker.Transform.Position.Z > 0.99f);
+            StepUntil(() => walker.Transform.Position.Z < 0.01f);
+        }
+
+        StepUntil(() => walker.Transform.Position.Z > 0f);
+        Wait(2);
+        Assert.Equal(halfway, walker.Transform.Position.Z, 0.05f);
+    }
+
     [Theory]
     [InlineData("Keep", "save")]
     [InlineData("Back", "cancel")]

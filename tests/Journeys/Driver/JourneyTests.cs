@@ -86,6 +86,7 @@ public abstract class JourneyTests : IDisposable
         ];
         var start = new ProcessStartInfo("dotnet", arguments)
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -106,6 +107,45 @@ public abstract class JourneyTests : IDisposable
         .. plays.Select(play => Task.Factory.StartNew(
             play, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)),
     ]);
+
+    /// <summary>
+    /// Plays a script that names a command by <see cref="LostAnswer.LoseTheAnswerTo"/>, and kills the game once the
+    /// server has carried that command out, before its answer reaches the game.
+    /// </summary>
+    /// <returns>What the script printed before it was killed.</returns>
+    internal string PlayUntilTheAnswerIsLost(WatchedServer server, Action<Journey> script, JourneyOptions options)
+    {
+        using Process game = Launch(script, options);
+        Task<string> errors = game.StandardError.ReadToEndAsync();
+        var printed = new System.Text.StringBuilder();
+        while (game.StandardOutput.ReadLine() is { } line)
+        {
+            if (!line.StartsWith(LostAnswer.Signal, StringComparison.Ordinal))
+            {
+                printed.AppendLine(line);
+                continue;
+            }
+
+            Task answered = server.HoldOnce(line[LostAnswer.Signal.Length..]);
+            game.StandardInput.WriteLine();
+            game.StandardInput.Flush();
+            Task.WaitAny(answered, game.WaitForExitAsync());
+
+            // What the game wrote to its errors comes only once it has ended, so it is read only if it ended first.
+            if (!answered.IsCompleted)
+            {
+                Assert.Fail($"{script.Method.Name} ended before the server answered:\n{errors.Result}\n{printed}");
+            }
+
+            game.Kill();
+            game.WaitForExit();
+            return printed.ToString();
+        }
+
+        game.WaitForExit();
+        Assert.Fail($"{script.Method.Name} named no command to lose the answer to:\n{errors.Result}\n{printed}");
+        return "";
+    }
 
     private static void GatherCheckedScreens()
     {

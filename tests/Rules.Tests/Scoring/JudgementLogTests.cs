@@ -101,6 +101,27 @@ public sealed class JudgementLogTests
         Assert.Throws<FormatException>(() => JudgementLog.Replay(log, Player(3)));
     }
 
+    /// <summary>
+    /// A long note is two parts however it is judged, so that a live whose hold was let go too soon is taken: a head and
+    /// a tail, or a missed head that misses the tail with it.
+    /// </summary>
+    [Theory]
+    [InlineData(Judge.Perfect, NoteViewType.Hold, Judge.Great)]
+    [InlineData(Judge.Perfect, NoteViewType.Hold, Judge.Miss)]
+    [InlineData(Judge.Nice, NoteViewType.FlickL, Judge.Miss)]
+    [InlineData(Judge.Miss, NoteViewType.Hold, null)]
+    public void A_long_note_is_two_parts_however_it_is_judged(Judge head, NoteViewType tailLook, Judge? tail)
+    {
+        var played = Player(1);
+        played.UpdateParam(head, NoteViewType.Hold);
+        if (tail is { } judged)
+        {
+            played.UpdateParam(judged, tailLook, isTail: true);
+        }
+
+        Assert.Equal(2, JudgementLog.Replay(played.judgementLog.Encode(), Player(1)).parts);
+    }
+
     [Theory]
     [InlineData("not base 64!")]
     [InlineData("AQID")]

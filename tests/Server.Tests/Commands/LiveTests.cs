@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Solvaren.Server.Tests;
 
 public class LiveTests : ServerFixture
@@ -169,6 +171,29 @@ public class LiveTests : ServerFixture
         Assert.Equal(3, player.Call("follow.Follow", new { follow_user_id = 1 }).Int("follow_list.0.follow_status"));
         Assert.Equal([1, 1001], Ranking(status: 1));
         Assert.True(player.Send("follow.Follow", new { follow_user_id = 1001 }).IsRefusal());
+    }
+
+    [Fact]
+    public void Each_page_of_the_ranking_ranks_a_player_behind_those_with_more_and_level_with_her_equals()
+    {
+        Device[] players = [NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer()];
+        foreach ((Device player, int score) in players.Zip((int[])[500, 9000, 500, 9000, 700]))
+        {
+            player.Play(score: score);
+        }
+
+        JsonNode Page(int offset, int limit) => players[0].Call(
+            "ranking.GetMusicRanking", new { music_id = 1, status = 0, list_type = 0, offset, limit });
+        var whole = Page(offset: 0, limit: 20);
+        int[] points = whole.Ints("ranking_list", "point");
+        Assert.Equal(points.Select(point => 1 + points.Count(other => other > point)), whole.Ints("ranking_list", "rank"));
+        Assert.Contains(points, point => points.Count(other => other == point) > 1);
+        for (int offset = 0; offset < points.Length; offset += 2)
+        {
+            var page = Page(offset, limit: 2);
+            Assert.Equal(whole.Ints("ranking_list", "rank").Skip(offset).Take(2), page.Ints("ranking_list", "rank"));
+            Assert.Equal(whole.Ints("ranking_list", "user_id").Skip(offset).Take(2), page.Ints("ranking_list", "user_id"));
+        }
     }
 
     [Fact]

@@ -93,8 +93,22 @@ public class StorageTests : ServerFixture
         Assert.Equal(1001, other.Call("rhythm.GetGuestList").Int("guest_list.0.user_id"));
     }
 
-    [Fact]
-    public void A_file_of_the_second_format_keeps_every_part_of_its_players()
+    [Theory]
+    [InlineData(2, """
+        UPDATE players SET state = (
+            SELECT json_patch(players.state, json_group_object(name, json(value)))
+            FROM player_parts WHERE player_parts.user_id = players.user_id);
+        DROP TABLE player_parts;
+        """)]
+    [InlineData(3, """
+        CREATE TABLE unnumbered (
+            user_id INTEGER NOT NULL REFERENCES players, name TEXT NOT NULL, value TEXT NOT NULL,
+            PRIMARY KEY (user_id, name)) WITHOUT ROWID;
+        INSERT INTO unnumbered SELECT user_id, name, value FROM player_parts;
+        DROP TABLE player_parts;
+        ALTER TABLE unnumbered RENAME TO player_parts;
+        """)]
+    public void A_file_of_an_earlier_format_keeps_every_part_of_its_players(int format, string asThatFormatKeptThem)
     {
         var player = NewPlayer();
         player.Play(score: 900);
@@ -104,19 +118,18 @@ public class StorageTests : ServerFixture
         {
             Assert.Equal(4L, Run(database, "SELECT count(*) FROM player_parts WHERE user_id = 1001"));
             Assert.Equal(0L, Run(database, "SELECT count(*) FROM players WHERE json_extract(state, '$.Cards') IS NOT NULL"));
-
-            // Each part back in the rest, as that format kept it.
-            Run(database, """
-                UPDATE players SET state = (
-                    SELECT json_patch(players.state, json_group_object(name, json(value)))
-                    FROM player_parts WHERE player_parts.user_id = players.user_id);
-                DROP TABLE player_parts;
-                PRAGMA user_version = 2;
-                """);
+            Run(database, $"{asThatFormatKeptThem} PRAGMA user_version = {format};");
         }
 
         Server = Start();
         Assert.Equal(before, player.State().ToJsonString());
+
+        // Changed after the upgrade, a part is read as it now stands.
+        player.Play(score: 950);
+        string played = player.State().ToJsonString();
+        Server.Dispose();
+        Server = Start();
+        Assert.Equal(played, player.State().ToJsonString());
     }
 
     [Fact]

@@ -62,11 +62,24 @@ public sealed partial class UIGacha : SingletonComponent<UIGacha>
     private readonly List<GachaLayoutData> m_gachaLayoutList = [];
     private readonly List<TabData> m_TabDataList = [];
     private readonly List<GachaLayoutData> m_selectGachaLayoutList = [];
-    private readonly List<UIGachaButton> m_GachaButtonList = [];
+    private readonly GachaLayoutPage m_page;
+    private readonly GachaDrawFlow m_draw;
     private int m_selectLayoutId;
     private int m_oldSelectLayoutId = -1;
     private int m_stampCnt;
     private LockObject m_lock = null!;
+
+    public UIGacha() => (m_page, m_draw) = (new GachaLayoutPage(this), new GachaDrawFlow(this));
+
+    /// <summary>The screen's pending requests; it takes no press while one is on its way.</summary>
+    internal LockObject lockObject => m_lock;
+
+    /// <summary>The layout of the page, or of the button last pressed.</summary>
+    internal int selectLayoutId
+    {
+        get => m_selectLayoutId;
+        set => m_selectLayoutId = value;
+    }
 
     /// <summary>The tab under the tab row's snapped position, wrapped into the tabs.</summary>
     public int selectIndex => m_TabDataList.Count == 0 ? 0 : WrapTab(m_tabScroll.index);
@@ -95,23 +108,12 @@ public sealed partial class UIGacha : SingletonComponent<UIGacha>
         m_stampCnt = ReadList(m_gachaLayouts, result, Refresh) ?? m_stampCnt;
     }
 
-    // What each key of a list answer gives the screen; the answer's other keys are skipped.
-    private static readonly AnswerKeyTable<ListAnswer> s_listKeys = new()
-    {
-        { "gacha_layout", (list, value) => list.TakeLayouts(value) },
-        { "stampsheet", (list, value) => list.TakeSheets(value) },
-    };
-
     /// <summary>
     /// Takes the layouts of a list answer, running <paramref name="refresh"/> as soon as they are in; the stamps
     /// on the sheet, when the answer tells them.
     /// </summary>
-    public static int? ReadList(GachaLayoutList layouts, CommandResult result, Action refresh)
-    {
-        var list = new ListAnswer(layouts, refresh);
-        s_listKeys.Import(list, result);
-        return list.stamps;
-    }
+    public static int? ReadList(GachaLayoutList layouts, CommandResult result, Action refresh) =>
+        GachaListReader.Read(layouts, result, refresh);
 
     /// <summary>Builds the tabs from the layouts again, and the page of the selected one.</summary>
     public void Refresh()
@@ -121,7 +123,10 @@ public sealed partial class UIGacha : SingletonComponent<UIGacha>
             return;
         }
 
-        BuildTabs();
+        m_gachaLayoutList.Clear();
+        m_gachaLayoutList.AddRange(m_gachaLayouts);
+        m_gachaLayoutList.Sort((a, b) => b.priority - a.priority);
+        GachaTabRow.Build(m_gachaLayoutList, m_selectLayoutId, m_TabDataList);
         int deepLink = Work.homeData.moveParam;
         if (deepLink >= 1)
         {
@@ -170,7 +175,7 @@ public sealed partial class UIGacha : SingletonComponent<UIGacha>
         }
 
         int index;
-        if (master.kind > 1)
+        if (master.kind > GachaTabRow.kPageKind)
         {
             index = Math.Max(0, m_TabDataList.FindIndex(tab => tab.kind == master.kind));
             m_selectLayoutId = m_TabDataList[index].gachaLayoutId;
@@ -281,7 +286,7 @@ public sealed partial class UIGacha : SingletonComponent<UIGacha>
     private static bool IsShown(GachaLayoutData layout) =>
         FindMaster(layout.id) is { } master && (master.isHide == 0 || !isHideGacha(layout));
 
-    private GachaLayoutData? FindLayout(int layoutId) => m_gachaLayoutList.Find(layout => layout.id == layoutId);
+    internal GachaLayoutData? FindLayout(int layoutId) => m_gachaLayoutList.Find(layout => layout.id == layoutId);
 
     private bool CanShow(int layoutId)
     {
@@ -290,7 +295,7 @@ public sealed partial class UIGacha : SingletonComponent<UIGacha>
             return false;
         }
 
-        return master.kind == 1
+        return master.kind == GachaTabRow.kPageKind
             ? !isHideGacha(layout)
             : m_gachaLayoutList.Exists(other => FindMaster(other.id)?.kind == master.kind && IsShown(other));
     }

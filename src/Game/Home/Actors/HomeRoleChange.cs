@@ -78,4 +78,24 @@ internal static class HomeRoleChange
 
         chara.SetPosition(point.position, point.angles);
     }
+
+    /// <summary>She leaves whatever she was doing or had chosen to do, and is tapped and talked to afresh.</summary>
+    public static void Reset(HomeActorManager.Data data)
+    {
+        (data.stopActionId, data.nextActionId, data.nextActionTargetId, data.prevTalkId) = (-1, -1, -1, -1);
+        (data.countAction, data.countTapEx) = (0, 0);
+        (data.isTalk, data.isForcedTeleport, data.isForcedMovement, data.isKeepAction) = (false, false, false, false);
+    }
+
+    /// <summary>She is on her way nowhere, keeps no place, and stands; her tap area is narrowed back.</summary>
+    public static void ResetMove(HomeActorManager.Data data, Action<HomeChara, bool>? charaTapWideChange)
+    {
+        (data.nextPositionId, data.prevPositionId, data.keepPositionId) = (-1, -1, -1);
+        (data.isOutside, data.isSitting, data.isMoving) = (false, false, false);
+        (data.isForcedTeleport, data.isKeepAction) = (false, false);
+        if (data.chara.OrNull() is { } chara)
+        {
+            charaTapWideChange?.Invoke(chara, false);
+        }
+    }
 }

@@ -32,7 +32,6 @@ public sealed class HomeWatchModeControler : Component
     private Entity? m_UIHomeCloseObject;
     private HomeMode m_mode;
     private UIHomeClose? m_close;
-    private bool m_isWatchButtonHeld;
     private bool m_isUpdate;
     private float m_timer;
     private int m_checkCounter;
@@ -68,12 +67,7 @@ public sealed class HomeWatchModeControler : Component
         }
     }
 
-    /// <summary>The watching panel's buttons answer, or are held until they are let answer again.</summary>
-    public void SetWatchButtonInteractable(bool interactable)
-    {
-        m_isWatchButtonHeld = !interactable;
-        m_close.OrNull()?.SetInteractable(interactable);
-    }
+    public void SetWatchButtonInteractable(bool interactable) => m_close.OrNull()?.SetInteractable(interactable);
 
     protected override void OnStart()
     {
@@ -182,6 +176,5 @@ public sealed class HomeWatchModeControler : Component
         m_UIHomeCloseObject = m_UIHomeClose.InstantiateUnder(m_UIHomeClose.Transform.Parent);
         m_UIHomeCloseObject.SetActive(false);
         m_close = m_UIHomeCloseObject.Transform.GetInChildren<UIHomeClose>(includeInactive: true);
-        m_close.OrNull()?.isHeld = () => m_isWatchButtonHeld;
     }
 }

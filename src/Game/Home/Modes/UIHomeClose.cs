@@ -25,8 +25,5 @@ public sealed class UIHomeClose : Component
     /// <summary>Back to the menus; the mode controller hides this panel as it applies the mode.</summary>
     public void OnBack() => m_SetWatchMode.StartNormalMode();
 
-    /// <summary>Whether the buttons are held, as while a new navigator comes; they stay so when the panel shows again.</summary>
-    internal Func<bool>? isHeld { get; set; }
-
-    protected override void OnEnable() => SetInteractable(isHeld?.Invoke() != true);
+    protected override void OnEnable() => SetInteractable(true);
 }

@@ -165,11 +165,16 @@ public sealed class HomeNavigator : Component
             return;
         }
 
-        // One of the room's idols chosen becomes the navigator where she stands, and comes to the front.
-        if (isChange && view.OrNull()?.TakeNaviFromRoom(idol.actorId) is { } fromRoom)
+        // One of the room's idols chosen becomes the navigator where she stands, and comes to the front; a navigator
+        // still being built before her no longer holds the room dark.
+        if (isChange && view.OrNull() is { } home && home.manager.GetActorData(idol.actorId) != null)
         {
-            TakeOver(fromRoom);
-            return;
+            home.SetNaviLoading(false);
+            if (home.TakeNaviFromRoom(idol.actorId) is { } fromRoom)
+            {
+                TakeOver(fromRoom);
+                return;
+            }
         }
 
         m_body = new Entity("Navigator", m_actorRoot) { Layer = HomeBackground.kLayer };

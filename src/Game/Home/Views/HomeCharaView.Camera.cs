@@ -1,4 +1,3 @@
-using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -12,17 +11,9 @@ namespace Solvaren.Game.Home;
 /// </summary>
 public sealed partial class HomeCharaView : IEPinchListener
 {
-    /// <summary>UI units of drag, in the menus' mode, after which the player is taken to be watching.</summary>
-    private const float kDragToWatch = 30f;
-
-    /// <summary>UI units of movement after which a touch is no longer a touch on the room.</summary>
-    private const float kTouchSlop = 5f;
-
-    private float m_draggedX;
-    private bool m_isBGTouch;
     private HomeCameraFocus? m_focus;
 
-    private HomeCameraFocus focus => m_focus ??= new HomeCameraFocus(this);
+    internal HomeCameraFocus focus => m_focus ??= new HomeCameraFocus(this);
 
     private HomeCameraRig m_rig => focus.rig;
 
@@ -90,91 +81,19 @@ public sealed partial class HomeCharaView : IEPinchListener
         focus.OnChangeModeNormal();
     }
 
-    private void OnTouchDown(InputEventData data)
-    {
-        HomeMode mode = Work.homeData.homeMode;
-        if (mode == HomeMode.Normal && data.touchUI)
-        {
-            return;
-        }
-
-        if (!data.touchUI)
-        {
-            m_isBGTouch = true;
-        }
-        else if (!m_isBGTouch)
-        {
-            return;
-        }
-
-        if (mode == HomeMode.Extra && !(m_manager.scenarioTalk.OrNull()?.Next() ?? false)
-            && !(Get<HomeNavigator>().OrNull()?.NextTalk() ?? false))
-        {
-            Work.homeData.homeMode = HomeMode.Normal;
-        }
-
-        m_isBGTouch = false;
-    }
-
-    private void OnTouchUp(InputEventData data)
-    {
-        m_draggedX = 0f;
-        m_isBGTouch = false;
-    }
-
-    private void OnDragged(InputEventData data)
-    {
-        float distance = data.move.Length();
-        if (distance > kTouchSlop)
-        {
-            m_isBGTouch = false;
-        }
-
-        if (data.touchUI || Touches.Count > 1)
-        {
-            return;
-        }
-
-        HomeMode mode = Work.homeData.homeMode;
-        if (mode is HomeMode.Normal or HomeMode.Extra)
-        {
-            m_draggedX += distance;
-            if (m_draggedX > kDragToWatch)
-            {
-                if (mode == HomeMode.Extra)
-                {
-                    m_manager.scenarioTalk.OrNull()?.Reset(true);
-                    Get<HomeNavigator>().OrNull()?.StopTalk();
-                }
-
-                Work.homeData.homeMode = HomeMode.Watch;
-            }
-
-            return;
-        }
-
-        if (mode == HomeMode.Watch)
-        {
-            m_rig.Drag(data.move);
-            focus.isUpdateCamera = true;
-        }
-    }
+    private HomeTouchInput? m_touch;
 
     private void SubscribeInput(bool subscribe)
     {
+        m_touch ??= new HomeTouchInput(this);
+        m_touch.Subscribe(subscribe);
         if (subscribe)
         {
-            InputEvent.touchDown += OnTouchDown;
-            InputEvent.touchUp += OnTouchUp;
-            InputEvent.dragged += OnDragged;
             InputEvent.AddPinchListener(this);
             m_modeController.normalHandler += OnChangeModeNormal;
             return;
         }
 
-        InputEvent.touchDown -= OnTouchDown;
-        InputEvent.touchUp -= OnTouchUp;
-        InputEvent.dragged -= OnDragged;
         InputEvent.RemovePinchListener(this);
         m_modeController.normalHandler -= OnChangeModeNormal;
     }

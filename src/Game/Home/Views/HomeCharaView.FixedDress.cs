@@ -17,5 +17,5 @@ public sealed partial class HomeCharaView
     /// <returns>Whether an outfit was changed.</returns>
     public bool ChangeModeFixedDress(HomeChara chara, bool isFixed) => fixedDress.ChangeModeFixedDress(chara, isFixed);
 
-    private ActorContext? GetFixedDressContext(int actorId) => fixedDress.GetFixedDressContext(actorId);
+    internal ActorContext? GetFixedDressContext(int actorId) => fixedDress.GetFixedDressContext(actorId);
 }

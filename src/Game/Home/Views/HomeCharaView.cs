@@ -1,11 +1,8 @@
 using Solvaren.Engine.Graphs;
-using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Game.Core;
-using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
-using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
@@ -24,16 +21,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     private const int kLoadDelayFrames = 20;
 
-    /// <summary>Seconds of the fade into a built room, and out of one that is left.</summary>
-    private const float kFadeSeconds = 0.5f;
-
-    /// <summary>
-    /// How talks drawn lately weigh: each list remembers five picks; the newest weighs nothing, and each older one a
-    /// quarter more of its rate.
-    /// </summary>
-    private const int kActorActionHistoryMax = 5;
-    private const int kActorActionHistoryInvalidNum = 1;
-    private const float kActorActionHistoryDecayValue = 0.25f;
+    /// <summary>Picks that each lottery history remembers.</summary>
+    private const int kActorActionHistoryMax = HomeLotteryWeight.kActorActionHistoryMax;
 
     [Stored] internal Camera m_camera = null!;
     [Stored] internal SpeechBalloon m_talkBalloon = null!;
@@ -46,29 +35,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     private readonly HomeActorManager m_manager = new();
     private int m_countLateUpdate;
-    private HomeBackground? m_background;
-    private NavMeshInstance? m_floor;
-    private int m_loadVersion;
     private bool m_isCharaUI = true;
-    private FadeCamera? m_fadeCamera;
-
-    // The navigator is being built, and the room stays dark until she stands in it.
-    private bool m_isNaviLoading;
-
-    // The room has faded in once: from then on the home is resumed from its cache, and fades in when it comes back.
-    private bool m_isFadeInit;
 
     // The home was put away with its scene, and is to be resumed when it is shown again.
     private bool m_isAway;
 
-    // The ground and time of day of the room shown, and whether the tutorial had ended, before which no idol lives in it.
-    private (int ground, int timeZone, bool isTutorialEnd) m_shownGround;
-
     // Carries the duet graph, its link and the duets' talk player.
     private Entity m_duet = null!;
-
-    // Loads still to come before the room is shown: its own steps and one for each idol.
-    private int m_countLoad;
 
     // The navigator whom the room's idols leave out.
     private int m_naviActorId;
@@ -83,58 +56,43 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     public HomeActorManager manager => m_manager;
 
+    private HomeRoomBuild? m_build;
+
+    private HomeRoomBuild build => m_build ??= new HomeRoomBuild(this);
+
     /// <summary>The room and its idols are built, and the screen has faded in on them.</summary>
-    public bool isSetupComplete { get; private set; }
+    public bool isSetupComplete => build.isSetupComplete;
 
-    public HomeBackground? background => m_background.OrNull();
+    public HomeBackground? background => build.background;
 
-    /// <summary>
-    /// The one cover of the home, over the room while it or its navigator is built. Loaded on first use. The interface
-    /// over the room, and the menus that cover it, answer while the room is built.
-    /// </summary>
-    private FadeCamera? fadeCamera
+    /// <summary>The navigator's model begins to be built, and the room goes dark until it is; or it is built.</summary>
+    public void SetNaviLoading(bool isLoading) => build.SetNaviLoading(isLoading);
+
+    /// <summary>Replaces the room and its idols by those of the current ground, behind the cover.</summary>
+    public void ChangeBackGround() => build.ChangeBackGround();
+
+    /// <summary>The 20th late update has come, from which the room is built.</summary>
+    internal bool isLoadDue => m_countLateUpdate >= kLoadDelayFrames;
+
+    /// <summary>The home is put away with its scene, to be resumed when it is shown again.</summary>
+    internal bool isAway => m_isAway;
+
+    /// <summary>The navigator whom the room's idols leave out.</summary>
+    internal int naviActorId
     {
-        get
-        {
-            if (m_fadeCamera == null && (m_fadeCamera = FadeCamera.Load()) != null)
-            {
-                m_fadeCamera.ChangeMaskTexture(ResourceManager.Load<Texture>(FadeCamera.kPathMaskTexture));
-                m_fadeCamera.ChangeColor(Color.Black);
-                m_fadeCamera.SetInputGuard(false);
-                m_fadeCamera.isShowLoading = true;
-            }
-
-            return m_fadeCamera;
-        }
+        get => m_naviActorId;
+        set => m_naviActorId = value;
     }
 
-    /// <summary>
-    /// The navigator's model begins to be built, and the room goes dark at once until it is; or it is built (or she
-    /// has none), and the room fades in when nothing else is left to build. The watching panel's buttons, among them
-    /// the one that chooses another navigator, wait for her.
-    /// </summary>
-    public void SetNaviLoading(bool isLoading)
-    {
-        m_modeController.SetWatchButtonInteractable(!isLoading);
-        if (isLoading)
-        {
-            m_isNaviLoading = true;
-            fadeCamera.OrNull()?.OnFadeOut(0f, null);
-            return;
-        }
+    internal Entity duetRoot => m_duet;
 
-        if (m_isNaviLoading)
-        {
-            m_isNaviLoading = false;
-            FadeInWhenBuilt();
-        }
-    }
+    private void ChangeBack() => build.ChangeBack();
 
     protected override void OnStart()
     {
         Work.homeData.cameraTrans = m_camera.Transform;
         (Work.homeData.isTimeLimitNormalMode, Work.homeData.isToCharaMenuMove) = (true, false);
-        fadeCamera.OrNull()?.OnFadeOut(0f, null);
+        build.fadeCamera.OrNull()?.OnFadeOut(0f, null);
 
         var talk = Entity.Add<ScenarioControllerMini>();
         (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
@@ -169,7 +127,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         {
             m_isAway = false;
             SetIdolsActive(true);
-            if (m_isFadeInit)
+            if (build.isFadeInit)
             {
                 Resume();
             }
@@ -199,7 +157,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         m_isAway = true;
         Work.homeData.isHomeCharaActionLock = false;
-        m_fadeCamera.OrNull()?.OnFadeOut(0f, null);
+        build.loadedFadeCamera.OrNull()?.OnFadeOut(0f, null);
         m_manager.SetDressReactionAll(false);
         SetIdolsActive(false);
         HomeMainRoot.isEnableChangeMode = false;
@@ -225,7 +183,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             HomeMainRoot.instance.OnWorkUpdate();
         }
 
-        if (CurrentGround() != m_shownGround)
+        if (CurrentGround() != build.shownGround)
         {
             ChangeBack();
             return;
@@ -241,13 +199,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         // The paper may have been chosen anew in the photo studio.
         background.OrNull()?.ctrlData.OrNull()?.ChangeBackPanel();
-        if (!m_isNaviLoading)
+        if (!build.isNaviLoading)
         {
-            m_fadeCamera.OrNull()?.OnFadeIn(kFadeSeconds, null);
+            build.loadedFadeCamera.OrNull()?.OnFadeIn(HomeRoomBuild.kFadeSeconds, null);
         }
     }
 
-    private static (int, int, bool) CurrentGround() =>
+    internal static (int, int, bool) CurrentGround() =>
         (Work.homeData.homeBackGroundId, HomeGroundMaster.GetTimeZone(Work.currentTime.Hour), Work.IsTutorialEnd());
 
     protected override void OnLateUpdate()
@@ -266,119 +224,13 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         base.OnDestroy();
         Work.homeData.backGroundChanged -= ChangeBack;
         Work.homeData.naviActorChanged -= ChangeNavi;
-        m_fadeCamera.OrNull()?.OnFinish();
+        build.loadedFadeCamera.OrNull()?.OnFinish();
         m_naviChange?.Release();
-        ClearRoom();
+        build.ClearRoom();
         m_manager.actorDuet.OnDestroy();
         if (Work.homeData.normalCameraTrans == m_camera.Transform)
         {
             Work.homeData.cameraTrans = null;
-        }
-    }
-
-    /// <summary>
-    /// Replaces the room and its idols by those of the current ground. The screen stays dark until the room and every
-    /// idol in it are built.
-    /// </summary>
-    public void ChangeBackGround()
-    {
-        if (m_countLateUpdate < kLoadDelayFrames)
-        {
-            return;
-        }
-
-        ClearRoom();
-        focus.StopMove();
-        m_countLoad = 2;
-        isSetupComplete = false;
-        m_shownGround = CurrentGround();
-        // The room belongs to the home's scene, even when a scene switch under way has made another the active one:
-        // a room left in that one would stand in every later scene.
-        Scene active = World.ActiveScene;
-        World.ActiveScene = Entity.Scene ?? active;
-        m_background = HomeBackground.Load<HomeBackground>(Work.homeData.homeBackGroundId);
-        World.ActiveScene = active;
-        FinishFadeOut();
-        HomeBackgroundData? ground = m_background == null ? null : m_background.ctrlData;
-        if (ground == null)
-        {
-            FinishFadeOut();
-            return;
-        }
-
-        m_floor = NavMesh.Add(ground.navMesh);
-        m_camera.Transform.Position = ground.cameraPoint.Position;
-        m_camera.Transform.Rotation = ground.cameraPoint.Rotation;
-        focus.InitCameraTarget();
-        focus.InitCamera();
-        ground.ChangeBackPanel();
-        m_manager.SetGround(ground, Work.homeData.locationId, m_duet);
-        HomeCatPlacement.CreateCat(m_manager, ground);
-        m_manager.actorDuet.scenarioDuet!.transformCamera = m_camera.Transform;
-        ChangeBackChara();
-    }
-
-    private void ChangeBackChara()
-    {
-        if (!Work.IsTutorialEnd() || ResourceManager.Load<BehaviourGraph>(HomeActorLink.kActorCtrlPath) is not { } graph)
-        {
-            FinishFadeOut();
-            return;
-        }
-
-        int version = ++m_loadVersion;
-        m_naviActorId = Work.homeData.naviActorId;
-        int[] deployed = DeployedHere();
-        m_manager.actorDuet.SetChoicePartner(deployed);
-        foreach (int actorId in deployed)
-        {
-            m_countLoad++;
-            LoadBackChara(actorId, graph, version, isCounted: true);
-        }
-
-        FinishFadeOut();
-    }
-
-    /// <summary>The idols who live in the room shown, with a model, but for the navigator.</summary>
-    private int[] DeployedHere() => [.. m_manager.GetListActorId(Work.homeData.locationId).Where(actorId =>
-        actorId != Work.homeData.naviActorId && ActorContext.HasModel(actorId))];
-
-    /// <summary>Builds an idol of the room and puts her on a free place; a counted one holds the fade until then.</summary>
-    private void LoadBackChara(int actorId, BehaviourGraph graph, int version, bool isCounted)
-    {
-        Action<HomeChara> loaded = chara =>
-        {
-            if (version != m_loadVersion || m_background == null)
-            {
-                chara.Entity.Destroy();
-                return;
-            }
-
-            chara.SetLayer(HomeBackground.kLayer);
-            chara.transformCamera = m_camera.Transform;
-            m_manager.AddActor(chara, graph);
-            JoinRoom(chara, IsFixedDress(actorId));
-            chara.Entity.SetActive(!m_isAway);
-            if (VrViewer.isOn)
-            {
-                IHomeVrRig.current?.OnIdolBuilt();
-            }
-
-            if (isCounted)
-            {
-                FinishFadeOut();
-            }
-        };
-
-        // In the room's outfit for her, if it has one, and otherwise in her own.
-        if (GetFixedDressContext(actorId) is { } fixedDress && Work.actorDataList.GetActorData(actorId) is { } actorData)
-        {
-            BaseChara.Load(actorData, fixedDress, loaded);
-        }
-        else
-        {
-            SetFixedDress(actorId, false);
-            BaseChara.Load(actorId, loaded);
         }
     }
 
@@ -405,7 +257,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             SetFixedDress(m_naviActorId, false);
         }
 
-        if (m_background == null || !Work.IsTutorialEnd())
+        if (build.background == null || !Work.IsTutorialEnd())
         {
             return;
         }
@@ -419,7 +271,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
         focus.MoveCamera(m_rig.defaultPosition, Rotations.Euler(m_rig.defaultEulerAngles), HomeTalkOutput.kFocusSeconds, Ease.InOutSine);
         HomeActorManager.Data[] bound = [.. m_manager.list.Where(data => data.isDuet)];
-        m_manager.actorDuet.SetChoicePartner(DeployedHere());
+        m_manager.actorDuet.SetChoicePartner(build.DeployedHere());
         foreach (HomeActorManager.Data data in bound)
         {
             data.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.OnCancel();
@@ -430,10 +282,10 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     /// <summary>The navigator before the new one stays in the room when it is hers; <see cref="HomeNaviChange.HandOver"/>.</summary>
     internal bool HandOverNavi(HomeChara chara) =>
-        m_background != null && Work.IsTutorialEnd() && naviChange.HandOver(chara);
+        build.background != null && Work.IsTutorialEnd() && naviChange.HandOver(chara);
 
     /// <summary>One of the room's idols becomes the navigator where she stands; <see cref="HomeNaviChange.TakeFromRoom"/>.</summary>
-    internal HomeChara? TakeNaviFromRoom(int actorId) => m_background == null ? null : naviChange.TakeFromRoom(actorId);
+    internal HomeChara? TakeNaviFromRoom(int actorId) => build.background == null ? null : naviChange.TakeFromRoom(actorId);
 
     /// <summary>Whether the idol lives in the room shown and has a model.</summary>
     internal bool IsDeployedHere(int actorId) =>
@@ -454,16 +306,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
 
     /// <summary>The weight of a rate by the place of its last pick in the history (0 the newest; -1 none).</summary>
-    public static int GetLotteryRate(int rate, int historyIndex)
-    {
-        if (historyIndex < 0)
-        {
-            return rate;
-        }
-
-        float share = kActorActionHistoryDecayValue * (historyIndex - kActorActionHistoryInvalidNum + 1);
-        return share > 1f ? rate : share < 0f ? 0 : (int)(rate * share);
-    }
+    public static int GetLotteryRate(int rate, int historyIndex) => HomeLotteryWeight.GetLotteryRate(rate, historyIndex);
 
     /// <summary>The duet graph, which plays the duets of the idols of whatever room is shown.</summary>
     private void SetupDuetCtrl()
@@ -477,76 +320,4 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         link.Connect(m_manager);
     }
 
-    /// <summary>The player moved to another room: the screen darkens, and the new room is built behind it.</summary>
-    private void ChangeBack()
-    {
-        if (m_countLateUpdate < kLoadDelayFrames)
-        {
-            return;
-        }
-
-        m_manager.ClearFocusChara();
-        isSetupComplete = false;
-        if (fadeCamera.OrNull() is not { } fade)
-        {
-            ChangeBackGround();
-            return;
-        }
-
-        fade.OnFadeOut(kFadeSeconds, ChangeBackGround);
-    }
-
-    /// <summary>One load is done; after the last the room fades in.</summary>
-    private void FinishFadeOut()
-    {
-        if (--m_countLoad > 0)
-        {
-            return;
-        }
-
-        m_countLoad = 0;
-        if (VrViewer.isOn)
-        {
-            IHomeVrRig.current?.OnRoomBuilt();
-        }
-
-        FadeInWhenBuilt();
-        background.OrNull()?.GetInChildren<RobotCleanerSpawner>().OrNull()?.SetAgentEnabled(true);
-        if (background.OrNull()?.GetInChildren<DroneSpawner>() is { } drone)
-        {
-            drone.SetAgentEnabled(true);
-            drone.toggleDroneCameraEvent += isOn => OnDisplayCharaUI(!isOn);
-        }
-    }
-
-    /// <summary>Once the room, its idols and the navigator are built, the room fades in on them.</summary>
-    private void FadeInWhenBuilt()
-    {
-        if (m_countLoad > 0 || m_isNaviLoading || m_countLateUpdate < kLoadDelayFrames)
-        {
-            return;
-        }
-
-        if (fadeCamera.OrNull() is not { } fade)
-        {
-            isSetupComplete = m_isFadeInit = true;
-            return;
-        }
-
-        fade.OnFadeIn(kFadeSeconds, () => isSetupComplete = m_isFadeInit = true);
-    }
-
-    private void ClearRoom()
-    {
-        m_loadVersion++;
-        m_manager.RemoveAll();
-        if (m_floor != null)
-        {
-            NavMesh.Remove(m_floor);
-            m_floor = null;
-        }
-
-        m_background.OrNull()?.Entity.Destroy();
-        m_background = null;
-    }
 }

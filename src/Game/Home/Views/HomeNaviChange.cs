@@ -115,13 +115,8 @@ internal sealed class HomeNaviChange(HomeActorManager manager, HomeNaviChange.IR
 
         modes.SetWatchButtonInteractable(false);
         m_watchButtonWait?.Kill();
-        m_watchButtonWait = Tweens.Delay(kWatchButtonWaitSeconds, () =>
-        {
-            if (modes != null && modes.IsActiveAndEnabled)
-            {
-                modes.SetWatchButtonInteractable(true);
-            }
-        });
+        // Let go also while the watching panel is put away, or it would come back held for good.
+        m_watchButtonWait = Tweens.Delay(kWatchButtonWaitSeconds, () => modes.OrNull()?.SetWatchButtonInteractable(true));
     }
 
     public void Release() => m_watchButtonWait?.Kill();

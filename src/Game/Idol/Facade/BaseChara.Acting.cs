@@ -1,84 +1,56 @@
-using Solvaren.Engine.Rendering;
 using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 
 namespace Solvaren.Game.Idol;
 
 public partial class BaseChara
 {
-    private ActorEmotionalSymbol? m_esymbolState;
-    private Transform? m_camera;
-    private int m_manpLayerNo = -1;
-    private bool m_isOrthgraphicCamera;
-    private bool m_isEmotionalSymbol;
-
     /// <summary>The camera that emotion symbols face; the main camera unless one is set.</summary>
     public Transform? transformCamera
     {
-        get => m_camera.OrNull() ?? Camera.Main.OrNull()?.Transform;
-        set => m_camera = value;
+        get => m_symbol.transformCamera;
+        set => m_symbol.transformCamera = value;
     }
 
     /// <summary>Whether emotion symbols may be shown.</summary>
     public bool isEmotionalSymbol
     {
-        get => m_isEmotionalSymbol;
-        set
-        {
-            m_isEmotionalSymbol = value;
-            if (!value)
-            {
-                DestroyManp(true);
-            }
-        }
+        get => m_symbol.isEmotionalSymbol;
+        set => m_symbol.isEmotionalSymbol = value;
     }
 
     /// <summary>Plays a person motion. One that is not loaded yet plays nothing.</summary>
     public void Action(int masterId, Action? finish = null, bool isImmediate = false, int countLoop = 0)
     {
         m_isPrevMotionPersonIdle = false;
-        m_motionCtrl.OrNull()?.ActionPerson(masterId, finish, isImmediate, countLoop);
+        m_rig.motion.OrNull()?.ActionPerson(masterId, finish, isImmediate, countLoop);
     }
 
     public void Action(StandardMotion motion, bool isImmediate = false)
     {
         bool isIdle = motion == StandardMotion.Idle;
-        if (m_motionCtrl != null && !(isIdle && m_isPrevMotionPersonIdle && !isImmediate))
+        if (m_rig.motion != null && !(isIdle && m_isPrevMotionPersonIdle && !isImmediate))
         {
             m_isPrevMotionPersonIdle = isIdle;
-            m_motionCtrl.ActionPerson(motion, isImmediate);
+            m_rig.motion.ActionPerson(motion, isImmediate);
         }
     }
 
-    public void ActionWithLoad(int masterId, Action? finish = null, bool isImmediate = false, int countLoop = 0)
-    {
-        if (m_motionCtrl == null)
-        {
-            return;
-        }
-
-        ActorMotionControllerEx motion = m_motionCtrl;
-        if (motion.IsLoadPerson(masterId))
-        {
-            motion.ActionPerson(masterId, finish, isImmediate, countLoop);
-            return;
-        }
-
-        motion.onLoadCompleteOnceHandler = () => motion.ActionPerson(masterId, finish, isImmediate, countLoop);
-        motion.LoadMotionPerson(masterId);
-    }
+    /// <summary>Plays a person motion, loading it first when it is not loaded.</summary>
+    public void ActionWithLoad(int masterId, Action? finish = null, bool isImmediate = false, int countLoop = 0) =>
+        m_rig.ActionWithLoad(masterId, finish, isImmediate, countLoop);
 
     public void StopAction()
     {
         m_isPrevMotionPersonIdle = false;
-        m_motionCtrl.OrNull()?.StopAction();
+        m_rig.motion.OrNull()?.StopAction();
     }
 
     public void SetIdle(bool isImmediate = false, bool isKeepSitting = false)
     {
-        bool sits = isKeepSitting && m_motionCtrl != null && m_motionCtrl.isSitting;
+        bool sits = isKeepSitting && m_rig.motion != null && m_rig.motion.isSitting;
         Action(sits ? StandardMotion.Sit : StandardMotion.Idle, isImmediate);
         SetFace(ActorFacialControllerEx.FaceType.Normal);
-        m_motionCtrl.OrNull()?.RemoveGadgetAll();
+        m_rig.motion.OrNull()?.RemoveGadgetAll();
     }
 
     public void ResetMotion()
@@ -90,55 +62,36 @@ public partial class BaseChara
     /// <summary>Chooses motions and faces for this emotional state, whatever the idol's data says.</summary>
     public void SetFixedEmotionState(int emotionState)
     {
-        m_motionCtrl.OrNull()?.fixedEmotionState = emotionState;
-        m_facialCtrl.OrNull()?.fixedEmotionState = emotionState;
+        m_rig.motion.OrNull()?.fixedEmotionState = emotionState;
+        m_rig.facial.OrNull()?.fixedEmotionState = emotionState;
     }
 
     public void ClearFixedEmotionState() => SetFixedEmotionState(-1);
 
     /// <summary>Plays a person face: a sequence of faces with their emotion symbols.</summary>
     public void SetFace(int masterId, Action? finish = null, bool isNoManp = false) =>
-        m_facialCtrl.OrNull()?.SetFacePerson(masterId, finish, -1, isNoManp);
+        m_rig.facial.OrNull()?.SetFacePerson(masterId, finish, -1, isNoManp);
 
-    public void SetFace(ActorFacialControllerEx.FaceType type) => m_facialCtrl.OrNull()?.SetFacePerson(type);
+    public void SetFace(ActorFacialControllerEx.FaceType type) => m_rig.facial.OrNull()?.SetFacePerson(type);
 
-    public void StopSetFace() => m_facialCtrl.OrNull()?.StopSetFace();
+    public void StopSetFace() => m_rig.facial.OrNull()?.StopSetFace();
 
-    public bool LipSyncText(string? message) => m_lipSync != null && m_lipSync.LipSyncText(message);
+    public bool LipSyncText(string? message) => m_rig.lipSync != null && m_rig.lipSync.LipSyncText(message);
 
     public bool LipSyncVoice(string? label, int type = 0, float delay = 0f) =>
-        m_lipSync != null && m_lipSync.LipSyncVoice(label, type, delay);
+        m_rig.lipSync != null && m_rig.lipSync.LipSyncVoice(label, type, delay);
 
-    public void StopLipSync() => m_lipSync.OrNull()?.StopLipSync();
+    public void StopLipSync() => m_rig.lipSync.OrNull()?.StopLipSync();
 
-    public void SetManpDispInformation(int layerNo, bool isOrthographic)
-    {
-        m_manpLayerNo = layerNo;
-        m_isOrthgraphicCamera = isOrthographic;
-    }
+    public void SetManpDispInformation(int layerNo, bool isOrthographic) =>
+        m_symbol.SetManpDispInformation(layerNo, isOrthographic);
 
     /// <summary>Shows an emotion symbol by the head; an id of 0 or less removes the one shown.</summary>
-    public void CreateManp(int manpId, bool isFlash = false)
-    {
-        if (!m_isEmotionalSymbol || m_isHide)
-        {
-            return;
-        }
+    public void CreateManp(int manpId, bool isFlash = false) => m_symbol.CreateManp(manpId, isFlash, m_layerNo);
 
-        if (manpId <= 0)
-        {
-            DestroyManp(true);
-            return;
-        }
+    public void DestroyManp(bool immediate) => m_symbol.DestroyManp(immediate);
 
-        int layer = m_manpLayerNo < 0 ? m_layerNo : m_manpLayerNo;
-        m_esymbolState ??= new ActorEmotionalSymbol();
-        m_esymbolState.Create(manpId, transformChrHead, transformCamera, this, isFlash, layer, m_isOrthgraphicCamera);
-    }
+    internal void EnableEyeBlink() => m_rig.facial.OrNull()?.isIgnoreEyeBlink = false;
 
-    public void DestroyManp(bool immediate) => m_esymbolState?.Destroy(immediate);
-
-    internal void EnableEyeBlink() => m_facialCtrl.OrNull()?.isIgnoreEyeBlink = false;
-
-    internal void DisableEyeBlink() => m_facialCtrl.OrNull()?.isIgnoreEyeBlink = true;
+    internal void DisableEyeBlink() => m_rig.facial.OrNull()?.isIgnoreEyeBlink = true;
 }

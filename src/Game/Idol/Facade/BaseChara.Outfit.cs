@@ -6,70 +6,26 @@ namespace Solvaren.Game.Idol;
 
 public partial class BaseChara
 {
-    private const int kFirstDressSeries = 100;
-
-    private ActorData? m_actorDataTmp;
-    private Coordinate? m_watchedCoordinate;
-    private bool m_isTryingOnDress;
-
     /// <summary>
     /// Maps any dress or accessory id to the same item of this idol: its last two digits name the idol.
     /// </summary>
-    public int GetCoordinateId(int id) => actorData.actorId + id / 100 * 100;
+    public int GetCoordinateId(int id) => IdolOutfit.GetCoordinateId(actorData, id);
 
     /// <returns>False when this idol has no such dress.</returns>
-    public bool ChangeDress(int dressId)
-    {
-        int id = GetCoordinateId(dressId);
-        if (DressMaster.Get(id) == null)
-        {
-            return false;
-        }
+    public bool ChangeDress(int dressId) => IdolOutfit.ChangeDress(actorData, dressId);
 
-        actorData.homeCoordinate.costumeId = id;
-        return true;
-    }
-
-    public bool ChangeAccessory(IReadOnlyList<int> acc)
-    {
-        int[] worn = actorData.homeCoordinate.accessoryId;
-        int[] wanted = [.. worn.Select((_, i) => i < acc.Count ? GetCoordinateId(acc[i]) : 0)];
-        if (!wanted.SequenceEqual(worn))
-        {
-            actorData.homeCoordinate.accessoryId = wanted;
-        }
-
-        return true;
-    }
+    public bool ChangeAccessory(IReadOnlyList<int> acc) => IdolOutfit.ChangeAccessory(actorData, acc);
 
     /// <summary>Puts on the accessories that go with the current dress.</summary>
-    public bool ChangeAccessorySeries() => ChangeAccessory(
-        ActorCoordinateMaster.instance.GetDefaultAccessoryId(actorData.actorId, actorData.homeCoordinate.costumeId));
+    public bool ChangeAccessorySeries() => IdolOutfit.ChangeAccessorySeries(actorData);
 
     /// <summary>Puts on what the user has chosen for this idol's home; false when the user does not have her.</summary>
-    public bool ChangeDressHome()
-    {
-        ActorData? own = Work.actorDataList.GetActorData(actorData.actorId);
-        own?.CopyTo(actorData);
-        return own != null;
-    }
+    public bool ChangeDressHome() => IdolOutfit.ChangeDressHome(actorData);
 
     /// <summary>
     /// Puts on what this idol wears in a unit, or in the first unit that has her, or her first dress.
     /// </summary>
-    public bool ChangeDressDeck(int deckIdx)
-    {
-        UserDeck decks = Work.userDeck;
-        DeckSet? asked = decks.GetDeck(deckIdx);
-        Coordinate? outfit = Enumerable.Range(0, decks.Count)
-            .Select(decks.GetDeck)
-            .Prepend(asked is { canUseLive: true } ? asked : null)
-            .Select(deck => deck?.GetDataFromActor(actorData.actorId))
-            .FirstOrDefault(entry => entry != null)?.coordinate;
-
-        ChangeDress(outfit?.costumeId ?? kFirstDressSeries);
-        return outfit != null ? ChangeAccessory(outfit.accessoryId) : ChangeAccessorySeries();
-    }
+    public bool ChangeDressDeck(int deckIdx) => IdolOutfit.ChangeDressDeck(actorData, deckIdx);
 
     public bool ChangeDressLive() => ChangeDressDeck(Work.userDeck.selectDeckId);
 
@@ -77,43 +33,23 @@ public partial class BaseChara
     /// <returns>Whether the model is now to be rebuilt.</returns>
     public bool TryingOnDress(int dressId, IEnumerable<int> accessoryId, bool isAdopt = false)
     {
-        m_actorDataTmp ??= ActorData.CreateData(actorData.actorId, true);
-        Coordinate outfit = m_actorDataTmp.homeCoordinate;
-        int[] given = [.. accessoryId];
-        outfit.costumeId = dressId;
-        outfit.accessoryId = [.. outfit.accessoryId.Select((_, i) => given.ElementAtOrDefault(i))];
-        m_isTryingOnDress = isAdopt;
-        OnCostumeUpdate(m_actorDataTmp);
+        m_wardrobe.TryOn(dressId, accessoryId, isAdopt);
         return m_constructor != null && m_constructor.isRebuild;
     }
 
     /// <summary>The outfit that was tried on to be adopted, if any.</summary>
-    public Coordinate? GetTryingOnDress() => m_isTryingOnDress ? m_actorDataTmp?.homeCoordinate : null;
+    public Coordinate? GetTryingOnDress() => m_wardrobe.GetTryingOnDress();
 
-    public void ClearTryingOnDress() => m_isTryingOnDress = false;
+    public void ClearTryingOnDress() => m_wardrobe.ClearTryingOnDress();
 
     /// <summary>Draws another dress and a set of accessories from what the user owns for this idol.</summary>
-    public bool GetRandomDress(out int dressId, out int[] accessoryId)
-    {
-        bool hasDress = Work.dressData.GetRandom(actorData.actorId, out dressId, actorData.homeCoordinate.costumeId);
-        return Work.accessoryData.GetRandom(actorData.actorId, out accessoryId) && hasDress;
-    }
+    public bool GetRandomDress(out int dressId, out int[] accessoryId) =>
+        IdolOutfit.GetRandomDress(actorData, out dressId, out accessoryId);
 
     /// <summary>Rebuilds the model whenever the home coordinate changes.</summary>
-    public void AddCostumeUpdateHandler()
-    {
-        if (m_watchedCoordinate == null && m_actorData != null)
-        {
-            m_watchedCoordinate = m_actorData.homeCoordinate;
-            m_watchedCoordinate.costumeUpdateHandler += OnCoordinateChanged;
-        }
-    }
+    public void AddCostumeUpdateHandler() => m_wardrobe.Watch(m_actorData);
 
-    public void RemoveCostumeUpdateHandler()
-    {
-        m_watchedCoordinate?.costumeUpdateHandler -= OnCoordinateChanged;
-        m_watchedCoordinate = null;
-    }
+    public void RemoveCostumeUpdateHandler() => m_wardrobe.Unwatch();
 
     /// <summary>
     /// Asks for a model in the home outfit of the given data, keeping the bones and the running motion.
@@ -127,11 +63,10 @@ public partial class BaseChara
 
         ActorContext context = actorData.CreateContext();
         context.type = m_constructor.GetContext().type;
-        m_constructor.SetContext(context, motionKeep: true, forcedRebuild: m_watchedCoordinate == null);
+        m_constructor.SetContext(context, motionKeep: true, forcedRebuild: !m_wardrobe.isWatching);
         if (m_constructor.isRebuild)
         {
-            DestroyLookPoints();
-            m_lookAtIK.OrNull()?.lookObj = null;
+            m_look.DestroyLookPoints();
             isReady = false;
         }
     }
@@ -139,33 +74,27 @@ public partial class BaseChara
     /// <summary>Runs after every build.</summary>
     protected virtual void OnCostumeComplete()
     {
-        m_lookAtIK = GetInChildren<ActorHeadLookController>();
-        m_lookAtIK.OrNull()?.lookObj = null;
-        if (m_motionCtrl != null)
+        m_look.lookAtIK = GetInChildren<ActorHeadLookController>();
+        m_look.lookAtIK.OrNull()?.lookObj = null;
+        if (actorMotion != null)
         {
-            GiveBones(m_motionCtrl);
+            m_rig.GiveBones(actorMotion, m_constructor);
         }
 
-        m_facialCtrl.OrNull()?.SetFacePrev();
+        actorFacial.OrNull()?.SetFacePrev();
         isReady = true;
-        m_isLookSurely = false;
-        if (m_isLook && m_lookTarget != null)
-        {
-            SetLookObject(m_lookTarget, isUpdate: false);
-        }
+        m_look.LookAgain();
 
         m_isPrevMotionPersonIdle = false;
-        m_renders = null;
+        m_fade.ForgetRenderers();
         SetCollectMaterial();
-        if (m_isHide)
+        if (isHideChara)
         {
             SetVisible(false);
             SetTransparency(true, 0f);
         }
 
-        m_dynamics.OrNull()?.InitializeForHome();
+        m_rig.dynamics.OrNull()?.InitializeForHome();
         m_isUpdateDynamics = true;
     }
-
-    private void OnCoordinateChanged(ActorData? wearer) => OnCostumeUpdate(wearer ?? actorData);
 }

@@ -39,20 +39,7 @@ public partial class BaseChara
 
     /// <summary>Starts the spring bones again from the current pose.</summary>
     /// <param name="isUpdate">Also switches them on or off, as <paramref name="isEnabled"/> says.</param>
-    public void ResetDynamics(bool isUpdate = false, bool isEnabled = true)
-    {
-        if (m_dynamics == null)
-        {
-            return;
-        }
-
-        if (isUpdate)
-        {
-            m_dynamics.Enabled = isEnabled;
-        }
-
-        m_dynamics.ResetDynamics();
-    }
+    public void ResetDynamics(bool isUpdate = false, bool isEnabled = true) => m_rig.ResetDynamics(isUpdate, isEnabled);
 
     private void SuspendDynamics()
     {

@@ -13,25 +13,33 @@ public partial class BaseChara : ActorController
     protected bool m_isPrevMotionPersonIdle;
     protected bool m_isUpdateDynamics;
 
-    private readonly List<int> m_listLoadMotion = [];
+    private readonly IdolLook m_look;
+    private readonly IdolFade m_fade;
+    private readonly IdolSymbol m_symbol;
+    private readonly IdolRig m_rig;
+    private readonly IdolWardrobe m_wardrobe;
     private ActorConstructor? m_constructor;
     private ActorData? m_actorData;
-    private ActorMotionControllerEx? m_motionCtrl;
-    private ActorFacialControllerEx? m_facialCtrl;
-    private ActorLipSync? m_lipSync;
-    private ActorHeadLookController? m_lookAtIK;
-    private ActorDynamicsController? m_dynamics;
     private Action? allCompleteHandler;
     private bool m_isComplete;
+
+    public BaseChara()
+    {
+        m_look = new IdolLook(this);
+        m_fade = new IdolFade(this);
+        m_symbol = new IdolSymbol(this);
+        m_rig = new IdolRig(this);
+        m_wardrobe = new IdolWardrobe(this);
+    }
 
     /// <summary>The idol's data; its home coordinate is the outfit shown.</summary>
     public ActorData actorData => m_actorData ??= new ActorData();
 
-    public ActorMotionControllerEx? actorMotion => m_motionCtrl;
+    public ActorMotionControllerEx? actorMotion => m_rig.motion;
 
-    public ActorFacialControllerEx? actorFacial => m_facialCtrl;
+    public ActorFacialControllerEx? actorFacial => m_rig.facial;
 
-    public ActorLipSync? actorLipSync => m_lipSync;
+    public ActorLipSync? actorLipSync => m_rig.lipSync;
 
     /// <summary>The model is built and wired, and no change of outfit is pending.</summary>
     public bool isReady { get; private set; }
@@ -96,7 +104,7 @@ public partial class BaseChara : ActorController
         WaitForMotions();
     }
 
-    public bool IsLoading() => m_motionCtrl != null && m_motionCtrl.IsLoading();
+    public bool IsLoading() => m_rig.IsLoading();
 
     /// <param name="masterIds">Person motion ids.</param>
     /// <param name="isClean">Frees the loaded motions that are neither among them nor standard motions.</param>
@@ -108,36 +116,25 @@ public partial class BaseChara : ActorController
         }
 
         m_isPrevMotionPersonIdle = false;
-        if (m_motionCtrl == null)
-        {
-            m_listLoadMotion.AddRange(masterIds);
-        }
-        else
-        {
-            m_motionCtrl.LoadMotionPerson(masterIds, isClean);
-        }
+        m_rig.LoadMotion(masterIds, isClean);
     }
 
     /// <summary>Runs once, after the first build.</summary>
     protected virtual void OnSetupComplete()
     {
-        m_dynamics = GetInChildren<ActorDynamicsController>();
-        m_dynamics.OrNull()?.InitializeForHome();
-        m_lookAtIK = GetInChildren<ActorHeadLookController>();
-        m_isLookSurely = false;
+        m_rig.FindDynamics();
+        m_look.lookAtIK = GetInChildren<ActorHeadLookController>();
+        m_look.ForgetSurely();
         SetLookObject(null);
 
-        m_lipSync = Entity.GetOrAdd<ActorLipSync>();
-        m_lipSync.actorId = actorData.actorId;
-        m_motionCtrl = Get<ActorMotionControllerEx>().OrNull() ?? AddMotionController();
-        m_facialCtrl = Get<ActorFacialControllerEx>().OrNull() ?? AddFacialController(m_lipSync);
+        m_rig.Wire(m_constructor);
 
         SetCollectMaterial();
         m_constructor.OrNull()?.SetVisible(true);
         AddCostumeUpdateHandler();
         m_isComplete = true;
         m_isUpdateDynamics = true;
-        m_isEmotionalSymbol = true;
+        m_symbol.isEmotionalSymbol = true;
         m_isPrevMotionPersonIdle = false;
         if (IsLoading())
         {
@@ -153,8 +150,7 @@ public partial class BaseChara : ActorController
     {
         if (m_isComplete)
         {
-            m_isUpdateRenders = true;
-            m_isSetTransparency = false;
+            m_fade.OnEnabled();
         }
     }
 
@@ -162,26 +158,21 @@ public partial class BaseChara : ActorController
     {
         StopSetFace();
         DestroyManp(true);
-        m_isTryingOnDress = false;
+        m_wardrobe.ClearTryingOnDress();
         m_isPrevMotionPersonIdle = false;
     }
 
     protected override void OnLateUpdate()
     {
-        m_esymbolState?.Update();
-        if (m_isUpdateRenders)
-        {
-            m_isUpdateRenders = false;
-            SetVisibleDirect(!m_isHide);
-        }
-
-        if (!isReady || m_isHide)
+        m_symbol.Update();
+        m_fade.UpdateRenders();
+        if (!isReady || isHideChara)
         {
             return;
         }
 
-        UpdateLateLook();
-        if (m_isUpdateDynamics && m_dynamics != null)
+        m_look.UpdateLateLook();
+        if (m_isUpdateDynamics && m_rig.dynamics != null)
         {
             m_isUpdateDynamics = false;
             ResetDynamics(true, true);
@@ -190,10 +181,10 @@ public partial class BaseChara : ActorController
 
     protected override void OnDestroy()
     {
-        m_tweenTransparency?.Kill();
-        m_tweenLateLook?.Kill();
+        m_fade.Stop();
+        m_look.StopLateLook();
         RemoveCostumeUpdateHandler();
-        m_motionCtrl.OrNull()?.onLoadComplete -= OnAllSetupComplete;
+        m_rig.StopWaiting(OnAllSetupComplete);
         allCompleteHandler = null;
         m_constructor.OrNull()?.Destroy();
         foreach (Transform child in Transform.Children)
@@ -223,50 +214,11 @@ public partial class BaseChara : ActorController
         OnSetupComplete();
     }
 
-    private ActorMotionControllerEx AddMotionController()
-    {
-        var motion = Entity.Add<ActorMotionControllerEx>();
-        motion.Init(actorData, m_lipSync);
-        motion.setLookHandler = SetLook;
-        motion.isEnablePlayPrevMotion = true;
-        motion.isLoadIfNeed = true;
-        motion.isLoadOverwrite = true;
-        GiveBones(motion);
-        motion.LoadMotionPerson(m_listLoadMotion, false);
-        m_listLoadMotion.Clear();
-        return motion;
-    }
-
-    private ActorFacialControllerEx AddFacialController(ActorLipSync lipSync)
-    {
-        var facial = Entity.Add<ActorFacialControllerEx>();
-        facial.Init(actorData, lipSync);
-        facial.actorMotion = m_motionCtrl;
-        facial.onChangeFace = lipSync.ChangeBaseFacial;
-        facial.setManpHandler = CreateManp;
-        m_constructor.OrNull()?.completeHandler += facial.OnSetupComplete;
-        return facial;
-    }
-
-    private void GiveBones(ActorMotionController motion)
-    {
-        motion.transformHandL = transformChrLeftHand;
-        motion.transformHandR = transformChrRightHand;
-        motion.transformBoneRoot = m_constructor.OrNull()?.boneRoot;
-    }
-
-    private void WaitForMotions()
-    {
-        if (m_motionCtrl != null)
-        {
-            m_motionCtrl.onLoadComplete -= OnAllSetupComplete;
-            m_motionCtrl.onLoadComplete += OnAllSetupComplete;
-        }
-    }
+    private void WaitForMotions() => m_rig.WhenLoaded(OnAllSetupComplete);
 
     private void OnAllSetupComplete()
     {
-        m_motionCtrl.OrNull()?.onLoadComplete -= OnAllSetupComplete;
+        m_rig.StopWaiting(OnAllSetupComplete);
         isReady = true;
         Action? action = allCompleteHandler;
         allCompleteHandler = null;

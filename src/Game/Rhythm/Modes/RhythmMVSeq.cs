@@ -1,6 +1,7 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Master;
+using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
@@ -15,7 +16,18 @@ public sealed class RhythmMVSeq : BaseRhythm
     [Stored] internal CommonPopupLoader m_stoppingPopup = null!;
     [Stored] internal Entity m_loadingBg = null!;
 
-    public void PressedScreen() => PauseMusic();
+    /// <summary>A touch anywhere pauses; while paused it only sounds and brings the pause menu back.</summary>
+    public void PressedScreen()
+    {
+        if (!m_isStop)
+        {
+            PauseMusic();
+            return;
+        }
+
+        AudioManager.Play("SE_SYS_TAP_S");
+        openPauseMenu();
+    }
 
     public void ChangeSelectMusicScene() => RhythmUtility.ChangeScene(SceneNames.RhythmSelectMusic);
 

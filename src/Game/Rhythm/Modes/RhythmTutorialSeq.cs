@@ -183,7 +183,8 @@ public sealed class RhythmTutorialSeq : BaseLiveSeq
 
     private void updateTappedResult(NotesMngr.RetNoteData result, bool touched)
     {
-        PlayerParamater.RetJudge judge = playerParameter.UpdateParam(result.part.judge, result.part.noteType);
+        PlayerParamater.RetJudge judge = playerParameter.UpdateParam(
+            result.part.judge, result.part.noteType, isTail: !result.isHead);
         RhythmGameUI hud = m_rhythmTutorialUI;
         hud.DrawJudge(result, touched, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);
         hud.SetPlayerScore(playerParameter.GetTotalBoostPlusScore());

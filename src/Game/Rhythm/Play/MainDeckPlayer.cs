@@ -7,12 +7,6 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>Sets up the player's state for a live from the player's main unit, so that the rules never read it.</summary>
 public static class MainDeckPlayer
 {
-    // The rates of the next live whose song the player's records lack, as a resumed live's answer gave them. Each
-    // set-up takes them and puts them back to 1.
-    public static float s_appealRate = 1f;
-    public static float s_charmRate = 1f;
-    public static float s_voltageRate = 1f;
-
     /// <summary>For the live that is set up in <see cref="Work.rhythmGame"/>.</summary>
     public static PlayerParamater Make(LiveTuning define, int totalNote) =>
         Make(define, totalNote, Work.userDeck.mainDeckData, Work.userDeck.mainDeck.lifePoint, Work.rhythmGame.guest);
@@ -39,18 +33,18 @@ public static class MainDeckPlayer
             totalNote,
             lifePoint,
             performers,
-            TakeRates(live.selectMusicData),
+            TakeRates(live),
             RhythmSkillUtility.GetSkills(deck, guest, live.activateSkillBoosts),
             new SkillDraws(live.skillSeed));
     }
 
-    /// <summary>The song's vocal, dance and power rates; without its record, those set aside, now used up.</summary>
-    internal static RhythmScore.ParamInfo TakeRates(MusicData.Data? song)
+    /// <summary>The song's vocal, dance and power rates; without its record, a resumed live's, now used up.</summary>
+    internal static RhythmScore.ParamInfo TakeRates(RhythmGameData live)
     {
-        RhythmScore.ParamInfo rates = song != null
+        RhythmScore.ParamInfo rates = live.selectMusicData is MusicData.Data song
             ? new(song.vocalRate, song.danceRate, song.powerRate)
-            : new(s_appealRate, s_charmRate, s_voltageRate);
-        s_appealRate = s_charmRate = s_voltageRate = 1f;
+            : live.resumedRates;
+        live.resumedRates = RhythmGameData.kUnrated;
         return rates;
     }
 }

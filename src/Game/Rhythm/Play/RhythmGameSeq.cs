@@ -150,7 +150,8 @@ public sealed class RhythmGameSeq : BaseLiveSeq
 
     private void updateTappedResult(NotesMngr.RetNoteData result, bool touched)
     {
-        PlayerParamater.RetJudge judge = playerParameter.UpdateParam(result.part.judge, result.part.noteType);
+        PlayerParamater.RetJudge judge = playerParameter.UpdateParam(
+            result.part.judge, result.part.noteType, isTail: !result.isHead);
         m_debug?.Judged(result, musicTime, playerParameter.GetRaiseJudge());
         RhythmGameUI ui = m_rhythmGameUI;
         ui.DrawJudge(result, touched, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);

@@ -12,6 +12,9 @@ public class RhythmGameData : IAnswerKeyTaker, ILiveShowSetting
 {
     private const int kMemberCount = 5;
 
+    /// <summary>Rates that leave every parameter as it is.</summary>
+    public static readonly RhythmScore.ParamInfo kUnrated = new(1f, 1f, 1f);
+
     // The set-up, written by the song selection and the ready answer.
     public int selectMusicId { get; set; }
 
@@ -30,6 +33,12 @@ public class RhythmGameData : IAnswerKeyTaker, ILiveShowSetting
     /// keeps it, as it keeps the live's other terms.
     /// </summary>
     public int resumedTechnique { get; set; }
+
+    /// <summary>
+    /// The vocal, dance and power rates that a resumed live's answer gave, for a song whose record the player lacks;
+    /// the live's set-up takes them once.
+    /// </summary>
+    public RhythmScore.ParamInfo resumedRates { get; set; } = kUnrated;
     public bool isMusicVideoMode { get; set; }
     public bool isVRMode { get; set; }
     public int VRType { get; set; }

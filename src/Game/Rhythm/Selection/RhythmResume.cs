@@ -11,6 +11,9 @@ public sealed class RhythmResume : Component
 {
     [Stored] internal CommonPopupLoader m_checkPopup = null!;
 
+    /// <summary>The question for an interrupted Rozororuv live.</summary>
+    [Stored] internal CommonPopupLoader m_rozororuvPopup = null!;
+
     /// <summary>The question for an interrupted battle, which is watched again rather than played.</summary>
     [Stored] internal CommonPopupLoader m_eventBattlePopup = null!;
 
@@ -40,6 +43,10 @@ public sealed class RhythmResume : Component
         Fetch(resume: false);
     }
 
+    public void ResumeRozororuv() => Resume();
+
+    public void CancelRozororuv() => Cancel();
+
     public void ResumeEventBattle() => Resume();
 
     public void CancelEventBattle() => Cancel();
@@ -48,9 +55,8 @@ public sealed class RhythmResume : Component
 
     protected override void OnStart()
     {
-        // The live's question serves a Rozororuv live too, whose answers fetch it instead.
         (m_isRozororuv, m_isEventBattle) = Work.TakeResumedKind();
-        (m_isEventBattle ? m_eventBattlePopup : m_checkPopup).SetActive(true);
+        (m_isRozororuv ? m_rozororuvPopup : m_isEventBattle ? m_eventBattlePopup : m_checkPopup).SetActive(true);
     }
 
     private void Fetch(bool resume)
@@ -149,9 +155,10 @@ public sealed class RhythmResume : Component
         live.isSkip = terms.GetInt("auto_flag") != 0;
         live.resumOldTequnique = terms.GetInt("technique_point");
         live.resumedTechnique = live.isSkip ? live.resumOldTequnique : 0;
-        MainDeckPlayer.s_appealRate = terms.GetFloat("vocal_rate", 100f) / 100f;
-        MainDeckPlayer.s_charmRate = terms.GetFloat("dance_rate", 100f) / 100f;
-        MainDeckPlayer.s_voltageRate = terms.GetFloat("power_rate", 100f) / 100f;
+        live.resumedRates = new(
+            terms.GetFloat("vocal_rate", 100f) / 100f,
+            terms.GetFloat("dance_rate", 100f) / 100f,
+            terms.GetFloat("power_rate", 100f) / 100f);
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
         RhythmSelectMusicSeq.ImportLiveTerms(terms);
         return true;

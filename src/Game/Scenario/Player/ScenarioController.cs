@@ -67,21 +67,12 @@ public sealed partial class ScenarioController : Component
     [Stored] internal MoviePlayer? m_mediaPlayer;
     [Stored] internal ButtonEx? m_buttonSkipEx;
 
-    private readonly List<BaseScenarioComponent> m_listScenario = [];
-    private readonly Dictionary<string, BaseScenarioObject> m_dicObject = [];
-    private readonly List<BaseScenarioObject> m_listObjectNow = [];
-    private readonly List<BaseScenarioObject> m_listObjectActive = [];
-    private readonly ScenarioPageHistory m_pageHistory = new();
-    private readonly List<bool> m_update = [];
-
     private ScenarioStatus? m_status;
     private ScenarioLoader? m_loader;
     private FadeCamera? m_fadeCamera;
     private Transform? m_calc;
-    private Tween? m_tween;
     private Tween? m_tweenBackground;
     private Color m_bgPanelColor;
-    private event Action? m_eventTouch;
 
     public enum CameraType
     {
@@ -247,15 +238,11 @@ public sealed partial class ScenarioController : Component
         return camera.OrNull();
     }
 
-    public BaseScenarioObject? FindScenarioObject(string key) => m_dicObject.GetValueOrDefault(key).OrNull();
+    public BaseScenarioObject? FindScenarioObject(string key) => m_stage.Find(key);
 
     public ModelObject? GetCharaObject(string? charaId) => FindScenarioObject($"model_{charaId}") as ModelObject;
 
-    public ModelObject[] GetCharaObjectAll() =>
-    [
-        .. m_dicObject.Where(entry => entry.Key.StartsWith("model_", StringComparison.Ordinal))
-            .Select(entry => entry.Value).OfType<ModelObject>(),
-    ];
+    public ModelObject[] GetCharaObjectAll() => m_stage.GetCharaObjectAll();
 
     public FadeObject? GetFadeObject() => FindScenarioObject("fade") as FadeObject;
 
@@ -273,16 +260,7 @@ public sealed partial class ScenarioController : Component
     }
 
     /// <summary>Cancels the page's other objects.</summary>
-    public void OnCancel(BaseScenarioObject? owner)
-    {
-        foreach (BaseScenarioObject item in m_listObjectNow.ToArray())
-        {
-            if (item != owner)
-            {
-                item.OnCancel();
-            }
-        }
-    }
+    public void OnCancel(BaseScenarioObject? owner) => m_stage.Cancel(owner);
 
     public void SetBackgourndEffect(bool isActive, float duration)
     {
@@ -303,7 +281,7 @@ public sealed partial class ScenarioController : Component
             m_windowMain.SetShown(isActive);
         }
 
-        m_windowLog.SetShown(!isActive && m_isLog);
+        m_windowLog.SetShown(!isActive && m_menu.isLogOpen);
     }
 
     protected override void OnStart()
@@ -330,19 +308,19 @@ public sealed partial class ScenarioController : Component
 
         m_loader = Entity.GetOrAdd<ScenarioLoader>();
         m_loader.phaseHandler = OnLoadPhase;
-        m_isLoading = true;
+        m_pager.isLoading = true;
         if (!m_loader.Load(story.scenarioId, null, OnLoadData, FinishLoad))
         {
             SetNextScene();
             return;
         }
 
-        InputEvent.touchDown += OnScreenTouchDown;
+        InputEvent.touchDown += m_pager.OnScreenTouchDown;
     }
 
     protected override void OnLateUpdate()
     {
-        if (m_isDeath || m_update.Count == 0)
+        if (!m_pager.hasRequest)
         {
             return;
         }
@@ -350,7 +328,7 @@ public sealed partial class ScenarioController : Component
         Enabled = false;
         try
         {
-            UpdateScenarioMain(m_update[0]);
+            m_pager.RunRequest();
         }
         catch (Exception error)
         {
@@ -360,14 +338,14 @@ public sealed partial class ScenarioController : Component
             return;
         }
 
-        m_update.RemoveAt(0);
+        m_pager.DropRequest();
         Enabled = true;
     }
 
     protected override void OnDestroy()
     {
-        InputEvent.touchDown -= OnScreenTouchDown;
-        m_tween?.Kill();
+        InputEvent.touchDown -= m_pager.OnScreenTouchDown;
+        m_pager.StopTimer();
         m_tweenBackground?.Kill();
         var story = Work.playScenario;
         story.isAlbumMode = false;
@@ -376,23 +354,16 @@ public sealed partial class ScenarioController : Component
         story.ClearResource();
 
         // A story that follows this one in the same scene has set the next scene already: it is kept.
-        foreach (BaseScenarioObject item in m_dicObject.Values.ToArray())
-        {
-            item.removeCallback = null;
-            item.Entity.Destroy();
-        }
-
-        m_dicObject.Clear();
+        m_stage.DestroyAll();
         m_fadeCamera.OrNull()?.Entity.Destroy();
     }
 
     private void OnLoadData(BaseScenarioComponent[] list)
     {
-        m_listScenario.Clear();
-        m_listScenario.AddRange(list);
+        m_pager.SetTags(list);
         m_status = new ScenarioStatus(null, Work.playScenario.SetDebugError);
         m_status.Reset();
-        m_status.Add(m_listScenario);
+        m_status.Add(list);
     }
 
     private void OnLoadPhase(ScenarioLoader.Phase phase)
@@ -416,7 +387,7 @@ public sealed partial class ScenarioController : Component
                 break;
             case ScenarioLoader.Phase.Ready:
                 m_windowStart.OnEnd();
-                m_isLoading = false;
+                m_pager.isLoading = false;
                 break;
         }
     }

@@ -1,4 +1,3 @@
-using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
@@ -18,7 +17,7 @@ public partial class ScenarioData
     private readonly Dictionary<int, ActorTrust> m_dicTrust = [];
     private readonly Dictionary<int, int> m_dicEmotionState = [];
     private readonly Dictionary<string, string?> m_dicVoiceChara = [];
-    private readonly Dictionary<string, EngineObject?> m_dicLoadObject = [];
+    private readonly StoryResources m_resources = new();
     private readonly List<string> m_listDebug = [];
 
     private int m_prevSendScenarioId;
@@ -94,59 +93,20 @@ public partial class ScenarioData
 
     public string[]? GetVoiceLabels() => IsActiveVoiceChara() ? [.. m_dicVoiceChara.Keys] : null;
 
-    public bool IsResource(string? key) => !string.IsNullOrEmpty(key) && m_dicLoadObject.ContainsKey(key);
+    public bool IsResource(string? key) => m_resources.IsResource(key);
 
-    public bool SetResource(string? key, EngineObject? obj)
-    {
-        if (string.IsNullOrEmpty(key))
-        {
-            return false;
-        }
-
-        m_dicLoadObject[key] = obj;
-        return true;
-    }
+    public bool SetResource(string? key, EngineObject? obj) => m_resources.SetResource(key, obj);
 
     public T? GetResource<T>(string? key, bool isLoadIfNeeded = false)
-        where T : EngineObject
-    {
-        if (string.IsNullOrEmpty(key))
-        {
-            return null;
-        }
-
-        if (isLoadIfNeeded && !IsResource(key))
-        {
-            SetResource(key, ResourceManager.Load<T>(key));
-        }
-
-        return m_dicLoadObject.GetValueOrDefault(key) as T;
-    }
+        where T : EngineObject => m_resources.GetResource<T>(key, isLoadIfNeeded);
 
     public void GetResource<T>(string? key, EngineObject owner, Action<T?>? callback, bool isLoadIfNeeded = false)
-        where T : EngineObject
-    {
-        if (string.IsNullOrEmpty(key) || IsResource(key) || !isLoadIfNeeded)
-        {
-            callback?.Invoke(GetResource<T>(key));
-            return;
-        }
+        where T : EngineObject => m_resources.GetResource(key, owner, callback, isLoadIfNeeded);
 
-        ResourceManager.LoadAsync<T>(key, owner, loaded =>
-        {
-            callback?.Invoke(loaded);
-            SetResource(key, loaded);
-        });
-    }
-
-    public Entity[] GetResourceAll() => [.. m_dicLoadObject.Values.OfType<Entity>().Where(entity => entity != null)];
+    public Entity[] GetResourceAll() => m_resources.GetResourceAll();
 
     /// <summary>Destroys the stored entities and lets go of everything else.</summary>
-    public void ClearResource()
-    {
-        Array.ForEach(GetResourceAll(), entity => entity.Destroy());
-        m_dicLoadObject.Clear();
-    }
+    public void ClearResource() => m_resources.ClearResource();
 
     /// <summary>Why this reading is not reported to the server, or null when it is.</summary>
     public string? GetIgnoreSendServerMsg()
@@ -169,15 +129,10 @@ public partial class ScenarioData
     public bool CheckCrashBrocker(int startedId) => CheckCrashBrocker(startedId, out _);
 
     /// <summary>Counts a start. True when the story has been started too often in a row without finishing.</summary>
-    public bool CheckCrashBrocker(int startedId, out bool safemode)
-    {
-        safemode = startedId == UniversalPrefs.GetInt(kPrefsKeyPrevScenarioId, 0);
-        int starts = safemode ? UniversalPrefs.GetInt(kPrefsKeyCrashCheckCounter, 0) + 1 : 1;
-        StoreCrashCheck(startedId, starts);
-        return starts > kLimitCrashCheckCounter && !IsIgnoreSendServer();
-    }
+    public bool CheckCrashBrocker(int startedId, out bool safemode) =>
+        StoryCrashCheck.Count(startedId, out safemode) && !IsIgnoreSendServer();
 
-    public void ClearCrashBrocker() => StoreCrashCheck(0, 0);
+    public void ClearCrashBrocker() => StoryCrashCheck.Clear();
 
     /// <summary>Notes a story that was reported, so that reading it again draws differently.</summary>
     public void SetSendScenarioId(int sentId)
@@ -189,15 +144,6 @@ public partial class ScenarioData
     public void SetDebugError(string text) => m_listDebug.Add(text);
 
     public string[] GetDebugError() => [.. m_listDebug];
-
-    private static void StoreCrashCheck(int startedId, int starts)
-    {
-        UniversalPrefs.SetInt(kPrefsKeyPrevScenarioId, startedId);
-        UniversalPrefs.SetInt(kPrefsKeyCrashCheckCounter, starts);
-
-        // The count is of use only if it outlives a crash.
-        Preferences.Save();
-    }
 
     private void Begin()
     {

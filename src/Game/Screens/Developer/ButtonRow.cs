@@ -8,6 +8,9 @@ internal static class ButtonRow
     /// <summary>The height of a row.</summary>
     public const float Row = 44;
 
+    /// <summary>Between two rows, and from the screen's edges.</summary>
+    public const float Margin = 8;
+
     // Between two buttons of a row.
     private const float kGap = 6;
 

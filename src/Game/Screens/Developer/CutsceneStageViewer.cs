@@ -33,6 +33,11 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     /// <summary>Right of the developer tools' buttons.</summary>
     private const float Left = 140;
 
+    // The switches of the show's lists of groups, one under another at the right.
+    private const float GroupSwitchWidth = 240;
+    private const float GroupSwitchHeight = 28;
+    private const float GroupSwitchPitch = 32;
+
     [Stored] public CutsceneAssetLoader? m_loader;
     [Stored] public EditCutscene? m_editor;
     [Stored] public ScreenshotCapture? m_capture;
@@ -48,6 +53,9 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private (int Undo, int Redo) m_history;
     private string m_saved = "";
     private Bookmark? m_bookmark;
+
+    /// <summary>The width of the texts, from the developer tools' buttons to the group switches.</summary>
+    private static float TextWidth => Screen.Width - GroupSwitchWidth - (2 * Margin) - Left;
 
     /// <summary>The show's time, which the viewer's clock gives it.</summary>
     public float time => m_time;
@@ -216,14 +224,14 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             return;
         }
 
-        float bottom = Screen.Height - Row - 8;
+        float bottom = Screen.Height - Row - Margin;
         if (ImmediateGui.Button(new Rect(Screen.Width - 128, bottom, 120, Row), "Back"))
         {
             SetPlaying(false);
             SceneManager.HistoryBack();
         }
 
-        SongButtons(8);
+        SongButtons(Margin);
         if (m_cutscene == null)
         {
             ImmediateGui.Label(new Rect(Left, bottom, 600, 40), notice);
@@ -238,8 +246,8 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         Button(ref x, 100, "Key ▶", () => StepKey(1), bottom);
         Button(ref x, 90, "Undo", UndoRedoManager.Instance.Undo, bottom);
         Button(ref x, 90, "Redo", UndoRedoManager.Instance.Redo, bottom);
-        float top = bottom - Row - 8;
-        EditButtons(top - Row - 8);
+        float top = bottom - Row - Margin;
+        EditButtons(top - Row - Margin);
         float left = Left;
         Button(ref left, 120, "Capture 5 s", () => Capture(CaptureLength), top);
         Button(ref left, 100, "Mark 5 s", () => MarkCameraStretch(MarkLength), top);
@@ -263,7 +271,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         {
             // Paths from the data folder on, clear of the group switches.
             string shown = report.Replace(Path.GetFullPath(Application.DataPath) + Path.DirectorySeparatorChar, "");
-            ImmediateGui.Label(new Rect(Left, bottom - (4 * Row) - 32, Screen.Width - 256 - Left, Row), shown);
+            ImmediateGui.Label(new Rect(Left, bottom - (4 * Row) - 32, TextWidth, Row), shown);
         }
 
         ImmediateGui.Label(new Rect(Screen.Width - 300, bottom + 10, 160, Row), string.Create(
@@ -278,7 +286,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
         // Right of the developer tools' buttons, above the report line.
         ImmediateGui.Label(
-            new Rect(Left, 80, Screen.Width - 256 - Left, 24 * (KeyLines + 1)),
+            new Rect(Left, 80, TextWidth, 24 * (KeyLines + 1)),
             "Under the playhead:\n" + string.Join('\n', under));
         GroupButtons();
     }
@@ -394,7 +402,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         }
 
         List<string>? labels = m_palette.GetColorLabel(CutsceneEdits.PaletteOf(key));
-        ColourSwatches.Draw(key, colours, labels, m_keyEditor, Left, y - Row - 8, PickColour);
+        ColourSwatches.Draw(key, colours, labels, m_keyEditor, Left, y - Row - Margin, PickColour);
     }
 
     /// <summary>Brings the playhead to a key and chooses it.</summary>
@@ -472,7 +480,10 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         {
             GroupList list = lists[i];
             string label = $"{(list.Enabled ? "On" : "Off")}  {list.Entity.Name.Replace("GroupList", "")}";
-            if (ImmediateGui.Button(new Rect(Screen.Width - 248, 8 + (i * 32), 240, 28), label))
+            var place = new Rect(
+                Screen.Width - GroupSwitchWidth - Margin, Margin + (i * GroupSwitchPitch), GroupSwitchWidth,
+                GroupSwitchHeight);
+            if (ImmediateGui.Button(place, label))
             {
                 list.Enabled = !list.Enabled;
             }

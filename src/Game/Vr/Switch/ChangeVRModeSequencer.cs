@@ -335,7 +335,7 @@ public sealed partial class ChangeVRModeSequencer : Component
         }
 
         m_uiVROverlayCanvas.OrNull()?.SetManualImageActive(true);
-        m_timer.Start(0);
+        m_timer.Start(0, Time.Real);
         SoundManager.OnPauseAll();
         m_isPauseBgm = true;
     }
@@ -349,7 +349,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return ReadyToShow ? Step.FadeIn : Step.WaitPlayerReady;
         }
 
-        float shown = m_timer.CountUp();
+        float shown = m_timer.CountUp(Time.Real);
         if (m_isAlreadyVR)
         {
             if (!ReadyToShow)
@@ -380,7 +380,7 @@ public sealed partial class ChangeVRModeSequencer : Component
 
     private void CountdownStart()
     {
-        m_timer.Start(m_countdownWaitTime);
+        m_timer.Start(m_countdownWaitTime, Time.Real);
         if (m_uiVROverlayCanvas.OrNull() is { } overlay)
         {
             overlay.SetForegroundImageActive(false);
@@ -409,7 +409,7 @@ public sealed partial class ChangeVRModeSequencer : Component
     private Step WaitCountdown()
     {
         Step next = Step.WaitCountdown;
-        if (m_timer.CountDown(IsTapped))
+        if (m_timer.CountDown(Time.Real, IsTapped()))
         {
             next = Step.CountdownEnd;
             SoundManager.OffPauseAll();

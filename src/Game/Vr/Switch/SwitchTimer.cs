@@ -2,7 +2,8 @@ namespace Solvaren.Game.Vr;
 
 /// <summary>
 /// The seconds of the switch into VR, in real time, so that a paused game still counts: how long the viewer picture
-/// has shown, and then what is left of the countdown.
+/// has shown, and then what is left of the countdown. Each count is given the real time, in seconds, at which it is
+/// made.
 /// </summary>
 internal sealed class SwitchTimer
 {
@@ -14,30 +15,28 @@ internal sealed class SwitchTimer
     public void Clear() => (seconds, m_lastRealSeconds) = (0, 0);
 
     /// <summary>Counts from the given seconds, from now.</summary>
-    public void Start(float from) => (seconds, m_lastRealSeconds) = (from, Time.Real);
+    public void Start(float from, float now) => (seconds, m_lastRealSeconds) = (from, now);
 
     /// <summary>Drops what is left, as at the countdown's end.</summary>
     public void Stop() => seconds = 0;
 
     /// <summary>Adds the real time since the last count.</summary>
-    public float CountUp()
+    public float CountUp(float now)
     {
-        float now = Time.Real;
         seconds += now - m_lastRealSeconds;
         m_lastRealSeconds = now;
         return seconds;
     }
 
     /// <summary>
-    /// Takes the real time since the last count off what is left, and a tap the part of a second before the next
-    /// whole one; never below nothing.
+    /// Takes the real time since the last count off what is left, and a tap the part of a second above the whole
+    /// ones; never below nothing.
     /// </summary>
     /// <returns>Whether the countdown has run out.</returns>
-    public bool CountDown(Func<bool> isTapped)
+    public bool CountDown(float now, bool isTapped)
     {
-        float now = Time.Real;
         seconds -= now - m_lastRealSeconds;
-        if (isTapped())
+        if (isTapped)
         {
             seconds = MathF.Floor(seconds);
         }

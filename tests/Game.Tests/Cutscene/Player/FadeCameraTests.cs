@@ -57,6 +57,40 @@ public sealed class FadeCameraTests : EngineFixture
         Assert.True(camera.Enabled);
     }
 
+    /// <summary>
+    /// The loading animation, in thirtieths of a second: it shows on the third step of a covered screen, goes on the
+    /// seventh after the screen opens, and on the next cover shows later, its wait having been run down by the hiding.
+    /// </summary>
+    [Fact]
+    public void TheLoadingAnimationShowsAFewStepsIntoACoverAndGoesAFewStepsAfterIt()
+    {
+        (FadeCamera fade, MeshRenderer quad) = Make();
+        Entity loading = new("Loading", new Entity("InputGuard", quad.Transform).Transform);
+        loading.SetActive(false);
+        fade.isShowLoading = true;
+
+        int StepsUntil(bool shown)
+        {
+            int steps = 0;
+            while (loading.ActiveSelf != shown && steps < 60)
+            {
+                Step(1, 1 / 30f);
+                steps++;
+            }
+
+            return steps;
+        }
+
+        fade.OnFadeOut(0f, null);
+        int firstShow = StepsUntil(shown: true);
+        fade.OnFadeIn(0f, null);
+        int hide = StepsUntil(shown: false);
+        fade.OnFadeOut(0f, null);
+        int secondShow = StepsUntil(shown: true);
+
+        Assert.Equal((3, 7, 10), (firstShow, hide, secondShow));
+    }
+
     private static (FadeCamera, MeshRenderer) Make()
     {
         var template = new Entity("FadeCamera");

@@ -24,10 +24,10 @@ public sealed partial class RaidIngameController
             m_attackData = attack;
         }
 
-        SetUpStage();
+        m_stage.Build(m_fesData.stageId);
         SetUpCards();
         m_isWin = attack.isWin;
-        SetUpTension(attack);
+        m_gauge.SetUp(attack, m_attackPoints.Sum());
 
         m_skipButton.Clicked.RemoveAllListeners();
         m_skipButton.Clicked.AddListener(AllSkip);
@@ -35,57 +35,18 @@ public sealed partial class RaidIngameController
         m_fontAnim.Entity.SetActive(false);
         m_stageNameText.Text = m_fesData.stageName;
         m_stageLevelText.Text = Lang.Fixed(m_stageLevelTextFormat, m_fesData.fes_level);
-        if (m_voiceLabelData == null)
-        {
-            m_voiceLabelData = ResourceManager.TryLoad<RaidVoiceLabelData>(m_baseResourcePath + m_voiceLabelDataName)
-                ?? ResourceManager.TryLoad<RaidVoiceLabelData>(m_baseCommonResourcePath + m_voiceLabelDataName);
-        }
-    }
-
-    // The back of the fes's stage with its lights, and its front; those of the event come before the common ones.
-    private void SetUpStage()
-    {
-        int number = (m_fesData?.stageId ?? 0) + 1;
-        if (m_stageBack == null && StageTemplate(m_stageBackPrefabFormat, number) is { } back)
-        {
-            m_stageBack = back.InstantiateUnder(m_stageBackRoot);
-            m_stageBackAnim = m_stageBack.Get<Animator>();
-            m_concertLight = m_stageBack.GetAllInChildren<Animator>(includeInactive: true)
-                .FirstOrDefault(animator => animator.Entity.Name == "backChemicalsRoot");
-        }
-
-        m_stageBack.SetShown(true);
-        if (m_stageFront == null && StageTemplate(m_stageFrontPrefabFormat, number) is { } front)
-        {
-            m_stageFront = front.InstantiateUnder(m_stageFrontRoot);
-        }
-
-        m_stageFront.SetShown(true);
-
-        m_cornLights.Clear();
-        m_cornLights.AddRange(Entity.GetAllInChildren<Animator>(includeInactive: true)
-            .Where(animator => animator.Entity.Name == "spotlight"));
-        m_waveLights.Clear();
-        var waveParent = m_stageBack != null ? m_stageBackRoot : inGameRoot;
-        m_waveLights.AddRange(waveParent.Entity.GetAllInChildren<Animator>(includeInactive: true)
-            .Where(animator => animator.Entity.Name.StartsWith("saiLineRoot", StringComparison.Ordinal)));
-    }
-
-    private Entity? StageTemplate(string format, int number)
-    {
-        string name = Lang.Fixed(format, number);
-        return Template(m_baseResourcePath + name) ?? Template(m_baseCommonResourcePath + name);
+        m_voices.Load();
     }
 
     private void SetUpCards()
     {
-        var template = Template(m_baseCommonResourcePath + m_cardPrefabName);
-        var stageCards = m_stageBack.OrNull()?.Transform.Find("cardRoot");
+        var template = m_stage.Common(m_cardPrefabName);
+        var stageCards = m_stage.cardsParent;
         for (int slot = 0; slot < cardRoot.Length && slot < kSlotCount; slot++)
         {
             if (template != null)
             {
-                m_cards[slot] = Spawn(template, cardRoot[slot]);
+                m_cards[slot] = m_stage.Spawn(template, cardRoot[slot]);
                 m_cardAnims[slot] = m_cards[slot]!.Get<Animator>() ?? cardRoot[slot].Entity.GetInChildren<Animator>();
             }
 
@@ -124,8 +85,7 @@ public sealed partial class RaidIngameController
             }
             else if (IsSpecial(m_attackLevels[slot]) && m_cards[slot].OrNull() is { } copy)
             {
-                var effect = Template(m_baseCommonResourcePath + m_tokkoEffectPrefabName);
-                Spawn(effect, copy.Transform);
+                m_stage.Spawn(m_stage.Common(m_tokkoEffectPrefabName), copy.Transform);
             }
         }
     }
@@ -144,22 +104,5 @@ public sealed partial class RaidIngameController
                 }
             });
         }
-    }
-
-    private void SetUpTension(RaidData.FesAttack attack)
-    {
-        if (attack.max_tension > 0)
-        {
-            m_beforeTension = attack.before_tension;
-            m_afterTension = attack.before_tension + m_attackPoints.Sum();
-            m_maxTension = attack.max_tension;
-        }
-
-        m_currentTension = m_prevTension = m_beforeTension;
-        m_beforeTensionRatio = m_currentTensionRatio =
-            attack.max_tension >= 1 ? attack.before_tension / (float)attack.max_tension : 0f;
-        m_tensionGauge.SetRatioFix(m_beforeTensionRatio);
-        m_feverTensionGauge.SetRatioFix(m_beforeTensionRatio);
-        m_tensionText.Text = UIRaidPage.TensionText(m_currentTension, m_maxTension);
     }
 }

@@ -1,8 +1,6 @@
 using Solvaren.Engine.Animation;
-using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Master;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
@@ -97,10 +95,6 @@ public sealed partial class RaidIngameController : Component
     private readonly RaidData.FesAttackCard?[] m_slotCards = new RaidData.FesAttackCard?[kSlotCount];
     private readonly Entity?[] m_cards = new Entity?[kSlotCount];
     private readonly Animator?[] m_cardAnims = new Animator?[kSlotCount];
-    private readonly List<Entity> m_objList = [];
-    private readonly List<Animator> m_cornLights = [];
-    private readonly List<Animator> m_waveLights = [];
-    private readonly Dictionary<string, Entity?> m_templates = [];
 
     private float m_timer;
     private int cardIndex;
@@ -109,26 +103,14 @@ public sealed partial class RaidIngameController : Component
     private bool m_isCalledCardInSe;
     private bool m_isCardAttackCompleted = true;
     private bool m_isWin;
-    private bool m_isFever;
     private bool m_isFeverSoundEffectDone;
     private bool m_isCriticalAnimEnabled = true;
-    private int m_beforeTension;
-    private int m_afterTension;
-    private int m_maxTension;
-    private int m_currentTension;
-    private int m_prevTension;
-    private float m_beforeTensionRatio;
-    private float m_currentTensionRatio;
-    private float m_prevTensionRatio;
     private RaidData.FesData? m_fesData;
     private RaidData.FesAttack? m_attackData;
-    private Entity? m_stageBack;
-    private Entity? m_stageFront;
-    private Animator? m_stageBackAnim;
-    private Animator? m_concertLight;
-    private RaidVoiceLabelData? m_voiceLabelData;
-    private Tween? m_tensionTween;
-    private (int Current, int Max) m_shownTension = (-1, -1);
+    private readonly RaidTensionGauge m_gauge;
+    private readonly RaidAttackStage m_stage;
+    private readonly RaidAttackVoices m_voices;
+    private readonly RaidAttackEffects m_effects;
 
     public enum AnimState
     {
@@ -144,9 +126,15 @@ public sealed partial class RaidIngameController : Component
     public AnimState currentAnimState => m_currentAnimState;
 
     /// <summary>The tension that the gauge shows now.</summary>
-    public int currentTension => m_currentTension;
+    public int currentTension => m_gauge.current;
 
-    public bool isFever => m_isFever;
+    public bool isFever => m_gauge.isFever;
+
+    public RaidIngameController()
+    {
+        (m_gauge, m_stage, m_voices) = (new RaidTensionGauge(this), new RaidAttackStage(this), new RaidAttackVoices(this));
+        m_effects = new RaidAttackEffects(this, m_stage);
+    }
 
     /// <summary>The slot of an attack's card: the unit's leader (pos 1) stands first, the guest (pos 0) second.</summary>
     public static int SlotOf(int pos) => pos switch
@@ -191,8 +179,8 @@ public sealed partial class RaidIngameController : Component
             }
         }
 
-        m_stageBackAnim.OrNull()?.Play("StageBackParentAnim00", 0);
-        m_tensionTween?.Complete();
+        m_stage.backAnim.OrNull()?.Play("StageBackParentAnim00", 0);
+        m_gauge.Complete();
         m_currentAnimState = AnimState.ResultFont;
         ChangeCornLightState(2);
         m_timer = m_waitBeforeResultFont + 1;
@@ -203,29 +191,15 @@ public sealed partial class RaidIngameController : Component
         SoundManager.StopLabel(m_seLabel_CheerAfterCriticalAttack);
     }
 
-    public void ChangeCornLightState(int state)
-    {
-        foreach (var light in m_cornLights)
-        {
-            light.SetInt("state", state);
-        }
-    }
+    public void ChangeCornLightState(int state) => m_stage.ChangeCornLightState(state);
 
-    public void SetConcertLightWaveActive(bool value)
-    {
-        foreach (var light in m_waveLights)
-        {
-            light.SetBool("isWave", value);
-        }
-
-        m_concertLight.OrNull()?.SetBool("isWave", value);
-    }
+    public void SetConcertLightWaveActive(bool value) => m_stage.SetConcertLightWaveActive(value);
 
     protected override void OnEnable() => SetUp();
 
     protected override void OnUpdate()
     {
-        CheckFever();
+        m_gauge.CheckFever();
         m_timer += Engine.Platform.Time.Delta;
         m_isSkip |= InputEvent.IsTouchBegin;
         switch (m_currentAnimState)
@@ -247,7 +221,7 @@ public sealed partial class RaidIngameController : Component
                 break;
         }
 
-        ShowTension();
+        m_gauge.Show();
     }
 
     protected override void OnDisable()
@@ -256,14 +230,14 @@ public sealed partial class RaidIngameController : Component
         SoundManager.StopLabel(m_seLabel_CheerFever);
     }
 
-    protected override void OnDestroy() => m_tensionTween?.Kill();
+    protected override void OnDestroy() => m_gauge.Kill();
 
     private void CardIn()
     {
         if (cardIndex == 0)
         {
             SoundManager.Play(m_seLabel_CheerCardIn);
-            PlayVoice(RaidVoiceLabelData.PlayPhase.LeaderCardIn, FirstCard(), 0);
+            m_voices.Play(RaidVoiceLabelData.PlayPhase.LeaderCardIn, m_attackData is { user_deck: [var first, ..] } ? first : null, 0);
         }
 
         if (!m_isCalledCardInSe)
@@ -327,23 +301,15 @@ public sealed partial class RaidIngameController : Component
         SoundManager.Play(m_seLabel_CheerFinish);
         m_skipButton.Clicked.RemoveAllListeners();
         m_skipButton.Entity.SetActive(false);
-        if (m_currentTension < m_afterTension)
-        {
-            // The gauge stands at the result from here on, even for an attack that a skip left running.
-            m_currentTension = m_prevTension = m_afterTension;
-            if (m_maxTension > 0)
-            {
-                m_currentTensionRatio = Math.Min(m_afterTension / (float)m_maxTension, 1f);
-            }
-        }
+        m_gauge.Settle();
 
-        Spawn(Template(m_baseCommonResourcePath + m_stormPaperEffectPrefabName), inGameRoot);
-        var leader = CardOf(Array.Find(m_attackData?.user_deck.ToArray() ?? [], card => card.pos == 1));
+        m_stage.Spawn(m_stage.Common(m_stormPaperEffectPrefabName), inGameRoot);
+        var leader = RaidAttackVoices.CardOf(Array.Find(m_attackData?.user_deck.ToArray() ?? [], card => card.pos == 1));
         var phase = m_isWin ? RaidVoiceLabelData.PlayPhase.Success : RaidVoiceLabelData.PlayPhase.Failure;
-        PlayVoice(phase, leader, 0);
+        m_voices.Play(phase, leader, 0);
         SoundManager.Play(m_isWin ? m_seLabel_CheerSuccess : m_seLabel_CheerFailure);
         string closingEffect = m_isWin ? m_successEffectPrefabName : m_failureEffectPrefabName;
-        Spawn(Template(m_baseCommonResourcePath + closingEffect), inGameRoot);
+        m_stage.Spawn(m_stage.Common(closingEffect), inGameRoot);
         m_fontAnim.Entity.SetActive(true);
         m_fontAnim.Play(m_isWin ? "fontAnim03" : "fontAnim02");
         SetConcertLightWaveActive(true);
@@ -351,49 +317,6 @@ public sealed partial class RaidIngameController : Component
         // The results' popups come over the stage.
         SetSortingOrders(11, 14);
         (m_currentAnimState, m_timer) = (AnimState.End, 0);
-    }
-
-    private void CheckFever()
-    {
-        switch (FeverChange(m_prevTensionRatio, m_currentTensionRatio, m_feverTensionRatioThreshold))
-        {
-            case true:
-                m_isFever = true;
-                SoundManager.Play(m_seLabel_Fever);
-                ShowFever(true);
-                break;
-            case false:
-                m_isFever = false;
-                ShowFever(false);
-                break;
-        }
-
-        m_prevTensionRatio = m_currentTensionRatio;
-    }
-
-    private void ShowFever(bool shown)
-    {
-        m_feverObj.SetActive(shown);
-        m_feverTensionGauge.Entity.SetActive(shown);
-        m_feverIcon.SetActive(shown);
-    }
-
-    private void ShowTension()
-    {
-        // The text is made again only when it changes, so that a steady frame allocates nothing.
-        if ((m_currentTension, m_maxTension) != m_shownTension)
-        {
-            m_shownTension = (m_currentTension, m_maxTension);
-            m_tensionText.Text = UIRaidPage.TensionText(m_currentTension, m_maxTension);
-        }
-
-        if (m_maxTension > 0)
-        {
-            m_currentTensionRatio = Math.Min(m_currentTension / (float)m_maxTension, 1f);
-        }
-
-        m_tensionGauge.SetRatioFix(m_currentTensionRatio);
-        m_feverTensionGauge.SetRatioFix(m_currentTensionRatio);
     }
 
     private void SetSortingOrders(int scene, int tensionArea)
@@ -404,55 +327,5 @@ public sealed partial class RaidIngameController : Component
         }
 
         m_tensionAreaCanvas.SortingOrder = tensionArea;
-    }
-
-    private RaidData.FesAttackCard? FirstCard() => m_attackData is { user_deck: [var first, ..] } ? first : null;
-
-    private static CardRecord? CardOf(RaidData.FesAttackCard? card) => card == null ? null : CardMaster.Get(card.card_id);
-
-    private void PlayVoice(RaidVoiceLabelData.PlayPhase phase, RaidData.FesAttackCard? card, int targetId) =>
-        PlayVoice(phase, CardOf(card), targetId);
-
-    /// <returns>The label played, or the empty text when the idol says nothing then.</returns>
-    private string PlayVoice(RaidVoiceLabelData.PlayPhase phase, CardRecord? card, int targetId)
-    {
-        if (card == null || m_voiceLabelData == null)
-        {
-            return "";
-        }
-
-        string label = m_voiceLabelData.GetRandomVoiceLabel(phase, card.actorId, targetId);
-        if (label.Length > 0)
-        {
-            SoundManager.LoadAudioData(label);
-            SoundManager.Play(label);
-        }
-
-        return label;
-    }
-
-    /// <summary>A template of the scene, loaded once; a missing one is nothing, without a message.</summary>
-    private Entity? Template(string path)
-    {
-        if (!m_templates.TryGetValue(path, out var template))
-        {
-            m_templates[path] = template = ResourceManager.TryLoad<Entity>(path);
-        }
-
-        return template;
-    }
-
-    /// <summary>A copy of an effect under a parent, which the scene destroys with itself.</summary>
-    private Entity? Spawn(Entity? template, Transform parent)
-    {
-        if (template == null)
-        {
-            return null;
-        }
-
-        var copy = template.InstantiateUnder(parent);
-        copy.SetActive(true);
-        m_objList.Add(copy);
-        return copy;
     }
 }

@@ -4,8 +4,9 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>Creating an account and signing in. Reached as <c>ApiCommand.account</c>, by its group's name on the
-/// wire.</summary>
+/// <summary>
+/// Creating an account and signing in. Reached as <c>ApiCommand.account</c>, by its group's name on the wire.
+/// </summary>
 public sealed class AccountRequests
 {
     public ApiCommand GetServerURL(EngineObject? owner, Callback? callback) =>

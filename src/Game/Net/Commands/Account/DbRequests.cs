@@ -2,8 +2,9 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>The server's constants and master tables. Reached as <c>ApiCommand.db</c>, by its group's name on the
-/// wire.</summary>
+/// <summary>
+/// The server's constants and master tables. Reached as <c>ApiCommand.db</c>, by its group's name on the wire.
+/// </summary>
 public sealed class DbRequests
 {
     public ApiCommand CheckCsDefineList(EngineObject? owner, Callback? callback) =>

@@ -2,8 +2,9 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>How long the player stays in a mode. Reached as <c>ApiCommand.log</c>, by its group's name on the
-/// wire.</summary>
+/// <summary>
+/// How long the player stays in a mode. Reached as <c>ApiCommand.log</c>, by its group's name on the wire.
+/// </summary>
 public sealed class LogRequests
 {
     public ApiCommand StartTimeLog(EngineObject? owner, string log_label, Callback? callback) =>

@@ -3,8 +3,9 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>The player's whole state, and the home's. Reached as <c>ApiCommand.mypage</c>, by its group's name on the
-/// wire.</summary>
+/// <summary>
+/// The player's whole state, and the home's. Reached as <c>ApiCommand.mypage</c>, by its group's name on the wire.
+/// </summary>
 public sealed class MyPageRequests
 {
     public ApiCommand GetMyPage(EngineObject? owner, Callback? callback) =>

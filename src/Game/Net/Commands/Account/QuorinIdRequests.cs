@@ -2,8 +2,10 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>Taking an account over by the maker's account. Reached as <c>ApiCommand.quorin_id</c>, by its group's name
-/// on the wire.</summary>
+/// <summary>
+/// Taking an account over by the maker's account. Reached as <c>ApiCommand.quorin_id</c>, by its group's name on the
+/// wire.
+/// </summary>
 public sealed class QuorinIdRequests
 {
     public ApiCommand RegisterId(EngineObject? owner, string? code, Callback? callback) =>

@@ -2,8 +2,10 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>Taking an account over by the games-service profile. Reached as <c>ApiCommand.transit</c>, by its group's
-/// name on the wire.</summary>
+/// <summary>
+/// Taking an account over by the games-service profile. Reached as <c>ApiCommand.transit</c>, by its group's name on
+/// the wire.
+/// </summary>
 public sealed class TransitRequests
 {
     public ApiCommand RegisterToken(EngineObject? owner, string transit_token, Callback? callback) =>

@@ -2,8 +2,9 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>The steps of the tutorial. Reached as <c>ApiCommand.tutorial</c>, by its group's name on the
-/// wire.</summary>
+/// <summary>
+/// The steps of the tutorial. Reached as <c>ApiCommand.tutorial</c>, by its group's name on the wire.
+/// </summary>
 public sealed class TutorialRequests
 {
     public ApiCommand GetUserStatus(EngineObject? owner, Callback? callback) =>

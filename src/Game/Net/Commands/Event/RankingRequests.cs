@@ -2,8 +2,9 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>Rankings and their rewards. Reached as <c>ApiCommand.ranking</c>, by its group's name on the
-/// wire.</summary>
+/// <summary>
+/// Rankings and their rewards. Reached as <c>ApiCommand.ranking</c>, by its group's name on the wire.
+/// </summary>
 public sealed class RankingRequests
 {
     public ApiCommand GetMusicRanking(

@@ -2,8 +2,9 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>Battles against other players outside events. Reached as <c>ApiCommand.battle</c>, by its group's name on
-/// the wire.</summary>
+/// <summary>
+/// Battles against other players outside events. Reached as <c>ApiCommand.battle</c>, by its group's name on the wire.
+/// </summary>
 public sealed class BattleRequests
 {
     public ApiCommand GetBattleList(EngineObject? owner, Callback? callback) =>

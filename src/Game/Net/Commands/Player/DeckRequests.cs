@@ -2,8 +2,9 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>Units and what their members wear. Reached as <c>ApiCommand.deck</c>, by its group's name on the
-/// wire.</summary>
+/// <summary>
+/// Units and what their members wear. Reached as <c>ApiCommand.deck</c>, by its group's name on the wire.
+/// </summary>
 public sealed class DeckRequests
 {
     public ApiCommand GetUserCoordinateList(EngineObject? owner, Callback? callback) =>

@@ -2,8 +2,9 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>The player's profile, settings and stamina. Reached as <c>ApiCommand.user</c>, by its group's name on the
-/// wire.</summary>
+/// <summary>
+/// The player's profile, settings and stamina. Reached as <c>ApiCommand.user</c>, by its group's name on the wire.
+/// </summary>
 public sealed class UserRequests
 {
     public ApiCommand GetUserStatus(EngineObject? owner, Callback? callback) =>

@@ -2,8 +2,9 @@ using Callback = Solvaren.Game.Net.CommandRequest.Callback;
 
 namespace Solvaren.Game.Net;
 
-/// <summary>Follows and blocks between players. Reached as <c>ApiCommand.follow</c>, by its group's name on the
-/// wire.</summary>
+/// <summary>
+/// Follows and blocks between players. Reached as <c>ApiCommand.follow</c>, by its group's name on the wire.
+/// </summary>
 public sealed class FollowRequests
 {
     public ApiCommand Follow(EngineObject? owner, int follow_user_id, Callback? callback) =>

@@ -138,7 +138,7 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
                     notes[next], judges[next], skills.raiseJudge, skills.decreaseJudge);
                 foreach (NoteDetail part in notes[next].parts)
                 {
-                    playerParameter.UpdateParam(part.judge, part.noteType);
+                    playerParameter.UpdateParam(part.judge, part.noteType, isTail: part == notes[next].tail);
                 }
             }
         }

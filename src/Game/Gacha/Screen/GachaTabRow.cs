@@ -1,26 +1,33 @@
 using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using TabData = Solvaren.Game.Gacha.UIGacha.TabData;
 
 namespace Solvaren.Game.Gacha;
 
-// The tab row: one tab for each layout of a page of its own, and one for all the layouts of each other kind.
-public sealed partial class UIGacha
+/// <summary>
+/// The gacha's tab row: one tab for each layout of a page of its own, and one for all the layouts of each other kind,
+/// by priority, each telling how many presses the player's items pay for.
+/// </summary>
+internal static class GachaTabRow
 {
-    private void BuildTabs()
+    /// <summary>The kind of a layout with a page of its own; the layouts of any higher kind share a tab and a list.</summary>
+    public const int kPageKind = 1;
+
+    /// <summary>Fills <paramref name="tabs"/> from <paramref name="layouts"/>, which are in priority order.</summary>
+    public static void Build(IEnumerable<GachaLayoutData> layouts, int selectedId, List<TabData> tabs)
     {
-        m_gachaLayoutList.Clear();
-        m_gachaLayoutList.AddRange(m_gachaLayouts);
-        m_gachaLayoutList.Sort((a, b) => b.priority - a.priority);
-        m_TabDataList.Clear();
+        tabs.Clear();
         Dictionary<int, TabData> kindTabs = [];
-        foreach (GachaLayoutData layout in m_gachaLayoutList)
+        foreach (GachaLayoutData layout in layouts)
         {
-            if (layout.layout_type == 0 || isHideGacha(layout) || FindMaster(layout.id) is not { } master)
+            if (layout.layout_type == 0 || UIGacha.isHideGacha(layout)
+                || GachaLayoutLocalMaster.instance.OrNull()?.Get(layout.id) is not { } master)
             {
                 continue;
             }
 
-            if (master.kind > 1 && kindTabs.TryGetValue(master.kind, out TabData? shared))
+            if (master.kind > kPageKind && kindTabs.TryGetValue(master.kind, out TabData? shared))
             {
                 // Jewels count too when a layout joins a shared tab.
                 AddPlays(shared, layout, countJewels: true);
@@ -30,19 +37,19 @@ public sealed partial class UIGacha
             var tab = new TabData
             {
                 gachaLayoutId = layout.id,
-                isOn = layout.id == m_selectLayoutId,
+                isOn = layout.id == selectedId,
                 priority = Math.Max(layout.priority, 0),
                 kind = master.kind,
             };
             AddPlays(tab, layout, countJewels: false);
-            m_TabDataList.Add(tab);
-            if (master.kind > 1)
+            tabs.Add(tab);
+            if (master.kind > kPageKind)
             {
                 kindTabs[master.kind] = tab;
             }
         }
 
-        m_TabDataList.Sort((a, b) => b.priority - a.priority);
+        tabs.Sort((a, b) => b.priority - a.priority);
     }
 
     /// <summary>The price items of the layout's buttons that still draw, and the presses that the player's pay for.</summary>
