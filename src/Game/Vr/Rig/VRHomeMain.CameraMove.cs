@@ -58,34 +58,11 @@ public sealed partial class VRHomeMain
         }
     }
 
-    /// <summary>
-    /// The radius follows the pitch inside the band in which the view does not tilt: 40° up gives the far radius,
-    /// level the middle, 40° down the near one.
-    /// </summary>
-    /// <param name="pitch">Degrees, 0 to 360, positive down.</param>
-    public static float OrbitalRadiusAt(float pitch)
-    {
-        float t = pitch > 320 ? (pitch - 320) / 80 : (pitch / 80) + 0.5f;
-        return MathEx.Lerp(kOrbitalRadiusFar, kOrbitalRadiusNear, MathEx.Clamp01(t));
-    }
+    /// <inheritdoc cref="VRHeadPitch.OrbitalRadiusAt"/>
+    public static float OrbitalRadiusAt(float pitch) => VRHeadPitch.OrbitalRadiusAt(pitch);
 
-    /// <summary>
-    /// The pitch that the view shows for a head pitch: none inside the band, and outside it the rest of the turn,
-    /// so that the view tilts on smoothly from the band's edges.
-    /// </summary>
-    public static float ShownPitch(float pitch)
-    {
-        if (InPitchBand(pitch))
-        {
-            return 0;
-        }
-
-        return pitch > 180
-            ? 270 + MathEx.Lerp(0, 90, (pitch - 270) / 50)
-            : MathEx.Lerp(0, 85, (pitch - 40) / 45);
-    }
-
-    private static bool InPitchBand(float pitch) => pitch > 320 || pitch < 40;
+    /// <inheritdoc cref="VRHeadPitch.ShownPitch"/>
+    public static float ShownPitch(float pitch) => VRHeadPitch.ShownPitch(pitch);
 
     private void UpdateCameraMove()
     {
@@ -120,7 +97,7 @@ public sealed partial class VRHomeMain
     private void InitializeCamera(Transform player)
     {
         // The studio places the viewer itself, facing the idol, away from the room's markers.
-        if (ShownStudio() == null && warpLocator.OrNull()?.humanDefaultStartMarker.OrNull() is { } start)
+        if (VRViewerSpot.ShownStudio(this) == null && warpLocator.OrNull()?.humanDefaultStartMarker.OrNull() is { } start)
         {
             Transform.Position = start.Transform.Position;
             Transform.LocalRotation = Quaternion.Identity;
@@ -149,7 +126,7 @@ public sealed partial class VRHomeMain
     // from the head itself rather than from the head object.
     private void StealRot(Transform head)
     {
-        Vector3 turn = NormalEuler(VRManager.HeadPose.rotation);
+        Vector3 turn = VRHeadPitch.NormalEuler(VRManager.HeadPose.rotation);
         if (trackCenterTrans.OrNull() is { } centre)
         {
             Transform.Position = centre.Position;
@@ -158,10 +135,10 @@ public sealed partial class VRHomeMain
         }
 
         float shown = ShownPitch(turn.X);
-        if (InPitchBand(turn.X))
+        if (VRHeadPitch.InBand(turn.X))
         {
             orbitalRadius = OrbitalRadiusAt(turn.X);
-            TurnYaw(cameraRoot, -turn.Y);
+            VRHeadPitch.TurnYaw(cameraRoot, -turn.Y);
         }
 
         head.LocalEuler = new Vector3(shown, turn.Y, turn.Z);
@@ -169,7 +146,7 @@ public sealed partial class VRHomeMain
 
     private void InOrbit(Transform head, Transform root)
     {
-        Vector3 turn = NormalEuler(VRManager.HeadPose.rotation);
+        Vector3 turn = VRHeadPitch.NormalEuler(VRManager.HeadPose.rotation);
         if (trackCenterTrans.OrNull() is { } centre)
         {
             Transform.Position = centre.Position;
@@ -177,40 +154,18 @@ public sealed partial class VRHomeMain
 
         // The viewer goes round the centre with the head, inside the band and looking down past it; looking up past
         // it the body stays where it was and only the view tilts. The menu at the feet keeps its own facing meanwhile.
-        if (InPitchBand(turn.X) || turn.X <= 180f)
+        if (VRHeadPitch.InBand(turn.X) || turn.X <= 180f)
         {
-            TurnYaw(Transform, turn.Y);
-            TurnYaw(root, -turn.Y);
+            VRHeadPitch.TurnYaw(Transform, turn.Y);
+            VRHeadPitch.TurnYaw(root, -turn.Y);
         }
 
-        if (InPitchBand(turn.X))
+        if (VRHeadPitch.InBand(turn.X))
         {
             orbitalRadius = OrbitalRadiusAt(turn.X);
         }
 
         // The eyes sit under the head here, so they turn with it and keep their own rotation.
         head.LocalEuler = new Vector3(ShownPitch(turn.X), turn.Y, turn.Z);
-    }
-
-    private static void TurnYaw(Transform? transform, float yaw)
-    {
-        if (transform != null)
-        {
-            Vector3 own = transform.LocalEuler;
-            transform.LocalEuler = own with { Y = yaw };
-        }
-    }
-
-    /// <summary>Euler angles in degrees, each 0 to 360.</summary>
-    private static Vector3 NormalEuler(Quaternion rotation)
-    {
-        Vector3 euler = rotation.ToEuler();
-        return new Vector3(Wrap(euler.X), Wrap(euler.Y), Wrap(euler.Z));
-    }
-
-    private static float Wrap(float degrees)
-    {
-        float wrapped = degrees % 360f;
-        return wrapped < 0 ? wrapped + 360f : wrapped;
     }
 }

@@ -1,8 +1,6 @@
 using Solvaren.Engine.Audio;
 using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
-using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -148,40 +146,9 @@ public sealed partial class VRHomeMain : Component
         SetLoadingIconActive(value);
     }
 
-    /// <summary>
-    /// Shows or hides the loading icon, which hangs before the eyes under the head (under the body without one) and
-    /// stands as the overlay's own interface does.
-    /// </summary>
-    public void SetLoadingIconActive(bool value)
-    {
-        if (m_loadingIcon.OrNull() is not { } loader)
-        {
-            return;
-        }
-
-        loader.SetActive(value);
-        if (loader.instance.OrNull() is not { } icon)
-        {
-            return;
-        }
-
-        Transform? head = m_headTrans.OrNull();
-        Transform? parent = head != null ? head : playerRoot;
-        if (parent != null && icon.Transform.Parent != parent)
-        {
-            icon.Transform.SetParent(parent, keepWorld: false);
-        }
-
-        if (head != null && icon.Get<Canvas>() is { } canvas)
-        {
-            canvas.Camera = head.Entity.GetInChildren<Camera>();
-        }
-
-        if (overlayCanvas.OrNull()?.overlayUIRoot.OrNull() is { } overlayUI)
-        {
-            icon.Transform.LocalEuler = overlayUI.Transform.LocalEuler;
-        }
-    }
+    /// <inheritdoc cref="VRLoadingIcon"/>
+    public void SetLoadingIconActive(bool value) =>
+        VRLoadingIcon.SetActive(m_loadingIcon, value, m_headTrans.OrNull(), playerRoot, overlayCanvas);
 
     /// <summary>While something loads, the main camera draws only the VR interface.</summary>
     public void SetLoadingCullingMaskActive(bool value) =>
@@ -223,13 +190,13 @@ public sealed partial class VRHomeMain : Component
         }
     }
 
-    /// <summary>Removes the gaze camera, the menus and the rig itself; the overlay is the entry's to remove.</summary>
     /// <summary>Ends the talk of an idol in the room that waits on the player's answer.</summary>
     public void TalkNextBreak() => GetHomeCharaView()?.manager.scenarioTalk.OrNull()?.NextBreak();
 
     /// <summary>Tells the home that no idol is looked at any more.</summary>
     public void RemoveCharaFocus() => GetHomeCharaView()?.manager.charaFoucsChange?.Invoke(null);
 
+    /// <summary>Removes the gaze camera, the menus and the rig itself; the overlay is the entry's to remove.</summary>
     public void DestroyParts()
     {
         m_gazeCameraObj.OrNull()?.Destroy();
@@ -292,35 +259,7 @@ public sealed partial class VRHomeMain : Component
             AdjustPlayerPos();
         }
 
-        PlaceInStudio();
-    }
-
-    /// <summary>
-    /// In the studio the viewer stands a step back from their place, facing the idol, and the studio's menu is
-    /// turned to face them and stays so.
-    /// </summary>
-    private void PlaceInStudio()
-    {
-        if (ShownStudio() is not { } studio)
-        {
-            return;
-        }
-
-        Transform.Position = UIVRStudio.origin + UIVRStudio.s_viewerPosition;
-        m_playerRoot.OrNull()?.Euler = new Vector3(0, 180, 0);
-        studio.UnLockMenu();
-        studio.SetRotate(m_playerRoot.OrNull()?.LocalRotation ?? Quaternion.Identity);
-        studio.LockMenu();
-    }
-
-    /// <summary>The studio's menu, while it is shown in the studio's room and not closing.</summary>
-    private UIVRStudio? ShownStudio()
-    {
-        UIVRStudio? studio = GetInChildren<UIVRStudio>();
-        return studio == null || studio.isCloseState
-            || HomeGroundMaster.instance.OrNull()?.GetStudio()?.masterId != Work.homeData.homeBackGroundId
-            ? null
-            : studio;
+        VRViewerSpot.PlaceInStudio(this);
     }
 
     /// <summary>
@@ -328,62 +267,14 @@ public sealed partial class VRHomeMain : Component
     /// </summary>
     public void AdjustPlayerPos()
     {
-        if (NaviSpot() is not { } target || RoomCameraFloor() is not { } floor)
+        if (VRViewerSpot.NearNavigator(kNaviDistance) is { } place)
         {
-            return;
+            Transform.Position = place;
         }
-
-        Vector3 towards = target - floor;
-        Vector3 direction = towards.LengthSquared() > 1e-8f ? Vector3.Normalize(towards) : Vector3.UnitZ;
-        Transform.Position = target - (direction * kNaviDistance);
     }
 
-    /// <summary>
-    /// Where the navigator stands: the first of the location's navigator points, else the room's spot in front of
-    /// its camera where an idol comes to talk.
-    /// </summary>
-    private static Vector3? NaviSpot()
-    {
-        HomeData home = Work.homeData;
-        if (HomeLocationMaster.instance.OrNull() is { } master
-            && (master.Get(home.homeBackGroundId) ?? master.Get(home.locationId)) is { } location)
-        {
-            for (int index = 0; index < location.point.Length; index++)
-            {
-                if (HomeLocationMaster.IsPositionNavi(index))
-                {
-                    return location.point[index].position;
-                }
-            }
-
-            return Vector3.Zero;
-        }
-
-        HomeBackgroundData? room = World.FindFirst<HomeBackgroundData>();
-        HomeMovePoint? front = room.OrNull()?.points.FirstOrDefault(point => point.kind == HomeMovePoint.Kind.Front);
-        return front.OrNull()?.position;
-    }
-
-    private static Vector3? RoomCameraFloor()
-    {
-        if (RoomCamera() is { } row)
-        {
-            return row.cameraPosition with { Y = 0 };
-        }
-
-        return Work.homeData.normalCameraTrans.OrNull() is { } camera ? camera.Position with { Y = 0 } : null;
-    }
-
-    /// <summary>The camera of the room's location, or of the room itself where the table keys it so.</summary>
-    public static HomeLocationCameraMaster.Data? RoomCamera()
-    {
-        if (HomeLocationCameraMaster.instance.OrNull() is not { } master)
-        {
-            return null;
-        }
-
-        return master.Get(Work.homeData.locationId) ?? master.Get(Work.homeData.homeBackGroundId);
-    }
+    /// <inheritdoc cref="VRViewerSpot.RoomCamera"/>
+    public static HomeLocationCameraMaster.Data? RoomCamera() => VRViewerSpot.RoomCamera();
 
     protected override void OnCreate()
     {
