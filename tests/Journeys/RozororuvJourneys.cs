@@ -22,11 +22,15 @@ public sealed class RozororuvJourneys : JourneyTests
     /// <summary>The production's first grade mission, which only a Rozororuv live moves on and its result tells of.</summary>
     private const int OurOwnShow = 100205;
 
+    /// <summary>The seed of the local server's chances from which the whole live draws a good show.</summary>
+    private const int GoodDraws = 1;
+
     [Fact]
     public void TheMenuLeadsToARozororuvLiveThatIsEndedEarlyAndShowsItsResult() => Play(EndEarly);
 
     [Fact]
-    public void AWholeRozororuvLivePaysItsFansOnceAndItsGradesRise() => Play(Whole);
+    public void AWholeRozororuvLivePaysItsFansOnceAndItsGradesRise() =>
+        Play(Whole, new JourneyOptions { ServerSeed = GoodDraws });
 
     [Fact]
     public void AStageMovieIsFilmedWithItsProgressAndTheLivePlaysOverIt() =>
@@ -456,9 +460,8 @@ public sealed class RozororuvJourneys : JourneyTests
         OpenFromTheMenu(j);
         int fansBefore = Work.actorDataList.Sum(actor => actor.fanaticCountTotal);
 
-        // Nobody taps in a Rozororuv live: a lottery judges its notes, and the grade mission asks for more than an
-        // unlucky draw gives. A journey plays one draw, the same each time.
-        Rand.Seed(OurOwnShow);
+        // Nobody taps in a Rozororuv live: a lottery judges its notes from the seed that the server hands out, and the
+        // grade mission asks for more than an unlucky draw gives. The journey's server draws the same seeds each time.
         StartTheLive(j, film: false);
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);

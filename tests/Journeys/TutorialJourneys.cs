@@ -186,6 +186,7 @@ public sealed class TutorialJourneys : JourneyTests
         j.Look("tutorial-title");
 
         // A first start that was cut short in its download has made the account, which the title now offers.
+        j.WaitUntil("a start is offered", () => j.CanTap("FirstStart") || j.CanTap("Usual/Start"));
         j.Tap(j.CanTap("FirstStart") ? "FirstStart" : "Usual/Start");
         j.Look("tutorial-terms");
         j.TapUntil(

@@ -128,6 +128,7 @@ public sealed class GameHost : IDisposable
         {
             LogError = Log.Error,
             NewAccountStage = m_options.NewAccountStage,
+            Dice = m_options.ServerSeed is int seed ? new Random(seed) : Random.Shared,
             TakesHandFiredSkills = m_options.IsDeveloper,
         };
         try

@@ -20,5 +20,11 @@ public sealed record LaunchOptions
     /// <summary>For tests: the tutorial's stage at which the local server's new accounts start; 0 at the opening.</summary>
     public int NewAccountStage { get; init; }
 
+    /// <summary>
+    /// For tests: the seed of every chance that the local server draws, such as the seed that it hands out for a live's
+    /// draws; none draws afresh each time.
+    /// </summary>
+    public int? ServerSeed { get; init; }
+
     public (int Width, int Height) WindowSize { get; init; } = (Screen.ReferenceWidth, Screen.ReferenceHeight);
 }

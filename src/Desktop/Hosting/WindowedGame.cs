@@ -22,6 +22,7 @@ public sealed unsafe class WindowedGame : IDisposable
     private readonly GameWindow m_window;
     private readonly WindowInput m_input;
     private readonly FramePacer m_pacer = new();
+    private readonly Func<ulong, bool> m_waitForPress;
     private SdlAudioDevice? m_audio;
     private volatile bool m_closed;
     private bool m_keptAwake = true;
@@ -43,6 +44,7 @@ public sealed unsafe class WindowedGame : IDisposable
         }
 
         m_input = new WindowInput(m_window);
+        m_waitForPress = WaitForPress;
         Time.RealClock = static () => SDL_GetTicksNS() / 1e9;
         Application.SystemClipboard =
             (static () => SDL_GetClipboardText() ?? "", static text => SDL_SetClipboardText(text));
@@ -132,8 +134,8 @@ public sealed unsafe class WindowedGame : IDisposable
 
     private bool RunFrame(int frameRate)
     {
-        // Events are read after the wait, so that a frame sees the latest ones.
-        float seconds = m_pacer.WaitForNextFrame(frameRate);
+        // Events are read during the wait and after it, so that a frame sees the latest ones.
+        float seconds = m_pacer.WaitForNextFrame(frameRate, m_waitForPress);
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
@@ -159,6 +161,43 @@ public sealed unsafe class WindowedGame : IDisposable
 
         return true;
     }
+
+    /// <summary>
+    /// Handles events as they come, for up to that long, and stops at a press or a release: its frame starts at once,
+    /// so that a key is judged and heard without waiting for the frame's time.
+    /// </summary>
+    /// <returns>Whether a press or a release came, or the game was closed.</returns>
+    private bool WaitForPress(ulong nanoseconds)
+    {
+        const ulong Millisecond = 1_000_000;
+        ulong end = SDL_GetTicksNS() + nanoseconds;
+        for (ulong now = SDL_GetTicksNS(); now < end; now = SDL_GetTicksNS())
+        {
+            // The event wait counts whole milliseconds: what is left below one is slept precisely.
+            if (end - now < Millisecond)
+            {
+                SDL_DelayPrecise(end - now);
+                break;
+            }
+
+            SDL_Event e;
+            if (SDL_WaitEventTimeout(&e, (int)((end - now) / Millisecond)))
+            {
+                Handle(e);
+                if (m_closed || StartsFrame(e.Type))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static bool StartsFrame(SDL_EventType type) => type is SDL_EventType.SDL_EVENT_KEY_DOWN
+        or SDL_EventType.SDL_EVENT_KEY_UP or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+        or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP or SDL_EventType.SDL_EVENT_FINGER_DOWN
+        or SDL_EventType.SDL_EVENT_FINGER_UP;
 
     private void Handle(in SDL_Event e)
     {

@@ -3,24 +3,35 @@ using static SDL.SDL3;
 namespace Solvaren.Desktop.Windowing;
 
 /// <summary>Keeps a frame rate by deadlines, so that oversleeping in one frame is made up for in the next.</summary>
-internal sealed class FramePacer
+/// <param name="clock">Nanoseconds, as SDL counts them unless a test gives its own.</param>
+internal sealed class FramePacer(Func<ulong> clock)
 {
     private const ulong Second = 1_000_000_000;
 
-    private ulong m_frameStart = SDL_GetTicksNS();
-    private ulong m_deadline = SDL_GetTicksNS();
+    private ulong m_frameStart = clock();
+    private ulong m_deadline = clock();
+
+    public FramePacer()
+        : this(static () => SDL_GetTicksNS())
+    {
+    }
 
     /// <param name="framesPerSecond">Zero or less does not wait.</param>
+    /// <param name="wait">
+    /// Waits up to the given nanoseconds, and tells whether something came that should start the frame at once. The
+    /// frame after one that started early waits a whole period again.
+    /// </param>
     /// <returns>The real seconds since the last frame began.</returns>
-    public float WaitForNextFrame(int framesPerSecond)
+    public float WaitForNextFrame(int framesPerSecond, Func<ulong, bool> wait)
     {
-        ulong now = SDL_GetTicksNS();
+        ulong now = clock();
         ulong period = framesPerSecond > 0 ? Second / (ulong)framesPerSecond : 0;
         m_deadline += period;
         if (m_deadline > now)
         {
-            SDL_DelayPrecise(m_deadline - now);
-            now = SDL_GetTicksNS();
+            bool early = wait(m_deadline - now);
+            now = clock();
+            m_deadline = early ? Math.Min(now, m_deadline) : m_deadline;
         }
         else if (now - m_deadline > period / 2)
         {

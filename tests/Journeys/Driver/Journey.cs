@@ -35,6 +35,7 @@ public sealed partial class Journey : IDisposable
                 WindowSize = (options.WindowWidth, options.WindowHeight),
                 IsDeveloper = options.IsDeveloper,
                 NewAccountStage = options.TutorialStage,
+                ServerSeed = options.ServerSeed,
             },
             options.InWindow);
     }

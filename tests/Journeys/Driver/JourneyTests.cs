@@ -202,6 +202,9 @@ public sealed record JourneyOptions
     /// </summary>
     public int TutorialStage { get; init; } = PastTheTutorial;
 
+    /// <summary>The seed of the local server's chances, for a journey that needs one draw; by default drawn afresh.</summary>
+    public int? ServerSeed { get; init; }
+
     /// <summary>Where the game writes down the commands it sends; nowhere, unless given.</summary>
     public string? SentCommandsFile { get; init; }
 

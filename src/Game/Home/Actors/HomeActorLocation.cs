@@ -21,33 +21,22 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     /// <summary>Metres that a walk goal lies at least from the place the idol stands at.</summary>
     public const float kDistanceMovePoint = 2f;
 
-    /// <summary>Metres and degrees within which two duet spots are the same.</summary>
-    private const float kSameSpot = 0.01f;
-
     private HomeBackgroundData? m_location;
-    private readonly Dictionary<int, HomeMovePoint> m_dicLocationEx = [];
+    private LocationHolds? m_holdsMade;
 
-    /// <summary>For a place, the others that are the same spot.</summary>
-    private readonly Dictionary<int, List<int>> m_dicLocationNG = [];
+    // What the places, chairs and targets are held for.
+    private LocationHolds m_holds => m_holdsMade ??= new LocationHolds(this);
+
+    // The spots made for the duets of the room.
+    private readonly DuetSpots m_duetSpots = new();
 
     /// <summary>The idol out by each way out of the room; -1 once she is back.</summary>
     private readonly Dictionary<int, int> m_dicOutsideActor = [];
 
-    // What is held, rebuilt by Update from the idols' records: places, chairs and targets, each with the idols (as a
-    // mask of their bits) for whom it stays free. Actor 0 holds for everybody.
-    private readonly Dictionary<int, int> m_dicNgPos = [];
-    private readonly Dictionary<int, int> m_dicNgPosSit = [];
-    private readonly Dictionary<int, int> m_dicNgTarget = [];
-
-    /// <summary>Places held for everybody until the room changes.</summary>
-    private readonly List<int> m_listNgPosKeep = [];
-
     // The candidates of a draw, kept for the next.
     private readonly List<int> m_draw = [];
-    private readonly List<int> m_validTargets = [];
     private readonly List<HomeMovePoint> m_valid = [];
     private readonly List<int> m_validIds = [];
-    private Entity? m_extraRoot;
 
     /// <summary>The room the cat lives in, -1 for none; its cushion there, -1 until drawn.</summary>
     private int m_catGroundId = -1;
@@ -76,9 +65,8 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     public void SetGround(HomeBackgroundData ground, int id)
     {
         (groundId, m_location) = (id, ground);
-        ClearExtra();
-        m_dicLocationNG.Clear();
-        m_listNgPosKeep.Clear();
+        m_duetSpots.Clear();
+        m_holds.ClearRoom();
         m_dicOutsideActor.Clear();
         if (Work.homeData.isAnywhereCat)
         {
@@ -131,12 +119,9 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
         points.FirstOrDefault(point => point.position.X == x && point.position.Z == z)?.id ?? -1;
 
     public HomeMovePoint? GetPoint(int id) =>
-        id < 0 ? null : m_dicLocationEx.TryGetValue(id, out HomeMovePoint? extra) ? extra : m_location.OrNull()?.GetPoint(id);
+        id < 0 ? null : m_duetSpots.Get(id) ?? m_location.OrNull()?.GetPoint(id);
 
     public HomeMoveTarget? GetLocationTargetInfo(int id) => id < 0 ? null : m_location.OrNull()?.GetTarget(id);
-
-    /// <summary>Whether anybody holds the place, or a target in use keeps it.</summary>
-    public bool IsBlock(int id) => m_dicNgPos.ContainsKey(id);
 
     /// <summary>
     /// Whether the place is there and the idol may walk to it: nobody else holds it, and it is not kept for the
@@ -154,19 +139,6 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
 
     public bool IsMovePos(int id, HomeActorManager.Data? data) =>
         data == null ? IsMovePos(id, 0) : IsMovePos(id, data.actorId, data.isNavi);
-
-    /// <summary>
-    /// Whether the place is kept from the idol: by its entry when it has one, else, when asked, by its chair's.
-    /// </summary>
-    public bool IsPositionNG(int id, int actorId, bool isCheckSitPos) =>
-        m_dicNgPos.TryGetValue(id, out int mask) ? !IsNgFlagActor(actorId, mask)
-            : isCheckSitPos && IsPositionSitNG(id, actorId);
-
-    /// <summary>Whether sitting on the place is kept from the idol; for actor 0, from anybody.</summary>
-    public bool IsPositionSitNG(int id, int actorId) => IsBlocked(m_dicNgPosSit, id, actorId);
-
-    /// <summary>Whether the target is kept from the idol; for actor 0, from anybody.</summary>
-    public bool IsTargetNG(int id, int actorId) => IsBlocked(m_dicNgTarget, id, actorId);
 
     /// <summary>An idol's bit in the masks of the blocked entries; none for actor 0 and below.</summary>
     /// <summary>
@@ -192,78 +164,46 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
         return Math.Min(ordinary - 1, HomeActorManager.kMaxCountActor);
     }
 
-    public static int GetNgFlagActor(int actorId) => actorId < 1 ? 0 : 1 << (actorId % 32);
+    /// <summary>Whether anybody holds the place, or a target in use keeps it.</summary>
+    public bool IsBlock(int id) => m_holds.IsBlock(id);
 
-    public static bool IsNgFlagActor(int actorId, int mask) => (mask & GetNgFlagActor(actorId)) != 0;
+    /// <summary>Whether the place is kept from the idol: by its entry when it has one, else, when asked, by its chair's.</summary>
+    public bool IsPositionNG(int id, int actorId, bool isCheckSitPos) => m_holds.IsPositionNG(id, actorId, isCheckSitPos);
+
+    /// <summary>Whether sitting on the place is kept from the idol; for actor 0, from anybody.</summary>
+    public bool IsPositionSitNG(int id, int actorId) => m_holds.IsPositionSitNG(id, actorId);
+
+    /// <summary>Whether the target is kept from the idol; for actor 0, from anybody.</summary>
+    public bool IsTargetNG(int id, int actorId) => m_holds.IsTargetNG(id, actorId);
+
+    /// <summary>An idol's bit in the masks of the blocked entries; none for actor 0 and below.</summary>
+    public static int GetNgFlagActor(int actorId) => LocationHolds.GetNgFlagActor(actorId);
+
+    public static bool IsNgFlagActor(int actorId, int mask) => LocationHolds.IsNgFlagActor(actorId, mask);
 
     /// <summary>Holds the place for the idol, and every place that is the same spot.</summary>
-    public void AddNgPosition(int id, int actorId)
-    {
-        if (id < 0)
-        {
-            return;
-        }
-
-        AddNgPositionSub(id, actorId);
-        if (m_dicLocationNG.TryGetValue(id, out List<int>? same))
-        {
-            foreach (int other in same)
-            {
-                AddNgPositionSub(other, actorId);
-            }
-        }
-    }
+    public void AddNgPosition(int id, int actorId) => m_holds.AddNgPosition(id, actorId);
 
     /// <summary>Holds the place alone for the idol.</summary>
-    public void AddNgPositionSub(int id, int actorId) => Add(m_dicNgPos, id, actorId);
+    public void AddNgPositionSub(int id, int actorId) => m_holds.AddNgPositionSub(id, actorId);
 
-    public void AddNgPositionSit(int id, int actorId) => Add(m_dicNgPosSit, id, actorId);
+    public void AddNgPositionSit(int id, int actorId) => m_holds.AddNgPositionSit(id, actorId);
 
     /// <summary>Keeps the target for the idol, and the targets that it shuts out.</summary>
-    public void AddNgTarget(int id, int actorId)
-    {
-        if (GetLocationTargetInfo(id) is not { } target)
-        {
-            return;
-        }
+    public void AddNgTarget(int id, int actorId) => m_holds.AddNgTarget(id, actorId);
 
-        AddNgTargetSub(id, actorId);
-        foreach (int other in target.ngTargetId)
-        {
-            AddNgTargetSub(other, actorId);
-        }
-    }
-
-    public void AddNgTargetSub(int id, int actorId) => Add(m_dicNgTarget, id, actorId);
+    public void AddNgTargetSub(int id, int actorId) => m_holds.AddNgTargetSub(id, actorId);
 
     /// <summary>Notes <paramref name="other"/> as the same spot as <paramref name="id"/>.</summary>
-    public void AddNgPositionRoot(int id, int other)
-    {
-        if (!m_dicLocationNG.TryGetValue(id, out List<int>? same))
-        {
-            m_dicLocationNG[id] = same = [];
-        }
-
-        if (!same.Contains(other))
-        {
-            same.Add(other);
-        }
-    }
+    public void AddNgPositionRoot(int id, int other) => m_holds.AddNgPositionRoot(id, other);
 
     /// <summary>The places that are the same spot as <paramref name="id"/>; none when there are none.</summary>
-    public int[]? GetNgPositionRoot(int id) => m_dicLocationNG.TryGetValue(id, out List<int>? same) ? [.. same] : null;
+    public int[]? GetNgPositionRoot(int id) => m_holds.GetNgPositionRoot(id);
 
-    public bool IsNgPositionRoot(int id, int other) =>
-        m_dicLocationNG.TryGetValue(id, out List<int>? same) && same.Contains(other);
+    public bool IsNgPositionRoot(int id, int other) => m_holds.IsNgPositionRoot(id, other);
 
     /// <summary>Keeps the place from everybody until the room changes.</summary>
-    public void SetNgPositionId(int id)
-    {
-        if (!m_listNgPosKeep.Contains(id))
-        {
-            m_listNgPosKeep.Add(id);
-        }
-    }
+    public void SetNgPositionId(int id) => m_holds.SetNgPositionId(id);
 
     /// <summary>
     /// Rebuilds what is held from the idols' records: the chosen duet's place is kept for its pair, its target's
@@ -279,183 +219,29 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
             return;
         }
 
-        UpdateNgPosition(manager);
-        UpdateNgTarget(manager);
+        m_holds.UpdateNgPosition(manager);
+        m_holds.UpdateNgTarget(manager);
     }
 
-    private void UpdateNgPosition(HomeActorManager home)
-    {
-        m_dicNgPos.Clear();
-        m_dicNgPosSit.Clear();
-        if (home.actorDuet.duetInfo is { } duet)
-        {
-            AddNgPosition(duet.positionId, duet.actorMain);
-            AddNgPosition(duet.positionId, duet.actorSide);
-            if (GetLocationTargetInfo(duet.targetId) is { } meeting)
-            {
-                Hold(meeting, 0);
-            }
-        }
+    private LocationTargetPicks? m_targetPicks;
 
-        if (GetLocationTargetInfo(existCatTargetId) is { } cat)
-        {
-            foreach (int id in cat.noSitPointId)
-            {
-                AddNgPositionSit(id, 0);
-            }
-        }
+    private LocationTargetPicks targetPicks => m_targetPicks ??= new LocationTargetPicks(this, manager);
 
-        foreach (int id in m_listNgPosKeep)
-        {
-            AddNgPosition(id, 0);
-        }
+    /// <summary>The targets that no idol is about to use, nearest the idol first. Reused by the next call.</summary>
+    public IReadOnlyList<int> GetListValidTarget(HomeActorManager.Data record) => targetPicks.GetListValidTarget(record);
 
-        for (int i = 0; i < home.list.Count; i++)
-        {
-            HomeActorManager.Data record = home.list[i];
-            if (GetLocationTargetInfo(record.nextActionTargetId) is { } used)
-            {
-                Hold(used, record.actorId);
-            }
-
-            HoldPlace(record.positionId, record.actorId);
-            HoldPlace(record.nextPositionId, record.actorId);
-            HoldPlace(record.prevPositionId, record.actorId);
-            HoldPlace(record.keepPositionId, record.actorId);
-        }
-    }
-
-    private void UpdateNgTarget(HomeActorManager home)
-    {
-        m_dicNgTarget.Clear();
-        for (int i = 0; i < home.list.Count; i++)
-        {
-            if (home.list[i].nextActionTargetId >= 0)
-            {
-                AddNgTarget(home.list[i].nextActionTargetId, home.list[i].actorId);
-            }
-        }
-    }
-
-    /// <summary>
-    /// A place of the room that an idol stands at or goes to is hers. So is a way out: ours stand in sight, by the
-    /// door, where one who goes out fades, and one who walks there meanwhile would walk into her.
-    /// </summary>
-    private void HoldPlace(int id, int actorId)
-    {
-        if (id >= 0 && GetPoint(id) != null)
-        {
-            AddNgPosition(id, actorId);
-        }
-    }
-
-    /// <summary>
-    /// The targets that no idol is about to use, nearest the idol first (the room's order between equals).
-    /// Reused by the next call.
-    /// </summary>
-    public IReadOnlyList<int> GetListValidTarget(HomeActorManager.Data record)
-    {
-        m_validTargets.Clear();
-        for (int i = 0; i < targets.Count; i++)
-        {
-            if (!IsTargetChosen(targets[i].id))
-            {
-                m_validTargets.Add(targets[i].id);
-            }
-        }
-
-        Vector3 at = record.chara.OrNull()?.Transform.Position ?? Vector3.Zero;
-        for (int i = 1; i < m_validTargets.Count; i++)
-        {
-            int id = m_validTargets[i];
-            float distance = Vector3.DistanceSquared(at, m_location!.GetTarget(id)!.position);
-            int j = i;
-            for (; j > 0 && Vector3.DistanceSquared(at, m_location!.GetTarget(m_validTargets[j - 1])!.position) > distance; j--)
-            {
-                m_validTargets[j] = m_validTargets[j - 1];
-            }
-
-            m_validTargets[j] = id;
-        }
-
-        return m_validTargets;
-    }
-
-    /// <summary>
-    /// The first of <paramref name="targets"/> of a kind that is free (the cat's only where the cat lies) with a place
-    /// among <paramref name="positions"/> from which the idol may use it: a chair nobody is kept from for a seated
-    /// action, and one she may walk to.
-    /// </summary>
+    /// <summary>The first free target of a kind among some with a place among some from which the idol may use it.</summary>
     /// <returns>Whether one was found; the target and the place are -1 otherwise.</returns>
     public bool GetLocationTargetPosition(
         HomeActorManager.Data record, HomeLocationMaster.TypeTarget type, HomeActorActionNormalMaster.Conditions conditions,
-        IReadOnlyList<int> positions, IReadOnlyList<int> targets, out int targetIdx, out int targetPos)
-    {
-        foreach (int id in targets)
-        {
-            if (GetLocationTargetInfo(id) is not { } target || target.type != type || IsTargetNG(id, 0)
-                || (type == HomeLocationMaster.TypeTarget.Cat && id != existCatTargetId))
-            {
-                continue;
-            }
+        IReadOnlyList<int> positions, IReadOnlyList<int> targets, out int targetIdx, out int targetPos) =>
+        targetPicks.GetLocationTargetPosition(record, type, conditions, positions, targets, out targetIdx, out targetPos);
 
-            foreach (int point in target.followPointId)
-            {
-                bool isSeat = conditions != HomeActorActionNormalMaster.Conditions.ChairOnly
-                    || (GetPoint(point) is { } place && place.IsChair() && !IsPositionSitNG(point, 0));
-                if (Contains(positions, point) && isSeat && IsMovePos(point, record))
-                {
-                    (targetIdx, targetPos) = (id, point);
-                    return true;
-                }
-            }
-        }
-
-        (targetIdx, targetPos) = (-1, -1);
-        return false;
-    }
-
-    /// <summary>
-    /// A free target of a kind, drawn at random, and one of its places drawn among those that nobody holds or is kept
-    /// from sitting on, and that are not among <paramref name="ngPositions"/>.
-    /// </summary>
+    /// <summary>A free target of a kind, drawn at random, and one of its free places, not among some.</summary>
     /// <returns>Whether one was found; the target and the place are -1 otherwise.</returns>
     public bool GetLocationTargetPositionAll(
-        HomeLocationMaster.TypeTarget type, out int targetIdx, out int targetPos, IReadOnlyList<int> ngPositions)
-    {
-        List<HomeMoveTarget> shuffled = [.. targets];
-        for (int i = shuffled.Count - 1; i > 0; i--)
-        {
-            int j = Rand.Range(0, i + 1);
-            (shuffled[i], shuffled[j]) = (shuffled[j], shuffled[i]);
-        }
-
-        foreach (HomeMoveTarget target in shuffled)
-        {
-            if (target.type != type || IsTargetNG(target.id, 0))
-            {
-                continue;
-            }
-
-            m_draw.Clear();
-            foreach (int point in target.followPointId)
-            {
-                if (!Contains(ngPositions, point) && IsMovePos(point, 0) && !IsPositionSitNG(point, 0))
-                {
-                    m_draw.Add(point);
-                }
-            }
-
-            if (m_draw.Count > 0)
-            {
-                (targetIdx, targetPos) = (target.id, m_draw[Rand.Range(0, m_draw.Count)]);
-                return true;
-            }
-        }
-
-        (targetIdx, targetPos) = (-1, -1);
-        return false;
-    }
+        HomeLocationMaster.TypeTarget type, out int targetIdx, out int targetPos, IReadOnlyList<int> ngPositions) =>
+        targetPicks.GetLocationTargetPositionAll(type, out targetIdx, out targetPos, ngPositions);
 
     /// <summary>
     /// A place of the room that nobody holds, drawn at random: a way out for one who goes out, else one of the back of
@@ -691,25 +477,7 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     /// </summary>
     public void SetLocationInfo(ref int key, Vector3 position, Vector3 angles)
     {
-        foreach ((int id, HomeMovePoint spot) in m_dicLocationEx)
-        {
-            if (Vector3.Distance(spot.position, position) < kSameSpot && MathF.Abs(spot.angles.Y - angles.Y) < kSameSpot)
-            {
-                key = id;
-                break;
-            }
-        }
-
-        if (!m_dicLocationEx.TryGetValue(key, out HomeMovePoint? point))
-        {
-            m_extraRoot = m_extraRoot.OrNull() ?? new Entity("DuetSpots");
-            point = new Entity($"Spot{key}").Add<HomeMovePoint>();
-            point.Transform.SetParent(m_extraRoot.Transform);
-            (point.m_id, point.m_kind) = (key, HomeMovePoint.Kind.Normal);
-            m_dicLocationEx[key] = point;
-        }
-
-        point.Transform.SetPositionAndRotation(position, Rotations.Euler(angles));
+        m_duetSpots.Keep(ref key, position, angles);
         for (int index = 0; index < points.Count; index++)
         {
             HomeMovePoint place = points[index];
@@ -723,60 +491,4 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
 
     private static bool IsSameSpot(Vector3 a, Vector3 b) =>
         Vector3.DistanceSquared(a, b) < kDistanceDuplicatePosition * kDistanceDuplicatePosition;
-
-    /// <summary>Whether an entry keeps the idol off: it exists and her bit is not in its mask.</summary>
-    private static bool IsBlocked(Dictionary<int, int> map, int id, int actorId) =>
-        map.TryGetValue(id, out int mask) && !IsNgFlagActor(actorId, mask);
-
-    private static void Add(Dictionary<int, int> map, int id, int actorId) =>
-        map[id] = map.GetValueOrDefault(id) | GetNgFlagActor(actorId);
-
-    private static bool Contains(IReadOnlyList<int> list, int value)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] == value)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>A target in use holds its places and its chairs for the idols of the mask.</summary>
-    private void Hold(HomeMoveTarget target, int actorId)
-    {
-        foreach (int id in target.followPointId)
-        {
-            AddNgPosition(id, actorId);
-        }
-
-        foreach (int id in target.noSitPointId)
-        {
-            AddNgPositionSit(id, actorId);
-        }
-    }
-
-    private bool IsTargetChosen(int id)
-    {
-        IReadOnlyList<HomeActorManager.Data> records = manager?.list ?? [];
-        for (int i = 0; i < records.Count; i++)
-        {
-            if (records[i].nextActionTargetId == id)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Forgets the spots made for duets, when the room is left.</summary>
-    private void ClearExtra()
-    {
-        m_extraRoot.OrNull()?.Destroy();
-        m_extraRoot = null;
-        m_dicLocationEx.Clear();
-    }
 }

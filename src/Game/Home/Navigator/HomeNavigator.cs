@@ -32,10 +32,6 @@ public sealed class HomeNavigator : Component
     private const float kHop = 0.02f;
     private const float kHopSeconds = 0.3f;
 
-    /// <summary>Metres of her tap area: its width, and its top above her head's centre.</summary>
-    private const float kTapWidth = 0.6f;
-    private const float kTapOverHead = 0.25f;
-
     /// <summary>Metres of the floor that she keeps the walking idols off: her footprint and her height.</summary>
     private static readonly Vector3 s_footprint = new(0.5f, 1.6f, 0.5f);
 
@@ -52,9 +48,12 @@ public sealed class HomeNavigator : Component
     private HomeActorLink? m_link;
     private Tween? m_hop;
 
-    // The room whose front spot she stands on, and her tap area as laid out over her picture.
+    // The room whose front spot she stands on.
     private HomeBackgroundData? m_placedIn;
-    private (Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)? m_pictureTapArea;
+
+    private NavigatorTapArea? m_tapAreaFollow;
+
+    private NavigatorTapArea tapArea => m_tapAreaFollow ??= new NavigatorTapArea(m_tapArea);
 
     // The idol shown, so that a home resumed from its cache knows whether another was chosen meanwhile; -1 before the first.
     private int m_shownActorId = -1;
@@ -185,7 +184,7 @@ public sealed class HomeNavigator : Component
         view.OrNull()?.SetNaviLoading(hasModel);
         if (!hasModel)
         {
-            RestorePictureTapArea();
+            tapArea.Restore();
         }
 
         if (hasModel)
@@ -338,7 +337,7 @@ public sealed class HomeNavigator : Component
 
         PlaceInRoom(chara);
         KeepFootprint(chara);
-        FollowWithTapArea(chara);
+        tapArea.Follow(chara);
     }
 
     /// <summary>She stands on the front spot of the room shown, turned as it says, once for each room.</summary>
@@ -360,46 +359,6 @@ public sealed class HomeNavigator : Component
         {
             (data.positionId, data.nextPositionId, data.isMoving) = (HomeLocationMaster.LOCATOR_NAVI, -1, false);
             link.SendTrigger(HomeActorLink.Trigger.ForcedBack);
-        }
-    }
-
-    /// <summary>Her tap area covers her from her feet to above her head, where the room's camera shows her now.</summary>
-    private void FollowWithTapArea(HomeCharaSimple chara)
-    {
-        if (Work.homeData.cameraTrans.OrNull()?.Get<Camera>() is not { } camera
-            || m_tapArea.Parent is not RectTransform parent)
-        {
-            return;
-        }
-
-        m_pictureTapArea ??= (m_tapArea.AnchorMin, m_tapArea.AnchorMax, m_tapArea.Pivot, m_tapArea.AnchoredPosition,
-            m_tapArea.SizeDelta);
-        Vector3 feet = chara.Transform.Position;
-        Vector3 head = chara.transformChrHead.OrNull()?.Position ?? feet + Vectors.Up * 1.4f;
-        Vector3 bottom = camera.WorldToScreenPoint(feet);
-        Vector3 top = camera.WorldToScreenPoint(head + Vectors.Up * kTapOverHead);
-        Vector3 side = camera.WorldToScreenPoint(feet + camera.Transform.Right * kTapWidth);
-        if (bottom.Z <= 0f || top.Z <= 0f
-            || !RectPoints.ScreenToLocal(parent, bottom.AsVector2(), UICamera.mainCamera, out Vector2 from)
-            || !RectPoints.ScreenToLocal(parent, top.AsVector2(), UICamera.mainCamera, out Vector2 to)
-            || !RectPoints.ScreenToLocal(parent, side.AsVector2(), UICamera.mainCamera, out Vector2 aside))
-        {
-            return;
-        }
-
-        Vector2 middle = new Vector2(0.5f, 0.5f);
-        (m_tapArea.AnchorMin, m_tapArea.AnchorMax, m_tapArea.Pivot) = (middle, middle, new Vector2(0.5f, 0f));
-        m_tapArea.SizeDelta = new Vector2(MathF.Abs(aside.X - from.X), MathF.Abs(to.Y - from.Y));
-        m_tapArea.LocalPosition = new Vector3(from, 0);
-    }
-
-    /// <summary>Without a model she is her picture again, and a tap lands where it is laid out.</summary>
-    private void RestorePictureTapArea()
-    {
-        if (m_pictureTapArea is { } laidOut)
-        {
-            (m_tapArea.AnchorMin, m_tapArea.AnchorMax, m_tapArea.Pivot) = (laidOut.anchorMin, laidOut.anchorMax, laidOut.pivot);
-            (m_tapArea.AnchoredPosition, m_tapArea.SizeDelta) = (laidOut.position, laidOut.size);
         }
     }
 

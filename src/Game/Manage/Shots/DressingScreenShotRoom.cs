@@ -82,28 +82,18 @@ public sealed partial class DressingScreenShotRoom : Component
     [Stored] internal CommonPopupLoader m_loadSceneCommonPopupLoader = null!;
     [Stored] internal BtnPopupSelectActor m_ActorChangePopupLoader = null!;
 
-    private readonly List<Entity> m_AccessoryIconList = [];
-    private readonly List<ChangeAchivementIcon> m_GameAcivementIconList = [];
-    private readonly List<ActorCoordinate> m_ActorCoordinateList = [];
-    private readonly List<ActorCoordinate> m_OldActorCoordinateList = [];
-    private Entity? m_BGObject;
-    private float m_turnTime = 0.004f;
+    private readonly StudioOutfits m_outfits = new();
     private int m_toggleIndex;
     private Entity? m_maskCamera;
-    private Engine.Rendering.Material? m_instanceMaterial;
-    private Entity? m_RoomBackPanelObject;
     private DressingRoomController? m_DressingRoomController;
-    private Entity? m_dressIcon;
     private int m_actorId;
     private int m_pause;
     private int m_face;
     private int m_bg = -1;
     private bool m_isInit;
-    private bool m_isLookAt;
     private bool m_isNoReset;
     private Step m_step;
     private float m_slideTimer;
-    private bool m_isCharaLookAtPoseActive;
     private bool m_isTate;
 
     public Step step => m_step;
@@ -116,7 +106,7 @@ public sealed partial class DressingScreenShotRoom : Component
 
     public int bg => m_bg;
 
-    public bool isLookAt => m_isLookAt;
+    public bool isLookAt => m_look.isOn;
 
     public DressingRoomController? controller => m_DressingRoomController;
 
@@ -157,26 +147,10 @@ public sealed partial class DressingScreenShotRoom : Component
     public ActorCoordinate GetActorCoordinate()
     {
         FirstActorSetting();
-        if (m_ActorCoordinateList.Find(entry => entry.actorId == m_actorId) is { } composed)
-        {
-            return composed;
-        }
-
-        Coordinate? worn = Work.actorDataList.GetActorData(m_actorId)?.homeCoordinate;
-        return new ActorCoordinate(m_actorId, worn?.costumeId ?? 0, worn?.accessoryId ?? new int[Coordinate.kSlotCount]);
+        return m_outfits.Of(m_actorId);
     }
 
-    public void SetActorCoordinate(int dressId, int[] accessoryIds)
-    {
-        if (m_ActorCoordinateList.Find(entry => entry.actorId == m_actorId) is { } composed)
-        {
-            (composed.costumeId, composed.accessoryId) = (dressId, accessoryIds);
-        }
-        else
-        {
-            m_ActorCoordinateList.Add(new ActorCoordinate(m_actorId, dressId, accessoryIds));
-        }
-    }
+    public void SetActorCoordinate(int dressId, int[] accessoryIds) => m_outfits.Set(m_actorId, dressId, accessoryIds);
 
     public void SetNone()
     {
@@ -202,7 +176,7 @@ public sealed partial class DressingScreenShotRoom : Component
         ResetUI();
         SetCameraSlide(false);
         SetLookAtPose(true);
-        controller.OrNull()?.SetCharaLookAt(m_isLookAt);
+        controller.OrNull()?.SetCharaLookAt(isLookAt);
     }
 
     /// <summary>The outfit panel's own button leads back to the summary.</summary>
@@ -274,59 +248,20 @@ public sealed partial class DressingScreenShotRoom : Component
     protected override void OnStart()
     {
         FirstActorSetting();
-        if (HomeBackground.Load<HomeBackground>(DressingSceneShot.kGroundId) is { } ground)
-        {
-            m_BGObject = ground.Entity;
-            ground.Transform.SetParent(Transform.Root, keepWorld: false);
-            m_instanceMaterial = ground.Entity.FindChild<Engine.Rendering.Renderer>(DressingSceneShot.kScreenMeshName)
-                .OrNull()?.Material;
-        }
-
         Work.dressingData.LoadSortFilter();
         m_maskCamera = World.Find("MaskCamera");
         m_maskCamera.SetShown(false);
         m_maskImage.SetActive(false);
-        m_OldActorCoordinateList.Clear();
-        foreach (ActorData idol in Work.actorDataList)
-        {
-            if (idol.actorId >= 1)
-            {
-                m_OldActorCoordinateList.Add(new ActorCoordinate(
-                    idol.actorId, idol.homeCoordinate.costumeId, [.. idol.homeCoordinate.accessoryId]));
-            }
-        }
-
-        RoomBackPanel.GetRoomBackPanel(this, template =>
-        {
-            if (template != null)
-            {
-                m_RoomBackPanelObject = template.InstantiateUnder(Transform.Root);
-                m_RoomBackPanelObject.SetLayerRecursively(HomeBackground.kLayer);
-                ResetBG();
-            }
-        });
+        m_outfits.Remember();
+        m_backdrop.Build(() => m_bg);
         PopupTutorialDescription.Set(CSDEF.LOCAL.TUTORIAL_GROUPID.L_PRSHOT_READY);
         Reset();
     }
 
     /// <summary>Every idol goes home in the outfit that she came in.</summary>
-    protected override void OnDisable()
-    {
-        foreach (ActorCoordinate old in m_OldActorCoordinateList)
-        {
-            if (Work.actorDataList.GetActorData(old.actorId) is { } idol)
-            {
-                idol.homeCoordinate.costumeId = old.costumeId;
-                idol.homeCoordinate.accessoryId = old.accessoryId;
-            }
-        }
-    }
+    protected override void OnDisable() => m_outfits.PutBack();
 
-    protected override void OnDestroy()
-    {
-        m_BGObject.OrNull()?.Destroy();
-        m_RoomBackPanelObject.OrNull()?.Destroy();
-    }
+    protected override void OnDestroy() => m_backdrop.Destroy();
 
     private void FirstActorSetting()
     {
@@ -337,9 +272,7 @@ public sealed partial class DressingScreenShotRoom : Component
 
         m_isInit = true;
         m_actorId = home.studioActorId;
-        m_isLookAt = false;
-        m_LookAtOffText.SetActive(true);
-        m_LookAtOnText.SetActive(false);
+        m_look.Reset();
     }
 
     private void EnterStep(Step next)
@@ -364,7 +297,7 @@ public sealed partial class DressingScreenShotRoom : Component
         Work.actorDataList.GetActorData(m_actorId)?.CopyTo(Work.dressingData.actorData);
         room.SetDress(worn.costumeId);
         room.SetAcce(worn.accessoryId);
-        room.SetCharaLookAtPose(m_isCharaLookAtPoseActive);
+        room.SetCharaLookAtPose(m_look.isPoseLookActive);
         if (!m_isNoReset)
         {
             ResetSetPouseFace();

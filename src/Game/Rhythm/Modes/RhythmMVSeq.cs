@@ -35,6 +35,13 @@ public sealed class RhythmMVSeq : BaseRhythm
 
     protected override void OnDisable() => ScreenAwake.Release(this);
 
+    /// <summary>The stage's brightness filter, switched off for the video, works again for whatever plays next.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        UIBrightControl.instance.OrNull()?.Enabled = true;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -31,6 +31,9 @@ public sealed partial class ScenarioController : Component
 
     private const float kWaitNoStory = 3f;
 
+    /// <summary>Seconds over which the sounds of the scene before fade out as a story begins.</summary>
+    private const float kSoundFadeOutSeconds = 1f;
+
     /// <summary>The story's layers, one for each camera but the main one, which draws the default layer.</summary>
     private static readonly (CameraType Type, int Layer)[] s_layers =
     [
@@ -299,7 +302,7 @@ public sealed partial class ScenarioController : Component
             story.scenarioId = unread.scenarioId;
         }
 
-        SoundManager.StopAll(1f);
+        SoundManager.StopAll(kSoundFadeOutSeconds);
         story.Clear();
         Work.rewardData.Clear();
         m_bgPanelColor = m_bgPanel.Color;

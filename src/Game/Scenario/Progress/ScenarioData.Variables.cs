@@ -13,6 +13,9 @@ public partial class ScenarioData
     private const string kGameDataPrefix = "$GAMEDATA_";
     private const string kDeckVariable = "CHARA_DECK";
 
+    /// <summary>An item id is its series in hundreds and, in its last two digits, the idol.</summary>
+    private const int kSeriesStep = 100;
+
     /// <summary>The variables that end in an id, in the order they are tried.</summary>
     private static readonly (string prefix, Suffix suffix, Func<int, object?> read)[] s_idVariables =
     [
@@ -163,7 +166,7 @@ public partial class ScenarioData
             && text.StartsWith(kMain, StringComparison.Ordinal))
         {
             int series = ParseOrZero(text.AsSpan(kMain.Length + 1));
-            return series >= 1 ? storyActorId + 100 * series : 0;
+            return series >= 1 ? storyActorId + kSeriesStep * series : 0;
         }
 
         return ParseOrZero(text.AsSpan(1));

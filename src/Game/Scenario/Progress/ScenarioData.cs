@@ -14,6 +14,11 @@ public partial class ScenarioData
 
     private const int kFirstReportedTutorialStep = 30000000;
 
+    // The random seed of a reading: minutes for which it stays, and the weights of the date and of a repeat.
+    private const int kSeedMinutes = 10;
+    private const int kSeedDateWeight = 10;
+    private const int kSeedRepeatWeight = 1000;
+
     private readonly Dictionary<int, ActorTrust> m_dicTrust = [];
     private readonly Dictionary<int, int> m_dicEmotionState = [];
     private readonly Dictionary<string, string?> m_dicVoiceChara = [];
@@ -163,9 +168,9 @@ public partial class ScenarioData
 
     // Steady for ten minutes, so that quitting and starting a story again does not draw its luck again.
     private int GetSeed(DateTime now) =>
-        scenarioId + now.Hour + 10 * (now.Month + now.Day) + now.Minute / 10
+        scenarioId + now.Hour + kSeedDateWeight * (now.Month + now.Day) + now.Minute / kSeedMinutes
         + (scenarioId <= 0 ? now.Millisecond : 0)
-        + (scenarioId == m_prevSendScenarioId ? 1000 * m_scenarioRepeatCounter : 0);
+        + (scenarioId == m_prevSendScenarioId ? kSeedRepeatWeight * m_scenarioRepeatCounter : 0);
 
     public record ActorTrust(int level, int exp);
 }

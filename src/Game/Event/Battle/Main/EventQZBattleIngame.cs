@@ -35,6 +35,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
 
     private readonly int[] m_conditions = new int[5];
     private LockObject m_lock = null!;
+    private EventQZBattleReport m_report = null!;
     private EventQZBattleSideView? m_player;
     private EventQZBattleSideView? m_rival;
     private Action<NoteData> m_onPlayerPart = null!;
@@ -118,6 +119,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     {
         base.OnCreate();
         m_lock = new LockObject(this);
+        m_report = new EventQZBattleReport(this, m_lock);
         m_onPlayerPart = OnPlayerPart;
         m_isStartEnemySide = Work.option.rhythmBgModeAuto != OptionData.RhythmBGMode.TwoD
             && UniversalPrefs.GetBool(kStartEnemySide, true);

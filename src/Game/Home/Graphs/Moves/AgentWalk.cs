@@ -51,9 +51,9 @@ internal sealed class AgentWalk(WalkProgress progress)
     /// <returns>Whether the walk is over: she is there, or her duet ended with no free place to take instead.</returns>
     public bool Update(HomeActorManager home, HomeActorManager.Data data, HomeChara idol, NavAgent walker)
     {
-        if (FreePlaces.IsDuetOver(data))
+        if (MoveGoalFallback.IsDuetOver(data))
         {
-            if (!FreePlaces.GoElsewhere(home, data, out HomeMovePoint? point))
+            if (!MoveGoalFallback.GoElsewhere(home, data, out HomeMovePoint? point))
             {
                 walker.ResetPath();
                 data.nextPositionId = -1;

@@ -43,6 +43,9 @@ public sealed class StateActorMove : BaseStateActor
     /// <summary>Seconds of the fade back in after she has been put at her place, out of a crowd.</summary>
     internal const float kUnstuckFadeSeconds = 0.5f;
 
+    /// <summary>Metres from her place beyond which she fades in there, as when her way was barred.</summary>
+    private const float kClearance = 0.6f;
+
     /// <summary>Seconds between looks at her place, while she waits faded out for it to clear.</summary>
     private const float kRetryPutDownSeconds = 0.2f;
 
@@ -69,10 +72,10 @@ public sealed class StateActorMove : BaseStateActor
     private Vector3 m_targetEnd2;
 
     private readonly FadeSteps m_steps = new();
-    private readonly WalkGlance m_glance = new();
     private readonly WalkProgress m_progress = new();
     private readonly AgentWalk m_walk;
 
+    private Routine? m_yLookNearbyPerson;
     private Tween? m_tweenDelay;
     private bool m_isTeleporting;
 
@@ -128,8 +131,8 @@ public sealed class StateActorMove : BaseStateActor
         m_steps.Clear();
         m_progress.ClearWait();
         HomeMovePoint? point = GetPoint(data.nextPositionId);
-        if (point != null && FreePlaces.IsDuetOver(data)
-            && !(manager is { } home && FreePlaces.GoElsewhere(home, data, out point)))
+        if (point != null && MoveGoalFallback.IsDuetOver(data)
+            && !MoveGoalFallback.GoElsewhere(manager, data, out point))
         {
             data.nextPositionId = -1;
         }
@@ -227,7 +230,8 @@ public sealed class StateActorMove : BaseStateActor
 
         // Nobody is put down inside another: while her place is taken she stays faded out, and goes elsewhere if it
         // stays taken too long. Where the put-down point is taken, she is put at her place itself.
-        if (manager is { } home && FreePlaces.IsTaken(home, data, m_targetEnd2) && IsWaitingForPlace(home, data))
+        if (manager is { } home && MoveGoalFallback.IsTaken(home, data, m_targetEnd2)
+            && IsWaitingForPlace(home, data))
         {
             m_tweenDelay = Tweens.Delay(kRetryPutDownSeconds, SetTeleportFinish);
             return;
@@ -261,14 +265,14 @@ public sealed class StateActorMove : BaseStateActor
     /// </summary>
     private bool IsWaitingForPlace(HomeActorManager home, HomeActorManager.Data data)
     {
-        FreePlaces.ClearDuetSpot(home, data);
+        MoveGoalFallback.ClearDuetSpot(home, data);
         if (!m_progress.IsWaitOver())
         {
             return true;
         }
 
         m_progress.ClearWait();
-        if (!FreePlaces.GoElsewhereClear(home, data, out HomeMovePoint? elsewhere))
+        if (!MoveGoalFallback.GoElsewhereClear(home, data, out HomeMovePoint? elsewhere))
         {
             return true;
         }
@@ -372,8 +376,7 @@ public sealed class StateActorMove : BaseStateActor
     /// <summary>Puts her on her place; from further than a step away, as when her way was barred, she fades in there.</summary>
     private void PutOn(HomeChara idol, Vector3 position)
     {
-        bool isFar = Vector3.DistanceSquared(idol.Transform.Position, position)
-            > FreePlaces.kClearance * FreePlaces.kClearance;
+        bool isFar = Vector3.DistanceSquared(idol.Transform.Position, position) > kClearance * kClearance;
         if (isFar)
         {
             idol.SetTransparency(true, 0f);
@@ -393,9 +396,31 @@ public sealed class StateActorMove : BaseStateActor
     }
 
     /// <summary>Starts her looking at the camera, or the nearest idol, as she walks.</summary>
-    public void SetLookNearbyPerson() => m_glance.Start(homeActorLink);
+    public void SetLookNearbyPerson()
+    {
+        StopLookNearbyPerson();
+        HomeActorLink? link = homeActorLink;
+        if (link != null && link.Entity.ActiveInHierarchy && manager is { } home && charaData is { } data)
+        {
+            m_yLookNearbyPerson = link.StartRoutine(NearbyGlance.yLook(home, data));
+        }
+    }
 
-    public void StopLookNearbyPerson() => m_glance.Stop(homeActorLink);
+    public void StopLookNearbyPerson()
+    {
+        HomeActorLink? link = homeActorLink;
+        if (m_yLookNearbyPerson == null)
+        {
+            return;
+        }
+
+        m_yLookNearbyPerson.Stop();
+        m_yLookNearbyPerson = null;
+        if (link != null && link.Entity.ActiveInHierarchy && chara.OrNull() is { } idol)
+        {
+            idol.SetLookObject(null);
+        }
+    }
 
     public override void OnStateUpdate()
     {
@@ -458,5 +483,5 @@ public sealed class StateActorMove : BaseStateActor
         Vector3.DistanceSquared(idol.Transform.Position, position) < kOnPoint * kOnPoint;
 
     private bool IsTaken(Vector3 place) =>
-        manager is { } home && charaData is { } data && FreePlaces.IsTaken(home, data, place);
+        manager is { } home && charaData is { } data && MoveGoalFallback.IsTaken(home, data, place);
 }

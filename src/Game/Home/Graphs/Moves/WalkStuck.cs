@@ -28,7 +28,7 @@ internal static class WalkStuck
             return false;
         }
 
-        if (!FreePlaces.IsTaken(home, data, progress.goal))
+        if (!MoveGoalFallback.IsTaken(home, data, progress.goal))
         {
             Unstick(progress, idol, walker);
             return true;
@@ -38,13 +38,13 @@ internal static class WalkStuck
         {
             // Someone stands at her place: she waits for it to clear rather than appear inside her.
             progress.StallAgain();
-            FreePlaces.ClearDuetSpot(home, data);
+            MoveGoalFallback.ClearDuetSpot(home, data);
             return false;
         }
 
         // Still taken after a long wait, as by one who waits for her own place where this idol stands: she goes to
         // another place where nobody stands, or, every place taken or crowded, waits as long again.
-        if (!FreePlaces.GoElsewhereClear(home, data, out HomeMovePoint? elsewhere))
+        if (!MoveGoalFallback.GoElsewhereClear(home, data, out HomeMovePoint? elsewhere))
         {
             progress.WaitAgain();
             return false;

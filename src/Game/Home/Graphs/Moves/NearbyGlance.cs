@@ -2,56 +2,20 @@ using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Home;
 
-/// <summary>
-/// The idol's look round as she walks: every 0.2 s she looks at the camera when it is near, else at the nearest idol
-/// near enough, else at nothing.
-/// </summary>
-internal sealed class WalkGlance
+/// <summary>What a walking idol looks at: the camera when it is near, else the nearest idol near enough.</summary>
+internal static class NearbyGlance
 {
-    /// <summary>Seconds between looks round.</summary>
+    /// <summary>Seconds between her looks round.</summary>
     private const float kLookInterval = 0.2f;
 
-    /// <summary>Metres within which the camera, or an idol, is looked at.</summary>
+    /// <summary>Metres within which she looks at the camera, and at another idol.</summary>
     private const float kLookCameraDistance = 9f;
     private const float kLookPersonDistance = 6f;
 
     private static readonly object s_lookInterval = WaitFor.Seconds(kLookInterval);
 
-    private Routine? m_yLookNearbyPerson;
-
-    /// <summary>Starts her looking round, when her link's entity is active; a look already running stops first.</summary>
-    public void Start(HomeActorLink? link)
+    public static IEnumerator yLook(HomeActorManager home, HomeActorManager.Data data)
     {
-        Stop(link);
-        if (link != null && link.Entity.ActiveInHierarchy)
-        {
-            m_yLookNearbyPerson = link.StartRoutine(yLookNearbyPerson(link));
-        }
-    }
-
-    /// <summary>Stops her looking round, and she looks at nothing.</summary>
-    public void Stop(HomeActorLink? link)
-    {
-        if (m_yLookNearbyPerson == null)
-        {
-            return;
-        }
-
-        m_yLookNearbyPerson.Stop();
-        m_yLookNearbyPerson = null;
-        if (link != null && link.Entity.ActiveInHierarchy && link.data.chara.OrNull() is { } idol)
-        {
-            idol.SetLookObject(null);
-        }
-    }
-
-    private static IEnumerator yLookNearbyPerson(HomeActorLink link)
-    {
-        if (link.manager is not { } home || link.data is not { } data)
-        {
-            yield break;
-        }
-
         while (true)
         {
             yield return s_lookInterval;
