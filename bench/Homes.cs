@@ -1,9 +1,13 @@
 using Solvaren.Game.Home;
+using Solvaren.Game.Net;
 using Solvaren.Journeys;
 
 namespace Solvaren.Bench;
 
-/// <summary>What the home costs once it has settled: the navigator and four idols who live in the lounge.</summary>
+/// <summary>
+/// What the home costs once it has settled: the navigator and the idols who live in the lounge, four less her when she
+/// is one of them.
+/// </summary>
 internal static class Homes
 {
     private const int Frames = 1800;
@@ -12,7 +16,8 @@ internal static class Homes
     {
         j.ReachHome();
         HomeActorManager manager = HomeCharaView.instance.manager;
-        j.WaitUntil("four idols live in the room", () => manager.list.Count >= 4 && HomeCharaView.instance.isSetupComplete);
+        int living = manager.GetListActorId(Work.homeData.locationId).Count(actorId => actorId != Work.homeData.naviActorId);
+        j.WaitUntil("the room's idols live in it", () => manager.list.Count >= living && HomeCharaView.instance.isSetupComplete);
 
         // Their walks and rests have all come round once, and what became hot has been compiled again.
         j.Watch(30);
