@@ -32,7 +32,7 @@ internal sealed class InstancePreparer(SoundRegistry registry, PlayingInstances 
             : player.Prepare(volume, fadeTime, pan, pitch, isForce2D);
         if (instanceId != INSTANCE_ID_ERROR)
         {
-            playing.Add(player, instanceId);
+            playing.addPlayInfo(player, instanceId);
         }
 
         return instanceId;
