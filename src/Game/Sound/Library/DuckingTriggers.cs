@@ -37,7 +37,7 @@ internal sealed class DuckingTriggers
         {
             for (int i = 0; i < triggers.Count; i++)
             {
-                if (!registry.labels.TryGetValue(triggers[i], out AudioPlayer? player) || !HasEnded(player))
+                if (!registry.sourceDict.TryGetValue(triggers[i], out AudioPlayer? player) || !HasEnded(player))
                 {
                     continue;
                 }
@@ -49,7 +49,7 @@ internal sealed class DuckingTriggers
                 }
             }
 
-            registry.categories.GetValueOrDefault(category)?.UpdateDuckingVolume();
+            registry.categoryDict.GetValueOrDefault(category)?.UpdateDuckingVolume();
         }
     }
 
