@@ -69,8 +69,13 @@ public sealed class RoleChangeTests : IdolGraphFixture
     {
         HomeChara chara = Idol.chara;
         Manager.ChangeActor(chara, isHide: false, isNavi: true, isMove: false, isTeleport: true);
+        // As the navigator she spoke in her balloon.
+        chara.scenarioCtrl.outputText = _ => { };
 
         Assert.True(Manager.ChangeActor(chara, isHide: false, isNavi: false, isMove: true, isTeleport: false));
+
+        // Back in the room, what she says to herself shows in no balloon.
+        Assert.Null(chara.scenarioCtrl.outputText);
 
         Assert.Null(Manager.naviData);
         Assert.Contains(Idol, Manager.list);

@@ -23,6 +23,12 @@ internal static class HomeRoleChange
         }
 
         manager.SetRole(data, isNavi);
+        if (!isNavi)
+        {
+            // The navigator's balloon is hers alone: back in the room, what she says to herself shows in none.
+            chara.scenarioCtrl.outputText = null;
+        }
+
         data.isDuetRest = true;
         HomeActorManager.Reset(data);
         int position = -1;

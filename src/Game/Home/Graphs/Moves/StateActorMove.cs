@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Tweening;
@@ -41,28 +40,14 @@ public sealed class StateActorMove : BaseStateActor
     /// <summary>Metres from a place within which she stands on it.</summary>
     private const float kOnPoint = 0.1f;
 
-    /// <summary>Metres from the place that count as there, at the end of a walk round the room.</summary>
-    private const float kArrived = 0.08f;
-    private const float kNearlyArrived = 0.2f;
-
-    /// <summary>Seconds without a tenth of a metre's progress before the way is asked again.</summary>
-    private const float kStuckSeconds = 3f;
-
     /// <summary>Seconds of the fade back in after she has been put at her place, out of a crowd.</summary>
-    private const float kUnstuckFadeSeconds = 0.5f;
+    internal const float kUnstuckFadeSeconds = 0.5f;
 
-    /// <summary>Metres that must be clear round her place before she is put there.</summary>
+    /// <summary>Metres from her place beyond which she fades in there, as when her way was barred.</summary>
     private const float kClearance = 0.6f;
-
-    /// <summary>Seconds that she waits for her place to clear before she goes to another.</summary>
-    private const float kMaxWaitSeconds = 6f;
 
     /// <summary>Seconds between looks at her place, while she waits faded out for it to clear.</summary>
     private const float kRetryPutDownSeconds = 0.2f;
-
-    /// <summary>A run goes this many times as fast as a walk.</summary>
-    private const float kRunSpeedFactor = 2f;
-
 
     [Stored] private StateLink m_nextState = new();
     [Stored] private bool m_isTeleport;
@@ -86,27 +71,15 @@ public sealed class StateActorMove : BaseStateActor
     private Vector3 m_targetEnd1;
     private Vector3 m_targetEnd2;
 
-    // The few steps of a fade that her agent takes her, and what follows them.
-    private Action? m_stepGoal;
-    private Vector3 m_stepTarget;
-    private float m_stepSince;
+    private readonly FadeSteps m_steps = new();
+    private readonly WalkProgress m_progress = new();
+    private readonly AgentWalk m_walk;
 
     private Routine? m_yLookNearbyPerson;
     private Tween? m_tweenDelay;
     private bool m_isTeleporting;
 
-    // A walk round the room by her agent, and how it gets on.
-    private bool m_isAgentWalk;
-    private float m_speedWalk;
-    private Vector3 m_goal;
-    private float m_waitSince = float.NaN;
-    private int m_countStuck;
-    private float m_bestDistance;
-    private float m_lastProgress;
-
-    private StateActorMove()
-    {
-    }
+    private StateActorMove() => m_walk = new AgentWalk(m_progress);
 
     public StateActorMove(
         string nextState,
@@ -115,6 +88,7 @@ public sealed class StateActorMove : BaseStateActor
         bool isQuickTeleport = false,
         bool isFreezeStart = false,
         bool isFreezeEnd = false)
+        : this()
     {
         (m_nextState, m_isTeleport, m_isRun) = (nextState, isTeleport, isRun);
         (m_isQuickTeleport, m_isFreezeStart, m_isFreezeEnd) = (isQuickTeleport, isFreezeStart, isFreezeEnd);
@@ -152,10 +126,13 @@ public sealed class StateActorMove : BaseStateActor
             return;
         }
 
-        (m_isAgentWalk, m_isTeleporting, m_isLockPosition, m_isLockStart) = (false, false, false, false);
-        (m_stepGoal, m_waitSince) = (null, float.NaN);
+        m_walk.Stop();
+        (m_isTeleporting, m_isLockPosition, m_isLockStart) = (false, false, false);
+        m_steps.Clear();
+        m_progress.ClearWait();
         HomeMovePoint? point = GetPoint(data.nextPositionId);
-        if (point != null && IsDuetOver(data) && !GoElsewhere(data, out point))
+        if (point != null && MoveGoalFallback.IsDuetOver(data)
+            && !MoveGoalFallback.GoElsewhere(manager, data, out point))
         {
             data.nextPositionId = -1;
         }
@@ -201,31 +178,13 @@ public sealed class StateActorMove : BaseStateActor
         }
 
         NavAgent? walker = agent;
-        if (walker == null)
+        if (walker != null)
         {
-            Step(idol, goal, SetGoal);
-            return;
-        }
-
-        (m_isAgentWalk, m_goal) = (true, goal);
-        m_speedWalk = m_speedWalk > 0f ? m_speedWalk : walker.Speed;
-        (m_bestDistance, m_lastProgress, m_countStuck, m_waitSince) = (float.MaxValue, Time.Now, 0, float.NaN);
-        walker.Speed = m_isRun ? m_speedWalk * kRunSpeedFactor : m_speedWalk;
-        SetAgentDestination(idol, walker, m_goal);
-    }
-
-    /// <summary>Sends her agent off to a point, walking or running.</summary>
-    private void SetAgentDestination(HomeChara idol, NavAgent walker, Vector3 target)
-    {
-        walker.IsStopped = false;
-        walker.SetDestination(target);
-        if (m_isRun)
-        {
-            idol.actorMove.OnRun();
+            m_walk.Start(idol, walker, goal, m_isRun);
         }
         else
         {
-            idol.actorMove.OnWalk();
+            Step(idol, goal, SetGoal);
         }
     }
 
@@ -271,13 +230,14 @@ public sealed class StateActorMove : BaseStateActor
 
         // Nobody is put down inside another: while her place is taken she stays faded out, and goes elsewhere if it
         // stays taken too long. Where the put-down point is taken, she is put at her place itself.
-        if (IsTaken(m_targetEnd2) && IsWaitingForPlace(data))
+        if (manager is { } home && MoveGoalFallback.IsTaken(home, data, m_targetEnd2)
+            && IsWaitingForPlace(home, data))
         {
             m_tweenDelay = Tweens.Delay(kRetryPutDownSeconds, SetTeleportFinish);
             return;
         }
 
-        m_waitSince = float.NaN;
+        m_progress.ClearWait();
         bool isAtPlace = IsTaken(m_targetEnd1) || m_targetEnd1 == m_targetEnd2;
         idol.SetPosition(m_targetEnd1);
         if (!m_isFreezeEnd && !m_isLockPosition && !isAtPlace)
@@ -303,20 +263,16 @@ public sealed class StateActorMove : BaseStateActor
     /// Whether she waits on for her taken place: a duet's spot is cleared of whoever rests there, and after a long
     /// enough wait a free place where nobody stands becomes her goal. Every place taken, she waits as long again.
     /// </summary>
-    private bool IsWaitingForPlace(HomeActorManager.Data data)
+    private bool IsWaitingForPlace(HomeActorManager home, HomeActorManager.Data data)
     {
-        if (data.isDuet && data.nextPositionId == data.keepPositionId)
-        {
-            manager?.IsMovePosDirect(data.nextPositionId, data, isObstacleRemove: true);
-        }
-
-        if (!IsWaitOver())
+        MoveGoalFallback.ClearDuetSpot(home, data);
+        if (!m_progress.IsWaitOver())
         {
             return true;
         }
 
-        m_waitSince = float.NaN;
-        if (!GoElsewhereClear(data, out HomeMovePoint? elsewhere))
+        m_progress.ClearWait();
+        if (!MoveGoalFallback.GoElsewhereClear(home, data, out HomeMovePoint? elsewhere))
         {
             return true;
         }
@@ -348,11 +304,8 @@ public sealed class StateActorMove : BaseStateActor
     /// </summary>
     private void Step(HomeChara idol, Vector3 target, Action goal)
     {
-        NavAgent? walker = agent;
-        if (walker != null && walker.IsOnNavMesh)
+        if (m_steps.Start(idol, agent, target, m_isRun, goal))
         {
-            (m_stepTarget, m_stepGoal, m_stepSince) = (target, goal, Time.Now);
-            SetAgentDestination(idol, walker, target);
             return;
         }
 
@@ -382,7 +335,7 @@ public sealed class StateActorMove : BaseStateActor
             return;
         }
 
-        m_isAgentWalk = false;
+        m_walk.Stop();
         SetGoalPosition();
         if (manager is { } home && chara.OrNull() is { } idol && charaData is { } data)
         {
@@ -473,107 +426,21 @@ public sealed class StateActorMove : BaseStateActor
     {
         HomeChara? idol = chara;
         NavAgent? walker = agent;
-        if (m_stepGoal != null && idol != null && walker != null)
-        {
-            UpdateStep(idol, walker);
-        }
-
-        if (!m_isAgentWalk || idol == null || charaData is not { } data || walker == null)
+        if (idol == null || walker == null)
         {
             return;
         }
 
-        if (IsDuetOver(data))
+        m_steps.Update(idol, walker);
+        if (m_walk.isWalking && manager is { } home && charaData is { } data && m_walk.Update(home, data, idol, walker))
         {
-            if (!GoElsewhere(data, out HomeMovePoint? point))
-            {
-                walker.ResetPath();
-                data.nextPositionId = -1;
-                SetGoal();
-                return;
-            }
-
-            (m_goal, m_bestDistance, m_lastProgress, m_countStuck) = (point.position, float.MaxValue, Time.Now, 0);
-            walker.SetDestination(m_goal);
+            SetGoal();
         }
-
-        float distance = Vector3.Distance(idol.Transform.Position with { Y = 0f }, m_goal with { Y = 0f });
-        if (distance < m_bestDistance - 0.1f)
-        {
-            (m_bestDistance, m_lastProgress, m_waitSince) = (distance, Time.Now, float.NaN);
-        }
-        else if (Time.Now - m_lastProgress > kStuckSeconds && ++m_countStuck < 2)
-        {
-            m_lastProgress = Time.Now;
-            walker.SetDestination(m_goal);
-        }
-        else if (m_countStuck >= 2 && IsTaken(m_goal) && !IsWaitOver())
-        {
-            // Someone stands at her place: she waits for it to clear rather than appear inside her. A duet's spot is
-            // hers alone, so whoever rests on it is sent off it.
-            (m_countStuck, m_lastProgress) = (1, Time.Now);
-            if (data.isDuet && data.nextPositionId == data.keepPositionId)
-            {
-                manager?.IsMovePosDirect(data.nextPositionId, data, isObstacleRemove: true);
-            }
-        }
-        else if (m_countStuck >= 2 && IsTaken(m_goal))
-        {
-            // Still taken after a long wait, as by one who waits for her own place where this idol stands: she
-            // goes to another place where nobody stands.
-            if (GoElsewhereClear(data, out HomeMovePoint? elsewhere))
-            {
-                m_goal = elsewhere.position;
-                Unstick(idol, walker);
-                distance = 0f;
-            }
-            else
-            {
-                // Every place is taken or crowded: she waits as long again before she looks once more.
-                m_waitSince = Time.Now;
-            }
-        }
-        else if (m_countStuck >= 2)
-        {
-            Unstick(idol, walker);
-            distance = 0f;
-        }
-
-        // The crowd may hold her a hand's breadth off the point, at the end of her path.
-        bool isThere = distance <= kArrived || walker.PathStatus == NavPathStatus.Invalid
-            || (walker.PathStatus == NavPathStatus.Complete && walker.RemainingDistance <= kArrived
-                && distance <= kNearlyArrived)
-            || (walker.PathStatus == NavPathStatus.Partial && walker.RemainingDistance <= kArrived);
-        if (walker.PathPending || !isThere)
-        {
-            return;
-        }
-
-        walker.ResetPath();
-        idol.actorMove.OnIdle();
-        SetGoal();
-    }
-
-    /// <summary>The few steps of a fade are done when she is there, cannot get nearer, or has tried long enough.</summary>
-    private void UpdateStep(HomeChara idol, NavAgent walker)
-    {
-        float distance = Vector3.Distance(idol.Transform.Position with { Y = 0f }, m_stepTarget with { Y = 0f });
-        bool isThere = distance <= kArrived || walker.PathStatus == NavPathStatus.Invalid
-            || (!walker.PathPending && walker.RemainingDistance <= kArrived) || Time.Now - m_stepSince > kStuckSeconds;
-        if ((walker.PathPending && Time.Now - m_stepSince <= kStuckSeconds) || !isThere)
-        {
-            return;
-        }
-
-        walker.ResetPath();
-        Action goal = m_stepGoal!;
-        m_stepGoal = null;
-        goal();
     }
 
     public override void OnStateEnd()
     {
-        m_stepGoal = null;
+        m_steps.Clear();
         HomeChara? idol = chara;
         if (idol != null)
         {
@@ -604,48 +471,17 @@ public sealed class StateActorMove : BaseStateActor
     private void EndWalk()
     {
         NavAgent? walker = agent;
-        if (walker == null)
+        if (walker != null)
         {
-            return;
+            m_walk.End(walker);
         }
 
-        walker.ResetPath();
-        if (m_speedWalk > 0f)
-        {
-            walker.Speed = m_speedWalk;
-        }
-
-        (m_isAgentWalk, m_isTeleporting, m_speedWalk) = (false, false, 0f);
+        m_isTeleporting = false;
     }
 
     private static bool IsOn(HomeChara idol, Vector3 position) =>
         Vector3.DistanceSquared(idol.Transform.Position, position) < kOnPoint * kOnPoint;
 
-    private void Unstick(HomeChara idol, NavAgent walker)
-    {
-        idol.SetTransparency(true, 0f);
-        walker.Warp(m_goal);
-        idol.SetTransparency(false, kUnstuckFadeSeconds);
-    }
-
-    /// <summary>She has waited long enough for her place to clear; the wait starts with the first call.</summary>
-    private bool IsWaitOver()
-    {
-        if (float.IsNaN(m_waitSince))
-        {
-            m_waitSince = Time.Now;
-        }
-
-        return Time.Now - m_waitSince > kMaxWaitSeconds;
-    }
-
-    private bool GoElsewhereClear(HomeActorManager.Data data, [NotNullWhen(true)] out HomeMovePoint? point) =>
-        MoveGoalFallback.GoElsewhereClear(manager, data, out point);
-
-    private static bool IsDuetOver(HomeActorManager.Data data) => MoveGoalFallback.IsDuetOver(data);
-
-    private bool GoElsewhere(HomeActorManager.Data data, [NotNullWhen(true)] out HomeMovePoint? point) =>
-        MoveGoalFallback.GoElsewhere(manager, data, out point);
-
-    private bool IsTaken(Vector3 place) => manager != null && MoveGoalFallback.IsTaken(manager, charaData, place);
+    private bool IsTaken(Vector3 place) =>
+        manager is { } home && charaData is { } data && MoveGoalFallback.IsTaken(home, data, place);
 }

@@ -36,6 +36,15 @@ internal static class MoveGoalFallback
         return false;
     }
 
+    /// <summary>A duet's spot is hers alone: whoever rests on it is sent off it.</summary>
+    public static void ClearDuetSpot(HomeActorManager manager, HomeActorManager.Data data)
+    {
+        if (data.isDuet && data.nextPositionId == data.keepPositionId)
+        {
+            manager.IsMovePosDirect(data.nextPositionId, data, isObstacleRemove: true);
+        }
+    }
+
     public static bool IsDuetOver(HomeActorManager.Data data) =>
         HomeActorDuet.IsDuetPositionId(data.nextPositionId) && !data.isDuet;
 
