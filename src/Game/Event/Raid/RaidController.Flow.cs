@@ -239,7 +239,7 @@ public sealed partial class RaidController
         }
 
         raid.isSkipGuestList = false;
-        isAttackAfter = true;
+        m_isAttackAfter = true;
         Guarded(() =>
         {
             var attack = raid.GetResultAttack();
@@ -266,7 +266,7 @@ public sealed partial class RaidController
             me.tension_total += attack.after_tension - attack.before_tension;
         }
 
-        m_popups.ShowEntry(attack, () => continueUI.OrNull()?.Open());
+        m_popups.SetPopupRewardEntry(attack, () => continueUI.OrNull()?.Open());
     }
 
     private void OnReceive(CommandResult? result, CommandError? error)
@@ -292,10 +292,10 @@ public sealed partial class RaidController
                 pageRoot.OrNull()?.Open();
             }
 
-            var attack = results.Length == 1 && isAttackAfter ? raid.GetResultAttack() : null;
+            var attack = results.Length == 1 && m_isAttackAfter ? raid.GetResultAttack() : null;
             if (results.Length == 1)
             {
-                isAttackAfter = false;
+                m_isAttackAfter = false;
             }
 
             m_popups.ShowEnded(results, attack);

@@ -74,7 +74,7 @@ public sealed partial class RaidController : Component
     internal bool isAttackRetry { get; set; }
 
     /// <summary>An attack's answer came since the fes list was last opened, so a single result shows its growth.</summary>
-    internal bool isAttackAfter { get; set; }
+    internal bool m_isAttackAfter;
 
     /// <summary>The page shown before the present one.</summary>
     internal RaidScene sceneOld { get; private set; }

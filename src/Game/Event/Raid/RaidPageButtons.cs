@@ -54,7 +54,7 @@ internal sealed class RaidPageButtons(RaidController room)
         {
             room.ChangeBg(false);
             room.isOnceEscapeTop = true;
-            room.isAttackAfter = false;
+            room.m_isAttackAfter = false;
         };
     }
 

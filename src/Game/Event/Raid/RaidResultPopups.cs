@@ -43,7 +43,7 @@ internal sealed class RaidResultPopups(RaidController raid)
         else if (results.Length == 1)
         {
             var single = results[0];
-            ShowEntry(attack, () => ShowReward(single, () => ShowMembers(single.member_list, CheckMission)));
+            SetPopupRewardEntry(attack, () => SetPopupReward(single, () => ShowMembers(single.member_list, CheckMission)));
         }
         else
         {
@@ -53,7 +53,7 @@ internal sealed class RaidResultPopups(RaidController raid)
                 m_stackResult.Push(ended);
             }
 
-            ShowRewardAll();
+            SetPopupRewardAll();
         }
     }
 
@@ -71,7 +71,7 @@ internal sealed class RaidResultPopups(RaidController raid)
     }
 
     /// <summary>The growth points an attack earned, if any.</summary>
-    public void ShowEntry(RaidData.FesAttack? attack, Action next)
+    public void SetPopupRewardEntry(RaidData.FesAttack? attack, Action next)
     {
         if (attack is not { add_growth_point: > 0 }
             || Open<PopupRaidRewardEntry>(eventTop.GetCommonPopupLoaderRewardEntry()) is not { } popup)
@@ -84,11 +84,11 @@ internal sealed class RaidResultPopups(RaidController raid)
         popup.onDisableHandler = next;
     }
 
-    private void ShowRewardAll()
+    private void SetPopupRewardAll()
     {
         if (m_stackResult.TryPop(out var next))
         {
-            ShowReward(next, ShowRewardAll);
+            SetPopupReward(next, SetPopupRewardAll);
         }
         else
         {
@@ -96,7 +96,7 @@ internal sealed class RaidResultPopups(RaidController raid)
         }
     }
 
-    private void ShowReward(RaidData.FesResult result, Action next)
+    private void SetPopupReward(RaidData.FesResult result, Action next)
     {
         if (result.isWin)
         {

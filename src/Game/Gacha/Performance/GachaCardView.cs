@@ -32,17 +32,11 @@ internal sealed class GachaCardView(GachaTimeline timeline)
     public void Show(GachaData unit, bool isProbabilityRarity)
     {
         ShowResult(unit, isProbabilityRarity);
-        ShowPicture(unit);
-        ShowNames(unit);
-        timeline.m_dressImage.Entity.SetActive(true);
-        timeline.m_dressImage.Initialize(unit);
-        if (GachaAnimeSerifMaster.instance.OrNull()?.GetCardId(unit.cardId) is { } serif)
-        {
-            timeline.m_ssrurText.Text = serif.serif;
-        }
-
-        timeline.m_gachaResultEffectControl.Entity.SetActive(true);
-        timeline.m_gachaResultEffectControl.Initialize(unit.rarity);
+        ChangeCardImage(unit);
+        ChageCardName(unit);
+        ChangeDressImage(unit);
+        ChageGachaSerif(unit);
+        ChangeGachaResultEffect(unit);
     }
 
     /// <summary>The background and silhouette of the card's rarity, or of the rarity it is faked as.</summary>
@@ -104,19 +98,39 @@ internal sealed class GachaCardView(GachaTimeline timeline)
     private static string Silhouette(int rarity) =>
         GachaTimeline.kGachaCharaResult[GachaTimeline.GetSilhouetteTextureIndex(rarity)];
 
-    private void ShowPicture(GachaData unit)
+    private void ChangeCardImage(GachaData unit)
     {
         timeline.m_cardImage.Sprite = unit.cardSprite;
         timeline.m_cardImage.Enabled = unit.cardSprite != null;
         timeline.m_cardFrame.ShowLoaded(timeline.m_rarirtyCradFrame.ElementAtOrDefault(GachaTimeline.GetTextureIndex(unit.rarity)));
     }
 
-    private void ShowNames(GachaData unit)
+    private void ChageCardName(GachaData unit)
     {
         LoadChange(GachaTimeline.RarityFrame(unit.rarity), timeline.m_rarlityFrame.ShowLoaded);
         Color colour = timeline.m_charactorNameMaterial.ElementAtOrDefault(GachaTimeline.GetTextureIndex(unit.rarity));
         (timeline.m_charaName.Color, timeline.m_charaName.Text) = (colour, unit.charaName);
         (timeline.m_cardName.Color, timeline.m_cardName.Text) = (colour, unit.cardName);
+    }
+
+    private void ChangeDressImage(GachaData unit)
+    {
+        timeline.m_dressImage.Entity.SetActive(true);
+        timeline.m_dressImage.Initialize(unit);
+    }
+
+    private void ChageGachaSerif(GachaData unit)
+    {
+        if (GachaAnimeSerifMaster.instance.OrNull()?.GetCardId(unit.cardId) is { } serif)
+        {
+            timeline.m_ssrurText.Text = serif.serif;
+        }
+    }
+
+    private void ChangeGachaResultEffect(GachaData unit)
+    {
+        timeline.m_gachaResultEffectControl.Entity.SetActive(true);
+        timeline.m_gachaResultEffectControl.Initialize(unit.rarity);
     }
 
     private void LoadBackground(int rarity, Action<Sprite?> show) =>

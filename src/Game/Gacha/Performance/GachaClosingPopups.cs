@@ -11,21 +11,21 @@ namespace Solvaren.Game.Gacha;
 /// <param name="timeline">The performance, whose popup loaders these are and whose end the stamp sheet reports.</param>
 internal sealed class GachaClosingPopups(GachaTimeline timeline)
 {
-    private RewardData m_rewardData = new();
+    private RewardData m_RewardData = new();
     private RewardData m_viewRewardKindList = new();
     private RewardData m_omakeData = new();
     private int m_maxRare;
     private int m_stampCnt;
-    private int m_addGiftNum;
-    private int m_stampTotal;
+    private int m_add_gift_num;
+    private int m_stamp_total;
 
     /// <summary>The draw's rewards, those shown, the highest rarity, the stamps and gifts, and the bonus.</summary>
     public void Store(
         RewardData rewardData, RewardData viewRewardDataList, int maxRare, int stampCnt, int addGiftNum, int stampTotal,
         RewardData omakeData)
     {
-        (m_rewardData, m_viewRewardKindList, m_maxRare) = (rewardData, viewRewardDataList, maxRare);
-        (m_stampCnt, m_addGiftNum, m_stampTotal, m_omakeData) = (stampCnt, addGiftNum, stampTotal, omakeData);
+        (m_RewardData, m_viewRewardKindList, m_maxRare) = (rewardData, viewRewardDataList, maxRare);
+        (m_stampCnt, m_add_gift_num, m_stamp_total, m_omakeData) = (stampCnt, addGiftNum, stampTotal, omakeData);
     }
 
     public Step OpenBonus()
@@ -51,14 +51,14 @@ internal sealed class GachaClosingPopups(GachaTimeline timeline)
 
     public Step OpenStamps()
     {
-        if (m_stampCnt <= 0 && m_addGiftNum < 1)
+        if (m_stampCnt <= 0 && m_add_gift_num < 1)
         {
             return Step.ResultInt;
         }
 
         timeline.m_stampPopup.SetActive(true);
         timeline.m_stampPopup.addObject.OrNull()?.Get<UIGachaStampBase>().OrNull()
-            ?.SetParam(m_viewRewardKindList.Count, m_stampCnt, m_addGiftNum, timeline.StampEnd);
+            ?.SetParam(m_viewRewardKindList.Count, m_stampCnt, m_add_gift_num, timeline.StampEnd);
         return Step.Stamp;
     }
 
@@ -66,7 +66,7 @@ internal sealed class GachaClosingPopups(GachaTimeline timeline)
     {
         timeline.m_resultCommonPopupLoader.SetActive(true);
         timeline.m_resultCommonPopupLoader.addObject.OrNull()?.Get<PopupGachaAnime>().OrNull()?.SetParam(
-            m_rewardData, m_viewRewardKindList.Count, m_maxRare, m_stampCnt, m_addGiftNum, m_stampTotal, m_omakeData);
+            m_RewardData, m_viewRewardKindList.Count, m_maxRare, m_stampCnt, m_add_gift_num, m_stamp_total, m_omakeData);
         return Step.Result;
     }
 }

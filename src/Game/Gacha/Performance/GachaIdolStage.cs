@@ -28,7 +28,7 @@ internal sealed class GachaIdolStage(GachaTimeline timeline)
     private static readonly Vector3 kLookTargetPos = new(0.25f, 0.3f, 0);
 
     /// <summary>Metres from her feet to her head, as she last stood.</summary>
-    public float cameraAddY { get; private set; }
+    public float m_cameraAddY { get; private set; }
 
     /// <summary>Builds every shown idol at once, in the outfit that came with her card, hidden until her scene.</summary>
     public void LoadAll(IEnumerable<GachaData> units)
@@ -116,9 +116,9 @@ internal sealed class GachaIdolStage(GachaTimeline timeline)
         model.Entity.SetActive(true);
         model.Transform.LocalScale = Vector3.One;
         model.Transform.Position = timeline.m_locator.Position;
-        cameraAddY = model.transformChrHead.OrNull() is { } head ? head.Position.Y - model.Transform.Position.Y : 0;
+        m_cameraAddY = model.transformChrHead.OrNull() is { } head ? head.Position.Y - model.Transform.Position.Y : 0;
         Vector3 local = model.Transform.LocalPosition;
-        model.Transform.LocalPosition = local with { Y = kHeadHeight - cameraAddY };
+        model.Transform.LocalPosition = local with { Y = kHeadHeight - m_cameraAddY };
         timeline.m_gachaCharaCamera.Transform.LocalRotation = Quaternion.Identity;
     }
 }

@@ -33,12 +33,12 @@ internal sealed class HomeCameraFocus(HomeCharaView view)
     public HomeCameraRig rig { get; } = new();
 
     /// <summary>The pose is to be put back where the drags left it, at the next late update.</summary>
-    public bool isUpdateCamera { get; set; }
+    public bool m_isUpdateCamera;
 
     /// <summary>The camera stays on a point that the idol menu chose.</summary>
-    public bool isKeepCameraTarget { get; set; }
+    public bool m_isKeepCameraTarget;
 
-    public Vector3 keepCameraTarget { get; private set; }
+    public Vector3 m_keepCameraTarget { get; private set; }
 
     /// <summary>A move of the camera is under way.</summary>
     public bool isMoving => m_tweenCamera is { IsActive: true };
@@ -51,7 +51,7 @@ internal sealed class HomeCameraFocus(HomeCharaView view)
     public void OnChangeModeNormal()
     {
         m_menuZoomFOV = 0f;
-        isKeepCameraTarget = false;
+        m_isKeepCameraTarget = false;
     }
 
     /// <summary>Sets the field of view back to the room's, less the menu's narrowing, and undoes the zoom.</summary>
@@ -122,7 +122,7 @@ internal sealed class HomeCameraFocus(HomeCharaView view)
         Transform camera = m_view.m_camera.Transform;
         rig.Init(camera.Position, camera.Euler, camera.Right, m_view.m_camera.FieldOfView);
         ResetFov();
-        isUpdateCamera = true;
+        m_isUpdateCamera = true;
     }
 
     /// <summary>Where the camera stands and how it is turned when it looks at a point of the room.</summary>
@@ -140,9 +140,9 @@ internal sealed class HomeCameraFocus(HomeCharaView view)
     /// <summary>Turns the camera to a point, at once or over <paramref name="duration"/> seconds.</summary>
     public void SetCameraForcusPosition(Vector3 target, float duration)
     {
-        if (isKeepCameraTarget)
+        if (m_isKeepCameraTarget)
         {
-            target = keepCameraTarget;
+            target = m_keepCameraTarget;
         }
 
         Transform pose = GetTransformCamera(target);
@@ -174,7 +174,7 @@ internal sealed class HomeCameraFocus(HomeCharaView view)
         Vector3 target = chara.Transform.Position;
         target -= GetTransformCamera(target).Position - rig.defaultPosition;
         Work.homeData.homeMode = HomeMode.CharaMenu;
-        (isKeepCameraTarget, keepCameraTarget) = (true, target);
+        (m_isKeepCameraTarget, m_keepCameraTarget) = (true, target);
         SetCameraForcusPosition(target, kFocusPointSeconds);
         m_view.m_BtnHome.SetActive(true);
         m_menuZoomFOV = kMenuZoomFov;
@@ -187,18 +187,18 @@ internal sealed class HomeCameraFocus(HomeCharaView view)
         m_view.m_BtnHome.SetActive(false);
         m_menuZoomFOV = 0f;
         TweenFov(rig.defaultFov);
-        isKeepCameraTarget = false;
+        m_isKeepCameraTarget = false;
     }
 
     /// <summary>Puts the camera where the drags left it, unless a focus is moving it.</summary>
     public void UpdateCamera()
     {
-        if (!isUpdateCamera || m_tweenCamera is { IsActive: true })
+        if (!m_isUpdateCamera || m_tweenCamera is { IsActive: true })
         {
             return;
         }
 
-        isUpdateCamera = false;
+        m_isUpdateCamera = false;
         m_view.m_camera.Transform.Position = rig.defaultPosition + rig.position;
         m_view.m_camera.Transform.Euler = rig.defaultEulerAngles + rig.rotation;
     }
@@ -228,7 +228,7 @@ internal sealed class HomeCameraFocus(HomeCharaView view)
     {
         m_tweenCamera = null;
         rig.KeepPose(m_view.m_camera.Transform.Position, m_view.m_camera.Transform.Euler);
-        isUpdateCamera = true;
+        m_isUpdateCamera = true;
     }
 
     private void TweenFov(float fov)

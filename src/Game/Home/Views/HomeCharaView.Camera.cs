@@ -55,7 +55,7 @@ public sealed partial class HomeCharaView : IEPinchListener
     {
         if (!m_isCharaUI)
         {
-            focus.isKeepCameraTarget = false;
+            focus.m_isKeepCameraTarget = false;
             return;
         }
 

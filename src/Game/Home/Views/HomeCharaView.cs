@@ -140,7 +140,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         Work.homeData.backGroundChanged -= ChangeBack;
         Work.homeData.naviActorChanged -= ChangeNavi;
         SubscribeInput(false);
-        focus.isKeepCameraTarget = false;
+        focus.m_isKeepCameraTarget = false;
 
         // Put away while another scene is shown, not merely hidden in VR, where the idols stay in the room.
         if (SceneManager.isLoading)
@@ -249,7 +249,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             return;
         }
 
-        focus.isKeepCameraTarget = false;
+        focus.m_isKeepCameraTarget = false;
         naviChange.LetGo();
         Work.homeData.prevSceneName = SceneNames.HomeMain;
         if (m_manager.GetActorData(m_naviActorId) == null)

@@ -50,9 +50,9 @@ internal sealed class HomeTalkOutput(HomeCharaView view, HomeCameraFocus focus)
         {
             Say("");
             view.m_talkChoices.CloseButton();
-            if (focus.isKeepCameraTarget)
+            if (focus.m_isKeepCameraTarget)
             {
-                focus.SetCameraForcusPosition(focus.keepCameraTarget, kFocusSeconds);
+                focus.SetCameraForcusPosition(focus.m_keepCameraTarget, kFocusSeconds);
                 return;
             }
 

@@ -102,7 +102,7 @@ internal sealed class HomeTouchInput(HomeCharaView view)
         if (mode == HomeMode.Watch)
         {
             view.focus.rig.Drag(data.move);
-            view.focus.isUpdateCamera = true;
+            view.focus.m_isUpdateCamera = true;
         }
     }
 }

@@ -26,29 +26,29 @@ internal sealed class DressingIdolPose
     /// <summary>The motions the poses play, to be loaded with her others.</summary>
     public static int[] motions => [kMotionStudioIdle, kMotionOutfitCheck];
 
-    private bool m_isIdle;
-    private bool m_isTurn;
+    private bool m_isActorIdle;
+    private bool m_isActorTurn;
     private float m_rotateTimer;
     private int m_checkTimer;
 
     /// <summary>The studio's motion; 0 or less is her plain idle.</summary>
     public int motionId { get; set; }
 
-    public int faceId { get; private set; }
+    public int m_faceId { get; private set; }
 
     /// <summary>The studio shows her off: she stops looking herself over.</summary>
-    public bool isShowMode { get; set; }
+    public bool m_showMode { get; set; }
 
     /// <summary>A new idol is neither standing nor turning until she has taken her first pose.</summary>
-    public void Forget() => (m_isIdle, m_isTurn) = (false, false);
+    public void Forget() => (m_isActorIdle, m_isActorTurn) = (false, false);
 
     /// <summary>She is turned by the room, not by the player: her turning step plays till she next settles.</summary>
-    public void Turn() => (m_isTurn, m_isIdle) = (true, false);
+    public void Turn() => (m_isActorTurn, m_isActorIdle) = (true, false);
 
-    public void Stand() => (m_isIdle, m_isTurn) = (true, false);
+    public void Stand() => (m_isActorIdle, m_isActorTurn) = (true, false);
 
     /// <summary>She has taken her first pose; a turn the room started before keeps its step.</summary>
-    public void Posed() => m_isIdle = true;
+    public void Posed() => m_isActorIdle = true;
 
     /// <summary>The player spun her by <paramref name="turn"/> degrees; either way her look over waits anew.</summary>
     public void Spun(float turn)
@@ -69,7 +69,7 @@ internal sealed class DressingIdolPose
     {
         if (StudioPoseFacialMaster.instance.GetFromGameAchievementId(facialAchievementId) is { } face)
         {
-            faceId = face.objectId;
+            m_faceId = face.objectId;
         }
     }
 
@@ -113,12 +113,12 @@ internal sealed class DressingIdolPose
     {
         bool isSpinning = m_rotateTimer > 0;
         m_rotateTimer--;
-        if (isSpinning && !m_isTurn)
+        if (isSpinning && !m_isActorTurn)
         {
             Turn();
             chara.Action(StandardMotion.Turn, isImmediate: true);
         }
-        else if (!isSpinning && !m_isIdle)
+        else if (!isSpinning && !m_isActorIdle)
         {
             Stand();
             Play(chara);
@@ -128,7 +128,7 @@ internal sealed class DressingIdolPose
     /// <summary>Counts a frame; when she has stood long enough, she looks herself over.</summary>
     public void StepOutfitCheck(HomeCharaSimple? chara)
     {
-        if (isShowMode || m_checkTimer++ < kOutfitCheckFrames)
+        if (m_showMode || m_checkTimer++ < kOutfitCheckFrames)
         {
             return;
         }

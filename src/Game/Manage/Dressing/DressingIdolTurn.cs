@@ -71,7 +71,7 @@ internal sealed class DressingIdolTurn(Component owner, DressingCameraRig rig, D
             faced(idol.Transform.Euler);
             m_tweenTurn = null;
             callback?.Invoke();
-            m_tweenTurnFace = Tweens.Delay(kFaceBackSeconds, () => idol.OrNull()?.SetFace(pose.faceId), unscaled: true)
+            m_tweenTurnFace = Tweens.Delay(kFaceBackSeconds, () => idol.OrNull()?.SetFace(pose.m_faceId), unscaled: true)
                 .Linked(owner);
         }).Linked(owner);
     }

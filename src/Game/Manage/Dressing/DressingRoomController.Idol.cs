@@ -50,7 +50,7 @@ public partial class DressingRoomController
 
     public int GetMotionId() => m_pose.motionId;
 
-    public int GetFaceId() => m_pose.faceId;
+    public int GetFaceId() => m_pose.m_faceId;
 
     public void SetMotionId(int id) => m_pose.motionId = id;
 
@@ -190,7 +190,7 @@ public partial class DressingRoomController
         }
         else
         {
-            chara.SetFace(m_pose.faceId);
+            chara.SetFace(m_pose.m_faceId);
         }
 
         m_isActorSetup = true;
@@ -217,7 +217,7 @@ public partial class DressingRoomController
 
         if (!m_dressingMode)
         {
-            m_actor.SetFace(m_pose.faceId);
+            m_actor.SetFace(m_pose.m_faceId);
             return;
         }
 

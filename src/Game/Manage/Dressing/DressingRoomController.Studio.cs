@@ -15,7 +15,7 @@ public partial class DressingRoomController
     public void SetFace(int facialAchievementId)
     {
         m_pose.SetFaceByAchievement(facialAchievementId);
-        m_actor.OrNull()?.SetFace(m_pose.faceId);
+        m_actor.OrNull()?.SetFace(m_pose.m_faceId);
     }
 
     /// <summary>Her pose, by the achievement that unlocks it, played at once.</summary>
@@ -42,10 +42,10 @@ public partial class DressingRoomController
 
     public void SetShowMode(bool isShow)
     {
-        m_pose.isShowMode = isShow;
+        m_pose.m_showMode = isShow;
         if (m_actor != null)
         {
-            m_actor.SetFace(m_pose.faceId);
+            m_actor.SetFace(m_pose.m_faceId);
             m_pose.Stand();
             PlayStudioMotion(m_actor);
         }

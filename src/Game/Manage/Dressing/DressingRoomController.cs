@@ -100,7 +100,7 @@ public partial class DressingRoomController : Component
 
     public bool isCameraSlide => m_rig.isCameraSlide;
 
-    public bool IsRotateActor => m_gestures.isRotateActor;
+    public bool IsRotateActor => m_gestures.m_isRotateActor;
 
     public bool keepUpdate
     {

@@ -11,7 +11,7 @@ internal sealed class DressingRoomGestures(DressingRoomController room, Dressing
     public DressingRoomController.ModeCtrl mode { get; set; } = DressingRoomController.ModeCtrl.RotateCamera;
 
     /// <summary>Whether the dressing room's switch is on spinning her, which keeps a pan and angles of its own.</summary>
-    public bool isRotateActor { get; private set; }
+    public bool m_isRotateActor { get; private set; }
 
     public void Listen()
     {
@@ -28,8 +28,8 @@ internal sealed class DressingRoomGestures(DressingRoomController room, Dressing
     /// <summary>Shows the switch's marks and blends the camera; drags wait till the blend is done.</summary>
     public void SetRotateActor(bool isOn)
     {
-        bool wasOn = isRotateActor;
-        isRotateActor = isOn;
+        bool wasOn = m_isRotateActor;
+        m_isRotateActor = isOn;
         Array.ForEach(room.m_rotateActorMarks, mark => mark.SetActive(isOn));
         Array.ForEach(room.m_rotateCameraMarks, mark => mark.SetActive(!isOn));
         room.isInvalidDragged = true;

@@ -106,7 +106,7 @@ public sealed partial class DressingScreenShotRoom : Component
 
     public int bg => m_bg;
 
-    public bool isLookAt => m_look.isOn;
+    public bool isLookAt => m_look.m_isLookAt;
 
     public DressingRoomController? controller => m_DressingRoomController;
 
@@ -297,7 +297,7 @@ public sealed partial class DressingScreenShotRoom : Component
         Work.actorDataList.GetActorData(m_actorId)?.CopyTo(Work.dressingData.actorData);
         room.SetDress(worn.costumeId);
         room.SetAcce(worn.accessoryId);
-        room.SetCharaLookAtPose(m_look.isPoseLookActive);
+        room.SetCharaLookAtPose(m_look.m_isCharaLookAtPoseActive);
         if (!m_isNoReset)
         {
             ResetSetPouseFace();

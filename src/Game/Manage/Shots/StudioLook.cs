@@ -13,15 +13,15 @@ internal sealed class StudioLook(DressingScreenShotRoom room)
     private const float kTurnSecondsPerDegree = 0.004f;
 
     /// <summary>She looks at the camera.</summary>
-    public bool isOn { get; private set; }
+    public bool m_isLookAt { get; private set; }
 
     /// <summary>Her own look while she holds her pose.</summary>
-    public bool isPoseLookActive { get; private set; }
+    public bool m_isCharaLookAtPoseActive { get; private set; }
 
     /// <summary>As the studio opens: she does not look at the camera.</summary>
     public void Reset()
     {
-        isOn = false;
+        m_isLookAt = false;
         room.m_LookAtOffText.SetActive(true);
         room.m_LookAtOnText.SetActive(false);
     }
@@ -40,14 +40,14 @@ internal sealed class StudioLook(DressingScreenShotRoom room)
         }
 
         controller.SetCharaLookAt(value);
-        isOn = value;
+        m_isLookAt = value;
         room.m_LookAtOnText.SetActive(value);
         room.m_LookAtOffText.SetActive(!value);
     }
 
     public void SetPose(bool isActive, int pause)
     {
-        isPoseLookActive = isActive;
+        m_isCharaLookAtPoseActive = isActive;
         if (room.controller.OrNull() is { } controller)
         {
             if (isActive)

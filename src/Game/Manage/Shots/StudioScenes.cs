@@ -39,7 +39,7 @@ internal sealed class StudioScenes(DressingScreenShotRoom room)
     public void Check(Action clear)
     {
         room.m_ckeckSceneCommonPopupLoader.SetActive(true);
-        room.m_ckeckSceneCommonPopupLoader.addObject.OrNull()?.Get<PopupPRShotCheck>()?.SetParam(Save, clear);
+        room.m_ckeckSceneCommonPopupLoader.addObject.OrNull()?.Get<PopupPRShotCheck>()?.SetParam(SaveScene, clear);
     }
 
     /// <summary>Her slots, of which the one chosen is put back into the studio by <paramref name="load"/>.</summary>
@@ -50,7 +50,7 @@ internal sealed class StudioScenes(DressingScreenShotRoom room)
             ?.SetParam(actorId, load, isSave: false);
     }
 
-    private void Save()
+    private void SaveScene()
     {
         room.SetRecommendShotData();
         room.ShowMask(false);

@@ -8,19 +8,19 @@ namespace Solvaren.Game.Sound;
 /// </summary>
 internal sealed class AudioClipShelf
 {
-    private readonly Dictionary<string, AudioClip> m_clips = [];
+    private readonly Dictionary<string, AudioClip> audioClipDict = [];
 
     /// <summary>Registers a clip under its own name, in place of any of that name.</summary>
-    public void Add(AudioClip clip) => m_clips[clip.Name] = clip;
+    public void Add(AudioClip clip) => audioClipDict[clip.Name] = clip;
 
-    public bool Contains(string clipName) => m_clips.ContainsKey(clipName);
+    public bool Contains(string clipName) => audioClipDict.ContainsKey(clipName);
 
     /// <summary>The registered clip of the name, unless it has been destroyed.</summary>
-    public AudioClip? Find(string clipName) => m_clips.GetValueOrDefault(clipName).OrNull();
+    public AudioClip? Find(string clipName) => audioClipDict.GetValueOrDefault(clipName).OrNull();
 
-    public void Remove(string clipName) => m_clips.Remove(clipName);
+    public void Remove(string clipName) => audioClipDict.Remove(clipName);
 
-    public void Clear() => m_clips.Clear();
+    public void Clear() => audioClipDict.Clear();
 
     /// <summary>Gives the player the clip that its label names, if that is registered.</summary>
     public bool Bind(AudioPlayer player)

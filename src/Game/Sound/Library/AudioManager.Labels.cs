@@ -12,17 +12,17 @@ public sealed partial class AudioManager
     public static bool CanRemoveLabel(string labelName) =>
         manager != null && (PlayerOf(labelName)?.GetPlayingTrueNum() ?? 0) == 0;
 
-    public static int GetLabelNum() => manager.OrNull()?.m_registry.labels.Count ?? 0;
-    public static int GetCategoryNum() => manager.OrNull()?.m_registry.categories.Count ?? 0;
-    public static int GetMasterNum() => manager.OrNull()?.m_registry.masters.Count ?? 0;
+    public static int GetLabelNum() => manager.OrNull()?.m_registry.sourceDict.Count ?? 0;
+    public static int GetCategoryNum() => manager.OrNull()?.m_registry.categoryDict.Count ?? 0;
+    public static int GetMasterNum() => manager.OrNull()?.m_registry.masterDict.Count ?? 0;
 
-    public static string[]? GetLabelNameList(string? category = null) => manager.OrNull()?.m_registry.labels.Values
+    public static string[]? GetLabelNameList(string? category = null) => manager.OrNull()?.m_registry.sourceDict.Values
         .Where(player => category == null || player.GetCategorySettings()?.categoryName == category)
         .Select(player => player.PlayerName)
         .ToArray();
 
-    public static string[]? GetCategoryNameList() => manager.OrNull()?.m_registry.categories.Keys.ToArray();
-    public static string[]? GetMasterNameList() => manager.OrNull()?.m_registry.masters.Keys.ToArray();
+    public static string[]? GetCategoryNameList() => manager.OrNull()?.m_registry.categoryDict.Keys.ToArray();
+    public static string[]? GetMasterNameList() => manager.OrNull()?.m_registry.masterDict.Keys.ToArray();
 
     public static string? GetCategoryNameSettingOfLabel(string labelName) =>
         PlayerOf(labelName)?.GetCategorySettings()?.categoryName;
@@ -100,7 +100,7 @@ public sealed partial class AudioManager
     {
         if (manager != null)
         {
-            PlayerOf(labelName)?.UpdateRandomSourceInfo(manager.m_registry.labels);
+            PlayerOf(labelName)?.UpdateRandomSourceInfo(manager.m_registry.sourceDict);
         }
     }
 
@@ -108,7 +108,7 @@ public sealed partial class AudioManager
         Players().ForEach(player => UpdateRandomSourceInfo(player.PlayerName));
 
     public static bool RemoveLabel(string labelName) => manager != null
-        && (PlayerOf(labelName) is not { } player || UnbindClip(player) && manager.m_registry.labels.Remove(labelName));
+        && (PlayerOf(labelName) is not { } player || UnbindClip(player) && manager.m_registry.sourceDict.Remove(labelName));
 
     public static void RemoveLabelLoadId(int loadId) =>
         Players(loadId).ForEach(player => RemoveLabel(player.PlayerName));

@@ -27,8 +27,8 @@ public sealed partial class AudioManager
     {
         if (manager != null && manager.m_playing.PlayerOf(instanceId) is { } player)
         {
-            manager.m_playing.StopSameSingleGroup(player.GetLabelSettings().singleGroup, player.PlayerName);
-            manager.m_ducking.Start(player);
+            manager.m_playing.stopSameSingleGroup(player.GetLabelSettings().singleGroup, player.PlayerName);
+            manager.m_ducking.startDucking(player);
             player.PlayInstance(instanceId, delay);
         }
     }

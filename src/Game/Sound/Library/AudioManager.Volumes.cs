@@ -27,5 +27,5 @@ public sealed partial class AudioManager
 
     public static void SetMute(bool onMute) => manager.OrNull()?.m_registry.SetMute(onMute);
 
-    public static bool GetMuteStatus() => manager != null && manager.m_registry.isMute;
+    public static bool GetMuteStatus() => manager != null && manager.m_registry.IsOnMute;
 }

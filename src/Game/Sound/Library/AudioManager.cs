@@ -74,17 +74,17 @@ public sealed partial class AudioManager : Component
     {
         if (mixer != null)
         {
-            manager.OrNull()?.m_registry.mixer.SetAudioMixer(mixer);
+            manager.OrNull()?.m_registry.mixerSettings.SetAudioMixer(mixer);
         }
     }
 
-    public static void UnsetAudioMixer() => manager.OrNull()?.m_registry.mixer.SetAudioMixer(null);
+    public static void UnsetAudioMixer() => manager.OrNull()?.m_registry.mixerSettings.SetAudioMixer(null);
 
     public static void SetSnapshot(string snapName, float time) =>
-        manager.OrNull()?.m_registry.mixer.SetSnapshot(snapName, time);
+        manager.OrNull()?.m_registry.mixerSettings.SetSnapshot(snapName, time);
 
     public static void SetAudioMixerExposedParam(string paramName, float value) =>
-        manager.OrNull()?.m_registry.mixer.SetFloat(paramName, value);
+        manager.OrNull()?.m_registry.mixerSettings.SetFloat(paramName, value);
 
     /// <summary>Registers a 3D group, in place of any of the same name.</summary>
     public static void SetAudio3DSettings(Audio3DSettings? setting) =>
@@ -114,15 +114,15 @@ public sealed partial class AudioManager : Component
     protected override void OnDestroy() => SonelAndroidNativePlayer.Terminate();
 
     internal static AudioPlayer? PlayerOf(string? labelName) =>
-        labelName == null ? null : manager.OrNull()?.m_registry.labels.GetValueOrDefault(labelName);
+        labelName == null ? null : manager.OrNull()?.m_registry.sourceDict.GetValueOrDefault(labelName);
 
     private static AudioInstance? InstanceOf(int instanceId) => manager.OrNull()?.m_playing.Find(instanceId);
 
     internal static AudioCategorySettings? CategoryOf(string categoryName) =>
-        manager.OrNull()?.m_registry.categories.GetValueOrDefault(categoryName);
+        manager.OrNull()?.m_registry.categoryDict.GetValueOrDefault(categoryName);
 
     internal static AudioMasterSettings? MasterOf(string masterName) =>
-        manager.OrNull()?.m_registry.masters.GetValueOrDefault(masterName);
+        manager.OrNull()?.m_registry.masterDict.GetValueOrDefault(masterName);
 
     /// <inheritdoc cref="SoundRegistry.Players"/>
     private static List<AudioPlayer> Players(int? loadId = null) =>

@@ -6,17 +6,17 @@ namespace Solvaren.Game.Sound;
 /// </summary>
 internal sealed class DuckingTriggers
 {
-    private readonly Dictionary<string, List<string>> m_triggers = [];
+    private readonly Dictionary<string, List<string>> playDuckingTrigger = [];
 
-    public void AddCategory(string categoryName) => m_triggers.TryAdd(categoryName, []);
+    public void AddCategory(string categoryName) => playDuckingTrigger.TryAdd(categoryName, []);
 
     /// <summary>Turns down the categories that the label ducks, as it starts to play.</summary>
-    public void Start(AudioPlayer player)
+    public void startDucking(AudioPlayer player)
     {
         AudioLabelSettings label = player.GetLabelSettings();
         foreach (string category in label.duckingCategories)
         {
-            if (!m_triggers.TryGetValue(category, out List<string>? triggers))
+            if (!playDuckingTrigger.TryGetValue(category, out List<string>? triggers))
             {
                 continue;
             }
@@ -33,11 +33,11 @@ internal sealed class DuckingTriggers
     /// <summary>Lets go of the labels that have ended, and steps each category's ducking by one frame.</summary>
     public void Update(SoundRegistry registry)
     {
-        foreach ((string category, List<string> triggers) in m_triggers)
+        foreach ((string category, List<string> triggers) in playDuckingTrigger)
         {
             for (int i = 0; i < triggers.Count; i++)
             {
-                if (!registry.labels.TryGetValue(triggers[i], out AudioPlayer? player) || !HasEnded(player))
+                if (!registry.sourceDict.TryGetValue(triggers[i], out AudioPlayer? player) || !HasEnded(player))
                 {
                     continue;
                 }
@@ -49,7 +49,7 @@ internal sealed class DuckingTriggers
                 }
             }
 
-            registry.categories.GetValueOrDefault(category)?.UpdateDuckingVolume();
+            registry.categoryDict.GetValueOrDefault(category)?.UpdateDuckingVolume();
         }
     }
 

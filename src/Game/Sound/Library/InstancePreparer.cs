@@ -21,7 +21,7 @@ internal sealed class InstancePreparer(SoundRegistry registry, PlayingInstances 
 
         AudioManager.SetAudioClipToLabel(player.PlayerName);
         if (!player.IsSetSpatialGroup()
-            && registry.spatialGroups.TryGetValue(player.GetLabelSettings().spatialGroup, out var spatial))
+            && registry.audio3DSettings.TryGetValue(player.GetLabelSettings().spatialGroup, out var spatial))
         {
             player.SetAudio3DSettings(spatial);
         }
@@ -32,7 +32,7 @@ internal sealed class InstancePreparer(SoundRegistry registry, PlayingInstances 
             : player.Prepare(volume, fadeTime, pan, pitch, isForce2D);
         if (instanceId != INSTANCE_ID_ERROR)
         {
-            playing.Add(player, instanceId);
+            playing.addPlayInfo(player, instanceId);
         }
 
         return instanceId;

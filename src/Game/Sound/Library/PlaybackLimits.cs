@@ -22,11 +22,11 @@ internal static class PlaybackLimits
     public static RESULT Check(AudioPlayer player, PlayingInstances playing, out float? queueDelay)
     {
         queueDelay = null;
-        RESULT result = CheckLabel(player);
-        return result == RESULT.CONTINUE ? CheckCategory(player, playing, out queueDelay) : result;
+        RESULT result = checkLabelPlaybacksNum(player);
+        return result == RESULT.CONTINUE ? checkCategoryPlaybacksNum(player, playing, out queueDelay) : result;
     }
 
-    private static RESULT CheckLabel(AudioPlayer player)
+    private static RESULT checkLabelPlaybacksNum(AudioPlayer player)
     {
         AudioLabelSettings label = player.GetLabelSettings();
         if (label.maxPlaybacksNum <= 0 || player.GetPlayingNum() < label.maxPlaybacksNum)
@@ -43,7 +43,7 @@ internal static class PlaybackLimits
         return RESULT.EXECUTE;
     }
 
-    private static RESULT CheckCategory(AudioPlayer player, PlayingInstances playing, out float? queueDelay)
+    private static RESULT checkCategoryPlaybacksNum(AudioPlayer player, PlayingInstances playing, out float? queueDelay)
     {
         queueDelay = null;
         int limit = player.GetCategorySettings()?.maxPlaybacksNum ?? 0;

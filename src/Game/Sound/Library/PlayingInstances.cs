@@ -7,39 +7,39 @@ namespace Solvaren.Game.Sound;
 /// </summary>
 internal sealed class PlayingInstances
 {
-    private readonly Dictionary<int, AudioPlayer> m_players = [];
-    private readonly Dictionary<string, List<int>> m_byCategory = [];
+    private readonly Dictionary<int, AudioPlayer> playAudioDict = [];
+    private readonly Dictionary<string, List<int>> playCategoryDict = [];
 
     // Reused each frame for the ids that have stopped.
-    private readonly List<int> m_stopped = [];
+    private readonly List<int> playAudioRemoveKey = [];
 
-    public IEnumerable<AudioPlayer> players => m_players.Values;
+    public IEnumerable<AudioPlayer> players => playAudioDict.Values;
 
-    public AudioPlayer? PlayerOf(int instanceId) => m_players.GetValueOrDefault(instanceId);
+    public AudioPlayer? PlayerOf(int instanceId) => playAudioDict.GetValueOrDefault(instanceId);
 
     public AudioInstance? Find(int instanceId) => PlayerOf(instanceId)?.FindInstance(instanceId);
 
     /// <summary>A copy of every instance, so that the caller may stop them.</summary>
-    public List<AudioInstance> Instances() => Found(m_players.Keys);
+    public List<AudioInstance> Instances() => Found(playAudioDict.Keys);
 
     /// <summary>A copy of the category's live instances, in the order of play.</summary>
     public List<AudioInstance> InstancesOfCategory(string categoryName) =>
-        Found(m_byCategory.GetValueOrDefault(categoryName));
+        Found(playCategoryDict.GetValueOrDefault(categoryName));
 
     /// <summary>The category's live ids, after those that have stopped or are fading to a stop are dropped.</summary>
     public List<int> LiveOfCategory(string categoryName)
     {
-        List<int> live = m_byCategory[categoryName];
-        Prune(live);
+        List<int> live = playCategoryDict[categoryName];
+        orderCategoryInstanceList(live);
         return live;
     }
 
-    public void AddCategory(string categoryName) => m_byCategory.TryAdd(categoryName, new List<int>(LIST_CAPACITY));
+    public void AddCategory(string categoryName) => playCategoryDict.TryAdd(categoryName, new List<int>(LIST_CAPACITY));
 
-    public void Add(AudioPlayer player, int instanceId)
+    public void addPlayInfo(AudioPlayer player, int instanceId)
     {
-        m_players[instanceId] = player;
-        m_byCategory[player.GetLabelSettings().GetCategoryName()].Add(instanceId);
+        playAudioDict[instanceId] = player;
+        playCategoryDict[player.GetLabelSettings().GetCategoryName()].Add(instanceId);
     }
 
     /// <summary>
@@ -48,18 +48,18 @@ internal sealed class PlayingInstances
     /// </summary>
     public void Update()
     {
-        foreach (List<int> live in m_byCategory.Values)
+        foreach (List<int> live in playCategoryDict.Values)
         {
-            Prune(live);
+            orderCategoryInstanceList(live);
         }
 
-        m_stopped.Clear();
-        foreach ((int instanceId, AudioPlayer player) in m_players)
+        playAudioRemoveKey.Clear();
+        foreach ((int instanceId, AudioPlayer player) in playAudioDict)
         {
             player.Update();
             if (player.GetInstanceStatus(instanceId) == INSTANCE_STATUS.STOP)
             {
-                m_stopped.Add(instanceId);
+                playAudioRemoveKey.Add(instanceId);
             }
             else if (player.GetCategorySettings() is { } category)
             {
@@ -67,9 +67,9 @@ internal sealed class PlayingInstances
             }
         }
 
-        foreach (int instanceId in m_stopped)
+        foreach (int instanceId in playAudioRemoveKey)
         {
-            m_players.Remove(instanceId);
+            playAudioDict.Remove(instanceId);
         }
     }
 
@@ -79,7 +79,7 @@ internal sealed class PlayingInstances
     {
         foreach (int instanceId in live)
         {
-            AudioPlayer player = m_players[instanceId];
+            AudioPlayer player = playAudioDict[instanceId];
             if (yields(player.GetLabelSettings(), next))
             {
                 player.FadeOut(instanceId);
@@ -91,14 +91,14 @@ internal sealed class PlayingInstances
     }
 
     /// <summary>Fades out every instance of the other labels of a single group.</summary>
-    public void StopSameSingleGroup(string singleGroup, string playLabelName)
+    public void stopSameSingleGroup(string singleGroup, string playLabelName)
     {
         if (singleGroup == "")
         {
             return;
         }
 
-        foreach ((int instanceId, AudioPlayer player) in m_players)
+        foreach ((int instanceId, AudioPlayer player) in playAudioDict)
         {
             if (player.PlayerName != playLabelName && player.GetLabelSettings().singleGroup == singleGroup)
             {
@@ -111,11 +111,11 @@ internal sealed class PlayingInstances
         [.. (instanceIds ?? []).Select(Find).OfType<AudioInstance>()];
 
     /// <summary>Drops the ids that have stopped or are fading to a stop.</summary>
-    private void Prune(List<int> playerList)
+    private void orderCategoryInstanceList(List<int> playerList)
     {
         for (int i = playerList.Count - 1; i >= 0; i--)
         {
-            if (!m_players.TryGetValue(playerList[i], out AudioPlayer? player)
+            if (!playAudioDict.TryGetValue(playerList[i], out AudioPlayer? player)
                 || player.GetInstanceStatus(playerList[i]) is INSTANCE_STATUS.STOP or INSTANCE_STATUS.STOP_SOON)
             {
                 playerList.RemoveAt(i);

@@ -8,38 +8,38 @@ namespace Solvaren.Game.Sound;
 /// </summary>
 internal sealed class SoundRegistry
 {
-    public Dictionary<string, AudioPlayer> labels { get; } = [];
+    public Dictionary<string, AudioPlayer> sourceDict { get; } = [];
 
-    public Dictionary<string, AudioCategorySettings> categories { get; } = [];
+    public Dictionary<string, AudioCategorySettings> categoryDict { get; } = [];
 
-    public Dictionary<string, AudioMasterSettings> masters { get; } = [];
+    public Dictionary<string, AudioMasterSettings> masterDict { get; } = [];
 
     /// <summary>The 3D groups by name.</summary>
-    public Dictionary<string, Audio3DSettings> spatialGroups { get; } = [];
+    public Dictionary<string, Audio3DSettings> audio3DSettings { get; } = [];
 
-    public AudioMixerSettings mixer { get; } = new();
+    public AudioMixerSettings mixerSettings { get; } = new();
 
-    public bool isMute { get; private set; }
+    public bool IsOnMute { get; private set; }
 
     /// <summary>A copy of the labels, or of one load's part of them, so that the caller may remove labels.</summary>
     public List<AudioPlayer> Players(int? loadId = null) =>
-        [.. labels.Values.Where(player => loadId == null || player.GetLabelSettings().loadId == loadId)];
+        [.. sourceDict.Values.Where(player => loadId == null || player.GetLabelSettings().loadId == loadId)];
 
     /// <summary>Registers a 3D group, in place of any of the same name; one without a name is refused.</summary>
     public void AddSpatialGroup(Audio3DSettings? setting)
     {
         if (setting != null && !string.IsNullOrEmpty(setting.spatialName))
         {
-            spatialGroups[setting.spatialName] = setting;
+            audio3DSettings[setting.spatialName] = setting;
         }
     }
 
     /// <summary>Registers a label that is not yet registered; one that is keeps its settings.</summary>
     public void AddLabel(AudioLabelSettings label, int loadId)
     {
-        if (AcceptLabel(label, loadId) && !labels.ContainsKey(label.name))
+        if (AcceptLabel(label, loadId) && !sourceDict.ContainsKey(label.name))
         {
-            RouteToMixer(labels[label.name] = new AudioPlayer(null, label));
+            setVessaAudioMixer(sourceDict[label.name] = new AudioPlayer(null, label));
         }
     }
 
@@ -52,44 +52,49 @@ internal sealed class SoundRegistry
             return;
         }
 
-        if (labels.TryGetValue(label.name, out AudioPlayer? player))
+        if (sourceDict.TryGetValue(label.name, out AudioPlayer? player))
         {
             player.SetLabelSettings(label);
         }
         else
         {
-            labels[label.name] = player = new AudioPlayer(clip, label);
+            sourceDict[label.name] = player = new AudioPlayer(clip, label);
         }
 
-        RouteToMixer(player);
+        setVessaAudioMixer(player);
     }
 
     /// <summary>Registers a master, or gives the known one of its name the record's settings; muted as all.</summary>
     public void AddMaster(string name, AudioMasterSettings master)
     {
-        masters.TryAdd(name, master);
-        masters[name].CopySettings(master);
-        masters[name].SetMute(isMute);
+        masterDict.TryAdd(name, master);
+        masterDict[name].CopySettings(master);
+        masterDict[name].SetMute(IsOnMute);
     }
 
     /// <returns>Whether the category was not yet registered.</returns>
-    public bool TryAddCategory(AudioCategorySettings category) => categories.TryAdd(category.categoryName, category);
+    public bool TryAddCategory(AudioCategorySettings category) => categoryDict.TryAdd(category.categoryName, category);
 
     /// <summary>Gives the registered category of the record's name its settings, under its master.</summary>
     public void UpdateCategory(AudioCategorySettings category)
     {
-        AudioCategorySettings registered = categories[category.categoryName];
+        AudioCategorySettings registered = categoryDict[category.categoryName];
         registered.CopySettings(category);
-        if (registered.masterName is { } name && masters.TryGetValue(name, out AudioMasterSettings? master))
+        attachMasterSettings(registered);
+    }
+
+    private void attachMasterSettings(AudioCategorySettings category)
+    {
+        if (category.masterName is { } name && masterDict.TryGetValue(name, out AudioMasterSettings? master))
         {
-            registered.SetAttachMasterInstance(master);
+            category.SetAttachMasterInstance(master);
         }
     }
 
     public void SetMute(bool onMute)
     {
-        isMute = onMute;
-        foreach (AudioMasterSettings master in masters.Values)
+        IsOnMute = onMute;
+        foreach (AudioMasterSettings master in masterDict.Values)
         {
             master.SetMute(onMute);
         }
@@ -97,7 +102,7 @@ internal sealed class SoundRegistry
 
     public void SetMannerMode(bool onMute)
     {
-        foreach (AudioMasterSettings master in masters.Values)
+        foreach (AudioMasterSettings master in masterDict.Values)
         {
             master.SetMannerMode(onMute);
         }
@@ -106,12 +111,12 @@ internal sealed class SoundRegistry
     /// <summary>Moves the masters' and then the categories' volumes on by one frame.</summary>
     public void UpdateVolumes()
     {
-        foreach (AudioMasterSettings master in masters.Values)
+        foreach (AudioMasterSettings master in masterDict.Values)
         {
             master.UpdateVolume();
         }
 
-        foreach (AudioCategorySettings category in categories.Values)
+        foreach (AudioCategorySettings category in categoryDict.Values)
         {
             category.UpdateVolume();
         }
@@ -119,8 +124,8 @@ internal sealed class SoundRegistry
 
     public void Clear()
     {
-        masters.Clear();
-        categories.Clear();
+        masterDict.Clear();
+        categoryDict.Clear();
     }
 
     /// <summary>
@@ -129,9 +134,9 @@ internal sealed class SoundRegistry
     /// </summary>
     private bool AcceptLabel(AudioLabelSettings label, int loadId)
     {
-        if (!categories.TryGetValue(label.categoryName, out AudioCategorySettings? category))
+        if (!categoryDict.TryGetValue(label.categoryName, out AudioCategorySettings? category))
         {
-            labels.GetValueOrDefault(label.name)?.Reset();
+            sourceDict.GetValueOrDefault(label.name)?.Reset();
             return false;
         }
 
@@ -140,10 +145,10 @@ internal sealed class SoundRegistry
         return true;
     }
 
-    private void RouteToMixer(AudioPlayer player)
+    private void setVessaAudioMixer(AudioPlayer player)
     {
         string groupName = player.GetLabelSettings().vessaMixerName;
-        if (groupName != "" && mixer.FindGroup(groupName) is [AudioMixerGroup group, ..])
+        if (groupName != "" && mixerSettings.FindGroup(groupName) is [AudioMixerGroup group, ..])
         {
             player.SetAudioMixerGroup(group);
         }

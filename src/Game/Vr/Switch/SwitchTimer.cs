@@ -7,25 +7,26 @@ namespace Solvaren.Game.Vr;
 /// </summary>
 internal sealed class SwitchTimer
 {
-    private float m_lastRealSeconds;
+    private float m_countdownTimer;
+    private float m_countdownLastTime;
 
-    public float seconds { get; private set; }
+    public float seconds => m_countdownTimer;
 
     /// <summary>Back to nothing counted, from no time at all.</summary>
-    public void Clear() => (seconds, m_lastRealSeconds) = (0, 0);
+    public void Clear() => (m_countdownTimer, m_countdownLastTime) = (0, 0);
 
     /// <summary>Counts from the given seconds, from now.</summary>
-    public void Start(float from, float now) => (seconds, m_lastRealSeconds) = (from, now);
+    public void Start(float from, float now) => (m_countdownTimer, m_countdownLastTime) = (from, now);
 
     /// <summary>Drops what is left, as at the countdown's end.</summary>
-    public void Stop() => seconds = 0;
+    public void Stop() => m_countdownTimer = 0;
 
     /// <summary>Adds the real time since the last count.</summary>
     public float CountUp(float now)
     {
-        seconds += now - m_lastRealSeconds;
-        m_lastRealSeconds = now;
-        return seconds;
+        m_countdownTimer += now - m_countdownLastTime;
+        m_countdownLastTime = now;
+        return m_countdownTimer;
     }
 
     /// <summary>
@@ -35,19 +36,19 @@ internal sealed class SwitchTimer
     /// <returns>Whether the countdown has run out.</returns>
     public bool CountDown(float now, bool isTapped)
     {
-        seconds -= now - m_lastRealSeconds;
+        m_countdownTimer -= now - m_countdownLastTime;
         if (isTapped)
         {
-            seconds = MathF.Floor(seconds);
+            m_countdownTimer = MathF.Floor(m_countdownTimer);
         }
 
-        bool isOut = seconds <= 0;
+        bool isOut = m_countdownTimer <= 0;
         if (isOut)
         {
-            seconds = 0;
+            m_countdownTimer = 0;
         }
 
-        m_lastRealSeconds = now;
+        m_countdownLastTime = now;
         return isOut;
     }
 }

@@ -108,8 +108,12 @@ internal sealed class EventQZBattleReport(EventQZBattleIngame ingame, LockObject
         battle.Import(answer!);
         battle.result.missionAfter.AddRange(ReceivedMissions().Except(missions));
         live.afterResultData = MusicResultData.Take(Work.userData, Work.userDeck.battleDeck);
+        ToResult();
+    }
 
-        // The fans that the battle brought, and its result.
+    /// <summary>Counts the fans that the battle brought, and opens its result.</summary>
+    private static void ToResult()
+    {
         battle.result.getFunNum = FansOf(live.afterResultData) - FansOf(live.beforeResultData);
         RhythmUtility.ChangeScene(SceneNames.EventBattleResult);
     }
