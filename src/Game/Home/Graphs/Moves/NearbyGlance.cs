@@ -14,7 +14,7 @@ internal static class NearbyGlance
 
     private static readonly object s_lookInterval = WaitFor.Seconds(kLookInterval);
 
-    public static IEnumerator yLook(HomeActorManager home, HomeActorManager.Data data)
+    public static IEnumerator yLookNearbyPerson(HomeActorManager home, HomeActorManager.Data data)
     {
         while (true)
         {

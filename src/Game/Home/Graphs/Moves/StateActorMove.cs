@@ -402,7 +402,7 @@ public sealed class StateActorMove : BaseStateActor
         HomeActorLink? link = homeActorLink;
         if (link != null && link.Entity.ActiveInHierarchy && manager is { } home && charaData is { } data)
         {
-            m_yLookNearbyPerson = link.StartRoutine(NearbyGlance.yLook(home, data));
+            m_yLookNearbyPerson = link.StartRoutine(NearbyGlance.yLookNearbyPerson(home, data));
         }
     }
 
