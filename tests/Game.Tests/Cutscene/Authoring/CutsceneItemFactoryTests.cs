@@ -111,6 +111,25 @@ public sealed class CutsceneItemFactoryTests : EngineFixture
         Assert.Equal((frame, length), (sound.frame, sound.duration));
     }
 
+    /// <summary>
+    /// A song key takes the length of the loader's song, here one the library does not know, which has none; on a
+    /// track outside any group as well.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASongKeyTakesItsSongsLengthWithOrWithoutAGroup(bool inGroup)
+    {
+        new Entity("Loader").Add<CutsceneAssetLoader>().musicLabel = "unknown_song";
+        SoundTrack sounds = inGroup
+            ? CreateTrack<SoundTrack>(CreateGroup<SoundGroup>(CreateGroupList<SoundGroupList>(m_show)), ActorType.Entity)
+            : new Entity("Sound").Add<SoundTrack>();
+
+        var song = CreatSoundAction(sounds, typeof(PlaySoundAction), "Song", 100);
+
+        Assert.Equal((100f, 0f), (song.frame, song.duration));
+    }
+
     [Fact]
     public void NamesComeFromTheClassOrTheColourAndAWrongClassMakesNothing()
     {
