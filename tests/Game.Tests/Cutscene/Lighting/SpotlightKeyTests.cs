@@ -56,11 +56,13 @@ public sealed class SpotlightKeyTests : IdolFixture
     [InlineData(new[] { 3, 1, 5, 2, 4 }, 4, 5)]
     [InlineData(new[] { 1, 2, 3 }, 3, 0)]
     [InlineData(new[] { 1, 2, 3, 4, 5 }, 5, 0)]
-    public void TheSetPositionKeyPutsTheLightsOverTheHipsOfTheIdolOfItsNumber(int[]? slots, int group, int idol)
+    [InlineData(null, 0, 0, KitCutHelper.NotSelectNo)] // a single light of no idol binds to none
+    public void TheSetPositionKeyPutsTheLightsOverTheHipsOfTheIdolOfItsNumber(
+        int[]? slots, int group, int idol, int number = 3)
     {
         var key = new Entity("Spot").Add<SpotlightSetPositionEvent>();
         key.binding.isMulti = slots != null;
-        key.binding.lookAtTagertIndex = 3;
+        key.binding.lookAtTagertIndex = number;
         key.binding.m_multiTargetIndex = slots ?? [];
         key.binding.m_multiTargetExist = [.. (slots ?? []).Select(_ => true)];
         key.Initialize(Light(), group);
