@@ -125,11 +125,12 @@ public sealed class RozororuvTests
         Assert.Equal(1000, live.fanChangeNum);
     }
 
-    // The tension is the score against the stage's most, in whole percent and not capped; the group exp is the
-    // stage's at 100 % and no more above it.
+    // The tension is the score against the stage's most, cut to whole percent and not capped; the group exp is that
+    // share of the stage's, no more than all of it.
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(50_000, 50, 150)]
+    [InlineData(55_900, 55, 165)]
     [InlineData(120_000, 120, 300)]
     public void TheTensionIsTheScoreAgainstTheStageAndTheGroupExpStopsAtItsFull(int score, int percent, int groupExp)
     {
