@@ -1,9 +1,11 @@
+using System.Reflection;
 using Solvaren.Game.Scenario;
+using DrawType = Solvaren.Game.Scenario.TextObject.DrawType;
 using TextSpeed = Solvaren.Game.Ui.OptionData.TextSpeed;
 
 namespace Solvaren.Game.Tests.Scenario.Player;
 
-public sealed class TextTypingTests
+public sealed class TextTypingTests : EngineFixture
 {
     private const string Soyo = "<color=#f00>S</color><color=#f00>o</color><color=#f00>y</color><color=#f00>o</color>";
 
@@ -36,5 +38,39 @@ public sealed class TextTypingTests
             int shown = perLetter > 0f ? count : 0;
             Assert.Equal(pause, TextObject.GetAutoPause(perLetter, shown, hasTags), 4);
         }
+    }
+
+    /// <summary>
+    /// A value splits at each "@r", "@l" and "@t" into words and steps; at most thirty codes are taken, and whatever
+    /// follows the thirtieth is dropped.
+    /// </summary>
+    [Theory]
+    [InlineData("ab@rcd", "ab|Return|cd")]
+    [InlineData("@lab@t", "Line|ab|Trigger")]
+    [InlineData("a@l@rb", "a|Line|Return|b")]
+    [InlineData("a@x", "a@x")]
+    public void AValueSplitsAtItsCodes(string value, string steps) => Assert.Equal(steps, Split(value));
+
+    [Theory]
+    [InlineData(29, 29, "29")]
+    [InlineData(30, 30, "Return")]
+    [InlineData(31, 30, "Return")]
+    public void WordsAfterTheThirtiethCodeAreDropped(int codes, int returns, string last)
+    {
+        string[] steps = Split("0" + string.Concat(Enumerable.Range(1, codes).Select(line => $"@r{line}"))).Split('|');
+        Assert.Equal(returns, steps.Count(step => step == "Return"));
+        Assert.Equal(last, steps[^1]);
+    }
+
+    private static string Split(string value)
+    {
+        var scene = new Entity("story");
+        scene.SetActive(false);
+        var controller = scene.Add<ScenarioController>();
+        var text = new Entity("text").Add<TextObject>();
+        text.Init(controller);
+        typeof(TextObject).GetMethod("SetSplitText", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .Invoke(text, [value]);
+        return string.Join('|', text.GetDrawQueue().Select(step => step.type == DrawType.Normal ? step.msg : $"{step.type}"));
     }
 }
