@@ -169,9 +169,10 @@ public sealed partial class TextObject : BaseScenarioObject
         }
     }
 
+    /// <summary>Queues the step when the key is given, whatever its value: "return=false" still breaks the line.</summary>
     private bool Add(BaseScenarioComponent tag, string key, DrawType type)
     {
-        if (!tag.GetParam(key))
+        if (tag.GetText(key) == null)
         {
             return false;
         }

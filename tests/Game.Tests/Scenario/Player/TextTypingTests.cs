@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Solvaren.Game.Scenario;
 using DrawType = Solvaren.Game.Scenario.TextObject.DrawType;
@@ -62,15 +63,41 @@ public sealed class TextTypingTests : EngineFixture
         Assert.Equal(last, steps[^1]);
     }
 
-    private static string Split(string value)
+    /// <summary>
+    /// A text tag queues its steps in one order, whatever order they are written in; a switch such as "return" acts
+    /// whenever it is given, even as "false".
+    /// </summary>
+    [Theory]
+    [InlineData("val=Hi return=1", "Hi|Return")]
+    [InlineData("val=Hi return=false", "Hi|Return")]
+    [InlineData("trigger=0 line=0 val=Hi", "Hi|Line|Trigger")]
+    [InlineData("space=2 return=1 val=Hi wait=1 speed=-1", "Speed 0.05|Wait 1|Hi|Return|  ")]
+    [InlineData("size=30.7 color=#fff", "Color #fff|Size 30.7")]
+    public void ATextTagQueuesItsStepsInOneOrder(string terms, string steps)
+    {
+        var tag = new TextComponent();
+        tag.Init("line", terms.Split(' ').Select(term => term.Split('=')).Select(pair => KeyValuePair.Create(pair[0], pair[1])));
+        Assert.Equal(steps, Queue("Queue", tag));
+    }
+
+    private static string Split(string value) => Queue("SetSplitText", value);
+
+    private static string Queue(string method, object argument)
     {
         var scene = new Entity("story");
         scene.SetActive(false);
         var controller = scene.Add<ScenarioController>();
         var text = new Entity("text").Add<TextObject>();
         text.Init(controller);
-        typeof(TextObject).GetMethod("SetSplitText", BindingFlags.Instance | BindingFlags.NonPublic)!
-            .Invoke(text, [value]);
-        return string.Join('|', text.GetDrawQueue().Select(step => step.type == DrawType.Normal ? step.msg : $"{step.type}"));
+        typeof(TextObject).GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(text, [argument]);
+        return string.Join('|', text.GetDrawQueue().Select(Describe));
     }
+
+    private static string Describe(TextObject.DrawInfo step) => step.type switch
+    {
+        DrawType.Normal => step.msg,
+        DrawType.Speed or DrawType.Wait or DrawType.Size => $"{step.type} {step.dat.ToString(CultureInfo.InvariantCulture)}",
+        DrawType.Color => $"{step.type} {step.msg}",
+        _ => $"{step.type}",
+    };
 }
