@@ -136,6 +136,27 @@ public sealed class ScriptTests
         Assert.Equal([2], script.FindLabelEx("**b")!.m_actors);
     }
 
+    /// <summary>What a script lists for its loader: voices apart from other sounds, one path for a video however it
+    /// is named, and an include even when it fails to load.</summary>
+    [Theory]
+    [InlineData("@voice V;@bgm B;@se S;@sound X;@se S", "sounds", "B S X")]
+    [InlineData("@voice V;@bgm B;@voice V", "voices", "V")]
+    [InlineData("@video opening.mp4;@video opening", "resources", "Movie/opening.mp4")]
+    [InlineData("@resource file=img/b.png;@resource file=img/a.png", "resources", "img/a.png img/b.png")]
+    [InlineData("@include absent;@include absent", "includes", "absent")]
+    public void AScriptListsWhatItsLoaderNeeds(string script, string list, string expected)
+    {
+        ScenarioAnalyzer analyzer = Scripts.Analyze(script);
+        string[] listed = list switch
+        {
+            "sounds" => analyzer.listSound,
+            "voices" => analyzer.listVoice,
+            "resources" => analyzer.listResource,
+            _ => analyzer.listInclude,
+        };
+        Assert.Equal(expected, string.Join(' ', listed));
+    }
+
     [Fact]
     public void AWeightedLabelWrittenTwiceJoinsItsMotionsAndKeepsTheIdolsOfBoth()
     {
