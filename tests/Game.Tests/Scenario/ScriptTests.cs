@@ -24,6 +24,8 @@ public sealed class ScriptTests
     [InlineData("@flag_add $n=3;@flag_not $z=0;@flag $h=0x1F;[$n]@s[$z]@s[$h]", "3 -1 31")]
     [InlineData("@flag $t=abc;@flag_add $t=1;@flag $u=7;@flag $v=$u;[$t][$v]", "17")]
     [InlineData("@flag $x=1;@if $x==1;A;@else;B;@endif;C", "AC")]
+    [InlineData("@flag $x=1;@if $x==1;@else;B;@endif;C", "C")]
+    [InlineData("@flag $x=3;@if $x==1;A;@elseif $x==2;B;@endif;C", "C")]
     public void ScriptsRun(string script, string shown)
     {
         ScenarioAnalyzer analyzer = Scripts.Analyze(script, included: "included;@end;never");
