@@ -44,5 +44,7 @@ public sealed class UITalkComuButton : Component
         }
     }
 
-    public RectTransform GetButtonPosition(int position) => m_slots[position].RectTransform;
+    /// <summary>Where a place of the panel stands in the world; the origin for a place the panel lacks.</summary>
+    public Vector3 GetButtonPosition(int position) =>
+        (uint)position < (uint)m_slots.Length ? m_slots[position].Transform.Position : Vector3.Zero;
 }

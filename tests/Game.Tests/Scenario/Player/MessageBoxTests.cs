@@ -96,11 +96,13 @@ public sealed class MessageBoxTests : DataFixture
         UITalkComuButtonSlot[] set = [.. panel.m_slots.Where((_, place) => place == position)];
         Assert.Equal(shown, string.Concat(panel.m_slots.Select(slot => slot.m_text.Text)));
         Assert.All(set, slot => Assert.Equal((pressable, isLock), (slot.m_button.Interactable, slot.m_lock.ActiveSelf)));
+        Assert.Equal(set.Length == 0 ? Vector3.Zero : set[0].Transform.Position, panel.GetButtonPosition(position));
     }
 
     private static UITalkComuButtonSlot Slot(Entity panel, int place)
     {
         var slot = Child<UITalkComuButtonSlot>(panel, $"Slot{place}");
+        slot.Transform.LocalPosition = new Vector3(0f, -64f * (place + 1), 0f);
         slot.m_button = Child<ButtonEx>(slot.Entity, "Button");
         slot.m_text = Child<TextLabel>(slot.Entity, "Text");
         slot.m_lock = new Entity("Lock", slot.Transform);
