@@ -132,6 +132,12 @@ public sealed partial class HomeActorManager
     public Transform? playerTrans => Work.homeData.cameraTrans;
 
     /// <summary>What an idol at the navigator's spot, or at the front spot to her left or right, looks at instead.</summary>
+    /// <summary>
+    /// Game seconds at the last tap taken on an idol away from the front: the room's idols there share one window of
+    /// taps, so that a tap that lands on two of them wakes one.
+    /// </summary>
+    public float lasttimeTapBackActor { get; set; } = float.NegativeInfinity;
+
     public Transform? lookTargetNavi { get; set; }
 
     public Transform? lookTargetNaviLeft { get; set; }
