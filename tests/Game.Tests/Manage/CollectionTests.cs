@@ -14,7 +14,9 @@ public sealed class CollectionTests
     {
         var pieces = new Dictionary<int, (int IconId, string Name)>
         {
-            [101] = (11, "Ribbon of idol 1"), [102] = (12, "Ribbon of idol 2"), [103] = (13, "Ribbon of idol 3"),
+            [101] = (11, "Ribbon of idol 1"),
+            [102] = (12, "Ribbon of idol 2"),
+            [103] = (13, "Ribbon of idol 3"),
             [204] = (24, "Cape of idol 4"),
         };
 
