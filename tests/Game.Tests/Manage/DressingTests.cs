@@ -79,6 +79,11 @@ public sealed class DressingTests : DataFixture
         var loaded = new DressingData { dressSort = DressSort.Name };
         loaded.LoadSortFilter();
         Assert.Equal((DressSort.Name, AcceSort.Name, AcceType.All), (loaded.dressSort, loaded.acceSort, loaded.acceType));
+
+        // A value out of the sorts' range is kept as it stands; the list treats it.
+        Game.Core.UniversalPrefs.SetString(DressingData.kLocalDataKeyDressingSortFilter, """{"DressingdressSort":7}""");
+        loaded.LoadSortFilter();
+        Assert.Equal((DressSort)7, loaded.dressSort);
     }
 
     [Fact]
