@@ -25,7 +25,10 @@ public sealed class RaidDeckPageTests : DataFixture
             """);
         var fes = new RaidData.FesData
         {
-            raid_id = 1, vocal_rate = vocalRate, dance_rate = danceRate, power_rate = powerRate,
+            raid_id = 1,
+            vocal_rate = vocalRate,
+            dance_rate = danceRate,
+            power_rate = powerRate,
         };
 
         Assert.Equal(estimate, UIRaidPageDeck.Estimate(Work.userDeck.GetDeck(0)!, null, fes));
