@@ -140,7 +140,10 @@ public partial class UIChangeDress : Component
         }
     }
 
-    /// <summary>Puts on what was tapped, or takes off a worn accessory. The sparkle comes with her reaction.</summary>
+    /// <summary>
+    /// Puts on what was tapped, or takes off a worn accessory. Something new sparkles: in the dressing room with her
+    /// reaction, in the studio a moment after the tap.
+    /// </summary>
     public void DecideActorIcon(int id)
     {
         bool isNew = m_isDress ? m_Coordinate.costumeId != id : !m_Coordinate.IsEquipAccessory(id);
