@@ -48,4 +48,13 @@ public sealed class ItemExchangeTests : DataFixture
     [InlineData(0, 0, false)]
     public void Only_a_limited_offer_with_none_left_is_sold_out(int limit, int rest, bool isSoldOut) =>
         Assert.Equal(isSoldOut, new ExchangeShopLineupList.Data { limit_num = limit, rest_num = rest }.isSoldOut);
+
+    /// <summary>An end is shown with 364 whole days or fewer to go, and once it has passed.</summary>
+    [Theory]
+    [InlineData(364 * 24 + 23, true)]
+    [InlineData(365 * 24, false)]
+    [InlineData(-5, true)]
+    [InlineData(1, true)]
+    public void An_end_is_shown_within_364_whole_days(int hoursAway, bool shown) =>
+        Assert.Equal(shown, BtnItemExchange.ShowsEnd(Noon.AddHours(hoursAway)));
 }
