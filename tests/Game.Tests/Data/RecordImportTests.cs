@@ -144,4 +144,16 @@ public class RecordImportTests : DataFixture
 
         Assert.Equal((isShown, isShown), (banner.ValidateTime(moment), message.ValidateTime(moment)));
     }
+
+    [Fact]
+    public void Two_banners_of_one_id_in_an_answer_are_one_holding_what_the_later_names()
+    {
+        Import("""
+            {'home':{'banner_list':[{'banner_id':3,'image_id':7,'move_id':2},{'banner_id':3,'move_id':5},
+                                    {'image_id':9}]}}
+            """);
+
+        BannerData banner = Assert.Single(Work.homeData.bannerList);
+        Assert.Equal((7, 5), (banner.image_id, banner.move_id));
+    }
 }
