@@ -40,4 +40,25 @@ public sealed class OtherPlayerTests : DataFixture
         bare.Import(Read("{'user_id':10,'next_help_time':'2030-01-05 11:00:00'}"));
         Assert.Equal((10, false, true), (bare.userID, bare.isFollowDisable, bare.canHelp));
     }
+
+    [Fact]
+    public void A_list_holds_one_reference_for_each_member_however_often_it_is_imported_or_added()
+    {
+        int References(int userID)
+        {
+            int count = 0;
+            UserBank.Inspect((record, references) => count += record.userID == userID ? references : 0);
+            return count;
+        }
+
+        var follows = new FollowList();
+        follows.Import([Read("{'user_id':9,'name':'Old'}"), Read("{'name':'Nobody'}")]);
+        follows.Import([Read("{'user_id':9,'name':'New'}")]);
+        follows.Add(new FriendData(9));
+        Assert.Equal((1, 1, "New"), (follows.Count, References(9), follows.Get(9)!.name));
+
+        UserBank.Release(new FriendData(77));
+        follows.Remove(9);
+        Assert.Null(UserBank.Peek(9));
+    }
 }
