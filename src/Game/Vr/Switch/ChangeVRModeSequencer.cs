@@ -361,7 +361,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return Step.FadeIn;
         }
 
-        if (VRManager.gravity.Y <= kUprightGravityY && shown > kManualMinimumTime)
+        if (IsViewerOn(VRManager.gravity.Y, shown))
         {
             SetVRMode(VRModeType.Cardboard);
             return Step.CountdownStart;
@@ -369,6 +369,12 @@ public sealed partial class ChangeVRModeSequencer : Component
 
         return Step.WaitPlayerReady;
     }
+
+    /// <summary>
+    /// The phone stands upright in a viewer, and the manual has been up long enough to be read; <paramref name="shown"/>
+    /// in real seconds since it appeared.
+    /// </summary>
+    public static bool IsViewerOn(float gravityY, float shown) => gravityY <= kUprightGravityY && shown > kManualMinimumTime;
 
     private void SetVRMode(VRModeType type)
     {
