@@ -78,4 +78,22 @@ public sealed class VrHomeMenuTests : EngineFixture
         Assert.Empty(m_menu.gazedParts);
         Assert.True(m_opener.ActiveSelf);
     }
+
+    /// <summary>A part tells the menu on its receiver only: one without a receiver, or whose receiver has none, tells nobody.</summary>
+    [Fact]
+    public void A_part_tells_the_menu_on_its_receiver_and_no_other()
+    {
+        m_first.OnGazeEnter();
+        m_second.receiver = new Entity("Elsewhere");
+        m_second.OnGazeEnter();
+        Assert.Empty(m_menu.gazedParts);
+        Assert.True(m_opener.ActiveSelf);
+
+        m_first.receiver = m_menu.Entity;
+        m_second.receiver = m_menu.Entity;
+        m_first.OnGazeEnter();
+        m_second.OnGazeEnter();
+        Assert.Equal([m_first, m_second], m_menu.gazedParts);
+        Assert.False(m_opener.ActiveSelf);
+    }
 }
