@@ -66,6 +66,37 @@ public sealed class MissionRulesTests : DataFixture
         Assert.Equal(["# A", "a1", "a2", "# B", "b1", "# A", "a3"], shown);
     }
 
+    /// <summary>
+    /// A row counts its progress only for a mission of two or more points, never past them; a received mission shows
+    /// its mark in place of its details. "-" is no progress text.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 2, "-", 0f, false)]
+    [InlineData(10, 12, 3, "10/10", 1f, false)]
+    [InlineData(10, 4, 2, "4/10", 0.4f, false)]
+    [InlineData(5, 5, 4, "5/5", 1f, true)]
+    public void A_row_counts_up_to_its_clear_point(
+        int clearPoint, int achieved, int status, string progress, float filled, bool received)
+    {
+        Table("ms_mission", $"[{{'mission_id':7,'mission_sheet_id':1,'name':'Sing','clear_point':{clearPoint}}}]");
+        Import($"{{'mission_list':[{{'mission_id':7,'mission_sheet_id':1,'achieve_point':{achieved},'status':{status}}}]}}");
+        var root = Entity.CreateUi("Row");
+        var row = root.Add<UIMissionIcon>();
+        TextLabel Label(string name) => Entity.CreateUi(name, root.Transform).Add<TextLabel>();
+        (row.m_nameText, row.m_nameText2, row.m_progressText, row.m_progressText2) =
+            (Label("Name"), Label("Name2"), Label("Progress"), Label("Progress2"));
+        row.m_gaugeBar = Entity.CreateUi("Gauge", root.Transform).Add<InstantBarGauge>();
+        (row.m_rewardIcon, row.m_rewardIcon2) = (root.Add<RewardIconBase>(), root.Add<RewardIconBase>());
+        (row.m_GetedObj, row.m_InfoObj) = (Entity.CreateUi("Got", root.Transform), Entity.CreateUi("Info", root.Transform));
+        row.m_MoveObj = Entity.CreateUi("Move", root.Transform).Add<ButtonEx>();
+
+        row.SetParam(7);
+
+        string shown = row.m_progressText.Entity.ActiveSelf ? row.m_progressText.Text : "-";
+        Assert.Equal((progress, filled), (shown, row.m_gaugeBar.RectTransform.AnchorMax.X));
+        Assert.Equal((received, !received), (row.m_GetedObj.ActiveSelf, row.m_InfoObj.ActiveSelf));
+    }
+
     private static Entity Pattern(string name, Entity root)
     {
         var pattern = Entity.CreateUi(name, root.Transform);
