@@ -53,4 +53,25 @@ public sealed class ModeLinkTests : IdolGraphFixture
         Assert.Equal(state, runner.StateName);
         Assert.Equal(!isVR, runner.Parameters.TryGetBool(BaseStateActor.kParamIsLock, out bool isLock) && isLock);
     }
+
+    /// <remarks>Place 0 is the navigator's front spot, which a room idol does not stand at as hers.</remarks>
+    [Theory]
+    [InlineData(1, false, "Place")]
+    [InlineData(1, true, "Rest")] // on her way off it
+    [InlineData(0, false, "Rest")]
+    [InlineData(3, false, "Rest")]
+    public void Back_to_the_menus_a_room_idol_goes_back_only_from_a_front_spot_of_her_own(int place, bool isMoving, string state)
+    {
+        GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Back" }
+            .Bool(BaseStateActor.kParamIsLock).Bool(HomeActorLink.kParamNameIsStart)
+            .State("Rest", new StateActorTriggerTransition("Place", Trigger.Back)).State("Place"));
+        (Idol.positionId, Idol.isMoving) = (place, isMoving);
+
+        Work.homeData.homeMode = HomeMode.Watch;
+        Step();
+        Work.homeData.homeMode = HomeMode.Normal;
+        Step();
+
+        Assert.Equal(state, runner.StateName);
+    }
 }

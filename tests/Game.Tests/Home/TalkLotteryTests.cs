@@ -11,9 +11,9 @@ using Talk = Solvaren.Game.Master.HomeActorActionNormalMaster.Data;
 namespace Solvaren.Game.Tests.Home;
 
 /// <summary>
-/// Which talks an idol may give and how they are drawn. Idol 1 has trust 2, grade rank 3 and the player's live meter
-/// stands at 40, in room 1; idol 2 has trust 3; achievement 7 is obtained and 8 not. The talk script has the section
-/// "**a" for idol 2 only and "**b_01", idol 1's own form of "**b".
+/// Which talks an idol may give and how they are drawn. Idol 1 has trust 2, mood 1, grade rank 3 and the player's live
+/// meter stands at 40, in room 1; idol 2 has trust 3; achievement 7 is obtained and 8 not. The talk script has the
+/// section "**a" for idol 2 only and "**b_01", idol 1's own form of "**b".
 /// </summary>
 public sealed class TalkLotteryTests : DataFixture
 {
@@ -71,6 +71,9 @@ public sealed class TalkLotteryTests : DataFixture
         { "everyone's talk ignores her trust", Row(actorId: 0, trustStart: 5, trustEnd: 9), 12, false, true },
         { "her talk needs more trust", Row(trustStart: 5, trustEnd: 9), 12, false, false },
         { "her talk at her trust", Row(trustStart: 2, trustEnd: 2), 12, false, true },
+        { "her talk in another mood", Row(emotionStart: 2, emotionEnd: 5), 12, false, false },
+        { "her talk in her mood", Row(emotionStart: 1, emotionEnd: 1), 12, false, true },
+        { "everyone's talk ignores her mood", Row(actorId: 0, emotionStart: 2, emotionEnd: 5), 12, false, true },
         { "a higher grade", Row(actorId: 0, gradeStart: 4, gradeEnd: 9), 12, false, false },
         { "her grade", Row(actorId: 0, gradeStart: 3, gradeEnd: 3), 12, false, true },
         { "a fuller live meter", Row(actorId: 0, meterStart: 41, meterEnd: 100), 12, false, false },
@@ -215,7 +218,8 @@ public sealed class TalkLotteryTests : DataFixture
 
     private static Talk Row(
         int id = 1, CategoryType category = CategoryType.Normal, int actorId = 1, int groundId = 0, int hourStart = 0,
-        int hourEnd = 0, int trustStart = 0, int trustEnd = 0, int gradeStart = 0, int gradeEnd = 0,
+        int hourEnd = 0, int trustStart = 0, int trustEnd = 0, int emotionStart = 0, int emotionEnd = 0,
+        int gradeStart = 0, int gradeEnd = 0,
         int meterStart = 0, int meterEnd = 0, int checkActorId = 0, int checkStart = 0, int checkEnd = 0,
         int achievementId = 0, ModeVR modeVR = ModeVR.None, string label = "**b", int rate = 5) => new()
         {
@@ -227,6 +231,8 @@ public sealed class TalkLotteryTests : DataFixture
             hourEnd = hourEnd,
             trustStart = trustStart,
             trustEnd = trustEnd,
+            emotionStart = emotionStart,
+            emotionEnd = emotionEnd,
             groupGradeStart = gradeStart,
             groupGradeEnd = gradeEnd,
             liveMeterStart = meterStart,

@@ -338,8 +338,8 @@ public sealed class HomeActorLink : Component
             return;
         }
 
-        // Back from the viewer, every idol goes back to her place; otherwise only one at a front spot.
-        if (m_isPrevVR || manager.location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front })
+        // Back from the viewer, every idol goes back to her place; otherwise only one who stands at a front spot.
+        if (m_isPrevVR || data.isFront)
         {
             m_isPrevVR = VrViewer.isOn;
             if (data.isTalk)
