@@ -1,4 +1,5 @@
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Idol;
 
 namespace Solvaren.Game.Tests.Cutscenes;
 
@@ -57,6 +58,31 @@ public sealed class GroupKindTests : StageFixture
         group.Initialize();
 
         Assert.Equal([first.Transform, second.Transform], group.Actors);
+    }
+
+    [Fact]
+    public void ExtraActorsAreTheIdolsNamedSoThatHaveAModel()
+    {
+        KitCutStageActor Idol(string name, bool hasModel)
+        {
+            var idol = new Entity(name) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
+            if (hasModel)
+            {
+                idol.Entity.Add<ActorConstructor>();
+            }
+
+            return idol;
+        }
+
+        KitCutStageActor first = Idol("ExtraActor_01", hasModel: true);
+        Idol("ExtraActor_02", hasModel: false);
+        Idol(StageActorController.GetActorName(1), hasModel: true);
+        KitCutStageActor third = Idol("Crowd_ExtraActor_03", hasModel: true);
+        var group = Child<ExtraStageActorGroup>(Child<GroupList>(Show));
+
+        group.Initialize();
+
+        Assert.Equal([first, third], group.StageActors);
     }
 
     private TGroup Bound<TGroup, TController, TEquip>(Action<TGroup> configure)
