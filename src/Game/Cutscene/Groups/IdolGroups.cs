@@ -1,3 +1,4 @@
+using Solvaren.Game.Idol;
 using FaceType = Solvaren.Game.Idol.ActorFacialControllerEx.FaceType;
 using Genre = Solvaren.Game.Cutscenes.TimelineTrackGenre;
 
@@ -43,8 +44,10 @@ public sealed class MultiStageActorGroup : IdolGroup, IMultiGroup
     protected override void Bind() => StageActors = FindIdols(ActorsName.Contains);
 }
 
+/// <summary>Binds the extra idols: those named so that also have a model of their own.</summary>
 [Group("ExtraStageActor", Genre.StageActor, Genre.Entity, Genre.Transform)]
 public sealed class ExtraStageActorGroup : IdolGroup
 {
-    protected override void Bind() => StageActors = FindIdols(name => name.Contains("ExtraActor_"));
+    protected override void Bind() => StageActors = Array.FindAll(
+        FindIdols(name => name.Contains("ExtraActor_")), idol => idol.Get<ActorConstructor>() != null);
 }

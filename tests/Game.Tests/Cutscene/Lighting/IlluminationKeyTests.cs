@@ -13,6 +13,7 @@ public sealed class IlluminationKeyTests : StageFixture
         uniform float _StepX = 4.0;
         uniform float _StepY = 2.0;
         uniform float _TimeScale = 3.0;
+        uniform float _Offset = 0.25;
         #pragma fragment
         void main() { }
         """;
@@ -41,6 +42,8 @@ public sealed class IlluminationKeyTests : StageFixture
             new Vector2(4, 2) },
         { "tiling of (2, 3)", track => Key<SetIlluminationTextureTillingEvent>(track, 30, 0, key =>
             key.tilling = new(2, 3)), Tiling, (new Vector2(2, 3), new Vector2(0.5f, 0)), (Vector2.One, new Vector2(0.5f, 0)) },
+        { "offset", track => Key<SetIlluminationOffsetEvent>(track, 30, 0, key => key.startPosition = 0.75f), Offset,
+            0.75f, 0.25f },
         { "an edited key", track => Key<SetIlluminationFpsEvent>(track, 30, 0, key => key.isEdit = true), Fps, 7f, 7f },
         { "picture 2", track => Key<ChangeTextureEvent>(track, 30, 0, key => key.textureIndex = 2), Picture,
             2, 0 },
@@ -102,6 +105,8 @@ public sealed class IlluminationKeyTests : StageFixture
     private static object Fps(Material material) => material.GetFloat("_FPS");
 
     private static object TimeScale(Material material) => material.GetFloat("_TimeScale");
+
+    private static object Offset(Material material) => material.GetFloat("_Offset");
 
     private static object Step(Material material) => new Vector2(material.GetFloat("_StepX"), material.GetFloat("_StepY"));
 

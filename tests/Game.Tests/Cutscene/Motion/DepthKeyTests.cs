@@ -1,6 +1,7 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
 using static Solvaren.Game.Cutscenes.CameraDepthOfField;
+using static Solvaren.Game.Cutscenes.CutsceneItemFactory;
 
 namespace Solvaren.Game.Tests.Cutscenes;
 
@@ -80,6 +81,33 @@ public sealed class DepthKeyTests : EngineFixture
             (key.quality, key.startSmoothness, key.endFocalDistance, key.startFocalSize, key.endBlurSpreade,
                 key.startForegroundSize));
         Assert.Equal((true, true, false, 0), (key.IsAllFocalDistance, key.IsAllForegroundSize, key.isStActorTarget, key.stActortIndex));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheOffKeySwitchesTheEffectOffWhenMadeAndWhenFiredUnlessEdited(bool isEdit, bool stillOn)
+    {
+        var main = new Entity("Main", new Entity("Cameras") { Tag = KitCutHelper.kTag }.Transform);
+        main.SetActive(false);
+        main.Add<Camera>();
+        var depth = main.Add<CameraDepthOfField>();
+        (depth.dofShader, depth.dofBlurShader) = (Shaders.Unlit, Shaders.Unlit);
+        main.SetActive(true);
+        var show = new Entity("Show").Add<Cutscene>();
+        var group = CreateGroup<CameraGroup>(CreateGroupList<CameraGroupList>(show));
+        group.ActorName = "Main";
+        var track = CreateTrack<CameraTrack>(group, KitCutHelper.ActorType.Entity);
+        show.Initialize(false, true, true);
+
+        CreateEvent<SetCameraDepthOffEvent>(track, "Off", 30);
+        Assert.False(depth.Enabled);
+
+        depth.Enabled = true;
+        show.Initialize(false, true, true);
+        show.SetIsEdit(isEdit);
+        show.PlayForTime(1f);
+        Assert.Equal(stillOn, depth.Enabled);
     }
 
     [Fact]

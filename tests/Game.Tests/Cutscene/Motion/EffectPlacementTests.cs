@@ -25,6 +25,25 @@ public sealed class EffectPlacementTests : StageFixture
             $"{a.Transform.LocalScale.X} {b.Transform.LocalScale.X}"));
     }
 
+    /// <summary>A key of each kind on emitter A, with place (5, 0, 0), angles (0, 90, 0) and scale 2: what it changes.</summary>
+    [Theory]
+    [InlineData(typeof(EffectSetPositionEvent), 5f, 0f, 1f)]
+    [InlineData(typeof(EffectSetRotationEvent), 1f, 90f, 1f)]
+    [InlineData(typeof(EffectSetScaleEvent), 1f, 0f, 2f)]
+    public void EachPlacingKindChangesItsOwnPartOfThePlace(Type kind, float x, float yaw, float scale)
+    {
+        (ParticleEmitter a, _) = Emitters();
+        var key = (PlaceEffectEvent)CutsceneItemFactory.CreateEvent(Effects(), kind, "Place", 30);
+        (key.particles.particleName, key.position, key.rotation, key.scale) =
+            (["A"], new(5, 0, 0), new(0, 90, 0), new(2, 2, 2));
+        Start();
+
+        PlayTo(40);
+
+        Assert.Equal((x, scale), (a.Transform.Position.X, a.Transform.LocalScale.X));
+        AssertNear(new Vector3(0, yaw, 0), a.Transform.Euler);
+    }
+
     [Fact]
     public void AWholeTransformKeySetsAllThreeWhateverItsModeAndAScaleKeyBackBeforeItsStartShrinksToNothing()
     {

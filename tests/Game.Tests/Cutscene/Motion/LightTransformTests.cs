@@ -29,4 +29,20 @@ public sealed class LightTransformTests : StageFixture
 
         Assert.Equal(yaws, string.Join(' ', cones.Select(cone => cone.rotation.Y)));
     }
+
+    /// <summary>A light turn over frames 30 to 90, from 0 to 350 about z: plain numbers, no shortest way round.</summary>
+    [Theory]
+    [InlineData(60, 175f)]
+    [InlineData(120, 350f)]
+    public void ALightTurnBlendsItsAnglesAsTheStagesTurnDoes(int frame, float roll)
+    {
+        var cones = Rig<StageConeLightController, StageConeLightController.Group>(2);
+        Key<LightRotationAction>(Track<MultiConeLightGroup, LightTransformTrack>(), 30, 60, key =>
+            (key.ramp.rotation, key.ramp.endRotation) = (Vector3.Zero, new(0, 0, 350)));
+        Start();
+
+        PlayTo(frame);
+
+        Assert.All(cones, cone => Assert.Equal(roll, cone.rotation.Z, 0.01f));
+    }
 }

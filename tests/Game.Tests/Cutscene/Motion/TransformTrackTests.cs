@@ -85,6 +85,33 @@ public sealed class TransformTrackTests : EngineFixture
         Assert.Equal(new Vector3(x, y, z), m_target.Transform.Position);
     }
 
+    /// <summary>Each set key, with (5, 6, 7) at frame 30, changes only its own vector and puts it back backwards.</summary>
+    [Theory]
+    [InlineData(typeof(SetPositionEvent), 0)]
+    [InlineData(typeof(SetRotationEvent), 1)]
+    [InlineData(typeof(SetScaleEvent), 2)]
+    public void EachSetKeyChangesOnlyItsOwnVector(Type kind, int changed)
+    {
+        Transform target = m_target.Transform;
+        (target.Position, target.Euler, target.LocalScale) = (new(1, 2, 3), new(10, 20, 30), new(2, 2, 2));
+        Vector3[] before = [target.Position, target.Euler, target.LocalScale];
+        ((SetVectorEvent)CreateEvent(m_track, kind, "Set", 30)).vector = new Vector3(5, 6, 7);
+        m_show.Sort();
+        m_show.Initialize(true, true, true);
+
+        m_show.PlayForTime(40f / Fps);
+        Vector3[] set = [target.Position, target.Euler, target.LocalScale];
+        m_show.PlayForTime(10f / Fps);
+        Vector3[] back = [target.Position, target.Euler, target.LocalScale];
+
+        for (int vector = 0; vector < 3; vector++)
+        {
+            Vector3 expected = vector == changed ? new Vector3(5, 6, 7) : before[vector];
+            Assert.True(Vector3.Distance(expected, set[vector]) < 0.01f);
+            Assert.True(Vector3.Distance(before[vector], back[vector]) < 0.01f);
+        }
+    }
+
     [Fact]
     public void ASetKeyPlayedBackBeforeItEverSetPutsBackZero()
     {

@@ -1,4 +1,5 @@
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Idol;
 
 namespace Solvaren.Game.Tests.Cutscenes;
 
@@ -24,6 +25,16 @@ public sealed class GroupKindTests : StageFixture
             StageEquipController.Group>(group => (group.ParentIndex, group.Index) = (2, 1)), "1.2:1" },
         { "a whole spotlight rig is the first controller", test => test.Bound<MultiSpotlightGroup,
             StageSpotlightController, StageSpotlightController.Group>(_ => { }), "0.0" },
+        { "a spotlight at position 1 is the second controller's", test => test.Bound<SpotlightGroup,
+            StageSpotlightController, StageSpotlightController.Group>(group => group.Index = 1), "1.1" },
+        { "a segment of set pieces at position 2", test => test.Bound<SegStEquipGroup, StageEquipController,
+            StageEquipController.Group>(group => group.Index = 2), "1.2" },
+        { "a floor light by its root's name", test => test.Bound<FloorLightGroup, StageFloorLightController,
+            StageFloorLightController.Group>(group => group.ActorName = "1.2"), "1.2" },
+        { "a screen at position 1 is looked for on the first controller only", test => test.Bound<MonitorGroup,
+            StageMonitorController, StageMonitorController.Group>(group => group.Index = 1), "" },
+        { "all glow sticks are the first controller's", test => test.Bound<MultiChemicalLightGroup,
+            StageChemicalLightController, StageChemicalLightController.Group>(_ => { }), "0.0" },
     };
 
     [Theory]
@@ -47,6 +58,31 @@ public sealed class GroupKindTests : StageFixture
         group.Initialize();
 
         Assert.Equal([first.Transform, second.Transform], group.Actors);
+    }
+
+    [Fact]
+    public void ExtraActorsAreTheIdolsNamedSoThatHaveAModel()
+    {
+        KitCutStageActor Idol(string name, bool hasModel)
+        {
+            var idol = new Entity(name) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
+            if (hasModel)
+            {
+                idol.Entity.Add<ActorConstructor>();
+            }
+
+            return idol;
+        }
+
+        KitCutStageActor first = Idol("ExtraActor_01", hasModel: true);
+        Idol("ExtraActor_02", hasModel: false);
+        Idol(StageActorController.GetActorName(1), hasModel: true);
+        KitCutStageActor third = Idol("Crowd_ExtraActor_03", hasModel: true);
+        var group = Child<ExtraStageActorGroup>(Child<GroupList>(Show));
+
+        group.Initialize();
+
+        Assert.Equal([first, third], group.StageActors);
     }
 
     private TGroup Bound<TGroup, TController, TEquip>(Action<TGroup> configure)

@@ -109,6 +109,39 @@ public sealed class SurfaceKeyTests : StageFixture
         Assert.Null(Made(Track<MultiMonitorGroup, MonitorTrack>()).controller);
     }
 
+    /// <summary>
+    /// A speed or start key at frame 30 on screen 0, whose material starts at 7 frames a second and offset 0: what
+    /// each writes, and what it puts back. A record of 5 on a key that is not a multi key counts only for the speed.
+    /// </summary>
+    [Theory]
+    [InlineData("speed, new", true, false, 20f, 7f)]
+    [InlineData("speed by its record", true, true, 5f, 7f)]
+    [InlineData("start position by its own value", false, true, 0.75f, 0f)]
+    public void ASpeedOrStartKeySetsItsPropertyAndPutsItBack(
+        string row, bool isSpeed, bool hasRecord, float fired, float reversed)
+    {
+        _ = row;
+        var screens = Monitors();
+        MonitorTrack track = Track<MonitorGroup, MonitorTrack>(group => group.Index = 0);
+        TimelineKey key = isSpeed
+            ? Key<SetMonitorFpsEvent>(track, 30)
+            : Key<SetMonitorOffsetEvent>(track, 30, 0, offset => offset.startPosition = 0.75f);
+        key.multiList.Clear();
+        if (hasRecord)
+        {
+            key.multiList.Add(new MultiData { index = 0, exec = true, floatValue = 5f });
+        }
+
+        Start();
+        string property = isSpeed ? "_FPS" : "_Offset";
+
+        JumpTo(40);
+        float afterFiring = screens[0].material!.GetFloat(property);
+        JumpTo(10);
+
+        Assert.Equal((fired, reversed), (afterFiring, screens[0].material!.GetFloat(property)));
+    }
+
     [Fact]
     public void PanelKeysGiveEachGroupItsOwnValueAndPutBackWhatItHad()
     {

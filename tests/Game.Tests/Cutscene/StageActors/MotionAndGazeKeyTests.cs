@@ -26,6 +26,23 @@ public sealed class MotionAndGazeKeyTests : EngineFixture
     }
 
     [Fact]
+    public void AStopKeyHaltsTheDanceWhenItsTrackStartsAndDoesNothingWhenFired()
+    {
+        Idol idol = Dancer();
+        IStageActorInterface actor = idol;
+        var stop = new StageActorStopMotionEvent { animationFrame = 90 };
+        Assert.Equal(1f, idol.animationInfo.source.Speed);
+
+        stop.Initialize(actor, 0);
+        Assert.Equal(0f, idol.animationInfo.source.Speed);
+
+        idol.animationInfo.source.Speed = 1f;
+        stop.Trigger(ref actor, 0);
+        stop.Reverse(ref actor, 0);
+        Assert.Equal(1f, idol.animationInfo.source.Speed);
+    }
+
+    [Fact]
     public void IdolsOfOneGroupTakeTheSeedsDrawsInTheirOrder()
     {
         var key = new StageActorMotionAction { randomStartFrame = 0, randomEndFrame = 30, randomSeed = 7 };
