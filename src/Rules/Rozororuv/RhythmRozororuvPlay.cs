@@ -34,8 +34,8 @@ public sealed class RhythmRozororuvPlay(
     /// <summary>The final tension in whole percent.</summary>
     public int tensionPercent => (int)(live.tension * 100f);
 
-    /// <summary>The group exp of the live: the stage's at 100 % tension, no more above it.</summary>
-    public int groupExp => (int)(MathF.Min(live.tension, 1f) * live.stage.groupExp);
+    /// <summary>The group exp of the live: the share of the stage's that the final whole percent gives, no more than all.</summary>
+    public int groupExp => (int)(MathF.Min(tensionPercent / 100f, 1f) * live.stage.groupExp);
 
     /// <summary>Takes the chart and readies the score for its notes.</summary>
     public void Load(RozororuvChart chart, int productionPowerBonus)

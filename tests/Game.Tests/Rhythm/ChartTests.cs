@@ -1,10 +1,13 @@
 using CsCheck;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Tests.Rhythm;
 
+/// <summary>A chart read into notes: their times, their narrowed flick windows, their count and their arrival.</summary>
 public sealed class ChartTests
 {
     private static readonly Gen<int> s_anyTick = Gen.Frequency(
@@ -57,4 +60,94 @@ public sealed class ChartTests
             iter: 5000,
             threads: 1);
     }
+
+    // At tempo 120 a tick is 1/96 s; at 60 it is 1/48 s.
+    [Theory]
+    [InlineData("a note at tick 96", 96, NoteType.Tap, 0, 1f, 1f)]
+    [InlineData("a hold from tick 48 for 96", 48, NoteType.LongTap, 96, 0.5f, 1.5f)]
+    [InlineData("a note on the change", 192, NoteType.Tap, 0, 2f, 2f)]
+    [InlineData("a note past the change", 240, NoteType.Tap, 0, 3f, 3f)]
+    public void ANoteHitsAtItsTickInTheTempoOfItsStretch(
+        string row, int tick, NoteType type, int length, float head, float end)
+    {
+        BaseNotesMngr notes = Loaded(
+            new RhythmMusicScore
+            {
+                m_bpm = 120,
+                m_changeBpmEventDatas = [new() { m_measureTiming = 192, m_changeBpm = 60 }],
+            },
+            Note(tick, type, length: length));
+
+        NoteData note = notes.notes[0];
+        Assert.True((head, end) == (note.head.time, (note.tail ?? note.head).time), row);
+    }
+
+    // Same-direction flicks of one lane closer than 0.4 s each get half the gap as their only window; a flick the
+    // other way between them and a pair 0.4 s apart change nothing.
+    [Fact]
+    public void CloseFlicksOfOneDirectionInALaneShareTheGapBetweenThem()
+    {
+        BaseNotesMngr notes = Loaded(
+            new RhythmMusicScore { m_bpm = 125 },
+            Note(300, NoteType.FlickRight, lane: 3),
+            Note(340, NoteType.FlickRight, lane: 3),
+            Note(1000, NoteType.FlickLeft),
+            Note(1010, NoteType.FlickRight),
+            Note(1030, NoteType.FlickLeft));
+
+        Assert.Equal([0f, 0f, 0.15f, 0f, 0.15f], notes.notes.Select(note => MathF.Round(note.slideNewJudge, 4)));
+    }
+
+    // A hold counts its head and its end; a note comes on screen in the first frame at most its display time ahead.
+    [Fact]
+    public void AHoldCountsTwiceAndANoteArrivesItsDisplayTimeAhead()
+    {
+        BaseNotesMngr notes = Loaded(
+            new RhythmMusicScore { m_bpm = 125 },
+            Note(0, NoteType.LongTap, length: 50),
+            Note(100, NoteType.Tap),
+            Note(1000, NoteType.Tap));
+        Assert.Equal(4, notes.totalNoteCnt);
+
+        notes.UpdatePlayNotes(0f, 1.5f);
+        notes.playing.Clear();
+        notes.UpdatePlayNotes(8.49f, 1.5f);
+        Assert.Empty(notes.playing);
+        notes.UpdatePlayNotes(8.5f, 1.5f);
+        Assert.Equal((10f, 8.5f), (notes.playing.Single().head.time, notes.playing.Single().appearStartTime));
+    }
+
+    // The speed option of each difficulty, on a screen 640 high; a difficulty without an option goes at speed 19.
+    [Theory]
+    [InlineData(Difficulty.Easy, 1, 2f)]
+    [InlineData(Difficulty.Normal, 8, 1.4473684f)]
+    [InlineData(Difficulty.Expert, 20, 0.5f)]
+    [InlineData(Difficulty.Inferno, 1, 0.5789474f)]
+    public void ANoteIsOnScreenForTheTimeOfItsDifficultysSpeed(Difficulty difficulty, int speed, float seconds)
+    {
+        Assert.Equal(640f, UIScreen.height);
+        OptionData option = Work.option;
+        var before = new OptionData(option);
+        try
+        {
+            (option.rhythmSpeedOptionEasy, option.rhythmSpeedOptionNormal, option.rhythmSpeedOptionHard,
+                option.rhythmSpeedOptionExtreme) = (speed, speed, speed, speed);
+            Assert.Equal(seconds, RhythmNoteUtility.GetNoteDisplayTime(difficulty), 5);
+        }
+        finally
+        {
+            before.CopyTo(option);
+        }
+    }
+
+    private static BaseNotesMngr Loaded(RhythmMusicScore chart, params List<RhythmMusicScore.NoteData> notes)
+    {
+        chart.m_noteDatas = notes;
+        var loaded = new BaseNotesMngr();
+        loaded.Load(chart);
+        return loaded;
+    }
+
+    private static RhythmMusicScore.NoteData Note(int tick, NoteType type, int lane = 2, int length = 0) =>
+        new() { m_measureTiming = tick, m_type = type, m_keyPos = lane, m_measureLength = length };
 }

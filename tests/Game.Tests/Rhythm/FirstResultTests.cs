@@ -1,3 +1,4 @@
+using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
@@ -16,4 +17,11 @@ public sealed class FirstResultTests
     [InlineData(ScoreRank.S7, true, "RythumGameRank/RankIcon11")]
     public void TheRankMedalFollowsTheRankUpToTheHighestTheServerShows(ScoreRank rank, bool isExtended, string path) =>
         Assert.Equal(path, UIFirstResult.GetRankIconPath(rank, isExtended));
+
+    /// <summary>The places go to the server as one compact object of idol ids, in place order; an empty unit sends none.</summary>
+    [Theory]
+    [InlineData(new[] { 7, 2, 11, 4, 1 }, "{\"7\":1,\"2\":2,\"11\":3,\"4\":4,\"1\":5}")]
+    [InlineData(new int[0], "{}")]
+    public void TheMvpRankingNamesEachIdolWithHerPlace(int[] ranked, string json) =>
+        Assert.Equal(json, IdolValueMaps.PlaceMap(ranked));
 }

@@ -125,6 +125,22 @@ public sealed class RozororuvTests
         Assert.Equal(1000, live.fanChangeNum);
     }
 
+    // The tension is the score against the stage's most, cut to whole percent and not capped; the group exp is that
+    // share of the stage's, no more than all of it.
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(50_000, 50, 150)]
+    [InlineData(55_900, 55, 165)]
+    [InlineData(120_000, 120, 300)]
+    public void TheTensionIsTheScoreAgainstTheStageAndTheGroupExpStopsAtItsFull(int score, int percent, int groupExp)
+    {
+        RhythmRozororuvLive live = Live(15, leader: 1, members: [1, 2, 3, 4, 5]);
+        var play = new RhythmRozororuvPlay(
+            live, new RhythmRozororuvPlayerParamater([1f, 0.7f, 0.4f, 0.1f, 0f], s_stage.maxScore), s_tuning, new(1));
+        live.UpdateParam(score);
+        Assert.Equal((percent, groupExp), (play.tensionPercent, play.groupExp));
+    }
+
     [Fact]
     public void TheCentreTakesSixSharesAndTheRestAndEachAppearanceOneMore()
     {

@@ -1,3 +1,5 @@
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Tests.Rhythm;
@@ -31,4 +33,22 @@ public sealed class SongListTests
     [InlineData(15, 4)]
     public void APlaceShowsAMedalInTheTopThreeThenItsNumberInOneOfTwoSizes(int rank, int mark) =>
         Assert.Equal(mark, UIRankingItem.RankMark(rank));
+
+    /// <summary>
+    /// The song's badge and its row's backdrop go to the highest rate, ties to vocal before dance before power; a song
+    /// whose rates are all below 0 has none.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 30, 40, 2)]
+    [InlineData(40, 40, 20, 0)]
+    [InlineData(10, 50, 50, 1)]
+    [InlineData(0, -1, -1, 0)]
+    [InlineData(-1, -1, -1, -1)]
+    public void ASongFavoursItsHighestRateAndTiesGoVocalDancePower(int vocal, int dance, int power, int favoured)
+    {
+        var song = new MusicData.Data(1);
+        song.Import(CommandResult.FromJson(
+            $"{{\"music_id\":1,\"vocal_rate\":{vocal},\"dance_rate\":{dance},\"power_rate\":{power}}}"));
+        Assert.Equal(favoured, song.bonusStatus);
+    }
 }

@@ -126,10 +126,12 @@ public sealed partial class UIRozororuvReady : Component
             button.SetActor(actorId);
         }
 
-        var user = Work.userData;
-        int stage = actor.isOpen3rdStage && user.canRozororuv3rdStage ? 3
-            : actor.isOpen2ndStage && user.canRozororuv2ndStage ? 2
-            : 1;
-        SelectStage(stage);
+        SelectStage(DefaultStage(actor, Work.userData));
     }
+
+    /// <summary>The highest stage that both the idol's grade and the live meter open.</summary>
+    internal static int DefaultStage(ActorData actor, UserData user) =>
+        actor.isOpen3rdStage && user.canRozororuv3rdStage ? 3
+        : actor.isOpen2ndStage && user.canRozororuv2ndStage ? 2
+        : 1;
 }

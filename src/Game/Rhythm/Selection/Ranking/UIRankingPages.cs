@@ -41,12 +41,17 @@ public abstract class UIRankingPages : Component
 
     public RankingUserList.Data? GetUserData(int index)
     {
+        if (index < 0)
+        {
+            return null;
+        }
+
         if (index >= m_rankingList.Count - kLookAhead && m_rankingList.Count < m_totalNum)
         {
             GetRankingList();
         }
 
-        return index < 0 ? null : m_rankingList[index];
+        return m_rankingList[index];
     }
 
     /// <summary>The length of the whole ranking, and the player's place and score in it.</summary>

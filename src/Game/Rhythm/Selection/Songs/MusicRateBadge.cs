@@ -1,4 +1,3 @@
-using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Rhythm;
@@ -13,10 +12,7 @@ public sealed class MusicRateBadge : Component
 
     public void SetMusicId(int musicId)
     {
-        float[] rates = Work.musicData.GetData(musicId) is MusicData.Data song
-            ? [song.vocalRate, song.danceRate, song.powerRate]
-            : [-1f];
-        int favoured = rates.Max() < 0f ? -1 : Array.IndexOf(rates, rates.Max());
+        int favoured = Work.musicData.GetData(musicId)?.bonusStatus ?? -1;
         m_ApImage.SetActive(favoured == 0);
         m_ChImage.SetActive(favoured == 1);
         m_VoImage.SetActive(favoured == 2);

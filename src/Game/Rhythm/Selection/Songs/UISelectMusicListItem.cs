@@ -48,16 +48,15 @@ public sealed class UISelectMusicListItem : Component, IOptimizeScrollItem
         m_newBadge.SetActive(open && data.isNewMusic);
         MusicMaster.GetJacketSprite(data.masterId, this, m_thumbnail.ShowLoaded);
 
-        bool rated = open && Math.Max(data.vocalRate, Math.Max(data.danceRate, data.powerRate)) >= 0f;
+        int favoured = data.bonusStatus;
+        bool rated = open && favoured >= 0;
         m_MusicRateBadge.SetMusicId(rated ? data.musicId : 0);
         m_AttrMusicTitle.SetShown(rated);
         if (rated)
         {
             m_AttrMusicTitle.Text = data.name;
             m_normalTitle.SetShown(false);
-            m_bgImage.Sprite = data.vocalRate >= data.danceRate && data.vocalRate >= data.powerRate ? m_ApSprite
-                : data.danceRate >= data.powerRate ? m_ChSprite
-                : m_VoSprite;
+            m_bgImage.Sprite = favoured switch { 0 => m_ApSprite, 1 => m_ChSprite, _ => m_VoSprite };
         }
     }
 

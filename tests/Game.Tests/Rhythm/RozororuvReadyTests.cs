@@ -1,0 +1,58 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Tests.Data;
+
+namespace Solvaren.Game.Tests.Rhythm;
+
+/// <summary>
+/// The stages of the ready screen for a centre idol: locked below her grade or the producer's, out of reach below the
+/// live meter's points, and the first one chosen.
+/// </summary>
+public sealed class RozororuvReadyTests : DataFixture
+{
+    [Theory]
+    [InlineData(50, 50, 30000, 3)]
+    [InlineData(50, 50, 25000, 2)]
+    [InlineData(50, 50, 15000, 1)]
+    [InlineData(20, 50, 30000, 2)]
+    [InlineData(50, 15, 30000, 1)]
+    [InlineData(16, 16, 20000, 2)]
+    public void TheReadyScreenChoosesTheHighestStageTheGradesAndTheMeterOpen(
+        int idolGrade, int producerGrade, int livePoints, int stage)
+    {
+        Import($"{{'user':{{'grade_level':{producerGrade},'live_point':{livePoints},'max_live_point':30000}},"
+            + $"'actor_list':[{{'actor_id':1,'grade_level':{idolGrade}}}]}}");
+
+        Assert.Equal(stage, UIRozororuvReady.DefaultStage(Work.actorDataList.GetActorData(1)!, Work.userData));
+    }
+
+    // A stage is locked until both grades reach it, and else out of reach until the meter does.
+    [Theory]
+    [InlineData(2, 10, 20, 20000, true, false)]
+    [InlineData(2, 16, 20, 20000, false, false)]
+    [InlineData(3, 46, 46, 25000, false, true)]
+    [InlineData(3, 45, 46, 10000, true, false)]
+    [InlineData(1, 1, 1, 9999, false, true)]
+    public void AStageIsLockedBelowBothGradesAndOutOfReachBelowTheMeter(
+        int stage, int idolGrade, int producerGrade, int livePoints, bool isLocked, bool isDisabled)
+    {
+        Import($"{{'user':{{'grade_level':{producerGrade},'live_point':{livePoints},'max_live_point':30000}},"
+            + $"'actor_list':[{{'actor_id':1,'grade_level':{idolGrade}}}]}}");
+        Entity stageEntity = Entity.CreateUi("Stage");
+        stageEntity.SetActive(false);
+        stageEntity.Add<Button>();
+        var button = stageEntity.Add<UIRozororuvStageButton>();
+        (button.m_stageId, button.m_lock, button.m_disable, button.m_selected) =
+            (stage, Entity.CreateUi("Lock"), Entity.CreateUi("Disable"), Entity.CreateUi("Selected"));
+        button.m_lockText = Entity.CreateUi("LockText").Add<TextLabel>();
+        stageEntity.SetActive(true);
+
+        button.SetActor(1);
+        button.SetSelected(true);
+
+        Assert.Equal(
+            (isLocked, isDisabled, !isLocked && !isDisabled),
+            (button.m_lock.ActiveSelf, button.m_disable.ActiveSelf, button.m_selected.ActiveSelf));
+    }
+}
