@@ -136,4 +136,25 @@ public sealed class HeadTrackingTests : EngineFixture
         Assert.Equal(0, view.Color.A);
         Assert.True(view.Entity.ActiveSelf);
     }
+
+    /// <summary>A zone the head stands in, such as the one about the cat that makes it wary, is no thing to darken for.</summary>
+    [Fact]
+    public void A_zone_that_the_head_stands_in_leaves_the_view_clear()
+    {
+        var view = Entity.CreateUi("Foreground").Add<Image>();
+        view.Color = Color.Black.WithAlpha(0);
+        view.Entity.SetActive(false);
+        var head = new Entity("HeadVolume", new Entity("Body").Transform);
+        head.Add<SphereCollider>().IsTrigger = true;
+        head.Add<HeadCollisionGuard>(self => self.m_foregroundImage = view);
+
+        var zone = new Entity("Zone");
+        var box = zone.Add<BoxCollider>();
+        (box.Size, box.IsTrigger) = (new Vector3(2, 2, 2), true);
+        zone.Transform.Position = new Vector3(0.5f, 0, 0);
+        Step(3);
+
+        Assert.False(view.Entity.ActiveSelf);
+        Assert.Equal(0, view.Color.A);
+    }
 }

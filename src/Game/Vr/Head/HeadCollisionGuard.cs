@@ -5,7 +5,8 @@ namespace Solvaren.Game.Vr;
 
 /// <summary>
 /// Rides on the head's trigger volume: darkens the view as the head comes into a thing, fully at the near distance,
-/// and pushes loose bodies that it meets out of the way, in the direction that the body under it faces.
+/// and pushes loose bodies that it meets out of the way, in the direction that the body under it faces. Only solid
+/// things count: a zone that one walks through, such as the space about the cat that makes it wary, darkens nothing.
 /// </summary>
 public sealed class HeadCollisionGuard : Component, ITriggerListener
 {
@@ -34,6 +35,11 @@ public sealed class HeadCollisionGuard : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
+        if (other.IsTrigger)
+        {
+            return;
+        }
+
         m_foregroundImage.OrNull()?.Entity.SetActive(true);
         if (other.AttachedRigidbody.OrNull() is { } body)
         {
@@ -44,7 +50,7 @@ public sealed class HeadCollisionGuard : Component, ITriggerListener
 
     public void OnTriggerStay(Collider other)
     {
-        if (m_foregroundImage.OrNull() is not { } image)
+        if (other.IsTrigger || m_foregroundImage.OrNull() is not { } image)
         {
             return;
         }
@@ -54,5 +60,11 @@ public sealed class HeadCollisionGuard : Component, ITriggerListener
         image.Color = Color.Black.WithAlpha(DarknessAt(distance, m_minClosestDistance, m_maxClosestDistance));
     }
 
-    public void OnTriggerExit(Collider other) => m_foregroundImage.OrNull()?.Color = Color.Black.WithAlpha(0);
+    public void OnTriggerExit(Collider other)
+    {
+        if (!other.IsTrigger)
+        {
+            m_foregroundImage.OrNull()?.Color = Color.Black.WithAlpha(0);
+        }
+    }
 }
