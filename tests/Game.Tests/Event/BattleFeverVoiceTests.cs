@@ -1,4 +1,8 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Events;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Tests.Sound;
@@ -84,5 +88,65 @@ public sealed class BattleFeverVoiceTests : SoundFixture
             calls);
         Assert.Equal(["RCHR07_545", "RCHR07_546"], EventQZBattleInFeverVoice.initReceiveVoice(7));
         Assert.Equal("RCHR12_543", EventQZBattleInFeverVoice.initFinalCallVoices(12));
+    }
+
+    /// <summary>
+    /// Idols 41 and 42 on a side whose answer comes half a second after the call and whose faces stay a second more;
+    /// 41's call to 42 is a clip of 3 s.
+    /// </summary>
+    [Theory]
+    [InlineData(Mode.All, 5, 42, true, 3.5f)]
+    [InlineData(Mode.All, 0, 42, true, 1.3f)] // the voices are at 0: her call never loaded
+    [InlineData(Mode.All, 5, 43, true, 0.5f)] // she has no call for idol 43
+    [InlineData(Mode.EffectOnly, 5, 42, true, 1.5f)] // the lines are off: a call is taken to last a second
+    [InlineData(Mode.All, 5, 42, false, 0.5f)] // the side is not heard: the call takes no time
+    public void The_answer_cuts_in_after_the_call_and_the_wait(
+        Mode option, int volume, int partner, bool isPlaySound, float seconds)
+    {
+        (Mode mode, int loudness) before = (Work.option.rhythmFeverEffect, Work.option.rhythmVoiceVol);
+        (Work.option.rhythmFeverEffect, Work.option.rhythmVoiceVol) = (option, volume);
+        AddLabel("RCHR41_742", 0.5f);
+        foreach (int idol in new[] { 41, 42, 43 })
+        {
+            BuiltIn.Provide(ActorMaster.GetPath(idol, ActorMaster.kNameCharaIconSelect), new Sprite(new Texture(4, 4)));
+        }
+
+        var define = new RhythmFeverVoiceDefine
+        {
+            m_ukeWait = 0.5f,
+            m_ukeTime = 1f,
+            m_character =
+            [
+                .. Enumerable.Range(1, 43).Select(idol => new RhythmFeverVoiceDefine.Character
+                {
+                    seme = [.. Enumerable.Range(1, 43).Select(other => idol == 41 && other == 42 ? 742 : 0)],
+                    uke = [800],
+                }),
+            ],
+        };
+        new Entity("Setting").Add<RhythmGameMainSetting>().m_rhythmFeverDefine = define;
+        var calling = new Entity("Calling").Add<EventQZBattleFeverCallingMngr>();
+        calling.m_cutin = [.. Enumerable.Range(0, 2).Select(place =>
+        {
+            var cutin = new Entity($"Cutin{place}", calling.Transform).Add<RhythmFeverCallingMove>();
+            cutin.m_cutinAnimator = new Entity("Face", cutin.Transform).Add<Animator>();
+            cutin.m_cutinImage = cutin.m_cutinAnimator.Entity.Add<Image>();
+            return cutin;
+        })];
+        try
+        {
+            calling.LoadResourceVoices([41, 42, 43, 44, 45]);
+            calling.isPlaySound = isPlaySound;
+            calling.PlayKakeaiAnimation(41, partner, isLeft: false);
+            Entity answer = calling.m_cutin[1].m_cutinAnimator.Entity;
+            Step((int)MathF.Round((seconds - 0.1f) * 30f), 1f / 30f);
+            Assert.False(answer.ActiveSelf);
+            Step(6, 1f / 30f);
+            Assert.True(answer.ActiveSelf);
+        }
+        finally
+        {
+            (Work.option.rhythmFeverEffect, Work.option.rhythmVoiceVol) = before;
+        }
     }
 }
