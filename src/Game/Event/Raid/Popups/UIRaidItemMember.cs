@@ -1,6 +1,7 @@
 using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
@@ -30,10 +31,24 @@ public sealed class UIRaidItemMember : Component, IOptimizeScrollItem
             return;
         }
 
+        // What the game knows of another producer tells her leader card in full; else only its card is known.
+        var record = !member.isOwner && member.user_id >= 1 ? UserBank.Get(member.user_id) : null;
         if (m_cardIcon != null)
         {
-            m_cardIcon.SetMasterId(member.leader_card_id);
-            m_cardIcon.isInfo = member.isOwner;
+            bool isShown = member.isOwner;
+            if (record is { name.Length: > 0, leaderCard: { cardId: > 0 } leader })
+            {
+                m_cardIcon.SetParamFriendCard(leader);
+                isShown = true;
+            }
+            else
+            {
+                m_cardIcon.SetMasterId(member.leader_card_id);
+            }
+
+            m_cardIcon.isInfo = isShown;
+            m_cardIcon.SetEventSPVisible(isShown);
+            m_cardIcon.SetReinforceVisible(isShown);
         }
 
         m_textName.SetText(member.name);
@@ -55,5 +70,9 @@ public sealed class UIRaidItemMember : Component, IOptimizeScrollItem
         // A member who brought more than the whole gauge reads so: 150 of 100 is 150 %, under a full gauge.
         m_textPercent.SetText(UIRaidPage.WholePercent(ratio));
         m_button.SetShown(false);
+        if (record != null)
+        {
+            UserBank.Release(record);
+        }
     }
 }
