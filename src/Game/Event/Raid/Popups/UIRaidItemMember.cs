@@ -24,6 +24,9 @@ public sealed class UIRaidItemMember : Component, IOptimizeScrollItem
     [Stored] internal Transform? m_gauge;
     [Stored] internal ButtonEx? m_button;
 
+    /// <summary>How another producer stands to the player.</summary>
+    [Stored] internal FriendIcon? m_friendIcon;
+
     public void UpdateItem(int itemIndex)
     {
         if (m_popup.OrNull()?.getListData(itemIndex) is not { } member)
@@ -50,6 +53,9 @@ public sealed class UIRaidItemMember : Component, IOptimizeScrollItem
             m_cardIcon.SetEventSPVisible(isShown);
             m_cardIcon.SetReinforceVisible(isShown);
         }
+
+        // The player's own row, which the list may hand another's row for, marks nothing.
+        m_friendIcon.OrNull()?.SetFriendData(record);
 
         m_textName.SetText(member.name);
         m_textLv.SetText(member.level.ToString(CultureInfo.InvariantCulture));
