@@ -39,4 +39,29 @@ public sealed class RaidFesDetailTests : DataFixture
             (page.m_textOwnerGroup.Text, page.m_textMember.Text, page.m_buttonMember.Interactable, page.m_textMusicName.Text));
         Assert.False(page.isCreate);
     }
+
+    /// <summary>The host's relation to the player: none on her own fes; the mark of it on another's.</summary>
+    [Theory]
+    [InlineData(9, 1, "")]
+    [InlineData(4, 1, "Following")]
+    [InlineData(4, 3, "Friend")]
+    [InlineData(4, 0, "none")]
+    public void Another_hosts_relation_is_marked_and_the_players_own_fes_shows_none(int promoterId, int status, string shown)
+    {
+        Import("{'user':{'user_id':9}}");
+        Import($"{{'follow_list':[{{'user_id':4,'name':'Moon','status':{status}}}]}}");
+        Import($"{{'raid_data':{{'event_raid_data':{{'raid_id':3,'promoter_id':{promoterId},'tension':0," +
+            "'max_tension':100,'limit_time':'2030-01-06 12:00:00'}}}");
+        var page = new Entity("Detail").Add<UIRaidPageFesDetail>();
+        var icon = new Entity("Relation", page.Transform).Add<FriendIcon>();
+        Entity Mark(string name) => new Entity(name, icon.Transform);
+        (icon.m_follow, icon.m_follower, icon.m_friend, icon.m_block) =
+            (Mark("Following"), Mark("Follower"), Mark("Friend"), Mark("Blocked"));
+        page.m_friendIcon = icon;
+
+        page.UpdateDisplay();
+
+        string marks = string.Join(' ', icon.Transform.Children.Where(mark => mark.Entity.ActiveSelf).Select(mark => mark.Entity.Name));
+        Assert.Equal(shown, icon.Entity.ActiveSelf ? marks.Length == 0 ? "none" : marks : "");
+    }
 }

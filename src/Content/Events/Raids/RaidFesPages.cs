@@ -51,7 +51,8 @@ internal static class RaidFesPages
         panel.Caption("Lv").At(Anchor.TopRight, 120, 24, 40, 28);
         page.m_textFesLv = panel.Figure("", TypeSize.Heading).At(Anchor.TopRight, 40, 16, 80, 44);
         page.m_cardIcon = panel.CardIcon(Anchor.TopLeft, 240, 72, 80);
-        page.m_textOwnerName = panel.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 336, 76, 360, 32);
+        page.m_textOwnerName = panel.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 336, 76, 280, 32);
+        page.m_friendIcon = panel.FriendIcon().At(Anchor.TopLeft, 632, 78);
         page.m_textOwnerGroup = panel.Caption("").Verbatim().At(Anchor.TopLeft, 336, 112, 360, 28);
         page.m_badgeOwner = panel.Badge("HOST", Tone.Rose, 80, 28).Plate.At(Anchor.TopRight, 40, 76).Entity;
         page.m_badgeNew = panel.Badge("NEW", Tone.Alert, 80, 28).Plate.At(Anchor.TopRight, 40, 110).Entity;
@@ -136,11 +137,15 @@ internal static class RaidFesPages
         var face = item.Pressable(name, Surfaces.Card).Fill();
         item.m_button = face;
         Image plate = face.Face();
-        item.m_frame = plate.Picture(Surfaces.Highlight(Tone.Sky), "Frame").Fill().Entity;
+        var frame = plate.Picture(Surfaces.Highlight(Tone.Sky), "Frame").Fill();
+        item.m_frame = frame.Entity;
+
+        // On the frame of another's fes only.
+        item.m_friendIcon = frame.FriendIcon().At(Anchor.TopRight, 136, 8);
         item.m_frameOwner = plate.Picture(Surfaces.Highlight(Tone.Rose), "FrameOwner").Fill().Hidden().Entity;
         item.m_stage = plate.Slot("Stage").At(Anchor.Left, 12, 0, 144, 88);
         item.m_sprStage = StageThumbs();
-        item.m_textStageName = plate.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 172, 8, 360, 32);
+        item.m_textStageName = plate.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 172, 8, 316, 32);
         plate.Caption("Lv").At(Anchor.TopRight, 84, 10, 32, 28);
         item.m_textFesLv = plate.Figure("", TypeSize.Body).At(Anchor.TopRight, 24, 8, 60, 32);
         (item.m_gauge, item.m_gaugeDmg, item.m_iconTension1, item.m_iconTension2, TextLabel tension) =

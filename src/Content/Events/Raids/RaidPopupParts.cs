@@ -87,7 +87,8 @@ internal static class RaidPopupParts
         item.Well("Well").Fill();
         item.m_owner = item.Picture(Surfaces.Highlight(Tone.Gold), "Self").Fill().Hidden().Entity;
         item.m_cardIcon = item.CardIcon(Anchor.Left, 12, 0, 76);
-        item.m_textName = item.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 100, 8, 260, 32);
+        item.m_textName = item.Heading("", TypeSize.Body).Verbatim().At(Anchor.TopLeft, 100, 8, 164, 32);
+        item.m_friendIcon = item.FriendIcon().At(Anchor.TopLeft, 268, 10);
         item.Caption("Lv").At(Anchor.TopLeft, 100, 48, 32, 28);
         item.m_textLv = item.Label("").Bold().At(Anchor.TopLeft, 132, 48, 56, 28);
         item.Caption("Attacks").At(Anchor.TopLeft, 196, 48, 80, 28);
@@ -96,7 +97,8 @@ internal static class RaidPopupParts
         item.m_gauge = RaidFesPages.Bar(groove, Tone.Rose).Transform;
         item.m_textPercent = item.Caption("").At(Anchor.TopLeft, 608, 12, 80, 28);
         item.m_textPoint = item.Figure("", TypeSize.Body).At(Anchor.TopLeft, 380, 44, 140, 32);
-        item.m_textLastUpdate = item.Caption("").At(Anchor.TopLeft, 540, 48, 140, 28);
+        // Above the row's badges, which stand along its foot.
+        item.m_textLastUpdate = item.Caption("").At(Anchor.TopLeft, 540, 40, 140, 24);
         item.m_finish = item.Badge("FINALE", Tone.Gold, 88, 24).Plate.At(Anchor.TopRight, 12, 6).Hidden().Entity;
         item.m_mvp = item.Badge("MVP", Tone.Rose, 64, 24).Plate.At(Anchor.BottomRight, 96, 6).Hidden().Entity;
         item.m_badgeOwner = item.Badge("HOST", Tone.Violet, 72, 24).Plate.At(Anchor.BottomRight, 12, 6).Hidden().Entity;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
@@ -26,6 +27,9 @@ public abstract class UIRaidItem : Component, IOptimizeScrollItem
     [Stored] internal Transform? m_gauge;
     [Stored] internal Transform? m_gaugeDmg;
 
+    /// <summary>How the host of another's fes stands to the player.</summary>
+    [Stored] internal FriendIcon? m_friendIcon;
+
     public abstract void UpdateItem(int itemIndex);
 
     /// <summary>Shows the picture of a stage look, when there is one for it.</summary>
@@ -48,5 +52,14 @@ public abstract class UIRaidItem : Component, IOptimizeScrollItem
         m_textStageName.SetText(fes.stageName);
         ShowStage(m_stage, m_sprStage, fes.stageId);
         UIRaidPage.ShowTension(fes.ratioTension, m_gauge, m_gaugeDmg, m_iconTension1, m_iconTension2);
+        if (!fes.isOwner && m_friendIcon != null)
+        {
+            var promoter = fes.promoter_id >= 1 ? UserBank.Get(fes.promoter_id) : null;
+            m_friendIcon.SetFriendData(promoter);
+            if (promoter != null)
+            {
+                UserBank.Release(promoter);
+            }
+        }
     }
 }

@@ -32,6 +32,9 @@ public sealed class UIRaidPageFesDetail : UIRaidPage
     [Stored] internal Transform? m_gaugeDmg;
     [Stored] internal Entity? m_time;
 
+    /// <summary>How the host stands to the player; hidden on her own fes.</summary>
+    [Stored] internal FriendIcon? m_friendIcon;
+
     private readonly RaidCountdown m_countdown = new();
     private RaidData.FesData? m_fesData;
 
@@ -78,6 +81,15 @@ public sealed class UIRaidPageFesDetail : UIRaidPage
         if (fes.isEnd)
         {
             m_textTension.SetText("");
+        }
+
+        if (m_friendIcon != null)
+        {
+            m_friendIcon.Entity.SetActive(!fes.isOwner);
+            if (!fes.isOwner)
+            {
+                m_friendIcon.SetFriendData(promoter);
+            }
         }
 
         if (promoter != null)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Events;
@@ -23,6 +24,9 @@ public sealed class UIRaidItemMember : Component, IOptimizeScrollItem
     [Stored] internal Transform? m_gauge;
     [Stored] internal ButtonEx? m_button;
 
+    /// <summary>How another producer stands to the player.</summary>
+    [Stored] internal FriendIcon? m_friendIcon;
+
     public void UpdateItem(int itemIndex)
     {
         if (m_popup.OrNull()?.getListData(itemIndex) is not { } member)
@@ -30,11 +34,28 @@ public sealed class UIRaidItemMember : Component, IOptimizeScrollItem
             return;
         }
 
+        // What the game knows of another producer tells her leader card in full; else only its card is known.
+        var record = !member.isOwner && member.user_id >= 1 ? UserBank.Get(member.user_id) : null;
         if (m_cardIcon != null)
         {
-            m_cardIcon.SetMasterId(member.leader_card_id);
-            m_cardIcon.isInfo = member.isOwner;
+            bool isShown = member.isOwner;
+            if (record is { name.Length: > 0, leaderCard: { cardId: > 0 } leader })
+            {
+                m_cardIcon.SetParamFriendCard(leader);
+                isShown = true;
+            }
+            else
+            {
+                m_cardIcon.SetMasterId(member.leader_card_id);
+            }
+
+            m_cardIcon.isInfo = isShown;
+            m_cardIcon.SetEventSPVisible(isShown);
+            m_cardIcon.SetReinforceVisible(isShown);
         }
+
+        // The player's own row, which the list may hand another's row for, marks nothing.
+        m_friendIcon.OrNull()?.SetFriendData(record);
 
         m_textName.SetText(member.name);
         m_textLv.SetText(member.level.ToString(CultureInfo.InvariantCulture));
@@ -55,5 +76,9 @@ public sealed class UIRaidItemMember : Component, IOptimizeScrollItem
         // A member who brought more than the whole gauge reads so: 150 of 100 is 150 %, under a full gauge.
         m_textPercent.SetText(UIRaidPage.WholePercent(ratio));
         m_button.SetShown(false);
+        if (record != null)
+        {
+            UserBank.Release(record);
+        }
     }
 }
