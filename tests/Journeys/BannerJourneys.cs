@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
@@ -86,6 +87,13 @@ public sealed class BannerJourneys : JourneyTests
         j.WaitUntil("the banner turns by itself", () => banners.index == 1, patience: 7);
         j.Tap(banners.m_rightButton);
         j.WaitUntil("the arrow turns it", () => banners.index == 2);
+
+        // A menu that bans the watch mode holds the carousel still; once it has gone, the banners turn again.
+        HomeWatchModeControler.AddBanWatchList(nameof(BannerJourneys));
+        j.Watch(6);
+        Assert.Equal(2, banners.index);
+        HomeWatchModeControler.RemoveBanWatchList(nameof(BannerJourneys));
+        j.WaitUntil("the banner turns again", () => banners.index == 3, patience: 7);
         j.Watch(0.5f);
         j.Look("home-banner-link");
         j.OpenBanner(banners, 2);

@@ -142,7 +142,9 @@ public sealed class BattleJourneys : JourneyTests
 
     private static void GiveUpMidway(Journey j)
     {
-        var battle = StartABattle(j);
+        // The player's timing adjustment moves a battle's clock as it moves a live's: -5 steps, a tenth of a second.
+        var battle = StartABattle(j, timingAdjustment: -5);
+        Assert.Equal(-0.1f, battle.adjustTime, 0.0001f);
         j.Watch(5);
         j.Tap("Pause");
         j.WaitUntil("the battle is paused", () => Time.Scale == 0f);
@@ -277,12 +279,15 @@ public sealed class BattleJourneys : JourneyTests
 
     /// <summary>From a new account to the song of a battle: up to the event's level, then a song, a unit and a rival.</summary>
     /// <param name="stage">The stage to watch it on, if not the one that the options give.</param>
-    internal static EventQZBattleIngame StartABattle(Journey j, OptionData.RhythmBGMode? stage = null)
+    /// <param name="timingAdjustment">The player's timing adjustment for the battle, in steps.</param>
+    internal static EventQZBattleIngame StartABattle(
+        Journey j, OptionData.RhythmBGMode? stage = null, int? timingAdjustment = null)
     {
         ReachTheDuelAtLevelFive(j);
         j.Tap("BtnBattle");
         ChooseUpToTheRival(j);
         Work.option.rhythmBgModeAuto = stage ?? Work.option.rhythmBgModeAuto;
+        Work.option.rhythmTimingAdjustment = timingAdjustment ?? Work.option.rhythmTimingAdjustment;
         j.Tap("BtnBattle");
         j.WaitForScene(SceneNames.EventBattleMain);
         var battle = j.WaitFor<EventQZBattleIngame>();

@@ -351,6 +351,25 @@ public sealed class DeveloperJourneys : JourneyTests
         j.Step();
         Assert.Equal((group, lightKeys), (lights.Transform.Parent, lights.GetAllInChildren<TimelineKey>().Length));
         Assert.Contains(light, viewer.KeysUnderPlayhead());
+
+        // A spotlight that follows the idols is named under the playhead, and one more of its kind, placed behind
+        // the keys of its track, comes with the kind's own defaults.
+        SpotlightFollowAction follow = show.GetAllInChildren<SpotlightFollowAction>().First();
+        viewer.Seek(follow.fireTime + (follow.durationTime / 2f));
+        Assert.Contains(follow, viewer.KeysUnderPlayhead());
+        while (viewer.selectedKey != follow)
+        {
+            viewer.SelectNextKey();
+        }
+
+        j.Step(2);
+        j.Screenshot("viewer-spotlight");
+        var another = (SpotlightFollowAction)viewer.AddKeyAtPlayhead()!;
+        Assert.Equal(
+            (follow.GetType(), follow is SpotlightComplianceAction, 0.25f, 0.4f, true),
+            (another.GetType(), another.isRange, another.rangeRadius, another.rangeFixTime, another.IsMulti));
+        Assert.True(another.frame >= follow.endFrame);
+        UndoRedoManager.Instance.Undo();
     }
 
     internal static void CaptureAShow(Journey j)

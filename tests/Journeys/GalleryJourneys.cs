@@ -50,8 +50,9 @@ public sealed class GalleryJourneys : JourneyTests
         ];
         Entity sheet = j.Exhibit(sheet =>
         {
-            var grid = sheet.Panel("Icons").Fill(Metrics.Gap).Group("Grid").Fill(12).Grid(12, 80, 80, 10);
-            Array.ForEach(rewards, _ => grid.Group("Cell").RewardIcon(Anchor.Centre, 0, 0, 80));
+            // Sixteen small cells a row, so that every icon is on show in each of the window's shapes.
+            var grid = sheet.Panel("Icons").Fill(Metrics.Gap).Group("Grid").Fill(12).Grid(16, 60, 60, 8);
+            Array.ForEach(rewards, _ => grid.Group("Cell").RewardIcon(Anchor.Centre, 0, 0, 60));
             SkillEffectMaster.rows.ToList().ForEach(effect => grid.Slot($"Skill{effect.Key}"));
         });
         foreach ((RewardIconBase icon, (int kind, int id)) in sheet.GetAllInChildren<RewardIconBase>().Zip(rewards))

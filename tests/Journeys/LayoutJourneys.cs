@@ -27,9 +27,6 @@ public sealed class LayoutJourneys : JourneyTests
         ["live-unit"] = LiveUnit,
     };
 
-    private static readonly (string Shape, int Width, int Height)[] s_sizes =
-        [("1136x640", 1136, 640), ("16x10", 1680, 1050), ("ultra-wide", 2560, 1080)];
-
     public static TheoryData<string, string, int, int> Screens
     {
         get
@@ -37,7 +34,7 @@ public sealed class LayoutJourneys : JourneyTests
             TheoryData<string, string, int, int> cases = [];
             foreach (string screen in s_screens.Keys)
             {
-                foreach ((string shape, int width, int height) in s_sizes)
+                foreach ((string shape, int width, int height) in LayoutSteps.Shapes)
                 {
                     cases.Add(screen, shape, width, height);
                 }

@@ -70,6 +70,10 @@ public sealed class StudioJourneys : JourneyTests
         DressIcon dress = World.FindAll<DressIcon>()
             .Last(icon => icon.Entity.ActiveInHierarchy && icon.masterId > 0 && icon.masterId != homeDress);
         j.Tap(dress.Entity);
+        Entity sparkle = studio.m_changeDress.m_effect;
+        j.WaitUntil("the change sparkles before her", () => sparkle.ActiveInHierarchy);
+        j.Watch(0.3f);
+        j.Look("studio-dress-sparkle");
         j.WaitUntil("she wears it", () => studio.GetActorCoordinate().costumeId == dress.masterId);
         WaitForHer(j, studio);
         j.Look("studio-dresses");

@@ -46,7 +46,8 @@ internal sealed class DressingRoomScene : Recipe
         Swipe(screen, room, controller);
         room.m_talkTextAnchor = Talk(screen, out SpeechBalloon balloon).Entity;
         room.m_changeDress = Panel(screen, room, balloon);
-        room.m_changeDress.m_effect = Sparkle(controller.m_stage);
+        // Placed at her feet: the sparkles burst about her waist.
+        room.m_changeDress.m_effect = Sparkle(controller.m_stage, new Vector3(0, 0.8f, 0.3f));
         screen.AddHeader();
         root.AddTutorialManager();
         return root;
@@ -89,11 +90,12 @@ internal sealed class DressingRoomScene : Recipe
     }
 
     /// <summary>A burst of sparkles rising round her, which the panel turns to face the camera.</summary>
-    internal static Entity Sparkle(Transform stage)
+    /// <param name="burstAt">Where the sparkles burst from, from where the panel places the effect.</param>
+    internal static Entity Sparkle(Transform stage, Vector3 burstAt)
     {
         var effect = new Entity("ChangeSparkle", stage) { Layer = Layers.Default };
         var burst = new Entity("Burst", effect.Transform) { Layer = Layers.Default };
-        burst.Transform.LocalPosition = new Vector3(0, 0.8f, 0.3f);
+        burst.Transform.LocalPosition = burstAt;
         burst.Add<ParticleEmitter>(sparkles =>
         {
             (sparkles.Sprite, sparkles.SharedMaterial) = (Lights.Sparkle.Sprite(), new Material(Shaders.Additive));

@@ -96,12 +96,13 @@ internal sealed class LibraryScenes : Recipe
         row.m_titleLock = card.Heading("", TypeSize.Body).Verbatim().Tinted(Palette.SoftInk).Aligned(Alignment.MiddleLeft)
             .At(Anchor.TopLeft, 72, 20, width - 360, 36);
         row.NameText = card.Caption("").Verbatim().At(Anchor.TopLeft, 24, 76, width - 320, 24).Hidden();
-        row.m_info = card.Caption("").Verbatim().Aligned(Alignment.MiddleLeft).At(Anchor.BottomLeft, 72, 10, width - 360, 28);
         row.NewBadge = card.Badge("NEW", Tone.Rose, 72, 32).Plate.At(Anchor.TopRight, 256, 10).Entity;
         row.RewardIconBase = card.RewardIcon(Anchor.Right, 176, 8, 64);
         row.m_recive = card.Emblem(Icons.Check, Tone.Mint, 28).At(Anchor.TopRight, 166, 10).Entity;
         var locked = card.Block("Locked", Palette.Veil.Alpha(0.18f), Metrics.SmallRadius).Fill();
         locked.Emblem(Icons.Lock, Tone.Plain, 40).At(Anchor.Left, 20, 0);
+        // How a story opens stands on its lock, and goes with it.
+        row.m_info = locked.Caption("").Verbatim().Aligned(Alignment.MiddleLeft).At(Anchor.BottomLeft, 72, 10, width - 360, 28);
         row.m_unlocked = locked.Entity;
         row.GoButton = card.Button("BtnPlayStory", "Play", Tone.Rose, Icons.Play).At(Anchor.Right, 16, 0, 144, Metrics.Touch);
         return row;

@@ -52,7 +52,7 @@ internal static class VrMenus
         var home = homeRoot.Add<UIVRHome>();
         home.m_parentCanvas = foot;
         home.m_canvasGroup = homeRoot.Add<CanvasGroup>();
-        var entries = Rug(homeRoot, "Rug", "Entries", 110);
+        var entries = Rug(homeRoot, "Rug", "Entries", 110, homeRoot.Entity);
         entries.Entry("BtnVRMove", "Rooms", Icons.Place, Tone.Mint, 176, 140).OnClick(home.OpenHomeGroundMoveMenu);
         entries.Entry("BtnVRNavi", "Navigator", Icons.Person, Tone.Rose, 176, 140)
             .OnClick(home.OpenNaviMemberChangeMenu);
@@ -207,17 +207,18 @@ internal static class VrMenus
 
     /// <summary>The strip along the bottom of a board that the entries stand on; a look on it keeps the menu open.</summary>
     /// <returns>The row of entries.</returns>
-    internal static RectTransform Rug(RectTransform parent, string name, string entries, byte alpha)
+    /// <param name="menu">The object of the menu told of the look.</param>
+    internal static RectTransform Rug(RectTransform parent, string name, string entries, byte alpha, Entity menu)
     {
         var rug = parent.Block(name, Palette.Night.WithAlpha(alpha), 40).AcrossBottom(0, 200);
         rug.RaycastTarget = true;
-        rug.Add<GazeMessageSender>();
+        rug.Add<GazeMessageSender>().m_receiver = menu;
         return rug.Group(entries).Fill(20, 20, 20, 20).Row(Metrics.Gap);
     }
 
     /// <summary>One of the menus above the entries, on a sheet that keeps the menu open while it is looked at.</summary>
-    /// <param name="menu">The menu told of the look, where it is not above the sheet.</param>
-    internal static RectTransform Sheet(RectTransform board, string name, string title, Component? menu)
+    /// <param name="menu">The object of the menu told of the look.</param>
+    internal static RectTransform Sheet(RectTransform board, string name, string title, Entity menu)
     {
         var block = board.Block(name, Palette.Night.WithAlpha(150), 40).AcrossTop(0, 420);
         block.RaycastTarget = true;
@@ -229,7 +230,7 @@ internal static class VrMenus
 
     private static RectTransform Rooms(RectTransform board, UIVRHome home)
     {
-        var sheet = Sheet(board, "GroundMoveMenu", "Move to", home);
+        var sheet = Sheet(board, "GroundMoveMenu", "Move to", home.Entity);
         var move = sheet.Add<UIVRHomeMove>();
         var row = sheet.Group("Rooms").Fill(24, 80, 24, 24).Row(Metrics.Gap);
         for (int index = 0; index < 3; index++)
@@ -255,7 +256,7 @@ internal static class VrMenus
 
     private static RectTransform Navigators(RectTransform board, UIVRHome home)
     {
-        var sheet = Sheet(board, "NaviChangeMenu", "Who leads the home?", home);
+        var sheet = Sheet(board, "NaviChangeMenu", "Who leads the home?", home.Entity);
         var change = sheet.Add<UIVRChangeNaviChara>();
         change.m_actorIconParent = sheet.Group("Idols").Fill(24, 76, 24, 80).Grid(6, 150, 156, 8).Transform;
         change.m_actorIconPrefab = IdolIconTemplate(sheet);
@@ -277,7 +278,7 @@ internal static class VrMenus
 
     private static RectTransform Settings(RectTransform board, UIVRHome home)
     {
-        var sheet = Sheet(board, "SettingMenu", "Settings", home);
+        var sheet = Sheet(board, "SettingMenu", "Settings", home.Entity);
         var changer = sheet.Add<VRSettingChanger>();
 
         // More rows than the sheet holds, four in view: a look resting on an arrow beside them scrolls them.

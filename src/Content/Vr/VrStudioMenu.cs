@@ -22,7 +22,7 @@ internal static class VrStudioMenu
         studio.m_onGazeEnterEvent.Bind(foot.OpenMenu);
         studio.m_onGazeExitEvent.Bind(foot.CloseMenu);
 
-        var entries = VrMenus.Rug(root, "StudioRug", "StudioEntries", 130);
+        var entries = VrMenus.Rug(root, "StudioRug", "StudioEntries", 130, root.Entity);
         // Back comes first, away from where the home's studio button was, on which the look may still rest.
         entries.Entry("BtnVRStudioBack", "Back", Icons.Back, Tone.Rose, 176, 140).OnClick(studio.Close);
         entries.Entry("BtnVRStudioPaper", "Backdrop", Icons.Picture, Tone.Sky, 176, 140)
@@ -47,7 +47,7 @@ internal static class VrStudioMenu
 
     private static RectTransform Papers(RectTransform root)
     {
-        var sheet = VrMenus.Sheet(root, "BackPanelMenu", "Backdrop", null);
+        var sheet = VrMenus.Sheet(root, "BackPanelMenu", "Backdrop", root.Entity);
         var change = sheet.Add<UIVRChangeBackPanel>();
         var icons = sheet.Group("Papers").Fill(110, 76, 110, 80).Grid(3, 250, 130, 12);
         change.m_iconParent = icons.Transform;
@@ -63,7 +63,7 @@ internal static class VrStudioMenu
 
     private static RectTransform Views(RectTransform root)
     {
-        var sheet = VrMenus.Sheet(root, "CameraMoveMenu", "How the view moves", null);
+        var sheet = VrMenus.Sheet(root, "CameraMoveMenu", "How the view moves", root.Entity);
         var change = sheet.Add<UIVRChangeCameraMove>();
         var icons = sheet.Group("Views").Fill(140, 90, 140, 40).Grid(2, 330, 260, 24);
         change.m_iconParent = icons.Transform;
@@ -80,7 +80,7 @@ internal static class VrStudioMenu
     {
         var menu = root.Group("ChangeCoordinateMenu").Fill();
         var change = menu.Add<UIVRChangeCoordinate>();
-        var sheet = VrMenus.Sheet(menu, "CoordinateSheet", "Outfit sets", null);
+        var sheet = VrMenus.Sheet(menu, "CoordinateSheet", "Outfit sets", root.Entity);
         sheet.Entity.SetActive(true);
         sheet.Add<CanvasGroup>();
         var entries = sheet.Group("Coordinates").Fill(40, 76, 330, 80).Grid(4, 146, 112, 10);
@@ -99,7 +99,7 @@ internal static class VrStudioMenu
         accessories.Group("AccessorySlot").Size(64, 64).AccessoryIcon(Anchor.Centre, 0, 0, 62);
 
         // The buttons below stay while she changes: a look at them brings the list back after a unit's outfit.
-        var rug = VrMenus.Rug(menu, "CoordinateRug", "CoordinateEntries", 130);
+        var rug = VrMenus.Rug(menu, "CoordinateRug", "CoordinateEntries", 130, root.Entity);
         rug.Entry("BtnVRCoordinateBack", "Back", Icons.Back, Tone.Rose, 230, 140).OnClick(change.Back);
         rug.Entry("BtnVRCoordinateDress", "Dresses", Icons.Dress, Tone.Violet, 230, 140)
             .OnClick(change.OpenChangeDressMenu);
@@ -157,7 +157,7 @@ internal static class VrStudioMenu
     /// <param name="kind">What the grid holds, in the names of its parts.</param>
     private static Wardrobe WardrobeSheet(RectTransform root, string kind, string title, string gridName, Action<RectTransform> icon)
     {
-        var sheet = VrMenus.Sheet(root, $"Change{kind}Menu", title, null);
+        var sheet = VrMenus.Sheet(root, $"Change{kind}Menu", title, root.Entity);
         var menu = sheet.Group($"{kind}Menu").Fill();
         var grid = menu.Group(gridName).Fill(60, 76, 60, 80).Grid(6, 124, 124, 12);
         // The grid's first child is the cell copied for every thing, never a cell itself.
@@ -167,7 +167,7 @@ internal static class VrStudioMenu
         var back = menu.IconButton($"BtnVR{kind}Back", Icons.Back, Tone.Rose, 72).At(Anchor.TopRight, 24, 10).Entity;
         var pages = menu.Group("Pages").AcrossBottom(12, 60, 110).Transform;
         var dialog = menu.Add<UIVRDialogLoader>();
-        dialog.m_prefab = Question(sheet).Entity;
+        dialog.m_prefab = Question(sheet, root.Entity).Entity;
         dialog.m_locator = root.Transform;
         return new(sheet, menu, grid.Transform, slot.Entity, back, pages, PageSelector(sheet), dialog);
     }
@@ -175,7 +175,7 @@ internal static class VrStudioMenu
     /// <summary>The player's idols, six to a page, for the one who stands in the studio.</summary>
     private static RectTransform Idols(RectTransform root)
     {
-        var sheet = VrMenus.Sheet(root, "ChangeDressCharaMenu", "Who stands in the studio?", null);
+        var sheet = VrMenus.Sheet(root, "ChangeDressCharaMenu", "Who stands in the studio?", root.Entity);
         var change = sheet.Add<UIVRChangeDressChara>();
         change.m_iconParent = sheet.Group("Idols").Fill(60, 76, 60, 80).Grid(6, 150, 156, 8).Transform;
         change.m_iconTemplate = VrMenus.IdolIconTemplate(sheet);
@@ -185,12 +185,12 @@ internal static class VrStudioMenu
     }
 
     /// <summary>A yes or no question over the studio's menu, answered by a look like any button.</summary>
-    private static RectTransform Question(RectTransform sheet)
+    private static RectTransform Question(RectTransform sheet, Entity studio)
     {
         var block = sheet.Block("VRDialog", Palette.Night.WithAlpha(230), 40).AcrossTop(40, 300, 120);
         block.RaycastTarget = true;
         var box = block.RectTransform;
-        box.Add<GazeMessageSender>();
+        box.Add<GazeMessageSender>().m_receiver = studio;
         var popup = box.Add<MessagePopup>();
         popup.m_textTitle = box.Label("", TypeSize.Heading).Bold().Tinted(Palette.White).AcrossTop(16, 44, 24);
         popup.m_textMessage = box.Label("", TypeSize.Title).Centred().Tinted(Palette.White).Fill(24, 64, 24, 120);

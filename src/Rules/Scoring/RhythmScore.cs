@@ -98,10 +98,11 @@ public class RhythmScore
         int beforeScore = total;
         List<AppearSkill>? appeared = playInfo != null && judge != Judge.Miss ? [] : null;
         Span<float> gains = stackalloc float[kSlotCount];
-        foreach (RhythmSkill.DetailData.Info effect in effects)
+        // A Miss takes no skill, whatever the caller hands in.
+        for (int i = 0; i < effects.Count && judge != Judge.Miss; i++)
         {
-            AppearSkill detail = calcDetail(effect, shares, keepShares: appeared != null);
-            gains[effect.appearActorNo] += detail.total;
+            AppearSkill detail = calcDetail(effects[i], shares, keepShares: appeared != null);
+            gains[effects[i].appearActorNo] += detail.total;
             appeared?.Add(detail);
         }
 

@@ -25,6 +25,21 @@ public class PlayerRulesTests : DataFixture
         Assert.Equal((stamina, toNext), (Work.userData.stamina, Work.userData.staminaRecoverSecond));
     }
 
+    [Fact]
+    public void The_production_counts_each_idols_best_card_once()
+    {
+        Table("ms_card", "[{'card_id':1,'actor_id':4},{'card_id':2,'actor_id':4},{'card_id':3,'actor_id':6}]");
+        Import("""
+            {'actor_list':[{'actor_id':4},{'actor_id':6},{'actor_id':8}],
+             'card_list':[{'card_id':1,'vocal':100},{'card_id':2,'vocal':300},{'card_id':3,'vocal':50}]}
+            """);
+        var cards = Work.cardDataList;
+        int best = cards.GetData(2)!.totalPoint + cards.GetData(3)!.totalPoint;
+
+        Assert.Equal(best, Work.userData.productionPower);
+        Assert.Equal([2, 3, 0], Work.userData.productionPowerCardList);
+    }
+
     [Theory]
     [InlineData(10, 25, 12)]
     [InlineData(30, 35, 27)]

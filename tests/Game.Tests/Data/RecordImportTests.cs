@@ -126,4 +126,34 @@ public class RecordImportTests : DataFixture
 
         Assert.Equal(isShown, message.ValidateTime(Noon.AddHours(hoursAfterNoon)));
     }
+
+    /// <summary>The period takes its start and not its end; a daily span may pass midnight or, when empty, fill the day.</summary>
+    [Theory]
+    [InlineData("'start_time':'2030-01-05 12:00:00','end_time':'2031-01-01'", 0, true)]
+    [InlineData("'start_time':'2030-01-01','end_time':'2030-01-05 12:00:00'", 0, false)]
+    [InlineData("'end_time':'2031-01-01','start_span':'23:00:00','end_span':'01:00:00'", 690, true)]
+    [InlineData("'end_time':'2031-01-01','start_span':'23:00:00','end_span':'01:00:00'", 750, true)]
+    [InlineData("'end_time':'2031-01-01','start_span':'23:00:00','end_span':'01:00:00'", 780, false)]
+    [InlineData("'end_time':'2031-01-01','start_span':'05:00:00','end_span':'05:00:00'", 0, true)]
+    [InlineData("'end_time':'2031-01-01','start_span':'09:00:00','end_span':'17:00:00'", 300, false)]
+    public void A_banner_is_shown_within_its_period_and_its_daily_span(string fields, int minutesAfterNoon, bool isShown)
+    {
+        var banner = AnswerKeys.Read<BannerData>(Read($"{{{fields}}}"));
+        var message = AnswerKeys.Read<MarqueeData>(Read($"{{{fields}}}"));
+        DateTime moment = Noon.AddMinutes(minutesAfterNoon);
+
+        Assert.Equal((isShown, isShown), (banner.ValidateTime(moment), message.ValidateTime(moment)));
+    }
+
+    [Fact]
+    public void Two_banners_of_one_id_in_an_answer_are_one_holding_what_the_later_names()
+    {
+        Import("""
+            {'home':{'banner_list':[{'banner_id':3,'image_id':7,'move_id':2},{'banner_id':3,'move_id':5},
+                                    {'image_id':9}]}}
+            """);
+
+        BannerData banner = Assert.Single(Work.homeData.bannerList);
+        Assert.Equal((7, 5), (banner.image_id, banner.move_id));
+    }
 }

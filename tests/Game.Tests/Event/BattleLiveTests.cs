@@ -1,5 +1,6 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Tests.Event;
 
@@ -119,4 +120,15 @@ public sealed class BattleLiveTests
     [InlineData(-1f, false, false)]
     public void The_units_arrows_show_where_the_song_favours_or_slights_an_attribute(float rate, bool up, bool down) =>
         Assert.Equal((up, down), PopupEventQZBattleResultDeckDetail.ArrowsOf(rate));
+
+    [Fact]
+    public void A_battle_given_up_is_reported_unranked_unplayed_without_a_fever_and_with_the_outcome_1()
+    {
+        var retire = ApiCommand.eventBattle.RetireEventBattle(null, 7, 3, 4, 1200, 900, 12, 2, 350, [1, 2], "", null);
+        Assert.Equal(
+            (0, 0, 0, 1, 350, 1200),
+            (retire.GetParamInt("result_rank"), retire.GetParamInt("auto_type"), retire.GetParamInt("fever"),
+                retire.GetParamInt("battle_result"), retire.GetParamInt("technique_point"),
+                retire.GetParamInt("total_score")));
+    }
 }

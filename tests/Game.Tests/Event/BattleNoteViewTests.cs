@@ -1,7 +1,10 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Events;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Tests.Rhythm;
 using static Solvaren.Game.Master.RhythmGameSetting;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 
 namespace Solvaren.Game.Tests.Event;
 
@@ -230,5 +233,37 @@ public sealed class BattleNoteViewTests : EngineFixture
         view.isEnemySide = isEnemySide;
         view.Init([1, 2, 3, 4, 5], isEmotionIcon: false, emosionStates: null);
         return view;
+    }
+
+    [Fact]
+    public void The_lane_faces_stand_fourth_second_first_third_fifth_and_ring_and_punch_by_member_and_lane()
+    {
+        var icons = Entity.CreateUi("Icons").Add<CharaIconMngr>();
+        icons.m_skillColor = [Color.Red, Color.Green, Color.Blue, Color.Yellow];
+        icons.m_charaIcon = [.. Enumerable.Range(0, 5).Select(lane =>
+        {
+            var icon = Entity.CreateUi($"Lane{lane}", icons.Transform).Add<CharaIcon>();
+            icon.m_chara = Entity.CreateUi("Face", icon.Transform).Add<Image>();
+            icon.m_spBg = Entity.CreateUi("Ring", icon.Transform).Add<Image>();
+            icon.m_punch = Entity.CreateUi("Punch", icon.Transform).Add<Animator>();
+            icon.m_punch.Entity.SetActive(false);
+            return icon;
+        })];
+        icons.Init([11, 12, 13, 14, 15]);
+        Assert.Equal([14, 12, 11, 13, 15], icons.m_charaIcon.Select(icon => icon.actorId));
+
+        // The leader's skill rings the middle face; an instant one rings nothing, even when it ends.
+        icons.SetCharaIconEdgeColor(new RhythmSkill.DetailData { m_orderNo = 0, infos = [new(0, Action.ScoreBonus, 1.1f)] }, true);
+        Color middle = icons.m_charaIcon[2].m_spBg.Color;
+        Assert.NotEqual(Color.White, middle);
+        icons.SetCharaIconEdgeColor(new RhythmSkill.DetailData { m_orderNo = 0, infos = [new(0, Action.InstanceScore, 9f)] }, false);
+        Assert.Equal(middle, icons.m_charaIcon[2].m_spBg.Color);
+        icons.SetCharaIconEdgeColor(new RhythmSkill.DetailData { m_orderNo = 0, infos = [new(0, Action.ScoreBonus, 1.1f)] }, false);
+        Assert.Equal(Color.White, icons.m_charaIcon[2].m_spBg.Color);
+
+        icons.PlayPunchEffect(2);
+        icons.PlayPunchEffect(7);
+        Assert.Equal([false, false, true, false, false], icons.m_charaIcon.Select(icon => icon.m_punch.Entity.ActiveSelf));
+        Assert.Equal(-1, icons.ChangeCharacters(20, 99, isEmotionIcon: false, emotionState: 0));
     }
 }

@@ -138,5 +138,8 @@ public sealed class BattleRecordTests : DataFixture
         var (playerIds, playerMoods) = EventQZBattleIngame.PlayerFaces(Work.userDeck.battleDeckData);
         Assert.Equal([1, 2, 3, 4, 5], playerIds);
         Assert.Equal([0, 0, 0, 0, 0], playerMoods);
+
+        // Their lanes are judged at the usual condition on both sides.
+        Assert.Equal([3, 3, 3, 3, 3], EventQZBattleIngame.GetConditions(Work.userDeck));
     }
 }

@@ -1,8 +1,11 @@
 using Solvaren.Game.Events;
 using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Master.RhythmGameSetting;
+using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
+using Effect = Solvaren.Game.Rhythm.RhythmSkill.DetailData.Info;
 using Member = Solvaren.Game.Rhythm.RhythmScore.CharacterInfo;
 using Points = Solvaren.Game.Rhythm.RhythmScore.ParamInfo;
+using Skill = Solvaren.Game.Rhythm.RhythmSkill.DetailData;
 
 namespace Solvaren.Game.Tests.Event;
 
@@ -44,6 +47,65 @@ public sealed class BattleScoreTests
         score.Calc(Judge.Perfect, 1f, 0f, 1f, []);
         score.Calc(Judge.Perfect, 1f, 0f, 1f, []);
         Assert.True((2 * perNote, 0) == (score.GetBaseScore(), score.GetBoostScore()), example);
+    }
+
+    // Two members on 100 notes: the first brings 100 appeal and 50 charm a note, the second 100 voltage.
+    public static TheoryData<string, Judge, float, Effect[], int[], int[]> SkilledNotes => new()
+    {
+        // A voltage bonus of 1.5 raises only the second member's points, and the 50 go to its owner, the first.
+        { "voltage bonus", Judge.Perfect, 1f, [new(0, Action.ScoreBonus_V, 1.5f)], [150, 100], [50, 0] },
+        // A flat bonus still pays when the judgement's factor is 0; a bonus by factor then pays nothing.
+        {
+            "factor 0", Judge.Nice, 0f, [new(1, Action.ScorePlus, 30f), new(0, Action.ScoreBonus, 1.5f)],
+            [0, 0], [0, 30]
+        },
+        // A Miss takes no skill at all.
+        { "miss", Judge.Miss, 0.5f, [new(1, Action.ScorePlus, 30f)], [75, 50], [0, 0] },
+        // An owner beyond the deck books her gain nowhere.
+        { "owner beyond the deck", Judge.Perfect, 1f, [new(3, Action.ScorePlus, 30f)], [150, 100], [0, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SkilledNotes))]
+    public void A_score_skill_books_what_it_adds_over_every_member_to_its_owner(
+        string example, Judge judge, float judgeCoefficient, Effect[] effects, int[] baseSlots, int[] boostSlots)
+    {
+        Member[] members = [new(new(1000, 500, 0), 1f), new(new(0, 0, 1000), 1f)];
+        var score = EventQZBattleRhythmScore.calcAppeal([], 100, members, new(1, 1, 1), revengeBoost: default);
+        score.Calc(judge, judgeCoefficient, 0f, 1f, [.. effects]);
+
+        Assert.True(baseSlots.SequenceEqual([score.baseScore[0], score.baseScore[1]]), example);
+        Assert.True(boostSlots.SequenceEqual([score.boostScore[0], score.boostScore[1]]), example);
+        Assert.Equal(judge == Judge.Miss, score.playInfo![0].appearSkills == null);
+        Assert.Equal(baseSlots.Sum() + boostSlots.Sum(), score.playInfo[0].addScore);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 1f)]
+    [InlineData(0.5f, 1.1f)]
+    [InlineData(0.9f, 1.2f)]
+    public void The_combo_factor_is_that_of_the_last_step_the_combo_has_reached(float comboPercent, float factor)
+    {
+        LiveTuning.ComboStep[] table = [new(0.5f, 1.1f), new(0.8f, 1.2f)];
+        Assert.Equal(factor, LiveTuning.ComboStep.Find(table, comboPercent));
+        Assert.Equal(1f, LiveTuning.ComboStep.Find([], comboPercent));
+    }
+
+    [Fact]
+    public void Appeal_skills_add_up_on_the_parameters_they_name()
+    {
+        // A vocal raise of 1.15 and a raise of all three of 1.10: appeal × 1.25 and charm × 1.10, so 125 + 55.
+        Skill[] appeal =
+        [
+            new() { infos = [new(0, Action.VocalUp, 1.15f)] },
+            new() { infos = [new(1, Action.AllUp, 1.10f), new(1, Action.ResultItemUp, 2f)] },
+        ];
+        var score = EventQZBattleRhythmScore.calcAppeal(
+            appeal, 100, [new Member(new(1000, 500, 0), 1f)], new(1, 1, 1), revengeBoost: default);
+        score.Calc(Judge.Perfect, 1f, 0f, 1f, []);
+
+        Assert.Equal((1.25f, 1.1f, 1.1f), (score.baseInfo.m_appealUp, score.baseInfo.m_charmUp, score.baseInfo.m_voltageUp));
+        Assert.Equal(180, score.GetBaseScore());
     }
 
     public static TheoryData<Judge[], float> Rates => new()

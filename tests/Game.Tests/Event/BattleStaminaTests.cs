@@ -30,4 +30,35 @@ public sealed class BattleStaminaTests : DataFixture
         SetClock(secondsAfter);
         Assert.Equal((stamina, toNext), (Work.eventBattleData.stamina, Work.eventBattleData.staminaRecoverSecond));
     }
+
+    [Fact]
+    public void An_answer_fills_only_the_offers_it_lists_and_a_clear_keeps_the_stamina_and_the_bonus()
+    {
+        var battle = Work.eventBattleData;
+        SetClock(60);
+        battle.Import(Read("""
+            {'event_battle_music_list':[{'music_id':5},{'music_id':6},{'music_id':7}],
+             'battle_list':[{'user_id':1,'technique_point':10},{'user_id':2,'technique_point':20},
+                            {'user_id':3,'technique_point':30},{'user_id':4,'technique_point':40}],
+             'event_battle_data':{'revenge_boost_param':{'vocal':10,'dance':20,'power':30},
+                                  'user_battle_data':{'battle_stamina':4,'max_battle_stamina':5,
+                                                       'battle_stamina_update_time':'2030-01-05 12:00:00'}}}
+            """));
+        // A shorter song list leaves the songs beyond it; a shorter rival list empties the rivals beyond it.
+        battle.Import(Read("""
+            {'event_battle_music_list':[{'music_id':8}],
+             'battle_list':[{'user_id':9,'technique_point':90},{'user_id':8,'technique_point':80}],
+             'event_battle_data':{'is_revenge_boost':true,'revenge_boost_param':{'vocal':15}}}
+            """));
+        Assert.Equal([8, 6, 7], battle.battleMusicDataList.Select(song => song.masterId));
+        Assert.Equal([90, 80, 0, 0, 0], battle.battleEnemyDataList.Select(rival => rival.techniquePoint));
+        Assert.Equal((15, 20, 30), (battle.revengeVocalBoost, battle.revengeDanceBoost, battle.revengePowerBoost));
+
+        (battle.playerTechniquePoint, battle.isMultiPowerBattle, battle.selectMusicId, battle.selectEnemyId) = (300, true, 8, 9);
+        battle.Clear();
+        Assert.Equal((300, true, true, 15, 4), (battle.playerTechniquePoint, battle.isMultiPowerBattle,
+            battle.isRevengeBonus, battle.revengeVocalBoost, battle.stamina));
+        Assert.Equal((0, 0), (battle.selectMusicId, battle.selectEnemyId));
+        Assert.Same(battle.battleMusicDataList[0], battle.selectBattleMusicData);
+    }
 }

@@ -95,6 +95,7 @@ public sealed class EventTopTests
                                     {"rank_top":11,"rank_bottom":50,"reward_id":6}]}
             """));
         Assert.Equal([(1, 1, 5), (11, 50, 6)], bands.Select(band => (band.rankTop, band.rankBottom, band.rewardID)));
+        Assert.Equal(["1位", "11位～50位"], bands.Select(band => band.rankText));
     }
 
     private static EventQZUserData Read(string json)

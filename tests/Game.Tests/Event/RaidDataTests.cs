@@ -40,6 +40,20 @@ public sealed class RaidDataTests : DataFixture
             listed.Select(fes => (fes.raid_id, fes.sortId)));
     }
 
+    /// <summary>Of 51 results received, the history keeps the last 50, newest first; the new ones go by points.</summary>
+    [Fact]
+    public void The_history_keeps_the_fifty_newest_results_and_the_new_ones_go_by_their_total_points()
+    {
+        var results = Enumerable.Range(1, 51)
+            .Select(index => $"{{'promoter_id':{index},'event_point_total':{index % 3 * 100}}}");
+        Import($"{{'raid_data':{{'event_raid_result':[{string.Join(',', results)},{{'promoter_id':0}}]}}}}");
+
+        var history = Work.raidData.GetResultHistory();
+        Assert.Equal(50, history.Length);
+        Assert.Equal((51, 2), (history[0].promoter_id, history[^1].promoter_id));
+        Assert.Equal([2, 5, 8], Work.raidData.GetResultEnd().Take(3).Select(result => result.promoter_id));
+    }
+
     [Theory]
     [InlineData(0, null)]
     [InlineData(1, "<color=red>残り1分以内</color>")]

@@ -1,6 +1,7 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Gacha;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Tests.Gacha;
@@ -41,6 +42,52 @@ public sealed class GachaRuleTests
     [InlineData(2, 10, 5)]
     public void A_press_costs_one_price_unless_it_draws_all_that_one_can_pay(int type, int count, int amount) =>
         Assert.Equal(amount, UIGacha.AmountToPay(new GachaLayoutButtonData { type = type, cost = 5, sale_cost = -1 }, count));
+
+    /// <summary>
+    /// Buttons as type/limit/count/idol; a used-up limited one is 1/1/1/0. The select layout has its own limit of one.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 0, "", true)] // no buttons at all
+    [InlineData(1, 0, 0, "1/1/1/0 2/3/3/0", true)]
+    [InlineData(1, 0, 0, "1/1/1/0 0/0/0/0", false)] // a button without a limit
+    [InlineData(1, 0, 0, "7/2/1/0", false)] // a draw left this week
+    [InlineData(1, 2, 1, "1/1/1/0 0/0/5/3", true)] // at its own limit, the idols' buttons count for nothing
+    [InlineData(1, 2, 0, "1/1/1/0 0/0/5/3", false)]
+    [InlineData(0, 0, 0, "", false)] // a layout that never hides
+    public void A_layout_that_hides_when_used_up_hides_once_no_button_has_a_draw_left(
+        int hideFlag, int layoutType, int layoutCount, string buttons, bool hidden)
+    {
+        GachaLayoutLocalMaster.Set(GachaLayoutLocalMaster.Create([new() { masterId = 8, isHide = hideFlag }]));
+        try
+        {
+            IEnumerable<string> rows = buttons.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(button =>
+                button.Split('/') is [var type, var limit, var count, var idol]
+                    ? $$"""{"type":{{type}},"type_value":{{limit}},"count":{{count}},"actor_id":{{idol}}}"""
+                    : "");
+            var layout = new GachaLayoutData();
+            layout.Import(CommandResult.FromJson($$"""
+                {"id":8,"layout_type":{{layoutType}},"type_value":1,"count":{{layoutCount}},
+                 "button":[{{string.Join(",", rows)}}]}
+                """));
+
+            Assert.Equal(hidden, UIGacha.isHideGacha(layout));
+        }
+        finally
+        {
+            GachaLayoutLocalMaster.Set(null);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 1203, 1205 }, 3, new[] { 1203, 1205, 0 })] // fewer than three: the third slot stays empty
+    [InlineData(new[] { 1203, 1205, 1207 }, 2, new[] { 1203, 1205, 0 })]
+    [InlineData(new[] { 1203, 1205, 1207 }, 3, new[] { 1203, 1205, 1207 })]
+    [InlineData(new[] { 1203, 1205, 1207, 1209 }, 3, new[] { 1203, 1205, 1207 })]
+    [InlineData(new[] { 1203 }, 3, new[] { 1203, 0, 0 })]
+    [InlineData(new[] { 1203, 1205 }, 1, new[] { 1203, 0, 0 })]
+    public void A_pick_up_fills_its_slots_from_the_first_card_then_the_next_then_the_third(
+        int[] ids, int count, int[] slots) =>
+        Assert.Equal(slots, UIGachaCard.SlotsOf(ids, index: 0, count));
 
     [Fact]
     public void The_button_that_stands_for_every_idol_is_limited_by_its_layout_and_has_no_sale()

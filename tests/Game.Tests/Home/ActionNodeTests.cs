@@ -5,6 +5,7 @@ using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 using Mode = Solvaren.Game.Home.StateActorChangeMode.Mode;
+using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
 
 namespace Solvaren.Game.Tests.Home;
 
@@ -149,5 +150,41 @@ public sealed class ActionNodeTests : IdolGraphFixture
         runner = Run(Idol, Graph(new StateActorActionScenario("Next", "no_such_talk", "**main")));
         StepUntil(() => runner.StateName == "Next", 120);
         Logged.Clear();
+    }
+
+    /// <remarks>
+    /// She stands at (6, 0, 1) facing +X; the camera, where the home stands the player, is 5 m to her north (+Z), the
+    /// other idol at (-4, 0, 1), and her place faces as given.
+    /// </remarks>
+    [Theory]
+    [InlineData(Turn.Default, 90f, false, 90f)]
+    [InlineData(Turn.Reverse, 90f, false, 270f)]
+    [InlineData(Turn.Reverse, 270f, false, 90f)]
+    [InlineData(Turn.Camera, 90f, false, 0f)]
+    [InlineData(Turn.Player, 90f, false, 0f)]
+    [InlineData(Turn.Side, 90f, true, 270f)]
+    [InlineData(Turn.Side, 90f, false, 90f)] // nobody talks: nothing to turn to
+    public void A_skipped_turn_faces_its_target_at_once_and_moves_on(Turn target, float placeFacing, bool isTalking, float facing)
+    {
+        Manager.location!.GetPoint(3)!.Transform.Euler = new Vector3(0, placeFacing, 0);
+        m_camera.Position = Idol.chara.Transform.Position + new Vector3(0, 0, 5);
+        Other.isTalk = isTalking;
+
+        GraphRunner runner = Run(Idol, Graph(new StateActorActionTurn("Next", target, isSkip: true)));
+
+        Assert.Equal("Next", runner.StateName);
+        Assert.Equal(0f, ActorMotionMove.GetDiffAngleY(facing, Idol.chara.Transform.Euler.Y), 1);
+    }
+
+    [Fact]
+    public void An_unskipped_turn_moves_on_when_it_ends()
+    {
+        Idol.chara.Transform.Euler = Vector3.Zero;
+
+        GraphRunner runner = Run(Idol, Graph(new StateActorActionTurn("Next", Turn.Default)));
+
+        Assert.Equal("Act", runner.StateName);
+        StepUntil(() => runner.StateName == "Next", 120);
+        Assert.Equal(90f, Idol.chara.Transform.Euler.Y, 1);
     }
 }

@@ -68,6 +68,24 @@ public sealed class CatTests : EngineFixture
         Assert.Equal(state, m_graph.StateName);
     }
 
+    [Theory]
+    [InlineData(true, 2.9f, true)] // a sleeping cat wakes first and meows after 3 s
+    [InlineData(true, 3.1f, false)]
+    [InlineData(false, 1.9f, true)] // an awake one meows at once, and is left alone for 2 s
+    [InlineData(false, 2.1f, false)]
+    public void A_meowing_cat_ignores_taps_until_its_meow_is_over(bool isAsleep, float seconds, bool isLock)
+    {
+        if (isAsleep)
+        {
+            m_cat.Action(CatController.TypeAction.Sleep);
+        }
+
+        m_cat.Action(CatController.TypeAction.Crow);
+        Step(MathEx.RoundToInt(seconds * 10f), 0.1f);
+
+        Assert.Equal((isLock, false), (m_cat.isLock, m_cat.isSleep));
+    }
+
     private static CatField Field(Entity root, string name, float z)
     {
         var zone = new Entity(name, root.Transform);

@@ -1,8 +1,11 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
 using Solvaren.Game.Home;
+using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 using Target = Solvaren.Game.Home.HomeActorDuet.Target;
+using Turn = Solvaren.Game.Home.StateActorActionTurn.Type;
 
 namespace Solvaren.Game.Tests.Home;
 
@@ -189,6 +192,57 @@ public sealed class DuetNodeTests : IdolGraphFixture
         finally
         {
             HomeMainRoot.isEnableChangeMode = wasEnabled;
+        }
+    }
+
+    [Fact]
+    public void At_its_end_one_idol_of_the_duet_goes_back_at_once_and_the_other_two_seconds_later_in_the_way_meanwhile()
+    {
+        Start(Idol, Other);
+        GraphRunner[] idols = [.. ((HomeActorManager.Data[])[Idol, Other]).Select(data => Run(data,
+            new BehaviourGraph { Name = "Duet" }.State("Duet", new GoTo("Back", nameof(HomeActorLink.Trigger.Begin)))
+                .State("Back")))];
+
+        GraphRunner runner = RunDuet(new StateExtendFinish("Yes"));
+
+        HomeActorManager.Data later = idols[0].StateName == "Back" ? Other : Idol;
+        Assert.Equal(1, idols.Count(idol => idol.StateName == "Back"));
+        Assert.Equal(("Act", true), (runner.StateName, later.chara.Get<NavObstacle>()!.Enabled));
+        Step(MathEx.RoundToInt(1.9f / FrameTime));
+        Assert.Equal(("Act", 1), (runner.StateName, idols.Count(idol => idol.StateName == "Back")));
+        Step(MathEx.RoundToInt(0.2f / FrameTime));
+        Assert.Equal(("Yes", 2), (runner.StateName, idols.Count(idol => idol.StateName == "Back")));
+        Assert.Null(duet.duetInfo);
+    }
+
+    /// <remarks>
+    /// The main idol stands at (6, 0, 1) facing 45 degrees; the camera, where the home stands the player, 5 m north of
+    /// her.
+    /// </remarks>
+    [Theory]
+    [InlineData(Turn.Reverse, 270f, 90f)]
+    [InlineData(Turn.Default, 270f, 270f)]
+    [InlineData(Turn.Player, 270f, 0f)]
+    public void A_duet_idol_turns_to_her_spots_facing_its_reverse_or_the_player(Turn type, float placeFacing, float facing)
+    {
+        Transform? cameraBefore = Work.homeData.cameraTrans;
+        Work.homeData.cameraTrans = new Entity("Camera").Transform;
+        try
+        {
+            Work.homeData.cameraTrans.Position = Idol.chara.Transform.Position + new Vector3(0, 0, 5);
+            Manager.location!.GetPoint(3)!.Transform.Euler = new Vector3(0, placeFacing, 0);
+            Idol.chara.Transform.Euler = new Vector3(0, 45, 0);
+            Idol.chara.actorData.actorId = Idol.actorId;
+            Start(Idol, Other);
+
+            GraphRunner runner = RunDuet(new StateExtendActionTurn("Yes", Target.Main, type, isAnime: false));
+            StepUntil(() => runner.StateName == "Yes", 120);
+
+            Assert.Equal(0f, ActorMotionMove.GetDiffAngleY(facing, Idol.chara.Transform.Euler.Y), 1);
+        }
+        finally
+        {
+            Work.homeData.cameraTrans = cameraBefore;
         }
     }
 }

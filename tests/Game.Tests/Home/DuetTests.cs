@@ -9,6 +9,8 @@ public sealed class DuetTests : EngineFixture
 {
     private readonly HomeActorDuet m_duet = new();
     private readonly Entity m_room;
+    private readonly HomeMovePoint m_meet;
+    private readonly HomeActorLocation m_location = new();
 
     public DuetTests()
     {
@@ -18,18 +20,18 @@ public sealed class DuetTests : EngineFixture
         (point.m_id, point.m_kind) = (12, HomeMovePoint.Kind.Target);
         point.Transform.SetParent(m_room.Transform);
         point.Transform.Position = new Vector3(4, 0, 3);
+        m_meet = point;
         var meeting = new Entity("Meeting").Add<HomeMoveTarget>();
         (meeting.m_id, meeting.m_type, meeting.m_followPointId) = (0, HomeLocationMaster.TypeTarget.Target1, [12]);
         meeting.Transform.SetParent(m_room.Transform);
         ActorMotionDuetMaster.Set(ActorMotionDuetMaster.Create([new ActorMotionDuetMaster.Data
         {
             masterId = 1,
-            actor1 = new() { x = -0.5f, angleY = 90 },
+            actor1 = new() { x = -0.5f, z = 0.2f, angleY = 90 },
             actor2 = new() { x = 0.5f, angleY = 270 },
         }]));
-        var location = new HomeActorLocation();
-        location.SetGround(m_room.Add<HomeBackgroundData>(), 1);
-        m_duet.Init(new Entity("Duet"), location);
+        m_location.SetGround(m_room.Add<HomeBackgroundData>(), 1);
+        m_duet.Init(new Entity("Duet"), m_location);
     }
 
     public override void Dispose()
@@ -88,6 +90,33 @@ public sealed class DuetTests : EngineFixture
         Assert.Equal((10000, 10001), (m_duet.list[1].posMain, m_duet.list[1].posSide));
         Assert.True(m_duet.IsChooseableDuet());
         Assert.True(HomeActorDuet.IsDuetActionId(m_duet.list[1].id));
+    }
+
+    public static TheoryData<float, Vector3, float, Vector3, float> Spots => new()
+    {
+        // The meeting point's turn; where the main idol stands and which way she faces, and the side idol.
+        { 0f, new Vector3(3.5f, 0, 3.2f), 90f, new Vector3(4.5f, 0, 3), 270f },
+        { 90f, new Vector3(4.2f, 0, 3.5f), 180f, new Vector3(4, 0, 2.5f), 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spots))]
+    public void The_two_spots_stand_off_the_meeting_point_in_its_own_frame_and_keep_its_flags(
+        float turn, Vector3 main, float mainYaw, Vector3 side, float sideYaw)
+    {
+        m_meet.Transform.Euler = new Vector3(0, turn, 0);
+        m_meet.m_flag = HomeLocationMaster.FLAG_LOCK;
+        Offer(Row(1, [-1], [5]));
+        Assert.True(m_duet.SetChoicePartner([3, 5]));
+
+        HomeActorDuet.Info info = Assert.Single(m_duet.list);
+        foreach ((int key, Vector3 position, float yaw) in new[] { (info.posMain, main, mainYaw), (info.posSide, side, sideYaw) })
+        {
+            HomeMovePoint spot = m_location.GetPoint(key)!;
+            Assert.True(Vector3.Distance(position, spot.position) < 1e-4f, $"{key} at {spot.position}");
+            Assert.Equal(yaw, spot.angles.Y, 3);
+            Assert.True(spot.IsLock());
+        }
     }
 
     [Fact]

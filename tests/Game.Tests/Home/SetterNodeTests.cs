@@ -168,4 +168,31 @@ public sealed class SetterNodeTests : IdolGraphFixture
 
         Assert.Equal((previous, stop), (Idol.prevPositionId, Idol.stopActionId));
     }
+
+    /// <remarks>In a room of its own, with the front spots 1 and 2 a metre to either side of the navigator's 0.</remarks>
+    [Theory]
+    [InlineData(false, 0f, 1, 3)] // halfway between them: the left one
+    [InlineData(false, 0.5f, 2, 3)]
+    [InlineData(false, -0.5f, 1, 3)]
+    [InlineData(true, 0.5f, 0, 0)] // the navigator's own front spot, to which she also comes back
+    public void Called_to_the_front_she_walks_to_the_nearer_front_spot_and_the_navigator_to_her_own(
+        bool isNavi, float x, int next, int previous)
+    {
+        var room = new Entity("Front room");
+        foreach ((int id, float placeX, float placeZ) in new[] { (0, 0f, 0f), (1, -1f, 0f), (2, 1f, 0f), (3, 0f, 4f) })
+        {
+            var point = new Entity($"Point{id}").Add<HomeMovePoint>();
+            (point.m_id, point.m_kind) = (id, id < 3 ? HomeMovePoint.Kind.Front : HomeMovePoint.Kind.Normal);
+            point.Transform.SetParent(room.Transform);
+            point.Transform.Position = new Vector3(placeX, 0, placeZ);
+        }
+
+        Manager.SetGround(room.Add<HomeBackgroundData>(), 1, new Entity("Duet"));
+        (Idol.isNavi, Idol.positionId, Idol.nextPositionId, Idol.keepPositionId) = (isNavi, 3, -1, -1);
+        Idol.chara.Transform.Position = new Vector3(x, 0, 2);
+
+        Enter(new StateActorSetMoveLocation("Walk", StateActorSetMoveLocation.Target.Front));
+
+        Assert.Equal((next, previous), (Idol.nextPositionId, Idol.prevPositionId));
+    }
 }

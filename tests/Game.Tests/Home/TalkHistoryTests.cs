@@ -5,15 +5,19 @@ namespace Solvaren.Game.Tests.Home;
 public sealed class TalkHistoryTests
 {
     [Theory]
-    [InlineData(-1, 8)]
-    [InlineData(0, 0)]
-    [InlineData(1, 2)]
-    [InlineData(2, 4)]
-    [InlineData(3, 6)]
-    [InlineData(4, 8)]
-    [InlineData(9, 8)]
-    public void The_newest_pick_weighs_nothing_and_each_older_one_a_quarter_more(int historyIndex, int weight) =>
-        Assert.Equal(weight, HomeCharaView.GetLotteryRate(8, historyIndex));
+    [InlineData(8, -1, 8)]
+    [InlineData(8, 0, 0)]
+    [InlineData(8, 1, 2)]
+    [InlineData(8, 2, 4)]
+    [InlineData(8, 3, 6)]
+    [InlineData(8, 4, 8)]
+    [InlineData(8, 9, 8)]
+    [InlineData(10, 1, 2)] // a quarter of 10, cut down
+    [InlineData(10, 2, 5)]
+    [InlineData(10, 3, 7)]
+    [InlineData(10, 4, 10)]
+    public void The_newest_pick_weighs_nothing_and_each_older_one_a_quarter_more(int rate, int historyIndex, int weight) =>
+        Assert.Equal(weight, HomeCharaView.GetLotteryRate(rate, historyIndex));
 
     [Fact]
     public void A_full_history_drops_its_oldest_picks_before_a_new_one_goes_first()

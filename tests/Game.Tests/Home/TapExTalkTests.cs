@@ -31,6 +31,7 @@ public sealed class TapExTalkTests : IdolGraphFixture
         { "the tenth, in a good mood", 9, 150, CategoryType.TapExOK1, 150 },
         { "the tenth, in a bad mood, costs her five points", 9, 149, CategoryType.TapExNG1, 144 },
         { "the twentieth, in a good mood", 19, 150, CategoryType.TapExOK1, 150 },
+        { "the tenth at three points goes no lower than none", 9, 3, CategoryType.TapExNG1, 0 },
     };
 
     [Theory]

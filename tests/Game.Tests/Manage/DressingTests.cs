@@ -38,6 +38,18 @@ public sealed class DressingTests : DataFixture
         Assert.Equal([103, 303, 203], UIChangeDress.ListDresses(3, DressSort.New));
     }
 
+    /// <summary>Until the tutorial has ended the dresses go by id, whatever sort was stored.</summary>
+    [Theory]
+    [InlineData(90000000, DressSort.Name)]
+    [InlineData(60000000, DressSort.Id)]
+    [InlineData(89999999, DressSort.Id)]
+    public void The_dress_sort_stored_counts_once_the_tutorial_is_over(int tutorialStep, DressSort sort)
+    {
+        Import($"{{'tutorial_step':{tutorialStep}}}");
+        Work.dressingData.dressSort = DressSort.Name;
+        Assert.Equal(sort, new Entity("Panel").Add<UIChangeDress>().GetDressSort());
+    }
+
     [Theory]
     [InlineData(AcceSort.Id, AcceType.All, 0, new[] { 10103, 20103, 30103 })]
     [InlineData(AcceSort.Name, AcceType.All, 0, new[] { 30103, 20103, 10103 })]
@@ -79,6 +91,11 @@ public sealed class DressingTests : DataFixture
         var loaded = new DressingData { dressSort = DressSort.Name };
         loaded.LoadSortFilter();
         Assert.Equal((DressSort.Name, AcceSort.Name, AcceType.All), (loaded.dressSort, loaded.acceSort, loaded.acceType));
+
+        // A value out of the sorts' range is kept as it stands; the list treats it.
+        Game.Core.UniversalPrefs.SetString(DressingData.kLocalDataKeyDressingSortFilter, """{"DressingdressSort":7}""");
+        loaded.LoadSortFilter();
+        Assert.Equal((DressSort)7, loaded.dressSort);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Tests.Data;
+using Solvaren.Game.Ui;
 using OtherScene = Solvaren.Game.Data.HomeData.OtherScene;
 
 namespace Solvaren.Game.Tests.Manage;
@@ -46,5 +48,44 @@ public sealed class LibraryTests : DataFixture
         Assert.Equal(OtherScene.IdolStory, UIMemberLibrary.CategoryOf(3));
         Assert.Equal(OtherScene.EventStory, UIMemberLibrary.CategoryOf(8));
         Assert.Equal(OtherScene.GroundStory, UIMemberLibrary.CategoryOf(4));
+    }
+
+    /// <summary>
+    /// Story 5, "Ep 1" "Spring", pays reward 9 on its first reading. Status 1 is locked, 3 unread, 4 read. A locked
+    /// story shows only its whole title, on its lock, with no mark of the reward, and cannot be played; the reward's
+    /// mark tells of a story read; "NEW" of one unread.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 9, "lock 'Ep 1: Spring', no '', title '', new False, received False, play False")]
+    [InlineData(3, 9, "open, no 'Ep 1', title 'Spring', new True, received False, play True")]
+    [InlineData(4, 9, "open, no 'Ep 1', title 'Spring', new False, received True, play True")]
+    [InlineData(4, 0, "open, no 'Ep 1', title 'Spring', new False, received False, play True")]
+    public void A_story_row_shows_its_number_and_title_once_open_and_only_its_whole_title_while_locked(
+        int status, int rewardId, string shown)
+    {
+        Table("ms_scenario", $$"""
+            [{'scenario_id':5,'story_type':2,'order_no':1,'title':'Ep 1\\nSpring','first_reward_id':{{rewardId}},
+              'open_txt':'Clear a live'}]
+            """);
+        Table("ms_reward", "[{'reward_id':9,'reward':[]}]");
+        Import($"{{'scenario_list':[{{'scenario_id':5,'status':{status}}}]}}");
+        var card = new Entity("Story");
+        card.SetActive(false);
+        var row = card.Add<UIMemberLibraryListItem>();
+        TextLabel Text(string name) => new Entity(name, card.Transform).Add<TextLabel>();
+        (row.NameText, row.m_titleNo, row.m_title, row.m_titleLock, row.m_info) =
+            (Text("Name"), Text("No"), Text("Title"), Text("Lock"), Text("Info"));
+        row.GoButton = new Entity("Play", card.Transform).Add<ButtonEx>();
+        row.RewardIconBase = new Entity("Reward", card.Transform).Add<RewardIconBase>();
+        (row.NewBadge, row.m_unlocked, row.m_recive) =
+            (new Entity("New", card.Transform), new Entity("Locked", card.Transform), new Entity("Got", card.Transform));
+        row.SetData(Work.scenario.GetData(5)!, _ => { });
+        card.SetActive(true);
+        Step();
+
+        string state = row.m_unlocked.ActiveSelf ? $"lock '{row.m_titleLock.Text}'" : "open";
+        Assert.Equal(shown, $"{state}, no '{row.m_titleNo.Text}', title '{row.m_title.Text}', new {row.NewBadge.ActiveSelf}, " +
+            $"received {row.m_recive.ActiveSelf}, play {row.GoButton.Interactable}");
+        Assert.Equal("Clear a live", row.m_info.Text);
     }
 }

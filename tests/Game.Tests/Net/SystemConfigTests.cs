@@ -1,8 +1,9 @@
 using Solvaren.Game.Net;
+using Solvaren.Game.Tests.Data;
 
 namespace Solvaren.Game.Tests.Net;
 
-public sealed class SystemConfigTests
+public sealed class SystemConfigTests : DataFixture
 {
     [Theory]
     [InlineData("""{"2":true,"x":true}""", false, true, false)]
@@ -26,5 +27,17 @@ public sealed class SystemConfigTests
         Assert.Equal(
             (1, "Back soon", true, true, true),
             (config.status, config.message, config.transitAndroid, config.musicMission, config.rhythmConsume));
+    }
+
+    [Fact]
+    public void The_service_ends_only_once_an_end_has_been_sent_and_reached()
+    {
+        var config = new GameSystemConfig();
+        Assert.False(config.IsServiceEnded());
+
+        config.Import(CommandResult.FromJson("""{"service_end_time":"2000-01-01 00:00:00"}"""));
+        Assert.True(config.IsServiceEnded());
+        config.Import(CommandResult.FromJson("""{"service_end_time":"9000-01-01 00:00:00"}"""));
+        Assert.False(config.IsServiceEnded());
     }
 }

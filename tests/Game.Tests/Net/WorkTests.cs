@@ -7,7 +7,10 @@ namespace Solvaren.Game.Tests.Net;
 public sealed class WorkTests : EngineFixture
 {
     private const string Calm =
-        """{"tutorial_step":90000000,"rhythm_game_unfinished":false,"is_move_info":false,"asset_bundle_version":"1"}""";
+        """
+        {"tutorial_step":90000000,"rhythm_game_unfinished":false,"rozororuv_unfinished":false,
+         "event_battle_unfinished":false,"is_move_info":false,"asset_bundle_version":"1"}
+        """;
 
     public WorkTests() => Settle();
 
@@ -77,6 +80,35 @@ public sealed class WorkTests : EngineFixture
         Work.AdvanceClock(1.0333f);
         Work.AdvanceClock(1.0739f);
         Assert.Equal(new DateTime(2020, 1, 2, 3, 4, 5, 33 + 41), Work.currentTime);
+    }
+
+    /// <summary>The home's entrance keeps to the same order; a tutorial stage of the home wins over an unfinished live.</summary>
+    [Theory]
+    [InlineData("""{"tutorial_step":20000000}""", SceneNames.HomeEntrance, SceneNames.RhythmTutorial, false)]
+    [InlineData("""{"tutorial_step":30000000}""", SceneNames.HomeEntrance, SceneNames.HomeEntrance, false)]
+    [InlineData("""{"tutorial_step":10000000}""", SceneNames.HomeMain, SceneNames.TutorialCharaSelect, false)]
+    [InlineData("""{"tutorial_step":60000000,"rhythm_game_unfinished":true}""", SceneNames.HomeMain, SceneNames.HomeMain, false)]
+    [InlineData("""{"rozororuv_unfinished":true}""", SceneNames.HomeMain, SceneNames.RhythmResume, true)]
+    [InlineData("""{"rozororuv_unfinished":true,"rhythm_game_unfinished":true}""", SceneNames.HomeMain, SceneNames.RhythmResume, false)]
+    public void The_way_home_is_diverted_by_the_first_matter_that_applies(
+        string state, string requested, string expected, bool asksRozororuv)
+    {
+        Work.Import(state);
+        Assert.Equal(expected, Work.SceneChangeSwap(requested));
+        Assert.Equal(asksRozororuv, Work.TakeResumedKind().isRozororuv);
+    }
+
+    [Fact]
+    public void Entering_a_live_ends_its_suspension_and_the_title_checks_the_resources_again()
+    {
+        Work.Import("""{"rhythm_game_unfinished":true,"rozororuv_unfinished":true}""");
+        Work.homeData.refresh = false;
+        Assert.Equal(SceneNames.RhythmMain, Work.SceneChangeSwap(SceneNames.RhythmMain));
+        Assert.Equal((false, true, true), (Work.hasRhythmGameSuspended, Work.hasRozororuvSuspended, Work.homeData.refresh));
+
+        Work.homeData.refresh = false;
+        Assert.Equal(SceneNames.AppTitle, Work.SceneChangeSwap(SceneNames.AppTitle));
+        Assert.Equal((true, false), (Work.hasUpdateResources, Work.homeData.refresh));
     }
 
     private static void Settle()

@@ -28,6 +28,30 @@ public sealed class TapEffectTests : EngineFixture
         Assert.Equal(9, rings.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(Judge.Perfect, false, "perfect")]
+    [InlineData(Judge.Perfect, true, "perfect")]
+    [InlineData(Judge.Great, false, "great")]
+    [InlineData(Judge.Nice, true, "normal")]
+    [InlineData(Judge.Bad, false, "normal")]
+    [InlineData(Judge.Miss, false, "")]
+    public void AHitRingsInTheColourOfItsJudgement(Judge judge, bool isFever, string ring)
+    {
+        m_effects.CreateTapEffect(Vector3.Zero, judge, isFever, isLong: false);
+        TapParticles particles = m_effects.m_tapParticles;
+        string[] rung =
+        [
+            .. new[]
+            {
+                ("perfect", particles.m_perfectTapCircleEffectParticle!),
+                ("great", particles.m_greatTapCircleEffectParticle!),
+                ("normal", particles.m_normalTapCircleEffectParticle!),
+            }.Where(each => each.Item2.ParticleCount > 0).Select(each => each.Item1),
+        ];
+        Assert.Equal(ring, string.Join(" ", rung));
+        Assert.Equal(judge != Judge.Miss, TapSets().Any(set => set.isUsed));
+    }
+
     [Fact]
     public void ALaneHoldsOnceAndThePoolOfHoldsGrows()
     {
@@ -58,9 +82,16 @@ public sealed class TapEffectTests : EngineFixture
         hold.Entity.SetActive(false);
         hold.m_tapLongEffect = [.. Enumerable.Range(0, 4).Select(i => new Entity($"Sound{i}", hold.Transform))];
         effects.m_longEffectSets = hold;
-        var rings = new Entity("Rings", effects.Transform).Add<ParticleEmitter>();
-        rings.PlayOnCreate = false;
-        effects.m_tapParticles.m_perfectTapCircleEffectParticle = rings;
+        ParticleEmitter Rings(string name)
+        {
+            var rings = new Entity(name, effects.Transform).Add<ParticleEmitter>();
+            rings.PlayOnCreate = false;
+            return rings;
+        }
+
+        effects.m_tapParticles.m_perfectTapCircleEffectParticle = Rings("Rings");
+        effects.m_tapParticles.m_greatTapCircleEffectParticle = Rings("GreatRings");
+        effects.m_tapParticles.m_normalTapCircleEffectParticle = Rings("NormalRings");
         return effects;
     }).Clone();
 
@@ -72,6 +103,8 @@ public sealed class TapEffectTests : EngineFixture
         set.m_tapEffect = [.. Enumerable.Range(0, 4).Select(_ => set.Entity.Add<RhythmSE>())];
         return set;
     }
+
+    private RhythmTapEffectCFSet[] TapSets() => m_effects.GetAllInChildren<RhythmTapEffectCFSet>(includeInactive: true);
 
     private RhythmLongEffectSet[] Holds() => m_effects.GetAllInChildren<RhythmLongEffectSet>(includeInactive: true);
 }

@@ -1,3 +1,4 @@
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Tests.Data;
@@ -34,6 +35,26 @@ public sealed class ChoiceTests : DataFixture
         Assert.Equal(isLocked, ButtonObject.GetLock(Button("go", ("lock_story", "7")))!.Value.IsLocked);
         Assert.True(ButtonObject.GetLock(Button("go", ("lock_story", "8")))!.Value.IsLocked);
         Assert.Null(ButtonObject.GetLock(Button("go")));
+    }
+
+    /// <summary>
+    /// A player of level 29 in a story of idol 12 who owns accessory 512: a level of 30 locks, an accessory of the
+    /// story's idol's series ("_main" 5) is 512.
+    /// </summary>
+    [Theory]
+    [InlineData("lock_lv=30", true)]
+    [InlineData("lock_lv=29", false)]
+    [InlineData("lock_acc_main=5", false)]
+    [InlineData("lock_acc_main=6", true)]
+    [InlineData("lock_acc=512", false)]
+    [InlineData("lock_acc=0 lock_lv=29", false)]
+    public void ALockOpensForWhatThePlayerHasReached(string terms, bool isLocked)
+    {
+        Table("ms_scenario", "[{'scenario_id':3,'actor_id':12}]");
+        Import("{'user':{'level':29},'user_accessory_list':[{'accessory_id':512}]}");
+        Work.playScenario.scenarioInfo = ScenarioListMaster.Get(3);
+        var pairs = terms.Split(' ').Select(term => term.Split('=')).Select(pair => (pair[0], pair[1]));
+        Assert.Equal(isLocked, ButtonObject.GetLock(Button("go", [.. pairs]))!.Value.IsLocked);
     }
 
     [Fact]

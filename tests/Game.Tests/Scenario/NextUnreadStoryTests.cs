@@ -1,3 +1,5 @@
+using System.Globalization;
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Tests.Data;
 
@@ -25,5 +27,41 @@ public sealed class NextUnreadStoryTests : DataFixture
             $"{{'scenario_id':{row[0]},'status':{row[3]},'auto_flag':{row[4]},"
             + $"'release_date':'2030-01-{row[5]:D2} 00:00:00'}}")) + "]}");
         Assert.Equal(next, Work.scenario.FindUnread()?.scenarioId ?? 0);
+    }
+
+    /// <summary>An unread story released in the last thirty minutes is new; a read one never is.</summary>
+    [Theory]
+    [InlineData(3, 29, true)]
+    [InlineData(3, 30, true)]
+    [InlineData(3, 31, false)]
+    [InlineData(4, 10, false)]
+    public void AStoryIsNewForHalfAnHourAfterItsRelease(int status, int minutes, bool isNotice)
+    {
+        Work.serverSyncTime = new DateTime(2030, 1, 2, 12, 0, 0);
+        string released = Work.serverSyncTime.AddMinutes(-minutes).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        Import($"{{'scenario_list':[{{'scenario_id':1,'status':{status},'release_date':'{released}'}}]}}");
+        Assert.Equal(isNotice, Work.scenario.GetData(1)!.isNotice);
+    }
+
+    /// <summary>Offering a story marks it 1 unless it is already offered; withdrawing it locks it again.</summary>
+    [Theory]
+    [InlineData(0, true, true, false)]
+    [InlineData(2, true, true, false)]
+    [InlineData(2, false, false, false)]
+    [InlineData(3, false, false, true)]
+    public void AnOfferedStoryIsOfferedOnce(int status, bool offer, bool isSelected, bool isUnread)
+    {
+        Import($"{{'scenario_list':[{{'scenario_id':1,'status':{status}}}]}}");
+        ScenarioSaveData.Data story = Work.scenario.GetData(1)!;
+        story.isSelected = offer;
+        Assert.Equal((isSelected, isUnread), (story.isSelected, story.isUnread));
+    }
+
+    [Fact]
+    public void ReadingAStoryWithoutAnEntryAddsOneReadNoTimes()
+    {
+        Work.scenario.AddCount(9);
+        Assert.Equal((false, 0, LockLevel.Open), (Work.scenario.GetData(9)!.isUnread, Work.scenario.GetCount(9),
+            Work.scenario.GetData(9)!.lockLevel));
     }
 }

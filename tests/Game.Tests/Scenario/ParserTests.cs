@@ -23,6 +23,13 @@ public sealed class ParserTests
     [InlineData("@bg room_a", "bg(resource=room_a) image(alpha=1 camera=background id=background "
         + "resource=room_a sort=-1 sx=-1 sy=-1 time=0 time_move=0 time_scale=0)")]
     [InlineData("@bg name=Office", "bg(name=Office)")]
+    [InlineData("@model k act=3", "model(act=3 chara=k) resource(model=k name=model_k)")]
+    [InlineData("@resource model=k name=x", "resource(model=k name=x)")]
+    [InlineData("@reward_direct_trust id=5 kind=2", "reward_direct_kind(id=5 kind=3)")]
+    [InlineData("@lesson 2", "lesson(result=2)")]
+    [InlineData("@resource file=img/a.png:face", "resource(file=img/a.png:face name=img/a.png:face)")]
+    [InlineData("@model dummy", "model(chara=dummy)")]
+    [InlineData("@model $main", "model(chara=$main)")]
     public void A_script_gives_its_tags_in_order(string script, string tags)
     {
         var parser = new ScenarioParser();

@@ -24,6 +24,8 @@ public sealed class ScriptTests
     [InlineData("@flag_add $n=3;@flag_not $z=0;@flag $h=0x1F;[$n]@s[$z]@s[$h]", "3 -1 31")]
     [InlineData("@flag $t=abc;@flag_add $t=1;@flag $u=7;@flag $v=$u;[$t][$v]", "17")]
     [InlineData("@flag $x=1;@if $x==1;A;@else;B;@endif;C", "AC")]
+    [InlineData("@flag $x=1;@if $x==1;@else;B;@endif;C", "C")]
+    [InlineData("@flag $x=3;@if $x==1;A;@elseif $x==2;B;@endif;C", "C")]
     public void ScriptsRun(string script, string shown)
     {
         ScenarioAnalyzer analyzer = Scripts.Analyze(script, included: "included;@end;never");
@@ -87,6 +89,37 @@ public sealed class ScriptTests
         Assert.True(status.isNextTriggerPhase && status.isExcuteWait);
     }
 
+    /// <summary>
+    /// "$main" plays on the main idol, "$side" on the side idol, anyone else on both; "act" is read up to its first
+    /// comma, through every value its variable may have, and a negative motion is none.
+    /// </summary>
+    [Theory]
+    [InlineData("@model $side act=30", "30", "", "30")]
+    [InlineData("@model $main act=21,30", "21", "21", "")]
+    [InlineData("@model act=20", "20", "20", "20")]
+    [InlineData("@model Ann act=-1", "", "", "")]
+    [InlineData("@flag $m=21,20;@model $main act=$m", "20 21", "20 21", "")]
+    [InlineData("@flag $m=20;@flag $n=$m,21;@model $side act=$n;@model $main act=20", "20 21", "20", "20 21")]
+    public void AModelTagsMotionsGoToTheIdolItNames(string script, string motions, string main, string side)
+    {
+        ScenarioScriptData asset = Scripts.Analyze(script).ToAsset();
+        Assert.Equal(
+            (motions, main, side),
+            (string.Join(' ', asset.m_motions), string.Join(' ', asset.m_motionsMain), string.Join(' ', asset.m_motionsSide)));
+    }
+
+    [Theory]
+    [InlineData("A;@p_trigger;@p", 1)]
+    [InlineData("A;@p_trigger;B;@p", 0)]
+    [InlineData("A;@p", 0)]
+    public void APageRightAfterItsTriggerIsGivenASecond(string script, int waits)
+    {
+        var tags = Scripts.Analyze("@trigger delay=1;" + script).listComponent;
+        int index = tags.Select((tag, at) => (tag, at)).Last(pair => pair.tag is PComponent).at;
+        Assert.Equal(waits, tags.Count(tag => tag is WaitComponent { } wait && wait.GetText("time") == "1"));
+        Assert.Equal(waits == 1, tags[index - 1] is WaitComponent);
+    }
+
     [Fact]
     public void SectionsKnowWhatTheyPlayThroughCallsAndChoices()
     {
@@ -103,6 +136,39 @@ public sealed class ScriptTests
         Assert.Equal([20, 21], script.FindLabelEx("**a")!.m_motionsMain);
         Assert.Equal([21, 30], script.FindLabelEx("**a")!.m_motionsSide);
         Assert.Equal([2], script.FindLabelEx("**b")!.m_actors);
+    }
+
+    /// <summary>What a script lists for its loader: voices apart from other sounds, one path for a video however it
+    /// is named, and an include even when it fails to load.</summary>
+    [Theory]
+    [InlineData("@voice V;@bgm B;@se S;@sound X;@se S", "sounds", "B S X")]
+    [InlineData("@voice V;@bgm B;@voice V", "voices", "V")]
+    [InlineData("@video opening.mp4;@video opening", "resources", "Movie/opening.mp4")]
+    [InlineData("@resource file=img/b.png;@resource file=img/a.png", "resources", "img/a.png img/b.png")]
+    [InlineData("@include absent;@include absent", "includes", "absent")]
+    public void AScriptListsWhatItsLoaderNeeds(string script, string list, string expected)
+    {
+        ScenarioAnalyzer analyzer = Scripts.Analyze(script);
+        string[] listed = list switch
+        {
+            "sounds" => analyzer.listSound,
+            "voices" => analyzer.listVoice,
+            "resources" => analyzer.listResource,
+            _ => analyzer.listInclude,
+        };
+        Assert.Equal(expected, string.Join(' ', listed));
+    }
+
+    [Fact]
+    public void AWeightedLabelWrittenTwiceJoinsItsMotionsAndKeepsTheIdolsOfBoth()
+    {
+        ScenarioScriptData script = Scripts.Analyze("**a;@model Ann act=30;**b;@model Ann act=20;**a;@model Ann act=21")
+            .ToAsset();
+
+        Assert.Equal(["**a", "**b"], script.m_labelEx.Select(section => section.m_name));
+        Assert.Equal([21, 30], script.FindLabelEx("**a")!.m_motionsMain.Order());
+        Assert.Equal([2], script.FindLabelEx("**a")!.m_actors);
+        Assert.Equal([.. Enumerable.Range(1, 18)], script.FindLabelEx("**b")!.m_actors);
     }
 
     [Fact]

@@ -61,4 +61,18 @@ public sealed class StoryStartTests : DataFixture
             (Work.sessionID, Work.tutorialStep) = (null, 0);
         }
     }
+
+    /// <summary>A script keeps only the story's own release bits, written as a whole number under their one name.</summary>
+    [Theory]
+    [InlineData("$GAMEDATA_SAVE", "268435457", true, 1)]
+    [InlineData("$GAMEDATA_SAVE", "12", true, 12)]
+    [InlineData("$GAMEDATA_SAVE", "twelve", false, 3)]
+    [InlineData("$GAMEDATA_SAVE_5", "12", false, 3)]
+    [InlineData("$other", "12", false, 3)]
+    public void AScriptWritesOnlyTheStorysOwnReleaseBits(string name, string value, bool isTaken, int releaseInfo)
+    {
+        var data = Work.playScenario;
+        data.releaseInfo = 3;
+        Assert.Equal((isTaken, releaseInfo), (data.SetGameData(name, value), data.releaseInfo));
+    }
 }

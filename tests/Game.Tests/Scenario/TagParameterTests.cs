@@ -1,4 +1,5 @@
 using Solvaren.Game.Scenario;
+using SignType = Solvaren.Game.Scenario.BaseScenarioComponent.SignType;
 using TypeAction = Solvaren.Game.Scenario.ButtonComponent.TypeAction;
 
 namespace Solvaren.Game.Tests.Scenario;
@@ -30,6 +31,48 @@ public sealed class TagParameterTests
         Assert.True(tag.GetParam("text", out string? text, emptySafe: true));
         Assert.Equal("", text);
         Assert.Null(tag.GetBool("text"));
+    }
+
+    /// <summary>
+    /// A declared key takes its value, a bare first value fills the tag's default parameter, a free tag appends what
+    /// it does not declare, a tag without lists ignores everything, and anything else is reported (the last one).
+    /// </summary>
+    [Theory]
+    [InlineData("wait", "omission=2", "id= time=2", null)]
+    [InlineData("wait", "time=1 speed=2", "id= time=1", "不明なパラメータ( speed=2 )を検知 : @wait (line)")]
+    [InlineData("label", "omission=x", "name=", "不明なパラメータ( omission=x )を検知 : @label (line)")]
+    [InlineData("data", "a=1 b=2", "a=1 b=2", null)]
+    [InlineData("flag", "$x=1 min=3", "min=3 max= $x=1", null)]
+    [InlineData("scope_in", "a=1", "", null)]
+    [InlineData("jump", "omission=*a x=1 y=2", "target=*a", "不明なパラメータ( y=2 )を検知 : @jump (line)")]
+    public void A_tag_takes_what_it_declares_and_reports_the_rest(string name, string terms, string kept, string? error)
+    {
+        BaseScenarioComponent tag = ScenarioParser.CreateComponent(name, out _)!;
+        tag.Init("line", terms.Split(' ').Select(term => term.Split('=')).Select(pair => KeyValuePair.Create(pair[0], pair[1])));
+        string parameters = string.Join(' ', tag.parameters.Select(term => $"{term.Key}={term.Value}"));
+        Assert.Equal((kept, error), (parameters, tag.GetErrMessage()));
+    }
+
+    [Theory]
+    [InlineData("text", "", "text")]
+    [InlineData("text", "3", "text_3")]
+    [InlineData("model", "mirei", "model_mirei")]
+    public void A_tag_is_carried_out_by_the_object_of_its_name_and_id(string name, string id, string objectName)
+    {
+        BaseScenarioComponent tag = ScenarioParser.CreateComponent(name, out _)!;
+        tag.Init("line", [KeyValuePair.Create("id", id)]);
+        Assert.Equal(objectName, tag.GetObjectName());
+    }
+
+    [Theory]
+    [InlineData(SignType.Equal, false, SignType.Equal)]
+    [InlineData(SignType.Not, true, SignType.NotNextOR)]
+    [InlineData(SignType.And, true, SignType.AndNextOR)]
+    [InlineData(SignType.ShonariEqual, false, SignType.ShonariEqual)]
+    public void An_operator_followed_by_or_is_coded_apart(SignType sign, bool isOr, SignType coded)
+    {
+        Assert.Equal(coded, BaseScenarioComponent.GetEncodeSign(sign, isOr));
+        Assert.Equal((sign, isOr), (BaseScenarioComponent.GetDecodeSign(coded, out bool decodedOr), decodedOr));
     }
 
     private static ButtonComponent Button(params (string Key, string Value)[] terms)

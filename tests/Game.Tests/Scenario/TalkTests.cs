@@ -229,6 +229,26 @@ public sealed class TalkTests : IdolFixture
         Player.outputSaveCancelHandler -= cancel;
     }
 
+    /// <summary>After the last block the talk stays blank for its seconds, and a reset in them finishes nothing.</summary>
+    [Theory]
+    [InlineData(false, 1.3f, 0)]
+    [InlineData(false, 1.7f, 1)]
+    [InlineData(true, 3f, 0)]
+    public void ATalkFinishesAfterItsBlankSeconds(bool isReset, float seconds, int finishes)
+    {
+        Player.timeBlank = 1.5f;
+        Start("**main;said");
+        Wait(0.5f);
+        Assert.Equal(["said"], m_said);
+        if (isReset)
+        {
+            Player.Reset(true);
+        }
+
+        Wait(seconds - 0.5f);
+        Assert.Equal(finishes, m_finishes);
+    }
+
     private void Start(string script)
     {
         const string common = "@func_set Say($words);{;[$words];@p;}";

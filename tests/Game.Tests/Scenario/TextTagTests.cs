@@ -39,4 +39,25 @@ public sealed class TextTagTests
         new ScenarioParser().parseScript("test", line)[0].UpdateStatus(new ScenarioStatus());
         Assert.Equal(speaker, Work.playScenario.voiceCharaId);
     }
+
+    /// <summary>A belt type picks the look of a story type; the types without a look of their own take type 0's.</summary>
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(4, 5)]
+    [InlineData(5, 3)]
+    [InlineData(2, 0)]
+    [InlineData(7, 0)]
+    [InlineData(-1, 0)]
+    public void A_belt_type_picks_the_look_of_a_story_type(int type, int storyType) =>
+        Assert.Equal(storyType, BeltComponent.GetStoryType(type));
+
+    [Theory]
+    [InlineData("@hide", false)]
+    [InlineData("@hide sys=0", false)]
+    [InlineData("@hide sys=1", true)]
+    public void A_hide_tag_hides_the_box_and_with_sys_the_menu(string line, bool isMenuHidden)
+    {
+        BaseScenarioComponent tag = new ScenarioParser().parseScript("test", line)[0];
+        Assert.Equal((true, isMenuHidden), (tag.IsHideWindow(), tag.IsHideSysWindow()));
+    }
 }

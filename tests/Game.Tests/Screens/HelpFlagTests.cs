@@ -1,9 +1,11 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Tests.Data;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Tests.Screens;
 
-public sealed class HelpFlagTests
+public sealed class HelpFlagTests : DataFixture
 {
     /// <summary>The one-time help groups, by number, and the flag bit that the server keeps for each topic.</summary>
     [Theory]
@@ -30,4 +32,23 @@ public sealed class HelpFlagTests
     [InlineData(3500, 0)]
     public void Each_help_group_shares_its_topics_flag_bit(int group, int bit) =>
         Assert.Equal(bit, HelpFlags.BitOf((CSDEF.LOCAL.TUTORIAL_GROUPID)group));
+
+    /// <summary>A topic's bit is sent when the last of its groups is seen here, and not when the server has it.</summary>
+    [Theory]
+    [InlineData(2300, "2300", 0, false)]
+    [InlineData(2400, "2300 2400", 0, true)]
+    [InlineData(2400, "2300 2400", 16, false)]
+    [InlineData(2400, "2300 2400", 8, true)]
+    [InlineData(1000, "1000 1200 1300 1400", 0, false)]
+    [InlineData(3000, "1000 1200 1300 1400 3000", 0, true)]
+    [InlineData(1350, "1350", 0, true)]
+    [InlineData(1100, "1100", 0, false)]
+    public void A_topic_is_sent_once_all_its_groups_are_seen_here(int group, string seen, int serverBits, bool sent)
+    {
+        Import($"{{'tutorial_step':{90_000_000 + serverBits}}}");
+        int[] seenHere = [.. seen.Split(' ').Select(int.Parse)];
+
+        Assert.Equal(sent, PopupTutorialDescription.IsFlagDue(
+            (CSDEF.LOCAL.TUTORIAL_GROUPID)group, each => seenHere.Contains((int)each)));
+    }
 }

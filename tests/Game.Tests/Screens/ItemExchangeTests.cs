@@ -48,4 +48,31 @@ public sealed class ItemExchangeTests : DataFixture
     [InlineData(0, 0, false)]
     public void Only_a_limited_offer_with_none_left_is_sold_out(int limit, int rest, bool isSoldOut) =>
         Assert.Equal(isSoldOut, new ExchangeShopLineupList.Data { limit_num = limit, rest_num = rest }.isSoldOut);
+
+    /// <summary>An end is shown with 364 whole days or fewer to go, and once it has passed.</summary>
+    [Theory]
+    [InlineData(364 * 24 + 23, true)]
+    [InlineData(365 * 24, false)]
+    [InlineData(-5, true)]
+    [InlineData(1, true)]
+    public void An_end_is_shown_within_364_whole_days(int hoursAway, bool shown) =>
+        Assert.Equal(shown, BtnItemExchange.ShowsEnd(Noon.AddHours(hoursAway)));
+
+    /// <summary>The result's chibi is the idol of a card, an outfit or an accessory; a cat for anything else.</summary>
+    [Theory]
+    [InlineData(10, 31, 4)]
+    [InlineData(11, 41, 6)]
+    [InlineData(12, 51, 8)]
+    [InlineData(10, 99, 0)]
+    [InlineData(1, 31, 0)]
+    [InlineData(4, 61, 0)]
+    public void An_exchanged_reward_is_shown_with_its_idol(int kind, int id, int idol)
+    {
+        Table("ms_card", "[{'card_id':31,'actor_id':4}]");
+        Table("ms_dress", "[{'dress_id':41,'actor_id':6}]");
+        Table("ms_accessory", "[{'accessory_id':51,'actor_id':8}]");
+        Table("ms_game_achievement", "[{'game_achievement_id':61,'kind':1}]");
+
+        Assert.Equal(idol, PopupEndItemExchange.IdolOf(new ExchangeShopLineupItemList.Data { kind = kind, item_id = id }));
+    }
 }

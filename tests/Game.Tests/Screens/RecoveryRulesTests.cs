@@ -1,9 +1,11 @@
+using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Tests.Data;
 using static Solvaren.Game.Core.CSDEF.ITEM;
 
 namespace Solvaren.Game.Tests.Screens;
 
-public class RecoveryRulesTests
+public class RecoveryRulesTests : DataFixture
 {
     [Theory]
     [InlineData(KIND_STAMINA_RECOVER, 50, 120, 60)]
@@ -23,5 +25,21 @@ public class RecoveryRulesTests
         Assert.Equal([KIND_BATTLE_RECOVER], PopupUseRecover.KindsOf(PopupUseRecover.RecoverType.EVENT_BATTLE));
         Assert.Equal([KIND_RAID_RECOVER], PopupUseRecover.KindsOf(PopupUseRecover.RecoverType.RAID));
         Assert.Empty(PopupUseRecover.KindsOf((PopupUseRecover.RecoverType)9));
+    }
+
+    /// <summary>A recovery fills the live stamina up to its cap of 9999, not to the level's maximum.</summary>
+    [Theory]
+    [InlineData(50, 110, true)]
+    [InlineData(9950, 9999, true)]
+    [InlineData(9999, 9999, false)]
+    public void A_recovery_stops_at_the_cap_and_the_button_needs_room(int stamina, int after, bool usable)
+    {
+        Table("ms_item", "[{'item_id':701,'kind':5,'value':50}]");
+        Import($"{{'user':{{'stamina':{stamina},'max_stamina':120,'stamina_recover_cycle':0}},"
+            + "'user_item_list':[{'item_id':701,'num':1}]}");
+        var item = RecoveryItem.Of(701)!;
+
+        Assert.Equal((60, after, usable), (item.amount, item.staminaAfter, item.canUse));
+        Assert.Equal(9999, Work.userData.staminaLimit);
     }
 }

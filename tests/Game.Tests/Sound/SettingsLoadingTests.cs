@@ -167,6 +167,35 @@ public sealed class SettingsLoadingTests : SoundFixture
         Assert.Equal(LOAD_XML_STATUS.FINISH, AudioManager.GetLoadXmlStatus());
     }
 
+    /// <summary>How a label document's texts read: "|" parts the entries of a list.</summary>
+    [Theory]
+    [InlineData("a\nb\n", "a|b|")]
+    [InlineData("a\r\nb\r\n", "a|b|")]
+    [InlineData("a\rb", "a|b")]
+    [InlineData("", "")]
+    public void A_list_has_an_entry_for_each_line_and_an_empty_last_one_after_a_break(string text, string entries) =>
+        Assert.Equal(entries, string.Join('|', new XmlSetting("RndSrc", text).List()));
+
+    [Theory]
+    [InlineData("CategoryBehavior", "QUEUE", "QUEUE")]
+    [InlineData("CategoryBehavior", "queue", "unchanged")]
+    [InlineData("MaxNum", "x", "0")]
+    [InlineData("MaxNum", "12", "12")]
+    [InlineData("Loop", "TRUE", "True")]
+    [InlineData("Loop", "yes", "False")]
+    public void A_value_that_does_not_read_is_0_or_false_and_a_behaviour_is_written_exactly(
+        string element, string text, string read)
+    {
+        var setting = new XmlSetting(element, text);
+        string value = element switch
+        {
+            "CategoryBehavior" => setting.Behavior()?.ToString() ?? "unchanged",
+            "MaxNum" => $"{setting.Int()}",
+            _ => $"{setting.Bool()}",
+        };
+        Assert.Equal(read, value);
+    }
+
     private static MemoryStream Xml(string sets) => new(Encoding.UTF8.GetBytes($"<Root>{sets}</Root>"));
 
     private static string LabelSet(string name, string fields) =>

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Vr;
 
@@ -73,5 +74,46 @@ public sealed class CurvedTextTests : EngineFixture
         mesh.GetTriangleStream(corners);
         Assert.Equal(bentX, corners[0].Position.X, 0.1f);
         Assert.Equal(bentZ, corners[0].Position.Z, 0.1f);
+    }
+
+    /// <summary>
+    /// An element without text takes the mesh's shape: its two quads without colour, then the same two in the mesh's
+    /// colours; without a mesh it keeps its own triangles.
+    /// </summary>
+    [Fact]
+    public void A_mesh_gives_its_quads_in_its_own_colours_after_the_same_quads_uncoloured()
+    {
+        Entity board = Entity.CreateUi("Board");
+        board.Add<Canvas>().Mode = CanvasMode.World;
+        Entity plate = Entity.CreateUi("Plate", board.Transform);
+        plate.Add<Image>();
+        var effect = plate.Add<UIVRMeshEffect>();
+        Step();
+        var own = new UiMesh();
+        own.AddQuad(new UiVertex(new Vector2(0, 0), Color.White), new UiVertex(new Vector2(0, 1), Color.White),
+            new UiVertex(new Vector2(1, 1), Color.White), new UiVertex(new Vector2(1, 0), Color.White));
+        effect.ModifyMesh(own);
+        var kept = new List<UiVertex>();
+        own.GetTriangleStream(kept);
+        Assert.Equal(6, kept.Count);
+        Assert.All(kept, vertex => Assert.Equal(Color.White, vertex.Color));
+
+        Color32 rose = new(255, 92, 158, 255);
+        StoredType.Of(typeof(UIVRMeshEffect)).Fields.First(field => field.Name == "m_mesh").Set(effect, new Mesh
+        {
+            Positions = [.. Enumerable.Range(0, 8).Select(index => new Vector3(index, index % 2, 0))],
+            Colors = [.. Enumerable.Repeat(rose, 8)],
+        });
+        effect.SetNeedTesselation();
+        var shaped = new UiMesh();
+        effect.ModifyMesh(shaped);
+        var corners = new List<UiVertex>();
+        shaped.GetTriangleStream(corners);
+
+        Assert.Equal(24, corners.Count);
+        Assert.All(corners.Take(12), vertex => Assert.Equal(0, vertex.Color.A));
+        Assert.All(corners.Skip(12), vertex => Assert.Equal((Color)rose, vertex.Color));
+        Assert.Equal([0, 1, 2, 2, 3, 0], corners.Take(6).Select(vertex => (int)vertex.Position.X));
+        Assert.Equal(corners.Take(12).Select(vertex => vertex.Position), corners.Skip(12).Select(vertex => vertex.Position));
     }
 }

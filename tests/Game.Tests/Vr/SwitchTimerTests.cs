@@ -34,4 +34,13 @@ public sealed class SwitchTimerTests
         timer.CountDown(5f, isTapped: false);
         Assert.Equal(3.5f, timer.seconds);
     }
+
+    /// <summary>Gravity's y and the seconds since the manual appeared: upright, and more than two seconds.</summary>
+    [Theory]
+    [InlineData(-1f, 2f, false)]
+    [InlineData(-1f, 2.01f, true)]
+    [InlineData(-0.9f, 3f, true)]
+    [InlineData(-0.89f, 30f, false)]
+    public void The_viewer_counts_as_on_once_upright_after_two_seconds_of_the_manual(float gravityY, float shown, bool isOn) =>
+        Assert.Equal(isOn, ChangeVRModeSequencer.IsViewerOn(gravityY, shown));
 }

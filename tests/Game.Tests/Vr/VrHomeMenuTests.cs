@@ -49,6 +49,26 @@ public sealed class VrHomeMenuTests : EngineFixture
         Assert.False(m_rooms.ActiveSelf);
     }
 
+    /// <summary>
+    /// The look leaves one part and comes onto the next a few frames later: the part left is forgotten, so that leaving
+    /// the next one still closes the menu 15 frames later instead of keeping it open for ever.
+    /// </summary>
+    [Fact]
+    public void A_part_left_before_the_look_reached_the_next_cannot_keep_the_menu_open()
+    {
+        m_menu.OnRecvGazeEnter(m_first);
+        m_menu.OnRecvGazeExit(m_first);
+        Step(5);
+        m_menu.OnRecvGazeEnter(m_second);
+        Step(20);
+        Assert.False(m_opener.ActiveSelf);
+
+        m_menu.OnRecvGazeExit(m_second);
+        Step(16);
+        Assert.Empty(m_menu.gazedParts);
+        Assert.True(m_opener.ActiveSelf);
+    }
+
     [Fact]
     public void A_part_switched_off_while_looked_at_is_dropped_and_the_menu_closes_at_once()
     {
@@ -57,5 +77,23 @@ public sealed class VrHomeMenuTests : EngineFixture
         m_menu.OnRecvGazeEnter(m_first);
         Assert.Empty(m_menu.gazedParts);
         Assert.True(m_opener.ActiveSelf);
+    }
+
+    /// <summary>A part tells the menu on its receiver only: one without a receiver, or whose receiver has none, tells nobody.</summary>
+    [Fact]
+    public void A_part_tells_the_menu_on_its_receiver_and_no_other()
+    {
+        m_first.OnGazeEnter();
+        m_second.receiver = new Entity("Elsewhere");
+        m_second.OnGazeEnter();
+        Assert.Empty(m_menu.gazedParts);
+        Assert.True(m_opener.ActiveSelf);
+
+        m_first.receiver = m_menu.Entity;
+        m_second.receiver = m_menu.Entity;
+        m_first.OnGazeEnter();
+        m_second.OnGazeEnter();
+        Assert.Equal([m_first, m_second], m_menu.gazedParts);
+        Assert.False(m_opener.ActiveSelf);
     }
 }

@@ -52,6 +52,18 @@ public sealed class VrOutfitTests : DataFixture
         Assert.Equal(203, UIVRStudio.GetCoordinateData(3, 2)!.costumeId);
     }
 
+    /// <summary>Outfit 0 is her home outfit, n the one she wears in deck n; a deck without her, or past the last deck,
+    /// gives her home outfit, and an idol the player lacks has none.</summary>
+    [Theory]
+    [InlineData(3, 0, 203)]
+    [InlineData(3, 1, 103)]
+    [InlineData(3, 2, 203)]
+    [InlineData(3, 3, 303)]
+    [InlineData(3, 4, 203)]
+    [InlineData(9, 1, null)]
+    public void An_outfit_number_names_a_deck_that_holds_her_else_her_home_outfit(int actorId, int number, int? dressId) =>
+        Assert.Equal(dressId, UIVRStudio.GetCoordinateData(actorId, number)?.costumeId);
+
     [Fact]
     public void A_deck_outfit_goes_on_the_studios_copy_of_her_and_her_own_records_stay_as_they_were()
     {

@@ -18,6 +18,30 @@ public sealed class VrSettingsTests : EngineFixture
             read.offsetEyeHeight, read.talkTextPosZ, read.is3dSound, read.resolutionHeight));
     }
 
+    /// <summary>A stored text of an older format than the defaults' gives the defaults whole; a newer one is read.</summary>
+    [Theory]
+    [InlineData("", 1.64f)]
+    [InlineData("{\"version\":-1,\"producerHeight\":1.8}", 1.64f)]
+    [InlineData("{\"version\":0,\"producerHeight\":1.8}", 1.8f)]
+    [InlineData("{\"version\":3,\"producerHeight\":1.8}", 1.8f)]
+    [InlineData("{\"producerHeight\":1.8}", 1.8f)]
+    public void Settings_stored_in_an_older_format_give_the_defaults(string stored, float height) =>
+        Assert.Equal(height, VRSettings.Read(stored).producerHeight);
+
+    /// <summary>A slider's height loses its fraction; a height of nothing is kept in the record but renders nothing.</summary>
+    [Theory]
+    [InlineData(1079.9f, 1079, 1079)]
+    [InlineData(720f, 720, 720)]
+    [InlineData(0.6f, 0, 540)]
+    public void A_resolution_height_is_taken_in_whole_lines_and_applied_at_once(float height, int kept, int rendered)
+    {
+        Screen.SetRenderSize(960, 540);
+        new Entity("Settings").Add<VRSettingChanger>().SetResolutionHeight(height);
+
+        Assert.Equal((kept, rendered), (VRModeEntry.GetSettings().resolutionHeight, Screen.RenderHeight));
+        Screen.SetRenderSize(Screen.ReferenceWidth, Screen.ReferenceHeight);
+    }
+
     [Fact]
     public void Stored_settings_come_back_at_the_next_entry_and_an_unreadable_text_gives_the_defaults()
     {

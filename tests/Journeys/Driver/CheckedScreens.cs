@@ -24,14 +24,15 @@ internal sealed class CheckedScreens
         File.WriteAllText(file, "");
     }
 
-    /// <summary>The layout check looks at the scene and at each page and popup open over it.</summary>
-    public void LayoutChecked()
+    /// <summary>The layout check looks at the scene and at each page and popup open over it, in one of its shapes.</summary>
+    public void LayoutChecked(string shape)
     {
         string scene = SceneManager.currentSceneName;
-        Note(Layout, scene);
+        string check = $"{Layout}:{shape}";
+        Note(check, scene);
         foreach (Overlay overlay in World.FindAll<Overlay>().Where(IsScreen))
         {
-            Note(Layout, $"{scene} > {NameOf(overlay)}");
+            Note(check, $"{scene} > {NameOf(overlay)}");
         }
     }
 

@@ -123,7 +123,10 @@ public sealed partial class Journey : IDisposable
     public void AllTapsAnswered() => m_witness?.AllAnswered();
 
     /// <summary>Notes the screen that the layout check has just looked at.</summary>
-    internal void LayoutChecked() => m_checked?.LayoutChecked();
+    internal void LayoutChecked(string shape) => m_checked?.LayoutChecked(shape);
+
+    /// <summary>Whether the game runs in its real window, in real time, rather than on the stepped clock.</summary>
+    public bool HasWindow => m_stagehand.HasWindow;
 
     /// <summary>Goes on after a fault that the script brought about on purpose.</summary>
     public void ForgiveFaults() => m_faults.Clear();

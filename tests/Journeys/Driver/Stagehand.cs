@@ -1,5 +1,6 @@
 using SDL;
 using Solvaren.Desktop.Hosting;
+using Solvaren.Desktop.OpenGl;
 using Solvaren.Desktop.Windowing;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
@@ -69,12 +70,31 @@ internal sealed unsafe class Stagehand : IDisposable
             return file;
         }
 
-        m_hiddenWindow ??= new GameWindow(Screen.Width, Screen.Height, visible: false);
+        m_hiddenWindow ??= OpenHiddenWindow();
         RenderPipeline.Device = m_hiddenDevice ??= RenderPipeline.Device;
+
+        // The picture takes the screen's present shape, in the corner of a window that holds every shape.
+        ((GlDevice)m_hiddenDevice!).Window = new PixelRect(0, 0, Screen.Width, Screen.Height);
         RunFrame(seconds);
         SafeFile.Write(file, RenderPipeline.Capture().EncodePng());
         RenderPipeline.Device = null;
         return file;
+    }
+
+    /// <summary>
+    /// A window out of sight, large enough to draw the screen in the journey's shape or in any that the layout check
+    /// looks at; the screen keeps its shape.
+    /// </summary>
+    private static GameWindow OpenHiddenWindow()
+    {
+        Vector2 own = Screen.PixelSize;
+        Vector2 largest = LayoutSteps.Shapes
+            .Select(shape => Screen.Extend(Screen.ReferenceSize, shape.Width / (float)shape.Height))
+            .Aggregate(Screen.Size, Vector2.Max);
+        var window = new GameWindow((int)MathF.Ceiling(largest.X), (int)MathF.Ceiling(largest.Y), visible: false);
+        Screen.FitTo((int)own.X, (int)own.Y);
+        Screen.PixelScale = 1;
+        return window;
     }
 
     /// <summary>Whether keys and the mouse go in as the window's events, rather than straight to the game.</summary>

@@ -19,7 +19,55 @@ public static class LayoutSteps
     /// <summary>In metres above the head bone, upright: the face and the crown, without the hair's length.</summary>
     private static readonly Vector3 FaceCentre = new(0, 0.17f, 0), FaceExtents = new(0.12f, 0.17f, 0.12f);
 
+    /// <summary>Frames that a screen is given to lay itself out again after the window's shape changes.</summary>
+    private const int FramesToReshape = 3;
+
+    /// <summary>The window's shapes that every screen is looked at in: the reference, 16:10 and ultra-wide.</summary>
+    public static readonly (string Name, int Width, int Height)[] Shapes =
+        [("1136x640", 1136, 640), ("16x10", 1680, 1050), ("ultra-wide", 2560, 1080)];
+
+    /// <summary>
+    /// Looks at what is on show in the window's own shape and, on the stepped clock, in each of the other
+    /// <see cref="Shapes"/> too, as a player who drags the window's edges would see it; the window then takes its own
+    /// shape back. A game in its real window keeps the one shape that the desktop gives it.
+    /// </summary>
     public static void ChecksLayout(this Journey j, string where)
+    {
+        Vector2 own = Screen.PixelSize;
+        string ownShape = ShapeOf(Screen.Size);
+        ChecksLayoutInThisShape(j, where, ownShape);
+        if (j.HasWindow)
+        {
+            return;
+        }
+
+        foreach ((string name, int width, int height) in Shapes.Where(shape => shape.Name != ownShape))
+        {
+            try
+            {
+                Screen.FitTo(width, height);
+                j.Step(FramesToReshape);
+                ChecksLayoutInThisShape(j, $"{where} in the {name} shape", name);
+            }
+            catch (Exception)
+            {
+                j.Screenshot($"failed-layout-{where}-{name}");
+                throw;
+            }
+            finally
+            {
+                Screen.FitTo((int)own.X, (int)own.Y);
+                j.Step(FramesToReshape);
+            }
+        }
+    }
+
+    /// <summary>The name of the shape that gives the screen this size, or the size itself for any other.</summary>
+    private static string ShapeOf(Vector2 size) => Shapes
+        .Where(shape => Vector2.Distance(Screen.Extend(Screen.ReferenceSize, shape.Width / (float)shape.Height), size) < 1)
+        .Select(shape => shape.Name).FirstOrDefault() ?? $"{size.X}x{size.Y}";
+
+    private static void ChecksLayoutInThisShape(Journey j, string where, string shape)
     {
         // What still slides or grows between two frames is on its way, and is looked at where it comes to rest.
         Dictionary<Component, Rect> before = Elements().Concat(Pictures())
@@ -44,7 +92,7 @@ public static class LayoutSteps
         OverFaces([.. texts, .. controls.Where(control => Draws((Selectable)control.Element))], faults);
         TextsCut(texts, faults);
         ControlsHidden(controls, faults);
-        j.LayoutChecked();
+        j.LayoutChecked(shape);
         Assert.True(faults.Count == 0, $"Layout on {where}:\n{string.Join("\n", faults.Distinct())}");
     }
 

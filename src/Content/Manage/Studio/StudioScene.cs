@@ -47,7 +47,8 @@ internal sealed class StudioScene : Recipe
         Choices(canvas, studio);
         studio.m_changeDress = DressingRoomScene.Panel(canvas, null, Balloon(canvas));
         studio.m_changeDress.m_screenShotRoom = studio;
-        studio.m_changeDress.m_effect = DressingRoomScene.Sparkle(controller.m_stage);
+        // Placed before her chest on the way to the camera: the sparkles burst there.
+        studio.m_changeDress.m_effect = DressingRoomScene.Sparkle(controller.m_stage, Vector3.Zero);
         Shot(canvas, studio);
         Swipe(screen, studio);
         Popups(screen, studio);

@@ -7,6 +7,17 @@ public sealed class SoundTrack : ObjectTrack<CutsceneAssetLoader, TimelineEvent<
 
     protected override bool pausesAllKeys => true;
 
-    protected override IEnumerable<TrackTarget<CutsceneAssetLoader>> FindTargets(Group group) =>
+    /// <summary>A new song key takes the song's length from the scene's loader, whether or not the track has a group.</summary>
+    public override void SetDefaults(TimelineKey key)
+    {
+        foreach (TrackTarget<CutsceneAssetLoader> loader in SceneLoader())
+        {
+            (key as SoundAction).OrNull()?.SetDefaults(loader.Read());
+        }
+    }
+
+    protected override IEnumerable<TrackTarget<CutsceneAssetLoader>> FindTargets(Group group) => SceneLoader();
+
+    private static IEnumerable<TrackTarget<CutsceneAssetLoader>> SceneLoader() =>
         Whole([World.FindFirst<CutsceneAssetLoader>()]);
 }

@@ -72,6 +72,22 @@ public sealed class UIGachaCard : Component
         }
     }
 
+    /// <summary>
+    /// The cards of the three slots, 0 for an empty one: the card at <paramref name="index"/>, the next one (or the
+    /// first), then the one before it (or the third).
+    /// </summary>
+    /// <param name="count">How many slots are filled.</param>
+    public static int[] SlotsOf(int[] ids, int index, int count)
+    {
+        int n = ids.Length;
+        return
+        [
+            count >= 1 && index < n ? ids[index] : 0,
+            count >= 2 ? (index + 1 < n ? ids[index + 1] : n > 1 ? ids[0] : 0) : 0,
+            count >= 3 ? (index - 1 >= 0 && index - 1 < n ? ids[index - 1] : n >= 3 ? ids[Math.Min(n - 1, 2)] : 0) : 0,
+        ];
+    }
+
     private void SetCardView()
     {
         if (m_CardIconList.Count == 0 || m_cardMasterIdArray is not { } ids)
@@ -87,14 +103,7 @@ public sealed class UIGachaCard : Component
         m_CardIconList[1].Transform.SetParent(isTwo ? m_twoLeft : m_threeRight, false);
         m_CardIconList[2].Transform.SetParent(m_threeLeft, false);
 
-        int i = m_cardIndex;
-        int n = ids.Length;
-        int[] slots =
-        [
-            m_viewCardNum >= 1 && i < n ? ids[i] : 0,
-            m_viewCardNum >= 2 ? (i + 1 < n ? ids[i + 1] : n > 1 ? ids[0] : 0) : 0,
-            m_viewCardNum >= 3 ? (i - 1 >= 0 && i - 1 < n ? ids[i - 1] : n >= 3 ? ids[Math.Min(n - 1, 2)] : 0) : 0,
-        ];
+        int[] slots = SlotsOf(ids, m_cardIndex, m_viewCardNum);
         for (int slot = 0; slot < slots.Length; slot++)
         {
             CardIcon icon = m_CardIconList[slot];

@@ -11,8 +11,11 @@ internal sealed class DuetSpots
 
     public HomeMovePoint? Get(int id) => m_dicLocationEx.GetValueOrDefault(id);
 
-    /// <summary>Keeps a spot under <paramref name="key"/>, or under the key of an equal spot that is kept already.</summary>
-    public void Keep(ref int key, Vector3 position, Vector3 angles)
+    /// <summary>
+    /// Keeps a spot under <paramref name="key"/>, or under the key of an equal spot that is kept already, with the
+    /// flags of the room's point it was made from (a lock, say, holds for the duet's spots too).
+    /// </summary>
+    public void Keep(ref int key, Vector3 position, Vector3 angles, HomeMovePoint from)
     {
         foreach ((int id, HomeMovePoint spot) in m_dicLocationEx)
         {
@@ -31,6 +34,8 @@ internal sealed class DuetSpots
             (point.m_id, point.m_kind) = (key, HomeMovePoint.Kind.Normal);
             m_dicLocationEx[key] = point;
         }
+
+        point.m_flag = from.m_flag;
 
         point.Transform.SetPositionAndRotation(position, Rotations.Euler(angles));
     }

@@ -217,16 +217,31 @@ public sealed class HomeActorLink : Component
                 return;
         }
 
-        if (Work.homeData.isHomeCharaActionLock || data.chara.isHideChara || data.chara.IsLoading())
+        if (Work.homeData.isHomeCharaActionLock || data.chara.isHideChara || data.chara.IsLoading() || data.isNoCall
+            || IsParam(BaseStateActor.kParamIsLock))
+        {
+            return;
+        }
+
+        bool isBack = !data.isFront;
+        if (isBack && m_timeTap - manager.lasttimeTapBackActor < kTapInterval)
         {
             return;
         }
 
         if (manager.OnTap(this, trigger))
         {
+            if (isBack)
+            {
+                manager.lasttimeTapBackActor = m_timeTap;
+            }
+
             SoundManager.Play(kSoundTap);
         }
     }
+
+    private bool IsParam(string name) =>
+        runner.Parameters.TryGetBool(name, out bool value) && value;
 
     /// <summary>A tap on her tap area: a repeated tap while her menu is open on her, else an ordinary one.</summary>
     public void OnTapEx() => OnTap(Work.homeData.homeMode == HomeMode.CharaMenu && manager.foucsChara == data.chara

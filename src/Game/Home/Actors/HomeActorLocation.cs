@@ -475,9 +475,9 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     /// Keeps a spot under <paramref name="key"/>, or under the key of an equal spot that is kept already; it is the same
     /// spot as the room's places within <see cref="kDistanceDuplicatePosition"/> of it.
     /// </summary>
-    public void SetLocationInfo(ref int key, Vector3 position, Vector3 angles)
+    public void SetLocationInfo(ref int key, Vector3 position, Vector3 angles, HomeMovePoint from)
     {
-        m_duetSpots.Keep(ref key, position, angles);
+        m_duetSpots.Keep(ref key, position, angles, from);
         for (int index = 0; index < points.Count; index++)
         {
             HomeMovePoint place = points[index];

@@ -87,18 +87,57 @@ public sealed partial class HomeActorManager
     /// <summary>The idols dealt out to a room, in the order they were dealt; none for a room that has none.</summary>
     public List<int> GetListActorId(int groundId) => m_deployment.GetListActorId(groundId);
 
-    public Data? GetActorData(int actorId) => m_list.Find(data => data.actorId == actorId);
+    // The three look-ups below run for every idol every frame: plain loops, so that they allocate no closure.
+    public Data? GetActorData(int actorId)
+    {
+        foreach (Data data in m_list)
+        {
+            if (data.actorId == actorId)
+            {
+                return data;
+            }
+        }
 
-    public Data? GetActorData(HomeCharaSimple? chara) => chara == null ? null : m_list.Find(data => data.chara == chara);
+        return null;
+    }
+
+    public Data? GetActorData(HomeCharaSimple? chara)
+    {
+        foreach (Data data in m_list)
+        {
+            if (chara != null && data.chara == chara)
+            {
+                return data;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The first idol, other than <paramref name="skip"/>, who stands at one of the front places.</summary>
-    public Data? GetActorOnFront(Data? skip) => m_list.Find(data =>
-        data != skip && location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front });
+    public Data? GetActorOnFront(Data? skip)
+    {
+        foreach (Data data in m_list)
+        {
+            if (data != skip && location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front })
+            {
+                return data;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>What the idols look at when they look at the player.</summary>
     public Transform? playerTrans => Work.homeData.cameraTrans;
 
     /// <summary>What an idol at the navigator's spot, or at the front spot to her left or right, looks at instead.</summary>
+    /// <summary>
+    /// Game seconds at the last tap taken on an idol away from the front: the room's idols there share one window of
+    /// taps, so that a tap that lands on two of them wakes one.
+    /// </summary>
+    public float lasttimeTapBackActor { get; set; } = float.NegativeInfinity;
+
     public Transform? lookTargetNavi { get; set; }
 
     public Transform? lookTargetNaviLeft { get; set; }

@@ -131,7 +131,7 @@ public sealed partial class HomeActorDuet
         Vector3 forward = Vector3.Transform(Vectors.Forward, turn);
         Vector3 position = point.position + right * offset.x + forward * offset.z;
         float yaw = ((point.angles.Y + offset.angleY) % 360f + 360f) % 360f;
-        m_location!.SetLocationInfo(ref key, position, new Vector3(0f, yaw, 0f));
+        m_location!.SetLocationInfo(ref key, position, new Vector3(0f, yaw, 0f), point);
         return key;
     }
 }

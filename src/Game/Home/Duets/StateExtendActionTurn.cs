@@ -4,7 +4,9 @@ using Type = Solvaren.Game.Home.StateActorActionTurn.Type;
 
 namespace Solvaren.Game.Home;
 
-/// <summary>Turns one of the duet's idols to the camera, to whoever talks, or to her spot's facing or its reverse.</summary>
+/// <summary>
+/// Turns one of the duet's idols to the camera, to whoever talks, to her spot's facing or its reverse, or to the player.
+/// </summary>
 public sealed class StateExtendActionTurn : BaseStateExtend
 {
     [Stored] private StateLink m_nextState = new();
@@ -22,12 +24,23 @@ public sealed class StateExtendActionTurn : BaseStateExtend
     public override void OnStateBegin()
     {
         if (GetRole(m_target) is not var (idol, data)
-            || !StateActorActionTurn.TurnTo(idol, m_type, manager!.location?.GetPoint(data.positionId),
-                manager.list.FirstOrDefault(other => other.isTalk)?.chara.OrNull()?.Transform.Position,
+            || !StateActorActionTurn.TurnTo(idol, m_type, manager!.location?.GetPoint(data.positionId), Facing(manager),
                 m_isAnime, data.isSitting, Done))
         {
             Transition(m_nextState);
         }
+    }
+
+    /// <summary>Where a turn to whoever talks, or to the player, faces; none for the other kinds.</summary>
+    private Vector3? Facing(HomeActorManager home)
+    {
+        Transform? facing = m_type switch
+        {
+            Type.Side => home.list.FirstOrDefault(other => other.isTalk)?.chara.OrNull()?.Transform,
+            Type.Player => home.playerTrans.OrNull(),
+            _ => null,
+        };
+        return facing == null ? null : facing.Position;
     }
 
     private void Done() => Transition(m_nextState);

@@ -63,6 +63,12 @@ public sealed class StateExtendFinish : BaseStateExtend
             return;
         }
 
+        // The one who waits stands in the others' way until she walks off herself.
+        if (data != null)
+        {
+            HomeActorLocation.SetActorField(data, true, HomeActorLocation.TypeObstacle.Small);
+        }
+
         (m_later, m_laterAt) = (data, Time.Now + kComebackDelay);
     }
 

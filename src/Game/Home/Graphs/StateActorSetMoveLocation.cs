@@ -4,9 +4,9 @@ using Solvaren.Game.Master;
 namespace Solvaren.Game.Home;
 
 /// <summary>
-/// Sets where the idol walks next: to the nearer front spot, to talk to the player, remembering where she came from;
-/// or back there afterwards (to another free place when hers has been taken meanwhile). An idol bound to a duet goes
-/// back to her spot for it.
+/// Sets where the idol walks next: to the nearer front spot (the navigator to her own), to talk to the player,
+/// remembering where she came from; or back there afterwards (to another free place when hers has been taken
+/// meanwhile). An idol bound to a duet goes back to her spot for it.
 /// </summary>
 public sealed class StateActorSetMoveLocation : BaseStateActor
 {
@@ -58,6 +58,13 @@ public sealed class StateActorSetMoveLocation : BaseStateActor
 
     private void SetMoveFront(HomeActorManager.Data data, Vector3 from, HomeActorLocation location)
     {
+        // The navigator's front spot is her own, and she comes back to it.
+        if (data.isNavi)
+        {
+            (data.nextPositionId, data.prevPositionId) = (HomeLocationMaster.LOCATOR_NAVI, HomeLocationMaster.LOCATOR_NAVI);
+            return;
+        }
+
         int back = data.nextPositionId > 0 && !IsPositionNavi(data.nextPositionId) ? data.nextPositionId
             : data.positionId >= 1 && !IsPositionNavi(data.positionId) ? data.positionId
             : -1;

@@ -17,6 +17,9 @@ public partial class UIChangeDress : Component
 {
     public const int kCellsPerRow = 4;
     private const float kEffectSeconds = 2;
+
+    // The studio's sparkle comes this long after a tap; the dressing room's comes with the idol's reaction.
+    private const float kEffectDelay = 0.1f;
     private const string kChangeSound = "SE_SYS_DRESS_CHANGE";
 
     [Stored] internal Entity m_homeSlotLabel = null!;
@@ -42,6 +45,9 @@ public partial class UIChangeDress : Component
     [Stored] internal SpeechBalloon m_talkText = null!;
     [Stored] internal Entity m_effect = null!;
 
+    /// <summary>In the studio the sparkle stands this far from her chest towards the camera, in metres.</summary>
+    [Stored] internal float m_effectLength = 1f;
+
     private readonly List<int> m_dressList = [];
     private readonly List<int> m_acceList = [];
     private int m_actorId;
@@ -53,6 +59,7 @@ public partial class UIChangeDress : Component
     private float m_effectTimer;
     private bool m_isEffectShown;
     private Action? m_finishDel;
+    private Routine? m_effectRoutine;
     private DressingRoomController? m_DressingRoomController;
 
     /// <summary>Raised after each dress icon of the grid is filled.</summary>
@@ -74,7 +81,10 @@ public partial class UIChangeDress : Component
         {
             m_DressingRoomController = controller;
             controller.uICustomHomeTalkText = m_talkText;
-            controller.scenarioDelegate = OnDressingEffect;
+            if (!isStudio)
+            {
+                controller.scenarioDelegate = OnDressingEffect;
+            }
         }
     }
 
@@ -130,9 +140,13 @@ public partial class UIChangeDress : Component
         }
     }
 
-    /// <summary>Puts on what was tapped, or takes off a worn accessory. The sparkle comes with her reaction.</summary>
+    /// <summary>
+    /// Puts on what was tapped, or takes off a worn accessory. Something new sparkles: in the dressing room with her
+    /// reaction, in the studio a moment after the tap.
+    /// </summary>
     public void DecideActorIcon(int id)
     {
+        bool isNew = m_isDress ? m_Coordinate.costumeId != id : !m_Coordinate.IsEquipAccessory(id);
         if (Work.actorDataList.GetActorData(m_actorId) != null)
         {
             if (m_isDress)
@@ -147,6 +161,10 @@ public partial class UIChangeDress : Component
 
         (m_isDress ? m_dressContent : m_acceContent).ResetNoScrollReset();
         m_DressingRoomController.OrNull()?.isInvalidDragged = false;
+        if (isNew)
+        {
+            StartEffect();
+        }
     }
 
     public void AcceAllRemove()
@@ -182,7 +200,15 @@ public partial class UIChangeDress : Component
             SetAccessory(id);
         }
 
-        OnDressingEffect();
+        if (isStudio)
+        {
+            StartEffect();
+        }
+        else
+        {
+            OnDressingEffect();
+        }
+
         m_acceContent.ResetNoScrollReset();
         m_UIDressingRoom.OrNull()?.SetDressingTalkTextPos(true);
     }
@@ -190,12 +216,9 @@ public partial class UIChangeDress : Component
     /// <summary>Plays the sparkle and its sound over the idol now.</summary>
     public void OnDressingEffect()
     {
-        PlaceEffect();
-        m_effectTimer = 0;
-        m_effect.SetActive(false);
-        m_effect.SetActive(true);
-        m_isEffectShown = true;
-        SoundManager.Play(kChangeSound);
+        PlayEffect();
+        m_effectRoutine?.Stop();
+        m_effectRoutine = null;
     }
 
     protected override void OnUpdate()
@@ -223,6 +246,8 @@ public partial class UIChangeDress : Component
     protected override void OnDisable()
     {
         ButtonEx.RemoveBlockList(Entity.Name);
+        m_effectRoutine?.Stop();
+        m_effectRoutine = null;
         m_finishDel = null;
     }
 
@@ -288,16 +313,55 @@ public partial class UIChangeDress : Component
         }
     }
 
-    /// <summary>At her feet, turned to face the camera.</summary>
+    private bool isStudio => m_screenShotRoom != null;
+
+    private void PlayEffect()
+    {
+        PlaceEffect();
+        m_effectTimer = 0;
+        m_effect.SetActive(false);
+        m_effect.SetActive(true);
+        m_isEffectShown = true;
+        SoundManager.Play(kChangeSound);
+    }
+
+    private void StartEffect() => m_effectRoutine ??= StartRoutine(yDressingEffect());
+
+    private IEnumerator yDressingEffect()
+    {
+        yield return WaitFor.Seconds(kEffectDelay);
+        if (isStudio)
+        {
+            PlayEffect();
+        }
+
+        m_effectRoutine = null;
+    }
+
+    /// <summary>
+    /// Turned to face the camera: in the dressing room at her feet, in the studio before her chest on the way to the
+    /// camera that frames her.
+    /// </summary>
     private void PlaceEffect()
     {
-        if (m_DressingRoomController.OrNull()?.actor.OrNull() is not { } idol)
+        if (m_DressingRoomController.OrNull() is not { } controller || controller.actor.OrNull() is not { } idol)
         {
             return;
         }
 
-        Vector3 angles = m_DressingRoomController!.mainCamera.Transform.Euler;
-        m_effect.Transform.Position = idol.Transform.Position;
+        Vector3 angles = controller.mainCamera.Transform.Euler;
+        Vector3 place = idol.Transform.Position;
+        if (isStudio)
+        {
+            place += Vector3.UnitY;
+            Vector3 toCamera = controller.GetSubCameraPos() - place;
+            if (toCamera.LengthSquared() > 0)
+            {
+                place += Vector3.Normalize(toCamera) * m_effectLength;
+            }
+        }
+
+        m_effect.Transform.Position = place;
         m_effect.Transform.Euler = new Vector3(-angles.X, angles.Y - 180, -angles.Z);
     }
 }

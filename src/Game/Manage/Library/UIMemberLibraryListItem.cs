@@ -57,8 +57,5 @@ public sealed class UIMemberLibraryListItem : Component
         // Its number and name on one line, as the story's whole title.
         m_titleLock.Text = locked ? data.title : "";
         m_info.Text = record.openTxt;
-
-        // How a story opens matters only while it is locked.
-        m_info.Entity.SetActive(locked);
     }
 }

@@ -36,6 +36,9 @@ public abstract partial class BaseRhythm : Component
     /// <summary>The song's position plus the player's timing adjustment, in seconds. Frames never advance it.</summary>
     public float musicTime { get; private set; }
 
+    /// <summary>How far the player's timing adjustment moves the music clock ahead of the sound, in seconds.</summary>
+    public float adjustTime => m_adjustTime;
+
     /// <summary>Where the sound itself is: the music clock without the player's timing adjustment.</summary>
     protected float soundTime => musicTime - m_adjustTime;
 

@@ -20,10 +20,16 @@ public sealed partial class ScenarioStatus
             : key;
 
     /// <summary>
-    /// The value of a name, or null. Where that value is itself a name, gives the last name of the chain.
+    /// The value of a name, or null when it has none; a text that is no name is its own value. Where the value is
+    /// itself a name, gives the last name of the chain.
     /// </summary>
     public string? GetFlag(string? key)
     {
+        if (key is not ['$', ..])
+        {
+            return key;
+        }
+
         string? name = GetFlagSub(key);
         for (int count = 1; count < kMaxNameChain && GetFlagSub(name) is ['$', ..] next; count++)
         {

@@ -169,9 +169,10 @@ public sealed partial class TextObject : BaseScenarioObject
         }
     }
 
+    /// <summary>Queues the step when the key is given, whatever its value: "return=false" still breaks the line.</summary>
     private bool Add(BaseScenarioComponent tag, string key, DrawType type)
     {
-        if (!tag.GetParam(key))
+        if (tag.GetText(key) == null)
         {
             return false;
         }
@@ -180,24 +181,16 @@ public sealed partial class TextObject : BaseScenarioObject
         return true;
     }
 
-    /// <summary>Splits the words at "@r", "@l" and "@t"; after the thirtieth, the rest is dropped.</summary>
+    /// <summary>Splits the words at "@r", "@l" and "@t"; whatever follows the thirtieth is dropped.</summary>
     private void SetSplitText(string value)
     {
         string rest = ReplaceFlag(Controller!.GetStatus(), value);
-        for (int codes = 0; rest != ""; codes++)
+        for (int codes = 0; rest != "" && codes < kMaxCodes; codes++)
         {
             int index = IndexOfCode(rest);
-            if (index < 0 || codes >= kMaxCodes)
+            if (index < 0)
             {
-                if (index < 0)
-                {
-                    AddWords(rest);
-                }
-                else
-                {
-                    AddWords(rest[..index]);
-                }
-
+                AddWords(rest);
                 return;
             }
 

@@ -20,6 +20,12 @@ public sealed partial class ScenarioController : Component
     public const float kWaitPageSkip = 0.1f;
     public const float kWaitPageAuto = 1.5f;
 
+    /// <summary>
+    /// In auto mode, the seconds before a page whose objects have finished turns by itself: a page that has already
+    /// shown for longer than the auto wait turns a tenth of a second later, and any other waits the whole of it.
+    /// </summary>
+    public static float GetAutoPageWait(float shownSeconds) => shownSeconds > kWaitPageAuto ? kWaitPageSkip : kWaitPageAuto;
+
     /// <summary>Seconds of quiet after a voice, in auto mode.</summary>
     public const float kWaitVoiceEndBlank = 1.0f;
 

@@ -130,9 +130,7 @@ internal sealed class StoryPager(ScenarioController controller, StoryStage stage
             }
             else if (controller.isAuto)
             {
-                OnTouchAuto(Time.Now - m_timer > ScenarioController.kWaitPageAuto
-                    ? ScenarioController.kWaitPageSkip
-                    : ScenarioController.kWaitPageAuto);
+                OnTouchAuto(ScenarioController.GetAutoPageWait(Time.Now - m_timer));
             }
 
             return;

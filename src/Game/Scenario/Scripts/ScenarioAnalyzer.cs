@@ -311,6 +311,9 @@ public sealed partial class ScenarioAnalyzer(
                 }
 
                 break;
+            case VideoComponent:
+                m_listResource.UnionWith(GetPossibleValues(tag.GetText("target")).Select(VideoComponent.GetPath));
+                break;
             case SoundComponent sound:
                 bool isVoice = sound.GetPlayType() == SoundComponent.PlayType.Voice;
                 (isVoice ? m_listVoice : m_listSound).UnionWith(GetPossibleValues(tag.GetText("label")));

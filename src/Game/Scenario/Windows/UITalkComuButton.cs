@@ -9,14 +9,24 @@ public sealed class UITalkComuButton : Component
 
     public int count => m_slots.Length;
 
+    /// <summary>A caption as a button shows it: "\n" and "@r" break the line, "@s" is a space.</summary>
+    public static string GetCaption(string caption) =>
+        caption.Replace("\\n", "\n", StringComparison.Ordinal).Replace("@r", "\n", StringComparison.Ordinal)
+            .Replace("@s", " ", StringComparison.Ordinal);
+
     public void SetButton(int position, string caption, Action action) =>
         SetButtonLock(position, caption, false, "", action);
 
-    /// <summary>A locked button says what opens it, and cannot be pressed.</summary>
+    /// <summary>A locked button says what opens it, and cannot be pressed. A place the panel lacks is left alone.</summary>
     public void SetButtonLock(int position, string caption, bool isLock, string lockMessage, Action action)
     {
+        if ((uint)position >= (uint)m_slots.Length)
+        {
+            return;
+        }
+
         UITalkComuButtonSlot slot = m_slots[position];
-        slot.m_text.Text = caption;
+        slot.m_text.Text = GetCaption(caption);
         slot.m_lockText.Text = lockMessage;
         slot.m_lock.SetShown(isLock);
         slot.m_text.SetShown(!isLock);
@@ -34,5 +44,7 @@ public sealed class UITalkComuButton : Component
         }
     }
 
-    public RectTransform GetButtonPosition(int position) => m_slots[position].RectTransform;
+    /// <summary>Where a place of the panel stands in the world; the origin for a place the panel lacks.</summary>
+    public Vector3 GetButtonPosition(int position) =>
+        (uint)position < (uint)m_slots.Length ? m_slots[position].Transform.Position : Vector3.Zero;
 }

@@ -4,6 +4,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
@@ -218,8 +219,8 @@ public sealed partial class UIBanner : Component
             m_BtnPageView.Interactable = true;
         }
 
-        // Nothing turns while a popup is open over the home.
-        if (UICommonPopup.GetUICommonPopupNum() > 0)
+        // Nothing turns while a menu that bans the watch mode, or any popup, is open over the home.
+        if (HomeWatchModeControler.GetBanWatchListCount() > 0 || UICommonPopup.GetUICommonPopupNum() > 0)
         {
             m_timer = 0f;
             return;

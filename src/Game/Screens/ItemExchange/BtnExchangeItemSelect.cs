@@ -91,7 +91,7 @@ public sealed class BtnExchangeItemSelect : Component, IOptimizeScrollItem
     private void ShowEndTime(ExchangeShopLineupList.Data offer)
     {
         m_endTimePanel.SetActive(false);
-        if (m_endTimeText != null && (offer.end_time - Work.currentTime).Days <= BtnItemExchange.kShownDays)
+        if (m_endTimeText != null && BtnItemExchange.ShowsEnd(offer.end_time))
         {
             string format = Lang.Get(Lang.Shop.ItemExchangeLimitTime);
             m_endTimeText.Text = offer.end_time.ToString(format, CultureInfo.InvariantCulture);

@@ -17,6 +17,9 @@ public sealed class BtnItemExchange : ShopGroupButton
     /// <summary>An end further off than this is not worth telling.</summary>
     internal const int kShownDays = 364;
 
+    /// <summary>An end is told when at most <see cref="kShownDays"/> whole days are left, or when it has passed.</summary>
+    internal static bool ShowsEnd(DateTime end) => (end - Work.currentTime).Days <= kShownDays;
+
     [Stored] internal TextLabel m_nameText = null!;
     [Stored] internal TextLabel m_nameText2 = null!;
     [Stored] internal Entity? m_limitPanel;
@@ -32,7 +35,7 @@ public sealed class BtnItemExchange : ShopGroupButton
         if (m_limitPanel != null)
         {
             m_limitPanel.SetActive(false);
-            if ((group.end_time - Work.currentTime).Days <= kShownDays)
+            if (ShowsEnd(group.end_time))
             {
                 string format = Lang.Get(Lang.Shop.ItemExchangeEventLimitTime);
                 m_limitText.Text = group.end_time.ToString(format, CultureInfo.InvariantCulture);

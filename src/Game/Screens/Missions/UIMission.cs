@@ -216,10 +216,12 @@ public sealed partial class UIMission : SingletonComponent<UIMission>
     }
 
     /// <summary>Achieved first, then open, then received; new ones before all; then the sheet's order.</summary>
-    public int MissionSort(MissionData.Data a, MissionData.Data b)
+    public int MissionSort(MissionData.Data a, MissionData.Data b) => MissionSort(a, b, IsNew);
+
+    internal static int MissionSort(MissionData.Data a, MissionData.Data b, Func<int, bool> isNew)
     {
-        bool aNew = IsNew(a.mission_id);
-        if (aNew != IsNew(b.mission_id))
+        bool aNew = isNew(a.mission_id);
+        if (aNew != isNew(b.mission_id))
         {
             return aNew ? -1 : 1;
         }
@@ -357,8 +359,7 @@ public sealed partial class UIMission : SingletonComponent<UIMission>
         m_normalTitle.SetActive(!isIdol);
         m_seetNameText.Text = m_idolSeetNameText.Text = sheet?.description ?? "";
 
-        double days = sheet == null ? 0 : (sheet.endTime - sheet.startTime).TotalDays;
-        m_periodImage.SetActive(days > 0 && days < kPeriodDays);
+        m_periodImage.SetActive(sheet != null && ShowsPeriod(sheet.startTime, sheet.endTime));
         if (sheet != null)
         {
             m_periodText.Text = sheet.endTime.ToString("yyyy/M/d H:mm", CultureInfo.InvariantCulture);
@@ -366,6 +367,13 @@ public sealed partial class UIMission : SingletonComponent<UIMission>
 
         m_missionWindow.SetActive(false);
         m_missionWindow.SetActive(true);
+    }
+
+    /// <summary>A sheet shows its end when it lasts more than no time and less than <see cref="kPeriodDays"/>.</summary>
+    internal static bool ShowsPeriod(DateTime start, DateTime end)
+    {
+        double days = (end - start).TotalDays;
+        return days > 0 && days < kPeriodDays;
     }
 
     private void ListRows(List<MissionData.Data> working)

@@ -76,17 +76,25 @@ public sealed class PopupSystemOption : OptionPopup
         ResetUI();
     }
 
-    /// <summary>Saves at once, since the popup may be gone before the server answers.</summary>
+    /// <summary>
+    /// Saves at once, since the popup may be gone before the server answers. A refused change of the notices tells the
+    /// player nothing and is sent again at the next save.
+    /// </summary>
     public void Save()
     {
+        if (m_lock.isLocked)
+        {
+            return;
+        }
+
         option.SaveSystemOption();
         Preferences.Save();
         int flags = option.pushDisable.flags;
-        if (flags != m_pushFlag && !m_lock.isLocked)
+        if (flags != m_pushFlag)
         {
-            m_lock.Lock(ApiCommand.user.SetPushStatus(this, flags, (result, error) =>
+            m_lock.Lock(ApiCommand.user.SetPushStatus(this, flags, (result, _) =>
             {
-                if (ErrorCheck.Check(result, error) == null)
+                if (ErrorCheck.Describe(result) == null)
                 {
                     m_pushFlag = flags;
                 }

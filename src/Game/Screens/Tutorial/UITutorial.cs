@@ -107,23 +107,23 @@ public sealed partial class UITutorial : Component
 
     public void ShowToast() => DeviceService.ShowToast(Lang.Get(Lang.System.ShowToast));
 
-    protected override void OnStart()
+    protected override void OnStart() =>
+        home.TutorialSubStep = StartingSubStep(home.TutorialSubStep, Work.GetTutorialStep());
+
+    /// <summary>Where the guide picks up as it starts: from the stage after a restart, or past a wait it was in.</summary>
+    internal static SubStep StartingSubStep(SubStep subStep, int stage) => (subStep, stage) switch
     {
-        int stage = Work.GetTutorialStep();
-        home.TutorialSubStep = (home.TutorialSubStep, stage) switch
-        {
-            (SubStep.None, <= TUTORIAL_STEP_FIRST_COMMUNITY) => SubStep.HomeToMission_Popup,
-            (SubStep.None, <= TUTORIAL_STEP_FIRST_MISSION) => SubStep.HomeToPresent_PressIcon,
-            (SubStep.None, <= TUTORIAL_STEP_FIRST_PRESENT) => SubStep.HomeToDressing_Popup,
-            (SubStep.None, <= TUTORIAL_STEP_GET_DRESSED) => SubStep.End_Popup,
-            (SubStep.HomeToMission_PressIcon, <= TUTORIAL_STEP_FIRST_COMMUNITY) => SubStep.Mission_WaitPopup,
-            (SubStep.Mission_PressNext, <= TUTORIAL_STEP_FIRST_MISSION) => SubStep.HomeToPresent_PressIcon,
-            (SubStep.HomeToPresent_PressIcon2, <= TUTORIAL_STEP_FIRST_MISSION) => SubStep.Present_Popup,
-            (SubStep.Present_PressNext, <= TUTORIAL_STEP_FIRST_PRESENT) => SubStep.HomeToDressing_Popup,
-            (SubStep.Dressing_PressNext, <= TUTORIAL_STEP_GET_DRESSED) => SubStep.End_Popup,
-            (var unchanged, _) => unchanged,
-        };
-    }
+        (SubStep.None, <= TUTORIAL_STEP_FIRST_COMMUNITY) => SubStep.HomeToMission_Popup,
+        (SubStep.None, <= TUTORIAL_STEP_FIRST_MISSION) => SubStep.HomeToPresent_PressIcon,
+        (SubStep.None, <= TUTORIAL_STEP_FIRST_PRESENT) => SubStep.HomeToDressing_Popup,
+        (SubStep.None, <= TUTORIAL_STEP_GET_DRESSED) => SubStep.End_Popup,
+        (SubStep.HomeToMission_PressIcon, <= TUTORIAL_STEP_FIRST_COMMUNITY) => SubStep.Mission_WaitPopup,
+        (SubStep.Mission_PressNext, <= TUTORIAL_STEP_FIRST_MISSION) => SubStep.HomeToPresent_PressIcon,
+        (SubStep.HomeToPresent_PressIcon2, <= TUTORIAL_STEP_FIRST_MISSION) => SubStep.Present_Popup,
+        (SubStep.Present_PressNext, <= TUTORIAL_STEP_FIRST_PRESENT) => SubStep.HomeToDressing_Popup,
+        (SubStep.Dressing_PressNext, <= TUTORIAL_STEP_GET_DRESSED) => SubStep.End_Popup,
+        (var unchanged, _) => unchanged,
+    };
 
     protected override void OnLateUpdate()
     {

@@ -133,16 +133,22 @@ public sealed partial class PopupTutorialDescription : Component
     /// <returns>Whether a request was sent.</returns>
     public bool SetFlagParam(HelpGroup group)
     {
-        int bit = HelpFlags.BitOf(group);
-        bool due = bit != CSDEF.TUTORIAL.TUTORIAL_FLAG_NONE && !Work.IsTutorialFlag(bit) && Enum.GetValues<HelpGroup>()
-            .Where(each => HelpFlags.BitOf(each) == bit)
-            .All(Work.homeData.IsEndTutorialFirstBoot);
+        bool due = IsFlagDue(group, Work.homeData.IsEndTutorialFirstBoot);
         if (due)
         {
-            m_lock.Lock(ApiCommand.tutorial.UpdateFlag(this, bit, OnApiFlag));
+            m_lock.Lock(ApiCommand.tutorial.UpdateFlag(this, HelpFlags.BitOf(group), OnApiFlag));
         }
 
         return due;
+    }
+
+    /// <summary>A group's bit is sent once the server lacks it and every group of that bit has been seen here.</summary>
+    internal static bool IsFlagDue(HelpGroup group, Func<HelpGroup, bool> isSeenHere)
+    {
+        int bit = HelpFlags.BitOf(group);
+        return bit != CSDEF.TUTORIAL.TUTORIAL_FLAG_NONE && !Work.IsTutorialFlag(bit) && Enum.GetValues<HelpGroup>()
+            .Where(each => HelpFlags.BitOf(each) == bit)
+            .All(isSeenHere);
     }
 
     protected override void OnEnable()

@@ -24,10 +24,13 @@ public abstract class ProfileTextPopup : Component
     protected bool isLocked => m_lock.isLocked;
 
     /// <summary>Line breaks go, and a text that is too long is cut to its limit.</summary>
-    protected void Limit(string text, int length)
+    protected void Limit(string text, int length) => m_inputField.Text = Clipped(text, length);
+
+    /// <summary>The text on one line, cut to its first <paramref name="length"/> characters.</summary>
+    internal static string Clipped(string text, int length)
     {
         string line = BaseUser.RemoveNewLine(text);
-        m_inputField.Text = line.Length > length ? line[..length] : line;
+        return line.Length > length ? line[..length] : line;
     }
 
     protected void Send(ApiCommand request) => m_lock.Lock(request);

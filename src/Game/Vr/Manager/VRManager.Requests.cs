@@ -26,8 +26,10 @@ public sealed partial class VRManager
     /// <summary>
     /// Tells whether an answer failed: an error, or an answer whose "error" is not zero. A failure is shown as the
     /// usual popups show it, and VR is left once nothing is waiting; a time-out sends the request again on its OK.
+    /// An error side that carries the code of success shows nothing, and leaves VR only when
+    /// <paramref name="isLeftOnOk"/>.
     /// </summary>
-    public static bool Failed(CommandResult? result, CommandError? error, Action resend)
+    public static bool Failed(CommandResult? result, CommandError? error, Action resend, bool isLeftOnOk = true)
     {
         if (error != null)
         {
@@ -43,6 +45,8 @@ public sealed partial class VRManager
                 case HXResultCodes.TIMEOUT:
                     ShowError(error, resend);
                     break;
+                case HXResultCodes.OK when !isLeftOnOk:
+                    return true;
                 case HXResultCodes.OK:
                     break;
                 default:

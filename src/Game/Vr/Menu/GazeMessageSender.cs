@@ -15,19 +15,32 @@ public interface IRecvOnGazeExitHandler
 }
 
 /// <summary>
-/// A part of a menu that tells the menu above it when the look comes onto it and leaves it. A look at a control on
-/// the part stays on the part.
+/// A part of a menu that tells the menu on its receiver when the look comes onto it and leaves it; a look at a control
+/// on the part stays on the part. The part reports itself: the look finds menus by their drawn parts here, which have
+/// no colliders.
 /// </summary>
 public sealed class GazeMessageSender : Component, IGazeResponder, IPointerEnterHandler, IPointerExitHandler
 {
-    /// <summary>The menu told, where it is not above the part.</summary>
-    [Stored] internal Component? m_receiver;
+    /// <summary>The object whose menus are told; that object only, not its parents or children.</summary>
+    [Stored] internal Entity? m_receiver;
 
-    public void OnGazeEnter() =>
-        (m_receiver.OrNull() as IRecvOnGazeEnterHandler ?? GetInParent<IRecvOnGazeEnterHandler>())?.OnRecvGazeEnter(this);
+    public Entity? receiver { get => m_receiver.OrNull(); set => m_receiver = value; }
 
-    public void OnGazeExit() =>
-        (m_receiver.OrNull() as IRecvOnGazeExitHandler ?? GetInParent<IRecvOnGazeExitHandler>())?.OnRecvGazeExit(this);
+    public void OnGazeEnter()
+    {
+        foreach (IRecvOnGazeEnterHandler handler in m_receiver.OrNull()?.GetAll<IRecvOnGazeEnterHandler>() ?? [])
+        {
+            handler.OnRecvGazeEnter(this);
+        }
+    }
+
+    public void OnGazeExit()
+    {
+        foreach (IRecvOnGazeExitHandler handler in m_receiver.OrNull()?.GetAll<IRecvOnGazeExitHandler>() ?? [])
+        {
+            handler.OnRecvGazeExit(this);
+        }
+    }
 
     public void OnPointerEnter(PointerData data) => OnGazeEnter();
 

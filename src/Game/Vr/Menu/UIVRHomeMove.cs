@@ -153,7 +153,9 @@ public sealed class UIVRHomeMove : Component
 
     private static void OnSetLocation(CommandResult? result, CommandError? error, HomeGroundMaster.Data target)
     {
-        if (!VRManager.Failed(result, error, () => VRManager.instance.OrNull()?.ResendLocation(target.location, target.masterId)))
+        // An error side with the code of success changes nothing: the viewer stays in VR, in the room they were in.
+        if (!VRManager.Failed(result, error, () => VRManager.instance.OrNull()?.ResendLocation(target.location, target.masterId),
+            isLeftOnOk: false))
         {
             Work.Import(result);
             Work.homeData.homeBackGroundId = target.masterId;

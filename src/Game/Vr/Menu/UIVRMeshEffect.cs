@@ -45,6 +45,11 @@ public sealed class UIVRMeshEffect : MeshEffect
                 m_needTesselation = false;
                 TakeShape(shape);
             }
+
+            if (m_mesh is { Positions.Length: > 0 } coloured && coloured.Positions.Length % 4 == 0)
+            {
+                AddColouredQuads(coloured);
+            }
         }
 
         mesh.SetTriangleStream(m_vertices);
@@ -137,19 +142,45 @@ public sealed class UIVRMeshEffect : MeshEffect
         }
     }
 
-    /// <summary>The element drawn as the mesh, four corners a quad, with the mesh's colours and first pictures.</summary>
+    /// <summary>
+    /// The element drawn as the mesh's shape, four corners a quad (or three a triangle when the corners do not come in
+    /// fours), with its first pictures and no colour: the coloured quads that follow are what shows.
+    /// </summary>
     private void TakeShape(Mesh shape)
     {
         m_vertices.Clear();
-        for (int index = 0; index + 3 < shape.Positions.Length; index += 4)
+        int count = shape.Positions.Length;
+        if (count % 4 != 0)
         {
-            UiVertex a = Corner(index), b = Corner(index + 1), c = Corner(index + 2), d = Corner(index + 3);
-            m_vertices.AddRange([a, b, c, c, d, a]);
+            for (int index = 0; index + 2 < count; index += 3)
+            {
+                m_vertices.AddRange([Plain(index), Plain(index + 1), Plain(index + 2)]);
+            }
+
+            return;
         }
 
-        UiVertex Corner(int index) => new(
-            shape.Positions[index],
-            index < shape.Colors.Length ? shape.Colors[index] : Color.White,
-            index < shape.Uv.Length ? shape.Uv[index] : Vector2.Zero);
+        for (int index = 0; index + 3 < count; index += 4)
+        {
+            AddQuad(Plain(index), Plain(index + 1), Plain(index + 2), Plain(index + 3));
+        }
+
+        UiVertex Plain(int index) => new(shape.Positions[index], default, Picture(shape, index));
     }
+
+    /// <summary>The mesh's quads again, in the mesh's own colours (white where it has none), after what is there.</summary>
+    private void AddColouredQuads(Mesh shape)
+    {
+        for (int index = 0; index + 3 < shape.Positions.Length; index += 4)
+        {
+            AddQuad(Coloured(index), Coloured(index + 1), Coloured(index + 2), Coloured(index + 3));
+        }
+
+        UiVertex Coloured(int index) => new(
+            shape.Positions[index], index < shape.Colors.Length ? shape.Colors[index] : Color.White, Picture(shape, index));
+    }
+
+    private void AddQuad(UiVertex a, UiVertex b, UiVertex c, UiVertex d) => m_vertices.AddRange([a, b, c, c, d, a]);
+
+    private static Vector2 Picture(Mesh shape, int index) => index < shape.Uv.Length ? shape.Uv[index] : Vector2.Zero;
 }

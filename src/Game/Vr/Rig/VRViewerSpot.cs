@@ -1,5 +1,4 @@
 using Solvaren.Game.Data;
-using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
@@ -31,11 +30,12 @@ internal static class VRViewerSpot
     /// In the studio the viewer stands a step back from their place, facing the idol, and the studio's menu is
     /// turned to face them and stays so.
     /// </summary>
-    public static void PlaceInStudio(VRHomeMain rig)
+    /// <returns>Whether the studio was shown, and the viewer placed in it.</returns>
+    public static bool PlaceInStudio(VRHomeMain rig)
     {
         if (ShownStudio(rig) is not { } studio)
         {
-            return;
+            return false;
         }
 
         rig.Transform.Position = UIVRStudio.origin + UIVRStudio.s_viewerPosition;
@@ -43,6 +43,7 @@ internal static class VRViewerSpot
         studio.UnLockMenu();
         studio.SetRotate(rig.playerRoot.OrNull()?.LocalRotation ?? Quaternion.Identity);
         studio.LockMenu();
+        return true;
     }
 
     /// <summary>The studio's menu under the rig, while it is shown in the studio's room and not closing.</summary>
@@ -66,39 +67,40 @@ internal static class VRViewerSpot
         return master.Get(Work.homeData.locationId) ?? master.Get(Work.homeData.homeBackGroundId);
     }
 
+    /// <summary>The camera that the viewer by the navigator lines up with: the room's own first, else its location's.</summary>
+    private static HomeLocationCameraMaster.Data? NaviCamera()
+    {
+        if (HomeLocationCameraMaster.instance.OrNull() is not { } master)
+        {
+            return null;
+        }
+
+        return master.Get(Work.homeData.homeBackGroundId) ?? master.Get(Work.homeData.locationId);
+    }
+
     /// <summary>
-    /// Where the navigator stands: the first of the location's navigator points, else the room's spot in front of
-    /// its camera where an idol comes to talk.
+    /// Where the navigator stands: the first of the location's navigator points, the origin when it has none; none
+    /// when the room has no location.
     /// </summary>
     private static Vector3? NaviSpot()
     {
         HomeData home = Work.homeData;
-        if (HomeLocationMaster.instance.OrNull() is { } master
-            && (master.Get(home.homeBackGroundId) ?? master.Get(home.locationId)) is { } location)
+        if (HomeLocationMaster.instance.OrNull() is not { } master
+            || (master.Get(home.homeBackGroundId) ?? master.Get(home.locationId)) is not { } location)
         {
-            for (int index = 0; index < location.point.Length; index++)
+            return null;
+        }
+
+        for (int index = 0; index < location.point.Length; index++)
+        {
+            if (HomeLocationMaster.IsPositionNavi(index))
             {
-                if (HomeLocationMaster.IsPositionNavi(index))
-                {
-                    return location.point[index].position;
-                }
+                return location.point[index].position;
             }
-
-            return Vector3.Zero;
         }
 
-        HomeBackgroundData? room = World.FindFirst<HomeBackgroundData>();
-        HomeMovePoint? front = room.OrNull()?.points.FirstOrDefault(point => point.kind == HomeMovePoint.Kind.Front);
-        return front.OrNull()?.position;
+        return Vector3.Zero;
     }
 
-    private static Vector3? RoomCameraFloor()
-    {
-        if (RoomCamera() is { } row)
-        {
-            return row.cameraPosition with { Y = 0 };
-        }
-
-        return Work.homeData.normalCameraTrans.OrNull() is { } camera ? camera.Position with { Y = 0 } : null;
-    }
+    private static Vector3? RoomCameraFloor() => NaviCamera() is { } row ? row.cameraPosition with { Y = 0 } : null;
 }

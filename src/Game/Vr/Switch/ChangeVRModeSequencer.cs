@@ -261,6 +261,13 @@ public sealed partial class ChangeVRModeSequencer : Component
                 m_timer.Clear();
                 m_flatView.SetCameraRaycaster(false);
                 m_homeWatchModeController.OrNull()?.Entity.SetActive(false);
+                // The desktop's head keeps the pose it had in a music video, often bent to the menu at the feet,
+                // where a headset's wearer looks up again by themselves: back from one it looks straight ahead.
+                if (isMv)
+                {
+                    VRManager.Recenter();
+                }
+
                 return m_isAlreadyVR ? Step.FadeOutEnd : Step.FadeOutStart;
             case Step.FadeOutStart:
                 CrossFade(0, 1, m_fadeOutTime);
@@ -361,7 +368,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return Step.FadeIn;
         }
 
-        if (VRManager.gravity.Y <= kUprightGravityY && shown > kManualMinimumTime)
+        if (IsViewerOn(VRManager.gravity.Y, shown))
         {
             SetVRMode(VRModeType.Cardboard);
             return Step.CountdownStart;
@@ -369,6 +376,12 @@ public sealed partial class ChangeVRModeSequencer : Component
 
         return Step.WaitPlayerReady;
     }
+
+    /// <summary>
+    /// The phone stands upright in a viewer, and the manual has been up long enough to be read; <paramref name="shown"/>
+    /// in real seconds since it appeared.
+    /// </summary>
+    public static bool IsViewerOn(float gravityY, float shown) => gravityY <= kUprightGravityY && shown > kManualMinimumTime;
 
     private void SetVRMode(VRModeType type)
     {
@@ -435,11 +448,25 @@ public sealed partial class ChangeVRModeSequencer : Component
 
     private void FadeIn()
     {
+        // Back from a music video the song wall opens behind the curtain, where the viewer looks, and its own
+        // opening lifts the curtain.
+        if (isMv && m_vrHomeMain != null)
+        {
+            if (World.FindFirst<UIVRHome>(includeInactive: true) is { } home)
+            {
+                home.parentCanvas.OrNull()?.SetRotate();
+                home.OpenMusicVideoMenu();
+                home.SetChildCanvasGroupInteractive(true);
+            }
+
+            return;
+        }
+
         m_uiVROverlayCanvas.OrNull()?.SetCountdownImageActive(false);
         CrossFade(1, 0, m_fadeInTime);
         if (m_vrHomeMain.OrNull() is { } rig)
         {
-            ViewerPlacement.Face(rig, m_flatView.camera, m_selectedVRType, isMv);
+            ViewerPlacement.Face(rig, m_flatView.camera, m_selectedVRType);
         }
 
         Camera.Main.OrNull()?.NearClip = kViewerNearClip;
@@ -470,14 +497,6 @@ public sealed partial class ChangeVRModeSequencer : Component
         {
             rig.SetHumanMenuActive(!rig.iAmCat);
             rig.SetCatMenuActive(rig.iAmCat);
-
-            // Back from a music video: the viewer comes back to its song list.
-            if (isMv && World.FindFirst<UIVRHome>(includeInactive: true) is { } home)
-            {
-                // The wall opens where the viewer looks, as the menus do when a look opens them.
-                home.parentCanvas.OrNull()?.SetRotate();
-                home.OpenMusicVideoMenu();
-            }
         }
 
         m_step = Step.Complete;

@@ -39,19 +39,11 @@ internal static class ViewerPlacement
     /// Turns the viewer in the home's room to look where the room's camera looked, whichever way the head turns; a
     /// viewer in a phone holder is then brought to its place, and the room shows.
     /// </summary>
-    /// <param name="isMv">Back from a music video, where the head is looked straight ahead first.</param>
-    public static void Face(VRHomeMain rig, Transform? roomCamera, VRModeType mode, bool isMv)
+    public static void Face(VRHomeMain rig, Transform? roomCamera, VRModeType mode)
     {
         if (SceneManager.currentSceneName == SceneNames.HomeMain && rig.playerRoot.OrNull() is { } player
             && roomCamera.OrNull() is { } camera)
         {
-            // A headset's wearer looks up again by themselves; the desktop head keeps the pose it had in the
-            // video, often bent to the menu at the feet, so back from one it looks straight ahead.
-            if (isMv)
-            {
-                VRManager.Recenter();
-            }
-
             float yaw = camera.Euler.Y - VRManager.HeadPose.rotation.ToEuler().Y;
             player.LocalEuler = new Vector3(0, yaw, 0);
         }

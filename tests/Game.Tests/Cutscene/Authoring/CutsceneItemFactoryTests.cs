@@ -85,6 +85,51 @@ public sealed class CutsceneItemFactoryTests : EngineFixture
         Assert.Equal((100f, 120f), (sound.frame, sound.duration));
     }
 
+    /// <summary>
+    /// A sound key asked for at frame 100 while a bar is 120 frames, beside the given sound keys: it starts behind the
+    /// chain over its frame and lasts a bar, or until the next key within a bar; a key made as given keeps its own.
+    /// </summary>
+    [Theory]
+    [InlineData(false, new float[0], 100f, 120f)]
+    [InlineData(false, new[] { 150f, 10f }, 100f, 50f)]
+    [InlineData(false, new[] { 220f, 10f }, 100f, 120f)]
+    [InlineData(false, new[] { 221f, 10f }, 100f, 120f)]
+    [InlineData(false, new[] { 50f, 80f, 200f, 10f }, 130f, 70f)]
+    [InlineData(true, new[] { 150f, 10f }, 100f, 7f)]
+    public void ASoundKeyLastsABarOrUntilTheNextSoundKey(bool isInitialize, float[] keys, float frame, float length)
+    {
+        var sounds = CreateTrack<SoundTrack>(CreateGroup<SoundGroup>(CreateGroupList<SoundGroupList>(m_show)), ActorType.Entity);
+        for (int i = 0; i < keys.Length; i += 2)
+        {
+            CreatSoundAction(sounds, typeof(SoundAction), "Beside", keys[i], isInitialize: true, keys[i + 1]);
+        }
+
+        (float bar, createDuration) = (createDuration, 120f);
+        var sound = CreatSoundAction(sounds, typeof(SoundAction), "Song", 100, isInitialize, 7);
+        createDuration = bar;
+
+        Assert.Equal((frame, length), (sound.frame, sound.duration));
+    }
+
+    /// <summary>
+    /// A song key takes the length of the loader's song, here one the library does not know, which has none; on a
+    /// track outside any group as well.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASongKeyTakesItsSongsLengthWithOrWithoutAGroup(bool inGroup)
+    {
+        new Entity("Loader").Add<CutsceneAssetLoader>().musicLabel = "unknown_song";
+        SoundTrack sounds = inGroup
+            ? CreateTrack<SoundTrack>(CreateGroup<SoundGroup>(CreateGroupList<SoundGroupList>(m_show)), ActorType.Entity)
+            : new Entity("Sound").Add<SoundTrack>();
+
+        var song = CreatSoundAction(sounds, typeof(PlaySoundAction), "Song", 100);
+
+        Assert.Equal((100f, 0f), (song.frame, song.duration));
+    }
+
     [Fact]
     public void NamesComeFromTheClassOrTheColourAndAWrongClassMakesNothing()
     {

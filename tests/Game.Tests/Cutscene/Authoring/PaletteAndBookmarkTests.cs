@@ -55,14 +55,23 @@ public sealed class PaletteAndBookmarkTests : EngineFixture
         var bookmark = new Entity("Bookmark").Add<Bookmark>();
         BookmarkGroupList stretch = CreateBookmarkGroupList(bookmark, "Walk");
         stretch.duration = 240;
-        var track = CreateTrack<TransformTrack>(CreateGroup<ObjectGroup>(stretch), ActorType.Entity);
-        var walk = CreateTransformAction(track, typeof(MovePositionAction), "Walk", 0, true, 240);
+        var walker = new Entity("Walker") { Tag = kTag };
+        var group = CreateGroup<ObjectGroup>(stretch);
+        group.ActorName = "Walker";
+        var track = CreateTrack<TransformTrack>(group, ActorType.Entity);
+        var walk = (MovePositionAction)CreateTransformAction(track, typeof(MovePositionAction), "Walk", 0, true, 240);
+        walk.endPosition = new Vector3(10, 0, 0);
 
         bookmark.Initialize(0);
         Assert.Equal(240f, bookmark.duration);
         bookmark.StartCutscene();
         Assert.True(isPlayBookmark && walk.isBookmark);
-        bookmark.Play(3.9f);
+
+        // The tracks know the stretch's own length, so that the walk runs rather than being taken as left backwards.
+        bookmark.Play(1f);
+        bookmark.Play(1f);
+        Assert.Equal(5f, walker.Transform.Position.X, 0.01f);
+        bookmark.Play(1.9f);
         Assert.False(bookmark.IsEnd());
         bookmark.Play(0.1f);
         Assert.True(bookmark.IsEnd());

@@ -11,6 +11,8 @@ public sealed class LaserShapeKeyTests : StageFixture
             key.endAngle = 40), 140, 2, [0, 10, -10, -20, 20, 0, 0] },
         { "deformation, pentagon halfway", track => Key(track, (LaserDeformationAction key) =>
             key.type = LaserDeformationAction.Type.Pentagon), 70, 1, [0, -21, 21, 47, -47, 0, 0] },
+        { "deformation, pentagon halfway, tilted", track => Key(track, (LaserDeformationAction key) =>
+            key.type = LaserDeformationAction.Type.Pentagon), 70, 0, [9, 9, 9, 9, 9, 0, 0] },
         { "deformation, pentagon reversed before its start", track => Key(track, (LaserDeformationAction key) =>
             key.type = LaserDeformationAction.Type.Pentagon), -5, 0, [0, 0, 0, 0, 0, 0, 0] },
         { "spread 0 to 40, halfway", track => Key(track, (LaserSpreadAction key) =>

@@ -28,8 +28,11 @@ public sealed class SpotlightKeyTests : IdolFixture
         // The fixture's one figure stands for each of the five.
         ActorComposeMaster.Set(ActorComposeMaster.Create([.. Enumerable.Range(1, KitCutHelper.kStageActorNum).Select(id =>
             new ActorComposeMaster.Data { actorId = id, bodyType = "base_bone_m", head = [new() { assetId = 1 }] })]));
-        new Entity("Idols").Add<StageActorController>().Build(settings);
-        Step(5);
+        var idols = new Entity("Idols").Add<StageActorController>();
+        idols.Build(settings);
+
+        // The figures load on the loader's threads: wait for every hips bone, however long the machine takes.
+        StepUntil(() => idols.isBuilt && Enumerable.Range(1, KitCutHelper.kStageActorNum).All(idol => FindHips(idol) != null));
         for (int slot = 0; slot < m_hips.Length; slot++)
         {
             m_hips[slot] = Hips(slot + 1).Position;
@@ -53,11 +56,13 @@ public sealed class SpotlightKeyTests : IdolFixture
     [InlineData(new[] { 3, 1, 5, 2, 4 }, 4, 5)]
     [InlineData(new[] { 1, 2, 3 }, 3, 0)]
     [InlineData(new[] { 1, 2, 3, 4, 5 }, 5, 0)]
-    public void TheSetPositionKeyPutsTheLightsOverTheHipsOfTheIdolOfItsNumber(int[]? slots, int group, int idol)
+    [InlineData(null, 0, 0, KitCutHelper.NotSelectNo)] // a single light of no idol binds to none
+    public void TheSetPositionKeyPutsTheLightsOverTheHipsOfTheIdolOfItsNumber(
+        int[]? slots, int group, int idol, int number = 3)
     {
         var key = new Entity("Spot").Add<SpotlightSetPositionEvent>();
         key.binding.isMulti = slots != null;
-        key.binding.lookAtTagertIndex = 3;
+        key.binding.lookAtTagertIndex = number;
         key.binding.m_multiTargetIndex = slots ?? [];
         key.binding.m_multiTargetExist = [.. (slots ?? []).Select(_ => true)];
         key.Initialize(Light(), group);
@@ -100,6 +105,11 @@ public sealed class SpotlightKeyTests : IdolFixture
         new[] { 0.125f, 0.25f, 0.5f, 0.75f, 0.875f, 1f, 1.375f, 1.5f, 1.625f },
         new[] { 0.2f, 0.3f, 0.3f, 0.3f, 0.3f, 0.4f, 0.4f, 0.6f, 0.6f },
         new[] { 0f, 0f, 0.15f, 0.3f, 0.3f, 0.4f, 0.4f, 0.4f, 0.4f })]
+    // On the square's edge a resting light stays, a following one moves its resting point and starts its 0.5 s again.
+    [InlineData(KitCutHelper.AnimationCurveType.None,
+        new[] { 0.125f, 0.25f, 0.75f, 1f, 1.375f, 1.5f, 1.625f, 1.75f },
+        new[] { 0.25f, 0.375f, 0.375f, 0.625f, 0.625f, 0.75f, 0.75f, 0.9375f },
+        new[] { 0f, 0f, 0.375f, 0.625f, 0.625f, 0.75f, 0.75f, 0.75f })]
     [InlineData((KitCutHelper.AnimationCurveType)7, new[] { 0.125f, 0.25f, 0.5f, 0.75f, 0.875f },
         new[] { 0.2f, 0.3f, 0.3f, 0.3f, 0.3f }, new[] { 0f, 0f, 0f, 0f, 0.3f })]
     public void InRangeTheLightRestsGlidesFollowsAndRestsAgain(
@@ -174,8 +184,10 @@ public sealed class SpotlightKeyTests : IdolFixture
         Assert.Equal(0.5f, tracking.singleCurve.Evaluate(0.5f), 0.001f);
     }
 
-    private static Transform Hips(int idol) =>
-        KitCutHelper.GetBone(KitCutHelper.FindCutsceneObject(StageActorController.GetActorName(idol)), ActorBones.kHips)!;
+    private static Transform Hips(int idol) => FindHips(idol)!;
+
+    private static Transform? FindHips(int idol) =>
+        KitCutHelper.GetBone(KitCutHelper.FindCutsceneObject(StageActorController.GetActorName(idol)), ActorBones.kHips);
 
     /// <summary>Moves the first idol across by that much.</summary>
     private static void Walk(float across)

@@ -85,6 +85,18 @@ public sealed class TransformTrackTests : EngineFixture
         Assert.Equal(new Vector3(x, y, z), m_target.Transform.Position);
     }
 
+    [Fact]
+    public void ASetKeyPlayedBackBeforeItEverSetPutsBackZero()
+    {
+        var grow = CreateEvent<SetScaleEvent>(m_track, "Grow", 30);
+        grow.vector = new Vector3(3, 3, 3);
+        var value = new TransformValue(Vector3.One, Vector3.One, new Vector3(2, 2, 2));
+
+        grow.Reverse(ref value, 0);
+
+        Assert.Equal((Vector3.Zero, Vector3.One), (value.scale, value.position));
+    }
+
     private void Move(float frame, float length, float fromX, float toX)
     {
         var move = CreateAction<MovePositionAction>(m_track, "Move", frame, isInitialize: true, length);

@@ -62,6 +62,7 @@ public sealed class KeyFiringTests : EngineFixture
     [InlineData(new[] { 100f, 130f }, "End", "UpdateTime")] // B goes on mid-way, without its trigger
     [InlineData(new[] { 100f, 130f, 100f }, "", "UpdateTime")] // B remembered: A is not visited
     [InlineData(new[] { 100f, 130f, 80f }, "ReverseEnd", "ReverseTrigger")] // back before B: forgotten
+    [InlineData(new[] { 100f, 130f, 90f }, "ReverseEnd", "Trigger")] // back onto B's start from inside: forgotten
     public void TheRememberedKeyStartsTheScanUntilTimeLeavesItBackwards(float[] frames, string firedA, string firedB)
     {
         var a = CreateAction<TimedProbe>(m_track, "A", 60, isInitialize: true, 60);
@@ -76,6 +77,26 @@ public sealed class KeyFiringTests : EngineFixture
         }
 
         Assert.Equal((firedA, firedB), (string.Join(' ', a.Fired), string.Join(' ', b.Fired)));
+    }
+
+    /// <summary>
+    /// Two short keys inside a long one, and a last key far later: a long frame from inside the long key to inside the
+    /// last one still starts the last key, though the silent keys in between would have ended the scan.
+    /// </summary>
+    [Fact]
+    public void ALongFrameOverSilentOverlappingKeysStillStartsTheKeyItLandsIn()
+    {
+        var keys = new[] { (0f, 60f), (10f, 10f), (30f, 10f), (200f, 60f) }
+            .Select((key, index) => CreateAction<TimedProbe>(m_track, $"K{index}", key.Item1, isInitialize: true, key.Item2))
+            .ToArray();
+        m_show.Sort();
+        m_show.Initialize(true, true, true);
+        m_show.PlayForTime(50f / Fps);
+        Array.ForEach(keys, key => key.Fired.Clear());
+
+        m_show.PlayForTime(230f / Fps);
+
+        Assert.Equal(["End", "", "", "Trigger"], keys.Select(key => string.Join(' ', key.Fired)));
     }
 
     [Fact]

@@ -40,6 +40,26 @@ public sealed class ColorKeyTests : StageFixture
         AssertNear(new Color(red, green, blue), light.Color);
     }
 
+    /// <summary>
+    /// A gradient from red to blue over frames 30 to 90, on a cone coloured grey: a jump over it before it ever ran
+    /// leaves the grey; a step back over its start from inside it leaves white.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 95 }, 0.5f)]
+    [InlineData(new[] { 60, 20 }, 1f)]
+    public void AGradientJumpedOverLeavesTheColourAndOneLeftBackwardsLeavesWhite(int[] frames, float grey)
+    {
+        var cone = Rig<StageConeLightController, StageConeLightController.Group>(1)[0];
+        Key<ColorGradationAction>(Track<ConeLightGroup, ColorTrack>(), 30, 60, key =>
+            (key.color, key.endColor) = (Color.Red, Color.Blue));
+        Start();
+        cone.color = new Color(0.5f, 0.5f, 0.5f);
+
+        Array.ForEach(frames, frame => JumpTo(frame));
+
+        AssertNear(new Color(grey, grey, grey), cone.color);
+    }
+
     [Fact]
     public void SetKeysOnASceneLightChangeItAndGoingBackRestoresOnlyItsIntensity()
     {

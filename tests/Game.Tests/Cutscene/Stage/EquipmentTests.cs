@@ -47,6 +47,32 @@ public sealed class EquipmentTests : StageFixture
         Assert.Equal((new Color(0.2f, 0.5f, 0), 1f, 0b111), (light.Color, light.Intensity, light.CullingMask));
     }
 
+    /// <summary>
+    /// Two groups of panels or of glow sticks, each with its working material: a picture goes to a group that exists,
+    /// and no low mode stops them.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(StageIlluminationController))]
+    [InlineData(nameof(StageChemicalLightController))]
+    public void TexturedEquipmentTakesPicturesByGroupAndIgnoresLowMode(string kind)
+    {
+        var shared = new Material(Shaders.Unlit);
+        StageEquipGroup[] groups = kind == nameof(StageIlluminationController)
+            ? Rig<StageIlluminationController, StageIlluminationController.Group>(2, 1, shared)
+            : Rig<StageChemicalLightController, StageChemicalLightController.Group>(2, 1, shared);
+        var controller = groups[0].root.Parent!.Get<StageEquipComponent>()!;
+        var pictures = (ICutsceneTextureList)controller;
+        var picture = new Texture(2, 2);
+
+        pictures.SetTexture(1, picture);
+        pictures.SetTexture(2, new Texture(1, 1));
+        pictures.SetTexture(-1, new Texture(1, 1));
+        controller.SetLowMode(true);
+
+        Assert.Equal((null, picture, null), (pictures.GetTexture(0), pictures.GetTexture(1), pictures.GetTexture(2)));
+        Assert.False(controller.isLowMode);
+    }
+
     [Fact]
     public void EachGroupTintsACopyOfItsMaterialWhichGoesWithTheController()
     {

@@ -25,6 +25,23 @@ public sealed class LinkCheckTests : StageFixture
         Assert.Equal(nextPoints, second.divisionList.Select(point => point.Frame));
     }
 
+    /// <summary>A lone vowel opens and closes over one frame when it is six frames long or less, else over two.</summary>
+    [Theory]
+    [InlineData(12f, 2f, 10f)]
+    [InlineData(7f, 2f, 5f)]
+    [InlineData(6f, 1f, 5f)]
+    [InlineData(5f, 1f, 4f)]
+    public void ALoneVowelOpensAndClosesOverItsLength(float length, float opened, float closing)
+    {
+        var track = Track<StageActorGroup, LipSyncTrack>();
+        var vowel = Key<StageActorLipSyncAction>(track, 30, length);
+
+        track.LinkCheck();
+
+        Assert.Equal([opened, closing], vowel.divisionList.Select(point => point.Frame));
+        Assert.Equal((true, true), (vowel.IsStartKey, vowel.IsDefaultBack));
+    }
+
     [Fact]
     public void AnExpressionBlendsFromTheOneItTouchesOrFromTheGroupsDefault()
     {

@@ -72,14 +72,19 @@ public sealed class SurfaceKeyTests : StageFixture
     [InlineData(1, false, 64f, 30, 0, 0.5f)]
     [InlineData(1, false, 64f, 150, 0, 63 / 64f)]
     [InlineData(2, true, 0f, 90, 0, 0f)]
+
+    // At 5 frames a second a pass lasts 12.8 s; stopped on its last sheet, the clock stands one frame short of its end.
+    [InlineData(3, false, 5f, 780, 2, 0.2f)]
+    [InlineData(3, false, 5f, 1560, 1, 0.4f)]
+    [InlineData(3, false, 5f, 2400, 1, 38.2f)]
     public void ATextureLoopPlaysEachSheetForOnePass(
         int steps, bool isLoop, float fps, int frame, int picture, float time)
     {
         var screens = Monitors();
-        Key<MonitorTextureLoopAnimationAction>(Track<MultiMonitorGroup, MonitorTrack>(), 0, 600, key =>
+        Key<MonitorTextureLoopAnimationAction>(Track<MultiMonitorGroup, MonitorTrack>(), 0, 3000, key =>
         {
-            key.divisionList =
-                [.. Enumerable.Range(0, steps).Select(step => new TextureDivisionData { textureIndex = step * 2 })];
+            key.divisionList = [.. Enumerable.Range(0, steps)
+                .Select(step => new TextureDivisionData { textureIndex = step * 2 % m_pictures.Length })];
             (key.isLoop, key.fps, key.multiList[1].exec) = (isLoop, fps, false);
         });
         Start();

@@ -57,8 +57,12 @@ public sealed class StageActorBuildTests : IdolFixture
     {
         var settings = new StageActorSettings { container = new StageActorSettings.Data[5] };
         settings.container[0].position = new Vector3(3, 0, -2);
-        new Entity("Idols").Add<StageActorController>().Build(settings);
-        Step(5);
+        var idols = new Entity("Idols").Add<StageActorController>();
+        idols.Build(settings);
+
+        // The figures load on the loader's threads: wait until the first one stands, however long that takes.
+        Entity? FirstIdol() => KitCutHelper.FindCutsceneObject(StageActorController.GetActorName(1));
+        StepUntil(() => idols.isBuilt && KitCutHelper.GetBone(FirstIdol(), ActorBones.kHips) != null);
         var key = new Entity("Spot").Add<SpotlightSetPositionEvent>();
         key.binding.lookAtTagertIndex = 1;
         var light = new TransformValue(new Vector3(0, 6, 0), default, Vector3.One);

@@ -76,6 +76,40 @@ public sealed class MessageBoxTests : DataFixture
         Assert.Equal((icon, auto), (m_box.m_icon.ActiveSelf, m_box.m_iconAuto.ActiveSelf));
     }
 
+    /// <summary>
+    /// A choice's caption breaks its line at "\n" and "@r" and spaces at "@s"; a locked choice says what opens it and
+    /// cannot be pressed; a place the panel lacks is left alone.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "Yes@rplease", false, "Yes\nplease", true)]
+    [InlineData(1, "One\\nmore@stime", false, "One\nmore time", true)]
+    [InlineData(1, "Later", true, "Later", false)]
+    [InlineData(2, "Nowhere", false, "", true)]
+    [InlineData(-1, "Nowhere", false, "", true)]
+    public void AChoiceShowsItsCaptionInItsPlace(int position, string caption, bool isLock, string shown, bool pressable)
+    {
+        var panel = new Entity("Buttons").Add<UITalkComuButton>();
+        panel.m_slots = [.. Enumerable.Range(0, 2).Select(place => Slot(panel.Entity, place))];
+        int pressed = 0;
+        panel.SetButtonLock(position, caption, isLock, "Read the first story", () => pressed++);
+
+        UITalkComuButtonSlot[] set = [.. panel.m_slots.Where((_, place) => place == position)];
+        Assert.Equal(shown, string.Concat(panel.m_slots.Select(slot => slot.m_text.Text)));
+        Assert.All(set, slot => Assert.Equal((pressable, isLock), (slot.m_button.Interactable, slot.m_lock.ActiveSelf)));
+        Assert.Equal(set.Length == 0 ? Vector3.Zero : set[0].Transform.Position, panel.GetButtonPosition(position));
+    }
+
+    private static UITalkComuButtonSlot Slot(Entity panel, int place)
+    {
+        var slot = Child<UITalkComuButtonSlot>(panel, $"Slot{place}");
+        slot.Transform.LocalPosition = new Vector3(0f, -64f * (place + 1), 0f);
+        slot.m_button = Child<ButtonEx>(slot.Entity, "Button");
+        slot.m_text = Child<TextLabel>(slot.Entity, "Text");
+        slot.m_lock = new Entity("Lock", slot.Transform);
+        slot.m_lockText = Child<TextLabel>(slot.m_lock, "LockText");
+        return slot;
+    }
+
     private static T Child<T>(Entity parent, string name)
         where T : Component, new() => new Entity(name, parent.Transform).Add<T>();
 }

@@ -102,6 +102,34 @@ public sealed class StoryLayerTests : StoryStageFixture
         }
     }
 
+    /// <summary>
+    /// A screen edge is the camera's bottom left corner, mirrored by the edge's factors: the flat camera at
+    /// (0.5, 0.25) with a size of 1 on the reference screen has its corner at (-1.275, -0.75); a 16:10 window's
+    /// screen is as wide as 1.6 of its half heights, so the corner is at (-1.1, -0.75).
+    /// </summary>
+    [Theory]
+    [InlineData(1136, 640, "sys_left_top", -1.275f, 0.75f)]
+    [InlineData(1136, 640, "sys_left_bottom", -1.275f, -0.75f)]
+    [InlineData(1136, 640, "sys_center_top", 0f, 0.75f)]
+    [InlineData(1136, 640, "sys_right_center", 1.275f, 0f)]
+    [InlineData(1136, 640, "sys_right_bottom", 1.275f, -0.75f)]
+    [InlineData(1280, 800, "sys_left_top", -1.1f, 0.75f)]
+    public void APictureAtAScreenEdgeStandsAtTheCamerasCornerMirrored(
+        int windowWidth, int windowHeight, string edge, float x, float y)
+    {
+        try
+        {
+            Screen.FitTo(windowWidth, windowHeight);
+            ImageObject image = Image(("resource", "wide"), ("camera", "background"), ("pos", edge));
+            Assert.Equal(x, image.Transform.LocalPosition.X, 3);
+            Assert.Equal(y, image.Transform.LocalPosition.Y, 3);
+        }
+        finally
+        {
+            Screen.FitTo(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        }
+    }
+
     [Theory]
     [InlineData("front", CameraType.Front, CameraType.Front2)]
     [InlineData("middle", CameraType.Middle, CameraType.Middle2)]

@@ -359,7 +359,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         m_rhythmAutoPlayUIMngr2.SetActiveUI(m_tequnique2);
         ui.PlayScoreStatusEffect();
         yield return WaitFor.Seconds(0.5f);
-        startMusic(m_player!.notes.finishTime, isAdjusted: false);
+        startMusic(m_player!.notes.finishTime);
         ui.canUpdateStageActor = hasStage;
     }
 }

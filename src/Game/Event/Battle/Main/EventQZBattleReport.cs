@@ -13,10 +13,9 @@ namespace Solvaren.Game.Events;
 /// <param name="ingame">The battle's scene, which owns the requests and whose lock holds them.</param>
 internal sealed class EventQZBattleReport(EventQZBattleIngame ingame, LockObject pending)
 {
-    // What the server is told of the outcome. A battle given up is also 0, told apart by its result rank 0.
+    // What the server is told of the outcome of a battle fought to the end.
     private const int kBattleWon = 1;
     private const int kBattleLost = 0;
-    private const int kGivenUp = 0;
 
     private static EventQZBattleData battle => Work.eventBattleData;
 
@@ -74,7 +73,6 @@ internal sealed class EventQZBattleReport(EventQZBattleIngame ingame, LockObject
             live.MaxCombo,
             live.resultComboRank,
             live.tequnique,
-            kGivenUp,
             live.ranking,
             RhythmUtility.ChangeCheatGuardScore(live.totalScore),
             OnRetire));

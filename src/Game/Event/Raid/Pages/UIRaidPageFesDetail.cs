@@ -56,7 +56,7 @@ public sealed class UIRaidPageFesDetail : UIRaidPage
         m_textFesLv.SetText(fes.fes_level.ToString(CultureInfo.InvariantCulture));
         m_textOwnerName.SetText(fes.promoter_name);
         m_textOwnerGroup.SetText(fes.isOwner
-            ? PlayerText.Mask(Work.userData.productionName)
+            ? PlayerText.Mask(Work.userData.productionName) + Work.userData.productionNickname
             : fes.promoter_production_name);
         m_badgeOwner.SetShown(fes.isOwner && raid.isOwnerBonus);
         m_badgeNew.SetShown(fes.isFirstAttack);

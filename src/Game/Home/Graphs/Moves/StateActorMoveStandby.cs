@@ -1,10 +1,11 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Home;
 
 /// <summary>
 /// Gets the idol ready to leave her place: her own talk stops, taps wait, and she ends what she was doing, standing
-/// up from her seat unless she has already arrived at the chair she is going to.
+/// up from her seat unless she has already arrived at the chair she is going to, or stays on it for a seated action.
 /// </summary>
 public sealed class StateActorMoveStandby : BaseStateActor
 {
@@ -37,7 +38,7 @@ public sealed class StateActorMoveStandby : BaseStateActor
         if (data.nextPositionId == data.positionId || data.nextPositionId < 0)
         {
             data.nextPositionId = data.positionId;
-            if (!data.isSitting)
+            if (!data.isSitting || IsSeatedAction(data.nextActionId))
             {
                 Transition(m_nextState);
                 return;
@@ -53,6 +54,11 @@ public sealed class StateActorMoveStandby : BaseStateActor
         data.isSitting = isSeated;
         WaitActionEnd(isStandUp: !isSeated, () => Transition(m_nextState));
     }
+
+    /// <summary>Her next action is one done seated, so that, staying where she is, she stays on her seat for it.</summary>
+    private static bool IsSeatedAction(int actionId) =>
+        actionId >= 0 && HomeActorActionFreeMaster.instance.Get(actionId) is { } action
+        && HomeActorActionFreeMaster.IsLocationSit(action.category);
 
     public override void OnStateEnd()
     {

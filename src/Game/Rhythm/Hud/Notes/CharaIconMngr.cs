@@ -39,7 +39,14 @@ public sealed class CharaIconMngr : Component
         }
     }
 
-    public void PlayPunchEffect(int keyNo) => m_charaIcon[keyNo].PlayPunchEffect();
+    /// <summary>Punches the face at the end of a lane; a lane outside the row has none.</summary>
+    public void PlayPunchEffect(int keyNo)
+    {
+        if ((uint)keyNo < (uint)m_charaIcon.Length)
+        {
+            m_charaIcon[keyNo].PlayPunchEffect();
+        }
+    }
 
     /// <summary>Puts the idol who comes in where the one who steps back was, spun in.</summary>
     /// <param name="emotionState">Hers; shown when <paramref name="isEmotionIcon"/>.</param>

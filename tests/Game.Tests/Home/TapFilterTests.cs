@@ -1,0 +1,81 @@
+using Solvaren.Engine.Graphs;
+using Solvaren.Game.Home;
+using Solvaren.Game.Net;
+using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
+using Trigger = Solvaren.Game.Home.HomeActorLink.Trigger;
+
+namespace Solvaren.Game.Tests.Home;
+
+/// <summary>Which of the player's taps on two room idols away from the front reach their graphs.</summary>
+public sealed class TapFilterTests : IdolGraphFixture
+{
+    private readonly bool m_isEnableChangeModeBefore = HomeMainRoot.isEnableChangeMode;
+    private readonly Func<bool> m_isEnableChangeModeOfData = Work.homeData.isEnableChangeMode;
+
+    public TapFilterTests()
+    {
+        HomeMainRoot.isEnableChangeMode = true;
+        Work.homeData.isEnableChangeMode = () => true;
+        Other.positionId = 4;
+    }
+
+    public override void Dispose()
+    {
+        HomeMainRoot.isEnableChangeMode = m_isEnableChangeModeBefore;
+        Work.homeData.isEnableChangeMode = m_isEnableChangeModeOfData;
+        Work.homeData.homeMode = HomeMode.Normal;
+        base.Dispose();
+    }
+
+    /// <remarks>
+    /// Taps are the idol (I or O) and the game seconds since the first; "L" locks the tapped idol's graph for that tap
+    /// only. The answer lists the taps that reached a graph, and the mode the home is in after them.
+    /// </remarks>
+    [Theory]
+    [InlineData(HomeMode.Watch, false, "I0", "I Watch")]
+    [InlineData(HomeMode.Watch, false, "I0 I0.4", "I Watch")]
+    [InlineData(HomeMode.Watch, false, "I0 I0.6", "I I Watch")]
+    [InlineData(HomeMode.Watch, false, "I0 O0.3", "I Watch")] // the room idols share one window
+    [InlineData(HomeMode.Watch, false, "I0 O0.6", "I O Watch")]
+    [InlineData(HomeMode.Watch, false, "IL0 I0.3", "Watch")] // a locked tap still opens a window
+    [InlineData(HomeMode.Watch, false, "IL0 I0.6", "I Watch")]
+    [InlineData(HomeMode.Watch, true, "I0", "Watch")] // her place does not let her be called
+    [InlineData(HomeMode.Normal, true, "I0", "Watch")] // the first tap turns the home to watching even so
+    [InlineData(HomeMode.Normal, false, "I0", "I Watch")]
+    [InlineData(HomeMode.CharaMenu, false, "I0", "CharaMenu")]
+    public void A_tap_reaches_her_graph_only_past_the_homes_gates(HomeMode mode, bool isNoCall, string taps, string heard)
+    {
+        Work.homeData.homeMode = mode;
+        Idol.isNoCall = isNoCall;
+        var graph = new BehaviourGraph { Name = "Rest" }.Bool(BaseStateActor.kParamIsLock);
+        graph.State("Rest", new StateActorTriggerTransition("Notice", Trigger.Tap));
+        graph.State("Notice", new GoTo("Rest", nameof(Trigger.Begin)));
+        GraphRunner idol = Run(Idol, graph);
+        GraphRunner other = Run(Other, graph);
+
+        List<string> reached = [];
+        float now = 0f;
+        foreach (string tap in taps.Split(' '))
+        {
+            bool isLocked = tap[1] == 'L';
+            float at = float.Parse(tap[(isLocked ? 2 : 1)..], System.Globalization.CultureInfo.InvariantCulture);
+            Step(1, at - now);
+            now = at;
+            GraphRunner runner = tap[0] == 'I' ? idol : other;
+            runner.Parameters.SetBool(BaseStateActor.kParamIsLock, isLocked);
+
+            runner.Entity.Get<HomeActorLink>()!.OnTap(Trigger.Tap);
+
+            if (runner.StateName == "Notice")
+            {
+                reached.Add(tap[..1]);
+                runner.SendTrigger(nameof(Trigger.Begin));
+            }
+
+            runner.Parameters.SetBool(BaseStateActor.kParamIsLock, false);
+        }
+
+        reached.Add(Work.homeData.homeMode.ToString());
+        Assert.Equal(heard, string.Join(' ', reached));
+    }
+}
