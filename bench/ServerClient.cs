@@ -26,7 +26,16 @@ internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys
     /// <summary>Milliseconds of every answer so far.</summary>
     public List<double> Latencies { get; } = [];
 
-    /// <summary>Each command's count and mean milliseconds, over every client so far.</summary>
+    /// <summary>Starts the counts and means of <see cref="Means"/> afresh.</summary>
+    public static void ClearMeans()
+    {
+        lock (s_byCommand)
+        {
+            s_byCommand.Clear();
+        }
+    }
+
+    /// <summary>Each command's count and mean milliseconds, over every client since they were last cleared.</summary>
     public static IEnumerable<(string Command, int Count, double Mean)> Means()
     {
         lock (s_byCommand)

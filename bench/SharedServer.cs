@@ -63,8 +63,12 @@ internal static class SharedServer
         int accepted = Attack(Player, () => new ServerClient(http, address, keys), data);
         Figures.AtMost("server.attacks_accepted", accepted, "", 0);
 
-        var (perSecond, p99) = Load(Player);
+        // With the fifty sending back to back, a request waits behind the other forty-nine (at 1,000 a second, 50 ms
+        // on the mean), so the wait is measured apart: at 1,000 a second, each of the fifty sending every 50 ms.
+        (double perSecond, _) = Load(Player, interval: null);
         Figures.AtLeast("server.requests_per_second", perSecond, "1/s", 1000);
+        (double offered, double p99) = Load(Player, TimeSpan.FromSeconds(Players / 1000.0));
+        Console.WriteLine($"server: {offered:0} requests a second answered while 1,000 were sent");
         Figures.AtMost("server.p99", p99, "ms", 50);
         if (own != null)
         {
@@ -287,37 +291,63 @@ internal static class SharedServer
     }
 
     /// <summary>Players at home, choosing a guest, looking at the ranking and playing, as fast as they can.</summary>
-    private static (double PerSecond, double P99) Load(Func<ServerClient> player)
+    /// <summary>
+    /// Fifty players, each playing lives over and over: back to back, or each sending a request every
+    /// <paramref name="interval"/>. A request's wait runs from the moment it was due, so that a late one counts its
+    /// lateness too.
+    /// </summary>
+    private static (double PerSecond, double P99) Load(Func<ServerClient> player, TimeSpan? interval)
     {
         var clients = Enumerable.Range(0, Players).Select(_ => player()).ToList();
         clients.ForEach(client => client.Latencies.Clear());
-        var end = DateTime.UtcNow.AddSeconds(LoadSeconds);
+        ServerClient.ClearMeans();
+        long start = Stopwatch.GetTimestamp();
+        long end = start + (LoadSeconds * Stopwatch.Frequency);
         var ranking = new { music_id = 1, status = 0, list_type = 0, offset = 0, limit = 20 };
-        var threads = clients.Select(client => new Thread(() =>
+        var waits = clients.Select(_ => new List<double>()).ToList();
+        var threads = clients.Select((client, index) => new Thread(() =>
         {
-            for (int round = 0; DateTime.UtcNow < end; round++)
+            // The players' requests fall due evenly over the interval.
+            long step = interval is { } every ? (long)(every.TotalSeconds * Stopwatch.Frequency) : 0;
+            long due = start + (step * index / Players);
+            JsonNode Send(string command, object? arguments = null)
             {
-                var page = client.Send("mypage.GetMyPage")["gameState"]!;
-                var guests = client.Send("rhythm.GetGuestList")["result"]!["guest_list"]!.AsArray();
-                client.Send("ranking.GetMusicRanking", ranking);
+                long now = Stopwatch.GetTimestamp();
+                if (due > now)
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds((due - now) / (double)Stopwatch.Frequency));
+                }
+
+                long from = interval is null ? Stopwatch.GetTimestamp() : due;
+                JsonNode answer = client.Send(command, arguments);
+                waits[index].Add(Stopwatch.GetElapsedTime(from).TotalMilliseconds);
+                due += step;
+                return answer;
+            }
+
+            for (int round = 0; Stopwatch.GetTimestamp() < end; round++)
+            {
+                var page = Send("mypage.GetMyPage")["gameState"]!;
+                var guests = Send("rhythm.GetGuestList")["result"]!["guest_list"]!.AsArray();
+                Send("ranking.GetMusicRanking", ranking);
                 var guestRow = guests.Count > 0 ? guests[0] : null;
                 int guest = guestRow is null ? 0 : (int)guestRow["user_id"]!;
-                var ready = client.Send("rhythm.ReadyRhythm", ServerClient.Ready(guest));
-                client.Send("rhythm.FinishRhythm", PlayedReport.Of(client, page, ready["result"]!["rhythm_game_data"]!, guestRow));
-                client.Send("user.SetPushStatus", new { send_flag = round % 2 });
+                var ready = Send("rhythm.ReadyRhythm", ServerClient.Ready(guest));
+                Send("rhythm.FinishRhythm", PlayedReport.Of(client, page, ready["result"]!["rhythm_game_data"]!, guestRow));
+                Send("user.SetPushStatus", new { send_flag = round % 2 });
             }
         })).ToList();
-        long start = Stopwatch.GetTimestamp();
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
 
+        Console.WriteLine(interval is null ? "server: back to back" : $"server: a request every {interval.Value.TotalMilliseconds:0} ms each");
         foreach (var (command, count, mean) in ServerClient.Means())
         {
             Console.WriteLine($"request: {command,-32} {count,6} {mean,9:0.0} ms");
         }
 
-        double[] all = [.. clients.SelectMany(client => client.Latencies).Order()];
+        double[] all = [.. waits.SelectMany(wait => wait).Order()];
         return (all.Length / seconds, all[(int)(all.Length * 0.99)]);
     }
 

@@ -45,10 +45,11 @@ public sealed class ProfileJourneys : JourneyTests
         j.Tap("BtnIdol");
         j.WaitUntil("she reacts", () => idol.isAction);
         int first = idol.lastReaction;
+        j.Tap("BtnIdol");
+        Assert.True(idol.isAction, "The reaction ended before the second tap.");
+        Assert.Equal(first, idol.lastReaction);
         j.Watch(0.6f);
         j.Look("profile-reaction");
-        j.Tap("BtnIdol");
-        Assert.Equal(first, idol.lastReaction);
         j.WaitUntil("the reaction is over", () => !idol.isAction, patience: 10);
         j.Tap("BtnIdol");
         j.WaitUntil("she reacts again", () => idol.isAction);
