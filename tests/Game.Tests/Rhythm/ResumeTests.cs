@@ -40,15 +40,21 @@ public sealed class ResumeTests : DataFixture
         Assert.Equal([4, 5], live.activateSkillBoosts);
     }
 
-    /// <summary>The ready answer's terms: one boost may come as a single number, and the bonus in percent.</summary>
+    /// <summary>
+    /// The ready answer's terms: one boost may come as a single number, and the bonus in percent; an answer without
+    /// terms keeps those before, but no bonus stands while the server gives none.
+    /// </summary>
     [Theory]
-    [InlineData("'appeal_skill_id':4,'rhythm_consume':3,'normal_play_bonus':120", "4", 3, 1.2f)]
-    [InlineData("'appeal_skill_id':[2,6]", "2 6", 1, 1f)]
+    [InlineData("'appeal_skill_id':4,'rhythm_consume':3,'normal_play_bonus':120", true, "4", 3, 1.2f)]
+    [InlineData("'appeal_skill_id':[2,6]", true, "2 6", 1, 1.5f)]
+    [InlineData(null, true, "9", 1, 1.5f)]
+    [InlineData(null, false, "9", 1, 1f)]
     public void AStartingLiveTakesItsBoostsModeAndBonusFromTheReadyAnswer(
-        string terms, string boosts, int consumeMode, float bonus)
+        string? terms, bool isBonusServed, string boosts, int consumeMode, float bonus)
     {
-        (Work.rhythmGame.consumeMode, Work.rhythmGame.normalPlayBonus) = (1, 1f);
-        RhythmSelectMusicSeq.ImportLive(Read($"{{'rhythm_game_data':{{{terms}}}}}"));
+        Import($"{{'system':{{'normal_play_bonus':{(isBonusServed ? "true" : "false")}}}}}");
+        (Work.rhythmGame.consumeMode, Work.rhythmGame.normalPlayBonus, Work.rhythmGame.activateSkillBoosts) = (1, 1.5f, [9]);
+        RhythmSelectMusicSeq.ImportLive(Read(terms == null ? "{}" : $"{{'rhythm_game_data':{{{terms}}}}}"));
         RhythmGameData live = Work.rhythmGame;
         Assert.Equal(
             (boosts, consumeMode, bonus), (string.Join(' ', live.activateSkillBoosts), live.consumeMode, live.normalPlayBonus));
