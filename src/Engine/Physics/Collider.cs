@@ -124,18 +124,31 @@ public abstract class Collider : Component
     private void Report(Collider other, Contact contact)
     {
         bool isTrigger = IsTrigger || other.IsTrigger;
-        foreach (Component component in Entity.GetAll<Component>())
+
+        // A contact that stays is told every frame: the listeners are gathered without allocating, and a listener
+        // may add or remove components meanwhile.
+        using ScratchList<Component> listeners = ScratchList<Component>.Rent();
+        Entity.GetAll(listeners);
+        foreach (Component component in listeners)
         {
-            Action<Collider>? tell = (component, contact) switch
+            switch (component, contact)
             {
-                (ITriggerListener listener, Contact.Enter) when isTrigger => listener.OnTriggerEnter,
-                (ITriggerListener listener, Contact.Stay) when isTrigger => listener.OnTriggerStay,
-                (ITriggerListener listener, Contact.Exit) when isTrigger => listener.OnTriggerExit,
-                (ICollisionListener listener, Contact.Enter) when !isTrigger => listener.OnCollisionEnter,
-                (ICollisionListener listener, Contact.Exit) when !isTrigger => listener.OnCollisionExit,
-                _ => null,
-            };
-            tell?.Invoke(other);
+                case (ITriggerListener listener, Contact.Enter) when isTrigger:
+                    listener.OnTriggerEnter(other);
+                    break;
+                case (ITriggerListener listener, Contact.Stay) when isTrigger:
+                    listener.OnTriggerStay(other);
+                    break;
+                case (ITriggerListener listener, Contact.Exit) when isTrigger:
+                    listener.OnTriggerExit(other);
+                    break;
+                case (ICollisionListener listener, Contact.Enter) when !isTrigger:
+                    listener.OnCollisionEnter(other);
+                    break;
+                case (ICollisionListener listener, Contact.Exit) when !isTrigger:
+                    listener.OnCollisionExit(other);
+                    break;
+            }
         }
     }
 
