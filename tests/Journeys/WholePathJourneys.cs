@@ -28,7 +28,8 @@ public sealed class WholePathJourneys : JourneyTests
     public void A_new_player_goes_the_whole_way_and_five_deaths_on_it_lose_nothing_and_pay_nothing_twice()
     {
         using var server = new WatchedServer(DataFolder + "-server", TUTORIAL_STEP_START);
-        JourneyOptions device = server.Admit(DataFolder);
+        // A 16:10 window, as a new player's desktop often is.
+        JourneyOptions device = server.Admit(DataFolder) with { WindowWidth = 1152, WindowHeight = 720 };
 
         using (Process game = Launch(FaultJourneys.DieInsideTheDownload, device with { Argument = "8" }))
         {
