@@ -93,7 +93,9 @@ public sealed class RozororuvResultScene : Recipe
 
     private static void GradeUp(UIRhythmRozororuvResult result, RectTransform screen)
     {
+        // The card announces an idol's new grade over the ranking, which it covers while it is up.
         Image card = screen.Panel("GradeUp").At(Anchor.Centre, 0, 0, 520, 300);
+        card.Entity.Add<Overlay>().Kind = OverlayKind.Popup;
         result.m_gradeUp = card.Entity;
         card.Picture(Lettering.Word("GRADE UP!", Tone.Gold, 48)).Fitted().At(Anchor.Top, 0, 16, 360, 60);
         result.m_ChibiImage = card.Slot("Chibi").Fitted().At(Anchor.Left, 24, 20, 150, 200);
