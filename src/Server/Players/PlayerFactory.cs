@@ -103,7 +103,7 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
     /// <param name="withOutfits">Whether the player is given the idol's dresses and accessories.</param>
     private void Recruit(Player player, int actorId, int maxRarity, bool withOutfits = true)
     {
-        var kit = s_kits.GetValue(tables, _ => new()).GetOrAdd(actorId, MakeKit);
+        var kit = KitOf(actorId);
         player.Idols[actorId] = new Idol { HomeDressId = kit.HomeDressId, EmotionTime = now };
         foreach (int dressId in withOutfits ? kit.DressIds : [])
         {
@@ -121,8 +121,15 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
         }
     }
 
+    private int StageDressOf(int actorId) => KitOf(actorId).StageDressId
+        ?? throw new InvalidOperationException($"Idol {actorId} has no stage dress.");
+
+    private Kit KitOf(int actorId) => s_kits.GetValue(tables, _ => new()).GetOrAdd(actorId, MakeKit);
+
     private Kit MakeKit(int actorId) => new(
         FindDress(actorId, tables.Starter.HomeDressSeries),
+        tables.Dresses.Values.FirstOrDefault(dress => dress.ActorId == actorId
+            && dress.SeriesId == tables.Starter.StageDressSeries)?.DressId,
         [
             .. tables.Dresses.Values
                 .Where(dress => dress.ActorId == actorId && !tables.IsGachaOnly(dress))
@@ -144,11 +151,11 @@ internal sealed class PlayerFactory(GameTables tables, DateTimeOffset now)
             .OrderByDescending(card => card.Rarity)
             .Take(1 + tables.Rules.SubSlotNum)
             .Select(card => card.CardId);
-        int dressId = FindDress(actorId, tables.Starter.StageDressSeries);
-        return new Member(actorId, Member.Pad([.. cardIds]), dressId, Member.Pad());
+        return new Member(actorId, Member.Pad([.. cardIds]), StageDressOf(actorId), Member.Pad());
     }
 }
 
 /// <summary>What an idol comes with when she joins a player: all but what only the gacha gives.</summary>
 /// <param name="Cards">Her cards, the commonest first.</param>
-internal sealed record Kit(int HomeDressId, int[] DressIds, int[] AccessoryIds, CardRow[] Cards);
+/// <param name="StageDressId">The dress she goes on stage in, when she has one.</param>
+internal sealed record Kit(int HomeDressId, int? StageDressId, int[] DressIds, int[] AccessoryIds, CardRow[] Cards);
