@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Solvaren.Server.Tables;
 
 namespace Solvaren.Server.Players;
@@ -10,9 +12,13 @@ namespace Solvaren.Server.Players;
 /// <param name="Next">What the grade's norma asks for, or 0 at the top.</param>
 internal sealed record GradeStanding(GradeRow Row, int Into, int Next)
 {
+    // Each set of tables' ladders, by kind, worked out once: every player shown stands somewhere on one.
+    private static readonly ConditionalWeakTable<GameTables, ConcurrentDictionary<int, GradeRow[]>> s_ladders = [];
+
     public static GradeStanding Of(GameTables tables, int kind, int total)
     {
-        var rows = tables.Grades.Where(row => row.Kind == kind).OrderBy(row => row.GradeLv).ToArray();
+        var rows = s_ladders.GetValue(tables, _ => new()).GetOrAdd(kind, _ =>
+            [.. tables.Grades.Where(row => row.Kind == kind).OrderBy(row => row.GradeLv)]);
         if (rows.Length == 0)
         {
             return new(tables.FirstGrade(kind), 0, 0);
