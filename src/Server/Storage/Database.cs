@@ -79,7 +79,7 @@ internal sealed class Database : IDisposable
         ALTER TABLE numbered_parts RENAME TO player_parts;
         """;
 
-    // The connections to the file that read it through memory already.
+    // The connections to the file that are set up already.
     private static readonly ConditionalWeakTable<object, object> s_mapped = [];
 
     [ThreadStatic] private static SqliteConnection? s_current;
@@ -92,6 +92,8 @@ internal sealed class Database : IDisposable
     private readonly object m_batching = new();
     private List<Batched> m_waiting = [];
     private bool m_committing;
+
+    private Checkpoints? m_checkpoints;
 
     private Database(string path)
     {
@@ -121,6 +123,7 @@ internal sealed class Database : IDisposable
             int version = database.InTransaction(writes: false, database.CheckFormat);
             database.UseWriteAheadLog();
             database.InTransaction(writes: true, () => database.Upgrade(version));
+            database.m_checkpoints = new Checkpoints(database.m_connectionString);
             return database;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
@@ -136,7 +139,7 @@ internal sealed class Database : IDisposable
     {
         using var connection = new SqliteConnection(m_connectionString);
         connection.Open();
-        ReadThroughMemoryMap(connection);
+        SetUp(connection);
         if (writes)
         {
             m_writing.Enter();
@@ -149,6 +152,11 @@ internal sealed class Database : IDisposable
             using var transaction = connection.BeginTransaction(deferred: !writes);
             var result = work();
             transaction.Commit();
+            if (writes)
+            {
+                m_checkpoints?.Due();
+            }
+
             return result;
         }
         finally
@@ -290,6 +298,7 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        m_checkpoints?.Dispose();
         lock (m_writing)
         {
             using var connection = new SqliteConnection(m_connectionString);
@@ -316,11 +325,12 @@ internal sealed class Database : IDisposable
     /// <summary>
     /// Reads the file's pages where they lie in memory, without a copy for each: every commit of another connection
     /// empties a connection's own cache of pages, so that each command reads a player's pages afresh. Writes still go
-    /// through the file, and the setting lasts as long as the connection.
+    /// through the file. No commit copies the log into the file: <see cref="Checkpoints"/> does, beside them. The
+    /// settings last as long as the connection.
     /// </summary>
-    private static void ReadThroughMemoryMap(SqliteConnection connection)
+    private static void SetUp(SqliteConnection connection)
     {
-        // A connection from the pool keeps its setting: it is made once for each connection to the file.
+        // A connection from the pool keeps its settings: they are made once for each connection to the file.
         if (s_mapped.TryGetValue(connection.Handle!, out _))
         {
             return;
@@ -328,7 +338,7 @@ internal sealed class Database : IDisposable
 
         s_mapped.AddOrUpdate(connection.Handle!, connection.Handle!);
         using var command = connection.CreateCommand();
-        command.CommandText = $"PRAGMA mmap_size = {MemoryMapBytes}";
+        command.CommandText = $"PRAGMA mmap_size = {MemoryMapBytes}; PRAGMA wal_autocheckpoint = 0";
         command.ExecuteNonQuery();
     }
 
