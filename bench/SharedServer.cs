@@ -35,7 +35,8 @@ internal static class SharedServer
         s_http = http;
         string data = target is [_, var folder] ? folder : Directory.CreateTempSubdirectory("solvaren-bench-").FullName;
         ApiKeys keys = target is [_, _] ? ReadKeys(data) : s_keys;
-        GameServer? own = null;
+        Process? own = null;
+        string address;
         Queue<string> tokens;
         if (target is not [_, _])
         {
@@ -45,14 +46,19 @@ internal static class SharedServer
                 tokens = Seed(seeding.Address, keys, proofBits: 0);
             }
 
-            own = Start(data, RegistrationProof.Bits);
+            // Then the server that fifty players share runs as such a server runs: as a program of its own, with the
+            // runtime settings of that program, apart from the players' devices.
+            File.WriteAllText(Path.Combine(data, "settings.json"), JsonSerializer.Serialize(keys, JsonSerializerOptions.Web));
+            int port = FindFreePort();
+            own = StartProcess(ServerProgram, data, port);
+            address = $"http://127.0.0.1:{port}";
         }
         else
         {
             tokens = Seed(target[0], keys, RegistrationProof.Bits);
+            address = target[0];
         }
 
-        string address = own?.Address ?? target[0];
         ServerClient Player()
         {
             var client = new ServerClient(http, address, keys) { Token = tokens.Dequeue() };
@@ -73,10 +79,14 @@ internal static class SharedServer
         if (own != null)
         {
             // Its crowd of accounts fills a few hundred megabytes.
+            own.Kill();
+            own.WaitForExit();
             own.Dispose();
             Directory.Delete(data, recursive: true);
         }
     }
+
+    private static string ServerProgram => Path.Combine(BuiltContent.Artifacts, "bin/Server/release/Solvaren.Server.dll");
 
     /// <summary>Kills the server again and again as players play, and counts the lives lost or paid twice.</summary>
     /// <param name="program">The server's program, by default the one built here.</param>
@@ -84,9 +94,7 @@ internal static class SharedServer
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         http.Timeout = TimeSpan.FromSeconds(5);
-        string dll = program is [var given]
-            ? given
-            : Path.Combine(BuiltContent.Artifacts, "bin/Server/release/Solvaren.Server.dll");
+        string dll = program is [var given] ? given : ServerProgram;
         string data = Directory.CreateTempSubdirectory("solvaren-bench-").FullName;
         string settings = JsonSerializer.Serialize(s_keys, JsonSerializerOptions.Web);
         File.WriteAllText(Path.Combine(data, "settings.json"), settings);
