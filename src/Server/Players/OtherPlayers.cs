@@ -118,7 +118,7 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
             int rank = i > 0 && point == page[i - 1].Point ? entries[i - 1].Rank
                 : i > 0 || start == 0 ? (int)(start + i + 1)
                 : RankOf(point);
-            entries[i] = new RankingEntry(career?.Invoke() ?? CareerOf(accounts.FindAsOther(userId)!), point, rank);
+            entries[i] = new RankingEntry(career?.Invoke() ?? CareerOf(accounts.FindToShow(userId)!), point, rank);
         }
 
         return new RankingPage(total - first, RankOf(myPoint), myPoint, entries);
@@ -171,7 +171,8 @@ internal sealed class OtherPlayers(Career viewer, Accounts accounts)
         return career;
     }
 
-    private IEnumerable<Career> Load(List<int> userIds) => userIds.Select(id => CareerOf(accounts.FindAsOther(id)!));
+    // The guests and followers of a list are only shown, or lend their leader to a live.
+    private IEnumerable<Career> Load(List<int> userIds) => userIds.Select(id => CareerOf(accounts.FindToShow(id)!));
 
     private Career CareerOf(Player player) => new(player, m_tables, viewer.Now);
 }

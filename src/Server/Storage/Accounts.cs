@@ -51,6 +51,11 @@ internal sealed class Accounts(Database database)
     private readonly ConcurrentDictionary<(int UserId, string Name), (long Version, string Value)> m_parts = new();
     private int m_remembered;
 
+    // The players shown lately, by id, with the saved form that each was read from: the players at the top of a
+    // ranking and the first guests are shown to nearly everyone.
+    private const int MostShownRemembered = 1_000;
+    private readonly ConcurrentDictionary<int, (SavedPlayer Saved, Player Player)> m_shown = new();
+
     // The rest of a player, without the parts.
     private static readonly JsonSerializerOptions s_rest = new()
     {
@@ -75,6 +80,33 @@ internal sealed class Accounts(Database database)
 
         var player = Read(saved);
         s_met.Add(player, saved);
+        return player;
+    }
+
+    /// <summary>
+    /// As <see cref="FindAsOther"/>, for a player who is only shown: while she is saved as she was, every command that
+    /// shows her is given the same player, read once, which no one may change.
+    /// </summary>
+    public Player? FindToShow(int userId)
+    {
+        if (Read(userId, s_metParts) is not { } saved)
+        {
+            return null;
+        }
+
+        if (m_shown.TryGetValue(userId, out var known) && known.Saved.Matches(saved))
+        {
+            return known.Player;
+        }
+
+        var player = Read(saved);
+        s_met.Add(player, saved);
+        if (m_shown.Count >= MostShownRemembered)
+        {
+            m_shown.Clear();
+        }
+
+        m_shown[userId] = (saved, player);
         return player;
     }
 
@@ -320,7 +352,12 @@ internal sealed class Accounts(Database database)
 
 /// <summary>A player as saved: the rest of her, and each part in the order of <see cref="Accounts.Parts"/>.</summary>
 /// <param name="Parts">Null for a part that has no row.</param>
-internal sealed record SavedPlayer(string Rest, string?[] Parts);
+internal sealed record SavedPlayer(string Rest, string?[] Parts)
+{
+    /// <summary>Whether the two are the same text, which reads as the same player.</summary>
+    public bool Matches(SavedPlayer other) =>
+        Rest == other.Rest && Parts.AsSpan().SequenceEqual(other.Parts);
+}
 
 /// <summary>What the indexes hold of one player.</summary>
 /// <param name="BestScores">By song, the best score on any difficulty, where there is one.</param>

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
 namespace Solvaren.Server.Tests;
@@ -65,6 +66,37 @@ public class StorageTests : ServerFixture
             "ranking.GetMusicRanking", new { music_id = 1, status = 0, list_type = 0, offset = 0, limit = 10 });
         Assert.Equal([1, 1002], ranking.Ints("ranking_list", "user_id"));
         Assert.Equal([1, 2], ranking.Ints("ranking_list", "rank"));
+    }
+
+    [Fact]
+    public void Players_shown_to_others_are_shown_as_they_were_last_saved()
+    {
+        var (player, other) = (NewPlayer(), NewPlayer());
+        other.Play(score: 900);
+        var ranking = new { music_id = 1, status = 0, list_type = 0, offset = 0, limit = 10 };
+        JsonNode[] Shown() =>
+        [
+            Row(player.Call("rhythm.GetGuestList"), "guest_list"),
+            Row(player.Call("ranking.GetMusicRanking", ranking), "ranking_list"),
+        ];
+        Assert.All(Shown(), row => Assert.Equal(101, row.Int("leader_card.card_id")));
+
+        other.Call("user.SetComment", new { comment = "Second look", comment_type = 1 });
+        Assert.All(Shown(), row => Assert.Equal("Second look", (string)row.At("comment")!));
+
+        var deck = new Dictionary<string, object> { ["deck_no"] = 1, ["deck_name"] = "New", ["leader_pos"] = 1 };
+        for (int pos = 1; pos <= 5; pos++)
+        {
+            var (idol, card, dress) = pos == 1 ? (6, 106, 206) : (pos, 100 + pos, 100 + pos);
+            deck[$"pos_{pos}"] =
+                $$"""{"actor_id":{{idol}},"card_id_list":[{{card}}],"dress_id":{{dress}},"accessory_id_list":[0]}""";
+        }
+
+        other.Call("deck.SetUserDeck", deck);
+        Assert.All(Shown(), row => Assert.Equal(106, row.Int("leader_card.card_id")));
+
+        JsonNode Row(JsonNode answer, string list) =>
+            answer.At(list).AsArray().Single(row => row!.Int("user_id") == 1002)!;
     }
 
     [Fact]
