@@ -299,6 +299,7 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         m_checkpoints?.Dispose();
+        m_checkpoints = null;
         lock (m_writing)
         {
             using var connection = new SqliteConnection(m_connectionString);
