@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -30,7 +31,17 @@ internal sealed record Answer(object? Result = null, object? GameState = null)
         public override DateTimeOffset Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             DateTimeOffset.Parse(reader.GetString()!);
 
-        public override void Write(Utf8JsonWriter writer, DateTimeOffset value, JsonSerializerOptions options) =>
-            writer.WriteStringValue(value.LocalDateTime.ToString("yyyy-MM-dd HH:mm:ss"));
+        // Such as "2026-12-31 18:30:00": the sortable form, whose "T" becomes a blank. Written in place, as every
+        // answer holds many times.
+        public override void Write(Utf8JsonWriter writer, DateTimeOffset value, JsonSerializerOptions options)
+        {
+            Span<byte> text = stackalloc byte[SortableLength];
+            value.LocalDateTime.TryFormat(text, out _, "s", CultureInfo.InvariantCulture);
+            text[DateLength] = (byte)' ';
+            writer.WriteStringValue(text);
+        }
+
+        private const int SortableLength = 19;
+        private const int DateLength = 10;
     }
 }
