@@ -10,7 +10,8 @@ namespace Solvaren.Bench;
 /// Stands between the engine and its graphics device while frames are drawn, and counts what they ask of it beyond
 /// triangles over pixels: targets, clears, copies, calls and their shaders, and the vertices and pixels sent anew.
 /// It also breaks a frame down by pass: the calls, triangles and fragments of each, the time the main thread spends
-/// handing them over (a software driver shades the vertices there), and the time its threads spend filling pixels.
+/// handing them over (a software driver shades the vertices there, and waits there for what a pass must read), and
+/// the time that the driver's timer gives for filling its pixels.
 /// </summary>
 internal sealed class DrawnFrameParts : IGraphicsDevice, IDisposable
 {
@@ -146,7 +147,7 @@ internal sealed class DrawnFrameParts : IGraphicsDevice, IDisposable
         Figures.Beside("render.overdraw", shaded / pixels, "times");
         Console.Error.WriteLine(
             $"A frame by pass, over {pixels:0} pixels on screen: calls, triangles, fragments as screens, "
-            + "ms handing over on the main thread, ms filling pixels:");
+            + "ms handing over on the main thread, ms filling pixels by the driver's timer:");
         for (int i = 0; i < m_passes.Length; i++)
         {
             PassCount pass = m_passes[i];

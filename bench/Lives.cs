@@ -282,7 +282,8 @@ internal static class Lives
 
             Console.Error.WriteLine(
                 $"A drawn frame: {Hearing.Median(game) * 1000:0.0} ms in the middle; {triangles} triangles over "
-                + $"{fragments} fragments in {Hearing.Median(alone) * 1000:0.0} ms of bare OpenGL.");
+                + $"{fragments} fragments in {Hearing.Median(alone) * 1000:0.0} ms of bare OpenGL; the rounds gave "
+                + $"{ratios.Min():0.00} to {ratios.Max():0.00} times.");
             Figures.AtMost("render.against_bare_gl", Hearing.Median(ratios), "times", 1.2);
         }
 
