@@ -69,52 +69,8 @@ internal sealed unsafe class BareGl : IDisposable
         return (fragments / frames, triangles / frames);
     }
 
-    /// <summary>
-    /// Draws full-window layers of small triangles, one call a frame, to the window, and shows each frame.
-    /// </summary>
-    /// <returns>Seconds a frame.</returns>
-    public double SecondsAFrame(long fragments, long triangles, int frames)
-    {
-        int width, height;
-        SDL_Window* window = SDL_GL_GetCurrentWindow();
-        SDL_GetWindowSizeInPixels(window, &width, &height);
-        float[] vertices = Layers((double)fragments / (width * height), triangles);
-        uint program = Program();
-        uint array = m_gl.GenVertexArray();
-        uint buffer = m_gl.GenBuffer();
-        m_gl.BindVertexArray(array);
-        m_gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        m_gl.BufferData<float>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
-        m_gl.EnableVertexAttribArray(0);
-        m_gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, 2 * sizeof(float), null);
-        m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        m_gl.Viewport(0, 0, (uint)width, (uint)height);
-        m_gl.Disable(EnableCap.DepthTest);
-        m_gl.Disable(EnableCap.Blend);
-        m_gl.Disable(EnableCap.CullFace);
-        m_gl.Disable(EnableCap.ScissorTest);
-        m_gl.UseProgram(program);
-
-        void Frame()
-        {
-            m_gl.Clear(ClearBufferMask.ColorBufferBit);
-            m_gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)(vertices.Length / 2));
-            SDL_GL_SwapWindow(window);
-        }
-
-        Frame();
-        long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < frames; i++)
-        {
-            Frame();
-        }
-
-        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds / frames;
-        m_gl.DeleteBuffer(buffer);
-        m_gl.DeleteVertexArray(array);
-        m_gl.DeleteProgram(program);
-        return seconds;
-    }
+    /// <summary>A loop that draws full-window layers of small triangles, one call a frame, to the window.</summary>
+    public Loop LoopOf(long fragments, long triangles) => new(m_gl, fragments, triangles);
 
     /// <summary>Grids of triangles in clip space, each covering the window; the last covers a band of it.</summary>
     private static float[] Layers(double layers, long triangles)
@@ -142,20 +98,138 @@ internal sealed unsafe class BareGl : IDisposable
         return [.. vertices];
     }
 
-    private uint Program()
+    private static uint Program(GL gl)
     {
-        uint program = m_gl.CreateProgram();
+        uint program = gl.CreateProgram();
         foreach ((ShaderType type, string source) in
             new[] { (ShaderType.VertexShader, VertexShader), (ShaderType.FragmentShader, FragmentShader) })
         {
-            uint shader = m_gl.CreateShader(type);
-            m_gl.ShaderSource(shader, source);
-            m_gl.CompileShader(shader);
-            m_gl.AttachShader(program, shader);
-            m_gl.DeleteShader(shader);
+            uint shader = gl.CreateShader(type);
+            gl.ShaderSource(shader, source);
+            gl.CompileShader(shader);
+            gl.AttachShader(program, shader);
+            gl.DeleteShader(shader);
         }
 
-        m_gl.LinkProgram(program);
+        gl.LinkProgram(program);
         return program;
+    }
+
+    /// <summary>
+    /// Bare frames that can take turns with the game's: each run puts back the state of OpenGL that it found, since
+    /// the game sets its switches only when they change.
+    /// </summary>
+    public sealed class Loop : IDisposable
+    {
+        private static readonly EnableCap[] s_switches =
+            [EnableCap.DepthTest, EnableCap.Blend, EnableCap.CullFace, EnableCap.ScissorTest, EnableCap.StencilTest];
+
+        private readonly GL m_gl;
+        private readonly SDL_Window* m_window = SDL_GL_GetCurrentWindow();
+        private readonly uint m_program, m_array, m_buffer, m_vertexCount;
+        private readonly int m_width, m_height;
+
+        internal Loop(GL gl, long fragments, long triangles)
+        {
+            m_gl = gl;
+            int width, height;
+            SDL_GetWindowSizeInPixels(m_window, &width, &height);
+            (m_width, m_height) = (width, height);
+            float[] vertices = Layers((double)fragments / (width * height), triangles);
+            m_vertexCount = (uint)(vertices.Length / 2);
+            m_program = Program(gl);
+            m_array = gl.GenVertexArray();
+            m_buffer = gl.GenBuffer();
+            var kept = new KeptState(gl);
+            gl.BindVertexArray(m_array);
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_buffer);
+            gl.BufferData<float>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
+            gl.EnableVertexAttribArray(0);
+            gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, 2 * sizeof(float), null);
+            kept.Restore();
+        }
+
+        public void Dispose()
+        {
+            m_gl.DeleteBuffer(m_buffer);
+            m_gl.DeleteVertexArray(m_array);
+            m_gl.DeleteProgram(m_program);
+        }
+
+        /// <summary>Draws and shows that many frames.</summary>
+        /// <returns>Seconds a frame.</returns>
+        public double SecondsAFrame(int frames)
+        {
+            var kept = new KeptState(m_gl);
+            m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            m_gl.Viewport(0, 0, (uint)m_width, (uint)m_height);
+            foreach (EnableCap capability in s_switches)
+            {
+                m_gl.Disable(capability);
+            }
+
+            m_gl.ColorMask(true, true, true, true);
+            m_gl.UseProgram(m_program);
+            m_gl.BindVertexArray(m_array);
+            long start = Stopwatch.GetTimestamp();
+            for (int i = 0; i < frames; i++)
+            {
+                m_gl.Clear(ClearBufferMask.ColorBufferBit);
+                m_gl.DrawArrays(PrimitiveType.Triangles, 0, m_vertexCount);
+                SDL_GL_SwapWindow(m_window);
+            }
+
+            double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds / frames;
+            kept.Restore();
+            return seconds;
+        }
+
+        /// <summary>What the loop changes of OpenGL's state, as it was.</summary>
+        private readonly struct KeptState
+        {
+            private readonly GL m_gl;
+            private readonly int m_program, m_array, m_buffer, m_drawFramebuffer, m_readFramebuffer;
+            private readonly int[] m_viewport = new int[4];
+            private readonly bool[] m_switches = new bool[s_switches.Length];
+            private readonly bool[] m_colorMask = new bool[4];
+
+            public KeptState(GL gl)
+            {
+                m_gl = gl;
+                m_program = gl.GetInteger(GetPName.CurrentProgram);
+                m_array = gl.GetInteger(GetPName.VertexArrayBinding);
+                m_buffer = gl.GetInteger(GetPName.ArrayBufferBinding);
+                m_drawFramebuffer = gl.GetInteger(GetPName.DrawFramebufferBinding);
+                m_readFramebuffer = gl.GetInteger(GetPName.ReadFramebufferBinding);
+                gl.GetInteger(GetPName.Viewport, m_viewport);
+                gl.GetBoolean(GetPName.ColorWritemask, m_colorMask);
+                for (int i = 0; i < s_switches.Length; i++)
+                {
+                    m_switches[i] = gl.IsEnabled(s_switches[i]);
+                }
+            }
+
+            public void Restore()
+            {
+                m_gl.UseProgram((uint)m_program);
+                m_gl.BindVertexArray((uint)m_array);
+                m_gl.BindBuffer(BufferTargetARB.ArrayBuffer, (uint)m_buffer);
+                m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, (uint)m_drawFramebuffer);
+                m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, (uint)m_readFramebuffer);
+                m_gl.Viewport(m_viewport[0], m_viewport[1], (uint)m_viewport[2], (uint)m_viewport[3]);
+                m_gl.ColorMask(m_colorMask[0], m_colorMask[1], m_colorMask[2], m_colorMask[3]);
+                for (int i = 0; i < s_switches.Length; i++)
+                {
+                    if (m_switches[i])
+                    {
+                        m_gl.Enable(s_switches[i]);
+                    }
+                    else
+                    {
+                        m_gl.Disable(s_switches[i]);
+                    }
+                }
+            }
+        }
     }
 }

@@ -27,9 +27,6 @@ internal static class Lives
 
     private static readonly HashSet<RhythmMusicScore> s_lengthened = [];
 
-    /// <summary>Seconds, fragments and triangles of a drawn full-3D frame.</summary>
-    private static (double Seconds, long Fragments, long Triangles) s_drawnFrame;
-
     private static double ResidentMegabytes => Environment.WorkingSet / 1048576.0;
 
     private static string SongPath => $"Rhythm/notedata_{Song:D4}/mus_{Song:D4}";
@@ -79,15 +76,6 @@ internal static class Lives
         MeasureRate(j, "full_3d", RhythmBGMode.ThreeD, seconds: 45, budget: 30);
         MeasureSteadyClock(j, seconds: 30);
         MeasureTapDelay(j, seconds: 30);
-
-        // Last, since it leaves OpenGL in a state that the game does not know of.
-        (double game, long fragments, long triangles) = s_drawnFrame;
-        using var bare = new BareGl();
-        double loop = bare.SecondsAFrame(fragments, triangles, frames: 300);
-        Console.Error.WriteLine(
-            $"A drawn frame: {game * 1000:0.0} ms; {triangles} triangles over {fragments} fragments in "
-            + $"{loop * 1000:0.0} ms of bare OpenGL.");
-        Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.2);
     });
 
     /// <summary>Plays a script on a game of its own, in a data folder that is then thrown away.</summary>
@@ -265,21 +253,40 @@ internal static class Lives
     }
 
     /// <summary>
-    /// A drawn frame of the game, with no wait for its time, and the triangles and fragments that those very frames
-    /// asked of OpenGL: each count runs from one drawn frame to the next, which holds that frame's drawing alone.
+    /// A drawn frame of the game, with no wait for its time, against bare OpenGL drawing the triangles and fragments
+    /// that the game's frames just before asked of it: each count runs from one drawn frame to the next, which holds
+    /// that frame's drawing alone. The two take turns in short blocks, so that the rest of the machine weighs on both
+    /// alike, and each block of the game is compared with the bare one beside it.
     /// </summary>
     private static void MeasureDrawing(Journey j)
     {
-        const int Frames = 300;
+        const int Rounds = 10, FramesARound = 30;
         int cap = Application.TargetFrameRate;
         Application.TargetFrameRate = 0;
-        using var counter = new BareGl();
+        using var bare = new BareGl();
         j.Step(5);
-        j.FrameDrawn += counter.NextFrame;
-        j.Step();
-        double game = Figures.SecondsOf(() => j.Step(Frames)) / Frames;
-        j.FrameDrawn -= counter.NextFrame;
-        (long fragments, long triangles) = counter.EndCounting();
+        j.FrameDrawn += bare.NextFrame;
+        j.Step(FramesARound + 1);
+        j.FrameDrawn -= bare.NextFrame;
+        (long fragments, long triangles) = bare.EndCounting();
+        using (BareGl.Loop loop = bare.LoopOf(fragments, triangles))
+        {
+            loop.SecondsAFrame(5);
+            List<double> game = [], alone = [], ratios = [];
+            for (int round = 0; round < Rounds; round++)
+            {
+                game.Add(Figures.SecondsOf(() => j.Step(FramesARound)) / FramesARound);
+                alone.Add(loop.SecondsAFrame(FramesARound));
+                ratios.Add(game[^1] / alone[^1]);
+            }
+
+            Console.Error.WriteLine(
+                $"A drawn frame: {Hearing.Median(game) * 1000:0.0} ms in the middle; {triangles} triangles over "
+                + $"{fragments} fragments in {Hearing.Median(alone) * 1000:0.0} ms of bare OpenGL; the rounds gave "
+                + $"{ratios.Min():0.00} to {ratios.Max():0.00} times.");
+            Figures.AtMost("render.against_bare_gl", Hearing.Median(ratios), "times", 1.2);
+        }
+
         using (var parts = new DrawnFrameParts())
         {
             j.Step(60);
@@ -287,7 +294,6 @@ internal static class Lives
         }
 
         Application.TargetFrameRate = cap;
-        s_drawnFrame = (game, fragments, triangles);
     }
 
     /// <summary>From a key to its sound, on a chart with room between its notes, and the song turned off.</summary>

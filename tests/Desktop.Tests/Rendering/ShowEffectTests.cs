@@ -1,6 +1,7 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Desktop.Tests.Rendering;
 
@@ -41,6 +42,37 @@ public sealed class ShowEffectTests : PictureFixture
         Render();
 
         AssertColor(hasMaterial ? new Color(0.587f, 0.587f, 0.587f) : Green, 0, 0);
+    }
+
+    /// <summary>Darkening is drawn over the picture where it lies, brightening through the filter's pass.</summary>
+    [Theory]
+    [InlineData(-0.1f)]
+    [InlineData(-0.5f)]
+    [InlineData(0.3f)]
+    public void TheBrightnessScalesThePictureWhicheverWayItIsDrawn(float brightness)
+    {
+        Entity camera = StageCamera();
+        var filter = camera.Require<UIBrightControl>();
+        filter.Enabled = true;
+        AddQuad(Shaders.Unlit, Green);
+        AddQuad(Shaders.Unlit, new Color(0.2f, 0.4f, 0.6f), new Vector3(250, 0, 0), size: 100);
+        UIBrightControl.s_gameMode = UIBrightControl.GameMode.Normal;
+        int lightness = Work.option.rhythmLightness;
+        Work.option.rhythmLightness = (int)MathF.Round((brightness + 0.5f) / 0.05f);
+        try
+        {
+            Step();
+            Render();
+        }
+        finally
+        {
+            Work.option.rhythmLightness = lightness;
+        }
+
+        Assert.Equal(brightness < 0, filter.ChangesInPlace);
+        float scale = 1 + (brightness * 1.4f);
+        AssertColor(new Color(0, Math.Min(scale, 1), 0), 0, 0);
+        AssertColor(new Color(0.2f * scale, 0.4f * scale, 0.6f * scale), 250, 0);
     }
 
     [Fact]

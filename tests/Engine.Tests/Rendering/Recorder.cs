@@ -17,7 +17,10 @@ internal sealed class Recorder : IGraphicsDevice
     /// <summary>Whether each draw was tested against the depth of what was drawn before it.</summary>
     public List<bool> DepthTests { get; } = [];
 
-    /// <summary>Each call by its first word: "view", "color", "depth" or "draw".</summary>
+    /// <summary>Whether each draw went to the window, or else to a texture.</summary>
+    public List<bool> DrawsToWindow { get; } = [];
+
+    /// <summary>Each call by its first word: "view", "color", "depth", "draw" or "copy".</summary>
     public List<string> Calls { get; } = [];
 
     public string Name => "Recorder";
@@ -49,12 +52,11 @@ internal sealed class Recorder : IGraphicsDevice
         Geometry.Add((call.Geometry, (call.Geometry as Mesh)?.PoseVersion ?? 0));
         Eyes.Add(m_viewpoint);
         DepthTests.Add(state.DepthTest);
+        DrawsToWindow.Add(m_target.Texture == null);
         Calls.Add("draw");
     }
 
-    public void Copy(Surface from, Surface to)
-    {
-    }
+    public void Copy(Surface from, Surface to) => Calls.Add("copy");
 
     public void ReadPixels(Surface from, Span<byte> pixels)
     {

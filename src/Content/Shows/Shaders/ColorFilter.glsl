@@ -52,3 +52,12 @@ void main()
 {
     fragColor = brightened(source() * (0.5 + luminance()));
 }
+
+// Darkening multiplies what lies on the target, so it needs no copy of the picture to read; alpha is kept.
+#pragma pass Darken
+#pragma blend multiply
+#pragma fragment
+void main()
+{
+    fragColor = vec4(vec3(max(1.0 + _Brightness * 1.4, 0.0)), 1.0);
+}

@@ -7,6 +7,16 @@ internal sealed class Shapes
 {
     private static readonly Vector2[] s_corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
 
+    /// <summary>
+    /// An octagon about the unit circle, for a round glow: it leaves out the square's corners, where the glow is
+    /// nothing, so the glow looks the same and a sixth fewer pixels are shaded.
+    /// </summary>
+    private static readonly Vector2[] s_round = [.. Enumerable.Range(0, 8).Select(static i =>
+    {
+        (float sin, float cos) = MathF.SinCos((i * 45 + 22.5f) * MathEx.DegToRad);
+        return new Vector2(cos, sin) / MathF.Cos(22.5f * MathEx.DegToRad);
+    })];
+
     private readonly List<(Vector3 Position, Vector3 Normal, Color Color, Vector2 Uv, Vector2 Uv1)> m_vertices = [];
     private readonly List<int> m_triangles = [];
 
@@ -97,13 +107,13 @@ internal sealed class Shapes
     }
 
     /// <summary>A round glow that faces the camera.</summary>
-    public Shapes Flare(Vector3 centre, float radius, float strength) =>
-        Quad(corner => (centre, Vector3.Zero, Color.White.WithAlpha(strength), corner, corner * radius));
+    public Shapes Flare(Vector3 centre, float radius, float strength) => Fan(s_round.Select(corner =>
+        (centre, Vector3.Zero, Color.White.WithAlpha(strength), corner, corner * radius)));
 
     /// <summary>A round glow that lies on the floor.</summary>
-    public Shapes Pool(Vector3 centre, float radius, float strength) => Quad(corner => (
+    public Shapes Pool(Vector3 centre, float radius, float strength) => Fan(s_round.Select(corner => (
         centre + new Vector3(corner.X * radius, 0.02f, corner.Y * radius), Vector3.Zero, Color.White.WithAlpha(
-            strength), corner, Vector2.Zero));
+            strength), corner, Vector2.Zero)));
 
     public Shapes GlowStick(Vector3 grip, float lag, float hue, float lean) =>
         Quad(corner => (grip, new Vector3(lag, hue, lean), Color.White, corner, Vector2.Zero));

@@ -20,6 +20,18 @@ public static class Blitter
         }
     }
 
+    /// <summary>
+    /// Draws a pass over the finished picture of the camera whose effects change it in place, blending as the pass
+    /// says; the pass reads no texture of the picture.
+    /// </summary>
+    public static void BlendOverPicture(Material material, int pass)
+    {
+        if (RenderPipeline.Device is { } device && Picture is { } picture)
+        {
+            Draw(device, source: null, picture, material, pass);
+        }
+    }
+
     /// <param name="source">Becomes the material's main texture. It may be the destination itself, or null.</param>
     /// <param name="destination">Null stands for the output of the camera whose effects run, else the screen.</param>
     /// <param name="material">Null copies the source as it is.</param>

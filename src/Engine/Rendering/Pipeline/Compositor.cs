@@ -32,10 +32,8 @@ internal sealed class Compositor(IGraphicsDevice device)
     public void DrawCamera(Camera camera, DrawList list, Action<Camera> afterRender)
     {
         using var effects = Siblings.Of<IImageEffect>(camera.Entity);
-        bool changed = effects.Exists(static effect => effect.ChangesImage);
-        effects.RemoveAll(changed
-            ? static effect => !effect.ChangesImage && !effect.KeepsPicture
-            : static effect => !effect.KeepsPicture);
+        bool changed = effects.Exists(static effect => effect.ChangesImage && !effect.ChangesInPlace);
+        effects.RemoveAll(static effect => !effect.ChangesImage && !effect.KeepsPicture);
         if (effects.Count == 0 && camera.Clear != ClearMode.Color && list.Calls.IsEmpty)
         {
             // Nothing to draw and nothing to clear: the camera costs the device nothing.
@@ -57,7 +55,7 @@ internal sealed class Compositor(IGraphicsDevice device)
         {
             Paint(list, output, camera);
             afterRender(camera);
-            KeepPicture(effects, output);
+            FinishInPlace(effects, output);
             return;
         }
 
@@ -93,9 +91,10 @@ internal sealed class Compositor(IGraphicsDevice device)
             ? new PixelRect(0, 0, Screen.RenderWidth, Screen.RenderHeight)
             : RenderPipeline.Picture;
 
-    private static void KeepPicture(List<IImageEffect> keepers, Surface output)
+    /// <summary>Lets each effect keep the picture, or change it where it lies, in turn.</summary>
+    private static void FinishInPlace(List<IImageEffect> effects, Surface output)
     {
-        if (keepers.Count == 0)
+        if (effects.Count == 0)
         {
             return;
         }
@@ -103,10 +102,30 @@ internal sealed class Compositor(IGraphicsDevice device)
         Blitter.Picture = output;
         try
         {
-            foreach (IImageEffect keeper in keepers)
+            foreach (IImageEffect effect in effects)
             {
-                keeper.KeepPicture();
+                if (effect.ChangesImage)
+                {
+                    effect.ChangeInPlace();
+                }
+                else
+                {
+                    effect.KeepPicture();
+                }
             }
+        }
+        finally
+        {
+            Blitter.Picture = null;
+        }
+    }
+
+    private static void Keep(IImageEffect keeper, Surface picture)
+    {
+        Blitter.Picture = picture;
+        try
+        {
+            keeper.KeepPicture();
         }
         finally
         {
@@ -128,6 +147,13 @@ internal sealed class Compositor(IGraphicsDevice device)
             for (int i = 0; i < effects.Count; i++)
             {
                 bool last = i == effects.Count - 1;
+                if (!last && !effects[i].ChangesImage)
+                {
+                    // It only keeps the picture so far, which the next effect then reads as it is, with no copy.
+                    Keep(effects[i], Surface.Of(source));
+                    continue;
+                }
+
                 RenderTexture? next = last ? null : RenderTexture.GetTemporary(first.Width, first.Height);
                 effects[i].ApplyEffect(source, next);
                 if (source != first)

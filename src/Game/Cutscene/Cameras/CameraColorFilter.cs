@@ -30,24 +30,50 @@ public class CameraColorFilter : Component, IImageEffect
 
     public bool ChangesImage => m_shaderPass != Filter.Default || m_brightness != 0;
 
+    /// <summary>Darkening alone scales what lies on the target, which needs no copy of the picture to read.</summary>
+    public bool ChangesInPlace => m_shaderPass == Filter.Default && m_brightness < 0 && DarkenPass >= 0;
+
+    /// <summary>The pass that multiplies the target by the brightness; -1 without a material that has it.</summary>
+    private int DarkenPass => m_sharedMaterial != null
+        ? Array.FindIndex(m_sharedMaterial.Shader.Definition.Passes, static pass => pass.Name == "Darken")
+        : -1;
+
     public virtual void ApplyEffect(RenderTexture source, RenderTexture? destination)
+    {
+        // Without a material the picture passes as it is, rather than leaving the destination empty.
+        if (Prepared() is not { } material)
+        {
+            Blitter.Blit(source, destination);
+            return;
+        }
+
+        Blitter.Blit(source, destination, material, (int)m_shaderPass);
+    }
+
+    public void ChangeInPlace()
+    {
+        if (Prepared() is { } material)
+        {
+            Blitter.BlendOverPicture(material, DarkenPass);
+        }
+    }
+
+    protected override void OnDestroy() => m_material.OrNull()?.Destroy();
+
+    /// <summary>The own copy of the material, holding this frame's colour and brightness.</summary>
+    private Material? Prepared()
     {
         if (m_material == null && m_sharedMaterial != null)
         {
             m_material = new Material(m_sharedMaterial);
         }
 
-        // Without a material the picture passes as it is, rather than leaving the destination empty.
-        if (m_material == null)
+        if (m_material != null)
         {
-            Blitter.Blit(source, destination);
-            return;
+            m_material.Color = m_color;
+            m_material.SetFloat(s_brightnessId, m_brightness);
         }
 
-        m_material.Color = m_color;
-        m_material.SetFloat(s_brightnessId, m_brightness);
-        Blitter.Blit(source, destination, m_material, (int)m_shaderPass);
+        return m_material;
     }
-
-    protected override void OnDestroy() => m_material.OrNull()?.Destroy();
 }
