@@ -68,11 +68,16 @@ internal static class Lives
         Figures.AtMost("frame.work_10x_keys", keys / plain, "times", 1.5);
     });
 
-    public static void InAWindow() => Play(inWindow: true, j =>
+    /// <summary>A new player's start, from the process's own start to the first frame in the window.</summary>
+    public static void FirstFrame() => Play(inWindow: true, returning: false, j =>
     {
         j.Step(2);
         Figures.AtMost(
             "start.first_frame", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, "s", 1.5);
+    });
+
+    public static void InAWindow() => Play(inWindow: true, j =>
+    {
         j.ReachHome();
         MeasureRate(j, "2d", RhythmBGMode.TwoD, seconds: 15, budget: 60);
         MeasureRate(j, "light_3d", RhythmBGMode.ThreeDLight, seconds: 20, budget: 45);
@@ -90,17 +95,33 @@ internal static class Lives
         Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.2);
     });
 
-    /// <summary>Plays a script on a game of its own, in a data folder that is then thrown away.</summary>
-    public static void Play(bool inWindow, Action<Journey> script)
+    /// <summary>
+    /// Plays a script on a game of its own, in a data folder that is then thrown away: by default on the stepped
+    /// clock as a new player, and in a window as a returning one.
+    /// </summary>
+    public static void Play(bool inWindow, Action<Journey> script) => Play(inWindow, returning: inWindow, script);
+
+    private static void Play(bool inWindow, bool returning, Action<Journey> script)
     {
-        DirectoryInfo data = Directory.CreateTempSubdirectory("solvaren-bench-");
+        if (returning && ReturningPlayer.DataFolder is null)
+        {
+            ReturningPlayer.MeasureApart();
+            return;
+        }
+
+        DirectoryInfo data = returning
+            ? new DirectoryInfo(ReturningPlayer.DataFolder!)
+            : Directory.CreateTempSubdirectory("solvaren-bench-");
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         using (var journey = new Journey(new JourneyOptions { DataFolder = data.FullName, InWindow = inWindow }))
         {
             script(journey);
         }
 
-        data.Delete(recursive: true);
+        if (!returning)
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     private static void MeasureFrames(Journey j, RhythmGameSeq live)
