@@ -11,7 +11,7 @@ install_missing "${GAME_PACKAGES[@]}" "xvfb: a display for the benchmark" "xauth
 dotnet build bench --configuration Release --verbosity quiet --nologo >&2
 
 # Each group has a process of its own, so that none inherits another's memory or compiled code.
-(($#)) || set -- content mixer frames firstframe window start firststart loading stereo walkers home story gacha gacharate raid raidrate vr vrwork vrmv vrmvwork battle battlerate memory server kill
+(($#)) || set -- content mixer frames window start firststart loading stereo walkers home story gacha gacharate raid raidrate vr vrwork vrmv vrmvwork battle battlerate memory server kill
 status=0
 for group; do
     SDL_AUDIO_DRIVER=dummy xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" \

@@ -68,16 +68,15 @@ internal static class Lives
         Figures.AtMost("frame.work_10x_keys", keys / plain, "times", 1.5);
     });
 
-    /// <summary>A new player's start, from the process's own start to the first frame in the window.</summary>
-    public static void FirstFrame() => Play(inWindow: true, returning: false, j =>
+    /// <summary>
+    /// A new player's game, whose first start stays in the process: a live's memory counts what that start left, and
+    /// the first frame comes before the data folder holds anything.
+    /// </summary>
+    public static void InAWindow() => Play(inWindow: true, returning: false, j =>
     {
         j.Step(2);
         Figures.AtMost(
             "start.first_frame", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, "s", 1.5);
-    });
-
-    public static void InAWindow() => Play(inWindow: true, j =>
-    {
         j.ReachHome();
         MeasureRate(j, "2d", RhythmBGMode.TwoD, seconds: 15, budget: 60);
         MeasureRate(j, "light_3d", RhythmBGMode.ThreeDLight, seconds: 20, budget: 45);

@@ -5,7 +5,6 @@ Action? group = args switch
     ["content"] => Workshop.BuildContent,
     ["mixer"] => Workshop.MixVoices,
     ["frames"] => Lives.OnTheSteppedClock,
-    ["firstframe"] => Lives.FirstFrame,
     ["window"] => Lives.InAWindow,
     ["start"] => Launches.FromTheScript,
     ["firststart"] => Launches.FirstStart,
@@ -33,7 +32,7 @@ Action? group = args switch
 if (group is null)
 {
     Console.Error.WriteLine(
-        "Name one group: content, mixer, frames, firstframe, window, start, firststart, loading, stereo, walkers, home, story, gacha, gacharate, raid, raidrate, vr, vrwork, vrmv, vrmvwork, battle, battlerate, memory, server or kill.");
+        "Name one group: content, mixer, frames, window, start, firststart, loading, stereo, walkers, home, story, gacha, gacharate, raid, raidrate, vr, vrwork, vrmv, vrmvwork, battle, battlerate, memory, server or kill.");
     return 2;
 }
 
