@@ -22,8 +22,8 @@ public sealed class ShapeJourneys : JourneyTests
     {
         string shape = j.Options.Argument;
         float aspect = (float)j.Options.WindowWidth / j.Options.WindowHeight;
-        Assert.Equal(aspect, Screen.Size.X / Screen.Size.Y, 0.01f);
-        Assert.Equal(Screen.Size, UIScreen.size, new SizeComparer());
+        Assert.Equal(aspect, Screen.Size.X / Screen.Size.Y, 0.001f);
+        Assert.Equal(aspect, UIScreen.size.X / UIScreen.size.Y, 0.01f);
 
         j.ReachTitle();
         j.Look($"shape-{shape}-title");
@@ -65,12 +65,5 @@ public sealed class ShapeJourneys : JourneyTests
         j.Tap("BtnNext");
         j.Look($"shape-{shape}-result-second");
         j.ReturnHome();
-    }
-
-    private sealed class SizeComparer : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1f;
-
-        public int GetHashCode(Vector2 value) => 0;
     }
 }

@@ -10,9 +10,6 @@ public static class Screen
     public const int ReferenceWidth = 1136;
     public const int ReferenceHeight = 640;
 
-    /// <summary>Shapes that differ by less than this count as the same, and keep the reference size.</summary>
-    public const float AspectTolerance = 0.01f;
-
     public static int Width { get; private set; } = ReferenceWidth;
 
     public static int Height { get; private set; } = ReferenceHeight;
@@ -38,11 +35,11 @@ public static class Screen
     /// <summary>Window pixels for each screen unit; set by the host.</summary>
     public static float PixelScale { get; set; } = 1f;
 
-    /// <summary>A reference size extended on one side to a shape (width by height); never reduced.</summary>
+    /// <summary>A reference size extended on one side to a shape (width by height), exactly; never reduced.</summary>
     public static Vector2 Extend(Vector2 reference, float aspect)
     {
         float own = reference.X / reference.Y;
-        if (!(aspect > 0) || MathF.Abs(own - aspect) < AspectTolerance)
+        if (!(aspect > 0) || own == aspect)
         {
             return reference;
         }

@@ -108,7 +108,7 @@ public sealed class CameraStackTests : PictureFixture
     [Theory]
     [InlineData(1136, 852, 1136, 852)]
     [InlineData(1680, 720, 1493, 640)]
-    [InlineData(1920, 1080, 1136, 640)]
+    [InlineData(1920, 1080, 1138, 640)]
     public void TheScreenTakesTheWindowsShapeAndLeavesNoBars(int wide, int high, int width, int height)
     {
         OpenWindow(wide, high);

@@ -405,6 +405,35 @@ public sealed class FreeActionTests : IdolGraphFixture
         Assert.True(Idol.chara.Get<NavAgent>()!.Enabled);
     }
 
+    /// <summary>
+    /// Both nodes that get her ready stop her own talk as they begin, and pass on at once without her; then each does
+    /// its own: ready to walk, she frees her footprint; ready to act where she stands, she takes one of her length.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Getting_ready_stops_her_talk_then_frees_her_footprint_to_walk_or_takes_one_to_act(bool toAct)
+    {
+        GraphNode Ready() => toAct ? new StateActorActionStandby("Next") : new StateActorMoveStandby("Next");
+        string said = "Psst";
+        Idol.chara.scenarioCtrl.outputText = text => said = text;
+
+        GraphRunner runner = Run(Idol, Graph(Ready()));
+        StepUntil(() => runner.StateName == "Next", 120);
+
+        Assert.Equal("", said);
+        Assert.Equal(toAct, Idol.chara.Get<NavObstacle>() is { Enabled: true });
+        if (toAct)
+        {
+            AssertField(new Vector3(1.5f, 1f, 0.5f));
+        }
+
+        GraphRunner nobody = new Entity("Nobody").Add<GraphRunner>();
+        nobody.Graph = Graph(Ready());
+        Step();
+        Assert.Equal("Next", nobody.StateName);
+    }
+
     /// <summary>Her footprint is cut out of the floor, and her own walking is off meanwhile.</summary>
     private void AssertField(Vector3 size)
     {

@@ -103,6 +103,25 @@ public class PanelTests : EngineFixture
         Assert.Equal(
             new Vector2(width, height), Vector2.Round(UIScreen.Extend(new(1136, 640), pixelsWide / pixelsHigh)));
 
+    /// <summary>Only the interface keeps the reference size for a shape within 0.01 of it; the screen takes the shape.</summary>
+    [Theory]
+    [InlineData(1920, 1080, 1136, 1138)]
+    [InlineData(2160, 1080, 1280, 1280)]
+    public void TheScreenTakesTheWindowsShapeWhereTheInterfaceKeepsTheReference(
+        int pixelsWide, int pixelsHigh, float interfaceWidth, float screenWidth)
+    {
+        try
+        {
+            Screen.FitTo(pixelsWide, pixelsHigh);
+            Assert.Equal(new Vector2(interfaceWidth, 640), Vector2.Round(UIScreen.size));
+            Assert.Equal(new Vector2(screenWidth, 640), Screen.Size);
+        }
+        finally
+        {
+            Screen.FitTo(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        }
+    }
+
     private static UIControl Open(string name, string group, UIControl.HideMode? mode = null)
     {
         var entity = new Entity(name);

@@ -36,6 +36,24 @@ public abstract class BaseStateActor : GraphNode
     /// <summary>Every node's first step as its state begins: a lock of an earlier visit is forgotten.</summary>
     public override void OnStateBegin() => m_isLockUsed = false;
 
+    /// <summary>
+    /// The opening of a node that gets her ready for what she does next, after the base step: without her or her
+    /// record it passes on to <paramref name="next"/> at once; else her own talk stops, voices and all.
+    /// </summary>
+    /// <returns>Her and her record; null when the node has passed on.</returns>
+    protected (HomeChara idol, HomeActorManager.Data data)? BeginReadying(StateLink next)
+    {
+        HomeChara? idol = chara;
+        if (idol == null || charaData is not { } data)
+        {
+            Transition(next);
+            return null;
+        }
+
+        idol.scenarioCtrl.Reset(true);
+        return (idol, data);
+    }
+
     /// <summary>Makes her ignore taps until <see cref="ClearLock"/>, once a visit, remembering how she was.</summary>
     protected void SetLock()
     {

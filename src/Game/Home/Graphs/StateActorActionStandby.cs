@@ -32,14 +32,11 @@ public sealed class StateActorActionStandby : BaseStateActor
     public override void OnStateBegin()
     {
         base.OnStateBegin();
-        HomeChara? idol = chara;
-        if (idol == null || charaData is not { } data)
+        if (BeginReadying(m_nextState) is not (var idol, var data))
         {
-            Transition(m_nextState);
             return;
         }
 
-        idol.scenarioCtrl.Reset(true);
         HomeMovePoint? point = GetPoint(data.positionId);
         if (point != null)
         {

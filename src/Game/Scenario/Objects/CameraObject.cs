@@ -47,7 +47,7 @@ public sealed class CameraObject : BaseScenarioObject
         public float size { get; set; } = size;
     }
 
-    /// <summary>The orthographic size for a size factor, on a screen of that many units.</summary>
+    /// <summary>The orthographic size for a size factor, on a screen of that width and height (only its shape counts).</summary>
     public static float GetOrthographicSize(float size, float screenWidth, float screenHeight) =>
         m_baseWidth / screenWidth * (screenHeight / m_baseHeight) * size;
 
@@ -137,7 +137,7 @@ public sealed class CameraObject : BaseScenarioObject
         record.angle = turn;
 
         // A size is written for the reference screen; a screen of another shape shows more on its longer side.
-        record.size = GetOrthographicSize(size, Screen.Width, Screen.Height);
+        record.size = GetOrthographicSize(size, Screen.PixelSize.X, Screen.PixelSize.Y);
         CancelTween();
         if (time <= 0f)
         {

@@ -9,6 +9,9 @@ namespace Solvaren.Game.Ui;
 /// </summary>
 public static class UIScreen
 {
+    /// <summary>Shapes that differ from the reference's by less than this keep the reference size.</summary>
+    private const float kAspectTolerance = 0.01f;
+
     private static Vector2? s_size;
     private static Vector2 s_screen;
     private static bool? s_autorotate;
@@ -65,7 +68,10 @@ public static class UIScreen
     }
 
     /// <summary>Extends only one side, never reducing the reference; shapes within 0.01 keep it.</summary>
-    internal static Vector2 Extend(Vector2 reference, float screenAspect) => Screen.Extend(reference, screenAspect);
+    internal static Vector2 Extend(Vector2 reference, float screenAspect) =>
+        MathF.Abs((reference.X / reference.Y) - screenAspect) < kAspectTolerance
+            ? reference
+            : Screen.Extend(reference, screenAspect);
 
     private static Vector2 Calculate()
     {

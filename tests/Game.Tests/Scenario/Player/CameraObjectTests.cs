@@ -67,13 +67,14 @@ public sealed class CameraObjectTests : EngineFixture
     }
 
     /// <summary>
-    /// A size is written for 1136 x 640; the screen the game sees has the window's shape at that size, and a window
-    /// within a hair of the reference shape (1280 x 720) keeps it.
+    /// A size is written for 1136 x 640 and scaled by (1136 / width) x (height / 640) of the window itself, so that a
+    /// window within a hair of the reference shape (1280 x 720, 1920 x 1080) is scaled too.
     /// </summary>
     [Theory]
     [InlineData(1136, 640, 1f, 1f)]
-    [InlineData(1280, 720, 1f, 1f)]
-    [InlineData(2400, 1080, 1f, 0.79887f)]
+    [InlineData(1280, 720, 1f, 0.9984375f)]
+    [InlineData(1920, 1080, 1f, 0.9984375f)]
+    [InlineData(2400, 1080, 1f, 0.79875f)]
     [InlineData(1280, 800, 1f, 1.109375f)]
     [InlineData(1024, 768, 2f, 2.6625f)]
     public void AnOrthographicSizeReadsTheScreensShape(int width, int height, float size, float orthographic)
@@ -82,8 +83,8 @@ public sealed class CameraObjectTests : EngineFixture
         {
             Screen.FitTo(width, height);
             Run($"target=front size={size.ToString(CultureInfo.InvariantCulture)}");
-            Assert.Equal(orthographic, m_front.OrthographicSize, 2);
-            Assert.Equal(orthographic, m_front2.OrthographicSize, 2);
+            Assert.Equal(orthographic, m_front.OrthographicSize, 5);
+            Assert.Equal(orthographic, m_front2.OrthographicSize, 5);
         }
         finally
         {

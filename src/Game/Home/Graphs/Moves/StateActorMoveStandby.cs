@@ -23,14 +23,11 @@ public sealed class StateActorMoveStandby : BaseStateActor
     public override void OnStateBegin()
     {
         base.OnStateBegin();
-        HomeChara? idol = chara;
-        if (idol == null || charaData is not { } data)
+        if (BeginReadying(m_nextState) is not (var idol, var data))
         {
-            Transition(m_nextState);
             return;
         }
 
-        idol.scenarioCtrl.Reset(true);
         HomeActorLocation.SetActorField(data, false, HomeActorLocation.TypeObstacle.Small);
         SetLock();
         idol.SetSpineStandSyncEnd();
