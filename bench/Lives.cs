@@ -68,11 +68,7 @@ internal static class Lives
         Figures.AtMost("frame.work_10x_keys", keys / plain, "times", 1.5);
     });
 
-    /// <summary>
-    /// A new player's game, whose first start stays in the process: a live's memory counts what that start left, and
-    /// the first frame comes before the data folder holds anything.
-    /// </summary>
-    public static void InAWindow() => Play(inWindow: true, returning: false, j =>
+    public static void InAWindow() => Play(inWindow: true, j =>
     {
         j.Step(2);
         Figures.AtMost(
@@ -94,33 +90,17 @@ internal static class Lives
         Figures.AtMost("render.against_bare_gl", game / loop, "times", 1.2);
     });
 
-    /// <summary>
-    /// Plays a script on a game of its own, in a data folder that is then thrown away: by default on the stepped
-    /// clock as a new player, and in a window as a returning one.
-    /// </summary>
-    public static void Play(bool inWindow, Action<Journey> script) => Play(inWindow, returning: inWindow, script);
-
-    private static void Play(bool inWindow, bool returning, Action<Journey> script)
+    /// <summary>Plays a script on a game of its own, in a data folder that is then thrown away.</summary>
+    public static void Play(bool inWindow, Action<Journey> script)
     {
-        if (returning && ReturningPlayer.DataFolder is null)
-        {
-            ReturningPlayer.MeasureApart();
-            return;
-        }
-
-        DirectoryInfo data = returning
-            ? new DirectoryInfo(ReturningPlayer.DataFolder!)
-            : Directory.CreateTempSubdirectory("solvaren-bench-");
+        DirectoryInfo data = Directory.CreateTempSubdirectory("solvaren-bench-");
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         using (var journey = new Journey(new JourneyOptions { DataFolder = data.FullName, InWindow = inWindow }))
         {
             script(journey);
         }
 
-        if (!returning)
-        {
-            data.Delete(recursive: true);
-        }
+        data.Delete(recursive: true);
     }
 
     private static void MeasureFrames(Journey j, RhythmGameSeq live)
