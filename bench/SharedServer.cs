@@ -120,17 +120,18 @@ internal static class SharedServer
             }
         })).ToArray();
 
+        // A restarted server is played on again within a fraction of a second, so each kill finds lives in the middle.
         var random = new Random(7);
         for (int kill = 0; kill < Kills; kill++)
         {
-            Thread.Sleep(1500 + random.Next(2000));
+            Thread.Sleep(1000 + random.Next(1000));
             server.Kill();
             server.WaitForExit();
             server.Dispose();
             server = StartProcess(dll, data, port);
         }
 
-        Thread.Sleep(1500);
+        Thread.Sleep(1000);
         stop.Cancel();
         Task.WaitAll(players);
         int lost = 0, doubled = 0;

@@ -22,9 +22,33 @@ internal static class Workshop
         Figures.AtMost("content.check", Figures.SecondsOf(() => ContentBuilder.Build(folder.FullName)), "s", 1);
         long bytes = folder.EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
         Figures.Beside("content.size", bytes / 1048576.0, "MB");
-        folder.Delete(recursive: true);
+        KeepForTheOtherGroups(folder);
+    }
 
-        // The other groups play on this copy, and must not be timed while it is built.
+    /// <summary>
+    /// The other groups play on the repository's copy of the content, and must not be timed while it is built. Where
+    /// there is none yet, the build just measured is it, since a build is the same wherever it stands.
+    /// </summary>
+    private static void KeepForTheOtherGroups(DirectoryInfo built)
+    {
+        string shared = Path.Combine(BuiltContent.Artifacts, "content");
+        try
+        {
+            if (Directory.Exists(shared))
+            {
+                built.Delete(recursive: true);
+            }
+            else
+            {
+                built.MoveTo(shared);
+            }
+        }
+        catch (IOException)
+        {
+            // Refused across file systems: the copy is then built as before.
+            built.Delete(recursive: true);
+        }
+
         _ = BuiltContent.Folder;
     }
 
