@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -70,6 +71,7 @@ public abstract partial class BaseRhythm : Component
         }
 
         RhythmAudioManager.Stop(m_musicInstanceId);
+        RenderPipeline.BringBack();
         Time.Scale = 1f;
         AudioManager.OffPauseAll();
         AudioManager.StopMaster("RHYTHM_BGM");
@@ -116,6 +118,9 @@ public abstract partial class BaseRhythm : Component
         // back what the lives before this one, and this one's loading, left behind: the collector's low-latency mode
         // never does so by itself, so the process would otherwise grow with each live of another mode.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // Nothing of the screens kept behind the live shows until it ends; their pictures come back as it does.
+        RenderPipeline.SetAsideUnseen();
         m_adjustTime = isAdjusted ? GetAdjustTime(Work.option.rhythmTimingAdjustment) : 0f;
         musicTime = 0f;
         m_isStop = false;
