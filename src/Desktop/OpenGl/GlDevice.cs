@@ -10,8 +10,24 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 {
     private const long TrimAfterBytes = 8 << 20;
 
+    /// <summary>How many frames a texture goes undrawn before its copy may be set aside.</summary>
+    private const int UnseenFrames = 60;
+
+    /// <summary>How many frames a copy that comes back waits for its pixels, before they are decoded at once.</summary>
+    private const int DecodingFrames = 30;
+
+    /// <summary>Of pixels, that copies coming back may bring in one frame; one of them always comes.</summary>
+    private const long ComingBackBytes = 8 << 20;
+
     private readonly ConcurrentQueue<GlResource> m_retired = new();
     private readonly Dictionary<(ShaderPass Pass, bool ShapesMask), GlProgram?> m_programs = [];
+
+    /// <summary>Weakly, so that a texture that is collected still takes its copy with it.</summary>
+    private readonly List<WeakReference<GlTexture>> m_textures = [];
+
+    private readonly List<WeakReference<Texture>> m_setAside = [];
+    private readonly Queue<WeakReference<Texture>> m_comingBack = [];
+    private int m_waitedForPixels;
     private Surface m_target;
     private Viewpoint m_viewpoint;
     private int m_viewpointVersion;
@@ -44,6 +60,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>What its textures hold, by <see cref="GlResource.Bytes"/>, until they are deleted.</summary>
     public long TextureBytes { get; private set; }
 
+    /// <summary>Counts the frames begun.</summary>
+    public int Frame { get; private set; }
+
     public void Created() => m_live++;
 
     public void Holds(long bytes) => TextureBytes += bytes;
@@ -52,6 +71,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public void BeginFrame()
     {
+        Frame++;
+        MakeComingBack();
         while (m_retired.TryDequeue(out GlResource? resource))
         {
             resource.Delete();
@@ -66,6 +87,41 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             m_canTrim = NativeHeap.Trim();
             m_freedSinceTrim = 0;
         }
+    }
+
+    /// <summary>The software driver keeps the pixels of each texture in the C heap, so a live sets aside the rest.</summary>
+    public void SetAsideUnseen()
+    {
+        m_textures.RemoveAll(reference =>
+        {
+            if (!reference.TryGetTarget(out GlTexture? copy))
+            {
+                return true;
+            }
+
+            Texture? texture = Frame - copy.LastBound > UnseenFrames ? copy.TryLetGo() : null;
+            if (texture != null)
+            {
+                m_setAside.Add(new WeakReference<Texture>(texture));
+            }
+
+            return texture != null;
+        });
+    }
+
+    /// <summary>Their pixels are decoded in the background, and their copies are made over the frames that follow.</summary>
+    public void BringBack()
+    {
+        foreach (WeakReference<Texture> reference in m_setAside)
+        {
+            if (reference.TryGetTarget(out Texture? texture) && texture.OrNull() != null)
+            {
+                texture.DecodeAhead();
+                m_comingBack.Enqueue(reference);
+            }
+        }
+
+        m_setAside.Clear();
     }
 
     public void SetTarget(Surface surface)
@@ -145,8 +201,40 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     private uint FramebufferOf(Surface surface) => surface.Texture != null ? CopyOf(surface.Texture).Framebuffer : 0;
 
-    private GlTexture CopyOf(Texture texture) =>
-        Own<GlTexture>(texture.DeviceCopy) ?? (GlTexture)(texture.DeviceCopy.Resource = new GlTexture(this, texture));
+    private void MakeComingBack()
+    {
+        long made = 0;
+        while (made < ComingBackBytes && m_comingBack.TryPeek(out WeakReference<Texture>? reference))
+        {
+            if (!reference.TryGetTarget(out Texture? texture) || texture.OrNull() == null
+                || Own<GlTexture>(texture.DeviceCopy) != null)
+            {
+                m_comingBack.Dequeue();
+                continue;
+            }
+
+            if (texture.IsDecodingAhead && m_waitedForPixels++ < DecodingFrames)
+            {
+                return;
+            }
+
+            (_, m_waitedForPixels) = (m_comingBack.Dequeue(), 0);
+            Gl.ActiveTexture(TextureUnit.Texture0);
+            GlTexture copy = Copy(texture);
+            copy.Bind(texture);
+            made += copy.Bytes;
+        }
+    }
+
+    private GlTexture CopyOf(Texture texture) => Own<GlTexture>(texture.DeviceCopy) ?? Copy(texture);
+
+    private GlTexture Copy(Texture texture)
+    {
+        var copy = new GlTexture(this, texture);
+        texture.DeviceCopy.Resource = copy;
+        m_textures.Add(new WeakReference<GlTexture>(copy));
+        return copy;
+    }
 
     private GlGeometry CopyOf(IGeometry geometry) =>
         Own<GlGeometry>(geometry.DeviceCopy) ?? (GlGeometry)(geometry.DeviceCopy.Resource = new GlGeometry(this));

@@ -9,12 +9,14 @@ internal sealed unsafe class GlTexture : GlResource
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
 
+    private readonly WeakReference<Texture> m_texture;
     private (TextureWrap Wrap, TextureFilter Filter, bool Mipmaps)? m_sampling;
 
     /// <remarks>It uses the active texture unit.</remarks>
     public GlTexture(GlDevice device, Texture texture)
         : base(device)
     {
+        m_texture = new WeakReference<Texture>(texture);
         if (texture is RenderTexture { HasDepth: true })
         {
             DepthHandle =
@@ -49,9 +51,13 @@ internal sealed unsafe class GlTexture : GlResource
 
     public override long Bytes { get; }
 
+    /// <summary>The device's frame in which it was last bound.</summary>
+    public int LastBound { get; private set; }
+
     /// <summary>Binds it to the active unit, and brings its pixels and sampling up to date.</summary>
     public void Bind(Texture texture)
     {
+        LastBound = Device.Frame;
         Gl.BindTexture(Flat, Handle);
         PixelRect changed = texture.TakeChanges();
         if (!changed.IsEmpty)
@@ -70,6 +76,23 @@ internal sealed unsafe class GlTexture : GlResource
             m_sampling = (texture.Wrap, texture.Filter, mipmaps);
             SetSampling(texture.Wrap, texture.Filter, mipmaps);
         }
+    }
+
+    /// <summary>
+    /// Lets its texture make a new copy when it is next drawn, from the pixels or the packed picture that it keeps. A
+    /// render texture is never let go: what was drawn into it lives only here.
+    /// </summary>
+    /// <returns>Its texture, or null if it stays.</returns>
+    public Texture? TryLetGo()
+    {
+        if (Framebuffer != 0 || !m_texture.TryGetTarget(out Texture? texture) || texture.DeviceCopy.Resource != this)
+        {
+            return null;
+        }
+
+        texture.DeviceCopy.Resource = null;
+        Dispose();
+        return texture;
     }
 
     public override void Delete()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Solvaren.Desktop.OpenGl;
 using Solvaren.Engine.Rendering;
 
@@ -24,6 +25,60 @@ public sealed class DeviceMemoryTests : PictureFixture
         GC.WaitForPendingFinalizers();
         Render();
         Assert.Equal(before, device.Live);
+    }
+
+    /// <summary>
+    /// A live has the device let go of what the screens kept behind it draw, and make it again, as it was, when it
+    /// ends or when it is drawn sooner: a packed picture and one that code wrote to alike. What is on screen stays.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PicturesNotDrawnLatelyAreSetAsideAndComeBackAsTheyWere(bool broughtBack)
+    {
+        AddCamera();
+        MeshRenderer packed = AddQuad(Shaders.Unlit, Color.White, new Vector3(-200, 0, 0));
+        packed.SharedMaterial!.MainTexture = Texture.FromPixels(2, 2, [.. Enumerable.Repeat(new Color32(0, 0, 255, 255), 4)]);
+        MeshRenderer written = AddQuad(Shaders.Unlit, Color.White);
+        var writtenTexture = new Texture(2, 2);
+        MemoryMarshal.Cast<byte, Color32>(writtenTexture.Pixels).Fill(new Color32(255, 0, 255, 255));
+        writtenTexture.Apply();
+        written.SharedMaterial!.MainTexture = writtenTexture;
+        MeshRenderer shown = AddQuad(Shaders.Unlit, Color.White, new Vector3(200, 0, 0));
+        shown.SharedMaterial!.MainTexture = Texture.FromPixels(2, 2, [.. Enumerable.Repeat(new Color32(0, 255, 0, 255), 4)]);
+        Render();
+        var device = (GlDevice)RenderPipeline.Device!;
+        long all = device.TextureBytes;
+
+        (packed.Enabled, written.Enabled) = (false, false);
+        for (int frame = 0; frame < 80; frame++)
+        {
+            Render();
+        }
+
+        RenderPipeline.SetAsideUnseen();
+        Render();
+        Assert.Equal(all - (2 * 2 * 2 * 4), device.TextureBytes);
+        AssertColor(Green, 200, 0);
+
+        if (broughtBack)
+        {
+            // One a frame, once the packed one is decoded in the background.
+            RenderPipeline.BringBack();
+            for (int frame = 0; frame < 200 && device.TextureBytes < all; frame++)
+            {
+                Render();
+            }
+
+            Assert.Equal(all, device.TextureBytes);
+        }
+
+        (packed.Enabled, written.Enabled) = (true, true);
+        Render();
+        Assert.Equal(all, device.TextureBytes);
+        AssertColor(Blue, -200, 0);
+        AssertColor(new Color(1, 0, 1, 1), 0, 0);
+        AssertColor(Green, 200, 0);
     }
 
     /// <summary>Draws three quads, each with a texture and a mesh of its own, then lets them go.</summary>

@@ -50,6 +50,25 @@ public sealed class LoadedSoundsTests : SoundFixture
         Assert.False(preview.IsDataLoaded);
     }
 
+    /// <summary>What a live keeps packed of the music behind it: only what that master has unpacked and is silent.</summary>
+    [Fact]
+    public void IdleMusicIsPackedAgainButNotWhatPlaysNorOtherMasters()
+    {
+        AudioClip home = Clip("home", 0.4f, "BGM");
+        AudioClip song = Clip("song", 0.3f, "BGM");
+        AudioClip voice = Clip("voice", 0.2f, "SE");
+        Clip("never", 0.1f, "BGM");
+        SoundManager.LoadAudioData("home");
+        SoundManager.LoadAudioData("voice");
+        SoundManager.Play("song");
+        Hear(0.3f);
+
+        Assert.Equal(["home"], AudioManager.UnloadIdleAudioData("BGM"));
+        Assert.False(home.IsDataLoaded);
+        Assert.True(song.IsDataLoaded && voice.IsDataLoaded);
+        Hear(0.3f);
+    }
+
     /// <summary>A label bound to a clip that the test can watch.</summary>
     private static AudioClip Clip(string labelName, float level, string category)
     {

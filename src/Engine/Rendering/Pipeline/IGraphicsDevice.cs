@@ -17,6 +17,19 @@ public interface IGraphicsDevice
     /// <summary>Frees what was released since the last frame.</summary>
     void BeginFrame();
 
+    /// <summary>
+    /// Lets go of the copies of textures that have not been drawn lately, such as those of the screens kept behind a
+    /// live; one that is drawn again is made again from its texture.
+    /// </summary>
+    void SetAsideUnseen()
+    {
+    }
+
+    /// <summary>Makes again, over the next frames, the copies set aside whose textures are still in use.</summary>
+    void BringBack()
+    {
+    }
+
     /// <summary>Chooses where the following calls draw and clear.</summary>
     void SetTarget(Surface surface);
 

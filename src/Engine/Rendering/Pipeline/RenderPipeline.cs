@@ -39,6 +39,15 @@ public static class RenderPipeline
 
     internal static List<Camera> EnabledCameras { get; } = [];
 
+    /// <summary>
+    /// For a screen that shows nothing of those kept behind it: the device lets go of what it holds for pictures not
+    /// drawn lately, until <see cref="BringBack"/>.
+    /// </summary>
+    public static void SetAsideUnseen() => Device?.SetAsideUnseen();
+
+    /// <summary>As that screen ends, so that the screens behind it find their pictures ready when they come back.</summary>
+    public static void BringBack() => Device?.BringBack();
+
     /// <summary>Has a source asked for its geometry in every frame, until it is removed.</summary>
     public static void Add(IDrawSource source) => s_sources.Add(source);
 

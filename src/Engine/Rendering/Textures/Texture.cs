@@ -82,6 +82,9 @@ public class Texture : Asset, IStoreHooks
 
     public int BytesPerPixel => Format == TextureFormat.Alpha ? 1 : 4;
 
+    /// <summary>Whether its pixels are being decoded in the background, after <see cref="DecodeAhead"/>.</summary>
+    public bool IsDecodingAhead => m_isDecodingAhead;
+
     /// <param name="pixels">Rows from the bottom up.</param>
     public static Texture FromPixels(int width, int height, ReadOnlySpan<Color32> pixels, string name = "")
     {

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -26,6 +27,9 @@ public abstract partial class BaseRhythm : Component
 
     /// <summary>The sequence is halted, and plays no frames.</summary>
     protected bool m_isStop;
+
+    /// <summary>The menus' music that the live packed again, to be unpacked as it ends.</summary>
+    private readonly HashSet<string> m_idleMusic = [];
 
     private float m_adjustTime;
     private float m_finishTime;
@@ -70,6 +74,12 @@ public abstract partial class BaseRhythm : Component
         }
 
         RhythmAudioManager.Stop(m_musicInstanceId);
+        RenderPipeline.BringBack();
+        foreach (string label in m_idleMusic)
+        {
+            SoundManager.LoadAudioData(label);
+        }
+
         Time.Scale = 1f;
         AudioManager.OffPauseAll();
         AudioManager.StopMaster("RHYTHM_BGM");
@@ -112,6 +122,10 @@ public abstract partial class BaseRhythm : Component
     /// <param name="isAdjusted">Whether the player's timing adjustment moves the clock: not where nobody taps.</param>
     protected void startMusic(float finishTime, bool isAdjusted = true)
     {
+        // Nothing of the screens kept behind the live shows or plays until it ends; it all comes back as it does.
+        RenderPipeline.SetAsideUnseen();
+        m_idleMusic.UnionWith(AudioManager.UnloadIdleAudioData("BGM"));
+
         // A pause of the collector does no harm now, and makes one during the song less likely. It compacts and gives
         // back what the lives before this one, and this one's loading, left behind: the collector's low-latency mode
         // never does so by itself, so the process would otherwise grow with each live of another mode.

@@ -123,6 +123,21 @@ public sealed partial class AudioManager
     public static bool IsAudioDataLoaded(string? labelName) => PlayerOf(labelName)?.IsAudioDataLoaded() == true;
 
     public static void UnloadAudioDataAll() => Players().ForEach(player => player.UnloadAudioData());
+
+    /// <summary>Lets go of the unpacked samples of what a master has unpacked and does not play.</summary>
+    /// <returns>Those labels, to unpack again when they are wanted back.</returns>
+    public static string[] UnloadIdleAudioData(string masterName)
+    {
+        string[] idle =
+        [
+            .. Players()
+                .Where(player => player.GetCategorySettings()?.masterName == masterName)
+                .Where(player => player.GetPlayingNum() == 0 && player.IsAudioDataLoaded())
+                .Select(player => player.PlayerName),
+        ];
+        Array.ForEach(idle, UnloadAudioData);
+        return idle;
+    }
     public static void UnloadAudioDataLoadId(int loadId) => Players(loadId).ForEach(player => player.UnloadAudioData());
 
     private static string[]? ClipNames(int? loadId) =>
