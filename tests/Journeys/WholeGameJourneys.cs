@@ -120,6 +120,9 @@ internal static class WholeGame
         Menu(j, "BtnIdol", "Units");
         j.WaitForScene(SceneNames.Deck);
         j.ReadHelp();
+        j.WaitUntil("the unit's idols stand on their marks", () => World.FindFirst<UIDeck3dActor>() is { } stage
+            && Enumerable.Range(1, UIDeck3dActor.ActorCnt).Select(stage.GetActor).OfType<Entity>() is var idols
+            && idols.Any() && idols.All(idol => idol.Get<HomeCharaSimple>()?.isReady == true));
         j.Look("whole-unit");
         GoHome(j);
 
