@@ -191,7 +191,7 @@ internal static class Lives
 
                 // Before the song is read for the clock's errors: that copy of it is the benchmark's, not the game's.
                 Figures.AtMost("memory.resident", ResidentMegabytes - tape.KeptMegabytes, "MB", 500);
-                MemoryParts.Print("memory.resident");
+                MemoryParts.Print("memory.resident", leftOut: tape.KeptMegabytes);
 
                 // That output has no steady clock, so this figure says as much of it as of the game's clock.
                 List<double> errors = ClockErrors(tape, clock);

@@ -8,11 +8,14 @@ namespace Solvaren.Bench;
 internal static class MemoryParts
 {
     /// <summary>
-    /// Prints, beside a resident figure, the managed heap, the C heap, the driver's textures and the files mapped in.
+    /// Prints, beside a resident figure, the managed heap, the C heap, the driver's textures, the files mapped in and
+    /// the compiled code, which the runtime maps twice (once to write it, once to run it), so that it counts twice.
     /// </summary>
-    public static void Print(string name)
+    /// <param name="leftOut">Megabytes of the managed heap that the benchmark holds, not the game.</param>
+    public static void Print(string name, double leftOut = 0)
     {
-        Figures.Beside(name + ".managed", GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, "MB");
+        // All that the heap holds now: a full collection at the song's start leaves what the live made since.
+        Figures.Beside(name + ".managed", (GC.GetTotalMemory(forceFullCollection: false) / 1048576.0) - leftOut, "MB");
         Figures.Beside(name + ".c_heap_in_use", CHeap.InUseMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_mapped", CHeap.MappedMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_free", CHeap.FreeMegabytes(), "MB");
@@ -22,13 +25,16 @@ internal static class MemoryParts
             Figures.Beside(name + ".driver_textures", device.TextureBytes / 1048576.0, "MB");
         }
 
-        Figures.Beside(name + ".files", ResidentFileMegabytes(), "MB");
+        Figures.Beside(name + ".files", ResidentMegabytes("RssFile:"), "MB");
+        Figures.Beside(name + ".code_mapped_twice", ResidentMegabytes("RssShmem:"), "MB");
     }
 
-    /// <summary>Resident pages that belong to mapped files (the runtime, libraries and compiled code); NaN off Linux.</summary>
-    private static double ResidentFileMegabytes()
+    /// <summary>
+    /// Resident pages of one kind: of mapped files (the runtime and libraries), or shared (the compiled code's two
+    /// views, and the window's picture that the display reads); NaN off Linux.
+    /// </summary>
+    private static double ResidentMegabytes(string key)
     {
-        const string key = "RssFile:";
         string? line = OperatingSystem.IsLinux()
             ? File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith(key, StringComparison.Ordinal))
             : null;
