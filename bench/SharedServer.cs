@@ -18,13 +18,7 @@ internal static class SharedServer
 {
     private const int Accounts = 3000;
     private const int Players = 50;
-
-    /// <summary>Of requests sent back to back, whose count a shorter stretch gives as steadily.</summary>
-    private const int ThroughputSeconds = 15;
-
-    /// <summary>Of requests sent at an even pace, long enough that a rare slow one reaches the 99th percentile.</summary>
-    private const int WaitSeconds = 30;
-
+    private const int LoadSeconds = 30;
     private const int Kills = 6;
 
     /// <summary>A rank-D score on the first song's easy chart, which a forged report claims.</summary>
@@ -77,9 +71,9 @@ internal static class SharedServer
 
         // With the fifty sending back to back, a request waits behind the other forty-nine (at 1,000 a second, 50 ms
         // on the mean), so the wait is measured apart: at 1,000 a second, each of the fifty sending every 50 ms.
-        (double perSecond, _) = Load(Player, interval: null, ThroughputSeconds);
+        (double perSecond, _) = Load(Player, interval: null);
         Figures.AtLeast("server.requests_per_second", perSecond, "1/s", 1000);
-        (double offered, double p99) = Load(Player, TimeSpan.FromSeconds(Players / 1000.0), WaitSeconds);
+        (double offered, double p99) = Load(Player, TimeSpan.FromSeconds(Players / 1000.0));
         Console.WriteLine($"server: {offered:0} requests a second answered while 1,000 were sent");
         Figures.AtMost("server.p99", p99, "ms", 50);
         if (own != null)
@@ -311,14 +305,13 @@ internal static class SharedServer
     /// <paramref name="interval"/>. A request's wait runs from the moment it was due, so that a late one counts its
     /// lateness too.
     /// </summary>
-    /// <param name="length">How long they play, in seconds.</param>
-    private static (double PerSecond, double P99) Load(Func<ServerClient> player, TimeSpan? interval, int length)
+    private static (double PerSecond, double P99) Load(Func<ServerClient> player, TimeSpan? interval)
     {
         var clients = Enumerable.Range(0, Players).Select(_ => player()).ToList();
         clients.ForEach(client => client.Latencies.Clear());
         ServerClient.ClearMeans();
         long start = Stopwatch.GetTimestamp();
-        long end = start + (length * Stopwatch.Frequency);
+        long end = start + (LoadSeconds * Stopwatch.Frequency);
         var ranking = new { music_id = 1, status = 0, list_type = 0, offset = 0, limit = 20 };
         var waits = clients.Select(_ => new List<double>()).ToList();
         var threads = clients.Select((client, index) => new Thread(() =>
