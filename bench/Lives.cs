@@ -74,7 +74,7 @@ internal static class Lives
         MeasureRate(j, "2d", RhythmBGMode.TwoD, seconds: 15, budget: 60);
         MeasureRate(j, "light_3d", RhythmBGMode.ThreeDLight, seconds: 20, budget: 45);
         MeasureRate(j, "full_3d", RhythmBGMode.ThreeD, seconds: 45, budget: 30);
-        MeasureSteadyClock(j, seconds: 30);
+        MeasureSteadyClock(j, seconds: 15);
         MeasureTapDelay(j, seconds: 30);
     });
 

@@ -45,7 +45,6 @@ internal static class Raids
                 }
             }
 
-            j.Watch(2);
             j.Tap("BtnNext");
             j.WaitFor<PopupRaidRewardEntry>();
             j.Tap("BtnCommonPopup0");
