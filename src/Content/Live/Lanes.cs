@@ -50,7 +50,7 @@ internal static class Lanes
     internal static Vector2[] RunwayOutline { get; } =
         [OnRunway(0, 527), OnRunway(0, 440), OnRunway(298, 27), OnRunway(742, 27), OnRunway(1040, 440), OnRunway(1040, 527)];
 
-    /// <summary>A point of the runway's picture, given in its pixels from the upper left.</summary>
+    /// <summary>A point of the runway's picture, given in its units from the upper left.</summary>
     private static Vector2 OnRunway(float x, float y) => new(x / Runway.Width, 1 - (y / Runway.Height));
 
     /// <summary>Adds a mark for each member's mood.</summary>
