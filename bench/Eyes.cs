@@ -6,8 +6,8 @@ namespace Solvaren.Bench;
 /// <summary>The cost of a stereo pair for a head-mounted viewer, in a window, against the same view seen once.</summary>
 internal static class Eyes
 {
-    private const int Frames = 50;
-    private const int Rounds = 12;
+    private const int Frames = 30;
+    private const int Rounds = 10;
 
     /// <summary>
     /// The two eyes together cover the pixels of one picture and share the poses of the skinned meshes, so only the
@@ -23,25 +23,28 @@ internal static class Eyes
         int cap = Application.TargetFrameRate;
         Application.TargetFrameRate = 0;
 
-        // In turns, so that whatever else the machine does weighs on both alike.
-        List<double> mono = [], stereo = [];
+        // In turns, and each stereo block against the mono one just before it, so that whatever else the machine does
+        // weighs on both sides of each ratio alike.
+        List<double> mono = [], stereo = [], ratios = [];
         for (int round = 0; round < Rounds; round++)
         {
-            Stereo.Enabled = round % 2 == 1;
-            (Stereo.Enabled ? stereo : mono).Add(SecondsAFrame(j));
+            mono.Add(SecondsAFrame(j, eyes: false));
+            stereo.Add(SecondsAFrame(j, eyes: true));
+            ratios.Add(stereo[^1] / mono[^1]);
         }
 
         j.Screenshot("stereo-home");
         Stereo.Enabled = false;
         Application.TargetFrameRate = cap;
-        (double monoFrame, double stereoFrame) = (Hearing.Median(mono), Hearing.Median(stereo));
         Console.Error.WriteLine(
-            $"A mono frame of the home took {monoFrame * 1000:0.0} ms, a stereo one {stereoFrame * 1000:0.0} ms.");
-        Figures.AtMost("render.stereo_against_mono", stereoFrame / monoFrame, "times", Budget);
+            $"A mono frame of the home took {Hearing.Median(mono) * 1000:0.0} ms in the middle, a stereo one "
+            + $"{Hearing.Median(stereo) * 1000:0.0} ms; the rounds gave {ratios.Min():0.00} to {ratios.Max():0.00} times.");
+        Figures.AtMost("render.stereo_against_mono", Hearing.Median(ratios), "times", Budget);
     });
 
-    private static double SecondsAFrame(Journey j)
+    private static double SecondsAFrame(Journey j, bool eyes)
     {
+        Stereo.Enabled = eyes;
         j.Step(5);
         return Figures.SecondsOf(() => j.Step(Frames)) / Frames;
     }

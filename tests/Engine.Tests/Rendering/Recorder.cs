@@ -17,6 +17,9 @@ internal sealed class Recorder : IGraphicsDevice
     /// <summary>Whether each draw was tested against the depth of what was drawn before it.</summary>
     public List<bool> DepthTests { get; } = [];
 
+    /// <summary>The pixels that each draw may touch.</summary>
+    public List<PixelRect> DrawAreas { get; } = [];
+
     /// <summary>Whether each draw went to the window, or else to a texture.</summary>
     public List<bool> DrawsToWindow { get; } = [];
 
@@ -53,6 +56,7 @@ internal sealed class Recorder : IGraphicsDevice
         Eyes.Add(m_viewpoint);
         DepthTests.Add(state.DepthTest);
         DrawsToWindow.Add(m_target.Texture == null);
+        DrawAreas.Add(scissor);
         Calls.Add("draw");
     }
 

@@ -28,10 +28,13 @@ public sealed class StereoTests : EngineFixture
         Stereo.Enabled = true;
         Step();
 
-        // The monitor draws once, into its texture; the head once for each eye, into the halves of the window.
-        Assert.Equal((monitor.TargetTexture.Area, false), device.Targets[0]);
-        Assert.Equal(
-            [(new PixelRect(0, 0, 568, 640), true), (new PixelRect(568, 0, 568, 640), true)], device.Targets[^2..]);
+        // The monitor draws once, into its texture; the head once for each eye, into the halves of the window, which
+        // is cleared whole for both at once.
+        (PixelRect Area, bool ToWindow) monitorClear = (monitor.TargetTexture.Area, false);
+        var window = new PixelRect(0, 0, 1136, 640);
+        Assert.Equal([monitorClear, (window, true)], device.Targets);
+        Assert.Equal([new PixelRect(0, 0, 568, 640), new PixelRect(568, 0, 568, 640)], device.DrawAreas[1..]);
+        Assert.Equal(["color", "depth", "view", "draw", "view", "draw"], device.Calls[4..^1]);
         Assert.Equal(3, device.Geometry.Count);
         Assert.Same(device.Geometry[1].Geometry, device.Geometry[2].Geometry);
         Assert.Equal(device.Geometry[1].PoseVersion, device.Geometry[2].PoseVersion);
@@ -42,6 +45,12 @@ public sealed class StereoTests : EngineFixture
         Assert.All(
             device.Eyes[1..], eye => Assert.Equal(0, Vector4.Transform(new Vector3(0, 0, 5), eye.ViewProjection).X, 4));
         Assert.Equal(StereoEye.Mono, camera.StereoActiveEye);
+
+        // With one eye, the window is cleared and the eye's half again.
+        camera.StereoTargetEye = StereoTargetEyes.Left;
+        device.Targets.Clear();
+        Step();
+        Assert.Equal([monitorClear, (window, true), (new PixelRect(0, 0, 568, 640), true)], device.Targets);
 
         camera.StereoTargetEye = StereoTargetEyes.None;
         device.Targets.Clear();

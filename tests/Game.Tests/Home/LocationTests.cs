@@ -88,6 +88,19 @@ public sealed class LocationTests : EngineFixture
     public void A_place_is_found_only_where_it_stands_exactly_whatever_the_height(float x, float y, float z, int id) =>
         Assert.Equal(id, Location.FindLocationId(x, y, z));
 
+    /// <summary>Every choice of a place or a walk looks places up by id many times over, so looking allocates nothing.</summary>
+    [Fact]
+    public void The_rooms_places_and_things_are_found_by_id_without_allocating()
+    {
+        _ = (m_room.GetPoint(0), m_room.GetTarget(0));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        (HomeMovePoint? chair, HomeMovePoint? none, HomeMoveTarget? cushion) =
+            (m_room.GetPoint(Chair), m_room.GetPoint(99), m_room.GetTarget(1));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((Chair, true, 1, 0L), (chair!.id, none == null, cushion!.id, allocated));
+    }
+
     public static TheoryData<string, int, int, int, bool> Blocks => new()
     {
         // Which place idol 3 holds, and whether another place is kept from an idol.

@@ -54,6 +54,23 @@ public sealed class FaceTests : IdolFixture
         Assert.Equal((2, 80f), (finished, Shape(chara, "mouth_i2")));
     }
 
+    /// <summary>Each character that an idol says is looked up, so that looking allocates nothing.</summary>
+    [Theory]
+    [InlineData('あ', ActorLipSync.TypeVoice.VowelA)]
+    [InlineData('シ', ActorLipSync.TypeVoice.VowelI)]
+    [InlineData('w', ActorLipSync.TypeVoice.VowelU)]
+    [InlineData('ね', ActorLipSync.TypeVoice.VowelE)]
+    [InlineData('ん', ActorLipSync.TypeVoice.VowelO)]
+    [InlineData('。', ActorLipSync.TypeVoice.None)]
+    [InlineData('z', ActorLipSync.TypeVoice.VowelA)]
+    public void EachCharacterOpensTheMouthOfItsRowWithoutAllocating(char character, ActorLipSync.TypeVoice shape)
+    {
+        Assert.Equal(shape, ActorLipSync.GetMouthPattern(character));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ActorLipSync.TypeVoice again = ActorLipSync.GetMouthPattern(character);
+        Assert.Equal((shape, 0L), (again, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
     [Fact]
     public void ASymbolAppearsByTheHeadAndStaysItsLeastTime()
     {

@@ -48,6 +48,24 @@ public sealed class LookAndDynamicsTests : IdolFixture
         Assert.Equal(root.Position.X, tip.Position.X, 3);
     }
 
+    /// <summary>
+    /// The springs start again from the pose whenever an idol sits, stands or shows herself: that makes their particles
+    /// anew, and nothing else.
+    /// </summary>
+    [Fact]
+    public void SpringsStartAgainAllocatingTheirParticlesAlone()
+    {
+        var chara = Load<BaseChara>();
+        var spring = Bone(chara, "hair0").Require<Sprindle>();
+        spring.Setup();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        spring.Setup();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Three particles, for its two bones and the tip beyond them, of under 200 bytes each.
+        Assert.InRange(allocated, 1, 3 * 200);
+    }
+
     [Fact]
     public void AWorkersStepShowsAtTheNextLateStep()
     {

@@ -16,6 +16,10 @@ internal sealed class Compositor(IGraphicsDevice device)
     // A camera that had nothing to draw skipped its depth clear, which the next one on its surface does instead.
     private bool m_depthIsOwed;
 
+    // The stereo camera whose first eye cleared the whole window for both: a device clears a whole target at once,
+    // where a part of one costs it a pass over those pixels.
+    private Camera? m_clearedPair;
+
     public IGraphicsDevice Device => device;
 
     private static Surface Window => new(null, RenderPipeline.Picture);
@@ -26,6 +30,7 @@ internal sealed class Compositor(IGraphicsDevice device)
         m_windowIsPainted = false;
         m_lastSurface = null;
         m_depthIsOwed = false;
+        m_clearedPair = null;
     }
 
     /// <summary>Draws a camera's list, calls <paramref name="afterRender"/>, and runs its image effects.</summary>
@@ -82,6 +87,11 @@ internal sealed class Compositor(IGraphicsDevice device)
     private static bool CoversScreen(Camera camera) => camera.Clear == ClearMode.Color && camera.FillsTarget;
 
     private static bool StartsScene(Camera camera) => CoversScreen(camera) && !camera.Orthographic;
+
+    /// <summary>Whether it is the first of a stereo pair whose two halves clear every pixel of the window between them.</summary>
+    private static bool EyesCoverScreen(Camera camera) =>
+        camera is { Clear: ClearMode.Color, StereoActiveEye: StereoEye.Left, StereoTargetEye: StereoTargetEyes.Both }
+        && camera.Viewport.XMin <= 0 && camera.Viewport.YMin <= 0 && camera.Viewport.XMax >= 1 && camera.Viewport.YMax >= 1;
 
     /// <summary>
     /// The asked size, or the window's when that is hardly larger: stretching would cost more than it saves.
@@ -173,7 +183,7 @@ internal sealed class Compositor(IGraphicsDevice device)
 
     private Surface ScreenSurface(Camera camera, bool indirect)
     {
-        if (CoversScreen(camera))
+        if (CoversScreen(camera) || EyesCoverScreen(camera))
         {
             DropScene();
             m_windowIsPainted = true;
@@ -197,10 +207,21 @@ internal sealed class Compositor(IGraphicsDevice device)
 
     private void Paint(DrawList list, Surface surface, Camera camera)
     {
-        Color? background = camera.Clear == ClearMode.Color ? camera.BackgroundColor : null;
-        bool clearDepth = camera.Clear != ClearMode.Nothing || surface != m_lastSurface || m_depthIsOwed;
+        if (EyesCoverScreen(camera) && surface.Texture == null)
+        {
+            m_painter.Clear(device, Window, camera.BackgroundColor);
+            m_clearedPair = camera;
+        }
+
+        bool cleared = m_clearedPair == camera && camera.StereoActiveEye != StereoEye.Mono;
+        Color? background = camera.Clear == ClearMode.Color && !cleared ? camera.BackgroundColor : null;
+        bool clearDepth = !cleared && (camera.Clear != ClearMode.Nothing || surface != m_lastSurface || m_depthIsOwed);
         (m_lastSurface, m_depthIsOwed) = (surface, false);
         m_painter.Paint(device, list, surface, background, clearDepth);
+        if (camera.StereoActiveEye == StereoEye.Right)
+        {
+            m_clearedPair = null;
+        }
     }
 
     private void MoveToWindow()

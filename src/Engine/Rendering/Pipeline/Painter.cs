@@ -34,6 +34,15 @@ internal sealed class Painter
         }
     }
 
+    /// <summary>Clears the colour and depth of a whole surface now, for lists painted on parts of it that clear nothing.</summary>
+    public void Clear(IGraphicsDevice device, Surface surface, Color color)
+    {
+        device.SetTarget(surface);
+        device.ClearColor(color);
+        device.ClearDepthAndStencil();
+        m_depthIsStale = false;
+    }
+
     /// <summary>Does the clear that was put off, for whoever is about to use the depth of the current target.</summary>
     public void SettleDepth(IGraphicsDevice device)
     {

@@ -37,10 +37,15 @@ public sealed partial class HomeBackgroundData : Component
 
     public Transform cameraPoint => m_cameraPoint;
 
-    public IReadOnlyList<HomeMovePoint> points => m_points ??= [.. GetAllInChildren<HomeMovePoint>()];
+    public IReadOnlyList<HomeMovePoint> points => pointArray;
 
     /// <summary>What idols use in the room, the cat's cushion among them; a room without a cat's has no cat.</summary>
-    public IReadOnlyList<HomeMoveTarget> targets => m_targets ??= [.. GetAllInChildren<HomeMoveTarget>()];
+    public IReadOnlyList<HomeMoveTarget> targets => targetArray;
+
+    // Looked through by the array itself, whose walk allocates nothing, as the idols' every choice of place does.
+    private HomeMovePoint[] pointArray => m_points ??= [.. GetAllInChildren<HomeMovePoint>()];
+
+    private HomeMoveTarget[] targetArray => m_targets ??= [.. GetAllInChildren<HomeMoveTarget>()];
 
     /// <summary>Sends a trigger to each of the room's graphs, in order; one that waits for none ignores it.</summary>
     public void SendTrigger(string trigger)
@@ -56,7 +61,7 @@ public sealed partial class HomeBackgroundData : Component
 
     public HomeMovePoint? GetPoint(int id)
     {
-        foreach (HomeMovePoint point in points)
+        foreach (HomeMovePoint point in pointArray)
         {
             if (point.id == id)
             {
@@ -69,7 +74,7 @@ public sealed partial class HomeBackgroundData : Component
 
     public HomeMoveTarget? GetTarget(int id)
     {
-        foreach (HomeMoveTarget target in targets)
+        foreach (HomeMoveTarget target in targetArray)
         {
             if (target.id == id)
             {

@@ -85,7 +85,12 @@ public sealed partial class Sprindle : Component
 
         m_LocalGravity = m_Root.Rotation.Inverse().Rotate(m_Gravity);
         AppendParticles(m_Root, null);
-        float totalLength = m_Particles.Max(particle => particle.m_BoneLength);
+        float totalLength = float.MinValue;
+        foreach (Particle particle in m_Particles)
+        {
+            totalLength = MathF.Max(totalLength, particle.m_BoneLength);
+        }
+
         foreach (Particle particle in m_Particles)
         {
             float? along = totalLength > 0f ? particle.m_BoneLength / totalLength : null;
@@ -183,9 +188,14 @@ public sealed partial class Sprindle : Component
             return;
         }
 
-        foreach (Transform child in bone.Children.Except(m_Exclusions))
+        // Set up again whenever an idol sits, stands or shows herself, so it walks the bones by index.
+        IReadOnlyList<Transform> children = bone.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            AppendParticles(child, particle);
+            if (Array.IndexOf(m_Exclusions, children[i]) < 0)
+            {
+                AppendParticles(children[i], particle);
+            }
         }
 
         if (bone.ChildCount == 0 && (m_EndLength > 0f || m_EndOffset != Vector3.Zero))

@@ -80,10 +80,19 @@ public sealed partial class ActorLipSync : Component
         }
     }
 
+    /// <summary>The shape of the first row of kana that holds the character; an open mouth for any other.</summary>
     public static TypeVoice GetMouthPattern(char character)
     {
-        int index = Array.FindIndex(s_kana, entry => entry.Characters.Contains(character));
-        return index < 0 ? TypeVoice.VowelA : s_kana[index].Shape;
+        // Asked for each character that an idol says, so it keeps no closure over the character.
+        foreach ((TypeVoice shape, string characters) in s_kana)
+        {
+            if (characters.Contains(character))
+            {
+                return shape;
+            }
+        }
+
+        return TypeVoice.VowelA;
     }
 
     public bool LipSyncText(string? message)

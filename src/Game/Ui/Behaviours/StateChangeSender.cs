@@ -34,7 +34,8 @@ public class StateChangeSender : StateBehaviour
         }
     }
 
-    private IEnumerable<T> Handlers<T>(Animator animator)
+    /// <summary>An array, whose walk allocates nothing: a state is run every frame.</summary>
+    private T[] Handlers<T>(Animator animator)
         where T : class
     {
         if (m_receiver == null)
