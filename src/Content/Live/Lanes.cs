@@ -19,7 +19,7 @@ internal static class Lanes
     /// Darkens the notes' way down, so that they read over a bright stage, and draws each lane's path and the line on
     /// which notes are hit. The lanes start on an arc of radius 400 about the point 800 above the middle icon.
     /// </summary>
-    private static Art Runway { get; } = new("Runway", 1040, Height + 448, (canvas, box) =>
+    internal static Art Runway { get; } = new("Runway", 1040, Height + 448, (canvas, box) =>
     {
         canvas.Translate(box.MidX, box.Bottom - Height);
         var run = new SKRect(0, -420, 0, Height);
@@ -42,6 +42,16 @@ internal static class Lanes
     {
         Density = 1,
     };
+
+    /// <summary>
+    /// Around all that the runway shows, as fractions of its picture from the lower left: the rest of its rectangle
+    /// is clear, and the device is spared shading it over the stage in every frame.
+    /// </summary>
+    internal static Vector2[] RunwayOutline { get; } =
+        [OnRunway(0, 527), OnRunway(0, 440), OnRunway(298, 27), OnRunway(742, 27), OnRunway(1040, 440), OnRunway(1040, 527)];
+
+    /// <summary>A point of the runway's picture, given in its units from the upper left.</summary>
+    private static Vector2 OnRunway(float x, float y) => new(x / Runway.Width, 1 - (y / Runway.Height));
 
     /// <summary>Adds a mark for each member's mood.</summary>
     public static void AddMoods(CharaIconMngr icons)
@@ -82,7 +92,7 @@ internal static class Lanes
     {
         RectTransform layer = screen.Group("PlayLayer").At(Anchor.Bottom, 0, Height, 0, 0);
         ui.m_charaIcons = layer.Group("Icons").Hidden().Add<CharaIconMngr>();
-        ui.m_charaIcons.Picture(Runway).At(Anchor.Bottom, 0, -Height);
+        ui.m_charaIcons.Picture(Runway).At(Anchor.Bottom, 0, -Height).Entity.Add<Silhouette>().Points = RunwayOutline;
         ui.m_charaIcons.m_charaIcon = [.. Enumerable.Range(0, Count).Select(lane => Icon(ui.m_charaIcons, lane))];
 
         // Life, base score, judgement and score.

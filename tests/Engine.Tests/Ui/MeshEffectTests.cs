@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Text;
 using Solvaren.Engine.Ui;
 
@@ -44,6 +45,34 @@ public sealed class MeshEffectTests : UiFixture
         GlyphAtlas.DropIfOvergrown();
         Fonts.TextureRebuilt -= onRebuilt;
         Assert.Equal(1, rebuilt);
+    }
+
+    [Fact]
+    public void ASilhouetteDrawsAPictureOnlyInsideItsOutlineAndLeavesOtherShapesWhole()
+    {
+        var image = Add<Image>(200, 100);
+        image.Sprite = new Sprite(new Texture(16, 16), new Rect(4, 4, 8, 8), new Vector2(0.5f));
+        image.Color = Color.Red;
+        UiMesh quad = Snapshot(image);
+        image.Entity.Add<Silhouette>().Points = [new(0, 0), new(0.25f, 1), new(0.75f, 1), new(1, 0)];
+        UiMesh cut = image.Prepare(1, 1).Mesh;
+
+        (Vector3 low, Vector2 uvLow) = (quad.Vertices[0].Position, quad.Vertices[0].Uv);
+        (Vector3 high, Vector2 uvHigh) = (quad.Vertices[2].Position, quad.Vertices[2].Uv);
+        Assert.Equal([0, 1, 2, 0, 2, 3], cut.Indices);
+        Assert.Equal(
+            [low, new(low.X + 50, high.Y, 0), new(high.X - 50, high.Y, 0), new(high.X, low.Y, 0)],
+            cut.Vertices.Select(vertex => vertex.Position));
+        float quarter = (uvHigh.X - uvLow.X) / 4;
+        Assert.NotEqual(Vector2.Zero, uvLow);
+        Assert.Equal(
+            [uvLow, new(uvLow.X + quarter, uvHigh.Y), new(uvHigh.X - quarter, uvHigh.Y), new(uvHigh.X, uvLow.Y)],
+            cut.Vertices.Select(vertex => vertex.Uv));
+        Assert.All(cut.Vertices, vertex => Assert.Equal(Color.Red, vertex.Color));
+
+        image.Kind = ImageKind.Sliced;
+        image.Sprite = new Sprite(new Texture(8, 8), new Rect(0, 0, 8, 8), new Vector2(0.5f), border: new Vector4(2));
+        Assert.Equal(9 * 6, image.Prepare(1, 1).Mesh.Indices.Count);
     }
 
     private static UiMesh Snapshot(Graphic graphic)
