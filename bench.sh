@@ -8,7 +8,10 @@ source tools/packages.sh
 require_dotnet
 install_missing "${GAME_PACKAGES[@]}" "xvfb: a display for the benchmark" "xauth: access to that display"
 
+sources=$(build_sources .)
 dotnet build bench --configuration Release --verbosity quiet --nologo >&2
+# That build is the game's too, so that ./run.sh, which the start groups measure, need not check it again.
+printf '%s\n' "$sources" >"$(run_stamp .)"
 
 # Each group has a process of its own, so that none inherits another's memory or compiled code.
 (($#)) || set -- content mixer frames window start firststart loading stereo walkers home story gacha gacharate raid raidrate vr vrwork vrmv vrmvwork battle battlerate memory server kill

@@ -11,9 +11,8 @@ install_missing "${GAME_PACKAGES[@]}"
 # The build's own check that nothing changed takes seconds, so it is skipped when no file that it reads has changed:
 # their names, sizes and times are compared with those of the last good build.
 program="$root/artifacts/bin/Desktop/release/Solvaren.Desktop.dll"
-stamp="$root/artifacts/run.sources"
-sources=$(cd "$root" && find src tools Directory.Build.props Directory.Packages.props global.json -type f \
-    -printf '%p %s %T@\n' | LC_ALL=C sort)
+stamp=$(run_stamp "$root")
+sources=$(build_sources "$root")
 if [[ ! -f $program || ! -f $stamp || $sources != "$(<"$stamp")" ]]; then
     echo "Building Solvaren Idol..." >&2
     if ! output=$(dotnet build "$root/src/Desktop" --configuration Release --verbosity quiet --nologo 2>&1); then

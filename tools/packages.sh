@@ -16,6 +16,17 @@ GAME_PACKAGES=(
     "fonts-noto-cjk: Japanese text"
 )
 
+# The name, size and time of every file that the game's build reads, under the checkout given: ./run.sh skips the
+# build while they are those that the last good build saw, kept in the file that run_stamp names.
+build_sources() {
+    (cd "$1" && find src tools Directory.Build.props Directory.Packages.props global.json -type f \
+        -printf '%p %s %T@\n' | LC_ALL=C sort)
+}
+
+run_stamp() {
+    echo "$1/artifacts/run.sources"
+}
+
 require_dotnet() {
     if ! command -v dotnet >/dev/null; then
         echo "The .NET 10 SDK is needed: install it from https://dot.net and try again." >&2
