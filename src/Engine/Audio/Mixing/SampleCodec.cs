@@ -12,7 +12,7 @@ internal static class SampleCodec
 {
     public const float ToFloat = 1f / 32768f;
 
-    private const int BlockFrames = 64;
+    public const int BlockFrames = 64;
     private const int BlockBytes = BlockFrames + 1;
     private const int MaxShift = 11;
 
@@ -65,32 +65,50 @@ internal static class SampleCodec
         return packed;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static short[] Unpack(byte[] packed, int channels)
     {
         int frames = CountFrames(packed, channels);
         var pcm = new short[frames * channels];
         for (int channel = 0; channel < channels; channel++)
         {
-            int last = 0;
-            int older = 0;
-            for (int start = 0; start < frames; start += BlockFrames)
-            {
-                int at = sizeof(int) + (start / BlockFrames * channels + channel) * BlockBytes;
-                int order = packed[at] >> 4;
-                int shift = packed[at++] & 15;
-                int end = Math.Min(start + BlockFrames, frames);
-                for (int frame = start; frame < end; frame++)
-                {
-                    int sample = ToRange(Predict(order, last, older) + ((sbyte)packed[at++] << shift));
-                    pcm[frame * channels + channel] = (short)sample;
-                    older = last;
-                    last = sample;
-                }
-            }
+            var state = default(PredictorState);
+            Decode(packed, channels, channel, 0, frames, ref state, 0, pcm);
         }
 
         return pcm;
+    }
+
+    /// <summary>
+    /// Decodes one channel from a block's first frame to the end frame, going on from the two samples before it in
+    /// the state, and writes the frames from the first wanted one on into interleaved samples that begin with it.
+    /// </summary>
+    /// <param name="start">The first frame of a block.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Decode(
+        byte[] packed, int channels, int channel, int start, int end, ref PredictorState state, int first, Span<short> target)
+    {
+        int last = state.Last;
+        int older = state.Older;
+        for (int block = start; block < end; block += BlockFrames)
+        {
+            int at = sizeof(int) + (block / BlockFrames * channels + channel) * BlockBytes;
+            int order = packed[at] >> 4;
+            int shift = packed[at++] & 15;
+            int stop = Math.Min(block + BlockFrames, end);
+            for (int frame = block; frame < stop; frame++)
+            {
+                int sample = ToRange(Predict(order, last, older) + ((sbyte)packed[at++] << shift));
+                if (frame >= first)
+                {
+                    target[(frame - first) * channels + channel] = (short)sample;
+                }
+
+                older = last;
+                last = sample;
+            }
+        }
+
+        state = new PredictorState(last, older);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -125,4 +143,7 @@ internal static class SampleCodec
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int ToRange(int sample) => Math.Clamp(sample, short.MinValue, short.MaxValue);
+
+    /// <summary>The two samples that the next one of a channel is predicted from.</summary>
+    public readonly record struct PredictorState(int Last, int Older);
 }

@@ -16,7 +16,17 @@ internal sealed class Voice
     private volatile float m_targetRight;
     private volatile float m_step;
 
+    /// <summary>Frames of a streamed clip's window: room for a block read at 60 times the output's rate.</summary>
+    private const int WindowFrames = 16384;
+
+    // The samples read: the whole clip, or for a streamed one a window of frames from the base on, decoded ahead.
     private short[] m_pcm = [];
+    private PackedReader? m_stream;
+    private short[]? m_window;
+    private int m_base;
+    private int m_windowed;
+    private bool m_windowLoops;
+    private int m_frames;
     private int m_channels = 1;
     private IAudioFilter? m_filter;
     private long m_delay;
@@ -38,14 +48,28 @@ internal sealed class Voice
     /// <summary>Voices of one batch begin on the same output sample.</summary>
     public long Batch { get; private set; }
 
-    private int Frames => m_pcm.Length / m_channels;
+    private int Frames => m_frames;
 
     /// <param name="position">The first sample to play.</param>
     /// <param name="delay">Output frames of silence before it.</param>
     public void Start(AudioClip clip, double position, long delay, IAudioFilter? filter, long batch)
     {
-        m_pcm = clip.Pcm;
-        m_channels = m_pcm.Length > 0 ? clip.Channels : 1;
+        m_stream = clip.IsStreamed ? clip.Reader : null;
+        if (m_stream != null)
+        {
+            m_pcm = m_window ??= new short[WindowFrames * 2];
+            m_frames = m_stream.Frames;
+            m_windowed = 0;
+        }
+        else
+        {
+            m_pcm = clip.Pcm;
+            m_frames = m_pcm.Length / Math.Max(clip.Channels, 1);
+            m_windowed = m_frames;
+        }
+
+        m_base = 0;
+        m_channels = m_frames > 0 ? clip.Channels : 1;
         m_position = position;
         m_delay = delay;
         m_filter = filter;
@@ -143,6 +167,8 @@ internal sealed class Voice
     private void Finish()
     {
         m_pcm = [];
+        m_stream = null;
+        m_frames = 0;
         m_filter = null;
         m_busy = false;
     }
@@ -161,6 +187,11 @@ internal sealed class Voice
         int frames = Frames;
         double position = m_position;
         double last = position + (block.Length / 2 - 1) * step;
+        if (m_stream != null)
+        {
+            Window((int)position - 1, (int)last + 3, loop);
+        }
+
         if (position >= 1 && last + 2 < frames)
         {
             // The four samples round every position of the block are inside the clip: no wrapping or edge to mind.
@@ -184,14 +215,14 @@ internal sealed class Voice
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadInside(Span<float> block, double position, double step)
     {
-        int gathered = GatheredCubic.Read(m_pcm, m_channels, block, position, step);
+        int gathered = GatheredCubic.Read(m_pcm, m_channels, block, position - m_base, step);
         ref short pcm = ref MemoryMarshal.GetArrayDataReference(m_pcm);
         ref float target = ref MemoryMarshal.GetReference(block);
         int channels = m_channels;
         position += gathered * step;
         for (int i = 2 * gathered; i < block.Length; i += 2, position += step)
         {
-            int frame = (int)position;
+            int frame = (int)position - m_base;
             float between = (float)(position - frame);
             ref short at = ref Unsafe.Add(ref pcm, frame * channels);
             float left = Cubic(ref at, -channels, channels, between);
@@ -232,6 +263,12 @@ internal sealed class Voice
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float Sample(int frame, int channel, int frames, bool loop)
     {
+        if (m_stream != null)
+        {
+            // The window holds what lies round the clip's ends too: its start again, or silence.
+            return m_pcm[(frame - m_base) * m_channels + channel] * SampleCodec.ToFloat;
+        }
+
         if ((uint)frame >= (uint)frames)
         {
             if (!loop)
@@ -243,6 +280,47 @@ internal sealed class Voice
         }
 
         return m_pcm[frame * m_channels + channel] * SampleCodec.ToFloat;
+    }
+
+    /// <summary>
+    /// Makes sure that a streamed clip's window holds the frames from the first to before the end, decoding it
+    /// again from the first on when it does not. Frames before the clip or after its end are its other end when
+    /// it loops, or silence.
+    /// </summary>
+    private void Window(int first, int end, bool loop)
+    {
+        PackedReader stream = m_stream!;
+        bool inside = m_base >= 0 && m_base + m_windowed <= m_frames;
+        if (first >= m_base && end <= m_base + m_windowed && (inside || loop == m_windowLoops))
+        {
+            return;
+        }
+
+        if ((end - first + 4) * 2 > m_pcm.Length)
+        {
+            // Only a clip played many times faster than the output reads more than the window holds.
+            m_window = m_pcm = new short[(end - first + 4) * 2];
+        }
+
+        m_base = first;
+        m_windowed = Math.Min(m_pcm.Length / m_channels, Math.Max(m_frames + 2 - first, end - first));
+        m_windowLoops = loop;
+        for (int at = first; at < first + m_windowed;)
+        {
+            int frame = ((at % m_frames) + m_frames) % m_frames;
+            int count = Math.Min(first + m_windowed - at, m_frames - frame);
+            Span<short> part = m_pcm.AsSpan((at - first) * m_channels, count * m_channels);
+            if (loop || (uint)at < (uint)m_frames)
+            {
+                stream.Read(frame, part);
+            }
+            else
+            {
+                part.Clear();
+            }
+
+            at += count;
+        }
     }
 
     /// <summary>Gains slide to their targets across the block; a jump would be heard as a click.</summary>
