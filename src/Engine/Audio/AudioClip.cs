@@ -32,7 +32,7 @@ public sealed class AudioClip : Asset
 
     public bool IsDataLoaded => m_pcm != null || m_reader != null;
 
-    /// <summary>Whether it plays from its packed form, through <see cref="Reader"/>, rather than unpacked whole.</summary>
+    /// <summary>Whether it plays from its packed form, through <see cref="Reader"/>, not unpacked whole.</summary>
     internal bool IsStreamed => IsWellFormed && Samples > StreamedAbove * m_frequency;
 
     /// <summary>The interleaved samples. The array is never changed, so the audio thread may keep it.</summary>

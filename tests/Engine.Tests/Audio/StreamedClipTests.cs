@@ -2,7 +2,7 @@ using Solvaren.Engine.Audio;
 
 namespace Solvaren.Engine.Tests.Audio;
 
-/// <summary>A song plays from its packed form: what is heard must be, sample for sample, the song unpacked whole.</summary>
+/// <summary>A song plays from its packed form: what is heard is, sample for sample, the song unpacked whole.</summary>
 public sealed class StreamedClipTests : EngineFixture
 {
     private const int Rate = AudioOutput.SampleRate;
@@ -125,7 +125,7 @@ public sealed class StreamedClipTests : EngineFixture
         return m_mix.Left.Count;
     }
 
-    /// <summary>The frames heard last are the song's from where it was started, as many frames on as were mixed since.</summary>
+    /// <summary>The frames heard last are the song's from where it was started, as many on as were mixed since.</summary>
     private void HeardFrom(AudioClip song, float start, int mark)
     {
         int played = m_mix.Left.Count - mark;

@@ -85,7 +85,14 @@ internal static class SampleCodec
     /// <param name="start">The first frame of a block.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Decode(
-        byte[] packed, int channels, int channel, int start, int end, ref PredictorState state, int first, Span<short> target)
+        byte[] packed,
+        int channels,
+        int channel,
+        int start,
+        int end,
+        ref PredictorState state,
+        int first,
+        Span<short> target)
     {
         int last = state.Last;
         int older = state.Older;
