@@ -62,8 +62,18 @@ internal sealed unsafe class GlTexture : GlResource
         PixelRect changed = texture.TakeChanges();
         if (!changed.IsEmpty)
         {
-            Upload(texture, changed);
+            int first = ((changed.Y * texture.Width) + changed.X) * texture.BytesPerPixel;
+            Upload(texture.Width, changed, texture.Pixels[first..], texture);
         }
+
+        // What was written since the device alone holds the pixels.
+        while (texture.TakePatch(out PixelRect area, out byte[] rows))
+        {
+            changed = changed.Union(area);
+            Upload(area.Width, area, rows, texture);
+        }
+
+        texture.OnDeviceCopyCurrent();
 
         bool mipmaps = texture.Mipmaps && Framebuffer == 0;
         if (mipmaps && (!changed.IsEmpty || m_sampling?.Mipmaps != true))
@@ -130,10 +140,11 @@ internal sealed unsafe class GlTexture : GlResource
         return framebuffer;
     }
 
-    private void Upload(Texture texture, PixelRect area)
+    /// <param name="rowLength">In pixels, of the rows that the area is cut from.</param>
+    private void Upload(int rowLength, PixelRect area, ReadOnlySpan<byte> rows, Texture texture)
     {
-        Gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
-        fixed (byte* data = texture.Pixels[(((area.Y * texture.Width) + area.X) * texture.BytesPerPixel)..])
+        Gl.PixelStore(PixelStoreParameter.UnpackRowLength, rowLength);
+        fixed (byte* data = rows)
         {
             (uint width, uint height) = ((uint)area.Width, (uint)area.Height);
             Gl.TexSubImage2D(Flat, 0, area.X, area.Y, width, height, LayoutOf(texture), GLEnum.UnsignedByte, data);

@@ -6,7 +6,10 @@ namespace Solvaren.Engine.Text;
 /// <summary>A glyph's place in the atlas. Its corners are pixels from the pen, y up.</summary>
 internal sealed record GlyphPicture(Texture Page, Vector2 Min, Vector2 Max, Vector2 UvMin, Vector2 UvMax);
 
-/// <summary>Draws glyphs into shared textures the first time that they are asked for.</summary>
+/// <summary>
+/// Draws glyphs into shared textures the first time that they are asked for. Nothing reads their pixels back, so once
+/// the device has them it alone keeps them.
+/// </summary>
 internal static class GlyphAtlas
 {
     private const int PageSize = 2048;
@@ -60,19 +63,42 @@ internal static class GlyphAtlas
 
     private static GlyphPicture? Draw(in GlyphKey key)
     {
+        using SKBitmap? bitmap = Render(key, out SKRectI box);
+        if (bitmap == null)
+        {
+            return null;
+        }
+
+        var (page, x, y) = Allocate(box.Width, box.Height);
+        var rows = new byte[box.Width * box.Height];
+        CopyRows(bitmap, rows, box.Width);
+        page.Write(new PixelRect(x, y, box.Width, box.Height), rows);
+        return new GlyphPicture(
+            page,
+            new Vector2(box.Left, box.Top),
+            new Vector2(box.Right, box.Bottom),
+            new Vector2(x, y) / PageSize,
+            new Vector2(x + box.Width, y + box.Height) / PageSize);
+    }
+
+    /// <summary>
+    /// The glyph's coverage, and its box in pixels from the pen; null when it is too large for a page.
+    /// </summary>
+    private static SKBitmap? Render(in GlyphKey key, out SKRectI box)
+    {
         // Textures have their bottom row first, so the glyph is drawn upside down.
         float scale = key.Size / Glyph.PathEm;
         var placement = new SKMatrix(scale, key.Italic ? -scale * ItalicSlant : 0, key.Shift, 0, -scale, 0, 0, 0, 1);
         using var path = new SKPath(key.Glyph.PathAt(key.Size));
         path.Transform(placement);
         float margin = key.Rim + (key.Blur * 2) + 1;
-        var box = SKRectI.Ceiling(SKRect.Inflate(path.TightBounds, margin, margin), outwards: true);
+        box = SKRectI.Ceiling(SKRect.Inflate(path.TightBounds, margin, margin), outwards: true);
         if (box.Width >= PageSize || box.Height >= PageSize - RowStep)
         {
             return null;
         }
 
-        using var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
@@ -80,20 +106,31 @@ internal static class GlyphAtlas
             Paint(canvas, path, key);
         }
 
-        var (page, x, y) = Allocate(box.Width, box.Height);
-        for (int row = 0; row < box.Height; row++)
-        {
-            var pixels = bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, box.Width);
-            pixels.CopyTo(page.Pixels[(((y + row) * PageSize) + x)..]);
-        }
+        return bitmap;
+    }
 
-        page.Apply(new PixelRect(x, y, box.Width, box.Height));
-        return new GlyphPicture(
-            page,
-            new Vector2(box.Left, box.Top),
-            new Vector2(box.Right, box.Bottom),
-            new Vector2(x, y) / PageSize,
-            new Vector2(x + box.Width, y + box.Height) / PageSize);
+    /// <summary>The bitmap's rows into rows of the given length.</summary>
+    private static void CopyRows(SKBitmap bitmap, Span<byte> to, int rowLength)
+    {
+        for (int row = 0; row < bitmap.Height; row++)
+        {
+            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, bitmap.Width).CopyTo(to[(row * rowLength)..]);
+        }
+    }
+
+    /// <summary>Every glyph of a page, into cleared pixels of its size: for a new device copy.</summary>
+    private static void Redraw(Texture page, Span<byte> pixels)
+    {
+        foreach ((GlyphKey key, GlyphPicture? picture) in s_pictures)
+        {
+            if (picture?.Page == page)
+            {
+                using SKBitmap bitmap = Render(key, out _)!;
+                Vector2 corner = picture.UvMin * PageSize;
+                int first = ((int)MathF.Round(corner.Y) * PageSize) + (int)MathF.Round(corner.X);
+                CopyRows(bitmap, pixels[first..], PageSize);
+            }
+        }
     }
 
     private static void Paint(SKCanvas canvas, SKPath path, in GlyphKey key)
@@ -128,7 +165,9 @@ internal static class GlyphAtlas
         {
             if (s_pages.Count == 0 || s_top + rowHeight > PageSize)
             {
-                s_pages.Add(new Texture(PageSize, PageSize, TextureFormat.Alpha) { Name = "Glyphs" });
+                var page = new Texture(PageSize, PageSize, TextureFormat.Alpha) { Name = "Glyphs" };
+                page.KeepOnDeviceAlone(pixels => Redraw(page, pixels));
+                s_pages.Add(page);
                 s_openRows.Clear();
                 s_top = 0;
             }

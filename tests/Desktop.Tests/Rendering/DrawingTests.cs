@@ -122,6 +122,24 @@ public sealed class DrawingTests : PictureFixture
     }
 
     [Fact]
+    public void APictureOnTheDeviceAloneShowsWhatIsWrittenAfterItsPixelsAreGone()
+    {
+        var picture = new Texture(2, 1) { Filter = TextureFilter.Point };
+        picture.KeepOnDeviceAlone(pixels => pixels.Clear());
+        picture.Write(picture.Area, [255, 0, 0, 255, 255, 0, 0, 255]);
+        AddCamera();
+        AddQuad(Shaders.Sprite, Color.White).SharedMaterial!.MainTexture = picture;
+        Render();
+        AssertColor(Red, 25, 0);
+        Assert.True(picture.IsOnDeviceAlone);
+
+        picture.Write(new PixelRect(1, 0, 1, 1), [0, 0, 255, 255]);
+        Render();
+        AssertColor(Red, -25, 0);
+        AssertColor(Blue, 25, 0);
+    }
+
+    [Fact]
     public void BlocksAndOwnMaterialsChangeOneRendererOnly()
     {
         AddCamera();

@@ -38,6 +38,9 @@ public class Texture : Asset, IStoreHooks
     private byte[]? m_decodedAhead;
     private bool m_isDecodingAhead;
     private PixelRect m_changed;
+    private Action<Span<byte>>? m_redraw;
+    private bool m_isOnDeviceAlone;
+    private Queue<(PixelRect Area, byte[] Rows)>? m_patches;
 
     /// <summary>Makes a clear texture to be written through <see cref="Pixels"/>.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
@@ -72,8 +75,13 @@ public class Texture : Asset, IStoreHooks
 
     public PixelRect Area => new(0, 0, Width, Height);
 
-    /// <summary>The bytes of all rows, bottom first. Call <see cref="Apply()"/> after writing to them.</summary>
-    public Span<byte> Pixels => m_pixels ??= Decode();
+    /// <summary>
+    /// The bytes of all rows, bottom first. Call <see cref="Apply()"/> after writing to them. A texture whose pixels
+    /// the device alone holds has none: it is written through <see cref="Write"/>.
+    /// </summary>
+    public Span<byte> Pixels => m_isOnDeviceAlone
+        ? throw new InvalidOperationException($"The pixels of '{Name}' are on the device alone.")
+        : m_pixels ??= Decode();
 
     public DeviceCopy DeviceCopy { get; } = new();
 
@@ -81,6 +89,9 @@ public class Texture : Asset, IStoreHooks
     internal int Version { get; private set; }
 
     public int BytesPerPixel => Format == TextureFormat.Alpha ? 1 : 4;
+
+    /// <summary>Whether only the device holds its pixels, which are then written through <see cref="Write"/>.</summary>
+    public bool IsOnDeviceAlone => m_isOnDeviceAlone;
 
     /// <summary>Whether its pixels are being decoded in the background, after <see cref="DecodeAhead"/>.</summary>
     public bool IsDecodingAhead => m_isDecodingAhead;
@@ -115,9 +126,10 @@ public class Texture : Asset, IStoreHooks
     public Color32 GetPixel(int x, int y)
     {
         int index = (Math.Clamp(y, 0, Height - 1) * Width) + Math.Clamp(x, 0, Width - 1);
+        ReadOnlySpan<byte> pixels = m_isOnDeviceAlone ? ReadPixels() : Pixels;
         return Format == TextureFormat.Alpha
-            ? new Color32(255, 255, 255, Pixels[index])
-            : MemoryMarshal.Cast<byte, Color32>(Pixels)[index];
+            ? new Color32(255, 255, 255, pixels[index])
+            : MemoryMarshal.Cast<byte, Color32>(pixels)[index];
     }
 
     /// <summary>Shows what was written to <see cref="Pixels"/>.</summary>
@@ -129,6 +141,58 @@ public class Texture : Asset, IStoreHooks
         Version++;
     }
 
+    /// <summary>
+    /// Lets the pixels go once the device has them all, for a texture that code writes to but nothing reads back.
+    /// Should a device need a new copy, the given drawing makes the pixels again, into cleared rows.
+    /// </summary>
+    public void KeepOnDeviceAlone(Action<Span<byte>> redraw) => m_redraw = redraw;
+
+    /// <summary>Writes rows, bottom first, into an area; to the device alone where only it holds the pixels.</summary>
+    public void Write(PixelRect area, ReadOnlySpan<byte> rows)
+    {
+        int rowBytes = area.Width * BytesPerPixel;
+        ArgumentOutOfRangeException.ThrowIfNotEqual(rows.Length, rowBytes * area.Height);
+        if (m_isOnDeviceAlone)
+        {
+            (m_patches ??= new()).Enqueue((area, rows.ToArray()));
+            Version++;
+            return;
+        }
+
+        Span<byte> pixels = Pixels;
+        for (int row = 0; row < area.Height; row++)
+        {
+            rows.Slice(row * rowBytes, rowBytes)
+                .CopyTo(pixels[((((area.Y + row) * Width) + area.X) * BytesPerPixel)..]);
+        }
+
+        Apply(area);
+    }
+
+    /// <summary>For the device: the next rows written since it holds the pixels alone.</summary>
+    public bool TakePatch(out PixelRect area, out byte[] rows)
+    {
+        (area, rows) = (default, []);
+        if (m_patches is not { Count: > 0 })
+        {
+            return false;
+        }
+
+        (area, rows) = m_patches.Dequeue();
+        return true;
+    }
+
+    /// <summary>
+    /// For the device, once its copy holds every change: a texture kept there alone lets its pixels go.
+    /// </summary>
+    public void OnDeviceCopyCurrent()
+    {
+        if (m_redraw != null && m_changed.IsEmpty && m_pixels != null)
+        {
+            (m_pixels, m_isOnDeviceAlone) = (null, true);
+        }
+    }
+
     public byte[] EncodePng() => TextureCodec.EncodePng(ReadPixels(), Width, Height, Format);
 
     /// <summary>The pixels, without keeping them in memory when they had to be decoded.</summary>
@@ -136,7 +200,7 @@ public class Texture : Asset, IStoreHooks
     {
         byte[]? ahead = m_decodedAhead;
         m_decodedAhead = null;
-        return m_pixels ?? ahead ?? Decode();
+        return m_pixels ?? ahead ?? (m_isOnDeviceAlone ? Redraw() : Decode());
     }
 
     /// <summary>
@@ -180,6 +244,14 @@ public class Texture : Asset, IStoreHooks
     }
 
     protected override void OnDestroy() => DeviceCopy.Release();
+
+    /// <summary>The pixels made again for a new device copy; what was written before is in them.</summary>
+    private byte[] Redraw()
+    {
+        byte[] pixels = new byte[Width * Height * BytesPerPixel];
+        m_redraw!(pixels);
+        return pixels;
+    }
 
     private byte[] Decode()
     {

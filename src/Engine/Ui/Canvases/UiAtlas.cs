@@ -128,7 +128,7 @@ internal static class UiAtlas
         {
             if (index == s_pages.Count)
             {
-                s_pages.Add(new Page());
+                s_pages.Add(new Page(index));
             }
 
             if (s_pages[index].TryFind(width, height, out int x, out int y))
@@ -144,23 +144,53 @@ internal static class UiAtlas
         return false;
     }
 
-    /// <summary>Writes the picture into its place, with its edge rows and columns repeated around it.</summary>
+    /// <summary>
+    /// Writes the picture into its place, with its edge rows and columns repeated around it: into the page's pixels,
+    /// or where the device alone holds them, as rows of its own.
+    /// </summary>
     private static void Copy(Texture texture, Place place)
     {
         Texture page = s_pages[place.Page].Texture;
+        var area = new PixelRect(place.X, place.Y, texture.Width + (2 * Frame), texture.Height + (2 * Frame));
+        if (page.IsOnDeviceAlone)
+        {
+            var rows = new byte[area.Width * area.Height * 4];
+            WriteFramed(texture, MemoryMarshal.Cast<byte, Color32>(rows.AsSpan()), area.Width);
+            page.Write(area, rows);
+            return;
+        }
+
+        Span<Color32> pixels = MemoryMarshal.Cast<byte, Color32>(page.Pixels);
+        WriteFramed(texture, pixels[((place.Y * PageSide) + place.X)..], PageSide);
+        page.Apply(area);
+    }
+
+    /// <summary>The framed picture, into rows of the given length that begin at its corner.</summary>
+    private static void WriteFramed(Texture texture, Span<Color32> to, int rowLength)
+    {
         var from = MemoryMarshal.Cast<byte, Color32>(texture.ReadPixels());
-        var to = MemoryMarshal.Cast<byte, Color32>(page.Pixels);
         (int width, int height) = (texture.Width, texture.Height);
         for (int row = -Frame; row < height + Frame; row++)
         {
             var source = from.Slice(Math.Clamp(row, 0, height - 1) * width, width);
-            var target = to.Slice(((place.Y + Frame + row) * PageSide) + place.X, width + (2 * Frame));
+            var target = to.Slice((Frame + row) * rowLength, width + (2 * Frame));
             source.CopyTo(target[Frame..]);
             target[..Frame].Fill(source[0]);
             target[(Frame + width)..].Fill(source[^1]);
         }
+    }
 
-        page.Apply(new PixelRect(place.X, place.Y, width + (2 * Frame), height + (2 * Frame)));
+    /// <summary>Every picture placed in a page, into cleared pixels of its size: for a new device copy.</summary>
+    private static void Redraw(int index, Span<byte> pixels)
+    {
+        var to = MemoryMarshal.Cast<byte, Color32>(pixels);
+        foreach ((Texture texture, Place place) in s_places)
+        {
+            if (place.Page == index && texture != null)
+            {
+                WriteFramed(texture, to[((place.Y * PageSide) + place.X)..], PageSide);
+            }
+        }
     }
 
     private sealed class Place(int page, int x, int y, int version)
@@ -176,15 +206,24 @@ internal static class UiAtlas
         public int Version { get; } = version;
     }
 
-    /// <summary>A texture filled in rows of rising height, each filled from the left.</summary>
+    /// <summary>
+    /// A texture filled in rows of rising height, each filled from the left. Nothing reads its pixels back, so once
+    /// the device has them it alone keeps them.
+    /// </summary>
     private sealed class Page
     {
-        public Texture Texture { get; } = new(PageSide, PageSide)
+        public Page(int index)
         {
-            Name = "UiAtlas",
-            Wrap = TextureWrap.Clamp,
-            Filter = TextureFilter.Bilinear,
-        };
+            Texture = new(PageSide, PageSide)
+            {
+                Name = "UiAtlas",
+                Wrap = TextureWrap.Clamp,
+                Filter = TextureFilter.Bilinear,
+            };
+            Texture.KeepOnDeviceAlone(pixels => Redraw(index, pixels));
+        }
+
+        public Texture Texture { get; }
 
         /// <summary>Bottom, height and the width used of each row.</summary>
         public List<(int Y, int Height, int Used)> Shelves { get; } = [];
