@@ -90,12 +90,14 @@ internal sealed unsafe class GlTexture : GlResource
 
     /// <summary>
     /// Lets its texture make a new copy when it is next drawn, from the pixels or the packed picture that it keeps. A
-    /// render texture is never let go: what was drawn into it lives only here.
+    /// render texture is never let go: what was drawn into it lives only here; nor is one whose pixels only the device
+    /// holds, which would have to be drawn again.
     /// </summary>
     /// <returns>Its texture, or null if it stays.</returns>
     public Texture? TryLetGo()
     {
-        if (Framebuffer != 0 || !m_texture.TryGetTarget(out Texture? texture) || texture.DeviceCopy.Resource != this)
+        if (Framebuffer != 0 || !m_texture.TryGetTarget(out Texture? texture) || texture.DeviceCopy.Resource != this
+            || texture.IsOnDeviceAlone)
         {
             return null;
         }

@@ -29,7 +29,8 @@ public sealed class DeviceMemoryTests : PictureFixture
 
     /// <summary>
     /// A live has the device let go of what the screens kept behind it draw, and make it again, as it was, when it
-    /// ends or when it is drawn sooner: a packed picture and one that code wrote to alike. What is on screen stays.
+    /// ends or when it is drawn sooner: a packed picture and one that code wrote to alike. What is on screen stays, and
+    /// so does a picture whose pixels only the device holds.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -44,13 +45,19 @@ public sealed class DeviceMemoryTests : PictureFixture
         MemoryMarshal.Cast<byte, Color32>(writtenTexture.Pixels).Fill(new Color32(255, 0, 255, 255));
         writtenTexture.Apply();
         written.SharedMaterial!.MainTexture = writtenTexture;
+        MeshRenderer kept = AddQuad(Shaders.Unlit, Color.White, new Vector3(0, 200, 0));
+        var keptTexture = new Texture(2, 2);
+        keptTexture.KeepOnDeviceAlone(pixels => pixels.Clear());
+        Color32[] red = [.. Enumerable.Repeat(new Color32(255, 0, 0, 255), 4)];
+        keptTexture.Write(keptTexture.Area, MemoryMarshal.AsBytes(red.AsSpan()));
+        kept.SharedMaterial!.MainTexture = keptTexture;
         MeshRenderer shown = AddQuad(Shaders.Unlit, Color.White, new Vector3(200, 0, 0));
         shown.SharedMaterial!.MainTexture = Texture.FromPixels(2, 2, [.. Enumerable.Repeat(new Color32(0, 255, 0, 255), 4)]);
         Render();
         var device = (GlDevice)RenderPipeline.Device!;
         long all = device.TextureBytes;
 
-        (packed.Enabled, written.Enabled) = (false, false);
+        (packed.Enabled, written.Enabled, kept.Enabled) = (false, false, false);
         for (int frame = 0; frame < 80; frame++)
         {
             Render();
@@ -73,9 +80,10 @@ public sealed class DeviceMemoryTests : PictureFixture
             Assert.Equal(all, device.TextureBytes);
         }
 
-        (packed.Enabled, written.Enabled) = (true, true);
+        (packed.Enabled, written.Enabled, kept.Enabled) = (true, true, true);
         Render();
         Assert.Equal(all, device.TextureBytes);
+        AssertColor(Red, 0, 200);
         AssertColor(Blue, -200, 0);
         AssertColor(new Color(1, 0, 1, 1), 0, 0);
         AssertColor(Green, 200, 0);
