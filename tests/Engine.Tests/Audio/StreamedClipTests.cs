@@ -79,6 +79,24 @@ public sealed class StreamedClipTests : EngineFixture
     }
 
     [Fact]
+    public void ALoopAtAnotherPitchGoesRoundTheEndWithoutASeam()
+    {
+        // A whole number of periods, so that the tone goes on unbroken from the end into the start.
+        static float Tone(float t) => 0.5f * MathF.Sin(MathF.Tau * 400f * t);
+        AudioSource source = new Entity("song").Add<AudioSource>();
+        source.Clip = MixRecorder.Clip("song", 10.5f, Tone);
+        // The end falls in the middle of a block.
+        (source.Loop, source.Pitch, source.Position) = (true, 1.5f, 10.41f);
+        int mark = Begin(() => source.Play());
+        Step(20);
+
+        // Past the first block, which fades in.
+        int start = mark + 256;
+        Assert.All(Enumerable.Range(start, m_mix.Left.Count - start), at =>
+            Assert.Equal(Tone(10.41f + ((at - mark) * 1.5f / Rate)), m_mix.Left[at], 0.003f));
+    }
+
+    [Fact]
     public void ItEndsInSilenceAndShortSoundsStayUnpacked()
     {
         AudioClip song = Song(1);
