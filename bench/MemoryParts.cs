@@ -23,10 +23,34 @@ internal static class MemoryParts
         {
             // Kept by the software driver in the C heap, of which they are a part.
             Figures.Beside(name + ".driver_textures", device.TextureBytes / 1048576.0, "MB");
+            Console.Error.WriteLine(DescribeTextures(device));
         }
 
         Figures.Beside(name + ".files", ResidentMegabytes("RssFile:"), "MB");
         Figures.Beside(name + ".code_mapped_twice", ResidentMegabytes("RssShmem:"), "MB");
+    }
+
+    /// <summary>
+    /// The device's textures by name, the largest first: how many, their size and format (with "+" for their smaller
+    /// levels, "d" for a target's depth), their megabytes, and the fewest frames since one of them was drawn.
+    /// </summary>
+    private static string DescribeTextures(GlDevice device)
+    {
+        IEnumerable<string> groups = device.HeldTextures()
+            .GroupBy(held => (held.Texture.Name, held.Texture.Width, held.Texture.Height, held.Texture.Format,
+                Levels: held.Texture is RenderTexture { HasDepth: true } ? "d" : held.Texture.Mipmaps ? "+" : ""))
+            .OrderByDescending(group => group.Sum(held => held.Bytes))
+            .Select(group =>
+            {
+                var (name, width, height, format, levels) = group.Key;
+                double megabytes = group.Sum(held => held.Bytes) / 1048576.0;
+                int undrawn = group.Min(held => held.FramesUndrawn);
+                return string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{group.Count()} {name} {width}x{height} {format}{levels} {megabytes:0.0} MB {undrawn}");
+            });
+        return "Textures on the device (how many, name, size and format, MB, frames undrawn): "
+            + string.Join("; ", groups) + ".";
     }
 
     /// <summary>

@@ -89,6 +89,18 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         }
     }
 
+    /// <summary>What each texture that it holds is: its name, size and format, and how long it has gone undrawn.</summary>
+    public IEnumerable<HeldTexture> HeldTextures()
+    {
+        foreach (WeakReference<GlTexture> reference in m_textures)
+        {
+            if (reference.TryGetTarget(out GlTexture? copy) && copy.Texture.OrNull() is { } texture)
+            {
+                yield return new HeldTexture(texture, copy.Bytes, Frame - copy.LastBound);
+            }
+        }
+    }
+
     /// <summary>The software driver keeps the pixels of each texture in the C heap, so a live sets aside the rest.</summary>
     public void SetAsideUnseen()
     {
@@ -254,3 +266,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         return program;
     }
 }
+
+/// <param name="Bytes">Of all its levels, and of its depth for a target that has one.</param>
+/// <param name="FramesUndrawn">Frames begun since it was last bound.</param>
+internal readonly record struct HeldTexture(Texture Texture, long Bytes, int FramesUndrawn);
