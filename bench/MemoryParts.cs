@@ -36,21 +36,25 @@ internal static class MemoryParts
     /// </summary>
     private static string DescribeTextures(GlDevice device)
     {
-        IEnumerable<string> groups = device.HeldTextures()
+        const int Listed = 16;
+        var groups = device.HeldTextures()
             .GroupBy(held => (held.Texture.Name, held.Texture.Width, held.Texture.Height, held.Texture.Format,
                 Levels: held.Texture is RenderTexture { HasDepth: true } ? "d" : held.Texture.Mipmaps ? "+" : ""))
-            .OrderByDescending(group => group.Sum(held => held.Bytes))
-            .Select(group =>
-            {
-                var (name, width, height, format, levels) = group.Key;
-                double megabytes = group.Sum(held => held.Bytes) / 1048576.0;
-                int undrawn = group.Min(held => held.FramesUndrawn);
-                return string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"{group.Count()} {name} {width}x{height} {format}{levels} {megabytes:0.0} MB {undrawn}");
-            });
+            .Select(group => (group.Key, Count: group.Count(), Megabytes: group.Sum(held => held.Bytes) / 1048576.0,
+                Undrawn: group.Min(held => held.FramesUndrawn)))
+            .OrderByDescending(group => group.Megabytes)
+            .ToList();
+        IEnumerable<string> listed = groups.Take(Listed).Select(group =>
+        {
+            var (name, width, height, format, levels) = group.Key;
+            return string.Create(
+                CultureInfo.InvariantCulture,
+                $"{group.Count} {name} {width}x{height} {format}{levels} {group.Megabytes:0.0} MB {group.Undrawn}");
+        });
+        double others = groups.Skip(Listed).Sum(group => group.Megabytes);
+        string rest = string.Create(CultureInfo.InvariantCulture, $"{groups.Count - Listed} more {others:0.0} MB");
         return "Textures on the device (how many, name, size and format, MB, frames undrawn): "
-            + string.Join("; ", groups) + ".";
+            + string.Join("; ", groups.Count > Listed ? listed.Append(rest) : listed) + ".";
     }
 
     /// <summary>

@@ -89,7 +89,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         }
     }
 
-    /// <summary>What each texture that it holds is: its name, size and format, and how long it has gone undrawn.</summary>
+    /// <summary>Each texture that it holds: its name, size and format, and how long it has gone undrawn.</summary>
     public IEnumerable<HeldTexture> HeldTextures()
     {
         foreach (WeakReference<GlTexture> reference in m_textures)
