@@ -24,6 +24,9 @@ internal static class MemoryParts
             // Kept by the software driver in the C heap, of which they are a part.
             Figures.Beside(name + ".driver_textures", device.TextureBytes / 1048576.0, "MB");
             Console.Error.WriteLine(DescribeTextures(device));
+
+            // Each holds the driver's compiled code for it, most of a megabyte.
+            Figures.Beside(name + ".linked_programs", device.Programs, "programs");
         }
 
         Figures.Beside(name + ".files", ResidentMegabytes("RssFile:"), "MB");
