@@ -63,9 +63,6 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Counts the frames begun.</summary>
     public int Frame { get; private set; }
 
-    /// <summary>From <see cref="SetAsideUnseen"/> to <see cref="BringBack"/>.</summary>
-    public bool IsInALive { get; private set; }
-
     /// <summary>How many programs are linked.</summary>
     public int Programs => m_programs.Count;
 
@@ -110,8 +107,6 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>The software driver keeps the pixels of each texture in the C heap, so a live sets aside the rest.</summary>
     public void SetAsideUnseen()
     {
-        IsInALive = true;
-        LetGoOfUnusedPrograms();
         m_textures.RemoveAll(reference =>
         {
             if (!reference.TryGetTarget(out GlTexture? copy))
@@ -132,7 +127,6 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Their pixels are decoded in the background, and their copies are made over the frames that follow.</summary>
     public void BringBack()
     {
-        IsInALive = false;
         foreach (WeakReference<Texture> reference in m_setAside)
         {
             if (reference.TryGetTarget(out Texture? texture) && texture.OrNull() != null)
@@ -263,25 +257,6 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>The copy, unless an earlier device of this process made it.</summary>
     private T? Own<T>(DeviceCopy copy)
         where T : GlResource => copy.Resource is T resource && resource.Device == this ? resource : null;
-
-    /// <summary>
-    /// The driver holds the code it compiled for each program, most of a megabyte. Those of the screens behind a live
-    /// that no live has used go, and are linked again, from the driver's cache, when those screens are drawn again.
-    /// </summary>
-    private void LetGoOfUnusedPrograms()
-    {
-        foreach (((ShaderPass, bool) key, GlProgram? program) in m_programs)
-        {
-            if (program != null && !program.UsedInALive && Frame - program.LastUsed > UnseenFrames)
-            {
-                Gl.DeleteProgram(program.Handle);
-                m_programs.Remove(key);
-            }
-        }
-
-        // A program deleted while current lives on until another is used, and its name could come back.
-        State.UseProgram(0);
-    }
 
     private GlProgram? ProgramOf(ShaderPass pass, bool shapesMask)
     {

@@ -45,15 +45,8 @@ internal sealed unsafe class GlProgram
 
     public uint Handle { get; }
 
-    /// <summary>The device's frame in which it was last used.</summary>
-    public int LastUsed { get; private set; }
-
-    /// <summary>Whether it has been used while a live was playing, which would link it again if it were let go.</summary>
-    public bool UsedInALive { get; private set; }
-
     public void Use(in DrawCall call, in Viewpoint viewpoint, int viewpointVersion)
     {
-        (LastUsed, UsedInALive) = (m_device.Frame, UsedInALive || m_device.IsInALive);
         m_device.State.UseProgram(Handle);
         if (m_viewpointVersion != viewpointVersion)
         {

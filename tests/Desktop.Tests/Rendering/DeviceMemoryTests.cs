@@ -82,50 +82,6 @@ public sealed class DeviceMemoryTests : PictureFixture
     }
 
     /// <summary>
-    /// A live lets go of the programs that the screens behind it drew and no live has used, and keeps a live's own
-    /// for the next; one that was let go is linked again, and draws as before, when it is drawn again.
-    /// </summary>
-    [Fact]
-    public void ProgramsThatNoLiveUsedGoAtALivesStartAndComeBackWhenDrawn()
-    {
-        AddCamera();
-        MeshRenderer behind = AddQuad(Shaders.Lit, Color.White, new Vector3(-200, 0, 0));
-        AddQuad(Shaders.Unlit, Red);
-        MeshRenderer live = AddQuad(Shaders.Additive, Green, new Vector3(200, 0, 0));
-        live.Enabled = false;
-        Render();
-        var device = (GlDevice)RenderPipeline.Device!;
-        Color lit = ColorAt(-200, 0);
-
-        // Each live finds the screen's program unused, and lets it go.
-        void PlayALive()
-        {
-            behind.Enabled = false;
-            for (int frame = 0; frame < 80; frame++)
-            {
-                Render();
-            }
-
-            int linked = device.Programs;
-            RenderPipeline.SetAsideUnseen();
-            Assert.Equal(linked - 1, device.Programs);
-            live.Enabled = true;
-            Render();
-            (live.Enabled, behind.Enabled) = (false, true);
-            RenderPipeline.BringBack();
-            Render();
-        }
-
-        PlayALive();
-        AssertColor(lit, -200, 0);
-        AssertColor(Red, 0, 0);
-
-        // The second keeps the first's own program, though nothing has drawn it since.
-        PlayALive();
-        AssertColor(lit, -200, 0);
-    }
-
-    /// <summary>
     /// A picture with smaller levels shows them far away, and one without shows its own pixels: a checkerboard drawn
     /// at a quarter of its size shows the blend of its squares, or single squares. The device counts the levels too.
     /// </summary>
