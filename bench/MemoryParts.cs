@@ -23,10 +23,41 @@ internal static class MemoryParts
         {
             // Kept by the software driver in the C heap, of which they are a part.
             Figures.Beside(name + ".driver_textures", device.TextureBytes / 1048576.0, "MB");
+            Console.Error.WriteLine(DescribeTextures(device));
+
+            // Each holds the driver's compiled code for it, most of a megabyte.
+            Figures.Beside(name + ".linked_programs", device.Programs, "programs");
         }
 
         Figures.Beside(name + ".files", ResidentMegabytes("RssFile:"), "MB");
         Figures.Beside(name + ".code_mapped_twice", ResidentMegabytes("RssShmem:"), "MB");
+    }
+
+    /// <summary>
+    /// The device's textures by name, the largest first: how many, their size and format (with "+" for their smaller
+    /// levels, "d" for a target's depth), their megabytes, and the fewest frames since one of them was drawn.
+    /// </summary>
+    private static string DescribeTextures(GlDevice device)
+    {
+        const int Listed = 16;
+        var groups = device.HeldTextures()
+            .GroupBy(held => (held.Texture.Name, held.Texture.Width, held.Texture.Height, held.Texture.Format,
+                Levels: held.Texture is RenderTexture { HasDepth: true } ? "d" : held.Texture.Mipmaps ? "+" : ""))
+            .Select(group => (group.Key, Count: group.Count(), Megabytes: group.Sum(held => held.Bytes) / 1048576.0,
+                Undrawn: group.Min(held => held.FramesUndrawn)))
+            .OrderByDescending(group => group.Megabytes)
+            .ToList();
+        IEnumerable<string> listed = groups.Take(Listed).Select(group =>
+        {
+            var (name, width, height, format, levels) = group.Key;
+            return string.Create(
+                CultureInfo.InvariantCulture,
+                $"{group.Count} {name} {width}x{height} {format}{levels} {group.Megabytes:0.0} MB {group.Undrawn}");
+        });
+        double others = groups.Skip(Listed).Sum(group => group.Megabytes);
+        string rest = string.Create(CultureInfo.InvariantCulture, $"{groups.Count - Listed} more {others:0.0} MB");
+        return "Textures on the device (how many, name, size and format, MB, frames undrawn): "
+            + string.Join("; ", groups.Count > Listed ? listed.Append(rest) : listed) + ".";
     }
 
     /// <summary>

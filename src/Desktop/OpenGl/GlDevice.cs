@@ -63,6 +63,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Counts the frames begun.</summary>
     public int Frame { get; private set; }
 
+    /// <summary>How many programs are linked.</summary>
+    public int Programs => m_programs.Count;
+
     public void Created() => m_live++;
 
     public void Holds(long bytes) => TextureBytes += bytes;
@@ -86,6 +89,18 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         {
             m_canTrim = NativeHeap.Trim();
             m_freedSinceTrim = 0;
+        }
+    }
+
+    /// <summary>Each texture that it holds: its name, size and format, and how long it has gone undrawn.</summary>
+    public IEnumerable<HeldTexture> HeldTextures()
+    {
+        foreach (WeakReference<GlTexture> reference in m_textures)
+        {
+            if (reference.TryGetTarget(out GlTexture? copy) && copy.Texture.OrNull() is { } texture)
+            {
+                yield return new HeldTexture(texture, copy.Bytes, Frame - copy.LastBound);
+            }
         }
     }
 
@@ -254,3 +269,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         return program;
     }
 }
+
+/// <param name="Bytes">Of all its levels, and of its depth for a target that has one.</param>
+/// <param name="FramesUndrawn">Frames begun since it was last bound.</param>
+internal readonly record struct HeldTexture(Texture Texture, long Bytes, int FramesUndrawn);

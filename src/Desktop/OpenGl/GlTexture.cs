@@ -29,7 +29,8 @@ internal sealed unsafe class GlTexture : GlResource
         InternalFormat format = alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
         Handle = Create(texture, format, LayoutOf(texture), GLEnum.UnsignedByte, pixels);
         texture.TakeChanges();
-        Bytes = (long)texture.Width * texture.Height * ((alpha ? 1 : 4) + (DepthHandle != 0 ? 4 : 0));
+        bool mipmaps = texture.Mipmaps && texture is not RenderTexture;
+        Bytes = (PixelsOf(texture, mipmaps) * (alpha ? 1 : 4)) + (DepthHandle != 0 ? PixelsOf(texture, false) * 4 : 0);
         device.Holds(Bytes);
         if (alpha)
         {
@@ -42,6 +43,9 @@ internal sealed unsafe class GlTexture : GlResource
             Framebuffer = CreateFramebuffer();
         }
     }
+
+    /// <summary>Its texture, unless that has been collected.</summary>
+    public Texture? Texture => m_texture.TryGetTarget(out Texture? texture) ? texture : null;
 
     public uint Handle { get; }
 
@@ -112,6 +116,20 @@ internal sealed unsafe class GlTexture : GlResource
         Gl.DeleteFramebuffer(Framebuffer);
         Gl.DeleteTexture(Handle);
         Gl.DeleteTexture(DepthHandle);
+    }
+
+    /// <summary>Of the first level alone, or of every level down to one pixel, as the first bind makes them.</summary>
+    private static long PixelsOf(Texture texture, bool mipmaps)
+    {
+        (long width, long height) = (texture.Width, texture.Height);
+        long pixels = width * height;
+        while (mipmaps && (width > 1 || height > 1))
+        {
+            (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+            pixels += width * height;
+        }
+
+        return pixels;
     }
 
     private static GLEnum LayoutOf(Texture texture) => texture.Format == TextureFormat.Alpha ? GLEnum.Red : GLEnum.Rgba;

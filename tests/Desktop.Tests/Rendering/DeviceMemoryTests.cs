@@ -89,6 +89,35 @@ public sealed class DeviceMemoryTests : PictureFixture
         AssertColor(Green, 200, 0);
     }
 
+    /// <summary>
+    /// A picture with smaller levels shows them far away, and one without shows its own pixels: a checkerboard drawn
+    /// at a quarter of its size shows the blend of its squares, or single squares. The device counts the levels too.
+    /// </summary>
+    [Fact]
+    public void APictureWithSmallerLevelsShowsThemFarAway()
+    {
+        AddCamera();
+        Color32[] board = [.. Enumerable.Range(0, 64 * 64).Select(i =>
+            (i % 64 + i / 64) % 2 == 0 ? new Color32(255, 0, 0, 255) : new Color32(0, 0, 255, 255))];
+        foreach ((bool mipmaps, float x) in new[] { (true, -100f), (false, 100f) })
+        {
+            MeshRenderer quad = AddQuad(Shaders.Unlit, Color.White, new Vector3(x, 0, 0), size: 16);
+            Texture texture = Texture.FromPixels(64, 64, board);
+            (texture.Mipmaps, texture.Filter) = (mipmaps, TextureFilter.Point);
+            quad.SharedMaterial!.MainTexture = texture;
+        }
+
+        Render();
+        AssertColor(new Color(0.5f, 0, 0.5f, 1), -100, 0);
+        Color square = ColorAt(100, 0);
+        Assert.True(square.R > 0.97f || square.B > 0.97f, $"Expected a red or a blue square but saw {square}.");
+
+        // Each level down to one pixel counts: 64², 32², ... 1², four bytes a pixel.
+        long[] held = [.. ((GlDevice)RenderPipeline.Device!).HeldTextures()
+            .Where(held => held.Texture.Width == 64).Select(held => held.Bytes).Order()];
+        Assert.Equal([64 * 64 * 4, 5461 * 4], held);
+    }
+
     /// <summary>Draws three quads, each with a texture and a mesh of its own, then lets them go.</summary>
     private void ShowTexturedQuads(bool destroy, Action drawn)
     {
