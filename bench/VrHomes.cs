@@ -11,7 +11,7 @@ internal static class VrHomes
     public static void Viewer() => Lives.Play(inWindow: true, j =>
         {
             j.ReachHome();
-            j.EnterVr(VrSteps.Viewer);
+            j.EnterVr(VrSteps.Viewer, ready: true);
             j.Watch(2);
             int cap = Application.TargetFrameRate;
             Application.TargetFrameRate = 0;

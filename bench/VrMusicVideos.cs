@@ -33,7 +33,7 @@ internal static class VrMusicVideos
     {
         j.ReachHome();
         Game.Net.Work.option.rhythmBgModeMV = OptionData.RhythmBGMode.ThreeDLight;
-        j.EnterVr(VrSteps.Viewer, patience: 30);
+        j.EnterVr(VrSteps.Viewer, patience: 30, ready: true);
         var video = j.WatchMusicVideo(VrMusicVideoSteps.CameraView);
         j.WaitUntil("the show has begun", () => video.MusicTime > 4f, 20);
     }
