@@ -18,7 +18,8 @@ internal static class Draws
         List<double> milliseconds = [];
         for (int draw = 0; draw < 3; draw++)
         {
-            var timeline = j.Perform((400000203, 0), (500000207, 0));
+            // The one card whose line scene is timed: another would only play on, untimed, before the next draw.
+            var timeline = j.Perform((400000203, 0));
             j.TapUntil("the first card plays", () => timeline.step == GachaTimeline.Step.Serif, "ScreenTap");
             j.WaitUntil("the line scene plays", () => timeline.step == GachaTimeline.Step.Focus);
 
