@@ -19,12 +19,6 @@ internal static class Eyes
     public static void StereoAgainstMono() => Lives.Play(inWindow: true, j =>
     {
         j.ReachHome();
-        AtHome(j);
-    });
-
-    /// <summary>The figure in the home shown now, in a window.</summary>
-    public static void AtHome(Journey j)
-    {
         j.Watch(2);
         int cap = Application.TargetFrameRate;
         Application.TargetFrameRate = 0;
@@ -46,7 +40,7 @@ internal static class Eyes
             $"A mono frame of the home took {Hearing.Median(mono) * 1000:0.0} ms in the middle, a stereo one "
             + $"{Hearing.Median(stereo) * 1000:0.0} ms; the rounds gave {ratios.Min():0.00} to {ratios.Max():0.00} times.");
         Figures.AtMost("render.stereo_against_mono", Hearing.Median(ratios), "times", Budget);
-    }
+    });
 
     private static double SecondsAFrame(Journey j, bool eyes)
     {

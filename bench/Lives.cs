@@ -76,9 +76,6 @@ internal static class Lives
         MeasureRate(j, "full_3d", RhythmBGMode.ThreeD, seconds: 45, budget: 30);
         MeasureSteadyClock(j, seconds: 15);
         MeasureTapDelay(j, seconds: 30);
-
-        // A ratio of two kinds of frame drawn in turns, which the lives before weigh on alike.
-        Eyes.AtHome(j);
     });
 
     /// <summary>Plays a script on a game of its own, in a data folder that is then thrown away.</summary>
