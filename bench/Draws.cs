@@ -18,9 +18,7 @@ internal static class Draws
         List<double> milliseconds = [];
         for (int draw = 0; draw < 3; draw++)
         {
-            // The first draw plays its second card's line scene as well, which the scene's code is compiled over; a
-            // timed draw holds only the card whose scene it times, as another would only play on before the next.
-            var timeline = draw == 0 ? j.Perform((400000203, 0), (500000207, 0)) : j.Perform((400000203, 0));
+            var timeline = j.Perform((400000203, 0), (500000207, 0));
             j.TapUntil("the first card plays", () => timeline.step == GachaTimeline.Step.Serif, "ScreenTap");
             j.WaitUntil("the line scene plays", () => timeline.step == GachaTimeline.Step.Focus);
 
