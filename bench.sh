@@ -13,8 +13,9 @@ dotnet build bench --configuration Release --verbosity quiet --nologo >&2
 # That build is the game's too, so that ./run.sh, which the start groups measure, need not check it again.
 printf '%s\n' "$sources" >"$(run_stamp .)"
 
-# Each group has a process of its own, so that none inherits another's memory or compiled code.
-(($#)) || set -- content mixer frames window start firststart loading stereo walkers home story gacha gacharate raid raidrate vr vrwork vrmv vrmvwork battle battlerate memory server kill
+# Each group has a process of its own, so that none inherits another's memory or compiled code; but the vr group goes
+# on to the vrmv group's music video, whose own way there passes through the VR home that vr measures.
+(($#)) || set -- content mixer frames window start firststart loading stereo walkers home story gacha gacharate raid raidrate vr vrwork vrmvwork battle battlerate memory server kill
 status=0
 for group; do
     SDL_AUDIO_DRIVER=dummy xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" \

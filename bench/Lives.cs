@@ -79,11 +79,16 @@ internal static class Lives
     });
 
     /// <summary>Plays a script on a game of its own, in a data folder that is then thrown away.</summary>
-    public static void Play(bool inWindow, Action<Journey> script)
+    /// <param name="checksOnTheWay">
+    /// Whether the steps take their pictures and check the screens they pass, as journeys do; a figure that needs no
+    /// more than the game's own way there goes straight on.
+    /// </param>
+    public static void Play(bool inWindow, Action<Journey> script, bool checksOnTheWay = false)
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("solvaren-bench-");
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
-        using (var journey = new Journey(new JourneyOptions { DataFolder = data.FullName, InWindow = inWindow }))
+        var options = new JourneyOptions { DataFolder = data.FullName, InWindow = inWindow, ChecksOnTheWay = checksOnTheWay };
+        using (var journey = new Journey(options))
         {
             script(journey);
         }

@@ -29,7 +29,7 @@ internal static class Rounds
             Console.Error.WriteLine(j.Describe());
             throw;
         }
-    });
+    }, checksOnTheWay: true);
 
     /// <summary>
     /// Resident memory once the home has settled and what was let go has been collected: the graphics device deletes

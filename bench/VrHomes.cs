@@ -8,18 +8,17 @@ internal static class VrHomes
     private const int Frames = 120;
     private const int WorkFrames = 1800;
 
+    /// <summary>
+    /// The VR home, and then the music video, whose own way to the viewer passes through this home: it goes on from
+    /// here as a player would.
+    /// </summary>
     public static void Viewer() => Lives.Play(inWindow: true, j =>
         {
             j.ReachHome();
-            j.EnterVr(VrSteps.Viewer);
+            j.EnterVr(VrSteps.Viewer, ready: true);
             j.Watch(2);
-            int cap = Application.TargetFrameRate;
-            Application.TargetFrameRate = 0;
-            j.Step(10);
-            double seconds = Figures.SecondsOf(() => j.Step(Frames)) / Frames;
-            j.Screenshot("vr-home-viewer");
-            Application.TargetFrameRate = cap;
-            Figures.AtLeast("vr.home_viewer_fps", 1 / seconds, "frames a second", 30);
+            Figures.AtLeast("vr.home_viewer_fps", FramesASecond(j, "vr-home-viewer"), "frames a second", 30);
+            VrMusicVideos.FromTheVrHome(j);
         });
 
     public static void Work() => Lives.Play(inWindow: false, j =>
@@ -31,4 +30,16 @@ internal static class VrHomes
             Lives.FrameWork work = Lives.TimeFrames(j, () => frame++ < WorkFrames);
             Figures.AtMost("vr.home_work_p99", Hearing.Percentile(work.Milliseconds, 0.99), "ms", 3);
         });
+
+    /// <summary>Frames drawn into the window as fast as they go, and then a picture of the view.</summary>
+    internal static double FramesASecond(Journey j, string picture)
+    {
+        int cap = Application.TargetFrameRate;
+        Application.TargetFrameRate = 0;
+        j.Step(10);
+        double seconds = Figures.SecondsOf(() => j.Step(Frames)) / Frames;
+        j.Screenshot(picture);
+        Application.TargetFrameRate = cap;
+        return 1 / seconds;
+    }
 }

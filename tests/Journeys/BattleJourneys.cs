@@ -430,38 +430,37 @@ public sealed class BattleJourneys : JourneyTests
         j.WaitUntil("the songs are in", () => songs.m_jacketList.All(jacket => jacket.musicId != 0));
         j.Tap("Song1");
         j.WaitUntil("the second song is chosen", () => Work.eventBattleData.selectMusicId == songs.m_jacketList[1].musicId);
-        j.Watch(1);
-        j.Look("battle-select-song");
+        j.Look("battle-select-song", settle: 1);
         j.TapUntil("the unit page", () => World.FindFirst<UIEventQZBattleSelectDeck>() is { } page
             && page.Entity.ActiveInHierarchy, "BtnNext");
         var stage = World.FindFirst<UIEventQZBattleSelectDeckBG>()!;
         j.WaitUntil("the unit stands on the stage", () => stage.actorCount == UIEventQZBattleSelectDeckBG.ActorCnt);
-        j.Watch(1.5f);
-        j.Look("battle-select-unit");
+        j.Look("battle-select-unit", settle: 1.5f);
         Assert.Equal(Work.eventBattleData.battleMusicDataList[1].difficultyData!.eventTechPoint,
             Work.eventBattleData.playerTechniquePoint);
 
         // The unit editor leads back to the unit page, not to the songs.
-        j.Tap("BtnEdit");
-        j.WaitForScene(SceneNames.Deck);
-        j.Watch(1);
-        j.TapUntil("back at the battle's units", () => SceneManager.currentSceneName == SceneNames.EventBattleSelect, "BtnBack");
-        j.WaitUntil("the unit page is open again", () => World.FindFirst<UIEventQZBattleSelectDeck>() is { } unit
-            && unit.Entity.ActiveInHierarchy && !j.CanTap("Song1"));
-        Assert.Equal(HomeData.MoveToRytsmSelectMusicLink.NONE, Work.homeData.moveToRytsmSelectMusicLink);
+        if (j.Options.ChecksOnTheWay)
+        {
+            j.Tap("BtnEdit");
+            j.WaitForScene(SceneNames.Deck);
+            j.Watch(1);
+            j.TapUntil("back at the battle's units", () => SceneManager.currentSceneName == SceneNames.EventBattleSelect, "BtnBack");
+            j.WaitUntil("the unit page is open again", () => World.FindFirst<UIEventQZBattleSelectDeck>() is { } unit
+                && unit.Entity.ActiveInHierarchy && !j.CanTap("Song1"));
+            Assert.Equal(HomeData.MoveToRytsmSelectMusicLink.NONE, Work.homeData.moveToRytsmSelectMusicLink);
+        }
 
         j.Tap("BtnNext");
         var rivals = j.WaitFor<UIEventQZBattleSelectEnemy>();
         j.WaitUntil("the rivals are in", () => rivals.items.Count == UIEventQZBattleSelectEnemy.ENEMY_NUM);
-        j.Watch(1);
-        j.Look("battle-select-rival");
+        j.Look("battle-select-rival", settle: 1);
         var first = rivals.items[0];
         j.Tap(first.Entity);
         var confirm = j.WaitFor<UIEventQZBattleSelectConfirm>();
         Assert.Equal(first.enemyData!.userID, Work.eventBattleData.selectEnemyId);
         j.WaitUntil("both leaders have begun to talk", () => confirm.m_actorImage.ActiveInHierarchy, patience: 20);
-        j.Watch(1.5f);
-        j.Look("battle-select-confirm");
+        j.Look("battle-select-confirm", settle: 1.5f);
     }
 
     internal static UIEventQZTopBattle FilledTop(Journey j)

@@ -464,8 +464,7 @@ public static class RaidSteps
     public static void CloseRules(this Journey j)
     {
         var rules = j.WaitFor<PopupEventQZRule>();
-        j.Watch(1);
-        j.Look("raid-rules");
+        j.Look("raid-rules", settle: 1);
         j.Tap("BtnNext");
         j.WaitUntil("the second page", () => rules.index == 1);
         j.Tap("BtnNext");
@@ -505,8 +504,7 @@ public static class RaidSteps
 
         j.WaitUntil("the raid's banner is shown", () => right.instance!.index == banner);
         j.WaitUntil("the banner shows the raid stamina", () => World.FindFirst<BannerRaidStatus>() is { Entity.ActiveInHierarchy: true });
-        j.Watch(0.5f);
-        j.Look(banner == 0 ? "raid-banner" : $"raid-banner-{banner}");
+        j.Look(banner == 0 ? "raid-banner" : $"raid-banner-{banner}", settle: 0.5f);
         j.OpenBanner(right.instance!, banner);
         j.WaitForScene(SceneNames.EventTop);
         j.RaidPage<UIRaidPageTop>();
@@ -519,12 +517,10 @@ public static class RaidSteps
         j.Tap("BtnEntry");
         j.RaidPage<UIRaidPageGuest>();
         j.WaitUntil("the guests are listed", () => World.FindFirst<UIRaidPageGuest>()!.countItem > 0);
-        j.Watch(0.5f);
-        j.Look("raid-guests");
+        j.Look("raid-guests", settle: 0.5f);
         j.Tap(World.FindAll<Game.Rhythm.UISelectGuestItem>().First(row => row.Entity.ActiveInHierarchy).Entity);
         j.RaidPage<UIRaidPageDeck>();
-        j.Watch(1);
-        j.Look("raid-unit");
+        j.Look("raid-unit", settle: 1);
         j.Tap(button);
         j.WaitUntil("the battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
     }

@@ -211,6 +211,12 @@ public sealed record JourneyOptions
     /// <summary>Where the game writes down the screens that its checks look at; nowhere, unless given.</summary>
     public string? CheckedScreensFile { get; init; }
 
+    /// <summary>
+    /// Whether the steps check what they pass on the way: pictures, layouts, and the side trips that try a screen's way
+    /// back. A script that only times the game goes straight on.
+    /// </summary>
+    public bool ChecksOnTheWay { get; init; } = true;
+
     /// <summary>Anything else the script is to know.</summary>
     public string Argument { get; init; } = "";
 }

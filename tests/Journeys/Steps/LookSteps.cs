@@ -9,11 +9,18 @@ public static partial class LookSteps
 {
     /// <summary>
     /// Takes a picture once whatever has just opened has come to rest, and fails on any Japanese on show but the
-    /// lyrics (the interface is in English), on a fault of layout and on a button that calls nothing.
+    /// lyrics (the interface is in English), on a fault of layout and on a button that calls nothing. Nothing of it
+    /// where the journey checks nothing on its way.
     /// </summary>
-    public static void Look(this Journey j, string name)
+    /// <param name="settle">Seconds more that what comes on is given to come to rest.</param>
+    public static void Look(this Journey j, string name, float settle = 0f)
     {
-        j.Watch(0.8f);
+        if (!j.Options.ChecksOnTheWay)
+        {
+            return;
+        }
+
+        j.Watch(settle + 0.8f);
         j.Screenshot(name);
         j.SeesNoJapanese(name);
         j.ChecksLayout(name);

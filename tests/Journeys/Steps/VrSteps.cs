@@ -17,7 +17,8 @@ public static class VrSteps
     public static ChangeVRModeSequencer? Sequencer() => World.FindFirst<VRModeEntry>()?.sequencer;
 
     /// <summary>From the home, into VR by the mode's button, past the word on how when it shows.</summary>
-    public static void EnterVr(this Journey j, string mode, float patience = 15)
+    /// <param name="ready">Taps through the countdown, as a player who wears the viewer already may.</param>
+    public static void EnterVr(this Journey j, string mode, float patience = 15, bool ready = false)
     {
         j.WaitUntil("the room is shown", () => HomeCharaView.instance.isSetupComplete);
         j.Tap("BtnVR");
@@ -28,8 +29,15 @@ public static class VrSteps
         }
 
         j.Tap(mode);
-        j.WaitUntil("the home has turned", () => Sequencer() is { currentStep: ChangeVRModeSequencer.Step.Complete },
-            patience);
+        j.WaitUntil("the home has turned", () =>
+        {
+            if (ready && Sequencer() is { currentStep: ChangeVRModeSequencer.Step.WaitCountdown })
+            {
+                j.TapAt(Screen.PixelSize / 2);
+            }
+
+            return Sequencer() is { currentStep: ChangeVRModeSequencer.Step.Complete };
+        }, patience);
     }
 
     /// <summary>Moves the mouse a little over the window, its buttons up, until the overlay's controls are in full view.</summary>
