@@ -65,7 +65,11 @@ internal static class Lives
         Figures.AtMost("frame.work_10x_keys", keys / plain, "times", 1.5);
     });
 
-    public static void InAWindow() => Play(inWindow: true, j =>
+    /// <summary>
+    /// A new player's game, whose first start stays in the process: the first frame comes before the data folder
+    /// holds anything, and a live's memory counts what that start left.
+    /// </summary>
+    public static void InAWindow() => Play(inWindow: true, returning: false, j =>
     {
         j.Step(2);
         Figures.AtMost(
@@ -78,17 +82,33 @@ internal static class Lives
         MeasureTapDelay(j, seconds: 30);
     });
 
-    /// <summary>Plays a script on a game of its own, in a data folder that is then thrown away.</summary>
-    public static void Play(bool inWindow, Action<Journey> script)
+    /// <summary>
+    /// Plays a script on a game of its own, in a data folder that is then thrown away: by default on the stepped
+    /// clock as a new player, and in a window as a returning one.
+    /// </summary>
+    public static void Play(bool inWindow, Action<Journey> script) => Play(inWindow, returning: inWindow, script);
+
+    private static void Play(bool inWindow, bool returning, Action<Journey> script)
     {
-        DirectoryInfo data = Directory.CreateTempSubdirectory("solvaren-bench-");
+        if (returning && ReturningPlayer.DataFolder is null)
+        {
+            ReturningPlayer.MeasureApart();
+            return;
+        }
+
+        DirectoryInfo data = returning
+            ? new DirectoryInfo(ReturningPlayer.DataFolder!)
+            : Directory.CreateTempSubdirectory("solvaren-bench-");
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         using (var journey = new Journey(new JourneyOptions { DataFolder = data.FullName, InWindow = inWindow }))
         {
             script(journey);
         }
 
-        data.Delete(recursive: true);
+        if (!returning)
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     private static void MeasureFrames(Journey j, RhythmGameSeq live)
