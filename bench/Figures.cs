@@ -18,6 +18,9 @@ internal static class Figures
     public static void AtLeast(string name, double value, string unit, double budget) =>
         Print(name, value, unit, budget, value + 0.1 >= budget);
 
+    /// <summary>Takes the figures of another process as held when it ended well.</summary>
+    public static void HeldIn(int exitCode) => AllHeld &= exitCode == 0;
+
     public static double SecondsOf(Action work)
     {
         long start = Stopwatch.GetTimestamp();

@@ -65,7 +65,11 @@ internal static class Lives
         Figures.AtMost("frame.work_10x_keys", keys / plain, "times", 1.5);
     });
 
-    public static void InAWindow() => Play(inWindow: true, j =>
+    /// <summary>
+    /// A new player's game, whose first start stays in the process: the first frame comes before the data folder
+    /// holds anything, and a live's memory counts what that start left.
+    /// </summary>
+    public static void InAWindow() => Play(inWindow: true, returning: false, j =>
     {
         j.Step(2);
         Figures.AtMost(
@@ -78,14 +82,28 @@ internal static class Lives
         MeasureTapDelay(j, seconds: 30);
     });
 
-    /// <summary>Plays a script on a game of its own, in a data folder that is then thrown away.</summary>
+    /// <summary>
+    /// Plays a script on a game of its own, in a data folder that is then thrown away: by default on the stepped
+    /// clock as a new player, and in a window as a returning one.
+    /// </summary>
     /// <param name="checksOnTheWay">
     /// Whether the steps take their pictures and check the screens they pass, as journeys do; a figure that needs no
     /// more than the game's own way there goes straight on.
     /// </param>
-    public static void Play(bool inWindow, Action<Journey> script, bool checksOnTheWay = false)
+    public static void Play(bool inWindow, Action<Journey> script, bool checksOnTheWay = false) =>
+        Play(inWindow, returning: inWindow, script, checksOnTheWay);
+
+    private static void Play(bool inWindow, bool returning, Action<Journey> script, bool checksOnTheWay = false)
     {
-        DirectoryInfo data = Directory.CreateTempSubdirectory("solvaren-bench-");
+        if (returning && ReturningPlayer.DataFolder is null)
+        {
+            ReturningPlayer.MeasureApart();
+            return;
+        }
+
+        DirectoryInfo data = returning
+            ? new DirectoryInfo(ReturningPlayer.DataFolder!)
+            : Directory.CreateTempSubdirectory("solvaren-bench-");
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var options = new JourneyOptions { DataFolder = data.FullName, InWindow = inWindow, ChecksOnTheWay = checksOnTheWay };
         using (var journey = new Journey(options))
@@ -93,7 +111,10 @@ internal static class Lives
             script(journey);
         }
 
-        data.Delete(recursive: true);
+        if (!returning)
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     private static void MeasureFrames(Journey j, RhythmGameSeq live)

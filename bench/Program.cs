@@ -26,6 +26,7 @@ Action? group = args switch
     ["memory"] => Rounds.EveryScreen,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
+    ["player", var folder] => () => ReturningPlayer.FirstStart(folder),
     _ => null,
 };
 if (group is null)
