@@ -106,14 +106,17 @@ internal static class Lives
             : Directory.CreateTempSubdirectory("solvaren-bench-");
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var options = new JourneyOptions { DataFolder = data.FullName, InWindow = inWindow, ChecksOnTheWay = checksOnTheWay };
-        using (var journey = new Journey(options))
+        try
         {
+            using var journey = new Journey(options);
             script(journey);
         }
-
-        if (!returning)
+        finally
         {
-            data.Delete(recursive: true);
+            if (!returning)
+            {
+                data.Delete(recursive: true);
+            }
         }
     }
 

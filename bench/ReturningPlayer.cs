@@ -28,13 +28,19 @@ internal static class ReturningPlayer
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("solvaren-bench-");
         string[] group = Environment.GetCommandLineArgs()[1..];
-        if (Run(["player", data.FullName], player: null) != 0)
+        try
         {
-            throw new InvalidOperationException("The returning player could not be made.");
-        }
+            if (Run(["player", data.FullName], player: null) != 0)
+            {
+                throw new InvalidOperationException("The returning player could not be made.");
+            }
 
-        Figures.HeldIn(Run(group, data.FullName));
-        data.Delete(recursive: true);
+            Figures.HeldIn(Run(group, data.FullName));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     private static int Run(string[] arguments, string? player)

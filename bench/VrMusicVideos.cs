@@ -40,6 +40,8 @@ internal static class VrMusicVideos
     {
         Game.Net.Work.option.rhythmBgModeMV = OptionData.RhythmBGMode.ThreeDLight;
         var video = j.WatchMusicVideo(VrMusicVideoSteps.CameraView);
-        j.WaitUntil("the show has begun", () => video.MusicTime > 4f, 20);
+
+        // The show rises out of the night over its first bars, and the eyes see nothing but the veil until then.
+        j.WaitUntil("the show has risen out of the night", () => video.MusicTime > 10f, 30);
     }
 }
