@@ -16,6 +16,13 @@ internal static class MemoryParts
     {
         // All that the heap holds now: a full collection at the song's start leaves what the live made since.
         Figures.Beside(name + ".managed", (GC.GetTotalMemory(forceFullCollection: false) / 1048576.0) - leftOut, "MB");
+
+        // What the collector held beyond its objects as its last collection left them: memory committed, and free space
+        // between objects.
+        GCMemoryInfo collected = GC.GetGCMemoryInfo();
+        Figures.Beside(name + ".gc_committed", (collected.TotalCommittedBytes / 1048576.0) - leftOut, "MB");
+        Figures.Beside(name + ".gc_fragmented", collected.FragmentedBytes / 1048576.0, "MB");
+        Console.Error.WriteLine(DescribeGenerations(collected));
         Figures.Beside(name + ".c_heap_in_use", CHeap.InUseMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_mapped", CHeap.MappedMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_free", CHeap.FreeMegabytes(), "MB");
@@ -31,6 +38,23 @@ internal static class MemoryParts
 
         Figures.Beside(name + ".files", ResidentMegabytes("RssFile:"), "MB");
         Figures.Beside(name + ".code_mapped_twice", ResidentMegabytes("RssShmem:"), "MB");
+    }
+
+    /// <summary>Each generation's size and free space after the last collection, and the number of that collection.</summary>
+    private static string DescribeGenerations(GCMemoryInfo collected)
+    {
+        string[] names = ["0", "1", "2", "large", "pinned"];
+        IEnumerable<string> generations = names.Select((generation, index) =>
+        {
+            GCGenerationInfo info = collected.GenerationInfo[index];
+            return string.Create(
+                CultureInfo.InvariantCulture,
+                $"{generation} {info.SizeAfterBytes / 1048576.0:0.0} MB ({info.FragmentationAfterBytes / 1048576.0:0.0} free)");
+        });
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"The collector's generations after its collection {collected.Index} (generation {collected.Generation}, {(collected.Compacted ? "compacting" : "in place")}): ")
+            + string.Join("; ", generations) + ".";
     }
 
     /// <summary>
