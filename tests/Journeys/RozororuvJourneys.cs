@@ -1,3 +1,4 @@
+using Solvaren.Content.Audio;
 using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
@@ -5,6 +6,7 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
+using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 using HelpGroup = Solvaren.Game.Core.CSDEF.LOCAL.TUTORIAL_GROUPID;
@@ -161,6 +163,9 @@ public sealed class RozororuvJourneys : JourneyTests
         var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 5f, WholeSong);
         AssertTheHomeSleeps();
+
+        // The home's music is not held while the live plays, and plays again once the home is back.
+        Assert.Equal(0, AudioManager.GetLabelSamples(MenuMusic.Home));
         j.Screenshot("rozororuv-after-a-live");
         j.Tap("Pause");
         j.Tap("End now");
@@ -175,6 +180,7 @@ public sealed class RozororuvJourneys : JourneyTests
         j.WaitForScene(SceneNames.HomeMain);
         j.Watch(1);
         Assert.Null(World.FindFirst<PopupTutorialDescription>());
+        j.WaitUntil("the home's music plays", () => AudioManager.IsPlayingLabel(MenuMusic.Home));
     }
 
     /// <summary>

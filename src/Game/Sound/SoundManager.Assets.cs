@@ -96,6 +96,19 @@ public sealed partial class SoundManager
 
     public static void UnloadAudioData(string[] labelNames) => Array.ForEach(labelNames, UnloadAudioData);
 
+    /// <summary>
+    /// Takes their clips, packed samples and all, off the silent labels of a master whose clips the clip lists place,
+    /// so that none stays in memory under a screen that never plays it. Each is read again as it is next loaded or
+    /// played.
+    /// </summary>
+    public static void ReleaseIdleClips(string masterName)
+    {
+        foreach (string label in AudioManager.GetIdleLabelNames(masterName).Where(label => GetDirName(label) != null))
+        {
+            AudioManager.UnsetAudioClipToLabel(label);
+        }
+    }
+
     /// <summary>The folder of the label's clip, if the clip lists have one.</summary>
     public static string? GetDirName(string labelName) =>
         isReady && instance != null && AudioManager.GetAudioClipName(labelName) is { } clipName

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Solvaren.Engine.Audio;
 using Solvaren.Game.Sound;
 
@@ -68,6 +69,34 @@ public sealed class LoadedSoundsTests : SoundFixture
         Assert.True(song.IsDataLoaded && voice.IsDataLoaded);
         Hear(0.3f);
     }
+
+    /// <summary>
+    /// What a live lets go of entirely: the clips of a master's silent labels, which nothing then holds; the label
+    /// that plays, a label never bound and other masters keep theirs.
+    /// </summary>
+    [Fact]
+    public void IdleLabelsOfAMasterLetGoOfTheirClips()
+    {
+        WeakReference home = Bound("home", "BGM");
+        Clip("song", 0.3f, "BGM");
+        Clip("voice", 0.2f, "SE");
+        AddLabel("never", 0.1f, category: "BGM");
+        SoundManager.Play("song");
+        Hear(0.3f);
+
+        Assert.Equal(["home"], AudioManager.GetIdleLabelNames("BGM"));
+        Assert.True(AudioManager.UnsetAudioClipToLabel("home"));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(home.IsAlive);
+        Assert.Empty(AudioManager.GetIdleLabelNames("BGM"));
+        Assert.Equal(["voice"], AudioManager.GetIdleLabelNames("SE"));
+        Hear(0.3f);
+    }
+
+    /// <summary>A bound label whose clip the test does not hold.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Bound(string labelName, string category) => new(Clip(labelName, 0.4f, category));
 
     /// <summary>A label bound to a clip that the test can watch.</summary>
     private static AudioClip Clip(string labelName, float level, string category)

@@ -125,6 +125,7 @@ public abstract partial class BaseRhythm : Component
         // Nothing of the screens kept behind the live shows or plays until it ends; it all comes back as it does.
         RenderPipeline.SetAsideUnseen();
         m_idleMusic.UnionWith(AudioManager.UnloadIdleAudioData("BGM"));
+        SoundManager.ReleaseIdleClips("BGM");
 
         // A pause of the collector does no harm now, and makes one during the song less likely. It compacts and gives
         // back what the lives before this one, and this one's loading, left behind: the collector's low-latency mode

@@ -140,6 +140,15 @@ public sealed partial class AudioManager
     }
     public static void UnloadAudioDataLoadId(int loadId) => Players(loadId).ForEach(player => player.UnloadAudioData());
 
+    /// <summary>The labels of a master that hold a clip and have no instance.</summary>
+    public static string[] GetIdleLabelNames(string masterName) =>
+    [
+        .. Players()
+            .Where(player => player.GetCategorySettings()?.masterName == masterName)
+            .Where(player => player.IsSetPlayClip() && player.GetPlayingTrueNum() == 0)
+            .Select(player => player.PlayerName),
+    ];
+
     private static string[]? ClipNames(int? loadId) =>
         manager == null ? null : [.. Players(loadId).Select(player => player.GetLabelSettings().GetClipName())];
 
