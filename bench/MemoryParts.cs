@@ -19,6 +19,7 @@ internal static class MemoryParts
         Figures.Beside(name + ".c_heap_in_use", CHeap.InUseMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_mapped", CHeap.MappedMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_free", CHeap.FreeMegabytes(), "MB");
+        Console.Error.WriteLine(CHeap.DescribeHeaps());
         if (RenderPipeline.Device is GlDevice device)
         {
             // Kept by the software driver in the C heap, of which they are a part.
@@ -31,6 +32,7 @@ internal static class MemoryParts
 
         Figures.Beside(name + ".files", ResidentMegabytes("RssFile:"), "MB");
         Figures.Beside(name + ".code_mapped_twice", ResidentMegabytes("RssShmem:"), "MB");
+        Console.Error.WriteLine(Mappings.Describe());
     }
 
     /// <summary>
