@@ -19,7 +19,6 @@ internal static class MemoryParts
         Figures.Beside(name + ".c_heap_in_use", CHeap.InUseMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_mapped", CHeap.MappedMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_free", CHeap.FreeMegabytes(), "MB");
-        Console.Error.WriteLine(CHeap.DescribeHeaps());
         if (RenderPipeline.Device is GlDevice device)
         {
             // Kept by the software driver in the C heap, of which they are a part.
@@ -32,7 +31,10 @@ internal static class MemoryParts
 
         Figures.Beside(name + ".files", ResidentMegabytes("RssFile:"), "MB");
         Figures.Beside(name + ".code_mapped_twice", ResidentMegabytes("RssShmem:"), "MB");
+
+        // Last, as reading the heaps' own account loads code of its own, which the figures above would count.
         Console.Error.WriteLine(Mappings.Describe());
+        Console.Error.WriteLine(CHeap.DescribeHeaps());
     }
 
     /// <summary>
