@@ -19,6 +19,12 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Of pixels, that copies coming back may bring in one frame; one of them always comes.</summary>
     private const long ComingBackBytes = 8 << 20;
 
+    /// <summary>
+    /// Of triangles, that draws send before they are handed over. The software driver starts filling only what is
+    /// handed over, so a large scene handed over in parts is filled by its threads while this one readies the rest.
+    /// </summary>
+    private const int HandOverTriangles = 10_000;
+
     private readonly ConcurrentQueue<GlResource> m_retired = new();
     private readonly Dictionary<(ShaderPass Pass, bool ShapesMask), GlProgram?> m_programs = [];
 
@@ -35,6 +41,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private int m_live;
     private long m_freedSinceTrim;
     private bool m_canTrim = true;
+    private int m_trianglesHeld;
 
     public GlDevice(GL gl)
     {
@@ -174,6 +181,12 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         CopyOf(call.Geometry).Bind(call.Geometry);
         void* offset = (void*)(call.FirstIndex * sizeof(int));
         Gl.DrawElements(PrimitiveType.Triangles, (uint)call.IndexCount, DrawElementsType.UnsignedInt, offset);
+        m_trianglesHeld += call.IndexCount / 3;
+        if (m_trianglesHeld >= HandOverTriangles)
+        {
+            Gl.Flush();
+            m_trianglesHeld = 0;
+        }
     }
 
     public void Copy(Surface from, Surface to)
