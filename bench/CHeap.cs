@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Xml.Linq;
 
 namespace Solvaren.Bench;
 
@@ -16,6 +18,45 @@ internal static partial class CHeap
 
     /// <summary>Megabytes in blocks so large that each has pages of its own, apart from the heap; NaN as above.</summary>
     public static double MappedMegabytes() => Read(static info => info.Mapped);
+
+    /// <summary>
+    /// Each thread that allocates at once with another may get a heap of its own: the first heap's pages and what is
+    /// free in them, those of all the others, and the blocks mapped apart; empty where the C library does not say.
+    /// </summary>
+    public static string DescribeHeaps()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return "";
+        }
+
+        try
+        {
+            (nint buffer, nuint size) = (0, 0);
+            nint file = open_memstream(ref buffer, ref size);
+            _ = malloc_info(0, file);
+            _ = fclose(file);
+            XElement info = XElement.Parse(Marshal.PtrToStringUTF8(buffer, (int)size));
+            free(buffer);
+            static double Megabytes(XElement parent, string element, string type) => parent.Elements(element)
+                .Where(node => (string?)node.Attribute("type") == type)
+                .Sum(node => long.Parse((string)node.Attribute("size")!, CultureInfo.InvariantCulture)) / 1048576.0;
+            List<XElement> heaps = [.. info.Elements("heap")];
+            double othersSystem = heaps.Skip(1).Sum(heap => Megabytes(heap, "system", "current"));
+            static double Free(XElement heap) => Megabytes(heap, "total", "rest") + Megabytes(heap, "total", "fast");
+            double othersFree = heaps.Skip(1).Sum(Free);
+            return string.Create(
+                CultureInfo.InvariantCulture,
+                $"The C heaps: the first {Megabytes(heaps[0], "system", "current"):0.0} MB, "
+                + $"{Free(heaps[0]):0.0} of it free; "
+                + $"{heaps.Count - 1} more {othersSystem:0.0} MB, {othersFree:0.0} free; "
+                + $"{Megabytes(info, "total", "mmap"):0.0} MB in blocks mapped apart.");
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return "";
+        }
+    }
 
     private static double Read(Func<MallInfo2, double> bytes)
     {
@@ -36,6 +77,19 @@ internal static partial class CHeap
 
     [LibraryImport("libc")]
     private static partial MallInfo2 mallinfo2();
+
+    /// <summary>A stream that writes into memory of the C library's, which the caller frees.</summary>
+    [LibraryImport("libc")]
+    private static partial nint open_memstream(ref nint buffer, ref nuint size);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_info(int options, nint file);
+
+    [LibraryImport("libc")]
+    private static partial int fclose(nint file);
+
+    [LibraryImport("libc")]
+    private static partial void free(nint pointer);
 
     /// <summary>The C library's record, of which the bytes in ordinary blocks in use and in mapped blocks are read.</summary>
     [StructLayout(LayoutKind.Sequential)]

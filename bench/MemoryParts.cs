@@ -38,6 +38,10 @@ internal static class MemoryParts
 
         Figures.Beside(name + ".files", ResidentMegabytes("RssFile:"), "MB");
         Figures.Beside(name + ".code_mapped_twice", ResidentMegabytes("RssShmem:"), "MB");
+
+        // Last, as reading the heaps' own account loads code of its own, which the figures above would count.
+        Console.Error.WriteLine(Mappings.Describe());
+        Console.Error.WriteLine(CHeap.DescribeHeaps());
     }
 
     /// <summary>Each generation's size and free space after the last collection, and the number of that collection.</summary>
