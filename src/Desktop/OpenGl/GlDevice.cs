@@ -31,7 +31,14 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Weakly, so that a texture that is collected still takes its copy with it.</summary>
     private readonly List<WeakReference<GlTexture>> m_textures = [];
 
+    /// <summary>Of the rows of copies made ahead, that one frame sends; at least one row always goes.</summary>
+    private const long PreparedBytes = 1 << 20;
+
     private readonly List<WeakReference<Texture>> m_setAside = [];
+
+    /// <summary>Copies made ahead, in the order asked for, and those given up on while their pixels were decoded.</summary>
+    private readonly List<GlUpload> m_uploads = [];
+    private readonly List<GlUpload> m_abandoned = [];
     private readonly Queue<WeakReference<Texture>> m_comingBack = [];
     private int m_waitedForPixels;
     private Surface m_target;
@@ -70,6 +77,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Counts the frames begun.</summary>
     public int Frame { get; private set; }
 
+    /// <summary>How many copies are being made ahead, or given up on while their pixels are decoded.</summary>
+    public int Preparing => m_uploads.Count + m_abandoned.Count;
+
     /// <summary>How many programs are linked.</summary>
     public int Programs => m_programs.Count;
 
@@ -83,6 +93,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     {
         Frame++;
         MakeComingBack();
+        SendPrepared();
         while (m_retired.TryDequeue(out GlResource? resource))
         {
             resource.Delete();
@@ -144,6 +155,28 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         }
 
         m_setAside.Clear();
+    }
+
+    public void Prepare(Texture texture)
+    {
+        if (texture.IsPacked && Own<GlTexture>(texture.DeviceCopy) == null && IndexOfUpload(texture) < 0)
+        {
+            m_uploads.Add(new GlUpload(this, texture));
+        }
+    }
+
+    public void LetGo(Texture texture)
+    {
+        int upload = IndexOfUpload(texture);
+        if (upload >= 0)
+        {
+            Abandon(upload);
+        }
+
+        if (Own<GlTexture>(texture.DeviceCopy) is { } copy && copy.TryLetGo() != null)
+        {
+            m_textures.RemoveAll(reference => !reference.TryGetTarget(out GlTexture? held) || held == copy);
+        }
     }
 
     public void SetTarget(Surface surface)
@@ -219,7 +252,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             return;
         }
 
+        // A picture let go is held only where it is not sampled, as by a screen that shows the live image instead.
         Texture texture = call.TextureOf(id);
+        if (texture.IsLetGo && Own<GlTexture>(texture.DeviceCopy) == null)
+        {
+            texture = Texture.White;
+        }
+
         CopyOf(texture).Bind(texture);
     }
 
@@ -252,6 +291,56 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             copy.Bind(texture);
             made += copy.Bytes;
         }
+    }
+
+    /// <summary>Sends the rows of the copies made ahead, as far as one frame's share goes.</summary>
+    private void SendPrepared()
+    {
+        m_abandoned.RemoveAll(upload => upload.Abandon());
+        long bytesLeft = PreparedBytes;
+        for (int i = 0; i < m_uploads.Count && bytesLeft > 0; i++)
+        {
+            Texture texture = m_uploads[i].Texture;
+            if (texture.OrNull() == null || Own<GlTexture>(texture.DeviceCopy) != null)
+            {
+                // Destroyed, or drawn before it was ready, which made a copy at once.
+                Abandon(i--);
+                continue;
+            }
+
+            Gl.ActiveTexture(TextureUnit.Texture0);
+            if (m_uploads[i].Send(ref bytesLeft) is { } copy)
+            {
+                m_uploads.RemoveAt(i--);
+                texture.ForgetDecodedAhead();
+                texture.DeviceCopy.Resource = copy;
+                m_textures.Add(new WeakReference<GlTexture>(copy));
+                copy.Bind(texture);
+            }
+        }
+    }
+
+    private int IndexOfUpload(Texture texture)
+    {
+        for (int i = 0; i < m_uploads.Count; i++)
+        {
+            if (m_uploads[i].Texture == texture)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private void Abandon(int upload)
+    {
+        if (!m_uploads[upload].Abandon())
+        {
+            m_abandoned.Add(m_uploads[upload]);
+        }
+
+        m_uploads.RemoveAt(upload);
     }
 
     private GlTexture CopyOf(Texture texture) => Own<GlTexture>(texture.DeviceCopy) ?? Copy(texture);

@@ -12,8 +12,9 @@ internal sealed unsafe class GlTexture : GlResource
     private readonly WeakReference<Texture> m_texture;
     private (TextureWrap Wrap, TextureFilter Filter, bool Mipmaps)? m_sampling;
 
+    /// <param name="withPixels">False for a copy whose rows are sent afterwards, through <see cref="SendRows"/>.</param>
     /// <remarks>It uses the active texture unit.</remarks>
-    public GlTexture(GlDevice device, Texture texture)
+    public GlTexture(GlDevice device, Texture texture, bool withPixels = true)
         : base(device)
     {
         m_texture = new WeakReference<Texture>(texture);
@@ -25,7 +26,7 @@ internal sealed unsafe class GlTexture : GlResource
         }
 
         bool alpha = texture.Format == TextureFormat.Alpha;
-        ReadOnlySpan<byte> pixels = texture is RenderTexture ? [] : texture.ReadPixels();
+        ReadOnlySpan<byte> pixels = texture is RenderTexture || !withPixels ? [] : texture.ReadPixels();
         InternalFormat format = alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
         Handle = Create(texture, format, LayoutOf(texture), GLEnum.UnsignedByte, pixels);
         texture.TakeChanges();
@@ -90,6 +91,14 @@ internal sealed unsafe class GlTexture : GlResource
             m_sampling = (texture.Wrap, texture.Filter, mipmaps);
             SetSampling(texture.Wrap, texture.Filter, mipmaps);
         }
+    }
+
+    /// <summary>Sends whole rows of the first level, bottom first, starting at a row; it uses the active unit.</summary>
+    public void SendRows(Texture texture, int firstRow, ReadOnlySpan<byte> rows)
+    {
+        Gl.BindTexture(Flat, Handle);
+        int count = rows.Length / (texture.Width * texture.BytesPerPixel);
+        Upload(texture.Width, new PixelRect(0, firstRow, texture.Width, count), rows, texture);
     }
 
     /// <summary>

@@ -118,6 +118,62 @@ public sealed class DeviceMemoryTests : PictureFixture
         Assert.Equal([64 * 64 * 4, 5461 * 4], held);
     }
 
+    /// <summary>
+    /// A picture made ahead is sent over more than one frame and is whole before it is first drawn, so that the draw
+    /// makes no copy; one drawn before it is ready makes its copy at once, and the one made ahead is given up. A picture
+    /// let go leaves the device though a material still holds it, which then draws blank, and comes back as it was once
+    /// it is prepared again. Its halves show that the rows sent in parts land in their places.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APicturePreparedAheadIsReadyWhenDrawnAndOneLetGoDrawsBlankUntilPrepared(bool drawnEarly)
+    {
+        AddCamera();
+        MeshRenderer quad = AddQuad(Shaders.Unlit, Color.White, size: 200);
+        Render();
+        quad.Enabled = false;
+        var device = (GlDevice)RenderPipeline.Device!;
+        (long before, int live) = (device.TextureBytes, device.Live);
+
+        // 2 MB: the rows of one frame's share of 1 MB, twice. The bottom rows come first.
+        Color32[] halves = [.. Enumerable.Range(0, 512 * 1024)
+            .Select(i => i < 512 * 512 ? new Color32(0, 0, 255, 255) : new Color32(255, 0, 0, 255))];
+        Texture picture = Texture.FromPixels(512, 1024, halves);
+        quad.SharedMaterial!.MainTexture = picture;
+        RenderPipeline.Prepare(picture);
+        quad.Enabled = drawnEarly;
+        int frames = 0;
+        for (; frames < 10_000 && device.Preparing > 0; frames++)
+        {
+            Render();
+        }
+
+        Assert.True(drawnEarly || frames >= 2, $"Made in {frames} frame.");
+        Assert.Equal((before + (512 * 1024 * 4), live + 1), (device.TextureBytes, device.Live));
+        quad.Enabled = true;
+        Render();
+        Assert.Equal((before + (512 * 1024 * 4), live + 1), (device.TextureBytes, device.Live));
+        AssertColor(Red, 0, 50);
+        AssertColor(Blue, 0, -50);
+
+        RenderPipeline.LetGo(picture);
+        Render();
+        Assert.Equal((before, live), (device.TextureBytes, device.Live));
+        AssertColor(Color.White, 0, 50);
+        AssertColor(Color.White, 0, -50);
+        RenderPipeline.Prepare(picture);
+        for (frames = 0; frames < 10_000 && device.Preparing > 0; frames++)
+        {
+            Render();
+        }
+
+        Render();
+        Assert.Equal((before + (512 * 1024 * 4), live + 1), (device.TextureBytes, device.Live));
+        AssertColor(Red, 0, 50);
+        AssertColor(Blue, 0, -50);
+    }
+
     /// <summary>Draws three quads, each with a texture and a mesh of its own, then lets them go.</summary>
     private void ShowTexturedQuads(bool destroy, Action drawn)
     {

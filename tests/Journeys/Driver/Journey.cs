@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Solvaren.Desktop.Hosting;
+using Solvaren.Desktop.OpenGl;
 using Solvaren.Game.Core;
 
 namespace Solvaren.Journeys;
@@ -127,6 +128,9 @@ public sealed partial class Journey : IDisposable
 
     /// <summary>Whether the game runs in its real window, in real time, rather than on the stepped clock.</summary>
     public bool HasWindow => m_stagehand.HasWindow;
+
+    /// <summary>The device that draws what the journey sees; none on the stepped clock before its first screenshot.</summary>
+    internal GlDevice? Device => m_stagehand.Device;
 
     /// <summary>Goes on after a fault that the script brought about on purpose.</summary>
     public void ForgiveFaults() => m_faults.Clear();

@@ -100,6 +100,9 @@ internal sealed unsafe class Stagehand : IDisposable
     /// <summary>Whether keys and the mouse go in as the window's events, rather than straight to the game.</summary>
     public bool HasWindow => m_game is not null;
 
+    /// <summary>The device that draws the window, or the screenshots of the stepped clock; none before the first.</summary>
+    public GlDevice? Device => (m_game is not null ? RenderPipeline.Device : m_hiddenDevice) as GlDevice;
+
     public void Key(Keys key, bool isDown)
     {
         var e = new SDL_Event();

@@ -30,6 +30,22 @@ public interface IGraphicsDevice
     {
     }
 
+    /// <summary>
+    /// Makes the copy of a packed picture over the next frames, its pixels decoded away from the frame and sent a
+    /// part at a time, so that it is ready before it is first drawn; a picture drawn sooner makes its copy at once.
+    /// </summary>
+    void Prepare(Texture texture)
+    {
+    }
+
+    /// <summary>
+    /// Lets go of the copy of a picture that no draw shows until it is prepared again; a material that still holds it
+    /// is given a blank picture in its place.
+    /// </summary>
+    void LetGo(Texture texture)
+    {
+    }
+
     /// <summary>Chooses where the following calls draw and clear.</summary>
     void SetTarget(Surface surface);
 

@@ -48,6 +48,24 @@ public static class RenderPipeline
     /// <summary>As that screen ends, so that the screens behind it find their pictures ready when they come back.</summary>
     public static void BringBack() => Device?.BringBack();
 
+    /// <summary>Has the device make the copy of a picture ahead of its first draw, over the frames that follow.</summary>
+    public static void Prepare(Texture texture)
+    {
+        texture.SetLetGo(false);
+        Device?.Prepare(texture);
+    }
+
+    /// <summary>
+    /// Lets go of a picture that no draw shows until it is prepared again: of its copy on the device and of its
+    /// decoded pixels. A material may still hold it where its shader does not sample it, as a screen that shows
+    /// another picture of its own keeps it; the device then binds a blank picture in its place.
+    /// </summary>
+    public static void LetGo(Texture texture)
+    {
+        texture.SetLetGo(true);
+        Device?.LetGo(texture);
+    }
+
     /// <summary>Has a source asked for its geometry in every frame, until it is removed.</summary>
     public static void Add(IDrawSource source) => s_sources.Add(source);
 

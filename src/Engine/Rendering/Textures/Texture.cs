@@ -93,8 +93,17 @@ public class Texture : Asset, IStoreHooks
     /// <summary>Whether only the device holds its pixels, which are then written through <see cref="Write"/>.</summary>
     public bool IsOnDeviceAlone => m_isOnDeviceAlone;
 
+    /// <summary>Whether it keeps only its packed picture, which <see cref="DecodeInto"/> can unpack anywhere.</summary>
+    public bool IsPacked => m_pixels is null && !m_isOnDeviceAlone && m_encoded.Length > 0;
+
     /// <summary>Whether its pixels are being decoded in the background, after <see cref="DecodeAhead"/>.</summary>
     public bool IsDecodingAhead => m_isDecodingAhead;
+
+    /// <summary>
+    /// Whether it has been let go until it is prepared again, through <see cref="RenderPipeline.LetGo"/>: no draw
+    /// shows it meanwhile, and a material that still holds it samples a blank picture in its place.
+    /// </summary>
+    public bool IsLetGo { get; private set; }
 
     /// <param name="pixels">Rows from the bottom up.</param>
     public static Texture FromPixels(int width, int height, ReadOnlySpan<Color32> pixels, string name = "")
@@ -215,10 +224,34 @@ public class Texture : Asset, IStoreHooks
             MainThread.RunInBackground(() => Task.FromResult(Decode()), pixels =>
             {
                 m_isDecodingAhead = false;
-                m_decodedAhead = DeviceCopy.Resource == null && m_pixels is null ? pixels : null;
+                m_decodedAhead = DeviceCopy.Resource == null && m_pixels is null && !IsLetGo ? pixels : null;
             });
         }
     }
+
+    /// <summary>
+    /// Unpacks the picture into rows of its size, bottom first, for a copy that is made away from the frame. It may run
+    /// on any thread, since the packed picture never changes.
+    /// </summary>
+    /// <returns>False when the packed picture is damaged, or the rows are not of its size.</returns>
+    public bool DecodeInto(Span<byte> pixels) =>
+        pixels.Length == Width * Height * BytesPerPixel && TextureCodec.Decode(m_encoded, m_encoding, BytesPerPixel, pixels);
+
+    /// <summary>
+    /// Marks it let go, or wanted again, for <see cref="RenderPipeline"/>. Let go, it forgets the pixels that were
+    /// decoded ahead, and those still being decoded are dropped as they come.
+    /// </summary>
+    internal void SetLetGo(bool isLetGo)
+    {
+        IsLetGo = isLetGo;
+        if (isLetGo)
+        {
+            m_decodedAhead = null;
+        }
+    }
+
+    /// <summary>For the device, once it has a copy that was made without them: the pixels decoded ahead go.</summary>
+    public void ForgetDecodedAhead() => m_decodedAhead = null;
 
     /// <summary>For the device: the part that was written since it last asked.</summary>
     public PixelRect TakeChanges()

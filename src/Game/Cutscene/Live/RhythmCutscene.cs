@@ -17,6 +17,7 @@ public sealed class RhythmCutscene : Component
 
     private readonly float[] m_playAvarage = new float[5];
     private Cutscene? m_cutscene;
+    private MonitorFilms? m_films;
     private CallbackFunction? m_func;
     private bool m_isLowMode;
 
@@ -113,7 +114,7 @@ public sealed class RhythmCutscene : Component
     protected override void OnDestroy()
     {
         m_cutscene.OrNull()?.updateSceneHandler -= OnUpdateScene;
-        m_cutscene = null;
+        (m_cutscene, m_films) = (null, null);
         ResourceManager.CleanCache();
         ResourceManager.UnloadUnusedAssets();
     }
@@ -146,6 +147,7 @@ public sealed class RhythmCutscene : Component
             m_cutscene.updateSceneHandler += OnUpdateScene;
             m_cutscene.Initialize(isKillOtherGroupList: true, isActorCheck: true, isCache: true);
             m_cutscene.SetLowMode(m_isLowMode);
+            m_films = m_loader != null ? MonitorFilms.Of(m_cutscene, m_loader) : null;
             m_cutscene.UpdateCutscene(0f);
         }
 
@@ -154,5 +156,9 @@ public sealed class RhythmCutscene : Component
         m_startCamera.OrNull()?.Entity.SetActive(false);
     }
 
-    private void OnUpdateScene(float time) => updateSceneHandler?.Invoke(time);
+    private void OnUpdateScene(float time)
+    {
+        m_films?.Keep(time);
+        updateSceneHandler?.Invoke(time);
+    }
 }

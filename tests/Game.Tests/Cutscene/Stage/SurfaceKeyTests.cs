@@ -52,6 +52,44 @@ public sealed class SurfaceKeyTests : StageFixture
         Assert.Equal((false, m_pictures[1]), (screens[1].isLiveCapture, screens[1].texture));
     }
 
+    /// <summary>
+    /// A film is needed from the look-ahead before its key until no screen shows it: the one shown, the next change,
+    /// every sheet of a loop from before it starts to its end, but not a film behind the live image, nor the film that
+    /// a screen showing the live image keeps in its other slot.
+    /// </summary>
+    [Fact]
+    public void AFilmIsNeededFromBeforeItsKeyUntilNoScreenHoldsIt()
+    {
+        Monitors();
+        MonitorChangeTrack changes = Track<MonitorGroup, MonitorChangeTrack>(group => group.Index = 0);
+        Key<ChangeMonitorTextureEvent>(changes, 0, 0, key => key.textureIndex = 0);
+        Key<ChangeMonitorTextureEvent>(changes, 300, 0, key => key.textureIndex = 1);
+        Key<MonitorTextureLoopAnimationAction>(Track<MultiMonitorGroup, MonitorTrack>(), 600, 300, key =>
+            key.divisionList = [new() { textureIndex = 2 }, new() { textureIndex = 0 }]);
+        Key<ChangeMonitorTextureEvent>(changes, 1100, 0, key => (key.textureIndex, key.isLiveCapture) = (1, true));
+        Key<ChangeMonitorTextureEvent>(Track<MonitorGroup, MonitorChangeTrack>(group => group.Index = 1), 1300, 0, key =>
+            (key.textureIndex, key.isLiveCapture) = (1, true));
+        Start();
+        MonitorFilms films = MonitorFilms.Of(Show, m_loader);
+
+        (int Frame, bool[] Needed)[] rows =
+        [
+            (10, [true, true, false]),
+            (200, [true, true, false]),
+            (400, [false, true, false]),
+            (500, [true, true, true]),
+            (700, [true, false, true]),
+            (1000, [false, false, true]),
+            (1200, [false, false, true]),
+            (1400, [false, false, false]),
+        ];
+        foreach ((int frame, bool[] needed) in rows)
+        {
+            PlayTo(frame);
+            Assert.True(needed.AsSpan().SequenceEqual(films.Needed(frame / 60f)), $"At frame {frame}.");
+        }
+    }
+
     [Fact]
     public void AChangeAppliedAtATimeTakesOnlyTheKeysPlacedExactlyThere()
     {

@@ -1,0 +1,126 @@
+using Solvaren.Engine.Rendering;
+
+namespace Solvaren.Game.Cutscenes;
+
+/// <summary>
+/// Keeps on the device only the films that a screen shows or that the monitors' keys show soon. Each is made there
+/// ahead of the first key that shows it, and let go, pixels and all, once no screen shows it and no key shows it within
+/// the look-ahead; a film is a large picture, a sheet of frames, and the sections of a song take turns with them.
+/// </summary>
+public sealed class MonitorFilms
+{
+    /// <summary>In frames of the show: time enough to decode a film and send it to the device a part a frame.</summary>
+    public const float AheadFrames = 2f * KitCutHelper.Fps;
+
+    private readonly Show[] m_shows;
+    private readonly IReadOnlyList<Texture?> m_films;
+    private readonly StageMonitorController[] m_monitors;
+    private readonly bool[] m_needed;
+
+    public MonitorFilms(Show[] shows, IReadOnlyList<Texture?> films, StageMonitorController[] monitors)
+    {
+        (m_shows, m_films, m_monitors) = (shows, films, monitors);
+        m_needed = new bool[films.Count];
+    }
+
+    /// <summary>One film that a key shows from its frame to its end; an instant key's end is its frame.</summary>
+    public readonly record struct Show(float From, float To, int Film);
+
+    /// <summary>Reads what the monitor keys of a show will show, from the pictures that the loader holds for them.</summary>
+    public static MonitorFilms Of(Cutscene cutscene, CutsceneAssetLoader loader)
+    {
+        List<Show> shows = [];
+        foreach (ChangeMonitorTextureEvent key in cutscene.GetAllInChildren<ChangeMonitorTextureEvent>())
+        {
+            if (!key.isMulti && !key.isLiveCapture)
+            {
+                shows.Add(new Show(key.frame, key.frame, key.textureIndex));
+            }
+
+            foreach (MultiData record in key.multiList)
+            {
+                if (key.isMulti && record.exec && !record.isFlg)
+                {
+                    shows.Add(new Show(key.frame, key.frame, record.intValue));
+                }
+            }
+        }
+
+        foreach (MonitorTextureLoopAnimationAction key in cutscene.GetAllInChildren<MonitorTextureLoopAnimationAction>())
+        {
+            foreach (TextureDivisionData step in key.divisionList)
+            {
+                if (!step.isLiveCapture)
+                {
+                    shows.Add(new Show(key.frame, key.endFrame, step.textureIndex));
+                }
+            }
+        }
+
+        return new MonitorFilms([.. shows], loader.monitorTextureList, World.FindAll<StageMonitorController>());
+    }
+
+    /// <summary>After each step of the show, at its time in seconds.</summary>
+    public void Keep(float time)
+    {
+        ReadOnlySpan<bool> needed = Needed(time);
+        for (int film = 0; film < needed.Length; film++)
+        {
+            if (m_films[film].OrNull() is not { } picture)
+            {
+                continue;
+            }
+
+            if (needed[film])
+            {
+                RenderPipeline.Prepare(picture);
+            }
+            else
+            {
+                RenderPipeline.LetGo(picture);
+            }
+        }
+    }
+
+    /// <summary>For each film, whether a screen shows it or a key shows it between this time and the look-ahead.</summary>
+    public ReadOnlySpan<bool> Needed(float time)
+    {
+        float frame = KitCutHelper.GetFrame(time);
+        for (int film = 0; film < m_needed.Length; film++)
+        {
+            m_needed[film] = m_films[film].OrNull() is { } picture && IsShown(picture);
+        }
+
+        foreach (Show show in m_shows)
+        {
+            if (show.From <= frame + AheadFrames && show.To >= frame && (uint)show.Film < (uint)m_needed.Length)
+            {
+                m_needed[show.Film] = true;
+            }
+        }
+
+        return m_needed;
+    }
+
+    /// <summary>Whether a screen shows it; one that shows the live image keeps its picture, but does not draw it.</summary>
+    private bool IsShown(Texture picture)
+    {
+        foreach (StageMonitorController monitor in m_monitors)
+        {
+            if (monitor.OrNull() == null)
+            {
+                continue;
+            }
+
+            foreach (StageMonitorController.Group screen in monitor.m_groupList)
+            {
+                if (screen.texture == picture && !screen.isLiveCapture)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+}
