@@ -66,6 +66,9 @@ public static class RenderPipeline
         Device?.LetGo(texture);
     }
 
+    /// <summary>Undoes <see cref="LetGo"/> without preparing it: a draw makes its copy at once, as for any picture.</summary>
+    public static void TakeBack(Texture texture) => texture.SetLetGo(false);
+
     /// <summary>Has a source asked for its geometry in every frame, until it is removed.</summary>
     public static void Add(IDrawSource source) => s_sources.Add(source);
 

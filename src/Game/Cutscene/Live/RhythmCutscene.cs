@@ -114,6 +114,7 @@ public sealed class RhythmCutscene : Component
     protected override void OnDestroy()
     {
         m_cutscene.OrNull()?.updateSceneHandler -= OnUpdateScene;
+        m_films?.Release();
         (m_cutscene, m_films) = (null, null);
         ResourceManager.CleanCache();
         ResourceManager.UnloadUnusedAssets();

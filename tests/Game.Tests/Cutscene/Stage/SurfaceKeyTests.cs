@@ -55,10 +55,10 @@ public sealed class SurfaceKeyTests : StageFixture
     /// <summary>
     /// A film is needed from the look-ahead before its key until no screen shows it: the one shown, the next change,
     /// every sheet of a loop from before it starts to its end, but not a film behind the live image, nor the film that
-    /// a screen showing the live image keeps in its other slot.
+    /// a screen showing the live image keeps in its other slot. The rest are let go until the show ends.
     /// </summary>
     [Fact]
-    public void AFilmIsNeededFromBeforeItsKeyUntilNoScreenHoldsIt()
+    public void AFilmIsKeptFromBeforeItsKeyUntilNoScreenShowsIt()
     {
         Monitors();
         MonitorChangeTrack changes = Track<MonitorGroup, MonitorChangeTrack>(group => group.Index = 0);
@@ -86,8 +86,12 @@ public sealed class SurfaceKeyTests : StageFixture
         foreach ((int frame, bool[] needed) in rows)
         {
             PlayTo(frame);
-            Assert.True(needed.AsSpan().SequenceEqual(films.Needed(frame / 60f)), $"At frame {frame}.");
+            films.Keep(frame / 60f);
+            Assert.True(needed.SequenceEqual(m_pictures.Select(film => !film.IsLetGo)), $"At frame {frame}.");
         }
+
+        films.Release();
+        Assert.DoesNotContain(m_pictures, film => film.IsLetGo);
     }
 
     [Fact]

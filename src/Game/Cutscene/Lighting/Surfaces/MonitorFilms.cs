@@ -82,8 +82,24 @@ public sealed class MonitorFilms
         }
     }
 
+    /// <summary>
+    /// As the show ends, its films leave the device; the next user of a film, which may be the next live of the song,
+    /// finds it as any picture, made when it is drawn.
+    /// </summary>
+    public void Release()
+    {
+        foreach (Texture? film in m_films)
+        {
+            if (film.OrNull() is { } picture)
+            {
+                RenderPipeline.LetGo(picture);
+                RenderPipeline.TakeBack(picture);
+            }
+        }
+    }
+
     /// <summary>For each film, whether a screen shows it or a key shows it between this time and the look-ahead.</summary>
-    public ReadOnlySpan<bool> Needed(float time)
+    private ReadOnlySpan<bool> Needed(float time)
     {
         float frame = KitCutHelper.GetFrame(time);
         for (int film = 0; film < m_needed.Length; film++)
