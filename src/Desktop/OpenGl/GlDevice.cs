@@ -58,6 +58,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.Disable(EnableCap.Dither);
         gl.VertexAttrib4(GlGeometry.ColorAttribute, 1f, 1f, 1f, 1f);
+
+        // Its textures are large blocks that come and go as a show runs: each must go back to the system when freed.
+        NativeHeap.KeepThresholds();
     }
 
     public GL Gl { get; }
