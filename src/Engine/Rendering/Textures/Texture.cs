@@ -96,6 +96,9 @@ public class Texture : Asset, IStoreHooks
     /// <summary>Whether its pixels are being decoded in the background, after <see cref="DecodeAhead"/>.</summary>
     public bool IsDecodingAhead => m_isDecodingAhead;
 
+    /// <summary>Whether it holds pixels decoded ahead that no draw has taken yet.</summary>
+    internal bool HoldsDecodedAhead => m_decodedAhead != null;
+
     /// <param name="pixels">Rows from the bottom up.</param>
     public static Texture FromPixels(int width, int height, ReadOnlySpan<Color32> pixels, string name = "")
     {
@@ -195,11 +198,14 @@ public class Texture : Asset, IStoreHooks
 
     public byte[] EncodePng() => TextureCodec.EncodePng(ReadPixels(), Width, Height, Format);
 
-    /// <summary>The pixels, without keeping them in memory when they had to be decoded.</summary>
+    /// <summary>
+    /// The pixels, without keeping them in memory when they had to be decoded. A decode ahead still under way is then
+    /// no longer wanted: its pixels are let go as it ends.
+    /// </summary>
     public ReadOnlySpan<byte> ReadPixels()
     {
         byte[]? ahead = m_decodedAhead;
-        m_decodedAhead = null;
+        (m_decodedAhead, m_isDecodingAhead) = (null, false);
         return m_pixels ?? ahead ?? (m_isOnDeviceAlone ? Redraw() : Decode());
     }
 
@@ -214,8 +220,8 @@ public class Texture : Asset, IStoreHooks
             m_isDecodingAhead = true;
             MainThread.RunInBackground(() => Task.FromResult(Decode()), pixels =>
             {
-                m_isDecodingAhead = false;
-                m_decodedAhead = DeviceCopy.Resource == null && m_pixels is null ? pixels : null;
+                bool wanted = m_isDecodingAhead && DeviceCopy.Resource == null && m_pixels is null;
+                (m_decodedAhead, m_isDecodingAhead) = (wanted ? pixels : null, false);
             });
         }
     }
