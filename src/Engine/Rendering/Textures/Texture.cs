@@ -96,6 +96,12 @@ public class Texture : Asset, IStoreHooks
     /// <summary>Whether its pixels are being decoded in the background, after <see cref="DecodeAhead"/>.</summary>
     public bool IsDecodingAhead => m_isDecodingAhead;
 
+    /// <summary>
+    /// Whether another texture holds a copy of its pixels that is drawn in its place, such as a page of the interface's
+    /// atlas: it then needs none decoded ahead.
+    /// </summary>
+    internal bool IsCopiedElsewhere { get; set; }
+
     /// <summary>Whether it holds pixels decoded ahead that no draw has taken yet.</summary>
     internal bool HoldsDecodedAhead => m_decodedAhead != null;
 
@@ -215,12 +221,14 @@ public class Texture : Asset, IStoreHooks
     /// </summary>
     public void DecodeAhead()
     {
-        if (m_pixels is null && m_encoded.Length > 0 && !m_isDecodingAhead && DeviceCopy.Resource == null)
+        if (m_pixels is null && m_encoded.Length > 0 && !m_isDecodingAhead && DeviceCopy.Resource == null
+            && !IsCopiedElsewhere)
         {
             m_isDecodingAhead = true;
             MainThread.RunInBackground(() => Task.FromResult(Decode()), pixels =>
             {
-                bool wanted = m_isDecodingAhead && DeviceCopy.Resource == null && m_pixels is null;
+                bool wanted = m_isDecodingAhead && DeviceCopy.Resource == null && m_pixels is null
+                    && !IsCopiedElsewhere;
                 (m_decodedAhead, m_isDecodingAhead) = (wanted ? pixels : null, false);
             });
         }

@@ -80,10 +80,14 @@ internal sealed class CanvasBatcher : IDisposable
         foreach (ref readonly var piece in pieces)
         {
             var state = piece.State;
-            m_placed.Add(
-                StaysInside(piece) && UiAtlas.TryPlace(state.Material, state.Texture, out var page, out var uv, out var copy)
-                    ? (state with { Texture = page }, uv, copy)
-                    : (state, identity, null));
+            if (StaysInside(piece)
+                && UiAtlas.TryPlace(state.Material, state.Texture, out var page, out var uv, out var copy))
+            {
+                m_placed.Add((state with { Texture = page }, uv, copy));
+                continue;
+            }
+
+            m_placed.Add((state, identity, null));
         }
     }
 

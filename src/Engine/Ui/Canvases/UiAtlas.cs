@@ -101,6 +101,7 @@ internal static class UiAtlas
         foreach (Texture texture in s_gone)
         {
             s_places.Remove(texture);
+            texture.OrNull()?.IsCopiedElsewhere = false;
             s_holdsWaste = true;
         }
 
@@ -112,12 +113,7 @@ internal static class UiAtlas
         s_gone.Clear();
         if (s_lacksRoom && s_holdsWaste)
         {
-            s_places.Clear();
-            foreach (Page page in s_pages)
-            {
-                page.Shelves.Clear();
-            }
-
+            Clear();
             (s_lacksRoom, s_holdsWaste) = (false, false);
         }
 
@@ -150,12 +146,7 @@ internal static class UiAtlas
             return;
         }
 
-        s_places.Clear();
-        foreach (Page page in s_pages)
-        {
-            page.Shelves.Clear();
-        }
-
+        Clear();
         (s_lacksRoom, s_holdsWaste) = (false, false);
         Generation++;
 
@@ -194,7 +185,7 @@ internal static class UiAtlas
     /// <summary>Whether a picture has a copy in the pages now.</summary>
     internal static bool Holds(Texture texture) => s_places.ContainsKey(texture);
 
-    /// <summary>What the pages hold, for a breakdown of memory: pages, copies, and the share of the pages they fill.</summary>
+    /// <summary>For a breakdown of memory: the pages, the copies, and the share of the pages that they fill.</summary>
     internal static (int Pages, int Copies, float Filled) Describe()
     {
         long pixels = 0;
@@ -230,10 +221,25 @@ internal static class UiAtlas
         }
 
         s_places.Add(texture, place);
+        texture.IsCopiedElsewhere = true;
         return true;
     }
 
-    /// <summary>The copies set aside, a few a frame, once their pixels are decoded; none that is back already.</summary>
+    private static void Clear()
+    {
+        foreach ((Texture texture, _) in s_places)
+        {
+            texture.OrNull()?.IsCopiedElsewhere = false;
+        }
+
+        s_places.Clear();
+        foreach (Page page in s_pages)
+        {
+            page.Shelves.Clear();
+        }
+    }
+
+    /// <summary>The copies set aside, a few a frame, once their pixels are decoded; none that is back.</summary>
     private static void MakeComingBack()
     {
         int made = 0;
