@@ -101,7 +101,8 @@ public sealed class PlayJourneys : JourneyTests
         j.Watch(1f);
         j.Screenshot("live-game-over");
         j.WaitForScene(SceneNames.RhythmSelectMusic);
-        j.WaitUntil("the song's preview plays", () => AudioManager.IsPlayingLabel(MusicMaster.GetMusicLabel(Song, isPrv: true)));
+        string preview = MusicMaster.GetMusicLabel(Song, isPrv: true);
+        j.WaitUntil("the song's preview plays", () => AudioManager.IsPlayingLabel(preview));
         Assert.Equal((1f, 0, ScoreRank.D), (Time.Scale, Work.rhythmGame.tequnique, Work.rhythmGame.scoreRank));
         Assert.Equal(Config.targetFrameRate, Application.TargetFrameRate);
     }

@@ -75,8 +75,36 @@ public sealed class AtlasTests : UiFixture
         Assert.Equal(new Color32(90, 200, 40), PixelOfCopy(onStage));
     }
 
-    private static Texture Picture(Color32 colour) =>
-        Texture.FromPixels(700, 700, Enumerable.Repeat(colour, 700 * 700).ToArray());
+    [Fact]
+    public void ACopyDrawnOnlyWhileAnEarlierLiveWasUpStaysForTheNext()
+    {
+        Texture ownPicture = Picture(new Color32(250, 200, 60), 64), homePicture = Picture(new Color32(60, 200, 250), 64);
+        Canvas home = AddCanvas();
+        foreach ((Texture texture, Canvas canvas) in new[] { (ownPicture, Canvas), (homePicture, home) })
+        {
+            Entity.CreateUi("Picture", canvas.Transform).Add<RawImage>().Texture = texture;
+        }
+
+        // The first live draws its own picture and ends; the home is drawn alone until the next live begins.
+        home.Entity.SetActive(false);
+        Draw();
+        RenderPipeline.BringBack();
+        Canvas.Entity.SetActive(false);
+        home.Entity.SetActive(true);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Draw(home);
+        }
+
+        home.Entity.SetActive(false);
+        Step(61);
+        RenderPipeline.SetAsideUnseen();
+        Assert.True((UiAtlas.Holds(ownPicture), UiAtlas.Holds(homePicture)) == (true, false));
+    }
+
+    private static Texture Picture(Color32 colour, int side = 700) =>
+        Texture.FromPixels(side, side, Enumerable.Repeat(colour, side * side).ToArray());
+
 
     private static Color32 PixelOfCopy(Texture texture)
     {

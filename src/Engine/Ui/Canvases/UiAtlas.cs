@@ -40,6 +40,9 @@ internal static class UiAtlas
 
     /// <summary>Counts the calls of <see cref="Refresh"/>, one a frame.</summary>
     private static int s_frame;
+
+    /// <summary>The frame of the last <see cref="BringBack"/>.</summary>
+    private static int s_broughtBack;
     private static int s_waitedForPixels;
 
     /// <summary>Changes whenever copies move, which makes every canvas that uses them build its triangles again.</summary>
@@ -121,8 +124,10 @@ internal static class UiAtlas
     }
 
     /// <summary>
-    /// For a screen that shows nothing of those kept behind it: lets go of the copies that no canvas drew lately and
-    /// packs the rest afresh, so that the pages they leave empty are freed, until <see cref="BringBack"/>.
+    /// For a screen that shows nothing of those kept behind it: lets go of the copies that the screens behind it drew,
+    /// since an earlier such screen ended, and not lately, and packs the rest afresh, so that the pages they leave
+    /// empty are freed, until <see cref="BringBack"/>. A copy drawn only while an earlier such screen was up stays, as
+    /// this one draws it again: its pixels are decoded now, and not as it first shows.
     /// </summary>
     public static void SetAsideUnseen()
     {
@@ -131,7 +136,7 @@ internal static class UiAtlas
         List<Texture> drawn = [];
         foreach ((Texture texture, Place place) in s_places)
         {
-            if (texture != null && s_frame - place.LastDrawn > UnseenFrames)
+            if (texture != null && s_frame - place.LastDrawn > UnseenFrames && place.LastDrawn > s_broughtBack)
             {
                 s_setAside.Add(new WeakReference<Texture>(texture));
             }
@@ -170,6 +175,7 @@ internal static class UiAtlas
     /// </summary>
     public static void BringBack()
     {
+        s_broughtBack = s_frame;
         foreach (WeakReference<Texture> reference in s_setAside)
         {
             if (reference.TryGetTarget(out Texture? texture) && texture != null)
