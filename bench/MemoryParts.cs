@@ -1,6 +1,7 @@
 using System.Globalization;
 using Solvaren.Desktop.OpenGl;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 
 namespace Solvaren.Bench;
 
@@ -31,6 +32,10 @@ internal static class MemoryParts
             // Kept by the software driver in the C heap, of which they are a part.
             Figures.Beside(name + ".driver_textures", device.TextureBytes / 1048576.0, "MB");
             Console.Error.WriteLine(DescribeTextures(device));
+            (int pages, int copies, float filled) = UiAtlas.Describe();
+            Console.Error.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"The interface's atlas: {pages} pages, {copies} pictures, {100 * filled:0} % of the pages filled."));
 
             // Each holds the driver's compiled code for it, most of a megabyte.
             Figures.Beside(name + ".linked_programs", device.Programs, "programs");

@@ -93,11 +93,16 @@ public sealed class PlayJourneys : JourneyTests
     private static void Lose(Journey j)
     {
         RhythmGameSeq live = Begin(j, Difficulty.Hard);
+
+        // The song list's previews hold nothing while the song plays, and the list plays its preview again after.
+        Assert.Empty(AudioManager.GetIdleLabelNames("RHYTHM_BGM"));
         j.WaitUntil("the life has run out", () => live.seqState == SeqState.GameOver, WholeSong);
         Console.WriteLine($"Lost after {live.musicTime} s.");
         j.Watch(1f);
         j.Screenshot("live-game-over");
         j.WaitForScene(SceneNames.RhythmSelectMusic);
+        string preview = MusicMaster.GetMusicLabel(Song, isPrv: true);
+        j.WaitUntil("the song's preview plays", () => AudioManager.IsPlayingLabel(preview));
         Assert.Equal((1f, 0, ScoreRank.D), (Time.Scale, Work.rhythmGame.tequnique, Work.rhythmGame.scoreRank));
         Assert.Equal(Config.targetFrameRate, Application.TargetFrameRate);
     }

@@ -101,12 +101,20 @@ public sealed partial class SoundManager
     /// so that none stays in memory under a screen that never plays it. Each is read again as it is next loaded or
     /// played.
     /// </summary>
-    public static void ReleaseIdleClips(string masterName)
+    /// <param name="but">A label that keeps its clip, silent as it may be.</param>
+    /// <returns>Those labels.</returns>
+    public static string[] ReleaseIdleClips(string masterName, string? but = null)
     {
-        foreach (string label in AudioManager.GetIdleLabelNames(masterName).Where(label => GetDirName(label) != null))
+        string[] idle =
+        [
+            .. AudioManager.GetIdleLabelNames(masterName).Where(label => label != but && GetDirName(label) != null),
+        ];
+        foreach (string label in idle)
         {
             AudioManager.UnsetAudioClipToLabel(label);
         }
+
+        return idle;
     }
 
     /// <summary>The folder of the label's clip, if the clip lists have one.</summary>

@@ -1,3 +1,5 @@
+using Solvaren.Engine.Ui;
+
 namespace Solvaren.Engine.Rendering;
 
 /// <summary>
@@ -41,12 +43,20 @@ public static class RenderPipeline
 
     /// <summary>
     /// For a screen that shows nothing of those kept behind it: the device lets go of what it holds for pictures not
-    /// drawn lately, until <see cref="BringBack"/>.
+    /// drawn lately, and the interface's atlas of its copies of them, until <see cref="BringBack"/>.
     /// </summary>
-    public static void SetAsideUnseen() => Device?.SetAsideUnseen();
+    public static void SetAsideUnseen()
+    {
+        Device?.SetAsideUnseen();
+        UiAtlas.SetAsideUnseen();
+    }
 
     /// <summary>As that screen ends, so that the screens behind it find their pictures ready when they come back.</summary>
-    public static void BringBack() => Device?.BringBack();
+    public static void BringBack()
+    {
+        Device?.BringBack();
+        UiAtlas.BringBack();
+    }
 
     /// <summary>Has the device make the copy of a picture ahead of its first draw, over the frames that follow.</summary>
     public static void Prepare(Texture texture)

@@ -105,6 +105,15 @@ public class Texture : Asset, IStoreHooks
     /// </summary>
     public bool IsLetGo { get; private set; }
 
+    /// <summary>
+    /// Whether another texture holds a copy of its pixels that is drawn in its place, such as a page of the interface's
+    /// atlas: it then needs none decoded ahead.
+    /// </summary>
+    internal bool IsCopiedElsewhere { get; set; }
+
+    /// <summary>Whether it holds pixels decoded ahead that no draw has taken yet.</summary>
+    internal bool HoldsDecodedAhead => m_decodedAhead != null;
+
     /// <param name="pixels">Rows from the bottom up.</param>
     public static Texture FromPixels(int width, int height, ReadOnlySpan<Color32> pixels, string name = "")
     {
@@ -204,11 +213,14 @@ public class Texture : Asset, IStoreHooks
 
     public byte[] EncodePng() => TextureCodec.EncodePng(ReadPixels(), Width, Height, Format);
 
-    /// <summary>The pixels, without keeping them in memory when they had to be decoded.</summary>
+    /// <summary>
+    /// The pixels, without keeping them in memory when they had to be decoded. A decode ahead still under way is then
+    /// no longer wanted: its pixels are let go as it ends.
+    /// </summary>
     public ReadOnlySpan<byte> ReadPixels()
     {
         byte[]? ahead = m_decodedAhead;
-        m_decodedAhead = null;
+        (m_decodedAhead, m_isDecodingAhead) = (null, false);
         return m_pixels ?? ahead ?? (m_isOnDeviceAlone ? Redraw() : Decode());
     }
 
@@ -218,13 +230,15 @@ public class Texture : Asset, IStoreHooks
     /// </summary>
     public void DecodeAhead()
     {
-        if (m_pixels is null && m_encoded.Length > 0 && !m_isDecodingAhead && DeviceCopy.Resource == null)
+        if (m_pixels is null && m_encoded.Length > 0 && !m_isDecodingAhead && DeviceCopy.Resource == null
+            && !IsCopiedElsewhere)
         {
             m_isDecodingAhead = true;
             MainThread.RunInBackground(() => Task.FromResult(Decode()), pixels =>
             {
-                m_isDecodingAhead = false;
-                m_decodedAhead = DeviceCopy.Resource == null && m_pixels is null && !IsLetGo ? pixels : null;
+                bool wanted = m_isDecodingAhead && DeviceCopy.Resource == null && m_pixels is null
+                    && !IsCopiedElsewhere && !IsLetGo;
+                (m_decodedAhead, m_isDecodingAhead) = (wanted ? pixels : null, false);
             });
         }
     }

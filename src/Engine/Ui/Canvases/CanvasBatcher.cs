@@ -18,7 +18,7 @@ internal sealed class CanvasBatcher : IDisposable
     private readonly List<int> m_nextInCall = [];
 
     /// <summary>For each piece drawn: its state and how its texture coordinates are scaled and offset.</summary>
-    private readonly List<(DrawState State, Vector4 Uv)> m_placed = [];
+    private readonly List<(DrawState State, Vector4 Uv, UiAtlas.Place? Copy)> m_placed = [];
     private int m_generation = -1;
     private List<CanvasPiece> m_pieces = [];
     private List<CanvasPiece> m_drawn = [];
@@ -52,6 +52,11 @@ internal sealed class CanvasBatcher : IDisposable
 
     public void Submit(DrawList list, in Matrix4x4 toWorld, bool overScene)
     {
+        foreach (ref var placed in CollectionsMarshal.AsSpan(m_placed))
+        {
+            placed.Copy?.Drawn();
+        }
+
         foreach (ref var call in CollectionsMarshal.AsSpan(m_calls))
         {
             list.Add(new DrawCall(m_batch, call.State.Material, toWorld)
@@ -75,9 +80,14 @@ internal sealed class CanvasBatcher : IDisposable
         foreach (ref readonly var piece in pieces)
         {
             var state = piece.State;
-            m_placed.Add(StaysInside(piece) && UiAtlas.TryPlace(state.Material, state.Texture, out var page, out var uv)
-                ? (state with { Texture = page }, uv)
-                : (state, identity));
+            if (StaysInside(piece)
+                && UiAtlas.TryPlace(state.Material, state.Texture, out var page, out var uv, out var copy))
+            {
+                m_placed.Add((state with { Texture = page }, uv, copy));
+                continue;
+            }
+
+            m_placed.Add((state, identity, null));
         }
     }
 

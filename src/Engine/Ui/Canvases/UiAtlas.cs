@@ -21,11 +21,29 @@ internal static class UiAtlas
     /// <summary>In pixels, around each copy. Bilinear sampling at a picture's edge reaches one pixel beyond it.</summary>
     private const int Frame = 2;
 
+    /// <summary>How many frames a copy goes undrawn before it may be set aside.</summary>
+    private const int UnseenFrames = 60;
+
+    /// <summary>Of pixels, that copies coming back may bring in one frame; one of them always comes.</summary>
+    private const int ComingBackPixels = 256 * 1024;
+
+    /// <summary>How many frames a copy that comes back waits for its pixels, before they are decoded at once.</summary>
+    private const int DecodingFrames = 30;
+
     private static readonly Dictionary<Texture, Place> s_places = new(ReferenceEqualityComparer.Instance);
     private static readonly List<Page> s_pages = [];
     private static readonly List<Texture> s_gone = [];
+    private static readonly List<WeakReference<Texture>> s_setAside = [];
+    private static readonly Queue<WeakReference<Texture>> s_comingBack = [];
     private static bool s_lacksRoom;
     private static bool s_holdsWaste;
+
+    /// <summary>Counts the calls of <see cref="Refresh"/>, one a frame.</summary>
+    private static int s_frame;
+
+    /// <summary>The frame of the last <see cref="BringBack"/>.</summary>
+    private static int s_broughtBack;
+    private static int s_waitedForPixels;
 
     /// <summary>Changes whenever copies move, which makes every canvas that uses them build its triangles again.</summary>
     public static int Generation { get; private set; }
@@ -35,9 +53,14 @@ internal static class UiAtlas
     /// coordinates as they are; no picture is the material's own, or white. False if it is drawn from its own texture.
     /// </summary>
     /// <param name="uv">Scale (x, y) and offset (z, w) that take the picture's texture coordinates to the copy's.</param>
-    public static bool TryPlace(Material material, Texture? texture, out Texture page, out Vector4 uv)
+    public static bool TryPlace(Material material, Texture? texture, out Texture page, out Vector4 uv) =>
+        TryPlace(material, texture, out page, out uv, out _);
+
+    /// <param name="place">The copy, to be told each time it is drawn.</param>
+    public static bool TryPlace(
+        Material material, Texture? texture, out Texture page, out Vector4 uv, [NotNullWhen(true)] out Place? place)
     {
-        (page, uv) = (null!, default);
+        (page, uv, place) = (null!, default, null);
         if (!IsShared(material))
         {
             return false;
@@ -49,14 +72,9 @@ internal static class UiAtlas
             return false;
         }
 
-        if (!s_places.TryGetValue(texture, out Place? place))
+        if (!s_places.TryGetValue(texture, out place) && !TryAdd(texture, out place))
         {
-            if (!TryMake(texture, out place))
-            {
-                return false;
-            }
-
-            s_places.Add(texture, place);
+            return false;
         }
 
         page = s_pages[place.Page].Texture;
@@ -74,6 +92,7 @@ internal static class UiAtlas
     /// </summary>
     public static void Refresh()
     {
+        s_frame++;
         foreach ((Texture texture, Place place) in s_places)
         {
             if (texture == null || texture.Version != place.Version)
@@ -85,6 +104,7 @@ internal static class UiAtlas
         foreach (Texture texture in s_gone)
         {
             s_places.Remove(texture);
+            texture.OrNull()?.IsCopiedElsewhere = false;
             s_holdsWaste = true;
         }
 
@@ -96,14 +116,92 @@ internal static class UiAtlas
         s_gone.Clear();
         if (s_lacksRoom && s_holdsWaste)
         {
-            s_places.Clear();
-            foreach (Page page in s_pages)
-            {
-                page.Shelves.Clear();
-            }
-
+            Clear();
             (s_lacksRoom, s_holdsWaste) = (false, false);
         }
+
+        MakeComingBack();
+    }
+
+    /// <summary>
+    /// For a screen that shows nothing of those kept behind it: lets go of the copies that the screens behind it drew,
+    /// since an earlier such screen ended, and not lately, and packs the rest afresh, so that the pages they leave
+    /// empty are freed, until <see cref="BringBack"/>. A copy drawn only while an earlier such screen was up stays, as
+    /// this one draws it again: its pixels are decoded now, and not as it first shows.
+    /// </summary>
+    public static void SetAsideUnseen()
+    {
+        s_setAside.AddRange(s_comingBack);
+        s_comingBack.Clear();
+        List<Texture> drawn = [];
+        foreach ((Texture texture, Place place) in s_places)
+        {
+            if (texture != null && s_frame - place.LastDrawn > UnseenFrames && place.LastDrawn > s_broughtBack)
+            {
+                s_setAside.Add(new WeakReference<Texture>(texture));
+            }
+            else if (texture != null)
+            {
+                drawn.Add(texture);
+            }
+        }
+
+        if (drawn.Count == s_places.Count)
+        {
+            return;
+        }
+
+        Clear();
+        (s_lacksRoom, s_holdsWaste) = (false, false);
+        Generation++;
+
+        // The tallest first, which fills the rows best.
+        drawn.Sort(static (a, b) => b.Height.CompareTo(a.Height));
+        foreach (Texture texture in drawn)
+        {
+            TryAdd(texture, out _);
+        }
+
+        while (s_pages.Count > 0 && s_pages[^1].Shelves.Count == 0)
+        {
+            s_pages[^1].Texture.DestroyNow();
+            s_pages.RemoveAt(s_pages.Count - 1);
+        }
+    }
+
+    /// <summary>
+    /// As that screen ends: the copies set aside are decoded in the background and made again over the frames that
+    /// follow, so that the screens behind it find them ready when they come back.
+    /// </summary>
+    public static void BringBack()
+    {
+        s_broughtBack = s_frame;
+        foreach (WeakReference<Texture> reference in s_setAside)
+        {
+            if (reference.TryGetTarget(out Texture? texture) && texture != null)
+            {
+                texture.DecodeAhead();
+                s_comingBack.Enqueue(reference);
+            }
+        }
+
+        s_setAside.Clear();
+    }
+
+    /// <summary>Whether a picture has a copy in the pages now.</summary>
+    internal static bool Holds(Texture texture) => s_places.ContainsKey(texture);
+
+    /// <summary>For a breakdown of memory: the pages, the copies, and the share of the pages that they fill.</summary>
+    internal static (int Pages, int Copies, float Filled) Describe()
+    {
+        long pixels = 0;
+        foreach ((Texture texture, _) in s_places)
+        {
+            pixels += texture == null ? 0 : (long)(texture.Width + (2 * Frame)) * (texture.Height + (2 * Frame));
+        }
+
+        float filled = s_pages.Count == 0 ? 0 : pixels / (float)(s_pages.Count * PageSide * PageSide);
+        return (s_pages.Count, s_places.Count, filled);
     }
 
     private static bool IsShared(Material material) => material == Materials.Ui || material == UiMaterials.Additive;
@@ -120,6 +218,61 @@ internal static class UiAtlas
             Width: <= LongestSide,
             Height: <= LongestSide,
         };
+
+    private static bool TryAdd(Texture texture, [NotNullWhen(true)] out Place? place)
+    {
+        if (!TryMake(texture, out place))
+        {
+            return false;
+        }
+
+        s_places.Add(texture, place);
+        texture.IsCopiedElsewhere = true;
+        return true;
+    }
+
+    private static void Clear()
+    {
+        foreach ((Texture texture, _) in s_places)
+        {
+            texture.OrNull()?.IsCopiedElsewhere = false;
+        }
+
+        s_places.Clear();
+        foreach (Page page in s_pages)
+        {
+            page.Shelves.Clear();
+        }
+    }
+
+    /// <summary>The copies set aside, a few a frame, once their pixels are decoded; none that is back.</summary>
+    private static void MakeComingBack()
+    {
+        int made = 0;
+        while (made < ComingBackPixels && s_comingBack.TryPeek(out WeakReference<Texture>? reference))
+        {
+            if (!reference.TryGetTarget(out Texture? texture) || texture == null || s_places.ContainsKey(texture)
+                || !Fits(texture))
+            {
+                s_comingBack.Dequeue();
+                continue;
+            }
+
+            if (texture.IsDecodingAhead && s_waitedForPixels++ < DecodingFrames)
+            {
+                return;
+            }
+
+            (_, s_waitedForPixels) = (s_comingBack.Dequeue(), 0);
+            if (!TryAdd(texture, out _))
+            {
+                s_comingBack.Clear();
+                return;
+            }
+
+            made += texture.Width * texture.Height;
+        }
+    }
 
     private static bool TryMake(Texture texture, [NotNullWhen(true)] out Place? place)
     {
@@ -193,7 +346,8 @@ internal static class UiAtlas
         }
     }
 
-    private sealed class Place(int page, int x, int y, int version)
+    /// <summary>Where a picture's copy lies, and when a canvas last drew it.</summary>
+    internal sealed class Place(int page, int x, int y, int version)
     {
         public int Page { get; } = page;
 
@@ -204,6 +358,11 @@ internal static class UiAtlas
 
         /// <summary>That of the picture when it was copied.</summary>
         public int Version { get; } = version;
+
+        /// <summary>The frame, as <see cref="Refresh"/> counts them.</summary>
+        public int LastDrawn { get; private set; } = s_frame;
+
+        public void Drawn() => LastDrawn = s_frame;
     }
 
     /// <summary>

@@ -31,6 +31,9 @@ public abstract partial class BaseRhythm : Component
     /// <summary>The menus' music that the live packed again, to be unpacked as it ends.</summary>
     private readonly HashSet<string> m_idleMusic = [];
 
+    /// <summary>The song list's previews that the live let go of, to be read again, packed, as it ends.</summary>
+    private readonly HashSet<string> m_idlePreviews = [];
+
     private float m_adjustTime;
     private float m_finishTime;
     private int m_prevFrameRate;
@@ -80,6 +83,11 @@ public abstract partial class BaseRhythm : Component
             SoundManager.LoadAudioData(label);
         }
 
+        foreach (string label in m_idlePreviews)
+        {
+            SoundManager.BindAudioClipToLabel(label);
+        }
+
         Time.Scale = 1f;
         AudioManager.OffPauseAll();
         AudioManager.StopMaster("RHYTHM_BGM");
@@ -126,6 +134,9 @@ public abstract partial class BaseRhythm : Component
         RenderPipeline.SetAsideUnseen();
         m_idleMusic.UnionWith(AudioManager.UnloadIdleAudioData("BGM"));
         SoundManager.ReleaseIdleClips("BGM");
+
+        // Besides the song, its master holds the previews of the list that chose it.
+        m_idlePreviews.UnionWith(SoundManager.ReleaseIdleClips("RHYTHM_BGM", but: m_musicLabel));
 
         // A pause of the collector does no harm now, and makes one during the song less likely. It compacts and gives
         // back what the lives before this one, and this one's loading, left behind: the collector's low-latency mode
