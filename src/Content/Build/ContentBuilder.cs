@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
+using SkiaSharp;
 
 namespace Solvaren.Content.Build;
 
@@ -62,8 +63,13 @@ public static class ContentBuilder
     // plays on in the same process.
     private static void RunApart(string folder, Action<float>? progress)
     {
+        // The build paints and records on many threads, each with a heap of its own in the C library. Freeing its
+        // large buffers would otherwise raise the size above which a block gets pages of its own, so that play's
+        // textures too would settle in the heaps and leave holes there when they go.
+        NativeHeap.KeepThresholds();
         WeakReference copy = RunInCopy(folder, progress);
         LetGo(copy);
+        LetGoOfNativeMemory();
     }
 
     // Kept out of line, so that no reference to the copy outlives it on this method's stack.
@@ -109,6 +115,16 @@ public static class ContentBuilder
         }
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>
+    /// The copy drew with the one Skia of the process, whose caches of glyphs and decoded pictures keep what the build
+    /// drew; and the free pages of the build's C heaps stay resident until they are handed back.
+    /// </summary>
+    private static void LetGoOfNativeMemory()
+    {
+        SKGraphics.PurgeAllCaches();
+        NativeHeap.Trim();
     }
 
     private sealed class OwnStatics() : AssemblyLoadContext("Content build", isCollectible: true)

@@ -1,5 +1,4 @@
 using Solvaren.Content.Build;
-using Solvaren.Desktop.OpenGl;
 using Solvaren.Desktop.Playing;
 using Solvaren.Desktop.Services;
 using Solvaren.Engine.Text;
@@ -44,19 +43,7 @@ public sealed class GameHost : IDisposable
     {
         try
         {
-            bool stale = !ContentBuilder.IsUpToDate(m_options.ContentFolder);
-            if (stale)
-            {
-                // The build paints and records on many threads, each with a heap of its own in the C library, and
-                // what they free would stay in the process, which goes on to play.
-                NativeHeap.KeepThresholds();
-            }
-
             ContentBuilder.Build(m_options.ContentFolder, progress);
-            if (stale)
-            {
-                NativeHeap.Trim();
-            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

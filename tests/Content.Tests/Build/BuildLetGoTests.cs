@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
 using Solvaren.Content.Build;
 
 namespace Solvaren.Content.Tests.Build;
@@ -5,8 +7,14 @@ namespace Solvaren.Content.Tests.Build;
 /// <summary>The game that builds its content on a first start plays on in the same process.</summary>
 public sealed class BuildLetGoTests : EngineFixture
 {
+    /// <summary>Larger than any block that the C library places in its heaps by default.</summary>
+    private const int LargeBlock = 4 << 20;
+
+    /// <summary>The C library marks a block that has pages of its own in the size word before it.</summary>
+    private const nuint MappedApart = 2;
+
     [Fact]
-    public void TheBuildsCopyOfTheGameIsGoneOnceItEnds()
+    public unsafe void TheBuildLetsGoOfWhatItHeldOnceItEnds()
     {
         // What the other recipes made is kept, so that only the tables are made again: they write the server's JSON,
         // and the serialiser's own cache of what it learnt by reflection once held the copy after the build.
@@ -20,9 +28,34 @@ public sealed class BuildLetGoTests : EngineFixture
             }
         }
 
+        // As a build's painting would leave them: glyphs in Skia's cache, and a large buffer freed, after which the C
+        // library would keep blocks up to that size in its heaps.
+        DrawText();
+        NativeMemory.Free(NativeMemory.Alloc(2 * LargeBlock));
+
         ContentBuilder.Build(content.Root);
 
         Assert.True(ContentBuilder.IsUpToDate(content.Root));
         Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Warning);
+        Assert.Equal(0, SKGraphics.GetFontCacheUsed());
+        Assert.Equal(0, SKGraphics.GetResourceCacheTotalBytesUsed());
+        if (OperatingSystem.IsLinux())
+        {
+            // A texture that play makes next goes back to the system whole when it is freed.
+            void* block = NativeMemory.Alloc(LargeBlock);
+            nuint sizeWord = ((nuint*)block)[-1];
+            NativeMemory.Free(block);
+            Assert.True((sizeWord & MappedApart) != 0, "A large block is kept in the C library's heap.");
+        }
+    }
+
+    private static void DrawText()
+    {
+        using var bitmap = new SKBitmap(256, 64);
+        using var canvas = new SKCanvas(bitmap);
+        using var font = new SKFont(SKTypeface.Default, 24);
+        using var paint = new SKPaint();
+        canvas.DrawText("Solvaren Idol", 8, 40, SKTextAlign.Left, font, paint);
+        Assert.NotEqual(0, SKGraphics.GetFontCacheUsed());
     }
 }

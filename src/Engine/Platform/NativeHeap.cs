@@ -1,18 +1,22 @@
 using System.Runtime.InteropServices;
 
-namespace Solvaren.Desktop.OpenGl;
+namespace Solvaren.Engine.Platform;
 
 /// <summary>
-/// The C library's heap, where the software driver keeps the pixels of its textures. Freed blocks stay in the
-/// process until they are handed back, so that every screen's new textures would settle in a little more of it.
+/// The C library's heap, where the software driver keeps the pixels of its textures and the content build its
+/// pictures. Freed blocks stay in the process until they are handed back, so that every screen's new textures would
+/// settle in a little more of it.
 /// </summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     /// <summary>The C library's number for the free end above which a heap hands it back.</summary>
     private const int TrimThreshold = -1;
 
-    /// <summary>In bytes, as the C library starts.</summary>
-    private const int DefaultTrimThreshold = 128 * 1024;
+    /// <summary>The C library's number for the size from which a block gets pages of its own.</summary>
+    private const int MapThreshold = -3;
+
+    /// <summary>In bytes, as the C library starts, for both thresholds.</summary>
+    private const int DefaultThreshold = 128 * 1024;
 
     /// <summary>Hands the free pages of the heap back to the system; false where the C library cannot.</summary>
     public static bool Trim()
@@ -34,9 +38,10 @@ internal static partial class NativeHeap
     }
 
     /// <summary>
-    /// Keeps the heap's thresholds where they start, so that large blocks have pages of their own and a thread's heap
-    /// hands back a free end of more than 128 KB at once. The C library otherwise raises both each time a large block
-    /// is freed, up to 32 and 64 MB, and a trim leaves the free ends of the heaps of other threads than the first.
+    /// Keeps the heap's thresholds where they start, or puts them back there, so that large blocks have pages of their
+    /// own and a thread's heap hands back a free end of more than 128 KB at once. The C library otherwise raises both
+    /// each time a large block is freed, up to 32 and 64 MB, and a trim leaves the free ends of the heaps of other
+    /// threads than the first.
     /// </summary>
     public static void KeepThresholds()
     {
@@ -44,7 +49,8 @@ internal static partial class NativeHeap
         {
             try
             {
-                mallopt(TrimThreshold, DefaultTrimThreshold);
+                mallopt(TrimThreshold, DefaultThreshold);
+                mallopt(MapThreshold, DefaultThreshold);
             }
             catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
             {
