@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
 using Solvaren.Desktop.OpenGl;
 using Solvaren.Engine.Rendering;
+using Texture = Solvaren.Engine.Rendering.Texture;
 
 namespace Solvaren.Desktop.Tests.Rendering;
 
@@ -116,6 +118,33 @@ public sealed class DeviceMemoryTests : PictureFixture
         long[] held = [.. ((GlDevice)RenderPipeline.Device!).HeldTextures()
             .Where(held => held.Texture.Width == 64).Select(held => held.Bytes).Order()];
         Assert.Equal([64 * 64 * 4, 5461 * 4], held);
+    }
+
+    /// <summary>
+    /// A linked program keeps none of its shaders, which the driver would otherwise hold, source and all, for
+    /// as long as the program lives, and it still draws; a masked variant alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALinkedProgramKeepsNoneOfItsShaders(bool shapesMask)
+    {
+        AddCamera();
+        AddQuad(Shaders.Unlit, Red);
+        Render();
+        var device = (GlDevice)RenderPipeline.Device!;
+        uint program = GlCompiler.Link(device.Gl, Shaders.Unlit.Definition.Passes[0], shapesMask);
+        try
+        {
+            Assert.NotEqual(0u, program);
+            Assert.Equal(0, device.Gl.GetProgram(program, ProgramPropertyARB.AttachedShaders));
+        }
+        finally
+        {
+            device.Gl.DeleteProgram(program);
+        }
+
+        AssertColor(Red, 0, 0);
     }
 
     /// <summary>Draws three quads, each with a texture and a mesh of its own, then lets them go.</summary>
