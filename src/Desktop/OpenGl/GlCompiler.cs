@@ -16,20 +16,29 @@ internal static class GlCompiler
     {
         string fragment = shapesMask ? $"#define main shade\n{pass.FragmentSource}{MaskMain}" : pass.FragmentSource;
         uint program = gl.CreateProgram();
-        string messages = Attach(gl, program, ShaderType.VertexShader, $"{Version}#define VERTEX\n{pass.VertexSource}")
-            + Attach(gl, program, ShaderType.FragmentShader, Version + fragment);
+        (uint vertex, string vertexMessages) =
+            Attach(gl, program, ShaderType.VertexShader, $"{Version}#define VERTEX\n{pass.VertexSource}");
+        (uint fragmentShader, string fragmentMessages) =
+            Attach(gl, program, ShaderType.FragmentShader, Version + fragment);
         gl.LinkProgram(program);
+
+        // Each shader is marked for deletion, but the driver keeps it, source and all, for as long as it is
+        // attached, and the linked program needs none of it.
+        gl.DetachShader(program, vertex);
+        gl.DetachShader(program, fragmentShader);
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0)
         {
             return program;
         }
 
-        Log.Error($"The shader '{pass.ShaderName}' does not compile:\n{messages}{gl.GetProgramInfoLog(program)}");
+        string log = gl.GetProgramInfoLog(program);
+        Log.Error($"The shader '{pass.ShaderName}' does not compile:\n{vertexMessages}{fragmentMessages}{log}");
         gl.DeleteProgram(program);
         return 0;
     }
 
-    private static string Attach(GL gl, uint program, ShaderType stage, string source)
+    /// <returns>The shader, already marked for deletion, and what its compiler said.</returns>
+    private static (uint Shader, string Messages) Attach(GL gl, uint program, ShaderType stage, string source)
     {
         uint shader = gl.CreateShader(stage);
         gl.ShaderSource(shader, source);
@@ -37,6 +46,6 @@ internal static class GlCompiler
         string messages = gl.GetShaderInfoLog(shader);
         gl.AttachShader(program, shader);
         gl.DeleteShader(shader);
-        return messages;
+        return (shader, messages);
     }
 }

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
 using Solvaren.Desktop.OpenGl;
 using Solvaren.Engine.Rendering;
+using Texture = Solvaren.Engine.Rendering.Texture;
 
 namespace Solvaren.Desktop.Tests.Rendering;
 
@@ -172,6 +174,33 @@ public sealed class DeviceMemoryTests : PictureFixture
         Assert.Equal((before + (512 * 1024 * 4), live + 1), (device.TextureBytes, device.Live));
         AssertColor(Red, 0, 50);
         AssertColor(Blue, 0, -50);
+    }
+
+    /// <summary>
+    /// A linked program keeps none of its shaders, which the driver would otherwise hold, source and all, for
+    /// as long as the program lives, and it still draws; a masked variant alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALinkedProgramKeepsNoneOfItsShaders(bool shapesMask)
+    {
+        AddCamera();
+        AddQuad(Shaders.Unlit, Red);
+        Render();
+        var device = (GlDevice)RenderPipeline.Device!;
+        uint program = GlCompiler.Link(device.Gl, Shaders.Unlit.Definition.Passes[0], shapesMask);
+        try
+        {
+            Assert.NotEqual(0u, program);
+            Assert.Equal(0, device.Gl.GetProgram(program, ProgramPropertyARB.AttachedShaders));
+        }
+        finally
+        {
+            device.Gl.DeleteProgram(program);
+        }
+
+        AssertColor(Red, 0, 0);
     }
 
     /// <summary>Draws three quads, each with a texture and a mesh of its own, then lets them go.</summary>
