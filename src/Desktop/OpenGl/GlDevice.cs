@@ -49,6 +49,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private long m_freedSinceTrim;
     private bool m_canTrim = true;
     private int m_trianglesHeld;
+    private nint m_handedOver;
 
     public GlDevice(GL gl)
     {
@@ -220,7 +221,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         m_trianglesHeld += call.IndexCount / 3;
         if (m_trianglesHeld >= HandOverTriangles)
         {
-            Gl.Flush();
+            HandOver();
             m_trianglesHeld = 0;
         }
     }
@@ -263,6 +264,23 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         }
 
         CopyOf(texture).Bind(texture);
+    }
+
+    /// <summary>
+    /// Hands over what was drawn since the last time, once the part handed over before it is filled. The software driver
+    /// makes a new scene for each part that it gets while all of its scenes are busy, and it takes the first free one each
+    /// time, so that the last ones made are seldom reused and keep every texture they drew, deleted or not, until they are.
+    /// </summary>
+    private void HandOver()
+    {
+        if (m_handedOver != 0)
+        {
+            Gl.ClientWaitSync(m_handedOver, 0u, ulong.MaxValue);
+            Gl.DeleteSync(m_handedOver);
+        }
+
+        m_handedOver = Gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        Gl.Flush();
     }
 
     /// <summary>None for a whole target: a software renderer clears much faster without a scissor.</summary>
