@@ -13,6 +13,12 @@ internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys
 {
     private static readonly Dictionary<string, (int Count, double Total)> s_byCommand = [];
 
+    // A client's answers are read into the same two buffers, each as long as the longest answer so far, so that the
+    // fifty clients of one process do not each make garbage of twice an answer's length, large enough for the
+    // collector's heap of large objects, whose every fill stops all fifty for a full collection.
+    private byte[] m_received = new byte[1 << 12];
+    private byte[] m_plain = new byte[1 << 12];
+
     public string Token { get; set; } = "";
     public string PlayerId { get; private set; } = "";
     public string? SessionId { get; set; }
@@ -67,9 +73,8 @@ internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys
         using var request = new HttpRequestMessage(HttpMethod.Post, $"{address}{GameServer.WebPath}/api/index.php");
         request.Content = new ByteArrayContent(body);
         request.Headers.Host = Host;
-        using var response = http.Send(request).EnsureSuccessStatusCode();
-        using var received = new MemoryStream();
-        response.Content.ReadAsStream().CopyTo(received);
+        using var response = http.Send(request, HttpCompletionOption.ResponseHeadersRead).EnsureSuccessStatusCode();
+        int length = ReadAll(response.Content.ReadAsStream());
         Latencies.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         lock (s_byCommand)
         {
@@ -78,8 +83,35 @@ internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys
         }
 
         aes.Key = Encoding.ASCII.GetBytes(keys.ResponseKey);
-        byte[] json = aes.DecryptCbc(received.ToArray(), Encoding.ASCII.GetBytes(keys.ResponseIV), PaddingMode.None);
-        return JsonNode.Parse(Encoding.UTF8.GetString(json).TrimEnd('\0'))!;
+        var json = m_plain.AsSpan(0, aes.DecryptCbc(
+            m_received.AsSpan(0, length), Encoding.ASCII.GetBytes(keys.ResponseIV), m_plain, PaddingMode.None));
+        return JsonNode.Parse(json[..(json.LastIndexOfAnyExcept((byte)0) + 1)])!;
+    }
+
+    /// <returns>How many bytes of the answer <see cref="m_received"/> now holds.</returns>
+    private int ReadAll(Stream answer)
+    {
+        int length = 0;
+        while (true)
+        {
+            if (length == m_received.Length)
+            {
+                Array.Resize(ref m_received, m_received.Length * 2);
+            }
+
+            int read = answer.Read(m_received, length, m_received.Length - length);
+            if (read == 0)
+            {
+                if (m_plain.Length < length)
+                {
+                    m_plain = new byte[m_received.Length];
+                }
+
+                return length;
+            }
+
+            length += read;
+        }
     }
 
     /// <summary>The result and the game state of a command that must succeed.</summary>
