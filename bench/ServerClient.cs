@@ -97,16 +97,12 @@ internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys
             if (length == m_received.Length)
             {
                 Array.Resize(ref m_received, m_received.Length * 2);
+                m_plain = new byte[m_received.Length];
             }
 
             int read = answer.Read(m_received, length, m_received.Length - length);
             if (read == 0)
             {
-                if (m_plain.Length < length)
-                {
-                    m_plain = new byte[m_received.Length];
-                }
-
                 return length;
             }
 
