@@ -26,13 +26,7 @@ internal sealed unsafe class BareGl : IDisposable
     private readonly GL m_gl = GL.GetApi(name => (nint)SDL_GL_GetProcAddress(name));
     private readonly List<(uint Samples, uint Primitives)> m_counts = [];
 
-    public void Dispose()
-    {
-        foreach ((uint samples, uint primitives) in m_counts)
-        {
-            m_gl.DeleteQueries([samples, primitives]);
-        }
-    }
+    public void Dispose() => DeleteCounts();
 
     /// <summary>
     /// Ends the count of the frame before, if any, and starts that of the next. Nothing waits on the driver until
@@ -52,7 +46,10 @@ internal sealed unsafe class BareGl : IDisposable
         m_gl.BeginQuery(QueryTarget.PrimitivesGenerated, count.Primitives);
     }
 
-    /// <summary>The fragments and triangles of each frame counted, on average; the one begun last is left out.</summary>
+    /// <summary>
+    /// The fragments and triangles of each frame counted, on average; the one begun last is left out. The next frame
+    /// begins a count of its own.
+    /// </summary>
     public (long Fragments, long Triangles) EndCounting()
     {
         m_gl.EndQuery(QueryTarget.SamplesPassed);
@@ -66,7 +63,18 @@ internal sealed unsafe class BareGl : IDisposable
         }
 
         int frames = Math.Max(m_counts.Count - 1, 1);
+        DeleteCounts();
         return (fragments / frames, triangles / frames);
+    }
+
+    private void DeleteCounts()
+    {
+        foreach ((uint samples, uint primitives) in m_counts)
+        {
+            m_gl.DeleteQueries([samples, primitives]);
+        }
+
+        m_counts.Clear();
     }
 
     /// <summary>A loop that draws full-window layers of small triangles, one call a frame, to the window.</summary>

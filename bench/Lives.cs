@@ -284,8 +284,9 @@ internal static class Lives
     /// <summary>
     /// A drawn frame of the game, with no wait for its time, against bare OpenGL drawing the triangles and fragments
     /// that the game's frames just before asked of it: each count runs from one drawn frame to the next, which holds
-    /// that frame's drawing alone. The two take turns in short blocks, so that the rest of the machine weighs on both
-    /// alike, and each block of the game is compared with the bare one beside it.
+    /// that frame's drawing alone, and the frames timed are not those counted, so that counting weighs on neither. The
+    /// two take turns in short blocks, so that the rest of the machine weighs on both alike, and each block of the game
+    /// is compared with a bare one that draws as much as the block just before it did, since the show's shots differ.
     /// </summary>
     private static void MeasureDrawing(Journey j)
     {
@@ -294,27 +295,27 @@ internal static class Lives
         Application.TargetFrameRate = 0;
         using var bare = new BareGl();
         j.Step(5);
-        j.FrameDrawn += bare.NextFrame;
-        j.Step(FramesARound + 1);
-        j.FrameDrawn -= bare.NextFrame;
-        (long fragments, long triangles) = bare.EndCounting();
-        using (BareGl.Loop loop = bare.LoopOf(fragments, triangles))
+        List<double> game = [], alone = [], ratios = [];
+        (long Fragments, long Triangles) drawn = (0, 0);
+        for (int round = 0; round < Rounds; round++)
         {
+            j.FrameDrawn += bare.NextFrame;
+            j.Step(FramesARound + 1);
+            j.FrameDrawn -= bare.NextFrame;
+            (long fragments, long triangles) = bare.EndCounting();
+            game.Add(Figures.SecondsOf(() => j.Step(FramesARound)) / FramesARound);
+            drawn = (drawn.Fragments + fragments, drawn.Triangles + triangles);
+            using BareGl.Loop loop = bare.LoopOf(fragments, triangles);
             loop.SecondsAFrame(5);
-            List<double> game = [], alone = [], ratios = [];
-            for (int round = 0; round < Rounds; round++)
-            {
-                game.Add(Figures.SecondsOf(() => j.Step(FramesARound)) / FramesARound);
-                alone.Add(loop.SecondsAFrame(FramesARound));
-                ratios.Add(game[^1] / alone[^1]);
-            }
-
-            Console.Error.WriteLine(
-                $"A drawn frame: {Hearing.Median(game) * 1000:0.0} ms in the middle; {triangles} triangles over "
-                + $"{fragments} fragments in {Hearing.Median(alone) * 1000:0.0} ms of bare OpenGL; the rounds gave "
-                + $"{ratios.Min():0.00} to {ratios.Max():0.00} times.");
-            Figures.AtMost("render.against_bare_gl", Hearing.Median(ratios), "times", 1.2);
+            alone.Add(loop.SecondsAFrame(FramesARound));
+            ratios.Add(game[^1] / alone[^1]);
         }
+
+        Console.Error.WriteLine(
+            $"A drawn frame: {Hearing.Median(game) * 1000:0.0} ms in the middle; {drawn.Triangles / Rounds} triangles "
+            + $"over {drawn.Fragments / Rounds} fragments on the mean in {Hearing.Median(alone) * 1000:0.0} ms of bare "
+            + $"OpenGL; the rounds gave {ratios.Min():0.00} to {ratios.Max():0.00} times.");
+        Figures.AtMost("render.against_bare_gl", Hearing.Median(ratios), "times", 1.2);
 
         using (var parts = new DrawnFrameParts())
         {

@@ -16,7 +16,17 @@ public sealed class CameraCapture : Component, IImageEffect
     /// <summary>Only the depth of field changes the picture; without it the camera draws straight to the screen.</summary>
     public bool ChangesImage => m_depthOfField != null && m_depthOfField.Enabled;
 
-    public bool KeepsPicture => true;
+    /// <summary>
+    /// Whether a screen shows the picture now or soon. While none does, the picture is not kept, which spares the
+    /// camera a copy of the whole screen; a capture that no show tells keeps it every frame.
+    /// </summary>
+    public bool IsShown { get; set; } = true;
+
+    public bool KeepsPicture => IsShown;
+
+    /// <summary>The capture that fills that texture, if any; asking makes no texture.</summary>
+    public static CameraCapture? Filling(Texture? texture) =>
+        texture == null ? null : World.FindAll<CameraCapture>().FirstOrDefault(each => each.m_renderTexture == texture);
 
     public void KeepPicture() => Blitter.CopyPicture(renderTexture);
 

@@ -37,7 +37,8 @@ public abstract class StageMaterialController<TGroup> : StageEquipComponent<TGro
         group.material = material;
         foreach (StageEquipNode piece in group.nodes.Where(piece => piece.node != null))
         {
-            Array.ForEach(FindRenderers(piece.node), renderer => renderer.SharedMaterial = material);
+            piece.renderers = FindRenderers(piece.node);
+            Array.ForEach(piece.renderers, renderer => renderer.SharedMaterial = material);
         }
     }
 

@@ -5,25 +5,42 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>
 /// Keeps on the device only the films that a screen shows or that the monitors' keys show soon. Each is made there
 /// ahead of the first key that shows it, and let go, pixels and all, once no screen shows it and no key shows it within
-/// the look-ahead; a film is a large picture, a sheet of frames, and the sections of a song take turns with them.
+/// the look-ahead; a film is a large picture, a sheet of frames, and the sections of a song take turns with them. The
+/// live image costs a copy of the whole screen each time the main camera keeps its picture: it does so every frame
+/// while a screen in view shows it, now and again while one out of view shows it or a key shows it soon, and not at
+/// all otherwise.
 /// </summary>
 public sealed class MonitorFilms
 {
     /// <summary>In frames of the show: time enough to decode a film and send it to the device a part a frame.</summary>
     public const float AheadFrames = 2f * KitCutHelper.Fps;
 
+    /// <summary>In place of a film's index, for a key that shows the live image.</summary>
+    public const int LiveImage = -1;
+
+    /// <summary>
+    /// Of the show's steps, how often the main camera keeps its picture while the live image is wanted but no screen
+    /// in view shows it: a screen that comes into view, or turns to the live image, shows one a few frames old at most.
+    /// </summary>
+    public const int LiveRefreshSteps = 8;
+
     private readonly Show[] m_shows;
     private readonly IReadOnlyList<Texture?> m_films;
     private readonly StageMonitorController[] m_monitors;
+    private readonly CameraCapture? m_capture;
     private readonly bool[] m_needed;
+    private int m_steps;
 
-    public MonitorFilms(Show[] shows, IReadOnlyList<Texture?> films, StageMonitorController[] monitors)
+    public MonitorFilms(
+        Show[] shows, IReadOnlyList<Texture?> films, StageMonitorController[] monitors, CameraCapture? capture)
     {
-        (m_shows, m_films, m_monitors) = (shows, films, monitors);
+        (m_shows, m_films, m_monitors, m_capture) = (shows, films, monitors, capture);
         m_needed = new bool[films.Count];
     }
 
-    /// <summary>One film that a key shows from its frame to its end; an instant key's end is its frame.</summary>
+    /// <summary>
+    /// One film, or the live image, that a key shows from its frame to its end; an instant key's end is its frame.
+    /// </summary>
     public readonly record struct Show(float From, float To, int Film);
 
     /// <summary>Reads what the monitor keys of a show will show, from the pictures that the loader holds for them.</summary>
@@ -32,16 +49,16 @@ public sealed class MonitorFilms
         List<Show> shows = [];
         foreach (ChangeMonitorTextureEvent key in cutscene.GetAllInChildren<ChangeMonitorTextureEvent>())
         {
-            if (!key.isMulti && !key.isLiveCapture)
+            if (!key.isMulti)
             {
-                shows.Add(new Show(key.frame, key.frame, key.textureIndex));
+                shows.Add(new Show(key.frame, key.frame, key.isLiveCapture ? LiveImage : key.textureIndex));
             }
 
             foreach (MultiData record in key.multiList)
             {
-                if (key.isMulti && record.exec && !record.isFlg)
+                if (key.isMulti && record.exec)
                 {
-                    shows.Add(new Show(key.frame, key.frame, record.intValue));
+                    shows.Add(new Show(key.frame, key.frame, record.isFlg ? LiveImage : record.intValue));
                 }
             }
         }
@@ -50,14 +67,13 @@ public sealed class MonitorFilms
         {
             foreach (TextureDivisionData step in key.divisionList)
             {
-                if (!step.isLiveCapture)
-                {
-                    shows.Add(new Show(key.frame, key.endFrame, step.textureIndex));
-                }
+                shows.Add(new Show(key.frame, key.endFrame, step.isLiveCapture ? LiveImage : step.textureIndex));
             }
         }
 
-        return new MonitorFilms([.. shows], loader.monitorTextureList, World.FindAll<StageMonitorController>());
+        return new MonitorFilms(
+            [.. shows], loader.monitorTextureList, World.FindAll<StageMonitorController>(),
+            CameraCapture.Filling(loader.rendertex));
     }
 
     /// <summary>After each step of the show, at its time in seconds.</summary>
@@ -80,6 +96,13 @@ public sealed class MonitorFilms
                 RenderPipeline.LetGo(picture);
             }
         }
+
+        m_capture.OrNull()?.IsShown = LiveNeedAt(KitCutHelper.GetFrame(time)) switch
+        {
+            LiveNeed.InView => true,
+            LiveNeed.Soon => m_steps++ % LiveRefreshSteps == 0,
+            _ => false,
+        };
     }
 
     /// <summary>
@@ -88,6 +111,7 @@ public sealed class MonitorFilms
     /// </summary>
     public void Release()
     {
+        m_capture.OrNull()?.IsShown = true;
         foreach (Texture? film in m_films)
         {
             if (film.OrNull() is { } picture)
@@ -118,8 +142,56 @@ public sealed class MonitorFilms
         return m_needed;
     }
 
+    private enum LiveNeed
+    {
+        None,
+        Soon,
+        InView,
+    }
+
+    /// <summary>
+    /// In view while a screen that a camera had in view in the last frame shows the live image; soon while another
+    /// screen shows it, or a key shows it between this frame and the look-ahead.
+    /// </summary>
+    private LiveNeed LiveNeedAt(float frame)
+    {
+        if (AnyScreen(static (screen, _) => screen.isLiveCapture && IsInView(screen), picture: null))
+        {
+            return LiveNeed.InView;
+        }
+
+        foreach (Show show in m_shows)
+        {
+            if (show.Film == LiveImage && show.From <= frame + AheadFrames && show.To >= frame)
+            {
+                return LiveNeed.Soon;
+            }
+        }
+
+        return AnyScreen(static (screen, _) => screen.isLiveCapture, picture: null) ? LiveNeed.Soon : LiveNeed.None;
+    }
+
+    private static bool IsInView(StageMonitorController.Group screen)
+    {
+        foreach (StageEquipNode piece in screen.nodes)
+        {
+            foreach (Renderer renderer in piece.renderers)
+            {
+                if (renderer.OrNull() is { IsVisible: true })
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether a screen shows it; one that shows the live image keeps its picture, but does not draw it.</summary>
-    private bool IsShown(Texture picture)
+    private bool IsShown(Texture picture) =>
+        AnyScreen(static (screen, picture) => screen.texture == picture && !screen.isLiveCapture, picture);
+
+    private bool AnyScreen(Func<StageMonitorController.Group, Texture?, bool> test, Texture? picture)
     {
         foreach (StageMonitorController monitor in m_monitors)
         {
@@ -130,7 +202,7 @@ public sealed class MonitorFilms
 
             foreach (StageMonitorController.Group screen in monitor.m_groupList)
             {
-                if (screen.texture == picture && !screen.isLiveCapture)
+                if (test(screen, picture))
                 {
                     return true;
                 }
