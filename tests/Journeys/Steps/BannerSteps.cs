@@ -8,11 +8,19 @@ public static class BannerSteps
     /// <summary>
     /// Taps the carousel's picture while it shows that banner. The carousel turns by itself every few seconds but
     /// stands still under a finger, so the press goes down in a frame in which it shows that banner; until then the
-    /// arrow turns it on, and a home that has turned to watching meanwhile is brought back by its close button.
+    /// arrow turns it on, a home that has turned to watching meanwhile is brought back by its close button, and an
+    /// idol's question, whose answers stand over the carousel, is answered.
     /// </summary>
     public static void OpenBanner(this Journey j, UIBanner banners, int index) =>
         j.WaitUntil($"banner {index} is tapped", () =>
         {
+            if (Targets.FirstPointToTap(Targets.Named("BtnTalkChoice1")) is { } answer)
+            {
+                j.TapAt(answer);
+                j.Watch(0.6f);
+                return false;
+            }
+
             if (banners.index != index)
             {
                 if (Targets.FirstPointToTap(Targets.Named("BtnWatchClose")) is { } close)
