@@ -65,6 +65,10 @@ internal static class Workshop
         }
 
         GameLoop.Step(0.02f);
+
+        // The first seconds mixed also compile the mixer anew and touch its memory for the first time, at about twice
+        // the cost of those after; a game mixes for as long as it runs, so it is the steady cost that is timed.
+        new GreedyDevice().Take(6 * AudioOutput.SampleRate);
         double spent = Figures.ProcessorSecondsOf(() => new GreedyDevice().Take(seconds * AudioOutput.SampleRate));
         Figures.AtMost("mixer.32_voices", 100 * spent / seconds, "%", 1);
     }

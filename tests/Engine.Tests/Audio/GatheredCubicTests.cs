@@ -5,18 +5,26 @@ namespace Solvaren.Engine.Tests.Audio;
 
 public sealed class GatheredCubicTests
 {
-    /// <summary>Each gathered frame is the cubic through the four samples round it, in both channels.</summary>
+    /// <summary>
+    /// Each gathered frame is the cubic through the four samples round it, in both channels: by gathers, and for a
+    /// stereo step up to 1.7 by shuffles of sixteen loaded frames, save where those would pass the clip's end, as they
+    /// do in the block's last vectors when the clip ends just after its last position.
+    /// </summary>
     [Theory]
-    [InlineData(1, 0.91875)]
-    [InlineData(1, 1.5)]
-    [InlineData(2, 0.91875)]
-    [InlineData(2, 1.0)]
-    [InlineData(2, 0.5)]
-    [InlineData(2, 2.25)]
-    public void EveryFrameIsTheCubicRoundItsPosition(int channels, double step)
+    [InlineData(1, 0.91875, 1200)]
+    [InlineData(1, 1.5, 1200)]
+    [InlineData(2, 0.91875, 1200)]
+    [InlineData(2, 1.0, 1200)]
+    [InlineData(2, 0.5, 1200)]
+    [InlineData(2, 1.7, 1200)]
+    [InlineData(2, 2.25, 1200)]
+    [InlineData(2, 0.91875, 65)]
+    [InlineData(2, 1.7, 114)]
+    public void EveryFrameIsTheCubicRoundItsPosition(int channels, double step, int clipFrames)
     {
         var random = new Random(7);
-        short[] pcm = [.. Enumerable.Range(0, 1200 * channels).Select(_ => (short)random.Next(short.MinValue, short.MaxValue))];
+        short[] pcm =
+            [.. Enumerable.Range(0, clipFrames * channels).Select(_ => (short)random.Next(short.MinValue, short.MaxValue))];
         float[] block = new float[2 * 64 + 6];
         const double Start = 3.37;
 

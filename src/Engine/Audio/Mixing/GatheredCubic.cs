@@ -6,11 +6,16 @@ namespace Solvaren.Engine.Audio;
 
 /// <summary>
 /// The voice's cubic read eight output frames at a time: each of the four samples round eight positions comes in one
-/// gather, both channels of a stereo frame in one 32-bit load. The sums are the scalar read's, in its order.
+/// gather, both channels of a stereo frame in one 32-bit load. Where a stereo clip steps at most 1.7 frames for each
+/// output frame, the eight positions and their neighbours lie within sixteen frames, which two loads bring and
+/// shuffles share out, several times cheaper than gathers. The sums are the scalar read's, in its order.
 /// </summary>
 internal static class GatheredCubic
 {
     private const int Lanes = 8;
+
+    /// <summary>The longest step whose eight positions, the frame before them and the two after fit in sixteen.</summary>
+    private const double NearStep = 1.7;
 
     /// <summary>
     /// Reads as many whole vectors of frames into the interleaved stereo block as it holds, from a clip of one or two
@@ -26,6 +31,8 @@ internal static class GatheredCubic
         }
 
         int frames = block.Length / 2 / Lanes * Lanes;
+        bool near = channels == 2 && step <= NearStep;
+        int clipFrames = pcm.Length / channels;
         var firstFour = Vector256.Create(0d, 1d, 2d, 3d);
         fixed (short* samples = pcm)
         fixed (float* target = block)
@@ -40,9 +47,10 @@ internal static class GatheredCubic
                 var between = Vector256.Create(
                     Avx.ConvertToVector128Single(low - Avx.ConvertToVector256Double(lowWhole)),
                     Avx.ConvertToVector128Single(high - Avx.ConvertToVector256Double(highWhole)));
-                (Vector256<float> left, Vector256<float> right) = channels == 2
-                    ? Stereo((int*)samples, whole, between)
-                    : Mono(samples, whole, between);
+                int start = lowWhole.ToScalar();
+                (Vector256<float> left, Vector256<float> right) = channels != 2 ? Mono(samples, whole, between)
+                    : near && start + 15 <= clipFrames ? StereoNear((int*)samples, start, whole, between)
+                    : Stereo((int*)samples, whole, between);
                 Vector256<float> first = Avx.UnpackLow(left, right);
                 Vector256<float> second = Avx.UnpackHigh(left, right);
                 Avx.Store(target + 2 * frame, Avx.Permute2x128(first, second, 0x20));
@@ -68,6 +76,36 @@ internal static class GatheredCubic
     }
 
     /// <summary>Two neighbouring samples as one 32-bit number: the sample before the position and the one at it, then the two after.</summary>
+    /// <summary>
+    /// As <see cref="Stereo"/>, from the sixteen frames that begin just before the first position: the caller has made
+    /// sure that they are inside the clip.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe (Vector256<float> Left, Vector256<float> Right) StereoNear(
+        int* pairs, int first, Vector256<int> whole, Vector256<float> between)
+    {
+        Vector256<int> early = Avx.LoadVector256(pairs + first - 1);
+        Vector256<int> late = Avx.LoadVector256(pairs + first + 7);
+        Vector256<int> index = whole - Vector256.Create(first);
+        Vector256<int> a = Pick(early, late, index);
+        Vector256<int> b = Pick(early, late, index + Vector256<int>.One);
+        Vector256<int> c = Pick(early, late, index + Vector256.Create(2));
+        Vector256<int> d = Pick(early, late, index + Vector256.Create(3));
+        Vector256<float> left = Cubic(LowHalf(a), LowHalf(b), LowHalf(c), LowHalf(d), between);
+        Vector256<float> right = Cubic(HighHalf(a), HighHalf(b), HighHalf(c), HighHalf(d), between);
+        return (left, right);
+    }
+
+    /// <summary>Each lane's frame of the sixteen, by its index from 0 to 15; a shuffle reads only its low three bits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Pick(Vector256<int> early, Vector256<int> late, Vector256<int> index)
+    {
+        Vector256<int> fromEarly = Avx2.PermuteVar8x32(early, index);
+        Vector256<int> fromLate = Avx2.PermuteVar8x32(late, index);
+        Vector256<int> isLate = Avx2.CompareGreaterThan(index, Vector256.Create(7));
+        return Avx2.BlendVariable(fromEarly.AsByte(), fromLate.AsByte(), isLate.AsByte()).AsInt32();
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static unsafe (Vector256<float> Left, Vector256<float> Right) Mono(
         short* samples, Vector256<int> whole, Vector256<float> between)

@@ -95,51 +95,36 @@ public sealed class SurfaceKeyTests : StageFixture
     }
 
     /// <summary>
-    /// At frame 20, with the look-ahead at 120 frames: the main camera keeps its picture every step while a screen in
-    /// view shows the live image, one step in eight while one out of view does or a key shows it soon, and never else.
+    /// At frame 20, with the look-ahead at 120 frames: the main camera keeps its picture while a screen shows the live
+    /// image, in view or not, or a key shows it within the look-ahead, and not otherwise; as the show ends it keeps it
+    /// again, as a camera that no show tells does.
     /// </summary>
     [Theory]
-    [InlineData("nothing live", null, true, 0)]
-    [InlineData("a live key beyond the look-ahead", 141, true, 0)]
-    [InlineData("a live key within it", 140, true, 1)]
-    [InlineData("a screen out of view", 10, false, 1)]
-    [InlineData("a screen in view", 10, true, 8)]
-    public void TheMainCameraKeepsItsPictureEveryStepOnlyWhileAScreenInViewShowsTheLiveImage(
-        string row, int? liveFrame, bool facesScreens, int kept)
+    [InlineData("nothing live", null, false)]
+    [InlineData("a live key beyond the look-ahead", 141, false)]
+    [InlineData("a live key within it", 140, true)]
+    [InlineData("a screen showing it", 10, true)]
+    public void TheMainCameraKeepsItsPictureOnlyWhileAScreenShowsTheLiveImageOrWillSoon(
+        string row, int? liveFrame, bool kept)
     {
-        var screens = Monitors();
-        foreach (StageMonitorController.Group screen in screens)
-        {
-            var renderer = screen.nodes[0].node.Get<MeshRenderer>()!;
-            (renderer.Mesh, renderer.Transform.Position) = (Mesh.Quad(), new Vector3(0, 0, 5));
-        }
-
+        Monitors();
         if (liveFrame is int frame)
         {
             Key<ChangeMonitorTextureEvent>(Track<MonitorGroup, MonitorChangeTrack>(), frame, 0, key =>
                 (key.textureIndex, key.isLiveCapture) = (1, true));
         }
 
-        Camera camera = new Entity(CutsceneAssetLoader.kMainCamera).Add<Camera>();
-        camera.Transform.LocalEuler = new Vector3(0, facesScreens ? 0 : 180, 0);
-        var capture = camera.Entity.Add<CameraCapture>();
+        var capture = new Entity(CutsceneAssetLoader.kMainCamera).Add<CameraCapture>();
         m_loader.rendertex = capture.renderTexture;
         Start();
         MonitorFilms films = MonitorFilms.Of(Show, m_loader);
         PlayTo(20);
+        films.Keep(20 / 60f);
 
-        int keeps = 0;
-        for (int step = 0; step < MonitorFilms.LiveRefreshSteps; step++)
-        {
-            Step();
-            films.Keep(20 / 60f);
-            keeps += capture.IsShown ? 1 : 0;
-        }
-
-        Assert.True(keeps == kept, $"{row}: kept {keeps} times.");
+        Assert.True(capture.IsShown == kept, row);
         films.Release();
         Assert.True(capture.IsShown);
-        camera.Entity.DestroyNow();
+        capture.Entity.DestroyNow();
     }
 
     [Fact]

@@ -37,8 +37,7 @@ public abstract class StageMaterialController<TGroup> : StageEquipComponent<TGro
         group.material = material;
         foreach (StageEquipNode piece in group.nodes.Where(piece => piece.node != null))
         {
-            piece.renderers = FindRenderers(piece.node);
-            Array.ForEach(piece.renderers, renderer => renderer.SharedMaterial = material);
+            Array.ForEach(FindRenderers(piece.node), renderer => renderer.SharedMaterial = material);
         }
     }
 

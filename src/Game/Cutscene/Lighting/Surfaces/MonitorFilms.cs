@@ -6,9 +6,8 @@ namespace Solvaren.Game.Cutscenes;
 /// Keeps on the device only the films that a screen shows or that the monitors' keys show soon. Each is made there
 /// ahead of the first key that shows it, and let go, pixels and all, once no screen shows it and no key shows it within
 /// the look-ahead; a film is a large picture, a sheet of frames, and the sections of a song take turns with them. The
-/// live image costs a copy of the whole screen each time the main camera keeps its picture: it does so every frame
-/// while a screen in view shows it, now and again while one out of view shows it or a key shows it soon, and not at
-/// all otherwise.
+/// live image, which costs a copy of the whole screen each frame, is held to the same rule: while no screen shows it
+/// and no key shows it within the look-ahead, the main camera does not keep its picture.
 /// </summary>
 public sealed class MonitorFilms
 {
@@ -18,18 +17,11 @@ public sealed class MonitorFilms
     /// <summary>In place of a film's index, for a key that shows the live image.</summary>
     public const int LiveImage = -1;
 
-    /// <summary>
-    /// Of the show's steps, how often the main camera keeps its picture while the live image is wanted but no screen
-    /// in view shows it: a screen that comes into view, or turns to the live image, shows one a few frames old at most.
-    /// </summary>
-    public const int LiveRefreshSteps = 8;
-
     private readonly Show[] m_shows;
     private readonly IReadOnlyList<Texture?> m_films;
     private readonly StageMonitorController[] m_monitors;
     private readonly CameraCapture? m_capture;
     private readonly bool[] m_needed;
-    private int m_steps;
 
     public MonitorFilms(
         Show[] shows, IReadOnlyList<Texture?> films, StageMonitorController[] monitors, CameraCapture? capture)
@@ -97,12 +89,7 @@ public sealed class MonitorFilms
             }
         }
 
-        m_capture.OrNull()?.IsShown = LiveNeedAt(KitCutHelper.GetFrame(time)) switch
-        {
-            LiveNeed.InView => true,
-            LiveNeed.Soon => m_steps++ % LiveRefreshSteps == 0,
-            _ => false,
-        };
+        m_capture.OrNull()?.IsShown = IsLiveNeeded(KitCutHelper.GetFrame(time));
     }
 
     /// <summary>
@@ -142,49 +129,18 @@ public sealed class MonitorFilms
         return m_needed;
     }
 
-    private enum LiveNeed
+    /// <summary>Whether a screen shows the live image, or a key shows it between this frame and the look-ahead.</summary>
+    private bool IsLiveNeeded(float frame)
     {
-        None,
-        Soon,
-        InView,
-    }
-
-    /// <summary>
-    /// In view while a screen that a camera had in view in the last frame shows the live image; soon while another
-    /// screen shows it, or a key shows it between this frame and the look-ahead.
-    /// </summary>
-    private LiveNeed LiveNeedAt(float frame)
-    {
-        if (AnyScreen(static (screen, _) => screen.isLiveCapture && IsInView(screen), picture: null))
-        {
-            return LiveNeed.InView;
-        }
-
         foreach (Show show in m_shows)
         {
             if (show.Film == LiveImage && show.From <= frame + AheadFrames && show.To >= frame)
             {
-                return LiveNeed.Soon;
+                return true;
             }
         }
 
-        return AnyScreen(static (screen, _) => screen.isLiveCapture, picture: null) ? LiveNeed.Soon : LiveNeed.None;
-    }
-
-    private static bool IsInView(StageMonitorController.Group screen)
-    {
-        foreach (StageEquipNode piece in screen.nodes)
-        {
-            foreach (Renderer renderer in piece.renderers)
-            {
-                if (renderer.OrNull() is { IsVisible: true })
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
+        return AnyScreen(static (screen, _) => screen.isLiveCapture, picture: null);
     }
 
     /// <summary>Whether a screen shows it; one that shows the live image keeps its picture, but does not draw it.</summary>
