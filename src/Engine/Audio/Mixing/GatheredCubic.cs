@@ -70,12 +70,9 @@ internal static class GatheredCubic
         Vector256<int> b = Avx2.GatherVector256(pairs, whole, 4);
         Vector256<int> c = Avx2.GatherVector256(pairs + 1, whole, 4);
         Vector256<int> d = Avx2.GatherVector256(pairs + 2, whole, 4);
-        Vector256<float> left = Cubic(LowHalf(a), LowHalf(b), LowHalf(c), LowHalf(d), between);
-        Vector256<float> right = Cubic(HighHalf(a), HighHalf(b), HighHalf(c), HighHalf(d), between);
-        return (left, right);
+        return BothChannels(a, b, c, d, between);
     }
 
-    /// <summary>Two neighbouring samples as one 32-bit number: the sample before the position and the one at it, then the two after.</summary>
     /// <summary>
     /// As <see cref="Stereo"/>, from the sixteen frames that begin just before the first position: the caller has made
     /// sure that they are inside the clip.
@@ -91,10 +88,15 @@ internal static class GatheredCubic
         Vector256<int> b = Pick(early, late, index + Vector256<int>.One);
         Vector256<int> c = Pick(early, late, index + Vector256.Create(2));
         Vector256<int> d = Pick(early, late, index + Vector256.Create(3));
-        Vector256<float> left = Cubic(LowHalf(a), LowHalf(b), LowHalf(c), LowHalf(d), between);
-        Vector256<float> right = Cubic(HighHalf(a), HighHalf(b), HighHalf(c), HighHalf(d), between);
-        return (left, right);
+        return BothChannels(a, b, c, d, between);
     }
+
+    /// <summary>The cubic in each channel, from the four stereo frames round each lane's position.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<float> Left, Vector256<float> Right) BothChannels(
+        Vector256<int> a, Vector256<int> b, Vector256<int> c, Vector256<int> d, Vector256<float> between) =>
+        (Cubic(LowHalf(a), LowHalf(b), LowHalf(c), LowHalf(d), between),
+            Cubic(HighHalf(a), HighHalf(b), HighHalf(c), HighHalf(d), between));
 
     /// <summary>Each lane's frame of the sixteen, by its index from 0 to 15; a shuffle reads only its low three bits.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -106,6 +108,7 @@ internal static class GatheredCubic
         return Avx2.BlendVariable(fromEarly.AsByte(), fromLate.AsByte(), isLate.AsByte()).AsInt32();
     }
 
+    /// <summary>Two neighbouring samples as one 32-bit number: the sample before the position and the one at it, then the two after.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static unsafe (Vector256<float> Left, Vector256<float> Right) Mono(
         short* samples, Vector256<int> whole, Vector256<float> between)
