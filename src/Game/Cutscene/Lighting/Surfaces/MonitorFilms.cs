@@ -33,7 +33,11 @@ public sealed class MonitorFilms
     /// <summary>
     /// One film, or the live image, that a key shows from its frame to its end; an instant key's end is its frame.
     /// </summary>
-    public readonly record struct Show(float From, float To, int Film);
+    public readonly record struct Show(float From, float To, int Film)
+    {
+        /// <summary>Whether it shows between that frame and the look-ahead.</summary>
+        public bool IsSoon(float frame) => From <= frame + AheadFrames && To >= frame;
+    }
 
     /// <summary>Reads what the monitor keys of a show will show, from the pictures that the loader holds for them.</summary>
     public static MonitorFilms Of(Cutscene cutscene, CutsceneAssetLoader loader)
@@ -120,7 +124,7 @@ public sealed class MonitorFilms
 
         foreach (Show show in m_shows)
         {
-            if (show.From <= frame + AheadFrames && show.To >= frame && (uint)show.Film < (uint)m_needed.Length)
+            if (show.IsSoon(frame) && (uint)show.Film < (uint)m_needed.Length)
             {
                 m_needed[show.Film] = true;
             }
@@ -134,7 +138,7 @@ public sealed class MonitorFilms
     {
         foreach (Show show in m_shows)
         {
-            if (show.Film == LiveImage && show.From <= frame + AheadFrames && show.To >= frame)
+            if (show.Film == LiveImage && show.IsSoon(frame))
             {
                 return true;
             }
