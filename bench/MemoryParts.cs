@@ -13,7 +13,8 @@ internal static class MemoryParts
     /// the compiled code, which the runtime maps twice (once to write it, once to run it), so that it counts twice.
     /// </summary>
     /// <param name="leftOut">Megabytes of the managed heap that the benchmark holds, not the game.</param>
-    public static void Print(string name, double leftOut = 0)
+    /// <param name="device">The device that holds the textures, when it is not the window's: the stepped clock's.</param>
+    public static void Print(string name, double leftOut = 0, GlDevice? device = null)
     {
         // All that the heap holds now: a full collection at the song's start leaves what the live made since.
         Figures.Beside(name + ".managed", (GC.GetTotalMemory(forceFullCollection: false) / 1048576.0) - leftOut, "MB");
@@ -27,7 +28,8 @@ internal static class MemoryParts
         Figures.Beside(name + ".c_heap_in_use", CHeap.InUseMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_mapped", CHeap.MappedMegabytes(), "MB");
         Figures.Beside(name + ".c_heap_free", CHeap.FreeMegabytes(), "MB");
-        if (RenderPipeline.Device is GlDevice device)
+        device ??= RenderPipeline.Device as GlDevice;
+        if (device != null)
         {
             // Kept by the software driver in the C heap, of which they are a part.
             Figures.Beside(name + ".driver_textures", device.TextureBytes / 1048576.0, "MB");

@@ -2,7 +2,11 @@ using Solvaren.Journeys;
 
 namespace Solvaren.Bench;
 
-/// <summary>The memory that the whole game holds: every screen that the home leads to, visited twice.</summary>
+/// <summary>
+/// The memory that the whole game holds: every screen that the home leads to, visited three times, with where that
+/// memory lies after each round (objects, the C heap, the textures that the screenshots drew, mapped files), so that
+/// a round that grows tells what grew.
+/// </summary>
 internal static class Rounds
 {
     public static void EveryScreen() => Lives.Play(inWindow: false, j =>
@@ -13,16 +17,16 @@ internal static class Rounds
             WholeGame.VisitEveryScreen(j, first: true);
             double once = SettledMegabytes(j, 1);
             Figures.Beside("memory.every_screen", once, "MB");
-            Figures.Beside("memory.c_heap_in_use", CHeap.InUseMegabytes(), "MB");
+            MemoryParts.Print("memory.round_1", device: j.Device);
             WholeGame.VisitEveryScreen(j, first: false);
             double twice = SettledMegabytes(j, 2);
             Figures.AtMost("memory.growth_second_round", 100 * (twice / once - 1), "%", 5);
-            Figures.Beside("memory.c_heap_in_use", CHeap.InUseMegabytes(), "MB");
+            MemoryParts.Print("memory.round_2", device: j.Device);
 
             // A third round tells memory that the second round still filled for the first time from memory that leaks.
             WholeGame.VisitEveryScreen(j, first: false);
             Figures.Beside("memory.growth_third_round", 100 * (SettledMegabytes(j, 3) / twice - 1), "%");
-            Figures.Beside("memory.c_heap_in_use", CHeap.InUseMegabytes(), "MB");
+            MemoryParts.Print("memory.round_3", device: j.Device);
         }
         catch (TimeoutException)
         {
