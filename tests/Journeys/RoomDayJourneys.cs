@@ -36,6 +36,7 @@ public sealed class RoomDayJourneys : JourneyTests
     private static void LiveADay(Journey j)
     {
         int location = int.Parse(j.Options.Argument!, System.Globalization.CultureInfo.InvariantCulture);
+        Journey.SameEveryRun(location);
         j.ReachHome();
         if (location != Work.homeData.locationId)
         {
@@ -53,7 +54,8 @@ public sealed class RoomDayJourneys : JourneyTests
         Assert.NotNull(navigator);
 
         // The navigation steps at 30 Hz whatever the frame rate, so the day runs on frames of that length; and the
-        // room's lotteries draw the same day each time, one in which every kind of outing comes up.
+        // room's lotteries draw the same day each time, from the room as it stands now, one in which every kind of
+        // outing comes up.
         j.FrameTime = () => 1f / 30;
         Rand.Seed(location);
         HomeActorManager manager = view.manager;

@@ -52,6 +52,17 @@ public sealed partial class Journey : IDisposable
     /// <summary>The length of the next frame on the stepped clock; by default what the game's cap asks for.</summary>
     public Func<float> FrameTime { get; set; } = () => 1f / Application.TargetFrameRate;
 
+    /// <summary>
+    /// Makes the rest of the journey the same on every run: the game's lotteries draw from <paramref name="seed"/>,
+    /// and whatever the stepped clock waits for is built in the frame that it arrives in, however fast the machine
+    /// builds it, where the game spreads it over frames by the wall clock.
+    /// </summary>
+    public static void SameEveryRun(int seed)
+    {
+        Rand.Seed(seed);
+        LoadBudget.Milliseconds = double.PositiveInfinity;
+    }
+
     public void Dispose()
     {
         m_stagehand.Dispose();
