@@ -41,8 +41,10 @@ public sealed class DeviceAloneTests : EngineFixture
     [Fact]
     public void TheInterfaceAtlasDrawsItsPageAgainAsItWasAndSendsANewPictureFramed()
     {
-        Texture page = Place(Picture(5, 3, 40));
-        Place(Picture(2, 7, 90));
+        // Held, as by the canvases that show them: a picture that is collected needs no room in a page drawn again.
+        Texture[] shown = [Picture(5, 3, 40), Picture(2, 7, 90)];
+        Texture page = Place(shown[0]);
+        Place(shown[1]);
         byte[] written = page.ReadPixels().ToArray();
         page.TakeChanges();
         page.OnDeviceCopyCurrent();
@@ -64,6 +66,7 @@ public sealed class DeviceAloneTests : EngineFixture
         }
 
         Assert.Equal(late.GetPixel(0, 0), new Color32(rows[0], rows[1], rows[2], rows[3]));
+        Assert.All(shown, picture => Assert.True(UiAtlas.Holds(picture)));
     }
 
     [Fact]

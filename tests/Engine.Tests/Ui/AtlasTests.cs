@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 
@@ -100,6 +101,50 @@ public sealed class AtlasTests : UiFixture
         Step(61);
         RenderPipeline.SetAsideUnseen();
         Assert.True((UiAtlas.Holds(ownPicture), UiAtlas.Holds(homePicture)) == (true, false));
+    }
+
+    /// <summary>
+    /// A screen that is loaded again brings pictures of its own. Those of the one before, which nothing else holds
+    /// now, are collected, and the room their copies took is packed again: four of them filled every page, and a new
+    /// picture as large still finds its place.
+    /// </summary>
+    [Fact]
+    public void PicturesThatNothingElseHoldsAreCollectedAndTheirRoomIsPackedAgain()
+    {
+        IEnumerable<Color32> colours = Enumerable.Range(0, 4).Select(i => new Color32(40, 90, (byte)(60 * i)));
+        WeakReference<Texture>[] shownBefore = ShowAndLeave(colours);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.All(shownBefore, picture => Assert.False(picture.TryGetTarget(out _)));
+
+        Texture shownNow = Picture(new Color32(220, 120, 30));
+        Entity.CreateUi("Picture", Canvas.Transform).Add<RawImage>().Texture = shownNow;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Draw();
+        }
+
+        Assert.True(UiAtlas.Holds(shownNow));
+        Assert.Equal(1, UiAtlas.Describe().Copies);
+        Assert.Equal(new Color32(220, 120, 30), PixelOfCopy(shownNow));
+    }
+
+    /// <summary>Draws a picture of each colour on a canvas of its own, which then goes.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Texture>[] ShowAndLeave(IEnumerable<Color32> colours)
+    {
+        Canvas screen = AddCanvas();
+        Texture[] pictures = [.. colours.Select(colour => Picture(colour))];
+        foreach (Texture picture in pictures)
+        {
+            Entity.CreateUi("Picture", screen.Transform).Add<RawImage>().Texture = picture;
+        }
+
+        Draw(screen);
+        Assert.All(pictures, picture => Assert.True(UiAtlas.Holds(picture)));
+        screen.Entity.DestroyNow();
+        Draw();
+        return [.. pictures.Select(picture => new WeakReference<Texture>(picture))];
     }
 
     private static Texture Picture(Color32 colour, int side = 700) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Solvaren.Engine.Rendering;
 
@@ -30,9 +31,16 @@ internal static class UiAtlas
     /// <summary>How many frames a copy that comes back waits for its pixels, before they are decoded at once.</summary>
     private const int DecodingFrames = 30;
 
-    private static readonly Dictionary<Texture, Place> s_places = new(ReferenceEqualityComparer.Instance);
+    /// <summary>
+    /// Weakly: a picture that nothing else holds, such as one of a screen that has gone, is collected, and the room
+    /// that its copy took is free to be packed again. Each screen that is loaded anew brings pictures of its own.
+    /// </summary>
+    private static readonly ConditionalWeakTable<Texture, Place> s_places = [];
+
+    /// <summary>The same places, in the order made.</summary>
+    private static readonly List<Place> s_placed = [];
     private static readonly List<Page> s_pages = [];
-    private static readonly List<Texture> s_gone = [];
+    private static readonly List<Place> s_gone = [];
     private static readonly List<WeakReference<Texture>> s_setAside = [];
     private static readonly Queue<WeakReference<Texture>> s_comingBack = [];
     private static bool s_lacksRoom;
@@ -87,24 +95,25 @@ internal static class UiAtlas
     }
 
     /// <summary>
-    /// Once a frame, before canvases are drawn: lets go of pictures that were destroyed or written to since they were
-    /// copied, and starts afresh when room ran out while some of it is held by such pictures.
+    /// Once a frame, before canvases are drawn: lets go of pictures that were destroyed, collected or written to since
+    /// they were copied, and starts afresh when room ran out while some of it is held by such pictures.
     /// </summary>
     public static void Refresh()
     {
         s_frame++;
-        foreach ((Texture texture, Place place) in s_places)
+        foreach (Place place in s_placed)
         {
+            Texture? texture = place.Picture();
             if (texture == null || texture.Version != place.Version)
             {
-                s_gone.Add(texture!);
+                s_gone.Add(place);
             }
         }
 
-        foreach (Texture texture in s_gone)
+        foreach (Place place in s_gone)
         {
-            s_places.Remove(texture);
-            texture.OrNull()?.IsCopiedElsewhere = false;
+            s_placed.Remove(place);
+            place.Forget();
             s_holdsWaste = true;
         }
 
@@ -134,8 +143,9 @@ internal static class UiAtlas
         s_setAside.AddRange(s_comingBack);
         s_comingBack.Clear();
         List<Texture> drawn = [];
-        foreach ((Texture texture, Place place) in s_places)
+        foreach (Place place in s_placed)
         {
+            Texture? texture = place.Picture();
             if (texture != null && s_frame - place.LastDrawn > UnseenFrames && place.LastDrawn > s_broughtBack)
             {
                 s_setAside.Add(new WeakReference<Texture>(texture));
@@ -146,7 +156,7 @@ internal static class UiAtlas
             }
         }
 
-        if (drawn.Count == s_places.Count)
+        if (drawn.Count == s_placed.Count)
         {
             return;
         }
@@ -189,19 +199,24 @@ internal static class UiAtlas
     }
 
     /// <summary>Whether a picture has a copy in the pages now.</summary>
-    internal static bool Holds(Texture texture) => s_places.ContainsKey(texture);
+    internal static bool Holds(Texture texture) => s_places.TryGetValue(texture, out _);
 
     /// <summary>For a breakdown of memory: the pages, the copies, and the share of the pages that they fill.</summary>
     internal static (int Pages, int Copies, float Filled) Describe()
     {
         long pixels = 0;
-        foreach ((Texture texture, _) in s_places)
+        int copies = 0;
+        foreach (Place place in s_placed)
         {
-            pixels += texture == null ? 0 : (long)(texture.Width + (2 * Frame)) * (texture.Height + (2 * Frame));
+            if (place.Picture() is { } texture)
+            {
+                pixels += (long)(texture.Width + (2 * Frame)) * (texture.Height + (2 * Frame));
+                copies++;
+            }
         }
 
         float filled = s_pages.Count == 0 ? 0 : pixels / (float)(s_pages.Count * PageSide * PageSide);
-        return (s_pages.Count, s_places.Count, filled);
+        return (s_pages.Count, copies, filled);
     }
 
     private static bool IsShared(Material material) => material == Materials.Ui || material == UiMaterials.Additive;
@@ -227,18 +242,20 @@ internal static class UiAtlas
         }
 
         s_places.Add(texture, place);
+        s_placed.Add(place);
         texture.IsCopiedElsewhere = true;
         return true;
     }
 
     private static void Clear()
     {
-        foreach ((Texture texture, _) in s_places)
+        foreach (Place place in s_placed)
         {
-            texture.OrNull()?.IsCopiedElsewhere = false;
+            place.Picture()?.IsCopiedElsewhere = false;
         }
 
         s_places.Clear();
+        s_placed.Clear();
         foreach (Page page in s_pages)
         {
             page.Shelves.Clear();
@@ -251,7 +268,7 @@ internal static class UiAtlas
         int made = 0;
         while (made < ComingBackPixels && s_comingBack.TryPeek(out WeakReference<Texture>? reference))
         {
-            if (!reference.TryGetTarget(out Texture? texture) || texture == null || s_places.ContainsKey(texture)
+            if (!reference.TryGetTarget(out Texture? texture) || texture == null || Holds(texture)
                 || !Fits(texture))
             {
                 s_comingBack.Dequeue();
@@ -286,7 +303,7 @@ internal static class UiAtlas
 
             if (s_pages[index].TryFind(width, height, out int x, out int y))
             {
-                place = new Place(index, x, y, texture.Version);
+                place = new Place(texture, index, x, y);
                 Copy(texture, place);
                 return true;
             }
@@ -337,9 +354,9 @@ internal static class UiAtlas
     private static void Redraw(int index, Span<byte> pixels)
     {
         var to = MemoryMarshal.Cast<byte, Color32>(pixels);
-        foreach ((Texture texture, Place place) in s_places)
+        foreach (Place place in s_placed)
         {
-            if (place.Page == index && texture != null)
+            if (place.Page == index && place.Picture() is { } texture)
             {
                 WriteFramed(texture, to[((place.Y * PageSide) + place.X)..], PageSide);
             }
@@ -347,8 +364,23 @@ internal static class UiAtlas
     }
 
     /// <summary>Where a picture's copy lies, and when a canvas last drew it.</summary>
-    internal sealed class Place(int page, int x, int y, int version)
+    internal sealed class Place(Texture picture, int page, int x, int y)
     {
+        private readonly WeakReference<Texture> m_picture = new(picture);
+
+        /// <summary>The picture, unless it has been collected or destroyed.</summary>
+        public Texture? Picture() => m_picture.TryGetTarget(out Texture? picture) ? picture.OrNull() : null;
+
+        /// <summary>Takes the picture, destroyed or not, off the atlas, unless it has been collected.</summary>
+        public void Forget()
+        {
+            if (m_picture.TryGetTarget(out Texture? picture))
+            {
+                s_places.Remove(picture);
+                picture.IsCopiedElsewhere = false;
+            }
+        }
+
         public int Page { get; } = page;
 
         /// <summary>In pixels, the corner of the framed copy.</summary>
@@ -357,7 +389,7 @@ internal static class UiAtlas
         public int Y { get; } = y;
 
         /// <summary>That of the picture when it was copied.</summary>
-        public int Version { get; } = version;
+        public int Version { get; } = picture.Version;
 
         /// <summary>The frame, as <see cref="Refresh"/> counts them.</summary>
         public int LastDrawn { get; private set; } = s_frame;
