@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Solvaren.Desktop.OpenGl;
 using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
 using Texture = Solvaren.Engine.Rendering.Texture;
 
 namespace Solvaren.Desktop.Tests.Rendering;
@@ -90,36 +89,6 @@ public sealed class DeviceMemoryTests : PictureFixture
         AssertColor(Blue, -200, 0);
         AssertColor(new Color(1, 0, 1, 1), 0, 0);
         AssertColor(Green, 200, 0);
-    }
-
-    /// <summary>
-    /// A picture drawn alone, and then on a canvas from the interface's atlas, keeps no texture of its own on the
-    /// device while only the atlas draws it; drawn alone again, it makes one again and shows as before.
-    /// </summary>
-    [Fact]
-    public void APictureThatTheAtlasDrawsKeepsNoTextureOfItsOwn()
-    {
-        AddCamera();
-        MeshRenderer quad = AddQuad(Shaders.Unlit, Color.White, new Vector3(-200, 0, 0));
-        Texture picture = Texture.FromPixels(8, 8, [.. Enumerable.Repeat(new Color32(0, 0, 255, 255), 64)]);
-        quad.SharedMaterial!.MainTexture = picture;
-        Render();
-        var device = (GlDevice)RenderPipeline.Device!;
-        Assert.Contains(device.HeldTextures(), held => held.Texture == picture);
-
-        quad.Enabled = false;
-        Canvas canvas = Entity.CreateUi("Canvas").Add<Canvas>();
-        RawImage image = Entity.CreateUi("Picture", canvas.Transform).Add<RawImage>();
-        (image.Texture, image.RectTransform.SizeDelta) = (picture, new Vector2(40, 40));
-        Render();
-        Render();
-        Assert.DoesNotContain(device.HeldTextures(), held => held.Texture == picture);
-        AssertColor(Blue, 0, 0);
-
-        quad.Enabled = true;
-        Render();
-        AssertColor(Blue, -200, 0);
-        AssertColor(Blue, 0, 0);
     }
 
     /// <summary>

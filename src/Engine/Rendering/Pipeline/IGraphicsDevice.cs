@@ -39,8 +39,8 @@ public interface IGraphicsDevice
     }
 
     /// <summary>
-    /// Lets go of the copy of a picture. One that was let go until it is prepared again gives a material that still
-    /// holds it a blank picture in its place; any other makes its copy again as it is next drawn.
+    /// Lets go of the copy of a picture that no draw shows until it is prepared again; a material that still holds it
+    /// is given a blank picture in its place.
     /// </summary>
     void LetGo(Texture texture)
     {

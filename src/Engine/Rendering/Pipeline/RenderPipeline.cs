@@ -76,18 +76,6 @@ public static class RenderPipeline
         Device?.LetGo(texture);
     }
 
-    /// <summary>
-    /// For a picture that is drawn from a copy of its pixels elsewhere, such as a page of the interface's atlas: the
-    /// device lets go of the copy it made for the picture alone, and makes it again should it be drawn alone.
-    /// </summary>
-    internal static void DropOwnCopy(Texture texture)
-    {
-        if (texture.DeviceCopy.Resource != null)
-        {
-            Device?.LetGo(texture);
-        }
-    }
-
     /// <summary>Undoes <see cref="LetGo"/> without preparing it: a draw makes its copy at once, as for any picture.</summary>
     public static void TakeBack(Texture texture) => texture.SetLetGo(false);
 

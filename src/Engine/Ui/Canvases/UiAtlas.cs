@@ -244,9 +244,6 @@ internal static class UiAtlas
         s_places.Add(texture, place);
         s_placed.Add(place);
         texture.IsCopiedElsewhere = true;
-
-        // The copy that the device made of it alone, as while there was no room here, is no longer drawn.
-        RenderPipeline.DropOwnCopy(texture);
         return true;
     }
 
