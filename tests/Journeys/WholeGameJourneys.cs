@@ -239,7 +239,11 @@ internal static class WholeGame
         j.WaitFor<PopupGachaConfirm>();
     }
 
-    /// <summary>A draw confirmed and its performance skipped: the price taken once, and each card given.</summary>
+    /// <summary>
+    /// A draw confirmed and its performance skipped: the price taken once, and each card given. The skip is offered
+    /// only as a card's last shot plays, and in a window a slow frame may carry the taps past it; so the performance
+    /// may also be tapped through to its end.
+    /// </summary>
     private static void Pay(Journey j, string shot, int itemId, int price, int cards, Action press)
     {
         int held = UIGacha.GetHaveNum(itemId);
@@ -247,8 +251,13 @@ internal static class WholeGame
         press();
         j.Tap("BtnDecide");
         var timeline = j.WaitFor<GachaTimeline>();
-        j.TapUntil("the skip is offered", () => timeline.m_skipButton.ActiveInHierarchy, "ScreenTap");
-        j.Tap("BtnSkip");
+        j.TapUntil("the skip is offered, or the cards are all shown", () => timeline.m_skipButton.ActiveInHierarchy
+            || timeline.step > GachaTimeline.Step.LoopEnd, "ScreenTap");
+        if (timeline.m_skipButton.ActiveInHierarchy)
+        {
+            j.Tap("BtnSkip");
+        }
+
         j.WatchThePopups(shot);
         PageBuilt(j);
         Assert.Equal((held - price, copies + cards), (UIGacha.GetHaveNum(itemId), Copies()));
