@@ -156,7 +156,8 @@ internal static class UiAtlas
             }
         }
 
-        if (drawn.Count == s_placed.Count)
+        // Room that collected pictures held is packed away too, so that the pages it leaves empty are freed.
+        if (drawn.Count == s_placed.Count && !s_holdsWaste)
         {
             return;
         }
