@@ -31,7 +31,7 @@ internal sealed unsafe class GlBatchSweep
     public static GlBatchSweep? For(GL gl, GlState state, string renderer) =>
         renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) ? new GlBatchSweep(gl, state) : null;
 
-    /// <summary>Leaves the window's framebuffer bound, and the driver holding only the sweep's own targets.</summary>
+    /// <summary>Leaves the window's framebuffer bound, and each batch it took up holding only a pixel of its own.</summary>
     public void Run()
     {
         // A change of target ends a batch, and a clear alone begins one.
