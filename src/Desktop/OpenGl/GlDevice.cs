@@ -39,6 +39,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Copies made ahead, in the order asked for, and those given up on while their pixels were decoded.</summary>
     private readonly List<GlUpload> m_uploads = [];
     private readonly List<GlUpload> m_abandoned = [];
+    private readonly GlBatchSweep? m_batchSweep;
     private readonly Queue<WeakReference<Texture>> m_comingBack = [];
     private int m_waitedForPixels;
     private Surface m_target;
@@ -56,6 +57,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         Gl = gl;
         State = new GlState(gl);
         Name = gl.GetStringS(StringName.Renderer);
+        m_batchSweep = GlBatchSweep.For(gl, State, Name);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.Disable(EnableCap.Dither);
         gl.VertexAttrib4(GlGeometry.ColorAttribute, 1f, 1f, 1f, 1f);
@@ -106,11 +108,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             TextureBytes -= resource.Bytes;
         }
 
-        // Only whole pages go back, and the heap is walked to find them, so it waits until a screen's worth is free.
-        if (m_freedSinceTrim >= TrimAfterBytes && m_canTrim)
+        // Only whole pages go back, and the heap is walked to find them, so it waits until a screen's worth is free;
+        // the driver first lets go of what it kept of them.
+        if (m_freedSinceTrim >= TrimAfterBytes)
         {
-            m_canTrim = NativeHeap.Trim();
             m_freedSinceTrim = 0;
+            m_batchSweep?.Run();
+            m_canTrim = m_canTrim && NativeHeap.Trim();
         }
     }
 

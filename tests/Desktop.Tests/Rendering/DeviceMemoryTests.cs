@@ -177,6 +177,35 @@ public sealed class DeviceMemoryTests : PictureFixture
     }
 
     /// <summary>
+    /// A screen's worth of textures leaving has the heap trimmed, and the software driver swept first of what its
+    /// batches kept of them, as the next frame begins: that frame draws what is left where it was, and nothing of
+    /// what went.
+    /// </summary>
+    [Fact]
+    public void TheFrameAfterAScreensWorthOfTexturesLeftDrawsWhatIsLeftWhereItWas()
+    {
+        AddCamera();
+        AddQuad(Shaders.Unlit, Red, new Vector3(-200, 0, 0));
+        MeshRenderer going = AddQuad(Shaders.Unlit, Color.White, new Vector3(200, 0, 0));
+        going.SharedMaterial!.MainTexture =
+            Texture.FromPixels(2048, 1024, [.. Enumerable.Repeat(new Color32(0, 0, 255, 255), 2048 * 1024)]);
+        Render();
+        AssertColor(Blue, 200, 0);
+        Color empty = ColorAt(0, 200);
+        var device = (GlDevice)RenderPipeline.Device!;
+        long before = device.TextureBytes;
+
+        going.SharedMaterial.MainTexture!.DestroyNow();
+        going.Entity.DestroyNow();
+        Render();
+        Assert.True(before - device.TextureBytes >= 8 << 20, $"{before - device.TextureBytes} bytes left the device.");
+        AssertColor(Red, -200, 0);
+        AssertColor(empty, 200, 0);
+        Render();
+        AssertColor(Red, -200, 0);
+    }
+
+    /// <summary>
     /// A linked program keeps none of its shaders, which the driver would otherwise hold, source and all, for
     /// as long as the program lives, and it still draws; a masked variant alike.
     /// </summary>
