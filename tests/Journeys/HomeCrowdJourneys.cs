@@ -41,7 +41,7 @@ public sealed class HomeCrowdJourneys : JourneyTests
                 for (int b = a + 1; b < crowd.Count; b++)
                 {
                     if (crowd[a].chara.OrNull() is not { } one || crowd[b].chara.OrNull() is not { } other
-                        || !one.Entity.ActiveInHierarchy || !other.Entity.ActiveInHierarchy)
+                        || !Seen(one) || !Seen(other))
                     {
                         continue;
                     }
@@ -56,6 +56,9 @@ public sealed class HomeCrowdJourneys : JourneyTests
                 }
             }
         };
+
+        // One who has left the room stands faded out of sight by its door until she comes back.
+        static bool Seen(HomeChara idol) => idol.Entity.ActiveInHierarchy && idol.transparency > 0f;
 
         foreach (int room in (int[])[1, 2, 3])
         {

@@ -21,13 +21,17 @@ public static class BannerSteps
                 return false;
             }
 
+            // Watching hides the carousel, on whichever banner it stopped.
+            if (Targets.FirstPointToTap(Targets.Named("BtnWatchClose")) is { } close)
+            {
+                j.TapAt(close);
+                j.Watch(0.6f);
+                return false;
+            }
+
             if (banners.index != index)
             {
-                if (Targets.FirstPointToTap(Targets.Named("BtnWatchClose")) is { } close)
-                {
-                    j.TapAt(close);
-                }
-                else if (Targets.PointToTap(banners.m_rightButton) is { } arrow)
+                if (Targets.PointToTap(banners.m_rightButton) is { } arrow)
                 {
                     j.TapAt(arrow);
                 }

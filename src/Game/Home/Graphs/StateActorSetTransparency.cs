@@ -1,3 +1,5 @@
+using Solvaren.Engine.Navigation;
+
 namespace Solvaren.Game.Home;
 
 /// <summary>Fades the idol out of sight, as when she leaves the room, or back into it.</summary>
@@ -19,14 +21,16 @@ public sealed class StateActorSetTransparency : BaseStateActor
         HomeChara? idol = chara;
         if (charaData is { } data && idol != null)
         {
-            // Out of sight, she is in nobody's way.
-            if (m_isHide)
+            if (!m_isHide)
             {
-                HomeActorLocation.SetActorField(data, false, HomeActorLocation.TypeObstacle.Small);
-                agent.OrNull()?.Enabled = false;
+                idol.SetVisible(true, m_duration);
+                return;
             }
 
-            idol.SetVisible(!m_isHide, m_duration);
+            // Out of sight, she is in nobody's way; while she fades, the others still walk round her.
+            HomeActorLocation.SetActorField(data, false, HomeActorLocation.TypeObstacle.Small);
+            NavAgent? walker = agent;
+            idol.SetVisible(false, m_duration, () => walker.OrNull()?.Enabled = false);
         }
     }
 }
