@@ -48,10 +48,7 @@ internal static class Lanes
     /// is clear, and the device is spared shading it over the stage in every frame.
     /// </summary>
     internal static Vector2[] RunwayOutline { get; } =
-        [OnRunway(0, 527), OnRunway(0, 440), OnRunway(298, 27), OnRunway(742, 27), OnRunway(1040, 440), OnRunway(1040, 527)];
-
-    /// <summary>A point of the runway's picture, given in its units from the upper left.</summary>
-    private static Vector2 OnRunway(float x, float y) => new(x / Runway.Width, 1 - (y / Runway.Height));
+        Runway.Outline((0, 527), (0, 440), (298, 27), (742, 27), (1040, 440), (1040, 527));
 
     /// <summary>Adds a mark for each member's mood.</summary>
     public static void AddMoods(CharaIconMngr icons)

@@ -19,6 +19,23 @@ public sealed record Art(string Name, float Width, float Height, Action<SKCanvas
     /// <summary>Whether it covers its whole rectangle, which lets it be stored as a photograph would be.</summary>
     public bool IsOpaque { get; init; }
 
+    /// <summary>
+    /// A convex outline about all that the picture shows, for drawing it only inside (<c>Silhouette</c>): the points are
+    /// given in its units from its upper left, and come back as fractions of its rectangle, bleed and all, from the lower
+    /// left.
+    /// </summary>
+    public Vector2[] Outline(params ReadOnlySpan<(float X, float Y)> points)
+    {
+        var whole = new Vector2(Width + (2 * Bleed), Height + (2 * Bleed));
+        var outline = new Vector2[points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            outline[i] = new Vector2((points[i].X + Bleed) / whole.X, 1 - ((points[i].Y + Bleed) / whole.Y));
+        }
+
+        return outline;
+    }
+
     public SKBitmap Render()
     {
         var bitmap = new SKBitmap(Pixels(Width), Pixels(Height), SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -11,6 +11,10 @@ public static class Lights
         Density = 1,
     };
 
+    /// <summary>An octagon about the glow's disc, with a little to spare: its clear corners are not drawn.</summary>
+    public static Vector2[] GlowOutline { get; } = Glow.Outline(
+        (0, 94.75f), (0, 33.25f), (33.25f, 0), (94.75f, 0), (128, 33.25f), (128, 94.75f), (94.75f, 128), (33.25f, 128));
+
     public static Art Sparkle { get; } = new("Sparkle", 64, 64, (canvas, box) =>
     {
         DrawGlow(canvas, box.Centre(), 24, Palette.White.Alpha(0.6f));

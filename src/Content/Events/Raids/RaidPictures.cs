@@ -76,6 +76,13 @@ internal static class RaidPictures
     })
     { IsOpaque = true, Density = 1 };
 
+    /// <summary>About the tower of a side, whose picture is clear round it; as <see cref="Art.Outline"/> gives it.</summary>
+    public static Vector2[] SideOutline(bool isLeft)
+    {
+        float left = isLeft ? 34 : 154;
+        return Side(0, isLeft).Outline((left, Height), (left, 52), (left + 92, 52), (left + 92, Height));
+    }
+
     /// <summary>A tower of lights at one side of a stage.</summary>
     public static Art Side(int stage, bool isLeft) => new($"RaidBgStage{stage + 1}{(isLeft ? "L" : "R")}", 280, Height,
         (canvas, box) =>

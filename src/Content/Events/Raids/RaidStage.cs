@@ -27,17 +27,20 @@ internal static class RaidStage
         root.Animated(Shakes());
         var face = root.Group(Face);
         face.Picture(RaidPictures.Back(stage), "Back").Fill(-24);
-        face.Picture(RaidPictures.Side(stage, isLeft: true), "SideL").DownLeft(-24, 280);
-        face.Picture(RaidPictures.Side(stage, isLeft: false), "SideR").DownRight(-24, 280);
+        face.Picture(RaidPictures.Side(stage, isLeft: true), "SideL").DownLeft(-24, 280)
+            .Entity.Add<Silhouette>().Points = RaidPictures.SideOutline(isLeft: true);
+        face.Picture(RaidPictures.Side(stage, isLeft: false), "SideR").DownRight(-24, 280)
+            .Entity.Add<Silhouette>().Points = RaidPictures.SideOutline(isLeft: false);
 
         var wash = face.Group("backChemicalsRoot");
-        wash.Picture(Lights.Glow, "Wash").Tinted(s_lights[stage].Alpha(0.9f)).At(Anchor.Top, 0, -60, 900, 520);
+        wash.Picture(Lights.Glow, "Wash").Tinted(s_lights[stage].Alpha(0.9f)).At(Anchor.Top, 0, -60, 900, 520)
+            .Entity.Add<Silhouette>().Points = Lights.GlowOutline;
         wash.Animated(Wave(nameof(Wash), Wash));
 
         for (int fan = 0; fan < 2; fan++)
         {
             var line = face.Group($"saiLineRoot{fan + 1:D2}").At(fan == 0 ? Anchor.BottomLeft : Anchor.BottomRight, 120, -40, 10, 10);
-            line.Picture(LaserFan(stage), "Fan").At(Anchor.Bottom, 0, 0, 760, 560);
+            line.Picture(LaserFan(stage), "Fan").At(Anchor.Bottom, 0, 0, 760, 560).Entity.Add<Silhouette>().Points = FanOutline;
             float side = fan == 0 ? 1 : -1;
             line.Animated(Wave($"Laser{fan}", (clip, lit) => Laser(clip, lit, side)));
         }
@@ -45,7 +48,7 @@ internal static class RaidStage
         for (int spot = 0; spot < 4; spot++)
         {
             var light = face.Group("spotlight").At(Anchor.Top, -420 + spot * 280, -30, 10, 10);
-            light.Picture(Cone(stage), "Cone").At(Anchor.Top, 0, 0, 260, 640);
+            light.Picture(Cone(stage), "Cone").At(Anchor.Top, 0, 0, 260, 640).Entity.Add<Silhouette>().Points = ConeOutline;
             light.Animated(Spotlight(spot));
         }
 
@@ -139,8 +142,17 @@ internal static class RaidStage
         return controller;
     }
 
+    /// <summary>
+    /// About the lines of a laser fan, which leave its lower corners clear, and about a spotlight's cone; as
+    /// <see cref="Art.Outline"/> gives them.
+    /// </summary>
+    internal static Vector2[] FanOutline { get; } =
+        LaserFan(0).Outline((0, 182), (0, 0), (380, 0), (380, 182), (202, 280), (178, 280));
+
+    internal static Vector2[] ConeOutline { get; } = Cone(0).Outline((0, 320), (0, 301), (54, 0), (76, 0), (130, 301), (130, 320));
+
     // A fan of laser lines from one point, in the stage's light.
-    private static Art LaserFan(int stage) => new($"RaidLaserFan{stage + 1}", 380, 280, (canvas, box) =>
+    internal static Art LaserFan(int stage) => new($"RaidLaserFan{stage + 1}", 380, 280, (canvas, box) =>
     {
         var origin = new SKPoint(box.MidX, box.Bottom);
         for (int line = 0; line < 7; line++)
@@ -155,7 +167,7 @@ internal static class RaidStage
     });
 
     // The cone of a spotlight, bright at its lamp at the top.
-    private static Art Cone(int stage) => new($"RaidSpotCone{stage + 1}", 130, 320, (canvas, box) =>
+    internal static Art Cone(int stage) => new($"RaidSpotCone{stage + 1}", 130, 320, (canvas, box) =>
     {
         using var builder = new SKPathBuilder();
         builder.AddPoly([new(box.MidX - 8, 0), new(box.MidX + 8, 0), new(box.Right, box.Bottom), new(box.Left, box.Bottom)]);
