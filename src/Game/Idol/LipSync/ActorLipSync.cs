@@ -239,10 +239,13 @@ public sealed partial class ActorLipSync : Component
     private IEnumerator yLipSyncText(string message)
     {
         isRunningLipSync = true;
+
+        // A routine counts a wait from when it is yielded, so one serves every mouth shape.
+        object mouthWait = WaitFor.Seconds(kTextMouthInterval);
         for (int i = 0; i < message.Length; i += kTextMojiInterval)
         {
             SetMouth(GetMouthPattern(message[i]), kTextMouthInterval, false);
-            yield return WaitFor.Seconds(kTextMouthInterval);
+            yield return mouthWait;
         }
 
         m_yLipSyncText = null;

@@ -21,6 +21,8 @@ public sealed partial class TextObject
         bool isLineStart = true;
         bool hasTags = false;
         int shown = 0;
+        Func<bool> isSkip = IsSkip;
+        SkippableWaitForSeconds letter = new(0f, isSkip);
         text.Text = "";
         m_prevModel = isWordLipSync ? speaker : null;
         if (isWordLipSync)
@@ -36,7 +38,7 @@ public sealed partial class TextObject
                     m_fontSpeed = step.dat;
                     break;
                 case DrawType.Wait:
-                    yield return new SkippableWaitForSeconds(step.dat, IsSkip);
+                    yield return new SkippableWaitForSeconds(step.dat, isSkip);
                     break;
                 case DrawType.Size:
                     text.FontSize = (int)step.dat;
@@ -90,7 +92,7 @@ public sealed partial class TextObject
                             continue;
                         }
 
-                        yield return new SkippableWaitForSeconds(m_fontSpeed, IsSkip);
+                        yield return letter.Again(m_fontSpeed);
                         shown++;
                     }
 
@@ -111,7 +113,7 @@ public sealed partial class TextObject
 
         if (controller.isAuto)
         {
-            yield return new SkippableWaitForSeconds(GetAutoPause(m_fontSpeed, shown, hasTags), IsSkip);
+            yield return new SkippableWaitForSeconds(GetAutoPause(m_fontSpeed, shown, hasTags), isSkip);
         }
 
         if (isWordLipSync && !IsSkip())
