@@ -1,3 +1,4 @@
+using Solvaren.Engine.Navigation;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
@@ -51,6 +52,24 @@ public sealed class SetterNodeTests : IdolGraphFixture
         Enter(new StateActorSetTextClear(isForced));
 
         Assert.Equal(left, Work.homeData.naviSpeechText);
+    }
+
+    [Fact]
+    public void An_idol_who_leaves_stays_in_the_others_way_until_she_has_faded_out_of_sight()
+    {
+        NavAgent walker = Idol.chara.Get<NavAgent>()!;
+
+        Enter(new StateActorSetTransparency(isHide: true, 0.5f));
+
+        int frames = 0;
+        for (; Idol.chara.transparency > 0f && frames < 120; frames++)
+        {
+            Assert.True(walker.Enabled, $"She left the others' way while {Idol.chara.transparency} of her was seen.");
+            Step();
+        }
+
+        Assert.InRange(frames, 10, 119);
+        Assert.False(walker.Enabled);
     }
 
     [Fact]
