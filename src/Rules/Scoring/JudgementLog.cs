@@ -28,8 +28,9 @@ public sealed class JudgementLog
     private const byte kTail = 0x05;
     private const byte kJudged = 0x80;
 
-    // About a minute of frames at 60 a second before it first grows.
-    private byte[] m_bytes = new byte[8192];
+    // Over three minutes of frames at 60 a second, more than a song, before it first grows: grown by doubling from
+    // less, a song's log would make every smaller buffer on its way there.
+    private byte[] m_bytes = new byte[65536];
     private int m_length;
     private float m_lastStep;
     private bool m_hasStep;

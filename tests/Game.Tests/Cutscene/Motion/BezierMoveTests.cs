@@ -64,19 +64,26 @@ public sealed class BezierMoveTests : EngineFixture
     [InlineData(typeof(SecondBezierVer2Action), 200f, 10f, 0f, 20f)] // and its last
     public void ADivisionPointTakesOverWithItsOwnCurve(Type kind, float frame, float x, float y, float z)
     {
-        var key = (SecondBezierAction)CreateAction(m_track, kind, "Curve", 60, isInitialize: true, 120);
-        key.isMoveYtoChara = false;
-        key.divisionList.Add(new SecondBezierDivisionData
-        {
-            Frame = 60,
-            Position1 = new(10, 0, 0),
-            Position2 = new(10, 0, 10),
-            Position3 = new(10, 0, 20),
-        });
+        CurveWithAPoint(kind);
 
         Play(frame);
 
         AssertNear(new Vector3(x, y, z), m_target.Transform.Position);
+    }
+
+    /// <summary>A step on from one within the key's own curve, and from one within the division point's.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(90f)]
+    public void AStepAlongACurveAllocatesNothing(float frame)
+    {
+        CurveWithAPoint(typeof(SecondBezierAction));
+        Play(frame);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_show.PlayForTime((61f + frame) / Fps);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>Points moved after the start: the first version plays them, the joined curve keeps what it was built of.</summary>
@@ -111,6 +118,20 @@ public sealed class BezierMoveTests : EngineFixture
         Play(frame);
 
         Assert.Equal(y, m_target.Transform.Position.Y, 0.0001f);
+    }
+
+    /// <summary>A key at frame 60 with one division point at its frame 60, carrying its own curve along z at x 10.</summary>
+    private void CurveWithAPoint(Type kind)
+    {
+        var key = (SecondBezierAction)CreateAction(m_track, kind, "Curve", 60, isInitialize: true, 120);
+        key.isMoveYtoChara = false;
+        key.divisionList.Add(new SecondBezierDivisionData
+        {
+            Frame = 60,
+            Position1 = new(10, 0, 0),
+            Position2 = new(10, 0, 10),
+            Position3 = new(10, 0, 20),
+        });
     }
 
     /// <summary>Plays into the key, which starts at frame 60, and then to this frame of it.</summary>

@@ -14,7 +14,12 @@ public abstract class BezierDivisionData : TimelineItemDivisionData
     [Stored] public int SAIndex = AutoMoveIndex;
     [Stored] public float SAValue;
 
+    private Vector3[]? m_points;
+
+    /// <summary>The curve's control points as they stand, in the point's own array, which each call refills.</summary>
     public abstract Vector3[] GetPoints();
+
+    protected Vector3[] Points(params ReadOnlySpan<Vector3> points) => CurvePoints.Refill(ref m_points, points);
 }
 
 /// <summary>
@@ -30,6 +35,7 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
 
     private Vector3[] m_bezier = [];
     private Vector3[] m_played = [];
+    private Vector3[]? m_points;
 
     protected virtual bool isJoined => false;
 
@@ -42,7 +48,10 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
         m_played = m_bezier;
     }
 
+    /// <summary>The key's own control points as they stand, in the key's own array, which each call refills.</summary>
     protected abstract Vector3[] GetPoints();
+
+    protected Vector3[] Points(params ReadOnlySpan<Vector3> points) => CurvePoints.Refill(ref m_points, points);
 
     protected void Copy(BezierAction<TPoint> action)
     {
@@ -93,5 +102,16 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
         return slot == AutoMoveIndex
             ? Vectors.Lerp(FitTo(startSAIndex, point), FitTo(endSAIndex, point), rate)
             : FitTo(slot, point);
+    }
+}
+
+/// <summary>Control points read at each step of a move into their owner's array, so that a step allocates nothing.</summary>
+internal static class CurvePoints
+{
+    public static Vector3[] Refill(ref Vector3[]? buffer, ReadOnlySpan<Vector3> points)
+    {
+        buffer ??= new Vector3[points.Length];
+        points.CopyTo(buffer);
+        return buffer;
     }
 }

@@ -2,7 +2,7 @@ namespace Solvaren.Game.Cutscenes;
 
 public sealed class SecondBezierDivisionData : BezierDivisionData
 {
-    public override Vector3[] GetPoints() => [Position1, Position2, Position3];
+    public override Vector3[] GetPoints() => Points(Position1, Position2, Position3);
 }
 
 /// <summary>Moves along quadratic curves.</summary>
@@ -17,7 +17,7 @@ public class SecondBezierAction : BezierAction<SecondBezierDivisionData>
 
     public void Copy(SecondBezierAction action) => base.Copy(action);
 
-    protected override Vector3[] GetPoints() => [position1, position2, position3];
+    protected override Vector3[] GetPoints() => Points(position1, position2, position3);
 }
 
 public sealed class SecondBezierVer2Action : SecondBezierAction

@@ -4,7 +4,7 @@ public sealed class ThirdBezierDivisionData : BezierDivisionData
 {
     [Stored] public Vector3 Position4;
 
-    public override Vector3[] GetPoints() => [Position1, Position2, Position3, Position4];
+    public override Vector3[] GetPoints() => Points(Position1, Position2, Position3, Position4);
 }
 
 /// <summary>Moves along cubic curves.</summary>
@@ -26,7 +26,7 @@ public class ThirdBezierAction : BezierAction<ThirdBezierDivisionData>
         position4 = action.position4;
     }
 
-    protected override Vector3[] GetPoints() => [position1, position2, position3, position4];
+    protected override Vector3[] GetPoints() => Points(position1, position2, position3, position4);
 }
 
 public sealed class ThirdBezierVer2Action : ThirdBezierAction
