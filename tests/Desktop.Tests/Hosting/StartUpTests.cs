@@ -49,9 +49,12 @@ public sealed class StartUpTests : IDisposable
         })!;
         try
         {
-            Assert.True(
-                SpinWait.SpinUntil(() => WindowTitles().Contains(StartUpNotice.Title), TimeSpan.FromSeconds(30)),
-                "No window told the player why the game did not start.");
+            // A machine busy with other tests may take a while to start the game; one that has ended shows nothing.
+            bool told = SpinWait.SpinUntil(
+                () => game.HasExited || WindowTitles().Contains(StartUpNotice.Title), TimeSpan.FromSeconds(120));
+            Assert.True(told && !game.HasExited, game.HasExited
+                ? $"The game ended without a window:\n{game.StandardError.ReadToEnd()}"
+                : "No window told the player why the game did not start.");
         }
         finally
         {
