@@ -63,11 +63,21 @@ public static class ContentBuilder
     // plays on in the same process.
     private static void RunApart(string folder, Action<float>? progress)
     {
-        // The build paints and records on many threads, each with a heap of its own in the C library. Freeing its
-        // large buffers would otherwise raise the size above which a block gets pages of its own, so that play's
-        // textures too would settle in the heaps and leave holes there when they go.
-        NativeHeap.KeepThresholds();
-        WeakReference copy = RunInCopy(folder, progress);
+        // The build paints and records on many threads, each with a heap of its own in the C library, and makes and
+        // frees large buffers all the time: they stay in the heaps while it runs, which saves a fifth of its work.
+        // Play's textures come and go as large blocks of their own again after it, or they would settle in the heaps
+        // and leave holes there when they go.
+        NativeHeap.RaiseThresholds();
+        WeakReference copy;
+        try
+        {
+            copy = RunInCopy(folder, progress);
+        }
+        finally
+        {
+            NativeHeap.KeepThresholds();
+        }
+
         LetGo(copy);
         LetGoOfNativeMemory();
     }

@@ -18,6 +18,11 @@ public static partial class NativeHeap
     /// <summary>In bytes, as the C library starts, for both thresholds.</summary>
     private const int DefaultThreshold = 128 * 1024;
 
+    /// <summary>In bytes, the highest to which the C library raises each by itself on a 64-bit system.</summary>
+    private const int HighestMapThreshold = 32 * 1024 * 1024;
+
+    private const int HighestTrimThreshold = 64 * 1024 * 1024;
+
     /// <summary>Hands the free pages of the heap back to the system; false where the C library cannot.</summary>
     public static bool Trim()
     {
@@ -51,6 +56,27 @@ public static partial class NativeHeap
             {
                 mallopt(TrimThreshold, DefaultThreshold);
                 mallopt(MapThreshold, DefaultThreshold);
+            }
+            catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+            {
+                // Another C library, whose heap works its own way.
+            }
+        }
+    }
+
+    /// <summary>
+    /// For a stretch of work that makes and frees many large blocks on many threads, such as the content build: they
+    /// stay in the heaps, up to the C library's own highest thresholds, in place of each getting fresh pages from the
+    /// system and giving them back. <see cref="KeepThresholds"/> puts them back afterwards.
+    /// </summary>
+    public static void RaiseThresholds()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                mallopt(TrimThreshold, HighestTrimThreshold);
+                mallopt(MapThreshold, HighestMapThreshold);
             }
             catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
             {
