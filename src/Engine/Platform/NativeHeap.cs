@@ -48,35 +48,23 @@ public static partial class NativeHeap
     /// each time a large block is freed, up to 32 and 64 MB, and a trim leaves the free ends of the heaps of other
     /// threads than the first.
     /// </summary>
-    public static void KeepThresholds()
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            try
-            {
-                mallopt(TrimThreshold, DefaultThreshold);
-                mallopt(MapThreshold, DefaultThreshold);
-            }
-            catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
-            {
-                // Another C library, whose heap works its own way.
-            }
-        }
-    }
+    public static void KeepThresholds() => SetThresholds(DefaultThreshold, DefaultThreshold);
 
     /// <summary>
     /// For a stretch of work that makes and frees many large blocks on many threads, such as the content build: they
     /// stay in the heaps, up to the C library's own highest thresholds, in place of each getting fresh pages from the
     /// system and giving them back. <see cref="KeepThresholds"/> puts them back afterwards.
     /// </summary>
-    public static void RaiseThresholds()
+    public static void RaiseThresholds() => SetThresholds(HighestTrimThreshold, HighestMapThreshold);
+
+    private static void SetThresholds(int trim, int map)
     {
         if (OperatingSystem.IsLinux())
         {
             try
             {
-                mallopt(TrimThreshold, HighestTrimThreshold);
-                mallopt(MapThreshold, HighestMapThreshold);
+                mallopt(TrimThreshold, trim);
+                mallopt(MapThreshold, map);
             }
             catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
             {
