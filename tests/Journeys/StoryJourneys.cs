@@ -446,12 +446,6 @@ public sealed class StoryJourneys : JourneyTests
 
         j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
         Assert.Equal(scenarioId, Work.playScenario.scenarioId);
-
-        // Each idol's name plate was read with the story, before any of her lines.
-        int[] idols = [.. World.FindAll<ScenarioChara>().Select(idol => idol.actorData.actorId).Distinct()];
-        Assert.NotEmpty(idols);
-        Assert.All(idols, idol => Assert.True(ResourceManager.TryGetCache(
-            ActorMaster.GetPath(idol, ActorMaster.kNameActorName), typeof(Entity), out _), $"Idol {idol}'s plate"));
         for (int touch = 0; touch < 6; touch++)
         {
             j.Tap(Box);

@@ -205,9 +205,6 @@ public sealed class ScenarioLoader : Component
             }
         }
 
-        // Each idol's name plate is read now, so that it shows at once when she first speaks.
-        ResourceManager.Request[] plates =
-            [.. script.m_actors.Select(actorId => ActorMaster.LoadActorName(actorId, this, null))];
         BaseChara? lastIdol = null;
 
         // Every model tag names its idol, so the names that are on their way are kept, or she is built many times.
@@ -225,7 +222,7 @@ public sealed class ScenarioLoader : Component
             yield return null;
         }
 
-        yield return WaitFor.Until(() => m_pending <= 0 && Array.TrueForAll(plates, plate => plate.isDone));
+        yield return WaitFor.Until(() => m_pending <= 0);
         yield return WaitFor.Until(() => lastIdol.OrNull() is not { } idol || !idol.IsLoading());
         story.CreateRewardDictionary();
         if (Time.Now - started < kMinimumSeconds)
