@@ -23,6 +23,9 @@ public sealed partial class LayerTests
     /// </summary>
     private static readonly Type[] s_allowed = [typeof(Work)];
 
+    private static readonly string s_folderNames =
+        string.Join('|', s_layers.SelectMany(layer => layer).Append("Cutscenes").Append("Events"));
+
     private static readonly Dictionary<string, HashSet<string>> s_references = TypeReferences.Of(typeof(Work).Assembly);
 
     /// <summary>The game's sources, found from the build's output in artifacts/bin/Game.Tests/release.</summary>
@@ -102,24 +105,41 @@ public sealed partial class LayerTests
         Assert.Contains("Solvaren.Game.Net.Work", s_references["Solvaren.Game.Screens.AppTitle"]);
     }
 
+    [Theory]
+    [InlineData("using Solvaren.Game.Manage;\nclass A { string s = DressingSceneShot.kScreenMeshName; }", "Manage")]
+    [InlineData("using static Solvaren.Game.Manage.DressingSceneShot;\nclass A { }", "Manage")]
+    [InlineData("using Shot = Solvaren.Game.Manage.DressingSceneShot;\nclass A { }", "Manage")]
+    [InlineData("class A { string s = Solvaren.Game.Manage.DressingSceneShot.kScreenMeshName; }", "Manage")]
+    [InlineData("class A { string s = Manage.DressingSceneShot.kScreenMeshName; }", "Manage")]
+    [InlineData("class A { string s = \"Manage.Shot\"; int ManagedCount; }", "")]
+    public void ASourceNamesAFeatureByAUsingLineAsByAQualifiedName(string source, string named)
+    {
+        string[] found = [.. NamespacesNamedIn(source).Select(each => each.Split('.')[2]).Distinct()];
+        Assert.Equal(named.Length == 0 ? [] : [named], found);
+    }
+
     /// <summary>For each source in a top folder, the type it holds and each namespace of the game that it names.</summary>
     private static IEnumerable<(string File, string Type, string Named)> NamespacesNamedBySources() =>
         Directory.GetFiles(s_sources, "*.cs", SearchOption.AllDirectories)
             .Where(file => Path.GetRelativePath(s_sources, file).Split(Path.DirectorySeparatorChar).Length > 1)
-            .SelectMany(file => s_namespaceNamed.Matches(File.ReadAllText(file))
-                .Select(match => (file, TypeOfFile(file), $"Solvaren.Game.{match.Groups[1]}.")));
+            .SelectMany(file => NamespacesNamedIn(File.ReadAllText(file)).Select(named => (file, TypeOfFile(file), named)));
+
+    /// <summary>Each namespace of the game that a source opens with a using line or names in an expression.</summary>
+    private static IEnumerable<string> NamespacesNamedIn(string source) =>
+        s_namespaceNamed.Matches(source).Select(match => $"Solvaren.Game.{match.Groups["folder"]}.");
 
     /// <summary>The type that a file holds, by its namespace and the part of its name before the first point.</summary>
     private static string TypeOfFile(string file) =>
         $"{FileNamespace().Match(File.ReadAllText(file)).Groups[1]}.{Path.GetFileName(file).Split('.')[0]}";
 
     /// <summary>
-    /// A namespace of the game named in full ("Solvaren.Game.Rhythm.") or, from inside the game's own namespace, by
-    /// its short name ("Rhythm.RhythmGameData.kSomething"), which names the same namespace.
+    /// A namespace of the game opened by a using line ("using Solvaren.Game.Manage;", static or aliased too), named in
+    /// full ("Solvaren.Game.Rhythm.") or, from inside the game's own namespace, by its short name
+    /// ("Rhythm.RhythmGameData.kSomething"), which names the same namespace. A file's own namespace line is not a use.
     /// </summary>
     private static readonly Regex s_namespaceNamed = new(
-        $@"(?:\bSolvaren\.Game\.|(?<![\w.""]))({string.Join('|', s_layers.SelectMany(layer => layer).Append("Cutscenes").Append("Events"))})\.(?=[A-Z])",
-        RegexOptions.Compiled);
+        $@"(?:^\s*using\s+(?:static\s+)?(?:\w+\s*=\s*)?Solvaren\.Game\.(?<folder>{s_folderNames})(?=[.;])|\bSolvaren\.Game\.(?<folder>{s_folderNames})\.(?=[A-Z])|(?<![\w.""])(?<folder>{s_folderNames})\.(?=[A-Z]))",
+        RegexOptions.Compiled | RegexOptions.Multiline);
 
     [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
     private static partial Regex FileNamespace();

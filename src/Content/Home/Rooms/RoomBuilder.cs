@@ -3,7 +3,6 @@ using Solvaren.Content.Vr;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
-using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 
 namespace Solvaren.Content.Home.Rooms;
@@ -216,7 +215,7 @@ internal static class RoomBuilder
         var frame = new Shapes();
         frame.Box(new(left - 0.07f, ScreenBottom - 0.07f, 0), new(right + 0.07f, top + 0.07f, 0.03f), Color.Rgb(0x3A2E5C));
         Part(room, "ScreenFrame", default, 0).Showing(frame.ToMesh(), s_material);
-        var screen = Part(room, DressingSceneShot.kScreenMeshName, new(centre, ScreenBottom, 0.04f), 0);
+        var screen = Part(room, StudioPaper.kScreenMeshName, new(centre, ScreenBottom, 0.04f), 0);
         screen.Showing(new Shapes().Picture(new Vector2(ScreenWidth, ScreenHeight)).ToMesh(),
             new Material(Shaders.Unlit) { Name = "home_screen" });
 

@@ -1,6 +1,5 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
-using Solvaren.Game.Manage;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Home;
@@ -73,7 +72,7 @@ public sealed partial class HomeBackgroundData
         if (!m_isWallSearched)
         {
             m_isWallSearched = true;
-            m_instanceMaterial = Entity.FindChild<Renderer>(DressingSceneShot.kScreenMeshName)?.Material;
+            m_instanceMaterial = Entity.FindChild<Renderer>(StudioPaper.kScreenMeshName)?.Material;
         }
 
         StudioPaper.Apply(StudioPaper.ReadChosen(), m_backPanel, m_instanceMaterial, this);
