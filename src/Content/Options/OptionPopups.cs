@@ -20,7 +20,7 @@ public static class OptionPopups
 
     public static ButtonEx OpensSystemOptions(this ButtonEx button) => button.Opening("Options", SystemOptions());
 
-    public static ButtonEx OpensLiveOptions(this ButtonEx button) => button.Opening("Live options", LiveOptions());
+    public static ButtonEx OpensLiveOptions(this ButtonEx button) => button.Opening("Live setup", LiveOptions());
 
     /// <summary>For the song that is selected for the next live.</summary>
     public static ButtonEx OpensSongInfo(this ButtonEx button) => button.Opening("About this song", SongInfo());

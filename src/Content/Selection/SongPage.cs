@@ -198,6 +198,6 @@ internal static class SongPage
         var ranking = Tile("Ranks", Icons.Trophy, Tone.Gold);
         ranking.OnClick(ranking.PopupLoader("Ranking", SongPopups.Ranking()).CornerClose().OnActive);
         Tile("About", Icons.Info, Tone.Sky).OpensSongInfo();
-        Tile("Setup", Icons.Gear, Tone.Violet).OpensLiveOptions();
+        Tile("Live setup", Icons.Gear, Tone.Violet).OpensLiveOptions();
     }
 }

@@ -41,7 +41,16 @@ internal static class Repetition
         .With("birthday", idol.Birthday)
         .With("hobby", idol.Hobby)
         .With("voice", (int)MathF.Round(idol.Voice))
+        .With("range", RangeOf(idol.Voice))
         .With("profile", idol.Profile);
+
+    /// <summary>How a player would hear a voice of this pitch, in hertz.</summary>
+    private static string RangeOf(float pitch) => pitch switch
+    {
+        >= 340f => "high and bright",
+        >= 290f => "clear, in the middle",
+        _ => "low and warm",
+    };
 
     private static Variables Describe(SongSheet song, Variables variables) => variables
         .With("song", song.Id)
