@@ -87,7 +87,8 @@ public static class OptionPopups
         body.m_bgMode = [.. stages.Select((page, i) => page.Background(body, i + 1))];
         body.m_bgQuality = [.. stages.Select((page, i) => page.Quality(body, i + 1))];
         body.m_lightness = [.. stages.Select((page, i) => page.Amount("Brightness", 0, 10, body.SetLightness, i + 1))];
-        Array.ForEach(stages, page => page.Remark("If the notes stutter, choose 3D Light or a lower quality."));
+        Array.ForEach(stages[..^1], page => page.Remark("If the notes stutter, choose 3D Light or a lower quality."));
+        stages[^1].Remark("If the video stutters, choose 3D Light or a lower quality.");
         return body;
     }
 

@@ -19,7 +19,7 @@ public sealed class LocalTables : Recipe
 
         ActorUnitList.Data[] units =
         [
-            new() { unitId = 1, name = "Starlight", actors = [1, 2, 3, 6, 9] },
+            new() { unitId = 1, name = "Debut Star", actors = [1, 2, 3, 6, 9] },
             new() { unitId = 2, name = "Prism", actors = [8, 4, 5, 7, 10] },
             new() { unitId = 3, name = "Supernova", actors = [15, 11, 12, 13, 14] },
         ];

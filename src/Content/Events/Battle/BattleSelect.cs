@@ -18,7 +18,7 @@ internal sealed class BattleSelectRecipe : Recipe
     private const float Top = Metrics.HeaderHeight + Metrics.Padding;
 
     private static readonly (string Name, Tone Tone)[] s_difficulties =
-        [("EASY", Tone.Mint), ("NORMAL", Tone.Sky), ("HARD", Tone.Gold), ("EXPERT", Tone.Alert)];
+        [("EASY", Tone.Mint), ("NORMAL", Tone.Sky), ("HARD", Tone.Gold), ("EXTREME", Tone.Alert)];
 
     public override void Make(Output output)
     {

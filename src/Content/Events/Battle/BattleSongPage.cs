@@ -56,7 +56,7 @@ internal static class BattleSongPage
         card.Caption("Level").At(Anchor.TopLeft, 20, 292, 120, 24);
         jacket.m_eventPoint = card.Heading("", TypeSize.Button).Tinted(Tone.Gold.Deep)
             .Aligned(Alignment.MiddleRight).At(Anchor.TopRight, 20, 262, 160, 32);
-        card.Caption("a win").Aligned(Alignment.MiddleRight).At(Anchor.TopRight, 20, 292, 160, 24);
+        card.Caption("song's share").Aligned(Alignment.MiddleRight).At(Anchor.TopRight, 20, 292, 160, 24);
 
         var technique = card.Well("Technique").AcrossBottom(12, 48, 12);
         jacket.m_techBase =
