@@ -5,7 +5,18 @@ cd "$(dirname "${BASH_SOURCE[0]}")"
 
 # shellcheck source=tools/packages.sh
 source tools/packages.sh
+# shellcheck source=tools/load.sh
+source tools/load.sh
 require_dotnet
+
+# "--beside-load busy" or "--beside-load build" runs every figure while that load runs on the cores that the benchmark
+# does not use (tools/load.sh says what each does): run it on fewer cores than the machine has, as in
+# "taskset -c 0-7 ./bench.sh --beside-load build".
+load=
+if [[ ${1:-} == --beside-load ]]; then
+    load=${2:?"--beside-load takes busy or build"}
+    shift 2
+fi
 install_missing "${GAME_PACKAGES[@]}" "xvfb: a display for the benchmark" "xauth: access to that display"
 
 sources=$(build_sources .)
@@ -17,6 +28,10 @@ printf '%s\n' "$sources" >"$(run_stamp .)"
 # on to the vrmv group's music video, whose own way there passes through the VR home that vr measures.
 (($#)) || set -- content mixer frames window start firststart loading stereo walkers home story gacha gacharate raid raidrate vr vrwork vrmvwork battle battlerate memory server kill
 status=0
+if [[ -n $load ]]; then
+    start_load "$load"
+    trap stop_load EXIT
+fi
 for group; do
     SDL_AUDIO_DRIVER=dummy xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" \
         dotnet artifacts/bin/Bench/release/Solvaren.Bench.dll "$group" || status=1
