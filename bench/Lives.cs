@@ -79,7 +79,7 @@ internal static class Lives
         MeasureRate(j, "light_3d", RhythmBGMode.ThreeDLight, seconds: 20, budget: 45);
         MeasureRate(j, "full_3d", RhythmBGMode.ThreeD, seconds: 45, budget: 30);
         MeasureSteadyClock(j, seconds: 15);
-        MeasureTapDelay(j, seconds: 30);
+        MeasureTapDelay(j, seconds: 110);
     });
 
     /// <summary>
@@ -326,18 +326,25 @@ internal static class Lives
         Application.TargetFrameRate = cap;
     }
 
-    /// <summary>From a key to its sound, on a chart with room between its notes, and the song turned off.</summary>
+    /// <summary>
+    /// From a key to its sound, with the song and the voices turned off, on a chart of single taps far enough apart for each to come
+    /// in silence: the figure needs a few hundred of them.
+    /// </summary>
     private static void MeasureTapDelay(Journey j, float seconds)
     {
-        int volume = Work.option.rhythmMusicVol;
+        const int Enough = 200;
+        (int music, int voices) = (Work.option.rhythmMusicVol, Work.option.rhythmVoiceVol);
         Work.option.rhythmMusicVol = 0;
-        RhythmGameSeq live = Begin(j, RhythmBGMode.TwoD, out _, Difficulty.Hard);
+        Work.option.rhythmVoiceVol = 0;
+        RhythmGameSeq live = Begin(j, RhythmBGMode.TwoD, out _, Difficulty.Hard, whileLoading: SpaceTaps);
         var tape = new Tape(seconds + 5);
         var typist = new Typist(j, live);
         List<double> frameStarts = [];
         using (var stamp = new FrameStamp())
         {
-            while (live.musicTime < seconds && live.IsPlaying())
+            // The chart's last tap comes two seconds before the live ends, and the live is retired before it does.
+            float end = Math.Min(seconds, live.notesMngr.notes[^1].head.time + 0.5f);
+            while (live.musicTime < end && live.IsPlaying())
             {
                 j.Step();
                 typist.Follow(stamp.Time, live.musicTime);
@@ -348,14 +355,16 @@ internal static class Lives
         typist.Dispose();
         tape.Dispose();
         List<double> delays = Hearing.TapDelays(tape, typist.Presses);
-        if (delays.Count < 20)
+        if (delays.Count < Enough)
         {
-            throw new InvalidOperationException($"Only {delays.Count} of {typist.Presses.Count} taps were alone.");
+            throw new InvalidOperationException(
+                $"Only {delays.Count} of {typist.Presses.Count} taps were alone, where the figure needs {Enough}.");
         }
 
         Console.Error.WriteLine(
             $"{delays.Count} of {typist.Presses.Count} taps came in silence, and were heard after {delays.Min():0.0} "
             + $"to {delays.Max():0.0} ms, {Hearing.Median(delays):0.0} ms in the middle.");
+        Figures.Beside("tap.in_silence", delays.Count, "taps");
         List<double> toFrame = [.. typist.Presses
             .Select(press => frameStarts.Find(start => start >= press) - press)
             .Where(wait => wait >= 0)
@@ -363,7 +372,7 @@ internal static class Lives
         Figures.Beside("tap.to_frame_median", Hearing.Median(toFrame), "ms");
         Figures.Beside("tap.to_frame_p99", Hearing.Percentile(toFrame, 0.99), "ms");
         Figures.AtMost("tap.to_sound_p99", Hearing.Percentile(delays, 0.99), "ms", 17);
-        Work.option.rhythmMusicVol = volume;
+        (Work.option.rhythmMusicVol, Work.option.rhythmVoiceVol) = (music, voices);
         Retire(j, live);
     }
 
@@ -407,6 +416,18 @@ internal static class Lives
             int notes = sheet.m_noteDatas.Count;
             Tenfold.Lengthen(sheet);
             Console.Error.WriteLine($"The chart has {sheet.m_noteDatas.Count} notes in place of {notes}.");
+        }
+    }
+
+    /// <summary>Spaces the hard chart's taps once it is read, before the live reads its notes.</summary>
+    private static void SpaceTaps(RhythmGameSeq live)
+    {
+        if (live.notesMngr.notes.Count == 0
+            && MusicMaster.GetSheetText(Song, (int)Difficulty.Hard) is { } sheet && !s_lengthened.Contains(sheet))
+        {
+            s_lengthened.Add(sheet);
+            int taps = Sparse.Respace(sheet, spacing: 0.35f, from: 2f);
+            Console.Error.WriteLine($"The hard chart has {taps} single taps, 0.35 s apart.");
         }
     }
 
