@@ -53,6 +53,19 @@ public class PlayerRulesTests : DataFixture
     }
 
     [Fact]
+    public void An_idol_keeps_a_fetched_flag_for_each_of_her_three_stages_and_none_for_any_other()
+    {
+        var idol = new ActorData();
+        idol.SetMLiveStageDownloadFlg(2, true);
+        idol.SetMLiveStageDownloadFlg(0, true);
+        idol.SetMLiveStageDownloadFlg(4, true);
+
+        Assert.Equal([false, false, true, false, false], Enumerable.Range(0, 5).Select(idol.IsMLiveStageDownload));
+        idol.SetMLiveStageDownloadFlg(2, false);
+        Assert.False(idol.IsMLiveStageDownload(2));
+    }
+
+    [Fact]
     public void A_card_levels_up_to_its_cap_and_words_its_skill()
     {
         Table("ms_card", "[{'card_id':1,'skill':2}]");
