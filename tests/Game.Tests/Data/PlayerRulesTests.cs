@@ -1,4 +1,5 @@
 using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Tests.Data;
@@ -50,6 +51,31 @@ public class PlayerRulesTests : DataFixture
         SetClock(minutes * 60);
 
         Assert.Equal(expected, idol.emotionPoint);
+    }
+
+    [Fact]
+    public void A_title_name_is_read_once_for_its_id_and_kept_through_a_clear()
+    {
+        TitleNameMaster? before = TitleNameMaster.Exists() ? TitleNameMaster.instance : null;
+        static void Titles(string name) =>
+            TitleNameMaster.Set(TitleNameMaster.Create([new TitleNameMaster.Data { achievementId = 5, name = name }]));
+        try
+        {
+            var user = new BaseUser { titleId = 5 };
+            Titles("Rising Star");
+            Assert.Equal("Rising Star", user.titleName);
+
+            Titles("Renamed");
+            user.Clear();
+            Assert.Equal(("Rising Star", 5), (user.titleName, user.titleId));
+            user.titleId = 0;
+            user.titleId = 5;
+            Assert.Equal("Renamed", user.titleName);
+        }
+        finally
+        {
+            TitleNameMaster.Set(before);
+        }
     }
 
     [Fact]
