@@ -74,6 +74,18 @@ public sealed class UtilityTests : EngineFixture
         Assert.Equal(value * 3L, (long)(SecureLong)(byte[])new SecureLong(value * 3L));
     }
 
+    [Theory]
+    [InlineData(1, new[] { 4115, 2056, 1, 2056 }, new[] { 2, 2, -4, 2, -1, -2 })]
+    [InlineData(-7, new[] { 2046, 14393, 6, 14280 }, new[] { -5, -2, -2, 4, 3, 2 })]
+    [InlineData(123456789, new[] { 134171300, 582622493, 123455830, 565288909 }, new[] { -1, -3, 2, -5, -2, 0 })]
+    public void A_seeded_generator_gives_its_sequence_and_ranges_by_a_truncated_remainder(
+        int seed, int[] first, int[] inRange)
+    {
+        var random = new Xorshift128(seed);
+        Assert.Equal(first, Enumerable.Range(0, first.Length).Select(_ => random.Next()));
+        Assert.Equal(inRange, Enumerable.Range(0, inRange.Length).Select(_ => random.Next(-5, 5)));
+    }
+
     [Fact]
     public void An_untrusted_certificate_counts_only_when_it_is_pinned()
     {

@@ -1,4 +1,5 @@
 using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Tests.Data;
@@ -50,6 +51,44 @@ public class PlayerRulesTests : DataFixture
         SetClock(minutes * 60);
 
         Assert.Equal(expected, idol.emotionPoint);
+    }
+
+    [Fact]
+    public void A_title_name_is_read_once_for_its_id_and_kept_through_a_clear()
+    {
+        TitleNameMaster? before = TitleNameMaster.Exists() ? TitleNameMaster.instance : null;
+        static void Titles(string name) =>
+            TitleNameMaster.Set(TitleNameMaster.Create([new TitleNameMaster.Data { achievementId = 5, name = name }]));
+        try
+        {
+            var user = new BaseUser { titleId = 5 };
+            Titles("Rising Star");
+            Assert.Equal("Rising Star", user.titleName);
+
+            Titles("Renamed");
+            user.Clear();
+            Assert.Equal(("Rising Star", 5), (user.titleName, user.titleId));
+            user.titleId = 0;
+            user.titleId = 5;
+            Assert.Equal("Renamed", user.titleName);
+        }
+        finally
+        {
+            TitleNameMaster.Set(before);
+        }
+    }
+
+    [Fact]
+    public void An_idol_keeps_a_fetched_flag_for_each_of_her_three_stages_and_none_for_any_other()
+    {
+        var idol = new ActorData();
+        idol.SetMLiveStageDownloadFlg(2, true);
+        idol.SetMLiveStageDownloadFlg(0, true);
+        idol.SetMLiveStageDownloadFlg(4, true);
+
+        Assert.Equal([false, false, true, false, false], Enumerable.Range(0, 5).Select(idol.IsMLiveStageDownload));
+        idol.SetMLiveStageDownloadFlg(2, false);
+        Assert.False(idol.IsMLiveStageDownload(2));
     }
 
     [Fact]

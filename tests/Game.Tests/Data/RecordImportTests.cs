@@ -80,6 +80,28 @@ public class RecordImportTests : DataFixture
     }
 
     [Fact]
+    public void The_mode_without_a_server_starts_all_eleven_records_in_order_and_only_while_it_is_on()
+    {
+        Import("{'user_item_list':[{'item_id':4,'num':12}],'user_dress_list':[{'dress_id':9}]}");
+        Work.LocalDataInit();
+        Assert.Equal([9], Work.dressData.Select(dress => dress.masterId));
+
+        Work.requireAuth = false;
+        Work.LocalDataInit();
+
+        Type[] started =
+        [
+            typeof(UserData), typeof(UserDeck), typeof(ActorDataList), typeof(CardDataList), typeof(DressData),
+            typeof(AccessoryData), typeof(EquipData), typeof(ItemData), typeof(ScenarioSaveData), typeof(MusicData),
+            typeof(CoordinateList),
+        ];
+        Assert.Equal(started, Work.localDataRecords.Select(record => record.GetType()));
+        Assert.Equal((69, 12), (Work.dressData.Count(), Work.itemData.GetNum(4)));
+        Assert.Equal([1], Work.accessoryData.Select(accessory => accessory.masterId));
+        Assert.NotNull(Work.scenario.GetData(10));
+    }
+
+    [Fact]
     public void An_import_merges_and_shrugs_off_bad_values()
     {
         Import(State);

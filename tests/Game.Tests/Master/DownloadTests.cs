@@ -48,6 +48,26 @@ public sealed class DownloadTests : MasterFixture
     }
 
     [Fact]
+    public void AFileThatStopsComingForTheTimeOutEndsAsTimedOut()
+    {
+        int timeout = DownloadManager.Timeout;
+        DownloadManager.Timeout = 100;
+        try
+        {
+            using var request = new DownloadManager.Request(Url, null, null, default);
+            _ = AnswerAsync(200, 10, "01234", holdOpen: true);
+            request.Send();
+            StepUntil(() => !request.Proceed());
+
+            Assert.Equal(408, request.responseCode);
+        }
+        finally
+        {
+            DownloadManager.Timeout = timeout;
+        }
+    }
+
+    [Fact]
     public void TheQueueRunsOneAtATimeIntoMemoryOrFiles()
     {
         var owner = new Entity("Loaders");
@@ -104,7 +124,8 @@ public sealed class DownloadTests : MasterFixture
         StepUntil(() => !request.Proceed());
     }
 
-    private Task AnswerAsync(int status, int announced, string body) => Task.Run(async () =>
+    /// <param name="holdOpen">Keeps the connection open, sending nothing more, until the server is disposed.</param>
+    private Task AnswerAsync(int status, int announced, string body, bool holdOpen = false) => Task.Run(async () =>
     {
         using TcpClient client = await m_server.AcceptTcpClientAsync();
         using var reader = new StreamReader(client.GetStream());
@@ -114,5 +135,8 @@ public sealed class DownloadTests : MasterFixture
 
         string answer = $"HTTP/1.1 {status} X\r\nContent-Length: {announced}\r\nConnection: close\r\n\r\n{body}";
         await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
+        while (holdOpen && client.Connected && await reader.ReadLineAsync() != null)
+        {
+        }
     });
 }

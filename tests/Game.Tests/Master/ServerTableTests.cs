@@ -1,5 +1,6 @@
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Tests.Master;
 
@@ -88,5 +89,8 @@ public sealed class ServerTableTests : MasterFixture
         Assert.Equal(("No. 1", "Hello"), (story.titleNo, story.titleMsg));
         Assert.Equal("15 -1", AppealSkillMaster.Get(1)!.skillDesc);
         Assert.Equal((null, 22), (MusicMaster.Get(1)!.hard, MusicMaster.Get(1)!.expert?.musicLevel));
+        MusicRecord song = MusicMaster.Get(1)!;
+        Difficulty[] asked = [Difficulty.None, .. Enum.GetValues<Difficulty>().Skip(1), (Difficulty)99];
+        Assert.Equal([null, 1, null, null, 4, null, null], asked.Select(song.GetDifficultyInfo).Select(row => row?.type));
     }
 }

@@ -32,6 +32,7 @@ public sealed class WorkTests : EngineFixture
         Work.Import(state);
         Assert.Equal(expected, Work.SceneChangeSwap(SceneNames.RhythmSelectMusic));
         Assert.Equal(SceneNames.Gacha, Work.SceneChangeSwap(SceneNames.Gacha));
+        Assert.Equal(SceneNames.RhythmSelectMusic, Work.SceneChangeSnatch(SceneNames.RhythmSelectMusic));
     }
 
     [Theory]

@@ -32,5 +32,18 @@ public sealed class TileBoardTests
         Assert.Equal(before == after, board.CannotDeleteMore());
     }
 
+    [Fact]
+    public void A_new_board_runs_row_by_row_from_the_bottom_and_draws_each_kind_within_the_range()
+    {
+        var board = new SameGame.PieceManager(3, 2, 2);
+        Assert.Equal(
+            [(0, 0, 0), (1, 1, 0), (2, 2, 0), (3, 0, 1), (4, 1, 1), (5, 2, 1)],
+            board.pieceList.Select(piece => (piece.id, piece.x, piece.y)));
+        Assert.All(board.pieceList, piece => Assert.InRange(piece.type, 0, 1));
+
+        board.SetRandomType(3, 4);
+        Assert.All(board.pieceList, piece => Assert.Equal(3, piece.type));
+    }
+
     private static string Mark(SameGame.Piece? piece) => piece == null ? "." : $"{piece.type}";
 }

@@ -19,6 +19,22 @@ public sealed class PlaybackTests : SoundFixture
         Assert.Equal(plays, AudioManager.GetPlayTime(first) == -1f);
     }
 
+    [Fact]
+    public void ALabelThatSoundsStaysAndOnceSilentIsForgottenWithItsVolume()
+    {
+        AddLabel("a", 0.5f, "'volume':0.25");
+        Assert.Equal((0.25f, 0f), (AudioManager.GetLabelVolume("a"), AudioManager.GetLabelVolume("absent")));
+        int instance = AudioManager.Play("a");
+        AudioManager.SetPosition("a", new Vector3(1f, 2f, 3f));
+
+        Assert.False(AudioManager.RemoveLabel("a"));
+        AudioManager.Stop(instance, 0f);
+        Step(2);
+        Assert.True(AudioManager.RemoveLabel("a"));
+        Assert.Equal((0, 0f), (AudioManager.GetLabelNum(), AudioManager.GetLabelVolume("a")));
+        Assert.True(AudioManager.RemoveLabel("a"));
+    }
+
     [Theory]
     [InlineData("'priority':10", "'priority':70", "", 0.5f)]
     [InlineData("", "", "", 0.6f)]

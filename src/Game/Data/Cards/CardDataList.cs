@@ -1,7 +1,7 @@
 namespace Solvaren.Game.Data;
 
 /// <summary>All the cards of one user.</summary>
-public class CardDataList() : KeyedDataList<CardData>(CardData.kIndexKey, cardId => new CardData(cardId))
+public class CardDataList() : KeyedDataList<CardData>(CardData.kIndexKey, cardId => new CardData(cardId)), ILocalDataRecord
 {
     /// <summary>A card that is already owned reinforces the owned one instead.</summary>
     public void Add(CardData card)

@@ -5,10 +5,16 @@ namespace Solvaren.Game.Data;
 
 /// <summary>What each of the player's idols carries and wears.</summary>
 public partial class EquipData()
-    : KeyedDataList<EquipData.Data>(Data.kIndexKey, actorId => new Data { actorId = actorId }), IEquatable<EquipData>
+    : KeyedDataList<EquipData.Data>(Data.kIndexKey, actorId => new Data { actorId = actorId }), IEquatable<EquipData>,
+        ILocalDataRecord
 {
     /// <summary>The idol's entry, added empty if she has none.</summary>
     public override Data GetData(int actorId) => GetOrAdd(actorId);
+
+    /// <summary>The mode without a server has no built-in equipment: what is held stays.</summary>
+    public void LocalDataInit()
+    {
+    }
 
     public bool ContainsCard(int cardId) => Exist(entry => entry.ContainsCard(cardId));
 

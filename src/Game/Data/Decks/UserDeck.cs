@@ -3,7 +3,7 @@ using Solvaren.Game.Net;
 namespace Solvaren.Game.Data;
 
 /// <summary>The player's decks, of which one is selected for lives and one for battles.</summary>
-public class UserDeck : KeyedDataList<DeckSet>
+public class UserDeck : KeyedDataList<DeckSet>, ILocalDataRecord
 {
     private const int kListMax = 5;
 

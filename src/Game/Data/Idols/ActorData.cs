@@ -18,6 +18,9 @@ public class ActorData : IBaseDataListItem, IRecordKey, IExportable, IIdolEmotio
 
     private int m_level;
 
+    // Whether the stage of each of her Rozororuv lives, 1 to 3, has been fetched.
+    private readonly bool[] m_mLiveStageData = new bool[3];
+
     /// <summary>A blank idol that belongs to no list.</summary>
     public ActorData()
     {
@@ -58,6 +61,18 @@ public class ActorData : IBaseDataListItem, IRecordKey, IExportable, IIdolEmotio
     public Coordinate homeCoordinate { get; }
 
     public int Key => actorId;
+
+    /// <summary>False for a stage that she has no Rozororuv live on.</summary>
+    public bool IsMLiveStageDownload(int stageId) => stageId is >= 1 and <= 3 && m_mLiveStageData[stageId - 1];
+
+    /// <summary>A stage that she has no Rozororuv live on is left alone.</summary>
+    public void SetMLiveStageDownloadFlg(int stageId, bool flag)
+    {
+        if (stageId is >= 1 and <= 3)
+        {
+            m_mLiveStageData[stageId - 1] = flag;
+        }
+    }
 
     public int masterId
     {

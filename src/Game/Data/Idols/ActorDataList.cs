@@ -3,7 +3,7 @@ using Solvaren.Game.Master;
 namespace Solvaren.Game.Data;
 
 /// <summary>The player's idols.</summary>
-public class ActorDataList() : KeyedDataList<ActorData>(ActorData.kIndexKey, actorId => ActorData.CreateData(actorId))
+public class ActorDataList() : KeyedDataList<ActorData>(ActorData.kIndexKey, actorId => ActorData.CreateData(actorId)), ILocalDataRecord
 {
     public int useLimit => 100;
 

@@ -5,7 +5,7 @@ using Solvaren.Game.Net;
 namespace Solvaren.Game.Data;
 
 /// <summary>Everything countable that the player holds, the currencies included.</summary>
-public class ItemData() : KeyedDataList<ItemData.Data>(Data.kIndexKey, itemId => CreateData(itemId, 0))
+public class ItemData() : KeyedDataList<ItemData.Data>(Data.kIndexKey, itemId => CreateData(itemId, 0)), ILocalDataRecord
 {
     public const int kStone = 1;
     public const int kLessonPoint = 2;
@@ -14,6 +14,11 @@ public class ItemData() : KeyedDataList<ItemData.Data>(Data.kIndexKey, itemId =>
 
     /// <summary>Raised by imports and by <see cref="Add"/>.</summary>
     public event Action? updateListener;
+
+    /// <summary>The mode without a server has no built-in items: what is held stays.</summary>
+    public void LocalDataInit()
+    {
+    }
 
     public static Data CreateData(int itemId, int num) => new() { masterId = itemId, num = num };
 

@@ -6,9 +6,14 @@ using static Solvaren.Game.Master.RhythmGameSetting;
 namespace Solvaren.Game.Data;
 
 /// <summary>The player's songs in display order, with a record for each difficulty.</summary>
-public class MusicData() : KeyedDataList<MusicData.Data>(Data.kIndexKey, musicId => new Data(musicId))
+public class MusicData() : KeyedDataList<MusicData.Data>(Data.kIndexKey, musicId => new Data(musicId)), ILocalDataRecord
 {
     public void Add(int musicId) => GetOrAdd(musicId);
+
+    /// <summary>The mode without a server has no built-in songs: what is held stays.</summary>
+    public void LocalDataInit()
+    {
+    }
 
     public bool Remove(int musicId) => RemoveKey(musicId);
 

@@ -3,7 +3,7 @@ using Solvaren.Game.Master;
 namespace Solvaren.Game.Data;
 
 /// <summary>The accessories that the player owns.</summary>
-public class AccessoryData() : KeyedDataList<AccessoryData.Data>(Data.kIndexKey, accessoryId => new Data(accessoryId))
+public class AccessoryData() : KeyedDataList<AccessoryData.Data>(Data.kIndexKey, accessoryId => new Data(accessoryId)), ILocalDataRecord
 {
     public List<Data> GetDataFromActor(int actorId) => FindAll(accessory => accessory.master?.actorId == actorId);
 

@@ -3,7 +3,7 @@ using Solvaren.Game.Master;
 namespace Solvaren.Game.Data;
 
 /// <summary>The dresses that the player owns.</summary>
-public class DressData() : KeyedDataList<DressData.Data>(Data.kIndexKey, dressId => new Data(dressId))
+public class DressData() : KeyedDataList<DressData.Data>(Data.kIndexKey, dressId => new Data(dressId)), ILocalDataRecord
 {
     public List<Data> GetDataFromType(int type) => FindAll(dress => dress.master?.type == type);
 

@@ -5,7 +5,7 @@ namespace Solvaren.Game.Data;
 
 /// <summary>The player's progress through every story that the server has told of.</summary>
 public class ScenarioSaveData()
-    : KeyedDataList<ScenarioSaveData.Data>(Data.kIndexKey, id => new Data { scenarioId = id })
+    : KeyedDataList<ScenarioSaveData.Data>(Data.kIndexKey, id => new Data { scenarioId = id }), ILocalDataRecord
 {
     /// <summary>The timing type of stories that are read from the album and never start by themselves.</summary>
     private const int kTimingAlbum = 2;

@@ -22,7 +22,24 @@ public class BaseUser(int userID = 0) : IBaseDataListItem, IRecordKey
     [AnswerKey("production_nickname")] public string productionNickname { get; set; } = "";
     [AnswerKey("battle_comment")] public string battleComment { get; private set; } = "";
     [AnswerKey("rhythm_comment")] public string rhythmComment { get; private set; } = "";
-    [AnswerKey("setting_title_id")] public int titleId { get; set; }
+    // Read from the title table once for each title id; a clear keeps it.
+    private string m_titleName = "";
+
+    [AnswerKey("setting_title_id")]
+    public int titleId
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                m_titleName = "";
+            }
+
+            field = value;
+        }
+    }
+
     [AnswerKey("battle_league_name")] public string battleLeagueName { get; private set; } = "";
     [AnswerKey("grade_id")] public int gradeId { get; private set; }
     [AnswerKey("grade_level")] public int gradeLevel { get; private set; } = 1;
@@ -40,8 +57,9 @@ public class BaseUser(int userID = 0) : IBaseDataListItem, IRecordKey
         set => m_playerID = value;
     }
 
-    public string titleName =>
-        titleId == 0 ? "" : TitleNameMaster.instance.OrNull()?.GetFromAchievementId(titleId)?.name ?? "";
+    public string titleName => titleId == 0 || m_titleName.Length > 0
+        ? m_titleName
+        : m_titleName = TitleNameMaster.instance.OrNull()?.GetFromAchievementId(titleId)?.name ?? "";
 
     public static string RemoveNewLine(string text) => text.Replace("\r", "").Replace("\n", "");
 

@@ -5,7 +5,7 @@ using Solvaren.Game.Net;
 namespace Solvaren.Game.Data;
 
 /// <summary>The player's own record: profile, level, stamina, gauges and counters.</summary>
-public class UserData : BaseUser, IExportable, IAnswerKeyTaker
+public class UserData : BaseUser, IExportable, IAnswerKeyTaker, ILocalDataRecord
 {
     private StaminaGauge m_staminaGauge = new();
 

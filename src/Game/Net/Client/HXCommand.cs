@@ -60,7 +60,7 @@ public sealed class HXCommand(string name)
 
     private HXCommandResult Accept(string text)
     {
-        var result = new HXCommandResult(AnswerValue.ParseObject(text));
+        HXCommandResult result = CreateResult(AnswerValue.ParseObject(text));
         if (result.GetResultData(REQ_MSG_SESSION_ID, "") is { Length: > 0 } session)
         {
             HXClientConfig.SessionID = session;
@@ -69,6 +69,9 @@ public sealed class HXCommand(string name)
         s_refererName = Name;
         return result;
     }
+
+    /// <param name="responseData">Null for an answer that is no JSON object.</param>
+    private static HXCommandResult CreateResult(Dictionary<string, object?>? responseData) => new(responseData);
 
     private HXCommandResult CreateErrorResult(int status, Exception? error) => new(new Dictionary<string, object?>
     {

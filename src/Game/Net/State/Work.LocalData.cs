@@ -1,3 +1,5 @@
+using Solvaren.Game.Data;
+
 namespace Solvaren.Game.Net;
 
 // A development mode in which the state is kept in the preferences instead of on the server.
@@ -49,14 +51,18 @@ public static partial class Work
             return;
         }
 
-        userData.LocalDataInit();
-        userDeck.LocalDataInit();
-        actorDataList.LocalDataInit();
-        cardDataList.LocalDataInit();
-        dressData.LocalDataInit();
-        accessoryData.LocalDataInit();
-        scenario.LocalDataInit();
+        foreach (var record in localDataRecords)
+        {
+            record.LocalDataInit();
+        }
     }
+
+    /// <summary>The records that <see cref="LocalDataInit"/> starts, in the order it starts them.</summary>
+    public static ILocalDataRecord[] localDataRecords =>
+    [
+        userData, userDeck, actorDataList, cardDataList, dressData, accessoryData, equipData, itemData, scenario,
+        musicData, coordinateList,
+    ];
 
     public static void LocalDataDelete() => s_localData.Delete();
 }

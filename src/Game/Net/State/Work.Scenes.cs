@@ -7,6 +7,12 @@ namespace Solvaren.Game.Net;
 // How the state steers scene changes, so that no screen has to know about downloads, tutorials or resumes.
 public static partial class Work
 {
+    /// <summary>
+    /// The scene to go to while the requested one stays on the history; the state never takes a request over this
+    /// way, so it gives the request back.
+    /// </summary>
+    public static string SceneChangeSnatch(string sceneName) => sceneName;
+
     /// <summary>The scene to load in place of the requested one.</summary>
     public static string SceneChangeSwap(string sceneName)
     {

@@ -118,6 +118,7 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         SceneManager.sceneChangedCallback += OnSceneChanged;
         SceneManager.sceneLeavingCallback += CleanCaches;
         SceneManager.unloadUnusedCallback += ResourceManager.UnloadUnusedAssets;
+        SceneManager.sceneChangeSnatch = Work.SceneChangeSnatch;
         SceneManager.sceneChangeSwap = Work.SceneChangeSwap;
         DownloadManager.keepAwakeCallback += KeepAwake;
         DownloadManager.failedCallback += OfferDownloadAgain;

@@ -24,19 +24,29 @@ public sealed class PopupDataMigrationMethodSelect : Component
     // Whether the page last opened takes an account over (or else links one); null while no return is expected.
     private bool? m_transit;
 
-    /// <summary>Raised when any action has succeeded and the player has confirmed its message.</summary>
-    public event CommandRequest.Callback? completed;
+    // Each runs when its action has succeeded and the player has confirmed its message.
+    public CommandRequest.Callback? registerTokenCallback { get; set; }
+    public CommandRequest.Callback? deleteTokenCallback { get; set; }
+    public CommandRequest.Callback? transitTokenCallback { get; set; }
+    public CommandRequest.Callback? onLaunchQuorinIdConnectCallback { get; set; }
+    public CommandRequest.Callback? onLaunchQuorinIdTakeoverCallback { get; set; }
 
     private static bool isSignedIn => PhoneServices.Games is { IsAuthenticated: true };
 
     private static bool isSharing => Work.systemConfig.availableAccountSharing;
 
-    public void RegisterToken() => SendToken(token => ApiCommand.transit.RegisterToken(this, token, OnRegistered));
+    /// <summary>The same callback for all five actions.</summary>
+    public void SetCallbacks(CommandRequest.Callback? callback) =>
+        registerTokenCallback = deleteTokenCallback = transitTokenCallback =
+            onLaunchQuorinIdConnectCallback = onLaunchQuorinIdTakeoverCallback = callback;
+
+    public void RegisterToken() =>
+        SendToken(token => ApiCommand.transit.RegisterToken(this, token, OnTokenRegistered));
 
     public void DeleteToken() => SendToken(token => ApiCommand.transit.DeleteToken(this, token, OnDeleted));
 
     public void TransitToken() =>
-        SendToken(token => ApiCommand.transit.TransitToken(this, token, Work.playerId, isSharing, OnTakenOver));
+        SendToken(token => ApiCommand.transit.TransitToken(this, token, Work.playerId, isSharing, OnTokenTakenOver));
 
     public void OnLaunchQuorinIdConnect() =>
         Launch(Config.SiteURL.QuorinIdConnect, Lang.Transit.RegisterPopupWebviewTitle, transit: false);
@@ -55,14 +65,41 @@ public sealed class PopupDataMigrationMethodSelect : Component
             Lang.Get(ios ? Lang.Transit.DeleteTokenButtonLabel_iOS : Lang.Transit.DeleteTokenButtonLabel_Android);
     }
 
+    /// <summary>Brings the buttons up to date, first trying to sign in once when <paramref name="retryCnt"/> is 0.</summary>
+    public void SignIn(int retryCnt)
+    {
+        m_gameServiceButton.Interactable = m_gameServiceDeleteButton.Interactable = isSignedIn;
+        if (PhoneServices.Games is { IsAuthenticated: false } games && retryCnt == 0)
+        {
+            games.Authenticate(succeeded =>
+            {
+                Work.socialAuth = succeeded;
+                if (this != null)
+                {
+                    SignIn(retryCnt + 1);
+                }
+            });
+        }
+
+        SetIsRegistered(OperatingSystem.IsIOS() ? Work.systemConfig.transitIOS : Work.systemConfig.transitAndroid);
+    }
+
+    /// <summary>
+    /// Offers to delete a registration that exists, or else to make one, and the maker's account where it may be used.
+    /// </summary>
+    public void SetIsRegistered(bool registered)
+    {
+        bool makerAccount = Work.systemConfig.transitQuorinID;
+        m_quorinIdEnable.SetActive(makerAccount);
+        m_quorinIdDisable.SetActive(!makerAccount);
+        m_gameServiceButton.Entity.SetActive(!registered);
+        m_gameServiceDeleteButton.Entity.SetActive(registered);
+    }
+
     protected override void OnEnable()
     {
         IntentReceiver.listener += OnReceiveIntent;
-        Refresh();
-        if (PhoneServices.Games is { IsAuthenticated: false } games)
-        {
-            games.Authenticate(OnSignIn);
-        }
+        SignIn(0);
     }
 
     protected override void OnDisable() => IntentReceiver.listener -= OnReceiveIntent;
@@ -76,26 +113,6 @@ public sealed class PopupDataMigrationMethodSelect : Component
             UriComponents.SchemeAndServer | UriComponents.Path,
             UriFormat.Unescaped,
             StringComparison.OrdinalIgnoreCase) == 0;
-
-    private void OnSignIn(bool succeeded)
-    {
-        Work.socialAuth = succeeded;
-        if (this != null)
-        {
-            Refresh();
-        }
-    }
-
-    private void Refresh()
-    {
-        GameSystemConfig system = Work.systemConfig;
-        bool isRegistered = OperatingSystem.IsIOS() ? system.transitIOS : system.transitAndroid;
-        m_gameServiceButton.Interactable = m_gameServiceDeleteButton.Interactable = isSignedIn;
-        m_gameServiceButton.Entity.SetActive(!isRegistered);
-        m_gameServiceDeleteButton.Entity.SetActive(isRegistered);
-        m_quorinIdEnable.SetActive(system.transitQuorinID);
-        m_quorinIdDisable.SetActive(!system.transitQuorinID);
-    }
 
     private void SendToken(Func<string, ApiCommand> send)
     {
@@ -133,25 +150,46 @@ public sealed class PopupDataMigrationMethodSelect : Component
         if (!m_lock.isLocked)
         {
             m_lock.Lock(transit
-                ? ApiCommand.quorin_id.TransitId(this, code, Work.playerId, isSharing, OnTakenOver)
-                : ApiCommand.quorin_id.RegisterId(this, code, OnRegistered));
+                ? ApiCommand.quorin_id.TransitId(this, code, Work.playerId, isSharing, OnIdTakenOver)
+                : ApiCommand.quorin_id.RegisterId(this, code, OnIdRegistered));
         }
     }
 
-    private void OnRegistered(CommandResult? result, CommandError? error) => Report(
-        result, error, Lang.Get(Lang.Transit.RegisterCompletePopupMessage), Lang.Transit.RegisterCompletePopupTitle);
+    private void OnTokenRegistered(CommandResult? result, CommandError? error) =>
+        OnRegistered(result, error, retryCnt: 0, registerTokenCallback);
+
+    private void OnIdRegistered(CommandResult? result, CommandError? error) =>
+        OnRegistered(result, error, retryCnt: 1, onLaunchQuorinIdConnectCallback);
+
+    private void OnRegistered(
+        CommandResult? result, CommandError? error, int retryCnt, CommandRequest.Callback? callback) => Report(
+        result,
+        error,
+        Lang.Get(Lang.Transit.RegisterCompletePopupMessage),
+        Lang.Transit.RegisterCompletePopupTitle,
+        () => SignIn(retryCnt),
+        callback);
 
     private void OnDeleted(CommandResult? result, CommandError? error) => Report(
         result,
         error,
         Lang.Get(Lang.Transit.DeleteTokenCompletePopupMessage),
-        Lang.Transit.DeleteTokenCompletePopupTitle);
+        Lang.Transit.DeleteTokenCompletePopupTitle,
+        () => SignIn(0),
+        deleteTokenCallback);
 
     /// <summary>How often the account has been taken over, and how often it may be.</summary>
     internal static (int Used, int Limit) ReadTakeOver(CommandResult answer) =>
         (answer.GetInt("transit_count"), answer.GetInt("max_transit_count"));
 
-    private void OnTakenOver(CommandResult? result, CommandError? error)
+    private void OnTokenTakenOver(CommandResult? result, CommandError? error) =>
+        OnTakenOver(result, error, retryCnt: 0, transitTokenCallback);
+
+    private void OnIdTakenOver(CommandResult? result, CommandError? error) =>
+        OnTakenOver(result, error, retryCnt: 1, onLaunchQuorinIdTakeoverCallback);
+
+    private void OnTakenOver(
+        CommandResult? result, CommandError? error, int retryCnt, CommandRequest.Callback? callback)
     {
         (int used, int limit) = result == null ? (0, 0) : ReadTakeOver(result);
         string message = Lang.Format(
@@ -159,11 +197,26 @@ public sealed class PopupDataMigrationMethodSelect : Component
             Math.Max(0, limit - used),
             limit,
             used);
-        Report(result, error, message, Lang.Transit.TransitCompletePopupTitle, ApplicationManager.instance.ClearAuth);
+        Report(
+            result,
+            error,
+            message,
+            Lang.Transit.TransitCompletePopupTitle,
+            () =>
+            {
+                ApplicationManager.instance.ClearAuth();
+                SignIn(retryCnt);
+            },
+            callback);
     }
 
     private void Report(
-        CommandResult? result, CommandError? error, string message, Lang.Transit title, Action? onConfirm = null)
+        CommandResult? result,
+        CommandError? error,
+        string message,
+        Lang.Transit title,
+        Action onConfirm,
+        CommandRequest.Callback? callback)
     {
         Work.Import(result, error);
         if (ErrorCheck.Check(result, error, Close) == null)
@@ -173,9 +226,8 @@ public sealed class PopupDataMigrationMethodSelect : Component
 
         void Confirm()
         {
-            onConfirm.Call();
-            Refresh();
-            completed?.Invoke(result, error);
+            onConfirm();
+            callback?.Invoke(result, error);
         }
     }
 }

@@ -13,9 +13,7 @@ public sealed class PopupDataMigrationReminder : Component
         m_popupDataMigrationMethodSelect.OnActive();
         if (m_popupDataMigrationMethodSelect.addObject.OrNull()?.Get<PopupDataMigrationMethodSelect>() is { } methods)
         {
-            // The loader may hand out the same popup again.
-            methods.completed -= OnMethodDone;
-            methods.completed += OnMethodDone;
+            methods.SetCallbacks(OnMethodDone);
         }
     }
 

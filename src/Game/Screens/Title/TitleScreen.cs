@@ -102,7 +102,7 @@ public sealed class TitleScreen : Component
         m_popupDataMigrationMethodSelect.OnActive();
         if (m_popupDataMigrationMethodSelect.addObject.OrNull()?.Get<PopupDataMigrationMethodSelect>() is { } popup)
         {
-            popup.completed += OnReceiveIntentCallback;
+            popup.SetCallbacks(OnReceiveIntentCallback);
         }
     }
 

@@ -26,14 +26,6 @@ public sealed partial class AudioManager
             SonelPlugin.SetAudioFocus();
         }
 
-        SetMannerMode();
-    }
-
-    private void SetMannerMode()
-    {
-        if (MannerMode.current is { } onMute)
-        {
-            m_registry.SetMannerMode(onMute);
-        }
+        m_registrar.ApplyMannerMode();
     }
 }

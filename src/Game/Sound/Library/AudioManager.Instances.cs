@@ -64,8 +64,7 @@ public sealed partial class AudioManager
 
     public static void SetPosition(int instanceId, Vector3 position) => InstanceOf(instanceId)?.SetPosition(position);
 
-    public static void SetPosition(string labelName, Vector3 position) =>
-        OfLabel(labelName).ForEach(instance => instance.SetPosition(position));
+    public static void SetPosition(string labelName, Vector3 position) => PlayerOf(labelName)?.SetPositionAll(position);
 
     public static void SetTrackingObject(int instanceId, Entity? target) =>
         InstanceOf(instanceId)?.SetTrackingObject(target);
@@ -107,11 +106,7 @@ public sealed partial class AudioManager
         manager.OrNull()?.m_playing.InstancesOfCategory(categoryName) ?? [];
 
     private static List<AudioInstance> OfMaster(string masterName) =>
-    [
-        .. (GetCategoryNameList() ?? [])
-            .Where(category => GetMasterNameSettingOfCategory(category) == masterName)
-            .SelectMany(OfCategory),
-    ];
+        manager == null ? [] : [.. manager.m_registry.CategoriesOf(masterName).SelectMany(OfCategory)];
 
     private static List<AudioInstance> OfAll() => manager.OrNull()?.m_playing.Instances() ?? [];
 }

@@ -16,10 +16,8 @@ public sealed partial class AudioManager
     public static int GetCategoryNum() => manager.OrNull()?.m_registry.categoryDict.Count ?? 0;
     public static int GetMasterNum() => manager.OrNull()?.m_registry.masterDict.Count ?? 0;
 
-    public static string[]? GetLabelNameList(string? category = null) => manager.OrNull()?.m_registry.sourceDict.Values
-        .Where(player => category == null || player.GetCategorySettings()?.categoryName == category)
-        .Select(player => player.PlayerName)
-        .ToArray();
+    public static string[]? GetLabelNameList(string? category = null) =>
+        manager.OrNull()?.m_registry.LabelNames(category);
 
     public static string[]? GetCategoryNameList() => manager.OrNull()?.m_registry.categoryDict.Keys.ToArray();
     public static string[]? GetMasterNameList() => manager.OrNull()?.m_registry.masterDict.Keys.ToArray();
@@ -39,7 +37,8 @@ public sealed partial class AudioManager
 
     public static int GetLabelSamples(string? labelName) => PlayerOf(labelName)?.GetClipSamples() ?? 0;
 
-    public static float GetLabelVolume(string? labelName) => PlayerOf(labelName)?.GetLabelSettings().volume ?? 0f;
+    public static float GetLabelVolume(string? labelName) =>
+        manager.OrNull()?.m_registry.getLabelVolume(labelName) ?? 0f;
 
     /// <summary>The label of every existing instance.</summary>
     public static string[] GetPlayLabel() =>
@@ -108,7 +107,7 @@ public sealed partial class AudioManager
         Players().ForEach(player => UpdateRandomSourceInfo(player.PlayerName));
 
     public static bool RemoveLabel(string labelName) => manager != null
-        && (PlayerOf(labelName) is not { } player || UnbindClip(player) && manager.m_registry.sourceDict.Remove(labelName));
+        && (PlayerOf(labelName) is not { } player || UnbindClip(player) && manager.m_registry.RemoveLabel(labelName));
 
     public static void RemoveLabelLoadId(int loadId) =>
         Players(loadId).ForEach(player => RemoveLabel(player.PlayerName));
@@ -128,29 +127,18 @@ public sealed partial class AudioManager
     /// <returns>Those labels, to unpack again when they are wanted back.</returns>
     public static string[] UnloadIdleAudioData(string masterName)
     {
-        string[] idle =
-        [
-            .. Players()
-                .Where(player => player.GetCategorySettings()?.masterName == masterName)
-                .Where(player => player.GetPlayingNum() == 0 && player.IsAudioDataLoaded())
-                .Select(player => player.PlayerName),
-        ];
+        string[] idle = manager.OrNull()?.m_registry.UnpackedIdleLabels(masterName) ?? [];
         Array.ForEach(idle, UnloadAudioData);
         return idle;
     }
+
     public static void UnloadAudioDataLoadId(int loadId) => Players(loadId).ForEach(player => player.UnloadAudioData());
 
     /// <summary>The labels of a master that hold a clip and have no instance.</summary>
     public static string[] GetIdleLabelNames(string masterName) =>
-    [
-        .. Players()
-            .Where(player => player.GetCategorySettings()?.masterName == masterName)
-            .Where(player => player.IsSetPlayClip() && player.GetPlayingTrueNum() == 0)
-            .Select(player => player.PlayerName),
-    ];
+        manager.OrNull()?.m_registry.BoundIdleLabels(masterName) ?? [];
 
-    private static string[]? ClipNames(int? loadId) =>
-        manager == null ? null : [.. Players(loadId).Select(player => player.GetLabelSettings().GetClipName())];
+    private static string[]? ClipNames(int? loadId) => manager.OrNull()?.m_registry.ClipNames(loadId);
 
     // Both are reached only through a registered label, so while the manager lives.
     private static bool BindClip(AudioPlayer player) => manager.OrNull()?.m_clips.Bind(player) ?? false;

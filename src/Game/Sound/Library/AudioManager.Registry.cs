@@ -2,7 +2,7 @@ using static Solvaren.Game.Sound.AudioDefine;
 
 namespace Solvaren.Game.Sound;
 
-// Loading the settings of masters, categories and labels, and registering what the loader reads.
+// Loading the settings of masters, categories and labels.
 public sealed partial class AudioManager
 {
     public static LOAD_JSON_STATUS GetLoadJsonStatus() =>
@@ -27,39 +27,4 @@ public sealed partial class AudioManager
     /// <summary>A long document is spread over frames; see <see cref="GetLoadXmlStatus"/>.</summary>
     public static bool LoadLabelXml(int loadId, Stream xml, Stream? xsd = null) =>
         manager != null && manager.m_loader.LoadLabelXml(loadId, xml, xsd);
-
-    internal static AudioLabelSettings DraftLabel(string name) =>
-        PlayerOf(name)?.GetLabelSettings().Draft() ?? new AudioLabelSettings { name = name };
-
-    /// <inheritdoc cref="SoundRegistry.AddLabel"/>
-    internal void AddLabel(AudioLabelSettings label, int loadId) => m_registry.AddLabel(label, loadId);
-
-    internal void AddMasterSettings(AudioMasterSettings master)
-    {
-        if (master.masterName is { } name)
-        {
-            m_registry.AddMaster(name, master);
-            SetMannerMode();
-        }
-    }
-
-    /// <summary>Registers a category with room for its instances and its ducking, or updates a known one.</summary>
-    internal void AddCategorySettings(AudioCategorySettings category)
-    {
-        if (m_registry.TryAddCategory(category))
-        {
-            m_playing.AddCategory(category.categoryName);
-            m_ducking.AddCategory(category.categoryName);
-            AudioMainPool.instance?.AddEmpty(category.maxPlaybacksNum);
-        }
-
-        m_registry.UpdateCategory(category);
-    }
-
-    /// <summary>Stops the label of the record's name and registers the record in its place.</summary>
-    internal void OverwriteLabel(AudioLabelSettings label, int loadId)
-    {
-        StopLabel(label.name, 0f);
-        m_registry.OverwriteLabel(label, loadId, m_clips.Find(label.clipName));
-    }
 }

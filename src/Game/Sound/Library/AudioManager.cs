@@ -19,12 +19,14 @@ public sealed partial class AudioManager : Component
     private readonly PlayingInstances m_playing = new();
     private readonly DuckingTriggers m_ducking = new();
     private readonly InstancePreparer m_preparer;
+    private readonly SettingsRegistrar m_registrar;
     private readonly AudioSettingsLoader m_loader;
 
     public AudioManager()
     {
         m_preparer = new InstancePreparer(m_registry, m_playing);
-        m_loader = new AudioSettingsLoader(this);
+        m_registrar = new SettingsRegistrar(m_registry, m_clips, m_playing, m_ducking);
+        m_loader = new AudioSettingsLoader(this, m_registrar);
     }
 
     public static bool IsInitialized() => manager != null;
@@ -100,7 +102,7 @@ public sealed partial class AudioManager : Component
         AudioInstancePool.Initialize();
         SonelPlugin.Init(Entity.Name, nameof(onHeadsetPlugCallback));
         SonelAndroidNativePlayer.Initialize(AndroidSoundPoolNum);
-        SetMannerMode();
+        m_registrar.ApplyMannerMode();
         AudioMainPool.Initialize(Entity);
     }
 

@@ -28,13 +28,13 @@ internal static class PlaybackLimits
 
     private static RESULT checkLabelPlaybacksNum(AudioPlayer player)
     {
-        AudioLabelSettings label = player.GetLabelSettings();
-        if (label.maxPlaybacksNum <= 0 || player.GetPlayingNum() < label.maxPlaybacksNum)
+        int limit = player.GetMaxPlaybacksNum();
+        if (limit <= 0 || player.GetPlayingNum() < limit)
         {
             return RESULT.CONTINUE;
         }
 
-        if (!label.isStealOldest)
+        if (!player.IsStealOldest())
         {
             return RESULT.FINISH;
         }
@@ -46,7 +46,7 @@ internal static class PlaybackLimits
     private static RESULT checkCategoryPlaybacksNum(AudioPlayer player, PlayingInstances playing, out float? queueDelay)
     {
         queueDelay = null;
-        int limit = player.GetCategorySettings()?.maxPlaybacksNum ?? 0;
+        int limit = player.GetCategoryMaxPlaybacksNum();
         if (limit <= 0)
         {
             return RESULT.EXECUTE;
@@ -59,7 +59,8 @@ internal static class PlaybackLimits
             return RESULT.EXECUTE;
         }
 
-        if (label.maxPlaybacksBehavior == AudioLabelSettings.BEHAVIOR.JUST_FAIL)
+        AudioLabelSettings.BEHAVIOR behavior = player.GetMaxPlaybacksBehavior();
+        if (behavior == AudioLabelSettings.BEHAVIOR.JUST_FAIL)
         {
             return RESULT.FINISH;
         }
@@ -72,7 +73,7 @@ internal static class PlaybackLimits
 
         AudioLabelSettings? stopped =
             playing.StopOldest(live, label, static (old, next) => old.priority >= next.priority);
-        if (label.maxPlaybacksBehavior == AudioLabelSettings.BEHAVIOR.QUEUE)
+        if (behavior == AudioLabelSettings.BEHAVIOR.QUEUE)
         {
             queueDelay = stopped?.fadeOutTime;
         }

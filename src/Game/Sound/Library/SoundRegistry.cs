@@ -25,6 +25,50 @@ internal sealed class SoundRegistry
     public List<AudioPlayer> Players(int? loadId = null) =>
         [.. sourceDict.Values.Where(player => loadId == null || player.GetLabelSettings().loadId == loadId)];
 
+    /// <summary>The names of the labels, of one category or of all.</summary>
+    public string[] LabelNames(string? category) =>
+    [
+        .. sourceDict.Values
+            .Where(player => category == null || player.GetCategorySettings()?.categoryName == category)
+            .Select(player => player.PlayerName),
+    ];
+
+    /// <summary>The names of the clips that the labels, or one load's part of them, are set to.</summary>
+    public string[] ClipNames(int? loadId) =>
+        [.. Players(loadId).Select(player => player.GetLabelSettings().GetClipName())];
+
+    /// <summary>The categories under a master.</summary>
+    public IEnumerable<string> CategoriesOf(string masterName) =>
+        categoryDict.Values
+            .Where(category => category.masterName == masterName)
+            .Select(category => category.categoryName);
+
+    /// <summary>The labels of a master that have no instance and hold their samples unpacked.</summary>
+    public string[] UnpackedIdleLabels(string masterName) =>
+        LabelsOf(masterName, player => player.GetPlayingNum() == 0 && player.IsAudioDataLoaded());
+
+    /// <summary>The labels of a master that hold a clip and have no instance, fading ones included.</summary>
+    public string[] BoundIdleLabels(string masterName) =>
+        LabelsOf(masterName, player => player.IsSetPlayClip() && player.GetPlayingTrueNum() == 0);
+
+    /// <summary>The label's own volume setting; 0 for a name that is not registered.</summary>
+    public float getLabelVolume(string? labelName) =>
+        labelName != null && sourceDict.TryGetValue(labelName, out AudioPlayer? player)
+            ? player.GetLabelSettings().volume
+            : 0f;
+
+    /// <summary>Forgets a label whose clip has been taken off, with nothing of it left sounding.</summary>
+    public bool RemoveLabel(string labelName)
+    {
+        if (!sourceDict.Remove(labelName, out AudioPlayer? player))
+        {
+            return false;
+        }
+
+        deleteAudioSource(player);
+        return true;
+    }
+
     /// <summary>Registers a 3D group, in place of any of the same name; one without a name is refused.</summary>
     public void AddSpatialGroup(Audio3DSettings? setting)
     {
@@ -144,6 +188,15 @@ internal sealed class SoundRegistry
         label.SetAttachCategoryInstance(category);
         return true;
     }
+
+    private static void deleteAudioSource(AudioPlayer player) => player.Reset();
+
+    private string[] LabelsOf(string masterName, Func<AudioPlayer, bool> idle) =>
+    [
+        .. sourceDict.Values
+            .Where(player => player.GetCategorySettings()?.masterName == masterName && idle(player))
+            .Select(player => player.PlayerName),
+    ];
 
     private void setVessaAudioMixer(AudioPlayer player)
     {

@@ -8,7 +8,7 @@ namespace Solvaren.Game.Sound;
 /// state of the loads in progress. Masters must be loaded before categories, and those before labels. XML streams are
 /// closed once they are read.
 /// </summary>
-internal sealed class AudioSettingsLoader(AudioManager manager)
+internal sealed class AudioSettingsLoader(AudioManager manager, SettingsRegistrar registrar)
 {
     private const int kXmlLabelsPerFrame = 30;
 
@@ -28,7 +28,7 @@ internal sealed class AudioSettingsLoader(AudioManager manager)
         JsonStatus = LOAD_JSON_STATUS.LOADING;
         try
         {
-            loaded = !string.IsNullOrEmpty(tableData) && LoadJsonTable(tableData, loadId);
+            loaded = !string.IsNullOrEmpty(tableData) && loadJsonImpl(tableData, loadId);
         }
         finally
         {
@@ -41,14 +41,14 @@ internal sealed class AudioSettingsLoader(AudioManager manager)
     /// <summary>Merges one binary table, overwriting registered labels. A damaged table changes nothing.</summary>
     public bool LoadBinaryTable(byte[] tableData, int loadId)
     {
-        if (SettingsTable.TryRead(tableData, AudioManager.DraftLabel) is not { } table)
+        if (SettingsTable.TryRead(tableData, registrar.DraftLabel) is not { } table)
         {
             return false;
         }
 
-        table.Masters.ForEach(manager.AddMasterSettings);
-        table.Categories.ForEach(manager.AddCategorySettings);
-        table.Labels.ForEach(label => manager.OverwriteLabel(label, loadId));
+        registrar.addMasterSettings(table.Masters);
+        registrar.addCategorySettings(table.Categories);
+        table.Labels.ForEach(label => registrar.OverwriteLabel(label, loadId));
         AudioManager.UpdateRandomSourceInfoAll();
         return true;
     }
@@ -79,26 +79,38 @@ internal sealed class AudioSettingsLoader(AudioManager manager)
         return records != null;
     }
 
-    private bool LoadJsonTable(string tableData, int loadId)
+    /// <returns>False for a text of a known kind that cannot be read, which changes nothing.</returns>
+    private bool loadJsonImpl(string tableData, int loadId)
     {
-        if (tableData.Contains("{\"master\":["))
-        {
-            return AddEach(SettingsJson.MasterFromJson(tableData), manager.AddMasterSettings);
-        }
-
-        if (tableData.Contains("{\"category\":["))
-        {
-            return AddEach(SettingsJson.CategoryFromJson(tableData), manager.AddCategorySettings);
-        }
-
-        return !tableData.Contains("{\"label\":[") || LoadLabelJson(tableData, loadId);
+        (bool isKnown, var masters, var categories, var labels) = jsonParse(tableData);
+        return !isKnown
+            || masters != null && AddEach(masters, master => registrar.addMasterSettings(master))
+            || categories != null && AddEach(categories, category => registrar.addCategorySettings(category))
+            || labels != null && loadLabelJson(labels, loadId);
     }
 
-    private bool LoadLabelJson(string tableData, int loadId)
+    /// <summary>The records of the first kind that the text names; at most one of the three is read.</summary>
+    private static (bool IsKnown, AudioMasterSettings[]?, AudioCategorySettings[]?, AudioLabelSettings[]?) jsonParse(
+        string jsonStr)
     {
-        bool loaded = AddEach(SettingsJson.LabelFromJson(tableData), label => manager.AddLabel(label, loadId));
+        if (jsonStr.Contains("{\"master\":["))
+        {
+            return (true, SettingsJson.MasterFromJson(jsonStr), null, null);
+        }
+
+        if (jsonStr.Contains("{\"category\":["))
+        {
+            return (true, null, SettingsJson.CategoryFromJson(jsonStr), null);
+        }
+
+        return jsonStr.Contains("{\"label\":[") ? (true, null, null, SettingsJson.LabelFromJson(jsonStr)) : default;
+    }
+
+    private bool loadLabelJson(AudioLabelSettings[] labels, int loadId)
+    {
+        AddEach(labels, label => registrar.AddLabel(label, loadId));
         AudioManager.UpdateRandomSourceInfoAll();
-        return loaded;
+        return true;
     }
 
     private List<XmlNode>? BeginXmlLoad(Stream xml, Stream? xsd, string setName)
@@ -143,7 +155,7 @@ internal sealed class AudioSettingsLoader(AudioManager manager)
             master.volume = XmlSetting.In(set).First().Float();
         }
 
-        manager.AddMasterSettings(master);
+        registrar.addMasterSettings(master);
     }
 
     private void LoadCategorySet(XmlNode set)
@@ -170,7 +182,7 @@ internal sealed class AudioSettingsLoader(AudioManager manager)
             }
         }
 
-        manager.AddCategorySettings(category);
+        registrar.addCategorySettings(category);
     }
 
     private IEnumerator yLoadLabelSets(List<XmlNode> sets, int loadId)
@@ -201,12 +213,12 @@ internal sealed class AudioSettingsLoader(AudioManager manager)
             return;
         }
 
-        AudioLabelSettings label = AudioManager.DraftLabel(name);
+        AudioLabelSettings label = registrar.DraftLabel(name);
         foreach (XmlSetting setting in settings)
         {
             Array.Find(LabelField.All, field => field.Element == setting.Element)?.Read(label, setting);
         }
 
-        manager.OverwriteLabel(label, loadId);
+        registrar.OverwriteLabel(label, loadId);
     }
 }

@@ -38,10 +38,10 @@ internal sealed class SettingsTable : ISettingReader
 
     public float Float() => BinaryPrimitives.ReadSingleLittleEndian(Take(sizeof(float)));
 
-    public string Text() => Encoding.UTF8.GetString(Take(Int()));
+    public string Text() => getString();
 
     /// <summary>A string whose byte count of 0 means that there is none.</summary>
-    public string? OptionalText() => Text() is { Length: > 0 } text ? text : null;
+    public string? OptionalText() => getString() is { Length: > 0 } text ? text : null;
 
     public string[]? List()
     {
@@ -62,27 +62,38 @@ internal sealed class SettingsTable : ISettingReader
 
         // The header's number and text mean nothing to the library.
         Int();
-        Text();
-        switch (getChunk())
+        getString();
+        return getChunk() switch
         {
-            case "mstr":
-                ReadRecords(Masters, () => new AudioMasterSettings { masterName = OptionalText(), volume = Float() });
-                return true;
-            case "ctgr":
-                ReadRecords(Categories, () => new AudioCategorySettings
-                {
-                    categoryName = Text(),
-                    volume = Float(),
-                    maxPlaybacksNum = Int(),
-                    masterName = OptionalText(),
-                });
-                return true;
-            case "lbl ":
-                ReadRecords(Labels, () => ReadLabel(draftLabel(Text()), version));
-                return true;
-            default:
-                return false;
-        }
+            "mstr" => loadMasterBinary(),
+            "ctgr" => loadCategoryBinary(),
+            "lbl " => loadLabelBinary(draftLabel, version),
+            _ => false,
+        };
+    }
+
+    private bool loadMasterBinary()
+    {
+        ReadRecords(Masters, () => new AudioMasterSettings { masterName = OptionalText(), volume = Float() });
+        return true;
+    }
+
+    private bool loadCategoryBinary()
+    {
+        ReadRecords(Categories, () => new AudioCategorySettings
+        {
+            categoryName = getString(),
+            volume = Float(),
+            maxPlaybacksNum = Int(),
+            masterName = OptionalText(),
+        });
+        return true;
+    }
+
+    private bool loadLabelBinary(Func<string, AudioLabelSettings> draftLabel, int tableVer)
+    {
+        ReadRecords(Labels, () => ReadLabel(draftLabel(getString()), tableVer));
+        return true;
     }
 
     private AudioLabelSettings ReadLabel(AudioLabelSettings label, int version)
@@ -104,6 +115,9 @@ internal sealed class SettingsTable : ISettingReader
     }
 
     private string getChunk() => Encoding.UTF8.GetString(Take(4));
+
+    /// <summary>A UTF-8 string after its byte count.</summary>
+    private string getString() => Encoding.UTF8.GetString(Take(Int()));
 
     private ReadOnlySpan<byte> Take(int count)
     {

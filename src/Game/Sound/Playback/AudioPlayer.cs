@@ -51,6 +51,22 @@ internal sealed class AudioPlayer
 
     public bool IsSetSpatialGroup() => spatialSettings != null;
 
+    public Audio3DSettings? GetSpatialGroup() => spatialSettings;
+
+    /// <summary>The label's own limit of instances; 0 for none.</summary>
+    public int GetMaxPlaybacksNum() => playSettings.maxPlaybacksNum;
+
+    /// <summary>The limit of its category; 0 for none, and without a category.</summary>
+    public int GetCategoryMaxPlaybacksNum() => GetCategorySettings()?.maxPlaybacksNum ?? 0;
+
+    public int GetPriority() => playSettings.priority;
+
+    public AudioLabelSettings.BEHAVIOR GetMaxPlaybacksBehavior() => playSettings.maxPlaybacksBehavior;
+
+    public float GetFadeOutTime() => playSettings.fadeOutTime;
+
+    public bool IsStealOldest() => playSettings.isStealOldest;
+
     public float GetClipLength() => GetPlayClip()?.Length ?? 0f;
 
     public int GetClipSamples() => GetPlayClip()?.Samples ?? 0;
@@ -154,31 +170,16 @@ internal sealed class AudioPlayer
     public bool IsInInterval() => playSettings.playInterval > 0f && Time.RealExact - prevPlayTime < nextInterval;
 
     /// <summary>Makes an instance without starting it; the interval and the limits are the caller's business.</summary>
-    public int Prepare(float volume, float fadeTime, float pan, int pitch, bool isForce2D)
+    public int Prepare(float volume, float fadeTime, float pan, int pitch, bool isForce2D) =>
+        prepareImpl(volume, fadeTime, pan, pitch, 0f, isStart: false, isForce2D);
+
+    /// <summary>Places every instance of the label.</summary>
+    public void SetPositionAll(Vector3 position)
     {
-        int index = ChooseSource();
-        (AudioClip? clip, AudioLabelSettings info) = playSource[playSource[index].clip != null ? index : 0];
-        if (clip == null || AudioMainPool.instance is not { } sources || AudioInstancePool.instance is not { } pool)
+        foreach (AudioInstance instance in playInstance)
         {
-            return INSTANCE_ID_ERROR;
+            instance.SetPosition(position);
         }
-
-        AudioSource source = sources.GetClone();
-        source.Clip = clip;
-        source.Loop = info.isLoop;
-        source.Output = mixer;
-        source.Spatial.Blend = 0f;
-        if (!isForce2D && spatialSettings != null)
-        {
-            spatialSettings.ApplyTo(source.Spatial);
-        }
-
-        DrawRandomValues(info, ref volume, ref pan, ref pitch);
-        AudioInstance instance = pool.AddComponent();
-        instance.Init(source, info, GetCategorySettings()?.GetVolumeFactor() ?? 1f, index);
-        playInstance.Add(instance);
-        instance.Prepare(volume, fadeTime, pan, pitch, prevPlaySamplesList[index]);
-        return instance.GetInstanceID();
     }
 
     public void PlayInstance(int instanceId, float delay)
@@ -252,6 +253,40 @@ internal sealed class AudioPlayer
         }
 
         nextInterval = 0f;
+    }
+
+    /// <summary>Makes an instance with a source chosen and its random values drawn, and starts it if asked.</summary>
+    private int prepareImpl(
+        float volume, float fadeTime, float pan, int pitch, float delay, bool isStart, bool isForce2D)
+    {
+        int index = ChooseSource();
+        (AudioClip? clip, AudioLabelSettings info) = playSource[playSource[index].clip != null ? index : 0];
+        if (clip == null || AudioMainPool.instance is not { } sources || AudioInstancePool.instance is not { } pool)
+        {
+            return INSTANCE_ID_ERROR;
+        }
+
+        AudioSource source = sources.GetClone();
+        source.Clip = clip;
+        source.Loop = info.isLoop;
+        source.Output = mixer;
+        source.Spatial.Blend = 0f;
+        if (!isForce2D && spatialSettings != null)
+        {
+            spatialSettings.ApplyTo(source.Spatial);
+        }
+
+        DrawRandomValues(info, ref volume, ref pan, ref pitch);
+        AudioInstance instance = pool.AddComponent();
+        instance.Init(source, info, GetCategorySettings()?.GetVolumeFactor() ?? 1f, index);
+        playInstance.Add(instance);
+        instance.Prepare(volume, fadeTime, pan, pitch, prevPlaySamplesList[index]);
+        if (isStart)
+        {
+            PlayInstance(instance.GetInstanceID(), delay);
+        }
+
+        return instance.GetInstanceID();
     }
 
     private static float getRandomValue(float min, float max, float unit, bool isconsecutive, float prevValue)

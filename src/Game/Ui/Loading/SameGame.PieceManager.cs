@@ -20,10 +20,8 @@ public sealed partial class SameGame
         public PieceManager(int columns, int rows, int kinds)
         {
             pieceList =
-            [
-                .. Enumerable.Range(0, columns * rows)
-                    .Select(id => new Piece(id) { x = id % columns, y = id / columns, type = Rand.Range(0, kinds) }),
-            ];
+                [.. Enumerable.Range(0, columns * rows).Select(id => new Piece(id) { x = id % columns, y = id / columns })];
+            SetRandomType(0, kinds);
         }
 
         /// <summary>By id, which runs row by row from the bottom.</summary>
@@ -38,6 +36,15 @@ public sealed partial class SameGame
         public bool CanDelete(int x, int y) => CountLink(x, y) >= kMinDeleteLinkCnt;
 
         public void SetDeleteFlag(int x, int y) => GetGroup(x, y).ForEach(piece => piece.deleteFlag = true);
+
+        /// <summary>Gives every tile a kind drawn evenly from <paramref name="min"/> up to, not with, <paramref name="max"/>.</summary>
+        public void SetRandomType(int min, int max)
+        {
+            foreach (Piece piece in pieceList)
+            {
+                piece.type = Rand.Range(min, max);
+            }
+        }
 
         public bool IsDeleteAll() => !remaining.Any();
 

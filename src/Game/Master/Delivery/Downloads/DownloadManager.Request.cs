@@ -88,12 +88,17 @@ public sealed partial class DownloadManager
         {
             if (m_webRequest is { IsDone: true } transfer)
             {
-                int code = transfer.TimedOut ? kTimedOut : transfer.Error != null ? kNoAnswer : transfer.StatusCode;
+                int code = isReciveTimeout() ? kTimedOut : transfer.Error != null ? kNoAnswer : transfer.StatusCode;
                 Attempt(() => Finish(code));
             }
 
             return responseCode == 0;
         }
+
+        /// <summary>
+        /// No part of the file came for <see cref="Timeout"/> after the last one, nor after the request for the first.
+        /// </summary>
+        internal bool isReciveTimeout() => m_webRequest is { TimedOut: true };
 
         internal void DoCallback()
         {

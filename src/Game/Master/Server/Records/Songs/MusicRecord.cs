@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Master;
 
@@ -34,6 +35,17 @@ public sealed class MusicRecord : DatedRecord
     protected override string appearDateText => appear_date;
 
     public Setting? this[int type] => m_dic.GetValueOrDefault(type);
+
+    /// <summary>The setting of a difficulty of play; none for a value that is no difficulty.</summary>
+    public Setting? GetDifficultyInfo(Difficulty difficulty) => difficulty switch
+    {
+        Difficulty.Easy => easy,
+        Difficulty.Normal => normal,
+        Difficulty.Hard => hard,
+        Difficulty.Expert => expert,
+        Difficulty.Inferno => inferno,
+        _ => null,
+    };
 
     public bool TryGet(int type, [NotNullWhen(true)] out Setting? setting) => m_dic.TryGetValue(type, out setting);
 
