@@ -43,10 +43,7 @@ internal sealed class BattleLiveScene : Recipe
         rival.m_rhythmStopButton = player.m_rhythmStopButton;
 
         const string warning = "If you retire now, this battle earns no points, and its stamina is spent.";
-        var popups = battle.m_rhythmPopupMngr = screen.Group("Popups").Add<RhythmPopupMngr>();
-        popups.m_retirePopup = LiveScene.Menu(
-            popups, "Pause", "The battle is paused.", ("Resume", null), ("Retire", popups.SetActiveConfirm));
-        popups.m_confirmPopup = LiveScene.Menu(popups, "Retire?", warning, ("Resume", null), ("Retire", null));
+        battle.m_rhythmPopupMngr = LiveScene.PauseMenus(screen, "The battle is paused.", warning);
         output.Scene(SceneNames.EventBattleMain, battle.Entity);
     }
 
