@@ -43,6 +43,7 @@ public sealed class ScoringTests
     [Theory]
     [InlineData(Action.Non, 0f, Judge.Bad, NoteViewType.Hold, 19)]
     [InlineData(Action.Non, 0f, Judge.Miss, NoteViewType.FlickU, 0)]
+    [InlineData(Action.Non, 0f, Judge.Miss, (NoteViewType)5, 15)] // any look but the three flicks costs a tap's
     [InlineData(Action.LifeGuard, 0f, Judge.Miss, NoteViewType.Tap, 20)]
     [InlineData(Action.NoGuard, 0f, Judge.Bad, NoteViewType.Tap, 0)]
     [InlineData(Action.Life, 5f, Judge.Perfect, NoteViewType.Tap, 20)]
@@ -141,6 +142,42 @@ public sealed class ScoringTests
         }
 
         Assert.Equal((starts, false), (player.CheckStartFever(), player.CheckStartFever()));
+    }
+
+    /// <summary>Fever notes pressed and fever starts tried, before the fever is finished twice.</summary>
+    [Theory]
+    [InlineData(6, true, true, NewFeverLevel.End)]
+    [InlineData(6, false, false, NewFeverLevel.Preface)]
+    [InlineData(2, true, false, NewFeverLevel.One)]
+    public void Only_a_running_fever_finishes_and_only_once(int feverNotes, bool start, bool finishes, NewFeverLevel after)
+    {
+        PlayerParamater player = Player();
+        for (int i = 0; i < feverNotes; i++)
+        {
+            player.PressedFeverNote();
+        }
+
+        if (start)
+        {
+            player.CheckStartFever();
+        }
+
+        Assert.Equal((finishes, false), (player.CheckFinishFever(), player.CheckFinishFever()));
+        Assert.Equal(after, player.feverLevel);
+    }
+
+    /// <summary>A heal after a missed tap, which costs 5 of the 20 life: it never passes the maximum.</summary>
+    [Theory]
+    [InlineData(3, 18)]
+    [InlineData(5, 20)]
+    [InlineData(9, 20)]
+    [InlineData(0, 15)]
+    public void A_heal_raises_the_life_up_to_its_maximum(int heal, int life)
+    {
+        PlayerParamater player = Player();
+        player.UpdateParam(Judge.Miss, NoteViewType.Tap);
+        player.Heal(heal);
+        Assert.Equal(life, player.Life);
     }
 
     private static Skill Every(
