@@ -39,7 +39,7 @@ public sealed class BoostIcon : Component
     public void SetPopupSkillList(bool flg) => m_selfButton.OrNull()?.Interactable = flg;
 
     /// <summary>The place of a boost's plus text by its main action: 0 life and any other, 1 stats, 2 score, 3 judgement.</summary>
-    internal static int GetTextIndex(Action action) => action switch
+    public static int GetTextIndex(Action action) => action switch
     {
         >= Action.VocalUp and <= Action.AllUp => 1,
         Action.ScorePlus or Action.ScoreBonus or Action.ComboBonus or Action.InstanceScore => 2,
