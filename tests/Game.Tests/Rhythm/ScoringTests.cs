@@ -19,6 +19,42 @@ public sealed class ScoringTests
     public void TheCombosOfEachRankAreTheFullComboCutAtItsThreshold(int fullCombo, int[] combos) =>
         Assert.Equal(combos, GetArchivementCombos(fullCombo));
 
+    [Theory]
+    [InlineData(100000, new[] { 0, 25000, 50000, 75000 })]
+    [InlineData(3, new[] { 0, 0, 1, 2 })]
+    public void TheScoresOfTheFirstRanksAreTheReferenceTimesTheirThresholds(int reference, int[] scores) =>
+        Assert.Equal(scores, GetArchivementScores(reference, [0f, 0.25f, 0.5f, 0.75f, 1f, 1.5f, 2f, 3f, 4f, 5f, 6f]));
+
+    [Theory]
+    [InlineData(Judge.Perfect, true)]
+    [InlineData(Judge.Great, true)]
+    [InlineData(Judge.Nice, true)]
+    [InlineData(Judge.Bad, false)]
+    [InlineData(Judge.Miss, false)]
+    public void APerfectGreatOrNiceIsASuccess(Judge judge, bool success) => Assert.Equal(success, IsSuccess(judge));
+
+    [Theory]
+    [InlineData(Hyoushi.FourFour, 4, 4)]
+    [InlineData(Hyoushi.ThreeFour, 4, 3)]
+    [InlineData(Hyoushi.SixFour, 4, 6)]
+    [InlineData(Hyoushi.TwoFour, 4, 2)]
+    [InlineData(Hyoushi.OneFour, 4, 1)]
+    [InlineData(Hyoushi.ThreeEight, 8, 3)]
+    public void ATimeSignatureGivesItsBeatUnitAndBeatsPerMeasure(Hyoushi hyoushi, int denominator, int numerator)
+    {
+        GetHyoushi(hyoushi, out int unit, out int beats);
+        Assert.Equal((denominator, numerator), (unit, beats));
+    }
+
+    [Fact]
+    public void EachLaneIconStandsForItsOwnLaneInAFreshRow()
+    {
+        int[] row = GetKeyRow();
+        Assert.Equal([0, 1, 2, 3, 4], row);
+        row[0] = 4;
+        Assert.Equal(0, GetKeyRow()[0]);
+    }
+
     [Fact]
     public void ANoteIsWorthItsJudgementTimesTheComboFactor()
     {
