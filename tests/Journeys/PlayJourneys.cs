@@ -107,6 +107,10 @@ public sealed class PlayJourneys : JourneyTests
         Assert.Equal(Config.targetFrameRate, Application.TargetFrameRate);
     }
 
+    /// <summary>Whether the popup on how to play is open: its text begins so.</summary>
+    private static bool HowToPlayShows() =>
+        World.FindAll<TextLabel>().Any(label => label.IsActiveAndEnabled && label.Text.StartsWith("Tap a note", StringComparison.Ordinal));
+
     private static void PauseAndRetire(Journey j)
     {
         const int lateSteps = 10;
@@ -135,6 +139,18 @@ public sealed class PlayJourneys : JourneyTests
             j.Step();
             Assert.InRange(live.musicTime - pausedAt, 0f, 0.1f);
         }
+
+        // From the pause menu to the song's picture, from there to how to play, and on with the live.
+        j.Press(Keys.Escape);
+        j.TapUntil("the song's picture shows", () => World.FindFirst<RhythmSetBg>()?.Get<Image>()?.Sprite != null, "Song");
+        j.Watch(0.5f);
+        j.Screenshot("live-pause-song");
+        j.TapUntil("how to play shows", HowToPlayShows, "How to play");
+        j.Watch(0.5f);
+        j.Screenshot("live-pause-how-to-play");
+        j.TapUntil("the countdown shows", () => World.FindFirst<RhythmCountDown>() != null, "Resume");
+        j.WaitUntil("the countdown is over", () => Time.Scale == 1f);
+        Assert.False(HowToPlayShows());
 
         j.Press(Keys.Escape);
         j.TapUntil("the player has retired", () => live.seqState == SeqState.GameOver, "Retire");

@@ -53,13 +53,18 @@ internal static class Displays
         (ui.m_tequnique.m_numSprites, ui.m_tequnique.m_numImages) = (digits.Sprites, digits.Digits);
     }
 
-    public static RhythmComboMngr Combo(Component screen)
+    public static RhythmComboMngr Combo(Component screen) => Combo<RhythmComboMngr>(screen, 64);
+
+    /// <summary>A counter whose digits the counter itself places, 36 apart, as the count grows.</summary>
+    internal static T Combo<T>(Component screen, float size)
+        where T : RhythmComboMngr, new()
     {
-        const float size = 64;
-        var combo = screen.Group("Combo").At(Anchor.TopRight, 30, 140, 240, 160).Hidden().Add<RhythmComboMngr>();
-        NumberStrip digits = combo.NumberStrip("Digits", 4, Tone.Sky, size);
-        combo.m_transform = digits.Root.At(Anchor.Centre, 0, -36);
-        (combo.m_number, combo.m_digit) = (digits.Sprites, [.. digits.Digits.Reverse()]);
+        var combo = screen.Group("Combo").At(Anchor.TopRight, 30, 140, 240, 160).Hidden().Add<T>();
+        var digits = Lettering.Digits(Tone.Sky, size);
+        var root = combo.Group("Digits").At(Anchor.Centre, 0, -36, 4 * 36, digits[0].Height);
+        combo.m_transform = root;
+        combo.m_number = [.. digits.Select(digit => digit.Sprite())];
+        combo.m_digit = [.. Enumerable.Range(0, 4).Select(place => root.Picture(digits[0], $"Digit{place}").At(Anchor.Centre))];
         return Dressed(combo, size);
     }
 

@@ -129,11 +129,12 @@ public sealed class LiveScene : Recipe
         // The idols dance on the stage under the notes and the gauges.
         screen.Add<Overlay>().Kind = OverlayKind.Hud;
 
-        var background = behind.Slot("Background").Tinted(Palette.Night).Add<RhythmBgMngr>();
+        // Black until the pictures arrive; then in these colours, dimmed by the player's option.
+        var background = behind.Slot("Background").Tinted(Palette.White).Add<RhythmBgMngr>();
         background.m_mainImage = background.Require<Image>();
         Image monitor = background.Block("Monitor", Palette.Night, 12).At(Anchor.Centre, 0, -70, 236, 236);
         monitor.Picture(Surfaces.Highlight(Tone.Violet, 12)).Fill().Tinted(Palette.White.Alpha(0.5f));
-        background.m_jacket = [monitor.Slot("Jacket").Fill(8).Tinted(Palette.Night.Alpha(0.68f))];
+        background.m_jacket = [monitor.Slot("Jacket").Fill(8).Tinted(Palette.White.Alpha(0.68f))];
         return background;
     }
 
@@ -156,10 +157,7 @@ public sealed class LiveScene : Recipe
         root.Add<RhythmAndroidSE>();
         introduction = Moments.Introduction(screen);
 
-        const string warning = "If you retire now, this live earns no rewards.";
-        popups = screen.Group("Popups").Add<RhythmPopupMngr>();
-        popups.m_retirePopup = Menu(popups, "Pause", "The live is paused.", ("Resume", null), ("Retire", popups.SetActiveConfirm));
-        popups.m_confirmPopup = Menu(popups, "Retire?", warning, ("Resume", null), ("Retire", null));
+        popups = PauseMenus(screen, "The live is paused.", "If you retire now, this live earns no rewards.");
         return ui;
     }
 
@@ -191,6 +189,33 @@ public sealed class LiveScene : Recipe
         }
 
         return button.Hidden().Entity;
+    }
+
+    /// <summary>
+    /// The pause menu, which also leads to the song's picture and from there to how to play; the question before
+    /// retiring. The sequence gives the resume and the retire their work.
+    /// </summary>
+    internal static RhythmPopupMngr PauseMenus(RectTransform screen, string paused, string warning)
+    {
+        var popups = screen.Group("Popups").Add<RhythmPopupMngr>();
+        popups.m_retirePopup = Menu(popups, "Pause", paused, ("Resume", null), ("Retire", popups.SetActiveConfirm));
+        popups.m_retirePopup.Buttons(("Resume", Tone.Rose), ("Retire", Tone.Plain), ("Song", Tone.Sky));
+        popups.m_retirePopup.onButton3.Bind(popups.SetActiveBPopup);
+        popups.m_confirmPopup = Menu(popups, "Retire?", warning, ("Resume", null), ("Retire", null));
+
+        RectTransform song = Popups.Body("SongPicture", 480, 270);
+        song.Slot("Picture").Fill().Add<RhythmSetBg>();
+        popups.m_BPopup = popups.Group("SongMenu").PopupLoader("This song", song.Entity)
+            .Buttons(("How to play", Tone.Sky), ("Back", Tone.Plain));
+        popups.m_BPopup.onButton1.Bind(popups.SetActiveAPopup);
+        popups.m_BPopup.onButton2.Bind(popups.SetActiveRetire);
+
+        const string howTo = "Tap a note as it reaches the line, hold a long note to its end, and flick an arrow "
+            + "the way it points. Perfect and great keep your combo going.";
+        popups.m_APopup = popups.Group("HowToMenu").PopupLoader("How to play", howTo)
+            .Buttons(("Back", Tone.Plain), ("Resume", Tone.Rose));
+        popups.m_APopup.onButton1.Bind(popups.SetActiveRetire);
+        return popups;
     }
 
     /// <summary>A choice of two, of which the back key takes the first. A button left without work gets it later.</summary>

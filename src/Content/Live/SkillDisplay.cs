@@ -40,6 +40,7 @@ internal static class SkillDisplay
         cutIn.m_skillTag.m_tagIconImage = band.Slot("Owner").Fitted().At(Anchor.TopLeft, 100, -16, 100, 28);
         (string Word, Tone Tone)[] owners = [("BOOST", Tone.Gold), ("GUEST", Tone.Sky), ("FRIEND", Tone.Rose)];
         cutIn.m_skillTag.m_sprites = [.. owners.Select(owner => Lettering.Word(owner.Word, owner.Tone, 20).Sprite())];
+        cutIn.m_upTag = UpTag(band);
         cutIn.m_spName = band.Label("", TypeSize.Small).Heavy().Outlined(Tone.Violet.Deep).Fill(108, 6, 30, 30);
         cutIn.m_effect = band.Label("", TypeSize.Small).Bold().Tinted(Tone.Gold.To).Outlined(Tone.Violet.Deep)
             .Fill(108, 30, 30, 6);
@@ -48,6 +49,17 @@ internal static class SkillDisplay
             .AnchoredX("", (0, -340), (0.22f, 0, Ease.OutCubic))
             .Fade("", (1.8f, 1), (2.1f, 0)));
         return skills;
+    }
+
+    /// <summary>Beside the owner's word: the guest's name on a pill, or the appeal's mark.</summary>
+    private static RhythmUpTagMngr UpTag(Component band)
+    {
+        var tag = band.Group("UpTag").At(Anchor.TopLeft, 204, -16, 132, 28).Add<RhythmUpTagMngr>();
+        tag.m_appeal = tag.Picture(Lettering.Word("APPEAL", Tone.Gold, 20), "Appeal").Fitted().Fill().Hidden();
+        Badge friend = tag.Badge("", Tone.Rose, 132, 28);
+        tag.m_friend = friend.Plate.Hidden().Add<RhythmHaveText>();
+        tag.m_friend.m_text = friend.Label;
+        return tag;
     }
 
     public static RhythmActivateSkill Signs(Component gauges)

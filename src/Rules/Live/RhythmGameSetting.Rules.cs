@@ -38,6 +38,27 @@ public static partial class RhythmGameSetting
         End,
     }
 
+    /// <summary>Beats per measure and the beat's unit, by <see cref="Hyoushi"/>.</summary>
+    private static readonly int[] s_numerator = [4, 3, 6, 2, 1, 3];
+    private static readonly int[] s_denominator = [4, 4, 4, 4, 4, 8];
+
+    /// <summary>A judgement that hits the note at all.</summary>
+    public static bool IsSuccess(Judge judge) => judge is Judge.Perfect or Judge.Great or Judge.Nice;
+
+    public static void GetHyoushi(Hyoushi hyoushi, out int denominator, out int numerator)
+    {
+        denominator = s_denominator[(int)hyoushi];
+        numerator = s_numerator[(int)hyoushi];
+    }
+
+    /// <summary>The lane of each of the five lane icons, from the left, in a new array.</summary>
+    public static int[] GetKeyRow() => [0, 1, 2, 3, 4];
+
+    /// <summary>The scores that reach the first four ranks, D to S, against a song's reference score.</summary>
+    /// <param name="scoreJudges">Each rank's share of the reference score, from D.</param>
+    public static int[] GetArchivementScores(int s_score, float[] scoreJudges) =>
+        [.. Enumerable.Range(0, 4).Select(rank => (int)((float)s_score * scoreJudges[rank]))];
+
     /// <summary>The deck slot that each lane shows, from the left.</summary>
     public static ReadOnlySpan<int> GetCharaIconRow() => [3, 1, 0, 2, 4];
 

@@ -11,14 +11,16 @@ public sealed record LiveTuning(LiveTuning.Damage[] hpDamage, float[] judgeCoeff
     /// <summary>What a judgement adds to the life, so losses are negative.</summary>
     public readonly record struct Damage(int badTap, int missTap, int badFlick, int missFlick)
     {
-        public int Of(Judge judge, NoteViewType type) => (judge, type >= NoteViewType.FlickL) switch
-        {
-            (Judge.Bad, false) => badTap,
-            (Judge.Bad, true) => badFlick,
-            (Judge.Miss, false) => missTap,
-            (Judge.Miss, true) => missFlick,
-            _ => 0,
-        };
+        /// <summary>A flick is one of the three flick looks; any other look costs what a tap does.</summary>
+        public int Of(Judge judge, NoteViewType type) =>
+            (judge, type is NoteViewType.FlickL or NoteViewType.FlickR or NoteViewType.FlickU) switch
+            {
+                (Judge.Bad, false) => badTap,
+                (Judge.Bad, true) => badFlick,
+                (Judge.Miss, false) => missTap,
+                (Judge.Miss, true) => missFlick,
+                _ => 0,
+            };
     }
 
     /// <summary>The score factor that applies once the combo has reached a share of the chart's notes.</summary>

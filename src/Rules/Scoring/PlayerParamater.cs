@@ -60,6 +60,17 @@ public sealed class PlayerParamater(
         return starts;
     }
 
+    /// <summary>Ends a running fever; the live itself never does, so its fever lasts to the end.</summary>
+    public bool CheckFinishFever()
+    {
+        bool finishes = feverLevel == NewFeverLevel.Fever;
+        feverLevel = finishes ? NewFeverLevel.End : feverLevel;
+        return finishes;
+    }
+
+    /// <summary>Raises the life, up to its maximum.</summary>
+    public void Heal(int healLife) => Life = Math.Min(Life + healLife, LifeMax);
+
     /// <param name="musicTime">Where the song is, for the log of the skills' draws.</param>
     public void CheckSkillTime(float deltaTime, float musicTime = 0f)
     {
@@ -87,16 +98,35 @@ public sealed class PlayerParamater(
         MaxCombo = Math.Max(MaxCombo, Combo);
 
         RetJudge outcome = calcScore(judge);
-        outcome.isLifeGuard = judge >= Judge.Bad && skill.skillLifeGuard;
-        outcome.isLifeHeal = judge == Judge.Perfect && skill.lifeHeal >= 1;
-        int damage = outcome.isLifeGuard ? 0 : define.hpDamage[(int)difficulty - 1].Of(judge, noteViewType);
-        Life = judge >= Judge.Bad && skill.noGuard ? 0
-            : outcome.isLifeHeal ? Math.Min(Life + skill.lifeHeal, LifeMax)
-            : Math.Max(0, Life + damage);
-
+        calcLife(judge, noteViewType, ref outcome);
         skill.CheckSkillNote(m_noteNum, Combo, judge == Judge.Perfect ? m_perfectSuccessNum : 0);
         ApplyInstantEffects();
         return outcome;
+    }
+
+    /// <summary>
+    /// A bad or a miss costs life unless a guard takes it; a perfect heals under a healing skill; no-guard empties the
+    /// life on a bad or a miss, guard or not.
+    /// </summary>
+    private void calcLife(Judge judge, NoteViewType noteViewType, ref RetJudge outcome)
+    {
+        bool isHit = judge is Judge.Bad or Judge.Miss;
+        outcome.isLifeGuard = isHit && skill.skillLifeGuard;
+        if (isHit && !outcome.isLifeGuard)
+        {
+            Life = Math.Max(0, Life + define.hpDamage[(int)difficulty - 1].Of(judge, noteViewType));
+        }
+
+        outcome.isLifeHeal = judge == Judge.Perfect && skill.lifeHeal >= 1;
+        if (outcome.isLifeHeal)
+        {
+            Heal(skill.lifeHeal);
+        }
+
+        if (isHit && skill.noGuard)
+        {
+            Life = 0;
+        }
     }
 
     private RetJudge calcScore(Judge judge)

@@ -1,6 +1,5 @@
-using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Events;
+using Solvaren.Game.Tests.Rhythm;
 
 namespace Solvaren.Game.Tests.Event;
 
@@ -24,7 +23,7 @@ public sealed class BattleComboTests : EngineFixture
     [MemberData(nameof(Counts))]
     public void The_digits_stand_at_the_places_of_their_count_in_the_colour_of_its_tier(int count, float[] places, int tier)
     {
-        var (combo, sets) = Counter();
+        var (combo, sets) = ComboCounterTests.Counter<EventQZBattleComboMngr>();
         for (int num = 1; num <= count; num++)
         {
             combo.SetComboNum(num, isVoice: false);
@@ -39,7 +38,7 @@ public sealed class BattleComboTests : EngineFixture
     [Fact]
     public void A_broken_combo_hides_the_counter_and_the_next_two_shows_one_digit_in_the_middle()
     {
-        var (combo, _) = Counter();
+        var (combo, _) = ComboCounterTests.Counter<EventQZBattleComboMngr>();
         for (int num = 1; num <= 12; num++)
         {
             combo.SetComboNum(num, isVoice: false);
@@ -51,18 +50,5 @@ public sealed class BattleComboTests : EngineFixture
         Assert.False(combo.Entity.ActiveSelf);
         combo.SetComboNum(2, isVoice: false);
         Assert.Equal([0f], combo.m_digit.Where(digit => digit.Entity.ActiveSelf).Select(digit => digit.RectTransform.AnchoredPosition.X));
-    }
-
-    private static (EventQZBattleComboMngr Combo, Sprite[][] Sets) Counter()
-    {
-        Sprite[][] sets = [.. Enumerable.Range(0, 3).Select(_ => Enumerable.Range(0, 10).Select(_ => new Sprite(new Texture(4, 4))).ToArray())];
-        var root = Entity.CreateUi("Combo");
-        var combo = root.Add<EventQZBattleComboMngr>();
-        (combo.m_number, combo.m_number2, combo.m_number3) = (sets[0], sets[1], sets[2]);
-        combo.m_digit = [.. Enumerable.Range(0, 4).Select(place => Entity.CreateUi($"Digit{place}", root.Transform).Add<Image>())];
-        combo.m_combo = Entity.CreateUi("Word", root.Transform).Add<Image>();
-        (combo.m_comboSprite, combo.m_comboSprite2, combo.m_comboSprite3) = (sets[0][0], sets[1][0], sets[2][0]);
-        combo.m_transform = root.Transform;
-        return (combo, sets);
     }
 }

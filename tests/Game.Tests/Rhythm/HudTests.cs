@@ -22,6 +22,18 @@ public sealed class HudTests
     public void TheDisplayShowsFinalOncePastTheHighestRankItTellsApart(float ratio, bool extended, ScoreRank rank) =>
         Assert.Equal(rank, RhythmScoreMngr.RankOf(s_thresholds, ratio, extended));
 
+    /// <summary>
+    /// Short lists of thresholds: under six the display tells apart no more than the list holds; six, with the
+    /// extended ranks off, would be tested against a seventh that is not there, so the list's length bounds it too.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 0.7f, ScoreRank.B)]
+    [InlineData(4, 0.8f, ScoreRank.FINAL)]
+    [InlineData(6, 1.6f, ScoreRank.FINAL)]
+    [InlineData(6, 1.2f, ScoreRank.S)]
+    public void AShortListOfThresholdsEndsInFinalAtItsLast(int count, float ratio, ScoreRank rank) =>
+        Assert.Equal(rank, RhythmScoreMngr.RankOf(s_thresholds[..count], ratio, isExtended: false));
+
     [Theory]
     [InlineData(1.05f, 105)]
     [InlineData(1.2f, 120)]

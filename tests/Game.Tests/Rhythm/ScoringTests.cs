@@ -19,6 +19,42 @@ public sealed class ScoringTests
     public void TheCombosOfEachRankAreTheFullComboCutAtItsThreshold(int fullCombo, int[] combos) =>
         Assert.Equal(combos, GetArchivementCombos(fullCombo));
 
+    [Theory]
+    [InlineData(100000, new[] { 0, 25000, 50000, 75000 })]
+    [InlineData(3, new[] { 0, 0, 1, 2 })]
+    public void TheScoresOfTheFirstRanksAreTheReferenceTimesTheirThresholds(int reference, int[] scores) =>
+        Assert.Equal(scores, GetArchivementScores(reference, [0f, 0.25f, 0.5f, 0.75f, 1f, 1.5f, 2f, 3f, 4f, 5f, 6f]));
+
+    [Theory]
+    [InlineData(Judge.Perfect, true)]
+    [InlineData(Judge.Great, true)]
+    [InlineData(Judge.Nice, true)]
+    [InlineData(Judge.Bad, false)]
+    [InlineData(Judge.Miss, false)]
+    public void APerfectGreatOrNiceIsASuccess(Judge judge, bool success) => Assert.Equal(success, IsSuccess(judge));
+
+    [Theory]
+    [InlineData(Hyoushi.FourFour, 4, 4)]
+    [InlineData(Hyoushi.ThreeFour, 4, 3)]
+    [InlineData(Hyoushi.SixFour, 4, 6)]
+    [InlineData(Hyoushi.TwoFour, 4, 2)]
+    [InlineData(Hyoushi.OneFour, 4, 1)]
+    [InlineData(Hyoushi.ThreeEight, 8, 3)]
+    public void ATimeSignatureGivesItsBeatUnitAndBeatsPerMeasure(Hyoushi hyoushi, int denominator, int numerator)
+    {
+        GetHyoushi(hyoushi, out int unit, out int beats);
+        Assert.Equal((denominator, numerator), (unit, beats));
+    }
+
+    [Fact]
+    public void EachLaneIconStandsForItsOwnLaneInAFreshRow()
+    {
+        int[] row = GetKeyRow();
+        Assert.Equal([0, 1, 2, 3, 4], row);
+        row[0] = 4;
+        Assert.Equal(0, GetKeyRow()[0]);
+    }
+
     [Fact]
     public void ANoteIsWorthItsJudgementTimesTheComboFactor()
     {
@@ -43,6 +79,7 @@ public sealed class ScoringTests
     [Theory]
     [InlineData(Action.Non, 0f, Judge.Bad, NoteViewType.Hold, 19)]
     [InlineData(Action.Non, 0f, Judge.Miss, NoteViewType.FlickU, 0)]
+    [InlineData(Action.Non, 0f, Judge.Miss, (NoteViewType)5, 15)] // any look but the three flicks costs a tap's
     [InlineData(Action.LifeGuard, 0f, Judge.Miss, NoteViewType.Tap, 20)]
     [InlineData(Action.NoGuard, 0f, Judge.Bad, NoteViewType.Tap, 0)]
     [InlineData(Action.Life, 5f, Judge.Perfect, NoteViewType.Tap, 20)]
@@ -141,6 +178,42 @@ public sealed class ScoringTests
         }
 
         Assert.Equal((starts, false), (player.CheckStartFever(), player.CheckStartFever()));
+    }
+
+    /// <summary>Fever notes pressed and fever starts tried, before the fever is finished twice.</summary>
+    [Theory]
+    [InlineData(6, true, true, NewFeverLevel.End)]
+    [InlineData(6, false, false, NewFeverLevel.Preface)]
+    [InlineData(2, true, false, NewFeverLevel.One)]
+    public void Only_a_running_fever_finishes_and_only_once(int feverNotes, bool start, bool finishes, NewFeverLevel after)
+    {
+        PlayerParamater player = Player();
+        for (int i = 0; i < feverNotes; i++)
+        {
+            player.PressedFeverNote();
+        }
+
+        if (start)
+        {
+            player.CheckStartFever();
+        }
+
+        Assert.Equal((finishes, false), (player.CheckFinishFever(), player.CheckFinishFever()));
+        Assert.Equal(after, player.feverLevel);
+    }
+
+    /// <summary>A heal after a missed tap, which costs 5 of the 20 life: it never passes the maximum.</summary>
+    [Theory]
+    [InlineData(3, 18)]
+    [InlineData(5, 20)]
+    [InlineData(9, 20)]
+    [InlineData(0, 15)]
+    public void A_heal_raises_the_life_up_to_its_maximum(int heal, int life)
+    {
+        PlayerParamater player = Player();
+        player.UpdateParam(Judge.Miss, NoteViewType.Tap);
+        player.Heal(heal);
+        Assert.Equal(life, player.Life);
     }
 
     private static Skill Every(

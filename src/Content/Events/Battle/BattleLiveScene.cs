@@ -43,10 +43,7 @@ internal sealed class BattleLiveScene : Recipe
         rival.m_rhythmStopButton = player.m_rhythmStopButton;
 
         const string warning = "If you retire now, this battle earns no points, and its stamina is spent.";
-        var popups = battle.m_rhythmPopupMngr = screen.Group("Popups").Add<RhythmPopupMngr>();
-        popups.m_retirePopup = LiveScene.Menu(
-            popups, "Pause", "The battle is paused.", ("Resume", null), ("Retire", popups.SetActiveConfirm));
-        popups.m_confirmPopup = LiveScene.Menu(popups, "Retire?", warning, ("Resume", null), ("Retire", null));
+        battle.m_rhythmPopupMngr = LiveScene.PauseMenus(screen, "The battle is paused.", warning);
         output.Scene(SceneNames.EventBattleMain, battle.Entity);
     }
 
@@ -63,23 +60,10 @@ internal sealed class BattleLiveScene : Recipe
         var ui = field.Add<UIEventQZBattleIngame>();
         Displays.Build<EventQZBattleFeverCallingMngr, EventQZBattleFeverEffectMngr, EventQZBattleSkillMngr>(
             field, ui, behind);
-        ui.m_rhytemCombo = Combo(field);
+        ui.m_rhytemCombo = Displays.Combo<EventQZBattleComboMngr>(field, 50);
         Lanes.Build(field, ui, design, (layer, icons) => Notes(layer, icons, design, isEnemySide));
         Lanes.AddMoods(ui.m_charaIcons);
         return ui;
-    }
-
-    /// <summary>A battle's counter, whose digits the counter itself places, 36 apart.</summary>
-    private static EventQZBattleComboMngr Combo(Component screen)
-    {
-        const float size = 50;
-        var combo = screen.Group("Combo").At(Anchor.TopRight, 30, 140, 240, 160).Hidden().Add<EventQZBattleComboMngr>();
-        var digits = Lettering.Digits(Tone.Sky, size);
-        var root = combo.Group("Digits").At(Anchor.Centre, 0, -36, 4 * 36, digits[0].Height);
-        combo.m_transform = root;
-        combo.m_number = [.. digits.Select(digit => digit.Sprite())];
-        combo.m_digit = [.. Enumerable.Range(0, 4).Select(place => root.Picture(digits[0], $"Digit{place}").At(Anchor.Centre))];
-        return Displays.Dressed(combo, size);
     }
 
     /// <summary>One side's notes, drawn in its own design by the battle's rules.</summary>

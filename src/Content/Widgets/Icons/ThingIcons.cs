@@ -84,7 +84,15 @@ public static class ThingIcons
     {
         var boost = root.Add<BoostIcon>();
         boost.m_image = root.Picture(Icons.Sparkle.Emblem(Tone.Violet), "Picture").Fill();
-        boost.m_plusText = boost.Figure("", TypeSize.Title).Outlined(width: 3).AcrossBottom(0, 44, 6);
+        // One plus for each kind of boost, at its own corner: life, the stats, the score, the judgement.
+        boost.m_plusText = boost.Group("Plus").Fill();
+        Anchor[] corners = [Anchor.BottomRight, Anchor.TopRight, Anchor.BottomLeft, Anchor.TopLeft];
+        foreach (Anchor corner in corners)
+        {
+            boost.m_plusText.Figure("", TypeSize.Title).Outlined(width: 3).Aligned(Alignment.MiddleCenter)
+                .At(corner, 0, 0, 44, 36);
+        }
+
         return boost;
     }
 

@@ -1,6 +1,5 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
-using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
@@ -38,14 +37,4 @@ internal static class HudParts
 
     public static Sprite? FaceOf(int actorId) => ResourceManager.Load<Sprite>(
         ActorMaster.GetPath(actorId, ActorMaster.kNameCharaIconSelect));
-
-    /// <summary>Writes a number into images, ones first, hiding those that it does not reach.</summary>
-    public static void ShowNumber(this Image[] places, Sprite[] digits, int number)
-    {
-        for (int place = 0; place < places.Length; place++, number /= 10)
-        {
-            places[place].Entity.SetActive(number > 0 || place == 0);
-            places[place].Sprite = digits[number % 10];
-        }
-    }
 }

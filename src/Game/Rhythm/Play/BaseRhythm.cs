@@ -128,7 +128,11 @@ public abstract partial class BaseRhythm : Component
     /// Where the chart ends. A song that is shorter ends just before its sound runs out.
     /// </param>
     /// <param name="isAdjusted">Whether the player's timing adjustment moves the clock: not where nobody taps.</param>
-    protected void startMusic(float finishTime, bool isAdjusted = true)
+    /// <returns>
+    /// The song's length on the music clock, in seconds: its sound's length plus the timing adjustment, the
+    /// adjustment alone for a song that the sound library does not know.
+    /// </returns>
+    protected float startMusic(float finishTime, bool isAdjusted = true)
     {
         // Nothing of the screens kept behind the live shows or plays until it ends; it all comes back as it does.
         RenderPipeline.SetAsideUnseen();
@@ -143,12 +147,20 @@ public abstract partial class BaseRhythm : Component
         // never does so by itself, so the process would otherwise grow with each live of another mode.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         m_adjustTime = isAdjusted ? GetAdjustTime(Work.option.rhythmTimingAdjustment) : 0f;
+        playMusic();
+        m_rhythmCutscene.OrNull()?.StartCutscene();
+        float musicLength = AudioManager.GetLabelLength(m_musicLabel) + m_adjustTime;
+        m_finishTime = GetFinishTime(finishTime, musicLength);
+        seqState = SeqState.Playing;
+        return musicLength;
+    }
+
+    /// <summary>Starts the song from its beginning, with the clock at zero.</summary>
+    private void playMusic()
+    {
         musicTime = 0f;
         m_isStop = false;
         m_musicInstanceId = AudioManager.Play(m_musicLabel);
-        m_rhythmCutscene.OrNull()?.StartCutscene();
-        m_finishTime = GetFinishTime(finishTime, AudioManager.GetLabelLength(m_musicLabel) + m_adjustTime);
-        seqState = SeqState.Playing;
     }
 
     /// <summary>How far, in seconds, so many steps of the player's timing adjustment move the clock.</summary>
@@ -191,7 +203,9 @@ public abstract partial class BaseRhythm : Component
         GC.Collect();
         Time.Scale = 1f;
         m_isStop = false;
-        m_rhythmCutscene.OrNull()?.ResumeCutscene();
+        resumeCutscene();
         AudioManager.OffPauseAll();
     }
+
+    private void resumeCutscene() => m_rhythmCutscene.OrNull()?.ResumeCutscene();
 }

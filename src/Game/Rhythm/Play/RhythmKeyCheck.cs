@@ -30,7 +30,7 @@ public sealed class RhythmKeyCheck
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
-                    CheckDown(finger, touch.Position);
+                    checkDown(finger, touch.Position);
                     break;
                 case TouchPhase.Moved:
                     CheckMoved(finger, touch.Position);
@@ -64,7 +64,7 @@ public sealed class RhythmKeyCheck
         return hit == null ? (false, null) : (true, hit.Get<TapIcon>());
     }
 
-    private void CheckDown(TapIconInfo finger, Vector2 position)
+    private void checkDown(TapIconInfo finger, Vector2 position)
     {
         (bool isInside, TapIcon? lane) = LaneAt(position);
         finger.firstTapIcon = finger.beforeTapIcon = lane;
@@ -79,12 +79,17 @@ public sealed class RhythmKeyCheck
         Report(finger, finger.firstTapIcon, TapIcon.TapType.Up);
         if (finger.beforeTapIcon != null)
         {
-            Vector2 travel = position - finger.beforeTapIcon.checkPos;
-            Report(
-                finger, finger.beforeTapIcon, travel.Y >= kFlickDistance ? TapIcon.TapType.UFlick : Sideways(travel.X));
+            checkMove(position, finger, finger.beforeTapIcon);
         }
 
         finger.firstTapIcon = finger.beforeTapIcon = null;
+    }
+
+    /// <summary>The release test: a flick by where the finger let go against the lane's reference point.</summary>
+    private void checkMove(Vector2 position, TapIconInfo finger, TapIcon lane)
+    {
+        Vector2 travel = position - lane.checkPos;
+        Report(finger, lane, travel.Y >= kFlickDistance ? TapIcon.TapType.UFlick : Sideways(travel.X));
     }
 
     private void CheckMoved(TapIconInfo finger, Vector2 position)

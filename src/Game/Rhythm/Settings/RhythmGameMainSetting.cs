@@ -19,6 +19,8 @@ public sealed class RhythmGameMainSetting : SingletonComponent<RhythmGameMainSet
 
     public float[] GetScoreJudges() => m_rhythmGameDefine.scoreJudges;
 
+    public int[] GetArchivementScores(int s_score) => Master.RhythmGameSetting.GetArchivementScores(s_score, GetScoreJudges());
+
     public RhythmNoteDesignDefine.TextureSet[] GetNoteSets() => m_rhythmNoteDesignDefine.m_noteSets;
 
     /// <summary>One for each <see cref="RhythmSameLineMngr.Type"/>.</summary>

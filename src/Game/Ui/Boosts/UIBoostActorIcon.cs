@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
@@ -15,6 +16,9 @@ public sealed class UIBoostActorIcon : Component
 
     private readonly List<UIBoostContent> m_UIBoostIconList = [];
 
+    /// <summary>Puts the idol's chibi head, once it has come, into its place.</summary>
+    public void SetChibi(Sprite? image) => m_ChibiIcon.ShowLoaded(image);
+
     public void SetParam(int idolId)
     {
         if (Work.actorDataList.GetActorData(idolId) is not { } idol
@@ -23,7 +27,7 @@ public sealed class UIBoostActorIcon : Component
             return;
         }
 
-        ActorMaster.GetIconChibiHead(idolId, this, m_ChibiIcon.ShowLoaded);
+        ActorMaster.GetIconChibiHead(idolId, this, SetChibi);
         m_NameText.Text = idol.name;
         foreach (AppealSkillData boost in boosts)
         {

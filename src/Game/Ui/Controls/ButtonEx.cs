@@ -71,6 +71,12 @@ public class ButtonEx : Button
         }
     }
 
+    /// <summary>For the layout of an animated button to bind as it cancels: a cancel makes no sound of its own.</summary>
+    public void SoundButtonCancel()
+    {
+        // The tap that began the cancel has made its sound; the cancel adds none.
+    }
+
     public override void OnPointerDown(PointerData eventData)
     {
         if (m_isDisabled || (m_buttonAnimator != null && !m_buttonAnimator.GetState(0).IsName(normalAnime)))

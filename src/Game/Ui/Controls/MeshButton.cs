@@ -67,13 +67,19 @@ public class MeshButton : Component, IPointerClickHandler, IPointerEnterHandler,
 
         if (m_Transition == SelectableTransition.ColorTint)
         {
-            material.Color = m_Colors[state] * m_Colors.Multiplier;
+            StartColorTween(m_Colors[state] * m_Colors.Multiplier);
         }
         else if (m_Transition == SelectableTransition.Animation)
         {
-            m_AnimationTriggers.Fire(animator, m_AnimationTriggers[state]);
+            TriggerAnimation(m_AnimationTriggers[state]);
         }
     }
+
+    /// <summary>Tints the button at once: a button in the scene does not fade between its states' colours.</summary>
+    private void StartColorTween(Color color) => material.Color = color;
+
+    /// <summary>Sets one state's trigger of a running animator, after clearing the others.</summary>
+    private void TriggerAnimation(string triggername) => m_AnimationTriggers.Fire(animator, triggername);
 
     private protected void ShowPicture(Texture? texture, Rect uv)
     {

@@ -30,8 +30,14 @@ public class RozororuvGauge : Component
     public void SetRatioFix(int nowPoint)
     {
         m_nowPoint = nowPoint;
+        if (IsLimit(nowPoint))
+        {
+            GaugeLimit();
+            return;
+        }
+
         Draw(m_gaugeFill, nowPoint);
-        if (!m_isEndInc || IsLimit(nowPoint))
+        if (!m_isEndInc)
         {
             Array.ForEach(m_gaugeInc, fill => fill.SetShown(false));
         }
@@ -48,12 +54,30 @@ public class RozororuvGauge : Component
         if (point == 0)
         {
             SetRatioFix(m_nowPoint);
-            return;
         }
-
-        Draw(m_gaugeInc, point);
-        m_isEndInc |= !IsLimit(point);
+        else if (!IsLimit(point))
+        {
+            Draw(m_gaugeInc, point);
+            m_isEndInc = true;
+        }
+        else
+        {
+            IncGaugeLimit();
+        }
     }
+
+    /// <summary>The meter at its limit: every segment full, and the balloon that says so.</summary>
+    public void GaugeLimit()
+    {
+        DrawFull(m_gaugeFill);
+        Array.ForEach(m_gaugeInc, fill => fill.SetShown(false));
+    }
+
+    /// <summary>The coming live reaches the limit: every segment's increase full; the present fills stay.</summary>
+    public void IncGaugeLimit() => DrawFull(m_gaugeInc);
+
+    /// <summary>The share of a segment that a ratio fills, which is the ratio itself.</summary>
+    public float CompRatio(float ratio) => ratio;
 
     protected override void OnEnable()
     {
@@ -65,21 +89,35 @@ public class RozororuvGauge : Component
 
     private static bool IsLimit(int point) => point >= Work.userData.superLivePointLimit;
 
+    private float height => m_gaugeEmpty[0].Require<RectTransform>().Rect.Height;
+
+    /// <summary>The segments below a point's count full, the one it fills into in part, those above hidden.</summary>
     private void Draw(RectTransform[] fills, int point)
     {
         var segment = Math.Max(1, Work.userData.superLivePointMax);
-        var full = IsLimit(point) ? fills.Length : point / segment;
-        var height = m_gaugeEmpty[0].Require<RectTransform>().Rect.Height;
+        var count = point / segment;
         for (var i = 0; i < fills.Length; i++)
         {
-            m_gaugeEmpty[i].SetActive(i <= full);
-            fills[i].SetShown(i <= full);
-            var share = i == full ? (float)(point % segment) / segment : 1;
+            m_gaugeEmpty[i].SetActive(i <= count);
+            fills[i].SetShown(i <= count);
+            var share = i == count ? CompRatio((float)(point - count * segment) / segment) : 1;
             fills[i].SizeDelta = fills[i].SizeDelta with { Y = share * height };
         }
 
-        m_gaugeMaxBaloon.SetActive(IsLimit(point));
-        m_gaugeNumBaloon.SetActive(!IsLimit(point) && full > 0);
-        m_gaugeNumText.Text = $"{full}";
+        m_gaugeMaxBaloon.SetActive(false);
+        m_gaugeNumBaloon.SetActive(count > 0);
+        m_gaugeNumText.Text = $"{count}";
+    }
+
+    private void DrawFull(RectTransform[] fills)
+    {
+        m_gaugeMaxBaloon.SetActive(true);
+        m_gaugeNumBaloon.SetActive(false);
+        for (var i = 0; i < fills.Length; i++)
+        {
+            m_gaugeEmpty[i].SetActive(true);
+            fills[i].SetShown(true);
+            fills[i].SizeDelta = fills[i].SizeDelta with { Y = height };
+        }
     }
 }

@@ -23,6 +23,10 @@ public abstract class IconBase : Component, IPointerDownHandler, IDropHandler
 
     public delegate void NumberDelegate(int number);
 
+    private NumberDelegate? m_dragDelegate;
+    private NumberDelegate? m_dropDelegate;
+    private Button? m_button;
+
     public int masterId { get; private set; }
 
     /// <summary>The idol to whom the thing belongs, if it belongs to one.</summary>
@@ -34,9 +38,9 @@ public abstract class IconBase : Component, IPointerDownHandler, IDropHandler
 
     public bool isDragOn { private get; set; }
 
-    public NumberDelegate? dragDelegate { private get; set; }
+    public NumberDelegate? dragDelegate { set => m_dragDelegate = value; }
 
-    public NumberDelegate? dropDelegate { private get; set; }
+    public NumberDelegate? dropDelegate { set => m_dropDelegate = value; }
 
     /// <param name="id">0 empties the icon. Any other leaves the marks that a screen has set.</param>
     public void SetMasterId(int id)
@@ -65,12 +69,12 @@ public abstract class IconBase : Component, IPointerDownHandler, IDropHandler
     public void SetDisableVisible(bool value)
     {
         m_disable.SetShown(value);
-        Get<Button>().OrNull()?.Interactable = !value;
+        GetButton().OrNull()?.Interactable = !value;
     }
 
     public void SetClickDelegate(Delegate del)
     {
-        if (Get<Button>() is { } own)
+        if (GetButton() is { } own)
         {
             own.Clicked.AddListener(del.Invoke);
             own.Enabled = true;
@@ -90,7 +94,7 @@ public abstract class IconBase : Component, IPointerDownHandler, IDropHandler
 
     public void ResetClickDelegate()
     {
-        if (Get<Button>() is { } own)
+        if (GetButton() is { } own)
         {
             own.Clicked.RemoveAllListeners();
             own.Enabled = false;
@@ -101,11 +105,16 @@ public abstract class IconBase : Component, IPointerDownHandler, IDropHandler
     {
         if (isDragOn && !isDisable)
         {
-            dragDelegate?.Invoke(masterId);
+            m_dragDelegate?.Invoke(masterId);
         }
     }
 
-    public void OnDrop(PointerData data) => dropDelegate?.Invoke(masterId);
+    public void OnDrop(PointerData data) => m_dropDelegate?.Invoke(masterId);
+
+    protected override void OnCreate() => m_button = Get<Button>();
+
+    /// <summary>The icon's own button, taken again from its object when it is missing.</summary>
+    private Button? GetButton() => m_button.OrNull() ?? (m_button = Get<Button>());
 
     protected abstract void SetData();
 

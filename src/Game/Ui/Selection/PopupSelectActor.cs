@@ -23,6 +23,8 @@ public partial class PopupSelectActor : Component
     private StoredEvent? m_finishDel;
     private bool m_isFinish;
     private Mode m_mode;
+    // No deck, no idol chosen and no marks until a mode is set.
+    private Situation m_situation = new(Lang.SelectActor.DressingDescription, _ => { });
 
     public void SetMode(Mode mode)
     {
@@ -134,6 +136,7 @@ public partial class PopupSelectActor : Component
 
     private void Reset(Situation situation)
     {
+        m_situation = situation;
         m_idolIconList.ForEach(icon => icon.Destroy());
         m_idolIconList.Clear();
         if (m_mode == Mode.SelectGacha)
@@ -145,12 +148,14 @@ public partial class PopupSelectActor : Component
         {
             var actorId = ActorMaster.GetAt(i)!.actorId;
             var clickable = m_mode == Mode.TutorialCharaSelect || IsOwned(actorId);
-            var icon = AddIcon(actorId, IconMode(actorId, situation), clickable);
-            situation.Mark?.Invoke(icon, actorId);
+            AddIcon(actorId, IconMode(actorId), clickable);
         }
+
+        SetActorSlected();
     }
 
-    private ActorIcon.ActorIconMode IconMode(int actorId, Situation situation)
+    /// <summary>How an idol's icon stands before the one chosen now is marked.</summary>
+    private ActorIcon.ActorIconMode IconMode(int actorId)
     {
         if (m_mode == Mode.TutorialCharaSelect)
         {
@@ -159,17 +164,30 @@ public partial class PopupSelectActor : Component
                 : ActorIcon.ActorIconMode.Normal;
         }
 
-        var current = actorId == situation.Current;
-        if (IsOwned(actorId) && situation.Deck?.ContainsActor(actorId) == true)
-        {
-            return current ? ActorIcon.ActorIconMode.SelectedAndEquiped : ActorIcon.ActorIconMode.Equiped;
-        }
-
-        return situation.DeckOnly ? ActorIcon.ActorIconMode.Disable
-            : current ? ActorIcon.ActorIconMode.Selected
-            : IsOwned(actorId) ? ActorIcon.ActorIconMode.Normal
-            : ActorIcon.ActorIconMode.Disable;
+        return !IsOwned(actorId) ? ActorIcon.ActorIconMode.Disable
+            : IsEquipDeck(actorId) ? ActorIcon.ActorIconMode.Equiped
+            : m_situation.DeckOnly ? ActorIcon.ActorIconMode.Disable
+            : ActorIcon.ActorIconMode.Normal;
     }
+
+    /// <summary>Marks the icon of the idol chosen now, then adds each icon's counts or caption.</summary>
+    private void SetActorSlected()
+    {
+        foreach (var icon in m_idolIconList.Select(entity => entity.Require<ActorIcon>()))
+        {
+            if (m_situation.Current != 0 && icon.masterId == m_situation.Current)
+            {
+                icon.SetMode(IsEquipDeck(icon.masterId) ? ActorIcon.ActorIconMode.SelectedAndEquiped
+                    : m_situation.DeckOnly ? ActorIcon.ActorIconMode.Disable
+                    : ActorIcon.ActorIconMode.Selected);
+            }
+
+            m_situation.Mark?.Invoke(icon, icon.masterId);
+        }
+    }
+
+    /// <summary>Whether an idol is in the deck that this use of the picker marks; never where it marks none.</summary>
+    private bool IsEquipDeck(int actorId) => m_situation.Deck?.ContainsActor(actorId) == true;
 
     private ActorIcon AddIcon(int actorId, ActorIcon.ActorIconMode mode, bool clickable = true)
     {

@@ -11,6 +11,15 @@ public class RhythmComboMngr : Component
     // The pop: out to a size and back to rest, in seconds each way. From 100 on the counter rests larger.
     private const float kPopSeconds = 0.05f;
 
+    /// <summary>Where the ones, tens, hundreds and thousands stand, by the count at which each layout begins.</summary>
+    private static readonly (int Count, float[] Places)[] s_layouts =
+    [
+        (2, [0f]),
+        (10, [18f, -18f]),
+        (100, [36f, 0f, -36f]),
+        (1000, [54f, 18f, -18f, -54f]),
+    ];
+
     // The digits of combos up to 49, up to 99, and above.
     [Stored] internal Sprite[] m_number = [];
     [Stored] internal Sprite[] m_number2 = [];
@@ -73,7 +82,7 @@ public class RhythmComboMngr : Component
 
         PlaceDigits(num);
         int tier = num <= 49 ? 0 : num <= 99 ? 1 : 2;
-        m_digit.ShowNumber(tier == 0 ? m_number : tier == 1 ? m_number2 : m_number3, num % 10000);
+        ShowDigits(tier == 0 ? m_number : tier == 1 ? m_number2 : m_number3, num);
         m_combo.Sprite = tier == 0 ? m_comboSprite : tier == 1 ? m_comboSprite2 : m_comboSprite3;
         if (mode.ShowsPictures())
         {
@@ -90,9 +99,42 @@ public class RhythmComboMngr : Component
     /// <summary>Whether the counter's voices are heard.</summary>
     protected virtual bool isHeard => true;
 
-    /// <summary>Moves the digits for a count, before they show it; here a layout of the strip places them.</summary>
-    protected virtual void PlaceDigits(int num)
+    /// <summary>Moves the digits when the count reaches one, two, three or four of them; other counts leave them.</summary>
+    private void PlaceDigits(int num)
     {
+        foreach ((int count, float[] places) in s_layouts)
+        {
+            if (num != count)
+            {
+                continue;
+            }
+
+            for (int place = 0; place < m_digit.Length; place++)
+            {
+                m_digit[place].Entity.SetActive(place < places.Length);
+                if (place < places.Length)
+                {
+                    m_digit[place].RectTransform.AnchoredPosition = new(places[place], 0f);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A place shows once the count reaches it; a count of five digits or more shows its last four, zeros included.
+    /// </summary>
+    private void ShowDigits(Sprite[] digits, int num)
+    {
+        int power = 1;
+        for (int place = 0; place < m_digit.Length; place++, power *= 10)
+        {
+            bool shown = num >= power;
+            m_digit[place].Entity.SetActive(shown);
+            if (shown)
+            {
+                m_digit[place].Sprite = digits[num / power % 10];
+            }
+        }
     }
 
     protected override void OnUpdate()

@@ -39,7 +39,10 @@ public sealed class CharaIconMngr : Component
         }
     }
 
-    /// <summary>Punches the face at the end of a lane; a lane outside the row has none.</summary>
+    /// <summary>
+    /// Punches the face at the end of a lane; a lane outside the row has none. Each icon stands for the lane of its
+    /// own place (<see cref="GetKeyRow"/>), so the lane is the icon's index, with no row made in the middle of play.
+    /// </summary>
     public void PlayPunchEffect(int keyNo)
     {
         if ((uint)keyNo < (uint)m_charaIcon.Length)

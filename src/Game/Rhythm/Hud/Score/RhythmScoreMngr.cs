@@ -87,9 +87,10 @@ public sealed class RhythmScoreMngr : Component
     /// <param name="ratio">The score over the point border.</param>
     internal static ScoreRank RankOf(float[] scoreJudges, float ratio, bool isExtended)
     {
+        // Seven ranks without the extended ones, but never a threshold past the end of the list: with six, the
+        // seventh that would be tested is not there.
         int count = scoreJudges.Length;
-        int limit = isExtended ? count : 7;
-        limit = count < 6 ? Math.Min(limit, count) : limit;
+        int limit = Math.Min(isExtended ? count : 7, count);
         for (int rank = 0; rank + 1 < limit; rank++)
         {
             if (ratio < scoreJudges[rank + 1])

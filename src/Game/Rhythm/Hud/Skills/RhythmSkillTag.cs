@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Ui;
 using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 
 namespace Solvaren.Game.Rhythm;
@@ -26,16 +27,8 @@ public sealed class RhythmSkillTag : Component
 
     public void StopAction() => m_stopLeft = kStopSeconds;
 
-    /// <summary>The family of an action, for a label of what it does.</summary>
-    public static int GetTextIndex(Action action) => action switch
-    {
-        Action.InstanceLife or Action.Life or Action.LifeGuard => 0,
-        >= Action.VocalUp and <= Action.AllUp => 1,
-        Action.ScorePlus or Action.ScoreBonus or Action.ComboBonus or Action.InstanceScore => 2,
-        >= Action.ScoreBonus_A and <= Action.ScoreBonus_AV => 2,
-        Action.Judge or Action.ComboSafe => 3,
-        _ => 0,
-    };
+    /// <summary>The family of an action, for a label of what it does: that of the boost icon's plus.</summary>
+    public static int GetTextIndex(Action action) => BoostIcon.GetTextIndex(action);
 
     protected override void OnUpdate()
     {

@@ -121,11 +121,16 @@ public sealed class CardDataSetter : Component
 
     private void SetNames(CardRecord card)
     {
-        LeaderSkillRecord? leaderSkill = LeaderSkillMaster.Get(card.leaderSkillId);
         m_cardName.SetText(card.name);
         m_actorName.SetText(ActorMaster.Get(card.actorId)?.name);
-        m_leaderSkillName.SetText(leaderSkill?.name ?? Lang.Get(Lang.Equip.LeaderSkillNone));
-        m_leaderSkillDesc.SetText(leaderSkill?.description);
+        SetLeaderSkill(LeaderSkillMaster.Get(card.leaderSkillId));
+    }
+
+    /// <summary>The leader skill's name and description; a card without one says so, with no description.</summary>
+    private void SetLeaderSkill(LeaderSkillRecord? leaderSkillData)
+    {
+        m_leaderSkillName.SetText(leaderSkillData?.name ?? Lang.Get(Lang.Equip.LeaderSkillNone));
+        m_leaderSkillDesc.SetText(leaderSkillData?.description ?? "");
     }
 
     private void SetGrowth(int level, int levelMax, int reinforceCount)

@@ -61,14 +61,19 @@ public sealed class CardSortController : SortController
             actors[FilterToggles.kAllBit] || (card.actorId <= ActorMaster.Count && actors[card.actorId]);
 
         selectedSort = (SortOrder)storedSort;
-        sortedData = [.. m_rawData.Where(HasRarity).Where(HasActor).OrderBy(ValueOf).ThenBy(card => card.cardId)];
+        sortedData = [.. m_rawData.Where(HasRarity).Where(HasActor)];
+        listSort(selectedSort);
         if (m_orderBy)
         {
             sortedData.Reverse();
         }
     }
 
-    private long ValueOf(CardData card) => selectedSort switch
+    /// <summary>Sorts the result ascending by a key's value, cards of one value by their ids.</summary>
+    private void listSort(SortOrder sortKey) =>
+        sortedData = [.. sortedData.OrderBy(card => ValueOf(card, sortKey)).ThenBy(card => card.cardId)];
+
+    private static long ValueOf(CardData card, SortOrder sortKey) => sortKey switch
     {
         SortOrder.Level => card.level,
         SortOrder.TotalPower => card.totalPoint,

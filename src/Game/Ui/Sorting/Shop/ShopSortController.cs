@@ -70,13 +70,18 @@ public sealed class ShopSortController : SortController
         }
 
         selectedSort = (SortOrder)storedSort;
-        sortedData =
-        [
-            .. offers.OrderBy(offer => selectedSort == SortOrder.Unsold && offer.isSoldOut)
-                .ThenBy(offer => offer.shop_id)
-                .Select(offer => offer.shop_id),
-        ];
+        sortedData = listSort(offers, selectedSort);
     }
+
+    /// <summary>
+    /// By shop id; Unsold puts what can still be bought first, and what is sold out after it, each by shop id.
+    /// </summary>
+    private static List<int> listSort(IEnumerable<ExchangeShopLineupList.Data> offers, SortOrder sortKey) =>
+    [
+        .. offers.OrderBy(offer => sortKey == SortOrder.Unsold && offer.isSoldOut)
+            .ThenBy(offer => offer.shop_id)
+            .Select(offer => offer.shop_id),
+    ];
 
     private static KindFilter? KindOf(ExchangeShopLineupItemList.Data goods) => goods.kind switch
     {

@@ -1,0 +1,92 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
+using SkillType = Solvaren.Game.Rhythm.RhythmSkill.DetailData.SkillType;
+
+namespace Solvaren.Game.Tests.Rhythm;
+
+/// <summary>The small parts around the live's HUD: the pause menu's popups, the owner's tag and the background.</summary>
+public sealed class PlayHudPartsTests : EngineFixture
+{
+    /// <summary>Which popups each call leaves open, starting from none open.</summary>
+    [Theory]
+    [InlineData("B, A", "")]
+    [InlineData("Retire, B", "B")]
+    [InlineData("Retire, A", "Retire")]
+    [InlineData("Retire, B, A", "B, A")]
+    [InlineData("Confirm, B", "Confirm")]
+    public void The_further_popups_open_only_from_the_one_before_them(string calls, string open)
+    {
+        var menus = Menus();
+        foreach (string call in calls.Split(", "))
+        {
+            Action act = call switch
+            {
+                "Retire" => menus.SetActiveRetire,
+                "Confirm" => menus.SetActiveConfirm,
+                "B" => menus.SetActiveBPopup,
+                _ => menus.SetActiveAPopup,
+            };
+            act();
+        }
+
+        (string Name, CommonPopupLoader Popup)[] popups =
+            [("Retire", menus.m_retirePopup), ("Confirm", menus.m_confirmPopup), ("B", menus.m_BPopup), ("A", menus.m_APopup)];
+        Assert.Equal(open, string.Join(", ", popups.Where(popup => popup.Popup.instance != null).Select(popup => popup.Name)));
+        Assert.All(
+            popups.Where(popup => popup.Popup.instance != null),
+            popup => Assert.True(popup.Popup.instance!.Require<Animator>().UnscaledTime));
+    }
+
+    [Fact]
+    public void A_successful_command_is_told_once()
+    {
+        var menus = Menus();
+        Assert.False(menus.IsCommandSuccess());
+        menus.SuccessCommand();
+        Assert.True(menus.IsCommandSuccess());
+        Assert.False(menus.IsCommandSuccess());
+        menus.SuccessCommand(); // a used success stays used
+        Assert.False(menus.IsCommandSuccess());
+    }
+
+    [Theory]
+    [InlineData(SkillType.MySkill, false, false, "")]
+    [InlineData(SkillType.Friend, false, true, "Mika")]
+    [InlineData(SkillType.Instante, true, false, "")]
+    public void The_tag_shows_the_friends_name_or_the_appeal(SkillType type, bool appeal, bool friend, string name)
+    {
+        var root = Entity.CreateUi("Tag");
+        var tag = root.Add<RhythmUpTagMngr>();
+        tag.m_appeal = Entity.CreateUi("Appeal", root.Transform).Add<Image>();
+        tag.m_friend = Entity.CreateUi("Friend", root.Transform).Add<RhythmHaveText>();
+        tag.m_friend.m_text = Entity.CreateUi("Name", tag.m_friend.Transform).Add<TextLabel>();
+
+        tag.Set(type, "Mika");
+
+        Assert.Equal((appeal, friend), (tag.m_appeal.Entity.ActiveSelf, tag.m_friend.Entity.ActiveSelf));
+        Assert.Equal(name, tag.m_friend.m_text.Text);
+    }
+
+    private static RhythmPopupMngr Menus()
+    {
+        var root = new Entity("Popups");
+        var menus = root.Add<RhythmPopupMngr>();
+        CommonPopupLoader Loader(string name)
+        {
+            var loader = new Entity(name, root.Transform).Add<CommonPopupLoader>();
+            loader.m_prefab = Templates.Author(() =>
+            {
+                var popup = new Entity(name + "Popup");
+                popup.Add<Animator>();
+                return popup;
+            });
+            return loader;
+        }
+
+        (menus.m_retirePopup, menus.m_confirmPopup) = (Loader("Retire"), Loader("Confirm"));
+        (menus.m_BPopup, menus.m_APopup) = (Loader("B"), Loader("A"));
+        return menus;
+    }
+}
