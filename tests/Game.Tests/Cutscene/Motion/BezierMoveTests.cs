@@ -71,6 +71,29 @@ public sealed class BezierMoveTests : EngineFixture
         AssertNear(new Vector3(x, y, z), m_target.Transform.Position);
     }
 
+    /// <summary>
+    /// Within the division point's stretch, its curve is the one played: seconds into a stretch of frames, unclamped
+    /// and eased as asked; the points come out as a new list in their order.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 60f, AnimationCurveType.None, 10f)]
+    [InlineData(2f, 60f, AnimationCurveType.None, 40f)]
+    [InlineData(0.25f, 60f, AnimationCurveType.Single, 3.125f)]
+    public void ThePlayedCurvesPointIsItsEasedShareOfTheStretch(
+        float runningTime, float frames, AnimationCurveType curve, float z)
+    {
+        CurveWithAPoint(typeof(SecondBezierAction));
+        Play(90f);
+        var key = (SecondBezierAction)m_track.ActorActions()[0];
+
+        Vector3 point = key.UpdateData(runningTime, frames, new Easing { animationCurve = curve });
+
+        AssertNear(new Vector3(10f, 0f, z), point);
+        List<TimelineItemDivisionData> points = key.GetDivisonList();
+        Assert.Equal(key.divisionList, points);
+        Assert.NotSame(key.divisionList, points);
+    }
+
     /// <summary>A step on from one within the key's own curve, and from one within the division point's.</summary>
     [Theory]
     [InlineData(30f)]

@@ -21,6 +21,9 @@ public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
 
     protected float endHeight => GetHeight(endSAIndex, endSAValue);
 
+    /// <summary>A new list of the division points, in their order.</summary>
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];
+
     public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
 
     /// <summary>A new key moves in one straight segment, following the first slot's height, for each target of its group.</summary>
