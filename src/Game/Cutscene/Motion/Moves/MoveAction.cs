@@ -63,9 +63,9 @@ public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
 
     protected void Copy(MoveAction<TPoint> action)
     {
-        (frame, duration, lineColor, isNotEndExec) =
-            (action.frame, action.duration, action.lineColor, action.isNotEndExec);
-        (divisionList, easing) = ([.. action.divisionList], action.easing);
+        (frame, duration, colorType, lineColor, isNotEndExec) =
+            (action.frame, action.duration, action.colorType, action.lineColor, action.isNotEndExec);
+        (divisionList, easing) = ([.. action.divisionList], action.easing.Copy());
         (isMulti, multiList) = (action.isMulti, [.. action.multiList]);
         (isMoveYtoChara, startSAIndex, endSAIndex) = (action.isMoveYtoChara, action.startSAIndex, action.endSAIndex);
     }
