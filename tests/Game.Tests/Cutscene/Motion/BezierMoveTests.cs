@@ -94,6 +94,26 @@ public sealed class BezierMoveTests : EngineFixture
         Assert.NotSame(key.divisionList, points);
     }
 
+    /// <summary>A copy takes the curve, the colour kind and the single curve, and keeps its own per-axis curves.</summary>
+    [Fact]
+    public void ACopiedCurveKeepsItsOwnPerAxisCurves()
+    {
+        (Curve single, Curve axis, Curve own) = (Curve.Linear(0f, 0f, 1f, 1f), Curve.Linear(0f, 1f, 1f, 0f), new Curve());
+        var first = new ThirdBezierAction
+        {
+            colorType = ColorType.Yellow,
+            position4 = new Vector3(1f, 2f, 3f),
+            easing = new Easing { animationCurve = AnimationCurveType.Single, singleCurve = single, multiCurveX = axis },
+        };
+        var copy = new ThirdBezierAction { easing = new Easing { multiCurveX = own } };
+
+        copy.Copy(first);
+
+        Assert.Equal((ColorType.Yellow, new Vector3(1f, 2f, 3f)), (copy.colorType, copy.position4));
+        Assert.Equal((AnimationCurveType.Single, single, own), (copy.easing.animationCurve, copy.easing.singleCurve,
+            copy.easing.multiCurveX));
+    }
+
     /// <summary>A step on from one within the key's own curve, and from one within the division point's.</summary>
     [Theory]
     [InlineData(30f)]

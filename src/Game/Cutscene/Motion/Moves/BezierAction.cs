@@ -60,9 +60,12 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
 
     protected Vector3[] Points(params ReadOnlySpan<Vector3> points) => CurvePoints.Refill(ref m_points, points);
 
+    /// <summary>Takes over another key's curve and settings; its own per-axis curves, which a curve never reads, stay.</summary>
     protected void Copy(BezierAction<TPoint> action)
     {
+        Easing own = easing;
         base.Copy(action);
+        (easing.multiCurveX, easing.multiCurveY, easing.multiCurveZ) = (own.multiCurveX, own.multiCurveY, own.multiCurveZ);
         (position1, position2, position3) = (action.position1, action.position2, action.position3);
     }
 
